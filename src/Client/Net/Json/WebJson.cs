@@ -117,7 +117,12 @@ public static class WebJson
                                       or FormatException or OverflowException or ArgumentException)
         {
             record = null;
-            error = (e.Message, e);
+            // A converter's own message lacks the position that the reader knows; the path names members
+            // and indexes only, never a value.
+            var message = e is JsonException { Path: { } path } && !e.Message.Contains(path, StringComparison.Ordinal)
+                ? $"{e.Message} Path: {path}"
+                : e.Message;
+            error = (message, e);
             return false;
         }
         if (record is null)

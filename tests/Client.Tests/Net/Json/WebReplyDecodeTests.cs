@@ -79,14 +79,17 @@ public class WebReplyDecodeTests
         Assert.False(string.IsNullOrWhiteSpace(result.Failure.Message));
     }
 
-    [Fact]
-    public void An_unreadable_reply_names_its_class_and_the_offending_path()
+    [Theory]
+    [InlineData("ToC_LOBBY|{\"eventBanners\":[{\"showPopup\":\"yes\"}]}", "ToC_LOBBY", "$.eventBanners[0].showPopup")]
+    [InlineData("ToC_LOBBY|{\"C_ShopEvents\":{\"NEXT\":{\"RATE\":\"12a\"}}}", "ToC_LOBBY", "$.C_ShopEvents.NEXT.RATE")]
+    [InlineData("ToC_INIT|{\"friendDatas\":{\"U1\":{\"coin\":1.5}}}", "ToC_INIT", "$.friendDatas.U1.coin")]
+    public void An_unreadable_reply_names_its_class_and_the_offending_path(string text, string className, string path)
     {
-        var failure = WebJson.DecodeReply("ToC_LOBBY|{\"eventBanners\":[{\"showPopup\":\"yes\"}]}").Failure!;
+        var failure = WebJson.DecodeReply(text).Failure!;
 
-        Assert.Equal("ToC_LOBBY", failure.ClassName);
-        Assert.Contains("ToC_LOBBY", failure.Message);
-        Assert.Contains("$.eventBanners[0].showPopup", failure.Message);
+        Assert.Equal(className, failure.ClassName);
+        Assert.Contains(className, failure.Message);
+        Assert.Contains(path, failure.Message);
     }
 
     [Theory]
