@@ -1,0 +1,2 @@
+global using Cardlume.Net;
+global using Cardlume.Shop;

@@ -1,0 +1,8 @@
+namespace Cardlume.Net;
+
+/// <summary>
+/// No members of its own.
+/// </summary>
+public class ToC_DELETE_ACCOUNT : ToC_PACKETBASE
+{
+}

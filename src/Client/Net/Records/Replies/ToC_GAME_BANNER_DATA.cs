@@ -1,0 +1,9 @@
+namespace Cardlume.Net;
+
+/// <summary>
+/// banner: the big wins to show.
+/// </summary>
+public class ToC_GAME_BANNER_DATA : ToC_PACKETBASE
+{
+    public List<P_GameBanner>? banner;
+}

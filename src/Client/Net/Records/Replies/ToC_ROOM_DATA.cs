@@ -1,0 +1,9 @@
+namespace Cardlume.Net;
+
+/// <summary>
+/// roomData: rooms by room key.
+/// </summary>
+public class ToC_ROOM_DATA : ToC_PACKETBASE
+{
+    public Dictionary<string, P_RoomData>? roomData;
+}
