@@ -1,11 +1,5 @@
 namespace Cardlume.LocalServer.Tests.Support;
 
-public enum ProbeProvider
-{
-    PlayGames,
-    Google,
-}
-
 /// <summary>A record with one field of each kind the web conventions treat differently.</summary>
 public class JsonProbe
 {
