@@ -1,10 +1,51 @@
+using System.Runtime.InteropServices;
+using Microsoft.Extensions.Logging;
+
 namespace Cardlume.LocalServer;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static async Task<int> Main(string[] args)
     {
-        Console.Error.WriteLine("LocalServer: not built yet");
-        return 1;
+        var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Cardlume", "LocalServer");
+        if (!CommandLine.TryParse(args, defaultData, out var parsed, out var error))
+        {
+            await Console.Error.WriteLineAsync(error);
+            return 2;
+        }
+
+        using var loggerFactory = LoggerFactory.Create(logging => logging
+            .AddSimpleConsole(console => console.SingleLine = true)
+            .SetMinimumLevel(LogLevel.Warning));
+        var options = new LocalServerOptions
+        {
+            DataFolder = parsed!.DataFolder,
+            DeveloperMode = parsed.DeveloperMode,
+            WebPort = parsed.WebPort,
+            GamePort = parsed.GamePort,
+            LoggerFactory = loggerFactory,
+        };
+
+        var stopped = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        void Stop(PosixSignalContext context)
+        {
+            context.Cancel = true;
+            stopped.TrySetResult();
+        }
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+
+        await using var host = new LocalServerHost(options);
+        var addresses = await host.StartAsync();
+        Console.WriteLine($"LocalServer running{(options.DeveloperMode ? " in developer mode" : string.Empty)}");
+        Console.WriteLine($"  web API : {addresses.WebBase}");
+        Console.WriteLine($"  assets  : {addresses.AssetBase}  (folder {options.ResolvedAssetFolder})");
+        Console.WriteLine($"  game    : {addresses.GameHost}:{addresses.GamePort}");
+        Console.WriteLine($"  data    : {options.DataFolder}");
+        Console.WriteLine("Press Ctrl+C to stop.");
+        await stopped.Task;
+        await host.StopAsync();
+        return 0;
     }
 }

@@ -1,0 +1,4 @@
+namespace Cardlume.LocalServer.Game;
+
+/// <summary>The fields of a client's enter-game table.</summary>
+internal sealed record EnterGameFields(string? Credential, ushort Voice, bool Move);

@@ -1,0 +1,8 @@
+namespace Cardlume.LocalServer.Game;
+
+/// <summary>
+/// The right of one web session to sit at a table of <see cref="Game"/> in <see cref="Channel"/>.
+/// <see cref="Key"/> is the table's session key: the client sends it back in its enter-game
+/// message, and it enciphers every later message of the connection in both directions.
+/// </summary>
+public sealed record TableTicket(string Key, string Game, string Channel, string SessionId, string UserId);

@@ -1,0 +1,139 @@
+using System.Net;
+using Cardlume.LocalServer.Assets;
+using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+
+namespace Cardlume.LocalServer;
+
+/// <summary>
+/// The stand-in server: web API and asset host (one Kestrel listener) and the game server (a TCP
+/// listener), both on 127.0.0.1, over one store in the data folder. Register extra web handlers and
+/// table games on <see cref="WebHandlers"/> and <see cref="TableGames"/> (before or after start).
+/// </summary>
+public sealed class LocalServerHost : IAsyncDisposable
+{
+    public const string WebApiPath = "/api/";
+    public const string AssetPath = "/assets/";
+
+    private readonly LocalServerOptions _options;
+    private ServerContext? _server;
+    private GameServerHost? _gameServer;
+    private WebApplication? _web;
+
+    public LocalServerHost(LocalServerOptions options)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentException.ThrowIfNullOrEmpty(options.DataFolder);
+        _options = options;
+        BuiltInHandlers.Register(WebHandlers);
+    }
+
+    public WebHandlerRegistry WebHandlers { get; } = new();
+
+    public TableGameRegistry TableGames { get; } = new();
+
+    public bool IsRunning => _web is not null;
+
+    public ServerContext Server => _server ?? throw new InvalidOperationException("The server has not been started.");
+
+    public LocalServerAddresses Addresses => Server.Addresses;
+
+    public GameServerHost GameServer => _gameServer ?? throw new InvalidOperationException("The server has not been started.");
+
+    public async Task<LocalServerAddresses> StartAsync(CancellationToken cancellationToken = default)
+    {
+        if (_server is not null)
+        {
+            throw new InvalidOperationException("The server is already started.");
+        }
+
+        var loggerFactory = _options.LoggerFactory ?? NullLoggerFactory.Instance;
+        var log = loggerFactory.CreateLogger("Cardlume.LocalServer");
+        var assetFolder = Path.GetFullPath(_options.ResolvedAssetFolder);
+        Directory.CreateDirectory(assetFolder);
+        var store = LocalStore.Open(_options.DataFolder, _options.Clock);
+        var server = new ServerContext(_options, store, log);
+        var gameServer = new GameServerHost(server.Sessions, server.Tickets, TableGames, _options.Clock, log, _options.MaxGameBodyLength);
+        WebApplication? web = null;
+        try
+        {
+            gameServer.Start(_options.GamePort);
+            web = BuildWeb(server, new AssetHost(assetFolder), loggerFactory);
+            await web.StartAsync(cancellationToken).ConfigureAwait(false);
+            var bound = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
+            var root = new Uri(bound);
+            server.Addresses = new LocalServerAddresses(
+                new Uri(root, WebApiPath), new Uri(root, AssetPath), IPAddress.Loopback.ToString(), gameServer.Port);
+        }
+        catch
+        {
+            if (web is not null)
+            {
+                await web.DisposeAsync().ConfigureAwait(false);
+            }
+
+            await gameServer.StopAsync().ConfigureAwait(false);
+            store.Dispose();
+            throw;
+        }
+
+        _server = server;
+        _gameServer = gameServer;
+        _web = web;
+        log.LogInformation("LocalServer listening: web {Web}, game port {Port}, developer mode {Dev}",
+            server.Addresses.WebBase, gameServer.Port, _options.DeveloperMode);
+        return server.Addresses;
+    }
+
+    public async Task StopAsync()
+    {
+        var web = Interlocked.Exchange(ref _web, null);
+        if (web is null)
+        {
+            return;
+        }
+
+        await web.StopAsync().ConfigureAwait(false);
+        await web.DisposeAsync().ConfigureAwait(false);
+        await _gameServer!.StopAsync().ConfigureAwait(false);
+        _server!.Store.Dispose();
+        _gameServer = null;
+        _server = null;
+    }
+
+    public ValueTask DisposeAsync() => new(StopAsync());
+
+    private WebApplication BuildWeb(ServerContext server, AssetHost assets, ILoggerFactory loggerFactory)
+    {
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
+        {
+            ApplicationName = "Cardlume.LocalServer",
+            ContentRootPath = AppContext.BaseDirectory,
+        });
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(IPAddress.Loopback, _options.WebPort);
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = _options.MaxWebBodyLength;
+        });
+        builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton(loggerFactory);
+        builder.Services.AddSingleton(typeof(ILogger<>), typeof(Logger<>));
+
+        var web = builder.Build();
+        var api = new WebApi(WebHandlers, server);
+        web.MapPost(WebApiPath + "{command}", (RequestDelegate)api.HandleAsync);
+        web.MapPost(WebApiPath + "{command}/{sessionId}", (RequestDelegate)api.HandleAsync);
+        web.MapGet(AssetPath + "{**name}", http => assets.ServeAsync(http, http.Request.RouteValues["name"] as string));
+        return web;
+    }
+}

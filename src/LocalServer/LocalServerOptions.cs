@@ -1,0 +1,34 @@
+using Microsoft.Extensions.Logging;
+
+namespace Cardlume.LocalServer;
+
+public sealed class LocalServerOptions
+{
+    /// <summary>Where the store lives (and the asset folder, unless <see cref="AssetFolder"/> says otherwise).</summary>
+    public required string DataFolder { get; init; }
+
+    /// <summary>Accepts developer identities and the desktop stand-ins' tokens. Off unless asked for.</summary>
+    public bool DeveloperMode { get; init; }
+
+    /// <summary>Port of the web API and asset host on 127.0.0.1; 0 picks a free one.</summary>
+    public int WebPort { get; init; }
+
+    /// <summary>Port of the game server on 127.0.0.1; 0 picks a free one.</summary>
+    public int GamePort { get; init; }
+
+    /// <summary>The folder the asset host serves; by default "assets" in the data folder.</summary>
+    public string? AssetFolder { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Where the server logs; nothing is logged without one.</summary>
+    public ILoggerFactory? LoggerFactory { get; init; }
+
+    /// <summary>Longest game-server body accepted from a client; longer frames are skipped with an error.</summary>
+    public int MaxGameBodyLength { get; init; } = 16 * 1024;
+
+    /// <summary>Largest web request body accepted.</summary>
+    public long MaxWebBodyLength { get; init; } = 1024 * 1024;
+
+    internal string ResolvedAssetFolder => AssetFolder ?? Path.Combine(DataFolder, "assets");
+}

@@ -1,0 +1,37 @@
+using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.Identity;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web;
+using Microsoft.Extensions.Logging;
+
+namespace Cardlume.LocalServer;
+
+/// <summary>The services of a running server that web handlers and table games work with.</summary>
+public sealed class ServerContext
+{
+    internal ServerContext(LocalServerOptions options, LocalStore store, ILogger log)
+    {
+        Options = options;
+        Store = store;
+        Log = log;
+        Sessions = new WebSessionBook(store, options.Clock);
+        Identities = new IdentityValidator(options.DeveloperMode);
+    }
+
+    public LocalServerOptions Options { get; }
+
+    public LocalStore Store { get; }
+
+    public WebSessionBook Sessions { get; }
+
+    public IdentityValidator Identities { get; }
+
+    public TableTicketBook Tickets { get; } = new();
+
+    public TimeProvider Clock => Options.Clock;
+
+    public ILogger Log { get; }
+
+    /// <summary>Known once the listeners are bound, which is before any request is handled.</summary>
+    public LocalServerAddresses Addresses { get; internal set; } = null!;
+}

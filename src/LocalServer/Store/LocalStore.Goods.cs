@@ -1,0 +1,116 @@
+using System.Globalization;
+using Microsoft.Data.Sqlite;
+
+namespace Cardlume.LocalServer.Store;
+
+public sealed partial class LocalStore
+{
+    public long GetGoods(string userId, GoodsKind kind)
+    {
+        using var connection = Connect();
+        using var select = Command(connection,
+            "SELECT amount FROM goods WHERE user_id = $user AND kind = $kind;",
+            ("$user", RequireUserId(userId)), ("$kind", KindName(kind)));
+        return select.ExecuteScalar() is long amount ? amount : 0;
+    }
+
+    /// <summary>Every kind of goods, 0 for those the player never held.</summary>
+    public IReadOnlyDictionary<GoodsKind, long> GetAllGoods(string userId)
+    {
+        var result = Enum.GetValues<GoodsKind>().ToDictionary(kind => kind, _ => 0L);
+        using var connection = Connect();
+        using var select = Command(connection,
+            "SELECT kind, amount FROM goods WHERE user_id = $user;",
+            ("$user", RequireUserId(userId)));
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            if (Enum.TryParse<GoodsKind>(reader.GetString(0), ignoreCase: true, out var kind))
+            {
+                result[kind] = reader.GetInt64(1);
+            }
+        }
+
+        return result;
+    }
+
+    /// <summary>
+    /// Adds <paramref name="delta"/> (negative to spend). Refused, changing nothing, when the result
+    /// would be negative or overflow, or the account does not exist. <paramref name="amount"/> is the
+    /// amount held afterwards (or unchanged on refusal).
+    /// </summary>
+    public bool TryChangeGoods(string userId, GoodsKind kind, long delta, out long amount)
+    {
+        var user = RequireUserId(userId);
+        using var connection = Connect();
+        using var transaction = connection.BeginTransaction();
+        long held;
+        using (var select = Command(connection,
+            "SELECT amount FROM goods WHERE user_id = $user AND kind = $kind;",
+            ("$user", user), ("$kind", KindName(kind))))
+        {
+            select.Transaction = transaction;
+            held = select.ExecuteScalar() is long value ? value : 0;
+        }
+
+        amount = held;
+        long next;
+        try
+        {
+            next = checked(held + delta);
+        }
+        catch (OverflowException)
+        {
+            return false;
+        }
+
+        if (next < 0 || !AccountExists(connection, transaction, user))
+        {
+            return false;
+        }
+
+        using (var upsert = Command(connection,
+            "INSERT INTO goods (user_id, kind, amount) VALUES ($user, $kind, $amount) " +
+            "ON CONFLICT (user_id, kind) DO UPDATE SET amount = excluded.amount;",
+            ("$user", user), ("$kind", KindName(kind)), ("$amount", next)))
+        {
+            upsert.Transaction = transaction;
+            upsert.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
+        amount = next;
+        return true;
+    }
+
+    /// <summary>Sets the amount outright; false when the account does not exist.</summary>
+    public bool SetGoods(string userId, GoodsKind kind, long amount)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(amount);
+        var user = RequireUserId(userId);
+        using var connection = Connect();
+        using var transaction = connection.BeginTransaction();
+        if (!AccountExists(connection, transaction, user))
+        {
+            return false;
+        }
+
+        using var upsert = Command(connection,
+            "INSERT INTO goods (user_id, kind, amount) VALUES ($user, $kind, $amount) " +
+            "ON CONFLICT (user_id, kind) DO UPDATE SET amount = excluded.amount;",
+            ("$user", user), ("$kind", KindName(kind)), ("$amount", amount));
+        upsert.Transaction = transaction;
+        upsert.ExecuteNonQuery();
+        transaction.Commit();
+        return true;
+    }
+
+    private static bool AccountExists(SqliteConnection connection, SqliteTransaction transaction, long user)
+    {
+        using var select = Command(connection, "SELECT 1 FROM accounts WHERE id = $user;", ("$user", user));
+        select.Transaction = transaction;
+        return select.ExecuteScalar() is not null;
+    }
+
+    private static string KindName(GoodsKind kind) => kind.ToString().ToUpper(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,44 @@
+namespace Cardlume.LocalServer.Store;
+
+/// <summary>
+/// The schema as an ordered list of migrations; the database's user_version counts how many have
+/// been applied. Append new steps, never edit a released one.
+/// </summary>
+internal static class StoreSchema
+{
+    public static readonly string[] Migrations =
+    [
+        """
+        CREATE TABLE accounts (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            identity TEXT NOT NULL UNIQUE,
+            level INTEGER NOT NULL DEFAULT 1,
+            experience INTEGER NOT NULL DEFAULT 0,
+            created_at INTEGER NOT NULL
+        );
+        INSERT INTO sqlite_sequence (name, seq) VALUES ('accounts', 100000);
+        CREATE TABLE sessions (
+            session_id TEXT PRIMARY KEY,
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            token_hash BLOB NOT NULL,
+            next_seq INTEGER NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        CREATE INDEX sessions_by_user ON sessions (user_id);
+        CREATE TABLE goods (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            kind TEXT NOT NULL,
+            amount INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind)
+        );
+        CREATE TABLE settings (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            key TEXT NOT NULL,
+            value TEXT NOT NULL,
+            PRIMARY KEY (user_id, key)
+        );
+        """,
+    ];
+
+    public static int CurrentVersion => Migrations.Length;
+}

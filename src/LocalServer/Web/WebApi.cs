@@ -1,0 +1,128 @@
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Cardlume.LocalServer.Web.Records;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Cardlume.LocalServer.Web;
+
+/// <summary>
+/// The request pipeline of the web API: POST to the base plus the request class name, and for a
+/// session command also "/" and the session id. Whatever goes wrong in reading or handling a request
+/// is answered with an error reply record (status 200, so that the client shows the server's popup
+/// instead of its transport retry); only a body over the size limit is refused at the HTTP level.
+/// </summary>
+internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
+{
+    private const string SessionStartCommand = "ToS_INIT";
+    private const int MaxSessionIdLength = 128;
+
+    public async Task HandleAsync(HttpContext http)
+    {
+        var command = http.Request.RouteValues["command"] as string ?? string.Empty;
+        var sessionId = http.Request.RouteValues["sessionId"] as string;
+        string body;
+        try
+        {
+            using var reader = new StreamReader(http.Request.Body, Encoding.UTF8);
+            body = await reader.ReadToEndAsync(http.RequestAborted).ConfigureAwait(false);
+        }
+        catch (BadHttpRequestException exception)
+        {
+            http.Response.StatusCode = exception.StatusCode;
+            return;
+        }
+
+        var reply = Handle(command, sessionId, body);
+        http.Response.ContentType = "text/plain; charset=utf-8";
+        await http.Response.WriteAsync(reply.ToWireText(), Encoding.UTF8, http.RequestAborted).ConfigureAwait(false);
+    }
+
+    internal WebReply Handle(string command, string? sessionId, string bodyText)
+    {
+        if (!registry.TryGet(command, out var handler))
+        {
+            return WebErrors.UnknownCommandReply();
+        }
+
+        if (ParseObject(bodyText) is not { } body)
+        {
+            return WebErrors.MalformedReply();
+        }
+
+        if (!WebHandlerRegistry.IsSessionCommand(command))
+        {
+            return Run(handler, new WebRequest(command, body, null, server));
+        }
+
+        if (string.IsNullOrEmpty(sessionId) || sessionId.Length > MaxSessionIdLength)
+        {
+            return WebErrors.NoSessionReply();
+        }
+
+        ToS_PACKETBASE stamp;
+        try
+        {
+            stamp = WebJson.Read<ToS_PACKETBASE>(body);
+        }
+        catch (JsonException)
+        {
+            return WebErrors.MalformedReply();
+        }
+
+        lock (server.Sessions.LockFor(sessionId))
+        {
+            var refusal = server.Sessions.Check(sessionId, stamp.accessToken, stamp.seq, command == SessionStartCommand, out var session);
+            if (refusal is not null)
+            {
+                return refusal;
+            }
+
+            var reply = Run(handler, new WebRequest(command, body, session, server));
+            if (!reply.IsError)
+            {
+                server.Sessions.Answered(sessionId, stamp.seq);
+            }
+
+            return reply;
+        }
+    }
+
+    private WebReply Run(WebHandler handler, WebRequest request)
+    {
+        WebReply reply;
+        try
+        {
+            reply = handler(request);
+        }
+        catch (JsonException)
+        {
+            return WebErrors.MalformedReply();
+        }
+        catch (Exception exception)
+        {
+            server.Log.LogError(exception, "The handler of {Command} failed", request.Command);
+            return WebErrors.ServerFaultReply();
+        }
+
+        if (reply.Record is ToC_PACKETBASE session && session.ServerTime == 0)
+        {
+            session.ServerTime = server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        }
+
+        return reply;
+    }
+
+    private static JsonObject? ParseObject(string text)
+    {
+        try
+        {
+            return JsonNode.Parse(text) as JsonObject;
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

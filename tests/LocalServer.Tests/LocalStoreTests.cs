@@ -1,0 +1,110 @@
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tests.Support;
+using Microsoft.Data.Sqlite;
+
+namespace Cardlume.LocalServer.Tests;
+
+public class LocalStoreTests
+{
+    [Fact]
+    public async Task Goods_level_and_settings_persist_across_a_restart()
+    {
+        using var folder = new TempFolder();
+        string userId;
+        await using (var first = await TestServer.StartAsync(folder: folder.Path))
+        {
+            userId = first.Store.GetOrCreateAccount("dev:keeper", out var created).UserId;
+            Assert.True(created);
+            Assert.True(first.Store.TryChangeGoods(userId, GoodsKind.Coin, 9007199254740993L, out _));
+            Assert.True(first.Store.TryChangeGoods(userId, GoodsKind.Chip, 500, out _));
+            Assert.True(first.Store.TryChangeGoods(userId, GoodsKind.Chip, -120, out _));
+            Assert.True(first.Store.SetGoods(userId, GoodsKind.Ruby, 7));
+            Assert.True(first.Store.SetLevel(userId, 12, 3456));
+            first.Store.SetSetting(userId, "NICKNAME", "\uD50C\uB808\uC774\uC5B4");
+        }
+
+        await using var second = await TestServer.StartAsync(folder: folder.Path);
+        var account = second.Store.GetOrCreateAccount("dev:keeper", out var createdAgain);
+        Assert.False(createdAgain);
+        Assert.Equal(userId, account.UserId);
+        Assert.Equal((12, 3456L), (account.Level, account.Experience));
+        var goods = second.Store.GetAllGoods(userId);
+        Assert.Equal(9007199254740993L, goods[GoodsKind.Coin]);
+        Assert.Equal(380, goods[GoodsKind.Chip]);
+        Assert.Equal(7, goods[GoodsKind.Ruby]);
+        Assert.Equal(0, goods[GoodsKind.Voucher]);
+        Assert.Equal("\uD50C\uB808\uC774\uC5B4", second.Store.GetSetting(userId, "NICKNAME"));
+    }
+
+    [Theory]
+    [InlineData(100L, -101L)]
+    [InlineData(long.MaxValue, 1L)]
+    [InlineData(0L, long.MinValue)]
+    public void A_change_that_would_go_below_zero_or_overflow_is_refused_and_changes_nothing(long held, long delta)
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path);
+        var userId = store.GetOrCreateAccount("dev:spender", out _).UserId;
+        store.SetGoods(userId, GoodsKind.Coin, held);
+
+        Assert.False(store.TryChangeGoods(userId, GoodsKind.Coin, delta, out var amount));
+
+        Assert.Equal(held, amount);
+        Assert.Equal(held, store.GetGoods(userId, GoodsKind.Coin));
+    }
+
+    [Fact]
+    public void Goods_of_an_account_that_does_not_exist_are_refused()
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path);
+
+        Assert.False(store.TryChangeGoods("424242", GoodsKind.Coin, 10, out _));
+        Assert.False(store.SetGoods("424242", GoodsKind.Coin, 10));
+        Assert.Null(store.FindAccount("424242"));
+        Assert.Null(store.FindAccount("not a number"));
+    }
+
+    [Fact]
+    public void Identities_are_kept_literally_and_one_account_each()
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path);
+        const string hostile = "dev:x'); DROP TABLE accounts; --";
+
+        var first = store.GetOrCreateAccount(hostile, out _);
+        var other = store.GetOrCreateAccount("dev:y", out _);
+
+        Assert.Equal(hostile, store.FindAccount(first.UserId)!.Identity);
+        Assert.Equal(first.UserId, store.GetOrCreateAccount(hostile, out var created).UserId);
+        Assert.False(created);
+        Assert.NotEqual(first.UserId, other.UserId);
+    }
+
+    [Fact]
+    public void A_new_store_is_created_at_the_current_schema_version()
+    {
+        using var folder = new TempFolder();
+
+        using var store = LocalStore.Open(folder.Path);
+
+        Assert.True(File.Exists(Path.Combine(folder.Path, LocalStore.FileName)));
+        Assert.True(store.SchemaVersion >= 1);
+    }
+
+    [Fact]
+    public void A_store_written_by_a_newer_server_is_not_opened()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, LocalStore.FileName);
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "PRAGMA user_version = 999;";
+            command.ExecuteNonQuery();
+        }
+
+        Assert.Throws<InvalidOperationException>(() => LocalStore.Open(folder.Path));
+    }
+}

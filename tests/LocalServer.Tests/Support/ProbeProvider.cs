@@ -1,0 +1,7 @@
+namespace Cardlume.LocalServer.Tests.Support;
+
+public enum ProbeProvider
+{
+    PlayGames,
+    Google,
+}
