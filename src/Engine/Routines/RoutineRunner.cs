@@ -10,6 +10,9 @@ namespace Cardlume.Engine;
 /// </summary>
 internal static class RoutineRunner
 {
+    // Frame times add up in binary fractions: 30 steps of 1/60 s fall a hair short of 0.5 s.
+    private const double TimeTolerance = 1e-7;
+
     private static readonly List<Routine> s_polled = new();
     private static readonly List<Routine> s_endOfFrame = new();
 
@@ -125,9 +128,9 @@ internal static class RoutineRunner
             case Routine.WaitKind.NextFrame:
                 return true;
             case Routine.WaitKind.GameTime:
-                return Time.TotalTimeAsDouble >= routine._waitTarget;
+                return Time.TotalTimeAsDouble >= routine._waitTarget - TimeTolerance;
             case Routine.WaitKind.RealTime:
-                return Time.RealtimeSinceStartupAsDouble >= routine._waitTarget;
+                return Time.RealtimeSinceStartupAsDouble >= routine._waitTarget - TimeTolerance;
             case Routine.WaitKind.Condition:
                 try
                 {
