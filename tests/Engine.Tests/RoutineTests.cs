@@ -161,13 +161,15 @@ public sealed class RoutineTests : EngineTest
     [Theory]
     [InlineData(0f)]
     [InlineData(-1f)]
-    public void A_wait_of_zero_or_less_resumes_next_frame(float seconds)
+    public void A_wait_of_zero_or_less_and_a_fixed_step_wait_resume_next_frame(float seconds)
     {
-        Runner().StartRoutine(Steps(new WaitForSeconds(seconds), new WaitForSecondsRealtime(seconds)));
+        Runner().StartRoutine(Steps(new WaitForSeconds(seconds), new WaitForSecondsRealtime(seconds), WaitForFixedStep.Instance));
         Host.Step();
         Assert.Equal(new[] { "0", "1" }, _steps);
         Host.Step();
         Assert.Equal(new[] { "0", "1", "2" }, _steps);
+        Host.Step();
+        Assert.Equal(new[] { "0", "1", "2", "3" }, _steps);
     }
 
     [Fact]

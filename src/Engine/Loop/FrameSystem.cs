@@ -1,7 +1,7 @@
 namespace Cardlume.Engine;
 
 /// <summary>
-/// A piece of per-frame work that a layer plugs into one phase of the frame (input polling,
+/// Per-frame work that a layer plugs into one phase of the frame (input polling,
 /// tweens, layout and drawing...). Within a phase, systems run by ascending <see cref="Order"/>;
 /// those with a negative order run before the engine's own work of that phase, the others after.
 /// A registered system stays registered across engine resets and is told <see cref="Reset"/>.

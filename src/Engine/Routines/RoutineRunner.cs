@@ -204,6 +204,9 @@ internal static class RoutineRunner
                         WaitPolled(routine, Routine.WaitKind.RealTime, Time.RealtimeSinceStartupAsDouble + realtime.Seconds);
                     }
                     return;
+                case WaitForFixedStep:
+                    WaitPolled(routine, Routine.WaitKind.NextFrame, 0);
+                    return;
                 case WaitForEndOfFrame:
                     routine._wait = Routine.WaitKind.EndOfFrame;
                     s_endOfFrame.Add(routine);
