@@ -1,0 +1,6 @@
+namespace Cardlume.Engine;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

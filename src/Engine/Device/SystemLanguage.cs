@@ -1,0 +1,11 @@
+namespace Cardlume.Engine;
+
+public enum SystemLanguage
+{
+    Unknown,
+    Korean,
+    English,
+    Japanese,
+    ChineseSimplified,
+    ChineseTraditional,
+}

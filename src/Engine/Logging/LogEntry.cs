@@ -1,0 +1,3 @@
+namespace Cardlume.Engine;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

@@ -1,0 +1,8 @@
+namespace Cardlume.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
