@@ -22,6 +22,7 @@ public static class EngineRuntime
         Device.Reset();
         Screen.Reset();
         KeyValueStore.ResetDefault();
+        Graphics.Reset();
         FrameLoop.Reset();
     }
 }
