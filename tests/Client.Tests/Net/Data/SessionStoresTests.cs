@@ -97,6 +97,27 @@ public class SessionStoresTests
     }
 
     [Fact]
+    public void Every_write_of_the_facebook_switch_raises_its_event()
+    {
+        var hub = new TestHub().Hub;
+        var seen = new List<bool>();
+        void Record() => seen.Add(hub.UseFacebook);
+        WebServerData.OnChangeUseFacebook += Record;
+        try
+        {
+            hub.UseFacebook = true;
+            hub.UseFacebook = true;
+            hub.UseFacebook = false;
+        }
+        finally
+        {
+            WebServerData.OnChangeUseFacebook -= Record;
+        }
+
+        Assert.Equal([true, true, false], seen);
+    }
+
+    [Fact]
     public void The_session_close_empties_the_stores_but_keeps_the_hello_address_the_clocks_and_the_facebook_switch()
     {
         var test = new TestHub();
