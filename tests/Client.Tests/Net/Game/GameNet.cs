@@ -118,7 +118,9 @@ internal sealed class GameNet : IDisposable
     {
         Assert.Equal((ushort)MessageId.C2GS_EnterGame, peer.ReadFrame()!.Value.Id);
         peer.Write(FakePeer.Ciphered(reply, Bodies.Empty(), Key));
-        StepUntil(() => Manager.isEnable, "the enabled session");
+        WaitUntil(() => Io.QueuedCount == 1, "the answer");
+        Step();
+        Assert.True(Manager.isEnable);
     }
 
     public void Dispose()

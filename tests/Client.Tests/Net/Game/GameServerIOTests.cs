@@ -192,7 +192,7 @@ public class GameServerIOTests
         net.Io.OnConnect += () => connects++;
 
         peer.Dispose();
-        net.StepUntil(() => closes > 0, "the close event");
+        GameNet.WaitUntil(() => !net.Io.IsConnected, "the client to see the close");
         net.Step(30);
 
         Assert.Equal(1, closes);
