@@ -22,6 +22,10 @@ internal sealed class GameServerConnection
     private const int Ended = 2;
     private const int ReadSize = 8192;
 
+    // Queued behind the last frame by a close from this side: the drainer closes the socket when it
+    // gets there, so frames whose send was started before the close still reach the wire.
+    private static readonly byte[] CloseMark = [];
+
     private readonly GameServerIO _owner;
     private readonly byte[] _receiveBytes = new byte[ReadSize];
     private readonly GameFrameCutter _cutter = new();
@@ -63,8 +67,9 @@ internal sealed class GameServerConnection
     }
 
     /// <summary>
-    /// Ends the connection from this side. An open socket is shut down and closed; one still connecting
-    /// is closed when its connect completes. True when the connection was connected.
+    /// Ends the connection from this side: it reports itself not connected at once and takes no more
+    /// sends. An open socket is shut down and closed once the frames already queued have been written;
+    /// one still connecting is closed when its connect completes. True when the connection was connected.
     /// </summary>
     public bool Close()
     {
@@ -72,7 +77,8 @@ internal sealed class GameServerConnection
         int previous = Interlocked.Exchange(ref _state, Ended);
         if (previous == Open)
         {
-            CloseSocket();
+            _outgoing.Enqueue(CloseMark);
+            StartDrain();
         }
         return wasConnected;
     }
@@ -85,11 +91,16 @@ internal sealed class GameServerConnection
             return false;
         }
         _outgoing.Enqueue(frame);
+        StartDrain();
+        return true;
+    }
+
+    private void StartDrain()
+    {
         if (Interlocked.CompareExchange(ref _draining, 1, 0) == 0)
         {
             ThreadPool.UnsafeQueueUserWorkItem(static connection => connection.DrainSends(), this, preferLocal: false);
         }
-        return true;
     }
 
     private async Task CompleteConnectAsync(Task connect)
@@ -164,6 +175,11 @@ internal sealed class GameServerConnection
         {
             while (_outgoing.TryDequeue(out var frame))
             {
+                if (ReferenceEquals(frame, CloseMark))
+                {
+                    CloseSocket();
+                    continue;
+                }
                 try
                 {
                     int sent = 0;

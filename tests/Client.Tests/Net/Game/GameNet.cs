@@ -88,10 +88,20 @@ internal sealed class GameNet : IDisposable
     }
 
     /// <summary>
-    /// A session connected through <see cref="GameServerManager.ConnectNew"/>, stepped until its
-    /// enter-game message went out; gives the peer with that frame still unread.
+    /// A session connected to the raw server through <see cref="GameServerManager.ConnectNew"/>, stepped
+    /// until its enter-game message went out; gives the peer with that frame still unread.
     /// </summary>
     public FakePeer ConnectSession(FakeGameServer server)
+    {
+        StartSession("127.0.0.1", server.Port, Key);
+        return server.Accept();
+    }
+
+    /// <summary>
+    /// Saves the connection data, runs <see cref="GameServerManager.ConnectNew"/> and steps until the
+    /// enter-game message went out.
+    /// </summary>
+    public void StartSession(string host, int port, string key)
     {
         var manager = Manager;
         int sends = 0;
@@ -99,18 +109,16 @@ internal sealed class GameNet : IDisposable
         Io.OnDataSend += counted;
         GameServerManager.connectGame_save = new P_ConnectGame
         {
-            host = "127.0.0.1",
-            port = server.Port.ToString(CultureInfo.InvariantCulture),
-            key = Key,
+            host = host,
+            port = port.ToString(CultureInfo.InvariantCulture),
+            key = key,
             chnl = "1",
         };
         GameServerManager.ConnectNew();
-        var peer = server.Accept();
         WaitUntil(() => Io.IsConnected, "the connect");
         StepUntil(() => sends > 0, "the enter-game message");
         Io.OnDataSend -= counted;
         Assert.Same(manager, GameServerManager.GetInstance());
-        return peer;
     }
 
     /// <summary>Answers the session's enter-game message (read first) and steps until the answer enabled it.</summary>
