@@ -144,7 +144,17 @@ public sealed partial class GameServerIO
     internal bool IsCurrent(GameServerConnection connection) => ReferenceEquals(connection, _connection);
 
     /// <summary>Worker thread: a read of an open connection failed.</summary>
-    internal void OnReadFailed() => OnException?.Invoke();
+    internal void OnReadFailed()
+    {
+        try
+        {
+            OnException?.Invoke();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "Game server: a handler of the read failure");
+        }
+    }
 
     /// <summary>
     /// Worker thread: one cut frame. A frame without a body never occurs in a valid stream and one

@@ -52,7 +52,15 @@ public sealed partial class GameServerManager
                 if (useHeartBeatThread)
                 {
                     time_heartBeat = Volatile.Read(ref _gameClock) + HeartbeatInterval;
-                    SendHeartBeat(connection);
+                    try
+                    {
+                        SendHeartBeat(connection);
+                    }
+                    catch (Exception e)
+                    {
+                        // One failed heartbeat (a failing send listener) does not end the loop.
+                        Log.Exception(e, "Game server background heartbeat");
+                    }
                 }
             }
         }
