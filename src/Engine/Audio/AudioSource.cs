@@ -133,6 +133,7 @@ public sealed partial class AudioSource : Component
         }
         if (_state == PlayState.Playing)
         {
+            _voice?.Stop();
             _time = 0;
         }
         var voice = EnsureVoice();
