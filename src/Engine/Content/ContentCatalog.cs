@@ -118,9 +118,15 @@ public static partial class ContentCatalog
         return operation;
     }
 
-    /// <summary>The pack listing an address, or null.</summary>
-    public static ContentPack? PackOf(string address) =>
-        address is not null && s_packByAddress.TryGetValue(address, out var pack) ? pack : null;
+    /// <summary>The pack listing an address (or, failing that, the pack of that name), or null.</summary>
+    public static ContentPack? PackOf(string address)
+    {
+        if (address is null)
+        {
+            return null;
+        }
+        return s_packByAddress.TryGetValue(address, out var pack) || s_packByName.TryGetValue(address, out pack) ? pack : null;
+    }
 
     /// <summary>Resolves a key to the locations of its packs (in a later frame).</summary>
     public static ContentLocationsOperation ResolveLocations(string key)
