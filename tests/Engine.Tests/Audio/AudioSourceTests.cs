@@ -189,6 +189,24 @@ public sealed class AudioSourceTests : EngineTest
     }
 
     [Fact]
+    public void A_copy_of_a_playing_source_starts_silent_with_its_own_voice()
+    {
+        var device = new RecordingAudioDevice();
+        Engine.Audio.Device = device;
+        var source = Source();
+        source.Play();
+        Host.Step(10);
+
+        var copy = EngineObject.Instantiate(source.Node).GetComponent<AudioSource>()!;
+        copy.Stop();
+        Host.Step();
+
+        Assert.False(copy.IsPlaying);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(["play 0 once"], device.Voices.Single().Calls);
+    }
+
+    [Fact]
     public void A_new_device_picks_up_playing_sources_where_they_are()
     {
         var music = Source(Clip("bgm", 4));

@@ -21,7 +21,7 @@ public sealed class ContentCatalogTests : EngineTest
                 (Title, TestFiles.Png(320, 96)),
                 ("sounds/ReelLucky.wav", TestFiles.Wav(0.5)),
                 (Rules, TestFiles.Text("three sevens pay")),
-                ("padding.bin", new byte[40_000]),
+                ("noise.bin", Noise(40_000)),
             ],
             assets: [Slot, Title, Rules, Tile, new { address = Reel, file = "sounds/ReelLucky.wav" }],
             labels: [Slot]);
@@ -49,13 +49,14 @@ public sealed class ContentCatalogTests : EngineTest
         var download = ContentCatalog.DownloadDependencies(Slot);
         download.ProgressChanged += op => seen.Add(op.Progress);
         Assert.True(RealTime.StepUntil(Host, () => download.Progress > 0.3f));
+        float halfway = download.Progress;
         Assert.False(ContentCatalog.IsInstalled(Slot));
         _server.Gate.Release();
         RealTime.Await(Host, download);
 
         Assert.True(download.Succeeded, download.Error);
-        Assert.True(seen.Count >= 2);
-        Assert.InRange(seen[0], 0.3f, 0.7f);
+        Assert.InRange(halfway, 0.3f, 0.6f);
+        Assert.Contains(halfway, seen);
         Assert.Equal(seen.OrderBy(p => p), seen);
         Assert.Equal(1f, seen[^1]);
         Assert.True(ContentCatalog.IsInstalled(Slot));
@@ -211,6 +212,13 @@ public sealed class ContentCatalogTests : EngineTest
 
         Assert.True(first.IsDisposed);
         Assert.NotSame(first, Await(ContentCatalog.LoadAssetAsync<Texture>(Title)).Result);
+    }
+
+    private static byte[] Noise(int length)
+    {
+        var bytes = new byte[length];
+        new Random(7).NextBytes(bytes);
+        return bytes;
     }
 
     private void Initialize()

@@ -123,14 +123,15 @@ public sealed class HttpTests : EngineTest
         var path = Path.Combine(Host.DataFolder, "files", "table.txt");
 
         var operation = Http.DownloadFile(server.BaseAddress + "table.txt", path);
-        Assert.True(RealTime.StepUntil(Host, () => operation.Progress > 0));
+        // The server holds the second half back, so progress stops at exactly one half.
+        Assert.True(RealTime.StepUntil(Host, () => operation.Progress >= 0.5f));
         float halfway = operation.Progress;
         Assert.False(File.Exists(path));
         _gate.Release();
         RealTime.Await(Host, operation);
 
         Assert.Equal(HttpResult.Success, operation.Result);
-        Assert.InRange(halfway, 0.4f, 0.6f);
+        Assert.Equal(0.5f, halfway);
         Assert.Equal(1f, operation.Progress);
         Assert.Equal(body.LongLength, operation.TotalBytes);
         Assert.Equal(body, File.ReadAllBytes(path));
