@@ -169,8 +169,15 @@ public sealed partial class AudioSource : Component
         }
         _state = PlayState.Playing;
         _startFrame = Engine.Time.FrameCount;
-        var voice = EnsureVoice();
-        voice.Resume();
+        if (_voice is not null && ReferenceEquals(_voiceDevice, Audio.Device))
+        {
+            _voice.Resume();
+        }
+        else
+        {
+            // The device changed while paused: the new one starts where the old one stopped.
+            EnsureVoice().Play(_time, _loop, _appliedVolume = EffectiveVolume);
+        }
         Audio.Track(this);
     }
 

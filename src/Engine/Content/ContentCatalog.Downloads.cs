@@ -118,7 +118,7 @@ public static partial class ContentCatalog
 
     internal static void FinishJob(PackJob job, string? error, int generation)
     {
-        if (generation != s_generation || job.IsFinished)
+        if (generation != s_generation)
         {
             return;
         }
@@ -126,7 +126,10 @@ public static partial class ContentCatalog
         {
             s_jobs.Remove(job.Pack.Name);
         }
-        job.Finish(error);
+        if (!job.IsFinished)
+        {
+            job.Finish(error);
+        }
     }
 
     private static DownloadSizeOperation SizeOf(List<ContentPack>? packs, string? error)
@@ -158,11 +161,12 @@ public static partial class ContentCatalog
                 installedBytes += pack.Size;
                 continue;
             }
-            if (!s_jobs.TryGetValue(pack.Name, out var job))
+            if (!s_jobs.TryGetValue(pack.Name, out var job) || job.IsCancelled || job.IsFinished)
             {
+                var previous = job?.Worker ?? Task.CompletedTask;
                 job = new PackJob(pack);
                 s_jobs[pack.Name] = job;
-                job.Start(s_baseAddress, s_generation);
+                job.Start(s_baseAddress, s_generation, previous);
             }
             jobs.Add(job);
         }
@@ -178,25 +182,28 @@ public static partial class ContentCatalog
         return operation;
     }
 
-    /// <summary>Stops a pack's download; operations waiting for it fail with "Cancelled.".</summary>
+    /// <summary>
+    /// Stops a pack's download; operations waiting for it fail with "Cancelled.". The job stays
+    /// listed until its worker has let go of the files, so a new download of the pack waits for it.
+    /// </summary>
     private static void StopJob(string packName)
     {
-        if (!s_jobs.Remove(packName, out var job))
+        if (s_jobs.TryGetValue(packName, out var job) && !job.IsFinished)
         {
-            return;
+            job.Cancel();
+            job.Finish("Cancelled.");
         }
-        job.Cancel();
-        job.Finish("Cancelled.");
     }
 
     private static void CancelAllJobs()
     {
-        var jobs = s_jobs.Values.ToArray();
-        s_jobs.Clear();
-        foreach (var job in jobs)
+        foreach (var job in s_jobs.Values.ToArray())
         {
-            job.Cancel();
-            job.Finish("Cancelled.");
+            if (!job.IsFinished)
+            {
+                job.Cancel();
+                job.Finish("Cancelled.");
+            }
         }
     }
 

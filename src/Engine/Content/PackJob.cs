@@ -57,7 +57,17 @@ internal sealed class PackJob
         }
     }
 
-    public void Start(string baseAddress, int generation)
+    /// <summary>The worker's task, finished once it let go of the pack's files.</summary>
+    public Task Worker { get; private set; } = Task.CompletedTask;
+
+    /// <summary>True once the transfer was told to stop.</summary>
+    public bool IsCancelled => _cancel.IsCancellationRequested;
+
+    /// <summary>
+    /// Starts the worker. A job for the same pack that was stopped but may still hold its files
+    /// is waited for first (<paramref name="previous"/>), so two workers never write one part.
+    /// </summary>
+    public void Start(string baseAddress, int generation, Task previous)
     {
         var url = ContentCatalog.Join(baseAddress, Pack.File);
         var archive = PackStore.ArchivePathOf(Pack);
@@ -69,11 +79,12 @@ internal sealed class PackJob
         Progress.SetReceived(already);
         Progress.SetTotal(Pack.Size);
         var token = _cancel.Token;
-        _ = Task.Run(async () =>
+        Worker = Task.Run(async () =>
         {
             string? error;
             try
             {
+                await previous.ConfigureAwait(false);
                 error = await RunAsync(url, archive, staging, folder, token).ConfigureAwait(false);
             }
             catch (OperationCanceledException)

@@ -207,18 +207,24 @@ public sealed class AudioSourceTests : EngineTest
     }
 
     [Fact]
-    public void A_new_device_picks_up_playing_sources_where_they_are()
+    public void A_new_device_picks_up_playing_and_paused_sources_where_they_are()
     {
-        var music = Source(Clip("bgm", 4));
+        var music = Source(Clip("bgm", 4), "music");
         music.Loop = true;
         music.Play();
+        var voice = Source(Clip("voice", 2), "voice");
+        voice.Play();
         Host.Step(90);
+        voice.Pause();
+        Host.Step();
         var device = new RecordingAudioDevice();
 
         Engine.Audio.Device = device;
-
-        Assert.Equal(["play 1.5 loop"], device.Voices.Single().Calls);
+        voice.UnPause();
         Host.Step();
+
+        Assert.Equal(["play 1.52 loop"], device.Voices[0].Calls);
+        Assert.Equal(["play 1.5 once"], device.Voices[1].Calls);
         Assert.Equal(1, device.Updates);
     }
 }

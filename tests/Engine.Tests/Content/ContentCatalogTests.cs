@@ -167,6 +167,27 @@ public sealed class ContentCatalogTests : EngineTest
     }
 
     [Fact]
+    public void A_cancelled_download_keeps_its_part_and_the_next_request_resumes_it()
+    {
+        using var gate = new SemaphoreSlim(0);
+        _server.Gate = gate;
+        Initialize();
+        var first = ContentCatalog.DownloadDependencies(Slot);
+        Assert.True(RealTime.StepUntil(Host, () => first.Progress > 0.3f));
+
+        first.Cancel();
+        _server.Gate = null;
+        gate.Release();
+        var second = ContentCatalog.DownloadDependencies(Slot);
+        RealTime.Await(Host, second);
+
+        Assert.Equal("Cancelled.", first.Error);
+        Assert.True(second.Succeeded, second.Error);
+        Assert.StartsWith("bytes=", _server.Requests.Last().Header("Range"));
+        Assert.True(ContentCatalog.IsInstalled(Slot));
+    }
+
+    [Fact]
     public void An_installed_pack_stays_usable_when_the_catalogue_cannot_be_fetched()
     {
         Initialize();
