@@ -10,8 +10,8 @@ namespace Cardlume.LocalServer.Assets;
 /// The files the server puts into its asset folder at start: "lang.csv", the data tables
 /// ("&lt;table&gt;.txt"), the content packs under "packs/" and "catalog.json", which lists every pack
 /// with its key, file, size, SHA-256 and addresses. Building the packs takes a moment, so a folder
-/// whose catalogue is of the current content version and whose packs all have their listed sizes
-/// keeps its packs; the small files are written every time.
+/// whose catalogue is of the current content version and whose packs all match their listed size
+/// and SHA-256 keeps its packs; the small files are compared and rewritten when they differ.
 /// </summary>
 public static class AssetContent
 {
@@ -75,8 +75,7 @@ public static class AssetContent
         var packs = new List<ContentPack>();
         foreach (var node in listed)
         {
-            if (ReadPack(node) is not { } pack || !AssetNames.TryResolve(folder, pack.File, out var path)
-                || !File.Exists(path) || new FileInfo(path).Length != pack.Size)
+            if (ReadPack(node) is not { } pack || !AssetNames.TryResolve(folder, pack.File, out var path) || !IsIntact(path, pack))
             {
                 return null;
             }
@@ -85,6 +84,24 @@ public static class AssetContent
         }
 
         return packs.Select(pack => pack.Key).SequenceEqual(ContentPacks.ExpectedKeys()) ? packs : null;
+    }
+
+    private static bool IsIntact(string path, ContentPack pack)
+    {
+        try
+        {
+            if (new FileInfo(path) is not { Exists: true } file || file.Length != pack.Size)
+            {
+                return false;
+            }
+
+            using var stream = File.OpenRead(path);
+            return Convert.ToHexString(SHA256.HashData(stream)) == pack.Sha256;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     private static ContentPack? ReadPack(JsonNode? node)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
@@ -37,26 +38,26 @@ public static class DataTables
         var tables = new Dictionary<string, JsonArray>(StringComparer.Ordinal)
         {
             ["data_client_mission"] = Rows(Missions.All, Mission),
-            ["data_client_timebonus"] = Rows(Enumerable.Range(1, 3), i => Row(("ID", i.ToString()), ("SORT", i), ("REWARD", $"COIN:{10_000 * i}"))),
+            ["data_client_timebonus"] = Rows(Enumerable.Range(1, 3), i => Row(("ID", i.ToString(CultureInfo.InvariantCulture)), ("SORT", i), ("REWARD", $"COIN:{10_000 * i}"))),
             ["data_client_channel"] = Rows(Channels.All, Channel),
             ["data_client_avatar_item"] = Rows(Levels.Avatars, avatar => Row(("ID", avatar.Id), ("NAME", avatar.Name), ("UNLOCKLEVEL", avatar.UnlockLevel), ("ATTEND", 0))),
             ["data_client_exp_level"] = Rows(Enumerable.Range(1, Levels.MaxLevel), level =>
-                Row(("ID", level.ToString()), ("EXP", Levels.ExperienceFor(level)), ("REWARD", $"COIN:{Levels.RewardFor(level)}"), ("BONUS", level))),
+                Row(("ID", level.ToString(CultureInfo.InvariantCulture)), ("EXP", Levels.ExperienceFor(level)), ("REWARD", $"COIN:{Levels.RewardFor(level)}"), ("BONUS", level))),
             ["data_client_vip"] = Rows(Levels.VipGrades, vip => Row(
                 ("ID", vip.Id), ("NAME", vip.Name), ("REQUIRED_POINT", vip.RequiredPoint), ("PURCHASE_BONUS", 5 * vip.Id),
                 ("REWARD_BONUS", 10 * vip.Id), ("REFILL_AMOUNT", 100_000 * (vip.Id + 1)), ("REFILL_LIMIT", 50_000), ("REFILL_COUNT", 3 + vip.Id))),
-            ["data_client_pick_reward"] = Rows(Enumerable.Range(1, 6), i => Row(("ID", i.ToString()), ("REWARD", $"COIN:{5_000 * i}"), ("STREAK_REWARD", $"COIN:{1_000 * i}"))),
+            ["data_client_pick_reward"] = Rows(Enumerable.Range(1, 6), i => Row(("ID", i.ToString(CultureInfo.InvariantCulture)), ("REWARD", $"COIN:{5_000 * i}"), ("STREAK_REWARD", $"COIN:{1_000 * i}"))),
             ["data_client_quest"] = Rows(Quests.All, Quest),
             ["data_client_attendance"] = Rows(Enumerable.Range(1, Attendance.Days), day =>
                 Row(("ID", $"ATD_{day:D2}"), ("TYPE", 1), ("DAY", day), ("REWARD", Attendance.RewardOf(day)))),
             ["data_client_timebonus_multiple"] = Rows(
                 new (long Betting, int Multiple)[] { (0, 1), (10_000, 2), (100_000, 3), (1_000_000, 5), (10_000_000, 10) },
-                (step, i) => Row(("ID", (i + 1).ToString()), ("BETTING", step.Betting), ("MULTIPLE", step.Multiple))),
-            ["data_client_shop_display"] = Rows(StoreProducts(), (product, i) => Row(("ID", (i + 1).ToString()), ("PRDID", product.Id))),
+                (step, i) => Row(("ID", (i + 1).ToString(CultureInfo.InvariantCulture)), ("BETTING", step.Betting), ("MULTIPLE", step.Multiple))),
+            ["data_client_shop_display"] = Rows(StoreProducts(), (product, i) => Row(("ID", (i + 1).ToString(CultureInfo.InvariantCulture)), ("PRDID", product.Id))),
             ["data_client_store_product"] = Rows(StoreProducts(), product =>
                 Row(("ID", product.Id), ("PRDID_G", Shop.StoreProductId(product)), ("PRDID_A", Shop.StoreProductId(product)))),
             ["data_client_timebonus_reward"] = Rows(Enumerable.Range(1, 3), i =>
-                Row(("ID", i.ToString()), ("TYPE", i.ToString()), ("REWARD", $"COIN:{20_000 * i}"), ("RATE", "100"))),
+                Row(("ID", i.ToString(CultureInfo.InvariantCulture)), ("TYPE", i.ToString(CultureInfo.InvariantCulture)), ("REWARD", $"COIN:{20_000 * i}"), ("RATE", "100"))),
         };
         return Names.ToDictionary(name => name, name => tables[name].ToJsonString(WriteOptions), StringComparer.Ordinal);
     }

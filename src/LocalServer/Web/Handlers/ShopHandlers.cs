@@ -42,7 +42,7 @@ internal static class ShopHandlers
         var outcome = request.Server.Store.TryTrade(account.UserId, [.. cost, .. reward]);
         if (outcome == TradeOutcome.NotEnough)
         {
-            return RequestErrors.NotEnough(GoodsText.Word(cost[0].Kind));
+            return RequestErrors.NotEnough(cost.Count > 0 ? GoodsText.Word(cost[0].Kind) : GoodsText.Word(reward[0].Kind));
         }
 
         var blocks = new PlayerBlocks(request.Server, account);
