@@ -6,9 +6,6 @@ namespace Cardlume.Platform;
 /// </summary>
 public sealed class PlatformLoginManager : cSingletonObject<PlatformLoginManager>
 {
-    internal const string BRS_LOGIN_PLATFORM = "BRS_LOGIN_PLATFORM";
-    internal const string BRS_LOGIN_PROVIDER = "BRS_LOGIN_PROVIDER";
-
     /// <summary>A provider chosen elsewhere (account linking) for the next start; <see cref="SignInType.None"/> when not set.</summary>
     public SignInType select_sign_type = SignInType.None;
 
@@ -18,15 +15,15 @@ public sealed class PlatformLoginManager : cSingletonObject<PlatformLoginManager
     /// <summary>The stored identity code ("B" authentication service, "T" developer test); empty when none.</summary>
     public string LoginPlatform
     {
-        get => KeyValueStore.Default.GetString(BRS_LOGIN_PLATFORM);
-        set => KeyValueStore.Default.SetString(BRS_LOGIN_PLATFORM, value ?? "");
+        get => StoredSettingsManager.GetString(StoredSettingType.BRS_LOGIN_PLATFORM, "");
+        set => StoredSettingsManager.SetString(StoredSettingType.BRS_LOGIN_PLATFORM, value ?? "");
     }
 
     /// <summary>The stored provider id of the last sign-in.</summary>
     public string LoginProvider
     {
-        get => KeyValueStore.Default.GetString(BRS_LOGIN_PROVIDER);
-        set => KeyValueStore.Default.SetString(BRS_LOGIN_PROVIDER, value ?? "");
+        get => StoredSettingsManager.GetString(StoredSettingType.BRS_LOGIN_PROVIDER, "");
+        set => StoredSettingsManager.SetString(StoredSettingType.BRS_LOGIN_PROVIDER, value ?? "");
     }
 
     protected override void OnWake()

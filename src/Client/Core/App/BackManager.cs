@@ -7,8 +7,6 @@ namespace Cardlume.Core;
 /// </summary>
 public sealed class BackManager : cSingletonObject<BackManager>
 {
-    private static Func<bool> s_isBackKeyDown = static () => false;
-
     /// <summary>The registered objects in registration order; the last one is on top.</summary>
     public List<Node> list = null!;
 
@@ -17,16 +15,6 @@ public sealed class BackManager : cSingletonObject<BackManager>
 
     /// <summary>Raised after each registration.</summary>
     public Action<Node>? OnChange;
-
-    /// <summary>
-    /// True in the frame in which the back key went down. The window host sets it to the engine's key state
-    /// (Escape); until then the key never reads as pressed.
-    /// </summary>
-    public static Func<bool> IsBackKeyDown
-    {
-        get => s_isBackKeyDown;
-        set => s_isBackKeyDown = value ?? throw new ArgumentNullException(nameof(value));
-    }
 
     /// <summary>Registers an object with its back-key action. An object already registered keeps its first entry.</summary>
     public void AddEvent(Node node, Action action)
@@ -62,7 +50,13 @@ public sealed class BackManager : cSingletonObject<BackManager>
             var manager = PopupManager.GetInstance() ?? throw new InvalidOperationException("This scene has no popup manager.");
             var popup = manager.Open("pop_common").GetComponent<PopCommon>()
                 ?? throw new InvalidOperationException("\"pop_common\" has no common popup component.");
-            popup.Init(UtilHooks.LocalText("exit"), UtilHooks.LocalText("msg_exit"), UtilHooks.LocalText("btn_exit"), UtilHooks.LocalText("btn_cancel"), true, false);
+            popup.Init(
+                LocalizingManager.GetStr("exit"),
+                LocalizingManager.GetStr("msg_exit"),
+                LocalizingManager.GetStr("btn_exit"),
+                LocalizingManager.GetStr("btn_cancel"),
+                true,
+                false);
             popup.OnSubmit = AppManager.Quit;
         }
         catch (Exception e)
@@ -80,7 +74,7 @@ public sealed class BackManager : cSingletonObject<BackManager>
 
     protected override void OnFrame()
     {
-        if (!s_isBackKeyDown())
+        if (!Input.BackPressed)
         {
             return;
         }

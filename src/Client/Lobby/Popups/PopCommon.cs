@@ -29,7 +29,7 @@ public class PopCommon : Component
     {
         Title = title ?? "";
         Message = msg ?? "";
-        SubmitLabel = string.IsNullOrEmpty(submit) ? UtilHooks.LocalText("ok") : submit;
+        SubmitLabel = string.IsNullOrEmpty(submit) ? LocalizingManager.GetStr("ok") : submit;
         CancelLabel = cancel ?? "";
         UseClose = useClose;
         UseAsset = useAsset;
