@@ -1,4 +1,2 @@
-using Xunit;
-
-// The engine and the client's managers are process-wide; tests that touch them must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// The engine's state is process-wide, and the game-server tests drive it.
+[assembly: Xunit.CollectionBehavior(DisableTestParallelization = true)]

@@ -126,6 +126,18 @@ public sealed class ImageTests : UiTest
     }
 
     [Fact]
+    public void Four_corner_gradient_colours_the_corners()
+    {
+        var red = Color.Red;
+        var blue = Color.Blue;
+        Place(i => i.Gradient = new VertexGradient(red, blue, Color.White, Color.Black));
+
+        var vertices = Geometry().Vertices!;
+        Color At(float x, float y) => vertices.First(v => v.Position == new Vector2(x, y)).Color;
+        Assert.Equal((red, blue, Color.White, Color.Black), (At(640, 460), At(840, 460), At(640, 360), At(840, 360)));
+    }
+
+    [Fact]
     public void Unknown_sprite_name_shows_the_placeholder()
     {
         var image = Place(i => i.SpriteName = "no_such_art");

@@ -99,6 +99,27 @@ public sealed class PointerEventTests : UiTest
         Assert.Equal(ColorBlock.Default.DisabledColor, DrawnColour(image));
     }
 
+    [Fact]
+    public void Sprite_transition_shows_the_pressed_sprite_while_held()
+    {
+        Art("btn_up", "btn_down");
+        var root = Ui.Canvas("Canvas").Child(Ui.Button("btn", "btn_up").Size(200, 80).Configure<Button>(b =>
+        {
+            b.Transition = SelectionTransition.SpriteSwap;
+            b.SpriteState = new SpriteState(PressedSprite: "btn_down");
+        })).Build();
+        Host.Step();
+        Assert.Single(Drawn.WithTexture("btn_up"));
+
+        Script.Press(CentreOf(root.Find("btn")!));
+        Host.Step();
+        Assert.Single(Drawn.WithTexture("btn_down"));
+
+        Script.Release();
+        Host.Step();
+        Assert.Single(Drawn.WithTexture("btn_up"));
+    }
+
     private static Color DrawnColour(Image image)
     {
         var bounds = image.Node.Rect.GetWorldRect();

@@ -134,6 +134,16 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
         ApplyState(SelectionState.Normal);
     }
 
+    /// <summary>Moves a part's anchors only when they differ, so a steady widget leaves the tree unchanged.</summary>
+    protected static void SetAnchorsIfChanged(Node part, System.Numerics.Vector2 min, System.Numerics.Vector2 max)
+    {
+        var rect = part.Rect;
+        if (rect.AnchorMin != min || rect.AnchorMax != max)
+        {
+            rect.SetAnchors(min, max);
+        }
+    }
+
     /// <summary>Shows the current state on the target; also called each frame by the event system for group changes.</summary>
     internal void RefreshState(bool force = false)
     {
