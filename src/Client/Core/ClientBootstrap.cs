@@ -16,6 +16,7 @@ public static class ClientBootstrap
         Scenes.Register(SceneGrade.SceneName, static _ => SceneGradeLayout.Build());
         Scenes.Register(SceneIntro.SceneName, static _ => SceneIntroLayout.Build());
         Scenes.Register(SceneLoadManager.SCENE_EMPTY, static _ => SceneEmptyLayout.Build());
+        Scenes.Register(SceneEnterGame.SceneName, static _ => SceneEnterGameLayout.Build());
 
         var services = WebDataServices.Default;
         services.RealtimeSource = static () => Time.RealtimeSinceStartup;
@@ -23,5 +24,6 @@ public static class ClientBootstrap
         services.Settings = new EngineSettingsStore();
         UtilHooks.LocalText = LocalizingManager.GetStr;
         UtilHooks.ApplicationVersion = static () => Device.AppVersion;
+        GameServerHooks.CurrentSceneName = static () => GameSceneManager.sceneName;
     }
 }

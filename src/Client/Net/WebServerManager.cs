@@ -33,7 +33,7 @@ public sealed class WebServerManager : cSingletonObject<WebServerManager>
     /// <summary>Table entry by channel or room; none when entry is locked.</summary>
     public RequestObject? EnterGame(string type, string str_channel, int room_idx, string str_room_idx)
     {
-        NotBuilt.Skip("WebServerManager.EnterGame", "table entry");
+        NotBuilt.Skip($"WebServerManager.EnterGame({type} {str_channel})", "table entry");
         return null;
     }
 
