@@ -117,8 +117,7 @@ public sealed partial class SceneIntro
         PlayButtonSound();
     }
 
-    // The developer panel's text child "tf" holds what was typed.
-    private string TestInputText() => tf_input.Find("tf")?.GetComponent<Text>()?.Content ?? "";
+    private string TestInputText() => tf_input.Text ?? "";
 
     private static void PlayButtonSound() => SoundManager.GetInstance().PlayButton(ButtonSoundType.NormalBtn);
 

@@ -31,7 +31,7 @@ public sealed partial class SceneIntro : Component
     internal Button btn_facebook = null!;
     internal Button btn_guest = null!;
     internal Node login_test = null!;
-    internal Node tf_input = null!;
+    internal InputField tf_input = null!;
     internal Button btn_test = null!;
     internal Node notice = null!;
     internal Node loading = null!;
@@ -45,8 +45,7 @@ public sealed partial class SceneIntro : Component
         queue = new ActionQueue();
         SetAplicationOption();
         AppManager.GetInstance();
-        // The tween layer keeps its own capacity; it takes no start-up setting in this build.
-        NotBuilt.Skip("Tween capacity of 1,300", "the tween capacity setting");
+        Tweens.Capacity = 1300;
         FindParts();
         img_gauge.FillAmount = 0f;
         notice.SetActive(false);
@@ -100,12 +99,24 @@ public sealed partial class SceneIntro : Component
         btn_facebook = Part<Button>(login, "autoAlign/btn_facebook");
         btn_guest = Part<Button>(login, "btn_guest");
         login_test = Part(login, "login_test");
-        tf_input = Part(login_test, "tf_input");
+        tf_input = InputOf(Part(login_test, "tf_input"));
         btn_test = Part<Button>(login_test, "btn_test");
         notice = Part("CC/tf_notice_bg");
         loading = Part("CC/loading");
         download = Part("CC/download");
         btn_down = Part<Button>(download, "btn_down");
+    }
+
+    // The developer panel's input; a plain object gets an input component with its child "tf" as the text.
+    private static InputField InputOf(Node node)
+    {
+        var input = node.GetComponent<InputField>();
+        if (input is null)
+        {
+            input = node.AddComponent<InputField>();
+            input.TextComponent = node.Find("tf")?.GetComponent<Text>();
+        }
+        return input;
     }
 
     private Node Part(string path) => Part(Node, path);

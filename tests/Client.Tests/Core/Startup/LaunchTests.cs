@@ -29,6 +29,7 @@ public sealed class LaunchTests : StartupTest
 
         Assert.True(Time.NeverSleep);
         Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Equal(1300, Tweens.Capacity);
         Assert.NotNull(AppManager.GetInstance());
         Assert.Equal(0f, intro.img_gauge.FillAmount);
         Assert.All(new[] { intro.login, intro.notice, intro.loading, intro.sd_assetbundle, intro.download, intro.login_test },

@@ -72,10 +72,14 @@ public sealed class SignInTests : StartupTest
     [Fact]
     public void The_developer_sign_in_stores_the_id_and_starts_the_web_chain_without_ever_logging_it()
     {
+        var typing = ScriptedInput.Install();
         var intro = StartIntro();
         Host.Step(3);
         intro.login_test.SetActive(true);
-        intro.tf_input.Find("tf")!.GetComponent<Text>()!.Content = "tester7";
+        intro.tf_input.ActivateInputField();
+        typing.Type("tester7");
+        Host.Step();
+        Assert.Equal("tester7", intro.tf_input.TextComponent!.Content);
 
         intro.btn_test.Press();
 
