@@ -170,4 +170,21 @@ public sealed class SignInTests : StartupTest
             AppleAccountManager.isUseAppleLogin = false;
         }
     }
+
+    [Fact]
+    public void Clicking_the_guest_button_on_screen_starts_the_guest_sign_in()
+    {
+        var pointer = ScriptedInput.Install();
+        var intro = StartIntro();
+        Host.Step(3);
+        var centre = intro.btn_guest.Node.Rect.GetWorldRect().Center;
+        var before = Skipped().Count;
+
+        pointer.Press(centre.X, centre.Y);
+        Host.Step();
+        pointer.Release();
+        Host.Step();
+
+        Assert.Equal(new[] { "Sign-in with GooglePlayGame", "Button sound NormalBtn" }, Skipped().Skip(before));
+    }
 }
