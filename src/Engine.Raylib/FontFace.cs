@@ -31,7 +31,8 @@ internal sealed unsafe class FontFace : IDisposable
 
     public bool IsTrueType => _path is not null;
 
-    public string? Path => _path;
+    /// <summary>The font file's bytes (read once); null for the built-in font.</summary>
+    public byte[]? FileData() => _path is null ? null : _fileData ??= File.ReadAllBytes(_path);
 
     /// <summary>Loads a TrueType file with the given codepoints; null when the file cannot be used.</summary>
     public static FontFace? LoadFile(string path, int baseSize, int[] codepoints, int count)
@@ -110,11 +111,11 @@ internal sealed unsafe class FontFace : IDisposable
         {
             return;
         }
-        _fileData ??= File.ReadAllBytes(_path);
-        fixed (byte* data = _fileData)
+        var file = FileData()!;
+        fixed (byte* data = file)
         fixed (int* cps = codepoints)
         {
-            var glyphs = Rl.LoadFontData(data, _fileData.Length, _font.BaseSize, cps, codepoints.Length, FontType.Default);
+            var glyphs = Rl.LoadFontData(data, file.Length, _font.BaseSize, cps, codepoints.Length, FontType.Default);
             if (glyphs == null)
             {
                 return;

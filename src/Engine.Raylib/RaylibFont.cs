@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 using RlColor = Raylib_cs.Color;
 
@@ -114,14 +115,14 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     }
 
     /// <summary>
-    /// A face of its own at exactly this pixel size for the characters of one text, for drawings
-    /// whose text is much larger than the atlas's base size (drawn once, so it is worth being
-    /// sharp); null when the shared atlas is good enough. The caller disposes it.
+    /// The text's glyphs at exactly this pixel size, for drawings whose text is much larger than
+    /// the atlas's base size (drawn once, so it is worth being sharp); null when the shared atlas
+    /// is good enough. The caller disposes it.
     /// </summary>
-    internal FontFace? LoadSizedFace(string text, float pixelSize, bool bold)
+    internal GlyphStrip? LoadStrip(string text, float pixelSize, bool bold)
     {
         var face = bold ? _bold : _regular;
-        if (!face.IsTrueType || pixelSize <= face.BaseSize * 1.15f || face.Path is null)
+        if (!face.IsTrueType || pixelSize <= face.BaseSize * 1.15f)
         {
             return null;
         }
@@ -129,13 +130,13 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         for (int i = 0; i < text.Length; i++)
         {
             int cp = NextCodepoint(text, ref i);
-            if (cp >= 32 && !codepoints.Contains(cp))
+            if (cp >= 32)
             {
                 codepoints.Add(cp);
             }
         }
-        var array = codepoints.ToArray();
-        return FontFace.LoadFile(face.Path, (int)MathF.Ceiling(pixelSize), array, array.Length);
+        var file = face.FileData();
+        return file is null ? null : GlyphStrip.Load(file, CollectionsMarshal.AsSpan(codepoints), (int)MathF.Round(pixelSize), LineBoxFactor);
     }
 
     internal static float MeasureRun(FontFace face, ReadOnlySpan<char> text, float pixelSize)

@@ -263,21 +263,19 @@ internal sealed class VectorRasterizer
         {
             size *= box.Width / width;
         }
-        using var sized = _font.LoadSizedFace(shape.Text, size, shape.Bold);
-        width = sized is null ? _font.MeasureWidth(shape.Text, size, shape.Bold) : RaylibFont.MeasureRun(sized, shape.Text, size);
+        using var strip = _font.LoadStrip(shape.Text, size, shape.Bold);
+        width = strip?.Width ?? _font.MeasureWidth(shape.Text, size, shape.Bold);
         float lineHeight = _font.LineHeight(size);
         var topLeft = new Vector2(
             box.X + (box.Width - width) * Math.Clamp(shape.AlignX, 0f, 1f),
             box.Y + (box.Height - lineHeight) * 0.5f);
-        if (sized is null)
+        if (strip is null)
         {
             _font.Draw(shape.Text, topLeft, size, color, shape.Bold);
         }
         else
         {
-            RaylibFont.DrawRun(sized, shape.Text, topLeft, size, color);
-            // The queued glyphs must reach the target before their atlas is freed.
-            Rlgl.DrawRenderBatchActive();
+            strip.Draw(topLeft, size, color);
         }
     }
 }

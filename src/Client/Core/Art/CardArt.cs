@@ -100,7 +100,7 @@ public static class CardArt
         {
             foreach (var (col, row) in s_pips[rank])
             {
-                ArtShapes.Pip(d, suit, new Vector2(38 + col * 22, 34 + row * 16.7f), 20, ink);
+                ArtShapes.Pip(d, suit, new Vector2(40 + col * 20, 36 + row * 16f), 19, ink);
             }
         }
         return d;
