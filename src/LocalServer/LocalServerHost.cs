@@ -1,6 +1,7 @@
 using System.Net;
 using Cardlume.LocalServer.Assets;
 using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.Games;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web;
 using Microsoft.AspNetCore.Builder;
@@ -35,6 +36,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         ArgumentException.ThrowIfNullOrEmpty(options.DataFolder);
         _options = options;
         BuiltInHandlers.Register(WebHandlers);
+        CardTableGames.Register(TableGames);
     }
 
     public WebHandlerRegistry WebHandlers { get; } = new();
