@@ -14,14 +14,21 @@ public static class CardlumeApp
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         };
-        return RaylibHost.Run(host, () => SetUp(options));
+        return RaylibHost.Run(host, () => Start(options));
     }
 
-    private static void SetUp(AppOptions options)
+    /// <summary>
+    /// Registers the art, the scenes and the templates, and asks for the first scene (loaded at
+    /// the end of the first frame). Runs on the engine's main thread after its reset.
+    /// </summary>
+    public static void Start(AppOptions options)
     {
-        _ = options.ServerAddress;
+        Options = options;
         ArtLibrary.Install();
         GradeSplash.Register();
         Scenes.Load(GradeSplash.SceneName);
     }
+
+    /// <summary>The options the program was started with (the server address waits for the client's connection setup).</summary>
+    public static AppOptions Options { get; private set; } = new();
 }

@@ -1,51 +1,38 @@
-using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 
 namespace Cardlume.App;
 
-/// <summary>The rating splash, the first scene: the game-rating mark and the usage notice on a dark background.</summary>
+/// <summary>
+/// The rating splash, the client's first scene: the game-rating mark beside the usage notice
+/// on a dark background, centred in the design area.
+/// </summary>
 public static class GradeSplash
 {
     public const string SceneName = "SceneGrade";
 
-    public static void Register()
-    {
-        Scenes.Register(SceneName, _ => new Node("SceneGrade"));
-        FrameLoop.Register(new SplashPainter());
-    }
+    public const string Notice = "이 게임물은 청소년이 이용할 수 없습니다.";
+    public const string Warning = "과도한 게임 이용은 정상적인 일상생활에 지장을 줄 수 있습니다.";
 
-    private sealed class SplashPainter() : FrameSystem(FramePhase.LayoutAndDraw)
-    {
-        private readonly Vertex[] _quad = new Vertex[6];
+    public static void Register() => Scenes.Register(SceneName, _ => Build());
 
-        public override void Run()
-        {
-            if (Scenes.ActiveScene.Name != SceneName)
+    public static Node Build() =>
+        Ui.Canvas(SceneName).Children(
+            Ui.Image("bg").Stretch().NoRaycast()
+                .Configure<Image>(i => i.Gradient = VertexGradient.Vertical(Color.FromRgba32(24, 29, 49), Color.FromRgba32(6, 7, 13))),
+            Ui.Node("CC").Size(1280, 720).Children(
+                Ui.Image("img_grade", ArtNames.Rating("18")).Pos(-300, 0).Size(RatingArt.Width, RatingArt.Height).NoRaycast(),
+                Ui.Image("line").Pos(-160, 0).Size(2, 220).Color(Color.FromRgba32(64, 72, 102)).NoRaycast(),
+                Label("tf_notice", Notice, 34, FontStyle.Bold, Color.White).Pos(200, 38),
+                Label("tf_warning", Warning, 22, FontStyle.Normal, Color.FromRgba32(172, 180, 202)).Pos(200, -14),
+                Label("tf_title", "Cardlume", 20, FontStyle.Bold, Color.FromRgba32(112, 122, 150)).Pos(200, -86)))
+        .Build();
+
+    private static UiNode Label(string name, string content, float size, FontStyle style, Color color) =>
+        Ui.Text(name, content, size, TextAnchor.MiddleLeft).Size(640, size * 1.6f).Color(color)
+            .Configure<Text>(t =>
             {
-                return;
-            }
-            var r = Graphics.Renderer;
-            r.BeginFrame(1280, 720, Color.FromRgba32(9, 11, 20));
-            Quad(null, new Rect(0, 0, 1280, 720), new Rect(0, 0, 1, 1), Color.FromRgba32(18, 22, 38), Color.FromRgba32(6, 7, 13));
-            var badge = Sprites.Get(ArtNames.Rating("18"));
-            Quad(badge.Texture, new Rect(250, 240, 200, 240), new Rect(0, 0, 1, 1), Color.White, Color.White);
-            r.DrawLine(new Vector2(510, 250), new Vector2(510, 470), 2, Color.FromRgba32(60, 68, 96));
-            r.DrawText("이 게임물은 청소년이 이용할 수 없습니다.", new Vector2(560, 440), 34, Color.White, true);
-            r.DrawText("과도한 게임 이용은 정상적인 일상생활에 지장을 줄 수 있습니다.", new Vector2(560, 380), 22, Color.FromRgba32(170, 178, 200), false);
-            r.DrawText("Cardlume", new Vector2(560, 300), 20, Color.FromRgba32(120, 128, 150), true);
-            r.EndFrame();
-        }
-
-        private void Quad(Texture? texture, Rect box, Rect uv, Color top, Color bottom)
-        {
-            var bl = new Vertex(new(box.X, box.Y), new(uv.X, uv.YMax), bottom);
-            var tl = new Vertex(new(box.X, box.YMax), new(uv.X, uv.Y), top);
-            var tr = new Vertex(new(box.XMax, box.YMax), new(uv.XMax, uv.Y), top);
-            var br = new Vertex(new(box.XMax, box.Y), new(uv.XMax, uv.YMax), bottom);
-            _quad[0] = bl; _quad[1] = tl; _quad[2] = tr;
-            _quad[3] = bl; _quad[4] = tr; _quad[5] = br;
-            Graphics.Renderer.DrawTriangles(texture, _quad);
-        }
-    }
+                t.FontStyle = style;
+                t.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            });
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Cardlume.Engine.Raylib;
@@ -144,7 +145,7 @@ internal sealed unsafe class FontFace : IDisposable
     /// returns the pen advance in pixels. Codepoints not in the atlas draw nothing (a file face)
     /// or the fallback glyph (the built-in font).
     /// </summary>
-    public float EmitGlyph(int codepoint, Vector2 pen, float scale, RlColor color)
+    public float EmitGlyph(int codepoint, Vector2 pen, float scale, in TextPaint paint)
     {
         if (!_glyphIndex.TryGetValue(codepoint, out int index))
         {
@@ -163,17 +164,20 @@ internal sealed unsafe class FontFace : IDisposable
             float u1 = (rec.X + rec.Width + pad) / tw, v1 = (rec.Y + rec.Height + pad) / th;
             float x0 = pen.X + (glyph.OffsetX - pad) * scale, y0 = pen.Y + (glyph.OffsetY - pad) * scale;
             float x1 = x0 + (rec.Width + 2 * pad) * scale, y1 = y0 + (rec.Height + 2 * pad) * scale;
-            Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-            Rlgl.TexCoord2f(u0, v0);
-            Rlgl.Vertex2f(x0, y0);
-            Rlgl.TexCoord2f(u0, v1);
-            Rlgl.Vertex2f(x0, y1);
-            Rlgl.TexCoord2f(u1, v1);
-            Rlgl.Vertex2f(x1, y1);
-            Rlgl.TexCoord2f(u1, v0);
-            Rlgl.Vertex2f(x1, y0);
+            Corner(in paint, x0, y0, u0, v0);
+            Corner(in paint, x0, y1, u0, v1);
+            Corner(in paint, x1, y1, u1, v1);
+            Corner(in paint, x1, y0, u1, v0);
         }
         return GlyphAdvance(index) * scale;
+    }
+
+    private static void Corner(in TextPaint paint, float x, float y, float u, float v)
+    {
+        var c = paint.ColorAt(x, y);
+        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(paint.Slant(x, y), y);
     }
 
     public void Dispose()
@@ -219,7 +223,7 @@ internal sealed unsafe class FontFace : IDisposable
         Rl.UnloadImage(image);
     }
 
-    private static Texture2D UploadPremultiplied(ref Image image)
+    private static Texture2D UploadPremultiplied(ref RlImage image)
     {
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Rl.ImageAlphaPremultiply(ref image);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
+using RlImage = Raylib_cs.Image;
 using RlColor = Raylib_cs.Color;
 
 namespace Cardlume.Engine.Raylib;
@@ -88,7 +89,7 @@ internal sealed unsafe class GlyphStrip : IDisposable
     }
 
     /// <summary>A grey coverage image as white with that coverage, premultiplied.</summary>
-    private static Texture2D Upload(Image coverage)
+    private static Texture2D Upload(RlImage coverage)
     {
         if (coverage.Width <= 0 || coverage.Height <= 0 || coverage.Data == null
             || coverage.Format != PixelFormat.UncompressedGrayscale)

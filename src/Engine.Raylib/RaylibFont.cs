@@ -111,7 +111,19 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     {
         var face = bold ? _bold : _regular;
         CollectMissing(text, face, forMeasuring: false);
-        DrawRun(face, text, topLeft, pixelSize, color);
+        DrawRun(face, text, topLeft, pixelSize, new TextPaint(color));
+    }
+
+    /// <summary>As <see cref="Draw"/>, coloured per corner of the line box and slanted when italic.</summary>
+    internal void DrawStyled(ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, in VertexGradient colors, bool bold, bool italic)
+    {
+        var face = bold ? _bold : _regular;
+        CollectMissing(text, face, forMeasuring: false);
+        float width = MeasureRun(face, text, pixelSize);
+        float height = LineHeight(pixelSize);
+        float baseline = topLeft.Y + pixelSize * ((LineBoxFactor - 1f) * 0.5f + 0.8f);
+        var paint = new TextPaint(in colors, topLeft.X, topLeft.Y, width, height, italic ? TextPaint.ItalicShear : 0f, baseline);
+        DrawRun(face, text, topLeft, pixelSize, in paint);
     }
 
     /// <summary>
@@ -153,7 +165,7 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         return width * pixelSize / face.BaseSize;
     }
 
-    internal static void DrawRun(FontFace face, ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, RlColor color)
+    internal static void DrawRun(FontFace face, ReadOnlySpan<char> text, Vector2 topLeft, float pixelSize, in TextPaint paint)
     {
         if (text.IsEmpty || pixelSize <= 0f)
         {
@@ -176,7 +188,7 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
                 face.BeginRun(Math.Min(text.Length - i, MaxRunGlyphs));
                 inRun = 0;
             }
-            pen.X += face.EmitGlyph(cp, pen, scale, color);
+            pen.X += face.EmitGlyph(cp, pen, scale, in paint);
             inRun++;
         }
         face.EndRun();

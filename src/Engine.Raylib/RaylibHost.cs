@@ -31,8 +31,7 @@ public static class RaylibHost
         {
             Graphics.Renderer = renderer;
             Graphics.FontMetrics = font;
-            var input = new RaylibInput(renderer);
-            _ = input;
+            Input.Source = new RaylibInput();
             Screen.SetSize(window.Width, window.Height);
             Screen.Changed += () => window.Resize(Screen.Width, Screen.Height);
             setUp();
@@ -69,7 +68,7 @@ public static class RaylibHost
             }
             Application.RunQuit();
             // Nothing may draw through GL objects that are about to be freed.
-
+            Input.Source = null;
             Graphics.Renderer = new RecordingRenderer();
             Graphics.FontMetrics = new HeadlessFontMetrics();
         }

@@ -6,18 +6,14 @@ namespace Cardlume.Engine.Raylib;
 
 /// <summary>
 /// The window's input for one frame: the mouse (the one touch) mapped from window pixels to
-/// canvas units through the renderer's letterbox, the left button, the wheel, the keys the
-/// engine knows and the characters typed since the last frame.
+/// frame units by the canvas system, the left button, the wheel, the keys the engine knows and
+/// the characters typed since the last frame.
 /// </summary>
 public sealed class RaylibInput : IInputSource
 {
-    private readonly RaylibRenderer _renderer;
-
-    public RaylibInput(RaylibRenderer renderer) => _renderer = renderer;
-
     public void Fill(InputFrame frame)
     {
-        frame.PointerPosition = _renderer.Letterbox.ToCanvas(Rl.GetMousePosition());
+        frame.PointerPosition = CanvasSystem.WindowToFrame(Rl.GetMousePosition());
         frame.PointerHeld = Rl.IsMouseButtonDown(MouseButton.Left);
         frame.PointerInWindow = Rl.IsCursorOnScreen();
         frame.WheelDelta = Rl.GetMouseWheelMove();

@@ -135,6 +135,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _font.Draw(text, box.ToWindow(topLeft), fontSize * box.Scale, NativeColor.Premultiplied(color), bold);
     }
 
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, in VertexGradient colors, bool bold, bool italic)
+    {
+        if (text.IsEmpty)
+        {
+            return;
+        }
+        var box = Letterbox;
+        _font.DrawStyled(text, box.ToWindow(topLeft), fontSize * box.Scale, in colors, bold, italic);
+    }
+
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
     {
         var box = Letterbox;
