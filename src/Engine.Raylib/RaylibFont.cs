@@ -51,9 +51,6 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
     /// <summary>True when a TrueType font is in use (Hangul shows).</summary>
     public bool IsTrueType => _regular.IsTrueType;
 
-    /// <summary>Characters waiting for the next atlas rebuild.</summary>
-    public int PendingCount => _pending.Count;
-
     public float LineHeight(float fontSize) => fontSize * LineBoxFactor;
 
     public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold)

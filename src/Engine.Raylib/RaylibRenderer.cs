@@ -38,9 +38,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The mapping of the last frame (the window's input maps the pointer through it).</summary>
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>GPU textures currently made (for diagnostics).</summary>
-    public int TextureCount => _textures.LiveCount;
-
     /// <summary>Called by the host after the window began drawing, before the engine's frame.</summary>
     public void BeginWindowFrame(int windowWidth, int windowHeight)
     {

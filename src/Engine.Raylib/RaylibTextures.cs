@@ -20,8 +20,6 @@ internal sealed class RaylibTextures : IDisposable
         Texture.Disposed += OnTextureDisposed;
     }
 
-    public int LiveCount => _live.Count;
-
     /// <summary>
     /// The GPU texture of the engine texture. False when there is none to draw: the texture is
     /// disposed or failed, or its drawing waits for characters that the font loads before the
