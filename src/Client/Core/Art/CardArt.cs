@@ -100,7 +100,7 @@ public static class CardArt
         {
             foreach (var (col, row) in s_pips[rank])
             {
-                ArtShapes.Pip(d, suit, new Vector2(40 + col * 20, 36 + row * 16f), 19, ink);
+                ArtShapes.Pip(d, suit, new Vector2(43 + col * 17, 36 + row * 16f), 18, ink);
             }
         }
         return d;
