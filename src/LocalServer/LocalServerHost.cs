@@ -62,6 +62,11 @@ public sealed class LocalServerHost : IAsyncDisposable
         var log = loggerFactory.CreateLogger("Cardlume.LocalServer");
         var assetFolder = Path.GetFullPath(_options.ResolvedAssetFolder);
         Directory.CreateDirectory(assetFolder);
+        if (_options.ProvideAssetContent)
+        {
+            AssetContent.Write(assetFolder, log);
+        }
+
         var store = LocalStore.Open(_options.DataFolder, _options.Clock);
         var server = new ServerContext(_options, store, log);
         var gameServer = new GameServerHost(server.Sessions, server.Tickets, TableGames, _options.Clock, log, _options.MaxGameBodyLength);

@@ -1,0 +1,36 @@
+namespace Cardlume.Engine;
+
+/// <summary>What a tween writes each step.</summary>
+internal enum TweenKind
+{
+    Sequence,
+    Position,
+    LocalPosition,
+    PositionAxis,
+    LocalPositionAxis,
+    AnchoredPosition,
+    Scale,
+    ScaleAxis,
+    Rotation,
+    LocalRotation,
+    Color,
+    Fade,
+    Alpha,
+    Float,
+    Int,
+    Vector2,
+    Vector3,
+    ColorGetSet,
+    Value,
+    AccessorFloat,
+    AccessorColor,
+    AccessorAlpha,
+    Path,
+    LocalPath,
+    PunchPosition,
+    PunchScale,
+    PunchRotation,
+    ShakePosition,
+    ShakeScale,
+    ShakeRotation,
+}
