@@ -2,7 +2,8 @@ namespace Cardlume.Engine.Raylib;
 
 /// <summary>
 /// Runs the engine in a window. It resets the engine on the calling thread (which becomes the
-/// main thread), opens the window, installs the renderer, font metrics and input, lets the
+/// main thread), opens the window and the sound card (silent when there is none), installs the
+/// renderer, font metrics, input and audio device, lets the
 /// program set itself up, then each frame: polls the window (close, minimise and restore,
 /// resize), rebuilds the font atlas if new characters were met, runs the engine's frame (the
 /// canvases draw in its layout-and-draw phase) and presents. It ends when the program quits,
@@ -26,12 +27,14 @@ public static class RaylibHost
             return NoWindowExitCode;
         }
         bool screenshotFailed = false;
+        using (var audio = RaylibAudioDevice.OpenOrSilent())
         using (var font = new RaylibFont(options.FontPath, options.BoldFontPath))
         using (var renderer = new RaylibRenderer(font))
         {
             Graphics.Renderer = renderer;
             Graphics.FontMetrics = font;
             Input.Source = new RaylibInput();
+            Audio.Device = audio;
             Screen.SetSize(window.Width, window.Height);
             Screen.Changed += () => window.Resize(Screen.Width, Screen.Height);
             setUp();
@@ -69,6 +72,7 @@ public static class RaylibHost
             Application.RunQuit();
             // Nothing may draw through GL objects that are about to be freed.
             Input.Source = null;
+            Audio.Device = new SilentAudioDevice();
             Graphics.Renderer = new RecordingRenderer();
             Graphics.FontMetrics = new HeadlessFontMetrics();
         }
