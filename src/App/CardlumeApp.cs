@@ -1,3 +1,4 @@
+using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Engine.Raylib;
@@ -25,8 +26,8 @@ public static class CardlumeApp
     {
         Options = options;
         ArtLibrary.Install();
-        GradeSplash.Register();
-        Scenes.Load(GradeSplash.SceneName);
+        ClientBootstrap.Register();
+        Scenes.Load(ClientBootstrap.FirstScene);
     }
 
     /// <summary>The options the program was started with (the server address waits for the client's connection setup).</summary>

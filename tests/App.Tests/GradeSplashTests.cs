@@ -1,3 +1,4 @@
+using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 
@@ -15,14 +16,14 @@ public sealed class GradeSplashTests : IDisposable
         CardlumeApp.Start(new AppOptions { ServerAddress = "127.0.0.1:9000" });
         _host.Step(2);
 
-        Assert.Equal(GradeSplash.SceneName, Scenes.ActiveScene.Name);
+        Assert.Equal(SceneGrade.SceneName, Scenes.ActiveScene.Name);
         Assert.Equal("127.0.0.1:9000", CardlumeApp.Options.ServerAddress);
         var drawn = (RecordingRenderer)Graphics.Renderer;
         var mark = Assert.Single(drawn.WithTexture(ArtNames.Rating("18")));
         Assert.Equal(new Rect(0, 0, 1280, 720), Rect.FromMinMax(Vector2Min(drawn), Vector2Max(drawn)));
         Assert.True(new Rect(0, 0, 1280, 720).Overlaps(mark.Bounds));
-        Assert.Single(drawn.TextsContaining(GradeSplash.Notice));
-        Assert.Single(drawn.TextsContaining(GradeSplash.Warning));
+        Assert.Single(drawn.TextsContaining(SceneGradeLayout.Notice));
+        Assert.Single(drawn.TextsContaining(SceneGradeLayout.Warning));
         Assert.DoesNotContain(drawn.Commands, c => c.Texture?.Name.StartsWith("placeholder:", StringComparison.Ordinal) == true);
         Assert.Empty(_host.Errors);
     }
@@ -36,7 +37,7 @@ public sealed class GradeSplashTests : IDisposable
 
         var drawn = (RecordingRenderer)Graphics.Renderer;
         var mark = Assert.Single(drawn.WithTexture(ArtNames.Rating("18"))).Bounds;
-        var notice = Assert.Single(drawn.TextsContaining(GradeSplash.Notice)).Bounds;
+        var notice = Assert.Single(drawn.TextsContaining(SceneGradeLayout.Notice)).Bounds;
         // The frame widens to 1920 x 720 units; the content stays whole around its middle.
         Assert.Equal(new System.Numerics.Vector2(1920, 720), drawn.FrameSize);
         Assert.True(mark.X > 320 && notice.XMax < 1600, $"mark {mark}, notice {notice}");
