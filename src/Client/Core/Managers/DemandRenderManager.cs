@@ -1,5 +1,3 @@
-using Cardlume.Engine;
-
 namespace Cardlume.Core;
 
 /// <summary>

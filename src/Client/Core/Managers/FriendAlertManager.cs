@@ -25,17 +25,13 @@ public sealed class FriendAlertManager : cSingletonNative<FriendAlertManager>
 
     /// <summary>
     /// The smaller of the received requests and the room left (<see cref="FRIEND_MAX"/> minus friends minus
-    /// sent requests), which is negative when friends and sent requests pass the limit; 0 with no list of
-    /// received requests. The badge shows only for a count above 0.
+    /// sent requests), which is negative when friends and sent requests pass the limit. The badge shows only
+    /// for a count above 0.
     /// </summary>
     public int CheckAlertRcvReq()
     {
         var friends = FriendManager.GetInstance();
         var received = friends.GetList(FriendManager.TYPE_STATUS_RCVDREQ);
-        if (received is null)
-        {
-            return 0;
-        }
         int room = FRIEND_MAX - friends.GetList(FriendManager.TYPE_STATUS_FRIEND).Count
             - friends.GetList(FriendManager.TYPE_STATUS_SENTREQ).Count;
         return Math.Min(received.Count, room);

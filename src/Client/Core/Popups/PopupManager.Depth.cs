@@ -1,4 +1,3 @@
-using Cardlume.Engine;
 namespace Cardlume.Core;
 
 public sealed partial class PopupManager

@@ -1,5 +1,4 @@
 using System.Text;
-using Cardlume.Engine;
 
 namespace Cardlume.Core;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Text;
-using Cardlume.Engine;
 
 namespace Cardlume.Core;
 

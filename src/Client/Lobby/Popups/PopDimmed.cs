@@ -1,6 +1,3 @@
-using Cardlume.Core;
-using Cardlume.Engine;
-
 namespace Cardlume.Lobby;
 
 /// <summary>

@@ -258,4 +258,16 @@ public sealed class PopupManagerTests : PopupScene
             PopupBase.OnClose -= Closed;
         }
     }
+
+    [Fact]
+    public void Lobby_entry_shows_the_notices_then_the_server_popups_and_uses_up_its_steps()
+    {
+        Manager.InitStartLobbyPopup();
+
+        var steps = Host.Logs
+            .Where(l => l.Message.Contains("ServerPopupManager.", StringComparison.Ordinal))
+            .Select(l => l.Message.Contains("CheckEnterLobbyPopup", StringComparison.Ordinal) ? "notices" : "server popups");
+        Assert.Equal(new[] { "notices", "server popups" }, steps);
+        Assert.Equal(0, Manager.funcManager.GetLength());
+    }
 }

@@ -1,4 +1,5 @@
 using Cardlume.Core;
+using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 
@@ -18,6 +19,7 @@ public abstract class PopupScene : IDisposable
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
         Input = ScriptedInput.Install();
+        ArtLibrary.Install();
         PopupLayouts.Register();
         foreach (var name in new[] { "pop_a", "pop_b", "pop_c" })
         {

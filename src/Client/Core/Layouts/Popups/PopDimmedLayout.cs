@@ -1,5 +1,3 @@
-using Cardlume.Engine;
-
 namespace Cardlume.Core;
 
 /// <summary>The full-screen waiting dimmer: one dimming backdrop that also keeps the pointer off the screen below. Stored inactive.</summary>

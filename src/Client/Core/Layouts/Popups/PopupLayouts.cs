@@ -1,5 +1,3 @@
-using Cardlume.Engine;
-
 namespace Cardlume.Core;
 
 /// <summary>Registers the popup templates of the application core under their resource paths.</summary>
