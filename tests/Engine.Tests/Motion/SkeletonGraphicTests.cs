@@ -1,0 +1,136 @@
+using System.Numerics;
+
+namespace Cardlume.Engine.Tests.Motion;
+
+public sealed class SkeletonGraphicTests : MotionTest
+{
+    private static readonly SkeletonMotion[] s_motions =
+    {
+        new("idle", 2f),
+        new("jump", 1f) { Events = new[] { new SkeletonEvent("effect", 0.5f) } },
+        new("wave", 1.4f),
+    };
+
+    [Fact]
+    public void Initialising_builds_the_skeleton_and_plays_the_starting_animation_on_game_time()
+    {
+        var graphic = Graphic(start: "jump", loop: true);
+        Assert.NotNull(graphic.AnimationState);
+        Time.TimeScale = 0.5f;
+
+        Seconds(0.5f);
+
+        var entry = graphic.AnimationState!.GetCurrent(0)!;
+        Assert.Equal("jump", entry.Animation.Name);
+        Assert.Equal(0.25f, entry.TrackTime, 4);
+    }
+
+    [Fact]
+    public void Without_data_there_is_no_animation_state_and_clearing_the_data_drops_it()
+    {
+        var node = new Node("art");
+        var graphic = node.AddComponent<SkeletonGraphic>();
+        Assert.Null(graphic.AnimationState);
+
+        graphic.SkeletonData = SkeletonFigures.Emblem("coin", Color.Red, s_motions);
+        Assert.NotNull(graphic.AnimationState);
+        graphic.SkeletonData = null;
+
+        Assert.Null(graphic.AnimationState);
+        Assert.False(graphic.IsValid);
+    }
+
+    [Theory]
+    [InlineData("jump", "root", 1)]
+    [InlineData("idle", "head", 1)]
+    [InlineData("wave", "arm_r", 0)]
+    public void The_figure_visibly_moves_with_its_animation(string animation, string bone, int measure)
+    {
+        var graphic = Graphic(start: animation, loop: false);
+        var skeleton = graphic.Skeleton!;
+        var rest = Measure(skeleton, bone, measure);
+        var restMesh = Bounds(graphic);
+
+        Seconds(animation == "idle" ? 1f : 0.5f);
+
+        Assert.True(MathF.Abs(Measure(skeleton, bone, measure) - rest) > 1.5f, $"{bone} stayed at {rest}");
+        Assert.NotEqual(restMesh, Bounds(graphic));
+    }
+
+    [Fact]
+    public void A_frozen_skeleton_keeps_its_pose_and_named_events_reach_the_state_listeners()
+    {
+        var graphic = Graphic(start: "jump", loop: false);
+        var events = new List<string>();
+        graphic.AnimationState!.Event += (_, e) => events.Add(e.Name);
+        graphic.Freeze = true;
+        Seconds(1f);
+        Assert.Equal(0f, graphic.AnimationState.GetCurrent(0)!.TrackTime);
+
+        graphic.Freeze = false;
+        Seconds(1f);
+        Assert.Equal(new[] { "effect" }, events);
+    }
+
+    [Fact]
+    public void Skins_tint_and_the_setup_pose_change_what_is_drawn()
+    {
+        var data = SkeletonFigures.Character("girl", Color.Blue, s_motions, skins: new[] { ("red", Color.Red) });
+        var graphic = Graphic(data: data, start: "wave");
+        Seconds(0.5f);
+        int torso = data.FindSlot("torso")!.Index;
+
+        graphic.Skeleton!.SetSkin("red");
+        graphic.Skeleton.SetSkin("missing");
+        Assert.Equal(Color.Red, graphic.Skeleton.GetShape(torso)!.Color);
+        Assert.Single(Host.Warnings);
+
+        graphic.AnimationState!.ClearTracks();
+        graphic.Skeleton.SetToSetupPose();
+        graphic.Skeleton.UpdateWorldTransform();
+        Assert.Equal(-20f, graphic.Skeleton.GetBoneLocal("arm_r").Rotation, 3);
+
+        graphic.Color = new Color(1, 1, 1, 0.5f);
+        graphic.BuildMesh(out var plain, out _);
+        Assert.All(plain, v => Assert.Equal(0.5f, v.Color.A, 4));
+    }
+
+    [Fact]
+    public void A_full_fill_phase_draws_the_figure_in_the_fill_colour()
+    {
+        var graphic = Graphic(start: "idle");
+        graphic.FillPhase = 1f;
+        graphic.FillColor = Color.White;
+
+        graphic.BuildMesh(out var plain, out _);
+
+        Assert.NotEmpty(plain);
+        Assert.All(plain, v => Assert.Equal(new Color(1, 1, 1, v.Color.A), v.Color));
+    }
+
+    private static SkeletonGraphic Graphic(SkeletonData? data = null, string start = "idle", bool loop = true)
+    {
+        var node = new Node("character");
+        var graphic = node.AddComponent<SkeletonGraphic>();
+        graphic.StartingAnimation = start;
+        graphic.StartingLoop = loop;
+        graphic.SkeletonData = data ?? SkeletonFigures.Character("girl", Color.Blue, s_motions);
+        return graphic;
+    }
+
+    private static float Measure(Skeleton skeleton, string bone, int measure) =>
+        measure == 0 ? skeleton.GetBoneLocal(bone).Rotation : skeleton.GetBoneWorldPosition(bone).Y;
+
+    private static Rect Bounds(SkeletonGraphic graphic)
+    {
+        graphic.BuildMesh(out var plain, out _);
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var v in plain)
+        {
+            min = Vector2.Min(min, v.Position);
+            max = Vector2.Max(max, v.Position);
+        }
+        return Rect.FromMinMax(min, max);
+    }
+}
