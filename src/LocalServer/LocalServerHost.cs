@@ -1,6 +1,7 @@
 using System.Net;
 using Cardlume.LocalServer.Assets;
 using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.Games;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web;
 using Microsoft.AspNetCore.Builder;
@@ -35,6 +36,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         ArgumentException.ThrowIfNullOrEmpty(options.DataFolder);
         _options = options;
         BuiltInHandlers.Register(WebHandlers);
+        CardTableGames.Register(TableGames);
     }
 
     public WebHandlerRegistry WebHandlers { get; } = new();
@@ -60,6 +62,11 @@ public sealed class LocalServerHost : IAsyncDisposable
         var log = loggerFactory.CreateLogger("Cardlume.LocalServer");
         var assetFolder = Path.GetFullPath(_options.ResolvedAssetFolder);
         Directory.CreateDirectory(assetFolder);
+        if (_options.ProvideAssetContent)
+        {
+            AssetContent.Write(assetFolder, log);
+        }
+
         var store = LocalStore.Open(_options.DataFolder, _options.Clock);
         var server = new ServerContext(_options, store, log);
         var gameServer = new GameServerHost(server.Sessions, server.Tickets, TableGames, _options.Clock, log, _options.MaxGameBodyLength);

@@ -19,6 +19,9 @@ public sealed class LocalServerOptions
     /// <summary>The folder the asset host serves; by default "assets" in the data folder.</summary>
     public string? AssetFolder { get; init; }
 
+    /// <summary>Writes the server's own language file, data tables and content packs into the asset folder at start.</summary>
+    public bool ProvideAssetContent { get; init; } = true;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>Where the server logs; nothing is logged without one.</summary>

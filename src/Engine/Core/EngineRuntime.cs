@@ -23,6 +23,7 @@ public static class EngineRuntime
         Screen.Reset();
         KeyValueStore.ResetDefault();
         Graphics.Reset();
+        MediaLayers.Reset();
         FrameLoop.Reset();
     }
 }

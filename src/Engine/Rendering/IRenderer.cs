@@ -18,6 +18,13 @@ public interface IRenderer
     /// <summary>One line of text whose line box has its top-left corner at <paramref name="topLeft"/>.</summary>
     void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, bool bold);
 
+    /// <summary>
+    /// One line of styled text: slanted when <paramref name="italic"/>, coloured per corner of its
+    /// line box. A renderer that cannot do either draws plain text in the upper-left colour.
+    /// </summary>
+    void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, in VertexGradient colors, bool bold, bool italic) =>
+        DrawText(text, topLeft, fontSize, colors.TopLeft, bold);
+
     void DrawLine(Vector2 from, Vector2 to, float thickness, Color color);
 
     /// <summary>Limits drawing to a rectangle (intersected with any enclosing clip) until the matching pop.</summary>

@@ -13,7 +13,18 @@ public sealed class RecordingRenderer : IRenderer
     }
 
     /// <summary>One draw call: its kind, bounds in canvas units, the clip in force (if any), texture and text.</summary>
-    public sealed record Command(Kind Kind, Rect Bounds, Rect? Clip, Texture? Texture, string? Text, float FontSize, Color Color, int VertexCount);
+    public sealed record Command(Kind Kind, Rect Bounds, Rect? Clip, Texture? Texture, string? Text, float FontSize, Color Color, int VertexCount)
+    {
+        public bool Bold { get; init; }
+
+        public bool Italic { get; init; }
+
+        /// <summary>The corner colours of styled text, or of triangles the colours of their first three vertices' box.</summary>
+        public VertexGradient? Gradient { get; init; }
+
+        /// <summary>The vertices of a triangle command (a copy), for tests that look at geometry.</summary>
+        public Vertex[]? Vertices { get; init; }
+    }
 
     private readonly List<Command> _commands = new();
     private readonly Stack<Rect> _clips = new();
@@ -21,6 +32,9 @@ public sealed class RecordingRenderer : IRenderer
     public IReadOnlyList<Command> Commands => _commands;
 
     public int FramesDrawn { get; private set; }
+
+    /// <summary>Keep a copy of every triangle command's vertices (off by default: it allocates).</summary>
+    public bool KeepVertices { get; set; }
 
     public Vector2 FrameSize { get; private set; }
 
@@ -44,14 +58,29 @@ public sealed class RecordingRenderer : IRenderer
             min = Vector2.Min(min, v.Position);
             max = Vector2.Max(max, v.Position);
         }
-        _commands.Add(new Command(Kind.Triangles, Rect.FromMinMax(min, max), CurrentClip, texture, null, 0f, vertices[0].Color, vertices.Length));
+        _commands.Add(new Command(Kind.Triangles, Rect.FromMinMax(min, max), CurrentClip, texture, null, 0f, vertices[0].Color, vertices.Length)
+        {
+            Vertices = KeepVertices ? vertices.ToArray() : null,
+        });
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, bool bold)
     {
         float w = Graphics.FontMetrics.MeasureWidth(text, fontSize, bold);
         float h = Graphics.FontMetrics.LineHeight(fontSize);
-        _commands.Add(new Command(Kind.Text, new Rect(topLeft.X, topLeft.Y - h, w, h), CurrentClip, null, text.ToString(), fontSize, color, 0));
+        _commands.Add(new Command(Kind.Text, new Rect(topLeft.X, topLeft.Y - h, w, h), CurrentClip, null, text.ToString(), fontSize, color, 0) { Bold = bold });
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, in VertexGradient colors, bool bold, bool italic)
+    {
+        float w = Graphics.FontMetrics.MeasureWidth(text, fontSize, bold);
+        float h = Graphics.FontMetrics.LineHeight(fontSize);
+        _commands.Add(new Command(Kind.Text, new Rect(topLeft.X, topLeft.Y - h, w, h), CurrentClip, null, text.ToString(), fontSize, colors.TopLeft, 0)
+        {
+            Bold = bold,
+            Italic = italic,
+            Gradient = colors,
+        });
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
@@ -85,6 +114,12 @@ public sealed class RecordingRenderer : IRenderer
 
     public IEnumerable<Command> WithTexture(string textureName) =>
         _commands.Where(c => c.Texture?.Name == textureName);
+
+    /// <summary>All text draws of the frame, in order.</summary>
+    public IEnumerable<Command> Texts => _commands.Where(c => c.Kind == Kind.Text);
+
+    /// <summary>The triangle draws of the frame, in order.</summary>
+    public IEnumerable<Command> Triangles => _commands.Where(c => c.Kind == Kind.Triangles);
 
     private Rect? CurrentClip => _clips.Count > 0 ? _clips.Peek() : null;
 }

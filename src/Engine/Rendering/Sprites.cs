@@ -9,16 +9,38 @@ public static class Sprites
     private static readonly Dictionary<string, Sprite> s_byName = new(StringComparer.Ordinal);
     private static readonly List<Func<string, Sprite?>> s_resolvers = new();
 
+    /// <summary>Grows whenever a sprite or resolver is added or the registry is cleared, so holders of a looked-up sprite know to look again.</summary>
+    public static int Version { get; private set; }
+
     public static void Register(Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         s_byName[sprite.Name] = sprite;
+        Version++;
     }
 
     public static void AddResolver(Func<string, Sprite?> resolver)
     {
         ArgumentNullException.ThrowIfNull(resolver);
         s_resolvers.Add(resolver);
+        // Names that fell back to the placeholder before this resolver came may now be provided.
+        List<string>? stale = null;
+        foreach (var (name, sprite) in s_byName)
+        {
+            if (sprite.IsPlaceholder)
+            {
+                (stale ??= new()).Add(name);
+            }
+        }
+        if (stale is not null)
+        {
+            foreach (var name in stale)
+            {
+                s_byName.Remove(name, out var placeholder);
+                placeholder?.Texture.Dispose();
+            }
+        }
+        Version++;
     }
 
     /// <summary>True when a registered sprite or a resolver provides the name.</summary>
@@ -81,5 +103,6 @@ public static class Sprites
         }
         s_byName.Clear();
         s_resolvers.Clear();
+        Version++;
     }
 }

@@ -27,6 +27,8 @@ internal sealed class AssetHost(string root)
         ".csv" => "text/csv; charset=utf-8",
         ".txt" => "text/plain; charset=utf-8",
         ".json" => "application/json",
+        ".zip" => "application/zip",
+        ".html" => "text/html; charset=utf-8",
         ".png" => "image/png",
         ".jpg" => "image/jpeg",
         _ => "application/octet-stream",

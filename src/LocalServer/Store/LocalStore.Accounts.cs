@@ -49,6 +49,37 @@ public sealed partial class LocalStore
         return update.ExecuteNonQuery() == 1;
     }
 
+    /// <summary>Removes the account and everything kept for it (sessions, goods, settings, state); false when absent.</summary>
+    public bool DeleteAccount(string userId)
+    {
+        if (!TryParseUserId(userId, out var id))
+        {
+            return false;
+        }
+
+        using var connection = Connect();
+        using var delete = Command(connection, "DELETE FROM accounts WHERE id = $id;", ("$id", id));
+        return delete.ExecuteNonQuery() == 1;
+    }
+
+    /// <summary>Whether the player must pass an identity and age verification before signing in.</summary>
+    public bool IsVerificationRequired(string userId)
+    {
+        using var connection = Connect();
+        using var select = Command(connection,
+            "SELECT verification_required FROM accounts WHERE id = $id;", ("$id", RequireUserId(userId)));
+        return select.ExecuteScalar() is long flag && flag != 0;
+    }
+
+    public void SetVerificationRequired(string userId, bool required)
+    {
+        using var connection = Connect();
+        using var update = Command(connection,
+            "UPDATE accounts SET verification_required = $flag WHERE id = $id;",
+            ("$flag", required ? 1 : 0), ("$id", RequireUserId(userId)));
+        update.ExecuteNonQuery();
+    }
+
     private static Account? ReadAccount(SqliteConnection connection, string condition, object key)
     {
         // The condition is one of two fixed texts chosen by the callers above; the value is a parameter.

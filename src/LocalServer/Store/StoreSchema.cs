@@ -38,6 +38,46 @@ internal static class StoreSchema
             PRIMARY KEY (user_id, key)
         );
         """,
+        """
+        ALTER TABLE accounts ADD COLUMN verification_required INTEGER NOT NULL DEFAULT 0;
+        CREATE TABLE player_state (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            key TEXT NOT NULL,
+            value TEXT NOT NULL,
+            PRIMARY KEY (user_id, key)
+        );
+        CREATE TABLE player_marks (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            kind TEXT NOT NULL,
+            mark TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind, mark)
+        );
+        CREATE TABLE player_progress (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            kind TEXT NOT NULL,
+            item TEXT NOT NULL,
+            progress INTEGER NOT NULL,
+            PRIMARY KEY (user_id, kind, item)
+        );
+        CREATE TABLE seats (
+            user_id INTEGER PRIMARY KEY REFERENCES accounts (id) ON DELETE CASCADE,
+            game TEXT NOT NULL,
+            channel TEXT NOT NULL
+        );
+        CREATE TABLE second_passwords (
+            user_id INTEGER PRIMARY KEY REFERENCES accounts (id) ON DELETE CASCADE,
+            change_verifier BLOB NOT NULL,
+            login_verifier BLOB NOT NULL
+        );
+        CREATE TABLE product_accounts (
+            account_id TEXT PRIMARY KEY COLLATE NOCASE,
+            user_id INTEGER NOT NULL UNIQUE REFERENCES accounts (id) ON DELETE CASCADE,
+            person TEXT NOT NULL,
+            login_verifier BLOB NOT NULL
+        );
+        CREATE INDEX product_accounts_by_person ON product_accounts (person);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

@@ -8,5 +8,16 @@ internal static class BuiltInHandlers
     public static void Register(WebHandlerRegistry registry)
     {
         HelloHandler.Register(registry);
+        ClientCheckHandler.Register(registry);
+        AuthHandler.Register(registry);
+        ProductAccountHandlers.Register(registry);
+        SessionStartHandlers.Register(registry);
+        SettingHandlers.Register(registry);
+        ShopHandlers.Register(registry);
+        RewardHandlers.Register(registry);
+        AccountHandlers.Register(registry);
+        RoomHandlers.Register(registry);
+        SlotListHandlers.Register(registry);
+        RankingHandlers.Register(registry);
     }
 }

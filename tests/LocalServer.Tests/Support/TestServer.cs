@@ -30,8 +30,11 @@ public sealed class TestServer : IAsyncDisposable
 
     public LocalStore Store => Host.Server.Store;
 
-    /// <summary>Starts a server; with <paramref name="folder"/> given, the caller owns that folder.</summary>
-    public static async Task<TestServer> StartAsync(bool developerMode = false, string? folder = null, int maxGameBodyLength = 16 * 1024)
+    /// <summary>
+    /// Starts a server; with <paramref name="folder"/> given, the caller owns that folder. The
+    /// server's own asset content (tables, language file, packs) is written only when asked for.
+    /// </summary>
+    public static async Task<TestServer> StartAsync(bool developerMode = false, string? folder = null, int maxGameBodyLength = 16 * 1024, bool assetContent = false)
     {
         var owned = folder is null ? new TempFolder() : null;
         var dataFolder = folder ?? owned!.Path;
@@ -42,6 +45,7 @@ public sealed class TestServer : IAsyncDisposable
             DeveloperMode = developerMode,
             Clock = clock,
             MaxGameBodyLength = maxGameBodyLength,
+            ProvideAssetContent = assetContent,
         });
         await host.StartAsync();
         return new TestServer(host, dataFolder, owned, clock);

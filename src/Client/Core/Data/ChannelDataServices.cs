@@ -1,0 +1,35 @@
+using Quenzor.Protocol;
+
+namespace Cardlume.Core;
+
+/// <summary>
+/// What the channel records read from outside: the player's money, the server's channel permissions and the
+/// current card table. Each is a settable delegate read at every use, so wiring may happen after the records
+/// exist. The current table's values stand in for <c>GameServerData.game_type</c>, <c>hdRule</c> and
+/// <c>blindBet</c>; start-up points them at that record, and until then they give its initial values.
+/// </summary>
+public sealed class ChannelDataServices
+{
+    /// <summary>The services of the process-wide channel records.</summary>
+    public static ChannelDataServices Default { get; } = new();
+
+    /// <summary>The player's total money of a money type (0 coin, 1 chip).</summary>
+    public Func<int, long> PlayerTotalMoney { get; set; } =
+        static moneyType => WebServerData.GetInstance().playerData.GetPlayerTotalMoney(moneyType);
+
+    /// <summary>The player's plain money of a money type (0 coin, 1 chip).</summary>
+    public Func<int, long> PlayerMoney { get; set; } =
+        static moneyType => WebServerData.GetInstance().playerData.GetPlayerMoney(moneyType);
+
+    /// <summary>Whether the server's channel data lets the player enter the channel.</summary>
+    public Func<string, bool> IsEnter { get; set; } = static id => WebServerData.GetInstance().channelData.isEnter(id);
+
+    /// <summary>The game type of the card table the player is at.</summary>
+    public Func<GameType> TableGameType { get; set; } = static () => GameType.Poker7;
+
+    /// <summary>The Hold'em rule text of the current table, or null.</summary>
+    public Func<string?> HoldemRule { get; set; } = static () => null;
+
+    /// <summary>Whether the current table plays with a blind bet.</summary>
+    public Func<bool> BlindBet { get; set; } = static () => false;
+}

@@ -1,0 +1,58 @@
+namespace Cardlume.Net;
+
+/// <summary>The avatars the player owns.</summary>
+public sealed class AvatarData : IClearable
+{
+    public const string DEFAULT_AVATAR = "AVT00";
+
+    public event Action? OnChange;
+
+    /// <summary>Raised by <see cref="CheckTimeout"/> when an avatar's remaining time runs out.</summary>
+    public event Action? OnTimeout;
+
+    public Dictionary<string, P_Avatar> data = new(StringComparer.Ordinal);
+
+    /// <summary>Remaining seconds per avatar seen at the last <see cref="CheckTimeout"/>.</summary>
+    public Dictionary<string, float> dic_time_prev = new(StringComparer.Ordinal);
+
+    /// <summary>Replaces the owned avatars; a null block changes nothing.</summary>
+    public void Init(Dictionary<string, P_Avatar>? map) => StoreBatch.Run(batch => Stage(map, batch));
+
+    internal void Stage(Dictionary<string, P_Avatar>? map, StoreBatch batch)
+    {
+        if (map is null)
+        {
+            return;
+        }
+        batch.Add(() => data = map, () => OnChange?.Invoke());
+    }
+
+    public bool ContainsKey(string id) => data.ContainsKey(id);
+
+    /// <summary>The avatar's update time, or −1 when it is not owned.</summary>
+    public long GetUpdateTime(string id) => data.TryGetValue(id, out var avatar) ? avatar.updateTime : -1;
+
+    /// <summary>Avatars do not expire: every remaining time is zero.</summary>
+    public TimeSpan GetTimeSpan(string id) => TimeSpan.Zero;
+
+    /// <summary>
+    /// Records the avatar's remaining time and raises <see cref="OnTimeout"/> when it dropped to 0 or below
+    /// after being above 0 at the previous check.
+    /// </summary>
+    public void CheckTimeout(string id)
+    {
+        var remaining = (float)GetTimeSpan(id).TotalSeconds;
+        var expired = dic_time_prev.TryGetValue(id, out var previous) && previous > 0 && remaining <= 0;
+        dic_time_prev[id] = remaining;
+        if (expired)
+        {
+            OnTimeout?.Invoke();
+        }
+    }
+
+    public void Clear()
+    {
+        data = new Dictionary<string, P_Avatar>(StringComparer.Ordinal);
+        dic_time_prev = new Dictionary<string, float>(StringComparer.Ordinal);
+    }
+}

@@ -1,0 +1,95 @@
+namespace Cardlume.Net;
+
+/// <summary>The missions of the current phase and the phase itself.</summary>
+public sealed class MissionData : IClearable
+{
+    private const int LastPhase = 3;
+
+    private readonly WebDataServices _services;
+    private bool is_phase_change;
+
+    internal MissionData(WebDataServices services) => _services = services;
+
+    public event Action? OnChange;
+
+    public Dictionary<string, P_Mission> data = new(StringComparer.Ordinal);
+
+    public P_MissionInfo? mission_info;
+
+    /// <summary>Local time at which the phase ends.</summary>
+    public DateTime left_time = DateTime.MinValue;
+
+    /// <summary>
+    /// Replaces the missions and the phase; the phase-change flag is set when a phase was held before and
+    /// the new one differs. A null mission block changes nothing.
+    /// </summary>
+    /// <exception cref="FormatException">The mission block came without its info block; nothing changes then.</exception>
+    public void Init(Dictionary<string, P_Mission>? missions, P_MissionInfo? info) =>
+        StoreBatch.Run(batch => Stage(missions, info, batch));
+
+    internal void Stage(Dictionary<string, P_Mission>? missions, P_MissionInfo? info, StoreBatch batch)
+    {
+        if (missions is null)
+        {
+            return;
+        }
+        if (info is null)
+        {
+            throw new FormatException("A mission block arrived without its mission info block.");
+        }
+        var phaseChange = mission_info is not null && mission_info.phase != info.phase;
+        var ends = StoreTime.After(_services.LocalNowSource(), info.remain_time);
+        batch.Add(
+            () =>
+            {
+                is_phase_change = phaseChange;
+                data = missions;
+                left_time = ends;
+                mission_info = info;
+            },
+            () => OnChange?.Invoke());
+    }
+
+    /// <summary>True while the phase has time left.</summary>
+    public bool IsLeftTime => _services.LocalNowSource() < left_time;
+
+    /// <summary>True when the last phase is reached and its clears meet the goal.</summary>
+    public bool IsAllClear() =>
+        mission_info is { } info && info.phase == LastPhase && info.clear_cnt >= info.clear_goal;
+
+    /// <summary>The phase-change flag of the last block.</summary>
+    public bool CheckPhaseChange() => is_phase_change;
+
+    /// <summary>
+    /// The mission screen's developer step: one more clear, and after the fifth the next phase (unless the
+    /// last one is reached) with its flag set.
+    /// </summary>
+    public void TestPhaseChange()
+    {
+        is_phase_change = false;
+        if (mission_info is { } info)
+        {
+            info.clear_cnt++;
+            if (info.clear_cnt > 4 && info.phase != LastPhase)
+            {
+                info.phase++;
+                info.clear_cnt = 0;
+                info.clear_goal = 5;
+                is_phase_change = true;
+            }
+        }
+        OnChange?.Invoke();
+    }
+
+    /// <summary>The picture name of a mission's game.</summary>
+    public static string GetImageName(int game) => game switch
+    {
+        0 => "All",
+        1 => "Blajack",
+        2 or 3 => "Baccarat",
+        _ => "",
+    };
+
+    /// <summary>Empties the missions; the phase stays.</summary>
+    public void Clear() => data = new Dictionary<string, P_Mission>(StringComparer.Ordinal);
+}

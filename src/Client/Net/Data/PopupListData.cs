@@ -1,0 +1,104 @@
+using System.Globalization;
+
+namespace Cardlume.Net;
+
+/// <summary>
+/// The server popups of the last reply that carried a popup list, normalised and passed through the lobby's
+/// pre-processing, with the coin and voucher rewards they announce.
+/// </summary>
+public sealed class PopupListData : IClearable
+{
+    public const string TXT = "TXT";
+    public const string RWD = "RWD";
+    public const string BREAK = "<br>";
+
+    private readonly WebDataServices _services;
+
+    internal PopupListData(WebDataServices services) => _services = services;
+
+    /// <summary>Raised with whether the list came in a lobby reply.</summary>
+    public event Action<bool>? OnPopupListChange;
+
+    /// <summary>Raised with the coin total of the received popups' rewards, when above 0.</summary>
+    public event Action<long>? OnRewardCoin;
+
+    /// <summary>Raised with the voucher total of the received popups' rewards, when at least 1.</summary>
+    public event Action<long>? OnRewardVoucher;
+
+    public List<P_Popup> list = [];
+
+    /// <summary>
+    /// Takes a popup list: an empty type becomes "TXT", an empty title the type, and line breaks in the
+    /// text (line feeds, then the two characters backslash and n) become "&lt;br&gt;". The popups are
+    /// normalised as copies, so the reply's own records stay as received. A null list changes nothing.
+    /// </summary>
+    public void Init(List<P_Popup>? popups, bool isToCLobby) => StoreBatch.Run(batch => Stage(popups, isToCLobby, batch));
+
+    internal void Stage(List<P_Popup>? popups, bool isToCLobby, StoreBatch batch)
+    {
+        if (popups is null)
+        {
+            return;
+        }
+        var received = new List<P_Popup>(popups.Count);
+        long coinTotal = 0;
+        long voucherTotal = 0;
+        foreach (var popup in popups)
+        {
+            if (popup is null)
+            {
+                continue;
+            }
+            var normal = Normalise(popup);
+            received.Add(normal);
+            if (normal.options is not null && normal.options.TryGetValue(RWD, out var reward) && reward is not null)
+            {
+                var amounts = WebTextCodec.ParseTypeValue(reward);
+                coinTotal += ParseAmount(amounts.GetValueOrDefault(PlayerData.COIN));
+                voucherTotal += ParseAmount(amounts.GetValueOrDefault(PlayerData.VOUCHER));
+            }
+        }
+        var kept = _services.PopupListProcess(isToCLobby, new List<P_Popup>(received));
+        batch.Add(
+            () => list = kept,
+            () =>
+            {
+                OnPopupListChange?.Invoke(isToCLobby);
+                if (coinTotal > 0)
+                {
+                    OnRewardCoin?.Invoke(coinTotal);
+                }
+                if (voucherTotal >= 1)
+                {
+                    OnRewardVoucher?.Invoke(voucherTotal);
+                }
+            });
+    }
+
+    public void Clear() => list = [];
+
+    private static P_Popup Normalise(P_Popup popup)
+    {
+        var type = string.IsNullOrEmpty(popup.type) ? TXT : popup.type;
+        var text = popup.text;
+        if (!string.IsNullOrEmpty(text))
+        {
+            text = text.Replace("\n", BREAK, StringComparison.Ordinal).Replace("\\n", BREAK, StringComparison.Ordinal);
+        }
+        return new P_Popup
+        {
+            type = type,
+            title = string.IsNullOrEmpty(popup.title) ? type : popup.title,
+            text = text,
+            button = popup.button,
+            link = popup.link,
+            close = popup.close,
+            options = popup.options,
+            popup = popup.popup,
+        };
+    }
+
+    // Amounts that do not parse add nothing.
+    private static long ParseAmount(string? text) =>
+        long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
+}

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Cardlume.Net;
+
+/// <summary>
+/// What the data stores need from outside the web layer: the clocks, the settings store, the lobby's goods
+/// count-up state, and the neighbours to which the replies hand data on. Each is a settable delegate with a
+/// harmless default, so the stores run before (and without) the engine and the screens; start-up wires
+/// <see cref="Default"/> once, on the main thread, before the first reply:
+/// <list type="bullet">
+/// <item><see cref="RealtimeSource"/> to the engine's real time since start;</item>
+/// <item><see cref="LocalNowSource"/> to the engine's local wall clock;</item>
+/// <item><see cref="Settings"/> to the engine's key-value settings store;</item>
+/// <item><see cref="IsGoodsCountUpRunning"/> to "the top bar's count-up count is above 0"
+/// (<c>GoodsCountManager.goods_ani_cnt</c>);</item>
+/// <item>the friend, advertising, channel table, popup and toast delegates to the operations named on each.</item>
+/// </list>
+/// A delegate is read each time it is used, so wiring may happen after the hub exists.
+/// </summary>
+public sealed class WebDataServices
+{
+    private static readonly Stopwatch SinceStart = Stopwatch.StartNew();
+
+    /// <summary>The services of the process-wide hub.</summary>
+    public static WebDataServices Default { get; } = new();
+
+    /// <summary>Local real time since application start, in seconds; never runs backwards.</summary>
+    public Func<float> RealtimeSource { get; set; } = static () => (float)SinceStart.Elapsed.TotalSeconds;
+
+    /// <summary>The local wall clock.</summary>
+    public Func<DateTime> LocalNowSource { get; set; } = static () => DateTime.Now;
+
+    /// <summary>The device's settings store.</summary>
+    public ISettingsStore Settings { get; set; } = new MemorySettingsStore();
+
+    /// <summary>True while a top-bar coin or voucher count-up is running.</summary>
+    public Func<bool> IsGoodsCountUpRunning { get; set; } = static () => false;
+
+    /// <summary>The friend alert state from the player data's "FRIEND" value (<c>FriendManager.SetAlert</c>).</summary>
+    public Action<Dictionary<string, string>> FriendAlert { get; set; } = static _ => { };
+
+    /// <summary>The friend list of the init reply (<c>FriendManager.UpdateData</c>).</summary>
+    public Action<Dictionary<string, P_FriendData>> FriendList { get; set; } = static _ => { };
+
+    /// <summary>The player data's "ADVERTISING" value (<c>AdvertisingManager.ParseData</c>).</summary>
+    public Action<string> AdvertisingData { get; set; } = static _ => { };
+
+    /// <summary>A channel's MIN from the channel block (<c>ChannelData.UpdateMinData</c>).</summary>
+    public Action<string, long> ChannelMin { get; set; } = static (_, _) => { };
+
+    /// <summary>A channel's MAX from the channel block (<c>ChannelData.UpdateMaxData</c>).</summary>
+    public Action<string, long> ChannelMax { get; set; } = static (_, _) => { };
+
+    /// <summary>
+    /// The lobby's pre-processing of a server popup list, given whether the reply was a lobby reply
+    /// (<c>PopupListDataProcessManager.DataProcess</c>). Until wired every list passes unchanged.
+    /// </summary>
+    public Func<bool, List<P_Popup>, List<P_Popup>> PopupListProcess { get; set; } = static (_, list) => list;
+
+    /// <summary>The notice popup's conversion of a notice (<c>PopNotice.NoticeDataToP_Popup</c>).</summary>
+    public Func<P_NoticeData, P_Popup> NoticeToPopup { get; set; } = NoticeDatas.ToNoticePopup;
+
+    /// <summary>Shows the level-up toast (<c>PopToastLevelUp.Create</c>).</summary>
+    public Action LevelUpToast { get; set; } = static () => { };
+
+    /// <summary>Whether the costume table marks a costume as a season costume (its SPECIAL is "Y").</summary>
+    public Func<string, bool> IsSeasonCostume { get; set; } = static _ => false;
+}

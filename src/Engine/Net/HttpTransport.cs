@@ -1,0 +1,318 @@
+using System.Net;
+using System.Net.Http.Headers;
+
+namespace Cardlume.Engine;
+
+/// <summary>
+/// The worker-thread side of every HTTP operation: one shared client without a time-out
+/// (callers that want one cancel), without automatic decompression (bodies are kept byte for
+/// byte and lengths stay comparable), and the classification of what went wrong into a network
+/// failure, an error status, a cancellation or a local write failure.
+/// </summary>
+internal static class HttpTransport
+{
+    private const int BufferSize = 64 * 1024;
+
+    private static readonly HttpClient s_client = new(
+        new SocketsHttpHandler
+        {
+            AutomaticDecompression = DecompressionMethods.None,
+            PooledConnectionIdleTimeout = TimeSpan.FromSeconds(30),
+            UseCookies = false,
+        })
+    {
+        Timeout = System.Threading.Timeout.InfiniteTimeSpan,
+    };
+
+    /// <summary>Sends a request and keeps the whole reply body in memory.</summary>
+    public static async Task<HttpReply> FetchAsync(
+        HttpMethod method,
+        string url,
+        byte[]? body,
+        string? contentType,
+        IEnumerable<KeyValuePair<string, string>>? headers,
+        TransferProgress progress,
+        CancellationToken cancel)
+    {
+        try
+        {
+            using var request = BuildRequest(method, url, body, contentType, headers, rangeFrom: 0);
+            using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            progress.SetTotal(response.Content.Headers.ContentLength ?? -1);
+            var replyHeaders = CollectHeaders(response);
+            byte[] bytes;
+            await using (var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false))
+            {
+                using var memory = new MemoryStream();
+                await CopyAsync(stream, memory, progress, cancel).ConfigureAwait(false);
+                bytes = memory.ToArray();
+            }
+            int status = (int)response.StatusCode;
+            if (!response.IsSuccessStatusCode)
+            {
+                return new HttpReply
+                {
+                    Result = HttpResult.HttpError,
+                    StatusCode = status,
+                    Error = StatusText(response),
+                    Headers = replyHeaders,
+                    Body = bytes,
+                };
+            }
+            return new HttpReply { Result = HttpResult.Success, StatusCode = status, Headers = replyHeaders, Body = bytes };
+        }
+        catch (Exception e) when (Classify(e, cancel) is { } failure)
+        {
+            return failure;
+        }
+    }
+
+    /// <summary>
+    /// Downloads into <paramref name="path"/> through "path.part". With <paramref name="resume"/>
+    /// an existing part is continued with a byte range when the server honours it, and a part
+    /// left by a failure is kept for the next attempt; without it every attempt starts afresh and
+    /// a failure leaves nothing behind. The part is moved over the path only once it is whole.
+    /// </summary>
+    public static async Task<HttpReply> DownloadAsync(
+        string url,
+        string path,
+        bool resume,
+        IEnumerable<KeyValuePair<string, string>>? headers,
+        TransferProgress progress,
+        CancellationToken cancel)
+    {
+        string part = PartPath(path);
+        var reply = await DownloadPartAsync(url, part, resume, headers, progress, cancel).ConfigureAwait(false);
+        if (reply.Result == HttpResult.Success)
+        {
+            try
+            {
+                File.Move(part, path, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                reply = HttpReply.Failed(HttpResult.DataError, "Cannot move the download into place: " + e.Message, reply.StatusCode);
+            }
+        }
+        if (reply.Result != HttpResult.Success && !resume)
+        {
+            TryDelete(part);
+        }
+        return reply;
+    }
+
+    public static string PartPath(string path) => path + ".part";
+
+    private static async Task<HttpReply> DownloadPartAsync(
+        string url,
+        string part,
+        bool resume,
+        IEnumerable<KeyValuePair<string, string>>? headers,
+        TransferProgress progress,
+        CancellationToken cancel)
+    {
+        try
+        {
+            try
+            {
+                var folder = Path.GetDirectoryName(Path.GetFullPath(part));
+                if (!string.IsNullOrEmpty(folder))
+                {
+                    Directory.CreateDirectory(folder);
+                }
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return HttpReply.Failed(HttpResult.DataError, "Cannot create the download folder: " + e.Message);
+            }
+            long existing = resume && File.Exists(part) ? new FileInfo(part).Length : 0;
+            if (!resume)
+            {
+                TryDelete(part);
+            }
+            // At most two attempts: a range the server refuses (the part is stale or already whole)
+            // or answers from another offset is retried once from the start.
+            for (int attempt = 0; ; attempt++)
+            {
+                using var request = BuildRequest(HttpMethod.Get, url, null, null, headers, existing);
+                using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+                int status = (int)response.StatusCode;
+                var replyHeaders = CollectHeaders(response);
+                long offset;
+                long total;
+                if (status == (int)HttpStatusCode.PartialContent && existing > 0)
+                {
+                    var range = response.Content.Headers.ContentRange;
+                    if (range?.From != existing)
+                    {
+                        if (attempt > 0)
+                        {
+                            return HttpReply.Failed(HttpResult.NetworkError, "The server answered the range from the wrong offset.", status);
+                        }
+                        existing = 0;
+                        TryDelete(part);
+                        continue;
+                    }
+                    offset = existing;
+                    total = range.Length ?? (response.Content.Headers.ContentLength is { } rest ? existing + rest : -1);
+                }
+                else if (status == (int)HttpStatusCode.RequestedRangeNotSatisfiable && existing > 0 && attempt == 0)
+                {
+                    existing = 0;
+                    TryDelete(part);
+                    continue;
+                }
+                else if (response.IsSuccessStatusCode)
+                {
+                    offset = 0;
+                    total = response.Content.Headers.ContentLength ?? -1;
+                }
+                else
+                {
+                    return new HttpReply { Result = HttpResult.HttpError, StatusCode = status, Error = StatusText(response), Headers = replyHeaders };
+                }
+
+                progress.SetReceived(offset);
+                progress.SetTotal(total);
+                await using (var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false))
+                {
+                    FileStream file;
+                    try
+                    {
+                        file = new FileStream(part, offset > 0 ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.None, BufferSize, useAsync: true);
+                    }
+                    catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                    {
+                        return HttpReply.Failed(HttpResult.DataError, "Cannot write the download: " + e.Message, status);
+                    }
+                    await using (file)
+                    {
+                        await CopyAsync(stream, file, progress, cancel).ConfigureAwait(false);
+                    }
+                }
+                long length = new FileInfo(part).Length;
+                if (total >= 0 && length != total)
+                {
+                    return HttpReply.Failed(HttpResult.NetworkError, $"The download ended after {length} of {total} bytes.", status);
+                }
+                return new HttpReply { Result = HttpResult.Success, StatusCode = status, Headers = replyHeaders };
+            }
+        }
+        catch (Exception e) when (Classify(e, cancel) is { } failure)
+        {
+            return failure;
+        }
+    }
+
+    private static HttpRequestMessage BuildRequest(
+        HttpMethod method,
+        string url,
+        byte[]? body,
+        string? contentType,
+        IEnumerable<KeyValuePair<string, string>>? headers,
+        long rangeFrom)
+    {
+        var request = new HttpRequestMessage(method, url);
+        if (body is not null)
+        {
+            request.Content = new ByteArrayContent(body);
+            if (!string.IsNullOrEmpty(contentType))
+            {
+                request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+            }
+        }
+        if (headers is not null)
+        {
+            foreach (var (name, value) in headers)
+            {
+                if (request.Headers.TryAddWithoutValidation(name, value))
+                {
+                    continue;
+                }
+                request.Content ??= new ByteArrayContent([]);
+                request.Content.Headers.Remove(name);
+                request.Content.Headers.TryAddWithoutValidation(name, value);
+            }
+        }
+        if (rangeFrom > 0)
+        {
+            request.Headers.Range = new RangeHeaderValue(rangeFrom, null);
+        }
+        return request;
+    }
+
+    private static async Task CopyAsync(Stream from, Stream to, TransferProgress progress, CancellationToken cancel)
+    {
+        var buffer = new byte[BufferSize];
+        while (true)
+        {
+            int read = await from.ReadAsync(buffer, cancel).ConfigureAwait(false);
+            if (read == 0)
+            {
+                return;
+            }
+            try
+            {
+                await to.WriteAsync(buffer.AsMemory(0, read), cancel).ConfigureAwait(false);
+            }
+            catch (IOException e)
+            {
+                throw new LocalWriteException(e);
+            }
+            progress.Add(read);
+        }
+    }
+
+    private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
+    {
+        var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        foreach (var header in response.Headers)
+        {
+            headers[header.Key] = string.Join(", ", header.Value);
+        }
+        foreach (var header in response.Content.Headers)
+        {
+            headers[header.Key] = string.Join(", ", header.Value);
+        }
+        return headers;
+    }
+
+    private static string StatusText(HttpResponseMessage response) =>
+        $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
+
+    private static HttpReply? Classify(Exception e, CancellationToken cancel) => e switch
+    {
+        OperationCanceledException when cancel.IsCancellationRequested => HttpReply.Failed(HttpResult.Cancelled, "Cancelled."),
+        LocalWriteException write => HttpReply.Failed(HttpResult.DataError, "Cannot write the download: " + write.InnerException!.Message),
+        HttpRequestException or IOException or OperationCanceledException => HttpReply.Failed(HttpResult.NetworkError, Describe(e)),
+        UriFormatException or InvalidOperationException or NotSupportedException or ArgumentException =>
+            HttpReply.Failed(HttpResult.NetworkError, "Unusable address: " + e.Message),
+        UnauthorizedAccessException => HttpReply.Failed(HttpResult.DataError, "Cannot write the download: " + e.Message),
+        _ => null,
+    };
+
+    private static string Describe(Exception e)
+    {
+        var message = e.Message;
+        for (var inner = e.InnerException; inner is not null; inner = inner.InnerException)
+        {
+            message += " (" + inner.Message + ")";
+        }
+        return message;
+    }
+
+    internal static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left for the next attempt to overwrite.
+        }
+    }
+
+    /// <summary>A write to the local copy failed, as opposed to the network stream.</summary>
+    private sealed class LocalWriteException(IOException inner) : Exception(inner.Message, inner);
+}

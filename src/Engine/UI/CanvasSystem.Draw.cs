@@ -1,0 +1,250 @@
+using System.Numerics;
+
+namespace Cardlume.Engine;
+
+/// <summary>Drawing facet: layers sorted, subtrees walked in sibling order, clips and groups applied.</summary>
+public static partial class CanvasSystem
+{
+    private static readonly List<Canvas> s_layers = new();
+    private static readonly List<Node> s_ancestors = new();
+    private static readonly UiMesh s_mesh = new();
+    private static Rect[] s_clips = new Rect[16];
+    private static int s_clipDepth;
+    private static HitEntry[] s_hits = new HitEntry[64];
+    private static int s_hitCount;
+    private static int s_hitsVersion = -1;
+    private static int s_hitsTree = -1;
+    private static IRenderer? s_renderer;
+
+    private struct HitEntry
+    {
+        public Graphic Graphic;
+        public Rect Clip;
+        public bool HasClip;
+    }
+
+    /// <summary>Lays out and draws the frame.</summary>
+    internal static void DrawFrame()
+    {
+        UpdateLayout();
+        var renderer = Graphics.Renderer;
+        renderer.BeginFrame(FrameSize.X, FrameSize.Y, Graphics.Background);
+        try
+        {
+            Walk(renderer);
+        }
+        finally
+        {
+            renderer.EndFrame();
+        }
+    }
+
+    /// <summary>
+    /// Walks every layer in draw order, drawing when a renderer is given, and records the
+    /// raycast targets in the same order.
+    /// </summary>
+    private static void Walk(IRenderer? renderer)
+    {
+        s_renderer = renderer;
+        s_hitCount = 0;
+        s_clipDepth = 0;
+        SortLayers();
+        for (int i = 0; i < s_layers.Count; i++)
+        {
+            WalkLayer(s_layers[i]);
+        }
+        s_layers.Clear();
+        s_renderer = null;
+        s_hitsVersion = s_version;
+        s_hitsTree = Node.TreeVersion;
+    }
+
+    private static void SortLayers()
+    {
+        s_layers.Clear();
+        for (int i = 0; i < s_canvases.Count; i++)
+        {
+            var canvas = s_canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.IsSortingLayer)
+            {
+                // Insertion keeps equal keys in hierarchy order and allocates nothing.
+                int at = s_layers.Count;
+                s_layers.Add(canvas);
+                while (at > 0 && CompareLayers(s_layers[at - 1], canvas) > 0)
+                {
+                    s_layers[at] = s_layers[at - 1];
+                    at--;
+                }
+                s_layers[at] = canvas;
+            }
+        }
+    }
+
+    private static int CompareLayers(Canvas a, Canvas b)
+    {
+        int order = a.SortingOrder.CompareTo(b.SortingOrder);
+        return order != 0 ? order : HierarchyOrder.Compare(a.Node, b.Node);
+    }
+
+    private static void WalkLayer(Canvas layer)
+    {
+        var root = layer.RootCanvas.Node;
+        // Groups and masks above a nested layer still apply to it.
+        float alpha = 1f;
+        bool blocks = true;
+        bool groupsDone = false;
+        s_ancestors.Clear();
+        for (var n = layer.Node.Parent; n is not null; n = n.Parent)
+        {
+            for (int i = 0; i < n.ComponentCount; i++)
+            {
+                var c = n.GetComponentAt(i);
+                if (!groupsDone && c is CanvasGroup { IsActiveAndEnabled: true } group)
+                {
+                    alpha *= group.Alpha;
+                    blocks &= group.BlocksRaycasts;
+                    groupsDone = group.IgnoreParentGroups;
+                }
+                else if (c is RectMask { IsActiveAndEnabled: true })
+                {
+                    s_ancestors.Add(n);
+                }
+            }
+        }
+        int depth = s_clipDepth;
+        for (int i = s_ancestors.Count - 1; i >= 0; i--)
+        {
+            PushClip(s_ancestors[i].Rect.GetWorldRect());
+        }
+        WalkNode(layer.Node, layer, root, alpha, blocks);
+        while (s_clipDepth > depth)
+        {
+            PopClip();
+        }
+    }
+
+    private static void WalkNode(Node node, Canvas layer, Node root, float alpha, bool blocks)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return;
+        }
+        int count = node.ComponentCount;
+        bool masked = false;
+        for (int i = 0; i < count; i++)
+        {
+            var c = node.GetComponentAt(i);
+            switch (c)
+            {
+                case Canvas { IsActiveAndEnabled: true, OverrideSorting: true } canvas when canvas != layer:
+                    // Drawn as a layer of its own.
+                    if (masked)
+                    {
+                        PopClip();
+                    }
+                    return;
+                case CanvasGroup { IsActiveAndEnabled: true } group:
+                    alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+                    blocks = group.IgnoreParentGroups ? group.BlocksRaycasts : blocks && group.BlocksRaycasts;
+                    break;
+                case RectMask { IsActiveAndEnabled: true } when !masked:
+                    PushClip(node.Rect.GetWorldRect());
+                    masked = true;
+                    break;
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            if (node.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true } graphic)
+            {
+                VisitGraphic(graphic, root, alpha, blocks);
+            }
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            WalkNode(node.GetChild(i), layer, root, alpha, blocks);
+        }
+        if (masked)
+        {
+            PopClip();
+        }
+    }
+
+    private static void VisitGraphic(Graphic graphic, Node root, float alpha, bool blocks)
+    {
+        bool ownClip = graphic.HasRectClipping;
+        if (ownClip)
+        {
+            PushClip(CanvasToFrame(root, graphic.ClipRect));
+        }
+        if (s_renderer is not null && alpha > 0f)
+        {
+            var tint = graphic.RendererColor;
+            tint = tint with { A = tint.A * alpha };
+            if (tint.A > 0f)
+            {
+                try
+                {
+                    graphic.Draw(s_renderer, s_mesh, tint);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, $"{graphic.GetType().Name} draw on \"{graphic.Node.GetPath()}\"");
+                }
+            }
+        }
+        if (graphic.RaycastTarget && blocks)
+        {
+            if (s_hitCount == s_hits.Length)
+            {
+                Array.Resize(ref s_hits, s_hits.Length * 2);
+            }
+            s_hits[s_hitCount++] = new HitEntry
+            {
+                Graphic = graphic,
+                HasClip = s_clipDepth > 0,
+                Clip = s_clipDepth > 0 ? s_clips[s_clipDepth - 1] : default,
+            };
+        }
+        if (ownClip)
+        {
+            PopClip();
+        }
+    }
+
+    /// <summary>A rect in a root canvas's own space as a frame rect.</summary>
+    internal static Rect CanvasToFrame(Node root, Rect rect)
+    {
+        var m = root.LocalToWorld;
+        var a = Vector3.Transform(new Vector3(rect.X, rect.Y, 0f), m);
+        var b = Vector3.Transform(new Vector3(rect.XMax, rect.YMax, 0f), m);
+        return Rect.FromMinMax(new Vector2(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y)), new Vector2(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y)));
+    }
+
+    private static void PushClip(Rect rect)
+    {
+        if (s_clipDepth > 0)
+        {
+            rect = Intersect(rect, s_clips[s_clipDepth - 1]);
+        }
+        if (s_clipDepth == s_clips.Length)
+        {
+            Array.Resize(ref s_clips, s_clips.Length * 2);
+        }
+        s_clips[s_clipDepth++] = rect;
+        s_renderer?.PushClip(rect);
+    }
+
+    private static void PopClip()
+    {
+        s_clipDepth--;
+        s_renderer?.PopClip();
+    }
+
+    internal static Rect Intersect(Rect a, Rect b)
+    {
+        float x0 = MathF.Max(a.X, b.X), y0 = MathF.Max(a.Y, b.Y);
+        float x1 = MathF.Min(a.XMax, b.XMax), y1 = MathF.Min(a.YMax, b.YMax);
+        return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+    }
+}

@@ -1,0 +1,7 @@
+namespace Cardlume.Engine;
+
+/// <summary>Called when the node stopped being the selected object.</summary>
+public interface IDeselectHandler
+{
+    void OnDeselect();
+}

@@ -1,0 +1,7 @@
+namespace Cardlume.Engine;
+
+/// <summary>Called when the pointer went down over the node or one of its children.</summary>
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData eventData);
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace Cardlume.Engine;
+
+/// <summary>Drawing facet: lines placed in the rect and sent to the renderer as text.</summary>
+public sealed partial class Text
+{
+    internal override void Draw(IRenderer renderer, UiMesh mesh, Color tint)
+    {
+        var layout = EnsureLayout(unbounded: _horizontalOverflow == HorizontalWrapMode.Overflow);
+        if (layout.LineCount == 0)
+        {
+            return;
+        }
+        tint *= _transitionTint;
+        int copies = MeshEffects.CountTextCopies(Node);
+        for (int k = 0; k < copies; k++)
+        {
+            var (offset, color, useAlpha) = MeshEffects.TextCopy(Node, k);
+            DrawLines(renderer, layout, offset, color, useAlpha, tint, effect: true);
+        }
+        DrawLines(renderer, layout, Vector2.Zero, default, false, tint, effect: false);
+    }
+
+    private void DrawLines(IRenderer renderer, TextLayout layout, Vector2 offset, Color effectColor, bool effectUsesAlpha, Color tint, bool effect)
+    {
+        var rect = LocalRect;
+        var metrics = Graphics.FontMetrics;
+        var matrix = Node.LocalToWorld;
+        float scale = MathF.Abs(Node.LossyScale.Y);
+        int v = (int)_alignment / 3;
+        int h = (int)_alignment % 3;
+        float top = v switch
+        {
+            0 => rect.YMax,
+            1 => rect.Center.Y + layout.Height * 0.5f,
+            _ => rect.Y + layout.Height,
+        };
+        var gradient = Gradient;
+        float blockLeft = h switch
+        {
+            0 => rect.X,
+            1 => rect.Center.X - layout.Width * 0.5f,
+            _ => rect.XMax - layout.Width,
+        };
+        float y = top;
+        for (int l = 0; l < layout.LineCount; l++)
+        {
+            var line = layout.Lines[l];
+            float lineTop = y;
+            y -= line.Height;
+            // The first line always shows; later lines go when their middle leaves the rect.
+            if (_verticalOverflow == VerticalWrapMode.Truncate && l > 0 && lineTop - line.Height * 0.5f < rect.Y)
+            {
+                break;
+            }
+            float lineLeft = h switch
+            {
+                0 => rect.X,
+                1 => rect.Center.X - line.Width * 0.5f,
+                _ => rect.XMax - line.Width,
+            };
+            for (int p = 0; p < line.PieceCount; p++)
+            {
+                var piece = layout.Pieces[line.FirstPiece + p];
+                if (piece.Length == 0)
+                {
+                    continue;
+                }
+                var run = _runs[piece.Run];
+                float glyphHeight = metrics.LineHeight(run.Size);
+                var local = new Vector2(lineLeft + piece.X, lineTop - line.Height + glyphHeight * _lineSpacing) + offset;
+                var world = Vector3.Transform(new Vector3(local, 0f), matrix);
+                Color color;
+                if (effect)
+                {
+                    color = effectColor;
+                    if (effectUsesAlpha)
+                    {
+                        color = color with { A = color.A * (run.HasColor ? run.Color.A * Color.A : Color.A) };
+                    }
+                }
+                else
+                {
+                    color = run.HasColor ? run.Color with { A = run.Color.A * Color.A } : Color;
+                }
+                color *= tint;
+                var chars = _chars.AsSpan(piece.Start, piece.Length);
+                if (gradient is { } g && !effect)
+                {
+                    float w = layout.Width <= 0 ? 1f : layout.Width;
+                    float hgt = layout.Height <= 0 ? 1f : layout.Height;
+                    float x0 = (local.X - blockLeft) / w, x1 = (local.X + piece.Width - blockLeft) / w;
+                    float y1 = 1f - (top - local.Y) / hgt, y0 = 1f - (top - (local.Y - glyphHeight)) / hgt;
+                    var corners = new VertexGradient(
+                        g.At(x0, y1) * color,
+                        g.At(x1, y1) * color,
+                        g.At(x0, y0) * color,
+                        g.At(x1, y0) * color);
+                    renderer.DrawText(chars, new Vector2(world.X, world.Y), run.Size * scale, corners, run.Bold, run.Italic);
+                }
+                else if (run.Italic)
+                {
+                    renderer.DrawText(chars, new Vector2(world.X, world.Y), run.Size * scale, new VertexGradient(color), run.Bold, true);
+                }
+                else
+                {
+                    renderer.DrawText(chars, new Vector2(world.X, world.Y), run.Size * scale, color, run.Bold);
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,28 @@
+namespace Cardlume.LocalServer.Content;
+
+/// <summary>Player levels, avatars and VIP grades as the level, avatar and VIP tables list them.</summary>
+public static class Levels
+{
+    public const int MaxLevel = 100;
+
+    public static IReadOnlyList<(string Id, string Name, int UnlockLevel)> Avatars { get; } =
+    [
+        ("AVT00", "avatar_00", 1), ("AVT01", "avatar_01", 1), ("AVT02", "avatar_02", 1), ("AVT03", "avatar_03", 5),
+        ("AVT04", "avatar_04", 10), ("AVT05", "avatar_05", 15), ("AVT06", "avatar_06", 20), ("AVT07", "avatar_07", 30),
+        ("AVT08", "avatar_08", 40), ("AVT09", "avatar_09", 50),
+    ];
+
+    public static IReadOnlyList<(int Id, string Name, int RequiredPoint)> VipGrades { get; } =
+    [
+        (0, "Newbie", 0), (1, "Bronze", 1_000), (2, "Sliver", 5_000), (3, "Gold", 20_000),
+    ];
+
+    /// <summary>Experience needed to pass <paramref name="level"/>.</summary>
+    public static int ExperienceFor(int level) => 1_000 * level;
+
+    /// <summary>Coins credited on reaching <paramref name="level"/>.</summary>
+    public static long RewardFor(int level) => 10_000L * level;
+
+    public static bool OwnsAvatar(int level, string avatarId) =>
+        Avatars.Any(avatar => avatar.Id == avatarId && avatar.UnlockLevel <= level);
+}

@@ -1,0 +1,216 @@
+using System.Globalization;
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Players;
+
+/// <summary>
+/// Builds the data blocks of the session replies from the store. Each block is whole (the
+/// client replaces or updates its store from it), so a handler may send any of them at any time.
+/// </summary>
+internal sealed class PlayerBlocks(ServerContext server, Account account)
+{
+    private const long VoucherCap = 100_000;
+    private const int RefillsPerDay = 3;
+
+    private LocalStore Store => server.Store;
+
+    private string UserId => account.UserId;
+
+    private DateTimeOffset Now => server.Clock.GetUtcNow();
+
+    /// <summary>The player's goods and counters; <paramref name="coinChanged"/> tells the client how much coin a reply just moved.</summary>
+    public Dictionary<string, string> PlayerData(long coinChanged = 0)
+    {
+        var goods = Store.GetAllGoods(UserId);
+        var coin = "GAME:" + Number(goods[GoodsKind.Coin]);
+        if (coinChanged != 0)
+        {
+            coin += ",CHANGED:" + Number(coinChanged);
+        }
+
+        return new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["COIN"] = coin,
+            ["VOUCHER"] = $"FREE:{Number(goods[GoodsKind.Voucher])},PAID:0,MAX:{Number(VoucherCap)}",
+            ["REFILL"] = $"LEFT_CHIP_CNT:0,LEFT_COIN_CNT:{RefillsPerDay},MAX_CHIP_CNT:0,MAX_COIN_CNT:{RefillsPerDay}",
+            ["MSGCNT"] = "0",
+            ["ADVERTISING"] = "ADSPIN_RWDCNT=0&ADSPIN_PLAYTIME=0&ADSPIN_HISTORY=",
+        };
+    }
+
+    /// <summary>Every channel the client lists, all open; the slot machines' entry included.</summary>
+    public static Dictionary<string, string> ChannelData()
+    {
+        var block = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            [Channels.SlotMachine] = "ENTER:Y,COUNT:0",
+        };
+        foreach (var channel in Channels.All)
+        {
+            block[channel.Id] = $"ENTER:Y,COUNT:0,MIN:{Number(channel.Min)},MAX:{Number(channel.Max)}";
+        }
+
+        return block;
+    }
+
+    /// <summary>Every stored setting of the player, with the five the client's settings store reads always present.</summary>
+    public Dictionary<string, string> SettingData()
+    {
+        var block = new Dictionary<string, string>(Store.GetSettings(UserId), StringComparer.Ordinal);
+        block.TryAdd(PlayerKeys.Nickname, NewPlayer.Nickname(UserId));
+        block.TryAdd(PlayerKeys.Avatar, NewPlayer.Avatar);
+        block[PlayerKeys.AttendDay] = Number(AttendDay);
+        block[PlayerKeys.CreateTime] = Number(account.CreatedAt.ToUnixTimeSeconds());
+        block[PlayerKeys.FacebookLink] = block.GetValueOrDefault(PlayerKeys.FacebookLink) == "True" ? "True" : "False";
+        return block;
+    }
+
+    public Dictionary<string, P_Avatar> AvatarData()
+    {
+        var since = account.CreatedAt.ToUnixTimeSeconds();
+        return Levels.Avatars
+            .Where(avatar => avatar.UnlockLevel <= account.Level)
+            .ToDictionary(avatar => avatar.Id, _ => new P_Avatar { updateTime = since }, StringComparer.Ordinal);
+    }
+
+    public Dictionary<string, int> BonusData() => new(StringComparer.Ordinal)
+    {
+        ["LV_EXP"] = (int)Math.Min(account.Experience, int.MaxValue),
+        ["LV"] = account.Level,
+        ["VIP_POINT"] = StateNumber(PlayerKeys.VipPoint),
+        ["VIP_LV"] = StateNumber(PlayerKeys.VipLevel),
+    };
+
+    public static P_Membership Membership() => new() { type = "NONE" };
+
+    public static Dictionary<string, Dictionary<string, P_Product>> ShopData()
+    {
+        var block = Shop.Groups.ToDictionary(group => group, _ => new Dictionary<string, P_Product>(StringComparer.Ordinal), StringComparer.Ordinal);
+        foreach (var product in Shop.All)
+        {
+            block[product.Group][product.Id] = new P_Product
+            {
+                type = product.Type,
+                name = product.Name,
+                price = product.Price,
+                order = product.Order,
+                opts = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = product.Reward },
+            };
+        }
+
+        return block;
+    }
+
+    public MissionBook Missions => new(Store, UserId);
+
+    public Dictionary<string, P_Achievement> AchievementData()
+    {
+        var progress = Store.GetProgress(UserId, PlayerKeys.AchievementProgress);
+        return Achievements.All.ToDictionary(
+            achievement => achievement.Id,
+            achievement => new P_Achievement
+            {
+                prog = Math.Min(progress.GetValueOrDefault(achievement.Id), achievement.Goal),
+                goal = achievement.Goal,
+                completed = Store.HasMark(UserId, PlayerKeys.AchievementClaimed, achievement.Id),
+            },
+            StringComparer.Ordinal);
+    }
+
+    /// <summary>The attendance event: the day reached, the run of days and the month's rewards.</summary>
+    public Dictionary<string, P_Event> EventData()
+    {
+        var rewards = string.Join('&', Enumerable.Range(1, Attendance.Days).Select(day => $"D{day}={Attendance.RewardOf(day)}"));
+        var attendance = new P_Event
+        {
+            ["DAYS"] = Number(Math.Max(1, AttendDay)),
+            ["FEVER"] = Number(Math.Min(5, Math.Max(1, AttendDay))),
+            ["POPUP"] = "N",
+            ["REWARDS"] = rewards,
+        };
+        return new Dictionary<string, P_Event>(StringComparer.Ordinal) { ["EVT_ATTENDANCE"] = attendance };
+    }
+
+    public Dictionary<string, P_Mission> QuestData()
+    {
+        var progress = Store.GetProgress(UserId, PlayerKeys.QuestProgress);
+        return Quests.All.ToDictionary(
+            quest => quest.Id,
+            quest => new P_Mission { prog = Math.Min(progress.GetValueOrDefault(quest.Id), quest.Goal), goal = quest.Goal },
+            StringComparer.Ordinal);
+    }
+
+    public Dictionary<string, long> RewardEventData() => new(StringComparer.Ordinal)
+    {
+        ["BET_MONEY"] = 0,
+        ["DAILY_NEXT_BONUS_TIME"] = ServerCalendar.NextDay(Now).ToUnixTimeSeconds(),
+        ["INSTANCE_NEXT_BONUS_TIME"] = Now.ToUnixTimeSeconds(),
+        ["TURBO_NEXT_BONUS_TIME"] = Now.AddHours(1).ToUnixTimeSeconds(),
+    };
+
+    /// <summary>Seconds until the time bonus may be claimed (0: now) and its phase.</summary>
+    public Dictionary<string, long> TimeBonusData()
+    {
+        var at = long.TryParse(Store.GetState(UserId, PlayerKeys.TimeBonusAt), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+            ? value : Now.ToUnixTimeSeconds();
+        return new Dictionary<string, long>(StringComparer.Ordinal)
+        {
+            ["REWARDTIME"] = Math.Max(0, at - Now.ToUnixTimeSeconds()),
+            ["PHASE"] = 1,
+        };
+    }
+
+    public List<string> TutorialData() => [.. Store.GetMarks(UserId, PlayerKeys.Tutorial)];
+
+    /// <summary>Fills every data block of a reply.</summary>
+    public T WithAllBlocks<T>(T reply)
+        where T : ToC_PACKETBASE
+    {
+        reply.C_PlayerData = PlayerData();
+        reply.C_ChannelData = ChannelData();
+        reply.C_SettingData = SettingData();
+        reply.C_AvatarData = AvatarData();
+        reply.C_BonusData = BonusData();
+        reply.C_MembershipPlan = Membership();
+        reply.C_ShopData = ShopData();
+        reply.C_ShopEvents = new Dictionary<string, Dictionary<string, long>>(StringComparer.Ordinal);
+        reply.C_ShopPopups = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
+        WithMissions(reply);
+        reply.C_AchievementData = AchievementData();
+        reply.C_EventData = EventData();
+        reply.C_QuestData = QuestData();
+        reply.C_PopupList = [];
+        reply.C_RewardEventData = RewardEventData();
+        reply.C_TimeBonusData = TimeBonusData();
+        reply.C_TutorialData = TutorialData();
+        return WithClocks(reply);
+    }
+
+    /// <summary>The mission map and its phase info, which always travel together.</summary>
+    public T WithMissions<T>(T reply)
+        where T : ToC_PACKETBASE
+    {
+        var missions = Missions;
+        reply.C_MissionData = missions.Block();
+        reply.C_MissionInfoData = missions.Info(Now);
+        return reply;
+    }
+
+    public T WithClocks<T>(T reply)
+        where T : ToC_PACKETBASE
+    {
+        reply.ServerTime = Now.ToUnixTimeSeconds();
+        reply.WeekRankingEndTime = ServerCalendar.NextWeek(Now).ToUnixTimeSeconds();
+        reply.NextInitTime = ServerCalendar.NextDay(Now).ToUnixTimeSeconds();
+        return reply;
+    }
+
+    private int AttendDay => StateNumber(PlayerKeys.AttendDay);
+
+    private int StateNumber(string key) =>
+        int.TryParse(Store.GetState(UserId, key), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
+}

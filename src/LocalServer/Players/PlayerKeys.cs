@@ -1,0 +1,34 @@
+namespace Cardlume.LocalServer.Players;
+
+/// <summary>The names under which player state, marks and progress are kept in the store.</summary>
+internal static class PlayerKeys
+{
+    public const string AttendDay = "ATTEND_DAY";
+    public const string LastInitDay = "LAST_INIT_DAY";
+    public const string LastLobbyDay = "LAST_LOBBY_DAY";
+    public const string TimeBonusAt = "TIMEBONUS_AT";
+    public const string VipPoint = "VIP_POINT";
+    public const string VipLevel = "VIP_LV";
+    public const string Rakeback = "RAKEBACK";
+    public const string MissionPhase = "MISSION_PHASE";
+    public const string MissionSet = "MISSION_SET";
+    public const string MissionRerolls = "MISSION_REROLLS";
+
+    public const string MissionProgress = "MISSION";
+    public const string MissionClaimed = "MISSION_CLAIMED";
+    public const string AchievementProgress = "ACHIEVEMENT";
+    public const string AchievementClaimed = "ACHIEVEMENT_CLAIMED";
+    public const string QuestProgress = "QUEST";
+    public const string CouponUsed = "COUPON";
+    public const string Tutorial = "TUTORIAL";
+
+    /// <summary>The settings of the client's settings block (attendance days come from the state above).</summary>
+    public const string Nickname = "NICKNAME";
+    public const string Avatar = "AVATAR";
+    public const string FacebookLink = "FACEBOOK_LINK";
+    public const string CreateTime = "CREATE_TIME";
+
+    /// <summary>Settings only the server writes; a setting change may not name them.</summary>
+    public static readonly IReadOnlySet<string> ServerOwnedSettings =
+        new HashSet<string>(StringComparer.Ordinal) { Nickname, AttendDay, CreateTime, FacebookLink };
+}

@@ -1,0 +1,77 @@
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// Account deletion and the second password. The second password arrives as forms of it only (see
+/// <see cref="PasswordForms"/>): a new one as a cipher under the session's access token with the
+/// plain form of its confirmation, the current one as its plain form.
+/// </summary>
+internal static class AccountHandlers
+{
+    public static void Register(WebHandlerRegistry registry)
+    {
+        registry.Add<ToS_DELETE_ACCOUNT>(DeleteAccount);
+        registry.Add<ToS_SECOND_PASSWORD>(SecondPassword);
+    }
+
+    /// <summary>
+    /// The session proves the player; the identity provider's code cannot be checked by this
+    /// server and is not kept. Every session of the account ends with it.
+    /// </summary>
+    private static WebReply DeleteAccount(ToS_DELETE_ACCOUNT delete, WebRequest request)
+    {
+        var session = request.RequiredSession;
+        request.Server.Tickets.Revoke(session.SessionId);
+        request.Server.Sessions.End(session.SessionId);
+        request.Server.Store.DeleteAccount(session.UserId);
+        return WebReply.Of(new ToC_DELETE_ACCOUNT());
+    }
+
+    private static WebReply SecondPassword(ToS_SECOND_PASSWORD change, WebRequest request)
+    {
+        var store = request.Server.Store;
+        var userId = request.RequiredSession.UserId;
+        var has = store.HasSecondPassword(userId);
+        switch (change.action)
+        {
+            case P_PASSWORD_ACTION.STATUS:
+                return Result(change.action, has ? P_PASSWORD_ACTION.USING : P_PASSWORD_ACTION.EMPTY);
+
+            case P_PASSWORD_ACTION.UPDATE:
+                if (has && !store.CheckSecondPasswordChangeForm(userId, change.curPasswd))
+                {
+                    return Wrong();
+                }
+
+                if (!PasswordForms.TryDecipher(change.encPasswd, change.accessToken, out var password)
+                    || !ProductAccountHandlers.IsValidPassword(password)
+                    || !PasswordForms.SameForm(change.chkPasswd, PasswordForms.Plain(password, userId)))
+                {
+                    return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "The passwords do not match or cannot be used.");
+                }
+
+                store.SetSecondPassword(userId, PasswordForms.Plain(password, userId), PasswordForms.Login(password, userId));
+                return Result(change.action, P_CARDLUME_ACCOUNT.OK);
+
+            case P_PASSWORD_ACTION.REMOVE:
+                if (!store.CheckSecondPasswordChangeForm(userId, change.curPasswd))
+                {
+                    return Wrong();
+                }
+
+                store.ClearSecondPassword(userId);
+                return Result(change.action, P_CARDLUME_ACCOUNT.OK);
+
+            default:
+                return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "This second-password action is not known.");
+        }
+    }
+
+    private static WebReply Result(string action, string result) =>
+        WebReply.Of(new ToC_SECOND_PASSWORD { action = action, result = result });
+
+    private static WebReply Wrong() =>
+        RequestErrors.Refused(RequestErrors.SecondPasswordWrong, "The second password is not correct.");
+}

@@ -1,0 +1,126 @@
+using Cardlume.LocalServer.Identity;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// Product accounts, before any session. Every step but the first of each road carries the token
+/// of an identity verification, which names the verified person; the only verifications this server
+/// knows are the desktop stand-in's, so these roads work in developer mode only. Which fields a
+/// request fills tells its step: the token alone asks whether the person may join (or for the
+/// person's ids), the token with an id checks the id, and the token, id and both password forms join
+/// (or change the password). A request with neither token nor id only opens the road on the client.
+/// </summary>
+internal static class ProductAccountHandlers
+{
+    public const int MaxAccountsPerPerson = 5;
+
+    public static void Register(WebHandlerRegistry registry)
+    {
+        registry.Add<ToS_JOIN_CARDLUME_ACCOUNT>(Join);
+        registry.Add<ToS_RESET_CARDLUME_ACCOUNT>(Reset);
+    }
+
+    /// <summary>Ids of 4 to 16 ASCII letters and digits, starting with a letter.</summary>
+    public static bool IsValidAccountId(string? id) =>
+        id is { Length: >= 4 and <= 16 } && char.IsAsciiLetter(id[0]) && id.All(char.IsAsciiLetterOrDigit);
+
+    /// <summary>Passwords of 4 to 32 characters without control characters.</summary>
+    public static bool IsValidPassword(string password) =>
+        password.Length is >= 4 and <= 32 && !password.Any(char.IsControl);
+
+    private static WebReply Join(ToS_JOIN_CARDLUME_ACCOUNT join, WebRequest request)
+    {
+        if (string.IsNullOrEmpty(join.verificationToken) && string.IsNullOrEmpty(join.accountId))
+        {
+            return Reply(new ToC_JOIN_CARDLUME_ACCOUNT { result = string.Empty });
+        }
+
+        var store = request.Server.Store;
+        if (VerifiedPerson(request.Server.Identities, join.verificationToken) is not { } person)
+        {
+            return RefusedVerification();
+        }
+
+        if (string.IsNullOrEmpty(join.accountId))
+        {
+            var joinable = store.GetProductAccountIds(person).Count < MaxAccountsPerPerson;
+            return Reply(new ToC_JOIN_CARDLUME_ACCOUNT
+            {
+                result = joinable ? P_CARDLUME_ACCOUNT.JOINABLE : P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID,
+            });
+        }
+
+        var id = join.accountId;
+        if (!IsValidAccountId(id))
+        {
+            return JoinResult(id, P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID);
+        }
+
+        if (string.IsNullOrEmpty(join.encPasswd))
+        {
+            return JoinResult(id, store.ProductAccountExists(id) ? P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID : P_CARDLUME_ACCOUNT.AVAILABLE);
+        }
+
+        if (!TryReadPassword(join.encPasswd, join.chkPasswd, join.verificationToken!, id, out var password)
+            || store.GetProductAccountIds(person).Count >= MaxAccountsPerPerson)
+        {
+            return JoinResult(id, P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID);
+        }
+
+        return store.TryCreateProductAccount(id, person, PasswordForms.Login(password, id))
+            ? JoinResult(id, P_CARDLUME_ACCOUNT.OK)
+            : JoinResult(id, P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID);
+    }
+
+    private static WebReply Reset(ToS_RESET_CARDLUME_ACCOUNT reset, WebRequest request)
+    {
+        if (string.IsNullOrEmpty(reset.verificationToken) && string.IsNullOrEmpty(reset.accountId))
+        {
+            return Reply(new ToC_RESET_CARDLUME_ACCOUNT { result = string.Empty });
+        }
+
+        var store = request.Server.Store;
+        if (VerifiedPerson(request.Server.Identities, reset.verificationToken) is not { } person)
+        {
+            return RefusedVerification();
+        }
+
+        var ids = store.GetProductAccountIds(person);
+        if (string.IsNullOrEmpty(reset.accountId))
+        {
+            return Reply(new ToC_RESET_CARDLUME_ACCOUNT { result = string.Join('|', ids) });
+        }
+
+        var id = reset.accountId;
+        var owned = ids.Any(own => string.Equals(own, id, StringComparison.OrdinalIgnoreCase));
+        var changed = owned
+            && TryReadPassword(reset.encPasswd, reset.chkPasswd, reset.verificationToken!, id, out var password)
+            && store.TryChangeProductPassword(id, person, PasswordForms.Login(password, id));
+        return Reply(new ToC_RESET_CARDLUME_ACCOUNT
+        {
+            accountId = id,
+            result = changed ? P_CARDLUME_ACCOUNT.OK : P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID,
+        });
+    }
+
+    /// <summary>The password of the cipher, when it is valid and the confirmation's plain form matches it.</summary>
+    private static bool TryReadPassword(string? cipher, string? confirmation, string token, string id, out string password) =>
+        PasswordForms.TryDecipher(cipher, token, out password)
+        && IsValidPassword(password)
+        && PasswordForms.SameForm(confirmation, PasswordForms.Plain(password, id));
+
+    private static string? VerifiedPerson(IdentityValidator identities, string? token)
+    {
+        var check = identities.Check(token);
+        return check.Accepted ? check.Identity : null;
+    }
+
+    private static WebReply RefusedVerification() =>
+        RequestErrors.Refused(RequestErrors.VerificationRefused, "The identity verification could not be confirmed. Please verify again.");
+
+    private static WebReply JoinResult(string id, string result) => Reply(new ToC_JOIN_CARDLUME_ACCOUNT { accountId = id, result = result });
+
+    private static WebReply Reply(object record) => WebReply.Of(record);
+}

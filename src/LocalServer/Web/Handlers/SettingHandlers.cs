@@ -1,0 +1,70 @@
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// Setting changes. Keys are upper-case words; the settings the server itself keeps (nickname,
+/// attendance, creation time, account link) cannot be changed this way; push switches take "Y" or
+/// "N"; an avatar must be one the player owns; the push token is accepted but not kept, as this
+/// server sends no push messages. The reply carries the whole settings block, changes included.
+/// </summary>
+internal static class SettingHandlers
+{
+    public const string PushToken = "DEVICETOKEN";
+
+    private const int MaxKeyLength = 32;
+    private const int MaxValueLength = 256;
+
+    public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_CHANGE_SETTING>(Change);
+
+    private static WebReply Change(ToS_CHANGE_SETTING change, WebRequest request)
+    {
+        var account = SessionPlayer.Account(request);
+        var changes = change.changeSettingDatas ?? [];
+        foreach (var (key, value) in changes)
+        {
+            if (Refusal(key, value, account.Level) is { } refusal)
+            {
+                return RequestErrors.Refused(RequestErrors.SettingRefused, refusal);
+            }
+        }
+
+        foreach (var (key, value) in changes)
+        {
+            if (key != PushToken)
+            {
+                request.Server.Store.SetSetting(account.UserId, key, value);
+            }
+        }
+
+        var blocks = new PlayerBlocks(request.Server, account);
+        return WebReply.Of(new ToC_CHANGE_SETTING { C_SettingData = blocks.SettingData() });
+    }
+
+    private static string? Refusal(string key, string? value, int level)
+    {
+        if (key.Length is 0 or > MaxKeyLength || !key.All(c => char.IsAsciiLetterUpper(c) || char.IsAsciiDigit(c) || c == '_'))
+        {
+            return "This setting is not known.";
+        }
+
+        if (PlayerKeys.ServerOwnedSettings.Contains(key))
+        {
+            return "This setting cannot be changed.";
+        }
+
+        if (value is null || value.Length > MaxValueLength || value.Any(char.IsControl))
+        {
+            return "The setting's value cannot be used.";
+        }
+
+        return key switch
+        {
+            "ALLOW_PUSH" or "NIGHT_PUSH" when value is not ("Y" or "N") => "The setting's value cannot be used.",
+            PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) => "This avatar is not unlocked yet.",
+            _ => null,
+        };
+    }
+}

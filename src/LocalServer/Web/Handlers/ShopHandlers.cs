@@ -1,0 +1,96 @@
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// Goods purchases and coupons. A purchase is judged by the server's own product list, never by
+/// the price the request quotes: a quoted price that differs means the client's shop is stale and
+/// is refused. Price and reward move in one store transaction, so a purchase is whole or absent.
+/// </summary>
+internal static class ShopHandlers
+{
+    public static void Register(WebHandlerRegistry registry)
+    {
+        registry.Add<ToS_PURCHASE_PRODUCT>(Purchase);
+        registry.Add<ToS_COUPON>(Coupon);
+    }
+
+    private static WebReply Purchase(ToS_PURCHASE_PRODUCT purchase, WebRequest request)
+    {
+        var product = Shop.Find(purchase.productId);
+        if (product is null || product.Type != purchase.productType)
+        {
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+        }
+
+        if (product.Type == Shop.StoreType)
+        {
+            return RequestErrors.Refused(RequestErrors.StoreProduct, "This product is bought through the store.");
+        }
+
+        if (purchase.price != product.Price)
+        {
+            return RequestErrors.Refused(RequestErrors.PriceChanged, "The shop has changed. Please open it again.");
+        }
+
+        var cost = GoodsText.ParseCost(product.Price)!;
+        var reward = GoodsText.Parse(product.Reward)!;
+        var account = SessionPlayer.Account(request);
+        var outcome = request.Server.Store.TryTrade(account.UserId, [.. cost, .. reward]);
+        if (outcome == TradeOutcome.NotEnough)
+        {
+            return RequestErrors.NotEnough(cost.Count > 0 ? GoodsText.Word(cost[0].Kind) : GoodsText.Word(reward[0].Kind));
+        }
+
+        var blocks = new PlayerBlocks(request.Server, account);
+        return WebReply.Of(new ToC_PURCHASE_PRODUCT
+        {
+            productType = product.Type,
+            productId = product.Id,
+            price = product.Price,
+            options = purchase.options,
+            resultDatas = reward.Select(GoodsText.Entry).ToList(),
+            C_PlayerData = blocks.PlayerData(CoinDelta([.. cost, .. reward])),
+        });
+    }
+
+    private static WebReply Coupon(ToS_COUPON coupon, WebRequest request)
+    {
+        var rewardText = Coupons.RewardOf(coupon.couponCode);
+        if (rewardText is null)
+        {
+            return RequestErrors.Refused(RequestErrors.UnknownCoupon, "This coupon code is not valid.");
+        }
+
+        var reward = GoodsText.Parse(rewardText)!;
+        var account = SessionPlayer.Account(request);
+        var outcome = request.Server.Store.TryTrade(account.UserId, reward, PlayerKeys.CouponUsed, Coupons.Normalise(coupon.couponCode!));
+        if (outcome == TradeOutcome.AlreadyDone)
+        {
+            return RequestErrors.Refused(RequestErrors.CouponUsed, "This coupon has already been used.");
+        }
+
+        var blocks = new PlayerBlocks(request.Server, account);
+        return WebReply.Of(new ToC_COUPON
+        {
+            C_PlayerData = blocks.PlayerData(CoinDelta(reward)),
+            C_PopupList =
+            [
+                new P_Popup
+                {
+                    type = "TXT",
+                    title = "Coupon",
+                    text = "Your coupon reward has arrived.",
+                    button = "OK",
+                    options = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = rewardText },
+                },
+            ],
+        });
+    }
+
+    internal static long CoinDelta(IEnumerable<GoodsChange> changes) =>
+        changes.Where(change => change.Kind == GoodsKind.Coin).Sum(change => change.Delta);
+}

@@ -1,0 +1,12 @@
+namespace Cardlume.LocalServer.Web.Records;
+
+/// <summary>Product account id list or password change; which fields are filled tells the step.</summary>
+public class ToS_RESET_CARDLUME_ACCOUNT
+{
+    public string? store;
+    public string? version;
+    public string? verificationToken;
+    public string? accountId;
+    public string? encPasswd;
+    public string? chkPasswd;
+}

@@ -1,0 +1,46 @@
+namespace Cardlume.LocalServer.Web;
+
+/// <summary>
+/// The error replies of the handlers, by code (the popup option "CODE"). The popup type tells the
+/// client which screen to open: "PASSWORD" the second-password sign-in, "VERIFYADULT" the identity
+/// verification, "NEED_COIN" and "NEED_VOUCHER" the not-enough-goods popups, "TXT" a plain message.
+/// </summary>
+public static class RequestErrors
+{
+    public const string SignInRefused = "SIGN_IN_REFUSED";
+    public const string ProductSignInFailed = "PRODUCT_SIGN_IN_FAILED";
+    public const string VerificationRequired = "VERIFICATION_REQUIRED";
+    public const string SecondPasswordRequired = "SECOND_PASSWORD_REQUIRED";
+    public const string SecondPasswordWrong = "SECOND_PASSWORD_WRONG";
+    public const string SecondPasswordRejected = "SECOND_PASSWORD_REJECTED";
+    public const string VerificationRefused = "VERIFICATION_REFUSED";
+    public const string UnknownProduct = "UNKNOWN_PRODUCT";
+    public const string StoreProduct = "STORE_PRODUCT";
+    public const string PriceChanged = "PRICE_CHANGED";
+    public const string NotEnoughGoods = "NOT_ENOUGH_GOODS";
+    public const string UnknownCoupon = "UNKNOWN_COUPON";
+    public const string CouponUsed = "COUPON_USED";
+    public const string RewardNotReady = "REWARD_NOT_READY";
+    public const string NoReroll = "NO_REROLL";
+    public const string SettingRefused = "SETTING_REFUSED";
+    public const string NoRecord = "NO_RECORD";
+
+    public const string PasswordPopup = "PASSWORD";
+    public const string VerifyAdultPopup = "VERIFYADULT";
+    public const string UserIdOption = "USERID";
+    public const string PhoneOption = "PHONE";
+    public const string CardOption = "CARD";
+
+    internal static WebReply Refused(string code, string text) => WebReply.Error(code, "Error", text);
+
+    internal static WebReply NotEnough(string goodsWord) => WebReply.Error(
+        NotEnoughGoods,
+        "Not enough goods",
+        $"You do not have enough {goodsWord.ToLowerInvariant()}s.",
+        goodsWord switch
+        {
+            "COIN" => "NEED_COIN",
+            "VOUCHER" => "NEED_VOUCHER",
+            _ => "TXT",
+        });
+}

@@ -1,0 +1,47 @@
+using Cardlume.Lobby;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Lobby.Data;
+
+// The only tests that raise the store's class-wide change event.
+public class SlotmachineEventDataTests
+{
+    [Fact]
+    public void Only_the_first_event_record_counts_and_repeated_ids_are_held_once()
+    {
+        var slots = new SlotmachineEventData();
+        var raised = 0;
+        void Count() => raised++;
+        SlotmachineEventData.OnChange += Count;
+        try
+        {
+            slots.Init(
+            [
+                new P_SlotMachineEventData { endTime = 500, highRollers = "a,b,a", voucherBuys = "c" },
+                new P_SlotMachineEventData { endTime = 900, highRollers = "z" },
+            ]);
+        }
+        finally
+        {
+            SlotmachineEventData.OnChange -= Count;
+        }
+
+        Assert.Equal(500, slots.end_time);
+        Assert.Equal(["a", "b"], slots.dic_highroller.Order());
+        Assert.Equal(["c"], slots.dic_voucherbuy);
+        Assert.Equal(1, raised);
+    }
+
+    [Fact]
+    public void An_empty_event_list_empties_the_ids_but_keeps_the_end_time()
+    {
+        var slots = new SlotmachineEventData();
+        slots.Init([new P_SlotMachineEventData { endTime = 500, highRollers = "a", voucherBuys = null }]);
+
+        slots.Init([]);
+
+        Assert.Equal(500, slots.end_time);
+        Assert.Empty(slots.dic_highroller);
+        Assert.Empty(slots.dic_voucherbuy);
+    }
+}

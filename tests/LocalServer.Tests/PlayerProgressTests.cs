@@ -1,0 +1,119 @@
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tests.Support;
+
+namespace Cardlume.LocalServer.Tests;
+
+public class PlayerProgressTests
+{
+    [Fact]
+    public async Task A_changed_setting_is_read_back_and_kept_for_the_next_session()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        await client.EnterAsync("dev:dresser");
+
+        await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"AVATAR\":\"AVT01\",\"GIRLCHAR\":\"GC02\"}");
+        var (_, selected) = await client.SessionAsync("ToS_GET_SELECTED_DATA", "\"dataType\":4096");
+        using var later = new RoadClient(server.Addresses.WebBase);
+        var init = await later.EnterAsync("dev:dresser");
+
+        JsonExpect.Holds(selected, "C_SettingData.AVATAR=\"AVT01\"");
+        JsonExpect.Holds(selected, "C_SettingData.GIRLCHAR=\"GC02\"");
+        JsonExpect.Holds(init, "C_SettingData.AVATAR=\"AVT01\"");
+    }
+
+    [Fact]
+    public async Task A_mission_reward_is_paid_once_when_its_goal_is_reached_and_the_last_one_opens_the_next_phase()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        await client.EnterAsync("dev:achiever");
+        foreach (var (mission, goal) in new[] { ("MS_1_01", 20L), ("MS_1_02", 10L), ("MS_1_03", 10L) })
+        {
+            server.Store.SetProgress(client.UserId!, "MISSION", mission, goal);
+        }
+
+        var (firstClass, first) = await client.SessionAsync("ToS_MISSION_REWARD", "\"missionId\":\"MS_1_01\"");
+        var (againClass, again) = await client.SessionAsync("ToS_MISSION_REWARD", "\"missionId\":\"MS_1_01\"");
+        await client.SessionAsync("ToS_MISSION_REWARD", "\"missionId\":\"MS_1_02\"");
+        var (_, last) = await client.SessionAsync("ToS_MISSION_REWARD", "\"missionId\":\"MS_1_03\"");
+
+        Assert.Equal(("ToC_MISSION_REWARD", "ToC_ERROR"), (firstClass, againClass));
+        JsonExpect.Holds(first, "C_PlayerData.COIN=\"GAME:1025000,CHANGED:25000\"");
+        JsonExpect.Holds(first, "C_MissionData.MS_1_01.completed=true");
+        JsonExpect.Holds(first, "C_MissionInfoData.clear_cnt=1");
+        JsonExpect.Holds(again, "errorPopup.options.CODE=\"REWARD_NOT_READY\"");
+        JsonExpect.Holds(last, "C_MissionInfoData.phase=2");
+        JsonExpect.Holds(last, "C_MissionInfoData.clear_cnt=0");
+        JsonExpect.Holds(last, "C_MissionData.MS_2_01.completed=false");
+        Assert.Equal(1_000_000 + 25_000 + 50_000 + 75_000, server.Store.GetGoods(client.UserId!, GoodsKind.Coin));
+    }
+
+    [Fact]
+    public async Task An_achievement_reward_is_paid_once_its_progress_reaches_the_goal()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        await client.EnterAsync("dev:collector");
+        server.Store.SetProgress(client.UserId!, "ACHIEVEMENT", "ACH_LEVEL_10", 10);
+
+        var (paidClass, paid) = await client.SessionAsync("ToS_ACHIEVEMENT_REWARD", "\"achievementId\":\"ACH_LEVEL_10\"");
+        var (againClass, _) = await client.SessionAsync("ToS_ACHIEVEMENT_REWARD", "\"achievementId\":\"ACH_LEVEL_10\"");
+
+        Assert.Equal(("ToC_ACHIEVEMENT_REWARD", "ToC_ERROR"), (paidClass, againClass));
+        JsonExpect.Holds(paid, "C_PlayerData.VOUCHER=\"FREE:20,PAID:0,MAX:100000\"");
+        JsonExpect.Holds(paid, "C_AchievementData.ACH_LEVEL_10.completed=true");
+    }
+
+    [Fact]
+    public async Task A_coupon_counts_once_however_its_code_is_typed()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        await client.EnterAsync("dev:bargain");
+
+        var (first, _) = await client.SessionAsync("ToS_COUPON", "\"couponCode\":\"WELCOME\"");
+        var (second, reply) = await client.SessionAsync("ToS_COUPON", "\"couponCode\":\"welcome\"");
+
+        Assert.Equal(("ToC_COUPON", "ToC_ERROR"), (first, second));
+        JsonExpect.Holds(reply, "errorPopup.options.CODE=\"COUPON_USED\"");
+        Assert.Equal(1_100_000, server.Store.GetGoods(client.UserId!, GoodsKind.Coin));
+    }
+
+    [Fact]
+    public async Task A_purchase_the_player_cannot_pay_for_opens_the_not_enough_coins_popup_and_changes_nothing()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        await client.EnterAsync("dev:short");
+        server.Store.SetGoods(client.UserId!, GoodsKind.Coin, 99_999);
+
+        var (className, reply) = await client.SessionAsync("ToS_PURCHASE_PRODUCT",
+            "\"productType\":\"VOUCHER\",\"productId\":\"voucher_10\",\"price\":\"COIN:100000\",\"options\":null");
+
+        Assert.Equal("ToC_ERROR", className);
+        JsonExpect.Holds(reply, "errorPopup.type=\"NEED_COIN\"");
+        Assert.Equal((99_999L, 10L), (server.Store.GetGoods(client.UserId!, GoodsKind.Coin), server.Store.GetGoods(client.UserId!, GoodsKind.Voucher)));
+    }
+
+    [Fact]
+    public async Task A_deleted_account_ends_its_session_and_the_next_sign_in_starts_a_new_player()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        await client.EnterAsync("dev:leaver");
+        var oldUserId = client.UserId;
+        server.Store.SetGoods(oldUserId!, GoodsKind.Coin, 5);
+
+        var (deleted, _) = await client.SessionAsync("ToS_DELETE_ACCOUNT", "\"code\":null");
+        var (after, refusal) = await client.SessionAsync("ToS_LOBBY");
+        using var again = new RoadClient(server.Addresses.WebBase);
+        var init = await again.EnterAsync("dev:leaver");
+
+        Assert.Equal(("ToC_DELETE_ACCOUNT", "ToC_ERROR"), (deleted, after));
+        Assert.Equal("NO_SESSION", RawWebClient.ErrorCode(refusal));
+        Assert.Null(server.Store.FindAccount(oldUserId!));
+        Assert.NotEqual(oldUserId, again.UserId);
+        JsonExpect.Holds(init, "C_PlayerData.COIN=\"GAME:1000000\"");
+    }
+}
