@@ -91,8 +91,9 @@ public sealed class SkeletonGraphicTests : MotionTest
         Assert.Equal(-20f, graphic.Skeleton.GetBoneLocal("arm_r").Rotation, 3);
 
         graphic.Color = new Color(1, 1, 1, 0.5f);
-        graphic.BuildMesh(out var plain, out _);
-        Assert.All(plain, v => Assert.Equal(0.5f, v.Color.A, 4));
+        var mesh = new UiMesh();
+        graphic.BuildMesh(mesh, textured: false);
+        Assert.All(mesh.Vertices.ToArray(), v => Assert.Equal(0.5f, v.Color.A, 4));
     }
 
     [Fact]
@@ -102,10 +103,33 @@ public sealed class SkeletonGraphicTests : MotionTest
         graphic.FillPhase = 1f;
         graphic.FillColor = Color.White;
 
-        graphic.BuildMesh(out var plain, out _);
+        var mesh = new UiMesh();
+        graphic.BuildMesh(mesh, textured: false);
 
-        Assert.NotEmpty(plain);
-        Assert.All(plain, v => Assert.Equal(new Color(1, 1, 1, v.Color.A), v.Color));
+        Assert.NotEqual(0, mesh.Count);
+        Assert.All(mesh.Vertices.ToArray(), v => Assert.Equal(new Color(1, 1, 1, v.Color.A), v.Color));
+    }
+
+    [Fact]
+    public void On_a_canvas_the_figure_is_drawn_where_its_node_is_and_follows_the_jump()
+    {
+        var canvas = Ui.Canvas("Canvas").Build();
+        var node = new Node("hero", canvas);
+        node.Rect.AnchoredPosition = new Vector2(-100, -200);
+        var graphic = node.AddComponent<SkeletonGraphic>();
+        graphic.StartingAnimation = "jump";
+        graphic.SkeletonData = SkeletonFigures.Character("hero", Color.Green, s_motions);
+        var recorder = (RecordingRenderer)Graphics.Renderer;
+
+        Host.Step();
+        var rest = Assert.Single(recorder.Commands, c => c.Kind == RecordingRenderer.Kind.Triangles).Bounds;
+        Seconds(0.5f);
+        var peak = Assert.Single(recorder.Commands, c => c.Kind == RecordingRenderer.Kind.Triangles).Bounds;
+
+        Assert.InRange(rest.Center.X, 530f, 550f);
+        Assert.InRange(rest.Y, 155f, 165f);
+        Assert.True(peak.YMax > rest.YMax + 20f);
+        Assert.Null(Assert.Single(recorder.Commands).Texture);
     }
 
     private static SkeletonGraphic Graphic(SkeletonData? data = null, string start = "idle", bool loop = true)
@@ -123,10 +147,11 @@ public sealed class SkeletonGraphicTests : MotionTest
 
     private static Rect Bounds(SkeletonGraphic graphic)
     {
-        graphic.BuildMesh(out var plain, out _);
+        var mesh = new UiMesh();
+        graphic.BuildMesh(mesh, textured: false);
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
-        foreach (var v in plain)
+        foreach (var v in mesh.Vertices)
         {
             min = Vector2.Min(min, v.Position);
             max = Vector2.Max(max, v.Position);

@@ -3,15 +3,19 @@ namespace Cardlume.Engine;
 /// <summary>
 /// A skeleton on a canvas: it builds a <see cref="Skeleton"/> and an <see cref="AnimationState"/>
 /// from its data, steps the animation on game time in the motion phase and draws the posed
-/// figure at its node (the skeleton's origin at the node's pivot). Until it is initialised with
-/// data it has neither skeleton nor animation state.
+/// figure at its node (the skeleton's origin at the node's local origin), tinted by its colour.
+/// Until it is initialised with data it has neither skeleton nor animation state. It is no
+/// raycast target unless set to be one.
 /// </summary>
-public sealed partial class SkeletonGraphic : Component, IColorTarget
+public sealed class SkeletonGraphic : Graphic
 {
     private SkeletonData? _data;
     private bool _registered;
-    private List<Vertex> _plain = new();
-    private List<Vertex> _textured = new();
+
+    public SkeletonGraphic()
+    {
+        RaycastTarget = false;
+    }
 
     /// <summary>
     /// The skeleton to show. Setting data on a woken component initialises it at once;
@@ -56,9 +60,6 @@ public sealed partial class SkeletonGraphic : Component, IColorTarget
     public AnimationState? AnimationState { get; private set; }
 
     public bool IsValid => Skeleton is not null;
-
-    /// <summary>Multiplies the colour of the whole figure.</summary>
-    public Color Color { get; set; } = Color.White;
 
     /// <summary>0 draws normally; 1 draws the figure in <see cref="FillColor"/> (alpha kept).</summary>
     public float FillPhase { get; set; }
@@ -140,17 +141,31 @@ public sealed partial class SkeletonGraphic : Component, IColorTarget
         }
     }
 
-    /// <summary>The posed figure as triangles in the node's own space (plain shapes, then textured ones).</summary>
-    internal void BuildMesh(out List<Vertex> plain, out List<Vertex> textured)
+    /// <summary>The picture textured shapes show: the override, else the data's.</summary>
+    public override Texture? MainTexture => Skeleton is { } skeleton ? skeleton.Texture ?? skeleton.Data.Texture : null;
+
+    /// <summary>The plain shapes of the posed figure, in the node's own space.</summary>
+    protected internal override void PopulateMesh(UiMesh mesh) => BuildMesh(mesh, textured: false);
+
+    internal void BuildMesh(UiMesh mesh, bool textured)
     {
-        _plain.Clear();
-        _textured.Clear();
         if (Skeleton is { } skeleton)
         {
-            SkeletonMesher.Build(skeleton, skeleton.Data.Scale, Color, FillPhase, FillColor, _plain, _textured);
+            SkeletonMesher.Build(skeleton, skeleton.Data.Scale, Color, FillPhase, FillColor, mesh, textured);
         }
-        plain = _plain;
-        textured = _textured;
+    }
+
+    internal override void Draw(IRenderer renderer, UiMesh mesh, Color tint)
+    {
+        mesh.Clear();
+        BuildMesh(mesh, textured: false);
+        MotionDraw.Emit(renderer, mesh, this, tint, null);
+        if (MainTexture is { } texture)
+        {
+            mesh.Clear();
+            BuildMesh(mesh, textured: true);
+            MotionDraw.Emit(renderer, mesh, this, tint, texture);
+        }
     }
 
     protected override void OnWake()
@@ -163,6 +178,7 @@ public sealed partial class SkeletonGraphic : Component, IColorTarget
 
     protected override void OnShow()
     {
+        base.OnShow();
         if (!_registered)
         {
             _registered = true;
@@ -172,6 +188,7 @@ public sealed partial class SkeletonGraphic : Component, IColorTarget
 
     protected override void OnHide()
     {
+        base.OnHide();
         if (_registered)
         {
             _registered = false;
@@ -186,7 +203,5 @@ public sealed partial class SkeletonGraphic : Component, IColorTarget
         AnimationState = null;
         Rebuilt = null;
         _registered = false;
-        _plain = new List<Vertex>();
-        _textured = new List<Vertex>();
     }
 }

@@ -4,7 +4,7 @@ namespace Cardlume.Engine;
 
 /// <summary>
 /// Turns a posed skeleton into triangles: each slot's shape, in draw order, transformed by its
-/// bone. Plain shapes and textured shapes go to separate lists (they are drawn in two batches).
+/// bone. Plain shapes and textured shapes are built in separate passes (drawn in two batches).
 /// The fill phase moves every colour towards the fill colour, keeping its alpha.
 /// </summary>
 internal static class SkeletonMesher
@@ -12,7 +12,7 @@ internal static class SkeletonMesher
     private const int EllipseSegments = 24;
     private const int CapSegments = 10;
 
-    public static void Build(Skeleton skeleton, float scale, Color tint, float fillPhase, Color fillColor, List<Vertex> plain, List<Vertex> textured)
+    public static void Build(Skeleton skeleton, float scale, Color tint, float fillPhase, Color fillColor, UiMesh into, bool texturedPass)
     {
         var data = skeleton.Data;
         var slots = data.Slots;
@@ -21,7 +21,7 @@ internal static class SkeletonMesher
         var toLocal = Matrix3x2.CreateScale(scale);
         for (int i = 0; i < slots.Count; i++)
         {
-            if (skeleton.GetShape(i) is not { } shape)
+            if (skeleton.GetShape(i) is not { } shape || shape.Textured != texturedPass)
             {
                 continue;
             }
@@ -40,12 +40,11 @@ internal static class SkeletonMesher
             }
             var shapeMatrix = Matrix3x2.CreateRotation(shape.Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(shape.X, shape.Y);
             var m = shapeMatrix * skeleton.World[slots[i].Bone.Index] * toLocal;
-            var into = shape.Textured ? textured : plain;
             Add(shape, m, color, into);
         }
     }
 
-    private static void Add(SkeletonShape shape, in Matrix3x2 m, Color color, List<Vertex> into)
+    private static void Add(SkeletonShape shape, in Matrix3x2 m, Color color, UiMesh into)
     {
         float hw = shape.Width * 0.5f;
         float hh = shape.Height * 0.5f;
@@ -72,7 +71,7 @@ internal static class SkeletonMesher
         }
     }
 
-    private static void Quad(float x0, float y0, float x1, float y1, float hw, float hh, in Matrix3x2 m, Color color, List<Vertex> into)
+    private static void Quad(float x0, float y0, float x1, float y1, float hw, float hh, in Matrix3x2 m, Color color, UiMesh into)
     {
         var a = new Vector2(x0, y0);
         var b = new Vector2(x0, y1);
@@ -82,7 +81,7 @@ internal static class SkeletonMesher
         Triangle(a, c, d, hw, hh, m, color, into);
     }
 
-    private static void Fan(Vector2 centre, float rx, float ry, float from, float sweep, int segments, float hw, float hh, in Matrix3x2 m, Color color, List<Vertex> into)
+    private static void Fan(Vector2 centre, float rx, float ry, float from, float sweep, int segments, float hw, float hh, in Matrix3x2 m, Color color, UiMesh into)
     {
         var previous = centre + new Vector2(MathF.Cos(from) * rx, MathF.Sin(from) * ry);
         for (int s = 1; s <= segments; s++)
@@ -94,7 +93,7 @@ internal static class SkeletonMesher
         }
     }
 
-    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, float hw, float hh, in Matrix3x2 m, Color color, List<Vertex> into)
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, float hw, float hh, in Matrix3x2 m, Color color, UiMesh into)
     {
         into.Add(new Vertex(Vector2.Transform(a, m), Uv(a, hw, hh), color));
         into.Add(new Vertex(Vector2.Transform(b, m), Uv(b, hw, hh), color));
