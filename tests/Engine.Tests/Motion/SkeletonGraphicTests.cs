@@ -111,7 +111,7 @@ public sealed class SkeletonGraphicTests : MotionTest
     }
 
     [Fact]
-    public void On_a_canvas_the_figure_is_drawn_where_its_node_is_and_follows_the_jump()
+    public void On_a_canvas_the_figure_is_drawn_where_its_node_is_follows_the_jump_and_wears_a_given_picture()
     {
         var canvas = Ui.Canvas("Canvas").Build();
         var node = new Node("hero", canvas);
@@ -130,6 +130,12 @@ public sealed class SkeletonGraphicTests : MotionTest
         Assert.InRange(rest.Y, 155f, 165f);
         Assert.True(peak.YMax > rest.YMax + 20f);
         Assert.Null(Assert.Single(recorder.Commands).Texture);
+
+        graphic.OverrideTexture = new Texture("costume", new VectorDrawing(32, 64));
+        graphic.Initialize(overwrite: true);
+        Host.Step();
+        Assert.Equal(2, recorder.Commands.Count);
+        Assert.Equal("costume", recorder.Commands[1].Texture!.Name);
     }
 
     private static SkeletonGraphic Graphic(SkeletonData? data = null, string start = "idle", bool loop = true)

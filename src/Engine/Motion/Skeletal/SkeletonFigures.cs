@@ -23,7 +23,8 @@ public static class SkeletonFigures
     /// <summary>
     /// A standing character, <paramref name="height"/> tall, its origin between its feet:
     /// bones "root", "hip", "torso", "head", "arm_l", "arm_r", "leg_l", "leg_r"; each skin given
-    /// recolours the body.
+    /// recolours the body. The body is a textured shape: given a texture (a costume picture), it
+    /// shows that picture.
     /// </summary>
     public static SkeletonData Character(string name, Color body, IEnumerable<SkeletonMotion> motions, float height = 100f, IEnumerable<(string Skin, Color Body)>? skins = null)
     {
@@ -44,7 +45,7 @@ public static class SkeletonFigures
         data.AddSlot("leg_l", "leg_l", SkeletonShape.Capsule(42f * u, 10f * u, dark) with { X = 20f * u });
         data.AddSlot("leg_r", "leg_r", SkeletonShape.Capsule(42f * u, 10f * u, dark) with { X = 20f * u });
         data.AddSlot("arm_l", "arm_l", SkeletonShape.Capsule(30f * u, 8f * u, skinTone) with { X = 14f * u });
-        data.AddSlot("torso", "torso", SkeletonShape.Capsule(40f * u, 28f * u, body) with { Y = 18f * u, Rotation = 90f });
+        data.AddSlot("torso", "torso", SkeletonShape.Capsule(40f * u, 28f * u, body) with { Y = 18f * u, Rotation = 90f, Textured = true });
         data.AddSlot("head", "head", SkeletonShape.Ellipse(26f * u, 28f * u, skinTone));
         data.AddSlot("eye_l", "head", SkeletonShape.Ellipse(3.5f * u, 4.5f * u, dark) with { X = -5f * u, Y = 2f * u });
         data.AddSlot("eye_r", "head", SkeletonShape.Ellipse(3.5f * u, 4.5f * u, dark) with { X = 5f * u, Y = 2f * u });
@@ -54,7 +55,7 @@ public static class SkeletonFigures
         {
             foreach (var (skin, color) in skins)
             {
-                data.AddSkin(skin).SetShape("torso", SkeletonShape.Capsule(40f * u, 28f * u, color) with { Y = 18f * u, Rotation = 90f });
+                data.AddSkin(skin).SetShape("torso", SkeletonShape.Capsule(40f * u, 28f * u, color) with { Y = 18f * u, Rotation = 90f, Textured = true });
             }
         }
         foreach (var motion in motions)

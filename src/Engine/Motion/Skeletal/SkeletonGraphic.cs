@@ -66,18 +66,8 @@ public sealed class SkeletonGraphic : Graphic
 
     public Color FillColor { get; set; } = Color.White;
 
-    /// <summary>A picture textured shapes show instead of the data's.</summary>
-    public Texture? OverrideTexture
-    {
-        get => Skeleton?.Texture;
-        set
-        {
-            if (Skeleton is { } skeleton)
-            {
-                skeleton.Texture = value;
-            }
-        }
-    }
+    /// <summary>A picture textured shapes show instead of the skeleton's or the data's (kept across re-initialising).</summary>
+    public Texture? OverrideTexture { get; set; }
 
     /// <summary>Raised after every (re)initialisation, when the skeleton and animation state are new.</summary>
     public event Action<SkeletonGraphic>? Rebuilt;
@@ -142,7 +132,7 @@ public sealed class SkeletonGraphic : Graphic
     }
 
     /// <summary>The picture textured shapes show: the override, else the data's.</summary>
-    public override Texture? MainTexture => Skeleton is { } skeleton ? skeleton.Texture ?? skeleton.Data.Texture : null;
+    public override Texture? MainTexture => Skeleton is { } skeleton ? OverrideTexture ?? skeleton.Texture ?? skeleton.Data.Texture : null;
 
     /// <summary>The plain shapes of the posed figure, in the node's own space.</summary>
     protected internal override void PopulateMesh(UiMesh mesh) => BuildMesh(mesh, textured: false);
@@ -151,7 +141,7 @@ public sealed class SkeletonGraphic : Graphic
     {
         if (Skeleton is { } skeleton)
         {
-            SkeletonMesher.Build(skeleton, skeleton.Data.Scale, Color, FillPhase, FillColor, mesh, textured);
+            SkeletonMesher.Build(skeleton, skeleton.Data.Scale, Color, FillPhase, FillColor, mesh, textured, MainTexture is not null);
         }
     }
 

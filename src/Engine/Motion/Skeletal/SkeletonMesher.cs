@@ -4,7 +4,8 @@ namespace Cardlume.Engine;
 
 /// <summary>
 /// Turns a posed skeleton into triangles: each slot's shape, in draw order, transformed by its
-/// bone. Plain shapes and textured shapes are built in separate passes (drawn in two batches).
+/// bone. Plain shapes and textured shapes are built in separate passes (drawn in two batches);
+/// without a texture to show, textured shapes are drawn plain.
 /// The fill phase moves every colour towards the fill colour, keeping its alpha.
 /// </summary>
 internal static class SkeletonMesher
@@ -12,7 +13,7 @@ internal static class SkeletonMesher
     private const int EllipseSegments = 24;
     private const int CapSegments = 10;
 
-    public static void Build(Skeleton skeleton, float scale, Color tint, float fillPhase, Color fillColor, UiMesh into, bool texturedPass)
+    public static void Build(Skeleton skeleton, float scale, Color tint, float fillPhase, Color fillColor, UiMesh into, bool texturedPass, bool haveTexture)
     {
         var data = skeleton.Data;
         var slots = data.Slots;
@@ -21,7 +22,7 @@ internal static class SkeletonMesher
         var toLocal = Matrix3x2.CreateScale(scale);
         for (int i = 0; i < slots.Count; i++)
         {
-            if (skeleton.GetShape(i) is not { } shape || shape.Textured != texturedPass)
+            if (skeleton.GetShape(i) is not { } shape || (shape.Textured && haveTexture) != texturedPass)
             {
                 continue;
             }
