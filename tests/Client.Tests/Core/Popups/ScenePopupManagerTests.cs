@@ -15,7 +15,7 @@ public sealed class ScenePopupManagerTests : PopupScene
 
     private static ScenePopupManager Layer => ScenePopupManager.GetInstance()!;
 
-    private static Node Root => Layer._popTransform!;
+    private static Node LayerRoot => Layer._popTransform!;
 
     private PopTestLoading OpenLoading()
     {
@@ -33,10 +33,10 @@ public sealed class ScenePopupManagerTests : PopupScene
         Host.Step(2);
         Host.LoadScene("SceneTest");
 
-        Assert.Equal(ScenePopupManager.LEGACY_SCENE_ROOT, Root.Name);
-        Assert.Same(Layer.Node, Root.Parent);
-        Assert.False(Root.ActiveSelf);
-        Assert.True(Root.IsLive());
+        Assert.Equal(ScenePopupManager.LEGACY_SCENE_ROOT, LayerRoot.Name);
+        Assert.Same(Layer.Node, LayerRoot.Parent);
+        Assert.False(LayerRoot.ActiveSelf);
+        Assert.True(LayerRoot.IsLive());
     }
 
     [Fact]
@@ -50,7 +50,7 @@ public sealed class ScenePopupManagerTests : PopupScene
 
         Assert.NotNull(opened);
         Assert.Same(opened.Node, Layer._popInGameLoading);
-        Assert.Same(Root, opened.Node.Parent);
+        Assert.Same(LayerRoot, opened.Node.Parent);
         Assert.True(opened.Node.ActiveInHierarchy);
     }
 
@@ -64,7 +64,7 @@ public sealed class ScenePopupManagerTests : PopupScene
         Layer.DeActieveGameLoading(() => _ran.Add("end"));
 
         Assert.Equal(new[] { "end" }, _ran);
-        Assert.False(Root.ActiveSelf);
+        Assert.False(LayerRoot.ActiveSelf);
     }
 
     [Fact]
@@ -74,14 +74,14 @@ public sealed class ScenePopupManagerTests : PopupScene
         Host.LoadScene("SceneTest");
         Assert.True(loading.Node.ActiveInHierarchy);
 
-        Layer.DeActieveGameLoading(() => _ran.Add("end " + Root.ActiveSelf));
+        Layer.DeActieveGameLoading(() => _ran.Add("end " + LayerRoot.ActiveSelf));
         Assert.Empty(_ran);
 
         loading.PendingFadeIn!();
 
         Assert.Equal(new[] { "end True" }, _ran);
         Assert.False(loading.Node.ActiveSelf);
-        Assert.False(Root.ActiveSelf);
+        Assert.False(LayerRoot.ActiveSelf);
         Assert.Null(Layer._popInGameLoading);
     }
 
