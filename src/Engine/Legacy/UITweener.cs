@@ -23,8 +23,8 @@ public abstract class UITweener : Component
     /// <summary>The ease applied to the factor before the curve.</summary>
     public Ease Method { get; set; } = Ease.Linear;
 
-    /// <summary>Maps the eased factor to the value's progress; linear 0 to 1 by default.</summary>
-    public AnimationCurve Curve { get; set; } = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    /// <summary>Maps the eased factor to the value's progress; null (the default) keeps it as it is.</summary>
+    public AnimationCurve? Curve { get; set; }
 
     public float Delay { get; set; }
 
