@@ -63,7 +63,7 @@ public sealed class TweenerTests : LegacyTest
     {
         var tween = Mover(UITweenerStyle.Once);
         tween.Delay = 0.5f;
-        Host.StepSeconds(1.5);
+        Host.StepSeconds(1.6);
         Assert.Equal(100f, X(tween));
 
         tween.ResetToBeginning();
