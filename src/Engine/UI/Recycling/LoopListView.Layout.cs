@@ -14,7 +14,7 @@ public sealed partial class LoopListView
         get
         {
             EnsureStarts();
-            return _count == 0 ? 0f : _starts[_count - 1] + _lengths[_count - 1];
+            return _count == 0 ? 0f : _starts[_count - 1] + LengthAt(_count - 1);
         }
     }
 
