@@ -1,6 +1,6 @@
 namespace Cardlume.Engine.Legacy;
 
-/// <summary>Forgets the toolkit's pointer state when the engine resets; registered once a collider wakes.</summary>
+/// <summary>Forgets the toolkit's pointer state and shown toggles when the engine resets; registered once a collider or toggle is used.</summary>
 internal sealed class LegacySystem() : FrameSystem(FramePhase.PollInput, UiSystems.PointerEventsOrder + 1)
 {
     private static LegacySystem? s_instance;
@@ -18,5 +18,9 @@ internal sealed class LegacySystem() : FrameSystem(FramePhase.PollInput, UiSyste
     {
     }
 
-    public override void Reset() => UICamera.Reset();
+    public override void Reset()
+    {
+        UICamera.Reset();
+        UIToggle.Reset();
+    }
 }
