@@ -97,11 +97,10 @@ public sealed partial class BundleManager
         OnStartDownload?.Invoke(key);
         var locations = ContentCatalog.ResolveLocations(key);
         yield return locations;
-        // Without locations (the catalogue does not list the label) there is nothing that could make
-        // the content present, so that counts as a failed download rather than an empty success.
+        // Without locations (the catalogue does not list the label) nothing can make the content
+        // present: that is a failed download with nothing to show progress for, not an empty success.
         if (!locations.Succeeded || locations.Locations.Count == 0)
         {
-            OnProgress?.Invoke(key, 1f);
             SetIsDownloading(key, false);
         }
         else
