@@ -47,6 +47,12 @@ public static class Time
         set => s_timeScale = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, MaxTimeScale);
     }
 
+    /// <summary>
+    /// The most game time one frame may advance, so that a stall (the window opening, a long load)
+    /// does not jump game-time waits and motion forward. Real and unscaled time are not capped.
+    /// </summary>
+    public static float MaximumDeltaTime { get; set; } = 1f / 3f;
+
     /// <summary>The frame rate the window host aims for.</summary>
     public static int TargetFrameRate { get; set; } = 60;
 
@@ -59,7 +65,7 @@ public static class Time
         double unscaled = Math.Max(0.0, now - s_lastFrameRealtime);
         s_lastFrameRealtime = now;
         s_unscaledDelta = unscaled;
-        s_delta = unscaled * s_timeScale;
+        s_delta = Math.Min(unscaled, MaximumDeltaTime) * s_timeScale;
         s_unscaledTotal += unscaled;
         s_total += s_delta;
         FrameCount++;
@@ -82,6 +88,7 @@ public static class Time
         s_timeScale = 1f;
         FrameCount = 0;
         TargetFrameRate = 60;
+        MaximumDeltaTime = 1f / 3f;
         NeverSleep = false;
     }
 }
