@@ -74,12 +74,19 @@ static int Replay(FuzzTarget target, IEnumerable<string> paths)
 static int Mutate(FuzzTarget target, int seconds, ulong seed)
 {
     var samples = target.Samples().Select(s => s.Data).ToList();
-    var corpus = Path.Combine(AppContext.BaseDirectory, "corpus", target.Name);
+    // The fuzz folder is the first folder above the build output that holds the corpus.
+    var fuzz = AppContext.BaseDirectory;
+    while (fuzz is not null && !Directory.Exists(Path.Combine(fuzz, "corpus")))
+    {
+        fuzz = Path.GetDirectoryName(Path.TrimEndingDirectorySeparator(fuzz));
+    }
+    fuzz ??= Directory.GetCurrentDirectory();
+    var corpus = Path.Combine(fuzz, "corpus", target.Name);
     if (Directory.Exists(corpus))
     {
         samples.AddRange(Directory.GetFiles(corpus).Order(StringComparer.Ordinal).Select(File.ReadAllBytes));
     }
-    var findings = Path.Combine("findings", target.Name);
+    var findings = Path.Combine(fuzz, "findings", target.Name);
     var clock = Stopwatch.StartNew();
     long runs = 0;
     var found = 0;
