@@ -163,22 +163,11 @@ public sealed partial class GameServerIO
     /// </summary>
     internal void OnFrameReceived(GameServerConnection from, ushort messageId, byte[] body)
     {
-        if (body.Length == 0)
+        if (!GameFrameReader.TryRead(messageId, body, _sessionKey, out var request, out var dropped))
         {
-            Log.Warning($"Game server: message {messageId} arrived without a body and was dropped.");
+            Log.Warning($"Game server: message {messageId} {dropped} and was dropped.");
             return;
         }
-        if (messageId != (ushort)MessageId.GS2C_NotiError)
-        {
-            var key = _sessionKey;
-            if (key is null || !Crypt.TryDecryptBytes(body, key, out var plain))
-            {
-                Log.Warning($"Game server: message {messageId} could not be deciphered and was dropped.");
-                return;
-            }
-            body = plain;
-        }
-        var request = new SocketRequestObject((MessageId)messageId, MessageBody.Open(body));
         lock (queue)
         {
             // Checked under the lock that Close() clears under, so a closed connection queues nothing more.
