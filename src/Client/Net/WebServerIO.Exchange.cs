@@ -17,17 +17,22 @@ public sealed partial class WebServerIO
     // or the session closed).
     private RequestObject? _sending;
 
+    /// <summary>Starts the POST of one request: address, body, content type. Tests replace it; <see cref="ResetTransport"/> restores HTTP.</summary>
+    internal static Func<string, byte[], string, WebPost> Transport { get; set; } = WebPost.OverHttp;
+
+    internal static void ResetTransport() => Transport = WebPost.OverHttp;
+
     private IEnumerator Send(RequestObject request, int generation)
     {
         var cmd = request.cmd ?? "";
-        HttpRequestOperation post;
+        WebPost post;
         try
         {
             if (request.dimmed)
             {
                 WebServerPopups.ShowDimmed();
             }
-            post = Http.Post(Stamp(request), WebJson.SerializeToUtf8Bytes(request.data!), JsonContentType);
+            post = Transport(Stamp(request), WebJson.SerializeToUtf8Bytes(request.data!), JsonContentType);
         }
         catch (Exception e)
         {
@@ -54,16 +59,16 @@ public sealed partial class WebServerIO
             session.accessToken = auth.accessToken;
             session.seq = seq;
             address += "/" + auth.sessionId;
-            Log.Info("Web: " + request.cmd + " seq " + seq.ToString(CultureInfo.InvariantCulture));
+            Log.Info("Web request " + request.cmd + " seq " + seq.ToString(CultureInfo.InvariantCulture));
         }
         else
         {
-            Log.Info("Web: " + request.cmd);
+            Log.Info("Web request " + request.cmd);
         }
         return address;
     }
 
-    private void Complete(RequestObject request, string cmd, int generation, HttpRequestOperation post)
+    private void Complete(RequestObject request, string cmd, int generation, WebPost post)
     {
         if (generation != _generation || !ReferenceEquals(_sending, request))
         {
@@ -128,7 +133,7 @@ public sealed partial class WebServerIO
         NextRequest();
     }
 
-    private void OnTransportFailure(string cmd, int generation, HttpRequestOperation post)
+    private void OnTransportFailure(string cmd, int generation, WebPost post)
     {
         Log.Warning("Web: " + cmd + " failed in transport (" + post.Result + ", status "
                     + post.StatusCode.ToString(CultureInfo.InvariantCulture) + "); it waits for a retry.");

@@ -1,4 +1,3 @@
-using Cardlume.Engine;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Net;
@@ -15,15 +14,12 @@ namespace Cardlume.Net;
 /// and completes in the frame loop. The access token and session id travel only in the record's field and
 /// the address; the log names class names and sequence numbers, nothing else of a request or reply.
 /// </remarks>
-public sealed partial class WebServerIO : Component
+public sealed partial class WebServerIO : cSingletonObject<WebServerIO>
 {
     public const string ObjectName = "[WebServerIO]";
 
     /// <summary>The request that opens a session: its send sets the sequence number to 1.</summary>
     public const string InitCommand = "ToS_INIT";
-
-    // singleton base pending: a plain static instance until cSingletonObject<T> replaces it.
-    private static WebServerIO? s_instance;
 
     /// <summary>Raised with a description when a reply cannot be decoded or handled.</summary>
     public Action<string>? OnErrorJson;
@@ -49,17 +45,7 @@ public sealed partial class WebServerIO : Component
     /// <summary>Set once the first initialisation has run.</summary>
     public bool isInit;
 
-    /// <summary>The client of the process, created with its object (kept across scene loads) when there is none.</summary>
-    public static WebServerIO? GetInstance()
-    {
-        if (!s_instance.IsLive())
-        {
-            var node = new Node(ObjectName);
-            node.KeepAcrossSceneLoads();
-            s_instance = node.AddComponent<WebServerIO>();
-        }
-        return s_instance;
-    }
+    private Action? _onWebServerClose;
 
     /// <summary>The hello base address, taken from <see cref="WebServerSettings.HelloUrl"/> at creation.</summary>
     public string URL_HELLO { get; private set; } = "";
@@ -142,12 +128,21 @@ public sealed partial class WebServerIO : Component
 
     protected override void OnWake()
     {
+        base.OnWake();
         if (!isInit)
         {
             URL_HELLO = WebServerSettings.HelloUrl;
             isInit = true;
         }
+        _onWebServerClose ??= OnClientClose;
+        WebServerManager.OnWebServerClose += _onWebServerClose;
         // Stands in for the server popup dispatcher's answer until that dispatcher subscribes its own.
         OnErrorJson += WebServerPopups.SystemError;
+    }
+
+    // A destroyed client (a duplicate, or the instance at an engine reset) must not keep listening.
+    protected override void OnDestroy()
+    {
+        WebServerManager.OnWebServerClose -= _onWebServerClose;
     }
 }

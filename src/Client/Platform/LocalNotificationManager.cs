@@ -3,13 +3,8 @@ namespace Cardlume.Platform;
 /// <summary>
 /// The local notification manager of the free lottery-ticket reminder. Only what the player settings need is here so far.
 /// </summary>
-public sealed class LocalNotificationManager
+public sealed class LocalNotificationManager : cSingletonObject<LocalNotificationManager>
 {
-    // singleton base pending: becomes a process-wide component created on first use.
-    private static LocalNotificationManager? _instance;
-
-    public static LocalNotificationManager GetInstance() => _instance ??= new LocalNotificationManager();
-
     /// <summary>Asks the phone system for notification rights; there is nothing to ask on the desktop.</summary>
     public void InitIOS()
     {

@@ -130,7 +130,7 @@ public sealed class PlayerSettingData
         {
             if (value)
             {
-                LocalNotificationManagerR.GetInstance().InitIOS();
+                LocalNotificationManagerR.GetInstance()?.InitIOS();
             }
             StoredSettingsManager.SetInt(StoredSettingType.BRS_SLOT_PUSH, value ? 1 : 0);
         }
@@ -147,7 +147,7 @@ public sealed class PlayerSettingData
         {
             if (value)
             {
-                LocalNotificationManager.GetInstance().InitIOS();
+                LocalNotificationManager.GetInstance()?.InitIOS();
             }
             Store.SetInt(GetUserKey(LOCAL_NIGHT_PUSH), value ? 1 : 0);
         }

@@ -7,8 +7,9 @@ namespace Cardlume.Net;
 /// session wire them at start-up (on the main thread, before the first request):
 /// <see cref="OpenCommon"/> to the common popup "pop_common" (title, message and submit label by language-file
 /// key, no cancel and no close button, the submit running the given action), <see cref="ShowDimmed"/> and
-/// <see cref="HideDimmed"/> to the popup manager's waiting dimmer, <see cref="Restart"/> to the general restart
-/// of the web session. Until then each only writes a log line, so nothing here blocks or restarts by itself.
+/// <see cref="HideDimmed"/> to the popup manager's waiting dimmer. Until then the popup seams only write a log
+/// line, so nothing here blocks by itself. <see cref="Restart"/> is the general restart of the web session
+/// (<see cref="WebServerManager.Restart"/>); tests replace it to see it asked.
 /// </summary>
 public static class WebServerPopups
 {
@@ -83,5 +84,5 @@ public static class WebServerPopups
     {
     }
 
-    private static void DefaultRestart() => Log.Warning("Web: a restart was asked before the restart was wired.");
+    private static void DefaultRestart() => WebServerManager.GetInstance()?.Restart();
 }

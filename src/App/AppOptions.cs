@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Cardlume.App;
+
+/// <summary>
+/// The command line: <c>--frames N</c> quits after N frames, <c>--screenshot path.png</c> saves
+/// the window as the last of those frames is presented, <c>--server address</c> names the
+/// server the client talks to (none: the embedded stand-in server).
+/// </summary>
+public sealed record AppOptions
+{
+    public const string Usage =
+        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address]\n" +
+        "  --frames N             quit after N frames\n" +
+        "  --screenshot path.png  save a screenshot of the last frame (needs --frames)\n" +
+        "  --server address       the server to use instead of the embedded one";
+
+    public int? Frames { get; init; }
+
+    public string? ScreenshotPath { get; init; }
+
+    public string? ServerAddress { get; init; }
+
+    public bool ShowHelp { get; init; }
+
+    /// <summary>Reads the arguments; false with a one-line reason when they cannot be used.</summary>
+    public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
+    {
+        options = new AppOptions();
+        error = "";
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string name = arg;
+            string? value = null;
+            int equals = arg.IndexOf('=', StringComparison.Ordinal);
+            if (arg.StartsWith("--", StringComparison.Ordinal) && equals > 0)
+            {
+                name = arg[..equals];
+                value = arg[(equals + 1)..];
+            }
+            switch (name)
+            {
+                case "-h":
+                case "--help":
+                    options = options with { ShowHelp = true };
+                    continue;
+                case "--frames":
+                case "--screenshot":
+                case "--server":
+                    break;
+                default:
+                    error = "unknown option \"" + arg + "\"";
+                    return false;
+            }
+            if (value is null)
+            {
+                if (i + 1 >= args.Count)
+                {
+                    error = name + " needs a value";
+                    return false;
+                }
+                value = args[++i];
+            }
+            if (value.Length == 0)
+            {
+                error = name + " needs a value";
+                return false;
+            }
+            switch (name)
+            {
+                case "--frames":
+                    if (!int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int frames) || frames <= 0)
+                    {
+                        error = "--frames needs a whole number above zero, not \"" + value + "\"";
+                        return false;
+                    }
+                    options = options with { Frames = frames };
+                    break;
+                case "--screenshot":
+                    options = options with { ScreenshotPath = value };
+                    break;
+                case "--server":
+                    options = options with { ServerAddress = value };
+                    break;
+            }
+        }
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            error = "--screenshot needs --frames (the screenshot is taken at the last frame)";
+            return false;
+        }
+        return true;
+    }
+}

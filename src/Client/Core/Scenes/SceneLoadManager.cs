@@ -1,0 +1,82 @@
+using System.Collections;
+
+namespace Cardlume.Core;
+
+/// <summary>
+/// Loads a scene by way of the empty transit scene, releasing assets no longer in use on each side of every
+/// load, one load at a time: a request made while a load runs is dropped, not queued.
+/// </summary>
+public sealed class SceneLoadManager : cSingletonObject<SceneLoadManager>
+{
+    /// <summary>The transit scene.</summary>
+    public const string SCENE_EMPTY = "SceneEmpty";
+
+    /// <summary>A load routine is running; a new request is ignored meanwhile.</summary>
+    public static bool IsLoading;
+
+    /// <summary>Run once when this manager's load routine has finished.</summary>
+    public Action? LoadCompleteAction;
+
+    static SceneLoadManager() => EngineResetHooks.Add(static () => IsLoading = false);
+
+    /// <summary>Loads a scene through the transit scene; the completion action runs once, after the target scene has loaded.</summary>
+    public void LoadScene(string nextSceneName, Action? completeAction, IEnumerator? preProcess)
+    {
+        if (string.IsNullOrEmpty(nextSceneName) || IsLoading)
+        {
+            return;
+        }
+        IsLoading = true;
+        SceneEmpty.NextSceneName = nextSceneName;
+        SceneEmpty.LoadCompleteAction = completeAction;
+        SceneEmpty.PreProcess = preProcess;
+        StartRoutine(LoadRoutine(SCENE_EMPTY, null));
+    }
+
+    /// <summary>Loads a scene directly with this manager's routine (the transit scene's second leg).</summary>
+    public void NextLoadScene(string sceneName, Action? completeAction, IEnumerator? preProcess)
+    {
+        if (string.IsNullOrEmpty(sceneName) || IsLoading)
+        {
+            return;
+        }
+        IsLoading = true;
+        LoadCompleteAction = completeAction;
+        StartRoutine(LoadRoutine(sceneName, preProcess));
+    }
+
+    /// <summary>The name of the active scene.</summary>
+    public static string GetCurrScene() => Scenes.ActiveScene.Name;
+
+    private IEnumerator LoadRoutine(string name, IEnumerator? preProcess)
+    {
+        try
+        {
+            yield return ReleaseUnused();
+            if (preProcess is not null)
+            {
+                yield return preProcess;
+            }
+            yield return Scenes.LoadAsync(name);
+            yield return ReleaseUnused();
+            // Taken and cleared, so that the transit leg never runs a completion left from an earlier load.
+            var complete = LoadCompleteAction;
+            LoadCompleteAction = null;
+            complete?.Invoke();
+        }
+        finally
+        {
+            IsLoading = false;
+        }
+    }
+
+    // Peak memory stays low when the outgoing scene's assets are gone before the next one arrives.
+    private static IEnumerator ReleaseUnused()
+    {
+        yield return Resources.UnloadUnusedAssets();
+        for (int i = 0; i < 5; i++)
+        {
+            GC.Collect();
+        }
+    }
+}

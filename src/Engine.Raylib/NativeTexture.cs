@@ -1,0 +1,20 @@
+using Raylib_cs;
+
+namespace Cardlume.Engine.Raylib;
+
+/// <summary>The GPU copy of one engine texture, kept in <see cref="Texture.NativeHandle"/>.</summary>
+internal sealed class NativeTexture
+{
+    public NativeTexture(Texture owner, Texture2D texture)
+    {
+        Owner = owner;
+        Texture = texture;
+    }
+
+    public Texture Owner { get; }
+
+    public Texture2D Texture { get; set; }
+
+    /// <summary>True when the picture could not be made; it is then skipped, not retried each frame.</summary>
+    public bool Failed => Texture.Id == 0;
+}

@@ -1,0 +1,97 @@
+namespace Cardlume.Engine.Raylib;
+
+/// <summary>
+/// Runs the engine in a window. It resets the engine on the calling thread (which becomes the
+/// main thread), opens the window and the sound card (silent when there is none), installs the
+/// renderer, font metrics, input and audio device, lets the
+/// program set itself up, then each frame: polls the window (close, minimise and restore,
+/// resize), rebuilds the font atlas if new characters were met, runs the engine's frame (the
+/// canvases draw in its layout-and-draw phase) and presents. It ends when the program quits,
+/// the window is closed or the frame limit is reached, then runs the engine's quit and frees
+/// every native resource before closing the window.
+/// </summary>
+public static class RaylibHost
+{
+    /// <summary>Exit code when no window could be opened.</summary>
+    public const int NoWindowExitCode = 3;
+
+    /// <summary>Runs until the program ends; returns the process exit code.</summary>
+    public static int Run(RaylibHostOptions options, Action setUp)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(setUp);
+        EngineRuntime.Reset();
+        using var window = RaylibWindow.Open(options.Title, options.Width, options.Height);
+        if (window is null)
+        {
+            return NoWindowExitCode;
+        }
+        bool screenshotFailed = false;
+        using (var audio = RaylibAudioDevice.OpenOrSilent())
+        using (var font = new RaylibFont(options.FontPath, options.BoldFontPath))
+        using (var renderer = new RaylibRenderer(font))
+        {
+            Graphics.Renderer = renderer;
+            Graphics.FontMetrics = font;
+            Input.Source = new RaylibInput();
+            Audio.Device = audio;
+            Screen.SetSize(window.Width, window.Height);
+            Screen.Changed += () => window.Resize(Screen.Width, Screen.Height);
+            setUp();
+
+            int frames = 0;
+            int targetRate = -1;
+            while (!Application.IsQuitRequested)
+            {
+                if (!PollWindow(window))
+                {
+                    break;
+                }
+                if (targetRate != Time.TargetFrameRate)
+                {
+                    targetRate = Time.TargetFrameRate;
+                    window.SetTargetFrameRate(targetRate);
+                }
+                font.LoadPendingGlyphs();
+                window.BeginDrawing(Graphics.Background);
+                renderer.BeginWindowFrame(window.Width, window.Height);
+                FrameLoop.RunFrame();
+                renderer.EndWindowFrame();
+                frames++;
+                bool last = options.MaxFrames is int max && frames >= max;
+                if (last && options.ScreenshotPath is { } path)
+                {
+                    screenshotFailed = !window.SaveScreenshot(path);
+                }
+                window.EndDrawing();
+                if (last)
+                {
+                    Application.Quit();
+                }
+            }
+            Application.RunQuit();
+            // Nothing may draw through GL objects that are about to be freed.
+            Input.Source = null;
+            Audio.Device = new SilentAudioDevice();
+            Graphics.Renderer = new RecordingRenderer();
+            Graphics.FontMetrics = new HeadlessFontMetrics();
+        }
+        return screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>False when the window was closed: the program quits.</summary>
+    private static bool PollWindow(RaylibWindow window)
+    {
+        if (window.CloseRequested)
+        {
+            Application.Quit();
+            return false;
+        }
+        Application.SetPaused(window.IsMinimized);
+        if (!window.IsMinimized)
+        {
+            Screen.SetSize(window.Width, window.Height);
+        }
+        return true;
+    }
+}

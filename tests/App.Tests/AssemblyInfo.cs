@@ -1,0 +1,2 @@
+// The splash tests run the process-wide engine.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]

@@ -1,0 +1,86 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Holdem;
+using Cardlume.Lobby;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Core;
+
+public sealed class SceneEnterGameTests : StartupTest
+{
+    private void EnterTransit() => Host.LoadScene(SceneEnterGame.SceneName);
+
+    [Fact]
+    public void With_the_reconnect_flag_the_move_reconnects_once_and_clears_the_flag()
+    {
+        GameServerManager.GetInstance().isReconnect = true;
+        EnterTransit();
+        Host.Step(3);
+
+        Assert.Equal(new[] { "WebServerManager.EnterGame(RECONNECT )" }, Skipped().Where(line => line.Contains("EnterGame")));
+        Assert.False(GameServerManager.GetInstance().isReconnect);
+    }
+
+    [Fact]
+    public void Otherwise_the_move_enters_the_current_channel_again()
+    {
+        ChannelData.GetInstance().str_channel = "BADUKI_3";
+        EnterTransit();
+        Host.Step(3);
+
+        Assert.Equal(new[] { "WebServerManager.EnterGame(CHANNEL BADUKI_3)" }, Skipped().Where(line => line.Contains("EnterGame")));
+    }
+
+    [Fact]
+    public void In_a_lounge_the_lounge_moves_to_another_room_of_its_list()
+    {
+        Host.LoadScene(Elsewhere);
+        LoungeGameManager.GetInstance()!.ingameLounge = true;
+        EnterTransit();
+        Host.Step(3);
+
+        Assert.Single(LogLinesWith("LoungGameMoveRoomByRoomList"));
+        Assert.Empty(LogLinesWith("EnterGame"));
+    }
+
+    [Fact]
+    public void Without_a_table_the_lobby_loads_after_ten_seconds()
+    {
+        EnterTransit();
+        Host.StepSeconds(9.8);
+        Assert.Equal(SceneEnterGame.SceneName, Scenes.ActiveScene.Name);
+
+        Host.StepSeconds(0.4);
+        Assert.Equal("SceneLobby", Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData(POPUP_BTN_ACTION.CLOSE, true)]
+    [InlineData(POPUP_BTN_ACTION.NONE, true)]
+    [InlineData(POPUP_BTN_ACTION.LINK, false)]
+    public void A_server_popup_button_other_than_a_link_goes_to_the_lobby_at_once(POPUP_BTN_ACTION action, bool toLobby)
+    {
+        EnterTransit();
+        Host.Step();
+
+        PopServerBase.OnAction!(action);
+        Host.Step();
+
+        Assert.Equal(toLobby ? "SceneLobby" : SceneEnterGame.SceneName, Scenes.ActiveScene.Name);
+        Assert.Equal(toLobby, PopServerBase.OnAction is null);
+    }
+
+    [Theory]
+    [InlineData("BLOCKED", false)]
+    [InlineData("NOTICE", true)]
+    public void A_blocked_error_keeps_the_player_here_with_its_popup(string type, bool toLobby)
+    {
+        EnterTransit();
+        Host.Step();
+
+        WebServerIO.GetInstance()!.OnError!(new ToC_ERROR { errorPopup = new P_Popup { type = type } });
+        Host.StepSeconds(11);
+
+        Assert.Equal(toLobby ? "SceneLobby" : SceneEnterGame.SceneName, Scenes.ActiveScene.Name);
+    }
+}

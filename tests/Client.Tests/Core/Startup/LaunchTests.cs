@@ -1,0 +1,99 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+
+namespace Cardlume.Client.Tests.Core;
+
+public sealed class LaunchTests : StartupTest
+{
+    [Fact]
+    public void The_splash_shows_for_one_second_then_the_start_scene_loads_once()
+    {
+        Host.LoadScene(ClientBootstrap.FirstScene);
+        Assert.Equal("SceneGrade", GameSceneManager.sceneName);
+
+        Host.StepSeconds(0.9);
+        Assert.Equal("SceneGrade", Scenes.ActiveScene.Name);
+
+        Assert.True(Host.StepUntil(() => Scenes.ActiveScene.Name == SceneIntro.SceneName, 120));
+        Host.StepSeconds(5);
+        Assert.Equal(new[] { "SceneGrade", "SceneEmpty", "SceneIntro" }, Loaded);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void The_start_scene_keeps_the_screen_awake_at_sixty_frames_and_shows_nothing_for_two_seconds()
+    {
+        Time.TargetFrameRate = 30;
+        Host.LoadScene(SceneIntro.SceneName);
+        var intro = Intro;
+
+        Assert.True(Time.NeverSleep);
+        Assert.Equal(60, Time.TargetFrameRate);
+        Assert.Equal(1300, Tweens.Capacity);
+        Assert.NotNull(AppManager.GetInstance());
+        Assert.Equal(0f, intro.img_gauge.FillAmount);
+        Assert.All(new[] { intro.login, intro.notice, intro.loading, intro.sd_assetbundle, intro.download, intro.login_test },
+            part => Assert.False(part.ActiveSelf));
+
+        Host.StepSeconds(1.9);
+        Assert.Empty(LogLinesWith("Web request"));
+        Assert.NotEqual(SceneIntro.SceneName, GameSceneManager.sceneName);
+
+        Host.StepSeconds(0.2);
+        Assert.Equal(SceneIntro.SceneName, GameSceneManager.sceneName);
+        Assert.NotNull(BackManager.GetInstance());
+        Assert.NotNull(Host.Find("[PlatformLoginManager]"));
+    }
+
+    [Fact]
+    public void The_queue_runs_its_seven_steps_in_order_and_stops_at_the_sign_in_services()
+    {
+        StartIntro();
+        Host.Step(5);
+
+        var steps = Skipped().Where(line => line.StartsWith("Web request", StringComparison.Ordinal)
+            || line.StartsWith("PatchManager", StringComparison.Ordinal)
+            || line.StartsWith("ServerPopupManager", StringComparison.Ordinal)
+            || line.StartsWith("AdJustEventManager", StringComparison.Ordinal)
+            || line.StartsWith("FirebaseManager", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[]
+        {
+            "Web request ToS_HELLO",
+            "Web request ToS_CHECK_CLIENT",
+            "PatchManager.InitFilePatch",
+            "PatchManager.InitBundles",
+            "ServerPopupManager.SystemPopNext (system popups)",
+            "PatchManager.DownloadBundles",
+            "AdJustEventManager.SendEventOnce",
+            "FirebaseManager.Init (token refresh)",
+        }, steps);
+        Assert.Single(Intro.queue.queue);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void Each_request_step_waits_for_the_reply_before_the_next_step_starts()
+    {
+        Host.LoadScene(SceneIntro.SceneName);
+        Assert.True(Host.StepUntil(() => LogLinesWith("Web request ToS_HELLO").Count == 1, 200));
+        Assert.Empty(LogLinesWith("Web request ToS_CHECK_CLIENT"));
+        Assert.Equal(7, Intro.queue.queue.Count);
+
+        Host.Step();
+        Assert.Single(LogLinesWith("Web request ToS_CHECK_CLIENT"));
+        Assert.Empty(LogLinesWith("PatchManager.InitFilePatch"));
+        Assert.Equal(6, Intro.queue.queue.Count);
+    }
+
+    [Fact]
+    public void Without_a_network_the_disconnect_popup_is_asked_before_any_request()
+    {
+        Device.Reachability = NetworkReachability.NotReachable;
+        StartIntro();
+        Host.Step(5);
+
+        Assert.Single(LogLinesWith("WebServerManager.CreatePopDisconnect"));
+        Assert.Empty(LogLinesWith("Web request"));
+        Assert.Equal(7, Intro.queue.queue.Count);
+    }
+}

@@ -1,0 +1,190 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Net;
+using Cardlume.Platform;
+
+namespace Cardlume.Client.Tests.Core;
+
+public sealed class SignInTests : StartupTest
+{
+    private static PlatformLoginManager SignInSwitch => PlatformLoginManager.GetInstance()!;
+
+    private static WebServerManager Web => WebServerManager.GetInstance()!;
+
+    private void AssertPanelShown(bool shown)
+    {
+        Assert.Equal(shown, Intro.login.ActiveSelf);
+        Assert.Equal(shown, Intro.notice.ActiveSelf);
+        Assert.Equal(!shown, Intro.loading.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_first_start_without_a_stored_code_signs_in_as_a_guest_before_offering_the_panel()
+    {
+        StartIntro();
+        Host.Step(3);
+
+        Assert.Equal(new[] { "Sign-in with GooglePlayGame" }, Skipped().Where(line => line.StartsWith("Sign-in", StringComparison.Ordinal)));
+        // The guest sign-in has no provider to ask in this build, so it fails and the panel is offered.
+        AssertPanelShown(true);
+    }
+
+    [Fact]
+    public void A_stored_code_without_a_resumable_sign_in_shows_the_panel_after_the_last_step()
+    {
+        KeyValueStore.Default.SetString("BRS_LOGIN_PLATFORM", "B");
+        StartIntro();
+        Host.Step(3);
+
+        Assert.DoesNotContain(Skipped(), line => line.StartsWith("Sign-in", StringComparison.Ordinal));
+        AssertPanelShown(true);
+    }
+
+    [Fact]
+    public void A_provider_chosen_elsewhere_is_used_once_and_then_forgotten()
+    {
+        KeyValueStore.Default.SetString("BRS_LOGIN_PLATFORM", "B");
+        Host.LoadScene(Elsewhere);
+        SignInSwitch.select_sign_type = SignInType.Facebook;
+
+        StartIntro();
+        Host.Step(3);
+
+        Assert.Equal(new[] { "Sign-in with Facebook" }, Skipped().Where(line => line.StartsWith("Sign-in", StringComparison.Ordinal)));
+        Assert.Equal(SignInType.None, SignInSwitch.select_sign_type);
+    }
+
+    [Fact]
+    public void After_a_restart_while_signed_in_the_held_token_is_used_at_once()
+    {
+        Host.LoadScene(Elsewhere);
+        SignInSwitch.game_restart = true;
+
+        StartIntro();
+        Host.Step(3);
+
+        Assert.False(SignInSwitch.game_restart);
+        Assert.DoesNotContain(Skipped(), line => line.StartsWith("Sign-in", StringComparison.Ordinal));
+        // No token is held, so the result is a failed sign-in and the panel.
+        AssertPanelShown(true);
+    }
+
+    [Fact]
+    public void The_developer_sign_in_stores_the_id_and_starts_the_web_chain_without_ever_logging_it()
+    {
+        var typing = ScriptedInput.Install();
+        var intro = StartIntro();
+        Host.Step(3);
+        intro.login_test.SetActive(true);
+        intro.tf_input.ActivateInputField();
+        typing.Type("tester7");
+        Host.Step();
+        Assert.Equal("tester7", intro.tf_input.TextComponent!.Content);
+
+        intro.btn_test.Press();
+
+        Assert.Equal("tester7", KeyValueStore.Default.GetString("idpUserId"));
+        Assert.Equal("T", SignInSwitch.LoginPlatform);
+        Assert.Equal("dev:tester7", Web.IdpUserId);
+        Assert.Single(LogLinesWith("WebServerManager.InitProcess"));
+        Assert.Single(LogLinesWith("Button sound NormalBtn"));
+        AssertPanelShown(false);
+        Assert.Empty(LogLinesWith("tester7"));
+    }
+
+    [Fact]
+    public void The_developer_sign_in_with_an_empty_input_does_nothing()
+    {
+        var intro = StartIntro();
+        Host.Step(3);
+        intro.login_test.SetActive(true);
+
+        intro.btn_test.Press();
+
+        Assert.False(KeyValueStore.Default.HasKey("idpUserId"));
+        Assert.Empty(LogLinesWith("WebServerManager.InitProcess"));
+        Assert.Empty(LogLinesWith("Button sound"));
+        AssertPanelShown(true);
+    }
+
+    [Fact]
+    public void A_credential_on_the_bus_carries_the_code_and_the_stored_provider_to_the_web_session()
+    {
+        StartIntro();
+        SignInSwitch.LoginProvider = "google.com";
+
+        Messenger.Broadcast(SceneIntro.LOGIN_SUCCESS, "B", "id-token");
+
+        Assert.Equal("B", SignInSwitch.LoginPlatform);
+        Assert.Equal("id-token", Web.IdpUserId);
+        Assert.Equal("google.com", Web.Provider_id);
+        Assert.Single(LogLinesWith("WebServerManager.InitProcess"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_web_chain_shows_or_hides_the_panel_through_the_bus(bool visible)
+    {
+        StartIntro();
+        Host.Step(3);
+        Messenger.Broadcast(SceneIntro.LOGIN_BUTTON_SETTING, !visible);
+
+        Messenger.Broadcast(SceneIntro.LOGIN_BUTTON_SETTING, visible);
+
+        AssertPanelShown(visible);
+    }
+
+    [Theory]
+    [InlineData("autoAlign/btn_google", "Sign-in with Google")]
+    [InlineData("btn_guest", "Sign-in with GooglePlayGame")]
+    public void A_provider_button_starts_its_sign_in_then_plays_the_button_sound(string button, string signIn)
+    {
+        var intro = StartIntro();
+        Host.Step(3);
+        var before = Skipped().Count;
+
+        Host.Get("SceneIntro/CC/login/" + button).GetComponent<Button>()!.Press();
+
+        Assert.Equal(new[] { signIn, "Button sound NormalBtn" }, Skipped().Skip(before));
+        // The sign-in fails in this build and offers the panel again.
+        Assert.True(intro.login.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void The_facebook_button_follows_the_server_switch_and_the_apple_button_stays_hidden(bool useFacebook, bool appleOffered)
+    {
+        var intro = StartIntro();
+        AppleAccountManager.isUseAppleLogin = appleOffered;
+        try
+        {
+            WebServerData.GetInstance().UseFacebook = useFacebook;
+
+            Assert.Equal(useFacebook, intro.btn_facebook.Node.ActiveSelf);
+            Assert.False(intro.btn_apple.Node.ActiveSelf);
+        }
+        finally
+        {
+            AppleAccountManager.isUseAppleLogin = false;
+        }
+    }
+
+    [Fact]
+    public void Clicking_the_guest_button_on_screen_starts_the_guest_sign_in()
+    {
+        var pointer = ScriptedInput.Install();
+        var intro = StartIntro();
+        Host.Step(3);
+        var centre = intro.btn_guest.Node.Rect.GetWorldRect().Center;
+        var before = Skipped().Count;
+
+        pointer.Press(centre.X, centre.Y);
+        Host.Step();
+        pointer.Release();
+        Host.Step();
+
+        Assert.Equal(new[] { "Sign-in with GooglePlayGame", "Button sound NormalBtn" }, Skipped().Skip(before));
+    }
+}
