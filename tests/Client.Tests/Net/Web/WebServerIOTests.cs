@@ -180,13 +180,13 @@ public sealed class WebServerIOTests : IDisposable
     }
 
     [Fact]
-    public void Closing_the_session_drops_waiting_requests_without_running_their_actions()
+    public void The_session_close_drops_waiting_requests_without_running_their_actions()
     {
         _net.Request(new ToS_TUTORIAL(), "first");
         _net.Request(new ToS_LOBBY(), "second");
         var first = _net.Next(_server);
 
-        _net.Io.OnClientClose();
+        WebServerManager.OnWebServerClose!();
         first.Reply(Tutorial);
         _net.StepUntilDelivered();
         _net.Host.Step(3);
