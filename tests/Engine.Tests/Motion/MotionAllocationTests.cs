@@ -36,4 +36,78 @@ public sealed class MotionAllocationTests : MotionTest
         Assert.Equal(0, allocated);
         Assert.Equal(50, Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void Animators_skeletons_particles_and_timelines_step_and_draw_without_allocating()
+    {
+        Graphics.Renderer = new DiscardingRenderer();
+        var canvas = Ui.Canvas("Canvas").Build();
+        var clip = new AnimationClip("pulse", 0.5f, loop: true)
+            .Curve("", ClipProperty.ScaleX, AnimationCurve.EaseInOut(0, 1, 0.5f, 1.2f))
+            .Curve("", ClipProperty.Alpha, AnimationCurve.Linear(0, 1, 0.5f, 0.5f))
+            .AddEvent(0.25f, "Beat");
+        var controller = new AnimatorController();
+        controller.AddState("pulse", clip);
+        var figure = SkeletonFigures.Character("hero", Color.Blue, new[] { new SkeletonMotion("idle", 1f) { Events = new[] { new SkeletonEvent("step", 0.5f) } } });
+        int beats = 0;
+        for (int i = 0; i < 5; i++)
+        {
+            var node = new Node("item" + i, canvas);
+            node.AddComponent<Image>();
+            node.AddComponent<Animator>().Controller = controller;
+            var skeleton = new Node("hero", node).AddComponent<SkeletonGraphic>();
+            skeleton.StartingAnimation = "idle";
+            skeleton.StartingLoop = true;
+            skeleton.SkeletonData = figure;
+            skeleton.AnimationState!.Event += (_, _) => beats++;
+            var fx = new Node("fx", node).AddComponent<ParticleSystem>();
+            fx.RateOverTime = 30f;
+            fx.StartLifetime = 0.5f;
+            fx.SizeOverLifetime = AnimationCurve.Linear(0, 1, 1, 0);
+            fx.ColorOverLifetime = ColorGradient.Between(Color.White, Color.Clear);
+            var player = node.AddComponent<SequencePlayer>();
+            player.WrapMode = TimelineWrapMode.Loop;
+            player.Timeline = new Timeline().Activation("fx", 0f, 0.75f).AddSignal(0.5f, _ => beats++);
+            player.Play();
+        }
+        Host.Step(120);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(beats > 0);
+    }
+
+    private sealed class DiscardingRenderer : IRenderer
+    {
+        public void BeginFrame(float width, float height, Color background)
+        {
+        }
+
+        public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices)
+        {
+        }
+
+        public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, bool bold)
+        {
+        }
+
+        public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+        {
+        }
+
+        public void PushClip(Rect rect)
+        {
+        }
+
+        public void PopClip()
+        {
+        }
+
+        public void EndFrame()
+        {
+        }
+    }
 }

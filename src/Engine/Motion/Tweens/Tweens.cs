@@ -8,7 +8,7 @@ namespace Cardlume.Engine;
 /// <see cref="Capacity"/> running tweens, stepping and starting tweens allocate nothing of the
 /// engine's own.
 /// </summary>
-public static partial class Tweens
+public static class Tweens
 {
     /// <summary>How many tweens may run at once before the pools grow (with a warning).</summary>
     public const int DefaultCapacity = 256;

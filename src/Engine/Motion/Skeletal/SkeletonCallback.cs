@@ -1,0 +1,11 @@
+namespace Cardlume.Engine;
+
+internal enum SkeletonCallback
+{
+    Start,
+    Interrupt,
+    End,
+    Complete,
+    Dispose,
+    Event,
+}

@@ -1,0 +1,9 @@
+namespace Cardlume.Engine;
+
+internal enum SkeletonTimelineKind
+{
+    Rotate,
+    Translate,
+    Scale,
+    Color,
+}
