@@ -27,6 +27,7 @@ public static class SceneIntroLayout
                         Ui.Text("Label", "Loading...", 28).Stretch().Color(Pale).NoRaycast()),
                     DownloadConfirmation()))
             .With<SceneIntro>()
+            .With<PopupManager>()
             .Build();
     }
 
