@@ -1,15 +1,11 @@
-using Cardlume.Engine;
-
 namespace Cardlume.Net;
 
 /// <summary>
-/// The screens the web client asks for, each behind a settable seam until the popup framework and the web
-/// session wire them at start-up (on the main thread, before the first request):
-/// <see cref="OpenCommon"/> to the common popup "pop_common" (title, message and submit label by language-file
-/// key, no cancel and no close button, the submit running the given action), <see cref="ShowDimmed"/> and
-/// <see cref="HideDimmed"/> to the popup manager's waiting dimmer. Until then the popup seams only write a log
-/// line, so nothing here blocks by itself. <see cref="Restart"/> is the general restart of the web session
-/// (<see cref="WebServerManager.Restart"/>); tests replace it to see it asked.
+/// The screens the web client asks for, each a settable seam so that tests can see it asked:
+/// <see cref="OpenCommon"/> opens the common popup "pop_common" with title, message and submit label looked up
+/// by language-file key, no cancel and no close button, its submit replaced by the given action;
+/// <see cref="ShowDimmed"/> and <see cref="HideDimmed"/> are the popup manager's waiting dimmer;
+/// <see cref="Restart"/> is the general restart of the web session (<see cref="WebServerManager.Restart"/>).
 /// </summary>
 public static class WebServerPopups
 {
@@ -20,8 +16,8 @@ public static class WebServerPopups
     public const string OkLabel = "ok";
 
     private static Action<string, string, string, Action> _openCommon = DefaultOpenCommon;
-    private static Action _showDimmed = NoDimmer;
-    private static Action _hideDimmed = NoDimmer;
+    private static Action _showDimmed = DefaultShowDimmed;
+    private static Action _hideDimmed = PopupManager.HideDimmed;
     private static Action _restart = DefaultRestart;
 
     /// <summary>Opens the common popup with these title, message and submit keys; the submit runs the action.</summary>
@@ -72,16 +68,25 @@ public static class WebServerPopups
     public static void Reset()
     {
         _openCommon = DefaultOpenCommon;
-        _showDimmed = NoDimmer;
-        _hideDimmed = NoDimmer;
+        _showDimmed = DefaultShowDimmed;
+        _hideDimmed = PopupManager.HideDimmed;
         _restart = DefaultRestart;
     }
 
-    private static void DefaultOpenCommon(string title, string message, string submit, Action onSubmit) =>
-        Log.Warning("Web: popup \"" + title + "\" asked before popups were wired.");
-
-    private static void NoDimmer()
+    private static void DefaultOpenCommon(string title, string message, string submit, Action onSubmit)
     {
+        var popup = PopCommon.Create(LocalizingManager.GetStr(title), LocalizingManager.GetStr(message),
+            LocalizingManager.GetStr(submit), "", false, false);
+        popup.OnSubmit = onSubmit;
+    }
+
+    // A request is not held up by a scene that has no popup manager to show the dimmer in.
+    private static void DefaultShowDimmed()
+    {
+        if (PopupManager.GetInstance() is not null)
+        {
+            PopupManager.ShowDimmed();
+        }
     }
 
     private static void DefaultRestart() => WebServerManager.GetInstance()?.Restart();

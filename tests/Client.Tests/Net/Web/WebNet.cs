@@ -12,18 +12,28 @@ internal sealed class WebNet : IDisposable
 {
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
 
-    public WebNet(string helloUrl, string? gameUrl = null)
+    private readonly bool _ownsHost;
+
+    /// <summary>
+    /// A client on a fresh engine (or on <paramref name="host"/>, which the caller keeps) with every popup seam
+    /// recording into <see cref="Calls"/>, or, with <paramref name="recordPopups"/> false, only the restart.
+    /// </summary>
+    public WebNet(string helloUrl, string? gameUrl = null, HeadlessHost? host = null, bool recordPopups = true)
     {
-        Host = HeadlessHost.Start();
+        _ownsHost = host is null;
+        Host = host ?? HeadlessHost.Start();
         WebServerPopups.Reset();
         WebServerSettings.HelloUrl = helloUrl;
-        WebServerPopups.OpenCommon = (title, message, submit, onSubmit) =>
+        if (recordPopups)
         {
-            Calls.Add($"popup {title} {message} {submit}");
-            PopupSubmit = onSubmit;
-        };
-        WebServerPopups.ShowDimmed = () => Calls.Add("show dimmed");
-        WebServerPopups.HideDimmed = () => Calls.Add("hide dimmed");
+            WebServerPopups.OpenCommon = (title, message, submit, onSubmit) =>
+            {
+                Calls.Add($"popup {title} {message} {submit}");
+                PopupSubmit = onSubmit;
+            };
+            WebServerPopups.ShowDimmed = () => Calls.Add("show dimmed");
+            WebServerPopups.HideDimmed = () => Calls.Add("hide dimmed");
+        }
         WebServerPopups.Restart = () => Calls.Add("restart");
         var data = WebServerData.GetInstance();
         data.authData.Clear();
@@ -118,6 +128,9 @@ internal sealed class WebNet : IDisposable
         data.helloData.gameUrl = null;
         WebServerPopups.Reset();
         WebServerSettings.Reset();
-        Host.Dispose();
+        if (_ownsHost)
+        {
+            Host.Dispose();
+        }
     }
 }
