@@ -1,6 +1,10 @@
 namespace Cardlume.Net;
 
-/// <summary>One queued web request: the record to send and the actions to run on its reply.</summary>
+/// <summary>
+/// One queued web request: the record to send and the actions to run on its reply. Callers set the actions
+/// right after <see cref="WebServerIO.Request"/> returns; the reply cannot arrive before the caller's code
+/// has run to its end, since completion happens in a later frame.
+/// </summary>
 public sealed class RequestObject
 {
     /// <summary>Base address, fixed when the request is queued.</summary>
@@ -15,8 +19,8 @@ public sealed class RequestObject
     /// <summary>Show the dimmed waiting screen while the request is in flight.</summary>
     public bool dimmed;
 
-    /// <summary>Run with the decoded reply when it is not an error (with none when the request was skipped unsent).</summary>
-    public Action<object?>? OnComplete;
+    /// <summary>Run with the decoded reply when it is not an error.</summary>
+    public Action<object>? OnComplete;
 
     /// <summary>Run with the error reply.</summary>
     public Action<ToC_ERROR>? OnTocError;

@@ -3,6 +3,9 @@ namespace Cardlume.Net;
 /// <summary>The web session: the requests of the start-up and sign-in road, table entry and the general restart.</summary>
 public sealed class WebServerManager : cSingletonObject<WebServerManager>
 {
+    /// <summary>Raised when the web session closes; its listeners empty the request queue and the stores.</summary>
+    public static Action? OnWebServerClose;
+
     /// <summary>Raised after the init reply has been stored.</summary>
     public Action<ToC_INIT>? OnInitComplete;
 
@@ -56,6 +59,12 @@ public sealed class WebServerManager : cSingletonObject<WebServerManager>
         ArgumentNullException.ThrowIfNull(callback);
         NotBuilt.Skip("WebServerManager.SendRequestSlotmachineRoomList", "the slot room list request");
         callback();
+    }
+
+    /// <summary>The general restart: closes the web session and starts the client again from the start scene.</summary>
+    public void Restart()
+    {
+        NotBuilt.Skip("WebServerManager.Restart", "the general restart");
     }
 
     private static WebServerIO Io() =>

@@ -1,4 +1,5 @@
 using Cardlume.Client.Tests.Core.Content;
+using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
@@ -6,12 +7,15 @@ using Cardlume.Net;
 namespace Cardlume.Client.Tests.Core;
 
 /// <summary>
-/// The client's start-up scenes on a headless engine, with a stand-in lobby scene to arrive in and an
-/// asset address on loopback that serves the built-in tables and language file and an empty content
-/// catalogue, as if the client check had named it.
+/// The client's start-up scenes on a headless engine, with a stand-in lobby scene to arrive in, the web API
+/// answering every request in the next frame with the empty record of its reply class, and an asset address
+/// on loopback that serves the built-in tables and language file and an empty content catalogue, as if the
+/// client check had named it.
 /// </summary>
 public abstract class StartupTest : HostTest
 {
+    private readonly InstantWebReplies _web = new();
+
     protected StartupTest()
     {
         ClientBootstrap.Register();
@@ -51,15 +55,24 @@ public abstract class StartupTest : HostTest
         return Intro;
     }
 
-    /// <summary>The developer log lines, in order, of the operations that the road skipped.</summary>
+    /// <summary>
+    /// In order, the developer log lines of the operations that the road skipped and the web requests it sent
+    /// ("Web request ToS_HELLO", without the sequence number).
+    /// </summary>
     protected List<string> Skipped()
     {
         var lines = new List<string>();
         foreach (var entry in Host.Logs)
         {
-            if (entry.Message.StartsWith("[dev] ", StringComparison.Ordinal) && entry.Message.Contains(" skipped: ", StringComparison.Ordinal))
+            var message = entry.Message;
+            if (message.StartsWith("[dev] ", StringComparison.Ordinal) && message.Contains(" skipped: ", StringComparison.Ordinal))
             {
-                lines.Add(entry.Message.Substring(6, entry.Message.IndexOf(" skipped: ", StringComparison.Ordinal) - 6));
+                lines.Add(message.Substring(6, message.IndexOf(" skipped: ", StringComparison.Ordinal) - 6));
+            }
+            else if (message.StartsWith("Web request ", StringComparison.Ordinal))
+            {
+                var seq = message.IndexOf(" seq ", StringComparison.Ordinal);
+                lines.Add(seq < 0 ? message : message[..seq]);
             }
         }
         return lines;
@@ -72,6 +85,7 @@ public abstract class StartupTest : HostTest
         WebServerData.GetInstance().use_facebook = false;
         WebServerData.GetInstance().authData.assetUrl = null;
         Assets.Dispose();
+        _web.Dispose();
         base.Dispose();
     }
 }

@@ -1,0 +1,49 @@
+using Cardlume.Engine;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Net.Web;
+
+/// <summary>
+/// Stands in for the web API inside the web client, for tests that step the client frame by frame: every
+/// post is answered in the next frame's main-thread handover, as a reply from HTTP would be, with the text
+/// set for its command, or else the empty record of its reply class. Disposing restores HTTP.
+/// </summary>
+internal sealed class InstantWebReplies : IDisposable
+{
+    public InstantWebReplies()
+    {
+        WebServerIO.Transport = Post;
+    }
+
+    /// <summary>Reply texts by request command ("ToS_LOBBY" -> "ToC_LOBBY|{...}").</summary>
+    public Dictionary<string, string> Replies { get; } = new(StringComparer.Ordinal);
+
+    /// <summary>The commands posted, in order.</summary>
+    public List<string> Posted { get; } = [];
+
+    public void Dispose() => WebServerIO.ResetTransport();
+
+    private WebPost Post(string address, byte[] body, string contentType)
+    {
+        var start = address.IndexOf("ToS_", StringComparison.Ordinal);
+        var end = address.IndexOf('/', start);
+        var command = end < 0 ? address[start..] : address[start..end];
+        Posted.Add(command);
+        var post = new Answer(Replies.TryGetValue(command, out var text) ? text : "ToC_" + command[4..] + "|{}");
+        MainThread.Post(() => post.Arrived = true);
+        return post;
+    }
+
+    private sealed class Answer(string text) : WebPost
+    {
+        public bool Arrived { get; set; }
+
+        public override bool IsDone => Arrived;
+
+        public override HttpResult Result => HttpResult.Success;
+
+        public override int StatusCode => 200;
+
+        public override string Text => text;
+    }
+}
