@@ -3,6 +3,9 @@ namespace Cardlume.Net;
 /// <summary>The web session: the requests of the start-up and sign-in road, table entry and the general restart.</summary>
 public sealed class WebServerManager : cSingletonObject<WebServerManager>
 {
+    /// <summary>Raised when the web session closes.</summary>
+    public static Action? OnWebServerClose;
+
     /// <summary>Raised after the init reply has been stored.</summary>
     public Action<ToC_INIT>? OnInitComplete;
 
