@@ -13,7 +13,11 @@ public sealed partial class SoundManager
             callback?.Invoke(null);
             return;
         }
-        GetSoundBundle(file, source => callback?.Invoke(Play(source, _sfxVolume * volume, isLoop)));
+        GetSoundBundle(file, source =>
+        {
+            var played = Play(source, _sfxVolume * volume, isLoop);
+            callback?.Invoke(played);
+        });
     }
 
     /// <summary>Stops the downloaded effect of the file, or cancels its pending play while it loads.</summary>
@@ -36,7 +40,8 @@ public sealed partial class SoundManager
             {
                 return;
             }
-            callback?.Invoke(SetBgm(source, isLoop));
+            var music = SetBgm(source, isLoop);
+            callback?.Invoke(music);
         });
     }
 
