@@ -16,6 +16,9 @@ public sealed class FakeSoundContent : ISoundContent
 
     public bool HoldLoads { get; set; }
 
+    /// <summary>Told the file name of every downloaded sound asked for.</summary>
+    public Action<string>? Asked { get; set; }
+
     public void Know(params string[] files)
     {
         foreach (var file in files)
@@ -27,7 +30,11 @@ public sealed class FakeSoundContent : ISoundContent
     /// <summary>Lets every load of the file that is waiting arrive.</summary>
     public void Arrive(string file) => _arrived.Add(SoundManager.BUNDLE_PATH + file);
 
-    public bool IsExist(string address) => _addresses.Contains(address);
+    public bool IsExist(string address)
+    {
+        Asked?.Invoke(address[SoundManager.BUNDLE_PATH.Length..]);
+        return _addresses.Contains(address);
+    }
 
     public IEnumerator LoadClip(string address, Action<AudioClip?> done)
     {
