@@ -2,6 +2,7 @@ using System.Net;
 using Cardlume.LocalServer.Assets;
 using Cardlume.LocalServer.Game;
 using Cardlume.LocalServer.Games;
+using Cardlume.LocalServer.Logs;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web;
 using Microsoft.AspNetCore.Builder;
@@ -24,6 +25,7 @@ public sealed class LocalServerHost : IAsyncDisposable
 {
     public const string WebApiPath = "/api/";
     public const string AssetPath = "/assets/";
+    public const string PublicLogPath = "/publiclog/";
 
     private readonly LocalServerOptions _options;
     private ServerContext? _server;
@@ -42,6 +44,9 @@ public sealed class LocalServerHost : IAsyncDisposable
     public WebHandlerRegistry WebHandlers { get; } = new();
 
     public TableGameRegistry TableGames { get; } = new();
+
+    /// <summary>The last reports the client sent to the public event log.</summary>
+    public PublicEventLog PublicLog { get; } = new();
 
     public bool IsRunning => _web is not null;
 
@@ -79,7 +84,10 @@ public sealed class LocalServerHost : IAsyncDisposable
             var bound = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var root = new Uri(bound);
             server.Addresses = new LocalServerAddresses(
-                new Uri(root, WebApiPath), new Uri(root, AssetPath), IPAddress.Loopback.ToString(), gameServer.Port);
+                new Uri(root, WebApiPath), new Uri(root, AssetPath), IPAddress.Loopback.ToString(), gameServer.Port)
+            {
+                PublicLogBase = new Uri(root, PublicLogPath),
+            };
         }
         catch
         {
@@ -140,6 +148,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var api = new WebApi(WebHandlers, server);
         web.MapPost(WebApiPath + "{command}", (RequestDelegate)api.HandleAsync);
         web.MapPost(WebApiPath + "{command}/{sessionId}", (RequestDelegate)api.HandleAsync);
+        web.MapPut(PublicLogPath + "{name}", (RequestDelegate)PublicLog.HandleAsync);
         web.MapGet(AssetPath + "{**name}", http => assets.ServeAsync(http, http.Request.RouteValues["name"] as string));
         return web;
     }

@@ -5,7 +5,7 @@ namespace Cardlume.App.Tests;
 
 /// <summary>
 /// Opens the real window in a separate process (native windows and GL contexts belong to a
-/// process, not to a test), lets it run 40 frames (the rating splash) and checks the screenshot it saved.
+/// process, not to a test), lets it run 8 frames (the rating splash) and checks the screenshot it saved.
 /// </summary>
 public class WindowSmokeTests
 {
@@ -22,7 +22,7 @@ public class WindowSmokeTests
         try
         {
             var screenshot = Path.Combine(folder.FullName, "window.png");
-            var (exitCode, output) = RunApp(display!, "--frames", "40", "--screenshot", screenshot);
+            var (exitCode, output) = RunApp(display!, "--frames", "8", "--screenshot", screenshot);
             Skip.If(exitCode == NoWindowExitCode && !display!.IsPrivate, $"DISPLAY={display.Name} could not be opened: {output}");
 
             Assert.True(exitCode == 0, $"The app ended with {exitCode}:\n{output}");

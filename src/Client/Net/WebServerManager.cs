@@ -1,7 +1,7 @@
 namespace Cardlume.Net;
 
 /// <summary>The web session: the requests of the start-up and sign-in road, table entry and the general restart.</summary>
-public sealed class WebServerManager : cSingletonObject<WebServerManager>
+public sealed partial class WebServerManager : cSingletonObject<WebServerManager>
 {
     /// <summary>Raised when the web session closes; its listeners empty the request queue and the stores.</summary>
     public static Action? OnWebServerClose;

@@ -7,6 +7,24 @@ public static class ClickLoginLog
     public static bool _apple;
     public static bool _cardlume;
 
+    /// <summary>Logs the pressed button (Google before Apple before the product account), then clears the flags.</summary>
+    public static void SendLoginLog()
+    {
+        if (_google)
+        {
+            LogManager.Log(AppsEvents.LOGIN_CLICK_G);
+        }
+        else if (_apple)
+        {
+            LogManager.Log(AppsEvents.LOGIN_CLICK_A);
+        }
+        else if (_cardlume)
+        {
+            LogManager.Log(AppsEvents.LOGIN_CLICK_P);
+        }
+        Reset();
+    }
+
     /// <summary>Clears the three flags.</summary>
     public static void Reset()
     {

@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core.Sound;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
@@ -7,6 +8,14 @@ namespace Cardlume.Client.Tests.Core;
 
 public sealed class SignInTests : StartupTest
 {
+    /// <summary>Downloaded sounds asked for, each with the last skipped step before it.</summary>
+    private readonly List<string> _sounds = new();
+
+    public SignInTests()
+    {
+        SoundManager.Content = new FakeSoundContent { Asked = file => _sounds.Add(file + " after " + Skipped().LastOrDefault()) };
+    }
+
     private static PlatformLoginManager SignInSwitch => PlatformLoginManager.GetInstance()!;
 
     private static WebServerManager Web => WebServerManager.GetInstance()!;
@@ -87,7 +96,7 @@ public sealed class SignInTests : StartupTest
         Assert.Equal("T", SignInSwitch.LoginPlatform);
         Assert.Equal("dev:tester7", Web.IdpUserId);
         Assert.Single(LogLinesWith("WebServerManager.InitProcess"));
-        Assert.Single(LogLinesWith("Button sound NormalBtn"));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after WebServerManager.InitProcess" }, _sounds);
         AssertPanelShown(false);
         Assert.Empty(LogLinesWith("tester7"));
     }
@@ -103,7 +112,7 @@ public sealed class SignInTests : StartupTest
 
         Assert.False(KeyValueStore.Default.HasKey("idpUserId"));
         Assert.Empty(LogLinesWith("WebServerManager.InitProcess"));
-        Assert.Empty(LogLinesWith("Button sound"));
+        Assert.Empty(_sounds);
         AssertPanelShown(true);
     }
 
@@ -146,7 +155,8 @@ public sealed class SignInTests : StartupTest
 
         Host.Get("SceneIntro/CC/login/" + button).GetComponent<Button>()!.Press();
 
-        Assert.Equal(new[] { signIn, "Button sound NormalBtn" }, Skipped().Skip(before));
+        Assert.Equal(new[] { signIn }, Skipped().Skip(before));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after " + signIn }, _sounds);
         // The sign-in fails in this build and offers the panel again.
         Assert.True(intro.login.ActiveSelf);
     }
@@ -185,6 +195,7 @@ public sealed class SignInTests : StartupTest
         pointer.Release();
         Host.Step();
 
-        Assert.Equal(new[] { "Sign-in with GooglePlayGame", "Button sound NormalBtn" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "Sign-in with GooglePlayGame" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after Sign-in with GooglePlayGame" }, _sounds);
     }
 }
