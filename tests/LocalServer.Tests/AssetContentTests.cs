@@ -100,7 +100,7 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
         var (catalogBytes, _) = await GetAsync(http, new Uri(server.Addresses.AssetBase, "catalog.json"));
         var packs = JsonNode.Parse(catalogBytes)!["packs"]!.AsArray();
 
-        var keys = packs.Select(pack => (string)pack!["key"]!).ToList();
+        var keys = packs.Select(pack => (string)pack!["name"]!).ToList();
         Assert.Equal("InstallTimeContent", keys[0]);
         Assert.Equal(
             ["alvenor", "brisquet", "calimor", "dunvale", "esparon_gooey", "esparon_heat", "orvanta", "pazmire", "quorline", "ironmere",
@@ -112,13 +112,14 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
             var (bytes, length) = await GetAsync(http, new Uri(server.Addresses.AssetBase, (string)pack!["file"]!));
             Assert.Equal((long)pack["size"]!, length);
             Assert.Equal(bytes.Length, length);
-            Assert.True(length > InstalledTolerance, $"{pack["key"]} would count as installed before any download");
-            Assert.Equal((string)pack["sha256"]!, Convert.ToHexString(SHA256.HashData(bytes)));
+            Assert.True(length > InstalledTolerance, $"{pack["name"]} would count as installed before any download");
+            Assert.Equal((string)pack["sha256"]!, Convert.ToHexStringLower(SHA256.HashData(bytes)));
+            Assert.Equal([(string)pack["name"]!], pack["labels"]!.AsArray().Select(label => (string)label!));
 
             using var zip = new ZipArchive(new MemoryStream(bytes), ZipArchiveMode.Read);
             var manifest = JsonNode.Parse(zip.GetEntry("manifest.json")!.Open())!;
-            Assert.Equal((string)pack["key"]!, (string?)manifest["key"]);
-            var addresses = pack["addresses"]!.AsArray().Select(address => (string)address!).ToList();
+            Assert.Equal((string)pack["name"]!, (string?)manifest["key"]);
+            var addresses = pack["assets"]!.AsArray().Select(address => (string)address!).ToList();
             Assert.Equal(addresses, manifest["addresses"]!.AsArray().Select(address => (string)address!));
             Assert.Equal(addresses.Append("manifest.json").Order(), zip.Entries.Select(entry => entry.FullName).Order());
             Assert.All(zip.Entries, entry => Assert.False(entry.FullName.Contains("..") || entry.FullName.StartsWith('/') || entry.FullName.Contains('\\')));
@@ -132,7 +133,7 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
             });
         }
 
-        Assert.Contains("Assets/AssetBundle/texture/slotmachine_title/lunavar.png", packs[0]!["addresses"]!.AsArray().Select(a => (string)a!));
+        Assert.Contains("Assets/AssetBundle/texture/slotmachine_title/lunavar.png", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
     }
 
     [Fact]

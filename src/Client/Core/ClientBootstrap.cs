@@ -17,6 +17,8 @@ public static class ClientBootstrap
         Scenes.Register(SceneIntro.SceneName, static _ => SceneIntroLayout.Build());
         Scenes.Register(SceneLoadManager.SCENE_EMPTY, static _ => SceneEmptyLayout.Build());
         Scenes.Register(SceneEnterGame.SceneName, static _ => SceneEnterGameLayout.Build());
+        PopupServices.Register();
+        BuiltInTextResources.Install();
 
         var services = WebDataServices.Default;
         services.RealtimeSource = static () => Time.RealtimeSinceStartup;

@@ -105,7 +105,7 @@ public static partial class CanvasSystem
                     blocks &= group.BlocksRaycasts;
                     groupsDone = group.IgnoreParentGroups;
                 }
-                else if (c is RectMask { IsActiveAndEnabled: true })
+                else if (c is RectMask { IsActiveAndEnabled: true } || c is ISubtreeClip { ClipsSubtree: true })
                 {
                     s_ancestors.Add(n);
                 }
@@ -114,7 +114,7 @@ public static partial class CanvasSystem
         int depth = s_clipDepth;
         for (int i = s_ancestors.Count - 1; i >= 0; i--)
         {
-            PushClip(s_ancestors[i].Rect.GetWorldRect());
+            PushClip(ClipRectOf(s_ancestors[i]));
         }
         WalkNode(layer.Node, layer, root, alpha, blocks);
         while (s_clipDepth > depth)
@@ -149,6 +149,10 @@ public static partial class CanvasSystem
                     break;
                 case RectMask { IsActiveAndEnabled: true } when !masked:
                     PushClip(node.Rect.GetWorldRect());
+                    masked = true;
+                    break;
+                case ISubtreeClip { ClipsSubtree: true } clip when !masked:
+                    PushClip(clip.SubtreeClipRect);
                     masked = true;
                     break;
             }
@@ -210,6 +214,22 @@ public static partial class CanvasSystem
         {
             PopClip();
         }
+    }
+
+    /// <summary>The clip of an ancestor that masks (a rect mask or another subtree clip).</summary>
+    private static Rect ClipRectOf(Node node)
+    {
+        for (int i = 0; i < node.ComponentCount; i++)
+        {
+            switch (node.GetComponentAt(i))
+            {
+                case RectMask { IsActiveAndEnabled: true }:
+                    return node.Rect.GetWorldRect();
+                case ISubtreeClip { ClipsSubtree: true } clip:
+                    return clip.SubtreeClipRect;
+            }
+        }
+        return node.Rect.GetWorldRect();
     }
 
     /// <summary>A rect in a root canvas's own space as a frame rect.</summary>

@@ -9,7 +9,10 @@ namespace Cardlume.LocalServer.Assets;
 /// <summary>
 /// The files the server puts into its asset folder at start: "lang.csv", the data tables
 /// ("&lt;table&gt;.txt"), the content packs under "packs/" and "catalog.json", which lists every pack
-/// with its key, file, size, SHA-256 and addresses. Building the packs takes a moment, so a folder
+/// in the shape the client's content catalogue reads: "name" (the content key), "file", "size",
+/// "sha256" (lower-case hex), "labels" (the key again, so the pack answers to its label) and
+/// "assets" (the addresses, each also the path of its archive entry), beside the server's own
+/// "version" that the client ignores. Building the packs takes a moment, so a folder
 /// whose catalogue is of the current content version and whose packs all match their listed size
 /// and SHA-256 keeps its packs; the small files are compared and rewritten when they differ.
 /// </summary>
@@ -44,7 +47,7 @@ public static class AssetContent
         {
             var file = ContentPacks.FileOf(key);
             WriteIfChanged(folder, file, archive);
-            packs.Add(new ContentPack(key, file, archive.Length, Convert.ToHexString(SHA256.HashData(archive)), addresses));
+            packs.Add(new ContentPack(key, file, archive.Length, Convert.ToHexStringLower(SHA256.HashData(archive)), addresses));
         }
 
         WriteIfChanged(folder, CatalogFile, Utf8.GetBytes(CatalogText(packs)));
@@ -96,7 +99,7 @@ public static class AssetContent
             }
 
             using var stream = File.OpenRead(path);
-            return Convert.ToHexString(SHA256.HashData(stream)) == pack.Sha256;
+            return Convert.ToHexStringLower(SHA256.HashData(stream)) == pack.Sha256;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -107,11 +110,11 @@ public static class AssetContent
     private static ContentPack? ReadPack(JsonNode? node)
     {
         if (node is not JsonObject pack
-            || pack["key"] is not JsonValue key || !key.TryGetValue<string>(out var keyText)
+            || pack["name"] is not JsonValue key || !key.TryGetValue<string>(out var keyText)
             || pack["file"] is not JsonValue file || !file.TryGetValue<string>(out var fileText)
             || pack["size"] is not JsonValue size || !size.TryGetValue<long>(out var sizeValue)
             || pack["sha256"] is not JsonValue hash || !hash.TryGetValue<string>(out var hashText)
-            || pack["addresses"] is not JsonArray addresses)
+            || pack["assets"] is not JsonArray addresses)
         {
             return null;
         }
@@ -137,11 +140,12 @@ public static class AssetContent
             ["version"] = ContentPacks.ContentVersion,
             ["packs"] = new JsonArray([.. packs.Select(pack => (JsonNode)new JsonObject
             {
-                ["key"] = pack.Key,
+                ["name"] = pack.Key,
                 ["file"] = pack.File,
                 ["size"] = pack.Size,
                 ["sha256"] = pack.Sha256,
-                ["addresses"] = new JsonArray([.. pack.Addresses.Select(address => JsonValue.Create(address))]),
+                ["labels"] = new JsonArray(JsonValue.Create(pack.Key)),
+                ["assets"] = new JsonArray([.. pack.Addresses.Select(address => JsonValue.Create(address))]),
             })]),
         };
         return catalog.ToJsonString(new JsonSerializerOptions { WriteIndented = true });

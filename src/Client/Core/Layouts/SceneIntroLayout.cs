@@ -15,7 +15,8 @@ public static class SceneIntroLayout
     public static Node Build()
     {
         return Ui.Canvas(SceneIntro.SceneName).Children(
-                Ui.Image("bg").Stretch().Color(Backdrop),
+                Ui.Image("bg").Stretch().NoRaycast()
+                    .Configure<Image>(i => i.Gradient = VertexGradient.Vertical(new Color(0.11f, 0.13f, 0.22f), Backdrop)),
                 Ui.Text("title", "CARDLUME", 96).Rect(0, 150, 900, 140).Color(Gold).NoRaycast(),
                 Ui.Text("subtitle", "Casino", 36).Rect(0, 70, 600, 50).Color(Pale).NoRaycast(),
                 Ui.Node("CC").Stretch().Children(
@@ -27,6 +28,7 @@ public static class SceneIntroLayout
                         Ui.Text("Label", "Loading...", 28).Stretch().Color(Pale).NoRaycast()),
                     DownloadConfirmation()))
             .With<SceneIntro>()
+            .With<PopupManager>()
             .Build();
     }
 
@@ -44,7 +46,7 @@ public static class SceneIntroLayout
             Ui.Text("loading_percent", "0%", 20).Rect(0, -44, 200, 28).Color(Pale).NoRaycast());
 
     private static UiNode SignInPanel() =>
-        Ui.Image("login").Rect(0, -190, 820, 230).Color(Panel).Children(
+        Ui.Image("login", "panel_dark", ImageType.Sliced).Rect(0, -190, 820, 230).Children(
             Ui.Node("autoAlign").Rect(0, 50, 780, 80)
                 .With<HorizontalLayoutGroup>(row =>
                 {
@@ -55,23 +57,24 @@ public static class SceneIntroLayout
                     row.ChildForceExpandHeight = true;
                 })
                 .Children(
-                    ProviderButton("btn_google", "Google", new Color(0.92f, 0.92f, 0.95f), Color.Black),
-                    ProviderButton("btn_apple", "Apple", new Color(0.1f, 0.1f, 0.1f), Color.White),
-                    ProviderButton("btn_facebook", "Facebook", new Color(0.23f, 0.35f, 0.6f), Color.White)),
-            ProviderButton("btn_guest", "Play as guest", new Color(0.3f, 0.55f, 0.35f), Color.White).Rect(0, -40, 360, 64),
+                    ProviderButton("btn_google", "Google", "light", Color.Black),
+                    ProviderButton("btn_apple", "Apple", "dark", Color.White),
+                    ProviderButton("btn_facebook", "Facebook", "blue", Color.White)),
+            ProviderButton("btn_guest", "Play as guest", "green", Color.White).Rect(0, -40, 360, 64),
             Ui.Image("login_test").Rect(0, -160, 780, 70).Color(0.3f, 0.12f, 0.12f, 0.9f).Children(
                 Ui.Image("tf_input").Rect(-110, 0, 480, 48).Color(0.95f, 0.95f, 0.95f).Children(
                     Ui.Text("tf", "", 24, TextAnchor.MiddleLeft).Stretch(12, 0, 12, 0).Color(Color.Black).NoRaycast()),
-                ProviderButton("btn_test", "Developer sign-in", Gold, Color.Black).Rect(250, 0, 240, 48)));
+                ProviderButton("btn_test", "Developer sign-in", "gold", Color.Black).Rect(250, 0, 240, 48)));
 
     private static UiNode DownloadConfirmation() =>
-        Ui.Image("download").Rect(0, -160, 620, 220).Color(Panel).Children(
+        Ui.Image("download", "panel_dark", ImageType.Sliced).Rect(0, -160, 620, 220).Children(
             Ui.Text("title", "Additional download", 28).Rect(0, 70, 560, 40).Color(Gold).NoRaycast(),
             Ui.Node("size").Rect(0, 15, 560, 40).Children(
                 Ui.Text("text", "", 24).Stretch().Color(Pale).NoRaycast()),
-            ProviderButton("btn_down", "Download", Gold, Color.Black).Rect(0, -60, 260, 60));
+            ProviderButton("btn_down", "Download", "gold", Color.Black).Rect(0, -60, 260, 60));
 
-    private static UiNode ProviderButton(string name, string label, Color face, Color ink) =>
-        Ui.Button(name, null, label, 24).Size(240, 64).Color(face)
+    private static UiNode ProviderButton(string name, string label, string family, Color ink) =>
+        Ui.Button(name, "btn_" + family, label, 24).Size(240, 64)
+            .Configure<Image>(i => i.Type = ImageType.Sliced)
             .Do(node => node.Find("Text")!.GetComponent<Text>()!.Color = ink);
 }

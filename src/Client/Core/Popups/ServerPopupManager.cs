@@ -12,6 +12,15 @@ public sealed class ServerPopupManager : cSingletonObject<ServerPopupManager>
         _afterSystemPopups.Add(action);
     }
 
+    /// <summary>Shows the lobby notices one after another, then runs <paramref name="next"/>; with no notice, at once.</summary>
+    public void CheckEnterLobbyPopup(Action next)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        // No lobby notice is queued in this build, so the lobby entry goes straight on.
+        NotBuilt.Skip("ServerPopupManager.CheckEnterLobbyPopup (lobby notices)", "the server popup dispatcher");
+        next();
+    }
+
     /// <summary>Shows the next queued system popup; when none is left, runs the added actions.</summary>
     public void SystemPopNext()
     {

@@ -60,13 +60,13 @@ public sealed class LaunchTests : StartupTest
         {
             "Web request ToS_HELLO",
             "Web request ToS_CHECK_CLIENT",
-            "PatchManager.InitFilePatch",
-            "PatchManager.InitBundles",
             "ServerPopupManager.SystemPopNext (system popups)",
-            "PatchManager.DownloadBundles",
             "AdJustEventManager.SendEventOnce",
             "FirebaseManager.Init (token refresh)",
         }, steps);
+        // The table patch, the catalogue and the install-time check went to the asset address between them.
+        Assert.Equal([.. TableManager.GeTableFileList(), LocalizingManager.csvFilename, "catalog.json", "catalog.json"], Assets.Paths);
+        Assert.Equal(Assets.BaseAddress, KeyValueStore.Default.GetString(PatchManager.PATCH_URL));
         Assert.Single(Intro.queue.queue);
         Assert.Empty(Host.Errors);
     }

@@ -1,10 +1,15 @@
+using Cardlume.Client.Tests.Core.Content;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Core;
 
-/// <summary>The client's start-up scenes on a headless engine, with a stand-in lobby scene to arrive in.</summary>
+/// <summary>
+/// The client's start-up scenes on a headless engine, with a stand-in lobby scene to arrive in and an
+/// asset address on loopback that serves the built-in tables and language file and an empty content
+/// catalogue, as if the client check had named it.
+/// </summary>
 public abstract class StartupTest : HostTest
 {
     protected StartupTest()
@@ -13,7 +18,16 @@ public abstract class StartupTest : HostTest
         Scenes.Register("SceneLobby", _ => new Node("Lobby"));
         Scenes.Register(Elsewhere, _ => new Node(Elsewhere));
         Scenes.SceneLoaded += (scene, _) => Loaded.Add(scene.Name);
+        foreach (var file in TableManager.GeTableFileList())
+        {
+            Assets.Put(file, BuiltInText.Read("Data/" + Path.GetFileNameWithoutExtension(file))!);
+        }
+        Assets.Put(LocalizingManager.csvFilename, BuiltInText.Read(LocalizingManager.BuiltInPath)!);
+        Assets.Put("catalog.json", "{\"packs\":[]}");
+        WebServerData.GetInstance().authData.assetUrl = Assets.BaseAddress;
     }
+
+    protected AssetServer Assets { get; } = new();
 
     protected const string Elsewhere = "Elsewhere";
 
@@ -22,11 +36,18 @@ public abstract class StartupTest : HostTest
 
     protected SceneIntro Intro => Host.Get("SceneIntro").GetComponent<SceneIntro>()!;
 
-    /// <summary>Loads the start scene and runs it past its two-second welcome, so that its queue has run.</summary>
+    /// <summary>
+    /// Loads the start scene and runs it past its two-second welcome, so that its queue has run; with a
+    /// network, the frames go on until the patch and content steps, which travel over loopback, are done.
+    /// </summary>
     protected SceneIntro StartIntro()
     {
         Host.LoadScene(SceneIntro.SceneName);
         Host.StepSeconds(2.2);
+        if (Device.Reachability != NetworkReachability.NotReachable)
+        {
+            RealTime.StepUntil(Host, () => Intro.queue.queue.Count <= 1, "the start-up queue's last step");
+        }
         return Intro;
     }
 
@@ -49,6 +70,8 @@ public abstract class StartupTest : HostTest
         // Leaving the scene hides the start screen, which unsubscribes from the process-wide events.
         Host.LoadScene(Elsewhere);
         WebServerData.GetInstance().use_facebook = false;
+        WebServerData.GetInstance().authData.assetUrl = null;
+        Assets.Dispose();
         base.Dispose();
     }
 }

@@ -1,0 +1,128 @@
+using System.Collections;
+
+namespace Cardlume.Core;
+
+public sealed partial class BundleManager
+{
+    /// <summary>Loads a known content texture into the cache; the callback runs in every case (routine).</summary>
+    public static IEnumerator ProcessPreloadTexture(string address, Action? callback)
+    {
+        var manager = GetInstance();
+        if (manager is not null && !manager.HasTexture(address) && manager.IsExist(address))
+        {
+            var load = ContentCatalog.LoadAssetAsync<Texture>(address);
+            yield return load;
+            manager.dic_texture[address] = load.Result;
+        }
+        callback?.Invoke();
+    }
+
+    /// <summary>
+    /// Shows a content texture on a raw image: from the cache, else loaded (the image switched off
+    /// meanwhile); an address the catalogue does not list hides the image's object (routine).
+    /// </summary>
+    public static IEnumerator ProcessDisplayTexture(RawImage image, string address, Action? callback)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var manager = GetInstance();
+        if (manager is null)
+        {
+            callback?.Invoke();
+            yield break;
+        }
+        if (manager.HasTexture(address))
+        {
+            image.Texture = manager.dic_texture[address];
+            image.Node.SetActive(true);
+            callback?.Invoke();
+            yield break;
+        }
+        if (!manager.IsExist(address))
+        {
+            image.Node.SetActive(false);
+            callback?.Invoke();
+            yield break;
+        }
+        var load = ContentCatalog.LoadAssetAsync<Texture>(address);
+        image.Enabled = false;
+        yield return load;
+        image.Enabled = true;
+        manager.dic_texture[address] = load.Result;
+        image.Texture = load.Result;
+        image.Node.SetActive(true);
+        callback?.Invoke();
+    }
+
+    /// <summary>The same as <see cref="ProcessDisplayTexture"/> with a sprite on an image and the sprite cache (routine).</summary>
+    public static IEnumerator ProcessDisplaySprite(Image image, string address, Action? callback)
+    {
+        ArgumentNullException.ThrowIfNull(image);
+        var manager = GetInstance();
+        if (manager is null)
+        {
+            callback?.Invoke();
+            yield break;
+        }
+        if (manager.dic_sprite.TryGetValue(address, out var cached) && cached is not null)
+        {
+            image.Sprite = cached;
+            image.Node.SetActive(true);
+            callback?.Invoke();
+            yield break;
+        }
+        if (!manager.IsExist(address))
+        {
+            image.Node.SetActive(false);
+            callback?.Invoke();
+            yield break;
+        }
+        var load = ContentCatalog.LoadAssetAsync<Sprite>(address);
+        image.Enabled = false;
+        yield return load;
+        image.Enabled = true;
+        manager.dic_sprite[address] = load.Result;
+        image.Sprite = load.Result;
+        image.Node.SetActive(true);
+        callback?.Invoke();
+    }
+
+    /// <summary>An object template by address, cached for the life of the process; nothing when it does not load (routine).</summary>
+    public IEnumerator ProcessLoadTemplate(string address, Action<object?> callback) => LoadCached<Node>(dic_template, address, callback);
+
+    /// <summary>A skeleton-animation template by address, cached apart from the object templates (routine).</summary>
+    public IEnumerator ProcessLoadSkeleton(string address, Action<object?> callback) => LoadCached<object>(dic_skeleton, address, callback);
+
+    /// <summary>Gives back the cached textures and sprites and asks the engine to unload what is no longer used.</summary>
+    public void ReleaseAll()
+    {
+        foreach (var texture in dic_texture.Values)
+        {
+            ContentCatalog.Release(texture);
+        }
+        dic_texture.Clear();
+        foreach (var sprite in dic_sprite.Values)
+        {
+            ContentCatalog.Release(sprite);
+        }
+        dic_sprite.Clear();
+        NotBuilt.Skip("SoundManager.Release", "the content sounds");
+        Resources.UnloadUnusedAssets();
+    }
+
+    private bool HasTexture(string address) => dic_texture.TryGetValue(address, out var texture) && texture is not null;
+
+    private static IEnumerator LoadCached<T>(Dictionary<string, object?> cache, string address, Action<object?> callback)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (cache.TryGetValue(address, out var cached) && cached is not null)
+        {
+            callback(cached);
+            yield break;
+        }
+        var load = ContentCatalog.LoadAssetAsync<T>(address);
+        yield return load;
+        cache[address] = load.Result;
+        callback(load.Result);
+    }
+}

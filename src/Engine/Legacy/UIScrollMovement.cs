@@ -1,0 +1,8 @@
+namespace Cardlume.Engine.Legacy;
+
+public enum UIScrollMovement
+{
+    Horizontal,
+    Vertical,
+    Unrestricted,
+}
