@@ -16,13 +16,7 @@ public static class CanvasUtils
         var worldToLocal = node.WorldToLocal;
         bool any = false;
         Gather(node, worldToLocal, ref min, ref max, ref any);
-        if (!any)
-        {
-            return new Bounds(Vector3.Zero, Vector3.Zero);
-        }
-        var bounds = new Bounds();
-        bounds.SetMinMax(min, max);
-        return bounds;
+        return any ? Bounds.FromMinMax(min, max) : new Bounds(Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>
@@ -41,8 +35,7 @@ public static class CanvasUtils
                 continue;
             }
             var childBounds = CalculateFullRectTransformBounds(child);
-            bounds.Encapsulate(childBounds.Min);
-            bounds.Encapsulate(childBounds.Max);
+            bounds = bounds.Encapsulate(childBounds.Min).Encapsulate(childBounds.Max);
         }
         return bounds;
     }
@@ -75,10 +68,9 @@ public static class CanvasUtils
             var box = new Bounds(node.Position, Vector3.Zero);
             for (int c = 0; c < 4; c++)
             {
-                box.Encapsulate(Vector3.Transform(corners[c], worldToLocal));
+                box = box.Encapsulate(Vector3.Transform(corners[c], worldToLocal));
             }
-            result.Encapsulate(box.Min);
-            result.Encapsulate(box.Max);
+            result = result.Encapsulate(box.Min).Encapsulate(box.Max);
         }
         for (int i = 0; i < node.ChildCount; i++)
         {
