@@ -73,7 +73,7 @@ public static class BusyLobby
             buttons[i] = Ui.Button("btn_menu" + i, "btn", "Menu " + i, 18).Sliced()
                 .With<LayoutElement>(e => e.PreferredHeight = 40);
         }
-        return Ui.Node("menu").Anchors(0, 0, 0, 1).Pivot(0, 0.5f).Size(140, -160).Pos(0, 0)
+        return Ui.Node("menu").Anchors(0, 0, 0, 1).Pivot(0, 0.5f).Size(140, -160)
             .With<VerticalLayoutGroup>(g =>
             {
                 g.Spacing = 4;
