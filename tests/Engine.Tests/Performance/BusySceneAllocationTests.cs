@@ -1,0 +1,29 @@
+using Cardlume.Engine.Tests.Support;
+
+namespace Cardlume.Engine.Tests.Performance;
+
+public sealed class BusySceneAllocationTests : EngineTest
+{
+    [Fact]
+    public void A_lobby_sized_screen_with_running_tweens_steps_without_allocating()
+    {
+        var renderer = new CountingRenderer();
+        Graphics.Renderer = renderer;
+        var root = BusyLobby.Build();
+        var content = root.Find("games/content")!;
+        // Warm-up: scratch lists, meshes and text layouts grow to their working size.
+        Host.Step(120);
+        var scrolledFrom = content.Rect.AnchoredPosition;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(480);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        // The screen really is busy: it draws, its tweens still run and the grid scrolls.
+        Assert.True(renderer.Calls > 1000, $"{renderer.Calls} draw calls");
+        Assert.Equal(BusyLobby.TweenCount, Tweens.ActiveCount);
+        Assert.NotEqual(scrolledFrom, content.Rect.AnchoredPosition);
+        Assert.Empty(Host.Errors);
+        Assert.True(allocated == 0, $"{allocated} bytes over 480 frames ({allocated / 480.0:0.#} per frame)");
+    }
+}
