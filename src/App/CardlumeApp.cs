@@ -1,4 +1,5 @@
 using Cardlume.Core;
+using Cardlume.Net;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Engine.Raylib;
@@ -15,7 +16,20 @@ public static class CardlumeApp
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         };
-        return RaylibHost.Run(host, () => Start(options));
+        EmbeddedServer? server = null;
+        if (options.ServerAddress is null)
+        {
+            server = EmbeddedServer.Start();
+            options = options with { ServerAddress = server.Addresses.WebBase.ToString() };
+        }
+        try
+        {
+            return RaylibHost.Run(host, () => Start(options));
+        }
+        finally
+        {
+            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 
     /// <summary>
@@ -27,9 +41,13 @@ public static class CardlumeApp
         Options = options;
         ArtLibrary.Install();
         ClientBootstrap.Register();
+        if (options.ServerAddress is { } address)
+        {
+            WebServerSettings.HelloUrl = address;
+        }
         Scenes.Load(ClientBootstrap.FirstScene);
     }
 
-    /// <summary>The options the program was started with (the server address waits for the client's connection setup).</summary>
+    /// <summary>The options the program was started with; the server address is the hello address of the web API.</summary>
     public static AppOptions Options { get; private set; } = new();
 }
