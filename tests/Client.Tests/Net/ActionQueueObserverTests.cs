@@ -48,7 +48,6 @@ public sealed class ActionQueueObserverTests : HostTest
     public void A_stalled_queue_is_reported_once_with_its_history_and_OK_restarts()
     {
         StartLogServer();
-        WebServerData.GetInstance().authData.userId = "u-42";
         var data = GameServerData.GetInstance();
         data.game_type = GameType.Baduki;
         data.game_id = "g-7";
@@ -59,6 +58,8 @@ public sealed class ActionQueueObserverTests : HostTest
         _queue.Add(static () => { });
         Host.Step();
         WebServerManager.OnWebServerClose?.Invoke();
+        // The close signs the hub out; the report names the player signed in when it is sent.
+        WebServerData.GetInstance().authData.userId = "u-42";
 
         Host.StepSeconds(16);
 

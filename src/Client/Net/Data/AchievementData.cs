@@ -19,6 +19,12 @@ public sealed class AchievementData : IClearable
         batch.Add(() => dic = map, () => OnChange?.Invoke());
     }
 
+    /// <summary>The achievement table row with that id, or null.</summary>
+    public static TableRowAchievement? GetTableRow(string key) => GetTableRow(WebDataServices.Default.Tables(), key);
+
+    internal static TableRowAchievement? GetTableRow(TableManager tables, string key) =>
+        tables.TABLE_ACHIEVEMENT.Find(row => row.ID == key);
+
     /// <summary>0 for every achievement.</summary>
     public long GetGoalValue(string key) => 0;
 

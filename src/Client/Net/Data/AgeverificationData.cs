@@ -12,6 +12,62 @@ public sealed class AgeverificationData
     /// <summary>The page's message; for the account flows a verification token, a secret of that flow.</summary>
     public string message = "";
 
+    public const string TYPE_AGEVERIFICATION = "ageverification";
+    public const string RESULT_SUCCESS = "success";
+
+    /// <summary>Raised after every verification result of type "ageverification" has been acted on.</summary>
+    public static event Action<AgeverificationData>? OnAgeverification;
+
+    /// <summary>
+    /// Acts on a verification result of type "ageverification" (any other record is ignored): a success runs the
+    /// next step its action names, a failure shows the page's message in the common popup. Then
+    /// <see cref="OnAgeverification"/> is raised.
+    /// </summary>
+    public static void Ageverification(AgeverificationData record) => Ageverification(record, WebDataServices.Default);
+
+    internal static void Ageverification(AgeverificationData record, WebDataServices services)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (record.type != TYPE_AGEVERIFICATION)
+        {
+            return;
+        }
+        if (record.result == RESULT_SUCCESS)
+        {
+            NextStep(record.action, services);
+        }
+        else
+        {
+            services.MessagePopup(LocalizingManager.GetStr("pop_verification_title"), record.message, LocalizingManager.GetStr("ok"));
+        }
+        OnAgeverification?.Invoke(record);
+    }
+
+    private static void NextStep(string action, WebDataServices services)
+    {
+        switch (action)
+        {
+            case "AUTH":
+                services.SignInAgain("");
+                services.Analytics(AppsEvents.ADULTE_SUCCESS);
+                break;
+            case "RESET_SECOND_PASSWORD":
+                services.SignInAgain(action);
+                break;
+            case "LOSSLIMITSETTING":
+                NotBuilt.Skip("AgeverificationData.Ageverification(LOSSLIMITSETTING)", "the loss-limit popup");
+                break;
+            case "SECONDPASSWORD":
+                NotBuilt.Skip("AgeverificationData.Ageverification(SECONDPASSWORD)", "the second-password popup");
+                break;
+            case "JOIN_CARDLUME_ACCOUNT":
+            case "RESET_CARDLUME_ACCOUNT":
+                // The message is the account flow's verification token: it is neither kept nor logged here.
+                NotBuilt.Skip($"AgeverificationData.Ageverification({action})", "the product account sign-in");
+                break;
+        }
+    }
+
     /// <summary>
     /// Reads the page's JSON object; a missing member reads as empty text, and a message that is not a JSON
     /// object gives a record with every member empty.

@@ -37,6 +37,9 @@ public sealed class AuthData : IClearable
         linkedId = reply.linkedId;
     }
 
+    /// <summary>True while the session is signed in: the access token is set.</summary>
+    public bool IsSignedIn => !string.IsNullOrEmpty(accessToken);
+
     public void Clear()
     {
         userId = null;

@@ -50,6 +50,27 @@ public sealed class AvatarData : IClearable
         }
     }
 
+    /// <summary>The avatar table row with that id, or null.</summary>
+    public static TableRowAvatar? GetTableRow(string id) => GetTableRow(WebDataServices.Default.Tables(), id);
+
+    internal static TableRowAvatar? GetTableRow(TableManager tables, string id) =>
+        tables.TABLE_AVATAR.Find(row => row.ID == id);
+
+    /// <summary>
+    /// Asks the server, when signed in, to renew the timed avatars, with the dimmed waiting screen. The reply
+    /// needs no handling of its own: its data blocks update the stores as every reply does.
+    /// </summary>
+    public static void SendRefresh() => SendRefresh(WebServerData.GetInstance().authData, WebDataServices.Default);
+
+    internal static void SendRefresh(AuthData auth, WebDataServices services)
+    {
+        if (!auth.IsSignedIn)
+        {
+            return;
+        }
+        services.Request(new ToS_REFRESH_EXPIRED_ITEM { itemType = "AVATAR" }, true);
+    }
+
     public void Clear()
     {
         data = new Dictionary<string, P_Avatar>(StringComparer.Ordinal);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Cardlume.Net;
 
 /// <summary>The missions of the current phase and the phase itself.</summary>
@@ -89,6 +91,77 @@ public sealed class MissionData : IClearable
         2 or 3 => "Baccarat",
         _ => "",
     };
+
+    /// <summary>The number of held missions that have a mission table row and whose progress has reached the goal.</summary>
+    public int GetCompleteCount()
+    {
+        var table = _services.Tables();
+        var count = 0;
+        foreach (var (id, mission) in data)
+        {
+            if (mission.prog >= mission.goal && GetTableRow(table, id) is not null)
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+
+    /// <summary>The mission table row with that id, or null.</summary>
+    public static TableRowMission? GetTableRow(string key) => GetTableRow(WebDataServices.Default.Tables(), key);
+
+    internal static TableRowMission? GetTableRow(TableManager tables, string key) =>
+        tables.TABLE_MISSION.Find(row => row.ID == key);
+
+    /// <summary>The localised name of a mission's game; empty text for an unknown game.</summary>
+    public static string GetGameName(int game) => game switch
+    {
+        0 => LocalizingManager.GetStr("r_scene_mission_slot"),
+        1 => LocalizingManager.GetStr("r_scene_mission_blackjack"),
+        2 or 3 => LocalizingManager.GetStr("r_scene_mission_baccarat"),
+        _ => "",
+    };
+
+    /// <summary>The localised rule name of a mission's game; empty text for a game without one.</summary>
+    public static string GetGameSubName(int game) => game switch
+    {
+        1 => LocalizingManager.GetStr("r_scene_mission_classic"),
+        2 => LocalizingManager.GetStr("r_scene_mission_standard"),
+        3 => LocalizingManager.GetStr("r_scene_mission_super6"),
+        _ => "",
+    };
+
+    /// <summary>
+    /// The mission's text: its TEXT format filled with GOAL in the short money form and, by TYPE, PARAM_A (type 2),
+    /// PARAM_A and PARAM_B (type 3) or all three parameters (type 4), each in the short money form when it is a
+    /// whole number and as written otherwise. A TEXT that asks for more arguments than its type passes is shown
+    /// as written rather than failing.
+    /// </summary>
+    public static string GetText(TableRowMission row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        var goal = StringUtil.ParseMoney(row.GOAL);
+        object[] args = row.TYPE switch
+        {
+            2 => [goal, Param(row.PARAM_A)],
+            3 => [goal, Param(row.PARAM_A), Param(row.PARAM_B)],
+            4 => [goal, Param(row.PARAM_A), Param(row.PARAM_B), Param(row.PARAM_C)],
+            _ => [goal],
+        };
+        try
+        {
+            return string.Format(CultureInfo.CurrentCulture, row.TEXT, args);
+        }
+        catch (FormatException)
+        {
+            return row.TEXT;
+        }
+    }
+
+    private static string Param(string value) =>
+        long.TryParse(value, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? StringUtil.ParseMoney(number)
+            : value;
 
     /// <summary>Empties the missions; the phase stays.</summary>
     public void Clear() => data = new Dictionary<string, P_Mission>(StringComparer.Ordinal);

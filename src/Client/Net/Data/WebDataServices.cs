@@ -65,4 +65,27 @@ public sealed class WebDataServices
 
     /// <summary>Whether the costume table marks a costume as a season costume (its SPECIAL is "Y").</summary>
     public Func<string, bool> IsSeasonCostume { get; set; } = static _ => false;
+
+    /// <summary>Shows the avatar-unlock toast for a level and an avatar id (<c>PopToastUnlockProfile.Create</c>).</summary>
+    public Action<int, string> AvatarUnlockToast { get; set; } = static (_, _) => { };
+
+    /// <summary>The data tables the stores' queries read.</summary>
+    public Func<TableManager> Tables { get; set; } = TableManager.GetInstance;
+
+    /// <summary>
+    /// Queues a web request, with or without the dimmed waiting screen; nothing is sent while the web client
+    /// is gone (the application is quitting).
+    /// </summary>
+    public Action<object, bool> Request { get; set; } = static (data, dimmed) => WebServerIO.GetInstance()?.Request(data, dimmed);
+
+    /// <summary>Runs the sign-in chain again with the given second password (<c>WebServerManager.InitProcess</c>).</summary>
+    public Action<string> SignInAgain { get; set; } = static secondPassword =>
+        WebServerManager.GetInstance()?.InitProcess(null, secondPassword);
+
+    /// <summary>Sends an analytics event (<c>LogManager.Log</c>).</summary>
+    public Action<string> Analytics { get; set; } = LogManager.Log;
+
+    /// <summary>Opens the common message popup with a title, a message and one button label.</summary>
+    public Action<string, string, string> MessagePopup { get; set; } = static (title, message, submit) =>
+        PopCommon.Create(title, message, submit, "", false, false);
 }

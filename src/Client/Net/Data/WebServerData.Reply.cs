@@ -46,6 +46,17 @@ public sealed partial class WebServerData
         batch.Apply();
     }
 
+    /// <summary>Listens to the web session's close (<see cref="WebServerManager.OnWebServerClose"/>); listening twice
+    /// still empties the stores once per close.</summary>
+    public void InitEvent()
+    {
+        WebServerManager.OnWebServerClose -= OnClientClose;
+        WebServerManager.OnWebServerClose += OnClientClose;
+    }
+
+    /// <summary>Stops listening to the web session's close.</summary>
+    public void RemoveEvent() => WebServerManager.OnWebServerClose -= OnClientClose;
+
     /// <summary>
     /// Empties every store when the web session closes; the hello address, the clocks and
     /// <see cref="UseFacebook"/> stay. After it the session no longer counts as signed in.

@@ -6,17 +6,22 @@ namespace Cardlume.Net;
 /// empties the stores when the web session closes (<see cref="OnClientClose"/>). Screens read the stores and
 /// subscribe to their change events while they are shown. Main thread only.
 /// </summary>
-public sealed partial class WebServerData
+/// <remarks>
+/// The hub of the process is <c>GetInstance()</c>, created with all its stores on first use and never destroyed.
+/// Every hub listens to the web session's close from its creation (<see cref="InitEvent"/>).
+/// </remarks>
+public sealed partial class WebServerData : cSingletonNative<WebServerData>
 {
-    private static WebServerData? _instance;
-
     private readonly WebDataServices _services;
     private long _time_server;
     private long _ranking_endtime;
     private long _next_init_time;
 
-    /// <summary>The hub of the process, created with all its stores on first use.</summary>
-    public static WebServerData GetInstance() => _instance ??= new WebServerData(WebDataServices.Default);
+    /// <summary>A hub on the process-wide services; use <c>GetInstance()</c> for the hub of the process.</summary>
+    public WebServerData()
+        : this(WebDataServices.Default)
+    {
+    }
 
     internal WebServerData(WebDataServices services)
     {
@@ -46,6 +51,7 @@ public sealed partial class WebServerData
         girlCharData = new GirlCharData(services);
         datingData = new DatingData();
         costumeData = new CostumeData(services);
+        InitEvent();
     }
 
     /// <summary>Raised whenever <see cref="UseFacebook"/> is set.</summary>

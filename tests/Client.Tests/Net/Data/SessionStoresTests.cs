@@ -161,4 +161,46 @@ public class SessionStoresTests
         Assert.Equal(clock, (hub.time_server, hub.ranking_endtime, hub.next_init_time));
         Assert.True(hub.UseFacebook);
     }
+
+    [Fact]
+    public void The_web_session_close_empties_a_listening_hub_and_raises_only_the_rakeback_change()
+    {
+        var hub = new TestHub().Hub;
+        hub.InitEvent(); // a second subscription must not empty the stores twice
+        hub.authData.Init(new ToC_AUTH { accessToken = "tok" });
+        hub.Init(Replies.Full());
+        var probe = new StoreProbe(hub);
+        var rakeback = 0;
+        hub.playerData.OnChangeRakeback += () => rakeback++;
+        try
+        {
+            WebServerManager.OnWebServerClose?.Invoke();
+
+            Assert.False(hub.authData.IsSignedIn);
+            Assert.Empty(hub.avatarData.data);
+            Assert.Empty(hub.missionData.data);
+            Assert.Empty(hub.popupListData.list);
+            Assert.Equal(0, hub.playerData.coin);
+            Assert.Empty(probe.Raised);
+            Assert.Equal(1, rakeback);
+        }
+        finally
+        {
+            hub.RemoveEvent();
+        }
+    }
+
+    [Fact]
+    public void A_hub_that_stopped_listening_keeps_its_stores_through_a_session_close()
+    {
+        var hub = new TestHub().Hub;
+        hub.RemoveEvent();
+        hub.authData.Init(new ToC_AUTH { accessToken = "tok" });
+        hub.Init(Replies.Full());
+
+        WebServerManager.OnWebServerClose?.Invoke();
+
+        Assert.True(hub.authData.IsSignedIn);
+        Assert.NotEmpty(hub.avatarData.data);
+    }
 }

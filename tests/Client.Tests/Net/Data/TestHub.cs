@@ -1,3 +1,4 @@
+using Cardlume.Core;
 using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Net.Data;
@@ -22,6 +23,12 @@ internal sealed class TestHub
             ChannelMin = (id, min) => Calls.Add($"min {id} {min}"),
             ChannelMax = (id, max) => Calls.Add($"max {id} {max}"),
             LevelUpToast = () => Calls.Add("level-up toast"),
+            AvatarUnlockToast = (level, id) => Calls.Add($"avatar toast {level} {id}"),
+            Tables = () => Tables,
+            Request = (data, dimmed) => Requests.Add((data, dimmed)),
+            SignInAgain = secondPassword => Calls.Add($"sign in '{secondPassword}'"),
+            Analytics = name => Calls.Add($"analytics {name}"),
+            MessagePopup = (title, message, submit) => Calls.Add($"popup {title}|{message}|{submit}"),
         };
         Hub = new WebServerData(Services);
     }
@@ -35,6 +42,12 @@ internal sealed class TestHub
     public MemorySettingsStore Settings { get; } = new();
 
     public List<string> Calls { get; } = [];
+
+    /// <summary>Data tables that start empty; tests put in the rows they need.</summary>
+    public TableManager Tables { get; } = new(_ => "[]");
+
+    /// <summary>The web requests queued, with their dimmed flag.</summary>
+    public List<(object Data, bool Dimmed)> Requests { get; } = [];
 
     public WebDataServices Services { get; }
 
