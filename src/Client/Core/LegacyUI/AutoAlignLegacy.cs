@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.Engine.Legacy;
 
 namespace Cardlume.Core;
 
@@ -100,7 +99,7 @@ public sealed class AutoAlignLegacy : Component
             {
                 continue;
             }
-            var bounds = NGUIMath.CalculateRelativeWidgetBounds(child);
+            var bounds = LegacyWidgetBounds.Relative(child);
             var position = child.LocalPosition;
             float x = cursor - bounds.Min.X;
             child.LocalPosition = new Vector3(x, position.Y, position.Z);
@@ -110,7 +109,7 @@ public sealed class AutoAlignLegacy : Component
 
     private void AlignAnchor()
     {
-        var bounds = NGUIMath.CalculateRelativeWidgetBounds(Node);
+        var bounds = LegacyWidgetBounds.Relative(Node);
         float shift = anchor switch
         {
             MODE.RIGHT => -bounds.Max.X,
