@@ -22,6 +22,8 @@ public class TimeUtilTests
     [InlineData(1_000L, "1970-01-01T00:00:01.000")]
     [InlineData(86_399_999L, "1970-01-01T23:59:59.999")]
     [InlineData(86_400_000L, "1970-01-02T00:00:00.000")]
+    [InlineData(90_000_000L, "1970-01-02T01:00:00.000")]
+    [InlineData(363_599_000L, "1970-01-05T04:59:59.000")]
     [InlineData(1_700_000_000_123L, "2023-11-14T22:13:20.123")]
     [InlineData(-1L, "1969-12-31T23:59:59.999")]
     public void ConvertFromUnixTimestamp_reads_milliseconds_as_utc(long milliseconds, string expected)
@@ -38,6 +40,9 @@ public class TimeUtilTests
     [InlineData(0L, "New York fixed", "12.31.1969\n19:00:00")]
     [InlineData(54_000L, "Seoul", "01.02.1970\n00:00:00")]
     [InlineData(1_000L, "UTC", "01.01.1970\n00:16:40")]
+    [InlineData(108_000L, "UTC", "01.02.1970\n06:00:00")]
+    [InlineData(108_000L, "New York fixed", "01.02.1970\n01:00:00")]
+    [InlineData(122_400L, "Kiritimati", "01.03.1970\n00:00:00")]
     [InlineData(1_709_251_199L, "Kolkata", "03.01.2024\n05:29:59")]
     [InlineData(1_709_251_199L, "Kiritimati", "03.01.2024\n13:59:59")]
     [InlineData(1_719_792_000L, "Europe/Berlin", "07.01.2024\n02:00:00")]

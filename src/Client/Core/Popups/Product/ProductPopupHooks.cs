@@ -1,0 +1,76 @@
+namespace Cardlume.Core;
+
+/// <summary>
+/// The services that the product hand-off reaches in other layers: the web session, the price check and
+/// purchase request, the platform store and the shop's tab shortcut. Each is a settable seam wired once at
+/// start-up on the main thread; the popups themselves are found by template name and interface.
+/// </summary>
+public static class ProductPopupHooks
+{
+    /// <summary>Signed in to the web API. Default: the session holds an access token.</summary>
+    public static Func<bool> IsConnected = DefaultIsConnected;
+
+    /// <summary>Sends the product information request with the waiting dimmer; the action gets the decoded reply.</summary>
+    public static Action<ToS_PRODUCT_INFO, Action<object>> SendProductInfo = DefaultSendProductInfo;
+
+    /// <summary>
+    /// The price check (price text, show the shortage message, the shortage message's purchase action): true when
+    /// the player holds the amount. Until wired nothing passes.
+    /// </summary>
+    public static Func<string, bool, Action?, bool> CheckAssets = DefaultCheckAssets;
+
+    /// <summary>Sends the product purchase request (product id, product); the action runs when its reply arrives.</summary>
+    public static Action<string, P_Product, Action> PurchaseProduct = DefaultPurchaseProduct;
+
+    /// <summary>The purchase notice format of a product, with "{0}" for its name.</summary>
+    public static Func<string, string> GetPopupMessage = DefaultGetPopupMessage;
+
+    /// <summary>Starts the store purchase (whole amount, product id, currency). The amount keeps all 64 bits.</summary>
+    public static Action<long, string, string> PurchaseOrNull = DefaultPurchaseOrNull;
+
+    /// <summary>Sets the shop tab that the shop sub-screen opens on next.</summary>
+    public static Action<string> SetShopShortcut = DefaultSetShopShortcut;
+
+    /// <summary>Puts every seam back to its default.</summary>
+    public static void Reset()
+    {
+        IsConnected = DefaultIsConnected;
+        SendProductInfo = DefaultSendProductInfo;
+        CheckAssets = DefaultCheckAssets;
+        PurchaseProduct = DefaultPurchaseProduct;
+        GetPopupMessage = DefaultGetPopupMessage;
+        PurchaseOrNull = DefaultPurchaseOrNull;
+        SetShopShortcut = DefaultSetShopShortcut;
+    }
+
+    private static bool DefaultCheckAssets(string price, bool isShowErrorPopup, Action? onError)
+    {
+        Log.Warning("Product purchase: the price check is not wired; nothing is bought.");
+        return false;
+    }
+
+    private static void DefaultPurchaseProduct(string productId, P_Product product, Action onReply) =>
+        Log.Warning("Product purchase: the purchase request is not wired; nothing is sent.");
+
+    private static string DefaultGetPopupMessage(string productId) => LocalizingManager.GetStr("purchase_msg");
+
+    private static void DefaultPurchaseOrNull(long price, string productId, string currency) =>
+        Log.Warning("Product payment: the store is not wired; nothing is bought.");
+
+    private static void DefaultSetShopShortcut(string tab)
+    {
+    }
+
+    private static bool DefaultIsConnected() =>
+        !string.IsNullOrEmpty(WebServerData.GetInstance().authData.accessToken);
+
+    private static void DefaultSendProductInfo(ToS_PRODUCT_INFO request, Action<object> onReply)
+    {
+        var io = WebServerIO.GetInstance();
+        if (io is null)
+        {
+            return;
+        }
+        io.Request(request, true).OnComplete = onReply;
+    }
+}
