@@ -40,29 +40,8 @@ internal sealed class NamedWeb : IDisposable
         SignIn();
         _net.Io.seq = 1;
 
-        WebServerManager.NamedScreens.OpenCommon = common =>
-        {
-            string args = common.Args is null ? "" : " [" + string.Join(",", common.Args) + "]";
-            Calls.Add($"common {common.Title}|{common.Text}|{common.Submit}|{common.Cancel}|close {common.UseClose}|asset {common.UseAsset}{args}");
-            Submit = common.OnSubmit;
-        };
-        WebServerManager.NamedScreens.ToastMiddle = key => Calls.Add("toast " + key);
-        WebServerManager.NamedScreens.OpenCardlumeLogin = panel => Calls.Add("account popup " + panel);
-        WebServerManager.NamedScreens.SetCardlumeIds = ids => Calls.Add("account ids " + string.Join(",", ids));
-        WebServerManager.NamedScreens.OpenSecondPassword = register => Calls.Add("second password open register " + register);
-        WebServerManager.NamedScreens.CloseSecondPassword = () => Calls.Add("second password close");
-        WebServerManager.NamedScreens.SignOut = () => Calls.Add("sign out");
-        WebServerManager.NamedScreens.ParseRooms = (type, rooms) => Calls.Add($"parse rooms {type} {rooms?.Count}");
-        WebServerManager.NamedScreens.MoveRoom = type => Calls.Add("move room " + type);
+        Screens.Wire();
         WebServerManager.NamedScreens.IsSceneActive = name => name == ActiveScene;
-        WebServerManager.NamedScreens.GoScene = name => Calls.Add("go " + name);
-        WebServerManager.NamedScreens.RefreshRoomList = type => Calls.Add("rebuild rooms " + type);
-        WebServerManager.NamedScreens.SetWebSlotUrl = url => Calls.Add("web slot url " + url);
-        WebServerManager.NamedScreens.SetSlotChannels = games => Calls.Add("slot channels " + games?.Count);
-        WebServerManager.NamedScreens.SetSlotJackpots = games => Calls.Add("slot jackpots " + games?.Count);
-        WebServerManager.NamedScreens.InitRanking = history => Calls.Add("ranking remain " + (history.remainSec > 0));
-        WebServerManager.NamedScreens.InitBigWinList = banners => Calls.Add("big wins " + banners?.Count);
-        WebServerPopups.Restart = () => Calls.Add("restart");
     }
 
     public string UserId { get; }
@@ -73,13 +52,18 @@ internal sealed class NamedWeb : IDisposable
 
     public LocalStore Store => _server.Server.Store;
 
+    /// <summary>The person an identity verification token names.</summary>
+    public string Person(string token) => _server.Server.Identities.Check(token).Identity!;
+
+    public NamedScreenCalls Screens { get; } = new();
+
     /// <summary>Screen seams and reply actions, in order; the web client's own records are in <see cref="Net"/>.</summary>
-    public List<string> Calls { get; } = [];
+    public List<string> Calls => Screens.Calls;
 
     public WebNet Net => _net;
 
     /// <summary>The submit reaction of the last common popup.</summary>
-    public Action? Submit { get; private set; }
+    public Action? Submit => Screens.Submit;
 
     /// <summary>The lobby sub-screen the room list action sees as active.</summary>
     public string ActiveScene { get; set; } = "";
