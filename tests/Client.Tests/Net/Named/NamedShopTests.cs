@@ -126,5 +126,54 @@ public sealed class NamedShopTests : IDisposable
         Assert.Equal(sent, _web.Sent.Contains("ToS_MISSION_REROLL"));
     }
 
+    [Fact]
+    public void A_coupon_brings_its_reward_into_the_balance()
+    {
+        _web.Store.SetGoods(_web.UserId, GoodsKind.Coin, 1_000);
+
+        _web.Web.SendCouponCode("CARDLUME");
+        _web.Settle();
+
+        Assert.Equal(51_000, _web.Store.GetGoods(_web.UserId, GoodsKind.Coin));
+        Assert.Equal(51_000, _web.Data.playerData.coin);
+        Assert.Contains("show dimmed", _web.Net.Calls);
+    }
+
+    public static TheoryData<string, Func<WebServerManager, RequestObject>, string, string> RewardClaims => new()
+    {
+        { "mission", web => web.MissionReward("m7"), "ToC_MISSION_REWARD", "missionId" },
+        { "achievement", web => web.AchievementReward("a7"), "ToC_ACHIEVEMENT_REWARD", "achievementId" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RewardClaims))]
+    public void A_reward_claim_names_its_item_and_lets_the_caller_see_the_reply(string name, Func<WebServerManager, RequestObject> claim, string reply, string field)
+    {
+        using var canned = new NamedCanned();
+        object? seen = null;
+
+        claim(canned.Web).OnComplete += answer => seen = answer;
+        var body = canned.Answer(reply + "|{}");
+
+        Assert.EndsWith("7", (string?)body[field], StringComparison.Ordinal);
+        Assert.True(seen?.GetType().Name == reply, name);
+    }
+
+    [Fact]
+    public void A_confirmed_mission_reroll_runs_the_callback_with_the_reply()
+    {
+        using var canned = new NamedCanned();
+        var data = WebServerData.GetInstance();
+        data.playerData.voucher = 1;
+        bool called = false;
+
+        canned.Web.MissionReroll("m3", () => called = true);
+        canned.Screens.Submit!();
+        var body = canned.Answer("ToC_MISSION_REROLL|{}");
+
+        Assert.Equal("m3", (string?)body["missionId"]);
+        Assert.True(called);
+    }
+
     public void Dispose() => _web.Dispose();
 }
