@@ -29,7 +29,7 @@ public sealed partial class WebServerManager
             NamedScreens.ParseRooms(gameType, rooms.roomData);
             if (moveRoom)
             {
-                NamedScreens.MoveRoom(gameType);
+                (gameType == BadukiGameType ? NamedScreens.CheckBadukiMoveRoom : NamedScreens.CheckHoldemMoveRoom)();
                 return;
             }
             if (!NamedScreens.IsSceneActive(scene))

@@ -62,8 +62,11 @@ public sealed partial class WebServerManager
         public static Action<int, Dictionary<string, P_RoomData>?> ParseRooms { get; set; } = (type, _) =>
             NotBuilt.Skip("room list parse " + type, "the lounge manager");
 
-        /// <summary>The lounge's move to another room of the parsed list.</summary>
-        public static Action<int> MoveRoom { get; set; } = type => NotBuilt.Skip("room move " + type, "the lounge manager");
+        /// <summary>The lounge's move to another Baduki room of the parsed list.</summary>
+        public static Action CheckBadukiMoveRoom { get; set; } = () => NotBuilt.Skip("CheckBadukiMoveRoom", "the lounge manager");
+
+        /// <summary>The lounge's move to another Hold'em room of the parsed list.</summary>
+        public static Action CheckHoldemMoveRoom { get; set; } = () => NotBuilt.Skip("CheckHoldemMoveRoom", "the lounge manager");
 
         /// <summary>Whether the lobby sub-screen of this name is the active one.</summary>
         public static Func<string, bool> IsSceneActive { get; set; } = name => GameSceneManager.sceneName == name;
@@ -109,7 +112,8 @@ public sealed partial class WebServerManager
             IsTest = static () => false;
             SignOut = static () => PlatformLoginManager.GetInstance()?.SignOut(true);
             ParseRooms = (type, _) => NotBuilt.Skip("room list parse " + type, "the lounge manager");
-            MoveRoom = type => NotBuilt.Skip("room move " + type, "the lounge manager");
+            CheckBadukiMoveRoom = () => NotBuilt.Skip("CheckBadukiMoveRoom", "the lounge manager");
+            CheckHoldemMoveRoom = () => NotBuilt.Skip("CheckHoldemMoveRoom", "the lounge manager");
             IsSceneActive = name => GameSceneManager.sceneName == name;
             GoScene = name => GameSceneManager.GetInstance()?.Go(name);
             RefreshRoomList = type => NotBuilt.Skip("room list rebuild " + type, "the room list screens");

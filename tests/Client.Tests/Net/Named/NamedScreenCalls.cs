@@ -25,7 +25,8 @@ internal sealed class NamedScreenCalls
         WebServerManager.NamedScreens.CloseSecondPassword = () => Calls.Add("second password close");
         WebServerManager.NamedScreens.SignOut = () => Calls.Add("sign out");
         WebServerManager.NamedScreens.ParseRooms = (type, rooms) => Calls.Add($"parse rooms {type} {rooms?.Count}");
-        WebServerManager.NamedScreens.MoveRoom = type => Calls.Add("move room " + type);
+        WebServerManager.NamedScreens.CheckBadukiMoveRoom = () => Calls.Add("move room 1");
+        WebServerManager.NamedScreens.CheckHoldemMoveRoom = () => Calls.Add("move room 2");
         WebServerManager.NamedScreens.GoScene = name => Calls.Add("go " + name);
         WebServerManager.NamedScreens.RefreshRoomList = type => Calls.Add("rebuild rooms " + type);
         WebServerManager.NamedScreens.SetWebSlotUrl = url => Calls.Add("web slot url " + url);

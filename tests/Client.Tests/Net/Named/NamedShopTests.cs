@@ -124,6 +124,8 @@ public sealed class NamedShopTests : IDisposable
         _web.Settle();
 
         Assert.Equal(sent, _web.Sent.Contains("ToS_MISSION_REROLL"));
+        // The server knows no mission "m1": a refused reroll runs no callback.
+        Assert.False(called);
     }
 
     [Fact]
