@@ -53,14 +53,6 @@ public sealed partial class WebServerManager : cSingletonObject<WebServerManager
         return null;
     }
 
-    /// <summary>Requests the slot room list and runs the callback after its reply.</summary>
-    public void SendRequestSlotmachineRoomList(Action callback, bool dimmed)
-    {
-        ArgumentNullException.ThrowIfNull(callback);
-        NotBuilt.Skip("WebServerManager.SendRequestSlotmachineRoomList", "the slot room list request");
-        callback();
-    }
-
     /// <summary>The general restart: closes the web session and starts the client again from the start scene.</summary>
     public void Restart()
     {

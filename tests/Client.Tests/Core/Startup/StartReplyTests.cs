@@ -25,11 +25,11 @@ public sealed class StartReplyTests : StartupTest
 
         Web.OnInitComplete!(new ToC_INIT { initMode = "LOBBY" });
         Assert.Equal(new[] { "Web request ToS_LOBBY" }, Skipped().TakeLast(1));
-        Assert.Empty(LogLinesWith("SendRequestSlotmachineRoomList"));
+        Assert.Empty(LogLinesWith("ToS_SLOTMACHINE_LIST"));
 
         Assert.True(Host.StepUntil(() => Scenes.ActiveScene.Name == "SceneLobby", 10));
         Assert.Equal(
-            new[] { "Web request ToS_LOBBY", "WebServerManager.SendRequestSlotmachineRoomList", "InAppUtil.Init" },
+            new[] { "Web request ToS_LOBBY", "Web request ToS_SLOTMACHINE_LIST", "slot channel list", "InAppUtil.Init" },
             Skipped().SkipWhile(line => line != "Web request ToS_LOBBY"));
         Assert.Equal(LOUNGE_ENTER_TYPE.NONE, LoungeGameManager.GetInstance()!.exitGame);
     }

@@ -1,0 +1,82 @@
+namespace Cardlume.Net;
+
+public sealed partial class WebServerManager
+{
+    /// <summary>The game type of the Baduki rooms.</summary>
+    public const int BadukiGameType = 1;
+
+    /// <summary>The game type of the Hold'em rooms.</summary>
+    public const int HoldemGameType = 2;
+
+    /// <summary>
+    /// Requests a game's room list. On the reply the lounge parses the rooms; with <paramref name="moveRoom"/>
+    /// it moves to another room, otherwise the room list screen is shown (when not already) and rebuilt.
+    /// </summary>
+    public void SendRequestRoomList(int gameType, bool moveRoom)
+    {
+        Io().Request(new ToS_ROOM_DATA { gameType = gameType }, true).OnComplete = reply =>
+        {
+            string? scene = gameType switch
+            {
+                BadukiGameType => "SceneBadukiRoomList",
+                HoldemGameType => "SceneHoldemRoomList",
+                _ => null,
+            };
+            if (scene is null || reply is not ToC_ROOM_DATA rooms)
+            {
+                return;
+            }
+            NamedScreens.ParseRooms(gameType, rooms.roomData);
+            if (moveRoom)
+            {
+                (gameType == BadukiGameType ? NamedScreens.CheckBadukiMoveRoom : NamedScreens.CheckHoldemMoveRoom)();
+                return;
+            }
+            if (!NamedScreens.IsSceneActive(scene))
+            {
+                NamedScreens.GoScene(scene);
+            }
+            NamedScreens.RefreshRoomList(gameType);
+        };
+    }
+
+    /// <summary>
+    /// Requests the slot machine list without the waiting screen. On the reply: the player's slot credit and
+    /// rakeback, the slot events, the web slot address, the lobby's slot list when <paramref name="changeList"/>
+    /// is set, then <paramref name="callback"/>.
+    /// </summary>
+    public void SendRequestSlotmachineRoomList(Action? callback, bool changeList)
+    {
+        Io().Request(new ToS_SLOTMACHINE_LIST(), false).OnComplete = reply =>
+        {
+            if (reply is ToC_SLOTMACHINE_LIST list)
+            {
+                var data = WebServerData.GetInstance();
+                data.playerData.credit = list.credit;
+                data.playerData.rakeback = list.rakeback;
+                data.slotEventData.Init(list.eventList);
+                NamedScreens.SetWebSlotUrl(list.gameUrl);
+                if (changeList)
+                {
+                    NamedScreens.SetSlotChannels(list.gameList);
+                }
+            }
+            callback?.Invoke();
+        };
+    }
+
+    /// <summary>Requests the slot machine list to refresh the slot room screen's jackpots.</summary>
+    public void SendRequestSlotmachineBigWinList()
+    {
+        Io().Request(new ToS_SLOTMACHINE_LIST(), true).OnComplete = reply =>
+        {
+            if (reply is ToC_SLOTMACHINE_LIST list)
+            {
+                NamedScreens.SetSlotJackpots(list.gameList);
+            }
+        };
+    }
+
+    /// <summary>Tells the server the player left the slot machine.</summary>
+    public void SendRequestSlotmachineExit() => Io().Request(new ToS_SLOTMACHINE_EXIT(), true);
+}

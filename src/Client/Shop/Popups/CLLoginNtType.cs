@@ -1,0 +1,12 @@
+namespace Cardlume.Shop;
+
+/// <summary>The kind of a product account request: what the join or reset request asks the server.</summary>
+public enum CLLoginNtType
+{
+    None = 0,
+    JoinAble = 1,
+    JoinConfirm = 2,
+    Duplicate = 3,
+    IDs = 5,
+    Change = 6,
+}
