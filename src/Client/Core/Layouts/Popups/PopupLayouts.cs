@@ -9,5 +9,6 @@ public static class PopupLayouts
         Resources.RegisterTemplate(PopupManager.PATH + PopCommon.TEMPLATE, PopCommonLayout.Build);
         Resources.RegisterTemplate(PopupManager.PATH + PopupManager.POP_DIMMED, PopDimmedLayout.Build);
         Resources.RegisterTemplate(ScenePopupManager.SCENE_POPUP_ROOTLEGACY, ScenePopupRootLayout.Build);
+        ServerPopupLayouts.Register();
     }
 }
