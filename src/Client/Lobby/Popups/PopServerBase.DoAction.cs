@@ -8,6 +8,12 @@ public partial class PopServerBase
     /// <summary>Quits the application.</summary>
     public static Action Quit { get; set; } = AppManager.Quit;
 
+    /// <summary>The general restart of the client.</summary>
+    public static Action RestartClient { get; set; } = static () => WebServerManager.GetInstance()?.Restart();
+
+    /// <summary>The full sign-out, the authentication service included.</summary>
+    public static Action SignOutAll { get; set; } = static () => PlatformLoginManager.GetInstance()?.SignOut(true);
+
     /// <summary>Carries out a server button's action word; <see cref="OnAction"/> is raised first, for every action.</summary>
     public static void DoAction(POPUP_BTN_ACTION action, P_Popup data)
     {
@@ -77,9 +83,9 @@ public partial class PopServerBase
 
     private static void SignOutAndRestart()
     {
-        PlatformLoginManager.GetInstance()?.SignOut(true);
+        SignOutAll();
         Restart();
     }
 
-    private static void Restart() => WebServerManager.GetInstance()?.Restart();
+    private static void Restart() => RestartClient();
 }

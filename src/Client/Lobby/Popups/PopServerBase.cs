@@ -36,7 +36,15 @@ public partial class PopServerBase : PopupBase
     private Action? _clickClose;
     private bool _created;
 
-    static PopServerBase() => EngineResetHooks.Add(static () => OnAction = null);
+    static PopServerBase() => EngineResetHooks.Add(static () =>
+    {
+        OnAction = null;
+        CloseSession = static () => WebServerManager.OnWebServerClose?.Invoke();
+        CloseCommunity = static () => NotBuilt.Skip("Closing the community link", "the community-server client");
+        Quit = AppManager.Quit;
+        RestartClient = static () => WebServerManager.GetInstance()?.Restart();
+        SignOutAll = static () => PlatformLoginManager.GetInstance()?.SignOut(true);
+    });
 
     /// <summary>The text split at "&amp;"; an empty text gives an empty list.</summary>
     public List<string> GetKeyValue(string? text) =>
