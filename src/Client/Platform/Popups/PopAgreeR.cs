@@ -54,7 +54,8 @@ public class PopAgreeR : PopupBase
 
     /// <summary>
     /// The system level from the operating-system description: the three characters after its first "-" as
-    /// an integer; none where the description carries no level (the desktop).
+    /// an integer (fewer when the text ends sooner; surrounding spaces ignored); none where the description
+    /// carries no level (the desktop).
     /// </summary>
     public static int? ReadApiLevel(string? description)
     {
@@ -63,11 +64,13 @@ public class PopAgreeR : PopupBase
             return null;
         }
         var dash = description.IndexOf('-', StringComparison.Ordinal);
-        if (dash < 0 || dash + 4 > description.Length)
+        if (dash < 0)
         {
             return null;
         }
-        return int.TryParse(description.AsSpan(dash + 1, 3), NumberStyles.None, CultureInfo.InvariantCulture, out var level)
+        var digits = description.AsSpan(dash + 1, Math.Min(3, description.Length - dash - 1));
+        const NumberStyles spaces = NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite;
+        return int.TryParse(digits, spaces, CultureInfo.InvariantCulture, out var level)
             ? level
             : null;
     }
