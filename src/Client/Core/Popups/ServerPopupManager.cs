@@ -41,12 +41,18 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
         }
         if (funcManager.GetLength() > 0)
         {
-            for (var i = 0; i < list.Count; i++)
+            var inserted = 0;
+            foreach (var record in list)
             {
-                var record = list[i];
-                funcManager.Insert(i, () => OpenServerPopup(record));
+                if (record is not null)
+                {
+                    funcManager.Insert(inserted++, () => OpenServerPopup(record));
+                }
             }
-            insert_count = list.Count;
+            if (inserted > 0)
+            {
+                insert_count = inserted;
+            }
             return;
         }
         foreach (var record in list)

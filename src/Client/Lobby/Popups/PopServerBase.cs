@@ -34,6 +34,7 @@ public partial class PopServerBase : PopupBase
     private Action? _clickSubmit;
     private Action? _clickCancel;
     private Action? _clickClose;
+    private Action? _onBack;
     private bool _created;
 
     static PopServerBase() => EngineResetHooks.Add(static () =>
@@ -57,6 +58,7 @@ public partial class PopServerBase : PopupBase
         EnsureCreated();
         data = record;
         dic_action.Clear();
+        RestoreBackKey();
         if (tf_title is not null)
         {
             tf_title.Content = record.title ?? "";
@@ -164,6 +166,21 @@ public partial class PopServerBase : PopupBase
         btn_submit?.GetComponent<Button>()?.OnClick.RemoveListener(_clickSubmit!);
         btn_cancel?.GetComponent<Button>()?.OnClick.RemoveListener(_clickCancel!);
         btn_close?.GetComponent<Button>()?.OnClick.RemoveListener(_clickClose!);
+    }
+
+    // The popup is reused: a record that took it off the back key must not keep a later record off it.
+    private void RestoreBackKey()
+    {
+        if (useBackButton)
+        {
+            return;
+        }
+        useBackButton = true;
+        if (Node.ActiveInHierarchy && BackManager.GetInstance() is { } back && !back.dic_event.ContainsKey(Node))
+        {
+            _onBack ??= OnBack;
+            back.AddEvent(Node, _onBack);
+        }
     }
 
     private void EnsureCreated()

@@ -63,6 +63,18 @@ public sealed class PopServerMsgTests : ServerPopupScene
         Assert.Same(popup, ShownMessage());
     }
 
+    [Fact]
+    public void A_reused_popup_answers_the_back_key_again_after_a_record_that_quits()
+    {
+        var popup = Show(Record("MAINTENANCE", button: "Quit=QUIT"));
+        popup.Close();
+
+        Show(Record("TXT", close: "Y"));
+        PressBack();
+
+        Assert.Null(ShownMessage());
+    }
+
     [Theory]
     [InlineData("TXT", "", true, new string[0])]
     [InlineData("TXT", "Y", false, new[] { "queue moved on" })]
