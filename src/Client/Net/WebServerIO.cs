@@ -136,8 +136,6 @@ public sealed partial class WebServerIO : cSingletonObject<WebServerIO>
         }
         _onWebServerClose ??= OnClientClose;
         WebServerManager.OnWebServerClose += _onWebServerClose;
-        // Stands in for the server popup dispatcher's answer until that dispatcher subscribes its own.
-        OnErrorJson += WebServerPopups.SystemError;
     }
 
     // A destroyed client (a duplicate, or the instance at an engine reset) must not keep listening.

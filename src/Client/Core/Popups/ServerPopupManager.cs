@@ -1,36 +1,213 @@
 namespace Cardlume.Core;
 
-/// <summary>The server popup dispatcher: server-described popups queue and open one at a time.</summary>
-public sealed class ServerPopupManager : cSingletonObject<ServerPopupManager>
+/// <summary>
+/// The server popup dispatcher. One queue of steps makes server popups appear one after another: each step
+/// opens one record's popup (or continues a caller's sequence), and the queue moves on when that popup calls
+/// <see cref="SystemPopNext"/> on closing. A batch that arrives while steps wait goes in front of them; the one
+/// extra advance its last popup produces is absorbed (<see cref="insert_count"/>), because the popup that was
+/// open when the batch arrived advances the queue again when it closes. The queue survives scene changes and is
+/// emptied only when the web session closes. Main thread only.
+/// </summary>
+public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupManager>
 {
-    private readonly List<Action> _afterSystemPopups = new();
+    /// <summary>The queue of steps.</summary>
+    public readonly FuncManager funcManager = new();
 
-    /// <summary>Adds an action that runs after the last queued system popup has been handled.</summary>
+    /// <summary>-1: no batch waits in front; n &gt;= 0: steps of such a batch still to start (0: the next advance is absorbed).</summary>
+    public int insert_count = -1;
+
+    /// <summary>Raised when a lobby shortcut is taken at the Baccarat or Blackjack table, whose own code leaves the table.</summary>
+    public Action? OnGoLobby;
+
+    /// <summary>Raised by the server message popup each time it is given a record.</summary>
+    public Action<P_Popup>? OnInitPopup;
+
+    private Action<bool>? _onPopupListChange;
+    private Action<ToC_ERROR>? _onError;
+    private Action<string>? _onErrorJson;
+    private Action? _onClientClose;
+    private bool _registered;
+
+    /// <summary>
+    /// Queues one step per record. When steps already wait, the records go in front of them, in list order, and
+    /// <see cref="insert_count"/> becomes their number; otherwise they are appended, an empty type read as "TXT".
+    /// Nothing for an absent or empty list.
+    /// </summary>
+    public void SystemPopAddList(List<P_Popup>? list)
+    {
+        if (list is null || list.Count == 0)
+        {
+            return;
+        }
+        if (funcManager.GetLength() > 0)
+        {
+            var inserted = 0;
+            foreach (var record in list)
+            {
+                if (record is not null)
+                {
+                    funcManager.Insert(inserted++, () => OpenServerPopup(record));
+                }
+            }
+            if (inserted > 0)
+            {
+                insert_count = inserted;
+            }
+            return;
+        }
+        foreach (var record in list)
+        {
+            if (record is null)
+            {
+                continue;
+            }
+            if (string.IsNullOrEmpty(record.type))
+            {
+                record.type = Consts.POPUP_TXT;
+            }
+            funcManager.Add(() => OpenServerPopup(record));
+        }
+    }
+
+    /// <summary>Appends a caller's continuation as a plain step.</summary>
     public void SystemPopAddAction(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
-        _afterSystemPopups.Add(action);
+        funcManager.Add(action);
     }
 
-    /// <summary>Shows the lobby notices one after another, then runs <paramref name="next"/>; with no notice, at once.</summary>
-    public void CheckEnterLobbyPopup(Action next)
-    {
-        ArgumentNullException.ThrowIfNull(next);
-        // No lobby notice is queued in this build, so the lobby entry goes straight on.
-        NotBuilt.Skip("ServerPopupManager.CheckEnterLobbyPopup (lobby notices)", "the server popup dispatcher");
-        next();
-    }
+    /// <summary>Appends a step that runs the action (an absent action makes an empty step).</summary>
+    public void AddFunc(Action? action) => funcManager.Add(action);
 
-    /// <summary>Shows the next queued system popup; when none is left, runs the added actions.</summary>
+    /// <summary>Advances the queue by one step, or absorbs the advance that ends an inserted batch.</summary>
     public void SystemPopNext()
     {
-        // Nothing queues system popups in this build, so the added actions are due at once.
-        NotBuilt.Skip("ServerPopupManager.SystemPopNext (system popups)", "the server popup dispatcher");
-        var due = _afterSystemPopups.ToArray();
-        _afterSystemPopups.Clear();
-        foreach (var action in due)
+        if (insert_count == 0)
         {
-            action();
+            insert_count = -1;
+            return;
+        }
+        if (insert_count > 0)
+        {
+            insert_count--;
+        }
+        funcManager.Next();
+    }
+
+    /// <summary>
+    /// Lobby-entry notices: while notices wait, the first one shows and <paramref name="next"/> is dropped (each
+    /// notice's close comes back here with its own continuation). With none: <paramref name="next"/> runs, then
+    /// the queue advances when the scene shows no popup; without <paramref name="next"/> nothing happens.
+    /// </summary>
+    public void CheckEnterLobbyPopup(Action? next)
+    {
+        if (WebServerData.GetInstance().noticeDatas.GetCount() > 0)
+        {
+            OpenEnterLobbyPopup();
+            return;
+        }
+        if (next is null)
+        {
+            return;
+        }
+        next();
+        if (PopupManager.GetInstance() is { } popups && popups.GetShowPopupCount() == 0)
+        {
+            SystemPopNext();
         }
     }
+
+    /// <summary>Shows the first lobby-entry notice: a "NOTICE" at once, any other as a queued step run directly.</summary>
+    public void OpenEnterLobbyPopup()
+    {
+        var record = WebServerData.GetInstance().noticeDatas.GetFirstData();
+        if (record is null)
+        {
+            return;
+        }
+        if (record.type == Consts.POPUP_LOBBY_NOTICE)
+        {
+            ServerPopupRoutes.TryOpen("PopNotice", record);
+            return;
+        }
+        funcManager.Add(() => OpenServerPopup(record));
+        funcManager.Next();
+    }
+
+    /// <summary>An error reply: its popup opens, unless a slot machine runs (it shows its own errors).</summary>
+    public void OnError(ToC_ERROR reply)
+    {
+        if (WebServerIO.IsSlotMachineRunning || reply?.errorPopup is not { } popup)
+        {
+            return;
+        }
+        OpenServerPopup(popup);
+    }
+
+    /// <summary>An unreadable reply: the system error popup, whose OK runs the general restart.</summary>
+    public void OnErrorJson(string text) => WebServerPopups.SystemError(text);
+
+    /// <summary>The popup list changed: queue it, then advance unless a lobby list arrived outside the lobby or the tutorial holds the lobby call.</summary>
+    public void OnPopupListChange(bool isToCLobby)
+    {
+        SystemPopAddList(new List<P_Popup>(WebServerData.GetInstance().popupListData.list));
+        if (isToCLobby && SceneLoadManager.GetCurrScene() != LobbySceneName)
+        {
+            return;
+        }
+        if (IsTutorialHoldingLobbyCall())
+        {
+            return;
+        }
+        SystemPopNext();
+    }
+
+    /// <summary>The web session closed: the queue is emptied.</summary>
+    public void OnClientClose()
+    {
+        funcManager.Remove();
+        insert_count = -1;
+    }
+
+    /// <summary>Whether the tutorial holds the lobby call until it completes; set by the tutorial.</summary>
+    public static Func<bool> IsTutorialHoldingLobbyCall { get; set; } = static () => false;
+
+    public const string LobbySceneName = "SceneLobby";
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (_registered)
+        {
+            return;
+        }
+        _registered = true;
+        _onPopupListChange ??= OnPopupListChange;
+        _onError ??= OnError;
+        _onErrorJson ??= OnErrorJson;
+        _onClientClose ??= OnClientClose;
+        WebServerData.GetInstance().popupListData.OnPopupListChange += _onPopupListChange;
+        if (WebServerIO.GetInstance() is { } io)
+        {
+            io.OnError += _onError;
+            io.OnErrorJson += _onErrorJson;
+        }
+        WebServerManager.OnWebServerClose += _onClientClose;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (!_registered)
+        {
+            return;
+        }
+        WebServerData.GetInstance().popupListData.OnPopupListChange -= _onPopupListChange;
+        if (WebServerIO.GetInstance() is { } io)
+        {
+            io.OnError -= _onError;
+            io.OnErrorJson -= _onErrorJson;
+        }
+        WebServerManager.OnWebServerClose -= _onClientClose;
+    }
+
 }

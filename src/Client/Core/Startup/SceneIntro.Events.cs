@@ -76,6 +76,8 @@ public sealed partial class SceneIntro
 
         ScenePopupManager.GetInstance();
         GameSceneManager.GetInstance();
+        // The dispatcher answers the web client's errors from the first request on.
+        ServerPopupManager.GetInstance();
     }
 
     private void RemoveEvent()

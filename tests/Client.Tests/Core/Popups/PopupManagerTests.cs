@@ -262,12 +262,14 @@ public sealed class PopupManagerTests : PopupScene
     [Fact]
     public void Lobby_entry_shows_the_notices_then_the_server_popups_and_uses_up_its_steps()
     {
+        var dispatcher = ServerPopupManager.GetInstance()!;
+        var ran = new List<string>();
+        dispatcher.SystemPopAddAction(() => ran.Add("server popup"));
+
         Manager.InitStartLobbyPopup();
 
-        var steps = Host.Logs
-            .Where(l => l.Message.Contains("ServerPopupManager.", StringComparison.Ordinal))
-            .Select(l => l.Message.Contains("CheckEnterLobbyPopup", StringComparison.Ordinal) ? "notices" : "server popups");
-        Assert.Equal(new[] { "notices", "server popups" }, steps);
+        Assert.Equal(new[] { "server popup" }, ran);
         Assert.Equal(0, Manager.funcManager.GetLength());
+        Assert.Equal(0, dispatcher.funcManager.GetLength());
     }
 }

@@ -60,7 +60,6 @@ public sealed class LaunchTests : StartupTest
         {
             "Web request ToS_HELLO",
             "Web request ToS_CHECK_CLIENT",
-            "ServerPopupManager.SystemPopNext (system popups)",
             "AdJustEventManager.SendEventOnce",
             "FirebaseManager.Init (token refresh)",
         }, steps);
@@ -68,6 +67,8 @@ public sealed class LaunchTests : StartupTest
         Assert.Equal([.. TableManager.GeTableFileList(), LocalizingManager.csvFilename, "catalog.json", "catalog.json"], Assets.Paths);
         Assert.Equal(Assets.BaseAddress, KeyValueStore.Default.GetString(PatchManager.PATCH_URL));
         Assert.Single(Intro.queue.queue);
+        // The system popup step went on through the dispatcher and left nothing queued there.
+        Assert.Equal(0, ServerPopupManager.GetInstance()!.funcManager.GetLength());
         Assert.Empty(Host.Errors);
     }
 

@@ -134,7 +134,7 @@ public sealed class StartReplyTests : StartupTest
 
         Assert.Null(web.OnInitComplete);
         Assert.Null(web.OnEnterGameFail);
-        Assert.Null(io.OnError);
+        Assert.DoesNotContain(io.OnError?.GetInvocationList() ?? [], handler => handler.Target is SceneIntro);
         Assert.Null(FirebaseManager.GetInstance()!.OnSignIn);
         Assert.Null(BundleManager.GetInstance()!.OnProgress);
         Assert.Null(PopVerification.OnCloseVerification);

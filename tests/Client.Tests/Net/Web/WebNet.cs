@@ -39,6 +39,8 @@ internal sealed class WebNet : IDisposable
         data.authData.Clear();
         data.helloData.gameUrl = gameUrl;
         Io = WebServerIO.GetInstance()!;
+        // The server popup dispatcher answers unreadable replies and error replies, as at start-up.
+        Cardlume.Core.ServerPopupManager.GetInstance();
         Io.OnData += reply => Calls.Add("data " + reply.GetType().Name);
         Io.OnError += _ => Calls.Add("error");
         Io.OnErrorJson += _ => Calls.Add("error json");

@@ -10,5 +10,6 @@ public static class PopupLayouts
         Resources.RegisterTemplate(PopupManager.PATH + PopupManager.POP_DIMMED, PopDimmedLayout.Build);
         Resources.RegisterTemplate(ScenePopupManager.SCENE_POPUP_ROOTLEGACY, ScenePopupRootLayout.Build);
         CorePopupLayouts.Register();
+        ServerPopupLayouts.Register();
     }
 }

@@ -1,0 +1,153 @@
+using System.Globalization;
+
+namespace Cardlume.Core;
+
+public sealed partial class ServerPopupManager
+{
+    /// <summary>Template of the server message popup.</summary>
+    public const string POP_SERVER_MSG = "pop_serverMsg";
+
+    public const string TimeBonusKind = "TYPE";
+    public const string LotteryVelmoraTitle = "LOTTERYTICKET_VELMORA";
+    public const string SecondPasswordTitleKey = "second_password_login";
+    public const string SecondPasswordPopup = "Pop_SecondPassword";
+    public const string SecondPasswordLoginPanel = "Login";
+
+    /// <summary>The card tables, where a top toast does not move the queue on.</summary>
+    public static readonly string[] CardTableScenes =
+        ["SceneInGamePoker", "SceneInGameBaduki", "SceneInGameBaccarat_NL", "SceneInGameHoldem"];
+
+    // Each dedicated kind: the popup class that opens it and whether that popup moves the queue on when it
+    // closes. A kind whose popup is not registered opens nothing; when its popup would have moved the queue
+    // on, the queue moves on at once, so that an unbuilt popup never stalls the sign-in or the lobby entry.
+    private static readonly Dictionary<string, (string Popup, bool Advances)> s_dedicated = new(StringComparer.Ordinal)
+    {
+        ["POPUP_NEWBIE_ATTENDANCE"] = ("PopAttendanceNewbie", true),
+        ["POPUP_COMMON_ATTENDANCE"] = ("PopAttendance", true),
+        ["POPUP_EXCHANGE_GUIDE"] = ("PopExchangeGuide", false),
+        ["POPUP_SAVED_TYPE_PRDHEAL"] = ("PopShopHealing", true),
+        ["POPUP_SAVED_TYPE_LAST_PRDHEAL"] = ("PopShopHealing", true),
+        ["REFILL_COIN"] = ("PopRefill", true),
+        ["REFILL_CONSUME"] = ("PopInsufficientRefill", true),
+        ["RANKING"] = ("PopRankingWinner", true),
+        ["RECOMMEND_FACEBOOK"] = ("PopFacebookConnect", true),
+        ["FACEBOOK_REWARD"] = ("PopFacebookComplete", true),
+        ["POPUP_AD_BONUS"] = ("PopAdSpins", true),
+        ["POPUP_TIME_BONUS"] = ("BtnLobbyTimeBonus", true),
+        ["TOAST_AVATAR_UNLOCK"] = ("PopToastUnlockProfile", true),
+        ["TOAST_MID"] = ("PopToastMiddle", true),
+        ["RETURN_REWARD"] = ("PopReturnReward", true),
+        ["POPUP_MISSION"] = ("SceneMission", true),
+        ["RESTORE"] = ("PopSettingAccountsDelete", false),
+        ["NEED_COIN"] = ("PopInsufficientCoin", true),
+        ["NEED_VOUCHER"] = ("PopInsufficientVoucher", true),
+        ["IMAGELINK"] = ("PopServerImgFullscreen", false),
+        ["IMG"] = ("PopServerImg", true),
+        ["PRD"] = ("ProductPopupManager", true),
+        ["MAX_ALERT"] = ("PopMaxAlert", true),
+        ["VERIFYADULT"] = ("PopVerification", false),
+    };
+
+    private static readonly string[] s_timeBonusPopups = ["PopRewardDaily", "PopRewardTurbo", "PopRewardInstant"];
+
+    /// <summary>
+    /// Opens the popup of one record now, outside the queue: nothing when it has neither title nor text; line
+    /// breaks of the text become "&lt;br&gt;"; the type selects the popup, every unknown type the server message
+    /// popup.
+    /// </summary>
+    public void OpenServerPopup(P_Popup record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (string.IsNullOrEmpty(record.title) && string.IsNullOrEmpty(record.text))
+        {
+            return;
+        }
+        if (!string.IsNullOrEmpty(record.text))
+        {
+            record.text = record.text
+                .Replace("\r\n", PopupListData.BREAK, StringComparison.Ordinal)
+                .Replace("\n", PopupListData.BREAK, StringComparison.Ordinal)
+                .Replace("\\n", PopupListData.BREAK, StringComparison.Ordinal);
+        }
+        var type = record.type ?? "";
+        switch (type)
+        {
+            case Consts.POPUP_TIMEBONUS:
+                OpenTimeBonus(record);
+                return;
+            case Consts.POPUP_SHOP_FIRST_TIME_DEAL:
+            case Consts.POPUP_SHOP_HOT_DEAL:
+            case Consts.POPUP_SHOP_SUPER_DEAL:
+                ActionShopPopup(record.link, null, false);
+                return;
+            case Consts.POPUP_TOAST_TOP:
+                OpenDedicated(record, "PopToast", Array.IndexOf(CardTableScenes, SceneLoadManager.GetCurrScene()) < 0);
+                return;
+            case Consts.POPUP_PASSWORD:
+                OpenSecondPassword(record);
+                return;
+            case Consts.POPUP_LOTTERY_TICKET:
+                if (record.title == LotteryVelmoraTitle)
+                {
+                    WebServerData.GetInstance().playerData.ShowBeforeGoods();
+                    OpenDedicated(record, "PopLotteryTicket", false);
+                }
+                return;
+        }
+        if (s_dedicated.TryGetValue(type, out var dedicated))
+        {
+            OpenDedicated(record, dedicated.Popup, dedicated.Advances);
+            return;
+        }
+        OpenServerMessage(record);
+    }
+
+    // The daily, turbo or instant reward popup by the decimal kind; any other kind, or none, opens nothing.
+    private void OpenTimeBonus(P_Popup record)
+    {
+        if (record.options is null
+            || !record.options.TryGetValue(TimeBonusKind, out var text)
+            || !int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var kind)
+            || kind < 1 || kind > s_timeBonusPopups.Length)
+        {
+            return;
+        }
+        OpenDedicated(record, s_timeBonusPopups[kind - 1], kind == 1);
+    }
+
+    private void OpenSecondPassword(P_Popup record)
+    {
+        if (string.IsNullOrEmpty(record.text))
+        {
+            ServerPopupRoutes.OpenPopup(SecondPasswordPopup, SecondPasswordLoginPanel);
+            return;
+        }
+        if (PopupManager.GetInstance() is null)
+        {
+            return;
+        }
+        var popup = PopCommon.Create(
+            LocalizingManager.GetStr(SecondPasswordTitleKey), record.text, LocalizingManager.GetStr("ok"), "", false, false);
+        popup.OnSubmit += static () => ServerPopupRoutes.OpenPopup(SecondPasswordPopup, SecondPasswordLoginPanel);
+    }
+
+    private void OpenDedicated(P_Popup record, string popup, bool advances)
+    {
+        if (!ServerPopupRoutes.TryOpen(popup, record) && advances)
+        {
+            SystemPopNext();
+        }
+    }
+
+    // The plain server message popup; a scene without a popup manager shows nothing.
+    private static void OpenServerMessage(P_Popup record)
+    {
+        if (PopupManager.GetInstance() is not { } manager)
+        {
+            return;
+        }
+        var popup = manager.Open(POP_SERVER_MSG).GetComponent<PopServerMsg>()
+            ?? throw new NullReferenceException($"The popup \"{POP_SERVER_MSG}\" has no {nameof(PopServerMsg)}.");
+        popup.Init(record);
+    }
+}

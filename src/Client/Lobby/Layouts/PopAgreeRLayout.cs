@@ -1,0 +1,22 @@
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The terms and push consent popup: a dimming backdrop and a panel "privacyPolicy" with the terms text, the
+/// push toggle (its check mark the child "check") with its caption, and the agree button. Stored inactive.
+/// </summary>
+public static class PopAgreeRLayout
+{
+    public static Node Build() =>
+        Ui.SubCanvas(PopAgreeR.TEMPLATE, 1).Stretch().With<PopAgreeR>().Children(
+            Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.6f).With<DimmedAreaR>(),
+            Ui.Node("privacyPolicy").Size(820f, 520f).Children(
+                Ui.Image("bg", "panel_dark", ImageType.Sliced).Stretch(),
+                Ui.Text("tf_info", "", 24f, TextAnchor.UpperLeft).Pos(0f, 70f).Size(740f, 320f)
+                    .Configure<Text>(static t => t.Color = new Color(0.9f, 0.92f, 0.96f)),
+                Ui.Image("Toggle", "btn_dark").Pos(-330f, -140f).Size(48f, 48f).With<Toggle>()
+                    .Child(Ui.Image("check", "icon_coin").Size(36f, 36f).NoRaycast()),
+                Ui.Text("tf_push", "Push", 24f, TextAnchor.MiddleLeft).Pos(-40f, -140f).Size(520f, 48f).NoRaycast(),
+                Ui.Button("btn_agree", "btn_blue", "OK", 28f).Pos(0f, -210f).Size(280f, 76f)))
+        .Active(false)
+        .Build();
+}

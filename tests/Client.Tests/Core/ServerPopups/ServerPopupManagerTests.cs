@@ -1,0 +1,195 @@
+using Cardlume.Core;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Core.ServerPopups;
+
+public sealed class ServerPopupManagerTests : ServerPopupScene
+{
+    [Fact]
+    public void A_batch_arriving_while_steps_wait_goes_first_and_its_extra_advance_is_absorbed()
+    {
+        Dispatcher.SystemPopAddList([Record("NEED_COIN", "A"), Record("NEED_COIN", "B"), Record("NEED_COIN", "C")]);
+        Dispatcher.SystemPopNext();
+        Assert.Equal(["open PopInsufficientCoin A"], Calls);
+
+        Dispatcher.SystemPopAddList([Record("NEED_COIN", "X"), Record("NEED_COIN", "Y")]);
+        Assert.Equal(2, Dispatcher.insert_count);
+        Dispatcher.SystemPopNext(); // the list change
+        Assert.Equal(1, Dispatcher.insert_count);
+        Dispatcher.SystemPopNext(); // X closes
+        Assert.Equal(0, Dispatcher.insert_count);
+        Dispatcher.SystemPopNext(); // Y closes: absorbed
+        Assert.Equal(-1, Dispatcher.insert_count);
+        Dispatcher.SystemPopNext(); // A closes
+
+        Assert.Equal(["open PopInsufficientCoin A", "open PopInsufficientCoin X", "open PopInsufficientCoin Y", "open PopInsufficientCoin B"], Calls);
+        Assert.Equal(1, Dispatcher.funcManager.GetLength());
+    }
+
+    [Fact]
+    public void The_system_popups_show_one_by_one_and_the_start_up_goes_on_after_the_last()
+    {
+        Dispatcher.SystemPopAddList([Record("", "first"), Record("TXT", "second")]);
+        Dispatcher.SystemPopAddAction(() => Calls.Add("start-up goes on"));
+        Dispatcher.SystemPopNext();
+
+        Assert.Equal("first", ShownMessage()!.data.text);
+        Assert.Equal("TXT", ShownMessage()!.data.type);
+        ShownMessage()!.btn_cancel!.GetComponent<Cardlume.Engine.Button>()!.Press();
+        Assert.Equal("second", ShownMessage()!.data.text);
+        Assert.Empty(Calls);
+        ShownMessage()!.btn_cancel!.GetComponent<Cardlume.Engine.Button>()!.Press();
+
+        Assert.Null(ShownMessage());
+        Assert.Equal(["start-up goes on"], Calls);
+    }
+
+    public static TheoryData<string, string[], int> Types => new()
+    {
+        // type, what opened, steps left after the one that was waiting behind it
+        { "POPUP_NEWBIE_ATTENDANCE", ["open PopAttendanceNewbie t"], 1 },
+        { "POPUP_COMMON_ATTENDANCE", ["open PopAttendance t"], 1 },
+        { "POPUP_EXCHANGE_GUIDE", ["open PopExchangeGuide t"], 1 },
+        { "POPUP_SAVED_TYPE_LAST_PRDHEAL", ["open PopShopHealing t"], 1 },
+        { "REFILL_CONSUME", ["open PopInsufficientRefill t"], 1 },
+        { "RANKING", ["open PopRankingWinner t"], 1 },
+        { "TOAST_MID", ["open PopToastMiddle t"], 1 },
+        { "TOAST_TOP", ["open PopToast t"], 1 },
+        { "RESTORE", ["open PopSettingAccountsDelete t"], 1 },
+        { "IMG", ["open PopServerImg t"], 1 },
+        { "IMAGELINK", ["open PopServerImgFullscreen t"], 1 },
+        { "PRD", ["open ProductPopupManager t"], 1 },
+        { "MAX_ALERT", ["open PopMaxAlert t"], 1 },
+        { "VERIFYADULT", ["open PopVerification t"], 1 },
+        { "POPUP_MISSION", ["open SceneMission t"], 1 },
+        { "LOTTERYTICKET", [], 1 },
+        { "POPUP_TIMEBONUS", [], 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Types))]
+    public void Each_type_opens_its_own_popup_and_leaves_the_rest_waiting(string type, string[] opened, int left)
+    {
+        Dispatcher.SystemPopAddList([Record(type, "t"), Record("NEED_COIN", "behind")]);
+
+        Dispatcher.SystemPopNext();
+
+        Assert.Equal(opened, Calls);
+        Assert.Equal(left, Dispatcher.funcManager.GetLength());
+        Assert.Null(ShownMessage());
+    }
+
+    [Theory]
+    [InlineData("TXT")]
+    [InlineData("MAINTENANCE")]
+    [InlineData("LOWVERSION")]
+    [InlineData("BLOCKED")]
+    [InlineData("CHANNEL")]
+    [InlineData("SOMETHING_NEW")]
+    [InlineData("txt")]
+    public void Plain_and_unknown_types_open_the_server_message_popup(string type)
+    {
+        Dispatcher.OpenServerPopup(Record(type, "body"));
+
+        Assert.Equal(type, ShownMessage()!.data.type);
+        Assert.Empty(Calls);
+    }
+
+    [Theory]
+    [InlineData("1", "open PopRewardDaily t")]
+    [InlineData("2", "open PopRewardTurbo t")]
+    [InlineData("3", "open PopRewardInstant t")]
+    [InlineData("4", null)]
+    [InlineData("0", null)]
+    [InlineData("x", null)]
+    [InlineData("+2", null)]
+    public void A_time_bonus_record_opens_the_reward_popup_of_its_kind(string kind, string? opened)
+    {
+        Dispatcher.OpenServerPopup(Record("POPUP_TIMEBONUS", "t", options: new() { ["TYPE"] = kind }));
+
+        Assert.Equal(opened is null ? [] : [opened], Calls);
+    }
+
+    [Theory]
+    [InlineData("one\ntwo", "one<br>two")]
+    [InlineData("one\\ntwo", "one<br>two")]
+    [InlineData("one\r\ntwo\\nthree", "one<br>two<br>three")]
+    public void Line_breaks_in_the_text_become_br(string text, string shown)
+    {
+        Dispatcher.OpenServerPopup(Record("TOAST_TOP", text));
+
+        Assert.Equal(["open PopToast " + shown], Calls);
+    }
+
+    [Fact]
+    public void A_record_without_title_and_text_opens_nothing_and_keeps_the_queue()
+    {
+        Dispatcher.SystemPopAddList([Record("TXT", "", ""), Record("TXT", "next")]);
+
+        Dispatcher.SystemPopNext();
+
+        Assert.Null(ShownMessage());
+        Assert.Equal(1, Dispatcher.funcManager.GetLength());
+    }
+
+    [Fact]
+    public void A_lottery_ticket_opens_only_for_its_own_title()
+    {
+        Dispatcher.OpenServerPopup(Record("LOTTERYTICKET", "a", title: "OTHER"));
+        Dispatcher.OpenServerPopup(Record("LOTTERYTICKET", "b", title: "LOTTERYTICKET_VELMORA"));
+
+        Assert.Equal(["open PopLotteryTicket b"], Calls);
+    }
+
+    [Fact]
+    public void An_unreadable_reply_opens_the_system_error_popup_whose_ok_restarts()
+    {
+        var restarted = 0;
+        WebServerPopups.Restart = () => restarted++;
+        try
+        {
+            WebServerIO.GetInstance()!.OnErrorJson!("bad");
+
+            var popup = PopupManager.GetInstance()!.Get<Cardlume.Lobby.PopCommon>()!;
+            Assert.True(popup.Node.ActiveSelf);
+            Assert.Equal(LocalizingManager.GetStr("pop_system_msg"), popup.Message);
+            Assert.False(popup.UseClose);
+            popup.btn_submit!.Press();
+            Assert.Equal(1, restarted);
+        }
+        finally
+        {
+            WebServerPopups.Reset();
+        }
+    }
+
+    [Fact]
+    public void An_error_reply_opens_its_popup()
+    {
+        WebServerIO.GetInstance()!.OnError!(new ToC_ERROR { errorPopup = Record("NEED_VOUCHER", "short") });
+
+        Assert.Equal(["open PopInsufficientVoucher short"], Calls);
+    }
+
+    [Fact]
+    public void The_session_close_empties_the_queue()
+    {
+        Dispatcher.SystemPopAddList([Record("TXT"), Record("TXT")]);
+        Dispatcher.insert_count = 1;
+
+        WebServerManager.OnWebServerClose!();
+
+        Assert.Equal((0, -1), (Dispatcher.funcManager.GetLength(), Dispatcher.insert_count));
+    }
+
+    [Fact]
+    public void Lobby_entry_with_no_notices_and_no_continuation_does_nothing()
+    {
+        Dispatcher.SystemPopAddList([Record("TXT")]);
+
+        Dispatcher.CheckEnterLobbyPopup(null);
+
+        Assert.Null(ShownMessage());
+        Assert.Equal(1, Dispatcher.funcManager.GetLength());
+    }
+}

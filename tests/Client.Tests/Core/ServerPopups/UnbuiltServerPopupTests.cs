@@ -1,0 +1,28 @@
+using Cardlume.Client.Tests.Core.Popups;
+using Cardlume.Core;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Core.ServerPopups;
+
+/// <summary>Records whose dedicated popup nobody registered.</summary>
+public sealed class UnbuiltServerPopupTests : PopupScene
+{
+    [Theory]
+    [InlineData("NEED_COIN", 0)]
+    [InlineData("RANKING", 0)]
+    [InlineData("POPUP_EXCHANGE_GUIDE", 1)]
+    [InlineData("RESTORE", 1)]
+    public void A_missing_popup_that_would_move_the_queue_on_does_so_at_once(string type, int left)
+    {
+        var dispatcher = ServerPopupManager.GetInstance()!;
+        var ran = new List<string>();
+        dispatcher.SystemPopAddList([new P_Popup { type = type, text = "t" }]);
+        dispatcher.SystemPopAddAction(() => ran.Add("next"));
+
+        dispatcher.SystemPopNext();
+
+        Assert.Equal(left, dispatcher.funcManager.GetLength());
+        Assert.Equal(left == 0 ? ["next"] : [], ran);
+        Assert.Single(Host.Logs, l => l.Message.Contains("skipped", StringComparison.Ordinal) && l.Message.Contains("Server popup", StringComparison.Ordinal));
+    }
+}
