@@ -11,7 +11,7 @@ namespace Cardlume.Core;
 /// options raise their change event, also when the value did not change, so open screens redraw. Every option
 /// is shared by all players of the device except the night-push flag, which is kept per user. Main thread only.
 /// </summary>
-public sealed class PlayerSettingData
+public sealed class PlayerSettingData : cSingletonNative<PlayerSettingData>
 {
     public const string VOICE_TYPE = "VOICE_TYPE";
     public const string EMTC = "EMTC";
@@ -24,16 +24,11 @@ public sealed class PlayerSettingData
     public const string ALLOW_PUSH = "ALLOW_PUSH";
     public const string NIGHT_PUSH = "NIGHT_PUSH";
 
-    // singleton base pending: becomes cSingletonNative<PlayerSettingData>, whose GetInstance replaces this one.
-    private static PlayerSettingData? _instance;
-
     private static readonly BettingType[] DefaultKeyOrder =
     [
         BettingType.Die, BettingType.Seed, BettingType.Double, BettingType.Call,
         BettingType.Quarter, BettingType.Half, BettingType.Max,
     ];
-
-    public static PlayerSettingData GetInstance() => _instance ??= new PlayerSettingData();
 
     public event Action? OnChangeVoiceType;
     public event Action? OnChangeEmoticon;
