@@ -20,5 +20,6 @@ internal static class BuiltInHandlers
         SlotListHandlers.Register(registry);
         RankingHandlers.Register(registry);
         LossLimitHandlers.Register(registry);
+        MessageHandlers.Register(registry);
     }
 }

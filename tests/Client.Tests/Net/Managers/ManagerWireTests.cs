@@ -4,8 +4,8 @@ using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Net.Managers;
 
-/// <summary>The loss-limit requests against the stand-in server on loopback.</summary>
-public sealed class LossLimitWireTests : IDisposable
+/// <summary>The managers' requests against the stand-in server on loopback.</summary>
+public sealed class ManagerWireTests : IDisposable
 {
     private const string Identity = "dev:loss-limit-visitor";
 
@@ -13,7 +13,7 @@ public sealed class LossLimitWireTests : IDisposable
     private readonly LocalServerHost _server;
     private readonly WebNet _net;
 
-    public LossLimitWireTests()
+    public ManagerWireTests()
     {
         _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         _server.StartAsync().GetAwaiter().GetResult();
@@ -39,7 +39,7 @@ public sealed class LossLimitWireTests : IDisposable
         var request = send()!;
         request.OnComplete += _ => outcome = "ok";
         request.OnTocError = error => outcome = "refused";
-        _net.StepUntil(() => outcome.Length > 0, "the loss-limit reply");
+        _net.StepUntil(() => outcome.Length > 0, "the reply");
         return outcome;
     }
 
@@ -60,5 +60,24 @@ public sealed class LossLimitWireTests : IDisposable
         Assert.Equal("ok", Send(limits.GetInfo));
         Assert.Equal(("DAY_10M", "72", "0"), (limits.limitType, limits.blockHour, limits.leftCount));
         _net.AssertNothingLogged(_net.Auth.accessToken, _net.Auth.sessionId);
+    }
+
+    [Fact]
+    public void The_inbox_of_the_stand_in_is_empty_and_accepting_a_message_it_does_not_hold_is_refused_and_changes_nothing()
+    {
+        var inbox = MessageManager.GetInstance();
+        inbox.AllDelete();
+        inbox.dicMessages["stale"] = new P_Message { type = "SYSTEM" };
+        int changed = 0, accepted = 0;
+        inbox.OnChangeData += () => changed++;
+        inbox.OnAcceptMessage += () => accepted++;
+
+        Assert.Equal("ok", Send(inbox.GetMessageList));
+        Assert.Equal("refused", Send(() => inbox.AcceptMessage("m1")));
+        Assert.Equal("refused", Send(() => inbox.NoticeMessage("n1")));
+
+        Assert.Empty(inbox.dicMessages);
+        Assert.Empty(inbox.list_delete_key);
+        Assert.Equal((1, 0), (changed, accepted));
     }
 }
