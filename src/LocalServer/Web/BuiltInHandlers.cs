@@ -19,5 +19,7 @@ internal static class BuiltInHandlers
         RoomHandlers.Register(registry);
         SlotListHandlers.Register(registry);
         RankingHandlers.Register(registry);
+        LossLimitHandlers.Register(registry);
+        MessageHandlers.Register(registry);
     }
 }

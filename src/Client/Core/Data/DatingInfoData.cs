@@ -10,6 +10,17 @@ public sealed class DatingInfoData
 {
     public const string RUBY = "RUBY";
 
+    /// <summary>The state of a dating on the dating screens.</summary>
+    public enum STATE
+    {
+        NULL = 0,
+        DEFUALT = 1,
+        PROGRESS = 2,
+        COMPLETE = 3,
+        RECEIVED = 4,
+        DISABLED = 5,
+    }
+
     /// <summary>
     /// The dating row of an id, or null when the table has none. Stands in for <c>DatingManager.GetRowData</c>;
     /// until start-up points it there it searches the dating table itself.

@@ -16,7 +16,9 @@ public class WebRecordRegistryTests
             t.IsPublic && t.IsClass && !(t.IsAbstract && t.IsSealed) &&
             (t.Name.StartsWith("ToS_", StringComparison.Ordinal) || t.Name.StartsWith("ToC_", StringComparison.Ordinal) ||
              t.Name.StartsWith("P_", StringComparison.Ordinal)) &&
-            t.Name is not ("ToS_PACKETBASE" or "ToC_PACKETBASE"));
+            t.Name is not ("ToS_PACKETBASE" or "ToC_PACKETBASE") &&
+            // The partner slot-channel records share the naming but are not web API records.
+            t.Namespace != "Cardlume.Net.Pellam");
 
     [Fact]
     public void Every_declared_record_is_registered_once_with_compile_time_metadata()
