@@ -13,6 +13,7 @@ public class NamedRequestTests
         { "ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"AVATAR\":\"AVT09\"}", "ToC_ERROR", ["errorPopup.options.CODE=\"SETTING_REFUSED\""] },
         { "ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"NICKNAME\":\"Someone else\"}", "ToC_ERROR", ["errorPopup.options.CODE=\"SETTING_REFUSED\""] },
         { "ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"ALLOW_PUSH\":\"maybe\"}", "ToC_ERROR", ["errorPopup.options.CODE=\"SETTING_REFUSED\""] },
+        { "ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"LOSSLIMIT_LEFTCOUNT\":\"99\"}", "ToC_ERROR", ["errorPopup.options.CODE=\"SETTING_REFUSED\""] },
         { "ToS_GET_SELECTED_DATA", "\"dataType\":263", "ToC_GET_SELECTED_DATA",
             ["C_PlayerData.COIN=\"GAME:1000000\"", "C_BonusData.LV=1", "C_ShopData.VOUCHER?", "C_MissionData!", "C_SettingData!", "eventBanners#=0"] },
         { "ToS_GET_SELECTED_DATA", "\"dataType\":263172", "ToC_GET_SELECTED_DATA",

@@ -27,5 +27,8 @@ public static class ClientBootstrap
         UtilHooks.LocalText = LocalizingManager.GetStr;
         UtilHooks.ApplicationVersion = static () => Device.AppVersion;
         GameServerHooks.CurrentSceneName = static () => GameSceneManager.sceneName;
+        services.ChannelMin = static (id, money) => ChannelData.GetInstance().UpdateMinData(id, money);
+        services.ChannelMax = static (id, money) => ChannelData.GetInstance().UpdateMaxData(id, money);
+        ManagerWiring.Wire();
     }
 }

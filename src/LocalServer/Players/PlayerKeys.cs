@@ -30,5 +30,9 @@ internal static class PlayerKeys
 
     /// <summary>Settings only the server writes; a setting change may not name them.</summary>
     public static readonly IReadOnlySet<string> ServerOwnedSettings =
-        new HashSet<string>(StringComparer.Ordinal) { Nickname, AttendDay, CreateTime, FacebookLink };
+        new HashSet<string>(StringComparer.Ordinal)
+        {
+            Nickname, AttendDay, CreateTime, FacebookLink,
+            Web.Handlers.LossLimitHandlers.LimitTypeKey, Web.Handlers.LossLimitHandlers.BlockHourKey, Web.Handlers.LossLimitHandlers.LeftCountKey,
+        };
 }
