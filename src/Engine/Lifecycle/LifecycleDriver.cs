@@ -131,27 +131,16 @@ internal static class LifecycleDriver
             }
         }
         s_pendingStart.Clear();
-        Compact();
-        int count = s_shown.Count;
-        s_walking++;
-        try
-        {
-            for (int i = 0; i < count; i++)
-            {
-                var component = s_shown[i];
-                if (component is not null && component._started)
-                {
-                    component.InvokeFrame();
-                }
-            }
-        }
-        finally
-        {
-            s_walking--;
-        }
+        WalkShown(late: false);
     }
 
-    public static void RunLateFrames()
+    public static void RunLateFrames() => WalkShown(late: true);
+
+    /// <summary>
+    /// Calls the frame (or late-frame) hook of every started, shown component. Components shown
+    /// during the walk wait for the next frame; hidden ones leave a null slot that is compacted later.
+    /// </summary>
+    private static void WalkShown(bool late)
     {
         Compact();
         int count = s_shown.Count;
@@ -163,7 +152,14 @@ internal static class LifecycleDriver
                 var component = s_shown[i];
                 if (component is not null && component._started)
                 {
-                    component.InvokeLateFrame();
+                    if (late)
+                    {
+                        component.InvokeLateFrame();
+                    }
+                    else
+                    {
+                        component.InvokeFrame();
+                    }
                 }
             }
         }
