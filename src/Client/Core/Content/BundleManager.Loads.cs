@@ -24,65 +24,45 @@ public sealed partial class BundleManager
     public static IEnumerator ProcessDisplayTexture(RawImage image, string address, Action? callback)
     {
         ArgumentNullException.ThrowIfNull(image);
-        var manager = GetInstance();
-        if (manager is null)
-        {
-            callback?.Invoke();
-            yield break;
-        }
-        if (manager.HasTexture(address))
-        {
-            image.Texture = manager.dic_texture[address];
-            image.Node.SetActive(true);
-            callback?.Invoke();
-            yield break;
-        }
-        if (!manager.IsExist(address))
-        {
-            image.Node.SetActive(false);
-            callback?.Invoke();
-            yield break;
-        }
-        var load = ContentCatalog.LoadAssetAsync<Texture>(address);
-        image.Enabled = false;
-        yield return load;
-        image.Enabled = true;
-        manager.dic_texture[address] = load.Result;
-        image.Texture = load.Result;
-        image.Node.SetActive(true);
-        callback?.Invoke();
+        return Display(image, address, GetInstance()?.dic_texture, (target, texture) => ((RawImage)target).Texture = texture, callback);
     }
 
     /// <summary>The same as <see cref="ProcessDisplayTexture"/> with a sprite on an image and the sprite cache (routine).</summary>
     public static IEnumerator ProcessDisplaySprite(Image image, string address, Action? callback)
     {
         ArgumentNullException.ThrowIfNull(image);
+        return Display(image, address, GetInstance()?.dic_sprite, (target, sprite) => ((Image)target).Sprite = sprite, callback);
+    }
+
+    private static IEnumerator Display<T>(Graphic target, string address, Dictionary<string, T?>? cache, Action<Graphic, T> show, Action? callback)
+        where T : class
+    {
         var manager = GetInstance();
-        if (manager is null)
+        if (manager is null || cache is null)
         {
             callback?.Invoke();
             yield break;
         }
-        if (manager.dic_sprite.TryGetValue(address, out var cached) && cached is not null)
+        if (cache.TryGetValue(address, out var cached) && cached is not null)
         {
-            image.Sprite = cached;
-            image.Node.SetActive(true);
+            show(target, cached);
+            target.Node.SetActive(true);
             callback?.Invoke();
             yield break;
         }
         if (!manager.IsExist(address))
         {
-            image.Node.SetActive(false);
+            target.Node.SetActive(false);
             callback?.Invoke();
             yield break;
         }
-        var load = ContentCatalog.LoadAssetAsync<Sprite>(address);
-        image.Enabled = false;
+        var load = ContentCatalog.LoadAssetAsync<T>(address);
+        target.Enabled = false;
         yield return load;
-        image.Enabled = true;
-        manager.dic_sprite[address] = load.Result;
-        image.Sprite = load.Result;
-        image.Node.SetActive(true);
+        target.Enabled = true;
+        cache[address] = load.Result;
+        show(target, load.Result!);
+        target.Node.SetActive(true);
         callback?.Invoke();
     }
 
