@@ -33,7 +33,10 @@ public sealed partial class WebServerManager
         }
     };
 
-    private static bool s_storesListen;
+    private static readonly Action s_clearStores = static () => WebServerData.GetInstance().OnClientClose();
+
+    static WebServerManager() => EngineResetHooks.Add(static () => OnWebServerClose -= s_clearStores);
+    private bool _isSession;
     private Action<object>? _onData;
     private Action<ToC_ERROR>? _onError;
 
@@ -44,19 +47,23 @@ public sealed partial class WebServerManager
         {
             return;
         }
+        _isSession = true;
         queue = new ActionQueue();
         ServerPopupManager.GetInstance();
-        // The stores belong to the process, not to one session object, so they listen once.
-        if (!s_storesListen)
-        {
-            s_storesListen = true;
-            OnWebServerClose += static () => WebServerData.GetInstance().OnClientClose();
-        }
+        // The stores empty with the session. One subscription at a time, dropped with the engine it belongs to.
+        OnWebServerClose -= s_clearStores;
+        OnWebServerClose += s_clearStores;
         AddListeners();
     }
 
     protected override void OnDestroy()
     {
+        // A duplicate that destroyed itself on waking holds nothing of the live session.
+        if (!_isSession)
+        {
+            return;
+        }
+        OnWebServerClose -= s_clearStores;
         RemoveListeners();
     }
 
@@ -146,7 +153,7 @@ public sealed partial class WebServerManager
             }
             var data = WebServerData.GetInstance();
             data.authData.Init(new ToC_AUTH { assetUrl = check.assetUrl, userId = "", supportUrl = "", sessionId = "", accessToken = "", linkedId = "" });
-            data.use_facebook = check.useFacebook;
+            data.UseFacebook = check.useFacebook;
             AddSystemPopups(check.popups);
         };
         return request;

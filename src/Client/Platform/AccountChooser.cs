@@ -11,7 +11,7 @@ public static class AccountChooser
     public static Action<SignInType, Action<string?>> Choose = static (provider, answer) =>
     {
         // No chooser panel is on screen yet: the attempt ends as a cancel, which the start screen answers.
-        NotBuilt.Skip("Account chooser for " + provider, "the account chooser panel");
+        NotBuilt.Skip("Sign-in with " + provider, "the account chooser panel");
         answer(null);
     };
 

@@ -30,12 +30,15 @@ public sealed class SignInTests : StartupTest
     [Fact]
     public void A_first_start_without_a_stored_code_signs_in_as_a_guest_before_offering_the_panel()
     {
+        KeyValueStore.Default.DeleteKey("BRS_LOGIN_PLATFORM");
         StartIntro();
         Host.Step(3);
 
-        Assert.Equal(new[] { "Sign-in with GooglePlayGame" }, Skipped().Where(line => line.StartsWith("Sign-in", StringComparison.Ordinal)));
-        // The guest sign-in has no provider to ask in this build, so it fails and the panel is offered.
-        AssertPanelShown(true);
+        // The guest sign-in asks nothing: its stand-in token goes straight into the web chain and the panel stays hidden.
+        Assert.StartsWith("desktop:GooglePlayGame:", Web.IdpUserId, StringComparison.Ordinal);
+        Assert.Equal("playgames.google.com", Web.Provider_id);
+        Assert.Contains("Web request ToS_AUTH", Skipped());
+        AssertPanelShown(false);
     }
 
     [Fact]
@@ -95,8 +98,8 @@ public sealed class SignInTests : StartupTest
         Assert.Equal("tester7", KeyValueStore.Default.GetString("idpUserId"));
         Assert.Equal("T", SignInSwitch.LoginPlatform);
         Assert.Equal("dev:tester7", Web.IdpUserId);
-        Assert.Single(LogLinesWith("WebServerManager.InitProcess"));
-        Assert.Equal(new[] { "EffectLobbyButtonCheck after WebServerManager.InitProcess" }, _sounds);
+        Assert.Single(LogLinesWith("Web request ToS_AUTH"));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
         AssertPanelShown(false);
         Assert.Empty(LogLinesWith("tester7"));
     }
@@ -111,7 +114,7 @@ public sealed class SignInTests : StartupTest
         intro.btn_test.Press();
 
         Assert.False(KeyValueStore.Default.HasKey("idpUserId"));
-        Assert.Empty(LogLinesWith("WebServerManager.InitProcess"));
+        Assert.Empty(LogLinesWith("Web request ToS_AUTH"));
         Assert.Empty(_sounds);
         AssertPanelShown(true);
     }
@@ -127,7 +130,7 @@ public sealed class SignInTests : StartupTest
         Assert.Equal("B", SignInSwitch.LoginPlatform);
         Assert.Equal("id-token", Web.IdpUserId);
         Assert.Equal("google.com", Web.Provider_id);
-        Assert.Single(LogLinesWith("WebServerManager.InitProcess"));
+        Assert.Single(LogLinesWith("Web request ToS_AUTH"));
     }
 
     [Theory]
@@ -145,9 +148,9 @@ public sealed class SignInTests : StartupTest
     }
 
     [Theory]
-    [InlineData("autoAlign/btn_google", "Sign-in with Google")]
-    [InlineData("btn_guest", "Sign-in with GooglePlayGame")]
-    public void A_provider_button_starts_its_sign_in_then_plays_the_button_sound(string button, string signIn)
+    [InlineData("autoAlign/btn_google", "Sign-in with Google", true)]
+    [InlineData("btn_guest", "Web request ToS_AUTH", false)]
+    public void A_provider_button_starts_its_sign_in_then_plays_the_button_sound(string button, string signIn, bool panelAfter)
     {
         var intro = StartIntro();
         Host.Step(3);
@@ -157,8 +160,8 @@ public sealed class SignInTests : StartupTest
 
         Assert.Equal(new[] { signIn }, Skipped().Skip(before));
         Assert.Equal(new[] { "EffectLobbyButtonCheck after " + signIn }, _sounds);
-        // The sign-in fails in this build and offers the panel again.
-        Assert.True(intro.login.ActiveSelf);
+        // A cancelled account choice fails and offers the panel again; the guest road goes on into the web chain.
+        Assert.Equal(panelAfter, intro.login.ActiveSelf);
     }
 
     [Theory]
@@ -195,7 +198,7 @@ public sealed class SignInTests : StartupTest
         pointer.Release();
         Host.Step();
 
-        Assert.Equal(new[] { "Sign-in with GooglePlayGame" }, Skipped().Skip(before));
-        Assert.Equal(new[] { "EffectLobbyButtonCheck after Sign-in with GooglePlayGame" }, _sounds);
+        Assert.Equal(new[] { "Web request ToS_AUTH" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
     }
 }

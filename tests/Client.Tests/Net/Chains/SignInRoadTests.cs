@@ -101,6 +101,8 @@ public sealed class SignInRoadTests : IDisposable
 
     public void Dispose()
     {
+        // The tables are process-wide; the server's copies must not outlive this test.
+        TableManager.GetInstance().LoadPatchTable(null);
         _host?.Dispose();
         _server.StopAsync().GetAwaiter().GetResult();
         Directory.Delete(_serverFolder, recursive: true);
