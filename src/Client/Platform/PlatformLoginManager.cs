@@ -4,7 +4,7 @@ namespace Cardlume.Platform;
 /// The sign-in switch: which identity code and provider the player signed in with (kept in the settings store)
 /// and the entry points of the identity providers.
 /// </summary>
-public sealed class PlatformLoginManager : cSingletonObject<PlatformLoginManager>
+public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLoginManager>
 {
     /// <summary>A provider chosen elsewhere (account linking) for the next start; <see cref="SignInType.None"/> when not set.</summary>
     public SignInType select_sign_type = SignInType.None;
