@@ -8,12 +8,7 @@ namespace Cardlume.Platform;
 public static class AccountChooser
 {
     /// <summary>Shows the chooser for the provider and answers once. Replaceable (the panel, or a test's answer).</summary>
-    public static Action<SignInType, Action<string?>> Choose = static (provider, answer) =>
-    {
-        // No chooser panel is on screen yet: the attempt ends as a cancel, which the start screen answers.
-        NotBuilt.Skip("Sign-in with " + provider, "the account chooser panel");
-        answer(null);
-    };
+    public static Action<SignInType, Action<string?>> Choose = AccountChooserPanel.Show;
 
     /// <summary>Signs in with the provider through the chooser: an id goes to the authentication service, a cancel fails.</summary>
     public static void SignIn(SignInType provider)

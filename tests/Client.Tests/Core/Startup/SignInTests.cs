@@ -62,7 +62,7 @@ public sealed class SignInTests : StartupTest
         StartIntro();
         Host.Step(3);
 
-        Assert.Equal(new[] { "Sign-in with Facebook" }, Skipped().Where(line => line.StartsWith("Sign-in", StringComparison.Ordinal)));
+        Assert.Equal("Sign in with Facebook", Host.Get(AccountChooserPanel.NodeName + "/panel/title").GetComponent<Text>()!.Content);
         Assert.Equal(SignInType.None, SignInSwitch.select_sign_type);
     }
 
@@ -147,21 +147,54 @@ public sealed class SignInTests : StartupTest
         AssertPanelShown(visible);
     }
 
-    [Theory]
-    [InlineData("autoAlign/btn_google", "Sign-in with Google", true)]
-    [InlineData("btn_guest", "Web request ToS_AUTH", false)]
-    public void A_provider_button_starts_its_sign_in_then_plays_the_button_sound(string button, string signIn, bool panelAfter)
+    [Fact]
+    public void The_google_button_opens_the_account_chooser_and_a_cancel_offers_the_panel_again()
     {
         var intro = StartIntro();
         Host.Step(3);
         var before = Skipped().Count;
 
-        Host.Get("SceneIntro/CC/login/" + button).GetComponent<Button>()!.Press();
+        Host.Get("SceneIntro/CC/login/autoAlign/btn_google").GetComponent<Button>()!.Press();
 
-        Assert.Equal(new[] { signIn }, Skipped().Skip(before));
-        Assert.Equal(new[] { "EffectLobbyButtonCheck after " + signIn }, _sounds);
-        // A cancelled account choice fails and offers the panel again; the guest road goes on into the web chain.
-        Assert.Equal(panelAfter, intro.login.ActiveSelf);
+        Assert.Equal("Sign in with Google", Host.Get(AccountChooserPanel.NodeName + "/panel/title").GetComponent<Text>()!.Content);
+        Assert.Equal(before, Skipped().Count);
+        Assert.Single(_sounds);
+        Assert.False(intro.login.ActiveSelf);
+
+        Host.Get(AccountChooserPanel.NodeName + "/panel/" + AccountChooserPanel.CancelName).GetComponent<Button>()!.Press();
+        Host.Step();
+
+        Assert.Null(Host.Find(AccountChooserPanel.NodeName));
+        Assert.True(intro.login.ActiveSelf);
+        Assert.Equal("", SignInSwitch.LoginProvider);
+    }
+
+    [Fact]
+    public void An_account_chosen_in_the_chooser_goes_into_the_web_chain()
+    {
+        StartIntro();
+        Host.Step(3);
+        Host.Get("SceneIntro/CC/login/autoAlign/btn_google").GetComponent<Button>()!.Press();
+
+        Host.Get(AccountChooserPanel.NodeName + "/panel/account2").GetComponent<Button>()!.Press();
+
+        Assert.Equal("desktop:Google:account2", Web.IdpUserId);
+        Assert.Equal("google.com", Web.Provider_id);
+        Assert.Equal("Web request ToS_AUTH", Skipped().Last());
+    }
+
+    [Fact]
+    public void The_guest_button_starts_the_guest_sign_in_then_plays_the_button_sound()
+    {
+        var intro = StartIntro();
+        Host.Step(3);
+        var before = Skipped().Count;
+
+        Host.Get("SceneIntro/CC/login/btn_guest").GetComponent<Button>()!.Press();
+
+        Assert.Equal(new[] { "Web request ToS_AUTH" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
+        Assert.False(intro.login.ActiveSelf);
     }
 
     [Theory]
