@@ -17,6 +17,7 @@ public static class ClientBootstrap
         Scenes.Register(SceneIntro.SceneName, static _ => SceneIntroLayout.Build());
         Scenes.Register(SceneLoadManager.SCENE_EMPTY, static _ => SceneEmptyLayout.Build());
         Scenes.Register(SceneEnterGame.SceneName, static _ => SceneEnterGameLayout.Build());
+        Scenes.Register(SceneLobbyLayout.SceneName, static _ => SceneLobbyLayout.Build());
         PopupServices.Register();
         BuiltInTextResources.Install();
 

@@ -2,13 +2,10 @@ namespace Cardlume.Net;
 
 public sealed partial class WebServerManager
 {
-    /// <summary>True while a web session is open (the authentication reply gave a session).</summary>
-    public static bool IsConnected => !string.IsNullOrEmpty(WebServerData.GetInstance().authData.sessionId);
-
     /// <summary>Changes one server-kept setting; none when not signed in.</summary>
     public RequestObject? SendChangeSetting(string key, string value)
     {
-        if (!IsConnected)
+        if (!IsConnected())
         {
             return null;
         }
@@ -25,7 +22,7 @@ public sealed partial class WebServerManager
     /// </summary>
     public RequestObject? SendChangeSettingPush()
     {
-        if (!IsConnected)
+        if (!IsConnected())
         {
             return null;
         }

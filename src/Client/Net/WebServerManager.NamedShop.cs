@@ -12,7 +12,7 @@ public sealed partial class WebServerManager
     public RequestObject? PurchaseProduct(string productId, P_Product productData, bool isCheckAsset, bool isShowErrorPopup, bool isShowResultPop)
     {
         ArgumentNullException.ThrowIfNull(productData);
-        if (productData.type == StoreProductType || !IsConnected)
+        if (productData.type == StoreProductType || !IsConnected())
         {
             return null;
         }

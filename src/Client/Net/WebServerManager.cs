@@ -18,21 +18,6 @@ public sealed partial class WebServerManager : cSingletonObject<WebServerManager
     /// <summary>The identity provider id for the authentication request.</summary>
     public string Provider_id = "";
 
-    /// <summary>The hello request.</summary>
-    public RequestObject Hello() => Io().Request(new ToS_HELLO(), false);
-
-    /// <summary>The client version check.</summary>
-    public RequestObject CheckClient() => Io().Request(new ToS_CHECK_CLIENT(), false);
-
-    /// <summary>The lobby data request.</summary>
-    public RequestObject Lobby(bool dimmed) => Io().Request(new ToS_LOBBY(), dimmed);
-
-    /// <summary>The sign-in chain: authentication, system popups, terms, init.</summary>
-    public void InitProcess(Dictionary<string, string>? initParam, string secondPassword)
-    {
-        NotBuilt.Skip("WebServerManager.InitProcess", "the web sign-in chain");
-    }
-
     /// <summary>Table entry by channel or room; none when entry is locked.</summary>
     public RequestObject? EnterGame(string type, string str_channel, int room_idx, string str_room_idx)
     {
@@ -44,19 +29,6 @@ public sealed partial class WebServerManager : cSingletonObject<WebServerManager
     public void ConnectFunc(P_ConnectGame? connectGame, bool isReconnect)
     {
         NotBuilt.Skip("WebServerManager.ConnectFunc", "table entry");
-    }
-
-    /// <summary>The disconnect popup whose OK restarts; none while the popups are not built.</summary>
-    public PopCommon? CreatePopDisconnect()
-    {
-        NotBuilt.Skip("WebServerManager.CreatePopDisconnect", "the disconnect popup");
-        return null;
-    }
-
-    /// <summary>The general restart: closes the web session and starts the client again from the start scene.</summary>
-    public void Restart()
-    {
-        NotBuilt.Skip("WebServerManager.Restart", "the general restart");
     }
 
     private static WebServerIO Io() =>

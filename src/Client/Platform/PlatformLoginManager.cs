@@ -4,7 +4,7 @@ namespace Cardlume.Platform;
 /// The sign-in switch: which identity code and provider the player signed in with (kept in the settings store)
 /// and the entry points of the identity providers.
 /// </summary>
-public sealed class PlatformLoginManager : cSingletonObject<PlatformLoginManager>
+public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLoginManager>
 {
     /// <summary>A provider chosen elsewhere (account linking) for the next start; <see cref="SignInType.None"/> when not set.</summary>
     public SignInType select_sign_type = SignInType.None;
@@ -26,33 +26,93 @@ public sealed class PlatformLoginManager : cSingletonObject<PlatformLoginManager
         set => StoredSettingsManager.SetString(StoredSettingType.BRS_LOGIN_PROVIDER, value ?? "");
     }
 
+    /// <summary>Kind code of a sign-in through the authentication service.</summary>
+    public const string TYPE_FIREBASE = "B";
+
+    /// <summary>Kind code of the developer test login.</summary>
+    public const string TYPE_TEST = "T";
+
+    /// <summary>The kind the player is signed in with.</summary>
+    public SignInType CurSignedType { get; set; } = SignInType.None;
+
+    /// <summary>The kind chosen for the next start-up.</summary>
+    public SignInType SelectSignType
+    {
+        get => select_sign_type;
+        set => select_sign_type = value;
+    }
+
+    private Action? _onLoginFail;
+
     protected override void OnWake()
     {
         base.OnWake();
         OnInit = Init;
+        if (ReferenceEquals(GetInstance(), this))
+        {
+            _onLoginFail = OnLoginFail;
+            Messenger.AddListener("LOGIN_FAIL", _onLoginFail);
+        }
     }
 
-    /// <summary>Creation hook: sets up the identity-provider managers.</summary>
+    protected override void OnDestroy()
+    {
+        if (_onLoginFail is not null)
+        {
+            Messenger.RemoveListener("LOGIN_FAIL", _onLoginFail);
+            _onLoginFail = null;
+        }
+    }
+
+    /// <summary>A failed sign-in forgets the provider of the attempt.</summary>
+    public void OnLoginFail() => LoginProvider = "";
+
+    /// <summary>Creation hook: sets up the identity-provider adapters.</summary>
     public void Init()
     {
-        NotBuilt.Skip("PlatformLoginManager.Init", "the identity-provider stand-ins");
+        GooglePlayGamesManager.GetInstance();
     }
 
-    /// <summary>Starts the sign-in with a provider; success ends in the authentication service's sign-in event,
-    /// failure in "LOGIN_FAIL".</summary>
+    /// <summary>
+    /// Stores the provider id of the kind and starts its sign-in; the result arrives as the authentication
+    /// service's sign-in event or as "LOGIN_FAIL". The guest road (Google Play Games, and Game Center, which runs
+    /// it too) asks nothing; the other providers ask for an account.
+    /// </summary>
     public void SignInWithPlatform(SignInType type)
     {
-        if (type != SignInType.None)
+        LoginProvider = FirebaseManager.GetProvider(type);
+        switch (type)
         {
-            NotBuilt.Skip($"Sign-in with {type}", "the identity-provider stand-in");
+            case SignInType.GooglePlayGame:
+            case SignInType.GameCenter:
+                GameFirstPlayLogin();
+                break;
+            case SignInType.Google:
+            case SignInType.Apple:
+            case SignInType.Facebook:
+                AccountChooser.SignIn(type);
+                break;
+            default:
+                Messenger.Broadcast("LOGIN_FAIL");
+                break;
         }
-        // Without a provider to ask, the attempt fails the way a refused sign-in does.
-        Messenger.Broadcast("LOGIN_FAIL");
     }
+
+    /// <summary>Starts the Google Play Games (guest) sign-in.</summary>
+    public void GameFirstPlayLogin() => GooglePlayGamesManager.GetInstance().FirebaseAuthGooglePlayGameSignIn();
 
     /// <summary>Ends the web session and the provider sign-in; with the flag also signs out of the authentication service.</summary>
     public void SignOut(bool firebaseSignOut)
     {
-        NotBuilt.Skip("PlatformLoginManager.SignOut", "the sign-in switch");
+        WebServerManager.GetInstance()?.Close();
+        if (CurSignedType == SignInType.GooglePlayGame)
+        {
+            GooglePlayGamesManager.GetInstance().SignOut();
+        }
+        CurSignedType = SignInType.None;
+        if (firebaseSignOut)
+        {
+            FirebaseManager.GetInstance()?.SignOutFirebase();
+        }
     }
 }

@@ -1,5 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.Platform;
 
 namespace Cardlume.Client.Tests.Core;
 
@@ -61,8 +63,8 @@ public sealed class LaunchTests : StartupTest
             "Web request ToS_HELLO",
             "Web request ToS_CHECK_CLIENT",
             "AdJustEventManager.SendEventOnce",
-            "FirebaseManager.Init (token refresh)",
         }, steps);
+        Assert.True(FirebaseManager.IsInit);
         // The table patch, the catalogue and the install-time check went to the asset address between them.
         Assert.Equal([.. TableManager.GeTableFileList(), LocalizingManager.csvFilename, "catalog.json", "catalog.json"], Assets.Paths);
         Assert.Equal(Assets.BaseAddress, KeyValueStore.Default.GetString(PatchManager.PATCH_URL));
@@ -93,7 +95,7 @@ public sealed class LaunchTests : StartupTest
         StartIntro();
         Host.Step(5);
 
-        Assert.Single(LogLinesWith("WebServerManager.CreatePopDisconnect"));
+        Assert.NotNull(Scenes.FindFirst<PopCommon>());
         Assert.Empty(LogLinesWith("Web request"));
         Assert.Equal(7, Intro.queue.queue.Count);
     }

@@ -30,12 +30,15 @@ public sealed class SignInTests : StartupTest
     [Fact]
     public void A_first_start_without_a_stored_code_signs_in_as_a_guest_before_offering_the_panel()
     {
+        KeyValueStore.Default.DeleteKey("BRS_LOGIN_PLATFORM");
         StartIntro();
         Host.Step(3);
 
-        Assert.Equal(new[] { "Sign-in with GooglePlayGame" }, Skipped().Where(line => line.StartsWith("Sign-in", StringComparison.Ordinal)));
-        // The guest sign-in has no provider to ask in this build, so it fails and the panel is offered.
-        AssertPanelShown(true);
+        // The guest sign-in asks nothing: its stand-in token goes straight into the web chain and the panel stays hidden.
+        Assert.StartsWith("desktop:GooglePlayGame:", Web.IdpUserId, StringComparison.Ordinal);
+        Assert.Equal("playgames.google.com", Web.Provider_id);
+        Assert.Contains("Web request ToS_AUTH", Skipped());
+        AssertPanelShown(false);
     }
 
     [Fact]
@@ -59,7 +62,7 @@ public sealed class SignInTests : StartupTest
         StartIntro();
         Host.Step(3);
 
-        Assert.Equal(new[] { "Sign-in with Facebook" }, Skipped().Where(line => line.StartsWith("Sign-in", StringComparison.Ordinal)));
+        Assert.Equal("Sign in with Facebook", Host.Get(AccountChooserPanel.NodeName + "/panel/title").GetComponent<Text>()!.Content);
         Assert.Equal(SignInType.None, SignInSwitch.select_sign_type);
     }
 
@@ -95,8 +98,8 @@ public sealed class SignInTests : StartupTest
         Assert.Equal("tester7", KeyValueStore.Default.GetString("idpUserId"));
         Assert.Equal("T", SignInSwitch.LoginPlatform);
         Assert.Equal("dev:tester7", Web.IdpUserId);
-        Assert.Single(LogLinesWith("WebServerManager.InitProcess"));
-        Assert.Equal(new[] { "EffectLobbyButtonCheck after WebServerManager.InitProcess" }, _sounds);
+        Assert.Single(LogLinesWith("Web request ToS_AUTH"));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
         AssertPanelShown(false);
         Assert.Empty(LogLinesWith("tester7"));
     }
@@ -111,7 +114,7 @@ public sealed class SignInTests : StartupTest
         intro.btn_test.Press();
 
         Assert.False(KeyValueStore.Default.HasKey("idpUserId"));
-        Assert.Empty(LogLinesWith("WebServerManager.InitProcess"));
+        Assert.Empty(LogLinesWith("Web request ToS_AUTH"));
         Assert.Empty(_sounds);
         AssertPanelShown(true);
     }
@@ -127,7 +130,7 @@ public sealed class SignInTests : StartupTest
         Assert.Equal("B", SignInSwitch.LoginPlatform);
         Assert.Equal("id-token", Web.IdpUserId);
         Assert.Equal("google.com", Web.Provider_id);
-        Assert.Single(LogLinesWith("WebServerManager.InitProcess"));
+        Assert.Single(LogLinesWith("Web request ToS_AUTH"));
     }
 
     [Theory]
@@ -144,21 +147,54 @@ public sealed class SignInTests : StartupTest
         AssertPanelShown(visible);
     }
 
-    [Theory]
-    [InlineData("autoAlign/btn_google", "Sign-in with Google")]
-    [InlineData("btn_guest", "Sign-in with GooglePlayGame")]
-    public void A_provider_button_starts_its_sign_in_then_plays_the_button_sound(string button, string signIn)
+    [Fact]
+    public void The_google_button_opens_the_account_chooser_and_a_cancel_offers_the_panel_again()
     {
         var intro = StartIntro();
         Host.Step(3);
         var before = Skipped().Count;
 
-        Host.Get("SceneIntro/CC/login/" + button).GetComponent<Button>()!.Press();
+        Host.Get("SceneIntro/CC/login/autoAlign/btn_google").GetComponent<Button>()!.Press();
 
-        Assert.Equal(new[] { signIn }, Skipped().Skip(before));
-        Assert.Equal(new[] { "EffectLobbyButtonCheck after " + signIn }, _sounds);
-        // The sign-in fails in this build and offers the panel again.
+        Assert.Equal("Sign in with Google", Host.Get(AccountChooserPanel.NodeName + "/panel/title").GetComponent<Text>()!.Content);
+        Assert.Equal(before, Skipped().Count);
+        Assert.Single(_sounds);
+        Assert.False(intro.login.ActiveSelf);
+
+        Host.Get(AccountChooserPanel.NodeName + "/panel/" + AccountChooserPanel.CancelName).GetComponent<Button>()!.Press();
+        Host.Step();
+
+        Assert.Null(Host.Find(AccountChooserPanel.NodeName));
         Assert.True(intro.login.ActiveSelf);
+        Assert.Equal("", SignInSwitch.LoginProvider);
+    }
+
+    [Fact]
+    public void An_account_chosen_in_the_chooser_goes_into_the_web_chain()
+    {
+        StartIntro();
+        Host.Step(3);
+        Host.Get("SceneIntro/CC/login/autoAlign/btn_google").GetComponent<Button>()!.Press();
+
+        Host.Get(AccountChooserPanel.NodeName + "/panel/account2").GetComponent<Button>()!.Press();
+
+        Assert.Equal("desktop:Google:account2", Web.IdpUserId);
+        Assert.Equal("google.com", Web.Provider_id);
+        Assert.Equal("Web request ToS_AUTH", Skipped().Last());
+    }
+
+    [Fact]
+    public void The_guest_button_starts_the_guest_sign_in_then_plays_the_button_sound()
+    {
+        var intro = StartIntro();
+        Host.Step(3);
+        var before = Skipped().Count;
+
+        Host.Get("SceneIntro/CC/login/btn_guest").GetComponent<Button>()!.Press();
+
+        Assert.Equal(new[] { "Web request ToS_AUTH" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
+        Assert.False(intro.login.ActiveSelf);
     }
 
     [Theory]
@@ -195,7 +231,7 @@ public sealed class SignInTests : StartupTest
         pointer.Release();
         Host.Step();
 
-        Assert.Equal(new[] { "Sign-in with GooglePlayGame" }, Skipped().Skip(before));
-        Assert.Equal(new[] { "EffectLobbyButtonCheck after Sign-in with GooglePlayGame" }, _sounds);
+        Assert.Equal(new[] { "Web request ToS_AUTH" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
     }
 }

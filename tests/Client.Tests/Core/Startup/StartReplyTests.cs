@@ -82,7 +82,8 @@ public sealed class StartReplyTests : StartupTest
 
         Host.StepSeconds(0.2);
         Assert.Equal(panel, intro.login.ActiveSelf);
-        Assert.Equal(signsOut, LogLinesWith("PlatformLoginManager.SignOut").Count == 1);
+        // Signing out of the authentication service leaves it to be readied anew.
+        Assert.Equal(signsOut, !FirebaseManager.IsInit);
         Assert.Equal(type == "PASSWORD" ? "player-42" : "", PopCardlumeLogin.secondPasswd);
     }
 
@@ -103,8 +104,9 @@ public sealed class StartReplyTests : StartupTest
     public void Closing_the_age_verification_signs_out()
     {
         StartIntro();
+        Assert.True(FirebaseManager.IsInit);
         PopVerification.OnCloseVerification!();
-        Assert.Single(LogLinesWith("PlatformLoginManager.SignOut"));
+        Assert.False(FirebaseManager.IsInit);
     }
 
     [Theory]
@@ -134,6 +136,7 @@ public sealed class StartReplyTests : StartupTest
 
         Assert.Null(web.OnInitComplete);
         Assert.Null(web.OnEnterGameFail);
+        // The web session keeps its own error feed; the start screen's handler is gone.
         Assert.DoesNotContain(io.OnError?.GetInvocationList() ?? [], handler => handler.Target is SceneIntro);
         Assert.Null(FirebaseManager.GetInstance()!.OnSignIn);
         Assert.Null(BundleManager.GetInstance()!.OnProgress);

@@ -3,6 +3,7 @@ using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
+using Cardlume.Platform;
 
 namespace Cardlume.Client.Tests.Core;
 
@@ -29,6 +30,12 @@ public abstract class StartupTest : HostTest
         Assets.Put(LocalizingManager.csvFilename, BuiltInText.Read(LocalizingManager.BuiltInPath)!);
         Assets.Put("catalog.json", "{\"packs\":[]}");
         WebServerData.GetInstance().authData.assetUrl = Assets.BaseAddress;
+        // A returning player whose sign-in cannot be resumed: the start stops at the sign-in panel unless a test
+        // removes the stored code (a first start) or signs in itself.
+        FirebaseManager.ResetService();
+        KeyValueStore.Default.SetString("BRS_LOGIN_PLATFORM", "B");
+        // The client check names the asset address afresh, so its reply carries the same one.
+        _web.Replies["ToS_CHECK_CLIENT"] = "ToC_CHECK_CLIENT|{\"assetUrl\":\"" + Assets.BaseAddress + "\"}";
     }
 
     protected AssetServer Assets { get; } = new();

@@ -1,0 +1,35 @@
+namespace Cardlume.Net;
+
+/// <summary>The two ends of a session seen from the player: the disconnect popup and the general restart.</summary>
+public sealed partial class WebServerManager
+{
+    public const string DisconnectTitle = "pop_gameserver_error_title";
+    public const string DisconnectMessage = "pop_gameserver_error_msg";
+
+    /// <summary>The scene the general restart starts over from.</summary>
+    public const string RestartScene = "SceneIntro";
+
+    /// <summary>The common popup of a lost connection; its OK restarts. A caller's own submit runs after the restart.</summary>
+    public PopCommon CreatePopDisconnect()
+    {
+        var popup = PopCommon.Create(LocalizingManager.GetStr(DisconnectTitle), LocalizingManager.GetStr(DisconnectMessage),
+            LocalizingManager.GetStr(WebServerPopups.OkLabel), "", false, false);
+        popup.OnSubmit = Restart;
+        return popup;
+    }
+
+    /// <summary>
+    /// The general restart: the table task queue, the pending lobby-entry steps, the web session (request queue,
+    /// stores, popup steps, watchers), the socket connections, then the start scene again. Nothing is sent and the
+    /// player stays signed in with the identity provider.
+    /// </summary>
+    public void Restart()
+    {
+        NotBuilt.Skip("EnumeratorQueue.Clear", "the Hold'em serial task queue");
+        PopupManager.GetInstance()?.Claen();
+        Close();
+        // The community server has no connection in this client.
+        GameServerManager.GetInstance().Close();
+        Scenes.Load(RestartScene);
+    }
+}
