@@ -17,21 +17,12 @@ public sealed partial class WebServerManager
 
     /// <summary>
     /// The terms step of the sign-in chain: continues with the given action once the terms are agreed (at once
-    /// when they were agreed on this device before). Replaced by the terms popup's own process when it is wired.
+    /// when they were agreed on this device before). Tests replace it to skip the popup.
     /// </summary>
-    public static Action<Action> AgreeTerms = static next => next();
+    public static Action<Action> AgreeTerms = static next => PopAgreeR.Process(next);
 
-    /// <summary>
-    /// Hands the system popups of a client-check or authentication reply to the server popup dispatcher's list.
-    /// Until the dispatcher keeps that list, the popups are passed over (and logged as such) so the road goes on.
-    /// </summary>
-    public static Action<List<P_Popup>?> AddSystemPopups = static popups =>
-    {
-        if (popups is { Count: > 0 })
-        {
-            NotBuilt.Skip("ServerPopupManager.SystemPopAddList", "the server popup dispatcher");
-        }
-    };
+    /// <summary>Hands the system popups of a client-check or authentication reply to the server popup dispatcher's list.</summary>
+    public static Action<List<P_Popup>?> AddSystemPopups = static popups => ServerPopupManager.GetInstance()?.SystemPopAddList(popups);
 
     private static readonly Action s_clearStores = static () => WebServerData.GetInstance().OnClientClose();
 

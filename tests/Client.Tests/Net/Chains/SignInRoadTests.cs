@@ -38,8 +38,21 @@ public sealed class SignInRoadTests : IDisposable
         WebServerSettings.HelloUrl = _server.Addresses.WebBase.ToString();
         ClientBootstrap.Register();
         Host.LoadScene(SceneIntro.SceneName);
-        RealTime.StepUntil(Host, () => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName, "the lobby scene");
+        RealTime.StepUntil(Host, () =>
+        {
+            AgreeToTheTermsWhenAsked();
+            return Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName;
+        }, "the lobby scene");
         Host.Step(2);
+    }
+
+    // A new player is shown the terms once, and agrees as a player would, by the popup's agree button.
+    private static void AgreeToTheTermsWhenAsked()
+    {
+        if (Scenes.FindFirst<PopAgreeR>() is { Node.ActiveInHierarchy: true, btn_agree: { } agree })
+        {
+            agree.OnClick.Invoke();
+        }
     }
 
     private static WebServerData Data => WebServerData.GetInstance();
