@@ -83,7 +83,7 @@ public static class GameServerHooks
         HeartbeatDelay = Task.Delay;
     }
 
-    private static void DefaultRestart() => Log.Warning("Game server: a restart was asked before the restart was wired.");
+    private static void DefaultRestart() => WebServerManager.GetInstance()?.Restart();
 
     private static string DefaultSceneName() => Scenes.ActiveScene.Name;
 
