@@ -8,9 +8,9 @@ public static class PopAgreeRLayout
 {
     public static Node Build() =>
         Ui.SubCanvas(PopAgreeR.TEMPLATE, 1).Stretch().With<PopAgreeR>().Children(
-            Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.6f).With<DimmedAreaR>(),
+            PopupParts.Dimmer(),
             Ui.Node("privacyPolicy").Size(820f, 520f).Children(
-                Ui.Image("bg", "panel_dark", ImageType.Sliced).Stretch(),
+                PopupParts.Panel().Stretch(),
                 Ui.Text("tf_info", "", 24f, TextAnchor.UpperLeft).Pos(0f, 70f).Size(740f, 320f)
                     .Configure<Text>(static t => t.Color = new Color(0.9f, 0.92f, 0.96f)),
                 Ui.Image("Toggle", "btn_dark").Pos(-330f, -140f).Size(48f, 48f).With<Toggle>()

@@ -11,8 +11,8 @@ public static class PopBigCommonLayout
 
     public static Node Build() =>
         Ui.SubCanvas(PopBigCommon.TEMPLATE, 1).Stretch().With<PopBigCommon>().Children(
-            Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.6f).With<DimmedAreaR>(),
-            Ui.Image("bg", "panel_dark", ImageType.Sliced).Size(PanelWidth, PanelHeight),
+            PopupParts.Dimmer(),
+            PopupParts.Panel().Size(PanelWidth, PanelHeight),
             Ui.Node("title").Pos(0f, 250f).Size(760f, 60f).Children(
                 Ui.Text("tf_title", "", 34f).Stretch()
                     .Configure<Text>(static t => t.FontStyle = FontStyle.Bold)),

@@ -12,8 +12,8 @@ public static class PopMaxAlertLayout
 
     public static Node Build() =>
         Ui.SubCanvas(PopMaxAlert.TEMPLATE, 1).Stretch().With<PopMaxAlert>().Children(
-            Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.6f).With<DimmedAreaR>(),
-            Ui.Image("bg", "panel_dark", ImageType.Sliced).Size(760f, 440f),
+            PopupParts.Dimmer(),
+            PopupParts.Panel().Size(760f, 440f),
             Ui.Node("title").Pos(0f, 168f).Size(760f, 64f).Children(
                 Ui.Text("tf_title", "", 34f).Size(620f, 56f)
                     .Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
