@@ -69,14 +69,7 @@ public sealed partial class LocalStore
             return false;
         }
 
-        using (var upsert = Command(connection,
-            "INSERT INTO goods (user_id, kind, amount) VALUES ($user, $kind, $amount) " +
-            "ON CONFLICT (user_id, kind) DO UPDATE SET amount = excluded.amount;",
-            ("$user", user), ("$kind", KindName(kind)), ("$amount", next)))
-        {
-            upsert.Transaction = transaction;
-            upsert.ExecuteNonQuery();
-        }
+        WriteGoods(connection, transaction, user, kind, next);
 
         transaction.Commit();
         amount = next;
@@ -95,12 +88,7 @@ public sealed partial class LocalStore
             return false;
         }
 
-        using var upsert = Command(connection,
-            "INSERT INTO goods (user_id, kind, amount) VALUES ($user, $kind, $amount) " +
-            "ON CONFLICT (user_id, kind) DO UPDATE SET amount = excluded.amount;",
-            ("$user", user), ("$kind", KindName(kind)), ("$amount", amount));
-        upsert.Transaction = transaction;
-        upsert.ExecuteNonQuery();
+        WriteGoods(connection, transaction, user, kind, amount);
         transaction.Commit();
         return true;
     }
@@ -113,4 +101,15 @@ public sealed partial class LocalStore
     }
 
     private static string KindName(GoodsKind kind) => kind.ToString().ToUpper(CultureInfo.InvariantCulture);
+
+    /// <summary>Sets one kind of goods of a player inside the caller's transaction.</summary>
+    private static void WriteGoods(SqliteConnection connection, SqliteTransaction transaction, long user, GoodsKind kind, long amount)
+    {
+        using var upsert = Command(connection,
+            "INSERT INTO goods (user_id, kind, amount) VALUES ($user, $kind, $amount) " +
+            "ON CONFLICT (user_id, kind) DO UPDATE SET amount = excluded.amount;",
+            ("$user", user), ("$kind", KindName(kind)), ("$amount", amount));
+        upsert.Transaction = transaction;
+        upsert.ExecuteNonQuery();
+    }
 }

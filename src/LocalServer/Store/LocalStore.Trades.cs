@@ -52,12 +52,7 @@ public sealed partial class LocalStore
 
         foreach (var (kind, amount) in totals)
         {
-            using var upsert = Command(connection,
-                "INSERT INTO goods (user_id, kind, amount) VALUES ($user, $kind, $amount) " +
-                "ON CONFLICT (user_id, kind) DO UPDATE SET amount = excluded.amount;",
-                ("$user", user), ("$kind", KindName(kind)), ("$amount", amount));
-            upsert.Transaction = transaction;
-            upsert.ExecuteNonQuery();
+            WriteGoods(connection, transaction, user, kind, amount);
         }
 
         transaction.Commit();
