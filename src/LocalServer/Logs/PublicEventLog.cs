@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Cardlume.LocalServer.Web;
 using Microsoft.AspNetCore.Http;
 
 namespace Cardlume.LocalServer.Logs;
@@ -61,15 +62,8 @@ public sealed class PublicEventLog
     internal async Task HandleAsync(HttpContext http)
     {
         var name = http.Request.RouteValues["name"] as string ?? string.Empty;
-        string body;
-        try
+        if (await RequestBody.ReadTextAsync(http).ConfigureAwait(false) is not { } body)
         {
-            using var reader = new StreamReader(http.Request.Body, Encoding.UTF8);
-            body = await reader.ReadToEndAsync(http.RequestAborted).ConfigureAwait(false);
-        }
-        catch (BadHttpRequestException exception)
-        {
-            http.Response.StatusCode = exception.StatusCode;
             return;
         }
 

@@ -22,15 +22,8 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
     {
         var command = http.Request.RouteValues["command"] as string ?? string.Empty;
         var sessionId = http.Request.RouteValues["sessionId"] as string;
-        string body;
-        try
+        if (await RequestBody.ReadTextAsync(http).ConfigureAwait(false) is not { } body)
         {
-            using var reader = new StreamReader(http.Request.Body, Encoding.UTF8);
-            body = await reader.ReadToEndAsync(http.RequestAborted).ConfigureAwait(false);
-        }
-        catch (BadHttpRequestException exception)
-        {
-            http.Response.StatusCode = exception.StatusCode;
             return;
         }
 
