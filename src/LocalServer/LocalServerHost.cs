@@ -1,7 +1,7 @@
 using System.Net;
 using Cardlume.LocalServer.Assets;
-using Cardlume.LocalServer.Game;
-using Cardlume.LocalServer.Games;
+using Cardlume.LocalServer.GameHost;
+using Cardlume.LocalServer.Tables;
 using Cardlume.LocalServer.Logs;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web;

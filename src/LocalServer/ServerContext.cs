@@ -1,4 +1,4 @@
-using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.GameHost;
 using Cardlume.LocalServer.Identity;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web;

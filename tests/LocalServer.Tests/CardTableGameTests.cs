@@ -1,4 +1,4 @@
-using Cardlume.LocalServer.Games;
+using Cardlume.LocalServer.Tables;
 using Cardlume.LocalServer.Tests.Support;
 using Google.FlatBuffers;
 using Quenzor.Protocol;

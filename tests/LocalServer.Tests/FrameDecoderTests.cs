@@ -1,4 +1,4 @@
-using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.GameHost;
 using Cardlume.LocalServer.Tests.Support;
 
 namespace Cardlume.LocalServer.Tests;

@@ -1,5 +1,5 @@
 using System.Collections.Concurrent;
-using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.GameHost;
 
 namespace Cardlume.LocalServer.Tests.Support;
 

@@ -1,6 +1,6 @@
 using Cardlume.Engine;
 using Cardlume.LocalServer;
-using Cardlume.LocalServer.Games;
+using Cardlume.LocalServer.Tables;
 using Cardlume.Net;
 using Quenzor.Protocol;
 

@@ -1,4 +1,4 @@
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>The fields of a client's enter-game table.</summary>
 internal sealed record EnterGameFields(string? Credential, ushort Voice, bool Move);

@@ -4,7 +4,7 @@ using System.Threading.Channels;
 using Cardlume.LocalServer.Crypto;
 using Microsoft.Extensions.Logging;
 
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>
 /// One client connection of the game server. Before its enter-game message has been accepted it

@@ -1,6 +1,6 @@
 using System.Buffers.Binary;
 
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>
 /// Cuts the received byte stream into frames: a 16-bit little-endian body length (the bytes after

@@ -1,4 +1,4 @@
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>The message ids the connection host handles itself; games handle the rest.</summary>
 public static class GameMessageIds

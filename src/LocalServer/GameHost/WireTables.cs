@@ -1,6 +1,6 @@
 using Google.FlatBuffers;
 
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>
 /// The few message tables the connection host reads and writes itself (enter-game, heartbeat,

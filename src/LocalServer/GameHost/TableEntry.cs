@@ -1,4 +1,4 @@
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>What the client's enter-game message asked for besides its credential.</summary>
 public sealed record TableEntry(ushort Voice, bool Move);

@@ -1,7 +1,7 @@
-using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.GameHost;
 using Quenzor.Protocol;
 
-namespace Cardlume.LocalServer.Games;
+namespace Cardlume.LocalServer.Tables;
 
 /// <summary>The card tables the server hosts, by the game names that table tickets carry.</summary>
 public static class CardTableGames

@@ -4,7 +4,7 @@ using System.Net.Sockets;
 using Cardlume.LocalServer.Web;
 using Microsoft.Extensions.Logging;
 
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>
 /// The game-server listener on loopback: accepts connections and runs each on its own read and

@@ -1,4 +1,4 @@
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>
 /// A table game served on the game-server port. The host does the framing, the cipher, the

@@ -1,8 +1,8 @@
-using Cardlume.LocalServer.Game;
+using Cardlume.LocalServer.GameHost;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 
-namespace Cardlume.LocalServer.Games;
+namespace Cardlume.LocalServer.Tables;
 
 /// <summary>
 /// The least a seven-card poker, Baduki or Hold'em table needs to be entered: the enter-game message is

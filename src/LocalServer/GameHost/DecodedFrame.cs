@@ -1,4 +1,4 @@
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>
 /// One frame cut from the stream. An oversized frame carries no body: its declared length was over

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>The table games by the game name that tickets carry.</summary>
 public sealed class TableGameRegistry

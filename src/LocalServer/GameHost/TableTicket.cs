@@ -1,4 +1,4 @@
-namespace Cardlume.LocalServer.Game;
+namespace Cardlume.LocalServer.GameHost;
 
 /// <summary>
 /// The right of one web session to sit at a table of <see cref="Game"/> in <see cref="Channel"/>.
