@@ -7,6 +7,11 @@ public static class Program
 {
     public static async Task<int> Main(string[] args)
     {
+        if (args.Length > 0 && args[0] == Slots.Simulation.SimulateCommand.Verb)
+        {
+            return Slots.Simulation.SimulateCommand.Run(args[1..], Console.Out, Console.Error);
+        }
+
         var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Cardlume", "LocalServer");
         if (!CommandLine.TryParse(args, defaultData, out var parsed, out var error))
         {

@@ -1,0 +1,28 @@
+using System.Text.Json;
+
+namespace Cardlume.LocalServer.Slots.Features;
+
+/// <summary>
+/// The features a machine file may name. A theme whose machine does something the plain
+/// evaluation cannot adds its feature class here under a name of its own.
+/// </summary>
+public static class SlotFeatures
+{
+    private static readonly Dictionary<string, Func<JsonElement, MachineMath, SlotFeature>> Factories = new(StringComparer.Ordinal)
+    {
+        [WildMultiplierFeature.Name] = WildMultiplierFeature.Create,
+    };
+
+    public static IReadOnlyCollection<string> Names => Factories.Keys;
+
+    internal static SlotFeature Create(JsonElement settings, MachineMath machine)
+    {
+        var name = settings.ValueKind == JsonValueKind.Object && settings.TryGetProperty("name", out var named) ? named.GetString() : null;
+        if (name is null || !Factories.TryGetValue(name, out var factory))
+        {
+            throw new InvalidDataException($"{machine.Id}: unknown feature '{name}'.");
+        }
+
+        return factory(settings, machine);
+    }
+}

@@ -1,0 +1,11 @@
+using System.Text.Json.Serialization;
+
+namespace Cardlume.LocalServer.Slots;
+
+/// <summary>
+/// A developer's prescribed window: per reel the visible rows top to bottom (or every drawn row,
+/// buffer rows included), and optionally the wild multipliers of those cells in the same shape.
+/// </summary>
+public sealed record ForcedWindow(
+    [property: JsonPropertyName("window")] int[][] Window,
+    [property: JsonPropertyName("wild")] int[][]? Multipliers);

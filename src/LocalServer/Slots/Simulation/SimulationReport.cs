@@ -1,0 +1,67 @@
+using System.Globalization;
+
+namespace Cardlume.LocalServer.Slots.Simulation;
+
+/// <summary>
+/// The figures of a simulated run: paid spins (each with the free-spin round it started counted in
+/// its win) and, for machines that sell their feature, bought rounds.
+/// </summary>
+public sealed record SimulationReport
+{
+    public required string MachineId { get; init; }
+
+    public required long Spins { get; init; }
+
+    public required long TotalBet { get; init; }
+
+    public required long TotalWin { get; init; }
+
+    /// <summary>Of <see cref="TotalWin"/>, what the free-spin rounds paid.</summary>
+    public required long FreeSpinWin { get; init; }
+
+    /// <summary>Paid spins that won anything, their rounds included.</summary>
+    public required long Hits { get; init; }
+
+    /// <summary>Paid spins that started a free-spin round.</summary>
+    public required long Rounds { get; init; }
+
+    /// <summary>The largest win of one paid spin with its round, in coins.</summary>
+    public required long LargestWin { get; init; }
+
+    /// <summary>The total bet of one spin in the run.</summary>
+    public required long SpinBet { get; init; }
+
+    public required long BoughtRounds { get; init; }
+
+    public required long BuyPrice { get; init; }
+
+    public required long BuyWin { get; init; }
+
+    public double ReturnToPlayer => TotalBet == 0 ? 0 : (double)TotalWin / TotalBet;
+
+    public double HitFrequency => Spins == 0 ? 0 : (double)Hits / Spins;
+
+    public double FreeSpinFrequency => Spins == 0 ? 0 : (double)Rounds / Spins;
+
+    public double LargestWinMultiple => SpinBet == 0 ? 0 : (double)LargestWin / SpinBet;
+
+    public double BuyReturn => BuyPrice == 0 ? 0 : (double)BuyWin / BuyPrice;
+
+    public override string ToString()
+    {
+        var text = FormattableString.Invariant($"""
+            machine            {MachineId}
+            paid spins         {Spins:N0} at {SpinBet:N0} a spin
+            return to player   {ReturnToPlayer:P3} (free spins {(TotalBet == 0 ? 0 : (double)FreeSpinWin / TotalBet):P3})
+            hit frequency      {HitFrequency:P2} (1 in {(Hits == 0 ? 0 : (double)Spins / Hits):F2})
+            free-spin rounds   {FreeSpinFrequency:P3} (1 in {(Rounds == 0 ? 0 : (double)Spins / Rounds):F1})
+            largest win        {LargestWin:N0} ({LargestWinMultiple:F1} x the bet)
+            """);
+        if (BoughtRounds > 0)
+        {
+            text += Environment.NewLine + string.Create(CultureInfo.InvariantCulture, $"bought rounds      {BoughtRounds:N0}, return {BuyReturn:P3}");
+        }
+
+        return text;
+    }
+}

@@ -1,0 +1,114 @@
+using Cardlume.LocalServer.Slots.Random;
+
+namespace Cardlume.LocalServer.Slots.Simulation;
+
+/// <summary>
+/// Plays a machine headless through the dealer: paid spins at the lowest line bet, each free-spin
+/// round played out and counted with the spin that started it, and, where the feature is sold, one
+/// bought round per hundred spins. Threads play streams of the one seed, so a seed and a thread
+/// count always give the same figures.
+/// </summary>
+public static class SlotSimulator
+{
+    public static SimulationReport Run(MachineMath machine, long spins, ulong seed, int threads = 1)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        ArgumentOutOfRangeException.ThrowIfNegative(spins);
+        threads = Math.Clamp(threads, 1, 64);
+        var parts = new Tally[threads];
+        Parallel.For(0, threads, new ParallelOptions { MaxDegreeOfParallelism = threads }, thread =>
+        {
+            var share = spins / threads + (thread < spins % threads ? 1 : 0);
+            parts[thread] = Play(machine, share, SeededSlotRandom.ForStream(seed, (ulong)thread));
+        });
+
+        var lineBet = machine.LineBets[0];
+        var sum = parts.Aggregate(new Tally(), (all, part) => all.Add(part));
+        return new SimulationReport
+        {
+            MachineId = machine.Id,
+            Spins = spins,
+            SpinBet = (long)lineBet * machine.MaxBetLine,
+            TotalBet = sum.Bet,
+            TotalWin = sum.Win,
+            FreeSpinWin = sum.FreeWin,
+            Hits = sum.Hits,
+            Rounds = sum.Rounds,
+            LargestWin = sum.Largest,
+            BoughtRounds = sum.Bought,
+            BuyPrice = sum.BuyPrice,
+            BuyWin = sum.BuyWin,
+        };
+    }
+
+    private static Tally Play(MachineMath machine, long spins, ISlotRandom random)
+    {
+        var tally = new Tally();
+        var lineBet = machine.LineBets[0];
+        var totalBet = (long)lineBet * machine.MaxBetLine;
+        var paid = new SpinOrder(lineBet);
+        var state = MachineState.Fresh;
+        for (long spin = 0; spin < spins; spin++)
+        {
+            var outcome = SlotDealer.Spin(machine, state, paid, random);
+            var (win, freeWin) = PlayRound(machine, outcome, paid, random, out state);
+            tally.Bet += totalBet;
+            tally.Win += win;
+            tally.FreeWin += freeWin;
+            tally.Hits += win > 0 ? 1 : 0;
+            tally.Rounds += outcome.StartsRound ? 1 : 0;
+            tally.Largest = Math.Max(tally.Largest, win);
+        }
+
+        if (machine.CanBuy)
+        {
+            var bought = new SpinOrder(lineBet, Buy: true);
+            for (long round = 0; round < spins / 100; round++)
+            {
+                var outcome = SlotDealer.Spin(machine, MachineState.Fresh, bought, random);
+                var (win, _) = PlayRound(machine, outcome, paid, random, out _);
+                tally.Bought++;
+                tally.BuyPrice += totalBet * machine.BuyPriceRate;
+                tally.BuyWin += win;
+            }
+        }
+
+        return tally;
+    }
+
+    /// <summary>The spin's win and, when it started a round, the round played out.</summary>
+    private static (long Win, long FreeWin) PlayRound(MachineMath machine, SpinOutcome first, SpinOrder order, ISlotRandom random, out MachineState state)
+    {
+        var win = first.Win;
+        long freeWin = 0;
+        state = first.State;
+        while (state.InFreeRound)
+        {
+            var free = SlotDealer.Spin(machine, state, order, random);
+            win += free.Win;
+            freeWin += free.Win;
+            state = free.State;
+        }
+
+        return (win, freeWin);
+    }
+
+    private sealed class Tally
+    {
+        public long Bet, Win, FreeWin, Hits, Rounds, Largest, Bought, BuyPrice, BuyWin;
+
+        public Tally Add(Tally other)
+        {
+            Bet += other.Bet;
+            Win += other.Win;
+            FreeWin += other.FreeWin;
+            Hits += other.Hits;
+            Rounds += other.Rounds;
+            Largest = Math.Max(Largest, other.Largest);
+            Bought += other.Bought;
+            BuyPrice += other.BuyPrice;
+            BuyWin += other.BuyWin;
+            return this;
+        }
+    }
+}

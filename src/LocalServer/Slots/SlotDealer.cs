@@ -1,0 +1,231 @@
+using Cardlume.LocalServer.Slots.Random;
+
+namespace Cardlume.LocalServer.Slots;
+
+/// <summary>
+/// Deals one spin of a machine: a pure function of the machine, the player's machine state, the
+/// order and the random source. It draws a stop on every reel strip of the sub-game in force, lets
+/// the features decorate the window, evaluates the wins, applies the single-spin limit and moves
+/// the free-spin round on. Whether the player may place the order is the caller's to check.
+/// </summary>
+public static class SlotDealer
+{
+    /// <summary>Draws for a bought spin stop after this many windows without the trigger (the math is then faulty).</summary>
+    private const int MaxTriggerDraws = 1_000_000;
+
+    public static SpinOutcome Spin(MachineMath machine, MachineState state, SpinOrder order, ISlotRandom random)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        ArgumentNullException.ThrowIfNull(state);
+        ArgumentNullException.ThrowIfNull(order);
+        ArgumentNullException.ThrowIfNull(random);
+
+        var kind = state.InFreeRound ? SpinKind.Free : order.Buy ? SpinKind.Bought : SpinKind.Paid;
+        if (kind == SpinKind.Bought && !machine.CanBuy)
+        {
+            throw new InvalidOperationException($"{machine.Id} sells no feature.");
+        }
+
+        var subGame = kind == SpinKind.Free ? machine.FreeSubGame ?? machine.Base : machine.Base;
+        var lineBet = kind == SpinKind.Free ? state.RoundLineBet : order.LineBet;
+        var draft = new SpinDraft(machine, subGame, lineBet, kind, random);
+
+        DrawWindow(draft, kind == SpinKind.Bought && order.Forced is null ? machine.Base.FewestTriggerScatters : 0);
+        if (order.Forced is not null)
+        {
+            Force(draft, order.Forced.Window);
+        }
+
+        foreach (var feature in machine.Features)
+        {
+            feature.OnWindow(draft);
+        }
+
+        if (order.Forced?.Multipliers is { } multipliers)
+        {
+            ForceMultipliers(draft, multipliers);
+        }
+
+        WinEvaluator.Evaluate(draft);
+        foreach (var feature in machine.Features)
+        {
+            feature.OnEvaluated(draft);
+        }
+
+        return Settle(machine, state, draft);
+    }
+
+    private static void DrawWindow(SpinDraft draft, int fewestScatters)
+    {
+        var machine = draft.Machine;
+        var strips = draft.SubGame.Strips;
+        var stops = new int[machine.Reels];
+        for (var attempt = 0; ; attempt++)
+        {
+            for (var reel = 0; reel < machine.Reels; reel++)
+            {
+                var strip = strips[reel];
+                var stop = stops[reel] = draft.Random.Next(strip.Length);
+                var column = draft.Window[reel];
+                for (var row = 0; row < column.Length; row++)
+                {
+                    var index = stop + row;
+                    column[row] = strip[index >= strip.Length ? index - strip.Length : index];
+                }
+            }
+
+            if (fewestScatters == 0 || VisibleScatters(draft) >= fewestScatters)
+            {
+                break;
+            }
+
+            if (attempt == MaxTriggerDraws)
+            {
+                throw new InvalidDataException($"{machine.Id}: the base strips hardly ever show {fewestScatters} scatters.");
+            }
+        }
+
+        draft.Stops = stops;
+    }
+
+    private static int VisibleScatters(SpinDraft draft)
+    {
+        var machine = draft.Machine;
+        var count = 0;
+        for (var reel = 0; reel < machine.Reels; reel++)
+        {
+            for (var row = 0; row < machine.Rows; row++)
+            {
+                if (draft.Visible(reel, row) == machine.Scatter)
+                {
+                    count++;
+                }
+            }
+        }
+
+        return count;
+    }
+
+    /// <summary>Puts a prescribed window over the drawn one: visible rows only, or every drawn row.</summary>
+    private static void Force(SpinDraft draft, int[][] window)
+    {
+        var machine = draft.Machine;
+        for (var reel = 0; reel < machine.Reels && reel < window.Length; reel++)
+        {
+            var given = window[reel];
+            var offset = given.Length >= machine.WindowRows ? 0 : machine.TopBufferRows;
+            for (var row = 0; row < given.Length && row + offset < machine.WindowRows; row++)
+            {
+                draft.Window[reel][row + offset] = given[row];
+            }
+        }
+    }
+
+    private static void ForceMultipliers(SpinDraft draft, int[][] multipliers)
+    {
+        var machine = draft.Machine;
+        var grid = draft.WildMultipliers;
+        if (grid is null)
+        {
+            grid = new int[machine.Reels][];
+            for (var reel = 0; reel < machine.Reels; reel++)
+            {
+                grid[reel] = new int[machine.WindowRows];
+            }
+        }
+
+        for (var reel = 0; reel < machine.Reels && reel < multipliers.Length; reel++)
+        {
+            var given = multipliers[reel];
+            var offset = given.Length >= machine.WindowRows ? 0 : machine.TopBufferRows;
+            for (var row = 0; row < given.Length && row + offset < machine.WindowRows; row++)
+            {
+                var cell = row + offset;
+                grid[reel][cell] = machine.IsWild(draft.Window[reel][cell]) ? Math.Max(0, given[row]) : 0;
+            }
+        }
+
+        draft.WildMultipliers = grid;
+    }
+
+    private static SpinOutcome Settle(MachineMath machine, MachineState state, SpinDraft draft)
+    {
+        long win = 0;
+        foreach (var line in draft.LineWins)
+        {
+            win = checked(win + line.Earning);
+        }
+
+        foreach (var scatter in draft.ScatterWins)
+        {
+            win = checked(win + scatter.Earning);
+        }
+
+        var limit = machine.MaxSpinMultiple > 0 ? draft.TotalBet * machine.MaxSpinMultiple : long.MaxValue;
+        var limitReached = win > limit;
+        if (limitReached)
+        {
+            win = limit;
+        }
+
+        var awarded = draft.FreeSpinsAwarded;
+        var freeKey = machine.FreeSubGame?.Key ?? MachineMath.BaseSubGame;
+        MachineState next;
+        int left, total;
+        long roundWin;
+        var roundEnded = false;
+        if (draft.Kind == SpinKind.Free)
+        {
+            left = state.FreeSpinsLeft - 1 + awarded;
+            total = state.FreeSpinsTotal + awarded;
+            roundWin = checked(state.RoundWin + win);
+            roundEnded = left == 0;
+            next = roundEnded
+                ? state with { NextSubGame = MachineMath.BaseSubGame, FreeSpinsLeft = 0, FreeSpinsTotal = 0, RoundLineBet = 0, RoundWin = 0, RoundBought = false }
+                : state with { FreeSpinsLeft = left, FreeSpinsTotal = total, RoundWin = roundWin };
+        }
+        else if (awarded > 0)
+        {
+            left = total = awarded;
+            roundWin = win;
+            next = state with
+            {
+                NextSubGame = freeKey,
+                FreeSpinsLeft = awarded,
+                FreeSpinsTotal = awarded,
+                RoundLineBet = draft.LineBet,
+                RoundWin = win,
+                RoundBought = draft.Kind == SpinKind.Bought,
+            };
+        }
+        else
+        {
+            left = total = 0;
+            roundWin = 0;
+            next = state;
+        }
+
+        return new SpinOutcome
+        {
+            Kind = draft.Kind,
+            SubGame = draft.SubGame.Key,
+            NextSubGame = next.NextSubGame,
+            LineBet = draft.LineBet,
+            TotalBet = draft.TotalBet,
+            Window = draft.Window,
+            WildMultipliers = draft.WildMultipliers,
+            LineWins = draft.LineWins,
+            ScatterWins = draft.ScatterWins,
+            Scatters = draft.Scatters,
+            Win = win,
+            LimitReached = limitReached,
+            FreeSpinsAwarded = awarded,
+            FreeSpinsLeft = left,
+            FreeSpinsTotal = total,
+            RoundWin = roundWin,
+            RoundEnded = roundEnded,
+            Option = draft.Option,
+            State = next with { Spins = state.Spins + 1 },
+        };
+    }
+}

@@ -1,0 +1,8 @@
+namespace Cardlume.LocalServer.Slots;
+
+/// <summary>
+/// What the player asked for: the line bet and whether the spin buys the feature. During a
+/// free-spin round both are ignored (the round's line bet is played). A forced window is a
+/// developer's prescription.
+/// </summary>
+public sealed record SpinOrder(int LineBet, bool Buy = false, ForcedWindow? Forced = null);
