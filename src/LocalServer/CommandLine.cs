@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace Cardlume.LocalServer;
 
-/// <summary>The console entry's arguments: --data &lt;folder&gt;, --dev, --web-port &lt;n&gt;, --game-port &lt;n&gt;.</summary>
+/// <summary>The console entry's arguments: --data &lt;folder&gt;, --dev, --web-port &lt;n&gt;, --game-port &lt;n&gt;, --slot-seed &lt;n&gt; (developer mode only).</summary>
 internal static class CommandLine
 {
-    public const string Usage = "usage: LocalServer [--data <folder>] [--dev] [--web-port <port>] [--game-port <port>]";
+    public const string Usage = "usage: LocalServer [--data <folder>] [--dev] [--web-port <port>] [--game-port <port>] [--slot-seed <n>]";
 
     public static bool TryParse(string[] args, string defaultDataFolder, out LocalServerOptions? options, out string? error)
     {
@@ -15,6 +15,7 @@ internal static class CommandLine
         var developer = false;
         var webPort = 0;
         var gamePort = 0;
+        ulong? slotSeed = null;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -31,6 +32,10 @@ internal static class CommandLine
                 case "--game-port" when i + 1 < args.Length && TryPort(args[i + 1], out gamePort):
                     i++;
                     break;
+                case "--slot-seed" when i + 1 < args.Length && ulong.TryParse(args[i + 1], NumberStyles.None, CultureInfo.InvariantCulture, out var seed):
+                    slotSeed = seed;
+                    i++;
+                    break;
                 default:
                     error = $"unexpected argument '{args[i]}'\n{Usage}";
                     return false;
@@ -43,6 +48,7 @@ internal static class CommandLine
             DeveloperMode = developer,
             WebPort = webPort,
             GamePort = gamePort,
+            SlotRandomSeed = slotSeed,
         };
         return true;
     }

@@ -24,6 +24,13 @@ public sealed class LocalServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// In developer mode, deals slot spins from generators seeded with this (per player, machine
+    /// and spin) so that a session can be replayed; otherwise, and always outside developer mode,
+    /// spins draw from the cryptographic generator.
+    /// </summary>
+    public ulong? SlotRandomSeed { get; init; }
+
     /// <summary>Where the server logs; nothing is logged without one.</summary>
     public ILoggerFactory? LoggerFactory { get; init; }
 

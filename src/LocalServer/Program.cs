@@ -28,6 +28,7 @@ public static class Program
             DeveloperMode = parsed.DeveloperMode,
             WebPort = parsed.WebPort,
             GamePort = parsed.GamePort,
+            SlotRandomSeed = parsed.SlotRandomSeed,
             LoggerFactory = loggerFactory,
         };
 

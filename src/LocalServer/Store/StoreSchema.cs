@@ -78,6 +78,35 @@ internal static class StoreSchema
         );
         CREATE INDEX product_accounts_by_person ON product_accounts (person);
         """,
+        """
+        CREATE TABLE slot_machines (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            game_id TEXT NOT NULL,
+            state TEXT NOT NULL,
+            round_open INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, game_id)
+        );
+        CREATE TABLE slot_visits (
+            session_id TEXT PRIMARY KEY REFERENCES sessions (session_id) ON DELETE CASCADE,
+            game_id TEXT NOT NULL
+        );
+        CREATE TABLE slot_big_wins (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            game_id TEXT NOT NULL,
+            nickname TEXT NOT NULL,
+            bet INTEGER NOT NULL,
+            win INTEGER NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        CREATE TABLE slot_weeks (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            week TEXT NOT NULL,
+            bet INTEGER NOT NULL,
+            win INTEGER NOT NULL,
+            PRIMARY KEY (user_id, week)
+        );
+        CREATE INDEX slot_weeks_by_win ON slot_weeks (week, win);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

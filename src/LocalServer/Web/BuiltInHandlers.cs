@@ -18,6 +18,8 @@ internal static class BuiltInHandlers
         AccountHandlers.Register(registry);
         RoomHandlers.Register(registry);
         SlotListHandlers.Register(registry);
+        SlotInfoHandler.Register(registry);
+        SlotSpinHandler.Register(registry);
         RankingHandlers.Register(registry);
         LossLimitHandlers.Register(registry);
         MessageHandlers.Register(registry);

@@ -1,33 +1,45 @@
 using System.Globalization;
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Slots;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
 
-/// <summary>The slot machine list (the slot credit is the coin balance) and leaving a machine.</summary>
+/// <summary>
+/// The slot machine list (the slot credit is the coin balance) and leaving a machine. Every machine
+/// of the lobby is listed; one whose math this server does not deal yet is listed as coming soon
+/// ("CMS"), which the lobby shows but does not open.
+/// </summary>
 internal static class SlotListHandlers
 {
+    public const string ComingSoon = "CMS";
+
+    /// <summary>Entries of the big-win feed sent with the list.</summary>
+    public const int BigWinsListed = 20;
+
     public static void Register(WebHandlerRegistry registry)
     {
         registry.Add<ToS_SLOTMACHINE_LIST>(List);
-        registry.Add<ToS_SLOTMACHINE_EXIT>((_, request) =>
-            WebReply.Of(new ToC_SLOTMACHINE_EXIT { C_PlayerData = SessionPlayer.Blocks(request).PlayerData() }));
+        registry.Add<ToS_SLOTMACHINE_EXIT>(Exit);
     }
 
     private static WebReply List(ToS_SLOTMACHINE_LIST list, WebRequest request)
     {
-        var store = request.Server.Store;
+        var server = request.Server;
+        var store = server.Store;
         var userId = request.RequiredSession.UserId;
         var rakeback = long.TryParse(store.GetState(userId, PlayerKeys.Rakeback), NumberStyles.None, CultureInfo.InvariantCulture, out var held) ? held : 0;
+        var catalogue = SlotCatalogue.Shipped;
+        var slotEvent = catalogue.EventAt(server.Clock.GetUtcNow());
         return WebReply.Of(new ToC_SLOTMACHINE_LIST
         {
             gameList = SlotMachines.All.Select(machine => new P_SlotMachineGameData
             {
                 gameId = machine.GameId,
                 name = machine.Theme,
-                type = machine.Type,
+                type = catalogue.TryGet(machine.GameId, developerMode: false, out _) ? machine.Type : ComingSoon,
                 order = machine.Order,
                 level = machine.Level,
                 jackpot = machine.Jackpot,
@@ -38,9 +50,30 @@ internal static class SlotListHandlers
             credit = store.GetGoods(userId, GoodsKind.Coin),
             rakeback = rakeback,
             isShowBigWinList = true,
-            bigWinList = [],
-            eventList = [],
+            bigWinList = store.GetSlotBigWins(BigWinsListed).Select(win => new P_SlotMachineBigWinData
+            {
+                gameId = win.GameId,
+                playerNickname = win.Nickname,
+                betCoin = win.Bet,
+                winCoin = win.Win,
+            }).ToList(),
+            eventList =
+            [
+                new P_SlotMachineEventData
+                {
+                    startTime = slotEvent.Start.ToUnixTimeSeconds(),
+                    endTime = slotEvent.End.ToUnixTimeSeconds(),
+                    highRollers = string.Join(',', slotEvent.HighRollers),
+                    voucherBuys = string.Join(',', slotEvent.VoucherBuys),
+                },
+            ],
             C_PlayerData = SessionPlayer.Blocks(request).PlayerData(),
         });
+    }
+
+    private static WebReply Exit(ToS_SLOTMACHINE_EXIT exit, WebRequest request)
+    {
+        request.Server.Store.SetSlotVisit(request.RequiredSession.SessionId, null);
+        return WebReply.Of(new ToC_SLOTMACHINE_EXIT { C_PlayerData = SessionPlayer.Blocks(request).PlayerData() });
     }
 }

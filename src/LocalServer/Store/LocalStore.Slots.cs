@@ -1,0 +1,147 @@
+using Cardlume.LocalServer.Slots;
+using Microsoft.Data.Sqlite;
+
+namespace Cardlume.LocalServer.Store;
+
+/// <summary>
+/// Slot machines: the machine each web session entered last, each player's state per machine, the
+/// big-win feed and the weekly slot tallies. A spin reads and writes all it touches in one
+/// immediate transaction.
+/// </summary>
+public sealed partial class LocalStore
+{
+    /// <summary>Big wins kept for the feed; older ones are dropped as new ones come.</summary>
+    public const int SlotBigWinsKept = 50;
+
+    public void SetSlotVisit(string sessionId, string? gameId)
+    {
+        using var connection = Connect();
+        using var write = gameId is null
+            ? Command(connection, "DELETE FROM slot_visits WHERE session_id = $session;", ("$session", sessionId))
+            : Command(connection,
+                "INSERT INTO slot_visits (session_id, game_id) VALUES ($session, $game) " +
+                "ON CONFLICT (session_id) DO UPDATE SET game_id = excluded.game_id;",
+                ("$session", sessionId), ("$game", gameId));
+        write.ExecuteNonQuery();
+    }
+
+    /// <summary>The machine the session entered last, or null.</summary>
+    public string? GetSlotVisit(string sessionId)
+    {
+        using var connection = Connect();
+        using var select = Command(connection, "SELECT game_id FROM slot_visits WHERE session_id = $session;", ("$session", sessionId));
+        return select.ExecuteScalar() as string;
+    }
+
+    /// <summary>The player's state on a machine (JSON), or null before the first spin there.</summary>
+    public string? GetSlotMachineState(string userId, string gameId)
+    {
+        using var connection = Connect();
+        using var select = Command(connection,
+            "SELECT state FROM slot_machines WHERE user_id = $user AND game_id = $game;",
+            ("$user", RequireUserId(userId)), ("$game", gameId));
+        return select.ExecuteScalar() as string;
+    }
+
+    /// <summary>
+    /// Settles one spin: reads the ledger, hands it to <paramref name="play"/> and, when that gives
+    /// a settlement, writes it; when it gives none (a refusal), nothing is written. Both happen in one
+    /// immediate transaction, so no other change of these goods or this machine comes between.
+    /// A settlement with negative goods is a fault of the caller and writes nothing.
+    /// </summary>
+    public T SettleSlotSpin<T>(string userId, string gameId, Func<SlotLedger, (SlotSettlement? Settlement, T Result)> play)
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        var user = RequireUserId(userId);
+        using var connection = Connect();
+        using var transaction = connection.BeginTransaction(deferred: false);
+        if (!AccountExists(connection, transaction, user))
+        {
+            throw new InvalidOperationException($"No account {userId}.");
+        }
+
+        var ledger = new SlotLedger(
+            ReadGoods(connection, transaction, user, GoodsKind.Coin),
+            ReadGoods(connection, transaction, user, GoodsKind.Voucher),
+            Scalar(connection, transaction, "SELECT state FROM slot_machines WHERE user_id = $user AND game_id = $game;", ("$user", user), ("$game", gameId)) as string,
+            Scalar(connection, transaction,
+                "SELECT game_id FROM slot_machines WHERE user_id = $user AND round_open = 1 AND game_id <> $game ORDER BY game_id LIMIT 1;",
+                ("$user", user), ("$game", gameId)) as string);
+
+        var (settlement, result) = play(ledger);
+        if (settlement is null)
+        {
+            return result;
+        }
+
+        if (settlement.Coins < 0 || settlement.Vouchers < 0)
+        {
+            throw new InvalidOperationException("A slot settlement may not leave negative goods.");
+        }
+
+        WriteGoods(connection, transaction, user, GoodsKind.Coin, settlement.Coins);
+        WriteGoods(connection, transaction, user, GoodsKind.Voucher, settlement.Vouchers);
+        Execute(connection, transaction,
+            "INSERT INTO slot_machines (user_id, game_id, state, round_open) VALUES ($user, $game, $state, $open) " +
+            "ON CONFLICT (user_id, game_id) DO UPDATE SET state = excluded.state, round_open = excluded.round_open;",
+            ("$user", user), ("$game", gameId), ("$state", settlement.MachineState), ("$open", settlement.RoundOpen ? 1 : 0));
+        Execute(connection, transaction,
+            "INSERT INTO slot_weeks (user_id, week, bet, win) VALUES ($user, $week, $bet, $win) " +
+            "ON CONFLICT (user_id, week) DO UPDATE SET bet = bet + excluded.bet, win = win + excluded.win;",
+            ("$user", user), ("$week", settlement.Week), ("$bet", settlement.WeekBet), ("$win", settlement.WeekWin));
+        if (settlement.BigWin is { } big)
+        {
+            Execute(connection, transaction,
+                "INSERT INTO slot_big_wins (game_id, nickname, bet, win, created_at) VALUES ($game, $nickname, $bet, $win, $at);",
+                ("$game", big.GameId), ("$nickname", big.Nickname), ("$bet", big.Bet), ("$win", big.Win), ("$at", Now()));
+            Execute(connection, transaction,
+                "DELETE FROM slot_big_wins WHERE id <= (SELECT MAX(id) FROM slot_big_wins) - $kept;",
+                ("$kept", SlotBigWinsKept));
+        }
+
+        transaction.Commit();
+        return result;
+    }
+
+    /// <summary>The newest big wins first.</summary>
+    public IReadOnlyList<SlotBigWin> GetSlotBigWins(int count)
+    {
+        using var connection = Connect();
+        using var select = Command(connection,
+            "SELECT game_id, nickname, bet, win FROM slot_big_wins ORDER BY id DESC LIMIT $count;",
+            ("$count", count));
+        using var reader = select.ExecuteReader();
+        var wins = new List<SlotBigWin>();
+        while (reader.Read())
+        {
+            wins.Add(new SlotBigWin(reader.GetString(0), reader.GetString(1), reader.GetInt64(2), reader.GetInt64(3)));
+        }
+
+        return wins;
+    }
+
+    /// <summary>The player's place by slot winnings in the week (1 for the most), 0 when they have not played it.</summary>
+    public int GetSlotWeekRank(string userId, string week)
+    {
+        using var connection = Connect();
+        using var select = Command(connection,
+            "SELECT 1 + (SELECT COUNT(*) FROM slot_weeks AS other WHERE other.week = own.week AND other.win > own.win) " +
+            "FROM slot_weeks AS own WHERE own.user_id = $user AND own.week = $week;",
+            ("$user", RequireUserId(userId)), ("$week", week));
+        return select.ExecuteScalar() is long rank ? (int)Math.Min(rank, int.MaxValue) : 0;
+    }
+
+    private static object? Scalar(SqliteConnection connection, SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, sql, parameters);
+        command.Transaction = transaction;
+        return command.ExecuteScalar();
+    }
+
+    private static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    {
+        using var command = Command(connection, sql, parameters);
+        command.Transaction = transaction;
+        command.ExecuteNonQuery();
+    }
+}

@@ -1,0 +1,235 @@
+using System.Globalization;
+using System.Text.Json;
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// One spin of the machine the session entered: the request is checked against the machine (its
+/// revision, bet ladder, feature price and the day's event) and the player's goods and rounds;
+/// then the stake or price is taken, the spin dealt and its win paid, and credit, vouchers, the
+/// machine state, the weekly tally and the big-win feed are written in one transaction. Every
+/// refusal leaves the store as it was. A retried request gets the web layer's stored reply.
+/// </summary>
+internal static class SlotSpinHandler
+{
+    /// <summary>A win (of a spin or a whole free-spin round) this many times the total bet enters the big-win feed.</summary>
+    public const int BigWinMultiple = 10;
+
+    private const string RevisionOption = "rev";
+    private const string CheatKeyOption = "cheatKey";
+    private const string IntParamsOption = "intParams";
+
+    public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_SLOTMACHINE_SPIN>(Spin);
+
+    private static WebReply Spin(ToS_SLOTMACHINE_SPIN spin, WebRequest request)
+    {
+        var server = request.Server;
+        var session = request.RequiredSession;
+        var developer = server.Options.DeveloperMode;
+        if (!SlotCatalogue.Shipped.TryGet(server.Store.GetSlotVisit(session.SessionId), developer, out var machine))
+        {
+            return SlotErrors.Coded(SlotErrors.InvalidMachineId, "Enter a slot machine before spinning.");
+        }
+
+        var options = spin.options ?? [];
+        if (!options.TryGetValue(RevisionOption, out var revision) || revision != machine.Revision.ToString(CultureInfo.InvariantCulture))
+        {
+            return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The rules of this machine have changed.");
+        }
+
+        if (options.TryGetValue(IntParamsOption, out var intParams) && !IsNumberList(intParams))
+        {
+            return SlotErrors.Coded(SlotErrors.InvalidRequest, "The spin could not be read.");
+        }
+
+        ForcedWindow[]? prescribed = null;
+        if (options.TryGetValue(CheatKeyOption, out var cheatKey) && !string.IsNullOrEmpty(cheatKey))
+        {
+            if (!developer)
+            {
+                return SlotErrors.Coded(SlotErrors.NotAllowTest, "Cheat keys are for developer servers.");
+            }
+
+            if (!CheatKey.TryRead(cheatKey, machine, out var windows))
+            {
+                return SlotErrors.Coded(SlotErrors.InvalidRequest, "The cheat key could not be read.");
+            }
+
+            prescribed = windows;
+        }
+
+        var now = server.Clock.GetUtcNow();
+        var play = new SpinPlay(
+            machine,
+            spin,
+            server.Options,
+            session.UserId,
+            server.Store.GetSetting(session.UserId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(session.UserId),
+            SlotCatalogue.Shipped.EventAt(now).EventTypeOf(machine.Id),
+            SlotWeek.Of(now),
+            prescribed);
+        var rankBefore = server.Store.GetSlotWeekRank(session.UserId, play.Week);
+        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Settle);
+        if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
+        {
+            settled.weekRank = server.Store.GetSlotWeekRank(session.UserId, play.Week);
+            settled.weekRankX = rankBefore;
+        }
+
+        return reply;
+    }
+
+    private static bool IsNumberList(string text)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<long[]>(text) is not null;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>The part of a spin that runs inside the store's transaction, against the ledger it read.</summary>
+    private sealed record SpinPlay(
+        MachineMath Machine,
+        ToS_SLOTMACHINE_SPIN Request,
+        LocalServerOptions Options,
+        string UserId,
+        string Nickname,
+        string EventType,
+        string Week,
+        ForcedWindow[]? Prescribed)
+    {
+        public (SlotSettlement? Settlement, WebReply Reply) Settle(SlotLedger ledger)
+        {
+            if (ledger.OpenRoundElsewhere is { } other)
+            {
+                return Refuse(SlotErrors.FreeSpinsWaiting(SlotMachines.All.FirstOrDefault(known => known.GameId == other)?.Theme ?? other));
+            }
+
+            var state = MachineState.FromJson(ledger.MachineState);
+            var buy = Request.buyFreeSpins != 0;
+            long stake = 0, coinPrice = 0, voucherPrice = 0;
+            if (state.InFreeRound)
+            {
+                if (buy)
+                {
+                    return Refuse(SlotErrors.Coded(SlotErrors.InvalidRequest, "The feature cannot be bought during free spins."));
+                }
+            }
+            else
+            {
+                var highRoller = Request.eventType == SlotEventPeriod.HighRoller && EventType == SlotEventPeriod.HighRoller;
+                if (!Machine.BetsFor(highRoller).Contains(Request.betPerLine))
+                {
+                    return Refuse(SlotErrors.Coded(SlotErrors.WrongLineBet, "This bet is not offered on this machine."));
+                }
+
+                var totalBet = (long)Request.betPerLine * Machine.MaxBetLine;
+                if (buy)
+                {
+                    if (PriceRefusal(totalBet, ref coinPrice, ref voucherPrice) is { } refusal)
+                    {
+                        return Refuse(refusal);
+                    }
+                }
+                else
+                {
+                    stake = totalBet;
+                }
+
+                if (ledger.Coins < stake + coinPrice)
+                {
+                    return Refuse(SlotErrors.NotEnough("COIN"));
+                }
+
+                if (ledger.Vouchers < voucherPrice)
+                {
+                    return Refuse(SlotErrors.NotEnough("VOUCHER"));
+                }
+            }
+
+            var (forced, queued) = NextForcedWindow(state);
+            var random = SlotRandoms.For(Options.DeveloperMode, Options.SlotRandomSeed, UserId, Machine.Id, state.Spins);
+            var outcome = SlotDealer.Spin(Machine, state, new SpinOrder(Request.betPerLine, buy, forced), random);
+            var spinResult = SlotWire.SpinResult(outcome, coinPrice + voucherPrice);
+            var spinJson = SlotWire.Write(spinResult);
+            var next = outcome.State with
+            {
+                LastResult = spinJson,
+                LastBaseResult = outcome.Kind == SpinKind.Free ? state.LastBaseResult : spinJson,
+                Queued = queued,
+            };
+            var coins = checked(ledger.Coins - stake - coinPrice + outcome.Win);
+            var settlement = new SlotSettlement(
+                coins,
+                ledger.Vouchers - voucherPrice,
+                next.ToJson(),
+                next.InFreeRound,
+                Week,
+                stake + coinPrice,
+                outcome.Win,
+                BigWinOf(outcome));
+            return (settlement, WebReply.Of(new ToC_SLOTMACHINE_SPIN
+            {
+                data = SlotWire.Write(SlotWire.Result(outcome, spinResult, stake + coinPrice)),
+                winProgJackpotData = [],
+                maxLimitAlert = null,
+                credit = coins,
+                accumProgJackpotData = [],
+            }));
+        }
+
+        /// <summary>Checks a feature buy against the machine and the day's event and prices it.</summary>
+        private WebReply? PriceRefusal(long totalBet, ref long coinPrice, ref long voucherPrice)
+        {
+            if (!Machine.CanBuy || Request.buyFreeSpinsMethod != 0)
+            {
+                return SlotErrors.Coded(SlotErrors.InvalidRequest, "This machine sells no such feature.");
+            }
+
+            var byVoucher = Request.eventType == SlotEventPeriod.VoucherBuy;
+            if (byVoucher && EventType != SlotEventPeriod.VoucherBuy)
+            {
+                return SlotErrors.EventOver();
+            }
+
+            if (Request.buyFreeSpins != (byVoucher ? Machine.BuyVoucherRate : Machine.BuyPriceRate))
+            {
+                return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The feature price has changed.");
+            }
+
+            if (byVoucher)
+            {
+                voucherPrice = SlotPrices.VoucherPrice(Machine, totalBet);
+            }
+            else
+            {
+                coinPrice = SlotPrices.CoinPrice(Machine, totalBet);
+            }
+
+            return voucherPrice + coinPrice > 0 ? null : SlotErrors.Coded(SlotErrors.InvalidRequest, "The feature has no price at this bet.");
+        }
+
+        /// <summary>The developer window for this spin (the key's first, else the first queued) and what stays queued.</summary>
+        private (ForcedWindow? Forced, ForcedWindow[] Queued) NextForcedWindow(MachineState state)
+        {
+            var windows = Prescribed ?? (Options.DeveloperMode ? state.Queued : []);
+            return windows.Length == 0 ? (null, []) : (windows[0], windows[1..]);
+        }
+
+        private SlotBigWin? BigWinOf(SpinOutcome outcome)
+        {
+            var win = outcome.RoundEnded ? outcome.RoundWin : outcome.Kind == SpinKind.Free || outcome.StartsRound ? 0 : outcome.Win;
+            return win >= outcome.TotalBet * BigWinMultiple ? new SlotBigWin(Machine.Id, Nickname, outcome.TotalBet, win) : null;
+        }
+
+        private static (SlotSettlement?, WebReply) Refuse(WebReply refusal) => (null, refusal);
+    }
+}

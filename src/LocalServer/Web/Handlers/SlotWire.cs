@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Text.Json;
+using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Slots.Features;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>Writes the slot records the client reads from a machine's math, its state and a dealt spin.</summary>
+internal static class SlotWire
+{
+    public const string TotalBetKey = "totalBet";
+    public const string NextSubGameKey = "nextSubGameKey";
+
+    public static SlotRuleData Rules(MachineMath machine, MachineState state) => new()
+    {
+        MaxBetLine = machine.MaxBetLine,
+        buyFreeSpinsPriceRate100 = machine.CanBuy ? machine.BuyPriceRate : 0,
+        buyFreeSpinsVoucherPriceRate100 = machine.CanBuy ? machine.BuyVoucherRate : 0,
+        slotState = new Dictionary<string, string> { [NextSubGameKey] = state.NextSubGame },
+        payLines = machine.PayLines.Select(line => line.ToArray()).ToList(),
+        PayTable = PayTable(machine),
+        MaxSpinMultiple = machine.MaxSpinMultiple,
+        Revision = machine.Revision,
+        prevWindow = ReadSpin(state.LastBaseResult),
+        prevResult = ReadSpin(state.LastResult),
+    };
+
+    /// <summary>The ladder as the client splits it; a machine without a high-roller ladder repeats its own.</summary>
+    public static string Ladder(IReadOnlyList<int> bets) => string.Join('|', bets.Select(bet => bet.ToString(CultureInfo.InvariantCulture)));
+
+    public static SlotSpinResultData SpinResult(SpinOutcome outcome, long freeSpinPrice) => new()
+    {
+        subGameKey = outcome.SubGame,
+        bet = checked((int)outcome.TotalBet),
+        freeSpinPrice = (int)Math.Min(freeSpinPrice, int.MaxValue),
+        spin = new S_SlotSpinData
+        {
+            lineBet = outcome.LineBet,
+            window = [.. outcome.Window],
+            cwindow = null,
+            totalWin = outcome.Win,
+            winPayLine = outcome.LineWins.Select(Win).ToList(),
+            scatterBonus = outcome.ScatterWins.Select(Win).ToList(),
+            addFreeSpinNum = outcome.FreeSpinsAwarded,
+            addFreeSpinNum2 = 0,
+            leftNum = outcome.FreeSpinsLeft,
+            selSym = 0,
+            option = outcome.Option?.ToDictionary(pair => pair.Key, pair => (object?)pair.Value) ?? [],
+            wildMulti = outcome.WildMultipliers is null ? null : [.. outcome.WildMultipliers],
+            cWildMulti = null,
+        },
+        hood = [],
+        fortune = [],
+    };
+
+    /// <summary>The whole result: <paramref name="betCoin"/> is what the spin staked (0 for a free spin).</summary>
+    public static SlotResultData Result(SpinOutcome outcome, SlotSpinResultData spin, long betCoin) => new()
+    {
+        betCoin = checked((int)betCoin),
+        winningCoin = outcome.Win,
+        slotState = new Dictionary<string, object?>
+        {
+            [TotalBetKey] = outcome.TotalBet.ToString(CultureInfo.InvariantCulture),
+            [NextSubGameKey] = outcome.NextSubGame,
+        },
+        spinResult = spin,
+        NewInfo = null,
+    };
+
+    public static string Write(object record) => WebJson.Write(record);
+
+    private static SlotSpinResultData? ReadSpin(string? json) =>
+        json is null ? null : JsonSerializer.Deserialize<SlotSpinResultData>(json, WebJson.Options);
+
+    private static WinPayLineData Win(WinLine win) => new()
+    {
+        Symbol = win.Symbol,
+        Num = win.Count,
+        Earning = win.Earning,
+        Multi = win.Multiplier,
+        LineIndex = win.LineIndex,
+        LineKey = null,
+        WindowIndex = 0,
+    };
+
+    private static SlotPayTable PayTable(MachineMath machine)
+    {
+        var rows = machine.PayRows().Select(row => new List<long> { row.Symbol }.Concat(row.Pays).ToList()).ToList();
+        if (machine.Scatter >= 0 && machine.ScatterPays.Count > 0)
+        {
+            rows.Add([machine.Scatter, .. machine.ScatterPays]);
+        }
+
+        var multipliers = machine.Features.OfType<WildMultiplierFeature>().FirstOrDefault()?.Values.ToList() ?? [];
+        return new SlotPayTable
+        {
+            Data = rows,
+            WildData = machine.WildIds.ToDictionary(wild => wild.ToString(CultureInfo.InvariantCulture), _ => multipliers.ToList()),
+            WildIdList = machine.WildIds.Select(wild => wild.ToString(CultureInfo.InvariantCulture)).ToList(),
+        };
+    }
+}

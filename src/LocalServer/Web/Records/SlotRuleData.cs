@@ -1,0 +1,20 @@
+namespace Cardlume.LocalServer.Web.Records;
+
+/// <summary>
+/// A machine's rules: lines a stake covers, feature prices (coins in total bets, vouchers in
+/// thousandths of the total bet), the next sub-game, pay lines (a visible row per reel), the pay
+/// table, the single-spin limit, the revision, and the last base-game and last results.
+/// </summary>
+public class SlotRuleData
+{
+    public int MaxBetLine;
+    public int buyFreeSpinsPriceRate100;
+    public int buyFreeSpinsVoucherPriceRate100;
+    public Dictionary<string, string>? slotState;
+    public List<int[]>? payLines;
+    public SlotPayTable? PayTable;
+    public int MaxSpinMultiple;
+    public int Revision;
+    public SlotSpinResultData? prevWindow;
+    public SlotSpinResultData? prevResult;
+}

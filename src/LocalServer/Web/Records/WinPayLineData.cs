@@ -1,0 +1,13 @@
+namespace Cardlume.LocalServer.Web.Records;
+
+/// <summary>One win: symbol, how many make it, the amount, the wild multiplier and the pay line (-1 for scatter and ways wins).</summary>
+public class WinPayLineData
+{
+    public int Symbol;
+    public int Num;
+    public long Earning;
+    public int Multi;
+    public int LineIndex;
+    public string? LineKey;
+    public int WindowIndex;
+}
