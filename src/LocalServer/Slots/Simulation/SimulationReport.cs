@@ -37,6 +37,15 @@ public sealed record SimulationReport
 
     public required long BuyWin { get; init; }
 
+    /// <summary>The sum over paid spins of (win / bet) squared, for the spread of the return.</summary>
+    public required double SquaredReturns { get; init; }
+
+    /// <summary>The standard deviation of one paid spin's return, in bets (the machine's volatility).</summary>
+    public double StandardDeviation => Spins < 2 ? 0 : Math.Sqrt(Math.Max(0, SquaredReturns / Spins - ReturnToPlayer * ReturnToPlayer));
+
+    /// <summary>How far the measured return may stray from the true one at about 4 standard errors (1 in 15,000).</summary>
+    public double ReturnMargin => Spins == 0 ? double.PositiveInfinity : 4 * StandardDeviation / Math.Sqrt(Spins);
+
     public double ReturnToPlayer => TotalBet == 0 ? 0 : (double)TotalWin / TotalBet;
 
     public double HitFrequency => Spins == 0 ? 0 : (double)Hits / Spins;
@@ -52,7 +61,8 @@ public sealed record SimulationReport
         var text = FormattableString.Invariant($"""
             machine            {MachineId}
             paid spins         {Spins:N0} at {SpinBet:N0} a spin
-            return to player   {ReturnToPlayer:P3} (free spins {(TotalBet == 0 ? 0 : (double)FreeSpinWin / TotalBet):P3})
+            return to player   {ReturnToPlayer:P3} +- {ReturnMargin:P3} (free spins {(TotalBet == 0 ? 0 : (double)FreeSpinWin / TotalBet):P3})
+            volatility         {StandardDeviation:F2} bets a spin
             hit frequency      {HitFrequency:P2} (1 in {(Hits == 0 ? 0 : (double)Spins / Hits):F2})
             free-spin rounds   {FreeSpinFrequency:P3} (1 in {(Rounds == 0 ? 0 : (double)Spins / Rounds):F1})
             largest win        {LargestWin:N0} ({LargestWinMultiple:F1} x the bet)

@@ -38,6 +38,7 @@ public static class SlotSimulator
             BoughtRounds = sum.Bought,
             BuyPrice = sum.BuyPrice,
             BuyWin = sum.BuyWin,
+            SquaredReturns = sum.SquaredReturns,
         };
     }
 
@@ -58,6 +59,8 @@ public static class SlotSimulator
             tally.Hits += win > 0 ? 1 : 0;
             tally.Rounds += outcome.StartsRound ? 1 : 0;
             tally.Largest = Math.Max(tally.Largest, win);
+            var multiple = (double)win / totalBet;
+            tally.SquaredReturns += multiple * multiple;
         }
 
         if (machine.CanBuy)
@@ -96,6 +99,7 @@ public static class SlotSimulator
     private sealed class Tally
     {
         public long Bet, Win, FreeWin, Hits, Rounds, Largest, Bought, BuyPrice, BuyWin;
+        public double SquaredReturns;
 
         public Tally Add(Tally other)
         {
@@ -108,6 +112,7 @@ public static class SlotSimulator
             Bought += other.Bought;
             BuyPrice += other.BuyPrice;
             BuyWin += other.BuyWin;
+            SquaredReturns += other.SquaredReturns;
             return this;
         }
     }

@@ -1,0 +1,81 @@
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Slots;
+
+namespace Cardlume.LocalServer.Tests.Slots;
+
+public sealed class MachineFileTests
+{
+    [Fact]
+    public void The_shipped_machines_load_and_every_dealt_machine_is_a_lobby_machine_or_a_test_machine()
+    {
+        var machines = SlotCatalogue.Shipped.Machines;
+
+        Assert.Contains(machines, machine => machine.Id == "alvenor" && !machine.IsTest);
+        Assert.Contains(machines, machine => machine.Id == "slot_test" && machine.IsTest);
+        Assert.All(machines, machine => Assert.True(machine.IsTest || SlotMachines.All.Any(listed => listed.GameId == machine.Id), machine.Id));
+    }
+
+    [Fact]
+    public void Alvenor_deals_five_reels_of_three_rows_on_twenty_lines_with_jewel_wilds_only_in_free_spins()
+    {
+        Assert.True(SlotCatalogue.Shipped.TryGet("alvenor", developerMode: false, out var alvenor));
+
+        Assert.Equal((5, 3, 2, 20, 20), (alvenor.Reels, alvenor.Rows, alvenor.BufferRows, alvenor.PayLines.Count, alvenor.MaxBetLine));
+        Assert.Equal([11], alvenor.WildIds);
+        Assert.Equal(12, alvenor.Scatter);
+        Assert.Equal(3, alvenor.Base.FewestTriggerScatters);
+        Assert.Equal(2, alvenor.FreeSubGame!.FewestTriggerScatters);
+        // The client lands a multiplier wild only on the middle reels, and shows multipliers 2 to 5.
+        foreach (var subGame in alvenor.SubGames.Values)
+        {
+            Assert.DoesNotContain(11, subGame.Strips[0]);
+            Assert.DoesNotContain(11, subGame.Strips[4]);
+        }
+
+        Assert.Equal([2, 3, 4, 5], alvenor.Features.OfType<Cardlume.LocalServer.Slots.Features.WildMultiplierFeature>().Single().Values);
+    }
+
+    [Fact]
+    public void Test_machines_are_dealt_only_in_developer_mode()
+    {
+        Assert.False(SlotCatalogue.Shipped.TryGet("slot_test", developerMode: false, out _));
+        Assert.True(SlotCatalogue.Shipped.TryGet("slot_test", developerMode: true, out _));
+        Assert.False(SlotCatalogue.Shipped.TryGet("brisquet", developerMode: true, out _));
+    }
+
+    public static TheoryData<string, string, string> Faults => new()
+    {
+        { "a pay line row outside the window", "\"payLines\": [[1, 1, 1]]", "\"payLines\": [[1, 3, 1]]" },
+        { "odd buffer rows", "\"bufferRows\": 2", "\"bufferRows\": 1" },
+        { "a strip shorter than the drawn window", "[[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]], \"freeSpins\": { \"3\": 5 }", "[[0, 1, 2, 3], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]], \"freeSpins\": { \"3\": 5 }" },
+        { "a bet ladder out of order", "\"lineBets\": [10, 20]", "\"lineBets\": [20, 10]" },
+        { "an unknown feature", "\"features\": []", "\"features\": [{ \"name\": \"jackpotWheel\" }]" },
+        { "a misspelt key", "\"maxBetLine\"", "\"maxBetLines\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_faulty_machine_file_is_refused_naming_the_machine(string because, string part, string faulty)
+    {
+        var json = FixtureJson().Replace(part, faulty, StringComparison.Ordinal);
+        Assert.NotEqual(FixtureJson(), json);
+
+        var fault = Record.Exception(() => MachineMath.FromFile(MachineFile.Parse(json)));
+
+        Assert.True(fault is InvalidDataException or System.Text.Json.JsonException, because);
+        if (fault is InvalidDataException)
+        {
+            Assert.StartsWith("fixture_lines:", fault.Message);
+        }
+    }
+
+    private static string FixtureJson() => """
+        {
+          "id": "fixture_lines", "test": true, "reels": 3, "rows": 3, "bufferRows": 2, "maxBetLine": 5,
+          "lineBets": [10, 20], "payLines": [[1, 1, 1]], "wilds": [3], "scatter": 4,
+          "pays": { "0": [0, 0, 5] },
+          "subGames": { "base": { "strips": [[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]], "freeSpins": { "3": 5 } }, "free_basic": { "strips": [[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]] } },
+          "features": []
+        }
+        """;
+}
