@@ -10,7 +10,7 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(WebReplyBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);

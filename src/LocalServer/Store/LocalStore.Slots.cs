@@ -47,9 +47,10 @@ public sealed partial class LocalStore
     /// Settles one spin: reads the ledger, hands it to <paramref name="play"/> and, when that gives
     /// a settlement, writes it; when it gives none (a refusal), nothing is written. Both happen in one
     /// immediate transaction, so no other change of these goods or this machine comes between.
+    /// <paramref name="weekRank"/> is the player's rank in <paramref name="week"/> afterwards.
     /// A settlement with negative goods is a fault of the caller and writes nothing.
     /// </summary>
-    public T SettleSlotSpin<T>(string userId, string gameId, Func<SlotLedger, (SlotSettlement? Settlement, T Result)> play)
+    public T SettleSlotSpin<T>(string userId, string gameId, string week, Func<SlotLedger, (SlotSettlement? Settlement, T Result)> play, out int weekRank)
     {
         ArgumentNullException.ThrowIfNull(play);
         var user = RequireUserId(userId);
@@ -66,12 +67,20 @@ public sealed partial class LocalStore
             Scalar(connection, transaction, "SELECT state FROM slot_machines WHERE user_id = $user AND game_id = $game;", ("$user", user), ("$game", gameId)) as string,
             Scalar(connection, transaction,
                 "SELECT game_id FROM slot_machines WHERE user_id = $user AND round_open = 1 AND game_id <> $game ORDER BY game_id LIMIT 1;",
-                ("$user", user), ("$game", gameId)) as string);
+                ("$user", user), ("$game", gameId)) as string,
+            Scalar(connection, transaction, "SELECT value FROM settings WHERE user_id = $user AND key = $key;", ("$user", user), ("$key", Players.PlayerKeys.Nickname)) as string,
+            WeekRank(connection, transaction, user, week));
 
         var (settlement, result) = play(ledger);
+        weekRank = ledger.WeekRank;
         if (settlement is null)
         {
             return result;
+        }
+
+        if (settlement.Week != week)
+        {
+            throw new InvalidOperationException("A slot settlement belongs to the week it was read in.");
         }
 
         if (settlement.Coins < 0 || settlement.Vouchers < 0)
@@ -99,6 +108,7 @@ public sealed partial class LocalStore
                 ("$kept", SlotBigWinsKept));
         }
 
+        weekRank = WeekRank(connection, transaction, user, week);
         transaction.Commit();
         return result;
     }
@@ -124,12 +134,17 @@ public sealed partial class LocalStore
     public int GetSlotWeekRank(string userId, string week)
     {
         using var connection = Connect();
-        using var select = Command(connection,
+        using var transaction = connection.BeginTransaction(deferred: true);
+        return WeekRank(connection, transaction, RequireUserId(userId), week);
+    }
+
+    private static int WeekRank(SqliteConnection connection, SqliteTransaction transaction, long user, string week) =>
+        Scalar(connection, transaction,
             "SELECT 1 + (SELECT COUNT(*) FROM slot_weeks AS other WHERE other.week = own.week AND other.win > own.win) " +
             "FROM slot_weeks AS own WHERE own.user_id = $user AND own.week = $week;",
-            ("$user", RequireUserId(userId)), ("$week", week));
-        return select.ExecuteScalar() is long rank ? (int)Math.Min(rank, int.MaxValue) : 0;
-    }
+            ("$user", user), ("$week", week)) is long rank
+            ? (int)Math.Min(rank, int.MaxValue)
+            : 0;
 
     private static object? Scalar(SqliteConnection connection, SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
     {

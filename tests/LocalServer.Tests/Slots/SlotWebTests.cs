@@ -217,6 +217,25 @@ public sealed class SlotWebTests
     }
 
     [Fact]
+    public async Task Spins_rank_their_players_by_the_weeks_slot_winnings()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var lucky = new SlotPlayer(server, "dev:lucky");
+        using var plain = new SlotPlayer(server, "dev:plain");
+        await lucky.InfoAsync(Test);
+        await plain.InfoAsync(Test);
+
+        var (_, first) = await plain.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
+        var (_, big) = await lucky.SpinAsync(10, cheatKey: SlotPlayer.Cheat(AllWilds));
+        var (_, second) = await plain.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
+
+        Assert.Equal((1, 0), ((int)first["weekRank"]!, (int)first["weekRankX"]!));
+        Assert.Equal((1, 0), ((int)big["weekRank"]!, (int)big["weekRankX"]!));
+        Assert.Equal((2, 2), ((int)second["weekRank"]!, (int)second["weekRankX"]!));
+        Assert.Equal(2, (int)(await plain.InfoAsync(Test)).Json["weekRank"]!);
+    }
+
+    [Fact]
     public async Task The_machine_state_outlives_a_restart_of_the_server()
     {
         using var folder = new TempFolder();

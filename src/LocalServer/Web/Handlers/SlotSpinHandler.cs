@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Cardlume.LocalServer.Content;
-using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Slots;
 using Cardlume.LocalServer.Web.Records;
 
@@ -68,16 +67,13 @@ internal static class SlotSpinHandler
             spin,
             server.Options,
             session.UserId,
-            server.Store.GetSetting(session.UserId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(session.UserId),
             SlotCatalogue.Shipped.EventAt(now).EventTypeOf(machine.Id),
             SlotWeek.Of(now),
             prescribed);
-        var rankBefore = server.Store.GetSlotWeekRank(session.UserId, play.Week);
-        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Settle);
+        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank);
         if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
         {
-            settled.weekRank = server.Store.GetSlotWeekRank(session.UserId, play.Week);
-            settled.weekRankX = rankBefore;
+            settled.weekRank = rank;
         }
 
         return reply;
@@ -101,7 +97,6 @@ internal static class SlotSpinHandler
         ToS_SLOTMACHINE_SPIN Request,
         LocalServerOptions Options,
         string UserId,
-        string Nickname,
         string EventType,
         string Week,
         ForcedWindow[]? Prescribed)
@@ -175,7 +170,7 @@ internal static class SlotSpinHandler
                 Week,
                 stake + coinPrice,
                 outcome.Win,
-                BigWinOf(outcome));
+                BigWinOf(outcome, ledger.Nickname ?? NewPlayer.Nickname(UserId)));
             return (settlement, WebReply.Of(new ToC_SLOTMACHINE_SPIN
             {
                 data = SlotWire.Write(SlotWire.Result(outcome, spinResult, stake + coinPrice)),
@@ -183,6 +178,7 @@ internal static class SlotSpinHandler
                 maxLimitAlert = null,
                 credit = coins,
                 accumProgJackpotData = [],
+                weekRankX = ledger.WeekRank,
             }));
         }
 
@@ -224,10 +220,10 @@ internal static class SlotSpinHandler
             return windows.Length == 0 ? (null, []) : (windows[0], windows[1..]);
         }
 
-        private SlotBigWin? BigWinOf(SpinOutcome outcome)
+        private SlotBigWin? BigWinOf(SpinOutcome outcome, string nickname)
         {
             var win = outcome.RoundEnded ? outcome.RoundWin : outcome.Kind == SpinKind.Free || outcome.StartsRound ? 0 : outcome.Win;
-            return win >= outcome.TotalBet * BigWinMultiple ? new SlotBigWin(Machine.Id, Nickname, outcome.TotalBet, win) : null;
+            return win >= outcome.TotalBet * BigWinMultiple ? new SlotBigWin(Machine.Id, nickname, outcome.TotalBet, win) : null;
         }
 
         private static (SlotSettlement?, WebReply) Refuse(WebReply refusal) => (null, refusal);

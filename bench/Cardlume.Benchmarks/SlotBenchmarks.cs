@@ -1,0 +1,121 @@
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using BenchmarkDotNet.Configs;
+using Cardlume.LocalServer;
+using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Slots.Random;
+using Cardlume.LocalServer.Store;
+
+namespace Cardlume.Benchmarks;
+
+/// <summary>
+/// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine and of
+/// the 6 x 4 ways machine from the cryptographic generator (goal under 5 us each), against drawing
+/// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
+/// (goal under 2 ms at the median), against entering the machine, which only reads.
+/// </summary>
+[GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
+[CategoriesColumn]
+public class SlotBenchmarks
+{
+    public const string Lines = "Slot spin 5x3 20 lines";
+    public const string Ways = "Slot spin 6x4 ways";
+    public const string Request = "Slot spin request";
+
+    private MachineMath _lines = null!;
+    private MachineMath _ways = null!;
+    private SpinOrder _linesOrder = null!;
+    private SpinOrder _waysOrder = null!;
+    private string _folder = null!;
+    private LocalServerHost _host = null!;
+    private HttpClient _http = null!;
+    private Uri _spinAddress = null!;
+    private Uri _infoAddress = null!;
+    private string _token = null!;
+    private int _seq;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        _lines = Machine("alvenor");
+        _ways = Machine("slot_test_ways");
+        _linesOrder = new SpinOrder(_lines.LineBets[0]);
+        _waysOrder = new SpinOrder(_ways.LineBets[0]);
+
+        _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
+        _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
+        var addresses = _host.StartAsync().GetAwaiter().GetResult();
+        var store = _host.Server.Store;
+        var account = store.GetOrCreateAccount("dev:bench", out _);
+        store.SetGoods(account.UserId, GoodsKind.Coin, long.MaxValue / 4);
+        var session = _host.Server.Sessions.Create(account.UserId);
+        _token = session.AccessToken;
+        _http = new HttpClient();
+        _infoAddress = new Uri(addresses.WebBase, "ToS_SLOTMACHINE_INFO/" + session.SessionId);
+        _spinAddress = new Uri(addresses.WebBase, "ToS_SLOTMACHINE_SPIN/" + session.SessionId);
+        _seq = 1;
+        Post(_infoAddress, "\"gameId\":\"alvenor\"");
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _http.Dispose();
+        _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Lines)]
+    public int LinesStopsOnly() => DrawStops(_lines);
+
+    [Benchmark]
+    [BenchmarkCategory(Lines)]
+    public long LinesSpin() => SlotDealer.Spin(_lines, MachineState.Fresh, _linesOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Ways)]
+    public int WaysStopsOnly() => DrawStops(_ways);
+
+    [Benchmark]
+    [BenchmarkCategory(Ways)]
+    public long WaysSpin() => SlotDealer.Spin(_ways, MachineState.Fresh, _waysOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Request)]
+    public int EnterMachine() => Post(_infoAddress, "\"gameId\":\"alvenor\"");
+
+    [Benchmark]
+    [BenchmarkCategory(Request)]
+    public int SpinRequest() =>
+        Post(_spinAddress, "\"betPerLine\":10,\"autoSpin\":0,\"buyFreeSpins\":0,\"buyFreeSpinsMethod\":0,\"eventType\":\"NONE\",\"options\":{\"rev\":\"1\",\"intParams\":\"[]\"}");
+
+    private static MachineMath Machine(string id) =>
+        SlotCatalogue.Shipped.TryGet(id, developerMode: true, out var machine) ? machine : throw new InvalidOperationException($"No machine {id}.");
+
+    private static int DrawStops(MachineMath machine)
+    {
+        var sum = 0;
+        foreach (var strip in machine.Base.Strips)
+        {
+            sum += CryptoSlotRandom.Shared.Next(strip.Length);
+        }
+
+        return sum;
+    }
+
+    /// <summary>Posts one session request numbered after the last; the reply's length keeps the work observable.</summary>
+    private int Post(Uri address, string fields)
+    {
+        var body = "{\"seq\":" + _seq++ + ",\"accessToken\":\"" + _token + "\"," + fields + "}";
+        using var content = new StringContent(body, Encoding.UTF8, "application/json");
+        using var response = _http.PostAsync(address, content).GetAwaiter().GetResult();
+        var text = response.Content.ReadAsStringAsync().GetAwaiter().GetResult();
+        if (text.StartsWith("ToC_ERROR", StringComparison.Ordinal))
+        {
+            throw new InvalidOperationException("The server refused the benchmark's request: " + text);
+        }
+
+        return text.Length;
+    }
+}
