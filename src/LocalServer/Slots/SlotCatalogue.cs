@@ -44,8 +44,9 @@ public sealed class SlotCatalogue
         return true;
     }
 
-    /// <summary>The timed slot event of the server day holding <paramref name="now"/>.</summary>
-    public SlotEventPeriod EventAt(DateTimeOffset now) => SlotEventPeriod.At(now, _machines.Values);
+    /// <summary>The timed slot event of the server day holding <paramref name="now"/>; test machines take part only in developer mode.</summary>
+    public SlotEventPeriod EventAt(DateTimeOffset now, bool developerMode) =>
+        SlotEventPeriod.At(now, _machines.Values.Where(machine => developerMode || !machine.IsTest));
 
     private static SlotCatalogue LoadShipped()
     {

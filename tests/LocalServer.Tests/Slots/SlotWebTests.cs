@@ -200,7 +200,7 @@ public sealed class SlotWebTests
         using var player = new SlotPlayer(server);
         await player.InfoAsync(Test);
         var win = (long)SlotPlayer.Data((await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(AllWilds))).Json)["winningCoin"]!;
-        var slotEvent = SlotCatalogue.Shipped.EventAt(server.Clock.GetUtcNow());
+        var slotEvent = SlotCatalogue.Shipped.EventAt(server.Clock.GetUtcNow(), developerMode: true);
 
         var (_, list) = await player.ListAsync();
 
@@ -263,7 +263,7 @@ public sealed class SlotWebTests
     /// <summary>Moves the server's clock to a day of the asked event kind.</summary>
     internal static void SetEventDay(TestServer server, bool highRoller)
     {
-        if (SlotCatalogue.Shipped.EventAt(server.Clock.GetUtcNow()).HighRollers.Contains(Test) != highRoller)
+        if (SlotCatalogue.Shipped.EventAt(server.Clock.GetUtcNow(), developerMode: true).HighRollers.Contains(Test) != highRoller)
         {
             server.Clock.Now = server.Clock.Now.AddDays(1);
         }

@@ -32,7 +32,7 @@ internal static class SlotListHandlers
         var userId = request.RequiredSession.UserId;
         var rakeback = long.TryParse(store.GetState(userId, PlayerKeys.Rakeback), NumberStyles.None, CultureInfo.InvariantCulture, out var held) ? held : 0;
         var catalogue = SlotCatalogue.Shipped;
-        var slotEvent = catalogue.EventAt(server.Clock.GetUtcNow());
+        var slotEvent = catalogue.EventAt(server.Clock.GetUtcNow(), server.Options.DeveloperMode);
         return WebReply.Of(new ToC_SLOTMACHINE_LIST
         {
             gameList = SlotMachines.All.Select(machine => new P_SlotMachineGameData

@@ -67,7 +67,7 @@ internal static class SlotSpinHandler
             spin,
             server.Options,
             session.UserId,
-            SlotCatalogue.Shipped.EventAt(now).EventTypeOf(machine.Id),
+            SlotCatalogue.Shipped.EventAt(now, developer).EventTypeOf(machine.Id),
             SlotWeek.Of(now),
             prescribed);
         var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank);

@@ -54,7 +54,7 @@ internal static class SlotWire
         fortune = [],
     };
 
-    /// <summary>The whole result: <paramref name="betCoin"/> is what the spin staked (0 for a free spin).</summary>
+    /// <summary>The whole result: <paramref name="betCoin"/> is the coins the spin took (the total bet, a coin price, or 0 for a free spin or a voucher buy).</summary>
     public static SlotResultData Result(SpinOutcome outcome, SlotSpinResultData spin, long betCoin) => new()
     {
         betCoin = checked((int)betCoin),

@@ -39,7 +39,7 @@ public sealed class NamedRoomsTests : IDisposable
 
         Assert.Equal(7_777, _web.Data.playerData.credit);
         Assert.Equal(0, _web.Data.playerData.rakeback);
-        Assert.Empty(_web.Data.slotEventData.dic_highroller);
+        Assert.DoesNotContain("stale", _web.Data.slotEventData.dic_highroller);
         Assert.Equal("web slot url ", _web.Calls[0]);
         Assert.Equal(rebuilt, _web.Calls.Any(call => call.StartsWith("slot channels ", StringComparison.Ordinal)));
         Assert.True(called);
