@@ -28,6 +28,8 @@ public class PublicEventLogTests
     [InlineData("[\"a\"]")]
     [InlineData("{\"Count\":3}")]
     [InlineData("null")]
+    [InlineData("{\"type\":\"\\ud800\"}")]
+    [InlineData("{\"\\udc00\":\"x\"}")]
     public async Task A_body_that_is_not_an_object_of_texts_is_refused_and_not_kept(string text)
     {
         await using var server = await TestServer.StartAsync();

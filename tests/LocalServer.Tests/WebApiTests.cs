@@ -26,6 +26,9 @@ public class WebApiTests
     [InlineData("ToS_HELLO", "", WebErrors.Malformed)]
     [InlineData("ToS_HELLO", "[1,2,3]", WebErrors.Malformed)]
     [InlineData("ToS_HELLO", """{"store":{"nested":"where text belongs"}}""", WebErrors.Malformed)]
+    [InlineData("ToS_HELLO", """{"store":"\ud800"}""", WebErrors.Malformed)]
+    [InlineData("ToS_HELLO", """{"\udc00":"playstore"}""", WebErrors.Malformed)]
+    [InlineData("ToS_HELLO", """{"unread":["\ud800x"]}""", WebErrors.Malformed)]
     [InlineData("ToS_PROBE", """{"seq":1,"accessToken":"x"}""", WebErrors.NoSession)]
     [InlineData("ToS_PROBE/no-such-session", """{"seq":1,"accessToken":"x"}""", WebErrors.NoSession)]
     public async Task Bad_requests_get_an_error_reply(string path, string body, string code)
@@ -39,6 +42,28 @@ public class WebApiTests
         Assert.Equal("ToC_ERROR", className);
         Assert.Equal(code, RawWebClient.ErrorCode(json));
         Assert.Equal("TXT", (string?)json["errorPopup"]?["type"]);
+    }
+
+    [Theory]
+    [InlineData("""{"seq":2,"accessToken":"\ud800"}""")]
+    [InlineData("""{"seq":2,"accessToken":"TOKEN","echo":"\udfff"}""")]
+    public async Task A_session_body_with_a_lone_surrogate_is_refused_as_malformed_without_running_the_handler(string body)
+    {
+        await using var server = await TestServer.StartAsync();
+        var ran = 0;
+        server.Host.WebHandlers.Add<ToS_PROBE>((_, _) =>
+        {
+            Interlocked.Increment(ref ran);
+            return WebReply.Of(new ToC_PROBE());
+        });
+        var session = server.SignIn();
+        using var client = new RawWebClient(server.Addresses.WebBase);
+
+        var (className, json) = await client.RequestAsync("ToS_PROBE/" + session.SessionId, body.Replace("TOKEN", session.AccessToken, StringComparison.Ordinal));
+
+        Assert.Equal("ToC_ERROR", className);
+        Assert.Equal(WebErrors.Malformed, RawWebClient.ErrorCode(json));
+        Assert.Equal(0, ran);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Text;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 using Cardlume.LocalServer.Web.Records;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Logging;
@@ -39,9 +38,9 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
             return WebErrors.UnknownCommandReply();
         }
 
-        if (ParseObject(bodyText) is not { } body)
+        if (JsonBody.ParseObject(bodyText) is not { } body)
         {
-            return WebErrors.MalformedReply();
+            return Malformed(command);
         }
 
         if (!WebHandlerRegistry.IsSessionCommand(command))
@@ -61,7 +60,7 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
         }
         catch (JsonException)
         {
-            return WebErrors.MalformedReply();
+            return Malformed(command);
         }
 
         lock (server.Sessions.LockFor(sessionId))
@@ -91,7 +90,7 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
         }
         catch (JsonException)
         {
-            return WebErrors.MalformedReply();
+            return Malformed(request.Command);
         }
         catch (Exception exception)
         {
@@ -107,15 +106,10 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
         return reply;
     }
 
-    private static JsonObject? ParseObject(string text)
+    /// <summary>One log line per refused body, naming only the (registered) command.</summary>
+    private WebReply Malformed(string command)
     {
-        try
-        {
-            return JsonNode.Parse(text) as JsonObject;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
+        server.Log.LogWarning("A {Command} request was refused: its body is not a readable record", command);
+        return WebErrors.MalformedReply();
     }
 }
