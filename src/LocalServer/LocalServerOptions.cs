@@ -2,7 +2,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Cardlume.LocalServer;
 
-public sealed class LocalServerOptions
+public sealed record LocalServerOptions
 {
     /// <summary>Where the store lives (and the asset folder, unless <see cref="AssetFolder"/> says otherwise).</summary>
     public required string DataFolder { get; init; }
@@ -39,6 +39,15 @@ public sealed class LocalServerOptions
 
     /// <summary>Largest web request body accepted.</summary>
     public long MaxWebBodyLength { get; init; } = 1024 * 1024;
+
+    /// <summary>A web session that has served nothing for this long has ended.</summary>
+    public TimeSpan SessionIdleLifetime { get; init; } = TimeSpan.FromHours(24);
+
+    /// <summary>Sessions kept per account: a sign-in past it ends the account's least recently used one.</summary>
+    public int MaxSessionsPerAccount { get; init; } = 5;
+
+    /// <summary>Sessions kept in all: a sign-in past it is refused until sessions end or expire.</summary>
+    public int MaxSessions { get; init; } = 10_000;
 
     internal string ResolvedAssetFolder => AssetFolder ?? Path.Combine(DataFolder, "assets");
 }

@@ -14,7 +14,8 @@ public sealed class ServerContext
         Options = options;
         Store = store;
         Log = log;
-        Sessions = new WebSessionBook(store, options.Clock);
+        Sessions = new WebSessionBook(store, Tickets, options);
+        Sessions.PruneExpired();
         Identities = new IdentityValidator(options.DeveloperMode);
     }
 

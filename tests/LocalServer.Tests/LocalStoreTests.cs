@@ -107,4 +107,28 @@ public class LocalStoreTests
 
         Assert.Throws<InvalidOperationException>(() => LocalStore.Open(folder.Path));
     }
+
+    [Fact]
+    public void A_session_of_an_older_store_keeps_its_count_and_its_age()
+    {
+        using var folder = new TempFolder();
+        var path = Path.Combine(folder.Path, LocalStore.FileName);
+        using (var connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString()))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = StoreSchema.Migrations[0] + StoreSchema.Migrations[1] +
+                "INSERT INTO accounts (identity, created_at) VALUES ('dev:old', 1000);" +
+                "INSERT INTO sessions (session_id, user_id, token_hash, next_seq, created_at) VALUES ('s1', 100001, x'00', 7, 1234);" +
+                "PRAGMA user_version = 2;";
+            command.ExecuteNonQuery();
+        }
+
+        using var store = LocalStore.Open(folder.Path);
+
+        var session = store.FindSession("s1")!;
+        Assert.Equal(6, session.LastSeq);
+        Assert.Null(session.LastRequest);
+        Assert.Equal(DateTimeOffset.FromUnixTimeSeconds(1234), session.UsedAt);
+    }
 }

@@ -6,19 +6,26 @@ namespace Cardlume.LocalServer.Tests;
 public class SessionRuleTests
 {
     /// <summary>
-    /// Steps of "command seq" (command INIT, PROBE or FAIL; FAIL answers with its own error),
-    /// optionally " badtoken"; the expected outcome is "ok" or an error code.
+    /// Steps of "command seq" (command INIT, PROBE, OTHER or FAIL; FAIL answers with its own error),
+    /// optionally " badtoken"; the expected outcome is "ok" (a fresh reply), "again" (the stored reply
+    /// of the request served last) or an error code.
     /// </summary>
     public static TheoryData<string, string[], string[]> Sequences => new()
     {
         { "the count rises after each answer", ["INIT 1", "PROBE 2", "PROBE 3"], ["ok", "ok", "ok"] },
-        { "a repeated number is stale", ["INIT 1", "PROBE 2", "PROBE 2"], ["ok", "ok", WebErrors.StaleSeq] },
+        { "a retry of the last served request gets its reply again", ["INIT 1", "PROBE 2", "PROBE 2", "PROBE 3"], ["ok", "ok", "again", "ok"] },
+        { "the same number with another request is stale", ["INIT 1", "PROBE 2", "OTHER 2"], ["ok", "ok", WebErrors.StaleSeq] },
         { "a lower number is stale", ["INIT 1", "PROBE 2", "PROBE 3", "PROBE 2"], ["ok", "ok", "ok", WebErrors.StaleSeq] },
+        { "a number of zero or below is stale", ["PROBE 0", "PROBE -5"], [WebErrors.StaleSeq, WebErrors.StaleSeq] },
         { "the session start carries 1", ["INIT 2"], [WebErrors.StaleSeq] },
-        { "a higher number is taken (before-session replies count too)", ["INIT 1", "PROBE 5", "PROBE 5", "PROBE 6"], ["ok", "ok", WebErrors.StaleSeq, "ok"] },
+        { "a higher number is taken (before-session replies count too)", ["INIT 1", "PROBE 5", "PROBE 5", "PROBE 4", "PROBE 6"], ["ok", "ok", "again", WebErrors.StaleSeq, "ok"] },
         { "an error reply does not advance", ["INIT 1", "FAIL 2", "PROBE 2"], ["ok", "FAILED", "ok"] },
-        { "a new session start restarts the count", ["INIT 1", "PROBE 2", "PROBE 3", "INIT 1", "PROBE 2"], ["ok", "ok", "ok", "ok", "ok"] },
+        { "a retried session start gets its reply again", ["INIT 1", "INIT 1", "PROBE 2"], ["ok", "again", "ok"] },
+        { "a session start is taken only first", ["INIT 1", "PROBE 2", "INIT 1", "PROBE 3"], ["ok", "ok", WebErrors.StaleSeq, "ok"] },
+        { "a session start after another request is stale", ["PROBE 1", "INIT 1"], ["ok", WebErrors.StaleSeq] },
+        { "the largest number is served once", ["INIT 1", "PROBE 2147483647", "OTHER 2147483647", "PROBE 2147483647"], ["ok", "ok", WebErrors.StaleSeq, "again"] },
         { "a wrong token is refused and advances nothing", ["INIT 1", "PROBE 2 badtoken", "PROBE 2"], ["ok", WebErrors.WrongToken, "ok"] },
+        { "a wrong token is refused on a retry", ["INIT 1", "PROBE 2", "PROBE 2 badtoken"], ["ok", "ok", WebErrors.WrongToken] },
         { "a wrong token is refused on the session start", ["INIT 1 badtoken"], [WebErrors.WrongToken] },
     };
 
@@ -28,18 +35,43 @@ public class SessionRuleTests
     {
         Assert.NotEmpty(name);
         await using var server = await TestServer.StartAsync();
-        var api = PipelineWithProbes(server);
+        var probes = new Probes();
+        var api = probes.Pipeline(server);
         var session = server.SignIn();
 
         var outcomes = steps.Select(step =>
         {
             var parts = step.Split(' ');
             var token = parts.Length > 2 ? "not-" + session.AccessToken : session.AccessToken;
+            var served = probes.Served;
             var reply = api.Handle("ToS_" + parts[0], session.SessionId, $$"""{"seq":{{parts[1]}},"accessToken":"{{token}}"}""");
-            return Outcome(reply);
+            var outcome = Outcome(reply);
+            return outcome == "ok" && probes.Served == served ? "again" : outcome;
         }).ToArray();
 
         Assert.Equal(expected, outcomes);
+    }
+
+    [Fact]
+    public async Task A_retry_over_the_wire_gets_the_same_bytes_and_has_no_second_effect()
+    {
+        await using var server = await TestServer.StartAsync();
+        var spins = 0;
+        server.Host.WebHandlers.Add<ToS_PROBE>((probe, _) =>
+        {
+            server.Clock.Now += TimeSpan.FromSeconds(1);
+            return WebReply.Of(new ToC_PROBE { echo = probe.echo, seenSeq = Interlocked.Increment(ref spins) });
+        });
+        var session = server.SignIn();
+        using var client = new RawWebClient(server.Addresses.WebBase);
+        var body = $$"""{"seq":2,"accessToken":"{{session.AccessToken}}","echo":"spin"}""";
+
+        var first = await client.PostAsync("ToS_PROBE/" + session.SessionId, body);
+        var retry = await client.PostAsync("ToS_PROBE/" + session.SessionId, body);
+
+        Assert.StartsWith("ToC_PROBE|", first.Text, StringComparison.Ordinal);
+        Assert.Equal(first.Text, retry.Text);
+        Assert.Equal(1, spins);
     }
 
     [Theory]
@@ -49,7 +81,7 @@ public class SessionRuleTests
     public async Task Session_stamps_that_are_missing_or_malformed_are_refused(string body, string code)
     {
         await using var server = await TestServer.StartAsync();
-        var api = PipelineWithProbes(server);
+        var api = new Probes().Pipeline(server);
         var session = server.SignIn();
 
         Assert.Equal(code, Outcome(api.Handle("ToS_PROBE", session.SessionId, body)));
@@ -60,33 +92,54 @@ public class SessionRuleTests
     {
         using var folder = new TempFolder();
         NewWebSession session;
+        string served;
         await using (var first = await TestServer.StartAsync(folder: folder.Path))
         {
             session = first.SignIn();
-            var api = PipelineWithProbes(first);
+            var api = new Probes().Pipeline(first);
             Assert.Equal("ok", Outcome(api.Handle("ToS_INIT", session.SessionId, Stamp(1, session.AccessToken))));
-            Assert.Equal("ok", Outcome(api.Handle("ToS_PROBE", session.SessionId, Stamp(2, session.AccessToken))));
+            served = api.Handle("ToS_PROBE", session.SessionId, Stamp(2, session.AccessToken));
         }
 
         await using var second = await TestServer.StartAsync(folder: folder.Path);
-        var again = PipelineWithProbes(second);
-        Assert.Equal(WebErrors.StaleSeq, Outcome(again.Handle("ToS_PROBE", session.SessionId, Stamp(2, session.AccessToken))));
+        var probes = new Probes();
+        var again = probes.Pipeline(second);
+        Assert.Equal(served, again.Handle("ToS_PROBE", session.SessionId, Stamp(2, session.AccessToken)));
+        Assert.Equal(WebErrors.StaleSeq, Outcome(again.Handle("ToS_OTHER", session.SessionId, Stamp(2, session.AccessToken))));
         Assert.Equal("ok", Outcome(again.Handle("ToS_PROBE", session.SessionId, Stamp(3, session.AccessToken))));
+        Assert.Equal(1, probes.Served);
     }
 
     private static string Stamp(int seq, string token) => $$"""{"seq":{{seq}},"accessToken":"{{token}}"}""";
 
-    private static WebApi PipelineWithProbes(TestServer server)
+    private static string Outcome(string reply)
     {
-        var registry = new WebHandlerRegistry();
-        registry.Add("ToS_INIT", _ => WebReply.Of(new ToC_PROBE()));
-        registry.Add("ToS_PROBE", _ => WebReply.Of(new ToC_PROBE()));
-        registry.Add("ToS_FAIL", _ => WebReply.Error("FAILED", "Error", "The handler refused."));
-        return new WebApi(registry, server.Server);
+        var bar = reply.IndexOf('|', StringComparison.Ordinal);
+        if (reply[..bar] != "ToC_ERROR")
+        {
+            return "ok";
+        }
+
+        return RawWebClient.ErrorCode(System.Text.Json.Nodes.JsonNode.Parse(reply[(bar + 1)..])!.AsObject())!;
     }
 
-    private static string Outcome(WebReply reply) =>
-        reply.IsError
-            ? ((Cardlume.LocalServer.Web.Records.ToC_ERROR)reply.Record).errorPopup!.options![WebErrors.CodeOption]
-            : "ok";
+    /// <summary>Handlers of INIT, PROBE and OTHER that count the requests they served, and FAIL.</summary>
+    private sealed class Probes
+    {
+        private int _served;
+
+        public int Served => Volatile.Read(ref _served);
+
+        public WebApi Pipeline(TestServer server)
+        {
+            var registry = new WebHandlerRegistry();
+            registry.Add("ToS_INIT", Serve);
+            registry.Add("ToS_PROBE", Serve);
+            registry.Add("ToS_OTHER", Serve);
+            registry.Add("ToS_FAIL", _ => WebReply.Error("FAILED", "Error", "The handler refused."));
+            return new WebApi(registry, server.Server);
+        }
+
+        private WebReply Serve(WebRequest request) => WebReply.Of(new ToC_PROBE { seenSeq = Interlocked.Increment(ref _served) });
+    }
 }

@@ -69,10 +69,11 @@ public class SignInRoadTests
     }
 
     [Theory]
-    [InlineData(2, "ToC_ERROR")]
+    [InlineData(1, "ToC_ERROR")]
+    [InlineData(2, "ToC_LOBBY")]
     [InlineData(3, "ToC_LOBBY")]
     [InlineData(7, "ToC_LOBBY")]
-    public async Task After_a_session_start_the_sequence_number_must_move_on(int seq, string expected)
+    public async Task After_a_session_start_the_sequence_number_must_move_on_or_retry_the_last(int seq, string expected)
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
@@ -125,8 +126,8 @@ public class SignInRoadTests
         Assert.Equal(("Holdem", "HOLDEM_01", userId), (ticket.Game, ticket.Channel, ticket.UserId));
 
         server.Store.ClearSeat(userId);
-        var lobbyAgain = await client.SessionAsync("ToS_INIT");
-        JsonExpect.Holds(lobbyAgain.Json, "initMode=\"LOBBY\"");
+        using var later = new RoadClient(server.Addresses.WebBase);
+        JsonExpect.Holds(await later.EnterAsync("dev:seated"), "initMode=\"LOBBY\"");
     }
 
     public static TheoryData<string, string?, string, string[]> Refusals => new()

@@ -107,6 +107,16 @@ internal static class StoreSchema
         );
         CREATE INDEX slot_weeks_by_win ON slot_weeks (week, win);
         """,
+        """
+        ALTER TABLE sessions RENAME COLUMN next_seq TO last_seq;
+        UPDATE sessions SET last_seq = last_seq - 1;
+        ALTER TABLE sessions ADD COLUMN last_request BLOB;
+        ALTER TABLE sessions ADD COLUMN last_reply TEXT;
+        ALTER TABLE sessions ADD COLUMN used_at INTEGER NOT NULL DEFAULT 0;
+        UPDATE sessions SET used_at = created_at;
+        CREATE INDEX sessions_by_use ON sessions (used_at);
+        ALTER TABLE accounts ADD COLUMN seeded INTEGER NOT NULL DEFAULT 0;
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

@@ -28,29 +28,30 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
 
         var reply = Handle(command, sessionId, body);
         http.Response.ContentType = "text/plain; charset=utf-8";
-        await http.Response.WriteAsync(reply.ToWireText(), Encoding.UTF8, http.RequestAborted).ConfigureAwait(false);
+        await http.Response.WriteAsync(reply, Encoding.UTF8, http.RequestAborted).ConfigureAwait(false);
     }
 
-    internal WebReply Handle(string command, string? sessionId, string bodyText)
+    /// <summary>The reply text to one request.</summary>
+    internal string Handle(string command, string? sessionId, string bodyText)
     {
         if (!registry.TryGet(command, out var handler))
         {
-            return WebErrors.UnknownCommandReply();
+            return WebErrors.UnknownCommandReply().ToWireText();
         }
 
         if (JsonBody.ParseObject(bodyText) is not { } body)
         {
-            return Malformed(command);
+            return Malformed(command).ToWireText();
         }
 
         if (!WebHandlerRegistry.IsSessionCommand(command))
         {
-            return Run(handler, new WebRequest(command, body, null, server));
+            return Run(handler, new WebRequest(command, body, null, server)).ToWireText();
         }
 
         if (string.IsNullOrEmpty(sessionId) || sessionId.Length > MaxSessionIdLength)
         {
-            return WebErrors.NoSessionReply();
+            return WebErrors.NoSessionReply().ToWireText();
         }
 
         ToS_PACKETBASE stamp;
@@ -60,24 +61,31 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
         }
         catch (JsonException)
         {
-            return Malformed(command);
+            return Malformed(command).ToWireText();
         }
 
+        var fingerprint = WebSessionBook.Fingerprint(command, bodyText);
         lock (server.Sessions.LockFor(sessionId))
         {
-            var refusal = server.Sessions.Check(sessionId, stamp.accessToken, stamp.seq, command == SessionStartCommand, out var session);
-            if (refusal is not null)
+            var check = server.Sessions.Check(sessionId, stamp.accessToken, stamp.seq, command == SessionStartCommand, fingerprint);
+            if (check.Refusal is { } refusal)
             {
-                return refusal;
+                return refusal.ToWireText();
             }
 
-            var reply = Run(handler, new WebRequest(command, body, session, server));
+            if (check.StoredReply is { } stored)
+            {
+                return stored;
+            }
+
+            var reply = Run(handler, new WebRequest(command, body, check.Session, server));
+            var text = reply.ToWireText();
             if (!reply.IsError)
             {
-                server.Sessions.Answered(sessionId, stamp.seq);
+                server.Sessions.Served(sessionId, stamp.seq, fingerprint, text);
             }
 
-            return reply;
+            return text;
         }
     }
 

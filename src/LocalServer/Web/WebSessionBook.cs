@@ -1,38 +1,69 @@
 using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
+using Cardlume.LocalServer.GameHost;
 using Cardlume.LocalServer.Store;
 
 namespace Cardlume.LocalServer.Web;
 
 /// <summary>
-/// Opens and checks web sessions. The store keeps each session with only a hash of its access
+/// Opens, checks and ends web sessions. The store keeps each session with only a hash of its access
 /// token. The token itself is also the password of the enter-game cipher, so the sessions opened by
 /// this run keep it in memory for the game server; a session carried over from an earlier run can
 /// still make web requests, but entering a table needs a fresh sign-in.
+/// <para>
+/// Sessions are bounded: one that has served nothing for <see cref="LocalServerOptions.SessionIdleLifetime"/>
+/// has ended, an account keeps its <see cref="LocalServerOptions.MaxSessionsPerAccount"/> most recently
+/// used sessions, and a sign-in is refused while <see cref="LocalServerOptions.MaxSessions"/> are open.
+/// </para>
 /// </summary>
 public sealed class WebSessionBook
 {
     private const string TokenAlphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
+    private const int LockStripes = 64;
 
     private readonly LocalStore _store;
-    private readonly TimeProvider _clock;
+    private readonly TableTicketBook _tickets;
+    private readonly LocalServerOptions _options;
     private readonly ConcurrentDictionary<string, string> _liveTokens = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<string, object> _locks = new(StringComparer.Ordinal);
+    private readonly object[] _locks = [.. Enumerable.Range(0, LockStripes).Select(_ => new object())];
 
-    internal WebSessionBook(LocalStore store, TimeProvider clock)
+    internal WebSessionBook(LocalStore store, TableTicketBook tickets, LocalServerOptions options)
     {
         _store = store;
-        _clock = clock;
+        _tickets = tickets;
+        _options = options;
     }
 
-    /// <summary>Opens a session for an existing account; its first accepted sequence number is 1.</summary>
-    public NewWebSession Create(string userId)
+    private TimeProvider Clock => _options.Clock;
+
+    /// <summary>Opens a session for an existing account; throws when the server holds its most sessions.</summary>
+    public NewWebSession Create(string userId) =>
+        TryCreate(userId) ?? throw new InvalidOperationException("The server holds as many sessions as it keeps.");
+
+    /// <summary>
+    /// Opens a session for an existing account (its first accepted sequence number is 1); null when the
+    /// server holds its most sessions even after ending the expired ones.
+    /// </summary>
+    public NewWebSession? TryCreate(string userId)
     {
+        PruneExpired();
+        if (_store.CountSessions() >= _options.MaxSessions)
+        {
+            return null;
+        }
+
         var sessionId = RandomNumberGenerator.GetHexString(32, lowercase: true);
         var token = RandomNumberGenerator.GetString(TokenAlphabet, 40);
-        _store.AddSession(new StoredSession(sessionId, userId, HashToken(token), 1, _clock.GetUtcNow()));
+        var now = Clock.GetUtcNow();
+        _store.AddSession(new StoredSession(sessionId, userId, HashToken(token), 0, null, now, now));
         _liveTokens[sessionId] = token;
+        Forget(_store.DeleteSessionsBeyond(userId, _options.MaxSessionsPerAccount));
+        if (_liveTokens.Count > _options.MaxSessions)
+        {
+            ForgetTokensWithoutSession();
+        }
+
         return new NewWebSession(sessionId, token, userId);
     }
 
@@ -40,49 +71,100 @@ public sealed class WebSessionBook
     public bool TryGetAccessToken(string sessionId, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out string token) =>
         _liveTokens.TryGetValue(sessionId, out token);
 
+    /// <summary>The number of access tokens held in memory.</summary>
+    public int LiveTokenCount => _liveTokens.Count;
+
     public void End(string sessionId)
     {
-        _liveTokens.TryRemove(sessionId, out _);
         _store.DeleteSession(sessionId);
+        Forget([sessionId]);
     }
 
-    /// <summary>
-    /// Checks a session request and, when it passes, gives its session. Sequence rule: a session
-    /// start ("ToS_INIT") always carries 1 and restarts the count; any other request must carry at
-    /// least the number after the last one answered without error. The client also counts the
-    /// replies of before-session requests, which this session never sees, so a higher number is
-    /// accepted; a lower one is a replay and refused.
-    /// </summary>
-    internal WebReply? Check(string sessionId, string? token, int seq, bool isSessionStart, out WebSession? session)
+    /// <summary>Ends every session of the player (before the account goes).</summary>
+    public void EndAllOf(string userId)
     {
-        session = null;
+        foreach (var sessionId in _store.GetSessionIds(userId))
+        {
+            End(sessionId);
+        }
+    }
+
+    /// <summary>Ends the sessions that have served nothing for the idle lifetime.</summary>
+    public void PruneExpired() => Forget(_store.DeleteSessionsUsedBefore(Clock.GetUtcNow() - _options.SessionIdleLifetime));
+
+    /// <summary>
+    /// Checks a session request. Sequence rule: the last request served without error has a number;
+    /// a request with a higher number is fresh (the client also counts the replies of before-session
+    /// requests, which this session never sees, so numbers may skip). An exact retry of the request
+    /// served last (same number, command and body, as the client sends after a transport failure)
+    /// gets that request's stored reply, and its handler does not run again. Any other number at or
+    /// below the last served is a replay and refused. The session start ("ToS_INIT") carries 1 and is
+    /// taken only as the session's first served request, or as the retry of it.
+    /// </summary>
+    internal SessionCheck Check(string sessionId, string? token, int seq, bool isSessionStart, byte[] fingerprint)
+    {
         var stored = _store.FindSession(sessionId);
         if (stored is null)
         {
-            return WebErrors.NoSessionReply();
+            return SessionCheck.Refuse(WebErrors.NoSessionReply());
         }
 
         if (token is null || !CryptographicOperations.FixedTimeEquals(HashToken(token), stored.TokenHash))
         {
-            return WebErrors.WrongTokenReply();
+            return SessionCheck.Refuse(WebErrors.WrongTokenReply());
         }
 
-        var fresh = isSessionStart ? seq == 1 : seq >= stored.NextSeq;
-        if (!fresh)
+        if (stored.UsedAt + _options.SessionIdleLifetime <= Clock.GetUtcNow())
         {
-            return WebErrors.StaleSeqReply();
+            End(sessionId);
+            return SessionCheck.Refuse(WebErrors.NoSessionReply());
         }
 
-        session = new WebSession(stored.SessionId, stored.UserId, seq);
-        return null;
+        if (seq == stored.LastSeq && stored.LastRequest is { } last && CryptographicOperations.FixedTimeEquals(last, fingerprint)
+            && _store.GetSessionServedReply(sessionId) is { } reply)
+        {
+            return SessionCheck.Retry(reply);
+        }
+
+        var fresh = isSessionStart ? seq == 1 && stored.LastSeq == 0 : seq > stored.LastSeq;
+        return fresh
+            ? SessionCheck.Fresh(new WebSession(stored.SessionId, stored.UserId, seq))
+            : SessionCheck.Refuse(WebErrors.StaleSeqReply());
     }
 
-    /// <summary>Records that the request numbered <paramref name="seq"/> was answered without error.</summary>
-    internal void Answered(string sessionId, int seq) =>
-        _store.SetSessionNextSeq(sessionId, seq == int.MaxValue ? int.MaxValue : seq + 1);
+    /// <summary>Records that the request numbered <paramref name="seq"/> was served, with the reply its retry gets.</summary>
+    internal void Served(string sessionId, int seq, byte[] fingerprint, string reply) =>
+        _store.SetSessionServed(sessionId, seq, fingerprint, reply);
 
-    /// <summary>Requests of one session are checked and handled one at a time.</summary>
-    internal object LockFor(string sessionId) => _locks.GetOrAdd(sessionId, _ => new object());
+    /// <summary>
+    /// Requests of one session are checked and handled one at a time. The locks are a fixed set shared
+    /// by hash, so that made-up session ids cannot grow them.
+    /// </summary>
+    internal object LockFor(string sessionId) =>
+        _locks[(int)((uint)StringComparer.Ordinal.GetHashCode(sessionId) % LockStripes)];
+
+    /// <summary>The fingerprint of a request: SHA-256 of its command and body text.</summary>
+    internal static byte[] Fingerprint(string command, string body) => SHA256.HashData(Encoding.UTF8.GetBytes(command + "\n" + body));
+
+    private void Forget(IEnumerable<string> sessionIds)
+    {
+        foreach (var sessionId in sessionIds)
+        {
+            _liveTokens.TryRemove(sessionId, out _);
+            _tickets.Revoke(sessionId);
+        }
+    }
+
+    private void ForgetTokensWithoutSession()
+    {
+        foreach (var sessionId in _liveTokens.Keys)
+        {
+            if (_store.FindSession(sessionId) is null)
+            {
+                Forget([sessionId]);
+            }
+        }
+    }
 
     private static byte[] HashToken(string token) => SHA256.HashData(Encoding.UTF8.GetBytes(token));
 }

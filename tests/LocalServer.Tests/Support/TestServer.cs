@@ -34,19 +34,22 @@ public sealed class TestServer : IAsyncDisposable
     /// Starts a server; with <paramref name="folder"/> given, the caller owns that folder. The
     /// server's own asset content (tables, language file, packs) is written only when asked for.
     /// </summary>
-    public static async Task<TestServer> StartAsync(bool developerMode = false, string? folder = null, int maxGameBodyLength = 16 * 1024, bool assetContent = false)
+    public static async Task<TestServer> StartAsync(
+        bool developerMode = false, string? folder = null, int maxGameBodyLength = 16 * 1024, bool assetContent = false,
+        Func<LocalServerOptions, LocalServerOptions>? configure = null)
     {
         var owned = folder is null ? new TempFolder() : null;
         var dataFolder = folder ?? owned!.Path;
         var clock = new FixedClock(ClockStart);
-        var host = new LocalServerHost(new LocalServerOptions
+        var options = new LocalServerOptions
         {
             DataFolder = dataFolder,
             DeveloperMode = developerMode,
             Clock = clock,
             MaxGameBodyLength = maxGameBodyLength,
             ProvideAssetContent = assetContent,
-        });
+        };
+        var host = new LocalServerHost(configure is null ? options : configure(options));
         await host.StartAsync();
         return new TestServer(host, dataFolder, owned, clock);
     }

@@ -23,8 +23,7 @@ internal static class AccountHandlers
     private static WebReply DeleteAccount(ToS_DELETE_ACCOUNT delete, WebRequest request)
     {
         var session = request.RequiredSession;
-        request.Server.Tickets.Revoke(session.SessionId);
-        request.Server.Sessions.End(session.SessionId);
+        request.Server.Sessions.EndAllOf(session.UserId);
         request.Server.Store.DeleteAccount(session.UserId);
         return WebReply.Of(new ToC_DELETE_ACCOUNT());
     }

@@ -38,7 +38,11 @@ internal static class AuthHandler
             return refusal;
         }
 
-        var session = server.Sessions.Create(account.UserId);
+        if (server.Sessions.TryCreate(account.UserId) is not { } session)
+        {
+            return RequestErrors.Refused(RequestErrors.SessionsFull, "The server is busy. Please try again later.");
+        }
+
         return WebReply.Of(new ToC_AUTH
         {
             userId = account.UserId,
