@@ -20,28 +20,37 @@ internal static class PlayerSetup
 
     private static readonly string[] PushSettings = ["ALLOW_PUSH", "NIGHT_PUSH"];
 
-    public static void SeedNewAccount(ServerContext server, Account account)
+    /// <summary>What a new account starts with: goods, nickname, avatar, the time-bonus clock, and in developer mode the refusals its id asks for.</summary>
+    public static AccountSeed NewAccountSeed(ServerContext server, Account account)
     {
-        var store = server.Store;
-        store.TryTrade(account.UserId, NewPlayer.Goods);
-        store.SetSetting(account.UserId, PlayerKeys.Nickname, NewPlayer.Nickname(account.UserId));
-        store.SetSetting(account.UserId, PlayerKeys.Avatar, NewPlayer.Avatar);
-        store.SetState(account.UserId, PlayerKeys.TimeBonusAt, server.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-
+        var seed = new AccountSeed(
+            NewPlayer.Goods,
+            new Dictionary<string, string>(StringComparer.Ordinal)
+            {
+                [PlayerKeys.Nickname] = NewPlayer.Nickname(account.UserId),
+                [PlayerKeys.Avatar] = NewPlayer.Avatar,
+            },
+            new Dictionary<string, string>(StringComparer.Ordinal)
+            {
+                [PlayerKeys.TimeBonusAt] = server.Clock.GetUtcNow().ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture),
+            });
         if (!server.Identities.DeveloperMode)
         {
-            return;
+            return seed;
         }
 
         if (account.Identity.StartsWith(VerifySeed, StringComparison.Ordinal))
         {
-            store.SetVerificationRequired(account.UserId, true);
+            return seed with { VerificationRequired = true };
         }
-        else if (account.Identity.StartsWith(PasswordSeed, StringComparison.Ordinal) && account.Identity.Length > PasswordSeed.Length)
+
+        if (account.Identity.StartsWith(PasswordSeed, StringComparison.Ordinal) && account.Identity.Length > PasswordSeed.Length)
         {
             var password = account.Identity[PasswordSeed.Length..];
-            store.SetSecondPassword(account.UserId, PasswordForms.Plain(password, account.UserId), PasswordForms.Login(password, account.UserId));
+            return seed with { SecondPassword = (PasswordForms.Plain(password, account.UserId), PasswordForms.Login(password, account.UserId)) };
         }
+
+        return seed;
     }
 
     /// <summary>The first session start of a day counts one more attendance day.</summary>

@@ -4,7 +4,10 @@ namespace Cardlume.LocalServer.Store;
 
 public sealed partial class LocalStore
 {
-    /// <summary>The account of <paramref name="identity"/>, created (level 1, no goods) when there is none.</summary>
+    /// <summary>
+    /// The account of <paramref name="identity"/>, created (level 1, no goods, not seeded) when there is
+    /// none; sign-ins go through <see cref="SignInAccount"/>, which seeds it.
+    /// </summary>
     public Account GetOrCreateAccount(string identity, out bool created)
     {
         ArgumentException.ThrowIfNullOrEmpty(identity);
@@ -80,12 +83,16 @@ public sealed partial class LocalStore
         update.ExecuteNonQuery();
     }
 
-    private static Account? ReadAccount(SqliteConnection connection, string condition, object key)
+    private static Account? ReadAccount(SqliteConnection connection, string condition, object key) =>
+        ReadAccount(connection, null, condition, key);
+
+    private static Account? ReadAccount(SqliteConnection connection, SqliteTransaction? transaction, string condition, object key)
     {
-        // The condition is one of two fixed texts chosen by the callers above; the value is a parameter.
+        // The condition is one of two fixed texts chosen by the callers; the value is a parameter.
         using var select = Command(connection,
             "SELECT id, identity, level, experience, created_at FROM accounts WHERE " + condition + ";",
             ("$key", key));
+        select.Transaction = transaction;
         using var reader = select.ExecuteReader();
         if (!reader.Read())
         {

@@ -17,8 +17,11 @@ public sealed partial class LocalStore
         return select.ExecuteScalar() is not null;
     }
 
-    /// <summary>Creates the product account and its player account; false when the id is taken.</summary>
-    public bool TryCreateProductAccount(string accountId, string person, string loginForm)
+    /// <summary>
+    /// Creates the product account and its player account, seeded with <paramref name="seedFor"/>'s seed
+    /// in the same transaction when one is given; false when the id is taken.
+    /// </summary>
+    public bool TryCreateProductAccount(string accountId, string person, string loginForm, Func<Account, AccountSeed>? seedFor = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(accountId);
         ArgumentException.ThrowIfNullOrEmpty(person);
@@ -49,6 +52,11 @@ public sealed partial class LocalStore
         {
             insert.Transaction = transaction;
             insert.ExecuteNonQuery();
+        }
+
+        if (seedFor is not null)
+        {
+            SeedWhenUnseeded(connection, transaction, ReadAccount(connection, transaction, "id = $key", user)!, seedFor);
         }
 
         transaction.Commit();

@@ -10,6 +10,14 @@ namespace Cardlume.LocalServer.Tests.Support;
 /// </summary>
 public static class JsonExpect
 {
+    public static void Holds(JsonObject reply, params string[] checks)
+    {
+        foreach (var check in checks)
+        {
+            Holds(reply, check);
+        }
+    }
+
     public static void Holds(JsonObject reply, string check)
     {
         if (check.EndsWith('?'))

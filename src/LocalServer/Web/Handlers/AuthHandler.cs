@@ -58,7 +58,13 @@ internal static class AuthHandler
     private static Account? ProductAccount(ServerContext server, ToS_AUTH auth)
     {
         var userId = server.Store.SignInProductAccount(auth.providerId!, auth.authToken);
-        return userId is null ? null : server.Store.FindAccount(userId);
+        if (userId is null)
+        {
+            return null;
+        }
+
+        server.Store.EnsureSeeded(userId, account => PlayerSetup.NewAccountSeed(server, account));
+        return server.Store.FindAccount(userId);
     }
 
     private static Account? IdentityAccount(ServerContext server, ToS_AUTH auth)
@@ -70,13 +76,7 @@ internal static class AuthHandler
             return null;
         }
 
-        var account = server.Store.GetOrCreateAccount(check.Identity!, out var created);
-        if (created)
-        {
-            PlayerSetup.SeedNewAccount(server, account);
-        }
-
-        return account;
+        return server.Store.SignInAccount(check.Identity!, account => PlayerSetup.NewAccountSeed(server, account), out _);
     }
 
     private static WebReply VerificationRequired(ServerContext server) => WebReply.Error(

@@ -69,7 +69,7 @@ internal static class ProductAccountHandlers
             return JoinResult(id, P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID);
         }
 
-        return store.TryCreateProductAccount(id, person, PasswordForms.Login(password, id))
+        return store.TryCreateProductAccount(id, person, PasswordForms.Login(password, id), account => PlayerSetup.NewAccountSeed(request.Server, account))
             ? JoinResult(id, P_CARDLUME_ACCOUNT.OK)
             : JoinResult(id, P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID);
     }
