@@ -17,6 +17,7 @@ public sealed class ServerContext
         Sessions = new WebSessionBook(store, Tickets, options);
         Sessions.PruneExpired();
         Identities = new IdentityValidator(options.DeveloperMode);
+        ProductSignIns = new SignInThrottle(options.Clock);
     }
 
     public LocalServerOptions Options { get; }
@@ -28,6 +29,9 @@ public sealed class ServerContext
     public IdentityValidator Identities { get; }
 
     public TableTicketBook Tickets { get; } = new();
+
+    /// <summary>Failed product-account sign-ins by account id and address.</summary>
+    public SignInThrottle ProductSignIns { get; }
 
     public TimeProvider Clock => Options.Clock;
 

@@ -1,4 +1,5 @@
 using Cardlume.LocalServer.Tests.Support;
+using Cardlume.LocalServer.Web;
 
 namespace Cardlume.LocalServer.Tests;
 
@@ -78,6 +79,76 @@ public class ProductAccountTests
         Assert.Equal("ToC_ERROR", className);
         Assert.Equal("VERIFICATION_REFUSED", RawWebClient.ErrorCode(reply));
         Assert.False(server.Store.ProductAccountExists("lumen42"));
+    }
+
+    public static TheoryData<string, string?> SignInAttempts => new()
+    {
+        { "absent", "some-login-form" },
+        { "absent", "" },
+        { "absent", null },
+        { "lumen42", "" },
+        { "lumen42", null },
+        { "lumen42", "a-wrong-login-form" },
+        { "lumen42", "the right one" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SignInAttempts))]
+    public void Every_product_sign_in_costs_one_password_digest_whether_or_not_the_id_exists(string id, string? loginForm)
+    {
+        using var folder = new TempFolder();
+        using var store = Cardlume.LocalServer.Store.LocalStore.Open(folder.Path);
+        Assert.True(store.TryCreateProductAccount("lumen42", "person", "the right one"));
+        var before = Cardlume.LocalServer.Store.SecretVerifier.DigestsOnThisThread;
+
+        var userId = store.SignInProductAccount(id, loginForm);
+
+        Assert.Equal(1, Cardlume.LocalServer.Store.SecretVerifier.DigestsOnThisThread - before);
+        Assert.Equal(loginForm == "the right one", userId is not null);
+    }
+
+    [Theory]
+    [InlineData("lumen42", SignInThrottle.MaxFailuresPerId)]
+    [InlineData("nobody1", SignInThrottle.MaxFailuresPerId)]
+    [InlineData("", SignInThrottle.MaxFailuresPerAddress)]
+    public async Task Failed_product_sign_ins_lock_the_id_or_the_address_for_a_while(string failingId, int failures)
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        using var client = new RoadClient(server.Addresses.WebBase);
+        for (var i = 0; i < failures; i++)
+        {
+            // An empty id stands for a new made-up id each time: only the address is common to them.
+            var id = failingId.Length == 0 ? "guess" + i : failingId;
+            var (_, refusal) = await client.AuthAsync(PasswordText.Login("wrong" + id), null, string.Empty, id);
+            Assert.Equal(RequestErrors.ProductSignInFailed, RawWebClient.ErrorCode(refusal));
+        }
+
+        var target = failingId.Length == 0 ? "lumen42" : failingId;
+        var (_, locked) = await client.AuthAsync(PasswordText.Login("secret9" + target), null, string.Empty, target);
+        Assert.Equal(RequestErrors.ProductSignInLocked, RawWebClient.ErrorCode(locked));
+
+        server.Clock.Now += SignInThrottle.Window;
+        var (_, later) = await client.AuthAsync(PasswordText.Login("secret9" + target), null, string.Empty, target);
+        Assert.Equal(target == "lumen42" ? null : RequestErrors.ProductSignInFailed, RawWebClient.ErrorCode(later));
+    }
+
+    [Fact]
+    public async Task A_good_sign_in_clears_the_failures_of_its_id()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        using var client = new RoadClient(server.Addresses.WebBase);
+
+        for (var round = 0; round < 2; round++)
+        {
+            for (var i = 0; i < SignInThrottle.MaxFailuresPerId - 1; i++)
+            {
+                await client.AuthAsync(PasswordText.Login("wrong"), null, string.Empty, "lumen42");
+            }
+
+            Assert.Equal("ToC_AUTH", (await client.AuthAsync(PasswordText.Login("secret9lumen42"), null, string.Empty, "lumen42")).ClassName);
+        }
     }
 
     private static string JoinConfirm(string id, string password, string confirmation) =>

@@ -72,8 +72,8 @@ public sealed partial class LocalStore
         using var reader = select.ExecuteReader();
         if (!reader.Read())
         {
-            // Spend the same work as a real check so that timing does not tell which ids exist.
-            SecretVerifier.Matches(SecretVerifier.Create("absent"), loginForm);
+            // The same one digest as a real check, so that timing does not tell which ids exist.
+            SecretVerifier.Matches(SecretVerifier.Absent, loginForm);
             return null;
         }
 

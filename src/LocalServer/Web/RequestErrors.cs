@@ -9,6 +9,7 @@ public static class RequestErrors
 {
     public const string SignInRefused = "SIGN_IN_REFUSED";
     public const string ProductSignInFailed = "PRODUCT_SIGN_IN_FAILED";
+    public const string ProductSignInLocked = "PRODUCT_SIGN_IN_LOCKED";
     public const string SessionsFull = "SESSIONS_FULL";
     public const string VerificationRequired = "VERIFICATION_REQUIRED";
     public const string SecondPasswordRequired = "SECOND_PASSWORD_REQUIRED";

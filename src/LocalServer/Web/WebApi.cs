@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text;
 using System.Text.Json;
 using Cardlume.LocalServer.Web.Records;
@@ -26,13 +27,13 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
             return;
         }
 
-        var reply = Handle(command, sessionId, body);
+        var reply = Handle(command, sessionId, body, http.Connection.RemoteIpAddress);
         http.Response.ContentType = "text/plain; charset=utf-8";
         await http.Response.WriteAsync(reply, Encoding.UTF8, http.RequestAborted).ConfigureAwait(false);
     }
 
     /// <summary>The reply text to one request.</summary>
-    internal string Handle(string command, string? sessionId, string bodyText)
+    internal string Handle(string command, string? sessionId, string bodyText, IPAddress? remoteAddress = null)
     {
         if (!registry.TryGet(command, out var handler))
         {
@@ -46,7 +47,7 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
 
         if (!WebHandlerRegistry.IsSessionCommand(command))
         {
-            return Run(handler, new WebRequest(command, body, null, server)).ToWireText();
+            return Run(handler, new WebRequest(command, body, null, server, remoteAddress)).ToWireText();
         }
 
         if (string.IsNullOrEmpty(sessionId) || sessionId.Length > MaxSessionIdLength)
@@ -78,7 +79,7 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
                 return stored;
             }
 
-            var reply = Run(handler, new WebRequest(command, body, check.Session, server));
+            var reply = Run(handler, new WebRequest(command, body, check.Session, server, remoteAddress));
             var text = reply.ToWireText();
             if (!reply.IsError)
             {

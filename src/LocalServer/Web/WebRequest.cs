@@ -1,3 +1,4 @@
+using System.Net;
 using System.Text.Json.Nodes;
 
 namespace Cardlume.LocalServer.Web;
@@ -5,8 +6,9 @@ namespace Cardlume.LocalServer.Web;
 /// <summary>One decoded request as a handler sees it.</summary>
 public sealed class WebRequest
 {
-    internal WebRequest(string command, JsonObject body, WebSession? session, ServerContext server)
+    internal WebRequest(string command, JsonObject body, WebSession? session, ServerContext server, IPAddress? remoteAddress = null)
     {
+        RemoteAddress = remoteAddress;
         Command = command;
         Body = body;
         Session = session;
@@ -23,6 +25,9 @@ public sealed class WebRequest
     public WebSession? Session { get; }
 
     public ServerContext Server { get; }
+
+    /// <summary>The address the request came from; null when it was not made over a connection.</summary>
+    public IPAddress? RemoteAddress { get; }
 
     /// <summary>The session of a session command (never null there).</summary>
     public WebSession RequiredSession =>

@@ -20,7 +20,12 @@ internal static class AuthHandler
     {
         var server = request.Server;
         var productSignIn = string.IsNullOrEmpty(auth.idpCode) && !string.IsNullOrEmpty(auth.providerId);
-        var account = productSignIn ? ProductAccount(server, auth) : IdentityAccount(server, auth);
+        if (productSignIn && server.ProductSignIns.IsLocked(auth.providerId!, request.RemoteAddress))
+        {
+            return RequestErrors.Refused(RequestErrors.ProductSignInLocked, "Too many failed sign-ins. Please wait a few minutes and try again.");
+        }
+
+        var account = productSignIn ? ProductAccount(server, auth, request.RemoteAddress) : IdentityAccount(server, auth);
         if (account is null)
         {
             return productSignIn
@@ -55,14 +60,16 @@ internal static class AuthHandler
         });
     }
 
-    private static Account? ProductAccount(ServerContext server, ToS_AUTH auth)
+    private static Account? ProductAccount(ServerContext server, ToS_AUTH auth, System.Net.IPAddress? address)
     {
         var userId = server.Store.SignInProductAccount(auth.providerId!, auth.authToken);
         if (userId is null)
         {
+            server.ProductSignIns.Failed(auth.providerId!, address);
             return null;
         }
 
+        server.ProductSignIns.Succeeded(auth.providerId!);
         server.Store.EnsureSeeded(userId, account => PlayerSetup.NewAccountSeed(server, account));
         return server.Store.FindAccount(userId);
     }

@@ -1,0 +1,93 @@
+using System.Net;
+
+namespace Cardlume.LocalServer.Web;
+
+/// <summary>
+/// Limits failed product-account sign-ins: an account id with <see cref="MaxFailuresPerId"/> failures,
+/// or an address with <see cref="MaxFailuresPerAddress"/>, within <see cref="Window"/> of the first of
+/// them is refused without a password check until that window has passed. Ids count whether or not
+/// they exist, so a refusal tells nothing about existence. The record is bounded: past
+/// <see cref="MaxEntries"/> keys the expired ones go first, then the oldest.
+/// </summary>
+public sealed class SignInThrottle(TimeProvider clock)
+{
+    public const int MaxFailuresPerId = 5;
+    public const int MaxFailuresPerAddress = 20;
+    public const int MaxEntries = 10_000;
+    public static readonly TimeSpan Window = TimeSpan.FromMinutes(15);
+
+    private const int MaxKeyLength = 64;
+
+    private readonly Lock _gate = new();
+    private readonly Dictionary<string, (int Failures, DateTimeOffset Since)> _entries = new(StringComparer.Ordinal);
+
+    public bool IsLocked(string accountId, IPAddress? address)
+    {
+        lock (_gate)
+        {
+            return Reached(IdKey(accountId), MaxFailuresPerId) || (address is not null && Reached(AddressKey(address), MaxFailuresPerAddress));
+        }
+    }
+
+    public void Failed(string accountId, IPAddress? address)
+    {
+        lock (_gate)
+        {
+            Count(IdKey(accountId));
+            if (address is not null)
+            {
+                Count(AddressKey(address));
+            }
+        }
+    }
+
+    /// <summary>A good sign-in clears the id's failures (the address keeps its own).</summary>
+    public void Succeeded(string accountId)
+    {
+        lock (_gate)
+        {
+            _entries.Remove(IdKey(accountId));
+        }
+    }
+
+    private bool Reached(string key, int limit) =>
+        _entries.TryGetValue(key, out var entry) && clock.GetUtcNow() - entry.Since < Window && entry.Failures >= limit;
+
+    private void Count(string key)
+    {
+        var now = clock.GetUtcNow();
+        if (!_entries.TryGetValue(key, out var entry) || now - entry.Since >= Window)
+        {
+            MakeRoom(now);
+            entry = (0, now);
+        }
+
+        _entries[key] = (entry.Failures + 1, entry.Since);
+    }
+
+    private void MakeRoom(DateTimeOffset now)
+    {
+        if (_entries.Count < MaxEntries)
+        {
+            return;
+        }
+
+        foreach (var (key, entry) in _entries)
+        {
+            if (now - entry.Since >= Window)
+            {
+                _entries.Remove(key);
+            }
+        }
+
+        if (_entries.Count >= MaxEntries)
+        {
+            _entries.Remove(_entries.MinBy(pair => pair.Value.Since).Key);
+        }
+    }
+
+    private static string IdKey(string accountId) =>
+        "id:" + (accountId.Length > MaxKeyLength ? accountId[..MaxKeyLength] : accountId).ToLowerInvariant();
+
+    private static string AddressKey(IPAddress address) => "address:" + address;
+}
