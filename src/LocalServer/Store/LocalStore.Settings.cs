@@ -42,4 +42,38 @@ public sealed partial class LocalStore
                 ("$user", user), ("$key", key), ("$value", value));
         command.ExecuteNonQuery();
     }
+
+    /// <summary>
+    /// Stores every change or none, in one transaction: refused (false) when the player would then
+    /// keep more than <paramref name="maxKeys"/> settings. A null value removes its setting.
+    /// </summary>
+    public bool TrySetSettings(string userId, IReadOnlyDictionary<string, string?> changes, int maxKeys)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        var user = RequireUserId(userId);
+        using var connection = Connect();
+        using var transaction = connection.BeginTransaction();
+        foreach (var (key, value) in changes)
+        {
+            ArgumentException.ThrowIfNullOrEmpty(key);
+            using var command = value is null
+                ? Command(connection, "DELETE FROM settings WHERE user_id = $user AND key = $key;", ("$user", user), ("$key", key))
+                : Command(connection,
+                    "INSERT INTO settings (user_id, key, value) VALUES ($user, $key, $value) " +
+                    "ON CONFLICT (user_id, key) DO UPDATE SET value = excluded.value;",
+                    ("$user", user), ("$key", key), ("$value", value));
+            command.Transaction = transaction;
+            command.ExecuteNonQuery();
+        }
+
+        using var count = Command(connection, "SELECT COUNT(*) FROM settings WHERE user_id = $user;", ("$user", user));
+        count.Transaction = transaction;
+        if (Convert.ToInt64(count.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture) > maxKeys)
+        {
+            return false;
+        }
+
+        transaction.Commit();
+        return true;
+    }
 }

@@ -25,6 +25,7 @@ public static class RequestErrors
     public const string RewardNotReady = "REWARD_NOT_READY";
     public const string NoReroll = "NO_REROLL";
     public const string SettingRefused = "SETTING_REFUSED";
+    public const string SettingsFull = "SETTINGS_FULL";
     public const string NoRecord = "NO_RECORD";
 
     public const string PasswordPopup = "PASSWORD";

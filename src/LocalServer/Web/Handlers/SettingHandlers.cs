@@ -14,6 +14,9 @@ internal static class SettingHandlers
 {
     public const string PushToken = "DEVICETOKEN";
 
+    /// <summary>Settings kept per player, the server's own included; the client uses a handful.</summary>
+    public const int MaxSettingsPerPlayer = 64;
+
     private const int MaxKeyLength = 32;
     private const int MaxValueLength = 256;
 
@@ -23,6 +26,11 @@ internal static class SettingHandlers
     {
         var account = SessionPlayer.Account(request);
         var changes = change.changeSettingDatas ?? [];
+        if (changes.Count > MaxSettingsPerPlayer)
+        {
+            return TooMany();
+        }
+
         foreach (var (key, value) in changes)
         {
             if (Refusal(key, value, account.Level) is { } refusal)
@@ -31,17 +39,18 @@ internal static class SettingHandlers
             }
         }
 
-        foreach (var (key, value) in changes)
+        var kept = changes.Where(change => change.Key != PushToken).ToDictionary(change => change.Key, change => (string?)change.Value, StringComparer.Ordinal);
+        if (!request.Server.Store.TrySetSettings(account.UserId, kept, MaxSettingsPerPlayer))
         {
-            if (key != PushToken)
-            {
-                request.Server.Store.SetSetting(account.UserId, key, value);
-            }
+            return TooMany();
         }
 
         var blocks = new PlayerBlocks(request.Server, account);
         return WebReply.Of(new ToC_CHANGE_SETTING { C_SettingData = blocks.SettingData() });
     }
+
+    private static WebReply TooMany() =>
+        RequestErrors.Refused(RequestErrors.SettingsFull, "No more settings can be kept for this player.");
 
     private static string? Refusal(string key, string? value, int level)
     {
