@@ -7,7 +7,8 @@ internal static class CommandLine
 {
     public const string Usage = "usage: LocalServer [--data <folder>] [--dev] [--web-port <port>] [--game-port <port>] [--slot-seed <n>]";
 
-    public static bool TryParse(string[] args, string defaultDataFolder, out LocalServerOptions? options, out string? error)
+    /// <summary>Without --data the data folder is <paramref name="defaultDataFolder"/>; with neither the arguments are refused.</summary>
+    public static bool TryParse(string[] args, string? defaultDataFolder, out LocalServerOptions? options, out string? error)
     {
         options = null;
         error = null;
@@ -40,6 +41,12 @@ internal static class CommandLine
                     error = $"unexpected argument '{args[i]}'\n{Usage}";
                     return false;
             }
+        }
+
+        if (data is null)
+        {
+            error = $"no data folder is known: name one with --data\n{Usage}";
+            return false;
         }
 
         options = new LocalServerOptions

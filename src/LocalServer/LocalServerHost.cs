@@ -66,7 +66,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var loggerFactory = _options.LoggerFactory ?? NullLoggerFactory.Instance;
         var log = loggerFactory.CreateLogger("Cardlume.LocalServer");
         var assetFolder = Path.GetFullPath(_options.ResolvedAssetFolder);
-        Directory.CreateDirectory(assetFolder);
+        PrivateFiles.CreateFolder(assetFolder);
         if (_options.ProvideAssetContent)
         {
             AssetContent.Write(assetFolder, log);

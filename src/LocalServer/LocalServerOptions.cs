@@ -4,6 +4,15 @@ namespace Cardlume.LocalServer;
 
 public sealed record LocalServerOptions
 {
+    /// <summary>
+    /// The data folder when none is named: "Cardlume/LocalServer" in the platform's data folder, which is
+    /// the user's local application data folder, or "$HOME/.local/share" when the platform names none.
+    /// The stand-in server and the App embedding it both start from here, so that they share one store.
+    /// Throws when neither is known (no home folder): a data folder must then be named.
+    /// </summary>
+    public static string DefaultDataFolder => DefaultDataFolderFor(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Environment.GetEnvironmentVariable("HOME"));
+
     /// <summary>Where the store lives (and the asset folder, unless <see cref="AssetFolder"/> says otherwise).</summary>
     public required string DataFolder { get; init; }
 
@@ -48,6 +57,14 @@ public sealed record LocalServerOptions
 
     /// <summary>Sessions kept in all: a sign-in past it is refused until sessions end or expire.</summary>
     public int MaxSessions { get; init; } = 10_000;
+
+    internal static string DefaultDataFolderFor(string? localApplicationData, string? home)
+    {
+        var platform = !string.IsNullOrEmpty(localApplicationData) ? localApplicationData
+            : !string.IsNullOrEmpty(home) ? Path.Combine(home, ".local", "share")
+            : throw new InvalidOperationException("There is no home folder to keep the server's data in; name a data folder.");
+        return Path.Combine(platform, "Cardlume", "LocalServer");
+    }
 
     internal string ResolvedAssetFolder => AssetFolder ?? Path.Combine(DataFolder, "assets");
 }

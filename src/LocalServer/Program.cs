@@ -12,7 +12,16 @@ public static class Program
             return Slots.Simulation.SimulateCommand.Run(args[1..], Console.Out, Console.Error);
         }
 
-        var defaultData = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Cardlume", "LocalServer");
+        string? defaultData = null;
+        try
+        {
+            defaultData = LocalServerOptions.DefaultDataFolder;
+        }
+        catch (InvalidOperationException)
+        {
+            // Then --data must be given; the parser says so.
+        }
+
         if (!CommandLine.TryParse(args, defaultData, out var parsed, out var error))
         {
             await Console.Error.WriteLineAsync(error);

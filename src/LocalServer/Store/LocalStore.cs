@@ -33,11 +33,19 @@ public sealed partial class LocalStore : IDisposable
 
     public string DatabasePath { get; }
 
-    /// <summary>Opens (creating or migrating when needed) the store in <paramref name="dataFolder"/>.</summary>
+    /// <summary>
+    /// Opens (creating or migrating when needed) the store in <paramref name="dataFolder"/>. Folders it
+    /// creates are private to the user (0700), and so are its files (0600; SQLite gives its journal
+    /// files the database file's mode).
+    /// </summary>
     public static LocalStore Open(string dataFolder, TimeProvider? clock = null)
     {
-        Directory.CreateDirectory(dataFolder);
-        var store = new LocalStore(Path.Combine(dataFolder, FileName), clock ?? TimeProvider.System);
+        PrivateFiles.CreateFolder(dataFolder);
+        var path = Path.Combine(dataFolder, FileName);
+        PrivateFiles.CreateFile(path);
+        PrivateFiles.Restrict(path + "-wal");
+        PrivateFiles.Restrict(path + "-shm");
+        var store = new LocalStore(path, clock ?? TimeProvider.System);
         try
         {
             store.Migrate();
