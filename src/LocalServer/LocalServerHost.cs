@@ -6,6 +6,7 @@ using Cardlume.LocalServer.Logs;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
@@ -74,12 +75,19 @@ public sealed class LocalServerHost : IAsyncDisposable
 
         var store = LocalStore.Open(_options.DataFolder, _options.Clock);
         var server = new ServerContext(_options, store, log);
-        var gameServer = new GameServerHost(server.Sessions, server.Tickets, TableGames, _options.Clock, log, _options.MaxGameBodyLength);
+        var limits = ConnectionLimits.For(_options, DescriptorBudget.Available());
+        if (limits.CutToBudget)
+        {
+            log.LogWarning("Few file descriptors are free: connections are capped at {Game} on the game port and {Web} on the web port",
+                limits.GameTotal, limits.WebTotal);
+        }
+
+        var gameServer = new GameServerHost(server.Sessions, server.Tickets, TableGames, _options, limits, log);
         WebApplication? web = null;
         try
         {
             gameServer.Start(_options.GamePort);
-            web = BuildWeb(server, new AssetHost(assetFolder), loggerFactory);
+            web = BuildWeb(server, new AssetHost(assetFolder), loggerFactory, limits);
             await web.StartAsync(cancellationToken).ConfigureAwait(false);
             var bound = web.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();
             var root = new Uri(bound);
@@ -127,18 +135,46 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     public ValueTask DisposeAsync() => new(StopAsync());
 
-    private WebApplication BuildWeb(ServerContext server, AssetHost assets, ILoggerFactory loggerFactory)
+    /// <summary>Runs a web connection only while its peer address holds fewer than its share; others are closed at once.</summary>
+    private static async Task Gated(ConnectionGate gate, ConnectionContext connection, ConnectionDelegate next)
+    {
+        if (connection.RemoteEndPoint is not IPEndPoint { Address: var address } || !gate.TryEnter(address))
+        {
+            connection.Abort();
+            return;
+        }
+
+        try
+        {
+            await next(connection).ConfigureAwait(false);
+        }
+        finally
+        {
+            gate.Leave(address);
+        }
+    }
+
+    private WebApplication BuildWeb(ServerContext server, AssetHost assets, ILoggerFactory loggerFactory, ConnectionLimits limits)
     {
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions
         {
             ApplicationName = "Cardlume.LocalServer",
             ContentRootPath = AppContext.BaseDirectory,
         });
+        var perAddress = new ConnectionGate(limits.WebTotal, limits.WebPerAddress);
         builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
         {
-            kestrel.Listen(IPAddress.Loopback, _options.WebPort);
+            kestrel.Listen(IPAddress.Loopback, _options.WebPort, listen => listen.Use(next => connection => Gated(perAddress, connection, next)));
             kestrel.AddServerHeader = false;
-            kestrel.Limits.MaxRequestBodySize = _options.MaxWebBodyLength;
+            var kestrelLimits = kestrel.Limits;
+            kestrelLimits.MaxRequestBodySize = _options.MaxWebBodyLength;
+            kestrelLimits.MaxConcurrentConnections = limits.WebTotal;
+            kestrelLimits.MaxConcurrentUpgradedConnections = limits.WebTotal;
+            kestrelLimits.KeepAliveTimeout = _options.WebKeepAliveTimeout;
+            kestrelLimits.RequestHeadersTimeout = _options.WebRequestHeadersTimeout;
+            kestrelLimits.MaxRequestHeaderCount = 64;
+            kestrelLimits.MaxRequestHeadersTotalSize = 16 * 1024;
+            kestrelLimits.MaxRequestLineSize = 8 * 1024;
         });
         builder.Services.AddRoutingCore();
         builder.Services.AddSingleton(loggerFactory);

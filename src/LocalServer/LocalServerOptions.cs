@@ -49,6 +49,33 @@ public sealed record LocalServerOptions
     /// <summary>Largest web request body accepted.</summary>
     public long MaxWebBodyLength { get; init; } = 1024 * 1024;
 
+    /// <summary>Game-server connections open at once; cut to fit the process's free file descriptors.</summary>
+    public int MaxGameConnections { get; init; } = 256;
+
+    /// <summary>Game-server connections open at once from one address.</summary>
+    public int MaxGameConnectionsPerAddress { get; init; } = 16;
+
+    /// <summary>A game-server connection that has not entered a table this long after connecting is closed.</summary>
+    public TimeSpan GameEntryTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// A connection at a table from which nothing has arrived for this long is closed. The client sends
+    /// a heartbeat after 10 seconds without any other message, so this allows several missed ones.
+    /// </summary>
+    public TimeSpan GameIdleTimeout { get; init; } = TimeSpan.FromSeconds(60);
+
+    /// <summary>Web connections open at once; cut to fit the process's free file descriptors.</summary>
+    public int MaxWebConnections { get; init; } = 256;
+
+    /// <summary>Web connections open at once from one address.</summary>
+    public int MaxWebConnectionsPerAddress { get; init; } = 64;
+
+    /// <summary>A web connection waiting for its next request is closed after this long.</summary>
+    public TimeSpan WebKeepAliveTimeout { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>A web request whose headers have not all arrived after this long is refused and its connection closed.</summary>
+    public TimeSpan WebRequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
+
     /// <summary>A web session that has served nothing for this long has ended.</summary>
     public TimeSpan SessionIdleLifetime { get; init; } = TimeSpan.FromHours(24);
 

@@ -28,8 +28,10 @@ public sealed class TableConnection
     private readonly Channel<byte[]> _outgoing = Channel.CreateBounded<byte[]>(
         new BoundedChannelOptions(OutgoingCapacity) { SingleReader = true, FullMode = BoundedChannelFullMode.Wait });
     private readonly CancellationTokenSource _abort = new();
+    private readonly DateTimeOffset _connectedAt;
     private BodyCipher? _cipher;
-    private ITableGame? _game;
+    private volatile ITableGame? _game;
+    private long _lastHeardTicks;
     private int _closing;
 
     internal TableConnection(long id, Socket socket, GameServerHost host)
@@ -38,6 +40,8 @@ public sealed class TableConnection
         _socket = socket;
         _host = host;
         _decoder = new FrameDecoder(host.MaxBodyLength);
+        _connectedAt = host.Clock.GetUtcNow();
+        _lastHeardTicks = _connectedAt.UtcTicks;
     }
 
     /// <summary>A number unique among the connections of this server run.</summary>
@@ -86,6 +90,30 @@ public sealed class TableConnection
         _abort.CancelAfter(DrainTimeout);
     }
 
+    /// <summary>
+    /// Closes the connection, with an error message, when it has not entered a table within the entry
+    /// time-out of connecting, or has been at a table with nothing arriving for the idle time-out.
+    /// </summary>
+    internal void CloseWhenOverdue(DateTimeOffset now)
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        if (_game is null)
+        {
+            if (now - _connectedAt >= _host.EntryTimeout)
+            {
+                Refuse("The table was not entered in time.");
+            }
+        }
+        else if (now.UtcTicks - Interlocked.Read(ref _lastHeardTicks) >= _host.IdleTimeout.Ticks)
+        {
+            Refuse("The connection to the table was lost.");
+        }
+    }
+
     internal void Abort()
     {
         Close();
@@ -131,6 +159,8 @@ public sealed class TableConnection
                 {
                     return;
                 }
+
+                Interlocked.Exchange(ref _lastHeardTicks, _host.Clock.GetUtcNow().UtcTicks);
 
                 // After a close has been decided, bytes are still read (and dropped) until the peer
                 // closes too, so that the last messages reach it instead of being reset away.

@@ -23,9 +23,15 @@ public sealed class RawGameClient : IAsyncDisposable
         _stream = tcp.GetStream();
     }
 
-    public static async Task<RawGameClient> ConnectAsync(int port)
+    /// <summary>Connects; a <paramref name="receiveBuffer"/> above 0 makes the socket's receive buffer that small.</summary>
+    public static async Task<RawGameClient> ConnectAsync(int port, int receiveBuffer = 0)
     {
         var tcp = new TcpClient { NoDelay = true };
+        if (receiveBuffer > 0)
+        {
+            tcp.ReceiveBufferSize = receiveBuffer;
+        }
+
         await tcp.ConnectAsync("127.0.0.1", port);
         return new RawGameClient(tcp);
     }
@@ -64,8 +70,8 @@ public sealed class RawGameClient : IAsyncDisposable
 
     public Task SendCipheredAsync(ushort id, byte[] plain, string key) => SendAsync(id, OracleCipher.Encrypt(plain, key));
 
-    public Task EnterAsync(string sessionId, string accessToken, string credential) =>
-        SendAsync(EnterGame, EnterGameBody(sessionId, accessToken, credential));
+    public Task EnterAsync(string sessionId, string accessToken, string credential, ushort voice = 0) =>
+        SendAsync(EnterGame, [.. Encoding.UTF8.GetBytes(sessionId), .. OracleCipher.Encrypt(RawTables.EnterGame(credential, voice), accessToken)]);
 
     /// <summary>The next frame, or null when the server closed the connection.</summary>
     public async Task<(ushort Id, byte[] Body)?> ReadFrameAsync()
