@@ -12,7 +12,7 @@ namespace Cardlume.LocalServer.GameHost;
 internal static class DescriptorBudget
 {
     /// <summary>Kept free for the runtime, the store, the asset files and the logs.</summary>
-    public const int Reserve = 128;
+    public const int Reserve = 192;
 
     /// <summary>The free descriptors less the reserve (never below 0), or null when unknown.</summary>
     public static int? Available()
