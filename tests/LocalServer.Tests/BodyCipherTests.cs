@@ -78,4 +78,17 @@ public class BodyCipherTests
     {
         Assert.False(BodyCipher.TryDecrypt(new byte[length], "0123456789", out _));
     }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(15, false)]
+    [InlineData(16, true)]
+    [InlineData(17, false)]
+    [InlineData(31, false)]
+    [InlineData(32, true)]
+    public void Only_one_or_more_whole_blocks_can_be_a_cipher_text(int length, bool possible)
+    {
+        Assert.Equal(possible, BodyCipher.IsCipherTextLength(length));
+    }
 }

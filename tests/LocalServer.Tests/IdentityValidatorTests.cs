@@ -27,4 +27,35 @@ public class IdentityValidatorTests
         Assert.Equal(accepted ? credential : null, check.Identity);
         Assert.Equal(accepted, check.Refusal is null);
     }
+
+    public static TheoryData<string?, bool, string?> Reasons => new()
+    {
+        { null, true, IdentityValidator.EmptyCredential },
+        { "", true, IdentityValidator.EmptyCredential },
+        { "google:token", true, IdentityValidator.UnknownKind },
+        { "dev:alice", false, IdentityValidator.DeveloperModeOnly },
+        { "dev:" + new string('a', IdentityValidator.MaxDeveloperIdLength), true, null },
+        { "dev:" + new string('a', IdentityValidator.MaxDeveloperIdLength + 1), true, IdentityValidator.MalformedDeveloperId },
+        { "dev:trailing ", true, IdentityValidator.MalformedDeveloperId },
+        { "desktop:Google:acct", false, IdentityValidator.StandInDeveloperModeOnly },
+        { "desktop:Goo-gle:acct", true, IdentityValidator.MalformedStandIn },
+        { "desktop:Googl\u00e9:acct", true, IdentityValidator.MalformedStandIn },
+        { "desktop:Google:acct#1", true, IdentityValidator.MalformedStandIn },
+        { "desktop:" + new string('P', IdentityValidator.MaxProviderLength) + ":acct", true, null },
+        { "desktop:" + new string('P', IdentityValidator.MaxProviderLength + 1) + ":acct", true, IdentityValidator.MalformedStandIn },
+        { "desktop:Google:" + new string('s', IdentityValidator.MaxSubjectLength), true, null },
+        { "desktop:Google:" + new string('s', IdentityValidator.MaxSubjectLength + 1), true, IdentityValidator.MalformedStandIn },
+        { "desktop:Google:a.b-c_d@e", true, null },
+        { "desktop:Google", true, IdentityValidator.MalformedStandIn },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reasons))]
+    public void Each_credential_is_refused_for_its_own_reason_and_lengths_stop_exactly_at_their_limits(string? credential, bool developerMode, string? reason)
+    {
+        var check = new IdentityValidator(developerMode).Check(credential);
+
+        Assert.Equal(reason, check.Refusal);
+        Assert.Equal(reason is null, check.Accepted);
+    }
 }

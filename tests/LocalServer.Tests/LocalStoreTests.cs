@@ -131,4 +131,75 @@ public class LocalStoreTests
         Assert.Null(session.LastRequest);
         Assert.Equal(DateTimeOffset.FromUnixTimeSeconds(1234), session.UsedAt);
     }
+
+    [Theory]
+    [InlineData(100L, -100L, true, 0L)]
+    [InlineData(100L, -101L, false, 100L)]
+    [InlineData(long.MaxValue - 1, 1L, true, long.MaxValue)]
+    [InlineData(long.MaxValue, 1L, false, long.MaxValue)]
+    [InlineData(0L, 0L, true, 0L)]
+    public void A_change_may_leave_exactly_zero_or_the_largest_balance_and_nothing_past_them(long held, long delta, bool applied, long after)
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path);
+        var userId = store.GetOrCreateAccount("dev:edge", out _).UserId;
+        store.SetGoods(userId, GoodsKind.Coin, held);
+
+        Assert.Equal(applied, store.TryChangeGoods(userId, GoodsKind.Coin, delta, out var amount));
+        Assert.Equal(after, amount);
+        Assert.Equal(after, store.GetGoods(userId, GoodsKind.Coin));
+
+        store.SetGoods(userId, GoodsKind.Coin, held);
+        Assert.Equal(applied ? TradeOutcome.Applied : TradeOutcome.NotEnough, store.TryTrade(userId, [new(GoodsKind.Coin, delta)]));
+        Assert.Equal(after, store.GetGoods(userId, GoodsKind.Coin));
+    }
+
+    [Fact]
+    public void A_trade_whose_second_change_fails_applies_none()
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path);
+        var userId = store.GetOrCreateAccount("dev:trader", out _).UserId;
+        store.SetGoods(userId, GoodsKind.Coin, 50);
+        store.SetGoods(userId, GoodsKind.Chip, long.MaxValue);
+
+        Assert.Equal(TradeOutcome.NotEnough, store.TryTrade(userId, [new(GoodsKind.Coin, -50), new(GoodsKind.Chip, 1)]));
+        Assert.Equal(TradeOutcome.NotEnough, store.TryTrade(userId, [new(GoodsKind.Coin, 30), new(GoodsKind.Coin, -81)]));
+
+        Assert.Equal(50, store.GetGoods(userId, GoodsKind.Coin));
+        Assert.Equal(long.MaxValue, store.GetGoods(userId, GoodsKind.Chip));
+    }
+
+    [Fact]
+    public void A_negative_amount_level_or_experience_is_refused_and_changes_nothing()
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path);
+        var userId = store.GetOrCreateAccount("dev:negative", out _).UserId;
+        store.SetGoods(userId, GoodsKind.Coin, 10);
+        store.SetLevel(userId, 3, 40);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetGoods(userId, GoodsKind.Coin, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetLevel(userId, -1, 40));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetLevel(userId, 3, -1));
+
+        Assert.Equal(10, store.GetGoods(userId, GoodsKind.Coin));
+        var account = store.FindAccount(userId)!;
+        Assert.Equal((3, 40L), (account.Level, account.Experience));
+    }
+
+    [Theory]
+    [InlineData("424242")]
+    [InlineData("not a number")]
+    [InlineData("")]
+    public void Deleting_an_account_that_does_not_exist_says_so(string userId)
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path);
+        var kept = store.GetOrCreateAccount("dev:kept", out _).UserId;
+
+        Assert.False(store.DeleteAccount(userId));
+        Assert.True(store.DeleteAccount(kept));
+        Assert.False(store.DeleteAccount(kept));
+    }
 }

@@ -93,6 +93,9 @@ public sealed class BodyCipher : IDisposable
         }
     }
 
+    /// <summary>Whether a text of this many bytes can be a cipher text of this scheme: one or more whole blocks.</summary>
+    public static bool IsCipherTextLength(int length) => length > 0 && length % BlockLength == 0;
+
     /// <summary>
     /// False when the text cannot be a cipher text of this scheme (empty or not whole blocks) or its
     /// padding is wrong after deciphering, which is what a wrong password usually produces.
@@ -100,7 +103,7 @@ public sealed class BodyCipher : IDisposable
     public bool TryDecrypt(ReadOnlySpan<byte> cipherText, out byte[] plain)
     {
         plain = [];
-        if (cipherText.Length == 0 || cipherText.Length % BlockLength != 0)
+        if (!IsCipherTextLength(cipherText.Length))
         {
             return false;
         }

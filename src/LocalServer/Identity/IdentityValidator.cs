@@ -11,9 +11,17 @@ public sealed class IdentityValidator(bool developerMode)
     public const string DeveloperPrefix = "dev:";
     public const string DesktopStandInPrefix = "desktop:";
 
-    private const int MaxDeveloperIdLength = 64;
-    private const int MaxProviderLength = 32;
-    private const int MaxSubjectLength = 128;
+    public const int MaxDeveloperIdLength = 64;
+    public const int MaxProviderLength = 32;
+    public const int MaxSubjectLength = 128;
+
+    /// <summary>The refusal reasons, for the server's own log.</summary>
+    public const string EmptyCredential = "empty credential";
+    public const string UnknownKind = "unknown credential kind";
+    public const string DeveloperModeOnly = "developer identities need developer mode";
+    public const string MalformedDeveloperId = "malformed developer id";
+    public const string StandInDeveloperModeOnly = "desktop stand-in tokens need developer mode";
+    public const string MalformedStandIn = "malformed stand-in token";
 
     public bool DeveloperMode { get; } = developerMode;
 
@@ -21,7 +29,7 @@ public sealed class IdentityValidator(bool developerMode)
     {
         if (string.IsNullOrEmpty(credential))
         {
-            return IdentityCheck.Refuse("empty credential");
+            return IdentityCheck.Refuse(EmptyCredential);
         }
 
         if (credential.StartsWith(DeveloperPrefix, StringComparison.Ordinal))
@@ -34,20 +42,20 @@ public sealed class IdentityValidator(bool developerMode)
             return CheckStandIn(credential);
         }
 
-        return IdentityCheck.Refuse("unknown credential kind");
+        return IdentityCheck.Refuse(UnknownKind);
     }
 
     private IdentityCheck CheckDeveloper(string credential)
     {
         if (!DeveloperMode)
         {
-            return IdentityCheck.Refuse("developer identities need developer mode");
+            return IdentityCheck.Refuse(DeveloperModeOnly);
         }
 
         var id = credential[DeveloperPrefix.Length..];
         if (id.Length == 0 || id.Length > MaxDeveloperIdLength || id.Trim().Length != id.Length || id.Any(char.IsControl))
         {
-            return IdentityCheck.Refuse("malformed developer id");
+            return IdentityCheck.Refuse(MalformedDeveloperId);
         }
 
         return IdentityCheck.Accept(credential, IdentityKind.Developer);
@@ -57,14 +65,14 @@ public sealed class IdentityValidator(bool developerMode)
     {
         if (!DeveloperMode)
         {
-            return IdentityCheck.Refuse("desktop stand-in tokens need developer mode");
+            return IdentityCheck.Refuse(StandInDeveloperModeOnly);
         }
 
         var rest = credential[DesktopStandInPrefix.Length..];
         var colon = rest.IndexOf(':', StringComparison.Ordinal);
         if (colon <= 0)
         {
-            return IdentityCheck.Refuse("malformed stand-in token");
+            return IdentityCheck.Refuse(MalformedStandIn);
         }
 
         var provider = rest[..colon];
@@ -73,7 +81,7 @@ public sealed class IdentityValidator(bool developerMode)
             && subject.Length > 0 && subject.Length <= MaxSubjectLength && subject.All(IsSubjectChar);
         return wellFormed
             ? IdentityCheck.Accept(credential, IdentityKind.DesktopStandIn)
-            : IdentityCheck.Refuse("malformed stand-in token");
+            : IdentityCheck.Refuse(MalformedStandIn);
     }
 
     private static bool IsSubjectChar(char c) => char.IsAsciiLetterOrDigit(c) || c is '-' or '_' or '.' or '@';
