@@ -168,6 +168,59 @@ public class GameServerTests
         Assert.Equal("ping"u8.ToArray(), (await healthy.ReadCipheredAsync(otherKey)).Body);
     }
 
+    [Fact]
+    public async Task A_peer_that_never_reads_its_messages_is_cut_off()
+    {
+        await using var server = await StartAsync();
+        var (session, key, game) = Seat(server);
+        var client = await RawGameClient.ConnectAsync(server.Addresses.GamePort, receiveBuffer: 4096);
+        await client.EnterAsync(session.SessionId, session.AccessToken, key);
+        Assert.Equal(ProbeGame.Entered, (await client.ReadCipheredAsync(key)).Id);
+
+        await client.SendCipheredAsync(2003, "flood"u8.ToArray(), key);
+
+        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        while (game.Left == 0)
+        {
+            await Task.Delay(10, guard.Token);
+        }
+
+        Assert.True(game.RefusedSends > 0);
+        Assert.Equal(0, server.Host.GameServer.ConnectionCount);
+        await client.DisposeAsync();
+    }
+
+    [Fact]
+    public async Task A_second_entry_on_an_entered_connection_is_refused_and_the_table_goes_on()
+    {
+        await using var server = await StartAsync();
+        var (session, key, game) = Seat(server);
+        await using var client = await EnterAsync(server, session, key);
+
+        await client.SendCipheredAsync(RawGameClient.EnterGame, RawTables.EnterGame(key), key);
+
+        Assert.False(string.IsNullOrEmpty(await client.ReadErrorAsync()));
+        Assert.Single(game.Entries);
+        await client.SendCipheredAsync(RawGameClient.Heartbeat, RawTables.ClientHeartbeat(1), key);
+        Assert.Equal(RawGameClient.ServerHeartbeat, (await client.ReadCipheredAsync(key)).Id);
+    }
+
+    [Fact]
+    public async Task A_game_that_fails_on_entry_refuses_that_entry_and_the_host_serves_others()
+    {
+        await using var server = await StartAsync();
+        var (session, key, game) = Seat(server);
+        await using var failing = await RawGameClient.ConnectAsync(server.Addresses.GamePort);
+
+        await failing.EnterAsync(session.SessionId, session.AccessToken, key, voice: ProbeGame.ThrowingVoice);
+
+        Assert.False(string.IsNullOrEmpty(await failing.ReadErrorAsync()));
+        Assert.True(await failing.IsClosedByServerAsync());
+        var (other, otherKey, _) = Seat(server, identity: "dev:other");
+        await using var healthy = await EnterAsync(server, other, otherKey);
+        Assert.Single(game.Entries);
+    }
+
     private static async Task<TestServer> StartAsync()
     {
         var server = await TestServer.StartAsync();

@@ -110,6 +110,35 @@ public class SessionRuleTests
         Assert.Equal(1, probes.Served);
     }
 
+    [Fact]
+    public async Task An_ended_session_is_refused_afterwards()
+    {
+        await using var server = await TestServer.StartAsync();
+        var api = new Probes().Pipeline(server);
+        var session = server.SignIn();
+        Assert.Equal("ok", Outcome(api.Handle("ToS_PROBE", session.SessionId, Stamp(1, session.AccessToken))));
+
+        server.Server.Sessions.End(session.SessionId);
+
+        Assert.Equal(WebErrors.NoSession, Outcome(api.Handle("ToS_PROBE", session.SessionId, Stamp(1, session.AccessToken))));
+        Assert.Equal(WebErrors.NoSession, Outcome(api.Handle("ToS_PROBE", session.SessionId, Stamp(2, session.AccessToken))));
+    }
+
+    [Theory]
+    [InlineData(128, "ok")]
+    [InlineData(129, WebErrors.NoSession)]
+    public async Task A_session_id_may_be_as_long_as_the_limit_and_no_longer(int length, string expected)
+    {
+        await using var server = await TestServer.StartAsync();
+        var api = new Probes().Pipeline(server);
+        var userId = server.Store.GetOrCreateAccount("dev:long", out _).UserId;
+        var sessionId = new string('s', length);
+        server.Store.AddSession(new Cardlume.LocalServer.Store.StoredSession(sessionId, userId,
+            System.Security.Cryptography.SHA256.HashData("token"u8), 0, null, TestServer.ClockStart, TestServer.ClockStart));
+
+        Assert.Equal(expected, Outcome(api.Handle("ToS_PROBE", sessionId, Stamp(1, "token"))));
+    }
+
     private static string Stamp(int seq, string token) => $$"""{"seq":{{seq}},"accessToken":"{{token}}"}""";
 
     private static string Outcome(string reply)
