@@ -182,6 +182,31 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
         Assert.Equal(keptTime, File.GetLastWriteTimeUtc(kept));
     }
 
+    [Fact]
+    public async Task A_second_start_writes_no_file_and_builds_no_pack()
+    {
+        using var folder = new TempFolder();
+        await using (await TestServer.StartAsync(folder: folder.Path, assetContent: true))
+        {
+        }
+
+        var assets = Path.Combine(folder.Path, "assets");
+        var past = new DateTime(2020, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        var files = Directory.GetFiles(assets, "*", SearchOption.AllDirectories);
+        foreach (var file in files)
+        {
+            File.SetLastWriteTimeUtc(file, past);
+        }
+
+        // A current catalogue with intact packs is what lets a start keep the packs instead of building them.
+        Assert.NotNull(Cardlume.LocalServer.Assets.AssetContent.ReadCurrentCatalog(assets));
+        var packs = Cardlume.LocalServer.Assets.AssetContent.Write(assets, Microsoft.Extensions.Logging.Abstractions.NullLogger.Instance);
+
+        Assert.Equal(Cardlume.LocalServer.Assets.ContentPacks.ExpectedKeys(), packs.Select(pack => pack.Key));
+        Assert.Equal(files.Order(), Directory.GetFiles(assets, "*", SearchOption.AllDirectories).Order());
+        Assert.All(files, file => Assert.Equal(past, File.GetLastWriteTimeUtc(file)));
+    }
+
     private static async Task<(byte[] Bytes, long? Length)> GetAsync(HttpClient http, Uri address)
     {
         using var response = await http.GetAsync(address);
