@@ -76,7 +76,7 @@ public sealed record LocalServerOptions
     /// <summary>A web request whose headers have not all arrived after this long is refused and its connection closed.</summary>
     public TimeSpan WebRequestHeadersTimeout { get; init; } = TimeSpan.FromSeconds(10);
 
-    /// <summary>A web session that has served nothing for this long has ended.</summary>
+    /// <summary>A web session that has served nothing for longer than this has ended.</summary>
     public TimeSpan SessionIdleLifetime { get; init; } = TimeSpan.FromHours(24);
 
     /// <summary>Sessions kept per account: a sign-in past it ends the account's least recently used one.</summary>

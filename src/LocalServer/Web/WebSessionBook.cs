@@ -114,7 +114,7 @@ public sealed class WebSessionBook
             return SessionCheck.Refuse(WebErrors.WrongTokenReply());
         }
 
-        if (stored.UsedAt + _options.SessionIdleLifetime <= Clock.GetUtcNow())
+        if (Clock.GetUtcNow() - stored.UsedAt > _options.SessionIdleLifetime)
         {
             End(sessionId);
             return SessionCheck.Refuse(WebErrors.NoSessionReply());

@@ -20,7 +20,7 @@ public sealed class SlotRetryTests
         Assert.Equal((coins, state), (player.Coins, player.MachineState("slot_test")));
     }
 
-    [Fact(Skip = "Needs the web layer's answer to a retry: the stored reply of the last served request.")]
+    [Fact]
     public async Task A_retried_spin_gets_the_reply_it_was_first_given()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
