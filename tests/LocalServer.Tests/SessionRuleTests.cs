@@ -111,6 +111,28 @@ public class SessionRuleTests
     }
 
     [Fact]
+    public async Task A_retry_of_a_request_the_server_was_handling_when_it_stopped_is_refused_and_not_run_again()
+    {
+        using var folder = new TempFolder();
+        NewWebSession session;
+        await using (var first = await TestServer.StartAsync(folder: folder.Path))
+        {
+            session = first.SignIn();
+            Assert.Equal("ok", Outcome(new Probes().Pipeline(first).Handle("ToS_PROBE", session.SessionId, Stamp(1, session.AccessToken))));
+            // What a process killed inside the handler of request 2 leaves behind.
+            first.Store.SetSessionPending(session.SessionId, 2, WebSessionBook.Fingerprint("ToS_PROBE", Stamp(2, session.AccessToken)));
+        }
+
+        await using var second = await TestServer.StartAsync(folder: folder.Path);
+        var probes = new Probes();
+        var api = probes.Pipeline(second);
+
+        Assert.Equal(WebErrors.Interrupted, Outcome(api.Handle("ToS_PROBE", session.SessionId, Stamp(2, session.AccessToken))));
+        Assert.Equal(0, probes.Served);
+        Assert.Equal("ok", Outcome(api.Handle("ToS_PROBE", session.SessionId, Stamp(3, session.AccessToken))));
+    }
+
+    [Fact]
     public async Task An_ended_session_is_refused_afterwards()
     {
         await using var server = await TestServer.StartAsync();

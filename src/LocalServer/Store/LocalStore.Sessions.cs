@@ -20,7 +20,8 @@ public sealed partial class LocalStore
     {
         using var connection = Connect();
         using var select = Command(connection,
-            "SELECT session_id, user_id, token_hash, last_seq, last_request, created_at, used_at FROM sessions WHERE session_id = $id;",
+            "SELECT session_id, user_id, token_hash, last_seq, last_request, created_at, used_at, pending_seq, pending_request " +
+            "FROM sessions WHERE session_id = $id;",
             ("$id", sessionId));
         using var reader = select.ExecuteReader();
         if (!reader.Read())
@@ -35,15 +36,30 @@ public sealed partial class LocalStore
             reader.GetInt32(3),
             reader.IsDBNull(4) ? null : (byte[])reader.GetValue(4),
             DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(5)),
-            DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(6)));
+            DateTimeOffset.FromUnixTimeSeconds(reader.GetInt64(6)))
+        {
+            PendingSeq = reader.IsDBNull(7) ? null : reader.GetInt32(7),
+            PendingRequest = reader.IsDBNull(8) ? null : (byte[])reader.GetValue(8),
+        };
     }
 
-    /// <summary>Records the request served last, with its fingerprint and the reply text a retry of it gets.</summary>
+    /// <summary>Marks a request as being handled (or, with nulls, clears the mark).</summary>
+    public void SetSessionPending(string sessionId, int? seq, byte[]? request)
+    {
+        using var connection = Connect();
+        using var update = Command(connection,
+            "UPDATE sessions SET pending_seq = $seq, pending_request = $request WHERE session_id = $id;",
+            ("$seq", seq), ("$request", request), ("$id", sessionId));
+        update.ExecuteNonQuery();
+    }
+
+    /// <summary>Records the request served last, with its fingerprint and the reply text a retry of it gets, and clears the pending mark.</summary>
     public void SetSessionServed(string sessionId, int seq, byte[] request, string reply)
     {
         using var connection = Connect();
         using var update = Command(connection,
-            "UPDATE sessions SET last_seq = $seq, last_request = $request, last_reply = $reply, used_at = $now WHERE session_id = $id;",
+            "UPDATE sessions SET last_seq = $seq, last_request = $request, last_reply = $reply, used_at = $now, " +
+            "pending_seq = NULL, pending_request = NULL WHERE session_id = $id;",
             ("$seq", seq), ("$request", request), ("$reply", reply), ("$now", Now()), ("$id", sessionId));
         update.ExecuteNonQuery();
     }

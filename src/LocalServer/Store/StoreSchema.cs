@@ -112,6 +112,8 @@ internal static class StoreSchema
         UPDATE sessions SET last_seq = last_seq - 1;
         ALTER TABLE sessions ADD COLUMN last_request BLOB;
         ALTER TABLE sessions ADD COLUMN last_reply TEXT;
+        ALTER TABLE sessions ADD COLUMN pending_seq INTEGER;
+        ALTER TABLE sessions ADD COLUMN pending_request BLOB;
         ALTER TABLE sessions ADD COLUMN used_at INTEGER NOT NULL DEFAULT 0;
         UPDATE sessions SET used_at = created_at;
         CREATE INDEX sessions_by_use ON sessions (used_at);

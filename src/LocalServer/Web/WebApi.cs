@@ -79,9 +79,14 @@ internal sealed class WebApi(WebHandlerRegistry registry, ServerContext server)
                 return stored;
             }
 
+            server.Sessions.Handling(sessionId, stamp.seq, fingerprint);
             var reply = Run(handler, new WebRequest(command, body, check.Session, server, remoteAddress));
             var text = reply.ToWireText();
-            if (!reply.IsError)
+            if (reply.IsError)
+            {
+                server.Sessions.Refused(sessionId);
+            }
+            else
             {
                 server.Sessions.Served(sessionId, stamp.seq, fingerprint, text);
             }

@@ -11,6 +11,7 @@ public static class WebErrors
     public const string WrongToken = "WRONG_TOKEN";
     public const string StaleSeq = "STALE_SEQ";
     public const string ServerFault = "SERVER_FAULT";
+    public const string Interrupted = "INTERRUPTED";
 
     public static WebReply UnknownCommandReply() =>
         WebReply.Error(UnknownCommand, "Error", "This request is not known to the server.");
@@ -26,6 +27,9 @@ public static class WebErrors
 
     public static WebReply StaleSeqReply() =>
         WebReply.Error(StaleSeq, "Error", "This request was already handled.");
+
+    public static WebReply InterruptedReply() =>
+        WebReply.Error(Interrupted, "Error", "The server stopped while handling this request. Please sign in again.");
 
     public static WebReply ServerFaultReply() =>
         WebReply.Error(ServerFault, "Error", "The server could not handle the request.");

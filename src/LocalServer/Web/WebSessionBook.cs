@@ -99,7 +99,9 @@ public sealed class WebSessionBook
     /// served last (same number, command and body, as the client sends after a transport failure)
     /// gets that request's stored reply, and its handler does not run again. Any other number at or
     /// below the last served is a replay and refused. The session start ("ToS_INIT") carries 1 and is
-    /// taken only as the session's first served request, or as the retry of it.
+    /// taken only as the session's first served request, or as the retry of it. A retry of a request
+    /// that was being handled when the process ended is refused ("INTERRUPTED"): its effects may or may
+    /// not have been stored, and running it again could apply them twice.
     /// </summary>
     internal SessionCheck Check(string sessionId, string? token, int seq, bool isSessionStart, byte[] fingerprint)
     {
@@ -120,6 +122,13 @@ public sealed class WebSessionBook
             return SessionCheck.Refuse(WebErrors.NoSessionReply());
         }
 
+        if (seq == stored.PendingSeq && stored.PendingRequest is { } pending && CryptographicOperations.FixedTimeEquals(pending, fingerprint))
+        {
+            // The process ended while handling this very request: what it changed is not known, so it
+            // is neither run again nor answered as if it had not happened.
+            return SessionCheck.Refuse(WebErrors.InterruptedReply());
+        }
+
         if (seq == stored.LastSeq && stored.LastRequest is { } last && CryptographicOperations.FixedTimeEquals(last, fingerprint)
             && _store.GetSessionServedReply(sessionId) is { } reply)
         {
@@ -131,6 +140,12 @@ public sealed class WebSessionBook
             ? SessionCheck.Fresh(new WebSession(stored.SessionId, stored.UserId, seq))
             : SessionCheck.Refuse(WebErrors.StaleSeqReply());
     }
+
+    /// <summary>Marks a fresh request as being handled, until <see cref="Served"/> or <see cref="Refused"/>.</summary>
+    internal void Handling(string sessionId, int seq, byte[] fingerprint) => _store.SetSessionPending(sessionId, seq, fingerprint);
+
+    /// <summary>The request being handled was answered with an error: nothing is recorded.</summary>
+    internal void Refused(string sessionId) => _store.SetSessionPending(sessionId, null, null);
 
     /// <summary>Records that the request numbered <paramref name="seq"/> was served, with the reply its retry gets.</summary>
     internal void Served(string sessionId, int seq, byte[] fingerprint, string reply) =>
