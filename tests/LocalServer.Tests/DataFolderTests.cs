@@ -29,6 +29,7 @@ public class DataFolderTests
     }
 
     [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void The_store_makes_its_folders_and_files_private_to_the_user()
     {
         Skip.If(OperatingSystem.IsWindows(), "Unix file modes");
@@ -47,6 +48,7 @@ public class DataFolderTests
     }
 
     [SkippableFact]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void A_store_file_readable_by_others_is_made_private_when_opened()
     {
         Skip.If(OperatingSystem.IsWindows(), "Unix file modes");
