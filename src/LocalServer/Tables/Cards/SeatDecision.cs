@@ -1,0 +1,14 @@
+namespace Cardlume.LocalServer.Tables.Cards;
+
+/// <summary>What a seat's player is being waited for.</summary>
+public enum SeatDecision
+{
+    None,
+    Bet,
+
+    /// <summary>Seven-card poker: the card to drop and the card to open.</summary>
+    Choice,
+
+    /// <summary>Baduki: the cards to exchange.</summary>
+    Exchange,
+}

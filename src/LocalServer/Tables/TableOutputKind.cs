@@ -1,0 +1,8 @@
+namespace Cardlume.LocalServer.Tables;
+
+public enum TableOutputKind
+{
+    Message,
+    Settlement,
+    Release,
+}
