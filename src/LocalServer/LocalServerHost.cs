@@ -39,7 +39,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         ArgumentException.ThrowIfNullOrEmpty(options.DataFolder);
         _options = options;
         BuiltInHandlers.Register(WebHandlers);
-        CardTableGames.Register(TableGames);
+        CardTableGames.Register(TableGames, () => Server);
     }
 
     public WebHandlerRegistry WebHandlers { get; } = new();

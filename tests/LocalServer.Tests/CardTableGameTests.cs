@@ -8,8 +8,6 @@ namespace Cardlume.LocalServer.Tests;
 public class CardTableGameTests
 {
     [Theory]
-    [InlineData(CardTableGames.Poker7, GameType.Poker7, 5)]
-    [InlineData(CardTableGames.Baduki, GameType.Baduki, 5)]
     [InlineData(CardTableGames.Holdem, GameType.Holdem, 9)]
     public async Task Entering_a_card_table_is_answered_with_the_table_and_the_player_seated(string game, GameType type, int seats)
     {

@@ -1,4 +1,5 @@
 using Cardlume.LocalServer.GameHost;
+using Cardlume.LocalServer.Tables.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tables;
@@ -10,10 +11,10 @@ public static class CardTableGames
     public const string Baduki = "Baduki";
     public const string Holdem = "Holdem";
 
-    internal static void Register(TableGameRegistry registry)
+    internal static void Register(TableGameRegistry registry, Func<ServerContext> server)
     {
-        registry.Add(Poker7, new CardTableGame(GameType.Poker7, 5));
-        registry.Add(Baduki, new CardTableGame(GameType.Baduki, 5));
+        registry.Add(Poker7, new TableGameRunner(Poker7, GameType.Poker7, setup => new SevenCardDealer(setup), server));
+        registry.Add(Baduki, new TableGameRunner(Baduki, GameType.Baduki, setup => new BadukiDealer(setup), server));
         registry.Add(Holdem, new CardTableGame(GameType.Holdem, 9));
     }
 }

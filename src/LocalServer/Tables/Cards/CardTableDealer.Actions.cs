@@ -148,10 +148,9 @@ public abstract partial class CardTableDealer
     {
         if (seat is null)
         {
-            var at = _watchers.FindIndex(watcher => watcher.PlayerId == playerId);
-            _watchers.RemoveAt(at);
-            _waiting.Remove(playerId);
             SendPlayerExit(playerId, (uint)(PlayerState.Exit | (move ? PlayerState.MoveRoom : PlayerState.None)), null);
+            _watchers.RemoveAll(watcher => watcher.PlayerId == playerId);
+            _waiting.Remove(playerId);
             Outbox.Release(playerId);
             SendLoungeChange();
             return;

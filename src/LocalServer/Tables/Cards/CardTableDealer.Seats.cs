@@ -122,9 +122,9 @@ public abstract partial class CardTableDealer
     /// <summary>Empties a seat, telling everybody (the leaver too, when connected) with <paramref name="state"/> and an optional notice.</summary>
     protected void RemoveSeat(CardSeat seat, PlayerState state, string? notice = null)
     {
+        SendPlayerExit(seat.Id, (uint)state | (uint)PlayerState.Exit, notice);
         _seats[seat.Index] = null;
         _bettingSeats[seat.Index] = null;
-        SendPlayerExit(seat.Id, (uint)state | (uint)PlayerState.Exit, notice);
         if (!seat.IsBot)
         {
             Outbox.Release(seat.Id);

@@ -325,23 +325,24 @@ public abstract partial class CardTableDealer : ITableDealer
             }
         }
 
-        if (_autoStartAt == due)
+        // A bot due at the same time as the start sits down first, so that it is dealt in.
+        if (_botFillAt == due)
         {
-            _autoStartAt = long.MaxValue;
-            if (_phase == Phase.Idle && CanDeal())
-            {
-                StartHand();
-            }
-            else
-            {
-                RefreshIdle();
-            }
-
+            _botFillAt = long.MaxValue;
+            FillSeatWithBot();
             return true;
         }
 
-        _botFillAt = long.MaxValue;
-        FillSeatWithBot();
+        _autoStartAt = long.MaxValue;
+        if (_phase == Phase.Idle && CanDeal())
+        {
+            StartHand();
+        }
+        else
+        {
+            RefreshIdle();
+        }
+
         return true;
     }
 
