@@ -331,11 +331,22 @@ public sealed partial class TableGameRunner : ITableGame
         }
     }
 
-    /// <summary>Carries out the room's outbox in order (under the room's lock).</summary>
+    /// <summary>
+    /// Carries out the room's outbox in order (under the room's lock). The store learns of every
+    /// player who leaves before any message goes out, as it learns of a settlement before its results.
+    /// </summary>
     private void Flush(ServerContext server, TableRoom room)
     {
         try
         {
+            foreach (var item in room.Outbox.Items)
+            {
+                if (item.Kind == TableOutputKind.Release)
+                {
+                    server.Store.ClearSeat(item.To!);
+                }
+            }
+
             foreach (var item in room.Outbox.Items)
             {
                 switch (item.Kind)
@@ -361,7 +372,7 @@ public sealed partial class TableGameRunner : ITableGame
 
                         break;
                     case TableOutputKind.Release:
-                        Release(server, room, item.To!);
+                        Release(room, item.To!);
                         break;
                 }
             }
@@ -394,7 +405,7 @@ public sealed partial class TableGameRunner : ITableGame
         return true;
     }
 
-    private void Release(ServerContext server, TableRoom room, string playerId)
+    private void Release(TableRoom room, string playerId)
     {
         if (room.Connections.Remove(playerId, out var connection))
         {
@@ -410,8 +421,6 @@ public sealed partial class TableGameRunner : ITableGame
 
             _lastRoom[playerId] = room;
         }
-
-        server.Store.ClearSeat(playerId);
     }
 
     /// <summary>Closes a room that went wrong: its players are told and sent to the lobby.</summary>

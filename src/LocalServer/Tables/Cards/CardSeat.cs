@@ -88,7 +88,7 @@ public sealed class CardSeat
 
     public long RakebackMoney { get; internal set; }
 
-    internal long LastEmotionAt { get; set; } = long.MinValue;
+    internal long LastEmotionAt { get; set; } = long.MinValue / 2;
 
     public bool InHand => Bet.InHand;
 

@@ -106,7 +106,7 @@ public abstract partial class CardTableDealer
                 SendStates(seat);
                 break;
             case ActionType.Emotion when seat is not null:
-                if (!Enum.IsDefined((EmotiType)info) || Now - seat.LastEmotionAt < EmotionIntervalMs)
+                if (!Enum.IsDefined((EmotiType)info) || Now < seat.LastEmotionAt + EmotionIntervalMs)
                 {
                     Refuse(playerId, GameError.TooFastEmoti, "Please wait a moment before the next emoticon.");
                     break;
