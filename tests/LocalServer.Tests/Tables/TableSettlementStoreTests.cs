@@ -1,0 +1,93 @@
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tables.Cards;
+using Cardlume.LocalServer.Tests.Support;
+
+namespace Cardlume.LocalServer.Tests.Tables;
+
+public sealed class TableSettlementStoreTests : IDisposable
+{
+    private const string Game = "Poker7";
+
+    private readonly TempFolder _folder = new();
+    private readonly FixedClock _clock = new(TestServer.ClockStart);
+    private readonly LocalStore _store;
+    private readonly string _winner;
+    private readonly string _loser;
+
+    public TableSettlementStoreTests()
+    {
+        _store = LocalStore.Open(_folder.Path, _clock);
+        _winner = _store.GetOrCreateAccount("dev:winner", out _).UserId;
+        _loser = _store.GetOrCreateAccount("dev:loser", out _).UserId;
+        _store.SetGoods(_winner, GoodsKind.Coin, 10_000);
+        _store.SetGoods(_loser, GoodsKind.Coin, 10_000);
+    }
+
+    public void Dispose()
+    {
+        _store.Dispose();
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_hand_moves_coins_rakeback_and_records_together()
+    {
+        var balances = _store.SettleHand(Hand(
+            new SettlementLine(_winner, false, 3000, 8500, 10, true),
+            new SettlementLine(_loser, false, 4000, 0, 20, false),
+            new SettlementLine("BOT-1", true, 2000, 0, 0, false)));
+
+        Assert.Equal(15_500, balances[_winner]);
+        Assert.Equal(6_000, balances[_loser]);
+        Assert.Equal(2, balances.Count);
+        Assert.Equal(15_500, _store.GetGoods(_winner, GoodsKind.Coin));
+        Assert.Equal("20", _store.GetState(_loser, "RAKEBACK"));
+        var records = _store.GetCardRecords(_winner, Game);
+        Assert.Equal((1, 0, 1, 5_500), (records[CardSeat.TotalWin], records.GetValueOrDefault(CardSeat.TotalLose), records[CardSeat.TodayWin], records[CardSeat.TodayCoin]));
+        Assert.Equal(1, _store.GetCardRecords(_loser, Game)[CardSeat.TotalLose]);
+    }
+
+    [Fact]
+    public void A_settlement_that_does_not_balance_or_names_a_stranger_moves_nothing()
+    {
+        Assert.Throws<ArgumentException>(() => _store.SettleHand(Hand(new SettlementLine(_winner, false, 0, 500, 0, true))));
+        Assert.Throws<ArgumentException>(() => _store.SettleHand(Hand(
+            new SettlementLine(_winner, false, 1000, 2000, 0, true),
+            new SettlementLine("999999", false, 1000, 0, 0, false))));
+
+        Assert.Equal(10_000, _store.GetGoods(_winner, GoodsKind.Coin));
+        Assert.DoesNotContain(_store.GetCardRecords(_winner, Game), record => record.Value != 0);
+    }
+
+    [Fact]
+    public void A_loss_larger_than_the_coins_now_held_takes_them_to_nothing()
+    {
+        _store.SetGoods(_loser, GoodsKind.Coin, 1_500);
+
+        var balances = _store.SettleHand(Hand(
+            new SettlementLine(_winner, false, 2000, 6000, 0, true),
+            new SettlementLine(_loser, false, 4000, 0, 0, false)));
+
+        Assert.Equal(0, balances[_loser]);
+        Assert.Equal(14_000, balances[_winner]);
+    }
+
+    [Fact]
+    public void The_days_records_start_again_on_a_new_day()
+    {
+        _store.SettleHand(Hand(new SettlementLine(_winner, false, 1000, 1950, 0, true), new SettlementLine(_loser, false, 1000, 0, 0, false)));
+        _clock.Now += TimeSpan.FromDays(1);
+
+        var records = _store.GetCardRecords(_winner, Game);
+        Assert.Equal((1, 0, 0), (records[CardSeat.TotalWin], records[CardSeat.TodayWin], records[CardSeat.TodayCoin]));
+        _store.SettleHand(Hand(new SettlementLine(_winner, false, 1000, 0, 0, false), new SettlementLine(_loser, false, 1000, 1950, 0, true)));
+        records = _store.GetCardRecords(_winner, Game);
+        Assert.Equal((1, 1, 0, 1, -1000), (records[CardSeat.TotalWin], records[CardSeat.TotalLose], records[CardSeat.TodayWin], records[CardSeat.TodayLose], records[CardSeat.TodayCoin]));
+    }
+
+    private static HandSettlement Hand(params SettlementLine[] lines)
+    {
+        var rake = lines.Sum(line => line.Stake - line.Payout - line.Rakeback);
+        return new HandSettlement(Game, "POKER7_01", "POKER7_01-1-1", lines, Math.Max(0, rake));
+    }
+}
