@@ -10,7 +10,8 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);
+TableBenchmarks.PrintLimits(summaries, Console.Out);

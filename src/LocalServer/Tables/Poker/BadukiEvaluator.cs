@@ -26,58 +26,70 @@ public static class BadukiEvaluator
             throw new ArgumentException("A Baduki hand holds at most four cards.", nameof(cards));
         }
 
-        var bestSize = 0;
-        var bestDescending = 0;
-        var bestSubset = 0;
+        Span<int> suitBits = stackalloc int[HandSize];
+        Span<int> rankBits = stackalloc int[HandSize];
+        for (var i = 0; i < cards.Length; i++)
+        {
+            suitBits[i] = 1 << cards[i].Suit;
+            rankBits[i] = 1 << cards[i].LowRank;
+        }
+
+        int bestSize = 0, bestDescending = 0, bestSubset = 0, bestRanks = 0;
         for (var subset = 1; subset < 1 << cards.Length; subset++)
         {
-            int suits = 0, ranks = 0, size = 0;
-            var valid = true;
-            for (var i = 0; i < cards.Length && valid; i++)
+            var size = BitOperations.PopCount((uint)subset);
+            if (size < bestSize)
             {
-                if ((subset & (1 << i)) == 0)
-                {
-                    continue;
-                }
-
-                var suitBit = 1 << cards[i].Suit;
-                var rankBit = 1 << cards[i].LowRank;
-                valid = (suits & suitBit) == 0 && (ranks & rankBit) == 0;
-                suits |= suitBit;
-                ranks |= rankBit;
-                size++;
+                continue;
             }
 
-            if (!valid)
+            int suits = 0, ranks = 0;
+            for (var i = 0; i < cards.Length; i++)
+            {
+                if ((subset & (1 << i)) != 0)
+                {
+                    suits |= suitBits[i];
+                    ranks |= rankBits[i];
+                }
+            }
+
+            // A group is valid when no two of its cards share a suit or a rank.
+            if (BitOperations.PopCount((uint)suits) != size || BitOperations.PopCount((uint)ranks) != size)
             {
                 continue;
             }
 
             var descending = Descending(ranks);
-            if (size > bestSize || (size == bestSize && descending < bestDescending))
+            if (size > bestSize || descending < bestDescending)
             {
                 bestSize = size;
                 bestDescending = descending;
                 bestSubset = subset;
+                bestRanks = ranks;
             }
         }
 
-        var made = default(CardRow);
-        var rankSet = 0;
-        for (var rank = 1; rank <= 13; rank++)
+        Span<Card> made = stackalloc Card[HandSize];
+        var count = 0;
+        for (var i = 0; i < cards.Length; i++)
         {
-            for (var i = 0; i < cards.Length; i++)
+            if ((bestSubset & (1 << i)) == 0)
             {
-                if ((bestSubset & (1 << i)) != 0 && cards[i].LowRank == rank)
-                {
-                    made = made.Add(cards[i]);
-                    rankSet |= 1 << rank;
-                }
+                continue;
             }
+
+            var at = count++;
+            while (at > 0 && made[at - 1].LowRank > cards[i].LowRank)
+            {
+                made[at] = made[at - 1];
+                at--;
+            }
+
+            made[at] = cards[i];
         }
 
         var score = bestSize << 16 | (0xFFFF - bestDescending);
-        return new BadukiValue(Kind(bestSize, rankSet, bestDescending >> 12), score, made);
+        return new BadukiValue(Kind(bestSize, bestRanks, bestDescending >> 12), score, CardRow.Of(made[..count]));
     }
 
     private static BadukiHand Kind(int size, int rankSet, int top) => size switch
