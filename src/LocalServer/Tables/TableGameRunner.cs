@@ -22,7 +22,7 @@ namespace Cardlume.LocalServer.Tables;
 /// <remarks>
 /// Lock order: a room's lock may take the runner's lock, never the other way round.
 /// </remarks>
-public sealed partial class TableGameRunner : ITableGame
+public sealed class TableGameRunner : ITableGame
 {
     public static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(50);
 

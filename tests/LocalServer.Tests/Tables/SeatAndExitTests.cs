@@ -72,8 +72,8 @@ public class SeatAndExitTests
         Assert.Equal(4, mine.CardsLength);
         Assert.DoesNotContain(Wire.Cards(mine), card => card.Card == CardType.Back);
         Assert.Equal(0u, mine.State & (uint)PlayerState.Disconnected);
+        Assert.Equal(MessageId.GS2C_ReadyChoiceCards, human.Inbox[received + 2].Id);
         human.Chooses = true;
-        table.Send(Me, MessageId.C2GS_ChoiceCards, ClientMessages.Choice(human.Hand[0], human.Hand[1]));
         var end = human.PlayUntil(MessageId.GS2C_NotiGameEnd);
         Assert.Equal(7, Wire.Player(end, MessageId.GS2C_NotiGameEnd, Me).CardsLength);
     }

@@ -22,6 +22,12 @@ namespace Cardlume.LocalServer.Tables.Cards;
 /// </summary>
 public sealed class BetRound
 {
+    private static readonly BettingType[] RaiseTypes =
+    [
+        BettingType.Seed, BettingType.Double, BettingType.Quarter, BettingType.Half, BettingType.Full,
+        BettingType.Max, BettingType.AllIn, BettingType.HoldemFree,
+    ];
+
     private readonly BettingRules _rules;
     private readonly BettingSeat?[] _seats;
     private readonly List<BettingOffer> _scratch = [];
@@ -276,12 +282,6 @@ public sealed class BetRound
             }
         }
     }
-
-    private static readonly BettingType[] RaiseTypes =
-    [
-        BettingType.Seed, BettingType.Double, BettingType.Quarter, BettingType.Half, BettingType.Full,
-        BettingType.Max, BettingType.AllIn, BettingType.HoldemFree,
-    ];
 
     /// <summary>The amount a raise of this type asks for before it is cut to the player's chips; 0 when it does not apply now.</summary>
     private long RaiseWanted(BettingSeat player, BettingType type)

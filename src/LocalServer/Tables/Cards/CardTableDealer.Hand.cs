@@ -25,6 +25,19 @@ public abstract partial class CardTableDealer
     {
     }
 
+    /// <summary>
+    /// Asks a player who came back on a new connection again for the decision the table waits for
+    /// (the table's state alone does not open the client's controls). Bets are asked here; a game asks
+    /// for its own decisions.
+    /// </summary>
+    protected virtual void RepeatPrompt(CardSeat seat)
+    {
+        if (seat.Pending == SeatDecision.Bet)
+        {
+            SendReadyBetting(seat, Betting.GetOffers(), onlyToSeat: true);
+        }
+    }
+
     /// <summary>The seats dealt into the current hand and not folded.</summary>
     protected IEnumerable<CardSeat> LiveSeats()
     {

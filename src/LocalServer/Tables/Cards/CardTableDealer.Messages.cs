@@ -345,7 +345,7 @@ public abstract partial class CardTableDealer
             return GS2C_NOTI_GAME_START.CreateGS2C_NOTI_GAME_START(builder, Now, Step, Betting.Lap, Betting.Pot, players, builder.CreateString(GameId)).Value;
         }));
 
-    private void SendReadyBetting(CardSeat seat, IReadOnlyList<BettingOffer> offers)
+    private void SendReadyBetting(CardSeat seat, IReadOnlyList<BettingOffer> offers, bool onlyToSeat = false)
     {
         if (!HasViewers)
         {
@@ -375,7 +375,10 @@ public abstract partial class CardTableDealer
             Outbox.Send(seat.Id, MessageId.GS2C_ReadyBetting, Build(builder => Write(builder, true)));
         }
 
-        SendAll(MessageId.GS2C_ReadyBetting, builder => Write(builder, false), seat.Id);
+        if (!onlyToSeat)
+        {
+            SendAll(MessageId.GS2C_ReadyBetting, builder => Write(builder, false), seat.Id);
+        }
     }
 
     private void SendBettingResult(CardSeat seat, BetOutcome outcome) =>

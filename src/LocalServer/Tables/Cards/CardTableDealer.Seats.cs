@@ -102,6 +102,11 @@ public abstract partial class CardTableDealer
         seat.SetState(PlayerState.Disconnected, false);
         SendEnter(seat.Id);
         SendStates(seat);
+        if (seat.Pending != SeatDecision.None)
+        {
+            RepeatPrompt(seat);
+        }
+
         RefreshIdle();
         return true;
     }

@@ -203,9 +203,23 @@ public sealed class BadukiDealer : CardTableDealer
 
         var seat = _order[_turn];
         Await(seat, SeatDecision.Exchange, Now + Pacing.TurnLimitMs);
-        SendAll(MessageId.GS2C_ReadyExchangeCards, builder => GS2C_READY_EXCHANGE_CARDS.CreateGS2C_READY_EXCHANGE_CARDS(
-            builder, Now, Step, Text(builder, BossId), builder.CreateString(seat.Id), seat.LimitTime).Value);
+        SendAll(MessageId.GS2C_ReadyExchangeCards, builder => WriteReadyExchange(builder, seat));
     }
+
+    protected override void RepeatPrompt(CardSeat seat)
+    {
+        if (seat.Pending == SeatDecision.Exchange)
+        {
+            SendTo(seat.Id, MessageId.GS2C_ReadyExchangeCards, builder => WriteReadyExchange(builder, seat));
+        }
+        else
+        {
+            base.RepeatPrompt(seat);
+        }
+    }
+
+    private int WriteReadyExchange(FlatBufferBuilder builder, CardSeat seat) =>
+        GS2C_READY_EXCHANGE_CARDS.CreateGS2C_READY_EXCHANGE_CARDS(builder, Now, Step, Text(builder, BossId), builder.CreateString(seat.Id), seat.LimitTime).Value;
 
     private void Exchange(CardSeat seat, List<Card> thrown)
     {

@@ -183,18 +183,33 @@ public sealed class SevenCardDealer : CardTableDealer
 
     private static bool Holds(CardSeat seat, Card card) => seat.Cards.Exists(dealt => dealt.Card == card);
 
-    /// <summary>5017: the choice is open, to each human still choosing (the game start opens it too, once the deal is over).</summary>
+    protected override void RepeatPrompt(CardSeat seat)
+    {
+        if (seat.Pending == SeatDecision.Choice)
+        {
+            PromptChoice(seat);
+        }
+        else
+        {
+            base.RepeatPrompt(seat);
+        }
+    }
+
+    /// <summary>5017 to each human still choosing (the game start opens the choice too, once the deal is over).</summary>
     private void PromptChoice()
     {
         foreach (var seat in LiveSeats())
         {
-            if (seat.Pending == SeatDecision.Choice)
+            if (seat.Pending == SeatDecision.Choice && seat.Connected)
             {
-                SendTo(seat.Id, MessageId.GS2C_ReadyChoiceCards, builder => GS2C_READY_CHOICE_CARDS.CreateGS2C_READY_CHOICE_CARDS(
-                    builder, Now, Step, builder.CreateString(seat.Id), seat.LimitTime).Value);
+                PromptChoice(seat);
             }
         }
     }
+
+    private void PromptChoice(CardSeat seat) =>
+        SendTo(seat.Id, MessageId.GS2C_ReadyChoiceCards, builder => GS2C_READY_CHOICE_CARDS.CreateGS2C_READY_CHOICE_CARDS(
+            builder, Now, Step, builder.CreateString(seat.Id), seat.LimitTime).Value);
 
     private void Choose(CardSeat seat, Card drop, Card open)
     {
