@@ -1,5 +1,6 @@
 using Cardlume.Engine;
 using Cardlume.LocalServer;
+using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
 using Cardlume.Net;
 using Quenzor.Protocol;
@@ -23,8 +24,9 @@ public sealed class GameServerEndToEndTests : IDisposable
     public void A_card_table_visit_enters_the_table_seats_the_player_and_keeps_the_server_clock()
     {
         var account = _server.Server.Store.GetOrCreateAccount("dev:visitor", out _);
+        _server.Server.Store.SetGoods(account.UserId, GoodsKind.Coin, 1_000_000);
         var session = _server.Server.Sessions.Create(account.UserId);
-        var ticket = _server.Server.Tickets.Issue(session.SessionId, session.UserId, CardTableGames.Poker7, "ch-1");
+        var ticket = _server.Server.Tickets.Issue(session.SessionId, session.UserId, CardTableGames.Poker7, "POKER7_01");
         using var net = new GameNet();
         var auth = WebServerData.GetInstance().authData;
         auth.sessionId = session.SessionId;
