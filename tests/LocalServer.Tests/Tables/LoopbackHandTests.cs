@@ -16,7 +16,8 @@ public class LoopbackHandTests
     {
         await using var server = await TestServer.StartAsync();
         Assert.True(server.Host.TableGames.TryGet(game, out var served));
-        // No waits but a moment after the result, so the exit can be reserved before the break.
+        // No waits but a moment after the result, so the exit can be reserved before the break; the
+        // room's clock moves only when the test steps it.
         ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 1 };
         var session = server.SignIn();
         var me = session.UserId;
@@ -40,6 +41,9 @@ public class LoopbackHandTests
                     var room = GS2C_ENTER_GAME.GetRootAsGS2C_ENTER_GAME(buffer).GameRoomInfo!.Value;
                     Assert.Equal(channel, room.ChannelId);
                     Assert.Equal(5, room.MaxPlayerCnt);
+
+                    // One tick of the room: the bots sit down and the hand starts.
+                    server.Clock.Advance(TableGameRunner.TickPeriod);
                     break;
                 case MessageId.GS2C_NotiGameStart:
                     var start = GS2C_NOTI_GAME_START.GetRootAsGS2C_NOTI_GAME_START(buffer);
@@ -93,7 +97,7 @@ public class LoopbackHandTests
 
         await client.SendCipheredAsync((ushort)MessageId.C2GS_Action, ClientMessages.Action(ActionType.ExitGame), ticket.Key);
         await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_NotiChangeInfo);
-        server.Clock.Now += TimeSpan.FromSeconds(1);
+        server.Clock.Advance(TableGameRunner.TickPeriod);
         await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_NotiBreakTime);
         var exit = GS2C_NOTI_PLAYER_EXIT.GetRootAsGS2C_NOTI_PLAYER_EXIT(new ByteBuffer(await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_NotiPlayerExit, me)));
         Assert.Equal((uint)(PlayerState.WaitExit | PlayerState.Exit), exit.PlayerState);
