@@ -27,6 +27,8 @@ public sealed class TableGameRunner : ITableGame
     public static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(50);
 
     private const int GameErrorLeave = 1;
+    private const int FriendRoomFirst = 10_000;
+    private const int FriendRoomEnd = 100_000;
 
     private readonly object _gate = new();
     private readonly List<TableRoom> _rooms = [];
@@ -251,7 +253,13 @@ public sealed class TableGameRunner : ITableGame
                 return best;
             }
 
+            // A room number of five digits marks a friend's room on the client; ordinary rooms skip them.
             var number = ++_roomNumbers;
+            if (number is >= FriendRoomFirst and < FriendRoomEnd)
+            {
+                number = _roomNumbers = FriendRoomEnd;
+            }
+
             var setup = new TableRoomSetup(Game, channel, number, Pacing)
             {
                 Shuffle = server.Options.DeveloperMode && DeckSeed is { } seed ? new SeededShuffleSource(seed + number) : SecureShuffleSource.Instance,
