@@ -33,14 +33,15 @@ public static class CardlumeApp
     }
 
     /// <summary>
-    /// Registers the art, the scenes and the templates, and asks for the first scene (loaded at
-    /// the end of the first frame). Runs on the engine's main thread after its reset.
+    /// Registers the art and every subsystem (their scenes, templates, openers and screens), and asks
+    /// for the first scene (loaded at the end of the first frame). Runs on the engine's main thread
+    /// after its reset.
     /// </summary>
     public static void Start(AppOptions options)
     {
         Options = options;
         ArtLibrary.Install();
-        ClientBootstrap.Register();
+        ClientBootstrap.Register(ClientComposition.All);
         if (options.ServerAddress is { } address)
         {
             WebServerSettings.HelloUrl = address;

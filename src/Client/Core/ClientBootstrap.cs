@@ -2,34 +2,35 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// What the executable calls once, on the main thread, after the engine is reset and before the first frame:
-/// <see cref="Register"/> puts the client's scenes in place and connects the plain services to the engine;
-/// then the host loads <see cref="FirstScene"/>, the rating splash, from which the client carries on alone.
+/// <see cref="Register"/> puts the application core's own scenes, templates and services in place, then walks
+/// the entries of the subsystems it is given (the composition list lives with the executable, not here), so
+/// that each brings its own scenes, templates, popup openers, handlers and screens; then the host loads
+/// <see cref="FirstScene"/>, the rating splash, from which the client carries on alone.
 /// </summary>
 public static class ClientBootstrap
 {
     /// <summary>The first scene of the client; nothing else loads it.</summary>
     public const string FirstScene = SceneGrade.SceneName;
 
-    /// <summary>Registers the start-up scenes and the transit scene, and wires the services the stores and texts read.</summary>
-    public static void Register()
+    /// <summary>The application core, then every subsystem of the list in its order; returns the registry walked.</summary>
+    public static ClientRegistry Register(IEnumerable<IClientSubsystem> subsystems)
     {
-        Scenes.Register(SceneGrade.SceneName, static _ => SceneGradeLayout.Build());
-        Scenes.Register(SceneIntro.SceneName, static _ => SceneIntroLayout.Build());
-        Scenes.Register(SceneLoadManager.SCENE_EMPTY, static _ => SceneEmptyLayout.Build());
-        Scenes.Register(SceneEnterGame.SceneName, static _ => SceneEnterGameLayout.Build());
-        Scenes.Register(SceneLobbyLayout.SceneName, static _ => SceneLobbyLayout.Build());
-        PopupServices.Register();
-        BuiltInTextResources.Install();
+        ArgumentNullException.ThrowIfNull(subsystems);
+        var registry = new ClientRegistry();
+        RegisterCore(registry);
+        registry.Walk(subsystems);
+        return registry;
+    }
 
-        var services = WebDataServices.Default;
-        services.RealtimeSource = static () => Time.RealtimeSinceStartup;
-        services.LocalNowSource = static () => Clock.Now;
-        services.Settings = new EngineSettingsStore();
+    private static void RegisterCore(ClientRegistry registry)
+    {
+        registry.Scene(SceneGrade.SceneName, SceneGradeLayout.Build);
+        registry.Scene(SceneIntro.SceneName, SceneIntroLayout.Build);
+        registry.Scene(SceneLoadManager.SCENE_EMPTY, SceneEmptyLayout.Build);
+        registry.Scene(SceneEnterGame.SceneName, SceneEnterGameLayout.Build);
+        PopupLayouts.Register(registry);
+        BuiltInTextResources.Install();
         UtilHooks.LocalText = LocalizingManager.GetStr;
         UtilHooks.ApplicationVersion = static () => Device.AppVersion;
-        GameServerHooks.CurrentSceneName = static () => GameSceneManager.sceneName;
-        services.ChannelMin = static (id, money) => ChannelData.GetInstance().UpdateMinData(id, money);
-        services.ChannelMax = static (id, money) => ChannelData.GetInstance().UpdateMaxData(id, money);
-        ManagerWiring.Wire();
     }
 }

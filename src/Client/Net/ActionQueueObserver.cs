@@ -35,9 +35,13 @@ public sealed class ActionQueueObserver : Component
     private bool _subscribed;
 
     /// <summary>The general restart that the popup's OK runs (the web layer's restart once it is wired).</summary>
-    internal static Action Restart { get; set; } = static () => GameServerHooks.Restart();
+    internal static Action Restart
+    {
+        get => s_restart.Value;
+        set => s_restart.Value = value;
+    }
 
-    static ActionQueueObserver() => EngineResetHooks.Add(static () => Restart = static () => GameServerHooks.Restart());
+    private static readonly Seam<Action> s_restart = new(static () => GameServerHooks.Restart());
 
     /// <summary>Adds an observer to the object and returns it.</summary>
     public static ActionQueueObserver Init(Node node)
@@ -133,10 +137,7 @@ public sealed class ActionQueueObserver : Component
     {
         try
         {
-            var manager = PopupManager.GetInstance() ?? throw new InvalidOperationException("This scene has no popup manager.");
-            var popup = manager.Open("pop_common").GetComponent<PopCommon>()
-                ?? throw new InvalidOperationException("\"pop_common\" has no common popup component.");
-            popup.Init(
+            var popup = CommonPopup.Create(
                 LocalizingManager.GetStr("pop_queue_error_title"),
                 LocalizingManager.GetStr("pop_queue_msg"),
                 LocalizingManager.GetStr("ok"),

@@ -18,9 +18,15 @@ public sealed partial class WebServerIO
     private RequestObject? _sending;
 
     /// <summary>Starts the POST of one request: address, body, content type. Tests replace it; <see cref="ResetTransport"/> restores HTTP.</summary>
-    internal static Func<string, byte[], string, WebPost> Transport { get; set; } = WebPost.OverHttp;
+    internal static Func<string, byte[], string, WebPost> Transport
+    {
+        get => s_transport.Value;
+        set => s_transport.Value = value;
+    }
 
-    internal static void ResetTransport() => Transport = WebPost.OverHttp;
+    internal static void ResetTransport() => s_transport.Reset();
+
+    private static readonly Seam<Func<string, byte[], string, WebPost>> s_transport = new(WebPost.OverHttp);
 
     private IEnumerator Send(RequestObject request, int generation)
     {

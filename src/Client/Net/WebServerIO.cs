@@ -1,5 +1,3 @@
-using Cardlume.SlotEngine;
-
 namespace Cardlume.Net;
 
 /// <summary>
@@ -50,8 +48,17 @@ public sealed partial class WebServerIO : cSingletonObject<WebServerIO>
     /// <summary>The hello base address, taken from <see cref="WebServerSettings.HelloUrl"/> at creation.</summary>
     public string URL_HELLO { get; private set; } = "";
 
+    private static readonly Seam<Func<bool>> s_slotMachineRunning = new(static () => false);
+
     /// <summary>True while a slot machine runs: transport failures are then left to the machine.</summary>
-    public static bool IsSlotMachineRunning => SlotManager_Base.Instance is not null;
+    public static bool IsSlotMachineRunning => s_slotMachineRunning.Value();
+
+    /// <summary>Whether a slot machine runs; the slot engine's entry fills it.</summary>
+    public static Func<bool> SlotMachineRunning
+    {
+        get => s_slotMachineRunning.Value;
+        set => s_slotMachineRunning.Value = value;
+    }
 
     public string GetUrlHello() => URL_HELLO;
 

@@ -1,3 +1,5 @@
+using Cardlume.Platform;
+
 namespace Cardlume.Net;
 
 /// <summary>The start-up and sign-in road: hello, client check, authentication, system popups, terms, init, lobby.</summary>
@@ -15,14 +17,32 @@ public sealed partial class WebServerManager
     /// <summary>A lobby reply has arrived since the last automatic lobby call.</summary>
     public bool isLobbyCalled;
 
+    private static readonly Seam<Action<Action>> s_agreeTerms = new(static next =>
+    {
+        NotBuilt.Skip("The terms popup", "the terms popup");
+        next();
+    });
+
+    private static readonly Seam<Action<List<P_Popup>?>> s_addSystemPopups =
+        new(static popups => ServerPopupManager.GetInstance()?.SystemPopAddList(popups));
+
     /// <summary>
     /// The terms step of the sign-in chain: continues with the given action once the terms are agreed (at once
-    /// when they were agreed on this device before). Tests replace it to skip the popup.
+    /// when they were agreed on this device before). The platform's entry fills it with the terms popup; tests
+    /// replace it to skip the popup.
     /// </summary>
-    public static Action<Action> AgreeTerms = static next => PopAgreeR.Process(next);
+    public static Action<Action> AgreeTerms
+    {
+        get => s_agreeTerms.Value;
+        set => s_agreeTerms.Value = value;
+    }
 
     /// <summary>Hands the system popups of a client-check or authentication reply to the server popup dispatcher's list.</summary>
-    public static Action<List<P_Popup>?> AddSystemPopups = static popups => ServerPopupManager.GetInstance()?.SystemPopAddList(popups);
+    public static Action<List<P_Popup>?> AddSystemPopups
+    {
+        get => s_addSystemPopups.Value;
+        set => s_addSystemPopups.Value = value;
+    }
 
     private static readonly Action s_clearStores = static () => WebServerData.GetInstance().OnClientClose();
 

@@ -1,3 +1,5 @@
+using Cardlume.Shop;
+
 namespace Cardlume.Net;
 
 public sealed partial class WebServerManager

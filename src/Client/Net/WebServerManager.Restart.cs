@@ -10,9 +10,9 @@ public sealed partial class WebServerManager
     public const string RestartScene = "SceneIntro";
 
     /// <summary>The common popup of a lost connection; its OK restarts. A caller's own submit runs after the restart.</summary>
-    public PopCommon CreatePopDisconnect()
+    public ICommonPopup CreatePopDisconnect()
     {
-        var popup = PopCommon.Create(LocalizingManager.GetStr(DisconnectTitle), LocalizingManager.GetStr(DisconnectMessage),
+        var popup = CommonPopup.Create(LocalizingManager.GetStr(DisconnectTitle), LocalizingManager.GetStr(DisconnectMessage),
             LocalizingManager.GetStr(WebServerPopups.OkLabel), "", false, false);
         popup.OnSubmit = Restart;
         return popup;

@@ -18,6 +18,8 @@ public sealed class ActionQueueObserverTests : HostTest
 
     public ActionQueueObserverTests()
     {
+        // The lobby brings the common popup and its opener; a minimal template of it stands in here.
+        CommonPopup.Create = PopCommon.Create;
         Resources.RegisterTemplate(PopupManager.PATH + "pop_common", () =>
         {
             var root = new Node("pop_common");

@@ -47,10 +47,7 @@ public sealed class BackManager : cSingletonObject<BackManager>
     {
         try
         {
-            var manager = PopupManager.GetInstance() ?? throw new InvalidOperationException("This scene has no popup manager.");
-            var popup = manager.Open("pop_common").GetComponent<PopCommon>()
-                ?? throw new InvalidOperationException("\"pop_common\" has no common popup component.");
-            popup.Init(
+            var popup = CommonPopup.Create(
                 LocalizingManager.GetStr("exit"),
                 LocalizingManager.GetStr("msg_exit"),
                 LocalizingManager.GetStr("btn_exit"),

@@ -1,3 +1,5 @@
+using Cardlume.Lobby;
+
 namespace Cardlume.Core;
 
 public sealed partial class PopupManager

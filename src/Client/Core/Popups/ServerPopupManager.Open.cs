@@ -7,6 +7,9 @@ public sealed partial class ServerPopupManager
     /// <summary>Template of the server message popup.</summary>
     public const string POP_SERVER_MSG = "pop_serverMsg";
 
+    /// <summary>The class name under which the lobby registers the opener of the plain server message popup.</summary>
+    public const string ServerMessagePopup = "PopServerMsg";
+
     public const string TimeBonusKind = "TYPE";
     public const string LotteryVelmoraTitle = "LOTTERYTICKET_VELMORA";
     public const string SecondPasswordTitleKey = "second_password_login";
@@ -126,7 +129,7 @@ public sealed partial class ServerPopupManager
         {
             return;
         }
-        var popup = PopCommon.Create(
+        var popup = CommonPopup.Create(
             LocalizingManager.GetStr(SecondPasswordTitleKey), record.text, LocalizingManager.GetStr("ok"), "", false, false);
         popup.OnSubmit += static () => ServerPopupRoutes.OpenPopup(SecondPasswordPopup, SecondPasswordLoginPanel);
     }
@@ -139,15 +142,6 @@ public sealed partial class ServerPopupManager
         }
     }
 
-    // The plain server message popup; a scene without a popup manager shows nothing.
-    private static void OpenServerMessage(P_Popup record)
-    {
-        if (PopupManager.GetInstance() is not { } manager)
-        {
-            return;
-        }
-        var popup = manager.Open(POP_SERVER_MSG).GetComponent<PopServerMsg>()
-            ?? throw new NullReferenceException($"The popup \"{POP_SERVER_MSG}\" has no {nameof(PopServerMsg)}.");
-        popup.Init(record);
-    }
+    // The plain server message popup, which the lobby brings.
+    private static void OpenServerMessage(P_Popup record) => ServerPopupRoutes.TryOpen(ServerMessagePopup, record);
 }

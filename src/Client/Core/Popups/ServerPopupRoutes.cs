@@ -2,37 +2,86 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// Where the server popup dispatcher hands over to the screens that own the targets: the dedicated popups of
-/// the reward, shop, friends and card-lobby screens register an opener under their class name, and the lobby
-/// screen switch, the screen transition, the web page popup and the shop deal popups are seams that those
-/// screens fill. A target nobody has filled is logged and skipped. Every seam returns to its default at an
-/// engine reset.
+/// the reward, shop, friends and card-lobby screens register an opener under their class name (through their
+/// subsystem's entry, <see cref="ClientRegistry.ServerPopup"/> and <see cref="ClientRegistry.Popup"/>), and the
+/// lobby screen switch, the screen transition, the web page popup and the shop deal popups are seams that those
+/// screens' entries fill. A target nobody has filled is a not-built skip. Every opener and seam returns to its
+/// default at an engine reset.
 /// </summary>
 public static class ServerPopupRoutes
 {
     private static readonly Dictionary<string, Action<P_Popup>> s_openers = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Action<string?>> s_popups = new(StringComparer.Ordinal);
 
-    static ServerPopupRoutes() => EngineResetHooks.Add(Reset);
+    private static readonly Seam<Action<string, int>> s_switchScreen =
+        new(static (scene, tab) => NotBuilt.Skip($"Lobby screen {scene} (tab {tab})", "the lobby screen switch"));
+    private static readonly Seam<Action<Action>> s_transition = new(static action => action());
+    private static readonly Seam<Action<string, string?>> s_openPopup = new(DefaultOpenPopup);
+    private static readonly Seam<Action<string, string>> s_webView =
+        new(static (_, _) => NotBuilt.Skip("The web page popup", "the web page popup"));
+    private static readonly Seam<Action<EVENT_SHOP_POP, P_ShopPopup, bool>> s_shopDeal =
+        new(static (frame, _, _) => NotBuilt.Skip($"Shop deal popup {frame}", "the shop deal popups"));
+    private static readonly Seam<Func<bool>> s_isShopShown = new(static () => false);
+    private static readonly Seam<Action<int>> s_shopSelectTab = new(static tab => NotBuilt.Skip($"Shop tab {tab}", "the shop"));
+
+    static ServerPopupRoutes() => EngineResetHooks.Add(static () =>
+    {
+        s_openers.Clear();
+        s_popups.Clear();
+    });
 
     /// <summary>Switches the lobby sub-screen to the scene name, then selects the tab (-1: none).</summary>
-    public static Action<string, int> SwitchScreen { get; set; } = DefaultSwitchScreen;
+    public static Action<string, int> SwitchScreen
+    {
+        get => s_switchScreen.Value;
+        set => s_switchScreen.Value = value;
+    }
 
     /// <summary>Runs the screen transition, which covers the action given.</summary>
-    public static Action<Action> Transition { get; set; } = static action => action();
+    public static Action<Action> Transition
+    {
+        get => s_transition.Value;
+        set => s_transition.Value = value;
+    }
 
-    /// <summary>Opens a popup that takes no record, by its class name, with an optional argument (a tab, a kind, a code).</summary>
-    public static Action<string, string?> OpenPopup { get; set; } = DefaultOpenPopup;
+    /// <summary>
+    /// Opens a popup that takes no record, by its class name, with an optional argument (a tab, a kind, a code):
+    /// the opener registered under that name, else a popup template of that name that the scene's popup manager
+    /// has, else a not-built skip.
+    /// </summary>
+    public static Action<string, string?> OpenPopup
+    {
+        get => s_openPopup.Value;
+        set => s_openPopup.Value = value;
+    }
 
     /// <summary>The in-app web page popup with a title and an address already checked to be http or https.</summary>
-    public static Action<string, string> WebView { get; set; } = DefaultWebView;
+    public static Action<string, string> WebView
+    {
+        get => s_webView.Value;
+        set => s_webView.Value = value;
+    }
 
     /// <summary>The shop deal popup of the frame given, with the deal and whether the shop opens after it.</summary>
-    public static Action<EVENT_SHOP_POP, P_ShopPopup, bool> ShopDeal { get; set; } = DefaultShopDeal;
+    public static Action<EVENT_SHOP_POP, P_ShopPopup, bool> ShopDeal
+    {
+        get => s_shopDeal.Value;
+        set => s_shopDeal.Value = value;
+    }
 
     /// <summary>True while the shop popup is shown; it then only switches to the tab (<see cref="ShopSelectTab"/>).</summary>
-    public static Func<bool> IsShopShown { get; set; } = static () => false;
+    public static Func<bool> IsShopShown
+    {
+        get => s_isShopShown.Value;
+        set => s_isShopShown.Value = value;
+    }
 
     /// <summary>Switches the shown shop popup to the tab.</summary>
-    public static Action<int> ShopSelectTab { get; set; } = static tab => NotBuilt.Skip($"Shop tab {tab}", "the shop");
+    public static Action<int> ShopSelectTab
+    {
+        get => s_shopSelectTab.Value;
+        set => s_shopSelectTab.Value = value;
+    }
 
     /// <summary>Registers the opener of a dedicated server popup under its class name (for example "PopRewardDaily").</summary>
     public static void RegisterOpener(string popupName, Action<P_Popup> open)
@@ -42,7 +91,15 @@ public static class ServerPopupRoutes
         s_openers[popupName] = open;
     }
 
-    /// <summary>Opens the dedicated popup with the record; false (and logged) when no opener is registered.</summary>
+    /// <summary>Registers the opener of a popup that takes no record under its class name (see <see cref="OpenPopup"/>).</summary>
+    public static void RegisterPopup(string popupName, Action<string?> open)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(popupName);
+        ArgumentNullException.ThrowIfNull(open);
+        s_popups[popupName] = open;
+    }
+
+    /// <summary>Opens the dedicated popup with the record; false (a not-built skip) when no opener is registered.</summary>
     public static bool TryOpen(string popupName, P_Popup record)
     {
         if (!s_openers.TryGetValue(popupName, out var open))
@@ -54,24 +111,15 @@ public static class ServerPopupRoutes
         return true;
     }
 
-    private static void Reset()
-    {
-        s_openers.Clear();
-        SwitchScreen = DefaultSwitchScreen;
-        Transition = static action => action();
-        OpenPopup = DefaultOpenPopup;
-        WebView = DefaultWebView;
-        ShopDeal = DefaultShopDeal;
-        IsShopShown = static () => false;
-        ShopSelectTab = static tab => NotBuilt.Skip($"Shop tab {tab}", "the shop");
-    }
-
-    private static void DefaultSwitchScreen(string scene, int tab) =>
-        NotBuilt.Skip($"Lobby screen {scene} (tab {tab})", "the lobby screen switch");
-
-    // A popup whose template is registered opens by its literal or class-derived name; any other is skipped.
+    // A registered opener first; then a popup whose template is registered opens by its literal or
+    // class-derived name; any other is skipped.
     private static void DefaultOpenPopup(string name, string? argument)
     {
+        if (s_popups.TryGetValue(name, out var open))
+        {
+            open(argument);
+            return;
+        }
         if (PopupManager.GetInstance() is { } manager && manager.Get(name) is not null)
         {
             manager.Open(name);
@@ -79,9 +127,4 @@ public static class ServerPopupRoutes
         }
         NotBuilt.Skip($"Popup {name}", "that popup");
     }
-
-    private static void DefaultWebView(string title, string link) => NotBuilt.Skip("The web page popup", "the web page popup");
-
-    private static void DefaultShopDeal(EVENT_SHOP_POP frame, P_ShopPopup deal, bool isOpenShop) =>
-        NotBuilt.Skip($"Shop deal popup {frame}", "the shop deal popups");
 }

@@ -1,3 +1,6 @@
+using Cardlume.Holdem;
+using Cardlume.Lobby;
+
 namespace Cardlume.Core;
 
 /// <summary>

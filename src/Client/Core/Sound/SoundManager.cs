@@ -1,3 +1,4 @@
+using Cardlume.Platform;
 using Quenzor.Protocol;
 
 namespace Cardlume.Core;

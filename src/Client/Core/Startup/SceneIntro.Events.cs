@@ -1,3 +1,6 @@
+using Cardlume.Platform;
+using Cardlume.Shop;
+
 namespace Cardlume.Core;
 
 public sealed partial class SceneIntro

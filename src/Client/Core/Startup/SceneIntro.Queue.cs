@@ -1,3 +1,6 @@
+using Cardlume.Lobby;
+using Cardlume.Platform;
+
 namespace Cardlume.Core;
 
 public sealed partial class SceneIntro

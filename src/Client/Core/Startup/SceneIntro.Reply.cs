@@ -1,4 +1,7 @@
 using System.Collections;
+using Cardlume.Holdem;
+using Cardlume.Platform;
+using Cardlume.Shop;
 
 namespace Cardlume.Core;
 

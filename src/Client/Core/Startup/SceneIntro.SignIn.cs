@@ -1,3 +1,5 @@
+using Cardlume.Platform;
+
 namespace Cardlume.Core;
 
 public sealed partial class SceneIntro

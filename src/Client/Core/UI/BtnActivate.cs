@@ -1,3 +1,5 @@
+using Cardlume.Lobby;
+
 namespace Cardlume.Core;
 
 /// <summary>On a click, switches on the objects of one list and then off those of the other (missing ones skipped).</summary>

@@ -1,3 +1,5 @@
+using Cardlume.Lobby;
+
 namespace Cardlume.Core;
 
 /// <summary>

@@ -11,46 +11,37 @@ namespace Cardlume.Core;
 /// </summary>
 public static class UtilHooks
 {
-    private static Func<string, string> _localText = DefaultLocalText;
-    private static Func<string> _applicationVersion = DefaultApplicationVersion;
-    private static Func<float> _randomValue = DefaultRandomValue;
-    private static TimeZoneInfo _localTimeZone = TimeZoneInfo.Local;
+    private static readonly Seam<Func<string, string>> s_localText = new(DefaultLocalText);
+    private static readonly Seam<Func<string>> s_applicationVersion = new(DefaultApplicationVersion);
+    private static readonly Seam<Func<float>> s_randomValue = new(DefaultRandomValue);
+    private static readonly Seam<TimeZoneInfo> s_localTimeZone = new(TimeZoneInfo.Local);
 
     /// <summary>Text of a language-file key. Until wired it returns the key itself.</summary>
     public static Func<string, string> LocalText
     {
-        get => _localText;
-        set => _localText = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_localText.Value;
+        set => s_localText.Value = value;
     }
 
     /// <summary>The application's version text, such as "1.2.3". Until wired, the entry assembly's.</summary>
     public static Func<string> ApplicationVersion
     {
-        get => _applicationVersion;
-        set => _applicationVersion = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_applicationVersion.Value;
+        set => s_applicationVersion.Value = value;
     }
 
     /// <summary>A uniform random float from 0 to 1, both ends included (the engine's random value).</summary>
     public static Func<float> RandomValue
     {
-        get => _randomValue;
-        set => _randomValue = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_randomValue.Value;
+        set => s_randomValue.Value = value;
     }
 
     /// <summary>The device's local time zone as the wall clock reports it.</summary>
     public static TimeZoneInfo LocalTimeZone
     {
-        get => _localTimeZone;
-        set => _localTimeZone = value ?? throw new ArgumentNullException(nameof(value));
-    }
-
-    /// <summary>Puts every seam back to its unwired default.</summary>
-    public static void Reset()
-    {
-        _localText = DefaultLocalText;
-        _applicationVersion = DefaultApplicationVersion;
-        _randomValue = DefaultRandomValue;
-        _localTimeZone = TimeZoneInfo.Local;
+        get => s_localTimeZone.Value;
+        set => s_localTimeZone.Value = value;
     }
 
     private static string DefaultLocalText(string key) => key;

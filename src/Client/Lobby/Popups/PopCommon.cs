@@ -6,7 +6,7 @@ namespace Cardlume.Lobby;
 /// attach their reactions; a press of submit or cancel closes the popup, then runs its reaction once; every
 /// press forgets both reactions, so a reaction never carries over to a later showing.
 /// </summary>
-public class PopCommon : PopupBase
+public class PopCommon : PopupBase, ICommonPopup
 {
     /// <summary>The template name.</summary>
     public const string TEMPLATE = "pop_common";

@@ -1,3 +1,5 @@
+using Cardlume.Platform;
+
 namespace Cardlume.Lobby;
 
 public partial class PopServerBase
@@ -6,13 +8,29 @@ public partial class PopServerBase
     public const string SupportTitle = "고객센터";
 
     /// <summary>Quits the application.</summary>
-    public static Action Quit { get; set; } = AppManager.Quit;
+    public static Action Quit
+    {
+        get => s_quit.Value;
+        set => s_quit.Value = value;
+    }
 
     /// <summary>The general restart of the client.</summary>
-    public static Action RestartClient { get; set; } = static () => WebServerManager.GetInstance()?.Restart();
+    public static Action RestartClient
+    {
+        get => s_restartClient.Value;
+        set => s_restartClient.Value = value;
+    }
 
     /// <summary>The full sign-out, the authentication service included.</summary>
-    public static Action SignOutAll { get; set; } = static () => PlatformLoginManager.GetInstance()?.SignOut(true);
+    public static Action SignOutAll
+    {
+        get => s_signOutAll.Value;
+        set => s_signOutAll.Value = value;
+    }
+
+    private static readonly Seam<Action> s_quit = new(AppManager.Quit);
+    private static readonly Seam<Action> s_restartClient = new(static () => WebServerManager.GetInstance()?.Restart());
+    private static readonly Seam<Action> s_signOutAll = new(static () => PlatformLoginManager.GetInstance()?.SignOut(true));
 
     /// <summary>Carries out a server button's action word; <see cref="OnAction"/> is raised first, for every action.</summary>
     public static void DoAction(POPUP_BTN_ACTION action, P_Popup data)

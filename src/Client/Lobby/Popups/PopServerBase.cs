@@ -37,15 +37,11 @@ public partial class PopServerBase : PopupBase
     private Action? _onBack;
     private bool _created;
 
-    static PopServerBase() => EngineResetHooks.Add(static () =>
-    {
-        OnAction = null;
-        CloseSession = static () => WebServerManager.OnWebServerClose?.Invoke();
-        CloseCommunity = static () => NotBuilt.Skip("Closing the community link", "the community-server client");
-        Quit = AppManager.Quit;
-        RestartClient = static () => WebServerManager.GetInstance()?.Restart();
-        SignOutAll = static () => PlatformLoginManager.GetInstance()?.SignOut(true);
-    });
+    private static readonly Seam<Action> s_closeSession = new(static () => WebServerManager.OnWebServerClose?.Invoke());
+    private static readonly Seam<Action> s_closeCommunity =
+        new(static () => NotBuilt.Skip("Closing the community link", "the community-server client"));
+
+    static PopServerBase() => EngineResetHooks.Add(static () => OnAction = null);
 
     /// <summary>The text split at "&amp;"; an empty text gives an empty list.</summary>
     public List<string> GetKeyValue(string? text) =>
@@ -108,10 +104,18 @@ public partial class PopServerBase : PopupBase
     }
 
     /// <summary>Closes the web session; a popup that restarts or quits leaves no session behind.</summary>
-    public static Action CloseSession { get; set; } = static () => WebServerManager.OnWebServerClose?.Invoke();
+    public static Action CloseSession
+    {
+        get => s_closeSession.Value;
+        set => s_closeSession.Value = value;
+    }
 
     /// <summary>Closes the community-server link.</summary>
-    public static Action CloseCommunity { get; set; } = static () => NotBuilt.Skip("Closing the community link", "the community-server client");
+    public static Action CloseCommunity
+    {
+        get => s_closeCommunity.Value;
+        set => s_closeCommunity.Value = value;
+    }
 
     /// <summary>The back key: only while the close button shows, the popup closes and, outside the filtered types, the queue moves on.</summary>
     public override void OnBack()

@@ -19,6 +19,18 @@ public class PopServerMsg : PopServerBase
     public Text? tf_msg;
     public Node? skeleton_char;
 
+    /// <summary>Opens "pop_serverMsg" with the record; a scene without a popup manager shows nothing.</summary>
+    public static void Open(P_Popup record)
+    {
+        if (PopupManager.GetInstance() is not { } manager)
+        {
+            return;
+        }
+        var popup = manager.Open(ServerPopupManager.POP_SERVER_MSG).GetComponent<PopServerMsg>()
+            ?? throw new NullReferenceException($"The popup \"{ServerPopupManager.POP_SERVER_MSG}\" has no {nameof(PopServerMsg)}.");
+        popup.Init(record);
+    }
+
     /// <summary>Fills the popup, sets the message and the sizes by type, then announces the record.</summary>
     public override void Init(P_Popup record)
     {

@@ -4,7 +4,6 @@ using System.Net.Sockets;
 using System.Text;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Google.FlatBuffers;
 using Quenzor.Protocol;
 
 namespace Cardlume.Net;
@@ -15,10 +14,8 @@ namespace Cardlume.Net;
 /// Received messages are queued by the socket's worker threads and dispatched on the main thread, one per
 /// frame. This client never opens the connection itself; its session object's operations do nothing.
 /// </summary>
-public sealed class CommunicationServerIO : Component
+public sealed class CommunicationServerIO : FramedSocketClient
 {
-    public const int HEADER_SIZE = 4;
-
     public const string ObjectName = "[CommunicationServerIO]";
 
     private const int SocketTimeoutMs = 5000;
@@ -27,18 +24,12 @@ public sealed class CommunicationServerIO : Component
     private static readonly UTF8Encoding Utf8 = new(false);
     private static CommunicationServerIO? s_instance;
 
-    private readonly Dictionary<MessageId, List<Action<ByteBuffer>>> handlers = new();
-
-    // Filled by the receive thread, emptied on the main thread; every operation takes its lock.
-    private readonly Queue<SocketRequestObject> queue = new();
-
     /// <summary>Complete frames cut by the current read and not yet handed to the message step.</summary>
     private readonly List<(ushort Id, byte[] Body)> _completeReceivedPackets = [];
 
     private readonly GameFrameCutter _cutter = new();
     private Socket? _socket;
     private int _state;
-    private bool IsConnected_prev;
 
     public enum STATE
     {
@@ -46,10 +37,6 @@ public sealed class CommunicationServerIO : Component
         CONNECTING = 1,
         CONNECT = 2,
     }
-
-    public event Action? OnConnect;
-
-    public event Action? OnClose;
 
 #pragma warning disable CS0067 // Declared for its subscribers; resolution failures are raised further instead.
     public event Action? OnException;
@@ -69,51 +56,9 @@ public sealed class CommunicationServerIO : Component
         return s_instance!;
     }
 
-    public bool IsConnected => _socket?.Connected ?? false;
+    public override bool IsConnected => _socket?.Connected ?? false;
 
     internal STATE state => (STATE)Volatile.Read(ref _state);
-
-    internal int QueuedCount
-    {
-        get
-        {
-            lock (queue)
-            {
-                return queue.Count;
-            }
-        }
-    }
-
-    public void AddEventListener(MessageId message_id, Action<ByteBuffer> handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        if (!handlers.TryGetValue(message_id, out var list))
-        {
-            list = [];
-            handlers.Add(message_id, list);
-        }
-        list.Add(handler);
-    }
-
-    public void RemoveEventListener(MessageId message_id, Action<ByteBuffer> handler)
-    {
-        if (handlers.TryGetValue(message_id, out var list) && list.Remove(handler) && list.Count == 0)
-        {
-            handlers.Remove(message_id);
-        }
-    }
-
-    public void DispatchEvent(MessageId message_id, ByteBuffer buffer)
-    {
-        if (!handlers.TryGetValue(message_id, out var list))
-        {
-            return;
-        }
-        for (int i = 0; i < list.Count; i++)
-        {
-            list[i](buffer);
-        }
-    }
 
     public void Connect(string host, int port) => StartRoutine(ConnectRoutine(host, port));
 
@@ -194,9 +139,9 @@ public sealed class CommunicationServerIO : Component
             _completeReceivedPackets.RemoveAt(0);
             var message_id = (MessageId)id;
             var plain = message_id == MessageId.CS2C_Error ? body : Crypt.DecryptBytes(body, CommunityKey() ?? "");
-            lock (queue)
+            if (!TryQueue(message_id, plain, null, out var dropped))
             {
-                queue.Enqueue(new SocketRequestObject(message_id, new ByteBuffer(plain)));
+                Log.Warning($"Community server: message {id} {dropped} and was dropped.");
             }
         }
     }
@@ -226,51 +171,26 @@ public sealed class CommunicationServerIO : Component
     }
 
     /// <summary>Closes a connected socket and drops the messages not yet dispatched.</summary>
-    public void Close()
+    public override void Close()
     {
         if (_socket is not { Connected: true } socket)
         {
             return;
         }
         socket.Close();
-        lock (queue)
-        {
-            queue.Clear();
-        }
+        ClearQueue();
         Volatile.Write(ref _state, (int)STATE.DISCONNECT);
     }
 
     /// <summary>Dispatches at most one queued message; only a frame without one checks the connection.</summary>
     protected override void OnFrame()
     {
-        SocketRequestObject? request = null;
-        lock (queue)
-        {
-            if (queue.Count > 0)
-            {
-                request = queue.Dequeue();
-            }
-        }
-        if (request is not null)
+        if (TryDequeue(out var request))
         {
             DispatchEvent(request.message_id, request.buffer);
             return;
         }
-        if (Device.Reachability == NetworkReachability.NotReachable)
-        {
-            Close();
-        }
-        bool connected = IsConnected;
-        bool previous = IsConnected_prev;
-        IsConnected_prev = connected;
-        if (connected && !previous)
-        {
-            OnConnect?.Invoke();
-        }
-        if (!connected && previous)
-        {
-            OnClose?.Invoke();
-        }
+        CheckConnection();
     }
 
     protected override void OnDestroy()

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.Rewards;
 
 namespace Cardlume.Net;
 

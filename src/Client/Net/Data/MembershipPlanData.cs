@@ -1,3 +1,5 @@
+using Cardlume.Rewards;
+
 namespace Cardlume.Net;
 
 /// <summary>The player's membership: its grade, end and renewal.</summary>

@@ -87,5 +87,5 @@ public sealed class WebDataServices
 
     /// <summary>Opens the common message popup with a title, a message and one button label.</summary>
     public Action<string, string, string> MessagePopup { get; set; } = static (title, message, submit) =>
-        PopCommon.Create(title, message, submit, "", false, false);
+        CommonPopup.Create(title, message, submit, "", false, false);
 }

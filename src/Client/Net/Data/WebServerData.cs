@@ -1,3 +1,6 @@
+using Cardlume.Lobby;
+using Cardlume.Rewards;
+
 namespace Cardlume.Net;
 
 /// <summary>

@@ -13,74 +13,73 @@ namespace Cardlume.Net;
 /// (each checks that it is not a replay, marks itself for refresh, raises its <c>OnGC</c> callback and
 /// loads its scene again), <see cref="VoiceSetting"/> to the player's voice setting
 /// (<c>PlayerSettingData.voice</c>) and <see cref="AnalyticsEvent"/> to the analytics log. Each default
-/// is harmless and usable in tests.
+/// is harmless and usable in tests; every engine reset puts the defaults back.
 /// </summary>
 public static class GameServerHooks
 {
-    private static Action _restart = DefaultRestart;
-    private static Func<string> _currentSceneName = DefaultSceneName;
-    private static Action<string> _reloadTableInRefreshMode = DefaultReloadTable;
-    private static Func<VoiceType> _voiceSetting = DefaultVoice;
-    private static Action<string> _analyticsEvent = DefaultAnalyticsEvent;
+    private static readonly Seam<Action> s_restart = new(DefaultRestart);
+    private static readonly Seam<Func<string>> s_currentSceneName = new(DefaultSceneName);
+    private static readonly Seam<Action<string>> s_reloadTableInRefreshMode = new(DefaultReloadTable);
+    private static readonly Seam<Func<VoiceType>> s_voiceSetting = new(DefaultVoice);
+    private static readonly Seam<Action<string>> s_analyticsEvent = new(DefaultAnalyticsEvent);
+    private static readonly Seam<Func<string, IPAddress[]>> s_resolve = new(Dns.GetHostAddresses);
+    private static readonly Seam<Func<Socket, EndPoint, Task>> s_connectSocket = new(DefaultConnectSocket);
+    private static readonly Seam<Func<TimeSpan, CancellationToken, Task>> s_heartbeatDelay = new(Task.Delay);
 
     /// <summary>The general restart of the client.</summary>
     public static Action Restart
     {
-        get => _restart;
-        set => _restart = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_restart.Value;
+        set => s_restart.Value = value;
     }
 
     /// <summary>The name of the scene the player is in. Until wired, the engine's active scene.</summary>
     public static Func<string> CurrentSceneName
     {
-        get => _currentSceneName;
-        set => _currentSceneName = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_currentSceneName.Value;
+        set => s_currentSceneName.Value = value;
     }
 
-    /// <summary>
-    /// Reloads the Baccarat or Blackjack table (given by its scene name) in refresh mode after a timely
-    /// resume. Until the tables wire their own, the scene is simply loaded again.
-    /// </summary>
+    /// <summary>Reloads the Baccarat or Blackjack table (given by its scene name) in refresh mode after a timely resume. Until the tables fill their own, the scene is simply loaded again.</summary>
     public static Action<string> ReloadTableInRefreshMode
     {
-        get => _reloadTableInRefreshMode;
-        set => _reloadTableInRefreshMode = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_reloadTableInRefreshMode.Value;
+        set => s_reloadTableInRefreshMode.Value = value;
     }
 
     /// <summary>The voice the player chose for the card tables.</summary>
     public static Func<VoiceType> VoiceSetting
     {
-        get => _voiceSetting;
-        set => _voiceSetting = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_voiceSetting.Value;
+        set => s_voiceSetting.Value = value;
     }
 
     /// <summary>Logs an analytics event by name.</summary>
     public static Action<string> AnalyticsEvent
     {
-        get => _analyticsEvent;
-        set => _analyticsEvent = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_analyticsEvent.Value;
+        set => s_analyticsEvent.Value = value;
     }
 
     /// <summary>Name resolution of the connect step; synchronous, all addresses in the resolver's order.</summary>
-    internal static Func<string, IPAddress[]> Resolve { get; set; } = Dns.GetHostAddresses;
+    internal static Func<string, IPAddress[]> Resolve
+    {
+        get => s_resolve.Value;
+        set => s_resolve.Value = value;
+    }
 
     /// <summary>Starts the asynchronous connect of a new socket; the task ends when the connect does.</summary>
-    internal static Func<Socket, EndPoint, Task> ConnectSocket { get; set; } = DefaultConnectSocket;
+    internal static Func<Socket, EndPoint, Task> ConnectSocket
+    {
+        get => s_connectSocket.Value;
+        set => s_connectSocket.Value = value;
+    }
 
     /// <summary>The wall-clock wait of the background heartbeat loop.</summary>
-    internal static Func<TimeSpan, CancellationToken, Task> HeartbeatDelay { get; set; } = Task.Delay;
-
-    /// <summary>Puts every seam back to its unwired default.</summary>
-    public static void Reset()
+    internal static Func<TimeSpan, CancellationToken, Task> HeartbeatDelay
     {
-        _restart = DefaultRestart;
-        _currentSceneName = DefaultSceneName;
-        _reloadTableInRefreshMode = DefaultReloadTable;
-        _voiceSetting = DefaultVoice;
-        _analyticsEvent = DefaultAnalyticsEvent;
-        Resolve = Dns.GetHostAddresses;
-        ConnectSocket = DefaultConnectSocket;
-        HeartbeatDelay = Task.Delay;
+        get => s_heartbeatDelay.Value;
+        set => s_heartbeatDelay.Value = value;
     }
 
     private static void DefaultRestart() => WebServerManager.GetInstance()?.Restart();

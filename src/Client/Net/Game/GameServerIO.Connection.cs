@@ -29,7 +29,7 @@ public sealed partial class GameServerIO
     /// completes, so it is never used. The next per-frame check raises <see cref="OnClose"/> when the
     /// previous one saw the socket connected.
     /// </summary>
-    public void Close()
+    public override void Close()
     {
         SetState(STATE.DISCONNECT);
         var connection = _connection;
@@ -39,10 +39,7 @@ public sealed partial class GameServerIO
         }
         if (connection.Close())
         {
-            lock (queue)
-            {
-                queue.Clear();
-            }
+            ClearQueue();
             SetState(STATE.DISCONNECT);
         }
     }
@@ -168,15 +165,11 @@ public sealed partial class GameServerIO
             Log.Warning($"Game server: message {messageId} {dropped} and was dropped.");
             return;
         }
-        lock (queue)
-        {
-            // Checked under the lock that Close() clears under, so a closed connection queues nothing more.
-            if (from.IsOpen && ReferenceEquals(from, _connection))
-            {
-                queue.Enqueue(request);
-            }
-        }
+        Queue(request, from);
     }
+
+    protected override bool IsReceiving(object? from) =>
+        from is GameServerConnection connection && connection.IsOpen && ReferenceEquals(connection, _connection);
 
     private void Send(GameServerConnection? connection, MessageId message_id, byte[] body)
     {

@@ -17,22 +17,17 @@ namespace Cardlume.Net;
 /// <see cref="OnDataSend"/> runs on the thread that sent, and <see cref="OnException"/> on a worker thread.
 /// The session key is a secret: it is used for the cipher only and never logged.
 /// </remarks>
-public sealed partial class GameServerIO : Component
+public sealed partial class GameServerIO : FramedSocketClient
 {
-    /// <summary>The bytes in front of each body: a 16-bit body length and a 16-bit message id.</summary>
-    public const int HEADER_SIZE = 4;
-
     public const string ObjectName = "[SocketIO]";
 
     // singleton base pending: a plain static instance until cSingletonObject<T> replaces it.
     private static GameServerIO? s_instance;
 
-    private readonly Dictionary<MessageId, List<Action<ByteBuffer>>> handlers = new();
-    private readonly Queue<SocketRequestObject> queue = new();
+    private static readonly List<Action<GameServerIO>> s_standing = [];
     private volatile GameServerConnection? _connection;
     private volatile string? _sessionKey;
     private int _state;
-    private bool IsConnected_prev;
     private volatile bool isFail;
 
     public enum STATE
@@ -41,12 +36,6 @@ public sealed partial class GameServerIO : Component
         CONNECTING = 1,
         CONNECT = 2,
     }
-
-    /// <summary>The per-frame check saw the socket connected and the previous check did not.</summary>
-    public event Action? OnConnect;
-
-    /// <summary>The per-frame check saw the socket not connected and the previous check saw it connected.</summary>
-    public event Action? OnClose;
 
     /// <summary>A connect did not complete within its wait (raised once by the per-frame check).</summary>
     public event Action? OnFail;
@@ -78,8 +67,10 @@ public sealed partial class GameServerIO : Component
         return s_instance!;
     }
 
+    static GameServerIO() => EngineResetHooks.Add(static () => s_standing.Clear());
+
     /// <summary>A socket exists and it is connected.</summary>
-    public bool IsConnected => _connection?.IsConnected ?? false;
+    public override bool IsConnected => _connection?.IsConnected ?? false;
 
     /// <summary>
     /// The key under which every body but the enter-game message's is enciphered, and every received
@@ -93,18 +84,6 @@ public sealed partial class GameServerIO : Component
 
     internal STATE state => (STATE)Volatile.Read(ref _state);
 
-    /// <summary>Messages received and not yet dispatched.</summary>
-    internal int QueuedCount
-    {
-        get
-        {
-            lock (queue)
-            {
-                return queue.Count;
-            }
-        }
-    }
-
     /// <summary>Bytes of the current connection not yet cut into frames.</summary>
     internal int BufferedCount => _connection?.BufferedCount ?? 0;
 
@@ -115,55 +94,17 @@ public sealed partial class GameServerIO : Component
     internal bool IsCurrentAndOpen(object? connection) =>
         connection is GameServerConnection c && ReferenceEquals(c, _connection) && c.IsOpen;
 
-    /// <summary>Appends the handler to the id's list; the same handler added twice is called twice.</summary>
-    public void AddEventListener(MessageId message_id, Action<ByteBuffer> handler)
-    {
-        ArgumentNullException.ThrowIfNull(handler);
-        if (!handlers.TryGetValue(message_id, out var list))
-        {
-            list = new List<Action<ByteBuffer>>();
-            handlers.Add(message_id, list);
-        }
-        list.Add(handler);
-    }
-
-    /// <summary>Removes the first occurrence of the handler; an id whose list becomes empty is dropped.</summary>
-    public void RemoveEventListener(MessageId message_id, Action<ByteBuffer> handler)
-    {
-        if (!handlers.TryGetValue(message_id, out var list))
-        {
-            return;
-        }
-        int index = list.IndexOf(handler);
-        if (index < 0)
-        {
-            return;
-        }
-        list.RemoveAt(index);
-        if (list.Count == 0)
-        {
-            handlers.Remove(message_id);
-        }
-    }
-
-    /// <summary>The number of handlers of an id (0 when the id has no list).</summary>
-    internal int ListenerCount(MessageId message_id) => handlers.TryGetValue(message_id, out var list) ? list.Count : 0;
-
     /// <summary>
-    /// Calls the id's handlers in list order with the buffer; an id without handlers is dropped. The
-    /// list is read live, so a handler added during the dispatch of its own id is called in it. Replay
-    /// players feed recorded messages in here on the main thread, so recorded and live messages reach
-    /// the same handlers.
+    /// Subscribes a typed handler to every game-server client there is or will be, for the life of the engine
+    /// (<see cref="ClientRegistry.GameMessage"/> puts the handlers that stand while the client runs here).
     /// </summary>
-    public void DispatchEvent(MessageId message_id, ByteBuffer buffer)
+    internal static void AddStanding<T>(MessageId message_id, Action<T> handler)
+        where T : struct, IFlatbufferObject
     {
-        if (!handlers.TryGetValue(message_id, out var list))
+        s_standing.Add(io => io.Subscribe(message_id, handler));
+        if (s_instance.IsLive())
         {
-            return;
-        }
-        for (int i = 0; i < list.Count; i++)
-        {
-            list[i](buffer);
+            s_instance!.Subscribe(message_id, handler);
         }
     }
 
@@ -175,40 +116,24 @@ public sealed partial class GameServerIO : Component
     /// </summary>
     protected override void OnFrame()
     {
-        while (true)
+        while (TryDequeue(out var request))
         {
-            SocketRequestObject request;
-            lock (queue)
-            {
-                if (queue.Count == 0)
-                {
-                    break;
-                }
-                request = queue.Dequeue();
-            }
             DispatchEvent(request.message_id, request.buffer);
             OnDataReceive?.Invoke();
         }
-
-        if (Device.Reachability == NetworkReachability.NotReachable)
-        {
-            Close();
-        }
-        bool connected = IsConnected;
-        bool previous = IsConnected_prev;
-        IsConnected_prev = connected;
-        if (connected && !previous)
-        {
-            OnConnect?.Invoke();
-        }
-        if (!connected && previous)
-        {
-            OnClose?.Invoke();
-        }
+        CheckConnection();
         if (isFail)
         {
             isFail = false;
             OnFail?.Invoke();
+        }
+    }
+
+    protected override void OnWake()
+    {
+        for (int i = 0; i < s_standing.Count; i++)
+        {
+            s_standing[i](this);
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cardlume.Core;
+using Cardlume.Shop;
 
 namespace Cardlume.Net;
 

@@ -33,9 +33,15 @@ public sealed class PellamServerIO : Component
     public event Action<string>? OnErrorJson;
 
     /// <summary>Starts one POST: address, body, content type. Tests replace it.</summary>
-    internal static Func<string, byte[], string, WebPost> Transport { get; set; } = WebPost.OverHttp;
+    internal static Func<string, byte[], string, WebPost> Transport
+    {
+        get => s_transport.Value;
+        set => s_transport.Value = value;
+    }
 
-    internal static void ResetTransport() => Transport = WebPost.OverHttp;
+    internal static void ResetTransport() => s_transport.Reset();
+
+    private static readonly Seam<Func<string, byte[], string, WebPost>> s_transport = new(WebPost.OverHttp);
 
     public static PellamServerIO GetInstance()
     {

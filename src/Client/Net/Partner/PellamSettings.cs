@@ -17,30 +17,31 @@ public static class PellamSettings
     public const string HostVariable = "CARDLUME_PELLAM_HOST";
     public const string HostStoreKey = "pellam_host";
 
-    private static Func<string?> s_accessKey = static () => Read(AccessKeyVariable, AccessKeyStoreKey);
-    private static Func<string?> s_host = static () => Read(HostVariable, HostStoreKey);
+    private static readonly Seam<Func<string?>> s_accessKey = new(static () => Read(AccessKeyVariable, AccessKeyStoreKey));
+    private static readonly Seam<Func<string?>> s_host = new(static () => Read(HostVariable, HostStoreKey));
 
     /// <summary>Where the access key comes from; null or empty when none is configured.</summary>
     public static Func<string?> AccessKeySource
     {
-        get => s_accessKey;
-        set => s_accessKey = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_accessKey.Value;
+        set => s_accessKey.Value = value;
     }
 
     /// <summary>Where the partner API's host name comes from.</summary>
     public static Func<string?> HostSource
     {
-        get => s_host;
-        set => s_host = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_host.Value;
+        set => s_host.Value = value;
     }
 
     /// <summary>"https://", the host, "/api/channel/", the channel id and "/".</summary>
     public static string BaseAddress() => "https://" + (HostSource() ?? "") + "/api/channel/" + ChannelId + "/";
 
+    /// <summary>Both sources back to the environment and the settings store (an engine reset does this too).</summary>
     public static void Reset()
     {
-        s_accessKey = static () => Read(AccessKeyVariable, AccessKeyStoreKey);
-        s_host = static () => Read(HostVariable, HostStoreKey);
+        s_accessKey.Reset();
+        s_host.Reset();
     }
 
     private static string? Read(string variable, string storeKey)

@@ -1,3 +1,5 @@
+using Cardlume.Shop;
+
 namespace Cardlume.Net;
 
 /// <summary>

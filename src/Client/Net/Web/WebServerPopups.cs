@@ -15,44 +15,44 @@ public static class WebServerPopups
     public const string SystemErrorMessage = "pop_system_msg";
     public const string OkLabel = "ok";
 
-    private static Action<string, string, string, Action> _openCommon = DefaultOpenCommon;
-    private static Action _showDimmed = DefaultShowDimmed;
-    private static Action _hideDimmed = PopupManager.HideDimmed;
-    private static Action _restart = DefaultRestart;
+    private static readonly Seam<Action<string, string, string, Action>> s_openCommon = new(DefaultOpenCommon);
+    private static readonly Seam<Action> s_showDimmed = new(DefaultShowDimmed);
+    private static readonly Seam<Action> s_hideDimmed = new(PopupManager.HideDimmed);
+    private static readonly Seam<Action> s_restart = new(DefaultRestart);
 
     /// <summary>Opens the common popup with these title, message and submit keys; the submit runs the action.</summary>
     public static Action<string, string, string, Action> OpenCommon
     {
-        get => _openCommon;
-        set => _openCommon = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_openCommon.Value;
+        set => s_openCommon.Value = value;
     }
 
     /// <summary>Shows the dimmed waiting screen.</summary>
     public static Action ShowDimmed
     {
-        get => _showDimmed;
-        set => _showDimmed = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_showDimmed.Value;
+        set => s_showDimmed.Value = value;
     }
 
     /// <summary>Hides the dimmed waiting screen.</summary>
     public static Action HideDimmed
     {
-        get => _hideDimmed;
-        set => _hideDimmed = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_hideDimmed.Value;
+        set => s_hideDimmed.Value = value;
     }
 
     /// <summary>The general restart of the client.</summary>
     public static Action Restart
     {
-        get => _restart;
-        set => _restart = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_restart.Value;
+        set => s_restart.Value = value;
     }
 
     /// <summary>The retry popup of a transport failure: its OK runs <paramref name="retry"/>.</summary>
     public static void NetworkError(Action retry)
     {
         ArgumentNullException.ThrowIfNull(retry);
-        _openCommon(NetworkErrorTitle, NetworkErrorMessage, OkLabel, retry);
+        OpenCommon(NetworkErrorTitle, NetworkErrorMessage, OkLabel, retry);
     }
 
     /// <summary>
@@ -61,23 +61,12 @@ public static class WebServerPopups
     /// </summary>
     public static void SystemError(string description)
     {
-        _openCommon(SystemErrorTitle, SystemErrorMessage, OkLabel, static () => _restart());
-    }
-
-    /// <summary>Puts every seam back to its unwired default.</summary>
-    public static void Reset()
-    {
-        _openCommon = DefaultOpenCommon;
-        _showDimmed = DefaultShowDimmed;
-        _hideDimmed = PopupManager.HideDimmed;
-        _restart = DefaultRestart;
+        OpenCommon(SystemErrorTitle, SystemErrorMessage, OkLabel, static () => Restart());
     }
 
     private static void DefaultOpenCommon(string title, string message, string submit, Action onSubmit)
     {
-        var popup = PopCommon.Create(LocalizingManager.GetStr(title), LocalizingManager.GetStr(message),
-            LocalizingManager.GetStr(submit), "", false, false);
-        popup.OnSubmit = onSubmit;
+        CommonPopup.OpenByKeys(title, message, submit).OnSubmit = onSubmit;
     }
 
     // A request is not held up by a scene that has no popup manager to show the dimmer in.

@@ -8,17 +8,20 @@ public static class NotificationPermission
 {
     public const string POST_NOTIFICATIONS = "android.permission.POST_NOTIFICATIONS";
 
-    static NotificationPermission() => EngineResetHooks.Add(Reset);
+    private static readonly Seam<Func<string, bool>> s_isGranted = new(static _ => true);
+    private static readonly Seam<Action<string, Action, Action>> s_request = new(static (_, granted, _) => granted());
 
     /// <summary>Whether the permission is granted.</summary>
-    public static Func<string, bool> IsGranted { get; set; } = static _ => true;
+    public static Func<string, bool> IsGranted
+    {
+        get => s_isGranted.Value;
+        set => s_isGranted.Value = value;
+    }
 
     /// <summary>Asks for the permission; exactly one of the two callbacks (granted, denied) runs with the answer.</summary>
-    public static Action<string, Action, Action> Request { get; set; } = static (_, granted, _) => granted();
-
-    private static void Reset()
+    public static Action<string, Action, Action> Request
     {
-        IsGranted = static _ => true;
-        Request = static (_, granted, _) => granted();
+        get => s_request.Value;
+        set => s_request.Value = value;
     }
 }

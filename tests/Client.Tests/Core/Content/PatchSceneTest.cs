@@ -15,6 +15,8 @@ public abstract class PatchSceneTest : HostTest
 {
     protected PatchSceneTest()
     {
+        // The lobby brings the common popup and its opener; a minimal template of it stands in here.
+        CommonPopup.Create = PopCommon.Create;
         Resources.RegisterTemplate(PopupManager.PATH + "pop_common", () =>
         {
             var root = new Node("pop_common");

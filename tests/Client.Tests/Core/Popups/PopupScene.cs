@@ -20,7 +20,7 @@ public abstract class PopupScene : IDisposable
         Host = HeadlessHost.Start();
         Input = ScriptedInput.Install();
         ArtLibrary.Install();
-        PopupLayouts.Register();
+        TestClient.Register();
         foreach (var name in new[] { "pop_a", "pop_b", "pop_c" })
         {
             Resources.RegisterTemplate(PopupManager.PATH + name, () => DimmingTemplate(name));

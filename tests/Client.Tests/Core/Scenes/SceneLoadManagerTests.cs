@@ -10,7 +10,7 @@ public sealed class SceneLoadManagerTests : HostTest
 
     public SceneLoadManagerTests()
     {
-        ClientBootstrap.Register();
+        TestClient.Register();
         Scenes.Register("Start", _ => new Node("Start"));
         Scenes.Register("Target", _ => new Node("Target"));
         Scenes.Register("Other", _ => new Node("Other"));

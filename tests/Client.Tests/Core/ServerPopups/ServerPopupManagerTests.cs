@@ -159,7 +159,7 @@ public sealed class ServerPopupManagerTests : ServerPopupScene
         }
         finally
         {
-            WebServerPopups.Reset();
+            Seams.ResetAll();
         }
     }
 

@@ -15,11 +15,13 @@ namespace Cardlume.Client.Tests.Core;
 /// </summary>
 public abstract class StartupTest : HostTest
 {
-    private readonly InstantWebReplies _web = new();
+    // Made after the engine reset of the base class, which puts the web client's transport back to HTTP.
+    private readonly InstantWebReplies _web;
 
     protected StartupTest()
     {
-        ClientBootstrap.Register();
+        _web = new InstantWebReplies();
+        TestClient.Register();
         Scenes.Register("SceneLobby", _ => new Node("Lobby"));
         Scenes.Register(Elsewhere, _ => new Node(Elsewhere));
         Scenes.SceneLoaded += (scene, _) => Loaded.Add(scene.Name);

@@ -152,7 +152,7 @@ public sealed class CommonButtonTests : HostTest
         }
         finally
         {
-            UtilHooks.Reset();
+            Seams.ResetAll();
         }
     }
 

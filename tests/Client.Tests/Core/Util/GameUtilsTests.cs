@@ -5,7 +5,7 @@ namespace Cardlume.Client.Tests.Core.Util;
 
 public sealed class GameUtilsTests : IDisposable
 {
-    public void Dispose() => UtilHooks.Reset();
+    public void Dispose() => Seams.ResetAll();
 
     [Theory]
     [InlineData(-1, false)]

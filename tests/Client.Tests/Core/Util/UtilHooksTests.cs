@@ -19,7 +19,7 @@ public sealed class UtilHooksTests : IDisposable
 
     public UtilHooksTests() => UtilHooks.LocalText = key => Language[key];
 
-    public void Dispose() => UtilHooks.Reset();
+    public void Dispose() => Seams.ResetAll();
 
     [Theory]
     [InlineData("CHIP", "칩")]
@@ -93,7 +93,7 @@ public sealed class UtilHooksTests : IDisposable
     [Fact]
     public void Reset_restores_unwired_defaults()
     {
-        UtilHooks.Reset();
+        Seams.ResetAll();
 
         Assert.Equal("asset_format_chip", StringUtil.ParseAsset("CHIP"));
         Assert.Same(TimeZoneInfo.Local, UtilHooks.LocalTimeZone);

@@ -174,20 +174,12 @@ public sealed class PopCommonTests : PopupScene
     }
 
     [Fact]
-    public void The_game_server_s_connect_error_opens_the_common_popup_once_wired()
+    public void The_game_server_s_connect_error_opens_the_common_popup()
     {
-        PopupServices.Register();
-        try
-        {
-            GameServerPopups.ConnectError("No route", () => _ran.Add("ok"));
+        GameServerPopups.ConnectError("No route", () => _ran.Add("ok"));
 
-            Assert.Equal(("", "No route"), (Label("tf_title"), Label("tf_msg")));
-            Press("grid/btn_submit");
-            Assert.Equal(new[] { "ok" }, _ran);
-        }
-        finally
-        {
-            GameServerPopups.Reset();
-        }
+        Assert.Equal(("", "No route"), (Label("tf_title"), Label("tf_msg")));
+        Press("grid/btn_submit");
+        Assert.Equal(new[] { "ok" }, _ran);
     }
 }

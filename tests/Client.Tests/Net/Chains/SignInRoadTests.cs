@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Core.Content;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -34,9 +35,9 @@ public sealed class SignInRoadTests : IDisposable
         _host?.Dispose();
         _host = HeadlessHost.Start(new HeadlessHostOptions { DataFolder = _clientFolder });
         FirebaseManager.ResetService();
-        WebServerPopups.Reset();
+        Seams.ResetAll();
         WebServerSettings.HelloUrl = _server.Addresses.WebBase.ToString();
-        ClientBootstrap.Register();
+        TestClient.Register();
         Host.LoadScene(SceneIntro.SceneName);
         RealTime.StepUntil(Host, () =>
         {

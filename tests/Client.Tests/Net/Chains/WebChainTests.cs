@@ -7,10 +7,12 @@ namespace Cardlume.Client.Tests.Net.Chains;
 /// <summary>The session's requests and chains with every reply answered in the next frame.</summary>
 public sealed class WebChainTests : HostTest
 {
-    private readonly InstantWebReplies _web = new();
+    // Made after the engine reset of the base class, which puts the web client's transport back to HTTP.
+    private readonly InstantWebReplies _web;
 
     public WebChainTests()
     {
+        _web = new InstantWebReplies();
         WebServerData.GetInstance().helloData.gameUrl = "http://127.0.0.1:9/";
     }
 

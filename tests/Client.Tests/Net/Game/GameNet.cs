@@ -22,9 +22,6 @@ internal sealed class GameNet : IDisposable
     public GameNet()
     {
         Host = HeadlessHost.Start();
-        GameServerHooks.Reset();
-        GameServerPopups.Reset();
-        UtilHooks.Reset();
         GameServerHooks.HeartbeatDelay = Ticks.Delay;
         GameServerHooks.Restart = () => Calls.Add("restart");
         GameServerHooks.ReloadTableInRefreshMode = scene => Calls.Add("reload " + scene);
@@ -144,9 +141,6 @@ internal sealed class GameNet : IDisposable
         WebServerData.GetInstance().authData.Clear();
         GameServerManager.connectGame_save = null;
         GameServerManager.OnChangeNetwork = null;
-        GameServerHooks.Reset();
-        GameServerPopups.Reset();
-        UtilHooks.Reset();
         Host.Dispose();
     }
 }

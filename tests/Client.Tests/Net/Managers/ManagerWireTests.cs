@@ -22,7 +22,6 @@ public sealed class ManagerWireTests : IDisposable
         _net.Auth.sessionId = session.SessionId;
         _net.Auth.accessToken = session.AccessToken;
         _net.Io.seq = 1;
-        ManagerRequests.Reset();
     }
 
     public void Dispose()

@@ -61,7 +61,6 @@ internal sealed class RecordingRoad : IDisposable
         Data.girlCharData.Clear();
         Data.datingData.Clear();
         Data.costumeData.Clear();
-        ManagerRequests.Reset();
-        ManagerHooks.Reset();
+        Seams.ResetAll();
     }
 }

@@ -38,7 +38,6 @@ internal sealed class NamedCanned : IDisposable
 
     public void Dispose()
     {
-        WebServerManager.NamedScreens.Reset();
         _net.Dispose();
         _server.Dispose();
     }

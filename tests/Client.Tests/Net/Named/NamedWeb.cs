@@ -88,7 +88,6 @@ internal sealed class NamedWeb : IDisposable
 
     public void Dispose()
     {
-        WebServerManager.NamedScreens.Reset();
         ClearStores();
         _net.Dispose();
         _server.StopAsync().GetAwaiter().GetResult();

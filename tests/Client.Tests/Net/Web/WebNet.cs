@@ -22,7 +22,6 @@ internal sealed class WebNet : IDisposable
     {
         _ownsHost = host is null;
         Host = host ?? HeadlessHost.Start();
-        WebServerPopups.Reset();
         WebServerSettings.HelloUrl = helloUrl;
         if (recordPopups)
         {
@@ -128,7 +127,6 @@ internal sealed class WebNet : IDisposable
         var data = WebServerData.GetInstance();
         data.authData.Clear();
         data.helloData.gameUrl = null;
-        WebServerPopups.Reset();
         WebServerSettings.Reset();
         if (_ownsHost)
         {

@@ -1,5 +1,7 @@
+using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Net.Web;
 
@@ -165,6 +167,7 @@ public sealed class WebServerIOTests : IDisposable
     [Fact]
     public void A_transport_failure_inside_a_slot_machine_is_left_to_the_machine()
     {
+        new SlotEngineSubsystem().Register(new ClientRegistry());
         new Node("SlotMachine").AddComponent<RunningSlotMachine>();
         _net.Request(new ToS_TUTORIAL(), "first");
 

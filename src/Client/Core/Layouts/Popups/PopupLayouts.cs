@@ -1,15 +1,19 @@
 namespace Cardlume.Core;
 
-/// <summary>Registers the popup templates of the application core under their resource paths.</summary>
+/// <summary>
+/// Registers the popup templates of the application core under their resource paths: the scene popup root,
+/// the shared popups, the loading cover and the screen-switch fade. The common popup and the waiting dimmer
+/// are the lobby's (its entry registers them).
+/// </summary>
 public static class PopupLayouts
 {
-    /// <summary>Registers "pop_common", "pop_dimmed", the scene popup root and the shared popups; call after every engine reset.</summary>
-    public static void Register()
+    public static void Register(ClientRegistry registry)
     {
-        Resources.RegisterTemplate(PopupManager.PATH + PopCommon.TEMPLATE, PopCommonLayout.Build);
-        Resources.RegisterTemplate(PopupManager.PATH + PopupManager.POP_DIMMED, PopDimmedLayout.Build);
-        Resources.RegisterTemplate(ScenePopupManager.SCENE_POPUP_ROOTLEGACY, ScenePopupRootLayout.Build);
-        CorePopupLayouts.Register();
-        ServerPopupLayouts.Register();
+        registry.Template(ScenePopupManager.SCENE_POPUP_ROOTLEGACY, ScenePopupRootLayout.Build);
+        registry.Template(PopupManager.PATH + PopBigCommon.TEMPLATE, PopBigCommonLayout.Build);
+        registry.Template(PopupManager.PATH + PopMaxAlert.TEMPLATE, PopMaxAlertLayout.Build);
+        registry.Template(PopupManager.PATH + PopSlider.TEMPLATE, PopSliderLayout.Build);
+        registry.Template(ScenePopupManager.PATH + Consts.POP_INGAMELOADING, PopInGameLoadingLayout.Build);
+        registry.Template(SceneTransition.TEMPLATE, SceneTransitionLayout.Build);
     }
 }

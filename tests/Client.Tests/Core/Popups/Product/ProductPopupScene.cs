@@ -84,7 +84,7 @@ public abstract class ProductPopupScene : PopupScene
 
     public override void Dispose()
     {
-        ProductPopupHooks.Reset();
+        Seams.ResetAll();
         ProductPopupManager.OnComplete = null;
         base.Dispose();
     }

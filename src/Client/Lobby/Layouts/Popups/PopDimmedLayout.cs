@@ -1,4 +1,4 @@
-namespace Cardlume.Core;
+namespace Cardlume.Lobby;
 
 /// <summary>The full-screen waiting dimmer: one dimming backdrop that also keeps the pointer off the screen below. Stored inactive.</summary>
 public static class PopDimmedLayout

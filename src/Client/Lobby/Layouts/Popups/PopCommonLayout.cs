@@ -1,4 +1,4 @@
-namespace Cardlume.Core;
+namespace Cardlume.Lobby;
 
 /// <summary>
 /// The common message popup: a dimming backdrop over the whole screen and a dark panel with the title, the

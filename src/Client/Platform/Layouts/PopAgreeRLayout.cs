@@ -1,4 +1,4 @@
-namespace Cardlume.Lobby;
+namespace Cardlume.Platform;
 
 /// <summary>
 /// The terms and push consent popup: a dimming backdrop and a panel "privacyPolicy" with the terms text, the

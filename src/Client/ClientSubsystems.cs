@@ -1,0 +1,33 @@
+using Cardlume.Baccarat;
+using Cardlume.Holdem;
+using Cardlume.Lobby;
+using Cardlume.Platform;
+using Cardlume.Poker;
+using Cardlume.Rewards;
+using Cardlume.Shop;
+using Cardlume.SlotEngine;
+using Cardlume.Social;
+
+namespace Cardlume;
+
+/// <summary>
+/// The composition list of the client: one entry per subsystem folder, walked by
+/// <see cref="ClientBootstrap.Register"/> in this order after the application core. A new subsystem adds its
+/// entry here; the slot themes add theirs in the Slots project, which the executable appends.
+/// </summary>
+public static class ClientSubsystems
+{
+    public static IReadOnlyList<IClientSubsystem> All { get; } =
+    [
+        new NetSubsystem(),
+        new PlatformSubsystem(),
+        new LobbySubsystem(),
+        new PokerSubsystem(),
+        new SlotEngineSubsystem(),
+        new HoldemSubsystem(),
+        new BaccaratSubsystem(),
+        new RewardsSubsystem(),
+        new SocialSubsystem(),
+        new ShopSubsystem(),
+    ];
+}

@@ -1,0 +1,28 @@
+namespace Cardlume.Net;
+
+/// <summary>
+/// The server communication's registration: the clocks, settings and channel limits that the data stores read,
+/// the scene name and waiting dimmer that the game-server session uses, and the info records' and player data's
+/// seams pointed at the feature managers.
+/// </summary>
+public sealed class NetSubsystem : IClientSubsystem
+{
+    public string Name => "Net";
+
+    public void Register(ClientRegistry registry)
+    {
+        var services = WebDataServices.Default;
+        services.RealtimeSource = static () => Time.RealtimeSinceStartup;
+        services.LocalNowSource = static () => Clock.Now;
+        services.Settings = new EngineSettingsStore();
+        services.ChannelMin = static (id, money) => ChannelData.GetInstance().UpdateMinData(id, money);
+        services.ChannelMax = static (id, money) => ChannelData.GetInstance().UpdateMaxData(id, money);
+        services.AdvertisingData = static text => AdvertisingManager.GetInstance.ParseData(text);
+        GameServerHooks.CurrentSceneName = static () => GameSceneManager.sceneName;
+        GameServerPopups.HideDimmed = PopupManager.HideDimmed;
+        DatingInfoData.RowSource = static id => DatingManager.GetInstance().GetRowData(id);
+        GirlCharInfoData.RowSource = static id => GirlCharManager.GetInstance().GetRowData(id);
+        GirlCharInfoData.RequestSender = static record => ManagerRequests.Send(record, true);
+        DatingManager.GetInstance();
+    }
+}

@@ -1,0 +1,14 @@
+namespace Cardlume.Platform;
+
+/// <summary>The platform services' registration: the terms popup of the sign-in chain and the sign-out of named requests.</summary>
+public sealed class PlatformSubsystem : IClientSubsystem
+{
+    public string Name => "Platform";
+
+    public void Register(ClientRegistry registry)
+    {
+        registry.Template(PopupManager.PATH + PopAgreeR.TEMPLATE, PopAgreeRLayout.Build);
+        WebServerManager.AgreeTerms = PopAgreeR.Process;
+        WebServerManager.NamedScreens.SignOut = static () => PlatformLoginManager.GetInstance()?.SignOut(true);
+    }
+}

@@ -1,0 +1,11 @@
+namespace Cardlume.Shop;
+
+/// <summary>The registration of the shop and account screens: its scenes, templates, openers and handlers go here as they are built.</summary>
+public sealed class ShopSubsystem : IClientSubsystem
+{
+    public string Name => "Shop";
+
+    public void Register(ClientRegistry registry)
+    {
+    }
+}

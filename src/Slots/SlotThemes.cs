@@ -1,0 +1,12 @@
+using Cardlume.Core;
+
+namespace Cardlume.Slots;
+
+/// <summary>
+/// The registration entries of the slot themes, one per theme folder (each an <see cref="IClientSubsystem"/>
+/// of its own); the executable walks them after the client's subsystems.
+/// </summary>
+public static class SlotThemes
+{
+    public static IReadOnlyList<IClientSubsystem> All { get; } = [];
+}
