@@ -43,7 +43,13 @@ public sealed class CommunicationServerIO : FramedSocketClient
 #pragma warning restore CS0067
 
     /// <summary>The key of every body but the login's and the error's: the init data's community server key.</summary>
-    public static Func<string?> CommunityKey { get; set; } = static () => WebServerData.GetInstance().initData.commSvrKey;
+    public static Func<string?> CommunityKey
+    {
+        get => s_communityKey.Value;
+        set => s_communityKey.Value = value;
+    }
+
+    private static readonly Seam<Func<string?>> s_communityKey = new(static () => WebServerData.GetInstance().initData.commSvrKey);
 
     public static CommunicationServerIO GetInstance()
     {

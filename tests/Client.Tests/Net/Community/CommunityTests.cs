@@ -27,7 +27,6 @@ public sealed class CommunityTests : IDisposable
     public void Dispose()
     {
         WebDataServices.Default.RealtimeSource = _realtime;
-        CommunicationServerIO.CommunityKey = static () => WebServerData.GetInstance().initData.commSvrKey;
         var friends = FriendCommunicationManager.GetInstance();
         friends.RemoveAll();
         friends.ClearReject();
