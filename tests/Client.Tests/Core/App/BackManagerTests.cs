@@ -104,7 +104,7 @@ public sealed class BackManagerTests : HostTest
         PressBack();
 
         Assert.Empty(Host.Errors);
-        Assert.Single(LogLinesWith("exit confirmation could not be opened"));
+        Assert.Null(Scenes.FindFirst<PopCommon>());
     }
 
     [Fact]

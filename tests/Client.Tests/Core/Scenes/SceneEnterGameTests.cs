@@ -17,7 +17,7 @@ public sealed class SceneEnterGameTests : StartupTest
         EnterTransit();
         Host.Step(3);
 
-        Assert.Equal(new[] { "WebServerManager.EnterGame(RECONNECT )" }, Skipped().Where(line => line.Contains("EnterGame")));
+        Assert.Equal(new[] { "WebServerManager.EnterGame(RECONNECT )" }, Skips.Where(line => line.Contains("EnterGame")));
         Assert.False(GameServerManager.GetInstance().isReconnect);
     }
 
@@ -28,7 +28,7 @@ public sealed class SceneEnterGameTests : StartupTest
         EnterTransit();
         Host.Step(3);
 
-        Assert.Equal(new[] { "WebServerManager.EnterGame(CHANNEL BADUKI_3)" }, Skipped().Where(line => line.Contains("EnterGame")));
+        Assert.Equal(new[] { "WebServerManager.EnterGame(CHANNEL BADUKI_3)" }, Skips.Where(line => line.Contains("EnterGame")));
     }
 
     [Fact]
@@ -39,8 +39,7 @@ public sealed class SceneEnterGameTests : StartupTest
         EnterTransit();
         Host.Step(3);
 
-        Assert.Single(LogLinesWith("LoungGameMoveRoomByRoomList"));
-        Assert.Empty(LogLinesWith("EnterGame"));
+        Assert.Equal(["LoungeGameManager.LoungGameMoveRoomByRoomList"], Skips);
     }
 
     [Fact]

@@ -107,7 +107,7 @@ public sealed class SceneLoadManagerTests : HostTest
         input.Tap(Key.Escape);
         Host.Step(2);
 
-        Assert.Empty(LogLinesWith("exit confirmation"));
+        Assert.Null(Scenes.FindFirst<Cardlume.Lobby.PopCommon>());
         Assert.True(Host.StepUntil(() => Scenes.ActiveScene.Name == "Slow"));
         Assert.Empty(back.list);
     }

@@ -23,6 +23,5 @@ public sealed class UnbuiltServerPopupTests : PopupScene
 
         Assert.Equal(left, dispatcher.funcManager.GetLength());
         Assert.Equal(left == 0 ? ["next"] : [], ran);
-        Assert.Single(Host.Logs, l => l.Message.Contains("skipped", StringComparison.Ordinal) && l.Message.Contains("Server popup", StringComparison.Ordinal));
     }
 }

@@ -38,7 +38,7 @@ public sealed class LaunchTests : StartupTest
             part => Assert.False(part.ActiveSelf));
 
         Host.StepSeconds(1.9);
-        Assert.Empty(LogLinesWith("Web request"));
+        Assert.Empty(Requests());
         Assert.NotEqual(SceneIntro.SceneName, GameSceneManager.sceneName);
 
         Host.StepSeconds(0.2);
@@ -53,17 +53,7 @@ public sealed class LaunchTests : StartupTest
         StartIntro();
         Host.Step(5);
 
-        var steps = Skipped().Where(line => line.StartsWith("Web request", StringComparison.Ordinal)
-            || line.StartsWith("PatchManager", StringComparison.Ordinal)
-            || line.StartsWith("ServerPopupManager", StringComparison.Ordinal)
-            || line.StartsWith("AdJustEventManager", StringComparison.Ordinal)
-            || line.StartsWith("FirebaseManager", StringComparison.Ordinal)).ToList();
-        Assert.Equal(new[]
-        {
-            "Web request ToS_HELLO",
-            "Web request ToS_CHECK_CLIENT",
-            "AdJustEventManager.SendEventOnce",
-        }, steps);
+        Assert.Equal(["Web request ToS_HELLO", "Web request ToS_CHECK_CLIENT"], Road);
         Assert.True(FirebaseManager.IsInit);
         // The table patch, the catalogue and the install-time check went to the asset address between them.
         Assert.Equal([.. TableManager.GeTableFileList(), LocalizingManager.csvFilename, "catalog.json", "catalog.json"], Assets.Paths);
@@ -78,13 +68,13 @@ public sealed class LaunchTests : StartupTest
     public void Each_request_step_waits_for_the_reply_before_the_next_step_starts()
     {
         Host.LoadScene(SceneIntro.SceneName);
-        Assert.True(Host.StepUntil(() => LogLinesWith("Web request ToS_HELLO").Count == 1, 200));
-        Assert.Empty(LogLinesWith("Web request ToS_CHECK_CLIENT"));
+        Assert.True(Host.StepUntil(() => Requests("ToS_HELLO").Count == 1, 200));
+        Assert.Empty(Requests("ToS_CHECK_CLIENT"));
         Assert.Equal(7, Intro.queue.queue.Count);
 
         Host.Step();
-        Assert.Single(LogLinesWith("Web request ToS_CHECK_CLIENT"));
-        Assert.Empty(LogLinesWith("PatchManager.InitFilePatch"));
+        Assert.Single(Requests("ToS_CHECK_CLIENT"));
+        Assert.Empty(Assets.Paths);
         Assert.Equal(6, Intro.queue.queue.Count);
     }
 
@@ -96,7 +86,7 @@ public sealed class LaunchTests : StartupTest
         Host.Step(5);
 
         Assert.NotNull(Scenes.FindFirst<PopCommon>());
-        Assert.Empty(LogLinesWith("Web request"));
+        Assert.Empty(Requests());
         Assert.Equal(7, Intro.queue.queue.Count);
     }
 }

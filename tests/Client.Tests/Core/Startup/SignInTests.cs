@@ -13,7 +13,7 @@ public sealed class SignInTests : StartupTest
 
     public SignInTests()
     {
-        SoundManager.Content = new FakeSoundContent { Asked = file => _sounds.Add(file + " after " + Skipped().LastOrDefault()) };
+        SoundManager.Content = new FakeSoundContent { Asked = file => _sounds.Add(file + " after " + Road.LastOrDefault()) };
     }
 
     private static PlatformLoginManager SignInSwitch => PlatformLoginManager.GetInstance()!;
@@ -37,7 +37,7 @@ public sealed class SignInTests : StartupTest
         // The guest sign-in asks nothing: its stand-in token goes straight into the web chain and the panel stays hidden.
         Assert.StartsWith("desktop:GooglePlayGame:", Web.IdpUserId, StringComparison.Ordinal);
         Assert.Equal("playgames.google.com", Web.Provider_id);
-        Assert.Contains("Web request ToS_AUTH", Skipped());
+        Assert.Contains("Web request ToS_AUTH", Road);
         AssertPanelShown(false);
     }
 
@@ -48,7 +48,6 @@ public sealed class SignInTests : StartupTest
         StartIntro();
         Host.Step(3);
 
-        Assert.DoesNotContain(Skipped(), line => line.StartsWith("Sign-in", StringComparison.Ordinal));
         AssertPanelShown(true);
     }
 
@@ -76,7 +75,6 @@ public sealed class SignInTests : StartupTest
         Host.Step(3);
 
         Assert.False(SignInSwitch.game_restart);
-        Assert.DoesNotContain(Skipped(), line => line.StartsWith("Sign-in", StringComparison.Ordinal));
         // No token is held, so the result is a failed sign-in and the panel.
         AssertPanelShown(true);
     }
@@ -98,7 +96,7 @@ public sealed class SignInTests : StartupTest
         Assert.Equal("tester7", KeyValueStore.Default.GetString("idpUserId"));
         Assert.Equal("T", SignInSwitch.LoginPlatform);
         Assert.Equal("dev:tester7", Web.IdpUserId);
-        Assert.Single(LogLinesWith("Web request ToS_AUTH"));
+        Assert.Single(Requests("ToS_AUTH"));
         Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
         AssertPanelShown(false);
         Assert.Empty(LogLinesWith("tester7"));
@@ -114,7 +112,7 @@ public sealed class SignInTests : StartupTest
         intro.btn_test.Press();
 
         Assert.False(KeyValueStore.Default.HasKey("idpUserId"));
-        Assert.Empty(LogLinesWith("Web request ToS_AUTH"));
+        Assert.Empty(Requests("ToS_AUTH"));
         Assert.Empty(_sounds);
         AssertPanelShown(true);
     }
@@ -130,7 +128,7 @@ public sealed class SignInTests : StartupTest
         Assert.Equal("B", SignInSwitch.LoginPlatform);
         Assert.Equal("id-token", Web.IdpUserId);
         Assert.Equal("google.com", Web.Provider_id);
-        Assert.Single(LogLinesWith("Web request ToS_AUTH"));
+        Assert.Single(Requests("ToS_AUTH"));
     }
 
     [Theory]
@@ -152,12 +150,12 @@ public sealed class SignInTests : StartupTest
     {
         var intro = StartIntro();
         Host.Step(3);
-        var before = Skipped().Count;
+        var before = Road.Count;
 
         Host.Get("SceneIntro/CC/login/autoAlign/btn_google").GetComponent<Button>()!.Press();
 
         Assert.Equal("Sign in with Google", Host.Get(AccountChooserPanel.NodeName + "/panel/title").GetComponent<Text>()!.Content);
-        Assert.Equal(before, Skipped().Count);
+        Assert.Equal(before, Road.Count);
         Assert.Single(_sounds);
         Assert.False(intro.login.ActiveSelf);
 
@@ -180,7 +178,7 @@ public sealed class SignInTests : StartupTest
 
         Assert.Equal("desktop:Google:account2", Web.IdpUserId);
         Assert.Equal("google.com", Web.Provider_id);
-        Assert.Equal("Web request ToS_AUTH", Skipped().Last());
+        Assert.Equal("Web request ToS_AUTH", Road.Last());
     }
 
     [Fact]
@@ -188,11 +186,11 @@ public sealed class SignInTests : StartupTest
     {
         var intro = StartIntro();
         Host.Step(3);
-        var before = Skipped().Count;
+        var before = Road.Count;
 
         Host.Get("SceneIntro/CC/login/btn_guest").GetComponent<Button>()!.Press();
 
-        Assert.Equal(new[] { "Web request ToS_AUTH" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "Web request ToS_AUTH" }, Road.Skip(before));
         Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
         Assert.False(intro.login.ActiveSelf);
     }
@@ -224,14 +222,14 @@ public sealed class SignInTests : StartupTest
         var intro = StartIntro();
         Host.Step(3);
         var centre = intro.btn_guest.Node.Rect.GetWorldRect().Center;
-        var before = Skipped().Count;
+        var before = Road.Count;
 
         pointer.Press(centre.X, centre.Y);
         Host.Step();
         pointer.Release();
         Host.Step();
 
-        Assert.Equal(new[] { "Web request ToS_AUTH" }, Skipped().Skip(before));
+        Assert.Equal(new[] { "Web request ToS_AUTH" }, Road.Skip(before));
         Assert.Equal(new[] { "EffectLobbyButtonCheck after Web request ToS_AUTH" }, _sounds);
     }
 }

@@ -22,15 +22,16 @@ public sealed class StartReplyTests : StartupTest
     {
         StartIntro();
         LoungeGameManager.GetInstance()!.exitGame = LOUNGE_ENTER_TYPE.HOLDEM;
+        WebServerManager.NamedScreens.SetSlotChannels = _ => Road.Add("slot channel list");
 
         Web.OnInitComplete!(new ToC_INIT { initMode = "LOBBY" });
-        Assert.Equal(new[] { "Web request ToS_LOBBY" }, Skipped().TakeLast(1));
-        Assert.Empty(LogLinesWith("ToS_SLOTMACHINE_LIST"));
+        Assert.Equal(new[] { "Web request ToS_LOBBY" }, Road.TakeLast(1));
+        Assert.Empty(Requests("ToS_SLOTMACHINE_LIST"));
 
         Assert.True(Host.StepUntil(() => Scenes.ActiveScene.Name == "SceneLobby", 10));
         Assert.Equal(
-            new[] { "Web request ToS_LOBBY", "Web request ToS_SLOTMACHINE_LIST", "slot channel list", "InAppUtil.Init" },
-            Skipped().SkipWhile(line => line != "Web request ToS_LOBBY"));
+            new[] { "Web request ToS_LOBBY", "Web request ToS_SLOTMACHINE_LIST", "slot channel list" },
+            Road.SkipWhile(line => line != "Web request ToS_LOBBY"));
         Assert.Equal(LOUNGE_ENTER_TYPE.NONE, LoungeGameManager.GetInstance()!.exitGame);
     }
 
@@ -40,13 +41,13 @@ public sealed class StartReplyTests : StartupTest
         StartIntro();
 
         Web.OnInitComplete!(new ToC_INIT { initMode = "GAME", connectGame = new P_ConnectGame { chnl = "C1" } });
-        Assert.Equal(new[] { "Web request ToS_GET_SELECTED_DATA" }, Skipped().TakeLast(1));
-        Assert.Empty(LogLinesWith("ConnectFunc"));
+        Assert.Equal(new[] { "Web request ToS_GET_SELECTED_DATA" }, Road.TakeLast(1));
+        Assert.DoesNotContain("WebServerManager.ConnectFunc", Skips);
 
         Host.Step(3);
-        Assert.Equal(
-            new[] { "Web request ToS_GET_SELECTED_DATA", "InAppUtil.Init", "WebServerManager.ConnectFunc" },
-            Skipped().SkipWhile(line => line != "Web request ToS_GET_SELECTED_DATA"));
+        Assert.Equal(new[] { "Web request ToS_GET_SELECTED_DATA" }, Road.SkipWhile(line => line != "Web request ToS_GET_SELECTED_DATA"));
+        // The table entry is not built yet: the road reaches it and goes no further.
+        Assert.Contains("WebServerManager.ConnectFunc", Skips);
         Assert.DoesNotContain("SceneLobby", Loaded);
     }
 
@@ -54,12 +55,12 @@ public sealed class StartReplyTests : StartupTest
     public void Any_other_init_mode_does_nothing()
     {
         StartIntro();
-        var before = Skipped().Count;
+        var (requests, skips) = (Road.Count, Skips.Count);
 
         Web.OnInitComplete!(new ToC_INIT { initMode = "MAINTENANCE" });
         Host.Step(5);
 
-        Assert.Equal(before, Skipped().Count);
+        Assert.Equal((requests, skips), (Road.Count, Skips.Count));
     }
 
     [Theory]

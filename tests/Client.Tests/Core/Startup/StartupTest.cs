@@ -21,6 +21,8 @@ public abstract class StartupTest : HostTest
     protected StartupTest()
     {
         _web = new InstantWebReplies();
+        _web.Posting += command => Road.Add("Web request " + command);
+        NotBuilt.Skipped += Skips.Add;
         TestClient.Register();
         Scenes.Register("SceneLobby", _ => new Node("Lobby"));
         Scenes.Register(Elsewhere, _ => new Node(Elsewhere));
@@ -64,28 +66,15 @@ public abstract class StartupTest : HostTest
         return Intro;
     }
 
-    /// <summary>
-    /// In order, the developer log lines of the operations that the road skipped and the web requests it sent
-    /// ("Web request ToS_HELLO", without the sequence number).
-    /// </summary>
-    protected List<string> Skipped()
-    {
-        var lines = new List<string>();
-        foreach (var entry in Host.Logs)
-        {
-            var message = entry.Message;
-            if (message.StartsWith("[dev] ", StringComparison.Ordinal) && message.Contains(" skipped: ", StringComparison.Ordinal))
-            {
-                lines.Add(message.Substring(6, message.IndexOf(" skipped: ", StringComparison.Ordinal) - 6));
-            }
-            else if (message.StartsWith("Web request ", StringComparison.Ordinal))
-            {
-                var seq = message.IndexOf(" seq ", StringComparison.Ordinal);
-                lines.Add(seq < 0 ? message : message[..seq]);
-            }
-        }
-        return lines;
-    }
+    /// <summary>In order, the web requests that the road posted ("Web request ToS_HELLO"); a test may add what its filled seams saw.</summary>
+    protected List<string> Road { get; } = [];
+
+    /// <summary>The operations of features not built yet that the road went past, as <see cref="NotBuilt.Skipped"/> names them.</summary>
+    protected List<string> Skips { get; } = [];
+
+    /// <summary>The web requests of <see cref="Road"/> for one command ("ToS_AUTH"), or all of them.</summary>
+    protected List<string> Requests(string command = "") =>
+        Road.Where(line => line.StartsWith("Web request " + command, StringComparison.Ordinal)).ToList();
 
     public override void Dispose()
     {

@@ -171,11 +171,13 @@ public sealed class CommonButtonTests : HostTest
         Assert.Equal(StringUtil.GetCommaCustom(1234), label.Content);
         player.coin = 9876543;
         Assert.Equal(StringUtil.GetCommaCustom(9876543), label.Content);
+        var skipped = new List<string>();
+        NotBuilt.Skipped += skipped.Add;
         button.Press();
         node.SetActive(false);
         player.coin = 5;
 
         Assert.Equal(StringUtil.GetCommaCustom(9876543), label.Content);
-        Assert.Empty(LogLinesWith("casino shop"));
+        Assert.Empty(skipped);
     }
 }

@@ -81,10 +81,8 @@ internal sealed class NamedWeb : IDisposable
     /// <summary>Steps until every queued request has been answered and handled.</summary>
     public void Settle() => _net.StepUntil(() => _net.Io.queue_req.Count == 0, "the replies");
 
-    /// <summary>The commands the client queued or sent, in order.</summary>
-    public IEnumerable<string> Sent => _net.Host.Logs.Select(entry => entry.Message)
-        .Where(message => message.StartsWith("Web request ", StringComparison.Ordinal))
-        .Select(message => message.Split(' ')[2]);
+    /// <summary>The commands the client posted, in order.</summary>
+    public IEnumerable<string> Sent => _net.Posted;
 
     public void Dispose()
     {

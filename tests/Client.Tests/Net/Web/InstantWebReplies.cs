@@ -15,6 +15,9 @@ internal sealed class InstantWebReplies : IDisposable
         WebServerIO.Transport = Post;
     }
 
+    /// <summary>Raised with each command as it is posted.</summary>
+    public event Action<string>? Posting;
+
     /// <summary>Reply texts by request command ("ToS_LOBBY" -> "ToC_LOBBY|{...}").</summary>
     public Dictionary<string, string> Replies { get; } = new(StringComparer.Ordinal);
 
@@ -25,10 +28,9 @@ internal sealed class InstantWebReplies : IDisposable
 
     private WebPost Post(string address, byte[] body, string contentType)
     {
-        var start = address.IndexOf("ToS_", StringComparison.Ordinal);
-        var end = address.IndexOf('/', start);
-        var command = end < 0 ? address[start..] : address[start..end];
+        var command = WebNet.CommandOf(address);
         Posted.Add(command);
+        Posting?.Invoke(command);
         var post = new Answer(Replies.TryGetValue(command, out var text) ? text : "ToC_" + command[4..] + "|{}");
         MainThread.Post(() => post.Arrived = true);
         return post;

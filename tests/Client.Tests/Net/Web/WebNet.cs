@@ -23,6 +23,12 @@ internal sealed class WebNet : IDisposable
         _ownsHost = host is null;
         Host = host ?? HeadlessHost.Start();
         WebServerSettings.HelloUrl = helloUrl;
+        var http = WebServerIO.Transport;
+        WebServerIO.Transport = (address, body, contentType) =>
+        {
+            Posted.Add(CommandOf(address));
+            return http(address, body, contentType);
+        };
         if (recordPopups)
         {
             WebServerPopups.OpenCommon = (title, message, submit, onSubmit) =>
@@ -53,6 +59,9 @@ internal sealed class WebNet : IDisposable
     public HeadlessHost Host { get; }
 
     public WebServerIO Io { get; }
+
+    /// <summary>The commands the client posted, in order ("ToS_HELLO").</summary>
+    public List<string> Posted { get; } = [];
 
     /// <summary>Every seam, event and action call, in order.</summary>
     public List<string> Calls { get; } = [];
@@ -101,6 +110,14 @@ internal sealed class WebNet : IDisposable
 
     /// <summary>Steps until every HTTP exchange but <paramref name="left"/> has been handed to the client.</summary>
     public void StepUntilDelivered(int left = 0) => StepUntil(() => Http.ActiveCount == left, "the replies");
+
+    /// <summary>The command word of a request address: its "ToS_" segment.</summary>
+    public static string CommandOf(string address)
+    {
+        var start = address.IndexOf("ToS_", StringComparison.Ordinal);
+        var end = address.IndexOf('/', start);
+        return end < 0 ? address[start..] : address[start..end];
+    }
 
     /// <summary>No log line holds any of the secrets.</summary>
     public void AssertNothingLogged(params string?[] secrets)

@@ -8,10 +8,12 @@ namespace Cardlume.Client.Tests.Platform.Popups;
 public sealed class PopAgreeRTests : PopupScene
 {
     private readonly List<string> _calls = [];
+    private readonly List<string> _skipped = [];
     private readonly string _os = Device.OperatingSystem;
 
     public PopAgreeRTests()
     {
+        NotBuilt.Skipped += _skipped.Add;
         KeyValueStore.Default.DeleteAll();
         NotificationPermission.IsGranted = _ => false;
         NotificationPermission.Request = (permission, granted, denied) =>
@@ -68,7 +70,8 @@ public sealed class PopAgreeRTests : PopupScene
         Assert.Equal(calls, _calls);
         Assert.Null(Shown());
         Assert.Equal((true, pushStored), (Settings.isTermsOfUse, Settings.IsAllowPush));
-        Assert.Single(Host.Logs, l => l.Message.Contains("AdJustEventManager.SendEventOnce", StringComparison.Ordinal));
+        // The attribution stand-in is not built: the agree reaches it once.
+        Assert.Single(_skipped, "AdJustEventManager.SendEventOnce");
     }
 
     [Theory]
