@@ -1,5 +1,6 @@
 using Cardlume.Engine.Tests.Net;
 using Cardlume.Engine.Tests.Support;
+using Cardlume.Tests.Shared;
 
 namespace Cardlume.Engine.Tests.Content;
 

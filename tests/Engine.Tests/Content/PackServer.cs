@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
-using Cardlume.Engine.Tests.Net;
+using Cardlume.Tests.Shared;
 
 namespace Cardlume.Engine.Tests.Content;
 

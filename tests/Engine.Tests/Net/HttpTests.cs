@@ -2,6 +2,7 @@ using System.Collections;
 using System.Text;
 using Cardlume.Engine.Tests.Content;
 using Cardlume.Engine.Tests.Support;
+using Cardlume.Tests.Shared;
 
 namespace Cardlume.Engine.Tests.Net;
 

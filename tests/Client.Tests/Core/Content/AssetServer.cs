@@ -1,9 +1,8 @@
 using System.Collections.Concurrent;
 using System.IO.Compression;
-using System.Net;
-using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
+using Cardlume.Tests.Shared;
 
 namespace Cardlume.Client.Tests.Core.Content;
 
@@ -14,26 +13,23 @@ namespace Cardlume.Client.Tests.Core.Content;
 /// </summary>
 public sealed class AssetServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new();
+    private readonly LoopbackServer _server;
     private readonly ConcurrentDictionary<string, byte[]> _files = new();
     private readonly ConcurrentDictionary<string, int> _statuses = new();
     private readonly ConcurrentDictionary<string, int> _cutOffs = new();
-    private readonly ConcurrentQueue<(string Path, string? Range)> _requests = new();
     private readonly List<object> _packs = new();
 
     public AssetServer()
     {
-        _listener.Start();
-        _ = Task.Run(AcceptLoop);
+        _server = new LoopbackServer(Answer);
     }
 
-    public string BaseAddress => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
+    public string BaseAddress => _server.BaseAddress;
 
     /// <summary>Paths asked for, without the leading "/", in order of arrival.</summary>
-    public List<string> Paths => _requests.Select(request => request.Path).ToList();
+    public List<string> Paths => _server.Requests.Select(PathOf).ToList();
 
-    public List<string?> RangesOf(string path) => _requests.Where(request => request.Path == path).Select(request => request.Range).ToList();
+    public List<string?> RangesOf(string path) => _server.Requests.Where(request => PathOf(request) == path).Select(request => request.Header("Range")).ToList();
 
     public void Put(string path, byte[] bytes) => _files[path] = bytes;
 
@@ -97,93 +93,18 @@ public sealed class AssetServer : IDisposable
         return bytes;
     }
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-    }
+    public void Dispose() => _server.Dispose();
 
-    private async Task AcceptLoop()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            }
-            catch (Exception e) when (e is OperationCanceledException or SocketException or ObjectDisposedException)
-            {
-                return;
-            }
-            _ = Task.Run(() => Serve(client));
-        }
-    }
+    private static string PathOf(LoopbackRequest request) => Uri.UnescapeDataString(request.Path.TrimStart('/'));
 
-    private async Task Serve(TcpClient client)
+    private async Task Answer(LoopbackRequest request, LoopbackReply reply)
     {
-        using (client)
-        {
-            try
-            {
-                var stream = client.GetStream();
-                var (path, range) = await ReadHead(stream);
-                _requests.Enqueue((path, range));
-                await Answer(stream, path, range);
-                await stream.FlushAsync();
-            }
-            catch (IOException)
-            {
-                // The client went away.
-            }
-        }
-    }
-
-    private async Task Answer(NetworkStream stream, string path, string? range)
-    {
+        var path = PathOf(request);
         if (_statuses.TryGetValue(path, out int status) || !_files.TryGetValue(path, out var file))
         {
-            await Head(stream, status == 0 ? 404 : status, 0, null);
+            await reply.Send(status == 0 ? 404 : status, []);
             return;
         }
-        long from = range is not null && range.StartsWith("bytes=", StringComparison.Ordinal) && range.EndsWith('-')
-            ? long.Parse(range["bytes=".Length..^1])
-            : 0;
-        var rest = file.AsMemory((int)from);
-        await Head(stream, from > 0 ? 206 : 200, rest.Length, from > 0 ? $"bytes {from}-{file.Length - 1}/{file.Length}" : null);
-        int count = _cutOffs.TryRemove(path, out int cut) ? Math.Min(cut, rest.Length) : rest.Length;
-        await stream.WriteAsync(rest[..count]);
-    }
-
-    private static async Task Head(NetworkStream stream, int status, long length, string? contentRange)
-    {
-        var head = new StringBuilder()
-            .Append("HTTP/1.1 ").Append(status).Append(status is 200 or 206 ? " OK" : " Failed").Append("\r\n")
-            .Append("Content-Type: application/octet-stream\r\n")
-            .Append("Content-Length: ").Append(length).Append("\r\n")
-            .Append("Connection: close\r\n");
-        if (contentRange is not null)
-        {
-            head.Append("Content-Range: ").Append(contentRange).Append("\r\n");
-        }
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head.Append("\r\n").ToString()));
-    }
-
-    private static async Task<(string Path, string? Range)> ReadHead(NetworkStream stream)
-    {
-        var head = new List<byte>();
-        var one = new byte[1];
-        while (!(head.Count >= 4 && head[^4] == '\r' && head[^3] == '\n' && head[^2] == '\r' && head[^1] == '\n'))
-        {
-            if (await stream.ReadAsync(one) == 0)
-            {
-                throw new IOException("The request ended early.");
-            }
-            head.Add(one[0]);
-        }
-        var lines = Encoding.ASCII.GetString(head.ToArray()).Split("\r\n", StringSplitOptions.RemoveEmptyEntries);
-        var path = Uri.UnescapeDataString(lines[0].Split(' ')[1].TrimStart('/'));
-        var range = lines.Skip(1).FirstOrDefault(line => line.StartsWith("Range:", StringComparison.OrdinalIgnoreCase))?["Range:".Length..].Trim();
-        return (path, range);
+        await reply.SendFile(request, file, _cutOffs.TryRemove(path, out int cut) ? cut : null);
     }
 }

@@ -1,8 +1,6 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Tests.Shared;
 
 namespace Cardlume.Client.Tests.Core.Photo;
 
@@ -13,23 +11,21 @@ namespace Cardlume.Client.Tests.Core.Photo;
 /// </summary>
 public sealed class PhotoServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new();
+    private readonly LoopbackServer _server;
     private readonly SemaphoreSlim _gate = new(0, int.MaxValue);
     private readonly object _lock = new();
     private int _open;
 
     public PhotoServer()
     {
-        _listener.Start();
-        _ = Task.Run(AcceptLoop);
+        _server = new LoopbackServer(Answer);
     }
 
-    public string BaseAddress => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}/";
+    public string BaseAddress => _server.BaseAddress;
 
     public bool Hold { get; set; }
 
-    public int Requests { get; private set; }
+    public int Requests => _server.Requests.Length;
 
     public int Open
     {
@@ -44,102 +40,39 @@ public sealed class PhotoServer : IDisposable
 
     public void Dispose()
     {
-        _stop.Cancel();
-        _listener.Stop();
+        _server.Dispose();
         _gate.Release(1000);
     }
 
-    private async Task AcceptLoop()
+    private async Task Answer(LoopbackRequest request, LoopbackReply reply)
     {
-        while (!_stop.IsCancellationRequested)
+        lock (_lock)
         {
-            TcpClient client;
-            try
-            {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            }
-            catch (Exception)
-            {
-                return;
-            }
-            _ = Task.Run(() => Serve(client));
+            _open++;
+            MostOpen = Math.Max(MostOpen, _open);
         }
-    }
-
-    private async Task Serve(TcpClient client)
-    {
-        using (client)
+        try
         {
-            try
+            if (Hold)
             {
-                var stream = client.GetStream();
-                var path = await ReadPath(stream);
-                if (path is null)
-                {
-                    return;
-                }
-                lock (_lock)
-                {
-                    Requests++;
-                    _open++;
-                    MostOpen = Math.Max(MostOpen, _open);
-                }
-                try
-                {
-                    if (Hold)
-                    {
-                        await _gate.WaitAsync(TimeSpan.FromSeconds(10));
-                    }
-                    await Answer(stream, path);
-                }
-                finally
-                {
-                    lock (_lock)
-                    {
-                        _open--;
-                    }
-                }
+                await _gate.WaitAsync(TimeSpan.FromSeconds(10));
             }
-            catch (IOException)
+            var parts = request.Path.Split('/', StringSplitOptions.RemoveEmptyEntries);
+            if (parts.Length > 0 && parts[0].StartsWith('w') && int.TryParse(parts[0][1..], out int width))
             {
-                // The client went away.
+                await reply.Send(200, Png(width), "image/png");
+            }
+            else
+            {
+                await reply.Send(404, "missing"u8.ToArray(), "image/png");
             }
         }
-    }
-
-    private static async Task Answer(NetworkStream stream, string path)
-    {
-        var parts = path.Split('/', StringSplitOptions.RemoveEmptyEntries);
-        byte[] body;
-        string status;
-        if (parts.Length > 0 && parts[0].StartsWith('w') && int.TryParse(parts[0][1..], out int width))
+        finally
         {
-            body = Png(width);
-            status = "200 OK";
-        }
-        else
-        {
-            body = "missing"u8.ToArray();
-            status = "404 Not Found";
-        }
-        var head = $"HTTP/1.1 {status}\r\nContent-Type: image/png\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-        await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-        await stream.WriteAsync(body);
-        await stream.FlushAsync();
-    }
-
-    private static async Task<string?> ReadPath(NetworkStream stream)
-    {
-        var head = new StringBuilder();
-        var one = new byte[1];
-        while (!head.ToString().EndsWith("\r\n\r\n", StringComparison.Ordinal))
-        {
-            if (await stream.ReadAsync(one) == 0)
+            lock (_lock)
             {
-                return null;
+                _open--;
             }
-            head.Append((char)one[0]);
         }
-        return head.ToString().Split(' ')[1];
     }
 }

@@ -1,38 +1,40 @@
-using System.Net.Sockets;
-using System.Text;
 using System.Text.Json.Nodes;
+using Cardlume.Tests.Shared;
 
 namespace Cardlume.Client.Tests.Net.Web;
 
 /// <summary>One request as it arrived at the <see cref="CannedWebServer"/>, waiting for its answer.</summary>
-internal sealed class CannedExchange(TcpClient client, string path, string body)
+internal sealed class CannedExchange(LoopbackRequest request, LoopbackReply reply)
 {
+    private readonly TaskCompletionSource _answered = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     /// <summary>The address path, such as "/api/ToS_LOBBY/session".</summary>
-    public string Path { get; } = path;
+    public string Path => request.Path;
 
     /// <summary>The raw body as sent.</summary>
-    public string Body { get; } = body;
+    public string Body => request.BodyText;
 
     /// <summary>The body as a JSON object.</summary>
     public JsonObject Json => JsonNode.Parse(Body)!.AsObject();
 
+    /// <summary>Ends when the test has answered or dropped the exchange.</summary>
+    public Task Answered => _answered.Task;
+
     /// <summary>Answers with this text as the body.</summary>
     public void Reply(string text, int status = 200)
     {
-        var bytes = Encoding.UTF8.GetBytes(text);
-        var head = $"HTTP/1.1 {status} {(status == 200 ? "OK" : "Error")}\r\nContent-Type: text/plain; charset=utf-8\r\n"
-                   + $"Content-Length: {bytes.Length}\r\nConnection: close\r\n\r\n";
-        var stream = client.GetStream();
-        stream.Write(Encoding.ASCII.GetBytes(head));
-        stream.Write(bytes);
-        stream.Flush();
-        client.Close();
+        reply.Send(status, text).GetAwaiter().GetResult();
+        // The server closes the connection once the exchange is answered.
+        _answered.TrySetResult();
     }
 
     /// <summary>Closes the connection without an answer: a network error for the client.</summary>
     public void Drop()
     {
-        client.Client.LingerState = new LingerOption(true, 0);
-        client.Close();
+        if (!_answered.Task.IsCompleted)
+        {
+            reply.Abort();
+            _answered.TrySetResult();
+        }
     }
 }
