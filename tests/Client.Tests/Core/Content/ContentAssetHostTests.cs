@@ -6,14 +6,14 @@ using Cardlume.Net;
 namespace Cardlume.Client.Tests.Core.Content;
 
 /// <summary>The start-up's patch and content steps against the stand-in server's asset host on loopback.</summary>
-public sealed class ContentEndToEndTests : PatchSceneTest
+public sealed class ContentAssetHostTests : PatchSceneTest
 {
     private const string Machine = "kyrelle";
 
     private readonly string _serverFolder = Path.Combine(Path.GetTempPath(), "cardlume-content-" + Guid.NewGuid().ToString("N"));
     private readonly LocalServerHost _server;
 
-    public ContentEndToEndTests()
+    public ContentAssetHostTests()
     {
         _server = new LocalServerHost(new LocalServerOptions { DataFolder = _serverFolder });
         _server.StartAsync().GetAwaiter().GetResult();

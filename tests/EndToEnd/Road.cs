@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Cardlume.App;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.LocalServer;
+using Cardlume.Net;
+using Cardlume.Platform;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// One road of the whole program without a window: the stand-in server on loopback in its developer mode
+/// with a data folder of its own, and a headless client registered exactly as the executable registers it
+/// (<see cref="ClientComposition.All"/>), pointed at that server and keeping its device data in a folder of
+/// its own across starts. Replies travel over real sockets, so waits are bounded by real time.
+/// </summary>
+public sealed class Road : IDisposable
+{
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(20);
+
+    private readonly string _serverFolder = TempFolder("server");
+    private readonly string _clientFolder = TempFolder("client");
+    private HeadlessHost? _host;
+
+    public Road(TimeProvider? serverClock = null)
+    {
+        Server = new LocalServerHost(new LocalServerOptions
+        {
+            DataFolder = _serverFolder,
+            DeveloperMode = true,
+            Clock = serverClock ?? TimeProvider.System,
+        });
+        Server.StartAsync().GetAwaiter().GetResult();
+    }
+
+    public LocalServerHost Server { get; }
+
+    public HeadlessHost Host => _host ?? throw new InvalidOperationException("The client has not been started.");
+
+    /// <summary>The web commands the client posted since its last start, in order ("ToS_HELLO").</summary>
+    public List<string> Posted { get; } = [];
+
+    public static WebServerData Data => WebServerData.GetInstance();
+
+    /// <summary>
+    /// Starts the client afresh, as a new run of the program on the same device: a new engine on the client's
+    /// folder, every subsystem registered, the hello address of the stand-in server; no scene is loaded yet.
+    /// </summary>
+    public void StartClient()
+    {
+        _host?.Dispose();
+        _host = HeadlessHost.Start(new HeadlessHostOptions { DataFolder = _clientFolder });
+        Posted.Clear();
+        FirebaseManager.ResetService();
+        ClientBootstrap.Register(ClientComposition.All);
+        WebServerSettings.HelloUrl = Server.Addresses.WebBase.ToString();
+        var http = WebServerIO.Transport;
+        WebServerIO.Transport = (address, body, contentType) =>
+        {
+            Posted.Add(CommandOf(address));
+            return http(address, body, contentType);
+        };
+    }
+
+    /// <summary>Starts the client and walks the sign-in road to the lobby, agreeing to the terms when they are asked.</summary>
+    public void SignIn()
+    {
+        StartClient();
+        Host.LoadScene(SceneIntro.SceneName);
+        StepUntil(() =>
+        {
+            AgreeToTheTermsWhenAsked();
+            return Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName;
+        }, "the lobby scene");
+        Host.Step(2);
+    }
+
+    /// <summary>Steps frames whenever a worker has handed something to the main thread (or every few milliseconds) until the condition holds.</summary>
+    public void StepUntil(Func<bool> condition, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Guard, what + " did not happen in time.");
+            SpinWait.SpinUntil(() => MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(5));
+            Host.Step();
+        }
+    }
+
+    /// <summary>Waits without stepping frames for something the socket's worker threads do.</summary>
+    public static void WaitUntil(Func<bool> condition, string what) =>
+        Assert.True(SpinWait.SpinUntil(condition, Guard), what + " did not happen in time.");
+
+    public void Dispose()
+    {
+        // The tables are process-wide; the server's copies must not outlive the road.
+        TableManager.GetInstance().LoadPatchTable(null);
+        _host?.Dispose();
+        Server.StopAsync().GetAwaiter().GetResult();
+        Delete(_serverFolder);
+        Delete(_clientFolder);
+    }
+
+    // A new player is shown the terms once, and agrees as a player would, by the popup's agree button.
+    private static void AgreeToTheTermsWhenAsked()
+    {
+        if (Scenes.FindFirst<PopAgreeR>() is { Node.ActiveInHierarchy: true, btn_agree: { } agree })
+        {
+            agree.OnClick.Invoke();
+        }
+    }
+
+    private static string CommandOf(string address)
+    {
+        var start = address.IndexOf("ToS_", StringComparison.Ordinal);
+        var end = address.IndexOf('/', start);
+        return end < 0 ? address[start..] : address[start..end];
+    }
+
+    private static string TempFolder(string role) =>
+        Path.Combine(Path.GetTempPath(), "cardlume-road-" + role + "-" + Guid.NewGuid().ToString("N"));
+
+    private static void Delete(string folder)
+    {
+        try
+        {
+            if (Directory.Exists(folder))
+            {
+                Directory.Delete(folder, recursive: true);
+            }
+        }
+        catch (IOException)
+        {
+            // A file still held open only leaves a temporary folder behind.
+        }
+    }
+}
