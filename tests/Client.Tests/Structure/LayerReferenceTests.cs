@@ -35,6 +35,7 @@ public sealed partial class LayerReferenceTests
         ["Core -> Lobby.DimmedAreaR"] = "the popup manager's depth pass finds each popup's dimmer",
         ["Core -> Lobby.EventListenerCanvas"] = "the common buttons listen through the pointer listener",
         ["Core -> Lobby.PopServerBase"] = "the transit scene listens to the server popup buttons' action",
+        ["Core -> Lobby.POPUP_BTN_ACTION"] = "the kind of that action",
         ["Core -> Lobby.LocalizingManagerSlot"] = "the start-up queue loads the slot text table",
         ["Core -> Holdem.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
         ["Core -> Shop.PopVerification"] = "the start screen waits for the identity verification to close",

@@ -1,4 +1,4 @@
-namespace Cardlume.Core;
+namespace Cardlume.Lobby;
 
 /// <summary>The action of a server-described popup's button.</summary>
 public enum POPUP_BTN_ACTION
