@@ -6,7 +6,7 @@ namespace Cardlume.Client.Tests.Structure;
 /// <summary>
 /// The client's folders keep their references one way: the application core and the server communication
 /// (the base layers) reach a feature subsystem's screens only through what its entry registered, and name a
-/// feature's type only where their own specification names it. Those references are written out below; a new
+/// feature's type only where their own behaviour requires it. Those references are written out below; a new
 /// one fails here until it either goes through the registry or is added with its reason.
 /// </summary>
 public sealed partial class LayerReferenceTests
