@@ -12,7 +12,7 @@ public static class BuiltInText
 {
     private static readonly Assembly ResourceAssembly = typeof(BuiltInText).Assembly;
     private static readonly Lazy<Dictionary<string, string>> ResourceNames = new(IndexResources);
-    private static Func<string, string?> _provider = ReadEmbedded;
+    private static readonly Seam<Func<string, string?>> s_provider = new(ReadEmbedded);
 
     /// <summary>
     /// Where <see cref="Read"/> finds a built-in text. Until replaced, the copies embedded in this
@@ -20,19 +20,19 @@ public static class BuiltInText
     /// </summary>
     public static Func<string, string?> Provider
     {
-        get => _provider;
-        set => _provider = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_provider.Value;
+        set => s_provider.Value = value;
     }
 
     /// <summary>The built-in text at the path, or null when there is none.</summary>
     public static string? Read(string path)
     {
         ArgumentNullException.ThrowIfNull(path);
-        return _provider(path);
+        return s_provider.Value(path);
     }
 
-    /// <summary>Puts <see cref="Provider"/> back to the embedded copies.</summary>
-    public static void Reset() => _provider = ReadEmbedded;
+    /// <summary>Puts <see cref="Provider"/> back to the embedded copies (an engine reset does this too).</summary>
+    public static void Reset() => s_provider.Reset();
 
     /// <summary>
     /// The embedded copy whose name, with or without its extension, is the path; null when none is.

@@ -15,7 +15,7 @@ public static class LogManager
     /// <summary>Events counted by <see cref="LogPlay"/> and <see cref="LogLevel"/> stop being sent past this count.</summary>
     public const int MaxCountedEvents = 50;
 
-    private static readonly Action<string, IReadOnlyDictionary<string, string>> DefaultSink = FirebaseAnalytics.Log;
+    private static readonly Seam<Action<string, IReadOnlyDictionary<string, string>>> s_sink = new(FirebaseAnalytics.Log);
 
     /// <summary>Day of the month of the last reset of the flags (start-up, or the first save on a later day).</summary>
     public static int nowDay;
@@ -30,11 +30,14 @@ public static class LogManager
     {
         nowDay = 0;
         dicFlag = new Dictionary<string, int>(StringComparer.Ordinal);
-        Sink = DefaultSink;
     });
 
     /// <summary>Where events go; the analytics service by default.</summary>
-    internal static Action<string, IReadOnlyDictionary<string, string>> Sink { get; set; } = DefaultSink;
+    internal static Action<string, IReadOnlyDictionary<string, string>> Sink
+    {
+        get => s_sink.Value;
+        set => s_sink.Value = value;
+    }
 
     /// <summary>Records today's day, reads the stored flags and masks secrets in every later engine log line.</summary>
     public static void Init()
