@@ -70,12 +70,43 @@ public sealed class LoopbackReply(TcpClient client)
         await stream.WriteAsync(body.AsMemory(half));
     }
 
+    /// <summary>Sends the body without announcing its length, in chunks of <paramref name="chunk"/> bytes.</summary>
+    public async Task SendChunked(byte[] body, int chunk)
+    {
+        await SendHead(200, -1, "application/octet-stream", ("Transfer-Encoding", "chunked"));
+        for (int at = 0; at < body.Length; at += chunk)
+        {
+            int count = Math.Min(chunk, body.Length - at);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(count.ToString("x") + "\r\n"));
+            await stream.WriteAsync(body.AsMemory(at, count));
+            await stream.WriteAsync("\r\n"u8.ToArray());
+        }
+        await stream.WriteAsync("0\r\n\r\n"u8.ToArray());
+    }
+
+    /// <summary>Sends the body one byte at a time, <paramref name="pause"/> apart.</summary>
+    public async Task Trickle(byte[] body, TimeSpan pause)
+    {
+        await SendHead(200, body.Length, "application/octet-stream");
+        await stream.FlushAsync();
+        for (int i = 0; i < body.Length; i++)
+        {
+            await Task.Delay(pause);
+            await stream.WriteAsync(body.AsMemory(i, 1));
+            await stream.FlushAsync();
+        }
+    }
+
+    /// <summary>Writes a head; a negative length announces none.</summary>
     public async Task SendHead(int status, long length, string contentType, params (string Name, string Value)[] headers)
     {
         var head = new StringBuilder();
         head.Append("HTTP/1.1 ").Append(status).Append(' ').Append(Reason(status)).Append("\r\n");
         head.Append("Content-Type: ").Append(contentType).Append("\r\n");
-        head.Append("Content-Length: ").Append(length).Append("\r\n");
+        if (length >= 0)
+        {
+            head.Append("Content-Length: ").Append(length).Append("\r\n");
+        }
         head.Append("Connection: close\r\n");
         foreach (var (name, value) in headers)
         {

@@ -57,6 +57,7 @@ public static partial class ContentCatalog
         int generation = s_generation;
         var baseAddress = s_baseAddress;
         var copyPath = PackStore.CatalogCopyPath;
+        var limits = Http.Limits;
         _ = Task.Run(async () =>
         {
             List<ContentPack>? packs = null;
@@ -67,7 +68,7 @@ public static partial class ContentCatalog
             }
             else
             {
-                var reply = await HttpTransport.FetchAsync(HttpMethod.Get, Join(baseAddress, CatalogFileName), null, null, null, new TransferProgress(), CancellationToken.None).ConfigureAwait(false);
+                var reply = await HttpTransport.FetchAsync(HttpMethod.Get, Join(baseAddress, CatalogFileName), null, null, null, limits, new TransferProgress(), CancellationToken.None).ConfigureAwait(false);
                 if (reply.Result == HttpResult.Success)
                 {
                     try

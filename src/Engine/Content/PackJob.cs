@@ -9,10 +9,13 @@ internal sealed class PackJob
 {
     private readonly CancellationTokenSource _cancel = new();
     private readonly List<ContentDownloadOperation> _waiters = new();
+    private readonly HttpLimits _limits;
 
+    /// <summary>Made on the main thread, which holds the HTTP limits the transfer runs under.</summary>
     public PackJob(ContentPack pack)
     {
         Pack = pack;
+        _limits = Http.Limits;
     }
 
     public ContentPack Pack { get; }
@@ -121,7 +124,7 @@ internal sealed class PackJob
         // An archive already whole on disk (a run stopped before unpacking) is not fetched again.
         if (!File.Exists(archive) || new FileInfo(archive).Length != Pack.Size)
         {
-            var reply = await HttpTransport.DownloadAsync(url, archive, resume: true, headers: null, Progress, cancel).ConfigureAwait(false);
+            var reply = await HttpTransport.DownloadAsync(url, archive, resume: true, headers: null, _limits, Progress, cancel).ConfigureAwait(false);
             if (reply.Result != HttpResult.Success)
             {
                 return reply.Result switch

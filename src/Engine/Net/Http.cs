@@ -7,8 +7,10 @@ namespace Cardlume.Engine;
 /// picture downloads. Every call starts at once and returns an operation a routine can yield;
 /// it completes on the main thread in a later frame. Failures come in two kinds that callers
 /// tell apart: <see cref="HttpResult.NetworkError"/> (no complete reply) and
-/// <see cref="HttpResult.HttpError"/> (a reply with an error status). No time-out applies unless
-/// <see cref="Timeout"/> is set; every operation can be cancelled.
+/// <see cref="HttpResult.HttpError"/> (a reply with an error status). A transfer that moves no
+/// byte for <see cref="IdleTimeout"/> fails as a network error, as in any HTTP stack; no overall
+/// time-out applies unless <see cref="Timeout"/> is set; every operation can be cancelled. A reply
+/// kept in memory may be at most <see cref="MaxReplyBytes"/> long.
 /// </summary>
 public static class Http
 {
@@ -23,8 +25,29 @@ public static class Http
         FrameLoop.Register(s_system);
     }
 
+    /// <summary>The transport time-out by default: half a minute without a byte.</summary>
+    public static readonly TimeSpan DefaultIdleTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>The longest reply kept in memory by default (32 MiB).</summary>
+    public const long DefaultMaxReplyBytes = 32L * 1024 * 1024;
+
     /// <summary>Applied to operations started from now on; null (the default) waits for ever.</summary>
     public static TimeSpan? Timeout { get; set; }
+
+    /// <summary>
+    /// How long a transfer may go without progress (connecting, the reply's head, a body byte)
+    /// before it fails as a network error; applied to operations started from now on.
+    /// <see cref="System.Threading.Timeout.InfiniteTimeSpan"/> turns it off.
+    /// </summary>
+    public static TimeSpan IdleTimeout { get; set; } = DefaultIdleTimeout;
+
+    /// <summary>
+    /// The longest reply body that <see cref="Get"/>, <see cref="Post(string, byte[], string, IEnumerable{KeyValuePair{string, string}}?, CancellationToken)"/>,
+    /// <see cref="Put(string, byte[], string, IEnumerable{KeyValuePair{string, string}}?, CancellationToken)"/> and <see cref="DownloadTexture"/> keep in memory; a longer one
+    /// is not read to its end and fails with <see cref="HttpResult.DataError"/>. File downloads go to
+    /// the disk and are not limited by it.
+    /// </summary>
+    public static long MaxReplyBytes { get; set; } = DefaultMaxReplyBytes;
 
     /// <summary>Operations not completed yet.</summary>
     public static int ActiveCount => s_active.Count;
@@ -97,8 +120,9 @@ public static class Http
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         var snapshot = Snapshot(headers);
         var operation = new FileDownloadOperation(url, filePath, resume);
+        var limits = Limits;
         operation.Start(
-            (op, token) => HttpTransport.DownloadAsync(url, filePath, resume, snapshot, op.Transfer, token),
+            (op, token) => HttpTransport.DownloadAsync(url, filePath, resume, snapshot, limits, op.Transfer, token),
             Timeout,
             cancellationToken);
         return operation;
@@ -113,10 +137,11 @@ public static class Http
         var snapshot = Snapshot(headers);
         var operation = new TextureDownloadOperation(url);
         var decoder = ImageDecoder.Current;
+        var limits = Limits;
         operation.Start(
             async (op, token) =>
             {
-                var reply = await HttpTransport.FetchAsync(HttpMethod.Get, url, null, null, snapshot, op.Transfer, token).ConfigureAwait(false);
+                var reply = await HttpTransport.FetchAsync(HttpMethod.Get, url, null, null, snapshot, limits, op.Transfer, token).ConfigureAwait(false);
                 if (reply.Result != HttpResult.Success)
                 {
                     return reply;
@@ -130,6 +155,9 @@ public static class Http
             cancellationToken);
         return operation;
     }
+
+    /// <summary>The limits of an operation started now (main thread).</summary>
+    internal static HttpLimits Limits => new(IdleTimeout, MaxReplyBytes);
 
     // The caller's collection is read on the worker thread; a copy keeps later changes out.
     private static KeyValuePair<string, string>[]? Snapshot(IEnumerable<KeyValuePair<string, string>>? headers) =>
@@ -157,6 +185,8 @@ public static class Http
         }
         s_active.Clear();
         Timeout = null;
+        IdleTimeout = DefaultIdleTimeout;
+        MaxReplyBytes = DefaultMaxReplyBytes;
     }
 
     private static HttpRequestOperation Send(
@@ -169,8 +199,9 @@ public static class Http
     {
         var snapshot = Snapshot(headers);
         var operation = new HttpRequestOperation(method.Method, url);
+        var limits = Limits;
         operation.Start(
-            (op, token) => HttpTransport.FetchAsync(method, url, body, contentType, snapshot, op.Transfer, token),
+            (op, token) => HttpTransport.FetchAsync(method, url, body, contentType, snapshot, limits, op.Transfer, token),
             Timeout,
             cancellationToken);
         return operation;

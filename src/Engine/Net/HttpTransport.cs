@@ -4,10 +4,11 @@ using System.Net.Http.Headers;
 namespace Cardlume.Engine;
 
 /// <summary>
-/// The worker-thread side of every HTTP operation: one shared client without a time-out
-/// (callers that want one cancel), without automatic decompression (bodies are kept byte for
-/// byte and lengths stay comparable), and the classification of what went wrong into a network
-/// failure, an error status, a cancellation or a local write failure.
+/// The worker-thread side of every HTTP operation: one shared client without an overall
+/// time-out (callers that want one cancel) but with a transport time-out per transfer (see
+/// <see cref="IdleWatch"/>), without automatic decompression (bodies are kept byte for byte and
+/// lengths stay comparable), and the classification of what went wrong into a network failure,
+/// an error status, a cancellation, a local write failure or a reply too long to keep.
 /// </summary>
 internal static class HttpTransport
 {
@@ -24,30 +25,48 @@ internal static class HttpTransport
         Timeout = System.Threading.Timeout.InfiniteTimeSpan,
     };
 
-    /// <summary>Sends a request and keeps the whole reply body in memory.</summary>
+    /// <summary>
+    /// Sends a request and keeps the whole reply body in memory, read straight into one array of
+    /// the announced length (or gathered in slices and joined once when no length is announced).
+    /// A body longer than <see cref="HttpLimits.MaxReplyBytes"/> is not kept: the transfer stops
+    /// and fails as a data error.
+    /// </summary>
     public static async Task<HttpReply> FetchAsync(
         HttpMethod method,
         string url,
         byte[]? body,
         string? contentType,
         IEnumerable<KeyValuePair<string, string>>? headers,
+        HttpLimits limits,
         TransferProgress progress,
         CancellationToken cancel)
     {
+        using var watch = new IdleWatch(limits.Idle, cancel);
         try
         {
-            using var request = BuildRequest(method, url, body, contentType, headers, rangeFrom: 0);
-            using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
-            progress.SetTotal(response.Content.Headers.ContentLength ?? -1);
-            var replyHeaders = CollectHeaders(response);
-            byte[] bytes;
-            await using (var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false))
-            {
-                using var memory = new MemoryStream();
-                await CopyAsync(stream, memory, progress, cancel).ConfigureAwait(false);
-                bytes = memory.ToArray();
-            }
+            using var request = BuildRequest(method, url, body, contentType, headers, rangeFrom: 0, watch);
+            using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watch.Token).ConfigureAwait(false);
+            watch.Moved();
             int status = (int)response.StatusCode;
+            long? length = response.Content.Headers.ContentLength;
+            long max = Math.Min(limits.MaxReplyBytes, Array.MaxLength);
+            progress.SetTotal(length ?? -1);
+            if (length > max)
+            {
+                return TooLarge(max, status);
+            }
+            var replyHeaders = CollectHeaders(response);
+            byte[]? bytes;
+            await using (var stream = await response.Content.ReadAsStreamAsync(watch.Token).ConfigureAwait(false))
+            {
+                bytes = length is { } known
+                    ? await ReadKnownLengthAsync(stream, (int)known, progress, watch).ConfigureAwait(false)
+                    : await ReadUnknownLengthAsync(stream, max, progress, watch).ConfigureAwait(false);
+            }
+            if (bytes is null)
+            {
+                return TooLarge(max, status);
+            }
             if (!response.IsSuccessStatusCode)
             {
                 return new HttpReply
@@ -61,7 +80,7 @@ internal static class HttpTransport
             }
             return new HttpReply { Result = HttpResult.Success, StatusCode = status, Headers = replyHeaders, Body = bytes };
         }
-        catch (Exception e) when (Classify(e, cancel) is { } failure)
+        catch (Exception e) when (Classify(e, cancel, watch) is { } failure)
         {
             return failure;
         }
@@ -78,11 +97,12 @@ internal static class HttpTransport
         string path,
         bool resume,
         IEnumerable<KeyValuePair<string, string>>? headers,
+        HttpLimits limits,
         TransferProgress progress,
         CancellationToken cancel)
     {
         string part = PartPath(path);
-        var reply = await DownloadPartAsync(url, part, resume, headers, progress, cancel).ConfigureAwait(false);
+        var reply = await DownloadPartAsync(url, part, resume, headers, limits, progress, cancel).ConfigureAwait(false);
         if (reply.Result == HttpResult.Success)
         {
             try
@@ -108,9 +128,11 @@ internal static class HttpTransport
         string part,
         bool resume,
         IEnumerable<KeyValuePair<string, string>>? headers,
+        HttpLimits limits,
         TransferProgress progress,
         CancellationToken cancel)
     {
+        using var watch = new IdleWatch(limits.Idle, cancel);
         try
         {
             try
@@ -134,8 +156,9 @@ internal static class HttpTransport
             // or answers from another offset is retried once from the start.
             for (int attempt = 0; ; attempt++)
             {
-                using var request = BuildRequest(HttpMethod.Get, url, null, null, headers, existing);
-                using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+                using var request = BuildRequest(HttpMethod.Get, url, null, null, headers, existing, watch);
+                using var response = await s_client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, watch.Token).ConfigureAwait(false);
+                watch.Moved();
                 int status = (int)response.StatusCode;
                 var replyHeaders = CollectHeaders(response);
                 long offset;
@@ -174,12 +197,12 @@ internal static class HttpTransport
 
                 progress.SetReceived(offset);
                 progress.SetTotal(total);
-                await using (var stream = await response.Content.ReadAsStreamAsync(cancel).ConfigureAwait(false))
+                await using (var stream = await response.Content.ReadAsStreamAsync(watch.Token).ConfigureAwait(false))
                 {
                     FileStream file;
                     try
                     {
-                        file = new FileStream(part, offset > 0 ? FileMode.Append : FileMode.Create, FileAccess.Write, FileShare.None, BufferSize, useAsync: true);
+                        file = OpenPart(part, append: offset > 0);
                     }
                     catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                     {
@@ -187,7 +210,7 @@ internal static class HttpTransport
                     }
                     await using (file)
                     {
-                        await CopyAsync(stream, file, progress, cancel).ConfigureAwait(false);
+                        await CopyAsync(stream, file, progress, watch).ConfigureAwait(false);
                     }
                 }
                 long length = new FileInfo(part).Length;
@@ -198,11 +221,15 @@ internal static class HttpTransport
                 return new HttpReply { Result = HttpResult.Success, StatusCode = status, Headers = replyHeaders };
             }
         }
-        catch (Exception e) when (Classify(e, cancel) is { } failure)
+        catch (Exception e) when (Classify(e, cancel, watch) is { } failure)
         {
             return failure;
         }
     }
+
+    // The part may hold what the user fetched (pictures, packs): readable by the user alone.
+    private static FileStream OpenPart(string part, bool append) =>
+        new(part, PrivateFiles.WriteOptions(append ? FileMode.Append : FileMode.Create, FileOptions.Asynchronous, BufferSize));
 
     private static HttpRequestMessage BuildRequest(
         HttpMethod method,
@@ -210,12 +237,13 @@ internal static class HttpTransport
         byte[]? body,
         string? contentType,
         IEnumerable<KeyValuePair<string, string>>? headers,
-        long rangeFrom)
+        long rangeFrom,
+        IdleWatch watch)
     {
         var request = new HttpRequestMessage(method, url);
         if (body is not null)
         {
-            request.Content = new ByteArrayContent(body);
+            request.Content = new WatchedContent(body, watch);
             if (!string.IsNullOrEmpty(contentType))
             {
                 request.Content.Headers.TryAddWithoutValidation("Content-Type", contentType);
@@ -241,19 +269,20 @@ internal static class HttpTransport
         return request;
     }
 
-    private static async Task CopyAsync(Stream from, Stream to, TransferProgress progress, CancellationToken cancel)
+    private static async Task CopyAsync(Stream from, Stream to, TransferProgress progress, IdleWatch watch)
     {
         var buffer = new byte[BufferSize];
         while (true)
         {
-            int read = await from.ReadAsync(buffer, cancel).ConfigureAwait(false);
+            int read = await from.ReadAsync(buffer, watch.Token).ConfigureAwait(false);
             if (read == 0)
             {
                 return;
             }
+            watch.Moved();
             try
             {
-                await to.WriteAsync(buffer.AsMemory(0, read), cancel).ConfigureAwait(false);
+                await to.WriteAsync(buffer.AsMemory(0, read), watch.Token).ConfigureAwait(false);
             }
             catch (IOException e)
             {
@@ -262,6 +291,68 @@ internal static class HttpTransport
             progress.Add(read);
         }
     }
+
+    // The body goes straight into its final array: no growing buffer, no copy at the end.
+    private static async Task<byte[]> ReadKnownLengthAsync(Stream from, int length, TransferProgress progress, IdleWatch watch)
+    {
+        var bytes = length == 0 ? [] : new byte[length];
+        int filled = 0;
+        while (filled < length)
+        {
+            int read = await from.ReadAsync(bytes.AsMemory(filled), watch.Token).ConfigureAwait(false);
+            if (read == 0)
+            {
+                throw new IOException($"The reply ended after {filled} of {length} bytes.");
+            }
+            watch.Moved();
+            filled += read;
+            progress.Add(read);
+        }
+        return bytes;
+    }
+
+    // Without an announced length the body is gathered in slices and joined once; null when it
+    // grows past the limit (reading stops there).
+    private static async Task<byte[]?> ReadUnknownLengthAsync(Stream from, long max, TransferProgress progress, IdleWatch watch)
+    {
+        var slices = new List<byte[]>();
+        long total = 0;
+        int lastFill = BufferSize;
+        while (true)
+        {
+            if (lastFill == BufferSize)
+            {
+                slices.Add(new byte[BufferSize]);
+                lastFill = 0;
+            }
+            var slice = slices[^1];
+            int read = await from.ReadAsync(slice.AsMemory(lastFill), watch.Token).ConfigureAwait(false);
+            if (read == 0)
+            {
+                break;
+            }
+            watch.Moved();
+            lastFill += read;
+            total += read;
+            progress.Add(read);
+            if (total > max)
+            {
+                return null;
+            }
+        }
+        var bytes = total == 0 ? [] : new byte[total];
+        int at = 0;
+        for (int i = 0; i < slices.Count; i++)
+        {
+            int count = i == slices.Count - 1 ? lastFill : BufferSize;
+            Buffer.BlockCopy(slices[i], 0, bytes, at, count);
+            at += count;
+        }
+        return bytes;
+    }
+
+    private static HttpReply TooLarge(long max, int status) =>
+        HttpReply.Failed(HttpResult.DataError, $"The reply is longer than the {max} bytes kept in memory.", status);
 
     private static Dictionary<string, string> CollectHeaders(HttpResponseMessage response)
     {
@@ -280,9 +371,11 @@ internal static class HttpTransport
     private static string StatusText(HttpResponseMessage response) =>
         $"HTTP {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd();
 
-    private static HttpReply? Classify(Exception e, CancellationToken cancel) => e switch
+    private static HttpReply? Classify(Exception e, CancellationToken cancel, IdleWatch watch) => e switch
     {
         OperationCanceledException when cancel.IsCancellationRequested => HttpReply.Failed(HttpResult.Cancelled, "Cancelled."),
+        _ when watch.HasFired => HttpReply.Failed(HttpResult.NetworkError,
+            $"Nothing arrived for {watch.Limit.TotalSeconds:0.###} s; the connection was given up."),
         LocalWriteException write => HttpReply.Failed(HttpResult.DataError, "Cannot write the download: " + write.InnerException!.Message),
         HttpRequestException or IOException or OperationCanceledException => HttpReply.Failed(HttpResult.NetworkError, Describe(e)),
         UriFormatException or InvalidOperationException or NotSupportedException or ArgumentException =>
