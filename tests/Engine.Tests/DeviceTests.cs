@@ -65,6 +65,25 @@ public sealed class DeviceTests : EngineTest
     }
 
     [Theory]
+    [InlineData("/home/ann/.local/share", "/home/ann", "/home/ann", "/home/ann/.local/share")]
+    [InlineData("/srv/xdg", "/home/ann", "/home/ann", "/srv/xdg")]
+    // No data folder yet (the platform names none): the user's own, never a shared one.
+    [InlineData("", "/home/ann", "/home/ann", "/home/ann/.local/share")]
+    [InlineData("", "", "/home/bob", "/home/bob/.local/share")]
+    [InlineData("", "relative/home", "/home/bob", "/home/bob/.local/share")]
+    [InlineData("share", null, "/home/bob", "/home/bob/.local/share")]
+    public void The_platform_data_folder_is_the_users_own(string localApplicationData, string? home, string userProfile, string expected)
+    {
+        Assert.Equal(expected, Device.PlatformDataFolder(localApplicationData, home, userProfile));
+    }
+
+    [Fact]
+    public void Without_a_home_folder_there_is_no_data_folder_rather_than_a_shared_one()
+    {
+        Assert.Throws<InvalidOperationException>(() => Device.PlatformDataFolder("", "", ""));
+    }
+
+    [Theory]
     [InlineData("ko-KR", SystemLanguage.Korean)]
     [InlineData("en-US", SystemLanguage.English)]
     [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]

@@ -120,6 +120,117 @@ public sealed class KeyValueStoreTests : EngineTest
         Assert.Equal(2, new KeyValueStore(Host.DataFolder).GetInt("quit"));
     }
 
+    public static TheoryData<string, float?> OddValues => new()
+    {
+        // A float written as a number is still read.
+        { """{ "float": 0.5 }""", 0.5f },
+        { """{ "text": 5 }""", null },
+        { """{ "int": "7" }""", null },
+        { """{ "int": 1e40 }""", null },
+        { """{ "float": "half" }""", null },
+        { """{ "colour": "red" }""", null },
+        { "7", null },
+        { "null", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(OddValues))]
+    public void A_value_that_cannot_be_read_is_skipped_and_every_other_value_stays(string odd, float? read)
+    {
+        Directory.CreateDirectory(_folder);
+        File.WriteAllText(Path.Combine(_folder, KeyValueStore.FileName), $$"""
+            { "GUEST_ID": { "text": "guest-4711" }, "odd": {{odd}}, "BRS_SOUND": { "int": 3 } }
+            """);
+
+        var store = new KeyValueStore(_folder);
+
+        Assert.Equal("guest-4711", store.GetString("GUEST_ID"));
+        Assert.Equal(3, store.GetInt("BRS_SOUND"));
+        Assert.Equal(read is not null, store.HasKey("odd"));
+        Assert.Equal(read ?? 0f, store.GetFloat("odd"));
+        Assert.Equal(read is null ? 1 : 0, Host.Warnings.Count);
+    }
+
+    [Fact]
+    public void An_unreadable_file_is_replaced_by_the_last_good_copy()
+    {
+        var store = new KeyValueStore(_folder);
+        store.SetString("GUEST_ID", "guest-4711");
+        store.Save();
+        store.SetInt("BRS_SOUND", 3);
+        store.Save();
+        File.WriteAllText(store.FilePath, "{ \"GUEST_ID\": { \"te");
+
+        var reopened = new KeyValueStore(_folder);
+
+        // The copy is the file before the last write: the guest identity is kept.
+        Assert.Equal("guest-4711", reopened.GetString("GUEST_ID"));
+        Assert.False(reopened.HasKey("BRS_SOUND"));
+        Assert.True(reopened.HasUnsavedChanges);
+        reopened.Save();
+        Assert.Equal("guest-4711", new KeyValueStore(_folder).GetString("GUEST_ID"));
+        Assert.Equal("guest-4711", ReadOnly(reopened.BackupPath).GetString("GUEST_ID"));
+    }
+
+    [Fact]
+    public void A_change_to_the_default_store_reaches_the_disk_within_a_second_without_a_save()
+    {
+        KeyValueStore.Default.SetString("TERMS_AGREED", "Y");
+        KeyValueStore.Default.SetInt("SIGNED_IN", 1);
+
+        Host.StepSeconds(1);
+        KeyValueStore.Default.WaitForWriteThrough();
+
+        var onDisk = new KeyValueStore(Host.DataFolder);
+        Assert.Equal("Y", onDisk.GetString("TERMS_AGREED"));
+        Assert.Equal(1, onDisk.GetInt("SIGNED_IN"));
+        Assert.False(KeyValueStore.Default.HasUnsavedChanges);
+    }
+
+    [Fact]
+    public void A_write_through_that_fails_is_reported_and_tried_again()
+    {
+        var store = KeyValueStore.Default;
+        store.WriteInterceptor = stream => new FailingStream(stream, bytesBeforeFailure: 10);
+        store.SetString("TERMS_AGREED", "Y");
+
+        Host.StepSeconds(1);
+        store.WaitForWriteThrough();
+        Host.Step();
+        Assert.Single(Host.Warnings);
+        Assert.True(store.HasUnsavedChanges);
+
+        store.WriteInterceptor = null;
+        Host.StepSeconds(KeyValueStore.RetryDelay.TotalSeconds + 1);
+        store.WaitForWriteThrough();
+        Assert.Equal("Y", new KeyValueStore(Host.DataFolder).GetString("TERMS_AGREED"));
+    }
+
+    [Fact]
+    public void The_store_and_its_folder_are_private_to_the_user()
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            return;
+        }
+        var store = new KeyValueStore(Host.DataFolder);
+        store.SetString("GUEST_ID", "guest-4711");
+        store.Save();
+        store.SetInt("BRS_SOUND", 3);
+        store.Save();
+
+        Assert.Equal(PrivateFiles.FolderPermissions, File.GetUnixFileMode(Host.DataFolder));
+        Assert.Equal(PrivateFiles.FilePermissions, File.GetUnixFileMode(store.FilePath));
+        Assert.Equal(PrivateFiles.FilePermissions, File.GetUnixFileMode(store.BackupPath));
+    }
+
+    private static KeyValueStore ReadOnly(string file)
+    {
+        var folder = Directory.CreateTempSubdirectory("settings-copy-").FullName;
+        File.Copy(file, Path.Combine(folder, KeyValueStore.FileName));
+        return new KeyValueStore(folder);
+    }
+
     /// <summary>Lets a few bytes through, then fails as a dying process or a full disk would.</summary>
     private sealed class FailingStream(Stream inner, int bytesBeforeFailure) : Stream
     {

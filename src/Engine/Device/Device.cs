@@ -12,6 +12,9 @@ public static class Device
 {
     public const string AdvertisingIdFileName = "advertising_id";
 
+    /// <summary>The program's folder inside the platform data folder.</summary>
+    public const string FolderName = "Cardlume";
+
     private static string? s_dataFolder;
     private static string? s_cacheFolder;
 
@@ -26,18 +29,46 @@ public static class Device
 
     public static SystemLanguage SystemLanguage { get; set; } = LanguageOf(CultureInfo.CurrentUICulture);
 
-    /// <summary>The folder for data that persists (settings, downloads); created when read.</summary>
+    /// <summary>
+    /// The folder for data that persists (settings, the guest identity, downloads): by default
+    /// "Cardlume" in <see cref="PlatformDataFolder()"/>, an absolute path whatever the current
+    /// folder. Created when read, private to the user (0700).
+    /// </summary>
     public static string DataFolder
     {
-        get => Ensure(s_dataFolder ??= DefaultFolder(Environment.SpecialFolder.LocalApplicationData));
+        get => Ensure(s_dataFolder ??= Path.Combine(PlatformDataFolder(), FolderName));
         set => s_dataFolder = value;
     }
 
-    /// <summary>The folder for data that may be thrown away (cached pictures); created when read.</summary>
+    /// <summary>The folder for data that may be thrown away (cached pictures): "cache" in the data folder by default; created when read.</summary>
     public static string CacheFolder
     {
-        get => Ensure(s_cacheFolder ??= Path.Combine(Path.GetTempPath(), "Cardlume"));
+        get => Ensure(s_cacheFolder ??= Path.Combine(DataFolder, "cache"));
         set => s_cacheFolder = value;
+    }
+
+    /// <summary>
+    /// The platform's folder for a user's application data: <see cref="Environment.SpecialFolder.LocalApplicationData"/>
+    /// ("$XDG_DATA_HOME" or "~/.local/share" on Linux), or "$HOME/.local/share" when the platform
+    /// names none (the folder does not exist yet). Never a shared folder such as /tmp.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The user has no home folder.</exception>
+    public static string PlatformDataFolder() => PlatformDataFolder(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+        Environment.GetEnvironmentVariable("HOME"),
+        Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
+
+    /// <summary>The rule of <see cref="PlatformDataFolder()"/> on given facts; relative paths count as none.</summary>
+    internal static string PlatformDataFolder(string? localApplicationData, string? home, string? userProfile)
+    {
+        if (IsAbsolute(localApplicationData))
+        {
+            return localApplicationData!;
+        }
+        var root = IsAbsolute(home) ? home : IsAbsolute(userProfile) ? userProfile : null;
+        return root is null
+            ? throw new InvalidOperationException("There is no home folder to keep the data in (HOME is not set).")
+            : Path.Combine(root, ".local", "share");
     }
 
     public static IUrlOpener UrlOpener { get; set; } = new LoggingUrlOpener();
@@ -104,27 +135,14 @@ public static class Device
             }
         }
         var id = Guid.NewGuid().ToString();
-        var temporary = path + ".tmp";
-        File.WriteAllText(temporary, id);
-        File.Move(temporary, path, overwrite: true);
+        PrivateFiles.WriteAtomically(path, System.Text.Encoding.ASCII.GetBytes(id));
         return id;
     }
 
-    private static string Ensure(string folder)
-    {
-        Directory.CreateDirectory(folder);
-        return folder;
-    }
+    // The program's own folders are made private, and narrowed if an older run left them open.
+    private static string Ensure(string folder) => PrivateFiles.EnsureFolder(folder, narrow: true);
 
-    private static string DefaultFolder(Environment.SpecialFolder root)
-    {
-        var basePath = Environment.GetFolderPath(root);
-        if (string.IsNullOrEmpty(basePath))
-        {
-            basePath = Path.GetTempPath();
-        }
-        return Path.Combine(basePath, "Cardlume");
-    }
+    private static bool IsAbsolute(string? path) => !string.IsNullOrEmpty(path) && Path.IsPathFullyQualified(path);
 
     private static string DefaultModel() => "Desktop " + RuntimeInformation.OSArchitecture;
 

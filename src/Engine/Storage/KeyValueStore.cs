@@ -1,18 +1,28 @@
-using System.Globalization;
-using System.Text.Json;
-
 namespace Cardlume.Engine;
 
 /// <summary>
 /// The settings store: int, float and text values by key, kept in one file in the data folder.
 /// Each key holds one value of one kind; reading it as another kind gives the default.
 /// <see cref="Save"/> writes a temporary file beside the store and then moves it over the old
-/// one, so that a crash mid-write leaves the previous file whole. The application also saves
-/// on pause and on quit.
+/// one, so that a crash mid-write leaves the previous file whole; the file it replaces is kept as
+/// the last good copy (<see cref="BackupFileName"/>), read when the file itself cannot be. Each
+/// value is read on its own: one that cannot be read is skipped (and logged), the rest stay.
+/// The default store also writes itself through soon after a change (within
+/// <see cref="WriteThroughDelay"/> and a frame, on a worker thread), so a killed program loses at
+/// most the last second; the application saves it on pause and on quit as well.
 /// </summary>
-public sealed class KeyValueStore
+public sealed partial class KeyValueStore
 {
     public const string FileName = "settings.json";
+
+    /// <summary>The file as it was before the last write: the last good copy.</summary>
+    public const string BackupFileName = "settings.json.bak";
+
+    /// <summary>How long a change waits before the default store writes it through.</summary>
+    public static readonly TimeSpan WriteThroughDelay = TimeSpan.FromSeconds(0.5);
+
+    /// <summary>How long the default store waits before trying again after a write failed.</summary>
+    public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(5);
 
     private enum Kind
     {
@@ -23,6 +33,7 @@ public sealed class KeyValueStore
 
     private readonly record struct Value(Kind Kind, long Int, float Float, string? Text);
 
+    private static readonly SettingsWriteThrough s_writeThrough = new();
     private static KeyValueStore? s_default;
 
     private readonly object _lock = new();
@@ -34,16 +45,39 @@ public sealed class KeyValueStore
     {
         ArgumentException.ThrowIfNullOrEmpty(folder);
         FilePath = Path.Combine(folder, FileName);
+        BackupPath = Path.Combine(folder, BackupFileName);
         Load();
     }
 
-    /// <summary>The store of the application's data folder, opened on first use.</summary>
-    public static KeyValueStore Default => s_default ??= new KeyValueStore(Device.DataFolder);
+    /// <summary>The store of the application's data folder, opened on first use and written through after changes.</summary>
+    public static KeyValueStore Default
+    {
+        get
+        {
+            if (s_default is null)
+            {
+                s_default = new KeyValueStore(Device.DataFolder);
+                FrameLoop.Register(s_writeThrough);
+            }
+            return s_default;
+        }
+    }
 
     public string FilePath { get; }
 
-    /// <summary>Tests only: wraps the stream a save writes to (to simulate a crash part-way).</summary>
-    internal Func<Stream, Stream>? WriteInterceptor { get; set; }
+    public string BackupPath { get; }
+
+    /// <summary>True when a change has not reached the disk yet.</summary>
+    public bool HasUnsavedChanges
+    {
+        get
+        {
+            lock (_lock)
+            {
+                return _dirty;
+            }
+        }
+    }
 
     public int GetInt(string key, int defaultValue = 0)
     {
@@ -110,17 +144,33 @@ public sealed class KeyValueStore
         }
     }
 
-    /// <summary>Writes the store when something changed since the last save.</summary>
+    /// <summary>
+    /// Writes the store now when something changed since the last write, after any write
+    /// through still on its way. A failed write leaves the store unsaved and throws.
+    /// </summary>
     public void Save()
     {
+        WaitForWriteThrough();
+        Snapshot? snapshot;
         lock (_lock)
         {
-            if (!_dirty)
+            snapshot = TakeSnapshot();
+        }
+        if (snapshot is { } taken)
+        {
+            try
             {
-                return;
+                Write(taken);
             }
-            WriteAtomically();
-            _dirty = false;
+            catch
+            {
+                MarkUnsaved();
+                throw;
+            }
+            lock (_lock)
+            {
+                _failure = null;
+            }
         }
     }
 
@@ -137,7 +187,14 @@ public sealed class KeyValueStore
         }
     }
 
-    internal static void ResetDefault() => s_default = null;
+    internal static void ResetDefault()
+    {
+        s_default?.WaitForWriteThrough();
+        s_default = null;
+    }
+
+    /// <summary>The write-through step of the default store, once a frame (main thread).</summary>
+    internal static void WriteThroughDefault(double now) => s_default?.WriteThroughIfDue(now);
 
     private void Put(string key, Value value)
     {
@@ -154,81 +211,4 @@ public sealed class KeyValueStore
     }
 
     private static string Check(string key) => key ?? throw new ArgumentNullException(nameof(key));
-
-    private void WriteAtomically()
-    {
-        var folder = Path.GetDirectoryName(FilePath)!;
-        Directory.CreateDirectory(folder);
-        var temporary = FilePath + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            var target = WriteInterceptor?.Invoke(file) ?? file;
-            using (var writer = new Utf8JsonWriter(target, new JsonWriterOptions { Indented = true }))
-            {
-                writer.WriteStartObject();
-                foreach (var (key, value) in _values)
-                {
-                    writer.WriteStartObject(key);
-                    switch (value.Kind)
-                    {
-                        case Kind.Int:
-                            writer.WriteNumber("int", value.Int);
-                            break;
-                        case Kind.Float:
-                            // Text keeps every float exactly, NaN and infinities included.
-                            writer.WriteString("float", value.Float.ToString("R", CultureInfo.InvariantCulture));
-                            break;
-                        case Kind.Text:
-                            writer.WriteString("text", value.Text);
-                            break;
-                    }
-                    writer.WriteEndObject();
-                }
-                writer.WriteEndObject();
-            }
-            target.Flush();
-            file.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, FilePath, overwrite: true);
-    }
-
-    private void Load()
-    {
-        if (!File.Exists(FilePath))
-        {
-            return;
-        }
-        try
-        {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(FilePath));
-            foreach (var property in document.RootElement.EnumerateObject())
-            {
-                if (property.Value.ValueKind != JsonValueKind.Object)
-                {
-                    continue;
-                }
-                foreach (var field in property.Value.EnumerateObject())
-                {
-                    if (field.NameEquals("int") && field.Value.TryGetInt64(out var integer))
-                    {
-                        _values[property.Name] = new Value(Kind.Int, integer, 0f, null);
-                    }
-                    else if (field.NameEquals("float")
-                        && float.TryParse(field.Value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var real))
-                    {
-                        _values[property.Name] = new Value(Kind.Float, 0, real, null);
-                    }
-                    else if (field.NameEquals("text") && field.Value.ValueKind == JsonValueKind.String)
-                    {
-                        _values[property.Name] = new Value(Kind.Text, 0, 0f, field.Value.GetString());
-                    }
-                }
-            }
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or InvalidOperationException)
-        {
-            _values.Clear();
-            Log.Warning($"The settings file \"{FilePath}\" could not be read ({e.Message}); starting empty.");
-        }
-    }
 }

@@ -26,7 +26,7 @@ internal sealed class WebUntypedConverter : JsonConverter<object>
         JsonSerializer.Serialize(writer, value, type, options);
     }
 
-    private static object? ReadValue(ref Utf8JsonReader reader)
+    internal static object? ReadValue(ref Utf8JsonReader reader)
     {
         switch (reader.TokenType)
         {
