@@ -33,7 +33,12 @@ public static class RaylibHost
         {
             Graphics.Renderer = renderer;
             Graphics.FontMetrics = font;
-            Input.Source = new RaylibInput();
+            var input = new RaylibInput();
+            if (!input.HookButtonEvents())
+            {
+                Log.Info("The window's button events cannot be hooked here; a press released within one frame is not seen.");
+            }
+            Input.Source = input;
             Audio.Device = audio;
             Screen.SetSize(window.Width, window.Height);
             Screen.Changed += () => window.Resize(Screen.Width, Screen.Height);
@@ -72,6 +77,7 @@ public static class RaylibHost
             Application.RunQuit();
             // Nothing may draw through GL objects that are about to be freed.
             Input.Source = null;
+            RaylibInput.UnhookButtonEvents();
             Audio.Device = new SilentAudioDevice();
             Graphics.Renderer = new RecordingRenderer();
             Graphics.FontMetrics = new HeadlessFontMetrics();
