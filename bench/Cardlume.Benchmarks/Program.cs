@@ -2,6 +2,18 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Running;
 using Cardlume.Benchmarks;
+using Cardlume.Benchmarks.Window;
+
+// The window comparison runs outside BenchmarkDotNet: two processes under one display, each
+// measuring its own CPU per frame ("--window"; the children are started with "--window-run").
+if (WindowComparison.IsChild(args))
+{
+    return WindowComparison.RunChild(args);
+}
+if (args.Contains("--window"))
+{
+    return WindowComparison.Run(Console.Out);
+}
 
 // Every benchmark runs beside its reference in the same run, so the ratios hold across machines even
 // where the absolute times do not.
@@ -15,3 +27,4 @@ var summaries = BenchmarkSwitcher
 
 RatioSummary.Print(summaries, Console.Out);
 TableBenchmarks.PrintLimits(summaries, Console.Out);
+return 0;

@@ -58,8 +58,9 @@ public static class RaylibHost
                     window.SetTargetFrameRate(targetRate);
                 }
                 font.LoadPendingGlyphs();
-                window.BeginDrawing(Graphics.Background);
-                renderer.BeginWindowFrame(window.Width, window.Height);
+                var clear = Graphics.Background;
+                window.BeginDrawing(clear);
+                renderer.BeginWindowFrame(window.Width, window.Height, clear);
                 FrameLoop.RunFrame();
                 renderer.EndWindowFrame();
                 frames++;

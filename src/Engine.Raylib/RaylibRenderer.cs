@@ -23,6 +23,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly Action _liftScissor;
     private int _windowWidth = Screen.DefaultWidth;
     private int _windowHeight = Screen.DefaultHeight;
+    private Raylib_cs.Color _clearedTo;
     private bool _backgroundDrawn;
     private bool _inFrame;
     private bool _scissorLifted;
@@ -38,11 +39,15 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The mapping of the last frame (the window's input maps the pointer through it).</summary>
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>Called by the host after the window began drawing, before the engine's frame.</summary>
-    public void BeginWindowFrame(int windowWidth, int windowHeight)
+    /// <summary>
+    /// Called by the host after the window began drawing and was cleared to <paramref name="clearedTo"/>,
+    /// before the engine's frame.
+    /// </summary>
+    public void BeginWindowFrame(int windowWidth, int windowHeight, Color clearedTo)
     {
         _windowWidth = windowWidth;
         _windowHeight = windowHeight;
+        _clearedTo = NativeColor.Opaque(clearedTo);
         _backgroundDrawn = false;
         Letterbox = new Letterbox(windowWidth, windowHeight, Letterbox.DesignWidth, Letterbox.DesignHeight);
         Rlgl.DisableBackfaceCulling();
@@ -71,13 +76,29 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         _clips.Clear();
         _inFrame = true;
         ApplyScissor();
-        // Several canvases may each begin a frame; only the first paints the background.
-        if (!_backgroundDrawn && background.A > 0f)
+        // Several canvases may each begin a frame; only the first paints the background, and only
+        // where the window was not already cleared to it: every pixel of it is painted once.
+        if (!_backgroundDrawn && PaintsOver(background, _clearedTo))
         {
             var area = Letterbox.Viewport;
             Rl.DrawRectangle(area.X, area.Y, area.Width, area.Height, NativeColor.Premultiplied(background));
-            _backgroundDrawn = true;
         }
+        _backgroundDrawn = true;
+    }
+
+    /// <summary>
+    /// Whether a frame's background changes what the window was cleared to. The window clears to
+    /// the opaque colour, and the background drawn over it with its own alpha blends back to the
+    /// same colour, so only another colour needs painting.
+    /// </summary>
+    internal static bool PaintsOver(Color background, Raylib_cs.Color clearedTo)
+    {
+        if (background.A <= 0f)
+        {
+            return false;
+        }
+        var opaque = NativeColor.Opaque(background);
+        return opaque.R != clearedTo.R || opaque.G != clearedTo.G || opaque.B != clearedTo.B;
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices)
