@@ -9,6 +9,10 @@ namespace Cardlume.App;
 /// <summary>Opens the window and starts the client's first scene.</summary>
 public static class CardlumeApp
 {
+    /// <summary>
+    /// Runs the program: the embedded server unless an address is given, then the window until it
+    /// is closed, the program quits, the frame limit is reached or a quit signal arrives.
+    /// </summary>
     public static int Run(AppOptions options)
     {
         var host = new RaylibHostOptions
@@ -16,6 +20,7 @@ public static class CardlumeApp
             MaxFrames = options.Frames,
             ScreenshotPath = options.ScreenshotPath,
         };
+        using var signals = new QuitSignals();
         EmbeddedServer? server = null;
         if (options.ServerAddress is null)
         {
@@ -24,7 +29,12 @@ public static class CardlumeApp
         }
         try
         {
-            return RaylibHost.Run(host, () => Start(options));
+            // A signal during the server's start ends the program before the window opens.
+            return signals.Received ? 0 : RaylibHost.Run(host, () =>
+            {
+                signals.WatchFrames();
+                Start(options);
+            });
         }
         finally
         {
@@ -46,6 +56,7 @@ public static class CardlumeApp
         {
             WebServerSettings.HelloUrl = address;
         }
+        Log.Info("Cardlume: data in " + Device.DataFolder + ", web API " + (options.ServerAddress ?? WebServerSettings.HelloUrl));
         Scenes.Load(ClientBootstrap.FirstScene);
     }
 

@@ -1,11 +1,12 @@
+using Cardlume.Engine;
 using Cardlume.LocalServer;
 
 namespace Cardlume.App;
 
 /// <summary>
 /// The stand-in server the client plays against when no server address is given: started in
-/// developer mode on loopback, with its store beside the client's own data, and stopped when the
-/// window closes.
+/// developer mode on loopback, with its store inside the client's own data folder (the same one
+/// whatever the current folder), and stopped when the window closes.
 /// </summary>
 public sealed class EmbeddedServer : IAsyncDisposable
 {
@@ -19,15 +20,20 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     public LocalServerAddresses Addresses { get; }
 
-    /// <summary>The store and asset folder of the embedded server.</summary>
+    /// <summary>
+    /// The store and asset folder of the embedded server: "Cardlume/LocalServer" in the platform
+    /// data folder, an absolute path, the stand-alone server's default as well.
+    /// </summary>
     public static string DefaultDataFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Cardlume", "LocalServer");
+        Path.Combine(Device.PlatformDataFolder(), Device.FolderName, "LocalServer");
 
     public static EmbeddedServer Start(string? dataFolder = null)
     {
+        var folder = Path.GetFullPath(dataFolder ?? DefaultDataFolder);
+        PrivateFiles.EnsureFolder(folder, narrow: true);
         var host = new LocalServerHost(new LocalServerOptions
         {
-            DataFolder = dataFolder ?? DefaultDataFolder,
+            DataFolder = folder,
             DeveloperMode = true,
         });
         var addresses = host.StartAsync().GetAwaiter().GetResult();

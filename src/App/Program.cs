@@ -15,6 +15,7 @@ public static class Program
             Console.WriteLine(AppOptions.Usage);
             return 0;
         }
+        UserOnlyFiles.Apply();
         return CardlumeApp.Run(options);
     }
 }

@@ -177,6 +177,7 @@ public sealed class LocalServerHost : IAsyncDisposable
             kestrelLimits.MaxRequestLineSize = 8 * 1024;
         });
         builder.Services.AddRoutingCore();
+        builder.Services.AddSingleton<Microsoft.Extensions.Hosting.IHostLifetime, CallerLifetime>();
         builder.Services.AddSingleton(loggerFactory);
         builder.Services.AddSingleton(typeof(ILogger<>), typeof(Logger<>));
 

@@ -1,11 +1,8 @@
-using System.Diagnostics;
-using System.Text;
-
 namespace Cardlume.App.Tests;
 
 /// <summary>
-/// Opens the real window in a separate process (native windows and GL contexts belong to a
-/// process, not to a test), lets it run 8 frames (the rating splash) and checks the screenshot it saved.
+/// Opens the real window in a separate process, lets it run 8 frames (the rating splash) and
+/// checks the screenshot it saved.
 /// </summary>
 public class WindowSmokeTests
 {
@@ -22,11 +19,12 @@ public class WindowSmokeTests
         try
         {
             var screenshot = Path.Combine(folder.FullName, "window.png");
-            var (exitCode, output) = RunApp(display!, "--frames", "8", "--screenshot", screenshot);
-            Skip.If(exitCode == NoWindowExitCode && !display!.IsPrivate, $"DISPLAY={display.Name} could not be opened: {output}");
+            using var app = AppProcess.Start(display!, folder.FullName, folder.FullName, "--frames", "8", "--screenshot", screenshot);
+            Assert.True(app.WaitForExit(s_timeout), $"The app did not end within {s_timeout.TotalSeconds} s:\n{app.Output}");
+            Skip.If(app.ExitCode == NoWindowExitCode && !display!.IsPrivate, $"DISPLAY={display.Name} could not be opened: {app.Output}");
 
-            Assert.True(exitCode == 0, $"The app ended with {exitCode}:\n{output}");
-            Assert.True(File.Exists(screenshot), "No screenshot was saved:\n" + output);
+            Assert.True(app.ExitCode == 0, $"The app ended with {app.ExitCode}:\n{app.Output}");
+            Assert.True(File.Exists(screenshot), "No screenshot was saved:\n" + app.Output);
             var image = PngImage.Read(File.ReadAllBytes(screenshot));
             if (display!.IsPrivate)
             {
@@ -53,52 +51,5 @@ public class WindowSmokeTests
         int commonest = counts.Values.Max();
         Assert.True(counts.Count >= 64, $"Only {counts.Count} colours in the screenshot.");
         Assert.True(commonest < pixels * 0.95, $"One colour covers {100.0 * commonest / pixels:0.#}% of the screenshot.");
-    }
-
-    private static (int ExitCode, string Output) RunApp(VirtualDisplay display, params string[] args)
-    {
-        var app = Path.Combine(AppContext.BaseDirectory, "Cardlume.App.dll");
-        // The host running the tests is the dotnet executable to run the app with.
-        var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
-        var start = new ProcessStartInfo(host)
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-            WorkingDirectory = AppContext.BaseDirectory,
-        };
-        start.ArgumentList.Add("exec");
-        start.ArgumentList.Add(app);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-        start.Environment["DISPLAY"] = display.Name;
-        if (display.IsPrivate)
-        {
-            // Xvfb has no GPU: Mesa's software renderer gives the OpenGL 3.3 context.
-            start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        }
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => { if (e.Data is not null) { lock (output) { output.AppendLine(e.Data); } } };
-        process.ErrorDataReceived += (_, e) => { if (e.Data is not null) { lock (output) { output.AppendLine(e.Data); } } };
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(s_timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            lock (output)
-            {
-                Assert.Fail($"The app did not end within {s_timeout.TotalSeconds} s:\n{output}");
-            }
-        }
-        process.WaitForExit();
-        lock (output)
-        {
-            return (process.ExitCode, output.ToString());
-        }
     }
 }
