@@ -10,8 +10,9 @@ namespace Cardlume.App;
 public static class CardlumeApp
 {
     /// <summary>
-    /// Runs the program: the embedded server unless an address is given, then the window until it
-    /// is closed, the program quits, the frame limit is reached or a quit signal arrives.
+    /// Runs the program: the embedded server unless an address is given (started while the window
+    /// opens), then the window until it is closed, the program quits, the frame limit is reached
+    /// or a quit signal arrives; then the server stops.
     /// </summary>
     public static int Run(AppOptions options)
     {
@@ -21,25 +22,40 @@ public static class CardlumeApp
             ScreenshotPath = options.ScreenshotPath,
         };
         using var signals = new QuitSignals();
-        EmbeddedServer? server = null;
-        if (options.ServerAddress is null)
-        {
-            server = EmbeddedServer.Start();
-            options = options with { ServerAddress = server.Addresses.WebBase.ToString() };
-        }
+        var starting = options.ServerAddress is null ? Task.Run(() => EmbeddedServer.StartAsync()) : null;
         try
         {
-            // A signal during the server's start ends the program before the window opens.
-            return signals.Received ? 0 : RaylibHost.Run(host, () =>
+            return RaylibHost.Run(host, () =>
             {
                 signals.WatchFrames();
+                if (starting is not null)
+                {
+                    options = options with { ServerAddress = starting.GetAwaiter().GetResult().Addresses.WebBase.ToString() };
+                }
                 Start(options);
             });
         }
         finally
         {
-            server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            // Waited for even when no window opened, so the server never outlives the program; the
+            // failure of a server that did not start came out of the window's set-up.
+            if (starting is not null && WaitQuietly(starting))
+            {
+                starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            }
         }
+    }
+
+    private static bool WaitQuietly(Task task)
+    {
+        try
+        {
+            task.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
+        return task.IsCompletedSuccessfully;
     }
 
     /// <summary>

@@ -16,6 +16,7 @@ public static class Program
             return 0;
         }
         UserOnlyFiles.Apply();
+        StartupProfile.Start();
         return CardlumeApp.Run(options);
     }
 }
