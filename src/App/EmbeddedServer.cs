@@ -28,11 +28,10 @@ public sealed class EmbeddedServer : IAsyncDisposable
     public LocalServerAddresses Addresses { get; }
 
     /// <summary>
-    /// The store and asset folder of the embedded server: "Cardlume/LocalServer" in the platform
-    /// data folder, an absolute path, the stand-alone server's default as well.
+    /// The store and asset folder of the embedded server: the stand-alone server's default,
+    /// "Cardlume/LocalServer" in the platform data folder, inside the client's own data folder.
     /// </summary>
-    public static string DefaultDataFolder =>
-        Path.Combine(Device.PlatformDataFolder(), Device.FolderName, "LocalServer");
+    public static string DefaultDataFolder => Path.GetFullPath(LocalServerOptions.DefaultDataFolder);
 
     public static async Task<EmbeddedServer> StartAsync(string? dataFolder = null)
     {

@@ -93,6 +93,12 @@ public sealed partial class WebServerIO
         {
             WebServerPopups.HideDimmed();
         }
+        if (post.Result == HttpResult.DataError)
+        {
+            // A reply arrived but could not be kept (longer than the HTTP layer holds): unreadable.
+            Abandon(request, cmd + ": the reply could not be read (status " + post.StatusCode.ToString(CultureInfo.InvariantCulture) + ")");
+            return;
+        }
         if (post.Result != HttpResult.Success)
         {
             OnTransportFailure(cmd, generation, post);
@@ -103,6 +109,11 @@ public sealed partial class WebServerIO
         if (!decoded.IsSuccess)
         {
             Abandon(request, cmd + ": " + decoded.Failure.Message);
+            return;
+        }
+        if (UnansweredBy(cmd, decoded.Record) is { } mismatch)
+        {
+            Abandon(request, cmd + ": " + mismatch);
             return;
         }
         try
@@ -137,6 +148,24 @@ public sealed partial class WebServerIO
         }
         queue_req.Dequeue().Destroy();
         NextRequest();
+    }
+
+    /// <summary>
+    /// Why a decoded reply is no answer to its request, or null when it is one. The reply to a command is
+    /// the record of the same command (a friend action sent from a table, which has no reply record of its
+    /// own, is answered as the friend action it stands for), or an error record that describes its popup.
+    /// </summary>
+    internal static string? UnansweredBy(string cmd, object record)
+    {
+        if (record is ToC_ERROR error)
+        {
+            return error.errorPopup is null ? "the error reply describes no popup" : null;
+        }
+        var expected = cmd == nameof(ToS_REQUEST_FRIEND_IN_GAME)
+            ? nameof(ToC_FRIEND_ACTION)
+            : "ToC_" + cmd.AsSpan(cmd.StartsWith("ToS_", StringComparison.Ordinal) ? 4 : 0).ToString();
+        var name = record.GetType().Name;
+        return name == expected ? null : "answered by " + name + ", which is no answer to it";
     }
 
     private void OnTransportFailure(string cmd, int generation, WebPost post)

@@ -5,7 +5,8 @@ namespace Cardlume.Net;
 /// flight at a time: the head is posted as JSON to its base address plus its class name, the reply (class
 /// name, "|", JSON) is decoded into the record it names, the events and the request's actions run, the session
 /// sequence number is counted, and only then is the next request sent. A transport failure keeps the head and
-/// offers a retry; a reply that cannot be read or handled ends in the system error popup.
+/// offers a retry; a reply that cannot be read or handled, or that does not answer its request, ends in the
+/// system error popup.
 /// </summary>
 /// <remarks>
 /// Main thread only: requests are queued, sent and completed on it; the HTTP layer works on worker threads

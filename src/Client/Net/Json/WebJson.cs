@@ -109,6 +109,12 @@ public static class WebJson
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? record,
         out (string Message, Exception? Cause) error)
     {
+        // The quick reader takes the usual replies; whatever it leaves, the serializer reads from the start.
+        if (WebRecordReader.TryRead(json, type, Options, MaxNesting, out record))
+        {
+            error = default;
+            return true;
+        }
         try
         {
             record = JsonSerializer.Deserialize(json, Options.GetTypeInfo(type));

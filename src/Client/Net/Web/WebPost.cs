@@ -11,7 +11,10 @@ internal abstract class WebPost : IKeepWaiting
 {
     public abstract bool IsDone { get; }
 
-    /// <summary>How the exchange ended; anything but <see cref="HttpResult.Success"/> is a transport failure.</summary>
+    /// <summary>
+    /// How the exchange ended; anything but <see cref="HttpResult.Success"/> is a transport failure, except
+    /// <see cref="HttpResult.DataError"/> (a reply that arrived but could not be kept), which is unreadable.
+    /// </summary>
     public abstract HttpResult Result { get; }
 
     /// <summary>The reply's status, or 0 when no reply arrived.</summary>

@@ -74,6 +74,10 @@ public sealed class WebServerIOTests : IDisposable
         { "ToC_TUTORIAL|{\"data\":", SystemError, 0 },
         { "ToC_NO_SUCH_REPLY|{}", SystemError, 0 },
         { "", SystemError, 0 },
+        // A record that answers another request, or an error that describes nothing to show.
+        { "ToC_LOBBY|{}", SystemError, 0 },
+        { """ToC_ERROR|{"errorPopup":null}""", SystemError, 0 },
+        { "ToC_ERROR|{}", SystemError, 0 },
     };
 
     [Theory]
@@ -96,6 +100,48 @@ public sealed class WebServerIOTests : IDisposable
         Assert.Equal(stalled ? 0 : 1, Http.ActiveCount);
         Assert.Equal(stalled ? 2 : 1, _net.Io.queue_req.Count);
         Assert.Equal(stalled ? null : "ToS_LOBBY", _net.Io.queue_req.Peek().cmd);
+    }
+
+    public static TheoryData<object, string, bool> Answers => new()
+    {
+        // The session start answered by the lobby's record would leave the start screen waiting for ever.
+        { new ToS_INIT(), "ToC_LOBBY|{}", false },
+        // A sign-in answered by another record would start the session with an empty session id.
+        { new ToS_AUTH(), "ToC_CHECK_CLIENT|{}", false },
+        { new ToS_AUTH(), "ToC_AUTH|{}", true },
+        { new ToS_REQUEST_FRIEND_IN_GAME(), "ToC_FRIEND_ACTION|{}", true },
+        { new ToS_REQUEST_FRIEND_IN_GAME(), "ToC_REQUEST_FRIEND_IN_GAME|{}", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Answers))]
+    public void A_reply_that_does_not_answer_its_request_is_unreadable(object request, string reply, bool answers)
+    {
+        _net.Request(request, "first");
+        _net.Request(new ToS_LOBBY(), "second");
+
+        var name = reply[..reply.IndexOf('|')];
+        string[] calls = answers ? ["data " + name, "complete first " + name] : SystemError;
+        _net.Next(_server).Reply(reply);
+        _net.StepUntil(() => _net.Calls.Count >= calls.Length, "the reply's handling");
+        _net.Host.Step(3);
+
+        Assert.Equal(calls, _net.Calls);
+        Assert.Equal(answers ? "ToS_LOBBY" : null, _net.Io.queue_req.Peek().cmd);
+    }
+
+    [Fact]
+    public void A_reply_too_long_to_keep_is_unreadable_not_a_network_failure()
+    {
+        Http.MaxReplyBytes = 64;
+        _net.Request(new ToS_TUTORIAL(), "first");
+        _net.Request(new ToS_LOBBY(), "second");
+
+        _net.Next(_server).Reply("ToC_TUTORIAL|" + $$"""{"data":"{{new string('0', 100)}}"}""");
+        _net.StepUntilDelivered();
+
+        Assert.Equal(SystemError, _net.Calls);
+        Assert.Null(_net.Io.queue_req.Peek().cmd);
     }
 
     public static TheoryData<string> FailingListeners => new() { "data", "complete", "toc error", "error" };
