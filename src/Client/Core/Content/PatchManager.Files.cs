@@ -4,8 +4,9 @@ public sealed partial class PatchManager
 {
     /// <summary>
     /// Saves a finished download byte for byte as patch folder + name. The name must be a plain file
-    /// name, so nothing is ever written outside the patch folder. A file missing after the write
-    /// opens the failure popup at once.
+    /// name, so nothing is ever written outside the patch folder. A copy that already holds exactly
+    /// these bytes is left as it is (a new address often serves the same files). A file missing
+    /// after the write opens the failure popup at once.
     /// </summary>
     private bool SaveWWWFile(HttpRequestOperation request, string name)
     {
@@ -21,8 +22,9 @@ public sealed partial class PatchManager
         var path = GetPatchFilePath() + name;
         try
         {
-            using (var file = new FileStream(path, FileMode.Create, FileAccess.Write))
+            if (!HoldsExactly(path, request.Bytes))
             {
+                using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
                 file.Write(request.Bytes);
             }
         }
@@ -37,6 +39,27 @@ public sealed partial class PatchManager
         }
         ShowPatchErrorPopup();
         return false;
+    }
+
+    private static bool HoldsExactly(string path, byte[] bytes)
+    {
+        var info = new FileInfo(path);
+        if (!info.Exists || info.Length != bytes.Length)
+        {
+            return false;
+        }
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, 1, FileOptions.SequentialScan);
+        var buffer = new byte[Math.Min(bytes.Length, 64 * 1024)];
+        for (int at = 0; at < bytes.Length;)
+        {
+            int read = file.Read(buffer, 0, Math.Min(buffer.Length, bytes.Length - at));
+            if (read == 0 || !buffer.AsSpan(0, read).SequenceEqual(bytes.AsSpan(at, read)))
+            {
+                return false;
+            }
+            at += read;
+        }
+        return true;
     }
 
     internal static bool IsPlainFileName(string name) =>

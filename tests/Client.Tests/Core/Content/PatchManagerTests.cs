@@ -81,6 +81,33 @@ public sealed class PatchManagerTests : PatchSceneTest
         Assert.Equal(!loads, ShownPopup is not null);
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("data_client_avatar_item.txt")]
+    [InlineData(Language)]
+    public void A_new_address_rewrites_only_the_files_whose_bytes_changed(string? changed)
+    {
+        StoreEarlierPatch("served");
+        KeyValueStore.Default.SetString(PatchManager.PATCH_URL, "http://old.example/assets/");
+        var earlier = new DateTime(2001, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        foreach (var name in Files)
+        {
+            File.SetLastWriteTimeUtc(Folder + name, earlier);
+        }
+        if (changed is not null)
+        {
+            Server.Put(changed, ContentOf(changed, "changed"));
+        }
+
+        RunPatch();
+
+        Assert.Equal(Files, Server.Paths);
+        Assert.True(_loaded);
+        var rewritten = Files.Where(name => File.GetLastWriteTimeUtc(Folder + name) != earlier);
+        Assert.Equal(changed is null ? [] : [changed], rewritten);
+        Assert.All(Files, name => Assert.Equal(ContentOf(name, name == changed ? "changed" : "served"), File.ReadAllText(Folder + name)));
+    }
+
     public static TheoryData<string, Action<AssetServer, string>> ThirdFileFailures => new()
     {
         { "an HTTP error", (server, path) => server.Fail(path, 500) },
