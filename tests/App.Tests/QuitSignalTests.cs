@@ -77,6 +77,10 @@ public sealed class QuitSignalTests : IClassFixture<QuitSignalTests.Home>, IDisp
     // Every folder 0700 and every file 0600, all the way down.
     private static void AssertPrivate(string folder)
     {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(folder));
         foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
         {

@@ -213,7 +213,7 @@ public sealed class NamedAccountTests : IDisposable
         WebServerManager.NamedScreens.VerificationToken = () => "token";
 
         send(canned.Web);
-        var body = canned.Answer("ToC_RESET_CARDLUME_ACCOUNT|{}");
+        var body = canned.AnswerInKind();
 
         var keys = new[] { "store", "verificationToken", "accountId", "encPasswd", "chkPasswd" };
         Assert.True(fields == string.Join("|", keys.Select(key => (string?)body[key] ?? "-")), name);

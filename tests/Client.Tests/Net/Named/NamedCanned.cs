@@ -36,6 +36,16 @@ internal sealed class NamedCanned : IDisposable
         return sent.Json;
     }
 
+    /// <summary>Answers the next request with its own reply record (the one of its command) holding the JSON, and returns what the client sent.</summary>
+    public JsonObject AnswerInKind(string json = "{}")
+    {
+        var sent = _net.Next(_server);
+        var command = sent.Path.Split('/', StringSplitOptions.RemoveEmptyEntries)[1];
+        sent.Reply("ToC_" + command["ToS_".Length..] + "|" + json);
+        _net.StepUntil(() => _net.Io.queue_req.Count == 0, "the reply handled");
+        return sent.Json;
+    }
+
     public void Dispose()
     {
         _net.Dispose();
