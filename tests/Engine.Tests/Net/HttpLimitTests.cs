@@ -1,3 +1,4 @@
+using Cardlume.Tests.Shared;
 using Cardlume.Engine.Tests.Support;
 
 namespace Cardlume.Engine.Tests.Net;
