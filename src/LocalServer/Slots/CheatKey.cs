@@ -44,5 +44,5 @@ public static class CheatKey
         root.TryGetProperty(name, out var value) && value.ValueKind == JsonValueKind.Array ? value.Deserialize<int[][][]>() : null;
 
     private static bool Fits(int[][] spin, MachineMath machine, int least, int most) =>
-        spin.Length <= machine.Reels && spin.All(reel => reel is not null && reel.Length <= machine.WindowRows && reel.All(cell => cell >= least && cell <= most));
+        spin.Length <= machine.WindowColumns && spin.All(reel => reel is not null && reel.Length <= machine.WindowRows && reel.All(cell => cell >= least && cell <= most));
 }

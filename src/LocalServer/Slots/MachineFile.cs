@@ -19,6 +19,7 @@ public sealed class MachineFile
 
     [JsonPropertyName("reels")] public int Reels { get; set; }
 
+    /// <summary>The visible rows of every reel; with a "reelHeights" feature, the most a reel may show.</summary>
     [JsonPropertyName("rows")] public int Rows { get; set; }
 
     /// <summary>Rows drawn beyond the visible ones, half above and half below (even).</summary>
@@ -72,6 +73,9 @@ public sealed class MachineFile
     {
         /// <summary>One strip per reel, read top to bottom and wrapping around.</summary>
         [JsonPropertyName("strips")] public int[][] Strips { get; set; } = [];
+
+        /// <summary>One strip per reel that a bought spin of this sub-game draws from instead; none by default.</summary>
+        [JsonPropertyName("boughtStrips")] public int[][]? BoughtStrips { get; set; }
 
         /// <summary>Free spins awarded by a count of scatters in the window (the count as text).</summary>
         [JsonPropertyName("freeSpins")] public Dictionary<string, int> FreeSpins { get; set; } = [];

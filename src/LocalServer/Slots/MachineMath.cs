@@ -13,6 +13,7 @@ public sealed class MachineMath
 
     private readonly bool[] _wild;
     private readonly long[][] _pays;
+    private readonly List<SlotFeature> _features = [];
 
     private MachineMath(MachineFile file, Dictionary<string, SubGameMath> subGames, bool[] wild, long[][] pays)
     {
@@ -96,12 +97,22 @@ public sealed class MachineMath
 
     public bool VoucherBuy { get; }
 
-    public IReadOnlyList<SlotFeature> Features { get; private set; } = [];
+    public IReadOnlyList<SlotFeature> Features => _features;
+
+    /// <summary>The columns of a dealt window: one per reel, and those the features add (a bonus column).</summary>
+    public int WindowColumns { get; private set; }
 
     /// <summary>The largest symbol id plus one.</summary>
     public int SymbolCount => _wild.Length;
 
-    public bool CanBuy => BuyPriceRate > 0 && FreeSubGame is not null && Base.FewestTriggerScatters > 0;
+    /// <summary>
+    /// The machine sells its feature: a free-spin round (the bought spin shows the scatters that
+    /// start it), or, where the base game has bought strips and no round to start, one spin on them.
+    /// </summary>
+    public bool CanBuy => BuyPriceRate > 0 && (BuysRound || Base.BoughtStrips is not null);
+
+    /// <summary>A bought spin starts a free-spin round.</summary>
+    public bool BuysRound => FreeSubGame is not null && Base.FewestTriggerScatters > 0;
 
     public bool IsWild(int symbol) => (uint)symbol < (uint)_wild.Length && _wild[symbol];
 
@@ -191,7 +202,8 @@ public sealed class MachineMath
         foreach (var (key, subGame) in file.SubGames)
         {
             Require(subGame.Strips.Length == file.Reels, $"sub-game {key} needs one strip per reel.");
-            foreach (var strip in subGame.Strips)
+            Require(subGame.BoughtStrips is null || subGame.BoughtStrips.Length == file.Reels, $"the bought strips of {key} need one strip per reel.");
+            foreach (var strip in subGame.Strips.Concat(subGame.BoughtStrips ?? []))
             {
                 Require(strip.Length >= windowRows && strip.All(symbol => symbol is >= 0 and < 1000), $"the strips of {key} need at least {windowRows} symbol ids from 0 to 999.");
                 highest = Math.Max(highest, strip.Max());
@@ -213,12 +225,13 @@ public sealed class MachineMath
                 awards[count] = awards[largestCount];
             }
 
-            subGames[key] = new SubGameMath(key, subGame.Strips, awards);
+            subGames[key] = new SubGameMath(key, subGame.Strips, subGame.BoughtStrips, awards);
         }
 
         var awardsSpins = subGames.Values.Any(subGame => subGame.FewestTriggerScatters > 0);
         Require(!awardsSpins || subGames.ContainsKey(file.FreeSubGame), $"free spins are awarded but the sub-game '{file.FreeSubGame}' is missing.");
-        Require(file.Buy is null || (file.Buy.PriceRate > 0 && file.Buy.VoucherRate >= 0 && awardsSpins), "a feature buy needs a coin price and free spins to buy.");
+        var boughtSpin = file.SubGames[BaseSubGame].BoughtStrips is not null;
+        Require(file.Buy is null || (file.Buy.PriceRate > 0 && file.Buy.VoucherRate >= 0 && (awardsSpins || boughtSpin)), "a feature buy needs a coin price and free spins or bought strips to buy.");
         Require(!file.VoucherBuy || file.Buy?.VoucherRate > 0, "a voucher-buy machine needs a voucher rate.");
 
         var wild = new bool[highest + 1];
@@ -234,7 +247,15 @@ public sealed class MachineMath
         }
 
         var machine = new MachineMath(file, subGames, wild, payTable);
-        machine.Features = file.Features.Select(settings => SlotFeatures.Create(settings, machine)).ToArray();
+        machine.WindowColumns = machine.Reels;
+        foreach (var settings in file.Features)
+        {
+            // Added one by one, so that a feature can check the ones listed before it.
+            var feature = SlotFeatures.Create(settings, machine);
+            machine._features.Add(feature);
+            machine.WindowColumns += feature.ExtraColumns;
+        }
+
         return machine;
     }
 

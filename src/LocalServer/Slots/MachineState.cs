@@ -6,7 +6,8 @@ namespace Cardlume.LocalServer.Slots;
 /// <summary>
 /// What a machine keeps for one player between spins: the sub-game of the next spin, the free-spin
 /// round in progress, the spin count, the last results as sent (for the rules' previous window and
-/// result) and the developer windows queued for the next spins. Stored as JSON.
+/// result), what the machine's features keep from spin to spin of a round, and the developer windows
+/// queued for the next spins. Stored as JSON.
 /// </summary>
 public sealed record MachineState
 {
@@ -27,6 +28,11 @@ public sealed record MachineState
     [JsonPropertyName("roundBought")] public bool RoundBought { get; init; }
 
     [JsonPropertyName("spins")] public long Spins { get; init; }
+
+    /// <summary>What features keep for the next spin of the free-spin round, by feature name; null outside a round.</summary>
+    [JsonPropertyName("features")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public Dictionary<string, int[][]>? FeatureState { get; init; }
 
     /// <summary>The last result's spin part as sent (JSON text), or null before the first spin.</summary>
     [JsonPropertyName("lastResult")] public string? LastResult { get; init; }

@@ -28,9 +28,10 @@ public static class SlotDealer
 
         var subGame = kind == SpinKind.Free ? machine.FreeSubGame ?? machine.Base : machine.Base;
         var lineBet = kind == SpinKind.Free ? state.RoundLineBet : order.LineBet;
-        var draft = new SpinDraft(machine, subGame, lineBet, kind, random);
+        var draft = new SpinDraft(machine, subGame, lineBet, kind, random, order.Forced, kind == SpinKind.Free ? state.FeatureState : null);
 
-        DrawWindow(draft, kind == SpinKind.Bought && order.Forced is null ? machine.Base.FewestTriggerScatters : 0);
+        var mustTrigger = kind == SpinKind.Bought && order.Forced is null && machine.BuysRound;
+        DrawWindow(draft, mustTrigger ? machine.Base.FewestTriggerScatters : 0);
         if (order.Forced is not null)
         {
             Force(draft, order.Forced.Window);
@@ -58,20 +59,20 @@ public static class SlotDealer
     private static void DrawWindow(SpinDraft draft, int fewestScatters)
     {
         var machine = draft.Machine;
-        var strips = draft.SubGame.Strips;
+        var strips = draft.Strips;
         var stops = new int[machine.Reels];
+        draft.Stops = stops;
         for (var attempt = 0; ; attempt++)
         {
+            foreach (var feature in machine.Features)
+            {
+                feature.BeforeDraw(draft);
+            }
+
             for (var reel = 0; reel < machine.Reels; reel++)
             {
-                var strip = strips[reel];
-                var stop = stops[reel] = draft.Random.Next(strip.Length);
-                var column = draft.Window[reel];
-                for (var row = 0; row < column.Length; row++)
-                {
-                    var index = stop + row;
-                    column[row] = strip[index >= strip.Length ? index - strip.Length : index];
-                }
+                var stop = stops[reel] = draft.Random.Next(strips[reel].Length);
+                draft.ReadColumn(reel, stop);
             }
 
             if (fewestScatters == 0 || VisibleScatters(draft) >= fewestScatters)
@@ -84,8 +85,6 @@ public static class SlotDealer
                 throw new InvalidDataException($"{machine.Id}: the base strips hardly ever show {fewestScatters} scatters.");
             }
         }
-
-        draft.Stops = stops;
     }
 
     private static int VisibleScatters(SpinDraft draft)
@@ -94,7 +93,7 @@ public static class SlotDealer
         var count = 0;
         for (var reel = 0; reel < machine.Reels; reel++)
         {
-            for (var row = 0; row < machine.Rows; row++)
+            for (var row = 0; row < draft.Rows(reel); row++)
             {
                 if (draft.Visible(reel, row) == machine.Scatter)
                 {
@@ -112,40 +111,37 @@ public static class SlotDealer
         var machine = draft.Machine;
         for (var reel = 0; reel < machine.Reels && reel < window.Length; reel++)
         {
-            var given = window[reel];
-            var offset = given.Length >= machine.WindowRows ? 0 : machine.TopBufferRows;
-            for (var row = 0; row < given.Length && row + offset < machine.WindowRows; row++)
-            {
-                draft.Window[reel][row + offset] = given[row];
-            }
+            Overlay(draft.Window[reel], window[reel], machine.TopBufferRows);
         }
     }
 
     private static void ForceMultipliers(SpinDraft draft, int[][] multipliers)
     {
         var machine = draft.Machine;
-        var grid = draft.WildMultipliers;
-        if (grid is null)
-        {
-            grid = new int[machine.Reels][];
-            for (var reel = 0; reel < machine.Reels; reel++)
-            {
-                grid[reel] = new int[machine.WindowRows];
-            }
-        }
-
+        var grid = draft.WildMultipliers ?? draft.Window.Select(column => new int[column.Length]).ToArray();
         for (var reel = 0; reel < machine.Reels && reel < multipliers.Length; reel++)
         {
             var given = multipliers[reel];
-            var offset = given.Length >= machine.WindowRows ? 0 : machine.TopBufferRows;
-            for (var row = 0; row < given.Length && row + offset < machine.WindowRows; row++)
+            var column = draft.Window[reel];
+            var offset = given.Length >= column.Length ? 0 : machine.TopBufferRows;
+            for (var row = 0; row < given.Length && row + offset < column.Length; row++)
             {
                 var cell = row + offset;
-                grid[reel][cell] = machine.IsWild(draft.Window[reel][cell]) ? Math.Max(0, given[row]) : 0;
+                grid[reel][cell] = machine.IsWild(column[cell]) ? Math.Max(0, given[row]) : 0;
             }
         }
 
         draft.WildMultipliers = grid;
+    }
+
+    /// <summary>Writes given cells over a column: all of it when as long, else its visible rows from the top one.</summary>
+    internal static void Overlay(int[] column, int[] given, int topBufferRows)
+    {
+        var offset = given.Length >= column.Length ? 0 : topBufferRows;
+        for (var row = 0; row < given.Length && row + offset < column.Length; row++)
+        {
+            column[row + offset] = given[row];
+        }
     }
 
     private static SpinOutcome Settle(MachineMath machine, MachineState state, SpinDraft draft)
@@ -181,8 +177,8 @@ public static class SlotDealer
             roundWin = checked(state.RoundWin + win);
             roundEnded = left == 0;
             next = roundEnded
-                ? state with { NextSubGame = MachineMath.BaseSubGame, FreeSpinsLeft = 0, FreeSpinsTotal = 0, RoundLineBet = 0, RoundWin = 0, RoundBought = false }
-                : state with { FreeSpinsLeft = left, FreeSpinsTotal = total, RoundWin = roundWin };
+                ? state with { NextSubGame = MachineMath.BaseSubGame, FreeSpinsLeft = 0, FreeSpinsTotal = 0, RoundLineBet = 0, RoundWin = 0, RoundBought = false, FeatureState = null }
+                : state with { FreeSpinsLeft = left, FreeSpinsTotal = total, RoundWin = roundWin, FeatureState = KeptState(draft) };
         }
         else if (awarded > 0)
         {
@@ -196,6 +192,7 @@ public static class SlotDealer
                 RoundLineBet = draft.LineBet,
                 RoundWin = win,
                 RoundBought = draft.Kind == SpinKind.Bought,
+                FeatureState = null,
             };
         }
         else
@@ -228,4 +225,7 @@ public static class SlotDealer
             State = next with { Spins = state.Spins + 1 },
         };
     }
+
+    private static Dictionary<string, int[][]>? KeptState(SpinDraft draft) =>
+        draft.NextFeatureState.Count == 0 ? null : new Dictionary<string, int[][]>(draft.NextFeatureState, StringComparer.Ordinal);
 }

@@ -1,12 +1,16 @@
 namespace Cardlume.LocalServer.Slots;
 
-/// <summary>One sub-game of a machine: the strips its spins draw from and its free-spin awards.</summary>
+/// <summary>
+/// One sub-game of a machine: the strips its spins draw from, the strips a bought spin draws from
+/// instead (when the machine sells a spin of its own), and its free-spin awards.
+/// </summary>
 public sealed class SubGameMath
 {
-    internal SubGameMath(string key, int[][] strips, int[] freeSpinsByScatters)
+    internal SubGameMath(string key, int[][] strips, int[][]? boughtStrips, int[] freeSpinsByScatters)
     {
         Key = key;
         Strips = strips;
+        BoughtStrips = boughtStrips;
         FreeSpinsByScatters = freeSpinsByScatters;
     }
 
@@ -15,6 +19,9 @@ public sealed class SubGameMath
 
     /// <summary>One strip per reel.</summary>
     public IReadOnlyList<int[]> Strips { get; }
+
+    /// <summary>One strip per reel for bought spins of this sub-game; null when they draw from <see cref="Strips"/>.</summary>
+    public IReadOnlyList<int[]>? BoughtStrips { get; }
 
     /// <summary>Free spins awarded for n scatters in the window at index n (0 where none).</summary>
     public IReadOnlyList<int> FreeSpinsByScatters { get; }

@@ -3,7 +3,8 @@ namespace Cardlume.LocalServer.Slots;
 /// <summary>
 /// Finds the wins of a drawn window: line wins (left to right from the first reel, wilds standing in
 /// for any paying symbol but the scatter), ways wins (every path through adjacent reels from the
-/// first) and the scatter win with its free-spin award. Earnings are whole coins.
+/// first, over the rows each reel shows) and the scatter win with its free-spin award. Earnings are
+/// whole coins.
 /// </summary>
 internal static class WinEvaluator
 {
@@ -116,7 +117,8 @@ internal static class WinEvaluator
             for (var reel = 0; reel < machine.Reels; reel++)
             {
                 var paths = 0;
-                for (var row = 0; row < machine.Rows; row++)
+                var rows = draft.Rows(reel);
+                for (var row = 0; row < rows; row++)
                 {
                     var cell = draft.Visible(reel, row);
                     if (cell == symbol)
@@ -158,7 +160,8 @@ internal static class WinEvaluator
         var scatters = 0;
         for (var reel = 0; reel < machine.Reels; reel++)
         {
-            for (var row = 0; row < machine.Rows; row++)
+            var rows = draft.Rows(reel);
+            for (var row = 0; row < rows; row++)
             {
                 if (draft.Visible(reel, row) == machine.Scatter)
                 {

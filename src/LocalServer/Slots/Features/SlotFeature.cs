@@ -6,6 +6,14 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// </summary>
 public abstract class SlotFeature
 {
+    /// <summary>Window columns the feature adds after the reels (a bonus column); 0 for none.</summary>
+    public virtual int ExtraColumns => 0;
+
+    /// <summary>Before the reel stops are drawn: a feature may set how many rows each reel shows.</summary>
+    public virtual void BeforeDraw(SpinDraft draft)
+    {
+    }
+
     /// <summary>After the window is drawn and before wins are evaluated.</summary>
     public virtual void OnWindow(SpinDraft draft)
     {
@@ -15,4 +23,7 @@ public abstract class SlotFeature
     public virtual void OnEvaluated(SpinDraft draft)
     {
     }
+
+    /// <summary>The multipliers a wild of that id may carry through this feature (the pay table lists them); none by default.</summary>
+    public virtual IReadOnlyList<int> MultipliersOf(int wild) => [];
 }
