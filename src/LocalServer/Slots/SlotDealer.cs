@@ -61,7 +61,6 @@ public static class SlotDealer
         var machine = draft.Machine;
         var strips = draft.Strips;
         var stops = new int[machine.Reels];
-        draft.Stops = stops;
         for (var attempt = 0; ; attempt++)
         {
             foreach (var feature in machine.Features)
@@ -85,6 +84,8 @@ public static class SlotDealer
                 throw new InvalidDataException($"{machine.Id}: the base strips hardly ever show {fewestScatters} scatters.");
             }
         }
+
+        draft.Stops = stops;
     }
 
     private static int VisibleScatters(SpinDraft draft)

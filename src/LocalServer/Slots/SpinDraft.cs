@@ -85,29 +85,14 @@ public sealed class SpinDraft
 
     public int MultiplierAt(int reel, int row) => WildMultipliers?[reel][row + Machine.TopBufferRows] ?? 0;
 
-    /// <summary>
-    /// Makes a reel show <paramref name="rows"/> visible rows (1 to the machine's rows). Once the stops
-    /// are drawn the column is read again from the reel's strip at its stop; the reel's wild
-    /// multipliers are then cleared.
-    /// </summary>
+    /// <summary>Makes a reel show <paramref name="rows"/> visible rows (1 to the machine's rows); before the stops are drawn.</summary>
     public void SetRows(int reel, int rows)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(rows, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(rows, Machine.Rows);
-        if (Rows(reel) == rows)
+        if (Rows(reel) != rows)
         {
-            return;
-        }
-
-        _window[reel] = new int[rows + Machine.BufferRows];
-        if (Stops.Length > reel)
-        {
-            ReadColumn(reel, Stops[reel]);
-        }
-
-        if (WildMultipliers is not null)
-        {
-            WildMultipliers[reel] = new int[_window[reel].Length];
+            _window[reel] = new int[rows + Machine.BufferRows];
         }
     }
 

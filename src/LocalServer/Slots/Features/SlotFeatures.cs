@@ -11,6 +11,12 @@ public static class SlotFeatures
     private static readonly Dictionary<string, Func<JsonElement, MachineMath, SlotFeature>> Factories = new(StringComparer.Ordinal)
     {
         [WildMultiplierFeature.Name] = WildMultiplierFeature.Create,
+        [WildIdMultiplierFeature.Name] = WildIdMultiplierFeature.Create,
+        [ReelHeightsFeature.Name] = ReelHeightsFeature.Create,
+        [WayEntriesFeature.Name] = WayEntriesFeature.Create,
+        [StickyWildsFeature.Name] = StickyWildsFeature.Create,
+        [BonusColumnFeature.Name] = BonusColumnFeature.Create,
+        [BlankStopsFeature.Name] = BlankStopsFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;

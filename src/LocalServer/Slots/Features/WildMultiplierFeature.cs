@@ -5,54 +5,43 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// <summary>
 /// Every wild cell of the window (buffer rows included) carries a multiplier drawn by weight in the
 /// listed sub-games; a win through several wilds combines their multipliers by the rule. Settings:
-/// "subGames" (keys), "values" and "weights" (same length), "rule" ("multiply" or "add").
+/// "subGames" (keys), "values" and "weights" (same length), "rule" ("multiply" or "add"), and
+/// "wilds" (the wild ids that carry one; every wild when left out).
 /// </summary>
 public sealed class WildMultiplierFeature : SlotFeature
 {
     public const string Name = "wildMultipliers";
 
     private readonly HashSet<string> _subGames;
-    private readonly int[] _values;
-    private readonly int[] _cumulativeWeights;
+    private readonly WeightedTable _table;
     private readonly MultiplierRule _rule;
+    private readonly int[]? _wilds;
 
-    private WildMultiplierFeature(HashSet<string> subGames, int[] values, int[] weights, MultiplierRule rule)
+    private WildMultiplierFeature(HashSet<string> subGames, WeightedTable table, MultiplierRule rule, int[]? wilds)
     {
         _subGames = subGames;
-        _values = values;
+        _table = table;
         _rule = rule;
-        _cumulativeWeights = new int[weights.Length];
-        var sum = 0;
-        for (var i = 0; i < weights.Length; i++)
-        {
-            sum = checked(sum + weights[i]);
-            _cumulativeWeights[i] = sum;
-        }
+        _wilds = wilds;
     }
 
-    public IReadOnlyList<int> Values => _values;
+    public IReadOnlyList<int> Values => _table.Values;
 
-    internal static WildMultiplierFeature Create(JsonElement settings, MachineMath machine)
+    internal static WildMultiplierFeature Create(JsonElement json, MachineMath machine)
     {
-        var subGames = settings.GetProperty("subGames").Deserialize<string[]>() ?? [];
-        var values = settings.GetProperty("values").Deserialize<int[]>() ?? [];
-        var weights = settings.GetProperty("weights").Deserialize<int[]>() ?? [];
-        var rule = settings.TryGetProperty("rule", out var ruleText) && ruleText.GetString() == "add" ? MultiplierRule.Add : MultiplierRule.Multiply;
-        if (values.Length == 0 || values.Length != weights.Length || values.Any(value => value < 1) || weights.Any(weight => weight < 0) || weights.Sum() <= 0)
-        {
-            throw new InvalidDataException($"{machine.Id}: {Name} needs as many positive values as weights, with a weight above 0.");
-        }
-
-        foreach (var key in subGames)
-        {
-            if (!machine.SubGames.ContainsKey(key))
-            {
-                throw new InvalidDataException($"{machine.Id}: {Name} names the unknown sub-game '{key}'.");
-            }
-        }
-
-        return new WildMultiplierFeature(new HashSet<string>(subGames, StringComparer.Ordinal), values, weights, rule);
+        var settings = new FeatureSettings(json, machine, Name);
+        settings.RequireListedBefore<StickyWildsFeature>(StickyWildsFeature.Name);
+        var subGames = settings.SubGames("subGames");
+        var values = settings.Required<int[]>("values");
+        var table = WeightedTable.TryCreate(values, settings.Required<int[]>("weights"));
+        settings.Require(table is not null && values.All(value => value >= 1), "needs as many positive values as weights, with a weight above 0.");
+        var rule = settings.Optional("rule", "multiply") == "add" ? MultiplierRule.Add : MultiplierRule.Multiply;
+        var wilds = settings.Optional<int[]?>("wilds", null);
+        settings.Require(wilds is null || wilds.All(machine.IsWild), "lists an id that is not a wild.");
+        return new WildMultiplierFeature(subGames, table!, rule, wilds);
     }
+
+    public override IReadOnlyList<int> MultipliersOf(int wild) => Carries(wild) ? _table.Values : [];
 
     public override void OnWindow(SpinDraft draft)
     {
@@ -62,16 +51,16 @@ public sealed class WildMultiplierFeature : SlotFeature
         }
 
         var machine = draft.Machine;
-        var multipliers = new int[machine.Reels][];
+        var multipliers = draft.WildMultipliers ?? draft.Window.Select(column => new int[column.Length]).ToArray();
         for (var reel = 0; reel < machine.Reels; reel++)
         {
             var column = draft.Window[reel];
-            var values = multipliers[reel] = new int[column.Length];
+            var values = multipliers[reel];
             for (var row = 0; row < column.Length; row++)
             {
-                if (machine.IsWild(column[row]))
+                if (machine.IsWild(column[row]) && Carries(column[row]))
                 {
-                    values[row] = Draw(draft.Random);
+                    values[row] = _table.Draw(draft.Random);
                 }
             }
         }
@@ -80,17 +69,5 @@ public sealed class WildMultiplierFeature : SlotFeature
         draft.MultiplierRule = _rule;
     }
 
-    private int Draw(Random.ISlotRandom random)
-    {
-        var ticket = random.Next(_cumulativeWeights[^1]);
-        for (var i = 0; i < _cumulativeWeights.Length; i++)
-        {
-            if (ticket < _cumulativeWeights[i])
-            {
-                return _values[i];
-            }
-        }
-
-        return _values[^1];
-    }
+    private bool Carries(int wild) => _wilds is null || Array.IndexOf(_wilds, wild) >= 0;
 }

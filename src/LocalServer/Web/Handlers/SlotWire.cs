@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
 using Cardlume.LocalServer.Slots;
-using Cardlume.LocalServer.Slots.Features;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
@@ -80,7 +79,7 @@ internal static class SlotWire
         Earning = win.Earning,
         Multi = win.Multiplier,
         LineIndex = win.LineIndex,
-        LineKey = null,
+        LineKey = win.Key > 0 ? win.Key.ToString(CultureInfo.InvariantCulture) : null,
         WindowIndex = 0,
     };
 
@@ -92,11 +91,12 @@ internal static class SlotWire
             rows.Add([machine.Scatter, .. machine.ScatterPays]);
         }
 
-        var multipliers = machine.Features.OfType<WildMultiplierFeature>().FirstOrDefault()?.Values.ToList() ?? [];
         return new SlotPayTable
         {
             Data = rows,
-            WildData = machine.WildIds.ToDictionary(wild => wild.ToString(CultureInfo.InvariantCulture), _ => multipliers.ToList()),
+            WildData = machine.WildIds.ToDictionary(
+                wild => wild.ToString(CultureInfo.InvariantCulture),
+                wild => machine.Features.SelectMany(feature => feature.MultipliersOf(wild)).Distinct().ToList()),
             WildIdList = machine.WildIds.Select(wild => wild.ToString(CultureInfo.InvariantCulture)).ToList(),
         };
     }
