@@ -84,7 +84,7 @@ public sealed class SlotWebTests
         { "a spin before entering a machine", true, Nowhere, player => player.SpinAsync(10), "INVALID_MACHINE_ID" },
         { "a spin after leaving the machine", true, async player => { await player.InfoAsync(Test); await player.RequestAsync("ToS_SLOTMACHINE_EXIT", []); }, player => player.SpinAsync(10), "INVALID_MACHINE_ID" },
         { "an unknown machine", true, Nowhere, player => player.InfoAsync("no_such_machine"), "INVALID_MACHINE_ID" },
-        { "a machine not dealt yet", true, Nowhere, player => player.InfoAsync("brisquet"), "INVALID_MACHINE_ID" },
+        { "a machine not dealt yet", true, Nowhere, player => player.InfoAsync("orvanta"), "INVALID_MACHINE_ID" },
         { "a test machine outside developer mode", false, Nowhere, player => player.InfoAsync(Test), "INVALID_MACHINE_ID" },
         { "a stale revision", true, Enter(Test), player => player.SpinAsync(10, rev: "0"), "REVISION_UPDATED" },
         { "a zero bet", true, Enter(Test), player => player.SpinAsync(0), "WRONG_LINE_BET" },
@@ -207,7 +207,7 @@ public sealed class SlotWebTests
         Assert.True(win >= 50 * 10);
         foreach (var check in new[]
         {
-            "gameList#=18", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"", "gameList[1].gameId=\"brisquet\"", "gameList[1].type=\"CMS\"",
+            "gameList#=18", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"", "gameList[1].gameId=\"brisquet\"", "gameList[1].type=\"NEW\"", "gameList[6].gameId=\"orvanta\"", "gameList[6].type=\"CMS\"",
             "bigWinList[0].gameId=\"slot_test\"", $"bigWinList[0].winCoin={win}", "bigWinList[0].betCoin=50",
             $"eventList[0].endTime={slotEvent.End.ToUnixTimeSeconds()}", $"eventList[0].highRollers=\"{string.Join(',', slotEvent.HighRollers)}\"",
         })

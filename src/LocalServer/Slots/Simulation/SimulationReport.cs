@@ -37,6 +37,9 @@ public sealed record SimulationReport
 
     public required long BuyWin { get; init; }
 
+    /// <summary>The most win entries (lines, ways and scatter awards) one spin listed: the size of its reply.</summary>
+    public required int MostEntries { get; init; }
+
     /// <summary>The sum over paid spins of (win / bet) squared, for the spread of the return.</summary>
     public required double SquaredReturns { get; init; }
 
@@ -66,6 +69,7 @@ public sealed record SimulationReport
             hit frequency      {HitFrequency:P2} (1 in {(Hits == 0 ? 0 : (double)Spins / Hits):F2})
             free-spin rounds   {FreeSpinFrequency:P3} (1 in {(Rounds == 0 ? 0 : (double)Spins / Rounds):F1})
             largest win        {LargestWin:N0} ({LargestWinMultiple:F1} x the bet)
+            most win entries   {MostEntries:N0} in one spin
             """);
         if (BoughtRounds > 0)
         {

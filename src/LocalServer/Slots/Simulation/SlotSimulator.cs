@@ -39,6 +39,7 @@ public static class SlotSimulator
             BuyPrice = sum.BuyPrice,
             BuyWin = sum.BuyWin,
             SquaredReturns = sum.SquaredReturns,
+            MostEntries = sum.MostEntries,
         };
     }
 
@@ -52,7 +53,7 @@ public static class SlotSimulator
         for (long spin = 0; spin < spins; spin++)
         {
             var outcome = SlotDealer.Spin(machine, state, paid, random);
-            var (win, freeWin) = PlayRound(machine, outcome, paid, random, out state);
+            var (win, freeWin) = PlayRound(machine, outcome, paid, random, tally, out state);
             tally.Bet += totalBet;
             tally.Win += win;
             tally.FreeWin += freeWin;
@@ -69,7 +70,7 @@ public static class SlotSimulator
             for (long round = 0; round < spins / 100; round++)
             {
                 var outcome = SlotDealer.Spin(machine, MachineState.Fresh, bought, random);
-                var (win, _) = PlayRound(machine, outcome, paid, random, out _);
+                var (win, _) = PlayRound(machine, outcome, paid, random, tally, out _);
                 tally.Bought++;
                 tally.BuyPrice += totalBet * machine.BuyPriceRate;
                 tally.BuyWin += win;
@@ -80,16 +81,18 @@ public static class SlotSimulator
     }
 
     /// <summary>The spin's win and, when it started a round, the round played out.</summary>
-    private static (long Win, long FreeWin) PlayRound(MachineMath machine, SpinOutcome first, SpinOrder order, ISlotRandom random, out MachineState state)
+    private static (long Win, long FreeWin) PlayRound(MachineMath machine, SpinOutcome first, SpinOrder order, ISlotRandom random, Tally tally, out MachineState state)
     {
         var win = first.Win;
         long freeWin = 0;
+        tally.CountEntries(first);
         state = first.State;
         while (state.InFreeRound)
         {
             var free = SlotDealer.Spin(machine, state, order, random);
             win += free.Win;
             freeWin += free.Win;
+            tally.CountEntries(free);
             state = free.State;
         }
 
@@ -99,7 +102,11 @@ public static class SlotSimulator
     private sealed class Tally
     {
         public long Bet, Win, FreeWin, Hits, Rounds, Largest, Bought, BuyPrice, BuyWin;
+        public int MostEntries;
         public double SquaredReturns;
+
+        public void CountEntries(SpinOutcome outcome) =>
+            MostEntries = Math.Max(MostEntries, outcome.LineWins.Count + outcome.ScatterWins.Count);
 
         public Tally Add(Tally other)
         {
@@ -113,6 +120,7 @@ public static class SlotSimulator
             BuyPrice += other.BuyPrice;
             BuyWin += other.BuyWin;
             SquaredReturns += other.SquaredReturns;
+            MostEntries = Math.Max(MostEntries, other.MostEntries);
             return this;
         }
     }
