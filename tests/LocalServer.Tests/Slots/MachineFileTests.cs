@@ -69,6 +69,30 @@ public sealed class MachineFileTests
         }
     }
 
+    public static TheoryData<string, Func<MachineMath>, string> FeatureFaults => new()
+    {
+        { "reel heights on a lines machine", () => SlotFixtures.Lines("""[{ "name": "reelHeights", "least": 2, "weights": {} }]"""), "fixture_lines:" },
+        { "reel heights without weights for every reel", () => SlotFixtures.Build(SlotFixtures.HeightsJson().Replace("[1, 1, 1], [1, 1, 1], [1, 1, 1], [1, 1, 1]] }", "[1, 1, 1]] }", StringComparison.Ordinal)), "fixture_heights:" },
+        { "reel heights weighing a row count past the most", () => SlotFixtures.Heights(weights: "[1, 1, 1, 1]"), "fixture_heights:" },
+        { "way entries on a lines machine", () => SlotFixtures.Lines("""[{ "name": "wayEntries", "maxEntries": 10 }]"""), "fixture_lines:" },
+        { "sticky wilds listed before the multipliers they keep", () => SlotFixtures.Heights(SlotFixtures.Sticky + SlotFixtures.FreeMultipliers), "fixture_heights:" },
+        { "sticky wilds of an id that is not a wild", () => SlotFixtures.Heights(""", { "name": "stickyWilds", "subGames": ["free_basic"], "wild": 2 }"""), "fixture_heights:" },
+        { "a bonus column whose symbol pays", () => SlotFixtures.Lines("""[{ "name": "bonusColumn", "subGames": ["free_basic"], "empty": 6, "symbol": 1, "values": [2], "weights": [1], "emptyWeight": 1 }]"""), "fixture_lines:" },
+        { "multipliers for an id that is not a wild", () => SlotFixtures.Lines("""[{ "name": "wildIdMultipliers", "values": { "1": 2 } }]"""), "fixture_lines:" },
+        { "random multipliers named for a non-wild", () => SlotFixtures.Lines("""[{ "name": "wildMultipliers", "subGames": ["free_basic"], "values": [2], "weights": [1], "wilds": [0] }]"""), "fixture_lines:" },
+        { "blank stops on strips that do not alternate", () => SlotFixtures.Lines("""[{ "name": "blankStops", "blank": 5 }]"""), "fixture_lines:" },
+        { "a feature with unreadable settings", () => SlotFixtures.Lines("""[{ "name": "wayEntries", "maxEntries": "many" }]"""), "fixture_lines:" },
+    };
+
+    [Theory]
+    [MemberData(nameof(FeatureFaults))]
+    public void A_faulty_feature_is_refused_naming_the_machine(string because, Func<MachineMath> build, string prefix)
+    {
+        var fault = Assert.Throws<InvalidDataException>(build);
+
+        Assert.True(fault.Message.StartsWith(prefix, StringComparison.Ordinal), because + ": " + fault.Message);
+    }
+
     private static string FixtureJson() => """
         {
           "id": "fixture_lines", "test": true, "reels": 3, "rows": 3, "bufferRows": 2, "maxBetLine": 5,

@@ -38,6 +38,58 @@ public static class SlotFixtures
         }
         """);
 
+    /// <summary>
+    /// 4 reels paying all ways, each reel showing 2 to 4 rows by the given heights weights (no buffer
+    /// rows); symbol 0 pays 3 for three reels and 6 for four, symbol 1 pays 4 and 8.
+    /// </summary>
+    public static MachineMath Heights(string extraFeatures = "", string weights = "[1, 1, 1]") => Build(HeightsJson(extraFeatures, weights));
+
+    public static string HeightsJson(string extraFeatures = "", string weights = "[1, 1, 1]") => $$"""
+        {
+          "id": "fixture_heights", "test": true, "reels": 4, "rows": 4, "bufferRows": 0, "evaluation": "ways", "maxBetLine": 10,
+          "lineBets": [1, 2],
+          "wilds": [3], "scatter": 4,
+          "pays": { "0": [0, 0, 3, 6], "1": [0, 0, 4, 8] },
+          "subGames": {
+            "base": { "strips": [[0, 1, 2, 4], [0, 1, 2, 3], [0, 1, 2, 3], [0, 1, 2, 4]], "freeSpins": { "3": 4 } },
+            "free_basic": { "strips": [[0, 1, 2, 0], [0, 1, 3, 2], [0, 1, 3, 2], [0, 1, 2, 0]] }
+          },
+          "features": [
+            { "name": "reelHeights", "least": 2, "weights": { "base": [{{weights}}, [1, 1, 1], [1, 1, 1], [1, 1, 1]], "free_basic": [[1, 1, 1], [1, 1, 1], [1, 1, 1], [1, 1, 1]] } }
+            {{extraFeatures}}
+          ]
+        }
+        """;
+
+    public const string FreeMultipliers = """, { "name": "wildMultipliers", "subGames": ["free_basic"], "values": [2, 3], "weights": [1, 1] }""";
+    public const string Sticky = """, { "name": "stickyWilds", "subGames": ["free_basic"], "wild": 3 }""";
+
+    public static string WayEntries(int maxEntries = 100) => $$""", { "name": "wayEntries", "maxEntries": {{maxEntries}} }""";
+
+    /// <summary>3 x 3 on three lines with blank stops (0) and wilds 2 (x2) and 3 (x3); a bought spin plays the wild strips.</summary>
+    public static MachineMath Blanks() => Build("""
+        {
+          "id": "fixture_blanks", "test": true, "reels": 3, "rows": 3, "bufferRows": 2, "maxBetLine": 3,
+          "lineBets": [10, 20],
+          "payLines": [[1, 1, 1], [0, 0, 0], [2, 2, 2]],
+          "wilds": [2, 3],
+          "pays": { "1": [0, 0, 10], "2": [0, 0, 50], "3": [0, 0, 50] },
+          "subGames": { "base": {
+            "strips": [[1, 0, 1, 0, 2, 0, 1, 0], [1, 0, 3, 0, 1, 0, 1, 0], [1, 0, 1, 0, 1, 0, 2, 0]],
+            "boughtStrips": [[2, 0, 3, 0, 2, 0], [3, 0, 2, 0, 3, 0], [2, 0, 2, 0, 3, 0]] } },
+          "buy": { "priceRate": 20 },
+          "features": [
+            { "name": "blankStops", "blank": 0 },
+            { "name": "wildIdMultipliers", "values": { "2": 2, "3": 3 } }
+          ]
+        }
+        """);
+
+    /// <summary><see cref="Lines"/> with a bonus column in free spins: empty cells 6 and the bonus symbol 5 carrying x2 or x3.</summary>
+    public static MachineMath Bonus() => Lines("""
+        [{ "name": "bonusColumn", "subGames": ["free_basic"], "empty": 6, "symbol": 5, "values": [2, 3], "weights": [1, 1], "emptyWeight": 1 }]
+        """);
+
     public const string MultiplyWilds = """[{ "name": "wildMultipliers", "subGames": ["free_basic"], "values": [2, 3], "weights": [1, 1], "rule": "multiply" }]""";
     public const string AddWilds = """[{ "name": "wildMultipliers", "subGames": ["free_basic"], "values": [2, 3], "weights": [1, 1], "rule": "add" }]""";
 
