@@ -12,6 +12,11 @@ public sealed class SlotSimulationTests
     [InlineData("alvenor", 1_000_000)]
     [InlineData("slot_test", 300_000)]
     [InlineData("slot_test_ways", 1_000_000)]
+    [InlineData("brisquet", 1_000_000)]
+    [InlineData("calimor", 500_000)]
+    [InlineData("dunvale", 500_000)]
+    [InlineData("esparon_gooey", 1_000_000)]
+    [InlineData("esparon_heat", 500_000)]
     public void A_shipped_machine_returns_within_its_band_widened_by_the_error_of_the_run(string machineId, int spins)
     {
         Assert.True(SlotCatalogue.Shipped.TryGet(machineId, developerMode: true, out var machine));
@@ -23,7 +28,7 @@ public sealed class SlotSimulationTests
         Assert.InRange(report.ReturnMargin, 0, 0.06);
         Assert.InRange(report.ReturnToPlayer, LeastReturn - report.ReturnMargin, MostReturn + report.ReturnMargin);
         Assert.InRange(report.HitFrequency, 0.05, 0.95);
-        Assert.True(report.Rounds > 0, "no free-spin round started");
+        Assert.Equal(machine.FreeSubGame is not null, report.Rounds > 0);
         if (machine.CanBuy)
         {
             Assert.InRange(report.BuyReturn, 0.80, 1.10);
