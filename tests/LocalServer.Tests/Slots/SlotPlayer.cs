@@ -89,5 +89,17 @@ public sealed class SlotPlayer : IDisposable
             ["jackpot"] = null,
         }.ToJsonString();
 
+    /// <summary>A cheat key prescribing the next spins' windows reel by reel (reels may differ in length), and optionally their wild multipliers.</summary>
+    public static string CheatColumns(int[][][] windows, int[][][]? wilds = null) =>
+        new JsonObject
+        {
+            ["window"] = Nest(windows),
+            ["wild"] = wilds is null ? null : Nest(wilds),
+            ["jackpot"] = null,
+        }.ToJsonString();
+
+    private static JsonArray Nest(int[][][] windows) =>
+        new(windows.Select(window => (JsonNode)new JsonArray(window.Select(reel => (JsonNode)new JsonArray(reel.Select(cell => (JsonNode)cell).ToArray())).ToArray())).ToArray());
+
     public void Dispose() => _web.Dispose();
 }
