@@ -132,7 +132,7 @@ public sealed class ThemeMachineWebTests
 
     [Theory]
     [InlineData("esparon_gooey", 7, true)]
-    [InlineData("esparon_heat", 12, false)]
+    [InlineData("esparon_heat", 15, false)]
     public async Task Esparon_reels_show_their_own_heights_and_on_the_gooey_machine_a_free_spin_wild_stays_at_the_top_of_its_reel(string id, int awarded, bool sticky)
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
