@@ -15,10 +15,10 @@ public sealed record SpinOutcome
 
     public required long TotalBet { get; init; }
 
-    /// <summary>Per reel, the symbols top to bottom, buffer rows included.</summary>
+    /// <summary>Per reel (then any column a feature adds), the symbols top to bottom, buffer rows included.</summary>
     public required int[][] Window { get; init; }
 
-    /// <summary>Per reel like <see cref="Window"/>, wild multipliers (0 elsewhere); null when none were drawn.</summary>
+    /// <summary>Per column like <see cref="Window"/>, wild multipliers (0 elsewhere); null when none were drawn.</summary>
     public required int[][]? WildMultipliers { get; init; }
 
     public required IReadOnlyList<WinLine> LineWins { get; init; }

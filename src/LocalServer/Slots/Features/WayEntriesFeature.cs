@@ -125,7 +125,7 @@ public sealed class WayEntriesFeature : SlotFeature
     private static int ListCover(SpinDraft draft, WinLine win, int[][] cells)
     {
         var count = cells.Max(rows => rows.Length);
-        int most = 1;
+        var most = 1;
         var multiplied = false;
         for (var reel = 0; reel < cells.Length; reel++)
         {
