@@ -263,6 +263,35 @@ public class Reel_Base : Component
     }
 
     /// <summary>
+    /// The common set-up of a theme's <see cref="InitReel"/>: fills the strip (<see cref="SetDummySymbol"/>),
+    /// puts the recycle line one window height below the rest position, rests the reel at local y 0 as its
+    /// origin, shows the previous result's column when the rules carry one (else the strip's first symbols),
+    /// and lifts large symbols over the frame.
+    /// </summary>
+    protected void InitReelFromRules()
+    {
+        SetDummySymbol();
+        check_pos_y = -(rect?.Rect.Height ?? 0f);
+        var position = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(position.X, 0f, 0f);
+        origin_pos_y = 0f;
+        var data = SlotClientDataManager.Get();
+        int count = data.bufferRow + data.visibleRow;
+        var previous = SlotRuleManager.Instance?.SlotRuleData.prevResult?.spinInfo?.windowModify;
+        var column = new List<int>(count);
+        if (previous is not null && reel_index < previous.Count)
+        {
+            column.AddRange(previous[reel_index]);
+        }
+        for (int i = 0; column.Count < count && list_dummy_data.Count > 0; i++)
+        {
+            column.Add(CheckSymbolId(list_dummy_data[i % list_dummy_data.Count]));
+        }
+        PlaceSymbols(column);
+        SetDepthResult(true);
+    }
+
+    /// <summary>
     /// Places <paramref name="topFirst"/> (ids from the top buffer row down) on the reel, replacing what it
     /// shows, at the resting position. The themes' <see cref="InitReel"/> lays out the first symbols with it.
     /// </summary>

@@ -76,9 +76,17 @@ public class SlotSoundManager : Component
     protected override void OnWake()
     {
         s_instance = this;
-        listAllAudioClip = new List<AudioClip>(listCommonAudioClip.Count + listSlotAudioClip.Count);
-        listAllAudioClip.AddRange(listCommonAudioClip);
-        listAllAudioClip.AddRange(listSlotAudioClip);
+        JoinClipLists();
+    }
+
+    /// <summary>Gives the service its two clip lists, for a scene built in code after the service was created.</summary>
+    public void SetClips(List<AudioClip> common, List<AudioClip> slot)
+    {
+        ArgumentNullException.ThrowIfNull(common);
+        ArgumentNullException.ThrowIfNull(slot);
+        listCommonAudioClip = common;
+        listSlotAudioClip = slot;
+        JoinClipLists();
     }
 
     protected override void OnDestroy()
@@ -277,6 +285,13 @@ public class SlotSoundManager : Component
         {
             timer.Stop();
         }
+    }
+
+    private void JoinClipLists()
+    {
+        listAllAudioClip = new List<AudioClip>(listCommonAudioClip.Count + listSlotAudioClip.Count);
+        listAllAudioClip.AddRange(listCommonAudioClip);
+        listAllAudioClip.AddRange(listSlotAudioClip);
     }
 
     private AudioSource? GetNewSound(string name)

@@ -39,6 +39,15 @@ public class SymbolPoolManager : Component
         }
     }
 
+    /// <summary>Replaces the templates and registers them, for a scene built in code after the pool was created.</summary>
+    public void SetTemplates(List<Node> templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        listTemplate = templates;
+        dicTemplate.Clear();
+        RegisterTemplates();
+    }
+
     /// <summary>A hidden instance of the id under the pool (the caller places and shows it); a new one when none waits; none without a template.</summary>
     public Symbol? GetSymbolOff(int symbolId)
     {

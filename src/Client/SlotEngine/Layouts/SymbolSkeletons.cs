@@ -1,0 +1,44 @@
+using Cardlume.Core.Art;
+
+namespace Cardlume.SlotEngine;
+
+/// <summary>
+/// Generated skeletons of slot symbols: the symbol's picture on a textured card with the engine's symbol
+/// animations, "stop" (the still pose), "idle" (a slow breath), "win" (a double pulse), "win1" (the scatter's
+/// wiggle) and "waiting" (a sway). One skeleton per theme and id, shared by every instance.
+/// </summary>
+public static class SymbolSkeletons
+{
+    private static readonly Dictionary<string, SkeletonData> s_cache = new(StringComparer.Ordinal);
+
+    static SymbolSkeletons() => EngineResetHooks.Add(static () => s_cache.Clear());
+
+    public static SkeletonData For(string theme, int id, float width, float height)
+    {
+        var name = ArtNames.Slot(theme, id);
+        if (s_cache.TryGetValue(name, out var cached))
+        {
+            return cached;
+        }
+        var data = new SkeletonData(name) { Texture = Sprites.Get(name).Texture };
+        data.AddBone("root");
+        data.AddBone("card", "root");
+        data.AddSlot("art", "card", SkeletonShape.Box(width, height, Color.White) with { Textured = true });
+        data.AddAnimation(Consts_Common.MOTION_STOP, 1f)
+            .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(1f, 1f, 1f));
+        data.AddAnimation(Consts_Common.MOTION_IDLE, 1.6f)
+            .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.8f, 1.05f, 1.05f), new SkeletonKey(1.6f, 1f, 1f));
+        data.AddAnimation(Consts_Common.MOTION_WIN, 1.2f)
+            .Scale("card",
+                new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.2f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(0.5f, 1f, 1f),
+                new SkeletonKey(0.7f, 1.2f, 1.2f, Ease.OutBack), new SkeletonKey(1.2f, 1f, 1f));
+        data.AddAnimation(Consts_Common.MOTION_WIN1, 1.5f)
+            .Rotate("card", new SkeletonKey(0f, 0f), new SkeletonKey(0.25f, 12f), new SkeletonKey(0.5f, -12f),
+                new SkeletonKey(0.75f, 8f), new SkeletonKey(1f, -8f), new SkeletonKey(1.5f, 0f))
+            .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.5f, 1.15f, 1.15f), new SkeletonKey(1.5f, 1f, 1f));
+        data.AddAnimation(Consts_Common.MOTION_WAITING, 1.2f)
+            .Rotate("card", new SkeletonKey(0f, 0f), new SkeletonKey(0.3f, 5f), new SkeletonKey(0.9f, -5f), new SkeletonKey(1.2f, 0f));
+        s_cache[name] = data;
+        return data;
+    }
+}
