@@ -33,6 +33,8 @@ public static class SlotMachineArt
 
     public static string Sign(string theme) => Prefix + "sign_" + theme;
 
+    public static string Backdrop(string theme) => Prefix + "backdrop_" + theme;
+
     /// <summary>The theme's own colour, from a stable hash of its name.</summary>
     public static Color ThemeColor(string theme) => ArtColors.FromHsv(StableHash.Of(theme) % 360, 0.62f, 0.55f);
 
@@ -67,6 +69,11 @@ public static class SlotMachineArt
         if (name.StartsWith(cabinet, StringComparison.Ordinal) && name.Length > cabinet.Length)
         {
             return Sprite.FromDrawing(name, DrawCabinet(ThemeColor(name[cabinet.Length..])), border);
+        }
+        const string backdrop = Prefix + "backdrop_";
+        if (name.StartsWith(backdrop, StringComparison.Ordinal) && name.Length > backdrop.Length)
+        {
+            return Sprite.FromDrawing(name, DrawBackdrop(ThemeColor(name[backdrop.Length..])));
         }
         const string sign = Prefix + "sign_";
         if (name.StartsWith(sign, StringComparison.Ordinal) && name.Length > sign.Length)
@@ -154,6 +161,21 @@ public static class SlotMachineArt
         var clear = new Color(0f, 0f, 0f, 0f);
         d.RoundedRect(new Rect(2, 2, PanelSize - 4, PanelSize - 4), 24, clear, ArtColors.Hex(0xFFE066, 0.45f), 14);
         d.RoundedRect(new Rect(8, 8, PanelSize - 16, PanelSize - 16), 18, clear, ArtColors.Hex(0xFFF6C0), 5);
+        return d;
+    }
+
+    /// <summary>The room behind the cabinet: a dark gradient in the theme's colour with soft light rays from the top.</summary>
+    private static VectorDrawing DrawBackdrop(Color theme)
+    {
+        const int w = 320, h = 180;
+        var d = new VectorDrawing(w, h);
+        d.VerticalGradient(new Rect(0, 0, w, h), ArtColors.Darker(theme, 0.55f), ArtColors.Darker(theme, 0.9f));
+        var ray = ArtColors.Lighter(theme, 0.4f) with { A = 0.07f };
+        for (int i = 0; i < 7; i++)
+        {
+            float x = 20 + i * 48;
+            d.Polygon([new(w / 2f - 6, 0), new(w / 2f + 6, 0), new(x + 22, h), new(x - 6, h)], ray);
+        }
         return d;
     }
 

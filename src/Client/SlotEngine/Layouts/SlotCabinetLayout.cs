@@ -11,6 +11,11 @@ public static class SlotCabinetLayout
     public static Node Build(Node parent, string theme, string title, Vector2 windowSize, Vector2 position)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        var room = new Node("backdrop", parent).AddComponent<Image>();
+        room.SpriteName = SlotMachineArt.Backdrop(theme);
+        room.RaycastTarget = false;
+        room.Node.Rect.SetAnchors(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
+        room.Node.Rect.SizeDelta = System.Numerics.Vector2.Zero;
         var cabinet = new Node("cabinet", parent);
         cabinet.Rect.AnchoredPosition = position;
         var body = Picture("body", cabinet, SlotMachineArt.Cabinet(theme), windowSize + new Vector2(2f * Margin, 2f * Margin));

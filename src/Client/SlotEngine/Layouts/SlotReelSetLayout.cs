@@ -20,9 +20,9 @@ public static class SlotReelSetLayout
     public const float ReelGap = 14f;
 
     /// <summary>Width of the bezel band around the window.</summary>
-    public const float BezelBand = 30f;
+    public const float BezelBand = 34f;
 
-    public const float BulbSpacing = 46f;
+    public const float BulbSpacing = 52f;
 
     /// <summary>The size of the window of <paramref name="reels"/> reels.</summary>
     public static Vector2 WindowSize(SlotClientData data, int reels) =>
@@ -121,7 +121,7 @@ public static class SlotReelSetLayout
 
     private static void Bulb(Node lights, int index, float x, float y)
     {
-        var bulb = Picture("bulb_" + Number(index), lights, SlotMachineArt.Bulb, new Vector2(20f, 20f));
+        var bulb = Picture("bulb_" + Number(index), lights, SlotMachineArt.Bulb, new Vector2(26f, 26f));
         bulb.Node.LocalPosition = new Vector3(x, y, 0f);
     }
 

@@ -44,7 +44,6 @@ public class SymbolPoolManager : Component
     {
         ArgumentNullException.ThrowIfNull(templates);
         listTemplate = templates;
-        dicTemplate.Clear();
         RegisterTemplates();
     }
 
@@ -123,6 +122,7 @@ public class SymbolPoolManager : Component
 
     private void RegisterTemplates()
     {
+        dicTemplate.Clear();
         foreach (var template in listTemplate)
         {
             if (template is null)
