@@ -9,6 +9,7 @@ namespace Cardlume.Client.Tests.SlotEngine;
 /// </summary>
 public sealed class SlotManager_TestReel : SlotManager_Base
 {
+    public string machineId = TestReelTheme.MachineId;
     public ReelMachine_Base? reel_machine_base;
     public State? cur_state;
     public long credit;
@@ -25,7 +26,7 @@ public sealed class SlotManager_TestReel : SlotManager_Base
     protected override void OnWake()
     {
         base.OnWake();
-        SlotManagerLink.game_id = TestReelTheme.MachineId;
+        SlotManagerLink.game_id = machineId;
         SlotManagerLink.Credit = () => credit;
         SlotManagerLink.SetCreditAndPreCredit = value => credit = preCredit = value;
         SlotManagerLink.StateSkip = StateSkip;

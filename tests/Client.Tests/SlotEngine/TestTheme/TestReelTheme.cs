@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.SlotEngine;
@@ -40,21 +39,6 @@ public static class TestReelTheme
     private static void Build()
     {
         var file = SlotClientDataFile.Load(MachineId) ?? throw new InvalidOperationException("The test machine has no client data.");
-        var data = file.spinBaseData!;
-        var root = Ui.Canvas("SlotMachine_TestReel").Build();
-        var managers = new Node("managers", root);
-        managers.AddComponent<SlotSpinStateManager>();
-        managers.AddComponent<SlotClientDataManager>().SetClientData(file);
-        managers.AddComponent<SlotRuleManager>();
-        managers.AddComponent<SlotResultManager_TestReel>();
-        managers.AddComponent<SlotSoundManager>().SetClips(SlotSoundNames.Clips(SlotSoundNames.Common), SlotSoundNames.Clips(file.slotSounds));
-
-        var window = SlotReelSetLayout.WindowSize(data, Reels);
-        SlotCabinetLayout.Build(root, MachineId, "TEST REEL", window, new Vector2(0f, -20f));
-        var reels = SlotReelSetLayout.Build<ReelMachine_Base, ReelController_Base, Reel_TestReel, ReelSpinBehaviors>(
-            root, "ReelMachine_Base", data, Reels, isFreeSpin: false, new Vector2(0f, -20f));
-        SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol>(new Node("SymbolPool", root), MachineId, SymbolIds, data, withSkeletons: true);
-        SlotPopupLayout.Build<SlotPopupManager>(root);
-        managers.AddComponent<SlotManager_TestReel>().reel_machine_base = reels;
+        SlotTestScene.Build(MachineId, "TEST REEL", file, Reels, SymbolIds);
     }
 }
