@@ -189,7 +189,7 @@ public partial class Symbol : Component
 
     /// <summary>
     /// Applies the layer and depth: the canvas's sorting order is the layer's base plus the depth; under the
-    /// frame every active part is clipped to the reel window (the symbol's grandparent), elsewhere unclipped.
+    /// frame every part is clipped to the reel window (the symbol's grandparent), elsewhere unclipped.
     /// </summary>
     public virtual void UpdateDepth()
     {
@@ -207,13 +207,10 @@ public partial class Symbol : Component
         var window = Node.Parent?.Parent;
         bool clip = typeDepth == TypeDepth.UNDER_FRAME && window is not null;
         Rect clipRect = clip ? RectInRootCanvas(window!) : default;
+        // Hidden parts too: a skeleton shown later must not keep the clip of an earlier layer.
         for (int i = 0; i < _renderers.Count; i++)
         {
             var part = _renderers[i];
-            if (!part.IsActiveAndEnabled)
-            {
-                continue;
-            }
             if (clip)
             {
                 part.EnableRectClipping(clipRect);
