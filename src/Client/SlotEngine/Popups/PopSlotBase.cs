@@ -25,4 +25,24 @@ public class PopSlotBase : Component
     protected static void PlayButtonSound() => SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.CoBaseButton);
 
     protected void Hide() => Node.SetActive(false);
+
+    /// <summary>The first descendant of that name, depth first in child order (popup layouts may group their parts).</summary>
+    protected Node? FindPart(string name) => FindBelow(Node, name);
+
+    private static Node? FindBelow(Node parent, string name)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.Name == name)
+            {
+                return child;
+            }
+            if (FindBelow(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+        return null;
+    }
 }

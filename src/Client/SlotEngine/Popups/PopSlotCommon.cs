@@ -50,10 +50,10 @@ public class PopSlotCommon : PopSlotBase
 
     protected override void OnWake()
     {
-        btn_close = Node.Find("btnClose")?.GetComponent<Button>();
-        btn_cancel = Node.Find("btnCancel")?.GetComponent<Button>();
-        btn_ok = Node.Find("btnOk")?.GetComponent<Button>();
-        btn_solo = Node.Find("btnSolo")?.GetComponent<Button>();
+        btn_close = FindPart("btnClose")?.GetComponent<Button>();
+        btn_cancel = FindPart("btnCancel")?.GetComponent<Button>();
+        btn_ok = FindPart("btnOk")?.GetComponent<Button>();
+        btn_solo = FindPart("btnSolo")?.GetComponent<Button>();
         text_title = FindText("title");
         text_desc = FindText("desc");
         bg = FindImage("bg");
@@ -203,9 +203,9 @@ public class PopSlotCommon : PopSlotBase
         callback?.Invoke();
     }
 
-    private Text? FindText(string name) => Node.Find(name)?.GetComponent<Text>();
+    private Text? FindText(string name) => FindPart(name)?.GetComponent<Text>();
 
-    private Image? FindImage(string name) => Node.Find(name)?.GetComponent<Image>();
+    private Image? FindImage(string name) => FindPart(name)?.GetComponent<Image>();
 
     private static void Show(Button? button, bool show) => button?.Node.SetActive(show);
 
