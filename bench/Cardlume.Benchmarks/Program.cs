@@ -22,7 +22,7 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);

@@ -16,6 +16,7 @@ public static class RatioSummary
         output.WriteLine("// * Ratios against references *");
         PrintCipher(reports, output);
         PrintFrame(reports, output);
+        PrintReelSet(reports, output);
         PrintWebReply(reports, output);
     }
 
@@ -66,6 +67,22 @@ public static class RatioSummary
             output.WriteLine(Invariant(
                 $"           with the recording renderer: {Mean(recorded) / FrameBenchmarks.BudgetNanoseconds:0.000} of the budget, {Allocated(recorded)} per frame"));
         }
+    }
+
+    private static void PrintReelSet(List<BenchmarkReport> reports, TextWriter output)
+    {
+        var reels = reports.FirstOrDefault(r => Method(r) == nameof(ReelSetBenchmarks.SpinAndStop));
+        if (reels is null)
+        {
+            output.WriteLine("Reel set:  not run");
+            return;
+        }
+        var verdict = Mean(reels) < ReelSetBenchmarks.GoalNanoseconds ? "within" : "OVER";
+        var beside = reports.FirstOrDefault(r => Method(r) == nameof(FrameBenchmarks.Frame)) is { } frame
+            ? Invariant($", {Mean(reels) / Mean(frame):0.00}x the busy lobby frame")
+            : "";
+        output.WriteLine(Invariant(
+            $"Reel set:  5 x 4 reels spinning and stopping, {Mean(reels) / 1e6:0.000} ms per frame ({verdict} 1 ms){beside}, {Allocated(reels)} per frame"));
     }
 
     private static void PrintWebReply(List<BenchmarkReport> reports, TextWriter output)

@@ -4,6 +4,8 @@ namespace Cardlume.SlotEngine;
 /// Makers of a reel's motion states: each returns a new state that tweens the reel's local y and ends when the
 /// motion is done; every one cancels the reel's tweens when it ends. A spinning reel moves down. Themes derive
 /// their own to change a motion. Values come from the client data in force when a state starts, unless said.
+/// Each motion keeps its callbacks in the object made with the state, so starting and running it allocates
+/// nothing.
 /// </summary>
 public class ReelSpinBehaviors : Component
 {
@@ -14,184 +16,36 @@ public class ReelSpinBehaviors : Component
     public static Random random = Random.Shared;
 
     /// <summary>The pre-spin bounce: up by <c>reelPreUpDownOffset</c> over <c>reelPreUpDownDuration</c> (both taken now), then back at rest.</summary>
-    public virtual State GetPreUpDownReelState(Reel_Base reel)
-    {
-        var data = SlotClientDataManager.Get();
-        float target = reel.origin_pos_y + data.reelPreUpDownOffset;
-        float duration = data.reelPreUpDownDuration;
-        var ease = data.upDownTweenType;
-        var state = new State();
-        Action done = state.setDone;
-        state.addOnStartCallback(() => reel.Node.TweenLocalMoveY(target, duration).SetEase(ease).OnComplete(done));
-        state.addOnEndCallback(() =>
-        {
-            reel.ResetReelPosition();
-            Tweens.Kill(reel.Node);
-        });
-        return state;
-    }
+    public virtual State GetPreUpDownReelState(Reel_Base reel) => new PreUpDown(reel).State;
 
     /// <summary>
     /// The spin while the request is out (skippable; it ends only through a skip): from a random strip position
     /// the reel runs down for 15 s; when that runs out the spin request has taken too long. Once it ends the
     /// stop button may cut the spin.
     /// </summary>
-    public virtual State GetNetworkDummySpinReelState(Reel_Base reel)
-    {
-        var state = new State { flagSkipActive = true };
-        bool started = false;
-        Action timeOut = static () => SlotManagerLink.SpinTimeOut();
-        state.addOnStartCallback(() =>
-        {
-            started = true;
-            BeginNetworkSpin(reel);
-            float v = Velocity(reel);
-            float h = SlotClientDataManager.Get().itemHeight;
-            reel.Node.TweenLocalMoveY(reel.origin_pos_y - NetworkWaitSeconds * v * h, NetworkWaitSeconds).OnComplete(timeOut);
-        });
-        state.addOnEndCallback(() =>
-        {
-            if (!started)
-            {
-                BeginNetworkSpin(reel);
-            }
-            Tweens.Kill(reel.Node);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.SKIPABLE);
-        });
-        return state;
-    }
+    public virtual State GetNetworkDummySpinReelState(Reel_Base reel) => new NetworkSpin(reel).State;
 
     /// <summary>
     /// The reel's run (skippable): aligned down to a whole symbol at the network spin's speed, then on for the
     /// reel's spin duration at its own velocity.
     /// </summary>
-    public virtual State GetDummySpinReelState(Reel_Base reel)
-    {
-        var state = new State { flagSkipActive = true };
-        Action done = state.setDone;
-        state.addOnStartCallback(() =>
-        {
-            reel.isResult = false;
-            reel.isMoveReel = true;
-            var data = SlotClientDataManager.Get();
-            float v = Velocity(reel);
-            float h = data.itemHeight;
-            float d = SlotClientDataManager.GetReelDuration(reel.reel_index);
-            float speed = MathF.Abs((reel.origin_pos_y - NetworkWaitSeconds * v * h) / NetworkWaitSeconds);
-            float y = reel.Node.LocalPosition.Y;
-            float step = AlignmentStep(y, h);
-            reel.Node.TweenLocalMoveY(y + step, Seconds(step, speed)).OnComplete(() =>
-            {
-                reel.ResetReelPosition();
-                reel.Node.TweenLocalMoveY(reel.origin_pos_y - v * d * h, d).OnComplete(done);
-            });
-        });
-        state.addOnEndCallback(() => Tweens.Kill(reel.Node));
-        return state;
-    }
+    public virtual State GetDummySpinReelState(Reel_Base reel) => new DummySpin(reel).State;
 
     /// <summary>
     /// The anticipation run of a reel it applies to: down by <c>reelEffectVelocity</c> steps a second for the
     /// effect time, longer for each reel after the first anticipation reel. It becomes skippable only once the
     /// motion has started, so a skip that arrived earlier does not cut it. Elsewhere it ends at once.
     /// </summary>
-    public virtual State GetScatterWinState(Reel_Base reel)
-    {
-        var state = new State();
-        Action done = state.setDone;
-        state.addOnStartCallback(() =>
-        {
-            int start = SlotResultManager.Instance?.ReelEffectStartIndex ?? -1;
-            if (!AnticipationApplies(reel, start))
-            {
-                state.setDone();
-                return;
-            }
-            var data = SlotClientDataManager.Get();
-            float t = data.reelEffectDuration + data.reelEffectDelayTime * (reel.reel_index - start);
-            float y = reel.Node.LocalPosition.Y;
-            state.flagSkipActive = true;
-            reel.Node.TweenLocalMoveY(y - data.reelEffectVelocity * t * data.itemHeight, t).OnComplete(done);
-        });
-        state.addOnEndCallback(() => Tweens.Kill(reel.Node));
-        return state;
-    }
+    public virtual State GetScatterWinState(Reel_Base reel) => new Anticipation(reel).State;
 
     /// <summary>
     /// The landing (never skipped): aligned to a whole symbol, then the result column is put above the strip
     /// and scrolled into the window, and the strip below it goes back to the pool.
     /// </summary>
-    public virtual State GetResultSpinReelState(Reel_Base reel)
-    {
-        var state = new State();
-        Action done = state.setDone;
-        state.addOnStartCallback(() =>
-        {
-            var data = SlotClientDataManager.Get();
-            float v = Velocity(reel);
-            float h = data.itemHeight;
-            float d = SlotClientDataManager.GetReelDuration(reel.reel_index);
-            int start = SlotResultManager.Instance?.ReelEffectStartIndex ?? -1;
-            float e = AnticipationApplies(reel, start)
-                ? data.reelEffectVelocity * h
-                : d > 0f ? MathF.Abs((reel.origin_pos_y - d * v * h) / d) : v * h;
-            float lastMoveY = h * reel.list_result_data.Count - reel.origin_pos_y;
-            float y = reel.Node.LocalPosition.Y;
-            float step = AlignmentStep(y, h);
-            reel.Node.TweenLocalMoveY(y + step, Seconds(step, e)).OnComplete(() =>
-            {
-                reel.symbol_index = 0;
-                reel.isResult = true;
-                reel.isMoveReel = false;
-                reel.ResetReelPosition();
-                reel.CreateResultSymbol();
-                reel.Node.TweenLocalMoveY(-lastMoveY, Seconds(lastMoveY, e)).OnComplete(() =>
-                {
-                    reel.RemoveReelStopSymbol();
-                    done();
-                });
-            });
-        });
-        state.addOnEndCallback(() => Tweens.Kill(reel.Node));
-        return state;
-    }
+    public virtual State GetResultSpinReelState(Reel_Base reel) => new ResultSpin(reel).State;
 
     /// <summary>The stop bounce: down by <c>reelLastUpOffset</c>, then back, with the client data's times and eases.</summary>
-    public virtual State GetLastDownUpReelState(Reel_Base reel)
-    {
-        var state = new State();
-        Action done = state.setDone;
-        state.addOnStartCallback(() =>
-        {
-            reel.isResult = false;
-            reel.isMoveReel = false;
-            var data = SlotClientDataManager.Get();
-            float y = reel.Node.LocalPosition.Y;
-            float down = At(data.reelLastUpDuration, 0);
-            float up = At(data.reelLastUpDuration, 1);
-            var eases = data.lastTweenType;
-            var downEase = eases is { Count: > 0 } ? eases[0] : Ease.Linear;
-            var curve = data.lastAniCurve;
-            reel.Node.TweenLocalMoveY(y - data.reelLastUpOffset, down).SetEase(downEase).OnComplete(() =>
-            {
-                var back = reel.Node.TweenLocalMoveY(y, up).OnComplete(done);
-                if (eases is { Count: > 1 })
-                {
-                    back.SetEase(eases[1]);
-                }
-                else if (curve is not null)
-                {
-                    back.SetEase(curve);
-                }
-            });
-        });
-        state.addOnEndCallback(() =>
-        {
-            Tweens.Kill(reel.Node);
-            reel.ResetReelPosition();
-        });
-        return state;
-    }
+    public virtual State GetLastDownUpReelState(Reel_Base reel) => new LastDownUp(reel).State;
 
     /// <summary>
     /// The distance down to the next whole symbol position from <paramref name="y"/> (one full step when already
@@ -200,19 +54,11 @@ public class ReelSpinBehaviors : Component
     public static float AlignmentStep(float y, float h) => h > 0f ? MathF.Abs(y % h) - h : 0f;
 
     /// <summary>The anticipation applies to the reel: it is on, the reel is at or past its start, and the player released it when the stop button decides it.</summary>
-    protected static bool AnticipationApplies(Reel_Base reel, int start)
+    public static bool AnticipationApplies(Reel_Base reel, int start)
     {
         var spin = SlotSpinStateManager.instance;
         return spin is { effectspin_flag: true } && start >= 0 && reel.reel_index >= start
             && (!SlotClientDataManager.Get().buttonStopScatterEffect || spin.effectspin_stop_flag);
-    }
-
-    private static void BeginNetworkSpin(Reel_Base reel)
-    {
-        int count = reel.ReelSymbolCount;
-        reel.symbol_index = count > 1 ? random.Next(0, count - 1) : 0;
-        reel.isResult = false;
-        reel.isMoveReel = true;
     }
 
     private static float Velocity(Reel_Base reel) => At(SlotClientDataManager.Get().reelVelocity, reel.reel_index);
@@ -220,4 +66,235 @@ public class ReelSpinBehaviors : Component
     private static float Seconds(float distance, float speed) => speed > 0f ? MathF.Abs(distance / speed) : 0f;
 
     private static float At(List<float> values, int index) => index >= 0 && index < values.Count ? values[index] : 0f;
+
+    /// <summary>One motion of one reel: its state, with the reel's tweens cancelled when it ends.</summary>
+    private abstract class Motion
+    {
+        protected Motion(Reel_Base reel, bool skippable)
+        {
+            Reel = reel;
+            State = new State { flagSkipActive = skippable };
+            Done = State.setDone;
+            State.addOnStartCallback(Begin);
+            State.addOnEndCallback(End);
+        }
+
+        public State State { get; }
+
+        protected Reel_Base Reel { get; }
+
+        protected Action Done { get; }
+
+        protected abstract void Begin();
+
+        protected virtual void End() => Tweens.Kill(Reel.Node);
+    }
+
+    private sealed class PreUpDown : Motion
+    {
+        private readonly float _target;
+        private readonly float _duration;
+        private readonly Ease _ease;
+
+        public PreUpDown(Reel_Base reel)
+            : base(reel, skippable: false)
+        {
+            var data = SlotClientDataManager.Get();
+            _target = reel.origin_pos_y + data.reelPreUpDownOffset;
+            _duration = data.reelPreUpDownDuration;
+            _ease = data.upDownTweenType;
+        }
+
+        protected override void Begin() => Reel.Node.TweenLocalMoveY(_target, _duration).SetEase(_ease).OnComplete(Done);
+
+        protected override void End()
+        {
+            Reel.ResetReelPosition();
+            base.End();
+        }
+    }
+
+    private sealed class NetworkSpin : Motion
+    {
+        private static readonly Action s_timeOut = static () => SlotManagerLink.SpinTimeOut();
+        private bool _started;
+
+        public NetworkSpin(Reel_Base reel)
+            : base(reel, skippable: true)
+        {
+        }
+
+        protected override void Begin()
+        {
+            _started = true;
+            Prepare();
+            float v = Velocity(Reel);
+            float h = SlotClientDataManager.Get().itemHeight;
+            Reel.Node.TweenLocalMoveY(Reel.origin_pos_y - NetworkWaitSeconds * v * h, NetworkWaitSeconds).OnComplete(s_timeOut);
+        }
+
+        protected override void End()
+        {
+            if (!_started)
+            {
+                Prepare();
+            }
+            base.End();
+            SlotSpinStateManager.instance?.SetCurrentState(SpinState.SKIPABLE);
+        }
+
+        private void Prepare()
+        {
+            int count = Reel.ReelSymbolCount;
+            Reel.symbol_index = count > 1 ? random.Next(0, count - 1) : 0;
+            Reel.isResult = false;
+            Reel.isMoveReel = true;
+        }
+    }
+
+    private sealed class DummySpin : Motion
+    {
+        private readonly Action _run;
+        private float _velocity;
+        private float _duration;
+        private float _step;
+
+        public DummySpin(Reel_Base reel)
+            : base(reel, skippable: true)
+        {
+            _run = Run;
+        }
+
+        protected override void Begin()
+        {
+            Reel.isResult = false;
+            Reel.isMoveReel = true;
+            _velocity = Velocity(Reel);
+            _step = SlotClientDataManager.Get().itemHeight;
+            _duration = SlotClientDataManager.GetReelDuration(Reel.reel_index);
+            float speed = MathF.Abs((Reel.origin_pos_y - NetworkWaitSeconds * _velocity * _step) / NetworkWaitSeconds);
+            float y = Reel.Node.LocalPosition.Y;
+            float align = AlignmentStep(y, _step);
+            Reel.Node.TweenLocalMoveY(y + align, Seconds(align, speed)).OnComplete(_run);
+        }
+
+        private void Run()
+        {
+            Reel.ResetReelPosition();
+            Reel.Node.TweenLocalMoveY(Reel.origin_pos_y - _velocity * _duration * _step, _duration).OnComplete(Done);
+        }
+    }
+
+    private sealed class Anticipation : Motion
+    {
+        public Anticipation(Reel_Base reel)
+            : base(reel, skippable: false)
+        {
+        }
+
+        protected override void Begin()
+        {
+            int start = SlotResultManager.Instance?.ReelEffectStartIndex ?? -1;
+            if (!AnticipationApplies(Reel, start))
+            {
+                State.setDone();
+                return;
+            }
+            var data = SlotClientDataManager.Get();
+            float t = data.reelEffectDuration + data.reelEffectDelayTime * (Reel.reel_index - start);
+            float y = Reel.Node.LocalPosition.Y;
+            State.flagSkipActive = true;
+            Reel.Node.TweenLocalMoveY(y - data.reelEffectVelocity * t * data.itemHeight, t).OnComplete(Done);
+        }
+    }
+
+    private sealed class ResultSpin : Motion
+    {
+        private readonly Action _land;
+        private readonly Action _landed;
+        private float _speed;
+        private float _lastMoveY;
+
+        public ResultSpin(Reel_Base reel)
+            : base(reel, skippable: false)
+        {
+            _land = Land;
+            _landed = Landed;
+        }
+
+        protected override void Begin()
+        {
+            var data = SlotClientDataManager.Get();
+            float v = Velocity(Reel);
+            float h = data.itemHeight;
+            float d = SlotClientDataManager.GetReelDuration(Reel.reel_index);
+            int start = SlotResultManager.Instance?.ReelEffectStartIndex ?? -1;
+            _speed = AnticipationApplies(Reel, start)
+                ? data.reelEffectVelocity * h
+                : d > 0f ? MathF.Abs((Reel.origin_pos_y - d * v * h) / d) : v * h;
+            _lastMoveY = h * Reel.list_result_data.Count - Reel.origin_pos_y;
+            float y = Reel.Node.LocalPosition.Y;
+            float align = AlignmentStep(y, h);
+            Reel.Node.TweenLocalMoveY(y + align, Seconds(align, _speed)).OnComplete(_land);
+        }
+
+        private void Land()
+        {
+            Reel.symbol_index = 0;
+            Reel.isResult = true;
+            Reel.isMoveReel = false;
+            Reel.ResetReelPosition();
+            Reel.CreateResultSymbol();
+            Reel.Node.TweenLocalMoveY(-_lastMoveY, Seconds(_lastMoveY, _speed)).OnComplete(_landed);
+        }
+
+        private void Landed()
+        {
+            Reel.RemoveReelStopSymbol();
+            Done();
+        }
+    }
+
+    private sealed class LastDownUp : Motion
+    {
+        private readonly Action _back;
+        private float _y;
+
+        public LastDownUp(Reel_Base reel)
+            : base(reel, skippable: false)
+        {
+            _back = Back;
+        }
+
+        protected override void Begin()
+        {
+            Reel.isResult = false;
+            Reel.isMoveReel = false;
+            var data = SlotClientDataManager.Get();
+            _y = Reel.Node.LocalPosition.Y;
+            var eases = data.lastTweenType;
+            var down = eases is { Count: > 0 } ? eases[0] : Ease.Linear;
+            Reel.Node.TweenLocalMoveY(_y - data.reelLastUpOffset, At(data.reelLastUpDuration, 0)).SetEase(down).OnComplete(_back);
+        }
+
+        protected override void End()
+        {
+            base.End();
+            Reel.ResetReelPosition();
+        }
+
+        private void Back()
+        {
+            var data = SlotClientDataManager.Get();
+            var back = Reel.Node.TweenLocalMoveY(_y, At(data.reelLastUpDuration, 1)).OnComplete(Done);
+            if (data.lastTweenType is { Count: > 1 } eases)
+            {
+                back.SetEase(eases[1]);
+            }
+            else if (data.lastAniCurve is { } curve)
+            {
+                back.SetEase(curve);
+            }
+        }
+    }
 }

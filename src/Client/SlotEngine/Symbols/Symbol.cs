@@ -240,8 +240,9 @@ public partial class Symbol : Component
         {
             return;
         }
-        // "stop" is the still pose: when it already plays with the same loop flag, playing it again shows nothing new.
-        if (state.GetCurrent(0) is { } current && ReferenceEquals(current.Animation, still) && current.Loop == loop)
+        // "stop" is the still pose: while it is already on the track (looping or held at its end), playing it
+        // again shows nothing new, and leaving it spares the reels an animation entry per symbol they recycle.
+        if (state.GetCurrent(0) is { } current && ReferenceEquals(current.Animation, still))
         {
             return;
         }
