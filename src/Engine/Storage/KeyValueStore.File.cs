@@ -72,22 +72,25 @@ public sealed partial class KeyValueStore
             }
             snapshot = TakeSnapshot()!.Value;
         }
-        _pending = Task.Run(() =>
-        {
-            try
-            {
-                Write(snapshot);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                lock (_lock)
-                {
-                    _dirty = true;
-                    _failure = e;
-                }
-            }
-        });
+        _pending = WriteOnWorker(snapshot);
     }
+
+    // Apart from the once-a-frame check, so that the closure over the snapshot is made only when a write starts.
+    private Task WriteOnWorker(Snapshot snapshot) => Task.Run(() =>
+    {
+        try
+        {
+            Write(snapshot);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            lock (_lock)
+            {
+                _dirty = true;
+                _failure = e;
+            }
+        }
+    });
 
     // Under _lock: the values as file bytes, or null when nothing changed.
     private Snapshot? TakeSnapshot()

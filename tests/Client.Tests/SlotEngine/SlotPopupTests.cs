@@ -97,7 +97,7 @@ public sealed class SlotPopupTests : HostTest
     [InlineData(SlotManagerState.Waiting)]
     public void With_no_popup_open_and_the_reels_idle_the_back_key_goes_to_the_lobby(SlotManagerState state)
     {
-        _machine.Manager.manager_state = state;
+        _machine.Manager.ManagerState = state;
         BackKey();
 
         Assert.Equal(1, _machine.Manager.LobbyRequests);
@@ -111,7 +111,7 @@ public sealed class SlotPopupTests : HostTest
     [InlineData("leave")]
     public void During_a_spin_the_back_key_asks_whether_to_leave_holding_auto_spin_until_answered(string answer)
     {
-        _machine.Manager.manager_state = SlotManagerState.Playing;
+        _machine.Manager.ManagerState = SlotManagerState.Playing;
         BackKey();
         Assert.True(Dialog.Node.ActiveSelf);
         Assert.Equal(SlotPopupManager.GO_LOBBY_PLAYING, Dialog.pop_type);
@@ -144,8 +144,8 @@ public sealed class SlotPopupTests : HostTest
     [Fact]
     public void During_a_replays_spin_the_back_key_does_nothing()
     {
-        _machine.Manager.manager_state = SlotManagerState.Playing;
-        SlotManagerLink.is_replay = true;
+        _machine.Manager.ManagerState = SlotManagerState.Playing;
+        SlotManager_Base.is_replay = true;
         BackKey();
 
         Assert.False(Dialog.Node.ActiveSelf);

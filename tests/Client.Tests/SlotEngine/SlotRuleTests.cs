@@ -55,8 +55,8 @@ public sealed class SlotRuleTests : HostTest
         Assert.Equal(3, machine.Rules.CurTotalBetIndex);
         Assert.NotNull(machine.Rules.SlotRuleData.prevResult!.spinInfo);
 
-        SlotManagerLink.is_replay = true;
-        SlotManagerLink.ReplayTotalBet = () => 5_000;
+        SlotManager_Base.is_replay = true;
+        SlotManager_Base.ReplayTotalBet = () => 5_000;
         machine.Rules.ParseSlotRuleData(SlotReplies.Info(Rules(previous: Previous(25_000)), 1_000_000));
         Assert.Equal(1, machine.Rules.CurTotalBetIndex);
         Assert.Equal("base", machine.Rules.NextSlotSubGameKey);
@@ -121,7 +121,7 @@ public sealed class SlotRuleTests : HostTest
         Assert.Equal(5_000, SlotSavedBet.Get(TestReelTheme.MachineId));
         Assert.Equal(TestReelTheme.MachineId, KeyValueStore.Default.GetString("BRS_SLOT_LAST_PLAY", ""));
 
-        SlotManagerLink.is_replay = true;
+        SlotManager_Base.is_replay = true;
         machine.Rules.CurTotalBetIndex = 3;
         machine.Reply(SlotReplies.Result(new[] { new[] { 1, 2, 3, 4, 5 } }));
         Assert.Equal(5_000, SlotSavedBet.Get(TestReelTheme.MachineId));
@@ -146,18 +146,17 @@ public sealed class SlotRuleTests : HostTest
     [Fact]
     public void The_high_roller_event_switches_the_ladder_and_its_end_chooses_the_stake_again()
     {
-        bool highRoller = true;
-        SlotManagerLink.EventHighRoller = () => highRoller;
-        var machine = Enter(1_000_000, Rules(), Ladder, "5000|10000|50000");
+        var machine = TestReelTheme.Open(Host);
+        machine.Manager.is_highroller = true;
+        machine.Rules.ParseSlotRuleData(SlotReplies.Info(Rules(), 1_000_000, Ladder, "5000|10000|50000"));
         Assert.Equal(new[] { 5000, 10000, 50000 }, machine.Rules.listBettingLines);
 
-        highRoller = false;
-        SlotManagerLink.OnEventEnd?.Invoke();
+        machine.Manager.EndEvent();
         Host.Step();
         Assert.Equal(new[] { 100, 200, 500, 1000 }, machine.Rules.listBettingLines);
         Assert.Equal(2, machine.Rules.CurTotalBetIndex);
 
-        highRoller = true;
+        machine.Manager.is_highroller = true;
         new SlotmachineEventData().Init(new List<P_SlotMachineEventData> { new() { endTime = 4_000_000_000, highRollers = TestReelTheme.MachineId } });
         Host.Step();
         Assert.Equal(3, machine.Rules.BetLineCount);

@@ -9,6 +9,8 @@ public sealed class BusySceneAllocationTests : EngineTest
     {
         var renderer = new CountingRenderer();
         Graphics.Renderer = renderer;
+        // The client always has the settings store open: its once-a-frame write-through check is part of every frame.
+        KeyValueStore.Default.HasKey("warm");
         var root = BusyLobby.Build();
         var content = root.Find("games/content")!;
         // Warm-up: scratch lists, meshes and text layouts grow to their working size.

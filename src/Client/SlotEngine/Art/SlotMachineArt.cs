@@ -25,6 +25,8 @@ public static class SlotMachineArt
 
     private const int PanelSize = 128;
 
+    private static bool s_installed;
+
     private static readonly Color Gold = ArtColors.Hex(0xE8B931);
     private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
     private static readonly Color GoldDark = ArtColors.Hex(0x8A5A12);
@@ -38,8 +40,17 @@ public static class SlotMachineArt
     /// <summary>The theme's own colour, from a stable hash of its name.</summary>
     public static Color ThemeColor(string theme) => ArtColors.FromHsv(StableHash.Of(theme) % 360, 0.62f, 0.55f);
 
-    /// <summary>Adds the pictures to the sprite lookup; once after the engine is reset.</summary>
-    public static void Install() => Sprites.AddResolver(Resolve);
+    static SlotMachineArt() => EngineResetHooks.Add(static () => s_installed = false);
+
+    /// <summary>Adds the pictures to the sprite lookup (once per engine reset; later calls change nothing).</summary>
+    public static void Install()
+    {
+        if (!s_installed)
+        {
+            s_installed = true;
+            Sprites.AddResolver(Resolve);
+        }
+    }
 
     public static Sprite? Resolve(string name)
     {

@@ -70,7 +70,7 @@ public class SlotResultManager : Component
         get => reelEffectStartIndex;
         set
         {
-            int reels = SlotManagerLink.GetReelMachine()?.reelControllList.Count ?? 0;
+            int reels = SlotManager_Base.Instance?.GetReelMachine?.reelControllList.Count ?? 0;
             bool inside = value >= 0 && value < reels;
             reelEffectStartIndex = inside ? value : -1;
             if (SlotSpinStateManager.instance is { } spin)
@@ -142,7 +142,7 @@ public class SlotResultManager : Component
     /// <summary>Gives every reel of the reel machine in use its result column: the server's column reversed (bottom first).</summary>
     public virtual void SetResultWindowByReel()
     {
-        var machine = SlotManagerLink.GetReelMachine();
+        var machine = SlotManager_Base.Instance?.GetReelMachine;
         if (machine is null || SpinInfo is not { } view)
         {
             return;
@@ -179,7 +179,7 @@ public class SlotResultManager : Component
         var rules = SlotRuleManager.Instance;
         if (rules is not null)
         {
-            SlotSavedBet.Set(SlotManagerLink.game_id, rules.TotalBet);
+            SlotSavedBet.Set(SlotManager_Base.game_id, rules.TotalBet);
             rules.NextSlotSubGameKey = slotResultData.GetNextSubGameKey();
             rules.CurSlotSubGameKey = slotResultData.spinResult?.subGameKey ?? "";
         }
@@ -197,7 +197,7 @@ public class SlotResultManager : Component
         SetCreditChangeAmount();
         SetResultWindowByReel();
         SetResultWinState(slotResultData.winningCoin);
-        SlotManagerLink.StateSkip(true);
+        SlotManager_Base.Instance?.StateSkip(true);
     }
 
     /// <summary>Applies the result's rule update, when it carries one.</summary>

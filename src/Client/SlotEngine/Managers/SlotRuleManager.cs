@@ -126,13 +126,13 @@ public class SlotRuleManager : Component
     protected override void OnShow()
     {
         SlotmachineEventData.OnChange += _eventChange;
-        SlotManagerLink.OnEventEnd += _eventChange;
+        SlotManager_Base.OnEventEnd += _eventChange;
     }
 
     protected override void OnHide()
     {
         SlotmachineEventData.OnChange -= _eventChange;
-        SlotManagerLink.OnEventEnd -= _eventChange;
+        SlotManager_Base.OnEventEnd -= _eventChange;
     }
 
     protected override void OnDestroy()
@@ -157,7 +157,7 @@ public class SlotRuleManager : Component
     {
         ArgumentNullException.ThrowIfNull(reply);
         listBettingLines.Clear();
-        SlotManagerLink.SetCreditAndPreCredit(reply.credit);
+        SetCredit(reply.credit);
         webData = reply;
         slotRuleData = ReadRules(reply.data);
         nextSlotSubGameKey = slotRuleData.GetNextSubGameKey();
@@ -193,10 +193,10 @@ public class SlotRuleManager : Component
     /// </summary>
     public virtual void SetTotalBet()
     {
-        long wanted = SlotManagerLink.is_replay
-            ? SlotManagerLink.ReplayTotalBet()
-            : slotRuleData.prevResult is { } previous ? previous.bet : SlotSavedBet.Get(SlotManagerLink.game_id);
-        CurTotalBetIndex = ChooseStep(wanted, SlotManagerLink.Credit());
+        long wanted = SlotManager_Base.is_replay
+            ? SlotManager_Base.ReplayTotalBet()
+            : slotRuleData.prevResult is { } previous ? previous.bet : SlotSavedBet.Get(SlotManager_Base.game_id);
+        CurTotalBetIndex = ChooseStep(wanted, (SlotManager_Base.Instance?.Credit ?? 0));
     }
 
     /// <summary>Empties both jackpot lists; jackpot themes fill them while they read their rules.</summary>
@@ -222,7 +222,7 @@ public class SlotRuleManager : Component
         {
             return;
         }
-        var text = SlotManagerLink.EventHighRoller() ? reply.highBetPerLines : reply.betPerLines;
+        var text = SlotManager_Base.Instance is { EventHighRoller: true } ? reply.highBetPerLines : reply.betPerLines;
         if (string.IsNullOrEmpty(text))
         {
             return;
@@ -255,6 +255,16 @@ public class SlotRuleManager : Component
         if (Node.ActiveInHierarchy)
         {
             StartRoutine(SlotCommonCallback.SetEndOfFrame(_eventChangeAtEndOfFrame));
+        }
+    }
+
+    /// <summary>The machine's credit (raising its change) and the credit before the coming win.</summary>
+    private static void SetCredit(long value)
+    {
+        if (SlotManager_Base.Instance is { } machine)
+        {
+            machine.Credit = value;
+            machine.preCredit = value;
         }
     }
 

@@ -39,7 +39,7 @@ public static class SlotSavedBet
     /// <summary>Saves the stake with the time now and records the machine as the last one played; nothing in replay mode.</summary>
     public static void Set(string gameId, long totalBet)
     {
-        if (SlotManagerLink.is_replay)
+        if (SlotManager_Base.is_replay)
         {
             return;
         }

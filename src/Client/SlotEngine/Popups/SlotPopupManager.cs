@@ -27,8 +27,8 @@ public class SlotPopupManager : Component
     {
         _register = RegisterChildren;
         _backKey = OnClickBackKey;
-        _goLobby = static () => SlotManagerLink.GoLobby();
-        _resumeAutoSpin = static () => SlotManagerLink.AutoSpinPause(false);
+        _goLobby = static () => SlotManager_Base.Instance?.GoLobby();
+        _resumeAutoSpin = static () => SlotManager_Base.Instance?.AutoSpinPause(false);
     }
 
     /// <summary>The live popup layer of the slot scene, or none.</summary>
@@ -90,16 +90,16 @@ public class SlotPopupManager : Component
                 return;
             }
         }
-        if (SlotManagerLink.ManagerState() != SlotManagerState.Playing)
+        if (SlotManager_Base.Instance?.ManagerState != SlotManagerState.Playing)
         {
-            SlotManagerLink.GoLobby();
+            SlotManager_Base.Instance?.GoLobby();
             return;
         }
-        if (SlotManagerLink.is_replay || GetPopup<PopSlotCommon>("pop_slotCommon") is not { } dialog)
+        if (SlotManager_Base.is_replay || GetPopup<PopSlotCommon>("pop_slotCommon") is not { } dialog)
         {
             return;
         }
-        SlotManagerLink.AutoSpinPause(true);
+        SlotManager_Base.Instance?.AutoSpinPause(true);
         dialog.OpenPop("", SlotTextData.go_lobby_main, PopSlotCommon.PopButtonType.two);
         dialog.pop_type = GO_LOBBY_PLAYING;
         dialog.SetOkBtn(SlotTextData.leave, _goLobby, true);

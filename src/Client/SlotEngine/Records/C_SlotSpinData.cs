@@ -56,7 +56,7 @@ public class C_SlotSpinData
     /// <summary>Cuts the buffer rows: one at each end for <see cref="OneRowTrimMachine"/>, else half the client data's buffer rows.</summary>
     public virtual void SetWindowTrim()
     {
-        int k = SlotManagerLink.game_id == OneRowTrimMachine ? 1 : SlotClientDataManager.Get().bufferRow / 2;
+        int k = SlotManager_Base.game_id == OneRowTrimMachine ? 1 : SlotClientDataManager.Get().bufferRow / 2;
         Trim(windowTrim, k);
     }
 

@@ -36,7 +36,7 @@ public class SlotRuleData
     /// <summary>"base" in replay mode (a replay starts in the base game); otherwise the next sub-game, or the empty text.</summary>
     public string GetNextSubGameKey()
     {
-        if (SlotManagerLink.is_replay)
+        if (SlotManager_Base.is_replay)
         {
             return SlotRuleManager.GAME_TYPE_BASE;
         }

@@ -109,7 +109,7 @@ public class ReelController_Base : Component
         {
             return;
         }
-        var machine = SlotManagerLink.GetReelMachine();
+        var machine = SlotManager_Base.Instance?.GetReelMachine;
         machine?.ReelFxOnOff(index, isOn);
         var sound = SlotSoundManager.Instance;
         if (isOn)

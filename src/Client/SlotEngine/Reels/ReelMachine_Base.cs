@@ -60,7 +60,7 @@ public class ReelMachine_Base : Component
         var state = new State();
         state.addOnStartCallback(() =>
         {
-            SlotManagerLink.StateSkip(false);
+            SlotManager_Base.Instance?.StateSkip(false);
             SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
             state.setDone();
         });

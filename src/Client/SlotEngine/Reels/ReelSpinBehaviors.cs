@@ -116,7 +116,7 @@ public class ReelSpinBehaviors : Component
 
     private sealed class NetworkSpin : Motion
     {
-        private static readonly Action s_timeOut = static () => SlotManagerLink.SpinTimeOut();
+        private static readonly Action s_timeOut = static () => SlotManager_Base.Instance?.SpinTimeOut();
         private bool _started;
 
         public NetworkSpin(Reel_Base reel)

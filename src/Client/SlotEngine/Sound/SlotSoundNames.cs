@@ -21,15 +21,21 @@ public static class SlotSoundNames
 
     static SlotSoundNames() => EngineResetHooks.Add(static () => s_generating = false);
 
-    /// <summary>The clips of the names, synthesised on first use and shared afterwards.</summary>
-    public static List<AudioClip> Clips(IEnumerable<string> names)
+    /// <summary>Makes every name under <see cref="ClipFolder"/> a generated clip (once per engine reset).</summary>
+    public static void GenerateClips()
     {
-        ArgumentNullException.ThrowIfNull(names);
         if (!s_generating)
         {
             AudioClips.GenerateUnder(ClipFolder);
             s_generating = true;
         }
+    }
+
+    /// <summary>The clips of the names, synthesised on first use and shared afterwards.</summary>
+    public static List<AudioClip> Clips(IEnumerable<string> names)
+    {
+        ArgumentNullException.ThrowIfNull(names);
+        GenerateClips();
         var clips = new List<AudioClip>();
         foreach (var name in names)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Net;
@@ -44,7 +45,7 @@ public sealed class BusyReelSet
     public static BusyReelSet Build()
     {
         ArtLibrary.Install();
-        SlotEngineRegistration.Register();
+        new SlotEngineSubsystem().Register(new ClientRegistry());
         var data = new SlotClientData
         {
             itemHeight = 120,

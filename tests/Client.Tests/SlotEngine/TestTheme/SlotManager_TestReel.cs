@@ -4,18 +4,12 @@ namespace Cardlume.Client.Tests.SlotEngine;
 
 /// <summary>
 /// The test theme's slot manager: just enough of a spin road to drive the engine's parts — the placeholder
-/// spin while the reply is awaited, the theme's tree once the parsed reply skips it, the skip of the running
-/// tree — and the answers the engine's parts ask of a manager.
+/// spin while the reply is awaited, then the theme's tree once the parsed reply skips it — and a record of
+/// the spin road's operations that the engine's parts call.
 /// </summary>
 public sealed class SlotManager_TestReel : SlotManager_Base
 {
     public string machineId = TestReelTheme.MachineId;
-    public ReelMachine_Base? reel_machine_base;
-    public State? cur_state;
-    public long credit;
-    public long preCredit;
-    public SlotManagerState manager_state = SlotManagerState.Init;
-    public bool is_spin_unable;
     public int TimeOuts;
     public int LobbyRequests;
     public readonly List<bool> AutoSpinPauses = new();
@@ -26,40 +20,46 @@ public sealed class SlotManager_TestReel : SlotManager_Base
     protected override void OnWake()
     {
         base.OnWake();
-        SlotManagerLink.game_id = machineId;
-        SlotManagerLink.Credit = () => credit;
-        SlotManagerLink.SetCreditAndPreCredit = value => credit = preCredit = value;
-        SlotManagerLink.StateSkip = StateSkip;
-        SlotManagerLink.SpinTimeOut = () =>
-        {
-            is_spin_unable = true;
-            TimeOuts++;
-        };
-        SlotManagerLink.GetReelMachine = () => reel_machine_base;
-        SlotManagerLink.ManagerState = () => manager_state;
-        SlotManagerLink.AutoSpinPause = AutoSpinPauses.Add;
-        SlotManagerLink.GoLobby = () => LobbyRequests++;
+        game_id = machineId;
     }
 
-    public void StateSkip(bool skip) => cur_state?.setSkipFlagDuringPlay(skip);
+    public override void SpinTimeOut()
+    {
+        is_spin_unable = true;
+        TimeOuts++;
+    }
+
+    public override void GoLobby() => LobbyRequests++;
+
+    public override void AutoSpinPause(bool pause) => AutoSpinPauses.Add(pause);
+
+    /// <summary>The machine's timed event ends: its flags drop and the end is announced.</summary>
+    public void EndEvent()
+    {
+        is_highroller = false;
+        is_voucher = false;
+        RaiseEventEnd();
+    }
 
     /// <summary>The placeholder spin; when a parsed reply ends it, the theme's tree runs.</summary>
     public void StartFakeSpin()
     {
         SlotSpinStateManager.instance!.SetCurrentState(SpinState.NOSKIPABLE);
         var tree = new SequencialState();
-        tree.insert(0, reel_machine_base!.GetFakeSpinState());
+        tree.insert(0, GetReelMachine!.GetFakeSpinState());
         tree.addOnEndCallback(() =>
         {
             cur_state = null;
+            end_state = true;
             if (!is_spin_unable)
             {
                 StartSpin();
             }
         });
         cur_state = tree;
-        manager_state = SlotManagerState.Playing;
+        end_state = false;
         tree.onStart();
+        ManagerState = SlotManagerState.Playing;
     }
 
     private void StartSpin()
@@ -69,20 +69,23 @@ public sealed class SlotManager_TestReel : SlotManager_Base
         tree.addOnEndCallback(() =>
         {
             cur_state = null;
-            manager_state = SlotManagerState.Waiting;
+            end_state = true;
+            ManagerState = SlotManagerState.Waiting;
             SlotSpinStateManager.instance!.SetCurrentState(SpinState.SPIN);
             FinishedTrees.Add(tree);
         });
         cur_state = tree;
-        manager_state = SlotManagerState.Playing;
+        end_state = false;
         tree.onStart();
+        ManagerState = SlotManagerState.Playing;
     }
 
     /// <summary>The theme's tree: every reel's spin together (skippable), then the skip reset.</summary>
     private State GetSlotGameState()
     {
+        var machine = GetReelMachine!;
         var reels = new ConcurrentState { flagSkipActive = true };
-        foreach (var controller in reel_machine_base!.reelControllList)
+        foreach (var controller in machine.reelControllList)
         {
             if (controller.GetSpinState() is { } spin)
             {
@@ -91,7 +94,7 @@ public sealed class SlotManager_TestReel : SlotManager_Base
         }
         var tree = new SequencialState();
         tree.insert(0, reels);
-        tree.insert(1, reel_machine_base.ChangeSpinState());
+        tree.insert(1, machine.ChangeSpinState());
         return tree;
     }
 }

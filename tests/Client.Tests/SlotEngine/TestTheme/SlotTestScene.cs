@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.SlotEngine;
@@ -38,7 +39,7 @@ public static class SlotTestScene
     public static TestMachine Open(HeadlessHost host, SlotClientData data, int reels, int symbolCount, string machineId = "stage", string? rules = null, bool skeletons = true)
     {
         ArtLibrary.Install();
-        SlotEngineRegistration.Register();
+        new SlotEngineSubsystem().Register(new ClientRegistry());
         var file = new SlotClientDataFile { spinBaseData = data, spinFreeData = data, spinTurboData = data };
         var ids = Enumerable.Range(1, symbolCount).ToArray();
         var scene = "SceneSlot_" + machineId;

@@ -1,3 +1,4 @@
+using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.SlotEngine;
@@ -20,7 +21,7 @@ public static class TestReelTheme
     public static void Register()
     {
         ArtLibrary.Install();
-        SlotEngineRegistration.Register();
+        new SlotEngineSubsystem().Register(new ClientRegistry());
         SlotClientDataFile.RegisterEmbedded(MachineId, typeof(TestReelTheme).Assembly, "SlotEngine/clientdata.json");
         Scenes.Register(SceneName, _ => Build());
     }
