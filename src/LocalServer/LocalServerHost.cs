@@ -74,7 +74,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         }
 
         var store = LocalStore.Open(_options.DataFolder, _options.Clock);
-        var server = new ServerContext(_options, store, log);
+        var server = new ServerContext(_options, store, log) { TableGames = TableGames };
         var limits = ConnectionLimits.For(_options, DescriptorBudget.Available());
         if (limits.CutToBudget)
         {

@@ -14,6 +14,7 @@ public sealed class ServerContext
         Options = options;
         Store = store;
         Log = log;
+        Tickets = new TableTicketBook(options.Clock);
         Sessions = new WebSessionBook(store, Tickets, options);
         Sessions.PruneExpired();
         Identities = new IdentityValidator(options.DeveloperMode);
@@ -28,7 +29,10 @@ public sealed class ServerContext
 
     public IdentityValidator Identities { get; }
 
-    public TableTicketBook Tickets { get; } = new();
+    public TableTicketBook Tickets { get; }
+
+    /// <summary>The table games of the game server, by the game names tickets carry.</summary>
+    public TableGameRegistry TableGames { get; internal set; } = new();
 
     /// <summary>Failed product-account sign-ins by account id and address.</summary>
     public SignInThrottle ProductSignIns { get; }

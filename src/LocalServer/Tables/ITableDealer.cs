@@ -16,6 +16,12 @@ public interface ITableDealer
     /// <summary>How many more humans the room can take (seats not held by humans, less those already promised).</summary>
     int OpenPlaces { get; }
 
+    /// <summary>Seats taken, bots included (what the room lists show).</summary>
+    int SeatedCount => HumanCount;
+
+    /// <summary>The room's seats.</summary>
+    int MaxSeats => HumanCount + OpenPlaces;
+
     /// <summary>No human is left and no hand is running: the room can be closed.</summary>
     bool IsDeserted { get; }
 

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Security.Cryptography;
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.GameHost;
 using Cardlume.LocalServer.Players;
@@ -12,34 +11,32 @@ namespace Cardlume.LocalServer.Tables;
 
 /// <summary>
 /// Serves one table game on the game-server host: places entering players in rooms of their ticket's
-/// channel (the fullest room that still has a place, a new room when none has; after a room move never
-/// the room just left), calls each room's dealer under that room's lock with the server clock, routes
-/// the dealer's messages to the room's connections, and ticks every room while any is open. A hand's
-/// settlement is written to the store in one transaction before the messages behind it are sent; if
-/// the store refuses it, the room is closed and its players are sent back to the lobby, with no money
-/// moved. A player who sits at a table is recorded in the store, so that a restarted client comes back.
+/// channel (the room the ticket names, else the fullest room that still has a place, a new room when
+/// none has; after a room move never the room just left), opens the rooms players create, lists the
+/// rooms, calls each room's dealer under that room's lock with the server clock, routes the dealer's
+/// messages to the room's connections, and ticks every room while any is open. A hand's settlement is
+/// written to the store in one transaction before the messages behind it are sent; if the store
+/// refuses it, the room is closed and its players are sent back to the lobby, with no money moved. A
+/// player who sits at a table is recorded in the store, so that a restarted client comes back.
 /// </summary>
 /// <remarks>
 /// Lock order: a room's lock may take the runner's lock, never the other way round.
 /// </remarks>
-public sealed class TableGameRunner : ITableGame
+public sealed partial class TableGameRunner : ITableGame
 {
     public static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(50);
 
     private const int GameErrorLeave = 1;
-    private const int FriendRoomFirst = 10_000;
-    private const int FriendRoomEnd = 100_000;
 
     private readonly object _gate = new();
     private readonly List<TableRoom> _rooms = [];
     private readonly Dictionary<string, TableRoom> _byPlayer = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, TableRoom> _lastRoom = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, (TableRoom Room, bool Moved)> _lastRoom = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<long, (TableRoom Room, string PlayerId)> _byConnection = new();
     private readonly Func<ServerContext> _server;
     private readonly Func<TableRoomSetup, ITableDealer> _createDealer;
     private ITimer? _timer;
     private int _ticking;
-    private int _roomNumbers;
 
     public TableGameRunner(string game, GameType gameType, Func<TableRoomSetup, ITableDealer> createDealer, Func<ServerContext> server)
     {
@@ -104,9 +101,16 @@ public sealed class TableGameRunner : ITableGame
             Move = entry.Move,
         };
 
-        for (var attempt = 0; attempt < 8; attempt++)
+        var attempts = ticket.Room is null ? 8 : 1;
+        for (var attempt = 0; attempt < attempts; attempt++)
         {
-            var room = Place(server, player, channel, entry.Move);
+            var room = Place(server, player, channel, entry.Move, ticket.Room);
+            if (room is null)
+            {
+                Turn(connection, "This room is no longer open.");
+                return;
+            }
+
             lock (room.Lock)
             {
                 if (room.Closed)
@@ -121,6 +125,11 @@ public sealed class TableGameRunner : ITableGame
                 {
                     Unbind(room, player.PlayerId, connection, previous);
                     continue;
+                }
+
+                if (room.ReservedFor == player.PlayerId)
+                {
+                    room.ReservedFor = null;
                 }
 
                 if (previous is not null && previous != connection)
@@ -142,7 +151,7 @@ public sealed class TableGameRunner : ITableGame
             }
         }
 
-        Turn(connection, "No table of this channel has a free seat.");
+        Turn(connection, ticket.Room is null ? "No table of this channel has a free seat." : "This room has no place for you now.");
     }
 
     public void OnMessage(TableConnection connection, ushort messageId, byte[] body)
@@ -223,122 +232,6 @@ public sealed class TableGameRunner : ITableGame
         }
     }
 
-    /// <summary>The room the player sits in, or the fullest room of the channel with a place, or a new one.</summary>
-    private TableRoom Place(ServerContext server, TablePlayer player, ChannelDefinition channel, bool move)
-    {
-        lock (_gate)
-        {
-            if (_byPlayer.TryGetValue(player.PlayerId, out var current) && !current.Closed)
-            {
-                return current;
-            }
-
-            var left = move ? _lastRoom.GetValueOrDefault(player.PlayerId) : null;
-            TableRoom? best = null;
-            foreach (var room in _rooms)
-            {
-                if (room.Closed || room.Channel != channel || room == left || room.Dealer.OpenPlaces <= 0)
-                {
-                    continue;
-                }
-
-                if (best is null || room.Dealer.HumanCount > best.Dealer.HumanCount)
-                {
-                    best = room;
-                }
-            }
-
-            if (best is not null)
-            {
-                return best;
-            }
-
-            // A room number of five digits marks a friend's room on the client; ordinary rooms skip them.
-            var number = ++_roomNumbers;
-            if (number is >= FriendRoomFirst and < FriendRoomEnd)
-            {
-                number = _roomNumbers = FriendRoomEnd;
-            }
-
-            var setup = new TableRoomSetup(Game, channel, number, Pacing)
-            {
-                Shuffle = server.Options.DeveloperMode && DeckSeed is { } seed ? new SeededShuffleSource(seed + number) : SecureShuffleSource.Instance,
-                Random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue)),
-            };
-            var opened = new TableRoom(channel, _createDealer(setup));
-            _rooms.Add(opened);
-            return opened;
-        }
-    }
-
-    private void Tick()
-    {
-        if (Interlocked.Exchange(ref _ticking, 1) == 1)
-        {
-            return;
-        }
-
-        try
-        {
-            ServerContext server;
-            try
-            {
-                server = _server();
-            }
-            catch (InvalidOperationException)
-            {
-                StopAll();
-                return;
-            }
-
-            TableRoom[] rooms;
-            lock (_gate)
-            {
-                rooms = [.. _rooms];
-            }
-
-            foreach (var room in rooms)
-            {
-                TickRoom(server, room);
-            }
-        }
-        finally
-        {
-            Volatile.Write(ref _ticking, 0);
-        }
-    }
-
-    private void TickRoom(ServerContext server, TableRoom room)
-    {
-        lock (room.Lock)
-        {
-            if (room.Closed)
-            {
-                return;
-            }
-
-            try
-            {
-                var now = Now(server);
-                if (room.Dealer.NextDue <= now)
-                {
-                    room.Dealer.Advance(now, room.Outbox);
-                    Flush(server, room);
-                }
-
-                if (room.Dealer.IsDeserted)
-                {
-                    Drop(room);
-                }
-            }
-            catch (Exception exception)
-            {
-                server.Log.LogError(exception, "Table game {Game} failed in a room; the room is closed", Game);
-                Fail(server, room);
-            }
-        }
-    }
-
     /// <summary>
     /// Carries out the room's outbox in order (under the room's lock). The store learns of every
     /// player who leaves before any message goes out, as it learns of a settlement before its results.
@@ -380,7 +273,7 @@ public sealed class TableGameRunner : ITableGame
 
                         break;
                     case TableOutputKind.Release:
-                        Release(room, item.To!);
+                        Release(room, item.To!, item.Moved);
                         break;
                 }
             }
@@ -413,7 +306,7 @@ public sealed class TableGameRunner : ITableGame
         return true;
     }
 
-    private void Release(TableRoom room, string playerId)
+    private void Release(TableRoom room, string playerId, bool moved)
     {
         if (room.Connections.Remove(playerId, out var connection))
         {
@@ -427,7 +320,7 @@ public sealed class TableGameRunner : ITableGame
                 _byPlayer.Remove(playerId);
             }
 
-            _lastRoom[playerId] = room;
+            _lastRoom[playerId] = (room, moved);
         }
     }
 
@@ -445,52 +338,5 @@ public sealed class TableGameRunner : ITableGame
 
         room.Connections.Clear();
         Drop(room);
-    }
-
-    private void Drop(TableRoom room)
-    {
-        room.Closed = true;
-        lock (_gate)
-        {
-            _rooms.Remove(room);
-            foreach (var (playerId, placed) in _byPlayer.ToArray())
-            {
-                if (placed == room)
-                {
-                    _byPlayer.Remove(playerId);
-                }
-            }
-
-            foreach (var (playerId, left) in _lastRoom.ToArray())
-            {
-                if (left == room)
-                {
-                    _lastRoom.Remove(playerId);
-                }
-            }
-
-            if (_rooms.Count == 0)
-            {
-                _timer?.Dispose();
-                _timer = null;
-            }
-        }
-    }
-
-    private void StopAll()
-    {
-        lock (_gate)
-        {
-            foreach (var room in _rooms)
-            {
-                room.Closed = true;
-            }
-
-            _rooms.Clear();
-            _byPlayer.Clear();
-            _lastRoom.Clear();
-            _timer?.Dispose();
-            _timer = null;
-        }
     }
 }

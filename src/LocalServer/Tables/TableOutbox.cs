@@ -35,9 +35,12 @@ public sealed class TableOutbox
         _items.Add(new TableOutput(TableOutputKind.Settlement, null, null, 0, null, settlement));
     }
 
-    /// <summary>The player is no longer in the room: later messages of the room do not reach the player.</summary>
-    public void Release(string playerId) =>
-        _items.Add(new TableOutput(TableOutputKind.Release, playerId, null, 0, null, null));
+    /// <summary>
+    /// The player is no longer in the room: later messages of the room do not reach the player.
+    /// <paramref name="moved"/>: the player asked for another room, so the next entry does not lead back here.
+    /// </summary>
+    public void Release(string playerId, bool moved = false) =>
+        _items.Add(new TableOutput(TableOutputKind.Release, playerId, null, 0, null, null) { Moved = moved });
 
     public void Clear() => _items.Clear();
 }

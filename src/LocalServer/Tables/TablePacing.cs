@@ -17,6 +17,7 @@ public sealed record TablePacing
     {
         CardDealMs = 0, CardLandMs = 0, RevealMs = 0, ChoiceFlightMs = 0, ExchangeCardMs = 0, ExchangeSettleMs = 0,
         ResultMs = 0, BreakMs = 0, StartWaitMs = 0, BotFillMs = 0, BotThinkMinMs = 0, BotThinkMaxMs = 0,
+        BoardCardsMs = 0, ShowdownMs = 0,
     };
 
     public int CardDealMs { get; init; } = 105;
@@ -32,6 +33,12 @@ public sealed record TablePacing
     public int ExchangeCardMs { get; init; } = 210;
 
     public int ExchangeSettleMs { get; init; } = 1100;
+
+    /// <summary>Community cards laid and turned on the board (the flop's three, or the turn or the river).</summary>
+    public int BoardCardsMs { get; init; } = 2000;
+
+    /// <summary>The showdown shown before the hands are opened and the board run out.</summary>
+    public int ShowdownMs { get; init; } = 2000;
 
     /// <summary>The result shown before the break.</summary>
     public int ResultMs { get; init; } = 3500;

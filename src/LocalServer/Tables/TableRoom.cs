@@ -4,14 +4,21 @@ using Cardlume.LocalServer.GameHost;
 namespace Cardlume.LocalServer.Tables;
 
 /// <summary>
-/// One room of a <see cref="TableGameRunner"/>: its dealer, the connections of the humans in it by
-/// player id, and the lock under which the dealer is called and its outbox applied.
+/// One room of a <see cref="TableGameRunner"/>: its channel, number and options, its dealer, the
+/// connections of the humans in it by player id, and the lock under which the dealer is called and
+/// its outbox applied.
 /// </summary>
-internal sealed class TableRoom(ChannelDefinition channel, ITableDealer dealer)
+internal sealed class TableRoom(ChannelDefinition channel, int number, TableRoomOptions options, ITableDealer dealer)
 {
     public object Lock { get; } = new();
 
     public ChannelDefinition Channel { get; } = channel;
+
+    public int Number { get; } = number;
+
+    public TableRoomOptions Options { get; } = options;
+
+    public string Key => TableRoomSetup.RoomKey(Channel.Id, Number);
 
     public ITableDealer Dealer { get; } = dealer;
 
@@ -21,4 +28,10 @@ internal sealed class TableRoom(ChannelDefinition channel, ITableDealer dealer)
 
     /// <summary>The room has been dropped: nothing more is dealt or sent in it.</summary>
     public bool Closed { get; set; }
+
+    /// <summary>A created room waits for its creator: it is kept while empty and quick entries pass it by.</summary>
+    public string? ReservedFor { get; set; }
+
+    /// <summary>Until when (Unix ms) an empty room is kept for its creator.</summary>
+    public long ReservedUntil { get; set; }
 }

@@ -19,6 +19,9 @@ namespace Cardlume.LocalServer.Tables.Cards;
 /// from the smallest raise up to every chip) are not pot-limited;</item>
 /// <item>any amount beyond the player's chips is cut to them, and a raise that is no more than the call is dropped.</item>
 /// </list>
+/// The smallest raise is the rules' <see cref="BettingRules.MinRaise"/> or the largest raise of the round
+/// so far. Blinds (<see cref="PostBlind"/>) go into the round that has just begun: the others must call
+/// them, and a blind who is only called may still raise.
 /// </summary>
 public sealed class BetRound
 {
@@ -33,6 +36,7 @@ public sealed class BetRound
     private readonly List<BettingOffer> _scratch = [];
     private int _raises;
     private long _lastRaise;
+    private int _opener;
 
     public BetRound(BettingRules rules, BettingSeat?[] seats)
     {
@@ -144,8 +148,22 @@ public sealed class BetRound
         }
 
         _raises = 0;
-        _lastRaise = _rules.Seed;
+        _lastRaise = _rules.MinRaise;
+        _opener = firstSeat;
         ToAct = NextToAct(firstSeat - 1);
+    }
+
+    /// <summary>
+    /// A blind of the round that has just begun (before its first action): chips in as the seat's bet of
+    /// this round, cut to its chips; the turn is found again from the round's first seat. Gives what was paid.
+    /// </summary>
+    public long PostBlind(int seat, long amount, BettingType type)
+    {
+        var player = _seats[seat] ?? throw new InvalidOperationException($"Seat {seat} is empty.");
+        var paid = player.Put(amount);
+        player.Last = type;
+        ToAct = NextToAct(_opener - 1);
+        return paid;
     }
 
     /// <summary>The offers of the seat whose turn it is, in a fixed order; empty when the round is over.</summary>

@@ -6,8 +6,9 @@ namespace Cardlume.LocalServer.Tables.Cards;
 /// <summary>
 /// The money rules of one table: the seed (ante and the smallest opening bet), which actions the
 /// channel allows (its "BETLIST" of betting-type numbers), the pot limit (a raise never exceeds the
-/// pot after the call, or half of it in a half-limit room), how often one player may raise in one
-/// round, and the rake with the share of it returned to players as rake-back.
+/// pot after the call, or half of it in a half-limit room), the smallest raise, the most one player
+/// may put into one hand, how often one player may raise in one round, and the rake with the share of
+/// it returned to players as rake-back.
 /// </summary>
 public sealed class BettingRules
 {
@@ -27,7 +28,23 @@ public sealed class BettingRules
         }
     }
 
+    private readonly long _minRaise;
+
     public long Seed { get; }
+
+    /// <summary>The smallest raise (and the smallest free bet above the call): the seed unless set (Hold'em's big blind).</summary>
+    public long MinRaise
+    {
+        get => _minRaise > 0 ? _minRaise : Seed;
+        init
+        {
+            ArgumentOutOfRangeException.ThrowIfLessThan(value, 1);
+            _minRaise = value;
+        }
+    }
+
+    /// <summary>The most one player may put into one hand, antes and blinds included; 0 for no limit (Hold'em's "HOLDEM_MAX").</summary>
+    public long HandLimit { get; init; }
 
     /// <summary>The largest raise: <see cref="BettingType.Full"/> (the pot) or <see cref="BettingType.Half"/> (half the pot).</summary>
     public BettingType PotLimit { get; init; } = BettingType.Full;

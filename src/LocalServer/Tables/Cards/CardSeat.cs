@@ -94,8 +94,8 @@ public sealed class CardSeat
 
     public bool Live => Bet.Live;
 
-    /// <summary>The chips the client shows for the seat: what is left of the stack in a hand, the coins otherwise.</summary>
-    public long ChipsShown => Bet.InHand ? Bet.Stack : Money;
+    /// <summary>The chips the client shows for the seat: what is left in a hand (the coins held back by a hand limit included), the coins otherwise.</summary>
+    public long ChipsShown => Bet.InHand ? Bet.Left : Money;
 
     /// <summary>Leaves at the end of the hand, for whatever reason.</summary>
     public bool Leaving => ExitReserved || MoveReserved || Kicked || (!IsBot && !Connected);

@@ -151,8 +151,9 @@ public abstract partial class CardTableDealer
             SendPlayerExit(playerId, (uint)(PlayerState.Exit | (move ? PlayerState.MoveRoom : PlayerState.None)), null);
             _watchers.RemoveAll(watcher => watcher.PlayerId == playerId);
             _waiting.Remove(playerId);
-            Outbox.Release(playerId);
+            Outbox.Release(playerId, move);
             SendLoungeChange();
+            PassHost(playerId);
             return;
         }
 

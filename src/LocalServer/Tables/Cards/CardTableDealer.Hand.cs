@@ -87,7 +87,7 @@ public abstract partial class CardTableDealer
             var dealt = IsEligible(seat);
             if (dealt)
             {
-                seat.Bet.Deal(seat.Money);
+                seat.Bet.Deal(seat.Money, Rules.HandLimit);
             }
 
             seat.SetState(PlayerState.Play, dealt);
@@ -108,10 +108,24 @@ public abstract partial class CardTableDealer
     }
 
     /// <summary>Opens a betting round at <paramref name="step"/>; the first turn goes to <paramref name="firstSeat"/> or the next seat that can bet.</summary>
-    protected void StartBettingRound(int step, int firstSeat)
+    protected void StartBettingRound(int step, int firstSeat) => StartBettingRound(step, firstSeat, []);
+
+    /// <summary>
+    /// Opens a betting round at <paramref name="step"/> whose blinds go in first: each is posted (cut to
+    /// the seat's chips) and shown as that seat's bet result; then the first turn goes to
+    /// <paramref name="firstSeat"/> or the next seat that has to act.
+    /// </summary>
+    protected void StartBettingRound(int step, int firstSeat, ReadOnlySpan<(int Seat, long Amount, BettingType Type)> blinds)
     {
         Step = step;
         Betting.StartRound(firstSeat);
+        foreach (var (index, amount, type) in blinds)
+        {
+            var seat = _seats[index] ?? throw new InvalidOperationException($"Seat {index} posts a blind but is empty.");
+            var paid = Betting.PostBlind(index, amount, type);
+            SendBettingResult(seat, new BetOutcome(index, type, paid, false, seat.Bet.AllIn, false));
+        }
+
         if (Betting.IsOver)
         {
             Schedule(0, BettingRoundOver);
@@ -243,7 +257,7 @@ public abstract partial class CardTableDealer
             var back = seat.IsBot ? 0 : stake * Rules.RakePermille * Rules.RakebackPermille / 1_000_000;
             back = Math.Min(back, share.Rake - rakeback);
             rakeback += back;
-            seat.Money = seat.Bet.Stack + returned + payout;
+            seat.Money = seat.Bet.Left + returned + payout;
             seat.ResultMoney = payout - stake;
             seat.RakebackMoney = back;
             var won = share.Won[seat.Index];

@@ -24,6 +24,9 @@ public abstract partial class CardTableDealer
     /// <summary>Whether a seat's owner sees the faces of their face-down cards now.</summary>
     protected virtual bool OwnerSees(CardSeat seat) => true;
 
+    /// <summary>The code a card goes out as to those who may not see it: the back, or 0 where the client draws 0 as the back (Hold'em).</summary>
+    protected virtual CardType HiddenCard => CardType.Back;
+
     /// <summary>Shared cards in the middle of the table (Hold'em's community cards); none by default.</summary>
     protected virtual VectorOffset WriteCommunity(FlatBufferBuilder builder) => default;
 
@@ -122,7 +125,7 @@ public abstract partial class CardTableDealer
         {
             var dealt = seat.Cards[i];
             var open = dealt.Open || seat.Revealed;
-            cards[i] = CardInfo.CreateCardInfo(builder, open || owner ? dealt.Card.Code : CardType.Back, open);
+            cards[i] = CardInfo.CreateCardInfo(builder, open || owner ? dealt.Card.Code : HiddenCard, open);
         }
 
         return PlayerInfo.CreateCardsVector(builder, cards);
@@ -244,8 +247,9 @@ public abstract partial class CardTableDealer
             var rates = WriteWinHandRates(builder);
             var community = WriteCommunity(builder);
             var waiting = WriteWaiting(builder);
+            var host = Text(builder, HostId);
             return GS2C_ENTER_GAME.CreateGS2C_ENTER_GAME(builder, room, Step, Betting.Lap, PotMoney, boss, players, data, rates, community,
-                default, _watchers.Count, waiting).Value;
+                host, _watchers.Count, waiting).Value;
         }));
     }
 
@@ -284,8 +288,9 @@ public abstract partial class CardTableDealer
             var voiceVector = voices(builder);
             var waiting = WriteWaiting(builder);
             var boss = Text(builder, BossId);
+            var host = Text(builder, HostId);
             return GS2C_NOTI_CHANGE_INFO.CreateGS2C_NOTI_CHANGE_INFO(builder, Now, Step, PotMoney, boss, stateVector, emotionVector, voiceVector,
-                default, _watchers.Count, waiting).Value;
+                host, _watchers.Count, waiting).Value;
         });
     }
 
@@ -384,7 +389,7 @@ public abstract partial class CardTableDealer
     private void SendBettingResult(CardSeat seat, BetOutcome outcome) =>
         SendAll(MessageId.GS2C_BettingResult, builder => GS2C_BETTING_RESULT.CreateGS2C_BETTING_RESULT(
             builder, Now, Step, Betting.Lap, builder.CreateString(seat.Id), (int)outcome.Type, Betting.Pot, outcome.Amount,
-            seat.Bet.RoundBet, seat.Bet.Stack, seat.Bet.AllIn ? 1 : 0, outcome.Limited ? 1 : 0).Value);
+            seat.Bet.RoundBet, seat.Bet.Left, seat.Bet.AllIn ? 1 : 0, outcome.Limited ? 1 : 0).Value);
 
     private void SendGameEnd(long totalWin, long pot, List<string> winners, List<string> seconds) =>
         SendEach(MessageId.GS2C_NotiGameEnd, viewer => Build(builder =>

@@ -10,6 +10,7 @@ public abstract partial class CardTableDealer
     private long _botFillAt = long.MaxValue;
     private bool _startOffered;
     private Phase _phase;
+    private string? _hostId;
 
     private enum Phase
     {
@@ -27,7 +28,17 @@ public abstract partial class CardTableDealer
     /// <summary>Watchers waiting for a seat, in order.</summary>
     public IReadOnlyList<string> WaitingList => _waiting;
 
-    protected int SeatedCount
+    /// <summary>
+    /// The room's host, in a room that keeps one: the first human to come in; when the host leaves, the
+    /// human in the lowest seat, else the first watcher. Null in a room without a host or without humans.
+    /// </summary>
+    public string? HostId => KeepsHost ? _hostId : null;
+
+    /// <summary>Whether the room has a host (lounge rooms do); by default the rooms players create.</summary>
+    protected virtual bool KeepsHost => Setup.Options.Created;
+
+    /// <summary>Seats taken, bots included.</summary>
+    public int SeatedCount
     {
         get
         {
@@ -79,6 +90,7 @@ public abstract partial class CardTableDealer
         if (free < 0 || _waiting.Count > 0)
         {
             _watchers.Add(player);
+            _hostId ??= player.PlayerId;
             _waiting.Add(player.PlayerId);
             SendEnter(player.PlayerId);
             SendLoungeChange();
@@ -116,6 +128,11 @@ public abstract partial class CardTableDealer
     private CardSeat TakeSeat(int index, TablePlayer player)
     {
         var seat = new CardSeat(index, player);
+        if (!player.IsBot)
+        {
+            _hostId ??= player.PlayerId;
+        }
+
         seat.Bet.SitOut(seat.Money);
         _seats[index] = seat;
         _bettingSeats[index] = seat.Bet;
@@ -132,12 +149,39 @@ public abstract partial class CardTableDealer
         _bettingSeats[seat.Index] = null;
         if (!seat.IsBot)
         {
-            Outbox.Release(seat.Id);
+            Outbox.Release(seat.Id, state == PlayerState.MoveRoom);
         }
 
         if (_kick is not null && (_kick.TargetId == seat.Id || _kick.InitiatorId == seat.Id))
         {
             _kick = null;
+        }
+
+        PassHost(seat.Id);
+    }
+
+    /// <summary>A human has left the room: when it was the host, the next human takes over (and everybody is told).</summary>
+    private void PassHost(string leaving)
+    {
+        if (_hostId != leaving)
+        {
+            return;
+        }
+
+        _hostId = null;
+        foreach (var seat in _seats)
+        {
+            if (seat is { IsBot: false })
+            {
+                _hostId = seat.Id;
+                break;
+            }
+        }
+
+        _hostId ??= _watchers.Count > 0 ? _watchers[0].PlayerId : null;
+        if (KeepsHost && _hostId is not null)
+        {
+            SendLoungeChange();
         }
     }
 
@@ -149,6 +193,7 @@ public abstract partial class CardTableDealer
             _watchers.RemoveAt(watcher);
             _waiting.Remove(playerId);
             SendLoungeChange();
+            PassHost(playerId);
             RefreshIdle();
             return;
         }

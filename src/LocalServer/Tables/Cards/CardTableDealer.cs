@@ -32,15 +32,22 @@ public abstract partial class CardTableDealer : ITableDealer
     private long _nextAt = long.MaxValue;
 
     protected CardTableDealer(TableRoomSetup setup, GameType gameType, int maxSeats)
+        : this(setup, gameType, maxSeats, ChannelRules(setup))
+    {
+    }
+
+    /// <summary>A dealer whose money rules differ from the channel's plain ones (a minimum raise, a hand limit).</summary>
+    protected CardTableDealer(TableRoomSetup setup, GameType gameType, int maxSeats, BettingRules rules)
     {
         ArgumentNullException.ThrowIfNull(setup);
+        ArgumentNullException.ThrowIfNull(rules);
         ArgumentOutOfRangeException.ThrowIfLessThan(maxSeats, 2);
         Setup = setup;
         GameType = gameType;
         MaxSeats = maxSeats;
         _seats = new CardSeat?[maxSeats];
         _bettingSeats = new BettingSeat?[maxSeats];
-        Rules = new BettingRules(Math.Max(1, setup.Channel.Seed), BettingRules.ParseList(setup.Channel.BetList));
+        Rules = rules;
         Betting = new BetRound(Rules, _bettingSeats);
     }
 
@@ -213,6 +220,13 @@ public abstract partial class CardTableDealer : ITableDealer
         {
             seat.Bet.SitOut(money);
         }
+    }
+
+    /// <summary>The channel's money rules: its seed and its list of actions.</summary>
+    protected static BettingRules ChannelRules(TableRoomSetup setup)
+    {
+        ArgumentNullException.ThrowIfNull(setup);
+        return new BettingRules(Math.Max(1, setup.Channel.Seed), BettingRules.ParseList(setup.Channel.BetList));
     }
 
     /// <summary>Runs <paramref name="step"/> once <paramref name="delayMs"/> have passed, in place of whatever was scheduled.</summary>

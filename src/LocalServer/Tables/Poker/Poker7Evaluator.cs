@@ -21,8 +21,8 @@ namespace Cardlume.LocalServer.Tables.Poker;
 /// </summary>
 public static class Poker7Evaluator
 {
-    private const int Ace = 14;
-    private const int BackMask = (1 << Ace) | (1 << 2) | (1 << 3) | (1 << 4) | (1 << 5);
+    private const int Ace = PokerRanks.Ace;
+    private const int BackMask = PokerRanks.WheelMask;
 
     public static Poker7Value Evaluate(ReadOnlySpan<Card> cards)
     {
@@ -50,7 +50,7 @@ public static class Poker7Evaluator
                 continue;
             }
 
-            var top = StraightTop(flush);
+            var top = PokerRanks.StraightTop(flush);
             if (top == Ace)
             {
                 return Run(Poker7Hand.RoyalFlush, Ace, Ace, suit, cards);
@@ -92,15 +92,15 @@ public static class Poker7Evaluator
 
         if (quad != 0)
         {
-            var kicker = Kickers(rankMask & ~(1 << quad), 1);
-            var made = Take(cards, quad, 4, default);
+            var kicker = PokerRanks.Kickers(rankMask & ~(1 << quad), 1);
+            var made = PokerRanks.Take(cards, quad, 4, default);
             return new Poker7Value(Poker7Hand.FourOfAKind, Score(Poker7Hand.FourOfAKind, (quad << 4 | kicker) << 12), made);
         }
 
         if (triple != 0 && (highPair != 0 || secondTriple != 0))
         {
             var pair = Math.Max(highPair, secondTriple);
-            var made = Take(cards, pair, 2, Take(cards, triple, 3, default));
+            var made = PokerRanks.Take(cards, pair, 2, PokerRanks.Take(cards, triple, 3, default));
             return new Poker7Value(Poker7Hand.FullHouse, Score(Poker7Hand.FullHouse, (triple << 4 | pair) << 12), made);
         }
 
@@ -108,12 +108,12 @@ public static class Poker7Evaluator
         {
             if (BitOperations.PopCount((uint)suitMasks[suit]) >= 5)
             {
-                var ranks = Kickers(suitMasks[suit], 5);
-                return new Poker7Value(Poker7Hand.Flush, Score(Poker7Hand.Flush, ranks), TakeRanks(cards, ranks, 5, suit));
+                var ranks = PokerRanks.Kickers(suitMasks[suit], 5);
+                return new Poker7Value(Poker7Hand.Flush, Score(Poker7Hand.Flush, ranks), PokerRanks.TakeRanks(cards, ranks, 5, suit));
             }
         }
 
-        var straightTop = StraightTop(rankMask);
+        var straightTop = PokerRanks.StraightTop(rankMask);
         if (straightTop == Ace)
         {
             return Run(Poker7Hand.Mountain, Ace, Ace, 0, cards);
@@ -131,101 +131,32 @@ public static class Poker7Evaluator
 
         if (triple != 0)
         {
-            var kickers = Kickers(rankMask & ~(1 << triple), 2);
-            var made = Take(cards, triple, 3, default);
+            var kickers = PokerRanks.Kickers(rankMask & ~(1 << triple), 2);
+            var made = PokerRanks.Take(cards, triple, 3, default);
             return new Poker7Value(Poker7Hand.ThreeOfAKind, Score(Poker7Hand.ThreeOfAKind, (triple << 8 | kickers) << 8), made);
         }
 
         if (lowPair != 0)
         {
-            var kicker = Kickers(rankMask & ~(1 << highPair) & ~(1 << lowPair), 1);
-            var made = Take(cards, lowPair, 2, Take(cards, highPair, 2, default));
+            var kicker = PokerRanks.Kickers(rankMask & ~(1 << highPair) & ~(1 << lowPair), 1);
+            var made = PokerRanks.Take(cards, lowPair, 2, PokerRanks.Take(cards, highPair, 2, default));
             return new Poker7Value(Poker7Hand.TwoPair, Score(Poker7Hand.TwoPair, (highPair << 8 | lowPair << 4 | kicker) << 8), made);
         }
 
         if (highPair != 0)
         {
-            var kickers = Kickers(rankMask & ~(1 << highPair), 3);
-            var made = Take(cards, highPair, 2, default);
+            var kickers = PokerRanks.Kickers(rankMask & ~(1 << highPair), 3);
+            var made = PokerRanks.Take(cards, highPair, 2, default);
             return new Poker7Value(Poker7Hand.OnePair, Score(Poker7Hand.OnePair, (highPair << 12 | kickers) << 4), made);
         }
 
-        var high = Kickers(rankMask, 5);
-        return new Poker7Value(Poker7Hand.NoPair, Score(Poker7Hand.NoPair, high), TakeRanks(cards, high, Math.Min(5, cards.Length), 0));
-    }
-
-    /// <summary>The top card of the highest run of five ranks in a rank mask (bits 2 to 14), or 0.</summary>
-    private static int StraightTop(int mask)
-    {
-        var runs = mask & (mask >> 1) & (mask >> 2) & (mask >> 3) & (mask >> 4);
-        return runs == 0 ? 0 : BitOperations.Log2((uint)runs) + 4;
-    }
-
-    /// <summary>The <paramref name="count"/> highest ranks of a mask, a nibble each, the highest in the top nibble; 0 where the mask runs out.</summary>
-    private static int Kickers(int mask, int count)
-    {
-        var packed = 0;
-        for (var taken = 0; taken < count; taken++)
-        {
-            var rank = mask == 0 ? 0 : BitOperations.Log2((uint)mask);
-            packed = packed << 4 | rank;
-            mask &= ~(1 << rank);
-        }
-
-        return packed;
+        var high = PokerRanks.Kickers(rankMask, 5);
+        return new Poker7Value(Poker7Hand.NoPair, Score(Poker7Hand.NoPair, high), PokerRanks.TakeRanks(cards, high, Math.Min(5, cards.Length), 0));
     }
 
     private static int Score(Poker7Hand hand, int ranks) => (int)hand << Poker7Value.KindShift | ranks;
 
     /// <summary>A five-card run from <paramref name="top"/> down (the back run is 5-4-3-2-A), of one suit when <paramref name="suit"/> is not 0.</summary>
-    private static Poker7Value Run(Poker7Hand hand, int tiebreak, int top, int suit, ReadOnlySpan<Card> cards)
-    {
-        var made = default(CardRow);
-        for (var rank = top; rank > top - 5; rank--)
-        {
-            made = TakeOne(cards, rank == 1 ? Ace : rank, suit, made);
-        }
-
-        return new Poker7Value(hand, Score(hand, tiebreak << 16), made);
-    }
-
-    private static CardRow Take(ReadOnlySpan<Card> cards, int rank, int count, CardRow made)
-    {
-        foreach (var card in cards)
-        {
-            if (count > 0 && card.Rank == rank)
-            {
-                made = made.Add(card);
-                count--;
-            }
-        }
-
-        return made;
-    }
-
-    private static CardRow TakeOne(ReadOnlySpan<Card> cards, int rank, int suit, CardRow made)
-    {
-        foreach (var card in cards)
-        {
-            if (card.Rank == rank && (suit == 0 || card.Suit == suit))
-            {
-                return made.Add(card);
-            }
-        }
-
-        return made;
-    }
-
-    /// <summary>One card of each packed rank, the highest first.</summary>
-    private static CardRow TakeRanks(ReadOnlySpan<Card> cards, int packedRanks, int count, int suit)
-    {
-        var made = default(CardRow);
-        for (var place = 0; place < count; place++)
-        {
-            var rank = (packedRanks >> (4 * (4 - place))) & 0xF;
-            made = TakeOne(cards, rank, suit, made);
-        }
-
-        return made;
-    }
+    private static Poker7Value Run(Poker7Hand hand, int tiebreak, int top, int suit, ReadOnlySpan<Card> cards) =>
+        new(hand, Score(hand, tiebreak << 16), PokerRanks.TakeRun(cards, top, suit));
 }

@@ -1,0 +1,275 @@
+using System.Security.Cryptography;
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Tables.Cards;
+using Microsoft.Extensions.Logging;
+
+namespace Cardlume.LocalServer.Tables;
+
+public sealed partial class TableGameRunner
+{
+    /// <summary>How long an empty room a player created waits for its creator to come in.</summary>
+    public static readonly TimeSpan CreatedRoomHold = TimeSpan.FromSeconds(30);
+
+    private const int FriendRoomFirst = 10_000;
+    private const int FriendRoomEnd = 100_000;
+
+    private int _roomNumbers;
+
+    /// <summary>
+    /// Reads a room's options for this game: with a null text those of a room opened for a channel
+    /// entry, else those of a creation text (seats, "!", option letters); null refuses the text. By
+    /// default a game has one shape and takes only the empty creation text.
+    /// </summary>
+    public Func<ChannelDefinition, string?, TableRoomOptions?> RoomOptions { get; init; } =
+        (_, text) => text is null ? TableRoomOptions.Plain : TableRoomOptions.PlainCreated(text);
+
+    /// <summary>
+    /// Opens a room a player sets up in <paramref name="channel"/> from a creation text; it waits
+    /// <see cref="CreatedRoomHold"/> for its creator, whose ticket names it. False when the channel is
+    /// not of this game or the game refuses the text.
+    /// </summary>
+    public bool TryCreateRoom(ChannelDefinition channel, string creationText, string creatorId, out int roomIdx)
+    {
+        ArgumentNullException.ThrowIfNull(channel);
+        ArgumentNullException.ThrowIfNull(creationText);
+        ArgumentException.ThrowIfNullOrEmpty(creatorId);
+        roomIdx = 0;
+        if (channel.Game != GameType || RoomOptions(channel, creationText) is not { } options)
+        {
+            return false;
+        }
+
+        var server = _server();
+        lock (_gate)
+        {
+            var room = Open(server, channel, options with { Created = true });
+            room.ReservedFor = creatorId;
+            room.ReservedUntil = Now(server) + (long)CreatedRoomHold.TotalMilliseconds;
+            _timer ??= server.Clock.CreateTimer(_ => Tick(), null, TickPeriod, TickPeriod);
+            roomIdx = room.Number;
+            return true;
+        }
+    }
+
+    /// <summary>The open rooms, in the order they were opened.</summary>
+    public IReadOnlyList<TableRoomListing> ListRooms()
+    {
+        TableRoom[] rooms;
+        lock (_gate)
+        {
+            rooms = [.. _rooms];
+        }
+
+        var listings = new List<TableRoomListing>(rooms.Length);
+        foreach (var room in rooms)
+        {
+            if (Listing(room) is { } listing)
+            {
+                listings.Add(listing);
+            }
+        }
+
+        return listings;
+    }
+
+    /// <summary>The open room of that key (channel id, "_", number), or none.</summary>
+    public TableRoomListing? FindRoom(string key)
+    {
+        TableRoom? found;
+        lock (_gate)
+        {
+            found = _rooms.Find(room => room.Key == key);
+        }
+
+        return found is null ? null : Listing(found);
+    }
+
+    private static TableRoomListing? Listing(TableRoom room)
+    {
+        lock (room.Lock)
+        {
+            if (room.Closed)
+            {
+                return null;
+            }
+
+            var dealer = room.Dealer;
+            return new TableRoomListing(room.Channel.Id, room.Number, room.Key, dealer.SeatedCount, dealer.MaxSeats, room.Options.Text,
+                dealer.OpenPlaces > 0);
+        }
+    }
+
+    /// <summary>
+    /// The room the player sits in; else the room the ticket names (none when it is closed); else the
+    /// fullest room of the channel with a place that no creator is still awaited in, or a new one.
+    /// </summary>
+    private TableRoom? Place(ServerContext server, TablePlayer player, ChannelDefinition channel, bool move, int? named)
+    {
+        lock (_gate)
+        {
+            if (_byPlayer.TryGetValue(player.PlayerId, out var current) && !current.Closed)
+            {
+                return current;
+            }
+
+            if (named is { } number)
+            {
+                return _rooms.Find(room => !room.Closed && room.Channel == channel && room.Number == number);
+            }
+
+            var left = _lastRoom.TryGetValue(player.PlayerId, out var last) && (move || last.Moved) ? last.Room : null;
+            TableRoom? best = null;
+            foreach (var room in _rooms)
+            {
+                if (room.Closed || room.Channel != channel || room == left || room.Dealer.OpenPlaces <= 0
+                    || (room.ReservedFor is not null && room.ReservedFor != player.PlayerId))
+                {
+                    continue;
+                }
+
+                if (best is null || room.Dealer.HumanCount > best.Dealer.HumanCount)
+                {
+                    best = room;
+                }
+            }
+
+            return best ?? Open(server, channel, RoomOptions(channel, null) ?? TableRoomOptions.Plain);
+        }
+    }
+
+    /// <summary>A new room of the channel (under the runner's lock).</summary>
+    private TableRoom Open(ServerContext server, ChannelDefinition channel, TableRoomOptions options)
+    {
+        // A room number of five digits marks a friend's room on the client; ordinary rooms skip them.
+        var number = ++_roomNumbers;
+        if (number is >= FriendRoomFirst and < FriendRoomEnd)
+        {
+            number = _roomNumbers = FriendRoomEnd;
+        }
+
+        var setup = new TableRoomSetup(Game, channel, number, Pacing)
+        {
+            Options = options,
+            Shuffle = server.Options.DeveloperMode && DeckSeed is { } seed ? new SeededShuffleSource(seed + number) : SecureShuffleSource.Instance,
+            Random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue)),
+        };
+        var opened = new TableRoom(channel, number, options, _createDealer(setup));
+        _rooms.Add(opened);
+        return opened;
+    }
+
+    private void Tick()
+    {
+        if (Interlocked.Exchange(ref _ticking, 1) == 1)
+        {
+            return;
+        }
+
+        try
+        {
+            ServerContext server;
+            try
+            {
+                server = _server();
+            }
+            catch (InvalidOperationException)
+            {
+                StopAll();
+                return;
+            }
+
+            TableRoom[] rooms;
+            lock (_gate)
+            {
+                rooms = [.. _rooms];
+            }
+
+            foreach (var room in rooms)
+            {
+                TickRoom(server, room);
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref _ticking, 0);
+        }
+    }
+
+    private void TickRoom(ServerContext server, TableRoom room)
+    {
+        lock (room.Lock)
+        {
+            if (room.Closed)
+            {
+                return;
+            }
+
+            try
+            {
+                var now = Now(server);
+                if (room.Dealer.NextDue <= now)
+                {
+                    room.Dealer.Advance(now, room.Outbox);
+                    Flush(server, room);
+                }
+
+                if (room.Dealer.IsDeserted && now >= room.ReservedUntil)
+                {
+                    Drop(room);
+                }
+            }
+            catch (Exception exception)
+            {
+                server.Log.LogError(exception, "Table game {Game} failed in a room; the room is closed", Game);
+                Fail(server, room);
+            }
+        }
+    }
+
+    private void Drop(TableRoom room)
+    {
+        room.Closed = true;
+        lock (_gate)
+        {
+            _rooms.Remove(room);
+            foreach (var (playerId, placed) in _byPlayer.ToArray())
+            {
+                if (placed == room)
+                {
+                    _byPlayer.Remove(playerId);
+                }
+            }
+
+            foreach (var (playerId, left) in _lastRoom.ToArray())
+            {
+                if (left.Room == room)
+                {
+                    _lastRoom.Remove(playerId);
+                }
+            }
+
+            if (_rooms.Count == 0)
+            {
+                _timer?.Dispose();
+                _timer = null;
+            }
+        }
+    }
+
+    private void StopAll()
+    {
+        lock (_gate)
+        {
+            foreach (var room in _rooms)
+            {
+                room.Closed = true;
+            }
+
+            _rooms.Clear();
+            _byPlayer.Clear();
+            _lastRoom.Clear();
+            _timer?.Dispose();
+            _timer = null;
+        }
+    }
+}
