@@ -22,9 +22,10 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);
 TableBenchmarks.PrintLimits(summaries, Console.Out);
+HoldemBenchmarks.PrintLimits(summaries, Console.Out);
 return 0;

@@ -13,7 +13,7 @@ public static class Channels
     public const string SlotMachine = "SLOTMACHINE";
 
     private const string CardBets = "1,2,3,4,5,6,9";
-    private const string HoldemBets = "1,2,6,8,19";
+    private const string HoldemBets = "1,2,4,5,6,8,9,10,19";
     private const string ChipBets = "5000,10000,50000,100000,MAX";
 
     public static IReadOnlyList<ChannelDefinition> All { get; } =
@@ -23,11 +23,11 @@ public static class Channels
         new("BADUKI_01", GameType.Baduki, 0, 1_000, 10_000, 10_000_000, 10_000, CardBets) { PotEffect = 1_000_000 },
         new("HOLDEM_01", GameType.Holdem, 0, 1_000, 20_000, 0, 20_000, HoldemBets)
         {
-            BuyIn = "100000", BuyInMax = "1000000", PlayerMax = "9", PotEffect = 1_000_000,
+            BuyIn = "100000", BuyInMax = "1000000", PlayerMax = "9", PotEffect = 1_000_000, HoldemMax = 400_000,
         },
         new("HOLDEM_02", GameType.Holdem, 0, 10_000, 200_000, 0, 200_000, HoldemBets)
         {
-            LobbyChannel = 2, BuyIn = "1000000", BuyInMax = "10000000", PlayerMax = "9", PotEffect = 10_000_000,
+            LobbyChannel = 2, BuyIn = "1000000", BuyInMax = "10000000", PlayerMax = "9", PotEffect = 10_000_000, HoldemMax = 4_000_000,
         },
         new("BJ_01", GameType.BlackJack, 0, 0, 0, 0, 10_000, ChipBets)
         {

@@ -1,4 +1,5 @@
 using Cardlume.LocalServer.GameHost;
+using Cardlume.LocalServer.Tables.Holdem;
 using Cardlume.LocalServer.Tables.Poker;
 using Quenzor.Protocol;
 
@@ -15,6 +16,9 @@ public static class CardTableGames
     {
         registry.Add(Poker7, new TableGameRunner(Poker7, GameType.Poker7, setup => new SevenCardDealer(setup), server));
         registry.Add(Baduki, new TableGameRunner(Baduki, GameType.Baduki, setup => new BadukiDealer(setup), server));
-        registry.Add(Holdem, new CardTableGame(GameType.Holdem, 9));
+        registry.Add(Holdem, new TableGameRunner(Holdem, GameType.Holdem, setup => new HoldemDealer(setup), server)
+        {
+            RoomOptions = HoldemRoomOptions.Read,
+        });
     }
 }

@@ -20,6 +20,11 @@ public abstract partial class CardTableDealer
     /// <summary>How good a bot's hand is for betting, from 0 to 1.</summary>
     protected abstract double BotStrength(CardSeat seat);
 
+    /// <summary>A bet has been taken and shown, before the turn moves on.</summary>
+    protected virtual void BetTaken(CardSeat seat, BetOutcome outcome)
+    {
+    }
+
     /// <summary>A seat's decision other than a bet is due: the bot decides, or the human's time has run out.</summary>
     protected virtual void DecideFor(CardSeat seat, SeatDecision decision)
     {
@@ -169,6 +174,7 @@ public abstract partial class CardTableDealer
 
         StopWaiting(seat);
         SendBettingResult(seat, outcome);
+        BetTaken(seat, outcome);
         if (Betting.LiveCount <= 1)
         {
             Schedule(0, () => Finish(showdown: false));

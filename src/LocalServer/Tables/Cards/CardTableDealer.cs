@@ -366,11 +366,26 @@ public abstract partial class CardTableDealer : ITableDealer
         if (decision == SeatDecision.Bet)
         {
             var type = seat.IsBot ? BotBet(seat) : BettingType.Die;
-            ApplyBet(seat, type, 0);
+
+            // A bot's free raise is the smallest one on offer.
+            ApplyBet(seat, type, type == BettingType.HoldemFree ? OfferedAmount(type) : 0);
         }
         else
         {
             DecideFor(seat, decision);
         }
+    }
+
+    private long OfferedAmount(BettingType type)
+    {
+        foreach (var offer in Betting.GetOffers())
+        {
+            if (offer.Type == type)
+            {
+                return offer.Amount;
+            }
+        }
+
+        return 0;
     }
 }

@@ -6,7 +6,7 @@ public enum SeatDecision
     None,
     Bet,
 
-    /// <summary>Seven-card poker: the card to drop and the card to open.</summary>
+    /// <summary>Seven-card poker: the card to drop and the card to open; Hold'em's choice rule: the hole card to drop.</summary>
     Choice,
 
     /// <summary>Baduki: the cards to exchange.</summary>
