@@ -15,7 +15,10 @@ public static class CardTableGames
     internal static void Register(TableGameRegistry registry, Func<ServerContext> server)
     {
         registry.Add(Poker7, new TableGameRunner(Poker7, GameType.Poker7, setup => new SevenCardDealer(setup), server));
-        registry.Add(Baduki, new TableGameRunner(Baduki, GameType.Baduki, setup => new BadukiDealer(setup), server));
+        registry.Add(Baduki, new TableGameRunner(Baduki, GameType.Baduki, setup => new BadukiDealer(setup), server)
+        {
+            RoomOptions = BadukiRoomOptions.Read,
+        });
         registry.Add(Holdem, new TableGameRunner(Holdem, GameType.Holdem, setup => new HoldemDealer(setup), server)
         {
             RoomOptions = HoldemRoomOptions.Read,

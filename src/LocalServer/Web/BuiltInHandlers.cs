@@ -17,6 +17,7 @@ internal static class BuiltInHandlers
         RewardHandlers.Register(registry);
         AccountHandlers.Register(registry);
         RoomHandlers.Register(registry);
+        EnterGameHandler.Register(registry);
         SlotListHandlers.Register(registry);
         SlotInfoHandler.Register(registry);
         SlotSpinHandler.Register(registry);

@@ -5,8 +5,9 @@ using Quenzor.Protocol;
 namespace Cardlume.LocalServer.Tables.Poker;
 
 /// <summary>
-/// Baduki for up to five players: four face-down cards each after the antes, then four betting rounds
-/// with an exchange between each two. In an exchange the players in the hand take turns from the seat
+/// Baduki for two to five players (<see cref="BadukiRoomOptions"/>): four face-down cards each after the
+/// antes, then four betting rounds with an exchange between each two; in a half-betting room a raise is
+/// held to half the pot. In an exchange the players in the hand take turns from the seat
 /// after the boss; each throws away any of their cards (none is a pass) and gets as many new ones; a
 /// turn not taken in time is a pass. When the stock runs out, the thrown cards are shuffled into it.
 /// In a blind room the players bet the first round without seeing their cards, which arrive face up
@@ -29,9 +30,9 @@ public sealed class BadukiDealer : CardTableDealer
     private int _turn;
 
     public BadukiDealer(TableRoomSetup setup, bool blind = false)
-        : base(setup, GameType.Baduki, SeatCount)
+        : base(setup, GameType.Baduki, BadukiRoomOptions.SeatsOf(setup.Options), BadukiRoomOptions.RulesOf(setup))
     {
-        Blind = blind;
+        Blind = blind || BadukiRoomOptions.IsBlind(setup.Options);
     }
 
     /// <summary>The first round is bet without seeing the cards.</summary>
@@ -45,7 +46,8 @@ public sealed class BadukiDealer : CardTableDealer
 
     protected override IReadOnlyList<(string Hand, string Rate)> WinHandRates => Rates;
 
-    protected override string? RoomOptions => Blind ? BlindOption : null;
+    /// <summary>A created room's choices as they were made; a channel's room tells only the blind rule.</summary>
+    protected override string? RoomOptions => Setup.Options.Created ? Setup.Options.Text : Blind ? BlindOption : null;
 
     private int ExchangesLeft => Step switch
     {

@@ -1,13 +1,39 @@
 using Cardlume.LocalServer.Web.Records;
+using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Web.Handlers;
 
-/// <summary>Room lists of the card games: rooms are opened by the table games, so a list starts empty.</summary>
+/// <summary>
+/// Room lists of the card games: the open rooms of the game type's table game by room key (the
+/// channel id, "_" and the room number, so that a key has the three parts the lists read), with the
+/// seats taken and the seats, the room's option text and whether it can be entered. A game type
+/// without a table game that keeps rooms has an empty list.
+/// </summary>
 internal static class RoomHandlers
 {
-    public static void Register(WebHandlerRegistry registry) =>
-        registry.Add<ToS_ROOM_DATA>((_, _) => WebReply.Of(new ToC_ROOM_DATA
+    public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_ROOM_DATA>(List);
+
+    private static WebReply List(ToS_ROOM_DATA list, WebRequest request)
+    {
+        var rooms = new Dictionary<string, P_RoomData>(StringComparer.Ordinal);
+        var gameType = (GameType)list.gameType;
+        if (Enum.IsDefined(gameType) && TableGameRoutes.Rooms(request.Server, gameType) is { } runner)
         {
-            roomData = new Dictionary<string, P_RoomData>(StringComparer.Ordinal),
-        }));
+            foreach (var room in runner.ListRooms())
+            {
+                rooms[room.Key] = new P_RoomData
+                {
+                    channel = room.Channel,
+                    roomNo = room.RoomIdx,
+                    playerCnt = room.Players,
+                    maxPlayer = room.MaxPlayers,
+                    options = room.Options,
+                    playerInfos = new Dictionary<string, string[]>(StringComparer.Ordinal),
+                    enterable = room.Enterable,
+                };
+            }
+        }
+
+        return WebReply.Of(new ToC_ROOM_DATA { roomData = rooms });
+    }
 }
