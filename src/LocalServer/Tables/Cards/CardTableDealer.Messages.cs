@@ -27,6 +27,9 @@ public abstract partial class CardTableDealer
     /// <summary>The code a card goes out as to those who may not see it: the back, or 0 where the client draws 0 as the back (Hold'em).</summary>
     protected virtual CardType HiddenCard => CardType.Back;
 
+    /// <summary>The result money a player record carries: the last hand's result by default.</summary>
+    protected virtual long ResultMoneyOf(CardSeat seat) => seat.ResultMoney;
+
     /// <summary>Shared cards in the middle of the table (Hold'em's community cards); none by default.</summary>
     protected virtual VectorOffset WriteCommunity(FlatBufferBuilder builder) => default;
 
@@ -177,7 +180,7 @@ public abstract partial class CardTableDealer
             limitTime: seat.Pending == SeatDecision.None ? 0 : seat.LimitTime,
             sideBetting: seat.Bet.AllIn ? 1 : 0,
             limitBetting: seat.Bet.Limited ? 1 : 0,
-            resultMoney: seat.ResultMoney,
+            resultMoney: ResultMoneyOf(seat),
             rakebackMoney: seat.RakebackMoney,
             gameRecordsOffset: recordVector);
     }

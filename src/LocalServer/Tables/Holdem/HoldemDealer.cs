@@ -56,6 +56,10 @@ public sealed partial class HoldemDealer : CardTableDealer
 
     protected override CardType HiddenCard => CardType.None;
 
+    /// <summary>While a hand runs, minus what the player has put in (the client's bet total of a table it enters); the result after it.</summary>
+    protected override long ResultMoneyOf(CardSeat seat) =>
+        seat.InHand && Step is > (int)HoldemGameStep.None and <= (int)HoldemGameStep.Showdown ? -seat.Bet.TotalBet : seat.ResultMoney;
+
     protected override bool OwnerSees(CardSeat seat) =>
         Rule != HoldemRoomOptions.Blind || seat.Revealed || Step >= (int)HoldemGameStep.Flop;
 

@@ -165,6 +165,33 @@ public class HoldemHandFlowTests
     }
 
     [Fact]
+    public void A_player_who_enters_a_running_hand_gets_the_board_and_what_each_player_has_put_in_but_no_other_hole_card()
+    {
+        var (dealer, table, humans) = Humans(2);
+        foreach (var human in humans)
+        {
+            // The first round is played; the turn after the flop is left open.
+            human.Bet = offers => dealer.Step != (int)HoldemGameStep.Betting1 ? null : offers.Contains(BettingType.Call) ? BettingType.Call : BettingType.Check;
+        }
+
+        Assert.True(table.DealNow());
+        Play(table, humans, () => dealer.Step == (int)HoldemGameStep.Betting2);
+
+        var late = new ScriptedHuman(table, "100009");
+        Assert.True(table.Enter(TableFixtures.Human(late.Id)));
+
+        var enter = GS2C_ENTER_GAME.GetRootAsGS2C_ENTER_GAME(new ByteBuffer(late.Inbox.First(message => message.Id == MessageId.GS2C_EnterGame).Body));
+        Assert.Equal((int)HoldemGameStep.Betting2, enter.GameStep);
+        Assert.Equal(3, dealer.Board.Count);
+        Assert.Equal(dealer.Board.Select(card => card.Code), enter.GetHoldemCommunityCardsArray());
+        foreach (var player in Wire.Players(enter.PlayerInfosLength, enter.PlayerInfos).Where(player => player.PlayerId != late.Id))
+        {
+            Assert.Equal(-dealer.Seats[player.TableIdx]!.Bet.TotalBet, player.ResultMoney);
+            Assert.All(Wire.Cards(player), card => Assert.Equal(CardType.None, card.Card));
+        }
+    }
+
+    [Fact]
     public void The_first_human_in_the_room_hosts_it_and_the_next_takes_over_when_the_host_leaves()
     {
         var (_, table, humans) = Humans(2);
