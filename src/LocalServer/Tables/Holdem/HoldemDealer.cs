@@ -271,7 +271,7 @@ public sealed partial class HoldemDealer : CardTableDealer
     {
         foreach (var seat in SeatsAfter(from))
         {
-            if (seat.Live)
+            if (seat.InHand)
             {
                 return seat.Index;
             }

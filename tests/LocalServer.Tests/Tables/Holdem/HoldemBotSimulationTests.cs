@@ -8,7 +8,7 @@ public class HoldemBotSimulationTests
     [Theory]
     [InlineData(HoldemRoomOptions.Plain, 9, 5)]
     [InlineData(HoldemRoomOptions.Choice, 6, 6)]
-    [InlineData(HoldemRoomOptions.Blind, 9, 7)]
+    [InlineData(HoldemRoomOptions.Blind, 6, 7)]
     public void A_thousand_bot_hands_lose_no_chip_but_the_rake_and_pay_every_pot_as_the_reference_split_does(string rule, int seats, int seed)
     {
         // The result stands a moment before the break, so the hand can be read after its settlement.

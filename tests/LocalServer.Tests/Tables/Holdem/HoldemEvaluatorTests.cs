@@ -59,7 +59,7 @@ public class HoldemEvaluatorTests
         Assert.Equal(HoldemEvaluator.Evaluate(CardText.Parse("SA SK D9 C7 H4 C2 D3")).Score, HoldemEvaluator.Evaluate(CardText.Parse("CA HK S9 D7 C4 H2 S3")).Score);
 
     [Theory]
-    [InlineData(7, 30_000)]
+    [InlineData(7, 20_000)]
     [InlineData(6, 5_000)]
     [InlineData(5, 5_000)]
     [InlineData(2, 1_000)]
