@@ -72,8 +72,11 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
             Assert.Contains((int)row["GT"]!, new[] { 0, 1, 2, 5, 9 });
         }
 
-        var privateTable = rows.Single(row => (int)row["CHANNEL_TYPE"]! == 6);
-        Assert.Contains(rows, row => ((string)row["ID"]!).Replace("BJ", "BJP", StringComparison.Ordinal) == (string)privateTable["ID"]!);
+        // Every private table is reached from a public channel's id with "BJ" made "BJP", as the table list does.
+        var privateTables = rows.Where(row => (int)row["CHANNEL_TYPE"]! == 6).ToList();
+        Assert.NotEmpty(privateTables);
+        Assert.All(privateTables, privateTable =>
+            Assert.Contains(rows, row => ((string)row["ID"]!).Replace("BJ", "BJP", StringComparison.Ordinal) == (string)privateTable["ID"]!));
     }
 
     [Fact]

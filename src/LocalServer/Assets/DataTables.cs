@@ -83,7 +83,7 @@ public static class DataTables
         ("LOBBY_CHANNEL", channel.LobbyChannel), ("HOLDEM_MAX", channel.HoldemMax), ("BUYIN", channel.BuyIn),
         ("BUYIN_MAX", channel.BuyInMax), ("PLAYER_MAX", channel.PlayerMax), ("HARD_SPLIT", channel.HardSplit),
         ("BLACKJACK_DECK", channel.Deck), ("BLACKJACK_SURRENDER", channel.Surrender), ("MULTI_SEAT", channel.MultiSeat),
-        ("CHANNEL_TYPE", channel.ChannelType), ("VOUCHER_MIN", 0), ("VOUCHER_COST", 0));
+        ("CHANNEL_TYPE", channel.ChannelType), ("VOUCHER_MIN", channel.VoucherMin), ("VOUCHER_COST", 0));
 
     private static IEnumerable<ProductDefinition> StoreProducts() => Shop.All.Where(product => product.Type == Shop.StoreType);
 

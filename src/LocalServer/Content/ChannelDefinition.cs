@@ -36,5 +36,8 @@ public sealed record ChannelDefinition(string Id, GameType Game, int Rule, long 
 
     public int MultiSeat { get; init; }
 
+    /// <summary>The vouchers a player must hold to enter (a private table's entry condition).</summary>
+    public int VoucherMin { get; init; }
+
     public long PotEffect { get; init; }
 }

@@ -15,6 +15,7 @@ public static class Channels
     private const string CardBets = "1,2,3,4,5,6,9";
     private const string HoldemBets = "1,2,4,5,6,8,9,10,19";
     private const string ChipBets = "5000,10000,50000,100000,MAX";
+    private const string BlackjackHighBets = "50000,100000,500000,1000000,MAX";
 
     public static IReadOnlyList<ChannelDefinition> All { get; } =
     [
@@ -31,15 +32,19 @@ public static class Channels
         },
         new("BJ_01", GameType.BlackJack, 0, 0, 0, 0, 10_000, ChipBets)
         {
-            BetMin = 5_000, BetMax = 500_000, Deck = 8, Surrender = 1, HardSplit = 1, MultiSeat = 1,
+            BetMin = 5_000, BetMax = 500_000, Deck = 8, Surrender = 1, HardSplit = 1, MultiSeat = 3,
         },
-        new("BJ_02", GameType.BlackJack, 0, 0, 0, 0, 100_000, "50000,100000,500000,1000000,MAX")
+        new("BJ_02", GameType.BlackJack, 0, 0, 0, 0, 100_000, BlackjackHighBets)
         {
-            LobbyChannel = 2, BetMin = 50_000, BetMax = 5_000_000, Deck = 8, Surrender = 1, HardSplit = 1, MultiSeat = 1,
+            LobbyChannel = 2, BetMin = 50_000, BetMax = 5_000_000, Deck = 8, Surrender = 1, HardSplit = 0, MultiSeat = 1,
         },
         new("BJP_01", GameType.BlackJack, 0, 0, 0, 0, 10_000, ChipBets)
         {
-            BetMin = 5_000, BetMax = 500_000, Deck = 8, Surrender = 1, HardSplit = 1, MultiSeat = 1, ChannelType = 6,
+            BetMin = 5_000, BetMax = 500_000, Deck = 8, Surrender = 1, HardSplit = 1, MultiSeat = 3, ChannelType = 6, VoucherMin = 1,
+        },
+        new("BJP_02", GameType.BlackJack, 0, 0, 0, 0, 100_000, BlackjackHighBets)
+        {
+            LobbyChannel = 2, BetMin = 50_000, BetMax = 5_000_000, Deck = 8, Surrender = 1, HardSplit = 0, MultiSeat = 1, ChannelType = 6, VoucherMin = 1,
         },
         new("BCR_01", GameType.Baccarat, 0, 0, 0, 0, 10_000, ChipBets)
         {

@@ -6,7 +6,7 @@ namespace Cardlume.LocalServer.Tables;
 
 /// <summary>
 /// Makes the seat fillers of a room: a bot id no account can have ("BOT-" and a number), a name not
-/// already at the table, an avatar, a voice, and coins between 30 and 400 seeds (within the channel's
+/// already at the table, an avatar, a voice, and coins between 30 and 400 seeds (minimum bets at a banked table; within the channel's
 /// entry limits), so that a bot can play a good number of hands.
 /// </summary>
 public sealed class BotRoster
@@ -34,7 +34,8 @@ public sealed class BotRoster
             name = Names[(Array.IndexOf(Names, name) + 1) % Names.Length];
         }
 
-        var seed = Math.Max(1, channel.Seed);
+        // A banked game's channel has no seed: its minimum bet is the unit there.
+        var seed = Math.Max(1, channel.Seed > 0 ? channel.Seed : channel.BetMin);
         var low = Math.Max(seed * 30, channel.Min);
         var high = seed * 400;
         if (channel.Max > 0)

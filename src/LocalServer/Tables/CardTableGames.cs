@@ -1,4 +1,5 @@
 using Cardlume.LocalServer.GameHost;
+using Cardlume.LocalServer.Tables.Blackjack;
 using Cardlume.LocalServer.Tables.Holdem;
 using Cardlume.LocalServer.Tables.Poker;
 using Quenzor.Protocol;
@@ -11,6 +12,7 @@ public static class CardTableGames
     public const string Poker7 = "Poker7";
     public const string Baduki = "Baduki";
     public const string Holdem = "Holdem";
+    public const string Blackjack = "Blackjack";
 
     internal static void Register(TableGameRegistry registry, Func<ServerContext> server)
     {
@@ -23,5 +25,6 @@ public static class CardTableGames
         {
             RoomOptions = HoldemRoomOptions.Read,
         });
+        registry.Add(Blackjack, new TableGameRunner(Blackjack, GameType.BlackJack, setup => new BlackjackDealer(setup), server));
     }
 }

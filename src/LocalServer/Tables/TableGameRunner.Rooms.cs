@@ -72,6 +72,34 @@ public sealed partial class TableGameRunner
         return listings;
     }
 
+    /// <summary>
+    /// What <paramref name="read"/> takes from each open room, given its listing and its dealer, each
+    /// read under the room's lock (for lists that show what only the game's dealer knows).
+    /// </summary>
+    public IReadOnlyList<T> ListRooms<T>(Func<TableRoomListing, ITableDealer, T> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        TableRoom[] rooms;
+        lock (_gate)
+        {
+            rooms = [.. _rooms];
+        }
+
+        var listed = new List<T>(rooms.Length);
+        foreach (var room in rooms)
+        {
+            lock (room.Lock)
+            {
+                if (!room.Closed)
+                {
+                    listed.Add(read(ListingOf(room), room.Dealer));
+                }
+            }
+        }
+
+        return listed;
+    }
+
     /// <summary>The open room of that key (channel id, "_", number), or none.</summary>
     public TableRoomListing? FindRoom(string key)
     {
@@ -93,10 +121,16 @@ public sealed partial class TableGameRunner
                 return null;
             }
 
-            var dealer = room.Dealer;
-            return new TableRoomListing(room.Channel.Id, room.Number, room.Key, dealer.SeatedCount, dealer.MaxSeats, room.Options.Text,
-                dealer.OpenPlaces > 0);
+            return ListingOf(room);
         }
+    }
+
+    /// <summary>The room as the lists show it (under the room's lock).</summary>
+    private static TableRoomListing ListingOf(TableRoom room)
+    {
+        var dealer = room.Dealer;
+        return new TableRoomListing(room.Channel.Id, room.Number, room.Key, dealer.SeatedCount, dealer.MaxSeats, room.Options.Text,
+            dealer.OpenPlaces > 0);
     }
 
     /// <summary>

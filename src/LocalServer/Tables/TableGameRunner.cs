@@ -90,6 +90,13 @@ public sealed partial class TableGameRunner : ITableGame
             return;
         }
 
+        var vouchers = store.GetGoods(ticket.UserId, GoodsKind.Voucher);
+        if (vouchers < channel.VoucherMin)
+        {
+            Turn(connection, "You don't have enough Vouchers to play Private Table.");
+            return;
+        }
+
         var player = new TablePlayer(
             ticket.UserId,
             store.GetSetting(ticket.UserId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(ticket.UserId),
@@ -99,6 +106,7 @@ public sealed partial class TableGameRunner : ITableGame
         {
             Records = store.GetCardRecords(ticket.UserId, Game),
             Move = entry.Move,
+            Vouchers = vouchers,
         };
 
         var attempts = ticket.Room is null ? 8 : 1;

@@ -15,6 +15,9 @@ public sealed record TablePlayer(string PlayerId, string Nickname, string Avatar
 
     public bool Move { get; init; }
 
+    /// <summary>The player's vouchers (a private table shows them).</summary>
+    public long Vouchers { get; init; }
+
     public TableBot? Bot { get; init; }
 
     public bool IsBot => Bot is not null;

@@ -11,12 +11,23 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// </summary>
 internal static class RoomHandlers
 {
+    /// <summary>Games whose lists show what only their dealers know (the players at each seat, the shoe).</summary>
+    private static readonly Dictionary<GameType, Func<WebRequest, Dictionary<string, P_RoomData>>> OwnLists = new()
+    {
+        [GameType.BlackJack] = BlackjackRoomList.Read,
+    };
+
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_ROOM_DATA>(List);
 
     private static WebReply List(ToS_ROOM_DATA list, WebRequest request)
     {
-        var rooms = new Dictionary<string, P_RoomData>(StringComparer.Ordinal);
         var gameType = (GameType)list.gameType;
+        if (OwnLists.TryGetValue(gameType, out var own))
+        {
+            return WebReply.Of(new ToC_ROOM_DATA { roomData = own(request) });
+        }
+
+        var rooms = new Dictionary<string, P_RoomData>(StringComparer.Ordinal);
         if (Enum.IsDefined(gameType) && TableGameRoutes.Rooms(request.Server, gameType) is { } runner)
         {
             foreach (var room in runner.ListRooms())

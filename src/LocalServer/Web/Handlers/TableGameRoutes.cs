@@ -17,6 +17,7 @@ internal static class TableGameRoutes
         [GameType.Poker7] = CardTableGames.Poker7,
         [GameType.Baduki] = CardTableGames.Baduki,
         [GameType.Holdem] = CardTableGames.Holdem,
+        [GameType.BlackJack] = CardTableGames.Blackjack,
     };
 
     /// <summary>The registered table game of a game type, with the name tickets carry.</summary>
