@@ -44,12 +44,17 @@ public sealed class Road : IDisposable
     public static WebServerData Data => WebServerData.GetInstance();
 
     /// <summary>
-    /// Starts the client afresh, as a new run of the program on the same device: a new engine on the client's
+    /// Starts the client afresh, as a new run of the program on the same device after the last one quit: a new engine on the client's
     /// folder, every subsystem registered, the hello address of the stand-in server; no scene is loaded yet.
     /// </summary>
     public void StartClient()
     {
-        _host?.Dispose();
+        // The earlier run ends as the program does when its window closes: its settings are on the disk.
+        if (_host is not null)
+        {
+            KeyValueStore.Default.Save();
+            _host.Dispose();
+        }
         _host = HeadlessHost.Start(new HeadlessHostOptions { DataFolder = _clientFolder });
         Posted.Clear();
         FirebaseManager.ResetService();
@@ -70,6 +75,7 @@ public sealed class Road : IDisposable
         Host.LoadScene(SceneIntro.SceneName);
         StepUntil(() =>
         {
+            SignInAsAGuestWhenOffered();
             AgreeToTheTermsWhenAsked();
             return Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName;
         }, "the lobby scene");
@@ -82,7 +88,7 @@ public sealed class Road : IDisposable
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Guard, what + " did not happen in time.");
+            Assert.True(clock.Elapsed < Guard, what + " did not happen in time (scene " + Scenes.ActiveScene.Name + ", last posted " + string.Join(",", Posted) + ").");
             SpinWait.SpinUntil(() => MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(5));
             Host.Step();
         }
@@ -100,6 +106,16 @@ public sealed class Road : IDisposable
         Server.StopAsync().GetAwaiter().GetResult();
         Delete(_serverFolder);
         Delete(_clientFolder);
+    }
+
+    // A returning player whose sign-in the identity stand-in does not keep across runs is offered the
+    // sign-in buttons; the guest button brings back the stored guest identity.
+    private static void SignInAsAGuestWhenOffered()
+    {
+        if (Scenes.FindFirst<SceneIntro>() is { btn_guest: { Node.ActiveInHierarchy: true } guest } && guest.IsInteractable())
+        {
+            guest.Press();
+        }
     }
 
     // A new player is shown the terms once, and agrees as a player would, by the popup's agree button.
