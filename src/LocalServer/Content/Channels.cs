@@ -50,7 +50,7 @@ public static class Channels
         {
             BetMin = 5_000, BetMax = 1_000_000, TieMin = 1_000, TieMax = 100_000,
         },
-        new("BCR_S6_01", GameType.Baccarat, 1, 0, 0, 0, 10_000, ChipBets)
+        new("SBCR_01", GameType.Baccarat, 1, 0, 0, 0, 10_000, ChipBets)
         {
             LobbyChannel = 2, BetMin = 5_000, BetMax = 1_000_000, TieMin = 1_000, TieMax = 100_000,
         },

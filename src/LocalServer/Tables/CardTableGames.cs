@@ -1,4 +1,5 @@
 using Cardlume.LocalServer.GameHost;
+using Cardlume.LocalServer.Tables.Baccarat;
 using Cardlume.LocalServer.Tables.Blackjack;
 using Cardlume.LocalServer.Tables.Holdem;
 using Cardlume.LocalServer.Tables.Poker;
@@ -26,5 +27,6 @@ public static class CardTableGames
             RoomOptions = HoldemRoomOptions.Read,
         });
         registry.Add(Blackjack, new TableGameRunner(Blackjack, GameType.BlackJack, setup => new BlackjackDealer(setup), server));
+        BaccaratTables.Register(registry, server);
     }
 }

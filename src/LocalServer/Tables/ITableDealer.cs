@@ -22,6 +22,9 @@ public interface ITableDealer
     /// <summary>The room's seats.</summary>
     int MaxSeats => HumanCount + OpenPlaces;
 
+    /// <summary>What the room lists show as the room's options when the game has its own (Baccarat: the shoe's scoreboard record); null: the room's option text.</summary>
+    string? ListedOptions => null;
+
     /// <summary>No human is left and no hand is running: the room can be closed.</summary>
     bool IsDeserted { get; }
 

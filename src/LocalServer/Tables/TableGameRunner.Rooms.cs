@@ -15,6 +15,12 @@ public sealed partial class TableGameRunner
 
     private int _roomNumbers;
 
+    /// <summary>Rooms each channel of the game keeps open while nobody is in them; opened at the first entry or listing.</summary>
+    public int StandingRooms { get; init; }
+
+    /// <summary>The key of a room of a channel: by default the channel id, "_" and the room number.</summary>
+    public Func<ChannelDefinition, int, string> RoomKey { get; init; } = (channel, number) => TableRoomSetup.RoomKey(channel.Id, number);
+
     /// <summary>
     /// Reads a room's options for this game: with a null text those of a room opened for a channel
     /// entry, else those of a creation text (seats, "!", option letters); null refuses the text. By
@@ -57,6 +63,7 @@ public sealed partial class TableGameRunner
         TableRoom[] rooms;
         lock (_gate)
         {
+            OpenStandingRooms(_server());
             rooms = [.. _rooms];
         }
 
@@ -82,6 +89,7 @@ public sealed partial class TableGameRunner
         TableRoom[] rooms;
         lock (_gate)
         {
+            OpenStandingRooms(_server());
             rooms = [.. _rooms];
         }
 
@@ -100,12 +108,13 @@ public sealed partial class TableGameRunner
         return listed;
     }
 
-    /// <summary>The open room of that key (channel id, "_", number), or none.</summary>
+    /// <summary>The open room listed under that key (by default the channel id, "_" and the number), or none.</summary>
     public TableRoomListing? FindRoom(string key)
     {
         TableRoom? found;
         lock (_gate)
         {
+            OpenStandingRooms(_server());
             found = _rooms.Find(room => room.Key == key);
         }
 
@@ -129,8 +138,8 @@ public sealed partial class TableGameRunner
     private static TableRoomListing ListingOf(TableRoom room)
     {
         var dealer = room.Dealer;
-        return new TableRoomListing(room.Channel.Id, room.Number, room.Key, dealer.SeatedCount, dealer.MaxSeats, room.Options.Text,
-            dealer.OpenPlaces > 0);
+        return new TableRoomListing(room.Channel.Id, room.Number, room.Key, dealer.SeatedCount, dealer.MaxSeats,
+            dealer.ListedOptions ?? room.Options.Text, dealer.OpenPlaces > 0);
     }
 
     /// <summary>
@@ -146,6 +155,7 @@ public sealed partial class TableGameRunner
                 return current;
             }
 
+            OpenStandingRooms(server);
             if (named is { } number)
             {
                 return _rooms.Find(room => !room.Closed && room.Channel == channel && room.Number == number);
@@ -171,8 +181,36 @@ public sealed partial class TableGameRunner
         }
     }
 
+    /// <summary>Tops up every channel of the game to its standing rooms (under the runner's lock).</summary>
+    private void OpenStandingRooms(ServerContext server)
+    {
+        if (StandingRooms <= 0)
+        {
+            return;
+        }
+
+        foreach (var channel in Channels.All)
+        {
+            if (channel.Game != GameType)
+            {
+                continue;
+            }
+
+            var standing = 0;
+            foreach (var room in _rooms)
+            {
+                standing += !room.Closed && room.Channel == channel && room.Standing ? 1 : 0;
+            }
+
+            for (; standing < StandingRooms; standing++)
+            {
+                Open(server, channel, RoomOptions(channel, null) ?? TableRoomOptions.Plain, standing: true);
+            }
+        }
+    }
+
     /// <summary>A new room of the channel (under the runner's lock).</summary>
-    private TableRoom Open(ServerContext server, ChannelDefinition channel, TableRoomOptions options)
+    private TableRoom Open(ServerContext server, ChannelDefinition channel, TableRoomOptions options, bool standing = false)
     {
         // A room number of five digits marks a friend's room on the client; ordinary rooms skip them.
         var number = ++_roomNumbers;
@@ -187,7 +225,7 @@ public sealed partial class TableGameRunner
             Shuffle = server.Options.DeveloperMode && DeckSeed is { } seed ? new SeededShuffleSource(seed + number) : SecureShuffleSource.Instance,
             Random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue)),
         };
-        var opened = new TableRoom(channel, number, options, _createDealer(setup));
+        var opened = new TableRoom(channel, number, RoomKey(channel, number), options, _createDealer(setup)) { Standing = standing };
         _rooms.Add(opened);
         return opened;
     }
@@ -247,7 +285,7 @@ public sealed partial class TableGameRunner
                     Flush(server, room);
                 }
 
-                if (room.Dealer.IsDeserted && now >= room.ReservedUntil)
+                if (!room.Standing && room.Dealer.IsDeserted && now >= room.ReservedUntil)
                 {
                     Drop(room);
                 }

@@ -17,7 +17,9 @@ namespace Cardlume.LocalServer.Tables;
 /// messages to the room's connections, and ticks every room while any is open. A hand's settlement is
 /// written to the store in one transaction before the messages behind it are sent; if the store
 /// refuses it, the room is closed and its players are sent back to the lobby, with no money moved. A
-/// player who sits at a table is recorded in the store, so that a restarted client comes back.
+/// player who sits at a table is recorded in the store, so that a restarted client comes back. A game
+/// may keep standing rooms (<see cref="StandingRooms"/>), open while empty, so that its room lists
+/// always show some, and may key its rooms its own way (<see cref="RoomKey"/>).
 /// </summary>
 /// <remarks>
 /// Lock order: a room's lock may take the runner's lock, never the other way round.

@@ -4,11 +4,11 @@ using Cardlume.LocalServer.GameHost;
 namespace Cardlume.LocalServer.Tables;
 
 /// <summary>
-/// One room of a <see cref="TableGameRunner"/>: its channel, number and options, its dealer, the
+/// One room of a <see cref="TableGameRunner"/>: its channel, number, key and options, its dealer, the
 /// connections of the humans in it by player id, and the lock under which the dealer is called and
 /// its outbox applied.
 /// </summary>
-internal sealed class TableRoom(ChannelDefinition channel, int number, TableRoomOptions options, ITableDealer dealer)
+internal sealed class TableRoom(ChannelDefinition channel, int number, string key, TableRoomOptions options, ITableDealer dealer)
 {
     public object Lock { get; } = new();
 
@@ -18,7 +18,11 @@ internal sealed class TableRoom(ChannelDefinition channel, int number, TableRoom
 
     public TableRoomOptions Options { get; } = options;
 
-    public string Key => TableRoomSetup.RoomKey(Channel.Id, Number);
+    /// <summary>The key the room lists show and a chosen entry names.</summary>
+    public string Key { get; } = key;
+
+    /// <summary>A standing room stays open while empty.</summary>
+    public bool Standing { get; init; }
 
     public ITableDealer Dealer { get; } = dealer;
 

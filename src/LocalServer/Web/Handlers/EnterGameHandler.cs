@@ -12,7 +12,7 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// server's host and port with the ticket's key and the channel. The kinds of entry (<c>type</c>):
 /// <list type="bullet">
 /// <item>"CHANNEL" with a channel id, or the channel id itself as the kind (the room-list entry): a room of that channel;</item>
-/// <item>"LOUNGE" with a room key (channel id, "_", room number): that room, while it is open and has a place;</item>
+/// <item>"LOUNGE" with a room key as the room lists show it (channel id, "_", room number; Baccarat's "GS1_" first): that room, while it is open and has a place;</item>
 /// <item>"CREATE" with the channel id, "#" and the game's creation text (Hold'em "6!C", Baduki "4!HY", "!" for none): a new room of those choices;</item>
 /// <item>"RECONNECT": the table the player sits at;</item>
 /// <item>a game type's name ("Holdem", "Baccarat", ...) with a room text: play now, in the first channel of that game whose limits
@@ -98,18 +98,20 @@ internal static class EnterGameHandler
     private static WebReply EnterRoom(WebRequest request, string key)
     {
         var split = key.LastIndexOf(RoomSeparator);
-        if (split <= 0 || Channels.Find(key[..split]) is not { } channel
-            || !int.TryParse(key[(split + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _))
+        if (split <= 0 || !int.TryParse(key[(split + 1)..], NumberStyles.None, CultureInfo.InvariantCulture, out _))
         {
             return EnterGameErrors.RoomGone();
         }
 
-        if (!TableGameRoutes.TryFind(request.Server, channel.Game, out var game, out _))
+        // A game may key its rooms its own way (Baccarat's begin with the game server's name), so the
+        // key is looked up among the listed rooms rather than read as a channel id.
+        if (Channels.Find(key[..split]) is { } named && !TableGameRoutes.TryFind(request.Server, named.Game, out _, out _))
         {
             return EnterGameErrors.Closed();
         }
 
-        if (TableGameRoutes.Rooms(request.Server, channel.Game)?.FindRoom(key) is not { } room)
+        if (TableGameRoutes.FindRoom(request.Server, key) is not { } room || Channels.Find(room.Channel) is not { } channel
+            || !TableGameRoutes.TryFind(request.Server, channel.Game, out var game, out _))
         {
             return EnterGameErrors.RoomGone();
         }

@@ -1,5 +1,6 @@
 using Cardlume.LocalServer.GameHost;
 using Cardlume.LocalServer.Tables;
+using Cardlume.LocalServer.Tables.Baccarat;
 using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Web.Handlers;
@@ -18,6 +19,7 @@ internal static class TableGameRoutes
         [GameType.Baduki] = CardTableGames.Baduki,
         [GameType.Holdem] = CardTableGames.Holdem,
         [GameType.BlackJack] = CardTableGames.Blackjack,
+        [GameType.Baccarat] = BaccaratTables.Game,
     };
 
     /// <summary>The registered table game of a game type, with the name tickets carry.</summary>
@@ -25,6 +27,20 @@ internal static class TableGameRoutes
     {
         table = null!;
         return ByGameType.TryGetValue(gameType, out game!) && server.TableGames.TryGet(game, out table!);
+    }
+
+    /// <summary>The open room listed under <paramref name="key"/>, whichever table game keeps it.</summary>
+    public static TableRoomListing? FindRoom(ServerContext server, string key)
+    {
+        foreach (var gameType in ByGameType.Keys)
+        {
+            if (Rooms(server, gameType)?.FindRoom(key) is { } room)
+            {
+                return room;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>The registered table game of a game type when it keeps rooms (creates and lists them).</summary>
