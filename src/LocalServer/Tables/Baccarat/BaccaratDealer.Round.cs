@@ -57,7 +57,11 @@ public sealed partial class BaccaratDealer
         }
     }
 
-    /// <summary>The betting ends early once every seated player has confirmed, as long as a seated human (or nobody at all) is waited for.</summary>
+    /// <summary>
+    /// The betting ends early once every seated player has confirmed, as long as a connected human has
+    /// a seat (or no human is in the room at all). A player whose connection ended holds nobody up: the
+    /// bets stand as placed.
+    /// </summary>
     private void EndBettingWhenAllDone()
     {
         if (_phase != Phase.Betting)
@@ -69,7 +73,7 @@ public sealed partial class BaccaratDealer
         var humanSeated = false;
         foreach (var seat in _seats)
         {
-            if (seat is null)
+            if (seat is null || seat is { IsBot: false, Connected: false })
             {
                 continue;
             }

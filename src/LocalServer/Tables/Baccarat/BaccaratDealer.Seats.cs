@@ -70,6 +70,8 @@ public sealed partial class BaccaratDealer
         {
             Remove(seat);
         }
+
+        EndBettingWhenAllDone();
     }
 
     private static bool HoldsBets(BaccaratSeat seat) => seat.IsSeated && seat.Stake > 0 && !seat.BetsSettled;
@@ -204,7 +206,7 @@ public sealed partial class BaccaratDealer
             return "There is no such emoticon.";
         }
 
-        if (Now - seat.LastEmotionAt < EmotionIntervalMs)
+        if (seat.LastEmotionAt is { } last && Now - last < EmotionIntervalMs)
         {
             return null;
         }

@@ -76,7 +76,7 @@ public sealed class BaccaratSeat
     /// <summary>The player's records of this game ("TOTAL_WIN", ..., and this room's "ROOM_WIN", "ROOM_LOSE", "ROOM_CHANGE").</summary>
     public Dictionary<string, long> Records { get; }
 
-    public long LastEmotionAt { get; set; } = long.MinValue;
+    public long? LastEmotionAt { get; set; }
 
     /// <summary>A bot's bet actions still to make this round.</summary>
     public Queue<int> Plan { get; } = new();
