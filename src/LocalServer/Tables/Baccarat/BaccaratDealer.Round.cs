@@ -14,11 +14,7 @@ public sealed partial class BaccaratDealer
             player.NewRound();
         }
 
-        if (HumanCount > 0)
-        {
-            ManageBots();
-        }
-
+        ManageBots();
         if (!_shoeInPlay)
         {
             Scoreboard.Clear();
@@ -254,13 +250,14 @@ public sealed partial class BaccaratDealer
     }
 
     /// <summary>
-    /// Bots keep a human company: between rounds they fill seats up to the room's bot fill, never
-    /// holding a seat that a human in the room could want, and one leaves now and then, or when its
-    /// coins run short.
+    /// Between rounds a bot whose coins ran short leaves. Bots keep a human company: they fill seats
+    /// up to the room's bot fill, never holding a seat that a human in the room could want, and one
+    /// leaves now and then.
     /// </summary>
     private void ManageBots()
     {
-        var room = SeatCount - HumanCount;
+        var humans = HumanCount;
+        var room = SeatCount - humans;
         var bots = 0;
         for (var i = 0; i < _seats.Length; i++)
         {
@@ -270,11 +267,16 @@ public sealed partial class BaccaratDealer
         for (var i = _seats.Length - 1; i >= 0; i--)
         {
             if (_seats[i] is { IsBot: true } bot
-                && (bots > room || bot.Money < Setup.Channel.MinBalance || Setup.Random.Next(20) == 0))
+                && (bot.Money < Setup.Channel.MinBalance || (humans > 0 && (bots > room || Setup.Random.Next(20) == 0))))
             {
                 Remove(bot);
                 bots--;
             }
+        }
+
+        if (humans == 0)
+        {
+            return;
         }
 
         var names = new List<string>();
