@@ -181,7 +181,8 @@ public class EnterGameTests
             Assert.StartsWith(channel + "_", key, StringComparison.Ordinal);
         }
 
-        Assert.Empty((await holdem.RoomsAsync(9)).Json["roomData"]!.AsObject());
+        // Baccarat keeps standing tables of its own, keyed as its table list reads them.
+        Assert.All((await holdem.RoomsAsync(9)).Json["roomData"]!.AsObject(), entry => Assert.StartsWith("GS1_", entry.Key, StringComparison.Ordinal));
         Assert.Empty((await holdem.RoomsAsync(77)).Json["roomData"]!.AsObject());
     }
 

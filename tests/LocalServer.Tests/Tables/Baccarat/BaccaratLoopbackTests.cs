@@ -3,6 +3,7 @@ using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
 using Cardlume.LocalServer.Tables.Baccarat;
 using Cardlume.LocalServer.Tests.Support;
+using Cardlume.LocalServer.Tests.Web;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 using static Cardlume.LocalServer.Tests.Tables.Baccarat.BaccaratFixtures;
@@ -12,17 +13,50 @@ namespace Cardlume.LocalServer.Tests.Tables.Baccarat;
 /// <summary>A scripted client finds a table in the room list, enters it, sits, bets and plays a round over the real socket.</summary>
 public class BaccaratLoopbackTests
 {
+    /// <summary>Entry kinds, their data, and the channel of the Baccarat table they lead to.</summary>
+    public static TheoryData<string, string, string> Entries => new()
+    {
+        { "CHANNEL", "SBCR_01", "SBCR_01" },
+        { "Baccarat", "Normal", "BCR_01" },
+        { "Baccarat", "Super6", "SBCR_01" },
+        { "LOUNGE", "GS1_SBCR01_005", "SBCR_01" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Entries))]
+    public async Task A_baccarat_entry_hands_out_a_ticket_for_its_table(string type, string data, string channel)
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = new LobbyPlayer(server);
+
+        var (className, reply) = await player.EnterAsync(type, data);
+
+        Assert.Equal("ToC_ENTER_GAME", className);
+        JsonExpect.Holds(reply, $"connectGame.chnl=\"{channel}\"");
+        var ticket = player.Ticket(reply);
+        Assert.Equal((BaccaratTables.Game, channel, type == "LOUNGE" ? 5 : (int?)null), (ticket.Game, ticket.Channel, ticket.Room));
+    }
+
+    [Fact]
+    public async Task A_key_of_no_open_table_is_refused()
+    {
+        await using var server = await TestServer.StartAsync();
+        using var player = new LobbyPlayer(server);
+
+        var (className, reply) = await player.EnterAsync("LOUNGE", "GS1_BCR01_999");
+
+        Assert.Equal("ToC_ERROR", className);
+        JsonExpect.Holds(reply, "errorPopup.options.CODE=\"NO_ROOM\"");
+    }
+
     [Fact]
     public async Task A_client_chooses_a_listed_table_plays_a_round_and_its_coins_move_by_the_result()
     {
-        await using var server = await TestServer.StartAsync(developerMode: true);
-        var runner = BaccaratTables.Runner(server.Server);
-        runner.Pacing = TablePacing.Immediate;
-        using var web = new RoadClient(server.Addresses.WebBase);
-        await web.EnterAsync("dev:baccarat");
-        var me = web.UserId!;
+        await using var server = await TestServer.StartAsync();
+        BaccaratTables.Runner(server.Server).Pacing = TablePacing.Immediate;
         const long coins = 3_000_000;
-        server.Store.SetGoods(me, GoodsKind.Coin, coins);
+        using var web = new LobbyPlayer(server, "dev:baccarat", coins);
+        var me = web.UserId;
 
         // Three standing tables of each kind, empty and open.
         var list = await RoomList(web);
@@ -33,27 +67,28 @@ public class BaccaratLoopbackTests
         Assert.Equal(("BCR_01", 2, 0, 7, true, ""),
             ((string?)chosen["channel"], (int)chosen["roomNo"]!, (int)chosen["playerCnt"]!, (int)chosen["maxPlayer"]!, (bool)chosen["enterable"]!, (string?)chosen["options"]));
 
-        Assert.True(runner.TryFindRoom("GS1_BCR01_002", out var channel, out var roomIdx));
-        var ticket = server.Server.Tickets.Issue(web.SessionId!, me, BaccaratTables.Game, channel, roomIdx);
+        var (entered, reply) = await web.EnterAsync("LOUNGE", "GS1_BCR01_002");
+        Assert.Equal("ToC_ENTER_GAME", entered);
+        var key = (string)reply["connectGame"]!["key"]!;
         await using var client = await RawGameClient.ConnectAsync(server.Addresses.GamePort);
-        await client.EnterAsync(web.SessionId!, web.AccessToken!, ticket.Key);
+        await client.EnterAsync(web.Session.SessionId, web.Session.AccessToken, key);
 
-        var entry = GS2C_BACCARAT_ROOMDATA.GetRootAsGS2C_BACCARAT_ROOMDATA(new ByteBuffer(await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_BaccaratRoomData)));
+        var entry = GS2C_BACCARAT_ROOMDATA.GetRootAsGS2C_BACCARAT_ROOMDATA(new ByteBuffer(await ReadUntilAsync(client, key, MessageId.GS2C_BaccaratRoomData)));
         Assert.Equal(("GS1_BCR01_002", 0), (entry.RoomId, entry.MySeatIndex));
-        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.PlayerSitIn, 1), ticket.Key);
-        Assert.True(GS2C_BACCARAT_PLAYER_ENTER.GetRootAsGS2C_BACCARAT_PLAYER_ENTER(new ByteBuffer(await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_BaccaratPlayerEnter))).IsMyData);
+        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.PlayerSitIn, 1), key);
+        Assert.True(GS2C_BACCARAT_PLAYER_ENTER.GetRootAsGS2C_BACCARAT_PLAYER_ENTER(new ByteBuffer(await ReadUntilAsync(client, key, MessageId.GS2C_BaccaratPlayerEnter))).IsMyData);
 
         // One tick of the room: bots sit down, and the round runs to its betting.
         server.Clock.Advance(TableGameRunner.TickPeriod);
-        await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_BaccaratGameData, BaccaratGameStep.BETTING);
-        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.Betting, Bet("BW:2")), ticket.Key);
-        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.Betting, BaccaratBetCode.BET_FINISH), ticket.Key);
+        await ReadUntilAsync(client, key, MessageId.GS2C_BaccaratGameData, BaccaratGameStep.BETTING);
+        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.Betting, Bet("BW:2")), key);
+        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.Betting, BaccaratBetCode.BET_FINISH), key);
 
         var steps = new List<BaccaratGameStep>();
         GS2C_BACCARAT_ROOMDATA result;
         while (true)
         {
-            var (id, body) = await client.ReadCipheredAsync(ticket.Key);
+            var (id, body) = await client.ReadCipheredAsync(key);
             if ((MessageId)id is MessageId.GS2C_BaccaratRoomData or MessageId.GS2C_BaccaratGameData)
             {
                 var game = (MessageId)id == MessageId.GS2C_BaccaratRoomData
@@ -88,21 +123,20 @@ public class BaccaratLoopbackTests
         Assert.Equal(result.PlayerDatasLength, (int)listed["playerCnt"]!);
         Assert.True(result.PlayerDatasLength > 1);
 
-        await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_BaccaratGameData, BaccaratGameStep.BETTING);
-        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.ExitGame), ticket.Key);
-        var exit = GS2C_BACCARAT_PLAYER_EXIT.GetRootAsGS2C_BACCARAT_PLAYER_EXIT(new ByteBuffer(await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_BaccaratPlayerExit)));
+        await ReadUntilAsync(client, key, MessageId.GS2C_BaccaratGameData, BaccaratGameStep.BETTING);
+        await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.ExitGame), key);
+        var exit = GS2C_BACCARAT_PLAYER_EXIT.GetRootAsGS2C_BACCARAT_PLAYER_EXIT(new ByteBuffer(await ReadUntilAsync(client, key, MessageId.GS2C_BaccaratPlayerExit)));
         Assert.Equal(me, exit.PlayerId);
         Assert.Null(server.Store.FindSeat(me));
 
-        // Standing tables stay listed with nobody in them; a key of no open table names nothing.
+        // Standing tables stay listed with nobody in them.
         server.Clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal(6, (await RoomList(web)).Count);
-        Assert.False(runner.TryFindRoom("GS1_BCR01_999", out _, out _));
     }
 
-    private static async Task<JsonObject> RoomList(RoadClient web)
+    private static async Task<JsonObject> RoomList(LobbyPlayer web)
     {
-        var (name, json) = await web.SessionAsync("ToS_ROOM_DATA", "\"gameType\":9");
+        var (name, json) = await web.RoomsAsync(9);
         Assert.Equal("ToC_ROOM_DATA", name);
         return json["roomData"]!.AsObject();
     }
