@@ -48,6 +48,10 @@ public sealed partial class LayerReferenceTests
         ["Net -> Platform.PlatformLoginManager"] = "the sign-in chain reads and drives the sign-in switch",
         ["Net -> Platform.FirebaseCloudMessage"] = "the init request carries the push token",
         ["Net -> Platform.FirebaseAnalytics"] = "the chains count their analytics events",
+        ["Net -> Platform.AdJustEventManager"] = "a Baccarat or Blackjack table entry sends its stake's attribution event",
+        // Table entry sets the card-room lounge's state for the table it enters.
+        ["Net -> Holdem.LoungeGameManager"] = "table entry gives the lounge the joined channel and its entry state",
+        ["Net -> Holdem.LOUNGE_ENTER_TYPE"] = "the lounge's entry state of each table",
         // The data hub holds the feature stores that its replies feed.
         ["Net -> Lobby.SlotmachineEventData"] = "the hub holds the slot event store",
         ["Net -> Rewards.ShopData"] = "the hub holds the casino shop store; banners and membership read it",

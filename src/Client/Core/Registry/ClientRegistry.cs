@@ -69,6 +69,18 @@ public sealed class ClientRegistry
     }
 
     /// <summary>
+    /// Registers a table's own entry step for a game type: after a table entry has kept the connection data and
+    /// set the lounge state, the web layer hands it the reconnect flag, and the entry loads the table scene (its
+    /// manager subscribing first). A table that registers none has its scene loaded by name.
+    /// </summary>
+    public void TableEntry(GameType gameType, Action<bool> enter)
+    {
+        ArgumentNullException.ThrowIfNull(enter);
+        Claim("table entry " + gameType);
+        TableEntries.Register(gameType, enter);
+    }
+
+    /// <summary>
     /// Registers a game-server message handler that stands for the life of the client: it is subscribed, as a
     /// typed subscription, to every game-server client there is or will be. A table's own handlers, which live
     /// with its scene, subscribe in the table's components instead (<c>GameServerIO.Subscribe</c>).

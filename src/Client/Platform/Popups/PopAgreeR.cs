@@ -18,9 +18,6 @@ public class PopAgreeR : PopupBase
     /// <summary>The first system level that asks for the notification permission at run time.</summary>
     public const int PermissionApiLevel = 33;
 
-    /// <summary>The attribution event of the terms agreement (a setting of the attribution service).</summary>
-    public static string PROVISION_AGREE_KEY = "provision_agree";
-
     public Toggle? toggle;
     public Text? tf_info;
     public Button? btn_agree;
@@ -86,7 +83,7 @@ public class PopAgreeR : PopupBase
         var settings = Settings();
         settings.isTermsOfUse = true;
         settings.IsAllowPush = allowPush;
-        AdJustEventManager.GetInstance()?.SendEventOnce(PROVISION_AGREE_KEY);
+        AdJustEventManager.GetInstance()?.SendEventOnce(AdJustEventManager.PROVISION_AGREE_KEY);
 
         if (allowPush
             && ReadApiLevel(Device.OperatingSystem) is >= PermissionApiLevel

@@ -10,6 +10,14 @@ public sealed class SceneEnterGameTests : StartupTest
 {
     private void EnterTransit() => Host.LoadScene(SceneEnterGame.SceneName);
 
+    /// <summary>The type and data of each enter-game request posted ("CHANNEL BADUKI_3").</summary>
+    private List<string> EnterGameBodies() =>
+        WebReplies.Posted.Zip(WebReplies.Bodies)
+            .Where(post => post.First == "ToS_ENTER_GAME")
+            .Select(post => System.Text.Json.Nodes.JsonNode.Parse(post.Second)!)
+            .Select(body => $"{body["type"]} {body["data"]}")
+            .ToList();
+
     [Fact]
     public void With_the_reconnect_flag_the_move_reconnects_once_and_clears_the_flag()
     {
@@ -17,7 +25,7 @@ public sealed class SceneEnterGameTests : StartupTest
         EnterTransit();
         Host.Step(3);
 
-        Assert.Equal(new[] { "WebServerManager.EnterGame(RECONNECT )" }, Skips.Where(line => line.Contains("EnterGame")));
+        Assert.Equal(["RECONNECT "], EnterGameBodies());
         Assert.False(GameServerManager.GetInstance().isReconnect);
     }
 
@@ -28,7 +36,7 @@ public sealed class SceneEnterGameTests : StartupTest
         EnterTransit();
         Host.Step(3);
 
-        Assert.Equal(new[] { "WebServerManager.EnterGame(CHANNEL BADUKI_3)" }, Skips.Where(line => line.Contains("EnterGame")));
+        Assert.Equal(["CHANNEL BADUKI_3"], EnterGameBodies());
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Cardlume.Holdem;
 using Cardlume.Net;
 using Cardlume.Platform;
 using Cardlume.Shop;
+using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Core;
 
@@ -14,6 +15,7 @@ public sealed class StartReplyTests : StartupTest
     public override void Dispose()
     {
         PopCardlumeLogin.secondPasswd = "";
+        GameServerManager.connectGame_save = null;
         base.Dispose();
     }
 
@@ -39,16 +41,36 @@ public sealed class StartReplyTests : StartupTest
     public void Init_reply_game_connects_to_the_table_after_the_selected_data_reply()
     {
         StartIntro();
+        var entered = new List<bool>();
+        Web.OnEnterGameComplete += () => entered.Add(true);
+        TableEntries.Register(GameType.Poker7, reconnect => Road.Add("poker table entered, reconnect " + reconnect));
 
-        Web.OnInitComplete!(new ToC_INIT { initMode = "GAME", connectGame = new P_ConnectGame { chnl = "C1" } });
+        Web.OnInitComplete!(new ToC_INIT { initMode = "GAME", connectGame = new P_ConnectGame { chnl = "CPP10K" } });
         Assert.Equal(new[] { "Web request ToS_GET_SELECTED_DATA" }, Road.TakeLast(1));
-        Assert.DoesNotContain("WebServerManager.ConnectFunc", Skips);
+        Assert.Empty(entered);
 
         Host.Step(3);
-        Assert.Equal(new[] { "Web request ToS_GET_SELECTED_DATA" }, Road.SkipWhile(line => line != "Web request ToS_GET_SELECTED_DATA"));
-        // The table entry is not built yet: the road reaches it and goes no further.
-        Assert.Contains("WebServerManager.ConnectFunc", Skips);
+        Assert.Equal(
+            new[] { "Web request ToS_GET_SELECTED_DATA", "poker table entered, reconnect True" },
+            Road.SkipWhile(line => line != "Web request ToS_GET_SELECTED_DATA"));
+        Assert.Equal("CPP10K", GameServerManager.connectGame_save?.chnl);
+        Assert.Single(entered);
         Assert.DoesNotContain("SceneLobby", Loaded);
+    }
+
+    [Fact]
+    public void Init_reply_game_without_connection_data_offers_the_panel_two_seconds_later()
+    {
+        var intro = StartIntro();
+        Messenger.Broadcast(SceneIntro.LOGIN_BUTTON_SETTING, false);
+
+        Web.OnInitComplete!(new ToC_INIT { initMode = "GAME" });
+        Host.Step(3);
+        Assert.True(intro.loading.ActiveSelf);
+        Host.StepSeconds(2.1);
+
+        Assert.True(intro.login.ActiveSelf);
+        Assert.False(intro.loading.ActiveSelf);
     }
 
     [Fact]

@@ -44,6 +44,9 @@ public abstract class StartupTest : HostTest
 
     protected AssetServer Assets { get; } = new();
 
+    /// <summary>The web API's stand-in: the bodies posted, and replies a test sets.</summary>
+    internal InstantWebReplies WebReplies => _web;
+
     protected const string Elsewhere = "Elsewhere";
 
     /// <summary>Names of the scenes loaded so far, in order.</summary>

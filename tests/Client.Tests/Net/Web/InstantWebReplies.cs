@@ -24,15 +24,25 @@ internal sealed class InstantWebReplies : IDisposable
     /// <summary>The commands posted, in order.</summary>
     public List<string> Posted { get; } = [];
 
+    /// <summary>The request bodies posted (JSON text), in order.</summary>
+    public List<string> Bodies { get; } = [];
+
+    /// <summary>Commands whose posts are never answered, as a server that does not reply.</summary>
+    public HashSet<string> Unanswered { get; } = new(StringComparer.Ordinal);
+
     public void Dispose() => WebServerIO.ResetTransport();
 
     private WebPost Post(string address, byte[] body, string contentType)
     {
         var command = WebNet.CommandOf(address);
         Posted.Add(command);
+        Bodies.Add(System.Text.Encoding.UTF8.GetString(body));
         Posting?.Invoke(command);
         var post = new Answer(Replies.TryGetValue(command, out var text) ? text : "ToC_" + command[4..] + "|{}");
-        MainThread.Post(() => post.Arrived = true);
+        if (!Unanswered.Contains(command))
+        {
+            MainThread.Post(() => post.Arrived = true);
+        }
         return post;
     }
 

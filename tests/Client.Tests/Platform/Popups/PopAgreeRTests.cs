@@ -8,12 +8,12 @@ namespace Cardlume.Client.Tests.Platform.Popups;
 public sealed class PopAgreeRTests : PopupScene
 {
     private readonly List<string> _calls = [];
-    private readonly List<string> _skipped = [];
+    private readonly List<string> _attribution = [];
     private readonly string _os = Device.OperatingSystem;
 
     public PopAgreeRTests()
     {
-        NotBuilt.Skipped += _skipped.Add;
+        AdJustEventManager.Sink = _attribution.Add;
         KeyValueStore.Default.DeleteAll();
         NotificationPermission.IsGranted = _ => false;
         NotificationPermission.Request = (permission, granted, denied) =>
@@ -70,8 +70,7 @@ public sealed class PopAgreeRTests : PopupScene
         Assert.Equal(calls, _calls);
         Assert.Null(Shown());
         Assert.Equal((true, pushStored), (Settings.isTermsOfUse, Settings.IsAllowPush));
-        // The attribution stand-in is not built: the agree reaches it once.
-        Assert.Single(_skipped, "AdJustEventManager.SendEventOnce");
+        Assert.Equal([AdJustEventManager.PROVISION_AGREE_KEY], _attribution);
     }
 
     [Theory]
