@@ -29,6 +29,11 @@ public static class ClientBootstrap
         registry.Scene(SceneLoadManager.SCENE_EMPTY, SceneEmptyLayout.Build);
         registry.Scene(SceneEnterGame.SceneName, SceneEnterGameLayout.Build);
         PopupLayouts.Register(registry);
+        registry.ServerPopup(nameof(PopMaxAlert), ServerPopupManager.OpenMaxAlert);
+        registry.ServerPopup(nameof(ProductPopupManager), ServerPopupManager.OpenProductPopup);
+        ServerPopupRoutes.SwitchScreen = ServerPopupRoutes.SwitchLobbyScreen;
+        ServerPopupRoutes.Transition = static action => SceneTransition.GetInstance().Run(action);
+        ContentHooks.Analytics = static name => LogManager.Log(name);
         BuiltInTextResources.Install();
         UtilHooks.LocalText = LocalizingManager.GetStr;
         UtilHooks.ApplicationVersion = static () => Device.AppVersion;

@@ -2,7 +2,7 @@ namespace Cardlume.Net;
 
 /// <summary>
 /// The server communication's registration: the clocks, settings and channel limits that the data stores read,
-/// the scene name and waiting dimmer that the game-server session uses, and the info records' and player data's
+/// the scene name, voice setting, analytics log and waiting dimmer that the game-server session uses, and the info records' and player data's
 /// seams pointed at the feature managers.
 /// </summary>
 public sealed class NetSubsystem : IClientSubsystem
@@ -19,6 +19,8 @@ public sealed class NetSubsystem : IClientSubsystem
         services.ChannelMax = static (id, money) => ChannelData.GetInstance().UpdateMaxData(id, money);
         services.AdvertisingData = static text => AdvertisingManager.GetInstance.ParseData(text);
         GameServerHooks.CurrentSceneName = static () => GameSceneManager.sceneName;
+        GameServerHooks.VoiceSetting = static () => PlayerSettingData.GetInstance().voice;
+        GameServerHooks.AnalyticsEvent = static name => LogManager.Log(name);
         GameServerPopups.HideDimmed = PopupManager.HideDimmed;
         DatingInfoData.RowSource = static id => DatingManager.GetInstance().GetRowData(id);
         GirlCharInfoData.RowSource = static id => GirlCharManager.GetInstance().GetRowData(id);

@@ -9,6 +9,19 @@ public sealed partial class WebServerManager
     /// <summary>The scene the general restart starts over from.</summary>
     public const string RestartScene = "SceneIntro";
 
+    private static readonly Seam<Action> s_clearTableTasks =
+        new(static () => NotBuilt.Skip("EnumeratorQueue.Clear", "the Hold'em serial task queue"));
+
+    /// <summary>
+    /// Clears the Hold'em table's serial task queue (time scale back to 1, the running task stopped, the queue
+    /// emptied); the Hold'em table fills it.
+    /// </summary>
+    public static Action ClearTableTasks
+    {
+        get => s_clearTableTasks.Value;
+        set => s_clearTableTasks.Value = value;
+    }
+
     /// <summary>The common popup of a lost connection; its OK restarts. A caller's own submit runs after the restart.</summary>
     public ICommonPopup CreatePopDisconnect()
     {
@@ -25,7 +38,7 @@ public sealed partial class WebServerManager
     /// </summary>
     public void Restart()
     {
-        NotBuilt.Skip("EnumeratorQueue.Clear", "the Hold'em serial task queue");
+        ClearTableTasks();
         PopupManager.GetInstance()?.Claen();
         Close();
         // The community server has no connection in this client.

@@ -113,6 +113,49 @@ internal static class TypeReferences
         }
     }
 
+    /// <summary>The methods and constructors that a method body calls (or names), in the order of its code.</summary>
+    public static List<MethodBase> MethodsNamedBy(MethodBase method)
+    {
+        var found = new List<MethodBase>();
+        var il = method.GetMethodBody()?.GetILAsByteArray() ?? [];
+        var typeArgs = method.DeclaringType is { IsGenericType: true } d ? d.GetGenericArguments() : null;
+        var methodArgs = method.IsGenericMethod ? method.GetGenericArguments() : null;
+        int at = 0;
+        while (at < il.Length)
+        {
+            short code = il[at++];
+            if (code == 0xFE)
+            {
+                code = (short)(0xFE00 | il[at++]);
+            }
+            var operand = Operands[code];
+            switch (operand)
+            {
+                case OperandType.InlineMethod:
+                case OperandType.InlineTok:
+                    try
+                    {
+                        if (method.Module.ResolveMember(BitConverter.ToInt32(il, at), typeArgs, methodArgs) is MethodBase called)
+                        {
+                            found.Add(called);
+                        }
+                    }
+                    catch (ArgumentException)
+                    {
+                    }
+                    at += 4;
+                    break;
+                case OperandType.InlineSwitch:
+                    at += 4 + 4 * BitConverter.ToInt32(il, at);
+                    break;
+                default:
+                    at += Size(operand);
+                    break;
+            }
+        }
+        return found;
+    }
+
     private static void AddMember(Module module, int token, Type[]? typeArgs, Type[]? methodArgs, HashSet<Type> set)
     {
         MemberInfo? member;

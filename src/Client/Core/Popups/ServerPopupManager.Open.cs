@@ -142,6 +142,41 @@ public sealed partial class ServerPopupManager
         }
     }
 
+    /// <summary>
+    /// The "MAX_ALERT" opener: the limit alert popup, whose close moves the queue on once. Without a popup
+    /// manager in the scene nothing can open, and the queue moves on at once.
+    /// </summary>
+    public static void OpenMaxAlert(P_Popup record)
+    {
+        if (PopupManager.GetInstance() is null)
+        {
+            GetInstance()?.SystemPopNext();
+            return;
+        }
+        PopMaxAlert.Create(record).OnPopupClose = NextOfQueue;
+    }
+
+    /// <summary>
+    /// The "PRD" opener: the product information popup of the record, kept open after a purchase, whose close
+    /// moves the queue on once. When the scene cannot show it, the queue moves on at once.
+    /// </summary>
+    public static void OpenProductPopup(P_Popup record)
+    {
+        var popup = ProductPopupManager.OpenProductPopup(record);
+        if (popup is null)
+        {
+            GetInstance()?.SystemPopNext();
+            return;
+        }
+        popup.isAutoClose = false;
+        if (popup is PopupBase shown)
+        {
+            shown.OnPopupClose = NextOfQueue;
+        }
+    }
+
+    private static void NextOfQueue() => GetInstance()?.SystemPopNext();
+
     // The plain server message popup, which the lobby brings.
     private static void OpenServerMessage(P_Popup record) => ServerPopupRoutes.TryOpen(ServerMessagePopup, record);
 }

@@ -15,6 +15,8 @@ public static class ServerPopupRoutes
 
     private static readonly Seam<Action<string, int>> s_switchScreen =
         new(static (scene, tab) => NotBuilt.Skip($"Lobby screen {scene} (tab {tab})", "the lobby screen switch"));
+    private static readonly Seam<Action<string, int>> s_selectTab =
+        new(static (scene, tab) => NotBuilt.Skip($"Lobby screen {scene} tab {tab}", "the tabs of " + scene));
     private static readonly Seam<Action<Action>> s_transition = new(static action => action());
     private static readonly Seam<Action<string, string?>> s_openPopup = new(DefaultOpenPopup);
     private static readonly Seam<Action<string, string>> s_webView =
@@ -35,6 +37,28 @@ public static class ServerPopupRoutes
     {
         get => s_switchScreen.Value;
         set => s_switchScreen.Value = value;
+    }
+
+    /// <summary>
+    /// Selects a tab of a lobby sub-screen that has just been switched to (the friend screen's tabs); the screen
+    /// that has tabs fills it.
+    /// </summary>
+    public static Action<string, int> SelectTab
+    {
+        get => s_selectTab.Value;
+        set => s_selectTab.Value = value;
+    }
+
+    /// <summary>
+    /// The lobby sub-screen switch as the application fills it: the lobby root shows the sub-screen of that name
+    /// (nothing outside the lobby or for an unknown name), then a tab of 0 or more is selected.
+    /// </summary>
+    public static void SwitchLobbyScreen(string scene, int tab)
+    {
+        if (GameSceneManager.GetInstance()?.Go(scene) is not null && tab >= 0)
+        {
+            SelectTab(scene, tab);
+        }
     }
 
     /// <summary>Runs the screen transition, which covers the action given.</summary>

@@ -31,6 +31,9 @@ public sealed class Seam<T>
         set => _value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
+    /// <summary>The default the seam goes back to.</summary>
+    internal T Default => _default;
+
     /// <summary>True once something other than the default was put in.</summary>
     public bool IsFilled => !ReferenceEquals(_value, _default);
 

@@ -38,8 +38,7 @@ public partial class PopServerBase : PopupBase
     private bool _created;
 
     private static readonly Seam<Action> s_closeSession = new(static () => WebServerManager.OnWebServerClose?.Invoke());
-    private static readonly Seam<Action> s_closeCommunity =
-        new(static () => NotBuilt.Skip("Closing the community link", "the community-server client"));
+    private static readonly Seam<Action> s_closeCommunity = new(static () => CommunicationServerManager.GetInstance().Close());
 
     static PopServerBase() => EngineResetHooks.Add(static () => OnAction = null);
 

@@ -11,5 +11,8 @@ public interface IProductInfoPopup
 
     Action? OnPayment { get; set; }
 
+    /// <summary>Whether the popup closes itself after a purchase; the server popup queue keeps it open.</summary>
+    bool isAutoClose { get; set; }
+
     void Init(string url, string price, string title);
 }

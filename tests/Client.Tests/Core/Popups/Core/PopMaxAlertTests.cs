@@ -80,4 +80,26 @@ public sealed class PopMaxAlertTests : PopupScene
         Assert.False(popup.Node.ActiveSelf);
         Assert.Equal(1, closes);
     }
+
+    [Fact]
+    public void A_max_alert_server_popup_opens_through_the_dispatcher_and_its_close_moves_the_queue_on_once()
+    {
+        var dispatcher = ServerPopupManager.GetInstance()!;
+        var steps = new List<string>();
+        var record = Record("1000", "2000", null);
+        record.type = Consts.POPUP_MAX_ALERT;
+        dispatcher.SystemPopAddList([record]);
+        dispatcher.SystemPopAddAction(() => steps.Add("after"));
+        dispatcher.SystemPopAddAction(() => steps.Add("later"));
+
+        dispatcher.SystemPopNext();
+        var popup = Manager.Get(PopMaxAlert.TEMPLATE)!;
+        Assert.True(popup.ActiveSelf);
+        Assert.Empty(steps);
+
+        popup.Find("grid/btn_ok")!.GetComponent<Button>()!.Press();
+        Assert.Equal(["after"], steps);
+        PopMaxAlert.Create(Record("1", "1", null)).Close();
+        Assert.Equal(["after"], steps);
+    }
 }

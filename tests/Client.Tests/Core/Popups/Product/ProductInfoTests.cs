@@ -105,4 +105,21 @@ public sealed class ProductInfoTests : ProductPopupScene
         InfoPopup()!.OnPurchase!();
         Assert.Empty(Checks);
     }
+
+    [Fact]
+    public void A_product_server_popup_stays_open_after_a_purchase_and_its_close_moves_the_queue_on()
+    {
+        var dispatcher = ServerPopupManager.GetInstance()!;
+        var steps = new List<string>();
+        dispatcher.SystemPopAddList([new P_Popup { type = Consts.POPUP_PRD, text = "offer", options = new() { ["PRD_ID"] = "ruby_300" } }]);
+        dispatcher.SystemPopAddAction(() => steps.Add("after"));
+
+        dispatcher.SystemPopNext();
+        var popup = InfoPopup()!;
+        Assert.False(popup.isAutoClose);
+        Assert.Empty(steps);
+
+        popup.Close();
+        Assert.Equal(["after"], steps);
+    }
 }

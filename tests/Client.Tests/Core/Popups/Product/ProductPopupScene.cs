@@ -16,6 +16,8 @@ public abstract class ProductPopupScene : PopupScene
 
         public Action? OnPayment { get; set; }
 
+        public bool isAutoClose { get; set; } = true;
+
         public (string Url, string Price, string Title)? Shown;
 
         public void Init(string url, string price, string title) => Shown = (url, price, title);
