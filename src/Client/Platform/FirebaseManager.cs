@@ -151,6 +151,7 @@ public sealed class FirebaseManager : cSingletonObject<FirebaseManager>
         s_user = credential;
         SignIn().CurSignedType = SignedInPlatform(false);
         InitTokenID();
+        AdJustEventManager.GetInstance()?.LoginEvent();
     }
 
     /// <summary>Signs out of the service; the next <see cref="Init"/> readies it anew.</summary>

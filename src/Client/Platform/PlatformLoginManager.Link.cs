@@ -64,6 +64,7 @@ public sealed partial class PlatformLoginManager
     {
         DropLinkFailHandler(WebServerIO.GetInstance());
         SignOut(true);
+        PlatformSignOut(select_sign_type);
         select_sign_type = SignInType.None;
     }
 
@@ -82,7 +83,12 @@ public sealed partial class PlatformLoginManager
         SignOut(true);
         if (!string.IsNullOrEmpty(link.err))
         {
+            PlatformSignOut(select_sign_type);
             select_sign_type = SignInType.None;
+        }
+        else if (select_sign_type == SignInType.Apple)
+        {
+            PlatformSignOut(SignInType.Apple);
         }
         StartRoutine(CommonCallback.SetEndOfFrame(static () => WebServerManager.GetInstance()?.Restart()));
     }

@@ -33,7 +33,21 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
     public const string TYPE_TEST = "T";
 
     /// <summary>The kind the player is signed in with.</summary>
-    public SignInType CurSignedType { get; set; } = SignInType.None;
+    public SignInType cur_signed_type = SignInType.None;
+
+    /// <summary>
+    /// The kind the player is signed in with. Writing signs the adapter of the old kind out first, also when the
+    /// new kind is the same, so a later sign-in of that kind asks its provider again.
+    /// </summary>
+    public SignInType CurSignedType
+    {
+        get => cur_signed_type;
+        set
+        {
+            PlatformSignOut(cur_signed_type);
+            cur_signed_type = value;
+        }
+    }
 
     /// <summary>The kind chosen for the next start-up.</summary>
     public SignInType SelectSignType
@@ -101,18 +115,35 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
     /// <summary>Starts the Google Play Games (guest) sign-in.</summary>
     public void GameFirstPlayLogin() => GooglePlayGamesManager.GetInstance().FirebaseAuthGooglePlayGameSignIn();
 
-    /// <summary>Ends the web session and the provider sign-in; with the flag also signs out of the authentication service.</summary>
+    /// <summary>
+    /// Signs the player out of everything: the web session, the community and game-server links, the provider
+    /// of the current kind, the stored provider id and the current kind; with the flag also the authentication
+    /// service. The stored identity code, the kind chosen for the next start and the restart mark stay.
+    /// </summary>
     public void SignOut(bool firebaseSignOut)
     {
         WebServerManager.GetInstance()?.Close();
-        if (CurSignedType == SignInType.GooglePlayGame)
-        {
-            GooglePlayGamesManager.GetInstance().SignOut();
-        }
-        CurSignedType = SignInType.None;
+        CommunicationServerManager.GetInstance().Close();
+        GameServerManager.GetInstance().Close();
+        PlatformSignOut(cur_signed_type);
+        LoginProvider = "";
+        cur_signed_type = SignInType.None;
         if (firebaseSignOut)
         {
             FirebaseManager.GetInstance()?.SignOutFirebase();
+        }
+    }
+
+    /// <summary>
+    /// Signs the adapter of a kind out. The guest adapter forgets its held code; the desktop stand-ins of the
+    /// Google, Apple and Facebook accounts hold no provider session between sign-ins, so they have nothing to
+    /// forget.
+    /// </summary>
+    public void PlatformSignOut(SignInType type)
+    {
+        if (type == SignInType.GooglePlayGame)
+        {
+            GooglePlayGamesManager.GetInstance().SignOut();
         }
     }
 }

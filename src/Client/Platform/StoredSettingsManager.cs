@@ -24,5 +24,61 @@ public static class StoredSettingsManager
 
     public static void SetString(StoredSettingType type, string text) => KeyValueStore.Default.SetString(Key(type), text);
 
+    /// <summary>Deletes the values below <see cref="StoredSettingType.MAX"/>; every later one stays.</summary>
+    public static void AllDelete()
+    {
+        for (var type = StoredSettingType.LOBBY; type < StoredSettingType.MAX; type++)
+        {
+            KeyValueStore.Default.DeleteKey(Key(type));
+        }
+    }
+
+    /// <summary>True when one of the dating character's costumes is in the list of new season costumes.</summary>
+    public static bool IsAlertSeasonCostume(string id_girl)
+    {
+        var text = GetString(StoredSettingType.LOBBY_SEASON_COSTUME, "");
+        if (text.Length == 0)
+        {
+            return false;
+        }
+        var listed = text.Split(SeasonCostumeSeparator, StringSplitOptions.RemoveEmptyEntries);
+        if (listed.Length == 0)
+        {
+            return false;
+        }
+        foreach (var row in CostumeItemManager.GetInstance().GetRowDatas(id_girl))
+        {
+            if (Array.IndexOf(listed, row.ID) >= 0)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Takes one costume off the list of new season costumes; an empty list is left as it is.</summary>
+    public static void UpdateAlertSeasonCostume(string id_costume)
+    {
+        var text = GetString(StoredSettingType.LOBBY_SEASON_COSTUME, "");
+        if (text.Length == 0)
+        {
+            return;
+        }
+        var pieces = new List<string>(text.Split(SeasonCostumeSeparator));
+        pieces.Remove(id_costume);
+        var rebuilt = new System.Text.StringBuilder();
+        foreach (var piece in pieces)
+        {
+            if (rebuilt.Length > 0)
+            {
+                rebuilt.Append(SeasonCostumeSeparator);
+            }
+            rebuilt.Append(piece);
+        }
+        SetString(StoredSettingType.LOBBY_SEASON_COSTUME, rebuilt.ToString());
+    }
+
+    private const char SeasonCostumeSeparator = '@';
+
     private static string Key(StoredSettingType type) => type.ToString();
 }

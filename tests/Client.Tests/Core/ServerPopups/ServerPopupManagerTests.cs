@@ -6,6 +6,19 @@ namespace Cardlume.Client.Tests.Core.ServerPopups;
 public sealed class ServerPopupManagerTests : ServerPopupScene
 {
     [Fact]
+    public void The_developer_sample_lists_open_their_popups_one_after_another()
+    {
+        Dispatcher.SystemPopAddList([.. WebServerIO.TestPopupToast(), .. WebServerIO.TestPopupProduct()]);
+
+        for (int i = 0; i < 4; i++)
+        {
+            Dispatcher.SystemPopNext();
+        }
+
+        Assert.Equal(["open PopToast A toast at the top.", "open PopToastMiddle A toast in the middle.", "open ProductPopupManager A product page.", "open PopServerImg An image popup."], Calls);
+    }
+
+    [Fact]
     public void A_batch_arriving_while_steps_wait_goes_first_and_its_extra_advance_is_absorbed()
     {
         Dispatcher.SystemPopAddList([Record("NEED_COIN", "A"), Record("NEED_COIN", "B"), Record("NEED_COIN", "C")]);
