@@ -20,6 +20,7 @@ public sealed partial class SceneIntro
     private Action? _onChangeUseFacebook;
     private Action<string, float>? _onProgress;
     private Action? _onCloseVerification;
+    private Action<AgeverificationData>? _onAgeverification;
     private Action<string, string>? _onLoginSuccess;
     private Action? _onLoginFail;
     private Action<bool>? _onLoginButtonSetting;
@@ -74,7 +75,7 @@ public sealed partial class SceneIntro
         {
             _bundles.OnProgress += _onProgress;
         }
-        // The age-verification result event arrives with the verification store; until then only the popup's close is heard.
+        AgeverificationData.OnAgeverification += _onAgeverification;
         PopVerification.OnCloseVerification += _onCloseVerification;
 
         ScenePopupManager.GetInstance();
@@ -122,6 +123,7 @@ public sealed partial class SceneIntro
         {
             _bundles.OnProgress -= _onProgress;
         }
+        AgeverificationData.OnAgeverification -= _onAgeverification;
         PopVerification.OnCloseVerification -= _onCloseVerification;
         _firebase = null;
         _web = null;
@@ -140,6 +142,7 @@ public sealed partial class SceneIntro
         _onChangeUseFacebook ??= InitButtons;
         _onProgress ??= OnProgress;
         _onCloseVerification ??= OnCloseVerification;
+        _onAgeverification ??= OnAgeverification;
         _onLoginSuccess ??= OnLoginSuccess;
         _onLoginFail ??= OnLoginFail;
         _onLoginButtonSetting ??= OnLoginButtonSetting;

@@ -99,4 +99,15 @@ public sealed partial class SceneIntro
     {
         SignIn().SignOut(true);
     }
+
+    /// <summary>A verification that did not succeed signs out and offers the sign-in buttons again.</summary>
+    private void OnAgeverification(AgeverificationData record)
+    {
+        if (record.result == AgeverificationData.RESULT_SUCCESS)
+        {
+            return;
+        }
+        SignIn().SignOut(true);
+        LogoutPlayer();
+    }
 }

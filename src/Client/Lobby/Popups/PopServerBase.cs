@@ -74,7 +74,7 @@ public partial class PopServerBase : PopupBase
                 continue;
             }
             button.SetActive(true);
-            var parts = pairs[i].Split('=', 2);
+            var parts = pairs[i].Split('=');
             if (button.Find("tf")?.GetComponent<Text>() is { } label)
             {
                 label.Content = parts[0];

@@ -81,20 +81,13 @@ internal static class ScalarReaders
         }
     }
 
+    // The optional 64-bit integers have a value only when their member holds a number (a JSON number, or the
+    // digits string of the 64-bit form); any other member reads as no value, never as a failed record.
     public sealed class NullableInt64 : ValueReader<long?>
     {
         public override bool TryRead(ref Utf8JsonReader reader, out long? value)
         {
-            value = null;
-            if (reader.TokenType == JsonTokenType.Null)
-            {
-                return true;
-            }
-            if (!Int64.Read(ref reader, out long number))
-            {
-                return false;
-            }
-            value = number;
+            value = WebOptionalInt64Converter.ReadOptional(ref reader);
             return true;
         }
     }

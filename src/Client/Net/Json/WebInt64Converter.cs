@@ -8,8 +8,8 @@ namespace Cardlume.Net;
 /// <summary>
 /// 64-bit integers on the web wire. A value that a double holds exactly (magnitude up to 2^53) is written as
 /// a JSON number; any other is written as a JSON string of its decimal digits, because the server's JSON
-/// reader would round it. Either form is read back. The serializer wraps this converter for
-/// <c>long?</c>, so null reads and writes as null there.
+/// reader would round it. Either form is read back. The optional 64-bit integers have their own converter
+/// (<see cref="WebOptionalInt64Converter"/>).
 /// </summary>
 internal sealed class WebInt64Converter : JsonConverter<long>
 {

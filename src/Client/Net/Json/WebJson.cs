@@ -159,6 +159,7 @@ public static class WebJson
             // types that an untyped field may hold.
             TypeInfoResolver = JsonTypeInfoResolver.Combine(WebJsonContext.Default, new DefaultJsonTypeInfoResolver()),
         };
+        options.Converters.Add(new WebOptionalInt64Converter());
         options.Converters.Add(new WebInt64Converter());
         options.Converters.Add(new WebUntypedConverter());
         options.Converters.Add(new JsonStringEnumConverter());

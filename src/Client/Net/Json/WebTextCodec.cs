@@ -10,7 +10,8 @@ namespace Cardlume.Net;
 /// <item>key-and-value maps, entries of a key, "=" and a value joined by "&amp;" ("A=1&amp;B=2");</item>
 /// <item>plain "," lists of ids or numbers.</item>
 /// </list>
-/// An empty text is an empty list in every form.
+/// An empty text is an empty list in the lenient forms; a strict money list holds one empty entry then, which
+/// lacks its ":" (the server sends every balance list with its entries).
 /// </summary>
 public static class WebTextCodec
 {
@@ -28,10 +29,6 @@ public static class WebTextCodec
     {
         ArgumentNullException.ThrowIfNull(text);
         var amounts = new Dictionary<string, long>(StringComparer.Ordinal);
-        if (text.Length == 0)
-        {
-            return amounts;
-        }
         foreach (var entry in text.Split(EntrySeparator))
         {
             var colon = entry.IndexOf(TypeSeparator);

@@ -57,6 +57,7 @@ public sealed class SavePopupManagerTests : HostTest
     [InlineData("PRDHEAL", "60", "TXT", false)]
     [InlineData("BRS_POLICY_AGREE", "60", "POPUP_SAVED_TYPE_PRDHEAL", false)]
     [InlineData("PRDHEAL#GIRLCHAR", "60", "POPUP_SAVED_TYPE_PRDHEAL", true)]
+    [InlineData("PRDMADE", "9223372036854775807", "PRDMADE", true)] // beyond the calendar: kept for a hundred years
     public void Only_offers_of_a_known_id_and_type_with_time_left_are_returned(string id, string seconds, string type, bool returned)
     {
         _saved.Create(Offer(id, seconds, type));

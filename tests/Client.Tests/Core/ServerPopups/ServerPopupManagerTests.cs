@@ -185,14 +185,18 @@ public sealed class ServerPopupManagerTests : ServerPopupScene
     }
 
     [Fact]
-    public void The_session_close_empties_the_queue()
+    public void The_session_close_empties_the_queue_and_the_next_session_starts_without_a_used_up_batch()
     {
         Dispatcher.SystemPopAddList([Record("TXT"), Record("TXT")]);
-        Dispatcher.insert_count = 1;
+        Dispatcher.insert_count = 0;
 
         WebServerManager.OnWebServerClose!();
-
         Assert.Equal((0, -1), (Dispatcher.funcManager.GetLength(), Dispatcher.insert_count));
+        // The first advance of the new session is not absorbed by the old session's batch.
+        Dispatcher.SystemPopAddAction(() => Calls.Add("start-up goes on"));
+        Dispatcher.SystemPopNext();
+
+        Assert.Equal(["start-up goes on"], Calls);
     }
 
     [Fact]

@@ -123,6 +123,22 @@ public sealed class StartReplyTests : StartupTest
         Assert.True(intro.login.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("fail", true)]
+    [InlineData("", true)]
+    [InlineData("success", false)]
+    public void A_verification_that_did_not_succeed_signs_out_and_offers_the_panel(string result, bool signsOut)
+    {
+        var intro = StartIntro();
+        Messenger.Broadcast(SceneIntro.LOGIN_BUTTON_SETTING, false);
+        Assert.True(FirebaseManager.IsInit);
+
+        AgeverificationData.Ageverification(new AgeverificationData { type = AgeverificationData.TYPE_AGEVERIFICATION, result = result });
+
+        Assert.Equal(signsOut, !FirebaseManager.IsInit);
+        Assert.Equal(signsOut, intro.login.ActiveSelf);
+    }
+
     [Fact]
     public void Closing_the_age_verification_signs_out()
     {

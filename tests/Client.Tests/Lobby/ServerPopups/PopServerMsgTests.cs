@@ -119,6 +119,7 @@ public sealed class PopServerMsgTests : ServerPopupScene
     [InlineData("Ok=close", "Ok", POPUP_BTN_ACTION.NONE)]
     [InlineData("Ok=2", "Ok", POPUP_BTN_ACTION.NONE)]
     [InlineData("Ok=WEBVIEW", "Ok", POPUP_BTN_ACTION.WEBVIEW)]
+    [InlineData("A=RESTART=x", "A", POPUP_BTN_ACTION.RESTART)]
     public void A_pair_gives_the_label_and_an_exact_action_name(string pair, string label, POPUP_BTN_ACTION action)
     {
         var popup = Show(Record("TXT", button: pair));

@@ -8,7 +8,6 @@ public class PlayerDataTests
     [InlineData("GAME:0,SLOTCOIN:500,CHANGED:20", 500L, 20L)]
     [InlineData("GAME:300,SLOTCOIN:500", 300L, 0L)]
     [InlineData("SLOTCOIN:70", 70L, 0L)]
-    [InlineData("", 0L, 0L)]
     public void The_coin_balance_is_the_game_entry_unless_it_is_zero_then_the_slot_coin_entry(string value, long balance, long changed)
     {
         var player = new TestHub().Hub.playerData;
@@ -18,6 +17,20 @@ public class PlayerDataTests
         Assert.Equal(balance, player.coin);
         Assert.Equal(balance, player.coinAfter);
         Assert.Equal(changed, player.coinChanged);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("GAME")]
+    [InlineData("GAME:5,GAME:6")]
+    public void A_coin_value_with_an_entry_that_lacks_its_amount_fails_and_keeps_the_balance(string value)
+    {
+        var player = new TestHub().Hub.playerData;
+        player.Init(new() { ["COIN"] = "GAME:300" });
+
+        Assert.Throws<FormatException>(() => player.Init(new() { ["COIN"] = value, ["MSGCNT"] = "4" }));
+
+        Assert.Equal((300L, 0), (player.coin, player.inbox_cnt));
     }
 
     [Fact]

@@ -69,10 +69,30 @@ public class WebJsonTests
     [InlineData("{\"leftSec\":null}", null)]
     [InlineData("{\"leftSec\":0}", 0L)]
     [InlineData("{\"leftSec\":2591999}", 2591999L)]
+    [InlineData("{\"leftSec\":-9007199254740993}", -TwoTo53 - 1)]
     [InlineData("{\"leftSec\":\"9007199254740993\"}", TwoTo53 + 1)]
-    public void An_optional_64_bit_integer_has_a_value_only_when_its_member_holds_one(string json, long? expected)
+    [InlineData("{\"leftSec\":\"\"}", null)]
+    [InlineData("{\"leftSec\":\"soon\"}", null)]
+    [InlineData("{\"leftSec\":true}", null)]
+    [InlineData("{\"leftSec\":1.5}", null)]
+    [InlineData("{\"leftSec\":{\"s\":1},\"renewSec\":7}", null)]
+    [InlineData("{\"leftSec\":[1,2],\"renewSec\":7}", null)]
+    public void An_optional_64_bit_integer_has_a_value_only_when_its_member_holds_a_number(string json, long? expected)
     {
-        Assert.Equal(expected, WebJson.Deserialize<P_Membership>(json).leftSec);
+        var membership = WebJson.Deserialize<P_Membership>(json);
+
+        Assert.Equal(expected, membership.leftSec);
+        Assert.Equal(json.Contains("renewSec", StringComparison.Ordinal) ? 7L : null, membership.renewSec);
+    }
+
+    [Fact]
+    public void A_membership_member_that_holds_no_number_leaves_the_rest_of_the_reply_readable()
+    {
+        var decoded = WebJson.DecodeReply("ToC_LOBBY|{\"C_MembershipPlan\":{\"type\":\"GOLD\",\"leftSec\":\"soon\"},\"ServerTime\":5}");
+
+        Assert.True(decoded.IsSuccess);
+        var reply = (ToC_LOBBY)decoded.Record!;
+        Assert.Equal(("GOLD", null, 5L), (reply.C_MembershipPlan!.type, reply.C_MembershipPlan.leftSec, reply.ServerTime));
     }
 
     [Fact]

@@ -8,7 +8,6 @@ public class WebTextCodecTests
     {
         { "COIN:1000", new() { ["COIN"] = 1000 } },
         { "COIN:9223372036854775807,VOUCHER:5,VOUCHER_F:-3", new() { ["COIN"] = long.MaxValue, ["VOUCHER"] = 5, ["VOUCHER_F"] = -3 } },
-        { "", new() },
     };
 
     [Theory]
@@ -20,6 +19,7 @@ public class WebTextCodecTests
 
     [Theory]
     [InlineData("COIN")]
+    [InlineData("")]
     [InlineData("COIN:1:2")]
     [InlineData("COIN:abc")]
     [InlineData("COIN:")]
