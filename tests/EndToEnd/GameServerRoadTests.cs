@@ -20,7 +20,7 @@ public sealed class GameServerRoadTests : IDisposable
     {
         _road.SignIn();
         var auth = Road.Data.authData;
-        // Table entry is not built yet: the ticket that its reply would carry comes from the stand-in directly.
+        // The session alone: the ticket comes from the stand-in directly (table entry itself: EnterGameRoadTests).
         var ticket = _road.Server.Server.Tickets.Issue(auth.sessionId!, auth.userId!, CardTableGames.Poker7, "POKER7_01");
         var table = new GameServerData(() => 0);
         var seats = new PlayerInfoManager(table);
