@@ -1,24 +1,72 @@
 namespace Cardlume.Platform;
 
-/// <summary>Push messaging.</summary>
+/// <summary>
+/// Push messaging: the device's registration token of the messaging service, which the init request carries as
+/// "DEVICETOKEN" so that the server can address push messages to the device. The token is asked for once per
+/// process; a token that arrives after an init request was built goes with the next one. The desktop has no
+/// messaging service: its stand-in answers with no token, so no init request carries one.
+/// </summary>
 public static class FirebaseCloudMessage
 {
-    /// <summary>On its first call in the process starts fetching the push token.</summary>
-    public static void Init()
+    private static readonly Seam<Func<Task<string?>>> s_requestToken = new(static () => Task.FromResult<string?>(null));
+    private static volatile string s_token = "";
+
+    /// <summary>True until the token has been asked for in this process.</summary>
+    public static bool isFirst = true;
+
+    static FirebaseCloudMessage() => EngineResetHooks.Add(static () =>
     {
-        NotBuilt.Skip("FirebaseCloudMessage.Init", "push messaging");
+        isFirst = true;
+        s_token = "";
+    });
+
+    /// <summary>The registration token last received; empty until one arrives. Written by the token request's completion.</summary>
+    public static string token
+    {
+        get => s_token;
+        set => s_token = value ?? "";
     }
 
-    /// <summary>The push token, once one is known; the desktop has no push service, so none is.</summary>
-    public static string? PushToken { get; set; }
+    /// <summary>The messaging service's token request (the desktop stand-in answers with none).</summary>
+    public static Func<Task<string?>> RequestToken
+    {
+        get => s_requestToken.Value;
+        set => s_requestToken.Value = value;
+    }
 
-    /// <summary>Adds "DEVICETOKEN" = the push token when one is known. Returns the same map.</summary>
+    /// <summary>On the first call in the process asks the messaging service for the token; later calls do nothing.</summary>
+    public static void Init()
+    {
+        if (!isFirst)
+        {
+            return;
+        }
+        isFirst = false;
+        // No retry: a failed request leaves the token empty. The completion only stores the text.
+        RequestToken().ContinueWith(static request =>
+        {
+            if (request.IsCompletedSuccessfully && !string.IsNullOrEmpty(request.Result))
+            {
+                token = request.Result;
+            }
+        }, TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// Would subscribe to the messaging service's token and message events; the desktop service raises none,
+    /// and nothing calls it.
+    /// </summary>
+    public static void InitEvent()
+    {
+    }
+
+    /// <summary>Adds "DEVICETOKEN" = the token when one is known. Returns the same map.</summary>
     public static Dictionary<string, string> InitParameter(Dictionary<string, string> parameters)
     {
         ArgumentNullException.ThrowIfNull(parameters);
-        if (!string.IsNullOrEmpty(PushToken))
+        if (token.Length > 0)
         {
-            parameters["DEVICETOKEN"] = PushToken;
+            parameters["DEVICETOKEN"] = token;
         }
         return parameters;
     }

@@ -1,6 +1,6 @@
 namespace Cardlume.Platform;
 
-/// <summary>The platform services' registration: the terms popup of the sign-in chain and the sign-out of named requests.</summary>
+/// <summary>The platform services' registration: the terms popup of the sign-in chain, and the sign-out and push token of named requests.</summary>
 public sealed class PlatformSubsystem : IClientSubsystem
 {
     public string Name => "Platform";
@@ -10,5 +10,6 @@ public sealed class PlatformSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopAgreeR.TEMPLATE, PopAgreeRLayout.Build);
         WebServerManager.AgreeTerms = PopAgreeR.Process;
         WebServerManager.NamedScreens.SignOut = static () => PlatformLoginManager.GetInstance()?.SignOut(true);
+        WebServerManager.NamedScreens.PushToken = static () => FirebaseCloudMessage.token;
     }
 }
