@@ -21,6 +21,7 @@ public sealed class NetSubsystem : IClientSubsystem
         GameServerHooks.CurrentSceneName = static () => GameSceneManager.sceneName;
         GameServerHooks.VoiceSetting = static () => PlayerSettingData.GetInstance().voice;
         GameServerHooks.AnalyticsEvent = static name => LogManager.Log(name);
+        ManagerHooks.CountEvent = LogManager.LogCount;
         GameServerPopups.HideDimmed = PopupManager.HideDimmed;
         DatingInfoData.RowSource = static id => DatingManager.GetInstance().GetRowData(id);
         GirlCharInfoData.RowSource = static id => GirlCharManager.GetInstance().GetRowData(id);

@@ -24,6 +24,9 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Core.ServerPopupRoutes.s_webView"] = "the in-app web page popup",
         ["Cardlume.Net.ManagerHooks.s_openNotice"] = "the lobby notice popup",
         ["Cardlume.Net.ManagerHooks.s_showRewardedVideo"] = "the rewarded ads",
+        ["Cardlume.Net.ManagerHooks.s_showToast"] = "the lobby toast",
+        ["Cardlume.Net.ManagerHooks.s_openCompleteAd"] = "the ad-complete popup",
+        ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_checkBadukiMoveRoom"] = "the card-room lounge",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_checkHoldemMoveRoom"] = "the card-room lounge",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_parseRooms"] = "the card-room lounge",
@@ -70,9 +73,10 @@ public sealed class SeamFillTests : HostTest
 
         GameServerHooks.AnalyticsEvent("auto_timeout_die");
         ContentHooks.Analytics("patch_success");
+        ManagerHooks.CountEvent("lotteryticket_c");
 
         Assert.Equal(VoiceType.VCE_F2, GameServerHooks.VoiceSetting());
-        Assert.Equal(["auto_timeout_die", "patch_success"], logged);
+        Assert.Equal(["auto_timeout_die", "patch_success", "lotteryticket_c"], logged);
     }
 
     /// <summary>The static seams of the client whose default calls the not-built skip, by declaring type and field.</summary>

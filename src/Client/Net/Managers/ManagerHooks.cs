@@ -12,12 +12,14 @@ public static class ManagerHooks
     private static readonly Seam<Func<string>> s_currentSceneName = new(SceneLoadManager.GetCurrScene);
     private static readonly Seam<Action<string, string, string>> s_openCommon = new(static (title, msg, submit) => CommonPopup.Create(title, msg, submit, "", false, false));
     private static readonly Seam<Action<P_NoticeData>> s_openNotice = new(static _ => NotBuilt.Skip("pop_notice", "the notice popup"));
-    private static readonly Seam<Action<string>> s_showToast = new(static _ => { });
+    private static readonly Seam<Action<string>> s_showToast = new(static _ => NotBuilt.Skip("Toast", "the lobby toast"));
     private static readonly Seam<Action<string>> s_countEvent = new(static name => Log.Info("Counted " + name + "."));
     private static readonly Seam<Action<string>> s_showRewardedVideo = new(static _ => NotBuilt.Skip("Rewarded video", "the ads service"));
     private static readonly Seam<Func<P_Popup, bool>> s_completeAdAccepts = new(static _ => true);
-    private static readonly Seam<Action<P_Popup, AdvertisingManager.E_AD_TYPE>> s_openCompleteAd = new(static (_, _) => { });
-    private static readonly Seam<Action<string, string, int, string, string>> s_openInvite = new(static (_, _, _, _, _) => { });
+    private static readonly Seam<Action<P_Popup, AdvertisingManager.E_AD_TYPE>> s_openCompleteAd =
+        new(static (_, kind) => NotBuilt.Skip("pop_completeAd " + kind, "the ad-complete popup"));
+    private static readonly Seam<Action<string, string, int, string, string>> s_openInvite =
+        new(static (_, _, _, _, _) => NotBuilt.Skip("Game invitation popup", "the game invitation popup"));
 
     /// <summary>The name of the scene the player is in.</summary>
     public static Func<string> CurrentSceneName
