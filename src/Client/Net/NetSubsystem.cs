@@ -22,6 +22,16 @@ public sealed class NetSubsystem : IClientSubsystem
         GameServerHooks.VoiceSetting = static () => PlayerSettingData.GetInstance().voice;
         GameServerHooks.AnalyticsEvent = static name => LogManager.Log(name);
         ManagerHooks.CountEvent = LogManager.LogCount;
+        ProductPopupHooks.CheckAssets = static (price, show, onError) =>
+            WebServerManager.GetInstance()?.CheckAssets(price, show, onError) ?? false;
+        ProductPopupHooks.PurchaseProduct = static (productId, product, onReply) =>
+        {
+            // The price was checked before: the request goes out at once, and its result popup tells the player.
+            if (WebServerManager.GetInstance()?.PurchaseProduct(productId, product, false, false, true) is { } request)
+            {
+                request.OnComplete += _ => onReply();
+            }
+        };
         GameServerPopups.HideDimmed = PopupManager.HideDimmed;
         DatingInfoData.RowSource = static id => DatingManager.GetInstance().GetRowData(id);
         GirlCharInfoData.RowSource = static id => GirlCharManager.GetInstance().GetRowData(id);

@@ -1,3 +1,5 @@
+using Cardlume.Rewards;
+
 namespace Cardlume.Platform;
 
 /// <summary>Store purchases, on an object named "[InAppUtil]" created on first use.</summary>
@@ -14,6 +16,45 @@ public class InAppUtil : Component
             s_instance = node.AddComponent<InAppUtil>();
         }
         return s_instance;
+    }
+
+    /// <summary>
+    /// The purchase confirmation text of a shop product, with "{0}" for its name: the first-purchase text when
+    /// its options hold "CODE", else by "CONDITION" the daily, weekly or monthly text, else the plain one (also
+    /// for an unknown product).
+    /// </summary>
+    public static string GetPopupMessage(string productId)
+    {
+        var options = FindProduct(productId)?.opts;
+        string key;
+        if (options is not null && options.ContainsKey("CODE"))
+        {
+            key = "purchase_msg_first";
+        }
+        else
+        {
+            key = (options is not null && options.TryGetValue("CONDITION", out var condition) ? condition : null) switch
+            {
+                "DAILY" => "purchase_msg_daily",
+                "WEEKLY" => "purchase_msg_weekly",
+                "MONTHLY" => "purchase_msg_monthly",
+                _ => "purchase_msg",
+            };
+        }
+        return LocalizingManager.GetStr(key);
+    }
+
+    private static P_Product? FindProduct(string productId)
+    {
+        var shop = WebServerData.GetInstance().shopDatas;
+        foreach (var group in new[] { shop.coin, shop.velmorapass, shop.voucher, shop.healing, shop.membership })
+        {
+            if (group.TryGetValue(productId, out var product) && product is not null)
+            {
+                return product;
+            }
+        }
+        return null;
     }
 
     /// <summary>Prepares the store product list.</summary>

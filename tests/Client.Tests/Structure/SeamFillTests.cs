@@ -41,6 +41,8 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Net.WebServerManager.NamedScreens.s_setSlotJackpots"] = "the slot room screen",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_toastMiddle"] = "the middle toast",
         ["Cardlume.Net.WebServerManager.s_clearTableTasks"] = "the Hold'em serial task queue",
+        ["Cardlume.Core.ProductPopupHooks.s_purchaseOrNull"] = "store purchases",
+        ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the casino shop",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

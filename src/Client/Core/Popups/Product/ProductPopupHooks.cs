@@ -66,21 +66,19 @@ public static class ProductPopupHooks
 
     private static bool DefaultCheckAssets(string price, bool isShowErrorPopup, Action? onError)
     {
-        Log.Warning("Product purchase: the price check is not wired; nothing is bought.");
+        NotBuilt.Skip("Product price check", "the web session's price check");
         return false;
     }
 
     private static void DefaultPurchaseProduct(string productId, P_Product product, Action onReply) =>
-        Log.Warning("Product purchase: the purchase request is not wired; nothing is sent.");
+        NotBuilt.Skip("Product purchase request", "the web session's purchase request");
 
     private static string DefaultGetPopupMessage(string productId) => LocalizingManager.GetStr("purchase_msg");
 
     private static void DefaultPurchaseOrNull(long price, string productId, string currency) =>
-        Log.Warning("Product payment: the store is not wired; nothing is bought.");
+        NotBuilt.Skip("Store purchase " + productId, "store purchases");
 
-    private static void DefaultSetShopShortcut(string tab)
-    {
-    }
+    private static void DefaultSetShopShortcut(string tab) => NotBuilt.Skip("Shop shortcut " + tab, "the casino shop");
 
     private static bool DefaultIsConnected() =>
         !string.IsNullOrEmpty(WebServerData.GetInstance().authData.accessToken);
