@@ -30,6 +30,27 @@ public sealed class EventData : IClearable
 
     public Dictionary<string, P_Event> goalRwdEvent = new(StringComparer.Ordinal);
 
+    private static readonly Dictionary<string, Func<string, bool>> s_alerts = new(StringComparer.Ordinal);
+
+    static EventData() => EngineResetHooks.Add(static () => s_alerts.Clear());
+
+    /// <summary>
+    /// Lets an event's popup answer the red-dot state of its event key (the goal-reward popup for its three keys,
+    /// the special mission, package, lucky entry and piggy bank popups for theirs); the answer is given the key.
+    /// </summary>
+    public static void SetAlert(string key, Func<string, bool> alert)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(key);
+        s_alerts[key] = alert ?? throw new ArgumentNullException(nameof(alert));
+    }
+
+    /// <summary>
+    /// The red-dot state of an event, as its popup tells it; false for "EVT_SPECIALREWARD", for every other key and
+    /// while the event's popup is not in the build.
+    /// </summary>
+    public bool GetAlert(string key) =>
+        key != EVT_SPECIALREWARD && s_alerts.TryGetValue(key, out var alert) && alert(key);
+
     /// <summary>
     /// Replaces each event the block holds; an event the block lacks keeps its old record. A null block
     /// changes nothing.
