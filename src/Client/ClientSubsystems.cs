@@ -1,4 +1,5 @@
 using Cardlume.Baccarat;
+using Cardlume.Blackjack;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Platform;
@@ -26,6 +27,7 @@ public static class ClientSubsystems
         new SlotEngineSubsystem(),
         new HoldemSubsystem(),
         new BaccaratSubsystem(),
+        new BlackjackSubsystem(),
         new RewardsSubsystem(),
         new SocialSubsystem(),
         new ShopSubsystem(),

@@ -1,8 +1,9 @@
 namespace Cardlume.Lobby;
 
 /// <summary>
-/// The casino lobby's registration: the lobby scene, the common popup, the waiting dimmer and the server message
-/// popup, and the openers through which the base layers show them.
+/// The casino lobby's registration: the lobby scene, the common popup, the waiting dimmer, the server message
+/// popup, the toasts and the slot delete question; the lobby's pictures; and the screens the base layers reach
+/// in the lobby (the slot list, its jackpots and big-win feed, the middle toast).
 /// </summary>
 public sealed class LobbySubsystem : IClientSubsystem
 {
@@ -10,13 +11,24 @@ public sealed class LobbySubsystem : IClientSubsystem
 
     public void Register(ClientRegistry registry)
     {
+        LobbyArt.Install();
         registry.Scene(SceneLobbyLayout.SceneName, SceneLobbyLayout.Build);
         registry.Template(PopupManager.PATH + PopCommon.TEMPLATE, PopCommonLayout.Build);
         registry.Template(PopupManager.PATH + PopupManager.POP_DIMMED, PopDimmedLayout.Build);
         registry.Template(PopupManager.PATH + ServerPopupManager.POP_SERVER_MSG, PopServerMsgLayout.Build);
+        registry.Template(PopupManager.PATH + PopToast.TEMPLATE, PopToastLayout.Build);
+        registry.Template(PopupManager.PATH + PopToastMiddle.TEMPLATE, PopToastMiddleLayout.Build);
+        registry.Template(PopupManager.PATH + PopSlotmachineAskDeleteLayout.TEMPLATE, PopSlotmachineAskDeleteLayout.Build);
         registry.ServerPopup(ServerPopupManager.ServerMessagePopup, PopServerMsg.Open);
+        registry.ServerPopup(nameof(PopToast), OpenTopToast);
+        registry.ServerPopup(nameof(PopToastMiddle), OpenMiddleToast);
         CommonPopup.Create = PopCommon.Create;
         GameServerPopups.ConnectError = ShowConnectError;
+        WebServerManager.NamedScreens.SetSlotChannels = UIChannelListSlot.Init;
+        WebServerManager.NamedScreens.SetSlotJackpots = ViewSlotmachineRoomR.UpdateJackpot;
+        WebServerManager.NamedScreens.InitBigWinList = SlotmachineBigWinListR.Init;
+        WebServerManager.NamedScreens.ToastMiddle = static key =>
+            OpenMiddleToast(new P_Popup { type = "TXT", text = LocalizingManager.GetStr(key) });
     }
 
     // The common error popup with the given text: no title, one "ok" button that runs the given action.
@@ -24,5 +36,25 @@ public sealed class LobbySubsystem : IClientSubsystem
     {
         var popup = PopCommon.Create("", text, LocalizingManager.GetStr("ok"), "", false, false);
         popup.OnSubmit += onOk;
+    }
+
+    // A server popup of type "TOAST_TOP": the top toast with its text, outside the toast queue.
+    private static void OpenTopToast(P_Popup record)
+    {
+        if (PopupManager.GetInstance() is { } manager && manager.Get(PopToast.TEMPLATE) is { } toast)
+        {
+            toast.SetActive(true);
+            toast.GetComponent<PopToast>()?.Init(record.text ?? "");
+        }
+    }
+
+    // A server popup of type "TOAST_MID": the middle toast with a list of this one popup.
+    private static void OpenMiddleToast(P_Popup record)
+    {
+        if (PopupManager.GetInstance() is { } manager && manager.Get(PopToastMiddle.TEMPLATE) is { } toast)
+        {
+            toast.SetActive(true);
+            toast.GetComponent<PopToastMiddle>()?.Init([record]);
+        }
     }
 }

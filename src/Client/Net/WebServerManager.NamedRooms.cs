@@ -43,11 +43,12 @@ public sealed partial class WebServerManager
     /// <summary>
     /// Requests the slot machine list without the waiting screen. On the reply: the player's slot credit and
     /// rakeback, the slot events, the web slot address, the lobby's slot list when <paramref name="changeList"/>
-    /// is set, then <paramref name="callback"/>.
+    /// is set, then <paramref name="callback"/>. Returns the request, so that a caller can follow an error reply.
     /// </summary>
-    public void SendRequestSlotmachineRoomList(Action? callback, bool changeList)
+    public RequestObject SendRequestSlotmachineRoomList(Action? callback, bool changeList)
     {
-        Io().Request(new ToS_SLOTMACHINE_LIST(), false).OnComplete = reply =>
+        var request = Io().Request(new ToS_SLOTMACHINE_LIST(), false);
+        request.OnComplete = reply =>
         {
             if (reply is ToC_SLOTMACHINE_LIST list)
             {
@@ -63,6 +64,7 @@ public sealed partial class WebServerManager
             }
             callback?.Invoke();
         };
+        return request;
     }
 
     /// <summary>Requests the slot machine list to refresh the slot room screen's jackpots.</summary>

@@ -11,7 +11,9 @@ namespace Cardlume.LocalServer.Assets;
 /// "manifest.json" (its key, its content version and its addresses) and data only: pictures as PNG
 /// files and theme data as JSON; a pack never carries code. The install-time pack holds what the
 /// lobby shows before any machine is downloaded (avatars, slot titles and icons, a lobby background);
-/// each machine's pack holds its large picture and its theme data. The large pictures are noise that
+/// each machine's pack holds its large picture and its theme data. The lobby tile art of each machine is an
+/// address of the install-time pack ("…/slotmachine_skeleton/&lt;machine id&gt;.prefab", a small JSON of its
+/// theme) that the client builds in code once the pack is installed. The large pictures are noise that
 /// does not compress, so that every pack is over the 1 MiB the client tolerates as already installed
 /// and a pack that is not on the device is really downloaded. Archives are built deterministically:
 /// the same content gives the same bytes on every run.
@@ -21,9 +23,10 @@ public static class ContentPacks
     public const string InstallTimeKey = "InstallTimeContent";
     public const string SlotKeyPrefix = "slotmachine/";
     public const string ManifestEntry = "manifest.json";
-    public const int ContentVersion = 1;
+    public const int ContentVersion = 2;
 
     private const string Texture = "Assets/AssetBundle/texture/";
+    private const string TileArt = "Assets/AssetBundle/prefab/slotmachine_skeleton/";
     private const int LargeWidth = 640;
     private const int LargeHeight = 600;
     private static readonly DateTimeOffset EntryTime = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -57,6 +60,8 @@ public static class ContentPacks
         {
             yield return (Texture + "slotmachine_title/" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_title", 256, 96));
             yield return (Texture + "slotmachine_icon/" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_icon", 96, 96));
+            var art = new JsonObject { ["gameId"] = machine.GameId, ["theme"] = machine.Theme };
+            yield return (TileArt + machine.GameId + ".prefab", Encoding.UTF8.GetBytes(art.ToJsonString()));
         }
 
         foreach (var game in new[] { "All", "Blajack", "Baccarat" })

@@ -30,6 +30,19 @@ public sealed class SlotmachineEventData
         OnChange?.Invoke();
     }
 
+    /// <summary>The event has ended: the local clock is at or past <see cref="end_time"/>.</summary>
+    public bool IsEndTime => (Clock.UtcNow - DateTime.UnixEpoch).TotalSeconds >= end_time;
+
+    /// <summary>The machine is a high-roller machine of an event that runs.</summary>
+    public bool CheckHighRoller(string gameId) => !IsEndTime && dic_highroller.Contains(gameId);
+
+    /// <summary>The machine is a voucher-buy machine of an event that runs.</summary>
+    public bool CheckVoucherBuy(string slotId) => !IsEndTime && dic_voucherbuy.Contains(slotId);
+
+    /// <summary>"HIGHROLLER", "VOUCHERBUY" or "NONE"; a machine in both sets is a high-roller machine.</summary>
+    public string GetEventType(string gameId) =>
+        CheckHighRoller(gameId) ? "HIGHROLLER" : CheckVoucherBuy(gameId) ? "VOUCHERBUY" : "NONE";
+
     /// <summary>Empties both sets; the end time stays.</summary>
     public void Clear()
     {

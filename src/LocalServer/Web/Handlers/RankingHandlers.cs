@@ -7,8 +7,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
 /// Weekly rankings, replays and big-win banners. Games record their results as they are played;
-/// until a game has, its ranking holds only the player's own unranked row, no replay exists and no
-/// banner is shown.
+/// until a game has, its ranking holds only the player's own unranked row and no replay exists. The
+/// banners are the slot big wins (<see cref="BannerFeed"/>).
 /// </summary>
 internal static class RankingHandlers
 {
@@ -16,7 +16,10 @@ internal static class RankingHandlers
     {
         registry.Add<ToS_HISTORY_DATA>(History);
         registry.Add<ToS_RECORD_DATA>((_, _) => RequestErrors.Refused(RequestErrors.NoRecord, "This game record is no longer kept."));
-        registry.Add<ToS_GAME_BANNER_DATA>((_, _) => WebReply.Of(new ToC_GAME_BANNER_DATA { banner = [] }));
+        registry.Add<ToS_GAME_BANNER_DATA>((_, request) => WebReply.Of(new ToC_GAME_BANNER_DATA
+        {
+            banner = BannerFeed.Build(request.Server.Store.GetSlotBigWins(BannerFeed.Shown), request.Server.Clock.GetUtcNow()),
+        }));
     }
 
     private static WebReply History(ToS_HISTORY_DATA history, WebRequest request)

@@ -75,6 +75,13 @@ public abstract class StartupTest : HostTest
     /// <summary>The operations of features not built yet that the road went past, as <see cref="NotBuilt.Skipped"/> names them.</summary>
     protected List<string> Skips { get; } = [];
 
+    /// <summary>The JSON body of the last request posted for a command, or null.</summary>
+    protected System.Text.Json.Nodes.JsonNode? LastBody(string command)
+    {
+        int at = _web.Posted.LastIndexOf(command);
+        return at < 0 ? null : System.Text.Json.Nodes.JsonNode.Parse(_web.Bodies[at]);
+    }
+
     /// <summary>The web requests of <see cref="Road"/> for one command ("ToS_AUTH"), or all of them.</summary>
     protected List<string> Requests(string command = "") =>
         Road.Where(line => line.StartsWith("Web request " + command, StringComparison.Ordinal)).ToList();

@@ -50,7 +50,7 @@ public sealed class NamedRoomsTests : IDisposable
     {
         { "jackpots", web => web.SendRequestSlotmachineBigWinList(), "ToS_SLOTMACHINE_LIST", "slot jackpots ", true },
         { "ranking", web => web.SendRequestRanking(1, HistoryType.Rank), "ToS_HISTORY_DATA", "ranking remain True", true },
-        { "big wins", web => web.SendRequestRankingBigWinList(), "ToS_GAME_BANNER_DATA", "big wins 0", false },
+        { "big wins", web => web.SendRequestRankingBigWinList(), "ToS_GAME_BANNER_DATA", "big wins 12", false },
         { "slot exit", web => web.SendRequestSlotmachineExit(), "ToS_SLOTMACHINE_EXIT", "", true },
     };
 

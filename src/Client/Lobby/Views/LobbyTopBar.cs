@@ -2,17 +2,14 @@ using Cardlume.Core.Art;
 
 namespace Cardlume.Lobby;
 
-/// <summary>
-/// The lobby's top bar: keeps the top bar's goods (coins, chips, rubies, vouchers) in step with the
-/// player store, and asks for the lobby data each time the lobby is shown unless a reply came just before.
-/// </summary>
+/// <summary>The goods counters of the lobby's top bar (coins, vouchers, rubies, chips), kept in step with the player store.</summary>
 public sealed class LobbyTopBar : Component
 {
     /// <summary>Child paths of the top bar's goods counters.</summary>
-    public const string CoinPath = "top/coin/tf";
-    public const string ChipPath = "top/chip/tf";
-    public const string RubyPath = "top/ruby/tf";
-    public const string VoucherPath = "top/voucher/tf";
+    public const string CoinPath = "goods/coin/tf";
+    public const string ChipPath = "goods/chip/tf";
+    public const string RubyPath = "goods/ruby/tf";
+    public const string VoucherPath = "goods/voucher/tf";
 
     public Text? tf_coin;
     public Text? tf_chip;
@@ -34,7 +31,6 @@ public sealed class LobbyTopBar : Component
         _onChange ??= RefreshGoods;
         WebServerData.GetInstance().playerData.OnChangeData += _onChange;
         RefreshGoods();
-        WebServerManager.GetInstance()?.AutoLobbyCall();
     }
 
     protected override void OnHide()
@@ -64,8 +60,8 @@ public sealed class LobbyTopBar : Component
     public static readonly (string Name, string Icon)[] Goods =
     [
         ("coin", ArtNames.Coin),
-        ("chip", ArtNames.Chip(1000)),
-        ("ruby", ArtNames.Ruby),
         ("voucher", ArtNames.Voucher),
+        ("ruby", ArtNames.Ruby),
+        ("chip", ArtNames.Chip(1000)),
     ];
 }

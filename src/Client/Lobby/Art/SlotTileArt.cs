@@ -1,0 +1,133 @@
+using System.Globalization;
+using System.Numerics;
+using Cardlume.Core.Art;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The pictures of one slot machine in the lobby, made in code and registered at the machine's content
+/// addresses, so that they load only while the content that gates them is installed: the animated tile art
+/// (a template with a floating emblem over the machine's symbols), the title sign with the machine's name, the
+/// still picture and the big-win icon. Names and colours come from the machine id and its display name.
+/// </summary>
+public static class SlotTileArt
+{
+    public const string BackdropPrefix = LobbyArt.Prefix + "slotart_";
+    public const int ArtWidth = 200;
+    public const int ArtHeight = 250;
+    public const string StartingAnimation = "idle";
+
+    private static readonly Dictionary<string, string> s_names = new(StringComparer.Ordinal);
+
+    static SlotTileArt() => EngineResetHooks.Add(static () => s_names.Clear());
+
+    /// <summary>The machine's own colour, from a stable hash of its id.</summary>
+    public static Color ThemeColor(string gameId) => ArtColors.FromHsv(StableHash.Of(gameId) % 360, 0.62f, 0.6f);
+
+    /// <summary>The name its pictures letter: the display name the server sent, else the id made readable.</summary>
+    public static string NameOf(string gameId) =>
+        s_names.TryGetValue(gameId, out var name) && name.Length > 0 ? name : BtnChannelSlotR.GetSlotName(gameId);
+
+    /// <summary>Registers the machine's pictures at its content addresses (again for a new name).</summary>
+    public static void Register(string gameId, string name)
+    {
+        if (gameId.Length == 0 || (s_names.TryGetValue(gameId, out var known) && known == name))
+        {
+            return;
+        }
+        s_names[gameId] = name;
+        ContentCatalog.RegisterTemplate(Format(ViewSlotmachineRoomR.SKELETON_NAME, gameId), () => BuildArt(gameId));
+        ContentCatalog.RegisterAsset(Texture(ViewSlotmachineRoomR.TITLE_NAME, gameId), _ => new Texture("title_" + gameId, DrawTitle(gameId)));
+        ContentCatalog.RegisterAsset(Texture(SlotmachineBigWinItemR.ICON_NAME, gameId), _ => new Texture("icon_" + gameId, DrawIcon(gameId)));
+        ContentCatalog.RegisterAsset(Format(ViewSlotmachineRoomR.IMAGE_NAME, gameId), _ => new Texture("still_" + gameId, DrawStill(gameId)));
+    }
+
+    /// <summary>The tile art: the machine's backdrop, three of its symbols, the emblem (its "skeleton" child) and a sparkle effect.</summary>
+    public static Node BuildArt(string gameId)
+    {
+        var skeleton = SkeletonFigures.Emblem("emblem_" + gameId, ThemeColor(gameId),
+            [new SkeletonMotion(StartingAnimation, 2.4f)], size: 96f);
+        return Ui.Node("art_" + gameId).Size(ArtWidth, ArtHeight).Children(
+                Ui.Image("backdrop", BackdropPrefix + gameId).Stretch().NoRaycast(),
+                Ui.Image("symbol_left", ArtNames.Slot(gameId, 7)).Pos(-62, -62).Size(64, 64).Rotate(8).NoRaycast(),
+                Ui.Image("symbol_mid", ArtNames.Slot(gameId, 2)).Pos(0, -72).Size(76, 76).NoRaycast(),
+                Ui.Image("symbol_right", ArtNames.Slot(gameId, 4)).Pos(62, -62).Size(64, 64).Rotate(-8).NoRaycast(),
+                Ui.Node(ViewSlotmachineRoomR.SkeletonChild).Pos(0, 34).Size(110, 110).With<SkeletonGraphic>(graphic =>
+                {
+                    graphic.StartingAnimation = StartingAnimation;
+                    graphic.StartingLoop = true;
+                    graphic.RaycastTarget = false;
+                    graphic.SkeletonData = skeleton;
+                }),
+                Ui.Node("Fx_Slot_" + gameId).Pos(0, 34).Size(10, 10).Children(
+                    Ui.Node("Event").With<ParticleSystem>(fx =>
+                    {
+                        fx.RateOverTime = 3f;
+                        fx.StartLifetime = new ParticleRange(0.8f, 1.4f);
+                        fx.StartSpeed = new ParticleRange(20f, 50f);
+                        fx.StartSize = new ParticleRange(4f, 9f);
+                        fx.StartColor = LobbyArt.GoldLight;
+                        fx.Spread = 180f;
+                        fx.MaxParticles = 12;
+                        fx.RaycastTarget = false;
+                    })))
+            .Active(false)
+            .Build();
+    }
+
+    /// <summary>The backdrop: the machine's colour fading to night, a sunburst behind the emblem and a floor of light.</summary>
+    public static VectorDrawing DrawBackdrop(string gameId)
+    {
+        var theme = ThemeColor(gameId);
+        var d = new VectorDrawing(ArtWidth, ArtHeight)
+            .VerticalGradient(new Rect(0, 0, ArtWidth, ArtHeight), ArtColors.Lighter(theme, 0.15f), ArtColors.Darker(theme, 0.75f));
+        var c = new Vector2(ArtWidth / 2f, 90f);
+        for (int i = 0; i < 12; i++)
+        {
+            float a0 = i * MathF.Tau / 12f, a1 = a0 + MathF.Tau / 26f;
+            d.Polygon([c, c + 260f * new Vector2(MathF.Cos(a0), MathF.Sin(a0)), c + 260f * new Vector2(MathF.Cos(a1), MathF.Sin(a1))],
+                ArtColors.Hex(0xFFFFFF, 0.06f));
+        }
+        d.Circle(c, 64, ArtColors.Lighter(theme, 0.6f).WithAlpha(0.25f));
+        d.Ellipse(new Rect(-20, 170, ArtWidth + 40, 110), ArtColors.Hex(0x000000, 0.35f));
+        return d;
+    }
+
+    /// <summary>The title sign: a gold plate with the machine's name.</summary>
+    public static VectorDrawing DrawTitle(string gameId)
+    {
+        const int w = 196, h = 56;
+        string name = NameOf(gameId).ToUpperInvariant();
+        float size = Math.Min(30f, (w - 28) / Math.Max(1f, name.Length * 0.62f));
+        return new VectorDrawing(w, h)
+            .RoundedRect(new Rect(0, 3, w, h - 3), 14, ArtColors.Hex(0x2A1400, 0.8f))
+            .RoundedRect(new Rect(0, 0, w, h - 4), 14, LobbyArt.Gold, LobbyArt.GoldLight, 2f)
+            .RoundedRect(new Rect(5, 5, w - 10, h - 14), 10, ArtColors.Hex(0x3B0F4A))
+            .Text(new Rect(8, 3, w - 16, h - 10), name, size, ArtColors.Hex(0x000000, 0.6f), bold: true)
+            .Text(new Rect(8, 1, w - 16, h - 10), name, size, LobbyArt.GoldLight, bold: true);
+    }
+
+    /// <summary>The big-win icon: a small tile in the machine's colour with its initial.</summary>
+    public static VectorDrawing DrawIcon(string gameId)
+    {
+        const int s = 44;
+        var theme = ThemeColor(gameId);
+        string initial = NameOf(gameId)[..1].ToUpperInvariant();
+        return new VectorDrawing(s, s)
+            .RoundedRect(new Rect(0, 0, s, s), 10, theme, LobbyArt.Gold, 2f)
+            .RoundedRect(new Rect(4, 4, s - 8, 14), 6, ArtColors.Hex(0xFFFFFF, 0.18f))
+            .Text(new Rect(0, 0, s, s), initial, 28, ArtColors.Hex(0xFFFFFF), bold: true);
+    }
+
+    /// <summary>The still picture, shown when the animated art is not available: the backdrop with the name.</summary>
+    public static VectorDrawing DrawStill(string gameId)
+    {
+        var d = DrawBackdrop(gameId);
+        d.Polygon(ArtShapes.Star(new Vector2(ArtWidth / 2f, 92f), 46, 20, 5), LobbyArt.Gold, LobbyArt.GoldDark, 3f);
+        return d.Text(new Rect(8, 170, ArtWidth - 16, 50), NameOf(gameId).ToUpperInvariant(), 26, LobbyArt.GoldLight, bold: true);
+    }
+
+    private static string Format(string format, string gameId) => string.Format(CultureInfo.InvariantCulture, format, gameId);
+
+    private static string Texture(string nameFormat, string gameId) => BundleManager.GetTexturePath(Format(nameFormat, gameId));
+}

@@ -1,0 +1,106 @@
+using Cardlume.Core.Art;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The lobby's top bar "CC/TopUI": the profile button, the level button with its gauge, the goods counters,
+/// the level tooltip under the level button, and the big-win strip under the bar.
+/// </summary>
+public static class LobbyTopUILayout
+{
+    public const float Height = 88f;
+
+    public static UiNode Build() =>
+        Ui.Node("TopUI").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 0f).Pos(0f, -Height).Size(0f, Height).Children(
+                Ui.Image("bar", LobbyArt.TopBar, ImageType.Sliced).Stretch().NoRaycast(),
+                Ui.Button("btn_profile", LobbyArt.Profile).Anchor(0f, 0.5f).Pos(52f, 2f).Size(70f, 70f),
+                Level(),
+                Goods(),
+                BigWins(),
+                Tooltip())
+            .With<LobbyTopUI>()
+            .With<LobbyTopBar>();
+
+    private static UiNode Level() =>
+        Ui.Image("level").Anchor(0f, 0.5f).Pos(206f, 2f).Size(196f, 64f).Color(1f, 1f, 1f, 0f)
+            .With<Button>(button => button.Transition = SelectionTransition.None)
+            .With<LobbyTopUI_LevelInfo>()
+            .Children(Ui.Node("body").Stretch().Children(
+                Ui.Image("star", LobbyArt.LevelStar).Pos(-70f, 0f).Size(56f, 56f).NoRaycast(),
+                LobbyUi.Text("level_text", "Lv. 1", 22f, LobbyUi.Cream, TextAnchor.MiddleLeft).Pos(30f, 13f).Size(120f, 28f),
+                Ui.Node("gague").Pos(30f, -12f).Size(124f, 18f)
+                    .Children(
+                        Ui.Image("back", LobbyArt.GaugeBack, ImageType.Sliced).Stretch().NoRaycast(),
+                        Ui.Node("area").Stretch(2f, 2f, 2f, 2f).Children(
+                            Ui.Image("fill", LobbyArt.GaugeFill, ImageType.Sliced).NoRaycast()))
+                    .With<Slider>(slider =>
+                    {
+                        slider.FillRect = slider.Node.Find("area/fill");
+                        slider.Interactable = false;
+                        slider.Transition = SelectionTransition.None;
+                    })));
+
+    // Coin, voucher, ruby and chip counters, each an icon on a pill with its amount.
+    private static UiNode Goods()
+    {
+        var counters = new UiNode[LobbyTopBar.Goods.Length];
+        for (int i = 0; i < counters.Length; i++)
+        {
+            var (name, icon) = LobbyTopBar.Goods[i];
+            counters[i] = Ui.Image(name, LobbyArt.GoodsPill, ImageType.Sliced).Anchor(0f, 0.5f).Pos(470f + i * 206f, 2f).Size(192f, 50f).NoRaycast().Children(
+                Ui.Image("icon", icon).Pos(-74f, 0f).Size(44f, 44f).NoRaycast(),
+                LobbyUi.Text("tf", "0", 24f, LobbyUi.Cream, TextAnchor.MiddleRight).Pos(12f, 0f).Size(140f, 40f));
+        }
+        return Ui.Node("goods").Stretch().Children(counters);
+    }
+
+    // Under the bar, right of the side bar: a trophy and caption, then the scrolling entries.
+    private static UiNode BigWins() =>
+        Ui.Node("SlotmachineBigWinList").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 1f).Pos(82f, -6f).Size(-188f, 52f)
+            .Children(
+                Ui.Image("bar", LobbyArt.BigWinBar, ImageType.Sliced).Stretch().NoRaycast(),
+                Ui.Image("trophy", LobbyArt.Trophy).Anchor(0f, 0.5f).Pos(30f, 0f).Size(38f, 38f).NoRaycast(),
+                LobbyUi.Label("caption", "r_scene_lobby_bigwin", 18f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pos(102f, 0f).Size(100f, 40f),
+                Ui.Image("list").Stretch(156f, 2f, 10f, 2f).Color(1f, 1f, 1f, 0f)
+                    .With<RectMask>()
+                    .Children(Ui.Node("content").Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Pos(0f, 0f).Size(0f, 0f))
+                    .With<ScrollRect>(scroll =>
+                    {
+                        scroll.Content = scroll.Node.Find("content");
+                        scroll.Vertical = false;
+                        scroll.MovementType = ScrollMovementType.Clamped;
+                    }),
+                BigWinItem())
+            .With<SlotmachineBigWinListR>(list => list.item = list.Node.Find("item"));
+
+    private static UiNode BigWinItem() =>
+        Ui.Image("item", LobbyArt.BigWinCell, ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(139f, 44f).NoRaycast()
+            .Active(false)
+            .With<SlotmachineBigWinItemR>()
+            .Children(
+                Ui.Node("slotImg").Anchor(0f, 0.5f).Pos(24f, 0f).Size(36f, 36f).With<RawImage>(image => image.RaycastTarget = false),
+                LobbyUi.Text("win", "", 17f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pos(92f, 9f).Size(86f, 22f),
+                LobbyUi.Text("uesr", "", 13f, LobbyUi.Muted, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pos(92f, -10f).Size(86f, 18f));
+
+    // Hangs under the level button; hidden until the button opens it.
+    private static UiNode Tooltip() =>
+        Ui.Node("LevelVip_Tooltip").Anchor(0f, 0f).Pivot(0f, 1f).Pos(118f, -8f).Size(400f, 262f)
+            .With<LobbyTopUI_Tooltip>()
+            .Active(false)
+            .Children(
+                Ui.Image("bg", LobbyArt.Panel, ImageType.Sliced).Stretch(),
+                Ui.Node("Level").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -14f).Size(-28f, 106f).Children(
+                    LobbyUi.Text("title", "", 20f, LobbyUi.GoldText).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, 0f).Size(0f, 28f),
+                    Ui.Node("Voucher").Pos(0f, 8f).Size(240f, 34f).Children(
+                        Ui.Image("icon", ArtNames.Voucher).Pos(-46f, 0f).Size(34f, 34f).NoRaycast(),
+                        LobbyUi.Text("text", "0", 22f, LobbyUi.Cream, TextAnchor.MiddleLeft).Pos(40f, 0f).Size(140f, 30f)),
+                    LobbyUi.Text("info", "", 17f, LobbyUi.Muted).Pos(0f, -41f).Size(360f, 26f)),
+                Ui.Image("line").Anchors(0f, 1f, 1f, 1f).Pos(0f, -128f).Size(-40f, 2f).Color(LobbyArt.GoldDark).NoRaycast(),
+                Ui.Node("Vip").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 12f).Size(-28f, 118f).Children(
+                    LobbyUi.Text("title", "", 20f, LobbyUi.GoldText).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, 0f).Size(0f, 28f),
+                    Ui.Node("vip").Stretch(0f, 0f, 0f, 28f).Children(
+                        Ui.Text("vip_name", "", 26f, TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).Pos(8f, 0f).Size(180f, 32f).NoRaycast(),
+                        Ui.Text("Point_info", "", 20f, TextAnchor.MiddleRight).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-8f, 0f).Size(180f, 32f).Color(LobbyUi.Cream).NoRaycast(),
+                        LobbyUi.Text("next_info", "", 16f, LobbyUi.Muted, TextAnchor.MiddleLeft).Anchor(0f, 0f).Pivot(0f, 0f).Pos(8f, 8f).Size(250f, 40f)),
+                    LobbyUi.Button("btn_detail", LobbyArt.Button, "r_scene_lobby_vip_detail", 16f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-4f, 6f).Size(96f, 40f)));
+}

@@ -1,0 +1,136 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// What the lobby reaches in subsystems that fill it from their own entries: the profile popup and the
+/// ranking screen (friends, profiles and rankings), the first-run tutorial gate (the tutorials), and the slot
+/// launcher (the slot engine). Until a neighbour is built its default keeps the lobby moving: the tutorial
+/// gate lets the lobby entry go on, replays report none, the launcher tells the player that the machine is not
+/// available, and the popups are not-built skips.
+/// </summary>
+public static class LobbyHooks
+{
+    /// <summary>Title and text keys of the message shown for a machine that cannot be opened in this client.</summary>
+    public const string NotAvailableTitleKey = "pop_slot_not_available_title";
+    public const string NotAvailableTextKey = "pop_slot_not_available_msg";
+
+    private static readonly Seam<Action<int>> s_openProfile =
+        new(static tab => NotBuilt.Skip("PopProfile.Create(" + tab + ")", "the profile popup"));
+    private static readonly Seam<Action<int, int, int>> s_quickOpenRanking =
+        new(static (game, _, _) => NotBuilt.Skip("SceneRanking.QuickOpenRanking(" + game + ")", "the ranking screen"));
+    private static readonly Seam<Func<bool>> s_isRankingReplay = new(static () => false);
+    private static readonly Seam<Action> s_reopenRankingReplay = new(static () => NotBuilt.Skip("SceneRanking replay return", "the ranking screen"));
+    private static readonly Seam<Func<bool>> s_isProfileReplay = new(static () => false);
+    private static readonly Seam<Action> s_reopenProfileReplay = new(static () => NotBuilt.Skip("PopProfile replay return", "the profile popup"));
+    private static readonly Seam<Action<Action>> s_tutorialLobby = new(static next => next());
+    private static readonly Seam<Func<bool>> s_isTutorialCompleteCallLobby = new(static () => false);
+    private static readonly Seam<Action> s_clearTutorialCompleteCallLobby = new(static () => { });
+    private static readonly Seam<Func<string, bool, IEnumerator>> s_loadSlotLauncher = new(NotAvailable);
+    private static readonly Seam<Action> s_slotLobbyReady = new(static () => { });
+    private static readonly Seam<Func<Vector3>> s_slotTopBarPosition = new(static () => LobbyTopUI.pos);
+
+    /// <summary>Opens the profile popup at a tab (-1: the popup's own first tab).</summary>
+    public static Action<int> OpenProfile
+    {
+        get => s_openProfile.Value;
+        set => s_openProfile.Value = value;
+    }
+
+    /// <summary>Presets the ranking screen's game type, tab and sub-tab for its next showing.</summary>
+    public static Action<int, int, int> QuickOpenRanking
+    {
+        get => s_quickOpenRanking.Value;
+        set => s_quickOpenRanking.Value = value;
+    }
+
+    /// <summary>A replay was started from the ranking screen.</summary>
+    public static Func<bool> IsRankingReplay
+    {
+        get => s_isRankingReplay.Value;
+        set => s_isRankingReplay.Value = value;
+    }
+
+    /// <summary>Presets the ranking screen with the game type, tab and sub-tab it remembered when the replay started.</summary>
+    public static Action ReopenRankingReplay
+    {
+        get => s_reopenRankingReplay.Value;
+        set => s_reopenRankingReplay.Value = value;
+    }
+
+    /// <summary>A replay was started from the profile popup.</summary>
+    public static Func<bool> IsProfileReplay
+    {
+        get => s_isProfileReplay.Value;
+        set => s_isProfileReplay.Value = value;
+    }
+
+    /// <summary>Opens the profile popup at the tab it last showed.</summary>
+    public static Action ReopenProfileReplay
+    {
+        get => s_reopenProfileReplay.Value;
+        set => s_reopenProfileReplay.Value = value;
+    }
+
+    /// <summary>The lobby's first-run tutorial gate: runs the continuation when every lobby tutorial is cleared, else opens the next tutorial.</summary>
+    public static Action<Action> TutorialLobby
+    {
+        get => s_tutorialLobby.Value;
+        set => s_tutorialLobby.Value = value;
+    }
+
+    /// <summary>The quest tutorial has just been completed and brought the player back: the start popups wait for the lobby reply.</summary>
+    public static Func<bool> IsTutorialCompleteCallLobby
+    {
+        get => s_isTutorialCompleteCallLobby.Value;
+        set => s_isTutorialCompleteCallLobby.Value = value;
+    }
+
+    public static Action ClearTutorialCompleteCallLobby
+    {
+        get => s_clearTutorialCompleteCallLobby.Value;
+        set => s_clearTutorialCompleteCallLobby.Value = value;
+    }
+
+    /// <summary>
+    /// The slot launcher's load (routine): records the machine and the replay flag as the slot engine's current
+    /// machine and loads the launcher scene in place of the current one, ending when that load has completed.
+    /// </summary>
+    public static Func<string, bool, IEnumerator> LoadSlotLauncher
+    {
+        get => s_loadSlotLauncher.Value;
+        set => s_loadSlotLauncher.Value = value;
+    }
+
+    /// <summary>
+    /// Raises the slot engine's return-to-lobby event (<c>SceneToLobby.OnLobbyInit</c>) when it has listeners:
+    /// back from a lounge table, the transit scene unloads itself once the lobby is ready.
+    /// </summary>
+    public static Action SlotLobbyReady
+    {
+        get => s_slotLobbyReady.Value;
+        set => s_slotLobbyReady.Value = value;
+    }
+
+    /// <summary>The world position of the slot machine's top bar, where the top toast appears inside a machine.</summary>
+    public static Func<Vector3> SlotTopBarPosition
+    {
+        get => s_slotTopBarPosition.Value;
+        set => s_slotTopBarPosition.Value = value;
+    }
+
+    private static IEnumerator NotAvailable(string gameId, bool isReplay)
+    {
+        NotBuilt.Skip("SceneLauncher.LoadSceneAsync(" + gameId + ")", "the slot launcher");
+        if (PopupManager.GetInstance() is not null)
+        {
+            string name = UIChannelListSlot.GetSlotName(gameId);
+            PopCommon.Create(
+                LocalizingManager.GetStr(NotAvailableTitleKey),
+                LocalizingManager.GetStr(NotAvailableTextKey, name.Length > 0 ? name : BtnChannelSlotR.GetSlotName(gameId)),
+                "", "", false, false);
+        }
+        yield break;
+    }
+}

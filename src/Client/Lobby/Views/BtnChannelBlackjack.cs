@@ -1,0 +1,50 @@
+using Cardlume.Blackjack;
+
+namespace Cardlume.Lobby;
+
+/// <summary>A Blackjack channel button; its private-table button plays now at the channel's private twin ("BJ" becoming "BJP").</summary>
+public sealed class BtnChannelBlackjack : BtnChannelTableR
+{
+    public Button? btn_privateTable;
+
+    private Action? _onClickPrivateTable;
+
+    /// <summary>The private twin of a channel id.</summary>
+    public static string PrivateChannel(string channel) => channel.Replace("BJ", "BJP", StringComparison.Ordinal);
+
+    public void OnClickPrivateTable()
+    {
+        BJ_TableListManager.PlayNow(PrivateChannel(str_channel));
+        SoundManager.GetInstance().PlayButton(ButtonSoundType.NormalBtn);
+    }
+
+    protected override void OpenTableList(TableRowChannel? row) => PopTableListBlackjack.Create(row);
+
+    protected override void PlayNow(string channel) => BJ_TableListManager.PlayNow(channel);
+
+    // A channel without a private twin in the channel table shows no private-table button.
+    protected override void Display()
+    {
+        base.Display();
+        btn_privateTable?.Node.SetActive(ChannelData.GetInstance().GetData(PrivateChannel(str_channel)) is not null);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        btn_privateTable = Node.Find("btn_privateTable")?.GetComponent<Button>();
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        _onClickPrivateTable ??= OnClickPrivateTable;
+        btn_privateTable?.OnClick.AddListener(_onClickPrivateTable);
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        btn_privateTable?.OnClick.RemoveListener(_onClickPrivateTable!);
+    }
+}

@@ -1,0 +1,230 @@
+using System.Globalization;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The input side of a slot tile: a tap plays the lock hint, the update notice, starts the download or hands
+/// the tile to the list's tap road; a press held for a second on an installed machine asks whether to delete
+/// it; a drag that starts on the tile still scrolls the list.
+/// </summary>
+public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUpHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+{
+    public const float LongPressSeconds = 1f;
+
+    /// <summary>The list's tap road, run for an installed, playable machine.</summary>
+    public Action<BtnChannelSlotR>? OnSelect;
+
+    public S_SlotMachineGameDataR? data;
+    public ViewSlotmachineRoomR? viewSlotmachineRoom;
+    public ViewSlotmachineDownloadStateR? viewSlotmachineDownloadState;
+    public Button? btn_slot;
+    public Routine? routine_press;
+    public ScrollRect? scroll_rect;
+    public LoopListView? loop_list_view;
+
+    /// <summary>A drag is in progress: a tap that ends it does nothing.</summary>
+    public bool is_drag;
+
+    private Action? _onClickSlot;
+    private Action? _createDeleteAskPopup;
+    private Action<string>? _onStartDownload;
+    private Action<string>? _onSuccessDownload;
+    private Action<string, float>? _onProgress;
+    private bool _listening;
+
+    /// <summary>"-" for an empty id; otherwise the id with "_" as blanks and its first character in upper case.</summary>
+    public static string GetSlotName(string gameId)
+    {
+        if (string.IsNullOrEmpty(gameId))
+        {
+            return "-";
+        }
+        var name = gameId.Replace('_', ' ');
+        return char.ToUpper(name[0], CultureInfo.InvariantCulture) + name[1..];
+    }
+
+    /// <summary>Shows a machine: the download handlers, both views, and (unless coming soon) a check of its pack.</summary>
+    public void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)
+    {
+        data = entry;
+        Listen();
+        viewSlotmachineDownloadState?.Init(entry);
+        viewSlotmachineRoom?.Init(index, entry, placement);
+        if (entry.type != S_SlotMachineGameDataR.SlotType.CMS)
+        {
+            BundleManager.GetInstance()?.SlotCheckInstalled(entry.gameId);
+        }
+    }
+
+    public void OnClickSlot()
+    {
+        if (is_drag || data is null)
+        {
+            return;
+        }
+        SoundManager.GetInstance().PlayButton(ButtonSoundType.NormalBtn);
+        switch (data.type)
+        {
+            case S_SlotMachineGameDataR.SlotType.CMS:
+                return;
+            case S_SlotMachineGameDataR.SlotType.LOCK:
+                viewSlotmachineRoom?.LockInfo();
+                return;
+        }
+        if (!data.isEnablePlay)
+        {
+            var popup = PopCommon.Create(GetSlotName(data.gameId), LocalizingManager.GetStr("slotmachine_down_noti"),
+                LocalizingManager.GetStr("store_move"), LocalizingManager.GetStr("close"), true, false);
+            popup.OnSubmit = static () => Application.OpenUrl(GameUtils.GetMarketUrl());
+            return;
+        }
+        var bundles = BundleManager.GetInstance();
+        if (bundles is not null && !bundles.GetInstalled(data.gameId))
+        {
+            bundles.SlotDownload(data.gameId);
+            return;
+        }
+        OnSelect?.Invoke(this);
+    }
+
+    /// <summary>The long-press action: the delete question for a machine that is still installed.</summary>
+    public void CreateDeleteAskPopup()
+    {
+        routine_press = null;
+        if (data is null || BundleManager.GetInstance() is not { } bundles || !bundles.GetInstalled(data.gameId))
+        {
+            return;
+        }
+        var popup = PopupManager.GetInstance()?.Open<PopSlotmachineAskDeleteR>();
+        if (popup is null)
+        {
+            return;
+        }
+        string gameId = data.gameId;
+        popup.InitSlotImage(gameId);
+        popup.OnSubmit += () => BundleManager.GetInstance()?.SlotReset(gameId);
+    }
+
+    public void OnPointerDown(PointerEventData eventData)
+    {
+        StopPress();
+        if (data is null || data.type is S_SlotMachineGameDataR.SlotType.LOCK or S_SlotMachineGameDataR.SlotType.CMS)
+        {
+            return;
+        }
+        if (BundleManager.GetInstance() is { } bundles && bundles.GetInstalled(data.gameId))
+        {
+            _createDeleteAskPopup ??= CreateDeleteAskPopup;
+            routine_press = StartRoutine(CommonCallback.SetTimeout(_createDeleteAskPopup, LongPressSeconds));
+        }
+    }
+
+    public void OnPointerUp(PointerEventData eventData) => StopPress();
+
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        is_drag = true;
+        if (loop_list_view is not null)
+        {
+            ((IBeginDragHandler)loop_list_view).OnBeginDrag(eventData);
+            scroll_rect?.OnBeginDrag(eventData);
+        }
+    }
+
+    public void OnDrag(PointerEventData eventData)
+    {
+        StopPress();
+        is_drag = true;
+        if (loop_list_view is not null)
+        {
+            scroll_rect?.OnDrag(eventData);
+        }
+    }
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        is_drag = false;
+        if (loop_list_view is not null)
+        {
+            ((IEndDragHandler)loop_list_view).OnEndDrag(eventData);
+            scroll_rect?.OnEndDrag(eventData);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        btn_slot = GetComponent<Button>();
+        viewSlotmachineRoom = Node.Find("ViewSlotmachineRoom")?.GetComponent<ViewSlotmachineRoomR>();
+        viewSlotmachineDownloadState = Node.Find("ViewSlotmachineDownloadState")?.GetComponent<ViewSlotmachineDownloadStateR>();
+        loop_list_view = Node.GetComponentInParent<LoopListView>();
+        scroll_rect = loop_list_view?.GetComponent<ScrollRect>();
+    }
+
+    protected override void OnShow()
+    {
+        _onClickSlot ??= OnClickSlot;
+        btn_slot?.OnClick.AddListener(_onClickSlot);
+    }
+
+    protected override void OnHide()
+    {
+        btn_slot?.OnClick.RemoveListener(_onClickSlot!);
+        StopPress();
+        is_drag = false;
+        if (_listening && BundleManager.GetInstance() is { } bundles)
+        {
+            bundles.OnStartDownload -= _onStartDownload;
+            bundles.OnSuccessDownload -= _onSuccessDownload;
+            bundles.OnProgress -= _onProgress;
+        }
+        _listening = false;
+    }
+
+    private void Listen()
+    {
+        if (_listening || BundleManager.GetInstance() is not { } bundles)
+        {
+            return;
+        }
+        _onStartDownload ??= OnStartDownload;
+        _onSuccessDownload ??= OnSuccessDownload;
+        _onProgress ??= OnProgress;
+        bundles.OnStartDownload += _onStartDownload;
+        bundles.OnSuccessDownload += _onSuccessDownload;
+        bundles.OnProgress += _onProgress;
+        _listening = true;
+    }
+
+    private void OnStartDownload(string key)
+    {
+        if (data is not null && key == data.gameId && viewSlotmachineRoom is not null)
+        {
+            viewSlotmachineRoom.IsStopSkeleton = true;
+        }
+    }
+
+    private void OnProgress(string key, float rate)
+    {
+        if (data is not null && key == data.gameId && rate != 1f && data.type != S_SlotMachineGameDataR.SlotType.CMS && viewSlotmachineRoom is not null)
+        {
+            viewSlotmachineRoom.IsStopSkeleton = true;
+        }
+    }
+
+    private void OnSuccessDownload(string key)
+    {
+        if (data is not null && key == data.gameId && viewSlotmachineRoom is not null)
+        {
+            viewSlotmachineRoom.IsStopSkeleton = false;
+        }
+    }
+
+    private void StopPress()
+    {
+        if (routine_press is not null)
+        {
+            StopRoutine(routine_press);
+            routine_press = null;
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Cardlume.Lobby;
+
+/// <summary>The tile picture with the machine's jackpot amount on it; a coming-soon machine shows none.</summary>
+public sealed class ViewSlotmachineRoomJackpotR : ViewSlotmachineRoomR
+{
+    public Node? jackpot;
+    public Text? tf_jackpot;
+    public bool isJackpot;
+
+    private Action<Dictionary<string, long>>? _onUpdateJackpot;
+
+    public override void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)
+    {
+        base.Init(index, entry, placement);
+        isJackpot = data is { jackpot: > 0, type: not S_SlotMachineGameDataR.SlotType.CMS };
+        if (isJackpot && tf_jackpot is not null)
+        {
+            tf_jackpot.Content = StringUtil.GetComma(data!.jackpot);
+        }
+        Display();
+    }
+
+    public override void Display()
+    {
+        base.Display();
+        jackpot?.SetActive(isJackpot);
+    }
+
+    /// <summary>A new amount of this machine; whether the amount shows is not looked at again.</summary>
+    public void _OnUpdateJackpot(Dictionary<string, long> jackpots)
+    {
+        if (data is null || !jackpots.TryGetValue(data.gameId, out var amount))
+        {
+            return;
+        }
+        data.jackpot = amount;
+        if (tf_jackpot is not null)
+        {
+            tf_jackpot.Content = StringUtil.GetComma(amount);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        jackpot = Node.Find("jackpot");
+        tf_jackpot = jackpot?.Find("bg/tf")?.GetComponent<Text>();
+        jackpot?.SetActive(false);
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        _onUpdateJackpot ??= _OnUpdateJackpot;
+        OnUpdateJackpot += _onUpdateJackpot;
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        OnUpdateJackpot -= _onUpdateJackpot;
+    }
+}

@@ -1,0 +1,317 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The picture side of a slot tile: the machine's animated art (or its still picture when it has none), its
+/// title picture, the type and event badges, the level lock and the level hint.
+/// </summary>
+public class ViewSlotmachineRoomR : Component
+{
+    /// <summary>Content address of the machine's animated art template.</summary>
+    public const string SKELETON_NAME = "Assets/AssetBundle/prefab/slotmachine_skeleton/{0}.prefab";
+    public const string TITLE_NAME = "slotmachine_title/{0}";
+    public const string IMAGE_NAME = "Assets/AssetBundle/texture/slotmachine_image/{0}.png";
+
+    /// <summary>Name of the art's child that carries the skeleton animation.</summary>
+    public const string SkeletonChild = "skeleton";
+
+    public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
+
+    /// <summary>Raised with a map from machine id to jackpot amount.</summary>
+    public static event Action<Dictionary<string, long>>? OnUpdateJackpot;
+
+    public S_SlotMachineGameDataR? data;
+    public Node? go_header;
+    public Node? go_new;
+    public Node? go_hot;
+    public Node? go_last_play;
+    public Node? go_highroller;
+    public Node? go_velmora_voucher;
+    public Node? go_coming;
+    public Node? go_lock;
+    public Node? go_lv;
+    public Text? tf_lv;
+    public Node? go_name;
+    public RawImage? textureSlotName;
+    public RawImage? textureSlotImage;
+    public Node? objMask;
+    public Node? objSlotSkeleton;
+    public Node? go_skeleton;
+    public SlotmachineRoomListSkeletonDataR? data_offset;
+    public int index;
+    public bool isStopSkeleton;
+
+    private Routine? _artRoutine;
+    private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
+    private AnimationState? _listenedState;
+
+    static ViewSlotmachineRoomR() => EngineResetHooks.Add(static () => OnUpdateJackpot = null);
+
+    /// <summary>The art animation starts frozen while this is set (a download of the machine runs).</summary>
+    public bool IsStopSkeleton
+    {
+        get => isStopSkeleton;
+        set
+        {
+            if (isStopSkeleton != value)
+            {
+                isStopSkeleton = value;
+            }
+        }
+    }
+
+    /// <summary>Every machine with a jackpot above 0 (a later record of an id wins), raised to the jackpot views.</summary>
+    public static void UpdateJackpot(List<P_SlotMachineGameData>? list)
+    {
+        var jackpots = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach (var record in list ?? [])
+        {
+            if (record.jackpot > 0 && record.gameId is { } id)
+            {
+                jackpots[id] = record.jackpot;
+            }
+        }
+        OnUpdateJackpot?.Invoke(jackpots);
+    }
+
+    /// <summary>Shows a machine: badges and lock, the art (rebuilt), the title picture and its placement.</summary>
+    public virtual void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)
+    {
+        this.index = index;
+        data = entry;
+        data_offset = placement;
+        Display();
+        if (_artRoutine is not null)
+        {
+            StopRoutine(_artRoutine);
+        }
+        _artRoutine = StartRoutine(ProcessArt(entry));
+        ShowTitle(entry);
+    }
+
+    /// <summary>Badges, event badges and the lock of the machine.</summary>
+    public virtual void Display()
+    {
+        ResetObjects();
+        if (data is null)
+        {
+            return;
+        }
+        switch (data.type)
+        {
+            case S_SlotMachineGameDataR.SlotType.HOT:
+                Show(go_hot);
+                break;
+            case S_SlotMachineGameDataR.SlotType.NEW:
+                Show(go_new);
+                break;
+            case S_SlotMachineGameDataR.SlotType.LAST:
+                Show(go_last_play);
+                break;
+            case S_SlotMachineGameDataR.SlotType.CMS:
+                Show(go_coming);
+                break;
+        }
+        if (data.type == S_SlotMachineGameDataR.SlotType.LOCK)
+        {
+            Show(go_lock);
+            go_lv?.SetActive(false);
+            if (tf_lv is not null)
+            {
+                tf_lv.Content = "Lv." + data.level.ToString(CultureInfo.InvariantCulture);
+            }
+            return;
+        }
+        var events = WebServerData.GetInstance().slotEventData;
+        if (events.CheckVoucherBuy(data.gameId))
+        {
+            Show(go_velmora_voucher);
+        }
+        if (events.CheckHighRoller(data.gameId))
+        {
+            Show(go_highroller);
+        }
+    }
+
+    public virtual void ResetObjects()
+    {
+        go_new?.SetActive(false);
+        go_hot?.SetActive(false);
+        go_last_play?.SetActive(false);
+        go_highroller?.SetActive(false);
+        go_velmora_voucher?.SetActive(false);
+        go_coming?.SetActive(false);
+        go_lock?.SetActive(false);
+    }
+
+    /// <summary>The level hint of a locked machine: it unfolds, stays a second and folds away; not restarted while it shows.</summary>
+    public void LockInfo()
+    {
+        if (go_lv is null || go_lv.ActiveSelf)
+        {
+            return;
+        }
+        var hint = go_lv;
+        hint.SetActive(true);
+        hint.LocalScale = new Vector3(0f, 1f, 1f);
+        Tweens.Sequence()
+            .Append(hint.TweenScaleX(1.02f, 0.2f).SetEase(Ease.InOutSine))
+            .Append(hint.TweenScaleX(1f, 0.07f).SetEase(Ease.InQuad))
+            .AppendInterval(1f)
+            .Append(hint.TweenScaleX(0f, 0.3f).SetEase(Ease.InOutSine))
+            .AppendCallback(() => hint.SetActive(false));
+    }
+
+    protected override void OnWake()
+    {
+        go_header = Node.Find("header");
+        go_new = go_header?.Find("grid_left/go_new");
+        go_hot = go_header?.Find("grid_left/go_hot");
+        go_last_play = go_header?.Find("grid_left/go_last");
+        go_highroller = go_header?.Find("grid_right/go_HighRoller");
+        go_velmora_voucher = go_header?.Find("grid_right/go_Voucher");
+        go_coming = go_header?.Find("go_coming");
+        go_lock = go_header?.Find("lv_lock");
+        go_lv = go_lock?.Find("lv");
+        tf_lv = go_lv?.Find("level")?.GetComponent<Text>();
+        go_name = Node.Find("name");
+        textureSlotName = go_name?.Find("texture")?.GetComponent<RawImage>();
+        textureSlotImage = Node.Find("textureSlotImage")?.GetComponent<RawImage>();
+        objMask = Node.Find("mask");
+        textureSlotImage?.Node.SetActive(false);
+    }
+
+    protected override void OnHide()
+    {
+        _artRoutine = null;
+        DestroyArt();
+    }
+
+    private IEnumerator ProcessArt(S_SlotMachineGameDataR entry)
+    {
+        DestroyArt();
+        string address = string.Format(CultureInfo.InvariantCulture, SKELETON_NAME, entry.gameId);
+        var bundles = BundleManager.GetInstance();
+        object? template = null;
+        bool loaded = false;
+        if (bundles is not null && bundles.IsExist(address))
+        {
+            yield return bundles.ProcessLoadSkeleton(address, result => template = result);
+            loaded = true;
+        }
+        if (loaded && template is Node prototype && objMask is not null)
+        {
+            objSlotSkeleton = EngineObject.Instantiate(prototype, objMask, false);
+            objSlotSkeleton.SetActive(true);
+            PlaceArt(entry);
+            StartArtAnimation(entry);
+        }
+        else
+        {
+            ShowStillPicture(entry);
+        }
+        _artRoutine = null;
+    }
+
+    private void PlaceArt(S_SlotMachineGameDataR entry)
+    {
+        go_skeleton = objSlotSkeleton?.Find(SkeletonChild);
+        if (data_offset?.Find(entry.gameId) is not { } placement || objSlotSkeleton is null)
+        {
+            return;
+        }
+        objSlotSkeleton.LocalPosition = new Vector3(0f, placement.skeletonHeight, 0f);
+        if (go_skeleton?.GetComponent<SkeletonGraphic>()?.AnimationState is { } state)
+        {
+            _onSkeletonEvent ??= OnSkeletonEvent;
+            state.Event += _onSkeletonEvent;
+            _listenedState = state;
+        }
+    }
+
+    private void StartArtAnimation(S_SlotMachineGameDataR entry)
+    {
+        var skeleton = (go_skeleton ?? objSlotSkeleton?.Find(SkeletonChild))?.GetComponent<SkeletonGraphic>();
+        if (skeleton?.AnimationState is not { } state || string.IsNullOrEmpty(skeleton.StartingAnimation))
+        {
+            return;
+        }
+        var track = state.SetAnimation(0, skeleton.StartingAnimation, true);
+        track.MixDuration = 0f;
+        track.TimeScale = isStopSkeleton || entry.type == S_SlotMachineGameDataR.SlotType.CMS ? 0f : 1f;
+    }
+
+    private void ShowStillPicture(S_SlotMachineGameDataR entry)
+    {
+        go_name?.SetActive(false);
+        objMask?.SetActive(false);
+        if (textureSlotImage is null)
+        {
+            return;
+        }
+        textureSlotImage.Node.SetActive(true);
+        var still = textureSlotImage;
+        StartRoutine(BundleManager.ProcessDisplayTexture(still,
+            string.Format(CultureInfo.InvariantCulture, IMAGE_NAME, entry.gameId), still.SetNativeSize));
+    }
+
+    private void ShowTitle(S_SlotMachineGameDataR entry)
+    {
+        if (textureSlotName is null)
+        {
+            return;
+        }
+        go_name?.SetActive(true);
+        objMask?.SetActive(true);
+        textureSlotImage?.Node.SetActive(false);
+        var title = textureSlotName;
+        bool comingSoon = entry.type == S_SlotMachineGameDataR.SlotType.CMS;
+        string address = BundleManager.GetTexturePath(string.Format(CultureInfo.InvariantCulture, TITLE_NAME, entry.gameId));
+        StartRoutine(BundleManager.ProcessDisplayTexture(title, address, () =>
+        {
+            title.SetNativeSize();
+            title.Color = comingSoon ? ComingSoonTint : Color.White;
+        }));
+        if (data_offset?.Find(entry.gameId) is { } placement)
+        {
+            title.Node.LocalPosition = new Vector3(placement.position.X, placement.position.Y, 0f);
+        }
+    }
+
+    // An "effect" event of the art restarts the effects of its machine's effect child.
+    private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name != "effect" || data is null || objSlotSkeleton is null)
+        {
+            return;
+        }
+        var fx = objSlotSkeleton.Find("Fx_Slot_" + data.gameId)?.Find("Event");
+        if (fx is not null)
+        {
+            fx.SetActive(false);
+            fx.SetActive(true);
+        }
+    }
+
+    private void DestroyArt()
+    {
+        if (_listenedState is not null && _onSkeletonEvent is not null)
+        {
+            _listenedState.Event -= _onSkeletonEvent;
+        }
+        _listenedState = null;
+        if (objSlotSkeleton.IsLive())
+        {
+            // At once, so that a recycled tile never shows its previous machine's art.
+            objSlotSkeleton!.SetActive(false);
+            EngineObject.Destroy(objSlotSkeleton);
+        }
+        objSlotSkeleton = null;
+        go_skeleton = null;
+    }
+
+    private static void Show(Node? node) => node?.SetActive(true);
+}
