@@ -82,6 +82,27 @@ public static partial class LobbyArt
             .Text(new Rect(4, 0, w - 8, h - 3), label, 18, ArtColors.Hex(0xFFFFFF), bold: true);
     }
 
+    // The event marks: a gold crown for a high-roller machine, a green ticket for a voucher-buy machine.
+    private static VectorDrawing DrawEventBadge(bool highRoller)
+    {
+        const int s = 48;
+        var c = new Vector2(s / 2f, s / 2f);
+        var fill = highRoller ? ArtColors.Hex(0x7A1FA2) : ArtColors.Hex(0x12806A);
+        var d = new VectorDrawing(s, s)
+            .Circle(c + new Vector2(0, 2), 22, ArtColors.Hex(0x000000, 0.45f))
+            .Circle(c, 22, fill, Gold, 3f);
+        if (highRoller)
+        {
+            d.Polygon([new(12, 33), new(10, 15), new(18, 23), new(24, 11), new(30, 23), new(38, 15), new(36, 33)], Gold, GoldDark, 1.5f);
+        }
+        else
+        {
+            d.RoundedRect(new Rect(10, 15, 28, 18), 4, ArtColors.Hex(0x7CF2C8), ArtColors.Hex(0xFFFFFF), 1.5f);
+            d.Text(new Rect(10, 15, 28, 18), "V", 14, ArtColors.Hex(0x0B4D3E), bold: true);
+        }
+        return d;
+    }
+
     private static VectorDrawing DrawLock()
     {
         const int w = 80, h = 96;

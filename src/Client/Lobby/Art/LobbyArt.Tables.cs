@@ -25,10 +25,23 @@ public static partial class LobbyArt
             .RoundedRect(new Rect(0, 6, w, h - 6), 30, ArtColors.Hex(0x05030C, 0.7f))
             .RoundedRect(new Rect(0, 0, w, h - 6), 30, Gold, GoldLight, 2f)
             .RoundedRect(new Rect(7, 7, w - 14, h - 20), 24, felt);
-        d.VerticalGradient(new Rect(14, 14, w - 28, 150), ArtColors.Hex(0xFFFFFF, 0.14f), ArtColors.Hex(0xFFFFFF, 0f));
-        d.Ellipse(new Rect(-60, 196, w + 120, 260), ArtColors.Darker(felt, 0.25f));
-        d.Ellipse(new Rect(-40, 214, w + 80, 240), Clear, GoldLight.WithAlpha(0.45f), 2f);
-        d.Rect(new Rect(7, h - 120, w - 14, 100), ArtColors.Hex(0x000000, 0.22f));
+        d.VerticalGradient(new Rect(16, 16, w - 32, 150), ArtColors.Hex(0xFFFFFF, 0.14f), ArtColors.Hex(0xFFFFFF, 0f));
+        // The table's edge: an arc across the felt, kept inside it.
+        const float cx = w / 2f, cy = 470f, rx = 200f, ry = 226f;
+        var previous = new System.Numerics.Vector2(12f, ArcY(12f));
+        for (float x = 22f; x <= w - 12f; x += 10f)
+        {
+            var next = new System.Numerics.Vector2(x, ArcY(x));
+            d.Line(previous, next, 2f, GoldLight.WithAlpha(0.45f));
+            previous = next;
+        }
+        d.RoundedRect(new Rect(7, h - 132, w - 14, 119), 24, ArtColors.Hex(0x000000, 0.24f));
         return d;
+
+        static float ArcY(float x)
+        {
+            float u = (x - cx) / rx;
+            return cy - ry * MathF.Sqrt(MathF.Max(0f, 1f - u * u));
+        }
     }
 }

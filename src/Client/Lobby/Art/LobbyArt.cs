@@ -104,8 +104,8 @@ public static partial class LobbyArt
             case BadgeNew: return DrawBadge("NEW", ArtColors.Hex(0x2EAD5B), 86);
             case BadgeLast: return DrawBadge("LAST", ArtColors.Hex(0x2F7DE1), 96);
             case BadgeSoon: return DrawBadge("COMING SOON", ArtColors.Hex(0x6B5B95), 200);
-            case BadgeHighRoller: return DrawBadge("HIGH ROLLER", ArtColors.Hex(0xB8860B), 168);
-            case BadgeVoucher: return DrawBadge("VOUCHER", ArtColors.Hex(0x16A085), 128);
+            case BadgeHighRoller: return DrawEventBadge(true);
+            case BadgeVoucher: return DrawEventBadge(false);
             case Lock: return DrawLock();
             case Hint: border = MediumBorder; return DrawPill(ArtColors.Hex(0x1A1230, 0.95f), Gold, 96, 48);
             case Download: return DrawDownload();

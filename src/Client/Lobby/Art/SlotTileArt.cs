@@ -14,7 +14,7 @@ public static class SlotTileArt
 {
     public const string BackdropPrefix = LobbyArt.Prefix + "slotart_";
     public const int ArtWidth = 200;
-    public const int ArtHeight = 250;
+    public const int ArtHeight = 300;
     public const string StartingAnimation = "idle";
 
     private static readonly Dictionary<string, string> s_names = new(StringComparer.Ordinal);
@@ -49,17 +49,17 @@ public static class SlotTileArt
             [new SkeletonMotion(StartingAnimation, 2.4f)], size: 96f);
         return Ui.Node("art_" + gameId).Size(ArtWidth, ArtHeight).Children(
                 Ui.Image("backdrop", BackdropPrefix + gameId).Stretch().NoRaycast(),
-                Ui.Image("symbol_left", ArtNames.Slot(gameId, 7)).Pos(-62, -62).Size(64, 64).Rotate(8).NoRaycast(),
-                Ui.Image("symbol_mid", ArtNames.Slot(gameId, 2)).Pos(0, -72).Size(76, 76).NoRaycast(),
-                Ui.Image("symbol_right", ArtNames.Slot(gameId, 4)).Pos(62, -62).Size(64, 64).Rotate(-8).NoRaycast(),
-                Ui.Node(ViewSlotmachineRoomR.SkeletonChild).Pos(0, 34).Size(110, 110).With<SkeletonGraphic>(graphic =>
+                Ui.Image("symbol_left", ArtNames.Slot(gameId, 7)).Pos(-62, -78).Size(64, 64).Rotate(8).NoRaycast(),
+                Ui.Image("symbol_mid", ArtNames.Slot(gameId, 2)).Pos(0, -88).Size(76, 76).NoRaycast(),
+                Ui.Image("symbol_right", ArtNames.Slot(gameId, 4)).Pos(62, -78).Size(64, 64).Rotate(-8).NoRaycast(),
+                Ui.Node(ViewSlotmachineRoomR.SkeletonChild).Pos(0, 44).Size(110, 110).With<SkeletonGraphic>(graphic =>
                 {
                     graphic.StartingAnimation = StartingAnimation;
                     graphic.StartingLoop = true;
                     graphic.RaycastTarget = false;
                     graphic.SkeletonData = skeleton;
                 }),
-                Ui.Node("Fx_Slot_" + gameId).Pos(0, 34).Size(10, 10).Children(
+                Ui.Node("Fx_Slot_" + gameId).Pos(0, 44).Size(10, 10).Children(
                     Ui.Node("Event").With<ParticleSystem>(fx =>
                     {
                         fx.RateOverTime = 3f;
@@ -81,7 +81,7 @@ public static class SlotTileArt
         var theme = ThemeColor(gameId);
         var d = new VectorDrawing(ArtWidth, ArtHeight)
             .VerticalGradient(new Rect(0, 0, ArtWidth, ArtHeight), ArtColors.Lighter(theme, 0.15f), ArtColors.Darker(theme, 0.75f));
-        var c = new Vector2(ArtWidth / 2f, 90f);
+        var c = new Vector2(ArtWidth / 2f, 106f);
         for (int i = 0; i < 12; i++)
         {
             float a0 = i * MathF.Tau / 12f, a1 = a0 + MathF.Tau / 26f;
@@ -89,7 +89,7 @@ public static class SlotTileArt
                 ArtColors.Hex(0xFFFFFF, 0.06f));
         }
         d.Circle(c, 64, ArtColors.Lighter(theme, 0.6f).WithAlpha(0.25f));
-        d.Ellipse(new Rect(-20, 170, ArtWidth + 40, 110), ArtColors.Hex(0x000000, 0.35f));
+        d.Ellipse(new Rect(-20, 206, ArtWidth + 40, 130), ArtColors.Hex(0x000000, 0.35f));
         return d;
     }
 
@@ -123,8 +123,8 @@ public static class SlotTileArt
     public static VectorDrawing DrawStill(string gameId)
     {
         var d = DrawBackdrop(gameId);
-        d.Polygon(ArtShapes.Star(new Vector2(ArtWidth / 2f, 92f), 46, 20, 5), LobbyArt.Gold, LobbyArt.GoldDark, 3f);
-        return d.Text(new Rect(8, 170, ArtWidth - 16, 50), NameOf(gameId).ToUpperInvariant(), 26, LobbyArt.GoldLight, bold: true);
+        d.Polygon(ArtShapes.Star(new Vector2(ArtWidth / 2f, 106f), 46, 20, 5), LobbyArt.Gold, LobbyArt.GoldDark, 3f);
+        return d.Text(new Rect(8, 210, ArtWidth - 16, 50), NameOf(gameId).ToUpperInvariant(), 26, LobbyArt.GoldLight, bold: true);
     }
 
     private static string Format(string format, string gameId) => string.Format(CultureInfo.InvariantCulture, format, gameId);

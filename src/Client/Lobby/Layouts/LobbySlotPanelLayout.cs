@@ -7,14 +7,14 @@ namespace Cardlume.Lobby;
 public static class LobbySlotPanelLayout
 {
     public const float TileWidth = 216f;
-    public const float TileHeight = 380f;
-    public const float ArtY = 52f;
+    public const float TileHeight = 456f;
+    public const float ArtY = 64f;
 
     public static UiNode Build() =>
         Ui.Node("panelSlot").Stretch(LobbySideUILayout.Width + 14f, 0f, 0f, 146f)
             .With<LobbyPanel>(panel => panel.game_type = LobbyPanel.SlotGame)
             .Children(
-                Ui.Image("list").Stretch(0f, 66f, 0f, 0f).Color(1f, 1f, 1f, 0f)
+                Ui.Image("list").Stretch(0f, 62f, 0f, 4f).Color(1f, 1f, 1f, 0f)
                     .With<RectMask>()
                     .Children(Ui.Node("content").Stretch().Children(Tile(), Divider()))
                     .With<ScrollRect>(scroll =>
@@ -40,7 +40,7 @@ public static class LobbySlotPanelLayout
 
     private static UiNode Divider() =>
         Ui.Node(UIChannelListSlot.DividerTemplate).Size(64f, TileHeight).With<LoopListViewItem>().Children(
-            Ui.Image("line", LobbyArt.Divider).Size(48f, 360f).NoRaycast());
+            Ui.Image("line", LobbyArt.Divider).Size(48f, 420f).NoRaycast());
 
     private static UiNode Tile() =>
         Ui.Image(UIChannelListSlot.TileTemplate, LobbyArt.TileBack, ImageType.Sliced).Size(TileWidth, TileHeight)
@@ -54,9 +54,9 @@ public static class LobbySlotPanelLayout
             Ui.Node("mask").Pos(0f, ArtY).Size(SlotTileArt.ArtWidth, SlotTileArt.ArtHeight).With<RectMask>(),
             Ui.Node("textureSlotImage").Pos(0f, ArtY).Size(SlotTileArt.ArtWidth, SlotTileArt.ArtHeight).With<RawImage>(image => image.RaycastTarget = false),
             Ui.Image("rim", LobbyArt.TileRim, ImageType.Sliced).Stretch().NoRaycast(),
-            Ui.Node("name").Pos(0f, -110f).Size(196f, 56f).Children(
+            Ui.Node("name").Pos(0f, -136f).Size(196f, 56f).Children(
                 Ui.Node("texture").Size(196f, 56f).With<RawImage>(image => image.RaycastTarget = false)),
-            Ui.Node("jackpot").Pos(0f, -160f).Size(196f, 34f).Children(
+            Ui.Node("jackpot").Pos(0f, -190f).Size(196f, 34f).Children(
                 Ui.Image("bg", LobbyArt.JackpotPlate, ImageType.Sliced).Stretch().NoRaycast().Children(
                     LobbyUi.Label("label", "r_scene_lobby_jackpot", 13f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Stretch(12f, 0f, 120f, 2f),
                     LobbyUi.Text("tf", "", 18f, LobbyUi.Cream, TextAnchor.MiddleRight).Stretch(70f, 0f, 12f, 2f))),
@@ -68,9 +68,9 @@ public static class LobbySlotPanelLayout
                 Badge("go_new", LobbyArt.BadgeNew, 72f),
                 Badge("go_hot", LobbyArt.BadgeHot, 72f),
                 Badge("go_last", LobbyArt.BadgeLast, 80f)),
-            Ui.Node("grid_right").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-10f, -10f).Size(140f, 64f).Children(
-                Badge("go_HighRoller", LobbyArt.BadgeHighRoller, 132f).Anchor(1f, 1f).Pivot(1f, 1f).Pos(0f, 0f),
-                Badge("go_Voucher", LobbyArt.BadgeVoucher, 104f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(0f, 0f)),
+            Ui.Node("grid_right").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-10f, -10f).Size(84f, 40f).Children(
+                Ui.Image("go_HighRoller", LobbyArt.BadgeHighRoller).Anchor(1f, 1f).Pivot(1f, 1f).Size(40f, 40f).NoRaycast(),
+                Ui.Image("go_Voucher", LobbyArt.BadgeVoucher).Anchor(0f, 1f).Pivot(0f, 1f).Size(40f, 40f).NoRaycast()),
             Ui.Image("go_coming", LobbyArt.BadgeSoon).Pos(0f, ArtY - 20f).Size(176f, 34f).NoRaycast(),
             Ui.Node("lv_lock").Stretch().Children(
                 Ui.Image("cover", LobbyArt.TileBack, ImageType.Sliced).Stretch().Color(0f, 0f, 0f, 0.62f).NoRaycast(),
@@ -87,7 +87,7 @@ public static class LobbySlotPanelLayout
             Ui.Node("bar").Pos(0f, ArtY).Size(SlotTileArt.ArtWidth - 8f, SlotTileArt.ArtHeight - 8f).Children(
                 Ui.Node("progress").Stretch()
                     .Children(Ui.Node("area").Stretch().Children(
-                        Ui.Image("fill", LobbyArt.TileBack, ImageType.Sliced).Color(0f, 0f, 0f, 0.66f).NoRaycast()))
+                        Ui.Image("fill", LobbyArt.TileBack, ImageType.Sliced).Stretch().Color(0f, 0f, 0f, 0.66f).NoRaycast()))
                     .With<Slider>(slider =>
                     {
                         slider.FillRect = slider.Node.Find("area/fill");
@@ -97,5 +97,5 @@ public static class LobbySlotPanelLayout
                     }),
                 LobbyUi.Text("tf", "0", 46f, LobbyUi.Cream, TextAnchor.MiddleRight).Pos(-26f, 0f).Size(120f, 60f),
                 LobbyUi.Text("unit", "%", 26f, LobbyUi.Cream, TextAnchor.MiddleLeft).Pos(52f, -6f).Size(40f, 40f)),
-            Ui.Image("spr", LobbyArt.Download).Pos(70f, ArtY - 96f).Size(56f, 56f).NoRaycast());
+            Ui.Image("spr", LobbyArt.Download).Pos(70f, ArtY - 116f).Size(56f, 56f).NoRaycast());
 }

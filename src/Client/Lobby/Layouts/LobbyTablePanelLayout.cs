@@ -95,7 +95,7 @@ public static class LobbyTablePanelLayout
             Ui.Image("card_right", cards.Item2).Pos(34f, 112f).Size(84f, 118f).Rotate(-8f).NoRaycast(),
             Ui.Image("chip_a", ArtNames.Chip(tier == 1 ? 5000 : 50000)).Pos(-96f, 58f).Size(58f, 58f).NoRaycast(),
             Ui.Image("chip_b", ArtNames.Chip(tier == 1 ? 10000 : 100000)).Pos(96f, 62f).Size(58f, 58f).NoRaycast(),
-            LobbyUi.Label("tier", "r_scene_lobby_channel_tier_" + tier, 26f, LobbyUi.GoldText).Pos(0f, 30f).Size(270f, 36f),
+            LobbyUi.Label("tier", "r_scene_lobby_channel_" + game + "_" + tier, 26f, LobbyUi.GoldText).Pos(0f, 30f).Size(270f, 36f),
             Ui.Node("text").Pos(0f, -34f).Size(280f, 96f).Children(
                 LobbyUi.Label("text_min", "r_scene_lobby_channel_min", 16f, LobbyUi.Muted).Pos(0f, 34f).Size(260f, 24f),
                 Ui.Node("min_balance").Pos(0f, 4f).Size(260f, 40f).Children(

@@ -32,7 +32,7 @@ public static class LobbyTopUILayout
                     .Children(
                         Ui.Image("back", LobbyArt.GaugeBack, ImageType.Sliced).Stretch().NoRaycast(),
                         Ui.Node("area").Stretch(2f, 2f, 2f, 2f).Children(
-                            Ui.Image("fill", LobbyArt.GaugeFill, ImageType.Sliced).NoRaycast()))
+                            Ui.Image("fill", LobbyArt.GaugeFill, ImageType.Sliced).Stretch().NoRaycast()))
                     .With<Slider>(slider =>
                     {
                         slider.FillRect = slider.Node.Find("area/fill");

@@ -56,6 +56,8 @@ public sealed class LobbySideUI : Component
                 {
                     shine!.Enabled = false;
                 }
+                // Texts are drawn at their own size whatever the scale, so a folded label is also hidden.
+                label.SetActive(false);
             })
             .SetTarget(label);
     }
