@@ -35,7 +35,7 @@ public sealed class SignInRoadTests : IDisposable
         Assert.Equal("desktop:GooglePlayGame:" + guestId, _road.Server.Server.Store.FindAccount(userId)!.Identity);
         Assert.Equal(["ToS_HELLO", "ToS_CHECK_CLIENT", "ToS_AUTH", "ToS_INIT", "ToS_LOBBY"], _road.Posted.Take(5));
 
-        var lobby = Host.Get(SceneLobbyLayout.SceneName).GetComponent<LobbyTopBar>()!;
+        var lobby = Host.Get(SceneLobbyLayout.RootName + "/SceneLobby/CC/TopUI").GetComponent<LobbyTopBar>()!;
         Assert.Equal(StringUtil.ParseMoney(goods[GoodsKind.Coin]), lobby.tf_coin!.Content);
         Assert.Equal(StringUtil.ParseMoney(goods[GoodsKind.Voucher]), lobby.tf_voucher!.Content);
     }

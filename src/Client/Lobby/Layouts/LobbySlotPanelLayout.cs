@@ -39,7 +39,7 @@ public static class LobbySlotPanelLayout
                 LobbyUi.Label("text", "r_scene_lobby_ranking", 21f, LobbyUi.Cream).Stretch(52f, 4f, 10f, 6f));
 
     private static UiNode Divider() =>
-        Ui.Node(UIChannelListSlot.DividerTemplate).Size(64f, TileHeight).With<LoopListViewItem>().Children(
+        Ui.Node(UIChannelListSlot.DividerTemplate).Size(64f, TileHeight).With<LoopListViewItem>().Active(false).Children(
             Ui.Image("line", LobbyArt.Divider).Size(48f, 420f).NoRaycast());
 
     private static UiNode Tile() =>
@@ -47,6 +47,7 @@ public static class LobbySlotPanelLayout
             .With<LoopListViewItem>()
             .With<Button>(button => button.Transition = SelectionTransition.None)
             .With<BtnChannelSlotR>()
+            .Active(false)
             .Children(Room(), DownloadState());
 
     private static UiNode Room() =>

@@ -58,8 +58,9 @@ public static class LobbyTablePanelLayout
     private static UiNode List<T>(string name, Action<T>? configure, params UiNode[] templates)
         where T : UIChannelListTable, new() =>
         Ui.Image(name).Color(1f, 1f, 1f, 0f)
+            .With<RectMask>()
             .Children([
-                Ui.Node("content").Stretch().With<HorizontalLayoutGroup>(row =>
+                Ui.Node("content").Anchors(0.5f, 0f, 0.5f, 1f).Size(0f, 0f).With<ContentSizeFitter>(fit => fit.HorizontalFit = FitMode.PreferredSize).With<HorizontalLayoutGroup>(row =>
                 {
                     row.Spacing = 44f;
                     row.ChildAlignment = TextAnchor.MiddleCenter;
@@ -73,7 +74,7 @@ public static class LobbyTablePanelLayout
             {
                 scroll.Content = scroll.Node.Find("content");
                 scroll.Vertical = false;
-                scroll.Horizontal = false;
+                scroll.MovementType = ScrollMovementType.Clamped;
             })
             .With<T>(list =>
             {

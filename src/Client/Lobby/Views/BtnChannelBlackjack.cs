@@ -29,6 +29,12 @@ public sealed class BtnChannelBlackjack : BtnChannelTableR
         btn_privateTable?.Node.SetActive(ChannelData.GetInstance().GetData(PrivateChannel(str_channel)) is not null);
     }
 
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        _onClickPrivateTable = null;
+    }
+
     protected override void OnWake()
     {
         base.OnWake();

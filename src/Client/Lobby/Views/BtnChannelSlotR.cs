@@ -151,6 +151,21 @@ public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUp
         }
     }
 
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        OnSelect = null;
+        data = null;
+        routine_press = null;
+        is_drag = false;
+        _listening = false;
+        _onClickSlot = null;
+        _createDeleteAskPopup = null;
+        _onStartDownload = null;
+        _onSuccessDownload = null;
+        _onProgress = null;
+    }
+
     protected override void OnWake()
     {
         btn_slot = GetComponent<Button>();

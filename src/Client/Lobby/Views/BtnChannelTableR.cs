@@ -56,6 +56,14 @@ public abstract class BtnChannelTableR : Component
             StringUtil.ParseMoney(data.BET_MIN), StringUtil.ParseMoney(data.BET_MAX)));
     }
 
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        data = null;
+        _onClickRoomList = null;
+        _onClickPlayNow = null;
+    }
+
     protected override void OnWake()
     {
         btn = GetComponent<Button>();

@@ -92,6 +92,20 @@ public sealed class ViewSlotmachineDownloadStateR : Component
         Tweens.Value(this, 1f, 0f, TW_DURATION, _onFinishStep).SetEase(Ease.OutCubic).OnComplete(_onFinishDone);
     }
 
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        data = null;
+        isDisplay = false;
+        _shownPercent = -1;
+        _onChangeInstalled = null;
+        _onProgress = null;
+        _checkInstalled = null;
+        _onFinishStep = null;
+        _onFinishDone = null;
+        _onIconGone = null;
+    }
+
     protected override void OnWake()
     {
         img_download = Node.Find("spr")?.GetComponent<Image>();

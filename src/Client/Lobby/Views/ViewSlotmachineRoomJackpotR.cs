@@ -40,6 +40,13 @@ public sealed class ViewSlotmachineRoomJackpotR : ViewSlotmachineRoomR
         }
     }
 
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        isJackpot = false;
+        _onUpdateJackpot = null;
+    }
+
     protected override void OnWake()
     {
         base.OnWake();

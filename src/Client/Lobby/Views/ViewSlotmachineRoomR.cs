@@ -165,6 +165,18 @@ public class ViewSlotmachineRoomR : Component
             .AppendCallback(() => hint.SetActive(false));
     }
 
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        data = null;
+        objSlotSkeleton = null;
+        go_skeleton = null;
+        isStopSkeleton = false;
+        _artRoutine = null;
+        _onSkeletonEvent = null;
+        _listenedState = null;
+    }
+
     protected override void OnWake()
     {
         go_header = Node.Find("header");
