@@ -44,4 +44,20 @@ public class SlotmachineEventDataTests
         Assert.Empty(slots.dic_highroller);
         Assert.Empty(slots.dic_voucherbuy);
     }
+
+    [Theory]
+    [InlineData("both", 1, "HIGHROLLER")]
+    [InlineData("voucher", 1, "VOUCHERBUY")]
+    [InlineData("none", 1, "NONE")]
+    [InlineData("both", -1, "NONE")]
+    public void The_event_type_of_a_machine_holds_while_the_event_runs_and_a_machine_in_both_sets_is_a_high_roller(string gameId, int hoursLeft, string type)
+    {
+        var slots = new SlotmachineEventData();
+        long end = DateTimeOffset.UtcNow.AddHours(hoursLeft).ToUnixTimeSeconds();
+        slots.Init([new P_SlotMachineEventData { endTime = end, highRollers = "both", voucherBuys = "both,voucher" }]);
+
+        Assert.Equal(type, slots.GetEventType(gameId));
+        Assert.Equal(hoursLeft < 0, slots.IsEndTime);
+        Assert.Contains("both", slots.dic_highroller);
+    }
 }
