@@ -137,6 +137,7 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
         }
 
         Assert.Contains("Assets/AssetBundle/texture/slotmachine_title/lunavar.png", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
+        Assert.Contains("Assets/AssetBundle/prefab/slotmachine_skeleton/lunavar.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
     }
 
     [Fact]

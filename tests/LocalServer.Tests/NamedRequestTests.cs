@@ -46,7 +46,7 @@ public class NamedRequestTests
         { "ToS_HISTORY_DATA", "\"gameType\":10,\"historyType\":0", "ToC_HISTORY_DATA",
             ["remainSec=492711", "rank=0", "history#=0", "myRankHistory.TOTAL_REWARD=0", "myRankHistory.AVATAR=\"AVT00\""] },
         { "ToS_RECORD_DATA", "\"gameId\":\"G-1\"", "ToC_ERROR", ["errorPopup.options.CODE=\"NO_RECORD\""] },
-        { "ToS_GAME_BANNER_DATA", "", "ToC_GAME_BANNER_DATA", ["banner#=0"] },
+        { "ToS_GAME_BANNER_DATA", "", "ToC_GAME_BANNER_DATA", ["banner#=12"] },
         { "ToS_SECOND_PASSWORD", "\"action\":\"STATUS\",\"curPasswd\":null,\"encPasswd\":null,\"chkPasswd\":null", "ToC_SECOND_PASSWORD",
             ["action=\"STATUS\"", "result=\"EMPTY\""] },
         { "ToS_SECOND_PASSWORD", "\"action\":\"REMOVE\",\"curPasswd\":\"ABCD\",\"encPasswd\":null,\"chkPasswd\":null", "ToC_ERROR",
