@@ -1,3 +1,5 @@
+using Quenzor.Protocol;
+
 namespace Cardlume.Baccarat;
 
 /// <summary>The table list popup of a Baccarat channel ("pop_tableListBaccarat"), from which the player picks a table.</summary>
@@ -16,7 +18,7 @@ public sealed class PopTableListBaccarat : PopupBase
             : null;
         if (popup is null)
         {
-            TableEntryHooks.ShowNotOpen(TableEntryHooks.BaccaratScene);
+            TableEntries.NotInBuild(GameType.Baccarat, TableEntries.SceneBaccarat);
             return null;
         }
         popup.data = row;

@@ -1,3 +1,5 @@
+using Quenzor.Protocol;
+
 namespace Cardlume.Blackjack;
 
 /// <summary>The table list popup of a Blackjack channel ("pop_tableListBlackjack"), from which the player picks a table.</summary>
@@ -16,7 +18,7 @@ public sealed class PopTableListBlackjack : PopupBase
             : null;
         if (popup is null)
         {
-            TableEntryHooks.ShowNotOpen(TableEntryHooks.BlackjackScene);
+            TableEntries.NotInBuild(GameType.BlackJack, TableEntries.SceneBlackjack);
             return null;
         }
         popup.data = row;

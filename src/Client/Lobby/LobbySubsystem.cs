@@ -13,6 +13,7 @@ public sealed class LobbySubsystem : IClientSubsystem
     {
         LobbyArt.Install();
         registry.Scene(SceneLobbyLayout.SceneName, SceneLobbyLayout.Build);
+        registry.Template(BgIntroLayout.TEMPLATE, BgIntroLayout.Build);
         registry.Template(PopupManager.PATH + PopCommon.TEMPLATE, PopCommonLayout.Build);
         registry.Template(PopupManager.PATH + PopupManager.POP_DIMMED, PopDimmedLayout.Build);
         registry.Template(PopupManager.PATH + ServerPopupManager.POP_SERVER_MSG, PopServerMsgLayout.Build);
@@ -27,6 +28,8 @@ public sealed class LobbySubsystem : IClientSubsystem
         WebServerManager.NamedScreens.SetSlotChannels = UIChannelListSlot.Init;
         WebServerManager.NamedScreens.SetSlotJackpots = ViewSlotmachineRoomR.UpdateJackpot;
         WebServerManager.NamedScreens.InitBigWinList = SlotmachineBigWinListR.Init;
+        ManagerHooks.ShowToast = static message => PopToast.Create(message);
+        TableEntries.NotInBuild = TableNotOpenMessage.Show;
         WebServerManager.NamedScreens.ToastMiddle = static key =>
             OpenMiddleToast(new P_Popup { type = "TXT", text = LocalizingManager.GetStr(key) });
     }

@@ -59,8 +59,6 @@ public sealed partial class LayerReferenceTests
         ["Net -> Rewards.QuestData"] = "the hub holds the quest store",
         ["Net -> Rewards.RewardEventData"] = "the hub holds the reward event store",
         ["Net -> Holdem.HoldemConsts"] = "the current table's seat rotation uses the Hold'em seat count",
-        ["Net -> Holdem.LoungeGameManager"] = "table entry tells the lounge the joined channel and sets its entry state",
-        ["Net -> Holdem.LOUNGE_ENTER_TYPE"] = "the entry state that table entry sets",
         ["Net -> Shop.CLLoginNtType"] = "the product account requests name the account popup's kinds",
         // The roulette records are declared with the mini-game screen; the manager and the record tables use them.
         ["Net -> Shop.ToS_ROULETTE_INFO"] = "the roulette manager's info request",

@@ -7,6 +7,9 @@ namespace Cardlume.Core;
 /// </summary>
 public static class SceneIntroLayout
 {
+    /// <summary>The template of the backdrop's animated figures.</summary>
+    public const string BackdropFigures = "02_template/Intro/bg_intro";
+
     private static readonly Color Backdrop = new(0.06f, 0.07f, 0.12f);
     private static readonly Color Panel = new(0.12f, 0.14f, 0.22f, 0.92f);
     private static readonly Color Gold = new(0.95f, 0.78f, 0.32f);
@@ -17,6 +20,8 @@ public static class SceneIntroLayout
         return Ui.Canvas(SceneIntro.SceneName).Children(
                 Ui.Image("bg").Stretch().NoRaycast()
                     .Configure<Image>(i => i.Gradient = VertexGradient.Vertical(new Color(0.11f, 0.13f, 0.22f), Backdrop)),
+                // The animated figures of the backdrop, when a subsystem registers them.
+                Ui.Node("bg_figures").Stretch().Do(static node => Resources.InstantiateTemplate(BackdropFigures, node)),
                 Ui.Text("title", "CARDLUME", 96).Rect(0, 150, 900, 140).Color(Gold).NoRaycast(),
                 Ui.Text("subtitle", "Casino", 36).Rect(0, 70, 600, 50).Color(Pale).NoRaycast(),
                 Ui.Node("CC").Stretch().Children(

@@ -9,7 +9,7 @@ namespace Cardlume.Net;
 /// (<c>ClientRegistry.TableEntry</c>) is handed the reconnect flag and loads its own scene (its manager
 /// subscribes to its socket messages first: Hold'em, Baccarat, Blackjack; the Baccarat entry also marks the
 /// Super Six rule from the channel row's rule). A table without an entry has its scene loaded by name when the
-/// scene is registered; a table that is not in the build is skipped. Main thread only; the engine reset
+/// scene is registered; for a table that is not in the build the player is told (<see cref="NotInBuild"/>). Main thread only; the engine reset
 /// drops every entry.
 /// </summary>
 public static class TableEntries
@@ -24,6 +24,9 @@ public static class TableEntries
 
     private static readonly Seam<Func<LOUNGE_ENTER_TYPE>> s_loungeSelect = new(static () => LOUNGE_ENTER_TYPE.NONE);
 
+    private static readonly Seam<Action<GameType, string>> s_notInBuild =
+        new(static (gameType, scene) => NotBuilt.Skip("Table entry " + scene, "the " + gameType + " table"));
+
     static TableEntries() => EngineResetHooks.Add(static () => s_entries.Clear());
 
     /// <summary>
@@ -34,6 +37,16 @@ public static class TableEntries
     {
         get => s_loungeSelect.Value;
         set => s_loungeSelect.Value = value;
+    }
+
+    /// <summary>
+    /// What the player is told when a table (its scene, or a screen of it such as its table list) is not in the
+    /// build: the lobby fills it with a message, so that a tap on such a table never ends in nothing.
+    /// </summary>
+    public static Action<GameType, string> NotInBuild
+    {
+        get => s_notInBuild.Value;
+        set => s_notInBuild.Value = value;
     }
 
     /// <summary>The table scene of a game type; none for a type without a table.</summary>
@@ -68,7 +81,9 @@ public static class TableEntries
             Scenes.Load(scene);
             return;
         }
-        NotBuilt.Skip("Table entry " + scene, "the " + gameType + " table");
+        // The connection kept for the table would never be used.
+        GameServerManager.connectGame_save = null;
+        NotInBuild(gameType, scene);
     }
 
     internal static void Register(GameType gameType, Action<bool> enter)

@@ -96,8 +96,7 @@ public sealed class ChannelListTests : LobbyTest
 
         Button("CC/panelBaccarat/list_standard", "BCR1K").OnClickRoomList();
 
-        Assert.Equal(LocalizingManager.GetStr(TableEntryHooks.NotOpenTextKey), CommonMessage());
-        Assert.Contains("Table scene " + TableEntryHooks.BaccaratScene, Skips);
+        Assert.Equal(LocalizingManager.GetStr(TableNotOpenMessage.TextKey), CommonMessage());
     }
 
     [Theory]
@@ -107,7 +106,7 @@ public sealed class ChannelListTests : LobbyTest
     {
         if (tableBuilt)
         {
-            Scenes.Register(TableEntryHooks.BaccaratScene, _ => new Node("Table"));
+            Scenes.Register(TableEntries.SceneBaccarat, _ => new Node("Table"));
         }
         Open(2);
         Reply("ToS_ENTER_GAME", """ToC_ENTER_GAME|{"connectGame":{"host":"127.0.0.1","port":"7000","key":"k","chnl":"BCR1K"}}""");
@@ -115,8 +114,8 @@ public sealed class ChannelListTests : LobbyTest
         Button("CC/panelBaccarat/list_standard", "BCR1K").OnClickPlayNow();
         Host.Step(4);
 
-        Assert.Equal(tableBuilt, Scenes.ActiveScene.Name == TableEntryHooks.BaccaratScene);
-        Assert.Equal(tableBuilt ? null : LocalizingManager.GetStr(TableEntryHooks.NotOpenTextKey), tableBuilt ? null : CommonMessage());
+        Assert.Equal(tableBuilt, Scenes.ActiveScene.Name == TableEntries.SceneBaccarat);
+        Assert.Equal(tableBuilt ? null : LocalizingManager.GetStr(TableNotOpenMessage.TextKey), tableBuilt ? null : CommonMessage());
         Assert.Equal("BCR1K", ChannelData.GetInstance().GetChannelName());
     }
 
