@@ -1,6 +1,7 @@
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Slots;
 using Cardlume.LocalServer.Web.Handlers;
+using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Tests;
 
@@ -39,5 +40,5 @@ public sealed class BannerFeedTests
         Assert.Contains(SlotMachines.All, machine => machine.GameId == first[0].slotType);
     }
 
-    private static string Describe(Web.Records.P_GameBanner banner) => banner.nickname + " " + banner.reward + " " + banner.slotType;
+    private static string Describe(P_GameBanner banner) => banner.nickname + " " + banner.reward + " " + banner.slotType;
 }
