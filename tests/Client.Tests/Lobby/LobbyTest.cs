@@ -132,6 +132,14 @@ public abstract class LobbyTest : HostTest
         Host.Step();
     }
 
+    /// <summary>The stores of the process outlive the engine: what a lobby test put in them goes with it.</summary>
+    public override void Dispose()
+    {
+        WebServerData.GetInstance().OnClientClose();
+        _web.Dispose();
+        base.Dispose();
+    }
+
     /// <summary>The text of the common popup when it is shown, else null.</summary>
     protected static string? CommonMessage()
     {

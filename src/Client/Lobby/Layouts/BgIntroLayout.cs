@@ -4,8 +4,8 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// The start screen's backdrop figures, registered as the template "02_template/Intro/bg_intro" that the start
-/// screen puts behind its title: floating tokens around the edges and a large emblem (front and back layers)
-/// behind the title, each entering once and then idling.
+/// screen puts behind its title: floating tokens around the edges and an emblem of two layers (back and front)
+/// above the title, each entering once and then idling.
 /// </summary>
 public static class BgIntroLayout
 {
@@ -17,8 +17,8 @@ public static class BgIntroLayout
         ("skeleton_monkey", 520f, -250f, 120f, 0x2F7DE1),
         ("skeleton_panda", -560f, 40f, 96f, 0x1F9A52),
         ("skeleton_peacock", 560f, 40f, 96f, 0x8E44AD),
-        ("bi/bi_back", 0f, 190f, 300f, 0x3A1C62),
-        ("bi/bi_front", 0f, 190f, 220f, 0xC8901A),
+        ("bi/bi_back", 0f, 300f, 120f, 0x3A1C62),
+        ("bi/bi_front", 0f, 300f, 84f, 0xC8901A),
         ("skeleton_h1", -430f, 250f, 80f, 0xF5C542),
         ("skeleton_h2", 430f, 250f, 80f, 0xF5C542),
         ("skeleton_h4", -300f, 300f, 56f, 0x23C6B0),
@@ -41,7 +41,6 @@ public static class BgIntroLayout
                 graphic.StartingAnimation = entrance;
                 graphic.StartingLoop = false;
                 graphic.RaycastTarget = false;
-                graphic.Color = i is 4 or 5 ? new Color(1f, 1f, 1f, 0.35f) : new Color(1f, 1f, 1f, 0.85f);
                 graphic.SkeletonData = data;
             });
             (child.StartsWith("bi/", StringComparison.Ordinal) ? layers : figures).Add(figure);

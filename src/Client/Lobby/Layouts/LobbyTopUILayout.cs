@@ -89,7 +89,8 @@ public static class LobbyTopUILayout
             .Active(false)
             .Children(
                 Ui.Image("bg", LobbyArt.Panel, ImageType.Sliced).Stretch(),
-                Ui.Node("Level").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -14f).Size(-28f, 106f).Children(
+                // Centred, so that the info line's local positions are measured from the middle of the level part.
+                Ui.Node("Level").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 0.5f).Pos(0f, -67f).Size(-28f, 106f).Children(
                     LobbyUi.Text("title", "", 20f, LobbyUi.GoldText).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, 0f).Size(0f, 28f),
                     Ui.Node("Voucher").Pos(0f, 8f).Size(240f, 34f).Children(
                         Ui.Image("icon", ArtNames.Voucher).Pos(-46f, 0f).Size(34f, 34f).NoRaycast(),

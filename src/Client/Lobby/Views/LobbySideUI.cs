@@ -45,21 +45,25 @@ public sealed class LobbySideUI : Component
         {
             shine.Enabled = true;
         }
-        Tweens.Sequence()
+        Tween sequence = Tweens.Sequence()
             .Append(label.TweenScaleX(1.03f, 0.3f).SetEase(ani_curve))
             .Append(label.TweenScaleX(1f, 0.2f).SetEase(ani_curve))
             .AppendInterval(0.5f)
             .Append(label.TweenScaleX(0f, 0.2f).SetEase(ani_curve))
-            .AppendCallback(() =>
-            {
-                if (shine.IsLive())
-                {
-                    shine!.Enabled = false;
-                }
-                // Texts are drawn at their own size whatever the scale, so a folded label is also hidden.
-                label.SetActive(false);
-            })
             .SetTarget(label);
+        // Texts are drawn at their own size whatever the scale, so a folded label is also hidden; this runs
+        // however the sequence ends, also when a new selection of the same tab cuts it short.
+        sequence.OnKill(() =>
+        {
+            if (shine.IsLive())
+            {
+                shine!.Enabled = false;
+            }
+            if (label.IsLive())
+            {
+                label.SetActive(false);
+            }
+        });
     }
 
     protected override void OnWake()

@@ -108,4 +108,10 @@ public sealed class SlotRoomListTests : HostTest
     {
         Assert.Equal(title, BtnChannelSlotR.GetSlotName(gameId));
     }
+
+    public override void Dispose()
+    {
+        WebServerData.GetInstance().OnClientClose();
+        base.Dispose();
+    }
 }

@@ -9,6 +9,8 @@ namespace Cardlume.Client.Tests.Lobby.Views;
 public sealed class TopBarTests : LobbyTest
 {
     private readonly BonusData _bonus = WebServerData.GetInstance().bonusData;
+    private readonly List<TableLevelReward> _levels = TableManager.GetInstance().TABLE_LEVEL_REWARD;
+    private readonly List<TableRowVip> _grades = TableManager.GetInstance().TABLE_VIP;
 
     public TopBarTests()
     {
@@ -106,5 +108,12 @@ public sealed class TopBarTests : LobbyTest
         Host.StepSeconds(0.15);
         Assert.False(Tooltip.Node.ActiveSelf);
         Assert.True(Shown("CC/panelBlackjack"));
+    }
+
+    public override void Dispose()
+    {
+        TableManager.GetInstance().TABLE_LEVEL_REWARD = _levels;
+        TableManager.GetInstance().TABLE_VIP = _grades;
+        base.Dispose();
     }
 }
