@@ -169,13 +169,7 @@ public sealed class UIChannelListSlot : Component
     /// <summary>Draws the rows: level locks again, then the list view (hidden when there is no row).</summary>
     public void _OnLoadList()
     {
-        foreach (var row in list_game)
-        {
-            if (!row.IsDivider)
-            {
-                row.RefreshType();
-            }
-        }
+        SlotLevelCheck();
         var bundles = BundleManager.GetInstance();
         if (bundles is not null)
         {
@@ -210,6 +204,18 @@ public sealed class UIChannelListSlot : Component
         if (bundles is not null)
         {
             bundles.OnStartDownload += _onStartDownload;
+        }
+    }
+
+    /// <summary>Applies the type rule again to every row, so that a machine above the player's level is locked.</summary>
+    public static void SlotLevelCheck()
+    {
+        foreach (var row in list_game)
+        {
+            if (!row.IsDivider)
+            {
+                row.RefreshType();
+            }
         }
     }
 
