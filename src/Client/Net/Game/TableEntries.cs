@@ -9,8 +9,8 @@ namespace Cardlume.Net;
 /// (<c>ClientRegistry.TableEntry</c>) is handed the reconnect flag and loads its own scene (its manager
 /// subscribes to its socket messages first: Hold'em, Baccarat, Blackjack; the Baccarat entry also marks the
 /// Super Six rule from the channel row's rule). A table without an entry has its scene loaded by name when the
-/// scene is registered; for a table that is not in the build the player is told (<see cref="NotInBuild"/>). Main thread only; the engine reset
-/// drops every entry.
+/// scene is registered; for a table that is not in the build the player is told (<see cref="NotInBuild"/>).
+/// Main thread only; the engine reset drops every entry.
 /// </summary>
 public static class TableEntries
 {
@@ -81,8 +81,6 @@ public static class TableEntries
             Scenes.Load(scene);
             return;
         }
-        // The connection kept for the table would never be used.
-        GameServerManager.connectGame_save = null;
         NotInBuild(gameType, scene);
     }
 
