@@ -23,7 +23,7 @@ public sealed partial class SoundManager : Component
 
     private static SoundManager? instance;
     private static bool s_clipsRegistered;
-    private static ISoundContent s_content = new CatalogSoundContent();
+    private static ISoundContent s_content = new SynthesisedSoundContent();
 
     /// <summary>Built-in sounds by full path; an entry holds none when no clip exists.</summary>
     public readonly Dictionary<string, AudioSource?> dic = new(StringComparer.Ordinal);
@@ -53,7 +53,7 @@ public sealed partial class SoundManager : Component
         }
         instance = null;
         s_clipsRegistered = false;
-        s_content = new CatalogSoundContent();
+        s_content = new SynthesisedSoundContent();
     });
 
     /// <summary>Where downloaded sounds come from; the content catalogue unless set.</summary>

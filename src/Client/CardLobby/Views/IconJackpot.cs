@@ -1,0 +1,69 @@
+using Quenzor.Protocol;
+
+namespace Cardlume.CardLobby;
+
+/// <summary>
+/// A marker at a seat of the seven-card poker and Baduki table that lights up when the player at that seat won a
+/// jackpot in the hand just ended. The markers listen to process-wide events, so the table reaches them all at once.
+/// </summary>
+public sealed class IconJackpot : Component
+{
+    /// <summary>The local seat the marker belongs to, set in the table's layout.</summary>
+    public int tableIdx;
+
+    public Node? marker;
+
+    private Action<GS2C_NOTI_GAME_END>? _onInit;
+    private Action? _onReset;
+
+    static IconJackpot() => EngineResetHooks.Add(static () =>
+    {
+        OnInit = null;
+        OnReset = null;
+    });
+
+    public static event Action<GS2C_NOTI_GAME_END>? OnInit;
+
+    public static event Action? OnReset;
+
+    /// <summary>Every marker whose seat's player won a jackpot in this hand shows.</summary>
+    public static void Init(GS2C_NOTI_GAME_END message) => OnInit?.Invoke(message);
+
+    /// <summary>Every marker hides.</summary>
+    public static void Reset() => OnReset?.Invoke();
+
+    protected override void OnWake()
+    {
+        marker = Node.Find("marker") ?? (Node.ChildCount > 0 ? Node.GetChild(0) : null);
+        marker?.SetActive(false);
+    }
+
+    protected override void OnShow()
+    {
+        _onInit ??= Show;
+        _onReset ??= Hide;
+        OnInit += _onInit;
+        OnReset += _onReset;
+    }
+
+    protected override void OnHide()
+    {
+        OnInit -= _onInit;
+        OnReset -= _onReset;
+    }
+
+    private void Show(GS2C_NOTI_GAME_END message)
+    {
+        var seats = PlayerInfoManager.GetInstance();
+        for (int i = 0; i < message.PlayerInfosLength; i++)
+        {
+            if (message.PlayerInfos(i) is { } info && info.JackpotMoney > 0 && seats.GetIdToIndex(info.PlayerId) == tableIdx)
+            {
+                marker?.SetActive(true);
+                return;
+            }
+        }
+    }
+
+    private void Hide() => marker?.SetActive(false);
+}
