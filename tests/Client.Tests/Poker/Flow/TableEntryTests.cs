@@ -14,7 +14,7 @@ public sealed class TableEntryTests : IDisposable
     [Fact]
     public void The_entry_seats_the_player_at_the_bottom_and_closes_the_loading_cover()
     {
-        _table.Deliver(Enter(0, 0, Hands.Bot1, Hands.Me(), Hands.First(), Hands.Second()));
+        _table.Deliver(Enter(0, 0, Seated.Bot1, Seated.Me(), Seated.First(), Seated.Second()));
         _table.Host.Step(2);
 
         Assert.False(PopupManager.GetInstance()!.Get(SceneInGameBase.POP_LOADING)!.ActiveSelf);

@@ -68,9 +68,9 @@ public sealed class TableFlowTests
             {
                 TableSteps.Deal(table);
                 table.Deliver(
-                    BettingResult(PokerTable.T0 + 5000, (int)Poker7GameStep.Betting1, Hands.Bot1, BettingType.Call, 400, 100, 100, 99_900),
-                    BettingResult(PokerTable.T0 + 5100, (int)Poker7GameStep.Betting1, Hands.Bot2, BettingType.Die, 400, 0, 100, 99_900),
-                    ChangeInfo(PokerTable.T0 + 5200, (int)Poker7GameStep.Betting1, 400, Hands.Bot1, (PokerTable.Me, (uint)(PlayerState.Play | PlayerState.WaitExit))));
+                    BettingResult(PokerTable.T0 + 5000, (int)Poker7GameStep.Betting1, Seated.Bot1, BettingType.Call, 400, 100, 100, 99_900),
+                    BettingResult(PokerTable.T0 + 5100, (int)Poker7GameStep.Betting1, Seated.Bot2, BettingType.Die, 400, 0, 100, 99_900),
+                    ChangeInfo(PokerTable.T0 + 5200, (int)Poker7GameStep.Betting1, 400, Seated.Bot1, (PokerTable.Me, (uint)(PlayerState.Play | PlayerState.WaitExit))));
                 table.Settle();
             },
             ["exit reserved 0", "bet 1 Call", "chips 1 100", "bet 2 Die", "fold 2"]),
@@ -102,11 +102,11 @@ public sealed class TableFlowTests
             table =>
             {
                 TableSteps.Deal(table);
-                table.Deliver(GameEnd((int)Poker7GameStep.Result, 900, [Hands.Bot1], [PokerTable.Me],
-                    Hands.Me(Hands.Down(TableSteps.MyFour)) with { Hand = (int)Poker7Hand.NoPair, HandCards = [CardType.HK], ResultMoney = -300 },
-                    Hands.First([WireCard.Up(CardType.H9), WireCard.Up(CardType.C9), WireCard.Up(CardType.D2), WireCard.Up(CardType.S5)])
+                table.Deliver(GameEnd((int)Poker7GameStep.Result, 900, [Seated.Bot1], [PokerTable.Me],
+                    Seated.Me(Seated.Down(TableSteps.MyFour)) with { Hand = (int)Poker7Hand.NoPair, HandCards = [CardType.HK], ResultMoney = -300 },
+                    Seated.First([WireCard.Up(CardType.H9), WireCard.Up(CardType.C9), WireCard.Up(CardType.D2), WireCard.Up(CardType.S5)])
                         with { Hand = (int)Poker7Hand.OnePair, HandCards = [CardType.H9, CardType.C9], ResultMoney = 600 },
-                    Hands.Second([WireCard.Up(CardType.S4), WireCard.Up(CardType.SJ), WireCard.Up(CardType.H3), WireCard.Up(CardType.C8)])
+                    Seated.Second([WireCard.Up(CardType.S4), WireCard.Up(CardType.SJ), WireCard.Up(CardType.H3), WireCard.Up(CardType.C8)])
                         with { Hand = (int)Poker7Hand.NoPair, HandCards = [CardType.SJ], ResultMoney = -300 }));
                 table.Settle();
             },
@@ -116,10 +116,10 @@ public sealed class TableFlowTests
             table =>
             {
                 TableSteps.Deal(table);
-                table.Deliver(GameEnd((int)Poker7GameStep.Result, 900, [Hands.Bot1], [],
-                    Hands.Me(Hands.Down(TableSteps.MyFour)) with { Betting = BettingType.Die, ResultMoney = -300 },
-                    Hands.First(Hands.Hidden(4)) with { ResultMoney = 600 },
-                    Hands.Second(Hands.Hidden(4)) with { Betting = BettingType.Die, ResultMoney = -300 }));
+                table.Deliver(GameEnd((int)Poker7GameStep.Result, 900, [Seated.Bot1], [],
+                    Seated.Me(Seated.Down(TableSteps.MyFour)) with { Betting = BettingType.Die, ResultMoney = -300 },
+                    Seated.First(Seated.Hidden(4)) with { ResultMoney = 600 },
+                    Seated.Second(Seated.Hidden(4)) with { Betting = BettingType.Die, ResultMoney = -300 }));
                 table.Settle();
             },
             ["result", "popup pop_resultMade", "popup pop_resultChips"],

@@ -14,16 +14,16 @@ internal static class TableSteps
     /// <summary>The player, Ada and Bo sit down (Ada is the boss: the deal starts at her seat, local seat 1).</summary>
     public static void Enter(PokerTable table)
     {
-        table.Deliver(TableWire.Enter(0, 0, Hands.Bot1, Hands.Me(), Hands.First(), Hands.Second()));
+        table.Deliver(TableWire.Enter(0, 0, Seated.Bot1, Seated.Me(), Seated.First(), Seated.Second()));
         table.Host.Step(2);
     }
 
     /// <summary>The game starts and the four cards are dealt (the player's own face down but known).</summary>
     public static WireMessage GameStartMessage() =>
         GameStart(PokerTable.T0, (int)Poker7GameStep.Start, 300, "game-1",
-            Hands.Me(Hands.Down(MyFour)) with { LimitTime = Limit },
-            Hands.First(Hands.Hidden(4)) with { LimitTime = Limit },
-            Hands.Second(Hands.Hidden(4)) with { LimitTime = Limit });
+            Seated.Me(Seated.Down(MyFour)) with { LimitTime = Limit },
+            Seated.First(Seated.Hidden(4)) with { LimitTime = Limit },
+            Seated.Second(Seated.Hidden(4)) with { LimitTime = Limit });
 
     public static void Deal(PokerTable table)
     {
@@ -36,16 +36,16 @@ internal static class TableSteps
     public static void ChoiceResults(PokerTable table) =>
         table.DeliverEach(
             ChoiceResult(PokerTable.T0 + 3000, PokerTable.Me, CardType.C3, CardType.D7),
-            ChoiceResult(PokerTable.T0 + 3100, Hands.Bot1, CardType.H9, CardType.H9),
-            ChoiceResult(PokerTable.T0 + 3200, Hands.Bot2, CardType.S4, CardType.S4));
+            ChoiceResult(PokerTable.T0 + 3100, Seated.Bot1, CardType.H9, CardType.H9),
+            ChoiceResult(PokerTable.T0 + 3200, Seated.Bot2, CardType.S4, CardType.S4));
 
     /// <summary>The first draw: the kept cards laid again (the chosen one face up) and a fourth card face up.</summary>
     public static WireMessage FirstDraw() =>
         Draw(PokerTable.T0 + 4000, (int)Poker7GameStep.Choice,
             new WireDraw(PokerTable.Me, [WireCard.Down(CardType.S10), WireCard.Down(CardType.HK), WireCard.Up(CardType.D7), WireCard.Up(CardType.DA)],
                 (int)Poker7Hand.NoPair, [CardType.DA]),
-            new WireDraw(Hands.Bot1, [WireCard.Hidden, WireCard.Hidden, WireCard.Up(CardType.H9), WireCard.Up(CardType.C9)]),
-            new WireDraw(Hands.Bot2, [WireCard.Hidden, WireCard.Hidden, WireCard.Up(CardType.S4), WireCard.Up(CardType.SJ)]));
+            new WireDraw(Seated.Bot1, [WireCard.Hidden, WireCard.Hidden, WireCard.Up(CardType.H9), WireCard.Up(CardType.C9)]),
+            new WireDraw(Seated.Bot2, [WireCard.Hidden, WireCard.Hidden, WireCard.Up(CardType.S4), WireCard.Up(CardType.SJ)]));
 
     public static WireMessage MyTurn(long time, params (BettingType, long)[] offers) =>
         ReadyBetting(time, (int)Poker7GameStep.Betting1, 1, PokerTable.Me, time + 10_000, offers);

@@ -3,7 +3,7 @@ using Quenzor.Protocol;
 namespace Cardlume.Client.Tests.Poker;
 
 /// <summary>The players and cards the table tests deal: the player and two bots at server seats 2, 3 and 4.</summary>
-internal static class Hands
+internal static class Seated
 {
     public const string Bot1 = "bot-1";
     public const string Bot2 = "bot-2";
