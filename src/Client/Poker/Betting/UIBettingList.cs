@@ -176,8 +176,9 @@ public class UIBettingList : Component
     /// <summary>Builds the bar from the stored order and the filter: Full goes before Max, then the allowed types in order.</summary>
     public void InitData()
     {
-        list_type.Clear();
+        // Read first: the first read of a missing order stores the default one, whose change event rebuilds the bar.
         var pieces = new List<string>(PlayerSettingData.GetInstance().KeyOrder.Split(','));
+        list_type.Clear();
         int max = pieces.IndexOf(((int)BettingType.Max).ToString(CultureInfo.InvariantCulture));
         if (max >= 0)
         {
