@@ -55,3 +55,36 @@ internal static class TableSteps
         table.Bar.list_btnBetting.Find(b => b.Node.ActiveSelf && b.type == type)
         ?? throw new InvalidOperationException("The bar shows no " + type + " button.");
 }
+
+/// <summary>The later draws of the standard hand: one card each, the seventh face down.</summary>
+internal static class LaterDraws
+{
+    public static readonly WireCard[] MyFirstFour =
+        [WireCard.Down(CardType.S10), WireCard.Down(CardType.HK), WireCard.Up(CardType.D7), WireCard.Up(CardType.DA)];
+
+    /// <summary>The draw that brings each player's card number <paramref name="count"/> (5 to 7).</summary>
+    public static WireMessage Draw(int count, int hand, CardType[] handCards)
+    {
+        var mine = MyFirstFour.Concat(new[] { WireCard.Up(CardType.S7), WireCard.Up(CardType.C7), WireCard.Down(CardType.H7) }).Take(count).ToArray();
+        var ada = new[] { WireCard.Hidden, WireCard.Hidden, WireCard.Up(CardType.H9), WireCard.Up(CardType.C9), WireCard.Up(CardType.H2), WireCard.Up(CardType.H3), WireCard.Hidden };
+        var bo = new[] { WireCard.Hidden, WireCard.Hidden, WireCard.Up(CardType.S4), WireCard.Up(CardType.SJ), WireCard.Up(CardType.D5), WireCard.Up(CardType.D6), WireCard.Hidden };
+        int step = count switch { 5 => (int)Poker7GameStep.Draw2, 6 => (int)Poker7GameStep.Draw3, _ => (int)Poker7GameStep.Draw4 };
+        return TableWire.Draw(PokerTable.T0 + 10_000 * count, step,
+            new WireDraw(PokerTable.Me, mine, hand, handCards),
+            new WireDraw(Seated.Bot1, ada.Take(count).ToArray()),
+            new WireDraw(Seated.Bot2, bo.Take(count).ToArray()));
+    }
+
+    /// <summary>The hand up to the draw of the sixth card.</summary>
+    public static void ToSixCards(PokerTable table)
+    {
+        TableSteps.Deal(table);
+        TableSteps.ChoiceResults(table);
+        table.Deliver(TableSteps.FirstDraw());
+        table.Settle();
+        table.Deliver(Draw(5, (int)Poker7Hand.OnePair, [CardType.D7, CardType.S7]));
+        table.Settle();
+        table.Deliver(Draw(6, (int)Poker7Hand.ThreeOfAKind, [CardType.D7, CardType.S7, CardType.C7]));
+        table.Settle();
+    }
+}
