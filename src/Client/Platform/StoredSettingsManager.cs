@@ -80,5 +80,16 @@ public static class StoredSettingsManager
 
     private const char SeasonCostumeSeparator = '@';
 
-    private static string Key(StoredSettingType type) => type.ToString();
+    // Names are made once per value: the effect switch is read on every sound, some of which play from frame hooks.
+    private static readonly Dictionary<StoredSettingType, string> s_keys = new();
+
+    private static string Key(StoredSettingType type)
+    {
+        if (!s_keys.TryGetValue(type, out var key))
+        {
+            key = type.ToString();
+            s_keys[type] = key;
+        }
+        return key;
+    }
 }

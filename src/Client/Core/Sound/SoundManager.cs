@@ -31,6 +31,8 @@ public sealed partial class SoundManager : Component
     /// <summary>Downloaded sounds by full content address.</summary>
     public readonly Dictionary<string, AudioSource> dic_bundle = new(StringComparer.Ordinal);
 
+    private readonly Dictionary<string, string> _paths = new(StringComparer.Ordinal);
+
     /// <summary>Downloaded sounds being loaded, by file name; removing an entry cancels the pending play.</summary>
     public readonly Dictionary<string, bool> dic_loading = new(StringComparer.Ordinal);
 
@@ -113,13 +115,13 @@ public sealed partial class SoundManager : Component
         {
             return null;
         }
-        return Play(GetSound(PATH + file), _sfxVolume * volume, isLoop);
+        return Play(GetSound(PathOf(file)), _sfxVolume * volume, isLoop);
     }
 
     /// <summary>Stops the built-in sound of the file.</summary>
     public void Stop(string file)
     {
-        if (dic.TryGetValue(PATH + file, out var source) && source.IsLive())
+        if (dic.TryGetValue(PathOf(file), out var source) && source.IsLive())
         {
             source.Stop();
         }
@@ -128,7 +130,7 @@ public sealed partial class SoundManager : Component
     /// <summary>Plays built-in music as the current music, always looping.</summary>
     public AudioSource? PlayBGM(string file, bool isLoop = true)
     {
-        return SetBgm(GetSound(PATH + file), true);
+        return SetBgm(GetSound(PathOf(file)), true);
     }
 
     /// <summary>Forgets the pending downloaded music, stops the current music and forgets it.</summary>
@@ -169,7 +171,7 @@ public sealed partial class SoundManager : Component
         {
             return null;
         }
-        sound_voice = Play(GetSound(PATH + file), _voiceVolume, false);
+        sound_voice = Play(GetSound(PathOf(file)), _voiceVolume, false);
         return sound_voice;
     }
 
@@ -205,6 +207,17 @@ public sealed partial class SoundManager : Component
     private void OnSceneNameChanged() => StopBeautyVoice();
 
     /// <summary>The cached built-in source of a path, made on first use (none when no clip exists).</summary>
+    /// <summary>The resource path of a built-in sound, made once per file so that replaying a sound allocates nothing.</summary>
+    private string PathOf(string file)
+    {
+        if (!_paths.TryGetValue(file, out var path))
+        {
+            path = PATH + file;
+            _paths[file] = path;
+        }
+        return path;
+    }
+
     private AudioSource? GetSound(string path)
     {
         if (dic.TryGetValue(path, out var cached) && (cached is null || cached.IsLive()))
