@@ -1,5 +1,7 @@
 using Cardlume.Baccarat;
 using Cardlume.Blackjack;
+using Cardlume.CardLobby;
+using Cardlume.Dating;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Platform;
@@ -24,6 +26,8 @@ public static class ClientSubsystems
         new PlatformSubsystem(),
         new LobbySubsystem(),
         new PokerSubsystem(),
+        new CardLobbySubsystem(),
+        new DatingSubsystem(),
         new SlotEngineSubsystem(),
         new HoldemSubsystem(),
         new BaccaratSubsystem(),

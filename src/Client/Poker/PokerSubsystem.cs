@@ -1,11 +1,22 @@
 namespace Cardlume.Poker;
 
-/// <summary>The registration of the seven-card poker and Baduki table: its scenes, templates, openers and handlers go here as they are built.</summary>
+/// <summary>
+/// The registration of the seven-card poker table: its scene, the pooled card, chip and shadow objects, the
+/// popups of a hand's end and the table's pictures.
+/// </summary>
 public sealed class PokerSubsystem : IClientSubsystem
 {
     public string Name => "Poker";
 
     public void Register(ClientRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
+        PokerArt.Install();
+        registry.Scene(SceneInGamePoker.SCENE_NAME, SceneInGamePokerLayout.Build);
+        registry.Template(CardFactory.PATH, CardTemplates.Card);
+        registry.Template(ChipFactory.PATH, CardTemplates.Chip);
+        registry.Template(ChipFactoryShadow.PATH, CardTemplates.ChipShadow);
+        registry.Template(PopupManager.PATH + PopResultMade.TEMPLATE, PokerPopupLayouts.ResultMade);
+        registry.Template(PopupManager.PATH + PopResultJackpot.TEMPLATE, PokerPopupLayouts.ResultJackpot);
     }
 }

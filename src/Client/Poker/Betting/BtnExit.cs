@@ -1,5 +1,4 @@
 using Cardlume.Lobby;
-using Google.FlatBuffers;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;
@@ -16,7 +15,7 @@ public sealed class BtnExit : Component
 
     private Action<Node>? _onClick;
     private Action? _onBack;
-    private Action<ByteBuffer>? _onChangeInfo;
+    private Action<GS2C_NOTI_CHANGE_INFO>? _onChangeInfo;
     private GameServerIO? _io;
 
     /// <summary>True while no exit is reserved.</summary>
@@ -58,14 +57,14 @@ public sealed class BtnExit : Component
     {
         _onClick ??= OnClickExit;
         _onBack ??= OnBack;
-        _onChangeInfo ??= buffer => OnNotiChangeInfo(GS2C_NOTI_CHANGE_INFO.GetRootAsGS2C_NOTI_CHANGE_INFO(buffer));
+        _onChangeInfo ??= OnNotiChangeInfo;
         if (btn_delay is not null)
         {
             btn_delay.OnClick += _onClick;
         }
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         _io = GameServerIO.GetInstance();
-        _io.AddEventListener(MessageId.GS2C_NotiChangeInfo, _onChangeInfo);
+        _io.Subscribe(MessageId.GS2C_NotiChangeInfo, _onChangeInfo);
     }
 
     protected override void OnHide()
@@ -77,7 +76,7 @@ public sealed class BtnExit : Component
         BackManager.GetInstance()?.RemoveEvent(Node);
         if (_io.IsLive())
         {
-            _io!.RemoveEventListener(MessageId.GS2C_NotiChangeInfo, _onChangeInfo!);
+            _io!.Unsubscribe(MessageId.GS2C_NotiChangeInfo, _onChangeInfo!);
         }
     }
 

@@ -1,5 +1,4 @@
 using Cardlume.Holdem;
-using Google.FlatBuffers;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;
@@ -36,9 +35,9 @@ public class BtnMove : Component
     private Action<int, BettingType>? _onBetting;
     private Action<int, C_PlayerInfo>? _onAdd;
     private Action<int, C_PlayerInfo>? _onUpdate;
-    private Action<ByteBuffer>? _onStart;
-    private Action<ByteBuffer>? _onEnd;
-    private Action<ByteBuffer>? _onBreak;
+    private Action<GS2C_NOTI_GAME_START>? _onStart;
+    private Action<GS2C_NOTI_GAME_END>? _onEnd;
+    private Action<GS2C_NOTI_BREAK_TIME>? _onBreak;
 
     /// <summary>Whether a move is allowed now.</summary>
     public bool GetEnable()
@@ -143,13 +142,13 @@ public class BtnMove : Component
         {
             return;
         }
-        _onStart ??= buffer => OnNotiGameStart(GS2C_NOTI_GAME_START.GetRootAsGS2C_NOTI_GAME_START(buffer));
+        _onStart ??= OnNotiGameStart;
         _onEnd ??= _ => SetNotiGameEnd();
         _onBreak ??= _ => SetNotiBreakTime();
         _io = GameServerIO.GetInstance();
-        _io.AddEventListener(MessageId.GS2C_NotiGameStart, _onStart);
-        _io.AddEventListener(MessageId.GS2C_NotiGameEnd, _onEnd);
-        _io.AddEventListener(MessageId.GS2C_NotiBreakTime, _onBreak);
+        _io.Subscribe(MessageId.GS2C_NotiGameStart, _onStart);
+        _io.Subscribe(MessageId.GS2C_NotiGameEnd, _onEnd);
+        _io.Subscribe(MessageId.GS2C_NotiBreakTime, _onBreak);
         _boundMessages = true;
     }
 
@@ -168,9 +167,9 @@ public class BtnMove : Component
         seats.OnUpdate -= _onUpdate;
         if (_boundMessages && _io.IsLive())
         {
-            _io!.RemoveEventListener(MessageId.GS2C_NotiGameStart, _onStart!);
-            _io.RemoveEventListener(MessageId.GS2C_NotiGameEnd, _onEnd!);
-            _io.RemoveEventListener(MessageId.GS2C_NotiBreakTime, _onBreak!);
+            _io!.Unsubscribe(MessageId.GS2C_NotiGameStart, _onStart!);
+            _io.Unsubscribe(MessageId.GS2C_NotiGameEnd, _onEnd!);
+            _io.Unsubscribe(MessageId.GS2C_NotiBreakTime, _onBreak!);
         }
         _boundMessages = false;
     }

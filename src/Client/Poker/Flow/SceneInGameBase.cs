@@ -44,7 +44,7 @@ public abstract partial class SceneInGameBase : Component
     /// <summary>The player's betting turn timer, or none.</summary>
     public Routine? routine_betting;
 
-    private readonly List<(MessageId Id, Action<ByteBuffer> Listener)> _listeners = new();
+    private readonly List<Action> _unsubscribes = new();
     private GameServerIO? _io;
     private bool _eventsOn;
     private Action<Node>? _onClickStart;
@@ -187,27 +187,26 @@ public abstract partial class SceneInGameBase : Component
             _io!.OnConnect -= _onConnect;
             _io.OnFail -= _onFail;
             _io.OnClose -= _onClose;
-            foreach (var (id, listener) in _listeners)
+            foreach (var unsubscribe in _unsubscribes)
             {
-                _io.RemoveEventListener(id, listener);
+                unsubscribe();
             }
         }
-        _listeners.Clear();
+        _unsubscribes.Clear();
         WebServerManager.OnWebServerClose -= _onWebServerClose;
     }
 
     /// <summary>
-    /// Registers a handler of one message that receives the message's table, read once when the message arrives;
-    /// a queued step keeps that table and reads the body captured then.
+    /// Subscribes a handler of one message to the message's table, read once when the message arrives; a queued
+    /// step keeps that table and reads the body captured then. <see cref="RemoveEvent"/> takes it off again.
     /// </summary>
     protected void Listen<T>(MessageId id, Action<T> handler)
         where T : struct, IFlatbufferObject
     {
         ArgumentNullException.ThrowIfNull(handler);
         var io = _io ?? GameServerIO.GetInstance();
-        Action<ByteBuffer> listener = buffer => handler(Root<T>(buffer));
-        io.AddEventListener(id, listener);
-        _listeners.Add((id, listener));
+        io.Subscribe(id, handler);
+        _unsubscribes.Add(() => io.Unsubscribe(id, handler));
     }
 
     protected override void OnWake()
@@ -248,14 +247,6 @@ public abstract partial class SceneInGameBase : Component
 
     /// <summary>The server clock of a message, taken at arrival (0 is ignored).</summary>
     protected static void SetServerTime(long time) => Table.time_server = time;
-
-    protected static T Root<T>(ByteBuffer buffer)
-        where T : struct, IFlatbufferObject
-    {
-        var table = new T();
-        table.__init(buffer.GetInt(buffer.Position) + buffer.Position, buffer);
-        return table;
-    }
 
     private IEnumerator EnableSteps()
     {

@@ -2,7 +2,7 @@ using Cardlume.CardLobby;
 
 namespace Cardlume.Poker;
 
-/// <summary>The popups of a hand's end: the made-hand banner, the jackpot and the chips flying to the winners. Stored hidden.</summary>
+/// <summary>The popups of a hand's end: the made-hand banner and the jackpot. Stored hidden.</summary>
 public static class PokerPopupLayouts
 {
     public const int ResultLayerOrder = 5;
@@ -38,21 +38,6 @@ public static class PokerPopupLayouts
             .With<PopResultJackpot>()
             .Active(false)
             .Build();
-
-    /// <summary>One pile view per seat, all starting on the pot's place, over the whole screen in the table's coordinates.</summary>
-    public static Node ResultChips()
-    {
-        var views = new UiNode[CardGame.MAX_USER];
-        for (int i = 0; i < views.Length; i++)
-        {
-            views[i] = SceneInGamePokerLayout.PotPiles<ViewChipsTemp>("view" + i).With<CanvasGroup>();
-        }
-        return Ui.SubCanvas(PopResultChips.TEMPLATE, ResultLayerOrder - 1).Stretch().Children(
-                Ui.Node("area").Size(1f, 1f).Children(views))
-            .With<PopResultChips>()
-            .Active(false)
-            .Build();
-    }
 
     private static UiNode Banner(string name, string text) =>
         Ui.Node(name).Size(640f, 110f).Children(

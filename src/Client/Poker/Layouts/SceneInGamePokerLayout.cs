@@ -23,11 +23,14 @@ public static partial class SceneInGamePokerLayout
     /// <summary>The pot pile's place on the table; the result chips start there too.</summary>
     public const float PotY = 36f;
 
-    /// <summary>Builds the scene's roots: the popup layer first, so its manager is there when the table wakes.</summary>
-    public static void Build()
+    /// <summary>
+    /// Builds the scene's roots: the popup layer first, so that its manager is there when the table wakes, then
+    /// the table, which it returns.
+    /// </summary>
+    public static Node Build()
     {
         Ui.Canvas("Popup", PopupLayerOrder).With<PopupManager>().Build();
-        Table().Build();
+        return Table().Build();
     }
 
     public static UiNode Table() =>

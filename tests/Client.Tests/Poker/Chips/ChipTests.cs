@@ -15,7 +15,7 @@ public sealed class ChipTests : IDisposable
     {
         _host = HeadlessHost.Start();
         ArtLibrary.Install();
-        PokerRegistration.Register();
+        new PokerSubsystem().Register(new Cardlume.Core.ClientRegistry());
         Scenes.Register("SceneChips", static _ =>
             Ui.Canvas("Table").Children(
                 SceneInGamePokerLayout.PotPiles<ViewChips>("viewChips"),

@@ -12,7 +12,7 @@ internal sealed class HandScene : IDisposable
     {
         Host = HeadlessHost.Start();
         ArtLibrary.Install();
-        PokerRegistration.Register();
+        new PokerSubsystem().Register(new Cardlume.Core.ClientRegistry());
         Cardlume.Net.GameServerData.GetInstance().game_type = game;
         Scenes.Register("SceneHand", static _ =>
             Ui.Canvas("Table").Children(

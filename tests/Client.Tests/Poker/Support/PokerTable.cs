@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Net.Game;
 using Cardlume.Core;
 using Cardlume.Core.Art;
@@ -41,14 +42,9 @@ internal sealed class PokerTable : IDisposable
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
-        GameServerHooks.Reset();
-        GameServerPopups.Reset();
         Input = ScriptedInput.Install();
         ArtLibrary.Install();
-        PopupLayouts.Register();
-        PokerRegistration.Register();
-        Scenes.Register(SceneEnterGame.SceneName, static _ => SceneEnterGameLayout.Build());
-        Scenes.Register(SceneInGameBase.SCENE_LOBBY, static _ => Ui.Canvas(SceneInGameBase.SCENE_LOBBY).Build());
+        TestClient.Register();
         var auth = WebServerData.GetInstance().authData;
         auth.userId = Me;
         auth.sessionId = GameNet.SessionId;
@@ -173,8 +169,6 @@ internal sealed class PokerTable : IDisposable
         _reader.Join(Guard);
         WebServerData.GetInstance().authData.Clear();
         GameServerManager.connectGame_save = null;
-        GameServerHooks.Reset();
-        GameServerPopups.Reset();
         Host.Dispose();
         LocalizingManager.Reset();
     }
