@@ -38,13 +38,20 @@ internal sealed class PokerTable : IDisposable
     private bool _lastBar;
     private bool _lastChoice;
 
-    public PokerTable(Action? beforeLoad = null)
+    public PokerTable(Action? beforeLoad = null, IEnumerable<IClientSubsystem>? subsystems = null)
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
         Input = ScriptedInput.Install();
         ArtLibrary.Install();
-        TestClient.Register();
+        if (subsystems is null)
+        {
+            TestClient.Register();
+        }
+        else
+        {
+            ClientBootstrap.Register(subsystems);
+        }
         var auth = WebServerData.GetInstance().authData;
         auth.userId = Me;
         auth.sessionId = GameNet.SessionId;
