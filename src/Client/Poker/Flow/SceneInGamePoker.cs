@@ -339,9 +339,17 @@ public sealed class SceneInGamePoker : SceneInGameBase
         cardGame.DrawFunc(map, callback);
     }
 
-    /// <summary>A card landed in the own hand: the draw's made-hand text shows, or waits for the hidden card.</summary>
+    /// <summary>
+    /// A card landed in the own hand: an open choice panel shows it too (the choice turn may come before the deal
+    /// has ended), and the draw's made-hand text shows, or waits for the hidden card.
+    /// </summary>
     private void OnTakeCard(int position)
     {
+        if (isSelectTime && pokerSelect is not null)
+        {
+            pokerSelect.Display();
+            pokerSelect.DisplayCard();
+        }
         if (resp_takeCard is not { } draw)
         {
             return;

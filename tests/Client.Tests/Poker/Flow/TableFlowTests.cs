@@ -30,6 +30,19 @@ public sealed class TableFlowTests
             },
             ["choice open", "sent choice drop C3 open D7", "choice closed", "discard 0 C3", "discard 1 Unknown4", "discard 2 Unknown4"]),
 
+        ["a choice turn that comes during the deal shows the cards as they land"] = new(
+            table =>
+            {
+                TableSteps.Enter(table);
+                table.Deliver(TableSteps.GameStartMessage(), ReadyChoice(PokerTable.T0 + 100, (int)Poker7GameStep.Choice, PokerTable.Me, TableSteps.Limit));
+                table.Settle();
+                var panel = table.Scene.pokerSelect!;
+                table.Click(panel.list[3].bg!.Node);
+                table.Click(panel.list[2].bg!.Node);
+                table.Host.Step();
+            },
+            ["choice open", "card 1 0", "card 0 3", "sent choice drop C3 open D7", "choice closed"]),
+
         ["the first draw deals the fourth card after the kept ones"] = new(
             table =>
             {
