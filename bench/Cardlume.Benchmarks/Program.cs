@@ -22,11 +22,12 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks), typeof(PokerTableBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);
 TableBenchmarks.PrintLimits(summaries, Console.Out);
 HoldemBenchmarks.PrintLimits(summaries, Console.Out);
 LobbyBenchmarks.PrintLimits(summaries, Console.Out);
+PokerTableBenchmarks.PrintLimits(summaries, Console.Out);
 return 0;
