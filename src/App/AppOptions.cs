@@ -5,15 +5,17 @@ namespace Cardlume.App;
 /// <summary>
 /// The command line: <c>--frames N</c> quits after N frames, <c>--screenshot path.png</c> saves
 /// the window as the last of those frames is presented, <c>--server address</c> names the
-/// server the client talks to (none: the embedded stand-in server).
+/// server the client talks to (none: the embedded stand-in server), and, for developers, <c>--table</c>
+/// takes the player from the lobby to a seven-card poker table of the embedded server.
 /// </summary>
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address]\n" +
+        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table]\n" +
         "  --frames N             quit after N frames\n" +
         "  --screenshot path.png  save a screenshot of the last frame (needs --frames)\n" +
-        "  --server address       the server to use instead of the embedded one";
+        "  --server address       the server to use instead of the embedded one\n" +
+        "  --table                developer: from the lobby to a seven-card table of the embedded server";
 
     public int? Frames { get; init; }
 
@@ -22,6 +24,9 @@ public sealed record AppOptions
     public string? ServerAddress { get; init; }
 
     public bool ShowHelp { get; init; }
+
+    /// <summary>Developer door: once in the lobby, the player is taken to a seven-card table of the embedded server.</summary>
+    public bool Table { get; init; }
 
     /// <summary>Reads the arguments; false with a one-line reason when they cannot be used.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -44,6 +49,9 @@ public sealed record AppOptions
                 case "-h":
                 case "--help":
                     options = options with { ShowHelp = true };
+                    continue;
+                case "--table":
+                    options = options with { Table = true };
                     continue;
                 case "--frames":
                 case "--screenshot":
@@ -84,6 +92,11 @@ public sealed record AppOptions
                     options = options with { ServerAddress = value };
                     break;
             }
+        }
+        if (options.Table && options.ServerAddress is not null)
+        {
+            error = "--table needs the embedded server (no --server)";
+            return false;
         }
         if (options.ScreenshotPath is not null && options.Frames is null)
         {

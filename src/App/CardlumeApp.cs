@@ -33,6 +33,10 @@ public static class CardlumeApp
                     options = options with { ServerAddress = starting.GetAwaiter().GetResult().Addresses.WebBase.ToString() };
                 }
                 Start(options);
+                if (options.Table && starting is not null)
+                {
+                    DevTableDoor.Watch(starting.Result);
+                }
             });
         }
         finally

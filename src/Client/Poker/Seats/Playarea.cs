@@ -133,7 +133,14 @@ public sealed partial class Playarea : Component
         spr_master.SetActive(false);
         spr_membership.SetActive(false);
         fx_made?.SetActive(false);
+        // A seat starts plain: no marks, no made hand, the plain frame.
+        tf_waitExit.SetActive(false);
+        go_wait.SetActive(false);
+        go_selecting.SetActive(false);
+        made.SetActive(false);
+        ResetBettingResult();
         state = PlayareaState.None;
+        DisplayPlayareaState();
         if (index >= 0 && index < ar_playarea.Length)
         {
             ar_playarea[index] = this;
