@@ -20,6 +20,7 @@ public static class PokerArt
     public const string CardOutline3 = "img_card_outline3";
     public const string CardHidden = "img_card_hidden";
     public const string CardLight = "img_card_light";
+    public const string BetLight = "img_bet_light";
     public const string ChipShadow = "img_chip_shadow";
     public const string FeltBase = "bg_felt_base";
     public const string FeltLight = "bg_felt_light";
@@ -113,6 +114,8 @@ public static class PokerArt
                 return TableArt.HiddenOverlay();
             case CardLight:
                 return TableArt.CardLight();
+            case BetLight:
+                return TableArt.BetLight();
             case ChipShadow:
                 return new VectorDrawing(ChipArt.Size, ChipArt.Size / 2)
                     .Ellipse(new Rect(4, 4, ChipArt.Size - 8, ChipArt.Size / 2 - 8), ArtColors.Hex(0x000000, 0.35f));

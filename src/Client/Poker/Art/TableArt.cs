@@ -71,6 +71,18 @@ internal static class TableArt
         new VectorDrawing(CardArt.Width + 40, CardArt.Height + 40)
             .RoundedRect(new Rect(0, 0, CardArt.Width + 40, CardArt.Height + 40), 30, ArtColors.Hex(0xFFE680, 0.28f));
 
+    /// <summary>A soft light behind a bet label: pills growing fainter outwards.</summary>
+    public static VectorDrawing BetLight()
+    {
+        var d = new VectorDrawing(130, 56);
+        for (int i = 0; i < 5; i++)
+        {
+            float inset = i * 5f;
+            d.RoundedRect(new Rect(inset, inset, 130 - 2 * inset, 56 - 2 * inset), 28 - inset, ArtColors.Hex(0xFFE680, 0.05f + i * 0.03f));
+        }
+        return d;
+    }
+
     /// <summary>The body of a big card: plain paper, on which the rank, suit and pips are laid.</summary>
     public static VectorDrawing BigCardBody() =>
         new VectorDrawing(CardArt.Width, CardArt.Height)

@@ -58,7 +58,7 @@ public static partial class SceneInGamePokerLayout
                 PokerUi.Label("tf_money", "", 20f, PokerUi.Pale, bold: true).Pos(190f, 0f).Size(110f, 30f));
         }
         return Ui.Node("result").Pos(0f, -50f).Size(560f, 230f).Children(
-                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 215)).NoRaycast(),
+                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 240)).NoRaycast(),
                 Ui.Node("Grid").Size(520f, 200f).Children(rows))
             .With<GameResult>()
             .Active(false);

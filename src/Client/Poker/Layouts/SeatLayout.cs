@@ -37,7 +37,7 @@ public static class SeatLayout
     /// <summary>The bet labels by local seat, between the seat and the pot.</summary>
     public static readonly Vector2[] BetPlaces =
     [
-        new(-430f, -140f),
+        new(-430f, -116f),
         new(-400f, 40f),
         new(-400f, 250f),
         new(400f, 250f),
@@ -97,7 +97,7 @@ public static class SeatLayout
                 Ui.Node("on").Size(110f, 36f).With<CanvasGroup>().Children(
                     Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(16, 18, 28, 225)).NoRaycast(),
                     PokerUi.Picture("fx1", PokerArt.Glow, 150f, 70f),
-                    PokerUi.Picture("fx2", PokerArt.CardLight, 130f, 56f),
+                    PokerUi.Picture("fx2", PokerArt.BetLight, 130f, 56f),
                     PokerUi.Label("tf", "", 24f, Color.White, bold: true).Stretch(),
                     PokerUi.Badge("spr_SBBB", "B", Color.FromRgba32(200, 160, 40), Color.Black, 22f, 22f, 14f).Pos(-62f, 0f)),
                 Ui.Node("off").Size(110f, 36f).With<CanvasGroup>().Children(
