@@ -32,6 +32,8 @@ internal sealed class PokerTable : IDisposable
     private readonly List<(MessageId Id, byte[] Body)> _sent = [];
     private readonly Thread _reader;
     private int _sendCount;
+    private bool _closing;
+    private volatile Exception? _readerFault;
     private int _sentResolved;
     private string _lastScene = "";
     private int _lastTurn = -1;
@@ -42,40 +44,54 @@ internal sealed class PokerTable : IDisposable
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
-        Input = ScriptedInput.Install();
-        ArtLibrary.Install();
-        if (subsystems is null)
+        try
         {
-            TestClient.Register();
+            Input = ScriptedInput.Install();
+            ArtLibrary.Install();
+            if (subsystems is null)
+            {
+                TestClient.Register();
+            }
+            else
+            {
+                ClientBootstrap.Register(subsystems);
+            }
+            var auth = WebServerData.GetInstance().authData;
+            auth.userId = Me;
+            auth.sessionId = GameNet.SessionId;
+            auth.accessToken = GameNet.AccessToken;
+            GameServerManager.connectGame_save = new P_ConnectGame
+            {
+                host = "127.0.0.1",
+                port = _server.Port.ToString(CultureInfo.InvariantCulture),
+                key = Key,
+                chnl = TableWire.Channel,
+            };
+            beforeLoad?.Invoke();
+            Host.LoadScene(SceneInGamePoker.SCENE_NAME);
+            for (int frame = 0; frame < 60 && !SpinWait.SpinUntil(() => _server.HasPending, 20); frame++)
+            {
+                Host.Step();
+            }
+            Peer = _server.Accept();
+            _reader = new Thread(ReadFrames) { IsBackground = true, Name = "poker-table-peer" };
+            _reader.Start();
+            Watch();
+            if (!Host.StepUntil(() => TakeSent().Count > 0, 120))
+            {
+                throw new TimeoutException("The table sent no enter-game message.");
+            }
         }
-        else
+        catch
         {
-            ClientBootstrap.Register(subsystems);
-        }
-        var auth = WebServerData.GetInstance().authData;
-        auth.userId = Me;
-        auth.sessionId = GameNet.SessionId;
-        auth.accessToken = GameNet.AccessToken;
-        GameServerManager.connectGame_save = new P_ConnectGame
-        {
-            host = "127.0.0.1",
-            port = _server.Port.ToString(CultureInfo.InvariantCulture),
-            key = Key,
-            chnl = TableWire.Channel,
-        };
-        beforeLoad?.Invoke();
-        Host.LoadScene(SceneInGamePoker.SCENE_NAME);
-        for (int frame = 0; frame < 60 && !SpinWait.SpinUntil(() => _server.HasPending, 20); frame++)
-        {
-            Host.Step();
-        }
-        Peer = _server.Accept();
-        _reader = new Thread(ReadFrames) { IsBackground = true, Name = "poker-table-peer" };
-        _reader.Start();
-        Watch();
-        if (!Host.StepUntil(() => TakeSent().Count > 0, 120))
-        {
-            throw new TimeoutException("The table sent no enter-game message.");
+            // A table that never opened must not leave its server, reader and host to the next test.
+            Unwatch();
+            Volatile.Write(ref _closing, true);
+            _server.Dispose();
+            WebServerData.GetInstance().authData.Clear();
+            GameServerManager.connectGame_save = null;
+            Host.Dispose();
+            throw;
         }
         Timeline.Clear();
         _sent.Clear();
@@ -164,6 +180,7 @@ internal sealed class PokerTable : IDisposable
 
     public void Dispose()
     {
+        Unwatch();
         foreach (var name in new[] { GameServerManager.ObjectName, GameServerIO.ObjectName })
         {
             if (Host.Find(name) is { } node)
@@ -172,6 +189,7 @@ internal sealed class PokerTable : IDisposable
             }
         }
         Host.Step();
+        Volatile.Write(ref _closing, true);
         _server.Dispose();
         _reader.Join(Guard);
         WebServerData.GetInstance().authData.Clear();
@@ -182,9 +200,9 @@ internal sealed class PokerTable : IDisposable
 
     private void Watch()
     {
-        ViewBet.OnBetting += (seat, type) => _timeline.Add($"bet {seat} {type}");
-        ChipThrow.OnBetting += (seat, amount) => _timeline.Add($"chips {seat} {amount}");
-        SceneInGameBase.OnShowResult += () => _timeline.Add("result");
+        ViewBet.OnBetting += OnBet;
+        ChipThrow.OnBetting += OnChips;
+        SceneInGameBase.OnShowResult += OnResult;
         PlayerInfoManager.GetInstance().OnUpdateState += (seat, state, _) =>
         {
             if ((state & (uint)PlayerState.WaitExit) != 0)
@@ -192,7 +210,7 @@ internal sealed class PokerTable : IDisposable
                 _timeline.Add($"exit reserved {seat}");
             }
         };
-        PopupBase.OnOpen += popup => _timeline.Add("popup " + popup.Name.Replace("(Clone)", "", StringComparison.Ordinal));
+        PopupBase.OnOpen += OnPopup;
         Io.OnDataSend += () =>
         {
             if (MainThread.IsMainThread)
@@ -215,6 +233,23 @@ internal sealed class PokerTable : IDisposable
         }
         Host.OnPhase(FramePhase.LateFrame, Poll);
     }
+
+    // The table's static events outlive this table: what is added here is taken off when the test ends.
+    private void Unwatch()
+    {
+        ViewBet.OnBetting -= OnBet;
+        ChipThrow.OnBetting -= OnChips;
+        SceneInGameBase.OnShowResult -= OnResult;
+        PopupBase.OnOpen -= OnPopup;
+    }
+
+    private void OnBet(int seat, BettingType type) => _timeline.Add($"bet {seat} {type}");
+
+    private void OnChips(int seat, long amount) => _timeline.Add($"chips {seat} {amount}");
+
+    private void OnResult() => _timeline.Add("result");
+
+    private void OnPopup(Node popup) => _timeline.Add("popup " + popup.Name.Replace("(Clone)", "", StringComparison.Ordinal));
 
     /// <summary>Each frame: the turn seat, the bar, the choice panel and the scene, recorded when they change.</summary>
     private void Poll()
@@ -256,12 +291,27 @@ internal sealed class PokerTable : IDisposable
         }
     }
 
+    // Runs on its own thread until the test ends: a fault is kept for the main thread, since an exception escaping
+    // here would end the whole test run. The peer's read gives up after its guard time, so quiet spells are waited out.
     private void ReadFrames()
     {
         try
         {
-            while (Peer.ReadFrame() is { } frame)
+            while (!Volatile.Read(ref _closing))
             {
+                (ushort Id, byte[] Body)? read;
+                try
+                {
+                    read = Peer.ReadFrame();
+                }
+                catch (OperationCanceledException)
+                {
+                    continue;
+                }
+                if (read is not { } frame)
+                {
+                    return;
+                }
                 var id = (MessageId)frame.Id;
                 _received.Enqueue(id == MessageId.C2GS_EnterGame ? (id, frame.Body) : (id, Crypt.DecryptBytes(frame.Body, Key)));
             }
@@ -270,11 +320,23 @@ internal sealed class PokerTable : IDisposable
         {
             // The test is over.
         }
+        catch (Exception fault) when (!Volatile.Read(ref _closing))
+        {
+            _readerFault = fault;
+        }
+        catch (Exception)
+        {
+            // Closing: whatever the socket says now is of no interest.
+        }
     }
 
     /// <summary>Waits until every frame the client sent has been read, then names the "sent" entries by their ids.</summary>
     private void ResolveSends()
     {
+        if (_readerFault is { } fault)
+        {
+            throw new InvalidOperationException("Reading the client's frames failed.", fault);
+        }
         int expected = Volatile.Read(ref _sendCount);
         var deadline = DateTime.UtcNow + Guard;
         var frames = new List<(MessageId Id, byte[] Body)>();
