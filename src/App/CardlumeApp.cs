@@ -35,7 +35,7 @@ public static class CardlumeApp
                 Start(options);
                 if (options.Table && starting is not null)
                 {
-                    DevTableDoor.Watch(starting.Result);
+                    DevTableDoor.Watch();
                 }
             });
         }

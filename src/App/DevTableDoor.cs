@@ -1,49 +1,32 @@
-using System.Globalization;
-using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.Net;
-using Cardlume.Poker;
 
 namespace Cardlume.App;
 
 /// <summary>
 /// The developer door to a seven-card poker table (<c>--table</c>): the first time the lobby has loaded, the
-/// embedded server issues a table ticket for the signed-in session, and the client connects to it and loads the
-/// table scene, as the enter-game road will once the client's own table entry is built. Only the embedded
-/// server, which runs in developer mode, is asked.
+/// player enters the first seven-card channel through the enter-game road, as the card lobby's channel list will.
+/// Only offered with the embedded server, which runs in developer mode.
 /// </summary>
 public static class DevTableDoor
 {
-    public const string Game = "Poker7";
     public const string Channel = "POKER7_01";
 
-    public static void Watch(EmbeddedServer server)
+    public static void Watch()
     {
-        ArgumentNullException.ThrowIfNull(server);
         bool opened = false;
         Scenes.SceneLoaded += (scene, _) =>
         {
-            if (opened || scene.Name != SceneInGameBase.SCENE_LOBBY)
+            if (opened || scene.Name != SceneLobbyLayout.SceneName)
             {
                 return;
             }
             opened = true;
-            var auth = WebServerData.GetInstance().authData;
-            if (auth.sessionId is not { } session || auth.userId is not { } user)
+            if (WebServerManager.GetInstance()?.EnterGame("CHANNEL", Channel, -1, "") is null)
             {
-                Log.Warning("Developer table door: no signed-in session.");
-                return;
+                Log.Warning("Developer table door: the enter-game request was not sent.");
             }
-            var key = server.IssueTableTicket(session, user, Game, Channel);
-            ChannelData.GetInstance().SetChannelName(Channel);
-            GameServerManager.connectGame_save = new P_ConnectGame
-            {
-                host = server.Addresses.GameHost,
-                port = server.Addresses.GamePort.ToString(CultureInfo.InvariantCulture),
-                key = key,
-                chnl = Channel,
-            };
-            Scenes.Load(SceneInGamePoker.SCENE_NAME);
         };
     }
 }

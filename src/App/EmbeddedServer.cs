@@ -51,10 +51,6 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync() => await _host.DisposeAsync();
 
-    /// <summary>The key of a table ticket for a signed-in session (the developer door to a card table).</summary>
-    public string IssueTableTicket(string sessionId, string userId, string game, string channel) =>
-        _host.Server.Tickets.Issue(sessionId, userId, game, channel).Key;
-
     private static async Task<EmbeddedServer> StartOn(string folder, int port)
     {
         var host = new LocalServerHost(new LocalServerOptions

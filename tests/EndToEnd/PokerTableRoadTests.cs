@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cardlume.CardLobby;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -70,7 +69,7 @@ public sealed class PokerTableRoadTests : IDisposable
         _road.Dispose();
     }
 
-    /// <summary>The table's entry as the enter-game road hands it over: a ticket of the channel, then the table scene.</summary>
+    /// <summary>The table entered as a lobby screen enters it: the channel's enter-game request, its connection data, the table scene.</summary>
     private void EnterTable()
     {
         var auth = Road.Data.authData;
@@ -79,17 +78,9 @@ public sealed class PokerTableRoadTests : IDisposable
         Assert.True(server.TableGames.TryGet(CardTableGames.Poker7, out var served));
         // The dealer waits no animation of its own (the client paces itself); bots decide at once.
         ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
-        var ticket = server.Server.Tickets.Issue(auth.sessionId!, auth.userId!, CardTableGames.Poker7, Channel);
-        ChannelData.GetInstance().SetChannelName(Channel);
-        GameServerManager.connectGame_save = new P_ConnectGame
-        {
-            host = server.Addresses.GameHost,
-            port = server.Addresses.GamePort.ToString(CultureInfo.InvariantCulture),
-            key = ticket.Key,
-            chnl = Channel,
-        };
-        Scenes.Load(SceneInGamePoker.SCENE_NAME);
+        Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", Channel, -1, ""));
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneInGamePoker.SCENE_NAME, "the table scene");
+        Assert.Equal("ToS_ENTER_GAME", _road.Posted[^1]);
     }
 
     private void Watch()
