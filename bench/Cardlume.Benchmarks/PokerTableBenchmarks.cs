@@ -42,6 +42,8 @@ public class PokerTableBenchmarks
             throw new InvalidOperationException("The recorded hand is longer than the frames replayed.");
         }
         _host = HeadlessHost.Start();
+        // The table hears its downloaded effects and voices as the program does: synthesised from their names.
+        SoundManager.Content = new SynthesisedSoundContent();
         Graphics.Renderer = new CountingRenderer();
         ClientBootstrap.Register(ClientSubsystems.All);
         WebServerData.GetInstance().authData.userId = RecordedHand.Me;

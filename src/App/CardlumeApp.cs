@@ -71,6 +71,8 @@ public static class CardlumeApp
     {
         Options = options;
         ArtLibrary.Install();
+        // No sound file ships: content sounds no pack carries are synthesised from their names.
+        SoundManager.Content = new SynthesisedSoundContent();
         ClientBootstrap.Register(ClientComposition.All);
         if (options.ServerAddress is { } address)
         {

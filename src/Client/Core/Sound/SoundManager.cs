@@ -23,7 +23,7 @@ public sealed partial class SoundManager : Component
 
     private static SoundManager? instance;
     private static bool s_clipsRegistered;
-    private static ISoundContent s_content = new SynthesisedSoundContent();
+    private static ISoundContent s_content = new CatalogSoundContent();
 
     /// <summary>Built-in sounds by full path; an entry holds none when no clip exists.</summary>
     public readonly Dictionary<string, AudioSource?> dic = new(StringComparer.Ordinal);
@@ -55,7 +55,7 @@ public sealed partial class SoundManager : Component
         }
         instance = null;
         s_clipsRegistered = false;
-        s_content = new SynthesisedSoundContent();
+        s_content = new CatalogSoundContent();
     });
 
     /// <summary>Where downloaded sounds come from; the content catalogue unless set.</summary>
@@ -206,7 +206,6 @@ public sealed partial class SoundManager : Component
 
     private void OnSceneNameChanged() => StopBeautyVoice();
 
-    /// <summary>The cached built-in source of a path, made on first use (none when no clip exists).</summary>
     /// <summary>The resource path of a built-in sound, made once per file so that replaying a sound allocates nothing.</summary>
     private string PathOf(string file)
     {
@@ -218,6 +217,7 @@ public sealed partial class SoundManager : Component
         return path;
     }
 
+    /// <summary>The cached built-in source of a path, made on first use (none when no clip exists).</summary>
     private AudioSource? GetSound(string path)
     {
         if (dic.TryGetValue(path, out var cached) && (cached is null || cached.IsLive()))

@@ -44,6 +44,8 @@ internal sealed class PokerTable : IDisposable
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
+        // The table hears its downloaded effects and voices as the program does: synthesised from their names.
+        SoundManager.Content = new SynthesisedSoundContent();
         try
         {
             Input = ScriptedInput.Install();
