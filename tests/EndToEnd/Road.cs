@@ -108,7 +108,7 @@ public sealed class Road : IDisposable
         Delete(_clientFolder);
     }
 
-    // A returning player whose sign-in the identity stand-in does not keep across runs is offered the
+    // A returning player whose sign-in cannot be resumed (signed out of the identity service) is offered the
     // sign-in buttons; the guest button brings back the stored guest identity.
     private static void SignInAsAGuestWhenOffered()
     {

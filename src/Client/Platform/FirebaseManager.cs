@@ -17,34 +17,10 @@ public sealed class FirebaseManager : cSingletonObject<FirebaseManager>
     public static bool IsInit;
 
     // The service keeps its current user on the device, as the real service does, so a later start resumes it.
-    private const string UserProviderKey = "DESKTOP_AUTH_PROVIDER";
-    private const string UserIdKey = "DESKTOP_AUTH_ACCOUNT";
-
     private static DesktopCredential? s_user
     {
-        get
-        {
-            var store = KeyValueStore.Default;
-            var id = store.GetString(UserIdKey, "");
-            return id.Length > 0 && Enum.TryParse<SignInType>(store.GetString(UserProviderKey, ""), out var provider)
-                ? new DesktopCredential(provider, id)
-                : null;
-        }
-        set
-        {
-            var store = KeyValueStore.Default;
-            if (value is null)
-            {
-                store.DeleteKey(UserProviderKey);
-                store.DeleteKey(UserIdKey);
-            }
-            else
-            {
-                store.SetString(UserProviderKey, value.Provider.ToString());
-                store.SetString(UserIdKey, value.AccountId);
-            }
-            store.Save();
-        }
+        get => DesktopAuthUser.Current;
+        set => DesktopAuthUser.Keep(value);
     }
 
     /// <summary>Raised when the service is ready (or, on a restart that reuses the token, at once).</summary>
@@ -179,10 +155,13 @@ public sealed class FirebaseManager : cSingletonObject<FirebaseManager>
 
     public string GetEmail() => "";
 
-    /// <summary>Forgets the service's user and readiness; for a fresh process in tests.</summary>
+    /// <summary>
+    /// Forgets what the service holds in memory (its readiness, the user read from the device), as a new run of
+    /// the program on the same device starts; the user kept on the device stays. For tests.
+    /// </summary>
     public static void ResetService()
     {
-        s_user = null;
+        DesktopAuthUser.ForgetRead();
         IsInit = false;
     }
 
