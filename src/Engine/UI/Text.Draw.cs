@@ -28,38 +28,20 @@ public sealed partial class Text
         var metrics = Graphics.FontMetrics;
         var matrix = Node.LocalToWorld;
         float scale = MathF.Abs(Node.LossyScale.Y);
-        int v = (int)_alignment / 3;
-        int h = (int)_alignment % 3;
-        float top = v switch
-        {
-            0 => rect.YMax,
-            1 => rect.Center.Y + layout.Height * 0.5f,
-            _ => rect.Y + layout.Height,
-        };
+        float top = BlockTop(rect, layout);
         var gradient = Gradient;
-        float blockLeft = h switch
-        {
-            0 => rect.X,
-            1 => rect.Center.X - layout.Width * 0.5f,
-            _ => rect.XMax - layout.Width,
-        };
+        float blockLeft = LeftOf(rect, layout.Width);
         float y = top;
         for (int l = 0; l < layout.LineCount; l++)
         {
             var line = layout.Lines[l];
             float lineTop = y;
             y -= line.Height;
-            // The first line always shows; later lines go when their middle leaves the rect.
-            if (_verticalOverflow == VerticalWrapMode.Truncate && l > 0 && lineTop - line.Height * 0.5f < rect.Y)
+            if (IsCutOff(rect, l, lineTop, line.Height))
             {
                 break;
             }
-            float lineLeft = h switch
-            {
-                0 => rect.X,
-                1 => rect.Center.X - line.Width * 0.5f,
-                _ => rect.XMax - line.Width,
-            };
+            float lineLeft = LeftOf(rect, line.Width);
             for (int p = 0; p < line.PieceCount; p++)
             {
                 var piece = layout.Pieces[line.FirstPiece + p];
@@ -110,4 +92,24 @@ public sealed partial class Text
             }
         }
     }
+
+    /// <summary>Where the first line starts, in rect space, for the vertical alignment.</summary>
+    private float BlockTop(Rect rect, TextLayout layout) => ((int)_alignment / 3) switch
+    {
+        0 => rect.YMax,
+        1 => rect.Center.Y + layout.Height * 0.5f,
+        _ => rect.Y + layout.Height,
+    };
+
+    /// <summary>The left edge of a line (or of the whole block) of this width, for the horizontal alignment.</summary>
+    private float LeftOf(Rect rect, float width) => ((int)_alignment % 3) switch
+    {
+        0 => rect.X,
+        1 => rect.Center.X - width * 0.5f,
+        _ => rect.XMax - width,
+    };
+
+    /// <summary>The first line always shows; when truncating, a later line goes once its middle leaves the rect.</summary>
+    private bool IsCutOff(Rect rect, int line, float lineTop, float lineHeight) =>
+        _verticalOverflow == VerticalWrapMode.Truncate && line > 0 && lineTop - lineHeight * 0.5f < rect.Y;
 }

@@ -15,6 +15,7 @@ public sealed partial class Text
     private int _runStart;
     private int _boldDepth;
     private int _italicDepth;
+    private int _link;
 
     private void EnsureParsed()
     {
@@ -33,6 +34,8 @@ public sealed partial class Text
         _runStart = 0;
         _boldDepth = 0;
         _italicDepth = 0;
+        _link = 0;
+        _linkIds.Clear();
         s_colorStack.Clear();
         s_sizeStack.Clear();
         for (int i = 0; i < content.Length; i++)
@@ -87,6 +90,7 @@ public sealed partial class Text
                 Size = CurrentSize(),
                 Bold = _boldDepth > 0 || (_fontStyle & FontStyle.Bold) != 0,
                 Italic = _italicDepth > 0 || (_fontStyle & FontStyle.Italic) != 0,
+                Link = _link,
             });
         }
         _runStart = _charCount;
@@ -146,6 +150,24 @@ public sealed partial class Text
             {
                 s_sizeStack.RemoveAt(s_sizeStack.Count - 1);
             }
+            return true;
+        }
+        if (Is(body, "/link"))
+        {
+            FlushRun();
+            _link = 0;
+            return true;
+        }
+        if (StartsWith(body, "link="))
+        {
+            var id = Unquote(body[5..]);
+            if (id.IsEmpty)
+            {
+                return false;
+            }
+            FlushRun();
+            _linkIds.Add(id.ToString());
+            _link = _linkIds.Count;
             return true;
         }
         if (body.Length > 0 && body[0] == '#')

@@ -4,7 +4,8 @@ namespace Cardlume.Engine;
 /// A text label: <see cref="Content"/> at <see cref="FontSize"/>, aligned in the node's rect,
 /// wrapped or overflowing. With <see cref="SupportRichText"/> the content may carry the tags
 /// <c>&lt;color=#rrggbb&gt;</c>, <c>&lt;color=#rrggbbaa&gt;</c>, <c>&lt;#rrggbb&gt;</c> (closed by
-/// <c>&lt;/color&gt;</c>), <c>&lt;size=n&gt;</c>, <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c> and <c>&lt;br&gt;</c>;
+/// <c>&lt;/color&gt;</c>), <c>&lt;size=n&gt;</c>, <c>&lt;b&gt;</c>, <c>&lt;i&gt;</c>, <c>&lt;br&gt;</c> and
+/// <c>&lt;link="id"&gt;</c> (closed by <c>&lt;/link&gt;</c>; <see cref="FindLinkAt"/> finds it under a point);
 /// anything else in angle brackets shows as written. Lines are measured with
 /// <see cref="Graphics.FontMetrics"/>; the layout is redone only when something it depends on changed.
 /// </summary>
@@ -127,6 +128,7 @@ public sealed partial class Text : Graphic, ILayoutElement
     {
         // Parsed runs and line layouts are per label.
         _runs = new List<TextRun>();
+        _linkIds = new List<string>();
         _chars = new char[Math.Max(16, _charCount)];
         _charCount = 0;
         _parsedFor = null;

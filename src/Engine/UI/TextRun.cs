@@ -11,4 +11,7 @@ internal struct TextRun
     public bool Bold;
     public bool Italic;
     public bool LineBreak;
+
+    /// <summary>The link the stretch belongs to, as its place in the label's link ids plus one; 0 for none.</summary>
+    public int Link;
 }

@@ -64,6 +64,7 @@ public sealed class TextTests : UiTest
     [InlineData("a < b > c", "a < b > c")]
     [InlineData("<color=nonsense>x</color>", "<color=nonsense>x")]
     [InlineData("<size=big>x", "<size=big>x")]
+    [InlineData("<link=>x</link>", "<link=>x")]
     public void Unknown_or_malformed_tags_show_as_text(string content, string shown)
     {
         var text = Label(content);

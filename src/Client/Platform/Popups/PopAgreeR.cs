@@ -10,7 +10,7 @@ namespace Cardlume.Platform;
 /// ends by closing and running its completion exactly once. The back key records nothing and leaves the
 /// popup open: leaving it is no agreement, and the sign-in waits for one.
 /// </summary>
-public class PopAgreeR : PopupBase
+public class PopAgreeR : PopupBase, IPointerClickHandler
 {
     public const string TEMPLATE = "pop_agreeR";
     public const string TermsTextKey = "r_pop_terms_of_service";
@@ -101,6 +101,19 @@ public class PopAgreeR : PopupBase
             return;
         }
         Finish();
+    }
+
+    /// <summary>
+    /// A tap on the popup: the link of the terms text under it names a text key whose text is the address to open
+    /// in the system browser. Only http and https addresses are opened; a tap beside the links does nothing.
+    /// </summary>
+    public void OnPointerClick(PointerEventData eventData)
+    {
+        // Frame points are already in canvas units: the canvas kept in camera needs no conversion here.
+        if (tf_info?.FindLinkAt(eventData.Position) is { } link)
+        {
+            Application.OpenUrl(LocalizingManager.GetStr(link));
+        }
     }
 
     /// <summary>The back key is no agreement: nothing is recorded and the popup stays.</summary>

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
 using Cardlume.Client.Tests.Core.Popups;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -24,6 +26,41 @@ public sealed class PopAgreeRTests : PopupScene
     }
 
     private (Action Granted, Action Denied)? Answer { get; set; }
+
+    private readonly List<string> _opened = [];
+
+    private sealed class Opener(List<string> opened) : IUrlOpener
+    {
+        public void Open(string url) => opened.Add(url);
+    }
+
+    // Where the player taps: the middle of the glyphs drawn for a stretch of the terms text.
+    private Vector2 TapOn(string drawn)
+    {
+        Host.Step();
+        return Drawn().Texts.First(t => t.Text == drawn).Bounds.Center;
+    }
+
+    private void Tap(Vector2 point)
+    {
+        Input.Press(point);
+        Host.Step();
+        Input.Release();
+        Host.Step();
+    }
+
+    private static RecordingRenderer Drawn() => (RecordingRenderer)Graphics.Renderer;
+
+    // The visible words of each link in the language file's terms text, read from its markup.
+    public static TheoryData<string> TermsLinks()
+    {
+        var data = new TheoryData<string>();
+        foreach (Match link in Regex.Matches(LocalizingManager.GetStr(PopAgreeR.TermsTextKey), "<link=([^>]+)>"))
+        {
+            data.Add(link.Groups[1].Value);
+        }
+        return data;
+    }
 
     private static PopAgreeR? Shown() =>
         PopupManager.GetInstance()!.Get(PopAgreeR.TEMPLATE) is { ActiveSelf: true } node ? node.GetComponent<PopAgreeR>() : null;
@@ -120,6 +157,38 @@ public sealed class PopAgreeRTests : PopupScene
         popup.btn_agree!.Press();
 
         Assert.Equal(["second"], _calls);
+    }
+
+    [Theory]
+    [MemberData(nameof(TermsLinks))]
+    public void A_tap_on_a_link_of_the_terms_text_opens_the_address_the_language_file_gives_for_it(string key)
+    {
+        Device.UrlOpener = new Opener(_opened);
+        var popup = Open();
+        var words = Regex.Replace(Regex.Match(popup.tf_info!.Content, "<link=" + key + ">(.*?)</link>").Groups[1].Value, "<[^>]*>", "");
+
+        Tap(TapOn(words));
+
+        var address = LocalizingManager.GetStr(key);
+        Assert.StartsWith("https://", address, StringComparison.Ordinal);
+        Assert.Equal([address], _opened);
+        Assert.Same(popup, Shown());
+    }
+
+    [Theory]
+    [InlineData("<link=missing_key>terms</link> and more", "terms")]
+    [InlineData("<link=ok>terms</link> and more", "terms")]
+    [InlineData("<link=ok>terms</link> and more", " and more")]
+    public void A_tap_beside_the_links_or_on_a_link_without_a_web_address_opens_nothing(string content, string tapped)
+    {
+        Device.UrlOpener = new Opener(_opened);
+        var popup = Open();
+        popup.tf_info!.Content = content;
+
+        Tap(TapOn(tapped));
+
+        Assert.Empty(_opened);
+        Assert.Same(popup, Shown());
     }
 
     [Theory]
