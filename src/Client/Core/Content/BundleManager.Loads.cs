@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.Engine.Legacy;
 
 namespace Cardlume.Core;
 
@@ -27,14 +28,21 @@ public sealed partial class BundleManager
         return Display(image, address, GetInstance()?.dic_texture, (target, texture) => ((RawImage)target).Texture = texture, callback);
     }
 
-    /// <summary>The same as <see cref="ProcessDisplayTexture"/> with a sprite on an image and the sprite cache (routine).</summary>
+    /// <summary>The same as <see cref="ProcessDisplayTexture(RawImage, string, Action?)"/> on a legacy-toolkit texture widget, its main texture (routine).</summary>
+    public static IEnumerator ProcessDisplayTexture(UITexture widget, string address, Action? callback)
+    {
+        ArgumentNullException.ThrowIfNull(widget);
+        return Display(widget, address, GetInstance()?.dic_texture, (target, texture) => ((UITexture)target).MainTexture = texture, callback);
+    }
+
+    /// <summary>The same as <see cref="ProcessDisplayTexture(RawImage, string, Action?)"/> with a sprite on an image and the sprite cache (routine).</summary>
     public static IEnumerator ProcessDisplaySprite(Image image, string address, Action? callback)
     {
         ArgumentNullException.ThrowIfNull(image);
         return Display(image, address, GetInstance()?.dic_sprite, (target, sprite) => ((Image)target).Sprite = sprite, callback);
     }
 
-    private static IEnumerator Display<T>(Graphic target, string address, Dictionary<string, T?>? cache, Action<Graphic, T> show, Action? callback)
+    private static IEnumerator Display<T>(Component target, string address, Dictionary<string, T?>? cache, Action<Component, T> show, Action? callback)
         where T : class
     {
         var manager = GetInstance();
@@ -85,7 +93,7 @@ public sealed partial class BundleManager
             ContentCatalog.Release(sprite);
         }
         dic_sprite.Clear();
-        NotBuilt.Skip("SoundManager.Release", "the content sounds");
+        SoundManager.GetInstance().Release();
         Resources.UnloadUnusedAssets();
     }
 

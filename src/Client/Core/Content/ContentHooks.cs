@@ -12,8 +12,8 @@ internal static class ContentHooks
         new(static name => NotBuilt.Skip($"LogManager.Log(\"{name}\")", "the analytics log"));
 
     /// <summary>
-    /// Opens the network error popup with a retry action run when the player confirms it. The default
-    /// is the common popup with the web client's network error texts.
+    /// Opens the network error popup with a retry action run when the player confirms it. The default is the
+    /// web client's retry popup, which a running slot machine does not show (nothing happens then, no retry follows).
     /// </summary>
     public static Action<Action> NetworkErrorPopup
     {
@@ -28,8 +28,17 @@ internal static class ContentHooks
         set => s_analytics.Value = value;
     }
 
-    private static void OpenNetworkErrorPopup(Action retry) =>
-        OpenCommon("pop_networkerror_title", "pop_networkerror_msg", retry);
+    private static void OpenNetworkErrorPopup(Action retry)
+    {
+        if (WebServerIO.GetInstance() is { } io)
+        {
+            io.CreateNetworkErrorPopup(retry);
+        }
+        else
+        {
+            Log.Error("The network error popup could not be opened: there is no web client.");
+        }
+    }
 
     /// <summary>The common popup with a title, a message, an "ok" button and nothing else.</summary>
     public static void OpenCommon(string titleKey, string messageKey, Action onSubmit)

@@ -1,5 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Engine.Legacy;
+using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Core.Content;
 
@@ -152,8 +154,44 @@ public sealed class BundleManagerTests : PatchSceneTest
         Assert.Equal("slot_tile_alpha", Assert.IsType<Node>(tile).Name);
         Assert.False(unknown.Node.ActiveSelf);
 
+        var sounds = SoundManager.GetInstance().dic_bundle;
+        sounds[SoundManager.BUNDLE_PATH + "EffectIdle"] = new Node("EffectIdle", Host.Get("Root")).AddComponent<AudioSource>();
         _bundles.ReleaseAll();
         Assert.Empty(_bundles.dic_texture);
+        Assert.Empty(sounds);
+    }
+
+    [Fact]
+    public void A_legacy_texture_widget_shows_the_cached_texture_as_its_main_texture()
+    {
+        InitCatalogue();
+        DownloadSlot();
+        var image = new Node("image", Host.Get("Root")).AddComponent<RawImage>();
+        RunRoutine(BundleManager.ProcessDisplayTexture(image, SlotImage, null));
+
+        var widget = new Node("widget", Host.Get("Root")).AddComponent<UITexture>();
+        widget.Node.SetActive(false);
+        RunRoutine(BundleManager.ProcessDisplayTexture(widget, SlotImage, null));
+
+        Assert.Same(image.Texture, widget.MainTexture);
+        Assert.True(widget.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void Without_a_network_the_web_clients_retry_popup_opens_unless_a_slot_machine_runs(bool slotRunning, bool shown)
+    {
+        InitCatalogue();
+        WebServerIO.SlotMachineRunning = () => slotRunning;
+        Device.Reachability = NetworkReachability.NotReachable;
+
+        _bundles.SlotDownload(Slot);
+        Host.Step(2);
+
+        Assert.Equal(shown, ShownPopup is { Node.ActiveInHierarchy: true });
+        Assert.Empty(_starts);
+        Assert.False(_bundles.GetIsDownloading(Slot));
     }
 
     [Theory]
