@@ -14,11 +14,18 @@ public sealed class FishEyeScrollView : Component
     /// <summary>Closeness from which the item counts as the selected one.</summary>
     public const float SelectedCloseness = 0.9f;
 
+    private static readonly Seam<Func<string, int, bool>> s_isDatingComplete = new(static (girl, index) =>
+        DatingManager.GetInstance().GetDatingState(girl, index) is DatingInfoData.STATE.COMPLETE or DatingInfoData.STATE.RECEIVED);
+
     /// <summary>
-    /// Whether the dating of a character at an index is complete or its reward received. Stands in
-    /// for the dating manager's state lookup; until start-up points it there, no dating is complete.
+    /// Whether the dating of a character at an index is complete or its reward received: the dating manager's
+    /// state of it, unless a test puts its own answer here.
     /// </summary>
-    public static Func<string, int, bool> IsDatingComplete { get; set; } = static (_, _) => false;
+    public static Func<string, int, bool> IsDatingComplete
+    {
+        get => s_isDatingComplete.Value;
+        set => s_isDatingComplete.Value = value;
+    }
 
     public float downScale = 1f;
 

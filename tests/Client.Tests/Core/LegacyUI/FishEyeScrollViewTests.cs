@@ -2,6 +2,7 @@ using System.Numerics;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Engine.Legacy;
+using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Core.LegacyUI;
 
@@ -18,16 +19,13 @@ public sealed class FishEyeScrollViewTests : LegacyUITest
 
     private readonly List<(string Girl, int Index)> _asked = new();
 
-    public FishEyeScrollViewTests()
-    {
+    // The dating state of every item, answered here instead of by the dating manager.
+    private void AnswerDatings(bool done) =>
         FishEyeScrollView.IsDatingComplete = (girl, index) =>
         {
             _asked.Add((girl, index));
-            return DatingDone;
+            return done;
         };
-    }
-
-    private bool DatingDone { get; set; }
 
     /// <summary>An item of a grid of 200-unit cells under a clipping panel, with the frames, label and glows at their child paths.</summary>
     private FishEyeScrollView Item(float itemX, float panelX = 0f)
@@ -95,7 +93,7 @@ public sealed class FishEyeScrollViewTests : LegacyUITest
     [InlineData(200f, true, false, false)]
     public void The_glows_show_near_the_centre_and_the_completion_glow_only_for_a_finished_dating(float itemX, bool done, bool selectGlow, bool completeGlow)
     {
-        DatingDone = done;
+        AnswerDatings(done);
         var item = Item(itemX);
 
         Assert.Equal(selectGlow, item.effectselect!.ActiveSelf);
@@ -130,9 +128,36 @@ public sealed class FishEyeScrollViewTests : LegacyUITest
         Assert.Equal(Vector3.One, item.LocalScale);
     }
 
-    public override void Dispose()
+    [Theory]
+    [InlineData("C3", true)]
+    [InlineData("C2", false)]
+    public void By_default_the_completion_glow_follows_the_dating_managers_state_of_the_item(string ownedCostume, bool completeGlow)
     {
-        FishEyeScrollView.IsDatingComplete = static (_, _) => false;
-        base.Dispose();
+        var tables = TableManager.GetInstance();
+        var rows = tables.TABLE_DATING;
+        tables.TABLE_DATING =
+        [
+            new TableRowDating { ID = "D1", GIRLCHAR = "girl_7", TYPE = "B", GOAL = 5, COSTUME = "C1" },
+            new TableRowDating { ID = "D2", GIRLCHAR = "girl_7", TYPE = "B", GOAL = 5, COSTUME = "C2" },
+            new TableRowDating { ID = "D3", GIRLCHAR = "girl_7", TYPE = "B", GOAL = 5, COSTUME = "C3" },
+        ];
+        try
+        {
+            var data = WebServerData.GetInstance();
+            data.girlCharData.Init(new Dictionary<string, P_GirlChar> { ["girl_7"] = new P_GirlChar { costume = "C1" } });
+            data.costumeData.Init(new Dictionary<string, P_Costume> { [ownedCostume] = new P_Costume() }, false);
+            DatingManager.GetInstance().CreateBeautyData();
+
+            var item = Item(0f);
+
+            Assert.Equal(completeGlow, item.effectComplete!.ActiveSelf);
+        }
+        finally
+        {
+            // The table and the dating manager live for the process.
+            tables.TABLE_DATING = rows;
+            WebServerData.GetInstance().girlCharData.Clear();
+            DatingManager.GetInstance().CreateBeautyData();
+        }
     }
 }
