@@ -1,6 +1,9 @@
 namespace Cardlume.Core;
 
-/// <summary>Shows the player's coin balance with thousands separators, following every change.</summary>
+/// <summary>
+/// Shows the player's coin balance with thousands separators, following every change. With
+/// <see cref="use_button"/> its button opens the casino shop at its first tab behind the screen transition.
+/// </summary>
 public sealed class ViewCoin : Component
 {
     public bool use_button;
@@ -8,6 +11,11 @@ public sealed class ViewCoin : Component
     public Text? tf;
 
     public Button? btn;
+
+    private const string ShopSound = "EffectLobbyButtonShop";
+
+    // The casino shop at its first tab.
+    private static readonly Action s_openShop = static () => ServerPopupRoutes.OpenPopup("PopShop", "0");
 
     private Action? _refresh;
 
@@ -45,7 +53,7 @@ public sealed class ViewCoin : Component
         {
             return;
         }
-        // The shop opens through the screen transition, which belongs to the popup layer.
-        NotBuilt.Skip("ViewCoin: open the casino shop", "the casino shop");
+        ServerPopupRoutes.Transition(s_openShop);
+        SoundManager.GetInstance().PlaySFXBundle(ShopSound, 1f, false, null);
     }
 }

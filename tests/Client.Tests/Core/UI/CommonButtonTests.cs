@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Client.Tests.Core.Sound;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Engine.Legacy;
@@ -179,5 +180,25 @@ public sealed class CommonButtonTests : HostTest
 
         Assert.Equal(StringUtil.GetCommaCustom(9876543), label.Content);
         Assert.Empty(skipped);
+    }
+
+    [Fact]
+    public void The_coin_view_with_its_button_flag_opens_the_shop_at_its_first_tab_behind_the_transition_with_the_shop_sound()
+    {
+        var calls = new List<string>();
+        ServerPopupRoutes.Transition = action =>
+        {
+            calls.Add("transition");
+            action();
+        };
+        ServerPopupRoutes.OpenPopup = (name, argument) => calls.Add(name + " " + argument);
+        SoundManager.Content = new FakeSoundContent { Asked = file => calls.Add(file) };
+        var node = new Node("coin");
+        node.AddComponent<Button>();
+        node.AddComponent<ViewCoin>().use_button = true;
+
+        node.GetComponent<Button>()!.Press();
+
+        Assert.Equal(["transition", "PopShop 0", "EffectLobbyButtonShop"], calls);
     }
 }
