@@ -18,6 +18,8 @@ public sealed class NetSubsystem : IClientSubsystem
         services.ChannelMin = static (id, money) => ChannelData.GetInstance().UpdateMinData(id, money);
         services.ChannelMax = static (id, money) => ChannelData.GetInstance().UpdateMaxData(id, money);
         services.AdvertisingData = static text => AdvertisingManager.GetInstance.ParseData(text);
+        services.IsSeasonCostume = static id =>
+            WebDataServices.Default.Tables().TABLE_COSTUME_ITEM.Find(row => row.ID == id)?.SPECIAL == "Y";
         GameServerHooks.CurrentSceneName = static () => GameSceneManager.sceneName;
         GameServerHooks.VoiceSetting = static () => PlayerSettingData.GetInstance().voice;
         GameServerHooks.AnalyticsEvent = static name => LogManager.Log(name);

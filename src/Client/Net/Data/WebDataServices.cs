@@ -61,13 +61,14 @@ public sealed class WebDataServices
     public Func<P_NoticeData, P_Popup> NoticeToPopup { get; set; } = NoticeDatas.ToNoticePopup;
 
     /// <summary>Shows the level-up toast (<c>PopToastLevelUp.Create</c>).</summary>
-    public Action LevelUpToast { get; set; } = static () => { };
+    public Action LevelUpToast { get; set; } = static () => NotBuilt.Skip("PopToastLevelUp.Create", "the level-up toast");
 
     /// <summary>Whether the costume table marks a costume as a season costume (its SPECIAL is "Y").</summary>
     public Func<string, bool> IsSeasonCostume { get; set; } = static _ => false;
 
     /// <summary>Shows the avatar-unlock toast for a level and an avatar id (<c>PopToastUnlockProfile.Create</c>).</summary>
-    public Action<int, string> AvatarUnlockToast { get; set; } = static (_, _) => { };
+    public Action<int, string> AvatarUnlockToast { get; set; } =
+        static (_, _) => NotBuilt.Skip("PopToastUnlockProfile.Create", "the avatar-unlock toast");
 
     /// <summary>The data tables the stores' queries read.</summary>
     public Func<TableManager> Tables { get; set; } = TableManager.GetInstance;

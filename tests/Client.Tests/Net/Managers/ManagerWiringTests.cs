@@ -1,5 +1,6 @@
 using Cardlume.Core;
 using Cardlume.Net;
+using Cardlume.Social;
 
 namespace Cardlume.Client.Tests.Net.Managers;
 
@@ -15,6 +16,9 @@ public sealed class ManagerWiringTests : IDisposable
     private readonly ISettingsStore _settings = WebDataServices.Default.Settings;
     private readonly Action<string, long> _channelMin = WebDataServices.Default.ChannelMin;
     private readonly Action<string, long> _channelMax = WebDataServices.Default.ChannelMax;
+    private readonly Func<string, bool> _seasonCostume = WebDataServices.Default.IsSeasonCostume;
+    private readonly Action<Dictionary<string, string>> _friendAlert = WebDataServices.Default.FriendAlert;
+    private readonly Action<Dictionary<string, P_FriendData>> _friendList = WebDataServices.Default.FriendList;
 
     public void Dispose()
     {
@@ -28,6 +32,10 @@ public sealed class ManagerWiringTests : IDisposable
         services.Settings = _settings;
         services.ChannelMin = _channelMin;
         services.ChannelMax = _channelMax;
+        services.IsSeasonCostume = _seasonCostume;
+        services.FriendAlert = _friendAlert;
+        services.FriendList = _friendList;
+        FriendManager.GetInstance().Clear();
         AdvertisingManager.GetInstance.ResetData();
         _road.Dispose();
     }
@@ -45,5 +53,26 @@ public sealed class ManagerWiringTests : IDisposable
         var refresh = Assert.IsType<ToS_REFRESH_EXPIRED_ITEM>(_road.Single().data);
         Assert.Equal(("GIRLCHAR", true), (refresh.itemType, _road.Single().dimmed));
         Assert.Equal(4, AdvertisingManager.GetInstance.adspin_RwdCnt);
+    }
+
+    [Fact]
+    public void After_registration_the_costume_table_marks_season_costumes_and_the_friend_manager_takes_the_friend_blocks()
+    {
+        RecordingRoad.Tables.TABLE_COSTUME_ITEM =
+        [
+            new TableRowCostumeItem { ID = "C1", SPECIAL = "Y" },
+            new TableRowCostumeItem { ID = "C2", SPECIAL = "N" },
+        ];
+        new NetSubsystem().Register(new ClientRegistry());
+        new SocialSubsystem().Register(new ClientRegistry());
+        var services = WebDataServices.Default;
+
+        services.FriendList(new Dictionary<string, P_FriendData> { ["p1"] = new P_FriendData { nickname = "ann", status = "FRIEND" } });
+        services.FriendAlert(new Dictionary<string, string> { ["NEW"] = "3" });
+
+        Assert.Equal((true, false, false), (services.IsSeasonCostume("C1"), services.IsSeasonCostume("C2"), services.IsSeasonCostume("C9")));
+        var friends = FriendManager.GetInstance();
+        Assert.Equal("ann", Assert.Single(friends.GetList(FriendManager.TYPE_STATUS_FRIEND)).info!.nickname);
+        Assert.Equal(3, friends.alert_count);
     }
 }
