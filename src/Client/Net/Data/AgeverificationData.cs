@@ -58,7 +58,8 @@ public sealed class AgeverificationData
                 NotBuilt.Skip("AgeverificationData.Ageverification(LOSSLIMITSETTING)", "the loss-limit popup");
                 break;
             case "SECONDPASSWORD":
-                NotBuilt.Skip("AgeverificationData.Ageverification(SECONDPASSWORD)", "the second-password popup");
+                // The second-password popup on its register panel.
+                WebServerManager.NamedScreens.OpenSecondPassword(true);
                 break;
             case "JOIN_CARDLUME_ACCOUNT":
             case "RESET_CARDLUME_ACCOUNT":

@@ -56,4 +56,23 @@ public class AgeverificationTests
         Assert.Empty(seen);
         Assert.Empty(raised);
     }
+
+    [Fact]
+    public void A_successful_verification_for_the_second_password_opens_its_popup_on_the_register_panel()
+    {
+        var opened = new List<bool>();
+        WebServerManager.NamedScreens.OpenSecondPassword = opened.Add;
+        try
+        {
+            var (seen, raised) = Run("""{"type":"ageverification","result":"success","action":"SECONDPASSWORD"}""");
+
+            Assert.Equal([true], opened);
+            Assert.Empty(seen);
+            Assert.Single(raised);
+        }
+        finally
+        {
+            Seams.ResetAll();
+        }
+    }
 }
