@@ -38,9 +38,8 @@ public sealed class CommunicationServerIO : FramedSocketClient
         CONNECT = 2,
     }
 
-#pragma warning disable CS0067 // Declared for its subscribers; resolution failures are raised further instead.
+    /// <summary>A read failed; raised on the socket's worker thread, and reading ends for this connection.</summary>
     public event Action? OnException;
-#pragma warning restore CS0067
 
     /// <summary>The key of every body but the login's and the error's: the init data's community server key.</summary>
     public static Func<string?> CommunityKey
@@ -122,9 +121,11 @@ public sealed class CommunicationServerIO : FramedSocketClient
         }
         catch (SocketException)
         {
+            OnException?.Invoke();
         }
         catch (ObjectDisposedException)
         {
+            // Closed on purpose: the read ends without an event.
         }
     }
 
@@ -144,7 +145,13 @@ public sealed class CommunicationServerIO : FramedSocketClient
             var (id, body) = _completeReceivedPackets[0];
             _completeReceivedPackets.RemoveAt(0);
             var message_id = (MessageId)id;
-            var plain = message_id == MessageId.CS2C_Error ? body : Crypt.DecryptBytes(body, CommunityKey() ?? "");
+            // A body that does not decrypt is dropped; the frames behind it go on.
+            byte[]? plain = body;
+            if (message_id != MessageId.CS2C_Error && !Crypt.TryDecryptBytes(body, CommunityKey() ?? "", out plain))
+            {
+                Log.Warning($"Community server: message {id} does not decrypt and was dropped.");
+                continue;
+            }
             if (!TryQueue(message_id, plain, null, out var dropped))
             {
                 Log.Warning($"Community server: message {id} {dropped} and was dropped.");

@@ -107,6 +107,21 @@ public sealed class CommunityTests : IDisposable
     }
 
     [Fact]
+    public void A_body_that_does_not_decrypt_is_dropped_and_the_frames_behind_it_still_arrive()
+    {
+        var io = CommunicationServerIO.GetInstance();
+        var seen = new List<string>();
+        io.AddEventListener(MessageId.CS2C_InviteGame, buffer => seen.Add(CS2C_INVITE_GAME.GetRootAsCS2C_INVITE_GAME(buffer).Nickname));
+
+        io.Received([
+            .. Frame(MessageId.CS2C_InviteGame, Crypt.EncryptBytes(Invite("eve"), "another key")),
+            .. Frame(MessageId.CS2C_InviteGame, Crypt.EncryptBytes(Invite("bob"), Key))]);
+        _host.Step(2);
+
+        Assert.Equal(["bob"], seen);
+    }
+
+    [Fact]
     public void The_login_body_follows_the_plain_session_id_under_the_access_token()
     {
         var auth = RecordingRoad.Data.authData;
