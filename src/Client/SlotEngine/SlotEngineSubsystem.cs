@@ -1,8 +1,9 @@
 namespace Cardlume.SlotEngine;
 
 /// <summary>
-/// The slot engine's registration: while a slot machine runs, the web client leaves transport failures to it;
-/// the generated cabinet art joins the sprite lookup and the generated slot sounds the clip lookup.
+/// The slot engine's registration: the launcher and transit scenes, the developer test machine (and, in
+/// developer mode, its door over the lobby), the generated cabinet and bar art and slot sounds; while a slot
+/// machine runs, the web client leaves its errors to it.
 /// </summary>
 public sealed class SlotEngineSubsystem : IClientSubsystem
 {
@@ -10,8 +11,23 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
 
     public void Register(ClientRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
         WebServerIO.SlotMachineRunning = static () => SlotManager_Base.Instance is not null;
         SlotMachineArt.Install();
+        SlotHudArt.Install();
         SlotSoundNames.GenerateClips();
+        registry.Scene(SceneLauncher.SceneName, SlotLauncherLayout.BuildLauncher);
+        registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
+        SlotTestMachine.Register(registry);
+        Scenes.SceneLoaded += AddDeveloperDoor;
+    }
+
+    /// <summary>In developer mode the lobby gets a door to the test machine.</summary>
+    private static void AddDeveloperDoor(Scene scene, LoadSceneMode mode)
+    {
+        if (SlotDeveloperMode.IsOn && scene.Name == Consts.SCENE_LOBBY && ReferenceEquals(Scenes.ActiveScene, scene))
+        {
+            SlotTestMachine.BuildDoor();
+        }
     }
 }

@@ -2,12 +2,18 @@ namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// Base of each slot machine scene's manager. <see cref="Instance"/> is set while a machine runs; the web
-/// layer reads it to leave transport failures to the machine. It holds what the engine's parts ask of the
-/// machine: its id, the replay flag, the credit, the reel machines, the running tree and its skip, the
-/// manager's phase and the timed-event flags. The spin road itself (the press, the placeholder spin, the
-/// presentation, the way to the lobby) is the themes' base operations, built on top of these.
+/// layer reads it to leave errors to the machine. It owns the machine's credit and voucher balances, the two
+/// reel machines, the running state tree and the road of one spin: the press, the local deduction, the
+/// placeholder spin while the server is asked, the theme's presentation of the result and what follows the
+/// end of a spin (the next automatic, free or turbo spin, the buy panel, or rest). It also leads the player
+/// back to the lobby or restarts the client.
 /// </summary>
-public abstract class SlotManager_Base : Component
+/// <remarks>
+/// Calling order of one spin: <see cref="SlotSpinData"/>, <see cref="SetSpinCoin"/>, <see cref="StartFakeSpin"/>,
+/// the request, the parse (ending with a skip), the end of the placeholder, <see cref="StartSpin"/>, the theme's
+/// tree, <see cref="CheckEndSpin"/>.
+/// </remarks>
+public abstract partial class SlotManager_Base : Component
 {
     private static SlotManager_Base? s_instance;
     private static readonly Seam<Func<long>> s_replayTotalBet = new(static () => 0);
@@ -15,14 +21,25 @@ public abstract class SlotManager_Base : Component
     /// <summary>The machine id of the machine being played ("" outside a machine); set by the launcher.</summary>
     public static string game_id = "";
 
-    /// <summary>The machine replays a recorded spin; set by the launcher.</summary>
+    /// <summary>The machine replays a recorded spin; set by the launcher, cleared on the way to the lobby.</summary>
     public static bool is_replay;
+
+    /// <summary>The replay player of a machine opened in replay mode; none until the replay player is built.</summary>
+    public static Component? Instance_replay;
 
     public static event Action? OnChangeCredit;
     public static event Action? OnChangeManagerState;
 
+    /// <summary>Raised by every press of a bet, pay-line, spin or buy button and a touch of the reel frame: open menus close.</summary>
+    public static event Action? OnRefreshByButtonEvent;
+
+    /// <summary>Raised at the end of every spin, after its follow-up is decided.</summary>
+    public static event Action? OnCompleteState;
+
     /// <summary>Raised when the machine's timed casino event ends.</summary>
     public static event Action? OnEventEnd;
+
+    public static event Action? OnChangeVoucher;
 
     /// <summary>The base-game and free-spin reel machines, set by the scene; the free-spin one may be absent.</summary>
     public ReelMachine_Base? reel_machine_base;
@@ -41,17 +58,49 @@ public abstract class SlotManager_Base : Component
     /// <summary>Set by a spin time-out or a server error: the placeholder spin then ends without a presentation.</summary>
     public bool is_spin_unable;
 
+    /// <summary>Automatic spinning is held while a question to leave is open.</summary>
+    public bool autospin_pause;
+
+    /// <summary>Real seconds since start-up of the last accepted press; 0 for none yet.</summary>
+    public float time_spin;
+
     public bool is_voucher;
     public bool is_highroller;
+    public long voucher;
+
+    private readonly Action _checkFreeSpinMode;
+    private readonly Action _setSlotMachineInfo;
+    private readonly Action _toInit;
 
     static SlotManager_Base() => EngineResetHooks.Add(static () =>
     {
         game_id = "";
         is_replay = false;
+        Instance_replay = null;
         OnChangeCredit = null;
         OnChangeManagerState = null;
+        OnRefreshByButtonEvent = null;
+        OnCompleteState = null;
         OnEventEnd = null;
+        OnChangeVoucher = null;
     });
+
+    protected SlotManager_Base()
+    {
+        _checkFreeSpinMode = CheckFreeSpinMode;
+        _setSlotMachineInfo = SetSlotMachineInfo;
+        _toInit = () => ManagerState = SlotManagerState.Init;
+        _spinEnded = OnSpinTreeEnded;
+        _fakeSpinEnded = OnFakeSpinEnded;
+        _goLobbyJackpot = () => StartRoutine(ProcessGoLobbyJackpot());
+        _clearBottomInfo = ClearBottomInfoWhenResting;
+        _returnToRest = ReturnToRestAfterFailedSpin;
+        _freeSpinResume = () => SlotSpinData(false);
+        _continueSpin = () => SlotSpinData(false);
+        _spinPress = () => SlotSpinData(false);
+        _eventEndWatch = BrimsteadEventEndTimeStep;
+        _treeEnded = () => cur_state is null;
+    }
 
     /// <summary>The running machine's manager, or none outside a slot machine.</summary>
     public static SlotManager_Base? Instance => s_instance.IsLive() ? s_instance : null;
@@ -71,6 +120,17 @@ public abstract class SlotManager_Base : Component
         {
             credit = value;
             OnChangeCredit?.Invoke();
+        }
+    }
+
+    /// <summary>The voucher balance as the machine shows it; setting raises <see cref="OnChangeVoucher"/>.</summary>
+    public long Voucher
+    {
+        get => voucher;
+        set
+        {
+            voucher = value;
+            OnChangeVoucher?.Invoke();
         }
     }
 
@@ -107,10 +167,29 @@ public abstract class SlotManager_Base : Component
         set => SlotSavedBet.Set(game_id, value);
     }
 
-    /// <summary>Creation hook: the manager becomes the running machine's. An override must call it first.</summary>
+    /// <summary>
+    /// Creation hook: the manager becomes the running machine's, memory is collected, the request layer is made
+    /// and, at the end of the frame, the phase becomes <see cref="SlotManagerState.Init"/>. An override must call it first.
+    /// </summary>
     protected override void OnWake()
     {
         s_instance = this;
+        GC.Collect();
+        SlotNetworkManager.GetInstance();
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(_toInit));
+    }
+
+    /// <summary>Enable hook: follows the rule parse and, at the end of the frame, asks for the machine's rules. An override must call it.</summary>
+    protected override void OnShow()
+    {
+        SlotRuleManager.OnParseData += _checkFreeSpinMode;
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(_setSlotMachineInfo));
+    }
+
+    /// <summary>Disable hook: stops following the rule parse. An override must call it.</summary>
+    protected override void OnHide()
+    {
+        SlotRuleManager.OnParseData -= _checkFreeSpinMode;
     }
 
     protected override void OnDestroy()
@@ -121,25 +200,37 @@ public abstract class SlotManager_Base : Component
         }
     }
 
+    /// <summary>Starts the machine's music; called each time rules are parsed. Empty in the base.</summary>
+    public virtual void PlayBgm()
+    {
+    }
+
+    /// <summary>The theme's tree of one spin's presentation, built after the result is parsed; none in the base.</summary>
+    public virtual State? GetSlotGameState() => null;
+
     /// <summary>Hands a skip flag to the running tree; nothing when none runs.</summary>
     public virtual void StateSkip(bool skip) => cur_state?.setSkipFlagDuringPlay(skip);
 
-    /// <summary>The placeholder spin ran out: no result of this spin is presented.</summary>
-    public virtual void SpinTimeOut()
-    {
-        is_spin_unable = true;
-        NotBuilt.Skip("SlotManager_Base.SpinTimeOut", "the spin time-out dialog");
-    }
-
-    /// <summary>Leads the player back to the lobby.</summary>
-    public virtual void GoLobby() => NotBuilt.Skip("SlotManager_Base.GoLobby", "the way from a slot machine to the lobby");
-
-    /// <summary>Holds or releases automatic spinning while a question is open.</summary>
-    public virtual void AutoSpinPause(bool pause) => NotBuilt.Skip("SlotManager_Base.AutoSpinPause", "automatic spinning");
+    /// <summary>Raises <see cref="OnRefreshByButtonEvent"/>.</summary>
+    public void RefreshByButtonEvent() => OnRefreshByButtonEvent?.Invoke();
 
     /// <summary>Stores the machine id as the last machine played.</summary>
     public void BrimsteadSaveLastPlay() => SlotSavedBet.BrimsteadSaveLastPlay(game_id);
 
     /// <summary>Raises <see cref="OnEventEnd"/>: the machine's timed casino event has ended.</summary>
     protected static void RaiseEventEnd() => OnEventEnd?.Invoke();
+
+    /// <summary>Shows the base reel machine and hides the free-spin one.</summary>
+    public void ChangeBaseSpin()
+    {
+        reel_machine_base?.Node.SetActive(true);
+        reel_machine_freeSpin?.Node.SetActive(false);
+    }
+
+    /// <summary>Shows the free-spin reel machine and hides the base one.</summary>
+    public void ChangeFreeSpin()
+    {
+        reel_machine_freeSpin?.Node.SetActive(true);
+        reel_machine_base?.Node.SetActive(false);
+    }
 }

@@ -158,8 +158,8 @@ public class SlotResultManager : Component
 
     /// <summary>
     /// Parses a spin reply and prepares the presentation, then ends the placeholder spin with a skip. A reply
-    /// whose result lacks the spin stops after the sub-game keys; an unreadable result is logged and presents
-    /// nothing, so the placeholder runs on to its time-out as for a missing spin.
+    /// whose result lacks the spin, or cannot be read, stops after the sub-game keys and is reported as a
+    /// server fault.
     /// </summary>
     public virtual void ParseSlotResultData(ToC_SLOTMACHINE_SPIN reply)
     {
@@ -186,6 +186,7 @@ public class SlotResultManager : Component
         var spin = slotResultData.spinResult?.spin;
         if (spin is null)
         {
+            ReportServerFault();
             return;
         }
         selSymbolIndex = spin.selSym;
@@ -198,6 +199,17 @@ public class SlotResultManager : Component
         SetResultWindowByReel();
         SetResultWinState(slotResultData.winningCoin);
         SlotManager_Base.Instance?.StateSkip(true);
+    }
+
+    /// <summary>
+    /// A reply whose result cannot be presented (unreadable, or without the spin) is a fault of the server: it is
+    /// reported as its internal error, whose dialog restarts the client, rather than left to the placeholder's
+    /// time-out, which would blame the network.
+    /// </summary>
+    protected virtual void ReportServerFault()
+    {
+        Log.Warning("Slot result: the reply holds no spin to present; reported as a server fault.");
+        SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = SlotErrorDialog.TypeInternalError } });
     }
 
     /// <summary>Applies the result's rule update, when it carries one.</summary>

@@ -8,6 +8,8 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class PopSlotCommon : PopSlotBase
 {
+    public const string PopupName = "pop_slotCommon";
+
     public enum PopButtonType
     {
         /// <summary>A single button, the solo button.</summary>

@@ -28,6 +28,9 @@ public static class SlotJson
         }
     }
 
+    /// <summary>The record as JSON under the same mapping.</summary>
+    public static string Serialize<T>(T value) => JsonSerializer.Serialize(value, (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T)));
+
     private static JsonSerializerOptions CreateOptions()
     {
         var options = new JsonSerializerOptions(WebJson.Options)

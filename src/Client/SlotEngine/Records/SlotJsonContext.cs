@@ -9,6 +9,9 @@ namespace Cardlume.SlotEngine;
 [JsonSerializable(typeof(SlotClientData))]
 [JsonSerializable(typeof(SlotClientDataFile))]
 [JsonSerializable(typeof(List<List<int>>))]
+[JsonSerializable(typeof(List<List<List<int>>>))]
+[JsonSerializable(typeof(CheatKeyData))]
+[JsonSerializable(typeof(CheatSpinData))]
 internal sealed partial class SlotJsonContext : JsonSerializerContext
 {
 }

@@ -253,6 +253,23 @@ public class Reel_Base : Component
         }
     }
 
+    /// <summary>
+    /// A spin cut off before its result (a failed request): the reel stops where it is and shows its last
+    /// result column again, at rest.
+    /// </summary>
+    public void RestOnLastResult()
+    {
+        Tweens.Kill(Node);
+        isMoveReel = false;
+        isResult = true;
+        var column = new List<int>(list_result_data);
+        column.Reverse();
+        var position = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(position.X, origin_pos_y, 0f);
+        PlaceSymbols(column);
+        SetDepthResult(false);
+    }
+
     /// <summary>The recycling step while the reel scrolls.</summary>
     protected override void OnFrame()
     {

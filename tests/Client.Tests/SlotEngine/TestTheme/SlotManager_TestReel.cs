@@ -3,9 +3,8 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Client.Tests.SlotEngine;
 
 /// <summary>
-/// The test theme's slot manager: just enough of a spin road to drive the engine's parts — the placeholder
-/// spin while the reply is awaited, then the theme's tree once the parsed reply skips it — and a record of
-/// the spin road's operations that the engine's parts call.
+/// The test theme's slot manager: the engine's spin road with a tree of the reels alone, and a record of the
+/// road's operations that the engine's parts call (time-outs, the way to the lobby, auto-spin pauses).
 /// </summary>
 public sealed class SlotManager_TestReel : SlotManager_Base
 {
@@ -41,50 +40,20 @@ public sealed class SlotManager_TestReel : SlotManager_Base
         RaiseEventEnd();
     }
 
-    /// <summary>The placeholder spin; when a parsed reply ends it, the theme's tree runs.</summary>
-    public void StartFakeSpin()
+    public override void CheckEndSpin()
     {
-        SlotSpinStateManager.instance!.SetCurrentState(SpinState.NOSKIPABLE);
-        var tree = new SequencialState();
-        tree.insert(0, GetReelMachine!.GetFakeSpinState());
-        tree.addOnEndCallback(() =>
+        if (cur_state is { } tree)
         {
-            cur_state = null;
-            end_state = true;
-            if (!is_spin_unable)
-            {
-                StartSpin();
-            }
-        });
-        cur_state = tree;
-        end_state = false;
-        tree.onStart();
-        ManagerState = SlotManagerState.Playing;
-    }
-
-    private void StartSpin()
-    {
-        var tree = new SequencialState();
-        tree.insert(0, GetSlotGameState());
-        tree.addOnEndCallback(() =>
-        {
-            cur_state = null;
-            end_state = true;
-            ManagerState = SlotManagerState.Waiting;
-            SlotSpinStateManager.instance!.SetCurrentState(SpinState.SPIN);
             FinishedTrees.Add(tree);
-        });
-        cur_state = tree;
-        end_state = false;
-        tree.onStart();
-        ManagerState = SlotManagerState.Playing;
+        }
+        base.CheckEndSpin();
     }
 
-    /// <summary>The theme's tree: every reel's spin together (skippable), then the skip reset.</summary>
-    private State GetSlotGameState()
+    /// <summary>The theme's tree: every reel's spin together, then the skip reset.</summary>
+    public override State? GetSlotGameState()
     {
         var machine = GetReelMachine!;
-        var reels = new ConcurrentState { flagSkipActive = true };
+        var reels = new ConcurrentState();
         foreach (var controller in machine.reelControllList)
         {
             if (controller.GetSpinState() is { } spin)

@@ -38,6 +38,7 @@ public static class SlotTestScene
     /// <summary>Registers a machine scene of in-code client data and opens it with the default rules parsed.</summary>
     public static TestMachine Open(HeadlessHost host, SlotClientData data, int reels, int symbolCount, string machineId = "stage", string? rules = null, bool skeletons = true)
     {
+        FakeSlotServer.Install();
         ArtLibrary.Install();
         new SlotEngineSubsystem().Register(new ClientRegistry());
         var file = new SlotClientDataFile { spinBaseData = data, spinFreeData = data, spinTurboData = data };

@@ -29,6 +29,7 @@ public static class TestReelTheme
     /// <summary>The machine's scene, loaded and past its first frame (popups registered), with the rules parsed.</summary>
     public static TestMachine Open(HeadlessHost host, string? rules = null, long credit = 1_000_000)
     {
+        FakeSlotServer.Install();
         Register();
         host.LoadScene(SceneName);
         host.Step();

@@ -1,0 +1,46 @@
+namespace Cardlume.SlotEngine;
+
+/// <summary>Starts a (looping) animation on the object's skeleton each time it is shown, optionally at a random point of it.</summary>
+public class SkeletonAutoPlayCanvas : Component
+{
+    public SkeletonGraphic? anim;
+    public string aniName = "idle";
+    public string skinName = "";
+    public bool loop;
+    public bool isRandom;
+
+    protected override void OnWake()
+    {
+        anim = GetComponent<SkeletonGraphic>();
+        if (anim is { IsValid: false })
+        {
+            anim.Initialize(false);
+        }
+    }
+
+    protected override void OnShow()
+    {
+        if (anim?.AnimationState is not { } state)
+        {
+            return;
+        }
+        if (skinName.Length > 0)
+        {
+            anim.Skeleton?.SetSkin(skinName);
+        }
+        state.ClearTracks();
+        if (anim.SkeletonData?.FindAnimation(aniName) is not { } clip)
+        {
+            return;
+        }
+        var entry = state.SetAnimation(0, aniName, loop);
+        entry.MixDuration = 0f;
+        if (isRandom)
+        {
+            entry.TrackTime = Random.Shared.NextSingle() * clip.Duration;
+        }
+    }
+
+    /// <summary>The animation of the next showing.</summary>
+    public void SetAniName(string name) => aniName = name ?? "";
+}

@@ -1,0 +1,65 @@
+namespace Cardlume.SlotEngine;
+
+/// <summary>
+/// The machines that can be opened: each theme registers its machine id with the scene that plays it. A
+/// machine whose content lives in a downloadable pack (every machine of the lobby) loads its scene through the
+/// content system once its pack is on the device; the developer test machines ship no content and load their
+/// scene straight away. A machine nobody registered is not available.
+/// </summary>
+public static class SlotMachineScenes
+{
+    private static readonly Dictionary<string, string> s_scenes = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> s_developerOnly = new(StringComparer.Ordinal);
+
+    static SlotMachineScenes() => EngineResetHooks.Add(static () =>
+    {
+        s_scenes.Clear();
+        s_developerOnly.Clear();
+    });
+
+    /// <summary>
+    /// Registers the scene of a machine; also names it at the machine's content address. A developer machine is
+    /// available only while the developer tools exist.
+    /// </summary>
+    public static void Register(string gameId, string sceneName, bool developerOnly = false)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(gameId);
+        ArgumentException.ThrowIfNullOrEmpty(sceneName);
+        if (s_scenes.TryGetValue(gameId, out var existing) && existing != sceneName)
+        {
+            throw new InvalidOperationException($"The slot machine \"{gameId}\" is registered twice, by \"{existing}\" and \"{sceneName}\".");
+        }
+        s_scenes[gameId] = sceneName;
+        if (developerOnly)
+        {
+            s_developerOnly.Add(gameId);
+        }
+        ContentCatalog.RegisterScene(BundleManager.GetSlotmachinePath(gameId), sceneName);
+    }
+
+    /// <summary>A theme plays the machine.</summary>
+    public static bool IsAvailable(string? gameId) =>
+        !string.IsNullOrEmpty(gameId) && s_scenes.ContainsKey(gameId) && (SlotDeveloperMode.IsOn || !s_developerOnly.Contains(gameId));
+
+    /// <summary>The developer machines that are registered, in no order.</summary>
+    public static IEnumerable<string> DeveloperMachines => s_developerOnly;
+
+    /// <summary>The scene that plays the machine, or none.</summary>
+    public static string? SceneOf(string gameId) => s_scenes.GetValueOrDefault(gameId);
+
+    /// <summary>The machine's content comes in a pack of the content catalogue (else its scene needs none).</summary>
+    public static bool HasContentPack(string gameId) => ContentCatalog.PackOf(BundleManager.GetSlotmachinePath(gameId)) is not null;
+
+    /// <summary>The machine's content is on the device: a machine without a pack always, else its installed flag.</summary>
+    public static bool IsInstalled(string gameId) =>
+        !HasContentPack(gameId) || ContentCatalog.IsInstalled(BundleManager.GetSlotmachinePath(gameId));
+
+    /// <summary>Starts loading the machine's scene beside the loaded ones.</summary>
+    public static SceneLoadOperation LoadAsync(string gameId)
+    {
+        var scene = SceneOf(gameId) ?? gameId;
+        return HasContentPack(gameId)
+            ? ContentCatalog.LoadSceneAsync(BundleManager.GetSlotmachinePath(gameId), LoadSceneMode.Additive)
+            : Scenes.LoadAsync(scene, LoadSceneMode.Additive);
+    }
+}

@@ -1,0 +1,376 @@
+using System.Globalization;
+
+namespace Cardlume.SlotEngine;
+
+public partial class SubGameStateManager_Base
+{
+    /// <summary>The placeholder spin: prepare, the auto-spin count, then every reel's pre-spin with the reel sound.</summary>
+    public virtual SequencialState FakeSpinState()
+    {
+        var sequence = new SequencialState();
+        sequence.insert(0, SpinReadyState());
+        sequence.insert(1, AutoSpinCheck());
+        if (ReelMachine is { } machine)
+        {
+            sequence.insert(2, machine.GetFakeSpinState());
+        }
+        sequence.insert(2, PlayReelSound(true));
+        return sequence;
+    }
+
+    /// <summary>Clears the last presentation.</summary>
+    public State SpinReadyState() => Make(state =>
+    {
+        symbolWinAniTime = 0f;
+        ClearState();
+        state.setDone();
+    });
+
+    /// <summary>During auto spin the count of spins started rises by one.</summary>
+    public State AutoSpinCheck() => Make(static state =>
+    {
+        if (Spin is { autospin_flag: true } spin)
+        {
+            spin.AutoSpinCount = spin.autospin_count + 1;
+        }
+        state.setDone();
+    });
+
+    /// <summary>A skippable wait.</summary>
+    public State DelayTimeState(Component mono, float waitSecond) => new WaitSecondState(mono, waitSecond) { flagSkipActive = true };
+
+    /// <summary>After a short delay the bottom bar shows the free-spin total ("TOTAL WIN") or wishes good luck.</summary>
+    public State SpinBottomUITextState() => Make(state => After(SlotClientDataManager.Get().spinningMainInfoDelayTime, () =>
+    {
+        if (Spin is { freespin_flag: true } spin)
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(spin.freespin_total_winmoney), SlotTextData.total_win);
+        }
+        else
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo("", SlotTextData.good_luck);
+        }
+        state.setDone();
+    }));
+
+    /// <summary>
+    /// The all-wins display (skippable): nothing when there is no win or the only winning line is the free-spin
+    /// trigger; a base big win repeats the display until the next spin; otherwise it shows once and the state
+    /// lasts as long (in turbo spin the turbo time instead).
+    /// </summary>
+    public virtual State DrawPayLineState() => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.WinCheck || (results.IsScatterWinCheck() && WinLineCount(results) == 1))
+        {
+            state.setDone();
+            return;
+        }
+        bool repeat = results.IsBigWin && !results.IsScatterWinCheck();
+        if (results.IsScatterWinCheck())
+        {
+            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
+        }
+        if (Spin is not { freespin_flag: true })
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo("", SlotTextData.win);
+        }
+        float t;
+        if (repeat)
+        {
+            StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
+            t = 0f;
+        }
+        else
+        {
+            t = WinAllSymbolAni();
+        }
+        if (Spin is { turbospin_flag: true })
+        {
+            t = SlotClientDataManager.Get().turboSkipAniDuration;
+        }
+        DoneAfter(state, t);
+    }, skippable: true);
+
+    /// <summary>The base game's big-win popup (not when free spins start now); the state ends when the popup's count ends.</summary>
+    public State BaseBigWinCheckState() => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true }
+            || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            state.setDone();
+            return;
+        }
+        var tier = results.CurrentWinState;
+        popup.PlayWinEffect(tier, results.creditChange, true, () =>
+        {
+            SlotTopUI.Instance?.WinCoinFxOn((int)tier);
+            After(BigWinHideDelay, () => popup.Node.SetActive(false));
+            state.setDone();
+        });
+    });
+
+    /// <summary>
+    /// The base game's win count-up (skippable): without a win the bar shows the win in plain digits; when free
+    /// spins start now the bottom count ends the state; otherwise the bottom bar counts and the top bar counts the
+    /// credit up (2 s later on a big win), whose end ends the state.
+    /// </summary>
+    public State WinBaseBottomUITextState() => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.WinCheck)
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo((results?.creditChange ?? 0).ToString(CultureInfo.InvariantCulture), SlotTextData.win);
+            state.setDone();
+            return;
+        }
+        if (Rules is { StartFreeSpinMode: true })
+        {
+            if (SlotBottomUI.Instance is { } bar)
+            {
+                bar.WinMoneyBaseCounting(state.setDone);
+            }
+            else
+            {
+                state.setDone();
+            }
+            return;
+        }
+        SlotBottomUI.Instance?.WinMoneyBaseCounting(null);
+        After(results.IsBigWin ? BigWinTopCountDelay : 0f, () =>
+        {
+            if (state.isDone())
+            {
+                return;
+            }
+            if (SlotTopUI.Instance is { } top)
+            {
+                top.WinMoneyBaseCounting(state.setDone);
+            }
+            else
+            {
+                SlotManager_Base.Instance?.SetCreditToResult();
+                state.setDone();
+            }
+        });
+    }, skippable: true);
+
+    /// <summary>
+    /// A free spin's win count-up: without a win the bar shows the round's total; a win that is not big counts on
+    /// the bottom bar; a big win counts in the free-spin big-win popup.
+    /// </summary>
+    public State WinFreeBottomUITextState() => Make(state =>
+    {
+        var results = Results;
+        var spin = Spin;
+        if (results is null || !results.WinCheck)
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(spin?.freespin_total_winmoney ?? 0), SlotTextData.total_win);
+            state.setDone();
+            return;
+        }
+        if (!results.IsBigWin)
+        {
+            if (SlotBottomUI.Instance is { } bar)
+            {
+                bar.WinMoneyFreeSpinCounting(SlotClientDataManager.Get().winMoneyEffectTime, state.setDone);
+            }
+            else
+            {
+                AddToFreeSpinTotal(results.creditChange);
+                state.setDone();
+            }
+            return;
+        }
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpinWin>(PopFreeSpinBigWinName) is { } popup)
+        {
+            popup.WinMoneyFreeSpinCounting(results.GetFreeSpinBigWinEffectTime(), state.setDone);
+        }
+        else
+        {
+            AddToFreeSpinTotal(results.creditChange);
+            state.setDone();
+        }
+    });
+
+    /// <summary>
+    /// The spin button becomes usable again after a short delay, except during free, auto or turbo spins, when free
+    /// spins start now, or while a limit notice is pending.
+    /// </summary>
+    public State SpinButtonEnableState() => Make(state =>
+    {
+        var spin = Spin;
+        if (spin is null || spin.freespin_flag || spin.autospin_flag || spin.turbospin_flag
+            || Rules is { StartFreeSpinMode: true } || Results?.maxLimitAlert is not null)
+        {
+            state.setDone();
+            return;
+        }
+        After(SlotClientDataManager.Get().reelStopSpinButtonEnableDelayTime, () =>
+        {
+            if (SlotManager_Base.Instance is { } manager)
+            {
+                manager.ManagerState = SlotManagerState.Waiting;
+            }
+            Spin?.SetCurrentState(SpinState.SPIN);
+            state.setDone();
+        });
+    });
+
+    /// <summary>After a base big win (free spins not starting) the rest of the all-wins animation plays out (skippable).</summary>
+    public State SymbolAniCheckState() => Make(state =>
+    {
+        var results = Results;
+        var spin = Spin;
+        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true } || spin is null
+            || (spin.autospin_flag && !spin.AutoSpinLastRound) || (spin.turbospin_flag && spin.touch_turbospin_flag))
+        {
+            state.setDone();
+            return;
+        }
+        StopSymbolWinAniRoutine();
+        After(symbolWinAniTime, () =>
+        {
+            SlotPayLineManager.Instance?.ClearLines();
+            ReelMachine?.AllSymbolLight();
+            state.setDone();
+        });
+    }, skippable: true);
+
+    /// <summary>On a win, a short wait (not during auto spin but its last round; always in free spins) (skippable).</summary>
+    public State WinDelayState() => Make(state =>
+    {
+        var spin = Spin;
+        bool wait = Results is { WinCheck: true } && spin is not null
+            && (spin.freespin_flag || !spin.autospin_flag || spin.AutoSpinLastRound);
+        DoneAfter(state, wait ? SlotClientDataManager.Get().winAllEffectAfterWaitTime : 0f);
+    }, skippable: true);
+
+    /// <summary>
+    /// Starts the line-by-line win cycle, which runs on after the spin until the next one clears it (not during
+    /// auto spin but its last round, held turbo, free spins or when free spins start now); ends at once (skippable).
+    /// </summary>
+    public virtual State DrawPayLineSequenceState() => Make(state =>
+    {
+        var results = Results;
+        var spin = Spin;
+        if (results is null || !results.WinCheck || spin is null || (spin.autospin_flag && !spin.AutoSpinLastRound))
+        {
+            state.setDone();
+            return;
+        }
+        if (!(spin.turbospin_flag && spin.touch_turbospin_flag) && !spin.freespin_flag && Rules is not { StartFreeSpinMode: true })
+        {
+            StopSymbolWinAniRoutine();
+            SlotPayLineManager.Instance?.ClearLines();
+            if (!SlotClientDataManager.Get().winSymbolDimmedUse)
+            {
+                ReelMachine?.AllSymbolLight();
+            }
+            StartWinRoutine(WinSymbolPaylineRepeate(0, results.listWinWindowInfoData.Count, false));
+        }
+        state.setDone();
+    }, skippable: true);
+
+    /// <summary>When the spin awarded free spins: "win1" on every scatter of the wins, the scatter sound, and the longest animation's time (skippable).</summary>
+    public virtual State ScatterWinEffectState() => Make(state =>
+    {
+        var results = Results;
+        var machine = ReelMachine;
+        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        {
+            state.setDone();
+            return;
+        }
+        var data = SlotClientDataManager.Get();
+        if (data.allWinSymbolDimmedUse)
+        {
+            machine.AllSymbolDimmed();
+        }
+        float t = LeastWinShowTime;
+        foreach (var win in results.listWinWindowInfoData)
+        {
+            if (win.symbolId != data.scatterId)
+            {
+                continue;
+            }
+            foreach (var cell in win.listCell)
+            {
+                if (cell.col < machine.reelControllList.Count && machine.GetSymbolTrim(cell) is { } symbol)
+                {
+                    symbol.SetAnimation(Consts_Common.MOTION_WIN1, false);
+                    symbol.Light();
+                    t = MathF.Max(t, symbol.GetAnimationDuration(Consts_Common.MOTION_WIN1));
+                }
+            }
+        }
+        SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
+        DoneAfter(state, t);
+    }, skippable: true);
+
+    /// <summary>
+    /// The limit dialog, for a base spin that does not start free spins or a free spin that ends them, when a
+    /// limit notice is pending: leave goes to the lobby, confirm ends the state.
+    /// </summary>
+    public State CheckLimitCoinState() => Make(state =>
+    {
+        var results = Results;
+        var rules = Rules;
+        bool free = Spin is { freespin_flag: true };
+        bool applies = free ? rules is { StartBaseSpinMode: true } : rules is not { StartFreeSpinMode: true };
+        if (!applies || results?.maxLimitAlert is null
+            || SlotPopupManager.Instance?.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName) is not { } dialog)
+        {
+            state.setDone();
+            return;
+        }
+        results.maxLimitAlert = null;
+        dialog.OpenPop(SlotTextData.coin_limit, SlotTextData.coin_limit_alert, PopSlotCommon.PopButtonType.two);
+        dialog.pop_type = SlotPopupManager.LIMIT_ALERT;
+        dialog.setCloseBtn(false, null);
+        dialog.SetOkBtn(SlotTextData.leave, () => SlotManager_Base.Instance?.GoLobby(), true);
+        dialog.setCancelBtn(SlotTextData.confirm, state.setDone, true);
+    });
+
+    /// <summary>
+    /// The end-of-spin delay (skippable): the first-play delay when free spins start now, the auto-spin delay after
+    /// a winless auto or free spin, else none; after it, free-spin mode ends when this spin ended the round (also
+    /// when the state was skipped).
+    /// </summary>
+    public State SpinEndDelayState() => Make(state =>
+    {
+        var spin = Spin;
+        var data = SlotClientDataManager.Get();
+        bool won = Results is { WinCheck: true };
+        float d;
+        if ((spin is not { autospin_flag: true } && spin is not { freespin_flag: true }) || won)
+        {
+            d = Rules is { StartFreeSpinMode: true } ? data.freeSpinFirstPlayDelayTime : 0f;
+        }
+        else
+        {
+            d = data.autoSpinDelayTime;
+        }
+        After(d, () =>
+        {
+            if (Rules is { StartBaseSpinMode: true } && Spin is { } now)
+            {
+                now.FreeSpinFlag = false;
+            }
+            state.setDone();
+        });
+    }, skippable: true);
+
+    /// <summary>How many lines the spin won (pay lines and scatter awards).</summary>
+    protected static int WinLineCount(SlotResultManager results) =>
+        results.slotResultData.spinResult?.spinInfo?.listWinPayLineAll.Count ?? 0;
+
+    private static void AddToFreeSpinTotal(long amount)
+    {
+        if (Spin is { } spin)
+        {
+            spin.FreeSpinTotalWinMoney = spin.freespin_total_winmoney + amount;
+        }
+    }
+}

@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Cardlume.SlotEngine;
+
+public partial class SubGameStateManager_Base
+{
+    /// <summary>
+    /// Shows every win at once: the winning symbols lifted, lit and playing "win" with their boxes, each win's
+    /// line drawn; returns how long it lasts (at least <see cref="LeastWinShowTime"/>).
+    /// </summary>
+    public float WinAllSymbolAni()
+    {
+        var data = SlotClientDataManager.Get();
+        var machine = ReelMachine;
+        if (machine is not null && data.allWinSymbolDimmedUse)
+        {
+            machine.AllSymbolDimmed();
+        }
+        SetDepthResult(true);
+        var wins = Results?.listWinWindowInfoData;
+        if (machine is null || wins is null || wins.Count == 0)
+        {
+            return LeastWinShowTime;
+        }
+        float time = LeastWinShowTime;
+        for (int i = 0; i < wins.Count; i++)
+        {
+            time = ShowWin(machine, wins[i], time, data.isWinAllSymbolOverLine, isAll: true);
+        }
+        return time;
+    }
+
+    /// <summary>
+    /// Shows win <paramref name="index"/> of the line cycle with its line and the bottom bar's "Line n - amount";
+    /// returns how long it lasts (0 past the last win).
+    /// </summary>
+    public float WinSymbolPaylineByOrder(int index)
+    {
+        var data = SlotClientDataManager.Get();
+        var machine = ReelMachine;
+        if (machine is not null && data.winSymbolDimmedUse)
+        {
+            machine.AllSymbolDimmed();
+        }
+        var results = Results;
+        var wins = results?.listWinWindowInfoData;
+        if (machine is null || results is null || wins is null || index >= wins.Count)
+        {
+            return 0f;
+        }
+        var win = wins[index];
+        CacheLineTexts(results);
+        SlotBottomUI.Instance?.ChangeBottomInfo(_winText, _lineTexts[index]);
+        SetDepthResult(true);
+        return ShowWin(machine, win, LeastWinShowTime, data.isWinSymbolOverLine, isAll: false);
+    }
+
+    /// <summary>
+    /// The win display between spins, until stopped: all wins over and over (<paramref name="isAll"/>), or one
+    /// win after another with a pause after the last before the first comes again.
+    /// </summary>
+    public IEnumerator WinSymbolPaylineRepeate(int index, int maxCount, bool isAll)
+    {
+        while (true)
+        {
+            float t;
+            if (isAll)
+            {
+                t = WinAllSymbolAni();
+                symbolWinAniTime = t;
+            }
+            else
+            {
+                t = WinSymbolPaylineByOrder(index);
+                index++;
+            }
+            yield return SlotCommonCallback.WaitForSecond(t);
+            if (!isAll && index >= maxCount)
+            {
+                if (SlotClientDataManager.Get().winSymbolDimmedUse)
+                {
+                    ReelMachine?.AllSymbolLight();
+                }
+                index = 0;
+                yield return SlotCommonCallback.WaitForSecond(SlotClientDataManager.Get().winIndividualDelayTime);
+            }
+        }
+    }
+
+    // The texts of the line cycle, made once per result: the cycle repeats them while the machine rests.
+    private void CacheLineTexts(SlotResultManager results)
+    {
+        if (ReferenceEquals(_lineTextsFor, results.slotResultData))
+        {
+            return;
+        }
+        _lineTextsFor = results.slotResultData;
+        _winText = SlotStringUtil.GetComma(results.creditChange);
+        _lineTexts.Clear();
+        foreach (var win in results.listWinWindowInfoData)
+        {
+            long earning = results.GetPayLineDataByPayLine(win.payLine)?.Earning ?? 0;
+            _lineTexts.Add(string.Format(CultureInfo.InvariantCulture, SlotTextData.line_get_money, win.payLine + 1, SlotStringUtil.GetComma(earning)));
+        }
+    }
+
+    private float ShowWin(ReelMachine_Base machine, WinWindowInfoData win, float time, bool overLine, bool isAll)
+    {
+        var lines = SlotPayLineManager.Instance;
+        _winSymbols.Clear();
+        for (int c = 0; c < win.listCell.Count; c++)
+        {
+            var cell = win.listCell[c];
+            if (machine.GetSymbolTrim(cell) is not { } symbol)
+            {
+                continue;
+            }
+            symbol.SetDepthType(overLine ? Symbol.TypeDepth.OVER_LINE : Symbol.TypeDepth.OVER_FRAME);
+            SymbolWinExtraSetting(symbol);
+            symbol.SetAnimation(Consts_Common.MOTION_WIN, false);
+            symbol.Light();
+            time = MathF.Max(time, symbol.GetAnimationDuration(Consts_Common.MOTION_WIN));
+            lines?.DrawBoxLine(symbol, win.payLine, cell.col, cell.row + 1, time, isAll);
+            _winSymbols.Add(symbol);
+        }
+        if (_winSymbols.Count > 0)
+        {
+            lines?.DrawPayLine(win.payLine, _winSymbols, time, isAll);
+        }
+        return time;
+    }
+}

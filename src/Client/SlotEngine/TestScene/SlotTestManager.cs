@@ -1,0 +1,253 @@
+using System.Globalization;
+using System.Net;
+
+namespace Cardlume.SlotEngine;
+
+/// <summary>
+/// The slot test harness of developer scenes: with it in a machine scene, the slot manager sends its
+/// machine-info and spin requests here instead of to the request layer. The harness sends them to the
+/// stand-in server's slot commands in its developer mode, and only when that server is on this machine's
+/// loopback: a machine-info request as it is, a spin with the cheat the overlay armed (a high-symbol win,
+/// a free-spin start, a free-spin window) or the cheat panel's key. The replies go to the normal parsers,
+/// so everything after the request runs as in the live game. Developer mode only.
+/// </summary>
+public class SlotTestManager : DevPanel
+{
+    public const string KEY_SLOT_ID_TEST = "SLOT_ID_TEST";
+
+    private static SlotTestManager? s_instance;
+
+    public CheatType curCheatType;
+
+    /// <summary>The machine of the scene.</summary>
+    public string gameId = "";
+
+    /// <summary>JSON of the prescribed windows of each cheat: [spin][reel][row], and the wilds of the free-spin window.</summary>
+    public string strHighSymbolWinReel = "";
+    public string strFreeSpinReel = "";
+    public string strFreeSpinUniqueReel = "";
+    public string strFreeSpinUniqueWild = "";
+
+    public string userId = "";
+
+    /// <summary>The parameters of the next spin; emptied after every reply.</summary>
+    public readonly List<int> initParams = new();
+
+    /// <summary>Adds the frame-rate display.</summary>
+    public bool isCheckFrame;
+
+    static SlotTestManager() => EngineResetHooks.Add(static () => s_instance = null);
+
+    /// <summary>The live harness, or none (outside developer scenes).</summary>
+    public static SlotTestManager? Instance => s_instance.IsLive() ? s_instance : null;
+
+    /// <summary>The harness is ready for a cheat: the machine rests and no free-spin round runs.</summary>
+    public bool IsEnable() =>
+        SlotSpinStateManager.instance is { current_state: SpinState.SPIN, freespin_flag: false };
+
+    /// <summary>The server the harness may talk to: the web API's address, when it is on loopback; none otherwise.</summary>
+    public static string? LoopbackServer()
+    {
+        var address = WebServerData.GetInstance().helloData.gameUrl;
+        if (string.IsNullOrEmpty(address))
+        {
+            address = WebServerSettings.HelloUrl;
+        }
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri))
+        {
+            return null;
+        }
+        bool loopback = uri.IsLoopback || (IPAddress.TryParse(uri.Host, out var ip) && IPAddress.IsLoopback(ip));
+        return loopback ? address : null;
+    }
+
+    /// <summary>
+    /// Set-up: the harness becomes the scene's, the test user id is read (or a new one from 1 to 10,000 stored),
+    /// the machine id is the scene's, the screen stays awake at 60 frames a second. Outside developer mode the
+    /// harness removes itself.
+    /// </summary>
+    protected override void OnWake()
+    {
+        if (!SlotDeveloperMode.IsOn)
+        {
+            Log.Warning("The slot test harness runs only in developer mode; it is removed.");
+            Destroy(this);
+            return;
+        }
+        s_instance = this;
+        var store = KeyValueStore.Default;
+        userId = store.GetString(KEY_SLOT_ID_TEST, "");
+        if (userId.Length == 0)
+        {
+            userId = (1 + (int)(Random.Shared.NextDouble() * 9999)).ToString(CultureInfo.InvariantCulture);
+            store.SetString(KEY_SLOT_ID_TEST, userId);
+        }
+        if (gameId.Length > 0)
+        {
+            SlotManager_Base.game_id = gameId;
+        }
+        Time.NeverSleep = true;
+        Time.TargetFrameRate = 60;
+        if (isCheckFrame)
+        {
+            FPSDisplay.GetInstance();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(s_instance, this))
+        {
+            s_instance = null;
+        }
+    }
+
+    public void SetInitParams(List<int> values)
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        initParams.Clear();
+        initParams.AddRange(values);
+    }
+
+    public void SetSlotCheatKey() => curCheatType = CheatType.SlotCheatKey;
+
+    public bool GetIsCheatTypeNone() => curCheatType == CheatType.None;
+
+    /// <summary>The machine-info request of the slot manager, sent by the harness.</summary>
+    public void RequestSlotMachineInfoTestScene() =>
+        Request(new ToS_SLOTMACHINE_INFO { gameId = SlotManager_Base.game_id }, reply =>
+        {
+            initParams.Clear();
+            if (reply is ToC_SLOTMACHINE_INFO info)
+            {
+                SlotRuleManager.Instance?.ParseSlotRuleData(info);
+                SceneLauncher.RaiseSlotInit();
+            }
+        });
+
+    /// <summary>
+    /// The spin of the slot manager, sent by the harness: with the overlay's cheat, or with the cheat panel's key
+    /// (nothing is sent when that key is empty).
+    /// </summary>
+    public void RequestSlotMachineSpinTestScene(bool buyFeature, string cheatKey)
+    {
+        var rules = SlotRuleManager.Instance;
+        int betPerLine = (int)(rules?.LineBetMoney ?? 0);
+        int rev = rules?.slotRuleData.Revision ?? 0;
+        if (curCheatType != CheatType.SlotCheatKey)
+        {
+            SlotMachineSpinData(betPerLine, rev, buyFeature, OnSpinReply);
+            return;
+        }
+        if (string.IsNullOrEmpty(cheatKey))
+        {
+            return;
+        }
+        var record = GetCheatSpinData(betPerLine, rev, buyFeature);
+        record.cheatKey = SlotJson.Deserialize<CheatKeyData>(cheatKey);
+        curCheatType = CheatType.None;
+        Request(ToSpin(record, buyFeature), OnSpinReply);
+    }
+
+    /// <summary>Sends the spin of the armed cheat.</summary>
+    public virtual void SlotMachineSpinData(int betPerLine, int rev, bool buyFeature, Action<object> callback) =>
+        Request(ToSpin(GetCheatSpinData(betPerLine, rev, buyFeature), buyFeature), callback);
+
+    /// <summary>The spin record of the armed cheat; the cheat is used up.</summary>
+    public virtual CheatSpinData GetCheatSpinData(int betPerLine, int rev, bool buyFeature)
+    {
+        var rules = SlotRuleManager.Instance;
+        var record = new CheatSpinData
+        {
+            betPerLine = betPerLine,
+            rev = rev,
+            buyFreeSpins = buyFeature ? rules?.slotRuleData.buyFreeSpinsPriceRate100 ?? 0 : 0,
+            intParams = new List<int>(initParams),
+        };
+        record.cheatKey = curCheatType switch
+        {
+            CheatType.HighSymbol => new CheatKeyData { window = Windows(strHighSymbolWinReel) },
+            CheatType.FreeSpinStart => new CheatKeyData { window = Windows(strFreeSpinReel) },
+            CheatType.FreeUniqueSlot => new CheatKeyData { window = Windows(strFreeSpinUniqueReel), wild = Windows(strFreeSpinUniqueWild) },
+            _ => null,
+        };
+        curCheatType = CheatType.None;
+        return record;
+    }
+
+    /// <summary>The overlay of cheat buttons while the machine is ready.</summary>
+    protected override void OnDevGui()
+    {
+        if (!IsEnable())
+        {
+            return;
+        }
+        float h = Screen.Height;
+        DevGui.BeginArea(new Rect(0f, h / 2f, 150f, h / 3f));
+        if (DevGui.Button("하이심볼 당첨", 150f, h / 12f))
+        {
+            Arm(CheatType.HighSymbol);
+        }
+        if (DevGui.Button("프리스핀 진입", 150f, h / 12f))
+        {
+            Arm(CheatType.FreeSpinStart);
+        }
+        if (DevGui.Button("프리스핀슬롯구성", 150f, h / 12f))
+        {
+            Arm(CheatType.FreeUniqueSlot);
+        }
+        DevGui.EndArea();
+    }
+
+    /// <summary>Sends one record to the stand-in server on loopback and hands the reply record on; silent when it is not on loopback.</summary>
+    protected void Request(object record, Action<object> callback)
+    {
+        if (LoopbackServer() is null)
+        {
+            Log.Warning("The slot test harness talks only to a server on this machine; the request is not sent.");
+            return;
+        }
+        var request = ManagerRequests.Send(record, false);
+        request.OnComplete += reply =>
+        {
+            try
+            {
+                callback(reply);
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                Log.Exception(e, "slot test harness reply");
+            }
+        };
+    }
+
+    private void OnSpinReply(object reply)
+    {
+        initParams.Clear();
+        SlotManager_Base.Instance?.SettleSpinCoin();
+        if (reply is ToC_SLOTMACHINE_SPIN spin)
+        {
+            SlotResultManager.Instance?.ParseSlotResultData(spin);
+        }
+    }
+
+    private void Arm(CheatType type)
+    {
+        SlotManager_Base.Instance?.StateSkip(true);
+        curCheatType = type;
+        SlotManager_Base.Instance?.SlotSpinData(false);
+    }
+
+    private static ToS_SLOTMACHINE_SPIN ToSpin(CheatSpinData record, bool buyFeature)
+    {
+        string key = record.cheatKey is null ? "" : SlotJson.Serialize(record.cheatKey);
+        var spin = SlotNetworkManager.GetInstance().BuildSpin(buyFeature, key);
+        spin.betPerLine = record.betPerLine;
+        spin.options![SlotNetworkManager.OptionRevision] = record.rev.ToString(CultureInfo.InvariantCulture);
+        spin.options[SlotNetworkManager.OptionIntParams] = SlotNetworkManager.IntParamsJson(record.intParams);
+        return spin;
+    }
+
+    private static List<List<List<int>>>? Windows(string json) =>
+        string.IsNullOrWhiteSpace(json) ? null : SlotJson.Deserialize<List<List<List<int>>>>(json);
+}

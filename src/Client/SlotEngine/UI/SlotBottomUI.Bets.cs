@@ -1,0 +1,122 @@
+using System.Globalization;
+
+namespace Cardlume.SlotEngine;
+
+public partial class SlotBottomUI
+{
+    public virtual void OnClickMaxBet()
+    {
+        var rules = SlotRuleManager.Instance;
+        if (rules is null)
+        {
+            return;
+        }
+        SlotManager_Base.Instance?.RefreshByButtonEvent();
+        rules.CurTotalBetIndex = rules.BetLineCount - 1;
+        if (btnMaxBet is not null)
+        {
+            btnMaxBet.Interactable = false;
+        }
+        PlayStepSound(rules.CurTotalBetIndex);
+    }
+
+    public virtual void OnClickMinusBet() => StepBet(-1);
+
+    public virtual void OnClickPlusBet() => StepBet(1);
+
+    /// <summary>
+    /// The stake changed (also the first time, when the rules set it): counts, effects and the running
+    /// presentation stop, the total bet and the info lines are written, the progress bar shows the step, and the
+    /// bet buttons at a bound go dead.
+    /// </summary>
+    public virtual void ChangeTotalBet()
+    {
+        var rules = SlotRuleManager.Instance;
+        if (rules is null)
+        {
+            return;
+        }
+        text_time = 0f;
+        SlotSoundManager.Instance?.StopSFX(CountStart);
+        SetCommonWinFx(false);
+        StopMoneyCountRoutine();
+        SlotTopUI.Instance?.StopTopCounting();
+        SubGameStateManager_Base.Instance?.ClearState();
+        SlotManager_Base.Instance?.StateSkip(true);
+        if (txtCurBet is not null)
+        {
+            txtCurBet.Content = SlotStringUtil.GetComma(rules.TotalBet);
+        }
+        if (SlotSpinStateManager.instance is { freespin_flag: true } spin)
+        {
+            ChangeBottomInfo(SlotStringUtil.GetComma(spin.freespin_total_winmoney), SlotTextData.total_win);
+        }
+        else
+        {
+            ChangeBottomInfo(string.Format(CultureInfo.InvariantCulture, SlotTextData.playing_lines, rules.MaxBetLine),
+                string.Format(CultureInfo.InvariantCulture, SlotTextData.coins_per_line, SlotStringUtil.GetComma(rules.LineBetMoney)));
+        }
+        betProgress?.SetValue(rules.CurTotalBetIndex + 1);
+        bool top = rules.CurTotalBetIndex >= rules.BetLineCount - 1;
+        SetInteractable(btnMaxBet, !top);
+        SetInteractable(btnPlusBet, !top);
+        SetInteractable(btnMinusBet, rules.CurTotalBetIndex != 0);
+    }
+
+    /// <summary>
+    /// The machine's phase changed: bets may change only while it is not playing and neither auto nor turbo spin
+    /// runs; buttons at a bound keep what <see cref="ChangeTotalBet"/> gave them.
+    /// </summary>
+    public virtual void BettingButtonState()
+    {
+        var rules = SlotRuleManager.Instance;
+        var spin = SlotSpinStateManager.instance;
+        bool allowed = SlotManager_Base.Instance is not { ManagerState: SlotManagerState.Playing }
+            && spin is not { autospin_flag: true } && spin is not { turbospin_flag: true };
+        int index = rules?.CurTotalBetIndex ?? 0;
+        int last = (rules?.BetLineCount ?? 1) - 1;
+        if (index < last)
+        {
+            SetInteractable(btnMaxBet, allowed);
+            SetInteractable(btnPlusBet, allowed);
+        }
+        if (index != 0)
+        {
+            SetInteractable(btnMinusBet, allowed);
+        }
+        if (spin is not { freespin_flag: true })
+        {
+            SetInteractable(btnPayLineInfo, allowed);
+        }
+    }
+
+    public virtual void OnClickPayLineInfo()
+    {
+        SlotManager_Base.Instance?.RefreshByButtonEvent();
+        SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.CoBaseButton);
+        SlotPopupManager.Instance?.Get(PopPayTable.PopupName)?.SetActive(true);
+    }
+
+    private void StepBet(int step)
+    {
+        var rules = SlotRuleManager.Instance;
+        if (rules is null)
+        {
+            return;
+        }
+        SlotManager_Base.Instance?.RefreshByButtonEvent();
+        rules.CurTotalBetIndex = rules.CurTotalBetIndex + step;
+        PlayStepSound(rules.CurTotalBetIndex);
+    }
+
+    private static void PlayStepSound(int index) =>
+        SlotSoundManager.Instance?.PlaySFX("CoTotalBetButton" + (index + 1).ToString(CultureInfo.InvariantCulture));
+
+    private static void SetInteractable(Button? button, bool interactable)
+    {
+        if (button is not null)
+        {
+            button.Interactable = interactable;
+        }
+    }
+}

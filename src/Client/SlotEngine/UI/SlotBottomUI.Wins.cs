@@ -1,0 +1,154 @@
+namespace Cardlume.SlotEngine;
+
+public partial class SlotBottomUI
+{
+    public const string CountStart = "CoWinCoinCountBasicStart";
+    public const string CountStop = "CoWinCoinCountBasicStop";
+    public const string AllHitTurbo = "CoWinEffectAllHitTurbospin";
+
+    private static readonly string[] s_allHit = { "", "CoWinEffectAllHit1", "CoWinEffectAllHit2", "CoWinEffectAllHit3", "CoWinEffectAllHit4" };
+
+    /// <summary>
+    /// The base game's win count-up on the main line ("WIN" below), with its sound and effect; at the end the
+    /// stop sound, the final figure, then <paramref name="callback"/>.
+    /// </summary>
+    public virtual void WinMoneyBaseCounting(Action? callback)
+    {
+        SlotSoundManager.Instance?.PlaySFX(CountStart, false, 1f, true, 10f);
+        BaseWinSound(true);
+        SetCommonWinFx(true);
+        _countCallback = callback;
+        long target = SlotResultManager.Instance?.creditChange ?? 0;
+        StartCount(target, SlotClientDataManager.Get().winMoneyEffectTime, _baseCountStep);
+    }
+
+    /// <summary>
+    /// A free spin's win count-up over <paramref name="duration"/>: the main line shows the round's total plus
+    /// the counted value, the sub line "+ WIN" and the value; at the end the win joins the round's total.
+    /// </summary>
+    public virtual void WinMoneyFreeSpinCounting(float duration, Action? callBack)
+    {
+        SlotSoundManager.Instance?.PlaySFX(CountStart, false, 1f, true, 10f);
+        SetCommonWinFx(true);
+        BaseWinSound(true);
+        _countCallback = callBack;
+        long target = SlotResultManager.Instance?.creditChange ?? 0;
+        StartCount(target, duration, _freeCountStep);
+    }
+
+    /// <summary>Cuts the base count short: sound and effect stop and the final figure shows at once.</summary>
+    public virtual void StopBottomCounting()
+    {
+        SlotSoundManager.Instance?.StopSFX(CountStart);
+        SetCommonWinFx(false);
+        BaseWinSound(false);
+        StopMoneyCountRoutine();
+        ChangeBottomInfo(SlotStringUtil.GetComma(SlotResultManager.Instance?.creditChange ?? 0), SlotTextData.win);
+    }
+
+    /// <summary>The win sound by the win-to-bet level (none in the big-win range); played when <paramref name="isPlay"/>, nothing stopped otherwise.</summary>
+    public virtual void BaseWinSound(bool isPlay)
+    {
+        int level = SlotResultManager.Instance?.GetSoundWinMoneyRatioByTotalBet() ?? 0;
+        if (level <= 0 || !isPlay)
+        {
+            return;
+        }
+        string name = SlotSpinStateManager.instance is { turbospin_flag: true } ? AllHitTurbo : s_allHit[Math.Min(level, 4)];
+        SlotSoundManager.Instance?.PlaySFX(name);
+    }
+
+    /// <summary>Hides every win effect and, when <paramref name="isVisible"/>, shows the one of the win's size; nothing in turbo spin.</summary>
+    public virtual void SetCommonWinFx(bool isVisible)
+    {
+        if (SlotSpinStateManager.instance is { turbospin_flag: true })
+        {
+            return;
+        }
+        for (int i = 0; i < listCommonBigFx.Count; i++)
+        {
+            listCommonBigFx[i].SetActive(false);
+        }
+        if (!isVisible)
+        {
+            return;
+        }
+        int index = SlotResultManager.Instance?.GetFxWinMoneyRatioByTotalBet() ?? -1;
+        if (index >= 0 && index < listCommonBigFx.Count)
+        {
+            listCommonBigFx[index].SetActive(true);
+        }
+    }
+
+    /// <summary>Stops this bar's count-up, if one runs (its share of the counting flag too).</summary>
+    public virtual void StopMoneyCountRoutine()
+    {
+        SlotMoneyCountCallback.Stop(_moneyCount);
+        _moneyCount = null;
+        moneyCountRoutine?.Stop();
+        moneyCountRoutine = null;
+    }
+
+    private void StartCount(long target, float duration, Action<long, bool> step)
+    {
+        StopMoneyCountRoutine();
+        _moneyCount = SlotMoneyCountCallback.MoneyCount(target, duration, step);
+        moneyCountRoutine = Node.ActiveInHierarchy ? StartRoutine(_moneyCount) : null;
+        if (moneyCountRoutine is null)
+        {
+            SlotMoneyCountCallback.Stop(_moneyCount);
+            step(target, true);
+        }
+    }
+
+    private void BaseCountStep(long value, bool isEnd)
+    {
+        _countText.Set(txtMainInfo, value);
+        if (txtSubInfo is not null)
+        {
+            txtSubInfo.Content = SlotTextData.win;
+        }
+        if (!isEnd)
+        {
+            return;
+        }
+        SlotSoundManager.Instance?.PlaySFX(CountStop);
+        StopBottomCounting();
+        RunCountCallback();
+    }
+
+    private void FreeCountStep(long value, bool isEnd)
+    {
+        long total = SlotSpinStateManager.instance?.freespin_total_winmoney ?? 0;
+        _countText.Set(txtMainInfo, total + value);
+        _subText.SetPrefixed(txtSubInfo, FreeSpinWinPrefix, value);
+        if (!isEnd)
+        {
+            return;
+        }
+        var sound = SlotSoundManager.Instance;
+        sound?.StopSFX(CountStart);
+        sound?.PlaySFX(CountStop);
+        if (SlotSpinStateManager.instance is { } spin)
+        {
+            spin.FreeSpinTotalWinMoney = spin.freespin_total_winmoney + (SlotResultManager.Instance?.creditChange ?? 0);
+        }
+        BaseWinSound(false);
+        SetCommonWinFx(false);
+        StopMoneyCountRoutine();
+        RunCountCallback();
+    }
+
+    private void RunCountCallback()
+    {
+        var callback = _countCallback;
+        _countCallback = null;
+        callback?.Invoke();
+    }
+
+    /// <summary>The free-spin sub line's start: "+ WIN ".</summary>
+    public static readonly string FreeSpinWinPrefix = "+ " + SlotTextData.win + " ";
+
+    private readonly SlotMoneyText _countText = new();
+    private readonly SlotMoneyText _subText = new();
+}

@@ -1,0 +1,137 @@
+namespace Cardlume.SlotEngine;
+
+public partial class SlotTopUI
+{
+    /// <summary>The coin burst's sound of a win tier; the empty name for any other value.</summary>
+    public static string GetSoundFileName(int winState) => winState switch
+    {
+        (int)WinState.BIG_WIN => "CoWinEffectBigWinStop",
+        (int)WinState.MASSIVE_WIN => "CoWinEffectMassiveWinStop",
+        (int)WinState.HUGE_WIN => "CoWinEffectHugeWinStop",
+        (int)WinState.MEGA_WIN => "CoWinEffectMegaWinStop",
+        (int)WinState.SUPER_MEGA_WIN => "CoWinEffectSuperMegaWinStop",
+        _ => "",
+    };
+
+    /// <summary>The coin burst of a big win with its sound, hidden again 3 seconds later; nothing in a replay.</summary>
+    public void WinCoinFxOn(int winState)
+    {
+        if (SlotManager_Base.is_replay)
+        {
+            return;
+        }
+        var sound = GetSoundFileName(winState);
+        if (sound.Length > 0)
+        {
+            SlotSoundManager.Instance?.PlaySFX(sound);
+        }
+        win_coin_fx?.SetActive(true);
+        TimerManager.Instance.ClearTimer(_coinFxTimer);
+        TimerManager.Instance.SetTimer(out var handle, _hideCoinFx, CoinFxSeconds);
+        _coinFxTimer = handle;
+    }
+
+    /// <summary>
+    /// The credit counts up from the credit after the stake by the spin's win, over the client data's win time;
+    /// at the end it shows the server's credit, then <paramref name="callBack"/>. In a replay only the callback.
+    /// </summary>
+    public void WinMoneyBaseCounting(Action? callBack)
+    {
+        if (SlotManager_Base.is_replay || SlotManager_Base.Instance is not { } manager)
+        {
+            callBack?.Invoke();
+            return;
+        }
+        _countFrom = manager.preCredit;
+        _countCallback = callBack;
+        StartCount(SlotResultManager.Instance?.creditChange ?? 0, _baseStep);
+    }
+
+    /// <summary>As <see cref="WinMoneyBaseCounting"/>, counting the free-spin round's total win.</summary>
+    public void WinMoneyFreeSpinCounting(Action? callBack)
+    {
+        if (SlotManager_Base.is_replay || SlotManager_Base.Instance is not { } manager)
+        {
+            callBack?.Invoke();
+            return;
+        }
+        _countFrom = manager.preCredit;
+        _countCallback = callBack;
+        StartCount(SlotSpinStateManager.instance?.freespin_total_winmoney ?? 0, _freeStep);
+    }
+
+    /// <summary>Free spins that end without a big-win count: the credit is the server's at once.</summary>
+    public void NoBigWinFreeSpinCounting() => SlotManager_Base.Instance?.SetCreditToResult();
+
+    /// <summary>Cuts the count short; unless free spins are ending the credit shows the credit after the stake plus the win at once.</summary>
+    public void StopTopCounting()
+    {
+        StopMoneyCountRoutine();
+        if (SlotRuleManager.Instance is { StartBaseSpinMode: true } || SlotManager_Base.Instance is not { } manager)
+        {
+            return;
+        }
+        manager.Credit = manager.preCredit + (SlotResultManager.Instance?.creditChange ?? 0);
+    }
+
+    public void StopMoneyCountRoutine()
+    {
+        SlotMoneyCountCallback.Stop(_moneyCount);
+        _moneyCount = null;
+        money_count_routine?.Stop();
+        money_count_routine = null;
+    }
+
+    private void StartCount(long target, Action<long, bool> step)
+    {
+        StopMoneyCountRoutine();
+        _moneyCount = SlotMoneyCountCallback.MoneyCount(target, SlotClientDataManager.Get().winMoneyEffectTime, step);
+        money_count_routine = Node.ActiveInHierarchy ? StartRoutine(_moneyCount) : null;
+        if (money_count_routine is null)
+        {
+            SlotMoneyCountCallback.Stop(_moneyCount);
+            step(target, true);
+        }
+    }
+
+    private void BaseStep(long value, bool isEnd)
+    {
+        var manager = SlotManager_Base.Instance;
+        if (manager is null)
+        {
+            return;
+        }
+        if (!isEnd)
+        {
+            manager.Credit = _countFrom + value;
+            return;
+        }
+        manager.SetCreditToResult();
+        StopMoneyCountRoutine();
+        RunCallback();
+    }
+
+    private void FreeStep(long value, bool isEnd)
+    {
+        var manager = SlotManager_Base.Instance;
+        if (manager is null)
+        {
+            return;
+        }
+        if (!isEnd)
+        {
+            manager.Credit = _countFrom + value;
+            return;
+        }
+        manager.SetCreditToResult();
+        StopMoneyCountRoutine();
+        RunCallback();
+    }
+
+    private void RunCallback()
+    {
+        var callback = _countCallback;
+        _countCallback = null;
+        callback?.Invoke();
+    }
+}
