@@ -6,6 +6,7 @@ using Cardlume.Lobby;
 using Cardlume.LocalServer;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.EndToEnd;
 
@@ -58,6 +59,8 @@ public sealed class Road : IDisposable
         _host = HeadlessHost.Start(new HeadlessHostOptions { DataFolder = _clientFolder });
         Posted.Clear();
         FirebaseManager.ResetService();
+        // The stand-in server runs in developer mode, as the executable's embedded one: so do the client's developer tools.
+        SlotDeveloperMode.IsOn = true;
         ClientBootstrap.Register(ClientComposition.All);
         WebServerSettings.HelloUrl = Server.Addresses.WebBase.ToString();
         var http = WebServerIO.Transport;

@@ -141,8 +141,11 @@ public abstract partial class SlotManager_Base
         spin.FreeSpinFlag = false;
         PlayBgm();
         string next = rules.NextSlotSubGameKey;
-        reel_machine_freeSpin?.Node.SetActive(next == SlotRuleManager.GAME_TYPE_FREE_BASIC);
-        reel_machine_base?.Node.SetActive(next == SlotRuleManager.GAME_TYPE_BASE);
+        if (reel_machine_freeSpin is not null && reel_machine_base is not null)
+        {
+            reel_machine_freeSpin.Node.SetActive(next == SlotRuleManager.GAME_TYPE_FREE_BASIC);
+            reel_machine_base.Node.SetActive(next == SlotRuleManager.GAME_TYPE_BASE);
+        }
         spin.SetCurrentState(SpinState.SPIN);
         if (next != SlotRuleManager.GAME_TYPE_FREE_BASIC)
         {

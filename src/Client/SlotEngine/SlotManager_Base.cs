@@ -174,6 +174,7 @@ public abstract partial class SlotManager_Base : Component
     protected override void OnWake()
     {
         s_instance = this;
+        voucher = WebServerData.GetInstance().playerData.voucher;
         GC.Collect();
         SlotNetworkManager.GetInstance();
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_toInit));
@@ -221,16 +222,20 @@ public abstract partial class SlotManager_Base : Component
     protected static void RaiseEventEnd() => OnEventEnd?.Invoke();
 
     /// <summary>Shows the base reel machine and hides the free-spin one.</summary>
-    public void ChangeBaseSpin()
-    {
-        reel_machine_base?.Node.SetActive(true);
-        reel_machine_freeSpin?.Node.SetActive(false);
-    }
+    public void ChangeBaseSpin() => ShowReelMachine(free: false);
 
-    /// <summary>Shows the free-spin reel machine and hides the base one.</summary>
-    public void ChangeFreeSpin()
+    /// <summary>Shows the free-spin reel machine and hides the base one; a machine without free-spin reels keeps its base reels.</summary>
+    public void ChangeFreeSpin() => ShowReelMachine(free: true);
+
+    /// <summary>The reel set of the sub-game shown, the other hidden; with one reel set only, it plays both and stays shown.</summary>
+    protected void ShowReelMachine(bool free)
     {
-        reel_machine_freeSpin?.Node.SetActive(true);
-        reel_machine_base?.Node.SetActive(false);
+        if (reel_machine_freeSpin is null || reel_machine_base is null)
+        {
+            (reel_machine_base ?? reel_machine_freeSpin)?.Node.SetActive(true);
+            return;
+        }
+        reel_machine_freeSpin.Node.SetActive(free);
+        reel_machine_base.Node.SetActive(!free);
     }
 }

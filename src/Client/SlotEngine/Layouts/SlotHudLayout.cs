@@ -67,6 +67,7 @@ public static class SlotHudLayout
             Ui.Node("payline").Anchor(0f, 0.5f).Pos(62f, 0f).Size(80f, 80f).Child(
                 Ui.Button("btn", SlotHudArt.Round("info")).Stretch()),
             BetSelector(),
+            BetProgressBar(),
             Ui.Node("max_bet").Anchor(0f, 0.5f).Pos(428f, 0f).Size(84f, 84f).Child(
                 Ui.Button("btn", SlotHudArt.Round("max")).Stretch()),
             Info(),
@@ -97,26 +98,28 @@ public static class SlotHudLayout
                 })),
             Ui.Node("btns").Stretch().Children(
                 Ui.Button("btn_minus", SlotHudArt.Round("minus")).Anchor(0f, 0.5f).Pos(26f, 0f).Size(58f, 58f),
-                Ui.Button("btn_plus", SlotHudArt.Round("plus")).Anchor(1f, 0.5f).Pos(-26f, 0f).Size(58f, 58f)),
-            Ui.Node("bet_progress").Anchor(0.5f, 1f).Pos(0f, 22f).Size(220f, 22f).Children(
-                Ui.Node("Slider").Stretch().With<Image>(static i =>
-                    {
-                        i.SpriteName = SlotHudArt.Plate;
-                        i.Type = ImageType.Sliced;
-                    })
-                    .Children(
-                        Ui.Image("fill", ArtNames.Panel("gold"), ImageType.Sliced).Stretch(3f, 3f, 3f, 3f).NoRaycast(),
-                        Ui.Image("fx_BetProgress_Glow", SlotHudArt.Glow).Anchor(1f, 0.5f).Size(60f, 60f).NoRaycast())
-                    .Do(static node =>
-                    {
-                        var slider = node.AddComponent<Slider>();
-                        slider.FillRect = node.Find("fill");
-                        slider.MinValue = 0f;
-                        slider.WholeNumbers = true;
-                        slider.Interactable = false;
-                        node.SetActive(false);
-                    }),
-                Ui.Image("fx_BetProgress_Glow_Start", SlotHudArt.Glow).Size(40f, 40f).NoRaycast()));
+                Ui.Button("btn_plus", SlotHudArt.Round("plus")).Anchor(1f, 0.5f).Pos(-26f, 0f).Size(58f, 58f)));
+
+    private static UiNode BetProgressBar() =>
+        Ui.Node("bet_progress").Anchor(0f, 1f).Pos(250f, 10f).Size(220f, 22f).Children(
+            Ui.Node("Slider").Stretch().With<Image>(static i =>
+                {
+                    i.SpriteName = SlotHudArt.Plate;
+                    i.Type = ImageType.Sliced;
+                })
+                .Children(
+                    Ui.Image("fill", ArtNames.Panel("gold"), ImageType.Sliced).Stretch(3f, 3f, 3f, 3f).NoRaycast(),
+                    Ui.Image("fx_BetProgress_Glow", SlotHudArt.Glow).Anchor(1f, 0.5f).Size(60f, 60f).NoRaycast())
+                .Do(static node =>
+                {
+                    var slider = node.AddComponent<Slider>();
+                    slider.FillRect = node.Find("fill");
+                    slider.MinValue = 0f;
+                    slider.WholeNumbers = true;
+                    slider.Interactable = false;
+                    node.SetActive(false);
+                }),
+            Ui.Image("fx_BetProgress_Glow_Start", SlotHudArt.Glow).Size(40f, 40f).NoRaycast());
 
     private static UiNode Info()
     {
