@@ -1,3 +1,4 @@
+using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
@@ -109,6 +110,76 @@ public sealed class SlotRoadTests : IDisposable
         Assert.Equal(0, _slot.Spin.freespin_left_count);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
         Assert.Equal(SlotStringUtil.GetComma(_slot.ServerCredit), _slot.Top.txt_slot_coin!.Content);
+    }
+
+    [Fact]
+    public void Auto_spin_plays_its_count_and_rests_with_the_servers_credit()
+    {
+        var menu = _slot.Bottom.autoSpinUi!;
+        menu.list_autospin_count[0] = 3;
+        menu.Node.SetActive(true);
+        int before = _road.Posted.Count(c => c == "ToS_SLOTMACHINE_SPIN");
+        menu.list_btn[0].OnClick.Invoke();
+        Assert.False(menu.Node.ActiveSelf);
+        _slot.PlayUntil(() => _slot.Spin.autospin_flag && _slot.Bottom.spinButtonController!.tr_auto_spin!.ActiveSelf, "the auto-spin block");
+        _slot.PlayToRest("the end of the auto spins");
+        Assert.True(_road.Posted.Count(c => c == "ToS_SLOTMACHINE_SPIN") - before >= 3);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
+    public void Holding_the_reel_frame_spins_turbo_until_it_is_released()
+    {
+        var touch = SlotFrameTouch.Instance!;
+        int before = _road.Posted.Count(c => c == "ToS_SLOTMACHINE_SPIN");
+        touch.OnTouchDown();
+        _slot.PlayUntil(() => _road.Posted.Count(c => c == "ToS_SLOTMACHINE_SPIN") - before >= 2 || _slot.Spin.freespin_flag, "two turbo spins");
+        Assert.True(_slot.Spin.turbospin_flag || _slot.Spin.freespin_flag);
+        touch.OnTouchUp();
+        _slot.PlayToRest("the end of turbo");
+        Assert.False(_slot.Spin.turbospin_flag);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
+    public void A_tap_on_the_reels_stops_a_spin_on_the_servers_window()
+    {
+        _slot.Prescribe(SlotDriver.Window(MiddleLineOfOnes));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => _slot.Spin.current_state == SpinState.SKIPABLE, "the result in");
+        var touch = SlotFrameTouch.Instance!;
+        touch.OnTouchDown();
+        touch.OnTouchUp();
+        _road.Host.Step();
+        Assert.Equal(SpinState.NOSKIPABLE, _slot.Spin.current_state);
+        _slot.PlayToRest("the stopped spin");
+        for (int reel = 0; reel < 3; reel++)
+        {
+            Assert.Equal(MiddleLineOfOnes[reel][1], _slot.Manager.GetReelMachine!.GetSymbolTrim(reel, 1)!.symbol_id);
+        }
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
+    public void A_bought_feature_takes_its_price_plays_its_free_spins_and_the_buy_panel_rests_again()
+    {
+        var panel = SlotPopupManager.Instance!.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName)!;
+        Assert.True(panel.Node.ActiveSelf);
+        Assert.True(panel.is_active);
+        long price = _slot.Rules.TotalBet * _slot.Rules.slotRuleData.buyFreeSpinsPriceRate100;
+        long before = _slot.Manager.Credit;
+        panel.btn_buy_feature!.OnClick.Invoke();
+        Assert.True(panel.IsPurchase);
+        Assert.Equal(StringUtil.ParseMoney(price), panel.tf_purchase_count!.Content);
+        panel.btn_ok!.OnClick.Invoke();
+        Assert.Equal(before - price, _slot.Manager.Credit);
+        Assert.True(_slot.Spin.buy_spin_flag);
+        _slot.PlayUntil(() => _slot.Spin.freespin_flag, "the bought free spins");
+        _slot.PlayToRest("the end of the bought round");
+        Assert.False(_slot.Spin.buy_spin_flag);
+        Assert.True(panel.obj_info_global!.ActiveSelf);
+        Assert.False(panel.obj_info_off!.ActiveSelf);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 
     public void Dispose() => _road.Dispose();

@@ -180,10 +180,7 @@ public class SlotRuleManager : Component
         {
             return;
         }
-        if (SlotPopupManager.Instance?.Get("pop_buyFeature") is not null)
-        {
-            NotBuilt.Skip("SlotRuleManager.CheckBuyFeature", "the buy-feature popup");
-        }
+        SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName)?.OpenPop();
     }
 
     /// <summary>
