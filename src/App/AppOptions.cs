@@ -23,6 +23,9 @@ public sealed record AppOptions
 
     public string? ServerAddress { get; init; }
 
+    /// <summary>The program plays against its own stand-in server (developer mode), not a named one; set by the program, not the command line.</summary>
+    public bool EmbeddedServer { get; init; }
+
     public bool ShowHelp { get; init; }
 
     /// <summary>Developer door: once in the lobby, the player is taken to a seven-card table of the embedded server.</summary>

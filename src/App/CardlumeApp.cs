@@ -3,6 +3,7 @@ using Cardlume.Net;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Engine.Raylib;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.App;
 
@@ -30,7 +31,7 @@ public static class CardlumeApp
                 signals.WatchFrames();
                 if (starting is not null)
                 {
-                    options = options with { ServerAddress = starting.GetAwaiter().GetResult().Addresses.WebBase.ToString() };
+                    options = options with { ServerAddress = starting.GetAwaiter().GetResult().Addresses.WebBase.ToString(), EmbeddedServer = true };
                 }
                 Start(options);
                 if (options.Table && starting is not null)
@@ -70,6 +71,8 @@ public static class CardlumeApp
     public static void Start(AppOptions options)
     {
         Options = options;
+        // The embedded server runs in developer mode; the slot developer tools exist only against it.
+        SlotDeveloperMode.IsOn = options.EmbeddedServer;
         ArtLibrary.Install();
         // No sound file ships: content sounds no pack carries are synthesised from their names.
         SoundManager.Content = new SynthesisedSoundContent();

@@ -8,14 +8,14 @@ public static class SlotCabinetLayout
     public const float Margin = 70f;
     public const float SignHeight = 84f;
 
-    public static Node Build(Node parent, string theme, string title, Vector2 windowSize, Vector2 position)
+    /// <summary>The cabinet (and, unless the scene puts the room behind it itself, the room filling <paramref name="parent"/>).</summary>
+    public static Node Build(Node parent, string theme, string title, Vector2 windowSize, Vector2 position, bool withBackdrop = true)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var room = new Node("backdrop", parent).AddComponent<Image>();
-        room.SpriteName = SlotMachineArt.Backdrop(theme);
-        room.RaycastTarget = false;
-        room.Node.Rect.SetAnchors(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
-        room.Node.Rect.SizeDelta = System.Numerics.Vector2.Zero;
+        if (withBackdrop)
+        {
+            Backdrop(parent, theme);
+        }
         var cabinet = new Node("cabinet", parent);
         cabinet.Rect.AnchoredPosition = position;
         var body = Picture("body", cabinet, SlotMachineArt.Cabinet(theme), windowSize + new Vector2(2f * Margin, 2f * Margin));
@@ -34,6 +34,18 @@ public static class SlotCabinetLayout
         label.Node.Rect.SizeDelta = sign.Node.Rect.SizeDelta;
         label.Node.AddComponent<Outline>().EffectColor = new Color(0.3f, 0.15f, 0f);
         return cabinet;
+    }
+
+    /// <summary>The room behind the cabinet, filling <paramref name="parent"/>.</summary>
+    public static Image Backdrop(Node parent, string theme)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var room = new Node("backdrop", parent).AddComponent<Image>();
+        room.SpriteName = SlotMachineArt.Backdrop(theme);
+        room.RaycastTarget = false;
+        room.Node.Rect.SetAnchors(Vector2.Zero, Vector2.One);
+        room.Node.Rect.SizeDelta = Vector2.Zero;
+        return room;
     }
 
     private static Image Picture(string name, Node parent, string sprite, Vector2 size)

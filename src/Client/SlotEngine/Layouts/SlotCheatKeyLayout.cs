@@ -30,11 +30,11 @@ public static class SlotCheatKeyLayout
         grid.Add(Ui.Button("Button_Close", ArtNames.Button("red"), "CLOSE", 20f).Size(110f, 44f));
         var panel = Ui.SubCanvas(NodeName, 2000).Size(760f, 420f).Children(
             Ui.Image("bg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch(),
-            Ui.Text("title", "CHEAT KEY  [spin][reel][row]", 24f).Anchors(0f, 0.88f, 1f, 1f),
+            Ui.Text("title", "CHEAT KEY  [spin][reel][row]", 24f).Anchors(0f, 0.88f, 1f, 1f).Size(0f, 0f),
             Field("window", "window  e.g. [[[3,3,3],[3,3,3],[3,3,3]]]", 110f),
             Field("wild", "wild (multipliers, same shape)", 40f),
             Ui.Button("Button", ArtNames.Button("gold"), "SPIN", 26f).Pos(0f, -30f).Size(200f, 56f),
-            Ui.Node("Grid").Anchors(0.02f, 0.02f, 0.98f, 0.3f)
+            Ui.Node("Grid").Anchors(0.02f, 0.02f, 0.98f, 0.3f).Size(0f, 0f)
                 .With<GridLayoutGroup>(static g =>
                 {
                     g.CellSize = new System.Numerics.Vector2(110f, 44f);
@@ -42,7 +42,7 @@ public static class SlotCheatKeyLayout
                     g.ChildAlignment = TextAnchor.MiddleCenter;
                 })
                 .Children([.. grid]),
-            Ui.Text("TextTimeScale", "", 20f).Anchors(0.7f, 0.88f, 1f, 1f))
+            Ui.Text("TextTimeScale", "", 20f).Anchors(0.7f, 0.88f, 1f, 1f).Size(0f, 0f))
             .Build(parent);
         return panel.AddComponent<TPanel>();
     }

@@ -86,12 +86,12 @@ public static class SlotHudLayout
         Ui.Node("sel_bet").Anchor(0f, 0.5f).Pos(250f, 0f).Size(250f, 96f).Children(
             Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch(44f, 8f, 44f, 8f).NoRaycast(),
             Ui.Node("text_bet").Stretch(44f, 8f, 44f, 8f).Children(
-                Ui.Text("text_total", SlotTextData.total_bet, 18f).Anchors(0f, 0.55f, 1f, 1f).Configure<Text>(static t =>
+                Ui.Text("text_total", SlotTextData.total_bet, 18f).Anchors(0f, 0.55f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t =>
                 {
                     t.Color = Caption;
                     t.FontStyle = FontStyle.Bold;
                 }),
-                Ui.Text("text_cur", "0", 30f).Anchors(0f, 0f, 1f, 0.6f).Configure<Text>(static t =>
+                Ui.Text("text_cur", "0", 30f).Anchors(0f, 0f, 1f, 0.6f).Size(0f, 0f).Configure<Text>(static t =>
                 {
                     t.Color = Cream;
                     t.FontStyle = FontStyle.Bold;
@@ -119,7 +119,14 @@ public static class SlotHudLayout
                     slider.Interactable = false;
                     node.SetActive(false);
                 }),
-            Ui.Image("fx_BetProgress_Glow_Start", SlotHudArt.Glow).Size(40f, 40f).NoRaycast());
+            Ui.Image("fx_BetProgress_Glow_Start", SlotHudArt.Glow).Anchor(0f, 0.5f).Size(60f, 60f).NoRaycast()
+                .With<TweenAnimation>(static a =>
+                {
+                    a.Kind = TweenAnimationKind.Fade;
+                    a.EndValue = System.Numerics.Vector3.Zero;
+                    a.Duration = 0.8f;
+                    a.AutoPlay = true;
+                }));
 
     private static UiNode Info()
     {
@@ -141,20 +148,20 @@ public static class SlotHudLayout
         return Ui.Node("info").Anchors(0.5f, 0.5f, 0.5f, 0.5f).Pos(60f, 0f).Size(440f, 104f).Children(
             Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
             Ui.Node("commonWinFx").Stretch().Children(effects),
-            Ui.Text("text_win_money", "", 44f).Anchors(0f, 0.36f, 1f, 1f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold)
+            Ui.Text("text_win_money", "", 44f).Anchors(0f, 0.36f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold)
                 .With<Outline>(static o => o.EffectColor = new Color(0.15f, 0.05f, 0f, 0.9f)),
-            Ui.Text("text_info", "", 20f).Anchors(0f, 0f, 1f, 0.38f).Configure<Text>(static t => t.Color = Caption));
+            Ui.Text("text_info", "", 20f).Anchors(0f, 0f, 1f, 0.38f).Size(0f, 0f).Configure<Text>(static t => t.Color = Caption));
     }
 
     private static UiNode FreeSpinCounter() =>
         Ui.Node("info_freeSpin").Anchor(0.5f, 1f).Pivot(0.5f, 0f).Pos(60f, 8f).Size(280f, 54f).Active(false).Children(
             Ui.Image("bg", ArtNames.Panel("purple"), ImageType.Sliced).Stretch().NoRaycast(),
-            Ui.Text("title", "FREE SPINS", 18f).Anchors(0f, 0f, 0.55f, 1f).Configure<Text>(static t =>
+            Ui.Text("title", "FREE SPINS", 18f).Anchors(0f, 0f, 0.55f, 1f).Size(0f, 0f).Configure<Text>(static t =>
             {
                 t.Color = Caption;
                 t.FontStyle = FontStyle.Bold;
             }),
-            Ui.Text("textCount", "0/0", 30f).Anchors(0.5f, 0f, 1f, 1f).Configure<Text>(static t =>
+            Ui.Text("textCount", "0/0", 30f).Anchors(0.5f, 0f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t =>
             {
                 t.Color = Cream;
                 t.FontStyle = FontStyle.Bold;
@@ -170,8 +177,8 @@ public static class SlotHudLayout
                 Ui.Image("btn_stopdisable", SlotHudArt.SpinOff).Stretch().Active(false)),
             Ui.Node("auto_spin").Stretch().Active(false).Child(
                 Ui.Button("btn_auto", SlotHudArt.Auto).Stretch().Children(
-                    Ui.Text("title", SlotTextData.auto, 20f).Anchors(0f, 0.55f, 1f, 0.8f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
-                    Ui.Text("text_count", "0", 40f).Anchors(0f, 0.2f, 1f, 0.6f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold))));
+                    Ui.Text("title", SlotTextData.auto, 20f).Anchors(0f, 0.55f, 1f, 0.8f).Size(0f, 0f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
+                    Ui.Text("text_count", "0", 40f).Anchors(0f, 0.2f, 1f, 0.6f).Size(0f, 0f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold))));
 
     private static UiNode AutoSpinMenu()
     {
@@ -185,7 +192,7 @@ public static class SlotHudLayout
             Ui.Node("bg").Stretch().Child(
                 Ui.Image("mainbg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().Child(
                     Ui.Node("shine").Stretch().With<ShineEffect>(static s => s.PlayOnEnable = true))),
-            Ui.Node("btns").Anchors(0f, 0.18f, 1f, 0.86f)
+            Ui.Node("btns").Anchors(0f, 0.18f, 1f, 0.86f).Size(0f, 0f)
                 .With<VerticalLayoutGroup>(static g =>
                 {
                     g.Spacing = 8f;
@@ -196,7 +203,7 @@ public static class SlotHudLayout
                     g.ChildForceExpandHeight = false;
                 })
                 .Children(buttons),
-            Ui.Node("Toggle").Anchors(0f, 0.86f, 1f, 1f).With<Toggle>().Children(
+            Ui.Node("Toggle").Anchors(0f, 0.86f, 1f, 1f).Size(0f, 0f).With<Toggle>().Children(
                 Ui.Image("box", ArtNames.Panel("light"), ImageType.Sliced).Anchor(0f, 0.5f).Pos(26f, 0f).Size(30f, 30f),
                 Ui.Image("check", ArtNames.Panel("green"), ImageType.Sliced).Anchor(0f, 0.5f).Pos(26f, 0f).Size(20f, 20f).NoRaycast(),
                 Ui.Text("Label", SlotTextData.turbo_spin, 20f).Stretch(48f, 0f, 4f, 0f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold))
@@ -206,6 +213,6 @@ public static class SlotHudLayout
                     toggle.Graphic = node.Find("check")?.GetComponent<Graphic>();
                     toggle.TargetGraphic = node.Find("box")?.GetComponent<Graphic>();
                 }),
-            Ui.Button("back", ArtNames.Button("dark"), SlotTextData.cancel, 22f).Anchors(0.1f, 0.02f, 0.9f, 0.16f));
+            Ui.Button("back", ArtNames.Button("dark"), SlotTextData.cancel, 22f).Anchors(0.1f, 0.02f, 0.9f, 0.16f).Size(0f, 0f));
     }
 }

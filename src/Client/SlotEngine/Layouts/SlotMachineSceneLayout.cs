@@ -37,8 +37,9 @@ public static class SlotMachineSceneLayout
         managers.AddComponent<DirManager>();
 
         var window = SlotReelSetLayout.WindowSize(data, spec.Reels);
+        SlotCabinetLayout.Backdrop(root, spec.MachineId);
         var machine = MachineGroup(root, window);
-        SlotCabinetLayout.Build(machine, spec.MachineId, spec.Title, window, Vector2.Zero);
+        SlotCabinetLayout.Build(machine, spec.MachineId, spec.Title, window, Vector2.Zero, withBackdrop: false);
         var baseReels = SlotReelSetLayout.Build<ReelMachine_Base, ReelController_Base, TReel, ReelSpinBehaviors>(
             machine, "ReelMachine_Base", data, spec.Reels, isFreeSpin: false, Vector2.Zero);
         ReelMachine_Base? freeReels = null;
@@ -58,14 +59,15 @@ public static class SlotMachineSceneLayout
         SlotHudLayout.BuildBottomBar<SlotBottomUI>(hud);
 
         var layer = SlotPopupLayout.Build<SlotPopupManager>(root).Node;
+        if (spec.BuyFeature)
+        {
+            // The docked panel draws under the celebrations and the dialog; it is the first child of the layer.
+            float x = -(window.X / 2f + SlotCabinetLayout.Margin) * FitScale(window) - 130f;
+            SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
+        }
         SlotWinPopupLayout.BigWin<PopBigWin>().Build(layer);
         SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin>().Build(layer);
         SlotWinPopupLayout.LimitReached<PopLimitReached>().Build(layer);
-        if (spec.BuyFeature)
-        {
-            float x = -(window.X / 2f + SlotCabinetLayout.Margin) * FitScale(window) - 130f;
-            SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, machine.Rect.AnchoredPosition.Y).Build(layer);
-        }
         SlotBuyPopupLayout.PayTable<PopPayTable>(spec.PayTablePages ?? (static () => Array.Empty<UiNode>())).Build(layer);
         spec.ExtraPopups?.Invoke(layer);
         SlotCheatKeyLayout.Build<SlotCheatKey>(root);

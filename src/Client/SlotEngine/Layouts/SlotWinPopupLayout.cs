@@ -24,7 +24,7 @@ public static class SlotWinPopupLayout
         {
             var tier = (WinState)(i + 1);
             tiers[i] = Ui.Node(names[i]).Stretch().Children(
-                Ui.Image("rays", SlotHudArt.Rays).Size(900f + i * 60f, 900f + i * 60f).Pos(0f, 40f).NoRaycast()
+                Ui.Image("rays", SlotHudArt.Rays).Size(900f + i * 60f, 900f + i * 60f).Pos(0f, 40f).Color(1f, 1f, 1f, 0.5f).NoRaycast()
                     .With<TweenAnimation>(static a =>
                     {
                         a.Kind = TweenAnimationKind.LocalRotate;
@@ -35,6 +35,7 @@ public static class SlotWinPopupLayout
                         a.Loops = -1;
                         a.AutoPlay = true;
                     }),
+                Ui.Image("coins", SlotHudArt.CoinBurst).Size(520f, 520f).Pos(0f, 60f).Color(1f, 1f, 1f, 0.85f).NoRaycast(),
                 Ui.Image("banner", SlotHudArt.Banner(tier)).Size(760f, 238f).Pos(0f, 110f).NoRaycast()
                     .With<TweenAnimation>(static a =>
                     {
@@ -44,11 +45,10 @@ public static class SlotWinPopupLayout
                         a.Loops = -1;
                         a.LoopType = LoopType.Yoyo;
                         a.AutoPlay = true;
-                    }),
-                Ui.Image("coins", SlotHudArt.CoinBurst).Size(360f, 360f).Pos(0f, -40f).NoRaycast());
+                    }));
         }
         return Ui.Node(PopBigWin.PopupName).Stretch().With<TPopup>().Children(
-            Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.72f),
+            Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.05f, 0.8f),
             Ui.Node("Win_Canvas").Stretch().Children(tiers),
             Ui.Node("WinMoneyInfo").Pos(0f, -90f).Size(900f, 130f).Child(
                 Ui.Node("WinMoney").Stretch().Children(
