@@ -61,9 +61,9 @@ public sealed class SlotTestRig
         ArtLibrary.Install();
         var registry = new ClientRegistry();
         new SlotEngineSubsystem().Register(registry);
+        SlotManager_Base.game_id = SlotTestMachine.MachineId;
         host.LoadScene(SlotTestMachine.SceneName);
         host.Step(2);
-        foreach (var e in host.Errors) { Console.WriteLine(e); }
         var rig = new SlotTestRig(host, server);
         server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(rules, credit, betPerLines));
         host.Step();
@@ -71,7 +71,7 @@ public sealed class SlotTestRig
     }
 
     /// <summary>A result of the test machine: <paramref name="window"/> is the visible rows of each reel, top first.</summary>
-    public static string Result(int[][] window, long win = 0, string wins = "[]", string scatters = "[]", long totalBet = 50,
+    public static string Result(int[][] window, long win = 0, string wins = "[]", string scatters = "[]", long totalBet = 500,
         string subGame = "base", string next = "base", int addFreeSpins = 0, int left = 0)
     {
         var full = window.Select(column => new[] { 0 }.Concat(column).Concat(new[] { 0 }).ToArray()).ToArray();
