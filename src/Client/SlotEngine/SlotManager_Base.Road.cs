@@ -65,7 +65,10 @@ public abstract partial class SlotManager_Base
     /// </summary>
     public IEnumerator ProcessGoLobbyJackpot()
     {
-        PopupManager.GetInstance()?.Open(Consts.POP_INGAMELOADING);
+        if (PopupManager.GetInstance() is { } popups && popups.Get(Consts.POP_INGAMELOADING) is not null)
+        {
+            popups.Open(Consts.POP_INGAMELOADING);
+        }
         yield return SlotCommonCallback.WaitForEndOfFrame;
         var web = WebServerManager.GetInstance();
         if (web is null)

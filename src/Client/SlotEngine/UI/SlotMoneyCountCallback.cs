@@ -66,6 +66,7 @@ public static class SlotMoneyCountCallback
     {
         private readonly long _target;
         private readonly float _duration;
+        private readonly bool _instant;
         private readonly Action<long, bool> _callback;
         private float _elapsed;
         private bool _started;
@@ -76,6 +77,7 @@ public static class SlotMoneyCountCallback
             ArgumentNullException.ThrowIfNull(callback);
             _target = target;
             _duration = MathF.Max(duration, 0.001f);
+            _instant = duration <= 0f;
             _callback = callback;
         }
 
@@ -94,7 +96,7 @@ public static class SlotMoneyCountCallback
                 return false;
             }
             _elapsed += Time.DeltaTime;
-            if (_elapsed >= _duration)
+            if (_instant || _elapsed >= _duration)
             {
                 Finish();
                 _callback(_target, true);
