@@ -133,7 +133,7 @@ public sealed class SpinRoadTests : HostTest
         rig.Manager.SlotSpinData(false);
         for (int i = 0; i < 3; i++)
         {
-            Host.StepUntil(() => rig.Server.Requests.Any(r => r.data is ToS_SLOTMACHINE_SPIN), 600);
+            Host.StepUntil(() => rig.Server.Requests.Any(r => r.data is ToS_SLOTMACHINE_SPIN && r.OnComplete is not null), 600);
             rig.Reply(SlotTestRig.Result(Blank), rig.Manager.Credit);
         }
         rig.StepToRest();

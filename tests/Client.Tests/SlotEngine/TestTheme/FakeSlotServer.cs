@@ -39,7 +39,6 @@ public sealed class FakeSlotServer
         var request = Pending<T>();
         var complete = request.OnComplete!;
         request.OnComplete = null;
-        request.data = null;
         complete(reply);
     }
 
@@ -48,7 +47,6 @@ public sealed class FakeSlotServer
     {
         var request = Pending<T>();
         request.OnComplete = null;
-        request.data = null;
         request.OnTocError?.Invoke(error);
         WebServerIO.GetInstance()?.OnError?.Invoke(error);
     }
