@@ -22,7 +22,7 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks), typeof(PokerTableBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(FullSpinBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks), typeof(PokerTableBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);

@@ -224,18 +224,25 @@ public partial class SlotPayLineManager : Component
         TweenAlpha(line, curLine, totalTime, data.lineShowTimeRatio, data.lineHideDelayTimeRatio, data.lineHideTimeRatio);
     }
 
-    /// <summary>Fades in over the show share of <paramref name="totalTime"/>, holds, fades out, then hides (kept for reuse).</summary>
+    /// <summary>Fades in over the show share of <paramref name="totalTime"/>, holds, fades out, then hides (kept for reuse); a fade running on the object starts again.</summary>
     public void TweenAlpha(SlotLineObject line, int curLine, float totalTime, float lineShowTimeRatio, float lineHideDelayTimeRatio, float lineHideTimeRatio)
     {
         ArgumentNullException.ThrowIfNull(line);
-        Tweens.Kill(line.Node, false);
-        var color = ColorOf(curLine);
-        line.Renderer.Color = new Color(color.R, color.G, color.B, 0f);
-        Tweens.Sequence()
-            .Append(line.Renderer.TweenFade(1f, totalTime * lineShowTimeRatio))
-            .AppendInterval(totalTime * lineHideDelayTimeRatio)
-            .Append(line.Renderer.TweenFade(0f, totalTime * lineHideTimeRatio))
-            .OnComplete(line.Hide);
+        line.StartFade(ColorOf(curLine), totalTime * lineShowTimeRatio, totalTime * lineHideDelayTimeRatio, totalTime * lineHideTimeRatio);
+    }
+
+    /// <summary>The fades move on with game time; the drawer animates its own lines, so a fade makes nothing new.</summary>
+    protected override void OnFrame()
+    {
+        float delta = Time.DeltaTime;
+        foreach (var line in dicPayLine.Values)
+        {
+            line.Advance(delta);
+        }
+        foreach (var box in dicBoxLine.Values)
+        {
+            box.Advance(delta);
+        }
     }
 
     /// <summary>The colour of a line index in <see cref="listPayLineColor"/>; an index past the table takes the colour of its remainder.</summary>

@@ -54,6 +54,8 @@ public class PopBuyFeature : PopSlotBase, IPurchaseStepPopup
     private readonly Action _infoState;
     private readonly Action _eventChange;
     private readonly Action _eventChangeAtEndOfFrame;
+    private long _shownPrice;
+    private string? _priceText;
 
     public PopBuyFeature()
     {
@@ -237,14 +239,19 @@ public class PopBuyFeature : PopSlotBase, IPurchaseStepPopup
         img_info_coin?.SetActive(!isVoucher);
         img_purchase_coin?.SetActive(!isVoucher);
         long balance = manager is null ? 0 : isVoucher ? manager.Voucher : manager.Credit;
-        string text = StringUtil.ParseMoney(price);
+        // The credit changes every frame of a count-up: the price text is written only when the price changes.
+        if (price != _shownPrice || _priceText is null)
+        {
+            _shownPrice = price;
+            _priceText = StringUtil.ParseMoney(price);
+        }
         if (tf_global_bet is not null)
         {
-            tf_global_bet.Content = text;
+            tf_global_bet.Content = _priceText;
         }
         if (tf_purchase_count is not null)
         {
-            tf_purchase_count.Content = text;
+            tf_purchase_count.Content = _priceText;
         }
         return active && balance >= price;
     }

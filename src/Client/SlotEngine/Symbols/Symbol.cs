@@ -122,7 +122,14 @@ public partial class Symbol : Component
         PlayAnimationFx(aniName);
         ShowImage(false);
         ShowSkeleton(true);
-        var entry = skeleton_graphic!.AnimationState!.SetAnimation(0, aniName, isAniLoop);
+        var state = skeleton_graphic!.AnimationState!;
+        // The animation it shows already starts over in place: a win repeated between spins makes nothing new.
+        if (state.GetCurrent(0) is { MixingFrom: null } current && current.Loop == isAniLoop && current.Animation.Name == aniName)
+        {
+            current.TrackTime = 0f;
+            return;
+        }
+        var entry = state.SetAnimation(0, aniName, isAniLoop);
         entry.MixDuration = 0f;
     }
 
