@@ -17,6 +17,7 @@ public static class RatioSummary
         PrintCipher(reports, output);
         PrintFrame(reports, output);
         PrintReelSet(reports, output);
+        PrintFullSpin(reports, output);
         PrintWebReply(reports, output);
     }
 
@@ -83,6 +84,21 @@ public static class RatioSummary
             : "";
         output.WriteLine(Invariant(
             $"Reel set:  5 x 4 reels spinning and stopping, {Mean(reels) / 1e6:0.000} ms per frame ({verdict} 1 ms){beside}, {Allocated(reels)} per frame"));
+    }
+
+    private static void PrintFullSpin(List<BenchmarkReport> reports, TextWriter output)
+    {
+        var wait = reports.FirstOrDefault(r => Method(r) == nameof(FullSpinBenchmarks.Placeholder));
+        var present = reports.FirstOrDefault(r => Method(r) == nameof(FullSpinBenchmarks.Presentation));
+        if (wait is null || present is null)
+        {
+            output.WriteLine("Full spin: not run");
+            return;
+        }
+        double worst = Math.Max(Mean(wait), Mean(present));
+        var verdict = worst < ReelSetBenchmarks.GoalNanoseconds ? "within" : "OVER";
+        output.WriteLine(Invariant(
+            $"Full spin: test machine, press to rest, {Mean(wait) / 1e6:0.000} ms per frame waiting ({Allocated(wait)}), {Mean(present) / 1e6:0.000} ms presenting ({Allocated(present)}, from the steps' starts) ({verdict} 1 ms)"));
     }
 
     private static void PrintWebReply(List<BenchmarkReport> reports, TextWriter output)
