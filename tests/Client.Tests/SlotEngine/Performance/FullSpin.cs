@@ -55,9 +55,13 @@ public sealed class FullSpin
         return new FullSpin(host, server);
     }
 
-    /// <summary>Presses the spin button (half a second after the last press, as a player would).</summary>
+    /// <summary>
+    /// Presses the spin button (half a second after the last press, as a player would). Every spin draws the
+    /// same strip positions, so that the symbol pools have grown to them after the warm-up.
+    /// </summary>
     public void Press()
     {
+        ReelSpinBehaviors.random = new Random(29);
         SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
     }
 

@@ -12,6 +12,12 @@ namespace Cardlume.Client.Tests.SlotEngine;
 /// </summary>
 public sealed class FullSpinAllocationTests : HostTest
 {
+    public override void Dispose()
+    {
+        ReelSpinBehaviors.random = Random.Shared;
+        base.Dispose();
+    }
+
     [Fact]
     public void A_full_base_spin_allocates_nothing_while_it_waits_counts_or_rests()
     {
