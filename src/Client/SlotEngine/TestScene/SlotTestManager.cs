@@ -9,11 +9,18 @@ namespace Cardlume.SlotEngine;
 /// stand-in server's slot commands in its developer mode, and only when that server is on this machine's
 /// loopback: a machine-info request as it is, a spin with the cheat the overlay armed (a high-symbol win,
 /// a free-spin start, a free-spin window) or the cheat panel's key. The replies go to the normal parsers,
-/// so everything after the request runs as in the live game. Developer mode only.
+/// so everything after the request runs as in the live game. In forced-reply mode nothing is sent: canned
+/// rule and result texts answer in turn. Developer mode only.
 /// </summary>
 public class SlotTestManager : DevPanel
 {
     public const string KEY_SLOT_ID_TEST = "SLOT_ID_TEST";
+
+    /// <summary>The credit of a canned machine-info reply.</summary>
+    public const long ForcedCredit = 10_000_000_000;
+
+    private const string InfoCommand = "info";
+    private const string SpinCommand = "spin";
 
     private static SlotTestManager? s_instance;
 
@@ -21,6 +28,9 @@ public class SlotTestManager : DevPanel
 
     /// <summary>The machine of the scene.</summary>
     public string gameId = "";
+
+    /// <summary>The line bets of a canned machine-info reply, joined by "|".</summary>
+    public string betPerLine = "1000|2000|5000|10000|20000|50000|100000|200000|500000|1000000|2000000|5000000|10000000";
 
     /// <summary>JSON of the prescribed windows of each cheat: [spin][reel][row], and the wilds of the free-spin window.</summary>
     public string strHighSymbolWinReel = "";
@@ -35,6 +45,14 @@ public class SlotTestManager : DevPanel
 
     /// <summary>Adds the frame-rate display.</summary>
     public bool isCheckFrame;
+
+    /// <summary>Canned replies of forced-reply mode: the rule text of every machine-info request, and result texts taken in turn.</summary>
+    public int IndexForced;
+    public string strForcedResponseInfoJson = "";
+    public string[] strForcedResponseSpinJson = Array.Empty<string>();
+
+    /// <summary>Forced-reply mode: requests are answered by the canned texts, none is sent.</summary>
+    public bool isForcedJson { get; set; }
 
     static SlotTestManager() => EngineResetHooks.Add(static () => s_instance = null);
 
@@ -92,6 +110,7 @@ public class SlotTestManager : DevPanel
         {
             FPSDisplay.GetInstance();
         }
+        isForcedJson = false;
     }
 
     protected override void OnDestroy()
@@ -115,7 +134,7 @@ public class SlotTestManager : DevPanel
 
     /// <summary>The machine-info request of the slot manager, sent by the harness.</summary>
     public void RequestSlotMachineInfoTestScene() =>
-        Request(new ToS_SLOTMACHINE_INFO { gameId = SlotManager_Base.game_id }, reply =>
+        SlotMachineInfoData(reply =>
         {
             initParams.Clear();
             if (reply is ToC_SLOTMACHINE_INFO info)
@@ -124,6 +143,10 @@ public class SlotTestManager : DevPanel
                 SceneLauncher.RaiseSlotInit();
             }
         });
+
+    /// <summary>Sends one machine-info request and hands its reply record on.</summary>
+    public void SlotMachineInfoData(Action<object> callback) =>
+        Request(InfoCommand, new ToS_SLOTMACHINE_INFO { gameId = SlotManager_Base.game_id }, callback);
 
     /// <summary>
     /// The spin of the slot manager, sent by the harness: with the overlay's cheat, or with the cheat panel's key
@@ -143,15 +166,30 @@ public class SlotTestManager : DevPanel
         {
             return;
         }
-        var record = GetCheatSpinData(betPerLine, rev, buyFeature);
-        record.cheatKey = SlotJson.Deserialize<CheatKeyData>(cheatKey);
-        curCheatType = CheatType.None;
-        Request(ToSpin(record, buyFeature), OnSpinReply);
+        SlotMachineSpinData(betPerLine, rev, buyFeature, cheatKey, reply =>
+        {
+            curCheatType = CheatType.None;
+            OnSpinReply(reply);
+        });
     }
 
     /// <summary>Sends the spin of the armed cheat.</summary>
     public virtual void SlotMachineSpinData(int betPerLine, int rev, bool buyFeature, Action<object> callback) =>
-        Request(ToSpin(GetCheatSpinData(betPerLine, rev, buyFeature), buyFeature), callback);
+        Request(SpinCommand, ToSpin(GetCheatSpinData(betPerLine, rev, buyFeature), buyFeature), callback);
+
+    /// <summary>Sends a spin with the cheat panel's key (JSON of <see cref="CheatKeyData"/>).</summary>
+    public void SlotMachineSpinData(int betPerLine, int rev, bool buyFeature, string cheatKey, Action<object> callback)
+    {
+        var record = new CheatSpinData
+        {
+            betPerLine = betPerLine,
+            rev = rev,
+            buyFreeSpins = buyFeature ? SlotRuleManager.Instance?.slotRuleData.buyFreeSpinsPriceRate100 ?? 0 : 0,
+            intParams = new List<int>(initParams),
+            cheatKey = SlotJson.Deserialize<CheatKeyData>(cheatKey),
+        };
+        Request(SpinCommand, ToSpin(record, buyFeature), callback);
+    }
 
     /// <summary>The spin record of the armed cheat; the cheat is used up.</summary>
     public virtual CheatSpinData GetCheatSpinData(int betPerLine, int rev, bool buyFeature)
@@ -199,26 +237,62 @@ public class SlotTestManager : DevPanel
         DevGui.EndArea();
     }
 
-    /// <summary>Sends one record to the stand-in server on loopback and hands the reply record on; silent when it is not on loopback.</summary>
-    protected void Request(object record, Action<object> callback)
+    /// <summary>
+    /// Sends one command's record to the stand-in server on loopback and hands the reply record on; silent when it
+    /// is not on loopback. In forced-reply mode the canned text answers instead.
+    /// </summary>
+    protected void Request(string cmd, object record, Action<object> callback)
     {
+        if (isForcedJson)
+        {
+            if (ForcedReply(cmd) is { } canned)
+            {
+                Deliver(callback, canned);
+            }
+            return;
+        }
         if (LoopbackServer() is null)
         {
             Log.Warning("The slot test harness talks only to a server on this machine; the request is not sent.");
             return;
         }
         var request = ManagerRequests.Send(record, false);
-        request.OnComplete += reply =>
+        request.OnComplete += reply => Deliver(callback, reply);
+    }
+
+    /// <summary>
+    /// The canned reply of a command, or none when its text is empty. A canned result carries the credit the press
+    /// left: a canned text settles nothing, and a credit of 0 would refuse the next spin.
+    /// </summary>
+    private object? ForcedReply(string cmd)
+    {
+        if (cmd == InfoCommand)
         {
-            try
-            {
-                callback(reply);
-            }
-            catch (Exception e) when (e is not OutOfMemoryException)
-            {
-                Log.Exception(e, "slot test harness reply");
-            }
-        };
+            return strForcedResponseInfoJson.Length == 0
+                ? null
+                : new ToC_SLOTMACHINE_INFO { data = strForcedResponseInfoJson, betPerLines = betPerLine, credit = ForcedCredit };
+        }
+        if (strForcedResponseSpinJson.Length == 0)
+        {
+            return null;
+        }
+        var text = strForcedResponseSpinJson[IndexForced % strForcedResponseSpinJson.Length];
+        IndexForced++;
+        return string.IsNullOrEmpty(text)
+            ? null
+            : new ToC_SLOTMACHINE_SPIN { data = text, credit = SlotManager_Base.Instance?.Credit ?? 0 };
+    }
+
+    private static void Deliver(Action<object> callback, object reply)
+    {
+        try
+        {
+            callback(reply);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Log.Exception(e, "slot test harness reply");
+        }
     }
 
     private void OnSpinReply(object reply)

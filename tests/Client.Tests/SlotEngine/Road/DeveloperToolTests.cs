@@ -97,6 +97,35 @@ public sealed class DeveloperToolTests : HostTest
     }
 
     [Fact]
+    public void In_forced_reply_mode_canned_texts_answer_in_turn_and_nothing_is_sent()
+    {
+        var rig = SlotTestRig.Open(Host, developer: true);
+        var harness = AddHarness();
+        harness.isForcedJson = true;
+        harness.betPerLine = "10|20|50";
+        harness.strForcedResponseInfoJson = SlotTestRig.RulesJson;
+        harness.strForcedResponseSpinJson = new[] { SlotTestRig.Result(SpinRoadTests.Blank), "" };
+        int sent = rig.Server.Requests.Count;
+
+        rig.Manager.SetSlotMachineInfo();
+        Assert.Equal(SlotTestManager.ForcedCredit, rig.Manager.Credit);
+        Assert.Equal(new[] { 10, 20, 50 }, rig.Rules.listBettingLines);
+
+        long stake = rig.Rules.TotalBet;
+        rig.Manager.SlotSpinData(false);
+        rig.StepToRest();
+        Assert.Equal(SlotTestManager.ForcedCredit - stake, rig.Manager.Credit);
+
+        // The second canned text is empty: that spin gets no reply and waits for its time-out.
+        Host.StepSeconds(0.6);
+        rig.Manager.SlotSpinData(false);
+        Host.StepSeconds(2);
+        Assert.False(rig.AtRest);
+        Assert.Equal(2, harness.IndexForced);
+        Assert.Equal(sent, rig.Server.Requests.Count);
+    }
+
+    [Fact]
     public void The_test_user_id_is_made_once_per_device_and_kept()
     {
         SlotTestRig.Open(Host, developer: true);
