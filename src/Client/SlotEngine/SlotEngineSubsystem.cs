@@ -1,9 +1,14 @@
+using System.Collections;
+using Cardlume.Lobby;
+
 namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The slot engine's registration: the launcher and transit scenes, the developer test machine (and, in
 /// developer mode, its door over the lobby), the generated cabinet and bar art and slot sounds; while a slot
-/// machine runs, the web client leaves its errors to it.
+/// machine runs, the web client leaves its errors to it. The lobby's slot tiles open their machines through
+/// the launcher (a machine no theme plays keeps the lobby's own "not available" answer), the lobby's readiness
+/// ends the transit scene, and a toast inside a machine stands at its top bar.
 /// </summary>
 public sealed class SlotEngineSubsystem : IClientSubsystem
 {
@@ -20,7 +25,14 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
         SlotTestMachine.Register(registry);
         Scenes.SceneLoaded += AddDeveloperDoor;
+        var notAvailable = LobbyHooks.LoadSlotLauncher;
+        LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);
+        LobbyHooks.SlotLobbyReady = SceneToLobby.RaiseLobbyInit;
+        LobbyHooks.SlotTopBarPosition = static () => SlotTopUI.Instance is { } top ? top.Node.Position : LobbyTopUI.pos;
     }
+
+    private static IEnumerator LoadMachine(string gameId, bool isReplay, Func<string, bool, IEnumerator> notAvailable) =>
+        SlotMachineScenes.IsAvailable(gameId) ? SceneLauncher.LoadSceneAsync(gameId, isReplay) : notAvailable(gameId, isReplay);
 
     /// <summary>In developer mode the lobby gets a door to the test machine.</summary>
     private static void AddDeveloperDoor(Scene scene, LoadSceneMode mode)

@@ -2,6 +2,7 @@ using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
 
@@ -52,6 +53,31 @@ public sealed class LauncherTests : HostTest
         Assert.False(SceneLauncher.Open(id));
         Host.Step(3);
         Assert.Equal(Consts.SCENE_LOBBY, Scenes.ActiveScene.Name);
+    }
+
+    [Theory]
+    [InlineData("slot_test", true)]
+    [InlineData("alvenor", false)]
+    public void A_lobby_tile_opens_a_machine_a_theme_plays_through_the_launcher_and_leaves_the_lobby_otherwise(string id, bool opens)
+    {
+        Register();
+        RoutineOwner.On("tile").StartRoutine(UIChannelListSlot.ProcessStartSlotGameNative(id, false));
+        Host.Step(3);
+        Assert.Equal(opens ? SceneLauncher.SceneName : Consts.SCENE_LOBBY, Scenes.ActiveScene.Name);
+        Assert.Equal(opens, SlotManager_Base.game_id == id);
+    }
+
+    [Fact]
+    public void The_lobby_telling_it_is_ready_ends_the_transit_scene()
+    {
+        Register();
+        RoutineOwner.On("leave").StartRoutine(SceneToLobby.ToLobbyAsync());
+        Host.Step(5);
+        Assert.NotNull(Scenes.GetSceneByName(SceneToLobby.SceneName));
+        Assert.Equal(Consts.SCENE_LOBBY, Scenes.ActiveScene.Name);
+        LobbyHooks.SlotLobbyReady();
+        Host.Step(3);
+        Assert.Null(Scenes.GetSceneByName(SceneToLobby.SceneName));
     }
 
     [Fact]
