@@ -10,6 +10,8 @@ public sealed class DeveloperToolTests : HostTest
 {
     private SlotTestManager AddHarness()
     {
+        // The hello reply's game address outlives engines; the harness reads it before the configured address.
+        WebServerData.GetInstance().helloData.Clear();
         var harness = new Node("SlotTestManager").AddComponent<SlotTestManager>();
         harness.strHighSymbolWinReel = "[[[3,3,3],[3,3,3],[3,3,3]]]";
         return harness;
