@@ -1,0 +1,146 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+
+namespace Cardlume.Blackjack;
+
+public static partial class BlackjackArt
+{
+    private static readonly Color Gold = ArtColors.Hex(0xE8B931);
+    private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
+    private static readonly Color GoldDark = ArtColors.Hex(0x7A5210);
+
+    // The felt: a dark room, the table's half-round edge with its gold rim, and the rules printed on the cloth.
+    private static VectorDrawing DrawFelt(Color cloth, Color room, Color accent)
+    {
+        const int w = 640, h = 360;
+        var d = new VectorDrawing(w, h);
+        d.VerticalGradient(new Rect(0, 0, w, h), ArtColors.Darker(room, 0.3f), room);
+        d.Ellipse(new Rect(-120, -330, w + 240, 600), ArtColors.Darker(GoldDark, 0.2f));
+        d.Ellipse(new Rect(-112, -326, w + 224, 588), Gold, GoldLight, 2f);
+        d.Ellipse(new Rect(-100, -320, w + 200, 572), ArtColors.Darker(cloth, 0.1f));
+        d.Ellipse(new Rect(-40, -290, w + 80, 500), cloth);
+        d.Ellipse(new Rect(60, -240, w - 120, 400), ArtColors.Lighter(cloth, 0.06f));
+        d.Ellipse(new Rect(20, -170, w - 40, 330), ArtColors.Hex(0x000000, 0f), ArtColors.Lighter(accent, 0.2f), 1.5f);
+        d.Text(new Rect(170, 118, 300, 22), "BLACKJACK PAYS 3 TO 2", 15, ArtColors.Lighter(accent, 0.35f), bold: true);
+        d.Text(new Rect(170, 140, 300, 18), "DEALER MUST STAND ON ALL 17", 11, ArtColors.Hex(0xFFFFFF, 0.55f));
+        d.Text(new Rect(190, 160, 260, 18), "INSURANCE PAYS 2 TO 1", 11, ArtColors.Lighter(Gold, 0.2f), bold: true);
+        // The dealer's card place and the chip rack.
+        d.RoundedRect(new Rect(254, 8, 132, 22), 6, ArtColors.Hex(0x000000, 0.35f), GoldDark, 1.5f);
+        for (int i = 0; i < 8; i++)
+        {
+            d.Rect(new Rect(260 + i * 15.5f, 11, 12, 16), ChipArt.BodyColor((long)Math.Pow(10, 2 + i / 2) * (i % 2 == 0 ? 1 : 5)));
+        }
+        return d;
+    }
+
+    private static VectorDrawing DrawSpot(Color ring, Color fill)
+    {
+        var d = new VectorDrawing(128, 128);
+        d.Circle(new Vector2(64, 64), 60, fill, ring, 3f);
+        d.Circle(new Vector2(64, 64), 48, ArtColors.Hex(0x000000, 0f), ring.WithAlpha(ring.A * 0.6f), 1.5f);
+        return d;
+    }
+
+    private static VectorDrawing DrawShoe()
+    {
+        var d = new VectorDrawing(140, 110);
+        d.Polygon([new Vector2(14, 24), new Vector2(126, 10), new Vector2(132, 92), new Vector2(8, 100)], ArtColors.Hex(0x121218), GoldDark, 3f);
+        d.Polygon([new Vector2(22, 32), new Vector2(118, 20), new Vector2(122, 84), new Vector2(18, 90)], ArtColors.Hex(0x2A2A36));
+        for (int i = 0; i < 5; i++)
+        {
+            d.Line(new Vector2(30 + i * 6, 40), new Vector2(110 + i * 2, 30), 2, ArtColors.Hex(0xB01E6E, 0.8f));
+        }
+        d.RoundedRect(new Rect(16, 84, 110, 14), 4, Gold, GoldLight, 1f);
+        return d;
+    }
+
+    private static VectorDrawing DrawTray()
+    {
+        var d = new VectorDrawing(110, 90);
+        d.RoundedRect(new Rect(4, 10, 102, 76), 10, ArtColors.Hex(0x101016, 0.9f), GoldDark, 3f);
+        d.RoundedRect(new Rect(12, 18, 86, 60), 6, ArtColors.Hex(0x26262E));
+        return d;
+    }
+
+    private static VectorDrawing DrawMaxChip()
+    {
+        var centre = new Vector2(48, 48);
+        var d = new VectorDrawing(96, 96)
+            .Circle(centre + new Vector2(0, 2), 46, ArtColors.Hex(0x000000, 0.25f))
+            .Circle(centre, 46, Gold, GoldDark, 2f);
+        for (int i = 0; i < 8; i++)
+        {
+            float angle = i * 45f + 22.5f;
+            float rad = angle * MathF.PI / 180f;
+            d.Polygon(ArtShapes.TurnedRect(centre + new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 38f, 9, 15, angle), ArtColors.Hex(0x1A1A1A));
+        }
+        d.Circle(centre, 28, ArtColors.Hex(0x1A1A1A), GoldLight, 2f);
+        d.Text(new Rect(24, 34, 48, 28), "MAX", 17, GoldLight, bold: true);
+        return d;
+    }
+
+    private static VectorDrawing DrawPlate(Color fill, Color edge)
+    {
+        var d = new VectorDrawing(64, 40);
+        d.RoundedRect(new Rect(1, 1, 62, 38), 14, fill, edge, 2f);
+        return d;
+    }
+
+    private static VectorDrawing DrawRing()
+    {
+        var d = new VectorDrawing(128, 128);
+        d.Circle(new Vector2(64, 64), 60, ArtColors.Hex(0x000000, 0f), Color.White, 8f);
+        return d;
+    }
+
+    private static VectorDrawing DrawArrow()
+    {
+        var d = new VectorDrawing(48, 40);
+        d.Polygon([new Vector2(4, 4), new Vector2(44, 4), new Vector2(24, 36)], ArtColors.Hex(0xFFE27A), GoldDark, 2f);
+        return d;
+    }
+
+    private static VectorDrawing DrawCheck()
+    {
+        var d = new VectorDrawing(64, 64);
+        d.Circle(new Vector2(32, 32), 28, ArtColors.Hex(0x2E9E4F), ArtColors.Hex(0xD8FFE0), 3f);
+        d.Line(new Vector2(18, 33), new Vector2(28, 44), 6, Color.White);
+        d.Line(new Vector2(27, 44), new Vector2(47, 22), 6, Color.White);
+        return d;
+    }
+
+    private static VectorDrawing DrawProfile(Color rim)
+    {
+        var d = new VectorDrawing(128, 128);
+        d.Circle(new Vector2(64, 64), 60, ArtColors.Hex(0x141420, 0.85f), rim, 5f);
+        return d;
+    }
+
+    private static VectorDrawing DrawBar()
+    {
+        var d = new VectorDrawing(96, 64);
+        d.VerticalGradient(new Rect(0, 0, 96, 64), ArtColors.Hex(0x2A1030, 0.96f), ArtColors.Hex(0x0C0610, 0.98f));
+        d.Rect(new Rect(0, 0, 96, 3), Gold);
+        return d;
+    }
+
+    private static VectorDrawing DrawGlow()
+    {
+        var d = new VectorDrawing(128, 128);
+        for (int i = 0; i < 8; i++)
+        {
+            d.Circle(new Vector2(64, 64), 62 - i * 7, ArtColors.Hex(0xFFE27A, 0.06f + i * 0.03f));
+        }
+        return d;
+    }
+
+    private static VectorDrawing DrawBanner(string word, Color colour)
+    {
+        int width = Math.Clamp(40 + word.Length * 22, 120, 420);
+        var d = new VectorDrawing(width, 64);
+        d.RoundedRect(new Rect(2, 6, width - 4, 52), 24, ArtColors.Darker(colour, 0.55f), ArtColors.Lighter(colour, 0.45f), 3f);
+        d.VerticalGradient(new Rect(10, 10, width - 20, 22), ArtColors.Lighter(colour, 0.25f).WithAlpha(0.9f), colour.WithAlpha(0.7f));
+        d.Text(new Rect(8, 12, width - 16, 40), word.Replace('-', ' '), 30, Color.White, bold: true);
+        return d;
+    }
+}

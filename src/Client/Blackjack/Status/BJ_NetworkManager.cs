@@ -1,0 +1,84 @@
+using Quenzor.Protocol;
+
+namespace Cardlume.Blackjack;
+
+/// <summary>
+/// The table's sends. Every choice of the table (actions, bets, seats, insurance) goes through
+/// <see cref="BlackjackSendAction"/>: to the game-server session, or, while the developer test login has routed
+/// the table (<see cref="isTest"/>), to its test connection. An action is sent only while the session is enabled;
+/// otherwise it is reported (<see cref="OnActionNotSent"/>, a warning and the table's toast) instead of being
+/// dropped as though it had gone out.
+/// </summary>
+public sealed class BJ_NetworkManager : Component
+{
+    /// <summary>The table's toast when an action cannot be sent.</summary>
+    public const string NotSentMessage = "Not connected to the table. Your choice was not sent.";
+
+    private static BJ_NetworkManager? s_instance;
+
+    static BJ_NetworkManager() => EngineResetHooks.Add(static () =>
+    {
+        isTest = false;
+        OnActionNotSent = null;
+    });
+
+    /// <summary>Every send goes to the developer test connection instead of the game server.</summary>
+    public static bool isTest { get; set; }
+
+    /// <summary>Raised with an action that could not be sent because the session was not enabled.</summary>
+    public static event Action<BJActionType>? OnActionNotSent;
+
+    public static BJ_NetworkManager GetInstance()
+    {
+        if (s_instance.IsLive())
+        {
+            return s_instance!;
+        }
+        var node = new Node("[BJ_NetworkManager]");
+        node.KeepAcrossSceneLoads();
+        return node.AddComponent<BJ_NetworkManager>();
+    }
+
+    /// <summary>Sends a Blackjack action for a seat and sub index; false (and reported) when the session is not enabled.</summary>
+    public bool BlackjackSendAction(BJActionType type, int seatIndex, int subIdx)
+    {
+        if (!GameServerManager.GetInstance().isEnable)
+        {
+            Log.Warning($"Blackjack: {type} at seat {seatIndex} was not sent: the table's session is not enabled.");
+            OnActionNotSent?.Invoke(type);
+            BJ_PopupManager.Find()?.GetPopup<BJ_PopToast>()?.Init(NotSentMessage);
+            return false;
+        }
+        if (isTest)
+        {
+            BJ_TestManager.GetInstance()?.BlackjackSendAction(type, seatIndex, subIdx);
+        }
+        else
+        {
+            GameServerManager.GetInstance().BlackjackSendAction(type, seatIndex, subIdx);
+        }
+        return true;
+    }
+
+    /// <summary>The enter-game message of the developer test login (the live road's session sends its own).</summary>
+    public void BlackjackSendEnter()
+    {
+        if (isTest)
+        {
+            BJ_TestManager.GetInstance()?.BlackjackSendEnter();
+        }
+        else
+        {
+            GameServerManager.GetInstance().BlackjackSendEnter();
+        }
+    }
+
+    protected override void OnWake()
+    {
+        s_instance = this;
+        if (isTest)
+        {
+            BJ_TestManager.GetInstance()?.TestConnect();
+        }
+    }
+}

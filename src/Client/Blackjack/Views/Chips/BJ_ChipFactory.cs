@@ -1,0 +1,89 @@
+using System.Numerics;
+
+namespace Cardlume.Blackjack;
+
+/// <summary>The pool of chip objects for the whole process (template "02_prefab/bj_chip"); released chips wait hidden under its object.</summary>
+public sealed class BJ_ChipFactory : Component
+{
+    public const string PATH = "02_prefab/bj_chip";
+
+    private static BJ_ChipFactory? s_instance;
+    private static readonly ObjectPool<Node> pool = new();
+    private static readonly List<Node> list = [];
+
+    private Node? _template;
+
+    static BJ_ChipFactory() => EngineResetHooks.Add(static () =>
+    {
+        pool.Reset();
+        list.Clear();
+    });
+
+    /// <summary>Every chip handed out since the last <see cref="RemoveAll"/>.</summary>
+    public static IReadOnlyList<Node> Handed => list;
+
+    public static int PooledCount => pool.GetObjectCount();
+
+    public static BJ_ChipFactory GetInstance()
+    {
+        if (s_instance.IsLive())
+        {
+            return s_instance!;
+        }
+        var node = new Node("[BJ_ChipFactory]");
+        node.KeepAcrossSceneLoads();
+        return node.AddComponent<BJ_ChipFactory>();
+    }
+
+    /// <summary>A chip from the pool (or a new one) under the parent, at its origin, shown, with its chip's picture.</summary>
+    public BJ_Chip Create(Node parent, int index)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var node = pool.GetObject();
+        if (!node.IsLive())
+        {
+            node = _template is not null ? Instantiate(_template, Node) : new Node("bj_chip", Node);
+        }
+        node!.SetParent(parent, false);
+        node.LocalScale = Vector3.One;
+        node.LocalPosition = Vector3.Zero;
+        node.SetActive(true);
+        list.Add(node);
+        var chip = node.GetComponent<BJ_Chip>() ?? node.AddComponent<BJ_Chip>();
+        chip.Init(index);
+        return chip;
+    }
+
+    public void RemoveObject(Node? node)
+    {
+        if (!node.IsLive())
+        {
+            return;
+        }
+        try
+        {
+            pool.ReleaseObject(node!);
+            node!.SetParent(Node, false);
+            node.SetActive(false);
+        }
+        catch (InvalidOperationException e)
+        {
+            Log.Warning("Blackjack: a chip could not go back to its pool: " + e.Message);
+        }
+    }
+
+    public void RemoveAll()
+    {
+        foreach (var node in list.ToArray())
+        {
+            RemoveObject(node);
+        }
+        list.Clear();
+    }
+
+    protected override void OnWake()
+    {
+        s_instance = this;
+        _template = Resources.LoadTemplate(PATH);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Cardlume.Blackjack;
+
+/// <summary>
+/// The emoticon button: active while emoticons are on in the settings and the player is seated; a press opens the
+/// picker. After each emoticon every emoticon button pauses for a second.
+/// </summary>
+public sealed class BJ_BtnEmoticon : Component
+{
+    public const float DelaySeconds = 1f;
+
+    public Button? btn;
+    public Image? spr;
+
+    private bool _isActive;
+    private Action? _onPress;
+    private Action? _display;
+    private Action? _onDelay;
+    private Action<int, C_BJPlayerSeatInfo>? _onSeat;
+    private Action? _subscribe;
+    private bool _subscribed;
+
+    static BJ_BtnEmoticon() => EngineResetHooks.Add(static () => OnDelay = null);
+
+    /// <summary>Shared by every emoticon button.</summary>
+    public static event Action? OnDelay;
+
+    /// <summary>Pauses every shown emoticon button (the picker calls it after each emoticon).</summary>
+    public static void StartDelay() => OnDelay?.Invoke();
+
+    /// <summary>Whether a press opens the picker; the picture is dimmed while not.</summary>
+    public bool isActive
+    {
+        get => _isActive;
+        set
+        {
+            _isActive = value;
+            if (spr is not null)
+            {
+                spr.Color = spr.Color.WithAlpha(value ? 1f : 0.5f);
+            }
+        }
+    }
+
+    public void Display()
+    {
+        bool seated = GameServerData.GetInstance().game_type == Quenzor.Protocol.GameType.BlackJack
+            && BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id);
+        isActive = PlayerSettingData.GetInstance().isEnableEmoti && seated;
+    }
+
+    public void Press()
+    {
+        if (!_isActive)
+        {
+            return;
+        }
+        BlackjackSeams.OpenEmoticonPicker();
+        SoundManager.GetInstance().PlaySFX("Sys_Mouse_Click");
+    }
+
+    protected override void OnWake()
+    {
+        btn = GetComponent<Button>();
+        spr = GetComponent<Image>();
+    }
+
+    protected override void OnShow()
+    {
+        _subscribe ??= Subscribe;
+        StartRoutine(CommonCallback.SetEndOfFrame(_subscribe));
+    }
+
+    protected override void OnHide()
+    {
+        if (!_subscribed)
+        {
+            return;
+        }
+        _subscribed = false;
+        btn?.OnClick.RemoveListener(_onPress!);
+        PlayerSettingData.GetInstance().OnChangeEmoticon -= _display;
+        OnDelay -= _onDelay;
+        var seats = BJ_PlayerSeatManager.GetInstance();
+        seats.OnAdd -= _onSeat;
+        seats.OnRemove -= _onSeat;
+    }
+
+    private void Subscribe()
+    {
+        if (_subscribed)
+        {
+            return;
+        }
+        _subscribed = true;
+        _onPress ??= Press;
+        _display ??= Display;
+        _onDelay ??= () =>
+        {
+            isActive = false;
+            StartRoutine(CommonCallback.SetTimeout(_display, DelaySeconds));
+        };
+        _onSeat ??= (_, _) => Display();
+        btn?.OnClick.AddListener(_onPress);
+        PlayerSettingData.GetInstance().OnChangeEmoticon += _display;
+        OnDelay += _onDelay;
+        var seats = BJ_PlayerSeatManager.GetInstance();
+        seats.OnAdd += _onSeat;
+        seats.OnRemove += _onSeat;
+    }
+}

@@ -1,0 +1,99 @@
+using System.Collections;
+
+namespace Cardlume.Blackjack;
+
+/// <summary>The short message at a seat when its bet is refused: over the table limit, or not enough money.</summary>
+public sealed class BJ_ViewSeatMessage : Component
+{
+    public const string maxbet_msg = "You have exceeded the bet limit.";
+    public const string notmoney_msg = "not enough money.";
+    public const float showMsgTime = 1.5f;
+
+    public int index_seat;
+    public Node? go;
+    public Text? text_msg;
+    public string msg = "";
+
+    private Routine? _display;
+    private Action<int, BJ_SeatMsgType>? _onMessage;
+    private Action<int, C_BJPlayerSeatInfo>? _onRemove;
+
+    static BJ_ViewSeatMessage() => EngineResetHooks.Add(static () => OnMessage = null);
+
+    /// <summary>Raised by the bet zones with the seat and the reason.</summary>
+    public static event Action<int, BJ_SeatMsgType>? OnMessage;
+
+    public static void RaiseMessage(int seat, BJ_SeatMsgType type) => OnMessage?.Invoke(seat, type);
+
+    public bool IsShown => go is { ActiveSelf: true };
+
+    public void Show(int seat, BJ_SeatMsgType type)
+    {
+        if (seat != index_seat)
+        {
+            return;
+        }
+        msg = type switch
+        {
+            BJ_SeatMsgType.NotMoney => notmoney_msg,
+            BJ_SeatMsgType.OverMaxBet => maxbet_msg,
+            _ => "",
+        };
+        StopDisplay();
+        if (msg.Length == 0)
+        {
+            go?.SetActive(false);
+            return;
+        }
+        if (text_msg is not null)
+        {
+            text_msg.Content = msg;
+        }
+        _display = StartRoutine(ProcessDisplay());
+    }
+
+    protected override void OnWake()
+    {
+        go = Node.Find("go");
+        text_msg = Node.Find("go/text_msg")?.GetComponent<Text>();
+        go?.SetActive(false);
+    }
+
+    protected override void OnShow()
+    {
+        _onMessage ??= Show;
+        _onRemove ??= (seat, _) =>
+        {
+            if (seat == index_seat)
+            {
+                StopDisplay();
+                go?.SetActive(false);
+            }
+        };
+        OnMessage += _onMessage;
+        BJ_PlayerSeatManager.GetInstance().OnRemove += _onRemove;
+    }
+
+    protected override void OnHide()
+    {
+        OnMessage -= _onMessage;
+        BJ_PlayerSeatManager.GetInstance().OnRemove -= _onRemove;
+    }
+
+    private void StopDisplay()
+    {
+        if (_display is { } running)
+        {
+            StopRoutine(running);
+        }
+        _display = null;
+    }
+
+    private IEnumerator ProcessDisplay()
+    {
+        go?.SetActive(true);
+        yield return CommonCallback.WaitForSecond(showMsgTime);
+        go?.SetActive(false);
+        _display = null;
+    }
+}
