@@ -1,11 +1,60 @@
+using Quenzor.Protocol;
+
 namespace Cardlume.Blackjack;
 
-/// <summary>The registration of the Blackjack table: its scenes, templates, openers and handlers go here as they are built.</summary>
+/// <summary>
+/// The Blackjack table's registration: the table scene, the pooled objects' templates, the lobby's table-list
+/// popup and its opener, the table's art, the reload of the table after a pause, and the developer scenes.
+/// </summary>
 public sealed class BlackjackSubsystem : IClientSubsystem
 {
+    /// <summary>The class name under which the popup dispatcher opens a channel's table list (its argument: the channel id).</summary>
+    public const string TableListPopup = nameof(PopTableListBlackjack);
+
     public string Name => "Blackjack";
 
     public void Register(ClientRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
+        BlackjackArt.Install();
+        registry.Scene(SceneBlackjackLayout.SceneName, SceneBlackjackLayout.Build);
+        registry.Template(BJ_CardFactory.PATH, BJ_PrefabLayouts.Card);
+        registry.Template(BJ_CardFlipFactory.PATH, BJ_PrefabLayouts.CardFlip);
+        registry.Template(BJ_ChipFactory.PATH, BJ_PrefabLayouts.Chip);
+        registry.Template(PopupManager.PATH + PopTableListBlackjack.TEMPLATE, PopTableListBlackjackLayout.Build);
+        registry.Popup(TableListPopup, OpenTableList);
+        DevSceneLayouts.Register(registry);
+        var reload = GameServerHooks.ReloadTableInRefreshMode;
+        GameServerHooks.ReloadTableInRefreshMode = scene =>
+        {
+            if (scene != SceneBlackjackLayout.SceneName)
+            {
+                reload(scene);
+                return;
+            }
+            ReloadInRefreshMode();
+        };
+    }
+
+    /// <summary>After a timely resume the table reloads over the open connection and asks for the room again; not during a replay.</summary>
+    public static void ReloadInRefreshMode()
+    {
+        var data = BJ_GameData.GetInstance();
+        if (data.isReplay)
+        {
+            return;
+        }
+        data.isRefresh = true;
+        data.OnGC?.Invoke();
+        Scenes.Load(SceneBlackjackLayout.SceneName);
+    }
+
+    /// <summary>The table list of a Blackjack channel by its id.</summary>
+    public static void OpenTableList(string? channel)
+    {
+        if (ChannelData.GetInstance().GetData(channel) is { GT: (int)GameType.BlackJack } row)
+        {
+            PopTableListBlackjack.Create(row);
+        }
     }
 }
