@@ -10,8 +10,6 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public static class BlackjackSeams
 {
-    private static readonly Seam<Action<string>> s_topToast =
-        new(static message => NotBuilt.Skip("PopToast.Create", "the lobby's top toast"));
     private static readonly Seam<Action<int>> s_weekRank =
         new(static _ => NotBuilt.Skip("InGameMissionManager.Rank", "the in-game mission bar"));
     private static readonly Seam<Action<int, EmotiType>> s_showEmoticon =
@@ -22,13 +20,6 @@ public static class BlackjackSeams
         new(static _ => NotBuilt.Skip("PopInsufficientVoucher.Create", "the voucher popup"));
     private static readonly Seam<Action<string, string>> s_openPlayerComparison =
         new(static (_, _) => NotBuilt.Skip("PopPlayerComparison.Create", "the player comparison popup"));
-
-    /// <summary>Shows one top toast at once (the multi-seat notice on entering).</summary>
-    public static Action<string> TopToast
-    {
-        get => s_topToast.Value;
-        set => s_topToast.Value = value;
-    }
 
     /// <summary>The weekly rank that the in-game mission bar shows.</summary>
     public static Action<int> WeekRank

@@ -23,6 +23,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
         registry.Template(BJ_ChipFactory.PATH, BJ_PrefabLayouts.Chip);
         registry.Template(PopupManager.PATH + PopTableListBlackjack.TEMPLATE, PopTableListBlackjackLayout.Build);
         registry.Popup(TableListPopup, OpenTableList);
+        registry.TableEntry(GameType.BlackJack, EnterTable);
         DevSceneLayouts.Register(registry);
         var reload = GameServerHooks.ReloadTableInRefreshMode;
         GameServerHooks.ReloadTableInRefreshMode = scene =>
@@ -34,6 +35,18 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             }
             ReloadInRefreshMode();
         };
+    }
+
+    /// <summary>The last step of a Blackjack table entry: the table list's flags, then the table scene.</summary>
+    public static void EnterTable(bool isReconnect)
+    {
+        if (BJ_TableListManager.GetInstance() is not { } tables)
+        {
+            return;
+        }
+        tables.isReconnect = isReconnect;
+        tables.InitEvent();
+        tables.SeleectRoomAndLoadScene();
     }
 
     /// <summary>After a timely resume the table reloads over the open connection and asks for the room again; not during a replay.</summary>

@@ -43,6 +43,11 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Lobby.LobbyHooks.s_loadSlotLauncher"] = "the slot launcher",
         ["Cardlume.Core.ProductPopupHooks.s_purchaseOrNull"] = "store purchases",
         ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the casino shop",
+        ["Cardlume.Blackjack.BlackjackSeams.s_weekRank"] = "the in-game mission bar",
+        ["Cardlume.Blackjack.BlackjackSeams.s_showEmoticon"] = "the seat emoticons",
+        ["Cardlume.Blackjack.BlackjackSeams.s_openEmoticonPicker"] = "the emoticon picker",
+        ["Cardlume.Blackjack.BlackjackSeams.s_openInsufficientVoucher"] = "the insufficient-voucher popup",
+        ["Cardlume.Blackjack.BlackjackSeams.s_openPlayerComparison"] = "the player comparison popup",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

@@ -30,7 +30,7 @@ public sealed partial class BJ_GameManager
     /// <summary>Restarts from the intro scene; the popups and the community connection stay as they are.</summary>
     public void Restart()
     {
-        NotBuilt.Skip("EnumeratorQueue.Clear", "the Hold'em serial task queue");
+        WebServerManager.ClearTableTasks();
         WebServerManager.GetInstance()?.Close();
         RemoveEvent();
         GameServerManager.GetInstance().Close();

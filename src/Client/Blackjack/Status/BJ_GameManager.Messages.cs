@@ -131,7 +131,7 @@ public sealed partial class BJ_GameManager
         CloseLoading();
         if (data.isMultiSeat)
         {
-            BlackjackSeams.TopToast(LocalizingManager.GetStr(MultiSeatToastKey));
+            ManagerHooks.ShowToast(LocalizingManager.GetStr(MultiSeatToastKey));
         }
     }
 

@@ -122,5 +122,5 @@ public sealed class BJ_TableListManager : cSingletonObject<BJ_TableListManager>
     public void RemoveEvent() => isInitEvent = false;
 
     private static void EnterGameBylo(string channel, string data, string type) =>
-        NotBuilt.Skip($"WebServerManager.EnterGameBylo({type} {channel})", "table entry");
+        WebServerManager.GetInstance()?.EnterGameBylo(channel, data, type);
 }
