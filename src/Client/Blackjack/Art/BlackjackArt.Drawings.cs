@@ -9,27 +9,22 @@ public static partial class BlackjackArt
     private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
     private static readonly Color GoldDark = ArtColors.Hex(0x7A5210);
 
-    // The felt: a dark room, the table's half-round edge with its gold rim, and the rules printed on the cloth.
+    // The felt: the cloth under the dealer and the spots, its gold rim running under the spots, the players'
+    // rail outside it, and the rules printed on the cloth.
     private static VectorDrawing DrawFelt(Color cloth, Color room, Color accent)
     {
         const int w = 640, h = 360;
         var d = new VectorDrawing(w, h);
-        d.VerticalGradient(new Rect(0, 0, w, h), ArtColors.Darker(room, 0.3f), room);
-        d.Ellipse(new Rect(-120, -330, w + 240, 600), ArtColors.Darker(GoldDark, 0.2f));
-        d.Ellipse(new Rect(-112, -326, w + 224, 588), Gold, GoldLight, 2f);
-        d.Ellipse(new Rect(-100, -320, w + 200, 572), ArtColors.Darker(cloth, 0.1f));
-        d.Ellipse(new Rect(-40, -290, w + 80, 500), cloth);
-        d.Ellipse(new Rect(60, -240, w - 120, 400), ArtColors.Lighter(cloth, 0.06f));
-        d.Ellipse(new Rect(20, -170, w - 40, 330), ArtColors.Hex(0x000000, 0f), ArtColors.Lighter(accent, 0.2f), 1.5f);
-        d.Text(new Rect(170, 118, 300, 22), "BLACKJACK PAYS 3 TO 2", 15, ArtColors.Lighter(accent, 0.35f), bold: true);
-        d.Text(new Rect(170, 140, 300, 18), "DEALER MUST STAND ON ALL 17", 11, ArtColors.Hex(0xFFFFFF, 0.55f));
-        d.Text(new Rect(190, 160, 260, 18), "INSURANCE PAYS 2 TO 1", 11, ArtColors.Lighter(Gold, 0.2f), bold: true);
-        // The dealer's card place and the chip rack.
-        d.RoundedRect(new Rect(254, 8, 132, 22), 6, ArtColors.Hex(0x000000, 0.35f), GoldDark, 1.5f);
-        for (int i = 0; i < 8; i++)
-        {
-            d.Rect(new Rect(260 + i * 15.5f, 11, 12, 16), ChipArt.BodyColor((long)Math.Pow(10, 2 + i / 2) * (i % 2 == 0 ? 1 : 5)));
-        }
+        d.VerticalGradient(new Rect(0, 0, w, h), ArtColors.Darker(room, 0.2f), ArtColors.Darker(room, 0.5f));
+        d.Ellipse(new Rect(-212, -377, 1064, 634), ArtColors.Darker(GoldDark, 0.3f));
+        d.Ellipse(new Rect(-206, -373, 1052, 626), Gold, GoldLight, 1.5f);
+        d.Ellipse(new Rect(-200, -365, 1040, 610), ArtColors.Darker(cloth, 0.15f));
+        d.Ellipse(new Rect(-150, -345, 940, 560), cloth);
+        d.Ellipse(new Rect(-40, -300, 720, 470), ArtColors.Lighter(cloth, 0.05f));
+        d.Ellipse(new Rect(10, -250, 620, 400), ArtColors.Hex(0x000000, 0f), ArtColors.Lighter(accent, 0.15f).WithAlpha(0.6f), 1f);
+        d.Text(new Rect(190, 104, 260, 16), "BLACKJACK PAYS 3 TO 2", 11, ArtColors.Lighter(accent, 0.3f), bold: true);
+        d.Text(new Rect(190, 120, 260, 14), "DEALER MUST STAND ON ALL 17", 8, ArtColors.Hex(0xFFFFFF, 0.5f));
+        d.Text(new Rect(200, 133, 240, 14), "INSURANCE PAYS 2 TO 1", 8, ArtColors.Lighter(Gold, 0.15f), bold: true);
         return d;
     }
 

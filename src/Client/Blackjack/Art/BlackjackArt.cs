@@ -58,9 +58,9 @@ public static partial class BlackjackArt
         switch (name)
         {
             case FeltPink:
-                return Sprite.FromDrawing(name, DrawFelt(ArtColors.Hex(0x6B1248), ArtColors.Hex(0x2A0720), ArtColors.Hex(0xE04AA8)));
+                return Sprite.FromDrawing(name, DrawFelt(ArtColors.Hex(0x5C1040), ArtColors.Hex(0x1E0618), ArtColors.Hex(0xE04AA8)));
             case FeltBlue:
-                return Sprite.FromDrawing(name, DrawFelt(ArtColors.Hex(0x0F4C6B), ArtColors.Hex(0x061C2A), ArtColors.Hex(0x45C0E8)));
+                return Sprite.FromDrawing(name, DrawFelt(ArtColors.Hex(0x0E4660), ArtColors.Hex(0x04141E), ArtColors.Hex(0x45C0E8)));
             case Spot:
                 return Sprite.FromDrawing(name, DrawSpot(ArtColors.Hex(0xFFFFFF, 0.35f), ArtColors.Hex(0x000000, 0.18f)));
             case SpotLit:

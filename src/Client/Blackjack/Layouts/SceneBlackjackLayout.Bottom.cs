@@ -9,20 +9,20 @@ public static partial class SceneBlackjackLayout
     /// <summary>The bottom bar: the spectator's line, and the player's betting and action groups.</summary>
     private static UiNode Bottom()
     {
-        var chips = Ui.Node("chips").Pos(-40, 0).Size(500, 80);
+        var chips = Ui.Node("chips").Pos(-40, 8).Size(500, 80);
         for (int i = 0; i < ChipButtons; i++)
         {
             chips.Child(Ui.Node("chip_" + i).Pos(-180 + i * 90, 0).Size(70, 70).With<BJ_BettingChipButton>().Children(
                 Ui.Node("on").Stretch().Children(
                     Ui.Button("Image_Chip", ArtNames.Chip(1000)).Stretch(),
-                    Ui.Text("Text_Chip", "", 16f).Rect(0, -44, 90, 20).Configure<Text>(static t => t.FontStyle = FontStyle.Bold)),
+                    Ui.Text("Text_Chip", "", 15f).Rect(0, -38, 90, 18).Configure<Text>(static t => t.FontStyle = FontStyle.Bold)),
                 Ui.Node("off").Stretch().Children(
                     Ui.Image("Image_Chip", ArtNames.Chip(1000)).Stretch().Color(0.4f, 0.4f, 0.4f, 0.7f).NoRaycast(),
-                    Ui.Text("Text_Chip", "", 16f).Rect(0, -44, 90, 20).Color(0.55f, 0.55f, 0.6f))));
+                    Ui.Text("Text_Chip", "", 15f).Rect(0, -38, 90, 18).Color(0.55f, 0.55f, 0.6f))));
         }
         var betting = Ui.Node("go_bet").Stretch().With<BJ_UIBettingButtons>().Children(
             chips,
-            Ui.Image("img_select", BlackjackArt.Ring).Size(82, 82).NoRaycast().Color(1f, 0.85f, 0.3f),
+            Ui.Image("img_select", BlackjackArt.Glow).Size(96, 30).NoRaycast(),
             BJ_Ui.TwoFaced("btn_start", "gold", "DEAL", 520, 8, 150, 56).With<BJ_BtnEnable>(),
             BJ_Ui.TwoFaced("btn_cancel", "red", "CLEAR", 370, 8, 130, 50).With<BJ_BtnEnable>(),
             BJ_Ui.TwoFaced("btn_pass", "blue", "PASS", -520, 8, 130, 50).With<BJ_BtnEnable>(),
@@ -42,8 +42,8 @@ public static partial class SceneBlackjackLayout
             Action("btn_stand", "red", "STAND", -180, reservation: true),
             Action("btn_double", "gold", "DOUBLE", 0),
             Action("btn_split", "blue", "SPLIT", 180),
-            Action("btn_surrender", "grey", "SURRENDER", 360));
-        return Ui.Node("BJ_UIBottom").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0, 98).Pos(0, 0).With<BJ_UIBottom>().Children(
+            Action("btn_surrender", "purple", "SURRENDER", 360));
+        return Ui.Node("BJ_UIBottom").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0.5f).Size(0, 98).Pos(0, 49).With<BJ_UIBottom>().Children(
             Ui.Image("spr_bg", BlackjackArt.Bar, ImageType.Sliced).Stretch().NoRaycast(),
             Ui.Node("go_watching").Stretch().Child(BJ_Ui.Label("tf", "WATCHING  —  pick a free seat to play", 20f, 0, 0, 600, 40)),
             Ui.Node("go_playing").Stretch().Children(betting, action));

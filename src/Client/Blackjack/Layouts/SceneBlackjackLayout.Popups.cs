@@ -63,7 +63,7 @@ public static partial class SceneBlackjackLayout
                     Ui.Button("btn_close", "btn_red").Anchor(1f, 1f).Pos(-30, -30).Size(48, 48).Child(Ui.Text("text", "X", 24f).Stretch()),
                     Ui.Node("layout").Pos(0, -100).Size(500, 60).Children(
                         BJ_Ui.Pill("btn_submit", "gold", "", 110, 0, 180, 52),
-                        BJ_Ui.Pill("btn_cancel", "grey", "", -110, 0, 180, 52)))));
+                        BJ_Ui.Pill("btn_cancel", "dark", "", -110, 0, 180, 52)))));
 
     /// <summary>A recycling list of listed tables with its item template ("item").</summary>
     internal static UiNode TableListView(string name, float w, float h, float x, float y) =>

@@ -8,6 +8,9 @@ public static partial class SceneBlackjackLayout
     private const float SpotLift = 95f;
     private const float HandLift = 200f;
 
+    /// <summary>How far apart the hands of a split seat stand (each packed hand is about one card wide).</summary>
+    private const float SplitStep = 60f;
+
     private static Vector2 At(int seat, float dx, float dy) => SeatPositions[seat] + new Vector2(dx, dy);
 
     /// <summary>What lies on the felt under the cards: the spot, its highlight and prompt, the zone press, the chips.</summary>
@@ -21,7 +24,7 @@ public static partial class SceneBlackjackLayout
             Ui.Node("ViewBettingZone_" + seat).Pos(spot.X, spot.Y).Size(92, 92).With<BJ_ViewBettingZone>(z => z.index_seat = seat).Children(
                 Ui.Image("img_timer", BlackjackArt.SpotLit).Stretch().NoRaycast().Active(false),
                 Ui.Node("viewBettingZoneText").Stretch().With<BJ_ViewBettingZoneText>()
-                    .Child(BJ_Ui.Label("text", "", 13f, 0, -60, 160, 22))),
+                    .Child(BJ_Ui.Label("text", "", 13f, 0, 0, 88, 22))),
             Ui.Node("BJ_BtnBetting_" + seat).Pos(spot.X, spot.Y).Size(92, 92).With<BJ_BtnBetting>(b => b.index_seat = seat)
                 .Child(Ui.Button("btn_zone").Stretch().Color(1, 1, 1, 0)),
             Chips("ChipsBet_" + seat, spot, seat, insurance: false),
@@ -51,7 +54,7 @@ public static partial class SceneBlackjackLayout
             .With<BJ_HandGroup>(g => g.index_seat = seat);
         for (int i = 0; i < 4; i++)
         {
-            group.Child(Hand("hand_" + i, i, BJ_Hand.HandType.NONE, i == 0 ? BJ_Hand.HandAlign.CENTER : BJ_Hand.HandAlign.LEFT, i * 50f));
+            group.Child(Hand("hand_" + i, i, BJ_Hand.HandType.NONE, i == 0 ? BJ_Hand.HandAlign.CENTER : BJ_Hand.HandAlign.LEFT, i * SplitStep));
         }
         return
         [

@@ -25,13 +25,13 @@ public static partial class SceneBlackjackLayout
                     BJ_Ui.Picture("img", BlackjackArt.Shoe, 0, 0, 140, 110),
                     Ui.Node("skeleton").Pos(-40, -10).Size(20, 20).With<SkeletonGraphic>(static g => g.SkeletonData = BJ_Figures.Shoe()),
                     gauge,
-                    BJ_Ui.Label("tf_deck", "", 13f, 0, 62, 120, 18))
+                    BJ_Ui.Label("tf_deck", "", 13f, 0, -96, 120, 18))
                 .With<BJ_Shoe>(),
             Ui.Node("BJ_ShoeDiscard").Pos(BJ_ShoeDiscard.POS_DISCARD.X, BJ_ShoeDiscard.POS_DISCARD.Y).Size(10, 10).Children(
                     BJ_Ui.Picture("tray", BlackjackArt.DiscardTray, 0, 8, 110, 90),
                     Ui.Node("cards").Size(10, 10),
                     Ui.Image("template_card", ArtNames.CardBack).Size(BJ_PrefabLayouts.CardWidth * 0.5f, BJ_PrefabLayouts.CardHeight * 0.5f)
-                        .Rotate(BJ_Hand.ROT_DISCARD).NoRaycast())
+                        .Rotate(BJ_Hand.ROT_DISCARD).NoRaycast().Active(false))
                 .With<BJ_ShoeDiscard>(),
             Ui.Node("BJ_VIewCutCard").Size(10, 10).With<BJ_VIewCutCard>()
                 .Child(Ui.Image("go", ArtNames.Card(800)).Size(BJ_PrefabLayouts.CardWidth, BJ_PrefabLayouts.CardHeight).NoRaycast()),
@@ -71,7 +71,7 @@ public static partial class SceneBlackjackLayout
     private static UiNode[] SeatPrompts(int seat)
     {
         var spot = At(seat, 0, SpotLift);
-        var prompt = At(seat, 0, 310);
+        var prompt = At(seat, seat == 0 ? -70f : 0f, 330f);
         return
         [
             Ui.Node("BtnJoin_" + seat).Pos(spot.X, spot.Y).Size(100, 44).With<BJ_BtnJoin>(j => j.index_seat = seat).Child(
@@ -87,8 +87,8 @@ public static partial class SceneBlackjackLayout
                 .Child(Ui.Button("go", ArtNames.Button("green")).Sliced().Size(78, 30).Children(
                     Ui.Text("tf", "REBET", 11f).Rect(0, 7, 78, 14),
                     BJ_Ui.Label("text_chip", "", 12f, 0, -6, 78, 14, BJ_Ui.Gold))),
-            Ui.Node("ViewActionNotice_" + seat).Pos(spot.X, spot.Y + 175).Size(10, 10).With<BJ_ViewActionNotice>(n => n.index_seat = seat)
-                .Child(BJ_Ui.Figure("skeleton", new Color(1f, 0.8f, 0.3f), 12f, "idle")
+            Ui.Node("ViewActionNotice_" + seat).Pos(spot.X, SeatPositions[seat].Y + HandLift).Size(10, 10).With<BJ_ViewActionNotice>(n => n.index_seat = seat)
+                .Child(NoticeFigure()
                     .Child(BJ_Ui.Label("label", "", 26f, 0, 0, 200, 34, BJ_Ui.Gold).Configure<Text>(static t => t.FontStyle = FontStyle.Bold))),
             Ui.Node("UIInsurance_" + seat).Pos(prompt.X, prompt.Y).Size(220, 110).With<BJ_UIInsurance>(u => u.index_seat = seat).Child(
                 Ui.Image("go", ArtNames.Panel("purple"), ImageType.Sliced).Size(220, 110).Children(
@@ -99,10 +99,17 @@ public static partial class SceneBlackjackLayout
         ];
     }
 
+    /// <summary>The action banner's figure, with a skin for each action.</summary>
+    private static UiNode NoticeFigure() =>
+        Ui.Node("skeleton").Size(12, 12).With<SkeletonGraphic>(static g => g.SkeletonData = BJ_Figures.Emblem("notice", new Color(1f, 0.8f, 0.3f), 12f,
+            ["idle"], [("hit", new Color(0.3f, 0.8f, 0.4f)), ("stand", new Color(0.9f, 0.3f, 0.3f)), ("split", new Color(0.3f, 0.6f, 0.95f)),
+                ("double", new Color(0.95f, 0.75f, 0.2f)), ("surrender", new Color(0.6f, 0.6f, 0.65f))]));
+
     private static UiNode TopControls() =>
         Ui.Node("top").Stretch().Children(
-            Ui.Node("ViewRoomInfo").Anchor(0f, 1f).Pivot(0f, 1f).Pos(14, -10).Size(520, 26).With<BJ_ViewRoomInfo>()
-                .Child(Ui.Text("tf", "", 16f, TextAnchor.MiddleLeft).Stretch().Configure<Text>(static t =>
+            Ui.Image("ViewRoomInfo", ArtNames.Panel("light"), ImageType.Sliced).Anchor(0f, 1f).Pivot(0f, 1f).Pos(10, -8).Size(420, 30)
+                .NoRaycast().With<BJ_ViewRoomInfo>()
+                .Child(Ui.Text("tf", "", 16f, TextAnchor.MiddleLeft).Stretch(14, 0, 8, 0).Configure<Text>(static t =>
                 {
                     t.SupportRichText = true;
                     t.HorizontalOverflow = HorizontalWrapMode.Overflow;

@@ -16,6 +16,8 @@ public sealed class BJ_NetworkManager : Component
 
     private static BJ_NetworkManager? s_instance;
 
+    private static readonly Seam<Func<BJActionType, int, int, bool>> s_send = new(SendToSession);
+
     static BJ_NetworkManager() => EngineResetHooks.Add(static () =>
     {
         isTest = false;
@@ -27,6 +29,16 @@ public sealed class BJ_NetworkManager : Component
 
     /// <summary>Raised with an action that could not be sent because the session was not enabled.</summary>
     public static event Action<BJActionType>? OnActionNotSent;
+
+    /// <summary>
+    /// Where the table's actions go: the game-server session (or the test road) while it is enabled, reported
+    /// otherwise. Tests that play the table against a dealer without a socket put the dealer here.
+    /// </summary>
+    public static Func<BJActionType, int, int, bool> Send
+    {
+        get => s_send.Value;
+        set => s_send.Value = value;
+    }
 
     public static BJ_NetworkManager GetInstance()
     {
@@ -40,7 +52,9 @@ public sealed class BJ_NetworkManager : Component
     }
 
     /// <summary>Sends a Blackjack action for a seat and sub index; false (and reported) when the session is not enabled.</summary>
-    public bool BlackjackSendAction(BJActionType type, int seatIndex, int subIdx)
+    public bool BlackjackSendAction(BJActionType type, int seatIndex, int subIdx) => Send(type, seatIndex, subIdx);
+
+    private static bool SendToSession(BJActionType type, int seatIndex, int subIdx)
     {
         if (!GameServerManager.GetInstance().isEnable)
         {

@@ -41,8 +41,20 @@ public sealed class BJ_BettingChipButton : Component
             {
                 tf_off.Content = label;
             }
+            ShowChip(button?.GetComponent<Image>());
+            ShowChip(off?.Find("Image_Chip")?.GetComponent<Image>());
         }
         DisplayFace();
+    }
+
+    // The chip's picture is the chip of its place in the row (the last past the values is the all-in chip).
+    private void ShowChip(Image? image)
+    {
+        if (image is not null)
+        {
+            image.SpriteName = BJ_AtlasManager.GetInstance().GetSpriteName(BJ_AtlasType.CHIP,
+                BJ_AtlasManager.ChipSpritePrefix + (index + 1).ToString(CultureInfo.InvariantCulture));
+        }
     }
 
     public void DisplayFace()

@@ -11,6 +11,9 @@ public sealed class BJ_ViewActionNotice : Component
 
     public int index_seat;
     public SkeletonGraphic? skeleton;
+
+    /// <summary>The banner's word, when the figure carries one ("skeleton/label").</summary>
+    public Text? label;
     public Vector3 pos_init;
 
     private Routine? _banner;
@@ -47,6 +50,7 @@ public sealed class BJ_ViewActionNotice : Component
     protected override void OnWake()
     {
         skeleton = Node.Find("skeleton")?.GetComponent<SkeletonGraphic>();
+        label = Node.Find("skeleton/label")?.GetComponent<Text>();
         if (skeleton is not null)
         {
             pos_init = skeleton.Node.LocalPosition;
@@ -66,6 +70,10 @@ public sealed class BJ_ViewActionNotice : Component
     {
         SoundManager.GetInstance().PlaySFX(sound);
         Skin = skin;
+        if (label is not null)
+        {
+            label.Content = skin.ToUpperInvariant();
+        }
         if (skeleton is not null)
         {
             BJ_FxShow.ShowDeferred(this, skeleton.Node, pos_init);

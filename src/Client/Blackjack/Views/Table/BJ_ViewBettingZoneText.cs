@@ -46,8 +46,15 @@ public sealed class BJ_ViewBettingZoneText : Component
     protected override void OnWake()
     {
         text = Node.Find("text")?.GetComponent<Text>();
-        MSG_TAB_BET = LocalizingManager.GetStr(BetKey);
-        MSG_WAITING = LocalizingManager.GetStr(WaitingKey);
+        // A language file without the keys keeps the built-in prompts rather than showing the keys.
+        if (LocalizingManager.dic.ContainsKey(BetKey))
+        {
+            MSG_TAB_BET = LocalizingManager.GetStr(BetKey);
+        }
+        if (LocalizingManager.dic.ContainsKey(WaitingKey))
+        {
+            MSG_WAITING = LocalizingManager.GetStr(WaitingKey);
+        }
     }
 
     protected override void OnShow()
