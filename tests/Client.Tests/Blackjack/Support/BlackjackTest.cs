@@ -32,6 +32,7 @@ public abstract class BlackjackTest : HostTest
             }
         }
         Sent = [];
+        SessionSend = BJ_NetworkManager.Send;
         BJ_NetworkManager.Send = (type, seat, sub) =>
         {
             Sent.Add((type, seat, sub));
@@ -41,6 +42,9 @@ public abstract class BlackjackTest : HostTest
 
     /// <summary>Every action the table sent, in order (while the recording send is in place).</summary>
     protected List<(BJActionType Type, int Seat, int Sub)> Sent { get; }
+
+    /// <summary>The table's own send to the game-server session, which the recording send stands in for.</summary>
+    protected Func<BJActionType, int, int, bool> SessionSend { get; }
 
     protected static BJ_GameData Data => BJ_GameData.GetInstance();
 
