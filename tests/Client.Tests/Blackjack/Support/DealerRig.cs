@@ -41,6 +41,19 @@ public sealed class DealerRig
     /// <summary>Every message id the player was told, in order.</summary>
     public IEnumerable<MessageId> Told => Table.Inbox(_player).Select(m => m.Id);
 
+    /// <summary>Puts the cards on top of the shoe, in the order they are drawn.</summary>
+    public void Stack(params CardType[] cards) =>
+        Dealer.StackShoe([.. cards.Select(code => Card.TryFromCode((int)code, out var card) ? card : throw new ArgumentException(code.ToString()))]);
+
+    /// <summary>Another player's action at the table.</summary>
+    public void Act(string player, BJActionType action, int seat = 0, int sub = 0) =>
+        Table.Send(player, MessageId.C2GS_BlackJackAction, MessageBody.Build(builder =>
+            C2GS_BLACKJACK_ACTION.CreateC2GS_BLACKJACK_ACTION(builder, 0, action, seat, sub)));
+
+    /// <summary>The player asks to leave the table (2003 ExitGame).</summary>
+    public void Exit() =>
+        Table.Send(_player, MessageId.C2GS_Action, MessageBody.Build(builder => C2GS_ACTION.CreateC2GS_ACTION(builder, 0, ActionType.ExitGame)));
+
     /// <summary>The actions the client sends go to the dealer as the player's.</summary>
     public void Connect()
     {
