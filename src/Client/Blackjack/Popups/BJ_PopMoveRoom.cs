@@ -90,7 +90,7 @@ public sealed class BJ_PopMoveRoom : BJ_PopBase
     public void PlayNow()
     {
         string channel = str_channel_normal;
-        BJ_TableListManager.GetInstance()?.MoveRoom(() => BJ_TableListManager.GetInstance()?.PlayNow(channel));
+        BJ_TableListManager.GetInstance()?.MoveRoom(() => BJ_TableListManager.PlayNow(channel));
         CloseMoveRoom();
         SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
     }
@@ -115,7 +115,7 @@ public sealed class BJ_PopMoveRoom : BJ_PopBase
             });
             return;
         }
-        BJ_TableListManager.GetInstance()?.MoveRoom(() => BJ_TableListManager.GetInstance()?.PlayNow(channel));
+        BJ_TableListManager.GetInstance()?.MoveRoom(() => BJ_TableListManager.PlayNow(channel));
         CloseMoveRoom();
         SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
     }

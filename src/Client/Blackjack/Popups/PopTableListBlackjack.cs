@@ -1,3 +1,5 @@
+using Quenzor.Protocol;
+
 namespace Cardlume.Blackjack;
 
 /// <summary>
@@ -30,12 +32,16 @@ public sealed class PopTableListBlackjack : PopupBase
     private Action? _onPlay;
     private Action? _onPrivate;
 
-    /// <summary>Opens the table list of a channel row.</summary>
-    public static PopTableListBlackjack? Create(TableRowChannel row)
+    /// <summary>Opens the table list of a channel row; none for no row, and the player is told when the scene has no such popup.</summary>
+    public static PopTableListBlackjack? Create(TableRowChannel? row)
     {
-        ArgumentNullException.ThrowIfNull(row);
+        if (row is null)
+        {
+            return null;
+        }
         if (PopupManager.GetInstance() is not { } popups || popups.Get(TEMPLATE) is null)
         {
+            TableEntries.NotInBuild(GameType.BlackJack, TableEntries.SceneBlackjack);
             return null;
         }
         var popup = popups.Open(TEMPLATE).GetComponent<PopTableListBlackjack>();
@@ -95,12 +101,12 @@ public sealed class PopTableListBlackjack : PopupBase
         _onPlay ??= () =>
         {
             SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
-            BJ_TableListManager.GetInstance()?.PlayNow(str_channel);
+            BJ_TableListManager.PlayNow(str_channel);
         };
         _onPrivate ??= () =>
         {
             SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
-            BJ_TableListManager.GetInstance()?.PlayNow(str_channel.Replace("BJ", "BJP", StringComparison.Ordinal));
+            BJ_TableListManager.PlayNow(str_channel.Replace("BJ", "BJP", StringComparison.Ordinal));
         };
         btn_home?.OnClick.AddListener(_onHome);
         if (btn_refresh is not null)

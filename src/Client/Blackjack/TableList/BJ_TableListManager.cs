@@ -85,10 +85,20 @@ public sealed class BJ_TableListManager : cSingletonObject<BJ_TableListManager>
         }
     }
 
-    /// <summary>Enters any table of the channel: a private channel creates its table, any other takes a place.</summary>
-    public void PlayNow(string channel)
+    /// <summary>The channel type of the private tables.</summary>
+    public const int PrivateChannelType = 6;
+
+    /// <summary>
+    /// Enters any table of the channel: a private channel creates its table, any other takes a place. A channel that
+    /// is not in the channel table is not entered.
+    /// </summary>
+    public static void PlayNow(string channel)
     {
-        bool isPrivate = ChannelData.GetInstance().GetData(channel)?.CHANNEL_TYPE == 6;
+        if (ChannelData.GetInstance().GetData(channel) is not { } row)
+        {
+            return;
+        }
+        bool isPrivate = row.CHANNEL_TYPE == PrivateChannelType;
         EnterGameBylo(channel, isPrivate ? channel + "#!" : channel, isPrivate ? TypeCreate : TypeChannel);
     }
 
