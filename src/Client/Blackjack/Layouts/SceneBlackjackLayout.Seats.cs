@@ -8,8 +8,11 @@ public static partial class SceneBlackjackLayout
     private const float SpotLift = 95f;
     private const float HandLift = 200f;
 
-    /// <summary>How far apart the hands of a split seat stand (each packed hand is about one card wide).</summary>
-    private const float SplitStep = 60f;
+    /// <summary>
+    /// How far apart the hands of a split seat stand: a packed hand is a card and one step wide, and the next hand,
+    /// even grown for its turn, leaves the corner of the one before it in sight.
+    /// </summary>
+    private const float SplitStep = 90f;
 
     private static Vector2 At(int seat, float dx, float dy) => SeatPositions[seat] + new Vector2(dx, dy);
 
