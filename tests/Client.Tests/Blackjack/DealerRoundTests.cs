@@ -103,6 +103,9 @@ public sealed class DealerRoundTests : BlackjackTest
 
         var notice = Find<BJ_ViewActionNotice>(TablePath + "/ViewActionNotice_" + seat);
         Assert.True(_rig.RunUntil(() => notice.Skin == "surrender"), "the surrender banner");
+        var chips = Find<BJ_ViewChips>(TablePath + "/ChipsBet_" + seat + "/viewChips");
+        Assert.True(_rig.RunUntil(() => Data.CurrentStatusType is BJStatusType.DealerTurn or BJStatusType.End), "the dealer's turn");
+        Assert.Equal(0, chips.GetLenght());
         AssertSettled();
         Assert.Equal(1_000_000 - 2_500, BJ_Me.Money);
     }
