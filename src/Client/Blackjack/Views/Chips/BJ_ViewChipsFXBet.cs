@@ -54,14 +54,7 @@ public sealed class BJ_ViewChipsFXBet : BJ_ViewChipsFX
                 Reward(init, total);
             }
         };
-        _onResetBet ??= (seat, _) =>
-        {
-            if (seat == index_seat)
-            {
-                value_prev = 0;
-                Reset();
-            }
-        };
+        _onResetBet ??= OnResetBet;
         if (BJ_ChipManager.GetInstance() is { } chips)
         {
             chips.OnSetBet += _onSetBet;
@@ -82,5 +75,14 @@ public sealed class BJ_ViewChipsFXBet : BJ_ViewChipsFX
             chips.OnRewardBet -= _onRewardBet;
         }
         BJ_PlayerSeatManager.GetInstance().OnRemove -= _onResetBet;
+    }
+
+    private void OnResetBet(int seat, C_BJPlayerSeatInfo record)
+    {
+        if (seat == index_seat)
+        {
+            value_prev = 0;
+            Reset();
+        }
     }
 }

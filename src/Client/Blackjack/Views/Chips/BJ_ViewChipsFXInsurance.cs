@@ -37,13 +37,7 @@ public sealed class BJ_ViewChipsFXInsurance : BJ_ViewChipsFX
     protected override void OnShow()
     {
         value_prev = 0;
-        _onStatus ??= status =>
-        {
-            if (status.statusType == BJStatusType.SelectBet)
-            {
-                isResult = false;
-            }
-        };
+        _onStatus ??= OnChangeGameStatus;
         _onSetInsurance ??= OnSetInsurance;
         _onRemoveInsurance ??= (seat, move, stay) =>
         {
@@ -61,15 +55,7 @@ public sealed class BJ_ViewChipsFXInsurance : BJ_ViewChipsFX
                 isResult = true;
             }
         };
-        _onResetBet ??= (seat, _) =>
-        {
-            if (seat == index_seat)
-            {
-                isResult = false;
-                value_prev = 0;
-                Reset();
-            }
-        };
+        _onResetBet ??= OnResetBet;
         BJ_GameData.GetInstance().OnGameStatus += _onStatus;
         if (BJ_ChipManager.GetInstance() is { } chips)
         {
@@ -90,5 +76,23 @@ public sealed class BJ_ViewChipsFXInsurance : BJ_ViewChipsFX
             chips.OnRewardInsurance -= _onRewardInsurance;
         }
         BJ_PlayerSeatManager.GetInstance().OnRemove -= _onResetBet;
+    }
+
+    private void OnChangeGameStatus(C_BJGameStatus status)
+    {
+        if (status.statusType == BJStatusType.SelectBet)
+        {
+            isResult = false;
+        }
+    }
+
+    private void OnResetBet(int seat, C_BJPlayerSeatInfo record)
+    {
+        if (seat == index_seat)
+        {
+            isResult = false;
+            value_prev = 0;
+            Reset();
+        }
     }
 }

@@ -58,20 +58,8 @@ public sealed class BJ_ViewResult : Component
 
     protected override void OnShow()
     {
-        _onStatus ??= status =>
-        {
-            if (status.statusType == BJStatusType.SelectBet)
-            {
-                Hide();
-            }
-        };
-        _onRemove ??= (pid, _) =>
-        {
-            if (BJ_Me.Is(pid))
-            {
-                Hide();
-            }
-        };
+        _onStatus ??= OnChangeGameStatus;
+        _onRemove ??= OnRemovePlayerData;
         _onResult ??= OnResultMoney;
         BJ_GameData.GetInstance().OnGameStatus += _onStatus;
         BJ_PlayerDataManager.GetInstance().OnRemove += _onRemove;
@@ -95,5 +83,21 @@ public sealed class BJ_ViewResult : Component
     {
         plus?.SetActive(false);
         minus?.SetActive(false);
+    }
+
+    private void OnChangeGameStatus(C_BJGameStatus status)
+    {
+        if (status.statusType == BJStatusType.SelectBet)
+        {
+            Hide();
+        }
+    }
+
+    private void OnRemovePlayerData(string pid, C_BJPlayerInfo record)
+    {
+        if (BJ_Me.Is(pid))
+        {
+            Hide();
+        }
     }
 }

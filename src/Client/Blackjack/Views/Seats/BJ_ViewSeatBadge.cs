@@ -26,20 +26,8 @@ public abstract class BJ_ViewSeatBadge : Component
 
     protected override void OnShow()
     {
-        _onUpdate ??= (pid, _) =>
-        {
-            if (IsMainSeatOf(pid))
-            {
-                Display();
-            }
-        };
-        _onRemove ??= (pid, _) =>
-        {
-            if (IsMainSeatOf(pid) || BJ_PlayerSeatManager.GetInstance().GetPlayerSeatData(index_seat)?.pid == pid)
-            {
-                go?.SetActive(false);
-            }
-        };
+        _onUpdate ??= OnUpdatePlayerData;
+        _onRemove ??= OnRemovePlayerData;
         var players = BJ_PlayerDataManager.GetInstance();
         players.OnUpdate += _onUpdate;
         players.OnRemove += _onRemove;
@@ -51,5 +39,21 @@ public abstract class BJ_ViewSeatBadge : Component
         var players = BJ_PlayerDataManager.GetInstance();
         players.OnUpdate -= _onUpdate;
         players.OnRemove -= _onRemove;
+    }
+
+    private void OnUpdatePlayerData(string pid, C_BJPlayerInfo record)
+    {
+        if (IsMainSeatOf(pid))
+        {
+            Display();
+        }
+    }
+
+    private void OnRemovePlayerData(string pid, C_BJPlayerInfo record)
+    {
+        if (IsMainSeatOf(pid) || BJ_PlayerSeatManager.GetInstance().GetPlayerSeatData(index_seat)?.pid == pid)
+        {
+            go?.SetActive(false);
+        }
     }
 }

@@ -35,13 +35,7 @@ public sealed class BJ_ViewVoucher : Component
     protected override void OnShow()
     {
         _display ??= Display;
-        _onPlayer ??= (pid, record) =>
-        {
-            if (BJ_Me.Is(pid) && tf is not null)
-            {
-                tf.Content = StringUtil.ParseMoney(record.voucher);
-            }
-        };
+        _onPlayer ??= OnUpdatePlayerData;
         BJ_GameData.GetInstance().OnRoomEnter += _display;
         WebServerData.GetInstance().playerData.OnChangeData += _display;
         BJ_PlayerDataManager.GetInstance().OnUpdate += _onPlayer;
@@ -52,5 +46,13 @@ public sealed class BJ_ViewVoucher : Component
         BJ_GameData.GetInstance().OnRoomEnter -= _display;
         WebServerData.GetInstance().playerData.OnChangeData -= _display;
         BJ_PlayerDataManager.GetInstance().OnUpdate -= _onPlayer;
+    }
+
+    private void OnUpdatePlayerData(string pid, C_BJPlayerInfo record)
+    {
+        if (BJ_Me.Is(pid) && tf is not null)
+        {
+            tf.Content = StringUtil.ParseMoney(record.voucher);
+        }
     }
 }
