@@ -92,6 +92,55 @@ public sealed class DealerRoundTests : BlackjackTest
     }
 
     [Fact]
+    public void A_pair_of_eights_splits_into_four_hands_each_played_in_turn_and_each_paid()
+    {
+        // Me: 8, 8 against the dealer's 10 over 7. Every split deal brings another 8 until four hands stand, then tens.
+        _rig.Stack(CardType.C8, CardType.S10, CardType.H8, CardType.S7, CardType.D8, CardType.S8, CardType.C10,
+            CardType.H10, CardType.D10, CardType.HK);
+        int seat = BetAndDeal();
+        var split = Host.Get(Bottom + "/go_action/btn_split/on");
+        for (int hands = 2; hands <= 4; hands++)
+        {
+            Assert.True(MyTurn(seat, 0), "the first hand's turn before split " + (hands - 1));
+            Assert.True(split.ActiveSelf, "split offered with " + (hands - 1) + " hands");
+            Press("btn_split");
+            int expected = hands;
+            Assert.True(_rig.RunUntil(() => MySeat(seat)!.hands.Count == expected), "hand " + hands);
+        }
+        Assert.True(MyTurn(seat, 0), "the first hand's turn after three splits");
+        Assert.False(split.ActiveSelf, "a fifth hand is not offered");
+        Assert.Equal([CardType.C8, CardType.C10], Cards(seat, 0));
+        Press("btn_stand");
+        for (int hand = 1; hand < 4; hand++)
+        {
+            Assert.True(MyTurn(seat, hand), "hand " + hand + "'s turn");
+            Assert.Equal(2, Cards(seat, hand).Count);
+            Press("btn_stand");
+        }
+
+        AssertSettled();
+        Assert.Equal(1_000_000 + 4 * 5_000, BJ_Me.Money);
+    }
+
+    [Fact]
+    public void Even_money_pays_a_blackjack_once_at_the_offer_and_nothing_more_at_the_end()
+    {
+        _rig.Stack(CardType.CA, CardType.SA, CardType.DK, CardType.S6, CardType.H2);
+        int seat = BetAndDeal();
+        var prompt = Find<BJ_UIInsurance>(TablePath + "/UIInsurance_" + seat);
+        Assert.True(_rig.RunUntil(() => prompt.IsShown), "the even money question");
+        Assert.Equal(BJ_UIInsurance.MSG_EVEN, prompt.tf_msg!.Content);
+
+        prompt.btn_yes!.Press();
+
+        var result = Find<BJ_ViewResult>(TablePath + "/ViewResult_" + seat);
+        Assert.True(_rig.RunUntil(() => result.IsPlusShown), "the round's result money");
+        Assert.Equal("+5K", result.tf_plus!.Content);
+        AssertSettled();
+        Assert.Equal(1_000_000 + 5_000, BJ_Me.Money);
+    }
+
+    [Fact]
     public void A_surrender_gives_half_the_bet_back()
     {
         _rig.Stack(CardType.C10, CardType.S9, CardType.C6, CardType.D8);
