@@ -23,7 +23,7 @@ public abstract class BJ_ViewChipsFX : Component
         new(-385f, -144f, 0f),
     ];
 
-    private static readonly Vector3 PosDiv = new(-30f, 0f, 0f);
+    private static readonly Vector3 pos_div = new(-30f, 0f, 0f);
     private const float MinusRise = 10f;
     private const float MinusSeconds = 0.5f;
 
@@ -131,17 +131,17 @@ public abstract class BJ_ViewChipsFX : Component
         }
         viewChips?.Init(value_init, false);
         Display(value_init);
-        var bet = GetBetPosition(0);
+        var pos_2 = GetBetPosition(0);
         var fx1 = CreateCoins(value_total - value_init);
         fx1.Node.LocalPosition = GetDealerPosition();
-        fx1.Node.TweenLocalMove(bet + PosDiv, TW_SLOW - 0.3f).OnComplete(() =>
+        fx1.Node.TweenLocalMove(pos_2 + pos_div, TW_SLOW - 0.3f).OnComplete(() =>
         {
             viewChips?.Init(0, false);
             Display(value_total);
             var fx2 = CreateCoins(value_init);
-            fx2.Node.LocalPosition = bet;
-            fx1.Node.TweenLocalMove(bet + PosDiv / 2f, 0.3f).SetEase(Ease.OutExpo);
-            fx2.Node.TweenLocalMove(bet - PosDiv / 2f, 0.3f).SetEase(Ease.OutExpo);
+            fx2.Node.LocalPosition = pos_2;
+            fx1.Node.TweenLocalMove(pos_2 + pos_div / 2f, 0.3f).SetEase(Ease.OutExpo);
+            fx2.Node.TweenLocalMove(pos_2 - pos_div / 2f, 0.3f).SetEase(Ease.OutExpo);
             StartRoutine(CommonCallback.SetTimeout(() => PayOut(fx1, fx2, value_total), TW_TERM + 0.3f));
         });
     }
@@ -258,9 +258,9 @@ public abstract class BJ_ViewChipsFX : Component
     {
         Display(0);
         DisplayReturn(total);
-        var player = GetPlayerPosition();
-        fx1.Node.TweenLocalMove(player + PosDiv / 2f, TW_SPEED).SetEase(Ease.InExpo).OnComplete(() => RemoveCoins(fx1));
-        fx2.Node.TweenLocalMove(player - PosDiv / 2f, TW_SPEED).SetEase(Ease.InExpo).OnComplete(() => RemoveCoins(fx2));
+        var pos_3 = GetPlayerPosition();
+        fx1.Node.TweenLocalMove(pos_3 + pos_div / 2f, TW_SPEED).SetEase(Ease.InExpo).OnComplete(() => RemoveCoins(fx1));
+        fx2.Node.TweenLocalMove(pos_3 - pos_div / 2f, TW_SPEED).SetEase(Ease.InExpo).OnComplete(() => RemoveCoins(fx2));
         SoundManager.GetInstance().PlaySFX("BACCART_COIN_GET");
     }
 

@@ -27,7 +27,8 @@ public static class BJ_FxShow
         owner.StartRoutine(CommonCallback.SetEndOfFrame(() => node.LocalPosition = rest));
     }
 
-    public static void Show(Component owner, Node? effect, Vector3 rest, float seconds)
+    /// <summary>Shows an effect from its first frame (see the type), hidden again after <paramref name="seconds"/> when positive.</summary>
+    public static void FixBug(Component owner, Node? effect, Vector3 rest, float seconds)
     {
         ArgumentNullException.ThrowIfNull(owner);
         if (effect is null)

@@ -24,7 +24,7 @@ public sealed class BJ_ViewDealerBusted : Component
 
     protected override void OnShow()
     {
-        _onDealerBusted ??= () => BJ_FxShow.Show(this, fx_dealerbusted, pos_init, 0f);
+        _onDealerBusted ??= () => BJ_FxShow.FixBug(this, fx_dealerbusted, pos_init, 0f);
         BJ_GameData.GetInstance().OnDealerBusted += _onDealerBusted;
     }
 

@@ -232,7 +232,7 @@ public sealed class BJ_ViewHandFx : BJ_HandViewBase
     {
         if (_fx.TryGetValue(name, out var fx))
         {
-            BJ_FxShow.Show(this, fx, dic_pos[name], seconds);
+            BJ_FxShow.FixBug(this, fx, dic_pos[name], seconds);
         }
     }
 

@@ -44,7 +44,7 @@ public sealed class BJ_ViewHandFxBg : BJ_HandViewBase
             sumValue = BJ_HandTotal.GetTotalValue(codes);
             if (!BJ_TimeData.isEnter && sumValue == 21 && codes.Count == 2 && !isSplit)
             {
-                BJ_FxShow.Show(this, fx_win, pos_win, GlowSeconds);
+                BJ_FxShow.FixBug(this, fx_win, pos_win, GlowSeconds);
             }
         };
         _onDeleteCard ??= codes =>
@@ -57,7 +57,7 @@ public sealed class BJ_ViewHandFxBg : BJ_HandViewBase
         {
             if (!IsDealer && Has(InitHandData(), BJGameResultType.ScoreWin))
             {
-                BJ_FxShow.Show(this, fx_win, pos_win, GlowSeconds);
+                BJ_FxShow.FixBug(this, fx_win, pos_win, GlowSeconds);
             }
         };
         if (hand is not null)
