@@ -10,7 +10,74 @@ public static class DevSceneLayouts
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.Scene(TestSceneBlackjack.SceneName, BuildTestLogin);
+        registry.Scene(TestBlackjack_Shoe.SceneName, BuildShoe);
+        registry.Scene(TestBlackjack_HandGroup.SceneName, BuildHandGroup);
+        registry.Scene(TestBlackjack_Card.SceneName, BuildCard);
+        registry.Scene(TestUITableList_blackjack.SceneName, BuildTableList);
     }
+
+    /// <summary>The table with the shoe's buttons directly under the scene's root.</summary>
+    public static Node BuildShoe()
+    {
+        var table = SceneBlackjackLayout.Build();
+        foreach (var button in Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5"))
+        {
+            button.Build(table);
+        }
+        table.AddComponent<TestBlackjack_Shoe>();
+        return table;
+    }
+
+    /// <summary>The table with a panel of buttons driving seat 0's hand group.</summary>
+    public static Node BuildHandGroup()
+    {
+        var table = SceneBlackjackLayout.Build();
+        Panel(Buttons("btn_reset", "btn_draw", "btn_select", "btn_split", "btn_test")).Build(table);
+        table.AddComponent<TestBlackjack_HandGroup>();
+        return table;
+    }
+
+    /// <summary>One card on the felt with its five buttons.</summary>
+    public static Node BuildCard()
+    {
+        var root = Ui.Canvas(TestBlackjack_Card.SceneName).Children(
+                Ui.Image("felt", null).Stretch().Color(0.05f, 0.3f, 0.35f).NoRaycast(),
+                Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5")))
+            .With<BJ_AtlasManager>()
+            .Build();
+        var card = BJ_PrefabLayouts.Card();
+        card.Name = "card";
+        card.SetParent(root, false);
+        root.AddComponent<TestBlackjack_Card>();
+        return root;
+    }
+
+    /// <summary>The table list alone, filled by its driver.</summary>
+    public static Node BuildTableList()
+    {
+        var root = Ui.Canvas(TestUITableList_blackjack.SceneName).Children(
+                Ui.Image("felt", null).Stretch().Color(0.08f, 0.1f, 0.16f).NoRaycast(),
+                Ui.Node("BJ_UITableList").Size(860, 440).With<BJ_UITableList>()
+                    .Child(SceneBlackjackLayout.TableListView("scroll_area", 860, 440, 0, 0)))
+            .With<BJ_AtlasManager>()
+            .Build();
+        root.AddComponent<TestUITableList_blackjack>();
+        return root;
+    }
+
+    // A column of small buttons at the left edge, named as their effects are looked up.
+    private static UiNode[] Buttons(params string[] names)
+    {
+        var buttons = new UiNode[names.Length];
+        for (int i = 0; i < names.Length; i++)
+        {
+            buttons[i] = BJ_Ui.Pill(names[i], "blue", names[i]["btn_".Length..].ToUpperInvariant(), -560, 300 - i * 52, 130, 44);
+        }
+        return buttons;
+    }
+
+    private static UiNode Panel(UiNode[] buttons) =>
+        Ui.SubCanvas("btns", SceneBlackjackLayout.PopupLayerOrder + 5).Stretch().Children(buttons);
 
     public static Node BuildTestLogin()
     {
