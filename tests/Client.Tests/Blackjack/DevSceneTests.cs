@@ -116,6 +116,52 @@ public sealed class DevSceneTests : BlackjackTest
     }
 
     [Fact]
+    public void The_hands_show_three_eights_at_once_then_the_table_takes_its_pace_again()
+    {
+        Load<TestBlackjack_Hand>(TestBlackjack_Hand.SceneName);
+        Press("btns/btn_test2");
+        Host.StepSeconds(2);
+
+        Press("btns/btn_bug");
+        Host.Step();
+
+        for (int seat = 0; seat < 3; seat++)
+        {
+            Assert.Equal([CardType.S8, CardType.S8, CardType.S8], Cards(seat));
+            Assert.All(Hand(seat).list_card, card => Assert.Equal(BJ_Hand.SCALE_HAND, card.Node.LocalScale));
+        }
+        Assert.Empty(Cards(-1));
+        Assert.True(BJ_TimeData.isEnter);
+        Host.StepSeconds(0.6);
+        Assert.False(BJ_TimeData.isEnter);
+        Assert.Equal("0", BJ_PlayerSeatManager.GetInstance().GetPlayerSeatData(0)?.pid);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void Turning_the_backs_over_leaves_the_face_up_cards_as_they_are()
+    {
+        var driver = Load<TestBlackjack_Hand>(TestBlackjack_Hand.SceneName);
+        Press("btns/btn_test2");
+        Press("btns/btn_test3");
+        Press("btns/btn_test2");
+        Host.StepSeconds(3);
+        var before = driver.list_cards.Select(list => list.ToList()).ToList();
+
+        Press("btns/btn_test4");
+        Host.StepSeconds(3);
+
+        for (int i = 0; i < before.Count; i++)
+        {
+            Assert.Equal(before[i][0], driver.list_cards[i][0]);
+            Assert.NotEqual(CardType.Back, driver.list_cards[i][1]);
+            Assert.Equal(before[i][2], driver.list_cards[i][2]);
+        }
+        Assert.Equal(driver.list_cards[0], Cards(0));
+        Assert.Equal(driver.list_cards[3], Cards(-1));
+    }
+
+    [Fact]
     public void The_card_is_the_seven_of_spades_and_shows_its_back_or_face_on_demand()
     {
         var driver = Load<TestBlackjack_Card>(TestBlackjack_Card.SceneName);

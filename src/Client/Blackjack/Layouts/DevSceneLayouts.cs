@@ -13,6 +13,7 @@ public static class DevSceneLayouts
         registry.Scene(TestBlackjack_Shoe.SceneName, BuildShoe);
         registry.Scene(TestBlackjack_HandGroup.SceneName, BuildHandGroup);
         registry.Scene(TestBlackjack_Card.SceneName, BuildCard);
+        registry.Scene(TestBlackjack_Hand.SceneName, BuildHand);
         registry.Scene(TestUITableList_blackjack.SceneName, BuildTableList);
     }
 
@@ -34,6 +35,16 @@ public static class DevSceneLayouts
         var table = SceneBlackjackLayout.Build();
         Panel(Buttons("btn_reset", "btn_draw", "btn_select", "btn_split", "btn_test")).Build(table);
         table.AddComponent<TestBlackjack_HandGroup>();
+        return table;
+    }
+
+    /// <summary>The table with a panel of buttons driving three seat hands and the dealer's.</summary>
+    public static Node BuildHand()
+    {
+        var table = SceneBlackjackLayout.Build();
+        Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5", "btn_test6", "btn_test7", "btn_test8",
+            "btn_test9", "btn_test10", "btn_bug")).Build(table);
+        table.AddComponent<TestBlackjack_Hand>();
         return table;
     }
 
