@@ -1,6 +1,7 @@
 using Cardlume.Blackjack;
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Net;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Blackjack;
@@ -200,6 +201,132 @@ public sealed class DevSceneTests : BlackjackTest
             Assert.Equal(TestUITableList_blackjack.Channel, table.channel);
         });
         Assert.Contains(tables, t => t.playerCnt == 4);
+    }
+
+    [Fact]
+    public void The_chip_scene_raises_the_bets_settles_them_and_changes_nothing_between_a_reset_and_the_new_seats()
+    {
+        Load<TestBlackjack_ViewChipObject>(TestBlackjack_ViewChipObject.SceneName);
+        var bets = new List<(int Seat, long Bet)>();
+        BJ_ChipManager.GetInstance()!.OnSetBet += (seat, bet) => bets.Add((seat, bet));
+        var spot = Find<BJ_ViewChipsFXBet>(TablePath + "/ChipsBet_2");
+
+        Press("btns/btn_test1");
+        Press("btns/btn_test2");
+        Host.StepSeconds(1);
+        Assert.Equal(2_000, BJ_PlayerSeatManager.GetInstance().GetPlayerSeatData(2)!.hands[0].betMoney);
+        Assert.Equal("2K", spot.Label);
+
+        Press("btns/btn_test5");
+        Host.StepSeconds(2.2);
+        Assert.Equal([(0, 0L), (1, 0L), (2, 0L), (3, 0L)], bets.TakeLast(4));
+        Assert.Equal(BJStatusType.None, Data.data_status!.statusType);
+
+        Press("btn_reset");
+        bets.Clear();
+        Press("btns/btn_test1");
+        Assert.Empty(bets);
+        Host.StepSeconds(0.3);
+        Assert.Equal("test_3", BJ_PlayerDataManager.GetInstance().GetPlayerData(BJ_PlayerSeatManager.GetInstance().GetPlayerSeatData(3)!.pid)!.nickname);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void The_action_notices_show_at_every_seat()
+    {
+        Load<TestBlackjack_ViewActionNotice>(TestBlackjack_ViewActionNotice.SceneName);
+
+        Press("btns/btn_test2");
+        Host.Step(2);
+
+        for (int seat = 0; seat < 4; seat++)
+        {
+            Assert.Equal("stand", Find<BJ_ViewActionNotice>(TablePath + "/ViewActionNotice_" + seat).Skin);
+        }
+    }
+
+    [Fact]
+    public void The_seat_scene_takes_seat_0_for_player_0_and_gives_the_user_id_back_when_it_closes()
+    {
+        Load<TestBlackjack_UI>(TestBlackjack_UI.SceneName);
+        Assert.Equal(20, BJ_TableListManager.GetInstance()!.list_roomData.Count);
+        Assert.Equal(99_990, BJ_TableListManager.GetInstance()!.list_roomData[0].roomNo);
+
+        Press("btns/btn_seatin");
+        Assert.Equal("0", WebServerData.GetInstance().authData.userId);
+        Assert.Equal(0, BJ_Me.MainSeat);
+        Press("btns/btn_seatout");
+        Assert.Equal(-1, BJ_Me.MainSeat);
+
+        Host.LoadScene(Scene);
+        Host.Step();
+        Assert.Equal(Me, WebServerData.GetInstance().authData.userId);
+    }
+
+    [Fact]
+    public void The_profile_scene_seats_a_new_player_at_seat_1_and_frees_it()
+    {
+        var driver = Load<TestBlackjack_ViewProfile>(TestBlackjack_ViewProfile.SceneName);
+
+        Press("btns/btn_profileUpdate");
+        Host.Step();
+        var seat = BJ_PlayerSeatManager.GetInstance().GetPlayerSeatData(1)!;
+        Assert.True(seat.isMainSeat);
+        Assert.True(driver.viewProfile!.go!.ActiveSelf);
+        Assert.Equal(seat.pid, driver.viewProfile.tf_nickname!.Content);
+
+        Press("btns/btn_profileDisable");
+        Host.Step();
+        Assert.False(driver.viewProfile.go!.ActiveSelf);
+    }
+
+    public static TheoryData<string, string, bool> Sums => new()
+    {
+        { "btn_test1", "10/20", false },
+        { "btn_test3", "", true },
+        { "btn_test5", "2/12", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sums))]
+    public void The_hand_total_scene_shows_an_ace_with_its_second_card(string button, string text, bool blackjack)
+    {
+        var driver = Load<TestBlackjack_ViewCardSum>(TestBlackjack_ViewCardSum.SceneName);
+
+        Press("btns/" + button);
+        Host.Step();
+
+        Assert.Equal(text, driver.viewCardSum!.tf_value!.Content);
+        Assert.Equal(blackjack, driver.viewCardSum.isBlackjack);
+    }
+
+    [Fact]
+    public void The_emoticon_scene_shows_the_picture_at_every_seat()
+    {
+        var shown = new List<(int, EmotiType)>();
+        BlackjackSeams.ShowEmoticon = (seat, type) => shown.Add((seat, type));
+        Load<TestBlackjack_ViewEmoti>(TestBlackjack_ViewEmoti.SceneName);
+
+        Press("btns/btn_test3");
+
+        Assert.Equal([(0, EmotiType.IMG_2), (1, EmotiType.IMG_2), (2, EmotiType.IMG_2), (3, EmotiType.IMG_2)], shown);
+    }
+
+    [Fact]
+    public void An_effect_restarts_a_frame_out_of_view_and_comes_back_to_its_place()
+    {
+        var driver = Load<TestBlackjack_FX>(TestBlackjack_FX.SceneName);
+        var fx = driver.list_fx[6]!;
+        var rest = fx.Position;
+
+        Press("btns/btn_test7");
+        Assert.True(fx.ActiveSelf);
+        Assert.Equal(TestBlackjack_FX.Away, fx.Position);
+        Host.Step();
+        Assert.Equal(rest, fx.Position);
+
+        Press("btn_reset");
+        Assert.All(driver.list_fx, node => Assert.False(node!.ActiveSelf));
     }
 
     public static TheoryData<float, string, string, long, CardType> Draws => new()

@@ -22,6 +22,12 @@ public sealed class BJ_TestManager : cSingletonObject<BJ_TestManager>
     private string? _savedSessionId;
     private string? _savedAccessToken;
 
+    /// <summary>The access token that encrypts the enter-game message to the developer game server (a developer setting).</summary>
+    public static string? accessToken => Settings()?.AccessToken;
+
+    /// <summary>The session key of the developer game server's room (a developer setting).</summary>
+    public static string? gameRoomKey => Settings()?.GameRoomKey;
+
     /// <summary>The session's credentials are the ones this road wrote (not a live session's).</summary>
     public bool HoldsTestCredentials => _wroteCredentials;
 

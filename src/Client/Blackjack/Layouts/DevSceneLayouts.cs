@@ -14,6 +14,20 @@ public static class DevSceneLayouts
         registry.Scene(TestBlackjack_HandGroup.SceneName, BuildHandGroup);
         registry.Scene(TestBlackjack_Card.SceneName, BuildCard);
         registry.Scene(TestBlackjack_Hand.SceneName, BuildHand);
+        registry.Scene(TestBlackjack_ViewActionNotice.SceneName, () => TableWith<TestBlackjack_ViewActionNotice>(
+            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5"))));
+        registry.Scene(TestBlackjack_ViewChipObject.SceneName, () => TableWith<TestBlackjack_ViewChipObject>(
+            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5", "btn_test6", "btn_test7", "btn_test8",
+                "btn_test9", "btn_test10")),
+            BJ_Ui.Pill("btn_reset", "red", "RESET", 560, 300, 130, 44)));
+        registry.Scene(TestBlackjack_ViewProfile.SceneName, () => TableWith<TestBlackjack_ViewProfile>(
+            Panel(Buttons("btn_profileUpdate", "btn_subprofileUpdate", "btn_profileDisable"))));
+        registry.Scene(TestBlackjack_UI.SceneName, () => TableWith<TestBlackjack_UI>(Panel(Buttons("btn_seatin", "btn_seatout"))));
+        registry.Scene(TestBlackjack_ViewCardSum.SceneName, () => TableWith<TestBlackjack_ViewCardSum>(
+            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5", "btn_test6"))));
+        registry.Scene(TestBlackjack_ViewEmoti.SceneName, () => TableWith<TestBlackjack_ViewEmoti>(
+            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5"))));
+        registry.Scene(TestBlackjack_FX.SceneName, BuildFx);
         registry.Scene(TestUITableList_blackjack.SceneName, BuildTableList);
     }
 
@@ -46,6 +60,45 @@ public static class DevSceneLayouts
             "btn_test9", "btn_test10", "btn_bug")).Build(table);
         table.AddComponent<TestBlackjack_Hand>();
         return table;
+    }
+
+    /// <summary>The table with the driver on its root and the given panels over it.</summary>
+    public static Node TableWith<T>(params UiNode[] over)
+        where T : Component, new()
+    {
+        var table = SceneBlackjackLayout.Build();
+        foreach (var node in over)
+        {
+            node.Build(table);
+        }
+        table.AddComponent<T>();
+        return table;
+    }
+
+    /// <summary>The fourteen effects as word banners in a grid, with a button each and a reset.</summary>
+    public static Node BuildFx()
+    {
+        var effects = new UiNode[TestBlackjack_FX.Effects.Length];
+        for (int i = 0; i < effects.Length; i++)
+        {
+            string name = TestBlackjack_FX.Effects[i];
+            effects[i] = BJ_Ui.Banner(name, i % 2 == 0 ? "gold" : "blue", name["fx_".Length..].ToUpperInvariant(),
+                -150 + (i % 3) * 260, 250 - (i / 3) * 110).Active(false);
+        }
+        var buttons = new string[effects.Length];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = "btn_test" + (i + 1);
+        }
+        var root = Ui.Canvas(TestBlackjack_FX.SceneName).Children(
+                Ui.Image("felt", null).Stretch().Color(0.05f, 0.3f, 0.35f).NoRaycast(),
+                Ui.Node("fx").Stretch().Children(effects),
+                Panel(Buttons(buttons)),
+                BJ_Ui.Pill("btn_reset", "red", "RESET", 560, 300, 130, 44))
+            .With<BJ_AtlasManager>()
+            .Build();
+        root.AddComponent<TestBlackjack_FX>();
+        return root;
     }
 
     /// <summary>One card on the felt with its five buttons.</summary>
@@ -82,7 +135,10 @@ public static class DevSceneLayouts
         var buttons = new UiNode[names.Length];
         for (int i = 0; i < names.Length; i++)
         {
-            buttons[i] = BJ_Ui.Pill(names[i], "blue", names[i]["btn_".Length..].ToUpperInvariant(), -560, 300 - i * 52, 130, 44);
+            // Two columns once one is full.
+            float x = i < 13 ? -560 : -420;
+            float y = 300 - (i % 13) * 48;
+            buttons[i] = BJ_Ui.Pill(names[i], "blue", names[i]["btn_".Length..].ToUpperInvariant(), x, y, 130, 42);
         }
         return buttons;
     }
