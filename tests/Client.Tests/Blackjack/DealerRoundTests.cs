@@ -141,6 +141,28 @@ public sealed class DealerRoundTests : BlackjackTest
     }
 
     [Fact]
+    public void A_dealers_blackjack_under_a_ten_ends_the_round_without_a_turn_and_takes_the_bet()
+    {
+        _rig.Stack(CardType.C3, CardType.SQ, CardType.C7, CardType.SA);
+        int seat = BetAndDeal();
+        var turns = new List<BJStatusType>();
+        Data.OnGameStatus += status => turns.Add(status.statusType);
+        var hit = Host.Get(Bottom + "/go_action/btn_hit/on");
+        bool offered = false;
+
+        Assert.True(_rig.RunUntil(() =>
+        {
+            offered |= hit.ActiveInHierarchy;
+            return Data.CurrentStatusType == BJStatusType.End;
+        }), "the end");
+
+        Assert.DoesNotContain(BJStatusType.SelectTurn, turns);
+        Assert.False(offered, "no action offered");
+        AssertSettled();
+        Assert.Equal(1_000_000 - 5_000, BJ_Me.Money);
+    }
+
+    [Fact]
     public void A_surrender_gives_half_the_bet_back()
     {
         _rig.Stack(CardType.C10, CardType.S9, CardType.C6, CardType.D8);
