@@ -14,6 +14,28 @@ public sealed class DevSceneTests : BlackjackTest
 {
     private Node? _root;
 
+    // The client plays against a stand-in on this machine: developer mode.
+    public DevSceneTests() => WebServerSettings.HelloUrl = "http://127.0.0.1:9/api/";
+
+    public override void Dispose()
+    {
+        WebServerSettings.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void Outside_developer_mode_a_component_scene_only_says_so_and_fabricates_nothing()
+    {
+        WebServerSettings.Reset();
+
+        Host.LoadScene(TestBlackjack_ViewChipObject.SceneName);
+        Host.Step();
+
+        Assert.Null(Host.FindComponent<TestBlackjack_ViewChipObject>());
+        Assert.Null(BJ_PlayerSeatManager.GetInstance().GetPlayerSeatData(0));
+        Assert.NotNull(Host.Find("DeveloperOnly/tf_refusal"));
+    }
+
     private T Load<T>(string scene)
         where T : Component
     {

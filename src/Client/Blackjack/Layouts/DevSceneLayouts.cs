@@ -10,26 +10,35 @@ public static class DevSceneLayouts
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.Scene(TestSceneBlackjack.SceneName, BuildTestLogin);
-        registry.Scene(TestBlackjack_Shoe.SceneName, BuildShoe);
-        registry.Scene(TestBlackjack_HandGroup.SceneName, BuildHandGroup);
-        registry.Scene(TestBlackjack_Card.SceneName, BuildCard);
-        registry.Scene(TestBlackjack_Hand.SceneName, BuildHand);
-        registry.Scene(TestBlackjack_ViewActionNotice.SceneName, () => TableWith<TestBlackjack_ViewActionNotice>(
-            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5"))));
-        registry.Scene(TestBlackjack_ViewChipObject.SceneName, () => TableWith<TestBlackjack_ViewChipObject>(
+        registry.Scene(TestBlackjack_Shoe.SceneName, DevOnly(BuildShoe));
+        registry.Scene(TestBlackjack_HandGroup.SceneName, DevOnly(BuildHandGroup));
+        registry.Scene(TestBlackjack_Card.SceneName, DevOnly(BuildCard));
+        registry.Scene(TestBlackjack_Hand.SceneName, DevOnly(BuildHand));
+        registry.Scene(TestBlackjack_ViewActionNotice.SceneName, DevOnly(() => TableWith<TestBlackjack_ViewActionNotice>(
+            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5")))));
+        registry.Scene(TestBlackjack_ViewChipObject.SceneName, DevOnly(() => TableWith<TestBlackjack_ViewChipObject>(
             Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5", "btn_test6", "btn_test7", "btn_test8",
                 "btn_test9", "btn_test10")),
-            BJ_Ui.Pill("btn_reset", "red", "RESET", 560, 300, 130, 44)));
-        registry.Scene(TestBlackjack_ViewProfile.SceneName, () => TableWith<TestBlackjack_ViewProfile>(
-            Panel(Buttons("btn_profileUpdate", "btn_subprofileUpdate", "btn_profileDisable"))));
-        registry.Scene(TestBlackjack_UI.SceneName, () => TableWith<TestBlackjack_UI>(Panel(Buttons("btn_seatin", "btn_seatout"))));
-        registry.Scene(TestBlackjack_ViewCardSum.SceneName, () => TableWith<TestBlackjack_ViewCardSum>(
-            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5", "btn_test6"))));
-        registry.Scene(TestBlackjack_ViewEmoti.SceneName, () => TableWith<TestBlackjack_ViewEmoti>(
-            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5"))));
-        registry.Scene(TestBlackjack_FX.SceneName, BuildFx);
-        registry.Scene(TestUITableList_blackjack.SceneName, BuildTableList);
+            BJ_Ui.Pill("btn_reset", "red", "RESET", 560, 300, 130, 44))));
+        registry.Scene(TestBlackjack_ViewProfile.SceneName, DevOnly(() => TableWith<TestBlackjack_ViewProfile>(
+            Panel(Buttons("btn_profileUpdate", "btn_subprofileUpdate", "btn_profileDisable")))));
+        registry.Scene(TestBlackjack_UI.SceneName, DevOnly(() => TableWith<TestBlackjack_UI>(Panel(Buttons("btn_seatin", "btn_seatout")))));
+        registry.Scene(TestBlackjack_ViewCardSum.SceneName, DevOnly(() => TableWith<TestBlackjack_ViewCardSum>(
+            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5", "btn_test6")))));
+        registry.Scene(TestBlackjack_ViewEmoti.SceneName, DevOnly(() => TableWith<TestBlackjack_ViewEmoti>(
+            Panel(Buttons("btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5")))));
+        registry.Scene(TestBlackjack_FX.SceneName, DevOnly(BuildFx));
+        registry.Scene(TestUITableList_blackjack.SceneName, DevOnly(BuildTableList));
     }
+
+    /// <summary>
+    /// A component scene is built only in developer mode; otherwise the scene is an empty canvas that says so, and no
+    /// driver fabricates anything in the stores.
+    /// </summary>
+    public static Func<Node> DevOnly(Func<Node> build) => () =>
+        BJ_TestManager.IsDeveloperMode()
+            ? build()
+            : Ui.Canvas("DeveloperOnly").Child(BJ_Ui.Label("tf_refusal", "The developer scenes run only in developer mode.", 22f, 0, 0, 900, 40)).Build();
 
     /// <summary>The table with the shoe's buttons directly under the scene's root.</summary>
     public static Node BuildShoe()
