@@ -110,6 +110,9 @@ public sealed class BCR_NL_TableListManager : cSingletonObject<BCR_NL_TableListM
 
     public List<BCR_NL_TableData> GetRoomList() => list_roomData;
 
+    /// <summary>Raises <see cref="OnRoomList"/> for a list filled in place (developer scenes).</summary>
+    public void RaiseRoomList() => OnRoomList?.Invoke();
+
     /// <summary>Plays now in a channel: the server picks the table and its reply loads the table scene.</summary>
     public void PlayNow(string str_channel) => EnterGameBylo(str_channel, str_channel, "CHANNEL");
 

@@ -43,8 +43,8 @@ public sealed class BCR_NL_CardGame : Component
         handBanker = Node.Find("handBanker")?.GetComponent<BCR_NL_HandBase>();
         handPlayer?.Init(true);
         handBanker?.Init(false);
-        go_player = handPlayer?.go;
-        go_banker = handBanker?.go;
+        go_player = Node.Find("handPlayer/go");
+        go_banker = Node.Find("handBanker/go");
     }
 
     protected override void OnShow()

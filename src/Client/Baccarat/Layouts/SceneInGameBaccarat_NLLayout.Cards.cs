@@ -1,0 +1,76 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+using Quenzor.Protocol;
+
+namespace Cardlume.Baccarat;
+
+public static partial class SceneInGameBaccarat_NLLayout
+{
+    public const float CardWidth = 76f;
+    public const float CardHeight = 106f;
+    public static readonly Vector2 PlayerHand = new(-210f, 180f);
+    public static readonly Vector2 BankerHand = new(210f, 180f);
+
+    private static UiNode CardGame() =>
+        Ui.Node("CardGame").Size(1f, 1f).Children(
+                Hand("handPlayer", PlayerHand, BCR_NL_HandBase.POS_DRAW_PLAYER),
+                Hand("handBanker", BankerHand, BCR_NL_HandBase.POS_DRAW_BANKER))
+            .With<BCR_NL_CardGame>();
+
+    /// <summary>A hand: three card slots in its group (slot 0 is the last child), the gold card, and the reveal cover.</summary>
+    private static UiNode Hand(string name, Vector2 place, Vector3 draw) =>
+        Ui.Node(name).Pos(place.X, place.Y).Size(1f, 1f).Children(
+                Ui.Node("go").Size(1f, 1f).Children(
+                    CardTemplates.Card("card3").Pos(draw.X, draw.Y),
+                    CardTemplates.Card("card2").Pos(CardWidth / 2f + 2f, 0f),
+                    CardTemplates.Card("card1").Pos(-CardWidth / 2f - 2f, 0f),
+                    Ui.Image("goldcard", ArtNames.Card((int)CardType.Cut)).Size(CardWidth, CardHeight).NoRaycast()),
+                CardTemplates.Cover("hidden"))
+            .With<BCR_NL_HandBase>();
+
+    /// <summary>The labels of both hands (name, total and its pop, natural) and the round's banners.</summary>
+    private static UiNode CardGameUI() =>
+        Ui.Node("CardGameUI").Size(1f, 1f).Children(
+                HandLabels("go_player", PlayerHand, "PLAYER", BaccaratArt.PlayerColor, true),
+                HandLabels("go_banker", BankerHand, "BANKER", BaccaratArt.BankerColor, false),
+                Ui.Node("fx").Size(1f, 1f).Children(
+                    BaccaratUi.Banner("fx_pw", "PLAYER WINS", BaccaratArt.PlayerColor, 300f, 64f, 30f).Pos(0f, 118f).Active(false),
+                    BaccaratUi.Banner("fx_bw", "BANKER WINS", BaccaratArt.BankerColor, 300f, 64f, 30f).Pos(0f, 118f).Active(false),
+                    BaccaratUi.Banner("fx_tie", "TIE", BaccaratArt.TieColor, 220f, 64f, 32f).Pos(0f, 118f).Active(false),
+                    BaccaratUi.Banner("fx_pp", "PLAYER PAIR", BaccaratArt.PlayerColor, 190f, 46f, 20f).Pos(-420f, 215f).Active(false),
+                    BaccaratUi.Banner("fx_bp", "BANKER PAIR", BaccaratArt.BankerColor, 190f, 46f, 20f).Pos(420f, 215f).Active(false),
+                    BaccaratUi.Banner("fx_s6", "SUPER 6", BaccaratArt.Super6Color, 200f, 50f, 26f).Pos(0f, 190f).Active(false),
+                    MaxWin()))
+            .With<BCR_NL_CardGameUI>();
+
+    private static UiNode HandLabels(string name, Vector2 hand, string title, Color colour, bool isPlayer)
+    {
+        var children = new List<UiNode>
+        {
+            BaccaratUi.Label("title", title, 22f, colour, bold: true).Pos(-34f, 0f).Size(120f, 28f),
+            Ui.Node("sum").Pos(48f, 0f).Size(40f, 40f).Children(
+                    Ui.Node("go").Size(40f, 40f).Children(
+                        Ui.Image("bg", BaccaratArt.Disc).Stretch().Color(colour).NoRaycast(),
+                        BaccaratUi.Label("tf", "", 24f, Color.White, bold: true).Stretch()))
+                .With<BCR_NL_ViewCardSum>(v => v.isPlayer = isPlayer),
+            BaccaratUi.Banner("fx_natural", "NATURAL", BaccaratUi.Gold, 130f, 36f, 18f).Pos(0f, -150f).Active(false),
+        };
+        for (int total = 0; total < 10; total++)
+        {
+            children.Add(BaccaratUi.Pop("fx_" + total, 60f, 60f,
+                    Ui.Image("ring", BaccaratArt.SeatGlow).Stretch().Color(BaccaratUi.Gold).NoRaycast(),
+                    BaccaratUi.Label("tf", BaccaratText.Digit(total), 34f, BaccaratUi.Gold, bold: true).Stretch())
+                .Pos(48f, 0f).Active(false));
+        }
+        return Ui.Node(name).Size(1f, 1f).Child(
+            Ui.Node("ui").Pos(hand.X, hand.Y + 84f).Size(1f, 1f).Children([.. children]));
+    }
+
+    /// <summary>My maximum win: a banner over a figure that drops in and rises.</summary>
+    private static UiNode MaxWin() =>
+        Ui.Node("fx_max").Pos(0f, 30f).Size(340f, 90f).Children(
+                Ui.Node("skeleton").Size(1f, 1f).With<SkeletonGraphic>(g => g.SkeletonData = BaccaratSkeletons.MaxWin()),
+                BaccaratUi.Banner("banner", "MAX WIN!", BaccaratUi.Gold, 320f, 76f, 38f))
+            .With<BCR_NL_FxMaxwin>()
+            .Active(false);
+}

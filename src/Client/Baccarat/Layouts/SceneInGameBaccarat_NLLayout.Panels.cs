@@ -1,0 +1,116 @@
+using Cardlume.Core.Art;
+
+namespace Cardlume.Baccarat;
+
+public static partial class SceneInGameBaccarat_NLLayout
+{
+    public const float RoadCell = 20f;
+
+    /// <summary>The scoreboard panel: the big road (or the bead plate) over its grid, the switch between them, and the panel that opens the popup.</summary>
+    private static UiNode Scoreboard() =>
+        Ui.Node("UIScoreboard").Pos(-452f, 268f).Size(350f, 150f).Children(
+                Ui.Image("spr", BaccaratArt.RoadPanel, ImageType.Sliced).Stretch(),
+                ScoreboardLayouts.Strip("uiScoreboardScroll1", 330f, 6f, 22f, RoadCell, ScoreboardLayouts.CellLook.Bead).Pos(0f, 6f),
+                ScoreboardLayouts.Strip("uiScoreboardScroll2", 330f, 6f, 22f, RoadCell, ScoreboardLayouts.CellLook.BigRoad).Pos(0f, 6f),
+                Ui.Image("toggle_score", BaccaratArt.Badge, ImageType.Sliced).Pos(0f, -86f).Size(250f, 24f).Color(BaccaratUi.Shade).Children(
+                    Ui.Node("on").Stretch().Children(
+                        BaccaratUi.Label("tf_l", "", 13f, BaccaratUi.Gold, bold: true).Pos(-62f, 0f).Size(120f, 22f),
+                        BaccaratUi.Label("tf_r", "", 13f, BaccaratUi.Dim).Pos(62f, 0f).Size(120f, 22f)),
+                    Ui.Node("off").Stretch().Children(
+                        BaccaratUi.Label("tf_l", "", 13f, BaccaratUi.Dim).Pos(-62f, 0f).Size(120f, 22f),
+                        BaccaratUi.Label("tf_r", "", 13f, BaccaratUi.Gold, bold: true).Pos(62f, 0f).Size(120f, 22f))))
+            .With<BCR_NL_UIScoreboard>();
+
+    /// <summary>What the next player or banker win would add to the three derived roads.</summary>
+    private static UiNode Preview()
+    {
+        static UiNode Column(string name, string letter, Color colour, float x) =>
+            Ui.Node(name).Pos(x, 0f).Size(26f, 120f).Children(
+                Ui.Image("bg", BaccaratArt.Disc).Pos(0f, 44f).Size(24f, 24f).Color(colour).NoRaycast(),
+                BaccaratUi.Label("tf", letter, 14f, Color.White, bold: true).Pos(0f, 44f).Size(24f, 24f),
+                Ui.Image("spr_1", BaccaratArt.Ring).Pos(0f, 14f).Size(16f, 16f).NoRaycast(),
+                Ui.Image("spr_2", BaccaratArt.Dot).Pos(0f, -10f).Size(14f, 14f).NoRaycast(),
+                Ui.Image("spr_3", BaccaratArt.Slash).Pos(0f, -34f).Size(16f, 16f).NoRaycast());
+        return Ui.Node("viewScoreboardPreview").Pos(-246f, 268f).Size(60f, 130f).Children(
+                Ui.Image("bg", BaccaratArt.RoadPanel, ImageType.Sliced).Stretch().NoRaycast(),
+                Column("player", "P", BaccaratArt.PlayerColor, -14f),
+                Column("banker", "B", BaccaratArt.BankerColor, 14f))
+            .With<BCR_NL_ViewScoreboardPreview>();
+    }
+
+    /// <summary>The round in play and the shoe's counts.</summary>
+    private static UiNode RoundInfo()
+    {
+        static UiNode Count(string name, string letter, Color colour) =>
+            BaccaratUi.Label(name, "0", 14f, Color.White, bold: true).Size(46f, 22f).Child(
+                BaccaratUi.Label("label", letter, 13f, colour, bold: true).Pos(-20f, 0f).Size(26f, 22f));
+        return Ui.Node("viewRoundInfo").Pos(-452f, 170f).Size(350f, 26f).Children(
+                Ui.Image("bg", BaccaratArt.Badge, ImageType.Sliced).Stretch().Color(BaccaratUi.Shade).NoRaycast(),
+                BaccaratUi.Label("tf_round", "", 14f, BaccaratUi.Gold, bold: true).Pos(-122f, 0f).Size(100f, 22f),
+                Ui.Node("autoAlign").Pos(168f, 0f).Size(260f, 22f).Children(
+                        Count("tf_p", "P", BaccaratArt.PlayerColor),
+                        Count("tf_b", "B", BaccaratArt.BankerColor),
+                        Count("tf_t", "T", BaccaratArt.TieColor),
+                        Count("tf_pp", "PP", BaccaratArt.PlayerColor),
+                        Count("tf_bp", "BP", BaccaratArt.BankerColor),
+                        Count("tf_s6", "S6", BaccaratArt.Super6Color))
+                    .With<AutoAlignCanvas>())
+            .With<BCR_NL_ViewRoundInfo>();
+    }
+
+    /// <summary>The betting countdown bar.</summary>
+    private static UiNode Countdown() =>
+        Ui.Node("viewTimer").Pos(0f, 104f).Size(320f, 40f).Child(
+                Ui.Node("go").Stretch().Children(
+                    BaccaratUi.Label("tf", "PLACE YOUR BETS", 16f, BaccaratUi.Gold, bold: true).Pos(0f, 12f).Size(320f, 20f),
+                    Ui.Image("back", BaccaratArt.BarBack, ImageType.Sliced).Pos(0f, -8f).Size(300f, 18f).NoRaycast(),
+                    Ui.Image("spr_bar", BaccaratArt.Bar).Pos(0f, -8f).Size(292f, 12f).NoRaycast()
+                        .Configure<Image>(static i =>
+                        {
+                            i.Type = ImageType.Filled;
+                            i.FillMethod = FillMethod.Horizontal;
+                            i.FillAmount = 1f;
+                        })))
+            .With<BCR_NL_ViewTimer>();
+
+    /// <summary>The shoe with the count of cards left.</summary>
+    private static UiNode Deck() =>
+        Ui.Node("viewCardDeck").Pos(500f, 272f).Size(150f, 110f).Children(
+                BaccaratUi.Picture("shoe", BaccaratArt.Shoe, 150f, 110f),
+                Ui.Node("skeleton").Pos(0f, 0f).Size(1f, 1f).With<SkeletonGraphic>(g => g.SkeletonData = BaccaratSkeletons.Shoe()),
+                BaccaratUi.Label("caption", "CARDS", 12f, BaccaratUi.Dim, bold: true).Pos(30f, -44f).Size(60f, 16f),
+                BaccaratUi.Label("tf", "", 16f, BaccaratUi.Gold, bold: true).Pos(30f, -62f).Size(60f, 20f))
+            .With<BCR_NL_ViewCardDeck>();
+
+    /// <summary>The table's limits and room number, alternating between the two limit lines.</summary>
+    private static UiNode MinMax() =>
+        Ui.Node("viewMinMax").Pos(0f, 340f).Size(600f, 26f).Child(
+                Ui.Node("go").Stretch().Child(BaccaratUi.Label("tf", "", 15f, BaccaratUi.Pale).Stretch()))
+            .With<LegacyAnimation>(a =>
+            {
+                a.PlayAutomatically = false;
+                var clip = new AnimationClip(BCR_NL_ViewMinMax.CLIP, 8f, loop: true)
+                    .Curve("go", ClipProperty.Alpha, new AnimationCurve(new Keyframe(0f, 1f), new Keyframe(3.6f, 1f), new Keyframe(4f, 0f), new Keyframe(4.4f, 1f), new Keyframe(7.6f, 1f), new Keyframe(8f, 0f)))
+                    .AddEvent(4f, BCR_NL_ViewMinMax.SWITCH_EVENT)
+                    .AddEvent(8f, BCR_NL_ViewMinMax.SWITCH_EVENT);
+                a.AddClip(clip);
+            })
+            .With<BCR_NL_ViewMinMax>();
+
+    /// <summary>The round banners: no more bets, a new shoe, its first round and its last round.</summary>
+    private static UiNode RoundBanners() =>
+        Ui.Node("viewRoundFX").Pos(0f, 40f).Size(1f, 1f).Children(
+                BaccaratUi.Banner("go_opening", "FIRST ROUND OF THE SHOE", BaccaratUi.Gold, 440f, 60f, 26f),
+                BaccaratUi.Banner("go_open", "NEW SHOE", BaccaratUi.Gold, 320f, 64f, 30f),
+                Ui.Node("go_last").Size(380f, 64f).Children(
+                        Ui.Node("go").Size(1f, 1f).Child(
+                            Ui.Node("skeleton").Size(1f, 1f).With<SkeletonGraphic>(g =>
+                            {
+                                g.SkeletonData = BaccaratSkeletons.LastRound();
+                                g.StartingAnimation = "in";
+                            })),
+                        BaccaratUi.Banner("banner", "LAST ROUND", BaccaratArt.Super6Color, 320f, 64f, 30f))
+                    .With<BCR_NL_AnimViewRoundFX_last>(),
+                BaccaratUi.Banner("go_nomorebet", "NO MORE BETS", new Color(1f, 0.45f, 0.45f), 340f, 64f, 30f))
+            .With<BCR_NL_ViewRoundFX>();
+}
