@@ -21,8 +21,6 @@ public static partial class BaccaratArt
         // The dealer's half moon at the top, with its gold rim.
         d.Ellipse(new Rect(360, -170, 560, 290), ArtColors.Hex(0x07291B, 0.85f), Gold, 4f);
         d.Ellipse(new Rect(378, -158, 524, 266), Color.Clear, ArtColors.Hex(0xE8C15A, 0.45f), 1.5f);
-        d.Text(new Rect(490, 10, 300, 30), "BACCARAT", 26, ArtColors.Hex(0xE8C15A, 0.85f), bold: true);
-        d.Text(new Rect(440, 42, 400, 22), "BANKER DRAWS BY THE TABLEAU · TIE PAYS 8 TO 1", 12, ArtColors.Hex(0xE8C15A, 0.55f));
         // The players' rail: a gold line that follows the seats' arc, and the padded edge below it.
         var rail = new Vector2[25];
         for (int i = 0; i < rail.Length; i++)
@@ -142,7 +140,7 @@ public static partial class BaccaratArt
     }
 
     private static VectorDrawing DrawSeatPlate() =>
-        new VectorDrawing(64, 64).RoundedRect(new Rect(1, 1, 62, 62), 18, ArtColors.Hex(0x000000, 0.6f), ArtColors.Hex(0xE8C15A, 0.7f), 2f);
+        new VectorDrawing(64, 64).RoundedRect(new Rect(1, 1, 62, 62), 18, ArtColors.Hex(0x000000, 0.6f), ArtColors.Hex(0x9AA3AD, 0.6f), 2f);
 
     private static VectorDrawing DrawBanner()
     {
@@ -165,6 +163,15 @@ public static partial class BaccaratArt
         var d = new VectorDrawing(420, 90);
         d.Text(new Rect(0, 10, 420, 50), "BACCARAT", 46, ArtColors.Hex(0xE8C15A, 0.9f), bold: true);
         d.Line(new Vector2(40, 72), new Vector2(380, 72), 2f, ArtColors.Hex(0xE8C15A, 0.6f));
+        return d;
+    }
+
+    private static VectorDrawing DrawPaysPlate()
+    {
+        var d = new VectorDrawing(290, 62);
+        d.RoundedRect(new Rect(2, 2, 286, 58), 22, ArtColors.Hex(0x062419, 0.4f), ArtColors.Hex(0xE8C15A, 0.35f), 1.5f);
+        d.Text(new Rect(6, 8, 278, 22), "BANKER DRAWS BY THE TABLEAU", 13, ArtColors.Hex(0xE8C15A, 0.75f), bold: true);
+        d.Text(new Rect(6, 32, 278, 20), "TIE 8 : 1  ·  PAIRS 11 : 1", 13, ArtColors.Hex(0xE8C15A, 0.6f));
         return d;
     }
 

@@ -32,6 +32,7 @@ public static partial class BaccaratArt
     public const string Bar = "bcr_bar";
     public const string Cover = "bcr_cover";
     public const string Logo = "bcr_logo";
+    public const string PaysPlate = "bcr_pays";
     public const string Badge = "bcr_badge";
     public const string MenuIcon = "bcr_menu";
 
@@ -127,6 +128,7 @@ public static partial class BaccaratArt
             case Bar: border = new Vector4(8, 6, 8, 6); return new VectorDrawing(64, 16).RoundedRect(new Rect(1, 1, 62, 14), 7, ArtColors.Hex(0xFFD24A));
             case Cover: return DrawCover();
             case Logo: return DrawLogo();
+            case PaysPlate: return DrawPaysPlate();
             case Badge: border = new Vector4(14, 14, 14, 14); return new VectorDrawing(64, 40).RoundedRect(new Rect(1, 1, 62, 38), 14, ArtColors.Hex(0x000000, 0.65f), Gold, 2f);
             case MenuIcon: return DrawMenuIcon();
         }

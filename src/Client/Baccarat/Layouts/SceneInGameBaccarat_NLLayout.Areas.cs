@@ -20,7 +20,7 @@ public static partial class SceneInGameBaccarat_NLLayout
         var size = BaccaratArt.AreaSize(BaccaratBettingType.S6);
         nodes.Add(Ui.Node("viewSupersixArea").Size(1f, 1f).Children(
                 Ui.Node("normal").Size(1f, 1f).Child(
-                    BaccaratUi.Picture("logo", BaccaratArt.Logo, size.X, size.Y).Pos(place.X, place.Y)),
+                    BaccaratUi.Picture("plate", BaccaratArt.PaysPlate, size.X, size.Y).Pos(place.X, place.Y)),
                 Ui.Node("supersix").Size(1f, 1f).Child(Area(BaccaratBettingType.S6)))
             .With<BCR_NL_ViewSupersix>());
         return Ui.Node("BetAreas").Pos(AreaOrigin.X, AreaOrigin.Y).Size(1f, 1f).Children([.. nodes]);
@@ -32,7 +32,7 @@ public static partial class SceneInGameBaccarat_NLLayout
         var place = AreaPlace(area);
         var size = BaccaratArt.AreaSize(area);
         bool wide = size.X > 600f;
-        var readout = wide ? new Vector2(size.X / 2f - 60f, 0f) : new Vector2(size.X / 2f - 34f, size.Y / 2f + 10f);
+        var readout = wide ? new Vector2(size.X / 2f - 230f, 0f) : new Vector2(size.X / 2f - 34f, size.Y / 2f + 10f);
         return Ui.Node("area_" + BaccaratArt.AreaCode(area)).Pos(place.X, place.Y).Size(size.X, size.Y).Children(
                 Ui.Image("off", BaccaratArt.AreaSprite(area, false)).Stretch().NoRaycast(),
                 Ui.Image("on", BaccaratArt.AreaSprite(area, true)).Stretch(),

@@ -10,7 +10,7 @@ public static partial class SceneInGameBaccarat_NLLayout
     /// <summary>The bottom bar: the bet bar for a seated player and the watching panel, which slide in turn.</summary>
     private static UiNode BottomLayer() =>
         Ui.SubCanvas("UI_Bottom", BottomLayerOrder).Stretch().Child(
-            Ui.Node("BCR_NL_UIBaccaratBottom").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 0f).Size(0f, 70f).Children(
+            Ui.Node("BCR_NL_UIBaccaratBottom").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0.5f).Pos(0f, 35f).Size(0f, 70f).Children(
                     Ui.Node("go_bet").Stretch().Child(BetBar()),
                     Watching())
                 .With<Animator>(a =>
@@ -51,13 +51,13 @@ public static partial class SceneInGameBaccarat_NLLayout
     /// <summary>A chip toggle: the chip (lit when I can afford it), its label, and the ring of the chosen chip.</summary>
     private static UiNode ChipToggle(string name) =>
         Ui.Image(name).Size(64f, 64f).Color(0f, 0f, 0f, 0.001f).Children(
-                Ui.Image("check", BaccaratArt.SeatGlow).Size(70f, 70f).Color(BaccaratUi.Gold).NoRaycast(),
+                Ui.Image("check", BaccaratArt.SeatGlow).Pos(0f, 5f).Size(60f, 60f).Color(BaccaratUi.Gold).NoRaycast(),
                 Ui.Node("on").Stretch().Children(
-                    Ui.Image("chip", BaccaratArt.ChipMax).Size(56f, 56f).NoRaycast(),
-                    BaccaratUi.Label("tf", "", 12f, Color.White, bold: true).Pos(0f, -34f).Size(64f, 16f)),
+                    Ui.Image("chip", BaccaratArt.ChipMax).Pos(0f, 5f).Size(48f, 48f).NoRaycast(),
+                    BaccaratUi.Label("tf", "", 11f, Color.White, bold: true).Pos(0f, -26f).Size(64f, 14f)),
                 Ui.Node("off").Stretch().Children(
-                    Ui.Image("chip", BaccaratArt.ChipMax).Size(56f, 56f).Color(0.35f, 0.35f, 0.35f).NoRaycast(),
-                    BaccaratUi.Label("tf", "", 12f, BaccaratUi.Dim).Pos(0f, -34f).Size(64f, 16f)))
+                    Ui.Image("chip", BaccaratArt.ChipMax).Pos(0f, 5f).Size(48f, 48f).Color(0.35f, 0.35f, 0.35f).NoRaycast(),
+                    BaccaratUi.Label("tf", "", 11f, BaccaratUi.Dim).Pos(0f, -26f).Size(64f, 14f)))
             .With<Toggle>()
             .With<BCR_NL_BtnEnable>()
             .Do(static n => n.GetComponent<Toggle>()!.Graphic = n.Find("check")?.GetComponent<Image>());

@@ -8,11 +8,14 @@ public static partial class SceneInGameBaccarat_NLLayout
 {
     public const float CardWidth = 76f;
     public const float CardHeight = 106f;
-    public static readonly Vector2 PlayerHand = new(-210f, 180f);
-    public static readonly Vector2 BankerHand = new(210f, 180f);
+    public static readonly Vector2 PlayerHand = new(-200f, 200f);
+    public static readonly Vector2 BankerHand = new(200f, 200f);
+
+    /// <summary>The card director's scale: the hands, their third cards and the shoe's pose fit between the scoreboard and the areas.</summary>
+    public const float CardScale = 0.88f;
 
     private static UiNode CardGame() =>
-        Ui.Node("CardGame").Size(1f, 1f).Children(
+        Ui.Node("CardGame").Size(1f, 1f).Scale(CardScale).Children(
                 Hand("handPlayer", PlayerHand, BCR_NL_HandBase.POS_DRAW_PLAYER),
                 Hand("handBanker", BankerHand, BCR_NL_HandBase.POS_DRAW_BANKER))
             .With<BCR_NL_CardGame>();
@@ -34,12 +37,12 @@ public static partial class SceneInGameBaccarat_NLLayout
                 HandLabels("go_player", PlayerHand, "PLAYER", BaccaratArt.PlayerColor, true),
                 HandLabels("go_banker", BankerHand, "BANKER", BaccaratArt.BankerColor, false),
                 Ui.Node("fx").Size(1f, 1f).Children(
-                    BaccaratUi.Banner("fx_pw", "PLAYER WINS", BaccaratArt.PlayerColor, 300f, 64f, 30f).Pos(0f, 118f).Active(false),
-                    BaccaratUi.Banner("fx_bw", "BANKER WINS", BaccaratArt.BankerColor, 300f, 64f, 30f).Pos(0f, 118f).Active(false),
-                    BaccaratUi.Banner("fx_tie", "TIE", BaccaratArt.TieColor, 220f, 64f, 32f).Pos(0f, 118f).Active(false),
+                    BaccaratUi.Banner("fx_pw", "PLAYER WINS", BaccaratArt.PlayerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
+                    BaccaratUi.Banner("fx_bw", "BANKER WINS", BaccaratArt.BankerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
+                    BaccaratUi.Banner("fx_tie", "TIE", BaccaratArt.TieColor, 150f, 56f, 24f).Pos(0f, 176f).Active(false),
                     BaccaratUi.Banner("fx_pp", "PLAYER PAIR", BaccaratArt.PlayerColor, 190f, 46f, 20f).Pos(-420f, 215f).Active(false),
                     BaccaratUi.Banner("fx_bp", "BANKER PAIR", BaccaratArt.BankerColor, 190f, 46f, 20f).Pos(420f, 215f).Active(false),
-                    BaccaratUi.Banner("fx_s6", "SUPER 6", BaccaratArt.Super6Color, 200f, 50f, 26f).Pos(0f, 190f).Active(false),
+                    BaccaratUi.Banner("fx_s6", "SUPER 6", BaccaratArt.Super6Color, 180f, 44f, 22f).Pos(0f, 118f).Active(false),
                     MaxWin()))
             .With<BCR_NL_CardGameUI>();
 
@@ -53,17 +56,17 @@ public static partial class SceneInGameBaccarat_NLLayout
                         Ui.Image("bg", BaccaratArt.Disc).Stretch().Color(colour).NoRaycast(),
                         BaccaratUi.Label("tf", "", 24f, Color.White, bold: true).Stretch()))
                 .With<BCR_NL_ViewCardSum>(v => v.isPlayer = isPlayer),
-            BaccaratUi.Banner("fx_natural", "NATURAL", BaccaratUi.Gold, 130f, 36f, 18f).Pos(0f, -150f).Active(false),
+            BaccaratUi.Banner("fx_natural", "NATURAL", BaccaratUi.Gold, 130f, 36f, 18f).Pos(isPlayer ? -160f : 150f, 0f).Active(false),
         };
         for (int total = 0; total < 10; total++)
         {
+            // The total's effect rings the total the hand shows.
             children.Add(BaccaratUi.Pop("fx_" + total, 60f, 60f,
-                    Ui.Image("ring", BaccaratArt.SeatGlow).Stretch().Color(BaccaratUi.Gold).NoRaycast(),
-                    BaccaratUi.Label("tf", BaccaratText.Digit(total), 34f, BaccaratUi.Gold, bold: true).Stretch())
+                    Ui.Image("ring", BaccaratArt.SeatGlow).Stretch().Color(BaccaratUi.Gold).NoRaycast())
                 .Pos(48f, 0f).Active(false));
         }
         return Ui.Node(name).Size(1f, 1f).Child(
-            Ui.Node("ui").Pos(hand.X, hand.Y + 84f).Size(1f, 1f).Children([.. children]));
+            Ui.Node("ui").Pos(hand.X * CardScale, hand.Y * CardScale - 64f).Size(1f, 1f).Children([.. children]));
     }
 
     /// <summary>My maximum win: a banner over a figure that drops in and rises.</summary>

@@ -8,11 +8,12 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     /// <summary>The scoreboard panel: the big road (or the bead plate) over its grid, the switch between them, and the panel that opens the popup.</summary>
     private static UiNode Scoreboard() =>
-        Ui.Node("UIScoreboard").Pos(-452f, 268f).Size(350f, 150f).Children(
+        Ui.Node("UIScoreboard").Pos(-490f, 272f).Size(290f, 146f).Children(
                 Ui.Image("spr", BaccaratArt.RoadPanel, ImageType.Sliced).Stretch(),
-                ScoreboardLayouts.Strip("uiScoreboardScroll1", 330f, 6f, 22f, RoadCell, ScoreboardLayouts.CellLook.Bead).Pos(0f, 6f),
-                ScoreboardLayouts.Strip("uiScoreboardScroll2", 330f, 6f, 22f, RoadCell, ScoreboardLayouts.CellLook.BigRoad).Pos(0f, 6f),
-                Ui.Image("toggle_score", BaccaratArt.Badge, ImageType.Sliced).Pos(0f, -86f).Size(250f, 24f).Color(BaccaratUi.Shade).Children(
+                ScoreboardLayouts.Strip("uiScoreboardScroll1", 238f, 6f, 22f, RoadCell, ScoreboardLayouts.CellLook.Bead).Pos(-20f, 0f),
+                ScoreboardLayouts.Strip("uiScoreboardScroll2", 238f, 6f, 22f, RoadCell, ScoreboardLayouts.CellLook.BigRoad).Pos(-20f, 0f),
+                Preview(),
+                Ui.Image("toggle_score", BaccaratArt.Badge, ImageType.Sliced).Pos(-10f, -86f).Size(250f, 24f).Color(BaccaratUi.Shade).Children(
                     Ui.Node("on").Stretch().Children(
                         BaccaratUi.Label("tf_l", "", 13f, BaccaratUi.Gold, bold: true).Pos(-62f, 0f).Size(120f, 22f),
                         BaccaratUi.Label("tf_r", "", 13f, BaccaratUi.Dim).Pos(62f, 0f).Size(120f, 22f)),
@@ -31,8 +32,7 @@ public static partial class SceneInGameBaccarat_NLLayout
                 Ui.Image("spr_1", BaccaratArt.Ring).Pos(0f, 14f).Size(16f, 16f).NoRaycast(),
                 Ui.Image("spr_2", BaccaratArt.Dot).Pos(0f, -10f).Size(14f, 14f).NoRaycast(),
                 Ui.Image("spr_3", BaccaratArt.Slash).Pos(0f, -34f).Size(16f, 16f).NoRaycast());
-        return Ui.Node("viewScoreboardPreview").Pos(-246f, 268f).Size(60f, 130f).Children(
-                Ui.Image("bg", BaccaratArt.RoadPanel, ImageType.Sliced).Stretch().NoRaycast(),
+        return Ui.Node("viewScoreboardPreview").Pos(122f, 0f).Size(40f, 130f).Children(
                 Column("player", "P", BaccaratArt.PlayerColor, -14f),
                 Column("banker", "B", BaccaratArt.BankerColor, 14f))
             .With<BCR_NL_ViewScoreboardPreview>();
@@ -42,25 +42,29 @@ public static partial class SceneInGameBaccarat_NLLayout
     private static UiNode RoundInfo()
     {
         static UiNode Count(string name, string letter, Color colour) =>
-            BaccaratUi.Label(name, "0", 14f, Color.White, bold: true).Size(46f, 22f).Child(
-                BaccaratUi.Label("label", letter, 13f, colour, bold: true).Pos(-20f, 0f).Size(26f, 22f));
-        return Ui.Node("viewRoundInfo").Pos(-452f, 170f).Size(350f, 26f).Children(
+            BaccaratUi.Label(name, "0", 13f, Color.White, bold: true).Size(26f, 22f).Child(
+                BaccaratUi.Label("label", letter, 11f, colour, bold: true).Pos(-14f, 0f).Size(22f, 22f));
+        return Ui.Node("viewRoundInfo").Pos(-500f, 158f).Size(270f, 24f).Children(
                 Ui.Image("bg", BaccaratArt.Badge, ImageType.Sliced).Stretch().Color(BaccaratUi.Shade).NoRaycast(),
-                BaccaratUi.Label("tf_round", "", 14f, BaccaratUi.Gold, bold: true).Pos(-122f, 0f).Size(100f, 22f),
-                Ui.Node("autoAlign").Pos(168f, 0f).Size(260f, 22f).Children(
+                BaccaratUi.Label("tf_round", "", 13f, BaccaratUi.Gold, bold: true).Pos(-100f, 0f).Size(66f, 22f),
+                Ui.Node("autoAlign").Pos(-58f, 0f).Size(1f, 22f).Children(
                         Count("tf_p", "P", BaccaratArt.PlayerColor),
                         Count("tf_b", "B", BaccaratArt.BankerColor),
                         Count("tf_t", "T", BaccaratArt.TieColor),
                         Count("tf_pp", "PP", BaccaratArt.PlayerColor),
                         Count("tf_bp", "BP", BaccaratArt.BankerColor),
                         Count("tf_s6", "S6", BaccaratArt.Super6Color))
-                    .With<AutoAlignCanvas>())
+                    .With<AutoAlignCanvas>(a =>
+                    {
+                        a.div = 2f;
+                        a.anchor = AutoAlignCanvas.MODE.LEFT;
+                    }))
             .With<BCR_NL_ViewRoundInfo>();
     }
 
     /// <summary>The betting countdown bar.</summary>
     private static UiNode Countdown() =>
-        Ui.Node("viewTimer").Pos(0f, 104f).Size(320f, 40f).Child(
+        Ui.Node("viewTimer").Pos(0f, 292f).Size(320f, 40f).Child(
                 Ui.Node("go").Stretch().Children(
                     BaccaratUi.Label("tf", "PLACE YOUR BETS", 16f, BaccaratUi.Gold, bold: true).Pos(0f, 12f).Size(320f, 20f),
                     Ui.Image("back", BaccaratArt.BarBack, ImageType.Sliced).Pos(0f, -8f).Size(300f, 18f).NoRaycast(),
@@ -84,7 +88,7 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     /// <summary>The table's limits and room number, alternating between the two limit lines.</summary>
     private static UiNode MinMax() =>
-        Ui.Node("viewMinMax").Pos(0f, 340f).Size(600f, 26f).Child(
+        Ui.Node("viewMinMax").Pos(0f, 342f).Size(600f, 26f).Child(
                 Ui.Node("go").Stretch().Child(BaccaratUi.Label("tf", "", 15f, BaccaratUi.Pale).Stretch()))
             .With<LegacyAnimation>(a =>
             {

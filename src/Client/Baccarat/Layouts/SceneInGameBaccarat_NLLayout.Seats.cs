@@ -14,7 +14,7 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     private static UiNode Seats()
     {
-        var children = new List<UiNode> { BaccaratUi.Picture("fx_logo", BaccaratArt.Logo, 300f, 64f).Pos(0f, 108f) };
+        var children = new List<UiNode> { BaccaratUi.Picture("fx_logo", BaccaratArt.Logo, 240f, 52f).Pos(0f, 292f) };
         for (int seat = 1; seat <= 7; seat++)
         {
             children.Add(Seat(seat));

@@ -53,7 +53,7 @@ public static partial class SceneInGameBaccarat_NLLayout
     ];
 
     private static UiNode SuperSixSign() =>
-        Ui.Node("viewSupersix").Pos(0f, 255f).Size(300f, 40f).Children(
+        Ui.Node("viewSupersix").Pos(0f, 252f).Size(300f, 30f).Children(
                 BaccaratUi.Label("normal", "PLAYER · BANKER · TIE", 16f, new Color(0.91f, 0.76f, 0.35f, 0.7f), bold: true).Stretch(),
                 BaccaratUi.Label("supersix", "SUPER 6 · BANKER 6 PAYS HALF", 16f, BaccaratArt.Super6Color, bold: true).Stretch())
             .With<BCR_NL_ViewSupersix>();
@@ -68,7 +68,6 @@ public static partial class SceneInGameBaccarat_NLLayout
     private static UiNode TopLayer() =>
         Ui.SubCanvas("UI_top", TopLayerOrder).Stretch().Children(
             Scoreboard(),
-            Preview(),
             RoundInfo(),
             Countdown(),
             Deck(),

@@ -47,9 +47,10 @@ public sealed class BCR_NL_UIScoreboardScroll : Component
             return;
         }
         var rect = content.Rect;
-        float width = viewScoreboard.Node.LocalPosition.X + viewScoreboard.GetDrawnWidth() + EXTRA_WIDTH;
-        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
         float viewport = view.Rect.Size.X;
+        // The grid under the cells fills the strip even before the road reaches its right end.
+        float width = MathF.Max(viewScoreboard.GetDrawnWidth() + EXTRA_WIDTH, viewport);
+        rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
         if (width < viewport)
         {
             rect.AnchoredPosition = new Vector2(0f, rect.AnchoredPosition.Y);
