@@ -44,10 +44,17 @@ public sealed class BaccaratReplayRecord
 
     public int Count => Ids.Count;
 
-    /// <summary>Reads a record; false with a reason (for the log, never shown with the data) when it is refused.</summary>
+    /// <summary>Reads a record; false with a reason (for the log, never shown with the data) and no message when it is refused.</summary>
     public static bool TryParse(string? data, out BaccaratReplayRecord record, out string reason)
     {
-        record = new BaccaratReplayRecord();
+        var read = new BaccaratReplayRecord();
+        bool ok = TryRead(read, data, out reason);
+        record = ok ? read : new BaccaratReplayRecord();
+        return ok;
+    }
+
+    private static bool TryRead(BaccaratReplayRecord record, string? data, out string reason)
+    {
         reason = "";
         if (string.IsNullOrEmpty(data))
         {

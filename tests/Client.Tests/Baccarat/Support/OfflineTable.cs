@@ -1,0 +1,61 @@
+using Cardlume.Baccarat;
+using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.Net;
+using Quenzor.Protocol;
+
+namespace Cardlume.Client.Tests.Baccarat.Support;
+
+/// <summary>
+/// The Baccarat table scene of the whole client, headless and without a connection: the server's messages are
+/// dispatched straight through the game-server client, as the replay does, and frames step on the fake clock.
+/// </summary>
+public abstract class OfflineTable : HostTest
+{
+    public const string Me = "me";
+
+    protected OfflineTable(string channel = "BCR1K")
+    {
+        TestClient.Register();
+        WebServerData.GetInstance().authData.userId = Me;
+        ChannelData.GetInstance().SetChannelName(channel);
+        BaccaratTableEntry.Enter(false);
+        Host.Step(3);
+    }
+
+    protected Node Root => Host.Get(SceneInGameBaccarat_NL.SCENE_NAME);
+
+    protected static BCR_NL_GameManager Manager => BCR_NL_GameManager.Instance;
+
+    protected static BCR_NL_GameData Game => BCR_NL_GameData.GetInstance();
+
+    protected static BCR_NL_PlayerDataManager Seats => BCR_NL_PlayerDataManager.GetInstance();
+
+    /// <summary>Dispatches a message as the socket client would, then steps one frame.</summary>
+    protected void Dispatch(MessageId id, byte[] body)
+    {
+        GameServerIO.GetInstance().DispatchEvent(id, MessageBody.Open(body));
+        Host.Step();
+    }
+
+    protected void Click(string path)
+    {
+        var node = Root.Find(path) ?? throw new InvalidOperationException("No node at " + path);
+        EventListenerCanvas.Get(node).onClick!(node);
+        Host.Step();
+    }
+
+    protected T Get<T>(string path)
+        where T : Component => Root.Find(path)?.GetComponent<T>() ?? throw new InvalidOperationException("No " + typeof(T).Name + " at " + path);
+
+    protected bool Shown(string path) => Root.Find(path)?.ActiveInHierarchy ?? false;
+
+    /// <summary>The common popup of the scene when it is open, else none.</summary>
+    protected static PopCommon? OpenPopup()
+    {
+        var popup = PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE);
+        return popup is { ActiveInHierarchy: true } ? popup.GetComponent<PopCommon>() : null;
+    }
+}
