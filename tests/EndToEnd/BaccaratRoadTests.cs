@@ -34,15 +34,16 @@ public sealed class BaccaratRoadTests : IDisposable
         Assert.Equal(isSuper6, game.isSuper6);
         Assert.Equal(isSuper6, Root().Find("Table/BetAreas/viewSupersixArea/supersix")!.ActiveInHierarchy);
 
-        Click("UI/seat2/sitin/on");
-        _road.StepUntil(() => game.mySeatIndex == 2, "the seat");
+        int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
+        Click("UI/seat" + seat + "/sitin/on");
+        _road.StepUntil(() => game.mySeatIndex == seat, "the seat");
         _road.StepUntil(() => game.step == BaccaratGameStep.BETTING, "the betting time");
         _road.Host.Step(2);
 
         Click("Table/BetAreas/area_bw/on");
         var seats = BCR_NL_PlayerDataManager.GetInstance();
         _road.StepUntil(() => seats.GetMyData()?.GetBet(BaccaratBettingType.BW) > 0, "the bet");
-        Assert.Equal(StringUtil.ParseMoney(game.list_bet[0]), Root().Find("UI/seat2/ui/go_bet/tf")!.GetComponent<Text>()!.Content);
+        Assert.Equal(StringUtil.ParseMoney(game.list_bet[0]), Root().Find("UI/seat" + seat + "/ui/go_bet/tf")!.GetComponent<Text>()!.Content);
         Click("UI_Bottom/BCR_NL_UIBaccaratBottom/go_bet/UIBaccaratBet/btn_betStart");
 
         int rounds = game.list_scoreboard.Count;
