@@ -1,38 +1,83 @@
-using System.Globalization;
 using Cardlume.Baccarat;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
-using Cardlume.LocalServer.Tables.Baccarat;
 using Cardlume.Net;
 using Quenzor.Protocol;
 
 namespace Cardlume.EndToEnd;
 
 /// <summary>
-/// A Baccarat visit after the sign-in road, against the stand-in dealer: the table scene connects with the table
-/// ticket, the player sits, bets with a chip, confirms, sees the round dealt and settled on the road, and leaves back
-/// to the lobby; the store's coins move by exactly the round's change.
+/// From the lobby's Baccarat tab to a table of the stand-in dealer and back: a standard table by play-now and a
+/// Super Six table chosen in its channel's table list; the player sits, bets with a chip, confirms, sees the round
+/// dealt and settled on the road, and leaves to the lobby; the store's coins move by exactly the round's change.
 /// </summary>
 public sealed class BaccaratRoadTests : IDisposable
 {
+    private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
+
     private readonly Road _road = new();
 
-    [Theory]
-    [InlineData("BCR_01", false)]
-    [InlineData("SBCR_01", true)]
-    public void A_round_with_a_bet_is_played_at_a_table_and_the_player_goes_back_to_the_lobby(string channel, bool isSuper6)
+    [Fact]
+    public void Play_now_on_the_standard_tab_seats_a_round_with_a_bet_and_the_player_goes_back_to_the_lobby()
     {
         _road.SignIn();
+        OpenBaccaratTab("tab_standard");
+
+        Channel("list_standard").OnClickPlayNow();
+        WaitForTable();
+
+        Assert.False(BCR_NL_GameData.GetInstance().isSuper6);
+        Assert.False(Root().Find("Table/BetAreas/viewSupersixArea/supersix")!.ActiveInHierarchy);
+        PlayARound(BaccaratBettingType.BW);
+        Leave();
+    }
+
+    [Fact]
+    public void A_table_chosen_in_the_super_six_table_list_plays_a_round_with_a_bet_and_the_player_goes_back_to_the_lobby()
+    {
+        _road.SignIn();
+        OpenBaccaratTab("tab_super6");
+
+        Channel("list_super6").OnClickRoomList();
+        var list = Scenes.FindFirst<BCR_NL_UITableList>();
+        _road.StepUntil(() => (list = Scenes.FindFirst<BCR_NL_UITableList>()) is not null
+            && list.Node.GetComponentsInChildren<BCR_NL_UITableListItem>().Any(item => item.data is not null), "the Super Six tables");
+        var row = list!.Node.GetComponentsInChildren<BCR_NL_UITableListItem>().First(item => item.data is not null);
+        Assert.Contains("_SBCR", row.data!.roomID, StringComparison.Ordinal);
+        Click(row.btn_enter!);
+        WaitForTable();
+
+        Assert.True(BCR_NL_GameData.GetInstance().isSuper6);
+        Assert.Equal(row.data.roomID, BCR_NL_GameData.GetInstance().roomId);
+        Assert.True(Root().Find("Table/BetAreas/viewSupersixArea/supersix")!.ActiveInHierarchy);
+        PlayARound(BaccaratBettingType.BW);
+        Leave();
+    }
+
+    private void OpenBaccaratTab(string subTab)
+    {
+        Lobbied("CC/SideUI/tabs/tab_baccarat").GetComponent<Toggle>()!.OnPointerClick(EventSystem.Pointer);
+        _road.Host.Step(2);
+        Lobbied("CC/panelBaccarat/tabs/" + subTab).GetComponent<Toggle>()!.OnPointerClick(EventSystem.Pointer);
+        _road.Host.Step(2);
+    }
+
+    private static BtnChannelTableR Channel(string list) =>
+        Lobbied("CC/panelBaccarat/" + list).GetComponent<UIChannelListTable>()!.list_channel[0].GetComponent<BtnChannelTableR>()!;
+
+    private void WaitForTable() =>
+        _road.StepUntil(() => Scenes.ActiveScene.Name == BCR_NL_GameManager.SceneName && !BCR_NL_GameManager.Instance.isLockGameEvent, "the table state");
+
+    /// <summary>Sits at the first free seat, bets one chip on an area, confirms, and follows the round to its settlement.</summary>
+    private void PlayARound(BaccaratBettingType area)
+    {
         var auth = Road.Data.authData;
         var store = _road.Server.Server.Store;
         long start = store.GetGoods(auth.userId!, GoodsKind.Coin);
-
-        EnterTable(channel);
         var game = BCR_NL_GameData.GetInstance();
-        Assert.Equal(isSuper6, game.isSuper6);
-        Assert.Equal(isSuper6, Root().Find("Table/BetAreas/viewSupersixArea/supersix")!.ActiveInHierarchy);
+        var seats = BCR_NL_PlayerDataManager.GetInstance();
 
         int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
         Click("UI/seat" + seat + "/sitin/on");
@@ -40,9 +85,8 @@ public sealed class BaccaratRoadTests : IDisposable
         _road.StepUntil(() => game.step == BaccaratGameStep.BETTING, "the betting time");
         _road.Host.Step(2);
 
-        Click("Table/BetAreas/area_bw/on");
-        var seats = BCR_NL_PlayerDataManager.GetInstance();
-        _road.StepUntil(() => seats.GetMyData()?.GetBet(BaccaratBettingType.BW) > 0, "the bet");
+        Click("Table/BetAreas/area_" + BaccaratArt.AreaCode(area) + "/on");
+        _road.StepUntil(() => seats.GetMyData()?.GetBet(area) > 0, "the bet");
         Assert.Equal(StringUtil.ParseMoney(game.list_bet[0]), Root().Find("UI/seat" + seat + "/ui/go_bet/tf")!.GetComponent<Text>()!.Content);
         Click("UI_Bottom/BCR_NL_UIBaccaratBottom/go_bet/UIBaccaratBet/btn_betStart");
 
@@ -56,47 +100,33 @@ public sealed class BaccaratRoadTests : IDisposable
         var winner = game.list_scoreboard[^1].type switch { 1 => "fx_pw", 2 => "fx_tie", _ => "fx_bw" };
         Assert.True(Root().Find("Table/CardGameUI/fx/" + winner)!.ActiveInHierarchy);
         _road.StepUntil(() => store.GetGoods(auth.userId!, GoodsKind.Coin) == start + mine.ChangedCoin, "the settled coins");
+    }
 
+    /// <summary>The menu's exit: the server confirms after the round and the player is back in the lobby.</summary>
+    private void Leave()
+    {
         Click("UIInGame_Menu/btn_menu");
         _road.Host.StepSeconds(0.5);
-        var menu = PopupManager.GetInstance()!.Get(BCR_NL_PopBaccaratMenu.TEMPLATE)!;
-        EventListenerCanvas.Get(menu.Find("VL/go/uiBaccaratMenu/roomSetting/btn_exit")!).onClick!(menu.Find("VL/go/uiBaccaratMenu/roomSetting/btn_exit")!);
+        var exit = PopupManager.GetInstance()!.Get(BCR_NL_PopBaccaratMenu.TEMPLATE)!.Find("VL/go/uiBaccaratMenu/roomSetting/btn_exit")!;
+        Click(exit);
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName, "the lobby again");
 
         Assert.False(GameServerIO.GetInstance().IsConnected);
         Assert.Empty(_road.Host.Errors);
     }
 
-    /// <summary>What the enter-game reply leads to: the connection data kept, the channel chosen, the table's own entry.</summary>
-    private void EnterTable(string channel)
-    {
-        var auth = Road.Data.authData;
-        var ticket = _road.Server.Server.Tickets.Issue(auth.sessionId!, auth.userId!, BaccaratTables.Game, channel);
-        GameServerManager.connectGame_save = new P_ConnectGame
-        {
-            host = _road.Server.Addresses.GameHost,
-            port = _road.Server.Addresses.GamePort.ToString(CultureInfo.InvariantCulture),
-            key = ticket.Key,
-            chnl = channel,
-        };
-        ChannelData.GetInstance().SetChannelName(channel);
-        BaccaratTableEntry.Enter(false);
-        _road.StepUntil(() => Scenes.ActiveScene.Name == BCR_NL_GameManager.SceneName && !BCR_NL_GameManager.Instance.isLockGameEvent, "the table state");
-    }
+    private static Node Lobbied(string path) => Scenes.FindNode(Lobby + path, includeInactive: true) ?? throw new InvalidOperationException("No lobby node " + path);
 
     private static Node Root() => Scenes.FindNode(BCR_NL_GameManager.SceneName, true) ?? throw new InvalidOperationException("No table scene.");
 
-    private void Click(string path)
+    private void Click(string path) => Click(Root().Find(path) ?? throw new InvalidOperationException("No node at " + path));
+
+    private void Click(Node node)
     {
-        var node = Root().Find(path) ?? throw new InvalidOperationException("No node at " + path);
-        Assert.True(node.ActiveInHierarchy, path + " is not shown");
+        Assert.True(node.ActiveInHierarchy, node.GetPath() + " is not shown");
         EventListenerCanvas.Get(node).onClick!(node);
         _road.Host.Step();
     }
 
-    public void Dispose()
-    {
-        GameServerManager.connectGame_save = null;
-        _road.Dispose();
-    }
+    public void Dispose() => _road.Dispose();
 }

@@ -3,6 +3,7 @@ using Cardlume.Engine;
 using Cardlume.Engine.Tests.Performance;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Content;
+using Cardlume.Net;
 using Cardlume.Platform;
 
 namespace Cardlume.EndToEnd;
@@ -10,7 +11,7 @@ namespace Cardlume.EndToEnd;
 /// <summary>
 /// A new player in the real lobby against the stand-in server: the slot list of every machine with its art,
 /// a machine downloaded from the asset host, opened and deleted, the tabs and their stored choice, and the
-/// door of a table game.
+/// way into a table game.
 /// </summary>
 public sealed class LobbyRoadTests : IDisposable
 {
@@ -83,7 +84,7 @@ public sealed class LobbyRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_chosen_tab_is_there_again_when_the_lobby_loads_anew_and_its_play_now_knocks_on_the_tables_door()
+    public void The_chosen_tab_is_there_again_when_the_lobby_loads_anew_and_its_play_now_enters_a_table()
     {
         _road.SignIn();
         Find("CC/SideUI/tabs/tab_baccarat").GetComponent<Toggle>()!.OnPointerClick(EventSystem.Pointer);
@@ -96,8 +97,7 @@ public sealed class LobbyRoadTests : IDisposable
 
         var list = Find("CC/panelBaccarat/list_standard").GetComponent<UIChannelListTable>()!;
         list.list_channel[0].GetComponent<BtnChannelTableR>()!.OnClickPlayNow();
-        _road.StepUntil(() => _road.Posted.Contains("ToS_ENTER_GAME") && PopupManager.GetInstance()!.GetShowPopupCount() > 0, "the table's answer");
-        Assert.Equal(SceneLobbyLayout.SceneName, Scenes.ActiveScene.Name);
+        _road.StepUntil(() => _road.Posted.Contains("ToS_ENTER_GAME") && Scenes.ActiveScene.Name == TableEntries.SceneBaccarat, "the table");
     }
 
     [Fact]

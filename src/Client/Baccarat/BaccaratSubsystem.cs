@@ -2,7 +2,7 @@ namespace Cardlume.Baccarat;
 
 /// <summary>
 /// The registration of the Baccarat table: its art, its scene and popups, its pooled templates, the replay overlay,
-/// and the refresh after a timely resume. Its developer scenes are registered only in developer mode.
+/// its step of a table entry and the refresh after a timely resume. Its developer scenes are registered only in developer mode.
 /// </summary>
 public sealed class BaccaratSubsystem : IClientSubsystem
 {
@@ -21,6 +21,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
         registry.Template(BCR_NL_ChipFactory.PATH, CardTemplates.Chip);
         registry.Template(BCR_NL_ChipFactoryShadow.PATH, CardTemplates.ChipShadow);
         registry.Template(ReplayBaccarat.OverlayPath + ReplayBaccarat.OverlayReplay, BaccaratPopupLayouts.ReplayOverlay);
+        registry.TableEntry(BaccaratTableEntry.Game, BaccaratTableEntry.Enter);
         GameServerHooks.ReloadTableInRefreshMode = BaccaratTableEntry.ReloadInRefreshMode(GameServerHooks.ReloadTableInRefreshMode);
         if (BaccaratDevScenes.DeveloperMode)
         {

@@ -76,7 +76,7 @@ public sealed class BCR_NL_PopMoveRoom : PopupBase
         {
             var tables = BCR_NL_TableListManager.Instance;
             string channel = str_channel;
-            tables.MoveRoom(() => tables.PlayNow(channel));
+            tables.MoveRoom(() => BCR_NL_TableListManager.PlayNow(channel));
             Close();
             SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
         };

@@ -23,9 +23,13 @@ public sealed class PopTableListBaccarat : PopupBase
     private Action<Node>? _onPlay;
     private Action? _onBack;
 
-    /// <summary>Opens the list of a channel's tables and asks for them.</summary>
-    public static PopTableListBaccarat? Create(TableRowChannel data)
+    /// <summary>Opens the list of a channel's tables and asks for them; nothing for a channel the client has no row of.</summary>
+    public static PopTableListBaccarat? Create(TableRowChannel? data)
     {
+        if (data is null)
+        {
+            return null;
+        }
         var popup = PopupManager.GetInstance()?.Open(TEMPLATE).GetComponent<PopTableListBaccarat>();
         popup?.Init(data);
         return popup;
@@ -67,7 +71,7 @@ public sealed class PopTableListBaccarat : PopupBase
             BCR_NL_TableListManager.Instance.SendRequestRoomList(str_channel, false);
             SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
         };
-        _onPlay ??= _ => BCR_NL_TableListManager.Instance.PlayNow(str_channel);
+        _onPlay ??= _ => BCR_NL_TableListManager.PlayNow(str_channel);
         _onBack ??= () => Node.SetActive(false);
         if (btn_home is not null)
         {

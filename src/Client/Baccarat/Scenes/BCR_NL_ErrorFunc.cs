@@ -116,10 +116,6 @@ public static class BCR_NL_ErrorFunc
     /// <summary>A short message at the top of the screen.</summary>
     public static void Toast(string text)
     {
-        if (string.IsNullOrEmpty(text))
-        {
-            return;
-        }
-        NotBuilt.Skip("PopToast.AddList", "the top toast");
+        PopToast.AddList(text);
     }
 }

@@ -262,7 +262,7 @@ public sealed partial class BCR_NL_GameManager
         {
             return;
         }
-        var lounge = LoungeSelection();
+        var lounge = TableEntries.LoungeSelect();
         if (lounge is Holdem.LOUNGE_ENTER_TYPE.BACCARAT or Holdem.LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX
             && GameSceneManager.sceneName != SceneRoomList)
         {
@@ -292,9 +292,6 @@ public sealed partial class BCR_NL_GameManager
     }
 
     private const string LobbyLink = "LOBBY";
-
-    /// <summary>The lounge kind chosen in the card lobby's lounge tabs (none until the card lobby is built).</summary>
-    private static Holdem.LOUNGE_ENTER_TYPE LoungeSelection() => Holdem.LOUNGE_ENTER_TYPE.NONE;
 
     /// <summary>The signed-in player's id.</summary>
     internal static string MyUserId() => WebServerData.GetInstance().authData.userId ?? "";

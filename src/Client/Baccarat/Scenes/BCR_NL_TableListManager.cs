@@ -113,8 +113,8 @@ public sealed class BCR_NL_TableListManager : cSingletonObject<BCR_NL_TableListM
     /// <summary>Raises <see cref="OnRoomList"/> for a list filled in place (developer scenes).</summary>
     public void RaiseRoomList() => OnRoomList?.Invoke();
 
-    /// <summary>Plays now in a channel: the server picks the table and its reply loads the table scene.</summary>
-    public void PlayNow(string str_channel) => EnterGameBylo(str_channel, str_channel, "CHANNEL");
+    /// <summary>Plays now in a channel: the server picks the table and its reply loads the table scene. Nothing within the entry lock.</summary>
+    public static void PlayNow(string str_channel) => WebServerManager.GetInstance()?.EnterGameBylo(str_channel, str_channel, "CHANNEL");
 
     /// <summary>
     /// Enters a chosen table when it is enterable and has a free seat. A table that is full, or that the server
@@ -124,7 +124,7 @@ public sealed class BCR_NL_TableListManager : cSingletonObject<BCR_NL_TableListM
     {
         if (CanEnter(data))
         {
-            EnterGameBylo(data.channelID, data.roomID, "LOUNGE");
+            WebServerManager.GetInstance()?.EnterGameBylo(data.channelID, data.roomID, "LOUNGE");
             return;
         }
         PopCommon.Create(LocalizingManager.GetStr("info"), LocalizingManager.GetStr(FailKey), LocalizingManager.GetStr("ok"), "", true, false);
@@ -180,15 +180,4 @@ public sealed class BCR_NL_TableListManager : cSingletonObject<BCR_NL_TableListM
     }
 
     private void OnLoadSceneEnd(Scene scene, LoadSceneMode mode) => Scenes.SceneLoaded -= OnLoadSceneEnd;
-
-    private static void EnterGameBylo(string channel, string data, string type)
-    {
-        var web = WebServerManager.GetInstance();
-        if (web is null)
-        {
-            return;
-        }
-        ChannelData.GetInstance().SetChannelName(channel);
-        web.EnterGame(type, type == "CHANNEL" ? channel : "", -1, type == "CHANNEL" ? "" : data);
-    }
 }

@@ -90,32 +90,27 @@ public sealed class ChannelListTests : LobbyTest
     }
 
     [Fact]
-    public void Until_the_table_list_is_built_its_button_tells_the_player_the_table_is_not_open()
+    public void The_table_list_button_opens_the_channel_s_table_list_and_asks_for_its_tables()
     {
         Open(2);
 
         Button("CC/panelBaccarat/list_standard", "BCR1K").OnClickRoomList();
+        Host.Step(3);
 
-        Assert.Equal(LocalizingManager.GetStr(TableNotOpenMessage.TextKey), CommonMessage());
+        Assert.True(PopupManager.GetInstance()!.Get(Cardlume.Baccarat.PopTableListBaccarat.TEMPLATE)!.ActiveSelf);
+        Assert.Equal(1, Count("ToS_ROOM_DATA"));
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_table_entry_reply_loads_the_tables_scene_or_tells_the_player_the_table_is_not_open(bool tableBuilt)
+    [Fact]
+    public void A_table_entry_reply_loads_the_table_s_scene()
     {
-        if (tableBuilt)
-        {
-            Scenes.Register(TableEntries.SceneBaccarat, _ => new Node("Table"));
-        }
         Open(2);
         Reply("ToS_ENTER_GAME", """ToC_ENTER_GAME|{"connectGame":{"host":"127.0.0.1","port":"7000","key":"k","chnl":"BCR1K"}}""");
 
         Button("CC/panelBaccarat/list_standard", "BCR1K").OnClickPlayNow();
         Host.Step(4);
 
-        Assert.Equal(tableBuilt, Scenes.ActiveScene.Name == TableEntries.SceneBaccarat);
-        Assert.Equal(tableBuilt ? null : LocalizingManager.GetStr(TableNotOpenMessage.TextKey), tableBuilt ? null : CommonMessage());
+        Assert.Equal(TableEntries.SceneBaccarat, Scenes.ActiveScene.Name);
         Assert.Equal("BCR1K", ChannelData.GetInstance().GetChannelName());
     }
 
