@@ -42,12 +42,12 @@ public static partial class SceneInGameBaccarat_NLLayout
     private static UiNode RoundInfo()
     {
         static UiNode Count(string name, string letter, Color colour) =>
-            BaccaratUi.Label(name, "0", 13f, Color.White, bold: true).Size(26f, 22f).Child(
-                BaccaratUi.Label("label", letter, 11f, colour, bold: true).Pos(-14f, 0f).Size(22f, 22f));
+            BaccaratUi.Label(name, "0", 12f, Color.White, bold: true).Size(16f, 22f).Child(
+                BaccaratUi.Label("label", letter, 10f, colour, bold: true).Pos(-16f, 0f).Size(18f, 22f));
         return Ui.Node("viewRoundInfo").Pos(-500f, 158f).Size(270f, 24f).Children(
                 Ui.Image("bg", BaccaratArt.Badge, ImageType.Sliced).Stretch().Color(BaccaratUi.Shade).NoRaycast(),
-                BaccaratUi.Label("tf_round", "", 13f, BaccaratUi.Gold, bold: true).Pos(-100f, 0f).Size(66f, 22f),
-                Ui.Node("autoAlign").Pos(-58f, 0f).Size(1f, 22f).Children(
+                BaccaratUi.Label("tf_round", "", 12f, BaccaratUi.Gold, bold: true).Pos(-110f, 0f).Size(46f, 22f),
+                Ui.Node("autoAlign").Pos(-84f, 0f).Size(1f, 22f).Children(
                         Count("tf_p", "P", BaccaratArt.PlayerColor),
                         Count("tf_b", "B", BaccaratArt.BankerColor),
                         Count("tf_t", "T", BaccaratArt.TieColor),
@@ -56,7 +56,7 @@ public static partial class SceneInGameBaccarat_NLLayout
                         Count("tf_s6", "S6", BaccaratArt.Super6Color))
                     .With<AutoAlignCanvas>(a =>
                     {
-                        a.div = 2f;
+                        a.div = 3f;
                         a.anchor = AutoAlignCanvas.MODE.LEFT;
                     }))
             .With<BCR_NL_ViewRoundInfo>();
