@@ -26,6 +26,8 @@ public sealed class TableMendTests : OfflineTable
 
         Assert.Equal(enters, BCR_NL_TableListManager.CanEnter(table));
         Assert.Equal(enters ? null : LocalizingManager.GetStr(BCR_NL_TableListManager.FailKey), OpenPopup()?.Message);
+        var entries = Posts("ToS_ENTER_GAME").Select(body => (string?)body["type"] + " " + (string?)body["data"]);
+        Assert.Equal(enters ? ["LOUNGE GS1_BCR1K_002"] : [], entries);
     }
 
     [Fact]

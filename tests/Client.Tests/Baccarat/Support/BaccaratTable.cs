@@ -123,6 +123,7 @@ internal sealed class BaccaratTable : IDisposable
     {
         Peer.Dispose();
         _server.Dispose();
+        ChannelData.GetInstance().str_channel = null;
         Host.Dispose();
     }
 }

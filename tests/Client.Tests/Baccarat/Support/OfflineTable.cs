@@ -1,5 +1,7 @@
 using Cardlume.Baccarat;
+using System.Text.Json.Nodes;
 using Cardlume.Client.Tests.Core;
+using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
@@ -11,14 +13,22 @@ namespace Cardlume.Client.Tests.Baccarat.Support;
 /// <summary>
 /// The Baccarat table scene of the whole client, headless and without a connection: the server's messages are
 /// dispatched straight through the game-server client, as the replay does, and frames step on the fake clock.
+/// The web API stands in too: a table entry is posted and never answered, so no test reaches the network.
 /// </summary>
 public abstract class OfflineTable : HostTest
 {
     public const string Me = "me";
 
+    private readonly InstantWebReplies _web;
+
     protected OfflineTable(string channel = "BCR1K")
     {
+        _web = new InstantWebReplies();
+        _web.Unanswered.Add("ToS_ENTER_GAME");
         TestClient.Register();
+        // The connection data is static and outlives the engine reset: an entry earlier in the run must not
+        // make this table connect for real.
+        GameServerManager.connectGame_save = null;
         WebServerData.GetInstance().authData.userId = Me;
         ChannelData.GetInstance().SetChannelName(channel);
         BaccaratTableEntry.Enter(false);
@@ -52,10 +62,31 @@ public abstract class OfflineTable : HostTest
 
     protected bool Shown(string path) => Root.Find(path)?.ActiveInHierarchy ?? false;
 
+    /// <summary>The JSON bodies of the web requests posted with the command, in order.</summary>
+    protected List<JsonNode> Posts(string command)
+    {
+        var bodies = new List<JsonNode>();
+        for (int i = 0; i < _web.Posted.Count; i++)
+        {
+            if (_web.Posted[i] == command)
+            {
+                bodies.Add(JsonNode.Parse(_web.Bodies[i])!);
+            }
+        }
+        return bodies;
+    }
+
     /// <summary>The common popup of the scene when it is open, else none.</summary>
     protected static PopCommon? OpenPopup()
     {
         var popup = PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE);
         return popup is { ActiveInHierarchy: true } ? popup.GetComponent<PopCommon>() : null;
+    }
+
+    public override void Dispose()
+    {
+        _web.Dispose();
+        ChannelData.GetInstance().str_channel = null;
+        base.Dispose();
     }
 }

@@ -44,6 +44,8 @@ internal sealed class PokerTable : IDisposable
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
+        // The channel records outlive the engine reset; the table reads its bet filter from the current channel.
+        ChannelData.GetInstance().str_channel = null;
         // The table hears its downloaded effects and voices as the program does: synthesised from their names.
         SoundManager.Content = new SynthesisedSoundContent();
         try
