@@ -70,7 +70,7 @@ public sealed class BCR_NL_UIMenu : Component
     {
         _onCloseClick ??= _ => Close();
         _onSitOut ??= _ => Act(BaccaratActionType.PlayerSitOut);
-        _onMove ??= _ => QuickClose();
+        _onMove ??= _ => OnMove();
         _onExit ??= _ => Act(BaccaratActionType.ExitGame);
         _onCancelExit ??= _ => Act(BaccaratActionType.CancelExit);
         _onSound ??= _ => FlipSetting(toggle_sound, sound => sound.isEnableSFX = !sound.isEnableSFX);
@@ -149,6 +149,13 @@ public sealed class BCR_NL_UIMenu : Component
         bool reserved = game.GetIsExistReserved();
         btn_exit?.SetActive(!reserved);
         btn_cancelExit?.SetActive(reserved);
+    }
+
+    /// <summary>The menu gives way to the room-move popup, from which the player picks the next table.</summary>
+    private void OnMove()
+    {
+        QuickClose();
+        BCR_NL_PopMoveRoom.Create();
     }
 
     private void Act(BaccaratActionType type)
@@ -235,6 +242,8 @@ public sealed class BCR_NL_UIMenu : Component
         {
             Label("roomSetting/" + button + "/on/tf", key);
             Label("roomSetting/" + button + "/off/tf", key);
+            // Exit and cancel exit have one look, and their label sits on the button itself.
+            Label("roomSetting/" + button + "/tf", key);
         }
         Label("roomSetting/btn_watching/tf", "ingame_baccaratmenu_btn_watching");
     }

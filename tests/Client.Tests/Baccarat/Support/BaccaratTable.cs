@@ -2,6 +2,7 @@ using System.Globalization;
 using Cardlume.Baccarat;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Net.Game;
+using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
@@ -22,10 +23,13 @@ internal sealed class BaccaratTable : IDisposable
     public const string Key = GameNet.Key;
 
     private readonly FakeGameServer _server = new();
+    private readonly InstantWebReplies _web;
 
     public BaccaratTable(string channel = "BCR1K")
     {
         Host = HeadlessHost.Start();
+        // The web API answers in the next frame, so a table list asked for at the table never reaches the network.
+        _web = new InstantWebReplies();
         TestClient.Register();
         var auth = WebServerData.GetInstance().authData;
         auth.userId = Me;
@@ -79,6 +83,9 @@ internal sealed class BaccaratTable : IDisposable
         }
     }
 
+    /// <summary>The web commands posted, in order.</summary>
+    public List<string> Posted => _web.Posted;
+
     /// <summary>The next table action the client sent, skipping heartbeats and other messages.</summary>
     public (BaccaratActionType Type, int Data) ReadAction()
     {
@@ -123,6 +130,7 @@ internal sealed class BaccaratTable : IDisposable
     {
         Peer.Dispose();
         _server.Dispose();
+        _web.Dispose();
         ChannelData.GetInstance().str_channel = null;
         Host.Dispose();
     }
