@@ -103,5 +103,19 @@ public sealed class TableMenuTests : IDisposable
         Assert.Equal(["ToS_ROOM_DATA"], _table.Posted);
     }
 
+    [Theory]
+    [InlineData("UI_top/viewRoundFX")]
+    [InlineData("UI_Bottom/BCR_NL_UIBaccaratBottom")]
+    [InlineData("UIInGame_Menu/btn_menu")]
+    public void The_open_menu_draws_over_the_table_s_banners_and_bars(string part)
+    {
+        Enter(BaccaratGameStep.BETTING, 3, false, 0);
+        OpenMenu();
+
+        int table = _table.Root.Find(part)!.GetComponentInParent<Canvas>()!.RenderOrder;
+
+        Assert.True(MenuPopup.GetComponent<Canvas>()!.RenderOrder > table, $"menu at {MenuPopup.GetComponent<Canvas>()!.RenderOrder}, {part} at {table}");
+    }
+
     public void Dispose() => _table.Dispose();
 }

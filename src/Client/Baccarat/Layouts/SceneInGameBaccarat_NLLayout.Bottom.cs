@@ -9,7 +9,7 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     /// <summary>The bottom bar: the bet bar for a seated player and the watching panel, which slide in turn.</summary>
     private static UiNode BottomLayer() =>
-        Ui.SubCanvas("UI_Bottom", BottomLayerOrder).Stretch().Child(
+        Ui.Node("UI_Bottom").Stretch().Child(
             Ui.Node("BCR_NL_UIBaccaratBottom").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0.5f).Pos(0f, 35f).Size(0f, 70f).Children(
                     Ui.Node("go_bet").Stretch().Child(BetBar()),
                     Watching())

@@ -11,8 +11,6 @@ namespace Cardlume.Baccarat;
 public static partial class SceneInGameBaccarat_NLLayout
 {
     public const int PopupLayerOrder = 50;
-    public const int TopLayerOrder = 5;
-    public const int BottomLayerOrder = 6;
 
     /// <summary>The bet areas' and chip stacks' common origin on the canvas; the seats and the dealer are placed from it.</summary>
     public static readonly Vector2 AreaOrigin = new(0f, -40f);
@@ -30,6 +28,9 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     public static readonly BaccaratBettingType[] AllAreas =
         [BaccaratBettingType.PP, BaccaratBettingType.PW, BaccaratBettingType.TIE, BaccaratBettingType.BW, BaccaratBettingType.BP, BaccaratBettingType.S6];
+
+    // The top, bottom and menu layers draw with the table's canvas, after the table and the seats: a layer of
+    // their own would sort by its order among the popups, whose depths start at 1, and cover them.
 
     /// <summary>Builds the scene's roots: the popup layer first, so that its manager is there when the table wakes.</summary>
     public static Node Build()
@@ -66,7 +67,7 @@ public static partial class SceneInGameBaccarat_NLLayout
             CardGameUI());
 
     private static UiNode TopLayer() =>
-        Ui.SubCanvas("UI_top", TopLayerOrder).Stretch().Children(
+        Ui.Node("UI_top").Stretch().Children(
             Scoreboard(),
             RoundInfo(),
             Countdown(),
@@ -75,7 +76,7 @@ public static partial class SceneInGameBaccarat_NLLayout
             RoundBanners());
 
     private static UiNode MenuLayer() =>
-        Ui.SubCanvas("UIInGame_Menu", BottomLayerOrder).Stretch().Children(
+        Ui.Node("UIInGame_Menu").Stretch().Children(
             Ui.Node("btn_menu").Anchor(1f, 1f).Pos(-44f, -40f).Size(64f, 64f).Children(
                     Ui.Image("spr_bg", BaccaratArt.MenuIcon).Stretch())
                 .With<BCR_NL_BtnMenu>());
