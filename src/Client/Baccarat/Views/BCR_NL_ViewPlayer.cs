@@ -27,7 +27,7 @@ public sealed class BCR_NL_ViewPlayer : Component
     public Node? fx_idle;
     public BCR_NL_ViewBetMini? viewBCRBetMini;
     public Node? profile;
-    public Image? avatar;
+    public Image? texture_avatar;
     public C_BaccaratPlayer_NL? data;
     public bool isFxReady;
 
@@ -54,7 +54,7 @@ public sealed class BCR_NL_ViewPlayer : Component
         fx_idle = ui?.Find("fx_idle");
         viewBCRBetMini = ui?.Find("viewBCRBetMini")?.GetComponent<BCR_NL_ViewBetMini>();
         profile = Node.Find("profile");
-        avatar = profile?.Find("avatar/texture")?.GetComponent<Image>();
+        texture_avatar = profile?.Find("avatar/texture")?.GetComponent<Image>();
         waitExit?.SetActive(false);
         if (tf_waitExit is not null)
         {
@@ -178,7 +178,7 @@ public sealed class BCR_NL_ViewPlayer : Component
     /// <summary>The seat's avatar: the generated portrait of the player's avatar id, else of the nickname.</summary>
     private void ShowAvatar()
     {
-        if (avatar is null || data is null)
+        if (texture_avatar is null || data is null)
         {
             return;
         }
@@ -186,7 +186,7 @@ public sealed class BCR_NL_ViewPlayer : Component
         if (key != _avatarFor)
         {
             _avatarFor = key;
-            avatar.SpriteName = ArtNames.Avatar(string.IsNullOrEmpty(key) ? "?" : key);
+            texture_avatar.SpriteName = ArtNames.Avatar(string.IsNullOrEmpty(key) ? "?" : key);
         }
     }
 
