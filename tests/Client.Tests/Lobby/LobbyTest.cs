@@ -20,11 +20,17 @@ public abstract class LobbyTest : HostTest
     private readonly InstantWebReplies _web;
 
     protected LobbyTest()
+        : this([])
+    {
+    }
+
+    /// <summary>The lobby of a client built without the subsystems <paramref name="left"/> names.</summary>
+    protected LobbyTest(string[] left)
     {
         _web = new InstantWebReplies();
         Input = ScriptedInput.Install();
         NotBuilt.Skipped += Skips.Add;
-        TestClient.Register();
+        TestClient.RegisterWithout(left);
         SetSlotList(Machines);
         _web.Replies["ToS_GAME_BANNER_DATA"] = "ToC_GAME_BANNER_DATA|{\"banner\":[]}";
     }

@@ -6,4 +6,8 @@ namespace Cardlume.Client.Tests.Core;
 internal static class TestClient
 {
     public static ClientRegistry Register() => ClientBootstrap.Register(ClientSubsystems.All);
+
+    /// <summary>The client without the subsystems <paramref name="left"/> names, as a build without them would be.</summary>
+    public static ClientRegistry RegisterWithout(params string[] left) =>
+        ClientBootstrap.Register(ClientSubsystems.All.Where(subsystem => !left.Contains(subsystem.Name)));
 }

@@ -114,29 +114,6 @@ public sealed class ChannelListTests : LobbyTest
         Assert.Equal("BCR1K", ChannelData.GetInstance().GetChannelName());
     }
 
-    [Fact]
-    public void Until_a_table_list_is_built_its_button_tells_the_player_the_table_is_not_open()
-    {
-        Open(1);
-
-        Button("CC/panelBlackjack/list", "BJ10K").OnClickRoomList();
-
-        Assert.Equal(LocalizingManager.GetStr(TableNotOpenMessage.TextKey), CommonMessage());
-    }
-
-    [Fact]
-    public void A_table_entry_reply_for_a_table_not_in_the_build_tells_the_player_the_table_is_not_open()
-    {
-        Open(1);
-        Reply("ToS_ENTER_GAME", """ToC_ENTER_GAME|{"connectGame":{"host":"127.0.0.1","port":"9","key":"k","chnl":"BJ10K"}}""");
-
-        Button("CC/panelBlackjack/list", "BJ10K").OnClickPlayNow();
-        Host.Step(4);
-
-        Assert.Equal(SceneLobbyLayout.SceneName, Scenes.ActiveScene.Name);
-        Assert.Equal(LocalizingManager.GetStr(TableNotOpenMessage.TextKey), CommonMessage());
-    }
-
     public override void Dispose()
     {
         ChannelDataServices.Default.IsEnter = _isEnter;
