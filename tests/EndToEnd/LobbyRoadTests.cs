@@ -47,7 +47,7 @@ public sealed class LobbyRoadTests : IDisposable
         var first = Tile(SlotMachines.All[0].GameId);
         _road.StepUntil(() => first.viewSlotmachineRoom!.objSlotSkeleton is not null, "the tile art");
         Assert.Contains("ToS_GAME_BANNER_DATA", _road.Posted);
-        Assert.NotEmpty(SlotmachineBigWinListR.list_big_win);
+        _road.StepUntil(() => SlotmachineBigWinListR.list_big_win.Count > 0, "the big-win feed");
     }
 
     [Fact]
