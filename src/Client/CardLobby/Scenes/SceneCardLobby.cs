@@ -1,0 +1,73 @@
+using Cardlume.Lobby;
+
+namespace Cardlume.CardLobby;
+
+/// <summary>
+/// The card lobby, a sub-screen of the lobby scene: the channel panel with its game and lounge tabs, the jackpot
+/// ticker, the room-list button of the Baduki tab and the way back to the casino lobby (its button and the back
+/// key). It is the owner of the channel panel: pressed channels and lounge entries go to <see cref="CardLobbyRoads"/>.
+/// </summary>
+public sealed class SceneCardLobby : Component
+{
+    public const string SceneName = "SceneCardLobby";
+
+    public UIChannel? channel;
+    public Button? btn_back;
+    public Button? btn_roomList;
+
+    private Action? _onBack;
+    private Action? _onRoomList;
+    private Action<int>? _onChangeTab;
+
+    protected override void OnWake()
+    {
+        channel = Node.GetComponentInChildren<UIChannel>(true);
+        if (channel is not null)
+        {
+            channel.OnSelect = CardLobbyRoads.EnterChannel;
+            channel.OnLoungeSelect = CardLobbyRoads.EnterLounge;
+        }
+        btn_back = Node.Find("top/btn_back")?.GetComponent<Button>();
+        btn_roomList = Node.Find("btn_roomList")?.GetComponent<Button>();
+        btn_roomList?.Node.SetActive(false);
+    }
+
+    protected override void OnShow()
+    {
+        _onBack ??= OnClickBack;
+        _onRoomList ??= OnClickRoomList;
+        _onChangeTab ??= OnChangeTab;
+        btn_back?.OnClick.AddListener(_onBack);
+        btn_roomList?.OnClick.AddListener(_onRoomList);
+        UIChannel.OnChangeTab += _onChangeTab;
+        BackManager.GetInstance()?.AddEvent(Node, _onBack);
+        SceneLobby.PlayBGM();
+    }
+
+    protected override void OnHide()
+    {
+        btn_back?.OnClick.RemoveListener(_onBack!);
+        btn_roomList?.OnClick.RemoveListener(_onRoomList!);
+        UIChannel.OnChangeTab -= _onChangeTab;
+        if (BackManager.GetInstance() is { } back)
+        {
+            back.RemoveEvent(Node);
+        }
+    }
+
+    /// <summary>Back to the casino lobby.</summary>
+    public void OnClickBack() => CardLobbyRoads.GoScreen(SceneLobby.SceneName);
+
+    /// <summary>The room list of the game whose tab is shown.</summary>
+    public void OnClickRoomList() => CardLobbyRoads.ShowRoomList(RoomListGame(UIChannel.index_type));
+
+    /// <summary>The room-list game of a tab: Baduki for the Baduki tab, Hold'em for the Hold'em tab, none (0) otherwise.</summary>
+    public static int RoomListGame(int tab) => tab switch
+    {
+        (int)UIChannel.ChannelTabType.BADUKI => WebServerManager.BadukiGameType,
+        (int)UIChannel.ChannelTabType.HOLDEM => WebServerManager.HoldemGameType,
+        _ => 0,
+    };
+
+    private void OnChangeTab(int tab) => btn_roomList?.Node.SetActive(RoomListGame(tab) != 0);
+}
