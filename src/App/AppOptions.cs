@@ -6,16 +6,18 @@ namespace Cardlume.App;
 /// The command line: <c>--frames N</c> quits after N frames, <c>--screenshot path.png</c> saves
 /// the window as the last of those frames is presented, <c>--server address</c> names the
 /// server the client talks to (none: the embedded stand-in server), and, for developers, <c>--table</c>
-/// takes the player from the lobby to a seven-card poker table of the embedded server.
+/// takes the player from the lobby to a seven-card poker table of the embedded server and <c>--cards</c>
+/// opens the card lobby (its channel panel) once the lobby has loaded.
 /// </summary>
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table]\n" +
+        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table] [--cards]\n" +
         "  --frames N             quit after N frames\n" +
         "  --screenshot path.png  save a screenshot of the last frame (needs --frames)\n" +
         "  --server address       the server to use instead of the embedded one\n" +
-        "  --table                developer: from the lobby to a seven-card table of the embedded server";
+        "  --table                developer: from the lobby to a seven-card table of the embedded server\n" +
+        "  --cards                developer: from the lobby to the card lobby of the embedded server";
 
     public int? Frames { get; init; }
 
@@ -30,6 +32,9 @@ public sealed record AppOptions
 
     /// <summary>Developer door: once in the lobby, the player is taken to a seven-card table of the embedded server.</summary>
     public bool Table { get; init; }
+
+    /// <summary>Developer door: once in the lobby, the card lobby opens; the casino lobby has no door of its own to it.</summary>
+    public bool Cards { get; init; }
 
     /// <summary>Reads the arguments; false with a one-line reason when they cannot be used.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -55,6 +60,9 @@ public sealed record AppOptions
                     continue;
                 case "--table":
                     options = options with { Table = true };
+                    continue;
+                case "--cards":
+                    options = options with { Cards = true };
                     continue;
                 case "--frames":
                 case "--screenshot":
@@ -99,6 +107,11 @@ public sealed record AppOptions
         if (options.Table && options.ServerAddress is not null)
         {
             error = "--table needs the embedded server (no --server)";
+            return false;
+        }
+        if (options.Cards && options.ServerAddress is not null)
+        {
+            error = "--cards needs the embedded server (no --server)";
             return false;
         }
         if (options.ScreenshotPath is not null && options.Frames is null)

@@ -38,6 +38,10 @@ public static class CardlumeApp
                 {
                     DevTableDoor.Watch();
                 }
+                if (options.Cards && starting is not null)
+                {
+                    DevCardLobbyDoor.Watch();
+                }
             });
         }
         finally

@@ -9,6 +9,7 @@ public class AppOptionsTests
         { ["--frames=90", "--screenshot", "out/shot.png"], 90, "out/shot.png", null },
         { ["--server", "https://cardlume.example:8443", "--frames", "1"], 1, null, "https://cardlume.example:8443" },
         { ["--table", "--frames", "600"], 600, null, null },
+        { ["--cards", "--frames", "600"], 600, null, null },
         { ["--server=127.0.0.1:9000"], null, null, "127.0.0.1:9000" },
     };
 
@@ -22,6 +23,7 @@ public class AppOptionsTests
         Assert.Equal(screenshot, options.ScreenshotPath);
         Assert.Equal(server, options.ServerAddress);
         Assert.Equal(Array.IndexOf(args, "--table") >= 0, options.Table);
+        Assert.Equal(Array.IndexOf(args, "--cards") >= 0, options.Cards);
         Assert.False(options.ShowHelp);
     }
 
@@ -35,6 +37,7 @@ public class AppOptionsTests
         { ["--screenshot", "a.png"], "needs --frames" },
         { ["--server"], "--server needs a value" },
         { ["--table", "--server", "127.0.0.1:9000"], "--table needs the embedded server" },
+        { ["--cards", "--server", "127.0.0.1:9000"], "--cards needs the embedded server" },
         { ["--fullscreen"], "unknown option \"--fullscreen\"" },
         { ["90"], "unknown option \"90\"" },
     };

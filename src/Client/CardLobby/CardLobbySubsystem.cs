@@ -1,6 +1,13 @@
+using Cardlume.Holdem;
+using Cardlume.Lobby;
+
 namespace Cardlume.CardLobby;
 
-/// <summary>The registration of the card channel lobby and its events; so far the result chips of the card tables.</summary>
+/// <summary>
+/// The registration of the card channel lobby and its events: the card lobby sub-screen with its channel and
+/// lounge button templates, the room creation popup, the result chips of the card tables, the card lobby's
+/// pictures, the lounge choice that the table entry reads, and the card lobby as the room lists' way back.
+/// </summary>
 public sealed class CardLobbySubsystem : IClientSubsystem
 {
     public string Name => "CardLobby";
@@ -8,6 +15,12 @@ public sealed class CardLobbySubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        CardLobbyArt.Install();
+        LobbySubScreens.Register(registry, SceneCardLobby.SceneName, SceneCardLobbyLayout.Build);
+        ChannelButtonLayout.Register(registry);
         registry.Template(PopupManager.PATH + PopResultChips.TEMPLATE, PopResultChipsLayout.Build);
+        registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
+        TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
+        RoomListScreens.BackScreen = SceneCardLobby.SceneName;
     }
 }

@@ -7,5 +7,6 @@ public sealed class HoldemSubsystem : IClientSubsystem
 
     public void Register(ClientRegistry registry)
     {
+        CardRoomsRegistration.Register(registry);
     }
 }

@@ -11,7 +11,7 @@ public sealed class BtnChannelLounge : Component
     public const string SlotStart = "start";
     public const string SlotIdle = "idle";
 
-    private static readonly string[] Backgrounds = ["pink", "green", "red", "orange", "yello", "bg_blackjack", "bg_baccarat", "bg_baccarat_super6"];
+    public static readonly string[] Backgrounds = ["pink", "green", "red", "orange", "yello", "bg_blackjack", "bg_baccarat", "bg_baccarat_super6"];
 
     public LOUNGE_ENTER_TYPE channelType;
     public Action<LOUNGE_ENTER_TYPE>? OnLoungeSelect;

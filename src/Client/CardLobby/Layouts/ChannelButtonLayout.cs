@@ -1,0 +1,73 @@
+using Cardlume.Core.Art;
+using Cardlume.Lobby;
+
+namespace Cardlume.CardLobby;
+
+/// <summary>
+/// The channel panel's button templates: one felt card per channel RES name of the card games (the seven-card and
+/// Baduki cards with the plain button, the Hold'em cards with the Hold'em button), each with its title, seed, rule
+/// row, glow and lock cover; and the lounge entry card "btn_channel_lounge" with every entry's background and name
+/// texts, which its button shows by the entry.
+/// </summary>
+public static class ChannelButtonLayout
+{
+    /// <summary>The RES names of the card channels: the game's word, "_" and a two-digit tier.</summary>
+    public const int Tiers = 9;
+
+    private static readonly (string Game, bool Holdem)[] Games = [("poker7", false), ("baduki", false), ("holdem", true)];
+
+    private static readonly string[] Felts = ["7poker", "baduki", "holdem"];
+
+    /// <summary>Registers every channel button template and the lounge entry template under the panel's folder.</summary>
+    public static void Register(ClientRegistry registry)
+    {
+        for (int g = 0; g < Games.Length; g++)
+        {
+            var (game, holdem) = Games[g];
+            string felt = Felts[g];
+            for (int tier = 1; tier <= Tiers; tier++)
+            {
+                string res = game + "_0" + tier;
+                registry.Template(UIChannel.PATH + res, holdem ? () => Channel<BtnChannelHoldem>(res, felt) : () => Channel<BtnChannel>(res, felt));
+            }
+        }
+        registry.Template(UIChannel.PATH + UIChannel.LOUNGE_TEMPLATE, Lounge);
+    }
+
+    public static Node Channel<T>(string name, string felt)
+        where T : BtnChannel, new() =>
+        Ui.Image(name, CardLobbyArt.Felt(felt), ImageType.Sliced).Size(SceneCardLobbyLayout.ButtonWidth, SceneCardLobbyLayout.ButtonHeight)
+            .With<Button>(static button => button.Transition = SelectionTransition.None)
+            .Children(
+                Ui.Image("fx", CardLobbyArt.Glow).Size(SceneCardLobbyLayout.ButtonWidth + 40f, SceneCardLobbyLayout.ButtonHeight + 40f).NoRaycast(),
+                LobbyUi.Text("tf_title", "", 28f, LobbyUi.Cream).Pos(0f, 96f).Size(180f, 44f),
+                Ui.Node("money").Pos(0f, 6f).Size(180f, 56f).Children(
+                    Ui.Image("dark").Stretch().Color(0f, 0f, 0f, 0.35f).NoRaycast(),
+                    Ui.Image("icon", ArtNames.Coin).Pos(-64f, 0f).Size(36f, 36f).NoRaycast(),
+                    LobbyUi.Text("tf", "", 30f, LobbyUi.Cream).Pos(18f, 0f).Size(130f, 48f)),
+                Ui.Node("channelRule").Pos(0f, -74f).Size(180f, 40f).Children(
+                    Ui.Image("jackpot", CardLobbyArt.Jackpot).Pos(-70f, 0f).Size(34f, 34f).NoRaycast(),
+                    LobbyUi.Text("tf", "", 22f, LobbyUi.GoldText).Pos(12f, 0f).Size(140f, 36f)),
+                Ui.Image("lock", CardLobbyArt.LockCover, ImageType.Sliced).Stretch().NoRaycast().Children(
+                    Ui.Image("icon", LobbyArt.Lock).Pos(0f, 30f).Size(52f, 52f).NoRaycast(),
+                    LobbyUi.Text("tf", "", 18f, LobbyUi.Cream).Pos(0f, -40f).Size(180f, 70f)))
+            .With<T>()
+            .Build();
+
+    public static Node Lounge()
+    {
+        var children = new List<UiNode>();
+        foreach (var background in BtnChannelLounge.Backgrounds)
+        {
+            children.Add(Ui.Image(background, CardLobbyArt.LoungeBack(background), ImageType.Sliced).Stretch().NoRaycast());
+        }
+        children.Add(LobbyUi.Text("tf_name", "", 34f, LobbyUi.Cream).Pos(0f, -80f).Size(190f, 56f));
+        children.Add(LobbyUi.Text("tf_bcrname", "", 32f, LobbyUi.Cream).Pos(0f, -66f).Size(190f, 48f));
+        children.Add(LobbyUi.Text("tf_namesub", "", 24f, LobbyUi.GoldText).Pos(0f, -104f).Size(190f, 36f));
+        return Ui.Image(UIChannel.LOUNGE_TEMPLATE).Color(1f, 1f, 1f, 0f).Size(SceneCardLobbyLayout.ButtonWidth, SceneCardLobbyLayout.ButtonHeight)
+            .With<Button>(static button => button.Transition = SelectionTransition.None)
+            .Children([.. children])
+            .With<BtnChannelLounge>()
+            .Build();
+    }
+}

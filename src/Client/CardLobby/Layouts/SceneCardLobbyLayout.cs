@@ -1,0 +1,93 @@
+using Cardlume.Lobby;
+
+namespace Cardlume.CardLobby;
+
+/// <summary>
+/// The card lobby sub-screen: the lobby backdrop, a top bar with the back button and the title, the channel panel
+/// (the tab row with its marker and click glow over the scrolling channel list, edged by the side sparks) and the
+/// room-list button under it. The tab row is an auto-align group, so the hidden Hold'em tab leaves no gap.
+/// </summary>
+public static class SceneCardLobbyLayout
+{
+    public const float TabWidth = 180f;
+    public const float TabHeight = 64f;
+    public const float ButtonWidth = 200f;
+    public const float ButtonHeight = 290f;
+
+    private static readonly (string Name, string Key)[] Tabs =
+    [
+        ("btn_7poker", "game_name_7poker"),
+        ("btn_Baduki", "game_name_baduki"),
+        ("btn_Holdem", "game_name_holdem"),
+        ("btn_Lounge", "lobby_lounge"),
+    ];
+
+    public static Node Build() =>
+        Ui.Node(SceneCardLobby.SceneName).Stretch().Children(
+                Ui.Image("bg", LobbyArt.Background).Stretch().NoRaycast(),
+                TopBar(),
+                Channel(),
+                LobbyUi.Button("btn_roomList", LobbyArt.Button, "holdem_lobby_room_list", 22f)
+                    .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 36f).Size(240f, 60f))
+            .With<SceneCardLobby>()
+            .Build();
+
+    private static UiNode TopBar() =>
+        Ui.Image("top", LobbyArt.TopBar, ImageType.Sliced).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 84f).Children(
+            LobbyUi.Button("btn_back", LobbyArt.Button, "card_lobby_back", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(20f, 0f).Size(150f, 56f),
+            LobbyUi.Label("tf_title", "card_lobby_title", 32f, LobbyUi.GoldText).Size(520f, 60f));
+
+    private static UiNode Channel() =>
+        Ui.Node("channel").Stretch(0f, 110f, 0f, 96f).Children(
+                Ui.Node("fx_LobbySideMask_01").Stretch().Children(
+                    Ui.Image("left", CardLobbyArt.Spark).Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Size(70f, 0f).NoRaycast(),
+                    Ui.Image("right", CardLobbyArt.Spark).Anchors(1f, 0f, 1f, 1f).Pivot(1f, 0.5f).Size(70f, 0f).Rotate(180f).NoRaycast()),
+                TabRow(),
+                ChannelList())
+            .With<UIChannel>();
+
+    private static UiNode TabRow()
+    {
+        var tabs = new UiNode[Tabs.Length];
+        for (int i = 0; i < tabs.Length; i++)
+        {
+            tabs[i] = Tab(Tabs[i].Name, Tabs[i].Key);
+        }
+        return Ui.Node("tabs").Anchors(0.5f, 1f, 0.5f, 1f).Pivot(0.5f, 1f).Size(4f * TabWidth, TabHeight + 16f).Children(
+            Ui.Image("marker", CardLobbyArt.Marker, ImageType.Sliced).Pos(0f, -4f).Size(TabWidth + 8f, TabHeight + 10f).NoRaycast(),
+            Ui.Image("fx_click", CardLobbyArt.Glow).Size(TabWidth + 60f, TabHeight + 40f).NoRaycast(),
+            Ui.Node("autoAlign").Size(4f * TabWidth, TabHeight).Children(tabs)
+                .With<HorizontalLayoutGroup>(static row =>
+                {
+                    row.Spacing = 0f;
+                    row.ChildAlignment = TextAnchor.MiddleCenter;
+                    row.ChildControlWidth = false;
+                    row.ChildControlHeight = false;
+                    row.ChildForceExpandWidth = false;
+                    row.ChildForceExpandHeight = false;
+                }));
+    }
+
+    private static UiNode Tab(string name, string key) =>
+        Ui.Image(name).Color(1f, 1f, 1f, 0f).Size(TabWidth, TabHeight).Children(
+                Ui.Node("on").Stretch().Children(
+                    LobbyUi.Label("tf", key, 26f, LobbyUi.GoldText).Stretch()),
+                Ui.Node("off").Stretch().Children(
+                    Ui.Image("bg", LobbyArt.TabOff, ImageType.Sliced).Stretch(6f, 6f, 6f, 6f).NoRaycast(),
+                    LobbyUi.Label("tf", key, 24f, LobbyUi.Muted).Stretch()))
+            .With<BtnEnable>();
+
+    // The list scrolls sideways; its content grows to the right from the left edge as the panel adds buttons.
+    private static UiNode ChannelList() =>
+        Ui.Image("scroll").Color(1f, 1f, 1f, 0f).Stretch(60f, 0f, 60f, 96f)
+            .With<RectMask>()
+            .Children(
+                Ui.Node("content").Anchors(0f, 0.5f, 0f, 0.5f).Pivot(0f, 0.5f).Size(0f, ButtonHeight),
+                Ui.Node("margin").Anchors(0f, 0.5f, 0f, 0.5f).Size(1f, 1f))
+            .With<ScrollRect>(static scroll =>
+            {
+                scroll.Content = scroll.Node.Find("content");
+                scroll.Vertical = false;
+                scroll.MovementType = ScrollMovementType.Clamped;
+            });
+}
