@@ -1,3 +1,4 @@
+using Cardlume.Holdem;
 using System.Globalization;
 
 namespace Cardlume.CardLobby;
@@ -156,14 +157,13 @@ public class BtnChannel : Component
         {
             return "";
         }
-        var player = WebServerData.GetInstance().playerData;
         string asset = ChannelData.GetInstance().MoneyTypeToAssetType(row.MT);
         string word = LocalizingManager.GetStr(row.MT == 0 ? "asset_format_coin" : "asset_format_chip");
-        if (player.GetPlayerMoney(row.MT) < row.MIN)
+        if (CardMoney.Of(row.MT) < row.MIN)
         {
             return LocalizingManager.GetStr("lobby_channel_miem", StringUtil.ParseMoney(row.MIN, asset), word);
         }
-        if (player.GetPlayerTotalMoney(row.MT) >= row.MAX)
+        if (CardMoney.Of(row.MT) >= row.MAX)
         {
             return LocalizingManager.GetStr("lobby_channel_mxem", StringUtil.ParseMoney(row.MAX, asset), word);
         }

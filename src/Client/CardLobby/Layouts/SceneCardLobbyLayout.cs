@@ -40,8 +40,8 @@ public static class SceneCardLobbyLayout
     private static UiNode Channel() =>
         Ui.Node("channel").Stretch(0f, 110f, 0f, 96f).Children(
                 Ui.Node("fx_LobbySideMask_01").Stretch().Children(
-                    Ui.Image("left", CardLobbyArt.Spark).Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Size(70f, 0f).NoRaycast(),
-                    Ui.Image("right", CardLobbyArt.Spark).Anchors(1f, 0f, 1f, 1f).Pivot(1f, 0.5f).Size(70f, 0f).Rotate(180f).NoRaycast()),
+                    Ui.Image("left").Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Size(60f, 0f).Color(0f, 0f, 0f, 0.35f).NoRaycast(),
+                    Ui.Image("right").Anchors(1f, 0f, 1f, 1f).Pivot(1f, 0.5f).Size(60f, 0f).Color(0f, 0f, 0f, 0.35f).NoRaycast()),
                 TabRow(),
                 ChannelList())
             .With<UIChannel>();
@@ -77,12 +77,22 @@ public static class SceneCardLobbyLayout
                     LobbyUi.Label("tf", key, 24f, LobbyUi.Muted).Stretch()))
             .With<BtnEnable>();
 
-    // The list scrolls sideways; its content grows to the right from the left edge as the panel adds buttons.
+    // The list scrolls sideways; its row of buttons stands centred while it is narrower than the panel.
     private static UiNode ChannelList() =>
         Ui.Image("scroll").Color(1f, 1f, 1f, 0f).Stretch(60f, 0f, 60f, 96f)
             .With<RectMask>()
             .Children(
-                Ui.Node("content").Anchors(0f, 0.5f, 0f, 0.5f).Pivot(0f, 0.5f).Size(0f, ButtonHeight),
+                Ui.Node("content").Size(0f, ButtonHeight)
+                    .With<ContentSizeFitter>(static fit => fit.HorizontalFit = FitMode.PreferredSize)
+                    .With<HorizontalLayoutGroup>(static row =>
+                    {
+                        row.Spacing = UIChannel.ButtonStep - ButtonWidth;
+                        row.ChildAlignment = TextAnchor.MiddleCenter;
+                        row.ChildControlWidth = false;
+                        row.ChildControlHeight = false;
+                        row.ChildForceExpandWidth = false;
+                        row.ChildForceExpandHeight = false;
+                    }),
                 Ui.Node("margin").Anchors(0f, 0.5f, 0f, 0.5f).Size(1f, 1f))
             .With<ScrollRect>(static scroll =>
             {

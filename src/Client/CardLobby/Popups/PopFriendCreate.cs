@@ -1,3 +1,4 @@
+using Cardlume.Holdem;
 using System.Numerics;
 using Cardlume.Lobby;
 
@@ -99,7 +100,7 @@ public sealed class PopFriendCreate : PopupBase
         {
             return "";
         }
-        long total = WebServerData.GetInstance().playerData.GetPlayerTotalMoney(row.MT);
+        long total = CardMoney.Of(row.MT);
         string asset = channels.MoneyTypeToAssetType(row.MT);
         if (total < row.MIN)
         {

@@ -5,7 +5,7 @@ namespace Cardlume.Holdem;
 /// <summary>
 /// The channels that the lounge's room lists and room creation offer, in channel table order. Baduki rooms are
 /// offered in the Baduki channels that are not one-to-one channels; no channel of this client is a coin channel,
-/// so the coin condition of the original lists would leave them empty and no Baduki room could be created.
+/// so a coin-channel condition would leave them empty and no Baduki room could be created.
 /// Hold'em rooms are offered in every Hold'em channel.
 /// </summary>
 public static class LoungeChannels

@@ -68,9 +68,9 @@ public static class CardRoomListLayout
                     Ui.Node("NoData").Anchor(0.5f, 1f).Pos(0f, -300f).Size(700f, 120f).Children(
                         LobbyUi.Text("Label", "", 26f, LobbyUi.Cream).Stretch()),
                     Ui.Node("btngroup").Anchor(0.5f, 0f).Pos(-60f, 56f).Size(560f, 70f).Children(
-                            Button("btn_resetList", LobbyArt.Button).Pos(-140f, 0f),
-                            Button("btn_createRoom", LobbyArt.ButtonGreen).Pos(140f, 0f))
-                        .With<UITable>(),
+                            Button("btn_resetList", LobbyArt.Button),
+                            Button("btn_createRoom", LobbyArt.ButtonGreen))
+                        .With<UITable>(static table => table.Padding = new Vector2(20f, 0f)),
                     LobbyUi.Button("btn_close", LobbyArt.Button, "close", 22f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-30f, 22f).Size(160f, 60f)))
             .With<TScreen>()
             .Build();
@@ -86,6 +86,7 @@ public static class CardRoomListLayout
     private static UiNode Button(string name, string sprite) =>
         Ui.Image(name, sprite, ImageType.Sliced).Size(240f, 60f)
             .Children(LobbyUi.Text("tf", "", 22f, LobbyUi.Cream).Stretch())
+            .With<UIWidget>(static widget => widget.SetDimensions(240f, 60f))
             .With<BtnDelay>();
 
     private static UiNode Row<TRow>(string name, string ruleText)

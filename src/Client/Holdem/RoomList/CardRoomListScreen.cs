@@ -191,7 +191,7 @@ public abstract class CardRoomListScreen<TRoom> : Component
         {
             return;
         }
-        long total = WebServerData.GetInstance().playerData.GetPlayerTotalMoney(0);
+        long total = CardMoney.Of(0);
         if (total >= first.MIN)
         {
             PopupManager.GetInstance()?.Open(CreatePopup);

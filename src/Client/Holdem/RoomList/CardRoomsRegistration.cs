@@ -16,6 +16,7 @@ public static class CardRoomsRegistration
         WebServerManager.NamedScreens.CheckBadukiMoveRoom = static () => LoungeGameManager.GetInstance()?.CheckBadukiMoveRoom();
         WebServerManager.NamedScreens.CheckHoldemMoveRoom = static () => LoungeGameManager.GetInstance()?.CheckHoldemMoveRoom();
         WebServerManager.NamedScreens.RefreshRoomList = RefreshRoomList;
+        CardMoney.Wire();
     }
 
     private static void ParseRooms(int gameType, Dictionary<string, P_RoomData>? rooms)
