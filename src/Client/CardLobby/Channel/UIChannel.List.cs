@@ -64,9 +64,8 @@ public sealed partial class UIChannel
 
     private void Add(Node made)
     {
+        // The content's row layout places the buttons one step apart.
         made.SetActive(true);
-        // Each button stands at its step from the list's start; the template is centred on its own place.
-        made.LocalPosition = new Vector3(ButtonStep * (list_object.Count + 0.5f), 0f, 0f);
         list_object.Add(made);
     }
 
@@ -84,18 +83,13 @@ public sealed partial class UIChannel
         list_object.Clear();
     }
 
-    /// <summary>The right margin stands after the last button, and the content is as wide as the buttons.</summary>
+    /// <summary>The right margin stands after the last button.</summary>
     private void Align()
     {
-        float width = ButtonStep * list_object.Count;
         if (rightMargin is not null)
         {
             var position = rightMargin.LocalPosition;
-            rightMargin.LocalPosition = new Vector3(width, position.Y, position.Z);
-        }
-        if (content?.Rect is { } rect)
-        {
-            rect.SizeDelta = new Vector2(width, rect.SizeDelta.Y);
+            rightMargin.LocalPosition = new Vector3(ButtonStep * list_object.Count, position.Y, position.Z);
         }
     }
 }

@@ -146,6 +146,8 @@ public sealed partial class UIChannel : Component
 
     protected override void OnHide() => Unsubscribe();
 
+    protected override void OnDestroy() => Unsubscribe();
+
     protected override void OnFrame()
     {
         if (marker is null)
@@ -169,6 +171,11 @@ public sealed partial class UIChannel : Component
     private IEnumerator ShowAtEndOfFrame()
     {
         yield return WaitForEndOfFrame.Instance;
+        // Hidden again within its showing frame (a sub-screen is placed hidden): it subscribes at its next showing.
+        if (!Node.ActiveInHierarchy)
+        {
+            yield break;
+        }
         RestoreTab();
         UpdateTabButtons();
         MakeList();
@@ -221,7 +228,7 @@ public sealed partial class UIChannel : Component
         _subscribed = false;
         foreach (var tab in TabObjects())
         {
-            if (tab.GetComponent<EventListenerCanvas>() is { } listener)
+            if (tab.IsLive() && tab.GetComponent<EventListenerCanvas>() is { } listener)
             {
                 listener.onClick -= _onClickTab;
             }
@@ -289,6 +296,12 @@ public sealed partial class UIChannel : Component
     /// <summary>The player's goods or the channel data changed: the tab buttons and the list again, nothing moved.</summary>
     private void OnChangeData()
     {
+        // The stores outlive the engine: a panel dropped with its engine (never hidden) lets go at the next change.
+        if (!Node.IsLive() || !Node.ActiveInHierarchy)
+        {
+            Unsubscribe();
+            return;
+        }
         UpdateTabButtons();
         MakeList();
     }
