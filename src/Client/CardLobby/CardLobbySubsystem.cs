@@ -20,6 +20,7 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         ChannelButtonLayout.Register(registry);
         registry.Template(PopupManager.PATH + PopResultChips.TEMPLATE, PopResultChipsLayout.Build);
         registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
+        registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
         TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
     }

@@ -40,14 +40,18 @@ public sealed class SceneEnterGameTests : StartupTest
     }
 
     [Fact]
-    public void In_a_lounge_the_lounge_moves_to_another_room_of_its_list()
+    public void In_a_lounge_the_lounge_enters_its_joined_channel_again()
     {
         Host.LoadScene(Elsewhere);
-        LoungeGameManager.GetInstance()!.ingameLounge = true;
+        GameServerData.GetInstance().game_type = Quenzor.Protocol.GameType.Baduki;
+        ChannelData.GetInstance().str_channel = "POKER7_1";
+        var lounge = LoungeGameManager.GetInstance()!;
+        lounge.ingameLounge = true;
+        lounge.curJoinChannelName = "BADUKI_3";
         EnterTransit();
         Host.Step(3);
 
-        Assert.Equal(["LoungeGameManager.LoungGameMoveRoomByRoomList"], Skips);
+        Assert.Equal(["CHANNEL BADUKI_3"], EnterGameBodies());
     }
 
     [Fact]
