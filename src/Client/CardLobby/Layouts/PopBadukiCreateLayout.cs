@@ -23,7 +23,7 @@ public static class PopBadukiCreateLayout
         {
             players[i] = Choice("player" + i, "tf_playerCount", 120f);
         }
-        return Ui.SubCanvas(PopBadukiCreate.TEMPLATE, 2).Stretch().With<PopBadukiCreate>().Children(
+        return Ui.SubCanvas(PopBadukiCreate.TEMPLATE, 1).Stretch().With<PopBadukiCreate>().Children(
                 PopupParts.Dimmer(),
                 PopupParts.Panel().Size(860f, 600f),
                 PopupParts.Title().Pos(0f, 262f).Size(700f, 56f),

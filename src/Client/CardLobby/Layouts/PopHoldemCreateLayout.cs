@@ -24,7 +24,7 @@ public static class PopHoldemCreateLayout
         {
             rules[i] = PopBadukiCreateLayout.Choice("rule" + i, "tf_name", 140f);
         }
-        return Ui.SubCanvas(PopHoldemCreate.TEMPLATE, 2).Stretch().With<PopHoldemCreate>().Children(
+        return Ui.SubCanvas(PopHoldemCreate.TEMPLATE, 1).Stretch().With<PopHoldemCreate>().Children(
                 PopupParts.Dimmer(),
                 PopupParts.Panel().Size(860f, 560f),
                 PopupParts.Title().Pos(0f, 242f).Size(700f, 56f),

@@ -67,7 +67,7 @@ public static class CardRoomListLayout
                                 })),
                     Ui.Node("NoData").Anchor(0.5f, 1f).Pos(0f, -300f).Size(700f, 120f).Children(
                         LobbyUi.Text("Label", "", 26f, LobbyUi.Cream).Stretch()),
-                    Ui.Node("btngroup").Anchor(0.5f, 0f).Pos(-60f, 56f).Size(560f, 70f).Children(
+                    Ui.Node("btngroup").Anchor(0.5f, 0f).Pos(-300f, 80f).Size(560f, 70f).Children(
                             Button("btn_resetList", LobbyArt.Button),
                             Button("btn_createRoom", LobbyArt.ButtonGreen))
                         .With<UITable>(static table => table.Padding = new Vector2(20f, 0f)),
