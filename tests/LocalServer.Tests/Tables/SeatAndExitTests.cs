@@ -196,17 +196,49 @@ public class SeatAndExitTests
         Assert.True(table.Enter(TableFixtures.Human(third.Id)));
 
         var watching = GS2C_ENTER_GAME.GetRootAsGS2C_ENTER_GAME(new ByteBuffer(third.Inbox[0].Body));
-        Assert.DoesNotContain(Wire.Players(watching.PlayerInfosLength, watching.PlayerInfos), player => player.PlayerId == third.Id);
+        // The watcher is told its own money on a record without a seat.
+        var own = Assert.Single(Wire.Players(watching.PlayerInfosLength, watching.PlayerInfos), player => player.PlayerId == third.Id);
+        Assert.Equal(-1, own.TableIdx);
+        Assert.Equal(TableFixtures.Human(third.Id).Money, own.Money);
         Assert.Equal(third.Id, watching.LoungeGameWaitingPlayers(0));
         Assert.Equal(1, watching.LoungeGameSpectatorCount);
         third.PlayUntil(MessageId.GS2C_EnterGame);
         var seated = third.PlayUntil(MessageId.GS2C_EnterGame);
         Assert.Contains(Wire.Players(GS2C_ENTER_GAME.GetRootAsGS2C_ENTER_GAME(new ByteBuffer(seated)).PlayerInfosLength, GS2C_ENTER_GAME.GetRootAsGS2C_ENTER_GAME(new ByteBuffer(seated)).PlayerInfos),
-            player => player.PlayerId == third.Id);
+            player => player.PlayerId == third.Id && player.TableIdx >= 0);
         Assert.Contains(first.Received(MessageId.GS2C_NotiPlayerExit), message => GS2C_NOTI_PLAYER_EXIT.GetRootAsGS2C_NOTI_PLAYER_EXIT(new ByteBuffer(message.Body)).PlayerId.StartsWith(BotRoster.IdPrefix, StringComparison.Ordinal));
         var breakTime = GS2C_NOTI_BREAK_TIME.GetRootAsGS2C_NOTI_BREAK_TIME(new ByteBuffer(first.Received(MessageId.GS2C_NotiBreakTime).First().Body));
         Assert.Equal(1, breakTime.GameRoomData!.Value.TotalPlayGames);
         Assert.Equal(1, breakTime.GameRoomData!.Value.RecentGameLength);
+    }
+
+    [Fact]
+    public void A_player_who_sits_out_watches_the_bots_play_on_and_asks_to_sit_in_for_the_next_break()
+    {
+        // A break between hands, so that the bots' hands do not run into each other in one step.
+        var dealer = TableFixtures.Dealer(CardTableGames.Baduki, 50, TablePacing.Immediate with { BreakMs = 1000 });
+        var table = new HeadlessTable(dealer);
+        var me = new ScriptedHuman(table, Me);
+        table.Enter(TableFixtures.Human(Me));
+        me.PlayUntil(MessageId.GS2C_NotiGameStart);
+
+        table.Send(Me, MessageId.C2GS_Action, ClientMessages.Action(ActionType.PlayerSitOut));
+        me.PlayUntil(MessageId.GS2C_NotiPlayerSitOut);
+        Assert.DoesNotContain(dealer.Seats, seat => seat?.Id == Me);
+
+        // Watching alone among bots: the hands go on for the watcher.
+        me.PlayUntil(MessageId.GS2C_NotiGameStart);
+        me.PlayUntil(MessageId.GS2C_NotiGameEnd);
+
+        table.Send(Me, MessageId.C2GS_Action, ClientMessages.Action(ActionType.PlayerSitIn));
+        me.PlayUntil(MessageId.GS2C_EnterGame, body => IsSeated(body, Me));
+        Assert.Contains(dealer.Seats, seat => seat?.Id == Me);
+    }
+
+    private static bool IsSeated(byte[] body, string id)
+    {
+        var enter = GS2C_ENTER_GAME.GetRootAsGS2C_ENTER_GAME(new ByteBuffer(body));
+        return Wire.Players(enter.PlayerInfosLength, enter.PlayerInfos).Any(player => player.PlayerId == id && player.TableIdx >= 0);
     }
 
     private static bool IsMine(byte[] body) => GS2C_READY_BETTING.GetRootAsGS2C_READY_BETTING(new ByteBuffer(body)).PlayerId == Me;

@@ -199,6 +199,40 @@ public abstract partial class CardTableDealer
         return players.Count == 0 ? default : GS2C_ENTER_GAME.CreatePlayerInfosVector(builder, [.. players]);
     }
 
+    /// <summary>
+    /// The seated players as <paramref name="viewer"/> sees them and, when the viewer watches, the viewer's own
+    /// record without a seat (table index -1) with the money the room holds for them, so a watcher knows what it
+    /// may still do (take a seat, move rooms).
+    /// </summary>
+    private VectorOffset WriteEntryPlayers(FlatBufferBuilder builder, string viewer)
+    {
+        var watcher = _watchers.Find(candidate => candidate.PlayerId == viewer);
+        if (watcher is null)
+        {
+            return WritePlayers(builder, viewer, withCards: true);
+        }
+
+        var players = new List<Offset<PlayerInfo>>();
+        foreach (var seat in _seats)
+        {
+            if (seat is not null)
+            {
+                players.Add(WritePlayer(builder, seat, viewer, withCards: true));
+            }
+        }
+
+        players.Add(PlayerInfo.CreatePlayerInfo(
+            builder,
+            tableIdx: -1,
+            playerIdOffset: builder.CreateString(watcher.PlayerId),
+            nicknameOffset: builder.CreateString(watcher.Nickname),
+            avatarOffset: builder.CreateString(watcher.Avatar),
+            voice: watcher.Voice,
+            state: (uint)PlayerState.Watch,
+            money: watcher.Money));
+        return GS2C_ENTER_GAME.CreatePlayerInfosVector(builder, [.. players]);
+    }
+
     private Offset<GameRoomData> WriteRoomData(FlatBufferBuilder builder)
     {
         var recent = new List<Offset<RecentGameData>>();
@@ -245,7 +279,7 @@ public abstract partial class CardTableDealer
             var room = GameRoomInfo.CreateGameRoomInfo(builder, builder.CreateString(Setup.Channel.Id), builder.CreateString(RoomId),
                 (int)GameType, Setup.RoomIdx, MaxSeats, options);
             var boss = Text(builder, BossId);
-            var players = WritePlayers(builder, viewer, withCards: true);
+            var players = WriteEntryPlayers(builder, viewer);
             var data = WriteRoomData(builder);
             var rates = WriteWinHandRates(builder);
             var community = WriteCommunity(builder);

@@ -304,7 +304,8 @@ public abstract partial class CardTableDealer
 
     /// <summary>
     /// Between hands: seats the waiting, schedules the next bot, and offers the start while a human
-    /// can play (the hand starts by itself when nobody presses it in time); withdraws the offer otherwise.
+    /// can play or watches (the hand starts by itself when nobody presses it in time); withdraws the
+    /// offer otherwise.
     /// </summary>
     protected void RefreshIdle()
     {
@@ -315,7 +316,8 @@ public abstract partial class CardTableDealer
 
         SeatWaiting();
         _botFillAt = WantsBot() ? Math.Min(_botFillAt, Now + Pacing.BotFillMs) : long.MaxValue;
-        var canStart = CanDeal() && HasEligibleHuman();
+        // Watchers are an audience too: the bots play on for them, as other players would.
+        var canStart = CanDeal() && (HasEligibleHuman() || _watchers.Count > 0);
         if (canStart)
         {
             _autoStartAt = Math.Min(_autoStartAt, Now + Pacing.StartWaitMs);
