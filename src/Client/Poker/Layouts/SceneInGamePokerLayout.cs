@@ -34,30 +34,40 @@ public static partial class SceneInGamePokerLayout
     }
 
     public static UiNode Table() =>
-        Ui.Canvas(SceneInGamePoker.SCENE_NAME).Children(
+        TableScene(SceneInGamePoker.SCENE_NAME, GameType.Poker7, new TableParts { Area = [SeventhCardCover()], Top = [ChoicePanel()] })
+            .With<SceneInGamePoker>();
+
+    /// <summary>
+    /// The five-seat table both card games share: felt, pot, seats, hands, chip throws, betting bar, buttons and
+    /// results, with each game's own parts set in at their places. The card table model is on the root; the
+    /// caller adds the game's controller after it.
+    /// </summary>
+    internal static UiNode TableScene(string sceneName, GameType gameType, TableParts parts) =>
+        Ui.Canvas(sceneName).Children(
                 Ui.Node("BG").Stretch().Children(
                     Ui.Image("bg_base", PokerArt.FeltBase).Stretch().NoRaycast(),
                     Ui.Image("bg_light", PokerArt.FeltLight).Stretch().NoRaycast(),
                     Ui.Image("bg_pattern", PokerArt.FeltPattern).Stretch().NoRaycast())
-                    .With<BackgroundInGame>(static b => b.type = GameType.Poker7),
+                    .With<BackgroundInGame>(b => b.type = gameType),
                 Ui.Node("BG_UI").Stretch().Children(
                     Pot(),
                     Ui.Node("autoAlign").Stretch().Children(ExitButton(), MoveButton()),
-                    Ui.Node("viewWebPlayerInfo").Size(1f, 1f)),
+                    Ui.Node("viewWebPlayerInfo").Size(1f, 1f))
+                    .Children(parts.BackgroundUi),
                 Ui.Node("area_chip").Size(1f, 1f).Children(PotPiles<ViewChips>("viewChips")),
-                Hands(),
+                Hands(parts.Area),
                 ChipThrows(),
                 Ui.Node("UI").Stretch().Children(
                     Ui.Node("bets").Size(1f, 1f).Children(Seats(SeatLayout.Bet)),
                     Ui.Node("jackpot").Size(1f, 1f).Children(JackpotIcons()),
                     Ui.Node("CC").Size(1f, 1f).Children(
-                        SeatLayout.Seat(0), SeatLayout.Seat(1), SeatLayout.Seat(2), SeatLayout.Seat(3), SeatLayout.Seat(4),
-                        StartButton(),
-                        ResultList()),
-                    Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(BettingBar())),
-                Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(ChoicePanel()))
-            .With<CardGame>()
-            .With<SceneInGamePoker>();
+                        SeatLayout.Seat(0), SeatLayout.Seat(1), SeatLayout.Seat(2), SeatLayout.Seat(3), SeatLayout.Seat(4))
+                        .Children(parts.Seats)
+                        .Children(StartButton(), ResultList()),
+                    Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(BettingBar()))
+                    .Children(parts.Ui),
+                Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(parts.Top))
+            .With<CardGame>();
 
     /// <summary>The pile views of the pot (the table's) or of the result chips (the popup's): twelve places each.</summary>
     internal static UiNode PotPiles<T>(string name)
@@ -91,22 +101,27 @@ public static partial class SceneInGamePokerLayout
             PokerUi.Label("tf_call", "", 18f, PokerUi.Pale).Pos(20f, -16f).Size(220f, 24f))
         .With<ViewPot>();
 
-    private static UiNode Hands()
+    private static UiNode Hands(UiNode[] extras)
     {
-        var hands = new UiNode[CardGame.MAX_USER + 1];
+        var hands = new UiNode[CardGame.MAX_USER];
         for (int i = 0; i < CardGame.MAX_USER; i++)
         {
             var place = SeatLayout.HandPlaces[i];
             hands[i] = Ui.Node("hand" + i).Pos(place.X, place.Y).Size(1f, 1f).Scale(SeatLayout.HandScales[i]).With<HandObject>();
         }
+        return Ui.Node("area").Size(1f, 1f).Children(hands).Children(extras);
+    }
+
+    /// <summary>The cover of the player's seventh card, slid aside to peek. Stored hidden.</summary>
+    private static UiNode SeventhCardCover()
+    {
         var own = SeatLayout.HandPlaces[0];
         float seventh = own.X + HandObject.DIV_X * 6;
-        hands[CardGame.MAX_USER] = Ui.Node("hidden_card").Pos(seventh, own.Y).Size(120f, 168f).Children(
+        return Ui.Node("hidden_card").Pos(seventh, own.Y).Size(120f, 168f).Children(
                 Ui.Image("spr", PokerArt.CardAtlas + "back").Size(120f, 168f),
                 PokerUi.Badge("go_open", "SLIDE ▶", Color.FromRgba32(0, 0, 0, 190), PokerUi.Gold, 104f, 30f, 16f).Pos(0f, -62f))
             .With<HiddenCard>()
             .Active(false);
-        return Ui.Node("area").Size(1f, 1f).Children(hands);
     }
 
     private static UiNode ChipThrows()
