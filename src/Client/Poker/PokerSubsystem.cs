@@ -1,7 +1,7 @@
 namespace Cardlume.Poker;
 
 /// <summary>
-/// The registration of the seven-card poker table: its scene, the pooled card, chip and shadow objects, the
+/// The registration of the seven-card poker and Baduki tables: their scenes, the pooled card, chip and shadow objects, the
 /// popups of a hand's end and the table's pictures.
 /// </summary>
 public sealed class PokerSubsystem : IClientSubsystem
@@ -13,6 +13,7 @@ public sealed class PokerSubsystem : IClientSubsystem
         ArgumentNullException.ThrowIfNull(registry);
         PokerArt.Install();
         registry.Scene(SceneInGamePoker.SCENE_NAME, SceneInGamePokerLayout.Build);
+        registry.Scene(SceneInGameBaduki.SCENE_NAME, SceneInGameBadukiLayout.Build);
         registry.Template(CardFactory.PATH, CardTemplates.Card);
         registry.Template(ChipFactory.PATH, CardTemplates.Chip);
         registry.Template(ChipFactoryShadow.PATH, CardTemplates.ChipShadow);

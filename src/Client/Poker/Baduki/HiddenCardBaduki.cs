@@ -25,6 +25,7 @@ public sealed class HiddenCardBaduki : Component
     public void Init(int num)
     {
         FindParts();
+        PlaceCovers();
         float sum = 0f;
         int shown = 0;
         for (int i = 0; i < list_spr.Count; i++)
@@ -94,6 +95,11 @@ public sealed class HiddenCardBaduki : Component
                 list_spr.Add(image);
             }
         }
+    }
+
+    /// <summary>The cover at list position n - 1 - i sits over card position i: the first cover farthest right.</summary>
+    private void PlaceCovers()
+    {
         int n = list_spr.Count;
         for (int i = 0; i < n; i++)
         {

@@ -196,7 +196,7 @@ public sealed partial class SceneInGameBaduki
     /// <summary>The player's place on the waiting list (from 1) and the controls that follow from it.</summary>
     public void SetAttendOrder()
     {
-        if (watchingPanel is null || !watchingPanel.ActiveSelf)
+        if (watchingPanel is null || !watchingPanel.ActiveInHierarchy)
         {
             return;
         }
