@@ -40,7 +40,7 @@ internal sealed class PokerTable : IDisposable
     private bool _lastBar;
     private bool _lastChoice;
 
-    public PokerTable(Action? beforeLoad = null, IEnumerable<IClientSubsystem>? subsystems = null)
+    public PokerTable(Action? beforeLoad = null, IEnumerable<IClientSubsystem>? subsystems = null, string scene = SceneInGamePoker.SCENE_NAME)
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
@@ -72,7 +72,7 @@ internal sealed class PokerTable : IDisposable
                 chnl = TableWire.Channel,
             };
             beforeLoad?.Invoke();
-            Host.LoadScene(SceneInGamePoker.SCENE_NAME);
+            Host.LoadScene(scene);
             for (int frame = 0; frame < 60 && !SpinWait.SpinUntil(() => _server.HasPending, 20); frame++)
             {
                 Host.Step();
@@ -111,9 +111,14 @@ internal sealed class PokerTable : IDisposable
 
     public SceneInGamePoker Scene => Host.FindComponent<SceneInGamePoker>() ?? throw new InvalidOperationException("The table scene is gone.");
 
-    public CardGame Table => Scene.cardGame;
+    public SceneInGameBaduki Baduki => Host.FindComponent<SceneInGameBaduki>() ?? throw new InvalidOperationException("The Baduki table scene is gone.");
 
-    public UIBettingList Bar => Scene.uiBettingList!;
+    /// <summary>The table scene, whichever game it plays.</summary>
+    public SceneInGameBase Base => Host.FindComponent<SceneInGameBase>() ?? throw new InvalidOperationException("The table scene is gone.");
+
+    public CardGame Table => Base.cardGame;
+
+    public UIBettingList Bar => Base.uiBettingList!;
 
     /// <summary>What the table showed and sent so far, in order (the client's messages as "sent" and their id).</summary>
     public List<string> Timeline
@@ -158,7 +163,7 @@ internal sealed class PokerTable : IDisposable
     public void Settle(double maxSeconds = 30)
     {
         int frames = (int)(maxSeconds * 60);
-        for (int i = 0; i < frames && Scene.queue.queue.Count > 0; i++)
+        for (int i = 0; i < frames && Base.queue.queue.Count > 0; i++)
         {
             Host.Step();
         }
@@ -264,7 +269,7 @@ internal sealed class PokerTable : IDisposable
             _lastScene = scene;
             _timeline.Add("scene " + scene);
         }
-        if (Host.FindComponent<SceneInGamePoker>() is not { } table)
+        if (Host.FindComponent<SceneInGameBase>() is not { } table)
         {
             return;
         }
@@ -287,7 +292,8 @@ internal sealed class PokerTable : IDisposable
             _lastBar = bar;
             _timeline.Add(bar ? "bar on" : "bar off");
         }
-        bool choice = table.isSelectTime;
+        bool choice = table is SceneInGamePoker poker ? poker.isSelectTime
+            : table is SceneInGameBaduki { lowbaSelect: { } panel } && panel.Node.ActiveSelf && panel.IsEnable;
         if (choice != _lastChoice)
         {
             _lastChoice = choice;
@@ -386,11 +392,26 @@ internal sealed class PokerTable : IDisposable
             MessageId.C2GS_Betting => BettingText(C2GS_BETTING.GetRootAsC2GS_BETTING(buffer)),
             MessageId.C2GS_Action => "action " + C2GS_ACTION.GetRootAsC2GS_ACTION(buffer).Action,
             MessageId.C2GS_ChoiceCards => ChoiceText(C2GS_CHOICE_CARDS.GetRootAsC2GS_CHOICE_CARDS(buffer)),
+            MessageId.C2GS_ExchangeCards => ExchangeText(C2GS_EXCHANGE_CARDS.GetRootAsC2GS_EXCHANGE_CARDS(buffer)),
             _ => id.ToString(),
         };
     }
 
     private static string BettingText(C2GS_BETTING bet) => "bet " + bet.Betting + (bet.TimeOut ? " timeout" : "");
+
+    private static string ExchangeText(C2GS_EXCHANGE_CARDS exchange)
+    {
+        if (exchange.GetExchangeCardsBytes() is null)
+        {
+            return "exchange without cards";
+        }
+        var cards = new string[exchange.ExchangeCardsLength];
+        for (int i = 0; i < cards.Length; i++)
+        {
+            cards[i] = exchange.ExchangeCards(i).ToString();
+        }
+        return "exchange " + string.Join(" ", cards);
+    }
 
     private static string ChoiceText(C2GS_CHOICE_CARDS choice) =>
         "choice drop " + (CardType)choice.DropCard + " open " + (CardType)choice.OpenCard;

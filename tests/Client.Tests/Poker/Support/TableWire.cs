@@ -32,6 +32,7 @@ public sealed record WirePlayer(string Id, int TableIdx)
     public long LimitTime { get; init; }
     public VoiceType Voice { get; init; }
     public string Avatar { get; init; } = "";
+    public int[] ExchangeCounts { get; init; } = [];
 }
 
 /// <summary>One player's cards of a draw.</summary>
@@ -184,7 +185,7 @@ public static class TableWire
         return offsets;
     }
 
-    private static Offset<PlayerInfo>[] Players(FlatBufferBuilder b, WirePlayer[] players)
+    internal static Offset<PlayerInfo>[] Players(FlatBufferBuilder b, WirePlayer[] players)
     {
         var offsets = new Offset<PlayerInfo>[players.Length];
         for (int i = 0; i < players.Length; i++)
@@ -201,7 +202,8 @@ public static class TableWire
         var avatar = b.CreateString(p.Avatar);
         var cards = p.Cards.Length == 0 ? default : PlayerInfo.CreateCardsVector(b, Cards(b, p.Cards));
         var made = p.HandCards.Length == 0 ? default : PlayerInfo.CreateHandCardsVector(b, p.HandCards);
+        var counts = p.ExchangeCounts.Length == 0 ? default : PlayerInfo.CreateExchangeCountsVector(b, p.ExchangeCounts);
         return PlayerInfo.CreatePlayerInfo(b, p.TableIdx, id, nickname, avatar, default, default, p.Voice, p.State, false, p.Money,
-            cards, p.Hand, made, default, p.Betting, p.BetMoney, p.LimitTime, 0, 0, p.ResultMoney, p.JackpotMoney);
+            cards, p.Hand, made, counts, p.Betting, p.BetMoney, p.LimitTime, 0, 0, p.ResultMoney, p.JackpotMoney);
     }
 }
