@@ -11,7 +11,8 @@ namespace Cardlume.EndToEnd;
 /// <summary>
 /// A Baduki visit against the stand-in's dealer over loopback, played on the screen as a player would: the player
 /// sits with bots, bets through the four rounds, changes the proposed cards on the exchange panel (or passes when
-/// nothing is proposed) in each of the three exchanges, and sees the showdown, the result and the next hand.
+/// nothing is proposed) in each of the three exchanges, and sees the showdown, the result and the next hand; in a
+/// lounge room the player gives up the seat, watches the bots play a hand and takes a seat again.
 /// </summary>
 public sealed class BadukiTableRoadTests : IDisposable
 {
@@ -52,9 +53,56 @@ public sealed class BadukiTableRoadTests : IDisposable
         Assert.Empty(_road.Host.Errors);
     }
 
+    [Fact]
+    public void In_a_lounge_room_the_player_sits_out_watches_a_hand_and_takes_a_seat_again()
+    {
+        _road.SignIn();
+        _pointer = ScriptedInput.Install();
+        // A coin channel's room is a lounge room; no channel of the stand-in is one yet, so the room is marked as
+        // the lounge would mark it, once the table's scene is loaded.
+        var lounge = Assert.IsType<Holdem.LoungeGameManager>(Holdem.LoungeGameManager.GetInstance());
+        Action<Scene, LoadSceneMode> mark = (scene, _) => lounge.ingameLounge |= scene.Name == SceneInGameBaduki.SCENE_NAME;
+        Scenes.SceneLoaded += mark;
+        try
+        {
+            EnterTable();
+        }
+        finally
+        {
+            Scenes.SceneLoaded -= mark;
+        }
+        Watch();
+        var table = Table()!;
+        _road.StepUntil(() => table.btn_watching!.Node.ActiveInHierarchy && Holdem.LoungeGameManager.GetInstance()!.ingameLounge
+            && _seen.Contains("start"), "the watching button during the first hand");
+
+        Click(table.btn_watching!.Node);
+        Assert.Equal(WatchingState.WATCHING_APPLY, table.CurrentWatchingState);
+        Follow(until: () => table.IsObserver, "the seat given up");
+        Assert.True(table.btn_attend!.Node.ActiveInHierarchy, "a watcher is offered a seat");
+        Assert.True(table.watchingPanel!.ActiveInHierarchy);
+        Assert.Equal(-1, Seats().GetIdToIndex(Road.Data.authData.userId));
+
+        // A whole hand goes by for the watcher.
+        int watched = _seen.Count;
+        Follow(until: () => _seen.IndexOf("result", watched) >= 0, "a hand watched to its result");
+        Assert.DoesNotContain("chose", _seen.GetRange(watched, _seen.Count - watched).ConvertAll(e => e.Split(' ')[0]));
+
+        Click(table.btn_attend!.Node);
+        Follow(until: () => !table.IsObserver, "the seat taken again at the hand boundary");
+        Assert.Equal(Road.Data.authData.userId, Seats().GetPlayerId(0));
+        Assert.True(table.btn_watching!.Node.ActiveInHierarchy, "a seated player may watch again");
+        Assert.False(table.watchingPanel!.ActiveInHierarchy);
+        Assert.Empty(_road.Host.Errors);
+    }
+
     public void Dispose()
     {
         GameServerManager.connectGame_save = null;
+        if (Holdem.LoungeGameManager.GetInstance() is { } lounge)
+        {
+            lounge.ingameLounge = false;
+        }
         _road.Dispose();
     }
 
@@ -94,6 +142,8 @@ public sealed class BadukiTableRoadTests : IDisposable
         return result >= 0 && _seen.LastIndexOf("card 0 0") > result;
     }
 
+    private static PlayerInfoManager Seats() => PlayerInfoManager.GetInstance();
+
     private static SceneInGameBaduki? Table() => Scenes.FindFirst<SceneInGameBaduki>();
 
     private void Play(Func<bool> until, string what)
@@ -110,6 +160,24 @@ public sealed class BadukiTableRoadTests : IDisposable
             }
             return false;
         }, what);
+    }
+
+    /// <summary>
+    /// Plays on as <see cref="Play"/> does, but without waiting between frames: while the player only watches, the
+    /// bots' hands come as fast as the dealer deals them, and the table's animations must keep pace on the fake clock.
+    /// </summary>
+    private void Follow(Func<bool> until, string what)
+    {
+        var guard = System.Diagnostics.Stopwatch.StartNew();
+        while (!until())
+        {
+            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(40), what + " did not happen in time.");
+            _road.Host.Step();
+            if (Table() is { } table)
+            {
+                Act(table);
+            }
+        }
     }
 
     private void Act(SceneInGameBaduki table)

@@ -168,7 +168,8 @@ public abstract partial class SceneInGameBase
         IsObserver = true;
         for (int i = 0; i < message.PlayerInfosLength; i++)
         {
-            if (message.PlayerInfos(i) is not { } info || info.PlayerId != MyId)
+            // The player's own record without a seat (a watcher's) leaves the player watching.
+            if (message.PlayerInfos(i) is not { } info || info.PlayerId != MyId || info.TableIdx == -1)
             {
                 continue;
             }
