@@ -12,11 +12,11 @@ namespace Cardlume.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table] [--cards]\n" +
+        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table[=CHANNEL]] [--cards]\n" +
         "  --frames N             quit after N frames\n" +
         "  --screenshot path.png  save a screenshot of the last frame (needs --frames)\n" +
         "  --server address       the server to use instead of the embedded one\n" +
-        "  --table                developer: from the lobby to a seven-card table of the embedded server\n" +
+        "  --table[=CHANNEL]      developer: from the lobby to a card table of the embedded server (POKER7_01, BADUKI_01)\n" +
         "  --cards                developer: from the lobby to the card lobby of the embedded server";
 
     public int? Frames { get; init; }
@@ -35,6 +35,9 @@ public sealed record AppOptions
 
     /// <summary>Developer door: once in the lobby, the card lobby opens; the casino lobby has no door of its own to it.</summary>
     public bool Cards { get; init; }
+
+    /// <summary>The card channel the developer table door enters (<c>--table=BADUKI_01</c>); the first seven-card channel by default.</summary>
+    public string TableChannel { get; init; } = DevTableDoor.Channel;
 
     /// <summary>Reads the arguments; false with a one-line reason when they cannot be used.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -59,7 +62,7 @@ public sealed record AppOptions
                     options = options with { ShowHelp = true };
                     continue;
                 case "--table":
-                    options = options with { Table = true };
+                    options = options with { Table = true, TableChannel = value ?? DevTableDoor.Channel };
                     continue;
                 case "--cards":
                     options = options with { Cards = true };

@@ -36,7 +36,7 @@ public static class CardlumeApp
                 Start(options);
                 if (options.Table && starting is not null)
                 {
-                    DevTableDoor.Watch();
+                    DevTableDoor.Watch(options.TableChannel);
                 }
                 if (options.Cards && starting is not null)
                 {

@@ -5,15 +5,16 @@ using Cardlume.Net;
 namespace Cardlume.App;
 
 /// <summary>
-/// The developer door to a seven-card poker table (<c>--table</c>): the first time the lobby has loaded, the
-/// player enters the first seven-card channel through the enter-game road, as the card lobby's channel list will.
+/// The developer door to a card table (<c>--table</c>, or <c>--table=BADUKI_01</c> for another channel): the first
+/// time the lobby has loaded, the player enters the channel (the first seven-card one by default) through the
+/// enter-game road, as the card lobby's channel list will.
 /// Only offered with the embedded server, which runs in developer mode.
 /// </summary>
 public static class DevTableDoor
 {
     public const string Channel = "POKER7_01";
 
-    public static void Watch()
+    public static void Watch(string channel = Channel)
     {
         bool opened = false;
         Scenes.SceneLoaded += (scene, _) =>
@@ -23,7 +24,7 @@ public static class DevTableDoor
                 return;
             }
             opened = true;
-            if (WebServerManager.GetInstance()?.EnterGame("CHANNEL", Channel, -1, "") is null)
+            if (WebServerManager.GetInstance()?.EnterGame("CHANNEL", channel, -1, "") is null)
             {
                 Log.Warning("Developer table door: the enter-game request was not sent.");
             }

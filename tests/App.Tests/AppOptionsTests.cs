@@ -27,6 +27,17 @@ public class AppOptionsTests
         Assert.False(options.ShowHelp);
     }
 
+    [Theory]
+    [InlineData("--table", "POKER7_01")]
+    [InlineData("--table=BADUKI_01", "BADUKI_01")]
+    public void The_table_door_enters_the_channel_named(string arg, string channel)
+    {
+        Assert.True(AppOptions.TryParse([arg], out var options, out var error), error);
+
+        Assert.True(options.Table);
+        Assert.Equal(channel, options.TableChannel);
+    }
+
     public static TheoryData<string[], string> Refused => new()
     {
         { ["--frames"], "--frames needs a value" },
