@@ -12,11 +12,12 @@ namespace Cardlume.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table[=CHANNEL]] [--cards]\n" +
+        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table[=CHANNEL] [--lounge]] [--cards]\n" +
         "  --frames N             quit after N frames\n" +
         "  --screenshot path.png  save a screenshot of the last frame (needs --frames)\n" +
         "  --server address       the server to use instead of the embedded one\n" +
         "  --table[=CHANNEL]      developer: from the lobby to a card table of the embedded server (POKER7_01, BADUKI_01)\n" +
+        "  --lounge               developer: with --table, the Baduki room plays as a lounge room (watching, sit-out)\n" +
         "  --cards                developer: from the lobby to the card lobby of the embedded server";
 
     public int? Frames { get; init; }
@@ -38,6 +39,9 @@ public sealed record AppOptions
 
     /// <summary>The card channel the developer table door enters (<c>--table=BADUKI_01</c>); the first seven-card channel by default.</summary>
     public string TableChannel { get; init; } = DevTableDoor.Channel;
+
+    /// <summary>The developer door marks the entered Baduki room as a lounge room (<c>--lounge</c>, with <c>--table</c>).</summary>
+    public bool Lounge { get; init; }
 
     /// <summary>Reads the arguments; false with a one-line reason when they cannot be used.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -66,6 +70,9 @@ public sealed record AppOptions
                     continue;
                 case "--cards":
                     options = options with { Cards = true };
+                    continue;
+                case "--lounge":
+                    options = options with { Lounge = true };
                     continue;
                 case "--frames":
                 case "--screenshot":

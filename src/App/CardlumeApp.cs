@@ -36,7 +36,7 @@ public static class CardlumeApp
                 Start(options);
                 if (options.Table && starting is not null)
                 {
-                    DevTableDoor.Watch(options.TableChannel);
+                    DevTableDoor.Watch(options.TableChannel, options.Lounge);
                 }
                 if (options.Cards && starting is not null)
                 {

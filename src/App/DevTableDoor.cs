@@ -1,4 +1,5 @@
 using Cardlume.Engine;
+using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Net;
 
@@ -14,11 +15,16 @@ public static class DevTableDoor
 {
     public const string Channel = "POKER7_01";
 
-    public static void Watch(string channel = Channel)
+    public static void Watch(string channel = Channel, bool lounge = false)
     {
         bool opened = false;
         Scenes.SceneLoaded += (scene, _) =>
         {
+            // No channel of the stand-in is a coin channel yet, whose Baduki rooms are lounge rooms: the door marks it.
+            if (lounge && scene.Name == TableEntries.SceneBaduki && LoungeGameManager.GetInstance() is { } manager)
+            {
+                manager.ingameLounge = true;
+            }
             if (opened || scene.Name != SceneLobbyLayout.SceneName)
             {
                 return;

@@ -25,6 +25,7 @@ public static class PokerArt
     public const string FeltBase = "bg_felt_base";
     public const string FeltLight = "bg_felt_light";
     public const string FeltPattern = "bg_felt_pattern";
+    public const string FeltPatternBaduki = "bg_felt_pattern_baduki";
     public const string BigCard = "img_bigcard";
     public const string BigCardDark = "img_bigcard_dark";
     public const string BigCardMarker = "img_bigcard_marker";
@@ -124,7 +125,9 @@ public static class PokerArt
             case FeltLight:
                 return TableArt.FeltLight();
             case FeltPattern:
-                return TableArt.FeltPattern();
+                return TableArt.FeltPattern("SEVEN CARD POKER");
+            case FeltPatternBaduki:
+                return TableArt.FeltPattern("BADUKI");
             case BigCard:
                 return TableArt.BigCardBody();
             case BigCardDark:

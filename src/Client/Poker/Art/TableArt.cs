@@ -44,11 +44,11 @@ internal static class TableArt
     }
 
     /// <summary>The printed lines on the felt: an inner ring and the name of the game.</summary>
-    public static VectorDrawing FeltPattern()
+    public static VectorDrawing FeltPattern(string game)
     {
         var d = new VectorDrawing(FeltWidth, FeltHeight);
         d.RoundedRect(new Rect(250, 230, FeltWidth - 500, FeltHeight - 420), 140, Color.Clear, ArtColors.Hex(0xFFFFFF, 0.16f), 3);
-        d.Text(new Rect(0, 400, FeltWidth, 60), "SEVEN CARD POKER", 34, ArtColors.Hex(0xFFFFFF, 0.10f), bold: true);
+        d.Text(new Rect(0, 400, FeltWidth, 60), game, 34, ArtColors.Hex(0xFFFFFF, 0.10f), bold: true);
         d.Text(new Rect(0, 452, FeltWidth, 40), "CARDLUME", 22, ArtColors.Hex(0xE2B43B, 0.16f), bold: true);
         return d;
     }

@@ -12,6 +12,9 @@ public sealed partial class SceneInGameBaduki
     public const string POP_COMMON = "pop_common";
     public const float WatchingSendDelay = 0.5f;
 
+    /// <summary>The watcher panel's title: the language table's key of the "watching" text.</summary>
+    public const string WATCHING_KEY = "holdem_ingame_watching_info";
+
     public BtnDelay? btn_watching;
     public BtnDelay? btn_watchingCancel;
     public BtnDelay? btn_attend;
@@ -476,7 +479,7 @@ public sealed partial class SceneInGameBaduki
         SetText(tf_watchingCancel, "holdem_ingame_watching_cancel_info");
         SetText(tf_attend, "holdem_ingame_attend_apply_info");
         SetText(tf_attendCancel, "holdem_ingame_attend_cancel_info");
-        SetText(watchingPanel?.Find("tf_watching")?.GetComponent<Text>(), "holdem_ingame_watching...");
+        SetText(watchingPanel?.Find("tf_watching")?.GetComponent<Text>(), WATCHING_KEY);
         var doc = watchingPanel?.Find("tf_doc")?.GetComponent<Text>();
         SetText(doc, "holdem_ingame_waiting_info");
         if (doc is not null && Screen.SafeArea.Height < Screen.Height)

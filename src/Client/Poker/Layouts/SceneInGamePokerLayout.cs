@@ -47,7 +47,7 @@ public static partial class SceneInGamePokerLayout
                 Ui.Node("BG").Stretch().Children(
                     Ui.Image("bg_base", PokerArt.FeltBase).Stretch().NoRaycast(),
                     Ui.Image("bg_light", PokerArt.FeltLight).Stretch().NoRaycast(),
-                    Ui.Image("bg_pattern", PokerArt.FeltPattern).Stretch().NoRaycast())
+                    Ui.Image("bg_pattern", parts.FeltPattern).Stretch().NoRaycast())
                     .With<BackgroundInGame>(b => b.type = gameType),
                 Ui.Node("BG_UI").Stretch().Children(
                     Pot(),

@@ -6,6 +6,9 @@ namespace Cardlume.Poker;
 /// </summary>
 internal sealed class TableParts
 {
+    /// <summary>The felt's printed pattern, with the game's name.</summary>
+    public string FeltPattern { get; init; } = PokerArt.FeltPattern;
+
     public UiNode[] BackgroundUi { get; init; } = [];
 
     public UiNode[] Area { get; init; } = [];

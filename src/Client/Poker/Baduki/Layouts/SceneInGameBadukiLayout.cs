@@ -24,6 +24,7 @@ public static class SceneInGameBadukiLayout
     public static UiNode Table() =>
         SceneInGamePokerLayout.TableScene(SceneInGameBaduki.SCENE_NAME, GameType.Baduki, new TableParts
         {
+            FeltPattern = PokerArt.FeltPatternBaduki,
             BackgroundUi = [RoundMarkers()],
             Area = [Covers()],
             Seats = [.. ExchangeCounts(), .. BlindMarks(), Ui.Node("viewGameType").Size(1f, 1f)],
@@ -84,7 +85,8 @@ public static class SceneInGameBadukiLayout
             {
                 figures[i] = PokerUi.Label("num" + i, "", 22f, PokerUi.Gold, bold: true).Pos(-30f + i * 30f, 0f).Size(28f, 28f);
             }
-            nums[seat] = Ui.Node("nums" + seat).Pos(place.X + 40f, place.Y + SeatLayout.PanelHeight / 2f + 18f).Size(100f, 30f)
+            // Above the seat's made-hand plate, so the counts stay readable beside it.
+            nums[seat] = Ui.Node("nums" + seat).Pos(place.X, place.Y + SeatLayout.PanelHeight / 2f + 52f).Size(100f, 30f)
                 .Children(figures)
                 .Child(PokerUi.Picture("fx", PokerArt.Glow, 60f, 40f).Active(false))
                 .With<PlayareaNums>();
@@ -139,8 +141,8 @@ public static class SceneInGameBadukiLayout
 
     /// <summary>The lounge room's watching controls at the top right: one button at a time and the watcher's panel.</summary>
     private static UiNode Observe() =>
-        Ui.Node("Observe").Anchor(1f, 1f).Pos(-120f, -110f).Size(1f, 1f).Children(
-                Ui.Node("watchingPanel").Pos(-420f, -200f).Size(440f, 90f).Children(
+        Ui.Node("Observe").Anchor(1f, 1f).Pos(-120f, -36f).Size(1f, 1f).Children(
+                Ui.Node("watchingPanel").Pos(-520f, -272f).Size(440f, 90f).Children(
                     Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
                     PokerUi.Label("tf_watching", "", 26f, PokerUi.Gold, bold: true).Pos(0f, 16f).Size(420f, 32f),
                     PokerUi.Label("tf_doc", "", 18f, PokerUi.Pale).Pos(0f, -18f).Size(420f, 26f))
@@ -164,16 +166,16 @@ public static class SceneInGameBadukiLayout
     }
 
     private static UiNode RoomHeader() =>
-        Ui.Node("Update").Anchor(0f, 1f).Pos(150f, -110f).Size(1f, 1f).Child(
-                Ui.Node("room_info").Size(220f, 60f).Child(
-                    Ui.Node("tf_info").Size(220f, 60f).Children(
+        Ui.Node("Update").Anchor(0f, 1f).Pos(290f, -36f).Size(1f, 1f).Child(
+                Ui.Node("room_info").Size(220f, 56f).Child(
+                    Ui.Node("tf_info").Size(220f, 56f).Children(
                         Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
-                        PokerUi.Label("tf_roomnum", "", 22f, PokerUi.Gold, bold: true).Pos(0f, 12f).Size(200f, 26f),
+                        PokerUi.Label("tf_roomnum", "", 20f, PokerUi.Gold, bold: true).Pos(0f, 12f).Size(200f, 24f),
                         PokerUi.Label("tf_playerCount", "", 16f, PokerUi.Pale).Pos(0f, -14f).Size(200f, 22f))))
             .Active(false);
 
     private static UiNode RakeBack() =>
-        Ui.Node("LB").Anchor(0f, 0f).Pos(150f, 130f).Size(1f, 1f).Child(
+        Ui.Node("LB").Anchor(0f, 1f).Pos(520f, -36f).Size(1f, 1f).Child(
             Ui.Node("CoinRakeBack").Size(200f, 30f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
                 PokerUi.Label("title", "RAKE-BACK", 14f, PokerUi.Dim, bold: true).Pos(-54f, 0f).Size(90f, 24f),
