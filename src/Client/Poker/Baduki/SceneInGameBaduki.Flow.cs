@@ -110,6 +110,7 @@ public sealed partial class SceneInGameBaduki
     {
         queue.Add(() => BadukiEndStep(message));
         base.OnNotiGameEnd(message);
+        KickManager.GetInstance().EndGameKickOutTicket();
     }
 
     private void BadukiEndStep(GS2C_NOTI_GAME_END message)

@@ -281,12 +281,23 @@ public sealed partial class SceneInGameBaduki : SceneInGameBase
     /// <summary>A player removed from the seat model takes the seat's exchange counts along.</summary>
     private void OnExit(int seat, C_PlayerInfo info) => GetNums(seat)?.Reset();
 
-    /// <summary>The player's own fold lifts the covers (a held result stays held until the end of the hand).</summary>
+    /// <summary>
+    /// The player's own fold lifts the covers (a held result stays held until the end of the hand); in a lounge
+    /// room a player reserved for a kick who folds is kicked at once.
+    /// </summary>
     private void OnBetting(int seat, BettingType type)
     {
-        if (seat == 0 && type == BettingType.Die)
+        if (type != BettingType.Die)
+        {
+            return;
+        }
+        if (seat == 0)
         {
             hidden_card?.Node.SetActive(false);
+        }
+        if (IsLounge)
+        {
+            KickManager.GetInstance().KickOutTicketByDie(seat);
         }
     }
 

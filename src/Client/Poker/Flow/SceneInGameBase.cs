@@ -233,6 +233,7 @@ public abstract partial class SceneInGameBase : Component
     protected override void OnHide()
     {
         RemoveEvent();
+        KickManager.GetInstance().Remove();
     }
 
     /// <summary>Handler of 5011: the deal. Its step is followed by a pause that the end of the deal resumes.</summary>
@@ -251,6 +252,7 @@ public abstract partial class SceneInGameBase : Component
     private IEnumerator EnableSteps()
     {
         Seats.Init();
+        KickManager.GetInstance().Init();
         InitEvent();
         yield return CommonCallback.WaitForEndOfFrame;
         Init();

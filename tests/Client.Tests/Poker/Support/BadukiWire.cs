@@ -45,4 +45,8 @@ public static class BadukiWire
     public static WireMessage SitOut(long time, int tableIdx) =>
         new(MessageId.GS2C_NotiPlayerSitOut, MessageBody.Build(b =>
             GS2C_NOTI_PLAYER_SITOUT.CreateGS2C_NOTI_PLAYER_SITOUT(b, time, (uint)tableIdx)));
+
+    public static WireMessage Action(bool result, ActionType action, string target, int info = 0) =>
+        new(MessageId.GS2C_NotiAction, MessageBody.Build(b =>
+            GS2C_NOTI_ACTION.CreateGS2C_NOTI_ACTION(b, result, action, b.CreateString(target), info)));
 }

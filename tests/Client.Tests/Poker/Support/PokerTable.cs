@@ -390,7 +390,7 @@ internal sealed class PokerTable : IDisposable
         return id switch
         {
             MessageId.C2GS_Betting => BettingText(C2GS_BETTING.GetRootAsC2GS_BETTING(buffer)),
-            MessageId.C2GS_Action => "action " + C2GS_ACTION.GetRootAsC2GS_ACTION(buffer).Action,
+            MessageId.C2GS_Action => ActionText(C2GS_ACTION.GetRootAsC2GS_ACTION(buffer)),
             MessageId.C2GS_ChoiceCards => ChoiceText(C2GS_CHOICE_CARDS.GetRootAsC2GS_CHOICE_CARDS(buffer)),
             MessageId.C2GS_ExchangeCards => ExchangeText(C2GS_EXCHANGE_CARDS.GetRootAsC2GS_EXCHANGE_CARDS(buffer)),
             _ => id.ToString(),
@@ -398,6 +398,9 @@ internal sealed class PokerTable : IDisposable
     }
 
     private static string BettingText(C2GS_BETTING bet) => "bet " + bet.Betting + (bet.TimeOut ? " timeout" : "");
+
+    private static string ActionText(C2GS_ACTION action) =>
+        "action " + action.Action + (string.IsNullOrEmpty(action.TargetId) ? "" : " " + action.TargetId);
 
     private static string ExchangeText(C2GS_EXCHANGE_CARDS exchange)
     {
