@@ -78,6 +78,8 @@ public sealed class DeveloperToolTests : HostTest
     [Fact]
     public void The_harness_talks_only_to_a_server_on_this_machine()
     {
+        // The configured server is the production host, whatever an earlier test configured.
+        WebServerSettings.Reset();
         var rig = SlotTestRig.Open(Host, developer: true);
         AddHarness();
         int before = rig.Server.Requests.Count;
