@@ -1,4 +1,5 @@
 using Cardlume.Core;
+using Cardlume.Slots.Alvenor;
 
 namespace Cardlume.Slots;
 
@@ -8,5 +9,5 @@ namespace Cardlume.Slots;
 /// </summary>
 public static class SlotThemes
 {
-    public static IReadOnlyList<IClientSubsystem> All { get; } = [];
+    public static IReadOnlyList<IClientSubsystem> All { get; } = [new AlvenorSubsystem()];
 }

@@ -24,6 +24,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         registry.Scene(SceneLauncher.SceneName, SlotLauncherLayout.BuildLauncher);
         registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
         SlotTestMachine.Register(registry);
+        SlotLobbyDoor.Install();
         Scenes.SceneLoaded += AddDeveloperDoor;
         var notAvailable = LobbyHooks.LoadSlotLauncher;
         LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);

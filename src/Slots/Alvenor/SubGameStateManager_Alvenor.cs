@@ -1,0 +1,201 @@
+using System.Collections;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Alvenor;
+
+/// <summary>
+/// Alvenor's spin trees, built from the engine's state makers in their fixed order, with the theme's own
+/// states for the start of free spins, extra free spins, the free-spin win display and the end of free spins
+/// (whose scatters keep celebrating while the total counts into the credit).
+/// </summary>
+public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Base
+{
+    public const string PopupName = "pop_freeSpinAlvenor";
+    public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Alvenor_FreeSpin_Transition";
+    public const float TransitionSeconds = 1.5f;
+    public const float ExtraPopupSeconds = 1f;
+
+    /// <summary>The running scatter celebration of the free-spin end, or none.</summary>
+    public Routine? scatterRoutine;
+
+    /// <summary>The free-spin transition effect.</summary>
+    public Node? bgTransitionFx;
+
+    /// <summary>Seconds left of the scatter animation now playing.</summary>
+    public float scatterAniDuration;
+
+    public static SubGameStateManager_Alvenor? GetInstance() => Instance as SubGameStateManager_Alvenor;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        bgTransitionFx = Node.Root.Find(TransitionPath);
+        bgTransitionFx?.SetActive(false);
+    }
+
+    // The bars may be built after the managers: the effect is looked up again once the scene stands.
+    protected override IEnumerator? OnStart()
+    {
+        if (bgTransitionFx is null)
+        {
+            bgTransitionFx = Node.Root.Find(TransitionPath);
+            bgTransitionFx?.SetActive(false);
+        }
+        return null;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (scatterAniDuration > 0f)
+        {
+            scatterAniDuration -= Time.DeltaTime;
+        }
+    }
+
+    /// <summary>The tiger's win spreads past its cell: its mask goes off.</summary>
+    public override void SymbolWinExtraSetting(Symbol symbol)
+    {
+        base.SymbolWinExtraSetting(symbol);
+        if (symbol is Symbol_Alvenor { symbol_id: Consts_Alvenor.SYMBOL_TIGER } tiger)
+        {
+            tiger.SkeletonMaskOn(false);
+        }
+    }
+
+    /// <summary>A base spin: the engine's tree around the theme's reels and its step into free spins.</summary>
+    public SequencialState GetBaseGameState() =>
+        BaseSpinTree(ReelSpin(), GetNextSubGameStart_Base());
+
+    /// <summary>A free spin: the engine's free-spin tree with the theme's reels, win display, extra-spin popup and step back to the base game.</summary>
+    public SequencialState GetFreeSpinGameState() =>
+        FreeSpinTree(ReelSpin(), CheckExtraPopState(), GetNextSubGameStart_FreeSpin(), DrawPayLineState_RestLand());
+
+    public State GetNextSubGameStart_Base()
+    {
+        var sequence = new SequencialState();
+        if (Rules is { nextSlotSubGameKey: "free_basic" })
+        {
+            sequence.insert(0, GetFreeSpinStartState());
+            sequence.insert(1, SpinReadyState());
+        }
+        return sequence;
+    }
+
+    public State GetNextSubGameStart_FreeSpin()
+    {
+        var sequence = new SequencialState();
+        if (Rules is { nextSlotSubGameKey: "base" })
+        {
+            sequence.insert(0, GetBaseStartState());
+            sequence.insert(0, SpinReadyState());
+        }
+        return sequence;
+    }
+
+    /// <summary>
+    /// Free spins won during free spins: the extra popup for a second, then the counts follow the server's
+    /// (not on the spin that also ends the round).
+    /// </summary>
+    public State CheckExtraPopState() => Make(state =>
+    {
+        int totalSpin = Spin?.freespin_total_count ?? 0;
+        var spin = Results?.slotResultData.spinResult?.spin;
+        int addCount = spin?.addFreeSpinNum ?? 0;
+        int leftCount = spin?.leftNum ?? 0;
+        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || Popup() is not { } popup)
+        {
+            state.setDone();
+            return;
+        }
+        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
+        popup.InitExtraFreeSpinPop(addCount);
+        After(ExtraPopupSeconds, () =>
+        {
+            popup.Node.SetActive(false);
+            if (Spin is { } now)
+            {
+                now.TotalFreeSpinCount = totalSpin + addCount;
+                now.FreeSpinLeftCount = leftCount;
+            }
+            state.setDone();
+        });
+    });
+
+    /// <summary>
+    /// A free spin's win display (skippable): every winning symbol together, over and over until the next spin;
+    /// ends at once (after the turbo time in turbo).
+    /// </summary>
+    public State DrawPayLineState_RestLand() => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.WinCheck)
+        {
+            state.setDone();
+            return;
+        }
+        if (results.IsScatterWinCheck())
+        {
+            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
+        }
+        if (Spin is not { freespin_flag: true })
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo("", SlotTextData.win);
+        }
+        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
+        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
+    }, skippable: true);
+
+    /// <summary>The scatters of the base reels celebrate, pass after pass, until stopped.</summary>
+    public IEnumerator ScatterAnimationRoutine()
+    {
+        while (true)
+        {
+            scatterAniDuration = FreeSpinEndScatterEffect();
+            yield return SlotCommonCallback.WaitForSecond(scatterAniDuration);
+        }
+    }
+
+    /// <summary>One pass: every symbol of the base reels dimmed, each visible scatter lit playing "win1"; the seconds of the last one (0 without).</summary>
+    public float FreeSpinEndScatterEffect()
+    {
+        var machine = SlotManager_Base.Instance?.reel_machine_base;
+        if (machine is null)
+        {
+            return 0f;
+        }
+        machine.AllSymbolDimmed();
+        float seconds = 0f;
+        int rows = SlotClientDataManager.Get().visibleRow;
+        for (int col = 0; col < machine.reelControllList.Count; col++)
+        {
+            for (int row = 0; row < rows; row++)
+            {
+                if (machine.GetSymbolTrim(col, row) is { symbol_id: Consts_Alvenor.SYMBOL_SCATTER } scatter)
+                {
+                    scatter.Light();
+                    scatter.SetAnimation(Consts_Common.MOTION_WIN1, false);
+                    seconds = scatter.GetAnimationDuration(Consts_Common.MOTION_WIN1);
+                }
+            }
+        }
+        return seconds;
+    }
+
+    public void ResetScatterWinRoutine()
+    {
+        if (scatterRoutine is { } routine)
+        {
+            routine.Stop();
+            scatterRoutine = null;
+        }
+    }
+
+    private State ReelSpin() =>
+        GetReelMachine() is { } machine ? machine.GetSpinState_Alvenor() : ReelSpinTree();
+
+    private static ReelMachine_Alvenor? GetReelMachine() => SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Alvenor;
+
+    private static PopFreeSpin_Alvenor? Popup() =>
+        SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Alvenor>(PopupName);
+}

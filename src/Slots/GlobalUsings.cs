@@ -1,0 +1,3 @@
+global using Cardlume.Core;
+global using Cardlume.Engine;
+global using Cardlume.Net;
