@@ -5,6 +5,7 @@ using Cardlume.Lobby;
 using Cardlume.LocalServer.Content;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.EndToEnd;
 
@@ -71,10 +72,13 @@ public sealed class LobbyRoadTests : IDisposable
 
         var before = _road.Posted.Count(command => command == "ToS_SLOTMACHINE_LIST");
         Tile(id).OnClickSlot();
-        _road.StepUntil(() => CommonMessage() is not null, "the launcher's answer");
+        _road.StepUntil(() => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
+            && Scenes.GetSceneByName(SceneLauncher.SceneName) is null, "the machine through the launcher");
         Assert.Equal(before + 1, _road.Posted.Count(command => command == "ToS_SLOTMACHINE_LIST"));
-        Assert.Contains("Alvenor", CommonMessage());
-        PopupManager.GetInstance()!.Close(PopCommon.TEMPLATE);
+        Assert.Equal(id, SlotManager_Base.game_id);
+        SlotManager_Base.Instance!.GoLobby();
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null
+            && Find("CC/panelSlot/list").GetComponent<LoopListView>()!.IsInitialized, "back in the lobby");
 
         Tile(id).CreateDeleteAskPopup();
         var question = PopupManager.GetInstance()!.Get(PopSlotmachineAskDeleteLayout.TEMPLATE)!.GetComponent<PopSlotmachineAskDeleteR>()!;
