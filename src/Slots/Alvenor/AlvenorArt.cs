@@ -34,6 +34,9 @@ public static class AlvenorArt
     /// <summary>The picture of a multiplier jewel, by skin id.</summary>
     public static string Jewel(int skinId) => "alvenor_jewel_" + skinId.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
+    /// <summary>The picture of the wild holding the jewel of a skin id.</summary>
+    public static string Wild(int skinId) => "alvenor_wild_" + skinId.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static readonly int[] WildSkins =
     {
         Consts_Alvenor.SYMBOL_WILD, Consts_Alvenor.SYMBOL_WILD_2, Consts_Alvenor.SYMBOL_WILD_3,
@@ -58,6 +61,9 @@ public static class AlvenorArt
         foreach (int skin in WildSkins)
         {
             Sprites.Register(Sprite.FromDrawing(Jewel(skin), DrawJewel(JewelColor(skin), 96)));
+            var wild = Tile(Consts_Alvenor.SYMBOL_WILD);
+            WildFrame(wild, JewelColor(skin));
+            Sprites.Register(Sprite.FromDrawing(Wild(skin), wild));
         }
         var border = new Vector4(SlotMachineArt.SliceBorder);
         Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Cabinet(Consts_Alvenor.MachineId), DrawCabinet(), border));

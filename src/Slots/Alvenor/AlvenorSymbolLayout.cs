@@ -40,7 +40,7 @@ public static class AlvenorSymbolLayout
         float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
         if (id == Consts_Alvenor.SYMBOL_WILD)
         {
-            AddJewelSkins(SymbolSkeletons.For(Consts_Alvenor.MachineId, id, cell, cell), cell);
+            AddJewelSkins(SymbolSkeletons.For(Consts_Alvenor.MachineId, id, cell, cell));
         }
         var template = SlotSymbolLayout.BuildTemplate<Symbol_Alvenor>(holder, Consts_Alvenor.MachineId, id, data, withSkeleton: true);
         var skeleton = template.Find("Skeleton")!;
@@ -71,22 +71,17 @@ public static class AlvenorSymbolLayout
         return template;
     }
 
-    /// <summary>The wild skeleton's jewel slot and one skin per jewel colour (once per skeleton).</summary>
-    public static void AddJewelSkins(SkeletonData data, float cell)
+    /// <summary>The wild skeleton's jewel skins, one per jewel colour (once per skeleton); each skin's picture is the wild holding that jewel.</summary>
+    public static void AddJewelSkins(SkeletonData data)
     {
         ArgumentNullException.ThrowIfNull(data);
         if (data.FindSkin(Symbol_Alvenor.SkinBlue) is not null)
         {
             return;
         }
-        float size = cell * 0.32f;
-        // The jewel sits where the wild's picture holds it: above the word, a little over the middle.
-        float y = cell * (80f - 62f) / AlvenorArt.Size;
-        SkeletonShape Jewel(int skin) => SkeletonShape.Box(size, size, AlvenorArt.JewelColor(skin)) with { Y = y, Rotation = 45f };
-        data.AddSlot("jewel", "card", Jewel(Consts_Alvenor.SYMBOL_WILD));
         foreach (int skin in AlvenorArt.WildSkins)
         {
-            data.AddSkin(Symbol_Alvenor.SkinName(skin)).SetShape("jewel", Jewel(skin));
+            data.AddSkin(Symbol_Alvenor.SkinName(skin));
         }
     }
 

@@ -142,6 +142,8 @@ public sealed partial class Symbol_Alvenor : Symbol
         skeleton_graphic.InitialSkinName = skin;
         // The skin changes on the live skeleton: rebuilding it would drop the animation listeners of the symbol.
         skeleton_graphic.Skeleton?.SetSkin(skin.Length == 0 ? null : skin);
+        // A skin shows the wild holding its jewel: the picture of that skin (the plain wild's for none).
+        skeleton_graphic.OverrideTexture = Sprites.Get(AlvenorArt.Wild(skin.Length == 0 ? Consts_Alvenor.SYMBOL_WILD : id)).Texture;
     }
 
     /// <summary>The skin now shown ("" for none).</summary>
