@@ -25,6 +25,8 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
         SlotTestMachine.Register(registry);
         SlotLobbyDoor.Install();
+        Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
+        Scenes.SceneLoaded += SlotCasinoDress.DressOnLoad;
         Scenes.SceneLoaded += AddDeveloperDoor;
         var notAvailable = LobbyHooks.LoadSlotLauncher;
         LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);
