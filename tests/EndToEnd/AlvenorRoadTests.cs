@@ -1,6 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Alvenor;
 
@@ -119,6 +120,37 @@ public sealed class AlvenorRoadTests : IDisposable
         var win = Assert.Single(_slot.Results.slotResultData.spinResult!.spin!.winPayLine!, line => line.LineIndex == 0);
         Assert.Equal(12, win.Multi);
         _slot.PlayUntil(() => _slot.Spin.freespin_total_winmoney >= _slot.Results.creditChange && _slot.Results.creditChange > 0, "the round's total to count the win");
+    }
+
+    [Fact]
+    public void A_recorded_alvenor_session_plays_back_spin_by_spin_without_a_spin_request_and_ends_with_its_dialog()
+    {
+        int[][] plain = [[1, 2, 3], [4, 5, 6], [7, 8, 9], [0, 1, 2], [3, 4, 6]];
+        var recorded = new List<string>();
+        foreach (var window in new[] { MiddleEmeralds, plain })
+        {
+            Spin(window);
+            recorded.Add(_slot.Results.webData!.data!);
+        }
+        string json = "{\"betCoin\":0,\"winningCoin\":0,\"replayDatas\":[" + string.Join(",", recorded.Select(r => System.Text.Json.JsonSerializer.Serialize(r))) + "]}";
+        var record = new ToC_RECORD_DATA { data = Convert.ToBase64String(ZipUtil.Compress(System.Text.Encoding.UTF8.GetBytes(json))) };
+        SlotReplayManager.relplay_data = SlotReplayManager.ParseReplayData(record);
+        Assert.NotNull(SlotReplayManager.relplay_data);
+        _slot.Manager.GoLobby();
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
+
+        int spins = SpinsSent();
+        bool finished = false;
+        SlotReplayManager.OnFinishReplay += () => finished = true;
+        int stops = _reelStops;
+        Assert.True(SceneLauncher.Open(Consts_Alvenor.MachineId, isReplay: true));
+        _slot.PlayUntil(() => finished, "the replay to end");
+
+        Assert.Equal(spins, SpinsSent());
+        Assert.Equal(stops + 10, _reelStops);
+        ShowsWindow(plain);
+        Assert.True(_slot.Popups.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName)!.Node.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
     }
 
     public void Dispose()
