@@ -186,4 +186,12 @@ public static class UtilSlot
         }
         return longest;
     }
+
+    /// <summary><paramref name="obj"/> seen as a <typeparamref name="T"/> (its class or a subclass), else none; never fails.</summary>
+    public static T? Cast<T>(object? obj)
+        where T : class => obj as T;
+
+    /// <summary>The value stored under <paramref name="key"/> when it is a <typeparamref name="T"/>, else the default of <typeparamref name="T"/>; no conversion between types.</summary>
+    public static T? ConvertData<T>(IReadOnlyDictionary<string, object?>? dic, string key) =>
+        dic is not null && dic.TryGetValue(key, out var value) && value is T typed ? typed : default;
 }
