@@ -1,0 +1,60 @@
+using System.Numerics;
+
+namespace Cardlume.SlotEngine.Tessel;
+
+/// <summary>Scales a transform (its own when none is set) from start to end.</summary>
+public sealed class TweenScale : TweenBase
+{
+    public Vector3 mStartScale;
+    public Vector3 mEndScale = Vector3.One;
+    public Vector3 mDistance;
+    public Node? mTarget;
+
+    protected override void OnWake() => mInit = true;
+
+    public override void Play()
+    {
+        OnPlay();
+        Measure();
+    }
+
+    public override void ReversePlay()
+    {
+        OnReversePlay();
+        Measure();
+    }
+
+    public override void OnUpdate(float value)
+    {
+        mTarget ??= Node;
+        mTarget.LocalScale = mStartScale + mDistance * value;
+    }
+
+    public void ResetToBeginning()
+    {
+        if (mTarget is not null)
+        {
+            mTarget.LocalScale = mStartScale;
+        }
+    }
+
+    public override void Copy(TweenBase tweenBase)
+    {
+        base.Copy(tweenBase);
+        if (tweenBase is TweenScale scale)
+        {
+            mStartScale = scale.mStartScale;
+            mEndScale = scale.mEndScale;
+            mDistance = scale.mDistance;
+        }
+    }
+
+    private void Measure()
+    {
+        if (mSpeed > 0f)
+        {
+            mDuration = (mStartScale - mEndScale).Length() * mSpeed;
+        }
+        mDistance = mEndScale - mStartScale;
+    }
+}
