@@ -26,7 +26,8 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         SlotTestMachine.Register(registry);
         SlotLobbyDoor.Install();
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
-        Scenes.SceneLoaded += SlotCasinoDress.DressOnLoad;
+        SlotCasinoLayout.Register();
+        Scenes.SceneLoaded += SceneLauncherR.OnSceneLoaded;
         Scenes.SceneLoaded += AddDeveloperDoor;
         var notAvailable = LobbyHooks.LoadSlotLauncher;
         LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);

@@ -1,0 +1,111 @@
+namespace Cardlume.SlotEngine;
+
+/// <summary>
+/// The casino layer's dressing of every machine scene added beside the launcher: the partner-casino companion on
+/// the slot root, the machine's own top bar off, the casino bars in the machine's colour (in a replay the
+/// replay bar instead), and the frame jackpots of the machines whose jackpots the top bar shows. A missing bar
+/// template leaves that bar out.
+/// </summary>
+public static class SceneLauncherR
+{
+    public const string TemplatePath = "02_prefab/InGame/";
+    public const string BarMission = "UIInGame_Mission";
+    public const string BarBackground = "UIInGame_SlotBg";
+    public const string BarRewards = "UIInGame_Rewards";
+    public const string BarReplay = "UIInGame_SlotTopUI_replay";
+    public const string BarBrown = "UIInGame_SlotTopUI_Brown";
+    public const string BarGreen = "UIInGame_SlotTopUI_Green";
+    public const string BarBlue = "UIInGame_SlotTopUI_Blue";
+    public const int BarSortingOrder = 1000;
+
+    // The bars are built afresh for each machine (a built bar carries its own listeners, so it is not copied).
+    private static readonly Dictionary<string, Func<Node>> s_bars = new(StringComparer.Ordinal);
+
+    static SceneLauncherR() => EngineResetHooks.Add(static () => s_bars.Clear());
+
+    /// <summary>Registers the builder of a bar under its template name.</summary>
+    public static void RegisterBar(string fileName, Func<Node> build)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(fileName);
+        ArgumentNullException.ThrowIfNull(build);
+        s_bars[fileName] = build;
+    }
+
+    /// <summary>The casino colour of a machine: "brown", "green" or "blue" (every machine not listed).</summary>
+    public static string ColorType(string gameId) => gameId switch
+    {
+        "alvenor" or "dunvale" or "esparon_gooey" or "esparon_heat" or "halcyra" or "ironmere" or "lunavar" or "nerevin" => "brown",
+        "fernhollow" or "glimmerdeep" or "kyrelle" => "green",
+        _ => "blue",
+    };
+
+    /// <summary>The top-bar template of the current machine.</summary>
+    public static string GetTopUIName() => ColorType(SlotManager_Base.game_id) switch
+    {
+        "brown" => BarBrown,
+        "green" => BarGreen,
+        _ => BarBlue,
+    };
+
+    /// <summary>Dresses each slot root of a scene added beside the open ones.</summary>
+    public static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (mode != LoadSceneMode.Additive)
+        {
+            return;
+        }
+        var roots = new List<Node>();
+        scene.GetRootNodes(roots);
+        foreach (var root in roots)
+        {
+            var manager = root.GetComponentInChildren<SlotManager_Base>(includeInactive: true);
+            if (manager is null)
+            {
+                continue;
+            }
+            if (root.GetComponent<BrimsteadManager>() is null)
+            {
+                root.AddComponent<BrimsteadManager>();
+            }
+            LagacyOff(root);
+            if (!SlotManager_Base.is_replay)
+            {
+                CreateUI(root, GetTopUIName());
+                CreateUI(root, BarMission);
+                CreateUI(root, BarBackground);
+                CreateUI(root, BarRewards);
+            }
+            else
+            {
+                CreateUI(root, BarReplay);
+            }
+            SlotUIClassification.Init(root);
+        }
+    }
+
+    /// <summary>The machine's own top bar goes.</summary>
+    public static void LagacyOff(Node slotGame)
+    {
+        ArgumentNullException.ThrowIfNull(slotGame);
+        slotGame.Find("Slot_UI/SlotTopUI")?.SetActive(false);
+    }
+
+    /// <summary>A bar built from its template under "Slot_UI", drawn on its own sorting order; none without a template.</summary>
+    public static Node? CreateUI(Node slotGame, string fileName)
+    {
+        ArgumentNullException.ThrowIfNull(slotGame);
+        if (!s_bars.TryGetValue(fileName, out var build))
+        {
+            return null;
+        }
+        var bar = build();
+        bar.SetParent(slotGame.Find("Slot_UI") ?? slotGame, false);
+        if (bar.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = BarSortingOrder;
+        }
+        return bar;
+    }
+}

@@ -1,0 +1,76 @@
+using Cardlume.Core.Art;
+
+namespace Cardlume.SlotEngine;
+
+/// <summary>
+/// The casino bars a machine is dressed with: the top bar in the machine's colour (its sliding part with the
+/// lobby button, the fixed part with lobby, option, show and hide), the background strip in three colours and
+/// the replay bar. The mission and rewards bars are not made here.
+/// </summary>
+public static class SlotCasinoLayout
+{
+    public static void Register()
+    {
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarGreen, static () => TopBar("green"));
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarBlue, static () => TopBar("blue"));
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarBackground, Background);
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarReplay, ReplayBar);
+    }
+
+    public static Color Tint(string color) => color switch
+    {
+        "brown" => new Color(0.62f, 0.38f, 0.2f, 1f),
+        "green" => new Color(0.25f, 0.6f, 0.35f, 1f),
+        _ => new Color(0.3f, 0.45f, 0.85f, 1f),
+    };
+
+    public static Node TopBar(string color) =>
+        Ui.SubCanvas("UIInGame_SlotTopUI", SceneLauncherR.BarSortingOrder).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight).Children(
+            Ui.Node("SlideUI").Stretch().Children(
+                Ui.Image("bg", SlotHudArt.Bar, ImageType.Sliced).Stretch(-8f, 0f, -8f, -8f).Color(Tint(color)).NoRaycast(),
+                Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, 0f).Size(58f, 58f)),
+            Ui.Node("coins").Anchor(0.5f, 0.5f).Size(380f, 52f).Children(
+                Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
+                Ui.Image("img_coin", ArtNames.Coin).Anchor(0f, 0.5f).Pos(34f, 0f).Size(46f, 46f).NoRaycast(),
+                Ui.Image("img_chip", ArtNames.Chip(1000)).Anchor(0f, 0.5f).Pos(34f, 0f).Size(46f, 46f).NoRaycast(),
+                Ui.Text("text_count", "0", 34f).Stretch(64f, 0f, 16f, 0f).Configure<Text>(static t =>
+                {
+                    t.FontStyle = FontStyle.Bold;
+                    t.Color = new Color(1f, 0.95f, 0.78f, 1f);
+                }),
+                Ui.Image("Fx_Win_Coin_03", SlotHudArt.CoinBurst).Anchor(0f, 0.5f).Pos(34f, -8f).Size(190f, 190f).NoRaycast()),
+            Ui.Node("ChangeUI").Stretch().Children(
+                Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, -60f).Size(50f, 50f),
+                Ui.Button("btn_option", SlotHudArt.Round("setting")).Anchor(1f, 0.5f).Pos(-120f, -60f).Size(50f, 50f),
+                Ui.Button("btn_show", SlotHudArt.Round("music")).Anchor(1f, 0.5f).Pos(-52f, -60f).Size(50f, 50f),
+                Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)))
+            .With<SlotTopUIR>(static bar =>
+            {
+                // The sliding part is centred on the bar's top edge (its pivot): shown it hangs below it, slid away above.
+                bar.showPos = new System.Numerics.Vector3(0f, -SlotHudLayout.TopHeight / 2f, 0f);
+                bar.hidePos = new System.Numerics.Vector3(0f, SlotHudLayout.TopHeight / 2f + 8f, 0f);
+            })
+            .Build();
+
+    public static Node Background() =>
+        Ui.SubCanvas("UIInGame_SlotBg", SceneLauncherR.BarSortingOrder - 1).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight + 10f).NoRaycast().Children(
+            Band("blue"), Band("brown"), Band("green"))
+            .With<StloBG>()
+            .Build();
+
+    public static Node ReplayBar() =>
+        Ui.SubCanvas("UIInGame_SlotTopUI_replay", SceneLauncherR.BarSortingOrder).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight).Children(
+            Ui.Image("bg", SlotHudArt.Bar, ImageType.Sliced).Stretch(-8f, 0f, -8f, -8f).Color(0.35f, 0.3f, 0.45f).NoRaycast(),
+            Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, 0f).Size(58f, 58f),
+            Ui.Node("btn_profile").Anchor(0.5f, 0.5f).Size(420f, 56f).Children(
+                Ui.Node("ImgBg").Anchor(0f, 0.5f).Pos(30f, 0f).Size(52f, 52f).Child(
+                    Ui.Node("texture").Stretch().With<RawImage>()),
+                Ui.Text("user_name", "", 30f, TextAnchor.MiddleLeft).Stretch(70f, 0f, 0f, 0f)),
+            Ui.Text("replay", "REPLAY", 26f).Anchor(1f, 0.5f).Pos(-90f, 0f).Size(160f, 40f))
+            .With<SlotTopUIR_Replay>()
+            .Build();
+
+    private static UiNode Band(string color) =>
+        Ui.Image(color).Stretch().Color(Tint(color) with { A = 0.55f }).NoRaycast();
+}

@@ -1,0 +1,7 @@
+namespace Cardlume.SlotEngine;
+
+public enum SlotTopUIState
+{
+    Show = 0,
+    Hide = 1,
+}
