@@ -25,8 +25,10 @@ public static class SlotCasinoLayout
         _ => new Color(0.3f, 0.45f, 0.85f, 1f),
     };
 
-    public static Node TopBar(string color) =>
-        Ui.SubCanvas("UIInGame_SlotTopUI", SceneLauncherR.BarSortingOrder).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight).Children(
+    public static Node TopBar(string color)
+    {
+        // Built switched off, so that the bar wakes with the places of this layout.
+        var bar = Ui.SubCanvas("UIInGame_SlotTopUI", SceneLauncherR.BarSortingOrder).Active(false).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight).Children(
             Ui.Node("SlideUI").Stretch().Children(
                 Ui.Image("bg", SlotHudArt.Bar, ImageType.Sliced).Stretch(-8f, 0f, -8f, -8f).Color(Tint(color)).NoRaycast(),
                 Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, 0f).Size(58f, 58f)),
@@ -47,14 +49,18 @@ public static class SlotCasinoLayout
                 Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)))
             .With<SlotTopUIR>(static bar =>
             {
-                // The sliding part is centred on the bar's top edge (its pivot): shown it hangs below it, slid away above.
-                bar.showPos = new System.Numerics.Vector3(0f, -SlotHudLayout.TopHeight / 2f, 0f);
-                bar.hidePos = new System.Numerics.Vector3(0f, SlotHudLayout.TopHeight / 2f + 8f, 0f);
+                // The sliding part fills the bar when shown and sits just above the screen when slid away.
+                bar.showPos = System.Numerics.Vector3.Zero;
+                bar.hidePos = new System.Numerics.Vector3(0f, SlotHudLayout.TopHeight + 8f, 0f);
             })
             .Build();
+        bar.SetActive(true);
+        return bar;
+    }
 
     public static Node Background() =>
-        Ui.SubCanvas("UIInGame_SlotBg", SceneLauncherR.BarSortingOrder - 1).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight + 10f).NoRaycast().Children(
+        // A coloured rule along the lower edge of the top bar, so that it never covers a bar.
+        Ui.SubCanvas("UIInGame_SlotBg", SceneLauncherR.BarSortingOrder).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -SlotHudLayout.TopHeight).Size(0f, 6f).NoRaycast().Children(
             Band("blue"), Band("brown"), Band("green"))
             .With<StloBG>()
             .Build();
@@ -72,5 +78,5 @@ public static class SlotCasinoLayout
             .Build();
 
     private static UiNode Band(string color) =>
-        Ui.Image(color).Stretch().Color(Tint(color) with { A = 0.55f }).NoRaycast();
+        Ui.Image(color).Stretch().Color(Tint(color)).NoRaycast();
 }

@@ -27,6 +27,7 @@ public sealed class SlotTopUIR : SlotTopUI
     public Button? btn_hide;
     public SlotTopUIState state;
     public bool is_show;
+    /// <summary>Places of the sliding part in its parent's layout (its anchored position) in the two modes.</summary>
     public Vector3 showPos = new(0f, -37f, 0f);
     public Vector3 hidePos = new(0f, 35f, 0f);
 
@@ -111,7 +112,8 @@ public sealed class SlotTopUIR : SlotTopUI
         SetMode(is_show ? SlotTopUIState.Show : SlotTopUIState.Hide);
         if (slide_ui is not null)
         {
-            slide_ui.LocalPosition = is_show ? showPos : hidePos;
+            var place = is_show ? showPos : hidePos;
+            slide_ui.Rect.AnchoredPosition = new Vector2(place.X, place.Y);
         }
         if (!is_show)
         {
@@ -181,7 +183,7 @@ public sealed class SlotTopUIR : SlotTopUI
             return;
         }
         Tweens.Kill(slide_ui);
-        var move = slide_ui.TweenLocalMove(to, SlideSeconds);
+        var move = slide_ui.TweenAnchorPos(new Vector2(to.X, to.Y), SlideSeconds);
         if (done is not null)
         {
             move.OnComplete(done);
