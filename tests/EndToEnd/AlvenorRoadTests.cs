@@ -110,10 +110,10 @@ public sealed class AlvenorRoadTests : IDisposable
         int stops = _reelStops;
         _slot.PlayUntil(() => _reelStops == stops + 5, "the first free spin to land");
         Assert.True(SlotResultManager_Alvenor.GetInstance()!.isFreeSpinWildWin);
-        var first = reels.GetSymbolTrim(1, 1) as Symbol_Alvenor;
-        var second = reels.GetSymbolTrim(3, 1) as Symbol_Alvenor;
-        _slot.PlayUntil(() => !first!.isMove && first.listSymbol.Count == 0, "the wild of reel 1 to stop");
-        Assert.True(second!.isMove || second.listSymbol.Count > 0, "reel 3's wild stops after reel 1's");
+        var first = Assert.IsType<Symbol_Alvenor>(reels.GetSymbolTrim(1, 1));
+        var second = Assert.IsType<Symbol_Alvenor>(reels.GetSymbolTrim(3, 1));
+        _slot.PlayUntil(() => !first.isMove && first.listSymbol.Count == 0, "the wild of reel 1 to stop");
+        Assert.True(second.isMove || second.listSymbol.Count > 0, "reel 3's wild stops after reel 1's");
         _slot.PlayUntil(() => !second.isMove && second.listSymbol.Count == 0, "the wild of reel 3 to stop");
         Assert.Equal(Symbol_Alvenor.SkinYellow, first.CurrentSkin);
         Assert.Equal(Symbol_Alvenor.SkinPurple, second.CurrentSkin);

@@ -24,7 +24,6 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         registry.Scene(SceneLauncher.SceneName, SlotLauncherLayout.BuildLauncher);
         registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
         SlotTestMachine.Register(registry);
-        SlotLobbyDoor.Install();
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();
         Scenes.SceneLoaded += SceneLauncherR.OnSceneLoaded;
