@@ -2,7 +2,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Alvenor;
 
-/// <summary>Alvenor's registration: its client data, its art and its scene, as the machine "alvenor".</summary>
+/// <summary>Alvenor's registration: its client data, its art and its scene, as the machine "alvenor", and its developer scenes.</summary>
 public sealed class AlvenorSubsystem : IClientSubsystem
 {
     public string Name => "Alvenor";
@@ -14,5 +14,6 @@ public sealed class AlvenorSubsystem : IClientSubsystem
         AlvenorArt.Register();
         registry.Scene(AlvenorMachine.SceneName, AlvenorMachine.Build);
         SlotMachineScenes.Register(Consts_Alvenor.MachineId, AlvenorMachine.SceneName);
+        AlvenorTestScenes.Register(registry);
     }
 }
