@@ -8,8 +8,13 @@ namespace Cardlume.Client.Tests.SlotEngine;
 /// <summary>The tween components, with the behaviour content relies on kept as it is.</summary>
 public sealed class TesselTweenTests : HostTest
 {
-    private readonly Node _target = new("target");
+    private readonly Node _target;
     private int _completed;
+
+    public TesselTweenTests()
+    {
+        _target = new Node("target");
+    }
 
     private TweenMove Move(TweenType type = TweenType.Once, float duration = 1f)
     {
