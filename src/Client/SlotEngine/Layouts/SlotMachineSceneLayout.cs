@@ -17,49 +17,49 @@ public static class SlotMachineSceneLayout
     /// <summary>Room left for the bars and the sign when the machine is fitted to the screen.</summary>
     public const float FreeHeight = SlotHudLayout.TopHeight + SlotHudLayout.BottomHeight + 24f;
 
-    public static Node Build<TManager, TResult, TSubGame, TReel>(SlotMachineSpec spec)
+    public static Node Build<TManager, TResult, TSubGame, TReel>(SlotMachineSetup setup)
         where TManager : SlotManager_Base, new()
         where TResult : SlotResultManager, new()
         where TSubGame : SubGameStateManager_Base, new()
         where TReel : Reel_Base, new()
     {
-        ArgumentNullException.ThrowIfNull(spec);
-        var data = spec.File.spinBaseData ?? throw new ArgumentException("The machine's client data has no base block.", nameof(spec));
-        var root = Ui.Canvas("SlotMachine_" + spec.MachineId).Build();
+        ArgumentNullException.ThrowIfNull(setup);
+        var data = setup.File.spinBaseData ?? throw new ArgumentException("The machine's client data has no base block.", nameof(setup));
+        var root = Ui.Canvas("SlotMachine_" + setup.MachineId).Build();
 
         var managers = new Node("managers", root);
         managers.AddComponent<SlotSpinStateManager>();
-        managers.AddComponent<SlotClientDataManager>().SetClientData(spec.File);
+        managers.AddComponent<SlotClientDataManager>().SetClientData(setup.File);
         managers.AddComponent<SlotRuleManager>();
         managers.AddComponent<TResult>();
-        managers.AddComponent<SlotSoundManager>().SetClips(SlotSoundNames.Clips(SlotSoundNames.Common), SlotSoundNames.Clips(spec.File.slotSounds));
+        managers.AddComponent<SlotSoundManager>().SetClips(SlotSoundNames.Clips(SlotSoundNames.Common), SlotSoundNames.Clips(setup.File.slotSounds));
         managers.AddComponent<TSubGame>();
         managers.AddComponent<DirManager>();
 
-        var window = SlotReelSetLayout.WindowSize(data, spec.Reels);
-        SlotCabinetLayout.Backdrop(root, spec.MachineId);
+        var window = SlotReelSetLayout.WindowSize(data, setup.Reels);
+        SlotCabinetLayout.Backdrop(root, setup.MachineId);
         var machine = MachineGroup(root, window);
-        SlotCabinetLayout.Build(machine, spec.MachineId, spec.Title, window, Vector2.Zero, withBackdrop: false);
+        SlotCabinetLayout.Build(machine, setup.MachineId, setup.Title, window, Vector2.Zero, withBackdrop: false);
         var baseReels = SlotReelSetLayout.Build<ReelMachine_Base, ReelController_Base, TReel, ReelSpinBehaviors>(
-            machine, "ReelMachine_Base", data, spec.Reels, isFreeSpin: false, Vector2.Zero);
+            machine, "ReelMachine_Base", data, setup.Reels, isFreeSpin: false, Vector2.Zero);
         ReelMachine_Base? freeReels = null;
-        if (spec.FreeSpinReels)
+        if (setup.FreeSpinReels)
         {
-            var free = spec.File.spinFreeData ?? data;
+            var free = setup.File.spinFreeData ?? data;
             freeReels = SlotReelSetLayout.Build<ReelMachine_Base, ReelController_Base, TReel, ReelSpinBehaviors>(
-                machine, "ReelMachine_FreeSpin", free, spec.Reels, isFreeSpin: true, Vector2.Zero);
+                machine, "ReelMachine_FreeSpin", free, setup.Reels, isFreeSpin: true, Vector2.Zero);
             freeReels.Node.SetActive(false);
         }
         BuildPayLines(machine);
         BuildFrameTouch(machine, window);
-        SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol>(new Node("SymbolPool", root), spec.MachineId, spec.SymbolIds, data, true, spec.PreCache);
+        SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol>(new Node("SymbolPool", root), setup.MachineId, setup.SymbolIds, data, true, setup.PreCache);
 
         var hud = Ui.Node("Slot_UI").Stretch().Build(root);
         SlotHudLayout.BuildTopBar<SlotTopUI>(hud);
         SlotHudLayout.BuildBottomBar<SlotBottomUI>(hud);
 
         var layer = SlotPopupLayout.Build<SlotPopupManager>(root).Node;
-        if (spec.BuyFeature)
+        if (setup.BuyFeature)
         {
             // The docked panel draws under the celebrations and the dialog; it is the first child of the layer.
             float x = -(window.X / 2f + SlotCabinetLayout.Margin) * FitScale(window) - 130f;
@@ -68,8 +68,8 @@ public static class SlotMachineSceneLayout
         SlotWinPopupLayout.BigWin<PopBigWin>().Build(layer);
         SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin>().Build(layer);
         SlotWinPopupLayout.LimitReached<PopLimitReached>().Build(layer);
-        SlotBuyPopupLayout.PayTable<PopPayTable>(spec.PayTablePages ?? (static () => Array.Empty<UiNode>())).Build(layer);
-        spec.ExtraPopups?.Invoke(layer);
+        SlotBuyPopupLayout.PayTable<PopPayTable>(setup.PayTablePages ?? (static () => Array.Empty<UiNode>())).Build(layer);
+        setup.ExtraPopups?.Invoke(layer);
         SlotCheatKeyLayout.Build<SlotCheatKey>(root);
         Ui.SubCanvas("PopupManager", SlotPopupLayout.SortingOrder + 500).Stretch().With<PopupManager>().Build(root);
 

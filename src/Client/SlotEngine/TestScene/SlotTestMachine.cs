@@ -31,7 +31,7 @@ public static class SlotTestMachine
     public static Node Build()
     {
         var file = SlotClientDataFile.Load(MachineId) ?? throw new InvalidOperationException("The test machine has no client data.");
-        return SlotMachineSceneLayout.Build<SlotManager_SlotTest, SlotResultManager_SlotTest, SubGameStateManager_SlotTest, Reel_SlotTest>(new SlotMachineSpec
+        return SlotMachineSceneLayout.Build<SlotManager_SlotTest, SlotResultManager_SlotTest, SubGameStateManager_SlotTest, Reel_SlotTest>(new SlotMachineSetup
         {
             MachineId = MachineId,
             Title = Title,

@@ -1,7 +1,7 @@
 namespace Cardlume.SlotEngine;
 
 /// <summary>What <see cref="SlotMachineSceneLayout"/> needs to know of a machine.</summary>
-public sealed class SlotMachineSpec
+public sealed class SlotMachineSetup
 {
     /// <summary>The machine id (also the theme word of its generated art).</summary>
     public required string MachineId { get; init; }
