@@ -30,6 +30,7 @@ public static class LobbyHooks
     private static readonly Seam<Func<string, bool, IEnumerator>> s_loadSlotLauncher = new(NotAvailable);
     private static readonly Seam<Action> s_slotLobbyReady = new(static () => { });
     private static readonly Seam<Func<Vector3>> s_slotTopBarPosition = new(static () => LobbyTopUI.pos);
+    private static readonly Seam<Func<bool>> s_isSlotWinCounting = new(static () => false);
 
     /// <summary>Opens the profile popup at a tab (-1: the popup's own first tab).</summary>
     public static Action<int> OpenProfile
@@ -118,6 +119,16 @@ public static class LobbyHooks
     {
         get => s_slotTopBarPosition.Value;
         set => s_slotTopBarPosition.Value = value;
+    }
+
+    /// <summary>
+    /// True while a slot machine's win count-up runs (<c>SlotMoneyCountCallback.is_couting</c>): the top bar's
+    /// shop buttons open nothing then. The slot engine fills it.
+    /// </summary>
+    public static Func<bool> IsSlotWinCounting
+    {
+        get => s_isSlotWinCounting.Value;
+        set => s_isSlotWinCounting.Value = value;
     }
 
     private static IEnumerator NotAvailable(string gameId, bool isReplay)

@@ -6,7 +6,7 @@ namespace Cardlume.Platform;
 /// so a once-only event stays sent across restarts. The desktop build has no attribution service: the events
 /// go to <see cref="Sink"/>, which writes a developer log line. Main thread only.
 /// </summary>
-public sealed class AdJustEventManager : cSingletonObject<AdJustEventManager>
+public sealed partial class AdJustEventManager : cSingletonObject<AdJustEventManager>
 {
     private const char Separator = '/';
 

@@ -50,6 +50,10 @@ public sealed partial class PhotoDownManager
         {
             AddPhotoDatabase(url, texture);
         }
+        else
+        {
+            _failed.Add(url);
+        }
         dict_downloading.Remove(url);
     }
 

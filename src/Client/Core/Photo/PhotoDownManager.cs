@@ -35,6 +35,9 @@ public sealed partial class PhotoDownManager : cSingletonObject<PhotoDownManager
     private readonly Dictionary<string, PhotoData> dict_waitURL = new(StringComparer.Ordinal);
     private readonly Dictionary<string, Routine> dict_downloading = new(StringComparer.Ordinal);
 
+    // Addresses whose last load brought no picture; a new request of the address takes it off.
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
+
     // The network request of each running load, so that a cancelled address also stops its transfer.
     private readonly Dictionary<string, HttpOperation> _requests = new(StringComparer.Ordinal);
 
@@ -73,6 +76,7 @@ public sealed partial class PhotoDownManager : cSingletonObject<PhotoDownManager
         dict_photo.Clear();
         list_localFile.Clear();
         dict_waitURL.Clear();
+        _failed.Clear();
         CleanCacheFolder();
     }
 
@@ -81,6 +85,12 @@ public sealed partial class PhotoDownManager : cSingletonObject<PhotoDownManager
 
     /// <summary>True when the file of the address is on the device.</summary>
     public bool CheckLocalFileList(string url) => LocalPathOf(url) is { } path && list_localFile.Contains(path);
+
+    /// <summary>
+    /// True when the address's last load ended without a picture (a network or server error, or a picture
+    /// 10 pixels wide or less) and it has not been asked for again since.
+    /// </summary>
+    public bool IsFailed(string url) => !string.IsNullOrEmpty(url) && _failed.Contains(url);
 
     /// <summary>Shows the address's texture in the image when it is in memory; returns whether it was.</summary>
     public bool LoadDataBaseRawImage(string url, RawImage image)
@@ -119,6 +129,7 @@ public sealed partial class PhotoDownManager : cSingletonObject<PhotoDownManager
         {
             return;
         }
+        _failed.Remove(url);
         var routine = StartRoutine(OnDownloadIng(url));
         // An empty address ends before its first wait and takes no slot.
         if (routine.IsRunning)
@@ -135,6 +146,7 @@ public sealed partial class PhotoDownManager : cSingletonObject<PhotoDownManager
         {
             return;
         }
+        _failed.Remove(url);
         dict_waitURL.Add(url, new PhotoData { _url = url });
     }
 

@@ -20,5 +20,18 @@ public sealed class QuestData : IClearable
         batch.Add(() => data = quests, () => OnChange?.Invoke());
     }
 
+    /// <summary>True when every quest is completed; true for no quests.</summary>
+    public bool AllClear()
+    {
+        foreach (var quest in data.Values)
+        {
+            if (quest is null || !quest.completed)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     public void Clear() => data = new Dictionary<string, P_Mission>(StringComparer.Ordinal);
 }

@@ -48,6 +48,19 @@ public sealed class RewardEventData : IClearable
             () => OnChange?.Invoke());
     }
 
+    /// <summary>True when at least one of the three rewards' next times lies before the server clock estimate.</summary>
+    public bool IsEnableRewardEvent
+    {
+        get
+        {
+            long now = WebServerData.GetInstance().time_server;
+            return daily_next_time < now || instance_next_time < now || turbo_next_time < now;
+        }
+    }
+
+    /// <summary>The earliest of the three rewards' next times, Unix milliseconds.</summary>
+    public long MinimumTime() => Math.Min(daily_next_time, Math.Min(instance_next_time, turbo_next_time));
+
     /// <summary>Every reward reads as available again; the bet money stays.</summary>
     public void Clear()
     {

@@ -17,6 +17,7 @@ public sealed class ShopData : IClearable
     private const string START = "Start";
     private const string END = "End";
     private const string END_TIME = "END_TIME";
+    private const string MULTIPLY = "MULTIPLY";
 
     /// <summary>Raised when a catalogue has been taken in.</summary>
     public event Action? OnChange;
@@ -26,6 +27,9 @@ public sealed class ShopData : IClearable
 
     /// <summary>End of the shop-wide sale, Unix seconds; 0 when there is none.</summary>
     public long end_time;
+
+    /// <summary>The highest "MULTIPLY" option among the coin products; 0 when none has one. The lobby's sale badge shows it.</summary>
+    public float event_multiply;
 
     public Dictionary<string, P_Product> coin = NewGroup();
     public Dictionary<string, P_Product> velmorapass = NewGroup();
@@ -58,6 +62,7 @@ public sealed class ShopData : IClearable
                 velmorapass = newPass;
                 voucher = newVoucher;
                 healing = newHealing;
+                CheckEventMultiply();
             },
             () => OnChange?.Invoke());
     }
@@ -99,6 +104,49 @@ public sealed class ShopData : IClearable
             }
         }
         return 0;
+    }
+
+    /// <summary>Recomputes <see cref="event_multiply"/> from the coin products' "MULTIPLY" options.</summary>
+    public void CheckEventMultiply()
+    {
+        float highest = 0f;
+        foreach (var product in coin.Values)
+        {
+            if (product?.opts is { } opts && opts.TryGetValue(MULTIPLY, out var text) && !string.IsNullOrEmpty(text)
+                && float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && value > highest)
+            {
+                highest = value;
+            }
+        }
+        event_multiply = highest;
+    }
+
+    /// <summary>The id of the healing product of that order, or the empty text.</summary>
+    public string GetHealingProductId(int order)
+    {
+        foreach (var (id, product) in healing)
+        {
+            if (product is not null && product.order == order)
+            {
+                return id;
+            }
+        }
+        return "";
+    }
+
+    /// <summary>The shop-wide sale runs: its end lies after the server clock estimate.</summary>
+    public bool EnableSaleEvent => end_time > 0 && end_time * 1000 > WebServerData.GetInstance().time_server;
+
+    /// <summary>A sale runs and the hours part (within the day) of its remaining time is 0.</summary>
+    public bool SaleTimeCheck =>
+        EnableSaleEvent && TimeSpan.FromMilliseconds(end_time * 1000 - WebServerData.GetInstance().time_server).Hours == 0;
+
+    /// <summary>3 with a sale and a special offer running, 1 with a sale only, 2 with the special offer only, 0 with neither.</summary>
+    public int GetEventType()
+    {
+        bool sale = EnableSaleEvent;
+        bool special = WebServerData.GetInstance().shopEventPopData.EnableSpecialEvent;
+        return sale && special ? 3 : sale ? 1 : special ? 2 : 0;
     }
 
     /// <summary>Empties the four server groups; the sale window and the other groups stay.</summary>
