@@ -2,8 +2,9 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// The casino lobby's registration: the lobby scene, the common popup, the waiting dimmer, the server message
-/// popup, the toasts and the slot delete question; the lobby's pictures; and the screens the base layers reach
-/// in the lobby (the slot list, its jackpots and big-win feed, the middle toast).
+/// popup, the notice popup, the toasts, the slot delete question and the reward effects; the lobby's and the
+/// widgets' pictures; and the screens the base layers reach in the lobby (the slot list, its jackpots and
+/// big-win feed, the middle toast, the notices, the time-bonus claim, the top bar's count-up state).
 /// </summary>
 public sealed class LobbySubsystem : IClientSubsystem
 {
@@ -12,6 +13,8 @@ public sealed class LobbySubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         LobbyArt.Install();
+        WidgetArt.Install();
+        FxRewardLayout.Register(registry);
         registry.Scene(SceneLobbyLayout.SceneName, SceneLobbyLayout.Build);
         registry.Template(BgIntroLayout.TEMPLATE, BgIntroLayout.Build);
         registry.Template(PopupManager.PATH + PopCommon.TEMPLATE, PopCommonLayout.Build);
@@ -20,7 +23,10 @@ public sealed class LobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopToast.TEMPLATE, PopToastLayout.Build);
         registry.Template(PopupManager.PATH + PopToastMiddle.TEMPLATE, PopToastMiddleLayout.Build);
         registry.Template(PopupManager.PATH + PopSlotmachineAskDeleteLayout.TEMPLATE, PopSlotmachineAskDeleteLayout.Build);
+        registry.Template(PopupManager.PATH + PopNotice.TEMPLATE, PopNoticeLayout.Build);
         registry.ServerPopup(ServerPopupManager.ServerMessagePopup, PopServerMsg.Open);
+        registry.ServerPopup(nameof(PopNotice), static record => PopNotice.Create(record));
+        registry.ServerPopup(nameof(BtnLobbyTimeBonus), BtnLobbyTimeBonus.OpenFromServer);
         registry.ServerPopup(nameof(PopToast), OpenTopToast);
         registry.ServerPopup(nameof(PopToastMiddle), OpenMiddleToast);
         CommonPopup.Create = PopCommon.Create;
@@ -29,6 +35,9 @@ public sealed class LobbySubsystem : IClientSubsystem
         WebServerManager.NamedScreens.SetSlotJackpots = ViewSlotmachineRoomR.UpdateJackpot;
         WebServerManager.NamedScreens.InitBigWinList = SlotmachineBigWinListR.Init;
         ManagerHooks.ShowToast = static message => PopToast.Create(message);
+        ManagerHooks.OpenNotice = static notice => PopNotice.Create(PopNotice.NoticeDataToP_Popup(notice));
+        WebDataServices.Default.IsGoodsCountUpRunning = static () => GoodsCountManager.goods_ani_cnt > 0;
+        GoodsCountManager.ListenToSessionClose();
         TableEntries.NotInBuild = TableNotOpenMessage.Show;
         WebServerManager.NamedScreens.ToastMiddle = static key =>
             OpenMiddleToast(new P_Popup { type = "TXT", text = LocalizingManager.GetStr(key) });

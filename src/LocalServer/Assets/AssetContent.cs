@@ -37,6 +37,11 @@ public static class AssetContent
             "<!DOCTYPE html><html><head><meta charset=\"utf-8\"><title>Cardlume support</title></head>" +
             "<body><h1>Cardlume support</h1><p>This is a local test server; there is no support desk behind it.</p></body></html>\n"));
 
+        foreach (var (file, width, height, from, to) in LobbyPictures.All)
+        {
+            WriteIfChanged(folder, file, LobbyPictures.Draw(width, height, from, to));
+        }
+
         if (ReadCurrentCatalog(folder) is { } kept)
         {
             return kept;

@@ -151,16 +151,23 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     };
 
     /// <summary>Seconds until the time bonus may be claimed (0: now) and its phase.</summary>
-    public Dictionary<string, long> TimeBonusData()
+    public Dictionary<string, long> TimeBonusData() => new(StringComparer.Ordinal)
     {
-        var at = long.TryParse(Store.GetState(UserId, PlayerKeys.TimeBonusAt), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+        ["REWARDTIME"] = Math.Max(0, TimeBonusDue - Now.ToUnixTimeSeconds()),
+        ["PHASE"] = TimeBonusPhase,
+    };
+
+    /// <summary>When the time bonus is ready, in Unix seconds; now when the store holds no time.</summary>
+    public long TimeBonusDue =>
+        long.TryParse(Store.GetState(UserId, PlayerKeys.TimeBonusAt), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value : Now.ToUnixTimeSeconds();
-        return new Dictionary<string, long>(StringComparer.Ordinal)
-        {
-            ["REWARDTIME"] = Math.Max(0, at - Now.ToUnixTimeSeconds()),
-            ["PHASE"] = 1,
-        };
-    }
+
+    /// <summary>The phase the next time bonus pays (1 to <see cref="TimeBonus.Phases"/>).</summary>
+    public int TimeBonusPhase => Math.Clamp(StateNumber(PlayerKeys.TimeBonusPhase), 1, TimeBonus.Phases);
+
+    public int Level => account.Level;
+
+    public int VipLevel => StateNumber(PlayerKeys.VipLevel);
 
     public List<string> TutorialData() => [.. Store.GetMarks(UserId, PlayerKeys.Tutorial)];
 

@@ -7,6 +7,8 @@ internal static class PlayerKeys
     public const string LastInitDay = "LAST_INIT_DAY";
     public const string LastLobbyDay = "LAST_LOBBY_DAY";
     public const string TimeBonusAt = "TIMEBONUS_AT";
+    public const string TimeBonusPhase = "TIMEBONUS_PHASE";
+    public const string TimeBonusClaimed = "TIMEBONUS_CLAIMED";
     public const string VipPoint = "VIP_POINT";
     public const string VipLevel = "VIP_LV";
     public const string Rakeback = "RAKEBACK";

@@ -24,5 +24,7 @@ internal static class BuiltInHandlers
         RankingHandlers.Register(registry);
         LossLimitHandlers.Register(registry);
         MessageHandlers.Register(registry);
+        TimeBonusHandler.Register(registry);
+        TutorialHandler.Register(registry);
     }
 }

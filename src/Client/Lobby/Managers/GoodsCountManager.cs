@@ -21,7 +21,20 @@ public sealed class GoodsCountManager : cSingletonObject<GoodsCountManager>
 
     private Routine? _routine;
 
-    static GoodsCountManager() => EngineResetHooks.Add(static () => goods_ani_cnt = 0);
+    private static readonly Action s_onWebServerClose = OnWebServerClose;
+
+    static GoodsCountManager() => EngineResetHooks.Add(static () =>
+    {
+        goods_ani_cnt = 0;
+        WebServerManager.OnWebServerClose -= s_onWebServerClose;
+    });
+
+    /// <summary>Subscribes <see cref="OnWebServerClose"/> to the close of the web session, once.</summary>
+    public static void ListenToSessionClose()
+    {
+        WebServerManager.OnWebServerClose -= s_onWebServerClose;
+        WebServerManager.OnWebServerClose += s_onWebServerClose;
+    }
 
     /// <inheritdoc cref="goods_ani_cnt"/>
     public static int GoodsAniCount

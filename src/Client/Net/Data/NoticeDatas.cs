@@ -84,6 +84,17 @@ public sealed class NoticeDatas : IClearable
         _services.Settings.SetString(GetHideKey(id), ShortDate(_services.LocalNowSource()));
     }
 
+    /// <summary>Forgets that the notice was hidden for today; nothing when it was not.</summary>
+    public void ShowAgainToday(string id)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(id);
+        var key = GetHideKey(id);
+        if (_services.Settings.HasKey(key))
+        {
+            _services.Settings.DeleteKey(key);
+        }
+    }
+
     /// <summary>The settings key under which a notice's hide date is kept.</summary>
     public static string GetHideKey(string id) => HideKeyPrefix + id;
 

@@ -7,7 +7,7 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// The session start and the lobby: the init reply carries every data block of a fresh player and
 /// sends the client to the lobby, or back to the card table the store says the player sits at
-/// (with a new table ticket); the lobby reply carries the notices, banners and the new-day flag;
+/// (with a new table ticket); the lobby reply carries the notices, banners, the new-day flag and that day's popups;
 /// the selected-data request resends the blocks its bits name.
 /// </summary>
 internal static class SessionStartHandlers
@@ -54,13 +54,16 @@ internal static class SessionStartHandlers
     private static WebReply Lobby(ToS_LOBBY lobby, WebRequest request)
     {
         var blocks = SessionPlayer.Blocks(request);
+        var assetBase = request.Server.Addresses.AssetBase;
+        var newDay = PlayerSetup.TakeNewDay(request.Server, request.RequiredSession.UserId);
         var reply = blocks.WithClocks(new ToC_LOBBY
         {
-            noticeDatas = [],
-            eventBanners = [],
-            newDay = PlayerSetup.TakeNewDay(request.Server, request.RequiredSession.UserId),
+            noticeDatas = LobbyBoard.Notices(assetBase),
+            eventBanners = LobbyBoard.Banners(assetBase),
+            newDay = newDay,
             C_PlayerData = blocks.PlayerData(),
             C_TimeBonusData = blocks.TimeBonusData(),
+            C_PopupList = LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()),
         });
         return WebReply.Of(reply);
     }

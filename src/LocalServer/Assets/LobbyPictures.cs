@@ -1,0 +1,57 @@
+namespace Cardlume.LocalServer.Assets;
+
+/// <summary>
+/// The pictures of the lobby's banners and image notices, drawn at start into the asset folder under
+/// <see cref="Folder"/>: a diagonal wash between two colours with soft stripes and a glow on the right, so that
+/// each picture reads as a poster. The client asks for them by their addresses ("/" and the file).
+/// </summary>
+public static class LobbyPictures
+{
+    public const string Folder = "lobby/";
+
+    public const string BannerTimeBonus = Folder + "banner_timebonus.png";
+    public const string BannerMission = Folder + "banner_mission.png";
+    public const string BannerSupport = Folder + "banner_support.png";
+    public const string NoticeSlots = Folder + "notice_slots.png";
+
+    public const int BannerWidth = 600;
+    public const int BannerHeight = 200;
+
+    /// <summary>Every picture with its size and colours (from, to).</summary>
+    public static IReadOnlyList<(string File, int Width, int Height, (byte R, byte G, byte B) From, (byte R, byte G, byte B) To)> All { get; } =
+    [
+        (BannerTimeBonus, BannerWidth, BannerHeight, (250, 176, 40), (150, 40, 120)),
+        (BannerMission, BannerWidth, BannerHeight, (40, 170, 120), (20, 60, 150)),
+        (BannerSupport, BannerWidth, BannerHeight, (90, 110, 230), (40, 20, 90)),
+        (NoticeSlots, 720, 300, (200, 40, 70), (60, 20, 120)),
+    ];
+
+    /// <summary>The address under which the client finds a picture of the folder.</summary>
+    public static string Address(string file) => "/" + file;
+
+    /// <summary>Draws one picture as PNG.</summary>
+    public static byte[] Draw(int width, int height, (byte R, byte G, byte B) from, (byte R, byte G, byte B) to)
+    {
+        var pixels = new byte[width * height * 3];
+        float glowX = width * 0.78f, glowY = height * 0.45f, glowRadius = height * 0.55f;
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                float t = Math.Clamp((x / (float)width * 0.7f) + (y / (float)height * 0.3f), 0f, 1f);
+                float stripe = ((x + y) / 24 % 2 == 0) ? 1.06f : 0.96f;
+                float dx = x - glowX, dy = y - glowY;
+                float glow = Math.Max(0f, 1f - MathF.Sqrt(dx * dx + dy * dy) / glowRadius) * 90f;
+                var i = (y * width + x) * 3;
+                pixels[i] = Channel(from.R, to.R, t, stripe, glow);
+                pixels[i + 1] = Channel(from.G, to.G, t, stripe, glow);
+                pixels[i + 2] = Channel(from.B, to.B, t, stripe, glow);
+            }
+        }
+
+        return PngImage.Encode(width, height, pixels, System.IO.Compression.CompressionLevel.Optimal);
+    }
+
+    private static byte Channel(byte from, byte to, float t, float stripe, float glow) =>
+        (byte)Math.Clamp(((from + (to - from) * t) * stripe) + glow, 0f, 255f);
+}

@@ -1,0 +1,31 @@
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// Tutorial progress: the client names a tutorial it finished (0 the lobby tour, 1 the slot choice, 2 the slot
+/// tutorial, 3 the quest tutorial) and the store marks it cleared; the reply carries the cleared list. Any other
+/// id is refused, so that the list holds only tutorials the client knows.
+/// </summary>
+internal static class TutorialHandler
+{
+    public const string UnknownTutorial = "UNKNOWN_TUTORIAL";
+
+    public static readonly IReadOnlySet<string> Known = new HashSet<string>(StringComparer.Ordinal) { "0", "1", "2", "3" };
+
+    public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_TUTORIAL>(Complete);
+
+    private static WebReply Complete(ToS_TUTORIAL done, WebRequest request)
+    {
+        var id = done.tutorialId ?? string.Empty;
+        if (!Known.Contains(id))
+        {
+            return RequestErrors.Refused(UnknownTutorial, "This tutorial is unknown.");
+        }
+
+        request.Server.Store.TryAddMark(request.RequiredSession.UserId, PlayerKeys.Tutorial, id);
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(blocks.WithClocks(new ToC_TUTORIAL { data = string.Empty, C_TutorialData = blocks.TutorialData() }));
+    }
+}
