@@ -1,8 +1,8 @@
 namespace Cardlume.Lobby;
 
 /// <summary>
-/// The slot panel "CC/panelSlot": the horizontal recycling list of machine tiles (templates "btn_channel_slot"
-/// and "SlotDevideBar") and the ranking button.
+/// The slot panel "CC/panelSlot": the event banners at its left, the horizontal recycling list of machine tiles
+/// (templates "btn_channel_slot" and "SlotDevideBar") and the ranking button.
 /// </summary>
 public static class LobbySlotPanelLayout
 {
@@ -14,7 +14,8 @@ public static class LobbySlotPanelLayout
         Ui.Node("panelSlot").Stretch(LobbySideUILayout.Width + 14f, 0f, 0f, 146f)
             .With<LobbyPanel>(panel => panel.game_type = LobbyPanel.SlotGame)
             .Children(
-                Ui.Image("list").Stretch(0f, 62f, 0f, 4f).Color(1f, 1f, 1f, 0f)
+                LobbyBannerLayout.Build(),
+                Ui.Image("list").Stretch(LobbyBannerLayout.Width + 16f, 62f, 0f, 4f).Color(1f, 1f, 1f, 0f)
                     .With<RectMask>()
                     .Children(Ui.Node("content").Stretch().Children(Tile(), Divider()))
                     .With<ScrollRect>(scroll =>

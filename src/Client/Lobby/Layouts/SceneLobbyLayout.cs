@@ -19,6 +19,7 @@ public static class SceneLobbyLayout
                             LobbySlotPanelLayout.Build(),
                             LobbyTablePanelLayout.Blackjack(),
                             LobbyTablePanelLayout.Baccarat(),
+                            LobbyFeatureButtonsLayout.Build(),
                             LobbySideUILayout.Build(),
                             LobbyTopUILayout.Build()))
                     .Do(static screen =>

@@ -1,0 +1,63 @@
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The lobby's feature buttons "CC/BottomUI", a row along the bottom edge right of the side bar: the time bonus
+/// (its waiting face with the count-down, its ready face with the collect label and the two glows), then the
+/// missions, quests, inbox and friends, each an icon and a label with its badge "noti" ("noti/num").
+/// </summary>
+public static class LobbyFeatureButtonsLayout
+{
+    public const float Height = 56f;
+    public const float ButtonWidth = 150f;
+    public const float TimeBonusWidth = 236f;
+    public const float Gap = 10f;
+
+    public static UiNode Build()
+    {
+        float x = LobbySideUILayout.Width + 20f;
+        var timeBonus = TimeBonus().Pos(x, 8f);
+        x += TimeBonusWidth + Gap;
+        var buttons = new List<UiNode> { timeBonus };
+        foreach (var (name, icon, key, add) in Buttons)
+        {
+            buttons.Add(add(Feature(name, icon, key)).Pos(x, 8f));
+            x += ButtonWidth + Gap;
+        }
+        return Ui.Node("BottomUI").Stretch().Children([.. buttons]);
+    }
+
+    private static readonly (string Name, string Icon, string Key, Func<UiNode, UiNode> Add)[] Buttons =
+    [
+        ("btn_mission", WidgetArt.Mission, "r_scene_lobby_mission", static n => n.With<BtnLobbyMission>()),
+        ("btn_quest", WidgetArt.Quest, "r_scene_lobby_quest", static n => n.With<BtnLobbyQuest>()),
+        ("btn_inbox", WidgetArt.Inbox, "r_scene_lobby_inbox", static n => n.With<BtnLobbyInbox>()),
+        ("btn_friend", WidgetArt.Friend, "r_scene_lobby_friends", static n => n.With<BtnLobbyFriend>()),
+    ];
+
+    private static UiNode Frame(string name, float width) =>
+        Ui.Image(name, WidgetArt.FeatureButton, ImageType.Sliced).Anchor(0f, 0f).Pivot(0f, 0f).Size(width, Height)
+            .With<Button>();
+
+    private static UiNode Badge() =>
+        Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-6f, -4f).Size(30f, 30f).NoRaycast().Active(false).Children(
+            LobbyUi.Text("num", "", 17f, LobbyUi.Cream).Stretch());
+
+    private static UiNode Feature(string name, string icon, string key) =>
+        Frame(name, ButtonWidth).Children(
+            Ui.Image("icon", icon).Anchor(0f, 0.5f).Pos(30f, 0f).Size(44f, 44f).NoRaycast(),
+            LobbyUi.Label("text", key, 19f, LobbyUi.Cream).Stretch(54f, 4f, 6f, 4f),
+            Badge());
+
+    private static UiNode TimeBonus() =>
+        Frame("btn_timebonus", TimeBonusWidth).Children(
+            Ui.Image("Fx_lobby_timebonus_glow_back", WidgetArt.Glow).Anchor(0f, 0.5f).Pos(32f, 0f).Size(84f, 84f).NoRaycast().Active(false),
+            Ui.Image("icon", WidgetArt.TimeBonus).Anchor(0f, 0.5f).Pos(32f, 0f).Size(48f, 48f).NoRaycast(),
+            Ui.Node("go_disable").Stretch(62f, 2f, 8f, 2f).Children(
+                LobbyUi.Text("text", "", 16f, LobbyUi.Cream).Stretch(0f, 26f, 0f, 2f),
+                LobbyUi.Text("tf_time", "", 22f, LobbyUi.GoldText).Stretch(0f, 2f, 0f, 24f)),
+            Ui.Node("go_active").Stretch(62f, 2f, 8f, 2f).Active(false).Children(
+                LobbyUi.Text("text", "", 16f, LobbyUi.Cream).Stretch(0f, 26f, 0f, 2f),
+                LobbyUi.Text("collect", "", 22f, LobbyUi.GoldText).Stretch(0f, 2f, 0f, 24f)),
+            Ui.Image("Fx_lobby_timebonus_glow_front", WidgetArt.Glow).Anchor(0f, 0.5f).Pos(32f, 0f).Size(60f, 60f).Color(1f, 1f, 1f, 0.5f).NoRaycast().Active(false))
+        .With<BtnLobbyTimeBonus>();
+}
