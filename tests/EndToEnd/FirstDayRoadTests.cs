@@ -90,5 +90,40 @@ public sealed class FirstDayRoadTests : IDisposable
         Assert.DoesNotContain("ToS_TIMEBONUS_REWARD", _road.Posted);
     }
 
+    [Fact]
+    public void A_new_player_tours_the_lobby_with_the_coins_hidden_gets_them_back_as_a_gift_and_then_sees_the_notices()
+    {
+        using var road = new Road { WithTutorials = true };
+        road.SignIn();
+        var tour = PopupManager.GetInstance()!.Get(PopTutorial_1.TEMPLATE)!.GetComponent<PopTutorial_1>()!;
+        var coins = tour.coin_server;
+        Assert.True(tour.Node.ActiveSelf);
+        Assert.Equal((0, 0L), (tour.index, Road.Data.playerData.coin));
+        Assert.True(coins > 0);
+        Assert.Null(ShownNotice());
+
+        tour.btn_next!.Press();
+        tour.btn_next!.Press();
+        tour.btn_skip!.Press();
+        Assert.Equal(PopTutorial_1.GiftPage, tour.index);
+        road.Host.Step(60);
+        Assert.Equal(0L, Road.Data.playerData.coin);
+        road.Host.Step(100);
+        Assert.Equal((PopTutorial_1.LastWordPage, coins), (tour.index, Road.Data.playerData.coin));
+        Assert.Equal(coins.ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+            tour.list_page[PopTutorial_1.GiftPage].Find(PopTutorial_1.GiftTextPath)!.GetComponent<Text>()!.Content);
+
+        tour.btn_next!.Press();
+        road.StepUntil(() => ShownNotice() is not null, "the notices after the tour");
+        Assert.False(tour.Node.ActiveSelf);
+        Assert.Contains("ToS_TUTORIAL", road.Posted);
+        Assert.True(Road.Data.tutorialData.IsClear((int)Tutorials.LOBBY_TUTORIAL));
+
+        road.SignIn();
+        road.Host.Step(10);
+        Assert.False(PopupManager.GetInstance()!.Get(PopTutorial_1.TEMPLATE)?.ActiveSelf ?? false);
+        road.StepUntil(() => ShownNotice() is not null, "the notices of the next visit");
+    }
+
     public void Dispose() => _road.Dispose();
 }

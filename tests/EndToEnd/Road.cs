@@ -37,6 +37,12 @@ public sealed class Road : IDisposable
 
     public LocalServerHost Server { get; }
 
+    /// <summary>
+    /// Whether the client walks a new player through the first-run tutorials. Off by default: the roads of
+    /// other screens start from a lobby in which the tutorials are behind the player.
+    /// </summary>
+    public bool WithTutorials { get; init; }
+
     public HeadlessHost Host => _host ?? throw new InvalidOperationException("The client has not been started.");
 
     /// <summary>The web commands the client posted since its last start, in order ("ToS_HELLO").</summary>
@@ -54,7 +60,7 @@ public sealed class Road : IDisposable
         if (_host is not null)
         {
             KeyValueStore.Default.Save();
-            _host.Dispose();
+            EndRun();
         }
         _host = HeadlessHost.Start(new HeadlessHostOptions { DataFolder = _clientFolder });
         Posted.Clear();
@@ -62,6 +68,10 @@ public sealed class Road : IDisposable
         // The stand-in server runs in developer mode, as the executable's embedded one: so do the client's developer tools.
         SlotDeveloperMode.IsOn = true;
         ClientBootstrap.Register(ClientComposition.All);
+        if (!WithTutorials)
+        {
+            LobbyHooks.TutorialLobby = static next => next();
+        }
         WebServerSettings.HelloUrl = Server.Addresses.WebBase.ToString();
         var http = WebServerIO.Transport;
         WebServerIO.Transport = (address, body, contentType) =>
@@ -105,10 +115,21 @@ public sealed class Road : IDisposable
     {
         // The tables are process-wide; the server's copies must not outlive the road.
         TableManager.GetInstance().LoadPatchTable(null);
-        _host?.Dispose();
+        if (_host is not null)
+        {
+            EndRun();
+        }
         Server.StopAsync().GetAwaiter().GetResult();
         Delete(_serverFolder);
         Delete(_clientFolder);
+    }
+
+    // The run ends as the program's does: its web session closes, so that nothing it queued (server popups
+    // waiting for the lobby, held-back goods) reaches the next run through the process-wide stores.
+    private void EndRun()
+    {
+        WebServerManager.OnWebServerClose?.Invoke();
+        _host!.Dispose();
     }
 
     // A returning player whose sign-in cannot be resumed (signed out of the identity service) is offered the

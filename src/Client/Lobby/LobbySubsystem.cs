@@ -24,6 +24,7 @@ public sealed class LobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopToastMiddle.TEMPLATE, PopToastMiddleLayout.Build);
         registry.Template(PopupManager.PATH + PopSlotmachineAskDeleteLayout.TEMPLATE, PopSlotmachineAskDeleteLayout.Build);
         registry.Template(PopupManager.PATH + PopNotice.TEMPLATE, PopNoticeLayout.Build);
+        registry.Template(PopupManager.PATH + PopTutorial_1.TEMPLATE, PopTutorial1Layout.Build);
         registry.ServerPopup(ServerPopupManager.ServerMessagePopup, PopServerMsg.Open);
         registry.ServerPopup(nameof(PopNotice), static record => PopNotice.Create(record));
         registry.ServerPopup(nameof(BtnLobbyTimeBonus), BtnLobbyTimeBonus.OpenFromServer);
@@ -38,10 +39,30 @@ public sealed class LobbySubsystem : IClientSubsystem
         ManagerHooks.OpenNotice = static notice => PopNotice.Create(PopNotice.NoticeDataToP_Popup(notice));
         WebDataServices.Default.IsGoodsCountUpRunning = static () => GoodsCountManager.goods_ani_cnt > 0;
         GoodsCountManager.ListenToSessionClose();
+        LobbyHooks.TutorialLobby = static next =>
+        {
+            if (TutorialManager.GetInstance() is { } tutorials)
+            {
+                tutorials.Lobby(next);
+                return;
+            }
+            next();
+        };
+        LobbyHooks.IsTutorialCompleteCallLobby = IsTutorialCompleteCallLobby;
+        LobbyHooks.ClearTutorialCompleteCallLobby = static () =>
+        {
+            if (TutorialManager.GetInstance() is { } tutorials)
+            {
+                tutorials.isTutorialCompleteCallLobby = false;
+            }
+        };
+        ServerPopupManager.IsTutorialHoldingLobbyCall = IsTutorialCompleteCallLobby;
         TableEntries.NotInBuild = TableNotOpenMessage.Show;
         WebServerManager.NamedScreens.ToastMiddle = static key =>
             OpenMiddleToast(new P_Popup { type = "TXT", text = LocalizingManager.GetStr(key) });
     }
+
+    private static bool IsTutorialCompleteCallLobby() => TutorialManager.GetInstance()?.isTutorialCompleteCallLobby == true;
 
     // The common error popup with the given text: no title, one "ok" button that runs the given action.
     private static void ShowConnectError(string text, Action onOk)

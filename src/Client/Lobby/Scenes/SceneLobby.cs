@@ -180,6 +180,9 @@ public sealed class SceneLobby : Component
         LobbyHooks.TutorialLobby(AfterTutorials);
     }
 
+    /// <summary>The lobby's normal entry after a tutorial that ends in the lobby: stored tab, lobby request, start popups.</summary>
+    public void ContinueAfterTutorials() => AfterTutorials();
+
     private void AfterTutorials()
     {
         if (!Node.ActiveInHierarchy)

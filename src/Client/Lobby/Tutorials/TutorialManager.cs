@@ -1,0 +1,78 @@
+using System.Globalization;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The first-run tutorial gate: on every lobby entry it opens the first tutorial the server does not list as
+/// cleared (the lobby tour, the slot choice, the quest tutorial), or lets the lobby's normal entry run when all
+/// are cleared. A tutorial whose popup this client does not hold is passed over for the lobby's normal entry,
+/// so that a player is never held in the lobby by a screen that cannot open. Progress lives only on the server.
+/// Main thread only.
+/// </summary>
+public sealed class TutorialManager : cSingletonObject<TutorialManager>
+{
+    /// <summary>The slot machine now running plays the recorded tutorial spin.</summary>
+    public bool isTutorialSlot;
+
+    /// <summary>The quest tutorial has just finished; the lobby holds its start popups until its lobby reply.</summary>
+    public bool isTutorialCompleteCallLobby;
+
+    private Action<object>? _onReply;
+
+    private static TutorialData Cleared => WebServerData.GetInstance().tutorialData;
+
+    /// <summary>The lobby's entry: opens the first tutorial not cleared, then shows the slot tab; else runs the callback.</summary>
+    public void Lobby(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        var next = Next();
+        if (next is null || !PopTutorial.CanOpen(next))
+        {
+            callback();
+            return;
+        }
+        PopTutorial.Open(next);
+        SceneLobby.GetInstance()?.SetTab(SceneLobby.TabType.SLOT);
+    }
+
+    /// <summary>The template of the next tutorial the lobby opens, or none when the three tested ones are cleared.</summary>
+    public static string? Next()
+    {
+        if (!Cleared.IsClear((int)Tutorials.LOBBY_TUTORIAL))
+        {
+            return PopTutorial_1.TEMPLATE;
+        }
+        if (!Cleared.IsClear((int)Tutorials.SLOT_FREESPIN))
+        {
+            return PopTutorial.SlotChoiceTemplate;
+        }
+        if (!Cleared.IsClear((int)Tutorials.QUEST_TUTORIAL))
+        {
+            return PopTutorial.QuestTemplate;
+        }
+        return null;
+    }
+
+    /// <summary>Tells the server that a tutorial is done, under the dimmed waiting screen; the request is returned for the caller's own reply handler.</summary>
+    public RequestObject? Complete(Tutorials id)
+    {
+        if (WebServerIO.GetInstance() is not { } web)
+        {
+            return null;
+        }
+        var request = web.Request(new ToS_TUTORIAL { tutorialId = ((int)id).ToString(CultureInfo.InvariantCulture) }, true);
+        _onReply ??= OnReply;
+        request.OnComplete += _onReply;
+        return request;
+    }
+
+    // A reply with data carries the recorded tutorial spin, which only the slot tutorial plays.
+    private void OnReply(object reply)
+    {
+        if (reply is not ToC_TUTORIAL tutorial || string.IsNullOrEmpty(tutorial.data))
+        {
+            return;
+        }
+        NotBuilt.Skip("TutorialManager recorded slot spin", "the slot tutorial");
+    }
+}
