@@ -46,6 +46,7 @@ public sealed class FirstDayRoadTests : IDisposable
 
         _road.StepUntil(() => notice.imageLoader!.GetTexture()?.Texture is not null, "the notice's picture");
         Assert.Same(notice, ShownNotice());
+        Assert.True(notice.imageLoader!.GetTexture()!.Enabled && notice.imageLoader.Node.ActiveInHierarchy);
         Assert.Equal("Today in the slots", notice.tf_title.Content);
         Click(Button(notice, "Play"));
 
@@ -62,6 +63,8 @@ public sealed class FirstDayRoadTests : IDisposable
         var first = pages.mLoopListView!.GetShownItemByItemIndex(0)!.GetComponent<ItemPageView>()!;
         _road.StepUntil(() => first.imageloader!.GetTexture()?.Texture is not null, "the first banner's picture");
         Assert.False(first.img_loading!.ActiveSelf);
+        Host.Step(5);
+        Assert.True(first.imageloader!.GetTexture()!.Enabled && first.imageloader.Node.ActiveInHierarchy);
 
         var button = Find<BtnLobbyTimeBonus>("CC/BottomUI/btn_timebonus");
         Host.Step(70);

@@ -45,7 +45,6 @@ public sealed partial class PhotoDownManager
                 texture = request.Texture;
             }
         }
-
         if (texture is not null && texture.Width > MinWidth && SaveFile(GetLcoalSaveName(url), texture))
         {
             AddPhotoDatabase(url, texture);

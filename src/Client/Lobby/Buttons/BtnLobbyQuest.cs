@@ -7,10 +7,10 @@ public sealed class BtnLobbyQuest : BtnLobbyAlertBase
 {
     public const string Screen = "SceneQuest";
 
-    /// <summary>Where the button waits out of sight.</summary>
-    public static readonly Vector3 HiddenPosition = new(0f, 9999f, 0f);
+    /// <summary>Where the button waits out of sight (its anchored position: the layout places buttons by anchored positions).</summary>
+    public static readonly Vector2 HiddenPosition = new(0f, 9999f);
 
-    private Vector3 _position;
+    private Vector2 _position;
 
     public override void InitEvent()
     {
@@ -25,7 +25,7 @@ public sealed class BtnLobbyQuest : BtnLobbyAlertBase
     }
 
     public override void Display() =>
-        Node.LocalPosition = WebServerData.GetInstance().questData.AllClear() ? HiddenPosition : _position;
+        Node.Rect.AnchoredPosition = WebServerData.GetInstance().questData.AllClear() ? HiddenPosition : _position;
 
     public override void OnClickBtn()
     {
@@ -37,7 +37,7 @@ public sealed class BtnLobbyQuest : BtnLobbyAlertBase
     protected override void OnWake()
     {
         base.OnWake();
-        _position = Node.LocalPosition;
+        _position = Node.Rect.AnchoredPosition;
         SetLabel("r_scene_lobby_quest");
     }
 }

@@ -48,7 +48,7 @@ public static class PopTutorial1Layout
     {
         var children = new List<UiNode>
         {
-            Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.45f),
+            PopupParts.Dimmer(),
             Ui.Image("character", LobbyArt.Profile).Pos(-500f, -150f).Size(200f, 200f).NoRaycast(),
         };
         for (int page = 0; page < Talks.Length; page++)
