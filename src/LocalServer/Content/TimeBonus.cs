@@ -1,13 +1,13 @@
 namespace Cardlume.LocalServer.Content;
 
 /// <summary>
-/// The time bonus: free coins every so often, in three phases that come round again. Each phase pays its base
+/// The time bonus: free coins every so often, in four phases that come round again. Each phase pays its base
 /// coins plus a level bonus (one percent per level) and a VIP bonus (the grade's reward bonus, in percent), and
 /// then waits longer until the next phase is ready.
 /// </summary>
 public static class TimeBonus
 {
-    public const int Phases = 3;
+    public const int Phases = 4;
 
     /// <summary>The base coins of a phase (1 to <see cref="Phases"/>).</summary>
     public static long RewardOf(int phase) => 10_000L * Math.Clamp(phase, 1, Phases);
@@ -17,6 +17,7 @@ public static class TimeBonus
     {
         1 => TimeSpan.FromMinutes(15),
         2 => TimeSpan.FromMinutes(30),
+        3 => TimeSpan.FromMinutes(45),
         _ => TimeSpan.FromHours(1),
     };
 
