@@ -31,6 +31,8 @@ public abstract class LobbyTest : HostTest
         Input = ScriptedInput.Install();
         NotBuilt.Skipped += Skips.Add;
         TestClient.RegisterWithout(left);
+        // A player past the first-run tutorials: the lobby's own entry runs.
+        WebServerData.GetInstance().tutorialData.Init(["0", "1", "2", "3"]);
         SetSlotList(Machines);
         _web.Replies["ToS_GAME_BANNER_DATA"] = "ToC_GAME_BANNER_DATA|{\"banner\":[]}";
     }

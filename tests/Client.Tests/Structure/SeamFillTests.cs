@@ -22,7 +22,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Core.ServerPopupRoutes.s_shopDeal"] = "the shop deal popups",
         ["Cardlume.Core.ServerPopupRoutes.s_shopSelectTab"] = "the casino shop popup",
         ["Cardlume.Core.ServerPopupRoutes.s_webView"] = "the in-app web page popup",
-        ["Cardlume.Net.ManagerHooks.s_openNotice"] = "the lobby notice popup",
         ["Cardlume.Net.ManagerHooks.s_showRewardedVideo"] = "the rewarded ads",
         ["Cardlume.Net.ManagerHooks.s_openCompleteAd"] = "the ad-complete popup",
         ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",

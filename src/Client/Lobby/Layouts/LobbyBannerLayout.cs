@@ -9,6 +9,7 @@ public static class LobbyBannerLayout
 {
     public const float Width = 300f;
     public const float PageHeight = 400f;
+    public const float Gap = 16f;
 
     public static UiNode Build() =>
         Ui.Node("banner").Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Pos(0f, 31f).Size(Width, -62f).Children(

@@ -1,7 +1,7 @@
 namespace Cardlume.Lobby;
 
 /// <summary>
-/// The slot panel "CC/panelSlot": the event banners at its left, the horizontal recycling list of machine tiles
+/// The slot panel "CC/panelSlot": the event banners at its left while there are any, the horizontal recycling list of machine tiles
 /// (templates "btn_channel_slot" and "SlotDevideBar") and the ranking button.
 /// </summary>
 public static class LobbySlotPanelLayout
@@ -15,7 +15,7 @@ public static class LobbySlotPanelLayout
             .With<LobbyPanel>(panel => panel.game_type = LobbyPanel.SlotGame)
             .Children(
                 LobbyBannerLayout.Build(),
-                Ui.Image("list").Stretch(LobbyBannerLayout.Width + 16f, 62f, 0f, 4f).Color(1f, 1f, 1f, 0f)
+                Ui.Image("list").Stretch(0f, 62f, 0f, 4f).Color(1f, 1f, 1f, 0f)
                     .With<RectMask>()
                     .Children(Ui.Node("content").Stretch().Children(Tile(), Divider()))
                     .With<ScrollRect>(scroll =>
@@ -29,7 +29,8 @@ public static class LobbySlotPanelLayout
                         view.ItemSpacing = 16f;
                     })
                     .With<UIChannelListSlot>(),
-                RankingButton());
+                RankingButton())
+            .With<LobbyBannerColumn>();
 
     /// <summary>The ranking button at the bottom right of a panel.</summary>
     public static UiNode RankingButton() =>

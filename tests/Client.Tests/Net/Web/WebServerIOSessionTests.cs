@@ -16,17 +16,17 @@ public sealed class WebServerIOSessionTests : IDisposable
 
     // What the server's own handlers saw, in order, with the client's completions between them.
     private readonly ConcurrentQueue<string> _trace = new();
-    private int _tutorialErrors;
+    private int _questErrors;
 
     public WebServerIOSessionTests()
     {
         _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
-        _server.WebHandlers.Add("ToS_TUTORIAL", request =>
+        _server.WebHandlers.Add("ToS_QUEST_REWARD", request =>
         {
-            _trace.Enqueue("server ToS_TUTORIAL seq " + (int)request.Body["seq"]!);
-            return Interlocked.Decrement(ref _tutorialErrors) >= 0
+            _trace.Enqueue("server ToS_QUEST_REWARD seq " + (int)request.Body["seq"]!);
+            return Interlocked.Decrement(ref _questErrors) >= 0
                 ? WebReply.Error("TEST", "Error", "refused")
-                : WebReply.Of(new Served.ToC_TUTORIAL { data = "0" });
+                : WebReply.Of(new Served.ToC_QUEST_REWARD());
         });
         _server.WebHandlers.Add("ToS_EVENT", request =>
         {
@@ -49,16 +49,16 @@ public sealed class WebServerIOSessionTests : IDisposable
 
         var init = new ToS_INIT();
         Send(init);
-        _tutorialErrors = 1;
-        Send(new ToS_TUTORIAL { tutorialId = "0" });
-        Send(new ToS_TUTORIAL { tutorialId = "0" });
+        _questErrors = 1;
+        Send(new ToS_QUEST_REWARD { missionId = "0" });
+        Send(new ToS_QUEST_REWARD { missionId = "0" });
         Send(new ToS_EVENT());
 
         Assert.Equal(1, init.seq);
-        Assert.Equal(["server ToS_TUTORIAL seq 2", "server ToS_TUTORIAL seq 2", "server ToS_EVENT seq 3"], _trace);
+        Assert.Equal(["server ToS_QUEST_REWARD seq 2", "server ToS_QUEST_REWARD seq 2", "server ToS_EVENT seq 3"], _trace);
         Assert.Equal(
             ["complete ToC_HELLO", "complete ToC_CHECK_CLIENT", "complete ToC_AUTH", "complete ToC_INIT", "toc error",
-             "complete ToC_TUTORIAL", "complete ToC_EVENT"],
+             "complete ToC_QUEST_REWARD", "complete ToC_EVENT"],
             _net.Calls.Where(call => !call.StartsWith("data ", StringComparison.Ordinal) && call != "error"));
         Assert.Equal(4, _net.Io.seq);
         _net.AssertNothingLogged(data.authData.accessToken, data.authData.sessionId, Identity);
@@ -74,11 +74,11 @@ public sealed class WebServerIOSessionTests : IDisposable
         data.authData.accessToken = session.AccessToken;
         _net.Io.seq = 1;
 
-        _net.Io.Request(new ToS_TUTORIAL { tutorialId = "0" }, false).OnComplete = _ => _trace.Enqueue("client ToC_TUTORIAL");
+        _net.Io.Request(new ToS_QUEST_REWARD { missionId = "0" }, false).OnComplete = _ => _trace.Enqueue("client ToC_QUEST_REWARD");
         _net.Io.Request(new ToS_EVENT(), false).OnComplete = _ => _trace.Enqueue("client ToC_EVENT");
         _net.StepUntil(() => _net.Io.queue_req.Count == 0, "both replies");
 
-        Assert.Equal(["server ToS_TUTORIAL seq 1", "client ToC_TUTORIAL", "server ToS_EVENT seq 2", "client ToC_EVENT"], _trace);
+        Assert.Equal(["server ToS_QUEST_REWARD seq 1", "client ToC_QUEST_REWARD", "server ToS_EVENT seq 2", "client ToC_EVENT"], _trace);
         _net.AssertNothingLogged(session.AccessToken, session.SessionId);
     }
 
@@ -111,9 +111,8 @@ public sealed class WebServerIOSessionTests : IDisposable
     /// <summary>Server-side replies of the commands these tests answer themselves, named as the client decodes them.</summary>
     private static class Served
     {
-        public sealed class ToC_TUTORIAL : Cardlume.LocalServer.Web.Records.ToC_PACKETBASE
+        public sealed class ToC_QUEST_REWARD : Cardlume.LocalServer.Web.Records.ToC_PACKETBASE
         {
-            public string? data;
         }
 
         public sealed class ToC_EVENT : Cardlume.LocalServer.Web.Records.ToC_PACKETBASE
