@@ -58,8 +58,8 @@ public class SignInRoadTests
 
         Assert.Equal("ToC_LOBBY", lobbyClass);
         JsonExpect.Holds(lobby, "newDay=true");
-        JsonExpect.Holds(lobby, "noticeDatas#=0");
-        JsonExpect.Holds(lobby, "eventBanners#=0");
+        JsonExpect.Holds(lobby, "noticeDatas#=2");
+        JsonExpect.Holds(lobby, "eventBanners#=3");
         JsonExpect.Holds(lobby, "C_PlayerData.COIN=\"GAME:1000000\"");
         JsonExpect.Holds(lobby, "C_ChannelData!");
 
