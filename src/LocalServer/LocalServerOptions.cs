@@ -31,6 +31,12 @@ public sealed record LocalServerOptions
     /// <summary>Writes the server's own language file, data tables and content packs into the asset folder at start.</summary>
     public bool ProvideAssetContent { get; init; } = true;
 
+    /// <summary>
+    /// Whether the lobby reply carries the lobby board: the notices, the banners and the day's popups (on by
+    /// default; off gives a lobby with none, for checks of other screens).
+    /// </summary>
+    public bool LobbyBoard { get; init; } = true;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     /// <summary>

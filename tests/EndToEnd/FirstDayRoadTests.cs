@@ -14,7 +14,7 @@ public sealed class FirstDayRoadTests : IDisposable
 {
     private const string Screen = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
 
-    private readonly Road _road = new();
+    private readonly Road _road = new(lobbyBoard: true);
 
     private HeadlessHost Host => _road.Host;
 
@@ -96,7 +96,7 @@ public sealed class FirstDayRoadTests : IDisposable
     [Fact]
     public void A_new_player_tours_the_lobby_with_the_coins_hidden_gets_them_back_as_a_gift_and_then_sees_the_notices()
     {
-        using var road = new Road { WithTutorials = true };
+        using var road = new Road(lobbyBoard: true) { WithTutorials = true };
         road.SignIn();
         var tour = PopupManager.GetInstance()!.Get(PopTutorial_1.TEMPLATE)!.GetComponent<PopTutorial_1>()!;
         var coins = tour.coin_server;

@@ -24,13 +24,19 @@ public sealed class Road : IDisposable
     private readonly string _clientFolder = TempFolder("client");
     private HeadlessHost? _host;
 
-    public Road(TimeProvider? serverClock = null)
+    /// <param name="serverClock">The stand-in server's clock; the system clock by default.</param>
+    /// <param name="lobbyBoard">
+    /// Whether the lobby shows the stand-in's notices, banners and day's popups. Off by default: the roads of other
+    /// screens start from a quiet lobby.
+    /// </param>
+    public Road(TimeProvider? serverClock = null, bool lobbyBoard = false)
     {
         Server = new LocalServerHost(new LocalServerOptions
         {
             DataFolder = _serverFolder,
             DeveloperMode = true,
             Clock = serverClock ?? TimeProvider.System,
+            LobbyBoard = lobbyBoard,
         });
         Server.StartAsync().GetAwaiter().GetResult();
     }

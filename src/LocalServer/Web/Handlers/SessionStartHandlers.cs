@@ -56,14 +56,15 @@ internal static class SessionStartHandlers
         var blocks = SessionPlayer.Blocks(request);
         var assetBase = request.Server.Addresses.AssetBase;
         var newDay = PlayerSetup.TakeNewDay(request.Server, request.RequiredSession.UserId);
+        var board = request.Server.Options.LobbyBoard;
         var reply = blocks.WithClocks(new ToC_LOBBY
         {
-            noticeDatas = LobbyBoard.Notices(assetBase),
-            eventBanners = LobbyBoard.Banners(assetBase),
+            noticeDatas = board ? LobbyBoard.Notices(assetBase) : [],
+            eventBanners = board ? LobbyBoard.Banners(assetBase) : [],
             newDay = newDay,
             C_PlayerData = blocks.PlayerData(),
             C_TimeBonusData = blocks.TimeBonusData(),
-            C_PopupList = LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()),
+            C_PopupList = board ? LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()) : [],
         });
         return WebReply.Of(reply);
     }
