@@ -17,6 +17,13 @@ public sealed class PopNoticeTests : ServerPopupScene
 
     private static NoticeDatas Notices => WebServerData.GetInstance().noticeDatas;
 
+    // The notice store is process-wide: a notice left queued here must not greet a later test's lobby entry.
+    public override void Dispose()
+    {
+        Notices.Clear();
+        base.Dispose();
+    }
+
     private static P_NoticeData Notice(string id, string display = PopNotice.DISPLAY_ALWAYS, string? button = "OK=CLOSE",
         string type = PopNotice.TYPE_TXT, string content = "news", string? link = null) =>
         new() { id = id, type = type, display = display, title = "Title " + id, content = content, button = button, link = link };
