@@ -7,12 +7,13 @@ namespace Cardlume.Core;
 /// delay runs on the button itself, so a button hidden during it dies with its timeout and is
 /// active again at its next showing.
 /// </summary>
-public sealed class BtnDelay : Component
+public class BtnDelay : Component
 {
     public float sec_delay = 1f;
 
     private bool _isActive = true;
     private Action? _reactivate;
+    private Action<Node>? _onListenerClick;
 
     public event Action<Node>? OnClick;
 
@@ -40,14 +41,15 @@ public sealed class BtnDelay : Component
     protected override void OnShow()
     {
         isActive = true;
-        EventListenerCanvas.Get(Node).onClick += OnListenerClick;
+        _onListenerClick ??= OnListenerClick;
+        EventListenerCanvas.Get(Node).onClick += _onListenerClick;
     }
 
     protected override void OnHide()
     {
         if (GetComponent<EventListenerCanvas>() is { } listener)
         {
-            listener.onClick -= OnListenerClick;
+            listener.onClick -= _onListenerClick;
         }
     }
 
@@ -57,6 +59,7 @@ public sealed class BtnDelay : Component
         OnClick = null;
         OnChangeActive = null;
         _reactivate = null;
+        _onListenerClick = null;
     }
 
     private void OnListenerClick(Node clicked)
