@@ -150,12 +150,5 @@ public sealed class CardLobbyRoadTests : IDisposable
     private static Node Find(string path) =>
         Scenes.ActiveScene.Find(SceneLobbyLayout.RootName + "/" + path) ?? throw new InvalidOperationException(path + " is not on the screen.");
 
-    private void Click(Node node)
-    {
-        var centre = node.Rect.GetWorldRect().Center;
-        _pointer.Press(centre.X, centre.Y);
-        _road.Host.Step();
-        _pointer.Release();
-        _road.Host.Step();
-    }
+    private void Click(Node node) => _road.Tap(_pointer, node);
 }

@@ -101,6 +101,16 @@ public sealed class Road : IDisposable
         Host.Step(2);
     }
 
+    /// <summary>Presses and releases the pointer on the centre of the node, a frame each, as a player's tap.</summary>
+    public void Tap(ScriptedInput pointer, Node node)
+    {
+        var centre = node.Rect.GetWorldRect().Center;
+        pointer.Press(centre.X, centre.Y);
+        Host.Step();
+        pointer.Release();
+        Host.Step();
+    }
+
     /// <summary>Steps frames whenever a worker has handed something to the main thread (or every few milliseconds) until the condition holds.</summary>
     public void StepUntil(Func<bool> condition, string what)
     {
