@@ -7,6 +7,9 @@ namespace Cardlume.Holdem;
 /// </summary>
 public sealed class HoldemGameManager : cSingletonObject<HoldemGameManager>
 {
+    /// <summary>Seats of the largest table.</summary>
+    public const int MAX = 9;
+
     /// <summary>Set by the first big-card click of a Hold'em card choice; the Hold'em table clears it.</summary>
     public bool isChoiceCard;
 

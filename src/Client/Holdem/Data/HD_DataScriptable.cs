@@ -1,0 +1,79 @@
+using System.Numerics;
+
+namespace Cardlume.Holdem;
+
+/// <summary>
+/// The Hold'em table's timings, scales and positions, read by the seats, cards, chips, pot, popups and the game
+/// manager through <see cref="HD_DataInfo.Get"/>. The initial values are those of a new asset; the table scene
+/// keeps its own copy with the positions of its layout (<see cref="HoldemTableData"/>). Every position list holds
+/// as many entries as its readers index: three per hand card, five per board card.
+/// </summary>
+public sealed class HD_DataScriptable
+{
+    public float ChipMoveTime = 0.5f;
+    public float ChipAlphTime = 0.3f;
+    public Ease ChipMoveTweenType = Ease.Linear;
+    public Ease ChipAlphTweenType = Ease.Linear;
+
+    public float[] ArrMyCardPos = [0f, 20f, 40f];
+    public float[] ArrMyCardPosChoice = [0f, 20f, 40f];
+    public float[] ArrUserBackCardPos = [0f, 14.6f, 29.2f];
+    public float[] ArrUserBackCardPosChoice = [0f, 14.6f, 29.2f];
+    public float[] ArrUserOpenCardPos = [-100f, -80f, -60f];
+
+    public float handEndToScaleTime = 0.5f;
+    public Vector3 MyCardScaleUp = new(1.2f, 1.2f, 1f);
+    public Vector3 OpenCardMyScale = new(0.8f, 0.8f, 1f);
+    public Vector3 OpenCardScale = new(0.75f, 0.75f, 1f);
+    public Vector3 BackCardScale = new(0.22f, 0.22f, 1f);
+    public Vector3 LeftUserCardOpenPosMove = new(-65f, -4f, 0f);
+    public Vector3 RightUserCardOpenPosMove = new(65f, 0f, 0f);
+
+    public float ResultUserHandCardOpenIntvTime = 0.7f;
+    public float ShowdownUserHandCardOpenIntvTime = 0.1f;
+
+    public float CardToHandTime = 0.2f;
+    public Ease CardToHandMoveTweenType = Ease.InOutCirc;
+    public float CardDealing_OneDelayTime = 0.07f;
+    public float CardDealing_NineDelayTime = 0.3f;
+    public float CardDealing_EndDelayTime = 0.7f;
+
+    public float[] Community_CardPos = [-194f, -97f, 0f, 97f, 194f];
+    public Vector3 Community_CardScale = new(0.8f, 0.8f, 1f);
+    public float Community_MoveDownTime = 2f / 15f;
+    public float[] Community_MoveTime = [0.5f, 0.5f, 0.5f, 0.5f, 0.5f];
+    public float[] Community_MoveIntvTime = [0.5f, 0.5f, 0.5f, 0.5f, 0.5f];
+    public float Community_CardMoveY = 10f;
+    public float Community_OpenIntvTime = 0.1f;
+    public float Community_DelayOpenTime = 0.2f;
+    public float Community_openSpeed = 15f;
+    public EaseType Community_MoveTweenType = EaseType.easeOutCubic;
+    public Ease Community_AlphaTweenType1 = Ease.OutSine;
+    public Ease Community_AlphaTweenType2 = Ease.InQuint;
+    public EaseType Community_ShowdownEaseTypeCardOpen1 = EaseType.easeOutQuart;
+    public EaseType Community_ShowdownEaseTypeCardOpen2 = EaseType.easeInQuart;
+    public float Community_ShowdownOpenTime_Card3 = 2f;
+    public float Community_ShowdownOpenTime_Card4 = 3f;
+
+    public Vector3[] PlayerInfoPopupPos = new Vector3[HoldemGameManager.MAX];
+    public Vector3 HoldemPlayerInfoScole = new(0.82f, 0.82f, 1f);
+    public Vector3[] BossUIPos = new Vector3[HoldemGameManager.MAX];
+
+    public float PocKetSpeed = 5f;
+    public Vector3 PocKetStarScale = new(2f, 2f, 1f);
+    public float PocKetStarScaleTime = 0.2f;
+
+    public float winTimeDelay_1 = 0.6f;
+    public float winTimeDelay_2 = 0.6f;
+    public float winTimeDelay_3 = 0.6f;
+    public float winTimeDelay_4 = 0.6f;
+
+    public Vector3[] EmotiTextPos = new Vector3[HoldemGameManager.MAX];
+
+    public Vector3[] PosMaxPlayer6 =
+    [
+        new(82.4f, 20.8f, 0f),
+        new(122.2f, 5.4f, 0f),
+        new(166.4f, -1.1f, 0f),
+    ];
+}
