@@ -1,53 +1,227 @@
+using Quenzor.Protocol;
+
 namespace Cardlume.Holdem;
 
 /// <summary>
-/// The Hold'em table's manager. So far it holds what the card lobby and the lounge reach: the quick entry into a
-/// channel, the room creation, the room-list request's flag, the card choice's first-click mark, and the steps of
-/// the table that the lounge moves call (the table fills them in).
+/// One visit to a Texas Hold'em table: it loads the table scene, takes the game server's Hold'em messages, acts at
+/// once on the few that must overtake the game flow and stages every game-flow message as a routine on the serial
+/// routine queue, so a deal, a betting turn or a showdown plays to its end before the next message is shown. It keeps
+/// the table's client-side state (room size, rule, spectator and waiting flags, the card choice, the watching
+/// request), sends the player's actions and leaves the table. The server decides the game; the table presents it.
+/// Main thread only.
 /// </summary>
-public sealed class HoldemGameManager : cSingletonObject<HoldemGameManager>
+public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManager>
 {
     /// <summary>Seats of the largest table.</summary>
     public const int MAX = 9;
 
-    /// <summary>Set by the first big-card click of a Hold'em card choice; the Hold'em table clears it.</summary>
+    public const string ROOM_CREATE = "CREATE";
+    public const string ROOM_CREATE_MAX6 = "CREATE_MAX6";
+    public const string SCENE_NAME = "SceneInGameHoldem";
+    public const string SCENE_LOBBY = "SceneLobby";
+    public const string POP_LOADING = "pop_inGameLoading";
+
+    public GameServerIO? socketio;
+    public bool isReconnect;
+    public int maxPlayerCnt = MAX;
+    public int curPlayerCnt;
+    public bool isFastIngame;
+    public bool isInitEvent_EnterGameComplete;
+    public bool isWaitingGameFinish;
+    public int backupState;
+    public Routine? routine_betting;
+    public WatchingState watchingState = WatchingState.NONE;
+    public Routine? routine_Watching;
+    public float watchingTimeDelay;
+    public float watchingTimeMax = 3f;
+    public Action<float>? onPocketStar;
+    public long curCoin;
+    public bool isObserve;
+
+    /// <summary>Set by the first big-card click of a card choice; cleared when the choice panel opens or closes.</summary>
     public bool isChoiceCard;
 
-    /// <summary>Set by the quick entry and the room creation, cleared by the room-list request; nothing reads it.</summary>
-    public bool isFastIngame;
+    public readonly List<C_PlayerInfo> lstChoicePlayerInfo = new();
+    public readonly List<CardType> listChoiceCard = new();
+    public readonly Dictionary<string, string> dicChoiceUser = new(StringComparer.Ordinal);
 
-    /// <summary>The room-list button of a Hold'em channel: the room list comes from the lounge data, so nothing is sent.</summary>
-    public void SendGetHoldemList(string channel)
+    private readonly List<Action> _gameUnsubscribes = new();
+    private bool _gameEventsOn;
+    private Action? _onConnect;
+    private Action? _onFail;
+    private Action? _onClose;
+    private Action? _onWebServerClose;
+    private Action<Scene, LoadSceneMode>? _loadSceneEnd;
+
+    public int MaxPlayerCnt => maxPlayerCnt;
+
+    public long CurrentCoin => curCoin;
+
+    public Action<float>? OnPocketStar
     {
-        isFastIngame = false;
+        set => onPocketStar = value;
     }
 
-    /// <summary>Quick entry: the server seats the player in a room of the channel.</summary>
-    public void SendHoldemFastIngame(string channel)
+    private static GameServerData Table => GameServerData.GetInstance();
+
+    private static PlayerInfoManager Seats => PlayerInfoManager.GetInstance();
+
+    private static string Me => WebServerData.GetInstance().authData.userId ?? "";
+
+    /// <summary>The table scene's controller, while the scene is up.</summary>
+    private static SceneInGameHoldem? Scene => SceneInGameHoldem.Instance.IsLive() ? SceneInGameHoldem.Instance : null;
+
+    /// <summary>The entry of a Hold'em table from the web layer's table connection.</summary>
+    public static void Enter(bool reconnect)
     {
-        isFastIngame = true;
-        WebServerManager.GetInstance()?.EnterGame("CHANNEL", channel, -1, "");
+        var manager = GetInstance() ?? throw new InvalidOperationException("The Hold'em manager is gone.");
+        if (AppManager.is_coin_use && LoungeGameManager.GetInstance() is { } lounge)
+        {
+            lounge.ingameLounge = true;
+            lounge.exitGame = LOUNGE_ENTER_TYPE.HOLDEM;
+        }
+        manager.isReconnect = reconnect;
+        manager.InitEvent_EnterGameComplete();
+        manager.SeleectRoomAndLoadScene();
     }
 
-    /// <summary>Room creation (or another entry by type and room text) as a quick entry.</summary>
-    public void SendHoldemRoomCreateAndFastIngame(string type, string roomText)
+    public void InitEvent_EnterGameComplete()
     {
-        isFastIngame = true;
-        WebServerManager.GetInstance()?.EnterGame(type, "", -1, roomText);
+        if (isInitEvent_EnterGameComplete)
+        {
+            return;
+        }
+        isInitEvent_EnterGameComplete = true;
+        socketio = GameServerIO.GetInstance();
+        socketio.Subscribe<GS2C_ENTER_GAME>(MessageId.GS2C_EnterGame, OnEnterGame);
+        socketio.Subscribe<GS2C_NOTI_GAME_ERROR>(MessageId.GS2C_NotiGameError, OnNotiGameError);
+        socketio.Subscribe<GS2C_NOTI_ERROR>(MessageId.GS2C_NotiError, OnNotiError);
+        _onConnect ??= OnConnect;
+        _onFail ??= OnFail;
+        _onClose ??= OnClose;
+        _onWebServerClose ??= OnWebServerClose;
+        socketio.OnConnect += _onConnect;
+        socketio.OnFail += _onFail;
+        socketio.OnClose += _onClose;
+        WebServerManager.OnWebServerClose += _onWebServerClose;
     }
 
-    /// <summary>Registers the table's entry handlers; the Hold'em table brings them.</summary>
-    public void InitEvent_EnterGameComplete() =>
-        NotBuilt.Skip("HoldemGameManager.InitEvent_EnterGameComplete", "the Hold'em table");
-
-    /// <summary>Removes the table's entry handlers when they are registered; none are until the Hold'em table is built.</summary>
     public void RemoveEvent_EnterGameComplete()
     {
+        if (!isInitEvent_EnterGameComplete)
+        {
+            return;
+        }
+        isInitEvent_EnterGameComplete = false;
+        if (socketio.IsLive())
+        {
+            socketio!.Unsubscribe<GS2C_ENTER_GAME>(MessageId.GS2C_EnterGame, OnEnterGame);
+            socketio.Unsubscribe<GS2C_NOTI_GAME_ERROR>(MessageId.GS2C_NotiGameError, OnNotiGameError);
+            socketio.Unsubscribe<GS2C_NOTI_ERROR>(MessageId.GS2C_NotiError, OnNotiError);
+            socketio.OnConnect -= _onConnect;
+            socketio.OnFail -= _onFail;
+            socketio.OnClose -= _onClose;
+        }
+        WebServerManager.OnWebServerClose -= _onWebServerClose;
     }
 
-    /// <summary>Leaves the table for the lobby; the Hold'em table brings it.</summary>
-    public void GoLobby() => NotBuilt.Skip("HoldemGameManager.GoLobby", "the Hold'em table");
+    /// <summary>The game messages' handlers, in the order that decides which runs first for a message.</summary>
+    public void InitEvent()
+    {
+        if (_gameEventsOn)
+        {
+            return;
+        }
+        _gameEventsOn = true;
+        socketio ??= GameServerIO.GetInstance();
+        Listen<GS2C_NOTI_PLAYER_ENTER>(MessageId.GS2C_NotiPlayerEnter, OnNotiPlayerEnter);
+        Listen<GS2C_NOTI_GAME_START>(MessageId.GS2C_NotiGameStart, OnNotiGameStart);
+        Listen<GS2C_BETTING_RESULT>(MessageId.GS2C_BettingResult, OnNotiSelectBettingResult);
+        Listen<GS2C_READY_BETTING>(MessageId.GS2C_ReadyBetting, OnNotiBetting);
+        Listen<GS2C_NOTI_DRAW_CARD>(MessageId.GS2C_NotiDrawCard, OnNotiDrawCard);
+        Listen<GS2C_NOTI_GAME_END>(MessageId.GS2C_NotiGameEnd, OnNotiGameEnd);
+        Listen<GS2C_NOTI_PLAYER_EXIT>(MessageId.GS2C_NotiPlayerExit, OnNotiPlayerExit);
+        Listen<GS2C_NOTI_PLAYER_SITOUT>(MessageId.GS2C_NotiPlayerSitOut, OnNotiPlayerSitOut);
+        Listen<GS2C_NOTI_CHANGE_INFO>(MessageId.GS2C_NotiChangeInfo, OnNotiChangeInfo);
+        Listen<GS2C_NOTI_BREAK_TIME>(MessageId.GS2C_NotiBreakTime, OnNotiBreakTime);
+        Listen<GS2C_CHOICE_CARDS_RESULT>(MessageId.GS2C_ChoiceCardsResult, OnNotiSelectCardResult);
+        Listen<GS2C_READY_CHOICE_CARDS>(MessageId.GS2C_ReadyChoiceCards, OnNotiSelectCard);
+    }
 
-    /// <summary>Leaves the table for another room of the channel; the Hold'em table brings it.</summary>
-    public void RoomMove() => NotBuilt.Skip("HoldemGameManager.RoomMove", "the Hold'em table");
+    /// <summary>Removes the game handlers; the socket callbacks and the entry handlers stay as they are.</summary>
+    public void RemoveEvent()
+    {
+        if (!_gameEventsOn)
+        {
+            return;
+        }
+        _gameEventsOn = false;
+        foreach (var unsubscribe in _gameUnsubscribes)
+        {
+            unsubscribe();
+        }
+        _gameUnsubscribes.Clear();
+    }
+
+    public void SeleectRoomAndLoadScene()
+    {
+        _loadSceneEnd ??= LoadSceneEnd;
+        Scenes.SceneLoaded += _loadSceneEnd;
+        Scenes.Load(SCENE_NAME);
+    }
+
+    /// <summary>The table scene has loaded.</summary>
+    public void LoadSceneEnd(Scene scene, LoadSceneMode mode)
+    {
+        if (scene.Name != SCENE_NAME)
+        {
+            return;
+        }
+        BundleManager.GetInstance()?.ReleaseAll();
+        if (LoungeGameManager.GetInstance() is { } lounge)
+        {
+            lounge.isCurBettingAction = false;
+        }
+        Scenes.SceneLoaded -= _loadSceneEnd;
+        Scene?.uiBettingList?.AllOffBetting();
+        // The runner of the queue lives in the scene: a routine staged before the scene loaded waits for it.
+        EnumeratorQueue.GetInstance();
+        if (isReconnect)
+        {
+            GameServerManager.ConnectNew();
+            InitEvent();
+        }
+        else
+        {
+            InitEvent();
+            if (Scene is { } table)
+            {
+                table.ClearTable();
+            }
+            PopupManager.GetInstance()?.Open(PopupManager.POP_DIMMED);
+        }
+        isReconnect = false;
+    }
+
+    public int GetHoldemGameStep() => Table.game_step;
+
+    public void SetHoldemGameStep(int step)
+    {
+        backupState = Table.game_step;
+        Table.game_step = step;
+    }
+
+    public static bool IsRule(string rule) => string.Equals(Table.hdRule, rule, StringComparison.Ordinal);
+
+    private void Listen<T>(MessageId id, Action<T> handler)
+        where T : struct, Google.FlatBuffers.IFlatbufferObject
+    {
+        var io = socketio!;
+        io.Subscribe(id, handler);
+        _gameUnsubscribes.Add(() => io.Unsubscribe(id, handler));
+    }
+
+    private static void Queue(System.Collections.IEnumerator routine) => EnumeratorQueue.GetInstance().Add(routine);
+
+    private static void SetServerTime(long time) => Table.time_server = time;
 }

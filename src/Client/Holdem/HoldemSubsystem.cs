@@ -1,12 +1,17 @@
+using Quenzor.Protocol;
+
 namespace Cardlume.Holdem;
 
-/// <summary>The registration of the Hold'em table and card rooms: its scenes, templates, openers and handlers go here as they are built.</summary>
+/// <summary>The registration of the Hold'em table and card rooms: the card rooms' screens, the table's scene and its entry from the web layer's table connection.</summary>
 public sealed class HoldemSubsystem : IClientSubsystem
 {
     public string Name => "Holdem";
 
     public void Register(ClientRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
         CardRoomsRegistration.Register(registry);
+        registry.Scene(HoldemGameManager.SCENE_NAME, SceneInGameHoldemLayout.Build);
+        registry.TableEntry(GameType.Holdem, HoldemGameManager.Enter);
     }
 }

@@ -1,0 +1,417 @@
+using System.Collections;
+using System.Globalization;
+using Cardlume.Poker;
+using Quenzor.Protocol;
+
+namespace Cardlume.Holdem;
+
+/// <summary>
+/// The Hold'em table scene ("SceneInGameHoldem"): nine seats round the felt (six of them used by a six-seat room),
+/// the board and the pot in the middle, the betting bar, the exit button, the room's number, rule and player count,
+/// the card-choice panel of rule "C", the showdown mark and the result list. The game manager drives it; the scene
+/// reports the player's presses back to the manager.
+/// </summary>
+public sealed class SceneInGameHoldem : Component
+{
+    /// <summary>The local seats a six-seat room leaves empty on the nine-place layout.</summary>
+    public static readonly int[] SixSeatGaps = [1, 6, 8];
+
+    public static SceneInGameHoldem? Instance;
+
+    public UIBettingList? uiBettingList;
+    public BtnExit? btnExit;
+    public HD_CardControl board = null!;
+    public HD_ViewPot pot = null!;
+    public readonly HD_Playarea[] seats = new HD_Playarea[HoldemGameManager.MAX];
+    public Text? tf_room;
+    public Text? tf_rule;
+    public Text? tf_playerCnt;
+    public Text? tf_gameId;
+    public Node? showdown;
+    public Node? result;
+    public readonly List<Text> resultRows = new();
+    public Node? choice;
+    public readonly List<Button> choiceButtons = new();
+    public readonly List<Node> choiceSlots = new();
+
+    /// <summary>The card-choice panel is open.</summary>
+    public bool isSelectTime;
+
+    /// <summary>The cards offered on the choice panel, in button order.</summary>
+    public readonly List<CardType> choiceCards = new();
+
+    private readonly Dictionary<BettingType, long> _offers = new();
+    private readonly List<CardObject> _choiceObjects = new();
+    private Action<BettingType>? _onBetting;
+    private readonly List<Action> _choiceClicks = new();
+
+    static SceneInGameHoldem() => EngineResetHooks.Add(static () => Instance = null);
+
+    private static HoldemGameManager Manager => HoldemGameManager.GetInstance() ?? throw new InvalidOperationException("The Hold'em manager is gone.");
+
+    private static PlayerInfoManager Seats => PlayerInfoManager.GetInstance();
+
+    public HD_Playarea? GetPlayarea(int seat) => seat >= 0 && seat < seats.Length ? seats[seat] : null;
+
+    /// <summary>The seat views take the seat model: occupied seats show their players, the others empty.</summary>
+    public void UpdatePlayerInfos()
+    {
+        for (int seat = 0; seat < seats.Length; seat++)
+        {
+            var player = Seats.GetInfo(seat);
+            if (seats[seat].playerId != player?.PlayerId || player is null)
+            {
+                seats[seat].SetPlayer(player);
+            }
+            else
+            {
+                seats[seat].SetMoney(player.Money);
+            }
+        }
+        RefreshBoss();
+    }
+
+    public void RefreshBoss()
+    {
+        string boss = GameServerData.GetInstance().id_boss;
+        foreach (var seat in seats)
+        {
+            seat.SetBoss(seat.playerId is not null && seat.playerId == boss);
+        }
+    }
+
+    public void MasterPlayer(string? hostId)
+    {
+        foreach (var seat in seats)
+        {
+            seat.SetMaster(!string.IsNullOrEmpty(hostId) && seat.playerId == hostId);
+        }
+    }
+
+    public void SetObseverPlayerCnt(int count)
+    {
+    }
+
+    public void RefreshPlayerCnt(int count, int max) => Show(tf_playerCnt, count.ToString(CultureInfo.InvariantCulture) + " / " + max.ToString(CultureInfo.InvariantCulture));
+
+    public void RefreshRoomNumber(int roomIdx) => Show(tf_room, "ROOM " + roomIdx.ToString(CultureInfo.InvariantCulture));
+
+    public void SetRoomNum(string gameId) => Show(tf_gameId, gameId.Length > 0 ? "#" + gameId : "");
+
+    /// <summary>A six-seat room uses six of the nine places; the others are hidden.</summary>
+    public void RepositionMaxPlayer6(int maxPlayers)
+    {
+        for (int seat = 0; seat < seats.Length; seat++)
+        {
+            seats[seat].Node.SetActive(maxPlayers != 6 || Array.IndexOf(SixSeatGaps, seat) < 0);
+        }
+    }
+
+    /// <summary>The table is entered: the rule shows.</summary>
+    public void EnterGame()
+    {
+        string? rule = GameServerData.GetInstance().hdRule;
+        Show(tf_rule, rule switch
+        {
+            "C" => "CHOICE",
+            "B" => "BLIND",
+            _ => "HOLD'EM",
+        });
+    }
+
+    public void GameStart(string gameId)
+    {
+        SetRoomNum(gameId);
+        ClearTable();
+    }
+
+    public void BreakTime()
+    {
+        result?.SetActive(false);
+        SetVisibleShowDown(false);
+    }
+
+    /// <summary>Every seat's hand and marks, the board, the pot and the result cleared.</summary>
+    public void ClearTable()
+    {
+        foreach (var seat in seats)
+        {
+            seat.BreakTime();
+        }
+        board.HideCommunityCardObj();
+        board.RemoveCommunityCardType();
+        pot.SetPotMoney(0);
+        result?.SetActive(false);
+        SetVisibleShowDown(false);
+        PokerSelectOff();
+    }
+
+    /// <summary>The deal: one card to each player in dealing order, round after round.</summary>
+    public IEnumerator StartCardDealing(Dictionary<string, List<CardType>> dealing)
+    {
+        ArgumentNullException.ThrowIfNull(dealing);
+        var data = HD_DataInfo.Get();
+        int rounds = 0;
+        foreach (var pair in dealing)
+        {
+            rounds = Math.Max(rounds, pair.Value.Count);
+            GetPlayarea(Seats.GetIdToIndex(pair.Key))?.ClearHand();
+        }
+        for (int round = 0; round < rounds; round++)
+        {
+            foreach (var pair in dealing)
+            {
+                if (round >= pair.Value.Count || GetPlayarea(Seats.GetIdToIndex(pair.Key)) is not { } view)
+                {
+                    continue;
+                }
+                view.AddCard(pair.Value[round]);
+                yield return new WaitForSeconds(data.CardDealing_OneDelayTime);
+                if (view.IsMine && round == 2)
+                {
+                    Manager.OpenChoicePop();
+                }
+            }
+        }
+        if (GetPlayarea(0) is { } mine && mine.cards.Count == 2)
+        {
+            Manager.SetPocketStar(mine.MyCards());
+        }
+        yield return new WaitForSeconds(data.CardDealing_EndDelayTime);
+    }
+
+    /// <summary>The player's turn: the offered bets on the bar.</summary>
+    public void SetBettingOffers(Dictionary<BettingType, long> offers)
+    {
+        ArgumentNullException.ThrowIfNull(offers);
+        _offers.Clear();
+        foreach (var pair in offers)
+        {
+            _offers[pair.Key] = pair.Value;
+        }
+        uiBettingList?.SetDataHoldem(offers);
+        uiBettingList?.ResetTimeBetting();
+    }
+
+    public void SetTurn(string? playerId, float secondsLeft)
+    {
+        foreach (var seat in seats)
+        {
+            seat.SetTurn(seat.playerId is not null && seat.playerId == playerId, secondsLeft);
+        }
+    }
+
+    /// <summary>A draw or the end: the round's bets and actions leave the seats.</summary>
+    public void ClearRoundBets()
+    {
+        foreach (var seat in seats)
+        {
+            seat.GameEnd();
+        }
+    }
+
+    public void SetVisibleShowDown(bool visible) => showdown?.SetActive(visible);
+
+    /// <summary>The hands of a showdown or of the end turned up, seat after seat.</summary>
+    public IEnumerator HandCardOpen(Dictionary<string, List<CardType>> holeCards)
+    {
+        ArgumentNullException.ThrowIfNull(holeCards);
+        var data = HD_DataInfo.Get();
+        foreach (var pair in holeCards)
+        {
+            if (pair.Value.Count == 0 || GetPlayarea(Seats.GetIdToIndex(pair.Key)) is not { } view || view.IsMine)
+            {
+                continue;
+            }
+            view.OpenCards(pair.Value);
+            yield return new WaitForSeconds(data.ShowdownUserHandCardOpenIntvTime);
+        }
+    }
+
+    public void MadeCard_SelectAndDimmed(string playerId, List<CardType> made)
+    {
+        GetPlayarea(Seats.GetIdToIndex(playerId))?.SelectAndDim(made);
+        board.MadeCard_SelectAndDimmed(made);
+    }
+
+    /// <summary>The result list: every player of the hand with its made hand and money, winners first.</summary>
+    public void ShowResultMade(List<C_PlayerInfo> players, List<string> winners, bool retire)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        ArgumentNullException.ThrowIfNull(winners);
+        int row = 0;
+        for (int pass = 0; pass < 2; pass++)
+        {
+            foreach (var player in players)
+            {
+                bool won = winners.Contains(player.PlayerId ?? "");
+                if (won != (pass == 0) || row >= resultRows.Count || (player.State & (uint)PlayerState.WaitGame) != 0)
+                {
+                    continue;
+                }
+                string made = retire || player.HandCards.Length == 0 ? "" : Playarea.GetHandString(GameType.Holdem, player.Hand, player.HandCards);
+                string money = player.ResultMoney >= 0 ? "+" + StringUtil.ParseMoney(player.ResultMoney) : "-" + StringUtil.ParseMoney(-player.ResultMoney);
+                resultRows[row].Content = (won ? "★ " : "   ") + (player.Nickname ?? player.PlayerId) + "   " + made + "   " + money;
+                resultRows[row].Node.SetActive(true);
+                row++;
+            }
+        }
+        for (; row < resultRows.Count; row++)
+        {
+            resultRows[row].Node.SetActive(false);
+        }
+        result?.SetActive(true);
+    }
+
+    /// <summary>Rule "C": the choice panel with the player's three cards; a press drops that card.</summary>
+    public void PokerSelectOn(List<CardType> cards, float secondsLeft)
+    {
+        ArgumentNullException.ThrowIfNull(cards);
+        Manager.isChoiceCard = false;
+        if (choice is null || cards.Count < 3)
+        {
+            return;
+        }
+        isSelectTime = true;
+        choiceCards.Clear();
+        choiceCards.AddRange(cards);
+        ReleaseChoiceCards();
+        choice.SetActive(true);
+        for (int i = 0; i < choiceSlots.Count; i++)
+        {
+            bool used = i < cards.Count;
+            choiceButtons[i].Node.SetActive(used);
+            if (used && CardFactory.GetInstance() is { } factory)
+            {
+                var node = factory.Create(new CardData(cards[i], true), choiceSlots[i]);
+                _choiceObjects.Add(node.GetComponent<CardObject>()!);
+            }
+        }
+    }
+
+    public void PokerSelectOff()
+    {
+        Manager.isChoiceCard = false;
+        if (!isSelectTime)
+        {
+            return;
+        }
+        isSelectTime = false;
+        choice?.SetActive(false);
+        ReleaseChoiceCards();
+    }
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        uiBettingList = Node.Find("UI/BC/uiBettingList")?.GetComponent<UIBettingList>();
+        btnExit = Node.Find("UI/TL/btn_exit")?.GetComponent<BtnExit>();
+        board = Node.Find("UI/CC/board")?.GetComponent<HD_CardControl>() ?? throw new InvalidOperationException("The table has no board.");
+        pot = Node.Find("UI/CC/pot")?.GetComponent<HD_ViewPot>() ?? throw new InvalidOperationException("The table has no pot.");
+        for (int i = 0; i < seats.Length; i++)
+        {
+            seats[i] = Node.Find("UI/seats/seat" + i)?.GetComponent<HD_Playarea>() ?? throw new InvalidOperationException("The table lacks seat " + i + ".");
+        }
+        tf_room = Node.Find("UI/TR/tf_room")?.GetComponent<Text>();
+        tf_rule = Node.Find("UI/TR/tf_rule")?.GetComponent<Text>();
+        tf_playerCnt = Node.Find("UI/TR/tf_playerCnt")?.GetComponent<Text>();
+        tf_gameId = Node.Find("UI/TR/tf_gameId")?.GetComponent<Text>();
+        showdown = Node.Find("UI/CC/showdown");
+        result = Node.Find("UI/CC/result");
+        choice = Node.Find("UI_top/choice");
+        if (result is not null)
+        {
+            for (int i = 0; result.Find("row" + i) is { } row; i++)
+            {
+                resultRows.Add(row.GetComponent<Text>()!);
+            }
+        }
+        if (choice is not null)
+        {
+            for (int i = 0; choice.Find("btn" + i) is { } button; i++)
+            {
+                choiceButtons.Add(button.GetComponent<Button>()!);
+                choiceSlots.Add(button.Find("slot")!);
+                int index = i;
+                _choiceClicks.Add(() => OnClickChoice(index));
+            }
+        }
+        showdown?.SetActive(false);
+        result?.SetActive(false);
+        choice?.SetActive(false);
+        foreach (var seat in seats)
+        {
+            seat.SetPlayer(null);
+        }
+    }
+
+    protected override void OnShow()
+    {
+        _onBetting ??= OnBetting;
+        if (uiBettingList is not null)
+        {
+            uiBettingList.OnBetting += _onBetting;
+        }
+        for (int i = 0; i < choiceButtons.Count; i++)
+        {
+            choiceButtons[i].OnClick.AddListener(_choiceClicks[i]);
+        }
+    }
+
+    protected override void OnHide()
+    {
+        if (uiBettingList.IsLive())
+        {
+            uiBettingList!.OnBetting -= _onBetting;
+        }
+        for (int i = 0; i < choiceButtons.Count; i++)
+        {
+            if (choiceButtons[i].IsLive())
+            {
+                choiceButtons[i].OnClick.RemoveListener(_choiceClicks[i]);
+            }
+        }
+        if (HoldemGameManager.GetInstance() is { } manager)
+        {
+            manager.RemoveEvent();
+            manager.RemoveEvent_EnterGameComplete();
+        }
+    }
+
+    /// <summary>A bar press: a free raise goes at the smallest amount the server offers for it.</summary>
+    private void OnBetting(BettingType type)
+    {
+        long freeBet = type == BettingType.HoldemFree && _offers.TryGetValue(BettingType.HoldemFree, out long amount) ? amount : 0;
+        Manager.SendBetting(type, freeBet);
+    }
+
+    private void OnClickChoice(int index)
+    {
+        if (!isSelectTime || Manager.isChoiceCard || index >= choiceCards.Count)
+        {
+            return;
+        }
+        Manager.isChoiceCard = true;
+        GameServerManager.GetInstance().SendCard((int)choiceCards[index], 0);
+    }
+
+    private void ReleaseChoiceCards()
+    {
+        foreach (var card in _choiceObjects)
+        {
+            if (card.IsLive())
+            {
+                CardFactory.GetInstance()?.ReleaseObject(card.Node);
+            }
+        }
+        _choiceObjects.Clear();
+    }
+
+    private static void Show(Text? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Content = text;
+        }
+    }
+}

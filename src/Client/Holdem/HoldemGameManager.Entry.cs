@@ -1,0 +1,361 @@
+using System.Collections;
+using Cardlume.Poker;
+using Quenzor.Protocol;
+
+namespace Cardlume.Holdem;
+
+public sealed partial class HoldemGameManager
+{
+    private const uint StatePlay = (uint)PlayerState.Play;
+    private const uint StateWaitGame = (uint)PlayerState.WaitGame;
+    private const uint StateWaitExit = (uint)PlayerState.WaitExit;
+    private const uint StateMoveRoom = (uint)PlayerState.MoveRoom;
+
+    private void OnEnterGame(GS2C_ENTER_GAME message)
+    {
+        if (Table.game_type != GameType.Holdem || message.GameRoomInfo is null)
+        {
+            return;
+        }
+        Queue(QueueEnterGame(message));
+    }
+
+    private void OnNotiPlayerEnter(GS2C_NOTI_PLAYER_ENTER message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiPlayerEnter(message));
+    }
+
+    private void OnNotiPlayerExit(GS2C_NOTI_PLAYER_EXIT message)
+    {
+        if (message.PlayerId != Me)
+        {
+            Queue(QueueNotiPlayerExit(message));
+            return;
+        }
+        SetServerTime(message.Time);
+        if ((message.PlayerState & StateMoveRoom) != 0)
+        {
+            RoomMove();
+            return;
+        }
+        var notice = message.Message;
+        GoLobby();
+        ShowKickNotice(notice?.Title, notice?.Message);
+    }
+
+    private void OnNotiPlayerSitOut(GS2C_NOTI_PLAYER_SITOUT message)
+    {
+        SetServerTime(message.Time);
+        string id = Seats.GetTableIdxToID((int)message.TableIdx);
+        if (id == Me && id.Length > 0)
+        {
+            curCoin = Seats.GetPlayerInfo(Me)?.Money ?? curCoin;
+            Scene?.GetPlayarea(0)?.ResetMyCard();
+            StartRoutine(QueueNotiPlayerSitOut(message));
+            return;
+        }
+        Queue(QueueNotiPlayerSitOut(message));
+    }
+
+    private void OnNotiChangeInfo(GS2C_NOTI_CHANGE_INFO message)
+    {
+        SetServerTime(message.Time);
+        long now = Table.time_server;
+        var scene = Scene;
+        scene?.MasterPlayer(message.LoungeGameRoomHostId);
+        scene?.SetObseverPlayerCnt(message.LoungeGameSpectatorCount);
+        for (int i = 0; i < message.PlayerStatesLength; i++)
+        {
+            if (message.PlayerStates(i) is not { } entry)
+            {
+                continue;
+            }
+            int seat = Seats.GetIdToIndex(entry.PlayerId);
+            Seats.UpdatePlayerState(seat, entry.PlayerState, now);
+            if (seat < 0)
+            {
+                continue;
+            }
+            if (entry.PlayerId == Me && (entry.PlayerState & StateWaitExit) != 0)
+            {
+                SetWatchingState(WatchingState.WATCHING_CANCEL);
+            }
+            scene?.GetPlayarea(seat)?.InitPlayerState(entry.PlayerState);
+        }
+        Queue(QueueNotiChangeInfo(message));
+    }
+
+    private void OnNotiBreakTime(GS2C_NOTI_BREAK_TIME message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiBreakTime(message, Table.time_server));
+    }
+
+    private IEnumerator QueueEnterGame(GS2C_ENTER_GAME message)
+    {
+        PopupManager.HideDimmed();
+        watchingTimeDelay = 0f;
+        SetHoldemGameStep(message.GameStep);
+        var scene = Scene;
+        onPocketStar?.Invoke(0f);
+        PopupManager.GetInstance()?.Close(POP_LOADING);
+        var room = message.GameRoomInfo!.Value;
+        maxPlayerCnt = room.MaxPlayerCnt;
+        curPlayerCnt = message.PlayerInfosLength;
+        scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        scene?.RefreshRoomNumber(room.RoomIdx);
+        Table.hdRule = room.LoungeGameOptions;
+        scene?.RepositionMaxPlayer6(maxPlayerCnt);
+        int step = message.GameStep;
+        isWaitingGameFinish = step is (int)HoldemGameStep.Showdown or (int)HoldemGameStep.Result or (int)HoldemGameStep.BreakTime;
+        isObserve = true;
+        var all = new List<C_PlayerInfo>(message.PlayerInfosLength);
+        for (int i = 0; i < message.PlayerInfosLength; i++)
+        {
+            all.Add(C_PlayerInfo.UnPack(message.PlayerInfos(i)!.Value));
+        }
+        foreach (var player in all)
+        {
+            if (player.PlayerId != Me)
+            {
+                continue;
+            }
+            if (player.TableIdx >= 0)
+            {
+                isObserve = false;
+                SetRotation(player.TableIdx);
+                if ((player.State & StatePlay) != 0)
+                {
+                    isWaitingGameFinish = false;
+                }
+            }
+        }
+        if (isObserve)
+        {
+            SetRotation(0);
+        }
+        var seated = new List<C_PlayerInfo>(all.Count);
+        foreach (var player in all)
+        {
+            if (player.TableIdx != -1)
+            {
+                player.SaveBetMoney = -player.ResultMoney;
+                seated.Add(player);
+            }
+        }
+        Seats.UpdatePlayerInfos(seated, 0);
+        scene?.UpdatePlayerInfos();
+        var row = ChannelData.GetInstance().GetData(ChannelData.GetInstance().str_channel);
+        if (row is not null)
+        {
+            UIBettingList.SetFilter(row.BETLIST);
+        }
+        Table.id_boss = message.BossId ?? "";
+        if (scene is not null)
+        {
+            scene.board.RemoveCommunityCardType();
+            scene.board.HideCommunityCardObj();
+        }
+        if (!isWaitingGameFinish && scene is not null)
+        {
+            scene.pot.SetPotMoney(message.PotMoney);
+            var board = new List<CardType>(message.HoldemCommunityCardsLength);
+            for (int i = 0; i < message.HoldemCommunityCardsLength; i++)
+            {
+                board.Add(message.HoldemCommunityCards(i));
+            }
+            scene.board.CommunityCardFastDraw(board);
+            listChoiceCard.Clear();
+            bool dealt = step >= (int)HoldemGameStep.Start && step <= (int)HoldemGameStep.Betting4;
+            foreach (var player in seated)
+            {
+                int seat = Seats.GetIdToIndex(player.PlayerId);
+                var view = scene.GetPlayarea(seat);
+                if (view is null)
+                {
+                    continue;
+                }
+                if (player.Betting != BettingType.None && (player.State & StateWaitGame) == 0)
+                {
+                    view.SetBettingResult(player.Betting, player.Money, player.SaveBetMoney);
+                }
+                if (!dealt)
+                {
+                    continue;
+                }
+                var cards = new List<CardType>(player.Cards.Length);
+                foreach (var card in player.Cards)
+                {
+                    cards.Add(card.Card == CardType.None ? CardType.Back : card.Card);
+                }
+                if (player.PlayerId == Me)
+                {
+                    listChoiceCard.AddRange(cards);
+                }
+                view.SetRuleMarker(IsRule("C") && cards.Count > 2);
+                view.HandCardFastDraw(cards);
+            }
+        }
+        foreach (var player in seated)
+        {
+            if ((player.State & StateWaitGame) != 0)
+            {
+                scene?.GetPlayarea(Seats.GetIdToIndex(player.PlayerId))?.SetWaiting(true);
+            }
+        }
+        scene?.MasterPlayer(message.LoungeGameRoomHostId);
+        if (isObserve)
+        {
+            SetWatchingState(WatchingState.WATCHING);
+            curCoin = Seats.GetPlayerInfo(Me)?.Money ?? 0;
+        }
+        else
+        {
+            SetWatchingState(WatchingState.NONE);
+        }
+        if (Seats.GetPlayerInfo(Me) is { } me && (me.State & StateWaitExit) != 0)
+        {
+            scene?.btnExit?.SetEnableWaitExit();
+        }
+        SetBlindRule();
+        scene?.SetObseverPlayerCnt(message.LoungeGameSpectatorCount);
+        scene?.EnterGame();
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiPlayerEnter(GS2C_NOTI_PLAYER_ENTER message)
+    {
+        if (message.PlayerInfo is not { } info)
+        {
+            yield break;
+        }
+        var player = C_PlayerInfo.UnPack(info);
+        int seat = Table.PlayerInfoToIndex(player);
+        curPlayerCnt++;
+        var scene = Scene;
+        scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        int old = Seats.GetIdToIndex(player.PlayerId);
+        if (old >= 0)
+        {
+            Seats.UpdatePlayerInfo(old, null, message.Time);
+        }
+        if (seat >= 0)
+        {
+            Seats.UpdatePlayerInfo(seat, player, message.Time);
+            scene?.UpdatePlayerInfos();
+            scene?.GetPlayarea(seat)?.SetWaiting(true);
+        }
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiPlayerExit(GS2C_NOTI_PLAYER_EXIT message)
+    {
+        SetServerTime(message.Time);
+        int seat = Seats.GetIdToIndex(message.PlayerId);
+        if (seat >= 0)
+        {
+            Seats.UpdatePlayerInfo(seat, null, message.Time);
+            Scene?.UpdatePlayerInfos();
+        }
+        curPlayerCnt = Math.Max(0, curPlayerCnt - 1);
+        Scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiPlayerSitOut(GS2C_NOTI_PLAYER_SITOUT message)
+    {
+        string id = Seats.GetTableIdxToID((int)message.TableIdx);
+        if (id.Length == 0 || Seats.GetIdToIndex(id) < 0)
+        {
+            SetWatchingState(WatchingState.WATCHING_APPLY);
+            yield break;
+        }
+        if (id == Table.id_boss)
+        {
+            Table.id_boss = "";
+        }
+        var kept = Seats.GetList();
+        int gone = kept.FindIndex(p => p.TableIdx == (int)message.TableIdx);
+        if (gone >= 0)
+        {
+            kept.RemoveAt(gone);
+        }
+        Seats.UpdatePlayerInfos(kept, message.Time);
+        Scene?.UpdatePlayerInfos();
+        if (id == Me)
+        {
+            isObserve = true;
+            onPocketStar?.Invoke(0f);
+            Scene?.btnExit?.SetEnableWaitExit();
+        }
+        curPlayerCnt = Math.Max(0, curPlayerCnt - 1);
+        Scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiChangeInfo(GS2C_NOTI_CHANGE_INFO message)
+    {
+        Table.id_boss = message.BossId ?? "";
+        SetHoldemGameStep(message.GameStep);
+        Scene?.RefreshBoss();
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiBreakTime(GS2C_NOTI_BREAK_TIME message, long time)
+    {
+        SetHoldemGameStep(message.GameStep);
+        var kept = new List<C_PlayerInfo>(message.PlayerInfosLength);
+        for (int i = 0; i < message.PlayerInfosLength; i++)
+        {
+            var player = C_PlayerInfo.UnPack(message.PlayerInfos(i)!.Value);
+            if ((player.State & StateWaitGame) == 0 && player.TableIdx >= 0)
+            {
+                kept.Add(player);
+            }
+        }
+        AllPlayareaBreakTime();
+        InitGC();
+        Seats.UpdatePlayerInfos(kept, time);
+        Scene?.UpdatePlayerInfos();
+        Scene?.BreakTime();
+        yield return null;
+    }
+
+    /// <summary>Clears the table between hands: seats, board, hands, made hands, marks.</summary>
+    public void AllPlayareaBreakTime() => Scene?.ClearTable();
+
+    /// <summary>The seat rotation from a reference server seat, for the room's size.</summary>
+    private void SetRotation(int tableIdx)
+    {
+        if (maxPlayerCnt == 6)
+        {
+            Table.InitTableIndexJ_HoldemSixPeople(tableIdx);
+        }
+        else
+        {
+            Table.InitTableIndex(tableIdx, MAX);
+        }
+    }
+
+    /// <summary>Rule "B": every seated player who is not waiting shows the rule marker during the start and the first betting round.</summary>
+    public void SetBlindRule()
+    {
+        if (!IsRule("B") || Scene is not { } scene)
+        {
+            return;
+        }
+        int step = Table.game_step;
+        bool show = step is (int)HoldemGameStep.Start or (int)HoldemGameStep.Betting1;
+        foreach (int seat in Seats.GetPlayindexList())
+        {
+            if (Seats.GetInfo(seat) is { } player && (player.State & StateWaitGame) == 0)
+            {
+                scene.GetPlayarea(seat)?.SetRuleMarker(show);
+            }
+        }
+    }
+
+    public void SetBlindRule(string? playerId, bool visible) =>
+        Scene?.GetPlayarea(Seats.GetIdToIndex(playerId))?.SetRuleMarker(visible);
+}

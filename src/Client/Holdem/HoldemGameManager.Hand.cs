@@ -1,0 +1,449 @@
+using System.Collections;
+using Cardlume.Poker;
+using Quenzor.Protocol;
+
+namespace Cardlume.Holdem;
+
+public sealed partial class HoldemGameManager
+{
+    /// <summary>The grace the client adds to a card choice's limit before the panel closes by itself (ms).</summary>
+    public const long CHOICE_GRACE_MS = 2300;
+
+    /// <summary>Raised when the result of a hand is shown, with the winners' ids.</summary>
+    public static event Action<IReadOnlyList<string>>? OnShowResult;
+
+    static HoldemGameManager() => EngineResetHooks.Add(static () => OnShowResult = null);
+
+    private void OnNotiGameStart(GS2C_NOTI_GAME_START message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiGameStart(message));
+    }
+
+    private void OnNotiSelectCard(GS2C_READY_CHOICE_CARDS message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiSelectCard(message));
+    }
+
+    private void OnNotiSelectCardResult(GS2C_CHOICE_CARDS_RESULT message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiSelectCardResult(message));
+    }
+
+    private void OnNotiBetting(GS2C_READY_BETTING message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiBetting(message));
+    }
+
+    private void OnNotiSelectBettingResult(GS2C_BETTING_RESULT message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiSelectBettingResult(message));
+    }
+
+    private void OnNotiDrawCard(GS2C_NOTI_DRAW_CARD message)
+    {
+        SetServerTime(message.Time);
+        Queue(QueueNotiDrawCard(message));
+    }
+
+    private void OnNotiGameEnd(GS2C_NOTI_GAME_END message) => Queue(QueueNotiGameEnd(message, Table.time_server));
+
+    private IEnumerator QueueNotiGameStart(GS2C_NOTI_GAME_START message)
+    {
+        long now = Table.time_server;
+        SetHoldemGameStep(message.GameStep);
+        Table.game_id = message.GameId ?? "";
+        var scene = Scene;
+        scene?.GameStart(message.GameId ?? "");
+        isWaitingGameFinish = false;
+        lstChoicePlayerInfo.Clear();
+        dicChoiceUser.Clear();
+        long ante = ChannelData.GetInstance().GetData(ChannelData.GetInstance().str_channel)?.SEED ?? 1;
+        var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
+        for (int i = 0; i < message.PlayerInfosLength; i++)
+        {
+            var player = C_PlayerInfo.UnPack(message.PlayerInfos(i)!.Value);
+            if ((player.State & StateWaitGame) != 0)
+            {
+                continue;
+            }
+            player.SaveBetMoney = ante;
+            players.Add(player);
+            lstChoicePlayerInfo.Add(player);
+            dicChoiceUser[player.PlayerId ?? ""] = "";
+        }
+        Seats.UpdatePlayerInfos(players, now);
+        scene?.UpdatePlayerInfos();
+        yield return null;
+        var dealing = ParsingUserHandCard(players);
+        if (scene is not null)
+        {
+            yield return scene.StartCardDealing(dealing);
+        }
+        SetBlindRule();
+        LogManager.LogPlay();
+        if (IsRule("C"))
+        {
+            foreach (var player in lstChoicePlayerInfo)
+            {
+                if (player.PlayerId != Me && dicChoiceUser.ContainsKey(player.PlayerId ?? ""))
+                {
+                    SetBlindRule(player.PlayerId, true);
+                }
+            }
+        }
+        yield return null;
+    }
+
+    /// <summary>The hand's players in dealing order: by server seat, from the boss on; each with its card codes.</summary>
+    public Dictionary<string, List<CardType>> ParsingUserHandCard(List<C_PlayerInfo> players)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        players.Sort(static (a, b) => a.TableIdx.CompareTo(b.TableIdx));
+        string boss = Table.id_boss;
+        for (int turn = 0; turn < players.Count && players[0].PlayerId != boss; turn++)
+        {
+            var first = players[0];
+            players.RemoveAt(0);
+            players.Add(first);
+        }
+        if (players.Count > 0 && players[0].PlayerId != boss)
+        {
+            players.Sort(static (a, b) => a.TableIdx.CompareTo(b.TableIdx));
+        }
+        var map = new Dictionary<string, List<CardType>>(players.Count, StringComparer.Ordinal);
+        foreach (var player in players)
+        {
+            var codes = new List<CardType>(player.Cards.Length);
+            foreach (var card in player.Cards)
+            {
+                codes.Add(card.Card);
+            }
+            map[player.PlayerId ?? ""] = codes;
+        }
+        return map;
+    }
+
+    /// <summary>Rule "C": the local seat has laid out its third card; the choice panel opens while the step is the choice.</summary>
+    public void OpenChoicePop()
+    {
+        if (!IsRule("C") || Table.game_step != (int)HoldemGameStep.Choice || Scene is not { } scene)
+        {
+            return;
+        }
+        var me = lstChoicePlayerInfo.Find(static p => p.PlayerId == WebServerData.GetInstance().authData.userId);
+        if (me is null || !dicChoiceUser.ContainsKey(me.PlayerId ?? ""))
+        {
+            return;
+        }
+        var cards = scene.GetPlayarea(0)?.MyCards() ?? [];
+        float left = (me.LimitTime + CHOICE_GRACE_MS - Table.time_server) / 1000f;
+        scene.PokerSelectOn(cards, left);
+        SetBlindRule(Me, true);
+    }
+
+    public void SetPocketStar(List<CardType> cards)
+    {
+        HD_PocketGrade.GetPocketKeyAndStar(cards, out float grade);
+        onPocketStar?.Invoke(grade);
+    }
+
+    public void SetUIStar(float value) => onPocketStar?.Invoke(value);
+
+    private IEnumerator QueueNotiSelectCard(GS2C_READY_CHOICE_CARDS message)
+    {
+        SetHoldemGameStep(message.GameStep);
+        if (message.PlayerId == Me && listChoiceCard.Count > 2 && Scene is { } scene)
+        {
+            scene.PokerSelectOn(new List<CardType>(listChoiceCard), (message.LimitTime - Table.time_server) / 1000f);
+        }
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiSelectCardResult(GS2C_CHOICE_CARDS_RESULT message)
+    {
+        var scene = Scene;
+        int seat = Seats.GetIdToIndex(message.PlayerId);
+        if (scene?.GetPlayarea(seat) is null)
+        {
+            yield return null;
+        }
+        SetBlindRule(message.PlayerId, false);
+        dicChoiceUser.Remove(message.PlayerId ?? "");
+        if (scene?.GetPlayarea(seat) is { } view)
+        {
+            if (message.PlayerId == Me)
+            {
+                var remaining = view.SetRemoveCard((CardType)message.DropCard);
+                var made = new CardType[message.HandCardsLength];
+                for (int i = 0; i < made.Length; i++)
+                {
+                    made[i] = message.HandCards(i);
+                }
+                view.SetMadeString(message.Hand, made);
+                scene.PokerSelectOff();
+                SetPocketStar(remaining);
+            }
+            else
+            {
+                view.ChoiceCardEffect();
+            }
+        }
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiBetting(GS2C_READY_BETTING message)
+    {
+        SetHoldemGameStep(message.GameStep);
+        Table.bettingRound = message.BettingRound;
+        float left = (message.LimitTime - Table.time_server) / 1000f;
+        var scene = Scene;
+        if (message.PlayerId == Me)
+        {
+            if (LoungeGameManager.GetInstance() is { } lounge)
+            {
+                lounge.isCurBettingAction = true;
+            }
+            if (scene?.uiBettingList is { die_check: true })
+            {
+                Queue(AutoDie());
+            }
+            else
+            {
+                var offers = new Dictionary<BettingType, long>(message.BettingsLength);
+                for (int i = 0; i < message.BettingsLength; i++)
+                {
+                    var offer = message.Bettings(i)!.Value;
+                    offers[offer.Betting] = offer.BetMoney;
+                }
+                scene?.SetBettingOffers(offers);
+                StartTurnTimeout(left);
+            }
+        }
+        scene?.SetTurn(message.PlayerId, left);
+        SetBlindRule();
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiSelectBettingResult(GS2C_BETTING_RESULT message)
+    {
+        SetHoldemGameStep(message.GameStep);
+        var scene = Scene;
+        scene?.PokerSelectOff();
+        int seat = Seats.GetIdToIndex(message.PlayerId);
+        if (seat < 0 || scene is null)
+        {
+            yield break;
+        }
+        var view = scene.GetPlayarea(seat);
+        scene.pot.SetPotMoney(message.PotMoney);
+        var select = (BettingType)message.Select;
+        if (Seats.GetInfo(seat) is not { } player)
+        {
+            yield break;
+        }
+        player.Money = message.Money;
+        player.Betting = select;
+        player.SaveBetMoney += message.BetMoney;
+        if (message.Money == 0 && message.PlayerId == Me)
+        {
+            scene.uiBettingList?.AllOffBetting();
+        }
+        SetBlindRule();
+        if (Table.game_step != (int)HoldemGameStep.Result && view is not null)
+        {
+            view.SetBetMoney(message.TotalBetMoney);
+            view.SetBettingResult(select, message.Money, player.SaveBetMoney);
+        }
+    }
+
+    private IEnumerator QueueNotiDrawCard(GS2C_NOTI_DRAW_CARD message)
+    {
+        SetHoldemGameStep(message.GameStep);
+        onPocketStar?.Invoke(0f);
+        if (isWaitingGameFinish || Scene is not { } scene)
+        {
+            yield break;
+        }
+        var map = new Dictionary<string, List<CardType>>(StringComparer.Ordinal);
+        for (int i = 0; i < message.CardInfosLength; i++)
+        {
+            var info = message.CardInfos(i)!.Value;
+            if (Seats.GetPlayerInfo(info.PlayerId) is not { } player)
+            {
+                continue;
+            }
+            var codes = new List<CardType>(info.CardsLength);
+            for (int c = 0; c < info.CardsLength; c++)
+            {
+                codes.Add(info.Cards(c)!.Value.Card);
+            }
+            map[info.PlayerId ?? ""] = codes;
+            player.Hand = info.Hand;
+            var made = new CardType[info.HandCardsLength];
+            for (int c = 0; c < made.Length; c++)
+            {
+                made[c] = info.HandCards(c);
+            }
+            player.HandCards = made;
+        }
+        var board = new List<CardType>(message.CommunityLength);
+        for (int i = 0; i < message.CommunityLength; i++)
+        {
+            board.Add(message.Community(i));
+        }
+        scene.ClearRoundBets();
+        bool ownFaceUp = IsRule("B") && !isObserve && map.ContainsKey(Me);
+        if (message.GameStep == (int)HoldemGameStep.Showdown)
+        {
+            scene.SetVisibleShowDown(true);
+            yield return new WaitForSeconds(2f);
+            scene.SetVisibleShowDown(false);
+            if (ownFaceUp)
+            {
+                scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+            }
+            if (board.Count > 0)
+            {
+                yield return scene.board.SetCommunity(board);
+            }
+            yield return scene.HandCardOpen(map);
+            yield break;
+        }
+        if (board.Count > 0)
+        {
+            yield return scene.board.SetCommunity(board);
+        }
+        if (ownFaceUp && message.GameStep == (int)HoldemGameStep.Flop)
+        {
+            scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+        }
+        if (Seats.GetPlayerInfo(Me) is { } me && scene.GetPlayarea(0) is { } mine)
+        {
+            mine.SetMadeString(me.Hand, me.HandCards);
+        }
+        yield return null;
+    }
+
+    private IEnumerator QueueNotiGameEnd(GS2C_NOTI_GAME_END message, long time)
+    {
+        bool retire = GetIsRetire(message);
+        var scene = Scene;
+        watchingTimeDelay = Time.RealtimeSinceStartup;
+        SetHoldemGameStep(message.GameStep);
+        if (isWaitingGameFinish || scene is null)
+        {
+            yield break;
+        }
+        var data = HD_DataInfo.Get();
+        scene.ClearRoundBets();
+        scene.uiBettingList?.AllOffBetting();
+        onPocketStar?.Invoke(0f);
+        var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
+        for (int i = 0; i < message.PlayerInfosLength; i++)
+        {
+            var player = C_PlayerInfo.UnPack(message.PlayerInfos(i)!.Value);
+            if (player.TableIdx != -1)
+            {
+                players.Add(player);
+            }
+        }
+        Seats.UpdatePlayerInfos(players, time);
+        var winners = new List<string>(message.WinnersLength);
+        for (int i = 0; i < message.WinnersLength; i++)
+        {
+            winners.Add(message.Winners(i) ?? "");
+        }
+        GetHandData(players, winners, retire, out var holeCards, out var madeCards);
+        if (backupState != (int)HoldemGameStep.Showdown && !retire)
+        {
+            yield return scene.HandCardOpen(holeCards);
+        }
+        if (backupState != (int)HoldemGameStep.Showdown)
+        {
+            yield return new WaitForSeconds(data.winTimeDelay_1);
+        }
+        scene.UpdatePlayerInfos();
+        foreach (var player in players)
+        {
+            int seat = Seats.GetIdToIndex(player.PlayerId);
+            if ((player.State & StateWaitGame) != 0 || player.State == 0 || scene.GetPlayarea(seat) is not { } view)
+            {
+                continue;
+            }
+            madeCards.TryGetValue(player.PlayerId ?? "", out var made);
+            if (winners.Contains(player.PlayerId ?? ""))
+            {
+                view.SetWinners(player.ResultMoney, retire, player.Hand, made, winners.Count > 1);
+            }
+            else
+            {
+                view.SetLoser(player.ResultMoney, player.Betting == BettingType.Die, player.Hand, made);
+            }
+            view.SetRuleMarker(false);
+        }
+        yield return new WaitForSeconds(data.winTimeDelay_2);
+        foreach (string winner in winners)
+        {
+            if (madeCards.TryGetValue(winner, out var made) && made.Count > 0)
+            {
+                scene.MadeCard_SelectAndDimmed(winner, made);
+            }
+        }
+        yield return new WaitForSeconds(data.winTimeDelay_3);
+        scene.ShowResultMade(players, winners, retire);
+        OnShowResult?.Invoke(winners);
+        yield return new WaitForSeconds(data.winTimeDelay_4);
+        yield return null;
+    }
+
+    /// <summary>At most one player of the hand is left who neither waits for the next game nor folded.</summary>
+    public static bool GetIsRetire(GS2C_NOTI_GAME_END message)
+    {
+        int live = 0;
+        for (int i = 0; i < message.PlayerInfosLength; i++)
+        {
+            var player = message.PlayerInfos(i)!.Value;
+            if ((player.State & StateWaitGame) == 0 && player.TableIdx != -1 && player.Betting != BettingType.Die)
+            {
+                live++;
+            }
+        }
+        return live <= 1;
+    }
+
+    /// <summary>The hole cards and made cards of every player of the hand; empty for a fold and for the winner of a retire.</summary>
+    public static void GetHandData(List<C_PlayerInfo> players, List<string> winners, bool retire,
+        out Dictionary<string, List<CardType>> holeCards, out Dictionary<string, List<CardType>> madeCards)
+    {
+        ArgumentNullException.ThrowIfNull(players);
+        ArgumentNullException.ThrowIfNull(winners);
+        holeCards = new Dictionary<string, List<CardType>>(StringComparer.Ordinal);
+        madeCards = new Dictionary<string, List<CardType>>(StringComparer.Ordinal);
+        foreach (var player in players)
+        {
+            if ((player.State & StateWaitGame) != 0)
+            {
+                continue;
+            }
+            string id = player.PlayerId ?? "";
+            var hole = new List<CardType>();
+            var made = new List<CardType>();
+            bool shown = player.Betting != BettingType.Die && !(retire && winners.Contains(id));
+            if (shown)
+            {
+                foreach (var card in player.Cards)
+                {
+                    hole.Add(card.Card);
+                }
+                made.AddRange(player.HandCards);
+            }
+            holeCards[id] = hole;
+            madeCards[id] = made;
+        }
+    }
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Cardlume.Poker;
+
+namespace Cardlume.Holdem;
+
+/// <summary>
+/// The Hold'em table scene: the felt, nine seats round the table with the own seat at the bottom, the board and
+/// the pot in the middle, the room's corner labels, the exit button, the betting bar at the bottom, the showdown
+/// mark, the result list, the choice panel over everything but the popups, and the scene's popup layer.
+/// </summary>
+public static class SceneInGameHoldemLayout
+{
+    public const int PopupLayerOrder = 50;
+    public const int ChoiceLayerOrder = 20;
+    public const float PanelWidth = 170f;
+    public const float PanelHeight = 64f;
+    public const int BettingButtons = 8;
+    public const int ResultRows = HoldemGameManager.MAX;
+    public const int ChoiceCards = 3;
+
+    /// <summary>The seat panels by local seat: the own seat at the bottom, then round the table clockwise.</summary>
+    public static readonly Vector2[] SeatPlaces =
+    [
+        new(0f, -215f),
+        new(-350f, -200f),
+        new(-540f, -40f),
+        new(-470f, 150f),
+        new(-170f, 230f),
+        new(170f, 230f),
+        new(470f, 150f),
+        new(540f, -40f),
+        new(350f, -200f),
+    ];
+
+    public static Node Build()
+    {
+        Ui.Canvas("Popup", PopupLayerOrder).With<PopupManager>().Build();
+        return Table().Build();
+    }
+
+    public static UiNode Table() =>
+        Ui.Canvas(HoldemGameManager.SCENE_NAME).Children(
+                Ui.Node("BG").Stretch().Children(
+                    Ui.Image("bg_base", PokerArt.FeltBase).Stretch().NoRaycast(),
+                    Ui.Image("bg_light", PokerArt.FeltLight).Stretch().NoRaycast(),
+                    Ui.Image("bg_pattern", PokerArt.FeltPattern).Stretch().NoRaycast())
+                    .With<BackgroundInGame>(static b => b.type = Quenzor.Protocol.GameType.Holdem),
+                Ui.Node("UI").Stretch().Children(
+                    Ui.Node("CC").Size(1f, 1f).Children(
+                        Ui.Node("board").Pos(0f, 40f).Size(1f, 1f).With<HD_CardControl>(),
+                        Ui.Node("pot").Pos(0f, 135f).Size(260f, 40f).Children(
+                                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
+                                PokerUi.Label("title", "POT", 16f, PokerUi.Dim, bold: true).Pos(-95f, 0f).Size(60f, 20f),
+                                PokerUi.Label("tf_pot", "", 24f, PokerUi.Gold, bold: true).Pos(20f, 0f).Size(180f, 30f))
+                            .With<HD_ViewPot>(),
+                        PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
+                        ResultList()),
+                    Ui.Node("seats").Size(1f, 1f).Children(Seats()),
+                    Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton()),
+                    Ui.Node("TR").Anchor(1f, 1f).Pos(-120f, -30f).Size(1f, 1f).Children(
+                        PokerUi.Label("tf_rule", "", 22f, PokerUi.Gold, bold: true).Pos(0f, 0f).Size(220f, 28f),
+                        PokerUi.Label("tf_room", "", 18f, PokerUi.Pale).Pos(0f, -26f).Size(220f, 24f),
+                        PokerUi.Label("tf_playerCnt", "", 18f, PokerUi.Pale).Pos(0f, -50f).Size(220f, 24f),
+                        PokerUi.Label("tf_gameId", "", 14f, PokerUi.Dim).Pos(0f, -72f).Size(220f, 20f)),
+                    Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(BettingBar())),
+                Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(ChoicePanel()))
+            .With<SceneInGameHoldem>();
+
+    private static UiNode[] Seats()
+    {
+        var seats = new UiNode[HoldemGameManager.MAX];
+        for (int i = 0; i < seats.Length; i++)
+        {
+            seats[i] = Seat(i);
+        }
+        return seats;
+    }
+
+    /// <summary>A seat: its cards over the panel, toward the middle the round's bet, under it the action and result.</summary>
+    private static UiNode Seat(int index)
+    {
+        var place = SeatPlaces[index];
+        bool own = index == 0;
+        float cardsY = own ? 92f : 58f;
+        var towardMiddle = Vector2.Normalize(-place) * 110f;
+        return Ui.Node("seat" + index).Pos(place.X, place.Y).Size(PanelWidth, PanelHeight).Children(
+                Ui.Node("cards").Pos(0f, cardsY).Size(1f, 1f),
+                Ui.Node("panel").Size(PanelWidth, PanelHeight).Children(
+                    Ui.Image("bg", PokerArt.SeatPanel, ImageType.Sliced).Stretch().NoRaycast(),
+                    Ui.Node("turn").Stretch().Children(
+                        Ui.Image("glow", PokerArt.SeatTurn, ImageType.Sliced).Pos(0f, 0f).Size(PanelWidth + 16f, PanelHeight + 16f).NoRaycast(),
+                        Ui.Node("bar").Pos(-PanelWidth / 2f + 6f, -PanelHeight / 2f + 5f).Size(1f, 1f).Children(
+                            Ui.Image("fill", PokerArt.Bar, ImageType.Sliced).Pos((PanelWidth - 12f) / 2f, 0f).Size(PanelWidth - 12f, 6f).NoRaycast())),
+                    PokerUi.Label("tf_name", "", 18f, PokerUi.Pale, bold: true).Pos(0f, 13f).Size(PanelWidth - 16f, 24f),
+                    PokerUi.Label("tf_money", "", 17f, PokerUi.Gold).Pos(0f, -13f).Size(PanelWidth - 16f, 22f),
+                    PokerUi.Badge("mark_boss", "D", Color.FromRgba32(240, 240, 240, 255), Color.FromRgba32(20, 20, 20), 26f, 26f, 16f).Pos(PanelWidth / 2f + 6f, PanelHeight / 2f - 4f),
+                    PokerUi.Badge("mark_master", "HOST", Color.FromRgba32(60, 90, 170, 230), PokerUi.Pale, 52f, 20f, 12f).Pos(-PanelWidth / 2f + 20f, PanelHeight / 2f + 4f),
+                    PokerUi.Badge("mark_rule", "•", Color.FromRgba32(150, 60, 200, 230), PokerUi.Pale, 26f, 26f, 16f).Pos(-PanelWidth / 2f - 6f, PanelHeight / 2f - 4f),
+                    PokerUi.Badge("mark_wait", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, PanelHeight / 2f + 10f)),
+                PokerUi.Label("tf_state", "", 18f, Color.FromRgba32(140, 220, 255), bold: true).Pos(0f, -PanelHeight / 2f - 14f).Size(PanelWidth, 24f),
+                PokerUi.Label("tf_made", "", 16f, PokerUi.Gold, bold: true).Pos(0f, cardsY + (own ? 62f : 42f)).Size(PanelWidth + 60f, 22f),
+                PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f),
+                PokerUi.Label("tf_bet", "", 18f, PokerUi.Gold, bold: true).Pos(towardMiddle.X, towardMiddle.Y + (own ? 40f : 0f)).Size(140f, 24f))
+            .With<HD_Playarea>(seat => seat.index = index)
+            .Do(static node =>
+            {
+                var seat = node.GetComponent<HD_Playarea>()!;
+                seat.panel = node.Find("panel");
+                seat.tf_name = node.Find("panel/tf_name")?.GetComponent<Text>();
+                seat.tf_money = node.Find("panel/tf_money")?.GetComponent<Text>();
+                seat.turn = node.Find("panel/turn");
+                seat.turnBar = node.Find("panel/turn/bar");
+                seat.mark_boss = node.Find("panel/mark_boss");
+                seat.mark_master = node.Find("panel/mark_master");
+                seat.mark_rule = node.Find("panel/mark_rule");
+                seat.mark_wait = node.Find("panel/mark_wait");
+                seat.cardsRoot = node.Find("cards");
+                seat.tf_state = node.Find("tf_state")?.GetComponent<Text>();
+                seat.tf_made = node.Find("tf_made")?.GetComponent<Text>();
+                seat.tf_result = node.Find("tf_result")?.GetComponent<Text>();
+                seat.tf_bet = node.Find("tf_bet")?.GetComponent<Text>();
+            });
+    }
+
+    private static UiNode ExitButton() =>
+        Ui.Image("btn_exit", "btn_dark").Size(140f, 52f).Children(
+                Ui.Node("on").Stretch().Children(PokerUi.Label("tf", "EXIT", 22f, PokerUi.Pale, bold: true).Stretch()),
+                Ui.Node("off").Stretch().Children(
+                    Ui.Image("bg", "btn_red").Stretch().NoRaycast(),
+                    PokerUi.Label("tf", "LEAVING", 20f, PokerUi.Pale, bold: true).Stretch()))
+            .With<BtnDelay>()
+            .With<BtnEnable>()
+            .With<BtnExit>();
+
+    /// <summary>The betting bar: eight buttons side by side, as many shown and named as the order and the channel give.</summary>
+    private static UiNode BettingBar()
+    {
+        const float width = 116f;
+        const float height = 62f;
+        var buttons = new UiNode[BettingButtons];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = Ui.Image("btn" + i).Size(width, height).Color(1f, 1f, 1f, 0f).Children(
+                    Ui.Node("on").Stretch().Children(
+                        Ui.Image("bg", PokerArt.ButtonOn, ImageType.Sliced).Stretch().NoRaycast(),
+                        PokerUi.Label("tf", "", 24f, Color.White, bold: true).Pos(0f, 8f).Size(width, 32f)),
+                    Ui.Node("off").Stretch().Children(
+                        Ui.Image("bg", PokerArt.ButtonOff, ImageType.Sliced).Stretch().NoRaycast(),
+                        PokerUi.Label("tf", "", 22f, PokerUi.Dim, bold: true).Pos(0f, 8f).Size(width, 32f)),
+                    PokerUi.Label("tf_money", "", 16f, PokerUi.Gold).Pos(8f, -16f).Size(width - 24f, 20f),
+                    PokerUi.Picture("spr_money", "img_chip_01_1", 16f, 16f).Pos(-44f, -16f),
+                    Ui.Node("die_check").Size(28f, 28f).Children(
+                        PokerUi.Picture("on", PokerArt.Check, 24f, 24f),
+                        PokerUi.Picture("off", PokerArt.CheckOff, 24f, 24f)))
+                .With<BtnBetting>();
+        }
+        return Ui.Node("uiBettingList").Stretch().Children(buttons)
+            .With<HorizontalLayoutGroup>(static g =>
+            {
+                g.Spacing = 6f;
+                g.ChildAlignment = TextAnchor.MiddleCenter;
+                g.ChildControlWidth = false;
+                g.ChildControlHeight = false;
+                g.ChildForceExpandWidth = false;
+                g.ChildForceExpandHeight = false;
+            })
+            .With<UIBettingList>();
+    }
+
+    private static UiNode ResultList()
+    {
+        var rows = new UiNode[ResultRows];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = PokerUi.Label("row" + i, "", 18f, PokerUi.Pale, bold: i == 0).Pos(0f, 96f - i * 26f).Size(520f, 24f);
+        }
+        return Ui.Node("result").Pos(0f, -40f).Size(560f, 250f)
+            .Child(Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 235)).NoRaycast())
+            .Children(rows);
+    }
+
+    /// <summary>The card choice of rule "C": the caption and three cards, each a button that drops it.</summary>
+    private static UiNode ChoicePanel()
+    {
+        var buttons = new UiNode[ChoiceCards];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = Ui.Button("btn" + i, PokerArt.Plate).Pos((i - 1) * 150f, -10f).Size(130f, 180f).Children(
+                Ui.Node("slot").Size(1f, 1f));
+        }
+        return Ui.Node("choice").Pos(0f, 20f).Size(560f, 300f).Children(
+                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(6, 8, 16, 225)),
+                PokerUi.Label("tf", "DROP ONE CARD", 28f, PokerUi.Gold, bold: true).Pos(0f, 115f).Size(500f, 40f))
+            .Children(buttons);
+    }
+}
