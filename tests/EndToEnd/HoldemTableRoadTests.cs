@@ -1,0 +1,185 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Holdem;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tables;
+using Cardlume.Lobby;
+using Cardlume.Net;
+using Cardlume.Poker;
+using Quenzor.Protocol;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// Hold'em visits against the stand-in's dealer over loopback, played as a player would on the screen: the player
+/// creates a room of a size and rule, sits with bots, is dealt, drops a card on the choice panel under rule "C",
+/// checks or calls on the betting bar, watches the flop, the turn and the river turn up, the showdown and the
+/// result, reserves the exit and is sent back to the lobby at the next break.
+/// </summary>
+public sealed class HoldemTableRoadTests : IDisposable
+{
+    private readonly Road _road = new();
+    private readonly List<string> _seen = [];
+    private ScriptedInput _pointer = null!;
+    private int _mostBoardFaceUp;
+    private bool _ownCardsFaceUp;
+    private int _ownCardsDealt;
+
+    public static TheoryData<string, int, int> Rooms => new()
+    {
+        // creation data, seats, hole cards dealt
+        { "HOLDEM_01#9!N", 9, 2 },
+        { "HOLDEM_01#6!C", 6, 3 },
+        { "HOLDEM_01#9!B", 9, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Rooms))]
+    public void Whole_hands_play_to_the_river_and_the_exit_leads_back_to_the_lobby(string room, int seats, int dealt)
+    {
+        _road.SignIn();
+        _pointer = ScriptedInput.Install();
+        EnterTable(room);
+        Watch();
+        string rule = room[^1..];
+
+        Play(until: () => _mostBoardFaceUp == 5 && _seen.Contains("result") && _seen.Contains("showdown"), "a hand played to the showdown");
+
+        var table = Table();
+        Assert.Equal(rule, GameServerData.GetInstance().hdRule);
+        Assert.Equal(seats, HoldemGameManager.GetInstance()!.MaxPlayerCnt);
+        Assert.Equal(seats, table.seats.Count(s => s.Node.ActiveSelf));
+        Assert.Equal(dealt, _ownCardsDealt);
+        Assert.True(_ownCardsFaceUp, "the player's own cards were shown face up");
+        Assert.Contains(_seen, e => e.StartsWith("sent ", StringComparison.Ordinal));
+        if (rule == "C")
+        {
+            Assert.Contains("dropped", _seen);
+        }
+        Assert.Empty(_road.Host.Errors);
+
+        var exit = _road.Host.Get(HoldemGameManager.SCENE_NAME + "/UI/TL/btn_exit");
+        var button = exit.GetComponent<BtnExit>()!;
+        Play(until: () =>
+        {
+            if (button.isEnable && Time.RealtimeSinceStartupAsDouble >= _nextExitPress)
+            {
+                Click(exit);
+                _nextExitPress = Time.RealtimeSinceStartupAsDouble + 1.2;
+            }
+            return Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName;
+        }, "the lobby after the exit");
+
+        Assert.Equal("ToS_LOBBY", _road.Posted[^1]);
+        Assert.False(GameServerIO.GetInstance().IsConnected);
+        Assert.Equal(0, EnumeratorQueue.Count);
+    }
+
+    private double _nextExitPress;
+
+    public void Dispose()
+    {
+        GameServerManager.connectGame_save = null;
+        _road.Dispose();
+    }
+
+    /// <summary>The room created as the lobby's creation popup asks for it: the enter-game request, its connection, the table scene.</summary>
+    private void EnterTable(string room)
+    {
+        var auth = Road.Data.authData;
+        var server = _road.Server;
+        server.Server.Store.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
+        Assert.True(server.TableGames.TryGet(CardTableGames.Holdem, out var served));
+        // The dealer waits no animation of its own (the client paces itself); bots decide at once.
+        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
+        var manager = HoldemGameManager.GetInstance()!;
+        manager.SendHoldemRoomCreateAndFastIngame(HoldemGameManager.ROOM_CREATE, room);
+        _road.StepUntil(() => Scenes.ActiveScene.Name == HoldemGameManager.SCENE_NAME, "the table scene");
+        Assert.Equal("ToS_ENTER_GAME", _road.Posted[^1]);
+    }
+
+    private void Watch()
+    {
+        HoldemGameManager.OnShowResult += _ => _seen.Add("result");
+        var io = GameServerIO.GetInstance();
+        string me = Road.Data.authData.userId!;
+        io.Subscribe<GS2C_NOTI_DRAW_CARD>(MessageId.GS2C_NotiDrawCard, draw =>
+        {
+            if (draw.GameStep == (int)HoldemGameStep.Showdown)
+            {
+                _seen.Add("showdown");
+            }
+        });
+        io.Subscribe<GS2C_CHOICE_CARDS_RESULT>(MessageId.GS2C_ChoiceCardsResult, choice =>
+        {
+            if (choice.PlayerId == me)
+            {
+                _seen.Add("dropped");
+            }
+        });
+        io.Subscribe<GS2C_BETTING_RESULT>(MessageId.GS2C_BettingResult, bet =>
+        {
+            if (bet.PlayerId == me)
+            {
+                _seen.Add("sent " + (BettingType)bet.Select);
+            }
+        });
+    }
+
+    private static SceneInGameHoldem Table() =>
+        Scenes.FindFirst<SceneInGameHoldem>() ?? throw new InvalidOperationException("The table scene is gone.");
+
+    /// <summary>Plays as a player until the condition holds: the first card on the choice panel, then check or call.</summary>
+    private void Play(Func<bool> until, string what)
+    {
+        _road.StepUntil(() =>
+        {
+            if (until())
+            {
+                return true;
+            }
+            if (Scenes.FindFirst<SceneInGameHoldem>() is { } table)
+            {
+                Observe(table);
+                Act(table);
+            }
+            return false;
+        }, what);
+    }
+
+    private void Observe(SceneInGameHoldem table)
+    {
+        int faceUp = table.board.communityCards.Count(c => c.IsLive() && c.data is { isFront: true } && !c.IsRotating);
+        _mostBoardFaceUp = Math.Max(_mostBoardFaceUp, faceUp);
+        var own = table.seats[0].cards;
+        _ownCardsDealt = Math.Max(_ownCardsDealt, own.Count);
+        _ownCardsFaceUp |= own.Count >= 2 && own.All(c => c.data is { isFront: true });
+    }
+
+    private void Act(SceneInGameHoldem table)
+    {
+        if (table.isSelectTime && table.choiceButtons[0].Node.ActiveInHierarchy)
+        {
+            Click(table.choiceButtons[0].Node);
+            return;
+        }
+        var bar = table.uiBettingList!;
+        foreach (var type in new[] { BettingType.Check, BettingType.Call })
+        {
+            if (bar.list_btnBetting.Find(b => b.Node.ActiveSelf && b.IsEnable && b.type == type) is { } button)
+            {
+                Click(button.Node);
+                return;
+            }
+        }
+    }
+
+    private void Click(Node node)
+    {
+        var centre = node.Rect.GetWorldRect().Center;
+        _pointer.Press(centre.X, centre.Y);
+        _road.Host.Step();
+        _pointer.Release();
+        _road.Host.Step();
+    }
+}
