@@ -175,7 +175,7 @@ public static class TableWire
         return offsets;
     }
 
-    private static Offset<CardInfo>[] Cards(FlatBufferBuilder b, WireCard[] cards)
+    internal static Offset<CardInfo>[] Cards(FlatBufferBuilder b, WireCard[] cards)
     {
         var offsets = new Offset<CardInfo>[cards.Length];
         for (int i = 0; i < cards.Length; i++)

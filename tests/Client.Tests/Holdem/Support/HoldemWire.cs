@@ -1,0 +1,37 @@
+using Cardlume.Client.Tests.Poker;
+using Quenzor.Protocol;
+
+namespace Cardlume.Client.Tests.Holdem;
+
+/// <summary>The Hold'em table's own server messages (the room's size and rule, the board), built as the game server sends them.</summary>
+public static class HoldemWire
+{
+    public const string Channel = "HOLDEM_01";
+
+    public static WireMessage Enter(int gameStep, string boss, int maxPlayers, string rule, CardType[] board, params WirePlayer[] players) =>
+        new(MessageId.GS2C_EnterGame, MessageBody.Build(b =>
+        {
+            var infos = TableWire.Players(b, players);
+            var room = GameRoomInfo.CreateGameRoomInfo(b, b.CreateString(Channel), b.CreateString(Channel + "_1"), (int)GameType.Holdem, 1,
+                maxPlayers, b.CreateString(rule));
+            var community = board.Length == 0 ? default : GS2C_ENTER_GAME.CreateHoldemCommunityCardsVector(b, board);
+            return GS2C_ENTER_GAME.CreateGS2C_ENTER_GAME(b, room, gameStep, 0, 0, b.CreateString(boss),
+                GS2C_ENTER_GAME.CreatePlayerInfosVector(b, infos), default, default, community);
+        }));
+
+    public static WireMessage Draw(long time, int gameStep, CardType[] board, params WireDraw[] draws) =>
+        new(MessageId.GS2C_NotiDrawCard, MessageBody.Build(b =>
+        {
+            var infos = new Google.FlatBuffers.Offset<PlayerCardInfo>[draws.Length];
+            for (int i = 0; i < draws.Length; i++)
+            {
+                var draw = draws[i];
+                var cards = PlayerCardInfo.CreateCardsVector(b, TableWire.Cards(b, draw.Cards));
+                var made = draw.HandCards is { Length: > 0 } list ? PlayerCardInfo.CreateHandCardsVector(b, list) : default;
+                infos[i] = PlayerCardInfo.CreatePlayerCardInfo(b, b.CreateString(draw.Id), cards, draw.Hand, made);
+            }
+            var vector = infos.Length == 0 ? default : GS2C_NOTI_DRAW_CARD.CreateCardInfosVector(b, infos);
+            var community = board.Length == 0 ? default : GS2C_NOTI_DRAW_CARD.CreateCommunityVector(b, board);
+            return GS2C_NOTI_DRAW_CARD.CreateGS2C_NOTI_DRAW_CARD(b, time, gameStep, vector, community);
+        }));
+}
