@@ -12,13 +12,14 @@ namespace Cardlume.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table[=CHANNEL] [--lounge]] [--cards]\n" +
+        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table[=CHANNEL] [--lounge]] [--cards] [--holdem seats!rule]\n" +
         "  --frames N             quit after N frames\n" +
         "  --screenshot path.png  save a screenshot of the last frame (needs --frames)\n" +
         "  --server address       the server to use instead of the embedded one\n" +
         "  --table[=CHANNEL]      developer: from the lobby to a card table of the embedded server (POKER7_01, BADUKI_01)\n" +
         "  --lounge               developer: with --table, the Baduki room plays as a lounge room (watching, sit-out)\n" +
-        "  --cards                developer: from the lobby to the card lobby of the embedded server";
+        "  --cards                developer: from the lobby to the card lobby of the embedded server\n" +
+        "  --holdem seats!rule    developer: from the lobby to a new Hold'em room of the embedded server (e.g. 9!N, 6!C)";
 
     public int? Frames { get; init; }
 
@@ -42,6 +43,9 @@ public sealed record AppOptions
 
     /// <summary>The developer door marks the entered Baduki room as a lounge room (<c>--lounge</c>, with <c>--table</c>).</summary>
     public bool Lounge { get; init; }
+
+    /// <summary>Developer door: once in the lobby, the player creates a Hold'em room of these seats and rule ("9!N").</summary>
+    public string? HoldemRoom { get; init; }
 
     /// <summary>Reads the arguments; false with a one-line reason when they cannot be used.</summary>
     public static bool TryParse(IReadOnlyList<string> args, out AppOptions options, out string error)
@@ -77,6 +81,7 @@ public sealed record AppOptions
                 case "--frames":
                 case "--screenshot":
                 case "--server":
+                case "--holdem":
                     break;
                 default:
                     error = "unknown option \"" + arg + "\"";
@@ -112,6 +117,9 @@ public sealed record AppOptions
                 case "--server":
                     options = options with { ServerAddress = value };
                     break;
+                case "--holdem":
+                    options = options with { HoldemRoom = value };
+                    break;
             }
         }
         if (options.Table && options.ServerAddress is not null)
@@ -122,6 +130,11 @@ public sealed record AppOptions
         if (options.Cards && options.ServerAddress is not null)
         {
             error = "--cards needs the embedded server (no --server)";
+            return false;
+        }
+        if (options.HoldemRoom is not null && options.ServerAddress is not null)
+        {
+            error = "--holdem needs the embedded server (no --server)";
             return false;
         }
         if (options.ScreenshotPath is not null && options.Frames is null)

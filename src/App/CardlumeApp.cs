@@ -42,6 +42,10 @@ public static class CardlumeApp
                 {
                     DevCardLobbyDoor.Watch();
                 }
+                if (options.HoldemRoom is { } room && starting is not null)
+                {
+                    DevTableDoor.WatchHoldem(room);
+                }
             });
         }
         finally

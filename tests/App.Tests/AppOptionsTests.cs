@@ -10,6 +10,7 @@ public class AppOptionsTests
         { ["--server", "https://cardlume.example:8443", "--frames", "1"], 1, null, "https://cardlume.example:8443" },
         { ["--table", "--frames", "600"], 600, null, null },
         { ["--cards", "--frames", "600"], 600, null, null },
+        { ["--holdem", "9!N", "--frames", "600"], 600, null, null },
         { ["--server=127.0.0.1:9000"], null, null, "127.0.0.1:9000" },
     };
 
@@ -49,6 +50,8 @@ public class AppOptionsTests
         { ["--server"], "--server needs a value" },
         { ["--table", "--server", "127.0.0.1:9000"], "--table needs the embedded server" },
         { ["--cards", "--server", "127.0.0.1:9000"], "--cards needs the embedded server" },
+        { ["--holdem", "6!C", "--server", "127.0.0.1:9000"], "--holdem needs the embedded server" },
+        { ["--holdem"], "--holdem needs a value" },
         { ["--fullscreen"], "unknown option \"--fullscreen\"" },
         { ["90"], "unknown option \"90\"" },
     };

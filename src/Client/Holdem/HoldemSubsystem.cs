@@ -11,6 +11,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         CardRoomsRegistration.Register(registry);
+        HoldemArt.Install();
         registry.Scene(HoldemGameManager.SCENE_NAME, SceneInGameHoldemLayout.Build);
         registry.TableEntry(GameType.Holdem, HoldemGameManager.Enter);
     }

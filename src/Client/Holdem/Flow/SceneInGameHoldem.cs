@@ -58,15 +58,7 @@ public sealed class SceneInGameHoldem : Component
     {
         for (int seat = 0; seat < seats.Length; seat++)
         {
-            var player = Seats.GetInfo(seat);
-            if (seats[seat].playerId != player?.PlayerId || player is null)
-            {
-                seats[seat].SetPlayer(player);
-            }
-            else
-            {
-                seats[seat].SetMoney(player.Money);
-            }
+            seats[seat].SetPlayer(Seats.GetInfo(seat));
         }
         RefreshBoss();
     }
@@ -128,6 +120,7 @@ public sealed class SceneInGameHoldem : Component
     public void BreakTime()
     {
         result?.SetActive(false);
+        pot.Node.SetActive(true);
         SetVisibleShowDown(false);
     }
 
@@ -141,6 +134,7 @@ public sealed class SceneInGameHoldem : Component
         board.HideCommunityCardObj();
         board.RemoveCommunityCardType();
         pot.SetPotMoney(0);
+        pot.Node.SetActive(true);
         result?.SetActive(false);
         SetVisibleShowDown(false);
         PokerSelectOff();
@@ -251,7 +245,7 @@ public sealed class SceneInGameHoldem : Component
                 }
                 string made = retire || player.HandCards.Length == 0 ? "" : Playarea.GetHandString(GameType.Holdem, player.Hand, player.HandCards);
                 string money = player.ResultMoney >= 0 ? "+" + StringUtil.ParseMoney(player.ResultMoney) : "-" + StringUtil.ParseMoney(-player.ResultMoney);
-                resultRows[row].Content = (won ? "★ " : "   ") + (player.Nickname ?? player.PlayerId) + "   " + made + "   " + money;
+                resultRows[row].Content = (won ? "★ " : "") + (player.Nickname ?? player.PlayerId) + "  " + made + "  " + money;
                 resultRows[row].Node.SetActive(true);
                 row++;
             }
@@ -261,6 +255,7 @@ public sealed class SceneInGameHoldem : Component
             resultRows[row].Node.SetActive(false);
         }
         result?.SetActive(true);
+        pot.Node.SetActive(false);
     }
 
     /// <summary>Rule "C": the choice panel with the player's three cards; a press drops that card.</summary>

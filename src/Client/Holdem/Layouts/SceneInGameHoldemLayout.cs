@@ -25,8 +25,8 @@ public static class SceneInGameHoldemLayout
         new(-350f, -200f),
         new(-540f, -40f),
         new(-470f, 150f),
-        new(-170f, 230f),
-        new(170f, 230f),
+        new(-170f, 242f),
+        new(170f, 242f),
         new(470f, 150f),
         new(540f, -40f),
         new(350f, -200f),
@@ -43,11 +43,11 @@ public static class SceneInGameHoldemLayout
                 Ui.Node("BG").Stretch().Children(
                     Ui.Image("bg_base", PokerArt.FeltBase).Stretch().NoRaycast(),
                     Ui.Image("bg_light", PokerArt.FeltLight).Stretch().NoRaycast(),
-                    Ui.Image("bg_pattern", PokerArt.FeltPattern).Stretch().NoRaycast())
+                    Ui.Image("bg_pattern", HoldemArt.FeltPattern).Stretch().NoRaycast())
                     .With<BackgroundInGame>(static b => b.type = Quenzor.Protocol.GameType.Holdem),
                 Ui.Node("UI").Stretch().Children(
                     Ui.Node("CC").Size(1f, 1f).Children(
-                        Ui.Node("board").Pos(0f, 40f).Size(1f, 1f).With<HD_CardControl>(),
+                        Ui.Node("board").Pos(0f, 30f).Size(1f, 1f).With<HD_CardControl>(),
                         Ui.Node("pot").Pos(0f, 135f).Size(260f, 40f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
                                 PokerUi.Label("title", "POT", 16f, PokerUi.Dim, bold: true).Pos(-95f, 0f).Size(60f, 20f),
@@ -81,7 +81,7 @@ public static class SceneInGameHoldemLayout
     {
         var place = SeatPlaces[index];
         bool own = index == 0;
-        float cardsY = own ? 92f : 58f;
+        float cardsY = own ? 112f : 58f;
         var towardMiddle = Vector2.Normalize(-place) * 110f;
         return Ui.Node("seat" + index).Pos(place.X, place.Y).Size(PanelWidth, PanelHeight).Children(
                 Ui.Node("cards").Pos(0f, cardsY).Size(1f, 1f),
@@ -98,7 +98,7 @@ public static class SceneInGameHoldemLayout
                     PokerUi.Badge("mark_rule", "•", Color.FromRgba32(150, 60, 200, 230), PokerUi.Pale, 26f, 26f, 16f).Pos(-PanelWidth / 2f - 6f, PanelHeight / 2f - 4f),
                     PokerUi.Badge("mark_wait", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, PanelHeight / 2f + 10f)),
                 PokerUi.Label("tf_state", "", 18f, Color.FromRgba32(140, 220, 255), bold: true).Pos(0f, -PanelHeight / 2f - 14f).Size(PanelWidth, 24f),
-                PokerUi.Label("tf_made", "", 16f, PokerUi.Gold, bold: true).Pos(0f, cardsY + (own ? 62f : 42f)).Size(PanelWidth + 60f, 22f),
+                PokerUi.Label("tf_made", "", 16f, PokerUi.Gold, bold: true).Pos(0f, cardsY + (own ? 64f : 42f)).Size(PanelWidth + 60f, 22f),
                 PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f),
                 PokerUi.Label("tf_bet", "", 18f, PokerUi.Gold, bold: true).Pos(towardMiddle.X, towardMiddle.Y + (own ? 40f : 0f)).Size(140f, 24f))
             .With<HD_Playarea>(seat => seat.index = index)
@@ -169,12 +169,14 @@ public static class SceneInGameHoldemLayout
 
     private static UiNode ResultList()
     {
+        // Two columns of five over the pot, so the board and its lit made cards stay in sight.
         var rows = new UiNode[ResultRows];
         for (int i = 0; i < rows.Length; i++)
         {
-            rows[i] = PokerUi.Label("row" + i, "", 18f, PokerUi.Pale, bold: i == 0).Pos(0f, 96f - i * 26f).Size(520f, 24f);
+            float x = i < 5 ? -140f : 140f;
+            rows[i] = PokerUi.Label("row" + i, "", 15f, PokerUi.Pale, bold: i == 0).Pos(x, 40f - i % 5 * 20f).Size(270f, 20f);
         }
-        return Ui.Node("result").Pos(0f, -40f).Size(560f, 250f)
+        return Ui.Node("result").Pos(0f, 152f).Size(580f, 106f)
             .Child(Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 235)).NoRaycast())
             .Children(rows);
     }

@@ -120,6 +120,7 @@ public sealed class HD_Playarea : Component
             foreach (var card in cards)
             {
                 card.Die();
+                card.Dark = true;
             }
         }
     }

@@ -1,0 +1,37 @@
+using Cardlume.Core.Art;
+using Cardlume.Poker;
+
+namespace Cardlume.Holdem;
+
+/// <summary>The Hold'em table's own pictures: the printing on its felt, where the board's five places lie.</summary>
+public static class HoldemArt
+{
+    public const string FeltPattern = "bg_felt_pattern_holdem";
+
+    public const int FeltWidth = 1280;
+    public const int FeltHeight = 720;
+
+    /// <summary>Adds the table's pictures to the sprite lookup; call once after the engine is reset.</summary>
+    public static void Install() => Sprites.AddResolver(Resolve);
+
+    public static Sprite? Resolve(string name) =>
+        name == FeltPattern ? Sprite.FromDrawing(name, FeltPrint(), default) : null;
+
+    /// <summary>An inner ring, the five board places outlined faintly, and the name of the game under them.</summary>
+    public static VectorDrawing FeltPrint()
+    {
+        var d = new VectorDrawing(FeltWidth, FeltHeight);
+        d.RoundedRect(new Rect(230, 200, FeltWidth - 460, FeltHeight - 380), 150, Color.Clear, ArtColors.Hex(0xFFFFFF, 0.16f), 3);
+        var data = new HD_DataScriptable();
+        float width = CardArt.Width * data.Community_CardScale.X;
+        float height = CardArt.Height * data.Community_CardScale.Y;
+        foreach (float x in data.Community_CardPos)
+        {
+            d.RoundedRect(new Rect(FeltWidth / 2f + x - width / 2f, FeltHeight / 2f - 30f - height / 2f, width, height), 8,
+                Color.Clear, ArtColors.Hex(0xFFFFFF, 0.10f), 2);
+        }
+        d.Text(new Rect(0, 452, FeltWidth, 50), "TEXAS HOLD'EM", 30, ArtColors.Hex(0xFFFFFF, 0.10f), bold: true);
+        d.Text(new Rect(0, 496, FeltWidth, 36), "CARDLUME", 20, ArtColors.Hex(0xE2B43B, 0.16f), bold: true);
+        return d;
+    }
+}
