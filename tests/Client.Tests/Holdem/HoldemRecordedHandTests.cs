@@ -1,0 +1,69 @@
+using Cardlume.Client.Tests.Poker;
+using Cardlume.Engine;
+using Cardlume.Holdem;
+using Quenzor.Protocol;
+
+namespace Cardlume.Client.Tests.Holdem;
+
+public sealed class HoldemRecordedHandTests
+{
+    /// <summary>The recorded hand played in at its times: what the table shows after each street, and at the end.</summary>
+    [Fact]
+    public void A_recorded_hand_shows_each_street_the_showdown_and_the_result()
+    {
+        using var table = new HoldemTable();
+        table.Deliver(RecordedHoldemHand.Entry());
+        table.Settle();
+        var seen = new List<string>();
+        HoldemGameManager.OnShowResult += winners => seen.Add("result " + string.Join(",", winners));
+        var scene = table.Scene;
+        int lastBoard = 0;
+        bool mineUp = false;
+
+        Play(table, RecordedHoldemHand.Hand(), () =>
+        {
+            int faceUp = scene.board.communityCards.Count(c => c.data is { isFront: true });
+            // The flop's cards turn one after another: only the whole streets are recorded.
+            if (faceUp != lastBoard && faceUp is 0 or >= 3)
+            {
+                seen.Add("board " + faceUp);
+                lastBoard = faceUp;
+            }
+            if (!mineUp && scene.seats[0].cards.Count == 2 && scene.seats[0].cards.All(c => c.data is { isFront: true }))
+            {
+                mineUp = true;
+                seen.Add("own cards up");
+            }
+            if (scene.seats[1].cards.Count == 2 && scene.seats[1].cards.All(c => c.data is { isFront: true }) && !seen.Contains("showdown opened"))
+            {
+                seen.Add("showdown opened");
+            }
+        });
+
+        Assert.Equal(["own cards up", "board 3", "board 4", "board 5", "showdown opened", "result " + RecordedHoldemHand.Ada, "board 0"], seen);
+        Assert.Equal(["Call", "Check", "Check", "Check"], table.SentBets());
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
+    /// <summary>Every message at its recorded second; the player answers each own turn with the call or check button.</summary>
+    internal static void Play(HoldemTable table, List<TimedMessage> hand, Action observe)
+    {
+        int next = 0;
+        double end = RecordedHoldemHand.Length(hand) + 3;
+        var bar = table.Scene.uiBettingList!;
+        for (double now = 0; now < end; now += 1 / 60.0)
+        {
+            while (next < hand.Count && hand[next].At <= now)
+            {
+                table.Deliver(hand[next].Message);
+                next++;
+            }
+            if (bar.list_btnBetting.Find(b => b.Node.ActiveSelf && b.IsEnable && b.type is BettingType.Call or BettingType.Check) is { } button)
+            {
+                table.Manager.SendBetting(button.type, 0);
+            }
+            table.Host.Step();
+            observe();
+        }
+    }
+}
