@@ -22,7 +22,7 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(FullSpinBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks), typeof(PokerTableBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(FullSpinBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks), typeof(PokerTableBenchmarks), typeof(HoldemTableBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);
@@ -30,4 +30,5 @@ TableBenchmarks.PrintLimits(summaries, Console.Out);
 HoldemBenchmarks.PrintLimits(summaries, Console.Out);
 LobbyBenchmarks.PrintLimits(summaries, Console.Out);
 PokerTableBenchmarks.PrintLimits(summaries, Console.Out);
+HoldemTableBenchmarks.PrintLimits(summaries, Console.Out);
 return 0;
