@@ -100,6 +100,7 @@ public sealed partial class HoldemGameManager
         var scene = Scene;
         onPocketStar?.Invoke(0f);
         PopupManager.GetInstance()?.Close(POP_LOADING);
+        HoldemSounds.Effect(HoldemSounds.GAME_IN);
         var room = message.GameRoomInfo!.Value;
         maxPlayerCnt = room.MaxPlayerCnt;
         curPlayerCnt = message.PlayerInfosLength;
@@ -246,6 +247,7 @@ public sealed partial class HoldemGameManager
             scene?.UpdatePlayerInfos();
             scene?.GetPlayarea(seat)?.SetWaiting(true);
         }
+        HoldemSounds.Greeting(player.Voice);
         yield return null;
     }
 

@@ -78,6 +78,10 @@ public sealed partial class HoldemGameManager
         }
         Seats.UpdatePlayerInfos(players, now);
         scene?.UpdatePlayerInfos();
+        HoldemSounds.Music(HoldemSounds.BGM);
+        HoldemSounds.Effect(HoldemSounds.THROW_ANTE);
+        yield return null;
+        SoundManager.GetInstance().PlayVoiceBundle(PlayerSettingData.GetInstance().voice, HoldemSounds.VOICE_START);
         yield return null;
         var dealing = ParsingUserHandCard(players);
         if (scene is not null)
@@ -187,6 +191,7 @@ public sealed partial class HoldemGameManager
                 view.SetMadeString(message.Hand, made);
                 scene.PokerSelectOff();
                 SetPocketStar(remaining);
+                HoldemSounds.Effect(HoldemSounds.BIGCARD_SELECT);
             }
             else
             {
@@ -222,6 +227,7 @@ public sealed partial class HoldemGameManager
                 }
                 scene?.SetBettingOffers(offers);
                 StartTurnTimeout(left);
+                HoldemSounds.Effect(HoldemSounds.MY_TURN);
             }
         }
         scene?.SetTurn(message.PlayerId, left);
@@ -249,6 +255,10 @@ public sealed partial class HoldemGameManager
         player.Money = message.Money;
         player.Betting = select;
         player.SaveBetMoney += message.BetMoney;
+        if (message.Money != 0 && HoldemSounds.BetEffect(select) is { } effect)
+        {
+            HoldemSounds.Effect(effect);
+        }
         if (message.Money == 0 && message.PlayerId == Me)
         {
             scene.uiBettingList?.AllOffBetting();
@@ -368,6 +378,7 @@ public sealed partial class HoldemGameManager
             yield return new WaitForSeconds(data.winTimeDelay_1);
         }
         scene.UpdatePlayerInfos();
+        HoldemSounds.Effect(HoldemSounds.ROUND_END);
         foreach (var player in players)
         {
             int seat = Seats.GetIdToIndex(player.PlayerId);

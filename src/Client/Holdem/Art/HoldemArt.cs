@@ -7,6 +7,9 @@ namespace Cardlume.Holdem;
 public static class HoldemArt
 {
     public const string FeltPattern = "bg_felt_pattern_holdem";
+    public const string Star = "img_holdem_star";
+    public const string StarBack = "img_holdem_star_back";
+    public const int StarSize = 28;
 
     public const int FeltWidth = 1280;
     public const int FeltHeight = 720;
@@ -14,8 +17,18 @@ public static class HoldemArt
     /// <summary>Adds the table's pictures to the sprite lookup; call once after the engine is reset.</summary>
     public static void Install() => Sprites.AddResolver(Resolve);
 
-    public static Sprite? Resolve(string name) =>
-        name == FeltPattern ? Sprite.FromDrawing(name, FeltPrint(), default) : null;
+    public static Sprite? Resolve(string name) => name switch
+    {
+        FeltPattern => Sprite.FromDrawing(name, FeltPrint(), default),
+        Star => Sprite.FromDrawing(name, StarDrawing(ArtColors.Hex(0xFFD54A)), default),
+        StarBack => Sprite.FromDrawing(name, StarDrawing(ArtColors.Hex(0x000000, 0.45f)), default),
+        _ => null,
+    };
+
+    /// <summary>A five-pointed star filling its square.</summary>
+    public static VectorDrawing StarDrawing(Color colour) =>
+        new VectorDrawing(StarSize, StarSize).Polygon(
+            ArtShapes.Star(new System.Numerics.Vector2(StarSize / 2f, StarSize / 2f + 1f), StarSize / 2f, StarSize / 4.6f, 5), colour);
 
     /// <summary>An inner ring, the five board places outlined faintly, and the name of the game under them.</summary>
     public static VectorDrawing FeltPrint()

@@ -167,7 +167,8 @@ public sealed class SceneInGameHoldem : Component
                 }
             }
         }
-        if (GetPlayarea(0) is { } mine && mine.cards.Count == 2)
+        // Rule "B" deals the player's own cards face down: there is nothing to grade yet.
+        if (GetPlayarea(0) is { } mine && mine.cards.Count == 2 && mine.MyCards().TrueForAll(static c => c is not CardType.Back and not CardType.None))
         {
             Manager.SetPocketStar(mine.MyCards());
         }

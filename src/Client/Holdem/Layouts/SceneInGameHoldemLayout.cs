@@ -56,6 +56,7 @@ public static class SceneInGameHoldemLayout
                         PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
                         ResultList()),
                     Ui.Node("seats").Size(1f, 1f).Children(Seats()),
+                    PocketStars(),
                     Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton()),
                     Ui.Node("TR").Anchor(1f, 1f).Pos(-120f, -30f).Size(1f, 1f).Children(
                         PokerUi.Label("tf_rule", "", 22f, PokerUi.Gold, bold: true).Pos(0f, 0f).Size(220f, 28f),
@@ -98,7 +99,7 @@ public static class SceneInGameHoldemLayout
                     PokerUi.Badge("mark_rule", "•", Color.FromRgba32(150, 60, 200, 230), PokerUi.Pale, 26f, 26f, 16f).Pos(-PanelWidth / 2f - 6f, PanelHeight / 2f - 4f),
                     PokerUi.Badge("mark_wait", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, PanelHeight / 2f + 10f)),
                 PokerUi.Label("tf_state", "", 18f, Color.FromRgba32(140, 220, 255), bold: true).Pos(0f, -PanelHeight / 2f - 14f).Size(PanelWidth, 24f),
-                PokerUi.Label("tf_made", "", 16f, PokerUi.Gold, bold: true).Pos(0f, cardsY + (own ? 64f : 42f)).Size(PanelWidth + 60f, 22f),
+                PokerUi.Label("tf_made", "", 16f, PokerUi.Gold, bold: true).Pos(own ? -150f : 0f, own ? cardsY : cardsY + 42f).Size(PanelWidth + 60f, 22f),
                 PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f),
                 PokerUi.Label("tf_bet", "", 18f, PokerUi.Gold, bold: true).Pos(towardMiddle.X, towardMiddle.Y + (own ? 40f : 0f)).Size(140f, 24f))
             .With<HD_Playarea>(seat => seat.index = index)
@@ -120,6 +121,28 @@ public static class SceneInGameHoldemLayout
                 seat.tf_result = node.Find("tf_result")?.GetComponent<Text>();
                 seat.tf_bet = node.Find("tf_bet")?.GetComponent<Text>();
             });
+    }
+
+    /// <summary>The starting-hand grade beside the own cards: five stars over their shadows.</summary>
+    private static UiNode PocketStars()
+    {
+        var stars = new UiNode[HD_PocketStar.MAX * 2];
+        for (int i = 0; i < HD_PocketStar.MAX; i++)
+        {
+            float x = (i - 2) * (HoldemArt.StarSize + 2f);
+            stars[i] = PokerUi.Picture("back" + (i + 1), HoldemArt.StarBack, HoldemArt.StarSize, HoldemArt.StarSize).Pos(x, 0f);
+            stars[HD_PocketStar.MAX + i] = Ui.Image("spr_star" + (i + 1), HoldemArt.Star, ImageType.Filled).Pos(x, 0f)
+                .Size(HoldemArt.StarSize, HoldemArt.StarSize).NoRaycast()
+                .Configure<Image>(static image =>
+                {
+                    image.FillMethod = FillMethod.Horizontal;
+                    image.FillAmount = 0f;
+                });
+        }
+        var own = SeatPlaces[0];
+        return Ui.Node("pocketStar").Pos(own.X + 170f, own.Y + 112f).Size(1f, 1f)
+            .Child(Ui.Node("stars").Size(160f, 30f).Children(stars))
+            .With<HD_PocketStar>();
     }
 
     private static UiNode ExitButton() =>

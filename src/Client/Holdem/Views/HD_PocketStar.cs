@@ -1,0 +1,105 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Cardlume.Holdem;
+
+/// <summary>
+/// The grade of the player's two hole cards before the flop: up to five stars that fill one after another, the
+/// last one a half when the grade is, each with a short pulse. Grade 0 hides it.
+/// </summary>
+public sealed class HD_PocketStar : Component
+{
+    public const int MAX = 5;
+
+    public Node? trmStars;
+    public readonly List<Image> lst_Star = new(MAX);
+    public Routine? onStarUpdate;
+
+    private Action<float>? _setStar;
+
+    /// <summary>Grade 0 hides the stars; any other grade shows them and fills them in turn.</summary>
+    public void SetStar(float grade)
+    {
+        foreach (var star in lst_Star)
+        {
+            star.FillAmount = 0f;
+        }
+        if (onStarUpdate is { } running)
+        {
+            onStarUpdate = null;
+            running.Stop();
+        }
+        if (grade <= 0f)
+        {
+            trmStars?.SetActive(false);
+            return;
+        }
+        trmStars?.SetActive(true);
+        onStarUpdate = StartRoutine(OnStarUpdate(grade));
+    }
+
+    protected override void OnWake()
+    {
+        trmStars = Node.Find("stars");
+        for (int i = 1; i <= MAX; i++)
+        {
+            if (Node.Find("stars/spr_star" + i)?.GetComponent<Image>() is { } star)
+            {
+                lst_Star.Add(star);
+            }
+        }
+        trmStars?.SetActive(false);
+        _setStar ??= SetStar;
+        if (HoldemGameManager.GetInstance() is { } manager)
+        {
+            manager.OnPocketStar = _setStar;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (HoldemGameManager.GetInstance() is { } manager && manager.onPocketStar == _setStar)
+        {
+            manager.onPocketStar = null;
+        }
+    }
+
+    private IEnumerator OnStarUpdate(float remaining)
+    {
+        var data = HD_DataInfo.Get();
+        float cap = 1f;
+        for (int i = 0; i < lst_Star.Count; i++)
+        {
+            if (remaining < 1f)
+            {
+                cap = 0.5f;
+            }
+            float fill = 0f;
+            while (remaining > 0f && fill < cap)
+            {
+                fill = MathF.Min(cap, fill + Time.DeltaTime * data.PocKetSpeed);
+                lst_Star[i].FillAmount = fill;
+                yield return null;
+            }
+            lst_Star[i].FillAmount = cap;
+            remaining -= 1f;
+            yield return Pulse(lst_Star[i].Node, data.PocKetStarScale, data.PocKetStarScaleTime);
+            if (remaining <= 0f)
+            {
+                break;
+            }
+        }
+        onStarUpdate = null;
+    }
+
+    private static IEnumerator Pulse(Node star, Vector3 peak, float half)
+    {
+        for (float t = 0f; t < half * 2f; t += Time.DeltaTime)
+        {
+            float k = t < half ? t / half : 2f - t / half;
+            star.LocalScale = Vector3.Lerp(Vector3.One, peak, k);
+            yield return null;
+        }
+        star.LocalScale = Vector3.One;
+    }
+}
