@@ -65,6 +65,7 @@ public sealed partial class HoldemGameManager
         var scene = Scene;
         scene?.MasterPlayer(message.LoungeGameRoomHostId);
         scene?.SetObseverPlayerCnt(message.LoungeGameSpectatorCount);
+        scene?.SetAttendWaitingPlayer(Waiting(message.LoungeGameWaitingPlayersLength, message.LoungeGameWaitingPlayers));
         for (int i = 0; i < message.PlayerStatesLength; i++)
         {
             if (message.PlayerStates(i) is not { } entry)
@@ -79,6 +80,7 @@ public sealed partial class HoldemGameManager
             }
             if (entry.PlayerId == Me && (entry.PlayerState & StateWaitExit) != 0)
             {
+                scene?.ShowWatching();
                 SetWatchingState(WatchingState.WATCHING_CANCEL);
             }
             scene?.GetPlayarea(seat)?.InitPlayerState(entry.PlayerState);
@@ -209,17 +211,20 @@ public sealed partial class HoldemGameManager
         if (isObserve)
         {
             SetWatchingState(WatchingState.WATCHING);
-            curCoin = Seats.GetPlayerInfo(Me)?.Money ?? 0;
+            curCoin = WebServerData.GetInstance().playerData.GetPlayerMoney(0);
+            scene?.ShowAttend(curCoin);
         }
         else
         {
             SetWatchingState(WatchingState.NONE);
+            scene?.ShowWatching();
         }
         if (Seats.GetPlayerInfo(Me) is { } me && (me.State & StateWaitExit) != 0)
         {
             scene?.btnExit?.SetEnableWaitExit();
         }
         SetBlindRule();
+        scene?.SetAttendWaitingPlayer(Waiting(message.LoungeGameWaitingPlayersLength, message.LoungeGameWaitingPlayers));
         scene?.SetObseverPlayerCnt(message.LoungeGameSpectatorCount);
         scene?.EnterGame();
         yield return null;
@@ -270,7 +275,14 @@ public sealed partial class HoldemGameManager
         string id = Seats.GetTableIdxToID((int)message.TableIdx);
         if (id.Length == 0 || Seats.GetIdToIndex(id) < 0)
         {
-            SetWatchingState(WatchingState.WATCHING_APPLY);
+            if (Scene is { } table)
+            {
+                table.SetWatching();
+            }
+            else
+            {
+                SetWatchingState(WatchingState.WATCHING_APPLY);
+            }
             yield break;
         }
         if (id == Table.id_boss)
@@ -288,6 +300,7 @@ public sealed partial class HoldemGameManager
         if (id == Me)
         {
             isObserve = true;
+            Scene?.ShowAttend(curCoin);
             onPocketStar?.Invoke(0f);
             Scene?.btnExit?.SetEnableWaitExit();
         }
@@ -322,6 +335,16 @@ public sealed partial class HoldemGameManager
         Scene?.UpdatePlayerInfos();
         Scene?.BreakTime();
         yield return null;
+    }
+
+    private static List<string> Waiting(int count, Func<int, string> at)
+    {
+        var waiting = new List<string>(count);
+        for (int i = 0; i < count; i++)
+        {
+            waiting.Add(at(i) ?? "");
+        }
+        return waiting;
     }
 
     /// <summary>Clears the table between hands: seats, board, hands, made hands, marks.</summary>

@@ -20,6 +20,7 @@ public sealed class SceneInGameHoldem : Component
 
     public UIBettingList? uiBettingList;
     public BtnExit? btnExit;
+    public HoldemWatchControls? watch;
     public HD_CardControl board = null!;
     public HD_ViewPot pot = null!;
     public readonly HD_Playarea[] seats = new HD_Playarea[HoldemGameManager.MAX];
@@ -83,6 +84,14 @@ public sealed class SceneInGameHoldem : Component
     public void SetObseverPlayerCnt(int count)
     {
     }
+
+    public void ShowWatching() => watch?.ShowWatching();
+
+    public void ShowAttend(long coin) => watch?.ShowAttend(coin);
+
+    public void SetWatching() => watch?.SetWatching();
+
+    public void SetAttendWaitingPlayer(IEnumerable<string> waiting) => watch?.SetAttendWaitingPlayer(waiting);
 
     public void RefreshPlayerCnt(int count, int max) => Show(tf_playerCnt, count.ToString(CultureInfo.InvariantCulture) + " / " + max.ToString(CultureInfo.InvariantCulture));
 
@@ -302,6 +311,7 @@ public sealed class SceneInGameHoldem : Component
         Instance = this;
         uiBettingList = Node.Find("UI/BC/uiBettingList")?.GetComponent<UIBettingList>();
         btnExit = Node.Find("UI/TL/btn_exit")?.GetComponent<BtnExit>();
+        watch = Node.Find("UI/TL/watch")?.GetComponent<HoldemWatchControls>();
         board = Node.Find("UI/CC/board")?.GetComponent<HD_CardControl>() ?? throw new InvalidOperationException("The table has no board.");
         pot = Node.Find("UI/CC/pot")?.GetComponent<HD_ViewPot>() ?? throw new InvalidOperationException("The table has no pot.");
         for (int i = 0; i < seats.Length; i++)

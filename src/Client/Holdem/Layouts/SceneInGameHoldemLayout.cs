@@ -57,7 +57,7 @@ public static class SceneInGameHoldemLayout
                         ResultList()),
                     Ui.Node("seats").Size(1f, 1f).Children(Seats()),
                     PocketStars(),
-                    Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton()),
+                    Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), WatchControls()),
                     Ui.Node("TR").Anchor(1f, 1f).Pos(-120f, -30f).Size(1f, 1f).Children(
                         PokerUi.Label("tf_rule", "", 22f, PokerUi.Gold, bold: true).Pos(0f, 0f).Size(220f, 28f),
                         PokerUi.Label("tf_room", "", 18f, PokerUi.Pale).Pos(0f, -26f).Size(220f, 24f),
@@ -143,6 +143,22 @@ public static class SceneInGameHoldemLayout
         return Ui.Node("pocketStar").Pos(own.X + 170f, own.Y + 112f).Size(1f, 1f)
             .Child(Ui.Node("stars").Size(160f, 30f).Children(stars))
             .With<HD_PocketStar>();
+    }
+
+    /// <summary>The watch and attend buttons under the exit button, and the watcher's note beside them.</summary>
+    private static UiNode WatchControls()
+    {
+        static UiNode Button(string name, string key, string sprite) =>
+            Ui.Image(name, sprite).Size(140f, 44f).With<BtnDelay>().Child(
+                PokerUi.Label("Label", LocalizingManager.GetStr(key), 17f, PokerUi.Pale, bold: true).Stretch());
+        return Ui.Node("watch").Pos(0f, -58f).Size(1f, 1f).Children(
+                Button("btn_watching", "holdem_lobby_list_btn_watching", "btn_dark"),
+                Button("btn_watchingCancel", "holdem_ingame_watching_cancel_info", "btn_red"),
+                Button("btn_attend", "holdem_ingame_attend_apply_info", "btn_gold"),
+                Button("btn_attendCancel", "holdem_ingame_attend_cancel_info", "btn_red")
+                    .Child(PokerUi.Label("tf_reservation", "", 14f, PokerUi.Gold, bold: true).Pos(0f, -32f).Size(140f, 20f)),
+                PokerUi.Badge("watchingPanel", "WATCHING", Color.FromRgba32(10, 12, 20, 200), PokerUi.Dim, 120f, 26f, 14f).Pos(140f, 0f))
+            .With<HoldemWatchControls>();
     }
 
     private static UiNode ExitButton() =>

@@ -103,6 +103,22 @@ internal sealed class HoldemTable : IDisposable
         Host.Step();
     }
 
+    /// <summary>A press and release on a node's centre, as the player's pointer would.</summary>
+    public void Click(Node node)
+    {
+        var centre = node.Rect.GetWorldRect().Center;
+        Input.Press(centre.X, centre.Y);
+        Host.Step();
+        Input.Release();
+        Host.Step();
+    }
+
+    /// <summary>The actions the client sent, in order.</summary>
+    public List<ActionType> SentActions() =>
+        Sent().Where(m => m.Id == MessageId.C2GS_Action)
+            .Select(m => C2GS_ACTION.GetRootAsC2GS_ACTION(MessageBody.Open(m.Body)).Action)
+            .ToList();
+
     /// <summary>Steps until the serial routine queue is idle (bounded).</summary>
     public void Settle(double maxSeconds = 30)
     {
