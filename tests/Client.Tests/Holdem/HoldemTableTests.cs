@@ -121,13 +121,19 @@ public sealed class HoldemTableTests
         table.Settle();
 
         table.Deliver(TableWire.PlayerExit(T0, Me, (uint)PlayerState.Exit, "Removed for idling"));
+        // Read as the lobby comes up, after the table's own reaction to the load: the lobby's web requests (to no
+        // server here) fill the same popup with their error afterwards.
+        (string Title, string Message)? shown = null;
+        Scenes.SceneLoaded += (scene, _) =>
+        {
+            if (scene.Name == HoldemGameManager.SCENE_LOBBY && FindCommon() is { } popup)
+            {
+                shown = (popup.Title, popup.Message);
+            }
+        };
         table.Host.LoadScene(HoldemGameManager.SCENE_LOBBY);
-        table.Host.Step(2);
 
-        var popup = FindCommon();
-        Assert.NotNull(popup);
-        Assert.Equal("Removed for idling", popup.Title);
-        Assert.Equal("Removed for idling", popup.Message);
+        Assert.Equal(("Removed for idling", "Removed for idling"), shown);
     }
 
     private static PopCommon? FindCommon() =>
