@@ -45,12 +45,12 @@ public sealed class HoldemRecordedHandTests
         Assert.Equal(1f, Time.TimeScale);
     }
 
-    /// <summary>Every message at its recorded second; the player answers each own turn with the call or check button.</summary>
+    /// <summary>Every message at its recorded second; the player answers each own turn with a check, else a call.</summary>
     internal static void Play(HoldemTable table, List<TimedMessage> hand, Action observe)
     {
         int next = 0;
         double end = RecordedHoldemHand.Length(hand) + 3;
-        var bar = table.Scene.uiBettingList!;
+        var lounge = LoungeGameManager.GetInstance()!;
         for (double now = 0; now < end; now += 1 / 60.0)
         {
             while (next < hand.Count && hand[next].At <= now)
@@ -58,9 +58,9 @@ public sealed class HoldemRecordedHandTests
                 table.Deliver(hand[next].Message);
                 next++;
             }
-            if (bar.list_btnBetting.Find(b => b.Node.ActiveSelf && b.IsEnable && b.type is BettingType.Call or BettingType.Check) is { } button)
+            if (lounge.isCurBettingAction)
             {
-                table.Manager.SendBetting(button.type, 0);
+                table.Manager.SendBetting(table.Scene.Offers.ContainsKey(BettingType.Check) ? BettingType.Check : BettingType.Call, 0);
             }
             table.Host.Step();
             observe();

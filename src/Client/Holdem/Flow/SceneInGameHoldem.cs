@@ -42,6 +42,9 @@ public sealed class SceneInGameHoldem : Component
     public readonly List<CardType> choiceCards = new();
 
     private readonly Dictionary<BettingType, long> _offers = new();
+
+    /// <summary>The bets the server offers the player on the current turn, as it sent them.</summary>
+    public IReadOnlyDictionary<BettingType, long> Offers => _offers;
     private readonly List<CardObject> _choiceObjects = new();
     private Action<BettingType>? _onBetting;
     private readonly List<Action> _choiceClicks = new();
