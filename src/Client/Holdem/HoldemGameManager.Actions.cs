@@ -144,7 +144,7 @@ public sealed partial class HoldemGameManager
     public void SendHoldemRoomCreateAndFastIngame(string type, string data)
     {
         isFastIngame = true;
-        WebServerManager.GetInstance()?.EnterGame(type, null!, -1, data);
+        WebServerManager.GetInstance()?.EnterGame(type, "", -1, data);
     }
 
     public void SendGetHoldemList(string channel) => isFastIngame = false;
