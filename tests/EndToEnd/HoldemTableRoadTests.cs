@@ -174,12 +174,5 @@ public sealed class HoldemTableRoadTests : IDisposable
         }
     }
 
-    private void Click(Node node)
-    {
-        var centre = node.Rect.GetWorldRect().Center;
-        _pointer.Press(centre.X, centre.Y);
-        _road.Host.Step();
-        _pointer.Release();
-        _road.Host.Step();
-    }
+    private void Click(Node node) => _road.Tap(_pointer, node);
 }

@@ -14,5 +14,6 @@ public sealed class HoldemSubsystem : IClientSubsystem
         HoldemArt.Install();
         registry.Scene(HoldemGameManager.SCENE_NAME, SceneInGameHoldemLayout.Build);
         registry.TableEntry(GameType.Holdem, HoldemGameManager.Enter);
+        WebServerManager.ClearTableTasks = EnumeratorQueue.Clear;
     }
 }

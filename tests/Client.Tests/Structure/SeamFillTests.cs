@@ -30,12 +30,10 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openCardlumeLogin"] = "the product account popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_setCardlumeIds"] = "the product account popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_initRanking"] = "the ranking screen",
-        ["Cardlume.Net.WebServerManager.s_clearTableTasks"] = "the Hold'em serial task queue",
         ["Cardlume.Lobby.LobbyHooks.s_openProfile"] = "the profile popup",
         ["Cardlume.Lobby.LobbyHooks.s_quickOpenRanking"] = "the ranking screen",
         ["Cardlume.Lobby.LobbyHooks.s_reopenRankingReplay"] = "the ranking screen",
         ["Cardlume.Lobby.LobbyHooks.s_reopenProfileReplay"] = "the profile popup",
-        ["Cardlume.Lobby.LobbyHooks.s_loadSlotLauncher"] = "the slot launcher",
         ["Cardlume.Core.ProductPopupHooks.s_purchaseOrNull"] = "store purchases",
         ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the casino shop",
         ["Cardlume.Blackjack.BlackjackSeams.s_weekRank"] = "the in-game mission bar",
@@ -63,6 +61,8 @@ public sealed class SeamFillTests : HostTest
         Assert.True(left.Count == 0, "Left at the not-built default by a built feature: " + string.Join(", ", left));
         var stale = filled.Where(NotBuiltYet.ContainsKey).ToList();
         Assert.True(stale.Count == 0, "Filled now, take off the list: " + string.Join(", ", stale));
+        var unknown = NotBuiltYet.Keys.Where(name => !filled.Contains(name) && !unfilled.Contains(name)).ToList();
+        Assert.True(unknown.Count == 0, "Listed, but no seam with a not-built default: " + string.Join(", ", unknown));
     }
 
     [Fact]
