@@ -18,7 +18,9 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 public sealed class Road : IDisposable
 {
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(20);
+    // A wait that only ends a road gone wrong: a slot road of a whole free-spin round takes thousands of frames,
+    // and a machine busy with other test runs may take most of a minute over them.
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly string _serverFolder = TempFolder("server");
     private readonly string _clientFolder = TempFolder("client");

@@ -24,7 +24,8 @@ public sealed class TestLoginTests : BlackjackTest
     public TestLoginTests()
     {
         BJ_NetworkManager.Send = SessionSend;
-        WebServerData.GetInstance().authData.userId = null;
+        // No session of an earlier test: the login refuses to replace a live one.
+        WebServerData.GetInstance().authData.Clear();
     }
 
     private BJ_PopTestLogin Login => Host.Get(Popup).GetComponent<BJ_PopTestLogin>()!;
