@@ -63,7 +63,7 @@ public static class SceneInGameHoldemLayout
                         PokerUi.Label("tf_room", "", 18f, PokerUi.Pale).Pos(0f, -26f).Size(220f, 24f),
                         PokerUi.Label("tf_playerCnt", "", 18f, PokerUi.Pale).Pos(0f, -50f).Size(220f, 24f),
                         PokerUi.Label("tf_gameId", "", 14f, PokerUi.Dim).Pos(0f, -72f).Size(220f, 20f)),
-                    Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(BettingBar())),
+                    Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 24f))),
                 Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(ChoicePanel()))
             .With<SceneInGameHoldem>();
 
@@ -170,41 +170,6 @@ public static class SceneInGameHoldemLayout
             .With<BtnDelay>()
             .With<BtnEnable>()
             .With<BtnExit>();
-
-    /// <summary>The betting bar: eight buttons side by side, as many shown and named as the order and the channel give.</summary>
-    private static UiNode BettingBar()
-    {
-        const float width = 116f;
-        const float height = 62f;
-        var buttons = new UiNode[BettingButtons];
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            buttons[i] = Ui.Image("btn" + i).Size(width, height).Color(1f, 1f, 1f, 0f).Children(
-                    Ui.Node("on").Stretch().Children(
-                        Ui.Image("bg", PokerArt.ButtonOn, ImageType.Sliced).Stretch().NoRaycast(),
-                        PokerUi.Label("tf", "", 24f, Color.White, bold: true).Pos(0f, 8f).Size(width, 32f)),
-                    Ui.Node("off").Stretch().Children(
-                        Ui.Image("bg", PokerArt.ButtonOff, ImageType.Sliced).Stretch().NoRaycast(),
-                        PokerUi.Label("tf", "", 22f, PokerUi.Dim, bold: true).Pos(0f, 8f).Size(width, 32f)),
-                    PokerUi.Label("tf_money", "", 16f, PokerUi.Gold).Pos(8f, -16f).Size(width - 24f, 20f),
-                    PokerUi.Picture("spr_money", "img_chip_01_1", 16f, 16f).Pos(-44f, -16f),
-                    Ui.Node("die_check").Size(28f, 28f).Children(
-                        PokerUi.Picture("on", PokerArt.Check, 24f, 24f),
-                        PokerUi.Picture("off", PokerArt.CheckOff, 24f, 24f)))
-                .With<BtnBetting>();
-        }
-        return Ui.Node("uiBettingList").Stretch().Children(buttons)
-            .With<HorizontalLayoutGroup>(static g =>
-            {
-                g.Spacing = 6f;
-                g.ChildAlignment = TextAnchor.MiddleCenter;
-                g.ChildControlWidth = false;
-                g.ChildControlHeight = false;
-                g.ChildForceExpandWidth = false;
-                g.ChildForceExpandHeight = false;
-            })
-            .With<UIBettingList>();
-    }
 
     private static UiNode ResultList()
     {

@@ -29,4 +29,43 @@ internal static class PokerUi
         Ui.Node(name).Size(width, height).Children(
             Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(plate).NoRaycast(),
             Label("tf", text, size, ink, bold: true).Stretch());
+
+    private const float BettingButtonWidth = 116f;
+    private const float BettingButtonHeight = 62f;
+
+    /// <summary>
+    /// The betting bar of a card table: <paramref name="count"/> buttons side by side; the bar shows and names as many as
+    /// the order and the channel give. The label of a button that cannot be pressed is two points smaller.
+    /// </summary>
+    public static UiNode BettingBar(int count, float labelSize)
+    {
+        var buttons = new UiNode[count];
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            buttons[i] = Ui.Image("btn" + i).Size(BettingButtonWidth, BettingButtonHeight).Color(1f, 1f, 1f, 0f).Children(
+                    Ui.Node("on").Stretch().Children(
+                        Ui.Image("bg", PokerArt.ButtonOn, ImageType.Sliced).Stretch().NoRaycast(),
+                        Label("tf", "", labelSize, Color.White, bold: true).Pos(0f, 8f).Size(BettingButtonWidth, 32f)),
+                    Ui.Node("off").Stretch().Children(
+                        Ui.Image("bg", PokerArt.ButtonOff, ImageType.Sliced).Stretch().NoRaycast(),
+                        Label("tf", "", labelSize - 2f, Dim, bold: true).Pos(0f, 8f).Size(BettingButtonWidth, 32f)),
+                    Label("tf_money", "", 16f, Gold).Pos(8f, -16f).Size(BettingButtonWidth - 24f, 20f),
+                    Picture("spr_money", "img_chip_01_1", 16f, 16f).Pos(-44f, -16f),
+                    Ui.Node("die_check").Size(28f, 28f).Children(
+                        Picture("on", PokerArt.Check, 24f, 24f),
+                        Picture("off", PokerArt.CheckOff, 24f, 24f)))
+                .With<BtnBetting>();
+        }
+        return Ui.Node("uiBettingList").Stretch().Children(buttons)
+            .With<HorizontalLayoutGroup>(static g =>
+            {
+                g.Spacing = 6f;
+                g.ChildAlignment = TextAnchor.MiddleCenter;
+                g.ChildControlWidth = false;
+                g.ChildControlHeight = false;
+                g.ChildForceExpandWidth = false;
+                g.ChildForceExpandHeight = false;
+            })
+            .With<UIBettingList>();
+    }
 }

@@ -6,44 +6,9 @@ public static partial class SceneInGamePokerLayout
     public const int ResultRows = 5;
     public const int BigCards = 4;
 
-    private const float ButtonWidth = 116f;
-    private const float ButtonHeight = 62f;
     private const float BigCardWidth = 140f;
     private const float BigCardHeight = 196f;
     private const float BigCardStep = 176f;
-
-    /// <summary>The betting bar: eight buttons side by side; the bar shows and names as many as the order and filter give.</summary>
-    private static UiNode BettingBar()
-    {
-        var buttons = new UiNode[BettingButtons];
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            buttons[i] = Ui.Image("btn" + i).Size(ButtonWidth, ButtonHeight).Color(1f, 1f, 1f, 0f).Children(
-                    Ui.Node("on").Stretch().Children(
-                        Ui.Image("bg", PokerArt.ButtonOn, ImageType.Sliced).Stretch().NoRaycast(),
-                        PokerUi.Label("tf", "", 26f, Color.White, bold: true).Pos(0f, 8f).Size(ButtonWidth, 32f)),
-                    Ui.Node("off").Stretch().Children(
-                        Ui.Image("bg", PokerArt.ButtonOff, ImageType.Sliced).Stretch().NoRaycast(),
-                        PokerUi.Label("tf", "", 24f, PokerUi.Dim, bold: true).Pos(0f, 8f).Size(ButtonWidth, 32f)),
-                    PokerUi.Label("tf_money", "", 16f, PokerUi.Gold).Pos(8f, -16f).Size(ButtonWidth - 24f, 20f),
-                    PokerUi.Picture("spr_money", "img_chip_01_1", 16f, 16f).Pos(-44f, -16f),
-                    Ui.Node("die_check").Size(28f, 28f).Children(
-                        PokerUi.Picture("on", PokerArt.Check, 24f, 24f),
-                        PokerUi.Picture("off", PokerArt.CheckOff, 24f, 24f)))
-                .With<BtnBetting>();
-        }
-        return Ui.Node("uiBettingList").Stretch().Children(buttons)
-            .With<HorizontalLayoutGroup>(static g =>
-            {
-                g.Spacing = 6f;
-                g.ChildAlignment = TextAnchor.MiddleCenter;
-                g.ChildControlWidth = false;
-                g.ChildControlHeight = false;
-                g.ChildForceExpandWidth = false;
-                g.ChildForceExpandHeight = false;
-            })
-            .With<UIBettingList>();
-    }
 
     /// <summary>The result list: a panel of five rows of nickname, made hand, money and the win mark. Stored hidden.</summary>
     private static UiNode ResultList()

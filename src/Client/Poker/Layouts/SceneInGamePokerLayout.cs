@@ -64,7 +64,7 @@ public static partial class SceneInGamePokerLayout
                         SeatLayout.Seat(0), SeatLayout.Seat(1), SeatLayout.Seat(2), SeatLayout.Seat(3), SeatLayout.Seat(4))
                         .Children(parts.Seats)
                         .Children(StartButton(), ResultList()),
-                    Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(BettingBar()))
+                    Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 26f)))
                     .Children(parts.Ui),
                 Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(parts.Top))
             .With<CardGame>();
