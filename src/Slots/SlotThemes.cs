@@ -1,5 +1,6 @@
 using Cardlume.Core;
 using Cardlume.Slots.Alvenor;
+using Cardlume.Slots.Dunvale;
 
 namespace Cardlume.Slots;
 
@@ -9,5 +10,8 @@ namespace Cardlume.Slots;
 /// </summary>
 public static class SlotThemes
 {
-    public static IReadOnlyList<IClientSubsystem> All { get; } = [new AlvenorSubsystem()];
+    public static IReadOnlyList<IClientSubsystem> All { get; } = [
+        new AlvenorSubsystem(),
+        new DunvaleSubsystem(),
+    ];
 }

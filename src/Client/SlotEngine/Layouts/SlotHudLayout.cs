@@ -59,7 +59,12 @@ public static class SlotHudLayout
 
     /// <summary>The bottom bar "SlotBottomUI" with component <typeparamref name="TBottom"/> and its spin block, menu and progress bar.</summary>
     public static TBottom BuildBottomBar<TBottom>(Node parent)
+        where TBottom : SlotBottomUI, new() => BuildBottomBar<TBottom, BetProgress>(parent);
+
+    /// <summary>The bottom bar with a theme's own bet progress bar <typeparamref name="TProgress"/>.</summary>
+    public static TBottom BuildBottomBar<TBottom, TProgress>(Node parent)
         where TBottom : SlotBottomUI, new()
+        where TProgress : BetProgress, new()
     {
         ArgumentNullException.ThrowIfNull(parent);
         var bar = Ui.SubCanvas("SlotBottomUI", SortingOrder).Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 0f).Size(0f, BottomHeight).Children(
@@ -77,7 +82,7 @@ public static class SlotHudLayout
             Ui.Button("btn_cheat", ArtNames.Button("red", "CHEAT"), null).Anchor(1f, 1f).Pivot(1f, 0f).Pos(-8f, 6f).Size(120f, 40f))
             .Build(parent);
         bar.Find("SpinStateBtns")!.AddComponent<SpinButtonController>();
-        bar.Find("bet_progress")!.AddComponent<BetProgress>();
+        bar.Find("bet_progress")!.AddComponent<TProgress>();
         bar.Find("auto_spin")!.AddComponent<AutoSpinUI>();
         return bar.AddComponent<TBottom>();
     }

@@ -1,0 +1,231 @@
+using System.Globalization;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Dunvale;
+
+/// <summary>
+/// Dunvale's free-spin popup "pop_freeSpinDunvale" with three screens: start (the spins won and a start button),
+/// end (the round's total counting up, a line of information and a confirm button) and extra (a bare count of
+/// added spins, hidden by its caller). Start and end close by their button, by the back key or by themselves
+/// after their time, each running its callback once.
+/// </summary>
+public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
+{
+    public const string CountSound = "CoWinCoinCountBiggerwinStart";
+    public const float CountSeconds = 2f;
+
+    public float STARTMODE_DURATION = 10f;
+    public float ENDMODE_DURATION = 10f;
+
+    /// <summary>Run once when the start or end screen closes.</summary>
+    public Action? EndAction;
+
+    public Routine? MoneyCountRoutine;
+    public float StartModeTime;
+    public float EndModeTime;
+    public bool IsStartMode;
+    public bool IsEndMode;
+
+    public Node? objContents;
+    public Node? objExtra;
+    public Node? objStartMode;
+    public Node? objEndMode;
+    public Text? textFreeSpinCount;
+    public Button? btnStart;
+    public Text? textTotalWinMoney;
+    public Text? textEndInfo;
+    public Button? btnConfirm;
+    public Text? textAddCount;
+
+    private readonly Action _onClickStart;
+    private readonly Action _onClickConfirm;
+    private readonly Action<long, bool> _countStep;
+    private SlotMoneyCountCallback.MoneyCountRoutine? _count;
+
+    public PopFreeSpin_Dunvale()
+    {
+        _onClickStart = OnClickStart;
+        _onClickConfirm = OnClickConfirm;
+        _countStep = CountStep;
+    }
+
+    protected override void OnWake()
+    {
+        objContents = Node.Find("contents");
+        objExtra = Node.Find("extra");
+        objStartMode = objContents?.Find("startMode");
+        objEndMode = objContents?.Find("endMode");
+        textFreeSpinCount = objStartMode?.Find("count/textCount")?.GetComponent<Text>();
+        btnStart = objStartMode?.Find("btnStart")?.GetComponent<Button>();
+        textTotalWinMoney = objEndMode?.Find("info/textTotalMoney")?.GetComponent<Text>();
+        textEndInfo = objEndMode?.Find("info/textInfo")?.GetComponent<Text>();
+        btnConfirm = objEndMode?.Find("btnConfim")?.GetComponent<Button>();
+        textAddCount = objExtra?.Find("count")?.GetComponent<Text>();
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        InitEvent();
+    }
+
+    protected override void OnHide() => EndEvent();
+
+    public void InitEvent()
+    {
+        btnStart?.OnClick.AddListener(_onClickStart);
+        btnConfirm?.OnClick.AddListener(_onClickConfirm);
+    }
+
+    public void EndEvent()
+    {
+        btnStart?.OnClick.RemoveListener(_onClickStart);
+        btnConfirm?.OnClick.RemoveListener(_onClickConfirm);
+    }
+
+    public void InitStartFreeSpinPop(int freeSpinStartCount, Action? callback)
+    {
+        SlotManager_Dunvale.Play("EffectPopupFreespinsIntro");
+        Node.SetActive(true);
+        objContents?.SetActive(true);
+        objStartMode?.SetActive(true);
+        objEndMode?.SetActive(false);
+        objExtra?.SetActive(false);
+        EndAction = callback;
+        IsStartMode = true;
+        SetText(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void InitEndFreeSpinPop(long winMoney, string info, Action? callback)
+    {
+        SlotManager_Dunvale.Play("EffectPopupTotalwin");
+        SlotSoundManager.Instance?.PlaySFX(CountSound, false, 1f, true, 10f);
+        Node.SetActive(true);
+        objContents?.SetActive(true);
+        objEndMode?.SetActive(true);
+        objStartMode?.SetActive(false);
+        objExtra?.SetActive(false);
+        IsEndMode = true;
+        SetText(textEndInfo, info);
+        StopMoneyCountRoutine();
+        _count = SlotMoneyCountCallback.MoneyCount(winMoney, CountSeconds, _countStep);
+        MoneyCountRoutine = StartRoutine(_count);
+        EndAction = callback;
+    }
+
+    /// <summary>Shows the extra screen with the added spins; returns the length of its animation.</summary>
+    public float InitExtraFreeSpinPopAndDuration(int addCount)
+    {
+        InitExtraFreeSpinPop(addCount);
+        return UtilSlot.GetChildAnimatorMaxTime(objExtra);
+    }
+
+    public void InitExtraFreeSpinPop(int addCount)
+    {
+        Node.SetActive(true);
+        objExtra?.SetActive(true);
+        objContents?.SetActive(false);
+        SetText(textAddCount, addCount.ToString(CultureInfo.InvariantCulture));
+    }
+
+    public void OnClickStart()
+    {
+        PlayButtonSound();
+        Hide();
+        StartModeTime = 0f;
+        IsStartMode = false;
+        RunEndAction();
+    }
+
+    public void OnClickConfirm()
+    {
+        PlayButtonSound();
+        SlotSoundManager.Instance?.StopSFX(CountSound);
+        StopMoneyCountRoutine();
+        EndModeTime = 0f;
+        IsEndMode = false;
+        Hide();
+        RunEndAction();
+    }
+
+    /// <summary>The start screen acts as its button, the end screen as its confirm; the extra screen ignores the key.</summary>
+    public override void OnClickBackKey()
+    {
+        base.OnClickBackKey();
+        if (objContents is not { ActiveSelf: true })
+        {
+            return;
+        }
+        if (objStartMode is { ActiveSelf: true })
+        {
+            OnClickStart();
+        }
+        else if (objEndMode is { ActiveSelf: true })
+        {
+            OnClickConfirm();
+        }
+    }
+
+    public void StopMoneyCountRoutine()
+    {
+        SlotMoneyCountCallback.Stop(_count);
+        _count = null;
+        if (MoneyCountRoutine is { } routine)
+        {
+            routine.Stop();
+            MoneyCountRoutine = null;
+        }
+    }
+
+    /// <summary>The start and end screens close by themselves after their time, as their button would (without its sound).</summary>
+    protected override void OnFrame()
+    {
+        if (IsStartMode)
+        {
+            StartModeTime += Time.DeltaTime;
+            if (StartModeTime >= start_mode_duration)
+            {
+                StartModeTime = 0f;
+                IsStartMode = false;
+                Hide();
+                RunEndAction();
+            }
+        }
+        if (IsEndMode)
+        {
+            EndModeTime += Time.DeltaTime;
+            if (EndModeTime >= end_mode_duration)
+            {
+                StopMoneyCountRoutine();
+                EndModeTime = 0f;
+                IsEndMode = false;
+                Hide();
+                RunEndAction();
+            }
+        }
+    }
+
+    private void CountStep(long value, bool last)
+    {
+        SetText(textTotalWinMoney, SlotStringUtil.GetComma(value));
+        if (last)
+        {
+            SlotSoundManager.Instance?.StopSFX(CountSound);
+        }
+    }
+
+    private void RunEndAction()
+    {
+        var action = EndAction;
+        EndAction = null;
+        action?.Invoke();
+    }
+
+    private static void SetText(Text? label, string text)
+    {
+        if (label is not null)
+        {
+            label.Content = text;
+        }
+    }
+}
