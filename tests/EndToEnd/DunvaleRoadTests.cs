@@ -68,6 +68,14 @@ public sealed class DunvaleRoadTests : IDisposable
         Assert.Equal($"3 ELK (2 ways) = {SlotStringUtil.GetComma(2 * ways[0].Earning)}", _slot.Bottom.txtSubInfo!.Content);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
 
+        // Opened again, the reels show the last spin where it landed and the next spin runs on from it.
+        _slot.Manager.GoLobby();
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
+        OpenFromTheLobby();
+        ShowsWindow(TwoElkWays);
+        Spin(ThreeScatters.Select(reel => reel.Select(id => id == 12 ? 9 : id).ToArray()).ToArray());
+        ShowsWindow(ThreeScatters.Select(reel => reel.Select(id => id == 12 ? 9 : id).ToArray()).ToArray());
+
         // The bet steps up: the bar shows the step for two seconds, and at the top step plus and max go dead.
         var progress = (BetProgress_Dunvale)_slot.Bottom.betProgress!;
         _slot.Bottom.btnPlusBet!.OnClick.Invoke();
