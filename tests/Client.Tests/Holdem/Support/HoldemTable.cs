@@ -62,19 +62,30 @@ internal sealed class HoldemTable : IDisposable
         {
             return;
         }
-        for (int frame = 0; frame < 120 && !SpinWait.SpinUntil(() => _server.HasPending, 20); frame++)
-        {
-            Host.Step();
-        }
+        StepUntilConnected(() => _server.HasPending, "the table to connect");
         Peer = _server.Accept();
         Io.OnDataSend += () => Interlocked.Increment(ref _sendCount);
         _reader = new Thread(ReadFrames) { IsBackground = true, Name = "holdem-table-peer" };
         _reader.Start();
-        if (!Host.StepUntil(() => Sent().Exists(m => m.Id == MessageId.C2GS_EnterGame), 120))
-        {
-            throw new TimeoutException("The table sent no enter-game message.");
-        }
+        StepUntilConnected(() => Sent().Exists(m => m.Id == MessageId.C2GS_EnterGame), "the enter-game message");
         _sent.Clear();
+    }
+
+    /// <summary>
+    /// Steps frames until the socket's worker threads have done something, bounded by real time rather than by a
+    /// frame count: on a loaded machine a connection can take longer than any fixed number of fast headless frames.
+    /// </summary>
+    private void StepUntilConnected(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + Guard;
+        while (!SpinWait.SpinUntil(condition, 20))
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException("Timed out waiting for " + what + ".");
+            }
+            Host.Step();
+        }
     }
 
     public HeadlessHost Host { get; }
