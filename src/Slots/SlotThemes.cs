@@ -1,5 +1,6 @@
 using Cardlume.Core;
 using Cardlume.Slots.Alvenor;
+using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Dunvale;
 
 namespace Cardlume.Slots;
@@ -12,6 +13,7 @@ public static class SlotThemes
 {
     public static IReadOnlyList<IClientSubsystem> All { get; } = [
         new AlvenorSubsystem(),
+        new BrisquetSubsystem(),
         new DunvaleSubsystem(),
     ];
 }

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Brisquet;
+
+/// <summary>
+/// Brisquet's symbol templates: the engine's picture (no skeleton: the machine animates pictures only), a win
+/// effect "effect_win" on every symbol, and on each wild a background "Image_Bg" behind its picture and a pulse
+/// on the picture that its frame animation switches.
+/// </summary>
+public static class BrisquetSymbolLayout
+{
+    public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
+
+    public static SymbolPoolManager BuildPool(Node node, SlotClientData data, int preCache)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var holder = new Node("SymbolTemplates", node);
+        holder.SetActive(false);
+        var templates = new List<Node>();
+        foreach (int id in SymbolIds)
+        {
+            templates.Add(BuildTemplate(holder, id, data));
+        }
+        var pool = node.AddComponent<SymbolPoolManager>();
+        pool.SetTemplates(templates);
+        if (preCache > 0 && node.ActiveInHierarchy)
+        {
+            foreach (int id in pool.dicTemplate.Keys)
+            {
+                pool.PreCachedPoolSymbol(id, id == Consts_Brisquet.SYMBOL_BLANK ? preCache * 3 : preCache);
+            }
+        }
+        return pool;
+    }
+
+    public static Node BuildTemplate(Node holder, int id, SlotClientData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
+        var template = SlotSymbolLayout.BuildTemplate<Symbol_Wild>(holder, Consts_Brisquet.MachineId, id, data, withSkeleton: false);
+        var image = template.Find("Image")!;
+        if (data.listWildIds.Contains(id))
+        {
+            var bg = new Node("Image_Bg", template).AddComponent<Image>();
+            bg.SpriteName = BrisquetArt.WildBg;
+            bg.RaycastTarget = false;
+            bg.Node.Rect.SizeDelta = new Vector2(cell * 1.25f, cell * 1.25f);
+            bg.Node.SetAsFirstSibling();
+            var pulse = image.AddComponent<TweenAnimation>();
+            pulse.Kind = TweenAnimationKind.Scale;
+            pulse.EndValue = new Vector3(1.08f, 1.08f, 1f);
+            pulse.Duration = 0.35f;
+            pulse.Ease = Ease.InOutSine;
+            pulse.Loops = -1;
+            pulse.LoopType = LoopType.Yoyo;
+        }
+        var effect = new Node("effect_win", template).AddComponent<Image>();
+        effect.SpriteName = BrisquetArt.WinEffect;
+        effect.RaycastTarget = false;
+        effect.Node.Rect.SizeDelta = new Vector2(cell * 1.15f, cell * 1.15f);
+        var spin = effect.Node.AddComponent<TweenAnimation>();
+        spin.Kind = TweenAnimationKind.LocalRotate;
+        spin.EndValue = new Vector3(0f, 0f, 360f);
+        spin.Relative = true;
+        spin.Duration = 3f;
+        spin.Ease = Ease.Linear;
+        spin.Loops = -1;
+        effect.Node.SetActive(false);
+        return template;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Collections;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Brisquet;
+
+/// <summary>
+/// Brisquet's slot manager: the hall music, the intro popup once the machine stands, the one spin tree of the
+/// machine, and the reel-stop sound arbiter that plays, of the stop sounds reported in one frame, only the one
+/// ranked highest.
+/// </summary>
+public sealed class SlotManager_Wild : SlotManager_Base
+{
+    public const string Music = "BgmHallAmbince";
+
+    /// <summary>The reel-stop sounds, highest priority first.</summary>
+    public static readonly IReadOnlyList<string> ar_reelStopSound = new[]
+    {
+        "EffectReelStopWild3",
+        "EffectReelStopWild2",
+        "EffectReelStopWild1",
+        "EffectReelStop",
+    };
+
+    /// <summary>The stop sounds reported during this frame.</summary>
+    public readonly HashSet<string> hash = new(StringComparer.Ordinal);
+
+    private readonly Action<string> _onReelStopSound;
+    private readonly Action _playCollected;
+    private readonly Action _openIntro;
+
+    public SlotManager_Wild()
+    {
+        _onReelStopSound = OnReelStopSound;
+        _playCollected = PlayCollected;
+        _openIntro = OpenIntro;
+    }
+
+    public static SlotManager_Wild? GetInstance() => Instance as SlotManager_Wild;
+
+    protected override IEnumerator? OnStart()
+    {
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(_openIntro));
+        return null;
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        ReelController_Wild.OnReelStopSound += _onReelStopSound;
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        ReelController_Wild.OnReelStopSound -= _onReelStopSound;
+    }
+
+    public override void PlayBgm() => SlotSoundManager.Instance?.PlayBGM(Music, false, true);
+
+    /// <summary>Every spin plays the base tree: the machine has no other sub-game.</summary>
+    public override State? GetSlotGameState() => SubGameStateManager_Wild.GetInstance()?.getBaseGameState();
+
+    public void OnReelStopSound(string sound)
+    {
+        hash.Add(sound);
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(SlotCommonCallback.SetEndOfFrame(_playCollected));
+        }
+        else
+        {
+            PlayCollected();
+        }
+    }
+
+    /// <summary>Plays the first name of the priority list that <paramref name="sounds"/> holds; nothing when it holds none.</summary>
+    public void OnReelStopSoundHash(HashSet<string> sounds)
+    {
+        ArgumentNullException.ThrowIfNull(sounds);
+        for (int i = 0; i < ar_reelStopSound.Count; i++)
+        {
+            if (sounds.Contains(ar_reelStopSound[i]))
+            {
+                SlotSoundManager.Instance?.PlaySFX(ar_reelStopSound[i]);
+                return;
+            }
+        }
+    }
+
+    private void PlayCollected()
+    {
+        if (hash.Count == 0)
+        {
+            return;
+        }
+        OnReelStopSoundHash(hash);
+        hash.Clear();
+    }
+
+    private static void OpenIntro() =>
+        SlotPopupManager.Instance?.GetPopup<PopPaylineBrisquet>(PopPaylineBrisquet.PopupName)?.OpenPop();
+}
