@@ -55,9 +55,9 @@ public static class BrisquetArt
         Sprites.Register(Sprite.FromDrawing(WinEffect, Ring(Size)));
         Sprites.Register(Sprite.FromDrawing(ReelCommon, Column(Hex(0xFFFDF4), Hex(0xE9E1CC))));
         Sprites.Register(Sprite.FromDrawing(ReelWild, Column(Hex(0xFFFFFF), Hex(0xF4EEFF))));
-        Sprites.Register(Sprite.FromDrawing(ReelGlow, Frame(Hex(0xFFE066), 10f), border));
-        Sprites.Register(Sprite.FromDrawing(FrameLight, Frame(Hex(0xFFD34D), 14f), border));
-        Sprites.Register(Sprite.FromDrawing(BigFrameLight, Frame(Hex(0xFF5DF8), 18f), border));
+        Sprites.Register(Sprite.FromDrawing(ReelGlow, Frame(Hex(0xFFE066), 8f), border));
+        Sprites.Register(Sprite.FromDrawing(FrameLight, Frame(Hex(0xFFD34D), 10f), border));
+        Sprites.Register(Sprite.FromDrawing(BigFrameLight, Frame(Hex(0xFF5DF8), 12f), border));
         Sprites.Register(Sprite.FromDrawing(Sparkle, DrawSparkle()));
         Sprites.Register(Sprite.FromDrawing(Shiny, DrawShiny()));
         Sprites.Register(Sprite.FromDrawing(Line, Glow(32, Gold, 1f)));
@@ -101,13 +101,15 @@ public static class BrisquetArt
 
     private static void Bars(VectorDrawing d, int count)
     {
-        float h = 34f, gap = 8f;
+        float h = count switch { 1 => 56f, 2 => 46f, _ => 38f };
+        float gap = 7f;
         float top = (Size - (count * h + (count - 1) * gap)) / 2f;
         for (int i = 0; i < count; i++)
         {
-            var box = new Rect(14, top + i * (h + gap), Size - 28, h);
-            d.RoundedRect(box, 8, Ink, Gold, 3f);
-            d.Text(box, "BAR", 26, Hex(0xFFFFFF), bold: true);
+            var box = new Rect(8, top + i * (h + gap), Size - 16, h);
+            d.RoundedRect(box, 10, Ink, Gold, 4f);
+            d.RoundedRect(new Rect(box.X + 6, box.Y + 4, box.Width - 12, h * 0.35f), 6, Hex(0xFFFFFF, 0.12f));
+            d.Text(box, "BAR", h * 0.72f, Gold, bold: true);
         }
     }
 
@@ -154,11 +156,13 @@ public static class BrisquetArt
         return d;
     }
 
+    // A light along the edge of a sliced frame, kept inside the outer quarter of its border.
     private static VectorDrawing Frame(Color color, float width)
     {
         var d = new VectorDrawing(128, 128);
-        d.RoundedRect(new Rect(width / 2f, width / 2f, 128 - width, 128 - width), 24, color.WithAlpha(0f), color.WithAlpha(0.35f), width * 2f);
-        d.RoundedRect(new Rect(width / 2f, width / 2f, 128 - width, 128 - width), 24, color.WithAlpha(0f), color, width);
+        var edge = new Rect(width / 2f, width / 2f, 128 - width, 128 - width);
+        d.RoundedRect(edge, 20, color.WithAlpha(0f), color.WithAlpha(0.3f), width);
+        d.RoundedRect(edge, 20, color.WithAlpha(0f), color, width * 0.45f);
         return d;
     }
 
