@@ -2,6 +2,7 @@ using Cardlume.Core;
 using Cardlume.Slots.Alvenor;
 using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Dunvale;
+using Cardlume.Slots.Esparon;
 
 namespace Cardlume.Slots;
 
@@ -15,5 +16,6 @@ public static class SlotThemes
         new AlvenorSubsystem(),
         new BrisquetSubsystem(),
         new DunvaleSubsystem(),
+        new EsparonSubsystem(),
     ];
 }
