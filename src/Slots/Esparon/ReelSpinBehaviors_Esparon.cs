@@ -133,8 +133,7 @@ public sealed class ReelSpinBehaviors_Esparon : ReelSpinBehaviors
             }
             reel.Node.TweenLocalMoveY(target, m).OnComplete(() =>
             {
-                // One strip or more: the draw has at least the strip 0 to choose from.
-                reel.symbol_index = Reel_Esparon.Draw(0, Math.Max(1, esparon.GetDummySymbolCnt - 1));
+                reel.symbol_index = LandingStripIndex(esparon.GetDummySymbolCnt);
                 esparon.ResetReelPosition();
                 reel.isResult = true;
                 reel.isMoveReel = false;
@@ -185,6 +184,9 @@ public sealed class ReelSpinBehaviors_Esparon : ReelSpinBehaviors
         });
         return state;
     }
+
+    /// <summary>The strip index the landing starts from: 0 to <paramref name="strips"/> - 2, and 0 for a single strip.</summary>
+    public static int LandingStripIndex(int strips) => Reel_Esparon.Draw(0, Math.Max(1, strips - 1));
 
     /// <summary>
     /// The reel's spin time: the settings' outside heat free spins; in heat free spins the theme's, lengthened so

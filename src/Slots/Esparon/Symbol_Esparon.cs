@@ -40,6 +40,15 @@ public sealed class Symbol_Esparon : Symbol
     public int wild_multiple = 1;
     public bool freespin_fake_wild;
 
+    public const float BurstSeconds = 0.6f;
+
+    private readonly Action _hideBurst;
+
+    public Symbol_Esparon()
+    {
+        _hideBurst = () => wild_appear_fx?.SetActive(false);
+    }
+
     public int GetCount => symbol_size_index + 2;
 
     public int GetWildMulti => wild_multiple;
@@ -265,7 +274,19 @@ public sealed class Symbol_Esparon : Symbol
 
     public void HideWildTrailEffect() => wild_trail_fx?.SetActive(false);
 
-    public void ShowWildAppearEffect() => wild_appear_fx?.SetActive(true);
+    /// <summary>The wild's burst: shown once, gone again after <see cref="BurstSeconds"/>.</summary>
+    public void ShowWildAppearEffect()
+    {
+        if (wild_appear_fx is null)
+        {
+            return;
+        }
+        wild_appear_fx.SetActive(true);
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(SlotCommonCallback.SetTimeout(_hideBurst, BurstSeconds));
+        }
+    }
 
     public void HideWildWinEffect()
     {
