@@ -89,13 +89,25 @@ public static class EsparonSymbolLayout
                 break;
             case Consts_Esparon.SYMBOL_SCATTER:
                 var scatterMask = Top(new Node("mask", template));
+                var maskImage = Picture("maskImage", scatterMask, EsparonArt.Ring, new Vector2(146.5f, 83f));
+                maskImage.Color = new Color(1f, 0.85f, 0.3f, 0.35f);
+                maskImage.Node.SetActive(false);
                 var effects = new Node("skeleton", scatterMask);
                 Glow("glow", new Node("win1", effects), 1.5f, new Color(1f, 0.9f, 0.4f, 0.6f), spin: true);
                 Glow("glow", new Node("waiting", effects), 1.3f, new Color(1f, 0.6f, 0.2f, 0.5f));
                 break;
         }
         image.Node.SetAsLastSibling();
-        template.AddComponent<Symbol_Esparon>();
+        var symbol = template.AddComponent<Symbol_Esparon>();
+        for (int size = 0; size < 6; size++)
+        {
+            symbol.list_blur_sprite.Add(ArtNames.Slot(Theme, id));
+            symbol.list_skeleton_bg.Add(EsparonArt.Cell(id));
+        }
+        if (id == Consts_Esparon.SYMBOL_SCATTER)
+        {
+            symbol.list_scatter_mask_sprite.AddRange(new[] { EsparonArt.Ring, EsparonArt.Ring, EsparonArt.Ring });
+        }
         return template;
     }
 

@@ -93,8 +93,8 @@ public sealed class ReelMachine_Esparon : ReelMachine_Base
     public override SequencialState GetFakeSpinState()
     {
         var sequence = new SequencialState();
-        sequence.insert(0, Do(SkeletonBeforeFreeSpinWildClear));
-        sequence.insert(1, Do(ClearPayLine));
+        sequence.insert(0, SpinFakeStartState());
+        sequence.insert(1, PayLineClearState());
         var reels = new ConcurrentState();
         foreach (var controller in reelControllList)
         {
@@ -110,7 +110,7 @@ public sealed class ReelMachine_Esparon : ReelMachine_Base
     public SequencialState GetSpinState()
     {
         var sequence = new SequencialState();
-        sequence.insert(0, Do(SpinStart));
+        sequence.insert(0, SpinStartState());
         var reels = new ConcurrentState { flagSkipActive = true };
         foreach (var controller in reelControllList)
         {
@@ -120,10 +120,21 @@ public sealed class ReelMachine_Esparon : ReelMachine_Base
             }
         }
         sequence.insert(0, reels);
-        sequence.insert(1, Do(SpinEnd));
+        sequence.insert(1, SpinEndState());
         sequence.insert(1, ChangeSpinState());
         return sequence;
     }
+
+    /// <summary>Before the reels move: the overlay cleared for the coming spin.</summary>
+    public State SpinFakeStartState() => Do(SkeletonBeforeFreeSpinWildClear);
+
+    public State PayLineClearState() => Do(ClearPayLine);
+
+    /// <summary>The result known, before any reel's dummy spin: the free-spin wilds taken in (gooey) or queued hidden (heat).</summary>
+    public State SpinStartState() => Do(SpinStart);
+
+    /// <summary>Every reel stopped: the title back, the heat wilds still queued revealed.</summary>
+    public State SpinEndState() => Do(SpinEnd);
 
     public void ScatterEffectTitle(bool isActive)
     {

@@ -24,6 +24,16 @@ public sealed class Symbol_Esparon : Symbol
     private static readonly float[] s_wildBurstY = { -90f, -50f, -40f, 17f, 17f, 17f };
     private static readonly float[] s_scatterMaskHeight = { 0f, 0f, 0f, 83f, 69f, 59f };
 
+    /// <summary>The static picture for each size index (0 to 5).</summary>
+    public List<string> list_blur_sprite = new();
+
+    /// <summary>The background behind the skeleton for each size index.</summary>
+    public List<string> list_skeleton_bg = new();
+
+    /// <summary>The scatter's mask picture at size indices 3, 4 and 5.</summary>
+    public List<string> list_scatter_mask_sprite = new();
+
+    public Image? scatter_mask;
     public Image? img_skeleton_bg;
     public Image? img_skeleton_front;
     public Node? fx_bg_one;
@@ -142,6 +152,7 @@ public sealed class Symbol_Esparon : Symbol
                 break;
             case Consts_Esparon.SYMBOL_SCATTER:
                 scatter_mask_rect = Node.Find("mask");
+                scatter_mask = scatter_mask_rect?.Find("maskImage")?.GetComponent<Image>();
                 HideScatterFx();
                 break;
         }
@@ -163,11 +174,19 @@ public sealed class Symbol_Esparon : Symbol
         float art = MathF.Min(Width, h) * 0.94f;
         if (img_symbol is not null)
         {
+            if (symbol_size_index >= 0 && symbol_size_index < list_blur_sprite.Count)
+            {
+                img_symbol.SpriteName = list_blur_sprite[symbol_size_index];
+            }
             img_symbol.Node.Rect.SizeDelta = new Vector2(art, art);
             img_symbol.Node.LocalPosition = new Vector3(0f, -h / 2f, 0f);
         }
         if (img_skeleton_bg is not null)
         {
+            if (symbol_size_index >= 0 && symbol_size_index < list_skeleton_bg.Count)
+            {
+                img_skeleton_bg.SpriteName = list_skeleton_bg[symbol_size_index];
+            }
             img_skeleton_bg.Node.Rect.SizeDelta = new Vector2(Width - 6f, h - 4f);
             img_skeleton_bg.Node.LocalPosition = new Vector3(0f, -h / 2f, 0f);
         }
@@ -194,6 +213,19 @@ public sealed class Symbol_Esparon : Symbol
         else
         {
             img_symbol?.Node.SetActive(true);
+        }
+        if (scatter_mask is not null && scatter_mask_rect is not null)
+        {
+            // The scatter's own mask picture from size index 3 on (the tall cells need none).
+            scatter_mask_rect.Rect.SizeDelta = new Vector2(Width, h - 1f);
+            scatter_mask_rect.LocalPosition = new Vector3(0f, -h / 2f, 0f);
+            bool small = symbol_size_index is >= 3 and <= 5 && symbol_size_index - 3 < list_scatter_mask_sprite.Count;
+            scatter_mask.Node.SetActive(small);
+            if (small)
+            {
+                scatter_mask.SpriteName = list_scatter_mask_sprite[symbol_size_index - 3];
+                scatter_mask.Node.Rect.SizeDelta = ScatterMaskSize;
+            }
         }
         if (symbol_id == Consts_Esparon.SYMBOL_WILD)
         {
