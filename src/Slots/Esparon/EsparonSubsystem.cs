@@ -2,7 +2,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Esparon;
 
-/// <summary>Esparon's registration: one scene and one client data for its two machine ids, "esparon_gooey" and "esparon_heat", and its art.</summary>
+/// <summary>Esparon's registration: one scene and one client data for its two machine ids, "esparon_gooey" and "esparon_heat", its art and its developer scenes.</summary>
 public sealed class EsparonSubsystem : IClientSubsystem
 {
     public string Name => "Esparon";
@@ -17,5 +17,6 @@ public sealed class EsparonSubsystem : IClientSubsystem
         }
         EsparonArt.Register();
         registry.Scene(EsparonMachine.SceneName, EsparonMachine.Build);
+        EsparonTestScenes.Register(registry);
     }
 }
