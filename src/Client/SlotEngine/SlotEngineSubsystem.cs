@@ -24,10 +24,12 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         registry.Scene(SceneLauncher.SceneName, SlotLauncherLayout.BuildLauncher);
         registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
         SlotTestMachine.Register(registry);
+        SlotRoomListScenes.Register(registry);
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();
         Scenes.SceneLoaded += SceneLauncherR.OnSceneLoaded;
         Scenes.SceneLoaded += AddDeveloperDoor;
+        Scenes.SceneLoaded += DeveloperSceneLauncher.OnSceneLoaded;
         var notAvailable = LobbyHooks.LoadSlotLauncher;
         LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);
         LobbyHooks.SlotLobbyReady = SceneToLobby.RaiseLobbyInit;

@@ -1,0 +1,268 @@
+using System.Collections;
+using System.Numerics;
+using Cardlume.Lobby;
+
+namespace Cardlume.SlotEngine;
+
+/// <summary>
+/// The picture side of a room-list tile: the machine's looping title animation (or its still image when it has
+/// none), its title texture and its badge. The animation is frozen while the machine downloads and for a coming
+/// soon machine. Every content address is built from the machine id only once the id is a plain id.
+/// </summary>
+public class ViewSlotmachineRoom : Component
+{
+    /// <summary>The machine's title animation template (the art the lobby's tiles use too).</summary>
+    public const string SKELETON_NAME = ViewSlotmachineRoomR.SKELETON_NAME;
+    public const string TITLE_NAME = "slotmachine_title/{0}";
+    public const string IMAGE_NAME = ViewSlotmachineRoomR.IMAGE_NAME;
+    public const float StillWidth = 220f;
+
+    public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
+
+    /// <summary>Raised with a map from machine id to jackpot.</summary>
+    public static event Action<Dictionary<string, long>>? OnUpdateJackpot;
+
+    public S_SlotMachineGameData? data;
+    public int index;
+    public SlotmachineRoomListSkeletonData? data_offset;
+    public Node? go_header;
+    public Node? go_new;
+    public Node? go_hot;
+    public Node? go_coming;
+    public Node? go_name;
+    public RawImage? textureSlotName;
+    public RawImage? textureSlotImage;
+    public Node? objMask;
+    public Node? objSlotSkeleton;
+    public Node? go_skeleton;
+    public bool isStopSkeleton;
+    public int frontSortingOrder;
+    public int backSortingOrder;
+
+    /// <summary>Raised once the art is set up, with the front sorting order (0 without an animation).</summary>
+    public event Action<int>? OnInit;
+
+    private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
+    private AnimationState? _listenedState;
+
+    static ViewSlotmachineRoom() => EngineResetHooks.Add(static () => OnUpdateJackpot = null);
+
+    /// <summary>Freezes (true) or runs the title animation; each change refreshes it.</summary>
+    public bool IsStopSkeleton
+    {
+        get => isStopSkeleton;
+        set
+        {
+            if (isStopSkeleton != value)
+            {
+                isStopSkeleton = value;
+                RefreshSkeleton();
+            }
+        }
+    }
+
+    /// <summary>Raises <see cref="OnUpdateJackpot"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
+    public static void UpdateJackpot(List<P_SlotMachineGameData>? records)
+    {
+        var map = new Dictionary<string, long>(StringComparer.Ordinal);
+        foreach (var record in records ?? [])
+        {
+            if (record.jackpot > 0 && record.gameId is { } id)
+            {
+                map[id] = record.jackpot;
+            }
+        }
+        OnUpdateJackpot?.Invoke(map);
+    }
+
+    public virtual void Init(int index, S_SlotMachineGameData machine, SlotmachineRoomListSkeletonData? data_offset)
+    {
+        this.index = index;
+        data = machine;
+        this.data_offset = data_offset;
+        Display();
+        StartRoutine(ProcessLoadSkeleton(machine));
+        ShowTitle(machine);
+    }
+
+    /// <summary>Hides the badges, then shows the machine's one.</summary>
+    public virtual void Display()
+    {
+        ResetObjects();
+        switch (data?.type)
+        {
+            case S_SlotMachineGameData.SlotType.CMS:
+                go_coming?.SetActive(true);
+                break;
+            case S_SlotMachineGameData.SlotType.HOT:
+                go_hot?.SetActive(true);
+                break;
+            case S_SlotMachineGameData.SlotType.NEW:
+                go_new?.SetActive(true);
+                break;
+        }
+    }
+
+    public virtual void ResetObjects()
+    {
+        go_new?.SetActive(false);
+        go_hot?.SetActive(false);
+        go_coming?.SetActive(false);
+    }
+
+    /// <summary>Raises the sorting order of every canvas under <paramref name="node"/> by <paramref name="sortBase"/>.</summary>
+    public static void InitSortOrder(Node? node, int sortBase)
+    {
+        if (node is null)
+        {
+            return;
+        }
+        foreach (var canvas in node.GetComponentsInChildren<Canvas>(true))
+        {
+            canvas.SortingOrder += sortBase;
+        }
+    }
+
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        data = null;
+        objSlotSkeleton = null;
+        go_skeleton = null;
+        isStopSkeleton = false;
+        OnInit = null;
+        _onSkeletonEvent = null;
+        _listenedState = null;
+    }
+
+    protected override void OnWake()
+    {
+        go_header = Node.Find("header");
+        go_new = go_header?.Find("go_new");
+        go_hot = go_header?.Find("go_hot");
+        go_coming = go_header?.Find("go_coming");
+        go_name = Node.Find("name");
+        textureSlotName = go_name?.Find("texture")?.GetComponent<RawImage>();
+        textureSlotImage = Node.Find("textureSlotImage")?.GetComponent<RawImage>();
+        objMask = Node.Find("mask");
+        textureSlotImage?.Node.SetActive(false);
+    }
+
+    protected override void OnHide() => DestroySkeleton();
+
+    private IEnumerator ProcessLoadSkeleton(S_SlotMachineGameData machine)
+    {
+        DestroySkeleton();
+        string? address = SlotMachineId.Address(SKELETON_NAME, machine.gameId);
+        object? template = null;
+        if (address is not null && BundleManager.GetInstance() is { } bundles && bundles.IsExist(address))
+        {
+            yield return bundles.ProcessLoadSkeleton(address, result => template = result);
+        }
+        if (template is Node prototype && objMask is not null)
+        {
+            objSlotSkeleton = EngineObject.Instantiate(prototype, objMask, false);
+            objSlotSkeleton.SetActive(true);
+            go_skeleton = objSlotSkeleton.Find(ViewSlotmachineRoomR.SkeletonChild);
+            if (go_skeleton?.GetComponent<SkeletonGraphic>()?.AnimationState is { } state)
+            {
+                _onSkeletonEvent ??= SkeletonEffect;
+                state.Event += _onSkeletonEvent;
+                _listenedState = state;
+            }
+            frontSortingOrder = SceneSlotmachineRoomList.DepthOrder + 1;
+            backSortingOrder = frontSortingOrder;
+            SceneSlotmachineRoomList.DepthOrder = frontSortingOrder;
+            RefreshSkeleton();
+        }
+        else
+        {
+            frontSortingOrder = 0;
+            ShowStillImage(machine);
+        }
+        OnInit?.Invoke(frontSortingOrder);
+    }
+
+    private void RefreshSkeleton()
+    {
+        var skeleton = go_skeleton?.GetComponent<SkeletonGraphic>();
+        if (skeleton?.AnimationState is not { } state || string.IsNullOrEmpty(skeleton.StartingAnimation))
+        {
+            return;
+        }
+        string clip = state.GetCurrent(0)?.Animation?.Name ?? skeleton.StartingAnimation;
+        var track = state.SetAnimation(0, clip, true);
+        track.MixDuration = 0f;
+        track.TimeScale = isStopSkeleton || data?.type == S_SlotMachineGameData.SlotType.CMS ? 0f : 1f;
+    }
+
+    private void ShowStillImage(S_SlotMachineGameData machine)
+    {
+        textureSlotName?.Node.SetActive(false);
+        objMask?.SetActive(false);
+        if (textureSlotImage is null || SlotMachineId.Address(IMAGE_NAME, machine.gameId) is not { } address)
+        {
+            return;
+        }
+        var still = textureSlotImage;
+        still.Node.SetActive(true);
+        StartRoutine(BundleManager.ProcessDisplayTexture(still, address, () =>
+        {
+            still.SetNativeSize();
+            var size = still.Node.Rect.SizeDelta;
+            if (size.X > 0f)
+            {
+                still.Node.Rect.SizeDelta = new Vector2(StillWidth, size.Y * StillWidth / size.X);
+            }
+        }));
+    }
+
+    private void ShowTitle(S_SlotMachineGameData machine)
+    {
+        if (textureSlotName is null || SlotMachineId.TexturePath(TITLE_NAME, machine.gameId) is not { } address)
+        {
+            return;
+        }
+        var title = textureSlotName;
+        bool comingSoon = machine.type == S_SlotMachineGameData.SlotType.CMS;
+        StartRoutine(BundleManager.ProcessDisplayTexture(title, address, () =>
+        {
+            title.SetNativeSize();
+            title.Color = comingSoon ? ComingSoonTint : Color.White;
+        }));
+        if (data_offset?.Find(machine.gameId) is { } placement)
+        {
+            title.Node.LocalPosition = new Vector3(placement.position.X, placement.position.Y, 0f);
+        }
+    }
+
+    // An "effect" event restarts the effects of the machine's effect child.
+    private void SkeletonEffect(TrackEntry entry, SkeletonEvent e)
+    {
+        if (e.Name != "effect" || data is null || objSlotSkeleton is null)
+        {
+            return;
+        }
+        if (objSlotSkeleton.Find("Fx_Slot_" + data.gameId)?.Find("Event") is { } fx)
+        {
+            fx.SetActive(false);
+            fx.SetActive(true);
+        }
+    }
+
+    private void DestroySkeleton()
+    {
+        if (_listenedState is not null && _onSkeletonEvent is not null)
+        {
+            _listenedState.Event -= _onSkeletonEvent;
+        }
+        _listenedState = null;
+        if (objSlotSkeleton.IsLive())
+        {
+            objSlotSkeleton!.SetActive(false);
+            EngineObject.Destroy(objSlotSkeleton);
+        }
+        objSlotSkeleton = null;
+        go_skeleton = null;
+    }
+}
