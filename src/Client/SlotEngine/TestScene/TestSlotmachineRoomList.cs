@@ -28,7 +28,7 @@ public sealed class TestSlotmachineRoomList : Component
 
     protected override IEnumerator? OnStart()
     {
-        while (BundleManager.GetInstance() is not { list_key: not null })
+        while (BundleManager.GetInstance()?.IsInit() != true)
         {
             yield return null;
         }
