@@ -11,6 +11,8 @@ public sealed class SocialSubsystem : IClientSubsystem
 
     public void Register(ClientRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Template(PopupManager.PATH + PopupRankingDownload.TEMPLATE, PopupRankingDownloadLayout.Build);
         var services = WebDataServices.Default;
         services.FriendAlert = static alert => FriendManager.GetInstance().SetAlert(alert);
         // A friend record the server sends as null removes that friend; the reply's map holds such entries.

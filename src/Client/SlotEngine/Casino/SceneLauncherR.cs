@@ -1,10 +1,14 @@
+using Cardlume.Lobby;
+using Cardlume.Social;
+
 namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The casino layer's dressing of every machine scene added beside the launcher: the partner-casino companion on
 /// the slot root, the machine's own top bar off, the casino bars in the machine's colour (in a replay the
 /// replay bar instead), and the frame jackpots of the machines whose jackpots the top bar shows. A missing bar
-/// template leaves that bar out.
+/// template leaves that bar out. A "Slot_Pop" popup root gets the casino popup layer and common dialog. Its
+/// <see cref="QuickStartAsk"/> is the gate other screens pass before they start a machine.
 /// </summary>
 public static class SceneLauncherR
 {
@@ -17,6 +21,10 @@ public static class SceneLauncherR
     public const string BarGreen = "UIInGame_SlotTopUI_Green";
     public const string BarBlue = "UIInGame_SlotTopUI_Blue";
     public const int BarSortingOrder = 1000;
+    public const string PopRoot = "Slot_Pop";
+    public const string LobbyPopTemplate = "Slot/LOBBY_POP";
+    public const string CommonDialogTemplate = "Slot/pop_slotCommon";
+    public const string ReplayNoTouch = "pop_slotReplayNoTouch";
 
     // The bars are built afresh for each machine (a built bar carries its own listeners, so it is not copied).
     private static readonly Dictionary<string, Func<Node>> s_bars = new(StringComparer.Ordinal);
@@ -59,6 +67,13 @@ public static class SceneLauncherR
         scene.GetRootNodes(roots);
         foreach (var root in roots)
         {
+            if (root.Name == PopRoot)
+            {
+                InitPop(root);
+            }
+        }
+        foreach (var root in roots)
+        {
             var manager = root.GetComponentInChildren<SlotManager_Base>(includeInactive: true);
             if (manager is null)
             {
@@ -82,6 +97,72 @@ public static class SceneLauncherR
             }
             SlotUIClassification.Init(root);
         }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="callback"/> once the machine's content is installed; a machine not installed first asks
+    /// the player to download it ("pop_rankingDownload"), and only the download button runs the callback.
+    /// </summary>
+    public static void QuickStartAsk(string gameId, Action? callback)
+    {
+        if (BundleManager.GetInstance() is not { } bundles || !SlotMachineId.IsPlain(gameId))
+        {
+            return;
+        }
+        bundles.SlotCheckInstalled(gameId, installed =>
+        {
+            if (installed)
+            {
+                callback?.Invoke();
+                return;
+            }
+            if (PopupManager.GetInstance()?.Get(PopupRankingDownload.TEMPLATE) is null)
+            {
+                return;
+            }
+            var popup = PopupManager.GetInstance()!.Open(PopupRankingDownload.TEMPLATE).GetComponent<PopupRankingDownload>();
+            if (popup is not null)
+            {
+                popup.Init(gameId);
+                popup.OnSubmit += callback;
+            }
+        });
+    }
+
+    /// <summary>
+    /// Prepares a machine's popup root: the casino popup layer, the casino common dialog in place of the machine's
+    /// own (before the slot popup registry collects "SlotPop"), the touch blocker of a replay, and "BG_top_bottom" off.
+    /// A missing template stops the preparation there.
+    /// </summary>
+    public static void InitPop(Node slotPop)
+    {
+        ArgumentNullException.ThrowIfNull(slotPop);
+        if (Resources.InstantiateTemplate(LobbyPopTemplate, slotPop) is null)
+        {
+            return;
+        }
+        if (Resources.LoadTemplate(CommonDialogTemplate) is null)
+        {
+            return;
+        }
+        var pops = slotPop.Find("SlotPop") ?? slotPop;
+        // Detached at once: the popup registry must not find the machine's own dialog before its end-of-frame destroy.
+        if (pops.Find(PopSlotCommon.PopupName) is { } own)
+        {
+            own.SetParent(null);
+            EngineObject.Destroy(own);
+        }
+        if (Resources.InstantiateTemplate(CommonDialogTemplate, pops) is { } dialog)
+        {
+            dialog.Name = PopSlotCommon.PopupName;
+            dialog.SetActive(false);
+        }
+        if (SlotManager_Base.is_replay && TutorialManager.GetInstance() is not { isTutorialSlot: true }
+            && PopupManager.GetInstance() is { } popups && popups.Get(ReplayNoTouch) is not null)
+        {
+            popups.Open(ReplayNoTouch);
+        }
+        slotPop.Find("BG_top_bottom")?.SetActive(false);
     }
 
     /// <summary>The machine's own top bar goes.</summary>
