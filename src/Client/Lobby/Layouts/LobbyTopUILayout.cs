@@ -82,8 +82,8 @@ public static class LobbyTopUILayout
                 LobbyUi.Text("win", "", 17f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pos(92f, 9f).Size(86f, 22f),
                 LobbyUi.Text("uesr", "", 13f, LobbyUi.Muted, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pos(92f, -10f).Size(86f, 18f));
 
-    // Hangs under the level button; hidden until the button opens it.
-    private static UiNode Tooltip() =>
+    /// <summary>The level tooltip; it hangs under the level button, hidden until the button opens it.</summary>
+    public static UiNode Tooltip() =>
         Ui.Node("LevelVip_Tooltip").Anchor(0f, 0f).Pivot(0f, 1f).Pos(118f, -8f).Size(400f, 262f)
             .With<LobbyTopUI_Tooltip>()
             .Active(false)

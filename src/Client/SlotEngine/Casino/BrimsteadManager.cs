@@ -1,3 +1,5 @@
+using Cardlume.Rewards;
+
 namespace Cardlume.SlotEngine;
 
 /// <summary>
@@ -24,6 +26,7 @@ public sealed class BrimsteadManager : Component
     private readonly Action<Node> _onPopupClose;
     private readonly HashSet<Node> _freezing = new();
     private float _scaleBeforeFreeze = 1f;
+    private Action? _openPayTable;
 
     public BrimsteadManager()
     {
@@ -59,12 +62,15 @@ public sealed class BrimsteadManager : Component
     {
         PopupBase.OnOpen += _onPopupOpen;
         PopupBase.OnClose += _onPopupClose;
+        _openPayTable ??= OnOpenPayTable;
+        UIOptionMenu.OnSlotInfo += _openPayTable;
     }
 
     public void RemoveEvent()
     {
         PopupBase.OnOpen -= _onPopupOpen;
         PopupBase.OnClose -= _onPopupClose;
+        UIOptionMenu.OnSlotInfo -= _openPayTable;
     }
 
     public void OnPopupOpen(Node go)

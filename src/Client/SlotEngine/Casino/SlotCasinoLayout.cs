@@ -9,6 +9,8 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public static class SlotCasinoLayout
 {
+    public const int JackpotRows = 2;
+
     public static void Register()
     {
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
@@ -29,6 +31,7 @@ public static class SlotCasinoLayout
     {
         // Built switched off, so that the bar wakes with the places of this layout.
         var bar = Ui.SubCanvas("UIInGame_SlotTopUI", SceneLauncherR.BarSortingOrder).Active(false).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight).Children(
+            JackpotPanel(),
             Ui.Node("SlideUI").Stretch().Children(
                 Ui.Image("bg", SlotHudArt.Bar, ImageType.Sliced).Stretch(-8f, 0f, -8f, -8f).Color(Tint(color)).NoRaycast(),
                 Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, 0f).Size(58f, 58f)),
@@ -46,7 +49,8 @@ public static class SlotCasinoLayout
                 Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, -60f).Size(50f, 50f),
                 Ui.Button("btn_option", SlotHudArt.Round("setting")).Anchor(1f, 0.5f).Pos(-120f, -60f).Size(50f, 50f),
                 Ui.Button("btn_show", SlotHudArt.Round("music")).Anchor(1f, 0.5f).Pos(-52f, -60f).Size(50f, 50f),
-                Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)))
+                Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)),
+            Lobby.LobbyTopUILayout.Tooltip())
             .With<SlotTopUIR>(static bar =>
             {
                 // The sliding part fills the bar when shown and sits just above the screen when slid away.
@@ -56,6 +60,30 @@ public static class SlotCasinoLayout
             .Build();
         bar.SetActive(true);
         return bar;
+    }
+
+    /// <summary>
+    /// The jackpot panel: drawn first, so that the bar covers it while it is tucked away; it slides down out of the
+    /// bar to show its rows and their values.
+    /// </summary>
+    public static UiNode JackpotPanel()
+    {
+        var rows = new UiNode[JackpotRows];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Ui.Node("row" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).Pos(0f, 24f - i * 44f).Size(360f, 40f)
+                .With<JackpotItem>()
+                .Children(
+                    Ui.Image("ImgText", SlotHudArt.Plate, ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(10f, 0f).Size(120f, 32f).NoRaycast(),
+                    Ui.Text("Num", "0", 24f, TextAnchor.MiddleRight).Stretch(140f, 0f, 14f, 0f).Color(new Color(1f, 0.9f, 0.45f, 1f)).NoRaycast());
+        }
+        return Ui.Node("Jackpot").Anchor(0.5f, 0f).Pos(0f, -180f).Size(380f, 120f).With<SlotTopUIR_Jackpot>().Children(
+            Ui.Node("Jackpot_open").Pos(0f, 154f).Size(380f, 120f).Children([
+                Ui.Image("bg", SlotHudArt.Bar, ImageType.Sliced).Stretch().NoRaycast(),
+                .. rows,
+                Ui.Button("btn_open", SlotHudArt.Round("music")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
+                Ui.Button("btn_close", SlotHudArt.Round("mute")).Anchor(0.5f, 0f).Pos(0f, -22f).Size(44f, 44f),
+            ]));
     }
 
     public static Node Background() =>

@@ -1,17 +1,20 @@
 using System.Numerics;
+using Cardlume.Lobby;
 using Cardlume.Platform;
+using Cardlume.Rewards;
 
 namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The casino layer's top bar over a machine: it is the engine's top bar (the win-coin effect and credit count
 /// run on it) with a sliding part that the player can slide away, the choice remembered from one run to the
-/// next, and lobby buttons in both modes; a reward paid while the machine is open enters the machine's
+/// next, lobby buttons in both modes and the option menu's lobby entry; a reward paid while the machine is open enters the machine's
 /// running credit.
 /// </summary>
 public sealed class SlotTopUIR : SlotTopUI
 {
     public const float SlideSeconds = 0.3f;
+    public const string TooltipPath = "LevelVip_Tooltip";
 
     public static event Action<SlotTopUIState>? OnChangeUI;
 
@@ -25,6 +28,7 @@ public sealed class SlotTopUIR : SlotTopUI
     public Button? btn_option1;
     public Button? btn_show;
     public Button? btn_hide;
+    public LobbyTopUI_Tooltip? tooltip;
     public SlotTopUIState state;
     public bool is_show;
     /// <summary>Places of the sliding part in its parent's layout (its anchored position) in the two modes.</summary>
@@ -34,6 +38,7 @@ public sealed class SlotTopUIR : SlotTopUI
     private readonly Action _show;
     private readonly Action _hide;
     private readonly Action _lobbyPress;
+    private readonly Action _menuLobby;
     private readonly Action<long> _rewardCoin;
     private readonly Action<long> _rewardVoucher;
 
@@ -42,6 +47,7 @@ public sealed class SlotTopUIR : SlotTopUI
         _show = OnClickShow;
         _hide = OnClickHide;
         _lobbyPress = OnClickLobby;
+        _menuLobby = OnLobby;
         _rewardCoin = OnRewardCoin;
         _rewardVoucher = OnRewardVoucher;
     }
@@ -59,6 +65,9 @@ public sealed class SlotTopUIR : SlotTopUI
         btn_option1 = change_ui?.Find("btn_option")?.GetComponent<Button>();
         btn_show = change_ui?.Find("btn_show")?.GetComponent<Button>();
         btn_hide = change_ui?.Find("btn_hide")?.GetComponent<Button>();
+        tooltip = Node.Find(TooltipPath)?.GetComponent<LobbyTopUI_Tooltip>();
+        // The tooltip registers itself when it is created, and hides itself again.
+        tooltip?.Node.SetActive(true);
         pos = Node.Position;
     }
 
@@ -80,6 +89,7 @@ public sealed class SlotTopUIR : SlotTopUI
         btn_lobby1?.OnClick.AddListener(_lobbyPress);
         btn_show?.OnClick.AddListener(_show);
         btn_hide?.OnClick.AddListener(_hide);
+        UIOptionMenu.OnLobby += _menuLobby;
         var popups = WebServerData.GetInstance().popupListData;
         popups.OnRewardCoin += _rewardCoin;
         popups.OnRewardVoucher += _rewardVoucher;
@@ -92,9 +102,17 @@ public sealed class SlotTopUIR : SlotTopUI
         btn_lobby1?.OnClick.RemoveListener(_lobbyPress);
         btn_show?.OnClick.RemoveListener(_show);
         btn_hide?.OnClick.RemoveListener(_hide);
+        UIOptionMenu.OnLobby -= _menuLobby;
         var popups = WebServerData.GetInstance().popupListData;
         popups.OnRewardCoin -= _rewardCoin;
         popups.OnRewardVoucher -= _rewardVoucher;
+    }
+
+    /// <summary>The option menu's lobby entry: the bar's way to the lobby, and the menu closes at once.</summary>
+    public void OnLobby()
+    {
+        OnClickLobby();
+        UIOptionMenu.RaiseQuickClose();
     }
 
     /// <summary>The remembered mode, without a slide; a first run starts shown and remembers it.</summary>

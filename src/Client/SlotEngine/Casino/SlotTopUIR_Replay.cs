@@ -1,8 +1,9 @@
 using Cardlume.Core.Art;
+using Cardlume.Rewards;
 
 namespace Cardlume.SlotEngine;
 
-/// <summary>The top bar of a replay: the recorded player's nickname and avatar, and the way back to the lobby (at once, without a question).</summary>
+/// <summary>The top bar of a replay: the recorded player's nickname and avatar, and the way back to the lobby (at once, without a question) from its button or the option menu's lobby entry.</summary>
 public sealed class SlotTopUIR_Replay : Component
 {
     public const string DefaultAvatar = "AVT00";
@@ -31,10 +32,22 @@ public sealed class SlotTopUIR_Replay : Component
     protected override void OnShow()
     {
         DisplayProfile();
-        btn_home?.OnClick.AddListener(_lobby);
+        InitEvent();
     }
 
-    protected override void OnHide() => btn_home?.OnClick.RemoveListener(_lobby);
+    protected override void OnHide() => RemoveEvent();
+
+    public void InitEvent()
+    {
+        btn_home?.OnClick.AddListener(_lobby);
+        UIOptionMenu.OnLobby += _lobby;
+    }
+
+    public void RemoveEvent()
+    {
+        btn_home?.OnClick.RemoveListener(_lobby);
+        UIOptionMenu.OnLobby -= _lobby;
+    }
 
     public void DisplayProfile()
     {
