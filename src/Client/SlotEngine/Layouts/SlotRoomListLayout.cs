@@ -63,7 +63,7 @@ public static class SlotRoomListLayout
                     PopupParts.CloseButton()),
                 Ui.Node("disablePop").Pos(0f, -86f).Size(360f, 44f).Children(
                     Ui.Image("Toggle", LobbyArt.SubTabOff, ImageType.Sliced).Pos(-150f, 0f).Size(40f, 40f)
-                        .Children(Ui.Image("on", LobbyArt.BadgeNew).Size(28f, 28f).NoRaycast())
+                        .Children(Ui.Image("on", LobbyArt.SubTabOn, ImageType.Sliced).Size(28f, 28f).NoRaycast())
                         .With<Toggle>(static toggle => toggle.Graphic = toggle.Node.Find("on")!.GetComponent<Image>()),
                     LobbyUi.Text("tf", "다시 보지 않기", 22f, LobbyUi.Cream, TextAnchor.MiddleLeft).Pos(30f, 0f).Size(280f, 40f)))
             .Active(false)
@@ -153,7 +153,9 @@ public static class SlotRoomListLayout
                             grid.CellHeight = 86f;
                         }))),
             Ui.Node("template").Children(
-                Ui.Image("item", LobbyArt.BigWinCell, ImageType.Sliced).Size(106f, 82f).With<SlotmachineBigWinItem>().Active(false).Children(
+                Ui.Image("item", LobbyArt.BigWinCell, ImageType.Sliced).Size(106f, 82f)
+                    .With<UIWidget>(static widget => widget.SetDimensions(106f, 82f))
+                    .With<SlotmachineBigWinItem>().Active(false).Children(
                     Ui.Node("icon").Pos(0f, 12f).Size(44f, 44f).With<RawImage>(static image => image.RaycastTarget = false),
                     Ui.Node("coin").Pos(0f, -20f).Size(100f, 20f).Children(
                         Ui.Image("bg", LobbyArt.GoodsPill, ImageType.Sliced).Stretch().NoRaycast(),
@@ -164,6 +166,8 @@ public static class SlotRoomListLayout
 
     private static UiNode Tile() =>
         Ui.Image("btn_channel_slot", LobbyArt.TileBack, ImageType.Sliced).Size(TileWidth, TileHeight)
+            // The scroll view keeps its content within the panel by the widgets' bounds.
+            .With<UIWidget>(static widget => widget.SetDimensions(TileWidth, TileHeight))
             .With<BoxCollider>()
             .With<UIDragScrollView>()
             .With<BtnChannelSlot>()
