@@ -75,6 +75,22 @@ public sealed class SlotmachineBigWinListTests : HostTest
         Assert.Equal(["x", "y", "a", "b"], SlotmachineBigWinList.list_save_big_win.Select(e => e.playerNickname));
     }
 
+    [Theory]
+    [InlineData(true, 266f)]
+    [InlineData(false, 543f)]
+    public void A_feed_built_without_new_entries_lays_its_grid_out_when_the_lounge_layout_changes(bool small, float x)
+    {
+        Feed("a", "b");
+        var feed = BuildFeed();
+        Host.Step(2);
+        feed.list_item[1].Node.LocalPosition = new System.Numerics.Vector3(500f, 0f, 0f);
+
+        feed.ChangePos(small);
+
+        Assert.Equal(new System.Numerics.Vector3(x, SlotmachineBigWinList.FeedY, 0f), feed.Node.LocalPosition);
+        Assert.Equal([0f, 112f], Xs(feed));
+    }
+
     [Fact]
     public void An_empty_feed_hides_and_an_error_reply_stops_the_polling()
     {
