@@ -8,10 +8,12 @@ public sealed record LocalServerOptions
     /// The data folder when none is named: "Cardlume/LocalServer" in the platform's data folder, which is
     /// the user's local application data folder, or "$HOME/.local/share" when the platform names none.
     /// The stand-in server and the App embedding it both start from here, so that they share one store.
+    /// A named folder that does not exist yet ("$XDG_DATA_HOME") is still the one used: it is created.
     /// Throws when neither is known (no home folder): a data folder must then be named.
     /// </summary>
     public static string DefaultDataFolder => DefaultDataFolderFor(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), Environment.GetEnvironmentVariable("HOME"));
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        Environment.GetEnvironmentVariable("HOME"));
 
     /// <summary>Where the store lives (and the asset folder, unless <see cref="AssetFolder"/> says otherwise).</summary>
     public required string DataFolder { get; init; }

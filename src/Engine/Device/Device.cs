@@ -50,11 +50,11 @@ public static class Device
     /// <summary>
     /// The platform's folder for a user's application data: <see cref="Environment.SpecialFolder.LocalApplicationData"/>
     /// ("$XDG_DATA_HOME" or "~/.local/share" on Linux), or "$HOME/.local/share" when the platform
-    /// names none (the folder does not exist yet). Never a shared folder such as /tmp.
+    /// names none; a named folder that does not exist yet is created, not passed over. Never a shared folder such as /tmp.
     /// </summary>
     /// <exception cref="InvalidOperationException">The user has no home folder.</exception>
     public static string PlatformDataFolder() => PlatformDataFolder(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData),
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         Environment.GetEnvironmentVariable("HOME"),
         Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify));
 
