@@ -32,6 +32,7 @@ public sealed partial class HoldemGameManager
         }
         GameServerManager.GetInstance().SendBetting(type, freeBet);
         Scene?.uiBettingList?.AllOffBetting();
+        Scene?.CloseBettingSlide();
     }
 
     /// <summary>
@@ -67,6 +68,7 @@ public sealed partial class HoldemGameManager
         }
         GameServerManager.GetInstance().SendBettingTimeout();
         Scene?.uiBettingList?.AllOffBetting();
+        Scene?.CloseBettingSlide();
     }
 
     public IEnumerator AutoDie()

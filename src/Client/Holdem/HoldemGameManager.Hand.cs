@@ -230,6 +230,10 @@ public sealed partial class HoldemGameManager
                 HoldemSounds.Effect(HoldemSounds.MY_TURN);
             }
         }
+        else
+        {
+            scene?.CloseBettingSlide();
+        }
         scene?.SetTurn(message.PlayerId, left);
         SetBlindRule();
         yield return null;
@@ -352,6 +356,7 @@ public sealed partial class HoldemGameManager
         var data = HD_DataInfo.Get();
         scene.ClearRoundBets();
         scene.uiBettingList?.AllOffBetting();
+        scene.GameEnd();
         onPocketStar?.Invoke(0f);
         var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)

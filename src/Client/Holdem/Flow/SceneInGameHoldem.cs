@@ -11,7 +11,7 @@ namespace Cardlume.Holdem;
 /// the card-choice panel of rule "C", the showdown mark and the result list. The game manager drives it; the scene
 /// reports the player's presses back to the manager.
 /// </summary>
-public sealed class SceneInGameHoldem : Component
+public sealed partial class SceneInGameHoldem : Component
 {
     /// <summary>The local seats a six-seat room leaves empty on the nine-place layout.</summary>
     public static readonly int[] SixSeatGaps = [1, 6, 8];
@@ -198,6 +198,7 @@ public sealed class SceneInGameHoldem : Component
         }
         uiBettingList?.SetDataHoldem(offers);
         uiBettingList?.ResetTimeBetting();
+        SetBettingSlide(offers);
     }
 
     public void SetTurn(string? playerId, float secondsLeft)
@@ -328,6 +329,7 @@ public sealed class SceneInGameHoldem : Component
         showdown = Node.Find("UI/CC/showdown");
         result = Node.Find("UI/CC/result");
         choice = Node.Find("UI_top/choice");
+        FindBettingSlide();
         if (result is not null)
         {
             for (int i = 0; result.Find("row" + i) is { } row; i++)
@@ -365,6 +367,7 @@ public sealed class SceneInGameHoldem : Component
         {
             choiceButtons[i].OnClick.AddListener(_choiceClicks[i]);
         }
+        ListenBettingSlide(on: true);
     }
 
     protected override void OnHide()
@@ -373,6 +376,7 @@ public sealed class SceneInGameHoldem : Component
         {
             uiBettingList!.OnBetting -= _onBetting;
         }
+        ListenBettingSlide(on: false);
         for (int i = 0; i < choiceButtons.Count; i++)
         {
             if (choiceButtons[i].IsLive())
@@ -385,13 +389,6 @@ public sealed class SceneInGameHoldem : Component
             manager.RemoveEvent();
             manager.RemoveEvent_EnterGameComplete();
         }
-    }
-
-    /// <summary>A bar press: a free raise goes at the smallest amount the server offers for it.</summary>
-    private void OnBetting(BettingType type)
-    {
-        long freeBet = type == BettingType.HoldemFree && _offers.TryGetValue(BettingType.HoldemFree, out long amount) ? amount : 0;
-        Manager.SendBetting(type, freeBet);
     }
 
     private void OnClickChoice(int index)

@@ -17,6 +17,9 @@ public static class SceneInGameHoldemLayout
     public const int BettingButtons = 8;
     public const int ResultRows = HoldemGameManager.MAX;
     public const int ChoiceCards = 3;
+    public const int SlideLabels = 4;
+    public const float SlideLength = 300f;
+    public const float SlideChipStep = 9f;
 
     /// <summary>The seat panels by local seat: the own seat at the bottom, then round the table clockwise.</summary>
     public static readonly Vector2[] SeatPlaces =
@@ -54,7 +57,9 @@ public static class SceneInGameHoldemLayout
                                 PokerUi.Label("tf_pot", "", 24f, PokerUi.Gold, bold: true).Pos(20f, 0f).Size(180f, 30f))
                             .With<HD_ViewPot>(),
                         PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
-                        ResultList()),
+                        ResultList(),
+                        SlideOpener("btn_bettingslide", "btn_gold"),
+                        SlideOpener("btn_bettingslidedisable", "btn_dark")),
                     Ui.Node("seats").Size(1f, 1f).Children(Seats()),
                     PocketStars(),
                     Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), WatchControls()),
@@ -64,7 +69,9 @@ public static class SceneInGameHoldemLayout
                         PokerUi.Label("tf_playerCnt", "", 18f, PokerUi.Pale).Pos(0f, -50f).Size(220f, 24f),
                         PokerUi.Label("tf_gameId", "", 14f, PokerUi.Dim).Pos(0f, -72f).Size(220f, 20f)),
                     Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 24f))),
-                Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(ChoicePanel()))
+                Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(
+                    ChoicePanel(),
+                    Ui.Node("HD_BigBlind").Size(1f, 1f).Child(BettingSlide())))
             .With<SceneInGameHoldem>();
 
     private static UiNode[] Seats()
@@ -183,6 +190,64 @@ public static class SceneInGameHoldemLayout
         return Ui.Node("result").Pos(0f, 152f).Size(580f, 106f)
             .Child(Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 235)).NoRaycast())
             .Children(rows);
+    }
+
+    /// <summary>The button at the bar's right end that opens the free-raise slider.</summary>
+    private static UiNode SlideOpener(string name, string sprite) =>
+        Ui.Image(name, sprite).Pos(572f, -322f).Size(120f, 62f).With<BtnDelay>().Child(
+            PokerUi.Label("Label", LocalizingManager.GetStr("ingame_betting_slide"), 20f, PokerUi.Pale, bold: true).Stretch());
+
+    /// <summary>
+    /// The free-raise slider, standing over the table's right side above its opener: the big blind's caption, plus
+    /// at the top and minus at the bottom, the chip stack on the left, the upright slider whose thumb carries the
+    /// amount and the confirm button, the scale labels on the right.
+    /// </summary>
+    internal static UiNode BettingSlide()
+    {
+        var chips = new UiNode[HD_BettingSlide.CHIP_COUNT + 1];
+        for (int i = 0; i < chips.Length; i++)
+        {
+            string face = i % 5 == 4 ? "img_chip_03_1000" : i % 2 == 0 ? "img_chip_01_100" : "img_chip_02_100";
+            chips[i] = PokerUi.Picture("chip" + i, face, 44f, 44f).Pos(0f, i * SlideChipStep);
+        }
+        var labels = new UiNode[SlideLabels];
+        for (int k = 0; k < labels.Length; k++)
+        {
+            labels[k] = PokerUi.Label("tf" + k, "", 15f, PokerUi.Pale)
+                .Pos(0f, SlideLength * (k + 1) / SlideLabels - SlideLength / 2f).Size(70f, 20f)
+                .Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft);
+        }
+        static UiNode Step(string name, string sprite, string glyph, float y, bool active) =>
+            Ui.Button(name, sprite).Pos(10f, y).Size(84f, 44f).Color(active ? Color.White : new Color(0.55f, 0.55f, 0.6f, 0.8f))
+                .Child(PokerUi.Label("tf", glyph, 30f, active ? PokerUi.Pale : PokerUi.Dim, bold: true).Stretch());
+        return Ui.Node("HD_BettingSlide").Pos(520f, -24f).Size(260f, 528f).Children(
+                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 238)),
+                Ui.Node("main").Stretch().Children(
+                    Ui.Node("chips").Pos(-92f, -196f).Size(1f, 1f).Children(chips)),
+                Ui.Node("btns").Stretch().Children(
+                    PokerUi.Label("tf_bigblind", "", 17f, PokerUi.Gold, bold: true).Pos(0f, 240f).Size(240f, 26f),
+                    Step("btn_plusDisable", "btn_dark", "+", 200f, active: false),
+                    Step("btn_minusDisable", "btn_dark", "-", -208f, active: false),
+                    Step("btn_plus", "btn_gold", "+", 200f, active: true),
+                    Step("btn_minus", "btn_gold", "-", -208f, active: true)),
+                Ui.Image("slide").Pos(10f, -4f).Size(60f, SlideLength).Color(1f, 1f, 1f, 0f).Children(
+                        Ui.Image("track", PokerArt.BarBack, ImageType.Sliced).Stretch(24f, 0f, 24f, 0f).NoRaycast(),
+                        Ui.Image("fill", PokerArt.Bar, ImageType.Sliced).Stretch(24f, 0f, 24f, 0f).NoRaycast(),
+                        Ui.Node("grouplabel").Pos(85f, 0f).Size(1f, 1f).Children(labels),
+                        Ui.Node("Thumb").Size(80f, 46f).Children(
+                            Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(40, 46, 70, 250)),
+                            Ui.Node("confirm").Stretch().Children(
+                                PokerUi.Label("tf_value", "", 18f, PokerUi.Gold, bold: true).Pos(-28f, 0f).Size(84f, 26f),
+                                Ui.Button("btn_confirm", "btn_gold").Pos(40f, 0f).Size(56f, 38f)
+                                    .Child(PokerUi.Label("tf", LocalizingManager.GetStr("ok"), 16f, PokerUi.Pale, bold: true).Stretch()))))
+                    .Do(static node =>
+                    {
+                        var slider = node.AddComponent<Slider>();
+                        slider.Direction = SliderDirection.BottomToTop;
+                        slider.FillRect = node.Find("fill");
+                        slider.HandleRect = node.Find("Thumb");
+                    }))
+            .With<HD_BettingSlide>();
     }
 
     /// <summary>The card choice of rule "C": the caption and three cards, each a button that drops it.</summary>
