@@ -24,6 +24,9 @@ public sealed class HoldemTableRoadTests : IDisposable
     private int _mostBoardFaceUp;
     private bool _ownCardsFaceUp;
     private int _ownCardsDealt;
+    private bool _slidStepped;
+    private long? _freeRaise;
+    private long? _freeRaiseTaken;
 
     public static TheoryData<string, int, int> Rooms => new()
     {
@@ -52,6 +55,8 @@ public sealed class HoldemTableRoadTests : IDisposable
         Assert.Equal(dealt, _ownCardsDealt);
         Assert.True(_ownCardsFaceUp, "the player's own cards were shown face up");
         Assert.Contains(_seen, e => e.StartsWith("sent ", StringComparison.Ordinal));
+        Assert.NotNull(_freeRaise);
+        Assert.Equal(_freeRaise, _freeRaiseTaken);
         if (rule == "C")
         {
             Assert.Contains("dropped", _seen);
@@ -122,6 +127,10 @@ public sealed class HoldemTableRoadTests : IDisposable
             if (bet.PlayerId == me)
             {
                 _seen.Add("sent " + (BettingType)bet.Select);
+                if ((BettingType)bet.Select == BettingType.HoldemFree)
+                {
+                    _freeRaiseTaken = bet.BetMoney;
+                }
             }
         });
     }
@@ -129,7 +138,10 @@ public sealed class HoldemTableRoadTests : IDisposable
     private static SceneInGameHoldem Table() =>
         Scenes.FindFirst<SceneInGameHoldem>() ?? throw new InvalidOperationException("The table scene is gone.");
 
-    /// <summary>Plays as a player until the condition holds: the first card on the choice panel, then check or call.</summary>
+    /// <summary>
+    /// Plays as a player until the condition holds: the first card on the choice panel; once, a free raise by the
+    /// slider one step above its smallest amount; else check or call.
+    /// </summary>
     private void Play(Func<bool> until, string what)
     {
         _road.StepUntil(() =>
@@ -163,6 +175,10 @@ public sealed class HoldemTableRoadTests : IDisposable
             Click(table.choiceButtons[0].Node);
             return;
         }
+        if (FreeRaise(table))
+        {
+            return;
+        }
         var bar = table.uiBettingList!;
         foreach (var type in new[] { BettingType.Check, BettingType.Call })
         {
@@ -172,6 +188,28 @@ public sealed class HoldemTableRoadTests : IDisposable
                 return;
             }
         }
+    }
+
+    private bool FreeRaise(SceneInGameHoldem table)
+    {
+        if (_freeRaise is null && table.btn_bettingslide is { } opener && opener.Node.ActiveInHierarchy)
+        {
+            Click(opener.Node);
+            return true;
+        }
+        if (table.betting_slide is not { } slide || !slide.Node.ActiveInHierarchy)
+        {
+            return false;
+        }
+        if (!_slidStepped && slide.btn_plus!.Node.ActiveInHierarchy)
+        {
+            Click(slide.btn_plus.Node);
+            _slidStepped = true;
+            return true;
+        }
+        _freeRaise = slide.cur_coin;
+        Click(slide.btn_confirm!.Node);
+        return true;
     }
 
     private void Click(Node node) => _road.Tap(_pointer, node);
