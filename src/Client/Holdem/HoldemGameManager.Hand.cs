@@ -78,6 +78,10 @@ public sealed partial class HoldemGameManager
         }
         Seats.UpdatePlayerInfos(players, now);
         scene?.UpdatePlayerInfos();
+        foreach (var player in players)
+        {
+            ChipThrow.RaiseBetting(Seats.GetIdToIndex(player.PlayerId), ante);
+        }
         HoldemSounds.Music(HoldemSounds.BGM);
         HoldemSounds.Effect(HoldemSounds.THROW_ANTE);
         yield return null;
@@ -251,6 +255,7 @@ public sealed partial class HoldemGameManager
         }
         var view = scene.GetPlayarea(seat);
         scene.pot.SetPotMoney(message.PotMoney);
+        ChipThrow.RaiseBetting(seat, message.BetMoney);
         var select = (BettingType)message.Select;
         if (Seats.GetInfo(seat) is not { } player)
         {

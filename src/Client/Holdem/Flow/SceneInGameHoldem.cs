@@ -330,6 +330,13 @@ public sealed partial class SceneInGameHoldem : Component
         result = Node.Find("UI/CC/result");
         choice = Node.Find("UI_top/choice");
         FindBettingSlide();
+        if (Node.Find("UI/area_chip_throw") is { } throws)
+        {
+            foreach (var chipThrow in throws.GetComponentsInChildren<ChipThrow>(true))
+            {
+                chipThrow.InitTargetPosition(pot.Node);
+            }
+        }
         if (result is not null)
         {
             for (int i = 0; result.Find("row" + i) is { } row; i++)

@@ -51,15 +51,22 @@ public static class SceneInGameHoldemLayout
                 Ui.Node("UI").Stretch().Children(
                     Ui.Node("CC").Size(1f, 1f).Children(
                         Ui.Node("board").Pos(0f, 30f).Size(1f, 1f).With<HD_CardControl>(),
-                        Ui.Node("pot").Pos(0f, 135f).Size(260f, 40f).Children(
+                        Ui.Node("pot").Pos(0f, 132f).Size(330f, 52f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
-                                PokerUi.Label("title", "POT", 16f, PokerUi.Dim, bold: true).Pos(-95f, 0f).Size(60f, 20f),
-                                PokerUi.Label("tf_pot", "", 24f, PokerUi.Gold, bold: true).Pos(20f, 0f).Size(180f, 30f))
+                                PokerUi.Label("tf_SB", "", 12f, PokerUi.Dim).Pos(-132f, 13f).Size(40f, 16f),
+                                PokerUi.Label("tf_SBMoney", "", 12f, PokerUi.Pale).Pos(-94f, 13f).Size(40f, 16f),
+                                PokerUi.Label("tf_BB", "", 12f, PokerUi.Dim).Pos(-44f, 13f).Size(40f, 16f),
+                                PokerUi.Label("tf_BBMoney", "", 12f, PokerUi.Pale).Pos(-6f, 13f).Size(40f, 16f),
+                                PokerUi.Label("tf_MAX", "", 12f, PokerUi.Dim).Pos(50f, 13f).Size(52f, 16f),
+                                PokerUi.Label("tf_MAXMoney", "", 12f, PokerUi.Pale).Pos(100f, 13f).Size(48f, 16f),
+                                PokerUi.Label("tf_total", "", 15f, PokerUi.Dim, bold: true).Pos(-70f, -9f).Size(70f, 22f),
+                                PokerUi.Label("tf_totalMoney", "", 22f, PokerUi.Gold, bold: true).Pos(30f, -9f).Size(160f, 26f))
                             .With<HD_ViewPot>(),
                         PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
                         ResultList(),
                         SlideOpener("btn_bettingslide", "btn_gold"),
                         SlideOpener("btn_bettingslidedisable", "btn_dark")),
+                    ChipThrows(),
                     Ui.Node("seats").Size(1f, 1f).Children(Seats()),
                     PocketStars(),
                     Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), WatchControls()),
@@ -128,6 +135,22 @@ public static class SceneInGameHoldemLayout
                 seat.tf_result = node.Find("tf_result")?.GetComponent<Text>();
                 seat.tf_bet = node.Find("tf_bet")?.GetComponent<Text>();
             });
+    }
+
+    /// <summary>One chip thrower per seat: its bets fly from the seat's panel to the pot.</summary>
+    private static UiNode ChipThrows()
+    {
+        var throws = new UiNode[HoldemGameManager.MAX];
+        for (int i = 0; i < throws.Length; i++)
+        {
+            var seat = SeatPlaces[i];
+            int index = i;
+            throws[i] = Ui.Node("throw" + i).Size(1f, 1f).Children(
+                    Ui.Node("start").Pos(seat.X * 0.9f, seat.Y * 0.9f).Size(1f, 1f))
+                .With<ChipThrow>(chipThrow => chipThrow.index = index)
+                .Do(static node => node.GetComponent<ChipThrow>()!.target_start = node.Find("start"));
+        }
+        return Ui.Node("area_chip_throw").Size(1f, 1f).Children(throws);
     }
 
     /// <summary>The starting-hand grade beside the own cards: five stars over their shadows.</summary>
