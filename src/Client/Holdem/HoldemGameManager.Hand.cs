@@ -316,6 +316,10 @@ public sealed partial class HoldemGameManager
             board.Add(message.Community(i));
         }
         scene.ClearRoundBets();
+        if (board.Count > 0)
+        {
+            scene.board.SetCommunityTypes(board);
+        }
         bool ownFaceUp = IsRule("B") && !isObserve && map.ContainsKey(Me);
         if (message.GameStep == (int)HoldemGameStep.Showdown)
         {
@@ -326,16 +330,13 @@ public sealed partial class HoldemGameManager
             {
                 scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
             }
-            if (board.Count > 0)
-            {
-                yield return scene.board.SetCommunity(board);
-            }
             yield return scene.HandCardOpen(map);
+            yield return StartRoutine(scene.board.StartShowDown(HoldemGameStep.Showdown));
             yield break;
         }
         if (board.Count > 0)
         {
-            yield return scene.board.SetCommunity(board);
+            yield return scene.board.StartCommunityCardOpen((HoldemGameStep)message.GameStep);
         }
         if (ownFaceUp && message.GameStep == (int)HoldemGameStep.Flop)
         {

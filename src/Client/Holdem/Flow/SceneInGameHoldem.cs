@@ -152,26 +152,39 @@ public sealed partial class SceneInGameHoldem : Component
         PokerSelectOff();
     }
 
-    /// <summary>The deal: one card to each player in dealing order, round after round.</summary>
+    /// <summary>
+    /// The deal: round after round, one card to each player from the dealer's point, starting after the boss and
+    /// ending with the boss; a pause between the rounds.
+    /// </summary>
     public IEnumerator StartCardDealing(Dictionary<string, List<CardType>> dealing)
     {
         ArgumentNullException.ThrowIfNull(dealing);
         var data = HD_DataInfo.Get();
+        board.HideCommunityCardObj();
         int rounds = 0;
         foreach (var pair in dealing)
         {
             rounds = Math.Max(rounds, pair.Value.Count);
             GetPlayarea(Seats.GetIdToIndex(pair.Key))?.ClearHand();
         }
+        var order = DealingOrder(dealing, GameServerData.GetInstance().id_boss);
+        bool tilt = !HoldemGameManager.IsRule("C");
+        var from = board.Node.Position;
+        yield return null;
         for (int round = 0; round < rounds; round++)
         {
-            foreach (var pair in dealing)
+            if (round > 0)
             {
-                if (round >= pair.Value.Count || GetPlayarea(Seats.GetIdToIndex(pair.Key)) is not { } view)
+                yield return new WaitForSeconds(data.CardDealing_NineDelayTime);
+            }
+            foreach (var id in order)
+            {
+                var codes = dealing[id];
+                if (round >= codes.Count || GetPlayarea(Seats.GetIdToIndex(id)) is not { } view)
                 {
                     continue;
                 }
-                view.AddCard(pair.Value[round]);
+                view.DealCard(codes[round], codes.Count, from, tilt);
                 yield return new WaitForSeconds(data.CardDealing_OneDelayTime);
                 if (view.IsMine && round == 2)
                 {
@@ -199,6 +212,22 @@ public sealed partial class SceneInGameHoldem : Component
         uiBettingList?.SetDataHoldem(offers);
         uiBettingList?.ResetTimeBetting();
         SetBettingSlide(offers);
+    }
+
+    /// <summary>The players of a deal in the order they get their cards: those after the boss, then up to the boss; the map's order without a boss in it.</summary>
+    public static List<string> DealingOrder(Dictionary<string, List<CardType>> dealing, string? boss)
+    {
+        ArgumentNullException.ThrowIfNull(dealing);
+        var ids = new List<string>(dealing.Keys);
+        int at = boss is null ? -1 : ids.IndexOf(boss);
+        if (at < 0)
+        {
+            return ids;
+        }
+        var order = new List<string>(ids.Count);
+        order.AddRange(ids.GetRange(at + 1, ids.Count - at - 1));
+        order.AddRange(ids.GetRange(0, at + 1));
+        return order;
     }
 
     public void SetTurn(string? playerId, float secondsLeft)

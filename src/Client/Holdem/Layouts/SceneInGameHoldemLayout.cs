@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Engine.Legacy;
 using Cardlume.Poker;
 
 namespace Cardlume.Holdem;
@@ -53,12 +54,12 @@ public static class SceneInGameHoldemLayout
                         Ui.Node("board").Pos(0f, 30f).Size(1f, 1f).With<HD_CardControl>(),
                         Ui.Node("pot").Pos(0f, 132f).Size(330f, 52f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
-                                PokerUi.Label("tf_SB", "", 12f, PokerUi.Dim).Pos(-132f, 13f).Size(40f, 16f),
-                                PokerUi.Label("tf_SBMoney", "", 12f, PokerUi.Pale).Pos(-94f, 13f).Size(40f, 16f),
-                                PokerUi.Label("tf_BB", "", 12f, PokerUi.Dim).Pos(-44f, 13f).Size(40f, 16f),
-                                PokerUi.Label("tf_BBMoney", "", 12f, PokerUi.Pale).Pos(-6f, 13f).Size(40f, 16f),
-                                PokerUi.Label("tf_MAX", "", 12f, PokerUi.Dim).Pos(50f, 13f).Size(52f, 16f),
-                                PokerUi.Label("tf_MAXMoney", "", 12f, PokerUi.Pale).Pos(100f, 13f).Size(48f, 16f),
+                                PokerUi.Label("tf_SB", "", 12f, PokerUi.Dim).Pos(-132f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
+                                PokerUi.Label("tf_SBMoney", "", 12f, PokerUi.Pale).Pos(-94f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
+                                PokerUi.Label("tf_BB", "", 12f, PokerUi.Dim).Pos(-44f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
+                                PokerUi.Label("tf_BBMoney", "", 12f, PokerUi.Pale).Pos(-6f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
+                                PokerUi.Label("tf_MAX", "", 12f, PokerUi.Dim).Pos(50f, 13f).Size(52f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
+                                PokerUi.Label("tf_MAXMoney", "", 12f, PokerUi.Pale).Pos(100f, 13f).Size(48f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
                                 PokerUi.Label("tf_total", "", 15f, PokerUi.Dim, bold: true).Pos(-70f, -9f).Size(70f, 22f),
                                 PokerUi.Label("tf_totalMoney", "", 22f, PokerUi.Gold, bold: true).Pos(30f, -9f).Size(160f, 26f))
                             .With<HD_ViewPot>(),
@@ -76,6 +77,7 @@ public static class SceneInGameHoldemLayout
                         PokerUi.Label("tf_playerCnt", "", 18f, PokerUi.Pale).Pos(0f, -50f).Size(220f, 24f),
                         PokerUi.Label("tf_gameId", "", 14f, PokerUi.Dim).Pos(0f, -72f).Size(220f, 20f)),
                     Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 24f))),
+                TurnPresets(),
                 Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(
                     ChoicePanel(),
                     Ui.Node("HD_BigBlind").Size(1f, 1f).Child(BettingSlide())))
@@ -215,6 +217,25 @@ public static class SceneInGameHoldemLayout
             .Children(rows);
     }
 
+    /// <summary>
+    /// The slow turns of the turn and the river: the board adds its own time to the preset's half second; the
+    /// river's starts slower and ends faster. The presets themselves never play.
+    /// </summary>
+    private static UiNode TurnPresets()
+    {
+        static UiNode Preset(string name, Ease ease) =>
+            Ui.Node(name).Size(1f, 1f).With<TweenRotation>(tween =>
+            {
+                tween.Enabled = false;
+                tween.Duration = 0.5f;
+                tween.Method = ease;
+            });
+        return Ui.Node("TweenManager").Size(1f, 1f).Children(
+                Preset("tweenCommunityCardOpen3", Ease.InOutCubic),
+                Preset("tweenCommunityCardOpen4", Ease.InQuart))
+            .With<TweenManager>();
+    }
+
     /// <summary>The button at the bar's right end that opens the free-raise slider.</summary>
     private static UiNode SlideOpener(string name, string sprite) =>
         Ui.Image(name, sprite).Pos(572f, -322f).Size(120f, 62f).With<BtnDelay>().Child(
@@ -243,7 +264,7 @@ public static class SceneInGameHoldemLayout
         static UiNode Step(string name, string sprite, string glyph, float y, bool active) =>
             Ui.Button(name, sprite).Pos(10f, y).Size(84f, 44f).Color(active ? Color.White : new Color(0.55f, 0.55f, 0.6f, 0.8f))
                 .Child(PokerUi.Label("tf", glyph, 30f, active ? PokerUi.Pale : PokerUi.Dim, bold: true).Stretch());
-        return Ui.Node("HD_BettingSlide").Pos(520f, -24f).Size(260f, 528f).Children(
+        return Ui.Node("HD_BettingSlide").Pos(502f, -24f).Size(260f, 528f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 238)),
                 Ui.Node("main").Stretch().Children(
                     Ui.Node("chips").Pos(-92f, -196f).Size(1f, 1f).Children(chips)),

@@ -10,7 +10,7 @@ namespace Cardlume.Holdem;
 /// round, the last action, the boss, host, waiting and rule marks, the hole cards and the made hand, and the win or
 /// loss of the hand. Local seat 0 is the player's own and shows its cards larger and face up.
 /// </summary>
-public sealed class HD_Playarea : Component
+public sealed partial class HD_Playarea : Component
 {
     public const float OwnCardScale = 0.62f;
     public const float CardScale = 0.42f;
@@ -186,6 +186,7 @@ public sealed class HD_Playarea : Component
             {
                 continue;
             }
+            cards[i].Node.LocalRotation = Quaternion.Identity;
             cards[i].SetIndex(codes[i]);
             cards[i].Open();
         }
@@ -208,6 +209,7 @@ public sealed class HD_Playarea : Component
         if (cards.Count > 2)
         {
             RemoveAt(cards.Count - 1);
+            ShowRotate();
         }
     }
 
@@ -283,6 +285,7 @@ public sealed class HD_Playarea : Component
 
     public void ClearHand()
     {
+        moveCount = 0;
         for (int i = cards.Count - 1; i >= 0; i--)
         {
             RemoveAt(i);
@@ -305,22 +308,31 @@ public sealed class HD_Playarea : Component
         cards.RemoveAt(at);
         if (card.IsLive())
         {
+            Tweens.Kill(card.Node);
+            card.Node.LocalRotation = Quaternion.Identity;
             CardFactory.GetInstance()?.ReleaseObject(card.Node);
         }
         Arrange();
     }
 
+    private float HandScale => IsMine ? OwnCardScale : CardScale;
+
     private void Arrange()
     {
-        float scale = IsMine ? OwnCardScale : CardScale;
-        float step = Cardlume.Core.Art.CardArt.Width * scale * (IsMine ? 0.9f : 0.55f);
-        float left = -step * (cards.Count - 1) / 2f;
+        float scale = HandScale;
         for (int i = 0; i < cards.Count; i++)
         {
             var node = cards[i].Node;
             node.LocalScale = new Vector3(scale, scale, 1f);
-            node.LocalPosition = new Vector3(left + i * step, 0f, 0f);
+            node.LocalPosition = SlotPosition(i, cards.Count);
         }
+    }
+
+    /// <summary>Where card <paramref name="i"/> of a hand of <paramref name="count"/> lies: the hand centred on the seat's card place.</summary>
+    private Vector3 SlotPosition(int i, int count)
+    {
+        float step = Cardlume.Core.Art.CardArt.Width * HandScale * (IsMine ? 0.9f : 0.55f);
+        return new Vector3(-step * (count - 1) / 2f + i * step, 0f, 0f);
     }
 
     private static void Show(Text? label, string text)

@@ -1,0 +1,133 @@
+using System.Collections;
+using System.Numerics;
+using Cardlume.Poker;
+
+namespace Cardlume.Holdem;
+
+/// <summary>How one board card comes out: it drops in, slides to its place, and turns up.</summary>
+public sealed partial class HD_CardControl
+{
+    /// <summary>The flop's three entries side by side, then their opening one after another.</summary>
+    private IEnumerator FlopEntriesAndOpening()
+    {
+        var data = HD_DataInfo.Get();
+        StartRoutine(OnCreateMoveOpen_DownAndMove(0, true, true, false, data.Community_MoveIntvTime[0], 0f, false, TweenManager.TweenType.NONE));
+        StartRoutine(OnCreateMoveOpen_DownAndMove(1, true, true, false, data.Community_MoveIntvTime[1], 0f, false, TweenManager.TweenType.NONE));
+        yield return StartRoutine(OnCreateMoveOpen_DownAndMove(2, true, false, false, data.Community_MoveIntvTime[2], 0f, false, TweenManager.TweenType.NONE));
+        for (int i = 0; i < 3; i++)
+        {
+            if (boardCards[i] is not { } card || !card.IsLive())
+            {
+                continue;
+            }
+            HoldemSounds.Effect(THROW_HAND_CARD);
+            card.OpenSpeed = data.Community_openSpeed;
+            card.Open();
+            yield return new WaitForSeconds(data.Community_OpenIntvTime);
+        }
+    }
+
+    /// <summary>
+    /// One board card's entry after <paramref name="delayTime"/>: placed face down at the dealer's point with its
+    /// back fading in, dropped from above (<paramref name="isDown"/>), slid to its place (<paramref name="isSide"/>),
+    /// and turned up (<paramref name="isOpen"/>) by a turn preset over <paramref name="openTime"/>, the entry ending
+    /// with the turn when <paramref name="waiting"/>. A place the board has no code for places nothing.
+    /// </summary>
+    private IEnumerator OnCreateMoveOpen_DownAndMove(int index, bool isDown, bool isSide, bool isOpen, float delayTime, float openTime,
+        bool waiting, TweenManager.TweenType tweenType)
+    {
+        if (delayTime > 0f)
+        {
+            yield return new WaitForSeconds(delayTime);
+        }
+        if (index >= communityTypes.Count)
+        {
+            yield break;
+        }
+        HoldemSounds.Effect(THROW_COMMUNITY_CARD);
+        if (AddCardorNull(index, new CardData(communityTypes[index], false)) is not { } card)
+        {
+            yield break;
+        }
+        var data = HD_DataInfo.Get();
+        var node = card.Node;
+        card.SetAlphaBackCard(0f);
+        float fade = (isDown ? data.Community_MoveDownTime : 0f) + (isSide ? data.Community_MoveTime[index] : 0f);
+        var alphaEase = index < 3 ? data.Community_AlphaTweenType1 : data.Community_AlphaTweenType2;
+        float elapsedFade = 0f;
+        if (isDown)
+        {
+            for (float t = 0f; t < data.Community_MoveDownTime;)
+            {
+                t = MathF.Min(data.Community_MoveDownTime, t + Time.DeltaTime);
+                elapsedFade += Time.DeltaTime;
+                float y = EaseUtil.EaseValue(data.Community_MoveTweenType, data.Community_CardMoveY, 0f, t / data.Community_MoveDownTime);
+                node.LocalPosition = new Vector3(node.LocalPosition.X, y, 0f);
+                FadeBack(card, alphaEase, elapsedFade, fade);
+                yield return null;
+            }
+        }
+        if (isSide)
+        {
+            float fromX = node.LocalPosition.X;
+            float toX = data.Community_CardPos[index];
+            float length = data.Community_MoveTime[index];
+            for (float t = 0f; t < length;)
+            {
+                t = MathF.Min(length, t + Time.DeltaTime);
+                elapsedFade += Time.DeltaTime;
+                node.LocalPosition = new Vector3(EaseUtil.EaseValue(data.Community_MoveTweenType, fromX, toX, t / length), 0f, 0f);
+                FadeBack(card, alphaEase, elapsedFade, fade);
+                yield return null;
+            }
+            node.LocalPosition = new Vector3(toX, 0f, 0f);
+            yield return null;
+        }
+        card.SetAlphaBackCard(1f);
+        if (!isOpen)
+        {
+            yield break;
+        }
+        StartRoutine(OpenSound(openTime - 0.4f));
+        TurnUp(card, tweenType, openTime);
+        if (waiting)
+        {
+            yield return new WaitForSeconds(openTime);
+        }
+    }
+
+    /// <summary>
+    /// Turns a card up: slowly by the scene's preset of the kind (the preset's own length added to
+    /// <paramref name="openTime"/>), or by the card's own flip when there is no preset.
+    /// </summary>
+    private static void TurnUp(CardObject card, TweenManager.TweenType tweenType, float openTime)
+    {
+        var turn = card.GetComponent<HD_CardTurnTween>();
+        if (turn is null)
+        {
+            turn = card.Node.AddComponent<HD_CardTurnTween>();
+            turn.Enabled = false;
+        }
+        var played = TweenManager.GetInstance()?.PlayTweenRot(tweenType, turn, rotStart, rotEnd, turn.Finish, 0f, openTime);
+        if (played is null)
+        {
+            card.Open();
+        }
+    }
+
+    private static void FadeBack(CardObject card, Ease ease, float elapsed, float length) =>
+        card.SetAlphaBackCard(length <= 0f ? 1f : Easing.Evaluate(ease, MathF.Min(1f, elapsed / length)));
+
+    private static IEnumerator OpenSound(float delay)
+    {
+        if (delay > 0f)
+        {
+            yield return new WaitForSeconds(delay);
+        }
+        else
+        {
+            yield return null;
+        }
+        HoldemSounds.Effect(THROW_HAND_CARD);
+    }
+}
