@@ -218,16 +218,17 @@ public static class SceneInGameHoldemLayout
     }
 
     /// <summary>
-    /// The slow turns of the turn and the river: the board adds its own time to the preset's half second; the
-    /// river's starts slower and ends faster. The presets themselves never play.
+    /// The slow turns of the turn and the river: their curves; the board gives the length (a preset of its own
+    /// length would outlast the board's wait for the turn). The river's starts slower and ends faster. The presets
+    /// themselves never play.
     /// </summary>
-    private static UiNode TurnPresets()
+    internal static UiNode TurnPresets()
     {
         static UiNode Preset(string name, Ease ease) =>
             Ui.Node(name).Size(1f, 1f).With<TweenRotation>(tween =>
             {
                 tween.Enabled = false;
-                tween.Duration = 0.5f;
+                tween.Duration = 0f;
                 tween.Method = ease;
             });
         return Ui.Node("TweenManager").Size(1f, 1f).Children(
