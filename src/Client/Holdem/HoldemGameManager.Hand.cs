@@ -417,7 +417,7 @@ public sealed partial class HoldemGameManager
             }
         }
         yield return new WaitForSeconds(data.winTimeDelay_3);
-        scene.ShowResultMade(players, winners, retire);
+        scene.ShowResultMade(message, retire);
         OnShowResult?.Invoke(winners);
         yield return new WaitForSeconds(data.winTimeDelay_4);
         yield return null;

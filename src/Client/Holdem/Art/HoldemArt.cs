@@ -22,8 +22,16 @@ public static class HoldemArt
         FeltPattern => Sprite.FromDrawing(name, FeltPrint(), default),
         Star => Sprite.FromDrawing(name, StarDrawing(ArtColors.Hex(0xFFD54A)), default),
         StarBack => Sprite.FromDrawing(name, StarDrawing(ArtColors.Hex(0x000000, 0.45f)), default),
+        HD_FinishMadeControl.img_result_box1 => Sprite.FromDrawing(name, ResultBox(ArtColors.Hex(0x0B0F1C, 0.9f), ArtColors.Hex(0xE2B43B, 0.85f)), BoxBorder),
+        HD_FinishMadeControl.img_result_box2 => Sprite.FromDrawing(name, ResultBox(ArtColors.Hex(0x5A3A08, 0.92f), ArtColors.Hex(0xFFD54A)), BoxBorder),
         _ => null,
     };
+
+    private static readonly System.Numerics.Vector4 BoxBorder = new(12f, 12f, 12f, 12f);
+
+    /// <summary>A rounded box with a thin rim, sliced by its corners.</summary>
+    public static VectorDrawing ResultBox(Color fill, Color rim) =>
+        new VectorDrawing(48, 32).RoundedRect(new Rect(1, 1, 46, 30), 10, fill, rim, 2);
 
     /// <summary>A five-pointed star filling its square.</summary>
     public static VectorDrawing StarDrawing(Color colour) =>

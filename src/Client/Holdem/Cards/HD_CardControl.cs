@@ -143,6 +143,10 @@ public sealed partial class HD_CardControl : Component
             bool lit = made.Contains(card.GetIndex());
             card.Dark = !lit;
             card.Select = lit;
+            if (lit)
+            {
+                card.SetSelectImageType1(true);
+            }
         }
     }
 

@@ -30,7 +30,7 @@ public sealed partial class SceneInGameHoldem : Component
     public Text? tf_gameId;
     public Node? showdown;
     public Node? result;
-    public readonly List<Text> resultRows = new();
+    public HD_ResultMade? hD_ResultMade;
     public Node? choice;
     public readonly List<Button> choiceButtons = new();
     public readonly List<Node> choiceSlots = new();
@@ -271,33 +271,11 @@ public sealed partial class SceneInGameHoldem : Component
         board.MadeCard_SelectAndDimmed(made);
     }
 
-    /// <summary>The result list: every player of the hand with its made hand and money, winners first.</summary>
-    public void ShowResultMade(List<C_PlayerInfo> players, List<string> winners, bool retire)
+    /// <summary>The result panel in the pot's place: the amount won and the winner's hand.</summary>
+    public void ShowResultMade(GS2C_NOTI_GAME_END message, bool retire)
     {
-        ArgumentNullException.ThrowIfNull(players);
-        ArgumentNullException.ThrowIfNull(winners);
-        int row = 0;
-        for (int pass = 0; pass < 2; pass++)
-        {
-            foreach (var player in players)
-            {
-                bool won = winners.Contains(player.PlayerId ?? "");
-                if (won != (pass == 0) || row >= resultRows.Count || (player.State & (uint)PlayerState.WaitGame) != 0)
-                {
-                    continue;
-                }
-                string made = retire || player.HandCards.Length == 0 ? "" : Playarea.GetHandString(GameType.Holdem, player.Hand, player.HandCards);
-                string money = player.ResultMoney >= 0 ? "+" + StringUtil.ParseMoney(player.ResultMoney) : "-" + StringUtil.ParseMoney(-player.ResultMoney);
-                resultRows[row].Content = (won ? "★ " : "") + (player.Nickname ?? player.PlayerId) + "  " + made + "  " + money;
-                resultRows[row].Node.SetActive(true);
-                row++;
-            }
-        }
-        for (; row < resultRows.Count; row++)
-        {
-            resultRows[row].Node.SetActive(false);
-        }
         result?.SetActive(true);
+        hD_ResultMade?.Init(message, retire);
         pot.Node.SetActive(false);
     }
 
@@ -366,13 +344,7 @@ public sealed partial class SceneInGameHoldem : Component
                 chipThrow.InitTargetPosition(pot.Node);
             }
         }
-        if (result is not null)
-        {
-            for (int i = 0; result.Find("row" + i) is { } row; i++)
-            {
-                resultRows.Add(row.GetComponent<Text>()!);
-            }
-        }
+        hD_ResultMade = result?.GetComponent<HD_ResultMade>();
         if (choice is not null)
         {
             for (int i = 0; choice.Find("btn" + i) is { } button; i++)

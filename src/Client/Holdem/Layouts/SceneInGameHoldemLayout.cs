@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardLobby;
 using Cardlume.Engine.Legacy;
 using Cardlume.Poker;
 
@@ -16,7 +17,6 @@ public static class SceneInGameHoldemLayout
     public const float PanelWidth = 170f;
     public const float PanelHeight = 64f;
     public const int BettingButtons = 8;
-    public const int ResultRows = HoldemGameManager.MAX;
     public const int ChoiceCards = 3;
     public const int SlideLabels = 4;
     public const float SlideLength = 300f;
@@ -64,11 +64,11 @@ public static class SceneInGameHoldemLayout
                                 PokerUi.Label("tf_totalMoney", "", 22f, PokerUi.Gold, bold: true).Pos(30f, -9f).Size(160f, 26f))
                             .With<HD_ViewPot>(),
                         PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
-                        ResultList(),
+                        ResultPanel(),
                         SlideOpener("btn_bettingslide", "btn_gold"),
                         SlideOpener("btn_bettingslidedisable", "btn_dark")),
                     ChipThrows(),
-                    Ui.Node("seats").Size(1f, 1f).Children(Seats()),
+                    Ui.Node("seats").Size(1f, 1f).Children(Seats()).With<HD_FinishMadeControl>(),
                     PocketStars(),
                     Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), WatchControls()),
                     Ui.Node("TR").Anchor(1f, 1f).Pos(-120f, -30f).Size(1f, 1f).Children(
@@ -115,7 +115,9 @@ public static class SceneInGameHoldemLayout
                     PokerUi.Badge("mark_rule", "•", Color.FromRgba32(150, 60, 200, 230), PokerUi.Pale, 26f, 26f, 16f).Pos(-PanelWidth / 2f - 6f, PanelHeight / 2f - 4f),
                     PokerUi.Badge("mark_wait", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, PanelHeight / 2f + 10f)),
                 PokerUi.Label("tf_state", "", 18f, Color.FromRgba32(140, 220, 255), bold: true).Pos(0f, -PanelHeight / 2f - 14f).Size(PanelWidth, 24f),
-                PokerUi.Label("tf_made", "", 16f, PokerUi.Gold, bold: true).Pos(own ? -150f : 0f, own ? cardsY : cardsY + 42f).Size(PanelWidth + 60f, 22f),
+                Ui.Node("HD_FinishMade").Pos(own ? -160f : 0f, own ? cardsY : cardsY + 44f).Size(150f, 28f).Children(
+                    Ui.Image("spr", HD_FinishMadeControl.img_result_box1, ImageType.Sliced).Stretch().NoRaycast(),
+                    PokerUi.Label("tf", "", 15f, PokerUi.Gold, bold: true).Stretch(6f, 0f, 6f, 0f)),
                 PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f),
                 PokerUi.Label("tf_bet", "", 18f, PokerUi.Gold, bold: true).Pos(towardMiddle.X, towardMiddle.Y + (own ? 40f : 0f)).Size(140f, 24f))
             .With<HD_Playarea>(seat => seat.index = index)
@@ -133,7 +135,6 @@ public static class SceneInGameHoldemLayout
                 seat.mark_wait = node.Find("panel/mark_wait");
                 seat.cardsRoot = node.Find("cards");
                 seat.tf_state = node.Find("tf_state")?.GetComponent<Text>();
-                seat.tf_made = node.Find("tf_made")?.GetComponent<Text>();
                 seat.tf_result = node.Find("tf_result")?.GetComponent<Text>();
                 seat.tf_bet = node.Find("tf_bet")?.GetComponent<Text>();
             });
@@ -203,19 +204,15 @@ public static class SceneInGameHoldemLayout
             .With<BtnEnable>()
             .With<BtnExit>();
 
-    private static UiNode ResultList()
-    {
-        // Two columns of five over the pot, so the board and its lit made cards stay in sight.
-        var rows = new UiNode[ResultRows];
-        for (int i = 0; i < rows.Length; i++)
-        {
-            float x = i < 5 ? -140f : 140f;
-            rows[i] = PokerUi.Label("row" + i, "", 15f, PokerUi.Pale, bold: i == 0).Pos(x, 40f - i % 5 * 20f).Size(270f, 20f);
-        }
-        return Ui.Node("result").Pos(0f, 152f).Size(580f, 106f)
-            .Child(Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 235)).NoRaycast())
-            .Children(rows);
-    }
+    /// <summary>The result panel in the pot's place: the amount won in large gold figures over the winning hand's name.</summary>
+    private static UiNode ResultPanel() =>
+        Ui.Node("result").Pos(0f, 136f).Size(360f, 70f).Children(
+                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 18, 235)).NoRaycast(),
+                Ui.Node("money").Pos(0f, 12f).Size(340f, 40f).Child(
+                    Ui.Node("scale").Size(340f, 40f).Child(
+                        PokerUi.Label("viewImageFont", "", 32f, PokerUi.Gold, bold: true).Stretch().With<ViewImageFont>())),
+                PokerUi.Label("tf_made", "", 17f, PokerUi.Pale, bold: true).Pos(0f, -22f).Size(340f, 22f))
+            .With<HD_ResultMade>();
 
     /// <summary>
     /// The slow turns of the turn and the river: their curves; the board gives the length (a preset of its own

@@ -21,7 +21,6 @@ public sealed partial class HD_Playarea : Component
     public Text? tf_money;
     public Text? tf_state;
     public Text? tf_bet;
-    public Text? tf_made;
     public Text? tf_result;
     public Node? turn;
     public Node? turnBar;
@@ -217,10 +216,10 @@ public sealed partial class HD_Playarea : Component
     {
         if (made is null || made.Count == 0)
         {
-            Show(tf_made, "");
+            ShowMade("");
             return;
         }
-        Show(tf_made, Playarea.GetHandString(GameType.Holdem, hand, [.. made]));
+        ShowMade(Playarea.GetHandString(GameType.Holdem, hand, [.. made]));
     }
 
     public void SetWinners(long resultMoney, bool retire, int hand, List<CardType>? made, bool split)
@@ -252,6 +251,10 @@ public sealed partial class HD_Playarea : Component
             bool lit = made.Contains(card.GetIndex());
             card.Dark = !lit;
             card.Select = lit;
+            if (lit)
+            {
+                card.SetSelectImageType1(false);
+            }
         }
     }
 
@@ -270,7 +273,7 @@ public sealed partial class HD_Playarea : Component
         Show(tf_state, "");
         Show(tf_bet, "");
         Show(tf_result, "");
-        Show(tf_made, "");
+        ShowMade("");
         mark_rule?.SetActive(false);
     }
 
@@ -279,7 +282,7 @@ public sealed partial class HD_Playarea : Component
         if (IsMine)
         {
             ClearHand();
-            Show(tf_made, "");
+            ShowMade("");
         }
     }
 
@@ -334,6 +337,8 @@ public sealed partial class HD_Playarea : Component
         float step = Cardlume.Core.Art.CardArt.Width * HandScale * (IsMine ? 0.9f : 0.55f);
         return new Vector3(-step * (count - 1) / 2f + i * step, 0f, 0f);
     }
+
+    private void ShowMade(string text) => HD_FinishMadeControl.Instance?.SetMade(false, index, text);
 
     private static void Show(Text? label, string text)
     {

@@ -34,4 +34,15 @@ public static class HoldemWire
             var community = board.Length == 0 ? default : GS2C_NOTI_DRAW_CARD.CreateCommunityVector(b, board);
             return GS2C_NOTI_DRAW_CARD.CreateGS2C_NOTI_DRAW_CARD(b, time, gameStep, vector, community);
         }));
+
+    /// <summary>A game end with the total the winners take.</summary>
+    public static WireMessage GameEnd(long totalWin, string[] winners, params WirePlayer[] players) =>
+        new(MessageId.GS2C_NotiGameEnd, MessageBody.Build(b =>
+        {
+            var infos = TableWire.Players(b, players);
+            var won = Array.ConvertAll(winners, b.CreateString);
+            return GS2C_NOTI_GAME_END.CreateGS2C_NOTI_GAME_END(b, totalWin, (int)HoldemGameStep.Result, 0, totalWin,
+                won.Length == 0 ? default : GS2C_NOTI_GAME_END.CreateWinnersVector(b, won), default,
+                GS2C_NOTI_GAME_END.CreatePlayerInfosVector(b, infos));
+        }));
 }
