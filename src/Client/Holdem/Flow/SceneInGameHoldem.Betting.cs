@@ -15,7 +15,12 @@ public sealed partial class SceneInGameHoldem
     public long slide_max;
     public long slide_bb;
 
+    public BtnDelay? btn_popGenealogy;
+    public BtnDelay? btn_pocketGrade;
+
     private Action<Node>? _onClickBettingSlide;
+    private Action<Node>? _onClickGenealogy;
+    private Action<Node>? _onClickPocketGrade;
     private Action<long>? _slideBettingAction;
 
     /// <summary>
@@ -78,6 +83,8 @@ public sealed partial class SceneInGameHoldem
         betting_slide = Node.Find("UI_top/HD_BigBlind/HD_BettingSlide")?.GetComponent<HD_BettingSlide>();
         btn_bettingslide = Node.Find("UI/CC/btn_bettingslide")?.GetComponent<BtnDelay>();
         btn_bettingslidedisable = Node.Find("UI/CC/btn_bettingslidedisable")?.GetComponent<BtnDelay>();
+        btn_popGenealogy = Node.Find("UI/LB/btn_popGenealogy")?.GetComponent<BtnDelay>();
+        btn_pocketGrade = Node.Find("UI/LB/btn_pocketGrade")?.GetComponent<BtnDelay>();
         CloseBettingSlide();
     }
 
@@ -99,6 +106,48 @@ public sealed partial class SceneInGameHoldem
         if (betting_slide.IsLive())
         {
             betting_slide!.freeBetAction = on ? _slideBettingAction : null;
+        }
+        _onClickGenealogy ??= OnClickPopGenealogy;
+        _onClickPocketGrade ??= OnClickPopupPocketGrade;
+        Listen(btn_popGenealogy, _onClickGenealogy, on);
+        Listen(btn_pocketGrade, _onClickPocketGrade, on);
+    }
+
+    /// <summary>The starting-hand list, the player's own two cards marked when the player has a seat.</summary>
+    public void OnClickPopupPocketGrade(Node _)
+    {
+        if (PopupManager.GetInstance()?.Open(PopHoldemPocket.TEMPLATE).GetComponent<PopHoldemPocket>() is not { } popup)
+        {
+            return;
+        }
+        var me = Seats.GetPlayerInfo(WebServerData.GetInstance().authData.userId);
+        if (me is { TableIdx: >= 0 })
+        {
+            var cards = GetPlayarea(0)?.MyCards() ?? [];
+            string key = HD_PocketGrade.GetPocketKeyAndStar(cards, out float grade);
+            popup.SetPocket(grade, key);
+        }
+        else
+        {
+            popup.SetPocket(0f, "");
+        }
+    }
+
+    public void OnClickPopGenealogy(Node _) => PopupManager.GetInstance()?.Open(PopHoldemGenealogy.TEMPLATE);
+
+    private static void Listen(BtnDelay? button, Action<Node> handler, bool on)
+    {
+        if (!button.IsLive())
+        {
+            return;
+        }
+        if (on)
+        {
+            button!.OnClick += handler;
+        }
+        else
+        {
+            button!.OnClick -= handler;
         }
     }
 

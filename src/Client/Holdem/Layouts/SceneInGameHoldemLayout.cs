@@ -76,6 +76,9 @@ public static class SceneInGameHoldemLayout
                         PokerUi.Label("tf_room", "", 18f, PokerUi.Pale).Pos(0f, -26f).Size(220f, 24f),
                         PokerUi.Label("tf_playerCnt", "", 18f, PokerUi.Pale).Pos(0f, -50f).Size(220f, 24f),
                         PokerUi.Label("tf_gameId", "", 14f, PokerUi.Dim).Pos(0f, -72f).Size(220f, 20f)),
+                    Ui.Node("LB").Anchor(0f, 0f).Pos(80f, 0f).Size(1f, 1f).Children(
+                        GuideButton("btn_popGenealogy", "holdem_ingame_genealogy").Pos(0f, 104f),
+                        GuideButton("btn_pocketGrade", "holdem_ingame_pocket").Pos(0f, 48f)),
                     Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 24f))),
                 TurnPresets(),
                 Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(
@@ -233,6 +236,11 @@ public static class SceneInGameHoldemLayout
                 Preset("tweenCommunityCardOpen4", Ease.InQuart))
             .With<TweenManager>();
     }
+
+    /// <summary>A button of the bottom-left corner that opens one of the table's guides.</summary>
+    private static UiNode GuideButton(string name, string key) =>
+        Ui.Image(name, "btn_dark").Size(140f, 46f).With<BtnDelay>().Child(
+            PokerUi.Label("Label", LocalizingManager.GetStr(key), 16f, PokerUi.Pale, bold: true).Stretch());
 
     /// <summary>The button at the bar's right end that opens the free-raise slider.</summary>
     private static UiNode SlideOpener(string name, string sprite) =>
