@@ -39,10 +39,10 @@ public static class HoldemPopupsLayout
             for (int c = 0; c < cards.Length; c++)
             {
                 cards[c] = PokerUi.Picture("card" + c, PokerArt.CardSprite(PokerArt.CardAtlas, example[c]),
-                    CardArt.Width * MiniCardScale, CardArt.Height * MiniCardScale).Pos(-10f + c * (CardArt.Width * MiniCardScale + 4f), -10f);
+                    CardArt.Width * MiniCardScale, CardArt.Height * MiniCardScale).Pos(-190f + c * (CardArt.Width * MiniCardScale + 4f), -12f);
             }
             hands[i] = Ui.Node("hand" + i).Pos(x, y).Size(440f, 80f).Children(
-                    PokerUi.Label("tf", "", 18f, PokerUi.Gold, bold: true).Pos(-150f, 24f).Size(140f, 24f)
+                    PokerUi.Label("tf", "", 18f, PokerUi.Gold, bold: true).Pos(-100f, 26f).Size(240f, 24f)
                         .Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft))
                 .Children(cards);
         }

@@ -55,11 +55,11 @@ public static class SceneInGameHoldemLayout
                         Ui.Node("pot").Pos(0f, 132f).Size(330f, 52f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
                                 PokerUi.Label("tf_SB", "", 12f, PokerUi.Dim).Pos(-132f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
-                                PokerUi.Label("tf_SBMoney", "", 12f, PokerUi.Pale).Pos(-94f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
+                                PokerUi.Label("tf_SBMoney", "", 12f, PokerUi.Pale).Pos(-89f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
                                 PokerUi.Label("tf_BB", "", 12f, PokerUi.Dim).Pos(-44f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
-                                PokerUi.Label("tf_BBMoney", "", 12f, PokerUi.Pale).Pos(-6f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
+                                PokerUi.Label("tf_BBMoney", "", 12f, PokerUi.Pale).Pos(-1f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
                                 PokerUi.Label("tf_MAX", "", 12f, PokerUi.Dim).Pos(50f, 13f).Size(52f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
-                                PokerUi.Label("tf_MAXMoney", "", 12f, PokerUi.Pale).Pos(100f, 13f).Size(48f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
+                                PokerUi.Label("tf_MAXMoney", "", 12f, PokerUi.Pale).Pos(105f, 13f).Size(48f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
                                 PokerUi.Label("tf_total", "", 15f, PokerUi.Dim, bold: true).Pos(-70f, -9f).Size(70f, 22f),
                                 PokerUi.Label("tf_totalMoney", "", 22f, PokerUi.Gold, bold: true).Pos(30f, -9f).Size(160f, 26f))
                             .With<HD_ViewPot>(),
@@ -122,7 +122,7 @@ public static class SceneInGameHoldemLayout
                     Ui.Image("spr", HD_FinishMadeControl.img_result_box1, ImageType.Sliced).Stretch().NoRaycast(),
                     PokerUi.Label("tf", "", 15f, PokerUi.Gold, bold: true).Stretch(6f, 0f, 6f, 0f)),
                 PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f),
-                PokerUi.Label("tf_bet", "", 18f, PokerUi.Gold, bold: true).Pos(towardMiddle.X, towardMiddle.Y + (own ? 40f : 0f)).Size(140f, 24f))
+                PokerUi.Label("tf_bet", "", 18f, PokerUi.Gold, bold: true).Pos(own ? -160f : towardMiddle.X, own ? 146f : towardMiddle.Y).Size(140f, 24f))
             .With<HD_Playarea>(seat => seat.index = index)
             .Do(static node =>
             {
