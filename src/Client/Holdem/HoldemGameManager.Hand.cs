@@ -270,13 +270,17 @@ public sealed partial class HoldemGameManager
         }
         if (message.Money == 0 && message.PlayerId == Me)
         {
-            scene.uiBettingList?.AllOffBetting();
+            scene.ShowAllinIcon();
         }
         SetBlindRule();
         if (Table.game_step != (int)HoldemGameStep.Result && view is not null)
         {
             view.SetBetMoney(message.TotalBetMoney);
             view.SetBettingResult(select, message.Money, player.SaveBetMoney);
+            if (select == BettingType.Die)
+            {
+                KickManager.GetInstance().KickOutTicketByDie(seat);
+            }
         }
     }
 

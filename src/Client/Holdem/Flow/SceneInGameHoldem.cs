@@ -126,6 +126,8 @@ public sealed partial class SceneInGameHoldem : Component
     public void GameStart(string gameId)
     {
         SetRoomNum(gameId);
+        SetVisibleStartButton(false);
+        SetVisibleAutoCallPanel(false);
         ClearTable();
     }
 
@@ -337,6 +339,7 @@ public sealed partial class SceneInGameHoldem : Component
         result = Node.Find("UI/CC/result");
         choice = Node.Find("UI_top/choice");
         FindBettingSlide();
+        FindControls();
         if (Node.Find("UI/area_chip_throw") is { } throws)
         {
             foreach (var chipThrow in throws.GetComponentsInChildren<ChipThrow>(true))
@@ -376,6 +379,7 @@ public sealed partial class SceneInGameHoldem : Component
             choiceButtons[i].OnClick.AddListener(_choiceClicks[i]);
         }
         ListenBettingSlide(on: true);
+        ListenControls(on: true);
     }
 
     protected override void OnHide()
@@ -385,6 +389,7 @@ public sealed partial class SceneInGameHoldem : Component
             uiBettingList!.OnBetting -= _onBetting;
         }
         ListenBettingSlide(on: false);
+        ListenControls(on: false);
         for (int i = 0; i < choiceButtons.Count; i++)
         {
             if (choiceButtons[i].IsLive())

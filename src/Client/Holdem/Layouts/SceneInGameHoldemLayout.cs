@@ -65,6 +65,13 @@ public static class SceneInGameHoldemLayout
                             .With<HD_ViewPot>(),
                         PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
                         ResultPanel(),
+                        Ui.Button("btn_start", "btn_gold").Pos(0f, -60f).Size(200f, 64f)
+                            .Child(PokerUi.Label("text", "START", 28f, Color.FromRgba32(40, 24, 0), bold: true).Stretch())
+                            .With<BtnDelay>(),
+                        Ui.Node("autoCallPanel").Pos(0f, -322f).Size(520f, 58f).Child(
+                            Ui.Node("g").Stretch().Children(
+                                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(20, 110, 60, 235)).NoRaycast(),
+                                PokerUi.Label("tf_allin", "", 22f, PokerUi.Pale, bold: true).Stretch())),
                         SlideOpener("btn_bettingslide", "btn_gold"),
                         SlideOpener("btn_bettingslidedisable", "btn_dark")),
                     ChipThrows(),
