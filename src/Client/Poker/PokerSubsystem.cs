@@ -19,5 +19,7 @@ public sealed class PokerSubsystem : IClientSubsystem
         registry.Template(ChipFactoryShadow.PATH, CardTemplates.ChipShadow);
         registry.Template(PopupManager.PATH + PopResultMade.TEMPLATE, PokerPopupLayouts.ResultMade);
         registry.Template(PopupManager.PATH + PopResultJackpot.TEMPLATE, PokerPopupLayouts.ResultJackpot);
+        registry.Template(PopupManager.PATH + PopPlayerInfo.TEMPLATE, PlayerInfoLayout.PlayerInfo);
+        registry.Template(ViewWebPlayerInfo.PATH, WinRateLayout.Row);
     }
 }

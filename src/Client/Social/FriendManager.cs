@@ -49,6 +49,24 @@ public sealed class FriendManager : cSingletonNative<FriendManager>
         return found;
     }
 
+    /// <summary>Whether a friend request may go to the player: not to a friend, nor while a request is pending either way.</summary>
+    public bool IsInviteable(string? playerId)
+    {
+        if (playerId is null || !dic.TryGetValue(playerId, out var record))
+        {
+            return true;
+        }
+        string? status = record.info?.status;
+        return status != s_statusWords[TYPE_STATUS_FRIEND]
+            && status != s_statusWords[TYPE_STATUS_SENTREQ]
+            && status != s_statusWords[TYPE_STATUS_RCVDREQ];
+    }
+
+    /// <summary>A friend request from a card table's seat popup. The game server has no such request, so nothing is sent.</summary>
+    public void RequestFriendIngame(string? targetId)
+    {
+    }
+
     /// <summary>The alert count from the number under "NEW" of the map (0 when absent or not a number).</summary>
     public void SetAlert(Dictionary<string, string>? map)
     {

@@ -233,6 +233,7 @@ public sealed partial class SceneInGameBaduki
         if (Table.game_step != (int)BadukiGameStep.BreakTime)
         {
             playarea.DisplayMade(Table.game_type, message.Hand, made);
+            ViewWebPlayerInfo.SelectMade(message.Hand);
         }
     }
 
@@ -282,5 +283,6 @@ public sealed partial class SceneInGameBaduki
             HandAutoSelectServer(made, isEnterGameException);
         }
         cardGame.GetPlayarea(0)?.DisplayMade(Table.game_type, hand, made);
+        ViewWebPlayerInfo.SelectMade(hand);
     }
 }

@@ -50,8 +50,18 @@ public sealed partial class SceneInGameBaduki
     /// <summary>The player is on the waiting list.</summary>
     public bool isAttendReserve;
 
-    /// <summary>The player hosts the lounge room.</summary>
-    public bool isMineMaster;
+    /// <summary>The player hosts the lounge room; kept by the lounge manager, where the kick button reads it.</summary>
+    public bool isMineMaster
+    {
+        get => LoungeGameManager.GetInstance()?.isMineMaster ?? false;
+        set
+        {
+            if (LoungeGameManager.GetInstance() is { } lounge)
+            {
+                lounge.isMineMaster = value;
+            }
+        }
+    }
 
     private Action<Node>? _onWatching;
     private Action<Node>? _onWatchingCancel;

@@ -1,3 +1,4 @@
+using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 
@@ -96,7 +97,31 @@ public sealed class BtnExit : Component
             if (message.PlayerStates(i) is { } state && state.PlayerId == me)
             {
                 isEnable = (state.PlayerState & (uint)PlayerState.WaitExit) == 0;
+                ReserveExitForKicks(me, reserved: !isEnable);
             }
+        }
+    }
+
+    /// <summary>
+    /// In a lounge game a player who is leaving anyway keeps no kick reservation at the game's end, so the kick
+    /// manager learns of the own seat's reserved exit. A reservation already known is not added twice.
+    /// </summary>
+    private static void ReserveExitForKicks(string me, bool reserved)
+    {
+        if (!(LoungeGameManager.GetInstance()?.ingameLounge ?? false))
+        {
+            return;
+        }
+        int seat = PlayerInfoManager.GetInstance().GetIdToIndex(me);
+        if (seat < 0)
+        {
+            return;
+        }
+        var kicks = KickManager.GetInstance();
+        kicks.RemoveReserveExit(seat);
+        if (reserved)
+        {
+            kicks.AddReserveExit(seat);
         }
     }
 }

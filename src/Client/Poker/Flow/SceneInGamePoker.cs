@@ -90,6 +90,7 @@ public sealed class SceneInGamePoker : SceneInGameBase
                 made[c] = info.HandCards(c);
             }
             cardGame.GetPlayarea(0)?.DisplayMade(Table.game_type, info.Hand, made);
+            ViewWebPlayerInfo.SelectMade(info.Hand);
             return;
         }
     }

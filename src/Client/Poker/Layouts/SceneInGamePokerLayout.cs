@@ -52,7 +52,7 @@ public static partial class SceneInGamePokerLayout
                 Ui.Node("BG_UI").Stretch().Children(
                     Pot(),
                     Ui.Node("autoAlign").Stretch().Children(ExitButton(), MoveButton()),
-                    Ui.Node("viewWebPlayerInfo").Size(1f, 1f))
+                    WinRateLayout.Panel())
                     .Children(parts.BackgroundUi),
                 Ui.Node("area_chip").Size(1f, 1f).Children(PotPiles<ViewChips>("viewChips")),
                 Hands(parts.Area),

@@ -51,7 +51,8 @@ public static class SeatLayout
             .Children(
                 Ui.Node("go").Size(PanelWidth, PanelHeight).Children(
                     Ui.Node("panel_bg").Size(PanelWidth, PanelHeight).Children(
-                        Ui.Image("spr_panel", PokerArt.SeatPanel, ImageType.Sliced).Stretch().NoRaycast(),
+                        // The panel takes the taps that open the player information popup.
+                        Ui.Image("spr_panel", PokerArt.SeatPanel, ImageType.Sliced).Stretch(),
                         Ui.Image("bg_winner_high", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(180, 120, 15, 200)).NoRaycast(),
                         Ui.Image("bg_winner_middle", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(152, 0, 69, 200)).NoRaycast(),
                         Ui.Image("bg_winner_low", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(23, 22, 53, 200)).NoRaycast(),

@@ -185,6 +185,7 @@ public sealed class CardGame : Component
         _onRemove ??= OnRemoveSeat;
         // Added and updated seats concern the seat views only; an emptied seat also loses its bet label and cards.
         PlayerInfoManager.GetInstance().OnRemove += _onRemove;
+        PopPlayerInfoManager.GetInstance().Init(list_playarea);
         _subscribed = true;
     }
 
@@ -195,6 +196,7 @@ public sealed class CardGame : Component
             return;
         }
         PlayerInfoManager.GetInstance().OnRemove -= _onRemove;
+        PopPlayerInfoManager.GetInstance().Remove();
         _subscribed = false;
     }
 

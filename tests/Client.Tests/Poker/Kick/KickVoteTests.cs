@@ -76,4 +76,22 @@ public sealed class KickVoteTests
         Assert.Equal(["sent action KickOut " + Seated.Bot2, "sent action KickOut " + Seated.Bot1], sent);
         Assert.Equal(0, Kicks.GetReserveCount());
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_reserved_exit_of_the_own_seat_is_known_to_the_kick_manager_in_lounge_rooms_only(bool lounge)
+    {
+        using var table = new BadukiTable(() => LoungeGameManager.GetInstance()!.ingameLounge = lounge);
+        table.Deal();
+
+        table.Rig.Deliver(TableWire.ChangeInfo(PokerTable.T0 + 3000, 0, 0, Seated.Bot1, (PokerTable.Me, (uint)(PlayerState.Play | PlayerState.WaitExit))));
+        table.Rig.Deliver(TableWire.ChangeInfo(PokerTable.T0 + 3100, 0, 0, Seated.Bot1, (PokerTable.Me, (uint)(PlayerState.Play | PlayerState.WaitExit))));
+        table.Rig.Host.Step(2);
+        Assert.Equal(lounge ? [0] : [], Kicks.list_reserve_exit);
+
+        table.Rig.Deliver(TableWire.ChangeInfo(PokerTable.T0 + 3200, 0, 0, Seated.Bot1, (PokerTable.Me, (uint)PlayerState.Play)));
+        table.Rig.Host.Step(2);
+        Assert.Empty(Kicks.list_reserve_exit);
+    }
 }

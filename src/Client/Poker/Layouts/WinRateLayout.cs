@@ -1,0 +1,52 @@
+using System.Numerics;
+using Cardlume.CardLobby;
+using Cardlume.Engine.Legacy;
+
+namespace Cardlume.Poker;
+
+/// <summary>
+/// The win-rate panel on the felt: six rows visible in a clipped column, the rest reached by scrolling. The scroll
+/// view rests <see cref="ViewWebPlayerInfo.SCROLL_HOME_Y"/> above the panel's centre, and the clip region sits that
+/// much lower in its space, so the visible window stays on the plate however far the column has scrolled.
+/// </summary>
+public static class WinRateLayout
+{
+    public const float Width = 230f;
+    public const float RowHeight = 24f;
+    private const float Window = RowHeight * ViewWebPlayerInfo.VISIBLE_ROWS;
+    private const float Home = ViewWebPlayerInfo.SCROLL_HOME_Y;
+
+    // On the felt's lower right, below the right-hand seats and clear of the exchange buttons.
+    private const float PlaceX = 470f;
+    private const float PlaceY = -190f;
+
+    public static UiNode Panel() =>
+        Ui.Node("viewWebPlayerInfo").Pos(PlaceX, PlaceY).Size(Width, Window + 40f).Children(
+                Ui.Image("spr_bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(8, 10, 24, 170)).NoRaycast(),
+                PokerUi.Label("tf_title", "WIN RATE", 14f, PokerUi.Gold, bold: true).Pos(0f, Window / 2f + 10f).Size(Width - 20f, 18f),
+                Ui.Node("scrollView").Pos(0f, Home - 8f).Size(Width, Window)
+                    .With<UIPanel>(static panel =>
+                    {
+                        panel.Clipping = UIPanelClipping.SoftClip;
+                        panel.BaseClipRegion = new Vector4(0f, -Home, Width, Window);
+                    })
+                    .With<UIScrollView>(static scroll => scroll.Movement = UIScrollMovement.Vertical)
+                    .Child(Ui.Node("grid").Pos(0f, Window / 2f - Home - RowHeight / 2f).Size(1f, 1f)
+                        .With<UIGrid>(static grid =>
+                        {
+                            grid.Arrangement = UIGridArrangement.Vertical;
+                            grid.CellHeight = RowHeight;
+                            grid.CellWidth = Width;
+                        })))
+            .With<ViewWebPlayerInfo>();
+
+    /// <summary>One row: the hand's name on the left, its rate on the right.</summary>
+    public static Node Row() =>
+        Ui.Node("textpair").Size(Width - 20f, RowHeight).Children(
+                PokerUi.Label("tf_text", "", 15f, PokerUi.Pale).Pos(-40f, 0f).Size(Width - 100f, RowHeight)
+                    .Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
+                PokerUi.Label("tf_value", "", 15f, PokerUi.Pale, bold: true).Pos(70f, 0f).Size(70f, RowHeight)
+                    .Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight))
+            .With<Textpair>()
+            .Build();
+}
