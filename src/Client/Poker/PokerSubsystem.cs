@@ -21,5 +21,6 @@ public sealed class PokerSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopResultJackpot.TEMPLATE, PokerPopupLayouts.ResultJackpot);
         registry.Template(PopupManager.PATH + PopPlayerInfo.TEMPLATE, PlayerInfoLayout.PlayerInfo);
         registry.Template(ViewWebPlayerInfo.PATH, WinRateLayout.Row);
+        registry.Template(PopupManager.PATH + PopRoomInfo.TEMPLATE, RoomInfoLayout.RoomInfo);
     }
 }

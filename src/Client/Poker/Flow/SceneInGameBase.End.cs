@@ -99,6 +99,10 @@ public abstract partial class SceneInGameBase
                     Seats.UpdatePlayerState(Seats.GetIdToIndex(info.PlayerId), info.State, message.Time);
                 }
             }
+            if (message.GameRoomData is { } stats)
+            {
+                UIRoomInfo.Init(stats);
+            }
             cardGame.UpdatePot(message.PotMoney);
             cardGame.UpdateViewChips(message.PotMoney);
             cardGame.AllPlayareaBreakTime();

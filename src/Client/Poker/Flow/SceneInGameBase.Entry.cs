@@ -192,6 +192,11 @@ public abstract partial class SceneInGameBase
         table.room_idx = room.RoomIdx;
         channels.SetChannelName(room.ChannelId);
 
+        if (message.GameRoomData is { } stats)
+        {
+            UIRoomInfo.Init(stats);
+        }
+
         // A channel without a row keeps the default allowed bets, so its bar is never empty.
         if (channels.GetData(noted) is { } row)
         {

@@ -51,7 +51,7 @@ public static partial class SceneInGamePokerLayout
                     .With<BackgroundInGame>(b => b.type = gameType),
                 Ui.Node("BG_UI").Stretch().Children(
                     Pot(),
-                    Ui.Node("autoAlign").Stretch().Children(ExitButton(), MoveButton()),
+                    Ui.Node("autoAlign").Stretch().Children(ExitButton(), MoveButton(), RoomInfoButton()),
                     WinRateLayout.Panel())
                     .Children(parts.BackgroundUi),
                 Ui.Node("area_chip").Size(1f, 1f).Children(PotPiles<ViewChips>("viewChips")),
@@ -167,6 +167,12 @@ public static partial class SceneInGamePokerLayout
             .With<BtnDelay>()
             .With<BtnEnable>()
             .With<BtnExit>();
+
+    private static UiNode RoomInfoButton() =>
+        Ui.Node("btn_roomInfo").Anchor(1f, 1f).Pos(-212f, -36f).Size(64f, 52f).Children(
+                Ui.Image("spr_btn", "btn_dark").Stretch(),
+                PokerUi.Label("spr_help", "i", 30f, PokerUi.Gold, bold: true).Stretch())
+            .With<BtnRoomInfo>();
 
     private static UiNode MoveButton() =>
         Ui.Node("btn_move").Anchor(1f, 1f).Pos(-90f, -36f).Size(150f, 52f).Children(

@@ -248,14 +248,18 @@ public sealed class PopPlayerInfo : PopupBase
         go?.SetActive(false);
     }
 
-    /// <summary>A touch that selects something outside the popup closes it; a touch that selects nothing does not.</summary>
+    /// <summary>
+    /// A touch that begins on something outside the popup closes it; a touch on nothing leaves it open. The touch
+    /// is judged by what it hit: few parts of the table take the selection.
+    /// </summary>
     protected override void OnLateFrame()
     {
         if (!EventSystem.PointerWentDown || go is null || !go.ActiveSelf)
         {
             return;
         }
-        if (EventSystem.CurrentSelected is { } selected && !selected.IsChildOf(Node))
+        var touched = EventSystem.Pointer.PointerCurrentRaycast ?? EventSystem.CurrentSelected;
+        if (touched is not null && !touched.IsChildOf(Node))
         {
             Close();
         }
