@@ -10,6 +10,8 @@ public abstract partial class SceneInGameBase
     public const string STATUS_LOBBY = "LB";
     public const string TYPE_POPUP = "POPUP";
     public const string TYPE_TOAST = "TOAST";
+    public const string TYPE_INFO = "INFO";
+    public const string TITLE_NOTIFICATION = "NOTIFICATION";
     public const string FAIL_TITLE_KEY = "pop_gameserver_fail_title";
     public const string FAIL_MESSAGE_KEY = "pop_gameserver_fail_msg";
     public const string OK_KEY = "ok";
@@ -69,6 +71,9 @@ public abstract partial class SceneInGameBase
                 break;
             case TYPE_TOAST:
                 PopToast.AddList(data.Message ?? "");
+                break;
+            case TYPE_INFO when data.Title == TITLE_NOTIFICATION && ViewOfferMade.HasListener:
+                ViewOfferMade.OnOffer(data.Message ?? "");
                 break;
         }
     }

@@ -52,7 +52,8 @@ public static partial class SceneInGamePokerLayout
                 Ui.Node("BG_UI").Stretch().Children(
                     Pot(),
                     Ui.Node("autoAlign").Stretch().Children(ExitButton(), MoveButton(), RoomInfoButton()),
-                    WinRateLayout.Panel())
+                    WinRateLayout.Panel(),
+                    OfferNotice())
                     .Children(parts.BackgroundUi),
                 Ui.Node("area_chip").Size(1f, 1f).Children(PotPiles<ViewChips>("viewChips")),
                 Hands(parts.Area),
@@ -167,6 +168,15 @@ public static partial class SceneInGamePokerLayout
             .With<BtnDelay>()
             .With<BtnEnable>()
             .With<BtnExit>();
+
+    /// <summary>The notice of the table's one offer type, over the pot.</summary>
+    private static UiNode OfferNotice() =>
+        Ui.Node("viewOfferMade").Pos(0f, 250f).Size(1f, 1f)
+            .Child(PokerUi.Badge("go", "SPECIAL OFFER", Color.FromRgba32(150, 30, 80, 235), PokerUi.Gold, 260f, 40f, 20f))
+            .With<ViewOfferMade>(static v => v.type = OfferType);
+
+    /// <summary>The offer type the table's notice answers to.</summary>
+    public const string OfferType = "OFFER";
 
     private static UiNode RoomInfoButton() =>
         Ui.Node("btn_roomInfo").Anchor(1f, 1f).Pos(-212f, -36f).Size(64f, 52f).Children(

@@ -1,0 +1,84 @@
+namespace Cardlume.Poker;
+
+/// <summary>
+/// A notice of one offer type, shown for a few seconds when the game server announces that offer during play. A
+/// new offer replaces the notice shown; an offer of no notice's type just hides it.
+/// </summary>
+public sealed class ViewOfferMade : Component
+{
+    public const float SHOW_SECONDS = 5f;
+
+    private static Action<string>? s_onOffer;
+    private static Action? s_onReset;
+
+    /// <summary>The offer type this notice shows (set in the scene).</summary>
+    public string type = "";
+
+    public Node? go;
+
+    private Routine? _hide;
+    private Action<string>? _onOffer;
+    private Action? _onReset;
+    private Action? _hideNow;
+
+    static ViewOfferMade() => EngineResetHooks.Add(static () =>
+    {
+        s_onOffer = null;
+        s_onReset = null;
+    });
+
+    /// <summary>Whether any notice listens (the table passes an offer on only then).</summary>
+    public static bool HasListener => s_onOffer is not null;
+
+    public static event Action<string> OnOfferEvent
+    {
+        add => s_onOffer += value;
+        remove => s_onOffer -= value;
+    }
+
+    /// <summary>An offer of the type was announced.</summary>
+    public static void OnOffer(string offerType) => s_onOffer?.Invoke(offerType ?? "");
+
+    /// <summary>Every notice hides.</summary>
+    public static void OnReset() => s_onReset?.Invoke();
+
+    protected override void OnWake()
+    {
+        go = Node.Find("go");
+        go?.SetActive(false);
+    }
+
+    protected override void OnShow()
+    {
+        _onOffer ??= Offer;
+        _onReset ??= Hide;
+        s_onOffer += _onOffer;
+        s_onReset += _onReset;
+    }
+
+    protected override void OnHide()
+    {
+        s_onOffer -= _onOffer;
+        s_onReset -= _onReset;
+        Hide();
+    }
+
+    private void Offer(string offerType)
+    {
+        Hide();
+        if (offerType != type)
+        {
+            return;
+        }
+        go?.SetActive(true);
+        _hideNow ??= Hide;
+        _hide = StartRoutine(CommonCallback.SetTimeout(_hideNow, SHOW_SECONDS));
+    }
+
+    private void Hide()
+    {
+        _hide?.Stop();
+        _hide = null;
+        go?.SetActive(false);
+    }
+}
