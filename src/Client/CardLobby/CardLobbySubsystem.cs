@@ -23,5 +23,7 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
         TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
+        CommunicationServerManager.SetPotMoney = ViewJackpot.SetPotMoney;
+        CommunicationServerManager.AddJackpotNotice = static info => ViewJackpot.AddNotice(ViewJackpot.DataToString(info));
     }
 }
