@@ -21,6 +21,7 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopResultChips.TEMPLATE, PopResultChipsLayout.Build);
         registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
+        registry.Template(PopupManager.PATH + PopHoldemGenealogy.TEMPLATE, PopHoldemGenealogyLayout.Build);
         TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
         CommunicationServerManager.SetPotMoney = ViewJackpot.SetPotMoney;
