@@ -14,7 +14,6 @@ public sealed class HoldemSubsystem : IClientSubsystem
         HoldemArt.Install();
         registry.Scene(HoldemGameManager.SCENE_NAME, SceneInGameHoldemLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemPocket.TEMPLATE, HoldemPopupsLayout.BuildPocket);
-        registry.Template(PopupManager.PATH + PopHoldemGenealogy.TEMPLATE, HoldemPopupsLayout.BuildGenealogy);
         registry.TableEntry(GameType.Holdem, HoldemGameManager.Enter);
         WebServerManager.ClearTableTasks = EnumeratorQueue.Clear;
     }

@@ -79,9 +79,9 @@ public sealed class HoldemGuideTests
 
         table.Click(table.Scene.btn_popGenealogy!.Node);
 
-        var popup = table.Host.FindComponent<PopHoldemGenealogy>();
+        var popup = table.Host.FindComponent<Cardlume.CardLobby.PopHoldemGenealogy>();
         Assert.NotNull(popup);
         Assert.True(popup.Node.ActiveInHierarchy);
-        Assert.Equal(10, popup.Node.Find("hands")!.ChildCount);
+        Assert.Equal(10, popup.Node.Find("Grid")!.ChildCount);
     }
 }

@@ -133,7 +133,7 @@ public sealed partial class SceneInGameHoldem
         }
     }
 
-    public void OnClickPopGenealogy(Node _) => PopupManager.GetInstance()?.Open(PopHoldemGenealogy.TEMPLATE);
+    public void OnClickPopGenealogy(Node _) => PopupManager.GetInstance()?.Open(CardLobby.PopHoldemGenealogy.TEMPLATE);
 
     private static void Listen(BtnDelay? button, Action<Node> handler, bool on)
     {

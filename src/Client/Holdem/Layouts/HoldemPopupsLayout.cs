@@ -27,35 +27,6 @@ public static class HoldemPopupsLayout
             .Build();
     }
 
-    public static Node BuildGenealogy()
-    {
-        var hands = new UiNode[PopHoldemGenealogy.Hands.Length];
-        for (int i = 0; i < hands.Length; i++)
-        {
-            float x = i < 5 ? -235f : 235f;
-            float y = 150f - i % 5 * 88f;
-            var cards = new UiNode[5];
-            var example = PopHoldemGenealogy.Hands[i].Example;
-            for (int c = 0; c < cards.Length; c++)
-            {
-                cards[c] = PokerUi.Picture("card" + c, PokerArt.CardSprite(PokerArt.CardAtlas, example[c]),
-                    CardArt.Width * MiniCardScale, CardArt.Height * MiniCardScale).Pos(-190f + c * (CardArt.Width * MiniCardScale + 4f), -12f);
-            }
-            hands[i] = Ui.Node("hand" + i).Pos(x, y).Size(440f, 80f).Children(
-                    PokerUi.Label("tf", "", 18f, PokerUi.Gold, bold: true).Pos(-100f, 26f).Size(240f, 24f)
-                        .Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft))
-                .Children(cards);
-        }
-        return Ui.SubCanvas(PopHoldemGenealogy.TEMPLATE, 1).Stretch().With<PopHoldemGenealogy>().Children(
-                PopupParts.Dimmer(),
-                PopupParts.Panel().Size(1000f, 560f),
-                PopupParts.Title().Pos(0f, 240f).Size(800f, 50f),
-                Ui.Node("hands").Size(1f, 1f).Children(hands),
-                PopupParts.CloseButton().Anchor(0.5f, 0.5f).Pos(470f, 250f))
-            .Active(false)
-            .Build();
-    }
-
     /// <summary>A row of the list: its stars on the left, its hands beside them, the highlight under the hands.</summary>
     private static UiNode PocketRow(string name)
     {
