@@ -1,6 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Slots.Alvenor;
 using Cardlume.Slots.Brisquet;
+using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 
@@ -15,6 +16,7 @@ public static class SlotThemes
     public static IReadOnlyList<IClientSubsystem> All { get; } = [
         new AlvenorSubsystem(),
         new BrisquetSubsystem(),
+        new CalimorSubsystem(),
         new DunvaleSubsystem(),
         new EsparonSubsystem(),
     ];

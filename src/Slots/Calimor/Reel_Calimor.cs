@@ -1,0 +1,115 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Calimor;
+
+/// <summary>
+/// One Calimor reel: its opening layout (the previous spin's column, else its strip from a random place, top
+/// first, as the engine keeps its symbol list) and its depths, the buffer rows one step above the engine's.
+/// </summary>
+public sealed class Reel_Calimor : Reel_Base
+{
+    public const int BufferRowDepth = 2;
+
+    /// <summary>The strip replaces the last one (a new rule parse does not add a second copy) and the reel starts at a random place on it.</summary>
+    public override void SetDummySymbol()
+    {
+        list_dummy_data = new List<int>(GetConfigData().DummySymbolByReelIndex(reel_index) ?? new List<int>());
+        int count = list_dummy_data.Count;
+        symbol_index = count > 1 ? ReelSpinBehaviors.random.Next(0, count) : 0;
+    }
+
+    public override void CheckSpiningSymbolAction(Symbol symbol)
+    {
+    }
+
+    public override void ReleaseSymbolReset(Symbol symbol)
+    {
+    }
+
+    /// <summary>
+    /// A reel set shown for the first time after the rules came (the free-spin reels at the round's start) lays
+    /// itself out from the spin that brought it on, so it never shows empty.
+    /// </summary>
+    protected override void OnShow()
+    {
+        base.OnShow();
+        if (list_symbol.Count > 0 || SlotRuleManager.Instance is not { BetLineCount: > 0 })
+        {
+            return;
+        }
+        InitReel();
+        if (SlotResultManager.Instance?.slotResultData.spinResult is { spin.window: not null } current)
+        {
+            PreReelSetting(current);
+            SetDepthResult(true);
+        }
+    }
+
+    public override void InitReel()
+    {
+        SetDummySymbol();
+        check_pos_y = -(rect?.Rect.Height ?? 0f);
+        var position = Node.LocalPosition;
+        Node.LocalPosition = new System.Numerics.Vector3(position.X, position.Y, 0f);
+        origin_pos_y = Node.LocalPosition.Y;
+        var rules = SlotRuleManager.Instance?.SlotRuleData;
+        var previous = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
+        if (previous?.spin?.window is not null)
+        {
+            PreReelSetting(previous);
+        }
+        else
+        {
+            CommonReelSetting();
+        }
+        SetDepthResult(true);
+    }
+
+    /// <summary>The previous spin's column of this reel, top first, buffer rows included; a reel outside that window lays out nothing.</summary>
+    public void PreReelSetting(SlotSpinResultData previous)
+    {
+        ArgumentNullException.ThrowIfNull(previous);
+        if (previous.spin?.window is not { } window || reel_index >= window.Count)
+        {
+            return;
+        }
+        PlaceSymbols(window[reel_index]);
+    }
+
+    /// <summary>The strip from the reel's place, top first.</summary>
+    public void CommonReelSetting()
+    {
+        var data = GetConfigData();
+        int rows = data.visibleRow + data.bufferRow;
+        var ids = new List<int>(rows);
+        int count = list_dummy_data.Count;
+        for (int i = 0; i < rows && count > 0; i++)
+        {
+            ids.Add(list_dummy_data[(i + symbol_index) % count]);
+        }
+        PlaceSymbols(ids);
+    }
+
+    /// <summary>As the engine's, but the buffer rows lie at depth 2.</summary>
+    public override void SetDepthResult(bool isOverflow)
+    {
+        var data = GetConfigData();
+        int reelDepth = data.GetReelDepth(reel_index);
+        int first = data.bufferRow / 2;
+        int end = first + data.visibleRow;
+        for (int i = 0; i < list_symbol.Count; i++)
+        {
+            var symbol = list_symbol[i];
+            if (i >= first && i < end)
+            {
+                int offset = data.GetReelDepthOffset(symbol.symbol_id);
+                var layer = isOverflow && offset > 0 ? Symbol.TypeDepth.OVER_FRAME : Symbol.TypeDepth.UNDER_FRAME;
+                symbol.SetDepthAndDepthType(layer, reelDepth + offset + i);
+            }
+            else
+            {
+                symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, BufferRowDepth);
+            }
+        }
+    }
+}

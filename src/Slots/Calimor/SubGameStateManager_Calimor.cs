@@ -1,0 +1,275 @@
+using System.Collections;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Calimor;
+
+/// <summary>
+/// Calimor's spin trees: the engine's base tree around the theme's reels, and a free-spin tree of its own with
+/// the gold wild's opening, the bonus reel's result beside the win display, the extra-spin popup; plus the
+/// start of free spins (popup, then the whale behind the transition) and their end (total popup, then the base
+/// game with the scatters celebrating while the total counts into the credit).
+/// </summary>
+public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Base
+{
+    public const string PopupName = "pop_freeSpinCalimor";
+    public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Calimor_FreeSpin_Transition";
+    public const string WhalePath = "Slot_UI/SlotMachineFreeSpin/FreeSpin_Bg/whale";
+    public const float ExtraPopupSeconds = 1f;
+
+    /// <summary>The running scatter celebration of the free-spin end, or none.</summary>
+    public Routine? scatterRoutine;
+
+    public Node? whale_transitionFX;
+    public Node? whale_frespinBG;
+
+    /// <summary>Seconds left of the scatter animation now playing.</summary>
+    public float scatterAniDuration;
+
+    public static SubGameStateManager_Calimor? GetInstance() => Instance as SubGameStateManager_Calimor;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        FindParts();
+    }
+
+    // The bars and backgrounds may be built after the managers: the parts are looked up again once the scene stands.
+    protected override IEnumerator? OnStart()
+    {
+        if (whale_transitionFX is null || whale_frespinBG is null)
+        {
+            FindParts();
+        }
+        return null;
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (scatterAniDuration > 0f)
+        {
+            scatterAniDuration -= Time.DeltaTime;
+        }
+    }
+
+    /// <summary>A gold wild's win loops the win of its multiplier.</summary>
+    public override void SymbolWinExtraSetting(Symbol symbol)
+    {
+        base.SymbolWinExtraSetting(symbol);
+        if (symbol is Symbol_Calimor { symbol_id: Consts_Calimor.SYMBOL_GOLDWILD } gold)
+        {
+            gold.PlayAnimationWin();
+        }
+    }
+
+    /// <summary>A base spin: the engine's tree around the theme's reels and its step into free spins.</summary>
+    public SequencialState GetBaseGameState() =>
+        BaseSpinTree(ReelSpin(), GetNextSubGameStart_Base());
+
+    /// <summary>A free spin: reels with the bubble, a wait, the gold wild, the win display beside the bubble's result, and the round's steps.</summary>
+    public SequencialState GetFreeSpinGameState()
+    {
+        var machine = GetReelMachine();
+        var tree = new SequencialState();
+        tree.insert(0, ReelSpin());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(1, new WaitSecondState(this, SlotClientDataManager.Get().reelStopAfterWaitTime));
+        if (machine is not null)
+        {
+            tree.insert(2, machine.FreeSpinWildWinState());
+        }
+        tree.insert(3, DrawPayLineState_CalimorFreespin());
+        if (machine?.bonus_reel is { } bonus)
+        {
+            tree.insert(3, bonus.ResultState());
+        }
+        tree.insert(4, WinFreeBottomUITextState());
+        tree.insert(5, StopDrawPayLineState());
+        tree.insert(5, ScatterWinEffectState());
+        tree.insert(5, ScatterWinEffectBonusReelState());
+        tree.insert(6, CheckExtraPopState());
+        tree.insert(7, WinDelayState());
+        tree.insert(8, GetNextSubGameStart_FreeSpin());
+        tree.insert(9, CheckLimitCoinState());
+        tree.insert(10, SpinEndDelayState());
+        return tree;
+    }
+
+    public State GetNextSubGameStart_Base()
+    {
+        var sequence = new SequencialState();
+        if (Rules is { nextSlotSubGameKey: "free_basic" })
+        {
+            sequence.insert(0, GetFreeSpinStartState());
+            sequence.insert(1, SpinReadyState());
+        }
+        return sequence;
+    }
+
+    public State GetNextSubGameStart_FreeSpin()
+    {
+        var sequence = new SequencialState();
+        if (Rules is { nextSlotSubGameKey: "base" })
+        {
+            sequence.insert(0, GetBaseStartState());
+            sequence.insert(0, SpinReadyState());
+        }
+        return sequence;
+    }
+
+    /// <summary>
+    /// A free spin's win display (skippable): every winning symbol together, over and over until the pay lines
+    /// are stopped; ends at once (after the turbo time in turbo).
+    /// </summary>
+    public State DrawPayLineState_CalimorFreespin() => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.WinCheck)
+        {
+            state.setDone();
+            return;
+        }
+        if (results.IsScatterWinCheck())
+        {
+            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
+        }
+        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
+        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
+    }, skippable: true);
+
+    /// <summary>The win display stops: lines cleared, every visible symbol refreshed (gold wilds back on their multiplier's rest).</summary>
+    public State StopDrawPayLineState() => Make(state =>
+    {
+        StopSymbolWinAniRoutine();
+        SlotPayLineManager.Instance?.ClearLines();
+        if (ReelMachine is { } machine)
+        {
+            int rows = SlotClientDataManager.Get().visibleRow;
+            for (int col = 0; col < machine.reelControllList.Count; col++)
+            {
+                for (int row = 0; row < rows; row++)
+                {
+                    machine.GetSymbolTrim(col, row)?.RefreshSkeleton();
+                }
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>Free spins won again: the bubble's watermark goes.</summary>
+    public State ScatterWinEffectBonusReelState() => Make(state =>
+    {
+        if (Results?.IsScatterWinCheck() == true)
+        {
+            BonusReel_Calimor.RaiseScatterWin();
+        }
+        state.setDone();
+    });
+
+    /// <summary>
+    /// Free spins won during free spins: the extra screen for a second, then the counts follow the server's (not
+    /// on the spin that also ends the round). Closing the screen early, by the back key, ends it then.
+    /// </summary>
+    public State CheckExtraPopState() => Make(state =>
+    {
+        int totalSpin = Spin?.freespin_total_count ?? 0;
+        var spin = Results?.slotResultData.spinResult?.spin;
+        int addCount = spin?.addFreeSpinNum ?? 0;
+        int leftCount = spin?.leftNum ?? 0;
+        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || Popup() is not { } popup)
+        {
+            state.setDone();
+            return;
+        }
+        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
+        void Finish()
+        {
+            if (state.isDone())
+            {
+                return;
+            }
+            popup.CloseExtra();
+            if (Spin is { } now)
+            {
+                now.TotalFreeSpinCount = totalSpin + addCount;
+                now.FreeSpinLeftCount = leftCount;
+            }
+            state.setDone();
+        }
+        popup.InitExtraFreeSpinPop(addCount, Finish);
+        After(ExtraPopupSeconds, Finish);
+    });
+
+    /// <summary>The scatters of the base reels celebrate, pass after pass, until stopped.</summary>
+    public IEnumerator ScatterAnimationRoutine()
+    {
+        while (true)
+        {
+            scatterAniDuration = FreeSpinEndScatterEffect();
+            yield return SlotCommonCallback.WaitForSecond(scatterAniDuration);
+        }
+    }
+
+    /// <summary>One pass: every symbol of the base reels dimmed, each visible scatter lit playing "win1"; the seconds of the last one (0 without).</summary>
+    public float FreeSpinEndScatterEffect()
+    {
+        var machine = SlotManager_Base.Instance?.reel_machine_base;
+        if (machine is null)
+        {
+            return 0f;
+        }
+        machine.AllSymbolDimmed();
+        float seconds = 0f;
+        int rows = SlotClientDataManager.Get().visibleRow;
+        for (int col = 0; col < machine.reelControllList.Count; col++)
+        {
+            for (int row = 0; row < rows; row++)
+            {
+                if (machine.GetSymbolTrim(col, row) is { symbol_id: Consts_Calimor.SYMBOL_SCATTER } scatter)
+                {
+                    scatter.Light();
+                    scatter.SetAnimation(Consts_Common.MOTION_WIN1, false);
+                    seconds = scatter.GetAnimationDuration(Consts_Common.MOTION_WIN1);
+                }
+            }
+        }
+        return seconds;
+    }
+
+    public void ResetScatterWinRoutine()
+    {
+        if (scatterRoutine is { } routine)
+        {
+            routine.Stop();
+            scatterRoutine = null;
+        }
+    }
+
+    /// <summary>The transition goes and the whale swims in its sea.</summary>
+    public void StartWhale()
+    {
+        whale_transitionFX?.SetActive(false);
+        ShowWhale(true);
+    }
+
+    private void ShowWhale(bool on)
+    {
+        whale_frespinBG?.Parent?.SetActive(on);
+        whale_frespinBG?.SetActive(on);
+    }
+
+    private void FindParts()
+    {
+        whale_transitionFX = Node.Root.Find(TransitionPath);
+        whale_frespinBG = Node.Root.Find(WhalePath);
+        whale_transitionFX?.SetActive(false);
+    }
+
+    private State ReelSpin() =>
+        GetReelMachine() is { } machine ? machine.GetSpinState_Calimor() : ReelSpinTree();
+
+    private static ReelMachine_Calimor? GetReelMachine() => SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Calimor;
+
+    private static PopFreeSpin_Calimor? Popup() =>
+        SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Calimor>(PopupName);
+}
