@@ -19,7 +19,7 @@ public static class CalimorPopupLayout
                     Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(
                         Ui.Image("pearl", CalimorArt.Bonus(5)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("gold", CalimorArt.GoldOpen(3)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 110f))),
+                        Gold(Ui.Text("textCount", "", 110f)).Stretch()),
                     Ui.Text("hint", "Pearls and gold wilds multiply your wins", 24f).Pos(0f, -60f).Size(560f, 40f),
                     Button("btnStart", "START", -140f)),
                 Ui.Node("endMode").Stretch().Children(
