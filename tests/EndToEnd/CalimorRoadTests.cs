@@ -80,8 +80,13 @@ public sealed class CalimorRoadTests : IDisposable
         var win = Assert.Single(_slot.Results.slotResultData.spinResult!.spin!.winPayLine!, l => l.LineIndex == 0);
         Assert.Equal(6, win.Multi);
 
+        long roundTotal = 0;
         _slot.PlayUntil(() =>
         {
+            if (popup.Node.ActiveSelf && popup.objEndMode!.ActiveSelf)
+            {
+                roundTotal = _slot.Spin.freespin_total_winmoney;
+            }
             if (popup.Node.ActiveSelf)
             {
                 _slot.Popups.OnClickBackKey();
@@ -91,6 +96,16 @@ public sealed class CalimorRoadTests : IDisposable
         Assert.False(_slot.Spin.freespin_flag);
         Assert.Same(_slot.Manager.reel_machine_base, _slot.Manager.GetReelMachine);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+        // The round's total is a big win: its scatters celebrated on the base reels, which are all lit again after it.
+        Assert.NotEqual(WinState.NORMAL, _slot.Results.GetFreeSpinWinstate(roundTotal));
+        var baseReels = _slot.Manager.reel_machine_base!;
+        for (int reel = 0; reel < 5; reel++)
+        {
+            for (int row = 0; row < 3; row++)
+            {
+                Assert.Equal(Color.White, baseReels.GetSymbolTrim(reel, row)!.skeleton_graphic!.Color);
+            }
+        }
     }
 
     public void Dispose() => _road.Dispose();

@@ -94,12 +94,7 @@ public sealed partial class SubGameStateManager_Calimor
             ShowWhale(false);
         }));
         var bigWin = Make(BaseStartBigWin);
-        // The scatters celebrated on the base reels while the free-spin flag still named the free-spin set active: both are lit again.
-        bigWin.addOnEndCallback(static () =>
-        {
-            SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight();
-            SlotManager_Base.Instance?.reel_machine_base?.AllSymbolLight();
-        });
+        bigWin.addOnEndCallback(static () => SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight());
         sequence.insert(2, bigWin);
         sequence.insert(3, new WaitSecondState(this, data.freeSpinEndBasePlayDelayTime));
         return sequence;
