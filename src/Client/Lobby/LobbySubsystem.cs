@@ -39,6 +39,8 @@ public sealed class LobbySubsystem : IClientSubsystem
         ManagerHooks.OpenNotice = static notice => PopNotice.Create(PopNotice.NoticeDataToP_Popup(notice));
         WebDataServices.Default.IsGoodsCountUpRunning = static () => GoodsCountManager.goods_ani_cnt > 0;
         GoodsCountManager.ListenToSessionClose();
+        WebDataServices.Default.PopupListProcess = static (isToCLobby, popups) =>
+            PopupListDataProcessManager.GetInstance() is { } process ? process.DataProcess(isToCLobby, popups) : popups;
         LobbyHooks.TutorialLobby = static next =>
         {
             if (TutorialManager.GetInstance() is { } tutorials)

@@ -58,9 +58,9 @@ public sealed class PopupListData : IClearable
                 voucherTotal += ParseAmount(amounts.GetValueOrDefault(PlayerData.VOUCHER));
             }
         }
-        var kept = _services.PopupListProcess(isToCLobby, new List<P_Popup>(received));
+        // The pre-processing reads the reply's goods and new-day flag, so it runs once those are stored.
         batch.Add(
-            () => list = kept,
+            () => list = _services.PopupListProcess(isToCLobby, received),
             () =>
             {
                 OnPopupListChange?.Invoke(isToCLobby);

@@ -53,9 +53,14 @@ public sealed class WebDataServices
 
     /// <summary>
     /// The lobby's pre-processing of a server popup list, given whether the reply was a lobby reply
-    /// (<c>PopupListDataProcessManager.DataProcess</c>). Until wired every list passes unchanged.
+    /// (<c>PopupListDataProcessManager.DataProcess</c>), run once the reply's goods and new-day flag are stored.
+    /// Until the lobby wires it a list is kept as received and the skip is reported.
     /// </summary>
-    public Func<bool, List<P_Popup>, List<P_Popup>> PopupListProcess { get; set; } = static (_, list) => list;
+    public Func<bool, List<P_Popup>, List<P_Popup>> PopupListProcess { get; set; } = static (_, list) =>
+    {
+        NotBuilt.Skip("PopupListDataProcessManager.DataProcess", "the lobby's popup list pre-processing");
+        return list;
+    };
 
     /// <summary>The notice popup's conversion of a notice (<c>PopNotice.NoticeDataToP_Popup</c>).</summary>
     public Func<P_NoticeData, P_Popup> NoticeToPopup { get; set; } = NoticeDatas.ToNoticePopup;
