@@ -25,11 +25,14 @@ public sealed class LobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopSlotmachineAskDeleteLayout.TEMPLATE, PopSlotmachineAskDeleteLayout.Build);
         registry.Template(PopupManager.PATH + PopNotice.TEMPLATE, PopNoticeLayout.Build);
         registry.Template(PopupManager.PATH + PopTutorial_1.TEMPLATE, PopTutorial1Layout.Build);
+        registry.Template(PopupManager.PATH + PopToastLevelUp.TEMPLATE, PopToastLevelUpLayout.Build);
+        registry.Template(PopupManager.PATH + PopToastUnlockProfile.TEMPLATE, PopToastUnlockProfileLayout.Build);
         registry.ServerPopup(ServerPopupManager.ServerMessagePopup, PopServerMsg.Open);
         registry.ServerPopup(nameof(PopNotice), static record => PopNotice.Create(record));
         registry.ServerPopup(nameof(BtnLobbyTimeBonus), BtnLobbyTimeBonus.OpenFromServer);
         registry.ServerPopup(nameof(PopToast), OpenTopToast);
         registry.ServerPopup(nameof(PopToastMiddle), OpenMiddleToast);
+        registry.ServerPopup(nameof(PopToastUnlockProfile), static record => PopToastUnlockProfile.Create(record));
         CommonPopup.Create = PopCommon.Create;
         GameServerPopups.ConnectError = ShowConnectError;
         WebServerManager.NamedScreens.SetSlotChannels = UIChannelListSlot.Init;
@@ -39,6 +42,8 @@ public sealed class LobbySubsystem : IClientSubsystem
         ManagerHooks.OpenNotice = static notice => PopNotice.Create(PopNotice.NoticeDataToP_Popup(notice));
         WebDataServices.Default.IsGoodsCountUpRunning = static () => GoodsCountManager.goods_ani_cnt > 0;
         GoodsCountManager.ListenToSessionClose();
+        WebDataServices.Default.LevelUpToast = static () => PopToastLevelUp.Create();
+        WebDataServices.Default.AvatarUnlockToast = static (level, avatarId) => PopToastUnlockProfile.Create(level, avatarId);
         WebDataServices.Default.PopupListProcess = static (isToCLobby, popups) =>
             PopupListDataProcessManager.GetInstance() is { } process ? process.DataProcess(isToCLobby, popups) : popups;
         LobbyHooks.TutorialLobby = static next =>
