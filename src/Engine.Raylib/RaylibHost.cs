@@ -33,6 +33,7 @@ public static class RaylibHost
         {
             Graphics.Renderer = renderer;
             Graphics.FontMetrics = font;
+            ImageDecoder.Current = new RaylibImageDecoder();
             var input = new RaylibInput();
             if (!input.HookButtonEvents())
             {
@@ -82,6 +83,7 @@ public static class RaylibHost
             Audio.Device = new SilentAudioDevice();
             Graphics.Renderer = new RecordingRenderer();
             Graphics.FontMetrics = new HeadlessFontMetrics();
+            ImageDecoder.Current = new HeaderOnlyImageDecoder();
         }
         return screenshotFailed ? 1 : 0;
     }

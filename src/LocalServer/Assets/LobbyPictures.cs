@@ -14,8 +14,9 @@ public static class LobbyPictures
     public const string BannerSupport = Folder + "banner_support.png";
     public const string NoticeSlots = Folder + "notice_slots.png";
 
-    public const int BannerWidth = 600;
-    public const int BannerHeight = 200;
+    // The lobby shows a banner as a portrait page beside the slot list.
+    public const int BannerWidth = 450;
+    public const int BannerHeight = 600;
 
     /// <summary>Every picture with its size and colours (from, to).</summary>
     public static IReadOnlyList<(string File, int Width, int Height, (byte R, byte G, byte B) From, (byte R, byte G, byte B) To)> All { get; } =

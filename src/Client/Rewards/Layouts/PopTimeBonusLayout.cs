@@ -15,11 +15,11 @@ public static class PopTimeBonusLayout
     public static Node Build() =>
         Ui.SubCanvas(PopTimeBonus.TEMPLATE, 1).Stretch().Children(
                 PopupParts.Dimmer(),
-                Ui.Node("body").Size(760f, 540f).Children(
+                Ui.Node("body").Size(760f, 620f).Children(
                     PopupParts.Panel().Stretch(),
-                    Ui.Image("ribbon", WidgetArt.Ribbon, ImageType.Sliced).Pos(0f, 262f).Size(440f, 70f).NoRaycast().Children(
+                    Ui.Image("ribbon", WidgetArt.Ribbon, ImageType.Sliced).Pos(0f, 300f).Size(440f, 70f).NoRaycast().Children(
                         LobbyUi.Label("title", "r_pop_timebonus_title", 32f, LobbyUi.Cream).Stretch(0f, 14f, 0f, 0f)),
-                    Ui.Image("board", "panel_purple", ImageType.Sliced).Pos(0f, 150f).Size(460f, 96f).NoRaycast().Children(
+                    Ui.Image("board", "panel_purple", ImageType.Sliced).Pos(0f, 195f).Size(460f, 96f).NoRaycast().Children(
                         Ui.Image("icon", ArtNames.Coin).Anchor(0f, 0.5f).Pos(56f, 0f).Size(64f, 64f).NoRaycast(),
                         Ui.Text("tf_num1", "0", 50f, TextAnchor.MiddleCenter).Pos(30f, 0f).Size(340f, 70f).NoRaycast()
                             .Configure<Text>(static t =>
@@ -35,7 +35,7 @@ public static class PopTimeBonusLayout
                                         t.FontStyle = FontStyle.Bold;
                                         t.Color = new Color(0f, 0f, 0f, 0.35f);
                                     }))),
-                    Ui.Node("progressBar").Pos(0f, 40f).Size(540f, 14f).Children(
+                    Ui.Node("progressBar").Pos(0f, 90f).Size(540f, 14f).Children(
                             Ui.Image("back", LobbyArt.GaugeBack, ImageType.Sliced).Stretch().NoRaycast(),
                             Ui.Node("area").Stretch(2f, 2f, 2f, 2f).Children(
                                 Ui.Image("fill", LobbyArt.GaugeFill, ImageType.Sliced).Stretch().NoRaycast()))
@@ -45,20 +45,22 @@ public static class PopTimeBonusLayout
                             slider.Interactable = false;
                             slider.Transition = SelectionTransition.None;
                         }),
-                    Ui.Node("content").Pos(0f, 40f).Size(540f, 120f).Children(PhaseItems()),
-                    Ui.Node("go_wait").Pos(0f, -90f).Size(600f, 110f).Children(
-                        LobbyUi.Text("text", "", 24f, LobbyUi.Muted).Pos(0f, 30f).Size(560f, 36f),
-                        Ui.Image("clock", "panel_dark", ImageType.Sliced).Pos(0f, -22f).Size(260f, 60f).NoRaycast().Children(
-                            LobbyUi.Text("text", "00:00", 36f, LobbyUi.Cream).Stretch())),
-                    Ui.Node("go_get").Pos(0f, -90f).Size(640f, 150f).Children(
-                        Line("timebonus", 48f, false),
-                        Line("levelbonus", 0f, true),
-                        Line("vipbonus", -48f, true)),
-                    Ui.Node("reset_time").Pos(0f, -226f).Size(520f, 30f).Children(
-                        LobbyUi.Text("text_reset", "", 18f, LobbyUi.Muted, TextAnchor.MiddleRight).Anchor(0.5f, 0.5f).Pivot(1f, 0.5f).Pos(40f, 0f).Size(300f, 28f),
-                        LobbyUi.Text("tf_clock", "", 18f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Anchor(0.5f, 0.5f).Pivot(0f, 0.5f).Pos(52f, 0f).Size(160f, 28f))),
-                PopupParts.CloseButton().Anchor(0.5f, 0.5f).Pos(352f, 242f),
-                LobbyUi.Button("btn_ok", LobbyArt.ButtonGreen, "r_pop_timebonus_ok", 26f).Pos(0f, -300f).Size(260f, 72f))
+                    Ui.Node("content").Pos(0f, 90f).Size(540f, 120f).Children(PhaseItems())),
+                // The two faces, the reset line and the buttons are the popup's own children: the popup finds
+                // them there and shows one face at a time. Both faces take the band under the phase markers.
+                Ui.Node("go_wait").Pos(0f, -45f).Size(600f, 130f).Children(
+                    LobbyUi.Text("text", "", 24f, LobbyUi.Muted).Pos(0f, 34f).Size(560f, 36f),
+                    Ui.Image("clock", "panel_dark", ImageType.Sliced).Pos(0f, -22f).Size(260f, 60f).NoRaycast().Children(
+                        LobbyUi.Text("text", "00:00", 36f, LobbyUi.Cream).Stretch())),
+                Ui.Node("go_get").Pos(0f, -50f).Size(640f, 150f).Children(
+                    Line("timebonus", 52f, false),
+                    Line("levelbonus", 0f, true),
+                    Line("vipbonus", -52f, true)),
+                Ui.Node("reset_time").Pos(0f, -158f).Size(520f, 30f).Children(
+                    LobbyUi.Text("text_reset", "", 18f, LobbyUi.Muted, TextAnchor.MiddleRight).Anchor(0.5f, 0.5f).Pivot(1f, 0.5f).Pos(40f, 0f).Size(300f, 28f),
+                    LobbyUi.Text("tf_clock", "", 18f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Anchor(0.5f, 0.5f).Pivot(0f, 0.5f).Pos(52f, 0f).Size(160f, 28f)),
+                PopupParts.CloseButton().Anchor(0.5f, 0.5f).Pos(352f, 282f),
+                LobbyUi.Button("btn_ok", LobbyArt.ButtonGreen, "r_pop_timebonus_ok", 26f).Pos(0f, -238f).Size(260f, 72f))
             .With<PopTimeBonus>()
             .Active(false)
             .Build();

@@ -1,0 +1,36 @@
+using Cardlume.Client.Tests.Lobby;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Net;
+using Cardlume.Rewards;
+
+namespace Cardlume.Client.Tests.Rewards.Popups;
+
+public sealed class PopTimeBonusFacesTests : LobbyTest
+{
+    public PopTimeBonusFacesTests() => EnterLobby();
+
+    private static string TextAt(Node popup, string path) => popup.Find(path)!.GetComponent<Text>()!.Content;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_face_shows_at_a_time_and_the_shown_one_carries_its_labels(bool collecting)
+    {
+        var popup = PopTimeBonus.Create(collecting ? new ToC_TIMEBONUS_REWARD { rewardBase = 10_000, rewardLevelBonus = 100, phase = 2 } : null)!.Node;
+        Host.StepSeconds(3.0);
+
+        Assert.Equal(collecting, popup.Find("go_get")!.ActiveSelf);
+        Assert.Equal(!collecting, popup.Find("go_wait")!.ActiveSelf);
+        Assert.Equal(LocalizingManager.GetStr("r_pop_timebonus_reset"), TextAt(popup, "reset_time/text_reset"));
+        if (collecting)
+        {
+            Assert.Equal(LocalizingManager.GetStr("r_pop_timebonus_levelbonus"), TextAt(popup, "go_get/levelbonus/bg/text"));
+            Assert.Equal(("10,000", "100"), (TextAt(popup, "go_get/timebonus/num"), TextAt(popup, "go_get/levelbonus/bg/num")));
+        }
+        else
+        {
+            Assert.Equal(LocalizingManager.GetStr("r_pop_timebonus_wait"), TextAt(popup, "go_wait/text"));
+        }
+    }
+}
