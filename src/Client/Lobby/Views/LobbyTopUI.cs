@@ -39,6 +39,10 @@ public sealed class LobbyTopUI : Component
         pos = Node.Position;
     }
 
+    // The bar is laid out after the wake step, and again when the window changes size: the position the
+    // toasts hang from follows the laid-out bar.
+    protected override void OnLateFrame() => pos = Node.Position;
+
     protected override void OnShow()
     {
         _onClickProfile ??= OnClickProfile;

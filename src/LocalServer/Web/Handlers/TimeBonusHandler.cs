@@ -51,6 +51,7 @@ internal static class TimeBonusHandler
             vipRewardRate = vipRate,
             phase = phase,
             C_PlayerData = blocks.PlayerData(total),
+            C_BonusData = blocks.BonusData(),
             C_TimeBonusData = blocks.TimeBonusData(),
         }));
     }

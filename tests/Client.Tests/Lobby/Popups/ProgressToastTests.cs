@@ -142,4 +142,17 @@ public sealed class ProgressToastTests : LobbyTest
         Assert.Equal("A new look", Unlock.tf_info!.Content);
         Assert.Same(avatar, Unlock.img_avatar.Texture);
     }
+
+    [Fact]
+    public void A_lobby_reply_that_raises_the_level_announces_it()
+    {
+        WebServerData.GetInstance().Init(new ToC_LOBBY { C_BonusData = new() { [BonusData.LV] = 4 } });
+        Host.StepSeconds(0.6);
+
+        Assert.True(LevelUp!.Node.ActiveSelf);
+        Assert.Equal("4", LevelUp.tf_level!.Content);
+        // It hangs from the laid-out top bar, right of its middle.
+        var bar = Find("CC/TopUI").Position;
+        Assert.Equal((bar.X + 320f, bar.Y), (LevelUp.Node.Position.X, LevelUp.Node.Position.Y));
+    }
 }
