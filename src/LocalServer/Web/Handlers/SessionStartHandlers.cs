@@ -63,8 +63,6 @@ internal static class SessionStartHandlers
             eventBanners = board ? LobbyBoard.Banners(assetBase) : [],
             newDay = newDay,
             C_PlayerData = blocks.PlayerData(),
-            // The level block, so that a level reached at a table shows (and is announced) in the lobby.
-            C_BonusData = blocks.BonusData(),
             C_TimeBonusData = blocks.TimeBonusData(),
             C_PopupList = board ? LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()) : [],
         });
