@@ -64,18 +64,8 @@ public class ViewSlotmachineRoomR : Component
     }
 
     /// <summary>Every machine with a jackpot above 0 (a later record of an id wins), raised to the jackpot views.</summary>
-    public static void UpdateJackpot(List<P_SlotMachineGameData>? list)
-    {
-        var jackpots = new Dictionary<string, long>(StringComparer.Ordinal);
-        foreach (var record in list ?? [])
-        {
-            if (record.jackpot > 0 && record.gameId is { } id)
-            {
-                jackpots[id] = record.jackpot;
-            }
-        }
-        OnUpdateJackpot?.Invoke(jackpots);
-    }
+    public static void UpdateJackpot(List<P_SlotMachineGameData>? list) =>
+        OnUpdateJackpot?.Invoke(SlotRoomArt.Jackpots(list));
 
     /// <summary>Shows a machine: badges and lock, the art (rebuilt), the title picture and its placement.</summary>
     public virtual void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)
@@ -279,48 +269,17 @@ public class ViewSlotmachineRoomR : Component
         go_name?.SetActive(true);
         objMask?.SetActive(true);
         textureSlotImage?.Node.SetActive(false);
-        var title = textureSlotName;
-        bool comingSoon = entry.type == S_SlotMachineGameDataR.SlotType.CMS;
         string address = BundleManager.GetTexturePath(string.Format(CultureInfo.InvariantCulture, TITLE_NAME, entry.gameId));
-        StartRoutine(BundleManager.ProcessDisplayTexture(title, address, () =>
-        {
-            title.SetNativeSize();
-            title.Color = comingSoon ? ComingSoonTint : Color.White;
-        }));
-        if (data_offset?.Find(entry.gameId) is { } placement)
-        {
-            title.Node.LocalPosition = new Vector3(placement.position.X, placement.position.Y, 0f);
-        }
+        StartRoutine(SlotRoomArt.ProcessShowTitle(textureSlotName, address,
+            entry.type == S_SlotMachineGameDataR.SlotType.CMS, data_offset?.Find(entry.gameId)?.position));
     }
 
-    // An "effect" event of the art restarts the effects of its machine's effect child.
-    private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e)
-    {
-        if (e.Name != "effect" || data is null || objSlotSkeleton is null)
-        {
-            return;
-        }
-        var fx = objSlotSkeleton.Find("Fx_Slot_" + data.gameId)?.Find("Event");
-        if (fx is not null)
-        {
-            fx.SetActive(false);
-            fx.SetActive(true);
-        }
-    }
+    private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e) => SlotRoomArt.RestartEffect(e, objSlotSkeleton, data?.gameId);
 
     private void DestroyArt()
     {
-        if (_listenedState is not null && _onSkeletonEvent is not null)
-        {
-            _listenedState.Event -= _onSkeletonEvent;
-        }
+        SlotRoomArt.Release(objSlotSkeleton, _listenedState, _onSkeletonEvent);
         _listenedState = null;
-        if (objSlotSkeleton.IsLive())
-        {
-            // At once, so that a recycled tile never shows its previous machine's art.
-            objSlotSkeleton!.SetActive(false);
-            EngineObject.Destroy(objSlotSkeleton);
-        }
         objSlotSkeleton = null;
         go_skeleton = null;
     }

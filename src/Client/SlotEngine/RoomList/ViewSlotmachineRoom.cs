@@ -17,7 +17,7 @@ public class ViewSlotmachineRoom : Component
     public const string IMAGE_NAME = ViewSlotmachineRoomR.IMAGE_NAME;
     public const float StillWidth = 220f;
 
-    public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color ComingSoonTint = ViewSlotmachineRoomR.ComingSoonTint;
 
     /// <summary>Raised with a map from machine id to jackpot.</summary>
     public static event Action<Dictionary<string, long>>? OnUpdateJackpot;
@@ -62,18 +62,8 @@ public class ViewSlotmachineRoom : Component
     }
 
     /// <summary>Raises <see cref="OnUpdateJackpot"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
-    public static void UpdateJackpot(List<P_SlotMachineGameData>? records)
-    {
-        var map = new Dictionary<string, long>(StringComparer.Ordinal);
-        foreach (var record in records ?? [])
-        {
-            if (record.jackpot > 0 && record.gameId is { } id)
-            {
-                map[id] = record.jackpot;
-            }
-        }
-        OnUpdateJackpot?.Invoke(map);
-    }
+    public static void UpdateJackpot(List<P_SlotMachineGameData>? records) =>
+        OnUpdateJackpot?.Invoke(SlotRoomArt.Jackpots(records));
 
     public virtual void Init(int index, S_SlotMachineGameData machine, SlotmachineRoomListSkeletonData? data_offset)
     {
@@ -223,45 +213,16 @@ public class ViewSlotmachineRoom : Component
         {
             return;
         }
-        var title = textureSlotName;
-        bool comingSoon = machine.type == S_SlotMachineGameData.SlotType.CMS;
-        StartRoutine(BundleManager.ProcessDisplayTexture(title, address, () =>
-        {
-            title.SetNativeSize();
-            title.Color = comingSoon ? ComingSoonTint : Color.White;
-        }));
-        if (data_offset?.Find(machine.gameId) is { } placement)
-        {
-            title.Node.LocalPosition = new Vector3(placement.position.X, placement.position.Y, 0f);
-        }
+        StartRoutine(SlotRoomArt.ProcessShowTitle(textureSlotName, address,
+            machine.type == S_SlotMachineGameData.SlotType.CMS, data_offset?.Find(machine.gameId)?.position));
     }
 
-    // An "effect" event restarts the effects of the machine's effect child.
-    private void SkeletonEffect(TrackEntry entry, SkeletonEvent e)
-    {
-        if (e.Name != "effect" || data is null || objSlotSkeleton is null)
-        {
-            return;
-        }
-        if (objSlotSkeleton.Find("Fx_Slot_" + data.gameId)?.Find("Event") is { } fx)
-        {
-            fx.SetActive(false);
-            fx.SetActive(true);
-        }
-    }
+    private void SkeletonEffect(TrackEntry entry, SkeletonEvent e) => SlotRoomArt.RestartEffect(e, objSlotSkeleton, data?.gameId);
 
     private void DestroySkeleton()
     {
-        if (_listenedState is not null && _onSkeletonEvent is not null)
-        {
-            _listenedState.Event -= _onSkeletonEvent;
-        }
+        SlotRoomArt.Release(objSlotSkeleton, _listenedState, _onSkeletonEvent);
         _listenedState = null;
-        if (objSlotSkeleton.IsLive())
-        {
-            objSlotSkeleton!.SetActive(false);
-            EngineObject.Destroy(objSlotSkeleton);
-        }
         objSlotSkeleton = null;
         go_skeleton = null;
     }
