@@ -27,10 +27,7 @@ public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUp
 
     private Action? _onClickSlot;
     private Action? _createDeleteAskPopup;
-    private Action<string>? _onStartDownload;
-    private Action<string>? _onSuccessDownload;
-    private Action<string, float>? _onProgress;
-    private bool _listening;
+    private SlotTileDownloads? _downloads;
 
     /// <summary>"-" for an empty id; otherwise the id with "_" as blanks and its first character in upper case.</summary>
     public static string GetSlotName(string gameId)
@@ -73,9 +70,7 @@ public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUp
         }
         if (!data.isEnablePlay)
         {
-            var popup = PopCommon.Create(GetSlotName(data.gameId), LocalizingManager.GetStr("slotmachine_down_noti"),
-                LocalizingManager.GetStr("store_move"), LocalizingManager.GetStr("close"), true, false);
-            popup.OnSubmit = static () => Application.OpenUrl(GameUtils.GetMarketUrl());
+            SlotTileDownloads.ShowUpdateNotice(GetSlotName(data.gameId));
             return;
         }
         var bundles = BundleManager.GetInstance();
@@ -158,12 +153,9 @@ public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUp
         data = null;
         routine_press = null;
         is_drag = false;
-        _listening = false;
         _onClickSlot = null;
         _createDeleteAskPopup = null;
-        _onStartDownload = null;
-        _onSuccessDownload = null;
-        _onProgress = null;
+        _downloads = null;
     }
 
     protected override void OnWake()
@@ -186,29 +178,10 @@ public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUp
         btn_slot?.OnClick.RemoveListener(_onClickSlot!);
         StopPress();
         is_drag = false;
-        if (_listening && BundleManager.GetInstance() is { } bundles)
-        {
-            bundles.OnStartDownload -= _onStartDownload;
-            bundles.OnSuccessDownload -= _onSuccessDownload;
-            bundles.OnProgress -= _onProgress;
-        }
-        _listening = false;
+        _downloads?.Leave();
     }
 
-    private void Listen()
-    {
-        if (_listening || BundleManager.GetInstance() is not { } bundles)
-        {
-            return;
-        }
-        _onStartDownload ??= OnStartDownload;
-        _onSuccessDownload ??= OnSuccessDownload;
-        _onProgress ??= OnProgress;
-        bundles.OnStartDownload += _onStartDownload;
-        bundles.OnSuccessDownload += _onSuccessDownload;
-        bundles.OnProgress += _onProgress;
-        _listening = true;
-    }
+    private void Listen() => (_downloads ??= new SlotTileDownloads(OnStartDownload, OnSuccessDownload, OnProgress)).Listen();
 
     private void OnStartDownload(string key)
     {

@@ -21,11 +21,8 @@ public sealed class BtnChannelSlot : Component, IClickHandler, IPressHandler
     public ViewSlotmachineDownloadState? viewSlotmachineDownloadState;
     public Routine? routine_press;
 
-    private Action<string>? _onStartDownload;
-    private Action<string>? _onSuccessDownload;
-    private Action<string, float>? _onProgress;
     private Action? _createDeleteAskPopup;
-    private bool _listening;
+    private SlotTileDownloads? _downloads;
 
     /// <summary>"-" for an empty id; otherwise the id with "_" as blanks and its first character in upper case.</summary>
     public static string GetSlotName(string? gameId) => BtnChannelSlotR.GetSlotName(gameId ?? "");
@@ -56,9 +53,7 @@ public sealed class BtnChannelSlot : Component, IClickHandler, IPressHandler
         float x = Node.LocalPosition.X;
         if (!data.isEnablePlay)
         {
-            var popup = PopCommon.Create(GetSlotName(data.gameId), LocalizingManager.GetStr("slotmachine_down_noti"),
-                LocalizingManager.GetStr("store_move"), LocalizingManager.GetStr("close"), true, false);
-            popup.OnSubmit = static () => Application.OpenUrl(GameUtils.GetMarketUrl());
+            SlotTileDownloads.ShowUpdateNotice(GetSlotName(data.gameId));
             return;
         }
         var bundles = BundleManager.GetInstance();
@@ -121,11 +116,8 @@ public sealed class BtnChannelSlot : Component, IClickHandler, IPressHandler
         OnSelect = null;
         data = null;
         routine_press = null;
-        _listening = false;
-        _onStartDownload = null;
-        _onSuccessDownload = null;
-        _onProgress = null;
         _createDeleteAskPopup = null;
+        _downloads = null;
     }
 
     protected override void OnWake()
@@ -137,29 +129,10 @@ public sealed class BtnChannelSlot : Component, IClickHandler, IPressHandler
     protected override void OnHide()
     {
         StopPress();
-        if (_listening && BundleManager.GetInstance() is { } bundles)
-        {
-            bundles.OnStartDownload -= _onStartDownload;
-            bundles.OnSuccessDownload -= _onSuccessDownload;
-            bundles.OnProgress -= _onProgress;
-        }
-        _listening = false;
+        _downloads?.Leave();
     }
 
-    private void Listen()
-    {
-        if (_listening || BundleManager.GetInstance() is not { } bundles)
-        {
-            return;
-        }
-        _onStartDownload ??= OnStartDownload;
-        _onSuccessDownload ??= OnSuccessDownload;
-        _onProgress ??= OnProgress;
-        bundles.OnStartDownload += _onStartDownload;
-        bundles.OnSuccessDownload += _onSuccessDownload;
-        bundles.OnProgress += _onProgress;
-        _listening = true;
-    }
+    private void Listen() => (_downloads ??= new SlotTileDownloads(OnStartDownload, OnSuccessDownload, OnProgress)).Listen();
 
     private void OnStartDownload(string key)
     {
