@@ -5,7 +5,7 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// What a slot tile's picture side does the same in the lobby and in the slot room list: the jackpot map raised to
-/// the jackpot views, the title picture, the art's "effect" event and letting go of the art.
+/// the jackpot views and the amount they show, the title picture, the art's "effect" event and letting go of the art.
 /// </summary>
 public static class SlotRoomArt
 {
@@ -21,6 +21,26 @@ public static class SlotRoomArt
             }
         }
         return jackpots;
+    }
+
+    /// <summary>Writes a jackpot amount, in groups of three digits, on the tile's jackpot label.</summary>
+    public static void ShowJackpot(Text? label, long amount)
+    {
+        if (label is not null)
+        {
+            label.Content = StringUtil.GetComma(amount);
+        }
+    }
+
+    /// <summary>Takes the machine's amount from a jackpot map and writes it on the label; false when the map has none for it.</summary>
+    public static bool TryShowJackpot(Dictionary<string, long> jackpots, string gameId, Text? label, out long amount)
+    {
+        if (!jackpots.TryGetValue(gameId, out amount))
+        {
+            return false;
+        }
+        ShowJackpot(label, amount);
+        return true;
     }
 
     /// <summary>Loads the title picture at its own size, greyed for a coming-soon machine, and puts it at its placement.</summary>

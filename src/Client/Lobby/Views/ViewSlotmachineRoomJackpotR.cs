@@ -13,9 +13,9 @@ public sealed class ViewSlotmachineRoomJackpotR : ViewSlotmachineRoomR
     {
         base.Init(index, entry, placement);
         isJackpot = data is { jackpot: > 0, type: not S_SlotMachineGameDataR.SlotType.CMS };
-        if (isJackpot && tf_jackpot is not null)
+        if (isJackpot)
         {
-            tf_jackpot.Content = StringUtil.GetComma(data!.jackpot);
+            SlotRoomArt.ShowJackpot(tf_jackpot, data!.jackpot);
         }
         Display();
     }
@@ -29,14 +29,9 @@ public sealed class ViewSlotmachineRoomJackpotR : ViewSlotmachineRoomR
     /// <summary>A new amount of this machine; whether the amount shows is not looked at again.</summary>
     public void _OnUpdateJackpot(Dictionary<string, long> jackpots)
     {
-        if (data is null || !jackpots.TryGetValue(data.gameId, out var amount))
+        if (data is not null && SlotRoomArt.TryShowJackpot(jackpots, data.gameId, tf_jackpot, out long amount))
         {
-            return;
-        }
-        data.jackpot = amount;
-        if (tf_jackpot is not null)
-        {
-            tf_jackpot.Content = StringUtil.GetComma(amount);
+            data.jackpot = amount;
         }
     }
 

@@ -1,3 +1,5 @@
+using Cardlume.Lobby;
+
 namespace Cardlume.SlotEngine;
 
 /// <summary>
@@ -29,9 +31,9 @@ public sealed class ViewSlotmachineRoomJackpot : ViewSlotmachineRoom
     {
         base.Init(index, machine, data_offset);
         isJackpot = data is { jackpot: > 0, type: not S_SlotMachineGameData.SlotType.CMS };
-        if (isJackpot && tf_jackpot is not null)
+        if (isJackpot)
         {
-            tf_jackpot.Content = StringUtil.GetComma(data!.jackpot);
+            SlotRoomArt.ShowJackpot(tf_jackpot, data!.jackpot);
         }
         Display();
     }
@@ -103,13 +105,9 @@ public sealed class ViewSlotmachineRoomJackpot : ViewSlotmachineRoom
 
     private void OnUpdate(Dictionary<string, long> map)
     {
-        if (data is not null && map.TryGetValue(data.gameId, out long value))
+        if (data is not null && SlotRoomArt.TryShowJackpot(map, data.gameId, tf_jackpot, out long value))
         {
             data.jackpot = value;
-            if (tf_jackpot is not null)
-            {
-                tf_jackpot.Content = StringUtil.GetComma(value);
-            }
         }
     }
 }
