@@ -60,10 +60,10 @@ public sealed class PopSlotmachineAskDeleteR : PopupBase
         tf_desc = body?.Find("tf_msg")?.GetComponent<Text>();
         tf_submit = btn_submit?.Node.Find("text")?.GetComponent<Text>();
         tf_cancel = btn_cancel?.Node.Find("text")?.GetComponent<Text>();
-        Set(tf_title, "r_pop_slotmachine_ask_delete_info");
-        Set(tf_desc, "r_pop_slotmachine_ask_delete_msg");
-        Set(tf_submit, "r_pop_slotmachine_ask_delete_btn_delete");
-        Set(tf_cancel, "r_pop_slotmachine_ask_delete_btn_cancel");
+        LocalizedLabel.Set(tf_title, "r_pop_slotmachine_ask_delete_info");
+        LocalizedLabel.Set(tf_desc, "r_pop_slotmachine_ask_delete_msg");
+        LocalizedLabel.Set(tf_submit, "r_pop_slotmachine_ask_delete_btn_delete");
+        LocalizedLabel.Set(tf_cancel, "r_pop_slotmachine_ask_delete_btn_cancel");
     }
 
     protected override void OnShow()
@@ -100,12 +100,4 @@ public sealed class PopSlotmachineAskDeleteR : PopupBase
     }
 
     private void ClickClose() => Close();
-
-    private static void Set(Text? text, string key)
-    {
-        if (text is not null)
-        {
-            text.Content = LocalizingManager.GetStr(key);
-        }
-    }
 }

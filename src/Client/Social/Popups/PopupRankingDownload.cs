@@ -60,10 +60,10 @@ public sealed class PopupRankingDownload : PopupBase
         tf_desc = Node.Find("text")?.GetComponent<Text>();
         tf_submit = btn_submit?.Node.Find("text")?.GetComponent<Text>();
         tf_cancel = btn_cancel?.Node.Find("text")?.GetComponent<Text>();
-        SetText(tf_title, "r_pop_ranking_slot_down_title");
-        SetText(tf_desc, "r_pop_ranking_slot_down_desc");
-        SetText(tf_submit, "r_pop_ranking_slot_down_btn_download");
-        SetText(tf_cancel, "r_pop_ranking_slot_down_btn_cancel");
+        LocalizedLabel.Set(tf_title, "r_pop_ranking_slot_down_title");
+        LocalizedLabel.Set(tf_desc, "r_pop_ranking_slot_down_desc");
+        LocalizedLabel.Set(tf_submit, "r_pop_ranking_slot_down_btn_download");
+        LocalizedLabel.Set(tf_cancel, "r_pop_ranking_slot_down_btn_cancel");
     }
 
     protected override void OnShow()
@@ -85,14 +85,6 @@ public sealed class PopupRankingDownload : PopupBase
             btn_submit?.OnClick.RemoveListener(_clickSubmit);
             btn_cancel?.OnClick.RemoveListener(_clickCancel!);
             btn_close?.OnClick.RemoveListener(_clickClose!);
-        }
-    }
-
-    private static void SetText(Text? label, string key)
-    {
-        if (label is not null)
-        {
-            label.Content = LocalizingManager.GetStr(key);
         }
     }
 
