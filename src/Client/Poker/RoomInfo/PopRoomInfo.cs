@@ -1,4 +1,3 @@
-using System.Numerics;
 using Cardlume.Lobby;
 
 namespace Cardlume.Poker;
@@ -61,9 +60,7 @@ public sealed class PopRoomInfo : PopupBase
             return;
         }
         state = State.OPENING;
-        go.LocalPosition = new Vector3(x_MOVE, go.LocalPosition.Y, go.LocalPosition.Z);
-        Tweens.Kill(go, false);
-        go.TweenLocalMoveX(X_INIT, SLIDE).SetEase(Ease.InOutExpo).OnComplete(() => state = State.OPEN);
+        PopupSlide.MoveX(go, x_MOVE, X_INIT, SLIDE, () => state = State.OPEN);
     }
 
     public override void Close()
@@ -73,9 +70,7 @@ public sealed class PopRoomInfo : PopupBase
             return;
         }
         state = State.CLOSE;
-        go.LocalPosition = new Vector3(X_INIT, go.LocalPosition.Y, go.LocalPosition.Z);
-        Tweens.Kill(go, false);
-        go.TweenLocalMoveX(x_MOVE, SLIDE).SetEase(Ease.InOutExpo).OnComplete(() =>
+        PopupSlide.MoveX(go, X_INIT, x_MOVE, SLIDE, () =>
         {
             base.Close();
             s_onClose?.Invoke();
