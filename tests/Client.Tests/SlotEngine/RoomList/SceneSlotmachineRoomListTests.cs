@@ -31,7 +31,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
 
     private static Node ScreenNode => Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneSlotmachineRoomList.CLSS, includeInactive: true)!;
 
-    private static SceneSlotmachineRoomList Screen => ScreenNode.GetComponent<SceneSlotmachineRoomList>()!;
+    private static new SceneSlotmachineRoomList Screen => ScreenNode.GetComponent<SceneSlotmachineRoomList>()!;
 
     private static Node? Notice => PopupManager.GetInstance()!.Get(PopSlotmachineAskTip.NAME);
 
@@ -50,7 +50,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
     private static string ShownBackground(Node bg) =>
         Enumerable.Range(0, bg.ChildCount).Select(bg.GetChild).Single(child => child.ActiveSelf).Name;
 
-    private BtnChannelSlot Tile(string gameId) => Screen.list_channel.Single(tile => tile.data!.gameId == gameId);
+    private new BtnChannelSlot Tile(string gameId) => Screen.list_channel.Single(tile => tile.data!.gameId == gameId);
 
     [Fact]
     public void Showing_builds_one_tile_per_machine_with_its_badge_jackpot_and_background()
