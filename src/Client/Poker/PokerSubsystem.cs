@@ -12,6 +12,7 @@ public sealed class PokerSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         PokerArt.Install();
+        Sprites.AddResolver(EmotiArt.Resolve);
         registry.Scene(SceneInGamePoker.SCENE_NAME, SceneInGamePokerLayout.Build);
         registry.Scene(SceneInGameBaduki.SCENE_NAME, SceneInGameBadukiLayout.Build);
         registry.Template(CardFactory.PATH, CardTemplates.Card);
@@ -22,5 +23,7 @@ public sealed class PokerSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopPlayerInfo.TEMPLATE, PlayerInfoLayout.PlayerInfo);
         registry.Template(ViewWebPlayerInfo.PATH, WinRateLayout.Row);
         registry.Template(PopupManager.PATH + PopRoomInfo.TEMPLATE, RoomInfoLayout.RoomInfo);
+        registry.Template(PopupManager.PATH + PopEmoti.TEMPLATE, EmoticonLayout.Picker);
+        registry.Template(PopupManager.PATH + PopEmotiBottom.CLSS, EmoticonLayout.Strip);
     }
 }

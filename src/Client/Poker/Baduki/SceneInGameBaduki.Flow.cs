@@ -21,6 +21,7 @@ public sealed partial class SceneInGameBaduki
         {
             return;
         }
+        PopEmotiBottom.PopClose();
         var table = Table;
         table.game_step = message.GameStep;
         string options = room.LoungeGameOptions ?? "";

@@ -187,6 +187,7 @@ public sealed partial class SceneInGameBaduki
         IsObserver = true;
         ShowRakeBack(false, 0);
         isAttendReserve = false;
+        PopEmotiBottom.PopClose();
         var channels = ChannelData.GetInstance();
         btnMove?.SetObserver(true, channels.IsActiveIngameWatching(channels.str_channel, coin), false);
         uiBettingList?.BettingDieAble();

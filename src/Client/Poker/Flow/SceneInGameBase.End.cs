@@ -63,6 +63,10 @@ public abstract partial class SceneInGameBase
             }
             Seats.UpdatePlayerInfos(SeatedPlayers(message.PlayerInfosLength, message.PlayerInfos), time);
             OnShowResult?.Invoke();
+            if (BtnEmoti.IsSeated())
+            {
+                PopEmotiBottom.PopOpen();
+            }
             PopResultMade.Init(message, isRetire);
             PopResultChips.Create(message);
         });
@@ -111,6 +115,7 @@ public abstract partial class SceneInGameBase
             PopResultChips.Reset();
             PopResultJackpot.Reset();
             viewWebPlayerInfo?.SetActive(true);
+            PopEmotiBottom.PopClose();
             IconJackpot.Reset();
             InitGC();
             Seats.UpdatePlayerInfos(SeatedPlayers(message.PlayerInfosLength, message.PlayerInfos), time);

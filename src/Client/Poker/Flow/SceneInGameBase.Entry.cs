@@ -124,11 +124,20 @@ public abstract partial class SceneInGameBase
     }
 
     /// <summary>
-    /// 4002: voices and player states take effect on arrival; the boss, the game step and the pot wait their turn.
+    /// 4002: emoticons, voices and player states take effect on arrival; the boss, the game step and the pot wait
+    /// their turn.
     /// </summary>
     protected virtual void OnNotiChangeInfo(GS2C_NOTI_CHANGE_INFO message)
     {
         SetServerTime(message.Time);
+        for (int i = 0; i < message.EmotiInfoLength; i++)
+        {
+            if (message.EmotiInfo(i) is { } emoti && Seats.GetIdToIndex(emoti.PlayerId) is >= 0 and var seat)
+            {
+                string costume = Seats.GetInfo(seat)?.Costume ?? "";
+                ViewEmoti.Init(seat, emoti.Emotion, CostumeItemManager.GetInstance().GetGirl(costume));
+            }
+        }
         for (int i = 0; i < message.VoiceInfoLength; i++)
         {
             if (message.VoiceInfo(i) is { } voice && Seats.GetPlayerInfo(voice.PlayerId) is { } player)

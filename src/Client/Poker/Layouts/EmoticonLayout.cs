@@ -1,0 +1,89 @@
+using Cardlume.CardLobby;
+
+namespace Cardlume.Poker;
+
+/// <summary>
+/// The card table's emoticons: the button beside the room button, one display per seat, the picker hanging from
+/// the screen's left edge ("pop_emoti", its body "LT/go") and the strip over the bottom edge ("pop_emoti_bottom",
+/// its frame "BC"). The popups are stored hidden.
+/// </summary>
+public static class EmoticonLayout
+{
+    public const int PickerButtons = 8;
+    public const int StripButtons = 5;
+    private const float PickerWidth = 420f;
+    private const float PickerHeight = 430f;
+    private static readonly Color Panel = Color.FromRgba32(14, 18, 34, 240);
+
+    public static UiNode Button() =>
+        Ui.Node("btn_emoti").Anchor(1f, 1f).Pos(-284f, -36f).Size(64f, 52f).Children(
+                Ui.Image("spr_bg", "btn_dark").Stretch(),
+                PokerUi.Picture("spr", EmotiArt.Face(0), 38f, 38f))
+            .With<BtnEmoti>();
+
+    /// <summary>The displays of the five seats, over the seat panels.</summary>
+    public static UiNode SeatViews()
+    {
+        var views = new UiNode[CardGame.MAX_USER];
+        for (int i = 0; i < views.Length; i++)
+        {
+            var seat = SeatLayout.SeatPlaces[i];
+            int index = i;
+            views[i] = Ui.Node("viewEmoti" + i).Pos(seat.X, seat.Y + 96f).Size(1f, 1f).Children(
+                    Ui.Node(ViewEmoti.BUBBLE).Size(250f, 56f).Children(
+                        Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(250, 248, 240, 245)).NoRaycast(),
+                        Ui.Image("tail", PokerArt.Plate).Pos(0f, -30f).Size(16f, 16f).Rotate(45f).Color(Color.FromRgba32(250, 248, 240, 245)).NoRaycast(),
+                        PokerUi.Label("tf", "", 20f, Color.FromRgba32(40, 30, 20), bold: true).Stretch(8f, 4f, 8f, 4f)),
+                    Ui.Node(ViewEmoti.GIRL).Pos(0f, 14f).Size(104f, 104f).Children(
+                        PokerUi.Picture("spr", EmotiArt.Face(0), 104f, 104f)))
+                .With<ViewEmoti>(view => view.tableIdx = index);
+        }
+        return Ui.Node("emoticons").Size(1f, 1f).Children(views);
+    }
+
+    public static Node Picker()
+    {
+        var pictures = new UiNode[PickerButtons];
+        var texts = new UiNode[PickerButtons];
+        for (int i = 0; i < PickerButtons; i++)
+        {
+            float x = (i % 4 - 1.5f) * 96f;
+            float y = 60f - i / 4 * 100f;
+            pictures[i] = Ui.Image("btn" + i, "btn_dark").Pos(x, y).Size(88f, 88f)
+                .Child(PokerUi.Picture("spr", EmotiArt.Face(i), 72f, 72f))
+                .With<BtnEmoticonImg>();
+            texts[i] = Ui.Image("btn" + i, "btn_dark").Pos((i % 2 - 0.5f) * 188f, 120f - i / 2 * 70f).Size(180f, 60f)
+                .Child(PokerUi.Label("tf", "", 20f, PokerUi.Pale, bold: true).Stretch());
+        }
+        return Ui.SubCanvas(PopEmoti.TEMPLATE, 12).Stretch().Child(
+                Ui.Node("LT").Anchor(0f, 0.5f).Size(1f, 1f).Child(
+                    Ui.Node("go").Pivot(0f, 0.5f).Pos(0f, -20f).Size(PickerWidth, PickerHeight).Children(
+                        Ui.Image("spr_bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Panel),
+                        PokerUi.Label("tf_title", "", 24f, PokerUi.Gold, bold: true).Pos(0f, PickerHeight / 2f - 30f).Size(PickerWidth - 100f, 36f),
+                        Ui.Image("btn_close", "btn_dark").Pos(PickerWidth / 2f - 36f, PickerHeight / 2f - 30f).Size(48f, 44f)
+                            .Child(PokerUi.Label("tf", "X", 22f, PokerUi.Pale, bold: true).Stretch()),
+                        Ui.Node("grid_img").Pos(0f, -20f).Size(PickerWidth, PickerHeight - 80f).Children(pictures),
+                        Ui.Node("grid_txt").Pos(0f, -30f).Size(PickerWidth, PickerHeight - 80f).Children(texts))))
+            .Active(false)
+            .With<PopEmoti>()
+            .Build();
+    }
+
+    public static Node Strip()
+    {
+        var buttons = new UiNode[StripButtons];
+        for (int i = 0; i < StripButtons; i++)
+        {
+            buttons[i] = Ui.Image("btn" + i, "btn_dark").Pos((i - (StripButtons - 1) / 2f) * 176f, 0f).Size(164f, 52f)
+                .Child(PokerUi.Label("tf", "", 20f, PokerUi.Pale, bold: true).Stretch());
+        }
+        return Ui.SubCanvas(PopEmotiBottom.CLSS, 11).Stretch().Child(
+                Ui.Node("BC").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(1f, 150f).Child(
+                    Ui.Node("go").Size(1f, 150f).Children(
+                        Ui.Image("spr_bg", PokerArt.Plate, ImageType.Sliced).Pos(0f, 40f).Size(920f, 72f).Color(Panel),
+                        Ui.Node("uiEmotiList").Pos(0f, 40f).Size(900f, 60f).Children(buttons))))
+            .Active(false)
+            .With<PopEmotiBottom>()
+            .Build();
+    }
+}
