@@ -12,7 +12,7 @@ public static class EmoticonLayout
     public const int PickerButtons = 8;
     public const int StripButtons = 5;
     private const float PickerWidth = 420f;
-    private const float PickerHeight = 430f;
+    private const float PickerHeight = 380f;
     private static readonly Color Panel = Color.FromRgba32(14, 18, 34, 240);
 
     public static UiNode Button() =>
@@ -48,7 +48,7 @@ public static class EmoticonLayout
         for (int i = 0; i < PickerButtons; i++)
         {
             float x = (i % 4 - 1.5f) * 96f;
-            float y = 60f - i / 4 * 100f;
+            float y = 50f - i / 4 * 100f;
             pictures[i] = Ui.Image("btn" + i, "btn_dark").Pos(x, y).Size(88f, 88f)
                 .Child(PokerUi.Picture("spr", EmotiArt.Face(i), 72f, 72f))
                 .With<BtnEmoticonImg>();
