@@ -51,7 +51,7 @@ public static partial class SceneInGamePokerLayout
                     .With<BackgroundInGame>(b => b.type = gameType),
                 Ui.Node("BG_UI").Stretch().Children(
                     Pot(),
-                    Ui.Node("autoAlign").Stretch().Children(ExitButton(), MoveButton(), RoomInfoButton(), EmoticonLayout.Button()),
+                    Ui.Node("autoAlign").Stretch().Children(ExitButton(), MoveButton(), RoomInfoButton(), EmoticonLayout.Button(), RoomStatusLayout.StatusLine()),
                     WinRateLayout.Panel(),
                     OfferNotice())
                     .Children(parts.BackgroundUi),
@@ -65,6 +65,7 @@ public static partial class SceneInGamePokerLayout
                         SeatLayout.Seat(0), SeatLayout.Seat(1), SeatLayout.Seat(2), SeatLayout.Seat(3), SeatLayout.Seat(4))
                         .Children(parts.Seats)
                         .Children(StartButton(), ResultList()),
+                    RoomStatusLayout.BossMarks(),
                     EmoticonLayout.SeatViews(),
                     Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 26f)))
                     .Children(parts.Ui),
