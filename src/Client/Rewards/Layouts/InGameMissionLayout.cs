@@ -41,9 +41,9 @@ public static class InGameMissionLayout
                             Ui.Image("check", SlotHudArt.Round("max")).Anchor(0f, 0.5f).Pos(20f, 0f).Size(36f, 36f).NoRaycast(),
                             Ui.Text("tf_complete", "COMPLETE", 22f, TextAnchor.MiddleLeft).Stretch(44f, 0f, 0f, 0f).Color(Gold).NoRaycast()),
                         Ui.Node("move").Stretch(12f, 40f, 12f, 12f).Children(
-                            Ui.Image("img_icon").Anchor(0f, 0.5f).Pos(32f, 0f).Size(56f, 56f).NoRaycast(),
-                            Ui.Text("tf_move", "PLAY THIS MACHINE", 18f, TextAnchor.MiddleLeft).Stretch(68f, 0f, 0f, 30f).Color(Cream).NoRaycast(),
-                            Ui.Button("btn_move", SlotHudArt.Plate).Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Stretch(68f, 0f, 0f, 0f).Size(0f, 30f)
+                            Ui.Node("img_icon").Anchor(0f, 0.5f).Pos(32f, 0f).Size(56f, 56f).With<RawImage>(),
+                            Ui.Text("tf_move", "PLAY THIS MACHINE", 17f, TextAnchor.UpperLeft).Stretch(68f, 6f, 0f, 40f).Color(Cream).NoRaycast(),
+                            Ui.Button("btn_move", SlotHudArt.Plate).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-44f, 0f).Size(90f, 32f)
                                 .Child(Ui.Text("label", "GO", 18f).Stretch().NoRaycast())),
                         Ui.Node("allclear").Stretch(12f, 40f, 12f, 12f).Children(
                             Ui.Text("tf_complete", "", 20f).Anchors(0f, 0.5f, 1f, 1f).Stretch(0f, 0f, 0f, 0f).Color(Gold).NoRaycast(),

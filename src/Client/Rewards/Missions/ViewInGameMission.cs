@@ -17,6 +17,7 @@ public sealed class ViewInGameMission : Component
 
     private Node? _progress, _count, _complete, _move, _allclear, _bgCircle, _missionLock;
     private Image? _gauge;
+    private RawImage? _icon;
     private Text? _percent, _countText, _info, _lock, _phase, _stage;
     private Button? _btnInfo, _btnMove;
     private readonly Action _onData;
@@ -43,6 +44,7 @@ public sealed class ViewInGameMission : Component
         _complete = Node.Find("complete");
         _move = Node.Find("move");
         _btnMove = _move?.Find("btn_move")?.GetComponent<Button>();
+        _icon = _move?.Find("img_icon")?.GetComponent<RawImage>();
         _allclear = Node.Find("allclear");
         _bgCircle = Node.Find("bg_circle");
         _btnInfo = Node.Find("btn_info")?.GetComponent<Button>();
@@ -112,6 +114,10 @@ public sealed class ViewInGameMission : Component
         if (LeadsToOtherMachine(data))
         {
             ShowParts(progress: false, count: false, complete: false, move: true, allclear: false, circle: true);
+            if (_icon is not null)
+            {
+                StartRoutine(BundleManager.ProcessDisplayTexture(_icon, SceneMission.GetFile(data.tableData!.GO), null));
+            }
             return;
         }
         bool completed = InGameMissionManager.GetInstance()?.IsCompleted() ?? false;

@@ -79,6 +79,8 @@ public static class SceneLauncherR
             {
                 continue;
             }
+            // The game being played now, for the screens that depend on it (the mission bar takes slot missions).
+            GameServerData.GetInstance().game_type = Quenzor.Protocol.GameType.Slot;
             if (root.GetComponent<BrimsteadManager>() is null)
             {
                 root.AddComponent<BrimsteadManager>();
