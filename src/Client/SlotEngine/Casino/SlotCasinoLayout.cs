@@ -5,7 +5,7 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The casino bars a machine is dressed with: the top bar in the machine's colour (its sliding part with the
 /// lobby button, the fixed part with lobby, option, show and hide), the background strip in three colours and
-/// the replay bar. The mission and rewards bars are not made here.
+/// the replay bar; the mission bar is the in-game overlay's (registered here). The rewards bar is not made.
 /// </summary>
 public static class SlotCasinoLayout
 {
