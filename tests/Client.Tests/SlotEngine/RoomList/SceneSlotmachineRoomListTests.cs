@@ -31,7 +31,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
 
     private static Node ScreenNode => Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneSlotmachineRoomList.CLSS, includeInactive: true)!;
 
-    private static new SceneSlotmachineRoomList Screen => ScreenNode.GetComponent<SceneSlotmachineRoomList>()!;
+    private static SceneSlotmachineRoomList ListScreen => ScreenNode.GetComponent<SceneSlotmachineRoomList>()!;
 
     private static Node? Notice => PopupManager.GetInstance()!.Get(PopSlotmachineAskTip.NAME);
 
@@ -50,15 +50,15 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
     private static string ShownBackground(Node bg) =>
         Enumerable.Range(0, bg.ChildCount).Select(bg.GetChild).Single(child => child.ActiveSelf).Name;
 
-    private new BtnChannelSlot Tile(string gameId) => Screen.list_channel.Single(tile => tile.data!.gameId == gameId);
+    private BtnChannelSlot RoomTile(string gameId) => ListScreen.list_channel.Single(tile => tile.data!.gameId == gameId);
 
     [Fact]
     public void Showing_builds_one_tile_per_machine_with_its_badge_jackpot_and_background()
     {
         ShowRoomList();
 
-        Assert.Equal(["alpha", "bravo", "charlie", "echo"], Screen.list_channel.Select(tile => tile.data!.gameId));
-        var rooms = Screen.list_channel.Select(tile => (ViewSlotmachineRoomJackpot)tile.viewSlotmachineRoom!).ToList();
+        Assert.Equal(["alpha", "bravo", "charlie", "echo"], ListScreen.list_channel.Select(tile => tile.data!.gameId));
+        var rooms = ListScreen.list_channel.Select(tile => (ViewSlotmachineRoomJackpot)tile.viewSlotmachineRoom!).ToList();
         Assert.Equal([true, false, false, false], rooms.Select(room => room.go_hot!.ActiveSelf));
         Assert.Equal([false, true, false, false], rooms.Select(room => room.go_new!.ActiveSelf));
         Assert.Equal([false, false, false, true], rooms.Select(room => room.go_coming!.ActiveSelf));
@@ -80,8 +80,8 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
             new() { gameId = "bravo", jackpot = 2_000 },
         ]);
 
-        var alpha = (ViewSlotmachineRoomJackpot)Tile("alpha").viewSlotmachineRoom!;
-        var bravo = (ViewSlotmachineRoomJackpot)Tile("bravo").viewSlotmachineRoom!;
+        var alpha = (ViewSlotmachineRoomJackpot)RoomTile("alpha").viewSlotmachineRoom!;
+        var bravo = (ViewSlotmachineRoomJackpot)RoomTile("bravo").viewSlotmachineRoom!;
         Assert.Equal("6,000,000", alpha.tf_jackpot!.Content);
         Assert.Equal((2_000L, false), (bravo.data!.jackpot, bravo.jackpot!.ActiveSelf));
     }
@@ -112,7 +112,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
     public void A_click_on_a_missing_machine_downloads_it_and_its_completion_starts_it()
     {
         ShowRoomList();
-        var bravo = Tile("bravo");
+        var bravo = RoomTile("bravo");
 
         bravo.OnClickSlot();
         Host.Step(2);
@@ -130,7 +130,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
     public void A_download_that_finishes_after_the_screen_was_left_starts_nothing()
     {
         ShowRoomList();
-        Tile("bravo").OnClickSlot();
+        RoomTile("bravo").OnClickSlot();
         Host.Step(2);
 
         GameSceneManager.GetInstance()!.Go(SceneLobby.SceneName);
@@ -148,7 +148,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
         ShowRoomList();
         Bundles.SetInstalled(gameId, true);
 
-        Tile(gameId).OnClickSlot();
+        RoomTile(gameId).OnClickSlot();
         Host.Step(3);
 
         Assert.Equal(starts ? [gameId] : [], _launched);
@@ -162,7 +162,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
     {
         ShowRoomList();
         Bundles.SetInstalled("charlie", true);
-        var charlie = Tile("charlie");
+        var charlie = RoomTile("charlie");
 
         charlie.OnPressSlot(true);
         Host.StepSeconds(held);
@@ -175,7 +175,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
     public void A_tile_bound_to_a_malformed_id_neither_downloads_nor_offers_to_delete_its_content()
     {
         ShowRoomList();
-        var tile = Tile("charlie");
+        var tile = RoomTile("charlie");
         var hostile = new S_SlotMachineGameData { gameId = "../../settings", isNativeSlotmachine = true, isEnablePlay = true };
         Bundles.SetInstalled(hostile.gameId, true);
 
@@ -201,11 +201,11 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
 
         if (backKey)
         {
-            Screen.OnClickBackKey();
+            ListScreen.OnClickBackKey();
         }
         else
         {
-            Screen.OnClickClose();
+            ListScreen.OnClickClose();
         }
 
         Assert.False(KeyValueStore.Default.HasKey(Consts.INIT_AUTO_MOVETOTARGET));
