@@ -66,6 +66,7 @@ public sealed partial class HoldemGameManager
         scene?.MasterPlayer(message.LoungeGameRoomHostId);
         scene?.SetObseverPlayerCnt(message.LoungeGameSpectatorCount);
         scene?.SetAttendWaitingPlayer(Waiting(message.LoungeGameWaitingPlayersLength, message.LoungeGameWaitingPlayers));
+        ShowEmoticons(message);
         for (int i = 0; i < message.PlayerStatesLength; i++)
         {
             if (message.PlayerStates(i) is not { } entry)
@@ -86,6 +87,24 @@ public sealed partial class HoldemGameManager
             scene?.GetPlayarea(seat)?.InitPlayerState(entry.PlayerState);
         }
         Queue(QueueNotiChangeInfo(message));
+    }
+
+    /// <summary>Each seated player's emoticon shows on the seat, with the companion character the player wears.</summary>
+    private static void ShowEmoticons(GS2C_NOTI_CHANGE_INFO message)
+    {
+        for (int i = 0; i < message.EmotiInfoLength; i++)
+        {
+            if (message.EmotiInfo(i) is not { } entry)
+            {
+                continue;
+            }
+            int seat = Seats.GetIdToIndex(entry.PlayerId);
+            if (seat >= 0)
+            {
+                string costume = Seats.GetInfo(seat)?.Costume ?? "";
+                HD_ViewEmoti.Init(seat, entry.Emotion, CostumeItemManager.GetInstance().GetGirl(costume));
+            }
+        }
     }
 
     private void OnNotiBreakTime(GS2C_NOTI_BREAK_TIME message)

@@ -9,6 +9,7 @@ public static class HoldemArt
     public const string FeltPattern = "bg_felt_pattern_holdem";
     public const string Star = "img_holdem_star";
     public const string StarBack = "img_holdem_star_back";
+    public const string EmotiBubble = "img_holdem_emoti_bubble";
     public const int StarSize = 28;
 
     public const int FeltWidth = 1280;
@@ -24,8 +25,17 @@ public static class HoldemArt
         StarBack => Sprite.FromDrawing(name, StarDrawing(ArtColors.Hex(0x000000, 0.45f)), default),
         HD_FinishMadeControl.img_result_box1 => Sprite.FromDrawing(name, ResultBox(ArtColors.Hex(0x0B0F1C, 0.9f), ArtColors.Hex(0xE2B43B, 0.85f)), BoxBorder),
         HD_FinishMadeControl.img_result_box2 => Sprite.FromDrawing(name, ResultBox(ArtColors.Hex(0x5A3A08, 0.92f), ArtColors.Hex(0xFFD54A)), BoxBorder),
+        EmotiBubble => Sprite.FromDrawing(name, BubbleDrawing(), BubbleBorder),
         _ => null,
     };
+
+    private static readonly System.Numerics.Vector4 BubbleBorder = new(16f, 16f, 16f, 16f);
+
+    /// <summary>A white speech bubble whose tail points down from its bottom-right corner (mirrored for the right side).</summary>
+    public static VectorDrawing BubbleDrawing() =>
+        new VectorDrawing(64, 48)
+            .RoundedRect(new Rect(1, 1, 62, 36), 12, ArtColors.Hex(0xFFFFFF, 0.96f), ArtColors.Hex(0x2A2F45, 0.8f), 2)
+            .Polygon([new(48f, 35f), new(60f, 35f), new(62f, 47f)], ArtColors.Hex(0xFFFFFF, 0.96f));
 
     private static readonly System.Numerics.Vector4 BoxBorder = new(12f, 12f, 12f, 12f);
 

@@ -68,7 +68,19 @@ public sealed class HD_DataScriptable
     public float winTimeDelay_3 = 0.6f;
     public float winTimeDelay_4 = 0.6f;
 
-    public Vector3[] EmotiTextPos = new Vector3[HoldemGameManager.MAX];
+    /// <summary>Where each seat's emoticon bubble points from, on its seat: beside the panel, the side it opens to.</summary>
+    public Vector3[] EmotiTextPos =
+    [
+        new(-90f, 20f, 0f),
+        new(-85f, 10f, 0f),
+        new(85f, 10f, 0f),
+        new(40f, 30f, 0f),
+        new(-85f, 0f, 0f),
+        new(-85f, 0f, 0f),
+        new(-85f, 10f, 0f),
+        new(-85f, 10f, 0f),
+        new(85f, 10f, 0f),
+    ];
 
     public Vector3[] PosMaxPlayer6 =
     [

@@ -76,6 +76,7 @@ public static class SceneInGameHoldemLayout
                         SlideOpener("btn_bettingslidedisable", "btn_dark")),
                     ChipThrows(),
                     Ui.Node("seats").Size(1f, 1f).Children(Seats()).With<HD_FinishMadeControl>(),
+                    Ui.Node("HD_EmotiControl").Size(1f, 1f).Children(EmotiViews()).With<HD_EmotiControl>(),
                     PocketStars(),
                     Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), WatchControls()),
                     Ui.Node("TR").Anchor(1f, 1f).Pos(-120f, -30f).Size(1f, 1f).Children(
@@ -148,6 +149,27 @@ public static class SceneInGameHoldemLayout
                 seat.tf_result = node.Find("tf_result")?.GetComponent<Text>();
                 seat.tf_bet = node.Find("tf_bet")?.GetComponent<Text>();
             });
+    }
+
+    /// <summary>The seats' emoticon views ("HD_ViewEmoti1" to "9"), each on its seat: a bubble and a picture place.</summary>
+    private static UiNode[] EmotiViews()
+    {
+        var views = new UiNode[HoldemGameManager.MAX];
+        for (int i = 0; i < views.Length; i++)
+        {
+            var place = SeatPlaces[i];
+            int seat = i;
+            views[i] = Ui.Node("HD_ViewEmoti" + (i + 1)).Pos(place.X, place.Y).Size(1f, 1f).Children(
+                    Ui.Node("viewBubbleEmoti").Size(120f, 44f).Pivot(1f, 0f).Children(
+                        Ui.Image("bg", HoldemArt.EmotiBubble, ImageType.Sliced).Stretch().NoRaycast(),
+                        PokerUi.Label("tf", "", 17f, Color.FromRgba32(30, 34, 52), bold: true).Stretch(12f, 12f, 12f, 4f))
+                        .With<ViewBubbleEmoti>(),
+                    Ui.Node("viewGirlEmoti").Pos(0f, 70f).Size(1f, 1f).Child(
+                            Ui.Node("spriteMask").Size(180f, 180f).Pos(0f, 40f).With<RectMask>())
+                        .With<HD_ViewGirlEmoti>())
+                .With<HD_ViewEmoti>(view => view.tableIdx = seat);
+        }
+        return views;
     }
 
     /// <summary>One chip thrower per seat: its bets fly from the seat's panel to the pot.</summary>

@@ -19,6 +19,19 @@ public static class HoldemWire
                 GS2C_ENTER_GAME.CreatePlayerInfosVector(b, infos), default, default, community);
         }));
 
+    /// <summary>A change of the table's information that carries only emoticons (who sent which).</summary>
+    public static WireMessage Emoticons(long time, int gameStep, string boss, params (string Id, EmotiType Emoti)[] emoticons) =>
+        new(MessageId.GS2C_NotiChangeInfo, MessageBody.Build(b =>
+        {
+            var offsets = new Google.FlatBuffers.Offset<EmotiInfo>[emoticons.Length];
+            for (int i = 0; i < emoticons.Length; i++)
+            {
+                offsets[i] = EmotiInfo.CreateEmotiInfo(b, b.CreateString(emoticons[i].Id), emoticons[i].Emoti);
+            }
+            var vector = GS2C_NOTI_CHANGE_INFO.CreateEmotiInfoVector(b, offsets);
+            return GS2C_NOTI_CHANGE_INFO.CreateGS2C_NOTI_CHANGE_INFO(b, time, gameStep, 0, b.CreateString(boss), default, vector);
+        }));
+
     public static WireMessage Draw(long time, int gameStep, CardType[] board, params WireDraw[] draws) =>
         new(MessageId.GS2C_NotiDrawCard, MessageBody.Build(b =>
         {

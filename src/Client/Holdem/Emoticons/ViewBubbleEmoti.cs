@@ -1,0 +1,6 @@
+namespace Cardlume.Holdem;
+
+/// <summary>The speech bubble of a seat's emoticon phrases.</summary>
+public sealed class ViewBubbleEmoti : ViewBubble
+{
+}
