@@ -163,7 +163,8 @@ public static class SceneInGameHoldemLayout
                     Ui.Node("viewBubbleEmoti").Size(120f, 44f).Pivot(1f, 0f).Children(
                         Ui.Image("bg", HoldemArt.EmotiBubble, ImageType.Sliced).Stretch().NoRaycast(),
                         PokerUi.Label("tf", "", 17f, Color.FromRgba32(30, 34, 52), bold: true).Stretch(12f, 12f, 12f, 4f))
-                        .With<ViewBubbleEmoti>(),
+                        .With<ViewBubbleEmoti>()
+                        .Active(false),
                     Ui.Node("viewGirlEmoti").Pos(0f, 70f).Size(1f, 1f).Child(
                             Ui.Node("spriteMask").Size(180f, 180f).Pos(0f, 40f).With<RectMask>())
                         .With<HD_ViewGirlEmoti>())

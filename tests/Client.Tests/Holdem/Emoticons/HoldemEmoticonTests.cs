@@ -47,7 +47,7 @@ public sealed class HoldemEmoticonTests
         Assert.Equal(Phrase(emoticon, 1), own.viewBubbleEmoti!.Content);
         Assert.DoesNotContain("#", own.viewBubbleEmoti.Content);
         Assert.False(own.viewGirlEmoti!.Node.ActiveSelf);
-        Assert.All(control.lst_Emoti.Where(v => v != own), v => Assert.Equal("", v.viewBubbleEmoti!.Content));
+        Assert.All(control.lst_Emoti.Where(v => v != own), v => Assert.False(v.viewBubbleEmoti!.Node.ActiveSelf));
     }
 
     [Fact]
