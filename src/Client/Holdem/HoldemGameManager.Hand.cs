@@ -328,6 +328,7 @@ public sealed partial class HoldemGameManager
         if (message.GameStep == (int)HoldemGameStep.Showdown)
         {
             scene.SetVisibleShowDown(true);
+            scene.HideBreakthrough();
             yield return new WaitForSeconds(2f);
             scene.SetVisibleShowDown(false);
             if (ownFaceUp)

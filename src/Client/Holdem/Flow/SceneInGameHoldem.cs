@@ -128,6 +128,7 @@ public sealed partial class SceneInGameHoldem : Component
         SetRoomNum(gameId);
         SetVisibleStartButton(false);
         SetVisibleAutoCallPanel(false);
+        ShowBreakthrough(0);
         ClearTable();
     }
 
@@ -340,6 +341,7 @@ public sealed partial class SceneInGameHoldem : Component
         choice = Node.Find("UI_top/choice");
         FindBettingSlide();
         FindControls();
+        FindBreakthrough();
         if (Node.Find("UI/area_chip_throw") is { } throws)
         {
             foreach (var chipThrow in throws.GetComponentsInChildren<ChipThrow>(true))

@@ -49,6 +49,8 @@ public static class SceneInGameHoldemLayout
                     Ui.Image("bg_light", PokerArt.FeltLight).Stretch().NoRaycast(),
                     Ui.Image("bg_pattern", HoldemArt.FeltPattern).Stretch().NoRaycast())
                     .With<BackgroundInGame>(static b => b.type = Quenzor.Protocol.GameType.Holdem),
+                Ui.Node("BG_UI").Stretch().Child(
+                    Ui.Image("Fx_HD_BT_Light_01", PokerArt.FeltLight).Stretch().Color(Color.FromRgba32(255, 214, 90, 110)).NoRaycast()),
                 Ui.Node("UI").Stretch().Children(
                     Ui.Node("CC").Size(1f, 1f).Children(
                         Ui.Node("board").Pos(0f, 30f).Size(1f, 1f).With<HD_CardControl>(),
@@ -65,6 +67,10 @@ public static class SceneInGameHoldemLayout
                             .With<HD_ViewPot>(),
                         PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
                         ResultPanel(),
+                        Ui.Node("breakthrough").Pos(0f, 130f).Size(420f, 70f).Children(
+                                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(90, 20, 10, 235)).NoRaycast(),
+                                PokerUi.Label("viewImageFont", "", 40f, PokerUi.Gold, bold: true).Stretch().With<ViewImageFont>())
+                            .With<CanvasGroup>(),
                         Ui.Button("btn_start", "btn_gold").Pos(0f, -60f).Size(200f, 64f)
                             .Child(PokerUi.Label("text", "START", 28f, Color.FromRgba32(40, 24, 0), bold: true).Stretch())
                             .With<BtnDelay>(),
