@@ -170,6 +170,12 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         Scenes.Load(SCENE_NAME);
     }
 
+    /// <summary>Loads the table for a six-seat room made here (the same road as any room's entry).</summary>
+    public void SendCreateRoom6() => SeleectRoomAndLoadScene();
+
+    /// <summary>Loads the table for a nine-seat room made here (the same road as any room's entry).</summary>
+    public void SendCreateRoom9() => SeleectRoomAndLoadScene();
+
     /// <summary>The table scene has loaded.</summary>
     public void LoadSceneEnd(Scene scene, LoadSceneMode mode)
     {
