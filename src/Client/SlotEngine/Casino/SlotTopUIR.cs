@@ -66,8 +66,9 @@ public sealed class SlotTopUIR : SlotTopUI
         btn_show = change_ui?.Find("btn_show")?.GetComponent<Button>();
         btn_hide = change_ui?.Find("btn_hide")?.GetComponent<Button>();
         tooltip = Node.Find(TooltipPath)?.GetComponent<LobbyTopUI_Tooltip>();
-        // The tooltip registers itself when it is created, and hides itself again.
+        // Shown once so that the tooltip wakes and registers itself; it then waits closed until the level is pressed.
         tooltip?.Node.SetActive(true);
+        tooltip?.Node.SetActive(false);
         pos = Node.Position;
     }
 

@@ -40,6 +40,17 @@ public sealed class SlotCasinoBarTests : HostTest
     }
 
     [Fact]
+    public void The_level_tooltip_waits_closed_until_the_level_is_pressed()
+    {
+        var bar = SlotCasinoLayout.TopBar("brown").GetComponent<SlotTopUIR>()!;
+        Host.Step(2);
+
+        Assert.NotNull(bar.tooltip);
+        Assert.Same(bar.tooltip, Cardlume.Lobby.LobbyTopUI_Tooltip.GetInstance());
+        Assert.False(bar.tooltip.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void Sliding_away_shows_the_fixed_lobby_and_option_buttons_after_the_slide_and_a_later_bar_starts_slid_away()
     {
         var bar = SlotCasinoLayout.TopBar("brown").GetComponent<SlotTopUIR>()!;
