@@ -44,7 +44,6 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
     private readonly Action<long, bool> _countStep;
     private readonly Action _initSkeleton;
     private readonly List<SkeletonGraphic> _side = new();
-    private SlotMoneyCountCallback.MoneyCountRoutine? _count;
 
     public PopFreeSpin_Calimor()
     {
@@ -104,7 +103,7 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         objExtra?.SetActive(false);
         endAction = callback;
         isStartMode = true;
-        SetText(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
+        SetLabel(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
     }
 
     public void InitEndFreeSpinPop(long winMoney, string info, Action? callback)
@@ -119,10 +118,8 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         objStartMode?.SetActive(false);
         objExtra?.SetActive(false);
         is_end_mode = true;
-        SetText(textEndInfo, info);
-        StopMoneyCountRoutine();
-        _count = SlotMoneyCountCallback.MoneyCount(winMoney, CountSeconds, _countStep);
-        moneyCountRoutine = StartRoutine(_count);
+        SetLabel(textEndInfo, info);
+        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, _countStep);
         endAction = callback;
     }
 
@@ -135,7 +132,7 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         Node.SetActive(true);
         objContents?.SetActive(false);
         objExtra?.SetActive(true);
-        SetText(textAddCount, addCount.ToString(CultureInfo.InvariantCulture));
+        SetLabel(textAddCount, addCount.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnClickStart()
@@ -193,16 +190,7 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         }
     }
 
-    public void StopMoneyCountRoutine()
-    {
-        SlotMoneyCountCallback.Stop(_count);
-        _count = null;
-        if (moneyCountRoutine is { } routine)
-        {
-            routine.Stop();
-            moneyCountRoutine = null;
-        }
-    }
+    public void StopMoneyCountRoutine() => StopMoneyCount(ref moneyCountRoutine);
 
     /// <summary>Start and end mode close by themselves after their time (start mode checked first).</summary>
     protected override void OnFrame()
@@ -253,25 +241,12 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
 
     private void CountStep(long value, bool last)
     {
-        SetText(textTotalWinMoney, SlotStringUtil.GetComma(value));
+        SetLabel(textTotalWinMoney, SlotStringUtil.GetComma(value));
         if (last)
         {
             SlotSoundManager.Instance?.StopSFX(CountSound);
         }
     }
 
-    private void RunEndAction()
-    {
-        var action = endAction;
-        endAction = null;
-        action?.Invoke();
-    }
-
-    private static void SetText(Text? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Content = text;
-        }
-    }
+    private void RunEndAction() => RunOnce(ref endAction);
 }

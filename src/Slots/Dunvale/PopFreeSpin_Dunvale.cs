@@ -40,7 +40,6 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
     private readonly Action _onClickStart;
     private readonly Action _onClickConfirm;
     private readonly Action<long, bool> _countStep;
-    private SlotMoneyCountCallback.MoneyCountRoutine? _count;
 
     public PopFreeSpin_Dunvale()
     {
@@ -93,7 +92,7 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
         objExtra?.SetActive(false);
         EndAction = callback;
         IsStartMode = true;
-        SetText(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
+        SetLabel(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
     }
 
     public void InitEndFreeSpinPop(long winMoney, string info, Action? callback)
@@ -106,10 +105,8 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
         objStartMode?.SetActive(false);
         objExtra?.SetActive(false);
         IsEndMode = true;
-        SetText(textEndInfo, info);
-        StopMoneyCountRoutine();
-        _count = SlotMoneyCountCallback.MoneyCount(winMoney, CountSeconds, _countStep);
-        MoneyCountRoutine = StartRoutine(_count);
+        SetLabel(textEndInfo, info);
+        StartMoneyCount(ref MoneyCountRoutine, winMoney, CountSeconds, _countStep);
         EndAction = callback;
     }
 
@@ -125,7 +122,7 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
         Node.SetActive(true);
         objExtra?.SetActive(true);
         objContents?.SetActive(false);
-        SetText(textAddCount, addCount.ToString(CultureInfo.InvariantCulture));
+        SetLabel(textAddCount, addCount.ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnClickStart()
@@ -166,16 +163,7 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
         }
     }
 
-    public void StopMoneyCountRoutine()
-    {
-        SlotMoneyCountCallback.Stop(_count);
-        _count = null;
-        if (MoneyCountRoutine is { } routine)
-        {
-            routine.Stop();
-            MoneyCountRoutine = null;
-        }
-    }
+    public void StopMoneyCountRoutine() => StopMoneyCount(ref MoneyCountRoutine);
 
     /// <summary>The start and end screens close by themselves after their time, as their button would (without its sound).</summary>
     protected override void OnFrame()
@@ -207,25 +195,12 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
 
     private void CountStep(long value, bool last)
     {
-        SetText(textTotalWinMoney, SlotStringUtil.GetComma(value));
+        SetLabel(textTotalWinMoney, SlotStringUtil.GetComma(value));
         if (last)
         {
             SlotSoundManager.Instance?.StopSFX(CountSound);
         }
     }
 
-    private void RunEndAction()
-    {
-        var action = EndAction;
-        EndAction = null;
-        action?.Invoke();
-    }
-
-    private static void SetText(Text? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Content = text;
-        }
-    }
+    private void RunEndAction() => RunOnce(ref EndAction);
 }

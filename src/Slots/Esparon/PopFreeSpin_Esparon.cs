@@ -41,7 +41,6 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     private readonly Action _heat;
     private readonly Action _confirm;
     private readonly Action<long, bool> _countStep;
-    private SlotMoneyCountCallback.MoneyCountRoutine? _count;
 
     public PopFreeSpin_Esparon()
     {
@@ -106,8 +105,8 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
         var results = SlotResultManager.Instance?.slotResultData.spinResult?.spin;
         int count = results?.addFreeSpinNum ?? SlotRuleManager.Instance?.slotRuleData.prevResult?.spin?.addFreeSpinNum ?? 0;
         string text = count.ToString(CultureInfo.InvariantCulture);
-        SetText(text_gooey_count, text);
-        SetText(text_heat_count, text);
+        SetLabel(text_gooey_count, text);
+        SetLabel(text_heat_count, text);
     }
 
     public void OnClickGooeyChili() => Choose(ChooseGooey);
@@ -135,10 +134,8 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
         obj_end_mode?.SetActive(true);
         obj_start_mode?.SetActive(false);
         is_end_mode = true;
-        SetText(textEndInfo, info);
-        StopMoneyCountRoutine();
-        _count = SlotMoneyCountCallback.MoneyCount(winMoney, CountSeconds, _countStep);
-        moneyCountRoutine = StartRoutine(_count);
+        SetLabel(textEndInfo, info);
+        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, _countStep);
         endAction = callback;
     }
 
@@ -166,16 +163,7 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
         }
     }
 
-    public void StopMoneyCountRoutine()
-    {
-        SlotMoneyCountCallback.Stop(_count);
-        _count = null;
-        if (moneyCountRoutine is { } routine)
-        {
-            routine.Stop();
-            moneyCountRoutine = null;
-        }
-    }
+    public void StopMoneyCountRoutine() => StopMoneyCount(ref moneyCountRoutine);
 
     protected override void OnFrame()
     {
@@ -221,25 +209,12 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
 
     private void CountStep(long value, bool last)
     {
-        SetText(textTotalWinMoney, SlotStringUtil.GetComma(value));
+        SetLabel(textTotalWinMoney, SlotStringUtil.GetComma(value));
         if (last)
         {
             SlotSoundManager.Instance?.StopSFX(CountSound);
         }
     }
 
-    private void RunEndAction()
-    {
-        var action = endAction;
-        endAction = null;
-        action?.Invoke();
-    }
-
-    private static void SetText(Text? label, string text)
-    {
-        if (label is not null)
-        {
-            label.Content = text;
-        }
-    }
+    private void RunEndAction() => RunOnce(ref endAction);
 }
