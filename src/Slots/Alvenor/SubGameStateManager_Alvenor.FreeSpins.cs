@@ -126,31 +126,10 @@ public sealed partial class SubGameStateManager_Alvenor
         ResetScatterWinRoutine();
         scatterAniDuration = 0f;
         scatterRoutine = StartRoutine(ScatterAnimationRoutine());
-        popup.PlayWinEffect(winState, total, false, () =>
+        popup.PlayWinEffect(winState, total, false, () => CountFreeSpinBigWin(popup, winState, () =>
         {
-            SlotTopUI.Instance?.WinCoinFxOn((int)winState);
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-            After(BigWinTopCountDelay, () =>
-            {
-                void Counted()
-                {
-                    if (Spin is { } now)
-                    {
-                        now.FreeSpinTotalWinMoney = 0;
-                    }
-                    ResetScatterWinRoutine();
-                    DoneAfter(state, scatterAniDuration);
-                }
-                if (SlotTopUI.Instance is { } top)
-                {
-                    top.WinMoneyFreeSpinCounting(Counted);
-                }
-                else
-                {
-                    SlotManager_Base.Instance?.SetCreditToResult();
-                    Counted();
-                }
-            });
-        });
+            ResetScatterWinRoutine();
+            DoneAfter(state, scatterAniDuration);
+        }));
     }
 }

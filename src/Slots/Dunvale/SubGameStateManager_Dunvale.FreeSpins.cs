@@ -219,31 +219,10 @@ public sealed partial class SubGameStateManager_Dunvale
             DoneAfter(state, 2f);
             return;
         }
-        popup.PlayWinEffect(tier, total, false, () =>
+        popup.PlayWinEffect(tier, total, false, () => CountFreeSpinBigWin(popup, tier, () =>
         {
-            SlotTopUI.Instance?.WinCoinFxOn((int)tier);
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-            After(BigWinTopCountDelay, () =>
-            {
-                void Counted()
-                {
-                    if (Spin is { } now)
-                    {
-                        now.FreeSpinTotalWinMoney = 0;
-                    }
-                    ResetScatterWinRoutine();
-                    DoneAfter(state, scatterAniDuration);
-                }
-                if (SlotTopUI.Instance is { } top)
-                {
-                    top.WinMoneyFreeSpinCounting(Counted);
-                }
-                else
-                {
-                    SlotManager_Base.Instance?.SetCreditToResult();
-                    Counted();
-                }
-            });
-        });
+            ResetScatterWinRoutine();
+            DoneAfter(state, scatterAniDuration);
+        }));
     }
 }

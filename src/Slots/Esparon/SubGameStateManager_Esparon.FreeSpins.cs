@@ -254,31 +254,10 @@ public sealed partial class SubGameStateManager_Esparon
         {
             manager?.reel_machine_base?.AllSymbolDimmed();
         }
-        popup.PlayWinEffect(tier, total, false, () =>
+        popup.PlayWinEffect(tier, total, false, () => CountFreeSpinBigWin(popup, tier, () =>
         {
-            SlotTopUI.Instance?.WinCoinFxOn((int)tier);
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-            After(BigWinTopCountDelay, () =>
-            {
-                void Counted()
-                {
-                    if (Spin is { } now)
-                    {
-                        now.FreeSpinTotalWinMoney = 0;
-                    }
-                    ResetScatterWinRoutine();
-                    state.setDone();
-                }
-                if (SlotTopUI.Instance is { } top)
-                {
-                    top.WinMoneyFreeSpinCounting(Counted);
-                }
-                else
-                {
-                    SlotManager_Base.Instance?.SetCreditToResult();
-                    Counted();
-                }
-            });
-        });
+            ResetScatterWinRoutine();
+            state.setDone();
+        }));
     }
 }

@@ -161,6 +161,37 @@ public partial class SubGameStateManager_Base : Component
         StartRoutine(SlotCommonCallback.SetTimeout(action, seconds));
     }
 
+    /// <summary>
+    /// What follows the free-spin round's big-win effect: the popup hides shortly after, and the round total
+    /// counts into the top bar (straight to the credit without one); then the round total is cleared and
+    /// <paramref name="counted"/> runs.
+    /// </summary>
+    protected void CountFreeSpinBigWin(PopBigWin popup, WinState tier, Action counted)
+    {
+        SlotTopUI.Instance?.WinCoinFxOn((int)tier);
+        After(BigWinHideDelay, () => popup.Node.SetActive(false));
+        After(BigWinTopCountDelay, () =>
+        {
+            void Counted()
+            {
+                if (Spin is { } now)
+                {
+                    now.FreeSpinTotalWinMoney = 0;
+                }
+                counted();
+            }
+            if (SlotTopUI.Instance is { } top)
+            {
+                top.WinMoneyFreeSpinCounting(Counted);
+            }
+            else
+            {
+                SlotManager_Base.Instance?.SetCreditToResult();
+                Counted();
+            }
+        });
+    }
+
     /// <summary>Starts the win display routine on this component and keeps it.</summary>
     protected void StartWinRoutine(IEnumerator routine)
     {
