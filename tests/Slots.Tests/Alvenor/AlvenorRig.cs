@@ -1,8 +1,5 @@
 using Cardlume.Client.Tests.SlotEngine;
-using Cardlume.Core;
-using Cardlume.Core.Art;
 using Cardlume.Engine;
-using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Alvenor;
 
@@ -12,7 +9,7 @@ namespace Cardlume.Slots.Tests.Alvenor;
 /// The Alvenor scene in a headless host, its requests answered by a <see cref="FakeSlotServer"/> with replies
 /// shaped as the stand-in server's: 5 reels, 3 rows and 2 buffer rows; line 0 the middle row, line 1 the top.
 /// </summary>
-public sealed class AlvenorRig : IDisposable
+public sealed class AlvenorRig : SlotThemeRig
 {
     public const string Rules =
         """
@@ -23,19 +20,11 @@ public sealed class AlvenorRig : IDisposable
          "MaxSpinMultiple":5000,"Revision":1,"prevWindow":null,"prevResult":null}
         """;
 
-    private AlvenorRig(HeadlessHost host, FakeSlotServer server)
+    private AlvenorRig((HeadlessHost Host, FakeSlotServer Server) scene) : base(scene.Host, scene.Server)
     {
-        Host = host;
-        Server = server;
     }
 
-    public HeadlessHost Host { get; }
-
-    public FakeSlotServer Server { get; }
-
     public SlotResultManager_Alvenor Results => SlotResultManager_Alvenor.GetInstance()!;
-
-    public SlotSpinStateManager Spin => SlotSpinStateManager.instance!;
 
     public ReelMachine_Base Reels => SlotManager_Base.Instance!.GetReelMachine!;
 
@@ -43,19 +32,7 @@ public sealed class AlvenorRig : IDisposable
 
     public static AlvenorRig Open()
     {
-        var host = HeadlessHost.Start();
-        SlotDeveloperMode.IsOn = false;
-        var server = FakeSlotServer.Install();
-        ArtLibrary.Install();
-        var registry = new ClientRegistry();
-        new SlotEngineSubsystem().Register(registry);
-        new AlvenorSubsystem().Register(registry);
-        SlotManager_Base.game_id = Consts_Alvenor.MachineId;
-        host.LoadScene(AlvenorMachine.SceneName);
-        host.Step(2);
-        server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(Rules, 1_000_000, "10|20|50"));
-        host.Step();
-        return new AlvenorRig(host, server);
+        return new AlvenorRig(OpenScene(new AlvenorSubsystem(), Consts_Alvenor.MachineId, AlvenorMachine.SceneName, Rules));
     }
 
     /// <summary>
@@ -77,6 +54,4 @@ public sealed class AlvenorRig : IDisposable
 
     public static string Win(int symbol, int num, int line, int multi = 1, long earning = 100) =>
         $$"""[{"Symbol":{{symbol}},"Num":{{num}},"Earning":{{earning}},"Multi":{{multi}},"LineIndex":{{line}},"LineKey":null,"WindowIndex":0}]""";
-
-    public void Dispose() => Host.Dispose();
 }

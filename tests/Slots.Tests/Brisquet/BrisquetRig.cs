@@ -1,8 +1,5 @@
 using Cardlume.Client.Tests.SlotEngine;
-using Cardlume.Core;
-using Cardlume.Core.Art;
 using Cardlume.Engine;
-using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Brisquet;
 
@@ -12,7 +9,7 @@ namespace Cardlume.Slots.Tests.Brisquet;
 /// The Brisquet scene in a headless host, its requests answered by a <see cref="FakeSlotServer"/> with replies
 /// shaped as the stand-in server's: 3 reels of 3 rows and one buffer row at each end, the machine's nine lines.
 /// </summary>
-public sealed class BrisquetRig : IDisposable
+public sealed class BrisquetRig : SlotThemeRig
 {
     public const string Rules =
         """
@@ -23,19 +20,11 @@ public sealed class BrisquetRig : IDisposable
          "MaxSpinMultiple":2000,"Revision":1,"prevWindow":null,"prevResult":null}
         """;
 
-    private BrisquetRig(HeadlessHost host, FakeSlotServer server)
+    private BrisquetRig((HeadlessHost Host, FakeSlotServer Server) scene) : base(scene.Host, scene.Server)
     {
-        Host = host;
-        Server = server;
     }
 
-    public HeadlessHost Host { get; }
-
-    public FakeSlotServer Server { get; }
-
     public SlotResultManager_Wild Results => SlotResultManager_Wild.GetInstance()!;
-
-    public SlotSpinStateManager Spin => SlotSpinStateManager.instance!;
 
     public ReelMachine_Wild Reels => (ReelMachine_Wild)SlotManager_Base.Instance!.GetReelMachine!;
 
@@ -45,19 +34,7 @@ public sealed class BrisquetRig : IDisposable
 
     public static BrisquetRig Open()
     {
-        var host = HeadlessHost.Start();
-        SlotDeveloperMode.IsOn = false;
-        var server = FakeSlotServer.Install();
-        ArtLibrary.Install();
-        var registry = new ClientRegistry();
-        new SlotEngineSubsystem().Register(registry);
-        new BrisquetSubsystem().Register(registry);
-        SlotManager_Base.game_id = Consts_Brisquet.MachineId;
-        host.LoadScene(BrisquetMachine.SceneName);
-        host.Step(2);
-        server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(Rules, 1_000_000, "10|20|50"));
-        host.Step();
-        return new BrisquetRig(host, server);
+        return new BrisquetRig(OpenScene(new BrisquetSubsystem(), Consts_Brisquet.MachineId, BrisquetMachine.SceneName, Rules));
     }
 
     /// <summary>
@@ -74,6 +51,4 @@ public sealed class BrisquetRig : IDisposable
         $$"""{"Symbol":{{symbol}},"Num":3,"Earning":{{earning}},"Multi":{{multi}},"LineIndex":{{line}},"LineKey":null,"WindowIndex":0}""";
 
     public static string Wins(params string[] wins) => "[" + string.Join(",", wins) + "]";
-
-    public void Dispose() => Host.Dispose();
 }

@@ -1,6 +1,4 @@
 using Cardlume.Client.Tests.SlotEngine;
-using Cardlume.Core;
-using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
@@ -13,7 +11,7 @@ namespace Cardlume.Slots.Tests.Calimor;
 /// shaped as the stand-in server's: 5 reels, 3 rows and 2 buffer rows (a free spin adds the bonus column); line 0
 /// the middle row, line 1 the top.
 /// </summary>
-public sealed class CalimorRig : IDisposable
+public sealed class CalimorRig : SlotThemeRig
 {
     public const string Rules =
         """
@@ -24,19 +22,11 @@ public sealed class CalimorRig : IDisposable
          "MaxSpinMultiple":5000,"Revision":1,"prevWindow":null,"prevResult":null}
         """;
 
-    private CalimorRig(HeadlessHost host, FakeSlotServer server)
+    private CalimorRig((HeadlessHost Host, FakeSlotServer Server) scene) : base(scene.Host, scene.Server)
     {
-        Host = host;
-        Server = server;
     }
 
-    public HeadlessHost Host { get; }
-
-    public FakeSlotServer Server { get; }
-
     public SlotResultManager_Calimor Results => SlotResultManager_Calimor.GetInstance()!;
-
-    public SlotSpinStateManager Spin => SlotSpinStateManager.instance!;
 
     public ReelMachine_Calimor FreeReels => (ReelMachine_Calimor)SlotManager_Base.Instance!.reel_machine_freeSpin!;
 
@@ -46,19 +36,7 @@ public sealed class CalimorRig : IDisposable
 
     public static CalimorRig Open()
     {
-        var host = HeadlessHost.Start();
-        SlotDeveloperMode.IsOn = false;
-        var server = FakeSlotServer.Install();
-        ArtLibrary.Install();
-        var registry = new ClientRegistry();
-        new SlotEngineSubsystem().Register(registry);
-        new CalimorSubsystem().Register(registry);
-        SlotManager_Base.game_id = Consts_Calimor.MachineId;
-        host.LoadScene(CalimorMachine.SceneName);
-        host.Step(2);
-        server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(Rules, 1_000_000, "10|20|50"));
-        host.Step();
-        return new CalimorRig(host, server);
+        return new CalimorRig(OpenScene(new CalimorSubsystem(), Consts_Calimor.MachineId, CalimorMachine.SceneName, Rules));
     }
 
     /// <summary>
@@ -100,6 +78,4 @@ public sealed class CalimorRig : IDisposable
         }
         return state.isDone();
     }
-
-    public void Dispose() => Host.Dispose();
 }

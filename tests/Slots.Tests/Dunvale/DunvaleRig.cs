@@ -1,8 +1,5 @@
 using Cardlume.Client.Tests.SlotEngine;
-using Cardlume.Core;
-using Cardlume.Core.Art;
 using Cardlume.Engine;
-using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Dunvale;
 
@@ -12,7 +9,7 @@ namespace Cardlume.Slots.Tests.Dunvale;
 /// The Dunvale scene in a headless host, its requests answered by a <see cref="FakeSlotServer"/> with replies
 /// shaped as the stand-in server's: 5 reels, 4 rows and 2 buffer rows, all ways, one win per way.
 /// </summary>
-public sealed class DunvaleRig : IDisposable
+public sealed class DunvaleRig : SlotThemeRig
 {
     public const string Rules =
         """
@@ -23,21 +20,13 @@ public sealed class DunvaleRig : IDisposable
          "MaxSpinMultiple":5000,"Revision":1,"prevWindow":null,"prevResult":null}
         """;
 
-    private DunvaleRig(HeadlessHost host, FakeSlotServer server)
+    private DunvaleRig((HeadlessHost Host, FakeSlotServer Server) scene) : base(scene.Host, scene.Server)
     {
-        Host = host;
-        Server = server;
     }
-
-    public HeadlessHost Host { get; }
-
-    public FakeSlotServer Server { get; }
 
     public SlotResultManager_Dunvale Results => SlotResultManager_Dunvale.GetInstance()!;
 
     public SubGameStateManager_Dunvale Builder => SubGameStateManager_Dunvale.GetInstance()!;
-
-    public SlotSpinStateManager Spin => SlotSpinStateManager.instance!;
 
     public ReelMachine_Dunvale Reels => (ReelMachine_Dunvale)SlotManager_Base.Instance!.GetReelMachine!;
 
@@ -47,19 +36,7 @@ public sealed class DunvaleRig : IDisposable
 
     public static DunvaleRig Open()
     {
-        var host = HeadlessHost.Start();
-        SlotDeveloperMode.IsOn = false;
-        var server = FakeSlotServer.Install();
-        ArtLibrary.Install();
-        var registry = new ClientRegistry();
-        new SlotEngineSubsystem().Register(registry);
-        new DunvaleSubsystem().Register(registry);
-        SlotManager_Base.game_id = Consts_Dunvale.MachineId;
-        host.LoadScene(DunvaleMachine.SceneName);
-        host.Step(2);
-        server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(Rules, 1_000_000, "4|10|20|40"));
-        host.Step();
-        return new DunvaleRig(host, server);
+        return new DunvaleRig(OpenScene(new DunvaleSubsystem(), Consts_Dunvale.MachineId, DunvaleMachine.SceneName, Rules, "4|10|20|40"));
     }
 
     /// <summary>
@@ -94,8 +71,6 @@ public sealed class DunvaleRig : IDisposable
 
     public static string Scatter(int count, long earning = 400) =>
         $$"""[{"Symbol":12,"Num":{{count}},"Earning":{{earning}},"Multi":0,"LineIndex":-1,"LineKey":null,"WindowIndex":0}]""";
-
-    public void Dispose() => Host.Dispose();
 
     private static int[][] Buffered(int[][] window) =>
         window.Select(column => new[] { 0 }.Concat(column).Concat(new[] { 0 }).ToArray()).ToArray();

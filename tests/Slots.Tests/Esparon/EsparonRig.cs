@@ -1,8 +1,5 @@
 using Cardlume.Client.Tests.SlotEngine;
-using Cardlume.Core;
-using Cardlume.Core.Art;
 using Cardlume.Engine;
-using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Esparon;
 
@@ -12,7 +9,7 @@ namespace Cardlume.Slots.Tests.Esparon;
 /// An Esparon scene (either id) in a headless host, its requests answered by a <see cref="FakeSlotServer"/> with
 /// replies shaped as the stand-in server's: six reels, each column exactly the rows that reel shows.
 /// </summary>
-public sealed class EsparonRig : IDisposable
+public sealed class EsparonRig : SlotThemeRig
 {
     public const string Rules =
         """
@@ -22,19 +19,11 @@ public sealed class EsparonRig : IDisposable
          "MaxSpinMultiple":10000,"Revision":1,"prevWindow":null,"prevResult":null}
         """;
 
-    private EsparonRig(HeadlessHost host, FakeSlotServer server)
+    private EsparonRig((HeadlessHost Host, FakeSlotServer Server) scene) : base(scene.Host, scene.Server)
     {
-        Host = host;
-        Server = server;
     }
 
-    public HeadlessHost Host { get; }
-
-    public FakeSlotServer Server { get; }
-
     public SlotResultManager_Esparon Results => SlotResultManager_Esparon.GetInstance()!;
-
-    public SlotSpinStateManager Spin => SlotSpinStateManager.instance!;
 
     public ReelMachine_Esparon BaseReels => (ReelMachine_Esparon)SlotManager_Base.Instance!.reel_machine_base!;
 
@@ -42,19 +31,7 @@ public sealed class EsparonRig : IDisposable
 
     public static EsparonRig Open(string id = Consts_Esparon.GOOEY_GAMEID)
     {
-        var host = HeadlessHost.Start();
-        SlotDeveloperMode.IsOn = false;
-        var server = FakeSlotServer.Install();
-        ArtLibrary.Install();
-        var registry = new ClientRegistry();
-        new SlotEngineSubsystem().Register(registry);
-        new EsparonSubsystem().Register(registry);
-        SlotManager_Base.game_id = id;
-        host.LoadScene(EsparonMachine.SceneName);
-        host.Step(2);
-        server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(Rules, 1_000_000, "10|20|50"));
-        host.Step();
-        return new EsparonRig(host, server);
+        return new EsparonRig(OpenScene(new EsparonSubsystem(), id, EsparonMachine.SceneName, Rules));
     }
 
     /// <summary>Parses a result as the spin road does (<paramref name="window"/>: each reel top first, its own length).</summary>
@@ -71,6 +48,4 @@ public sealed class EsparonRig : IDisposable
             $$"""{"Symbol":{{symbol}},"Num":{{(key?.Length ?? 4) - 1}},"Earning":100,"Multi":0,"LineIndex":-1,"LineKey":{{(key is null ? "null" : "\"" + key + "\"")}},"WindowIndex":0}""")) + "]";
 
     public static string Join(params string[] lists) => "[" + string.Join(",", lists.Select(list => list.Trim('[', ']')).Where(list => list.Length > 0)) + "]";
-
-    public void Dispose() => Host.Dispose();
 }
