@@ -14,8 +14,6 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 public sealed class AlvenorRoadTests : IDisposable
 {
-    private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
-
     // Line 0 (the middle row) of emeralds with two wilds; every other row mixed, no scatter.
     private static readonly int[][] MiddleEmeralds =
         [[1, 5, 2], [3, 11, 4], [0, 5, 6], [7, 11, 8], [9, 5, 1]];
@@ -159,50 +157,13 @@ public sealed class AlvenorRoadTests : IDisposable
         _road.Dispose();
     }
 
+    private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Alvenor.MachineId, "Alvenor");
+
+    private void Spin(int[][] window) => _slot.SpinWith(Cheat(window));
+
+    private void ShowsWindow(int[][] window) => _slot.ShowsWindow(window);
+
     private void CountStop(string sound) => _reelStops++;
-
-    private void OpenFromTheLobby()
-    {
-        var bundles = BundleManager.GetInstance()!;
-        if (!bundles.GetInstalled(Consts_Alvenor.MachineId))
-        {
-            Tile().OnClickSlot();
-            _road.StepUntil(() => bundles.GetInstalled(Consts_Alvenor.MachineId), "the machine's download");
-        }
-        Tile().OnClickSlot();
-        _slot.PlayUntil(() => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
-            && Scenes.GetSceneByName(SceneLauncher.SceneName) is null, "Alvenor ready");
-        _road.Host.Step(2);
-    }
-
-    private BtnChannelSlotR Tile()
-    {
-        int index = UIChannelListSlot.list_game.FindLastIndex(row => row.gameId == Consts_Alvenor.MachineId);
-        var view = Scenes.FindNode(Lobby + "CC/panelSlot/list", includeInactive: true)!.GetComponent<LoopListView>()!;
-        _road.StepUntil(() => view.IsInitialized, "the slot list");
-        view.MovePanelToItemIndex(index);
-        _road.Host.Step(2);
-        return view.GetShownItemByItemIndex(index)!.GetComponent<BtnChannelSlotR>()!;
-    }
-
-    private void Spin(int[][] window)
-    {
-        _slot.Prescribe(Cheat(window));
-        _slot.PressSpin();
-        _slot.PlayToRest("the spin");
-    }
-
-    private void ShowsWindow(int[][] window)
-    {
-        var machine = _slot.Manager.GetReelMachine!;
-        for (int reel = 0; reel < window.Length; reel++)
-        {
-            for (int row = 0; row < window[reel].Length; row++)
-            {
-                Assert.Equal(window[reel][row], machine.GetSymbolTrim(reel, row)!.symbol_id);
-            }
-        }
-    }
 
     /// <summary>Types the wild multipliers of the prescribed windows into the developer panel.</summary>
     private static void Wilds(string multipliers) => SlotCheatKey.instance!.input_wild!.Text = multipliers;
@@ -230,6 +191,5 @@ public sealed class AlvenorRoadTests : IDisposable
 
     private static int[][] Blank(int[][] window) => window.Select(reel => reel.Select(_ => 0).ToArray()).ToArray();
 
-    private static string Cheat(params int[][][] spins) =>
-        "[" + string.Join(",", spins.Select(spin => "[" + string.Join(",", spin.Select(reel => "[" + string.Join(",", reel) + "]")) + "]")) + "]";
+    private static string Cheat(params int[][][] spins) => SlotDriver.Cheat(spins);
 }

@@ -13,8 +13,6 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 public sealed class BrisquetRoadTests : IDisposable
 {
-    private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
-
     // Cherries, a 2x wild, cherries on the middle line: one line won, doubled; no other line holds three symbols.
     private static readonly int[][] DoubledCherries = [[0, 5, 0], [0, 6, 0], [0, 5, 0]];
 
@@ -127,6 +125,8 @@ public sealed class BrisquetRoadTests : IDisposable
         _road.Dispose();
     }
 
+    private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Brisquet.MachineId, "Brisquet");
+
     private ReelMachine_Wild Machine => (ReelMachine_Wild)_slot.Manager.GetReelMachine!;
 
     private void RecordStop(string sound) => _stops.Add(sound);
@@ -136,30 +136,6 @@ public sealed class BrisquetRoadTests : IDisposable
 
     private void IntroGone() =>
         _slot.PlayUntil(() => _slot.Popups.Get(PopPaylineBrisquet.PopupName) is { ActiveSelf: false }, "the intro to close");
-
-    private void OpenFromTheLobby()
-    {
-        var bundles = BundleManager.GetInstance()!;
-        if (!bundles.GetInstalled(Consts_Brisquet.MachineId))
-        {
-            Tile().OnClickSlot();
-            _road.StepUntil(() => bundles.GetInstalled(Consts_Brisquet.MachineId), "the machine's download");
-        }
-        Tile().OnClickSlot();
-        _slot.PlayUntil(() => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
-            && Scenes.GetSceneByName(SceneLauncher.SceneName) is null, "Brisquet ready");
-        _road.Host.Step(2);
-    }
-
-    private BtnChannelSlotR Tile()
-    {
-        int index = UIChannelListSlot.list_game.FindLastIndex(row => row.gameId == Consts_Brisquet.MachineId);
-        var view = Scenes.FindNode(Lobby + "CC/panelSlot/list", includeInactive: true)!.GetComponent<LoopListView>()!;
-        _road.StepUntil(() => view.IsInitialized, "the slot list");
-        view.MovePanelToItemIndex(index);
-        _road.Host.Step(2);
-        return view.GetShownItemByItemIndex(index)!.GetComponent<BtnChannelSlotR>()!;
-    }
 
     private void ShowsWindow(int[][] window)
     {
@@ -172,8 +148,7 @@ public sealed class BrisquetRoadTests : IDisposable
         }
     }
 
-    private static string Cheat(params int[][][] spins) =>
-        "[" + string.Join(",", spins.Select(spin => "[" + string.Join(",", spin.Select(reel => "[" + string.Join(",", reel) + "]")) + "]")) + "]";
+    private static string Cheat(params int[][][] spins) => SlotDriver.Cheat(spins);
 
     private sealed class StoppedClock(DateTimeOffset now) : TimeProvider
     {

@@ -14,8 +14,6 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 public sealed class CalimorRoadTests : IDisposable
 {
-    private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
-
     // Line 0 (the middle row) of shells with a wild; no scatter.
     private static readonly int[][] MiddleShells =
         [[1, 5, 2], [3, 11, 4], [0, 5, 6], [7, 5, 8], [9, 5, 1]];
@@ -110,52 +108,13 @@ public sealed class CalimorRoadTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private void OpenFromTheLobby()
-    {
-        var bundles = BundleManager.GetInstance()!;
-        if (!bundles.GetInstalled(Consts_Calimor.MachineId))
-        {
-            Tile().OnClickSlot();
-            _road.StepUntil(() => bundles.GetInstalled(Consts_Calimor.MachineId), "the machine's download");
-        }
-        Tile().OnClickSlot();
-        _slot.PlayUntil(() => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
-            && Scenes.GetSceneByName(SceneLauncher.SceneName) is null, "Calimor ready");
-        _road.Host.Step(2);
-    }
+    private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Calimor.MachineId, "Calimor");
 
-    private BtnChannelSlotR Tile()
-    {
-        int index = UIChannelListSlot.list_game.FindLastIndex(row => row.gameId == Consts_Calimor.MachineId);
-        Assert.True(index >= 0, "the lobby lists Calimor");
-        var view = Scenes.FindNode(Lobby + "CC/panelSlot/list", includeInactive: true)!.GetComponent<LoopListView>()!;
-        _road.StepUntil(() => view.IsInitialized, "the slot list");
-        view.MovePanelToItemIndex(index);
-        _road.Host.Step(2);
-        return view.GetShownItemByItemIndex(index)!.GetComponent<BtnChannelSlotR>()!;
-    }
+    private void Spin(int[][] window) => _slot.SpinWith(Cheat(window));
 
-    private void Spin(int[][] window)
-    {
-        _slot.Prescribe(Cheat(window));
-        _slot.PressSpin();
-        _slot.PlayToRest("the spin");
-    }
-
-    private void ShowsWindow(int[][] window)
-    {
-        var machine = _slot.Manager.GetReelMachine!;
-        for (int reel = 0; reel < window.Length; reel++)
-        {
-            for (int row = 0; row < window[reel].Length; row++)
-            {
-                Assert.Equal(window[reel][row], machine.GetSymbolTrim(reel, row)!.symbol_id);
-            }
-        }
-    }
+    private void ShowsWindow(int[][] window) => _slot.ShowsWindow(window);
 
     private static int[][] Blank(int[][] window) => window.Select(reel => reel.Select(_ => 0).ToArray()).ToArray();
 
-    private static string Cheat(params int[][][] spins) =>
-        "[" + string.Join(",", spins.Select(spin => "[" + string.Join(",", spin.Select(reel => "[" + string.Join(",", reel) + "]")) + "]")) + "]";
+    private static string Cheat(params int[][][] spins) => SlotDriver.Cheat(spins);
 }

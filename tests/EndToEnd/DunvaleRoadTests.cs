@@ -13,8 +13,6 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 public sealed class DunvaleRoadTests : IDisposable
 {
-    private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
-
     // Elk on reels 0 to 2, twice on reel 1: two ways of three; nothing else pays.
     private static readonly int[][] TwoElkWays =
         [[6, 1, 2, 3], [6, 6, 2, 3], [4, 6, 5, 1], [0, 1, 2, 3], [7, 8, 9, 0]];
@@ -123,6 +121,12 @@ public sealed class DunvaleRoadTests : IDisposable
     public void Dispose() => _road.Dispose();
 
     // Spin by spin, each its own wait: a whole round takes longer than one wait allows.
+    private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Dunvale.MachineId, "Dunvale");
+
+    private void Spin(int[][] window) => _slot.SpinWith(Cheat(window));
+
+    private void ShowsWindow(int[][] window) => _slot.ShowsWindow(window);
+
     private void PlayRoundOut(PopFreeSpin_Dunvale popup)
     {
         bool ended = false;
@@ -143,51 +147,7 @@ public sealed class DunvaleRoadTests : IDisposable
 
     private int SpinsSent() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");
 
-    private void OpenFromTheLobby()
-    {
-        var bundles = BundleManager.GetInstance()!;
-        if (!bundles.GetInstalled(Consts_Dunvale.MachineId))
-        {
-            Tile().OnClickSlot();
-            _road.StepUntil(() => bundles.GetInstalled(Consts_Dunvale.MachineId), "the machine's download");
-        }
-        Tile().OnClickSlot();
-        _slot.PlayUntil(() => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
-            && Scenes.GetSceneByName(SceneLauncher.SceneName) is null, "Dunvale ready");
-        _road.Host.Step(2);
-    }
-
-    private BtnChannelSlotR Tile()
-    {
-        int index = UIChannelListSlot.list_game.FindLastIndex(row => row.gameId == Consts_Dunvale.MachineId);
-        var view = Scenes.FindNode(Lobby + "CC/panelSlot/list", includeInactive: true)!.GetComponent<LoopListView>()!;
-        _road.StepUntil(() => view.IsInitialized, "the slot list");
-        view.MovePanelToItemIndex(index);
-        _road.Host.Step(2);
-        return view.GetShownItemByItemIndex(index)!.GetComponent<BtnChannelSlotR>()!;
-    }
-
-    private void Spin(int[][] window)
-    {
-        _slot.Prescribe(Cheat(window));
-        _slot.PressSpin();
-        _slot.PlayToRest("the spin");
-    }
-
-    private void ShowsWindow(int[][] window)
-    {
-        var machine = _slot.Manager.GetReelMachine!;
-        for (int reel = 0; reel < window.Length; reel++)
-        {
-            for (int row = 0; row < window[reel].Length; row++)
-            {
-                Assert.Equal(window[reel][row], machine.GetSymbolTrim(reel, row)!.symbol_id);
-            }
-        }
-    }
-
     private static int[][] Blank(int[][] window) => window.Select(reel => reel.Select(_ => 0).ToArray()).ToArray();
 
-    private static string Cheat(params int[][][] spins) =>
-        "[" + string.Join(",", spins.Select(spin => "[" + string.Join(",", spin.Select(reel => "[" + string.Join(",", reel) + "]")) + "]")) + "]";
+    private static string Cheat(params int[][][] spins) => SlotDriver.Cheat(spins);
 }

@@ -13,8 +13,6 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 public sealed class EsparonRoadTests : IDisposable
 {
-    private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
-
     // Birds on reels 0 to 2 (one, two and one of them: two ways), nothing else that pays; 2*3*4*5*6*7 ways.
     private static readonly int[][] Birds =
         [[7, 1], [2, 7, 7], [0, 3, 7, 4], [5, 6, 8, 9, 10], [0, 1, 2, 3, 4, 5], [6, 8, 9, 10, 0, 1, 2]];
@@ -156,36 +154,9 @@ public sealed class EsparonRoadTests : IDisposable
         _road.Host.Step(3);
     }
 
-    private void OpenFromTheLobby(string id)
-    {
-        var bundles = BundleManager.GetInstance()!;
-        if (!bundles.GetInstalled(id))
-        {
-            Tile(id).OnClickSlot();
-            _road.StepUntil(() => bundles.GetInstalled(id), "the machine's download");
-        }
-        Tile(id).OnClickSlot();
-        _slot.PlayUntil(() => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
-            && Scenes.GetSceneByName(SceneLauncher.SceneName) is null, "Esparon ready");
-        _road.Host.Step(2);
-    }
+    private void OpenFromTheLobby(string id) => _slot.OpenFromTheLobby(id, "Esparon");
 
-    private BtnChannelSlotR Tile(string id)
-    {
-        int index = UIChannelListSlot.list_game.FindLastIndex(row => row.gameId == id);
-        var view = Scenes.FindNode(Lobby + "CC/panelSlot/list", includeInactive: true)!.GetComponent<LoopListView>()!;
-        _road.StepUntil(() => view.IsInitialized, "the slot list");
-        view.MovePanelToItemIndex(index);
-        _road.Host.Step(2);
-        return view.GetShownItemByItemIndex(index)!.GetComponent<BtnChannelSlotR>()!;
-    }
-
-    private void Spin(string cheat)
-    {
-        _slot.Prescribe(cheat);
-        _slot.PressSpin();
-        _slot.PlayToRest("the spin");
-    }
+    private void Spin(string cheat) => _slot.SpinWith(cheat);
 
     private static void ShowsWindow(ReelMachine_Esparon machine, int[][] window)
     {

@@ -1,4 +1,6 @@
+using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
@@ -15,6 +17,10 @@ public sealed class SlotDriver(Road road)
     /// <summary>A window of the test machine, visible rows of each reel, top first: [reel][row].</summary>
     public static string Window(params int[][] reels) =>
         "[[" + string.Join(",", reels.Select(reel => "[" + string.Join(",", reel) + "]")) + "]]";
+
+    /// <summary>A cheat key of several spins' windows, each as <see cref="Window"/> lays it out: [spin][reel][row].</summary>
+    public static string Cheat(params int[][][] spins) =>
+        "[" + string.Join(",", spins.Select(spin => "[" + string.Join(",", spin.Select(reel => "[" + string.Join(",", reel) + "]")) + "]")) + "]";
 
     public SlotManager_Base Manager => SlotManager_Base.Instance ?? throw new InvalidOperationException("No machine runs.");
 
@@ -114,5 +120,54 @@ public sealed class SlotDriver(Road road)
         {
             freeSpin.OnClickBackKey();
         }
+    }
+
+    /// <summary>Opens a theme as a player does: its lobby tile downloads the machine when it is not installed, a
+    /// second tap goes through the launcher; waits until its rules are parsed and the launcher has gone.</summary>
+    public void OpenFromTheLobby(string machineId, string name)
+    {
+        var bundles = BundleManager.GetInstance()!;
+        if (!bundles.GetInstalled(machineId))
+        {
+            Tile(machineId).OnClickSlot();
+            road.StepUntil(() => bundles.GetInstalled(machineId), "the machine's download");
+        }
+        Tile(machineId).OnClickSlot();
+        PlayUntil(() => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
+            && Scenes.GetSceneByName(SceneLauncher.SceneName) is null, name + " ready");
+        road.Host.Step(2);
+    }
+
+    /// <summary>Spins with <paramref name="cheat"/> typed into the cheat panel and plays until the machine rests.</summary>
+    public void SpinWith(string cheat)
+    {
+        Prescribe(cheat);
+        PressSpin();
+        PlayToRest("the spin");
+    }
+
+    /// <summary>The machine's reels stand at <paramref name="window"/>: visible rows of each reel, top first.</summary>
+    public void ShowsWindow(int[][] window)
+    {
+        var machine = Manager.GetReelMachine!;
+        for (int reel = 0; reel < window.Length; reel++)
+        {
+            for (int row = 0; row < window[reel].Length; row++)
+            {
+                Assert.Equal(window[reel][row], machine.GetSymbolTrim(reel, row)!.symbol_id);
+            }
+        }
+    }
+
+    private BtnChannelSlotR Tile(string machineId)
+    {
+        const string lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
+        int index = UIChannelListSlot.list_game.FindLastIndex(row => row.gameId == machineId);
+        Assert.True(index >= 0, "the lobby lists " + machineId);
+        var view = Scenes.FindNode(lobby + "CC/panelSlot/list", includeInactive: true)!.GetComponent<LoopListView>()!;
+        road.StepUntil(() => view.IsInitialized, "the slot list");
+        view.MovePanelToItemIndex(index);
+        road.Host.Step(2);
+        return view.GetShownItemByItemIndex(index)!.GetComponent<BtnChannelSlotR>()!;
     }
 }
