@@ -78,8 +78,10 @@ public sealed class DeveloperToolTests : HostTest
     [Fact]
     public void The_harness_talks_only_to_a_server_on_this_machine()
     {
-        // The configured server is the production host, whatever an earlier test configured.
+        // The configured server is the production host, and so is the game address of the last hello reply,
+        // whatever an earlier test left in either.
         WebServerSettings.Reset();
+        WebServerData.GetInstance().helloData.gameUrl = WebServerSettings.HelloUrl;
         var rig = SlotTestRig.Open(Host, developer: true);
         AddHarness();
         int before = rig.Server.Requests.Count;
