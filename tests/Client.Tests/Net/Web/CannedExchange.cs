@@ -28,6 +28,22 @@ internal sealed class CannedExchange(LoopbackRequest request, LoopbackReply repl
         _answered.TrySetResult();
     }
 
+    /// <summary>
+    /// Answers, unless the client has already let go of the exchange (a closed session drops what it waits for):
+    /// then the write finds the connection gone, which is one of the two outcomes such a test accepts.
+    /// </summary>
+    public void ReplyIfStillWanted(string text)
+    {
+        try
+        {
+            Reply(text);
+        }
+        catch (IOException)
+        {
+            _answered.TrySetResult();
+        }
+    }
+
     /// <summary>Closes the connection without an answer: a network error for the client.</summary>
     public void Drop()
     {

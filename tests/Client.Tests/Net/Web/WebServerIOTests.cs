@@ -236,7 +236,7 @@ public sealed class WebServerIOTests : IDisposable
         var first = _net.Next(_server);
 
         WebServerManager.OnWebServerClose!();
-        first.Reply(Tutorial);
+        first.ReplyIfStillWanted(Tutorial);
         _net.StepUntilDelivered();
         _net.Host.Step(3);
 
