@@ -51,6 +51,7 @@ public sealed partial class HoldemGameManager
         if (id == Me && id.Length > 0)
         {
             curCoin = Seats.GetPlayerInfo(Me)?.Money ?? curCoin;
+            Scene?.SetCoinRakeVisible(false);
             Scene?.GetPlayarea(0)?.ResetMyCard();
             StartRoutine(QueueNotiPlayerSitOut(message));
             return;
@@ -143,6 +144,7 @@ public sealed partial class HoldemGameManager
             {
                 continue;
             }
+            scene?.SetCoinRake(player.RakebackMoney);
             if (player.TableIdx >= 0)
             {
                 isObserve = false;
@@ -232,6 +234,7 @@ public sealed partial class HoldemGameManager
             SetWatchingState(WatchingState.WATCHING);
             curCoin = WebServerData.GetInstance().playerData.GetPlayerMoney(0);
             scene?.ShowAttend(curCoin);
+            scene?.SetCoinRakeVisible(false);
         }
         else
         {

@@ -376,6 +376,10 @@ public sealed partial class HoldemGameManager
             if (player.TableIdx != -1)
             {
                 players.Add(player);
+                if (player.PlayerId == Me)
+                {
+                    scene.SetCoinRake(player.RakebackMoney);
+                }
             }
         }
         Seats.UpdatePlayerInfos(players, time);

@@ -12,6 +12,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
         ArgumentNullException.ThrowIfNull(registry);
         CardRoomsRegistration.Register(registry);
         HoldemArt.Install();
+        HoldemDressingArt.Install();
         registry.Scene(HoldemGameManager.SCENE_NAME, SceneInGameHoldemLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemPocket.TEMPLATE, HoldemPopupsLayout.BuildPocket);
         registry.TableEntry(GameType.Holdem, HoldemGameManager.Enter);

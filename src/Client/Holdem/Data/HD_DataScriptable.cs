@@ -57,7 +57,19 @@ public sealed class HD_DataScriptable
 
     public Vector3[] PlayerInfoPopupPos = new Vector3[HoldemGameManager.MAX];
     public Vector3 HoldemPlayerInfoScole = new(0.82f, 0.82f, 1f);
-    public Vector3[] BossUIPos = new Vector3[HoldemGameManager.MAX];
+    /// <summary>The boss marker by seat slot: at the top right corner of the slot's seat panel.</summary>
+    public Vector3[] BossUIPos =
+    [
+        new(91f, -187f, 0f),
+        new(-259f, -172f, 0f),
+        new(-449f, -12f, 0f),
+        new(-379f, 178f, 0f),
+        new(-79f, 270f, 0f),
+        new(261f, 270f, 0f),
+        new(561f, 178f, 0f),
+        new(631f, -12f, 0f),
+        new(441f, -172f, 0f),
+    ];
 
     public float PocKetSpeed = 5f;
     public Vector3 PocKetStarScale = new(2f, 2f, 1f);

@@ -342,6 +342,7 @@ public sealed partial class SceneInGameHoldem : Component
         FindBettingSlide();
         FindControls();
         FindBreakthrough();
+        FindDressing();
         if (Node.Find("UI/area_chip_throw") is { } throws)
         {
             foreach (var chipThrow in throws.GetComponentsInChildren<ChipThrow>(true))

@@ -46,9 +46,9 @@ public static class SceneInGameHoldemLayout
         Ui.Canvas(HoldemGameManager.SCENE_NAME).Children(
                 Ui.Node("BG").Stretch().Children(
                     Ui.Image("bg_base", PokerArt.FeltBase).Stretch().NoRaycast(),
-                    Ui.Image("bg_light", PokerArt.FeltLight).Stretch().NoRaycast(),
-                    Ui.Image("bg_pattern", HoldemArt.FeltPattern).Stretch().NoRaycast())
-                    .With<BackgroundInGame>(static b => b.type = Quenzor.Protocol.GameType.Holdem),
+                    HoldemDressingLayout.BackgroundSetting(),
+                    Ui.Image("bg_pattern", HoldemArt.FeltPattern).Stretch().NoRaycast(),
+                    HoldemDressingLayout.BackgroundTable()),
                 Ui.Node("BG_UI").Stretch().Child(
                     Ui.Image("Fx_HD_BT_Light_01", PokerArt.FeltLight).Stretch().Color(Color.FromRgba32(255, 214, 90, 110)).NoRaycast()),
                 Ui.Node("UI").Stretch().Children(
@@ -79,9 +79,13 @@ public static class SceneInGameHoldemLayout
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(20, 110, 60, 235)).NoRaycast(),
                                 PokerUi.Label("tf_allin", "", 22f, PokerUi.Pale, bold: true).Stretch())),
                         SlideOpener("btn_bettingslide", "btn_gold"),
-                        SlideOpener("btn_bettingslidedisable", "btn_dark")),
+                        SlideOpener("btn_bettingslidedisable", "btn_dark"),
+                        HoldemDressingLayout.Waiting()),
                     ChipThrows(),
+                    HoldemDressingLayout.Chips(new Vector2(0f, 132f)),
                     Ui.Node("seats").Size(1f, 1f).Children(Seats()).With<HD_FinishMadeControl>(),
+                    HoldemDressingLayout.BetLabels(),
+                    HoldemDressingLayout.Boss(),
                     Ui.Node("HD_EmotiControl").Size(1f, 1f).Children(EmotiViews()).With<HD_EmotiControl>(),
                     PocketStars(),
                     Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), WatchControls()),
@@ -92,12 +96,13 @@ public static class SceneInGameHoldemLayout
                         PokerUi.Label("tf_gameId", "", 14f, PokerUi.Dim).Pos(0f, -72f).Size(220f, 20f)),
                     Ui.Node("LB").Anchor(0f, 0f).Pos(80f, 0f).Size(1f, 1f).Children(
                         GuideButton("btn_popGenealogy", "holdem_ingame_genealogy").Pos(0f, 104f),
-                        GuideButton("btn_pocketGrade", "holdem_ingame_pocket").Pos(0f, 48f)),
+                        GuideButton("btn_pocketGrade", "holdem_ingame_pocket").Pos(0f, 48f),
+                        HoldemDressingLayout.RakeBack()),
                     Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 24f))),
                 TurnPresets(),
                 Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(
                     ChoicePanel(),
-                    Ui.Node("HD_BigBlind").Size(1f, 1f).Child(BettingSlide())))
+                    Ui.Node("HD_BigBlind").Size(1f, 1f).Children(BettingSlide(), HoldemDressingLayout.BigBlindPicker())))
             .With<SceneInGameHoldem>();
 
     private static UiNode[] Seats()
@@ -116,7 +121,6 @@ public static class SceneInGameHoldemLayout
         var place = SeatPlaces[index];
         bool own = index == 0;
         float cardsY = own ? 112f : 58f;
-        var towardMiddle = Vector2.Normalize(-place) * 110f;
         return Ui.Node("seat" + index).Pos(place.X, place.Y).Size(PanelWidth, PanelHeight).Children(
                 Ui.Node("cards").Pos(0f, cardsY).Size(1f, 1f),
                 Ui.Node("panel").Size(PanelWidth, PanelHeight).Children(
@@ -127,7 +131,6 @@ public static class SceneInGameHoldemLayout
                             Ui.Image("fill", PokerArt.Bar, ImageType.Sliced).Pos((PanelWidth - 12f) / 2f, 0f).Size(PanelWidth - 12f, 6f).NoRaycast())),
                     PokerUi.Label("tf_name", "", 18f, PokerUi.Pale, bold: true).Pos(0f, 13f).Size(PanelWidth - 16f, 24f),
                     PokerUi.Label("tf_money", "", 17f, PokerUi.Gold).Pos(0f, -13f).Size(PanelWidth - 16f, 22f),
-                    PokerUi.Badge("mark_boss", "D", Color.FromRgba32(240, 240, 240, 255), Color.FromRgba32(20, 20, 20), 26f, 26f, 16f).Pos(PanelWidth / 2f + 6f, PanelHeight / 2f - 4f),
                     PokerUi.Badge("mark_master", "HOST", Color.FromRgba32(60, 90, 170, 230), PokerUi.Pale, 52f, 20f, 12f).Pos(-PanelWidth / 2f + 20f, PanelHeight / 2f + 4f),
                     PokerUi.Badge("mark_rule", "•", Color.FromRgba32(150, 60, 200, 230), PokerUi.Pale, 26f, 26f, 16f).Pos(-PanelWidth / 2f - 6f, PanelHeight / 2f - 4f),
                     PokerUi.Badge("mark_wait", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, PanelHeight / 2f + 10f)),
@@ -135,8 +138,7 @@ public static class SceneInGameHoldemLayout
                 Ui.Node("HD_FinishMade").Pos(own ? -160f : 0f, own ? cardsY : cardsY + 44f).Size(150f, 28f).Children(
                     Ui.Image("spr", HD_FinishMadeControl.img_result_box1, ImageType.Sliced).Stretch().NoRaycast(),
                     PokerUi.Label("tf", "", 15f, PokerUi.Gold, bold: true).Stretch(6f, 0f, 6f, 0f)),
-                PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f),
-                PokerUi.Label("tf_bet", "", 18f, PokerUi.Gold, bold: true).Pos(own ? -160f : towardMiddle.X, own ? 146f : towardMiddle.Y).Size(140f, 24f))
+                PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f))
             .With<HD_Playarea>(seat => seat.index = index)
             .Do(static node =>
             {
@@ -146,14 +148,12 @@ public static class SceneInGameHoldemLayout
                 seat.tf_money = node.Find("panel/tf_money")?.GetComponent<Text>();
                 seat.turn = node.Find("panel/turn");
                 seat.turnBar = node.Find("panel/turn/bar");
-                seat.mark_boss = node.Find("panel/mark_boss");
                 seat.mark_master = node.Find("panel/mark_master");
                 seat.mark_rule = node.Find("panel/mark_rule");
                 seat.mark_wait = node.Find("panel/mark_wait");
                 seat.cardsRoot = node.Find("cards");
                 seat.tf_state = node.Find("tf_state")?.GetComponent<Text>();
                 seat.tf_result = node.Find("tf_result")?.GetComponent<Text>();
-                seat.tf_bet = node.Find("tf_bet")?.GetComponent<Text>();
             });
     }
 

@@ -20,7 +20,6 @@ public sealed partial class HD_Playarea : Component
     public Text? tf_name;
     public Text? tf_money;
     public Text? tf_state;
-    public Text? tf_bet;
     public Text? tf_result;
     public Node? turn;
     public Node? turnBar;
@@ -61,7 +60,7 @@ public sealed partial class HD_Playarea : Component
             ClearHand();
             SetTurn(false, 0f);
             Show(tf_state, "");
-            Show(tf_bet, "");
+            HD_BetMontyControl.GetInstance().Hide(index);
             Show(tf_result, "");
             mark_boss?.SetActive(false);
             mark_master?.SetActive(false);
@@ -106,8 +105,8 @@ public sealed partial class HD_Playarea : Component
         }
     }
 
-    /// <summary>The bet of the round beside the seat; 0 hides it.</summary>
-    public void SetBetMoney(long total) => Show(tf_bet, total > 0 ? StringUtil.ParseMoney(total) : "");
+    /// <summary>The bet of the round beside the seat (the table's bet label of this slot); 0 hides it.</summary>
+    public void SetBetMoney(long total) => HD_BetMontyControl.GetInstance().SetBetMoney(index, total);
 
     /// <summary>The last action and the money left.</summary>
     public void SetBettingResult(BettingType select, long money, long saveBetMoney)
@@ -271,7 +270,7 @@ public sealed partial class HD_Playarea : Component
         ClearHand();
         SetTurn(false, 0f);
         Show(tf_state, "");
-        Show(tf_bet, "");
+        HD_BetMontyControl.GetInstance().Hide(index);
         Show(tf_result, "");
         ShowMade("");
         mark_rule?.SetActive(false);
