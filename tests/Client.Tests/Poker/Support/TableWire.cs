@@ -29,6 +29,7 @@ public sealed record WirePlayer(string Id, int TableIdx)
     public CardType[] HandCards { get; init; } = [];
     public long ResultMoney { get; init; }
     public long JackpotMoney { get; init; }
+    public long RakebackMoney { get; init; }
     public long LimitTime { get; init; }
     public VoiceType Voice { get; init; }
     public string Avatar { get; init; } = "";
@@ -204,6 +205,6 @@ public static class TableWire
         var made = p.HandCards.Length == 0 ? default : PlayerInfo.CreateHandCardsVector(b, p.HandCards);
         var counts = p.ExchangeCounts.Length == 0 ? default : PlayerInfo.CreateExchangeCountsVector(b, p.ExchangeCounts);
         return PlayerInfo.CreatePlayerInfo(b, p.TableIdx, id, nickname, avatar, default, default, p.Voice, p.State, false, p.Money,
-            cards, p.Hand, made, counts, p.Betting, p.BetMoney, p.LimitTime, 0, 0, p.ResultMoney, p.JackpotMoney);
+            cards, p.Hand, made, counts, p.Betting, p.BetMoney, p.LimitTime, 0, 0, p.ResultMoney, p.JackpotMoney, p.RakebackMoney);
     }
 }
