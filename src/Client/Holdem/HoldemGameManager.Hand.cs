@@ -73,6 +73,10 @@ public sealed partial class HoldemGameManager
             }
             player.SaveBetMoney = ante;
             players.Add(player);
+            if (player.PlayerId == Me)
+            {
+                scene?.StartByBtnMove();
+            }
             lstChoicePlayerInfo.Add(player);
             dicChoiceUser[player.PlayerId ?? ""] = "";
         }

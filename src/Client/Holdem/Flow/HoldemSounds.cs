@@ -12,6 +12,7 @@ public static class HoldemSounds
     public const string FOLD = "HOLDEM_FOLD";
     public const string COIN_BETTING = "HOLDEM_COIN_BETTING";
     public const string ROUND_END = "HOLDEM_ROUND_END_SFX";
+    public const string SHOWDOWN = "HOLDEM_SHOWDOWN";
     public const string BIGCARD_SELECT = "INGAME_BIGCARD_SELECT";
     public const string VOICE_START = "STARTGAME_01";
 

@@ -41,12 +41,15 @@ public sealed class HoldemWatchControls : Component
     {
         isAttendReserve = false;
         Show(watching: false, watchingCancel: false, attend: true, attendCancel: false);
+        var channels = ChannelData.GetInstance();
+        SceneInGameHoldem.Instance?.BtnMove?.SetObserver(true, channels.IsActiveIngameWatching(channels.str_channel, coin), false);
     }
 
     public void ShowAttendCanel()
     {
         isAttendReserve = true;
         Show(watching: false, watchingCancel: false, attend: false, attendCancel: true);
+        SceneInGameHoldem.Instance?.BtnMove?.SetObserver(true, true, true);
     }
 
     /// <summary>Every control hidden (before the entry says whether the player sits or watches).</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardLobby;
+using Cardlume.Engine.Legacy;
 
 namespace Cardlume.Holdem;
 
@@ -14,7 +15,9 @@ public sealed partial class SceneInGameHoldem
     public ViewImageFont? breakthroughFont;
     public Node? fxBGBreakthrough;
 
-    private CanvasGroup? _breakthroughFade;
+    /// <summary>The banner's fade in and its settle from a larger scale, played from their beginning at each showing.</summary>
+    public TweenAlpha? tweenAlpha;
+    public TweenScale? tweenScale;
 
     /// <summary>
     /// The banner's fade and scale start again from their beginning; banner and light show only for an amount
@@ -26,15 +29,8 @@ public sealed partial class SceneInGameHoldem
         {
             return;
         }
-        Tweens.Kill(banner);
-        if (_breakthroughFade is { } fade)
-        {
-            Tweens.Kill(fade);
-            fade.Alpha = 0f;
-            fade.TweenFade(1f, BreakthroughTime);
-        }
-        banner.LocalScale = new Vector3(BreakthroughStartScale);
-        banner.TweenScale(Vector3.One, BreakthroughTime).SetEase(Ease.OutBack);
+        Restart(tweenAlpha);
+        Restart(tweenScale);
         bool visible = money > 0;
         banner.SetActive(visible);
         fxBGBreakthrough?.SetActive(visible);
@@ -50,9 +46,36 @@ public sealed partial class SceneInGameHoldem
     {
         breakthrough = Node.Find("UI/CC/breakthrough");
         breakthroughFont = breakthrough?.Find("viewImageFont")?.GetComponent<ViewImageFont>();
-        _breakthroughFade = breakthrough?.GetComponent<CanvasGroup>();
+        tweenAlpha = breakthrough?.GetComponent<TweenAlpha>();
+        tweenScale = breakthrough?.GetComponent<TweenScale>();
         fxBGBreakthrough = Node.Find("BG_UI/Fx_HD_BT_Light_01");
         breakthrough?.SetActive(false);
         fxBGBreakthrough?.SetActive(false);
+    }
+
+    private static void Restart(UITweener? tween)
+    {
+        if (tween is null)
+        {
+            return;
+        }
+        tween.ResetToBeginning();
+        tween.PlayForward();
+    }
+
+    /// <summary>The banner's tweens: fade from clear and scale down to its size with a slight overshoot.</summary>
+    internal static void ConfigureBreakthroughTweens(Node banner)
+    {
+        var fade = banner.AddComponent<TweenAlpha>();
+        fade.From = 0f;
+        fade.To = 1f;
+        fade.Duration = BreakthroughTime;
+        fade.Enabled = false;
+        var scale = banner.AddComponent<TweenScale>();
+        scale.From = new Vector3(BreakthroughStartScale);
+        scale.To = Vector3.One;
+        scale.Duration = BreakthroughTime;
+        scale.Method = Ease.OutBack;
+        scale.Enabled = false;
     }
 }

@@ -24,10 +24,10 @@ public sealed partial class SceneInGameHoldem : Component
     public HD_CardControl board = null!;
     public HD_ViewPot pot = null!;
     public readonly HD_Playarea[] seats = new HD_Playarea[HoldemGameManager.MAX];
-    public Text? tf_room;
+    public Text? tf_newRoomNum;
     public Text? tf_rule;
-    public Text? tf_playerCnt;
-    public Text? tf_gameId;
+    public Text? tf_playerCount;
+    public Text? tf_RoomNum;
     public Node? showdown;
     public Node? result;
     public HD_ResultMade? hD_ResultMade;
@@ -96,11 +96,17 @@ public sealed partial class SceneInGameHoldem : Component
 
     public void SetAttendWaitingPlayer(IEnumerable<string> waiting) => watch?.SetAttendWaitingPlayer(waiting);
 
-    public void RefreshPlayerCnt(int count, int max) => Show(tf_playerCnt, count.ToString(CultureInfo.InvariantCulture) + " / " + max.ToString(CultureInfo.InvariantCulture));
+    public void RefreshPlayerCnt(int playerCount, int max) => Show(tf_playerCount,
+        LocalizingManager.GetStr("ingame_roominfo_format_players", playerCount) + " / " + LocalizingManager.GetStr("ingame_roominfo_format_players", max));
 
-    public void RefreshRoomNumber(int roomIdx) => Show(tf_room, "ROOM " + roomIdx.ToString(CultureInfo.InvariantCulture));
+    public void RefreshRoomNumber(int roomIdx) => Show(tf_newRoomNum, "ROOM " + roomIdx.ToString(CultureInfo.InvariantCulture));
 
-    public void SetRoomNum(string gameId) => Show(tf_gameId, gameId.Length > 0 ? "#" + gameId : "");
+    /// <summary>The hand's game id, kept for the table's records and written on the hidden room-number label.</summary>
+    public void SetRoomNum(string roomNum)
+    {
+        GameServerData.GetInstance().game_id = roomNum;
+        Show(tf_RoomNum, roomNum);
+    }
 
     /// <summary>A six-seat room uses six of the nine places; the others are hidden.</summary>
     public void RepositionMaxPlayer6(int maxPlayers)
@@ -129,6 +135,7 @@ public sealed partial class SceneInGameHoldem : Component
         SetVisibleStartButton(false);
         SetVisibleAutoCallPanel(false);
         ShowBreakthrough(0);
+        btnMove?.SetNotiGameStart();
         ClearTable();
     }
 
@@ -137,6 +144,7 @@ public sealed partial class SceneInGameHoldem : Component
         result?.SetActive(false);
         pot.Node.SetActive(true);
         SetVisibleShowDown(false);
+        btnMove?.SetNotiBreakTime();
     }
 
     /// <summary>Every seat's hand and marks, the board, the pot and the result cleared.</summary>
@@ -250,8 +258,6 @@ public sealed partial class SceneInGameHoldem : Component
         }
     }
 
-    public void SetVisibleShowDown(bool visible) => showdown?.SetActive(visible);
-
     /// <summary>The hands of a showdown or of the end turned up, seat after seat.</summary>
     public IEnumerator HandCardOpen(Dictionary<string, List<CardType>> holeCards)
     {
@@ -280,10 +286,11 @@ public sealed partial class SceneInGameHoldem : Component
         result?.SetActive(true);
         hD_ResultMade?.Init(message, retire);
         pot.Node.SetActive(false);
+        btnMove?.SetNotiGameEnd();
     }
 
     /// <summary>Rule "C": the choice panel with the player's three cards; a press drops that card.</summary>
-    public void PokerSelectOn(List<CardType> cards, float secondsLeft)
+    public void PokerSelectOn(List<CardType> cards, float leftTime)
     {
         ArgumentNullException.ThrowIfNull(cards);
         Manager.isChoiceCard = false;
@@ -332,10 +339,11 @@ public sealed partial class SceneInGameHoldem : Component
         {
             seats[i] = Node.Find("UI/seats/seat" + i)?.GetComponent<HD_Playarea>() ?? throw new InvalidOperationException("The table lacks seat " + i + ".");
         }
-        tf_room = Node.Find("UI/TR/tf_room")?.GetComponent<Text>();
+        tf_newRoomNum = Node.Find("UI/CC/pot/tf_roomNum")?.GetComponent<Text>();
         tf_rule = Node.Find("UI/TR/tf_rule")?.GetComponent<Text>();
-        tf_playerCnt = Node.Find("UI/TR/tf_playerCnt")?.GetComponent<Text>();
-        tf_gameId = Node.Find("UI/TR/tf_gameId")?.GetComponent<Text>();
+        tf_playerCount = Node.Find("UI/CC/pot/tf_playerCount")?.GetComponent<Text>();
+        tf_RoomNum = Node.Find("UI/CC/tf_RoomNum")?.GetComponent<Text>();
+        tf_RoomNum?.Node.SetActive(false);
         showdown = Node.Find("UI/CC/showdown");
         result = Node.Find("UI/CC/result");
         choice = Node.Find("UI_top/choice");

@@ -141,4 +141,32 @@ public static class HoldemDressingLayout
                         .Child(PokerUi.Label("tf_confirm", "", 16f, PokerUi.Pale, bold: true).Stretch())))
             .With<HD_BigBlind>();
     }
+
+    /// <summary>The room's number and player count on a line over the pot panel.</summary>
+    public static UiNode[] PotRoomLabels() =>
+    [
+        PokerUi.Label("tf_roomNum", "", 14f, PokerUi.Pale, bold: true).Pos(-80f, 38f).Size(150f, 20f),
+        PokerUi.Label("tf_playerCount", "", 14f, PokerUi.Pale).Pos(80f, 38f).Size(150f, 20f),
+    ];
+
+    /// <summary>The showdown animation: a gold emblem that springs up once behind the showdown mark.</summary>
+    public static UiNode ShowDown() =>
+        Ui.Node("skeleton_showDown").Pos(0f, -60f).Size(150f, 150f)
+            .With<SkeletonGraphic>(static graphic => graphic.SkeletonData = ShowDownSkeleton())
+            .Active(false);
+
+    public const string ShowDownAnimation = "showdown";
+
+    public static SkeletonData ShowDownSkeleton() =>
+        SkeletonFigures.Emblem("holdem_showdown", Color.FromRgba32(226, 180, 59, 235),
+            [new SkeletonMotion(ShowDownAnimation, 1.2f) { Style = SkeletonMotionStyle.Jump }], 130f);
+
+    /// <summary>The room-move button beside the exit button.</summary>
+    public static UiNode MoveButton() =>
+        Ui.Node("btn_move").Pos(150f, 0f).Size(140f, 52f).Children(
+                Ui.Image("spr_btn", "btn_dark").Stretch(),
+                PokerUi.Picture("spr_move", PokerArt.BigCardMarker, 22f, 14f).Pos(-50f, 0f).Rotate(90f),
+                PokerUi.Label("txt", "MOVE", 22f, PokerUi.Pale, bold: true).Pos(10f, 0f).Size(100f, 40f))
+            .With<BtnDelay>()
+            .With<BtnMove>();
 }

@@ -64,13 +64,17 @@ public static class SceneInGameHoldemLayout
                                 PokerUi.Label("tf_MAXMoney", "", 12f, PokerUi.Pale).Pos(105f, 13f).Size(48f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleLeft),
                                 PokerUi.Label("tf_total", "", 15f, PokerUi.Dim, bold: true).Pos(-70f, -9f).Size(70f, 22f),
                                 PokerUi.Label("tf_totalMoney", "", 22f, PokerUi.Gold, bold: true).Pos(30f, -9f).Size(160f, 26f))
+                            .Children(HoldemDressingLayout.PotRoomLabels())
                             .With<HD_ViewPot>(),
+                        HoldemDressingLayout.ShowDown(),
                         PokerUi.Badge("showdown", "SHOWDOWN", Color.FromRgba32(120, 20, 30, 230), PokerUi.Gold, 300f, 56f, 32f).Pos(0f, -60f),
                         ResultPanel(),
                         Ui.Node("breakthrough").Pos(0f, 130f).Size(420f, 70f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(90, 20, 10, 235)).NoRaycast(),
                                 PokerUi.Label("viewImageFont", "", 40f, PokerUi.Gold, bold: true).Stretch().With<ViewImageFont>())
-                            .With<CanvasGroup>(),
+                            .With<CanvasGroup>()
+                            .Do(SceneInGameHoldem.ConfigureBreakthroughTweens),
+                        PokerUi.Label("tf_RoomNum", "", 14f, PokerUi.Dim).Pos(0f, 176f).Size(220f, 20f),
                         Ui.Button("btn_start", "btn_gold").Pos(0f, -60f).Size(200f, 64f)
                             .Child(PokerUi.Label("text", "START", 28f, Color.FromRgba32(40, 24, 0), bold: true).Stretch())
                             .With<BtnDelay>(),
@@ -88,12 +92,9 @@ public static class SceneInGameHoldemLayout
                     HoldemDressingLayout.Boss(),
                     Ui.Node("HD_EmotiControl").Size(1f, 1f).Children(EmotiViews()).With<HD_EmotiControl>(),
                     PocketStars(),
-                    Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), WatchControls()),
+                    Ui.Node("TL").Anchor(0f, 1f).Pos(84f, -36f).Size(1f, 1f).Children(ExitButton(), HoldemDressingLayout.MoveButton(), WatchControls()),
                     Ui.Node("TR").Anchor(1f, 1f).Pos(-120f, -30f).Size(1f, 1f).Children(
-                        PokerUi.Label("tf_rule", "", 22f, PokerUi.Gold, bold: true).Pos(0f, 0f).Size(220f, 28f),
-                        PokerUi.Label("tf_room", "", 18f, PokerUi.Pale).Pos(0f, -26f).Size(220f, 24f),
-                        PokerUi.Label("tf_playerCnt", "", 18f, PokerUi.Pale).Pos(0f, -50f).Size(220f, 24f),
-                        PokerUi.Label("tf_gameId", "", 14f, PokerUi.Dim).Pos(0f, -72f).Size(220f, 20f)),
+                        PokerUi.Label("tf_rule", "", 22f, PokerUi.Gold, bold: true).Pos(0f, 0f).Size(220f, 28f)),
                     Ui.Node("LB").Anchor(0f, 0f).Pos(80f, 0f).Size(1f, 1f).Children(
                         GuideButton("btn_popGenealogy", "holdem_ingame_genealogy").Pos(0f, 104f),
                         GuideButton("btn_pocketGrade", "holdem_ingame_pocket").Pos(0f, 48f),
