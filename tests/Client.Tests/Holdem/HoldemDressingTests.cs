@@ -172,4 +172,40 @@ public sealed class HoldemDressingTests : IDisposable
         view.SetActive(true);
         Assert.True(notice.ActiveSelf);
     }
+
+    [Fact]
+    public void The_pot_panel_shows_the_room_and_its_player_count_and_a_hand_keeps_its_id_on_the_hidden_label()
+    {
+        using var table = Seated();
+        var scene = table.Scene;
+        Assert.Equal("ROOM 1", scene.tf_newRoomNum!.Content);
+        Assert.Equal(LocalizingManager.GetStr("ingame_roominfo_format_players", 2) + " / " + LocalizingManager.GetStr("ingame_roominfo_format_players", 9),
+            scene.tf_playerCount!.Content);
+
+        table.Deliver(TableWire.GameStart(T0, (int)HoldemGameStep.Betting1, 0, "g2", Mine, Other));
+        table.Settle();
+
+        Assert.Equal("g2", GameServerData.GetInstance().game_id);
+        Assert.Equal("g2", scene.tf_RoomNum!.Content);
+        Assert.False(scene.tf_RoomNum.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Each_showdown_plays_its_animation_once_from_the_start()
+    {
+        using var table = Seated();
+        var scene = table.Scene;
+        Assert.False(scene.skeleton_showDown!.ActiveSelf);
+
+        scene.SetVisibleShowDown(true);
+        table.Host.StepSeconds(0.5);
+        scene.SetVisibleShowDown(false);
+        scene.SetVisibleShowDown(true);
+
+        var track = scene.showDownAnimation!.AnimationState!.GetCurrent(0)!;
+        Assert.True(scene.skeleton_showDown.ActiveSelf);
+        Assert.Equal(HoldemDressingLayout.ShowDownAnimation, track.Animation.Name);
+        Assert.False(track.Loop);
+        Assert.Equal(0f, track.TrackTime, 3);
+    }
 }
