@@ -94,10 +94,10 @@ public static class HoldemDressingLayout
 
     /// <summary>The rake-back label of the bottom-left corner.</summary>
     public static UiNode RakeBack() =>
-        Ui.Node("CoinRakeBack").Pos(30f, 156f).Size(200f, 30f).Children(
+        Ui.Node("CoinRakeBack").Pos(20f, 156f).Size(180f, 30f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
-                PokerUi.Label("title", "RAKE-BACK", 14f, PokerUi.Dim, bold: true).Pos(-54f, 0f).Size(90f, 24f),
-                PokerUi.Label("value", "", 16f, PokerUi.Gold, bold: true).Pos(46f, 0f).Size(100f, 24f))
+                PokerUi.Label("title", "RAKE-BACK", 14f, PokerUi.Dim, bold: true).Pos(-44f, 0f).Size(90f, 24f),
+                PokerUi.Label("value", "", 16f, PokerUi.Gold, bold: true).Pos(46f, 0f).Size(84f, 24f))
             .With<CoinRakeBack>();
 
     /// <summary>
