@@ -6,11 +6,14 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// Tutorial progress: the client names a tutorial it finished (0 the lobby tour, 1 the slot choice, 2 the slot
 /// tutorial, 3 the quest tutorial) and the store marks it cleared; the reply carries the cleared list. Any other
-/// id is refused, so that the list holds only tutorials the client knows.
+/// id is refused, so that the list holds only tutorials the client knows. The slot choice's reply carries the
+/// recorded session the slot tutorial plays (<see cref="TutorialRecording"/>).
 /// </summary>
 internal static class TutorialHandler
 {
     public const string UnknownTutorial = "UNKNOWN_TUTORIAL";
+
+    public const string SlotChoice = "1";
 
     public static readonly IReadOnlySet<string> Known = new HashSet<string>(StringComparer.Ordinal) { "0", "1", "2", "3" };
 
@@ -26,6 +29,6 @@ internal static class TutorialHandler
 
         request.Server.Store.TryAddMark(request.RequiredSession.UserId, PlayerKeys.Tutorial, id);
         var blocks = SessionPlayer.Blocks(request);
-        return WebReply.Of(blocks.WithClocks(new ToC_TUTORIAL { data = string.Empty, C_TutorialData = blocks.TutorialData() }));
+        return WebReply.Of(blocks.WithClocks(new ToC_TUTORIAL { data = id == SlotChoice ? TutorialRecording.Json : string.Empty, C_TutorialData = blocks.TutorialData() }));
     }
 }
