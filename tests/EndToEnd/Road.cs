@@ -79,6 +79,7 @@ public sealed class Road : IDisposable
         if (!WithTutorials)
         {
             LobbyHooks.TutorialLobby = static next => next();
+            LobbyHooks.TutorialSlot = static () => { };
         }
         WebServerSettings.HelloUrl = Server.Addresses.WebBase.ToString();
         var http = WebServerIO.Transport;

@@ -25,6 +25,7 @@ public static class LobbyHooks
     private static readonly Seam<Func<bool>> s_isProfileReplay = new(static () => false);
     private static readonly Seam<Action> s_reopenProfileReplay = new(static () => NotBuilt.Skip("PopProfile replay return", "the profile popup"));
     private static readonly Seam<Action<Action>> s_tutorialLobby = new(static next => next());
+    private static readonly Seam<Action> s_tutorialSlot = new(static () => { });
     private static readonly Seam<Func<bool>> s_isTutorialCompleteCallLobby = new(static () => false);
     private static readonly Seam<Action> s_clearTutorialCompleteCallLobby = new(static () => { });
     private static readonly Seam<Func<string, bool, IEnumerator>> s_loadSlotLauncher = new(NotAvailable);
@@ -79,6 +80,13 @@ public static class LobbyHooks
     {
         get => s_tutorialLobby.Value;
         set => s_tutorialLobby.Value = value;
+    }
+
+    /// <summary>A slot machine's scene has been added: the slot tutorial opens over it while the player has not cleared it.</summary>
+    public static Action TutorialSlot
+    {
+        get => s_tutorialSlot.Value;
+        set => s_tutorialSlot.Value = value;
     }
 
     /// <summary>The quest tutorial has just been completed and brought the player back: the start popups wait for the lobby reply.</summary>

@@ -25,6 +25,8 @@ public sealed class LobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopSlotmachineAskDeleteLayout.TEMPLATE, PopSlotmachineAskDeleteLayout.Build);
         registry.Template(PopupManager.PATH + PopNotice.TEMPLATE, PopNoticeLayout.Build);
         registry.Template(PopupManager.PATH + PopTutorial_1.TEMPLATE, PopTutorial1Layout.Build);
+        registry.Template(PopupManager.PATH + PopTutorial_2.TEMPLATE, PopTutorial2Layout.Build);
+        registry.Template(PopupManager.PATH + PopTutorial_3.TEMPLATE, PopTutorial3Layout.Build);
         registry.Template(PopupManager.PATH + PopToastLevelUp.TEMPLATE, PopToastLevelUpLayout.Build);
         registry.Template(PopupManager.PATH + PopToastUnlockProfile.TEMPLATE, PopToastUnlockProfileLayout.Build);
         registry.ServerPopup(ServerPopupManager.ServerMessagePopup, PopServerMsg.Open);
@@ -55,6 +57,7 @@ public sealed class LobbySubsystem : IClientSubsystem
             }
             next();
         };
+        LobbyHooks.TutorialSlot = static () => TutorialManager.GetInstance()?.Slot();
         LobbyHooks.IsTutorialCompleteCallLobby = IsTutorialCompleteCallLobby;
         LobbyHooks.ClearTutorialCompleteCallLobby = static () =>
         {

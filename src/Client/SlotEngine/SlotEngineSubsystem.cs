@@ -28,6 +28,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();
         Scenes.SceneLoaded += SceneLauncherR.OnSceneLoaded;
+        Scenes.SceneLoaded += OfferSlotTutorial;
         Scenes.SceneLoaded += AddDeveloperDoor;
         Scenes.SceneLoaded += DeveloperSceneLauncher.OnSceneLoaded;
         var notAvailable = LobbyHooks.LoadSlotLauncher;
@@ -38,6 +39,25 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
 
     private static IEnumerator LoadMachine(string gameId, bool isReplay, Func<string, bool, IEnumerator> notAvailable) =>
         SlotMachineScenes.IsAvailable(gameId) ? SceneLauncher.LoadSceneAsync(gameId, isReplay) : notAvailable(gameId, isReplay);
+
+    /// <summary>A machine's scene added beside the open ones gets the lobby's slot tutorial while the player has not cleared it.</summary>
+    private static void OfferSlotTutorial(Scene scene, LoadSceneMode mode)
+    {
+        if (mode != LoadSceneMode.Additive)
+        {
+            return;
+        }
+        var roots = new List<Node>();
+        scene.GetRootNodes(roots);
+        foreach (var root in roots)
+        {
+            if (root.GetComponentInChildren<SlotManager_Base>(includeInactive: true) is not null)
+            {
+                LobbyHooks.TutorialSlot();
+                return;
+            }
+        }
+    }
 
     /// <summary>In developer mode the lobby gets a door to the test machine.</summary>
     private static void AddDeveloperDoor(Scene scene, LoadSceneMode mode)

@@ -36,6 +36,9 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>Raised at the end of every spin, after its follow-up is decided.</summary>
     public static event Action? OnCompleteState;
 
+    /// <summary>Raises <see cref="OnCompleteState"/> outside a spin (the slot tutorial's buy moves its recording on).</summary>
+    public static void RaiseCompleteState() => OnCompleteState?.Invoke();
+
     /// <summary>Raised when the machine's timed casino event ends.</summary>
     public static event Action? OnEventEnd;
 

@@ -44,7 +44,8 @@ public static class LobbySlotPanelLayout
         Ui.Node(UIChannelListSlot.DividerTemplate).Size(64f, TileHeight).With<LoopListViewItem>().Active(false).Children(
             Ui.Image("line", LobbyArt.Divider).Size(48f, 420f).NoRaycast());
 
-    private static UiNode Tile() =>
+    /// <summary>A machine tile (hidden until the list or a tutorial shows it).</summary>
+    public static UiNode Tile() =>
         Ui.Image(UIChannelListSlot.TileTemplate, LobbyArt.TileBack, ImageType.Sliced).Size(TileWidth, TileHeight)
             .With<LoopListViewItem>()
             .With<Button>(button => button.Transition = SelectionTransition.None)

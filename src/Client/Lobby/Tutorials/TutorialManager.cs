@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Lobby;
 
@@ -16,6 +17,9 @@ public sealed class TutorialManager : cSingletonObject<TutorialManager>
 
     /// <summary>The quest tutorial has just finished; the lobby holds its start popups until its lobby reply.</summary>
     public bool isTutorialCompleteCallLobby;
+
+    /// <summary>The machine that plays the recorded tutorial session.</summary>
+    public const string TutorialMachine = "alvenor";
 
     private Action<object>? _onReply;
 
@@ -66,13 +70,29 @@ public sealed class TutorialManager : cSingletonObject<TutorialManager>
         return request;
     }
 
-    // A reply with data carries the recorded tutorial spin, which only the slot tutorial plays.
+    /// <summary>A machine scene was added: the slot tutorial opens over it until the server lists the slot tutorial as cleared.</summary>
+    public void Slot()
+    {
+        if (!Cleared.IsClear((int)Tutorials.SLOT_FREESPIN))
+        {
+            PopTutorial_3.Create();
+        }
+    }
+
+    // A reply with data carries the recorded tutorial session: it is played in Alvenor like a live game.
     private void OnReply(object reply)
     {
         if (reply is not ToC_TUTORIAL tutorial || string.IsNullOrEmpty(tutorial.data))
         {
             return;
         }
-        NotBuilt.Skip("TutorialManager recorded slot spin", "the slot tutorial");
+        if (!SlotReplayManager.TryReadReplayJson(tutorial.data, out var recording, out string refusal))
+        {
+            Log.Warning("Tutorial session refused: " + refusal);
+            return;
+        }
+        isTutorialSlot = true;
+        SlotReplayManager.relplay_data = recording;
+        StartRoutine(UIChannelListSlot.ProcessStartSlotGameNative(TutorialMachine, true));
     }
 }

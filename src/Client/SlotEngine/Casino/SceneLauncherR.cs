@@ -86,7 +86,7 @@ public static class SceneLauncherR
                 root.AddComponent<BrimsteadManager>();
             }
             LagacyOff(root);
-            if (!SlotManager_Base.is_replay)
+            if (!SlotManager_Base.is_replay || SlotReplayManager.IsTutorialPlay)
             {
                 CreateUI(root, GetTopUIName());
                 CreateUI(root, BarMission);

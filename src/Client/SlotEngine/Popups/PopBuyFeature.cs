@@ -149,7 +149,7 @@ public class PopBuyFeature : PopSlotBase, IPurchaseStepPopup
     /// <summary>Opens the panel for the base game (in a replay only when the replayed spin was bought).</summary>
     public virtual void OpenPop()
     {
-        if (SlotManager_Base.is_replay)
+        if (SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay)
         {
             return;
         }

@@ -41,9 +41,17 @@ public sealed partial class SlotReplayManager
             refusal = "the record does not inflate (" + e.Message + ").";
             return false;
         }
+        return TryReadReplayJson(Encoding.UTF8.GetString(inflated), out replay, out refusal);
+    }
+
+    /// <summary>Reads a record's JSON text (as the tutorial reply carries it); false with the reason for anything that cannot be played.</summary>
+    public static bool TryReadReplayJson(string json, out SlotReplayData? replay, out string refusal)
+    {
+        ArgumentNullException.ThrowIfNull(json);
+        replay = null;
         try
         {
-            replay = Read(Encoding.UTF8.GetString(inflated));
+            replay = Read(json);
         }
         catch (JsonException e)
         {

@@ -1,0 +1,184 @@
+using Cardlume.Platform;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The slot tutorial "pop_tutorial_3", over the machine that plays the recorded session: once the machine's
+/// rules are in it sets the lowest stake and locks the stake buttons, shows the buy-feature panel and its
+/// purchase question (copies, the cancel greyed out), buys the feature on the next press (the recording plays
+/// its bought round and the price leaves the shown credit), waits for the free spins to end, tells the server
+/// the slot tutorial is done and returns to the lobby. Skip closes it, leaving the slot tutorial open.
+/// </summary>
+public sealed class PopTutorial_3 : PopTutorial
+{
+    public const string TEMPLATE = "pop_tutorial_3";
+    public const int RulesPage = 0;
+    public const int OfferPage = 1;
+    public const int PurchasePage = 2;
+    public const int FreeSpinsPage = 3;
+    public const int DonePage = 4;
+    public const string PurchaseName = "purchase";
+    public const string CancelPath = "btnNo";
+    /// <summary>The cancel button's label in this client's buy panel.</summary>
+    public const string CancelTextPath = "btnNo/Text";
+
+    /// <summary>The stake buttons under the machine's bottom bar that the tutorial locks.</summary>
+    public static readonly IReadOnlyList<string> LockedButtons = ["max_bet/btn", "sel_bet/btns/btn_minus", "sel_bet/btns/btn_plus", "payline/btn"];
+
+    private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1f);
+
+    // Made when first shown: a popup is a copy of its template, and handlers made earlier would be the template's.
+    private Action? _onRules;
+    private Action? _onCompleteState;
+    private Action? _buy;
+    private Action? _toLobby;
+    private Action? _showNext;
+
+    /// <summary>Opens the slot tutorial.</summary>
+    public static void Create() => Open(TEMPLATE);
+
+    protected override string? TextKey(int page) => page switch
+    {
+        OfferPage => "r_tutorial_3_0",
+        PurchasePage => "r_tutorial_3_1",
+        DonePage => "r_tutorial_3_2",
+        _ => null,
+    };
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        _onRules ??= OnRules;
+        _onCompleteState ??= OnCompleteState;
+        _buy ??= Buy;
+        _toLobby ??= ToLobby;
+        _showNext ??= () => SetPage(index + 1);
+        SceneLauncher.OnSlotInit += _onRules;
+        SlotManager_Base.OnCompleteState += _onCompleteState;
+        SetPage(RulesPage);
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        SceneLauncher.OnSlotInit -= _onRules;
+        SlotManager_Base.OnCompleteState -= _onCompleteState;
+    }
+
+    protected override void OnSkip() => Close();
+
+    protected override void OnEnterPage(int page, Node shown)
+    {
+        AdJustEventManager.GetInstance()?.TutorialSlotEvent(page);
+        switch (page)
+        {
+            case RulesPage when SlotRuleManager.Instance is { BetLineCount: > 0 }:
+                // The rules came before the tutorial opened: they are ready now.
+                OnRules();
+                break;
+            case OfferPage:
+                if (BuyFeaturePopup() is not { } offer)
+                {
+                    Close();
+                    return;
+                }
+                PlaceCopy(offer, shown);
+                _OnNext = _showNext;
+                break;
+            case PurchasePage:
+                if (BuyFeaturePopup()?.Find(PurchaseName) is not { } purchase)
+                {
+                    Close();
+                    return;
+                }
+                var copy = PlaceCopy(purchase, shown);
+                copy.SetActive(true);
+                if (copy.Find(CancelPath)?.GetComponent<Image>() is { } cancel)
+                {
+                    cancel.Color = Grey;
+                }
+                if (copy.Find(CancelTextPath)?.GetComponent<Text>() is { } cancelText)
+                {
+                    cancelText.Color = Grey;
+                }
+                _OnNext = _buy;
+                break;
+            case DonePage:
+                TutorialManager.GetInstance()?.Complete(Tutorials.SLOT_FREESPIN);
+                _OnNext = _toLobby;
+                break;
+        }
+    }
+
+    // The machine's rules are in: the lowest stake, the stake buttons locked, then the offer.
+    private void OnRules()
+    {
+        if (index != RulesPage || !Node.ActiveSelf)
+        {
+            return;
+        }
+        if (SlotRuleManager.Instance is { } rules)
+        {
+            rules.CurTotalBetIndex = 0;
+        }
+        if (SlotBottomUI.Instance is { } bar)
+        {
+            foreach (var path in LockedButtons)
+            {
+                if (bar.Node.Find(path)?.GetComponent<Button>() is { } button)
+                {
+                    button.Interactable = false;
+                }
+            }
+        }
+        SetPage(OfferPage);
+    }
+
+    // Every spin's end: the first one after the bought round's free spins brings the last page.
+    private void OnCompleteState()
+    {
+        if (index == FreeSpinsPage && Node.ActiveSelf && SlotSpinStateManager.instance is not { freespin_flag: true })
+        {
+            SetPage(DonePage);
+        }
+    }
+
+    // The recording plays its next spin, the bought round; the price leaves the shown credit as the buy panel reads it.
+    private void Buy()
+    {
+        SlotManager_Base.RaiseCompleteState();
+        if (SlotManager_Base.Instance is { } manager && SlotRuleManager.Instance is { } rules)
+        {
+            manager.Credit = manager.credit - SlotBuyPrice.Coins(rules.TotalBet, rules.slotRuleData.buyFreeSpinsPriceRate100);
+            manager.preCredit = manager.credit;
+        }
+        SetPage(FreeSpinsPage);
+    }
+
+    private void ToLobby()
+    {
+        if (SlotManager_Base.Instance is not { } manager)
+        {
+            return;
+        }
+        WebServerData.GetInstance().playerData.coin = manager.credit;
+        manager.GoLobby();
+    }
+
+    private static Node? BuyFeaturePopup() =>
+        SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName) is { ActiveInHierarchy: true } popup ? popup : null;
+
+    // A copy of a machine object as the page's second child; the page covers the screen as the machine's popups
+    // do, so the copy's own anchoring puts it where the real one stands.
+    private static Node PlaceCopy(Node original, Node page)
+    {
+        var copy = EngineObject.Instantiate(original, page, worldPositionStays: false);
+        copy.Name = original.Name;
+        copy.SetSiblingIndex(1);
+        var group = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+        return copy;
+    }
+}
