@@ -65,7 +65,7 @@ public sealed class TutorialManager : cSingletonObject<TutorialManager>
             return null;
         }
         var request = web.Request(new ToS_TUTORIAL { tutorialId = ((int)id).ToString(CultureInfo.InvariantCulture) }, true);
-        _onReply ??= OnReply;
+        _onReply ??= OnCompleteReply;
         request.OnComplete += _onReply;
         return request;
     }
@@ -79,8 +79,8 @@ public sealed class TutorialManager : cSingletonObject<TutorialManager>
         }
     }
 
-    // A reply with data carries the recorded tutorial session: it is played in Alvenor like a live game.
-    private void OnReply(object reply)
+    /// <summary>A completion reply: one with data carries the recorded tutorial session, which is played in Alvenor like a live game.</summary>
+    public void OnCompleteReply(object reply)
     {
         if (reply is not ToC_TUTORIAL tutorial || string.IsNullOrEmpty(tutorial.data))
         {

@@ -28,10 +28,12 @@ public sealed class TutorialGateTests : HostTest
     }
 
     [Theory]
-    [InlineData(new[] { "0", "2", "3" }, true)]
-    [InlineData(new[] { "0" }, true)]
-    [InlineData(new string[0], false)]
-    public void The_lobby_entry_runs_when_no_tutorial_is_due_or_the_due_one_has_no_popup_in_this_client(string[] cleared, bool entryRuns)
+    [InlineData(new[] { "0", "2", "3" }, null)]
+    [InlineData(new[] { "0", "2" }, null)]
+    [InlineData(new string[0], PopTutorial_1.TEMPLATE)]
+    [InlineData(new[] { "0" }, PopTutorial_2.TEMPLATE)]
+    [InlineData(new[] { "0", "1" }, PopTutorial_2.TEMPLATE)]
+    public void The_lobby_entry_runs_when_no_tutorial_is_due_or_the_due_one_has_no_popup_in_this_client(string[] cleared, string? opened)
     {
         Cleared(cleared);
         Scenes.Register("SceneTest", static _ => Ui.Canvas("UI").With<PopupManager>().Build());
@@ -40,8 +42,11 @@ public sealed class TutorialGateTests : HostTest
 
         TutorialManager.GetInstance()!.Lobby(() => ran = true);
 
-        Assert.Equal(entryRuns, ran);
-        Assert.Equal(!entryRuns, PopupManager.GetInstance()!.Get(PopTutorial_1.TEMPLATE)?.ActiveSelf ?? false);
+        Assert.Equal(opened is null, ran);
+        foreach (var template in new[] { PopTutorial_1.TEMPLATE, PopTutorial_2.TEMPLATE })
+        {
+            Assert.Equal(template == opened, PopupManager.GetInstance()!.Get(template)?.ActiveSelf ?? false);
+        }
     }
 
     [Theory]
