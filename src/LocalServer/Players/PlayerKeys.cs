@@ -23,6 +23,7 @@ internal static class PlayerKeys
     public const string QuestProgress = "QUEST";
     public const string CouponUsed = "COUPON";
     public const string Tutorial = "TUTORIAL";
+    public const string TutorialGiftClaimed = "TUTORIAL_GIFT_CLAIMED";
 
     /// <summary>The settings of the client's settings block (attendance days come from the state above).</summary>
     public const string Nickname = "NICKNAME";

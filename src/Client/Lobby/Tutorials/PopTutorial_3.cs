@@ -19,6 +19,9 @@ public sealed class PopTutorial_3 : PopTutorial
     public const int FreeSpinsPage = 3;
     public const int DonePage = 4;
     public const string PurchaseName = "purchase";
+
+    /// <summary>The tutorial's drawing order: over the machine's bars, which draw over its popups.</summary>
+    public const int OverMachineOrder = 1100;
     public const string CancelPath = "btnNo";
     /// <summary>The cancel button's label in this client's buy panel.</summary>
     public const string CancelTextPath = "btnNo/Text";
@@ -34,6 +37,7 @@ public sealed class PopTutorial_3 : PopTutorial
     private Action? _buy;
     private Action? _toLobby;
     private Action? _showNext;
+    private Action? _overMachine;
 
     /// <summary>Opens the slot tutorial.</summary>
     public static void Create() => Open(TEMPLATE);
@@ -54,6 +58,17 @@ public sealed class PopTutorial_3 : PopTutorial
         _buy ??= Buy;
         _toLobby ??= ToLobby;
         _showNext ??= () => SetPage(index + 1);
+        // The popup layer gives a shown popup the order just above the other popups; over a machine that is under its bars.
+        _overMachine ??= () =>
+        {
+            if (GetComponent<Canvas>() is { } canvas)
+            {
+                canvas.OverrideSorting = true;
+                canvas.SortingOrder = OverMachineOrder;
+                highDepth = OverMachineOrder;
+            }
+        };
+        StartRoutine(CommonCallback.SetEndOfFrame(_overMachine));
         SceneLauncher.OnSlotInit += _onRules;
         SlotManager_Base.OnCompleteState += _onCompleteState;
         SetPage(RulesPage);

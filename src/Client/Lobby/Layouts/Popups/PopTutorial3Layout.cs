@@ -12,13 +12,12 @@ public static class PopTutorial3Layout
 {
     public const string NextKey = "r_tutorial_next";
     public const string SkipKey = "r_tutorial_skip";
-    public const int SortingOrder = 1100;
 
     // Where this client's purchase question puts its confirm button.
     private static readonly Vector2 ConfirmAt = new(140f, -120f);
 
     public static Node Build() =>
-        Ui.SubCanvas(PopTutorial_3.TEMPLATE, SortingOrder).Stretch().With<PopTutorial_3>().Children(
+        Ui.SubCanvas(PopTutorial_3.TEMPLATE, PopTutorial_3.OverMachineOrder).Stretch().With<PopTutorial_3>().Children(
             Ui.Node("page" + PopTutorial_3.RulesPage).Stretch().Active(false),
             Talk(PopTutorial_3.OfferPage, new(260f, 170f), next: null, skip: true),
             Talk(PopTutorial_3.PurchasePage, new(0f, 270f), next: ConfirmAt, skip: false),
