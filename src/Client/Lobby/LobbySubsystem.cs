@@ -27,6 +27,7 @@ public sealed class LobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopTutorial_1.TEMPLATE, PopTutorial1Layout.Build);
         registry.Template(PopupManager.PATH + PopTutorial_2.TEMPLATE, PopTutorial2Layout.Build);
         registry.Template(PopupManager.PATH + PopTutorial_3.TEMPLATE, PopTutorial3Layout.Build);
+        registry.Template(PopupManager.PATH + PopTutorial_4.TEMPLATE, PopTutorial4Layout.Build);
         registry.Template(PopupManager.PATH + PopToastLevelUp.TEMPLATE, PopToastLevelUpLayout.Build);
         registry.Template(PopupManager.PATH + PopToastUnlockProfile.TEMPLATE, PopToastUnlockProfileLayout.Build);
         registry.ServerPopup(ServerPopupManager.ServerMessagePopup, PopServerMsg.Open);

@@ -6,8 +6,9 @@ namespace Cardlume.Lobby;
 /// <summary>
 /// The first-run tutorial gate: on every lobby entry it opens the first tutorial the server does not list as
 /// cleared (the lobby tour, the slot choice, the quest tutorial), or lets the lobby's normal entry run when all
-/// are cleared. A tutorial whose popup this client does not hold is passed over for the lobby's normal entry,
-/// so that a player is never held in the lobby by a screen that cannot open. Progress lives only on the server.
+/// are cleared. A tutorial whose popup this client does not hold (or the quest tutorial, while the quest screen
+/// it walks through is not in this client) is passed over for the lobby's normal entry, so that a player is never
+/// held in the lobby by a screen that cannot open. Progress lives only on the server.
 /// Main thread only.
 /// </summary>
 public sealed class TutorialManager : cSingletonObject<TutorialManager>
@@ -30,7 +31,7 @@ public sealed class TutorialManager : cSingletonObject<TutorialManager>
     {
         ArgumentNullException.ThrowIfNull(callback);
         var next = Next();
-        if (next is null || !PopTutorial.CanOpen(next))
+        if (next is null || !PopTutorial.CanOpen(next) || (next == PopTutorial_4.TEMPLATE && !PopTutorial_4.QuestScreenHeld()))
         {
             callback();
             return;

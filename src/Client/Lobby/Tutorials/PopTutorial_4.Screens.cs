@@ -1,0 +1,146 @@
+namespace Cardlume.Lobby;
+
+public sealed partial class PopTutorial_4
+{
+    // Page 1: a copy of the lobby's quest button over the page's anchor; the next press is the real button's.
+    private void EnterQuestButton(Node page)
+    {
+        if (FindActive(QuestButtonName) is not { } real || real.GetComponent<Button>() is not { } button)
+        {
+            Close();
+            return;
+        }
+        var anchor = page.Find("anchor") ?? page;
+        var copy = EngineObject.Instantiate(real, anchor, worldPositionStays: false);
+        copy.Name = real.Name;
+        copy.SetSiblingIndex(0);
+        Inert(copy);
+        real.SetActive(false);
+        _real = button;
+        _OnNext = PressRealThenNext;
+    }
+
+    // Page 3: a copy of the inbox quest's go button where the real one stands, with the hand and the next button on it.
+    private void EnterQuestGo(Node page)
+    {
+        if (InboxQuestGo() is not { } button)
+        {
+            Close();
+            return;
+        }
+        PlaceOver(page, button.Node);
+        _real = button;
+        _OnNext = PressRealThenNext;
+    }
+
+    // Page 7: the first gift's collect button, copied the same way; its press collects, then the item goes and the inbox is read again.
+    private void EnterGift(Node page)
+    {
+        if (FirstGiftItem() is not { } item || item.Find(CollectPath)?.GetComponent<Button>() is not { } collect)
+        {
+            Close();
+            return;
+        }
+        var copy = PlaceOver(page, collect.Node);
+        _OnNext = () =>
+        {
+            copy.SetActive(false);
+            page.Find("hand")?.SetActive(false);
+            btn_next?.Node.SetActive(false);
+            collect.Node.SetActive(true);
+            collect.OnClick.Invoke();
+            StartRoutine(CommonCallback.SetTimeout(() => item.SetActive(false), ItemHideDelay));
+            StartRoutine(CommonCallback.SetTimeout(() => SetPage(8), AfterCollect));
+        };
+    }
+
+    private void PressRealThenNext()
+    {
+        if (_real is { } real)
+        {
+            _real = null;
+            real.Node.SetActive(true);
+            real.OnClick.Invoke();
+        }
+        SetPage(index + 1);
+    }
+
+    // The copy goes in as the page's first child at the real one's world position, the hand and the next button onto it; the real one hides.
+    private Node PlaceOver(Node page, Node real)
+    {
+        var copy = EngineObject.Instantiate(real, page, worldPositionStays: false);
+        copy.Name = real.Name;
+        copy.SetSiblingIndex(0);
+        copy.Position = real.Position;
+        Inert(copy);
+        if (page.Find("hand") is { } hand)
+        {
+            hand.Position = real.Position;
+        }
+        if (btn_next is { } next)
+        {
+            next.Node.Position = real.Position;
+        }
+        real.SetActive(false);
+        return copy;
+    }
+
+    /// <summary>The go button of the quest list's inbox row: the first row whose icon shows the inbox quest's picture; none on any failure.</summary>
+    public static Button? InboxQuestGo()
+    {
+        if (Scenes.FindNode(QuestRowsPath) is not { } rows)
+        {
+            return null;
+        }
+        for (int i = 0; i < rows.ChildCount; i++)
+        {
+            var row = rows.GetChild(i);
+            if (row.Find(QuestIconPath) is { } icon && ShowsInboxQuest(icon))
+            {
+                return row.Find(QuestGoPath)?.GetComponent<Button>();
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The first gift item of the inbox that is active in the scene; none on any failure.</summary>
+    public static Node? FirstGiftItem()
+    {
+        if (Scenes.FindNode(GiftItemsPath) is not { } grid)
+        {
+            return null;
+        }
+        for (int i = 0; i < grid.ChildCount; i++)
+        {
+            if (grid.GetChild(i) is { ActiveInHierarchy: true } item)
+            {
+                return item;
+            }
+        }
+        return null;
+    }
+
+    private static bool ShowsInboxQuest(Node icon) =>
+        icon.GetComponent<Image>()?.SpriteName == InboxQuestIcon || icon.GetComponent<RawImage>()?.Texture?.Name == InboxQuestIcon;
+
+    // The first object of that name active in the scene.
+    private static Node? FindActive(string name)
+    {
+        foreach (var button in Scenes.FindAll<Button>())
+        {
+            if (button.Node.Name == name)
+            {
+                return button.Node;
+            }
+        }
+        return null;
+    }
+
+    // A copy is only a picture: it takes no press.
+    private static void Inert(Node copy)
+    {
+        var group = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        group.BlocksRaycasts = false;
+    }
+}
