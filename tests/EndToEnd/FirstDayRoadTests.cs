@@ -94,7 +94,7 @@ public sealed class FirstDayRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_new_player_tours_the_lobby_with_the_coins_hidden_gets_them_back_as_a_gift_and_then_sees_the_notices()
+    public void A_new_player_tours_the_lobby_with_the_coins_hidden_gets_them_back_as_a_gift_and_then_is_offered_the_slot_choice()
     {
         using var road = new Road(lobbyBoard: true) { WithTutorials = true };
         road.SignIn();
@@ -117,16 +117,20 @@ public sealed class FirstDayRoadTests : IDisposable
             tour.list_page[PopTutorial_1.GiftPage].Find(PopTutorial_1.GiftTextPath)!.GetComponent<Text>()!.Content);
 
         tour.btn_next!.Press();
-        road.StepUntil(() => ShownNotice() is not null, "the notices after the tour");
+        road.StepUntil(() => Road.Data.tutorialData.IsClear((int)Tutorials.LOBBY_TUTORIAL), "the tour cleared");
         Assert.False(tour.Node.ActiveSelf);
-        Assert.Contains("ToS_TUTORIAL", road.Posted);
-        Assert.True(Road.Data.tutorialData.IsClear((int)Tutorials.LOBBY_TUTORIAL));
+        Assert.True(SlotChoiceShown());
+        // The notices wait for the lobby's own entry, which runs once the tutorials are behind the player.
+        Assert.Null(ShownNotice());
 
         road.SignIn();
         road.Host.Step(10);
         Assert.False(PopupManager.GetInstance()!.Get(PopTutorial_1.TEMPLATE)?.ActiveSelf ?? false);
-        road.StepUntil(() => ShownNotice() is not null, "the notices of the next visit");
+        Assert.True(SlotChoiceShown());
+        Assert.Null(ShownNotice());
     }
+
+    private static bool SlotChoiceShown() => PopupManager.GetInstance()!.Get(PopTutorial_2.TEMPLATE)?.ActiveSelf ?? false;
 
     public void Dispose() => _road.Dispose();
 }

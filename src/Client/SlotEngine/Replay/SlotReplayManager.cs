@@ -32,9 +32,6 @@ public sealed partial class SlotReplayManager : Component
     /// <summary>The recording is the tutorial session, played like a live game: the tutorial starts it and no replay screen shows.</summary>
     public static bool IsTutorialPlay => SlotManager_Base.is_replay && TutorialManager.GetInstance() is { isTutorialSlot: true };
 
-    // The tutorial session's credit as it plays: the credit when it starts, less each spin's stake, plus its win.
-    private long _tutorialCredit;
-
     private readonly Action _onParseData;
     private readonly Action _onCompleteState;
     private readonly Action _run;
@@ -141,17 +138,8 @@ public sealed partial class SlotReplayManager : Component
             FinishReplayData();
             return;
         }
-        var reply = new ToC_SLOTMACHINE_SPIN { data = json };
-        if (IsTutorialPlay && SlotManager_Base.Instance is { } manager)
-        {
-            // A recorded reply has no credit of its own; the machine would otherwise show 0 after the round.
-            var result = SlotJson.Deserialize<SlotResultData>(json);
-            long start = replay_index == 0 ? manager.credit : _tutorialCredit;
-            _tutorialCredit = start - (result?.betCoin ?? 0) + (result?.winningCoin ?? 0);
-            reply.credit = _tutorialCredit;
-        }
         replay_index += 1;
-        SlotManager_Base.Instance?.SlotReplay(reply);
+        SlotManager_Base.Instance?.SlotReplay(new ToC_SLOTMACHINE_SPIN { data = json });
     }
 
     public void FinishReplayData()
