@@ -65,9 +65,10 @@ public sealed class TutorialRoadTests : IDisposable
         Assert.Equal(spins, _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN"));
         Assert.False(_slot.Popups.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName)?.Node.ActiveSelf ?? false);
         _road.StepUntil(() => Road.Data.tutorialData.IsClear((int)Tutorials.SLOT_FREESPIN), "the slot tutorial cleared");
-        // The recording is played with the replay's presentation, which counts no win onto the credit.
+        // Played like a live game: the recorded round's win is counted onto the credit.
+        long won = SlotReplayManager.relplay_data!.winningCoin;
+        _slot.PlayUntil(() => _slot.Manager.Credit == credit - price + won, "the round's win counted onto the credit");
         long shown = _slot.Manager.Credit;
-        Assert.Equal(credit - price, shown);
 
         slotTutorial.btn_next!.Press();
         Assert.Equal(shown, Road.Data.playerData.coin);

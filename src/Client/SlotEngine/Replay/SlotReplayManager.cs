@@ -32,6 +32,9 @@ public sealed partial class SlotReplayManager : Component
     /// <summary>The recording is the tutorial session, played like a live game: the tutorial starts it and no replay screen shows.</summary>
     public static bool IsTutorialPlay => SlotManager_Base.is_replay && TutorialManager.GetInstance() is { isTutorialSlot: true };
 
+    // The tutorial session's credit as its spins play: each spin's stake off, its win on.
+    private long _tutorialCredit;
+
     private readonly Action _onParseData;
     private readonly Action _onCompleteState;
     private readonly Action _run;
@@ -138,8 +141,16 @@ public sealed partial class SlotReplayManager : Component
             FinishReplayData();
             return;
         }
+        var reply = new ToC_SLOTMACHINE_SPIN { data = json };
+        if (IsTutorialPlay && SlotManager_Base.Instance is { } manager)
+        {
+            // A recorded reply carries no credit; the tutorial's credit walks from the machine's credit at its first spin.
+            var result = SlotJson.Deserialize<SlotResultData>(json);
+            _tutorialCredit = (replay_index == 0 ? manager.credit : _tutorialCredit) - (result?.betCoin ?? 0) + (result?.winningCoin ?? 0);
+            reply.credit = _tutorialCredit;
+        }
         replay_index += 1;
-        SlotManager_Base.Instance?.SlotReplay(new ToC_SLOTMACHINE_SPIN { data = json });
+        SlotManager_Base.Instance?.SlotReplay(reply);
     }
 
     public void FinishReplayData()

@@ -16,7 +16,7 @@ public partial class SlotTopUI
     /// <summary>The coin burst of a big win with its sound, hidden again 3 seconds later; nothing in a replay.</summary>
     public void WinCoinFxOn(int winState)
     {
-        if (SlotManager_Base.is_replay)
+        if (SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay)
         {
             return;
         }
@@ -37,7 +37,7 @@ public partial class SlotTopUI
     /// </summary>
     public void WinMoneyBaseCounting(Action? callBack)
     {
-        if (SlotManager_Base.is_replay || SlotManager_Base.Instance is not { } manager)
+        if ((SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay) || SlotManager_Base.Instance is not { } manager)
         {
             callBack?.Invoke();
             return;
@@ -50,7 +50,7 @@ public partial class SlotTopUI
     /// <summary>As <see cref="WinMoneyBaseCounting"/>, counting the free-spin round's total win.</summary>
     public void WinMoneyFreeSpinCounting(Action? callBack)
     {
-        if (SlotManager_Base.is_replay || SlotManager_Base.Instance is not { } manager)
+        if ((SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay) || SlotManager_Base.Instance is not { } manager)
         {
             callBack?.Invoke();
             return;
