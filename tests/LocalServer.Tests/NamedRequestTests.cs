@@ -40,7 +40,7 @@ public class NamedRequestTests
         { "ToS_ACHIEVEMENT_REWARD", "\"achievementId\":\"ACH_LEVEL_10\"", "ToC_ERROR", ["errorPopup.options.CODE=\"REWARD_NOT_READY\""] },
         { "ToS_ROOM_DATA", "\"gameType\":2,\"ruleType\":\"N\"", "ToC_ROOM_DATA", ["roomData#=0"] },
         { "ToS_SLOTMACHINE_LIST", "", "ToC_SLOTMACHINE_LIST",
-            ["gameList#=18", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"", "gameList[4].gameId=\"esparon_gooey\"",
+            ["gameList#=19", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"", "gameList[4].gameId=\"esparon_gooey\"",
                 "credit=1000000", "rakeback=0", "isShowBigWinList=true", "bigWinList#=0", "eventList#=1"] },
         { "ToS_SLOTMACHINE_EXIT", "", "ToC_SLOTMACHINE_EXIT", ["C_PlayerData.COIN=\"GAME:1000000\""] },
         { "ToS_HISTORY_DATA", "\"gameType\":10,\"historyType\":0", "ToC_HISTORY_DATA",

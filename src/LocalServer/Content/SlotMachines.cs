@@ -3,6 +3,8 @@ namespace Cardlume.LocalServer.Content;
 /// <summary>
 /// The slot machines this server offers, one content pack each. One theme serves two machine ids
 /// ("esparon_gooey" and "esparon_heat"), every other theme one id named after it in lower case.
+/// Beside them stand the web-hosted machines: no content pack, played as a web page that spins through the
+/// web API, listed only where their math is dealt (developer mode).
 /// </summary>
 public static class SlotMachines
 {
@@ -27,4 +29,15 @@ public static class SlotMachines
         new("jessamund", "Jessamund", "HOT", 17, 27, 90_000_000),
         new("lunavar", "Lunavar", "", 18, 30, 120_000_000),
     ];
+
+    /// <summary>The web-hosted machines: their page sends spins without the rule revision a machine scene sends.</summary>
+    public static IReadOnlyList<SlotMachineDefinition> WebHosted { get; } =
+    [
+        new("lanternfall", "Lanternfall", "NEW", 19, 1, 0),
+    ];
+
+    public static bool IsWebHosted(string? gameId) => WebHosted.Any(machine => machine.GameId == gameId);
+
+    /// <summary>The address the web slot pages are served under, relative to the server's web base.</summary>
+    public const string WebSlotPath = "webslot/";
 }

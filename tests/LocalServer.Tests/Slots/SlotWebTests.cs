@@ -207,7 +207,7 @@ public sealed class SlotWebTests
         Assert.True(win >= 50 * 10);
         foreach (var check in new[]
         {
-            "gameList#=18", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"", "gameList[1].gameId=\"brisquet\"", "gameList[1].type=\"NEW\"", "gameList[6].gameId=\"orvanta\"", "gameList[6].type=\"CMS\"",
+            "gameList#=19", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"", "gameList[1].gameId=\"brisquet\"", "gameList[1].type=\"NEW\"", "gameList[6].gameId=\"orvanta\"", "gameList[6].type=\"CMS\"",
             "bigWinList[0].gameId=\"slot_test\"", $"bigWinList[0].winCoin={win}", "bigWinList[0].betCoin=50",
             $"eventList[0].endTime={slotEvent.End.ToUnixTimeSeconds()}", $"eventList[0].highRollers=\"{string.Join(',', slotEvent.HighRollers)}\"",
         })

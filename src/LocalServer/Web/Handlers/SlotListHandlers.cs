@@ -10,7 +10,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// The slot machine list (the slot credit is the coin balance) and leaving a machine. Every machine
 /// of the lobby is listed; one whose math this server does not deal yet is listed as coming soon
-/// ("CMS"), which the lobby shows but does not open.
+/// ("CMS"), which the lobby shows but does not open. A web-hosted machine is marked by its link flag
+/// and listed where its math is dealt; the reply's game address is where the web slot pages live.
 /// </summary>
 internal static class SlotListHandlers
 {
@@ -35,18 +36,10 @@ internal static class SlotListHandlers
         var slotEvent = catalogue.EventAt(server.Clock.GetUtcNow(), server.Options.DeveloperMode);
         return WebReply.Of(new ToC_SLOTMACHINE_LIST
         {
-            gameList = SlotMachines.All.Select(machine => new P_SlotMachineGameData
-            {
-                gameId = machine.GameId,
-                name = machine.Theme,
-                type = catalogue.TryGet(machine.GameId, developerMode: false, out _) ? machine.Type : ComingSoon,
-                order = machine.Order,
-                level = machine.Level,
-                jackpot = machine.Jackpot,
-                isPlayLinks = false,
-                playableMinVersion = string.Empty,
-            }).ToList(),
-            gameUrl = string.Empty,
+            gameList = SlotMachines.All.Select(machine => Listed(machine, catalogue.TryGet(machine.GameId, developerMode: false, out _) ? machine.Type : ComingSoon, false))
+                .Concat(SlotMachines.WebHosted.Where(machine => catalogue.TryGet(machine.GameId, server.Options.DeveloperMode, out _)).Select(machine => Listed(machine, machine.Type, true)))
+                .ToList(),
+            gameUrl = new Uri(server.Addresses.WebBase, SlotMachines.WebSlotPath).ToString(),
             credit = store.GetGoods(userId, GoodsKind.Coin),
             rakeback = rakeback,
             isShowBigWinList = true,
@@ -70,6 +63,18 @@ internal static class SlotListHandlers
             C_PlayerData = SessionPlayer.Blocks(request).PlayerData(),
         });
     }
+
+    private static P_SlotMachineGameData Listed(SlotMachineDefinition machine, string type, bool webHosted) => new()
+    {
+        gameId = machine.GameId,
+        name = machine.Theme,
+        type = type,
+        order = machine.Order,
+        level = machine.Level,
+        jackpot = machine.Jackpot,
+        isPlayLinks = webHosted,
+        playableMinVersion = string.Empty,
+    };
 
     private static WebReply Exit(ToS_SLOTMACHINE_EXIT exit, WebRequest request)
     {

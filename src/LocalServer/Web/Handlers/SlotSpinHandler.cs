@@ -35,7 +35,9 @@ internal static class SlotSpinHandler
         }
 
         var options = spin.options ?? [];
-        if (!options.TryGetValue(RevisionOption, out var revision) || revision != machine.Revision.ToString(CultureInfo.InvariantCulture))
+        // A web slot page holds no rules of its own to be out of date with, so it sends no revision.
+        var revisionChecked = !SlotMachines.IsWebHosted(machine.Id) || options.ContainsKey(RevisionOption);
+        if (revisionChecked && (!options.TryGetValue(RevisionOption, out var revision) || revision != machine.Revision.ToString(CultureInfo.InvariantCulture)))
         {
             return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The rules of this machine have changed.");
         }
