@@ -57,6 +57,9 @@ public abstract class LobbyTest : HostTest
 
     protected void Reply(string command, string text) => _web.Replies[command] = text;
 
+    /// <summary>Posts of this command are never answered, as a server that does not reply.</summary>
+    protected void Unanswered(string command) => _web.Unanswered.Add(command);
+
     /// <summary>The JSON body of the last request of a command.</summary>
     protected JsonNode? LastBody(string command)
     {

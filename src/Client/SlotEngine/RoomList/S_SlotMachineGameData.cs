@@ -20,8 +20,9 @@ public sealed class S_SlotMachineGameData
     public bool isEnablePlay;
 
     /// <summary>
-    /// Fills the record: the type by its exact name (empty or unknown: NONE); every machine runs as a local slot
-    /// scene; playable when the installed application is recent enough.
+    /// Fills the record: the type by its exact name (empty or unknown: NONE); a machine runs as a local slot scene
+    /// unless its record carries the link flag (a web-hosted page); playable when the installed application is
+    /// recent enough.
     /// </summary>
     public void Init(P_SlotMachineGameData record)
     {
@@ -30,7 +31,7 @@ public sealed class S_SlotMachineGameData
         type = ToType(record.type);
         order = record.order;
         jackpot = record.jackpot;
-        isNativeSlotmachine = true;
+        isNativeSlotmachine = !record.isPlayLinks;
         isEnablePlay = GameUtils.CheckSlotDownloadVersion(record.playableMinVersion);
     }
 

@@ -8,7 +8,7 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The lobby sub-screen "SceneSlotmachineRoomList": one tile per machine in a horizontally scrolling grid, the room
 /// music, the slot coin notice until the player switches it off, the scroll position of the tile clicked last, and
-/// the start of the chosen machine through the slot launcher. The machine list is shared by every instance and
+/// the start of the chosen machine: through the slot launcher, or a web-hosted one through the web slot popup. The machine list is shared by every instance and
 /// rebuilt only by <see cref="Init"/>; a shown screen rebuilds its tiles whenever the list changes.
 /// </summary>
 public sealed partial class SceneSlotmachineRoomList : Component
@@ -44,6 +44,7 @@ public sealed partial class SceneSlotmachineRoomList : Component
     private Action<BtnChannelSlot>? _onClickChannel;
     private Action<string>? _onStartDownload;
     private Action<string>? _onFinishDownload;
+    private Action? _onWebSlotClose;
     private bool _listeningDownloads;
 
     static SceneSlotmachineRoomList() => EngineResetHooks.Add(static () =>
@@ -177,14 +178,31 @@ public sealed partial class SceneSlotmachineRoomList : Component
     }
 
     /// <summary>
-    /// A web-hosted machine: the bridge's splash mode, then the web slot popup of the card channel lobby. That popup
-    /// is not in this build, so the screen stays shown (no record makes a web-hosted machine today).
+    /// A web-hosted machine: the bridge's splash mode, then the web slot popup on the machine's page; this screen
+    /// hides while the page is open and comes back when the popup closes.
     /// </summary>
     public IEnumerator ProcessStartSlotGame(string gameId)
     {
         SlotmachineBridge.option_show_after_splash = true;
-        NotBuilt.Skip("PopWebViewSlotmachine.Create(" + gameId + ")", "the web slot popup");
-        yield break;
+        CardLobby.PopWebViewSlotmachine.gameId = gameId;
+        var popup = CardLobby.PopWebViewSlotmachine.Create("");
+        popup.OnClose = _onWebSlotClose ??= OnWebSlotClose;
+        Node.SetActive(false);
+        yield return null;
+    }
+
+    /// <summary>Back from a web-hosted machine: the screen shows again and the slot list is asked for, unless an error reply came while the page was open.</summary>
+    private void OnWebSlotClose()
+    {
+        Node.SetActive(true);
+        if (!isExitToLobbyBecauseError)
+        {
+            WebServerManager.GetInstance()?.SendRequestSlotmachineRoomList(null, true);
+        }
+        else
+        {
+            isExitToLobbyBecauseError = false;
+        }
     }
 
     private IEnumerator AtEndOfFrame()

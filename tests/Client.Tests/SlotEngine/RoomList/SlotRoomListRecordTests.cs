@@ -24,6 +24,17 @@ public sealed class SlotRoomListRecordTests : HostTest
         Assert.Equal((3, 7L, true, true), (machine.order, machine.jackpot, machine.isNativeSlotmachine, machine.isEnablePlay));
     }
 
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_record_with_the_link_flag_is_a_web_hosted_machine(bool link, bool native)
+    {
+        var machine = new S_SlotMachineGameData();
+        machine.Init(new P_SlotMachineGameData { gameId = "lanternfall", isPlayLinks = link });
+
+        Assert.Equal(native, machine.isNativeSlotmachine);
+    }
+
     [Fact]
     public void A_required_version_above_the_applications_makes_the_machine_unplayable()
     {
