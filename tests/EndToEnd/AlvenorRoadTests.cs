@@ -142,14 +142,33 @@ public sealed class AlvenorRoadTests : IDisposable
         SlotReplayManager.OnFinishReplay += () => finished = true;
         int stops = _reelStops;
         Assert.True(SceneLauncher.Open(Consts_Alvenor.MachineId, isReplay: true));
+        _slot.PlayUntil(() => SlotManager_Base.Instance is not null && NoTouchShown(), "the replay's touch blocker");
         _slot.PlayUntil(() => finished, "the replay to end");
 
         Assert.Equal(spins, SpinsSent());
         Assert.Equal(stops + 10, _reelStops);
         ShowsWindow(plain);
-        Assert.True(_slot.Popups.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName)!.Node.ActiveSelf);
+        var dialog = _slot.Popups.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName)!;
+        Assert.True(dialog.Node.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
+        Assert.False(NoTouchShown());
+
+        // The casino layer dressed the machine's popup root: its own dialog swapped for the casino's, the band hidden.
+        var popRoot = Scenes.FindNode(SceneLauncherR.PopRoot, includeInactive: true)!;
+        Assert.Same(popRoot.Find(SlotCasinoPopLayout.SlotPopName + "/" + PopSlotCommon.PopupName), dialog.Node);
+        Assert.Equal(Cardlume.Core.Art.ArtNames.Panel("purple"), dialog.Node.Find("bg")!.GetComponent<Image>()!.SpriteName);
+        Assert.False(popRoot.Find(SlotCasinoPopLayout.BandName)!.ActiveSelf);
+
+        // Watching again blocks the touches again and plays the record from its first spin.
+        finished = false;
+        dialog.Node.Find("grid/btnCancel")!.GetComponent<Button>()!.Press();
+        Assert.True(NoTouchShown());
+        _slot.PlayUntil(() => finished, "the second showing to end");
+        Assert.Equal(stops + 20, _reelStops);
+        Assert.Equal(spins, SpinsSent());
     }
+
+    private static bool NoTouchShown() => PopupManager.GetInstance()?.Get(SceneLauncherR.ReplayNoTouch) is { ActiveSelf: true };
 
     public void Dispose()
     {

@@ -27,6 +27,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         SlotRoomListScenes.Register(registry);
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();
+        SlotCasinoPopLayout.Register(registry);
         Scenes.SceneLoaded += SceneLauncherR.OnSceneLoaded;
         Scenes.SceneLoaded += OfferSlotTutorial;
         Scenes.SceneLoaded += AddDeveloperDoor;

@@ -49,7 +49,8 @@ public static class AlvenorMachine
         AlvenorPopupLayout.TransitionLayer().Build(hud);
         managers.AddComponent<SubGameStateManager_Alvenor>();
 
-        var layer = SlotPopupLayout.Build<SlotPopupManager>(root).Node;
+        // The popups stand under their own scene root, which the casino layer dresses with its dialog.
+        var layer = SlotCasinoPopLayout.BuildPopRoot<SlotPopupManager>().Node;
         float x = -(window.X / 2f + SlotCabinetLayout.Margin) * SlotMachineSceneLayout.FitScale(window) - 130f;
         SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
         SlotWinPopupLayout.BigWin<PopBigWin>().Build(layer);

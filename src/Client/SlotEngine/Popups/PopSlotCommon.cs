@@ -37,13 +37,23 @@ public class PopSlotCommon : PopSlotBase
     /// <summary>The dialog's kind for the back key: <see cref="SlotPopupManager.GO_LOBBY_PLAYING"/>, <see cref="SlotPopupManager.LIMIT_ALERT"/> or empty.</summary>
     public string pop_type = "";
 
-    private readonly Action _ok;
-    private readonly Action _cancel;
-    private readonly Action _solo;
-    private readonly Action _close;
+    private Action _ok;
+    private Action _cancel;
+    private Action _solo;
+    private Action _close;
 
     public PopSlotCommon()
     {
+        _ok = OnClickOk;
+        _cancel = OnClickCancel;
+        _solo = OnClickSolo;
+        _close = OnClickClose;
+    }
+
+    // A dialog made from a template (the casino layer's) is a copy: its button handlers must be its own, not the template's.
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
         _ok = OnClickOk;
         _cancel = OnClickCancel;
         _solo = OnClickSolo;

@@ -173,6 +173,10 @@ public sealed partial class SlotReplayManager : Component
         dialog.SetOkBtn(LocalizingManager.GetStr("r_pop_slotmachine_replay_lobby"), static () => SlotManager_Base.Instance?.GoLobby(), true);
         dialog.setCancelBtn(title, () =>
         {
+            if (PopupManager.GetInstance() is { } popups && popups.Get(NoTouchPopup) is not null)
+            {
+                popups.Open(NoTouchPopup);
+            }
             replay_index = 0;
             Run();
         }, true);
