@@ -46,11 +46,14 @@ public sealed class UIChannelListSlot : Component
         OnLoadList = null;
     });
 
-    /// <summary>Rebuilds the room list from a server list and raises <see cref="OnLoadList"/>.</summary>
+    /// <summary>
+    /// Rebuilds the room list from a server list and raises <see cref="OnLoadList"/>. A web-hosted machine (the
+    /// record's link flag) is left out: this list opens machine scenes only.
+    /// </summary>
     public static void Init(List<P_SlotMachineGameData>? list)
     {
         list_game.Clear();
-        var records = list ?? [];
+        var records = (list ?? []).FindAll(static record => !record.isPlayLinks);
         foreach (var record in records)
         {
             SlotTileArt.Register(record.gameId ?? "", record.name ?? "");

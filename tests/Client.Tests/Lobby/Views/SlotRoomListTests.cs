@@ -49,6 +49,18 @@ public sealed class SlotRoomListTests : HostTest
     }
 
     [Fact]
+    public void A_web_hosted_machine_is_neither_picked_nor_listed()
+    {
+        var records = Records();
+        records.Add(new() { gameId = "lantern", type = "HOT", order = 0, level = 1, isPlayLinks = true });
+        StoredSettingsManager.SetString(StoredSettingType.BRS_SLOT_LAST_PLAY, "lantern");
+
+        UIChannelListSlot.Init(records);
+
+        Assert.Equal("alpha:HOT bravo:NEW | alpha:HOT bravo:NEW charlie:NONE delta:LOCK echo:CMS", Rows());
+    }
+
+    [Fact]
     public void The_top_section_holds_at_most_three_picks_and_an_empty_list_has_no_divider()
     {
         var many = Enumerable.Range(1, 5).Select(i => new P_SlotMachineGameData { gameId = "m" + i, type = "HOT", order = i, level = 1 }).ToList();
