@@ -85,6 +85,8 @@ public static class CardlumeApp
         // No sound file ships: content sounds no pack carries are synthesised from their names.
         SoundManager.Content = new SynthesisedSoundContent();
         ClientBootstrap.Register(ClientComposition.All);
+        // No web view on the desktop: a web slot page is drawn over the page stand-in.
+        SlotmachineBridge.ViewFactory = WebSlotDeskPage.Open;
         if (options.ServerAddress is { } address)
         {
             WebServerSettings.HelloUrl = address;

@@ -11,7 +11,17 @@ public sealed class WebSlotPageStandIn : IWebSlotView
 
     public string Scheme => InAppScheme;
 
-    public float Alpha { get; set; } = 1f;
+    public float Alpha
+    {
+        get => _alpha;
+        set
+        {
+            _alpha = value;
+            AlphaChanged?.Invoke(value);
+        }
+    }
+
+    private float _alpha = 1f;
 
     public string? Url { get; private set; }
 
@@ -31,7 +41,20 @@ public sealed class WebSlotPageStandIn : IWebSlotView
 
     public Func<bool>? OnShouldClose { get; set; }
 
-    public void Load(string url) => Url = url;
+    /// <summary>For a page drawn on the desktop: the address loaded, each statement evaluated, the alpha, the end.</summary>
+    public event Action<string>? Loaded;
+
+    public event Action<string>? StatementEvaluated;
+
+    public event Action<float>? AlphaChanged;
+
+    public event Action? DestroyedView;
+
+    public void Load(string url)
+    {
+        Url = url;
+        Loaded?.Invoke(url);
+    }
 
     public void Show() => Shown = true;
 
@@ -42,10 +65,19 @@ public sealed class WebSlotPageStandIn : IWebSlotView
         if (!Destroyed)
         {
             Evaluated.Add(statement);
+            StatementEvaluated?.Invoke(statement);
         }
     }
 
-    public void Destroy() => Destroyed = true;
+    public void Destroy()
+    {
+        if (Destroyed)
+        {
+            return;
+        }
+        Destroyed = true;
+        DestroyedView?.Invoke();
+    }
 
     /// <summary>The page navigates to an address of the in-app scheme ("cardlumeslot://spin?data=..."); other addresses are ordinary navigation.</summary>
     public void Navigate(string address)
