@@ -23,6 +23,9 @@ public sealed class WebSlotDeskPage : Component
     public WebSlotPageStandIn? view;
     public string gameId = "";
     public int betPerLine;
+
+    /// <summary>The rows of the window the pay lines read (the rest are buffer rows); 0 while unknown.</summary>
+    public int visibleRows;
     public Text? text_window;
     public Text? text_win;
     public Text? text_credit;
@@ -164,6 +167,11 @@ public sealed class WebSlotDeskPage : Component
             betPerLine = lowest;
             Set(text_status, "line bet " + lowest.ToString(CultureInfo.InvariantCulture));
         }
+        if (answer["betPerLines"] is not null && answer["data"] is JsonValue rulesText && rulesText.TryGetValue(out string? rulesJson)
+            && ReadObject(rulesJson)?["payLines"] is JsonArray lines)
+        {
+            visibleRows = VisibleRows(lines);
+        }
         if (answer["isNetworkError"] is not null)
         {
             Set(text_status, "network error");
@@ -175,23 +183,49 @@ public sealed class WebSlotDeskPage : Component
         if (answer["data"] is JsonValue data && data.TryGetValue(out string? text) && ReadObject(text) is { } result
             && result["spinResult"]?["spin"]?["window"] is JsonArray window)
         {
-            Set(text_window, Rows(window));
+            Set(text_window, Rows(window, visibleRows));
             long won = result["winningCoin"] is JsonValue w && w.TryGetValue(out long value) ? value : 0;
             Set(text_win, won > 0 ? "WIN  " + won.ToString("N0", CultureInfo.InvariantCulture) : "");
             Set(text_status, "");
         }
     }
 
-    /// <summary>The window as text, a line per row: the reels' symbol ids side by side.</summary>
-    public static string Rows(JsonArray reels)
+    /// <summary>The rows the pay lines read: one more than the highest row any line names.</summary>
+    public static int VisibleRows(JsonArray payLines)
+    {
+        int highest = -1;
+        foreach (var line in payLines)
+        {
+            if (line is not JsonArray rows)
+            {
+                continue;
+            }
+            foreach (var row in rows)
+            {
+                if (row is JsonValue value && value.TryGetValue(out int index))
+                {
+                    highest = Math.Max(highest, index);
+                }
+            }
+        }
+        return highest + 1;
+    }
+
+    /// <summary>
+    /// The window as text, a line per row, the reels' symbol ids side by side; with <paramref name="visible"/> rows
+    /// known, the buffer rows above and below them are left out.
+    /// </summary>
+    public static string Rows(JsonArray reels, int visible)
     {
         int rows = 0;
         foreach (var reel in reels)
         {
             rows = Math.Max(rows, (reel as JsonArray)?.Count ?? 0);
         }
+        int first = visible > 0 && visible < rows ? (rows - visible) / 2 : 0;
+        int last = visible > 0 && visible < rows ? first + visible : rows;
         var text = new StringBuilder();
-        for (int row = 0; row < rows; row++)
+        for (int row = first; row < last; row++)
         {
             for (int reel = 0; reel < reels.Count; reel++)
             {
@@ -199,7 +233,7 @@ public sealed class WebSlotDeskPage : Component
                 string cell = cells is not null && row < cells.Count ? cells[row]?.ToJsonString() ?? "-" : "-";
                 text.Append(reel == 0 ? "" : "   ").Append(cell.PadLeft(2));
             }
-            text.Append(row + 1 < rows ? "\n" : "");
+            text.Append(row + 1 < last ? "\n" : "");
         }
         return text.ToString();
     }

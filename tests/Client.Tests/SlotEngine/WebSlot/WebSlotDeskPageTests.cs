@@ -9,14 +9,14 @@ namespace Cardlume.Client.Tests.SlotEngine.WebSlot;
 /// <summary>The desktop's drawn web slot page: it enters its game, spins at the lowest line bet, shows the answers and leaves.</summary>
 public sealed class WebSlotDeskPageTests : LobbyTest
 {
-    private const string SpinData = """{\"winningCoin\":120,\"spinResult\":{\"spin\":{\"window\":[[1,2,3],[4,4,4],[0,3,1]]}}}""";
+    private const string SpinData = """{\"winningCoin\":120,\"spinResult\":{\"spin\":{\"window\":[[9,1,2,3,9],[9,4,4,4,9],[9,0,3,1,9]]}}}""";
 
     public WebSlotDeskPageTests()
     {
         EnterLobby();
         SlotmachineBridge.ViewFactory = WebSlotDeskPage.Open;
         SlotmachineBridge.option_show_after_splash = true;
-        Reply("ToS_SLOTMACHINE_INFO", """ToC_SLOTMACHINE_INFO|{"data":"{}","betPerLines":"20|50","credit":900}""");
+        Reply("ToS_SLOTMACHINE_INFO", """ToC_SLOTMACHINE_INFO|{"data":"{\"payLines\":[[1,1,1],[0,1,2]]}","betPerLines":"20|50","credit":900}""");
         Reply("ToS_SLOTMACHINE_SPIN", "ToC_SLOTMACHINE_SPIN|{\"data\":\"" + SpinData + "\",\"credit\":970}");
         PopWebViewSlotmachine.game_url = "http://slots.test/webslot/";
         PopWebViewSlotmachine.gameId = "lanternfall";
