@@ -5,8 +5,8 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The registration of the card channel lobby and its events: the card lobby sub-screen with its channel and
-/// lounge button templates, the room creation popup, the web slot popup, the result chips of the card tables, the card lobby's
-/// pictures, the lounge choice that the table entry reads, and the card lobby as the room lists' way back.
+/// lounge button templates, the room creation popup, the web slot popup, the result chips of the card tables, the
+/// card lobby's pictures, the lounge choice that the table entry reads, and the card lobby as the room lists' way back.
 /// </summary>
 public sealed class CardLobbySubsystem : IClientSubsystem
 {

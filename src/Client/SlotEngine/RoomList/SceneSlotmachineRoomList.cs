@@ -8,8 +8,8 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The lobby sub-screen "SceneSlotmachineRoomList": one tile per machine in a horizontally scrolling grid, the room
 /// music, the slot coin notice until the player switches it off, the scroll position of the tile clicked last, and
-/// the start of the chosen machine: through the slot launcher, or a web-hosted one through the web slot popup. The machine list is shared by every instance and
-/// rebuilt only by <see cref="Init"/>; a shown screen rebuilds its tiles whenever the list changes.
+/// the start of the chosen machine: through the slot launcher, or a web-hosted one through the web slot popup. The
+/// machine list is shared by every instance and rebuilt only by <see cref="Init"/>; a shown screen rebuilds its tiles whenever the list changes.
 /// </summary>
 public sealed partial class SceneSlotmachineRoomList : Component
 {
@@ -191,7 +191,10 @@ public sealed partial class SceneSlotmachineRoomList : Component
         yield return null;
     }
 
-    /// <summary>Back from a web-hosted machine: the screen shows again and the slot list is asked for, unless an error reply came while the page was open.</summary>
+    /// <summary>
+    /// Back from a web-hosted machine: the screen shows again and the slot list is asked for, unless an error reply
+    /// came while the page was open.
+    /// </summary>
     private void OnWebSlotClose()
     {
         Node.SetActive(true);
