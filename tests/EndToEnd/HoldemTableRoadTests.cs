@@ -161,7 +161,7 @@ public sealed class HoldemTableRoadTests : IDisposable
 
     private void Observe(SceneInGameHoldem table)
     {
-        int faceUp = table.board.communityCards.Count(c => c.IsLive() && c.data is { isFront: true } && !c.IsRotating);
+        int faceUp = table.board.communityCards.lstCardObj.Count(c => c.IsLive() && c.data is { isFront: true } && !c.IsRotating);
         _mostBoardFaceUp = Math.Max(_mostBoardFaceUp, faceUp);
         var own = table.seats[0].cards;
         _ownCardsDealt = Math.Max(_ownCardsDealt, own.Count);

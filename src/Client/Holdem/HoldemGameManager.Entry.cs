@@ -218,7 +218,7 @@ public sealed partial class HoldemGameManager
                     listChoiceCard.AddRange(cards);
                 }
                 view.SetRuleMarker(IsRule("C") && cards.Count > 2);
-                view.HandCardFastDraw(cards);
+                scene.board.HandCardFastDrow(seat, cards);
             }
         }
         foreach (var player in seated)

@@ -94,7 +94,7 @@ public sealed partial class HoldemGameManager
         var dealing = ParsingUserHandCard(players);
         if (scene is not null)
         {
-            yield return scene.StartCardDealing(dealing);
+            yield return scene.board.StartCardDealing(dealing);
         }
         SetBlindRule();
         LogManager.LogPlay();
@@ -190,7 +190,8 @@ public sealed partial class HoldemGameManager
         {
             if (message.PlayerId == Me)
             {
-                var remaining = view.SetRemoveCard((CardType)message.DropCard);
+                scene.board.ChoiceCardEffect(message.PlayerId, true, (CardType)message.DropCard);
+                var remaining = view.MyCards();
                 var made = new CardType[message.HandCardsLength];
                 for (int i = 0; i < made.Length; i++)
                 {
@@ -203,7 +204,7 @@ public sealed partial class HoldemGameManager
             }
             else
             {
-                view.ChoiceCardEffect();
+                scene.board.ChoiceCardEffect(message.PlayerId, false, (CardType)message.DropCard);
             }
         }
         yield return null;
@@ -339,8 +340,9 @@ public sealed partial class HoldemGameManager
             {
                 scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
             }
-            yield return scene.HandCardOpen(map);
+            yield return scene.board.HandCardOpen_Showdown(Me, map);
             yield return StartRoutine(scene.board.StartShowDown(HoldemGameStep.Showdown));
+            yield return scene.board.HandCardOpen(Me, map);
             yield break;
         }
         if (board.Count > 0)
@@ -395,7 +397,7 @@ public sealed partial class HoldemGameManager
         GetHandData(players, winners, retire, out var holeCards, out var madeCards);
         if (backupState != (int)HoldemGameStep.Showdown && !retire)
         {
-            yield return scene.HandCardOpen(holeCards);
+            yield return scene.board.HandCardOpen(Me, holeCards);
         }
         if (backupState != (int)HoldemGameStep.Showdown)
         {

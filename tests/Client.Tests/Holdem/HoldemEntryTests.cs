@@ -53,7 +53,7 @@ public sealed class HoldemEntryTests
         Assert.Equal(seats, scene.seats.Count(s => s.Node.ActiveSelf));
         Assert.Equal(0, Cardlume.Net.PlayerInfoManager.GetInstance().GetIdToIndex(Me));
         Assert.Equal("other", scene.seats[otherLocal].playerId);
-        Assert.Equal(boardShown, scene.board.communityCards.Count(c => c.data is { isFront: true }));
+        Assert.Equal(boardShown, scene.board.communityCards.lstCardObj.Count(c => c is { data.isFront: true }));
         Assert.Equal(myCards, scene.seats[0].cards.Count(c => c.data is { isFront: true }));
         Assert.Equal(otherCards, scene.seats[otherLocal].cards.Count(c => c.GetIndex() == CardType.Back && c.data is { isFront: false }));
     }

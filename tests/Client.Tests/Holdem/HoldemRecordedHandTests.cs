@@ -22,7 +22,7 @@ public sealed class HoldemRecordedHandTests
 
         Play(table, RecordedHoldemHand.Hand(), () =>
         {
-            int faceUp = scene.board.communityCards.Count(c => c.data is { isFront: true });
+            int faceUp = scene.board.communityCards.lstCardObj.Count(c => c is { data.isFront: true });
             // The flop's cards turn one after another: only the whole streets are recorded.
             if (faceUp != lastBoard && faceUp is 0 or >= 3)
             {

@@ -6,64 +6,33 @@ using Quenzor.Protocol;
 namespace Cardlume.Holdem;
 
 /// <summary>
-/// The board and the dealer's point: the five community cards come out of the middle of the table. The flop's
-/// three drop in together and the outer two slide to their places before they turn up one after another; the
-/// turn and the river slide out and turn slowly, by the scene's turn presets. At a showdown the cards still
-/// missing run out in order, the river already sliding while the turn is turning. The node's own position is
-/// where the seats' cards are dealt from.
+/// The table's card director: the board (<see cref="HD_CommunityCards"/>, its child "CommunityCards") and the
+/// seats' hole cards. Its own position is the dealer's point the cards are dealt from. It deals a hand round the
+/// table, opens the players' hands at a showdown and at the end, and lights the winner's made cards.
 /// </summary>
 public sealed partial class HD_CardControl : Component
 {
-    public const int COMMUNITY_MAX = 5;
+    /// <summary>Seat hands at the table.</summary>
+    public const int MAX = 9;
     public const string THROW_COMMUNITY_CARD = "HOLDEM_THROW_COMMUNITY_CARD";
     public const string THROW_HAND_CARD = "HOLDEM_THROW_HAND_CARD";
+    public const string CARD_SPREAD = "Card_Spread_Short_1";
 
-    /// <summary>Start and end rotation of a card's slow turn.</summary>
-    public static readonly Vector3 rotStart = new(0f, 180f, 0f);
-    public static readonly Vector3 rotEnd = Vector3.Zero;
+    public static HD_CardControl? Instance;
 
-    public readonly List<CardType> communityTypes = new(COMMUNITY_MAX);
+    public HD_CommunityCards communityCards = null!;
 
-    /// <summary>The board cards placed, in the order they were placed.</summary>
-    public readonly List<CardObject> communityCards = new(COMMUNITY_MAX);
+    /// <summary>The running deal, or none.</summary>
+    public Routine? onCardDealing;
 
-    /// <summary>The board cards by place, none where a place is empty.</summary>
-    public readonly CardObject?[] boardCards = new CardObject?[COMMUNITY_MAX];
+    /// <summary>The running hand opening, or none.</summary>
+    public Routine? onHandCardOpen;
 
-    public void RemoveCommunityCardType() => communityTypes.Clear();
+    static HD_CardControl() => EngineResetHooks.Add(static () => Instance = null);
 
-    public void AddCommunityCardType(CardType code) => communityTypes.Add(code);
+    public void AddCommunityCardType(CardType code) => communityCards.AddCardType(code);
 
-    public bool IsPlaced(int place) => boardCards[place] is { } card && card.IsLive();
-
-    /// <summary>Every board card back to the pool.</summary>
-    public void HideCommunityCardObj()
-    {
-        foreach (var card in communityCards)
-        {
-            if (card.IsLive())
-            {
-                HD_CardTurnTween.Stop(card);
-                CardFactory.GetInstance()?.ReleaseObject(card.Node);
-            }
-        }
-        communityCards.Clear();
-        Array.Clear(boardCards);
-    }
-
-    /// <summary>The board laid out at once, face up (entering a running hand).</summary>
-    public void CommunityCardFastDraw(List<CardType> codes)
-    {
-        ArgumentNullException.ThrowIfNull(codes);
-        HideCommunityCardObj();
-        RemoveCommunityCardType();
-        var data = HD_DataInfo.Get();
-        for (int i = 0; i < codes.Count && i < COMMUNITY_MAX; i++)
-        {
-            AddCommunityCardType(codes[i]);
-            AddCardorNull(i, new CardData(codes[i], true))!.Node.LocalPosition = new Vector3(data.Community_CardPos[i], 0f, 0f);
-        }
-    }
+    public void RemoveCommunityCardType() => communityCards.RemoveCardType();
 
     /// <summary>The board's codes replaced by those of a draw.</summary>
     public void SetCommunityTypes(List<CardType> codes)
@@ -75,6 +44,11 @@ public sealed partial class HD_CardControl : Component
             AddCommunityCardType(code);
         }
     }
+
+    public void HideCommunityCardObj() => communityCards.HideCardsObj();
+
+    /// <summary>The board laid out at once, face up (entering a running hand).</summary>
+    public void CommunityCardFastDraw(List<CardType> codes) => communityCards.CardFastDraw(codes);
 
     /// <summary>
     /// The step of a draw: the flop, the turn or the river comes out. A draw of any other step that leaves
@@ -90,88 +64,56 @@ public sealed partial class HD_CardControl : Component
 
     public IEnumerator StartStep1_Flop()
     {
-        HideCommunityCardObj();
-        yield return FlopEntriesAndOpening();
+        yield return communityCards.StartStep1_Flop();
     }
 
     public IEnumerator StartStep2_Turn()
     {
-        var data = HD_DataInfo.Get();
-        yield return OnCreateMoveOpen_DownAndMove(3, false, true, true, 0f, data.Community_ShowdownOpenTime_Card3, true,
-            TweenManager.TweenType.HOLDEM_COMMUNITY_CARDOPEN3);
+        yield return communityCards.StartStep2_Turn();
     }
 
     public IEnumerator StartStep3_River()
     {
-        var data = HD_DataInfo.Get();
-        yield return OnCreateMoveOpen_DownAndMove(4, false, true, true, 0f, data.Community_ShowdownOpenTime_Card4, true,
-            TweenManager.TweenType.HOLDEM_COMMUNITY_CARDOPEN4);
+        yield return communityCards.StartStep3_River();
     }
 
-    /// <summary>The showdown's run-out: the places still empty, in order; the river does not wait for the turn's turning.</summary>
     public IEnumerator StartShowDown(HoldemGameStep step)
     {
-        _ = step;
-        var data = HD_DataInfo.Get();
-        if (!IsPlaced(0) || !IsPlaced(1) || !IsPlaced(2))
-        {
-            yield return FlopEntriesAndOpening();
-        }
-        float baseDelay = data.Community_MoveIntvTime[2];
-        if (IsPlaced(3))
-        {
-            baseDelay = data.Community_MoveIntvTime[3];
-        }
-        else
-        {
-            yield return OnCreateMoveOpen_DownAndMove(3, false, true, true, data.Community_MoveIntvTime[3] - data.Community_MoveIntvTime[2],
-                data.Community_ShowdownOpenTime_Card3, false, TweenManager.TweenType.HOLDEM_COMMUNITY_CARDOPEN3);
-        }
-        if (!IsPlaced(4))
-        {
-            yield return OnCreateMoveOpen_DownAndMove(4, false, true, true, data.Community_MoveIntvTime[4] - baseDelay,
-                data.Community_ShowdownOpenTime_Card4, true, TweenManager.TweenType.HOLDEM_COMMUNITY_CARDOPEN4);
-        }
+        yield return communityCards.OnStartShowDown(step);
     }
 
-    /// <summary>The winner's made cards on the board lit, the others dimmed.</summary>
-    public void MadeCard_SelectAndDimmed(List<CardType> made)
-    {
-        ArgumentNullException.ThrowIfNull(made);
-        foreach (var card in communityCards)
-        {
-            bool lit = made.Contains(card.GetIndex());
-            card.Dark = !lit;
-            card.Select = lit;
-            if (lit)
-            {
-                card.SetSelectImageType1(true);
-            }
-        }
-    }
+    /// <summary>Nothing to stop: the board's routines end on their own.</summary>
+    public void StopCommunity() => communityCards.Stop();
 
-    /// <summary>A card of a place at the dealer's point, at the board's scale; none for a place outside the board.</summary>
-    public CardObject? AddCardorNull(int index, CardData value)
+    /// <summary>A card from the pool under the director's parent, drawn in the order of its index.</summary>
+    public CardObject? CreateCard(int index, CardType code, bool isOpen, bool isLegacy)
     {
-        if (index is < 0 or >= COMMUNITY_MAX || CardFactory.GetInstance() is not { } factory)
+        _ = isLegacy;
+        if (CardFactory.GetInstance() is not { } factory || Node.Parent is not { } parent)
         {
             return null;
         }
-        if (boardCards[index] is { } old && old.IsLive())
-        {
-            communityCards.Remove(old);
-            HD_CardTurnTween.Stop(old);
-            CardFactory.GetInstance()?.ReleaseObject(old.Node);
-        }
-        var node = factory.Create(value, Node);
-        node.LocalScale = HD_DataInfo.Get().Community_CardScale;
-        node.LocalPosition = Vector3.Zero;
-        node.LocalRotation = Quaternion.Identity;
-        node.SetActive(true);
-        var card = node.GetComponent<CardObject>()!;
+        var card = factory.Create(new CardData(code == CardType.None ? CardType.Back : code, isOpen), parent).GetComponent<CardObject>()!;
         card.SetDepth(index * 5);
-        communityCards.Add(card);
-        boardCards[index] = card;
         return card;
     }
+
+    protected override void OnWake()
+    {
+        Instance = this;
+        communityCards = Node.Find("CommunityCards")?.GetComponent<HD_CommunityCards>()
+            ?? throw new InvalidOperationException("The card director has no \"CommunityCards\".");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private static HD_Playarea? SeatView(int seat) => SceneInGameHoldem.Instance?.GetPlayarea(seat);
+
+    private static Vector3 Dealer => Instance?.Node.Position ?? Vector3.Zero;
 }

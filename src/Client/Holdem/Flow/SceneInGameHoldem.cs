@@ -163,54 +163,6 @@ public sealed partial class SceneInGameHoldem : Component
         PokerSelectOff();
     }
 
-    /// <summary>
-    /// The deal: round after round, one card to each player from the dealer's point, starting after the boss and
-    /// ending with the boss; a pause between the rounds.
-    /// </summary>
-    public IEnumerator StartCardDealing(Dictionary<string, List<CardType>> dealing)
-    {
-        ArgumentNullException.ThrowIfNull(dealing);
-        var data = HD_DataInfo.Get();
-        board.HideCommunityCardObj();
-        int rounds = 0;
-        foreach (var pair in dealing)
-        {
-            rounds = Math.Max(rounds, pair.Value.Count);
-            GetPlayarea(Seats.GetIdToIndex(pair.Key))?.ClearHand();
-        }
-        var order = DealingOrder(dealing, GameServerData.GetInstance().id_boss);
-        bool tilt = !HoldemGameManager.IsRule("C");
-        var from = board.Node.Position;
-        yield return null;
-        for (int round = 0; round < rounds; round++)
-        {
-            if (round > 0)
-            {
-                yield return new WaitForSeconds(data.CardDealing_NineDelayTime);
-            }
-            foreach (var id in order)
-            {
-                var codes = dealing[id];
-                if (round >= codes.Count || GetPlayarea(Seats.GetIdToIndex(id)) is not { } view)
-                {
-                    continue;
-                }
-                view.DealCard(codes[round], codes.Count, from, tilt);
-                yield return new WaitForSeconds(data.CardDealing_OneDelayTime);
-                if (view.IsMine && round == 2)
-                {
-                    Manager.OpenChoicePop();
-                }
-            }
-        }
-        // Rule "B" deals the player's own cards face down: there is nothing to grade yet.
-        if (GetPlayarea(0) is { } mine && mine.cards.Count == 2 && mine.MyCards().TrueForAll(static c => c is not CardType.Back and not CardType.None))
-        {
-            Manager.SetPocketStar(mine.MyCards());
-        }
-        yield return new WaitForSeconds(data.CardDealing_EndDelayTime);
-    }
-
     /// <summary>The player's turn: the offered bets on the bar.</summary>
     public void SetBettingOffers(Dictionary<BettingType, long> offers)
     {
@@ -223,22 +175,6 @@ public sealed partial class SceneInGameHoldem : Component
         uiBettingList?.SetDataHoldem(offers);
         uiBettingList?.ResetTimeBetting();
         SetBettingSlide(offers);
-    }
-
-    /// <summary>The players of a deal in the order they get their cards: those after the boss, then up to the boss; the map's order without a boss in it.</summary>
-    public static List<string> DealingOrder(Dictionary<string, List<CardType>> dealing, string? boss)
-    {
-        ArgumentNullException.ThrowIfNull(dealing);
-        var ids = new List<string>(dealing.Keys);
-        int at = boss is null ? -1 : ids.IndexOf(boss);
-        if (at < 0)
-        {
-            return ids;
-        }
-        var order = new List<string>(ids.Count);
-        order.AddRange(ids.GetRange(at + 1, ids.Count - at - 1));
-        order.AddRange(ids.GetRange(0, at + 1));
-        return order;
     }
 
     public void SetTurn(string? playerId, float secondsLeft)
@@ -258,26 +194,13 @@ public sealed partial class SceneInGameHoldem : Component
         }
     }
 
-    /// <summary>The hands of a showdown or of the end turned up, seat after seat.</summary>
-    public IEnumerator HandCardOpen(Dictionary<string, List<CardType>> holeCards)
-    {
-        ArgumentNullException.ThrowIfNull(holeCards);
-        var data = HD_DataInfo.Get();
-        foreach (var pair in holeCards)
-        {
-            if (pair.Value.Count == 0 || GetPlayarea(Seats.GetIdToIndex(pair.Key)) is not { } view || view.IsMine)
-            {
-                continue;
-            }
-            view.OpenCards(pair.Value);
-            yield return new WaitForSeconds(data.ShowdownUserHandCardOpenIntvTime);
-        }
-    }
-
     public void MadeCard_SelectAndDimmed(string playerId, List<CardType> made)
     {
-        GetPlayarea(Seats.GetIdToIndex(playerId))?.SelectAndDim(made);
-        board.MadeCard_SelectAndDimmed(made);
+        int seat = Seats.GetIdToIndex(playerId);
+        if (seat >= 0)
+        {
+            board.SelectAndDimmedCards(seat, made);
+        }
     }
 
     /// <summary>The result panel in the pot's place: the amount won and the winner's hand.</summary>

@@ -53,7 +53,7 @@ public static class SceneInGameHoldemLayout
                     Ui.Image("Fx_HD_BT_Light_01", PokerArt.FeltLight).Stretch().Color(Color.FromRgba32(255, 214, 90, 110)).NoRaycast()),
                 Ui.Node("UI").Stretch().Children(
                     Ui.Node("CC").Size(1f, 1f).Children(
-                        Ui.Node("board").Pos(0f, 30f).Size(1f, 1f).With<HD_CardControl>(),
+                        Board().Pos(0f, 30f),
                         Ui.Node("pot").Pos(0f, 132f).Size(330f, 52f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
                                 PokerUi.Label("tf_SB", "", 12f, PokerUi.Dim).Pos(-132f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
@@ -214,7 +214,9 @@ public static class SceneInGameHoldemLayout
         }
         var own = SeatPlaces[0];
         return Ui.Node("pocketStar").Pos(own.X + 170f, own.Y + 112f).Size(1f, 1f)
-            .Child(Ui.Node("stars").Size(160f, 30f).Children(stars))
+            .Children(
+                Ui.Node("stars").Size(160f, 30f).Children(stars),
+                Ui.Image("Fx_HD_Grade_star_01", PokerArt.Glow).Size(HoldemArt.StarSize * 2f, HoldemArt.StarSize * 2f).NoRaycast())
             .With<HD_PocketStar>();
     }
 
@@ -253,6 +255,15 @@ public static class SceneInGameHoldemLayout
                         PokerUi.Label("viewImageFont", "", 32f, PokerUi.Gold, bold: true).Stretch().With<ViewImageFont>())),
                 PokerUi.Label("tf_made", "", 17f, PokerUi.Pale, bold: true).Pos(0f, -22f).Size(340f, 22f))
             .With<HD_ResultMade>();
+
+    /// <summary>The card director at the dealer's point, with the board and the turn's and river's showdown lights.</summary>
+    internal static UiNode Board() =>
+        Ui.Node("board").Size(1f, 1f).Child(
+                Ui.Node("CommunityCards").Size(1f, 1f).Children(
+                        Ui.Image("Fx_Holdem_ShowDown_TurnOpen", PokerArt.CardLight).Size(Cardlume.Core.Art.CardArt.Width * 1.1f, Cardlume.Core.Art.CardArt.Height * 1.1f).NoRaycast(),
+                        Ui.Image("Fx_Holdem_ShowDown_RiverOpen", PokerArt.CardLight).Size(Cardlume.Core.Art.CardArt.Width * 1.1f, Cardlume.Core.Art.CardArt.Height * 1.1f).NoRaycast())
+                    .With<HD_CommunityCards>())
+            .With<HD_CardControl>();
 
     /// <summary>
     /// The slow turns of the turn and the river: their curves; the board gives the length (a preset of its own

@@ -13,6 +13,9 @@ public sealed class HD_PocketStar : Component
 
     public Node? trmStars;
     public readonly List<Image> lst_Star = new(MAX);
+
+    /// <summary>The sparkle played on the last star filled.</summary>
+    public Node? fxStar;
     public Routine? onStarUpdate;
 
     private Action<float>? _setStar;
@@ -49,6 +52,8 @@ public sealed class HD_PocketStar : Component
             }
         }
         trmStars?.SetActive(false);
+        fxStar = Node.Find("Fx_HD_Grade_star_01");
+        fxStar?.SetActive(false);
         _setStar ??= SetStar;
         if (HoldemGameManager.GetInstance() is { } manager)
         {
@@ -86,10 +91,24 @@ public sealed class HD_PocketStar : Component
             yield return Pulse(lst_Star[i].Node, data.PocKetStarScale, data.PocKetStarScaleTime);
             if (remaining <= 0f)
             {
+                PlayFxStar(lst_Star[i].Node);
                 break;
             }
         }
         onStarUpdate = null;
+    }
+
+    /// <summary>The sparkle restarted just above the star's middle, half the star's height up.</summary>
+    private void PlayFxStar(Node star)
+    {
+        if (fxStar is null)
+        {
+            return;
+        }
+        var offset = trmStars?.LocalPosition ?? Vector3.Zero;
+        fxStar.LocalPosition = star.LocalPosition + new Vector3(0f, star.Rect.SizeDelta.Y / 2f, 0f) + offset;
+        fxStar.SetActive(false);
+        fxStar.SetActive(true);
     }
 
     private static IEnumerator Pulse(Node star, Vector3 peak, float half)

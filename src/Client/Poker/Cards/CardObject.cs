@@ -9,7 +9,7 @@ namespace Cardlume.Poker;
 /// model's events, so hands change a card by writing its model. Which side shows follows the turning angle, not
 /// the model: a flip turns "go" towards the model's side and switches the pictures as it passes 90 degrees.
 /// </summary>
-public sealed class CardObject : Component
+public sealed partial class CardObject : Component
 {
     /// <summary>The face's scale while it is seen from behind (the hidden card), so it reads the right way round.</summary>
     public static readonly Vector3 VECTOR3_BACK = new(-1f, 1f, 1f);
@@ -163,6 +163,7 @@ public sealed class CardObject : Component
         _select = false;
         _dark = false;
         useTween = true;
+        ClearTweenRot();
         Display();
     }
 
@@ -304,6 +305,10 @@ public sealed class CardObject : Component
             return;
         }
         float target = data.isFront ? FaceUp : FaceDown;
+        if (StepTweenRot())
+        {
+            return;
+        }
         if (MathF.Abs(target - _rotate) >= 1f)
         {
             // A long frame would otherwise step past the target and swing back and forth.
@@ -345,6 +350,7 @@ public sealed class CardObject : Component
         if (useTween)
         {
             _isRotating = true;
+            _openEaseValue = 0f;
             return;
         }
         _isRotating = false;

@@ -23,7 +23,7 @@ public sealed class HD_CardControlTests : IDisposable
         new PokerSubsystem().Register(new Cardlume.Core.ClientRegistry());
         Scenes.Register("SceneBoard", static _ =>
             Ui.Canvas("Table").Children(
-                    Ui.Node("board").Size(1f, 1f).With<HD_CardControl>(),
+                    SceneInGameHoldemLayout.Board(),
                     SceneInGameHoldemLayout.TurnPresets(),
                     Ui.Node("runner").With<Runner>())
                 .Build());
@@ -54,9 +54,9 @@ public sealed class HD_CardControlTests : IDisposable
         for (int frame = 0; frame < 60 * 20 && !run.IsDone; frame++)
         {
             _host.Step();
-            for (int place = 0; place < HD_CardControl.COMMUNITY_MAX; place++)
+            for (int place = 0; place < HD_CommunityCards.MAX; place++)
             {
-                if (_board.IsPlaced(place) && !order.Contains(place))
+                if (_board.communityCards.IsPlaced(place) && !order.Contains(place))
                 {
                     order.Add(place);
                 }
@@ -85,11 +85,11 @@ public sealed class HD_CardControlTests : IDisposable
 
         Assert.Equal(comingOut, order.Where(p => p >= shown).ToArray());
         _host.Step(2);
-        Assert.All(Enumerable.Range(0, 5), place => Assert.True(_board.boardCards[place]!.data!.isFront, "place " + place + " face up"));
-        Assert.Equal(HD_DataInfo.Get().Community_CardPos, _board.boardCards.Select(c => c!.Node.LocalPosition.X));
+        Assert.All(Enumerable.Range(0, 5), place => Assert.True(_board.communityCards.lstCardObj[place]!.data!.isFront, "place " + place + " face up"));
+        Assert.Equal(HD_DataInfo.Get().Community_CardPos, _board.communityCards.lstCardObj.Select(c => c!.Node.LocalPosition.X));
     }
 
-    /// <summary>The turn turns slowly: face down until past its edge, face up when the board's two seconds for it are over.</summary>
+    /// <summary>The turn turns slowly by its preset: its back shows until it is past its edge, its face when the board's two seconds for it are over.</summary>
     [Fact]
     public void The_turn_slides_out_and_turns_by_its_preset()
     {
@@ -97,8 +97,8 @@ public sealed class HD_CardControlTests : IDisposable
 
         var run = _runner.Run(_board.StartStep2_Turn());
         _host.StepSeconds(HD_DataInfo.Get().Community_MoveTime[3] + 0.2);
-        var turn = _board.boardCards[3]!;
-        Assert.False(turn.data!.isFront);
+        var turn = _board.communityCards.lstCardObj[3]!;
+        Assert.True(turn.IsRotating);
         Assert.True(turn.rotate > 90f, "still showing its back");
 
         _host.StepSeconds(1.6);
@@ -106,7 +106,8 @@ public sealed class HD_CardControlTests : IDisposable
         _host.StepSeconds(0.3);
 
         Assert.True(run.IsDone);
-        Assert.True(turn.data.isFront);
+        Assert.True(turn.data!.isFront);
+        Assert.False(turn.IsRotating);
         Assert.Equal(0f, turn.rotate);
         Assert.Equal(HD_DataInfo.Get().Community_CardPos[3], turn.Node.LocalPosition.X);
     }
@@ -120,8 +121,8 @@ public sealed class HD_CardControlTests : IDisposable
         _host.StepSeconds(1);
 
         Assert.Equal([0, 1, 2], order);
-        Assert.Equal(3, _board.communityCards.Count(c => c.data is { isFront: true }));
-        Assert.False(_board.IsPlaced(3));
+        Assert.Equal(3, _board.communityCards.lstCardObj.Count(c => c is { data.isFront: true }));
+        Assert.False(_board.communityCards.IsPlaced(3));
     }
 
     /// <summary>The cards go round from the player after the boss and end with the boss; without the boss in the deal, in the deal's order.</summary>
@@ -133,6 +134,6 @@ public sealed class HD_CardControlTests : IDisposable
     {
         var dealing = dealt.ToDictionary(id => id, _ => new List<CardType> { CardType.Back, CardType.Back });
 
-        Assert.Equal(order, SceneInGameHoldem.DealingOrder(dealing, boss));
+        Assert.Equal(order, HD_CardControl.DealingOrder(dealing, boss));
     }
 }

@@ -5,7 +5,7 @@ using Cardlume.Poker;
 namespace Cardlume.Holdem;
 
 /// <summary>How one board card comes out: it drops in, slides to its place, and turns up.</summary>
-public sealed partial class HD_CardControl
+public sealed partial class HD_CommunityCards
 {
     /// <summary>The flop's three entries side by side, then their opening one after another.</summary>
     private IEnumerator FlopEntriesAndOpening()
@@ -16,12 +16,14 @@ public sealed partial class HD_CardControl
         yield return StartRoutine(OnCreateMoveOpen_DownAndMove(2, true, false, false, data.Community_MoveIntvTime[2], 0f, false, TweenManager.TweenType.NONE));
         for (int i = 0; i < 3; i++)
         {
-            if (boardCards[i] is not { } card || !card.IsLive())
+            if (!IsPlaced(i))
             {
                 continue;
             }
-            HoldemSounds.Effect(THROW_HAND_CARD);
+            var card = lstCardObj[i]!;
+            HoldemSounds.Effect(HD_CardControl.THROW_HAND_CARD);
             card.OpenSpeed = data.Community_openSpeed;
+            card.SetTweenRot((int)TweenManager.TweenType.NONE, rotStart, rotEnd, 0f);
             card.Open();
             yield return new WaitForSeconds(data.Community_OpenIntvTime);
         }
@@ -40,12 +42,12 @@ public sealed partial class HD_CardControl
         {
             yield return new WaitForSeconds(delayTime);
         }
-        if (index >= communityTypes.Count)
+        if (index < 0 || index >= lstCardType.Count)
         {
             yield break;
         }
-        HoldemSounds.Effect(THROW_COMMUNITY_CARD);
-        if (AddCardorNull(index, new CardData(communityTypes[index], false)) is not { } card)
+        HoldemSounds.Effect(HD_CardControl.THROW_COMMUNITY_CARD);
+        if (AddCardorNull(index, new CardData(lstCardType[index], false)) is not { } card)
         {
             yield break;
         }
@@ -80,7 +82,7 @@ public sealed partial class HD_CardControl
                 FadeBack(card, alphaEase, elapsedFade, fade);
                 yield return null;
             }
-            node.LocalPosition = new Vector3(toX, 0f, 0f);
+            node.LocalPosition = GetCardPos(card, index);
             yield return null;
         }
         card.SetAlphaBackCard(1f);
@@ -89,29 +91,23 @@ public sealed partial class HD_CardControl
             yield break;
         }
         StartRoutine(OpenSound(openTime - 0.4f));
-        TurnUp(card, tweenType, openTime);
+        var fx = tweenType switch
+        {
+            TweenManager.TweenType.HOLDEM_COMMUNITY_CARDOPEN3 => fx_Holdem_ShowDown_TurnOpen,
+            TweenManager.TweenType.HOLDEM_COMMUNITY_CARDOPEN4 => fx_Holdem_ShowDown_RiverOpen,
+            _ => null,
+        };
+        if (fx is not null)
+        {
+            fx.Position = node.Position;
+            fx.SetActive(false);
+            fx.SetActive(true);
+        }
+        card.SetTweenRot((int)tweenType, rotStart, rotEnd, openTime);
+        card.Open();
         if (waiting)
         {
             yield return new WaitForSeconds(openTime);
-        }
-    }
-
-    /// <summary>
-    /// Turns a card up: slowly by the scene's preset of the kind (the preset's own length added to
-    /// <paramref name="openTime"/>), or by the card's own flip when there is no preset.
-    /// </summary>
-    private static void TurnUp(CardObject card, TweenManager.TweenType tweenType, float openTime)
-    {
-        var turn = card.GetComponent<HD_CardTurnTween>();
-        if (turn is null)
-        {
-            turn = card.Node.AddComponent<HD_CardTurnTween>();
-            turn.Enabled = false;
-        }
-        var played = TweenManager.GetInstance()?.PlayTweenRot(tweenType, turn, rotStart, rotEnd, turn.Finish, 0f, openTime);
-        if (played is null)
-        {
-            card.Open();
         }
     }
 
@@ -128,6 +124,6 @@ public sealed partial class HD_CardControl
         {
             yield return null;
         }
-        HoldemSounds.Effect(THROW_HAND_CARD);
+        HoldemSounds.Effect(HD_CardControl.THROW_HAND_CARD);
     }
 }

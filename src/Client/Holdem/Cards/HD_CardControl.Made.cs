@@ -1,0 +1,91 @@
+using Cardlume.Poker;
+using Quenzor.Protocol;
+
+namespace Cardlume.Holdem;
+
+/// <summary>The winner's made cards lit on the hand and on the board, the other cards there dimmed.</summary>
+public sealed partial class HD_CardControl
+{
+    /// <summary>The player's made hand, as the seating knows it, lit on the player's hand and on the board.</summary>
+    public void MadeCard_SelectAndDimmed(string? playerId)
+    {
+        var seats = PlayerInfoManager.GetInstance();
+        int seat = seats.GetIdToIndex(playerId);
+        if (seat < 0 || seats.GetInfo(seat) is not { } player)
+        {
+            return;
+        }
+        SelectAndDimmedCards(seat, [.. player.HandCards]);
+    }
+
+    /// <summary>
+    /// The made cards of a seat lit: its first two hole cards first, each code used once; the codes left over
+    /// are looked for on the board. Every other card there is dimmed.
+    /// </summary>
+    public void SelectAndDimmedCards(int seat, List<CardType> codes)
+    {
+        ArgumentNullException.ThrowIfNull(codes);
+        var made = new List<CardType>(codes);
+        if (SeatView(seat) is { } view)
+        {
+            var hand = view.cards;
+            for (int i = 0; i < hand.Count && i < 2; i++)
+            {
+                hand[i].SelectCard(false, false);
+                hand[i].Dark = true;
+            }
+            foreach (var code in codes)
+            {
+                int at = hand.Count > 0 && hand[0].GetIndex() == code ? 0 : hand.Count > 1 && hand[1].GetIndex() == code ? 1 : -1;
+                if (at < 0)
+                {
+                    continue;
+                }
+                Light(hand[at], false);
+                made.Remove(code);
+            }
+        }
+        communityCards.MadeCard_SelectAndDimmed(made);
+    }
+
+    /// <summary>The made cards of a seat highlighted by the second look, nothing dimmed.</summary>
+    public void MadeCardSelect(int seat, List<CardType> codes) => SelectCards(seat, codes);
+
+    /// <summary>
+    /// Highlights without dimming: each hole card is matched against the codes still unused (an empty list clears
+    /// the first two cards' selection); the codes left over are looked for on the board.
+    /// </summary>
+    public void SelectCards(int seat, List<CardType> codes)
+    {
+        ArgumentNullException.ThrowIfNull(codes);
+        var remaining = new List<CardType>(codes);
+        if (SeatView(seat) is { } view)
+        {
+            var hand = view.cards;
+            for (int i = 0; i < hand.Count && (remaining.Count > 0 || i < 2); i++)
+            {
+                var card = hand[i];
+                if (card.data is null)
+                {
+                    continue;
+                }
+                if (remaining.Count == 0 || !remaining.Remove(card.GetIndex()))
+                {
+                    card.SelectCard(false, false);
+                    continue;
+                }
+                card.SelectCard(true, false);
+                card.SetSelectImageType2(false);
+                card.Dark = false;
+            }
+        }
+        communityCards.SelectCards(remaining);
+    }
+
+    private static void Light(CardObject card, bool communityCard)
+    {
+        card.Dark = false;
+        card.SelectCard(true, false);
+        card.SetSelectImageType1(communityCard);
+    }
+}
