@@ -112,6 +112,27 @@ public sealed class HD_CardControlTests : IDisposable
         Assert.Equal(HD_DataInfo.Get().Community_CardPos[3], turn.Node.LocalPosition.X);
     }
 
+    /// <summary>A card that turned by a preset and went back to the pool flips by its own speed when it is handed out again.</summary>
+    [Fact]
+    public void A_pooled_card_forgets_the_preset_of_its_last_turn()
+    {
+        Lay(3);
+        var run = _runner.Run(_board.StartStep2_Turn());
+        _host.StepSeconds(HD_DataInfo.Get().Community_MoveTime[3] + 2.5);
+        Assert.True(run.IsDone);
+        var turned = _board.communityCards.lstCardObj[3]!;
+        _board.HideCommunityCardObj();
+
+        var again = CardFactory.GetInstance()!.Create(new CardData(CardType.S2, false), _board.Node).GetComponent<CardObject>()!;
+        again.Open();
+        _host.StepSeconds(0.5);
+
+        Assert.Same(turned, again);
+        Assert.Null(again._tweenRot);
+        Assert.Equal(0f, again.rotate);
+        Assert.False(again.IsRotating);
+    }
+
     [Fact]
     public void The_flop_drops_in_and_its_three_cards_turn_up()
     {
