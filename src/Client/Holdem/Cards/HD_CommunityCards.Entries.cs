@@ -102,6 +102,7 @@ public sealed partial class HD_CommunityCards
             fx.Position = node.Position;
             fx.SetActive(false);
             fx.SetActive(true);
+            StartRoutine(EndFx(fx, openTime + FxAfterOpen));
         }
         card.SetTweenRot((int)tweenType, rotStart, rotEnd, openTime);
         card.Open();
@@ -109,6 +110,16 @@ public sealed partial class HD_CommunityCards
         {
             yield return new WaitForSeconds(openTime);
         }
+    }
+
+    /// <summary>How long a showdown light stays on after its card is face up.</summary>
+    public const float FxAfterOpen = 0.5f;
+
+    /// <summary>A showdown light plays once: it goes out a moment after its card is face up.</summary>
+    private static IEnumerator EndFx(Node fx, float after)
+    {
+        yield return new WaitForSeconds(after);
+        fx.SetActive(false);
     }
 
     private static void FadeBack(CardObject card, Ease ease, float elapsed, float length) =>

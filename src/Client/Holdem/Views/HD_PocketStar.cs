@@ -11,6 +11,9 @@ public sealed class HD_PocketStar : Component
 {
     public const int MAX = 5;
 
+    /// <summary>How long the sparkle on the last star plays.</summary>
+    public const float FxStarTime = 0.6f;
+
     public Node? trmStars;
     public readonly List<Image> lst_Star = new(MAX);
 
@@ -19,6 +22,7 @@ public sealed class HD_PocketStar : Component
     public Routine? onStarUpdate;
 
     private Action<float>? _setStar;
+    private Routine? _fxEnd;
 
     /// <summary>Grade 0 hides the stars; any other grade shows them and fills them in turn.</summary>
     public void SetStar(float grade)
@@ -27,6 +31,9 @@ public sealed class HD_PocketStar : Component
         {
             star.FillAmount = 0f;
         }
+        fxStar?.SetActive(false);
+        _fxEnd?.Stop();
+        _fxEnd = null;
         if (onStarUpdate is { } running)
         {
             onStarUpdate = null;
@@ -109,6 +116,16 @@ public sealed class HD_PocketStar : Component
         fxStar.LocalPosition = star.LocalPosition + new Vector3(0f, star.Rect.SizeDelta.Y / 2f, 0f) + offset;
         fxStar.SetActive(false);
         fxStar.SetActive(true);
+        _fxEnd?.Stop();
+        _fxEnd = StartRoutine(EndFxStar());
+    }
+
+    /// <summary>The sparkle plays once.</summary>
+    private IEnumerator EndFxStar()
+    {
+        yield return new WaitForSeconds(FxStarTime);
+        fxStar?.SetActive(false);
+        _fxEnd = null;
     }
 
     private static IEnumerator Pulse(Node star, Vector3 peak, float half)

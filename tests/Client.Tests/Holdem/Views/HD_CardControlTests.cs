@@ -100,6 +100,10 @@ public sealed class HD_CardControlTests : IDisposable
         var turn = _board.communityCards.lstCardObj[3]!;
         Assert.True(turn.IsRotating);
         Assert.True(turn.rotate > 90f, "still showing its back");
+        var light = _board.communityCards.fx_Holdem_ShowDown_TurnOpen!;
+        Assert.True(light.ActiveSelf, "the turn's light plays while it turns");
+        Assert.Equal(turn.Node.Position, light.Position);
+        Assert.False(_board.communityCards.fx_Holdem_ShowDown_RiverOpen!.ActiveSelf);
 
         _host.StepSeconds(1.6);
         Assert.False(run.IsDone);
@@ -110,6 +114,8 @@ public sealed class HD_CardControlTests : IDisposable
         Assert.False(turn.IsRotating);
         Assert.Equal(0f, turn.rotate);
         Assert.Equal(HD_DataInfo.Get().Community_CardPos[3], turn.Node.LocalPosition.X);
+        _host.StepSeconds(HD_CommunityCards.FxAfterOpen + 0.1);
+        Assert.False(light.ActiveSelf, "the light goes out once the card is up");
     }
 
     /// <summary>A card that turned by a preset and went back to the pool flips by its own speed when it is handed out again.</summary>

@@ -24,14 +24,19 @@ public sealed class HD_PocketStarTests
         Assert.False(stars.fxStar!.ActiveSelf);
 
         stars.SetStar(grade);
-        table.Host.StepSeconds(4);
+        for (int frame = 0; frame < 60 * 4 && stars.onStarUpdate is not null; frame++)
+        {
+            table.Host.Step();
+        }
 
+        Assert.Null(stars.onStarUpdate);
         Assert.Equal(fills, stars.lst_Star.Select(s => s.FillAmount));
         Assert.True(stars.fxStar.ActiveSelf);
         var star = stars.lst_Star[last].Node;
         var expected = star.LocalPosition + new Vector3(0f, star.Rect.SizeDelta.Y / 2f, 0f) + stars.trmStars!.LocalPosition;
         Assert.Equal(expected, stars.fxStar.LocalPosition);
-        Assert.Null(stars.onStarUpdate);
+        table.Host.StepSeconds(HD_PocketStar.FxStarTime + 0.1);
+        Assert.False(stars.fxStar.ActiveSelf, "the sparkle plays once");
     }
 
     [Fact]
@@ -45,6 +50,7 @@ public sealed class HD_PocketStarTests
         stars.SetStar(0f);
 
         Assert.False(stars.trmStars!.ActiveSelf);
+        Assert.False(stars.fxStar!.ActiveSelf);
         Assert.All(stars.lst_Star, s => Assert.Equal(0f, s.FillAmount));
     }
 }
