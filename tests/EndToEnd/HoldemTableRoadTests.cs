@@ -51,7 +51,7 @@ public sealed class HoldemTableRoadTests : IDisposable
         var table = Table();
         Assert.Equal(rule, GameServerData.GetInstance().hdRule);
         Assert.Equal(seats, HoldemGameManager.GetInstance()!.MaxPlayerCnt);
-        Assert.Equal(seats, table.seats.Count(s => s.Node.ActiveSelf));
+        Assert.Equal(seats, table.seats.Count(s => s.Node.Parent!.ActiveSelf));
         Assert.Equal(dealt, _ownCardsDealt);
         Assert.True(_ownCardsFaceUp, "the player's own cards were shown face up");
         Assert.Contains(_seen, e => e.StartsWith("sent ", StringComparison.Ordinal));

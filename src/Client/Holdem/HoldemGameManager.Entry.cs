@@ -85,7 +85,7 @@ public sealed partial class HoldemGameManager
                 scene?.ShowWatching();
                 SetWatchingState(WatchingState.WATCHING_CANCEL);
             }
-            scene?.GetPlayarea(seat)?.InitPlayerState(entry.PlayerState);
+            scene?.GetPlayarea(seat)?.InitPlayerState(entry.PlayerState, message.Time);
         }
         Queue(QueueNotiChangeInfo(message));
     }
@@ -202,7 +202,7 @@ public sealed partial class HoldemGameManager
                 }
                 if (player.Betting != BettingType.None && (player.State & StateWaitGame) == 0)
                 {
-                    view.SetBettingResult(player.Betting, player.Money, player.SaveBetMoney);
+                    view.SetBettingResult(player.Betting, player.Money, player.BetMoney, 0, false, player.SaveBetMoney);
                 }
                 if (!dealt)
                 {
@@ -217,7 +217,7 @@ public sealed partial class HoldemGameManager
                 {
                     listChoiceCard.AddRange(cards);
                 }
-                view.SetRuleMarker(IsRule("C") && cards.Count > 2);
+                view.RuleCheck(IsRule("C") && cards.Count > 2);
                 scene.board.HandCardFastDrow(seat, cards);
             }
         }
@@ -225,7 +225,7 @@ public sealed partial class HoldemGameManager
         {
             if ((player.State & StateWaitGame) != 0)
             {
-                scene?.GetPlayarea(Seats.GetIdToIndex(player.PlayerId))?.SetWaiting(true);
+                scene?.playerControl.WaitingUser(Seats.GetIdToIndex(player.PlayerId));
             }
         }
         scene?.MasterPlayer(message.LoungeGameRoomHostId);
@@ -272,7 +272,7 @@ public sealed partial class HoldemGameManager
         {
             Seats.UpdatePlayerInfo(seat, player, message.Time);
             scene?.UpdatePlayerInfos();
-            scene?.GetPlayarea(seat)?.SetWaiting(true);
+            scene?.playerControl.WaitingUser(seat);
         }
         HoldemSounds.Greeting(player.Voice);
         yield return null;
@@ -335,7 +335,6 @@ public sealed partial class HoldemGameManager
     {
         Table.id_boss = message.BossId ?? "";
         SetHoldemGameStep(message.GameStep);
-        Scene?.RefreshBoss();
         yield return null;
     }
 
@@ -398,11 +397,11 @@ public sealed partial class HoldemGameManager
         {
             if (Seats.GetInfo(seat) is { } player && (player.State & StateWaitGame) == 0)
             {
-                scene.GetPlayarea(seat)?.SetRuleMarker(show);
+                scene.GetPlayarea(seat)?.RuleCheck(show);
             }
         }
     }
 
     public void SetBlindRule(string? playerId, bool visible) =>
-        Scene?.GetPlayarea(Seats.GetIdToIndex(playerId))?.SetRuleMarker(visible);
+        Scene?.GetPlayarea(Seats.GetIdToIndex(playerId))?.RuleCheck(visible);
 }

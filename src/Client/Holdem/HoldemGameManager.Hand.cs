@@ -280,8 +280,7 @@ public sealed partial class HoldemGameManager
         SetBlindRule();
         if (Table.game_step != (int)HoldemGameStep.Result && view is not null)
         {
-            view.SetBetMoney(message.TotalBetMoney);
-            view.SetBettingResult(select, message.Money, player.SaveBetMoney);
+            view.SetBettingResult(select, message.Money, message.TotalBetMoney, message.SideBetting, true, player.SaveBetMoney);
             if (select == BettingType.Die)
             {
                 KickManager.GetInstance().KickOutTicketByDie(seat);
@@ -419,9 +418,9 @@ public sealed partial class HoldemGameManager
             }
             else
             {
-                view.SetLoser(player.ResultMoney, player.Betting == BettingType.Die, player.Hand, made);
+                view.SetLoser(player.ResultMoney, retire, player.Hand, made);
             }
-            view.SetRuleMarker(false);
+            view.RuleCheck(false);
         }
         yield return new WaitForSeconds(data.winTimeDelay_2);
         foreach (string winner in winners)

@@ -27,7 +27,7 @@ public sealed class HoldemAllocationTests
         table.Host.Step(180);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(table.Scene.seats[0].turn!.ActiveSelf, "the player's turn is running");
+        Assert.True(table.Scene.seats[0].spr_turn!.ActiveSelf, "the player's turn is running");
         Assert.True(renderer.Calls > 40, $"{renderer.Calls} draw calls in the last frame");
         Assert.True(allocated == 0, $"{allocated} bytes over 180 frames");
     }

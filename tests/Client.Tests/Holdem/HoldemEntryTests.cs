@@ -52,7 +52,7 @@ public sealed class HoldemEntryTests
         table.Settle();
 
         var scene = table.Scene;
-        Assert.Equal(seats, scene.seats.Count(s => s.Node.ActiveSelf));
+        Assert.Equal(seats, scene.seats.Count(s => s.Node.Parent!.ActiveSelf));
         Assert.Equal(0, Cardlume.Net.PlayerInfoManager.GetInstance().GetIdToIndex(Me));
         Assert.Equal("other", scene.seats[otherLocal].playerId);
         Assert.Equal(boardShown, scene.board.communityCards.lstCardObj.Count(c => c is { data.isFront: true }));

@@ -30,10 +30,7 @@ public sealed partial class SceneInGameHoldem
     {
         GameServerData.GetInstance().time_server = message.Time;
         SetVisibleStartButton(message.Start);
-        foreach (var seat in seats)
-        {
-            seat.SetWaiting(true);
-        }
+        playerControl.WaitingAll();
     }
 
     public void OnClickStart(Node _) => GameServerManager.GetInstance().SendAction(ActionType.DecideStartGame);

@@ -13,9 +13,6 @@ namespace Cardlume.Holdem;
 /// </summary>
 public sealed partial class SceneInGameHoldem : Component
 {
-    /// <summary>The local seats a six-seat room leaves empty on the nine-place layout.</summary>
-    public static readonly int[] SixSeatGaps = [1, 6, 8];
-
     public static SceneInGameHoldem? Instance;
 
     public UIBettingList? uiBettingList;
@@ -23,7 +20,6 @@ public sealed partial class SceneInGameHoldem : Component
     public HoldemWatchControls? watch;
     public HD_CardControl board = null!;
     public HD_ViewPot pot = null!;
-    public readonly HD_Playarea[] seats = new HD_Playarea[HoldemGameManager.MAX];
     public Text? tf_newRoomNum;
     public Text? tf_rule;
     public Text? tf_playerCount;
@@ -55,35 +51,6 @@ public sealed partial class SceneInGameHoldem : Component
 
     private static PlayerInfoManager Seats => PlayerInfoManager.GetInstance();
 
-    public HD_Playarea? GetPlayarea(int seat) => seat >= 0 && seat < seats.Length ? seats[seat] : null;
-
-    /// <summary>The seat views take the seat model: occupied seats show their players, the others empty.</summary>
-    public void UpdatePlayerInfos()
-    {
-        for (int seat = 0; seat < seats.Length; seat++)
-        {
-            seats[seat].SetPlayer(Seats.GetInfo(seat));
-        }
-        RefreshBoss();
-    }
-
-    public void RefreshBoss()
-    {
-        string boss = GameServerData.GetInstance().id_boss;
-        foreach (var seat in seats)
-        {
-            seat.SetBoss(seat.playerId is not null && seat.playerId == boss);
-        }
-    }
-
-    public void MasterPlayer(string? hostId)
-    {
-        foreach (var seat in seats)
-        {
-            seat.SetMaster(!string.IsNullOrEmpty(hostId) && seat.playerId == hostId);
-        }
-    }
-
     public void SetObseverPlayerCnt(int count)
     {
     }
@@ -106,15 +73,6 @@ public sealed partial class SceneInGameHoldem : Component
     {
         GameServerData.GetInstance().game_id = roomNum;
         Show(tf_RoomNum, roomNum);
-    }
-
-    /// <summary>A six-seat room uses six of the nine places; the others are hidden.</summary>
-    public void RepositionMaxPlayer6(int maxPlayers)
-    {
-        for (int seat = 0; seat < seats.Length; seat++)
-        {
-            seats[seat].Node.SetActive(maxPlayers != 6 || Array.IndexOf(SixSeatGaps, seat) < 0);
-        }
     }
 
     /// <summary>The table is entered: the rule shows.</summary>
@@ -145,15 +103,13 @@ public sealed partial class SceneInGameHoldem : Component
         pot.Node.SetActive(true);
         SetVisibleShowDown(false);
         btnMove?.SetNotiBreakTime();
+        BreakTimeSeats();
     }
 
     /// <summary>Every seat's hand and marks, the board, the pot and the result cleared.</summary>
     public void ClearTable()
     {
-        foreach (var seat in seats)
-        {
-            seat.BreakTime();
-        }
+        ClearSeats();
         board.HideCommunityCardObj();
         board.RemoveCommunityCardType();
         pot.SetPotMoney(0);
@@ -175,23 +131,6 @@ public sealed partial class SceneInGameHoldem : Component
         uiBettingList?.SetDataHoldem(offers);
         uiBettingList?.ResetTimeBetting();
         SetBettingSlide(offers);
-    }
-
-    public void SetTurn(string? playerId, float secondsLeft)
-    {
-        foreach (var seat in seats)
-        {
-            seat.SetTurn(seat.playerId is not null && seat.playerId == playerId, secondsLeft);
-        }
-    }
-
-    /// <summary>A draw or the end: the round's bets and actions leave the seats.</summary>
-    public void ClearRoundBets()
-    {
-        foreach (var seat in seats)
-        {
-            seat.GameEnd();
-        }
     }
 
     public void MadeCard_SelectAndDimmed(string playerId, List<CardType> made)
@@ -258,10 +197,7 @@ public sealed partial class SceneInGameHoldem : Component
         watch = Node.Find("UI/TL/watch")?.GetComponent<HoldemWatchControls>();
         board = Node.Find("UI/CC/board")?.GetComponent<HD_CardControl>() ?? throw new InvalidOperationException("The table has no board.");
         pot = Node.Find("UI/CC/pot")?.GetComponent<HD_ViewPot>() ?? throw new InvalidOperationException("The table has no pot.");
-        for (int i = 0; i < seats.Length; i++)
-        {
-            seats[i] = Node.Find("UI/seats/seat" + i)?.GetComponent<HD_Playarea>() ?? throw new InvalidOperationException("The table lacks seat " + i + ".");
-        }
+        FindSeats();
         tf_newRoomNum = Node.Find("UI/CC/pot/tf_roomNum")?.GetComponent<Text>();
         tf_rule = Node.Find("UI/TR/tf_rule")?.GetComponent<Text>();
         tf_playerCount = Node.Find("UI/CC/pot/tf_playerCount")?.GetComponent<Text>();
@@ -295,10 +231,6 @@ public sealed partial class SceneInGameHoldem : Component
         showdown?.SetActive(false);
         result?.SetActive(false);
         choice?.SetActive(false);
-        foreach (var seat in seats)
-        {
-            seat.SetPlayer(null);
-        }
     }
 
     protected override void OnShow()
@@ -314,6 +246,7 @@ public sealed partial class SceneInGameHoldem : Component
         }
         ListenBettingSlide(on: true);
         ListenControls(on: true);
+        ListenSeats(on: true);
     }
 
     protected override void OnHide()
@@ -324,6 +257,7 @@ public sealed partial class SceneInGameHoldem : Component
         }
         ListenBettingSlide(on: false);
         ListenControls(on: false);
+        ListenSeats(on: false);
         for (int i = 0; i < choiceButtons.Count; i++)
         {
             if (choiceButtons[i].IsLive())

@@ -87,7 +87,7 @@ public static class SceneInGameHoldemLayout
                         HoldemDressingLayout.Waiting()),
                     ChipThrows(),
                     HoldemDressingLayout.Chips(new Vector2(0f, 132f)),
-                    Ui.Node("seats").Size(1f, 1f).Children(Seats()).With<HD_FinishMadeControl>(),
+                    HoldemSeatLayout.PlayerControl(),
                     HoldemDressingLayout.BetLabels(),
                     HoldemDressingLayout.Boss(),
                     Ui.Node("HD_EmotiControl").Size(1f, 1f).Children(EmotiViews()).With<HD_EmotiControl>(),
@@ -105,58 +105,6 @@ public static class SceneInGameHoldemLayout
                     ChoicePanel(),
                     Ui.Node("HD_BigBlind").Size(1f, 1f).Children(BettingSlide(), HoldemDressingLayout.BigBlindPicker())))
             .With<SceneInGameHoldem>();
-
-    private static UiNode[] Seats()
-    {
-        var seats = new UiNode[HoldemGameManager.MAX];
-        for (int i = 0; i < seats.Length; i++)
-        {
-            seats[i] = Seat(i);
-        }
-        return seats;
-    }
-
-    /// <summary>A seat: its cards over the panel, toward the middle the round's bet, under it the action and result.</summary>
-    private static UiNode Seat(int index)
-    {
-        var place = SeatPlaces[index];
-        bool own = index == 0;
-        float cardsY = own ? 112f : 58f;
-        return Ui.Node("seat" + index).Pos(place.X, place.Y).Size(PanelWidth, PanelHeight).Children(
-                Ui.Node("cards").Pos(0f, cardsY).Size(1f, 1f),
-                Ui.Node("panel").Size(PanelWidth, PanelHeight).Children(
-                    Ui.Image("bg", PokerArt.SeatPanel, ImageType.Sliced).Stretch().NoRaycast(),
-                    Ui.Node("turn").Stretch().Children(
-                        Ui.Image("glow", PokerArt.SeatTurn, ImageType.Sliced).Pos(0f, 0f).Size(PanelWidth + 16f, PanelHeight + 16f).NoRaycast(),
-                        Ui.Node("bar").Pos(-PanelWidth / 2f + 6f, -PanelHeight / 2f + 5f).Size(1f, 1f).Children(
-                            Ui.Image("fill", PokerArt.Bar, ImageType.Sliced).Pos((PanelWidth - 12f) / 2f, 0f).Size(PanelWidth - 12f, 6f).NoRaycast())),
-                    PokerUi.Label("tf_name", "", 18f, PokerUi.Pale, bold: true).Pos(0f, 13f).Size(PanelWidth - 16f, 24f),
-                    PokerUi.Label("tf_money", "", 17f, PokerUi.Gold).Pos(0f, -13f).Size(PanelWidth - 16f, 22f),
-                    PokerUi.Badge("mark_master", "HOST", Color.FromRgba32(60, 90, 170, 230), PokerUi.Pale, 52f, 20f, 12f).Pos(-PanelWidth / 2f + 20f, PanelHeight / 2f + 4f),
-                    PokerUi.Badge("mark_rule", "•", Color.FromRgba32(150, 60, 200, 230), PokerUi.Pale, 26f, 26f, 16f).Pos(-PanelWidth / 2f - 6f, PanelHeight / 2f - 4f),
-                    PokerUi.Badge("mark_wait", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, PanelHeight / 2f + 10f)),
-                PokerUi.Label("tf_state", "", 18f, Color.FromRgba32(140, 220, 255), bold: true).Pos(0f, -PanelHeight / 2f - 14f).Size(PanelWidth, 24f),
-                Ui.Node("HD_FinishMade").Pos(own ? -160f : 0f, own ? cardsY : cardsY + 44f).Size(150f, 28f).Children(
-                    Ui.Image("spr", HD_FinishMadeControl.img_result_box1, ImageType.Sliced).Stretch().NoRaycast(),
-                    PokerUi.Label("tf", "", 15f, PokerUi.Gold, bold: true).Stretch(6f, 0f, 6f, 0f)),
-                PokerUi.Label("tf_result", "", 20f, PokerUi.Gold, bold: true).Pos(0f, -PanelHeight / 2f - 36f).Size(PanelWidth + 40f, 24f))
-            .With<HD_Playarea>(seat => seat.index = index)
-            .Do(static node =>
-            {
-                var seat = node.GetComponent<HD_Playarea>()!;
-                seat.panel = node.Find("panel");
-                seat.tf_name = node.Find("panel/tf_name")?.GetComponent<Text>();
-                seat.tf_money = node.Find("panel/tf_money")?.GetComponent<Text>();
-                seat.turn = node.Find("panel/turn");
-                seat.turnBar = node.Find("panel/turn/bar");
-                seat.mark_master = node.Find("panel/mark_master");
-                seat.mark_rule = node.Find("panel/mark_rule");
-                seat.mark_wait = node.Find("panel/mark_wait");
-                seat.cardsRoot = node.Find("cards");
-                seat.tf_state = node.Find("tf_state")?.GetComponent<Text>();
-                seat.tf_result = node.Find("tf_result")?.GetComponent<Text>();
-            });
-    }
 
     /// <summary>The seats' emoticon views ("HD_ViewEmoti1" to "9"), each on its seat: a bubble and a picture place.</summary>
     private static UiNode[] EmotiViews()

@@ -58,7 +58,7 @@ public sealed class HD_FinishMadeControl : Component
         Instance = this;
         for (int seat = 0; seat < MAX; seat++)
         {
-            arrRoot[seat] = Node.Find("seat" + seat + "/HD_FinishMade");
+            arrRoot[seat] = Node.Find("Player" + (seat + 1) + "/HD_FinishMade");
             arrMade[seat] = arrRoot[seat]?.Find("tf")?.GetComponent<Text>();
             arrBG[seat] = arrRoot[seat]?.Find("spr")?.GetComponent<Image>();
         }

@@ -40,6 +40,10 @@ public sealed partial class HD_Playarea
         node.Position = from;
         node.LocalRotation = Quaternion.Identity;
         node.LocalScale = new Vector3(flying, flying, 1f);
+        if (IsMine && shown != CardType.Back)
+        {
+            StoreMyCard(cards.Count - 1, shown);
+        }
         moveCount++;
         _onLanded ??= Landed;
         node.TweenLocalMove(SlotPosition(cards.Count - 1, handSize), data.CardToHandTime)

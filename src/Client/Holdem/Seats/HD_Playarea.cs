@@ -1,343 +1,352 @@
-using System.Globalization;
 using System.Numerics;
+using Cardlume.Core.Art;
+using Cardlume.Dating;
+using Cardlume.Lobby;
 using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;
 
 /// <summary>
-/// One seat of the Hold'em table: the player's name and money, whose turn it is with the time left, the bet of the
-/// round, the last action, the boss, host, waiting and rule marks, the hole cards and the made hand, and the win or
-/// loss of the hand. Local seat 0 is the player's own and shows its cards larger and face up.
+/// One seat of the Hold'em table: name, money, avatar and companion picture, the turn timer, the round's bet, the
+/// last action, the win and lose panels, the badges (all in, bust, bet limit, side pot, fold), the exit-reserved
+/// and waiting labels, the rule label, the made hand and the hole cards. Slot 0 is the player's own seat; it also
+/// holds the small pictures of the own hole cards. A press on a shown seat opens the player information popup.
 /// </summary>
 public sealed partial class HD_Playarea : Component
 {
     public const float OwnCardScale = 0.62f;
     public const float CardScale = 0.42f;
 
+    /// <summary>The turn timer's full length in seconds.</summary>
+    public const float TimeTotalSeconds = 10f;
+
     public int index;
-    public Node? panel;
+
     public Text? tf_name;
-    public Text? tf_money;
+    public Text? tf_gold;
+    public Node? tf_waitExit;
+    public Node? tf_waiting;
+    public Text? tf_rule;
+    public UITimebar? timebar;
+    public Node? made;
+    public Text? tf_made1;
+    public Node? allinOut;
+    public Node? spr_allinOut;
+    public Node? spr_img_profile_bg;
+    public Node? allin;
+    public Node? limitbet;
+    public Node? spr_Limitbet;
+    public Node? spr_fold;
+    public Node? sidebet;
+    public Node? loser;
+    public Node? spr_loserDimmed;
+    public Text? tf_loserGold;
+    public Node? tf_giveUP;
+    public Node? spr_master;
+    public Node? spr_turn;
+    public Node? bg_winner;
+    public Node? winner;
+    public Text? tf_winMoney;
+    public Node? obj_splitWin;
+    public RawImage? texture_avatar;
+    public RawImage? texture_girl;
+    public Image? avatar_initials;
+    public Node? spr_membership;
+    public Image? sprCard1;
+    public Image? sprCard2;
+    public Image? sprCard3;
+
+    /// <summary>The last action of the player this round ("CALL", "FOLD", ...).</summary>
     public Text? tf_state;
-    public Text? tf_result;
-    public Node? turn;
-    public Node? turnBar;
+
+    /// <summary>The root of the hole cards.</summary>
     public Node? cardsRoot;
-    public Node? mark_boss;
-    public Node? mark_master;
-    public Node? mark_rule;
-    public Node? mark_wait;
 
     /// <summary>The player shown here, or none.</summary>
     public string? playerId;
 
     public readonly List<CardObject> cards = new();
 
-    private float _turnEnd;
-    private float _turnLength;
+    private bool _found;
+    private Action<Node>? _onClick;
+    private Action? _hideMissingPictures;
+
+    public int Index
+    {
+        get => index;
+        set => index = value;
+    }
 
     public bool IsMine => index == 0;
 
-    /// <summary>The hole cards' codes as shown, in order.</summary>
-    public List<CardType> MyCards()
+    /// <summary>Finds the parts and puts the seat in its first display: hidden, nothing but the name plate.</summary>
+    public void Create()
     {
-        var codes = new List<CardType>(cards.Count);
-        foreach (var card in cards)
+        if (_found)
         {
-            codes.Add(card.GetIndex());
+            return;
         }
-        return codes;
+        _found = true;
+        FindParts();
+        winner?.SetActive(false);
+        allinOut?.SetActive(false);
+        obj_splitWin?.SetActive(false);
+        tf_waiting?.SetActive(false);
+        tf_rule?.Node.SetActive(false);
+        sidebet?.SetActive(false);
+        made?.SetActive(false);
+        allin?.SetActive(false);
+        limitbet?.SetActive(false);
+        spr_fold?.SetActive(false);
+        loser?.SetActive(false);
+        tf_giveUP?.SetActive(false);
+        bg_winner?.SetActive(false);
+        spr_turn?.SetActive(false);
+        timebar?.Node.SetActive(false);
+        tf_waitExit?.SetActive(false);
+        posWaitExit = tf_waitExit?.LocalPosition ?? Vector3.Zero;
+        if (timebar is not null)
+        {
+            timebar.Value = 0f;
+        }
+        HideMyCardImages();
+        spr_membership?.SetActive(false);
+        spr_master?.SetActive(false);
+        SetVisible(false);
     }
 
-    /// <summary>Shows a player, or empties the seat.</summary>
-    public void SetPlayer(C_PlayerInfo? player)
+    /// <summary>Shows or hides the whole seat; a hidden seat keeps no player, cards or turn.</summary>
+    public void SetVisible(bool value)
     {
-        playerId = player?.PlayerId;
-        panel?.SetActive(player is not null);
-        if (player is null)
+        Create();
+        if (!value)
         {
+            playerId = null;
             ClearHand();
-            SetTurn(false, 0f);
+            _state = PlayareaState.None;
             Show(tf_state, "");
-            HD_BetMontyControl.GetInstance().Hide(index);
-            Show(tf_result, "");
-            mark_boss?.SetActive(false);
-            mark_master?.SetActive(false);
-            mark_rule?.SetActive(false);
-            mark_wait?.SetActive(false);
+            DisplayBettingMoney(0);
+        }
+        Node.SetActive(value);
+    }
+
+    public void SetMaster(bool isVisible) => spr_master?.SetActive(isVisible);
+
+    /// <summary>The seat takes the seat model's player at its slot; an empty slot leaves the seat as it is.</summary>
+    public void UpdatePlayerInfo()
+    {
+        if (PlayerInfoManager.GetInstance().GetInfo(index) is not { } player)
+        {
             return;
         }
+        SetVisible(true);
+        playerId = player.PlayerId;
         Show(tf_name, player.Nickname ?? player.PlayerId ?? "");
-        SetMoney(player.Money);
-        mark_wait?.SetActive((player.State & (uint)PlayerState.WaitGame) != 0);
-    }
-
-    public void SetMoney(long money) => Show(tf_money, StringUtil.ParseMoney(money));
-
-    public void SetWaiting(bool waiting) => mark_wait?.SetActive(waiting && playerId is not null);
-
-    public void SetBoss(bool boss) => mark_boss?.SetActive(boss && playerId is not null);
-
-    public void SetMaster(bool master) => mark_master?.SetActive(master && playerId is not null);
-
-    public void SetRuleMarker(bool visible) => mark_rule?.SetActive(visible && playerId is not null);
-
-    /// <summary>A state change of the player (an exit reserved shows as such; a player back in play loses the waiting mark).</summary>
-    public void InitPlayerState(uint state)
-    {
-        mark_wait?.SetActive(playerId is not null && (state & (uint)PlayerState.WaitGame) != 0);
-        if ((state & (uint)PlayerState.WaitExit) != 0)
+        Show(tf_gold, StringUtil.ParseMoney(player.Money));
+        DisplayBettingMoney(player.BetMoney);
+        if (avatar_initials is not null)
         {
-            Show(tf_state, "LEAVING");
+            avatar_initials.SpriteName = ArtNames.Avatar(string.IsNullOrEmpty(player.Nickname) ? "?" : player.Nickname);
         }
-    }
-
-    /// <summary>The turn mark with its time bar, which empties over the time left.</summary>
-    public void SetTurn(bool on, float secondsLeft)
-    {
-        turn?.SetActive(on && playerId is not null);
-        _turnLength = MathF.Max(secondsLeft, 0.01f);
-        _turnEnd = Time.RealtimeSinceStartup + MathF.Max(secondsLeft, 0f);
-        if (turnBar is not null)
+        _hideMissingPictures ??= HideMissingPictures;
+        string costume = string.IsNullOrEmpty(player.Costume) ? GirlCharInfoData.DEFAULT_COSTUME : player.Costume;
+        if (texture_avatar is not null)
         {
-            turnBar.LocalScale = Vector3.One;
+            StartRoutine(BundleManager.ProcessDisplayTexture(texture_avatar, ViewAvatar.GetFile(player.Avatar), _hideMissingPictures));
         }
-    }
-
-    /// <summary>The bet of the round beside the seat (the table's bet label of this slot); 0 hides it.</summary>
-    public void SetBetMoney(long total) => HD_BetMontyControl.GetInstance().SetBetMoney(index, total);
-
-    /// <summary>The last action and the money left.</summary>
-    public void SetBettingResult(BettingType select, long money, long saveBetMoney)
-    {
-        SetMoney(money);
-        Show(tf_state, money == 0 && select != BettingType.Die ? BetName(BettingType.AllIn) : BetName(select));
-        if (select == BettingType.Die)
+        if (texture_girl is not null)
         {
-            foreach (var card in cards)
-            {
-                card.Die();
-                card.Dark = true;
-            }
+            StartRoutine(BundleManager.ProcessDisplayTexture(texture_girl, SlotCostume.GetFile(costume), _hideMissingPictures));
         }
+        spr_membership?.SetActive(!string.IsNullOrEmpty(player.Membership));
     }
 
-    public static string BetName(BettingType type) => type switch
-    {
-        BettingType.Die => "FOLD",
-        BettingType.Call => "CALL",
-        BettingType.Check => "CHECK",
-        BettingType.Half => "HALF",
-        BettingType.Quarter => "QUARTER",
-        BettingType.Full => "POT",
-        BettingType.Max => "MAX",
-        BettingType.Double => "DOUBLE",
-        BettingType.HoldemFree => "RAISE",
-        BettingType.SmallBlind => "SB",
-        BettingType.BigBlind => "BB",
-        BettingType.AllIn => "ALL IN",
-        _ => "",
-    };
+    /// <summary>The round's bet on the table's bet label of this slot; 0 hides it.</summary>
+    public void DisplayBettingMoney(long betMoney) => HD_BetMontyControl.GetInstance().SetBetMoney(index, betMoney);
 
-    /// <summary>Adds one dealt card; the player's own known cards land face up, all others face down.</summary>
-    public CardObject? AddCard(CardType code)
+    /// <summary>
+    /// The table's rule on the seat: "C" (the choice rule) and "B" (blind betting) have their own text and colour;
+    /// another rule leaves the text as it is.
+    /// </summary>
+    public void RuleCheck(bool isVisible)
     {
-        if (cardsRoot is null || CardFactory.GetInstance() is not { } factory)
-        {
-            return null;
-        }
-        var shown = code == CardType.None ? CardType.Back : code;
-        bool faceUp = IsMine && shown != CardType.Back;
-        var node = factory.Create(new CardData(shown, faceUp), cardsRoot);
-        var card = node.GetComponent<CardObject>()!;
-        cards.Add(card);
-        Arrange();
-        return card;
-    }
-
-    /// <summary>The hand laid out at once (entering a running hand).</summary>
-    public void HandCardFastDraw(List<CardType> codes)
-    {
-        ArgumentNullException.ThrowIfNull(codes);
-        ClearHand();
-        foreach (var code in codes)
-        {
-            AddCard(code);
-        }
-    }
-
-    /// <summary>The player's own cards face up (rule "B" at the flop, or a code arriving for a back).</summary>
-    public void MyCardOpen(List<CardType> codes)
-    {
-        ArgumentNullException.ThrowIfNull(codes);
-        OpenCards(codes);
-    }
-
-    /// <summary>Shows the given faces on the hole cards and turns them up.</summary>
-    public void OpenCards(List<CardType> codes)
-    {
-        ArgumentNullException.ThrowIfNull(codes);
-        for (int i = 0; i < codes.Count && i < cards.Count; i++)
-        {
-            if (codes[i] is CardType.None or CardType.Back)
-            {
-                continue;
-            }
-            cards[i].Node.LocalRotation = Quaternion.Identity;
-            cards[i].SetIndex(codes[i]);
-            cards[i].Open();
-        }
-    }
-
-    /// <summary>Rule "C": the dropped card leaves the player's own hand; returns the cards that remain.</summary>
-    public List<CardType> SetRemoveCard(CardType drop)
-    {
-        int at = cards.FindIndex(c => c.GetIndex() == drop);
-        if (at >= 0)
-        {
-            RemoveAt(at);
-        }
-        return MyCards();
-    }
-
-    /// <summary>Rule "C": another player's discard, the last of its backs.</summary>
-    public void ChoiceCardEffect()
-    {
-        if (cards.Count > 2)
-        {
-            RemoveAt(cards.Count - 1);
-            ShowRotate();
-        }
-    }
-
-    public void SetMadeString(int hand, IReadOnlyList<CardType>? made)
-    {
-        if (made is null || made.Count == 0)
-        {
-            ShowMade("");
-            return;
-        }
-        ShowMade(Playarea.GetHandString(GameType.Holdem, hand, [.. made]));
-    }
-
-    public void SetWinners(long resultMoney, bool retire, int hand, List<CardType>? made, bool split)
-    {
-        string text = "+" + StringUtil.ParseMoney(Math.Max(resultMoney, 0));
-        Show(tf_result, split ? "SPLIT " + text : "WIN " + text);
-        if (!retire)
-        {
-            SetMadeString(hand, made);
-        }
-        Show(tf_state, "");
-    }
-
-    public void SetLoser(long resultMoney, bool die, int hand, List<CardType>? made)
-    {
-        Show(tf_result, resultMoney < 0 ? "-" + StringUtil.ParseMoney(-resultMoney) : "");
-        if (!die)
-        {
-            SetMadeString(hand, made);
-        }
-    }
-
-    /// <summary>The cards of the made hand lit, the others dimmed.</summary>
-    public void SelectAndDim(List<CardType> made)
-    {
-        ArgumentNullException.ThrowIfNull(made);
-        foreach (var card in cards)
-        {
-            bool lit = made.Contains(card.GetIndex());
-            card.Dark = !lit;
-            card.Select = lit;
-            if (lit)
-            {
-                card.SetSelectImageType1(false);
-            }
-        }
-    }
-
-    /// <summary>The end of a hand's betting: no turn, no round bet.</summary>
-    public void GameEnd()
-    {
-        SetTurn(false, 0f);
-        SetBetMoney(0);
-    }
-
-    /// <summary>Back to an empty hand between hands.</summary>
-    public void BreakTime()
-    {
-        ClearHand();
-        SetTurn(false, 0f);
-        Show(tf_state, "");
-        HD_BetMontyControl.GetInstance().Hide(index);
-        Show(tf_result, "");
-        ShowMade("");
-        mark_rule?.SetActive(false);
-    }
-
-    public void ResetMyCard()
-    {
-        if (IsMine)
-        {
-            ClearHand();
-            ShowMade("");
-        }
-    }
-
-    public void ClearHand()
-    {
-        moveCount = 0;
-        for (int i = cards.Count - 1; i >= 0; i--)
-        {
-            RemoveAt(i);
-        }
-    }
-
-    protected override void OnFrame()
-    {
-        if (turnBar is null || turn is null || !turn.ActiveSelf)
+        if (tf_rule is null)
         {
             return;
         }
-        float left = Math.Clamp((_turnEnd - Time.RealtimeSinceStartup) / _turnLength, 0f, 1f);
-        turnBar.LocalScale = new Vector3(left, 1f, 1f);
-    }
-
-    private void RemoveAt(int at)
-    {
-        var card = cards[at];
-        cards.RemoveAt(at);
-        if (card.IsLive())
+        switch (GameServerData.GetInstance().hdRule)
         {
-            Tweens.Kill(card.Node);
-            card.Node.LocalRotation = Quaternion.Identity;
-            CardFactory.GetInstance()?.ReleaseObject(card.Node);
+            case "C":
+                tf_rule.Content = LocalizingManager.GetStr("selectGirl");
+                tf_rule.Color = Color.FromRgba32(255, 193, 59);
+                break;
+            case "B":
+                tf_rule.Content = LocalizingManager.GetStr("hd_blind_betting");
+                tf_rule.Color = Color.FromRgba32(0, 227, 134);
+                break;
         }
-        Arrange();
+        tf_rule.Node.SetActive(isVisible);
     }
 
-    private float HandScale => IsMine ? OwnCardScale : CardScale;
-
-    private void Arrange()
+    /// <summary>While a hand is opened over the seat: the pictures, name and money give way.</summary>
+    public void CardOpenHideObj()
     {
-        float scale = HandScale;
-        for (int i = 0; i < cards.Count; i++)
+        texture_avatar?.Node.SetActive(false);
+        texture_girl?.Node.SetActive(false);
+        tf_name?.Node.SetActive(false);
+        tf_gold?.Node.SetActive(false);
+    }
+
+    /// <summary>The pictures and the name come back; the money stays hidden until the next display.</summary>
+    public void CardOpenShowObj()
+    {
+        texture_avatar?.Node.SetActive(true);
+        texture_girl?.Node.SetActive(true);
+        tf_name?.Node.SetActive(true);
+    }
+
+    /// <summary>The made hand's name on the seat, or nothing without a hand.</summary>
+    public void DisplayMade(GameType gameType, int hand, IReadOnlyList<CardType>? hand_cards)
+    {
+        bool shown = hand >= 0 && hand_cards is { Count: > 0 };
+        string text = shown ? Playarea.GetHandString(gameType, hand, [.. hand_cards!]) : "";
+        Show(tf_made1, text);
+        made?.SetActive(shown);
+        HD_FinishMadeControl.Instance?.SetMade(false, index, text);
+    }
+
+    /// <summary>The made hand of the player's hole cards (and the board) on the seat.</summary>
+    public void SetMadeString(int hand, IReadOnlyList<CardType>? made) => DisplayMade(GameType.Holdem, made is { Count: > 0 } ? hand : -1, made);
+
+    /// <summary>Developer values: a fixed player on the seat.</summary>
+    public void EditInit()
+    {
+        SetVisible(true);
+        Show(tf_name, "Test");
+        Show(tf_gold, StringUtil.ParseMoney(0));
+        if (texture_avatar is not null)
         {
-            var node = cards[i].Node;
-            node.LocalScale = new Vector3(scale, scale, 1f);
-            node.LocalPosition = SlotPosition(i, cards.Count);
+            StartRoutine(BundleManager.ProcessDisplayTexture(texture_avatar, ViewAvatar.GetFile("AVT00"), null));
+        }
+        if (texture_girl is not null)
+        {
+            StartRoutine(BundleManager.ProcessDisplayTexture(texture_girl, SlotCostume.GetFile(GirlCharInfoData.DEFAULT_COSTUME), null));
         }
     }
 
-    /// <summary>Where card <paramref name="i"/> of a hand of <paramref name="count"/> lies: the hand centred on the seat's card place.</summary>
-    private Vector3 SlotPosition(int i, int count)
+    /// <summary>Developer view of the turn: the timer full and the turn frame.</summary>
+    public void Editor_SetTurn(bool visible)
     {
-        float step = Cardlume.Core.Art.CardArt.Width * HandScale * (IsMine ? 0.9f : 0.55f);
-        return new Vector3(-step * (count - 1) / 2f + i * step, 0f, 0f);
+        timebar?.Node.SetActive(visible);
+        spr_turn?.SetActive(visible);
+        if (timebar is not null)
+        {
+            timebar.Value = 1f;
+        }
     }
 
-    private void ShowMade(string text) => HD_FinishMadeControl.Instance?.SetMade(false, index, text);
+    public void Init()
+    {
+        loser?.SetActive(false);
+        tf_giveUP?.SetActive(false);
+    }
+
+    public bool CheckChoiceCard() => false;
+
+    public void SetMadeCard()
+    {
+    }
+
+    protected override void OnWake() => Create();
+
+    protected override void OnShow()
+    {
+        _onClick ??= OnClickSeat;
+        EventListenerCanvas.Get(Node).onClick += _onClick;
+    }
+
+    protected override void OnHide()
+    {
+        if (_onClick is not null && GetComponent<EventListenerCanvas>() is { } listener)
+        {
+            listener.onClick -= _onClick;
+        }
+    }
+
+    private void OnClickSeat(Node node)
+    {
+        if (playerId is not null)
+        {
+            PopPlayerInfo.Create(index);
+        }
+    }
+
+    /// <summary>A picture whose texture did not load shows nothing (the initials stay under the avatar).</summary>
+    private void HideMissingPictures()
+    {
+        if (texture_avatar is { Texture: null })
+        {
+            texture_avatar.Node.SetActive(false);
+        }
+        if (texture_girl is { Texture: null })
+        {
+            texture_girl.Node.SetActive(false);
+        }
+    }
+
+    private void FindParts()
+    {
+        tf_name = Text("ui/tf_name");
+        tf_gold = Text("ui/tf_gold");
+        tf_waitExit = Node.Find("ui/tf_waitExit");
+        tf_waiting = Node.Find("ui/tf_waiting");
+        tf_rule = Text("ui/tf_rule");
+        timebar = Node.Find("ui/timebar")?.GetComponent<UITimebar>();
+        made = Node.Find("ui/made");
+        tf_made1 = Text("ui/made/tf");
+        allinOut = Node.Find("ui/allin_out");
+        spr_allinOut = Node.Find("ui/allin_out/spr_allin");
+        spr_img_profile_bg = Node.Find("ui/spr_img_profile_bg");
+        allin = Node.Find("ui/HD_Allin");
+        limitbet = Node.Find("ui/limitbet");
+        spr_Limitbet = Node.Find("ui/limitbet/spr_allin");
+        spr_fold = Node.Find("ui/spr_fold");
+        sidebet = Node.Find("ui/HoldemSidebet");
+        loser = Node.Find("ui/loser");
+        spr_loserDimmed = Node.Find("ui/loser/spr_dimmed");
+        tf_loserGold = Text("ui/loser/tf_loserGold");
+        tf_giveUP = Node.Find("ui/tf_giveUP");
+        spr_master = Node.Find("panel_bg/master/spr_master");
+        spr_turn = Node.Find("panel_bg/spr_turn");
+        bg_winner = Node.Find("panel_bg/bg_winner");
+        spr_membership = Node.Find("panel_bg/spr_membership");
+        winner = Node.Find("winner");
+        tf_winMoney = Text("winner/panel_winner/tf_winMoney");
+        obj_splitWin = Node.Find("winner/panel_splitWin");
+        texture_avatar = Node.Find("profile/avatar/texture")?.GetComponent<RawImage>();
+        texture_girl = Node.Find("profile/girl/texture")?.GetComponent<RawImage>();
+        avatar_initials = Node.Find("profile/avatar/initials")?.GetComponent<Image>();
+        sprCard1 = Node.Find("panel_card/card1")?.GetComponent<Image>();
+        sprCard2 = Node.Find("panel_card/card2")?.GetComponent<Image>();
+        sprCard3 = Node.Find("panel_card/card3")?.GetComponent<Image>();
+        tf_state = Text("tf_state");
+        cardsRoot = Node.Find("cards");
+        // The badges stand on the seat's bet spot.
+        if (Node.Parent?.Find("HD_Bet") is { } betSpot)
+        {
+            if (allin is not null)
+            {
+                allin.Position = betSpot.Position;
+            }
+            if (limitbet is not null)
+            {
+                limitbet.Position = betSpot.Position;
+            }
+        }
+    }
+
+    private Text? Text(string path) => Node.Find(path)?.GetComponent<Text>();
 
     private static void Show(Text? label, string text)
     {
