@@ -269,9 +269,13 @@ public sealed partial class HoldemGameManager
         player.Money = message.Money;
         player.Betting = select;
         player.SaveBetMoney += message.BetMoney;
-        if (message.Money != 0 && HoldemSounds.BetEffect(select) is { } effect)
+        if (message.Money != 0)
         {
-            HoldemSounds.Effect(effect);
+            ViewBet.RaiseBetting(seat, select);
+            if (HoldemSounds.BetEffect(select) is { } effect)
+            {
+                HoldemSounds.Effect(effect);
+            }
         }
         if (message.Money == 0 && message.PlayerId == Me)
         {
@@ -281,6 +285,7 @@ public sealed partial class HoldemGameManager
         if (Table.game_step != (int)HoldemGameStep.Result && view is not null)
         {
             view.SetBettingResult(select, message.Money, message.TotalBetMoney, message.SideBetting, true, player.SaveBetMoney);
+            view.InitPlayareaState(select == BettingType.Die ? PlayareaState.Holdem_Die : PlayareaState.None);
             if (select == BettingType.Die)
             {
                 KickManager.GetInstance().KickOutTicketByDie(seat);
