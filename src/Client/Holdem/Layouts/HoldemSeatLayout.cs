@@ -85,7 +85,7 @@ public static class HoldemSeatLayout
                         Ui.Image("spr_dimmed", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(0, 0, 0, 150)).NoRaycast(),
                         PokerUi.Label("tf_loserGold", "", 17f, PokerUi.Dim, bold: true).Pos(26f, -12f).Size(PanelWidth - 64f, 22f)),
                     PokerUi.Badge("tf_giveUP", "GIVE UP", Dark, PokerUi.Dim, 80f, 22f, 13f).Pos(26f, 13f),
-                    PokerUi.Badge("spr_fold", "FOLD", Color.FromRgba32(90, 20, 30, 220), PokerUi.Pale, 64f, 24f, 15f).Pos(26f, 13f)),
+                    PokerUi.Badge("spr_fold", "FOLD", Color.FromRgba32(90, 20, 30, 230), PokerUi.Pale, 54f, 22f, 14f).Pos(profileX, 0f)),
                 Ui.Node("winner").Size(PanelWidth, PanelHeight).Children(
                     Ui.Node("panel_winner").Pos(26f, 0f).Size(PanelWidth - 60f, 40f).Child(
                         PokerUi.Label("tf_winMoney", "", 22f, Color.FromRgba32(40, 24, 0), bold: true).Stretch()),
