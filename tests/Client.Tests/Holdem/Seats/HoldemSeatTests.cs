@@ -310,4 +310,23 @@ public sealed class HoldemSeatTests
         Assert.True(seat.tf_waiting!.ActiveSelf);
         Assert.Equal(PlayareaState.Wait, seat.State);
     }
+
+    [Theory]
+    [InlineData("C", "selectGirl", 255, 193, 59)]
+    [InlineData("B", "hd_blind_betting", 0, 227, 134)]
+    public void The_rule_label_names_the_tables_rule_in_its_colour(string rule, string key, int r, int g, int b)
+    {
+        using var table = new HoldemTable();
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.BreakTime, "bot", 9, rule, [], Mine(), Bot("bot", 1)));
+        table.Settle();
+        var label = table.Scene.seats[1].tf_rule!;
+
+        table.Scene.seats[1].RuleCheck(true);
+        Assert.True(label.Node.ActiveSelf);
+        Assert.Equal(LocalizingManager.GetStr(key), label.Content);
+        Assert.Equal(Color.FromRgba32((byte)r, (byte)g, (byte)b), label.Color);
+
+        table.Scene.seats[1].RuleCheck(false);
+        Assert.False(label.Node.ActiveSelf);
+    }
 }
