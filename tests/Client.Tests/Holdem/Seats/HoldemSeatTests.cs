@@ -329,4 +329,28 @@ public sealed class HoldemSeatTests
         table.Scene.seats[1].RuleCheck(false);
         Assert.False(label.Node.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(50_000L, 400_000L, 0, false, true, false)]
+    [InlineData(50_000L, 399_000L, 0, false, false, false)]
+    [InlineData(0L, 400_000L, 0, true, false, false)]
+    [InlineData(0L, 300_000L, 1, true, false, true)]
+    public void A_bet_reaching_the_channels_limit_shows_the_limit_badge_and_an_empty_purse_the_all_in_badge(long money, long saveBetMoney, int sideBetting, bool allIn, bool limit, bool side)
+    {
+        using var table = Enter();
+        ChannelData.GetInstance().SetChannelName("CPH1K");
+        try
+        {
+            var seat = table.Scene.seats[1];
+            seat.SetBettingResult(BettingType.Max, money, 100_000, sideBetting, false, saveBetMoney);
+
+            Assert.Equal(allIn, seat.allin!.ActiveSelf);
+            Assert.Equal(limit, seat.limitbet!.ActiveSelf);
+            Assert.Equal(side, seat.sidebet!.ActiveSelf);
+        }
+        finally
+        {
+            ChannelData.GetInstance().str_channel = null;
+        }
+    }
 }
