@@ -98,6 +98,9 @@ public sealed partial class SceneInGameHoldem
         }
     }
 
+    /// <summary>Choice rule: the card the player drops (0 to 2) goes to the own seat, which sends it.</summary>
+    public void SelectRemoveCard(int index) => GetPlayarea(0)?.SendRemoveCard(index);
+
     private void FindSeats() =>
         playerControl = Node.Find("UI/HD_PlayerControl")?.GetComponent<HD_PlayerControl>() ?? throw new InvalidOperationException("The table has no seats.");
 

@@ -279,7 +279,7 @@ public sealed partial class SceneInGameHoldem : Component
             return;
         }
         Manager.isChoiceCard = true;
-        GameServerManager.GetInstance().SendCard((int)choiceCards[index], 0);
+        SelectRemoveCard(index);
     }
 
     private void ReleaseChoiceCards()
