@@ -53,6 +53,15 @@ public sealed class HoldemSeatTests
             Assert.Equal(used, scene.seats[slot].Node.Parent!.ActiveSelf);
         }
         Assert.Equal(seats == 6, scene.playerReposition is not null);
+        if (scene.playerReposition is { } layout)
+        {
+            for (int slot = 3; slot <= 5; slot++)
+            {
+                var chip = scene.Node.Find("UI/HD_Chips/spr_Chip" + (slot + 1))!;
+                Assert.Same(chip, layout._lstChip[slot]);
+                Assert.Equal(layout._lstChipPos[slot] + offsets[slot - 3], chip.LocalPosition);
+            }
+        }
     }
 
     public static TheoryData<string, int, Action<HD_Playarea>, float?> WaitExitPlaces => new()
