@@ -30,7 +30,8 @@ public sealed partial class SceneInGameHoldem
     public void MasterPlayer(string? hostId) => playerControl.MasterPlayer(hostId);
 
     /// <summary>
-    /// A six-seat room: its six slots spread round the table (made once per scene), the three unused places hidden.
+    /// A six-seat room: its six slots spread round the table with their emoticons, chips and bet labels (made once
+    /// per scene), the three unused places hidden.
     /// </summary>
     public void RepositionMaxPlayer6(int maxPlayer)
     {
@@ -43,6 +44,8 @@ public sealed partial class SceneInGameHoldem
             return;
         }
         playerReposition = new HD_PlayerReposition(playerControl.Node, Node.Find("UI/HD_EmotiControl"), Node.Find("UI/HD_Chips"), board.Node);
+        // The bet labels stand in their own "Player{n}" slots: they follow their seats the same way.
+        _ = new HD_PlayerReposition(Node.Find("UI/HD_BetMontyControl"), null, null, null);
     }
 
     /// <summary>The player's turn with its time left; the previous turn ends.</summary>

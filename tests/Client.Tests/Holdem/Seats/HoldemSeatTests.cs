@@ -36,7 +36,7 @@ public sealed class HoldemSeatTests
     [Theory]
     [InlineData(6)]
     [InlineData(9)]
-    public void A_six_seat_room_moves_slots_three_to_five_with_their_emoticons_once_and_a_nine_seat_room_moves_none(int seats)
+    public void A_six_seat_room_moves_slots_three_to_five_with_their_emoticons_bet_labels_and_chips_once_and_a_nine_seat_room_moves_none(int seats)
     {
         using var table = Enter(seats);
         var scene = table.Scene;
@@ -49,6 +49,7 @@ public sealed class HoldemSeatTests
             var expected = new Vector3(place.X, place.Y, 0f) + (seats == 6 && slot is >= 3 and <= 5 ? offsets[slot - 3] : Vector3.Zero);
             Assert.Equal(expected, scene.playerControl.Node.Find("Player" + (slot + 1))!.LocalPosition);
             Assert.Equal(expected, scene.Node.Find("UI/HD_EmotiControl/HD_ViewEmoti" + (slot + 1))!.LocalPosition);
+            Assert.Equal(expected, scene.Node.Find("UI/HD_BetMontyControl/Player" + (slot + 1))!.LocalPosition);
             bool used = seats == 9 || Array.IndexOf(SceneInGameHoldem.SixSeatGaps, slot) < 0;
             Assert.Equal(used, scene.seats[slot].Node.Parent!.ActiveSelf);
         }
