@@ -357,10 +357,7 @@ public sealed partial class HoldemGameManager
         {
             scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
         }
-        if (map.ContainsKey(Me) && Seats.GetPlayerInfo(Me) is { } me && scene.GetPlayarea(0) is { } mine)
-        {
-            mine.SetMadeString(me.Hand, me.HandCards);
-        }
+        scene.playerControl.ShowHandMade();
         yield return null;
     }
 

@@ -384,4 +384,30 @@ public sealed class HoldemSeatTests
             .ToList();
         Assert.Equal([CardType.HK], drops);
     }
+
+    [Fact]
+    public void After_a_draw_the_playing_seats_show_the_made_hands_they_know_and_a_new_hand_plays_its_fanfare_once()
+    {
+        using var table = Enter();
+        var audio = new RecordingAudioDevice();
+        Audio.Device = audio;
+        int Plays() => audio.Voices.Where(v => v.Clip.Name.EndsWith(HD_Playarea.SOUND_MADE_MIDDLE, StringComparison.Ordinal))
+            .Sum(v => v.Calls.Count(c => c.StartsWith("play", StringComparison.Ordinal)));
+        CardType[] flop = [CardType.SK, CardType.DK, CardType.C2];
+        CardType[] trips = [CardType.HK, CardType.SK, CardType.DK];
+        var hidden = new WireDraw("bot", [WireCard.Hidden, WireCard.Hidden]);
+
+        table.Deliver(HoldemWire.Draw(T0 + 1, (int)HoldemGameStep.Flop, flop,
+            new WireDraw(Me, [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK)], (int)HoldemHand.ThreeOfAKind, trips), hidden));
+        table.Settle();
+        table.Deliver(HoldemWire.Draw(T0 + 2, (int)HoldemGameStep.Turn, [.. flop, CardType.H5],
+            new WireDraw(Me, [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK)], (int)HoldemHand.ThreeOfAKind, trips), hidden));
+        table.Settle();
+
+        var boxes = HD_FinishMadeControl.Instance!;
+        Assert.Equal(Playarea.GetHandString(GameType.Holdem, (int)HoldemHand.ThreeOfAKind, trips), boxes.GetMade(0));
+        Assert.True(table.Scene.seats[0].made!.ActiveSelf);
+        Assert.Equal("", boxes.GetMade(Slot("bot")));
+        Assert.Equal(1, Plays());
+    }
 }
