@@ -36,16 +36,17 @@ public static class HoldemSeatLayout
         float cardsY = own ? 112f : 58f;
         var towardMiddle = Vector2.Normalize(-place) * 110f;
         var bet = own ? new Vector2(-160f, 146f) : towardMiddle;
+        var made = own ? new Vector2(-160f, cardsY) : new Vector2(0f, cardsY + 44f);
         return Ui.Node("Player" + (index + 1)).Pos(place.X, place.Y).Size(1f, 1f).Children(
-            SeatView(index, cardsY, bet),
-            Ui.Node("HD_FinishMade").Pos(own ? -160f : 0f, own ? cardsY : cardsY + 44f).Size(150f, 28f).Children(
+            SeatView(index, cardsY, bet, made),
+            Ui.Node("HD_FinishMade").Pos(made.X, made.Y).Size(150f, 28f).Children(
                 Ui.Image("spr", HD_FinishMadeControl.img_result_box1, ImageType.Sliced).Stretch().NoRaycast(),
                 PokerUi.Label("tf", "", 15f, PokerUi.Gold, bold: true).Stretch(6f, 0f, 6f, 0f)),
             Ui.Node("HD_Bet").Pos(bet.X, bet.Y - 26f).Size(1f, 1f));
     }
 
     /// <summary>A seat view: the name plate with the avatar at its left, the marks and badges round it, its cards above.</summary>
-    private static UiNode SeatView(int index, float cardsY, Vector2 bet)
+    private static UiNode SeatView(int index, float cardsY, Vector2 bet, Vector2 made)
     {
         float left = -PanelWidth / 2f;
         float top = PanelHeight / 2f;
@@ -74,7 +75,8 @@ public static class HoldemSeatLayout
                     PokerUi.Badge("tf_waitExit", "EXIT", Color.FromRgba32(160, 40, 40), PokerUi.Pale, 56f, 20f, 13f).Pos(PanelWidth / 2f - 22f, top + 10f),
                     PokerUi.Badge("tf_waiting", "WAIT", Color.FromRgba32(40, 40, 50, 220), PokerUi.Dim, 60f, 22f, 13f).Pos(0f, top + 10f),
                     PokerUi.Label("tf_rule", "", 14f, PokerUi.Gold, bold: true).Pos(0f, top + 30f).Size(PanelWidth, 20f),
-                    PokerUi.Badge("made", "", Color.FromRgba32(20, 24, 40, 230), PokerUi.Gold, 160f, 26f, 15f).Pos(0f, -top - 38f),
+                    // The made hand's text stands where the end-of-hand box of the seat does: the two never show apart.
+                    PokerUi.Badge("made", "", Color.FromRgba32(20, 24, 40, 230), PokerUi.Gold, 150f, 28f, 15f).Pos(made.X, made.Y),
                     Ui.Node("allin_out").Pos(profileX, -top + 2f).Size(1f, 1f).Child(
                         PokerUi.Badge("spr_allin", "BUST", Color.FromRgba32(60, 60, 66), PokerUi.Pale, 64f, 22f, 14f)),
                     PokerUi.Badge("HD_Allin", "ALL IN", Color.FromRgba32(200, 40, 40), PokerUi.Pale, 76f, 24f, 15f).Pos(bet.X, bet.Y - 26f),
