@@ -28,6 +28,10 @@ public static partial class CardLobbyArt
             case "icon_btn_blackjack": return DrawIcon(4, ArtColors.Hex(0xB8F5C8));
             case "icon_btn_slot": return DrawSlotIcon();
             case "arrow": return DrawArrow();
+            case "fx_glow":
+                border = MediumBorder;
+                return DrawTabGlow();
+            case "fx_shine": return DrawShine();
         }
         return null;
     }
@@ -67,6 +71,28 @@ public static partial class CardLobbyArt
         }
         d.Line(new Vector2(56, 20), new Vector2(56, 40), 3, Gold);
         d.Circle(new Vector2(56, 18), 4, ArtColors.Hex(0xE0338B));
+        return d;
+    }
+
+    // The selected tab's halo, sliced round the tab.
+    private static VectorDrawing DrawTabGlow()
+    {
+        const int w = 96, h = 72;
+        return new VectorDrawing(w, h)
+            .RoundedRect(new Rect(0, 0, w, h), 22, ArtColors.Hex(0xFFE27A, 0.25f))
+            .RoundedRect(new Rect(4, 4, w - 8, h - 8), 18, ArtColors.Hex(0xFFE27A, 0.35f), GoldLight, 2f);
+    }
+
+    // The tab switch's sparkles.
+    private static VectorDrawing DrawShine()
+    {
+        const int s = 64;
+        var d = new VectorDrawing(s, s);
+        foreach (var (x, y, r) in ((float, float, float)[])[(14, 16, 7), (48, 22, 5), (32, 48, 6)])
+        {
+            d.Polygon([new(x, y - r), new(x + r * 0.3f, y - r * 0.3f), new(x + r, y), new(x + r * 0.3f, y + r * 0.3f),
+                new(x, y + r), new(x - r * 0.3f, y + r * 0.3f), new(x - r, y), new(x - r * 0.3f, y - r * 0.3f)], Color.White);
+        }
         return d;
     }
 

@@ -18,6 +18,10 @@ public static class CardRoomListLayout
     public const float ListWidth = 1080f;
     public const float ListHeight = 372f;
 
+    /// <summary>The lounge tab row's first tab, from the screen's left edge; the title stands right of the row.</summary>
+    public const float LoungeTabsX = 91f;
+    public const float TitleX = 250f;
+
     private static readonly float[] Columns = [-470f, -300f, -120f, 20f, 170f, 310f, 440f];
 
     public static Node Baduki() => Build<SceneBadukiRoomList, UIListBadukiRoom>(SceneBadukiRoomList.SceneName, "tf_betting");
@@ -45,7 +49,7 @@ public static class CardRoomListLayout
         }
         return Ui.Node(name).Stretch().Children(
                 Ui.Image("bg", LobbyArt.Background).Stretch().NoRaycast(),
-                Ui.Image("title", LobbyArt.Title, ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -8f).Size(420f, 64f).Children(
+                Ui.Image("title", LobbyArt.Title, ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(TitleX, -8f).Size(420f, 64f).Children(
                     LobbyUi.Text("tf_title", "", 32f, LobbyUi.GoldText).Stretch()),
                 Ui.Node("contents").Stretch(0f, 0f, 0f, 80f).Children(
                     Ui.Node("channel").Anchor(0.5f, 1f).Pos(0f, -34f).Size(ListWidth, 56f).Children(tabs),
@@ -71,7 +75,8 @@ public static class CardRoomListLayout
                             Button("btn_resetList", LobbyArt.Button),
                             Button("btn_createRoom", LobbyArt.ButtonGreen))
                         .With<UITable>(static table => table.Padding = new Vector2(20f, 0f)),
-                    LobbyUi.Button("btn_close", LobbyArt.Button, "close", 22f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-30f, 22f).Size(160f, 60f)))
+                    LobbyUi.Button("btn_close", LobbyArt.Button, "close", 22f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-30f, 22f).Size(160f, 60f)),
+                LoungeTabsLayout.Row().Anchor(0f, 1f).Pos(LoungeTabsX, -40f))
             .With<TScreen>()
             .Build();
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.Engine.Legacy;
+using Cardlume.Holdem;
 using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
@@ -19,6 +20,15 @@ public static class SlotRoomListLayout
     public const float ArtY = 40f;
     public const string AskDeleteTemplate = "pop_slotmachineaskdelete";
     public const int PopupLayerOrder = 100;
+
+    /// <summary>
+    /// The big-win feed stands right of the lounge tab row at the bottom; the feed moves with the row's mode
+    /// (its x is where the row's wide or compact end puts it), so its pivot lies where that x lands on it.
+    /// </summary>
+    public const float FeedWidth = 580f;
+    public const float FeedPivotX = 503f / FeedWidth;
+    public const float LoungeTabsX = 91f;
+    public const float LoungeTabsY = 78f;
 
     public static Node Build() =>
         Ui.Node(SceneSlotmachineRoomList.CLSS).Stretch().Children(
@@ -43,6 +53,7 @@ public static class SlotRoomListLayout
                                 grid.CellHeight = TileHeight;
                             }))),
                 BigWinFeed(),
+                LoungeTabsLayout.Row().Anchor(0f, 0f).Pos(LoungeTabsX, LoungeTabsY),
                 Ui.Node("template").Children(Tile()),
                 LobbyUi.Button("btn_close", LobbyArt.Button, "close", 22f).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-24f, -14f).Size(150f, 56f))
             .With<SceneSlotmachineRoomList>()
@@ -135,17 +146,17 @@ public static class SlotRoomListLayout
                 LobbyUi.Text("tf", "0", 22f, LobbyUi.GoldText).Stretch(14f, 0f, 14f, 0f)));
 
     private static UiNode BigWinFeed() =>
-        Ui.Node("SlotmachineBigWinList").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 20f).Size(ListWidth, 90f).With<SlotmachineBigWinList>().Children(
+        Ui.Node("SlotmachineBigWinList").Pivot(FeedPivotX, 0.5f).Pos(543f, SlotmachineBigWinList.FeedY).Size(FeedWidth, 90f).With<SlotmachineBigWinList>().Children(
             Ui.Image("bar", LobbyArt.BigWinBar, ImageType.Sliced).Stretch().NoRaycast(),
             Ui.Node("contents").Stretch().Children(
-                Ui.Node("Scroll View").Size(ListWidth - 40f, 86f)
+                Ui.Node("Scroll View").Size(FeedWidth - 40f, 86f)
                     .With<UIPanel>(static panel =>
                     {
                         panel.Clipping = UIPanelClipping.SoftClip;
-                        panel.BaseClipRegion = new Vector4(0f, 0f, ListWidth - 40f, 86f);
+                        panel.BaseClipRegion = new Vector4(0f, 0f, FeedWidth - 40f, 86f);
                     })
                     .With<UIScrollView>(static scroll => scroll.Movement = UIScrollMovement.Horizontal)
-                    .Children(Ui.Node("Grid").Do(static grid => grid.LocalPosition = new Vector3(-(ListWidth - 40f) * 0.5f + 56f, 0f, 0f))
+                    .Children(Ui.Node("Grid").Do(static grid => grid.LocalPosition = new Vector3(-(FeedWidth - 40f) * 0.5f + 56f, 0f, 0f))
                         .With<UIGrid>(static grid =>
                         {
                             grid.Arrangement = UIGridArrangement.Horizontal;

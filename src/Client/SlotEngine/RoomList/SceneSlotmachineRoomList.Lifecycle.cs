@@ -67,6 +67,8 @@ public sealed partial class SceneSlotmachineRoomList
         _onLoadList ??= BuildList;
         btn_close?.OnClick.AddListener(_onClickClose);
         OnLoadList += _onLoadList;
+        _onChangeLounge ??= OnChangeLounge;
+        UILoungeButtonGroup.OnChangeLounge += _onChangeLounge;
         BackManager.GetInstance()?.AddEvent(Node, OnClickBackKey);
         BuildList();
         SoundManager.GetInstance().PlayBGMBundle(BGMBUNDLE, true, null);
@@ -85,12 +87,16 @@ public sealed partial class SceneSlotmachineRoomList
             btn_close?.OnClick.RemoveListener(_onClickClose);
         }
         OnLoadList -= _onLoadList;
+        UILoungeButtonGroup.OnChangeLounge -= _onChangeLounge;
         if (BackManager.GetInstance() is { } back)
         {
             back.RemoveEvent(Node);
         }
         UnlistenTiles();
     }
+
+    // Another lounge tab was clicked: a download finishing later must not start the machine chosen here.
+    private void OnChangeLounge(LOUNGE_ENTER_TYPE left) => data_select = null;
 
     private void DropTiles()
     {

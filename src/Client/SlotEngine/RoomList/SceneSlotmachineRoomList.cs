@@ -41,6 +41,7 @@ public sealed partial class SceneSlotmachineRoomList : Component
 
     private Action? _onLoadList;
     private Action? _onClickClose;
+    private Action<LOUNGE_ENTER_TYPE>? _onChangeLounge;
     private Action<BtnChannelSlot>? _onClickChannel;
     private Action<string>? _onStartDownload;
     private Action<string>? _onFinishDownload;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Cardlume.Engine.Legacy;
+using Cardlume.Holdem;
 
 namespace Cardlume.SlotEngine;
 
@@ -31,6 +32,7 @@ public sealed class SlotmachineBigWinList : Component
     public bool isSmallLayout;
 
     private Action<ToC_ERROR>? _onError;
+    private Action<bool>? _onChangeMode;
 
     static SlotmachineBigWinList() => EngineResetHooks.Add(static () =>
     {
@@ -195,6 +197,8 @@ public sealed class SlotmachineBigWinList : Component
 
     protected override void OnShow()
     {
+        _onChangeMode ??= ChangePos;
+        UILoungeButtonGroup.OnChangeMode += _onChangeMode;
         is_load = true;
         time = 0f;
         OnLoadList();
@@ -208,6 +212,7 @@ public sealed class SlotmachineBigWinList : Component
 
     protected override void OnHide()
     {
+        UILoungeButtonGroup.OnChangeMode -= _onChangeMode;
         if (WebServerIO.GetInstance() is { } io)
         {
             io.OnError -= _onError;
