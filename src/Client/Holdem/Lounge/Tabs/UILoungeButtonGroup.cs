@@ -91,6 +91,12 @@ public sealed partial class UILoungeButtonGroup : Component
     /// <summary>The sub-screen changed: read the entries, the selection and the mode again, show them, and tell the mode.</summary>
     public void OnChange()
     {
+        // The name event outlives engine resets: a row gone without being hidden lets go here.
+        if (!Node.IsLive())
+        {
+            GameSceneManager.OnSChangeceneName -= _onChange;
+            return;
+        }
         InitData();
         Display();
         OnChangeMode?.Invoke(isSmallMode);
