@@ -1,0 +1,63 @@
+using System.Globalization;
+using Cardlume.Platform;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The card lobby's shop button: its badge "alert" is lit while a free lucky-box draw is available or while the
+/// player, holding no membership, has not looked at the membership offers today. A press opens the shop.
+/// </summary>
+public sealed class BtnLobbyAlertShop : BtnLobbyAlertBase
+{
+    public const string ShopScreen = "SceneShop";
+
+    /// <summary>A free lucky-box draw is available. The shop data of this client holds no lucky-box group, so none is.</summary>
+    public static bool showPick => false;
+
+    /// <summary>Membership products exist, the player holds none, and the membership tab was not opened today.</summary>
+    public static bool showMembership
+    {
+        get
+        {
+            var data = WebServerData.GetInstance();
+            if (data.shopDatas.membership.Count == 0 || !data.membershipPlanData.IsNormal())
+            {
+                return false;
+            }
+            return !StoredSettingsManager.HasKey(StoredSettingType.SHOP_CLICK_MEMBER)
+                || StoredSettingsManager.GetString(StoredSettingType.SHOP_CLICK_MEMBER, "") != TodayText();
+        }
+    }
+
+    /// <summary>Today's local date as the short date text the shop stores when the membership tab is opened.</summary>
+    public static string TodayText() => DateTime.Now.ToString("d", CultureInfo.InvariantCulture);
+
+    public static bool CheckAlert() => showPick || showMembership;
+
+    public override void InitEvent()
+    {
+        base.InitEvent();
+        WebServerData.GetInstance().shopDatas.OnChange += DisplayHandler;
+    }
+
+    public override void RemoveEvent()
+    {
+        base.RemoveEvent();
+        WebServerData.GetInstance().shopDatas.OnChange -= DisplayHandler;
+    }
+
+    public override void Display() => objAlert?.SetActive(CheckAlert());
+
+    public override void OnClickBtn()
+    {
+        base.OnClickBtn();
+        FeatureNotOpenMessage.FadeToOrTell(ShopScreen);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        objAlert = Node.Find("alert");
+        objAlert?.SetActive(false);
+    }
+}

@@ -1,0 +1,57 @@
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// The card lobby's badge buttons, a row along the bottom right: shop and events (badge "alert"), the lobby
+/// lottery, the free-coin lottery and the ad coins (a body with its cover, effect, time and badge "body/alert"),
+/// and dating (badge "alert"). Each keeps the base badge "noti" ("noti/num") as well.
+/// </summary>
+public static class CardLobbyBadgeButtonsLayout
+{
+    public const string Name = "badgeButtons";
+    public const float Size = 76f;
+    public const float Gap = 4f;
+
+    public static UiNode Build()
+    {
+        var buttons = new UiNode[]
+        {
+            Plain("btn_shop", WidgetArt.ShopBuy, "card_lobby_shop").With<BtnLobbyAlertShop>(),
+            Plain("btn_event", WidgetArt.Reward, "card_lobby_event").With<BtnLobbyEvent>(),
+            Timed("btn_lottery", WidgetArt.TimeBonusOpen, "card_lobby_lottery").With<BtnLobbyLottery>(),
+            Timed("btn_lotteryCoin", WidgetArt.AdStation, "card_lobby_lottery_coin").With<BtnLobbyLotteryCoin>(),
+            Timed("btn_adCoin", WidgetArt.AdSpins, "card_lobby_ad_coin").With<BtnLobbyAdCoin>(),
+            Plain("btn_dating", WidgetArt.Friend, "card_lobby_dating").With<BtnLobbyAlertDating>(),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            buttons[i].Anchor(1f, 0f).Pivot(1f, 0f).Pos(-16f - (buttons.Length - 1 - i) * (Size + Gap), 20f);
+        }
+        return Ui.Node(Name).Stretch().Children(buttons);
+    }
+
+    private static UiNode Frame(string name) =>
+        Ui.Image(name, WidgetArt.FeatureButton, ImageType.Sliced).Size(Size, Size).With<Button>();
+
+    private static UiNode Icon(string icon) => Ui.Image("icon", icon).Pos(0f, 10f).Size(44f, 44f).NoRaycast();
+
+    private static UiNode Label(string key) => LobbyUi.Label("text", key, 14f, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(Size, 20f);
+
+    private static UiNode Noti() =>
+        Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-8f, -8f).Size(26f, 26f).NoRaycast().Active(false).Children(
+            LobbyUi.Text("num", "", 15f, LobbyUi.Cream).Stretch());
+
+    private static UiNode Alert() => Ui.Image("alert", WidgetArt.Noti).Anchor(1f, 1f).Pos(-8f, -8f).Size(20f, 20f).NoRaycast().Active(false);
+
+    private static UiNode Plain(string name, string icon, string key) => Frame(name).Children(Icon(icon), Label(key), Noti(), Alert());
+
+    private static UiNode Timed(string name, string icon, string key) =>
+        Frame(name).Children(
+            Noti(),
+            Ui.Node("body").Stretch().Children(
+                Ui.Image("Fx_Deco_LobbyLottery", WidgetArt.Glow).Pos(0f, 10f).Size(76f, 76f).NoRaycast().Active(false),
+                Icon(icon),
+                Label(key),
+                Ui.Image("cover", WidgetArt.FeatureButton, ImageType.Sliced).Stretch().Color(0.1f, 0.08f, 0.2f, 0.7f).NoRaycast(),
+                LobbyUi.Text("time", "", 16f, LobbyUi.GoldText).Pos(0f, 10f).Size(Size, 24f),
+                Alert()));
+}
