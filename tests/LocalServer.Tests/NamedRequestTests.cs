@@ -37,6 +37,8 @@ public class NamedRequestTests
             ["C_MissionData#=3", "C_MissionData.MS_1_04.prog=0", "C_MissionData.MS_1_02!", "C_MissionInfoData.reroll_cnt=1",
                 "C_PlayerData.VOUCHER=\"FREE:9,PAID:0,MAX:100000\""] },
         { "ToS_MISSION_REROLL", "\"missionId\":\"MS_2_01\"", "ToC_ERROR", ["errorPopup.options.CODE=\"NO_REROLL\""] },
+        { "ToS_EVENT_NOTICE", "\"noticeCode\":\"EVT_PIGGYBANK\"", "ToC_EVENT_NOTICE", ["noticeCode=\"EVT_PIGGYBANK\"", "noticeData?"] },
+        { "ToS_EVENT_NOTICE", "\"noticeCode\":\"EVT_NOTHING\"", "ToC_ERROR", ["errorPopup.options.CODE=\"UNKNOWN_NOTICE\""] },
         { "ToS_ACHIEVEMENT_REWARD", "\"achievementId\":\"ACH_LEVEL_10\"", "ToC_ERROR", ["errorPopup.options.CODE=\"REWARD_NOT_READY\""] },
         { "ToS_ROOM_DATA", "\"gameType\":2,\"ruleType\":\"N\"", "ToC_ROOM_DATA", ["roomData#=0"] },
         { "ToS_SLOTMACHINE_LIST", "", "ToC_SLOTMACHINE_LIST",

@@ -26,5 +26,6 @@ internal static class BuiltInHandlers
         MessageHandlers.Register(registry);
         TimeBonusHandler.Register(registry);
         TutorialHandler.Register(registry);
+        EventNoticeHandler.Register(registry);
     }
 }
