@@ -26,6 +26,7 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         WebServerManager.NamedScreens.SetWebSlotUrl = static url => PopWebViewSlotmachine.game_url = url ?? "";
         TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
+        SmallWidgetLayouts.Register(registry);
         CommunicationServerManager.SetPotMoney = ViewJackpot.SetPotMoney;
         CommunicationServerManager.AddJackpotNotice = static info => ViewJackpot.AddNotice(ViewJackpot.DataToString(info));
     }
