@@ -28,7 +28,7 @@ public static class SlotRoomListLayout
     public const float FeedWidth = 580f;
     public const float FeedPivotX = 503f / FeedWidth;
     public const float LoungeTabsX = 91f;
-    public const float LoungeTabsY = 78f;
+    public const float LoungeTabsY = 110f;
 
     public static Node Build() =>
         Ui.Node(SceneSlotmachineRoomList.CLSS).Stretch().Children(
