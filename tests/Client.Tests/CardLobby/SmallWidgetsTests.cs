@@ -15,6 +15,15 @@ namespace Cardlume.Client.Tests.CardLobby;
 /// </summary>
 public sealed class SmallWidgetsTests : LobbyTest
 {
+    public override void Dispose()
+    {
+        // The table data and the game type outlive the engine: leave them as this test found them.
+        GameServerData.GetInstance().game_type = GameType.Poker7;
+        BJ_GameData.GetInstance().GameServerCoin = 0;
+        BCR_NL_GameData.GetInstance().GameServerCoin = 0;
+        base.Dispose();
+    }
+
     private ViewInGameCoin ShowCoin()
     {
         var root = Ui.Canvas("coin").Build();

@@ -20,6 +20,13 @@ public sealed class LoungeTabsTests : HostTest
 
     public LoungeTabsTests() => WebServerData.GetInstance().channelData.Init(new() { ["SLOTMACHINE"] = "ENTER:N" });
 
+    public override void Dispose()
+    {
+        // An empty channel list lets every channel be entered again, as before this test.
+        WebServerData.GetInstance().channelData.Clear();
+        base.Dispose();
+    }
+
     internal static UILoungeButtonGroup ShowRow(string screen)
     {
         var root = Ui.Canvas("test").Build();

@@ -22,6 +22,15 @@ public sealed class CardLobbyBadgeButtonsTests : HostTest
         WebServerData.GetInstance().shopDatas.membership.Clear();
     }
 
+    public override void Dispose()
+    {
+        // The shop store and the ad manager outlive the engine: leave them as this test found them.
+        WebServerData.GetInstance().shopDatas.membership.Clear();
+        WebServerData.GetInstance().girlCharData.dic.Clear();
+        AdvertisingManager.GetInstance.LeftSec_Lobby = 0;
+        base.Dispose();
+    }
+
     private Node ShowButtons()
     {
         var root = Ui.Canvas("test").Build();
