@@ -53,14 +53,16 @@ public sealed class ImageFontTests : HostTest
     }
 
     [Fact]
-    public void A_view_without_a_glyph_area_writes_its_label()
+    public void A_view_without_a_glyph_area_writes_its_label_and_keeps_it_shown()
     {
         var root = Ui.Canvas("test").Build();
-        var view = Ui.Text("viewImageFont", "").With<ViewImageFont>().Build();
+        var view = Ui.Node("viewImageFont").Children(Ui.Text("tf", "")).With<ViewImageFont>().Build();
         view.SetParent(root, false);
 
         view.GetComponent<ViewImageFont>()!.Init("+3M");
 
-        Assert.Equal("+3M", view.GetComponent<Text>()!.Content);
+        var label = view.Find("tf")!;
+        Assert.True(label.ActiveSelf);
+        Assert.Equal("+3M", label.GetComponent<Text>()!.Content);
     }
 }

@@ -98,13 +98,16 @@ public sealed class ViewImageFont : Component
 
     protected override void OnWake()
     {
+        // Without a glyph area a "tf" child is the view's own label, not a template, so it stays shown.
         area = Node.Find("area");
-        template_tf = Node.Find("tf");
-        template_tf?.SetActive(false);
-        if (area is null || template_tf is null)
+        template_tf = area is null ? null : Node.Find("tf");
+        if (template_tf is null)
         {
+            area = null;
             label ??= GetComponent<Text>() ?? Node.GetComponentInChildren<Text>(true);
+            return;
         }
+        template_tf.SetActive(false);
     }
 
     protected override void OnShow() => Align();
