@@ -37,13 +37,11 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
 
     private readonly Action _onClickStart;
     private readonly Action _onClickConfirm;
-    private readonly Action<long, bool> _countStep;
 
     public PopFreeSpin_Alvenor()
     {
         _onClickStart = OnClickStart;
         _onClickConfirm = OnClickConfirm;
-        _countStep = CountStep;
     }
 
     protected override void OnWake()
@@ -81,11 +79,7 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
     public void InitStartFreeSpinPop(int freeSpinStartCount, Action? callback)
     {
         SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsIntro");
-        Node.SetActive(true);
-        objContents?.SetActive(true);
-        objStartMode?.SetActive(true);
-        objEndMode?.SetActive(false);
-        objExtra?.SetActive(false);
+        ShowScreen(objContents, objStartMode, objEndMode, objExtra);
         endAction = callback;
         isStartMode = true;
         SetLabel(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
@@ -97,14 +91,10 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
         var sound = SlotSoundManager.Instance;
         sound?.PlaySFX("EffectPopupTotalwin");
         sound?.PlaySFX(CountSound, false, 1f, true, 10f);
-        Node.SetActive(true);
-        objContents?.SetActive(true);
-        objEndMode?.SetActive(true);
-        objStartMode?.SetActive(false);
-        objExtra?.SetActive(false);
+        ShowScreen(objContents, objEndMode, objStartMode, objExtra);
         is_end_mode = true;
         SetLabel(textEndInfo, info);
-        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, _countStep);
+        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, textTotalWinMoney, CountSound);
         endAction = callback;
     }
 
@@ -119,36 +109,21 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
     public void OnClickStart()
     {
         PlayButtonSound();
-        Hide();
-        startModeTime = 0f;
-        isStartMode = false;
-        RunEndAction();
+        CloseStart();
     }
 
     public void OnClickConfirm()
     {
         PlayButtonSound();
         SlotSoundManager.Instance?.StopSFX(CountSound);
-        StopMoneyCountRoutine();
-        end_mode_time = 0f;
-        is_end_mode = false;
-        bgFx?.SetActive(false);
-        Hide();
-        RunEndAction();
+        CloseEnd();
     }
 
     /// <summary>The panel that is itself set shown decides: start acts as its button, end as its confirm.</summary>
     public override void OnClickBackKey()
     {
         base.OnClickBackKey();
-        if (objStartMode is { ActiveSelf: true })
-        {
-            OnClickStart();
-        }
-        else if (objEndMode is { ActiveSelf: true })
-        {
-            OnClickConfirm();
-        }
+        BackKeyOnScreens(objStartMode, _onClickStart, objEndMode, _onClickConfirm);
     }
 
     public void StopMoneyCountRoutine() => StopMoneyCount(ref moneyCountRoutine);
@@ -156,40 +131,25 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
     /// <summary>Start and end mode close by themselves after their time (start mode checked first).</summary>
     protected override void OnFrame()
     {
-        if (isStartMode)
+        if (CountUp(isStartMode, ref startModeTime, start_mode_duration))
         {
-            startModeTime += Time.DeltaTime;
-            if (startModeTime >= start_mode_duration)
-            {
-                startModeTime = 0f;
-                isStartMode = false;
-                Hide();
-                RunEndAction();
-            }
+            CloseStart();
         }
-        if (is_end_mode)
+        if (CountUp(is_end_mode, ref end_mode_time, end_mode_duration))
         {
-            end_mode_time += Time.DeltaTime;
-            if (end_mode_time >= end_mode_duration)
-            {
-                StopMoneyCountRoutine();
-                end_mode_time = 0f;
-                is_end_mode = false;
-                bgFx?.SetActive(false);
-                Hide();
-                RunEndAction();
-            }
+            CloseEnd();
         }
     }
 
-    private void CountStep(long value, bool last)
+    /// <summary>The start screen closes (by its button, the back key or its time-out) and its callback runs once.</summary>
+    private void CloseStart() => CloseScreen(ref startModeTime, ref isStartMode, ref endAction);
+
+    /// <summary>The end screen closes: the count stops where it stands, the transition hides, the callback runs once.</summary>
+    private void CloseEnd()
     {
-        SetLabel(textTotalWinMoney, SlotStringUtil.GetComma(value));
-        if (last)
-        {
-            SlotSoundManager.Instance?.StopSFX(CountSound);
-        }
+        StopMoneyCountRoutine();
+        bgFx?.SetActive(false);
+        CloseScreen(ref end_mode_time, ref is_end_mode, ref endAction);
     }
 
-    private void RunEndAction() => RunOnce(ref endAction);
 }

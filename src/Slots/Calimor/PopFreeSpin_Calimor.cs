@@ -41,7 +41,6 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
 
     private readonly Action _onClickStart;
     private readonly Action _onClickConfirm;
-    private readonly Action<long, bool> _countStep;
     private readonly Action _initSkeleton;
     private readonly List<SkeletonGraphic> _side = new();
 
@@ -49,7 +48,6 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
     {
         _onClickStart = OnClickStart;
         _onClickConfirm = OnClickConfirm;
-        _countStep = CountStep;
         _initSkeleton = InitSkeleton;
     }
 
@@ -96,11 +94,7 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
     public void InitStartFreeSpinPop(int freeSpinStartCount, Action? callback)
     {
         SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsIntro");
-        Node.SetActive(true);
-        objContents?.SetActive(true);
-        objStartMode?.SetActive(true);
-        objEndMode?.SetActive(false);
-        objExtra?.SetActive(false);
+        ShowScreen(objContents, objStartMode, objEndMode, objExtra);
         endAction = callback;
         isStartMode = true;
         SetLabel(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
@@ -112,14 +106,10 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         var sound = SlotSoundManager.Instance;
         sound?.PlaySFX("EffectPopupTotalwin");
         sound?.PlaySFX(CountSound, false, 1f, true, 10f);
-        Node.SetActive(true);
-        objContents?.SetActive(true);
-        objEndMode?.SetActive(true);
-        objStartMode?.SetActive(false);
-        objExtra?.SetActive(false);
+        ShowScreen(objContents, objEndMode, objStartMode, objExtra);
         is_end_mode = true;
         SetLabel(textEndInfo, info);
-        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, _countStep);
+        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, textTotalWinMoney, CountSound);
         endAction = callback;
     }
 
@@ -138,22 +128,14 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
     public void OnClickStart()
     {
         PlayButtonSound();
-        Hide();
-        startModeTime = 0f;
-        isStartMode = false;
-        RunEndAction();
+        CloseStart();
     }
 
     public void OnClickConfirm()
     {
         PlayButtonSound();
         SlotSoundManager.Instance?.StopSFX(CountSound);
-        StopMoneyCountRoutine();
-        end_mode_time = 0f;
-        is_end_mode = false;
-        bgFx?.SetActive(false);
-        Hide();
-        RunEndAction();
+        CloseEnd();
     }
 
     /// <summary>The extra screen, shown by its caller, hides without running its callback again.</summary>
@@ -180,13 +162,9 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         {
             Hide();
         }
-        else if (objStartMode is { ActiveSelf: true })
+        else
         {
-            OnClickStart();
-        }
-        else if (objEndMode is { ActiveSelf: true })
-        {
-            OnClickConfirm();
+            BackKeyOnScreens(objStartMode, _onClickStart, objEndMode, _onClickConfirm);
         }
     }
 
@@ -195,30 +173,25 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
     /// <summary>Start and end mode close by themselves after their time (start mode checked first).</summary>
     protected override void OnFrame()
     {
-        if (isStartMode)
+        if (CountUp(isStartMode, ref startModeTime, start_mode_duration))
         {
-            startModeTime += Time.DeltaTime;
-            if (startModeTime >= start_mode_duration)
-            {
-                startModeTime = 0f;
-                isStartMode = false;
-                Hide();
-                RunEndAction();
-            }
+            CloseStart();
         }
-        if (is_end_mode)
+        if (CountUp(is_end_mode, ref end_mode_time, end_mode_duration))
         {
-            end_mode_time += Time.DeltaTime;
-            if (end_mode_time >= end_mode_duration)
-            {
-                StopMoneyCountRoutine();
-                end_mode_time = 0f;
-                is_end_mode = false;
-                bgFx?.SetActive(false);
-                Hide();
-                RunEndAction();
-            }
+            CloseEnd();
         }
+    }
+
+    /// <summary>The start screen closes (by its button, the back key or its time-out) and its callback runs once.</summary>
+    private void CloseStart() => CloseScreen(ref startModeTime, ref isStartMode, ref endAction);
+
+    /// <summary>The end screen closes: the count stops where it stands, the transition hides, the callback runs once.</summary>
+    private void CloseEnd()
+    {
+        StopMoneyCountRoutine();
+        bgFx?.SetActive(false);
+        CloseScreen(ref end_mode_time, ref is_end_mode, ref endAction);
     }
 
     /// <summary>Every side figure under "contents/side" plays its entrance once, then idles.</summary>
@@ -239,14 +212,6 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         }
     }
 
-    private void CountStep(long value, bool last)
-    {
-        SetLabel(textTotalWinMoney, SlotStringUtil.GetComma(value));
-        if (last)
-        {
-            SlotSoundManager.Instance?.StopSFX(CountSound);
-        }
-    }
 
     private void RunEndAction() => RunOnce(ref endAction);
 }

@@ -39,13 +39,11 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
 
     private readonly Action _onClickStart;
     private readonly Action _onClickConfirm;
-    private readonly Action<long, bool> _countStep;
 
     public PopFreeSpin_Dunvale()
     {
         _onClickStart = OnClickStart;
         _onClickConfirm = OnClickConfirm;
-        _countStep = CountStep;
     }
 
     protected override void OnWake()
@@ -85,11 +83,7 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
     public void InitStartFreeSpinPop(int freeSpinStartCount, Action? callback)
     {
         SlotManager_Dunvale.Play("EffectPopupFreespinsIntro");
-        Node.SetActive(true);
-        objContents?.SetActive(true);
-        objStartMode?.SetActive(true);
-        objEndMode?.SetActive(false);
-        objExtra?.SetActive(false);
+        ShowScreen(objContents, objStartMode, objEndMode, objExtra);
         EndAction = callback;
         IsStartMode = true;
         SetLabel(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
@@ -99,14 +93,10 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
     {
         SlotManager_Dunvale.Play("EffectPopupTotalwin");
         SlotSoundManager.Instance?.PlaySFX(CountSound, false, 1f, true, 10f);
-        Node.SetActive(true);
-        objContents?.SetActive(true);
-        objEndMode?.SetActive(true);
-        objStartMode?.SetActive(false);
-        objExtra?.SetActive(false);
+        ShowScreen(objContents, objEndMode, objStartMode, objExtra);
         IsEndMode = true;
         SetLabel(textEndInfo, info);
-        StartMoneyCount(ref MoneyCountRoutine, winMoney, CountSeconds, _countStep);
+        StartMoneyCount(ref MoneyCountRoutine, winMoney, CountSeconds, textTotalWinMoney, CountSound);
         EndAction = callback;
     }
 
@@ -128,38 +118,23 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
     public void OnClickStart()
     {
         PlayButtonSound();
-        Hide();
-        StartModeTime = 0f;
-        IsStartMode = false;
-        RunEndAction();
+        CloseStart();
     }
 
     public void OnClickConfirm()
     {
         PlayButtonSound();
         SlotSoundManager.Instance?.StopSFX(CountSound);
-        StopMoneyCountRoutine();
-        EndModeTime = 0f;
-        IsEndMode = false;
-        Hide();
-        RunEndAction();
+        CloseEnd();
     }
 
     /// <summary>The start screen acts as its button, the end screen as its confirm; the extra screen ignores the key.</summary>
     public override void OnClickBackKey()
     {
         base.OnClickBackKey();
-        if (objContents is not { ActiveSelf: true })
+        if (objContents is { ActiveSelf: true })
         {
-            return;
-        }
-        if (objStartMode is { ActiveSelf: true })
-        {
-            OnClickStart();
-        }
-        else if (objEndMode is { ActiveSelf: true })
-        {
-            OnClickConfirm();
+            BackKeyOnScreens(objStartMode, _onClickStart, objEndMode, _onClickConfirm);
         }
     }
 
@@ -168,39 +143,23 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
     /// <summary>The start and end screens close by themselves after their time, as their button would (without its sound).</summary>
     protected override void OnFrame()
     {
-        if (IsStartMode)
+        if (CountUp(IsStartMode, ref StartModeTime, start_mode_duration))
         {
-            StartModeTime += Time.DeltaTime;
-            if (StartModeTime >= start_mode_duration)
-            {
-                StartModeTime = 0f;
-                IsStartMode = false;
-                Hide();
-                RunEndAction();
-            }
+            CloseStart();
         }
-        if (IsEndMode)
+        if (CountUp(IsEndMode, ref EndModeTime, end_mode_duration))
         {
-            EndModeTime += Time.DeltaTime;
-            if (EndModeTime >= end_mode_duration)
-            {
-                StopMoneyCountRoutine();
-                EndModeTime = 0f;
-                IsEndMode = false;
-                Hide();
-                RunEndAction();
-            }
+            CloseEnd();
         }
     }
 
-    private void CountStep(long value, bool last)
+    private void CloseStart() => CloseScreen(ref StartModeTime, ref IsStartMode, ref EndAction);
+
+    /// <summary>The end screen closes: the count stops where it stands and the callback runs once.</summary>
+    private void CloseEnd()
     {
-        SetLabel(textTotalWinMoney, SlotStringUtil.GetComma(value));
-        if (last)
-        {
-            SlotSoundManager.Instance?.StopSFX(CountSound);
-        }
+        StopMoneyCountRoutine();
+        CloseScreen(ref EndModeTime, ref IsEndMode, ref EndAction);
     }
 
-    private void RunEndAction() => RunOnce(ref EndAction);
 }

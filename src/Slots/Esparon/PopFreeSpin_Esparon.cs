@@ -40,14 +40,14 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     private readonly Action _gooey;
     private readonly Action _heat;
     private readonly Action _confirm;
-    private readonly Action<long, bool> _countStep;
+    private readonly Action _chooseForGame;
 
     public PopFreeSpin_Esparon()
     {
         _gooey = OnClickGooeyChili;
         _heat = OnClickHeatChili;
         _confirm = OnClickConfirm;
-        _countStep = CountStep;
+        _chooseForGame = ChooseForGame;
     }
 
     protected override void OnWake()
@@ -93,8 +93,7 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
         Node.SetActive(true);
         obj_gooey?.SetActive(SlotManager_Base.game_id == Consts_Esparon.GOOEY_GAMEID);
         obj_heat?.SetActive(IsHeat);
-        obj_start_mode?.SetActive(true);
-        obj_end_mode?.SetActive(false);
+        ShowScreen(null, obj_start_mode, obj_end_mode, null);
         endAction = callback;
         is_start_mode = true;
         SetFreeSpinCount();
@@ -116,13 +115,7 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     public void PlayBgm() =>
         SlotSoundManager.Instance?.PlayBGM(IsHeat ? SlotManager_Esparon.MusicFreeHeat : SlotManager_Esparon.MusicFreeGooey, true, true);
 
-    public void SelectStartMode()
-    {
-        Hide();
-        start_mode_time = 0f;
-        is_start_mode = false;
-        RunEndAction();
-    }
+    public void SelectStartMode() => CloseScreen(ref start_mode_time, ref is_start_mode, ref endAction);
 
     public void InitEndFreeSpinPop(long winMoney, string info, Action? callback)
     {
@@ -130,12 +123,10 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
         var sound = SlotSoundManager.Instance;
         sound?.PlaySFX(TotalSound);
         sound?.PlaySFX(CountSound, false, 1f, true, 10f);
-        Node.SetActive(true);
-        obj_end_mode?.SetActive(true);
-        obj_start_mode?.SetActive(false);
+        ShowScreen(null, obj_end_mode, obj_start_mode, null);
         is_end_mode = true;
         SetLabel(textEndInfo, info);
-        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, _countStep);
+        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, textTotalWinMoney, CountSound);
         endAction = callback;
     }
 
@@ -153,37 +144,25 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     public override void OnClickBackKey()
     {
         base.OnClickBackKey();
-        if (obj_start_mode is { ActiveSelf: true })
-        {
-            Choose(IsHeat ? ChooseHeat : ChooseGooey);
-        }
-        else if (obj_end_mode is { ActiveSelf: true })
-        {
-            OnClickConfirm();
-        }
+        BackKeyOnScreens(obj_start_mode, _chooseForGame, obj_end_mode, _confirm);
     }
 
     public void StopMoneyCountRoutine() => StopMoneyCount(ref moneyCountRoutine);
 
     protected override void OnFrame()
     {
-        if (is_start_mode)
+        if (CountUp(is_start_mode, ref start_mode_time, start_mode_duration))
         {
-            start_mode_time += Time.DeltaTime;
-            if (start_mode_time >= start_mode_duration)
-            {
-                Choose(IsHeat ? ChooseHeat : ChooseGooey);
-            }
+            ChooseForGame();
         }
-        if (is_end_mode)
+        if (CountUp(is_end_mode, ref end_mode_time, end_mode_duration))
         {
-            end_mode_time += Time.DeltaTime;
-            if (end_mode_time >= end_mode_duration)
-            {
-                CloseEnd();
-            }
+            CloseEnd();
         }
     }
+
+    /// <summary>The machine's own chili starts the round (the back key and the time-out).</summary>
+    private void ChooseForGame() => Choose(IsHeat ? ChooseHeat : ChooseGooey);
 
     private void Choose(string sound)
     {
@@ -199,22 +178,9 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     private void CloseEnd()
     {
         StopMoneyCountRoutine();
-        end_mode_time = 0f;
-        is_end_mode = false;
         bg_blue_fx?.SetActive(false);
         bg_red_fx?.SetActive(false);
-        Hide();
-        RunEndAction();
+        CloseScreen(ref end_mode_time, ref is_end_mode, ref endAction);
     }
 
-    private void CountStep(long value, bool last)
-    {
-        SetLabel(textTotalWinMoney, SlotStringUtil.GetComma(value));
-        if (last)
-        {
-            SlotSoundManager.Instance?.StopSFX(CountSound);
-        }
-    }
-
-    private void RunEndAction() => RunOnce(ref endAction);
 }

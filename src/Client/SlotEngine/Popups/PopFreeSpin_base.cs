@@ -3,7 +3,8 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// Base of every theme's free-spin start and end popups: the two times after which those popups close by
 /// themselves (10 seconds, 1 second in a replay). Each theme popup counts its open time against them. It also
-/// runs the end popup's counting total and the popups' one-shot close callback, which every theme shares.
+/// runs the end popup's counting total, the popups' one-shot close callback, the screens' self-closing clock and
+/// the back key on the start and end screens, which every theme shares.
 /// </summary>
 public class PopFreeSpin_base : PopSlotBase
 {
@@ -24,15 +25,35 @@ public class PopFreeSpin_base : PopSlotBase
     }
 
     private SlotMoneyCountCallback.MoneyCountRoutine? _count;
+    private Text? _countLabel;
+    private string? _countSound;
+    private readonly Action<long, bool> _countStep;
 
-    /// <summary>Starts counting the shown total up to <paramref name="money"/> over <paramref name="seconds"/>,
-    /// stopping a count still running; <paramref name="step"/> gets each value and whether it is the last.</summary>
-    protected Routine StartMoneyCount(ref Routine? routine, long money, float seconds, Action<long, bool> step)
+    public PopFreeSpin_base()
+    {
+        _countStep = CountStep;
+    }
+
+    /// <summary>Starts counting the total in <paramref name="label"/> up to <paramref name="money"/> over
+    /// <paramref name="seconds"/> (digits grouped by ","), stopping a count still running; the last step stops
+    /// the counting <paramref name="sound"/>.</summary>
+    protected Routine StartMoneyCount(ref Routine? routine, long money, float seconds, Text? label, string sound)
     {
         StopMoneyCount(ref routine);
-        _count = SlotMoneyCountCallback.MoneyCount(money, seconds, step);
+        _countLabel = label;
+        _countSound = sound;
+        _count = SlotMoneyCountCallback.MoneyCount(money, seconds, _countStep);
         routine = StartRoutine(_count);
         return routine;
+    }
+
+    private void CountStep(long value, bool last)
+    {
+        SetLabel(_countLabel, SlotStringUtil.GetComma(value));
+        if (last && _countSound is { } sound)
+        {
+            SlotSoundManager.Instance?.StopSFX(sound);
+        }
     }
 
     /// <summary>Stops the running count and its routine (nothing when none runs).</summary>
@@ -54,6 +75,53 @@ public class PopFreeSpin_base : PopSlotBase
         var action = callback;
         callback = null;
         action?.Invoke();
+    }
+
+    /// <summary>Shows the popup on one screen: the contents panel and <paramref name="shown"/> on,
+    /// <paramref name="hidden"/> and the extra panel off (a missing panel is passed over).</summary>
+    protected void ShowScreen(Node? contents, Node? shown, Node? hidden, Node? extra)
+    {
+        Node.SetActive(true);
+        contents?.SetActive(true);
+        shown?.SetActive(true);
+        hidden?.SetActive(false);
+        extra?.SetActive(false);
+    }
+
+    /// <summary>One self-closing screen's frame step: while it runs, the frame time is added to
+    /// <paramref name="time"/>; true on each frame the time has reached <paramref name="duration"/> (the screen's
+    /// own close step clears the time and the flag).</summary>
+    /// <summary>A screen's close step: its time and flag cleared, the popup hidden, the callback run once.</summary>
+    protected void CloseScreen(ref float time, ref bool running, ref Action? callback)
+    {
+        time = 0f;
+        running = false;
+        Hide();
+        RunOnce(ref callback);
+    }
+
+    protected static bool CountUp(bool running, ref float time, float duration)
+    {
+        if (!running)
+        {
+            return false;
+        }
+        time += Time.DeltaTime;
+        return time >= duration;
+    }
+
+    /// <summary>The back key on the start and end screens: the screen whose own shown flag is set closes as its
+    /// button would, start first; the screens' flags are tested, not whether the popup as a whole shows.</summary>
+    protected static void BackKeyOnScreens(Node? startScreen, Action closeStart, Node? endScreen, Action closeEnd)
+    {
+        if (startScreen is { ActiveSelf: true })
+        {
+            closeStart();
+        }
+        else if (endScreen is { ActiveSelf: true })
+        {
+            closeEnd();
+        }
     }
 
     protected static void SetLabel(Text? label, string text)
