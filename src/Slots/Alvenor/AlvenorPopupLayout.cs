@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Alvenor;
 
@@ -8,31 +9,17 @@ namespace Cardlume.Slots.Alvenor;
 public static class AlvenorPopupLayout
 {
     public static UiNode FreeSpinPopup() =>
-        Ui.Node(SubGameStateManager_Alvenor.PopupName).Stretch().With<PopFreeSpin_Alvenor>().Children(
-            Ui.Image("dim").Stretch().Color(0.02f, 0f, 0.08f, 0.7f),
-            Ui.Node("contents").Stretch().Children(
+        FreeSpinPopup<PopFreeSpin_Alvenor>(SubGameStateManager_Alvenor.PopupName, new Color(0.02f, 0f, 0.08f, 0.7f), [
                 Transition("fx_Alvenor_FreeSpin_Transition"),
-                Ui.Node("startMode").Stretch().Children(
-                    Ui.Image("bg", AlvenorArt.Panel, ImageType.Sliced).Size(640f, 400f),
-                    Title("FREE SPINS WON", 150f),
-                    Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(
+                StartScreen(AlvenorArt.Panel, Title("FREE SPINS WON", 150f),
+                    CountBox(
                         Ui.Image("jewel", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
                         Ui.Image("jewel2", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD_5)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f))),
-                    Ui.Text("hint", "Wilds carry jewel multipliers x2 to x5", 24f).Pos(0f, -60f).Size(560f, 40f),
-                    Button("btnStart", "START", -140f)),
-                Ui.Node("endMode").Stretch().Children(
-                    Ui.Image("bg", AlvenorArt.Panel, ImageType.Sliced).Size(680f, 420f),
-                    Ui.Node("info").Stretch().Children(
-                        Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"),
-                        Gold(Ui.Text("textTotalMoney", "0", 84f)).Pos(0f, 50f).Size(620f, 110f),
-                        Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f)),
-                    Button("btnConfim", SlotTextData.confirm, -150f))),
-            Ui.Node("extra").Pos(0f, 60f).Size(520f, 220f).Children(
-                Ui.Image("bg", AlvenorArt.Panel, ImageType.Sliced).Stretch(),
-                Ui.Text("title", "EXTRA FREE SPINS", 38f).Pos(0f, 60f).Size(480f, 60f),
-                Gold(Ui.Text("count", "", 90f)).Pos(0f, -30f).Size(480f, 110f)))
-        .Active(false);
+                    Ui.Text("hint", "Wilds carry jewel multipliers x2 to x5", 24f).Pos(0f, -60f).Size(560f, 40f)),
+                EndScreen(AlvenorArt.Panel, Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"), Gold,
+                    Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
+            ExtraPanel(AlvenorArt.Panel, Gold));
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>
@@ -42,16 +29,7 @@ public static class AlvenorPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 1500  4x 375  3x 90  2x 8"), (9, "5x 900  4x 225  3x 75"), (8, "5x 750  4x 180  3x 60"),
             (7, "5x 450  4x 120  3x 45"), (6, "5x 375  4x 90  3x 40"), (5, "5x 300  4x 75  3x 30") };
-        var rows = new List<UiNode>();
-        for (int i = 0; i < pays.Length; i++)
-        {
-            var (id, pay) = pays[i];
-            float x = i < 3 ? -270f : 250f;
-            float y = 140f - (i % 3) * 110f;
-            rows.Add(Ui.Node("row_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Pos(x, y).Size(480f, 96f).Children(
-                Ui.Image("symbol", ArtNames.Slot(Consts_Alvenor.MachineId, id)).Anchor(0f, 0.5f).Pos(48f, 0f).Size(90f, 90f).NoRaycast(),
-                Ui.Text("pay", pay, 24f, TextAnchor.MiddleLeft).Stretch(104f, 0f, 0f, 0f)));
-        }
+        var rows = PayRows(Consts_Alvenor.MachineId, pays);
         rows.Add(Ui.Text("note", "Pays in line bets, left to right on 20 lines.  Letters pay 5x 90 to 150.", 22f).Pos(0f, -200f).Size(900f, 40f));
         var jewels = new List<UiNode>
         {
@@ -72,32 +50,10 @@ public static class AlvenorPopupLayout
     private static UiNode Transition(string name) =>
         Ui.Node(name).Stretch().NoRaycast().Children(
             Ui.Image("glow").Stretch().Color(0.35f, 0.2f, 0.7f, 0.45f).NoRaycast(),
-            Ui.Image("star", AlvenorArt.Sparkle).Size(900f, 900f).NoRaycast().With<TweenAnimation>(static a =>
-            {
-                a.Kind = TweenAnimationKind.LocalRotate;
-                a.EndValue = new Vector3(0f, 0f, 360f);
-                a.Relative = true;
-                a.Duration = 3f;
-                a.Ease = Ease.Linear;
-                a.Loops = -1;
-            }))
+            Turning(Ui.Image("star", AlvenorArt.Sparkle).Size(900f, 900f).NoRaycast()))
         .Active(false);
 
     private static UiNode Title(string text, float y) =>
-        Ui.Text("title", text, 54f).Pos(0f, y).Size(600f, 70f).Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = new Color(1f, 0.9f, 0.5f, 1f);
-        }).With<Outline>(static o => o.EffectColor = new Color(0.25f, 0.1f, 0.3f, 1f));
+        SlotThemePopupLayout.Title(text, y, new Color(1f, 0.9f, 0.5f, 1f), new Color(0.25f, 0.1f, 0.3f, 1f));
 
-    private static UiNode Gold(UiNode text) =>
-        text.Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = new Color(1f, 0.86f, 0.3f, 1f);
-        }).With<Outline>(static o => o.EffectColor = new Color(0.35f, 0.18f, 0f, 1f));
-
-    private static UiNode Button(string name, string label, float y) =>
-        Ui.Image(name, ArtNames.Button("gold"), ImageType.Sliced).With<Button>().Pos(0f, y).Size(240f, 76f).Child(
-            Ui.Text("textName", label, 30f).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold));
 }

@@ -80,16 +80,7 @@ public static class BrisquetPopupLayout
     public static IReadOnlyList<UiNode> PayTablePages()
     {
         (int Id, string Pay)[] pays = { (1, "3x  31"), (2, "3x  16"), (3, "3x  8"), (4, "3x  4"), (5, "3x  2") };
-        var rows = new List<UiNode>();
-        for (int i = 0; i < pays.Length; i++)
-        {
-            var (id, pay) = pays[i];
-            float x = i < 3 ? -270f : 250f;
-            float y = 140f - (i % 3) * 110f;
-            rows.Add(Ui.Node("row_" + id.ToString(CultureInfo.InvariantCulture)).Pos(x, y).Size(480f, 96f).Children(
-                Ui.Image("symbol", ArtNames.Slot(Consts_Brisquet.MachineId, id)).Anchor(0f, 0.5f).Pos(48f, 0f).Size(90f, 90f).NoRaycast(),
-                Ui.Text("pay", pay, 28f, TextAnchor.MiddleLeft).Stretch(104f, 0f, 0f, 0f)));
-        }
+        var rows = SlotThemePopupLayout.PayRows(Consts_Brisquet.MachineId, pays, 28f);
         rows.Add(Ui.Text("note", "Pays in line bets, three on a line from the left, on 9 lines. Blanks pay nothing.", 22f).Pos(0f, -200f).Size(900f, 40f));
         var wilds = new List<UiNode>();
         int[] ids = { Consts_Brisquet.SYMBOL_WILD_2X, Consts_Brisquet.SYMBOL_WILD_3X, Consts_Brisquet.SYMBOL_WILD_4X, Consts_Brisquet.SYMBOL_WILD_5X };

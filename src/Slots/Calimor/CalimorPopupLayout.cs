@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Calimor;
 
@@ -8,32 +9,18 @@ namespace Cardlume.Slots.Calimor;
 public static class CalimorPopupLayout
 {
     public static UiNode FreeSpinPopup() =>
-        Ui.Node(SubGameStateManager_Calimor.PopupName).Stretch().With<PopFreeSpin_Calimor>().Children(
-            Ui.Image("dim").Stretch().Color(0f, 0.03f, 0.08f, 0.7f),
-            Ui.Node("contents").Stretch().Children(
+        FreeSpinPopup<PopFreeSpin_Calimor>(SubGameStateManager_Calimor.PopupName, new Color(0f, 0.03f, 0.08f, 0.7f), [
                 Transition("fx_Calimor_FreeSpin_Transition"),
                 Ui.Node("side").Stretch(),
-                Ui.Node("startMode").Stretch().Children(
-                    Ui.Image("bg", CalimorArt.Panel, ImageType.Sliced).Size(640f, 400f),
-                    Title("FREE SPINS WON", 150f),
-                    Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(
+                StartScreen(CalimorArt.Panel, Title("FREE SPINS WON", 150f),
+                    CountBox(
                         Ui.Image("pearl", CalimorArt.Bonus(5)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("gold", CalimorArt.GoldOpen(3)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", "Pearls and gold wilds multiply your wins", 24f).Pos(0f, -60f).Size(560f, 40f),
-                    Button("btnStart", "START", -140f)),
-                Ui.Node("endMode").Stretch().Children(
-                    Ui.Image("bg", CalimorArt.Panel, ImageType.Sliced).Size(680f, 420f),
-                    Ui.Node("info").Stretch().Children(
-                        Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"),
-                        Gold(Ui.Text("textTotalMoney", "0", 84f)).Pos(0f, 50f).Size(620f, 110f),
-                        Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f)),
-                    Button("btnConfim", SlotTextData.confirm, -150f))),
-            Ui.Node("extra").Pos(0f, 60f).Size(520f, 220f).Children(
-                Ui.Image("bg", CalimorArt.Panel, ImageType.Sliced).Stretch(),
-                Ui.Text("title", "EXTRA FREE SPINS", 38f).Pos(0f, 60f).Size(480f, 60f),
-                Gold(Ui.Text("count", "", 90f)).Pos(0f, -30f).Size(480f, 110f)))
-        .Active(false);
+                    Ui.Text("hint", "Pearls and gold wilds multiply your wins", 24f).Pos(0f, -60f).Size(560f, 40f)),
+                EndScreen(CalimorArt.Panel, Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"), Gold,
+                    Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
+            ExtraPanel(CalimorArt.Panel, Gold));
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>
@@ -50,16 +37,7 @@ public static class CalimorPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 3050  4x 610  3x 152"), (9, "5x 1220  4x 305  3x 92"), (8, "5x 915  4x 244  3x 76"),
             (7, "5x 610  4x 183  3x 61"), (6, "5x 458  4x 152  3x 46"), (5, "5x 366  4x 122  3x 30") };
-        var rows = new List<UiNode>();
-        for (int i = 0; i < pays.Length; i++)
-        {
-            var (id, pay) = pays[i];
-            float x = i < 3 ? -270f : 250f;
-            float y = 140f - (i % 3) * 110f;
-            rows.Add(Ui.Node("row_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Pos(x, y).Size(480f, 96f).Children(
-                Ui.Image("symbol", ArtNames.Slot(Consts_Calimor.MachineId, id)).Anchor(0f, 0.5f).Pos(48f, 0f).Size(90f, 90f).NoRaycast(),
-                Ui.Text("pay", pay, 24f, TextAnchor.MiddleLeft).Stretch(104f, 0f, 0f, 0f)));
-        }
+        var rows = PayRows(Consts_Calimor.MachineId, pays);
         rows.Add(Ui.Text("note", "Pays in line bets, left to right on 20 lines.  Cards pay 5x 152 to 305.", 22f).Pos(0f, -200f).Size(900f, 40f));
         var features = new List<UiNode>
         {
@@ -89,20 +67,6 @@ public static class CalimorPopupLayout
         .Active(false);
 
     private static UiNode Title(string text, float y) =>
-        Ui.Text("title", text, 54f).Pos(0f, y).Size(600f, 70f).Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = new Color(0.8f, 0.97f, 1f, 1f);
-        }).With<Outline>(static o => o.EffectColor = new Color(0.02f, 0.15f, 0.3f, 1f));
+        SlotThemePopupLayout.Title(text, y, new Color(0.8f, 0.97f, 1f, 1f), new Color(0.02f, 0.15f, 0.3f, 1f));
 
-    private static UiNode Gold(UiNode text) =>
-        text.Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = new Color(1f, 0.86f, 0.3f, 1f);
-        }).With<Outline>(static o => o.EffectColor = new Color(0.35f, 0.18f, 0f, 1f));
-
-    private static UiNode Button(string name, string label, float y) =>
-        Ui.Image(name, ArtNames.Button("gold"), ImageType.Sliced).With<Button>().Pos(0f, y).Size(240f, 76f).Child(
-            Ui.Text("textName", label, 30f).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold));
 }

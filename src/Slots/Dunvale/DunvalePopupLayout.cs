@@ -1,5 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Dunvale;
 
@@ -7,30 +8,16 @@ namespace Cardlume.Slots.Dunvale;
 public static class DunvalePopupLayout
 {
     public static UiNode FreeSpinPopup() =>
-        Ui.Node(SubGameStateManager_Dunvale.PopupName).Stretch().With<PopFreeSpin_Dunvale>().Children(
-            Ui.Image("dim").Stretch().Color(0.01f, 0.05f, 0.03f, 0.7f),
-            Ui.Node("contents").Stretch().Children(
-                Ui.Node("startMode").Stretch().Children(
-                    Ui.Image("bg", DunvaleArt.Panel, ImageType.Sliced).Size(640f, 400f),
-                    Title("FREE SPINS WON", 150f),
-                    Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(
+        FreeSpinPopup<PopFreeSpin_Dunvale>(SubGameStateManager_Dunvale.PopupName, new Color(0.01f, 0.05f, 0.03f, 0.7f), [
+                StartScreen(DunvaleArt.Panel, Title("FREE SPINS WON", 150f),
+                    CountBox(
                         Ui.Image("moon", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_SCATTER)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("peak", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_WILD)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
                         Bronze(Ui.Text("textCount", "", 110f))),
-                    Ui.Text("hint", "Every wild carries x2 or x3", 26f).Pos(0f, -60f).Size(560f, 40f),
-                    Button("btnStart", "START", -140f)),
-                Ui.Node("endMode").Stretch().Children(
-                    Ui.Image("bg", DunvaleArt.Panel, ImageType.Sliced).Size(680f, 420f),
-                    Ui.Node("info").Stretch().Children(
-                        Title("TOTAL WIN", 150f),
-                        Bronze(Ui.Text("textTotalMoney", "0", 84f)).Pos(0f, 50f).Size(620f, 110f),
-                        Ui.Text("textInfo", "", 30f).Pos(0f, -45f).Size(620f, 60f)),
-                    Button("btnConfim", SlotTextData.confirm, -150f))),
-            Ui.Node("extra").Pos(0f, 60f).Size(520f, 220f).Children(
-                Ui.Image("bg", DunvaleArt.Panel, ImageType.Sliced).Stretch(),
-                Ui.Text("title", "EXTRA FREE SPINS", 38f).Pos(0f, 60f).Size(480f, 60f),
-                Bronze(Ui.Text("count", "", 90f)).Pos(0f, -30f).Size(480f, 110f)))
-        .Active(false);
+                    Ui.Text("hint", "Every wild carries x2 or x3", 26f).Pos(0f, -60f).Size(560f, 40f)),
+                EndScreen(DunvaleArt.Panel, Title("TOTAL WIN", 150f), Bronze,
+                    Ui.Text("textInfo", "", 30f).Pos(0f, -45f).Size(620f, 60f))],
+            ExtraPanel(DunvaleArt.Panel, Bronze));
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>
@@ -44,16 +31,7 @@ public static class DunvalePopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 944  4x 189  3x 47"), (9, "5x 283  4x 94  3x 28"), (8, "5x 212  4x 71  3x 24"),
             (7, "5x 142  4x 47  3x 19"), (6, "5x 118  4x 35  3x 14"), (5, "5x 71  4x 24  3x 9") };
-        var rows = new List<UiNode>();
-        for (int i = 0; i < pays.Length; i++)
-        {
-            var (id, pay) = pays[i];
-            float x = i < 3 ? -270f : 250f;
-            float y = 140f - (i % 3) * 110f;
-            rows.Add(Ui.Node("row_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture)).Pos(x, y).Size(480f, 96f).Children(
-                Ui.Image("symbol", ArtNames.Slot(Consts_Dunvale.MachineId, id)).Anchor(0f, 0.5f).Pos(48f, 0f).Size(90f, 90f).NoRaycast(),
-                Ui.Text("pay", pay, 24f, TextAnchor.MiddleLeft).Stretch(104f, 0f, 0f, 0f)));
-        }
+        var rows = PayRows(Consts_Dunvale.MachineId, pays);
         rows.Add(Ui.Text("note", "Pays in line bets per way, from the leftmost reel on all 1,024 ways.", 22f).Pos(0f, -200f).Size(900f, 40f));
         var features = new List<UiNode>
         {
@@ -66,20 +44,7 @@ public static class DunvalePopupLayout
     }
 
     private static UiNode Title(string text, float y) =>
-        Ui.Text("title", text, 54f).Pos(0f, y).Size(600f, 70f).Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = DunvaleArt.BronzeLight;
-        }).With<Outline>(static o => o.EffectColor = new Color(0.05f, 0.15f, 0.1f, 1f));
+        SlotThemePopupLayout.Title(text, y, DunvaleArt.BronzeLight, new Color(0.05f, 0.15f, 0.1f, 1f));
 
-    private static UiNode Bronze(UiNode text) =>
-        text.Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = DunvaleArt.Bronze;
-        }).With<Outline>(static o => o.EffectColor = new Color(0.25f, 0.15f, 0.02f, 1f));
-
-    private static UiNode Button(string name, string label, float y) =>
-        Ui.Image(name, ArtNames.Button("gold"), ImageType.Sliced).With<Button>().Pos(0f, y).Size(240f, 76f).Child(
-            Ui.Text("textName", label, 30f).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold));
+    private static UiNode Bronze(UiNode text) => Tinted(text, DunvaleArt.Bronze, new Color(0.25f, 0.15f, 0.02f, 1f));
 }

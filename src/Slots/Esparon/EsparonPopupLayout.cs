@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
 
 namespace Cardlume.Slots.Esparon;
 
@@ -8,9 +9,7 @@ namespace Cardlume.Slots.Esparon;
 public static class EsparonPopupLayout
 {
     public static UiNode FreeSpinPopup() =>
-        Ui.Node(SubGameStateManager_Esparon.PopupName).Stretch().With<PopFreeSpin_Esparon>().Children(
-            Ui.Image("dim").Stretch().Color(0.05f, 0f, 0.05f, 0.7f),
-            Ui.Node("contents").Stretch().Children(
+        FreeSpinPopup<PopFreeSpin_Esparon>(SubGameStateManager_Esparon.PopupName, new Color(0.05f, 0f, 0.05f, 0.7f), [
                 Glow("Fx_EPN_FreeSpin_Transition_blue", new Color(0.2f, 0.5f, 1f, 0.45f)),
                 Glow("Fx_EPN_FreeSpin_Transition_red", new Color(1f, 0.25f, 0.2f, 0.45f)),
                 Ui.Node("startMode").Stretch().Children(
@@ -24,22 +23,13 @@ public static class EsparonPopupLayout
                         Title("TOTAL WIN", 160f),
                         Gold(Ui.Text("textTotalMoney", "0", 84f)).Pos(0f, 55f).Size(660f, 110f),
                         Ui.Text("textInfo", "", 28f).Pos(0f, -50f).Size(660f, 90f)),
-                    Button("btnConfim", SlotTextData.confirm, -160f))))
-        .Active(false);
+                    Button("btnConfim", SlotTextData.confirm, -160f))]);
 
     public static UiNode TransitionLayer() =>
         Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(
             Ui.Node(SubGameStateManager_Esparon.TransitionPath[(SubGameStateManager_Esparon.TransitionPath.LastIndexOf('/') + 1)..]).Stretch().NoRaycast().Children(
                 Ui.Image("glow").Stretch().Color(1f, 0.45f, 0.1f, 0.4f).NoRaycast(),
-                Ui.Image("spark", EsparonArt.Spark).Size(900f, 900f).NoRaycast().With<TweenAnimation>(static a =>
-                {
-                    a.Kind = TweenAnimationKind.LocalRotate;
-                    a.EndValue = new Vector3(0f, 0f, 360f);
-                    a.Relative = true;
-                    a.Duration = 3f;
-                    a.Ease = Ease.Linear;
-                    a.Loops = -1;
-                })).Active(false));
+                Turning(Ui.Image("spark", EsparonArt.Spark).Size(900f, 900f).NoRaycast())).Active(false));
 
     /// <summary>The two side figures and the chili flare of a free-spin big win (hidden below the screen).</summary>
     public static UiNode SideFigures() =>
@@ -54,16 +44,7 @@ public static class EsparonPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "6x 145  5x 58  4x 22  3x 7"), (9, "6x 102  5x 36  4x 14  3x 6"), (8, "6x 72  5x 29  4x 12  3x 4"),
             (7, "6x 51  5x 22  4x 9  3x 4"), (6, "6x 36  5x 17  4x 7  3x 3"), (5, "6x 29  5x 14  4x 6  3x 3") };
-        var rows = new List<UiNode>();
-        for (int i = 0; i < pays.Length; i++)
-        {
-            var (id, pay) = pays[i];
-            float x = i < 3 ? -270f : 250f;
-            float y = 140f - (i % 3) * 110f;
-            rows.Add(Ui.Node("row_" + EsparonArt.Number(id)).Pos(x, y).Size(480f, 96f).Children(
-                Ui.Image("symbol", ArtNames.Slot(EsparonSymbolLayout.Theme, id)).Anchor(0f, 0.5f).Pos(48f, 0f).Size(90f, 90f).NoRaycast(),
-                Ui.Text("pay", pay, 24f, TextAnchor.MiddleLeft).Stretch(104f, 0f, 0f, 0f)));
-        }
+        var rows = PayRows(EsparonSymbolLayout.Theme, pays);
         rows.Add(Ui.Text("note", "Each reel shows 2 to 7 symbols: up to 117,649 ways, pays per way in line bets.", 22f).Pos(0f, -200f).Size(940f, 40f));
         var wilds = new[]
         {
@@ -97,20 +78,6 @@ public static class EsparonPopupLayout
     private static UiNode Glow(string name, Color color) => Ui.Image(name).Stretch().Color(color).NoRaycast().Active(false);
 
     private static UiNode Title(string text, float y) =>
-        Ui.Text("title", text, 54f).Pos(0f, y).Size(640f, 70f).Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = new Color(1f, 0.8f, 0.3f, 1f);
-        }).With<Outline>(static o => o.EffectColor = new Color(0.4f, 0.05f, 0.1f, 1f));
+        SlotThemePopupLayout.Title(text, y, new Color(1f, 0.8f, 0.3f, 1f), new Color(0.4f, 0.05f, 0.1f, 1f), 640f);
 
-    private static UiNode Gold(UiNode text) =>
-        text.Configure<Text>(static t =>
-        {
-            t.FontStyle = FontStyle.Bold;
-            t.Color = new Color(1f, 0.86f, 0.3f, 1f);
-        }).With<Outline>(static o => o.EffectColor = new Color(0.35f, 0.18f, 0f, 1f));
-
-    private static UiNode Button(string name, string label, float y) =>
-        Ui.Image(name, ArtNames.Button("gold"), ImageType.Sliced).With<Button>().Pos(0f, y).Size(240f, 76f).Child(
-            Ui.Text("textName", label, 30f).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold));
 }
