@@ -8,53 +8,18 @@ namespace Cardlume.Slots.Alvenor;
 /// the waiting animation of freshly landed symbols (a scatter only while it can still complete the trigger),
 /// the lifted depths after the stop, and the stop of its free-spin wilds.
 /// </summary>
-public sealed class ReelController_Alvenor : ReelController_Base
+public sealed class ReelController_Alvenor : ReelController_StopSound
 {
-    public const string ScatterWaiting = "EffectSymbolScatterWaiting{0}";
     public const string WildWaiting = "EffectSymbolWildFreespinsWaiting{0}";
-    public const string ReelStop = "EffectReelStop";
 
     /// <summary>Raised with the name of the stop sound chosen for a reel that has landed.</summary>
     public static event Action<string>? OnReelStopSound;
 
 
-    public override State ReelStopSoundState() => Make(state =>
-    {
-        StopReelSound();
-        state.setDone();
-    });
+    public override State ReelWatingSymbolState() => SymbolWaitingState();
 
-    public override State ReelWatingSymbolState() => Make(state =>
-    {
-        var results = SlotResultManager.Instance;
-        var view = results?.slotResultData.spinResult?.spinInfo;
-        if (results is not null && view is not null)
-        {
-            int scatter = SlotClientDataManager.Get().scatterId;
-            var column = view.GetReelTrim(reel.reel_index);
-            for (int row = 0; row < column.Count; row++)
-            {
-                if (reel.GetSymbolTrim(row) is not { } symbol || !symbol.HasAnimation(Consts_Common.MOTION_WAITING))
-                {
-                    continue;
-                }
-                if (column[row] == scatter && !hasSccaterChance(results.GetSccatterCountUntilIndex(reel.reel_index)))
-                {
-                    continue;
-                }
-                symbol.SetDepthType(Symbol.TypeDepth.OVER_FRAME);
-                symbol.SetAnimation(Consts_Common.MOTION_WAITING, false);
-                (symbol as Symbol_Alvenor)?.ScatterWaitingFx(true);
-            }
-        }
-        state.setDone();
-    });
-
-    public override State ReelStopSymbolState() => Make(state =>
-    {
-        reel.SetDepthResult(true);
-        state.setDone();
-    });
+    /// <summary>A waiting symbol lights its scatter effect (the symbol knows whether it has one).</summary>
+    protected override void OnSymbolWaiting(Symbol symbol) => (symbol as Symbol_Alvenor)?.ScatterWaitingFx(true);
 
     /// <summary>Stops this reel's visible wilds; the last wild reel's wilds also end the focus sounds when they land.</summary>
     public State GetFreeSpinWildState() => Make(state =>
@@ -73,54 +38,14 @@ public sealed class ReelController_Alvenor : ReelController_Base
     });
 
     /// <summary>Chooses this reel's stop sound and reports it.</summary>
-    public void StopReelSound() => OnReelStopSound?.Invoke(StopSoundName());
+    public override void StopReelSound() => OnReelStopSound?.Invoke(StopSoundName());
 
-    /// <summary>The stop sound of this reel for the current result.</summary>
-    public string StopSoundName()
-    {
-        var results = SlotResultManager.Instance;
-        if (results is null)
-        {
-            return ReelStop;
-        }
-        int r = reel.reel_index;
-        int wilds = 0;
-        if (SlotSpinStateManager.instance is { freespin_flag: true })
-        {
-            for (int i = 0; i <= r; i++)
-            {
-                if (results.CheckResultWildSymbolByIndex(i))
-                {
-                    wilds++;
-                }
-            }
-        }
-        int scatters = results.GetSccatterCountUntilIndex(r);
-        if (results.CheckResultScatterByIndex(r) && hasSccaterChance(scatters))
-        {
-            return string.Format(CultureInfo.InvariantCulture, ScatterWaiting, scatters);
-        }
-        if (wilds > 0 && results.CheckResultWildSymbolByIndex(r))
-        {
-            return string.Format(CultureInfo.InvariantCulture, WildWaiting, wilds);
-        }
-        return ReelStop;
-    }
+    protected override int ScatterTriggerCount => SlotSpinStateManager.instance is { freespin_flag: true }
+        ? Consts_Alvenor.FREESPIN_BONUS_SCATTER_COUNT
+        : Consts_Alvenor.BASE_BONUS_SCATTER_COUNT;
 
-    /// <summary>The scatters counted so far plus one per later reel can still reach the trigger count.</summary>
-    public bool hasSccaterChance(int scatterCountUntil)
-    {
-        int needed = SlotSpinStateManager.instance is { freespin_flag: true }
-            ? Consts_Alvenor.FREESPIN_BONUS_SCATTER_COUNT
-            : Consts_Alvenor.BASE_BONUS_SCATTER_COUNT;
-        int reels = SlotManager_Base.Instance?.GetReelMachine?.reelControllList.Count ?? 0;
-        return reels - reel.reel_index > needed - scatterCountUntil;
-    }
+    /// <summary>A wild on this reel: the wild waiting sound numbered by the wild reels so far.</summary>
+    protected override string? WildStopSound(SlotResultManager results, int wilds) =>
+        results.CheckResultWildSymbolByIndex(reel.reel_index) ? string.Format(CultureInfo.InvariantCulture, WildWaiting, wilds) : null;
 
-    private static State Make(Action<State> begin)
-    {
-        var state = new State();
-        state.addOnStartCallback(() => begin(state));
-        return state;
-    }
 }

@@ -9,13 +9,11 @@ namespace Cardlume.Slots.Dunvale;
 /// landing animation of the feature symbol and the scatter, the depths around the spin, the anticipation with
 /// Dunvale's focus sound, and the multiplier reveal of its wilds in free spins.
 /// </summary>
-public sealed class ReelController_Dunvale : ReelController_Base
+public sealed class ReelController_Dunvale : ReelController_StopSound
 {
-    public const string ScatterWaiting = "EffectSymbolScatterWaiting{0}";
     public const string WildWaiting1 = "EffectSymbolWildFreespinsWaiting1";
     public const string WildWaiting2 = "EffectSymbolWildFreespinsWaiting2";
     public const string WildWaiting3 = "EffectSymbolWildFreespinsWaiting3";
-    public const string ReelStop = "EffectReelStop";
     public const string ReelFocus = "EffectReelFocus";
 
     /// <summary>Raised with the name of the stop sound chosen for a reel that has landed.</summary>
@@ -46,18 +44,6 @@ public sealed class ReelController_Dunvale : ReelController_Base
         return state;
     }
 
-    public override State ReelStopSymbolState() => Make(state =>
-    {
-        reel.SetDepthResult(true);
-        state.setDone();
-    });
-
-    public override State ReelStopSoundState() => Make(state =>
-    {
-        StopReelSound();
-        state.setDone();
-    });
-
     /// <summary>The anticipation of this reel, on or off, with Dunvale's focus sound; off hands it to the next reel while that one still scrolls.</summary>
     public override State ReelEffectState(int index, bool on) => Make(state =>
     {
@@ -66,57 +52,23 @@ public sealed class ReelController_Dunvale : ReelController_Base
     });
 
     /// <summary>Chooses this reel's stop sound and reports it.</summary>
-    public void StopReelSound() => OnReelStopSound?.Invoke(StopSoundName());
+    public override void StopReelSound() => OnReelStopSound?.Invoke(StopSoundName());
 
-    /// <summary>The stop sound of this reel for the current result.</summary>
-    public string StopSoundName()
-    {
-        var results = SlotResultManager.Instance;
-        if (results is null)
-        {
-            return ReelStop;
-        }
-        int r = reel.reel_index;
-        int wilds = 0;
-        if (SlotSpinStateManager.instance is { freespin_flag: true })
-        {
-            for (int i = 0; i <= r; i++)
-            {
-                if (results.CheckResultWildSymbolByIndex(i))
-                {
-                    wilds++;
-                }
-            }
-        }
-        int scatters = results.GetSccatterCountUntilIndex(r);
-        if (results.CheckResultScatterByIndex(r) && hasSccaterChance(scatters))
-        {
-            return string.Format(CultureInfo.InvariantCulture, ScatterWaiting, scatters);
-        }
-        if (wilds > 0 && results.CheckResultWildSymbolByIndex(r))
-        {
-            return wilds switch
+    /// <summary>Three scatters start free spins; two, the retrigger, add spins in them.</summary>
+    protected override int ScatterTriggerCount => SlotSpinStateManager.instance is { freespin_flag: true }
+        ? Consts_Dunvale.FREESPIN_BONUS_SCATTER_COUNT
+        : Consts_Dunvale.BASE_BONUS_SCATTER_COUNT;
+
+    /// <summary>A wild on this reel: the waiting sound of one, two, or three and more wild reels.</summary>
+    protected override string? WildStopSound(SlotResultManager results, int wilds) =>
+        results.CheckResultWildSymbolByIndex(reel.reel_index)
+            ? wilds switch
             {
                 1 => WildWaiting1,
                 2 => WildWaiting2,
                 _ => WildWaiting3,
-            };
-        }
-        return ReelStop;
-    }
-
-    /// <summary>
-    /// The scatters still needed for the trigger (three; two, the retrigger, in free spins) could come from the
-    /// reels after this one, at most one per reel.
-    /// </summary>
-    public bool hasSccaterChance(int scatterCount)
-    {
-        int trigger = SlotSpinStateManager.instance is { freespin_flag: true }
-            ? Consts_Dunvale.FREESPIN_BONUS_SCATTER_COUNT
-            : Consts_Dunvale.BASE_BONUS_SCATTER_COUNT;
-        int reels = SlotManager_Base.Instance?.GetReelMachine?.reelControllList.Count ?? 0;
-        return trigger - scatterCount < reels - reel.reel_index;
-    }
+            }
+            : null;
 
     /// <summary>
     /// Reveals the multipliers of this reel's wilds one after another (with the reel's reveal sound), then puts
@@ -281,10 +233,4 @@ public sealed class ReelController_Dunvale : ReelController_Base
         StartRoutine(SlotCommonCallback.SetTimeout(action, seconds));
     }
 
-    private static State Make(Action<State> begin)
-    {
-        var state = new State();
-        state.addOnStartCallback(() => begin(state));
-        return state;
-    }
 }
