@@ -212,6 +212,15 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>The theme's tree of one spin's presentation, built after the result is parsed; none in the base.</summary>
     public virtual State? GetSlotGameState() => null;
 
+    /// <summary>The tree of the sub-game this spin plays ("base" or "free_basic"), built by
+    /// <paramref name="builder"/>; none for another sub-game or without a builder.</summary>
+    protected static State? GetSubGameState(IFreeSpinGameStates? builder) => SlotRuleManager.Instance?.curSlotSubGamekey switch
+    {
+        "base" => builder?.GetBaseGameState(),
+        "free_basic" => builder?.GetFreeSpinGameState(),
+        _ => null,
+    };
+
     /// <summary>Hands a skip flag to the running tree; nothing when none runs.</summary>
     public virtual void StateSkip(bool skip) => cur_state?.setSkipFlagDuringPlay(skip);
 

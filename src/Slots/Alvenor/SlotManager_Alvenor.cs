@@ -15,12 +15,12 @@ public sealed class SlotManager_Alvenor : SlotManager_Base
     public readonly HashSet<string> hash = new(StringComparer.Ordinal);
 
     private readonly Action<string> _onReelStopSound;
-    private readonly Action _playCollected;
+    private readonly ReelStopSoundArbiter _stopSounds;
 
     public SlotManager_Alvenor()
     {
         _onReelStopSound = OnReelStopSound;
-        _playCollected = PlayCollected;
+        _stopSounds = new ReelStopSoundArbiter(this, Consts_Alvenor.ar_reelStopSound, hash);
     }
 
     public static SlotManager_Alvenor? GetInstance() => Instance as SlotManager_Alvenor;
@@ -51,52 +51,10 @@ public sealed class SlotManager_Alvenor : SlotManager_Base
         }
     }
 
-    public override State? GetSlotGameState()
-    {
-        var builder = SubGameStateManager_Alvenor.GetInstance();
-        return SlotRuleManager.Instance?.curSlotSubGamekey switch
-        {
-            "base" => builder?.GetBaseGameState(),
-            "free_basic" => builder?.GetFreeSpinGameState(),
-            _ => null,
-        };
-    }
+    public override State? GetSlotGameState() => GetSubGameState(SubGameStateManager_Alvenor.GetInstance());
 
-    public void OnReelStopSound(string sound)
-    {
-        hash.Add(sound);
-        if (Node.ActiveInHierarchy)
-        {
-            StartRoutine(SlotCommonCallback.SetEndOfFrame(_playCollected));
-        }
-        else
-        {
-            PlayCollected();
-        }
-    }
+    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
 
     /// <summary>Plays the first name of the priority list that <paramref name="sounds"/> holds; nothing when it holds none.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds)
-    {
-        ArgumentNullException.ThrowIfNull(sounds);
-        var list = Consts_Alvenor.ar_reelStopSound;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (sounds.Contains(list[i]))
-            {
-                SlotSoundManager.Instance?.PlaySFX(list[i]);
-                return;
-            }
-        }
-    }
-
-    private void PlayCollected()
-    {
-        if (hash.Count == 0)
-        {
-            return;
-        }
-        OnReelStopSoundHash(hash);
-        hash.Clear();
-    }
+    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
 }

@@ -34,19 +34,7 @@ public sealed partial class SubGameStateManager_Alvenor
             bgTransitionFx?.SetActive(true);
             SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
             SlotPayLineManager.Instance?.ClearLines();
-            if (Spin is { } spin)
-            {
-                if (spin.autospin_flag)
-                {
-                    spin.SaveAutoSpinData();
-                    spin.StopAutoSpin();
-                    spin.SetCurrentState(SpinState.NOSKIPABLE);
-                }
-                spin.FreeSpinFlag = true;
-                spin.TurboSpinFlag = false;
-                spin.BuySpinFlag = false;
-                spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
-            }
+            SetFreeSpinModeFlags();
             SlotManager_Base.Instance?.ChangeFreeSpin();
             After(TransitionSeconds, () =>
             {
@@ -91,31 +79,14 @@ public sealed partial class SubGameStateManager_Alvenor
     private void BaseStartBigWin(State state)
     {
         var spin = Spin;
-        spin?.LoadAutoSpinData();
+        ReturnToBaseGame();
         var manager = SlotManager_Base.Instance;
-        manager?.ChangeBaseSpin();
-        if (manager is not null)
-        {
-            manager.ManagerState = SlotManagerState.Waiting;
-        }
-        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is { } buy)
-        {
-            buy.OpenPop();
-            buy.Deactive();
-        }
         long total = spin?.freespin_total_winmoney ?? 0;
         var results = Results;
         var winState = results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
         if (winState == WinState.NORMAL || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
         {
-            if (SlotTopUI.Instance is { } top)
-            {
-                top.NoBigWinFreeSpinCounting();
-            }
-            else
-            {
-                manager?.SetCreditToResult();
-            }
+            CountFreeSpinTotalWithoutBigWin();
             state.setDone();
             return;
         }

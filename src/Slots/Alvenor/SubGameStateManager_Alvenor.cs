@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Alvenor;
 /// states for the start of free spins, extra free spins, the free-spin win display and the end of free spins
 /// (whose scatters keep celebrating while the total counts into the credit).
 /// </summary>
-public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Base
+public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Base, IFreeSpinGameStates
 {
     public const string PopupName = "pop_freeSpinAlvenor";
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Alvenor_FreeSpin_Transition";
@@ -71,27 +71,9 @@ public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Ba
     public SequencialState GetFreeSpinGameState() =>
         FreeSpinTree(ReelSpin(), CheckExtraPopState(), GetNextSubGameStart_FreeSpin(), DrawPayLineState_RestLand());
 
-    public State GetNextSubGameStart_Base()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "free_basic" })
-        {
-            sequence.insert(0, GetFreeSpinStartState());
-            sequence.insert(1, SpinReadyState());
-        }
-        return sequence;
-    }
+    public State GetNextSubGameStart_Base() => WhenNextSubGame("free_basic", GetFreeSpinStartState, 0, 1);
 
-    public State GetNextSubGameStart_FreeSpin()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "base" })
-        {
-            sequence.insert(0, GetBaseStartState());
-            sequence.insert(0, SpinReadyState());
-        }
-        return sequence;
-    }
+    public State GetNextSubGameStart_FreeSpin() => WhenNextSubGame("base", GetBaseStartState, 0, 0);
 
     /// <summary>
     /// Free spins won during free spins: the extra popup for a second, then the counts follow the server's
@@ -157,39 +139,9 @@ public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Ba
     }
 
     /// <summary>One pass: every symbol of the base reels dimmed, each visible scatter lit playing "win1"; the seconds of the last one (0 without).</summary>
-    public float FreeSpinEndScatterEffect()
-    {
-        var machine = SlotManager_Base.Instance?.reel_machine_base;
-        if (machine is null)
-        {
-            return 0f;
-        }
-        machine.AllSymbolDimmed();
-        float seconds = 0f;
-        int rows = SlotClientDataManager.Get().visibleRow;
-        for (int col = 0; col < machine.reelControllList.Count; col++)
-        {
-            for (int row = 0; row < rows; row++)
-            {
-                if (machine.GetSymbolTrim(col, row) is { symbol_id: Consts_Alvenor.SYMBOL_SCATTER } scatter)
-                {
-                    scatter.Light();
-                    scatter.SetAnimation(Consts_Common.MOTION_WIN1, false);
-                    seconds = scatter.GetAnimationDuration(Consts_Common.MOTION_WIN1);
-                }
-            }
-        }
-        return seconds;
-    }
+    public float FreeSpinEndScatterEffect() => LightBaseScatters(Consts_Alvenor.SYMBOL_SCATTER);
 
-    public void ResetScatterWinRoutine()
-    {
-        if (scatterRoutine is { } routine)
-        {
-            routine.Stop();
-            scatterRoutine = null;
-        }
-    }
+    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
 
     private State ReelSpin() =>
         GetReelMachine() is { } machine ? machine.GetSpinState_Alvenor() : ReelSpinTree();

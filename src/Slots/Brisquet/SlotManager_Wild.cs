@@ -25,13 +25,13 @@ public sealed class SlotManager_Wild : SlotManager_Base
     public readonly HashSet<string> hash = new(StringComparer.Ordinal);
 
     private readonly Action<string> _onReelStopSound;
-    private readonly Action _playCollected;
+    private readonly ReelStopSoundArbiter _stopSounds;
     private readonly Action _openIntro;
 
     public SlotManager_Wild()
     {
         _onReelStopSound = OnReelStopSound;
-        _playCollected = PlayCollected;
+        _stopSounds = new ReelStopSoundArbiter(this, ar_reelStopSound, hash);
         _openIntro = OpenIntro;
     }
 
@@ -60,42 +60,10 @@ public sealed class SlotManager_Wild : SlotManager_Base
     /// <summary>Every spin plays the base tree: the machine has no other sub-game.</summary>
     public override State? GetSlotGameState() => SubGameStateManager_Wild.GetInstance()?.getBaseGameState();
 
-    public void OnReelStopSound(string sound)
-    {
-        hash.Add(sound);
-        if (Node.ActiveInHierarchy)
-        {
-            StartRoutine(SlotCommonCallback.SetEndOfFrame(_playCollected));
-        }
-        else
-        {
-            PlayCollected();
-        }
-    }
+    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
 
     /// <summary>Plays the first name of the priority list that <paramref name="sounds"/> holds; nothing when it holds none.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds)
-    {
-        ArgumentNullException.ThrowIfNull(sounds);
-        for (int i = 0; i < ar_reelStopSound.Count; i++)
-        {
-            if (sounds.Contains(ar_reelStopSound[i]))
-            {
-                SlotSoundManager.Instance?.PlaySFX(ar_reelStopSound[i]);
-                return;
-            }
-        }
-    }
-
-    private void PlayCollected()
-    {
-        if (hash.Count == 0)
-        {
-            return;
-        }
-        OnReelStopSoundHash(hash);
-        hash.Clear();
-    }
+    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
 
     private static void OpenIntro() =>
         SlotPopupManager.Instance?.GetPopup<PopPaylineBrisquet>(PopPaylineBrisquet.PopupName)?.OpenPop();

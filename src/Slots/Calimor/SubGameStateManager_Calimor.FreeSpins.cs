@@ -52,19 +52,7 @@ public sealed partial class SubGameStateManager_Calimor
     /// <summary>Free-spin mode: auto spin saved and stopped, the free-spin flag on, turbo and bought spin off, the round's total from the triggering spin, the free-spin reels shown.</summary>
     public void ChangeToFreeSpinMode()
     {
-        if (Spin is { } spin)
-        {
-            if (spin.autospin_flag)
-            {
-                spin.SaveAutoSpinData();
-                spin.StopAutoSpin();
-                spin.SetCurrentState(SpinState.NOSKIPABLE);
-            }
-            spin.FreeSpinFlag = true;
-            spin.TurboSpinFlag = false;
-            spin.BuySpinFlag = false;
-            spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
-        }
+        SetFreeSpinModeFlags();
         SlotManager_Base.Instance?.ChangeFreeSpin();
     }
 
@@ -108,30 +96,13 @@ public sealed partial class SubGameStateManager_Calimor
     private void BaseStartBigWin(State state)
     {
         var spin = Spin;
-        spin?.LoadAutoSpinData();
+        ReturnToBaseGame();
         var manager = SlotManager_Base.Instance;
-        manager?.ChangeBaseSpin();
-        if (manager is not null)
-        {
-            manager.ManagerState = SlotManagerState.Waiting;
-        }
-        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is { } buy)
-        {
-            buy.OpenPop();
-            buy.Deactive();
-        }
         long total = spin?.freespin_total_winmoney ?? 0;
         var winState = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
         if (winState == WinState.NORMAL || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
         {
-            if (SlotTopUI.Instance is { } top)
-            {
-                top.NoBigWinFreeSpinCounting();
-            }
-            else
-            {
-                manager?.SetCreditToResult();
-            }
+            CountFreeSpinTotalWithoutBigWin();
             state.setDone();
             return;
         }

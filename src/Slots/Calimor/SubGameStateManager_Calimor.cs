@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Calimor;
 /// start of free spins (popup, then the whale behind the transition) and their end (total popup, then the base
 /// game with the scatters celebrating while the total counts into the credit).
 /// </summary>
-public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Base
+public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Base, IFreeSpinGameStates
 {
     public const string PopupName = "pop_freeSpinCalimor";
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Calimor_FreeSpin_Transition";
@@ -95,27 +95,9 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
         return tree;
     }
 
-    public State GetNextSubGameStart_Base()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "free_basic" })
-        {
-            sequence.insert(0, GetFreeSpinStartState());
-            sequence.insert(1, SpinReadyState());
-        }
-        return sequence;
-    }
+    public State GetNextSubGameStart_Base() => WhenNextSubGame("free_basic", GetFreeSpinStartState, 0, 1);
 
-    public State GetNextSubGameStart_FreeSpin()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "base" })
-        {
-            sequence.insert(0, GetBaseStartState());
-            sequence.insert(0, SpinReadyState());
-        }
-        return sequence;
-    }
+    public State GetNextSubGameStart_FreeSpin() => WhenNextSubGame("base", GetBaseStartState, 0, 0);
 
     /// <summary>
     /// A free spin's win display (skippable): every winning symbol together, over and over until the pay lines
@@ -211,39 +193,9 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
     }
 
     /// <summary>One pass: every symbol of the base reels dimmed, each visible scatter lit playing "win1"; the seconds of the last one (0 without).</summary>
-    public float FreeSpinEndScatterEffect()
-    {
-        var machine = SlotManager_Base.Instance?.reel_machine_base;
-        if (machine is null)
-        {
-            return 0f;
-        }
-        machine.AllSymbolDimmed();
-        float seconds = 0f;
-        int rows = SlotClientDataManager.Get().visibleRow;
-        for (int col = 0; col < machine.reelControllList.Count; col++)
-        {
-            for (int row = 0; row < rows; row++)
-            {
-                if (machine.GetSymbolTrim(col, row) is { symbol_id: Consts_Calimor.SYMBOL_SCATTER } scatter)
-                {
-                    scatter.Light();
-                    scatter.SetAnimation(Consts_Common.MOTION_WIN1, false);
-                    seconds = scatter.GetAnimationDuration(Consts_Common.MOTION_WIN1);
-                }
-            }
-        }
-        return seconds;
-    }
+    public float FreeSpinEndScatterEffect() => LightBaseScatters(Consts_Calimor.SYMBOL_SCATTER);
 
-    public void ResetScatterWinRoutine()
-    {
-        if (scatterRoutine is { } routine)
-        {
-            routine.Stop();
-            scatterRoutine = null;
-        }
-    }
+    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
 
     /// <summary>The transition goes and the whale swims in its sea.</summary>
     public void StartWhale()

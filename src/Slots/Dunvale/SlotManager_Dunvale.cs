@@ -42,12 +42,12 @@ public sealed class SlotManager_Dunvale : SlotManager_Base
     public readonly HashSet<string> hash = new(StringComparer.Ordinal);
 
     private readonly Action<string> _onReelStopSound;
-    private readonly Action _flush;
+    private readonly ReelStopSoundArbiter _stopSounds;
 
     public SlotManager_Dunvale()
     {
         _onReelStopSound = OnReelStopSound;
-        _flush = Flush;
+        _stopSounds = new ReelStopSoundArbiter(this, Consts_Dunvale.ar_reelStopSound, hash);
     }
 
     public static SlotManager_Dunvale? GetInstance() => Instance as SlotManager_Dunvale;
@@ -125,33 +125,10 @@ public sealed class SlotManager_Dunvale : SlotManager_Base
         };
     }
 
-    public void OnReelStopSound(string sound)
-    {
-        hash.Add(sound);
-        if (Node.ActiveInHierarchy)
-        {
-            StartRoutine(SlotCommonCallback.SetEndOfFrame(_flush));
-        }
-        else
-        {
-            Flush();
-        }
-    }
+    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
 
     /// <summary>Plays the first name of the priority list that <paramref name="sounds"/> holds; nothing when it holds none.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds)
-    {
-        ArgumentNullException.ThrowIfNull(sounds);
-        var list = Consts_Dunvale.ar_reelStopSound;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (sounds.Contains(list[i]))
-            {
-                Play(list[i]);
-                return;
-            }
-        }
-    }
+    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
 
     /// <summary>
     /// The length of <paramref name="aniName"/> on the symbol at the first cell of the first win of
@@ -180,15 +157,5 @@ public sealed class SlotManager_Dunvale : SlotManager_Base
             return win.listCell.Count > 0 && machine.GetSymbolTrim(win.listCell[0]) is { } symbol ? symbol.GetAnimationDuration(aniName) : 0f;
         }
         return 0f;
-    }
-
-    private void Flush()
-    {
-        if (hash.Count == 0)
-        {
-            return;
-        }
-        OnReelStopSoundHash(hash);
-        hash.Clear();
     }
 }

@@ -7,16 +7,7 @@ namespace Cardlume.Slots.Dunvale;
 public sealed partial class SubGameStateManager_Dunvale
 {
     /// <summary>When free spins follow this base spin: their start, then the usual clearing.</summary>
-    public SequencialState Sequence_NextStartSpin()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "free_basic" })
-        {
-            sequence.insert(0, Sequence_StartFreeSpin());
-            sequence.insert(1, SpinReadyState());
-        }
-        return sequence;
-    }
+    public SequencialState Sequence_NextStartSpin() => WhenNextSubGame("free_basic", Sequence_StartFreeSpin, 0, 1);
 
     /// <summary>The start popup, then free-spin mode behind the transition.</summary>
     public SequencialState Sequence_StartFreeSpin()
@@ -45,19 +36,7 @@ public sealed partial class SubGameStateManager_Dunvale
             float clip = UtilSlot.GetChildAnimatorMaxTime(BgTransitionFx);
             BgTransitionFx?.SetActive(true);
             SlotManager_Dunvale.Play("EffectIntroFreespins");
-            if (Spin is { } spin)
-            {
-                if (spin.autospin_flag)
-                {
-                    spin.SaveAutoSpinData();
-                    spin.StopAutoSpin();
-                    spin.SetCurrentState(SpinState.NOSKIPABLE);
-                }
-                spin.FreeSpinFlag = true;
-                spin.TurboSpinFlag = false;
-                spin.BuySpinFlag = false;
-                spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
-            }
+            SetFreeSpinModeFlags();
             SlotManager_Base.Instance?.ChangeFreeSpin();
             After(clip + data.freeSpinFirstPlayDelayTime, () =>
             {
@@ -104,16 +83,7 @@ public sealed partial class SubGameStateManager_Dunvale
     }
 
     /// <summary>When the base game follows this free spin: the usual clearing, then the end of free spins.</summary>
-    public SequencialState Sequence_NextStartFreeSpin()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "base" })
-        {
-            sequence.insert(0, SpinReadyState());
-            sequence.insert(1, Sequence_StartSpinBase());
-        }
-        return sequence;
-    }
+    public SequencialState Sequence_NextStartFreeSpin() => WhenNextSubGame("base", Sequence_StartSpinBase, 1, 0);
 
     /// <summary>The total popup, the big-win popup or the plain count into the credit, the base reels and music back.</summary>
     public SequencialState Sequence_StartSpinBase()
@@ -187,18 +157,8 @@ public sealed partial class SubGameStateManager_Dunvale
     private void EndBigWin(State state)
     {
         var spin = Spin;
-        spin?.LoadAutoSpinData();
+        ReturnToBaseGame();
         var manager = SlotManager_Base.Instance;
-        manager?.ChangeBaseSpin();
-        if (manager is not null)
-        {
-            manager.ManagerState = SlotManagerState.Waiting;
-        }
-        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is { } buy)
-        {
-            buy.OpenPop();
-            buy.Deactive();
-        }
         ResetScatterWinRoutine();
         scatterAniDuration = 0f;
         // The routine's first step runs as it starts: the scatters celebrate even when it is stopped at once.
@@ -207,14 +167,7 @@ public sealed partial class SubGameStateManager_Dunvale
         var tier = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
         if (tier == WinState.NORMAL || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
         {
-            if (SlotTopUI.Instance is { } top)
-            {
-                top.NoBigWinFreeSpinCounting();
-            }
-            else
-            {
-                manager?.SetCreditToResult();
-            }
+            CountFreeSpinTotalWithoutBigWin();
             ResetScatterWinRoutine();
             DoneAfter(state, 2f);
             return;

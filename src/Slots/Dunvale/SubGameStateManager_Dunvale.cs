@@ -118,14 +118,7 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
         DoneAfter(state, t);
     }, skippable: true);
 
-    public void ResetScatterWinRoutine()
-    {
-        if (ScatterRoutine is { } routine)
-        {
-            routine.Stop();
-            ScatterRoutine = null;
-        }
-    }
+    public void ResetScatterWinRoutine() => StopAndClear(ref ScatterRoutine);
 
     /// <summary>Every scatter of the visible window celebrates; the seconds of the longest.</summary>
     public float FreeSpinScatterWin(ReelMachine_Base machine)

@@ -23,7 +23,7 @@ public sealed class SlotManager_Esparon : SlotManager_Base
     private readonly Action _requestInfo;
     private readonly Action _freeSpinResume;
     private readonly Action<string> _onReelStopSound;
-    private readonly Action _playCollected;
+    private readonly ReelStopSoundArbiter _stopSounds;
 
     public SlotManager_Esparon()
     {
@@ -31,7 +31,7 @@ public sealed class SlotManager_Esparon : SlotManager_Base
         _requestInfo = SetSlotMachineInfo;
         _freeSpinResume = () => SlotSpinData(false);
         _onReelStopSound = OnReelStopSound;
-        _playCollected = PlayCollected;
+        _stopSounds = new ReelStopSoundArbiter(this, Consts_Esparon.ar_reelStopSound, hash);
     }
 
     public string FreeSpinKey => free_spin_key;
@@ -109,52 +109,10 @@ public sealed class SlotManager_Esparon : SlotManager_Base
         }
     }
 
-    public override State? GetSlotGameState()
-    {
-        var builder = SubGameStateManager_Esparon.GetInstance();
-        return SlotRuleManager.Instance?.curSlotSubGamekey switch
-        {
-            "base" => builder?.GetBaseGameState(),
-            "free_basic" => builder?.GetFreeSpinGameState(),
-            _ => null,
-        };
-    }
+    public override State? GetSlotGameState() => GetSubGameState(SubGameStateManager_Esparon.GetInstance());
 
-    public void OnReelStopSound(string sound)
-    {
-        hash.Add(sound);
-        if (Node.ActiveInHierarchy)
-        {
-            StartRoutine(SlotCommonCallback.SetEndOfFrame(_playCollected));
-        }
-        else
-        {
-            PlayCollected();
-        }
-    }
+    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
 
     /// <summary>Plays, once, the first name of the ranking that <paramref name="sounds"/> holds.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds)
-    {
-        ArgumentNullException.ThrowIfNull(sounds);
-        var list = Consts_Esparon.ar_reelStopSound;
-        for (int i = 0; i < list.Count; i++)
-        {
-            if (sounds.Contains(list[i]))
-            {
-                SlotSoundManager.Instance?.PlaySFX(list[i], false, 1f, false, 10f);
-                return;
-            }
-        }
-    }
-
-    private void PlayCollected()
-    {
-        if (hash.Count == 0)
-        {
-            return;
-        }
-        OnReelStopSoundHash(hash);
-        hash.Clear();
-    }
+    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
 }

@@ -13,27 +13,9 @@ public sealed partial class SubGameStateManager_Esparon
     public const float TransitionHideSeconds = 4f;
     public const float DirectSwitchSeconds = 1.5f;
 
-    public State GetNextSubGameStart_Base()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "free_basic" })
-        {
-            sequence.insert(0, GetFreeSpinStartState());
-            sequence.insert(1, SpinReadyState());
-        }
-        return sequence;
-    }
+    public State GetNextSubGameStart_Base() => WhenNextSubGame("free_basic", GetFreeSpinStartState, 0, 1);
 
-    public State GetNextSubGameStart_FreeSpin()
-    {
-        var sequence = new SequencialState();
-        if (Rules is { nextSlotSubGameKey: "base" })
-        {
-            sequence.insert(0, GetBaseStartState());
-            sequence.insert(0, SpinReadyState());
-        }
-        return sequence;
-    }
+    public State GetNextSubGameStart_FreeSpin() => WhenNextSubGame("base", GetBaseStartState, 0, 0);
 
     public State GetFreeSpinStartState()
     {
@@ -67,19 +49,7 @@ public sealed partial class SubGameStateManager_Esparon
         {
             SlotSoundManager.Instance?.PlaySFX(IntroFreeSpins, false, 1f, false, 10f);
             SlotPayLineManager.Instance?.ClearLines();
-            if (Spin is { } spin)
-            {
-                if (spin.autospin_flag)
-                {
-                    spin.SaveAutoSpinData();
-                    spin.StopAutoSpin();
-                    spin.SetCurrentState(SpinState.NOSKIPABLE);
-                }
-                spin.FreeSpinFlag = true;
-                spin.TurboSpinFlag = false;
-                spin.BuySpinFlag = false;
-                spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
-            }
+            SetFreeSpinModeFlags();
             Machine?.FreeSpinEffectFrame();
             bgTransitionFx?.SetActive(true);
             After(ReelSwitchSeconds, static () => SlotManager_Base.Instance?.ChangeFreeSpin());
@@ -202,45 +172,21 @@ public sealed partial class SubGameStateManager_Esparon
         }
     }
 
-    public void ResetScatterWinRoutine()
-    {
-        if (scatterRoutine is { } routine)
-        {
-            routine.Stop();
-            scatterRoutine = null;
-        }
-    }
+    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
 
     private void BaseStartBigWin(State state)
     {
         Machine?.FreeSpinWildClear();
         var spin = Spin;
-        spin?.LoadAutoSpinData();
+        ReturnToBaseGame();
         var manager = SlotManager_Base.Instance;
-        manager?.ChangeBaseSpin();
-        if (manager is not null)
-        {
-            manager.ManagerState = SlotManagerState.Waiting;
-        }
-        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is { } buy)
-        {
-            buy.OpenPop();
-            buy.Deactive();
-        }
         long total = spin?.freespin_total_winmoney ?? 0;
         var tier = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
         ResetScatterWinRoutine();
         scatterAniDuration = 0f;
         if (tier == WinState.NORMAL || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
         {
-            if (SlotTopUI.Instance is { } top)
-            {
-                top.NoBigWinFreeSpinCounting();
-            }
-            else
-            {
-                manager?.SetCreditToResult();
-            }
+            CountFreeSpinTotalWithoutBigWin();
             scatterAniDuration = FreeSpinEndScatterEffect();
             After(scatterAniDuration, () =>
             {

@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Esparon;
 /// with the theme's own win display (wins grouped by symbol, "n SYMBOL (k ways) = amount" on the bottom bar,
 /// overlay wilds animated in place of the reel symbols under them) and its scatter effect.
 /// </summary>
-public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Base
+public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Base, IFreeSpinGameStates
 {
     public const string TransitionPath = "Slot_UI/SlotTransFX/Fx_Espa_FS_Trans_TL";
     public const string PopupName = "pop_freeSpinEsparon";

@@ -1,0 +1,114 @@
+namespace Cardlume.SlotEngine;
+
+public partial class SubGameStateManager_Base
+{
+    /// <summary>
+    /// The step from this spin into the next sub-game: when <paramref name="subGame"/> plays next,
+    /// <paramref name="step"/>'s tree at <paramref name="stepOrder"/> and the spin made ready at
+    /// <paramref name="readyOrder"/> (at the same order they run together); empty otherwise.
+    /// </summary>
+    protected SequencialState WhenNextSubGame(string subGame, Func<State> step, int stepOrder, int readyOrder)
+    {
+        var sequence = new SequencialState();
+        if (Rules?.nextSlotSubGameKey == subGame)
+        {
+            sequence.insert(stepOrder, step());
+            sequence.insert(readyOrder, SpinReadyState());
+        }
+        return sequence;
+    }
+
+    /// <summary>
+    /// The spin state of free-spin mode: auto spin saved and stopped (the spin made unskippable), the free-spin flag
+    /// on, turbo and bought spin off, the round's total starting from the triggering spin's credit change.
+    /// </summary>
+    protected static void SetFreeSpinModeFlags()
+    {
+        if (Spin is not { } spin)
+        {
+            return;
+        }
+        if (spin.autospin_flag)
+        {
+            spin.SaveAutoSpinData();
+            spin.StopAutoSpin();
+            spin.SetCurrentState(SpinState.NOSKIPABLE);
+        }
+        spin.FreeSpinFlag = true;
+        spin.TurboSpinFlag = false;
+        spin.BuySpinFlag = false;
+        spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
+    }
+
+    /// <summary>
+    /// Back to the base game after free spins: auto spin as it was saved, the base reels shown, the manager waiting,
+    /// and the buy-feature popup open again but inactive.
+    /// </summary>
+    protected static void ReturnToBaseGame()
+    {
+        Spin?.LoadAutoSpinData();
+        var manager = SlotManager_Base.Instance;
+        manager?.ChangeBaseSpin();
+        if (manager is not null)
+        {
+            manager.ManagerState = SlotManagerState.Waiting;
+        }
+        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is { } buy)
+        {
+            buy.OpenPop();
+            buy.Deactive();
+        }
+    }
+
+    /// <summary>A round total that makes no big win: counted into the top bar, or straight into the credit without one.</summary>
+    protected static void CountFreeSpinTotalWithoutBigWin()
+    {
+        if (SlotTopUI.Instance is { } top)
+        {
+            top.NoBigWinFreeSpinCounting();
+        }
+        else
+        {
+            SlotManager_Base.Instance?.SetCreditToResult();
+        }
+    }
+
+    /// <summary>
+    /// One celebration of the base reels' scatters: every symbol dimmed, each visible <paramref name="scatterId"/>
+    /// lit playing "win1"; the seconds of the last one (0 without).
+    /// </summary>
+    protected static float LightBaseScatters(int scatterId)
+    {
+        var machine = SlotManager_Base.Instance?.reel_machine_base;
+        if (machine is null)
+        {
+            return 0f;
+        }
+        machine.AllSymbolDimmed();
+        float seconds = 0f;
+        int rows = SlotClientDataManager.Get().visibleRow;
+        for (int col = 0; col < machine.reelControllList.Count; col++)
+        {
+            for (int row = 0; row < rows; row++)
+            {
+                if (machine.GetSymbolTrim(col, row) is { } scatter && scatter.symbol_id == scatterId)
+                {
+                    scatter.Light();
+                    scatter.SetAnimation(Consts_Common.MOTION_WIN1, false);
+                    seconds = scatter.GetAnimationDuration(Consts_Common.MOTION_WIN1);
+                }
+            }
+        }
+        return seconds;
+    }
+
+    /// <summary>Stops the routine when it runs and clears it.</summary>
+    protected static void StopAndClear(ref Routine? routine)
+    {
+        if (routine is { } running)
+        {
+            running.Stop();
+            routine = null;
+        }
+    }
+}
