@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemeArt;
 
 namespace Cardlume.Slots.Alvenor;
 
@@ -43,21 +44,10 @@ public static class AlvenorArt
         Consts_Alvenor.SYMBOL_WILD_4, Consts_Alvenor.SYMBOL_WILD_5,
     };
 
-    public static Color Hex(uint rgb, float alpha = 1f) =>
-        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
-
-    public static Color Lighter(Color c, float amount) => Color.Lerp(c, Color.White.WithAlpha(c.A), amount);
-
-    public static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
-
     /// <summary>Registers every picture (they are drawn when first shown).</summary>
     public static void Register()
     {
-        for (int id = 0; id <= Consts_Alvenor.SYMBOL_SCATTER; id++)
-        {
-            string name = ArtNames.Slot(Consts_Alvenor.MachineId, id);
-            Sprites.Register(Sprite.FromDrawing(name, DrawSymbol(id)));
-        }
+        SlotThemeArt.RegisterSymbols(Consts_Alvenor.MachineId, Consts_Alvenor.SYMBOL_SCATTER, DrawSymbol);
         foreach (int skin in WildSkins)
         {
             Sprites.Register(Sprite.FromDrawing(Jewel(skin), DrawJewel(JewelColor(skin), 96)));
@@ -65,11 +55,8 @@ public static class AlvenorArt
             WildFrame(wild, JewelColor(skin));
             Sprites.Register(Sprite.FromDrawing(Wild(skin), wild));
         }
-        var border = new Vector4(SlotMachineArt.SliceBorder);
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Cabinet(Consts_Alvenor.MachineId), DrawCabinet(), border));
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Sign(Consts_Alvenor.MachineId), DrawSign(), border));
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Backdrop(Consts_Alvenor.MachineId), DrawBackdrop()));
-        Sprites.Register(Sprite.FromDrawing(Panel, DrawPanel(), border));
+        SlotThemeArt.RegisterCabinet(Consts_Alvenor.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
+        SlotThemeArt.RegisterSliced(Panel, DrawPanel());
         Sprites.Register(Sprite.FromDrawing(Sparkle, DrawSparkle()));
     }
 

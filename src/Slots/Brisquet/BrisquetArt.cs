@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemeArt;
 
 namespace Cardlume.Slots.Brisquet;
 
@@ -29,11 +30,6 @@ public static class BrisquetArt
     public static readonly Color Ruby = Hex(0xE0243A);
     public static readonly Color Ink = Hex(0x1A1320);
 
-    public static Color Hex(uint rgb, float alpha = 1f) =>
-        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
-
-    public static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
-
     /// <summary>The badge colour of each multiplier wild.</summary>
     public static Color WildColor(int id) => id switch
     {
@@ -46,18 +42,14 @@ public static class BrisquetArt
     /// <summary>Registers every picture (drawn when first shown).</summary>
     public static void Register()
     {
-        for (int id = 0; id <= Consts_Brisquet.SYMBOL_WILD_5X; id++)
-        {
-            Sprites.Register(Sprite.FromDrawing(ArtNames.Slot(Consts_Brisquet.MachineId, id), DrawSymbol(id)));
-        }
-        var border = new Vector4(SlotMachineArt.SliceBorder);
+        SlotThemeArt.RegisterSymbols(Consts_Brisquet.MachineId, Consts_Brisquet.SYMBOL_WILD_5X, DrawSymbol);
         Sprites.Register(Sprite.FromDrawing(WildBg, Glow(Size, Hex(0xFFE27A), 0.85f)));
         Sprites.Register(Sprite.FromDrawing(WinEffect, Ring(Size)));
         Sprites.Register(Sprite.FromDrawing(ReelCommon, Column(Hex(0xFFFDF4), Hex(0xE9E1CC))));
         Sprites.Register(Sprite.FromDrawing(ReelWild, Column(Hex(0xFFFFFF), Hex(0xF4EEFF))));
-        Sprites.Register(Sprite.FromDrawing(ReelGlow, Frame(Hex(0xFFE066), 8f), border));
-        Sprites.Register(Sprite.FromDrawing(FrameLight, Frame(Hex(0xFFD34D), 10f), border));
-        Sprites.Register(Sprite.FromDrawing(BigFrameLight, Frame(Hex(0xFF5DF8), 12f), border));
+        SlotThemeArt.RegisterSliced(ReelGlow, Frame(Hex(0xFFE066), 8f));
+        SlotThemeArt.RegisterSliced(FrameLight, Frame(Hex(0xFFD34D), 10f));
+        SlotThemeArt.RegisterSliced(BigFrameLight, Frame(Hex(0xFF5DF8), 12f));
         Sprites.Register(Sprite.FromDrawing(Sparkle, DrawSparkle()));
         Sprites.Register(Sprite.FromDrawing(Shiny, DrawShiny()));
         Sprites.Register(Sprite.FromDrawing(Line, Glow(32, Gold, 1f)));

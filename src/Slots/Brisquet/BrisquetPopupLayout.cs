@@ -14,8 +14,8 @@ public static class BrisquetPopupLayout
 
     private static readonly Color[] LineColors =
     {
-        BrisquetArt.Hex(0xFFD34D), BrisquetArt.Hex(0xFF5D5D), BrisquetArt.Hex(0x5DC8FF), BrisquetArt.Hex(0x7DFF6A), BrisquetArt.Hex(0xFF8DF3),
-        BrisquetArt.Hex(0xFFA33D), BrisquetArt.Hex(0xB58CFF), BrisquetArt.Hex(0x4DFFD8), BrisquetArt.Hex(0xFFFFFF),
+        SlotThemeArt.Hex(0xFFD34D), SlotThemeArt.Hex(0xFF5D5D), SlotThemeArt.Hex(0x5DC8FF), SlotThemeArt.Hex(0x7DFF6A), SlotThemeArt.Hex(0xFF8DF3),
+        SlotThemeArt.Hex(0xFFA33D), SlotThemeArt.Hex(0xB58CFF), SlotThemeArt.Hex(0x4DFFD8), SlotThemeArt.Hex(0xFFFFFF),
     };
 
     /// <summary>The popup over the reels: placed and scaled as the machine group <paramref name="position"/>, <paramref name="scale"/>.</summary>

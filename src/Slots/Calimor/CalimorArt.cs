@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemeArt;
 
 namespace Cardlume.Slots.Calimor;
 
@@ -36,32 +37,19 @@ public static class CalimorArt
 
     public static string Watermark(int multiplier) => "calimor_watermark_x" + multiplier.ToString(CultureInfo.InvariantCulture);
 
-    public static Color Hex(uint rgb, float alpha = 1f) =>
-        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
-
-    private static Color Lighter(Color c, float amount) => Color.Lerp(c, Color.White.WithAlpha(c.A), amount);
-
-    private static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
-
     /// <summary>Registers every picture (they are drawn when first shown).</summary>
     public static void Register()
     {
-        for (int id = 0; id <= Consts_Calimor.SYMBOL_SCATTER; id++)
-        {
-            Sprites.Register(Sprite.FromDrawing(ArtNames.Slot(Consts_Calimor.MachineId, id), DrawSymbol(id)));
-        }
+        SlotThemeArt.RegisterSymbols(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_SCATTER, DrawSymbol);
         foreach (int m in Multipliers)
         {
             Sprites.Register(Sprite.FromDrawing(GoldOpen(m), DrawGoldOpen(m)));
             Sprites.Register(Sprite.FromDrawing(Bonus(m), DrawPearl(m)));
             Sprites.Register(Sprite.FromDrawing(Watermark(m), DrawWatermark(m)));
         }
-        var border = new Vector4(SlotMachineArt.SliceBorder);
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Cabinet(Consts_Calimor.MachineId), DrawCabinet(), border));
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Sign(Consts_Calimor.MachineId), DrawSign(), border));
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Backdrop(Consts_Calimor.MachineId), DrawBackdrop(Hex(0x0E5C86), Hex(0x041B2E))));
+        SlotThemeArt.RegisterCabinet(Consts_Calimor.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop(Hex(0x0E5C86), Hex(0x041B2E)));
         Sprites.Register(Sprite.FromDrawing(SeaDeep, DrawBackdrop(Hex(0x093D63), Hex(0x01070F))));
-        Sprites.Register(Sprite.FromDrawing(Panel, DrawPanel(), border));
+        SlotThemeArt.RegisterSliced(Panel, DrawPanel());
         Sprites.Register(Sprite.FromDrawing(Bubble, DrawBubble()));
         Sprites.Register(Sprite.FromDrawing(Coral, DrawCoral()));
         Sprites.Register(Sprite.FromDrawing(Whale, DrawWhale()));

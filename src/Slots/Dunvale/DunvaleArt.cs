@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemeArt;
 
 namespace Cardlume.Slots.Dunvale;
 
@@ -30,20 +31,10 @@ public static class DunvaleArt
     /// <summary>The wild showing its multiplier.</summary>
     public static string MultipliedWild(int multiplier) => "dunvale_wild_x" + multiplier.ToString(CultureInfo.InvariantCulture);
 
-    public static Color Hex(uint rgb, float alpha = 1f) =>
-        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
-
-    private static Color Lighter(Color c, float amount) => Color.Lerp(c, Color.White.WithAlpha(c.A), amount);
-
-    private static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
-
     /// <summary>Registers every picture (they are drawn when first shown).</summary>
     public static void Register()
     {
-        for (int id = 0; id <= Consts_Dunvale.SYMBOL_SCATTER; id++)
-        {
-            Sprites.Register(Sprite.FromDrawing(ArtNames.Slot(Consts_Dunvale.MachineId, id), DrawSymbol(id)));
-        }
+        SlotThemeArt.RegisterSymbols(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_SCATTER, DrawSymbol);
         foreach (int multiplier in new[] { 2, 3 })
         {
             Sprites.Register(Sprite.FromDrawing(Badge(multiplier), DrawBadge(multiplier, 96)));
@@ -51,11 +42,8 @@ public static class DunvaleArt
             BadgeOn(wild, multiplier, new Vector2(Size - 40, 40), 34);
             Sprites.Register(Sprite.FromDrawing(MultipliedWild(multiplier), wild));
         }
-        var border = new Vector4(SlotMachineArt.SliceBorder);
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Cabinet(Consts_Dunvale.MachineId), DrawCabinet(), border));
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Sign(Consts_Dunvale.MachineId), DrawSign(), border));
-        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Backdrop(Consts_Dunvale.MachineId), DrawBackdrop()));
-        Sprites.Register(Sprite.FromDrawing(Panel, DrawPanel(), border));
+        SlotThemeArt.RegisterCabinet(Consts_Dunvale.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
+        SlotThemeArt.RegisterSliced(Panel, DrawPanel());
         Sprites.Register(Sprite.FromDrawing(Glow, DrawGlow()));
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemeArt;
 
 namespace Cardlume.Slots.Esparon;
 
@@ -28,28 +29,19 @@ public static class EsparonArt
 
     public static string Cell(int id) => "esparon_cell_" + (id >= 5 ? "high" : "low");
 
-    public static Color Hex(uint rgb, float alpha = 1f) =>
-        new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);
-
     public static void Register()
     {
-        for (int id = 0; id <= Consts_Esparon.SYMBOL_SCATTER; id++)
-        {
-            Sprites.Register(Sprite.FromDrawing(ArtNames.Slot(EsparonSymbolLayout.Theme, id), DrawSymbol(id)));
-        }
-        var border = new Vector4(SlotMachineArt.SliceBorder);
-        Sprites.Register(Sprite.FromDrawing(Cell(0), DrawCell(Hex(0x3A1A40)), border));
-        Sprites.Register(Sprite.FromDrawing(Cell(5), DrawCell(Hex(0x5A1E22)), border));
+        SlotThemeArt.RegisterSymbols(EsparonSymbolLayout.Theme, Consts_Esparon.SYMBOL_SCATTER, DrawSymbol);
+        SlotThemeArt.RegisterSliced(Cell(0), DrawCell(Hex(0x3A1A40)));
+        SlotThemeArt.RegisterSliced(Cell(5), DrawCell(Hex(0x5A1E22)));
         Sprites.Register(Sprite.FromDrawing(Spark, DrawSpark()));
         Sprites.Register(Sprite.FromDrawing(Ring, DrawRing()));
-        Sprites.Register(Sprite.FromDrawing(WildFrame, DrawWildFrame(), border));
-        Sprites.Register(Sprite.FromDrawing(Panel, DrawPanel(), border));
+        SlotThemeArt.RegisterSliced(WildFrame, DrawWildFrame());
+        SlotThemeArt.RegisterSliced(Panel, DrawPanel());
         Sprites.Register(Sprite.FromDrawing(Figure, DrawFigure()));
         foreach (string id in new[] { Consts_Esparon.GOOEY_GAMEID, Consts_Esparon.HEAT_GAMEID })
         {
-            Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Cabinet(id), DrawCabinet(id == Consts_Esparon.HEAT_GAMEID), border));
-            Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Sign(id), DrawSign(), border));
-            Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Backdrop(id), DrawBackdrop(id == Consts_Esparon.HEAT_GAMEID)));
+            SlotThemeArt.RegisterCabinet(id, DrawCabinet(id == Consts_Esparon.HEAT_GAMEID), DrawSign(), DrawBackdrop(id == Consts_Esparon.HEAT_GAMEID));
         }
     }
 
@@ -238,8 +230,6 @@ public static class EsparonArt
         d.Rect(new Rect(0, h - 24, w, 24), Hex(0x3A1A0E));
         return d;
     }
-
-    private static Color Darker(Color c, float amount) => Color.Lerp(c, Color.Black.WithAlpha(c.A), amount);
 
     public static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,45 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+
+namespace Cardlume.SlotEngine;
+
+/// <summary>
+/// The colour steps and registration steps every theme's generated pictures share: its symbols under "slot_&lt;theme&gt;_&lt;id&gt;",
+/// its cabinet, sign and backdrop under the cabinet's names, and sliced pictures (panels, frames) with the
+/// cabinet's slice border.
+/// </summary>
+public static class SlotThemeArt
+{
+    /// <summary>The slice border of the cabinet, sign and panel pictures.</summary>
+    public static readonly Vector4 Border = new(SlotMachineArt.SliceBorder);
+
+    /// <summary>The colour of a 0xRRGGBB value.</summary>
+    public static Color Hex(uint rgb, float alpha = 1f) => ArtColors.Hex(rgb, alpha);
+
+    /// <summary>The colour moved towards white by <paramref name="amount"/> (0 to 1), its alpha kept.</summary>
+    public static Color Lighter(Color c, float amount) => ArtColors.Lighter(c, amount);
+
+    /// <summary>The colour moved towards black by <paramref name="amount"/> (0 to 1), its alpha kept.</summary>
+    public static Color Darker(Color c, float amount) => ArtColors.Darker(c, amount);
+
+    /// <summary>Registers the symbols 0 to <paramref name="lastId"/> of <paramref name="theme"/>, each drawn by <paramref name="draw"/>.</summary>
+    public static void RegisterSymbols(string theme, int lastId, Func<int, VectorDrawing> draw)
+    {
+        for (int id = 0; id <= lastId; id++)
+        {
+            Sprites.Register(Sprite.FromDrawing(ArtNames.Slot(theme, id), draw(id)));
+        }
+    }
+
+    /// <summary>Registers the cabinet and sign (sliced) and the backdrop of the machine <paramref name="machineId"/>.</summary>
+    public static void RegisterCabinet(string machineId, VectorDrawing cabinet, VectorDrawing sign, VectorDrawing backdrop)
+    {
+        RegisterSliced(SlotMachineArt.Cabinet(machineId), cabinet);
+        RegisterSliced(SlotMachineArt.Sign(machineId), sign);
+        Sprites.Register(Sprite.FromDrawing(SlotMachineArt.Backdrop(machineId), backdrop));
+    }
+
+    /// <summary>Registers a picture drawn to be sliced with <see cref="Border"/>.</summary>
+    public static void RegisterSliced(string name, VectorDrawing drawing) =>
+        Sprites.Register(Sprite.FromDrawing(name, drawing, Border));
+}
