@@ -1,10 +1,6 @@
-using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Reports;
 using Cardlume.Client.Tests.Poker;
-using Cardlume.Core;
-using Cardlume.Engine;
-using Cardlume.Engine.Tests.Performance;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Quenzor.Protocol;
@@ -23,95 +19,42 @@ namespace Cardlume.Benchmarks;
 public class PokerTableBenchmarks
 {
     public const string Category = "Poker table";
-    public const double GoalNanoseconds = 1e6;
+    public const double GoalNanoseconds = RecordedTableBench.GoalNanoseconds;
     public const int TurnFrames = 600;
     public const double SettleSeconds = 2;
 
     /// <summary>The frames of one replayed hand (45 s); <see cref="Setup"/> checks that the hand fits.</summary>
     public const int HandFramesConst = 2700;
 
-    private static readonly List<TimedMessage> s_hand = RecordedHand.Hand();
-
-    private HeadlessHost _host = null!;
+    private readonly RecordedTableBench _table = new(RecordedHand.Hand(), HandFramesConst);
 
     [GlobalSetup]
     public void Setup()
     {
-        if (RecordedHand.Length(s_hand) + SettleSeconds > HandFramesConst / 60.0)
-        {
-            throw new InvalidOperationException("The recorded hand is longer than the frames replayed.");
-        }
-        _host = HeadlessHost.Start();
-        // The table hears its downloaded effects and voices as the program does: synthesised from their names.
-        SoundManager.Content = new SynthesisedSoundContent();
-        Graphics.Renderer = new CountingRenderer();
-        ClientBootstrap.Register(ClientSubsystems.All);
-        WebServerData.GetInstance().authData.userId = RecordedHand.Me;
-        _host.LoadScene(SceneInGamePoker.SCENE_NAME);
-        _host.Step(3);
-        Dispatch(RecordedHand.Entry());
-        _host.Step(10);
-        // One hand first, so pools, meshes and text layouts have their working size.
-        PlayHand();
-        Console.WriteLine($"// Poker table: a recorded hand of {s_hand.Count} messages over {HandFramesConst} frames.");
+        _table.Start(RecordedHand.Me, RecordedHand.Length(_table.Hand), SettleSeconds);
+        _table.Host.LoadScene(SceneInGamePoker.SCENE_NAME);
+        _table.Enter(RecordedHand.Entry(), "Poker table");
     }
 
     [GlobalCleanup]
-    public void Cleanup() => _host.Dispose();
+    public void Cleanup() => _table.Dispose();
 
     [Benchmark(OperationsPerInvoke = HandFramesConst)]
     [BenchmarkCategory(Category)]
-    public void HandReplay() => PlayHand();
+    public void HandReplay() => _table.PlayHand();
 
     [IterationSetup(Target = nameof(TurnFrame))]
     public void StartTurn()
     {
         long now = GameServerData.GetInstance().time_server;
-        Dispatch(TableWire.ReadyBetting(now, (int)Poker7GameStep.Betting1, 1, RecordedHand.Me, now + 600_000,
+        _table.StartTurn(TableWire.ReadyBetting(now, (int)Poker7GameStep.Betting1, 1, RecordedHand.Me, now + 600_000,
             (BettingType.Die, 0), (BettingType.Call, 100), (BettingType.Half, 300)));
-        // Past the bar's rebuild and the first layout of its buttons.
-        _host.Step(60);
     }
 
     [Benchmark(OperationsPerInvoke = TurnFrames)]
     [BenchmarkCategory(Category)]
-    public void TurnFrame() => _host.Step(TurnFrames);
+    public void TurnFrame() => _table.Host.Step(TurnFrames);
 
-
-    public static void PrintLimits(IEnumerable<Summary> summaries, TextWriter output)
-    {
-        var reports = summaries.SelectMany(s => s.Reports).Where(r => r.ResultStatistics is not null).ToList();
-        foreach (var method in new[] { nameof(HandReplay), nameof(TurnFrame) })
-        {
-            var report = reports.FirstOrDefault(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method);
-            if (report is null)
-            {
-                output.WriteLine($"Poker:     {method}: not run");
-                continue;
-            }
-            double mean = report.ResultStatistics!.Mean;
-            var bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase);
-            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"Poker:     {method}: {mean / 1e6:0.000} ms per frame ({(mean < GoalNanoseconds ? "within" : "OVER")} 1 ms), {bytes} B per frame"));
-        }
-    }
-
-    /// <summary>Every message at its recorded second, one 60 fps frame at a time, then two seconds to settle.</summary>
-    private void PlayHand()
-    {
-        int next = 0;
-        for (int frame = 0; frame < HandFramesConst; frame++)
-        {
-            double now = frame / 60.0;
-            while (next < s_hand.Count && s_hand[next].At <= now)
-            {
-                Dispatch(s_hand[next].Message);
-                next++;
-            }
-            _host.Step();
-        }
-    }
-
-    private static void Dispatch(WireMessage message) =>
-        GameServerIO.GetInstance().DispatchEvent(message.Id, MessageBody.Open(message.Body));
+    public static void PrintLimits(IEnumerable<Summary> summaries, TextWriter output) =>
+        RecordedTableBench.PrintLimits(summaries, output, typeof(PokerTableBenchmarks), "Poker:     ", nameof(HandReplay), nameof(TurnFrame));
 }

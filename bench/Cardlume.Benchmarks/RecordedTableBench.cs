@@ -1,0 +1,111 @@
+using System.Globalization;
+using BenchmarkDotNet.Reports;
+using Cardlume.Client.Tests.Poker;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Engine.Tests.Performance;
+using Cardlume.Net;
+using Quenzor.Protocol;
+
+namespace Cardlume.Benchmarks;
+
+/// <summary>
+/// A card table headless for the table benchmarks: the host with synthesised sounds and the counting renderer,
+/// the recorded hand replayed one 60 fps frame at a time at its recorded seconds, the messages dispatched as the
+/// game server's, and the per-frame report of the hand and turn benchmarks against the 1 ms goal.
+/// </summary>
+public sealed class RecordedTableBench
+{
+    public const double GoalNanoseconds = 1e6;
+
+    private readonly List<TimedMessage> _hand;
+    private readonly int _handFrames;
+
+    public RecordedTableBench(List<TimedMessage> hand, int handFrames)
+    {
+        _hand = hand;
+        _handFrames = handFrames;
+    }
+
+    public HeadlessHost Host { get; private set; } = null!;
+
+    /// <summary>The recorded hand replayed.</summary>
+    public List<TimedMessage> Hand => _hand;
+
+    /// <summary>Starts the host for the player <paramref name="me"/>, once the hand of
+    /// <paramref name="handSeconds"/> and its <paramref name="settleSeconds"/> fit the frames replayed.</summary>
+    public void Start(string me, double handSeconds, double settleSeconds)
+    {
+        if (handSeconds + settleSeconds > _handFrames / 60.0)
+        {
+            throw new InvalidOperationException("The recorded hand is longer than the frames replayed.");
+        }
+        Host = HeadlessHost.Start();
+        // The table hears its downloaded effects and voices as the program does: synthesised from their names.
+        SoundManager.Content = new SynthesisedSoundContent();
+        Graphics.Renderer = new CountingRenderer();
+        ClientBootstrap.Register(ClientSubsystems.All);
+        WebServerData.GetInstance().authData.userId = me;
+    }
+
+    /// <summary>The table scene is up: the entry message, then one hand first, so pools, meshes and text layouts
+    /// have their working size.</summary>
+    public void Enter(WireMessage entry, string table)
+    {
+        Host.Step(3);
+        Dispatch(entry);
+        Host.Step(10);
+        PlayHand();
+        Console.WriteLine($"// {table}: a recorded hand of {_hand.Count} messages over {_handFrames} frames.");
+    }
+
+    /// <summary>Every message at its recorded second, one 60 fps frame at a time, the frames after the last to settle.</summary>
+    public void PlayHand()
+    {
+        int next = 0;
+        for (int frame = 0; frame < _handFrames; frame++)
+        {
+            double now = frame / 60.0;
+            while (next < _hand.Count && _hand[next].At <= now)
+            {
+                Dispatch(_hand[next].Message);
+                next++;
+            }
+            Host.Step();
+        }
+    }
+
+    /// <summary>The player's betting turn opens with <paramref name="turn"/>; a second goes by, past the bar's
+    /// rebuild and the first layout of its buttons.</summary>
+    public void StartTurn(WireMessage turn)
+    {
+        Dispatch(turn);
+        Host.Step(60);
+    }
+
+    public void Dispose() => Host.Dispose();
+
+    public static void Dispatch(WireMessage message) =>
+        GameServerIO.GetInstance().DispatchEvent(message.Id, MessageBody.Open(message.Body));
+
+    /// <summary>Writes, after <paramref name="prefix"/>, each of <paramref name="methods"/> of
+    /// <paramref name="benchmarks"/> per frame against the goal, with its bytes per frame.</summary>
+    public static void PrintLimits(IEnumerable<Summary> summaries, TextWriter output, Type benchmarks, string prefix, params string[] methods)
+    {
+        var reports = summaries.SelectMany(s => s.Reports).Where(r => r.ResultStatistics is not null).ToList();
+        foreach (var method in methods)
+        {
+            var report = reports.FirstOrDefault(r => r.BenchmarkCase.Descriptor.WorkloadMethod.Name == method
+                && r.BenchmarkCase.Descriptor.Type == benchmarks);
+            if (report is null)
+            {
+                output.WriteLine($"{prefix}{method}: not run");
+                continue;
+            }
+            double mean = report.ResultStatistics!.Mean;
+            var bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase);
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"{prefix}{method}: {mean / 1e6:0.000} ms per frame ({(mean < GoalNanoseconds ? "within" : "OVER")} 1 ms), {bytes} B per frame"));
+        }
+    }
+}
