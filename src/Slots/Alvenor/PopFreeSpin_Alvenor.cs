@@ -37,11 +37,15 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
 
     private readonly Action _onClickStart;
     private readonly Action _onClickConfirm;
+    private readonly Action _closeStart;
+    private readonly Action _closeEnd;
 
     public PopFreeSpin_Alvenor()
     {
         _onClickStart = OnClickStart;
         _onClickConfirm = OnClickConfirm;
+        _closeStart = CloseStart;
+        _closeEnd = CloseEnd;
     }
 
     protected override void OnWake()
@@ -129,27 +133,12 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
     public void StopMoneyCountRoutine() => StopMoneyCount(ref moneyCountRoutine);
 
     /// <summary>Start and end mode close by themselves after their time (start mode checked first).</summary>
-    protected override void OnFrame()
-    {
-        if (CountUp(isStartMode, ref startModeTime, start_mode_duration))
-        {
-            CloseStart();
-        }
-        if (CountUp(is_end_mode, ref end_mode_time, end_mode_duration))
-        {
-            CloseEnd();
-        }
-    }
+    protected override void OnFrame() => FrameScreens(ref isStartMode, ref startModeTime, _closeStart, ref is_end_mode, ref end_mode_time, _closeEnd);
 
     /// <summary>The start screen closes (by its button, the back key or its time-out) and its callback runs once.</summary>
     private void CloseStart() => CloseScreen(ref startModeTime, ref isStartMode, ref endAction);
 
     /// <summary>The end screen closes: the count stops where it stands, the transition hides, the callback runs once.</summary>
-    private void CloseEnd()
-    {
-        StopMoneyCountRoutine();
-        bgFx?.SetActive(false);
-        CloseScreen(ref end_mode_time, ref is_end_mode, ref endAction);
-    }
+    private void CloseEnd() => CloseEndScreen(ref moneyCountRoutine, bgFx, ref end_mode_time, ref is_end_mode, ref endAction);
 
 }

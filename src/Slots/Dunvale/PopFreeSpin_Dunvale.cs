@@ -39,11 +39,15 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
 
     private readonly Action _onClickStart;
     private readonly Action _onClickConfirm;
+    private readonly Action _closeStart;
+    private readonly Action _closeEnd;
 
     public PopFreeSpin_Dunvale()
     {
         _onClickStart = OnClickStart;
         _onClickConfirm = OnClickConfirm;
+        _closeStart = CloseStart;
+        _closeEnd = CloseEnd;
     }
 
     protected override void OnWake()
@@ -141,25 +145,11 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base
     public void StopMoneyCountRoutine() => StopMoneyCount(ref MoneyCountRoutine);
 
     /// <summary>The start and end screens close by themselves after their time, as their button would (without its sound).</summary>
-    protected override void OnFrame()
-    {
-        if (CountUp(IsStartMode, ref StartModeTime, start_mode_duration))
-        {
-            CloseStart();
-        }
-        if (CountUp(IsEndMode, ref EndModeTime, end_mode_duration))
-        {
-            CloseEnd();
-        }
-    }
+    protected override void OnFrame() => FrameScreens(ref IsStartMode, ref StartModeTime, _closeStart, ref IsEndMode, ref EndModeTime, _closeEnd);
 
     private void CloseStart() => CloseScreen(ref StartModeTime, ref IsStartMode, ref EndAction);
 
     /// <summary>The end screen closes: the count stops where it stands and the callback runs once.</summary>
-    private void CloseEnd()
-    {
-        StopMoneyCountRoutine();
-        CloseScreen(ref EndModeTime, ref IsEndMode, ref EndAction);
-    }
+    private void CloseEnd() => CloseEndScreen(ref MoneyCountRoutine, null, ref EndModeTime, ref IsEndMode, ref EndAction);
 
 }

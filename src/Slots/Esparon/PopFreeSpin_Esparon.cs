@@ -41,6 +41,7 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     private readonly Action _heat;
     private readonly Action _confirm;
     private readonly Action _chooseForGame;
+    private readonly Action _closeEnd;
 
     public PopFreeSpin_Esparon()
     {
@@ -48,6 +49,7 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
         _heat = OnClickHeatChili;
         _confirm = OnClickConfirm;
         _chooseForGame = ChooseForGame;
+        _closeEnd = CloseEnd;
     }
 
     protected override void OnWake()
@@ -149,17 +151,8 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
 
     public void StopMoneyCountRoutine() => StopMoneyCount(ref moneyCountRoutine);
 
-    protected override void OnFrame()
-    {
-        if (CountUp(is_start_mode, ref start_mode_time, start_mode_duration))
-        {
-            ChooseForGame();
-        }
-        if (CountUp(is_end_mode, ref end_mode_time, end_mode_duration))
-        {
-            CloseEnd();
-        }
-    }
+    /// <summary>The start and end screens close by themselves after their time (start first).</summary>
+    protected override void OnFrame() => FrameScreens(ref is_start_mode, ref start_mode_time, _chooseForGame, ref is_end_mode, ref end_mode_time, _closeEnd);
 
     /// <summary>The machine's own chili starts the round (the back key and the time-out).</summary>
     private void ChooseForGame() => Choose(IsHeat ? ChooseHeat : ChooseGooey);

@@ -100,6 +100,29 @@ public class PopFreeSpin_base : PopSlotBase
         RunOnce(ref callback);
     }
 
+    /// <summary>The end screen's close step: the count stops where it stands, <paramref name="fx"/> hides, then the
+    /// screen's close step.</summary>
+    protected void CloseEndScreen(ref Routine? routine, Node? fx, ref float time, ref bool running, ref Action? callback)
+    {
+        StopMoneyCount(ref routine);
+        fx?.SetActive(false);
+        CloseScreen(ref time, ref running, ref callback);
+    }
+
+    /// <summary>One frame of the self-closing start and end screens, start first: a screen that has reached its
+    /// time closes by its own step.</summary>
+    protected void FrameScreens(ref bool startRunning, ref float startTime, Action closeStart, ref bool endRunning, ref float endTime, Action closeEnd)
+    {
+        if (CountUp(startRunning, ref startTime, start_mode_duration))
+        {
+            closeStart();
+        }
+        if (CountUp(endRunning, ref endTime, end_mode_duration))
+        {
+            closeEnd();
+        }
+    }
+
     protected static bool CountUp(bool running, ref float time, float duration)
     {
         if (!running)
