@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Alvenor;
 /// added spins, hidden by its caller). Start and end close by their button, by the back key or by themselves
 /// after their time, each running the callback once.
 /// </summary>
-public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base
+public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base, IFreeSpinStartPopup
 {
     public const string CountSound = "CoWinCoinCountBiggerwinStart";
     public const float CountSeconds = 2f;

@@ -13,22 +13,7 @@ public sealed partial class SubGameStateManager_Alvenor
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
-        sequence.insert(1, Make(state =>
-        {
-            SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
-            int count = Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0;
-            if (Popup() is not { } popup)
-            {
-                SlotManager_Alvenor.GetInstance()?.PlayBgm();
-                state.setDone();
-                return;
-            }
-            popup.InitStartFreeSpinPop(count, () =>
-            {
-                SlotManager_Alvenor.GetInstance()?.PlayBgm();
-                state.setDone();
-            });
-        }));
+        sequence.insert(1, FreeSpinStartPopupState<PopFreeSpin_Alvenor>(PopupName, static () => SlotManager_Alvenor.GetInstance()?.PlayBgm()));
         sequence.insert(2, Make(state =>
         {
             bgTransitionFx?.SetActive(true);
@@ -54,9 +39,7 @@ public sealed partial class SubGameStateManager_Alvenor
         sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
         sequence.insert(1, Make(state =>
         {
-            SlotSoundManager.Instance?.StopBGM(false);
-            long total = Spin?.freespin_total_winmoney ?? 0;
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
+            long total = ShowRoundTotal();
             if (Popup() is not { } popup)
             {
                 state.setDone();

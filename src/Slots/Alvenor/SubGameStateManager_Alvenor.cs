@@ -47,10 +47,7 @@ public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Ba
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (scatterAniDuration > 0f)
-        {
-            scatterAniDuration -= Time.DeltaTime;
-        }
+        CountDown(ref scatterAniDuration);
     }
 
     /// <summary>The tiger's win spreads past its cell: its mask goes off.</summary>

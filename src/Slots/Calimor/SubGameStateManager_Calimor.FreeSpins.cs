@@ -64,9 +64,7 @@ public sealed partial class SubGameStateManager_Calimor
         sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
         sequence.insert(1, Make(state =>
         {
-            SlotSoundManager.Instance?.StopBGM(false);
-            long total = Spin?.freespin_total_winmoney ?? 0;
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
+            long total = ShowRoundTotal();
             void Closed()
             {
                 SlotSoundManager.Instance?.PlayBGM(SlotManager_Calimor.MusicBase, true, true);

@@ -46,10 +46,7 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (scatterAniDuration > 0f)
-        {
-            scatterAniDuration -= Time.DeltaTime;
-        }
+        CountDown(ref scatterAniDuration);
     }
 
     /// <summary>A gold wild's win loops the win of its multiplier.</summary>

@@ -15,22 +15,7 @@ public sealed partial class SubGameStateManager_Dunvale
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
-        sequence.insert(1, Make(state =>
-        {
-            SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
-            int count = Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0;
-            if (Popup() is not { } popup)
-            {
-                SlotManager_Dunvale.GetInstance()?.PlayBgm();
-                state.setDone();
-                return;
-            }
-            popup.InitStartFreeSpinPop(count, () =>
-            {
-                SlotManager_Dunvale.GetInstance()?.PlayBgm();
-                state.setDone();
-            });
-        }));
+        sequence.insert(1, FreeSpinStartPopupState<PopFreeSpin_Dunvale>(PopupName, static () => SlotManager_Dunvale.GetInstance()?.PlayBgm()));
         sequence.insert(2, Make(state =>
         {
             float clip = UtilSlot.GetChildAnimatorMaxTime(BgTransitionFx);
@@ -93,9 +78,7 @@ public sealed partial class SubGameStateManager_Dunvale
         sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
         sequence.insert(1, Make(state =>
         {
-            SlotSoundManager.Instance?.StopBGM(false);
-            long total = Spin?.freespin_total_winmoney ?? 0;
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
+            long total = ShowRoundTotal();
             if (Popup() is not { } popup)
             {
                 state.setDone();

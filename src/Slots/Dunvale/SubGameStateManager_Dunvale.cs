@@ -52,10 +52,7 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (scatterAniDuration > 0f)
-        {
-            scatterAniDuration -= Time.DeltaTime;
-        }
+        CountDown(ref scatterAniDuration);
     }
 
     public SequencialState Sequence_BaseGame()

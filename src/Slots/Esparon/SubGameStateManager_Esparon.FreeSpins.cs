@@ -67,9 +67,7 @@ public sealed partial class SubGameStateManager_Esparon
         sequence.insert(1, Make(state =>
         {
             SymbolWinExtraSetting(null!);
-            SlotSoundManager.Instance?.StopBGM(false);
-            long total = Spin?.freespin_total_winmoney ?? 0;
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
+            long total = ShowRoundTotal();
             void Closed()
             {
                 SlotSoundManager.Instance?.PlayBGM(SlotManager_Esparon.MusicBase, true, true);

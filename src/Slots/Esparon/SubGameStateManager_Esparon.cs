@@ -43,10 +43,7 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
     protected override void OnFrame()
     {
         base.OnFrame();
-        if (scatterAniDuration > 0f)
-        {
-            scatterAniDuration -= Time.DeltaTime;
-        }
+        CountDown(ref scatterAniDuration);
     }
 
     public override void SymbolWinExtraSetting(Symbol symbol)

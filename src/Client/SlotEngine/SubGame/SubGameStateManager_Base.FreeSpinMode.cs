@@ -19,6 +19,29 @@ public partial class SubGameStateManager_Base
     }
 
     /// <summary>
+    /// The start popup's step of free spins: the buy-feature popup hidden, then the popup <paramref name="popupName"/>
+    /// on its start screen with the spins won; as it closes (at once without it) <paramref name="started"/> runs
+    /// (the machine's music) and the step ends.
+    /// </summary>
+    protected static State FreeSpinStartPopupState<TPopup>(string popupName, Action started)
+        where TPopup : class, IFreeSpinStartPopup => Make(state =>
+    {
+        SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        int count = Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0;
+        void Closed()
+        {
+            started();
+            state.setDone();
+        }
+        if (SlotPopupManager.Instance?.GetPopup<TPopup>(popupName) is not { } popup)
+        {
+            Closed();
+            return;
+        }
+        popup.InitStartFreeSpinPop(count, Closed);
+    });
+
+    /// <summary>
     /// The spin state of free-spin mode: auto spin saved and stopped (the spin made unskippable), the free-spin flag
     /// on, turbo and bought spin off, the round's total starting from the triggering spin's credit change.
     /// </summary>
@@ -58,6 +81,15 @@ public partial class SubGameStateManager_Base
             buy.OpenPop();
             buy.Deactive();
         }
+    }
+
+    /// <summary>The round is over: the music stops and the bottom bar shows the round's total, which is returned.</summary>
+    protected static long ShowRoundTotal()
+    {
+        SlotSoundManager.Instance?.StopBGM(false);
+        long total = Spin?.freespin_total_winmoney ?? 0;
+        SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
+        return total;
     }
 
     /// <summary>A round total that makes no big win: counted into the top bar, or straight into the credit without one.</summary>
@@ -100,6 +132,15 @@ public partial class SubGameStateManager_Base
             }
         }
         return seconds;
+    }
+
+    /// <summary>One frame off a remaining time (the scatters' celebration): the frame time is taken off while any is left.</summary>
+    protected static void CountDown(ref float seconds)
+    {
+        if (seconds > 0f)
+        {
+            seconds -= Time.DeltaTime;
+        }
     }
 
     /// <summary>Stops the routine when it runs and clears it.</summary>
