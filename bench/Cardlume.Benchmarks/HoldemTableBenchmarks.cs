@@ -17,47 +17,37 @@ namespace Cardlume.Benchmarks;
 /// per frame, and no bytes allocated between messages (the messages themselves allocate their records and routines).
 /// </summary>
 [CategoriesColumn]
-public class HoldemTableBenchmarks
+[BenchmarkCategory(Category)]
+public class HoldemTableBenchmarks : RecordedTableBenchmarks
 {
     public const string Category = "Hold'em table";
-    public const double GoalNanoseconds = RecordedTableBench.GoalNanoseconds;
-    public const int TurnFrames = 600;
     public const double SettleSeconds = 3;
 
     /// <summary>The frames of one replayed hand (40 s); <see cref="Setup"/> checks that the hand fits.</summary>
     public const int HandFramesConst = 2400;
 
-    private readonly RecordedTableBench _table = new(RecordedHoldemHand.Hand(), HandFramesConst);
+    public HoldemTableBenchmarks()
+        : base(RecordedHoldemHand.Hand(), HandFramesConst)
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
     {
-        _table.Start(RecordedHoldemHand.Me, RecordedHoldemHand.Length(_table.Hand), SettleSeconds);
+        Start(RecordedHoldemHand.Me, RecordedHoldemHand.Length(Hand), SettleSeconds);
         GameServerData.GetInstance().game_type = GameType.Holdem;
         HoldemGameManager.Enter(false);
-        _table.Host.StepUntil(() => Scenes.ActiveScene.Name == HoldemGameManager.SCENE_NAME, 60);
-        _table.Enter(RecordedHoldemHand.Entry(), "Hold'em table");
+        Host.StepUntil(() => Scenes.ActiveScene.Name == HoldemGameManager.SCENE_NAME, 60);
+        Enter(RecordedHoldemHand.Entry(), "Hold'em table");
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => _table.Dispose();
 
     [Benchmark(OperationsPerInvoke = HandFramesConst)]
-    [BenchmarkCategory(Category)]
-    public void HandReplay() => _table.PlayHand();
+    public void HandReplay() => PlayHand();
 
-    [IterationSetup(Target = nameof(TurnFrame))]
-    public void StartTurn()
-    {
-        long now = GameServerData.GetInstance().time_server;
-        _table.StartTurn(TableWire.ReadyBetting(now, (int)HoldemGameStep.Betting1, 1, RecordedHoldemHand.Me, now + 600_000,
-            (BettingType.Die, 0), (BettingType.Call, 2_000), (BettingType.Half, 2_500)));
-    }
-
-    [Benchmark(OperationsPerInvoke = TurnFrames)]
-    [BenchmarkCategory(Category)]
-    public void TurnFrame() => _table.Host.Step(TurnFrames);
+    protected override WireMessage TurnMessage(long now) =>
+        TableWire.ReadyBetting(now, (int)HoldemGameStep.Betting1, 1, RecordedHoldemHand.Me, now + 600_000,
+            (BettingType.Die, 0), (BettingType.Call, 2_000), (BettingType.Half, 2_500));
 
     public static void PrintLimits(IEnumerable<Summary> summaries, TextWriter output) =>
-        RecordedTableBench.PrintLimits(summaries, output, typeof(HoldemTableBenchmarks), "Hold'em table: ", nameof(HandReplay), nameof(TurnFrame));
+        PrintLimits(summaries, output, typeof(HoldemTableBenchmarks), "Hold'em table: ", nameof(HandReplay), nameof(TurnFrame));
 }

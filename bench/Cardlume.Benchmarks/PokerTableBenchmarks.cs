@@ -16,45 +16,35 @@ namespace Cardlume.Benchmarks;
 /// themselves allocate their cards and steps).
 /// </summary>
 [CategoriesColumn]
-public class PokerTableBenchmarks
+[BenchmarkCategory(Category)]
+public class PokerTableBenchmarks : RecordedTableBenchmarks
 {
     public const string Category = "Poker table";
-    public const double GoalNanoseconds = RecordedTableBench.GoalNanoseconds;
-    public const int TurnFrames = 600;
     public const double SettleSeconds = 2;
 
     /// <summary>The frames of one replayed hand (45 s); <see cref="Setup"/> checks that the hand fits.</summary>
     public const int HandFramesConst = 2700;
 
-    private readonly RecordedTableBench _table = new(RecordedHand.Hand(), HandFramesConst);
+    public PokerTableBenchmarks()
+        : base(RecordedHand.Hand(), HandFramesConst)
+    {
+    }
 
     [GlobalSetup]
     public void Setup()
     {
-        _table.Start(RecordedHand.Me, RecordedHand.Length(_table.Hand), SettleSeconds);
-        _table.Host.LoadScene(SceneInGamePoker.SCENE_NAME);
-        _table.Enter(RecordedHand.Entry(), "Poker table");
+        Start(RecordedHand.Me, RecordedHand.Length(Hand), SettleSeconds);
+        Host.LoadScene(SceneInGamePoker.SCENE_NAME);
+        Enter(RecordedHand.Entry(), "Poker table");
     }
-
-    [GlobalCleanup]
-    public void Cleanup() => _table.Dispose();
 
     [Benchmark(OperationsPerInvoke = HandFramesConst)]
-    [BenchmarkCategory(Category)]
-    public void HandReplay() => _table.PlayHand();
+    public void HandReplay() => PlayHand();
 
-    [IterationSetup(Target = nameof(TurnFrame))]
-    public void StartTurn()
-    {
-        long now = GameServerData.GetInstance().time_server;
-        _table.StartTurn(TableWire.ReadyBetting(now, (int)Poker7GameStep.Betting1, 1, RecordedHand.Me, now + 600_000,
-            (BettingType.Die, 0), (BettingType.Call, 100), (BettingType.Half, 300)));
-    }
-
-    [Benchmark(OperationsPerInvoke = TurnFrames)]
-    [BenchmarkCategory(Category)]
-    public void TurnFrame() => _table.Host.Step(TurnFrames);
+    protected override WireMessage TurnMessage(long now) =>
+        TableWire.ReadyBetting(now, (int)Poker7GameStep.Betting1, 1, RecordedHand.Me, now + 600_000,
+            (BettingType.Die, 0), (BettingType.Call, 100), (BettingType.Half, 300));
 
     public static void PrintLimits(IEnumerable<Summary> summaries, TextWriter output) =>
-        RecordedTableBench.PrintLimits(summaries, output, typeof(PokerTableBenchmarks), "Poker:     ", nameof(HandReplay), nameof(TurnFrame));
+        PrintLimits(summaries, output, typeof(PokerTableBenchmarks), "Poker:     ", nameof(HandReplay), nameof(TurnFrame));
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Reports;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Core;
@@ -10,18 +11,20 @@ using Quenzor.Protocol;
 namespace Cardlume.Benchmarks;
 
 /// <summary>
-/// A card table headless for the table benchmarks: the host with synthesised sounds and the counting renderer,
-/// the recorded hand replayed one 60 fps frame at a time at its recorded seconds, the messages dispatched as the
-/// game server's, and the per-frame report of the hand and turn benchmarks against the 1 ms goal.
+/// Base of the card-table benchmarks: the table headless with synthesised sounds and the counting renderer, the
+/// recorded hand replayed one 60 fps frame at a time at its recorded seconds (each table's own benchmark, its frame
+/// count being its own constant), the player's betting turn frame by frame, the messages dispatched as the game
+/// server's, and the per-frame report against the 1 ms goal.
 /// </summary>
-public sealed class RecordedTableBench
+public abstract class RecordedTableBenchmarks
 {
     public const double GoalNanoseconds = 1e6;
+    public const int TurnFrames = 600;
 
     private readonly List<TimedMessage> _hand;
     private readonly int _handFrames;
 
-    public RecordedTableBench(List<TimedMessage> hand, int handFrames)
+    protected RecordedTableBenchmarks(List<TimedMessage> hand, int handFrames)
     {
         _hand = hand;
         _handFrames = handFrames;
@@ -75,15 +78,24 @@ public sealed class RecordedTableBench
         }
     }
 
-    /// <summary>The player's betting turn opens with <paramref name="turn"/>; a second goes by, past the bar's
-    /// rebuild and the first layout of its buttons.</summary>
-    public void StartTurn(WireMessage turn)
+    /// <summary>The player's betting turn opens; a second goes by, past the bar's rebuild and the first layout of
+    /// its buttons.</summary>
+    [IterationSetup(Target = nameof(TurnFrame))]
+    public void StartTurn()
     {
-        Dispatch(turn);
+        Dispatch(TurnMessage(GameServerData.GetInstance().time_server));
         Host.Step(60);
     }
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>The table between messages, during the player's betting turn.</summary>
+    [Benchmark(OperationsPerInvoke = TurnFrames)]
+    public void TurnFrame() => Host.Step(TurnFrames);
+
+    [GlobalCleanup]
+    public void Cleanup() => Host.Dispose();
+
+    /// <summary>The message that opens the player's betting turn at <paramref name="now"/>.</summary>
+    protected abstract WireMessage TurnMessage(long now);
 
     public static void Dispatch(WireMessage message) =>
         GameServerIO.GetInstance().DispatchEvent(message.Id, MessageBody.Open(message.Body));
