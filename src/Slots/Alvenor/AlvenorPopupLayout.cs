@@ -55,5 +55,4 @@ public static class AlvenorPopupLayout
 
     private static UiNode Title(string text, float y) =>
         SlotThemePopupLayout.Title(text, y, new Color(1f, 0.9f, 0.5f, 1f), new Color(0.25f, 0.1f, 0.3f, 1f));
-
 }

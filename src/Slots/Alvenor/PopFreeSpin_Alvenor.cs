@@ -140,5 +140,4 @@ public sealed class PopFreeSpin_Alvenor : PopFreeSpin_base, IFreeSpinStartPopup
 
     /// <summary>The end screen closes: the count stops where it stands, the transition hides, the callback runs once.</summary>
     private void CloseEnd() => CloseEndScreen(ref moneyCountRoutine, bgFx, ref end_mode_time, ref is_end_mode, ref endAction);
-
 }

@@ -15,7 +15,6 @@ public sealed class ReelController_Alvenor : ReelController_StopSound
     /// <summary>Raised with the name of the stop sound chosen for a reel that has landed.</summary>
     public static event Action<string>? OnReelStopSound;
 
-
     public override State ReelWatingSymbolState() => SymbolWaitingState();
 
     /// <summary>A waiting symbol lights its scatter effect (the symbol knows whether it has one).</summary>
@@ -47,5 +46,4 @@ public sealed class ReelController_Alvenor : ReelController_StopSound
     /// <summary>A wild on this reel: the wild waiting sound numbered by the wild reels so far.</summary>
     protected override string? WildStopSound(SlotResultManager results, int wilds) =>
         results.CheckResultWildSymbolByIndex(reel.reel_index) ? string.Format(CultureInfo.InvariantCulture, WildWaiting, wilds) : null;
-
 }

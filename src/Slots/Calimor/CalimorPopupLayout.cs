@@ -68,5 +68,4 @@ public static class CalimorPopupLayout
 
     private static UiNode Title(string text, float y) =>
         SlotThemePopupLayout.Title(text, y, new Color(0.8f, 0.97f, 1f, 1f), new Color(0.02f, 0.15f, 0.3f, 1f));
-
 }

@@ -201,6 +201,5 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_base
         }
     }
 
-
     private void RunEndAction() => RunOnce(ref endAction);
 }

@@ -34,5 +34,4 @@ public sealed class ReelController_Calimor : ReelController_StopSound
         }
         return results.CheckResultWildSymbolByIndex(r) ? string.Format(CultureInfo.InvariantCulture, WildWaiting, wilds) : null;
     }
-
 }

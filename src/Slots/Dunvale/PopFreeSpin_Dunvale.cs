@@ -151,5 +151,4 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base, IFreeSpinStartPopup
 
     /// <summary>The end screen closes: the count stops where it stands and the callback runs once.</summary>
     private void CloseEnd() => CloseEndScreen(ref MoneyCountRoutine, null, ref EndModeTime, ref IsEndMode, ref EndAction);
-
 }

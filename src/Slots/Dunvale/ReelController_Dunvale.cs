@@ -232,5 +232,4 @@ public sealed class ReelController_Dunvale : ReelController_StopSound
         }
         StartRoutine(SlotCommonCallback.SetTimeout(action, seconds));
     }
-
 }

@@ -79,5 +79,4 @@ public static class EsparonPopupLayout
 
     private static UiNode Title(string text, float y) =>
         SlotThemePopupLayout.Title(text, y, new Color(1f, 0.8f, 0.3f, 1f), new Color(0.4f, 0.05f, 0.1f, 1f), 640f);
-
 }

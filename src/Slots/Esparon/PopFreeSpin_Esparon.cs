@@ -175,5 +175,4 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
         bg_red_fx?.SetActive(false);
         CloseScreen(ref end_mode_time, ref is_end_mode, ref endAction);
     }
-
 }

@@ -88,9 +88,6 @@ public class PopFreeSpin_base : PopSlotBase
         extra?.SetActive(false);
     }
 
-    /// <summary>One self-closing screen's frame step: while it runs, the frame time is added to
-    /// <paramref name="time"/>; true on each frame the time has reached <paramref name="duration"/> (the screen's
-    /// own close step clears the time and the flag).</summary>
     /// <summary>A screen's close step: its time and flag cleared, the popup hidden, the callback run once.</summary>
     protected void CloseScreen(ref float time, ref bool running, ref Action? callback)
     {
@@ -110,7 +107,8 @@ public class PopFreeSpin_base : PopSlotBase
     }
 
     /// <summary>One frame of the self-closing start and end screens, start first: a screen that has reached its
-    /// time closes by its own step.</summary>
+    /// time closes by its own step. The flags are read as they stand when each is checked, so a start screen's
+    /// callback that changes the end screen is seen in the same frame.</summary>
     protected void FrameScreens(ref bool startRunning, ref float startTime, Action closeStart, ref bool endRunning, ref float endTime, Action closeEnd)
     {
         if (CountUp(startRunning, ref startTime, start_mode_duration))
@@ -123,7 +121,10 @@ public class PopFreeSpin_base : PopSlotBase
         }
     }
 
-    protected static bool CountUp(bool running, ref float time, float duration)
+    /// <summary>One self-closing screen's frame step: while it runs, the frame time is added to
+    /// <paramref name="time"/>; true on each frame the time has reached <paramref name="duration"/> (the screen's
+    /// own close step clears the time and the flag).</summary>
+    private static bool CountUp(bool running, ref float time, float duration)
     {
         if (!running)
         {
