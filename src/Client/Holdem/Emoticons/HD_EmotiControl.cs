@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.Dating;
 
 namespace Cardlume.Holdem;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Cardlume.Dating;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

@@ -1,4 +1,4 @@
-namespace Cardlume.Holdem;
+namespace Cardlume.Dating;
 
 /// <summary>The speech bubble of a seat's emoticon phrases.</summary>
 public sealed class ViewBubbleEmoti : ViewBubble

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Cardlume.Holdem;
+namespace Cardlume.Dating;
 
 /// <summary>
 /// A speech bubble: sized to its text, popped in, and hidden again after a few seconds of real time (a paused
