@@ -1,6 +1,6 @@
 namespace Cardlume.Dating;
 
-/// <summary>The registration of the dating feature and the player pages; nothing is registered yet.</summary>
+/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons.</summary>
 public sealed class DatingSubsystem : IClientSubsystem
 {
     public string Name => "Dating";
@@ -8,5 +8,6 @@ public sealed class DatingSubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        EmotiFigures.Register(GirlCharInfoData.DEFAULT);
     }
 }

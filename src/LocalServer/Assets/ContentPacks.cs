@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using System.Text;
 using System.Text.Json;
@@ -27,6 +28,8 @@ public static class ContentPacks
 
     private const string Texture = "Assets/AssetBundle/texture/";
     private const string TileArt = "Assets/AssetBundle/prefab/slotmachine_skeleton/";
+    private const string Emoticon = "Assets/AssetBundle/prefab/emoticon/";
+    private const string DefaultCharacter = "GCR00";
     private const int LargeWidth = 640;
     private const int LargeHeight = 600;
     private static readonly DateTimeOffset EntryTime = new(2030, 1, 1, 0, 0, 0, TimeSpan.Zero);
@@ -70,6 +73,16 @@ public static class ContentPacks
         }
 
         yield return (Texture + "background/lobby.png", PngImage.Noise("lobby", LargeWidth, LargeHeight));
+
+        // The default companion character's picture emoticons (four runs of eight pictures), built by the client in code.
+        for (int picture = 0; picture < 40; picture++)
+        {
+            if (picture % 10 < 8)
+            {
+                var emoticon = new JsonObject { ["girl"] = DefaultCharacter, ["picture"] = picture };
+                yield return (Emoticon + "emo_00_" + picture.ToString("D2", CultureInfo.InvariantCulture) + ".prefab", Encoding.UTF8.GetBytes(emoticon.ToJsonString()));
+            }
+        }
     }
 
     private static IEnumerable<(string Address, byte[] Data)> SlotEntries(SlotMachineDefinition machine)

@@ -1,28 +1,26 @@
 using System.Collections;
+using Cardlume.Dating;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;
 
 /// <summary>
-/// One seat's emoticon display: a text emoticon appears in a speech bubble over the seat for 2 s, a picture
-/// emoticon as its picture for 3 s (the companion characters have no emoticon animations here). Every seat listens to <see cref="OnData"/> and
+/// One seat's emoticon display: a text emoticon appears in the seat's speech bubble for 2 s, a picture emoticon
+/// as the sender's companion character playing that emoticon. Every seat listens to <see cref="OnData"/> and
 /// keeps only what is meant for its own <see cref="tableIdx"/>; an emptied seat drops what it shows.
 /// </summary>
 public sealed class ViewEmoti : Component
 {
     public const float TEXT_SECONDS = 2f;
-    public const float PICTURE_SECONDS = 3f;
     public const string BUBBLE = "viewBubbleEmoti";
     public const string GIRL = "viewGirlEmoti";
 
     private static Action<int, EmotiType, string>? s_onData;
 
     public int tableIdx;
-    public Node? viewBubbleEmoti;
-    public Node? viewGirlEmoti;
+    public ViewBubbleEmoti? viewBubbleEmoti;
+    public ViewGirlEmoti? viewGirlEmoti;
 
-    private Text? _bubbleText;
-    private Image? _picture;
     private Action<int, EmotiType, string>? _onData;
     private Action<int, C_PlayerInfo>? _onRemove;
 
@@ -36,7 +34,7 @@ public sealed class ViewEmoti : Component
     }
 
     /// <summary>The seat's speech bubble of text emoticons.</summary>
-    public Node? ViewBubbleEmoti => viewBubbleEmoti;
+    public ViewBubbleEmoti? ViewBubbleEmoti => viewBubbleEmoti;
 
     /// <summary>Shows an emoticon over a local seat.</summary>
     public static void Init(int seat, EmotiType type, string girl) => s_onData?.Invoke(seat, type, girl);
@@ -51,21 +49,17 @@ public sealed class ViewEmoti : Component
     public static string TypeToString(EmotiType type) =>
         LocalizingManager.GetStr("ingame_emoti_" + TypeToIndex(type) + "_text_" + Random.Shared.Next(3));
 
-    /// <summary>The sprite of a picture emoticon (its place within its run of eight).</summary>
-    public static string PictureSprite(EmotiType type) => EmotiArt.Face(TypeToIndex(type) % 10);
-
     protected override void OnWake()
     {
-        viewBubbleEmoti = Node.Find(BUBBLE);
-        viewGirlEmoti = Node.Find(GIRL);
-        _bubbleText = viewBubbleEmoti?.Find("tf")?.GetComponent<Text>();
-        _picture = viewGirlEmoti?.Find("spr")?.GetComponent<Image>();
-        viewBubbleEmoti?.SetActive(false);
-        viewGirlEmoti?.SetActive(false);
+        viewBubbleEmoti = Node.Find(BUBBLE)?.GetComponent<ViewBubbleEmoti>();
+        viewGirlEmoti = Node.Find(GIRL)?.GetComponent<ViewGirlEmoti>();
+        viewBubbleEmoti?.Node.SetActive(false);
+        viewGirlEmoti?.Node.SetActive(false);
     }
 
     protected override void OnShow()
     {
+        viewGirlEmoti?.Init(tableIdx);
         _onData ??= OnEmoti;
         _onRemove ??= OnRemoveSeat;
         s_onData += _onData;
@@ -77,7 +71,9 @@ public sealed class ViewEmoti : Component
         s_onData -= _onData;
         PlayerInfoManager.GetInstance().OnRemove -= _onRemove;
         StopAllRoutines();
-        Remove();
+        viewBubbleEmoti?.Remove();
+        viewGirlEmoti?.Remove();
+        viewGirlEmoti?.Node.SetActive(false);
     }
 
     private void OnEmoti(int seat, EmotiType type, string girl)
@@ -86,79 +82,42 @@ public sealed class ViewEmoti : Component
         {
             return;
         }
-        StopAllRoutines();
         if (IsText(type))
         {
-            viewGirlEmoti?.SetActive(false);
-            ShowBubble(TypeToString(type));
-            StartRoutine(HideAfter(TEXT_SECONDS));
+            viewBubbleEmoti?.Node.SetActive(true);
+            viewGirlEmoti?.Node.SetActive(false);
+            viewBubbleEmoti?.Init(TypeToString(type));
+            StopAllRoutines();
+            StartRoutine(ClearText());
         }
         else
         {
-            viewBubbleEmoti?.SetActive(false);
-            ShowPicture(type);
-            StartRoutine(HideAfter(PICTURE_SECONDS));
+            viewBubbleEmoti?.Node.SetActive(false);
+            viewGirlEmoti?.Node.SetActive(true);
+            viewGirlEmoti?.InitSkeleton(girl, type);
         }
     }
 
-    private void ShowBubble(string text)
+    private IEnumerator ClearText()
     {
-        if (viewBubbleEmoti is null)
-        {
-            return;
-        }
-        if (_bubbleText is not null)
-        {
-            _bubbleText.Content = text.Replace("\\n", "\n", StringComparison.Ordinal);
-        }
-        Pop(viewBubbleEmoti);
-    }
-
-    private void ShowPicture(EmotiType type)
-    {
-        if (viewGirlEmoti is null)
-        {
-            return;
-        }
-        if (_picture is not null)
-        {
-            _picture.Sprite = Sprites.Get(PictureSprite(type));
-        }
-        Pop(viewGirlEmoti);
-    }
-
-    private static void Pop(Node node)
-    {
-        node.SetActive(true);
-        Tweens.Kill(node, false);
-        node.LocalScale = new System.Numerics.Vector3(0.6f);
-        node.TweenScale(1f, 0.2f).SetEase(Ease.OutBack);
-    }
-
-    private IEnumerator HideAfter(float seconds)
-    {
-        yield return new WaitForSeconds(seconds);
-        Remove();
+        yield return new WaitForSeconds(TEXT_SECONDS);
+        viewBubbleEmoti?.Init("");
     }
 
     private void OnRemoveSeat(int seat, C_PlayerInfo player)
     {
-        if (seat == tableIdx)
+        if (seat != tableIdx)
+        {
+            return;
+        }
+        if (viewBubbleEmoti is { Node.ActiveSelf: true } bubble)
         {
             StopAllRoutines();
-            Remove();
+            bubble.Remove();
         }
-    }
-
-    private void Remove()
-    {
-        foreach (var node in (Node?[])[viewBubbleEmoti, viewGirlEmoti])
+        if (viewGirlEmoti is { Node.ActiveSelf: true } picture)
         {
-            if (node is not null)
-            {
-                Tweens.Kill(node, false);
-                node.SetActive(false);
-            }
+            picture.Remove();
         }
     }
 }

@@ -1,4 +1,5 @@
 using Cardlume.CardLobby;
+using Cardlume.Dating;
 
 namespace Cardlume.Poker;
 
@@ -13,6 +14,7 @@ public static class EmoticonLayout
     public const int StripButtons = 5;
     private const float PickerWidth = 420f;
     private const float PickerHeight = 380f;
+    private static readonly Color Bubble = Color.FromRgba32(250, 248, 240, 245);
     private static readonly Color Panel = Color.FromRgba32(14, 18, 34, 240);
 
     public static UiNode Button() =>
@@ -29,13 +31,17 @@ public static class EmoticonLayout
         {
             var seat = SeatLayout.SeatPlaces[i];
             int index = i;
+            // Seats on the left open their bubbles to the right, towards the felt.
+            bool right = seat.X < 0f;
             views[i] = Ui.Node("viewEmoti" + i).Pos(seat.X, seat.Y + 96f).Size(1f, 1f).Children(
-                    Ui.Node(ViewEmoti.BUBBLE).Size(250f, 56f).Children(
-                        Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(250, 248, 240, 245)).NoRaycast(),
-                        Ui.Image("tail", PokerArt.Plate).Pos(0f, -30f).Size(16f, 16f).Rotate(45f).Color(Color.FromRgba32(250, 248, 240, 245)).NoRaycast(),
-                        PokerUi.Label("tf", "", 20f, Color.FromRgba32(40, 30, 20), bold: true).Stretch(8f, 4f, 8f, 4f)),
-                    Ui.Node(ViewEmoti.GIRL).Pos(0f, 14f).Size(104f, 104f).Children(
-                        PokerUi.Picture("spr", EmotiArt.Face(0), 104f, 104f)))
+                    Ui.Node(ViewEmoti.BUBBLE).Pos(right ? -110f : 110f, 0f).Size(120f, 56f).Pivot(right ? 0f : 1f, 0.5f).Children(
+                        Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Bubble).NoRaycast().Child(
+                            Ui.Image("tail", PokerArt.Plate).Anchor(0.85f, 0f).Pos(0f, 0f).Size(16f, 16f).Rotate(45f).Color(Bubble).NoRaycast()),
+                        PokerUi.Label("tf", "", 20f, Color.FromRgba32(40, 30, 20), bold: true).Stretch(8f, 4f, 8f, 4f))
+                        .With<ViewBubbleEmoti>(bubble => bubble.isRight = right),
+                    Ui.Node(ViewEmoti.GIRL).Pos(0f, -20f).Size(1f, 1f).Child(
+                            Ui.Node("spriteMask").Pos(0f, 70f).Size(160f, 160f).With<RectMask>())
+                        .With<ViewGirlEmoti>())
                 .With<ViewEmoti>(view => view.tableIdx = index);
         }
         return Ui.Node("emoticons").Size(1f, 1f).Children(views);

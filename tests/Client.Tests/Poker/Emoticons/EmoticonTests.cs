@@ -207,7 +207,7 @@ public sealed class EmoticonTests
 
         Assert.False(Picker()?.Node.ActiveSelf ?? false);
         Assert.False(Strip()?.Node.ActiveSelf ?? false);
-        Assert.False(SeatView(rig, SeatOf(Bot)).viewBubbleEmoti!.ActiveSelf);
+        Assert.False(SeatView(rig, SeatOf(Bot)).viewBubbleEmoti!.Node.ActiveSelf);
 
         // Switched on again, the button follows at once.
         PlayerSettingData.GetInstance().isEnableEmoti = true;
@@ -222,16 +222,16 @@ public sealed class EmoticonTests
         var rig = table.Rig;
         int seat = SeatOf(Bot);
         var view = SeatView(rig, seat);
-        var text = view.viewBubbleEmoti!.Find("tf")!.GetComponent<Text>()!;
+        var text = view.viewBubbleEmoti!.Node.Find("tf")!.GetComponent<Text>()!;
 
         rig.Deliver(Relayed((Bot, EmotiType.TXT_0)));
         rig.Host.Step();
-        Assert.True(view.viewBubbleEmoti.ActiveSelf);
-        Assert.False(view.viewGirlEmoti!.ActiveSelf);
+        Assert.True(view.viewBubbleEmoti.Node.ActiveSelf);
+        Assert.False(view.viewGirlEmoti!.Node.ActiveSelf);
         Assert.Contains(text.Content, Phrases(0));
         for (int other = 0; other < CardGame.MAX_USER; other++)
         {
-            Assert.True(other == seat || !SeatView(rig, other).viewBubbleEmoti!.ActiveSelf);
+            Assert.True(other == seat || !SeatView(rig, other).viewBubbleEmoti!.Node.ActiveSelf);
         }
 
         rig.StepSeconds(1.5);
@@ -240,16 +240,16 @@ public sealed class EmoticonTests
         Assert.Contains(text.Content, Phrases(5));
 
         rig.StepSeconds(1.5);
-        Assert.True(view.viewBubbleEmoti.ActiveSelf);
+        Assert.True(view.viewBubbleEmoti.Node.ActiveSelf);
         rig.StepSeconds(0.7);
-        Assert.False(view.viewBubbleEmoti.ActiveSelf);
+        Assert.False(view.viewBubbleEmoti.Node.ActiveSelf);
     }
 
     [Theory]
-    [InlineData(EmotiType.IMG_3, 3)]
-    [InlineData(EmotiType.IMG_12, 2)]
-    [InlineData(EmotiType.IMG_34, 7)]
-    public void A_relayed_picture_shows_its_face_in_place_of_the_bubble(EmotiType type, int face)
+    [InlineData(EmotiType.IMG_3)]
+    [InlineData(EmotiType.IMG_12)]
+    [InlineData(EmotiType.IMG_34)]
+    public void A_relayed_picture_asks_the_senders_character_in_place_of_the_bubble(EmotiType type)
     {
         using var table = Table(on: true, 1);
         var rig = table.Rig;
@@ -260,9 +260,10 @@ public sealed class EmoticonTests
         rig.Deliver(Relayed((Bot, type)));
         rig.Host.Step();
 
-        Assert.False(view.viewBubbleEmoti!.ActiveSelf);
-        Assert.True(view.viewGirlEmoti!.ActiveSelf);
-        Assert.Equal(EmotiArt.Face(face), view.viewGirlEmoti.Find("spr")!.GetComponent<Image>()!.Sprite!.Name);
+        Assert.False(view.viewBubbleEmoti!.Node.ActiveSelf);
+        Assert.True(view.viewGirlEmoti!.Node.ActiveSelf);
+        Assert.Equal((GirlCharInfoData.DEFAULT, type), (view.viewGirlEmoti.id_girl, view.viewGirlEmoti.type));
+        Assert.Equal(SeatOf(Bot), view.viewGirlEmoti.tableIdx);
     }
 
     [Fact]
@@ -273,12 +274,12 @@ public sealed class EmoticonTests
         var view = SeatView(rig, SeatOf(Bot));
         rig.Deliver(Relayed((Bot, EmotiType.TXT_4)));
         rig.Host.Step();
-        Assert.True(view.viewBubbleEmoti!.ActiveSelf);
+        Assert.True(view.viewBubbleEmoti!.Node.ActiveSelf);
 
         rig.Deliver(TableWire.PlayerExit(PokerTable.T0 + 3500, Bot, (uint)PlayerState.Play));
         rig.Settle();
 
-        Assert.False(view.viewBubbleEmoti.ActiveSelf);
+        Assert.False(view.viewBubbleEmoti.Node.ActiveSelf);
     }
 
     [Theory]
