@@ -138,6 +138,8 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
 
         Assert.Contains("Assets/AssetBundle/texture/slotmachine_title/lunavar.png", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
         Assert.Contains("Assets/AssetBundle/prefab/slotmachine_skeleton/lunavar.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
+        Assert.Contains("Assets/AssetBundle/prefab/emoticon/emo_00_37.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
+        Assert.DoesNotContain("Assets/AssetBundle/prefab/emoticon/emo_00_08.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
     }
 
     [Fact]
