@@ -39,7 +39,8 @@ public static class EmoticonLayout
                             Ui.Image("tail", PokerArt.Plate).Anchor(0.85f, 0f).Pos(0f, 0f).Size(16f, 16f).Rotate(45f).Color(Bubble).NoRaycast()),
                         PokerUi.Label("tf", "", 20f, Color.FromRgba32(40, 30, 20), bold: true).Stretch(8f, 4f, 8f, 4f))
                         .With<ViewBubbleEmoti>(bubble => bubble.isRight = right),
-                    Ui.Node(ViewEmoti.GIRL).Pos(0f, -20f).Size(1f, 1f).Child(
+                    // The character stands on the seat's profile picture (the panel's lower edge, left part).
+                    Ui.Node(ViewEmoti.GIRL).Pos(-76f, -96f - SeatLayout.PanelHeight / 2f + 6f).Size(1f, 1f).Child(
                             Ui.Node("spriteMask").Pos(0f, 70f).Size(160f, 160f).With<RectMask>())
                         .With<ViewGirlEmoti>())
                 .With<ViewEmoti>(view => view.tableIdx = index);
