@@ -249,30 +249,43 @@ public sealed partial class SceneInGameBaduki
     }
 
     /// <summary>5021 (queued): the player's cards of a blind hand, laid face up at once with the made hand.</summary>
-    private void OnCheckPlayerCards(GS2C_CHECK_PLAYER_CARDS message)
+    private void OnCheckPlayerCards(GS2C_CHECK_PLAYER_CARDS message) => queue.Add(() => StartRoutine(DrawCardDisplayMade2(message)));
+
+    /// <summary>The player's checked cards laid face up at once, in place, without tweens; then the made hand.</summary>
+    public IEnumerator DrawCardDisplayMade2(GS2C_CHECK_PLAYER_CARDS message)
     {
-        queue.Add(() =>
+        if (OwnHand is not { } hand)
         {
-            if (OwnHand is not { } hand)
+            yield break;
+        }
+        var cards = new List<CardData>(message.CardsLength);
+        for (int i = 0; i < message.CardsLength; i++)
+        {
+            cards.Add(new CardData(message.Cards(i), true));
+        }
+        hand.SetcardDataListQuick(HandData.PositionFilter(cards), true);
+        if (cardGame.GetPlayarea(0) is not null)
+        {
+            var made = new CardType[message.HandCardsLength];
+            for (int i = 0; i < made.Length; i++)
             {
-                return;
+                made[i] = message.HandCards(i);
             }
-            var cards = new List<CardData>(message.CardsLength);
-            for (int i = 0; i < message.CardsLength; i++)
-            {
-                cards.Add(new CardData(message.Cards(i), true));
-            }
-            hand.SetcardDataListQuick(HandData.PositionFilter(cards), true);
-            if (cardGame.GetPlayarea(0) is not null)
-            {
-                var made = new CardType[message.HandCardsLength];
-                for (int i = 0; i < made.Length; i++)
-                {
-                    made[i] = message.HandCards(i);
-                }
-                DisplayOwnMade(message.Hand, made, false);
-            }
-        });
+            DisplayOwnMade(message.Hand, made, false);
+        }
+    }
+
+    /// <summary>Goes over the player's cards and their card objects; it changes nothing (the covers take their own touches).</summary>
+    public void InitHiddenCardEvent()
+    {
+        if (OwnHand is not { } hand)
+        {
+            return;
+        }
+        foreach (var code in hand.data.list)
+        {
+            _ = hand.GetCard(code);
+        }
     }
 
     /// <summary>The player's made hand from a message: the next proposal, the made-hand text on the own seat.</summary>

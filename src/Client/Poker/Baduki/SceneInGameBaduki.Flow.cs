@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.CardLobby;
 using Cardlume.Holdem;
 using Quenzor.Protocol;
 
@@ -59,9 +60,13 @@ public sealed partial class SceneInGameBaduki
         else
         {
             var channels = ChannelData.GetInstance();
-            if (channels.IsFriend(channels.str_channel) && LoungeGameManager.GetInstance() is { } manager)
+            if (channels.IsFriend(channels.str_channel))
             {
-                manager.exitGame = LOUNGE_ENTER_TYPE.BADUKI;
+                UIChannel.SaveDataByBadukiFriend();
+                if (LoungeGameManager.GetInstance() is { } manager)
+                {
+                    manager.exitGame = LOUNGE_ENTER_TYPE.BADUKI;
+                }
             }
         }
         EnterWatching(message, lounge);
