@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Cardlume.CardLobby;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
@@ -32,7 +33,7 @@ public sealed partial class SceneInGameBaduki
     public Text? tf_playerCount;
 
     /// <summary>The rake-back label of a lounge room ("UI/LB/CoinRakeBack"), with its amount in "tf".</summary>
-    public Node? coinRakeBack;
+    public CoinRakeBack? coinRakeBack;
 
     public List<string> list_attend_waiting = new();
     public int curPlayerCnt;
@@ -447,11 +448,8 @@ public sealed partial class SceneInGameBaduki
         {
             return;
         }
-        coinRakeBack.SetActive(show);
-        if (coinRakeBack.Find("tf")?.GetComponent<Text>() is { } text)
-        {
-            text.Content = money.ToString("N0", CultureInfo.InvariantCulture);
-        }
+        coinRakeBack.Node.SetActive(show);
+        coinRakeBack.SetValue(money);
     }
 
     private void ShowOnly(BtnDelay? shown, bool panel)
@@ -484,8 +482,8 @@ public sealed partial class SceneInGameBaduki
         tf_reservation = Label(btn_attendCancel, "tf_reservation");
         tf_roomNum = Node.Find("UI/Update/room_info/tf_info/tf_roomnum")?.GetComponent<Text>();
         tf_playerCount = Node.Find("UI/Update/room_info/tf_info/tf_playerCount")?.GetComponent<Text>();
-        coinRakeBack = Node.Find("UI/LB/CoinRakeBack");
-        coinRakeBack?.SetActive(false);
+        coinRakeBack = Node.Find("UI/LB/CoinRakeBack")?.GetComponent<CoinRakeBack>();
+        coinRakeBack?.Node.SetActive(false);
         SetText(tf_watching, "holdem_lobby_list_btn_watching");
         SetText(tf_watchingCancel, "holdem_ingame_watching_cancel_info");
         SetText(tf_attend, "holdem_ingame_attend_apply_info");

@@ -179,4 +179,24 @@ public sealed class BadukiRulesTests
         Assert.Equal(count, table.Scene.curPlayerCnt);
         Assert.Equal(-1, PlayerInfoManager.GetInstance().GetIdToIndex(Seated.Bot1));
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void The_end_of_a_hand_shows_the_players_rakeback_on_the_label_only_in_a_lounge_room(bool lounge, bool shown)
+    {
+        using var table = new BadukiTable(() => LoungeGameManager.GetInstance()!.ingameLounge = lounge);
+        table.Deal();
+        var label = table.Scene.coinRakeBack!;
+
+        table.Rig.Deliver(TableWire.GameEnd((int)BadukiGameStep.Result, 900, [Me], [],
+            BadukiTable.Me(BadukiTable.MyFour) with { RakebackMoney = 12_500 }, Seated.First(Seated.Hidden(4)), Seated.Second(Seated.Hidden(4))));
+        table.Rig.Settle();
+
+        Assert.Equal(shown, label.Node.ActiveSelf);
+        if (shown)
+        {
+            Assert.Equal("12.5K", label.tf_value!.Content);
+        }
+    }
 }

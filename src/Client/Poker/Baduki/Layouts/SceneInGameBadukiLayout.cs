@@ -1,3 +1,4 @@
+using Cardlume.CardLobby;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;
@@ -179,7 +180,8 @@ public static class SceneInGameBadukiLayout
             Ui.Node("CoinRakeBack").Size(200f, 30f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
                 PokerUi.Label("title", "RAKE-BACK", 14f, PokerUi.Dim, bold: true).Pos(-54f, 0f).Size(90f, 24f),
-                PokerUi.Label("tf", "", 16f, PokerUi.Gold, bold: true).Pos(46f, 0f).Size(100f, 24f)));
+                PokerUi.Label("value", "", 16f, PokerUi.Gold, bold: true).Pos(46f, 0f).Size(100f, 24f))
+                .With<CoinRakeBack>());
 
     private static UiNode BlindWarning() =>
         Ui.Node("blindWarning").Size(1f, 1f).Child(
