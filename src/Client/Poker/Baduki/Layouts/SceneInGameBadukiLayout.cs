@@ -176,7 +176,8 @@ public static class SceneInGameBadukiLayout
             .Active(false);
 
     private static UiNode RakeBack() =>
-        Ui.Node("LB").Anchor(0f, 1f).Pos(520f, -36f).Size(1f, 1f).Child(
+        // Left of the betting bar, under the player's seat: the top bar holds the room header and status line.
+        Ui.Node("LB").Anchor(0f, 0f).Pos(128f, 36f).Size(1f, 1f).Child(
             Ui.Node("CoinRakeBack").Size(200f, 30f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Plate).NoRaycast(),
                 PokerUi.Label("title", "RAKE-BACK", 14f, PokerUi.Dim, bold: true).Pos(-54f, 0f).Size(90f, 24f),
