@@ -4,9 +4,8 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// What the channel records read from outside: the player's money, the server's channel permissions and the
-/// current card table. Each is a settable delegate read at every use, so wiring may happen after the records
-/// exist. The current table's values stand in for <c>GameServerData.game_type</c>, <c>hdRule</c> and
-/// <c>blindBet</c>; start-up points them at that record, and until then they give its initial values.
+/// current card table. Each is a settable delegate read at every use, so tests may put their own in; by default
+/// the current table's values are read from the game server record.
 /// </summary>
 public sealed class ChannelDataServices
 {
@@ -25,11 +24,11 @@ public sealed class ChannelDataServices
     public Func<string, bool> IsEnter { get; set; } = static id => WebServerData.GetInstance().channelData.isEnter(id);
 
     /// <summary>The game type of the card table the player is at.</summary>
-    public Func<GameType> TableGameType { get; set; } = static () => GameType.Poker7;
+    public Func<GameType> TableGameType { get; set; } = static () => GameServerData.GetInstance().game_type;
 
     /// <summary>The Hold'em rule text of the current table, or null.</summary>
-    public Func<string?> HoldemRule { get; set; } = static () => null;
+    public Func<string?> HoldemRule { get; set; } = static () => GameServerData.GetInstance().hdRule;
 
     /// <summary>Whether the current table plays with a blind bet.</summary>
-    public Func<bool> BlindBet { get; set; } = static () => false;
+    public Func<bool> BlindBet { get; set; } = static () => GameServerData.GetInstance().blindBet;
 }

@@ -40,7 +40,9 @@ public sealed class NamedRoomsTests : IDisposable
         Assert.Equal(7_777, _web.Data.playerData.credit);
         Assert.Equal(0, _web.Data.playerData.rakeback);
         Assert.DoesNotContain("stale", _web.Data.slotEventData.dic_highroller);
-        Assert.Equal("web slot url ", _web.Calls[0]);
+        // The stand-in serves its web-hosted machines' pages under its own address.
+        Assert.StartsWith("web slot url http://127.0.0.1:", _web.Calls[0], StringComparison.Ordinal);
+        Assert.EndsWith("/webslot/", _web.Calls[0], StringComparison.Ordinal);
         Assert.Equal(rebuilt, _web.Calls.Any(call => call.StartsWith("slot channels ", StringComparison.Ordinal)));
         Assert.True(called);
         Assert.DoesNotContain("show dimmed", _web.Net.Calls);
