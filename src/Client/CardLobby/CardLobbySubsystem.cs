@@ -22,6 +22,11 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemGenealogy.TEMPLATE, PopHoldemGenealogyLayout.Build);
+        registry.Template(PopupManager.PATH + PopCoinChannel.TEMPLATE, PopCoinChannelLayout.Build);
+        registry.Template(PopupManager.PATH + PopFriend.TEMPLATE, PopFriendLayout.Build);
+        registry.Template(PopupManager.PATH + PopFriendCreate.TEMPLATE, PopFriendCreateLayout.Build);
+        registry.Template(PopupManager.PATH + PopFriendEnter.TEMPLATE, PopFriendEnterLayout.Build);
+        registry.Template(PopupManager.PATH + PopVS.TEMPLATE, PopVSLayout.Build);
         registry.Template(PopupManager.PATH + PopWebViewSlotmachine.TEMPLATE, PopWebViewSlotmachineLayout.Build);
         WebServerManager.NamedScreens.SetWebSlotUrl = static url => PopWebViewSlotmachine.game_url = url ?? "";
         TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;

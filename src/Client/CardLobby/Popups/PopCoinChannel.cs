@@ -110,9 +110,17 @@ public sealed class PopCoinChannel : PopupBase
 
     private void OnPick(Node node)
     {
-        if (node.GetComponent<BtnChannel>() is { } button)
+        if (node.GetComponent<BtnChannel>() is not { } button)
         {
-            OnEnter?.Invoke(button.GetChannel());
+            return;
         }
+        if (OnEnter is { } handlers)
+        {
+            handlers.Invoke(button.GetChannel());
+            return;
+        }
+        // Without a listener of its own a pick enters the channel as a channel button of the panel does.
+        Close();
+        CardLobbyRoads.EnterChannel(button.GetChannel());
     }
 }

@@ -52,6 +52,10 @@ public sealed class PopFriendCreate : PopupBase
             tf_pay1.Content = StringUtil.ParseMoney(row.SEED);
         }
         var coinChannel = CheckCoinChannelByClientData();
+        if (tf_pay2 is not null && channels.GetData(coinChannel) is { } coinRow)
+        {
+            tf_pay2.Content = StringUtil.ParseMoney(coinRow.SEED);
+        }
         if (coinChannel.Length > 0)
         {
             is_use_coin = WebServerData.GetInstance().channelData.isEnter(coinChannel);
@@ -89,7 +93,13 @@ public sealed class PopFriendCreate : PopupBase
             CreatePopError(channel);
             return;
         }
-        OnCreate?.Invoke(channel);
+        if (OnCreate is null)
+        {
+            // Nothing in this client opens friend rooms yet: the press answers instead of doing nothing.
+            FeatureNotOpenMessage.Show(TEMPLATE);
+            return;
+        }
+        OnCreate.Invoke(channel);
     }
 
     /// <summary>The message for a channel whose limits the player's total money does not meet.</summary>

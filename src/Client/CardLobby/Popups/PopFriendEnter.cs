@@ -75,6 +75,11 @@ public sealed class PopFriendEnter : PopupBase
         {
             number = number * 10 + digit;
         }
+        if (OnEnter is null)
+        {
+            // Nothing in this client joins friend rooms yet: the player is told instead of the number vanishing.
+            FeatureNotOpenMessage.Show(TEMPLATE);
+        }
         OnEnter?.Invoke(number);
         Close();
     }
