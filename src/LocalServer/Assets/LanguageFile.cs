@@ -34,7 +34,8 @@ public static class LanguageFile
         foreach (var channel in Channels.All)
         {
             var id = channel.Id.ToLowerInvariant();
-            entries.Add(("channel_" + id, channel.Id.Replace('_', ' '), channel.Id.Replace('_', ' ')));
+            var name = channel.Name ?? channel.Id.Replace('_', ' ');
+            entries.Add(("channel_" + id, name, name));
         }
 
         var text = new StringBuilder("KEY,en,ko\n");

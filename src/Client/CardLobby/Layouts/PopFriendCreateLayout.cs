@@ -19,8 +19,8 @@ public static class PopFriendCreateLayout
                 Ui.Node("contents").Pos(0f, -10f).Size(600f, 340f)
                     .With<ToggleGroup>(static group => group.AllowSwitchOff = false)
                     .Children(
-                        Side("chip", "tap_chip", "tf_pay1", "tf_chip", "pop_friend_create_chip", ArtNames.Chip(1000), 0f, 400f, true),
-                        Side("coin", "tap_coin", "tf_pay2", "tf_coin", "pop_friend_create_coin", ArtNames.Coin, 144f, 248f, false),
+                        Side("chip", "tap_chip", "tf_pay1", "tf_chip", "pop_friend_create_chip", ArtNames.Chip(1000), 0f, 400f, -144f, true),
+                        Side("coin", "tap_coin", "tf_pay2", "tf_coin", "pop_friend_create_coin", ArtNames.Coin, 144f, ChoiceWidth, 144f, false),
                         PopFriendLayout.Labelled("btn_create", "btn_blue", "pop_friend_create_btn").Pos(0f, -110f))
                     .Do(static contents =>
                     {
@@ -33,12 +33,16 @@ public static class PopFriendCreateLayout
             .Active(false)
             .Build();
 
-    // One side: the card "spr_bg1" (chip) or "spr_bg2" (coin) with its choice toggle over it, the description, the
-    // stake, and the icon on its round back.
-    private static UiNode Side(string name, string toggle, string pay, string desc, string descKey, string icon, float x, float width, bool on) =>
+    /// <summary>The width of a side's card while both sides are offered.</summary>
+    public const float ChoiceWidth = 248f;
+
+    // One side: the card "spr_bg1" (chip) or "spr_bg2" (coin), its choice toggle where the card stands while both
+    // sides are offered, the description, the stake on its back and the icon. The pieces keep their offsets from the
+    // card when the popup moves the chip side, and the stake's back fits the narrow card.
+    private static UiNode Side(string name, string toggle, string pay, string desc, string descKey, string icon, float x, float width, float choiceX, bool on) =>
         Ui.Node(name).Stretch().Children(
             Ui.Image(name == "chip" ? "spr_bg1" : "spr_bg2", CardLobbyArt.SeedOff, ImageType.Sliced).Pos(x, 53f).Size(width, 120f).NoRaycast(),
-            Ui.Image(toggle, CardLobbyArt.SeedOff, ImageType.Sliced).Pos(x, 53f).Size(width, 120f).Color(1f, 1f, 1f, 0.01f)
+            Ui.Image(toggle, CardLobbyArt.SeedOff, ImageType.Sliced).Pos(choiceX, 53f).Size(ChoiceWidth, 120f).Color(1f, 1f, 1f, 0.01f)
                 .Child(Ui.Image("check", CardLobbyArt.Outline, ImageType.Sliced).Stretch(-6f, -6f, -6f, -6f).NoRaycast())
                 .With<Toggle>(t =>
                 {
@@ -46,7 +50,7 @@ public static class PopFriendCreateLayout
                     t.SetIsOnWithoutNotify(on);
                 }),
             LobbyUi.Label(desc, descKey, 22f, LobbyUi.GoldText).Pos(x + 14f, 78f).Size(width - 40f, 36f),
-            Ui.Image("spr_bg", CardLobbyArt.SeedOn, ImageType.Sliced).Pos(x - 2f, 27f).Size(width - 24f, 44f).NoRaycast(),
-            Ui.Image("spr_icon", icon).Pos(x - width * 0.5f + 44f, 26f).Size(36f, 36f).NoRaycast(),
-            LobbyUi.Text(pay, "", 28f, LobbyUi.Cream).Pos(x, 25f).Size(width - 100f, 40f));
+            Ui.Image("spr_bg", CardLobbyArt.SeedOn, ImageType.Sliced).Pos(x - 2f, 27f).Size(ChoiceWidth - 24f, 44f).NoRaycast(),
+            Ui.Image("spr_icon", icon).Pos(x - 76f, 26f).Size(36f, 36f).NoRaycast(),
+            LobbyUi.Text(pay, "", 28f, LobbyUi.Cream).Pos(x + 12f, 25f).Size(ChoiceWidth - 100f, 40f));
 }
