@@ -4,9 +4,7 @@ using System.Net.Http.Headers;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json.Nodes;
-using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Tests.Support;
-using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tests;
 
@@ -79,24 +77,6 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
         Assert.NotEmpty(privateTables);
         Assert.All(privateTables, privateTable =>
             Assert.Contains(rows, row => ((string)row["ID"]!).Replace("BJ", "BJP", StringComparison.Ordinal) == (string)privateTable["ID"]!));
-    }
-
-    [Fact]
-    public async Task The_seven_card_tab_offers_one_coin_one_friend_and_one_one_to_one_channel_by_channel_type()
-    {
-        var server = content.Server;
-        using var client = new RoadClient(server.Addresses.WebBase);
-        using var http = new HttpClient();
-        await client.EnterAsync("dev:grouper");
-
-        var (bytes, _) = await GetAsync(http, new Uri(new Uri(client.AssetUrl!), "data_client_channel.txt"));
-        var rows = ReadTable(Encoding.UTF8.GetString(bytes));
-        var groups = rows.Where(row => (int)row["CHANNEL_TYPE"]! is Channels.CoinChannel or Channels.FriendChannel or Channels.OneToOneChannel).ToList();
-
-        Assert.Equal([Channels.CoinChannel, Channels.FriendChannel, Channels.OneToOneChannel], groups.Select(row => (int)row["CHANNEL_TYPE"]!));
-        Assert.All(groups, row => Assert.Equal((int)GameType.Poker7, (int)row["GT"]!));
-        // The card lobby's button templates are the lower-case game word and a tier of one digit.
-        Assert.All(groups, row => Assert.Matches("^poker7_0[1-9]$", (string)row["RES"]!));
     }
 
     [Fact]

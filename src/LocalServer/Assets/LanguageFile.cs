@@ -34,8 +34,7 @@ public static class LanguageFile
         foreach (var channel in Channels.All)
         {
             var id = channel.Id.ToLowerInvariant();
-            var name = channel.Name ?? channel.Id.Replace('_', ' ');
-            entries.Add(("channel_" + id, name, name));
+            entries.Add(("channel_" + id, channel.Id.Replace('_', ' '), channel.Id.Replace('_', ' ')));
         }
 
         var text = new StringBuilder("KEY,en,ko\n");

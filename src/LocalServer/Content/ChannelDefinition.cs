@@ -28,9 +28,6 @@ public sealed record ChannelDefinition(string Id, GameType Game, int Rule, long 
 
     public int ChannelType { get; init; }
 
-    /// <summary>The channel's shown name in the language file; null names it by its id.</summary>
-    public string? Name { get; init; }
-
     public int Deck { get; init; }
 
     public int Surrender { get; init; }

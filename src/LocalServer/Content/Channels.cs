@@ -12,11 +12,6 @@ public static class Channels
     /// <summary>The channel entry of the slot machines; it has no table row.</summary>
     public const string SlotMachine = "SLOTMACHINE";
 
-    /// <summary>The channel types of the card lobby's group channels (0 is an ordinary channel, 6 a private table).</summary>
-    public const int CoinChannel = 1;
-    public const int FriendChannel = 2;
-    public const int OneToOneChannel = 3;
-
     private const string CardBets = "1,2,3,4,5,6,9";
     private const string HoldemBets = "1,2,4,5,6,8,9,10,19";
     private const string ChipBets = "5000,10000,50000,100000,MAX";
@@ -26,10 +21,6 @@ public static class Channels
     [
         new("POKER7_01", GameType.Poker7, 0, 1_000, 10_000, 10_000_000, 10_000, CardBets) { PotEffect = 1_000_000 },
         new("POKER7_02", GameType.Poker7, 0, 10_000, 100_000, 0, 100_000, CardBets) { LobbyChannel = 2, PotEffect = 10_000_000 },
-        // The seven-card tab's group channels: their buttons open the coin list, the friend room and the one-to-one room popups.
-        new("POKER7_03", GameType.Poker7, 0, 5_000, 50_000, 0, 50_000, CardBets) { LobbyChannel = 3, PotEffect = 5_000_000, ChannelType = CoinChannel, Name = "7 Poker Coin" },
-        new("POKER7_04", GameType.Poker7, 0, 1_000, 10_000, 0, 10_000, CardBets) { LobbyChannel = 4, PotEffect = 1_000_000, ChannelType = FriendChannel, Name = "7 Poker Friends" },
-        new("POKER7_05", GameType.Poker7, 0, 10_000, 100_000, 0, 100_000, CardBets) { LobbyChannel = 5, PotEffect = 10_000_000, ChannelType = OneToOneChannel, Name = "7 Poker 1:1" },
         new("BADUKI_01", GameType.Baduki, 0, 1_000, 10_000, 10_000_000, 10_000, CardBets) { PotEffect = 1_000_000 },
         new("HOLDEM_01", GameType.Holdem, 0, 1_000, 20_000, 0, 20_000, HoldemBets)
         {

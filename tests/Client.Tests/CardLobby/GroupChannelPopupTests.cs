@@ -7,7 +7,7 @@ using Cardlume.Lobby;
 namespace Cardlume.Client.Tests.CardLobby;
 
 /// <summary>
-/// The seven-card tab's group channels: a press on a coin, friend or one-to-one channel opens its popup, filled
+/// The group channels (none in this client, marked here by the test): a press on a coin, friend or one-to-one channel opens its popup, filled
 /// from the channel table, and the popup's presses lead on (a table entry, or the message that the room kind is
 /// not open in this client).
 /// </summary>
@@ -15,18 +15,26 @@ public sealed class GroupChannelPopupTests : LobbyTest
 {
     private static readonly TableRowChannel[] Rows =
     [
-        Row("T_PLAIN", 0, 0, 1_000),
-        Row("T_COIN_A", 0, ChannelData.CHANNEL_TYPE_COIN, 5_000),
-        Row("T_COIN_B", 0, ChannelData.CHANNEL_TYPE_COIN, 50_000),
-        Row("T_COIN_BADUKI", 1, ChannelData.CHANNEL_TYPE_COIN, 7_000),
-        Row("T_FRIEND", 0, ChannelData.CHANNEL_TYPE_FRIEND, 3_000),
-        Row("T_VS_A", 0, ChannelData.CHANNEL_TYPE_VS, 10_000),
-        Row("T_VS_B", 0, ChannelData.CHANNEL_TYPE_VS, 100_000),
-        Row("T_VS_CHIP", 0, ChannelData.CHANNEL_TYPE_VS, 2_000, moneyType: 1),
+        Row("T_PLAIN", 0, 1_000),
+        Row("T_COIN_A", 0, 5_000),
+        Row("T_COIN_B", 0, 50_000),
+        Row("T_COIN_BADUKI", 1, 7_000),
+        Row("T_FRIEND", 0, 3_000),
+        Row("T_VS_A", 0, 10_000),
+        Row("T_VS_B", 0, 100_000),
+        Row("T_VS_CHIP", 0, 2_000, moneyType: 1),
     ];
+
+    // This client's channels are never group channels; the test's rows are marked by their names.
+    private readonly ChannelDataServices _services = ChannelDataServices.Default;
+    private readonly (Func<string?, bool> Coin, Func<string?, bool> Friend, Func<string?, bool> VS) _kinds;
 
     public GroupChannelPopupTests()
     {
+        _kinds = (_services.IsCoinChannel, _services.IsFriendChannel, _services.IsVSChannel);
+        _services.IsCoinChannel = id => id?.StartsWith("T_COIN", StringComparison.Ordinal) == true;
+        _services.IsFriendChannel = id => id?.StartsWith("T_FRIEND", StringComparison.Ordinal) == true;
+        _services.IsVSChannel = id => id?.StartsWith("T_VS", StringComparison.Ordinal) == true;
         foreach (var row in Rows)
         {
             TableManager.GetInstance().TABLE_CHANNEL.Add(row);
@@ -44,11 +52,12 @@ public sealed class GroupChannelPopupTests : LobbyTest
             TableManager.GetInstance().TABLE_CHANNEL.Remove(row);
             ChannelData.GetInstance().dic.Remove(row.ID);
         }
+        (_services.IsCoinChannel, _services.IsFriendChannel, _services.IsVSChannel) = _kinds;
         base.Dispose();
     }
 
-    private static TableRowChannel Row(string id, int game, int channelType, long seed, int moneyType = 0) =>
-        new() { ID = id, GT = game, MT = moneyType, SEED = seed, TXT = id, CHANNEL_TYPE = channelType };
+    private static TableRowChannel Row(string id, int game, long seed, int moneyType = 0) =>
+        new() { ID = id, GT = game, MT = moneyType, SEED = seed, TXT = id };
 
     private static Node? Popup(string template) => PopupManager.GetInstance()!.Get(template);
 

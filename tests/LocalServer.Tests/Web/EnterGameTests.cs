@@ -18,9 +18,6 @@ public class EnterGameTests
         { "Holdem", "", CardTableGames.Holdem, "HOLDEM_01" },
         { "Holdem", "HOLDEM_02", CardTableGames.Holdem, "HOLDEM_02" },
         { "Poker7", "Normal", CardTableGames.Poker7, "POKER7_01" },
-        { "CHANNEL", "POKER7_03", CardTableGames.Poker7, "POKER7_03" },
-        { "POKER7_05", "", CardTableGames.Poker7, "POKER7_05" },
-        { "POKER7_05", "CREATE", CardTableGames.Poker7, "POKER7_05" },
     };
 
     /// <summary>Kind, data, the player's coins, and the refusal's code.</summary>

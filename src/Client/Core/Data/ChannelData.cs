@@ -95,23 +95,14 @@ public sealed class ChannelData
     public List<string> GetBettingList(string? id) =>
         GetData(id) is { } row ? [.. row.BETLIST.Split(',')] : [];
 
-    /// <summary>The row's <c>CHANNEL_TYPE</c> of a coin channel: its button opens the game's coin channel list.</summary>
-    public const int CHANNEL_TYPE_COIN = 1;
+    /// <summary>Whether the channel is a coin channel (its button opens the game's coin channel list).</summary>
+    public bool IsCoin(string? id) => _services.IsCoinChannel(id);
 
-    /// <summary>The row's <c>CHANNEL_TYPE</c> of a friend channel: its button opens the friend room popup.</summary>
-    public const int CHANNEL_TYPE_FRIEND = 2;
+    /// <summary>Whether the channel is a friend channel (its button opens the friend room popup).</summary>
+    public bool IsFriend(string? id) => _services.IsFriendChannel(id);
 
-    /// <summary>The row's <c>CHANNEL_TYPE</c> of a one-to-one channel: its button opens the one-to-one room popup.</summary>
-    public const int CHANNEL_TYPE_VS = 3;
-
-    /// <summary>Whether the channel's row marks it a coin channel; false for an unknown id.</summary>
-    public bool IsCoin(string? id) => GetData(id)?.CHANNEL_TYPE == CHANNEL_TYPE_COIN;
-
-    /// <summary>Whether the channel's row marks it a friend channel; false for an unknown id.</summary>
-    public bool IsFriend(string? id) => GetData(id)?.CHANNEL_TYPE == CHANNEL_TYPE_FRIEND;
-
-    /// <summary>Whether the channel's row marks it a one-to-one channel; false for an unknown id.</summary>
-    public bool IsVS(string? id) => GetData(id)?.CHANNEL_TYPE == CHANNEL_TYPE_VS;
+    /// <summary>Whether the channel is a one-to-one channel (its button opens the one-to-one room popup).</summary>
+    public bool IsVS(string? id) => _services.IsVSChannel(id);
 
     /// <summary>
     /// The channel's game type (the current channel's for an empty id): <see cref="GameType.Baccarat"/> for

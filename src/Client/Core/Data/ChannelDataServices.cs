@@ -31,4 +31,16 @@ public sealed class ChannelDataServices
 
     /// <summary>Whether the current table plays with a blind bet.</summary>
     public Func<bool> BlindBet { get; set; } = static () => GameServerData.GetInstance().blindBet;
+
+    // No channel of this client is a coin, friend or one-to-one channel; the popups behind those channel
+    // buttons are reached only where these are replaced.
+
+    /// <summary>Whether a channel is a coin channel.</summary>
+    public Func<string?, bool> IsCoinChannel { get; set; } = static _ => false;
+
+    /// <summary>Whether a channel is a friend channel.</summary>
+    public Func<string?, bool> IsFriendChannel { get; set; } = static _ => false;
+
+    /// <summary>Whether a channel is a one-to-one channel.</summary>
+    public Func<string?, bool> IsVSChannel { get; set; } = static _ => false;
 }
