@@ -106,6 +106,12 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         WebServerManager.OnWebServerClose += _onWebServerClose;
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        RemoveEvent_EnterGameComplete();
+    }
+
     public void RemoveEvent_EnterGameComplete()
     {
         if (!isInitEvent_EnterGameComplete)
