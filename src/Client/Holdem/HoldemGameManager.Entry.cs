@@ -68,6 +68,7 @@ public sealed partial class HoldemGameManager
         scene?.SetObseverPlayerCnt(message.LoungeGameSpectatorCount);
         scene?.SetAttendWaitingPlayer(Waiting(message.LoungeGameWaitingPlayersLength, message.LoungeGameWaitingPlayers));
         ShowEmoticons(message);
+        ChangeVoices(message);
         for (int i = 0; i < message.PlayerStatesLength; i++)
         {
             if (message.PlayerStates(i) is not { } entry)
@@ -104,6 +105,18 @@ public sealed partial class HoldemGameManager
             {
                 string costume = Seats.GetInfo(seat)?.Costume ?? "";
                 HD_ViewEmoti.Init(seat, entry.Emotion, CostumeItemManager.GetInstance().GetGirl(costume));
+            }
+        }
+    }
+
+    /// <summary>A seated player's new voice: what the seat says from then on (bets, made hands) is said in it.</summary>
+    private static void ChangeVoices(GS2C_NOTI_CHANGE_INFO message)
+    {
+        for (int i = 0; i < message.VoiceInfoLength; i++)
+        {
+            if (message.VoiceInfo(i) is { } entry && Seats.GetPlayerInfo(entry.PlayerId) is { } player)
+            {
+                player.Voice = entry.Voice;
             }
         }
     }
@@ -368,8 +381,12 @@ public sealed partial class HoldemGameManager
         return waiting;
     }
 
-    /// <summary>Clears the table between hands: seats, board, hands, made hands, marks.</summary>
-    public void AllPlayareaBreakTime() => Scene?.ClearTable();
+    /// <summary>Clears the table between hands: seats, board, hands, made hands, marks, and the emoticon bar goes down.</summary>
+    public void AllPlayareaBreakTime()
+    {
+        Scene?.ClearTable();
+        PopEmotiBottom.PopClose();
+    }
 
     /// <summary>The seat rotation from a reference server seat, for the room's size.</summary>
     private void SetRotation(int tableIdx)

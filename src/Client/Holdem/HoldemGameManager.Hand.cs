@@ -436,6 +436,11 @@ public sealed partial class HoldemGameManager
         scene.ShowResultMade(message, retire);
         OnShowResult?.Invoke(winners);
         yield return new WaitForSeconds(data.winTimeDelay_4);
+        if (BtnEmoti.IsSeated())
+        {
+            PopEmotiBottom.PopOpen();
+        }
+        yield return new WaitForSeconds(data.winTimeDelay_4);
         yield return null;
     }
 

@@ -103,6 +103,7 @@ public sealed partial class SceneInGameHoldem : Component
         pot.Node.SetActive(true);
         SetVisibleShowDown(false);
         btnMove?.SetNotiBreakTime();
+        PopEmotiBottom.PopClose();
         BreakTimeSeats();
     }
 

@@ -32,6 +32,7 @@ internal sealed class HoldemTable : IDisposable
     private int _sendCount;
     private bool _closing;
     private int _heartbeats;
+    private int _forgotten;
 
     /// <summary>Enters the table; without a reachable server the connection fails and the peer is none.</summary>
     public HoldemTable(bool reachable = true)
@@ -68,6 +69,8 @@ internal sealed class HoldemTable : IDisposable
         _reader = new Thread(ReadFrames) { IsBackground = true, Name = "holdem-table-peer" };
         _reader.Start();
         StepUntilConnected(() => Sent().Exists(m => m.Id == MessageId.C2GS_EnterGame), "the enter-game message");
+        // The entry's messages are left out of what the tests read, yet still count as read.
+        _forgotten = _sent.Count;
         _sent.Clear();
     }
 
@@ -154,7 +157,7 @@ internal sealed class HoldemTable : IDisposable
                     _sent.Add(frame);
                 }
             }
-            if (_sent.Count + Volatile.Read(ref _heartbeats) >= Volatile.Read(ref _sendCount))
+            if (_forgotten + _sent.Count + Volatile.Read(ref _heartbeats) >= Volatile.Read(ref _sendCount))
             {
                 break;
             }

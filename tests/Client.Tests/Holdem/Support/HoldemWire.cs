@@ -32,6 +32,19 @@ public static class HoldemWire
             return GS2C_NOTI_CHANGE_INFO.CreateGS2C_NOTI_CHANGE_INFO(b, time, gameStep, 0, b.CreateString(boss), default, vector);
         }));
 
+    /// <summary>A change of the table's information that carries only voices (who now speaks in which).</summary>
+    public static WireMessage Voices(long time, int gameStep, string boss, params (string Id, VoiceType Voice)[] voices) =>
+        new(MessageId.GS2C_NotiChangeInfo, MessageBody.Build(b =>
+        {
+            var offsets = new Google.FlatBuffers.Offset<VoiceInfo>[voices.Length];
+            for (int i = 0; i < voices.Length; i++)
+            {
+                offsets[i] = VoiceInfo.CreateVoiceInfo(b, b.CreateString(voices[i].Id), voices[i].Voice);
+            }
+            var vector = GS2C_NOTI_CHANGE_INFO.CreateVoiceInfoVector(b, offsets);
+            return GS2C_NOTI_CHANGE_INFO.CreateGS2C_NOTI_CHANGE_INFO(b, time, gameStep, 0, b.CreateString(boss), voiceInfoOffset: vector);
+        }));
+
     public static WireMessage Draw(long time, int gameStep, CardType[] board, params WireDraw[] draws) =>
         new(MessageId.GS2C_NotiDrawCard, MessageBody.Build(b =>
         {
