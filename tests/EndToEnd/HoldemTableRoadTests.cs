@@ -14,7 +14,8 @@ namespace Cardlume.EndToEnd;
 /// Hold'em visits against the stand-in's dealer over loopback, played as a player would on the screen: the player
 /// creates a room of a size and rule, sits with bots, is dealt, drops a card on the choice panel under rule "C",
 /// checks or calls on the betting bar, watches the flop, the turn and the river turn up, the showdown and the
-/// result, reserves the exit and is sent back to the lobby at the next break.
+/// result, sends an emoticon from the bar that rises after it and sees it on the own seat, reserves the exit and is
+/// sent back to the lobby at the next break.
 /// </summary>
 public sealed class HoldemTableRoadTests : IDisposable
 {
@@ -27,6 +28,9 @@ public sealed class HoldemTableRoadTests : IDisposable
     private bool _slidStepped;
     private long? _freeRaise;
     private long? _freeRaiseTaken;
+    private EmotiType? _emoticonRelayed;
+    private bool _emoticonSent;
+    private bool _emoticonOnOwnSeat;
 
     public static TheoryData<string, int, int> Rooms => new()
     {
@@ -46,7 +50,8 @@ public sealed class HoldemTableRoadTests : IDisposable
         Watch();
         string rule = room[^1..];
 
-        Play(until: () => _mostBoardFaceUp == 5 && _seen.Contains("result") && _seen.Contains("showdown"), "a hand played to the showdown");
+        Play(until: () => _mostBoardFaceUp == 5 && _seen.Contains("result") && _seen.Contains("showdown") && _emoticonOnOwnSeat,
+            "a hand played to the showdown and an emoticon sent from the bar");
 
         var table = Table();
         Assert.Equal(rule, GameServerData.GetInstance().hdRule);
@@ -122,6 +127,16 @@ public sealed class HoldemTableRoadTests : IDisposable
                 _seen.Add("dropped");
             }
         });
+        io.Subscribe<GS2C_NOTI_CHANGE_INFO>(MessageId.GS2C_NotiChangeInfo, change =>
+        {
+            for (int i = 0; i < change.EmotiInfoLength; i++)
+            {
+                if (change.EmotiInfo(i) is { } emoticon && emoticon.PlayerId == me)
+                {
+                    _emoticonRelayed = emoticon.Emotion;
+                }
+            }
+        });
         io.Subscribe<GS2C_BETTING_RESULT>(MessageId.GS2C_BettingResult, bet =>
         {
             if (bet.PlayerId == me)
@@ -166,10 +181,23 @@ public sealed class HoldemTableRoadTests : IDisposable
         var own = table.seats[0].cards;
         _ownCardsDealt = Math.Max(_ownCardsDealt, own.Count);
         _ownCardsFaceUp |= own.Count >= 2 && own.All(c => c.data is { isFront: true });
+        if (_emoticonRelayed is { } relayed && _road.Host.FindComponent<HD_EmotiControl>() is { } emoticons)
+        {
+            var seat = emoticons.lst_Emoti[0];
+            _emoticonOnOwnSeat |= seat.viewBubbleEmoti!.Node.ActiveSelf && seat.viewBubbleEmoti.Content.Length > 0
+                || seat.viewGirlEmoti!.Node.ActiveSelf && seat.viewGirlEmoti.type == relayed;
+        }
     }
 
     private void Act(SceneInGameHoldem table)
     {
+        if (!_emoticonSent && PopupManager.GetInstance() is { } popups && popups.IsReady(PopEmotiBottom.CLSS)
+            && popups.Get(PopEmotiBottom.CLSS)!.GetComponent<PopEmotiBottom>() is { state: PopEmoti.State.OPEN } strip)
+        {
+            Click(strip.list[0]);
+            _emoticonSent = true;
+            return;
+        }
         if (table.isSelectTime && table.choiceButtons[0].Node.ActiveInHierarchy)
         {
             Click(table.choiceButtons[0].Node);
