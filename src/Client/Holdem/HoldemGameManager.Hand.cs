@@ -441,6 +441,7 @@ public sealed partial class HoldemGameManager
             PopEmotiBottom.PopOpen();
         }
         yield return new WaitForSeconds(data.winTimeDelay_4);
+        KickManager.GetInstance().EndGameKickOutTicket();
         yield return null;
     }
 
