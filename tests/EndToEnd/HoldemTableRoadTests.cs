@@ -198,9 +198,9 @@ public sealed class HoldemTableRoadTests : IDisposable
             _emoticonSent = true;
             return;
         }
-        if (table.isSelectTime && table.choiceButtons[0].Node.ActiveInHierarchy)
+        if (table.pokerSelect is { } choice && choice.Node.ActiveInHierarchy && choice.list[0].Node.ActiveInHierarchy)
         {
-            Click(table.choiceButtons[0].Node);
+            Click(choice.list[0].bg!.Node);
             return;
         }
         if (FreeRaise(table))

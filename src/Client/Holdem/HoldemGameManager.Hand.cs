@@ -153,8 +153,7 @@ public sealed partial class HoldemGameManager
             return;
         }
         var cards = scene.GetPlayarea(0)?.MyCards() ?? [];
-        float left = (me.LimitTime + CHOICE_GRACE_MS - Table.time_server) / 1000f;
-        scene.PokerSelectOn(cards, left);
+        scene.PokerSelectOn(cards, TimeSpan.FromMilliseconds(me.LimitTime + CHOICE_GRACE_MS - Table.time_server));
         SetBlindRule(Me, true);
     }
 
@@ -171,7 +170,7 @@ public sealed partial class HoldemGameManager
         SetHoldemGameStep(message.GameStep);
         if (message.PlayerId == Me && listChoiceCard.Count > 2 && Scene is { } scene)
         {
-            scene.PokerSelectOn(new List<CardType>(listChoiceCard), (message.LimitTime - Table.time_server) / 1000f);
+            scene.PokerSelectOn(listChoiceCard, TimeSpan.FromMilliseconds(message.LimitTime - Table.time_server));
         }
         yield return null;
     }

@@ -27,23 +27,11 @@ public sealed partial class SceneInGameHoldem : Component
     public Node? showdown;
     public Node? result;
     public HD_ResultMade? hD_ResultMade;
-    public Node? choice;
-    public readonly List<Button> choiceButtons = new();
-    public readonly List<Node> choiceSlots = new();
-
-    /// <summary>The card-choice panel is open.</summary>
-    public bool isSelectTime;
-
-    /// <summary>The cards offered on the choice panel, in button order.</summary>
-    public readonly List<CardType> choiceCards = new();
-
     private readonly Dictionary<BettingType, long> _offers = new();
 
     /// <summary>The bets the server offers the player on the current turn, as it sent them.</summary>
     public IReadOnlyDictionary<BettingType, long> Offers => _offers;
-    private readonly List<CardObject> _choiceObjects = new();
     private Action<BettingType>? _onBetting;
-    private readonly List<Action> _choiceClicks = new();
 
     static SceneInGameHoldem() => EngineResetHooks.Add(static () => Instance = null);
 
@@ -152,44 +140,6 @@ public sealed partial class SceneInGameHoldem : Component
         btnMove?.SetNotiGameEnd();
     }
 
-    /// <summary>Rule "C": the choice panel with the player's three cards; a press drops that card.</summary>
-    public void PokerSelectOn(List<CardType> cards, float leftTime)
-    {
-        ArgumentNullException.ThrowIfNull(cards);
-        Manager.isChoiceCard = false;
-        if (choice is null || cards.Count < 3)
-        {
-            return;
-        }
-        isSelectTime = true;
-        choiceCards.Clear();
-        choiceCards.AddRange(cards);
-        ReleaseChoiceCards();
-        choice.SetActive(true);
-        for (int i = 0; i < choiceSlots.Count; i++)
-        {
-            bool used = i < cards.Count;
-            choiceButtons[i].Node.SetActive(used);
-            if (used && CardFactory.GetInstance() is { } factory)
-            {
-                var node = factory.Create(new CardData(cards[i], true), choiceSlots[i]);
-                _choiceObjects.Add(node.GetComponent<CardObject>()!);
-            }
-        }
-    }
-
-    public void PokerSelectOff()
-    {
-        Manager.isChoiceCard = false;
-        if (!isSelectTime)
-        {
-            return;
-        }
-        isSelectTime = false;
-        choice?.SetActive(false);
-        ReleaseChoiceCards();
-    }
-
     protected override void OnWake()
     {
         Instance = this;
@@ -206,7 +156,7 @@ public sealed partial class SceneInGameHoldem : Component
         tf_RoomNum?.Node.SetActive(false);
         showdown = Node.Find("UI/CC/showdown");
         result = Node.Find("UI/CC/result");
-        choice = Node.Find("UI_top/choice");
+        FindChoice();
         FindBettingSlide();
         FindControls();
         FindBreakthrough();
@@ -219,19 +169,8 @@ public sealed partial class SceneInGameHoldem : Component
             }
         }
         hD_ResultMade = result?.GetComponent<HD_ResultMade>();
-        if (choice is not null)
-        {
-            for (int i = 0; choice.Find("btn" + i) is { } button; i++)
-            {
-                choiceButtons.Add(button.GetComponent<Button>()!);
-                choiceSlots.Add(button.Find("slot")!);
-                int index = i;
-                _choiceClicks.Add(() => OnClickChoice(index));
-            }
-        }
         showdown?.SetActive(false);
         result?.SetActive(false);
-        choice?.SetActive(false);
     }
 
     protected override void OnShow()
@@ -241,13 +180,10 @@ public sealed partial class SceneInGameHoldem : Component
         {
             uiBettingList.OnBetting += _onBetting;
         }
-        for (int i = 0; i < choiceButtons.Count; i++)
-        {
-            choiceButtons[i].OnClick.AddListener(_choiceClicks[i]);
-        }
         ListenBettingSlide(on: true);
         ListenControls(on: true);
         ListenSeats(on: true);
+        ListenChoice(on: true);
     }
 
     protected override void OnHide()
@@ -259,40 +195,12 @@ public sealed partial class SceneInGameHoldem : Component
         ListenBettingSlide(on: false);
         ListenControls(on: false);
         ListenSeats(on: false);
-        for (int i = 0; i < choiceButtons.Count; i++)
-        {
-            if (choiceButtons[i].IsLive())
-            {
-                choiceButtons[i].OnClick.RemoveListener(_choiceClicks[i]);
-            }
-        }
+        ListenChoice(on: false);
         if (HoldemGameManager.GetInstance() is { } manager)
         {
             manager.RemoveEvent();
             manager.RemoveEvent_EnterGameComplete();
         }
-    }
-
-    private void OnClickChoice(int index)
-    {
-        if (!isSelectTime || Manager.isChoiceCard || index >= choiceCards.Count)
-        {
-            return;
-        }
-        Manager.isChoiceCard = true;
-        SelectRemoveCard(index);
-    }
-
-    private void ReleaseChoiceCards()
-    {
-        foreach (var card in _choiceObjects)
-        {
-            if (card.IsLive())
-            {
-                CardFactory.GetInstance()?.ReleaseObject(card.Node);
-            }
-        }
-        _choiceObjects.Clear();
     }
 
     private static void Show(Text? label, string text)

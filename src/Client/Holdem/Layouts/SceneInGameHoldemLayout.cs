@@ -103,7 +103,7 @@ public static class SceneInGameHoldemLayout
                     Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f).Children(PokerUi.BettingBar(BettingButtons, 24f))),
                 TurnPresets(),
                 Ui.SubCanvas("UI_top", ChoiceLayerOrder).Stretch().Children(
-                    ChoicePanel(),
+                    SceneInGamePokerLayout.ChoicePanel(SceneInGameHoldem.CHOICE_PANEL, ChoiceCards),
                     Ui.Node("HD_BigBlind").Size(1f, 1f).Children(BettingSlide(), HoldemDressingLayout.BigBlindPicker())))
             .With<SceneInGameHoldem>();
 
@@ -295,20 +295,5 @@ public static class SceneInGameHoldemLayout
                         slider.HandleRect = node.Find("Thumb");
                     }))
             .With<HD_BettingSlide>();
-    }
-
-    /// <summary>The card choice of rule "C": the caption and three cards, each a button that drops it.</summary>
-    private static UiNode ChoicePanel()
-    {
-        var buttons = new UiNode[ChoiceCards];
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            buttons[i] = Ui.Button("btn" + i, PokerArt.Plate).Pos((i - 1) * 150f, -10f).Size(130f, 180f).Children(
-                Ui.Node("slot").Size(1f, 1f));
-        }
-        return Ui.Node("choice").Pos(0f, 20f).Size(560f, 300f).Children(
-                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(6, 8, 16, 225)),
-                PokerUi.Label("tf", "DROP ONE CARD", 28f, PokerUi.Gold, bold: true).Pos(0f, 115f).Size(500f, 40f))
-            .Children(buttons);
     }
 }

@@ -29,33 +29,37 @@ public static partial class SceneInGamePokerLayout
             .Active(false);
     }
 
-    /// <summary>The open-card choice panel: the caption, the time bar and four big cards over their pick markers. Stored hidden.</summary>
-    private static UiNode ChoicePanel()
+    /// <summary>
+    /// The open-card choice panel: the caption, the time bar and a row of big cards over their pick markers, the
+    /// panel as wide as its cards. Stored hidden. The Hold'em table builds the same panel with its three hole cards.
+    /// </summary>
+    internal static UiNode ChoicePanel(string name = "pokerSelect", int cards = BigCards)
     {
-        var cards = new UiNode[BigCards];
-        var markers = new UiNode[BigCards];
-        float left = -BigCardStep * (BigCards - 1) / 2f;
-        for (int i = 0; i < BigCards; i++)
+        var bigCards = new UiNode[cards];
+        var markers = new UiNode[cards];
+        float left = -BigCardStep * (cards - 1) / 2f;
+        float width = BigCardStep * cards + 76f;
+        for (int i = 0; i < cards; i++)
         {
             float x = left + i * BigCardStep;
-            cards[i] = BigCardNode("card" + i).Pos(x, -10f);
-            markers[i] = PokerUi.Picture("marker" + i, PokerArt.BigCardMarker, 40f, 24f).Pos(x, -130f);
+            bigCards[i] = BigCardNode("card" + i).Pos(x, -10f);
+            markers[i] = PokerUi.Picture("marker" + i, PokerArt.BigCardMarker, 40f, 24f).Pos(x, -130f).Active(false);
         }
-        return Ui.Node("pokerSelect").Pos(0f, 30f).Size(780f, 380f).Children(
+        return Ui.Node(name).Pos(0f, 30f).Size(width, 380f).Children(
                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(6, 8, 16, 225)),
-                Ui.Node("go_discard").Pos(0f, 150f).Size(700f, 40f).Children(
+                Ui.Node("go_discard").Pos(0f, 150f).Size(width - 80f, 40f).Children(
                     PokerUi.Label("tf", "", 28f, PokerUi.Gold, bold: true).Stretch()),
-                Ui.Node("go_opencard").Pos(0f, 150f).Size(700f, 40f).Children(
+                Ui.Node("go_opencard").Pos(0f, 150f).Size(width - 80f, 40f).Children(
                     PokerUi.Label("tf", "", 28f, Color.FromRgba32(140, 220, 255), bold: true).Stretch()),
-                ChoiceTimebar().Pos(0f, 118f),
-                Ui.Node("cards").Size(1f, 1f).Children(cards),
+                ChoiceTimebar(width - 180f).Pos(0f, 118f),
+                Ui.Node("cards").Size(1f, 1f).Children(bigCards),
                 Ui.Node("panel_btn").Size(1f, 1f).Children(markers))
             .With<UIPokerSelectBigCard>()
             .Active(false);
     }
 
-    private static UiNode ChoiceTimebar() =>
-        Ui.Image("bar_time", PokerArt.BarBack, ImageType.Sliced).Size(600f, 14f).NoRaycast().Children(
+    private static UiNode ChoiceTimebar(float width) =>
+        Ui.Image("bar_time", PokerArt.BarBack, ImageType.Sliced).Size(width, 14f).NoRaycast().Children(
                 Ui.Image("fill", PokerArt.Bar, ImageType.Sliced).Stretch().NoRaycast())
             .With<Slider>(static s =>
             {

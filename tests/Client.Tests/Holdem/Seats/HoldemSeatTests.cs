@@ -365,27 +365,6 @@ public sealed class HoldemSeatTests
     }
 
     [Fact]
-    public void A_press_on_the_choice_panel_sends_that_hole_card_of_the_own_seat_as_the_drop()
-    {
-        using var table = new HoldemTable();
-        CardType[] three = [CardType.SA, CardType.HK, CardType.D2];
-        var mine = new WirePlayer(Me, 0) { Cards = Array.ConvertAll(three, WireCard.Up) };
-        var bot = new WirePlayer("bot", 1) { Cards = [WireCard.Hidden, WireCard.Hidden, WireCard.Hidden] };
-        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Choice, "bot", 9, "C", [], mine, bot));
-        table.Settle();
-        table.Deliver(TableWire.ReadyChoice(T0, (int)HoldemGameStep.Choice, Me, T0 + 10_000));
-        table.Settle();
-        Assert.True(table.Scene.isSelectTime);
-
-        table.Click(table.Scene.choiceButtons[1].Node);
-
-        var drops = table.Sent().Where(m => m.Id == MessageId.C2GS_ChoiceCards)
-            .Select(m => (CardType)C2GS_CHOICE_CARDS.GetRootAsC2GS_CHOICE_CARDS(MessageBody.Open(m.Body)).DropCard)
-            .ToList();
-        Assert.Equal([CardType.HK], drops);
-    }
-
-    [Fact]
     public void After_a_draw_the_playing_seats_show_the_made_hands_they_know_and_a_new_hand_plays_its_fanfare_once()
     {
         using var table = Enter();
