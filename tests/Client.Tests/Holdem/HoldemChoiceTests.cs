@@ -69,7 +69,7 @@ public sealed class HoldemChoiceTests
         Assert.True(panel.go_discard!.ActiveSelf);
         Assert.False(panel.go_opencard!.ActiveSelf);
         Assert.InRange(panel.bar_time!.time_span.TotalSeconds, left - runOn, left);
-        Assert.Equal(SceneInGameHoldem.ChoiceFullTime, panel.bar_time.time_total);
+        Assert.Equal(TimeSpan.FromSeconds(10), panel.bar_time.time_total);
         Assert.Equal(fill, panel.bar_time.bar_time!.Value, 0.05f);
         Assert.False(table.Manager.isChoiceCard);
     }

@@ -14,9 +14,6 @@ public sealed partial class SceneInGameHoldem
     /// <summary>The panel's node on the top layer.</summary>
     public const string CHOICE_PANEL = "UIPokerSelectBigCard";
 
-    /// <summary>The choice's full time, against which the time bar shows the time left.</summary>
-    public static readonly TimeSpan ChoiceFullTime = TimeSpan.FromSeconds(10);
-
     public UIPokerSelectBigCard? pokerSelect;
 
     private Action<int>? _selectRemoveCard;
