@@ -31,6 +31,8 @@ public sealed class HoldemTableRoadTests : IDisposable
     private EmotiType? _emoticonRelayed;
     private bool _emoticonSent;
     private bool _emoticonOnOwnSeat;
+    private CardType _pressedDrop;
+    private CardType _dropped;
 
     public static TheoryData<string, int, int> Rooms => new()
     {
@@ -65,6 +67,8 @@ public sealed class HoldemTableRoadTests : IDisposable
         if (rule == "C")
         {
             Assert.Contains("dropped", _seen);
+            Assert.NotEqual(CardType.None, _pressedDrop);
+            Assert.Equal(_pressedDrop, _dropped);
         }
         Assert.Empty(_road.Host.Errors);
 
@@ -125,6 +129,7 @@ public sealed class HoldemTableRoadTests : IDisposable
             if (choice.PlayerId == me)
             {
                 _seen.Add("dropped");
+                _dropped = (CardType)choice.DropCard;
             }
         });
         io.Subscribe<GS2C_NOTI_CHANGE_INFO>(MessageId.GS2C_NotiChangeInfo, change =>
@@ -200,6 +205,7 @@ public sealed class HoldemTableRoadTests : IDisposable
         }
         if (table.pokerSelect is { } choice && choice.Node.ActiveInHierarchy && choice.list[0].Node.ActiveInHierarchy)
         {
+            _pressedDrop = choice.list[0].type;
             Click(choice.list[0].bg!.Node);
             return;
         }
