@@ -48,6 +48,8 @@ public class HoldemTableBenchmarks : RecordedTableBenchmarks
         TableWire.ReadyBetting(now, (int)HoldemGameStep.Betting1, 1, RecordedHoldemHand.Me, now + 600_000,
             (BettingType.Die, 0), (BettingType.Call, 2_000), (BettingType.Half, 2_500));
 
+    protected override object? QueuedStep => EnumeratorQueue.curr;
+
     public static void PrintLimits(IEnumerable<Summary> summaries, TextWriter output) =>
         PrintLimits(summaries, output, typeof(HoldemTableBenchmarks), "Hold'em table: ", nameof(HandReplay), nameof(TurnFrame));
 }

@@ -10,6 +10,10 @@ if (WindowComparison.IsChild(args))
 {
     return WindowComparison.RunChild(args);
 }
+if (args.Contains("--frames"))
+{
+    return HandFrameProfile.Run(Console.Out, args.Contains("--verbose"));
+}
 if (args.Contains("--window"))
 {
     return WindowComparison.Run(Console.Out);

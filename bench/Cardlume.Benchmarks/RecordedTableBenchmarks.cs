@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Reports;
@@ -68,14 +69,32 @@ public abstract class RecordedTableBenchmarks
         int next = 0;
         for (int frame = 0; frame < _handFrames; frame++)
         {
-            double now = frame / 60.0;
-            while (next < _hand.Count && _hand[next].At <= now)
-            {
-                Dispatch(_hand[next].Message);
-                next++;
-            }
+            DispatchDue(ref next, frame / 60.0);
             Host.Step();
         }
+    }
+
+    /// <summary>The hand played as <see cref="PlayHand"/> plays it, each frame measured on its own with the messages
+    /// dispatched before it: what kind of frame it was, the bytes this thread allocated and the time it took.</summary>
+    public List<FrameSample> ProfileHand()
+    {
+        var frames = new List<FrameSample>(_handFrames);
+        int next = 0;
+        for (int frame = 0; frame < _handFrames; frame++)
+        {
+            object? queued = QueuedStep;
+            long start = Stopwatch.GetTimestamp();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            int messages = DispatchDue(ref next, frame / 60.0);
+            Host.Step();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var kind = messages > 0 ? FrameKind.Message
+                : !ReferenceEquals(queued, QueuedStep) ? FrameKind.QueuedStep
+                : FrameKind.Quiet;
+            frames.Add(new FrameSample(kind, bytes, milliseconds));
+        }
+        return frames;
     }
 
     /// <summary>The player's betting turn opens; a second goes by, past the bar's rebuild and the first layout of
@@ -96,6 +115,23 @@ public abstract class RecordedTableBenchmarks
 
     /// <summary>The message that opens the player's betting turn at <paramref name="now"/>.</summary>
     protected abstract WireMessage TurnMessage(long now);
+
+    /// <summary>The step of an earlier message now running, on a table that queues its messages' steps to play them
+    /// one after another (none on a table that plays each message as it arrives).</summary>
+    protected virtual object? QueuedStep => null;
+
+    /// <summary>Dispatches the messages recorded up to <paramref name="now"/> from <paramref name="next"/> on; how many.</summary>
+    private int DispatchDue(ref int next, double now)
+    {
+        int dispatched = 0;
+        while (next < _hand.Count && _hand[next].At <= now)
+        {
+            Dispatch(_hand[next].Message);
+            next++;
+            dispatched++;
+        }
+        return dispatched;
+    }
 
     public static void Dispatch(WireMessage message) =>
         GameServerIO.GetInstance().DispatchEvent(message.Id, MessageBody.Open(message.Body));

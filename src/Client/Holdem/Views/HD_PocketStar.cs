@@ -14,6 +14,8 @@ public sealed class HD_PocketStar : Component
     /// <summary>How long the sparkle on the last star plays.</summary>
     public const float FxStarTime = 0.6f;
 
+    private static readonly WaitForSeconds FxStarWait = new(FxStarTime);
+
     public Node? trmStars;
     public readonly List<Image> lst_Star = new(MAX);
 
@@ -95,10 +97,19 @@ public sealed class HD_PocketStar : Component
             }
             lst_Star[i].FillAmount = cap;
             remaining -= 1f;
-            yield return Pulse(lst_Star[i].Node, data.PocKetStarScale, data.PocKetStarScaleTime);
+            // The pulse runs inline: a nested routine per star would allocate while the stars fill.
+            var star = lst_Star[i].Node;
+            float half = data.PocKetStarScaleTime;
+            for (float t = 0f; t < half * 2f; t += Time.DeltaTime)
+            {
+                float k = t < half ? t / half : 2f - t / half;
+                star.LocalScale = Vector3.Lerp(Vector3.One, data.PocKetStarScale, k);
+                yield return null;
+            }
+            star.LocalScale = Vector3.One;
             if (remaining <= 0f)
             {
-                PlayFxStar(lst_Star[i].Node);
+                PlayFxStar(star);
                 break;
             }
         }
@@ -123,19 +134,8 @@ public sealed class HD_PocketStar : Component
     /// <summary>The sparkle plays once.</summary>
     private IEnumerator EndFxStar()
     {
-        yield return new WaitForSeconds(FxStarTime);
+        yield return FxStarWait;
         fxStar?.SetActive(false);
         _fxEnd = null;
-    }
-
-    private static IEnumerator Pulse(Node star, Vector3 peak, float half)
-    {
-        for (float t = 0f; t < half * 2f; t += Time.DeltaTime)
-        {
-            float k = t < half ? t / half : 2f - t / half;
-            star.LocalScale = Vector3.Lerp(Vector3.One, peak, k);
-            yield return null;
-        }
-        star.LocalScale = Vector3.One;
     }
 }
