@@ -1,4 +1,5 @@
 using System.Globalization;
+using BenchmarkDotNet.Reports;
 
 namespace Cardlume.Benchmarks;
 
@@ -19,6 +20,20 @@ public static class HandFrameProfile
         return 0;
     }
 
+    /// <summary>After a BenchmarkDotNet run, the profile of each recorded table among the benchmarks run.</summary>
+    public static void RunFor(IEnumerable<Summary> summaries, TextWriter output)
+    {
+        var run = summaries.SelectMany(s => s.BenchmarksCases).Select(c => c.Descriptor.Type).ToHashSet();
+        if (run.Contains(typeof(HoldemTableBenchmarks)))
+        {
+            Profile(output, "Hold'em table", new HoldemTableBenchmarks(), static b => b.Setup(), verbose: false);
+        }
+        if (run.Contains(typeof(PokerTableBenchmarks)))
+        {
+            Profile(output, "Poker table", new PokerTableBenchmarks(), static b => b.Setup(), verbose: false);
+        }
+    }
+
     private static void Profile<T>(TextWriter output, string table, T bench, Action<T> setup, bool verbose)
         where T : RecordedTableBenchmarks
     {
@@ -26,6 +41,9 @@ public static class HandFrameProfile
         try
         {
             Write(output, table, bench.ProfileHand(), verbose);
+            var (bytes, milliseconds) = bench.ProfileTurn();
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  the player's betting turn, {RecordedTableBenchmarks.TurnFrames} frames between messages: {milliseconds / RecordedTableBenchmarks.TurnFrames:0.000} ms per frame, {(double)bytes / RecordedTableBenchmarks.TurnFrames:0.0} B per frame"));
         }
         finally
         {

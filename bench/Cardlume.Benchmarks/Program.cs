@@ -4,6 +4,7 @@ using BenchmarkDotNet.Running;
 using Cardlume.Benchmarks;
 using Cardlume.Benchmarks.Window;
 
+// "--frames" replays the recorded card-table hands outside BenchmarkDotNet, frame by frame (HandFrameProfile).
 // The window comparison runs outside BenchmarkDotNet: two processes under one display, each
 // measuring its own CPU per frame ("--window"; the children are started with "--window-run").
 if (WindowComparison.IsChild(args))
@@ -21,8 +22,10 @@ if (args.Contains("--window"))
 
 // Every benchmark runs beside its reference in the same run, so the ratios hold across machines even
 // where the absolute times do not.
+// The generated project builds the whole client: on a busy machine that takes longer than the default two minutes.
 var config = DefaultConfig.Instance
     .AddDiagnoser(MemoryDiagnoser.Default)
+    .WithBuildTimeout(TimeSpan.FromMinutes(10))
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
@@ -35,4 +38,5 @@ HoldemBenchmarks.PrintLimits(summaries, Console.Out);
 LobbyBenchmarks.PrintLimits(summaries, Console.Out);
 PokerTableBenchmarks.PrintLimits(summaries, Console.Out);
 HoldemTableBenchmarks.PrintLimits(summaries, Console.Out);
+HandFrameProfile.RunFor(summaries, Console.Out);
 return 0;

@@ -97,6 +97,18 @@ public abstract class RecordedTableBenchmarks
         return frames;
     }
 
+    /// <summary>The player's betting turn as <see cref="TurnFrame"/> runs it, measured on this thread: the bytes
+    /// allocated and the time taken over its <see cref="TurnFrames"/> frames.</summary>
+    public (long Bytes, double Milliseconds) ProfileTurn()
+    {
+        StartTurn();
+        long start = Stopwatch.GetTimestamp();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(TurnFrames);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (bytes, Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
     /// <summary>The player's betting turn opens; a second goes by, past the bar's rebuild and the first layout of
     /// its buttons.</summary>
     [IterationSetup(Target = nameof(TurnFrame))]
