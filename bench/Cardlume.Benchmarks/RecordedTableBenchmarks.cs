@@ -15,7 +15,8 @@ namespace Cardlume.Benchmarks;
 /// Base of the card-table benchmarks: the table headless with synthesised sounds and the counting renderer, the
 /// recorded hand replayed one 60 fps frame at a time at its recorded seconds (each table's own benchmark, its frame
 /// count being its own constant), the player's betting turn frame by frame, the messages dispatched as the game
-/// server's, and the per-frame report against the 1 ms goal.
+/// server's, and the per-frame report against the 1 ms goal. A hand's bytes per frame include what its messages
+/// allocate at once; <see cref="ProfileHand"/> ("--frames") tells those frames from the quiet ones.
 /// </summary>
 public abstract class RecordedTableBenchmarks
 {
