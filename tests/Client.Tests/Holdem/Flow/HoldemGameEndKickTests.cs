@@ -15,11 +15,11 @@ public sealed class HoldemGameEndKickTests
     private static readonly WirePlayer Bot =
         new("bot", 1) { Cards = [WireCard.Up(CardType.D9), WireCard.Up(CardType.C9)], Betting = BettingType.Call, ResultMoney = 12_000 };
 
-    private static List<string?> SentKicks(HoldemTable table) =>
+    private static List<string> SentKicks(HoldemTable table) =>
         table.Sent().Where(m => m.Id == MessageId.C2GS_Action)
             .Select(m => C2GS_ACTION.GetRootAsC2GS_ACTION(MessageBody.Open(m.Body)))
             .Where(action => action.Action == ActionType.KickOut)
-            .Select(action => action.TargetId)
+            .Select(action => action.TargetId ?? "")
             .ToList();
 
     [Theory]
