@@ -351,6 +351,11 @@ public sealed partial class HoldemGameManager
         yield return null;
     }
 
+    /// <summary>
+    /// The break between hands. Every player with a seat stays on it, a player waiting for the next hand too (the
+    /// dealer marks everyone as waiting between hands): dropping the waiting ones would empty their panels until the
+    /// next hand's start lists them again.
+    /// </summary>
     private IEnumerator QueueNotiBreakTime(GS2C_NOTI_BREAK_TIME message, long time)
     {
         SetHoldemGameStep(message.GameStep);
@@ -358,16 +363,17 @@ public sealed partial class HoldemGameManager
         for (int i = 0; i < message.PlayerInfosLength; i++)
         {
             var player = C_PlayerInfo.UnPack(message.PlayerInfos(i)!.Value);
-            if ((player.State & StateWaitGame) == 0 && player.TableIdx >= 0)
+            if (player.TableIdx >= 0)
             {
                 kept.Add(player);
             }
         }
+        // The table clear puts every shown seat back to its plain display; the seat update below redraws the players.
+        Scene?.BreakTime();
         AllPlayareaBreakTime();
         InitGC();
         Seats.UpdatePlayerInfos(kept, time);
         Scene?.UpdatePlayerInfos();
-        Scene?.BreakTime();
         yield return null;
     }
 
