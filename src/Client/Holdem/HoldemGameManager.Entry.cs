@@ -208,30 +208,21 @@ public sealed partial class HoldemGameManager
             foreach (var player in seated)
             {
                 int seat = Seats.GetIdToIndex(player.PlayerId);
-                var view = scene.GetPlayarea(seat);
-                if (view is null)
+                scene.playerControl.SetMadeString(player.PlayerId, player.Hand, null);
+                if (scene.GetPlayarea(seat) is not { } view)
                 {
                     continue;
                 }
-                if (player.Betting != BettingType.None && (player.State & StateWaitGame) == 0)
+                if (dealt)
                 {
-                    view.SetBettingResult(player.Betting, player.Money, player.BetMoney, 0, false, player.SaveBetMoney);
+                    DrawHandAtEntry(scene, seat, view, player);
                 }
-                if (!dealt)
+                // The hand is laid out first: a fold's result dims the cards it finds on the seat.
+                if (step <= (int)HoldemGameStep.Betting4 && player.Betting != BettingType.None && (player.State & StateWaitGame) == 0)
                 {
-                    continue;
+                    view.SetBettingResult(player.Betting, player.Money, player.BetMoney, player.SideBetting, false, player.SaveBetMoney);
+                    view.InitPlayareaState(player.Betting == BettingType.Die ? PlayareaState.Holdem_Die : PlayareaState.None);
                 }
-                var cards = new List<CardType>(player.Cards.Length);
-                foreach (var card in player.Cards)
-                {
-                    cards.Add(card.Card == CardType.None ? CardType.Back : card.Card);
-                }
-                if (player.PlayerId == Me)
-                {
-                    listChoiceCard.AddRange(cards);
-                }
-                view.RuleCheck(IsRule("C") && cards.Count > 2);
-                scene.board.HandCardFastDrow(seat, cards);
             }
         }
         foreach (var player in seated)
@@ -375,6 +366,22 @@ public sealed partial class HoldemGameManager
         Seats.UpdatePlayerInfos(kept, time);
         Scene?.UpdatePlayerInfos();
         yield return null;
+    }
+
+    /// <summary>A seated player's hand of the running hand, laid out at once; a face-down code (0) shows as a back.</summary>
+    private void DrawHandAtEntry(SceneInGameHoldem scene, int seat, HD_Playarea view, C_PlayerInfo player)
+    {
+        var cards = new List<CardType>(player.Cards.Length);
+        foreach (var card in player.Cards)
+        {
+            cards.Add(card.Card == CardType.None ? CardType.Back : card.Card);
+        }
+        if (player.PlayerId == Me)
+        {
+            listChoiceCard.AddRange(cards);
+        }
+        view.RuleCheck(IsRule("C") && cards.Count > 2);
+        scene.board.HandCardFastDrow(seat, cards);
     }
 
     private static List<string> Waiting(int count, Func<int, string> at)

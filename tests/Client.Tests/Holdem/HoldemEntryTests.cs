@@ -1,3 +1,6 @@
+using Cardlume.Core;
+using Cardlume.Net;
+using Cardlume.Poker;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Holdem;
 using Quenzor.Protocol;
@@ -53,11 +56,129 @@ public sealed class HoldemEntryTests
 
         var scene = table.Scene;
         Assert.Equal(seats, scene.seats.Count(s => s.Node.Parent!.ActiveSelf));
-        Assert.Equal(0, Cardlume.Net.PlayerInfoManager.GetInstance().GetIdToIndex(Me));
+        Assert.Equal(0, PlayerInfoManager.GetInstance().GetIdToIndex(Me));
         Assert.Equal("other", scene.seats[otherLocal].playerId);
         Assert.Equal(boardShown, scene.board.communityCards.lstCardObj.Count(c => c is { data.isFront: true }));
         Assert.Equal(myCards, scene.seats[0].cards.Count(c => c.data is { isFront: true }));
         Assert.Equal(otherCards, scene.seats[otherLocal].cards.Count(c => c.GetIndex() == CardType.Back && c.data is { isFront: false }));
         Assert.Equal(otherFanned, scene.seats[otherLocal].cards.Any(c => c.Node.LocalRotation != System.Numerics.Quaternion.Identity));
+    }
+
+    private const long Pot = 12_000;
+    private static readonly CardType[] Turned = [CardType.HA, CardType.D7, CardType.C2, CardType.SK];
+
+    /// <summary>
+    /// A hand in its third betting round as the enter message lists it; my server seat is 2, so the others' local
+    /// seats count from there.
+    /// </summary>
+    private static WireMessage RunningHand() => HoldemWire.Enter((int)HoldemGameStep.Betting3, Pot, "caller", 9, "N", Turned,
+        new WirePlayer(Me, 2) { Money = 50_000, Betting = BettingType.Call, BetMoney = 1_000, Cards = [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK)] },
+        new WirePlayer("caller", 4) { Money = 30_000, Betting = BettingType.HoldemFree, BetMoney = 2_000, Cards = [WireCard.Hidden, WireCard.Hidden] },
+        new WirePlayer("folder", 5) { Money = 40_000, Betting = BettingType.Die, Cards = [WireCard.Hidden, WireCard.Hidden] },
+        new WirePlayer("allin", 7) { Money = 0, Betting = BettingType.AllIn, BetMoney = 5_000, SideBetting = 1, Cards = [WireCard.Hidden, WireCard.Hidden] },
+        new WirePlayer("late", 8) { Money = 20_000, State = (uint)PlayerState.WaitGame },
+        new WirePlayer("watcher", -1) { State = (uint)PlayerState.Watch });
+
+    /// <summary>
+    /// One seat of the running hand: who sits there, the money and bet label it shows (0: no label), its cards and
+    /// whether they lie face up, and its marks (folded, all in, side pot, waiting).
+    /// </summary>
+    public sealed record SeatCase(string Who, int Local, long Money, long BetLabel, int Cards, bool FaceUp,
+        bool Folded, bool AllIn, bool SidePot, bool Waiting)
+    {
+        public override string ToString() => Who;
+    }
+
+    public static TheoryData<SeatCase> RunningSeats => new()
+    {
+        new SeatCase(Me, 0, 50_000, 1_000, 2, true, false, false, false, false),
+        new SeatCase("caller", 2, 30_000, 2_000, 2, false, false, false, false, false),
+        // a fold before the entry: the fold mark and dimmed backs, as a fold seen live leaves them
+        new SeatCase("folder", 3, 40_000, 0, 2, false, true, false, false, false),
+        new SeatCase("allin", 5, 0, 5_000, 2, false, false, true, true, false),
+        // joined during the hand: no cards, no bet, the waiting label
+        new SeatCase("late", 6, 20_000, 0, 0, false, false, false, false, true),
+    };
+
+    [Theory]
+    [MemberData(nameof(RunningSeats))]
+    public void Entering_in_the_middle_of_a_hand_lays_out_each_seat_as_the_hand_stands(SeatCase expected)
+    {
+        using var table = new HoldemTable();
+
+        table.Deliver(RunningHand());
+        table.Settle();
+
+        var seat = table.Scene.seats[expected.Local];
+        string who = expected.Who;
+        Assert.True(seat.Node.ActiveSelf, who + ": the panel shows");
+        Assert.Equal(who, seat.playerId);
+        Assert.Equal(StringUtil.ParseMoney(expected.Money), seat.tf_gold!.Content);
+        var label = HD_BetMontyControl.GetInstance();
+        Assert.Equal(expected.BetLabel > 0, label.arrRoot[expected.Local]!.ActiveSelf);
+        if (expected.BetLabel > 0)
+        {
+            Assert.Equal(StringUtil.ParseMoney(expected.BetLabel), label.arrBetMoney[expected.Local]!.Content);
+        }
+        Assert.Equal(expected.Cards, seat.cards.Count);
+        Assert.All(seat.cards, c => Assert.Equal(expected.FaceUp, c.data is { isFront: true }));
+        Assert.All(seat.cards, c => Assert.Equal(expected.Folded, c.Dark));
+        Assert.Equal(expected.Folded, seat.spr_fold!.ActiveSelf);
+        Assert.Equal(expected.Folded ? PlayareaState.Holdem_Die : PlayareaState.None, seat.State is PlayareaState.Wait ? PlayareaState.None : seat.State);
+        Assert.Equal(expected.AllIn, seat.allin!.ActiveSelf);
+        Assert.Equal(expected.SidePot, seat.sidebet!.ActiveSelf);
+        Assert.Equal(expected.Waiting, seat.tf_waiting!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Entering_in_the_middle_of_a_hand_lays_out_the_step_the_pot_the_board_and_my_own_cards()
+    {
+        using var table = new HoldemTable();
+
+        table.Deliver(RunningHand());
+        table.Settle();
+
+        var scene = table.Scene;
+        var manager = table.Manager;
+        Assert.Equal((int)HoldemGameStep.Betting3, GameServerData.GetInstance().game_step);
+        Assert.False(manager.isObserve);
+        Assert.False(manager.isWaitingGameFinish);
+        Assert.Equal(6, manager.curPlayerCnt);
+        Assert.Equal(StringUtil.ParseMoney(Pot), scene.pot.tf_money[3]!.Content);
+        Assert.Equal(Turned, scene.board.communityCards.lstCardObj.Where(c => c is { data.isFront: true }).Select(c => c!.GetIndex()));
+        Assert.Equal([0, 2, 3, 5, 6], Enumerable.Range(0, 9).Where(i => scene.seats[i].Node.ActiveSelf));
+        Assert.Equal(-1, PlayerInfoManager.GetInstance().GetIdToIndex("watcher"));
+        var mine = scene.seats[0];
+        Assert.Equal([CardType.SA, CardType.HK], mine.cards.Select(c => c.GetIndex()));
+        Assert.Equal([CardType.SA, CardType.HK], mine.GetMyCardList());
+        Assert.True(mine.sprCard1!.Node.ActiveSelf && mine.sprCard2!.Node.ActiveSelf, "my small card pictures show");
+        Assert.True(scene.watch!.Node.Find("btn_watching")!.ActiveInHierarchy, "a seated player is offered the watching button");
+    }
+
+    [Fact]
+    public void A_return_to_a_held_seat_connects_once_the_table_has_loaded_and_plays_on_from_the_running_hand()
+    {
+        using var table = new HoldemTable(reconnect: true);
+
+        Assert.False(table.ConnectedBeforeLoad, "the connection waits for the table scene");
+        Assert.False(table.Manager.isReconnect);
+        table.Deliver(RunningHand());
+        table.Settle();
+
+        var scene = table.Scene;
+        Assert.Equal((int)HoldemGameStep.Betting3, GameServerData.GetInstance().game_step);
+        Assert.Equal(Me, scene.seats[0].playerId);
+        Assert.Equal([CardType.SA, CardType.HK], scene.seats[0].cards.Select(c => c.GetIndex()));
+        Assert.Equal(4, scene.board.communityCards.lstCardObj.Count(c => c is { data.isFront: true }));
+        Assert.False(PopupManager.GetInstance()!.dic.TryGetValue(PopupManager.POP_DIMMED, out var dimmer) && dimmer.ActiveSelf, "no dimmer is left over the table");
+
+        // The dealer asks again for the turn the player was on when the connection dropped.
+        table.Deliver(TableWire.ReadyBetting(HoldemTable.T0, (int)HoldemGameStep.Betting3, 3, Me, HoldemTable.T0 + 20_000,
+            (BettingType.Die, 0), (BettingType.Call, 1_000)));
+        table.Settle(2);
+        var call = scene.uiBettingList!.list_btnBetting.Single(b => b.type == BettingType.Call);
+        Assert.True(call.Node.ActiveSelf && call.IsEnable, "the call is offered");
+        table.Click(call.Node);
+        Assert.Contains(BettingType.Call + "", table.SentBets());
     }
 }

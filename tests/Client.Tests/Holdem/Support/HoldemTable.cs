@@ -34,8 +34,12 @@ internal sealed class HoldemTable : IDisposable
     private int _heartbeats;
     private int _forgotten;
 
-    /// <summary>Enters the table; without a reachable server the connection fails and the peer is none.</summary>
-    public HoldemTable(bool reachable = true)
+    /// <summary>
+    /// Enters the table; without a reachable server the connection fails and the peer is none. A return to a seat
+    /// the player holds (<paramref name="reconnect"/>) is entered as a restarted client enters it: the table
+    /// connects by itself once its scene has loaded.
+    /// </summary>
+    public HoldemTable(bool reachable = true, bool reconnect = false)
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
@@ -56,9 +60,21 @@ internal sealed class HoldemTable : IDisposable
             chnl = HoldemWire.Channel,
         };
         GameServerData.GetInstance().game_type = GameType.Holdem;
-        HoldemGameManager.Enter(false);
-        GameServerManager.ConnectNew();
+        Action<Scene, LoadSceneMode> loaded = (scene, _) =>
+        {
+            if (scene.Name == HoldemGameManager.SCENE_NAME)
+            {
+                ConnectedBeforeLoad = GameServerManager.connectGame_save is null;
+            }
+        };
+        Scenes.SceneLoaded += loaded;
+        HoldemGameManager.Enter(reconnect);
+        if (!reconnect)
+        {
+            GameServerManager.ConnectNew();
+        }
         Host.StepUntil(() => Scenes.ActiveScene.Name == HoldemGameManager.SCENE_NAME, 60);
+        Scenes.SceneLoaded -= loaded;
         if (!reachable)
         {
             return;
@@ -92,6 +108,9 @@ internal sealed class HoldemTable : IDisposable
     }
 
     public HeadlessHost Host { get; }
+
+    /// <summary>Whether the table's connection had started when its scene finished loading.</summary>
+    public bool ConnectedBeforeLoad { get; private set; }
 
     public ScriptedInput Input { get; }
 

@@ -9,13 +9,17 @@ public static class HoldemWire
     public const string Channel = "HOLDEM_01";
 
     public static WireMessage Enter(int gameStep, string boss, int maxPlayers, string rule, CardType[] board, params WirePlayer[] players) =>
+        Enter(gameStep, 0, boss, maxPlayers, rule, board, players);
+
+    /// <summary>An entry with the running hand's pot total.</summary>
+    public static WireMessage Enter(int gameStep, long pot, string boss, int maxPlayers, string rule, CardType[] board, params WirePlayer[] players) =>
         new(MessageId.GS2C_EnterGame, MessageBody.Build(b =>
         {
             var infos = TableWire.Players(b, players);
             var room = GameRoomInfo.CreateGameRoomInfo(b, b.CreateString(Channel), b.CreateString(Channel + "_1"), (int)GameType.Holdem, 1,
                 maxPlayers, b.CreateString(rule));
             var community = board.Length == 0 ? default : GS2C_ENTER_GAME.CreateHoldemCommunityCardsVector(b, board);
-            return GS2C_ENTER_GAME.CreateGS2C_ENTER_GAME(b, room, gameStep, 0, 0, b.CreateString(boss),
+            return GS2C_ENTER_GAME.CreateGS2C_ENTER_GAME(b, room, gameStep, 0, pot, b.CreateString(boss),
                 GS2C_ENTER_GAME.CreatePlayerInfosVector(b, infos), default, default, community);
         }));
 

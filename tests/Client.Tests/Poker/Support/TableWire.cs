@@ -31,6 +31,7 @@ public sealed record WirePlayer(string Id, int TableIdx)
     public long JackpotMoney { get; init; }
     public long RakebackMoney { get; init; }
     public long LimitTime { get; init; }
+    public int SideBetting { get; init; }
     public VoiceType Voice { get; init; }
     public string Avatar { get; init; } = "";
     public int[] ExchangeCounts { get; init; } = [];
@@ -205,6 +206,6 @@ public static class TableWire
         var made = p.HandCards.Length == 0 ? default : PlayerInfo.CreateHandCardsVector(b, p.HandCards);
         var counts = p.ExchangeCounts.Length == 0 ? default : PlayerInfo.CreateExchangeCountsVector(b, p.ExchangeCounts);
         return PlayerInfo.CreatePlayerInfo(b, p.TableIdx, id, nickname, avatar, default, default, p.Voice, p.State, false, p.Money,
-            cards, p.Hand, made, counts, p.Betting, p.BetMoney, p.LimitTime, 0, 0, p.ResultMoney, p.JackpotMoney, p.RakebackMoney);
+            cards, p.Hand, made, counts, p.Betting, p.BetMoney, p.LimitTime, p.SideBetting, 0, p.ResultMoney, p.JackpotMoney, p.RakebackMoney);
     }
 }
