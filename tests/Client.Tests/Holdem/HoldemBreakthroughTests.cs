@@ -52,4 +52,19 @@ public sealed class HoldemBreakthroughTests
         Assert.False(table.Scene.breakthrough!.ActiveSelf);
         Assert.False(table.Scene.fxBGBreakthrough!.ActiveSelf);
     }
+
+    [Fact]
+    public void The_developer_preview_of_an_amount_goes_to_the_pots_total_and_leaves_the_banner_alone()
+    {
+        using var table = new HoldemTable();
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Betting1, "", 9, "N", [], Mine, Other));
+        table.Settle();
+        var scene = table.Scene;
+
+        scene.ShowBreakthrough_Edit(1_500_000, true);
+        table.Host.Step();
+
+        Assert.Equal("1.5M", scene.pot.tf_money[3]!.Content);
+        Assert.False(scene.breakthrough!.ActiveSelf);
+    }
 }

@@ -137,6 +137,48 @@ public sealed class HoldemDressingTests : IDisposable
         Assert.Equal(expected, marker.LocalPosition);
     }
 
+    /// <summary>
+    /// A full room of either size, the boss passed round every seat: the marker keeps one place on its seat's panel,
+    /// the seats a six-seat room moves (local seats 3 to 5) among them, and the developer preview of a slot agrees.
+    /// </summary>
+    [Theory]
+    [InlineData(6)]
+    [InlineData(9)]
+    public void The_boss_marker_and_its_preview_keep_one_place_on_the_bosss_panel_at_every_seat_of_the_room(int maxPlayers)
+    {
+        using var table = new HoldemTable();
+        var players = new WirePlayer[maxPlayers];
+        players[0] = Mine;
+        for (int seat = 1; seat < maxPlayers; seat++)
+        {
+            players[seat] = new WirePlayer("p" + seat, seat) { Cards = [WireCard.Hidden, WireCard.Hidden] };
+        }
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Betting1, Me, maxPlayers, "N", [], players));
+        table.Settle();
+        var marker = table.Scene.Node.Find("UI/HD_ViewBoss/go")!;
+
+        var places = new Dictionary<int, Vector2>();
+        foreach (var player in players)
+        {
+            GameServerData.GetInstance().id_boss = player.Id;
+            table.Host.Step();
+            int slot = PlayerInfoManager.GetInstance().GetIdToIndex(player.Id);
+            var panel = table.Scene.seats[slot].Node.Rect.GetWorldRect().Center;
+            Assert.True(marker.ActiveSelf, player.Id + ": the marker shows");
+            places[slot] = marker.Rect.GetWorldRect().Center - panel;
+            // The developer preview of the slot puts the marker where the boss's display did.
+            var shown = marker.LocalPosition;
+            marker.Parent!.GetComponent<HD_ViewBoss>()!.Show_Edit(slot, maxPlayers);
+            Assert.Equal(shown, marker.LocalPosition);
+        }
+
+        Assert.Equal(maxPlayers == 6 ? [0, 2, 3, 4, 5, 7] : Enumerable.Range(0, 9), places.Keys.Order());
+        foreach (var (slot, place) in places)
+        {
+            Assert.True(Vector2.Distance(places[0], place) < 0.5f, "seat " + slot + ": the marker stands at " + place + ", the own seat's at " + places[0]);
+        }
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("nobody")]

@@ -42,6 +42,9 @@ public sealed partial class SceneInGameHoldem
 
     public void HideBreakthrough() => breakthrough?.SetActive(false);
 
+    /// <summary>Developer preview of an amount: it goes to the pot's total, with the pot's development flag.</summary>
+    public void ShowBreakthrough_Edit(long money, bool editor) => pot.SetPotMoney(money, editor);
+
     private void FindBreakthrough()
     {
         breakthrough = Node.Find("UI/CC/breakthrough");

@@ -21,19 +21,39 @@ public sealed class HD_ViewBoss : Component
         }
         string boss = GameServerData.GetInstance().id_boss;
         int slot = string.IsNullOrEmpty(boss) ? -1 : PlayerInfoManager.GetInstance().GetIdToIndex(boss);
-        var data = HD_DataInfo.Get();
-        if (slot < 0 || slot >= data.BossUIPos.Length)
+        if (slot < 0 || slot >= HD_DataInfo.Get().BossUIPos.Length)
         {
             go.SetActive(false);
             return;
         }
         go.SetActive(true);
+        go.LocalPosition = PlaceOf(slot, HoldemGameManager.GetInstance()?.maxPlayerCnt ?? HoldemGameManager.MAX);
+    }
+
+    /// <summary>
+    /// Developer preview: the marker shown at a seat slot of a room of <paramref name="playerCount"/> seats, placed as a
+    /// boss there would have it.
+    /// </summary>
+    public void Show_Edit(int index, int playerCount)
+    {
+        if (go is null || index < 0 || index >= HD_DataInfo.Get().BossUIPos.Length)
+        {
+            return;
+        }
+        go.SetActive(true);
+        go.LocalPosition = PlaceOf(index, playerCount);
+    }
+
+    /// <summary>The slot's place; a six-seat room moves slots 3 to 5 by the same offsets as their seats.</summary>
+    private static System.Numerics.Vector3 PlaceOf(int slot, int playerCount)
+    {
+        var data = HD_DataInfo.Get();
         var at = data.BossUIPos[slot];
-        if (HoldemGameManager.GetInstance()?.maxPlayerCnt == 6 && slot is >= 3 and <= 5)
+        if (playerCount == 6 && slot is >= 3 and <= 5)
         {
             at += data.PosMaxPlayer6[slot - 3];
         }
-        go.LocalPosition = at;
+        return at;
     }
 
     public void OnChangeBoss() => StartRoutine(DisplayAtFrameEnd());
