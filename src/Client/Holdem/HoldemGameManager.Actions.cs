@@ -15,6 +15,7 @@ public sealed partial class HoldemGameManager
 
     private (string Title, string Message)? _kickNotice;
     private Action<Scene, LoadSceneMode>? _showKickNotice;
+    private Action<Node>? _leaveOnClose;
 
     /// <summary>The player's bet: a fold outside the player's turn is ignored.</summary>
     public void SendBetting(BettingType type, long freeBet)
@@ -249,17 +250,21 @@ public sealed partial class HoldemGameManager
     private void LeaveWhenClosed(PopCommon popup)
     {
         var node = popup.Node;
-        Action<Node>? onClose = null;
-        onClose = closed =>
+        if (_leaveOnClose is not null)
+        {
+            PopupBase.OnClose -= _leaveOnClose;
+        }
+        _leaveOnClose = closed =>
         {
             if (!ReferenceEquals(closed, node))
             {
                 return;
             }
-            PopupBase.OnClose -= onClose;
+            PopupBase.OnClose -= _leaveOnClose;
+            _leaveOnClose = null;
             GoLobby();
         };
-        PopupBase.OnClose += onClose;
+        PopupBase.OnClose += _leaveOnClose;
     }
 
     private void OnClose()

@@ -106,10 +106,28 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         WebServerManager.OnWebServerClose += _onWebServerClose;
     }
 
+    /// <summary>
+    /// A manager whose object is gone lets go of everything that outlives it: the table socket's handlers and
+    /// callbacks, the web session's close, the scene loads it waits for and the popup close that would leave the table.
+    /// </summary>
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        RemoveEvent();
         RemoveEvent_EnterGameComplete();
+        if (_loadSceneEnd is not null)
+        {
+            Scenes.SceneLoaded -= _loadSceneEnd;
+        }
+        if (_showKickNotice is not null)
+        {
+            Scenes.SceneLoaded -= _showKickNotice;
+        }
+        if (_leaveOnClose is not null)
+        {
+            PopupBase.OnClose -= _leaveOnClose;
+            _leaveOnClose = null;
+        }
     }
 
     public void RemoveEvent_EnterGameComplete()
