@@ -91,6 +91,58 @@ public sealed class HoldemTableRoadTests : IDisposable
 
     private double _nextExitPress;
 
+    /// <summary>
+    /// The table's connection drops while the player's turn is open: the lost-connection popup's OK restarts the
+    /// client, whose start finds the player still seated, re-enters the table in the middle of the hand with the
+    /// player's own cards and the board as they were, and the turn is offered again; the hand then plays on.
+    /// </summary>
+    [Fact]
+    public void A_connection_dropped_in_the_middle_of_a_hand_is_taken_up_again_at_the_held_seat()
+    {
+        _road.SignIn();
+        _pointer = ScriptedInput.Install();
+        // The turn waits long enough for the whole restart.
+        EnterTable("HOLDEM_01#9!N", turnLimitMs: 120_000);
+        Watch();
+        _road.StepUntil(() => Scenes.FindFirst<SceneInGameHoldem>() is { } t && OwnTurn(t) is not null && OwnCards(t).Length == 2, "the player's turn");
+        var before = Table();
+        var cards = OwnCards(before);
+        var board = BoardCards(before);
+        int step = GameServerData.GetInstance().game_step;
+        int posted = _road.Posted.Count;
+
+        GameServerIO.GetInstance().Close();
+        _road.StepUntil(() => Common() is not null, "the lost-connection popup");
+        Click(Common()!.btn_submit!.Node);
+        _road.StepUntil(() => Scenes.FindFirst<SceneInGameHoldem>() is { } t && !ReferenceEquals(t, before) && OwnTurn(t) is not null,
+            "the table again with the player's turn");
+
+        var table = Table();
+        // The start's own reply brings the table back: no new entry is asked for.
+        var restart = _road.Posted.Skip(posted).ToList();
+        Assert.Contains("ToS_INIT", restart);
+        Assert.DoesNotContain("ToS_ENTER_GAME", restart);
+        Assert.Equal(step, GameServerData.GetInstance().game_step);
+        Assert.Equal(Road.Data.authData.userId, table.seats[0].playerId);
+        Assert.Equal(cards, OwnCards(table));
+        Assert.Equal(board, BoardCards(table));
+
+        Play(until: () => _seen.Contains("result"), "the hand played on to its result");
+        Assert.Empty(_road.Host.Errors);
+    }
+
+    private static CardType[] OwnCards(SceneInGameHoldem table) =>
+        table.seats[0].cards.Where(c => c.IsLive() && c.data is { isFront: true }).Select(c => c.GetIndex()).ToArray();
+
+    private static CardType[] BoardCards(SceneInGameHoldem table) =>
+        table.board.communityCards.lstCardObj.Where(c => c.IsLive() && c.data is { isFront: true } && !c.IsRotating).Select(c => c!.GetIndex()).ToArray();
+
+    private static BtnBetting? OwnTurn(SceneInGameHoldem table) =>
+        table.uiBettingList?.list_btnBetting.Find(b => b.Node.ActiveInHierarchy && b.IsEnable && b.type is BettingType.Check or BettingType.Call);
+
+    private static PopCommon? Common() =>
+        PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE) is { ActiveInHierarchy: true } node ? node.GetComponent<PopCommon>() : null;
+
     public void Dispose()
     {
         GameServerManager.connectGame_save = null;
@@ -98,14 +150,14 @@ public sealed class HoldemTableRoadTests : IDisposable
     }
 
     /// <summary>The room created as the lobby's creation popup asks for it: the enter-game request, its connection, the table scene.</summary>
-    private void EnterTable(string room)
+    private void EnterTable(string room, int turnLimitMs = 10_000)
     {
         var auth = Road.Data.authData;
         var server = _road.Server;
         server.Server.Store.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(CardTableGames.Holdem, out var served));
         // The dealer waits no animation of its own (the client paces itself); bots decide at once.
-        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
+        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300, TurnLimitMs = turnLimitMs };
         var manager = HoldemGameManager.GetInstance()!;
         manager.SendHoldemRoomCreateAndFastIngame(HoldemGameManager.ROOM_CREATE, room);
         _road.StepUntil(() => Scenes.ActiveScene.Name == HoldemGameManager.SCENE_NAME, "the table scene");
