@@ -62,6 +62,8 @@ public sealed partial class HoldemGameManager
         isWaitingGameFinish = false;
         lstChoicePlayerInfo.Clear();
         dicChoiceUser.Clear();
+        // The cards an entry found belong to that hand only: the next choice must not offer them again.
+        listChoiceCard.Clear();
         long ante = ChannelData.GetInstance().GetData(ChannelData.GetInstance().str_channel)?.SEED ?? 1;
         var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)

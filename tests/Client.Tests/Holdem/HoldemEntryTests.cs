@@ -181,4 +181,24 @@ public sealed class HoldemEntryTests
         table.Click(call.Node);
         Assert.Contains(BettingType.Call + "", table.SentBets());
     }
+
+    [Fact]
+    public void The_cards_found_by_an_entry_are_not_offered_again_in_the_next_hands_card_choice()
+    {
+        using var table = new HoldemTable();
+        var other = new WirePlayer("other", 1) { Cards = [WireCard.Hidden, WireCard.Hidden, WireCard.Hidden] };
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Betting1, "other", 9, "C", [],
+            new WirePlayer(Me, 0) { Cards = [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK), WireCard.Up(CardType.D2)] }, other));
+        table.Settle();
+        CardType[] dealt = [CardType.C3, CardType.C4, CardType.C5];
+
+        table.Deliver(TableWire.GameStart(HoldemTable.T0 + 1_000, (int)HoldemGameStep.Choice, 0, "g2",
+            new WirePlayer(Me, 0) { Cards = Array.ConvertAll(dealt, WireCard.Up), LimitTime = HoldemTable.T0 + 20_000 }, other));
+        table.Settle();
+        table.Deliver(TableWire.ReadyChoice(HoldemTable.T0 + 2_000, (int)HoldemGameStep.Choice, Me, HoldemTable.T0 + 20_000));
+        table.Settle(2);
+
+        Assert.True(table.Scene.isSelectTime, "the choice panel is open");
+        Assert.Equal(dealt, table.Scene.choiceCards);
+    }
 }
