@@ -198,7 +198,8 @@ public sealed class HoldemEntryTests
         table.Deliver(TableWire.ReadyChoice(HoldemTable.T0 + 2_000, (int)HoldemGameStep.Choice, Me, HoldemTable.T0 + 20_000));
         table.Settle(2);
 
-        Assert.True(table.Scene.isSelectTime, "the choice panel is open");
-        Assert.Equal(dealt, table.Scene.choiceCards);
+        var panel = table.Scene.pokerSelect!;
+        Assert.True(panel.Node.ActiveSelf, "the choice panel is open");
+        Assert.Equal(dealt, panel.list_hd);
     }
 }
