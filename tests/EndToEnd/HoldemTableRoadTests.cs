@@ -235,9 +235,9 @@ public sealed class HoldemTableRoadTests : IDisposable
     {
         int faceUp = table.board.communityCards.lstCardObj.Count(c => c.IsLive() && c.data is { isFront: true } && !c.IsRotating);
         _mostBoardFaceUp = Math.Max(_mostBoardFaceUp, faceUp);
-        var own = table.seats[0].cards;
+        var own = table.seats[0].MyCards();
         _ownCardsDealt = Math.Max(_ownCardsDealt, own.Count);
-        _ownCardsFaceUp |= own.Count >= 2 && own.All(c => c.data is { isFront: true });
+        _ownCardsFaceUp |= own.Count >= 2 && !own.Contains(CardType.Back) && !own.Contains(CardType.None);
         if (_emoticonRelayed is { } relayed && _road.Host.FindComponent<HD_EmotiControl>() is { } emoticons)
         {
             var seat = emoticons.lst_Emoti[0];

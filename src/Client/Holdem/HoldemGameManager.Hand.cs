@@ -191,8 +191,8 @@ public sealed partial class HoldemGameManager
         {
             if (message.PlayerId == Me)
             {
-                scene.board.ChoiceCardEffect(message.PlayerId, true, (CardType)message.DropCard);
-                var remaining = view.MyCards();
+                scene.board.ChoiceCardEffect(message.PlayerId, true);
+                var remaining = view.SetRemoveCard((CardType)message.DropCard);
                 var made = new CardType[message.HandCardsLength];
                 for (int i = 0; i < made.Length; i++)
                 {
@@ -205,7 +205,7 @@ public sealed partial class HoldemGameManager
             }
             else
             {
-                scene.board.ChoiceCardEffect(message.PlayerId, false, (CardType)message.DropCard);
+                scene.board.ChoiceCardEffect(message.PlayerId, false);
             }
         }
         yield return null;

@@ -13,7 +13,8 @@ public sealed class HoldemEntryTests
 
     /// <summary>
     /// Entries into a room: its step, size and rule, the server seats of me and of one other player, and the board.
-    /// Expected: the local seat of the other player, the board's face-up cards, my cards and the other's backs.
+    /// Expected: the local seat of the other player, the board's face-up cards, my cards shown on my seat and the
+    /// other's backs on the table.
     /// </summary>
     public sealed record Case(string What, int Step, int Seats, string Rule, int MySeat, int OtherSeat, CardType[] Board,
         int OtherLocal, int BoardShown, int MyCards, int OtherCards, bool OtherFanned)
@@ -32,8 +33,9 @@ public sealed class HoldemEntryTests
         new Case("showdown", (int)HoldemGameStep.Showdown, 9, "N", 0, 1, [CardType.HA, CardType.D7, CardType.C2, CardType.SK, CardType.H9], 1, 0, 0, 0, false),
         // rule "C" before the drop: three cards each, nothing fanned
         new Case("choice", (int)HoldemGameStep.Choice, 9, "C", 0, 1, [], 1, 0, 3, 3, false),
-        // rule "C" after the drop, the server still listing three: the other's third back is gone, the two stay upright
-        new Case("rule C after the drop", (int)HoldemGameStep.Betting1, 9, "C", 0, 1, [], 1, 0, 3, 2, false),
+        // rule "C" after the drop, the server still listing three: my third picture and the other's third back are
+        // gone, the two backs stay upright
+        new Case("rule C after the drop", (int)HoldemGameStep.Betting1, 9, "C", 0, 1, [], 1, 0, 2, 2, false),
     };
 
     [Theory]
@@ -59,9 +61,13 @@ public sealed class HoldemEntryTests
         Assert.Equal(0, PlayerInfoManager.GetInstance().GetIdToIndex(Me));
         Assert.Equal("other", scene.seats[otherLocal].playerId);
         Assert.Equal(boardShown, scene.board.communityCards.lstCardObj.Count(c => c is { data.isFront: true }));
-        Assert.Equal(myCards, scene.seats[0].cards.Count(c => c.data is { isFront: true }));
-        Assert.Equal(otherCards, scene.seats[otherLocal].cards.Count(c => c.GetIndex() == CardType.Back && c.data is { isFront: false }));
-        Assert.Equal(otherFanned, scene.seats[otherLocal].cards.Any(c => c.Node.LocalRotation != System.Numerics.Quaternion.Identity));
+        Assert.Equal(cards[..myCards], scene.seats[0].MyCards());
+        Assert.DoesNotContain(scene.board.arrHand[0].arrCardObject, c => c!.Node.ActiveSelf);
+        var hand = scene.board.arrHand[otherLocal];
+        var backs = hand.arrBackCard.Where(b => b!.ActiveSelf).ToList();
+        Assert.Equal(otherCards, backs.Count);
+        Assert.DoesNotContain(hand.arrCardObject, c => c!.Node.ActiveSelf);
+        Assert.Equal(otherFanned, backs.Any(b => b!.LocalRotation != System.Numerics.Quaternion.Identity));
     }
 
     private const long Pot = 12_000;

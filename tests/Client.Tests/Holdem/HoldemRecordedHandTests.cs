@@ -29,12 +29,15 @@ public sealed class HoldemRecordedHandTests
                 seen.Add("board " + faceUp);
                 lastBoard = faceUp;
             }
-            if (!mineUp && scene.seats[0].cards.Count == 2 && scene.seats[0].cards.All(c => c.data is { isFront: true }))
+            var mine = scene.seats[0].MyCards();
+            if (!mineUp && mine.Count == 2 && !mine.Contains(CardType.Back))
             {
                 mineUp = true;
                 seen.Add("own cards up");
             }
-            if (scene.seats[1].cards.Count == 2 && scene.seats[1].cards.All(c => c.data is { isFront: true }) && !seen.Contains("showdown opened"))
+            var hand = scene.board.arrHand[1].arrCardObject;
+            if (hand[0]!.Node.ActiveSelf && hand[1]!.Node.ActiveSelf && hand[0]!.data is { isFront: true } && hand[1]!.data is { isFront: true }
+                && !seen.Contains("showdown opened"))
             {
                 seen.Add("showdown opened");
             }

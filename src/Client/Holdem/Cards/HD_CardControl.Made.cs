@@ -26,24 +26,9 @@ public sealed partial class HD_CardControl
     {
         ArgumentNullException.ThrowIfNull(codes);
         var made = new List<CardType>(codes);
-        if (SeatView(seat) is { } view)
+        if (seat is >= 0 and < MAX)
         {
-            var hand = view.cards;
-            for (int i = 0; i < hand.Count && i < 2; i++)
-            {
-                hand[i].SelectCard(false, false);
-                hand[i].Dark = true;
-            }
-            foreach (var code in codes)
-            {
-                int at = hand.Count > 0 && hand[0].GetIndex() == code ? 0 : hand.Count > 1 && hand[1].GetIndex() == code ? 1 : -1;
-                if (at < 0)
-                {
-                    continue;
-                }
-                Light(hand[at], false);
-                made.Remove(code);
-            }
+            arrHand[seat].MadeCard_SelectAndDimmed(made);
         }
         communityCards.MadeCard_SelectAndDimmed(made);
     }
@@ -59,33 +44,10 @@ public sealed partial class HD_CardControl
     {
         ArgumentNullException.ThrowIfNull(codes);
         var remaining = new List<CardType>(codes);
-        if (SeatView(seat) is { } view)
+        if (seat is >= 0 and < MAX)
         {
-            var hand = view.cards;
-            for (int i = 0; i < hand.Count && (remaining.Count > 0 || i < 2); i++)
-            {
-                var card = hand[i];
-                if (card.data is null)
-                {
-                    continue;
-                }
-                if (remaining.Count == 0 || !remaining.Remove(card.GetIndex()))
-                {
-                    card.SelectCard(false, false);
-                    continue;
-                }
-                card.SelectCard(true, false);
-                card.SetSelectImageType2(false);
-                card.Dark = false;
-            }
+            arrHand[seat].SelectCards(remaining);
         }
         communityCards.SelectCards(remaining);
-    }
-
-    private static void Light(CardObject card, bool communityCard)
-    {
-        card.Dark = false;
-        card.SelectCard(true, false);
-        card.SetSelectImageType1(communityCard);
     }
 }

@@ -6,8 +6,9 @@ namespace Cardlume.Holdem;
 
 /// <summary>
 /// The players' hands opened seat after seat from the boss's seat: at a showdown before the board runs out, and
-/// at the end of a hand with each player's made-hand voice and label. Folded players stay closed; the player's own
-/// cards are on the own seat already and are never laid open here.
+/// at the end of a hand with each player's made-hand voice and label. An opened hand lies over its seat, whose
+/// pictures, name and money give way. Folded players stay closed; the player's own cards are on the own seat
+/// already and are never laid open here.
 /// </summary>
 public sealed partial class HD_CardControl
 {
@@ -54,7 +55,11 @@ public sealed partial class HD_CardControl
             HD_FinishMadeControl.Instance?.SetMade(false, seat, Playarea.GetHandString(GameType.Holdem, player.Hand, player.HandCards));
             if (player.PlayerId != myId && IsOpenHand(codes))
             {
-                SeatView(seat)?.OpenCards(codes);
+                if (seat != 0)
+                {
+                    SeatView(seat)?.CardOpenHideObj();
+                }
+                arrHand[seat].ShowDown(codes);
             }
             yield return new WaitForSeconds(data.ResultUserHandCardOpenIntvTime);
         }
@@ -72,13 +77,14 @@ public sealed partial class HD_CardControl
             {
                 continue;
             }
-            if (IsOpenHand(codes) && SeatView(seat) is { } view)
+            if (IsOpenHand(codes))
             {
-                if (seat != 0)
+                if (seat != 0 && SeatView(seat) is { } view)
                 {
+                    view.CardOpenHideObj();
                     HoldemSounds.Effect(CARD_SPREAD);
                 }
-                view.OpenCards(codes);
+                arrHand[seat].ShowDown(codes);
             }
             yield return new WaitForSeconds(data.ShowdownUserHandCardOpenIntvTime);
         }

@@ -6,8 +6,9 @@ using Quenzor.Protocol;
 namespace Cardlume.Holdem;
 
 /// <summary>
-/// The table's card director: the board (<see cref="HD_CommunityCards"/>, its child "CommunityCards") and the
-/// seats' hole cards. Its own position is the dealer's point the cards are dealt from. It deals a hand round the
+/// The table's card director: the board (<see cref="HD_CommunityCards"/>, its child "CommunityCards") and the nine
+/// seat hands (<see cref="HD_Hand"/>, its children "Hand1" to "Hand9", element i showing local seat i). Its own
+/// position is the dealer's point the cards are dealt from and discards fly back to. It deals a hand round the
 /// table, opens the players' hands at a showdown and at the end, and lights the winner's made cards.
 /// </summary>
 public sealed partial class HD_CardControl : Component
@@ -21,6 +22,9 @@ public sealed partial class HD_CardControl : Component
     public static HD_CardControl? Instance;
 
     public HD_CommunityCards communityCards = null!;
+
+    /// <summary>The seat hands by local seat.</summary>
+    public readonly HD_Hand[] arrHand = new HD_Hand[MAX];
 
     /// <summary>The running deal, or none.</summary>
     public Routine? onCardDealing;
@@ -82,6 +86,15 @@ public sealed partial class HD_CardControl : Component
         yield return communityCards.OnStartShowDown(step);
     }
 
+    /// <summary>The shown hook, the hidden hook and the event registration have nothing to do.</summary>
+    public void InitEvent()
+    {
+    }
+
+    public void RemoveEvent()
+    {
+    }
+
     /// <summary>Nothing to stop: the board's routines end on their own.</summary>
     public void StopCommunity() => communityCards.Stop();
 
@@ -103,6 +116,11 @@ public sealed partial class HD_CardControl : Component
         Instance = this;
         communityCards = Node.Find("CommunityCards")?.GetComponent<HD_CommunityCards>()
             ?? throw new InvalidOperationException("The card director has no \"CommunityCards\".");
+        for (int i = 0; i < MAX; i++)
+        {
+            arrHand[i] = Node.Find("Hand" + (i + 1))?.GetComponent<HD_Hand>()
+                ?? throw new InvalidOperationException("The card director has no \"Hand" + (i + 1) + "\".");
+        }
     }
 
     protected override void OnDestroy()
@@ -113,7 +131,6 @@ public sealed partial class HD_CardControl : Component
         }
     }
 
-    private static HD_Playarea? SeatView(int seat) => SceneInGameHoldem.Instance?.GetPlayarea(seat);
-
-    private static Vector3 Dealer => Instance?.Node.Position ?? Vector3.Zero;
+    /// <summary>The seat view of a local seat, none where the table shows no seat there.</summary>
+    internal static HD_Playarea? SeatView(int seat) => SceneInGameHoldem.Instance?.GetPlayarea(seat);
 }

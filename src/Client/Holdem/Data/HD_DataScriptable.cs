@@ -4,9 +4,8 @@ namespace Cardlume.Holdem;
 
 /// <summary>
 /// The Hold'em table's timings, scales and positions, read by the seats, cards, chips, pot, popups and the game
-/// manager through <see cref="HD_DataInfo.Get"/>. The initial values are those of a new asset; the table scene
-/// keeps its own copy with the positions of its layout (<see cref="HoldemTableData"/>). Every position list holds
-/// as many entries as its readers index: three per hand card, five per board card.
+/// manager through <see cref="HD_DataInfo.Get"/>. The initial values are those of a new asset and fit the table's
+/// layout. Every position list holds as many entries as its readers index: three per hand card, five per board card.
 /// </summary>
 public sealed class HD_DataScriptable
 {
@@ -15,19 +14,24 @@ public sealed class HD_DataScriptable
     public Ease ChipMoveTweenType = Ease.Linear;
     public Ease ChipAlphTweenType = Ease.Linear;
 
-    public float[] ArrMyCardPos = [0f, 20f, 40f];
-    public float[] ArrMyCardPosChoice = [0f, 20f, 40f];
-    public float[] ArrUserBackCardPos = [0f, 14.6f, 29.2f];
-    public float[] ArrUserBackCardPosChoice = [0f, 14.6f, 29.2f];
+    // A hand's card places along its root. The own hand's lie on the own seat's pictures (31.5 apart); another
+    // player's backs stand half a back apart, centred over the seat, three of them while the players choose.
+    public float[] ArrMyCardPos = [0f, 31.5f, 63f];
+    public float[] ArrMyCardPosChoice = [0f, 31.5f, 63f];
+    public float[] ArrUserBackCardPos = [0f, 26f, 52f];
+    public float[] ArrUserBackCardPosChoice = [-13f, 13f, 39f];
     public float[] ArrUserOpenCardPos = [-100f, -80f, -60f];
 
     public float handEndToScaleTime = 0.5f;
-    public Vector3 MyCardScaleUp = new(1.2f, 1.2f, 1f);
-    public Vector3 OpenCardMyScale = new(0.8f, 0.8f, 1f);
-    public Vector3 OpenCardScale = new(0.75f, 0.75f, 1f);
-    public Vector3 BackCardScale = new(0.22f, 0.22f, 1f);
-    public Vector3 LeftUserCardOpenPosMove = new(-65f, -4f, 0f);
-    public Vector3 RightUserCardOpenPosMove = new(65f, 0f, 0f);
+    // Scales of the 120 x 168 card art: the own hand at the size of the own seat's pictures, raised while it is
+    // dealt; another player's opened cards just over the seat panel's height. The back pictures have their size
+    // of their own and rest at scale 1. An opened hand moves from its backs down over its seat panel.
+    public Vector3 MyCardScaleUp = new(1.3f, 1.3f, 1f);
+    public Vector3 OpenCardMyScale = new(HoldemSeatLayout.OwnCardScale, HoldemSeatLayout.OwnCardScale, 1f);
+    public Vector3 OpenCardScale = new(0.5f, 0.5f, 1f);
+    public Vector3 BackCardScale = new(1f, 1f, 1f);
+    public Vector3 LeftUserCardOpenPosMove = new(-8f, -66f, 0f);
+    public Vector3 RightUserCardOpenPosMove = new(2f, -66f, 0f);
 
     public float ResultUserHandCardOpenIntvTime = 0.7f;
     public float ShowdownUserHandCardOpenIntvTime = 0.1f;

@@ -90,8 +90,8 @@ public sealed partial class SceneInGameHoldem
         if (GetPlayarea(index) is { } view)
         {
             view.DisplayBettingMoney(0);
-            view.ClearHand();
         }
+        board.HideHandCard(index);
         HD_FinishMadeControl.Instance?.Hide(index);
         ViewBet.RaiseReset(index);
         playerControl.RemovePlayer(index);

@@ -99,6 +99,7 @@ public sealed partial class SceneInGameHoldem : Component
     public void ClearTable()
     {
         ClearSeats();
+        board.HideHandCards();
         board.HideCommunityCardObj();
         board.RemoveCommunityCardType();
         pot.SetPotMoney(0);

@@ -12,8 +12,17 @@ namespace Cardlume.Holdem;
 public static class HoldemSeatLayout
 {
     public const float ProfileSize = 48f;
-    public const float MyCardWidth = 26f;
-    public const float MyCardHeight = 36f;
+    /// <summary>The own cards' pictures: the card art at the scale the own hand's cards have on the table.</summary>
+    public const float OwnCardScale = 0.55f;
+    public const float MyCardWidth = Cardlume.Core.Art.CardArt.Width * OwnCardScale;
+    public const float MyCardHeight = Cardlume.Core.Art.CardArt.Height * OwnCardScale;
+
+    /// <summary>The own pictures' root beside the seat panel, and the first picture's home on it.</summary>
+    public static readonly Vector2 MyCardsRoot = new(PanelWidth / 2f, 0f);
+    public static readonly Vector2 MyCard1Home = new(36.5f, -6.3f);
+
+    /// <summary>Where the own seat's table hand lies, from the seat panel's centre: on the first picture, so the cards pass on unmoved.</summary>
+    public static Vector2 MyCardsPlace => MyCardsRoot + MyCard1Home;
 
     private static readonly Color Dark = Color.FromRgba32(20, 20, 26, 230);
 
@@ -33,26 +42,24 @@ public static class HoldemSeatLayout
     {
         var place = SeatPlaces[index];
         bool own = index == 0;
-        float cardsY = own ? 112f : 58f;
         var towardMiddle = Vector2.Normalize(-place) * 110f;
         var bet = own ? new Vector2(-160f, 146f) : towardMiddle;
-        var made = own ? new Vector2(-160f, cardsY) : new Vector2(0f, cardsY + 44f);
+        var made = own ? new Vector2(-160f, 112f) : new Vector2(0f, 102f);
         return Ui.Node("Player" + (index + 1)).Pos(place.X, place.Y).Size(1f, 1f).Children(
-            SeatView(index, cardsY, bet, made),
+            SeatView(index, bet, made),
             Ui.Node("HD_FinishMade").Pos(made.X, made.Y).Size(150f, 28f).Children(
                 Ui.Image("spr", HD_FinishMadeControl.img_result_box1, ImageType.Sliced).Stretch().NoRaycast(),
                 PokerUi.Label("tf", "", 15f, PokerUi.Gold, bold: true).Stretch(6f, 0f, 6f, 0f)),
             Ui.Node("HD_Bet").Pos(bet.X, bet.Y - 26f).Size(1f, 1f));
     }
 
-    /// <summary>A seat view: the name plate with the avatar at its left, the marks and badges round it, its cards above.</summary>
-    private static UiNode SeatView(int index, float cardsY, Vector2 bet, Vector2 made)
+    /// <summary>A seat view: the name plate with the avatar at its left, the marks and badges round it, the own cards' pictures at its right.</summary>
+    private static UiNode SeatView(int index, Vector2 bet, Vector2 made)
     {
         float left = -PanelWidth / 2f;
         float top = PanelHeight / 2f;
         float profileX = left + 30f;
         return Ui.Node(HD_PlayerControl.ViewName(index)).Size(PanelWidth, PanelHeight).Children(
-                Ui.Node("cards").Pos(0f, cardsY).Size(1f, 1f),
                 Ui.Node("panel_bg").Size(PanelWidth, PanelHeight).Children(
                     // The plate takes the presses that open the player information popup.
                     Ui.Image("bg", PokerArt.SeatPanel, ImageType.Sliced).Stretch(),
@@ -92,7 +99,7 @@ public static class HoldemSeatLayout
                     Ui.Node("panel_winner").Pos(26f, 0f).Size(PanelWidth - 60f, 40f).Child(
                         PokerUi.Label("tf_winMoney", "", 22f, Color.FromRgba32(40, 24, 0), bold: true).Stretch()),
                     PokerUi.Badge("panel_splitWin", "SPLIT", Color.FromRgba32(30, 110, 70), PokerUi.Pale, 60f, 20f, 13f).Pos(-PanelWidth / 2f + 34f, top + 10f)),
-                Ui.Node("panel_card").Pos(PanelWidth / 2f, 0f).Size(1f, 1f).Children(
+                Ui.Node("panel_card").Pos(MyCardsRoot.X, MyCardsRoot.Y).Size(1f, 1f).Children(
                     MyCardImage("card1", 36.5f),
                     MyCardImage("card2", 68f),
                     MyCardImage("card3", 99.5f)),
@@ -101,7 +108,7 @@ public static class HoldemSeatLayout
     }
 
     private static UiNode MyCardImage(string name, float x) =>
-        PokerUi.Picture(name, PokerArt.CardSprite(PokerArt.CardAtlas, Quenzor.Protocol.CardType.Back), MyCardWidth, MyCardHeight).Pos(x, -6.3f);
+        PokerUi.Picture(name, PokerArt.CardSprite(PokerArt.CardAtlas, Quenzor.Protocol.CardType.Back), MyCardWidth, MyCardHeight).Pos(x, MyCard1Home.Y);
 
     private static UiNode Timebar() =>
         Ui.Node("timebar").Size(PanelWidth - 12f, 6f).Children(

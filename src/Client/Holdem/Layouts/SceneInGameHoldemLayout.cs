@@ -37,6 +37,19 @@ public static class SceneInGameHoldemLayout
         new(350f, -200f),
     ];
 
+    /// <summary>The card director's place in the middle of the table: the dealer's point and the board's centre.</summary>
+    public static readonly Vector2 BoardPlace = new(0f, 30f);
+
+    /// <summary>The seat hands draw over the seats (an opened hand lies over its seat) and under the choice panel.</summary>
+    public const int HandLayerOrder = 1;
+
+    /// <summary>The size of a back picture of another player's hand.</summary>
+    public const float BackCardWidth = 50f;
+    public const float BackCardHeight = 70f;
+
+    /// <summary>Where another player's backs stand, from the seat panel's centre: above the panel.</summary>
+    public static readonly Vector2 BackCardsPlace = new(-13f, 66f);
+
     public static Node Build()
     {
         Ui.Canvas("Popup", PopupLayerOrder).With<PopupManager>().Build();
@@ -54,7 +67,7 @@ public static class SceneInGameHoldemLayout
                     Ui.Image("Fx_HD_BT_Light_01", PokerArt.FeltLight).Stretch().Color(Color.FromRgba32(255, 214, 90, 110)).NoRaycast()),
                 Ui.Node("UI").Stretch().Children(
                     Ui.Node("CC").Size(1f, 1f).Children(
-                        Board().Pos(0f, 30f),
+                        Board().Pos(BoardPlace.X, BoardPlace.Y),
                         Ui.Node("pot").Pos(0f, 132f).Size(330f, 52f).Children(
                                 Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Color.FromRgba32(10, 12, 20, 200)).NoRaycast(),
                                 PokerUi.Label("tf_SB", "", 12f, PokerUi.Dim).Pos(-132f, 13f).Size(40f, 16f).Configure<Text>(static t => t.Alignment = TextAnchor.MiddleRight),
@@ -205,14 +218,57 @@ public static class SceneInGameHoldemLayout
                 PokerUi.Label("tf_made", "", 17f, PokerUi.Pale, bold: true).Pos(0f, -22f).Size(340f, 22f))
             .With<HD_ResultMade>();
 
-    /// <summary>The card director at the dealer's point, with the board and the turn's and river's showdown lights.</summary>
+    /// <summary>
+    /// The card director at the dealer's point, with the board and the turn's and river's showdown lights, and the
+    /// nine seat hands "Hand1" to "Hand9" at their seats.
+    /// </summary>
     internal static UiNode Board() =>
         Ui.Node("board").Size(1f, 1f).Child(
                 Ui.Node("CommunityCards").Size(1f, 1f).Children(
                         Ui.Image("Fx_Holdem_ShowDown_TurnOpen", PokerArt.CardLight).Size(Cardlume.Core.Art.CardArt.Width * 1.1f, Cardlume.Core.Art.CardArt.Height * 1.1f).NoRaycast(),
                         Ui.Image("Fx_Holdem_ShowDown_RiverOpen", PokerArt.CardLight).Size(Cardlume.Core.Art.CardArt.Width * 1.1f, Cardlume.Core.Art.CardArt.Height * 1.1f).NoRaycast())
                     .With<HD_CommunityCards>())
+            .Children(Hands())
             .With<HD_CardControl>();
+
+    /// <summary>
+    /// The seat hands, each on a layer of its own over the seats: three face cards of the card template and, on
+    /// the other seats, three back pictures. The own seat's hand lies where the seat shows the own cards; the
+    /// others' over their seat panels.
+    /// </summary>
+    private static UiNode[] Hands()
+    {
+        var hands = new UiNode[HD_CardControl.MAX];
+        for (int i = 0; i < hands.Length; i++)
+        {
+            int seat = i;
+            var place = SeatPlaces[i] + (i == 0 ? HoldemSeatLayout.MyCardsPlace : BackCardsPlace) - BoardPlace;
+            var hand = Ui.SubCanvas("Hand" + (i + 1), HandLayerOrder).Pos(place.X, place.Y).Size(1f, 1f);
+            if (i != 0)
+            {
+                for (int c = 1; c <= HD_Hand.MAX; c++)
+                {
+                    hand.Child(Ui.Image("backCard" + c, PokerArt.CardSprite(PokerArt.CardAtlas, Quenzor.Protocol.CardType.Back))
+                        .Size(BackCardWidth, BackCardHeight).NoRaycast());
+                }
+            }
+            hands[i] = hand.Do(static node =>
+                {
+                    for (int c = 1; c <= HD_Hand.MAX; c++)
+                    {
+                        var card = CardTemplates.Card();
+                        card.Name = "card" + c;
+                        foreach (var graphic in card.GetComponentsInChildren<Graphic>(true))
+                        {
+                            graphic.RaycastTarget = false;
+                        }
+                        card.SetParent(node, false);
+                    }
+                })
+                .With<HD_Hand>(h => h.userIndex = seat);
+        }
+        return hands;
+    }
 
     /// <summary>
     /// The slow turns of the turn and the river: their curves; the board gives the length (a preset of its own

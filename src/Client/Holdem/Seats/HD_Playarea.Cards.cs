@@ -5,8 +5,8 @@ using Quenzor.Protocol;
 namespace Cardlume.Holdem;
 
 /// <summary>
-/// The seat's hole cards: the dealt card objects over the seat, and on the own seat the codes as held and their
-/// small pictures on the panel (the third only under the choice rule).
+/// The own seat's hole cards: the codes as held and their pictures beside the panel (the third only under the
+/// choice rule). The deal brings them here from the table's hand of the seat.
 /// </summary>
 public sealed partial class HD_Playarea
 {
@@ -22,13 +22,21 @@ public sealed partial class HD_Playarea
     public Vector3 myCard2 = new(68f, -6.3f, 0f);
     public Vector3 myCard2Rotate = new(68f, -9.8f, 0f);
 
-    /// <summary>The hole cards' codes as shown, in order.</summary>
+    /// <summary>The held codes of the pictures shown, in order.</summary>
     public List<CardType> MyCards()
     {
-        var codes = new List<CardType>(cards.Count);
-        foreach (var card in cards)
+        var codes = new List<CardType>(3);
+        if (sprCard1 is { Node.ActiveSelf: true })
         {
-            codes.Add(card.GetIndex());
+            codes.Add(cardType1);
+        }
+        if (sprCard2 is { Node.ActiveSelf: true })
+        {
+            codes.Add(cardType2);
+        }
+        if (sprCard3 is { Node.ActiveSelf: true })
+        {
+            codes.Add(cardType3);
         }
         return codes;
     }
@@ -51,7 +59,6 @@ public sealed partial class HD_Playarea
         }
         if (IsMine)
         {
-            ClearHand();
             DisplayMade(GameType.Holdem, -1, null);
         }
     }
@@ -88,18 +95,15 @@ public sealed partial class HD_Playarea
         }
     }
 
-    /// <summary>The player's own cards face up (rule "B" at the flop, or a code arriving for a back).</summary>
+    /// <summary>The player's own cards laid face up (rule "B" at the flop and the showdown): each card stored, then the pair opened.</summary>
     public void MyCardOpen(List<CardType> codes)
     {
         ArgumentNullException.ThrowIfNull(codes);
-        OpenCards(codes);
-        for (int i = 0; i < codes.Count && i < 3; i++)
+        for (int i = 0; i < codes.Count && i < 2; i++)
         {
-            if (codes[i] is not CardType.None and not CardType.Back)
-            {
-                StoreMyCard(i, codes[i]);
-            }
+            MyCardSetting(i, codes[i], false);
         }
+        MyCardOpen();
     }
 
     /// <summary>Sends own hole card <paramref name="index"/> as the card to drop (choice rule).</summary>
@@ -116,7 +120,7 @@ public sealed partial class HD_Playarea
 
     /// <summary>
     /// The server took the dropped card: the held codes close up over it (the first: 2 and 3 move up; the second:
-    /// 3 moves up), the dealt card leaves the hand and the remaining pair is returned.
+    /// 3 moves up), the pictures show the pair left and it is returned.
     /// </summary>
     public List<CardType> SetRemoveCard(CardType drop)
     {
@@ -129,130 +133,10 @@ public sealed partial class HD_Playarea
         {
             cardType2 = cardType3;
         }
-        int at = cards.FindIndex(c => c.GetIndex() == drop);
-        if (at >= 0)
-        {
-            RemoveAt(at);
-        }
         ShowMyCardImage(sprCard1, cardType1);
         ShowMyCardImage(sprCard2, cardType2);
         MyCardOpen();
         return GetMyCardList();
-    }
-
-    /// <summary>Adds one dealt card; the player's own known cards land face up, all others face down.</summary>
-    public CardObject? AddCard(CardType code)
-    {
-        if (cardsRoot is null || CardFactory.GetInstance() is not { } factory)
-        {
-            return null;
-        }
-        var shown = code == CardType.None ? CardType.Back : code;
-        bool faceUp = IsMine && shown != CardType.Back;
-        var node = factory.Create(new CardData(shown, faceUp), cardsRoot);
-        var card = node.GetComponent<CardObject>()!;
-        cards.Add(card);
-        Arrange();
-        return card;
-    }
-
-    /// <summary>The hand laid out at once (entering a running hand).</summary>
-    public void HandCardFastDraw(List<CardType> codes)
-    {
-        ArgumentNullException.ThrowIfNull(codes);
-        ClearHand();
-        for (int i = 0; i < codes.Count; i++)
-        {
-            AddCard(codes[i]);
-            if (IsMine && codes[i] is not CardType.None and not CardType.Back)
-            {
-                StoreMyCard(i, codes[i]);
-            }
-        }
-    }
-
-    /// <summary>Shows the given faces on the hole cards and turns them up.</summary>
-    public void OpenCards(List<CardType> codes)
-    {
-        ArgumentNullException.ThrowIfNull(codes);
-        for (int i = 0; i < codes.Count && i < cards.Count; i++)
-        {
-            if (codes[i] is CardType.None or CardType.Back)
-            {
-                continue;
-            }
-            cards[i].Node.LocalRotation = Quaternion.Identity;
-            cards[i].SetIndex(codes[i]);
-            cards[i].Open();
-        }
-    }
-
-    /// <summary>Rule "C": another player's discard, the last of its backs.</summary>
-    public void ChoiceCardEffect()
-    {
-        if (cards.Count > 2)
-        {
-            RemoveAt(cards.Count - 1);
-            ShowRotate();
-        }
-    }
-
-    /// <summary>The cards of the made hand lit, the others dimmed.</summary>
-    public void SelectAndDim(List<CardType> made)
-    {
-        ArgumentNullException.ThrowIfNull(made);
-        foreach (var card in cards)
-        {
-            bool lit = made.Contains(card.GetIndex());
-            card.Dark = !lit;
-            card.Select = lit;
-            if (lit)
-            {
-                card.SetSelectImageType1(false);
-            }
-        }
-    }
-
-    public void ClearHand()
-    {
-        moveCount = 0;
-        for (int i = cards.Count - 1; i >= 0; i--)
-        {
-            RemoveAt(i);
-        }
-    }
-
-    private void RemoveAt(int at)
-    {
-        var card = cards[at];
-        cards.RemoveAt(at);
-        if (card.IsLive())
-        {
-            Tweens.Kill(card.Node);
-            card.Node.LocalRotation = Quaternion.Identity;
-            CardFactory.GetInstance()?.ReleaseObject(card.Node);
-        }
-        Arrange();
-    }
-
-    private float HandScale => IsMine ? OwnCardScale : CardScale;
-
-    private void Arrange()
-    {
-        float scale = HandScale;
-        for (int i = 0; i < cards.Count; i++)
-        {
-            var node = cards[i].Node;
-            node.LocalScale = new Vector3(scale, scale, 1f);
-            node.LocalPosition = SlotPosition(i, cards.Count);
-        }
-    }
-
-    /// <summary>Where card <paramref name="i"/> of a hand of <paramref name="count"/> lies: the hand centred on the seat's card place.</summary>
-    private Vector3 SlotPosition(int i, int count)
-    {
-        float step = Cardlume.Core.Art.CardArt.Width * HandScale * (IsMine ? 0.9f : 0.55f);
-        return new Vector3(-step * (count - 1) / 2f + i * step, 0f, 0f);
     }
 
     private void Lean()

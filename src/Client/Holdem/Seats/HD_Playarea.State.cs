@@ -199,14 +199,6 @@ public sealed partial class HD_Playarea
             }
         }
         loser?.SetActive(select == BettingType.Die);
-        if (select == BettingType.Die)
-        {
-            foreach (var card in cards)
-            {
-                card.Die();
-                card.Dark = true;
-            }
-        }
         if (money < 1)
         {
             allin?.SetActive(true);
@@ -292,7 +284,6 @@ public sealed partial class HD_Playarea
     /// <summary>The break between hands: the lose panel, the folded label and the badges go.</summary>
     public void BreakTime()
     {
-        ClearHand();
         tf_giveUP?.SetActive(false);
         loser?.SetActive(false);
         allin?.SetActive(false);

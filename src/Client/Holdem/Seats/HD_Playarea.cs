@@ -10,14 +10,11 @@ namespace Cardlume.Holdem;
 /// <summary>
 /// One seat of the Hold'em table: name, money, avatar and companion picture, the turn timer, the round's bet, the
 /// last action, the win and lose panels, the badges (all in, bust, bet limit, side pot, fold), the exit-reserved
-/// and waiting labels, the rule label, the made hand and the hole cards. Slot 0 is the player's own seat; it also
-/// holds the small pictures of the own hole cards. A press on a shown seat opens the player information popup.
+/// and waiting labels, the rule label and the made hand. Slot 0 is the player's own seat; it also holds the
+/// pictures of the own hole cards (the others' cards lie on the table, in the card director's hands). A press on a shown seat opens the player information popup.
 /// </summary>
 public sealed partial class HD_Playarea : Component
 {
-    public const float OwnCardScale = 0.62f;
-    public const float CardScale = 0.42f;
-
     /// <summary>The turn timer's full length in seconds.</summary>
     public const float TimeTotalSeconds = 10f;
 
@@ -60,13 +57,8 @@ public sealed partial class HD_Playarea : Component
     /// <summary>The last action of the player this round ("CALL", "FOLD", ...).</summary>
     public Text? tf_state;
 
-    /// <summary>The root of the hole cards.</summary>
-    public Node? cardsRoot;
-
     /// <summary>The player shown here, or none.</summary>
     public string? playerId;
-
-    public readonly List<CardObject> cards = new();
 
     private bool _found;
     private Action<Node>? _onClick;
@@ -116,14 +108,13 @@ public sealed partial class HD_Playarea : Component
         SetVisible(false);
     }
 
-    /// <summary>Shows or hides the whole seat; a hidden seat keeps no player, cards or turn.</summary>
+    /// <summary>Shows or hides the whole seat; a hidden seat keeps no player or turn.</summary>
     public void SetVisible(bool value)
     {
         Create();
         if (!value)
         {
             playerId = null;
-            ClearHand();
             _state = PlayareaState.None;
             Show(tf_state, "");
             DisplayBettingMoney(0);
@@ -198,12 +189,13 @@ public sealed partial class HD_Playarea : Component
         tf_gold?.Node.SetActive(false);
     }
 
-    /// <summary>The pictures and the name come back; the money stays hidden until the next display.</summary>
+    /// <summary>The pictures and the name come back (a picture that never loaded stays hidden); the money stays hidden until the next display.</summary>
     public void CardOpenShowObj()
     {
         texture_avatar?.Node.SetActive(true);
         texture_girl?.Node.SetActive(true);
         tf_name?.Node.SetActive(true);
+        HideMissingPictures();
     }
 
     /// <summary>The made hand's name on the seat, or nothing without a hand.</summary>
@@ -331,7 +323,6 @@ public sealed partial class HD_Playarea : Component
         sprCard2 = Node.Find("panel_card/card2")?.GetComponent<Image>();
         sprCard3 = Node.Find("panel_card/card3")?.GetComponent<Image>();
         tf_state = Text("tf_state");
-        cardsRoot = Node.Find("cards");
         // The badges stand on the seat's bet spot.
         if (Node.Parent?.Find("HD_Bet") is { } betSpot)
         {
