@@ -47,8 +47,13 @@ public static class SceneInGameHoldemLayout
     public const float BackCardWidth = 50f;
     public const float BackCardHeight = 70f;
 
-    /// <summary>Where another player's backs stand, from the seat panel's centre: above the panel.</summary>
-    public static readonly Vector2 BackCardsPlace = new(-13f, 66f);
+    /// <summary>
+    /// Where another player's hand lies, from the seat panel's centre: on the panel, where an opened hand (and a
+    /// lit card, which rests at its hand's height) lies. Its back pictures stand raised above the panel, each
+    /// turning about its foot, so tilted backs fan out.
+    /// </summary>
+    public static readonly Vector2 BackCardsPlace = new(-13f, 0f);
+    public const float BackCardRaise = 66f;
 
     public static Node Build()
     {
@@ -248,8 +253,9 @@ public static class SceneInGameHoldemLayout
             {
                 for (int c = 1; c <= HD_Hand.MAX; c++)
                 {
-                    hand.Child(Ui.Image("backCard" + c, PokerArt.CardSprite(PokerArt.CardAtlas, Quenzor.Protocol.CardType.Back))
-                        .Size(BackCardWidth, BackCardHeight).NoRaycast());
+                    hand.Child(Ui.Node("backCard" + c).Size(1f, 1f).Child(
+                        Ui.Image("spr", PokerArt.CardSprite(PokerArt.CardAtlas, Quenzor.Protocol.CardType.Back))
+                            .Pos(0f, BackCardRaise).Size(BackCardWidth, BackCardHeight).NoRaycast()));
                 }
             }
             hands[i] = hand.Do(static node =>

@@ -183,6 +183,7 @@ public sealed partial class HD_Playarea : Component
     /// <summary>While a hand is opened over the seat: the pictures, name and money give way.</summary>
     public void CardOpenHideObj()
     {
+        avatar_initials?.Node.SetActive(false);
         texture_avatar?.Node.SetActive(false);
         texture_girl?.Node.SetActive(false);
         tf_name?.Node.SetActive(false);
@@ -192,6 +193,7 @@ public sealed partial class HD_Playarea : Component
     /// <summary>The pictures and the name come back (a picture that never loaded stays hidden); the money stays hidden until the next display.</summary>
     public void CardOpenShowObj()
     {
+        avatar_initials?.Node.SetActive(true);
         texture_avatar?.Node.SetActive(true);
         texture_girl?.Node.SetActive(true);
         tf_name?.Node.SetActive(true);

@@ -36,7 +36,7 @@ public sealed class HoldemSeatTests
     [Theory]
     [InlineData(6)]
     [InlineData(9)]
-    public void A_six_seat_room_moves_slots_three_to_five_with_their_emoticons_bet_labels_and_chips_once_and_a_nine_seat_room_moves_none(int seats)
+    public void A_six_seat_room_moves_slots_three_to_five_with_their_emoticons_bet_labels_chips_and_hands_once_and_a_nine_seat_room_moves_none(int seats)
     {
         using var table = Enter(seats);
         var scene = table.Scene;
@@ -61,6 +61,9 @@ public sealed class HoldemSeatTests
                 var chip = scene.Node.Find("UI/HD_Chips/spr_Chip" + (slot + 1))!;
                 Assert.Same(chip, layout._lstChip[slot]);
                 Assert.Equal(layout._lstChipPos[slot] + offsets[slot - 3], chip.LocalPosition);
+                var hand = scene.board.arrHand[slot].Node;
+                Assert.Same(hand, layout._lstHand[slot]);
+                Assert.Equal(layout._lstHandPos[slot] + offsets[slot - 3], hand.LocalPosition);
             }
         }
     }
