@@ -190,14 +190,22 @@ public sealed partial class HD_Playarea : Component
         tf_gold?.Node.SetActive(false);
     }
 
-    /// <summary>The pictures and the name come back (a picture that never loaded stays hidden); the money stays hidden until the next display.</summary>
+    /// <summary>
+    /// The pictures and the name come back; a picture without its texture is left as it is (hidden when it failed,
+    /// still loading else). The money stays hidden until the next display.
+    /// </summary>
     public void CardOpenShowObj()
     {
         avatar_initials?.Node.SetActive(true);
-        texture_avatar?.Node.SetActive(true);
-        texture_girl?.Node.SetActive(true);
+        if (texture_avatar is { Texture: not null })
+        {
+            texture_avatar.Node.SetActive(true);
+        }
+        if (texture_girl is { Texture: not null })
+        {
+            texture_girl.Node.SetActive(true);
+        }
         tf_name?.Node.SetActive(true);
-        HideMissingPictures();
     }
 
     /// <summary>The made hand's name on the seat, or nothing without a hand.</summary>

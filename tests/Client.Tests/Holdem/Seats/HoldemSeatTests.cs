@@ -290,6 +290,32 @@ public sealed class HoldemSeatTests
         Assert.False(seat.sprCard3!.Node.ActiveSelf);
     }
 
+    /// <summary>
+    /// A hand opened over a seat puts its pictures, name and money out of the way; when the hand goes the name and
+    /// the pictures come back, except a picture that has no texture (it would show as an empty box).
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_hand_opened_over_a_seat_hides_its_pictures_and_name_until_it_goes(bool textured)
+    {
+        using var table = Enter();
+        var seat = table.Scene.seats[Slot("bot")];
+        seat.texture_avatar!.Texture = textured ? new Texture("AVT07", new RgbaImage(2, 2)) : null;
+        seat.texture_avatar.Node.SetActive(textured);
+
+        seat.CardOpenHideObj();
+
+        Assert.False(seat.texture_avatar.Node.ActiveSelf || seat.avatar_initials!.Node.ActiveSelf);
+        Assert.False(seat.tf_name!.Node.ActiveSelf || seat.tf_gold!.Node.ActiveSelf);
+
+        seat.CardOpenShowObj();
+
+        Assert.Equal(textured, seat.texture_avatar.Node.ActiveSelf);
+        Assert.True(seat.avatar_initials.Node.ActiveSelf && seat.tf_name.Node.ActiveSelf);
+        Assert.False(seat.tf_gold.Node.ActiveSelf, "the money waits for the next display");
+    }
+
     [Fact]
     public void A_press_on_a_seated_players_seat_opens_the_player_information_beside_that_seat()
     {
