@@ -25,7 +25,7 @@ public sealed partial class HD_CardControl
         }
         var data = HD_DataInfo.Get();
         yield return new WaitForSeconds(2f * data.CardDealing_NineDelayTime + 3f * data.CardDealing_OneDelayTime * dealing.Count + 0.5f);
-        SceneInGameHoldem.Instance?.PokerSelectOn([CardType.C10, CardType.C10, CardType.C10], EditChoiceSeconds);
+        SceneInGameHoldem.Instance?.PokerSelectOn([CardType.C10, CardType.C10, CardType.C10], TimeSpan.FromSeconds(EditChoiceSeconds));
     }
 
     public IEnumerator OnCardDealing_Edit(Dictionary<int, List<CardType>> dealing)
