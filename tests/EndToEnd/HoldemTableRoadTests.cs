@@ -132,7 +132,7 @@ public sealed class HoldemTableRoadTests : IDisposable
     }
 
     private static CardType[] OwnCards(SceneInGameHoldem table) =>
-        table.seats[0].cards.Where(c => c.IsLive() && c.data is { isFront: true }).Select(c => c.GetIndex()).ToArray();
+        table.seats[0].MyCards().Where(c => c is not CardType.None and not CardType.Back).ToArray();
 
     private static CardType[] BoardCards(SceneInGameHoldem table) =>
         table.board.communityCards.lstCardObj.Where(c => c.IsLive() && c.data is { isFront: true } && !c.IsRotating).Select(c => c!.GetIndex()).ToArray();

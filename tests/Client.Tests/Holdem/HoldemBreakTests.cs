@@ -61,7 +61,9 @@ public sealed class HoldemBreakTests
         Assert.Equal(shown ? "other" : null, other.playerId);
         Assert.Equal(shown ? 1 : -1, PlayerInfoManager.GetInstance().GetIdToIndex("other"));
         Assert.Equal(waiting, other.tf_waiting!.ActiveSelf);
-        Assert.Empty(mine.cards);
-        Assert.Empty(other.cards);
+        Assert.Empty(mine.MyCards());
+        var hands = table.Scene.board.arrHand;
+        Assert.All(hands, hand => Assert.DoesNotContain(hand.arrCardObject, c => c!.Node.ActiveSelf));
+        Assert.All(hands, hand => Assert.DoesNotContain(hand.arrBackCard, b => b is { ActiveSelf: true }));
     }
 }

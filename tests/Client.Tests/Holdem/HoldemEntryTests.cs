@@ -99,7 +99,7 @@ public sealed class HoldemEntryTests
     {
         new SeatCase(Me, 0, 50_000, 1_000, 2, true, false, false, false, false),
         new SeatCase("caller", 2, 30_000, 2_000, 2, false, false, false, false, false),
-        // a fold before the entry: the fold mark and dimmed backs, as a fold seen live leaves them
+        // a fold before the entry: the fold mark, as a fold seen live leaves it
         new SeatCase("folder", 3, 40_000, 0, 2, false, true, false, false, false),
         new SeatCase("allin", 5, 0, 5_000, 2, false, false, true, true, false),
         // joined during the hand: no cards, no bet, the waiting label
@@ -126,9 +126,20 @@ public sealed class HoldemEntryTests
         {
             Assert.Equal(StringUtil.ParseMoney(expected.BetLabel), label.arrBetMoney[expected.Local]!.Content);
         }
-        Assert.Equal(expected.Cards, seat.cards.Count);
-        Assert.All(seat.cards, c => Assert.Equal(expected.FaceUp, c.data is { isFront: true }));
-        Assert.All(seat.cards, c => Assert.Equal(expected.Folded, c.Dark));
+        if (expected.Local == 0)
+        {
+            // the own cards lie on the own seat's pictures, face up; the table hand under them stays empty
+            Assert.Equal(expected.Cards, seat.MyCards().Count);
+            Assert.Equal(expected.FaceUp, seat.MyCards().All(c => c is not CardType.None and not CardType.Back));
+            Assert.DoesNotContain(table.Scene.board.arrHand[0].arrCardObject, c => c!.Node.ActiveSelf);
+        }
+        else
+        {
+            // another player's cards are backs on the table hand by the seat
+            var hand = table.Scene.board.arrHand[expected.Local];
+            Assert.Equal(expected.Cards, hand.arrBackCard.Count(b => b is { ActiveSelf: true }));
+            Assert.DoesNotContain(hand.arrCardObject, c => c!.Node.ActiveSelf);
+        }
         Assert.Equal(expected.Folded, seat.spr_fold!.ActiveSelf);
         Assert.Equal(expected.Folded ? PlayareaState.Holdem_Die : PlayareaState.None, seat.State is PlayareaState.Wait ? PlayareaState.None : seat.State);
         Assert.Equal(expected.AllIn, seat.allin!.ActiveSelf);
@@ -155,7 +166,7 @@ public sealed class HoldemEntryTests
         Assert.Equal([0, 2, 3, 5, 6], Enumerable.Range(0, 9).Where(i => scene.seats[i].Node.ActiveSelf));
         Assert.Equal(-1, PlayerInfoManager.GetInstance().GetIdToIndex("watcher"));
         var mine = scene.seats[0];
-        Assert.Equal([CardType.SA, CardType.HK], mine.cards.Select(c => c.GetIndex()));
+        Assert.Equal([CardType.SA, CardType.HK], mine.MyCards());
         Assert.Equal([CardType.SA, CardType.HK], mine.GetMyCardList());
         Assert.True(mine.sprCard1!.Node.ActiveSelf && mine.sprCard2!.Node.ActiveSelf, "my small card pictures show");
         Assert.True(scene.watch!.Node.Find("btn_watching")!.ActiveInHierarchy, "a seated player is offered the watching button");
@@ -174,7 +185,7 @@ public sealed class HoldemEntryTests
         var scene = table.Scene;
         Assert.Equal((int)HoldemGameStep.Betting3, GameServerData.GetInstance().game_step);
         Assert.Equal(Me, scene.seats[0].playerId);
-        Assert.Equal([CardType.SA, CardType.HK], scene.seats[0].cards.Select(c => c.GetIndex()));
+        Assert.Equal([CardType.SA, CardType.HK], scene.seats[0].MyCards());
         Assert.Equal(4, scene.board.communityCards.lstCardObj.Count(c => c is { data.isFront: true }));
         Assert.False(PopupManager.GetInstance()!.dic.TryGetValue(PopupManager.POP_DIMMED, out var dimmer) && dimmer.ActiveSelf, "no dimmer is left over the table");
 
