@@ -66,13 +66,20 @@ public sealed partial class HoldemGameManager
         listChoiceCard.Clear();
         long ante = ChannelData.GetInstance().GetData(ChannelData.GetInstance().str_channel)?.SEED ?? 1;
         var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
+        // A seated player left out of this hand (sitting out, short of the ante) keeps its seat panel.
+        var seated = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)
         {
             var player = C_PlayerInfo.UnPack(message.PlayerInfos(i)!.Value);
             if ((player.State & StateWaitGame) != 0)
             {
+                if (player.TableIdx >= 0)
+                {
+                    seated.Add(player);
+                }
                 continue;
             }
+            seated.Add(player);
             player.SaveBetMoney = ante;
             players.Add(player);
             if (player.PlayerId == Me)
@@ -82,7 +89,7 @@ public sealed partial class HoldemGameManager
             lstChoicePlayerInfo.Add(player);
             dicChoiceUser[player.PlayerId ?? ""] = "";
         }
-        Seats.UpdatePlayerInfos(players, now);
+        Seats.UpdatePlayerInfos(seated, now);
         scene?.UpdatePlayerInfos();
         foreach (var player in players)
         {

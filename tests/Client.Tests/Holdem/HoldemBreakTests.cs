@@ -66,4 +66,26 @@ public sealed class HoldemBreakTests
         Assert.All(hands, hand => Assert.DoesNotContain(hand.arrCardObject, c => c!.Node.ActiveSelf));
         Assert.All(hands, hand => Assert.DoesNotContain(hand.arrBackCard, b => b is { ActiveSelf: true }));
     }
+
+    [Fact]
+    public void A_seated_player_left_out_of_the_next_hand_keeps_its_seat_panel_with_the_waiting_label()
+    {
+        using var table = new HoldemTable();
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.BreakTime, "", 9, "N", [],
+            new WirePlayer(Me, 0), new WirePlayer("sitter", 1), new WirePlayer("bot", 2)));
+        table.Settle();
+
+        table.Deliver(TableWire.GameStart(HoldemTable.T0 + 1_000, (int)HoldemGameStep.Start, 300, "hand-2",
+            new WirePlayer(Me, 0) { State = Play, Cards = [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK)] },
+            new WirePlayer("sitter", 1) { State = WaitGame },
+            new WirePlayer("bot", 2) { State = Play, Cards = [WireCard.Hidden, WireCard.Hidden] }));
+        table.Settle();
+
+        var sitter = table.Scene.seats[1];
+        Assert.True(sitter.Node.ActiveSelf);
+        Assert.Equal("sitter", sitter.playerId);
+        Assert.True(sitter.tf_waiting!.ActiveSelf);
+        Assert.DoesNotContain(table.Scene.board.arrHand[1].arrBackCard, b => b is { ActiveSelf: true });
+        Assert.Equal(2, table.Scene.board.arrHand[2].arrBackCard.Count(b => b is { ActiveSelf: true }));
+    }
 }
