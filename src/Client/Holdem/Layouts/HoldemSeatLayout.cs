@@ -44,7 +44,7 @@ public static class HoldemSeatLayout
         bool own = index == 0;
         var towardMiddle = Vector2.Normalize(-place) * 110f;
         var bet = own ? new Vector2(-160f, 146f) : towardMiddle;
-        var made = own ? new Vector2(-160f, 112f) : new Vector2(0f, 102f);
+        var made = own ? new Vector2(-160f, 112f) : new Vector2(0f, 72f);
         return Ui.Node("Player" + (index + 1)).Pos(place.X, place.Y).Size(1f, 1f).Children(
             SeatView(index, bet, made),
             Ui.Node("HD_FinishMade").Pos(made.X, made.Y).Size(150f, 28f).Children(
