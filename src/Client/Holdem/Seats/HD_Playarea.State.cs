@@ -15,6 +15,7 @@ public sealed partial class HD_Playarea
     public const string VOICE_ALLIN = "ALLIN";
     public const float OtherSeatTickVolume = 0.4f;
     public const float MyTurnSoundDelay = 0.2f;
+    private static readonly WaitForSeconds MyTurnSoundWait = new(MyTurnSoundDelay);
 
     public DateTime time_start;
     public TimeSpan time_span;
@@ -351,7 +352,7 @@ public sealed partial class HD_Playarea
 
     private System.Collections.IEnumerator MyTurnSound()
     {
-        yield return new WaitForSeconds(MyTurnSoundDelay);
+        yield return MyTurnSoundWait;
         SoundManager.GetInstance().PlaySFX(SOUND_MY_TURN);
     }
 
