@@ -17,6 +17,8 @@ public sealed class HD_HandTests : IDisposable
     public HD_HandTests()
     {
         _host = HeadlessHost.Start();
+        // The seat model is the process's: a table of an earlier test may have left players in it.
+        PlayerInfoManager.GetInstance().Init();
         ArtLibrary.Install();
         new PokerSubsystem().Register(new Cardlume.Core.ClientRegistry());
         Scenes.Register("SceneHands", static _ => Ui.Canvas("Table").Child(SceneInGameHoldemLayout.Board()).Build());
