@@ -5,6 +5,10 @@ namespace Cardlume.LocalServer.Tests;
 
 public class WebConnectionLimitTests
 {
+    // The server answers, closes and notices closed connections on its own threads, which a loaded machine (the
+    // whole suite running at once) can hold back for many seconds; the guard only ends a test that would hang.
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
+
     [Theory]
     [InlineData(3, 64)]
     [InlineData(64, 3)]
@@ -20,10 +24,7 @@ public class WebConnectionLimitTests
             Assert.StartsWith("HTTP/1.1 ", await AskAsync(kept));
         }
 
-        using (var past = await ConnectAsync(port))
-        {
-            Assert.Null(await AskAsync(past));
-        }
+        Assert.True(await IsTurnedAwayAsync(port), "A connection past the cap was served.");
 
         foreach (var connection in idle)
         {
@@ -42,12 +43,33 @@ public class WebConnectionLimitTests
     }
 
     /// <summary>
+    /// True when the server closes a new connection instead of answering on it. It closes at once, so the reset can
+    /// already meet the connect itself.
+    /// </summary>
+    private static async Task<bool> IsTurnedAwayAsync(int port)
+    {
+        TcpClient past;
+        try
+        {
+            past = await ConnectAsync(port);
+        }
+        catch (SocketException)
+        {
+            return true;
+        }
+        using (past)
+        {
+            return await AskAsync(past) is null;
+        }
+    }
+
+    /// <summary>
     /// Sends one request that keeps the connection alive and gives the first bytes of the answer, or
     /// null when the server closes the connection instead (a connection past a cap).
     /// </summary>
     private static async Task<string?> AskAsync(TcpClient tcp)
     {
-        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        using var guard = new CancellationTokenSource(Guard);
         var stream = tcp.GetStream();
         var answer = new byte[9];
         try
@@ -62,17 +84,21 @@ public class WebConnectionLimitTests
         }
     }
 
-    /// <summary>The server notices closed connections on its own threads, so the first tries may still be turned away.</summary>
+    /// <summary>
+    /// The server notices closed connections on its own threads, so the first tries may still be turned away: as a
+    /// failed request, or, when the reset comes while the client is still setting up its connection, as the socket's
+    /// own error.
+    /// </summary>
     private static async Task<(string ClassName, System.Text.Json.Nodes.JsonObject Json)> RequestWhenServedAsync(RawWebClient client)
     {
-        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(15));
+        using var guard = new CancellationTokenSource(Guard);
         while (true)
         {
             try
             {
                 return await client.RequestAsync("ToS_HELLO", "{}");
             }
-            catch (HttpRequestException) when (!guard.IsCancellationRequested)
+            catch (Exception turnedAway) when (turnedAway is HttpRequestException or SocketException && !guard.IsCancellationRequested)
             {
                 await Task.Delay(20, guard.Token);
             }
