@@ -30,4 +30,12 @@ public sealed partial class LocalStore
         using var delete = Command(connection, "DELETE FROM seats WHERE user_id = $user;", ("$user", RequireUserId(userId)));
         delete.ExecuteNonQuery();
     }
+
+    /// <summary>Lets go of every seat: the tables they name lived in a server run that has ended.</summary>
+    public void ClearSeats()
+    {
+        using var connection = Connect();
+        using var delete = Command(connection, "DELETE FROM seats;");
+        delete.ExecuteNonQuery();
+    }
 }

@@ -121,6 +121,24 @@ public class EnterGameTests
         JsonExpect.Holds(reply, "connectGame.chnl=\"BADUKI_01\"");
     }
 
+    [Fact]
+    public async Task A_seat_recorded_by_an_earlier_run_of_the_server_is_let_go_and_the_entry_goes_where_it_names()
+    {
+        using var folder = new TempFolder();
+        await using (var earlier = await TestServer.StartAsync(folder: folder.Path))
+        {
+            using var seated = new LobbyPlayer(earlier);
+            earlier.Store.SetSeat(seated.UserId, new TableSeat(CardTableGames.Poker7, "POKER7_01"));
+        }
+
+        await using var server = await TestServer.StartAsync(folder: folder.Path);
+        using var player = new LobbyPlayer(server);
+        var (_, reply) = await player.EnterAsync("CHANNEL", "BADUKI_01");
+
+        Assert.Equal((CardTableGames.Baduki, "BADUKI_01"), (player.Ticket(reply).Game, player.Ticket(reply).Channel));
+        Assert.Null(server.Store.FindSeat(player.UserId));
+    }
+
     [Theory]
     [InlineData("HOLDEM_01#6!C", 2, 6, "C")]
     [InlineData("HOLDEM_01#2!B", 2, 2, "B")]
