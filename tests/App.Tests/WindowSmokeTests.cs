@@ -1,12 +1,17 @@
 namespace Cardlume.App.Tests;
 
 /// <summary>
-/// Opens the real window in a separate process, lets it run 8 frames (the rating splash) and
+/// Opens the real window in a separate process, lets it run a few frames (the rating splash) and
 /// checks the screenshot it saved.
 /// </summary>
 public class WindowSmokeTests
 {
     private const int NoWindowExitCode = 3;
+
+    // The splash holds for one second of game time and a frame advances game time by a third of a second at
+    // most, so the third frame still shows it however slow the machine (on a loaded one, later frames already
+    // fade to the next scene's black); the first two frames still build the text's glyphs.
+    private const int Frames = 3;
     private static readonly TimeSpan s_timeout = TimeSpan.FromMinutes(2);
 
     [SkippableFact]
@@ -19,7 +24,7 @@ public class WindowSmokeTests
         try
         {
             var screenshot = Path.Combine(folder.FullName, "window.png");
-            using var app = AppProcess.Start(display!, folder.FullName, folder.FullName, "--frames", "8", "--screenshot", screenshot);
+            using var app = AppProcess.Start(display!, folder.FullName, folder.FullName, "--frames", Frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", screenshot);
             Assert.True(app.WaitForExit(s_timeout), $"The app did not end within {s_timeout.TotalSeconds} s:\n{app.Output}");
             Skip.If(app.ExitCode == NoWindowExitCode && !display!.IsPrivate, $"DISPLAY={display.Name} could not be opened: {app.Output}");
 
