@@ -73,18 +73,12 @@ internal sealed class PokerTable : IDisposable
             };
             beforeLoad?.Invoke();
             Host.LoadScene(scene);
-            for (int frame = 0; frame < 60 && !SpinWait.SpinUntil(() => _server.HasPending, 20); frame++)
-            {
-                Host.Step();
-            }
+            StepUntilConnected(() => _server.HasPending, "the table to connect");
             Peer = _server.Accept();
             _reader = new Thread(ReadFrames) { IsBackground = true, Name = "poker-table-peer" };
             _reader.Start();
             Watch();
-            if (!Host.StepUntil(() => TakeSent().Count > 0, 120))
-            {
-                throw new TimeoutException("The table sent no enter-game message.");
-            }
+            StepUntilConnected(() => TakeSent().Count > 0, "the enter-game message");
         }
         catch
         {
@@ -207,18 +201,29 @@ internal sealed class PokerTable : IDisposable
         LocalizingManager.Reset();
     }
 
+    /// <summary>
+    /// Steps frames until the socket's worker threads have done something, bounded by real time rather than by a
+    /// frame count: on a loaded machine the connect completes later than any fixed number of fast headless frames.
+    /// </summary>
+    private void StepUntilConnected(Func<bool> condition, string what)
+    {
+        var deadline = DateTime.UtcNow + Guard;
+        while (!SpinWait.SpinUntil(condition, 20))
+        {
+            if (DateTime.UtcNow > deadline)
+            {
+                throw new TimeoutException("Timed out waiting for " + what + ".");
+            }
+            Host.Step();
+        }
+    }
+
     private void Watch()
     {
         ViewBet.OnBetting += OnBet;
         ChipThrow.OnBetting += OnChips;
         SceneInGameBase.OnShowResult += OnResult;
-        PlayerInfoManager.GetInstance().OnUpdateState += (seat, state, _) =>
-        {
-            if ((state & (uint)PlayerState.WaitExit) != 0)
-            {
-                _timeline.Add($"exit reserved {seat}");
-            }
-        };
+        PlayerInfoManager.GetInstance().OnUpdateState += OnState;
         PopupBase.OnOpen += OnPopup;
         Io.OnDataSend += () =>
         {
@@ -250,6 +255,15 @@ internal sealed class PokerTable : IDisposable
         ChipThrow.OnBetting -= OnChips;
         SceneInGameBase.OnShowResult -= OnResult;
         PopupBase.OnOpen -= OnPopup;
+        PlayerInfoManager.GetInstance().OnUpdateState -= OnState;
+    }
+
+    private void OnState(int seat, uint state, long time)
+    {
+        if ((state & (uint)PlayerState.WaitExit) != 0)
+        {
+            _timeline.Add($"exit reserved {seat}");
+        }
     }
 
     private void OnBet(int seat, BettingType type) => _timeline.Add($"bet {seat} {type}");
