@@ -46,7 +46,12 @@ public sealed partial class WebServerManager
 
     private static readonly Action s_clearStores = static () => WebServerData.GetInstance().OnClientClose();
 
-    static WebServerManager() => EngineResetHooks.Add(static () => OnWebServerClose -= s_clearStores);
+    static WebServerManager() => EngineResetHooks.Add(static () =>
+    {
+        OnWebServerClose -= s_clearStores;
+        // Tables, managers and popups listen too; they are gone with the engine even where their destroy step never ran.
+        OnWebServerClose = EngineResetHooks.WithoutEngineObjects(OnWebServerClose);
+    });
     private bool _isSession;
     private Action<object>? _onData;
     private Action<ToC_ERROR>? _onError;

@@ -31,11 +31,13 @@ public sealed class SignOutTests : IDisposable
         using var peer = _net.ConnectIo(server);
         Switch.LoginPlatform = PlatformLoginManager.TYPE_FIREBASE;
         int closes = 0;
-        WebServerManager.OnWebServerClose += () => closes++;
+        Action counted = () => closes++;
+        WebServerManager.OnWebServerClose += counted;
         Assert.Equal(SignInType.GooglePlayGame, Switch.CurSignedType);
 
         Switch.SignOut(true);
 
+        WebServerManager.OnWebServerClose -= counted;
         Assert.Equal(1, closes);
         Assert.False(_net.Io.IsConnected);
         Assert.Equal(("", SignInType.None, ""), (Switch.LoginProvider, Switch.CurSignedType, Guest.token));

@@ -18,6 +18,7 @@ public sealed class GameSceneManager : cSingletonObject<GameSceneManager>
     {
         _sceneName_prev = "";
         _sceneName = "";
+        OnSChangeceneName = EngineResetHooks.WithoutEngineObjects(OnSChangeceneName);
     });
 
     /// <summary>The current scene or lobby sub-screen name. Setting the current value changes nothing.</summary>

@@ -25,6 +25,29 @@ internal static class EngineResetHooks
         }
     }
 
+    /// <summary>
+    /// The handlers of a process-wide event less those whose target is an engine object. At a reset every engine
+    /// object is gone without its hide or destroy step, so a component would otherwise stay subscribed to an event
+    /// that outlives it, and run (and keep its whole scene alive) at every later raise.
+    /// </summary>
+    public static T? WithoutEngineObjects<T>(T? handlers)
+        where T : Delegate
+    {
+        if (handlers is null)
+        {
+            return null;
+        }
+        var kept = handlers;
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            if (handler.Target is EngineObject)
+            {
+                kept = (T?)Delegate.Remove(kept, handler);
+            }
+        }
+        return kept;
+    }
+
     private static void RunAll()
     {
         Action[] resets;

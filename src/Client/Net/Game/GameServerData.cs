@@ -28,9 +28,22 @@ public sealed class GameServerData
     private long _time_server;
     private double _time_client;
 
+    static GameServerData() => EngineResetHooks.Add(static () => s_instance?.ForgetEngineListeners());
+
     internal GameServerData(Func<double> realtime)
     {
         _realtime = realtime;
+    }
+
+    // The table views listen while shown; an engine reset takes them away without their hide step.
+    private void ForgetEngineListeners()
+    {
+        OnChangeBoss = EngineResetHooks.WithoutEngineObjects(OnChangeBoss);
+        OnChangeGameStep = EngineResetHooks.WithoutEngineObjects(OnChangeGameStep);
+        OnChangeRoomIDX = EngineResetHooks.WithoutEngineObjects(OnChangeRoomIDX);
+        OnChangeGameType = EngineResetHooks.WithoutEngineObjects(OnChangeGameType);
+        OnChangeBlindBet = EngineResetHooks.WithoutEngineObjects(OnChangeBlindBet);
+        OnHoldemRule = EngineResetHooks.WithoutEngineObjects(OnHoldemRule);
     }
 
     /// <summary>Raised by every set of <see cref="id_boss"/>, also to the same value.</summary>

@@ -17,6 +17,8 @@ public sealed class PlayerInfoManager
     private readonly GameServerData _tableData;
     private readonly List<int> _scratchSeats = new();
 
+    static PlayerInfoManager() => EngineResetHooks.Add(static () => s_instance?.ForgetEngineListeners());
+
     internal PlayerInfoManager(GameServerData tableData)
     {
         _tableData = tableData;
@@ -38,6 +40,14 @@ public sealed class PlayerInfoManager
     /// Local seat to player. Enumerated in insertion order as long as no seat was removed.
     /// </summary>
     public readonly Dictionary<int, C_PlayerInfo> dic_playerInfo = new();
+
+    private void ForgetEngineListeners()
+    {
+        OnAdd = EngineResetHooks.WithoutEngineObjects(OnAdd);
+        OnUpdate = EngineResetHooks.WithoutEngineObjects(OnUpdate);
+        OnRemove = EngineResetHooks.WithoutEngineObjects(OnRemove);
+        OnUpdateState = EngineResetHooks.WithoutEngineObjects(OnUpdateState);
+    }
 
     public static PlayerInfoManager GetInstance() => s_instance ??= new PlayerInfoManager(GameServerData.GetInstance());
 

@@ -43,6 +43,8 @@ public sealed class AdvertisingManager
 
     public static AdvertisingManager GetInstance => s_instance ??= new AdvertisingManager();
 
+    static AdvertisingManager() => EngineResetHooks.Add(static () => s_instance?.ForgetEngineListeners());
+
     public static E_ACTION currAction;
 
     public static E_TYPE currType;
@@ -50,6 +52,13 @@ public sealed class AdvertisingManager
     public event Action? OnChangeAdData;
 
     public event Action? OnChangeLottertyData;
+
+    // The lobby's ad buttons listen while shown; an engine reset takes them away without their hide step.
+    private void ForgetEngineListeners()
+    {
+        OnChangeAdData = EngineResetHooks.WithoutEngineObjects(OnChangeAdData);
+        OnChangeLottertyData = EngineResetHooks.WithoutEngineObjects(OnChangeLottertyData);
+    }
 
     public int adspin_RwdCnt;
 

@@ -1,0 +1,101 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Core;
+
+/// <summary>
+/// The process-wide events outlive the engine: a component that listened and was taken away by an engine reset
+/// (no hide or destroy step runs then) no longer hears them, while a listener that is no engine object still does.
+/// </summary>
+public sealed class EngineResetListenerTests : IDisposable
+{
+    private HeadlessHost _host = HeadlessHost.Start();
+
+    public interface IListener
+    {
+        int Count { get; }
+
+        void Heard();
+
+        void HeardSeat(int seat, C_PlayerInfo player);
+    }
+
+    public sealed record ProcessEvent(string Name, Action<IListener> Add, Action<IListener> Remove, Action Raise)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<ProcessEvent> Events => new()
+    {
+        new ProcessEvent("the web session's close",
+            listener => WebServerManager.OnWebServerClose += listener.Heard,
+            listener => WebServerManager.OnWebServerClose -= listener.Heard,
+            () => WebServerManager.OnWebServerClose?.Invoke()),
+        new ProcessEvent("a seat emptied",
+            listener => PlayerInfoManager.GetInstance().OnRemove += listener.HeardSeat,
+            listener => PlayerInfoManager.GetInstance().OnRemove -= listener.HeardSeat,
+            () =>
+            {
+                PlayerInfoManager.GetInstance().UpdatePlayerInfo(3, new C_PlayerInfo { TableIdx = 3, PlayerId = "ada" }, 0);
+                PlayerInfoManager.GetInstance().UpdatePlayerInfo(3, null, 0);
+            }),
+        new ProcessEvent("a new room boss",
+            listener => GameServerData.GetInstance().OnChangeBoss += listener.Heard,
+            listener => GameServerData.GetInstance().OnChangeBoss -= listener.Heard,
+            () => GameServerData.GetInstance().id_boss = "ada"),
+        new ProcessEvent("a table background chosen",
+            listener => PlayerSettingData.GetInstance().OnChangeBackground += listener.Heard,
+            listener => PlayerSettingData.GetInstance().OnChangeBackground -= listener.Heard,
+            () => PlayerSettingData.GetInstance().Bg7Poker = "C"),
+    };
+
+    [Theory]
+    [MemberData(nameof(Events))]
+    public void After_an_engine_reset_a_component_that_listened_hears_nothing_and_other_listeners_still_hear(ProcessEvent processEvent)
+    {
+        var component = new Node("listener").AddComponent<ComponentListener>();
+        var other = new PlainListener();
+        processEvent.Add(component);
+        processEvent.Add(other);
+        try
+        {
+            _host.Dispose();
+            _host = HeadlessHost.Start();
+
+            processEvent.Raise();
+
+            Assert.Equal((0, 1), (component.Count, other.Count));
+        }
+        finally
+        {
+            processEvent.Remove(component);
+            processEvent.Remove(other);
+        }
+    }
+
+    public void Dispose()
+    {
+        PlayerInfoManager.GetInstance().Init();
+        GameServerData.GetInstance().id_boss = string.Empty;
+        _host.Dispose();
+    }
+
+    private sealed class ComponentListener : Component, IListener
+    {
+        public int Count { get; private set; }
+
+        public void Heard() => Count++;
+
+        public void HeardSeat(int seat, C_PlayerInfo player) => Count++;
+    }
+
+    private sealed class PlainListener : IListener
+    {
+        public int Count { get; private set; }
+
+        public void Heard() => Count++;
+
+        public void HeardSeat(int seat, C_PlayerInfo player) => Count++;
+    }
+}
