@@ -34,7 +34,13 @@ public sealed class KickManager
     private GameServerIO? _io;
     private bool _listening;
 
-    static KickManager() => EngineResetHooks.Add(static () => s_instance = null);
+    // The instance a reset forgets lets go of the seat model first: a table left without its exit step would
+    // otherwise leave it following the seats for good.
+    static KickManager() => EngineResetHooks.Add(static () =>
+    {
+        s_instance?.Remove();
+        s_instance = null;
+    });
 
     private KickManager()
     {

@@ -1,12 +1,14 @@
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
+using Cardlume.Poker;
 
 namespace Cardlume.Client.Tests.Core;
 
 /// <summary>
 /// The process-wide events outlive the engine: a component that listened and was taken away by an engine reset
-/// (no hide or destroy step runs then) no longer hears them, while a listener that is no engine object still does.
+/// (no hide or destroy step runs then) no longer hears them, while a listener that is no engine object still does;
+/// the table's kick vote, forgotten at a reset, stops following the seats.
 /// </summary>
 public sealed class EngineResetListenerTests : IDisposable
 {
@@ -72,6 +74,20 @@ public sealed class EngineResetListenerTests : IDisposable
             processEvent.Remove(component);
             processEvent.Remove(other);
         }
+    }
+
+    [Fact]
+    public void After_an_engine_reset_the_kick_vote_of_the_table_before_no_longer_follows_the_seats()
+    {
+        var before = KickManager.GetInstance();
+        before.Init();
+
+        _host.Dispose();
+        _host = HeadlessHost.Start();
+        PlayerInfoManager.GetInstance().UpdatePlayerInfo(3, new C_PlayerInfo { TableIdx = 3, PlayerId = "ada", Nickname = "Ada" }, 0);
+
+        Assert.Empty(before.dic_nickname);
+        Assert.NotSame(before, KickManager.GetInstance());
     }
 
     public void Dispose()
