@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Cardlume.Core;
 
 /// <summary>
@@ -46,6 +48,35 @@ internal static class EngineResetHooks
             }
         }
         return kept;
+    }
+
+    /// <summary>
+    /// Takes the engine objects off every event of the object and of the stores it holds (objects of this assembly,
+    /// two levels down), as <see cref="WithoutEngineObjects"/> does for one event.
+    /// </summary>
+    public static void ForgetEngineListenersOf(object owner) => Forget(owner, depth: 2);
+
+    private static void Forget(object owner, int depth)
+    {
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        var type = owner.GetType();
+        foreach (var field in type.GetFields(Fields))
+        {
+            var value = field.GetValue(owner);
+            if (value is Delegate handlers)
+            {
+                // Only an event's own field: other delegates are services the owner was given.
+                if (type.GetEvent(field.Name, Fields) is not null)
+                {
+                    field.SetValue(owner, WithoutEngineObjects(handlers));
+                }
+            }
+            else if (depth > 0 && value is not null and not EngineObject && value.GetType().IsClass
+                && value.GetType().Assembly == typeof(EngineResetHooks).Assembly)
+            {
+                Forget(value, depth - 1);
+            }
+        }
     }
 
     private static void RunAll()

@@ -20,6 +20,10 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
     private long _ranking_endtime;
     private long _next_init_time;
 
+    // The lobby's views and the popup dispatcher listen to the stores while they live; an engine reset takes them
+    // away without their destroy step, and the hub of the process outlives it.
+    static WebServerData() => EngineResetHooks.Add(static () => EngineResetHooks.ForgetEngineListenersOf(GetInstance()));
+
     /// <summary>A hub on the process-wide services; use <c>GetInstance()</c> for the hub of the process.</summary>
     public WebServerData()
         : this(WebDataServices.Default)

@@ -46,6 +46,10 @@ public sealed class EngineResetListenerTests : IDisposable
             listener => GameServerData.GetInstance().OnChangeBoss += listener.Heard,
             listener => GameServerData.GetInstance().OnChangeBoss -= listener.Heard,
             () => GameServerData.GetInstance().id_boss = "ada"),
+        new ProcessEvent("the cleared tutorials stored in the hub of the process",
+            listener => WebServerData.GetInstance().tutorialData.OnChange += listener.Heard,
+            listener => WebServerData.GetInstance().tutorialData.OnChange -= listener.Heard,
+            () => WebServerData.GetInstance().tutorialData.Init([])),
         new ProcessEvent("a table background chosen",
             listener => PlayerSettingData.GetInstance().OnChangeBackground += listener.Heard,
             listener => PlayerSettingData.GetInstance().OnChangeBackground -= listener.Heard,
@@ -94,6 +98,7 @@ public sealed class EngineResetListenerTests : IDisposable
     {
         PlayerInfoManager.GetInstance().Init();
         GameServerData.GetInstance().id_boss = string.Empty;
+        WebServerData.GetInstance().tutorialData.Clear();
         _host.Dispose();
     }
 
