@@ -50,13 +50,19 @@ public sealed class TestLoginTests : BlackjackTest
         return new NewWebSessionInfo(session.SessionId, session.AccessToken);
     }
 
+    /// <summary>
+    /// Steps a frame as soon as the socket's workers hand the main thread something, else after a frame's worth of
+    /// real time: the table's connect and answer time-outs run on game time, which must not outrun a stand-in that
+    /// a loaded machine makes slow to answer.
+    /// </summary>
     private void StepUntil(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
+        var frame = TimeSpan.FromSeconds(Host.FrameDelta);
         while (!condition())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), what + " did not happen in time.");
-            SpinWait.SpinUntil(() => MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(5));
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), what + " did not happen in time.");
+            SpinWait.SpinUntil(() => MainThread.PendingCount > 0, frame);
             Host.Step();
         }
     }
