@@ -28,9 +28,9 @@ internal static class EngineResetHooks
     }
 
     /// <summary>
-    /// The handlers of a process-wide event less those whose target is an engine object. At a reset every engine
-    /// object is gone without its hide or destroy step, so a component would otherwise stay subscribed to an event
-    /// that outlives it, and run (and keep its whole scene alive) at every later raise.
+    /// The handlers of a process-wide event less those whose target is a destroyed engine object. A reset destroys
+    /// every scene's objects without their hide or destroy step, so a component would otherwise stay subscribed to an
+    /// event that outlives it, and run (and keep its whole scene alive) at every later raise.
     /// </summary>
     public static T? WithoutEngineObjects<T>(T? handlers)
         where T : Delegate
@@ -42,7 +42,7 @@ internal static class EngineResetHooks
         var kept = handlers;
         foreach (var handler in handlers.GetInvocationList())
         {
-            if (handler.Target is EngineObject)
+            if (handler.Target is EngineObject listener && !listener.IsLive())
             {
                 kept = (T?)Delegate.Remove(kept, handler);
             }
@@ -51,8 +51,8 @@ internal static class EngineResetHooks
     }
 
     /// <summary>
-    /// Takes the engine objects off every event of the object and of the stores it holds (objects of this assembly,
-    /// two levels down), as <see cref="WithoutEngineObjects"/> does for one event.
+    /// Takes the destroyed engine objects off every event of the object and of the stores it holds (objects of
+    /// this assembly, two levels down), as <see cref="WithoutEngineObjects"/> does for one event.
     /// </summary>
     public static void ForgetEngineListenersOf(object owner) => Forget(owner, depth: 2);
 

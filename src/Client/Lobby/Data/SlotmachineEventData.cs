@@ -6,8 +6,10 @@ public sealed class SlotmachineEventData
     /// <summary>Raised after a non-empty event list has been taken over.</summary>
     public static event Action? OnChange;
 
-    // The machines' rules and buy panels listen while they live; an engine reset takes them away without their destroy step.
-    static SlotmachineEventData() => EngineResetHooks.Add(static () => OnChange = EngineResetHooks.WithoutEngineObjects(OnChange));
+    // The machines' rules and buy panels listen while they live; an engine reset takes them away without their
+    // destroy step.
+    static SlotmachineEventData() =>
+        EngineResetHooks.Add(static () => OnChange = EngineResetHooks.WithoutEngineObjects(OnChange));
 
     /// <summary>End of the event, Unix seconds.</summary>
     public long end_time;
