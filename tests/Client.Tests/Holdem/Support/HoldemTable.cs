@@ -43,6 +43,8 @@ internal sealed class HoldemTable : IDisposable
     {
         LocalizingManager.Reset();
         Host = HeadlessHost.Start();
+        // The seat model is the process's: a table of an earlier test may have left its players in it.
+        PlayerInfoManager.GetInstance().Init();
         SoundManager.Content = new SynthesisedSoundContent();
         Input = ScriptedInput.Install();
         ArtLibrary.Install();
