@@ -279,13 +279,6 @@ public sealed partial class HoldemGameManager
 
     private void OnWebServerClose()
     {
-        // A manager whose object is gone lets go: every later session close would otherwise run its clean-up
-        // (a full collection among it) once more for each table ever left without its exit step.
-        if (!this.IsLive())
-        {
-            WebServerManager.OnWebServerClose -= _onWebServerClose;
-            return;
-        }
         Tweens.KillAll();
         InitGC();
     }

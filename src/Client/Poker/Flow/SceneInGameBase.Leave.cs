@@ -127,13 +127,6 @@ public abstract partial class SceneInGameBase
 
     private void OnWebServerClose()
     {
-        // A table whose object is gone lets go: every later session close would otherwise run its clean-up
-        // (a full collection among it) once more for each table ever left without its exit step.
-        if (!this.IsLive())
-        {
-            WebServerManager.OnWebServerClose -= _onWebServerClose;
-            return;
-        }
         Tweens.KillAll();
         InitGC();
     }
