@@ -16,8 +16,9 @@ public class TableGameRunnerTests
     {
         await using var server = await TestServer.StartAsync();
         var (first, firstKey) = await EnterAsync(server, "dev:first");
-        var (second, secondKey) = await EnterAsync(server, "dev:second");
+        // The first is seated before the second asks, so it is the first who hears of the second.
         var firstRoom = RoomOf(await ReadAsync(first.Client, firstKey, MessageId.GS2C_EnterGame));
+        var (second, secondKey) = await EnterAsync(server, "dev:second");
         var secondEnter = await ReadAsync(second.Client, secondKey, MessageId.GS2C_EnterGame);
         Assert.Equal(firstRoom, RoomOf(secondEnter));
         await ReadAsync(first.Client, firstKey, MessageId.GS2C_NotiPlayerEnter);
