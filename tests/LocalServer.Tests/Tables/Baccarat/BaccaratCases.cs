@@ -37,6 +37,10 @@ public static class BaccaratCases
         new("banker 7 stands; tie with player pair", "C2 D7 H2 DJ C3",      "C2 H2 C3", "D7 DJ",    7, 7, "tie",    "P",    "12 1 9 1 0 -", "12 1 9 1 0 0", 0x27),
         new("two aces pair; banker 0 draws on 9",    "CA SK HA S10 C9 D5",  "CA HA C9", "SK S10 D5", 1, 5, "banker", "P",   "12 0 0 2 0 -", "12 0 0 2 0 0", 0x65),
         new("player natural 9 over a banker pair",   "C9 D4 C10 S4",        "C9 C10",   "D4 S4",    9, 8, "player", "B",    "0 2 0 0 12 -", "0 2 0 0 12 0", 0x99),
+        new("player natural 8 over banker 0",        "C3 D10 C5 DK H2",     "C3 C5",    "D10 DK",   8, 0, "player", "",     "0 2 0 0 0 -", "0 2 0 0 0 0",   0x88),
+        new("player natural 8 over banker 5",        "C6 D3 C2 D2 H4",      "C6 C2",    "D3 D2",    8, 5, "player", "",     "0 2 0 0 0 -", "0 2 0 0 0 0",   0x88),
+        new("banker natural 8 over player 0",        "C10 D5 CJ D3 H2 H3",  "C10 CJ",   "D5 D3",    0, 8, "banker", "",     "0 0 0 2 0 -", "0 0 0 2 0 0",   0x48),
+        new("banker natural 8 over player 5",        "C2 D6 C3 D2 H9 HA",   "C2 C3",    "D6 D2",    5, 8, "banker", "",     "0 0 0 2 0 -", "0 0 0 2 0 0",   0x48),
     ];
 
     public static TheoryData<Round> All

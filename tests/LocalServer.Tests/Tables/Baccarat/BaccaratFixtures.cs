@@ -75,8 +75,10 @@ public static class BaccaratFixtures
     public static BaccaratPlayer Player(GS2C_BACCARAT_ROOMDATA room, string id) =>
         Enumerable.Range(0, room.PlayerDatasLength).Select(i => room.PlayerDatas(i)!.Value).Single(player => player.PlayerId == id);
 
+    /// <summary>The player's record of <paramref name="key"/>; 0 when the player has none.</summary>
     public static long Record(BaccaratPlayer player, string key) =>
-        Enumerable.Range(0, player.GameRecordsLength).Select(i => player.GameRecords(i)!.Value).SingleOrDefault(record => record.Key == key).Value;
+        Enumerable.Range(0, player.GameRecordsLength).Select(i => player.GameRecords(i)!.Value).Where(record => record.Key == key)
+            .Select(record => record.Value).SingleOrDefault();
 
     public static string Toast(HeadlessMessage message)
     {

@@ -86,6 +86,10 @@ public class BaccaratRoundTests
         { Classic, 2_000_000, "", "BW:1", "BW:4", "BW=105000" },
         { Classic, 2_000_000, "", "", "BW:5", "BW=1000000" },
         { Classic, 30_000, "", "", "BW:5", "BW=30000" },
+        { Classic, 2_000_000, "", "BW:1", "BW:5", "BW=1000000" },
+        { Classic, 2_000_000, "", "TIE:3", "TIE:5", "TIE=100000" },
+        { Classic, 30_000, "", "BW:2", "TIE:5", "TIE=20000 BW=10000" },
+        { Classic, 10_000, "", "BW:2", "TIE:5", "refused" },
         { Classic, 2_000_000, "", "BW:5", "BW:5", "refused" },
         { Classic, 2_000_000, "", "TIE:4", "TIE:1", "refused" },
         { Classic, 2_000_000, "", "BW:1", "PW:1", "refused" },
@@ -168,6 +172,83 @@ public class BaccaratRoundTests
         Assert.Equal("TIE=10000", Bets(Player(RoomData(closing[2]), Me)));
         var settled = Player(RoomData(table.Inbox(Me).Last(message => message.Id == MessageId.GS2C_BaccaratRoomData && Game(message).Step == BaccaratGameStep.GAMERESULT)), Me);
         Assert.Equal((10_000L, "TIE=10000"), (settled.PrevBetCoin, Bets(settled)));
+    }
+
+    /// <summary>
+    /// Bets on a seat when the bets close, and what stays: the tie, the pairs and Super Six have their
+    /// own minimum of 1,000 (the MAX chip puts what is left of the player's coins there: 500 or 2,000),
+    /// the player and banker areas theirs of 5,000.
+    /// </summary>
+    public static TheoryData<string, long, string, string> Minimums => new()
+    {
+        { Classic, 10_500, "BW:2 TIE:5", "BW=10000" },
+        { Classic, 12_000, "BW:2 TIE:5", "TIE=2000 BW=10000" },
+        { Classic, 10_500, "BW:2 PP:5", "BW=10000" },
+        { Classic, 12_000, "BW:2 PP:5", "PP=2000 BW=10000" },
+        { Classic, 12_000, "BW:2 BP:5", "BW=10000 BP=2000" },
+        { SuperSix, 10_500, "BW:2 S6:5", "BW=10000" },
+        { SuperSix, 12_000, "BW:2 S6:5", "BW=10000 S6=2000" },
+        { Classic, 12_000, "TIE:2 PW:5", "TIE=10000" },
+        { Classic, 11_000, "BW:2 TIE:5", "TIE=1000 BW=10000" },
+        { Classic, 15_000, "TIE:2 PW:5", "PW=5000 TIE=10000" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Minimums))]
+    public void Each_area_below_its_own_minimum_goes_back_when_the_bets_close(string channel, long money, string bets, string kept)
+    {
+        var dealer = Dealer(channel);
+        var table = new HeadlessTable(dealer);
+        Assert.True(table.Enter(Human(Me, money)));
+        table.Send(Me, MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.PlayerSitIn, 1));
+        Play(table, bets + " done");
+
+        var closed = table.Inbox(Me).First(message => message.Id == MessageId.GS2C_BaccaratRoomData && Game(message).Step == BaccaratGameStep.NO_MORE_BET);
+        Assert.Equal(kept, Bets(Player(RoomData(closed), Me)));
+        var played = kept.Split(' ', StringSplitOptions.RemoveEmptyEntries).Sum(bet => long.Parse(bet[(bet.IndexOf('=') + 1)..], System.Globalization.CultureInfo.InvariantCulture));
+        Assert.Equal(played, Assert.Single(table.Settlements).Lines.Single(line => line.PlayerId == Me).Stake);
+    }
+
+    /// <summary>
+    /// A round's bets, its cards and what the player comes away with: the net the store settles (0:
+    /// no line at all) and whether the room counts the round a win, a loss or neither.
+    /// </summary>
+    public static TheoryData<string, string, string, long, string> Settlements => new()
+    {
+        { Classic, "C4 H4 D4 S4", "BW:2", 0, "neither" },
+        { Classic, "C4 H4 D4 S4", "BW:2 TIE:1", 45_000 + 10_000 - 15_000, "win" },
+        { Classic, "H7 S8 HK SQ", "PW:2", -10_000, "loss" },
+        { Classic, "H7 S8 HK SQ", "PW:2 PP:1 BP:1", -20_000, "loss" },
+        { SuperSix, "C2 D3 C3 D2 C6 DA", "BW:2", 0, "neither" },
+        { SuperSix, "C2 D3 C3 D2 C6 DA", "BW:2 S6:1", 65_000 + 10_000 - 15_000, "win" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Settlements))]
+    public void A_round_settles_what_the_bets_won_and_lost_and_a_round_that_only_gave_the_stakes_back_moves_nothing(
+        string channel, string shoe, string bets, long net, string counted)
+    {
+        var dealer = Dealer(channel);
+        var table = new HeadlessTable(dealer);
+        Assert.True(table.Enter(Human(Me)));
+        table.Send(Me, MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.PlayerSitIn, 1));
+        dealer.Shoe.Stack(CardText.Parse(shoe));
+        Play(table, bets + " done");
+
+        var result = Player(RoomData(table.Inbox(Me).First(message => message.Id == MessageId.GS2C_BaccaratRoomData && Game(message).Step == BaccaratGameStep.GAMERESULT)), Me);
+        Assert.Equal((net, 2_000_000 + net), (result.ChangedCoin, result.Coin));
+        Assert.Equal((counted == "win" ? 1L : 0, counted == "loss" ? 1L : 0, net), (Record(result, "ROOM_WIN"), Record(result, "ROOM_LOSE"), Record(result, "ROOM_CHANGE")));
+        Assert.Equal(2_000_000 + net, table.Balances[Me]);
+        if (net == 0)
+        {
+            Assert.Empty(table.Settlements);
+            return;
+        }
+
+        var settlement = Assert.Single(table.Settlements);
+        Assert.True(settlement.IsBalanced);
+        Assert.Equal(net, settlement.Lines.Single(line => line.PlayerId == Me).Net);
+        Assert.Equal(net > 0, settlement.Lines.Single(line => line.PlayerId == Me).Won);
     }
 
     [Fact]
