@@ -11,6 +11,9 @@ public sealed class MachineMath
 {
     public const string BaseSubGame = "base";
 
+    /// <summary>Symbol ids run from 0 to one below this; a strip holds nothing else, so no other id could ever show.</summary>
+    private const int SymbolIds = 1000;
+
     private readonly bool[] _wild;
     private readonly long[][] _pays;
     private readonly List<SlotFeature> _features = [];
@@ -182,17 +185,18 @@ public sealed class MachineMath
             Require(file.PayLines.Length == 0, "a ways machine has no pay lines.");
         }
 
+        Require(file.Scatter < SymbolIds, "the scatter must be a symbol id from 0 to 999, or negative for none.");
         var payBySymbol = new Dictionary<int, long[]>();
         foreach (var (key, pays) in file.Pays)
         {
-            Require(int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var symbol), $"pay key '{key}' is not a symbol id.");
+            Require(int.TryParse(key, NumberStyles.None, CultureInfo.InvariantCulture, out var symbol) && symbol < SymbolIds, $"pay key '{key}' is not a symbol id.");
             Require(pays.Length <= file.Reels && pays.All(pay => pay >= 0), $"the pays of symbol {symbol} must be at most one per reel and not negative.");
             Require(symbol != file.Scatter, "the scatter pays through scatterPays.");
             payBySymbol[symbol] = pays;
         }
 
         Require(file.ScatterPays.All(pay => pay >= 0) && file.ScatterPays.Length <= file.Reels * file.Rows, "scatterPays must not be negative and at most one per cell.");
-        Require(file.Wilds.All(wild => wild >= 0 && wild != file.Scatter), "wild ids must be symbol ids other than the scatter.");
+        Require(file.Wilds.All(wild => wild is >= 0 and < SymbolIds && wild != file.Scatter), "wild ids must be symbol ids other than the scatter.");
         Require(file.SubGames.ContainsKey(BaseSubGame), "the \"base\" sub-game is required.");
 
         var windowRows = file.Rows + file.BufferRows;
@@ -205,7 +209,7 @@ public sealed class MachineMath
             Require(subGame.BoughtStrips is null || subGame.BoughtStrips.Length == file.Reels, $"the bought strips of {key} need one strip per reel.");
             foreach (var strip in subGame.Strips.Concat(subGame.BoughtStrips ?? []))
             {
-                Require(strip.Length >= windowRows && strip.All(symbol => symbol is >= 0 and < 1000), $"the strips of {key} need at least {windowRows} symbol ids from 0 to 999.");
+                Require(strip.Length >= windowRows && strip.All(symbol => symbol is >= 0 and < SymbolIds), $"the strips of {key} need at least {windowRows} symbol ids from 0 to 999.");
                 highest = Math.Max(highest, strip.Max());
             }
 
