@@ -23,7 +23,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         SlotSoundNames.GenerateClips();
         registry.Scene(SceneLauncher.SceneName, SlotLauncherLayout.BuildLauncher);
         registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
-        SlotTestMachine.Register(registry);
+        new SlotTestMachine().Register(registry);
         SlotRoomListScenes.Register(registry);
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();
