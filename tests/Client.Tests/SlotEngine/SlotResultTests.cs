@@ -9,22 +9,24 @@ public sealed class SlotResultTests : HostTest
     private static int[][] Window(int reels, int rows, Func<int, int, int> id) =>
         Enumerable.Range(0, reels).Select(reel => Enumerable.Range(0, rows).Select(row => id(reel, row)).ToArray()).ToArray();
 
-    public static TheoryData<string, int, int, int[]> Trims => new()
+    public static TheoryData<int, int, int, int[]> Trims => new()
     {
-        // machine, buffer rows, rows sent per reel, rows kept (indexes into the sent column)
-        { "stage", 2, 6, new[] { 1, 2, 3, 4 } },
-        { "stage", 4, 8, new[] { 2, 3, 4, 5 } },
-        { "brisquet", 4, 6, new[] { 1, 2, 3, 4 } },
-        { "stage", 0, 3, new[] { 0, 1, 2 } },
+        // trim rows of the client data (-1: none given), buffer rows, rows sent per reel, rows kept (indexes into the sent column)
+        { -1, 2, 6, new[] { 1, 2, 3, 4 } },
+        { -1, 4, 8, new[] { 2, 3, 4, 5 } },
+        { 1, 4, 6, new[] { 1, 2, 3, 4 } },
+        { -1, 0, 3, new[] { 0, 1, 2 } },
+        { 0, 2, 4, new[] { 0, 1, 2, 3 } },
     };
 
     [Theory]
     [MemberData(nameof(Trims))]
-    public void The_visible_window_loses_half_the_buffer_rows_at_each_end(string machineId, int bufferRow, int sent, int[] kept)
+    public void The_visible_window_loses_the_client_datas_trim_or_half_the_buffer_rows_at_each_end(int trimRow, int bufferRow, int sent, int[] kept)
     {
         var data = SlotTestScene.Data(reels: 5, rows: sent - bufferRow, symbolCount: 12);
         data.bufferRow = bufferRow;
-        var machine = SlotTestScene.Open(Host, data, reels: 5, symbolCount: 12, machineId: machineId);
+        data.windowTrimRow = trimRow;
+        var machine = SlotTestScene.Open(Host, data, reels: 5, symbolCount: 12, machineId: "stage");
         var window = Window(5, sent, (reel, row) => reel * 10 + row);
 
         machine.Reply(SlotReplies.Result(window));
