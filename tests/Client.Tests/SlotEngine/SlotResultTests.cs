@@ -211,4 +211,35 @@ public sealed class SlotResultTests : HostTest
         Assert.Equal(0, cellsWhenRaised);
         Assert.Single(machine.Results.ListWinWindowInfoData);
     }
+
+    public static TheoryData<long, long, bool, int, int> WinLevels => new()
+    {
+        // stake, win, free spin, sound level, win effect index
+        { 1000, 99, false, 1, -1 },
+        { 1000, 999, false, 1, 0 },
+        { 1000, 1000, false, 2, 0 },
+        { 1000, 1600, false, 3, 1 },
+        { 1000, 2300, false, 4, 1 },
+        { 1000, 3000, false, 0, 2 },
+        { 1000, 3000, true, 4, 1 },
+        { 1000, 10_000, false, 0, 3 },
+        { 1000, 50_000, false, 0, 4 },
+        // Whole multiples of large stakes compare exactly: single precision would round both sides alike.
+        { 100_000_003, 100_000_000, false, 1, 0 },
+        { 100_000_001, 300_000_002, false, 4, 1 },
+        { 100_000_001, 1_000_000_009, false, 0, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WinLevels))]
+    public void The_win_sound_level_and_effect_follow_the_win_to_stake_ratio(long stake, long win, bool freeSpin, int level, int effect)
+    {
+        var machine = TestReelTheme.Open(Host);
+        machine.Rules.ParseSlotRuleData(SlotReplies.Info(SlotReplies.DefaultRules.Replace("\"MaxBetLine\":5", "\"MaxBetLine\":1"), 2_000_000_000, stake.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        machine.SpinState.freespin_flag = freeSpin;
+        machine.Reply(SlotReplies.Result(new[] { new[] { 1, 2, 3, 4, 5 }, new[] { 1, 2, 3, 4, 5 }, new[] { 1, 2, 3, 4, 5 } }, win: win));
+
+        Assert.Equal(stake, machine.Rules.TotalBet);
+        Assert.Equal((level, effect), (machine.Results.GetSoundWinMoneyRatioByTotalBet(), machine.Results.GetFxWinMoneyRatioByTotalBet()));
+    }
 }
