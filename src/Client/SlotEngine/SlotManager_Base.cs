@@ -179,6 +179,8 @@ public abstract partial class SlotManager_Base : Component
         s_instance = this;
         voucher = WebServerData.GetInstance().playerData.voucher;
         GC.Collect();
+        // One touch drives a machine: a pinch would reach the reel frame as a second finger.
+        Input.MultiTouchEnabled = false;
         SlotNetworkManager.GetInstance();
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_toInit));
     }
@@ -196,11 +198,13 @@ public abstract partial class SlotManager_Base : Component
         SlotRuleManager.OnParseData -= _checkFreeSpinMode;
     }
 
+    /// <summary>The machine is gone: the screens after it (the lobby's pinch views) read a second touch again.</summary>
     protected override void OnDestroy()
     {
         if (ReferenceEquals(s_instance, this))
         {
             s_instance = null;
+            Input.MultiTouchEnabled = true;
         }
     }
 
