@@ -5,7 +5,7 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The registration of the card channel lobby and its events: the card lobby sub-screen with its channel and
-/// lounge button templates, the room creation popup, the web slot popup, the result chips of the card tables, the
+/// lounge button templates, the room creation popup, the result chips of the card tables, the
 /// card lobby's pictures, the lounge choice that the table entry reads, and the card lobby as the room lists' way back.
 /// </summary>
 public sealed class CardLobbySubsystem : IClientSubsystem
@@ -27,8 +27,6 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopFriendCreate.TEMPLATE, PopFriendCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendEnter.TEMPLATE, PopFriendEnterLayout.Build);
         registry.Template(PopupManager.PATH + PopVS.TEMPLATE, PopVSLayout.Build);
-        registry.Template(PopupManager.PATH + PopWebViewSlotmachine.TEMPLATE, PopWebViewSlotmachineLayout.Build);
-        WebServerManager.NamedScreens.SetWebSlotUrl = static url => PopWebViewSlotmachine.game_url = url ?? "";
         TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
         SmallWidgetLayouts.Register(registry);

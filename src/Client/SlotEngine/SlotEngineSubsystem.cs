@@ -18,13 +18,19 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         WebServerIO.SlotMachineRunning = static () => SlotManager_Base.Instance is not null;
+        SlotMachineHooks.Current = static () => SlotMachineLink.Current;
+        SlotMachineHooks.QuickStartAsk = SceneLauncherR.QuickStartAsk;
+        SlotMachineHooks.FillSlotRoomList = SceneSlotmachineRoomList.Init;
+        SlotMachineHooks.PlayRecording = PlayRecording;
         SlotMachineArt.Install();
         SlotHudArt.Install();
         SlotSoundNames.GenerateClips();
         registry.Scene(SceneLauncher.SceneName, SlotLauncherLayout.BuildLauncher);
         registry.Scene(SceneToLobby.SceneName, SlotLauncherLayout.BuildToLobby);
-        SlotTestMachine.Register(registry);
+        new SlotTestMachine().Register(registry);
         SlotRoomListScenes.Register(registry);
+        registry.Template(PopupManager.PATH + PopWebViewSlotmachine.TEMPLATE, PopWebViewSlotmachineLayout.Build);
+        WebServerManager.NamedScreens.SetWebSlotUrl = static url => PopWebViewSlotmachine.game_url = url ?? "";
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();
         SlotCasinoPopLayout.Register(registry);
@@ -40,6 +46,17 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
 
     private static IEnumerator LoadMachine(string gameId, bool isReplay, Func<string, bool, IEnumerator> notAvailable) =>
         SlotMachineScenes.IsAvailable(gameId) ? SceneLauncher.LoadSceneAsync(gameId, isReplay) : notAvailable(gameId, isReplay);
+
+    /// <summary>A recorded session the next machine plays as a replay; the reason it is refused, or none.</summary>
+    private static string? PlayRecording(string json)
+    {
+        if (!SlotReplayManager.TryReadReplayJson(json, out var recording, out string refusal))
+        {
+            return refusal;
+        }
+        SlotReplayManager.relplay_data = recording;
+        return null;
+    }
 
     /// <summary>A machine's scene added beside the open ones gets the lobby's slot tutorial while the player has not cleared it.</summary>
     private static void OfferSlotTutorial(Scene scene, LoadSceneMode mode)

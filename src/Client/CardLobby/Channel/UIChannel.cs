@@ -2,7 +2,6 @@ using System.Collections;
 using System.Numerics;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
-using Cardlume.SlotEngine;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;

@@ -1,6 +1,5 @@
 using Cardlume.Baccarat;
 using Cardlume.Blackjack;
-using Cardlume.SlotEngine;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;
@@ -22,7 +21,7 @@ public sealed class ViewInGameCoin : Component
     {
         GameType.BlackJack => BJ_GameData.GetInstance().GameServerCoin,
         GameType.Baccarat => BCR_NL_GameData.GetInstance().GameServerCoin,
-        GameType.Slot => SlotManager_Base.Instance?.credit ?? 0,
+        GameType.Slot => SlotMachineHooks.Current()?.Credit ?? 0,
         _ => 0,
     };
 
@@ -50,7 +49,7 @@ public sealed class ViewInGameCoin : Component
                 BCR_NL_GameData.GetInstance().OnChangeServerCoin += _onCoin;
                 break;
             case GameType.Slot:
-                SlotManager_Base.OnChangeCredit += _onCredit;
+                SlotMachineHooks.CreditChanged += _onCredit;
                 break;
         }
         Draw();
@@ -68,7 +67,7 @@ public sealed class ViewInGameCoin : Component
                 BCR_NL_GameData.GetInstance().OnChangeServerCoin -= _onCoin;
                 break;
             case GameType.Slot:
-                SlotManager_Base.OnChangeCredit -= _onCredit;
+                SlotMachineHooks.CreditChanged -= _onCredit;
                 break;
         }
     }

@@ -1,6 +1,5 @@
 using Cardlume.CardLobby;
 using Cardlume.Platform;
-using Cardlume.SlotEngine;
 
 namespace Cardlume.Holdem;
 
@@ -98,7 +97,7 @@ public sealed partial class UILoungeButtonGroup
         {
             return;
         }
-        SceneSlotmachineRoomList.Init(list.gameList);
+        SlotMachineHooks.FillSlotRoomList(list.gameList);
         if (GameSceneManager.sceneName != SlotRoomListName)
         {
             GameSceneManager.GetInstance()?.Go(SlotRoomListName);

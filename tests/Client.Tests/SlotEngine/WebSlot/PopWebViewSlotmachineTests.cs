@@ -1,13 +1,12 @@
 using System.Text;
 using System.Text.Json.Nodes;
-using Cardlume.CardLobby;
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
 
-namespace Cardlume.Client.Tests.CardLobby.WebSlot;
+namespace Cardlume.Client.Tests.SlotEngine.WebSlot;
 
 /// <summary>The web slot popup over the bridge's page stand-in: the page's address, its commands and their answers, and its close.</summary>
 public sealed class PopWebViewSlotmachineTests : LobbyTest

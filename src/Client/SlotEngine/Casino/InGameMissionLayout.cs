@@ -1,9 +1,9 @@
-using Cardlume.SlotEngine;
+using Cardlume.Rewards;
 
-namespace Cardlume.Rewards;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
-/// The in-game mission bar: a panel on the right edge under the top bar holding the mission view (phase and
+/// The in-game mission bar of the casino layer: a panel on the right edge under the top bar holding the mission view of the in-game overlay (phase and
 /// clears, gauge, what is missing, the completed and all-clear looks, the shortcut to another machine, the bet lock).
 /// </summary>
 public static class InGameMissionLayout

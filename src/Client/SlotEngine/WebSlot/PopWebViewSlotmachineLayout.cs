@@ -1,4 +1,4 @@
-namespace Cardlume.CardLobby;
+namespace Cardlume.SlotEngine;
 
 /// <summary>The web slot popup: an empty full-screen layer (the page is the web view's own, over it), stored hidden.</summary>
 public static class PopWebViewSlotmachineLayout

@@ -1,4 +1,4 @@
-namespace Cardlume.SlotEngine;
+namespace Cardlume.Core;
 
 /// <summary>The process-wide slot machine manager; here only the question whether the slot channel may be entered.</summary>
 public sealed class SlotmachineManager

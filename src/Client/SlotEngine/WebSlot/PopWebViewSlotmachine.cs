@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Cardlume.SlotEngine;
+using Cardlume.Lobby;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The client's side of a web-hosted slot game: builds the page's address, starts it in the web slot bridge and
@@ -106,9 +106,9 @@ public sealed class PopWebViewSlotmachine : Component
             case "network_error_retry":
                 // The common popup open behind the page is the web client's network error; its submit sends the
                 // failed request again, and that reply answers this message.
-                if (PopupManager.GetInstance()?.Get(Lobby.PopCommon.TEMPLATE) is { ActiveSelf: true } open)
+                if (PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE) is { ActiveSelf: true } open)
                 {
-                    open.GetComponent<Lobby.PopCommon>()?.btn_submit?.Press();
+                    open.GetComponent<PopCommon>()?.btn_submit?.Press();
                 }
                 break;
             case "pingpong":
