@@ -18,8 +18,44 @@ public static class Shop
         new("VOUCHER", "voucher_free", "VOUCHER", "Free voucher", "FREE:0", 3, "VOUCHER:1"),
     ];
 
+    /// <summary>The currency the store prices are in: a "CASH" amount is in its hundredths.</summary>
+    public const string StoreCurrency = "USD";
+
     public static ProductDefinition? Find(string? id) => All.FirstOrDefault(product => product.Id == id);
 
-    /// <summary>The store's own product id of a store product (the id the store purchase uses).</summary>
-    public static string StoreProductId(ProductDefinition product) => "com.cardlume." + product.Id.Replace('_', '.');
+    /// <summary>
+    /// The store's own product id of a store product (the id the store purchase uses): the product's own
+    /// id, so that a store receipt names the shop product it pays for.
+    /// </summary>
+    public static string StoreProductId(ProductDefinition product) => product.Id;
+
+    /// <summary>The store product whose store id this is; null for any other id.</summary>
+    public static ProductDefinition? FindStoreProduct(string? storeId) =>
+        All.FirstOrDefault(product => product.Type == StoreType && StoreProductId(product) == storeId);
+
+    /// <summary>The price of a store product in hundredths of <see cref="StoreCurrency"/>; null for a goods product.</summary>
+    public static long? StorePrice(ProductDefinition product)
+    {
+        var parts = product.Price.Split(':');
+        return product.Type == StoreType && parts.Length == 2 && parts[0] == "CASH"
+            && long.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var amount)
+            ? amount
+            : null;
+    }
+
+    /// <summary>
+    /// The options the client's shop reads of a product: its reward ("RWD"), and for a store product the
+    /// store currency ("PRICE_UNIT") and its payment attribution token ("ADJUST").
+    /// </summary>
+    public static Dictionary<string, string> Options(ProductDefinition product)
+    {
+        var options = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = product.Reward };
+        if (product.Type == StoreType)
+        {
+            options["PRICE_UNIT"] = StoreCurrency;
+            options["ADJUST"] = "py" + product.Id.Replace("_", "", StringComparison.Ordinal)[^4..];
+        }
+
+        return options;
+    }
 }
