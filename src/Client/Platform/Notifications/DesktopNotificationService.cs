@@ -59,9 +59,9 @@ public sealed class DesktopNotificationService : INotificationService
 
     public void CancelAllNotifications()
     {
+        // The toast of a notification that arrived is the program's own showing of it, not the platform's, and stays.
         bool had = _schedule.Count > 0;
         _schedule.Clear();
-        NotificationToast.CloseAll();
         if (had || File.Exists(FilePath))
         {
             Save();

@@ -40,15 +40,6 @@ public sealed class NotificationToast : Component
         return toast;
     }
 
-    /// <summary>Takes every toast off the screen.</summary>
-    public static void CloseAll()
-    {
-        foreach (var toast in s_shown.ToArray())
-        {
-            toast.Close();
-        }
-    }
-
     public void Close()
     {
         if (s_shown.Remove(this))
