@@ -43,7 +43,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
     [Fact]
     public async Task The_keys_of_the_data_folder_sign_as_the_desktop_store_does()
     {
-        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"coin_01\"");
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
 
         Assert.Equal("100001", _client.UserId);
         JsonExpect.Holds(check.Json, "obfuscatedAccountId=\"BT0m2Zc35yJnVgyMyicWEd\"", "payload=\"BT0m2Zc35yJnVgyMyicWEd\"");
@@ -57,7 +57,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
     public async Task A_receipt_credits_its_goods_once_and_is_answered_as_accepted_whenever_it_comes_again()
     {
         var account = await AccountId();
-        var datas = Receipt(PurchaseData("DESKTOP.A1", "coin_01", account, 12_000_000));
+        var datas = Receipt(PurchaseData("DESKTOP.A1", "cardlume.casino.1200", account, 12_000_000));
         var before = Coins;
 
         var first = await Pay(datas);
@@ -68,7 +68,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         var otherSession = await other.SessionAsync("ToS_PAY_STOREPRODUCT", "\"datas\":" + datas.ToJsonString());
 
         Assert.Equal(("ToC_PAY_STOREPRODUCT", "ToC_PAY_STOREPRODUCT", "ToC_PAY_STOREPRODUCT"), (first.ClassName, again.ClassName, otherSession.ClassName));
-        JsonExpect.Holds(first.Json, "datas.orderId=\"DESKTOP.A1\"", "datas.productId=\"coin_01\"", "datas.credited=\"Y\"",
+        JsonExpect.Holds(first.Json, "datas.orderId=\"DESKTOP.A1\"", "datas.productId=\"cardlume.casino.1200\"", "datas.credited=\"Y\"",
             $"C_PlayerData.COIN=\"GAME:{before + 1_000_000},CHANGED:1000000\"");
         JsonExpect.Holds(again.Json, "datas.credited=\"N\"", $"C_PlayerData.COIN=\"GAME:{before + 1_000_000}\"");
         JsonExpect.Holds(otherSession.Json, "datas.credited=\"N\"");
@@ -99,7 +99,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
     public async Task A_spoiled_receipt_is_refused_with_its_code_and_credits_nothing(string spoil, string code)
     {
         var account = await AccountId();
-        var data = PurchaseData("DESKTOP.B1", "coin_01", account, 12_000_000);
+        var data = PurchaseData("DESKTOP.B1", "cardlume.casino.1200", account, 12_000_000);
         var datas = Receipt(data);
         switch (spoil)
         {
@@ -107,42 +107,42 @@ public sealed class StorePurchaseTests : IAsyncLifetime
                 datas["signature"] = Convert.ToBase64String(HMACSHA256.HashData(new byte[32], Encoding.UTF8.GetBytes(data.ToJsonString())));
                 break;
             case "data altered after signing":
-                datas["signedData"] = data.ToJsonString().Replace("coin_01", "coin_03", StringComparison.Ordinal);
+                datas["signedData"] = data.ToJsonString().Replace("cardlume.casino.1200", "cardlume.casino.11000", StringComparison.Ordinal);
                 break;
             case "signature not Base64":
                 datas["signature"] = "not a signature";
                 break;
             case "another player's account":
-                datas = Receipt(PurchaseData("DESKTOP.B1", "coin_01", "someone-else", 12_000_000));
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.1200", "someone-else", 12_000_000));
                 break;
             case "unknown product":
-                datas = Receipt(PurchaseData("DESKTOP.B1", "coin_99", account, 12_000_000));
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.9999", account, 12_000_000));
                 break;
             case "goods product":
                 datas = Receipt(PurchaseData("DESKTOP.B1", "voucher_10", account, 0));
                 break;
             case "huge price":
-                datas = Receipt(PurchaseData("DESKTOP.B1", "coin_01", account, long.MaxValue));
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.1200", account, long.MaxValue));
                 break;
             case "negative price":
-                datas = Receipt(PurchaseData("DESKTOP.B1", "coin_01", account, -12_000_000));
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.1200", account, -12_000_000));
                 break;
             case "other currency":
                 data["priceCurrencyCode"] = "KRW";
                 datas = Receipt(data);
                 break;
             case "purchase data not JSON":
-                datas = Receipt("not json", "coin_01");
+                datas = Receipt("not json", "cardlume.casino.1200");
                 break;
             case "purchase not completed":
                 data["purchaseState"] = 1;
                 datas = Receipt(data);
                 break;
             case "order id with a slash":
-                datas = Receipt(PurchaseData("DESKTOP/B1", "coin_01", account, 12_000_000));
+                datas = Receipt(PurchaseData("DESKTOP/B1", "cardlume.casino.1200", account, 12_000_000));
                 break;
             case "product key differs from the signed one":
-                datas["productId"] = "coin_02";
+                datas["productId"] = "cardlume.casino.5500";
                 break;
             case "no signature":
                 datas.Remove("signature");
@@ -160,26 +160,28 @@ public sealed class StorePurchaseTests : IAsyncLifetime
     [Fact]
     public async Task A_payment_page_credits_once_after_it_was_paid_and_only_for_its_own_player()
     {
-        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"coin_02\"");
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.5500\"");
         var page = (string)check.Json["userToken"]!;
         var datas = new JsonObject { ["productType"] = "PAGE", ["paymentPage"] = page };
         var before = Coins;
         using var browser = new HttpClient();
 
         var early = await Pay(datas);
-        var shown = await browser.GetStringAsync(page);
+        var shownReply = await browser.GetAsync(page);
+        Assert.True(shownReply.IsSuccessStatusCode, page);
+        var shown = await shownReply.Content.ReadAsStringAsync();
         var paid = await browser.PostAsync(page, null);
         var first = await Pay(datas);
         var again = await Pay(datas);
         using var stranger = new RoadClient(_server.Addresses.WebBase);
         await stranger.EnterAsync("dev:stranger");
         var foreign = await stranger.SessionAsync("ToS_PAY_STOREPRODUCT", "\"datas\":" + datas.ToJsonString());
-        var tampered = await Pay(new JsonObject { ["paymentPage"] = page.Replace("coin_02", "coin_03", StringComparison.Ordinal) });
+        var tampered = await Pay(new JsonObject { ["paymentPage"] = page.Replace("cardlume.casino.5500", "cardlume.casino.11000", StringComparison.Ordinal) });
 
         Assert.Equal("PAYMENT_NOT_DONE", RawWebClient.ErrorCode(early.Json));
-        Assert.Contains("Bag of coins: 59.00 USD", shown, StringComparison.Ordinal);
+        Assert.Contains("Bag of coins: 55.00 USD", shown, StringComparison.Ordinal);
         Assert.Equal(HttpStatusCode.OK, paid.StatusCode);
-        JsonExpect.Holds(first.Json, "datas.credited=\"Y\"", "datas.productId=\"coin_02\"");
+        JsonExpect.Holds(first.Json, "datas.credited=\"Y\"", "datas.productId=\"cardlume.casino.5500\"");
         JsonExpect.Holds(again.Json, "datas.credited=\"N\"");
         Assert.Equal("RECEIPT_FORGED", RawWebClient.ErrorCode(foreign.Json));
         Assert.Equal("RECEIPT_FORGED", RawWebClient.ErrorCode(tampered.Json));
@@ -189,7 +191,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
     [Fact]
     public async Task A_payment_page_expires_after_an_hour()
     {
-        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"coin_01\"");
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
         var page = (string)check.Json["userToken"]!;
         using var browser = new HttpClient();
         _server.Clock.Now += TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1);
@@ -202,7 +204,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
 
     private async Task<string> AccountId()
     {
-        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"coin_01\"");
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
         return (string)check.Json["obfuscatedAccountId"]!;
     }
 

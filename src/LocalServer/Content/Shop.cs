@@ -1,6 +1,9 @@
 namespace Cardlume.LocalServer.Content;
 
-/// <summary>The shop's products by group; store products match the store product table rows.</summary>
+/// <summary>
+/// The shop's products by group. A store product's id is its id in the store (the Android id of the client's
+/// store product table), so that a receipt names the shop product it pays for.
+/// </summary>
 public static class Shop
 {
     public const string StoreType = "STORE";
@@ -10,9 +13,9 @@ public static class Shop
 
     public static IReadOnlyList<ProductDefinition> All { get; } =
     [
-        new("COIN", "coin_01", StoreType, "Pile of coins", "CASH:1200", 1, "COIN:1000000"),
-        new("COIN", "coin_02", StoreType, "Bag of coins", "CASH:5900", 2, "COIN:6000000"),
-        new("COIN", "coin_03", StoreType, "Chest of coins", "CASH:11900", 3, "COIN:15000000"),
+        new("COIN", "cardlume.casino.1200", StoreType, "Pile of coins", "CASH:1200", 1, "COIN:1000000"),
+        new("COIN", "cardlume.casino.5500", StoreType, "Bag of coins", "CASH:5500", 2, "COIN:6000000"),
+        new("COIN", "cardlume.casino.11000", StoreType, "Chest of coins", "CASH:11000", 3, "COIN:15000000"),
         new("VOUCHER", "voucher_10", "VOUCHER", "10 vouchers", "COIN:100000", 1, "VOUCHER:10"),
         new("VOUCHER", "voucher_50", "VOUCHER", "50 vouchers", "COIN:450000", 2, "VOUCHER:50"),
         new("VOUCHER", "voucher_free", "VOUCHER", "Free voucher", "FREE:0", 3, "VOUCHER:1"),
@@ -23,10 +26,7 @@ public static class Shop
 
     public static ProductDefinition? Find(string? id) => All.FirstOrDefault(product => product.Id == id);
 
-    /// <summary>
-    /// The store's own product id of a store product (the id the store purchase uses): the product's own
-    /// id, so that a store receipt names the shop product it pays for.
-    /// </summary>
+    /// <summary>The store's own product id of a store product (the id the store purchase uses): the product's own id.</summary>
     public static string StoreProductId(ProductDefinition product) => product.Id;
 
     /// <summary>The store product whose store id this is; null for any other id.</summary>
@@ -53,7 +53,7 @@ public static class Shop
         if (product.Type == StoreType)
         {
             options["PRICE_UNIT"] = StoreCurrency;
-            options["ADJUST"] = "py" + product.Id.Replace("_", "", StringComparison.Ordinal)[^4..];
+            options["ADJUST"] = "py" + product.Id[^4..];
         }
 
         return options;

@@ -15,13 +15,15 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// "priceAmountMicros" and "priceCurrencyCode"; its "signature" is the standard Base64 of the
 /// HMAC-SHA256 of those UTF-8 bytes. The account id a purchase must carry is the player's own, obscured:
 /// the first 22 characters of the Base64url HMAC of "account:" and the user id. A payment-page order is
-/// "userId.productId.nonce.expiry.mac" (the mac the Base64url HMAC of "page:" and the four fields joined by ".").
+/// "userId~productId~nonce~expiry~mac" (the mac the Base64url HMAC of "page:" and the four fields joined by "~").
 /// </summary>
 internal static partial class StoreReceipts
 {
     public const int MaxFieldLength = 4096;
     public const long MicrosPerHundredth = 10_000;
     public static readonly TimeSpan PageLifetime = TimeSpan.FromHours(1);
+
+    private const char PageSeparator = '~';
 
     public enum Fault
     {
@@ -89,8 +91,8 @@ internal static partial class StoreReceipts
     {
         var nonce = Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
         var expiry = (now + PageLifetime).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture);
-        var fields = string.Join('.', userId, product.Id, nonce, expiry);
-        return fields + "." + Base64Url(keys.SignStore("page:" + fields));
+        var fields = string.Join(PageSeparator, userId, product.Id, nonce, expiry);
+        return fields + PageSeparator + Base64Url(keys.SignStore("page:" + fields));
     }
 
     /// <summary>The order of a token that verifies and has not expired; null for any other text.</summary>
@@ -101,13 +103,13 @@ internal static partial class StoreReceipts
             return null;
         }
 
-        var parts = token.Split('.');
+        var parts = token.Split(PageSeparator);
         if (parts.Length != 5 || !long.TryParse(parts[3], NumberStyles.None, CultureInfo.InvariantCulture, out var expiry))
         {
             return null;
         }
 
-        var fields = string.Join('.', parts[..4]);
+        var fields = string.Join(PageSeparator, parts[..4]);
         var expected = System.Text.Encoding.ASCII.GetBytes(Base64Url(keys.SignStore("page:" + fields)));
         if (!CryptographicOperations.FixedTimeEquals(expected, System.Text.Encoding.ASCII.GetBytes(parts[4]))
             || expiry < now.ToUnixTimeSeconds()
