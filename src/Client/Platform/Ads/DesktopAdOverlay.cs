@@ -47,7 +47,7 @@ public sealed class DesktopAdOverlay : Component
                 Ui.Text("body", "Cardlume on the desktop shows its own advertisement here.", 26f).Pos(0f, 70f).Size(820f, 90f)
                     .Color(0.82f, 0.85f, 0.93f).NoRaycast(),
                 Ui.Text("countdown", "", 30f).Pos(0f, -40f).Size(820f, 50f).Color(1f, 0.86f, 0.4f).NoRaycast()),
-            Ui.Button(CloseName, "btn_red", "X", 30f).Anchor(1f, 1f).Pos(-48f, -48f).Size(64f, 64f)).Build();
+            Ui.Button(CloseName, "btn_red", "X", 30f).Anchor(1f, 1f).Pos(-48f, -84f).Size(64f, 64f)).Build();
         var overlay = root.AddComponent<DesktopAdOverlay>();
         overlay.AdKind = kind;
         overlay._closed = closed;

@@ -48,8 +48,9 @@ public sealed class PlatformDevPanel : DevPanel
 
     protected override void OnDevGui()
     {
-        DevGui.BeginArea(new Rect(Screen.Width - 300f, 110f, 290f, 560f));
-        if (DevGui.Button(_open ? "Platform  [-]" : "Platform  [+]", 280f, 34f))
+        // Folded, only a small header shows in the top right corner; unfolded it lists the services below the top bar.
+        DevGui.BeginArea(_open ? new Rect(Screen.Width - 300f, 110f, 290f, 560f) : new Rect(Screen.Width - 90f, 4f, 86f, 32f));
+        if (DevGui.Button(_open ? "Platform  [-]" : "DEV", _open ? 280f : 84f, _open ? 34f : 28f))
         {
             _open = !_open;
         }
@@ -58,42 +59,42 @@ public sealed class PlatformDevPanel : DevPanel
             DevGui.EndArea();
             return;
         }
-        if (DevGui.Button("Settings", 280f, 34f))
+        if (Action("Settings"))
         {
             PopSetting.Create();
         }
         foreach (var (id, product) in WebServerData.GetInstance().shopDatas.coin)
         {
-            if (product?.type == InAppUtil.TYPE_STORE && DevGui.Button("Buy " + (product.name ?? id), 280f, 34f))
+            if (product?.type == InAppUtil.TYPE_STORE && Action("Buy " + (product.name ?? id)))
             {
                 WebServerData.GetInstance().playerData.BackUpGoods();
                 ProductPopupManager.PaymentDirect(id, product);
             }
         }
-        if (DevGui.Button("Rewarded video", 280f, 34f))
+        if (Action("Rewarded video"))
         {
             _countPending = true;
             AdvertisingManager.GetInstance.PlayAd(AdvertisingManager.E_TYPE.ADSPIN);
         }
-        if (DevGui.Button("Interstitial", 280f, 34f))
+        if (Action("Interstitial"))
         {
             AdmobUtil.GetInstance()?.ShowInterstitial();
         }
-        if (DevGui.Button("Review prompt", 280f, 34f))
+        if (Action("Review prompt"))
         {
             InAppReviewManager.GetInstance.OpenReview();
         }
-        if (DevGui.Button("Debug console", 280f, 34f))
+        if (Action("Debug console"))
         {
             DebugConsole.Show();
         }
-        if (DevGui.Button("Notification in 5 s", 280f, 34f))
+        if (Action("Notification in 5 s"))
         {
             var reminders = LocalNotificationManagerR.GetInstance();
             reminders?.Init();
             reminders?.SetLocalPush(Clock.Now.AddSeconds(5), LocalNotificationManagerR.TITLE, LocalizingManager.GetStr("r_local_push_daily"), 9);
         }
-        if (DevGui.Button("Desktop sign-in", 280f, 34f))
+        if (Action("Desktop sign-in"))
         {
             _status = "Sign-in page opened in the browser";
             DesktopGoogleSignIn.Login(() => _status = "Signed in: " + DesktopGoogleSignIn.GetData()?.DisplayName);
@@ -103,6 +104,17 @@ public sealed class PlatformDevPanel : DevPanel
             DevGui.Label(_status, 280f, 48f);
         }
         DevGui.EndArea();
+    }
+
+    // An action folds the panel, so that the screen it opens is not covered.
+    private bool Action(string label)
+    {
+        if (!DevGui.Button(label, 280f, 34f))
+        {
+            return false;
+        }
+        _open = false;
+        return true;
     }
 
     private void OnPurchased()

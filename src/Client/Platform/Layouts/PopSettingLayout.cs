@@ -17,7 +17,7 @@ public static class PopSettingLayout
                 Ui.Node("content").Stretch().Children(
                     Account().Pos(-290f, 40f),
                     Features().Pos(290f, 40f),
-                    Etc().Pos(-120f, -250f),
+                    Etc().Pos(-150f, -250f),
                     Redeem().Pos(420f, -250f))))
         .Active(false)
         .Build();
@@ -66,10 +66,10 @@ public static class PopSettingLayout
 
     private static UiNode Etc() =>
         Ui.Node("etc").Size(820f, 120f).With<UISettingEtc>().Children(
-            PlatformUi.Pill("01", "dark", -300f, 28f, 380f, 52f, 20f),
-            PlatformUi.Pill("02", "dark", 100f, 28f, 380f, 52f, 20f),
-            PlatformUi.Pill("03", "dark", -300f, -34f, 380f, 52f, 20f),
-            PlatformUi.Pill("04", "red", 100f, -34f, 380f, 52f, 20f));
+            PlatformUi.Pill("01", "dark", -190f, 28f, 360f, 52f, 20f),
+            PlatformUi.Pill("02", "dark", 190f, 28f, 360f, 52f, 20f),
+            PlatformUi.Pill("03", "dark", -190f, -34f, 360f, 52f, 20f),
+            PlatformUi.Pill("04", "red", 190f, -34f, 360f, 52f, 20f));
 
     private static UiNode Redeem() =>
         Ui.Node("redeem").Size(260f, 120f).With<UISettingRedeem>().Children(
