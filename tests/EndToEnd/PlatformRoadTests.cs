@@ -153,18 +153,39 @@ public sealed class PlatformRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_product_paid_on_the_stand_ins_payment_page_is_credited_when_the_player_says_it_is_paid()
+    {
+        _road.SignIn();
+        var paid = new PaymentPageBrowser();
+        Device.UrlOpener = paid;
+        var store = new Node("[PCInAppUtil]").AddComponent<PCInAppUtil>();
+        int successes = 0;
+        store.callBackPurchaseSuccess += () => successes++;
+        var before = ServerCoins;
+
+        store.PurchaseOrNull(1200, Product, "USD");
+        _road.StepUntil(() => paid.Done, "the payment on the page");
+        _road.StepUntil(() => Shown<PopCommon>(PopCommon.TEMPLATE) is not null, "the question whether the payment is done");
+        Shown<PopCommon>(PopCommon.TEMPLATE)!.btn_submit!.Press();
+        _road.StepUntil(() => successes == 1, "the payment's acceptance");
+
+        Assert.Equal(before + 1_000_000, ServerCoins);
+        Assert.StartsWith(_road.Server.Addresses.WebBase.GetLeftPart(UriPartial.Authority) + "/pay/", paid.Page, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_desktop_sign_in_goes_through_the_stand_ins_sign_in_page_and_reads_the_profile()
     {
         _road.StartClient();
         Device.UrlOpener = new SignInPageBrowser("Grace Hopper");
 
-        var flow = DesktopGoogleSignIn.Login(null);
-
-        Assert.True(flow.Wait(TimeSpan.FromSeconds(30)) && flow.Result);
+        Assert.True(Finished(DesktopGoogleSignIn.Login(null)));
         var user = DesktopGoogleSignIn.GetData()!;
         Assert.Equal(("Grace Hopper", "Grace", "Hopper"), (user.DisplayName, user.GivenName, user.FamilyName));
         Assert.Equal("desktop:Google:" + user.UserId, user.IdToken);
     }
+
+    private static bool Finished(Task<bool> flow) => flow.Wait(TimeSpan.FromSeconds(30)) && flow.Result;
 
     public void Dispose()
     {
@@ -188,5 +209,27 @@ public sealed class PlatformRoadTests : IDisposable
             var signedIn = await browser.PostAsync(uri.GetLeftPart(UriPartial.Path), new FormUrlEncodedContent(form));
             await browser.GetStringAsync(signedIn.Headers.Location!);
         });
+    }
+
+    /// <summary>The player's browser on the stand-in's payment page: it shows the page and presses Pay.</summary>
+    private sealed class PaymentPageBrowser : IUrlOpener
+    {
+        private volatile bool _done;
+
+        public string Page { get; private set; } = "";
+
+        public bool Done => _done;
+
+        public void Open(string url)
+        {
+            Page = url;
+            Task.Run(async () =>
+            {
+                using var browser = new HttpClient();
+                Assert.Contains("Pile of coins", await browser.GetStringAsync(url), StringComparison.Ordinal);
+                (await browser.PostAsync(url, null)).EnsureSuccessStatusCode();
+                _done = true;
+            });
+        }
     }
 }

@@ -174,7 +174,7 @@ public sealed class AdapterAndAttributionTests : HostTest
     {
         FirebaseAnalytics.Log("auth", new Dictionary<string, string> { ["k"] = "v" });
         AdJustEventManager.GetInstance()!.SendEventOnce("tok123");
-        FirebaseCloudMessage.DesktopToken().Wait();
+        DesktopToken();
         var token = KeyValueStore.Default.GetString(FirebaseCloudMessage.DesktopTokenKey, "");
 
         var entries = DesktopServiceLog.Entries;
@@ -183,8 +183,11 @@ public sealed class AdapterAndAttributionTests : HostTest
         Assert.Contains(entries, e => e.Service == DesktopServiceLog.Attribution && e.Name == "tok123");
         Assert.Contains(entries, e => e.Service == DesktopServiceLog.Push && e["token"] == token);
         Assert.StartsWith("desktop-", token, StringComparison.Ordinal);
-        Assert.Equal(token, FirebaseCloudMessage.DesktopToken().Result);
+        Assert.Equal(token, DesktopToken());
     }
+
+    // The desktop messaging stand-in answers at once, on the calling thread.
+    private static string? DesktopToken() => FirebaseCloudMessage.DesktopToken().Result;
 
     public override void Dispose()
     {

@@ -32,9 +32,11 @@ public sealed class AdmobUtilTests : HostTest
 
     private void OnWorker(Action callback)
     {
-        Task.Run(callback).Wait();
+        RunOnWorker(callback);
         Settle();
     }
+
+    private static void RunOnWorker(Action callback) => Task.Run(callback).Wait();
 
     [Fact]
     public void A_rewarded_ad_closed_with_its_reward_raises_the_close_then_the_reward_in_one_frame_and_forgets_the_type()
@@ -129,7 +131,7 @@ public sealed class AdmobUtilTests : HostTest
             }
         };
 
-        Task.Run(() => _kit.Rewarded.Pay(new AdValue(1_234_567, "USD"))).Wait();
+        RunOnWorker(() => _kit.Rewarded.Pay(new AdValue(1_234_567, "USD")));
 
         Assert.Equal([new AttributionRevenue(null, (double)(1_234_567f / 1_000_000f), "USD", "admob_sdk", "Fake network")], revenue);
     }

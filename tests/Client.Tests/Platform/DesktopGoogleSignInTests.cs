@@ -39,6 +39,12 @@ public sealed class DesktopGoogleSignInTests : HostTest
         uri.Query.TrimStart('?').Split('&').Select(static pair => pair.Split('=', 2))
             .ToDictionary(static pair => pair[0], static pair => Uri.UnescapeDataString(pair[1]));
 
+    private static bool Finished(Task<bool> flow)
+    {
+        Assert.True(flow.Wait(TimeSpan.FromSeconds(20)));
+        return flow.Result;
+    }
+
     // Waits on the test's own thread, the engine's main thread, which then runs the handed-over callback.
     private bool SignIn(Func<Uri, string> browserReturn)
     {
@@ -96,10 +102,7 @@ public sealed class DesktopGoogleSignInTests : HostTest
         DesktopGoogleSignIn.LoginTimeout = TimeSpan.FromMilliseconds(200);
         _browserReturn = null;
 
-        var flow = DesktopGoogleSignIn.Login(null);
-
-        Assert.True(flow.Wait(TimeSpan.FromSeconds(10)));
-        Assert.False(flow.Result);
+        Assert.False(Finished(DesktopGoogleSignIn.Login(null)));
         var redirect = new Uri(Query(new Uri(_opened[0]))["redirect_uri"]);
         using var late = new TcpClient();
         Assert.ThrowsAny<SocketException>(() => late.Connect(IPAddress.Loopback, redirect.Port));
@@ -123,7 +126,7 @@ public sealed class DesktopGoogleSignInTests : HostTest
     {
         DesktopGoogleSignIn.tokenEndpoint = "";
 
-        Assert.False(DesktopGoogleSignIn.Login(null).Result);
+        Assert.False(Finished(DesktopGoogleSignIn.Login(null)));
         Assert.Empty(_opened);
     }
 
