@@ -22,6 +22,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         SlotMachineHooks.QuickStartAsk = SceneLauncherR.QuickStartAsk;
         SlotMachineHooks.FillSlotRoomList = SceneSlotmachineRoomList.Init;
         SlotMachineHooks.PlayRecording = PlayRecording;
+        SlotMachineHooks.FollowSoundSettings = FollowSoundSettings;
         SlotMachineArt.Install();
         SlotHudArt.Install();
         SlotSoundNames.GenerateClips();
@@ -84,5 +85,17 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         {
             SlotTestMachine.BuildDoor();
         }
+    }
+
+    /// <summary>The open machine's own sound switches take the sound manager's.</summary>
+    private static void FollowSoundSettings()
+    {
+        if (SlotSoundManager.Instance is not { } slot)
+        {
+            return;
+        }
+        var sound = SoundManager.GetInstance();
+        slot.isEnableBGM = sound.isEnableBGM;
+        slot.isEnableSFX = sound.isEnableSFX;
     }
 }
