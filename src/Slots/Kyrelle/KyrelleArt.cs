@@ -63,6 +63,11 @@ public static class KyrelleArt
         Sprites.Register(Sprite.FromDrawing(CoinBg, DrawCoinBg()));
         Sprites.Register(Sprite.FromDrawing(Aurora, DrawAurora()));
         Sprites.Register(Sprite.FromDrawing(Badge, DrawBadge()));
+        string[] tops = { SlotRuleManager_Kyrelle.SpriteGrand, SlotRuleManager_Kyrelle.SpriteMajor, SlotRuleManager_Kyrelle.SpriteMinor, SlotRuleManager_Kyrelle.SpriteMini };
+        for (int tier = 0; tier < tops.Length; tier++)
+        {
+            Sprites.Register(Sprite.FromDrawing(tops[tier], DrawTierLabel(Tiers[tier].ToUpperInvariant(), TierColor(tier))));
+        }
     }
 
     public static VectorDrawing DrawSymbol(int id)
@@ -399,6 +404,17 @@ public static class KyrelleArt
         d.Rect(new Rect(0, 0, w, h), Hex(0x050820, 0.55f));
         d.Polygon([new(0, 30), new(80, 0), new(170, 40), new(256, 10), new(256, 70), new(170, 96), new(80, 60), new(0, 96)], Hex(0x3FE0C5, 0.4f));
         d.Polygon([new(0, 80), new(100, 56), new(190, 100), new(256, 76), new(256, 120), new(190, 136), new(100, 100), new(0, 124)], Hex(0x9A6BFF, 0.35f));
+        return d;
+    }
+
+    /// <summary>The name of a tier on its colour, as the casino top bar's jackpot rows show it.</summary>
+    private static VectorDrawing DrawTierLabel(string text, Color color)
+    {
+        const int w = 120, h = 32;
+        var d = new VectorDrawing(w, h);
+        d.RoundedRect(new Rect(1, 1, w - 2, h - 2), 10, Darker(color, 0.55f), color, 2f);
+        d.Text(new Rect(2, 3, w - 4, h - 6), text, 20, Darker(color, 0.85f), bold: true);
+        d.Text(new Rect(1, 2, w - 4, h - 6), text, 20, Lighter(color, 0.5f), bold: true);
         return d;
     }
 

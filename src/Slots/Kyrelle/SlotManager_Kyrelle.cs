@@ -98,17 +98,21 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
         }
     }
 
-    /// <summary>The start-up (each wait tested once a frame).</summary>
+    /// <summary>
+    /// The start-up (each wait tested once a frame). It waits for the settings holder and both reel machines with
+    /// their reels gathered: the scene's parts wake in no set order, and a machine that has not gathered its reels
+    /// would leave them out of the start-up.
+    /// </summary>
     public IEnumerator ProcessInitSlot()
     {
-        while (ClientDataManager is null || ReelMachine_KyrelleBase is null || ReelMachine_KyrelleFree is null)
+        while (ClientDataManager is null || ReelCount(ReelMachine_KyrelleBase) == 0 || ReelCount(ReelMachine_KyrelleFree) == 0)
         {
             yield return null;
         }
         ClientDataManager.Init();
         Consts_Kyrelle.Init();
-        ReelMachine_KyrelleBase.Init();
-        ReelMachine_KyrelleFree.Init();
+        ReelMachine_KyrelleBase!.Init();
+        ReelMachine_KyrelleFree!.Init();
         AddEvent();
         while (!AddReelMachineEvent())
         {
