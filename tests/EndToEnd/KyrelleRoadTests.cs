@@ -94,7 +94,7 @@ public sealed class KyrelleRoadTests : IDisposable
 
         // Left in the middle of the round, the machine opens again on the free-spin reels and plays on.
         var landed = _slot.Results.slotResultData.spinResult!.spin!.window!.Select(column => column.ToArray()).ToArray();
-        int left = _slot.Results.slotResultData.spinResult.spin.leftNum;
+        int left = _slot.Results.slotResultData.spinResult!.spin!.leftNum;
         _slot.Manager.GoLobby();
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
         int sent = SpinsSent();

@@ -22,6 +22,7 @@ public class Jackpot_Kyrelle : Component
     public Text? txtGrand;
 
     private readonly Action _processUpdateJackpot;
+    private readonly SlotMoneyText[] _writers = { new(), new(), new(), new() };
     private readonly Action<long, bool>[] _countSteps = new Action<long, bool>[4];
 
     public Jackpot_Kyrelle()
@@ -64,12 +65,16 @@ public class Jackpot_Kyrelle : Component
         }
     }
 
-    /// <summary>Writes <paramref name="money"/>, comma-grouped, into the label of <paramref name="tier"/>; nothing for another value or a tier without a label.</summary>
+    /// <summary>
+    /// Writes <paramref name="money"/>, comma-grouped, into the label of <paramref name="tier"/> (the size changes
+    /// nothing); nothing for another value or a tier without a label. A count-up writes every frame: the figure is
+    /// written without making a new text.
+    /// </summary>
     public void SetUpdateText(ESTATE_JACKPOT tier, long money, int size)
     {
         if (LabelOf(tier) is { } label)
         {
-            label.Content = SlotStringUtil.GetLastSize(money, size, true, "right");
+            _writers[(int)tier - 1].Set(label, money);
         }
     }
 

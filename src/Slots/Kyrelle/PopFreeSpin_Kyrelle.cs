@@ -67,6 +67,12 @@ public sealed class PopFreeSpin_Kyrelle : PopFreeSpin_base
     private readonly Action _jackpotWithoutAmount;
     private SlotMoneyCountCallback.MoneyCountRoutine? _count;
 
+    // A count-up changes its figure every frame: each amount label has a writer that makes no new text for it.
+    private readonly SlotMoneyText _total1 = new();
+    private readonly SlotMoneyText _total2 = new();
+    private readonly SlotMoneyText _jackpot1 = new();
+    private readonly SlotMoneyText _jackpot2 = new();
+
     public PopFreeSpin_Kyrelle()
     {
         _onClickStart = OnClickStart;
@@ -303,9 +309,8 @@ public sealed class PopFreeSpin_Kyrelle : PopFreeSpin_base
 
     private void EndCountStep(long value, bool last)
     {
-        string text = SlotStringUtil.GetComma(value);
-        SetLabel(textTotalMoney1, text);
-        SetLabel(textTotalMoney2, text);
+        _total1.Set(textTotalMoney1, value);
+        _total2.Set(textTotalMoney2, value);
         if (last)
         {
             SlotSoundManager.Instance?.StopSFX(CountSound);
@@ -314,9 +319,8 @@ public sealed class PopFreeSpin_Kyrelle : PopFreeSpin_base
 
     private void JackpotCountStep(long value, bool last)
     {
-        string text = SlotStringUtil.GetComma(value);
-        SetLabel(textJackpotMoney1, text);
-        SetLabel(textJackpotMoney2, text);
+        _jackpot1.Set(textJackpotMoney1, value);
+        _jackpot2.Set(textJackpotMoney2, value);
         if (!last)
         {
             return;

@@ -13,6 +13,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     public static readonly int MaxPayLineIndex = SlotPayLineManager.PayLineColors.Length - 1;
 
     private readonly List<Symbol> _drawnSymbols = new();
+    private readonly List<Symbol?> _loopSymbols = new();
     private Routine? _jackpotPayLine;
     private Func<int, int, List<Vector2>?>? _pointSource;
 
@@ -124,7 +125,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     {
         while (true)
         {
-            var symbols = GetListSymbol(payLine);
+            var symbols = FillListSymbol(payLine, _loopSymbols);
             var config = SlotClientDataManager_Kyrelle.Config;
             // A line is drawn through all six of its symbols; a reel without one at its row leaves the line undrawn.
             _drawnSymbols.Clear();
@@ -146,9 +147,12 @@ public sealed partial class SubGameStateManager_Kyrelle
     }
 
     /// <summary>The symbols of the active reel machine on pay line <paramref name="payLine"/>, reel 0 first; none where a reel has none.</summary>
-    public List<Symbol?> GetListSymbol(int payLine)
+    public List<Symbol?> GetListSymbol(int payLine) => FillListSymbol(payLine, new List<Symbol?>(Consts_Kyrelle.ReelCount));
+
+    // The loop fills one list of its own pass after pass.
+    private List<Symbol?> FillListSymbol(int payLine, List<Symbol?> symbols)
     {
-        var symbols = new List<Symbol?>(Consts_Kyrelle.ReelCount);
+        symbols.Clear();
         var rows = Rules?.GetPayLineByIndex(payLine);
         var machine = ActiveMachine;
         for (int reel = 0; reel < Consts_Kyrelle.ReelCount; reel++)
