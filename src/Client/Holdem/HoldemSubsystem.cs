@@ -2,7 +2,7 @@ using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;
 
-/// <summary>The registration of the Hold'em table and card rooms: the card rooms' screens, the table's scene and its entry from the web layer's table connection.</summary>
+/// <summary>The registration of the Hold'em table: the table's scene and its entry from the web layer's table connection.</summary>
 public sealed class HoldemSubsystem : IClientSubsystem
 {
     public string Name => "Holdem";
@@ -10,7 +10,6 @@ public sealed class HoldemSubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        CardRoomsRegistration.Register(registry);
         HoldemArt.Install();
         HoldemDressingArt.Install();
         registry.Scene(HoldemGameManager.SCENE_NAME, SceneInGameHoldemLayout.Build);

@@ -1,3 +1,6 @@
+using Cardlume.CardRooms;
+using Cardlume.Core.Art;
+
 namespace Cardlume.Poker;
 
 /// <summary>

@@ -37,12 +37,12 @@ public sealed partial class LayerReferenceTests
         ["Core -> Lobby.PopServerBase"] = "the transit scene listens to the server popup buttons' action",
         ["Core -> Lobby.POPUP_BTN_ACTION"] = "the kind of that action",
         ["Core -> Lobby.LocalizingManagerSlot"] = "the start-up queue loads the slot text table",
-        ["Core -> Holdem.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
+        ["Core -> CardRooms.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
         ["Core -> Shop.PopVerification"] = "the start screen waits for the identity verification to close",
         ["Core -> Shop.PopCardlumeLogin"] = "a PASSWORD start error keeps the user id for the product account login",
         ["Core -> Rewards.ShopPopupData"] = "the server popup dispatcher opens shop deals from the deal store",
         ["Core -> Social.FriendManager"] = "the friend request badge counts the friend manager's lists",
-        ["Core -> Poker.ChipObject"] = "entering a channel sets the card tables' chip look",
+        ["Core -> CardRooms.ChipObject"] = "entering a channel sets the card tables' chip look",
         ["Core -> Baccarat.BCR_NL_ChipObject"] = "entering a Baccarat channel sets its chip look",
         // Web request chains: sign-in and restart go through the platform services.
         ["Net -> Platform.PlatformLoginManager"] = "the sign-in chain reads and drives the sign-in switch",
@@ -50,8 +50,8 @@ public sealed partial class LayerReferenceTests
         ["Net -> Platform.FirebaseAnalytics"] = "the chains count their analytics events",
         ["Net -> Platform.AdJustEventManager"] = "a Baccarat or Blackjack table entry sends its stake's attribution event",
         // Table entry sets the card-room lounge's state for the table it enters.
-        ["Net -> Holdem.LoungeGameManager"] = "table entry gives the lounge the joined channel and its entry state",
-        ["Net -> Holdem.LOUNGE_ENTER_TYPE"] = "the lounge's entry state of each table",
+        ["Net -> CardRooms.LoungeGameManager"] = "table entry gives the lounge the joined channel and its entry state",
+        ["Net -> CardRooms.LOUNGE_ENTER_TYPE"] = "the lounge's entry state of each table",
         // The data hub holds the feature stores that its replies feed.
         ["Net -> Lobby.SlotmachineEventData"] = "the hub holds the slot event store",
         ["Net -> Rewards.ShopData"] = "the hub holds the casino shop store; banners and membership read it",

@@ -263,7 +263,7 @@ public sealed partial class BCR_NL_GameManager
             return;
         }
         var lounge = TableEntries.LoungeSelect();
-        if (lounge is Holdem.LOUNGE_ENTER_TYPE.BACCARAT or Holdem.LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX
+        if (lounge is CardRooms.LOUNGE_ENTER_TYPE.BACCARAT or CardRooms.LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX
             && GameSceneManager.sceneName != SceneRoomList)
         {
             GameSceneManager.GetInstance()?.Go(SceneRoomList);

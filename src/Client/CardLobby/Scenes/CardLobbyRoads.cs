@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Platform;

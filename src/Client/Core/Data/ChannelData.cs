@@ -1,6 +1,6 @@
 using System.Globalization;
 using Cardlume.Baccarat;
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Core;

@@ -1,5 +1,5 @@
 using Cardlume.Baccarat;
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Client.Tests.Core.Data;
 

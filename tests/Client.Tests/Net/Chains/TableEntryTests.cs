@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Holdem;
 using Cardlume.Net;
 using Cardlume.Platform;
 using Quenzor.Protocol;
