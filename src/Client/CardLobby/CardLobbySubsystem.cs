@@ -1,12 +1,14 @@
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The registration of the card channel lobby and its events: the card lobby sub-screen with its channel and
-/// lounge button templates, the room creation popup, the web slot popup, the result chips of the card tables, the
-/// card lobby's pictures, the lounge choice that the table entry reads, and the card lobby as the room lists' way back.
+/// lounge button templates, the room creation popups, the web slot popup (also the slot room list's door to a
+/// web-hosted machine), the card lobby's pictures, the lounge entries and choice that the lounge tab row reads and
+/// keeps, and the card lobby as the room lists' way back.
 /// </summary>
 public sealed class CardLobbySubsystem : IClientSubsystem
 {
@@ -18,9 +20,7 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         CardLobbyArt.Install();
         LobbySubScreens.Register(registry, SceneCardLobby.SceneName, SceneCardLobbyLayout.Build);
         ChannelButtonLayout.Register(registry);
-        registry.Template(PopupManager.PATH + PopResultChips.TEMPLATE, PopResultChipsLayout.Build);
         registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
-        registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemGenealogy.TEMPLATE, PopHoldemGenealogyLayout.Build);
         registry.Template(PopupManager.PATH + PopCoinChannel.TEMPLATE, PopCoinChannelLayout.Build);
         registry.Template(PopupManager.PATH + PopFriend.TEMPLATE, PopFriendLayout.Build);
@@ -29,10 +29,20 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopVS.TEMPLATE, PopVSLayout.Build);
         registry.Template(PopupManager.PATH + PopWebViewSlotmachine.TEMPLATE, PopWebViewSlotmachineLayout.Build);
         WebServerManager.NamedScreens.SetWebSlotUrl = static url => PopWebViewSlotmachine.game_url = url ?? "";
-        TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
+        UILoungeButtonGroup.LoungeEntries = UIChannel.GetLoungeEnterList;
+        UILoungeButtonGroup.ChooseLounge = static type => UIChannel.loungeSelect = type;
+        SceneSlotmachineRoomList.OpenWebSlot = OpenWebSlot;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
         SmallWidgetLayouts.Register(registry);
         CommunicationServerManager.SetPotMoney = ViewJackpot.SetPotMoney;
         CommunicationServerManager.AddJackpotNotice = static info => ViewJackpot.AddNotice(ViewJackpot.DataToString(info));
+    }
+
+    // The slot room list's web-hosted machine: the web slot popup on the machine's page, which calls back when it closes.
+    private static bool OpenWebSlot(string gameId, Action onClose)
+    {
+        PopWebViewSlotmachine.gameId = gameId;
+        PopWebViewSlotmachine.Create("").OnClose = onClose;
+        return true;
     }
 }

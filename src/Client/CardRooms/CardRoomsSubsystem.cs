@@ -1,8 +1,9 @@
 namespace Cardlume.CardRooms;
 
 /// <summary>
-/// The registration of the card rooms that the card tables share: the Baduki and Hold'em room lists with their
-/// steps in the web layer's room-list reply.
+/// The registration of the card rooms that the card tables share: the card tables' art, the Baduki and Hold'em
+/// room lists with their steps in the web layer's room-list reply, and the base layers' and the lobby's questions
+/// about "the table of this game", answered from the tables' definitions (<see cref="CardTables"/>).
 /// </summary>
 public sealed class CardRoomsSubsystem : IClientSubsystem
 {
@@ -11,6 +12,8 @@ public sealed class CardRoomsSubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        PokerArt.Install();
         CardRoomsRegistration.Register(registry);
+        CardTables.Wire();
     }
 }

@@ -1,5 +1,3 @@
-using Cardlume.Rewards;
-
 namespace Cardlume.Platform;
 
 /// <summary>Store purchases, on an object named "[InAppUtil]" created on first use.</summary>
@@ -44,18 +42,7 @@ public class InAppUtil : Component
         return LocalizingManager.GetStr(key);
     }
 
-    private static P_Product? FindProduct(string productId)
-    {
-        var shop = WebServerData.GetInstance().shopDatas;
-        foreach (var group in new[] { shop.coin, shop.velmorapass, shop.voucher, shop.healing, shop.membership })
-        {
-            if (group.TryGetValue(productId, out var product) && product is not null)
-            {
-                return product;
-            }
-        }
-        return null;
-    }
+    private static P_Product? FindProduct(string productId) => WebServerData.GetInstance().FindShopProduct(productId);
 
     /// <summary>Prepares the store product list.</summary>
     public virtual void Init()

@@ -1,4 +1,3 @@
-using Cardlume.Holdem;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardRooms;
@@ -128,39 +127,15 @@ public sealed class LoungeGameManager : cSingletonObject<LoungeGameManager>
     {
         if (!MoveToAnotherRoom(list_total_holdem_roomData))
         {
-            HoldemGameManager.GetInstance()?.GoLobby();
+            CardTables.Get(GameType.Holdem)?.Lounge.NoOtherRoom?.Invoke();
         }
     }
 
     /// <summary>The move-room button of a lounge table: another room of the same channel, by the table's own road.</summary>
-    public void LoungeGameMoveRoom()
-    {
-        switch (GameServerData.GetInstance().game_type)
-        {
-            case GameType.Holdem:
-                HoldemGameManager.GetInstance()?.RoomMove();
-                break;
-            case GameType.Baduki:
-                badukiRoomMove?.Invoke();
-                break;
-        }
-    }
+    public void LoungeGameMoveRoom() => CardTables.Current?.Lounge.MoveRoom?.Invoke();
 
     /// <summary>The enter-game scene's re-entry of the current channel, where the server seats the player in one of its rooms.</summary>
-    public void LoungGameMoveRoomByRoomList()
-    {
-        switch (GameServerData.GetInstance().game_type)
-        {
-            case GameType.Holdem:
-                var holdem = HoldemGameManager.GetInstance();
-                holdem?.InitEvent_EnterGameComplete();
-                holdem?.SendHoldemFastIngame(curJoinChannelName);
-                break;
-            case GameType.Baduki:
-                WebServerManager.GetInstance()?.EnterGame("CHANNEL", curJoinChannelName, -1, "");
-                break;
-        }
-    }
+    public void LoungGameMoveRoomByRoomList() => CardTables.Current?.Lounge.Reenter?.Invoke(curJoinChannelName);
 
     /// <summary>Forgets the lounge game the player came from.</summary>
     public void LoungeGameDataClear()

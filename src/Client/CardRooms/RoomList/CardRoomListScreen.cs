@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Cardlume.Engine.Legacy;
-using Cardlume.Holdem;
 using Cardlume.Lobby;
 
 namespace Cardlume.CardRooms;
@@ -204,14 +203,14 @@ public abstract class CardRoomListScreen<TRoom> : Component
             LocalizingManager.GetStr("ok"), "", true, false);
     }
 
-    /// <summary>Leaves the room list: the lounge forgets the game, the game-server session closes, and the lobby shows.</summary>
+    /// <summary>Leaves the room list: the lounge forgets the game, the tables drop their lounge entries, the game-server session closes, and the lobby shows.</summary>
     public void OnClickClose()
     {
         if (LoungeGameManager.GetInstance() is { } lounge)
         {
             lounge.exitGame = LOUNGE_ENTER_TYPE.NONE;
         }
-        HoldemGameManager.GetInstance()?.RemoveEvent_EnterGameComplete();
+        CardTables.LeaveRoomLists();
         GameServerManager.GetInstance().Close();
         CommunicationServerManager.GetInstance()?.SendUpdateStatus(StatusLobby);
         string back = RoomListScreens.BackScreen;

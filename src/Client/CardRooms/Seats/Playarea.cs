@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.Dating;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardRooms;
@@ -18,8 +17,11 @@ public sealed partial class Playarea : Component
 
     private const float TurnBarTotalSeconds = 10f;
 
+    // The seats of the five-seat table, whose seat views register here.
+    private const int SeatViews = 5;
+
     /// <summary>Every seat view registers itself at its index when created.</summary>
-    public static Playarea?[] ar_playarea = new Playarea?[CardGame.MAX_USER];
+    public static Playarea?[] ar_playarea = new Playarea?[SeatViews];
 
     public static readonly Color32 COLOR_WIN_LOW = new(58, 18, 12, 255);
     public static readonly Color32 COLOR_WIN_MIDDLE = new(92, 0, 42, 255);
@@ -100,7 +102,7 @@ public sealed partial class Playarea : Component
     private Action? _playMyTurn;
     private Action? _hideMissingPictures;
 
-    static Playarea() => EngineResetHooks.Add(static () => ar_playarea = new Playarea?[CardGame.MAX_USER]);
+    static Playarea() => EngineResetHooks.Add(static () => ar_playarea = new Playarea?[SeatViews]);
 
     /// <summary>The registered seat view of an index; none outside 0 to 4.</summary>
     public static Playarea? GetPlayarea(int index) =>

@@ -185,10 +185,10 @@ public sealed partial class SceneSlotmachineRoomList : Component
     public IEnumerator ProcessStartSlotGame(string gameId)
     {
         SlotmachineBridge.option_show_after_splash = true;
-        CardLobby.PopWebViewSlotmachine.gameId = gameId;
-        var popup = CardLobby.PopWebViewSlotmachine.Create("");
-        popup.OnClose = _onWebSlotClose ??= OnWebSlotClose;
-        Node.SetActive(false);
+        if (OpenWebSlot(gameId, _onWebSlotClose ??= OnWebSlotClose))
+        {
+            Node.SetActive(false);
+        }
         yield return null;
     }
 

@@ -29,6 +29,8 @@ public sealed class LoungeTabsTests : HostTest
 
     internal static UILoungeButtonGroup ShowRow(string screen)
     {
+        // The row's entries are the card lobby's lounge list, as the card lobby's entry gives them.
+        UILoungeButtonGroup.LoungeEntries = UIChannel.GetLoungeEnterList;
         var root = Ui.Canvas("test").Build();
         var row = LoungeTabsLayout.Row().Build();
         row.SetParent(root, false);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.CardLobby;
 using Cardlume.Engine.Legacy;
 using Cardlume.Lobby;
 
@@ -25,7 +24,7 @@ public static class LoungeTabsLayout
             children[i] = Tab("tab" + i);
         }
         children[Tabs] = Ui.Node("btn_arrow").Size(UILoungeButtonGroup.WideWidth, TabHeight).With<BtnDelay>(static delay => delay.sec_delay = 0.3f).Children(
-            Ui.Image("spr", CardLobbyArt.LoungeAtlas + "arrow").Pos(UILoungeButtonGroup.ArrowWideX, 0f).Size(40f, 40f));
+            Ui.Image("spr", UILoungeButtonGroup.LoungeAtlas + "arrow").Pos(UILoungeButtonGroup.ArrowWideX, 0f).Size(40f, 40f));
         return Ui.Node(Name).Size(UILoungeButtonGroup.WideWidth, TabHeight).Children(
                 Ui.Node("table").Size(UILoungeButtonGroup.WideWidth, TabHeight).Children(children)
                     .With<UIGrid>(static grid =>
@@ -41,12 +40,12 @@ public static class LoungeTabsLayout
         Ui.Node(name).Size(UILoungeButtonGroup.WideWidth, TabHeight).With<BtnDelay>(static delay => delay.sec_delay = 0.5f).Children(
             Effect("fx_big", UILoungeButtonGroup.WideWidth),
             Effect("fx_small", UILoungeButtonGroup.CompactWidth),
-            Ui.Image("spr", CardLobbyArt.LoungeAtlas + "tab1_off", ImageType.Sliced).Size(UILoungeButtonGroup.WideWidth, TabHeight),
+            Ui.Image("spr", UILoungeButtonGroup.LoungeAtlas + "tab1_off", ImageType.Sliced).Size(UILoungeButtonGroup.WideWidth, TabHeight),
             Ui.Node("align").Size(UILoungeButtonGroup.WideWidth, TabHeight).Children(
                 Ui.Image("icon").Size(64f, 64f).Scale(0.7f).NoRaycast(),
                 LobbyUi.Text("tf", "", 18f, LobbyUi.Cream).Pos(22f, 0f).Size(96f, 40f)));
 
     private static UiNode Effect(string name, float width) =>
-        Ui.Image(name, CardLobbyArt.LoungeAtlas + "fx_glow", ImageType.Sliced).Size(width + 14f, TabHeight + 14f).NoRaycast().Children(
-            Ui.Image("fx", CardLobbyArt.LoungeAtlas + "fx_shine").Size(width, TabHeight).NoRaycast());
+        Ui.Image(name, UILoungeButtonGroup.LoungeAtlas + "fx_glow", ImageType.Sliced).Size(width + 14f, TabHeight + 14f).NoRaycast().Children(
+            Ui.Image("fx", UILoungeButtonGroup.LoungeAtlas + "fx_shine").Size(width, TabHeight).NoRaycast());
 }

@@ -1,6 +1,4 @@
-using Cardlume.CardLobby;
 using Cardlume.Platform;
-using Cardlume.SlotEngine;
 
 namespace Cardlume.CardRooms;
 
@@ -65,7 +63,7 @@ public sealed partial class UILoungeButtonGroup
     /// <summary>After the lobby reply: the clicked game becomes the lounge selection, and its list or table opens.</summary>
     public static void OpenLounge(LOUNGE_ENTER_TYPE type)
     {
-        UIChannel.loungeSelect = type;
+        ChooseLounge(type);
         var web = WebServerManager.GetInstance();
         switch (type)
         {
@@ -78,7 +76,7 @@ public sealed partial class UILoungeButtonGroup
             case LOUNGE_ENTER_TYPE.SLOTMACHINE:
                 if (web is not null)
                 {
-                    web.SendRequestSlotmachineRoomList(null, true).OnComplete += ShowSlotRoomList;
+                    web.SendRequestSlotmachineRoomList(null, true).OnComplete += OpenSlotRoomList;
                 }
                 break;
             case LOUNGE_ENTER_TYPE.BACCARAT:
@@ -86,19 +84,19 @@ public sealed partial class UILoungeButtonGroup
             case LOUNGE_ENTER_TYPE.BLACKJACK:
             case LOUNGE_ENTER_TYPE.BACCARAT_STANDARD:
             case LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX:
-                CardLobbyRoads.EnterLounge(type);
+                CardTables.PlayNowFromLounge(type);
                 break;
         }
     }
 
     // The slot list's reply also fills the slot room list and shows it, so that the slot tab leads somewhere.
-    private static void ShowSlotRoomList(object reply)
+    private static void OpenSlotRoomList(object reply)
     {
         if (reply is not ToC_SLOTMACHINE_LIST list)
         {
             return;
         }
-        SceneSlotmachineRoomList.Init(list.gameList);
+        ShowSlotRoomList(list.gameList);
         if (GameSceneManager.sceneName != SlotRoomListName)
         {
             GameSceneManager.GetInstance()?.Go(SlotRoomListName);

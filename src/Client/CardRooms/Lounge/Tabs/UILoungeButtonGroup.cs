@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.CardLobby;
 using Cardlume.Engine.Legacy;
 using Cardlume.Platform;
 
@@ -34,7 +33,7 @@ public sealed partial class UILoungeButtonGroup : Component
     };
 
     /// <summary>Prefix of the tab sprites' names (the tab atlas).</summary>
-    public string atlas = CardLobbyArt.LoungeAtlas;
+    public string atlas = LoungeAtlas;
 
     public UIGrid? grid;
     public BtnDelay? btn_arrow;
@@ -106,7 +105,7 @@ public sealed partial class UILoungeButtonGroup : Component
     public void InitData()
     {
         list.Clear();
-        list.AddRange(UIChannel.GetLoungeEnterList());
+        list.AddRange(LoungeEntries());
         tabType = SceneNameToType(GameSceneManager.sceneName);
         if (StoredSettingsManager.HasKey(StoredSettingType.LOUNG_GAME_TAB))
         {

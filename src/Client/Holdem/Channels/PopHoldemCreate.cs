@@ -1,7 +1,7 @@
-using Cardlume.Holdem;
+using Cardlume.CardLobby;
 using Quenzor.Protocol;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.Holdem;
 
 /// <summary>
 /// The Hold'em room creation popup ("pop_HoldemCreate"): the channel (its seed, with its minimum where two channels

@@ -1,6 +1,7 @@
-using Cardlume.Holdem;
+using Cardlume.CardLobby;
 
-namespace Cardlume.CardLobby;
+
+namespace Cardlume.Holdem;
 
 /// <summary>
 /// A Hold'em channel button: its own button enters the channel quickly until <see cref="BtnChannel.Init"/>

@@ -1,7 +1,7 @@
+using Cardlume.CardLobby;
 using Cardlume.CardRooms;
-using Cardlume.Poker;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.Poker;
 
 /// <summary>
 /// The result chips: one pile view per seat of the five-seat table, all starting on the pot's place, over the

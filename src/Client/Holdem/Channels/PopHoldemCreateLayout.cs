@@ -1,4 +1,6 @@
-namespace Cardlume.CardLobby;
+using Cardlume.CardLobby;
+
+namespace Cardlume.Holdem;
 
 /// <summary>
 /// The Hold'em room creation popup: over a dimmer, a panel with the title, the channel row (a seed card per Hold'em
