@@ -14,18 +14,28 @@ internal sealed class FolderGraph
     public static FolderGraph Read()
     {
         var graph = new FolderGraph();
+        var folders = ClientSource.SubsystemFolders().ToHashSet(StringComparer.Ordinal);
+        void Add(string? from, string? to, string shown)
+        {
+            // Namespaces of other projects (the engine's, the slot themes') are no folders of the client.
+            if (from is not null && to is not null && folders.Contains(from) && folders.Contains(to))
+            {
+                graph.Add(from, to, shown);
+            }
+        }
+
         foreach (var (type, used) in TypeReferences.Of(ClientSource.Assembly))
         {
             foreach (var target in used)
             {
-                graph.Add(ClientSource.Layer(type), ClientSource.Layer(target), $"{type.Name} uses {target.Name}");
+                Add(ClientSource.Layer(type), ClientSource.Layer(target), $"{type.Name} uses {target.Name}");
             }
         }
         foreach (var file in ClientSource.SourceFiles())
         {
             foreach (var ns in ClientSource.UsedNamespaces(File.ReadAllText(file)))
             {
-                graph.Add(ClientSource.FolderOf(file), ClientSource.Layer(ns), $"{ClientSource.Relative(file)} has using {ns}");
+                Add(ClientSource.FolderOf(file), ClientSource.Layer(ns), $"{ClientSource.Relative(file)} has using {ns}");
             }
         }
         return graph;
