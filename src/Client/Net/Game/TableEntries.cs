@@ -42,9 +42,6 @@ public static class TableEntries
         set => s_notInBuild.Value = value;
     }
 
-    /// <summary>Whether a table registered its entry for the game type.</summary>
-    public static bool IsRegistered(GameType gameType) => s_entries.ContainsKey(gameType);
-
     /// <summary>Runs the table's entry; for a known channel of a game without a table, tells the player.</summary>
     public static void Enter(GameType gameType, bool isReconnect)
     {
