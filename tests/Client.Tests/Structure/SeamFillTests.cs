@@ -21,7 +21,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Core.ServerPopupRoutes.s_selectTab"] = "the friend screen's tabs",
         ["Cardlume.Core.ServerPopupRoutes.s_shopDeal"] = "the shop deal popups",
         ["Cardlume.Core.ServerPopupRoutes.s_shopSelectTab"] = "the casino shop popup",
-        ["Cardlume.Core.ServerPopupRoutes.s_webView"] = "the in-app web page popup",
         ["Cardlume.Net.ManagerHooks.s_openCompleteAd"] = "the ad-complete popup",
         ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openSecondPassword"] = "the second-password popup",

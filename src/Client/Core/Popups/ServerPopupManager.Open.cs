@@ -16,9 +16,18 @@ public sealed partial class ServerPopupManager
     public const string SecondPasswordPopup = "Pop_SecondPassword";
     public const string SecondPasswordLoginPanel = "Login";
 
-    /// <summary>The card tables, where a top toast does not move the queue on.</summary>
-    public static readonly string[] CardTableScenes =
-        ["SceneInGamePoker", "SceneInGameBaduki", "SceneInGameBaccarat_NL", "SceneInGameHoldem"];
+    private static readonly Seam<Func<string, bool>> s_topToastKeepsQueue = new(static _ => false);
+
+    /// <summary>
+    /// Whether a top toast at the named scene leaves the queue where it is: at the card tables that say so (the
+    /// seven-card, Baduki, Baccarat and Hold'em tables) it does not move the queue on. Until the card rooms fill
+    /// it, a top toast moves the queue on everywhere.
+    /// </summary>
+    public static Func<string, bool> TopToastKeepsQueue
+    {
+        get => s_topToastKeepsQueue.Value;
+        set => s_topToastKeepsQueue.Value = value;
+    }
 
     // Each dedicated kind: the popup class that opens it and whether that popup moves the queue on when it
     // closes. A kind whose popup is not registered opens nothing; when its popup would have moved the queue
@@ -84,7 +93,7 @@ public sealed partial class ServerPopupManager
                 ActionShopPopup(record.link, null, false);
                 return;
             case Consts.POPUP_TOAST_TOP:
-                OpenDedicated(record, "PopToast", Array.IndexOf(CardTableScenes, SceneLoadManager.GetCurrScene()) < 0);
+                OpenDedicated(record, "PopToast", !TopToastKeepsQueue(SceneLoadManager.GetCurrScene()));
                 return;
             case Consts.POPUP_PASSWORD:
                 OpenSecondPassword(record);

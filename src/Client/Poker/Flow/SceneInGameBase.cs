@@ -1,5 +1,5 @@
 using System.Collections;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 

@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.Poker;
 
 /// <summary>The small pieces the table's layouts share: labels, badges and plates in the table's colours.</summary>

@@ -62,6 +62,9 @@ internal sealed class HoldemTable : IDisposable
             chnl = HoldemWire.Channel,
         };
         GameServerData.GetInstance().game_type = GameType.Holdem;
+        // The entry makes the table's channel current, as the web layer's connection does: an earlier test's
+        // channel would otherwise give the table that channel's betting list.
+        ChannelData.GetInstance().SetChannelName(HoldemWire.Channel);
         Action<Scene, LoadSceneMode> loaded = (scene, _) =>
         {
             if (scene.Name == HoldemGameManager.SCENE_NAME)
@@ -209,6 +212,7 @@ internal sealed class HoldemTable : IDisposable
         _reader?.Join(Guard);
         WebServerData.GetInstance().authData.Clear();
         GameServerManager.connectGame_save = null;
+        ChannelData.GetInstance().str_channel = null;
         Host.Dispose();
         LocalizingManager.Reset();
     }
