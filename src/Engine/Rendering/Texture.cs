@@ -40,6 +40,46 @@ public sealed class Texture : IDisposable
 
     public bool IsDisposed { get; private set; }
 
+    /// <summary>
+    /// True when every pixel is fully opaque: pixels whose alpha is all 255, or a drawing with a
+    /// rectangle or gradient of opaque colours over its whole box. Worked out on first use.
+    /// </summary>
+    public bool IsOpaque => _opaque ??= MeasureOpaque();
+
+    private bool? _opaque;
+
+    private bool MeasureOpaque()
+    {
+        if (Pixels is { } image)
+        {
+            var bytes = image.Pixels;
+            for (int i = 3; i < bytes.Length; i += 4)
+            {
+                if (bytes[i] != 255)
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
+        if (Drawing is not { } drawing)
+        {
+            return false;
+        }
+        var shapes = drawing.Shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var shape = shapes[i];
+            bool gradient = shape.Kind is VectorShapeKind.VerticalGradient or VectorShapeKind.HorizontalGradient;
+            if ((shape.Kind == VectorShapeKind.Rect || gradient) && shape.Fill.A >= 1f && (!gradient || shape.Fill2.A >= 1f)
+                && shape.Box.X <= 0 && shape.Box.Y <= 0 && shape.Box.XMax >= drawing.Width && shape.Box.YMax >= drawing.Height)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
     public void Dispose()
     {
         if (IsDisposed)
