@@ -24,9 +24,10 @@ internal sealed class RaylibTextures : IDisposable
     /// The GPU texture of the engine texture. False when there is none to draw: the texture is
     /// disposed or failed, or its drawing waits for characters that the font loads before the
     /// next frame. <paramref name="beforeRasterize"/> runs before a drawing is rasterised, so that
-    /// the caller can lift its clip rectangle.
+    /// the caller can lift its clip rectangle. <paramref name="shownScale"/> is the window's pixels
+    /// per canvas unit, the size drawings are kept at.
     /// </summary>
-    public bool TryGet(Texture texture, Action? beforeRasterize, out Texture2D native)
+    public bool TryGet(Texture texture, Action? beforeRasterize, float shownScale, out Texture2D native)
     {
         native = default;
         if (texture.NativeHandle is NativeTexture made)
@@ -50,7 +51,7 @@ internal sealed class RaylibTextures : IDisposable
                 return false;
             }
             beforeRasterize?.Invoke();
-            created = _rasterizer.Rasterize(drawing);
+            created = _rasterizer.Rasterize(drawing, shownScale);
         }
         else
         {
