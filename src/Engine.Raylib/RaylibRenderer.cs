@@ -173,11 +173,15 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         uint textureId = 0;
         if (texture is not null)
         {
-            if (!_textures.TryGet(texture, _liftScissor, Letterbox.Scale, out var native))
+            if (!_textures.TryGet(texture, _liftScissor, vertices[..count], Letterbox.Scale, out var native))
             {
                 // Characters of the drawing load before the next frame; a failed picture never comes.
                 _pictureComplete &= texture.NativeHandle is not null || texture.IsDisposed;
                 return;
+            }
+            if (native.Mipmaps <= 1 && TexelsPerPixel(vertices[..count], native.Width, native.Height, Letterbox.Scale).Most > NativeTextures.MinifiedAbove)
+            {
+                _textures.AddMipmaps(texture, ref native);
             }
             textureId = native.Id;
             if (_scissorLifted)
@@ -265,6 +269,31 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     }
 
     public void Dispose() => _textures.Dispose();
+
+    /// <summary>
+    /// The fewest and most texels of a texture of the given size that one window pixel covers
+    /// along the edges of the triangles (edges shorter than half a pixel are left out).
+    /// </summary>
+    internal static (float Least, float Most) TexelsPerPixel(ReadOnlySpan<Vertex> vertices, int textureWidth, int textureHeight, float pixelsPerUnit)
+    {
+        var texels = new Vector2(textureWidth, textureHeight);
+        float least = float.MaxValue, most = 0f;
+        for (int i = 0; i + 2 < vertices.Length; i += 3)
+        {
+            for (int k = 1; k <= 2; k++)
+            {
+                float pixels = ((vertices[i + k].Position - vertices[i].Position) * pixelsPerUnit).LengthSquared();
+                if (pixels < 0.25f)
+                {
+                    continue;
+                }
+                float ratio = ((vertices[i + k].Uv - vertices[i].Uv) * texels).LengthSquared() / pixels;
+                least = MathF.Min(least, ratio);
+                most = MathF.Max(most, ratio);
+            }
+        }
+        return most == 0f ? (1f, 1f) : (MathF.Sqrt(least), MathF.Sqrt(most));
+    }
 
     private static void Emit(in Vertex v, in Letterbox box)
     {

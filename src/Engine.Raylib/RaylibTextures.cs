@@ -5,7 +5,8 @@ namespace Cardlume.Engine.Raylib;
 
 /// <summary>
 /// Makes and owns the GPU textures of engine textures: from pixels, or by rasterising a vector
-/// drawing once. A texture is made the first time it is drawn and freed when the engine texture
+/// drawing once. They are made without mipmaps, which are added the first time one is drawn
+/// smaller than it is. A texture is made the first time it is drawn and freed when the engine texture
 /// is disposed, or when this cache is disposed (at shutdown, before the window closes).
 /// </summary>
 internal sealed class RaylibTextures : IDisposable
@@ -24,14 +25,28 @@ internal sealed class RaylibTextures : IDisposable
     /// The GPU texture of the engine texture. False when there is none to draw: the texture is
     /// disposed or failed, or its drawing waits for characters that the font loads before the
     /// next frame. <paramref name="beforeRasterize"/> runs before a drawing is rasterised, so that
-    /// the caller can lift its clip rectangle. <paramref name="shownScale"/> is the window's pixels
-    /// per canvas unit, the size drawings are kept at.
+    /// the caller can lift its clip rectangle. A drawing is kept at the size that <paramref name="draw"/>
+    /// (in canvas units of <paramref name="pixelsPerUnit"/> window pixels) shows it at: its own size
+    /// while no part of it is shown larger, else twice it; one kept at its own size and later shown
+    /// larger is made again at twice it, once.
     /// </summary>
-    public bool TryGet(Texture texture, Action? beforeRasterize, float shownScale, out Texture2D native)
+    public bool TryGet(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, out Texture2D native)
     {
         native = default;
         if (texture.NativeHandle is NativeTexture made)
         {
+            if (made is { Failed: false, KeptScale: < VectorRasterizer.Supersample } && texture.Drawing is { } shown && !texture.IsDisposed
+                && ShownLarger(draw, shown, pixelsPerUnit) && _rasterizer.CanRasterize(shown))
+            {
+                beforeRasterize?.Invoke();
+                var larger = _rasterizer.Rasterize(shown, VectorRasterizer.Supersample);
+                if (larger.Id != 0)
+                {
+                    Free(made);
+                    made.Texture = larger;
+                    made.KeptScale = VectorRasterizer.Supersample;
+                }
+            }
             native = made.Texture;
             return !made.Failed;
         }
@@ -40,6 +55,7 @@ internal sealed class RaylibTextures : IDisposable
             return false;
         }
         Texture2D created;
+        int kept = 1;
         if (texture.Pixels is { } pixels)
         {
             created = Upload(pixels);
@@ -51,7 +67,8 @@ internal sealed class RaylibTextures : IDisposable
                 return false;
             }
             beforeRasterize?.Invoke();
-            created = _rasterizer.Rasterize(drawing, shownScale);
+            kept = ShownLarger(draw, drawing, pixelsPerUnit) ? VectorRasterizer.Supersample : 1;
+            created = _rasterizer.Rasterize(drawing, kept);
         }
         else
         {
@@ -61,11 +78,26 @@ internal sealed class RaylibTextures : IDisposable
         {
             Log.Warning("Texture \"" + texture.Name + "\" could not be made; it is not drawn.");
         }
-        var entry = new NativeTexture(texture, created);
+        var entry = new NativeTexture(texture, created) { KeptScale = kept };
         texture.NativeHandle = entry;
         _live.Add(entry);
         native = created;
         return !entry.Failed;
+    }
+
+    private static bool ShownLarger(ReadOnlySpan<Vertex> draw, VectorDrawing drawing, float pixelsPerUnit) =>
+        RaylibRenderer.TexelsPerPixel(draw, drawing.Width, drawing.Height, pixelsPerUnit).Least * NativeTextures.MinifiedAbove < 1f;
+
+    /// <summary>Gives the texture's GPU copy its mipmaps (once), now that it is drawn smaller than it is.</summary>
+    public void AddMipmaps(Texture texture, ref Texture2D native)
+    {
+        if (texture.NativeHandle is NativeTexture { Failed: false } entry)
+        {
+            var made = entry.Texture;
+            NativeTextures.AddMipmaps(ref made);
+            entry.Texture = made;
+            native = made;
+        }
     }
 
     public void Dispose()

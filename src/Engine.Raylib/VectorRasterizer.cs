@@ -8,15 +8,15 @@ namespace Cardlume.Engine.Raylib;
 /// <summary>
 /// Turns a vector drawing into a texture once, with Raylib's shape calls into a render texture.
 /// The drawing is rasterised at twice its size (smaller for very large drawings), which smooths
-/// its edges, then kept at the size it is shown at in the window (its own size times the window's
-/// pixels per canvas unit, between one and two), with mipmaps: a window at the design size keeps
-/// the drawing at its own size, averaged from the twice-size picture, so that each frame samples
-/// it one texel per pixel instead of reading a texture four times larger. The result is
-/// premultiplied, rows from the top.
+/// its edges, then kept at the size it is shown at: a drawing shown at its own size or smaller is
+/// kept at its own size, averaged from the twice-size picture (what the twice-size texture's first
+/// mipmap level held, which is what was sampled at that size), so each frame reads one texel per
+/// pixel instead of a texture four times larger; one shown larger somewhere keeps the twice-size
+/// picture, which stays sharp. The result is premultiplied, rows from the top.
 /// </summary>
 internal sealed class VectorRasterizer
 {
-    private const int Supersample = 2;
+    public const int Supersample = 2;
     private const int MaxSide = 4096;
 
     private readonly RaylibFont _font;
@@ -41,9 +41,9 @@ internal sealed class VectorRasterizer
 
     /// <summary>
     /// Must run outside any scissor rectangle; leaves the screen as the draw target.
-    /// <paramref name="shownScale"/> is the window's pixels per canvas unit.
+    /// <paramref name="keptScale"/> is the size kept, as a multiple of the drawing's own (1 or 2).
     /// </summary>
-    public Texture2D Rasterize(VectorDrawing drawing, float shownScale)
+    public Texture2D Rasterize(VectorDrawing drawing, float keptScale)
     {
         int largest = Math.Max(drawing.Width, drawing.Height);
         float scale = Math.Max(1, Math.Min(Supersample, MaxSide / Math.Max(1, largest)));
@@ -68,7 +68,7 @@ internal sealed class VectorRasterizer
         Rl.UnloadRenderTexture(target);
         // A render texture comes back bottom row first.
         Rl.ImageFlipVertical(ref image);
-        float keep = Math.Clamp(shownScale, 1f, scale);
+        float keep = Math.Clamp(keptScale, 1f, scale);
         if (keep < scale)
         {
             Shrink(ref image, drawing, scale, keep);
