@@ -26,9 +26,10 @@ internal sealed class RaylibTextures : IDisposable
     /// disposed or failed, or its drawing waits for characters that the font loads before the
     /// next frame. <paramref name="beforeRasterize"/> runs before a drawing is rasterised, so that
     /// the caller can lift its clip rectangle. A drawing is kept at the size that <paramref name="draw"/>
-    /// (in canvas units of <paramref name="pixelsPerUnit"/> window pixels) shows it at: its own size
-    /// while no part of it is shown larger, else twice it; one kept at its own size and later shown
-    /// larger is made again at twice it, once.
+    /// (in canvas units of <paramref name="pixelsPerUnit"/> window pixels) shows it at: twice its
+    /// own size when the whole of it is shown larger than it is (a sliced panel, whose border keeps
+    /// its size, stays at its own size), else its own size; one kept at its own size and later
+    /// shown larger is made again at twice it, once.
     /// </summary>
     public bool TryGet(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, out Texture2D native)
     {
@@ -86,7 +87,7 @@ internal sealed class RaylibTextures : IDisposable
     }
 
     private static bool ShownLarger(ReadOnlySpan<Vertex> draw, VectorDrawing drawing, float pixelsPerUnit) =>
-        RaylibRenderer.TexelsPerPixel(draw, drawing.Width, drawing.Height, pixelsPerUnit).Least * NativeTextures.MinifiedAbove < 1f;
+        RaylibRenderer.TexelsPerPixel(draw, drawing.Width, drawing.Height, pixelsPerUnit).Most * NativeTextures.MinifiedAbove < 1f;
 
     /// <summary>Gives the texture's GPU copy its mipmaps (once), now that it is drawn smaller than it is.</summary>
     public void AddMipmaps(Texture texture, ref Texture2D native)
