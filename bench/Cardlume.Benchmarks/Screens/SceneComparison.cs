@@ -58,7 +58,8 @@ public static class SceneComparison
         var serverFolder = Directory.CreateTempSubdirectory("cardlume-scenes-server-").FullName;
         var clientFolder = Directory.CreateTempSubdirectory("cardlume-scenes-client-").FullName;
         var textsFolder = Directory.CreateTempSubdirectory("cardlume-scenes-texts-").FullName;
-        var server = new LocalServerHost(new LocalServerOptions { DataFolder = serverFolder, DeveloperMode = true });
+        // A quiet lobby (no notices, banners or day's popups over it), as the lobby's pictures in docs/ show it.
+        var server = new LocalServerHost(new LocalServerOptions { DataFolder = serverFolder, DeveloperMode = true, LobbyBoard = false });
         var webBase = server.StartAsync().GetAwaiter().GetResult().WebBase.ToString();
         int over = 0;
         try
@@ -68,8 +69,11 @@ public static class SceneComparison
             foreach (var door in doors)
             {
                 var texts = Path.Combine(textsFolder, door.Name + ".txt");
-                var real = Child(output, clientFolder, RunOption, door.Name, webBase, texts, "draw");
-                var bare = real is null ? null : Child(output, clientFolder, BareOption, door.Name, texts);
+                // A seat is kept for its player across runs, and a player left seated is sent back to that table
+                // at the next sign-in: each table is visited by a player of its own.
+                var folder = door.OwnPlayer ? Directory.CreateDirectory(Path.Combine(clientFolder, "player-" + door.Name)).FullName : clientFolder;
+                var real = Child(output, folder, RunOption, door.Name, webBase, texts, "draw");
+                var bare = real is null ? null : Child(output, folder, BareOption, door.Name, texts);
                 if (real is null || bare is null)
                 {
                     over++;

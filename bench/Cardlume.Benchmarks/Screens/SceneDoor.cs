@@ -19,6 +19,9 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
     /// <summary>Frames waited once the screen shows, so that its entrance animations and first deals are past.</summary>
     public int SettleFrames { get; init; } = 300;
 
+    /// <summary>Whether the screen is visited by a new player of its own (a table, which keeps its player's seat).</summary>
+    public bool OwnPlayer { get; init; }
+
     public static readonly IReadOnlyList<SceneDoor> All =
     [
         LobbyTab("lobby-slots", 0),
@@ -58,5 +61,5 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
 
     // A card table counts once its scene is the active one; the settling frames then see its hand dealt.
     private static SceneDoor Table(string name, string scene, Action open) =>
-        new(name, open, () => Scenes.ActiveScene.Name == scene) { SettleFrames = 600 };
+        new(name, open, () => Scenes.ActiveScene.Name == scene) { SettleFrames = 600, OwnPlayer = true };
 }

@@ -8,7 +8,8 @@ namespace Cardlume.Engine;
 /// way in it drops what cannot be seen: geometry and text wholly outside the screen or the clip in
 /// force, draws that are fully transparent (every vertex colour clear). On the way
 /// out it starts at the last opaque draw that covers the whole screen, since nothing before it
-/// shows, and sets the clip only where a draw needs a different one. It also tells whether the
+/// shows, paints a stack of pictures laid over the same quad as one merged picture
+/// (<see cref="LayerMerger"/>), and sets the clip only where a draw needs a different one. It also tells whether the
 /// frame would paint exactly what the frame before it painted. Buffers grow to the busiest frame
 /// and are kept; nothing is allocated in the steady state.
 /// </summary>
@@ -17,6 +18,11 @@ internal sealed class DrawList : IRenderer
     private const float OpaqueAlpha = 0.999f;
     private const int MaxCoverQuads = 16;
 
+    private const int MaxStack = 16;
+
+    private readonly LayerMerger _merger = new();
+    private readonly Texture[] _stack = new Texture[MaxStack];
+    private readonly Color[] _tints = new Color[MaxStack];
     private Frame _current = new();
     private Frame _previous = new();
     private Rect[] _clips = new Rect[16];
@@ -29,7 +35,8 @@ internal sealed class DrawList : IRenderer
     /// <summary>The first draw handed on: the last full-screen opaque cover, or the first draw.</summary>
     public int FirstShown { get; private set; }
 
-    public int Count => _current.EntryCount;
+    /// <summary>Draws the last frame hands on (after the cover, merged stacks counted once).</summary>
+    public int ShownCount { get; private set; }
 
     public void BeginFrame(float width, float height, Color background)
     {
@@ -126,7 +133,15 @@ internal sealed class DrawList : IRenderer
 
     public void EndFrame()
     {
+        MergeStacks();
         FirstShown = LastCover();
+        int shown = 0;
+        for (int i = FirstShown; i < _current.EntryCount; i++)
+        {
+            ref readonly var e = ref _current.EntryAt(i);
+            shown += e.Kind == EntryKind.Triangles && e.Length == 0 ? 0 : 1;
+        }
+        ShownCount = shown;
         _current.First = FirstShown;
     }
 
@@ -143,6 +158,10 @@ internal sealed class DrawList : IRenderer
             for (int i = FirstShown; i < _current.EntryCount; i++)
             {
                 ref readonly var e = ref _current.EntryAt(i);
+                if (e.Kind == EntryKind.Triangles && e.Length == 0)
+                {
+                    continue;
+                }
                 if (e.Clip != applied)
                 {
                     if (applied is not null)
@@ -204,6 +223,79 @@ internal sealed class DrawList : IRenderer
         return new Rect(topLeft.X - pad, topLeft.Y - h - pad, w + 2 * pad, h + 2 * pad);
     }
 
+    /// <summary>Forgets the merged pictures (an engine reset).</summary>
+    public void Reset() => _merger.Clear();
+
+    /// <summary>
+    /// Replaces each run of two or more pictures drawn one after the other on the same quad, under
+    /// the same clip and each with one tint, by one draw of their merged picture.
+    /// </summary>
+    private void MergeStacks()
+    {
+        int i = 0;
+        while (i < _current.EntryCount)
+        {
+            int end = i + 1;
+            if (IsLayer(i, out var tint))
+            {
+                _stack[0] = _current.EntryAt(i).Texture!;
+                _tints[0] = tint;
+                while (end < _current.EntryCount && end - i < MaxStack && IsLayer(end, out var next) && SameQuad(i, end))
+                {
+                    _stack[end - i] = _current.EntryAt(end).Texture!;
+                    _tints[end - i] = next;
+                    end++;
+                }
+                if (end - i >= 2)
+                {
+                    var merged = _merger.Merge(_stack.AsSpan(0, end - i), _tints.AsSpan(0, end - i));
+                    _current.MergeInto(i, end, merged);
+                }
+            }
+            i = end;
+        }
+    }
+
+    private bool IsLayer(int index, out Color tint)
+    {
+        ref readonly var e = ref _current.EntryAt(index);
+        tint = default;
+        if (e.Kind != EntryKind.Triangles || e.Length != 6 || e.Texture is null)
+        {
+            return false;
+        }
+        var vertices = _current.Vertices(e.Start, e.Length);
+        tint = vertices[0].Color;
+        for (int k = 1; k < vertices.Length; k++)
+        {
+            if (vertices[k].Color != tint)
+            {
+                return false;
+            }
+        }
+        return LayerMerger.CanMerge(e.Texture, tint);
+    }
+
+    private bool SameQuad(int first, int other)
+    {
+        ref readonly var a = ref _current.EntryAt(first);
+        ref readonly var b = ref _current.EntryAt(other);
+        if (a.Clip != b.Clip || a.Texture!.Drawing!.Width != b.Texture!.Drawing!.Width || a.Texture.Drawing.Height != b.Texture.Drawing.Height)
+        {
+            return false;
+        }
+        var va = _current.Vertices(a.Start, 6);
+        var vb = _current.Vertices(b.Start, 6);
+        for (int k = 0; k < 6; k++)
+        {
+            if (va[k].Position != vb[k].Position || va[k].Uv != vb[k].Uv)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The index of the last draw that paints every pixel of the screen opaquely, or 0.</summary>
     private int LastCover()
     {
@@ -220,7 +312,7 @@ internal sealed class DrawList : IRenderer
 
     private bool IsCover(in Entry e)
     {
-        if (e.Texture is { IsOpaque: false } || e.Length > 6 * MaxCoverQuads || e.Length % 6 != 0)
+        if (e.Texture is { IsOpaque: false } || e.Length == 0 || e.Length > 6 * MaxCoverQuads || e.Length % 6 != 0)
         {
             return false;
         }
@@ -372,6 +464,22 @@ internal sealed class DrawList : IRenderer
                 Array.Resize(ref _entries, _entries.Length * 2);
             }
             _entries[EntryCount++] = entry;
+        }
+
+        /// <summary>Draws the entries from <paramref name="start"/> to <paramref name="end"/> (excluded) as the first one, untinted, showing <paramref name="merged"/>; the others draw nothing.</summary>
+        public void MergeInto(int start, int end, Texture merged)
+        {
+            ref var first = ref _entries[start];
+            first = first with { Texture = merged };
+            var vertices = _vertices.AsSpan(first.Start, first.Length);
+            for (int k = 0; k < vertices.Length; k++)
+            {
+                vertices[k].Color = Color.White;
+            }
+            for (int i = start + 1; i < end; i++)
+            {
+                _entries[i] = _entries[i] with { Length = 0 };
+            }
         }
 
         public int AddVertices(ReadOnlySpan<Vertex> vertices)

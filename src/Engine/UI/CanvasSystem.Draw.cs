@@ -59,7 +59,7 @@ public static partial class CanvasSystem
             LastFrameDraws = 0;
             return;
         }
-        LastFrameDraws = list.Count - list.FirstShown;
+        LastFrameDraws = list.ShownCount;
         list.Submit(renderer);
         if (renderer is IPictureKeeper { PictureComplete: false })
         {
