@@ -72,6 +72,16 @@ internal sealed class DrawList : IRenderer
             return;
         }
         int start = _current.AddVertices(vertices);
+        if (texture is { Drawing: not null } && count >= 12 && count % 6 == 0)
+        {
+            // A sliced frame's middle is often clear: its quads paint nothing.
+            count = _current.DropClearQuads(start, count, texture);
+            if (count == 0)
+            {
+                Culled++;
+                return;
+            }
+        }
         _current.Add(new Entry(EntryKind.Triangles, texture, start, count, CurrentClip, default, default, 0f, default, default, false, false));
     }
 
@@ -480,6 +490,38 @@ internal sealed class DrawList : IRenderer
             {
                 _entries[i] = _entries[i] with { Length = 0 };
             }
+        }
+
+        /// <summary>
+        /// Keeps, of the last vertices added (from <paramref name="start"/>), the pairs of triangles
+        /// whose part of the picture is not clear; returns how many vertices are left.
+        /// </summary>
+        public int DropClearQuads(int start, int count, Texture texture)
+        {
+            int kept = 0;
+            for (int q = 0; q < count; q += 6)
+            {
+                var quad = _vertices.AsSpan(start + q, 6);
+                var lo = quad[0].Uv;
+                var hi = lo;
+                for (int k = 1; k < 6; k++)
+                {
+                    lo = Vector2.Min(lo, quad[k].Uv);
+                    hi = Vector2.Max(hi, quad[k].Uv);
+                }
+                var region = new Rect(lo.X * texture.Width, lo.Y * texture.Height, (hi.X - lo.X) * texture.Width, (hi.Y - lo.Y) * texture.Height);
+                if (texture.IsClearIn(region))
+                {
+                    continue;
+                }
+                if (kept != q)
+                {
+                    quad.CopyTo(_vertices.AsSpan(start + kept, 6));
+                }
+                kept += 6;
+            }
+            _vertexCount = start + kept;
+            return kept;
         }
 
         public int AddVertices(ReadOnlySpan<Vertex> vertices)

@@ -151,4 +151,30 @@ public sealed class CullingTests : UiTest
         Assert.Single(Drawn.WithTexture("picture"));
         Assert.Equal(1.0 + 300.0 * 300.0 / (1280.0 * 720.0), Drawn.Fill.Screens, 6);
     }
+
+    public static TheoryData<string, int> Frames => new()
+    {
+        // An outline: the middle paints nothing and is left out.
+        { "outline", 8 },
+        // A rounded outline whose corners reach past the border into the middle's corners: kept.
+        { "deep corners", 9 },
+        { "filled", 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Frames))]
+    public void The_clear_middle_of_a_sliced_frame_is_not_drawn(string frame, int quads)
+    {
+        var drawing = frame switch
+        {
+            "outline" => new VectorDrawing(96, 96).RoundedRect(new Rect(1, 1, 94, 94), 20, Color.Clear, Color.White, 4),
+            "deep corners" => new VectorDrawing(96, 96).RoundedRect(new Rect(1, 1, 94, 94), 40, Color.Clear, Color.White, 4),
+            _ => new VectorDrawing(96, 96).RoundedRect(new Rect(1, 1, 94, 94), 20, new Color(0, 0, 0, 0.5f), Color.White, 4),
+        };
+        Sprites.Register(Sprite.FromDrawing("frame", drawing, new Vector4(24)));
+        Ui.Canvas("Canvas").Child(Ui.Image("frame", "frame", ImageType.Sliced).Size(400, 300)).Build();
+        Host.Step();
+
+        Assert.Equal(quads * 6, Assert.Single(Drawn.WithTexture("frame")).VertexCount);
+    }
 }
