@@ -256,9 +256,8 @@ internal sealed class DrawList : IRenderer
                     _tints[end - i] = next;
                     end++;
                 }
-                if (end - i >= 2)
+                if (end - i >= 2 && _merger.TryMerge(_stack.AsSpan(0, end - i), _tints.AsSpan(0, end - i), Time.FrameCount) is { } merged)
                 {
-                    var merged = _merger.Merge(_stack.AsSpan(0, end - i), _tints.AsSpan(0, end - i));
                     _current.MergeInto(i, end, merged);
                 }
             }

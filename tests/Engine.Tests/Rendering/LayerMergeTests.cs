@@ -18,9 +18,11 @@ public sealed class LayerMergeTests : UiTest
     private static UiNode Layer(string sprite, float alpha = 1f) => Ui.Image(sprite, sprite).Stretch().Color(1, 1, 1, alpha);
 
     [Fact]
-    public void Pictures_stacked_on_the_same_quad_are_painted_as_one_picture_of_all_their_shapes()
+    public void Pictures_stacked_on_the_same_quad_are_painted_as_one_picture_of_all_their_shapes_once_they_stay()
     {
         Ui.Canvas("Canvas").Children(Layer("base"), Layer("light"), Ui.Image("pattern", "pattern").Stretch().Color(0.5f, 0.5f, 1f)).Build();
+        Host.Step(LayerMerger.StableFrames - 1);
+        Assert.Equal(3, Drawn.Triangles.Count());
         Host.Step();
 
         var draw = Assert.Single(Drawn.Triangles);
@@ -65,8 +67,24 @@ public sealed class LayerMergeTests : UiTest
             });
         }
         Ui.Canvas("Canvas").Children(nodes.ToArray()).Build();
-        Host.Step();
+        Host.Step(LayerMerger.StableFrames);
 
         Assert.Equal(draws, Drawn.Triangles.Count());
+    }
+
+    [Fact]
+    public void A_layer_whose_tint_keeps_changing_is_drawn_on_its_own_and_merged_once_it_rests()
+    {
+        var root = Ui.Canvas("Canvas").Children(Layer("base"), Layer("light")).Build();
+        var light = root.Find("light")!.GetComponent<Image>()!;
+        for (int i = 0; i < 2 * LayerMerger.StableFrames; i++)
+        {
+            light.Color = new Color(1, 1, 1, 0.2f + 0.01f * i);
+            Host.Step();
+            Assert.Equal(2, Drawn.Triangles.Count());
+        }
+
+        Host.Step(LayerMerger.StableFrames);
+        Assert.Single(Drawn.Triangles);
     }
 }
