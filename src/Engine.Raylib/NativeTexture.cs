@@ -15,6 +15,9 @@ internal sealed class NativeTexture
 
     public Texture2D Texture { get; set; }
 
+    /// <summary>The renderer's frame in which the texture was last drawn.</summary>
+    public long LastDrawn { get; set; }
+
     /// <summary>The size a drawing is kept at, as a multiple of its own (pictures of pixels: 1).</summary>
     public int KeptScale { get; set; } = 1;
 

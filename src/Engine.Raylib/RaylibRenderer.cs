@@ -100,6 +100,7 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         }
         Rlgl.DrawRenderBatchActive();
         Rl.EndBlendMode();
+        _textures.FrameDrawn();
         _mustDraw = false;
         _keptFrames = 0;
         _drawnWidth = _windowWidth;
@@ -191,6 +192,14 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         }
         _fill.AddTriangles(texture, vertices[..count], CanvasClip);
         var box = Letterbox;
+        // A large opaque draw replaces what is under it: painted without blending, the GL driver
+        // neither reads the pixels under it nor keeps the work queued for them.
+        bool replaces = IsLargeAndOpaque(texture, vertices[..count]);
+        if (replaces)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+        }
         // Textured geometry goes in as quads (each triangle a quad with its last corner twice),
         // the way Raylib's own textured calls do, so that Raylib's untextured calls after it
         // fall back to the default texture; see RlglBatch.
@@ -210,6 +219,36 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
             }
             RlglBatch.End();
         }
+        if (replaces)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableColorBlend();
+        }
+    }
+
+    /// <summary>
+    /// An opaque picture (or none) in opaque colours covering at least an eighth of the frame:
+    /// blending it over what is under it gives exactly its own colours.
+    /// </summary>
+    private bool IsLargeAndOpaque(Texture? texture, ReadOnlySpan<Vertex> vertices)
+    {
+        if (texture is { IsOpaque: false })
+        {
+            return false;
+        }
+        var min = vertices[0].Position;
+        var max = min;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            if (vertices[i].Color.A < 1f)
+            {
+                return false;
+            }
+            min = Vector2.Min(min, vertices[i].Position);
+            max = Vector2.Max(max, vertices[i].Position);
+        }
+        var frame = _fill.Current.ScreenArea;
+        return (max.X - min.X) * (max.Y - min.Y) * 8f >= frame;
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, bool bold)

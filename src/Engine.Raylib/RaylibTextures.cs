@@ -7,11 +7,20 @@ namespace Cardlume.Engine.Raylib;
 /// Makes and owns the GPU textures of engine textures: from pixels, or by rasterising a vector
 /// drawing once. They are made without mipmaps, which are added the first time one is drawn
 /// smaller than it is. A texture is made the first time it is drawn and freed when the engine texture
-/// is disposed, or when this cache is disposed (at shutdown, before the window closes).
+/// is disposed, when it has not been drawn for <see cref="UnusedFrames"/> frames (the screen that
+/// showed it is gone; it is made again if it comes back), or when this cache is disposed (at
+/// shutdown, before the window closes).
 /// </summary>
 internal sealed class RaylibTextures : IDisposable
 {
+    /// <summary>Frames a texture may go undrawn before its GPU copy is freed (it is made again when next drawn).</summary>
+    public const int UnusedFrames = 300;
+
+    private const int SweepEvery = 60;
+
     private readonly HashSet<NativeTexture> _live = new();
+    private readonly List<NativeTexture> _unused = new();
+    private long _frame;
     private readonly VectorRasterizer _rasterizer;
     private bool _disposed;
 
@@ -36,6 +45,7 @@ internal sealed class RaylibTextures : IDisposable
         native = default;
         if (texture.NativeHandle is NativeTexture made)
         {
+            made.LastDrawn = _frame;
             if (made is { Failed: false, KeptScale: < VectorRasterizer.Supersample } && texture.Drawing is { } shown && !texture.IsDisposed
                 && ShownLarger(draw, shown, pixelsPerUnit) && _rasterizer.CanRasterize(shown))
             {
@@ -79,7 +89,7 @@ internal sealed class RaylibTextures : IDisposable
         {
             Log.Warning("Texture \"" + texture.Name + "\" could not be made; it is not drawn.");
         }
-        var entry = new NativeTexture(texture, created) { KeptScale = kept };
+        var entry = new NativeTexture(texture, created) { KeptScale = kept, LastDrawn = _frame };
         texture.NativeHandle = entry;
         _live.Add(entry);
         native = created;
@@ -99,6 +109,33 @@ internal sealed class RaylibTextures : IDisposable
             entry.Texture = made;
             native = made;
         }
+    }
+
+    /// <summary>Called once a drawn frame: now and then frees the GPU copies not drawn for a while.</summary>
+    public void FrameDrawn()
+    {
+        _frame++;
+        if (_frame % SweepEvery != 0)
+        {
+            return;
+        }
+        foreach (var entry in _live)
+        {
+            if (!entry.Failed && _frame - entry.LastDrawn > UnusedFrames)
+            {
+                _unused.Add(entry);
+            }
+        }
+        foreach (var entry in _unused)
+        {
+            _live.Remove(entry);
+            Free(entry);
+            if (ReferenceEquals(entry.Owner.NativeHandle, entry))
+            {
+                entry.Owner.NativeHandle = null;
+            }
+        }
+        _unused.Clear();
     }
 
     public void Dispose()

@@ -92,7 +92,7 @@ public static class SceneComparison
             if (lobby is not null && lobbyBare is not null)
             {
                 double memory = lobby.ResidentMb / lobbyBare.ResidentMb;
-                output.WriteLine(Invariant($"Memory:    lobby {lobby.ResidentMb:0} MB resident against {lobbyBare.ResidentMb:0} MB of the bare process with the same fonts: {memory:0.00}x ({(memory <= MemoryLimit ? "within" : "OVER")} {MemoryLimit:0.0}x)"));
+                output.WriteLine(Invariant($"Memory:    lobby {lobby.ResidentMb:0} MB resident ({lobby.ManagedMb:0} MB managed heap) against {lobbyBare.ResidentMb:0} MB of the bare process with the same fonts: {memory:0.00}x ({(memory <= MemoryLimit ? "within" : "OVER")} {MemoryLimit:0.0}x)"));
                 var kept = Child(output, clientFolder, RunOption, "lobby-slots", webBase, Path.Combine(textsFolder, "kept.txt"), "keep");
                 if (kept is not null)
                 {

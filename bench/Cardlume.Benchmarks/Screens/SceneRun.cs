@@ -158,7 +158,8 @@ public sealed class SceneRun
         process.Refresh();
         int drawn = Math.Max(1, _drawn);
         Sample = new SceneSample(_door.Name, cpu, _wall.Elapsed.TotalMilliseconds / MeasuredFrames, _fill / drawn, _calls / drawn,
-            _switches / drawn, _kept / (double)MeasuredFrames, process.WorkingSet64 / (1024.0 * 1024.0));
+            _switches / drawn, _kept / (double)MeasuredFrames, process.WorkingSet64 / (1024.0 * 1024.0),
+            GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0));
         _phase = Phase.Done;
         Application.Quit();
     }
