@@ -100,15 +100,18 @@ public sealed partial class HoldemGameManager
         yield return null;
         SoundManager.GetInstance().PlayVoiceBundle(PlayerSettingData.GetInstance().voice, HoldemSounds.VOICE_START);
         yield return null;
+        // The deal runs beside the queue: the first turn's message plays while the cards still fly, so the
+        // betting bar opens with the turn's whole time.
         var dealing = ParsingUserHandCard(players);
-        if (scene is not null)
-        {
-            yield return scene.board.StartCardDealing(dealing);
-        }
+        scene?.board.StartCardDealing(dealing);
         SetBlindRule();
         LogManager.LogPlay();
         if (IsRule("C"))
         {
+            // The others' markers wait for the three-card deal to end.
+            var data = HD_DataInfo.Get();
+            yield return new WaitForSeconds(2f * data.CardDealing_NineDelayTime
+                + 3f * data.CardDealing_OneDelayTime * lstChoicePlayerInfo.Count + 0.5f);
             foreach (var player in lstChoicePlayerInfo)
             {
                 if (player.PlayerId != Me && dicChoiceUser.ContainsKey(player.PlayerId ?? ""))
