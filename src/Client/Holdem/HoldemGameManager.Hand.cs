@@ -93,6 +93,11 @@ public sealed partial class HoldemGameManager
         scene?.UpdatePlayerInfos();
         foreach (var player in players)
         {
+            // The hole cards alone can already make a hand (a pocket pair): it is named from the deal on.
+            scene?.playerControl.SetMadeString(player.PlayerId, player.Hand, player.HandCards);
+        }
+        foreach (var player in players)
+        {
             ChipThrow.RaiseBetting(Seats.GetIdToIndex(player.PlayerId), ante);
         }
         HoldemSounds.Music(HoldemSounds.BGM);

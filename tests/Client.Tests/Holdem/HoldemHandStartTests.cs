@@ -1,5 +1,6 @@
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Holdem;
+using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Holdem;
@@ -43,5 +44,27 @@ public sealed class HoldemHandStartTests
         Assert.True(table.IsDealing);
         Assert.Contains(table.Scene.uiBettingList!.list_btnBetting, b => b.Node.ActiveInHierarchy && b.IsEnable && b.type == BettingType.Call);
         Assert.InRange(table.Scene.seats[0].time_span.TotalSeconds, 9.5, 10);
+    }
+
+    [Fact]
+    public void A_pocket_pair_is_named_on_the_own_seat_from_the_game_start()
+    {
+        using var table = new HoldemTable();
+        var players = Players(2);
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.BreakTime, "bot1", 9, "N", [], players));
+        table.Settle();
+        players[0] = players[0] with
+        {
+            Cards = [WireCard.Up(CardType.SA), WireCard.Up(CardType.HA)],
+            Hand = (int)HoldemHand.OnePair,
+            HandCards = [CardType.SA, CardType.HA],
+        };
+
+        table.Deliver(TableWire.GameStart(T0, (int)HoldemGameStep.Start, 300, "hand-1", players));
+        table.Host.StepSeconds(0.2);
+
+        var seat = table.Scene.seats[0];
+        Assert.True(seat.made!.ActiveInHierarchy);
+        Assert.Equal(Playarea.GetHandStringHoldem((int)HoldemHand.OnePair, [CardType.SA, CardType.HA]), seat.tf_made1!.Content);
     }
 }
