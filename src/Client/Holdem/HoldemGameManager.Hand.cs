@@ -381,6 +381,7 @@ public sealed partial class HoldemGameManager
     {
         bool retire = GetIsRetire(message);
         var scene = Scene;
+        scene?.GameEnd();
         watchingTimeDelay = Time.RealtimeSinceStartup;
         SetHoldemGameStep(message.GameStep);
         if (isWaitingGameFinish || scene is null)
@@ -388,9 +389,11 @@ public sealed partial class HoldemGameManager
             yield break;
         }
         var data = HD_DataInfo.Get();
-        scene.ClearRoundBets();
         scene.uiBettingList?.AllOffBetting();
-        scene.GameEnd();
+        scene.betMonty?.AllHide();
+        ViewBet.RaiseClose();
+        scene.SetVisibleAutoCallPanel(false);
+        scene.ClearRoundBets();
         onPocketStar?.Invoke(0f);
         var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)
