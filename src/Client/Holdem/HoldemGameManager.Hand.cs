@@ -344,36 +344,54 @@ public sealed partial class HoldemGameManager
         {
             board.Add(message.Community(i));
         }
-        scene.ClearRoundBets();
         if (board.Count > 0)
         {
             scene.board.SetCommunityTypes(board);
         }
+        // The round's labels and the turn go now; the amounts stay until the board has been dealt.
+        ViewBet.RaiseClose();
+        scene.playerControl.SetTurn(null);
         bool ownFaceUp = IsRule("B") && !isObserve && map.ContainsKey(Me);
         if (message.GameStep == (int)HoldemGameStep.Showdown)
         {
             scene.SetVisibleShowDown(true);
             scene.HideBreakthrough();
             yield return new WaitForSeconds(2f);
+            scene.ClearRoundBets();
             scene.SetVisibleShowDown(false);
-            if (ownFaceUp)
+            if (IsRule("B"))
             {
-                scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+                SetBlindRule();
+                if (ownFaceUp)
+                {
+                    scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+                }
             }
             yield return scene.board.HandCardOpen_Showdown(Me, map);
             yield return StartRoutine(scene.board.StartShowDown(HoldemGameStep.Showdown));
             yield return scene.board.HandCardOpen(Me, map);
+            scene.betMonty?.AllHide();
             yield break;
         }
         if (board.Count > 0)
         {
             yield return scene.board.StartCommunityCardOpen((HoldemGameStep)message.GameStep);
         }
-        if (ownFaceUp && message.GameStep == (int)HoldemGameStep.Flop)
-        {
-            scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
-        }
         scene.playerControl.ShowHandMade();
+        // A watcher's amounts go with the board too: the next round's bets write new ones.
+        scene.betMonty?.AllHide();
+        if (Seats.GetIdToIndex(Me) < 0)
+        {
+            yield break;
+        }
+        if (IsRule("B") && message.GameStep == (int)HoldemGameStep.Flop)
+        {
+            SetBlindRule();
+            if (ownFaceUp)
+            {
+                scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+            }
+        }
         yield return null;
     }
 
