@@ -63,6 +63,8 @@ public sealed class HoldemDrawTests
         using var table = Betting("B");
         var seats = new[] { table.Scene.seats[0], table.Scene.GetPlayarea(PlayerInfoManager.GetInstance().GetIdToIndex(Bot))! };
         Assert.All(seats, seat => Assert.True(seat.tf_rule!.Node.ActiveSelf));
+        // The marker names the rule in the player's language, not by its text key.
+        Assert.All(seats, seat => Assert.False(seat.tf_rule!.Content.StartsWith('#')));
 
         table.Deliver(HoldemWire.Draw(T0, (int)HoldemGameStep.Flop, Flop,
             new WireDraw(Me, [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK)])));
