@@ -42,7 +42,9 @@ internal static class PokerUi
         var buttons = new UiNode[count];
         for (int i = 0; i < buttons.Length; i++)
         {
-            buttons[i] = Ui.Image("btn" + i).Size(BettingButtonWidth, BettingButtonHeight).Color(1f, 1f, 1f, 0f).Children(
+            // Pivot on the left edge: the pre-fold mark's place is taken from there, left of the fold label that
+            // moves right to make room for it.
+            buttons[i] = Ui.Image("btn" + i).Size(BettingButtonWidth, BettingButtonHeight).Pivot(0f, 0.5f).Color(1f, 1f, 1f, 0f).Children(
                     Ui.Node("on").Stretch().Children(
                         Ui.Image("bg", PokerArt.ButtonOn, ImageType.Sliced).Stretch().NoRaycast(),
                         Label("tf", "", labelSize, Color.White, bold: true).Pos(0f, 8f).Size(BettingButtonWidth, 32f)),
