@@ -48,8 +48,9 @@ public static class SlotTestMachine
     /// <summary>The developer door over the lobby: one button that opens the test machine.</summary>
     public static Node BuildDoor() =>
         Ui.Canvas(DoorName, 900).Children(
-            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(16f, 16f).Size(200f, 60f).Child(
-                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 24f).Stretch()))
+            // In the top bar's right-hand corner, beside the goods, where it covers none of the lobby's controls.
+            Ui.Node("door").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-6f, -16f).Size(90f, 54f).Child(
+                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 15f).Stretch()))
             .Do(static node => node.Find("door")!.AddComponent<TestSlotmachineList>())
             .Build();
 
