@@ -48,9 +48,10 @@ public static class SlotTestMachine
     /// <summary>The developer door over the lobby: one button that opens the test machine.</summary>
     public static Node BuildDoor() =>
         Ui.Canvas(DoorName, 900).Children(
-            // In the top bar's right-hand corner, beside the goods, where it covers none of the lobby's controls.
-            Ui.Node("door").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-6f, -16f).Size(90f, 54f).Child(
-                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 15f).Stretch()))
+            // Low in the bottom-left corner: under the game tabs of the casino lobby and beside the bottom bar,
+            // where it covers none of the lobby's or the card lobby's controls.
+            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(14f, 6f).Size(176f, 44f).Child(
+                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 20f).Stretch()))
             .Do(static node => node.Find("door")!.AddComponent<TestSlotmachineList>())
             .Build();
 
