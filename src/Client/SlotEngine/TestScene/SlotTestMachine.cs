@@ -50,8 +50,8 @@ public static class SlotTestMachine
         Ui.Canvas(DoorName, 900).Children(
             // Low in the bottom-left corner: under the game tabs of the casino lobby and beside the bottom bar,
             // where it covers none of the lobby's or the card lobby's controls.
-            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(14f, 6f).Size(176f, 44f).Child(
-                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 20f).Stretch()))
+            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(10f, 6f).Size(148f, 40f).Child(
+                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 18f).Stretch()))
             .Do(static node => node.Find("door")!.AddComponent<TestSlotmachineList>())
             .Build();
 
