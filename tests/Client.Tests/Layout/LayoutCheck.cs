@@ -211,6 +211,9 @@ internal static class LayoutCheck
         return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
+    /// <summary>Where a text's glyphs stand on the frame (its laid-out block placed by its alignment in its rect).</summary>
+    public static Rect TextBox(Text text) => Box(text)!.Value;
+
     // A text's box is its laid-out block placed by its alignment inside its rect; a picture's is its rect.
     private static Rect? Box(Graphic graphic)
     {
