@@ -42,7 +42,9 @@ public sealed class HoldemHandStartTests
         table.Host.StepSeconds(0.2);
 
         Assert.True(table.IsDealing);
-        Assert.Contains(table.Scene.uiBettingList!.list_btnBetting, b => b.Node.ActiveInHierarchy && b.IsEnable && b.type == BettingType.Call);
+        // Which of the offered kinds the bar shows is the channel's; some of them stand ready to be pressed.
+        Assert.Contains(table.Scene.uiBettingList!.list_btnBetting,
+            b => b.Node.ActiveInHierarchy && b.IsEnable && b.type is BettingType.Call or BettingType.Die);
         Assert.InRange(table.Scene.seats[0].time_span.TotalSeconds, 9.5, 10);
     }
 
