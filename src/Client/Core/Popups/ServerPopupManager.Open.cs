@@ -62,6 +62,18 @@ public sealed partial class ServerPopupManager
 
     private static readonly string[] s_timeBonusPopups = ["PopRewardDaily", "PopRewardTurbo", "PopRewardInstant"];
 
+    private static readonly Seam<Action<P_Popup>> s_skipped = new(static _ => { });
+
+    /// <summary>
+    /// A record's popup will not show (nothing to show, or its popup is not registered). The lobby fills it: a
+    /// record whose reward it took off the shown goods gives that back.
+    /// </summary>
+    public static Action<P_Popup> OnPopupSkipped
+    {
+        get => s_skipped.Value;
+        set => s_skipped.Value = value;
+    }
+
     /// <summary>
     /// Opens the popup of one record now, outside the queue: nothing when it has neither title nor text; line
     /// breaks of the text become "&lt;br&gt;"; the type selects the popup, every unknown type the server message
@@ -72,6 +84,7 @@ public sealed partial class ServerPopupManager
         ArgumentNullException.ThrowIfNull(record);
         if (string.IsNullOrEmpty(record.title) && string.IsNullOrEmpty(record.text))
         {
+            OnPopupSkipped(record);
             return;
         }
         if (!string.IsNullOrEmpty(record.text))
@@ -145,7 +158,12 @@ public sealed partial class ServerPopupManager
 
     private void OpenDedicated(P_Popup record, string popup, bool advances)
     {
-        if (!ServerPopupRoutes.TryOpen(popup, record) && advances)
+        if (ServerPopupRoutes.TryOpen(popup, record))
+        {
+            return;
+        }
+        OnPopupSkipped(record);
+        if (advances)
         {
             SystemPopNext();
         }

@@ -157,16 +157,19 @@ internal sealed class HoldemTable : IDisposable
             .Select(m => C2GS_ACTION.GetRootAsC2GS_ACTION(MessageBody.Open(m.Body)).Action)
             .ToList();
 
-    /// <summary>Steps until the serial routine queue is idle (bounded).</summary>
+    /// <summary>Steps until the serial routine queue is idle and no deal is running (bounded).</summary>
     public void Settle(double maxSeconds = 30)
     {
         int frames = (int)(maxSeconds * 60);
-        for (int i = 0; i < frames && (EnumeratorQueue.Count > 0 || EnumeratorQueue.curr is not null); i++)
+        for (int i = 0; i < frames && (EnumeratorQueue.Count > 0 || EnumeratorQueue.curr is not null || IsDealing); i++)
         {
             Host.Step();
         }
         Host.Step(2);
     }
+
+    /// <summary>The table's deal of the hole cards is still running.</summary>
+    public bool IsDealing => Host.FindComponent<SceneInGameHoldem>()?.board.onCardDealing is not null;
 
     /// <summary>The client's messages so far (heartbeats left out), once every frame it reported sending has been read.</summary>
     public List<(MessageId Id, byte[] Body)> Sent()
