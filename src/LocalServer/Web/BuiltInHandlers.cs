@@ -27,5 +27,7 @@ internal static class BuiltInHandlers
         TimeBonusHandler.Register(registry);
         TutorialHandler.Register(registry);
         EventNoticeHandler.Register(registry);
+        FriendHandlers.Register(registry);
+        PlayerInfoHandler.Register(registry);
     }
 }
