@@ -20,17 +20,17 @@ public static class FriendRowLayout
                     SocialUi.Picture("profile_img", 72f, 72f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(0f, 0f),
                     SocialUi.Text("text", 24f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(86f, 12f).Size(240f, 32f),
                     SocialUi.Text("text_level", 18f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(86f, -18f).Size(120f, 26f)),
-                Ui.Node("Focusgame").Anchor(0f, 0.5f).Pivot(0.5f, 0.5f).Pos(440f, 0f).Size(170f, 70f).Children(
+                Ui.Node("Focusgame").Anchor(0f, 0.5f).Pivot(0.5f, 0.5f).Pos(408f, 0f).Size(130f, 70f).Children(
                     Ui.Node("bg").Stretch().Children(
-                        SocialUi.Text("tf_focusgame", 15f, SocialUi.Muted).Pos(0f, 17f).Size(170f, 22f)),
-                    SocialUi.Text("tf_gamename", 20f).Size(170f, 30f)),
-                Ui.Node("FriendActionInfo").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-130f, 0f).Size(300f, 80f).Children(
-                        SocialUi.Button("btn_remove", "blue", "r_scene_friend_remove", 18f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(140f, 56f),
-                        SocialUi.Button("btn_add", "green", "r_scene_friend_add", 18f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(140f, 56f),
-                        SocialUi.Button("btn_gift", "gold", "r_scene_friend_gift", 18f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(140f, 56f),
-                        SocialUi.Panel("btn_request", "dark").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(140f, 56f)
+                        SocialUi.Text("tf_focusgame", 15f, SocialUi.Muted).Pos(0f, 17f).Size(130f, 22f)),
+                    SocialUi.Text("tf_gamename", 20f).Size(130f, 30f)),
+                Ui.Node("FriendActionInfo").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-126f, 0f).Size(264f, 80f).Children(
+                        SocialUi.Button("btn_remove", "blue", "r_scene_friend_remove", 18f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(126f, 56f),
+                        SocialUi.Button("btn_add", "green", "r_scene_friend_add", 18f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(126f, 56f),
+                        SocialUi.Button("btn_gift", "gold", "r_scene_friend_gift", 18f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(126f, 56f),
+                        SocialUi.Panel("btn_request", "dark").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(126f, 56f)
                             .Child(SocialUi.Label("text", "r_scene_friend_requested", 18f, SocialUi.Muted).Stretch()),
-                        Ui.Node("check").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(140f, 56f).Children(
+                        Ui.Node("check").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Size(126f, 56f).Children(
                             Ui.Image("Fx_friend_add_glow_01", ArtNames.Panel("gold"), ImageType.Sliced).Stretch(-6f, -6f, -6f, -6f).Color(1f, 1f, 1f, 0.45f).NoRaycast(),
                             SocialUi.Label("text", "r_scene_friend_done", 18f, SocialUi.Gold).Stretch()))
                     .With<FriendActionInfo>(),

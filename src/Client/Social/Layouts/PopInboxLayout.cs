@@ -64,7 +64,7 @@ public static class PopInboxLayout
 
     /// <summary>The collapsible group: its header (icons, count, expiry line, collect-all, arrow) over its row grid.</summary>
     private static UiNode Group() =>
-        Ui.Node("InboxCommonInfoItem").Size(1040f, 90f).Children(
+        Ui.Node("InboxCommonInfoItem").Pivot(0.5f, 1f).Size(1040f, 90f).Children(
                 Ui.Node("content").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 84f).Children(
                     SocialUi.Panel("bg", "purple").Stretch(),
                     Ui.Node("icon").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(16f, 0f).Size(60f, 60f).Children(
@@ -74,8 +74,10 @@ public static class PopInboxLayout
                         SocialUi.Text("text_num", 22f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).Size(500f, 34f),
                         SocialUi.Text("text_num (1)", 15f, SocialUi.Muted, TextAnchor.MiddleLeft).Anchor(0f, 0f).Pivot(0f, 0f).Size(500f, 26f)),
                     SocialUi.Button("btn_m_blue", "blue", "r_scene_inbox_collect_all", 18f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-80f, 0f).Size(180f, 56f),
-                    SocialUi.Button("btn_arrow", "dark", "", 18f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(56f, 56f)
-                        .Child(SocialUi.Text("arrow", 24f, SocialUi.Cream, content: "v").Stretch())),
+                    Ui.Image("btn_arrow", ArtNames.Button("dark"), ImageType.Sliced).With<Button>().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(56f, 56f)
+                        .Child(Ui.Node("arrow").Size(40f, 40f).Child(
+                            Ui.Image("img", Cardlume.CardLobby.CardLobbyArt.LoungeAtlas + "arrow").Stretch().NoRaycast()
+                                .Do(static n => n.LocalRotation = Rotation.AroundZ(-90f))))),
                 Ui.Node("grid").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -88f).Size(0f, 0f).Children(Row())
                     .With<VerticalLayoutGroup>(static group =>
                     {

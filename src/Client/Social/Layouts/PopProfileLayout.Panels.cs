@@ -122,7 +122,7 @@ public static partial class PopProfileLayout
                 Info("01", "r_pop_profile_top100", 0f),
                 Info("02", "r_pop_profile_best_rank", -80f),
                 Info("03", "r_pop_profile_this_week", -160f)),
-            Ui.Node("graph").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, -16f).Size(680f, 220f).Children(
+            Ui.Node("graph").Anchor(1f, 0.5f).Pivot(0.5f, 0.5f).Pos(-360f, -16f).Size(680f, 220f).Children(
                 SocialUi.Text("title", 18f, SocialUi.Muted).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, 26f).Size(400f, 26f),
                 Ui.Image("axis").Anchors(0f, 0.5f, 1f, 0.5f).Pos(0f, -81f).Size(0f, 1f).Color(1f, 1f, 1f, 0.2f).NoRaycast(),
                 Ui.Image("top").Anchors(0f, 0.5f, 1f, 0.5f).Pos(0f, 78f).Size(0f, 1f).Color(1f, 1f, 1f, 0.12f).NoRaycast(),

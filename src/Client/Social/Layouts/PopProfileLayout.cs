@@ -104,8 +104,8 @@ public static partial class PopProfileLayout
 
     /// <summary>A tab panel: "panel_…" whose "body" stacks its sections.</summary>
     private static UiNode TabPanel(string name, params UiNode[] sections) =>
-        Ui.Node(name).Size(PanelWidth, 100f).Children(
-                Ui.Node("body").Size(PanelWidth, 100f).Children(sections)
+        Ui.Node(name).Pivot(0.5f, 1f).Size(PanelWidth, 100f).Children(
+                Ui.Node("body").Pivot(0.5f, 1f).Size(PanelWidth, 100f).Children(sections)
                     .With<VerticalLayoutGroup>(static group =>
                     {
                         group.Spacing = 10f;

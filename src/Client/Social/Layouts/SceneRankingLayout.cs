@@ -144,7 +144,7 @@ public static class SceneRankingLayout
                 .With<RankingDragHandler>());
         if (own is not null)
         {
-            list = list.Child(Ui.Image("mask").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 74f).Color(0f, 0f, 0f, 0.35f).With<RectMask>()
+            list = list.Child(Ui.Image("mask").Anchors(0f, 0f, 1f, 0f).Pos(0f, 37f).Size(0f, 74f).Color(0f, 0f, 0f, 0.35f).With<RectMask>()
                 .Child(Ui.Node("content").Stretch().Child(own)));
         }
         return slot
