@@ -127,6 +127,29 @@ public sealed class SocialPlayRoadTests : IDisposable
         Assert.Equal(before + 25_000, Store.GetGoods(me, GoodsKind.Coin));
     }
 
+    [Theory]
+    [InlineData("  ", "A nickname has 2 to 16 characters.")]
+    [InlineData("other", "This nickname is taken.")]
+    public void A_nickname_the_server_refuses_shows_its_message_and_the_field_returns_to_the_nickname_kept(string typed, string message)
+    {
+        _road.SignIn();
+        using var other = new OtherPlayer(_road.Server, "dev:other-player");
+        var kept = Road.Data.settingData.nickname!;
+        var edit = PopProfileEdit.Create()!;
+        Host.Step(2);
+        var nickname = edit.Node.GetComponentInChildren<UINickname>(true)!;
+        nickname.tf_input!.Text = typed == "other" ? "player" + other.UserId : typed;
+
+        nickname.Confirm();
+        PopServerMsg? popup = null;
+        _road.StepUntil(() => (popup = PopupManager.GetInstance()?.Get(ServerPopupManager.POP_SERVER_MSG)?.GetComponent<PopServerMsg>()) is { Node.ActiveSelf: true }, "the refusal");
+        Host.Step(2);
+
+        Assert.Equal(message, popup!.tf_msg!.Content);
+        Assert.Equal(kept, Road.Data.settingData.nickname);
+        Assert.Equal(kept, nickname.tf_input.Text);
+    }
+
     public void Dispose()
     {
         PopProfile.InitData(null);

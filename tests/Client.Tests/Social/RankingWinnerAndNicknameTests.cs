@@ -67,6 +67,27 @@ public sealed class RankingWinnerAndNicknameTests : SocialLobbyTest
         Assert.True(popup.Node.Find("normal/btns/btn_2")!.ActiveSelf);
     }
 
+    [Fact]
+    public void The_ranking_server_popup_opens_the_winner_popup_and_its_close_moves_the_queue_on()
+    {
+        var queue = ServerPopupManager.GetInstance()!;
+        queue.funcManager.Remove();
+        var ran = new List<string>();
+        queue.SystemPopAddList([new P_Popup { type = "RANKING", text = "t", button = "CLOSE", options = new() { ["RANK"] = "2" } }]);
+        queue.SystemPopAddAction(() => ran.Add("next"));
+
+        queue.SystemPopNext();
+        Host.Step(2);
+        var popup = PopupManager.GetInstance()!.Get(PopRankingWinner.TEMPLATE)!;
+        Assert.True(popup.ActiveSelf);
+        Assert.Empty(ran);
+
+        Click(popup.Find("best/bg/btn_close")!);
+        Host.Step(2);
+        Assert.False(popup.ActiveSelf);
+        Assert.Equal(["next"], ran);
+    }
+
     public static TheoryData<string?, string> Prizes => new()
     {
         { "COIN:1500000", "1,500,000" },
@@ -89,6 +110,8 @@ public sealed class RankingWinnerAndNicknameTests : SocialLobbyTest
         { "X", null, true },
         { "ABCDEFGHIJKLMNOPQ", null, true },
         { "Player1", null, false },
+        // Emoji only: the field keeps nothing of it, too short a nickname.
+        { "\U0001F600\U0001F600", null, true },
     };
 
     [Theory]
