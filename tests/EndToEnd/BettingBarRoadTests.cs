@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Engine;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;

@@ -33,6 +33,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         new SlotTestMachine().Register(registry);
         SlotRoomListScenes.Register(registry);
         registry.Template(PopupManager.PATH + PopWebViewSlotmachine.TEMPLATE, PopWebViewSlotmachineLayout.Build);
+        registry.Template(PopupManager.PATH + PopupRankingDownload.TEMPLATE, PopupRankingDownloadLayout.Build);
         WebServerManager.NamedScreens.SetWebSlotUrl = static url => PopWebViewSlotmachine.game_url = url ?? "";
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();

@@ -108,6 +108,11 @@ public sealed partial class LocalStore
                 ("$kept", SlotBigWinsKept));
         }
 
+        if (settlement.Play is { } played)
+        {
+            RecordSlotSpin(connection, transaction, user, gameId, played);
+        }
+
         weekRank = WeekRank(connection, transaction, user, week);
         transaction.Commit();
         return result;

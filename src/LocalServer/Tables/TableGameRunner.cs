@@ -258,8 +258,10 @@ public sealed partial class TableGameRunner : ITableGame
                 }
             }
 
+            var records = TableRoundRecorder.Of(server);
             foreach (var item in room.Outbox.Items)
             {
+                records.Observe(GameType, room.Channel, room.Key, item, room.Connections.Keys);
                 switch (item.Kind)
                 {
                     case TableOutputKind.Message when item.To is not null:
@@ -287,6 +289,8 @@ public sealed partial class TableGameRunner : ITableGame
                         break;
                 }
             }
+
+            records.Flushed(room.Key);
         }
         finally
         {

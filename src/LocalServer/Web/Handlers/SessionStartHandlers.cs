@@ -42,7 +42,7 @@ internal static class SessionStartHandlers
         {
             setupDatas = new Dictionary<string, string>(StringComparer.Ordinal) { ["CPNOFF"] = "N" },
             initMode = LobbyMode,
-            friendDatas = new Dictionary<string, P_FriendData>(StringComparer.Ordinal),
+            friendDatas = FriendBook.All(server, userId)!,
         });
 
         if (server.Store.FindSeat(userId) is { } seat)
@@ -76,6 +76,7 @@ internal static class SessionStartHandlers
             C_TimeBonusData = blocks.TimeBonusData(),
             C_PopupList = board ? LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()) : [],
         });
+        reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));
         return WebReply.Of(reply);
     }
 

@@ -173,9 +173,11 @@ internal static class SlotSpinHandler
                 stake + coinPrice,
                 outcome.Win,
                 BigWinOf(outcome, ledger.Nickname ?? NewPlayer.Nickname(UserId)));
+            var reply = SlotWire.Write(SlotWire.Result(outcome, spinResult, stake + coinPrice));
+            settlement = settlement with { Play = Players.SlotPlays.Of(Machine.Id, UserId, state.Spins, outcome, stake + coinPrice, coins, reply) };
             return (settlement, WebReply.Of(new ToC_SLOTMACHINE_SPIN
             {
-                data = SlotWire.Write(SlotWire.Result(outcome, spinResult, stake + coinPrice)),
+                data = reply,
                 winProgJackpotData = [],
                 maxLimitAlert = null,
                 credit = coins,

@@ -1,4 +1,4 @@
-namespace Cardlume.Social;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// Asks the player to download a slot machine before something of it can be shown: the machine's title art, a
@@ -23,12 +23,17 @@ public sealed class PopupRankingDownload : PopupBase
     private Action? _clickCancel;
     private Action? _clickClose;
 
-    /// <summary>What the download button runs; several calls before a close add several actions.</summary>
+    /// <summary>What the download button runs.</summary>
     public Action? OnSubmit { get; set; }
 
-    /// <summary>Loads the machine's title art, then shows the image (also when it could not be loaded).</summary>
+    /// <summary>
+    /// Asks anew for the machine: the action of an earlier question not yet answered is dropped, so that repeated
+    /// asks before an answer leave one action; then loads the machine's title art and shows the image (also when it
+    /// could not be loaded).
+    /// </summary>
     public void Init(string gameId)
     {
+        Clear();
         if (img_slot is null)
         {
             return;

@@ -1,4 +1,4 @@
-namespace Cardlume.Social;
+namespace Cardlume.SlotEngine;
 
 /// <summary>The download question of a slot machine: the panel with its title, the machine's title art, the text, and the download and cancel buttons. Stored inactive.</summary>
 public static class PopupRankingDownloadLayout
