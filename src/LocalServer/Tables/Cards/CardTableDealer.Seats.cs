@@ -38,7 +38,7 @@ public abstract partial class CardTableDealer
     protected virtual bool KeepsHost => Setup.Options.Created;
 
     /// <summary>Seats taken, bots included.</summary>
-    public int SeatedCount
+    public override int SeatedCount
     {
         get
         {
