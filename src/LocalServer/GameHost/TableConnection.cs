@@ -15,7 +15,7 @@ namespace Cardlume.LocalServer.GameHost;
 /// Sending never blocks: frames wait in a bounded queue that one writer drains in order, and a
 /// peer that lets the queue fill up is cut off.
 /// </summary>
-public sealed class TableConnection
+public sealed class TableConnection : ITableClient
 {
     private const int ReadSize = 8192;
     private const int OutgoingCapacity = 1024;

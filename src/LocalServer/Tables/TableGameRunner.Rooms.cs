@@ -16,18 +16,13 @@ public sealed partial class TableGameRunner
     private int _roomNumbers;
 
     /// <summary>Rooms each channel of the game keeps open while nobody is in them; opened at the first entry or listing.</summary>
-    public int StandingRooms { get; init; }
+    public int StandingRooms => Definition.StandingRooms;
 
-    /// <summary>The key of a room of a channel: by default the channel id, "_" and the room number.</summary>
-    public Func<ChannelDefinition, int, string> RoomKey { get; init; } = (channel, number) => TableRoomSetup.RoomKey(channel.Id, number);
+    /// <summary>The key of a room of a channel.</summary>
+    public Func<ChannelDefinition, int, string> RoomKey => Definition.RoomKey;
 
-    /// <summary>
-    /// Reads a room's options for this game: with a null text those of a room opened for a channel
-    /// entry, else those of a creation text (seats, "!", option letters); null refuses the text. By
-    /// default a game has one shape and takes only the empty creation text.
-    /// </summary>
-    public Func<ChannelDefinition, string?, TableRoomOptions?> RoomOptions { get; init; } =
-        (_, text) => text is null ? TableRoomOptions.Plain : TableRoomOptions.PlainCreated(text);
+    /// <summary>Reads a room's options for this game (see <see cref="TableGameDefinition.RoomOptions"/>).</summary>
+    public Func<ChannelDefinition, string?, TableRoomOptions?> RoomOptions => Definition.RoomOptions;
 
     /// <summary>
     /// Opens a room a player sets up in <paramref name="channel"/> from a creation text; it waits
@@ -225,7 +220,7 @@ public sealed partial class TableGameRunner
             Shuffle = server.Options.DeveloperMode && DeckSeed is { } seed ? new SeededShuffleSource(seed + number) : SecureShuffleSource.Instance,
             Random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue)),
         };
-        var opened = new TableRoom(channel, number, RoomKey(channel, number), options, _createDealer(setup)) { Standing = standing };
+        var opened = new TableRoom(channel, number, RoomKey(channel, number), options, Definition.CreateDealer(setup)) { Standing = standing };
         _rooms.Add(opened);
         return opened;
     }

@@ -36,23 +36,30 @@ public sealed partial class TableGameRunner : ITableGame
     private readonly Dictionary<string, (TableRoom Room, bool Moved)> _lastRoom = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<long, (TableRoom Room, string PlayerId)> _byConnection = new();
     private readonly Func<ServerContext> _server;
-    private readonly Func<TableRoomSetup, ITableDealer> _createDealer;
     private ITimer? _timer;
     private int _ticking;
 
-    public TableGameRunner(string game, GameType gameType, Func<TableRoomSetup, ITableDealer> createDealer, Func<ServerContext> server)
+    public TableGameRunner(TableGameDefinition definition, Func<ServerContext> server)
     {
-        ArgumentException.ThrowIfNullOrEmpty(game);
-        Game = game;
-        GameType = gameType;
-        _createDealer = createDealer ?? throw new ArgumentNullException(nameof(createDealer));
+        ArgumentNullException.ThrowIfNull(definition);
+        ArgumentException.ThrowIfNullOrEmpty(definition.Game);
+        ArgumentNullException.ThrowIfNull(definition.CreateDealer);
+        Definition = definition;
         _server = server ?? throw new ArgumentNullException(nameof(server));
     }
 
-    /// <summary>The name table tickets carry.</summary>
-    public string Game { get; }
+    /// <summary>A runner of a game of one room shape and the default room rules.</summary>
+    public TableGameRunner(string game, GameType gameType, Func<TableRoomSetup, ITableDealer> createDealer, Func<ServerContext> server)
+        : this(new TableGameDefinition(game, gameType, createDealer), server)
+    {
+    }
 
-    public GameType GameType { get; }
+    public TableGameDefinition Definition { get; }
+
+    /// <summary>The name table tickets carry.</summary>
+    public string Game => Definition.Game;
+
+    public GameType GameType => Definition.GameType;
 
     /// <summary>The pacing of rooms opened from now on (tests may play without the client's waits).</summary>
     public TablePacing Pacing { get; set; } = TablePacing.Client;
@@ -71,7 +78,7 @@ public sealed partial class TableGameRunner : ITableGame
         }
     }
 
-    public void OnEnter(TableConnection connection, TableEntry entry)
+    public void OnEnter(ITableClient connection, TableEntry entry)
     {
         ArgumentNullException.ThrowIfNull(connection);
         ArgumentNullException.ThrowIfNull(entry);
@@ -164,7 +171,7 @@ public sealed partial class TableGameRunner : ITableGame
         Turn(connection, ticket.Room is null ? "No table of this channel has a free seat." : "This room has no place for you now.");
     }
 
-    public void OnMessage(TableConnection connection, ushort messageId, byte[] body)
+    public void OnMessage(ITableClient connection, ushort messageId, byte[] body)
     {
         ArgumentNullException.ThrowIfNull(connection);
         if (!_byConnection.TryGetValue(connection.Id, out var binding))
@@ -188,7 +195,7 @@ public sealed partial class TableGameRunner : ITableGame
         }
     }
 
-    public void OnLeave(TableConnection connection)
+    public void OnLeave(ITableClient connection)
     {
         ArgumentNullException.ThrowIfNull(connection);
         if (!_byConnection.TryRemove(connection.Id, out var binding))
@@ -216,7 +223,7 @@ public sealed partial class TableGameRunner : ITableGame
     private static long Now(ServerContext server) => server.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
     /// <summary>Refuses an entry with a notice that sends the client back to the lobby.</summary>
-    private static void Turn(TableConnection connection, string text)
+    private static void Turn(ITableClient connection, string text)
     {
         connection.Send((ushort)MessageId.GS2C_NotiGameError, LeaveNotice(text));
         connection.Close();
@@ -229,7 +236,7 @@ public sealed partial class TableGameRunner : ITableGame
         return MessageBody.Finish(builder, GS2C_NOTI_GAME_ERROR.CreateGS2C_NOTI_GAME_ERROR(builder, GameErrorLeave, message)).ToArray();
     }
 
-    private void Unbind(TableRoom room, string playerId, TableConnection connection, TableConnection? previous)
+    private void Unbind(TableRoom room, string playerId, ITableClient connection, ITableClient? previous)
     {
         _byConnection.TryRemove(connection.Id, out _);
         if (previous is null)
