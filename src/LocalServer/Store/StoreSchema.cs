@@ -119,6 +119,10 @@ internal static class StoreSchema
         CREATE INDEX sessions_by_use ON sessions (used_at);
         ALTER TABLE accounts ADD COLUMN seeded INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        ALTER TABLE seats ADD COLUMN room INTEGER;
+        ALTER TABLE seats ADD COLUMN held INTEGER NOT NULL DEFAULT 0 CHECK (held >= 0);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

@@ -138,22 +138,24 @@ public sealed partial class TableGameRunner
     }
 
     /// <summary>
-    /// The room the player sits in; else the room the ticket names (none when it is closed); else the
+    /// The room the player sits in, when the ticket leads there (a reconnect, or another connection of
+    /// the player); a ticket to another channel or room of this game while the player sits in one is
+    /// refused (<c>Elsewhere</c>). Else the room the ticket names (none when it is closed); else the
     /// fullest room of the channel with a place that no creator is still awaited in, or a new one.
     /// </summary>
-    private TableRoom? Place(ServerContext server, TablePlayer player, ChannelDefinition channel, bool move, int? named)
+    private (TableRoom? Room, bool Elsewhere) Place(ServerContext server, TablePlayer player, ChannelDefinition channel, bool move, int? named)
     {
         lock (_gate)
         {
             if (_byPlayer.TryGetValue(player.PlayerId, out var current) && !current.Closed)
             {
-                return current;
+                return current.Channel == channel && (named is null || named == current.Number) ? (current, false) : (null, true);
             }
 
             OpenStandingRooms(server);
             if (named is { } number)
             {
-                return _rooms.Find(room => !room.Closed && room.Channel == channel && room.Number == number);
+                return (_rooms.Find(room => !room.Closed && room.Channel == channel && room.Number == number), false);
             }
 
             var left = _lastRoom.TryGetValue(player.PlayerId, out var last) && (move || last.Moved) ? last.Room : null;
@@ -172,7 +174,7 @@ public sealed partial class TableGameRunner
                 }
             }
 
-            return best ?? Open(server, channel, RoomOptions(channel, null) ?? TableRoomOptions.Plain);
+            return (best ?? Open(server, channel, RoomOptions(channel, null) ?? TableRoomOptions.Plain), false);
         }
     }
 

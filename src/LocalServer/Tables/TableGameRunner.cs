@@ -28,6 +28,14 @@ public sealed partial class TableGameRunner : ITableGame
 {
     public static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>The codes (<c>Etype</c>) of the entry refusals.</summary>
+    public const string TableClosed = "TABLE_CLOSED";
+    public const string NotEnoughVouchers = "NOT_ENOUGH_VOUCHERS";
+    public const string SeatedElsewhere = "SEATED_ELSEWHERE";
+    public const string OutsideLimits = "OUTSIDE_LIMITS";
+    public const string NoRoom = "NO_ROOM";
+    public const string RoomFull = "ROOM_FULL";
+
     private const int GameErrorLeave = 1;
 
     private readonly object _gate = new();
@@ -38,6 +46,7 @@ public sealed partial class TableGameRunner : ITableGame
     private readonly Func<ServerContext> _server;
     private ITimer? _timer;
     private int _ticking;
+    private int _faults;
 
     public TableGameRunner(TableGameDefinition definition, Func<ServerContext> server)
     {
@@ -67,6 +76,9 @@ public sealed partial class TableGameRunner : ITableGame
     /// <summary>A fixed deck order for rooms opened from now on; honoured only in developer mode.</summary>
     public int? DeckSeed { get; set; }
 
+    /// <summary>Rooms closed because a settlement was refused or a dealer failed: each is a fault of a table.</summary>
+    public int Faults => Volatile.Read(ref _faults);
+
     public int RoomCount
     {
         get
@@ -87,31 +99,24 @@ public sealed partial class TableGameRunner : ITableGame
         var channel = Channels.Find(ticket.Channel);
         if (channel is null || channel.Game != GameType)
         {
-            Turn(connection, "This table is not available.");
+            Turn(connection, TableClosed, "This table is not available.");
             return;
         }
 
         var store = server.Store;
-        var money = store.GetGoods(ticket.UserId, GoodsKind.Coin);
-        if (money < channel.Min || (channel.Max > 0 && money >= channel.Max))
-        {
-            Turn(connection, "Your coins are outside this channel's limits.");
-            return;
-        }
-
         var vouchers = store.GetGoods(ticket.UserId, GoodsKind.Voucher);
         if (vouchers < channel.VoucherMin)
         {
-            Turn(connection, "You don't have enough Vouchers to play Private Table.");
+            Turn(connection, NotEnoughVouchers, "You don't have enough Vouchers to play Private Table.");
             return;
         }
 
-        var player = new TablePlayer(
+        var profile = new TablePlayer(
             ticket.UserId,
             store.GetSetting(ticket.UserId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(ticket.UserId),
             store.GetSetting(ticket.UserId, PlayerKeys.Avatar) ?? NewPlayer.Avatar,
             Enum.IsDefined((VoiceType)entry.Voice) ? (VoiceType)entry.Voice : VoiceType.VCE_M1,
-            money)
+            0)
         {
             Records = store.GetCardRecords(ticket.UserId, Game),
             Move = entry.Move,
@@ -121,10 +126,16 @@ public sealed partial class TableGameRunner : ITableGame
         var attempts = ticket.Room is null ? 8 : 1;
         for (var attempt = 0; attempt < attempts; attempt++)
         {
-            var room = Place(server, player, channel, entry.Move, ticket.Room);
+            var (room, elsewhere) = Place(server, profile, channel, entry.Move, ticket.Room);
+            if (elsewhere)
+            {
+                Turn(connection, SeatedElsewhere, "You are already seated at another table.");
+                return;
+            }
+
             if (room is null)
             {
-                Turn(connection, "This room is no longer open.");
+                Turn(connection, NoRoom, "This room is no longer open.");
                 return;
             }
 
@@ -135,12 +146,33 @@ public sealed partial class TableGameRunner : ITableGame
                     continue;
                 }
 
+                // The seat is claimed in the store under the room's lock: of two entries of one account, to
+                // this game or any other, only one gets it, and the coins it holds are the table's money.
+                var claim = store.ClaimSeat(profile.PlayerId, new TableSeat(Game, channel.Id, room.Number), channel.Min, channel.Max);
+                if (claim.Result == SeatClaimResult.Elsewhere)
+                {
+                    Turn(connection, SeatedElsewhere, "You are already seated at another table.");
+                    return;
+                }
+
+                if (claim.Result == SeatClaimResult.OutsideLimits)
+                {
+                    Turn(connection, OutsideLimits, "Your coins are outside this channel's limits.");
+                    return;
+                }
+
+                var player = profile with { Money = claim.Held };
                 var previous = room.Connections.GetValueOrDefault(player.PlayerId);
                 room.Connections[player.PlayerId] = connection;
                 _byConnection[connection.Id] = (room, player.PlayerId);
                 if (!room.Dealer.Enter(player, Now(server), room.Outbox))
                 {
                     Unbind(room, player.PlayerId, connection, previous);
+                    if (claim.Result == SeatClaimResult.Taken)
+                    {
+                        store.ReleaseSeat(player.PlayerId, Game, room.Number);
+                    }
+
                     continue;
                 }
 
@@ -162,13 +194,12 @@ public sealed partial class TableGameRunner : ITableGame
                     _timer ??= server.Clock.CreateTimer(_ => Tick(), null, TickPeriod, TickPeriod);
                 }
 
-                store.SetSeat(player.PlayerId, new TableSeat(Game, channel.Id));
                 Flush(server, room);
                 return;
             }
         }
 
-        Turn(connection, ticket.Room is null ? "No table of this channel has a free seat." : "This room has no place for you now.");
+        Turn(connection, RoomFull, ticket.Room is null ? "No table of this channel has a free seat." : "This room has no place for you now.");
     }
 
     public void OnMessage(ITableClient connection, ushort messageId, byte[] body)
@@ -222,18 +253,19 @@ public sealed partial class TableGameRunner : ITableGame
 
     private static long Now(ServerContext server) => server.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    /// <summary>Refuses an entry with a notice that sends the client back to the lobby.</summary>
-    private static void Turn(ITableClient connection, string text)
+    /// <summary>Refuses an entry with a notice, coded by its kind, that sends the client back to the lobby.</summary>
+    private static void Turn(ITableClient connection, string code, string text)
     {
-        connection.Send((ushort)MessageId.GS2C_NotiGameError, LeaveNotice(text));
+        connection.Send((ushort)MessageId.GS2C_NotiGameError, LeaveNotice(text, code));
         connection.Close();
     }
 
-    private static byte[] LeaveNotice(string text)
+    private static byte[] LeaveNotice(string text, string? code = null)
     {
         var builder = MessageBody.NewBuilder();
+        var kind = code is null ? default : builder.CreateString(code);
         var message = MessageData.CreateMessageData(builder, builder.CreateString("POPUP"), builder.CreateString("Notice"), builder.CreateString(text));
-        return MessageBody.Finish(builder, GS2C_NOTI_GAME_ERROR.CreateGS2C_NOTI_GAME_ERROR(builder, GameErrorLeave, message)).ToArray();
+        return MessageBody.Finish(builder, GS2C_NOTI_GAME_ERROR.CreateGS2C_NOTI_GAME_ERROR(builder, GameErrorLeave, message, kind)).ToArray();
     }
 
     private void Unbind(TableRoom room, string playerId, ITableClient connection, ITableClient? previous)
@@ -250,8 +282,11 @@ public sealed partial class TableGameRunner : ITableGame
     }
 
     /// <summary>
-    /// Carries out the room's outbox in order (under the room's lock). The store learns of every
-    /// player who leaves before any message goes out, as it learns of a settlement before its results.
+    /// Carries out the room's outbox (under the room's lock): first what the store must hold, in the
+    /// outbox's order (settlements into the seats' holds, the holds of players who leave back to their
+    /// coins), so that no message tells of money the store does not hold; then the messages and the
+    /// releases of the connections, in order. A settlement the store refuses closes the room before
+    /// anything is sent.
     /// </summary>
     private void Flush(ServerContext server, TableRoom room)
     {
@@ -259,9 +294,13 @@ public sealed partial class TableGameRunner : ITableGame
         {
             foreach (var item in room.Outbox.Items)
             {
-                if (item.Kind == TableOutputKind.Release)
+                switch (item.Kind)
                 {
-                    server.Store.ClearSeat(item.To!);
+                    case TableOutputKind.Settlement when !TrySettle(server, room, item.Settlement!):
+                        return;
+                    case TableOutputKind.Release:
+                        server.Store.ReleaseSeat(item.To!, Game, room.Number);
+                        break;
                 }
             }
 
@@ -279,13 +318,6 @@ public sealed partial class TableGameRunner : ITableGame
                             {
                                 connection.Send(item.MessageId, item.Body);
                             }
-                        }
-
-                        break;
-                    case TableOutputKind.Settlement:
-                        if (!TrySettle(server, room, item.Settlement!))
-                        {
-                            return;
                         }
 
                         break;
@@ -341,16 +373,36 @@ public sealed partial class TableGameRunner : ITableGame
         }
     }
 
-    /// <summary>Closes a room that went wrong: its players are told and sent to the lobby.</summary>
+    /// <summary>
+    /// Closes a room that went wrong: its players are told and sent to the lobby, and every seat in it
+    /// is let go with what it held before the hand that failed.
+    /// </summary>
     private void Fail(ServerContext server, TableRoom room)
     {
+        Interlocked.Increment(ref _faults);
         var notice = LeaveNotice("The table ran into a problem. Please choose a table again.");
-        foreach (var (playerId, connection) in room.Connections)
+        var seated = new HashSet<string>(room.Connections.Keys, StringComparer.Ordinal);
+        lock (_gate)
+        {
+            foreach (var (playerId, placed) in _byPlayer)
+            {
+                if (placed == room)
+                {
+                    seated.Add(playerId);
+                }
+            }
+        }
+
+        foreach (var (_, connection) in room.Connections)
         {
             connection.Send((ushort)MessageId.GS2C_NotiGameError, notice);
             connection.Close();
             _byConnection.TryRemove(connection.Id, out _);
-            server.Store.ClearSeat(playerId);
+        }
+
+        foreach (var playerId in seated)
+        {
+            server.Store.ReleaseSeat(playerId, Game, room.Number);
         }
 
         room.Connections.Clear();

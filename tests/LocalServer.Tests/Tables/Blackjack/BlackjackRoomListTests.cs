@@ -35,7 +35,7 @@ public class BlackjackRoomListTests
         Assert.True((bool)listed.Value["enterable"]!);
         var seated = listed.Value["playerInfos"]![alice.UserId!]!.AsArray().Select(text => (string)text!).ToArray();
         Assert.Equal(4, seated.Length);
-        Assert.Equal(server.Store.GetGoods(alice.UserId!, GoodsKind.Coin).ToString(), seated[2]);
+        Assert.Equal(server.Store.GetHeldCoins(alice.UserId!).ToString(), seated[2]);
         Assert.Equal("0", seated[3]);
     }
 
