@@ -79,6 +79,15 @@ public sealed partial class TableGameRunner : ITableGame
     /// <summary>Rooms closed because a settlement was refused or a dealer failed: each is a fault of a table.</summary>
     public int Faults => Volatile.Read(ref _faults);
 
+    /// <summary>The channel and number of the open room the player is placed in, or none.</summary>
+    internal (string Channel, int Room)? RoomOf(string playerId)
+    {
+        lock (_gate)
+        {
+            return _byPlayer.TryGetValue(playerId, out var room) && !room.Closed ? (room.Channel.Id, room.Number) : null;
+        }
+    }
+
     public int RoomCount
     {
         get
