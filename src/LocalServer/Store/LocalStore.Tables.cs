@@ -18,7 +18,8 @@ public sealed partial class LocalStore
 
     /// <summary>
     /// Applies a balanced settlement to the holds of the players' seats at the settlement's game and
-    /// returns what each player (bots excepted) holds afterwards. Refused, changing nothing, when the
+    /// returns what each player (bots excepted) holds afterwards; each player's stake earns experience
+    /// (a level's reward goes to the coins outside the hold). Refused, changing nothing, when the
     /// settlement does not balance, names an unknown account or a player without a seat at that game,
     /// or would take a hold below 0: the table staked coins it did not hold, which is a fault of the
     /// table, never a loss to drop.
@@ -68,6 +69,7 @@ public sealed partial class LocalStore
             }
 
             CountRecord(connection, transaction, user, settlement.Game, line, today);
+            AddExperience(connection, transaction, user, line.Stake);
         }
 
         transaction.Commit();

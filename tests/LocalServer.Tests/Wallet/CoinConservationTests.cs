@@ -86,6 +86,6 @@ public class CoinConservationTests(ITestOutputHelper output)
         }
 
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{world.Steps} steps, {world.Kills} kills, {world.Seated} table entries, refused {string.Join(", ", world.Refusals.Select(pair => pair.Key + " " + pair.Value))}, {world.Settled} steps that settled table hands, in {clock.Elapsed.TotalSeconds:F1} s"));
+            $"{world.Steps} steps, {world.Kills} kills, {world.Seated} table entries, refused {string.Join(", ", world.Refusals.Select(pair => pair.Key + " " + pair.Value))}, {world.Settled} steps that settled table hands (accounts' hands: {string.Join(", ", world.HandsByGame().Select(pair => pair.Key + " " + pair.Value))}), in {clock.Elapsed.TotalSeconds:F1} s"));
     }
 }

@@ -1,4 +1,5 @@
 using Cardlume.LocalServer.GameHost;
+using Cardlume.LocalServer.Tests.Tables.Blackjack;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 
@@ -25,6 +26,9 @@ internal sealed class FakeTableClient(long id, TableTicket ticket, int account) 
 
     /// <summary>The table's first message was its state, not a refusal.</summary>
     public bool Seated { get; private set; }
+
+    /// <summary>Blackjack: the main seat the table last showed the player in, if any.</summary>
+    public int? MainSeat { get; private set; }
 
     /// <summary>The betting turn offered to the player and not yet answered: its step, round and offers.</summary>
     public (int Step, int Round, BettingType[] Offers)? Turn { get; private set; }
@@ -67,6 +71,13 @@ internal sealed class FakeTableClient(long id, TableTicket ticket, int account) 
                 break;
             case MessageId.GS2C_NotiGameEnd:
                 Turn = null;
+                break;
+            case MessageId.GS2C_BlackJackEnter or MessageId.GS2C_BlackJackAction:
+                if (BlackjackWire.Read((MessageId)messageId, body.ToArray()).Game is { } game)
+                {
+                    MainSeat = game.Seats.FirstOrDefault(seat => seat.Main && seat.Pid == Ticket!.UserId)?.Index;
+                }
+
                 break;
         }
 

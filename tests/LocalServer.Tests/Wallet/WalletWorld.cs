@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.GameHost;
 using Cardlume.LocalServer.Slots;
 using Cardlume.LocalServer.Store;
@@ -35,7 +36,17 @@ internal sealed class WalletWorld : IDisposable
         ("RECONNECT", ""),
     ];
 
-    private static readonly TablePacing Pacing = TablePacing.Immediate with { TurnLimitMs = 2_000, TimeOutGraceMs = 0 };
+    /// <summary>
+    /// A tenth of the client's pace (Blackjack keeps the client's: it has no other with waits): every step
+    /// still takes some time, since with no waits at all the bots' rounds a human watches would follow
+    /// one another without end within one tick.
+    /// </summary>
+    private static readonly TablePacing Pacing = new()
+    {
+        CardDealMs = 10, CardLandMs = 50, RevealMs = 70, ChoiceFlightMs = 50, ExchangeCardMs = 20, ExchangeSettleMs = 110,
+        BoardCardsMs = 200, ShowdownMs = 200, ResultMs = 350, BreakMs = 150, StartWaitMs = 300, BotFillMs = 100,
+        BotThinkMinMs = 80, BotThinkMaxMs = 260, TurnLimitMs = 2_000, TimeOutGraceMs = 150,
+    };
 
     private static readonly BJActionType[] BlackjackActions =
     [
@@ -51,6 +62,7 @@ internal sealed class WalletWorld : IDisposable
     private readonly Session[] _sessions = new Session[Accounts * SessionsPerAccount];
     private readonly List<FakeTableClient> _clients = [];
     private readonly MachineMath _machine;
+    private SqliteConnection? _read;
     private LocalServerHost? _host;
     private WebApi? _api;
     private long _connections;
@@ -125,9 +137,7 @@ internal sealed class WalletWorld : IDisposable
 
         var (id, body) = client.Game switch
         {
-            CardTableGames.Blackjack => a % 40 == 0
-                ? (MessageId.C2GS_Action, BlackjackClient.TableAction(ActionType.ExitGame))
-                : (MessageId.C2GS_BlackJackAction, BlackjackClient.Action(BlackjackActions[a % BlackjackActions.Length], b % 3 == 0 ? b % 6 - 1 : 0, c % 9 - 1)),
+            CardTableGames.Blackjack => BlackjackAction(client, a, b, c),
             "Baccarat" => (MessageId.C2GS_BaccaratAction, BaccaratAction(a, b, c)),
             _ => CardTableAction(client, a, b, c),
         };
@@ -212,16 +222,18 @@ internal sealed class WalletWorld : IDisposable
         }
 
         (_day, _recordsToday) = (day, records);
-        Assert.True(totals.Coins == StartTotal + _tableNet + totals.SlotNet,
-            $"Step {Steps}: the accounts and holds hold {totals.Coins}, but the start {StartTotal}, the tables' {_tableNet} and the slots' {totals.SlotNet} make {StartTotal + _tableNet + totals.SlotNet}.");
+        var made = StartTotal + _tableNet + totals.SlotNet + totals.LevelRewards;
+        Assert.True(totals.Coins == made,
+            $"Step {Steps}: the accounts and holds hold {totals.Coins}, but the start {StartTotal}, the tables' {_tableNet}, the slots' {totals.SlotNet} and the levels' {totals.LevelRewards} make {made}.");
 
+        var seats = Seats();
         foreach (var definition in CardTableGames.All)
         {
             var runner = CardTableGames.Runner(Server, definition.Game);
             Assert.True(runner.Faults == 0, $"Step {Steps}: {runner.Faults} {definition.Game} rooms were closed for a fault.");
             foreach (var user in _users)
             {
-                var seat = Server.Store.FindSeat(user);
+                var seat = seats.GetValueOrDefault(user);
                 var placed = runner.RoomOf(user);
                 var expected = seat?.Game == definition.Game && seat.Room is { } room ? (seat.Channel, room) : ((string, int)?)null;
                 Assert.True(placed == expected, $"Step {Steps}: {user} is placed in {definition.Game} room {placed}, the store's seat names {seat}.");
@@ -229,10 +241,50 @@ internal sealed class WalletWorld : IDisposable
         }
     }
 
+    /// <summary>The hands and rounds each game settled with accounts in them (each account's won and lost ones counted).</summary>
+    public IReadOnlyDictionary<string, long> HandsByGame()
+    {
+        var hands = new SortedDictionary<string, long>(StringComparer.Ordinal);
+        using var command = Read().CreateCommand();
+        command.CommandText = "SELECT kind, SUM(progress) FROM player_progress WHERE item IN ('TOTAL_WIN', 'TOTAL_LOSE') GROUP BY kind;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            hands[reader.GetString(0)[LocalStore.CardRecordKind.Length..]] = reader.GetInt64(1);
+        }
+
+        return hands;
+    }
+
     public void Dispose()
     {
+        _read?.Dispose();
         _host?.StopAsync().GetAwaiter().GetResult();
         _folder.Dispose();
+    }
+
+    /// <summary>Mostly what a player at the table would do (sit, bet on the own seat, deal, hit, stand); now and then anything.</summary>
+    private static (MessageId, byte[]) BlackjackAction(FakeTableClient client, int a, int b, int c)
+    {
+        if (a % 40 == 0)
+        {
+            return (MessageId.C2GS_Action, BlackjackClient.TableAction(ActionType.ExitGame));
+        }
+
+        if (client.MainSeat is not { } seat || a % 10 == 9)
+        {
+            var action = client.MainSeat is null && a % 2 == 0 ? BJActionType.PlayerSitIn : BlackjackActions[a % BlackjackActions.Length];
+            return (MessageId.C2GS_BlackJackAction, BlackjackClient.Action(action, b % 6 - 1, c % 9 - 1));
+        }
+
+        return (MessageId.C2GS_BlackJackAction, (a % 10) switch
+        {
+            < 4 => BlackjackClient.Action(BJActionType.Bet, seat, c % 3),
+            < 6 => BlackjackClient.Action(BJActionType.Deal, seat),
+            6 => BlackjackClient.Action(BJActionType.Hit, seat, b % 2),
+            7 => BlackjackClient.Action(BJActionType.Stay, seat, b % 2),
+            _ => BlackjackClient.Action(b % 2 == 0 ? BJActionType.DoubleDown : BJActionType.Insurance, seat),
+        });
     }
 
     private static byte[] BaccaratAction(int a, int b, int c) => (a % 40) switch
@@ -242,7 +294,8 @@ internal sealed class WalletWorld : IDisposable
         2 => BaccaratFixtures.Action(BaccaratActionType.PlayerSitOut),
         < 10 => BaccaratFixtures.Action(BaccaratActionType.PlayerSitIn, b % 9 - 1),
         < 16 => BaccaratFixtures.Action(BaccaratActionType.Betting, b % 5 - 1),
-        _ => BaccaratFixtures.Action(BaccaratActionType.Betting, c % 10 == 0 ? b - 50 : BaccaratBetCode.Chip(1 + b % 6, (BaccaratBettingType)(c % 6))),
+        < 24 => BaccaratFixtures.Action(BaccaratActionType.Betting, BaccaratBetCode.BET_FINISH),
+        _ => BaccaratFixtures.Action(BaccaratActionType.Betting, c % 10 == 0 ? b - 50 : BaccaratBetCode.Chip(1 + b % 3, (BaccaratBettingType)(c % 6))),
     };
 
     private static (MessageId, byte[]) CardTableAction(FakeTableClient client, int a, int b, int c)
@@ -320,22 +373,39 @@ internal sealed class WalletWorld : IDisposable
         return (name, JsonNode.Parse(text[(split + 1)..])!.AsObject());
     }
 
-    /// <summary>Every account's coins and holds, the balances and holds below 0, and the slots' winnings less their stakes.</summary>
-    private (long Coins, long Negative, long SlotNet) Totals()
+    /// <summary>
+    /// Every account's coins and holds, the balances and holds below 0, the slots' winnings less their
+    /// stakes, and the rewards of the levels the accounts have reached (all start at level 1).
+    /// </summary>
+    private (long Coins, long Negative, long SlotNet, long LevelRewards) Totals()
     {
-        using var connection = Read();
+        var connection = Read();
+        long rewards = 0;
+        using (var levels = connection.CreateCommand())
+        {
+            levels.CommandText = "SELECT level FROM accounts;";
+            using var reader = levels.ExecuteReader();
+            while (reader.Read())
+            {
+                for (var level = 2; level <= reader.GetInt32(0); level++)
+                {
+                    rewards += Levels.RewardFor(level);
+                }
+            }
+        }
+
         return (
             Scalar(connection, "SELECT (SELECT COALESCE(SUM(amount), 0) FROM goods WHERE kind = 'COIN') + (SELECT COALESCE(SUM(held), 0) FROM seats);"),
             Scalar(connection, "SELECT (SELECT COUNT(*) FROM goods WHERE amount < 0) + (SELECT COUNT(*) FROM seats WHERE held < 0);"),
-            Scalar(connection, "SELECT COALESCE(SUM(win - bet), 0) FROM slot_weeks;"));
+            Scalar(connection, "SELECT COALESCE(SUM(win - bet), 0) FROM slot_weeks;"),
+            rewards);
     }
 
     /// <summary>What the tables' records say the accounts won today (the day's coin record of every game).</summary>
     private (string Day, long Won) RecordsToday()
     {
         var day = _clock.Now.UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture);
-        using var connection = Read();
-        using var command = connection.CreateCommand();
+        using var command = Read().CreateCommand();
         command.CommandText =
             "SELECT COALESCE(SUM(coin.progress), 0) FROM player_progress AS coin JOIN player_progress AS day " +
             "ON day.user_id = coin.user_id AND day.kind = coin.kind AND day.item = 'DAY' " +
@@ -344,16 +414,37 @@ internal sealed class WalletWorld : IDisposable
         return (day, (long)command.ExecuteScalar()!);
     }
 
+    /// <summary>A connection of its own to the store's file, which sees every committed transaction.</summary>
     private SqliteConnection Read()
     {
-        var connection = new SqliteConnection(new SqliteConnectionStringBuilder
+        if (_read is null)
         {
-            DataSource = Path.Combine(_folder.Path, LocalStore.FileName),
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-        }.ToString());
-        connection.Open();
-        return connection;
+            _read = new SqliteConnection(new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(_folder.Path, LocalStore.FileName),
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString());
+            _read.Open();
+        }
+
+        return _read;
+    }
+
+    /// <summary>The seats the store holds, by player.</summary>
+    private Dictionary<string, TableSeat> Seats()
+    {
+        var seats = new Dictionary<string, TableSeat>(StringComparer.Ordinal);
+        using var command = Read().CreateCommand();
+        command.CommandText = "SELECT user_id, game, channel, room FROM seats;";
+        using var reader = command.ExecuteReader();
+        while (reader.Read())
+        {
+            seats[reader.GetInt64(0).ToString(CultureInfo.InvariantCulture)] =
+                new TableSeat(reader.GetString(1), reader.GetString(2), reader.IsDBNull(3) ? null : reader.GetInt32(3));
+        }
+
+        return seats;
     }
 
     private static long Scalar(SqliteConnection connection, string sql)

@@ -10,7 +10,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// One spin of the machine the session entered: the request is checked against the machine (its
 /// revision, bet ladder, feature price and the day's event) and the player's goods and rounds;
 /// then the stake or price is taken, the spin dealt and its win paid, and credit, vouchers, the
-/// machine state, the weekly tally and the big-win feed are written in one transaction. Every
+/// machine state, the weekly tally, the big-win feed and the experience the stake earned (with the
+/// reward of a level reached) are written in one transaction; the reply carries the level block. Every
 /// refusal leaves the store as it was. A retried request gets the web layer's stored reply.
 /// </summary>
 internal static class SlotSpinHandler
@@ -72,10 +73,18 @@ internal static class SlotSpinHandler
             SlotCatalogue.Shipped.EventAt(now, developer).EventTypeOf(machine.Id),
             SlotWeek.Of(now),
             prescribed);
-        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank);
+        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank, out var level);
         if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
         {
+            // The level block rides on every spin, so the level gauge follows the bets and a level-up shows at once.
+            var blocks = SessionPlayer.Blocks(request);
             settled.weekRank = rank;
+            settled.credit += level.Reward;
+            settled.C_BonusData = blocks.BonusData();
+            if (level.Gained > 0)
+            {
+                settled.C_AvatarData = blocks.AvatarData();
+            }
         }
 
         return reply;
