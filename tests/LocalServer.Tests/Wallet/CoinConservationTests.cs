@@ -32,8 +32,8 @@ public class CoinConservationTests(ITestOutputHelper output)
         var longSteps = Environment.GetEnvironmentVariable(StepsVariable) is { Length: > 0 } text
             ? int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture)
             : 0;
-        var (programs, steps) = longSteps > 0 ? (1, longSteps) : (3, 400);
-        var killEvery = longSteps > 0 ? 20_000 : 150;
+        var (programs, steps) = longSteps > 0 ? (1, longSteps) : (2, 1_200);
+        var killEvery = longSteps > 0 ? 20_000 : 300;
         Gen.Select(Step.Array[steps], Gen.Int[killEvery / 2, killEvery], (program, kill) => (program, kill))
             .Sample(run => Play(run.program, run.kill), iter: programs, threads: 1);
     }
