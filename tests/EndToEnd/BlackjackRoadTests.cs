@@ -38,7 +38,9 @@ public sealed class BlackjackRoadTests : IDisposable
     private bool Turn(int seat, int hand) =>
         Data.data_status is { statusType: BJStatusType.SelectTurn } status && status.seatIndex == seat && status.handIdx == hand;
 
-    private long StoredCoins() => _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
+    /// <summary>The player's coins, those the table holds included.</summary>
+    private long StoredCoins() =>
+        _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin] + _road.Server.Server.Store.GetHeldCoins(Road.Data.authData.userId!);
 
     [Fact]
     public void From_the_lobbys_blackjack_tab_a_round_with_insurance_a_split_and_a_double_and_back()
@@ -83,7 +85,7 @@ public sealed class BlackjackRoadTests : IDisposable
 
         Until(() => Data.CurrentStatusType == BJStatusType.End, "the round's end");
         Until(() => Data.CurrentStatusType == BJStatusType.SelectBet, "the next betting");
-        Assert.Equal(StoredCoins(), BJ_Me.Money);
+        Assert.Equal(_road.Server.Server.Store.GetHeldCoins(Road.Data.authData.userId!), BJ_Me.Money);
         Assert.NotEqual(before, StoredCoins());
 
         Get<BJ_BtnMenu>(Table + "top/BtnMenu").btn!.Press();

@@ -15,6 +15,9 @@ public sealed record TableGameDefinition(string Game, GameType GameType, Func<Ta
     /// <summary>Rooms each channel of the game keeps open while nobody is in them.</summary>
     public int StandingRooms { get; init; }
 
+    /// <summary>Which channels keep the standing rooms (by default all of the game's).</summary>
+    public Func<ChannelDefinition, bool> Standing { get; init; } = _ => true;
+
     /// <summary>The key of a room of a channel: by default the channel id, "_" and the room number.</summary>
     public Func<ChannelDefinition, int, string> RoomKey { get; init; } = (channel, number) => TableRoomSetup.RoomKey(channel.Id, number);
 

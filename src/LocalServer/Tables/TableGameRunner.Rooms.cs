@@ -188,7 +188,7 @@ public sealed partial class TableGameRunner
 
         foreach (var channel in Channels.All)
         {
-            if (channel.Game != GameType)
+            if (channel.Game != GameType || !Definition.Standing(channel))
             {
                 continue;
             }

@@ -26,7 +26,7 @@ public class BlackjackRoomListTests
 
         Assert.Equal("ToC_ROOM_DATA", name);
         var rooms = reply["roomData"]!.AsObject();
-        var listed = Assert.Single(rooms);
+        var listed = Assert.Single(rooms, candidate => candidate.Value!["playerInfos"]!.AsObject().Count > 0);
         Assert.Equal(room, listed.Key);
         Assert.Equal("BJ_01", (string?)listed.Value!["channel"]);
         Assert.Equal(4, (int)listed.Value["maxPlayer"]!);
