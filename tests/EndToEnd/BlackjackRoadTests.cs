@@ -17,7 +17,8 @@ public sealed class BlackjackRoadTests : IDisposable
 {
     // In developer mode the stand-in shuffles each room's shoe from this seed (plus the room number): the private
     // table's first round deals the player a pair of sixes against the dealer's ace, and the first split hand an 8.
-    private const int DeckSeed = 866;
+    // The private table is room 7, after the three standing rooms of each public channel.
+    private const int DeckSeed = 860;
     private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
     private const string Table = BJ_GameManager.SceneName + "/BJ_GameUI/";
     private const string Bottom = Table + "BJ_UIBottom/go_playing/";

@@ -43,8 +43,8 @@ public sealed class ProgressRoadTests : IDisposable
 
         Assert.True(toast, "the level-up toast showed");
         Assert.Equal(Road.Data.bonusData.lv, _road.Server.Server.Store.FindAccount(Road.Data.authData.userId!)!.Level);
+        Assert.Equal(slot.ServerCredit, slot.Manager.Credit);
 
-        // The levels' rewards are in the coins the lobby shows.
         slot.Manager.GoLobby();
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
         Assert.Equal(slot.ServerCredit, Road.Data.playerData.coin);

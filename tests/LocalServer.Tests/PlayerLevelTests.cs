@@ -65,7 +65,7 @@ public sealed class PlayerLevelTests : IDisposable
     }
 
     [Fact]
-    public async Task A_spin_reply_carries_the_level_block_and_on_a_level_up_the_reward_in_its_credit_and_the_unlocked_avatars()
+    public async Task A_spin_reply_carries_the_level_block_and_on_a_level_up_the_reward_in_its_credit_and_a_reward_toast_and_the_unlocked_avatars()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server);
@@ -81,6 +81,8 @@ public sealed class PlayerLevelTests : IDisposable
         JsonExpect.Holds(second, "C_BonusData.LV=5");
         JsonExpect.Holds(second, "C_BonusData.LV_EXP=15");
         Assert.NotNull(second["C_AvatarData"]?["AVT03"]);
+        JsonExpect.Holds(first, "C_PopupList!");
+        JsonExpect.Holds(second, "C_PopupList[0].type=\"TOAST_TOP\"", "C_PopupList[0].options.RWD=\"COIN:50000\"");
         Assert.Equal(player.Coins, (long)second["credit"]!);
     }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
@@ -18,6 +19,9 @@ internal static class SlotSpinHandler
 {
     /// <summary>A win (of a spin or a whole free-spin round) this many times the total bet enters the big-win feed.</summary>
     public const int BigWinMultiple = 10;
+
+    /// <summary>The server popup type of the level reward: a toast at the top of the screen.</summary>
+    public const string LevelRewardPopup = "TOAST_TOP";
 
     private const string RevisionOption = "rev";
     private const string CheatKeyOption = "cheatKey";
@@ -84,11 +88,27 @@ internal static class SlotSpinHandler
             if (level.Gained > 0)
             {
                 settled.C_AvatarData = blocks.AvatarData();
+                settled.C_PopupList = [LevelReward(level)];
             }
         }
 
         return reply;
     }
+
+    /// <summary>
+    /// The toast of a level's reward: its coins (the popup's "RWD") are counted into the machine's credit
+    /// as they are paid, whether or not the spin wins.
+    /// </summary>
+    private static P_Popup LevelReward(LevelProgress level) => new()
+    {
+        type = LevelRewardPopup,
+        title = "LEVEL_UP",
+        text = string.Create(CultureInfo.InvariantCulture, $"Level {level.Level}! {level.Reward:N0} coins"),
+        options = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["RWD"] = "COIN:" + level.Reward.ToString(CultureInfo.InvariantCulture),
+        },
+    };
 
     private static bool IsNumberList(string text)
     {
