@@ -112,7 +112,16 @@ public sealed partial class TableGameRunner : ITableGame
             return;
         }
 
+        // A player who sits nowhere yet and whose coins are outside the limits is turned away before a room
+        // is opened for nothing; the claim below checks the limits again against the coins it moves.
         var store = server.Store;
+        var coins = store.GetGoods(ticket.UserId, GoodsKind.Coin);
+        if (store.FindSeat(ticket.UserId) is null && (coins < channel.Min || (channel.Max > 0 && coins >= channel.Max)))
+        {
+            Turn(connection, OutsideLimits, "Your coins are outside this channel's limits.");
+            return;
+        }
+
         var vouchers = store.GetGoods(ticket.UserId, GoodsKind.Voucher);
         if (vouchers < channel.VoucherMin)
         {
