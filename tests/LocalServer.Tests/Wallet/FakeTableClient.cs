@@ -7,7 +7,8 @@ namespace Cardlume.LocalServer.Tests.Wallet;
 
 /// <summary>
 /// A table connection without a socket: what the game sends is read as it comes (the betting turn the
-/// player is offered, if any), a close is noted for the world to end the connection as the host would.
+/// player is offered, if any), a close is noted for the world to end the connection as the host would,
+/// and the player's own exit closes it, as the client does.
 /// </summary>
 internal sealed class FakeTableClient(long id, TableTicket ticket, int account) : ITableClient
 {
@@ -71,6 +72,11 @@ internal sealed class FakeTableClient(long id, TableTicket ticket, int account) 
                 break;
             case MessageId.GS2C_NotiGameEnd:
                 Turn = null;
+                break;
+            case MessageId.GS2C_NotiPlayerExit when GS2C_NOTI_PLAYER_EXIT.GetRootAsGS2C_NOTI_PLAYER_EXIT(new ByteBuffer(body.ToArray())).PlayerId == Ticket!.UserId:
+            case MessageId.GS2C_BaccaratPlayerExit:
+                // The player's own exit: its client leaves this connection, for the lobby or the next room.
+                Close();
                 break;
             case MessageId.GS2C_BlackJackEnter or MessageId.GS2C_BlackJackAction:
                 if (BlackjackWire.Read((MessageId)messageId, body.ToArray()).Game is { } game)
