@@ -284,6 +284,13 @@ public sealed partial class TableGameRunner
 
                 if (!room.Standing && room.Dealer.IsDeserted && now >= room.ReservedUntil)
                 {
+                    // The dealer holds nobody: a player still placed here was let go without a release, and
+                    // the seat is given up with its coins rather than held for a room that is gone.
+                    foreach (var playerId in PlacedIn(room))
+                    {
+                        server.Store.ReleaseSeat(playerId, Game, room.Number);
+                    }
+
                     Drop(room);
                 }
             }
@@ -292,6 +299,24 @@ public sealed partial class TableGameRunner
                 server.Log.LogError(exception, "Table game {Game} failed in a room; the room is closed", Game);
                 Fail(server, room);
             }
+        }
+    }
+
+    /// <summary>The players the runner has placed in the room.</summary>
+    private List<string> PlacedIn(TableRoom room)
+    {
+        lock (_gate)
+        {
+            var placed = new List<string>();
+            foreach (var (playerId, at) in _byPlayer)
+            {
+                if (at == room)
+                {
+                    placed.Add(playerId);
+                }
+            }
+
+            return placed;
         }
     }
 

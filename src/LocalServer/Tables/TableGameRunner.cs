@@ -400,16 +400,7 @@ public sealed partial class TableGameRunner : ITableGame
         Interlocked.Increment(ref _faults);
         var notice = LeaveNotice("The table ran into a problem. Please choose a table again.");
         var seated = new HashSet<string>(room.Connections.Keys, StringComparer.Ordinal);
-        lock (_gate)
-        {
-            foreach (var (playerId, placed) in _byPlayer)
-            {
-                if (placed == room)
-                {
-                    seated.Add(playerId);
-                }
-            }
-        }
+        seated.UnionWith(PlacedIn(room));
 
         foreach (var (_, connection) in room.Connections)
         {

@@ -192,6 +192,7 @@ public abstract partial class CardTableDealer
         {
             _watchers.RemoveAt(watcher);
             _waiting.Remove(playerId);
+            Outbox.Release(playerId);
             SendLoungeChange();
             PassHost(playerId);
             RefreshIdle();
