@@ -179,6 +179,10 @@ internal static class StoreSchema
             PRIMARY KEY (user_id, game_id, seq)
         );
         """,
+        """
+        ALTER TABLE seats ADD COLUMN room INTEGER;
+        ALTER TABLE seats ADD COLUMN held INTEGER NOT NULL DEFAULT 0 CHECK (held >= 0);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

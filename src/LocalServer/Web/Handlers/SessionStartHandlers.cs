@@ -47,7 +47,7 @@ internal static class SessionStartHandlers
 
         if (server.Store.FindSeat(userId) is { } seat)
         {
-            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel);
+            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel, seat.Room);
             reply.initMode = GameMode;
             reply.connectGame = new P_ConnectGame
             {
