@@ -22,9 +22,6 @@ public sealed class Symbol_Kyrelle : Symbol
 
     private readonly List<CanvasRenderer> _parts = new();
 
-    /// <summary>The skeletal animation exists and is shown.</summary>
-    public bool ActiveSkeleton => skeleton_graphic is { } skeleton && skeleton.Node.ActiveInHierarchy && skeleton.Enabled;
-
     /// <summary>
     /// Creation: the engine's (id, canvas, skeleton or picture); the jackpot symbol and its spinning form take their
     /// picture from "Image/Image" (any first picture of the symbol when it has none); the glow and background show
@@ -96,9 +93,6 @@ public sealed class Symbol_Kyrelle : Symbol
             OnOffImageGrow(false);
         }
     }
-
-    /// <summary>The animation on track 0 has played to its end.</summary>
-    public bool IsPlayEndSkeletonAnimation() => skeleton_graphic?.AnimationState?.GetCurrent(0) is { IsComplete: true };
 
     public void RefreshActiveSkeletonSymbol()
     {
