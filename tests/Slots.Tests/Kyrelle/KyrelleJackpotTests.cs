@@ -46,6 +46,7 @@ public sealed class KyrelleJackpotTests : IDisposable
     public void One_jackpot_waits_shows_its_popup_with_the_base_amount_loops_its_line_and_brings_the_music_back()
     {
         _rig.Parse(Line0(2), KyrelleRig.Wins(KyrelleRig.Win(2, 5, 0, desc: DescMajor)), win: 10_000);
+        _rig.Land();
         Assert.True(_rig.Results.IsExpectJackpot);
         var config = SlotClientDataManager_Kyrelle.Config;
         var sequence = _rig.States.Sequence_JackpotPopup();
@@ -98,6 +99,7 @@ public sealed class KyrelleJackpotTests : IDisposable
     public void Without_a_five_symbol_line_the_popup_plays_but_no_line_loops()
     {
         _rig.Parse(Line0(2), KyrelleRig.Wins(KyrelleRig.Win(2, 4, 0, desc: DescMini)), win: 2_000);
+        _rig.Land();
         var sequence = _rig.States.Sequence_JackpotPopup();
         sequence.onStart();
         _rig.Host.StepSeconds(SlotClientDataManager_Kyrelle.Config.DelayFirstJackpotPopup + 0.5);

@@ -62,6 +62,16 @@ public sealed class KyrelleRig : SlotThemeRig
         Results.ParseSlotResultData(SlotReplies.Spin(SlotReplies.Result(Full(window), win, wins, scatters, 5_000, key, next.Length > 0 ? next : key, addFreeSpins)));
     }
 
+    /// <summary>Puts the parsed window on the shown machine's reels, as a landing leaves them (the presentation reads the symbols there).</summary>
+    public void Land()
+    {
+        var spin = Results.slotResultData.spinResult!;
+        foreach (var controller in (Spin.freespin_flag ? FreeReels : BaseReels).reelControllList)
+        {
+            ((Reel_Kyrelle)controller.reel).PreReelSetting(spin);
+        }
+    }
+
     /// <summary>One win entry as the stand-in server writes it; a description when given.</summary>
     public static string Win(int symbol, int num, int line, long earning = 100, string? desc = null) =>
         $$"""{"Symbol":{{symbol}},"Num":{{num}},"Earning":{{earning}},"Multi":1,"LineIndex":{{line}},"LineKey":null,"WindowIndex":0{{(desc is null ? "" : $",\"Desc\":\"{desc}\"")}}}""";

@@ -20,6 +20,7 @@ public sealed class KyrelleSpinTests : IDisposable
     {
         int[][] window = [[13, 0, 1], [2, 13, 3], [4, 5, 13], [6, 7, 8], [9, 10, 0], [1, 2, 3]];
         _rig.Parse(window, scatters: KyrelleRig.Wins(KyrelleRig.Win(13, 3, -1, earning: 10_000)), win: 10_000, addFreeSpins: 10, next: "free_basic");
+        _rig.Land();
         SlotBottomUI.Instance!.ChangeBottomInfo("", "before");
 
         var lines = _rig.States.State_DrawPayLine();
@@ -42,10 +43,7 @@ public sealed class KyrelleSpinTests : IDisposable
     {
         int[][] window = [[0, 2, 1], [3, 2, 4], [5, 2, 6], [7, 2, 8], [9, 2, 10], [1, 12, 3]];
         _rig.Parse(window, KyrelleRig.Wins(KyrelleRig.Win(2, 5, 0, desc: DescMini)), win: 10_000);
-        foreach (var controller in _rig.BaseReels.reelControllList)
-        {
-            ((Reel_Kyrelle)controller.reel).PreReelSetting(_rig.Results.slotResultData.spinResult!);
-        }
+        _rig.Land();
         var coin = _rig.BaseReels.GetSymbolTrim(5, 1)!;
 
         float t = _rig.States.WinAllSymbolAniWithScatter();
