@@ -96,7 +96,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
                 name = product.Name,
                 price = product.Price,
                 order = product.Order,
-                opts = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = product.Reward },
+                opts = Shop.Options(product),
             };
         }
 

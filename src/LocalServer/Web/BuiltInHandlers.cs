@@ -27,5 +27,7 @@ internal static class BuiltInHandlers
         TimeBonusHandler.Register(registry);
         TutorialHandler.Register(registry);
         EventNoticeHandler.Register(registry);
+        StoreHandlers.Register(registry);
+        AdvertisingHandler.Register(registry);
     }
 }

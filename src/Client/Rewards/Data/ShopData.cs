@@ -149,6 +149,53 @@ public sealed class ShopData : IClearable
         return sale && special ? 3 : sale ? 1 : special ? 2 : 0;
     }
 
+    /// <summary>
+    /// The store's start list: after <see cref="InitStoreProduct"/> one map of store product id to a placeholder
+    /// product of type "STORE" (nothing else set), the ids the store purchase flow registers with the store.
+    /// </summary>
+    public List<Dictionary<string, P_Product>> list_store_init_product = [];
+
+    /// <summary>The product of that id in the four server groups, searched in the order coin, pass, voucher, healing; none when absent.</summary>
+    public P_Product? GetProduct(string? id)
+    {
+        if (id is null)
+        {
+            return null;
+        }
+        foreach (var group in (ReadOnlySpan<Dictionary<string, P_Product>>)[coin, velmorapass, voucher, healing])
+        {
+            if (group.TryGetValue(id, out var product) && product is not null)
+            {
+                return product;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Rebuilds the store's start list from the shop display table and the store product table, in table order:
+    /// each store product row whose id a display row names adds its Android store id once.
+    /// </summary>
+    public void InitStoreProduct()
+    {
+        list_store_init_product.Clear();
+        var products = NewGroup();
+        var tables = TableManager.GetInstance();
+        foreach (var display in tables.TABLE_SHOP_DISPLAY)
+        {
+            foreach (var row in tables.TABLE_STORE_PRODUCT)
+            {
+                if (row.ID == display.PRDID && !string.IsNullOrEmpty(row.PRDID_G) && !products.ContainsKey(row.PRDID_G))
+                {
+                    products[row.PRDID_G] = new P_Product { type = "STORE" };
+                }
+            }
+        }
+        list_store_init_product.Add(products);
+    }
+
+    public List<Dictionary<string, P_Product>> GetStoreInitProducts() => list_store_init_product;
+
     /// <summary>Empties the four server groups; the sale window and the other groups stay.</summary>
     public void Clear()
     {

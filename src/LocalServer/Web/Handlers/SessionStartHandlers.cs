@@ -26,6 +26,16 @@ internal static class SessionStartHandlers
     {
         var server = request.Server;
         var userId = request.RequiredSession.UserId;
+        if (AccountDeletion.Due(server.Store, userId) is { } due)
+        {
+            if (init.initParams?.GetValueOrDefault(AccountDeletion.RestoreParam) != "Y")
+            {
+                return AccountDeletion.Pending(due);
+            }
+
+            AccountDeletion.Restore(server.Store, userId);
+        }
+
         PlayerSetup.SaveInitParams(server, userId, init.initParams);
         PlayerSetup.StartDay(server, userId);
         var reply = SessionPlayer.Blocks(request).WithAllBlocks(new ToC_INIT
