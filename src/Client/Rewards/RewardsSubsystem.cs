@@ -1,12 +1,38 @@
 namespace Cardlume.Rewards;
 
-/// <summary>The registration of the rewards, shop deals and in-game overlay: the time-bonus popup so far; the other scenes, templates, openers and handlers go here as they are built.</summary>
+/// <summary>
+/// The registration of the rewards, shop deals and in-game overlay: the reward pictures; the time-bonus, reward
+/// events, daily, instant, turbo and return reward popups; the rewards panel of the game screens; and the openers of
+/// the popups that server records and the lobby's buttons ask for.
+/// </summary>
 public sealed class RewardsSubsystem : IClientSubsystem
 {
     public string Name => "Rewards";
 
     public void Register(ClientRegistry registry)
     {
+        RewardsArt.Install();
         registry.Template(PopupManager.PATH + PopTimeBonus.TEMPLATE, PopTimeBonusLayout.Build);
+        registry.Template(PopupManager.PATH + PopReward.TEMPLATE, PopRewardLayout.Build);
+        registry.Template(PopupManager.PATH + PopRewardDaily.TEMPLATE, PopRewardDailyLayout.Build);
+        registry.Template(PopupManager.PATH + PopRewardInstant.TEMPLATE, PopRewardScratchLayout.BuildInstant);
+        registry.Template(PopupManager.PATH + PopRewardTurbo.TEMPLATE, PopRewardScratchLayout.BuildTurbo);
+        registry.Template(PopupManager.PATH + PopReturnReward.TEMPLATE, PopReturnRewardLayout.Build);
+        registry.Template(UIInGameRewardsLayout.TEMPLATE, UIInGameRewardsLayout.Build);
+
+        registry.ServerPopup(nameof(PopRewardDaily), static record => OrNext(PopRewardDaily.Create(record)));
+        registry.ServerPopup(nameof(PopRewardTurbo), static record => OrNext(PopRewardTurbo.Create(record)));
+        registry.ServerPopup(nameof(PopRewardInstant), static record => OrNext(PopRewardInstant.Create(record)));
+        registry.ServerPopup(nameof(PopReturnReward), static record => OrNext(PopReturnReward.Create(record)));
+        registry.Popup(nameof(PopReward), static _ => PopReward.Create());
+    }
+
+    // A server popup that the scene cannot show (no popup manager) would stall the queue: it goes on at once.
+    private static void OrNext(PopupBase? opened)
+    {
+        if (opened is null)
+        {
+            ServerPopupManager.GetInstance()?.SystemPopNext();
+        }
     }
 }
