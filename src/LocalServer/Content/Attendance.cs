@@ -1,3 +1,5 @@
+using Cardlume.LocalServer.Store;
+
 namespace Cardlume.LocalServer.Content;
 
 /// <summary>
@@ -47,7 +49,23 @@ public static class Attendance
     /// <summary>The week day's part of a month's day (the part a rewarded video doubles).</summary>
     public static string DayRewardOf(int day) => WeekRewards[WeekDayOf(Math.Clamp(day, 1, Days)) - 1];
 
-    /// <summary>The whole reward of a month's day: its week day's reward and, on a bonus day, the bonus box's.</summary>
-    public static string RewardOf(int day) =>
-        BonusRewards.TryGetValue(day, out var bonus) ? DayRewardOf(day) + "," + bonus : DayRewardOf(day);
+    /// <summary>
+    /// The whole reward of a month's day: its week day's reward and, on a bonus day, the bonus box's, added up into
+    /// one entry per kind of goods (the client takes the box's part off each entry to show the day's part).
+    /// </summary>
+    public static string RewardOf(int day)
+    {
+        if (!BonusRewards.TryGetValue(day, out var bonus))
+        {
+            return DayRewardOf(day);
+        }
+
+        var totals = new SortedDictionary<GoodsKind, long>();
+        foreach (var change in GoodsText.Parse(DayRewardOf(day) + "," + bonus)!)
+        {
+            totals[change.Kind] = totals.GetValueOrDefault(change.Kind) + change.Delta;
+        }
+
+        return string.Join(',', totals.Select(total => GoodsText.Entry(new GoodsChange(total.Key, total.Value))));
+    }
 }

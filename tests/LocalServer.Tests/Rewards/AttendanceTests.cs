@@ -78,14 +78,15 @@ public sealed class AttendanceTests : IAsyncLifetime
     }
 
     [Theory]
-    [InlineData(1, "COIN:10000")]
-    [InlineData(8, "COIN:10000")]
-    [InlineData(14, "COIN:100000,VOUCHER:2")]
-    [InlineData(30, "COIN:20000")]
-    public void A_month_s_day_pays_its_week_day_and_a_bonus_day_its_box_beside(int day, string weekDay)
+    [InlineData(1, "COIN:10000", "COIN:10000")]
+    [InlineData(8, "COIN:10000", "COIN:210000,VOUCHER:3")]
+    [InlineData(14, "COIN:100000,VOUCHER:2", "COIN:100000,VOUCHER:2")]
+    [InlineData(22, "COIN:10000", "COIN:510000,VOUCHER:7")]
+    [InlineData(30, "COIN:20000", "COIN:1020000,VOUCHER:10")]
+    public void A_month_s_day_pays_its_week_day_and_a_bonus_day_its_box_added_in(int day, string weekDay, string whole)
     {
         Assert.Equal(weekDay, Attendance.DayRewardOf(day));
-        Assert.Equal(Attendance.IsBonusDay(day) ? weekDay + "," + Attendance.BonusRewards[day] : weekDay, Attendance.RewardOf(day));
+        Assert.Equal(whole, Attendance.RewardOf(day));
     }
 
     [Fact]
