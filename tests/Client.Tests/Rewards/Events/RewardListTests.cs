@@ -155,15 +155,4 @@ public sealed class RewardListTests : RewardScreenTest
 
         Assert.False(gauge.open_tooltip || ShownAt(gauge.Node, "tooltip"));
     }
-
-    private sealed class CountingReview(List<string> reviews) : IReviewService
-    {
-        public Task<object?> RequestReviewFlow()
-        {
-            reviews.Add("asked");
-            return Task.FromResult<object?>(null);
-        }
-
-        public Task<bool> LaunchReviewFlow(object reviewInfo) => Task.FromResult(false);
-    }
 }
