@@ -1,5 +1,6 @@
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.Rewards;
 
 namespace Cardlume.EndToEnd;
@@ -15,6 +16,31 @@ internal static class DayPopups
         PopupManager.GetInstance()?.Get(template) is { ActiveInHierarchy: true } node ? node.GetComponent<T>() : null;
 
     public static void Press(Node? node) => (node ?? throw new InvalidOperationException("No button")).GetComponent<Button>()!.Press();
+
+    /// <summary>
+    /// Closes the lobby entry's notices by their buttons (the text notice's "OK", the picture's "Play"; the picture
+    /// shows once a day of the device's own clock) until the first of the day's popups shows.
+    /// </summary>
+    public static void CloseNotices(Road road)
+    {
+        while (true)
+        {
+            road.StepUntil(() => Shown<PopNotice>(PopNotice.TEMPLATE) is not null || DayPopupShown(), "the lobby entry's notices");
+            if (Shown<PopNotice>(PopNotice.TEMPLATE) is not { } notice)
+            {
+                return;
+            }
+            var button = notice.list_btn.First(b => b.ActiveSelf && Label(b) is "OK" or "Play");
+            button.GetComponent<EventListenerCanvas>()!.onClick!(button);
+            road.Host.Step(2);
+        }
+    }
+
+    private static bool DayPopupShown() =>
+        Shown<PopAttendanceNewbie>(PopAttendanceNewbie.TEMPLATE) is not null || Shown<PopAttendance>(PopAttendance.TEMPLATE) is not null
+        || Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null;
+
+    private static string Label(Node button) => button.Find("tf")!.GetComponent<Text>()!.Content;
 
     /// <summary>Collects the newbie day: its reward popup, then the close.</summary>
     public static void CollectNewbie(Road road)

@@ -56,7 +56,7 @@ public static class DataTables
                 Row(("ID", product.Id), ("PRDID_G", Shop.StoreProductId(product)), ("PRDID_A", Shop.StoreProductId(product)))),
             ["data_client_timebonus_reward"] = Rows(RewardEvents.Prizes, prize => Row(
                 ("ID", prize.Id), ("TYPE", prize.Kind.ToString(CultureInfo.InvariantCulture)), ("REWARD", prize.Coins.ToString(CultureInfo.InvariantCulture)),
-                ("RATE", prize.Weight.ToString(CultureInfo.InvariantCulture)))),
+                ("RATE", (prize.Weight / 10m).ToString("0.#", CultureInfo.InvariantCulture)))),
         };
         return Names.ToDictionary(name => name, name => tables[name].ToJsonString(WriteOptions), StringComparer.Ordinal);
     }

@@ -17,28 +17,38 @@ public static class RewardEvents
     public static readonly TimeSpan TurboWait = TimeSpan.FromHours(3);
     public static readonly TimeSpan InstantWait = TimeSpan.FromMinutes(30);
 
-    /// <summary>The prizes of every kind; the daily ones are the wheel's slots, in order.</summary>
+    /// <summary>
+    /// The prizes of every kind; the daily ones are the wheel's slots, in order. The client reads this table and the
+    /// steps below from its own built-in copies, so they are the same as those copies (weights in tenths of the
+    /// table's "RATE").
+    /// </summary>
     public static IReadOnlyList<RewardPrize> Prizes { get; } =
     [
-        new("TBR_D01", Daily, 50_000, 20),
-        new("TBR_D02", Daily, 100_000, 12),
-        new("TBR_D03", Daily, 30_000, 24),
-        new("TBR_D04", Daily, 200_000, 6),
-        new("TBR_D05", Daily, 70_000, 16),
-        new("TBR_D06", Daily, 500_000, 2),
-        new("TBR_D07", Daily, 40_000, 20),
-        new("TBR_T01", Turbo, 20_000, 50),
-        new("TBR_T02", Turbo, 50_000, 35),
-        new("TBR_T03", Turbo, 100_000, 15),
-        new("TBR_I01", Instant, 5_000, 60),
-        new("TBR_I02", Instant, 10_000, 30),
-        new("TBR_I03", Instant, 30_000, 10),
+        new("TBR_D01", Daily, 50_000, 150),
+        new("TBR_D02", Daily, 100_000, 120),
+        new("TBR_D03", Daily, 30_000, 180),
+        new("TBR_D04", Daily, 200_000, 80),
+        new("TBR_D05", Daily, 70_000, 140),
+        new("TBR_D06", Daily, 500_000, 40),
+        new("TBR_D07", Daily, 40_000, 160),
+        new("TBR_D08", Daily, 1_000_000, 20),
+        new("TBR_D09", Daily, 60_000, 60),
+        new("TBR_D10", Daily, 150_000, 30),
+        new("TBR_D11", Daily, 80_000, 15),
+        new("TBR_D12", Daily, 5_000_000, 5),
+        new("TBR_T01", Turbo, 20_000, 500),
+        new("TBR_T02", Turbo, 50_000, 350),
+        new("TBR_T03", Turbo, 100_000, 150),
+        new("TBR_I01", Instant, 5_000, 600),
+        new("TBR_I02", Instant, 10_000, 300),
+        new("TBR_I03", Instant, 30_000, 100),
     ];
 
     /// <summary>The multiplier steps in ascending order of their bets; the first starts at 0, so every player has a step.</summary>
     public static IReadOnlyList<MultiplierStep> Steps { get; } =
     [
-        new(0, 1), new(50_000, 2), new(200_000, 3), new(500_000, 5), new(1_000_000, 7), new(5_000_000, 10), new(20_000_000, 15),
+        new(0, 1), new(10_000, 2), new(50_000, 3), new(100_000, 5), new(500_000, 7),
+        new(1_000_000, 10), new(5_000_000, 15), new(10_000_000, 20), new(50_000_000, 30), new(100_000_000, 50),
     ];
 
     public static bool IsKind(int kind) => kind is Daily or Turbo or Instant;

@@ -96,13 +96,13 @@ public sealed class RewardEventTests
 
     [Theory]
     [InlineData(0L, 1)]
-    [InlineData(49_999L, 1)]
-    [InlineData(50_000L, 2)]
-    [InlineData(199_999L, 2)]
-    [InlineData(200_000L, 3)]
-    [InlineData(1_000_000L, 7)]
-    [InlineData(20_000_000L, 15)]
-    [InlineData(long.MaxValue, 15)]
+    [InlineData(9_999L, 1)]
+    [InlineData(10_000L, 2)]
+    [InlineData(49_999L, 2)]
+    [InlineData(500_000L, 7)]
+    [InlineData(99_999_999L, 30)]
+    [InlineData(100_000_000L, 50)]
+    [InlineData(long.MaxValue, 50)]
     public void The_multiplier_is_the_last_step_the_bets_reach(long bet, int multiple) =>
         Assert.Equal(multiple, RewardEvents.MultipleOf(bet));
 

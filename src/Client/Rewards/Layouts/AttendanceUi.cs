@@ -7,7 +7,7 @@ namespace Cardlume.Rewards;
 /// <summary>The day item of the attendance strips and the reward items of the attendance reward popups.</summary>
 public static class AttendanceUi
 {
-    public const float DayWidth = 118f;
+    public const float DayWidth = 124f;
     public const float DayHeight = 150f;
 
     /// <summary>
@@ -36,7 +36,7 @@ public static class AttendanceUi
                 })
                 .Children(Reward("reward1"), Reward("reward2")),
             EffectList("fx", 0.7f),
-            Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.55f).NoRaycast().Active(false),
+            Ui.Image("dim", "panel_dark", ImageType.Sliced).Stretch().Color(0f, 0f, 0f, 0.6f).NoRaycast().Active(false),
             EffectList("fx_loop", 0.5f),
             Ui.Image("check", WidgetArt.Check).Size(70f, 70f).NoRaycast().Active(false));
 
@@ -44,13 +44,19 @@ public static class AttendanceUi
         Ui.Node(name).Size(DayWidth - 10f, 46f).With<AttendanceWeekRewardItem>().Children(
             RewardUi.Goods("img_coin", true, 34f).Anchor(0f, 0.5f).Pos(22f, 0f),
             RewardUi.Goods("img_voucher", false, 34f).Anchor(0f, 0.5f).Pos(22f, 0f).Active(false),
-            LobbyUi.Text("tf_value", "", 17f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Stretch(42f, 0f, 2f, 0f));
+            LobbyUi.Text("tf_value", "", 16f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Stretch(40f, 0f, 0f, 0f)
+                .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Overflow));
 
     // Two glows: the first for days 1 to 6, the second for day 7.
     private static UiNode EffectList(string name, float alpha) =>
         Ui.Node(name).Stretch().Children(
             Ui.Image("fx_1", WidgetArt.Glow).Stretch(-22f, -22f, -22f, -22f).Color(1f, 0.9f, 0.5f, alpha).NoRaycast(),
             Ui.Image("fx_7", WidgetArt.Glow).Stretch(-30f, -30f, -30f, -30f).Color(1f, 0.75f, 0.3f, alpha).NoRaycast());
+
+    /// <summary>Where the six small days of a strip sit, and the seventh beside them.</summary>
+    public static float SmallDayX(int index) => -435f + index * (DayWidth + 8f);
+
+    public static float SeventhDayX => SmallDayX(5) + DayWidth / 2f + 12f + DayWidth * 0.8f;
 
     /// <summary>A coin or voucher item of a reward popup: the picture and its amount.</summary>
     public static UiNode Item(string name, bool coin) =>

@@ -27,7 +27,7 @@ public static class PopAdSpinsLayout
                 PopupParts.Panel("panel").Pos(0f, -10f).Size(1000f, 660f),
                 Ui.Image("ribbon", WidgetArt.Ribbon, ImageType.Sliced).Pos(0f, 318f).Size(440f, 70f).NoRaycast().Children(
                     LobbyUi.Label("title", "r_pop_adspin_title", 32f, LobbyUi.Cream).Stretch(0f, 14f, 0f, 0f)),
-                Ui.Node("skeleton_monkey").Pos(-560f, -120f).Size(140f, 160f).With<SkeletonGraphic>(static graphic =>
+                Ui.Node("skeleton_monkey").Pos(-420f, -250f).Size(110f, 130f).Scale(0.7f).With<SkeletonGraphic>(static graphic =>
                 {
                     graphic.StartingAnimation = "start";
                     graphic.StartingLoop = false;

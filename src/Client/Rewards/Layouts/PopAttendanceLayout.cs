@@ -19,12 +19,12 @@ public static class PopAttendanceLayout
         for (int i = 0; i < 6; i++)
         {
             days[i] = AttendanceUi.Day("BgAttendance (" + (i + 1).ToString(CultureInfo.InvariantCulture) + ")", i + 1, false)
-                .Pos(-335f + i * (AttendanceUi.DayWidth + 8f), 0f);
+                .Pos(AttendanceUi.SmallDayX(i), 0f);
         }
         return Ui.SubCanvas(PopAttendance.TEMPLATE, 1).Stretch().With<PopAttendance>().Children(
                 PopupParts.Dimmer(),
                 PopupParts.Panel("panel").Size(1080f, 660f),
-                Ui.Node("skeleton_peacock").Pos(-600f, 120f).Size(150f, 180f).With<SkeletonGraphic>(static graphic =>
+                Ui.Node("skeleton_peacock").Pos(-440f, -250f).Size(110f, 130f).Scale(0.7f).With<SkeletonGraphic>(static graphic =>
                 {
                     graphic.StartingAnimation = "idle";
                     graphic.RaycastTarget = false;
@@ -38,7 +38,7 @@ public static class PopAttendanceLayout
                     LobbyUi.Text("text", "", 18f, LobbyUi.Muted, TextAnchor.MiddleLeft).Anchor(0.5f, 0.5f).Pivot(0f, 0.5f).Pos(10f, 0f).Size(420f, 30f)),
                 Ui.Node("Week").Pos(0f, 110f).Size(1000f, 170f).Children(
                     Ui.Node("item1").Stretch().Children(days),
-                    Ui.Node("item2").Pos(392f, 0f).Size(AttendanceUi.DayWidth * 1.6f, AttendanceUi.DayHeight).Children(
+                    Ui.Node("item2").Pos(AttendanceUi.SeventhDayX, 0f).Size(AttendanceUi.DayWidth * 1.6f, AttendanceUi.DayHeight).Children(
                         AttendanceUi.Day("BgAttendance", 7, true))),
                 Ui.Node("Month").Pos(0f, -120f).Size(GaugeWidth + 200f, 200f).Children(Month()),
                 RewardUi.Button("btn", "dark", "r_pop_attendance_skip", 200f, 64f).Pos(0f, -280f),

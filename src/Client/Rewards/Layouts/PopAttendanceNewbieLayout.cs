@@ -12,7 +12,7 @@ public static class PopAttendanceNewbieLayout
         for (int i = 0; i < 6; i++)
         {
             days[i] = AttendanceUi.Day("BgAttendance_Newbie (" + i.ToString(CultureInfo.InvariantCulture) + ")", i + 1, false)
-                .Pos(-335f + i * (AttendanceUi.DayWidth + 8f), 0f);
+                .Pos(AttendanceUi.SmallDayX(i), 0f);
         }
         return Ui.SubCanvas(PopAttendanceNewbie.TEMPLATE, 1).Stretch().With<PopAttendanceNewbie>().Children(
                 PopupParts.Dimmer(),
@@ -25,7 +25,7 @@ public static class PopAttendanceNewbieLayout
                         LobbyUi.Text("text", "", 18f, LobbyUi.Muted, TextAnchor.MiddleLeft).Anchor(0.5f, 0.5f).Pivot(0f, 0.5f).Pos(10f, 0f).Size(420f, 30f)),
                     Ui.Node("Week").Pos(0f, -20f).Size(1000f, 170f).Children(
                         Ui.Node("item1").Stretch().Children(days),
-                        Ui.Node("item2").Pos(392f, 0f).Size(AttendanceUi.DayWidth * 1.6f, AttendanceUi.DayHeight).Children(
+                        Ui.Node("item2").Pos(AttendanceUi.SeventhDayX, 0f).Size(AttendanceUi.DayWidth * 1.6f, AttendanceUi.DayHeight).Children(
                             AttendanceUi.Day("BgAttendance_Newbie (5)", 7, true)))),
                 PopupParts.CloseButton().Anchor(0.5f, 0.5f).Pos(510f, 200f))
             .Active(false)

@@ -11,7 +11,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public static class PopRewardLayout
 {
-    public const int Steps = 7;
+    /// <summary>The step labels, one per row of the multiplier table; each step fills its share of the gauge.</summary>
+    public const int Steps = 10;
 
     public static Node Build() =>
         Ui.SubCanvas(PopReward.TEMPLATE, 1).Stretch().With<PopReward>().Children(
@@ -54,13 +55,13 @@ public static class PopRewardLayout
         {
             // Listed last step first: the gauge takes its labels in reverse hierarchy order.
             int step = Steps - i;
-            labels[i] = Ui.Node("step" + step.ToString(CultureInfo.InvariantCulture)).Pos(-330f + (step - 0.5f) * 660f / Steps, -26f).Size(80f, 34f)
+            labels[i] = Ui.Node("step" + step.ToString(CultureInfo.InvariantCulture)).Pos(-330f + (step - 0.5f) * 660f / Steps, -26f).Size(64f, 34f)
                 .With<MultiplierText>().Children(
                     LobbyUi.Text("normal_text", "x1", 22f, Color.White).Stretch(),
                     LobbyUi.Text("select_text", "x1", 24f, LobbyUi.GoldText).Stretch().Active(false));
         }
-        return Ui.Node("multiplier").Size(900f, 130f).With<MultiplierItem>().Children(
-            Ui.Node("multi").Pos(-370f, 20f).Size(150f, 40f).Children(
+        return Ui.Node("multiplier").Size(900f, 130f).With<MultiplierItem>(static item => item.slider_offset = 1f / Steps).Children(
+            Ui.Node("multi").Pos(-370f, 52f).Size(150f, 40f).Children(
                 LobbyUi.Label("label", "r_pop_reward_multiplier", 20f, LobbyUi.Cream).Stretch(0f, 0f, 40f, 0f),
                 Ui.Button("info", "btn_blue", "i", 22f).Anchor(1f, 0.5f).Pos(-18f, 0f).Size(34f, 34f)),
             Ui.Node("time").Pos(370f, 20f).Size(170f, 56f).Children(

@@ -132,7 +132,7 @@ public sealed class RewardListTests : RewardScreenTest
         Assert.Equal((false, true), (steps[1].NormalText!.Node.ActiveSelf, steps[1].SelectText!.ActiveSelf));
         Assert.Equal(Color.White, steps[0].NormalText!.Color);
         Assert.Equal(steps[2].purple, steps[2].NormalText!.Color);
-        Assert.Equal(0.5f * 0.1428f + 0.1428f, gauge.Gauge!.Value, 4);
+        Assert.Equal(0.5f * gauge.slider_offset + gauge.slider_offset, gauge.Gauge!.Value, 4);
         Assert.Equal("00:01:29", TextAt(gauge.Node, "time/time"));
     }
 
