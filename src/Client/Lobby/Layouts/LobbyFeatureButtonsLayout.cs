@@ -9,9 +9,9 @@ namespace Cardlume.Lobby;
 public static class LobbyFeatureButtonsLayout
 {
     public const float Height = 56f;
-    public const float ButtonWidth = 128f;
-    public const float TimeBonusWidth = 236f;
-    public const float Gap = 10f;
+    public const float ButtonWidth = 112f;
+    public const float TimeBonusWidth = 180f;
+    public const float Gap = 6f;
 
     public static UiNode Build()
     {
@@ -47,16 +47,16 @@ public static class LobbyFeatureButtonsLayout
 
     private static UiNode Feature(string name, string icon, string key) =>
         Frame(name, ButtonWidth).Children(
-            Ui.Image("icon", icon).Anchor(0f, 0.5f).Pos(30f, 0f).Size(44f, 44f).NoRaycast(),
-            LobbyUi.Label("text", key, 19f, LobbyUi.Cream).Stretch(54f, 4f, 6f, 4f),
+            Ui.Image("icon", icon).Anchor(0f, 0.5f).Pos(26f, 0f).Size(38f, 38f).NoRaycast(),
+            LobbyUi.Label("text", key, 16f, LobbyUi.Cream).Stretch(50f, 4f, 4f, 4f),
             Badge());
 
     private static UiNode Reward() =>
         Frame("btn_reward", ButtonWidth).Children(
-                Ui.Image("icon", WidgetArt.Reward).Anchor(0f, 0.5f).Pos(30f, 0f).Size(44f, 44f).NoRaycast(),
-                Ui.Node("go_active").Stretch(54f, 4f, 6f, 4f).Children(
-                    LobbyUi.Label("text", "r_scene_lobby_reward", 19f, LobbyUi.GoldText).Stretch()),
-                Ui.Node("go_disable").Stretch(54f, 2f, 6f, 2f).Active(false).Children(
+                Ui.Image("icon", WidgetArt.Reward).Anchor(0f, 0.5f).Pos(26f, 0f).Size(38f, 38f).NoRaycast(),
+                Ui.Node("go_active").Stretch(50f, 4f, 4f, 4f).Children(
+                    LobbyUi.Label("text", "r_scene_lobby_reward", 16f, LobbyUi.GoldText).Stretch()),
+                Ui.Node("go_disable").Stretch(50f, 2f, 4f, 2f).Active(false).Children(
                     LobbyUi.Label("text", "r_scene_lobby_reward", 15f, LobbyUi.Cream).Stretch(0f, 26f, 0f, 2f),
                     LobbyUi.Text("tf_time", "", 18f, LobbyUi.GoldText).Stretch(0f, 2f, 0f, 24f)),
                 Badge())
