@@ -6,5 +6,5 @@ namespace Cardlume.App;
 /// <summary>The subsystems of the program in the order the bootstrap walks them: the client's, then the slot themes.</summary>
 public static class ClientComposition
 {
-    public static IReadOnlyList<IClientSubsystem> All { get; } = [.. ClientSubsystems.All, .. SlotThemes.All];
+    public static IReadOnlyList<IClientSubsystem> All { get; } = [.. ClientSubsystems.All, .. SlotThemes.Entries];
 }

@@ -1,4 +1,5 @@
 using Cardlume.Core;
+using Cardlume.SlotEngine;
 using Cardlume.Slots.Alvenor;
 using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Calimor;
@@ -8,16 +9,26 @@ using Cardlume.Slots.Esparon;
 namespace Cardlume.Slots;
 
 /// <summary>
-/// The registration entries of the slot themes, one per theme folder (each an <see cref="IClientSubsystem"/>
-/// of its own); the executable walks them after the client's subsystems.
+/// The slot themes, one line each: every theme folder's definition. The executable walks their registration
+/// entries after the client's subsystems; the test tables of the themes are made from this list.
 /// </summary>
 public static class SlotThemes
 {
-    public static IReadOnlyList<IClientSubsystem> All { get; } = [
-        new AlvenorSubsystem(),
-        new BrisquetSubsystem(),
-        new CalimorSubsystem(),
-        new DunvaleSubsystem(),
-        new EsparonSubsystem(),
+    public static IReadOnlyList<SlotTheme> All { get; } = [
+        new AlvenorTheme(),
+        new BrisquetTheme(),
+        new CalimorTheme(),
+        new DunvaleTheme(),
+        new EsparonTheme(),
     ];
+
+    /// <summary>The registration entry of each theme, in list order.</summary>
+    public static IReadOnlyList<IClientSubsystem> Entries { get; } = [.. All.Select(static theme => new Entry(theme))];
+
+    private sealed class Entry(SlotTheme theme) : IClientSubsystem
+    {
+        public string Name => theme.Name;
+
+        public void Register(ClientRegistry registry) => theme.Register(registry);
+    }
 }

@@ -25,11 +25,11 @@ public abstract class SlotThemeRig : IDisposable
 
     public SlotSpinStateManager Spin => SlotSpinStateManager.instance!;
 
-    /// <summary>Registers the engine and <paramref name="theme"/>, loads <paramref name="sceneName"/> as machine
+    /// <summary>Registers the engine and <paramref name="theme"/>, loads the theme's scene as machine
     /// <paramref name="machineId"/> and answers its information request with <paramref name="rules"/>,
     /// a balance of 1,000,000 and <paramref name="bets"/>.</summary>
     protected static (HeadlessHost Host, FakeSlotServer Server) OpenScene(
-        IClientSubsystem theme, string machineId, string sceneName, string rules, string bets = "10|20|50")
+        SlotTheme theme, string machineId, string rules, string bets = "10|20|50")
     {
         var host = HeadlessHost.Start();
         SlotDeveloperMode.IsOn = false;
@@ -39,7 +39,7 @@ public abstract class SlotThemeRig : IDisposable
         new SlotEngineSubsystem().Register(registry);
         theme.Register(registry);
         SlotManager_Base.game_id = machineId;
-        host.LoadScene(sceneName);
+        host.LoadScene(theme.SceneName);
         host.Step(2);
         server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(rules, 1_000_000, bets));
         host.Step();

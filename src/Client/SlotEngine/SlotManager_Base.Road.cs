@@ -1,5 +1,5 @@
 using System.Collections;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
@@ -104,7 +104,9 @@ public abstract partial class SlotManager_Base
     /// <summary>Restarts the client from the start scene: the sessions close and the start scene loads; popups stay as they are.</summary>
     public void GoIntro()
     {
+        WebServerManager.ClearTableTasks();
         WebServerManager.GetInstance()?.Close();
+        // The community server has no connection in this client.
         GameServerManager.GetInstance().Close();
         Scenes.LoadAsync(WebServerManager.RestartScene);
     }

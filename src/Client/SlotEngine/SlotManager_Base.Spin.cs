@@ -185,7 +185,7 @@ public abstract partial class SlotManager_Base
             ManagerState = SlotManagerState.Waiting;
             spin.SetCurrentState(SpinState.SPIN);
         }
-        OnCompleteState?.Invoke();
+        RaiseCompleteState();
     }
 
     /// <summary>Automatic spinning goes on unless held or a tree runs: it ends at the chosen count or when the credit is short.</summary>

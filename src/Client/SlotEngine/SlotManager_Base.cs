@@ -18,8 +18,12 @@ public abstract partial class SlotManager_Base : Component
     private static SlotManager_Base? s_instance;
     private static readonly Seam<Func<long>> s_replayTotalBet = new(static () => 0);
 
-    /// <summary>The machine id of the machine being played ("" outside a machine); set by the launcher.</summary>
-    public static string game_id = "";
+    /// <summary>The machine id of the machine being played ("" outside a machine); set by the launcher. The screens around the machine read it as <see cref="SlotMachineHooks.GameId"/>.</summary>
+    public static string game_id
+    {
+        get => SlotMachineHooks.GameId;
+        set => SlotMachineHooks.GameId = value ?? "";
+    }
 
     /// <summary>The machine replays a recorded spin; set by the launcher, cleared on the way to the lobby.</summary>
     public static bool is_replay;
@@ -27,17 +31,27 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>The replay player of a machine opened in replay mode; none until the replay player is built.</summary>
     public static Component? Instance_replay;
 
-    public static event Action? OnChangeCredit;
+    /// <summary>Raised when <see cref="Credit"/> is set (the screens around the machine hear it as <see cref="SlotMachineHooks.CreditChanged"/>).</summary>
+    public static event Action? OnChangeCredit
+    {
+        add => SlotMachineHooks.CreditChanged += value;
+        remove => SlotMachineHooks.CreditChanged -= value;
+    }
+
     public static event Action? OnChangeManagerState;
 
     /// <summary>Raised by every press of a bet, pay-line, spin or buy button and a touch of the reel frame: open menus close.</summary>
     public static event Action? OnRefreshByButtonEvent;
 
-    /// <summary>Raised at the end of every spin, after its follow-up is decided.</summary>
-    public static event Action? OnCompleteState;
+    /// <summary>Raised at the end of every spin, after its follow-up is decided (<see cref="SlotMachineHooks.SpinCompleted"/>).</summary>
+    public static event Action? OnCompleteState
+    {
+        add => SlotMachineHooks.SpinCompleted += value;
+        remove => SlotMachineHooks.SpinCompleted -= value;
+    }
 
     /// <summary>Raises <see cref="OnCompleteState"/> outside a spin (the slot tutorial's buy moves its recording on).</summary>
-    public static void RaiseCompleteState() => OnCompleteState?.Invoke();
+    public static void RaiseCompleteState() => SlotMachineHooks.RaiseSpinCompleted();
 
     /// <summary>Raised when the machine's timed casino event ends.</summary>
     public static event Action? OnEventEnd;
@@ -77,13 +91,10 @@ public abstract partial class SlotManager_Base : Component
 
     static SlotManager_Base() => EngineResetHooks.Add(static () =>
     {
-        game_id = "";
         is_replay = false;
         Instance_replay = null;
-        OnChangeCredit = null;
         OnChangeManagerState = null;
         OnRefreshByButtonEvent = null;
-        OnCompleteState = null;
         OnEventEnd = null;
         OnChangeVoucher = null;
     });
@@ -122,7 +133,7 @@ public abstract partial class SlotManager_Base : Component
         set
         {
             credit = value;
-            OnChangeCredit?.Invoke();
+            SlotMachineHooks.RaiseCreditChanged();
         }
     }
 
@@ -179,6 +190,8 @@ public abstract partial class SlotManager_Base : Component
         s_instance = this;
         voucher = WebServerData.GetInstance().playerData.voucher;
         GC.Collect();
+        // One touch drives a machine: a pinch would reach the reel frame as a second finger.
+        Input.MultiTouchEnabled = false;
         SlotNetworkManager.GetInstance();
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_toInit));
     }
@@ -196,11 +209,13 @@ public abstract partial class SlotManager_Base : Component
         SlotRuleManager.OnParseData -= _checkFreeSpinMode;
     }
 
+    /// <summary>The machine is gone: the screens after it (the lobby's pinch views) read a second touch again.</summary>
     protected override void OnDestroy()
     {
         if (ReferenceEquals(s_instance, this))
         {
             s_instance = null;
+            Input.MultiTouchEnabled = true;
         }
     }
 

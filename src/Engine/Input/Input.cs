@@ -49,8 +49,11 @@ public static class Input
     /// <summary>Wheel movement this frame when it is not a pinch (Control not held).</summary>
     public static float WheelDelta { get; private set; }
 
-    /// <summary>Wheel movement this frame while Control is held: positive spreads the fingers (zoom in).</summary>
+    /// <summary>Wheel movement this frame while Control is held: positive spreads the fingers (zoom in). None while <see cref="MultiTouchEnabled"/> is off.</summary>
     public static float PinchDelta { get; private set; }
+
+    /// <summary>A second touch is read (on by default): off, the pinch is not made and the wheel stays a wheel with Control held.</summary>
+    public static bool MultiTouchEnabled { get; set; } = true;
 
     public static bool IsPinching => PinchDelta != 0f;
 
@@ -98,7 +101,7 @@ public static class Input
         PointerDown = PointerHeld && !s_pointerWasHeld;
         PointerUp = !PointerHeld && s_pointerWasHeld;
 
-        bool control = ControlHeld;
+        bool control = ControlHeld && MultiTouchEnabled;
         WheelDelta = control ? 0f : s_frame.WheelDelta;
         PinchDelta = control ? s_frame.WheelDelta : 0f;
 
@@ -128,5 +131,6 @@ public static class Input
         s_pointerWasHeld = false;
         WheelDelta = 0f;
         PinchDelta = 0f;
+        MultiTouchEnabled = true;
     }
 }

@@ -12,8 +12,6 @@ public sealed class ReelController_Alvenor : ReelController_StopSound
 {
     public const string WildWaiting = "EffectSymbolWildFreespinsWaiting{0}";
 
-    /// <summary>Raised with the name of the stop sound chosen for a reel that has landed.</summary>
-    public static event Action<string>? OnReelStopSound;
 
     public override State ReelWatingSymbolState() => SymbolWaitingState();
 
@@ -37,7 +35,7 @@ public sealed class ReelController_Alvenor : ReelController_StopSound
     });
 
     /// <summary>Chooses this reel's stop sound and reports it.</summary>
-    public override void StopReelSound() => OnReelStopSound?.Invoke(StopSoundName());
+    public override void StopReelSound() => ReportReelStopSound(StopSoundName());
 
     protected override int ScatterTriggerCount => SlotSpinStateManager.instance is { freespin_flag: true }
         ? Consts_Alvenor.FREESPIN_BONUS_SCATTER_COUNT

@@ -1,4 +1,3 @@
-using System.Collections;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Alvenor;
@@ -15,40 +14,9 @@ public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Ba
     public const float TransitionSeconds = 1.5f;
     public const float ExtraPopupSeconds = 1f;
 
-    /// <summary>The running scatter celebration of the free-spin end, or none.</summary>
-    public Routine? scatterRoutine;
-
-    /// <summary>The free-spin transition effect.</summary>
-    public Node? bgTransitionFx;
-
-    /// <summary>Seconds left of the scatter animation now playing.</summary>
-    public float scatterAniDuration;
-
     public static SubGameStateManager_Alvenor? GetInstance() => Instance as SubGameStateManager_Alvenor;
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        bgTransitionFx = Node.Root.Find(TransitionPath);
-        bgTransitionFx?.SetActive(false);
-    }
-
-    // The bars may be built after the managers: the effect is looked up again once the scene stands.
-    protected override IEnumerator? OnStart()
-    {
-        if (bgTransitionFx is null)
-        {
-            bgTransitionFx = Node.Root.Find(TransitionPath);
-            bgTransitionFx?.SetActive(false);
-        }
-        return null;
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        CountDown(ref scatterAniDuration);
-    }
+    protected override string TransitionEffectPath => TransitionPath;
 
     /// <summary>The tiger's win spreads past its cell: its mask goes off.</summary>
     public override void SymbolWinExtraSetting(Symbol symbol)
@@ -124,21 +92,6 @@ public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Ba
         StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
         DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
     }, skippable: true);
-
-    /// <summary>The scatters of the base reels celebrate, pass after pass, until stopped.</summary>
-    public IEnumerator ScatterAnimationRoutine()
-    {
-        while (true)
-        {
-            scatterAniDuration = FreeSpinEndScatterEffect();
-            yield return SlotCommonCallback.WaitForSecond(scatterAniDuration);
-        }
-    }
-
-    /// <summary>One pass: every symbol of the base reels dimmed, each visible scatter lit playing "win1"; the seconds of the last one (0 without).</summary>
-    public float FreeSpinEndScatterEffect() => LightBaseScatters(Consts_Alvenor.SYMBOL_SCATTER);
-
-    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
 
     private State ReelSpin() =>
         GetReelMachine() is { } machine ? machine.GetSpinState_Alvenor() : ReelSpinTree();

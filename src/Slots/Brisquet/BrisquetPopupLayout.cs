@@ -22,7 +22,7 @@ public static class BrisquetPopupLayout
     public static UiNode IntroPopup(SlotClientData data, Vector2 position, float scale)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var window = SlotReelSetLayout.WindowSize(data, BrisquetMachine.Reels);
+        var window = SlotReelSetLayout.WindowSize(data, Consts_Brisquet.REEL_COUNT);
         return Ui.Node(PopPaylineBrisquet.PopupName).Stretch().NoRaycast()
             .Do(node => BuildLines(node, data, window, position, scale))
             .With<PopPaylineBrisquet>()

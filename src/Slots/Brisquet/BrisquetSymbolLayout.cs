@@ -12,27 +12,9 @@ public static class BrisquetSymbolLayout
 {
     public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9 };
 
-    public static SymbolPoolManager BuildPool(Node node, SlotClientData data, int preCache)
-    {
-        ArgumentNullException.ThrowIfNull(node);
-        var holder = new Node("SymbolTemplates", node);
-        holder.SetActive(false);
-        var templates = new List<Node>();
-        foreach (int id in SymbolIds)
-        {
-            templates.Add(BuildTemplate(holder, id, data));
-        }
-        var pool = node.AddComponent<SymbolPoolManager>();
-        pool.SetTemplates(templates);
-        if (preCache > 0 && node.ActiveInHierarchy)
-        {
-            foreach (int id in pool.dicTemplate.Keys)
-            {
-                pool.PreCachedPoolSymbol(id, id == Consts_Brisquet.SYMBOL_BLANK ? preCache * 3 : preCache);
-            }
-        }
-        return pool;
-    }
+    public static SymbolPoolManager BuildPool(Node node, SlotClientData data, int preCache) =>
+        SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, SymbolIds, (holder, id) => BuildTemplate(holder, id, data),
+            preCache <= 0 ? static _ => 0 : id => id == Consts_Brisquet.SYMBOL_BLANK ? preCache * 3 : preCache);
 
     public static Node BuildTemplate(Node holder, int id, SlotClientData data)
     {

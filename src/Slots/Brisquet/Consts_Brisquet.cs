@@ -5,6 +5,9 @@ public static class Consts_Brisquet
 {
     public const string MachineId = "brisquet";
 
+    /// <summary>The machine's reels.</summary>
+    public const int REEL_COUNT = 3;
+
     /// <summary>The blank stop between two symbols.</summary>
     public const int SYMBOL_BLANK = 0;
 

@@ -17,8 +17,6 @@ public sealed class ReelController_Wild : ReelController_Base
 
     public static readonly Color WildRed = new(1f, 0x5D / 255f, 0xF8 / 255f, 0.78f);
 
-    /// <summary>Raised with the stop sound of a reel that has landed.</summary>
-    public static event Action<string>? OnReelStopSound;
 
     /// <summary>The reel's place in the machine (0 = left), whatever its stop position in this spin.</summary>
     public int origin_reel_index;
@@ -157,7 +155,7 @@ public sealed class ReelController_Wild : ReelController_Base
     /// <summary>Reports this reel's stop sound; the last reel of a big win also plays the focus sound.</summary>
     public void StopReelSound()
     {
-        OnReelStopSound?.Invoke(StopSoundName());
+        ReportReelStopSound(StopSoundName());
         if (origin_reel_index == ReelCount - 1 && SlotResultManager.Instance is { IsBigWin: true })
         {
             SlotSoundManager.Instance?.PlaySFX(WinFocus);

@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Brisquet;
 /// machine, and the reel-stop sound arbiter that plays, of the stop sounds reported in one frame, only the one
 /// ranked highest.
 /// </summary>
-public sealed class SlotManager_Wild : SlotManager_Base
+public sealed class SlotManager_Wild : SlotManager_StopSound
 {
     public const string Music = "BgmHallAmbince";
 
@@ -21,17 +21,10 @@ public sealed class SlotManager_Wild : SlotManager_Base
         "EffectReelStop",
     };
 
-    /// <summary>The stop sounds reported during this frame.</summary>
-    public readonly HashSet<string> hash = new(StringComparer.Ordinal);
-
-    private readonly Action<string> _onReelStopSound;
-    private readonly ReelStopSoundArbiter _stopSounds;
     private readonly Action _openIntro;
 
     public SlotManager_Wild()
     {
-        _onReelStopSound = OnReelStopSound;
-        _stopSounds = new ReelStopSoundArbiter(this, ar_reelStopSound, hash);
         _openIntro = OpenIntro;
     }
 
@@ -43,27 +36,12 @@ public sealed class SlotManager_Wild : SlotManager_Base
         return null;
     }
 
-    protected override void OnShow()
-    {
-        base.OnShow();
-        ReelController_Wild.OnReelStopSound += _onReelStopSound;
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        ReelController_Wild.OnReelStopSound -= _onReelStopSound;
-    }
+    protected override IReadOnlyList<string> ReelStopSounds => ar_reelStopSound;
 
     public override void PlayBgm() => SlotSoundManager.Instance?.PlayBGM(Music, false, true);
 
     /// <summary>Every spin plays the base tree: the machine has no other sub-game.</summary>
     public override State? GetSlotGameState() => SubGameStateManager_Wild.GetInstance()?.getBaseGameState();
-
-    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
-
-    /// <summary>Plays the first name of the priority list that <paramref name="sounds"/> holds; nothing when it holds none.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
 
     private static void OpenIntro() =>
         SlotPopupManager.Instance?.GetPopup<PopPaylineBrisquet>(PopPaylineBrisquet.PopupName)?.OpenPop();

@@ -28,7 +28,7 @@ public static class CalimorPopupLayout
 
     /// <summary>The free-spin sea ("Slot_UI/SlotMachineFreeSpin/FreeSpin_Bg") with its whale, hidden until free spins.</summary>
     public static UiNode FreeSpinSea() =>
-        Ui.SubCanvas("SlotMachineFreeSpin", CalimorMachine.SeaSortingOrder).Stretch().NoRaycast().Child(
+        Ui.SubCanvas("SlotMachineFreeSpin", CalimorTheme.SeaSortingOrder).Stretch().NoRaycast().Child(
             Ui.Image("FreeSpin_Bg", CalimorArt.SeaDeep).Stretch().NoRaycast().Child(
                 Ui.Node("whale").Pos(0f, 0f).Size(520f, 260f).Active(false)))
         .Do(static n => n.Find("FreeSpin_Bg")!.SetActive(false));

@@ -13,13 +13,11 @@ public sealed class ReelController_Calimor : ReelController_StopSound
     public const string WildWaiting = "EffectSymbolWildFreespinsWaiting{0}";
     public const string GoldWildWaiting = "EffectSymbolGoldWildFreespinsWaiting";
 
-    /// <summary>Raised with the name of the stop sound chosen for a reel that has landed.</summary>
-    public static event Action<string>? OnReelStopSound;
 
     public override State ReelWatingSymbolState() => SymbolWaitingState();
 
     /// <summary>Chooses this reel's stop sound and reports it.</summary>
-    public override void StopReelSound() => OnReelStopSound?.Invoke(StopSoundName());
+    public override void StopReelSound() => ReportReelStopSound(StopSoundName());
 
     /// <summary>Three scatters start free spins and add spins in them.</summary>
     protected override int ScatterTriggerCount => Consts_Calimor.FREESPIN_BONUS_SCATTER_COUNT;

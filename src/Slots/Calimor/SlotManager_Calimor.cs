@@ -7,37 +7,15 @@ namespace Cardlume.Slots.Calimor;
 /// sub-game, and the reel-stop sound arbiter that plays, of the stop sounds reported in one frame, only the one
 /// ranked highest.
 /// </summary>
-public sealed class SlotManager_Calimor : SlotManager_Base
+public sealed class SlotManager_Calimor : SlotManager_StopSound
 {
     public const string IntroBase = "EffectIntroBase";
     public const string MusicBase = "BgmBase";
     public const string MusicFreeSpins = "BgmFreespins";
 
-    /// <summary>The stop sounds reported during this frame.</summary>
-    public readonly HashSet<string> hash = new(StringComparer.Ordinal);
-
-    private readonly Action<string> _onReelStopSound;
-    private readonly ReelStopSoundArbiter _stopSounds;
-
-    public SlotManager_Calimor()
-    {
-        _onReelStopSound = OnReelStopSound;
-        _stopSounds = new ReelStopSoundArbiter(this, Consts_Calimor.ar_reelStopSound, hash);
-    }
-
     public static SlotManager_Calimor? GetInstance() => Instance as SlotManager_Calimor;
 
-    protected override void OnShow()
-    {
-        base.OnShow();
-        ReelController_Calimor.OnReelStopSound += _onReelStopSound;
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        ReelController_Calimor.OnReelStopSound -= _onReelStopSound;
-    }
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Calimor.ar_reelStopSound;
 
     public override void PlayBgm()
     {
@@ -55,9 +33,4 @@ public sealed class SlotManager_Calimor : SlotManager_Base
     }
 
     public override State? GetSlotGameState() => GetSubGameState(SubGameStateManager_Calimor.GetInstance());
-
-    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
-
-    /// <summary>Plays the first name of the priority list that <paramref name="sounds"/> holds; nothing when it holds none.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
 }

@@ -1,11 +1,9 @@
-using System.Globalization;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Calimor;
 
 public sealed partial class SubGameStateManager_Calimor
 {
-    public const string EndInfoFormat = "Line Bet x {0} \n in {1} Free Spins";
     public const string SoundTransition = "EffectPopupFreespinsTransition";
 
     /// <summary>Free spins begin after this base spin: the start popup, then free-spin mode behind the transition, then the whale.</summary>
@@ -76,45 +74,13 @@ public sealed partial class SubGameStateManager_Calimor
                 Closed();
                 return;
             }
-            popup.InitEndFreeSpinPop(total, EndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), Closed);
+            popup.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), Closed);
             ShowWhale(false);
         }));
-        var bigWin = Make(BaseStartBigWin);
+        var bigWin = Make(FreeSpinTotalBigWin);
         bigWin.addOnEndCallback(static () => SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight());
         sequence.insert(2, bigWin);
         sequence.insert(3, new WaitSecondState(this, data.freeSpinEndBasePlayDelayTime));
         return sequence;
-    }
-
-    /// <summary>The end popup's line: the total in whole line bets (0 for a line bet of 0) and the round's spins.</summary>
-    public static string EndInfo(long total, int spins, long lineBet) =>
-        string.Format(CultureInfo.InvariantCulture, EndInfoFormat,
-            SlotStringUtil.GetComma(lineBet == 0 ? 0 : total / lineBet), spins.ToString(CultureInfo.InvariantCulture));
-
-    private void BaseStartBigWin(State state)
-    {
-        var spin = Spin;
-        ReturnToBaseGame();
-        var manager = SlotManager_Base.Instance;
-        long total = spin?.freespin_total_winmoney ?? 0;
-        var winState = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
-        if (winState == WinState.NORMAL || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            CountFreeSpinTotalWithoutBigWin();
-            state.setDone();
-            return;
-        }
-        if (SlotClientDataManager.Get().allWinSymbolDimmedUse)
-        {
-            manager?.GetReelMachine?.AllSymbolDimmed();
-        }
-        ResetScatterWinRoutine();
-        scatterAniDuration = 0f;
-        scatterRoutine = StartRoutine(ScatterAnimationRoutine());
-        popup.PlayWinEffect(winState, total, false, () => CountFreeSpinBigWin(popup, winState, () =>
-        {
-            ResetScatterWinRoutine();
-            DoneAfter(state, scatterAniDuration);
-        }));
     }
 }

@@ -16,14 +16,8 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
     public const string WhalePath = "Slot_UI/SlotMachineFreeSpin/FreeSpin_Bg/whale";
     public const float ExtraPopupSeconds = 1f;
 
-    /// <summary>The running scatter celebration of the free-spin end, or none.</summary>
-    public Routine? scatterRoutine;
-
     public Node? whale_transitionFX;
     public Node? whale_frespinBG;
-
-    /// <summary>Seconds left of the scatter animation now playing.</summary>
-    public float scatterAniDuration;
 
     public static SubGameStateManager_Calimor? GetInstance() => Instance as SubGameStateManager_Calimor;
 
@@ -41,12 +35,6 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
             FindParts();
         }
         return null;
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        CountDown(ref scatterAniDuration);
     }
 
     /// <summary>A gold wild's win loops the win of its multiplier.</summary>
@@ -178,21 +166,6 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
         popup.InitExtraFreeSpinPop(addCount, Finish);
         After(ExtraPopupSeconds, Finish);
     });
-
-    /// <summary>The scatters of the base reels celebrate, pass after pass, until stopped.</summary>
-    public IEnumerator ScatterAnimationRoutine()
-    {
-        while (true)
-        {
-            scatterAniDuration = FreeSpinEndScatterEffect();
-            yield return SlotCommonCallback.WaitForSecond(scatterAniDuration);
-        }
-    }
-
-    /// <summary>One pass: every symbol of the base reels dimmed, each visible scatter lit playing "win1"; the seconds of the last one (0 without).</summary>
-    public float FreeSpinEndScatterEffect() => LightBaseScatters(Consts_Calimor.SYMBOL_SCATTER);
-
-    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
 
     /// <summary>The transition goes and the whale swims in its sea.</summary>
     public void StartWhale()

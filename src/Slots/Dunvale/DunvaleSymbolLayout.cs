@@ -13,20 +13,8 @@ public static class DunvaleSymbolLayout
     public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
     /// <summary>The pool and its templates; the slot manager readies the instances at start.</summary>
-    public static SymbolPoolManager BuildPool(Node node, SlotClientData data)
-    {
-        ArgumentNullException.ThrowIfNull(node);
-        var holder = new Node("SymbolTemplates", node);
-        holder.SetActive(false);
-        var templates = new List<Node>();
-        foreach (int id in SymbolIds)
-        {
-            templates.Add(BuildTemplate(holder, id, data));
-        }
-        var pool = node.AddComponent<SymbolPoolManager>();
-        pool.SetTemplates(templates);
-        return pool;
-    }
+    public static SymbolPoolManager BuildPool(Node node, SlotClientData data) =>
+        SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, SymbolIds, (holder, id) => BuildTemplate(holder, id, data), static _ => 0);
 
     public static Node BuildTemplate(Node holder, int id, SlotClientData data)
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Dunvale;
@@ -7,102 +6,55 @@ namespace Cardlume.Slots.Dunvale;
 /// Dunvale's free-spin popup "pop_freeSpinDunvale" with three screens: start (the spins won and a start button),
 /// end (the round's total counting up, a line of information and a confirm button) and extra (a bare count of
 /// added spins, hidden by its caller). Start and end close by their button, by the back key or by themselves
-/// after their time, each running its callback once.
+/// after their time, each running its callback once. The screens' state goes by Dunvale's own names.
 /// </summary>
-public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base, IFreeSpinStartPopup
+public sealed class PopFreeSpin_Dunvale : PopFreeSpin_Screens
 {
-    public const string CountSound = "CoWinCoinCountBiggerwinStart";
-    public const float CountSeconds = 2f;
-
     public float STARTMODE_DURATION = 10f;
     public float ENDMODE_DURATION = 10f;
 
     /// <summary>Run once when the start or end screen closes.</summary>
-    public Action? EndAction;
-
-    public Routine? MoneyCountRoutine;
-    public float StartModeTime;
-    public float EndModeTime;
-    public bool IsStartMode;
-    public bool IsEndMode;
-
-    public Node? objContents;
-    public Node? objExtra;
-    public Node? objStartMode;
-    public Node? objEndMode;
-    public Text? textFreeSpinCount;
-    public Button? btnStart;
-    public Text? textTotalWinMoney;
-    public Text? textEndInfo;
-    public Button? btnConfirm;
-    public Text? textAddCount;
-
-    private readonly Action _onClickStart;
-    private readonly Action _onClickConfirm;
-    private readonly Action _closeStart;
-    private readonly Action _closeEnd;
-
-    public PopFreeSpin_Dunvale()
+    public Action? EndAction
     {
-        _onClickStart = OnClickStart;
-        _onClickConfirm = OnClickConfirm;
-        _closeStart = CloseStart;
-        _closeEnd = CloseEnd;
+        get => endAction;
+        set => endAction = value;
     }
 
-    protected override void OnWake()
+    public Routine? MoneyCountRoutine
     {
-        objContents = Node.Find("contents");
-        objExtra = Node.Find("extra");
-        objStartMode = objContents?.Find("startMode");
-        objEndMode = objContents?.Find("endMode");
-        textFreeSpinCount = objStartMode?.Find("count/textCount")?.GetComponent<Text>();
-        btnStart = objStartMode?.Find("btnStart")?.GetComponent<Button>();
-        textTotalWinMoney = objEndMode?.Find("info/textTotalMoney")?.GetComponent<Text>();
-        textEndInfo = objEndMode?.Find("info/textInfo")?.GetComponent<Text>();
-        btnConfirm = objEndMode?.Find("btnConfim")?.GetComponent<Button>();
-        textAddCount = objExtra?.Find("count")?.GetComponent<Text>();
+        get => moneyCountRoutine;
+        set => moneyCountRoutine = value;
     }
 
-    protected override void OnShow()
+    public float StartModeTime
     {
-        base.OnShow();
-        InitEvent();
+        get => startModeTime;
+        set => startModeTime = value;
     }
 
-    protected override void OnHide() => EndEvent();
-
-    public void InitEvent()
+    public float EndModeTime
     {
-        btnStart?.OnClick.AddListener(_onClickStart);
-        btnConfirm?.OnClick.AddListener(_onClickConfirm);
+        get => end_mode_time;
+        set => end_mode_time = value;
     }
 
-    public void EndEvent()
+    public bool IsStartMode
     {
-        btnStart?.OnClick.RemoveListener(_onClickStart);
-        btnConfirm?.OnClick.RemoveListener(_onClickConfirm);
+        get => isStartMode;
+        set => isStartMode = value;
     }
 
-    public void InitStartFreeSpinPop(int freeSpinStartCount, Action? callback)
+    public bool IsEndMode
     {
-        SlotManager_Dunvale.Play("EffectPopupFreespinsIntro");
-        ShowScreen(objContents, objStartMode, objEndMode, objExtra);
-        EndAction = callback;
-        IsStartMode = true;
-        SetLabel(textFreeSpinCount, freeSpinStartCount.ToString(CultureInfo.InvariantCulture));
+        get => is_end_mode;
+        set => is_end_mode = value;
     }
 
-    public void InitEndFreeSpinPop(long winMoney, string info, Action? callback)
-    {
-        SlotManager_Dunvale.Play("EffectPopupTotalwin");
-        SlotSoundManager.Instance?.PlaySFX(CountSound, false, 1f, true, 10f);
-        ShowScreen(objContents, objEndMode, objStartMode, objExtra);
-        IsEndMode = true;
-        SetLabel(textEndInfo, info);
-        StartMoneyCount(ref MoneyCountRoutine, winMoney, CountSeconds, textTotalWinMoney, CountSound);
-        EndAction = callback;
-    }
+    /// <summary>The start button goes to <see cref="PopFreeSpin_Screens.OnClickStart"/>, the confirm button to <see cref="PopFreeSpin_Screens.OnClickConfirm"/>.</summary>
+    public void InitEvent() => WireButtons(true);
+
+    /// <summary>Takes both buttons' wiring off.</summary>
+    public void EndEvent() => WireButtons(false);
 
     /// <summary>Shows the extra screen with the added spins; returns the length of its animation.</summary>
     public float InitExtraFreeSpinPopAndDuration(int addCount)
@@ -111,44 +63,12 @@ public sealed class PopFreeSpin_Dunvale : PopFreeSpin_base, IFreeSpinStartPopup
         return UtilSlot.GetChildAnimatorMaxTime(objExtra);
     }
 
-    public void InitExtraFreeSpinPop(int addCount)
-    {
-        Node.SetActive(true);
-        objExtra?.SetActive(true);
-        objContents?.SetActive(false);
-        SetLabel(textAddCount, addCount.ToString(CultureInfo.InvariantCulture));
-    }
-
-    public void OnClickStart()
-    {
-        PlayButtonSound();
-        CloseStart();
-    }
-
-    public void OnClickConfirm()
-    {
-        PlayButtonSound();
-        SlotSoundManager.Instance?.StopSFX(CountSound);
-        CloseEnd();
-    }
-
     /// <summary>The start screen acts as its button, the end screen as its confirm; the extra screen ignores the key.</summary>
     public override void OnClickBackKey()
     {
-        base.OnClickBackKey();
         if (objContents is { ActiveSelf: true })
         {
-            BackKeyOnScreens(objStartMode, _onClickStart, objEndMode, _onClickConfirm);
+            base.OnClickBackKey();
         }
     }
-
-    public void StopMoneyCountRoutine() => StopMoneyCount(ref MoneyCountRoutine);
-
-    /// <summary>The start and end screens close by themselves after their time, as their button would (without its sound).</summary>
-    protected override void OnFrame() => FrameScreens(ref IsStartMode, ref StartModeTime, _closeStart, ref IsEndMode, ref EndModeTime, _closeEnd);
-
-    private void CloseStart() => CloseScreen(ref StartModeTime, ref IsStartMode, ref EndAction);
-
-    /// <summary>The end screen closes: the count stops where it stands and the callback runs once.</summary>
-    private void CloseEnd() => CloseEndScreen(ref MoneyCountRoutine, null, ref EndModeTime, ref IsEndMode, ref EndAction);
 }

@@ -16,8 +16,6 @@ public sealed class ReelController_Dunvale : ReelController_StopSound
     public const string WildWaiting3 = "EffectSymbolWildFreespinsWaiting3";
     public const string ReelFocus = "EffectReelFocus";
 
-    /// <summary>Raised with the name of the stop sound chosen for a reel that has landed.</summary>
-    public static event Action<string>? OnReelStopSound;
 
     public override State ReelStartSymbolState() => Make(state =>
     {
@@ -52,7 +50,7 @@ public sealed class ReelController_Dunvale : ReelController_StopSound
     });
 
     /// <summary>Chooses this reel's stop sound and reports it.</summary>
-    public override void StopReelSound() => OnReelStopSound?.Invoke(StopSoundName());
+    public override void StopReelSound() => ReportReelStopSound(StopSoundName());
 
     /// <summary>Three scatters start free spins; two, the retrigger, add spins in them.</summary>
     protected override int ScatterTriggerCount => SlotSpinStateManager.instance is { freespin_flag: true }

@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Dunvale;
 /// sub-game, and the reel-stop sound arbiter that plays, of the stop sounds reported in one frame, only the one
 /// ranked highest.
 /// </summary>
-public sealed class SlotManager_Dunvale : SlotManager_Base
+public sealed class SlotManager_Dunvale : SlotManager_StopSound
 {
     /// <summary>The shared slot sounds Dunvale plays, in the order of their clip list.</summary>
     public enum COMMON_CLIP
@@ -36,18 +36,6 @@ public sealed class SlotManager_Dunvale : SlotManager_Base
         EffectSymbolScatterWaiting5, EffectSymbolWildFreespinsWaiting1, EffectSymbolWildFreespinsWaiting2,
         EffectSymbolWildFreespinsWaiting3, EffectSymbolWildMultiplierChange1, EffectSymbolWildMultiplierChange2,
         EffectSymbolWildMultiplierChange3,
-    }
-
-    /// <summary>The stop sounds reported during this frame.</summary>
-    public readonly HashSet<string> hash = new(StringComparer.Ordinal);
-
-    private readonly Action<string> _onReelStopSound;
-    private readonly ReelStopSoundArbiter _stopSounds;
-
-    public SlotManager_Dunvale()
-    {
-        _onReelStopSound = OnReelStopSound;
-        _stopSounds = new ReelStopSoundArbiter(this, Consts_Dunvale.ar_reelStopSound, hash);
     }
 
     public static SlotManager_Dunvale? GetInstance() => Instance as SlotManager_Dunvale;
@@ -82,21 +70,11 @@ public sealed class SlotManager_Dunvale : SlotManager_Base
         return null;
     }
 
-    protected override void OnShow()
-    {
-        base.OnShow();
-        InitEvent();
-    }
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Dunvale.ar_reelStopSound;
 
-    protected override void OnHide()
-    {
-        base.OnHide();
-        RemoveEvent();
-    }
+    public void InitEvent() => ListenReelStopSounds(true);
 
-    public void InitEvent() => ReelController_Dunvale.OnReelStopSound += _onReelStopSound;
-
-    public void RemoveEvent() => ReelController_Dunvale.OnReelStopSound -= _onReelStopSound;
+    public void RemoveEvent() => ListenReelStopSounds(false);
 
     public override void PlayBgm()
     {
@@ -124,11 +102,6 @@ public sealed class SlotManager_Dunvale : SlotManager_Base
             _ => new SequencialState(),
         };
     }
-
-    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
-
-    /// <summary>Plays the first name of the priority list that <paramref name="sounds"/> holds; nothing when it holds none.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
 
     /// <summary>
     /// The length of <paramref name="aniName"/> on the symbol at the first cell of the first win of

@@ -110,7 +110,7 @@ public sealed partial class SubGameStateManager_Dunvale
     }
 
     /// <summary>Every visible scatter of the base reels lit playing "win1" once; the length of the last one (0 without).</summary>
-    public float FreeSpinEndScatterEffect()
+    public override float FreeSpinEndScatterEffect()
     {
         var machine = SlotManager_Base.Instance?.reel_machine_base;
         if (machine is null)

@@ -22,13 +22,14 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
     public int CountDunvaleOnlyDir = 5;
 
     /// <summary>The running end-of-free-spins scatter routine, or none.</summary>
-    public Routine? ScatterRoutine;
+    public Routine? ScatterRoutine
+    {
+        get => scatterRoutine;
+        set => scatterRoutine = value;
+    }
 
     /// <summary>The free-spin transition effect.</summary>
-    public Node? BgTransitionFx;
-
-    /// <summary>Seconds left of the end-of-free-spins scatter animation.</summary>
-    public float scatterAniDuration;
+    public Node? BgTransitionFx => bgTransitionFx;
 
     public static SubGameStateManager_Dunvale? GetInstance() => Instance as SubGameStateManager_Dunvale;
 
@@ -36,24 +37,9 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
     {
         base.OnWake();
         CountDunvaleOnlyDir = SlotClientDataManager_Dunvale.Config.count_Dunvale_OnlyDir;
-        FindTransition();
     }
 
-    // The bars may be built after the managers: the effect is looked up again once the scene stands.
-    protected override System.Collections.IEnumerator? OnStart()
-    {
-        if (BgTransitionFx is null)
-        {
-            FindTransition();
-        }
-        return null;
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        CountDown(ref scatterAniDuration);
-    }
+    protected override string TransitionEffectPath => TransitionPath;
 
     public SequencialState Sequence_BaseGame()
     {
@@ -114,8 +100,6 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
         SlotManager_Dunvale.Play("EffectSymbolScatterHit");
         DoneAfter(state, t);
     }, skippable: true);
-
-    public void ResetScatterWinRoutine() => StopAndClear(ref ScatterRoutine);
 
     /// <summary>Every scatter of the visible window celebrates; the seconds of the longest.</summary>
     public float FreeSpinScatterWin(ReelMachine_Base machine)
@@ -192,10 +176,4 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
     private static SlotResultManager_Dunvale? DunvaleResults => Results as SlotResultManager_Dunvale;
 
     private static PopFreeSpin_Dunvale? Popup() => SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Dunvale>(PopupName);
-
-    private void FindTransition()
-    {
-        BgTransitionFx = Node.Find(TransitionPath) ?? Node.Root.Find(TransitionPath);
-        BgTransitionFx?.SetActive(false);
-    }
 }

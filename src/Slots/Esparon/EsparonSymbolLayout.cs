@@ -17,27 +17,9 @@ public static class EsparonSymbolLayout
 
     public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
-    public static SymbolPoolManager BuildPool(Node node, int preCache)
-    {
-        ArgumentNullException.ThrowIfNull(node);
-        var holder = new Node("SymbolTemplates", node);
-        holder.SetActive(false);
-        var templates = new List<Node>();
-        foreach (int id in SymbolIds)
-        {
-            templates.Add(BuildTemplate(holder, id));
-        }
-        var pool = node.AddComponent<SymbolPoolManager>();
-        pool.SetTemplates(templates);
-        if (preCache > 0 && node.ActiveInHierarchy)
-        {
-            foreach (int id in pool.dicTemplate.Keys)
-            {
-                pool.PreCachedPoolSymbol(id, id == Consts_Esparon.SYMBOL_WILD ? preCache * 3 : preCache);
-            }
-        }
-        return pool;
-    }
+    public static SymbolPoolManager BuildPool(Node node, int preCache) =>
+        SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, SymbolIds, BuildTemplate,
+            preCache <= 0 ? static _ => 0 : id => id == Consts_Esparon.SYMBOL_WILD ? preCache * 3 : preCache);
 
     public static Node BuildTemplate(Node holder, int id)
     {

@@ -32,7 +32,7 @@ public static class EsparonTestScenes
         var managers = new Node("managers", root);
         var data = managers.AddComponent<SlotClientDataManager_Esparon>();
         data.SetClientData(file);
-        data.SetConfig(EsparonMachine.LoadConfig());
+        data.SetConfig(EsparonTheme.LoadConfig());
         EsparonSymbolLayout.BuildPool(new Node("SymbolPool", root), 4);
         var test = new Node("test", root);
         var size = EsparonReelSetLayout.WindowSize;

@@ -16,9 +16,6 @@ public sealed class ReelController_Esparon : ReelController_Base
     public const string WildWaiting = "EffectSymbolWildWaiting";
     public const string WildWaitingBase = "EffectSymbolWildWaitingBase";
 
-    /// <summary>A stopping reel asks for its stop sound.</summary>
-    public static event Action<string>? OnReelStopSound;
-
     public ReelSpinBehaviors_Esparon? behaviors_espaz;
 
     private Reel_Esparon Reel => (Reel_Esparon)reel;
@@ -148,7 +145,7 @@ public sealed class ReelController_Esparon : ReelController_Base
                 return;
             }
         }
-        OnReelStopSound?.Invoke(name);
+        ReportReelStopSound(name);
     }
 
     /// <summary>The highest multiplier of this reel's column, -1 for an empty column.</summary>

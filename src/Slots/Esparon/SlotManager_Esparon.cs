@@ -7,7 +7,7 @@ namespace Cardlume.Slots.Esparon;
 /// left inside free spins, the tree of each spin by sub-game, and the reel-stop sound arbiter (of the stop
 /// sounds reported in one frame only the one ranked highest plays).
 /// </summary>
-public sealed class SlotManager_Esparon : SlotManager_Base
+public sealed class SlotManager_Esparon : SlotManager_StopSound
 {
     public const string MusicBase = "BgmBase";
     public const string IntroBase = "EffectIntroBase";
@@ -16,22 +16,15 @@ public sealed class SlotManager_Esparon : SlotManager_Base
 
     public string free_spin_key = "";
 
-    /// <summary>The stop sounds reported during this frame.</summary>
-    public readonly HashSet<string> hash = new(StringComparer.Ordinal);
-
     private readonly Action _checkFreeSpinMode;
     private readonly Action _requestInfo;
     private readonly Action _freeSpinResume;
-    private readonly Action<string> _onReelStopSound;
-    private readonly ReelStopSoundArbiter _stopSounds;
 
     public SlotManager_Esparon()
     {
         _checkFreeSpinMode = CheckFreeSpinMode;
         _requestInfo = SetSlotMachineInfo;
         _freeSpinResume = () => SlotSpinData(false);
-        _onReelStopSound = OnReelStopSound;
-        _stopSounds = new ReelStopSoundArbiter(this, Consts_Esparon.ar_reelStopSound, hash);
     }
 
     public string FreeSpinKey => free_spin_key;
@@ -49,13 +42,13 @@ public sealed class SlotManager_Esparon : SlotManager_Base
     {
         SlotRuleManager.OnParseData += _checkFreeSpinMode;
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_requestInfo));
-        ReelController_Esparon.OnReelStopSound += _onReelStopSound;
+        ListenReelStopSounds(true);
     }
 
     protected override void OnHide()
     {
         SlotRuleManager.OnParseData -= _checkFreeSpinMode;
-        ReelController_Esparon.OnReelStopSound -= _onReelStopSound;
+        ListenReelStopSounds(false);
     }
 
     /// <summary>A rule record was parsed: music and reel set of the coming sub-game; a round left open resumes with its counts.</summary>
@@ -111,8 +104,5 @@ public sealed class SlotManager_Esparon : SlotManager_Base
 
     public override State? GetSlotGameState() => GetSubGameState(SubGameStateManager_Esparon.GetInstance());
 
-    public void OnReelStopSound(string sound) => _stopSounds.Report(sound);
-
-    /// <summary>Plays, once, the first name of the ranking that <paramref name="sounds"/> holds.</summary>
-    public void OnReelStopSoundHash(HashSet<string> sounds) => _stopSounds.PlayFirst(sounds);
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Esparon.ar_reelStopSound;
 }

@@ -118,7 +118,7 @@ public sealed partial class SubGameStateManager_Esparon
         });
     }
 
-    public float FreeSpinEndScatterEffect()
+    public override float FreeSpinEndScatterEffect()
     {
         if (SlotManager_Base.Instance?.reel_machine_base is not ReelMachine_Esparon machine)
         {
@@ -146,7 +146,8 @@ public sealed partial class SubGameStateManager_Esparon
         return seconds;
     }
 
-    public IEnumerator ScatterAnimationRoutine()
+    /// <summary>The scatters of the base reels celebrate once; the routine then waits as long as they play.</summary>
+    public override IEnumerator ScatterAnimationRoutine()
     {
         scatterAniDuration = FreeSpinEndScatterEffect();
         yield return SlotCommonCallback.WaitForSecond(scatterAniDuration);
@@ -169,8 +170,6 @@ public sealed partial class SubGameStateManager_Esparon
             }
         }
     }
-
-    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
 
     private void BaseStartBigWin(State state)
     {

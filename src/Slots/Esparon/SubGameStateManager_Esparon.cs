@@ -18,33 +18,9 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
     public const string ScatterHit = "EffrctSymbolScatterHit";
     public const float LeastWinSeconds = 1.333f;
 
-    public Routine? scatterRoutine;
-    public Node? bgTransitionFx;
-    public float scatterAniDuration;
-
     public static SubGameStateManager_Esparon? GetInstance() => Instance as SubGameStateManager_Esparon;
 
-    protected override void OnWake()
-    {
-        base.OnWake();
-        FindTransition();
-    }
-
-    // The bars may be built after the managers: the effect is looked up again once the scene stands.
-    protected override IEnumerator? OnStart()
-    {
-        if (bgTransitionFx is null)
-        {
-            FindTransition();
-        }
-        return null;
-    }
-
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        CountDown(ref scatterAniDuration);
-    }
+    protected override string TransitionEffectPath => TransitionPath;
 
     public override void SymbolWinExtraSetting(Symbol symbol)
     {
@@ -385,10 +361,4 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
     private static ReelMachine_Esparon? Machine => SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Esparon;
 
     private static PopFreeSpin_Esparon? Popup() => SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Esparon>(PopupName);
-
-    private void FindTransition()
-    {
-        bgTransitionFx = Node.Root.Find(TransitionPath);
-        bgTransitionFx?.SetActive(false);
-    }
 }

@@ -9,22 +9,24 @@ public sealed class SlotResultTests : HostTest
     private static int[][] Window(int reels, int rows, Func<int, int, int> id) =>
         Enumerable.Range(0, reels).Select(reel => Enumerable.Range(0, rows).Select(row => id(reel, row)).ToArray()).ToArray();
 
-    public static TheoryData<string, int, int, int[]> Trims => new()
+    public static TheoryData<int, int, int, int[]> Trims => new()
     {
-        // machine, buffer rows, rows sent per reel, rows kept (indexes into the sent column)
-        { "stage", 2, 6, new[] { 1, 2, 3, 4 } },
-        { "stage", 4, 8, new[] { 2, 3, 4, 5 } },
-        { "brisquet", 4, 6, new[] { 1, 2, 3, 4 } },
-        { "stage", 0, 3, new[] { 0, 1, 2 } },
+        // trim rows of the client data (-1: none given), buffer rows, rows sent per reel, rows kept (indexes into the sent column)
+        { -1, 2, 6, new[] { 1, 2, 3, 4 } },
+        { -1, 4, 8, new[] { 2, 3, 4, 5 } },
+        { 1, 4, 6, new[] { 1, 2, 3, 4 } },
+        { -1, 0, 3, new[] { 0, 1, 2 } },
+        { 0, 2, 4, new[] { 0, 1, 2, 3 } },
     };
 
     [Theory]
     [MemberData(nameof(Trims))]
-    public void The_visible_window_loses_half_the_buffer_rows_at_each_end(string machineId, int bufferRow, int sent, int[] kept)
+    public void The_visible_window_loses_the_client_datas_trim_or_half_the_buffer_rows_at_each_end(int trimRow, int bufferRow, int sent, int[] kept)
     {
         var data = SlotTestScene.Data(reels: 5, rows: sent - bufferRow, symbolCount: 12);
         data.bufferRow = bufferRow;
-        var machine = SlotTestScene.Open(Host, data, reels: 5, symbolCount: 12, machineId: machineId);
+        data.windowTrimRow = trimRow;
+        var machine = SlotTestScene.Open(Host, data, reels: 5, symbolCount: 12, machineId: "stage");
         var window = Window(5, sent, (reel, row) => reel * 10 + row);
 
         machine.Reply(SlotReplies.Result(window));
@@ -208,5 +210,36 @@ public sealed class SlotResultTests : HostTest
         Assert.NotNull(view);
         Assert.Equal(0, cellsWhenRaised);
         Assert.Single(machine.Results.ListWinWindowInfoData);
+    }
+
+    public static TheoryData<long, long, bool, int, int> WinLevels => new()
+    {
+        // stake, win, free spin, sound level, win effect index
+        { 1000, 99, false, 1, -1 },
+        { 1000, 999, false, 1, 0 },
+        { 1000, 1000, false, 2, 0 },
+        { 1000, 1600, false, 3, 1 },
+        { 1000, 2300, false, 4, 1 },
+        { 1000, 3000, false, 0, 2 },
+        { 1000, 3000, true, 4, 1 },
+        { 1000, 10_000, false, 0, 3 },
+        { 1000, 50_000, false, 0, 4 },
+        // Whole multiples of large stakes compare exactly: single precision would round both sides alike.
+        { 100_000_003, 100_000_000, false, 1, 0 },
+        { 100_000_001, 300_000_002, false, 4, 1 },
+        { 100_000_001, 1_000_000_009, false, 0, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WinLevels))]
+    public void The_win_sound_level_and_effect_follow_the_win_to_stake_ratio(long stake, long win, bool freeSpin, int level, int effect)
+    {
+        var machine = TestReelTheme.Open(Host);
+        machine.Rules.ParseSlotRuleData(SlotReplies.Info(SlotReplies.DefaultRules.Replace("\"MaxBetLine\":5", "\"MaxBetLine\":1"), 2_000_000_000, stake.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        machine.SpinState.freespin_flag = freeSpin;
+        machine.Reply(SlotReplies.Result(new[] { new[] { 1, 2, 3, 4, 5 }, new[] { 1, 2, 3, 4, 5 }, new[] { 1, 2, 3, 4, 5 } }, win: win));
+
+        Assert.Equal(stake, machine.Rules.TotalBet);
+        Assert.Equal((level, effect), (machine.Results.GetSoundWinMoneyRatioByTotalBet(), machine.Results.GetFxWinMoneyRatioByTotalBet()));
     }
 }

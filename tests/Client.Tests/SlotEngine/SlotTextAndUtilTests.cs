@@ -135,4 +135,12 @@ public sealed class SlotTextAndUtilTests : HostTest
         Assert.False(ko.ActiveSelf);
         Assert.True(en.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(1_500_000L, 8, 500L, "Line Bet x 3,000 \n in 8 Free Spins")]
+    [InlineData(1_500_000L, 10, 1_000L, "Line Bet x 1,500 \n in 10 Free Spins")]
+    [InlineData(1_500_000L, 12, 0L, "Line Bet x 0 \n in 12 Free Spins")]
+    [InlineData(999L, 3, 1_000L, "Line Bet x 0 \n in 3 Free Spins")]
+    public void The_free_spin_end_text_gives_the_total_in_whole_line_bets_and_the_rounds_spins(long total, int spins, long lineBet, string text) =>
+        Assert.Equal(text, SubGameStateManager_Base.FreeSpinEndInfo(total, spins, lineBet));
 }

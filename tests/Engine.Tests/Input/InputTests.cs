@@ -59,10 +59,12 @@ public sealed class InputTests : UiTest
     }
 
     [Theory]
-    [InlineData(false, 3f, 0f)]
-    [InlineData(true, 0f, 3f)]
-    public void Wheel_with_control_held_is_a_pinch(bool control, float wheel, float pinch)
+    [InlineData(false, true, 3f, 0f)]
+    [InlineData(true, true, 0f, 3f)]
+    [InlineData(true, false, 3f, 0f)]
+    public void Wheel_with_control_held_is_a_pinch_while_multi_touch_is_on(bool control, bool multiTouch, float wheel, float pinch)
     {
+        Input.MultiTouchEnabled = multiTouch;
         var seen = new List<(float Wheel, float Pinch)>();
         Host.OnPhase(FramePhase.Frame, () => seen.Add((Input.WheelDelta, Input.PinchDelta)));
         if (control)

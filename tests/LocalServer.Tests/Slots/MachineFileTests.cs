@@ -40,7 +40,7 @@ public sealed class MachineFileTests
     {
         Assert.False(SlotCatalogue.Shipped.TryGet("slot_test", developerMode: false, out _));
         Assert.True(SlotCatalogue.Shipped.TryGet("slot_test", developerMode: true, out _));
-        Assert.False(SlotCatalogue.Shipped.TryGet("orvanta", developerMode: true, out _));
+        Assert.False(SlotCatalogue.Shipped.TryGet("no_such_machine", developerMode: true, out _));
     }
 
     public static TheoryData<string, string, string> Faults => new()

@@ -1,3 +1,4 @@
+using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Slots;
 
 namespace Cardlume.LocalServer.Tests.Slots;
@@ -6,6 +7,43 @@ namespace Cardlume.LocalServer.Tests.Slots;
 public static class SlotFixtures
 {
     public const int Low = 0, Mid = 1, High = 2, Wild = 3, Scatter = 4;
+
+    /// <summary>Every machine whose math the server ships, by id: the tables of the machine tests, so a new math file is covered by adding it.</summary>
+    public static TheoryData<string> ShippedMachines
+    {
+        get
+        {
+            var ids = new TheoryData<string>();
+            foreach (var id in SlotCatalogue.Shipped.Machines.Select(machine => machine.Id).Order(StringComparer.Ordinal))
+            {
+                ids.Add(id);
+            }
+
+            return ids;
+        }
+    }
+
+    /// <summary>
+    /// The shipped machines that a machine scene plays (every one but the web-hosted pages, whose math is a stand-in
+    /// of the page's own), by id: the machines tuned to the return band.
+    /// </summary>
+    public static TheoryData<string> TunedMachines
+    {
+        get
+        {
+            var ids = new TheoryData<string>();
+            foreach (var id in SlotCatalogue.Shipped.Machines.Select(machine => machine.Id).Where(id => !SlotMachines.IsWebHosted(id)).Order(StringComparer.Ordinal))
+            {
+                ids.Add(id);
+            }
+
+            return ids;
+        }
+    }
+
+    /// <summary>A machine of the slot list whose math is not shipped yet ("coming soon"), or none once every listed machine is dealt.</summary>
+    public static string? UndealtListedMachine =>
+        SlotMachines.All.Select(machine => machine.GameId).FirstOrDefault(id => !SlotCatalogue.Shipped.TryGet(id, developerMode: true, out _));
 
     /// <summary>3 reels x 3 rows, lines middle, top, bottom and the two diagonals; free spins for 3 scatters.</summary>
     public static MachineMath Lines(string features = "[]", int maxSpinMultiple = 0) => Build($$"""

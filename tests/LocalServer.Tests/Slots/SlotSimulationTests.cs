@@ -8,20 +8,16 @@ public sealed class SlotSimulationTests
     /// <summary>The band every shipped machine is tuned to over ten million spins.</summary>
     private const double LeastReturn = 0.92, MostReturn = 0.97;
 
+    /// <summary>Spins of each run: enough for every shipped machine's error to stay inside the margin below.</summary>
+    private const int Spins = 1_000_000;
+
     [Theory]
-    [InlineData("alvenor", 1_000_000)]
-    [InlineData("slot_test", 300_000)]
-    [InlineData("slot_test_ways", 1_000_000)]
-    [InlineData("brisquet", 1_000_000)]
-    [InlineData("calimor", 500_000)]
-    [InlineData("dunvale", 500_000)]
-    [InlineData("esparon_gooey", 1_000_000)]
-    [InlineData("esparon_heat", 500_000)]
-    public void A_shipped_machine_returns_within_its_band_widened_by_the_error_of_the_run(string machineId, int spins)
+    [MemberData(nameof(SlotFixtures.TunedMachines), MemberType = typeof(SlotFixtures))]
+    public void A_shipped_machine_returns_within_its_band_widened_by_the_error_of_the_run(string machineId)
     {
         Assert.True(SlotCatalogue.Shipped.TryGet(machineId, developerMode: true, out var machine));
 
-        var report = SlotSimulator.Run(machine, spins, seed: 20310506, threads: 4);
+        var report = SlotSimulator.Run(machine, Spins, seed: 20310506, threads: 4);
 
         // A bounded run strays from the true return by about its standard error; four of them keep
         // a sound machine inside while a mis-tuned one (or a broken evaluation) falls out.

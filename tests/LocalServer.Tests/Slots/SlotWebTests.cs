@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Slots;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tests.Support;
@@ -79,29 +80,40 @@ public sealed class SlotWebTests
 
     private static readonly Func<SlotPlayer, Task> Nowhere = _ => Task.CompletedTask;
 
-    public static TheoryData<string, bool, Func<SlotPlayer, Task>, Func<SlotPlayer, Task<(string, JsonObject)>>, string> Refusals => new()
+    public static TheoryData<string, bool, Func<SlotPlayer, Task>, Func<SlotPlayer, Task<(string, JsonObject)>>, string> Refusals
     {
-        { "a spin before entering a machine", true, Nowhere, player => player.SpinAsync(10), "INVALID_MACHINE_ID" },
-        { "a spin after leaving the machine", true, async player => { await player.InfoAsync(Test); await player.RequestAsync("ToS_SLOTMACHINE_EXIT", []); }, player => player.SpinAsync(10), "INVALID_MACHINE_ID" },
-        { "an unknown machine", true, Nowhere, player => player.InfoAsync("no_such_machine"), "INVALID_MACHINE_ID" },
-        { "a machine not dealt yet", true, Nowhere, player => player.InfoAsync("orvanta"), "INVALID_MACHINE_ID" },
-        { "a test machine outside developer mode", false, Nowhere, player => player.InfoAsync(Test), "INVALID_MACHINE_ID" },
-        { "a stale revision", true, Enter(Test), player => player.SpinAsync(10, rev: "0"), "REVISION_UPDATED" },
-        { "a zero bet", true, Enter(Test), player => player.SpinAsync(0), "WRONG_LINE_BET" },
-        { "a negative bet", true, Enter(Test), player => player.SpinAsync(-10), "WRONG_LINE_BET" },
-        { "a bet off the ladder", true, Enter(Test), player => player.SpinAsync(15), "WRONG_LINE_BET" },
-        { "a huge bet", true, Enter(Test), player => player.SpinAsync(int.MaxValue), "WRONG_LINE_BET" },
-        { "a high-roller bet without the event", true, Enter(Test, player => SetEventDay(player.Server, highRoller: false)), player => player.SpinAsync(500, eventType: "HIGHROLLER"), "WRONG_LINE_BET" },
-        { "a cheat key outside developer mode", false, Enter("alvenor"), player => player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(AllWilds)), "NOT_ALLOW_TEST" },
-        { "an unreadable cheat key", true, Enter(Test), player => player.SpinAsync(10, cheatKey: "{\"window\":"), "INVALID_REQUEST" },
-        { "a bet the player cannot afford", true, Enter(Test, player => player.Server.Store.SetGoods(player.UserId, GoodsKind.Coin, 49)), player => player.SpinAsync(10), "NOT_ENOUGH_GOODS" },
-        { "a feature the player cannot afford", true, Enter(Test, player => player.Server.Store.SetGoods(player.UserId, GoodsKind.Coin, 100)), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate), "NOT_ENOUGH_GOODS" },
-        { "a feature bought at a stale price", true, Enter(Test), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate + 1), "REVISION_UPDATED" },
-        { "a feature bought another way", true, Enter(Test), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate, method: 2), "INVALID_REQUEST" },
-        { "a voucher buy without the voucher event", true, Enter(Test, player => SetEventDay(player.Server, highRoller: true)), player => player.SpinAsync(100, buy: TestMachine.BuyVoucherRate, eventType: "VOUCHERBUY"), "EVENT_ENDED" },
-        { "a feature buy during free spins", true, player => StartRoundAsync(player), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate), "INVALID_REQUEST" },
-        { "a spin while free spins wait on another machine", true, async player => { await StartRoundAsync(player); await player.InfoAsync("slot_test_ways"); }, player => player.SpinAsync(1), "FREE_SPINS_ELSEWHERE" },
-    };
+        get
+        {
+            var refusals = new TheoryData<string, bool, Func<SlotPlayer, Task>, Func<SlotPlayer, Task<(string, JsonObject)>>, string>
+            {
+                { "a spin before entering a machine", true, Nowhere, player => player.SpinAsync(10), "INVALID_MACHINE_ID" },
+                { "a spin after leaving the machine", true, async player => { await player.InfoAsync(Test); await player.RequestAsync("ToS_SLOTMACHINE_EXIT", []); }, player => player.SpinAsync(10), "INVALID_MACHINE_ID" },
+                { "an unknown machine", true, Nowhere, player => player.InfoAsync("no_such_machine"), "INVALID_MACHINE_ID" },
+                { "a test machine outside developer mode", false, Nowhere, player => player.InfoAsync(Test), "INVALID_MACHINE_ID" },
+                { "a stale revision", true, Enter(Test), player => player.SpinAsync(10, rev: "0"), "REVISION_UPDATED" },
+                { "a zero bet", true, Enter(Test), player => player.SpinAsync(0), "WRONG_LINE_BET" },
+                { "a negative bet", true, Enter(Test), player => player.SpinAsync(-10), "WRONG_LINE_BET" },
+                { "a bet off the ladder", true, Enter(Test), player => player.SpinAsync(15), "WRONG_LINE_BET" },
+                { "a huge bet", true, Enter(Test), player => player.SpinAsync(int.MaxValue), "WRONG_LINE_BET" },
+                { "a high-roller bet without the event", true, Enter(Test, player => SetEventDay(player.Server, highRoller: false)), player => player.SpinAsync(500, eventType: "HIGHROLLER"), "WRONG_LINE_BET" },
+                { "a cheat key outside developer mode", false, Enter("alvenor"), player => player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(AllWilds)), "NOT_ALLOW_TEST" },
+                { "an unreadable cheat key", true, Enter(Test), player => player.SpinAsync(10, cheatKey: "{\"window\":"), "INVALID_REQUEST" },
+                { "a bet the player cannot afford", true, Enter(Test, player => player.Server.Store.SetGoods(player.UserId, GoodsKind.Coin, 49)), player => player.SpinAsync(10), "NOT_ENOUGH_GOODS" },
+                { "a feature the player cannot afford", true, Enter(Test, player => player.Server.Store.SetGoods(player.UserId, GoodsKind.Coin, 100)), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate), "NOT_ENOUGH_GOODS" },
+                { "a feature bought at a stale price", true, Enter(Test), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate + 1), "REVISION_UPDATED" },
+                { "a feature bought another way", true, Enter(Test), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate, method: 2), "INVALID_REQUEST" },
+                { "a voucher buy without the voucher event", true, Enter(Test, player => SetEventDay(player.Server, highRoller: true)), player => player.SpinAsync(100, buy: TestMachine.BuyVoucherRate, eventType: "VOUCHERBUY"), "EVENT_ENDED" },
+                { "a feature buy during free spins", true, player => StartRoundAsync(player), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate), "INVALID_REQUEST" },
+                { "a spin while free spins wait on another machine", true, async player => { await StartRoundAsync(player); await player.InfoAsync("slot_test_ways"); }, player => player.SpinAsync(1), "FREE_SPINS_ELSEWHERE" },
+            };
+            if (SlotFixtures.UndealtListedMachine is { } undealt)
+            {
+                refusals.Add("a machine not dealt yet", true, Nowhere, player => player.InfoAsync(undealt), "INVALID_MACHINE_ID");
+            }
+
+            return refusals;
+        }
+    }
 
     [Theory]
     [MemberData(nameof(Refusals))]
@@ -207,12 +219,21 @@ public sealed class SlotWebTests
         Assert.True(win >= 50 * 10);
         foreach (var check in new[]
         {
-            "gameList#=19", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"", "gameList[1].gameId=\"brisquet\"", "gameList[1].type=\"NEW\"", "gameList[6].gameId=\"orvanta\"", "gameList[6].type=\"CMS\"",
+            $"gameList#={SlotMachines.All.Count + SlotMachines.WebHosted.Count}", "gameList[0].gameId=\"alvenor\"", "gameList[0].type=\"HOT\"",
             "bigWinList[0].gameId=\"slot_test\"", $"bigWinList[0].winCoin={win}", "bigWinList[0].betCoin=50",
             $"eventList[0].endTime={slotEvent.End.ToUnixTimeSeconds()}", $"eventList[0].highRollers=\"{string.Join(',', slotEvent.HighRollers)}\"",
         })
         {
             JsonExpect.Holds(list, check);
+        }
+
+        // Each machine of the list in its order; one whose math is not shipped yet is coming soon.
+        for (var i = 0; i < SlotMachines.All.Count; i++)
+        {
+            var machine = SlotMachines.All[i];
+            var type = SlotCatalogue.Shipped.TryGet(machine.GameId, developerMode: false, out _) ? machine.Type : "CMS";
+            JsonExpect.Holds(list, $"gameList[{i}].gameId=\"{machine.GameId}\"");
+            JsonExpect.Holds(list, $"gameList[{i}].type=\"{type}\"");
         }
     }
 

@@ -34,6 +34,26 @@ public sealed class ThemeMachineTests
     private static IEnumerable<int> Visible(SpinOutcome outcome, MachineMath machine, int reel) =>
         outcome.Window[reel].Skip(machine.TopBufferRows).Take(outcome.Window[reel].Length - machine.BufferRows);
 
+    [Theory]
+    [MemberData(nameof(SlotFixtures.ShippedMachines), MemberType = typeof(SlotFixtures))]
+    public void A_shipped_machine_deals_windows_of_its_reels_with_wins_that_add_up_to_the_spin_and_multipliers_shaped_as_the_window(string id)
+    {
+        Assert.True(SlotCatalogue.Shipped.TryGet(id, developerMode: true, out var machine));
+
+        foreach (var outcome in Play(machine, paid: 300, bought: machine.CanBuy ? 20 : 0, seed: 17))
+        {
+            Assert.InRange(outcome.Window.Length, machine.Reels, machine.WindowColumns);
+            Assert.All(outcome.Window, column => Assert.InRange(column.Length, 1, machine.WindowRows));
+            var entries = outcome.LineWins.Sum(win => win.Earning) + outcome.ScatterWins.Sum(win => win.Earning);
+            Assert.Equal(entries, outcome.Win);
+            Assert.Equal(outcome.TotalBet, (long)outcome.LineBet * machine.MaxBetLine);
+            if (outcome.WildMultipliers is { } multipliers)
+            {
+                Assert.Equal(outcome.Window.Select(column => column.Length), multipliers.Select(column => column.Length));
+            }
+        }
+    }
+
     [Fact]
     public void Brisquet_lands_three_rows_and_a_buffer_row_at_each_end_blanks_between_symbols_and_wilds_of_their_own_multiplier()
     {

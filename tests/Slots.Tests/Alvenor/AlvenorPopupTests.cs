@@ -78,13 +78,6 @@ public sealed class AlvenorPopupTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1_500_000L, 8, 500L, "Line Bet x 3,000 \n in 8 Free Spins")]
-    [InlineData(1_500_000L, 12, 0L, "Line Bet x 0 \n in 12 Free Spins")]
-    [InlineData(999L, 3, 1_000L, "Line Bet x 0 \n in 3 Free Spins")]
-    public void The_end_text_gives_the_total_in_whole_line_bets_and_the_rounds_spins(long total, int spins, long lineBet, string text) =>
-        Assert.Equal(text, SubGameStateManager_Alvenor.EndInfo(total, spins, lineBet));
-
-    [Theory]
     [InlineData(2, Consts_Alvenor.SYMBOL_WILD_2, Symbol_Alvenor.SkinGreen)]
     [InlineData(3, Consts_Alvenor.SYMBOL_WILD_3, Symbol_Alvenor.SkinYellow)]
     [InlineData(4, Consts_Alvenor.SYMBOL_WILD_4, Symbol_Alvenor.SkinPurple)]

@@ -32,7 +32,7 @@ public sealed class AlvenorRig : SlotThemeRig
 
     public static AlvenorRig Open()
     {
-        return new AlvenorRig(OpenScene(new AlvenorSubsystem(), Consts_Alvenor.MachineId, AlvenorMachine.SceneName, Rules));
+        return new AlvenorRig(OpenScene(new AlvenorTheme(), Consts_Alvenor.MachineId, Rules));
     }
 
     /// <summary>

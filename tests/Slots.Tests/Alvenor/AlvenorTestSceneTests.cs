@@ -18,7 +18,7 @@ public sealed class AlvenorTestSceneTests : IDisposable
         ArtLibrary.Install();
         var registry = new ClientRegistry();
         new SlotEngineSubsystem().Register(registry);
-        new AlvenorSubsystem().Register(registry);
+        new AlvenorTheme().Register(registry);
         _host.LoadScene(AlvenorTestScenes.SceneSymbols);
         _host.Step(2);
         _scene = Scenes.FindFirst<TestSkeletonSymbol>()!;

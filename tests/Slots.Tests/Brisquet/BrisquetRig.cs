@@ -34,7 +34,7 @@ public sealed class BrisquetRig : SlotThemeRig
 
     public static BrisquetRig Open()
     {
-        return new BrisquetRig(OpenScene(new BrisquetSubsystem(), Consts_Brisquet.MachineId, BrisquetMachine.SceneName, Rules));
+        return new BrisquetRig(OpenScene(new BrisquetTheme(), Consts_Brisquet.MachineId, Rules));
     }
 
     /// <summary>

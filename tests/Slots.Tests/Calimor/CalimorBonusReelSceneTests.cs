@@ -20,7 +20,7 @@ public sealed class CalimorBonusReelSceneTests : IDisposable
         ArtLibrary.Install();
         var registry = new ClientRegistry();
         new SlotEngineSubsystem().Register(registry);
-        new CalimorSubsystem().Register(registry);
+        new CalimorTheme().Register(registry);
         _host.LoadScene(CalimorTestScenes.SceneBonusReel);
         _host.Step(2);
         BonusReel_Calimor.OnShowReward += Reward;

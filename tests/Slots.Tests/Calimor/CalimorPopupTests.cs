@@ -82,10 +82,4 @@ public sealed class CalimorPopupTests : IDisposable
         Assert.True(_rig.Spin.freespin_flag);
         Assert.True(SubGameStateManager_Calimor.GetInstance()!.whale_frespinBG!.ActiveInHierarchy);
     }
-
-    [Theory]
-    [InlineData(1_500_000L, 10, 1_000L, "Line Bet x 1,500 \n in 10 Free Spins")]
-    [InlineData(1_500_000L, 12, 0L, "Line Bet x 0 \n in 12 Free Spins")]
-    public void The_end_text_gives_the_total_in_whole_line_bets_and_the_rounds_spins(long total, int spins, long lineBet, string text) =>
-        Assert.Equal(text, SubGameStateManager_Calimor.EndInfo(total, spins, lineBet));
 }

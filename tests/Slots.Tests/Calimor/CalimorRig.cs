@@ -36,7 +36,7 @@ public sealed class CalimorRig : SlotThemeRig
 
     public static CalimorRig Open()
     {
-        return new CalimorRig(OpenScene(new CalimorSubsystem(), Consts_Calimor.MachineId, CalimorMachine.SceneName, Rules));
+        return new CalimorRig(OpenScene(new CalimorTheme(), Consts_Calimor.MachineId, Rules));
     }
 
     /// <summary>

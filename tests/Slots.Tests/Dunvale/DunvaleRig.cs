@@ -36,7 +36,7 @@ public sealed class DunvaleRig : SlotThemeRig
 
     public static DunvaleRig Open()
     {
-        return new DunvaleRig(OpenScene(new DunvaleSubsystem(), Consts_Dunvale.MachineId, DunvaleMachine.SceneName, Rules, "4|10|20|40"));
+        return new DunvaleRig(OpenScene(new DunvaleTheme(), Consts_Dunvale.MachineId, Rules, "4|10|20|40"));
     }
 
     /// <summary>

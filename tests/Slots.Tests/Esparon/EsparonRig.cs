@@ -31,7 +31,7 @@ public sealed class EsparonRig : SlotThemeRig
 
     public static EsparonRig Open(string id = Consts_Esparon.GOOEY_GAMEID)
     {
-        return new EsparonRig(OpenScene(new EsparonSubsystem(), id, EsparonMachine.SceneName, Rules));
+        return new EsparonRig(OpenScene(new EsparonTheme(), id, Rules));
     }
 
     /// <summary>Parses a result as the spin road does (<paramref name="window"/>: each reel top first, its own length).</summary>

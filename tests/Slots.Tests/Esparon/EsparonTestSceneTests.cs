@@ -17,7 +17,7 @@ public sealed class EsparonTestSceneTests : IDisposable
         ArtLibrary.Install();
         var registry = new ClientRegistry();
         new SlotEngineSubsystem().Register(registry);
-        new EsparonSubsystem().Register(registry);
+        new EsparonTheme().Register(registry);
     }
 
     public void Dispose()

@@ -1,8 +1,7 @@
 using System.Collections;
 using System.Numerics;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
-using Cardlume.SlotEngine;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;

@@ -1,5 +1,4 @@
 using Cardlume.Platform;
-using Cardlume.SlotEngine;
 
 namespace Cardlume.Lobby;
 
@@ -69,16 +68,16 @@ public sealed class PopTutorial_3 : PopTutorial
             }
         };
         StartRoutine(CommonCallback.SetEndOfFrame(_overMachine));
-        SceneLauncher.OnSlotInit += _onRules;
-        SlotManager_Base.OnCompleteState += _onCompleteState;
+        SlotMachineHooks.RulesReady += _onRules;
+        SlotMachineHooks.SpinCompleted += _onCompleteState;
         SetPage(RulesPage);
     }
 
     protected override void OnHide()
     {
         base.OnHide();
-        SceneLauncher.OnSlotInit -= _onRules;
-        SlotManager_Base.OnCompleteState -= _onCompleteState;
+        SlotMachineHooks.RulesReady -= _onRules;
+        SlotMachineHooks.SpinCompleted -= _onCompleteState;
     }
 
     protected override void OnSkip() => Close();
@@ -88,7 +87,7 @@ public sealed class PopTutorial_3 : PopTutorial
         AdJustEventManager.GetInstance()?.TutorialSlotEvent(page);
         switch (page)
         {
-            case RulesPage when SlotRuleManager.Instance is { BetLineCount: > 0 }:
+            case RulesPage when SlotMachineHooks.Current() is { BetSteps: > 0 }:
                 // The rules came before the tutorial opened: they are ready now.
                 OnRules();
                 break;
@@ -133,15 +132,16 @@ public sealed class PopTutorial_3 : PopTutorial
         {
             return;
         }
-        if (SlotRuleManager.Instance is { } rules)
+        var machine = SlotMachineHooks.Current();
+        if (machine is not null)
         {
-            rules.CurTotalBetIndex = 0;
+            machine.BetStep = 0;
         }
-        if (SlotBottomUI.Instance is { } bar)
+        if (machine?.BottomBar is { } bar)
         {
             foreach (var path in LockedButtons)
             {
-                if (bar.Node.Find(path)?.GetComponent<Button>() is { } button)
+                if (bar.Find(path)?.GetComponent<Button>() is { } button)
                 {
                     button.Interactable = false;
                 }
@@ -153,7 +153,7 @@ public sealed class PopTutorial_3 : PopTutorial
     // Every spin's end: the first one after the bought round's free spins brings the last page.
     private void OnCompleteState()
     {
-        if (index == FreeSpinsPage && Node.ActiveSelf && SlotSpinStateManager.instance is not { freespin_flag: true })
+        if (index == FreeSpinsPage && Node.ActiveSelf && SlotMachineHooks.Current() is not { FreeSpins: true })
         {
             SetPage(DonePage);
         }
@@ -162,27 +162,26 @@ public sealed class PopTutorial_3 : PopTutorial
     // The recording plays its next spin, the bought round; the price leaves the shown credit as the buy panel reads it.
     private void Buy()
     {
-        SlotManager_Base.RaiseCompleteState();
-        if (SlotManager_Base.Instance is { } manager && SlotRuleManager.Instance is { } rules)
+        SlotMachineHooks.RaiseSpinCompleted();
+        if (SlotMachineHooks.Current() is { } machine)
         {
-            manager.Credit = manager.credit - SlotBuyPrice.Coins(rules.TotalBet, rules.slotRuleData.buyFreeSpinsPriceRate100);
-            manager.preCredit = manager.credit;
+            machine.Credit -= machine.FeaturePrice;
+            machine.PreCredit = machine.Credit;
         }
         SetPage(FreeSpinsPage);
     }
 
     private void ToLobby()
     {
-        if (SlotManager_Base.Instance is not { } manager)
+        if (SlotMachineHooks.Current() is not { } machine)
         {
             return;
         }
-        WebServerData.GetInstance().playerData.coin = manager.credit;
-        manager.GoLobby();
+        WebServerData.GetInstance().playerData.coin = machine.Credit;
+        machine.GoLobby();
     }
 
-    private static Node? BuyFeaturePopup() =>
-        SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName) is { ActiveInHierarchy: true } popup ? popup : null;
+    private static Node? BuyFeaturePopup() => SlotMachineHooks.Current()?.BuyFeaturePanel;
 
     // A copy of a machine object as the page's second child; the page covers the screen as the machine's popups
     // do, so the copy's own anchoring puts it where the real one stands.

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.SlotEngine;
 
 namespace Cardlume.Lobby;
 
@@ -87,13 +86,12 @@ public sealed class TutorialManager : cSingletonObject<TutorialManager>
         {
             return;
         }
-        if (!SlotReplayManager.TryReadReplayJson(tutorial.data, out var recording, out string refusal))
+        if (SlotMachineHooks.PlayRecording(tutorial.data) is { } refusal)
         {
             Log.Warning("Tutorial session refused: " + refusal);
             return;
         }
         isTutorialSlot = true;
-        SlotReplayManager.relplay_data = recording;
         StartRoutine(UIChannelListSlot.ProcessStartSlotGameNative(TutorialMachine, true));
     }
 }

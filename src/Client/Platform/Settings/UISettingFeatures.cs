@@ -1,4 +1,3 @@
-using Cardlume.SlotEngine;
 
 namespace Cardlume.Platform;
 
@@ -108,16 +107,7 @@ public sealed class UISettingFeatures : Component
     }
 
     // The slot scene's own switches follow the lobby's while a machine plays.
-    private static void CopyToSlotSound()
-    {
-        if (SlotSoundManager.Instance is not { } slot)
-        {
-            return;
-        }
-        var sound = SoundManager.GetInstance();
-        slot.isEnableBGM = sound.isEnableBGM;
-        slot.isEnableSFX = sound.isEnableSFX;
-    }
+    private static void CopyToSlotSound() => SlotMachineHooks.FollowSoundSettings();
 
     private void EnsureCreated()
     {

@@ -1,5 +1,4 @@
 using Quenzor.Protocol;
-using Cardlume.SlotEngine;
 
 namespace Cardlume.Rewards;
 
@@ -30,9 +29,9 @@ public sealed class InGameMissionManager : cSingletonObject<InGameMissionManager
         _store = WebServerData.GetInstance().missionData;
         _store.OnChange += ChooseMission;
         OnRequestMission += RequestMissionData;
-        SceneLauncher.OnSlotInit += OnSlotInit;
-        SlotManager_Base.OnCompleteState += OnSpinComplete;
-        SlotRuleManager.OnChangeTotalBet += SetBestBet;
+        SlotMachineHooks.RulesReady += OnSlotInit;
+        SlotMachineHooks.SpinCompleted += OnSpinComplete;
+        SlotMachineHooks.TotalBetChanged += SetBestBet;
     }
 
     protected override void OnDestroy()
@@ -42,9 +41,9 @@ public sealed class InGameMissionManager : cSingletonObject<InGameMissionManager
             _store.OnChange -= ChooseMission;
         }
         OnRequestMission -= RequestMissionData;
-        SceneLauncher.OnSlotInit -= OnSlotInit;
-        SlotManager_Base.OnCompleteState -= OnSpinComplete;
-        SlotRuleManager.OnChangeTotalBet -= SetBestBet;
+        SlotMachineHooks.RulesReady -= OnSlotInit;
+        SlotMachineHooks.SpinCompleted -= OnSpinComplete;
+        SlotMachineHooks.TotalBetChanged -= SetBestBet;
         base.OnDestroy();
     }
 
@@ -85,17 +84,17 @@ public sealed class InGameMissionManager : cSingletonObject<InGameMissionManager
 
     private void SetBestBet()
     {
-        if (SlotRuleManager.Instance is not { } rules)
+        if (SlotMachineHooks.Current() is not { } machine)
         {
             return;
         }
-        bestBetMoney = rules.TotalBet;
+        bestBetMoney = machine.TotalBet;
         OnChangeBestBetMoney?.Invoke();
     }
 
     private void OnSpinComplete()
     {
-        if (SlotSpinStateManager.instance is not { freespin_flag: true })
+        if (SlotMachineHooks.Current() is not { FreeSpins: true })
         {
             RequestMission();
         }

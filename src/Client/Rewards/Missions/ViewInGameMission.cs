@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.SlotEngine;
 
 namespace Cardlume.Rewards;
 
@@ -148,7 +147,7 @@ public sealed class ViewInGameMission : Component
 
     /// <summary>A slot mission whose Go names a machine other than the one being played.</summary>
     public static bool LeadsToOtherMachine(C_MissionData mission) =>
-        mission.tableData is { GAME: 0, GO: var go } && go.Length > 0 && go != "LOBBY" && go != SlotManager_Base.game_id;
+        mission.tableData is { GAME: 0, GO: var go } && go.Length > 0 && go != "LOBBY" && go != SlotMachineHooks.GameId;
 
     private void DrawLockWithBestBet() => DrawLock(InGameMissionManager.GetInstance()?.bestBetMoney ?? 0);
 
@@ -169,7 +168,7 @@ public sealed class ViewInGameMission : Component
             return;
         }
         string go = row.GO;
-        SceneLauncherR.QuickStartAsk(go, () => StartRoutine(Lobby.UIChannelListSlot.ProcessStartSlotGameNative(go, false)));
+        SlotMachineHooks.QuickStartAsk(go, () => StartRoutine(Lobby.UIChannelListSlot.ProcessStartSlotGameNative(go, false)));
         SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
     }
 

@@ -1,5 +1,4 @@
 using Cardlume.Lobby;
-using Cardlume.Social;
 
 namespace Cardlume.SlotEngine;
 
@@ -31,8 +30,8 @@ public static class SceneLauncherR
 
     static SceneLauncherR() => EngineResetHooks.Add(static () => s_bars.Clear());
 
-    /// <summary>Registers the builder of a bar under its template name.</summary>
-    public static void RegisterBar(string fileName, Func<Node> build)
+    /// <summary>Registers the builder of a bar under its template name (the casino layout registers its bars).</summary>
+    internal static void RegisterBar(string fileName, Func<Node> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         ArgumentNullException.ThrowIfNull(build);

@@ -16,7 +16,7 @@ public static class SlotCasinoLayout
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarGreen, static () => TopBar("green"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBlue, static () => TopBar("blue"));
-        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, Rewards.InGameMissionLayout.Build);
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, InGameMissionLayout.Build);
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBackground, Background);
         SceneLauncherR.RegisterBar(SceneLauncherR.BarReplay, ReplayBar);
     }

@@ -39,13 +39,15 @@ public class SceneLauncher : Component
         _loadScene = static () => SlotmachineLoadManager.GetInstance().LoadScene(SlotManager_Base.game_id);
     }
 
-    /// <summary>Raised by the request layer once the machine's rules are parsed.</summary>
-    public static event Action? OnSlotInit;
-
-    static SceneLauncher() => EngineResetHooks.Add(static () => OnSlotInit = null);
+    /// <summary>Raised by the request layer once the machine's rules are parsed (<see cref="SlotMachineHooks.RulesReady"/>).</summary>
+    public static event Action? OnSlotInit
+    {
+        add => SlotMachineHooks.RulesReady += value;
+        remove => SlotMachineHooks.RulesReady -= value;
+    }
 
     /// <summary>The machine's rules were parsed.</summary>
-    public static void RaiseSlotInit() => OnSlotInit?.Invoke();
+    public static void RaiseSlotInit() => SlotMachineHooks.RaiseRulesReady();
 
     /// <summary>Records the machine and loads the launcher in place of the current scene (routine).</summary>
     public static IEnumerator LoadSceneAsync(string gameId, bool isReplay)

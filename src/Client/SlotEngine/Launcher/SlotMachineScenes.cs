@@ -1,7 +1,8 @@
 namespace Cardlume.SlotEngine;
 
 /// <summary>
-/// The machines that can be opened: each theme registers its machine id with the scene that plays it. A
+/// The machines that can be opened: each theme's definition (<see cref="SlotTheme.Register"/>) files its machine ids
+/// with the scene that plays them. A
 /// machine whose content lives in a downloadable pack (every machine of the lobby) loads its scene through the
 /// content system once its pack is on the device; the developer test machines ship no content and load their
 /// scene straight away. A machine nobody registered is not available.
@@ -21,7 +22,7 @@ public static class SlotMachineScenes
     /// Registers the scene of a machine; also names it at the machine's content address. A developer machine is
     /// available only while the developer tools exist.
     /// </summary>
-    public static void Register(string gameId, string sceneName, bool developerOnly = false)
+    internal static void Register(string gameId, string sceneName, bool developerOnly = false)
     {
         ArgumentException.ThrowIfNullOrEmpty(gameId);
         ArgumentException.ThrowIfNullOrEmpty(sceneName);

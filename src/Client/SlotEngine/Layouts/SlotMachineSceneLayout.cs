@@ -3,11 +3,11 @@ using System.Numerics;
 namespace Cardlume.SlotEngine;
 
 /// <summary>
-/// Puts a whole machine scene together from the engine's parts, for a theme whose own classes are its slot
-/// manager, result manager, sequence builder and reel (the common case; a theme that replaces more builds the
-/// scene from the same pieces itself): the managers, the room and cabinet, the base reel set (and the free-spin
-/// one), the pay-line layer, the reel-frame touch, the symbol pool, the bars, the popup layer with every engine
-/// popup, the casino's popup manager and, in developer mode, the cheat panel. Call it inside a scene builder.
+/// Puts a whole machine scene together from a theme's definition: the managers, the room and cabinet, the base
+/// reel set (and the free-spin one), the pay-line layer, the reel-frame touch, the symbol pool, the bars, the
+/// popup layer with every engine popup, the casino's popup manager and, in developer mode, the cheat panel. At
+/// each of those steps the theme's hook gives its own part (<see cref="SlotTheme"/>). Call it inside a scene
+/// builder.
 /// </summary>
 public static class SlotMachineSceneLayout
 {
@@ -17,65 +17,67 @@ public static class SlotMachineSceneLayout
     /// <summary>Room left for the bars and the sign when the machine is fitted to the screen.</summary>
     public const float FreeHeight = SlotHudLayout.TopHeight + SlotHudLayout.BottomHeight + 24f;
 
-    public static Node Build<TManager, TResult, TSubGame, TReel>(SlotMachineSetup setup)
-        where TManager : SlotManager_Base, new()
-        where TResult : SlotResultManager, new()
-        where TSubGame : SubGameStateManager_Base, new()
-        where TReel : Reel_Base, new()
+    /// <summary>The scene of the theme's machine being played (its first machine id when another is set).</summary>
+    public static Node Build(SlotTheme theme)
     {
-        ArgumentNullException.ThrowIfNull(setup);
-        var data = setup.File.spinBaseData ?? throw new ArgumentException("The machine's client data has no base block.", nameof(setup));
-        var root = Ui.Canvas("SlotMachine_" + setup.MachineId).Build();
+        ArgumentNullException.ThrowIfNull(theme);
+        string id = theme.CurrentMachineId();
+        var file = SlotClientDataFile.Load(id) ?? throw new InvalidOperationException($"The slot machine \"{id}\" has no client data.");
+        var data = file.spinBaseData ?? throw new InvalidOperationException($"The client data of \"{id}\" has no base block.");
+        var root = Ui.Canvas("SlotMachine_" + id).Build();
+        var parts = new SlotSceneParts { MachineId = id, File = file, Data = data, Root = root, Managers = new Node("managers", root) };
 
-        var managers = new Node("managers", root);
+        var managers = parts.Managers;
         managers.AddComponent<SlotSpinStateManager>();
-        managers.AddComponent<SlotClientDataManager>().SetClientData(setup.File);
-        managers.AddComponent<SlotRuleManager>();
-        managers.AddComponent<TResult>();
-        managers.AddComponent<SlotSoundManager>().SetClips(SlotSoundNames.Clips(SlotSoundNames.Common), SlotSoundNames.Clips(setup.File.slotSounds));
-        managers.AddComponent<TSubGame>();
+        theme.AddClientDataManager(managers, file);
+        theme.AddRuleManager(managers);
+        theme.AddResultManager(managers);
+        theme.AddSoundManagers(managers, file);
         managers.AddComponent<DirManager>();
 
-        var window = SlotReelSetLayout.WindowSize(data, setup.Reels);
-        SlotCabinetLayout.Backdrop(root, setup.MachineId);
-        var machine = MachineGroup(root, window);
-        SlotCabinetLayout.Build(machine, setup.MachineId, setup.Title, window, Vector2.Zero, withBackdrop: false);
-        var baseReels = SlotReelSetLayout.Build<ReelMachine_Base, ReelController_Base, TReel, ReelSpinBehaviors>(
-            machine, "ReelMachine_Base", data, setup.Reels, isFreeSpin: false, Vector2.Zero);
-        ReelMachine_Base? freeReels = null;
-        if (setup.FreeSpinReels)
+        parts.Window = theme.WindowSize(data);
+        parts.Room = theme.MachineRoom(data, parts.Window);
+        theme.BuildBackdrop(parts);
+        parts.Machine = MachineGroup(root, parts.Room);
+        SlotCabinetLayout.Build(parts.Machine, id, theme.Title, parts.Window, Vector2.Zero, withBackdrop: false);
+        parts.BaseReels = theme.BuildReelSet(parts, "ReelMachine_Base", data, isFreeSpin: false);
+        if (theme.FreeSpinReels)
         {
-            var free = setup.File.spinFreeData ?? data;
-            freeReels = SlotReelSetLayout.Build<ReelMachine_Base, ReelController_Base, TReel, ReelSpinBehaviors>(
-                machine, "ReelMachine_FreeSpin", free, setup.Reels, isFreeSpin: true, Vector2.Zero);
-            freeReels.Node.SetActive(false);
+            parts.FreeReels = theme.BuildReelSet(parts, "ReelMachine_FreeSpin", file.spinFreeData ?? data, isFreeSpin: true);
         }
-        BuildPayLines(machine);
-        BuildFrameTouch(machine, window);
-        SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol>(new Node("SymbolPool", root), setup.MachineId, setup.SymbolIds, data, true, setup.PreCache);
+        theme.DressReels(parts);
+        parts.FreeReels?.Node.SetActive(false);
+        BuildPayLines(parts.Machine);
+        BuildFrameTouch(parts.Machine, parts.Window);
+        theme.BuildSymbolPool(parts, new Node("SymbolPool", root));
 
-        var hud = Ui.Node("Slot_UI").Stretch().Build(root);
-        SlotHudLayout.BuildTopBar<SlotTopUI>(hud);
-        SlotHudLayout.BuildBottomBar<SlotBottomUI>(hud);
+        parts.Hud = Ui.Node("Slot_UI").Stretch().Build(root);
+        theme.BuildHudBack(parts);
+        SlotHudLayout.BuildTopBar<SlotTopUI>(parts.Hud);
+        theme.BuildBottomBar(parts);
+        theme.BuildHudFront(parts);
+        theme.AddSubGame(managers);
 
-        var layer = SlotPopupLayout.Build<SlotPopupManager>(root).Node;
-        if (setup.BuyFeature)
+        // A popup root of its own is a second root of the scene, which the casino layer dresses with its dialog.
+        parts.PopupLayer = theme.PopupsOnOwnRoot ? SlotCasinoPopLayout.BuildPopRoot<SlotPopupManager>().Node : SlotPopupLayout.Build<SlotPopupManager>(root).Node;
+        var layer = parts.PopupLayer;
+        if (theme.BuyFeature)
         {
             // The docked panel draws under the celebrations and the dialog; it is the first child of the layer.
-            float x = -(window.X / 2f + SlotCabinetLayout.Margin) * FitScale(window) - 130f;
-            SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
+            float x = -(parts.Window.X / 2f + SlotCabinetLayout.Margin) * FitScale(parts.Room) - 130f;
+            SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, parts.Machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
         }
         SlotWinPopupLayout.BigWin<PopBigWin>().Build(layer);
-        SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin>().Build(layer);
+        theme.BuildFreeSpinBigWin(layer);
         SlotWinPopupLayout.LimitReached<PopLimitReached>().Build(layer);
-        SlotBuyPopupLayout.PayTable<PopPayTable>(setup.PayTablePages ?? (static () => Array.Empty<UiNode>())).Build(layer);
-        setup.ExtraPopups?.Invoke(layer);
-        SlotCheatKeyLayout.Build<SlotCheatKey>(root);
+        SlotBuyPopupLayout.PayTable<PopPayTable>(theme.PayTablePages).Build(layer);
+        theme.BuildPopups(parts);
+        theme.BuildCheatKey(root);
         Ui.SubCanvas("PopupManager", SlotPopupLayout.SortingOrder + 500).Stretch().With<PopupManager>().Build(root);
 
-        var manager = managers.AddComponent<TManager>();
-        manager.reel_machine_base = baseReels;
-        manager.reel_machine_freeSpin = freeReels;
+        var manager = theme.AddManager(managers);
+        manager.reel_machine_base = parts.BaseReels;
+        manager.reel_machine_freeSpin = parts.FreeReels;
         return root;
     }
 

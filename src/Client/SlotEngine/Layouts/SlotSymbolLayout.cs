@@ -44,23 +44,39 @@ public static class SlotSymbolLayout
     /// </summary>
     public static TPool BuildPool<TPool, TSymbol>(Node node, string theme, IEnumerable<int> ids, SlotClientData data, bool withSkeletons, int preCache = 0)
         where TPool : SymbolPoolManager, new()
-        where TSymbol : Symbol, new()
+        where TSymbol : Symbol, new() =>
+        BuildPool<TPool>(node, ids, (holder, id) => BuildTemplate<TSymbol>(holder, theme, id, data, withSkeletons), _ => preCache);
+
+    /// <summary>
+    /// The symbol pool of a machine on <paramref name="node"/> from the theme's own templates: one per id, made by
+    /// <paramref name="template"/> under a hidden holder "SymbolTemplates"; <paramref name="preCache"/> gives how many
+    /// of an id are made ahead of the first spin (none on an inactive node).
+    /// </summary>
+    public static TPool BuildPool<TPool>(Node node, IEnumerable<int> ids, Func<Node, int, Node> template, Func<int, int> preCache)
+        where TPool : SymbolPoolManager, new()
     {
+        ArgumentNullException.ThrowIfNull(node);
         ArgumentNullException.ThrowIfNull(ids);
+        ArgumentNullException.ThrowIfNull(template);
+        ArgumentNullException.ThrowIfNull(preCache);
         var holder = new Node("SymbolTemplates", node);
         holder.SetActive(false);
         var templates = new List<Node>();
         foreach (int id in ids)
         {
-            templates.Add(BuildTemplate<TSymbol>(holder, theme, id, data, withSkeletons));
+            templates.Add(template(holder, id));
         }
         var pool = node.AddComponent<TPool>();
         pool.SetTemplates(templates);
-        if (preCache > 0 && node.ActiveInHierarchy)
+        if (node.ActiveInHierarchy)
         {
             foreach (int id in pool.dicTemplate.Keys)
             {
-                pool.PreCachedPoolSymbol(id, preCache);
+                int count = preCache(id);
+                if (count > 0)
+                {
+                    pool.PreCachedPoolSymbol(id, count);
+                }
             }
         }
         return pool;

@@ -254,12 +254,15 @@ public class SlotResultManager : Component
     /// <summary>The tier of a free-spin round's total win (3 or 4 times the stake is a big win); stores nothing.</summary>
     public WinState GetFreeSpinWinstate(long winMoney) => Tier(winMoney, bigWinAllowed: true);
 
-    /// <summary>The level 1 to 4 of the common win sound, 0 for none.</summary>
+    /// <summary>
+    /// The level 1 to 4 of the common win sound, 0 for none. Whole multiples of the stake compare in whole numbers
+    /// (a win one coin short of a large stake is below it); the fractional ones in single precision.
+    /// </summary>
     public int GetSoundWinMoneyRatioByTotalBet()
     {
-        float b = SlotRuleManager.Instance?.TotalBet ?? 0;
-        float w = creditChange;
-        float m = SlotSpinStateManager.instance is { freespin_flag: true } ? 5f : 3f;
+        long b = SlotRuleManager.Instance?.TotalBet ?? 0;
+        long w = creditChange;
+        long m = FreeSpinsOn ? 5 : 3;
         if (w < b)
         {
             return 1;
@@ -275,17 +278,20 @@ public class SlotResultManager : Component
         return w < m * b ? 4 : 0;
     }
 
-    /// <summary>The index of the bottom bar's common win effect; -1 (none) below a tenth of the stake.</summary>
+    /// <summary>
+    /// The index of the bottom bar's common win effect; -1 (none) below a tenth of the stake. Whole multiples of
+    /// the stake compare in whole numbers, the fractional ones in single precision.
+    /// </summary>
     public int GetFxWinMoneyRatioByTotalBet()
     {
-        float b = SlotRuleManager.Instance?.TotalBet ?? 0;
-        float w = creditChange;
-        float m = SlotSpinStateManager.instance is { freespin_flag: true } ? 5f : 3f;
-        if (w >= 50f * b)
+        long b = SlotRuleManager.Instance?.TotalBet ?? 0;
+        long w = creditChange;
+        long m = FreeSpinsOn ? 5 : 3;
+        if (w >= 50 * b)
         {
             return 4;
         }
-        if (w >= 10f * b)
+        if (w >= 10 * b)
         {
             return 3;
         }
@@ -299,6 +305,8 @@ public class SlotResultManager : Component
         }
         return w >= 0.1f * b ? 0 : -1;
     }
+
+    private static bool FreeSpinsOn => SlotSpinStateManager.instance is { freespin_flag: true };
 
     /// <summary>Seconds of the free-spin big-win effect by the current tier.</summary>
     public float GetFreeSpinBigWinEffectTime() => CurrentWinState switch

@@ -25,8 +25,12 @@ public class SlotRuleManager : Component
     /// <summary>Raised once each rule reply has been read (not when a spin result updates the rules).</summary>
     public static event Action? OnParseData;
 
-    /// <summary>Raised whenever the stake step is set, also when the index is refused.</summary>
-    public static event Action? OnChangeTotalBet;
+    /// <summary>Raised whenever the stake step is set, also when the index is refused (<see cref="SlotMachineHooks.TotalBetChanged"/>).</summary>
+    public static event Action? OnChangeTotalBet
+    {
+        add => SlotMachineHooks.TotalBetChanged += value;
+        remove => SlotMachineHooks.TotalBetChanged -= value;
+    }
 
     /// <summary>The bet-per-line steps in the server's order, smallest first.</summary>
     public readonly List<int> listBettingLines = new();
@@ -53,7 +57,6 @@ public class SlotRuleManager : Component
     {
         s_instance = null;
         OnParseData = null;
-        OnChangeTotalBet = null;
     });
 
     public SlotRuleManager()
@@ -82,7 +85,7 @@ public class SlotRuleManager : Component
             {
                 curTotalbetIndex = value;
             }
-            OnChangeTotalBet?.Invoke();
+            SlotMachineHooks.RaiseTotalBetChanged();
         }
     }
 

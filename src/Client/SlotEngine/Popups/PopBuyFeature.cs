@@ -146,11 +146,18 @@ public class PopBuyFeature : PopSlotBase, IPurchaseStepPopup
         SlotManager_Base.OnEventEnd -= _eventChange;
     }
 
-    /// <summary>Opens the panel for the base game (in a replay only when the replayed spin was bought).</summary>
+    /// <summary>
+    /// Opens the panel for the base game. In a replay (not the tutorial's) it only shows, as the replay player left
+    /// it, when the record starts with a bought feature round.
+    /// </summary>
     public virtual void OpenPop()
     {
         if (SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay)
         {
+            if (SlotManager_Base.Instance_replay is SlotReplayManager { ShowsBoughtRound: true })
+            {
+                Node.SetActive(true);
+            }
             return;
         }
         Node.SetActive(true);

@@ -8,9 +8,6 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class C_SlotSpinData
 {
-    /// <summary>The machine whose windows always lose exactly one row at each end.</summary>
-    public const string OneRowTrimMachine = "brisquet";
-
     public S_SlotSpinData? data;
 
     /// <summary>The visible window per reel, top row first.</summary>
@@ -53,11 +50,11 @@ public class C_SlotSpinData
         InitScatterCount();
     }
 
-    /// <summary>Cuts the buffer rows: one at each end for <see cref="OneRowTrimMachine"/>, else half the client data's buffer rows.</summary>
+    /// <summary>Cuts the buffer rows: the client data's trim at each end, or half its buffer rows when it gives none.</summary>
     public virtual void SetWindowTrim()
     {
-        int k = SlotManager_Base.game_id == OneRowTrimMachine ? 1 : SlotClientDataManager.Get().bufferRow / 2;
-        Trim(windowTrim, k);
+        var client = SlotClientDataManager.Get();
+        Trim(windowTrim, client.windowTrimRow >= 0 ? client.windowTrimRow : client.bufferRow / 2);
     }
 
     /// <summary>Cuts half the client data's buffer rows from each end of the wild multipliers, for every machine.</summary>

@@ -60,6 +60,12 @@ public class SlotClientData
     public int visibleRow = 4;
     public int bufferRow = 2;
 
+    /// <summary>
+    /// Rows cut from each end of a result column to give the visible window; -1 (a new asset's value) cuts half of
+    /// <see cref="bufferRow"/>. A machine whose reels draw more buffer rows than the server sends gives the server's.
+    /// </summary>
+    public int windowTrimRow = -1;
+
     /// <summary>Spin speed per reel, in symbol steps per second.</summary>
     public List<float> reelVelocity = new();
 

@@ -59,8 +59,8 @@ public sealed class SlotClientDataFile
         }
     }
 
-    /// <summary>Registers a file embedded in a machine's assembly under the machine's resource path.</summary>
-    public static void RegisterEmbedded(string machineId, Assembly assembly, string resourceName)
+    /// <summary>Registers a file embedded in a machine's assembly under the machine's resource path (a theme's definition does it for each of its machines).</summary>
+    internal static void RegisterEmbedded(string machineId, Assembly assembly, string resourceName)
     {
         ArgumentNullException.ThrowIfNull(assembly);
         using var stream = assembly.GetManifestResourceStream(resourceName)

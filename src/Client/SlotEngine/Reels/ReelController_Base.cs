@@ -10,6 +10,14 @@ public class ReelController_Base : Component
     public Reel_Base reel = null!;
     public ReelSpinBehaviors spin_behavior = null!;
 
+    /// <summary>Raised with the name of the stop sound a theme's reel chose as it landed; the slot manager plays one per frame.</summary>
+    public static event Action<string>? OnReelStopSound;
+
+    static ReelController_Base() => EngineResetHooks.Add(static () => OnReelStopSound = null);
+
+    /// <summary>Reports the stop sound this reel chose.</summary>
+    protected static void ReportReelStopSound(string sound) => OnReelStopSound?.Invoke(sound);
+
     /// <summary>Creation hook: finds the reel and its motions on the same object. An override must call it.</summary>
     protected override void OnWake()
     {

@@ -29,6 +29,9 @@ public sealed partial class SlotReplayManager : Component
     public int replay_index = -1;
     public bool is_buy_feature;
 
+    /// <summary>The record starts with a bought feature round: the buy panel shows its bought look for the replay.</summary>
+    public bool ShowsBoughtRound { get; private set; }
+
     /// <summary>The recording is the tutorial session, played like a live game: the tutorial starts it and no replay screen shows.</summary>
     public static bool IsTutorialPlay => SlotManager_Base.is_replay && TutorialManager.GetInstance() is { isTutorialSlot: true };
 
@@ -100,12 +103,13 @@ public sealed partial class SlotReplayManager : Component
         var first = FirstResult();
         bool startsFreeSpins = first?.GetNextSubGameKey() == SlotRuleManager.GAME_TYPE_FREE_BASIC;
         is_buy_feature = first?.spinResult?.freeSpinPrice > 0;
+        ShowsBoughtRound = startsFreeSpins && is_buy_feature;
         string key = SlotManager_Base.game_id == "ironmere" ? "PopBuyFeature_Ironmere" : PopBuyFeature.PopupName;
         if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(key) is not { } popup)
         {
             return;
         }
-        if (startsFreeSpins && is_buy_feature)
+        if (ShowsBoughtRound)
         {
             popup.ReplayBuyfeature();
         }

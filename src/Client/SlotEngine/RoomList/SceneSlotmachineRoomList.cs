@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
-using Cardlume.Holdem;
 
 namespace Cardlume.SlotEngine;
 
@@ -185,8 +185,8 @@ public sealed partial class SceneSlotmachineRoomList : Component
     public IEnumerator ProcessStartSlotGame(string gameId)
     {
         SlotmachineBridge.option_show_after_splash = true;
-        CardLobby.PopWebViewSlotmachine.gameId = gameId;
-        var popup = CardLobby.PopWebViewSlotmachine.Create("");
+        PopWebViewSlotmachine.gameId = gameId;
+        var popup = PopWebViewSlotmachine.Create("");
         popup.OnClose = _onWebSlotClose ??= OnWebSlotClose;
         Node.SetActive(false);
         yield return null;

@@ -1,7 +1,63 @@
+using System.Collections;
+using System.Globalization;
+
 namespace Cardlume.SlotEngine;
 
 public partial class SubGameStateManager_Base
 {
+    /// <summary>The end popup's line: the total in whole line bets (0 for a line bet of 0) and the round's spins.</summary>
+    public static string FreeSpinEndInfo(long total, int spins, long lineBet) =>
+        string.Format(CultureInfo.InvariantCulture, SlotTextData.freespin_over_text,
+            SlotStringUtil.GetComma(lineBet == 0 ? 0 : total / lineBet), spins.ToString(CultureInfo.InvariantCulture));
+
+    /// <summary>One celebration of the base reels' scatters: the seconds of its animation. The machine's scatters light playing "win1" in the base.</summary>
+    public virtual float FreeSpinEndScatterEffect() => LightBaseScatters(SlotClientDataManager.Get().scatterId);
+
+    /// <summary>The scatters of the base reels celebrate, pass after pass, until stopped.</summary>
+    public virtual IEnumerator ScatterAnimationRoutine()
+    {
+        while (true)
+        {
+            scatterAniDuration = FreeSpinEndScatterEffect();
+            yield return SlotCommonCallback.WaitForSecond(scatterAniDuration);
+        }
+    }
+
+    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
+
+    /// <summary>
+    /// The round's total after free spins, back in the base game: a total that makes no big win counts into the
+    /// credit and the state ends; otherwise the scatters celebrate while the big-win popup counts the total into
+    /// the top bar, and the state ends once the animation of the last pass is over.
+    /// </summary>
+    protected void FreeSpinTotalBigWin(State state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var spin = Spin;
+        ReturnToBaseGame();
+        var manager = SlotManager_Base.Instance;
+        long total = spin?.freespin_total_winmoney ?? 0;
+        var winState = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
+        if (winState == WinState.NORMAL || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            CountFreeSpinTotalWithoutBigWin();
+            state.setDone();
+            return;
+        }
+        if (SlotClientDataManager.Get().allWinSymbolDimmedUse)
+        {
+            manager?.GetReelMachine?.AllSymbolDimmed();
+        }
+        ResetScatterWinRoutine();
+        scatterAniDuration = 0f;
+        scatterRoutine = StartRoutine(ScatterAnimationRoutine());
+        popup.PlayWinEffect(winState, total, false, () => CountFreeSpinBigWin(popup, winState, () =>
+        {
+            ResetScatterWinRoutine();
+            DoneAfter(state, scatterAniDuration);
+        }));
+    }
+
     /// <summary>
     /// The step from this spin into the next sub-game: when <paramref name="subGame"/> plays next,
     /// <paramref name="step"/>'s tree at <paramref name="stepOrder"/> and the spin made ready at

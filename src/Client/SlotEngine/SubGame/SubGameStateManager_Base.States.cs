@@ -114,47 +114,79 @@ public partial class SubGameStateManager_Base
     /// <summary>
     /// The base game's win count-up (skippable): without a win the bar shows the win in plain digits; when free
     /// spins start now the bottom count ends the state; otherwise the bottom bar counts and the top bar counts the
-    /// credit up (2 s later on a big win), whose end ends the state.
+    /// credit up (2 s later on a big win), whose end ends the state. A skip that ends the state before the top
+    /// bar's count began (during that wait, or before the state started) shows the credit as a skipped count does:
+    /// the credit after the stake plus the win.
     /// </summary>
-    public State WinBaseBottomUITextState() => Make(state =>
+    public State WinBaseBottomUITextState()
     {
-        var results = Results;
-        if (results is null || !results.WinCheck)
+        bool topCountStarted = false;
+        var counting = Make(state =>
         {
-            SlotBottomUI.Instance?.ChangeBottomInfo((results?.creditChange ?? 0).ToString(CultureInfo.InvariantCulture), SlotTextData.win);
-            state.setDone();
-            return;
-        }
-        if (Rules is { StartFreeSpinMode: true })
-        {
-            if (SlotBottomUI.Instance is { } bar)
+            var results = Results;
+            if (results is null || !results.WinCheck)
             {
-                bar.WinMoneyBaseCounting(state.setDone);
-            }
-            else
-            {
+                SlotBottomUI.Instance?.ChangeBottomInfo((results?.creditChange ?? 0).ToString(CultureInfo.InvariantCulture), SlotTextData.win);
                 state.setDone();
-            }
-            return;
-        }
-        SlotBottomUI.Instance?.WinMoneyBaseCounting(null);
-        After(results.IsBigWin ? BigWinTopCountDelay : 0f, () =>
-        {
-            if (state.isDone())
-            {
                 return;
             }
-            if (SlotTopUI.Instance is { } top)
+            if (Rules is { StartFreeSpinMode: true })
             {
-                top.WinMoneyBaseCounting(state.setDone);
+                if (SlotBottomUI.Instance is { } bar)
+                {
+                    bar.WinMoneyBaseCounting(state.setDone);
+                }
+                else
+                {
+                    state.setDone();
+                }
+                return;
             }
-            else
+            SlotBottomUI.Instance?.WinMoneyBaseCounting(null);
+            After(results.IsBigWin ? BigWinTopCountDelay : 0f, () =>
             {
-                SlotManager_Base.Instance?.SetCreditToResult();
-                state.setDone();
+                if (state.isDone())
+                {
+                    return;
+                }
+                topCountStarted = true;
+                if (SlotTopUI.Instance is { } top)
+                {
+                    top.WinMoneyBaseCounting(state.setDone);
+                }
+                else
+                {
+                    SlotManager_Base.Instance?.SetCreditToResult();
+                    state.setDone();
+                }
+            });
+        }, skippable: true);
+        counting.addOnEndCallback(() =>
+        {
+            if (!topCountStarted && Results is { WinCheck: true } && Rules is not { StartFreeSpinMode: true })
+            {
+                ShowSkippedCredit();
             }
         });
-    }, skippable: true);
+        return counting;
+    }
+
+    /// <summary>The credit of a base win whose top count was skipped before it began: as a count cut short shows it (nothing in a replay).</summary>
+    private static void ShowSkippedCredit()
+    {
+        if (SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay)
+        {
+            return;
+        }
+        if (SlotTopUI.Instance is { } top)
+        {
+            top.StopTopCounting();
+        }
+        else
+        {
+            SlotManager_Base.Instance?.SetCreditToResult();
+        }
+    }
 
     /// <summary>
     /// A free spin's win count-up: without a win the bar shows the round's total; a win that is not big counts on

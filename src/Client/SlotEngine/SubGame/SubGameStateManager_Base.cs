@@ -43,6 +43,15 @@ public partial class SubGameStateManager_Base : Component
     /// <summary>Time left of the all-wins animation last started; counts down each frame.</summary>
     public float symbolWinAniTime;
 
+    /// <summary>The theme's free-spin transition effect, found at <see cref="TransitionEffectPath"/> and hidden, or none.</summary>
+    public Node? bgTransitionFx;
+
+    /// <summary>The running scatter celebration of a free-spin round's end, or none.</summary>
+    public Routine? scatterRoutine;
+
+    /// <summary>Seconds left of the scatter animation now playing at a free-spin round's end; counts down each frame.</summary>
+    public float scatterAniDuration;
+
     // Reused by the win displays: the symbols of one win, in reel order.
     private readonly List<Symbol> _winSymbols = new();
     private readonly List<string> _lineTexts = new();
@@ -63,7 +72,24 @@ public partial class SubGameStateManager_Base : Component
 
     protected static SlotRuleManager? Rules => SlotRuleManager.Instance;
 
-    protected override void OnWake() => s_instance = this;
+    protected override void OnWake()
+    {
+        s_instance = this;
+        FindTransition();
+    }
+
+    // A theme whose bars stand after its managers has its transition looked up again once the scene stands.
+    protected override IEnumerator? OnStart()
+    {
+        if (bgTransitionFx is null)
+        {
+            FindTransition();
+        }
+        return null;
+    }
+
+    /// <summary>The path of the theme's free-spin transition effect, from this object or the scene root; none in the base.</summary>
+    protected virtual string? TransitionEffectPath => null;
 
     protected override void OnShow() => StopSymbolWinAniRoutine();
 
@@ -79,6 +105,17 @@ public partial class SubGameStateManager_Base : Component
     protected override void OnFrame()
     {
         symbolWinAniTime = symbolWinAniTime > 0f ? MathF.Max(0f, symbolWinAniTime - Time.DeltaTime) : 0f;
+        CountDown(ref scatterAniDuration);
+    }
+
+    private void FindTransition()
+    {
+        if (TransitionEffectPath is not { } path)
+        {
+            return;
+        }
+        bgTransitionFx = Node.Find(path) ?? Node.Root.Find(path);
+        bgTransitionFx?.SetActive(false);
     }
 
     /// <summary>Called for every winning symbol just before its "win" animation; empty in the base.</summary>

@@ -9,47 +9,49 @@ namespace Cardlume.SlotEngine;
 /// manager (music and trees), result manager (win cells), sequence steps (free-spin start, added spins, end)
 /// and reel (strip and first symbols), and its client data file.
 /// </summary>
-public static class SlotTestMachine
+public sealed class SlotTestMachine : SlotTheme
 {
     public const string MachineId = "slot_test";
-    public const string SceneName = "SceneSlot_SlotTest";
-    public const string Title = "SLOT TEST";
-    public const string ClientDataResource = "SlotEngine/slot_test.clientdata.json";
     public const string DoorName = "[SlotTestDoor]";
 
-    public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4 };
+    private static readonly int[] s_symbolIds = { 0, 1, 2, 3, 4 };
 
-    /// <summary>Its client data, scene and machine id (a developer machine).</summary>
-    public static void Register(ClientRegistry registry)
-    {
-        ArgumentNullException.ThrowIfNull(registry);
-        SlotClientDataFile.RegisterEmbedded(MachineId, typeof(SlotTestMachine).Assembly, ClientDataResource);
-        registry.Scene(SceneName, Build);
-        SlotMachineScenes.Register(MachineId, SceneName, developerOnly: true);
-    }
+    public override string Name => "SlotTest";
 
-    public static Node Build()
-    {
-        var file = SlotClientDataFile.Load(MachineId) ?? throw new InvalidOperationException("The test machine has no client data.");
-        return SlotMachineSceneLayout.Build<SlotManager_SlotTest, SlotResultManager_SlotTest, SubGameStateManager_SlotTest, Reel_SlotTest>(new SlotMachineSetup
-        {
-            MachineId = MachineId,
-            Title = Title,
-            File = file,
-            Reels = 3,
-            SymbolIds = SymbolIds,
-            BuyFeature = true,
-            PreCache = 4,
-            PayTablePages = PayTablePages,
-            ExtraPopups = static layer => FreeSpinPopup().Build(layer),
-        });
-    }
+    public override IReadOnlyList<string> MachineIds { get; } = [MachineId];
+
+    public override int Reels => 3;
+
+    public override string Title => "SLOT TEST";
+
+    public override string ClientDataResource => "SlotEngine/slot_test.clientdata.json";
+
+    public override bool DeveloperOnly => true;
+
+    public override IReadOnlyList<int> SymbolIds => s_symbolIds;
+
+    protected internal override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_SlotTest>();
+
+    protected internal override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_SlotTest>();
+
+    protected internal override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_SlotTest>();
+
+    protected internal override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
+        parts.ReelSet<ReelMachine_Base, ReelController_Base, Reel_SlotTest>(name, data, Reels, isFreeSpin);
+
+    public override bool FreeSpinReels => false;
+
+    protected internal override IReadOnlyList<UiNode> PayTablePages() => TestPayTablePages();
+
+    protected internal override void BuildPopups(SlotSceneParts parts) => FreeSpinPopup().Build(parts.PopupLayer);
 
     /// <summary>The developer door over the lobby: one button that opens the test machine.</summary>
     public static Node BuildDoor() =>
         Ui.Canvas(DoorName, 900).Children(
-            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(16f, 16f).Size(200f, 60f).Child(
-                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 24f).Stretch()))
+            // Low in the bottom-left corner: under the game tabs of the casino lobby and beside the bottom bar,
+            // where it covers none of the lobby's or the card lobby's controls.
+            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(10f, 6f).Size(148f, 40f).Child(
+                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 18f).Stretch()))
             .Do(static node => node.Find("door")!.AddComponent<TestSlotmachineList>())
             .Build();
 
@@ -86,7 +88,7 @@ public static class SlotTestMachine
             Ui.Button("btnOk", ArtNames.Button("gold"), SlotTextData.confirm, 28f).Pos(0f, -130f).Size(220f, 70f))
         .Active(false);
 
-    private static IReadOnlyList<UiNode> PayTablePages()
+    private static IReadOnlyList<UiNode> TestPayTablePages()
     {
         var rows = new List<UiNode>();
         (int Id, string Pay)[] pays = { (3, "x60"), (2, "x24"), (1, "x6"), (0, "x2") };

@@ -17,9 +17,8 @@ public partial class SlotBottomUI
         SlotSoundManager.Instance?.PlaySFX(CountStart, false, 1f, true, 10f);
         BaseWinSound(true);
         SetCommonWinFx(true);
-        _countCallback = callback;
         long target = SlotResultManager.Instance?.creditChange ?? 0;
-        StartCount(target, SlotClientDataManager.Get().winMoneyEffectTime, _baseCountStep);
+        StartCount(target, SlotClientDataManager.Get().winMoneyEffectTime, _baseCountStep, callback);
     }
 
     /// <summary>
@@ -31,9 +30,8 @@ public partial class SlotBottomUI
         SlotSoundManager.Instance?.PlaySFX(CountStart, false, 1f, true, 10f);
         SetCommonWinFx(true);
         BaseWinSound(true);
-        _countCallback = callBack;
         long target = SlotResultManager.Instance?.creditChange ?? 0;
-        StartCount(target, duration, _freeCountStep);
+        StartCount(target, duration, _freeCountStep, callBack);
     }
 
     /// <summary>Cuts the base count short: sound and effect stop and the final figure shows at once.</summary>
@@ -80,25 +78,18 @@ public partial class SlotBottomUI
         }
     }
 
-    /// <summary>Stops this bar's count-up, if one runs (its share of the counting flag too).</summary>
+    /// <summary>Stops this bar's newest count-up, if one runs (its share of the counting flag too); an older one it replaced runs on to its end.</summary>
     public virtual void StopMoneyCountRoutine()
     {
-        SlotMoneyCountCallback.Stop(_moneyCount);
-        _moneyCount = null;
-        moneyCountRoutine?.Stop();
+        _counts.StopNewest();
         moneyCountRoutine = null;
     }
 
-    private void StartCount(long target, float duration, Action<long, bool> step)
+    // A count started while another runs takes over the figure; the other keeps running to its own end and callback.
+    private void StartCount(long target, float duration, Action<long, bool> step, Action? callback)
     {
-        StopMoneyCountRoutine();
-        _moneyCount = SlotMoneyCountCallback.MoneyCount(target, duration, step);
-        moneyCountRoutine = Node.ActiveInHierarchy ? StartRoutine(_moneyCount) : null;
-        if (moneyCountRoutine is null)
-        {
-            SlotMoneyCountCallback.Stop(_moneyCount);
-            step(target, true);
-        }
+        _counts.Start(target, duration, step, callback);
+        moneyCountRoutine = _counts.NewestRoutine;
     }
 
     private void BaseCountStep(long value, bool isEnd)
@@ -112,9 +103,10 @@ public partial class SlotBottomUI
         {
             return;
         }
+        var callback = _counts.TakeNewestCallback();
         SlotSoundManager.Instance?.PlaySFX(CountStop);
         StopBottomCounting();
-        RunCountCallback();
+        RunCountCallback(callback);
     }
 
     private void FreeCountStep(long value, bool isEnd)
@@ -135,16 +127,12 @@ public partial class SlotBottomUI
         }
         BaseWinSound(false);
         SetCommonWinFx(false);
+        var callback = _counts.TakeNewestCallback();
         StopMoneyCountRoutine();
-        RunCountCallback();
+        RunCountCallback(callback);
     }
 
-    private void RunCountCallback()
-    {
-        var callback = _countCallback;
-        _countCallback = null;
-        callback?.Invoke();
-    }
+    private void RunCountCallback(Action? callback) => callback?.Invoke();
 
     /// <summary>The free-spin sub line's start: "+ WIN ".</summary>
     public static readonly string FreeSpinWinPrefix = "+ " + SlotTextData.win + " ";

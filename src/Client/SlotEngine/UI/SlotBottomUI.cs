@@ -37,7 +37,7 @@ public partial class SlotBottomUI : Component
 
     /// <summary>The running count-up of this bar, or none.</summary>
     public Routine? moneyCountRoutine;
-    private SlotMoneyCountCallback.MoneyCountRoutine? _moneyCount;
+    private readonly SlotBarCounts _counts;
 
     /// <summary>How long the bar has rested without a win.</summary>
     public float text_time;
@@ -58,7 +58,6 @@ public partial class SlotBottomUI : Component
     private readonly Action _cheat;
     private readonly Action<long, bool> _baseCountStep;
     private readonly Action<long, bool> _freeCountStep;
-    private Action? _countCallback;
     private bool _lastInfoEmpty;
 
     static SlotBottomUI() => EngineResetHooks.Add(static () => s_instance = null);
@@ -76,6 +75,7 @@ public partial class SlotBottomUI : Component
         _plusBet = OnClickPlusBet;
         _payLineInfo = OnClickPayLineInfo;
         _cheat = OnClickCheat;
+        _counts = new SlotBarCounts(this);
         _baseCountStep = BaseCountStep;
         _freeCountStep = FreeCountStep;
     }

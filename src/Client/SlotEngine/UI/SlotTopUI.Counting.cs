@@ -43,8 +43,7 @@ public partial class SlotTopUI
             return;
         }
         _countFrom = manager.preCredit;
-        _countCallback = callBack;
-        StartCount(SlotResultManager.Instance?.creditChange ?? 0, _baseStep);
+        StartCount(SlotResultManager.Instance?.creditChange ?? 0, _baseStep, callBack);
     }
 
     /// <summary>As <see cref="WinMoneyBaseCounting"/>, counting the free-spin round's total win.</summary>
@@ -56,8 +55,7 @@ public partial class SlotTopUI
             return;
         }
         _countFrom = manager.preCredit;
-        _countCallback = callBack;
-        StartCount(SlotSpinStateManager.instance?.freespin_total_winmoney ?? 0, _freeStep);
+        StartCount(SlotSpinStateManager.instance?.freespin_total_winmoney ?? 0, _freeStep, callBack);
     }
 
     /// <summary>Free spins that end without a big-win count: the credit is the server's at once.</summary>
@@ -74,24 +72,18 @@ public partial class SlotTopUI
         manager.Credit = manager.preCredit + (SlotResultManager.Instance?.creditChange ?? 0);
     }
 
+    /// <summary>Stops the newest credit count-up, if one runs; an older one it replaced runs on to its end.</summary>
     public void StopMoneyCountRoutine()
     {
-        SlotMoneyCountCallback.Stop(_moneyCount);
-        _moneyCount = null;
-        money_count_routine?.Stop();
+        _counts.StopNewest();
         money_count_routine = null;
     }
 
-    private void StartCount(long target, Action<long, bool> step)
+    // A count started while another runs takes over the credit; the other keeps running to its own end and callback.
+    private void StartCount(long target, Action<long, bool> step, Action? callback)
     {
-        StopMoneyCountRoutine();
-        _moneyCount = SlotMoneyCountCallback.MoneyCount(target, SlotClientDataManager.Get().winMoneyEffectTime, step);
-        money_count_routine = Node.ActiveInHierarchy ? StartRoutine(_moneyCount) : null;
-        if (money_count_routine is null)
-        {
-            SlotMoneyCountCallback.Stop(_moneyCount);
-            step(target, true);
-        }
+        _counts.Start(target, SlotClientDataManager.Get().winMoneyEffectTime, step, callback);
+        money_count_routine = _counts.NewestRoutine;
     }
 
     private void BaseStep(long value, bool isEnd)
@@ -106,9 +98,10 @@ public partial class SlotTopUI
             manager.Credit = _countFrom + value;
             return;
         }
+        var callback = _counts.TakeNewestCallback();
         manager.SetCreditToResult();
         StopMoneyCountRoutine();
-        RunCallback();
+        callback?.Invoke();
     }
 
     private void FreeStep(long value, bool isEnd)
@@ -123,15 +116,9 @@ public partial class SlotTopUI
             manager.Credit = _countFrom + value;
             return;
         }
+        var callback = _counts.TakeNewestCallback();
         manager.SetCreditToResult();
         StopMoneyCountRoutine();
-        RunCallback();
-    }
-
-    private void RunCallback()
-    {
-        var callback = _countCallback;
-        _countCallback = null;
         callback?.Invoke();
     }
 }

@@ -39,9 +39,8 @@ public partial class SlotTopUI : Component
     private readonly Action<long, bool> _baseStep;
     private readonly Action<long, bool> _freeStep;
     private readonly SlotMoneyText _creditText = new();
-    private SlotMoneyCountCallback.MoneyCountRoutine? _moneyCount;
+    private readonly SlotBarCounts _counts;
     private TimerHandle? _coinFxTimer;
-    private Action? _countCallback;
     private long _countFrom;
 
     static SlotTopUI() => EngineResetHooks.Add(static () => s_instance = null);
@@ -56,6 +55,7 @@ public partial class SlotTopUI : Component
         _setting = OnClickSetting;
         _hideCoinFx = () => win_coin_fx?.SetActive(false);
         _resumeAuto = static () => SlotManager_Base.Instance?.AutoSpinPause(false);
+        _counts = new SlotBarCounts(this);
         _baseStep = BaseStep;
         _freeStep = FreeStep;
     }

@@ -80,27 +80,11 @@ public static class UtilSlot
         return maps.ToArray();
     }
 
-    public static bool HasAnimation(SkeletonGraphic? skeleton, string aniName) =>
-        skeleton?.SkeletonData is { } data && data.HasAnimation(aniName);
+    public static bool HasAnimation(SkeletonGraphic? skeleton, string aniName) => SkeletonPlay.HasAnimation(skeleton, aniName);
 
     /// <summary>Plays the animation on track 0 on game time, with no mixing and the time scale; none (nothing changes) when the skeleton lacks it.</summary>
-    public static TrackEntry? PlayAnimation(SkeletonGraphic? skeleton, string aniName, bool loop, float timeScale)
-    {
-        if (!HasAnimation(skeleton, aniName))
-        {
-            return null;
-        }
-        skeleton!.UnscaledTime = false;
-        skeleton.Initialize(false);
-        if (skeleton.AnimationState is not { } state)
-        {
-            return null;
-        }
-        var entry = state.SetAnimation(0, aniName, loop);
-        entry.MixDuration = 0f;
-        entry.TimeScale = timeScale;
-        return entry;
-    }
+    public static TrackEntry? PlayAnimation(SkeletonGraphic? skeleton, string aniName, bool loop, float timeScale) =>
+        SkeletonPlay.Play(skeleton, aniName, loop, timeScale);
 
     /// <summary>Clears every track and returns the skeleton to its setup pose.</summary>
     public static void ResetAnimation(SkeletonGraphic? skeleton)

@@ -35,6 +35,8 @@ public sealed class SlotTutorialTests : HostTest
     public void Only_a_reply_carrying_a_playable_recording_starts_alvenor_as_the_tutorial_machine(string? data, bool starts)
     {
         var started = new List<(string, bool)>();
+        // The slot engine takes the recording for its replay player.
+        new SlotEngineSubsystem().Register(new ClientRegistry());
         LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => Launch(started, gameId, isReplay);
         var tutorials = TutorialManager.GetInstance()!;
 

@@ -1,4 +1,5 @@
 using Cardlume.Core;
+using Cardlume.Net;
 using Cardlume.Rewards;
 
 namespace Cardlume.Client.Tests.Rewards.Events;

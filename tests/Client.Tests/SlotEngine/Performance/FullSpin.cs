@@ -48,7 +48,7 @@ public sealed class FullSpin
         ArtLibrary.Install();
         new SlotEngineSubsystem().Register(new ClientRegistry());
         SlotManager_Base.game_id = SlotTestMachine.MachineId;
-        host.LoadScene(SlotTestMachine.SceneName);
+        host.LoadScene(new SlotTestMachine().SceneName);
         host.Step(2);
         server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(SlotTestRig.RulesJson, 1_000_000, "10|20|50|100"));
         host.Step();

@@ -43,6 +43,44 @@ public sealed class BarTests : HostTest
         Assert.Equal("100,000", rig.Bottom.txtMainInfo!.Content);
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_count_up_started_over_another_takes_the_figure_and_the_first_still_calls_back_at_its_own_end(bool top, bool cutSecond)
+    {
+        var rig = SlotTestRig.Open(Host);
+        rig.Manager.preCredit = 1_000;
+        rig.Results.creditChange = 2_000;
+        rig.Results.credit = 3_000;
+        int first = 0, second = 0;
+        Action<Action> count = top ? callback => rig.Top.WinMoneyBaseCounting(callback) : callback => rig.Bottom.WinMoneyBaseCounting(callback);
+        count(() => first++);
+        Host.StepSeconds(0.5);
+        count(() => second++);
+        if (cutSecond)
+        {
+            if (top)
+            {
+                rig.Top.StopTopCounting();
+            }
+            else
+            {
+                rig.Bottom.StopBottomCounting();
+            }
+        }
+
+        Host.StepSeconds(0.6);
+        Assert.Equal(1, first);
+        Assert.Equal(0, second);
+        Host.StepSeconds(1);
+
+        Assert.Equal((1, cutSecond ? 0 : 1), (first, second));
+        Assert.False(SlotMoneyCountCallback.is_couting);
+        Assert.Equal(top ? "3,000" : "2,000", top ? rig.Top.txt_slot_coin!.Content : rig.Bottom.txtMainInfo!.Content);
+    }
+
     [Fact]
     public void Pressing_minus_at_the_first_step_keeps_it_plays_its_sound_and_still_clears_the_presentation()
     {

@@ -78,6 +78,29 @@ public sealed class BaseSequenceTests : HostTest
         Assert.StartsWith("Line 1", rig.Bottom.txtSubInfo!.Content, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_big_win_skipped_before_the_credit_counts_up_shows_the_servers_credit(bool duringPopup)
+    {
+        var rig = Spin(SlotTestRig.Result(MiddleOnes, win: 6000, wins: """[{"Symbol":3,"Num":3,"Earning":6000,"Multi":1,"LineIndex":0}]"""), 1_005_500);
+        var popup = rig.Popups.GetPopup<PopBigWin>(PopBigWin.PopupName)!;
+        Host.StepUntil(() => popup.Node.ActiveSelf, 600);
+        if (!duringPopup)
+        {
+            // The popup hides a moment after its count: the top bar's count is still two seconds off.
+            Host.StepUntil(() => !popup.Node.ActiveSelf, 1200);
+            Assert.Equal(999_500, rig.Manager.Credit);
+        }
+
+        // A skip that reaches the tree without the bars' own cut (the developer harness arms its next spin so).
+        rig.Manager.StateSkip(true);
+        rig.StepToRest();
+
+        Assert.Equal(1_005_500, rig.Manager.Credit);
+        Assert.Equal("1,005,500", rig.Top.txt_slot_coin!.Content);
+    }
+
     [Fact]
     public void An_auto_spin_that_is_not_its_last_skips_the_win_delay_and_the_line_cycle()
     {

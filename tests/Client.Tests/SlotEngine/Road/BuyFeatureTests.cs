@@ -84,4 +84,27 @@ public sealed class BuyFeatureTests : HostTest
         Assert.False(_rig.Spin.buy_spin_flag);
         Assert.Equal(SlotTextData.velmora_not_buy, _rig.Dialog.text_desc!.Content);
     }
+
+    [Theory]
+    [InlineData(8000, "free_basic", true)]
+    [InlineData(8000, "base", false)]
+    [InlineData(0, "free_basic", false)]
+    public void A_replay_shows_the_panel_in_its_bought_look_only_when_the_record_starts_with_a_bought_feature_round(long price, string next, bool shown)
+    {
+        var first = SlotTestRig.Result([[1, 2, 3], [1, 2, 3], [1, 2, 3]], next: next).Replace("\"freeSpinPrice\":0", "\"freeSpinPrice\":" + price);
+        Assert.True(SlotReplayManager.TryReadReplayJson(
+            "{\"betCoin\":500,\"winningCoin\":0,\"replayDatas\":[" + System.Text.Json.JsonSerializer.Serialize(first) + "],\"replayTimestamp\":[1],\"velmoraSpinType\":0}",
+            out var record, out _));
+        SlotReplayManager.relplay_data = record;
+        SlotManager_Base.is_replay = true;
+
+        _rig = SlotTestRig.Open(Host);
+
+        Assert.Equal(shown, Panel.Node.ActiveSelf);
+        if (shown)
+        {
+            Assert.True(Panel.obj_info_off!.ActiveSelf);
+            Assert.False(Panel.obj_info_global!.ActiveSelf);
+        }
+    }
 }

@@ -32,9 +32,9 @@ public sealed class LauncherTests : HostTest
         Assert.Equal(SceneLauncher.SceneName, Scenes.ActiveScene.Name);
         Assert.Equal(SceneLauncher.LoadingText, Scenes.FindFirst<SceneLauncher>()!.tf_info!.Content);
         Host.StepSeconds(0.4);
-        Assert.Null(Scenes.GetSceneByName(SlotTestMachine.SceneName));
+        Assert.Null(Scenes.GetSceneByName(new SlotTestMachine().SceneName));
         Host.StepSeconds(0.3);
-        Assert.NotNull(Scenes.GetSceneByName(SlotTestMachine.SceneName));
+        Assert.NotNull(Scenes.GetSceneByName(new SlotTestMachine().SceneName));
         Host.Step(3);
         Assert.NotNull(Scenes.GetSceneByName(SceneLauncher.SceneName));
         _server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(SlotTestRig.RulesJson));

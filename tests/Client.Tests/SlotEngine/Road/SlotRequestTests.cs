@@ -79,14 +79,20 @@ public sealed class SlotRequestTests : HostTest
     public void A_coded_error_shows_its_type_and_code_and_restarts_on_ok(string type, string start, bool restarts)
     {
         var rig = SlotTestRig.Open(Host);
+        int tableTasksCleared = 0;
+        WebServerManager.ClearTableTasks = () => tableTasksCleared++;
         Scenes.Register(WebServerManager.RestartScene, _ => new Node("intro"));
         rig.Manager.SlotSpinData(false);
         rig.Server.Fail<ToS_SLOTMACHINE_SPIN>(new ToC_ERROR { errorPopup = new P_Popup { type = type } });
         Assert.StartsWith(start, rig.Dialog.text_desc!.Content, StringComparison.Ordinal);
         Assert.Equal(SlotTextData.guide, rig.Dialog.text_title!.Content);
+        Assert.False(Input.MultiTouchEnabled);
         rig.Dialog.btn_solo!.OnClick.Invoke();
         Host.Step(3);
         Assert.Equal(restarts, Scenes.ActiveScene.Name == WebServerManager.RestartScene);
+        Assert.Equal(restarts ? 1 : 0, tableTasksCleared);
+        // The machine is gone with its scene: the screens after it read a second touch again.
+        Assert.Equal(restarts, Input.MultiTouchEnabled);
     }
 
     [Fact]

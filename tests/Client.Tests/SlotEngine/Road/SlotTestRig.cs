@@ -62,7 +62,7 @@ public sealed class SlotTestRig
         var registry = new ClientRegistry();
         new SlotEngineSubsystem().Register(registry);
         SlotManager_Base.game_id = SlotTestMachine.MachineId;
-        host.LoadScene(SlotTestMachine.SceneName);
+        host.LoadScene(new SlotTestMachine().SceneName);
         host.Step(2);
         var rig = new SlotTestRig(host, server);
         server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(rules, credit, betPerLines));

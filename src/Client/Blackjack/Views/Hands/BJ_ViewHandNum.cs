@@ -88,7 +88,7 @@ public sealed class BJ_ViewHandNum : BJ_HandViewBase
             SetLabel("", null);
             if (BJ_TimeData.isEnter)
             {
-                Cardlume.SlotEngine.UtilSlot.PlayAnimation(skeleton_blackjack, BadgeStop, false, 1f);
+                SkeletonPlay.Play(skeleton_blackjack, BadgeStop, false, 1f);
             }
             return;
         }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Cardlume.SlotEngine;
 using Quenzor.Protocol;
 
 namespace Cardlume.Blackjack;
@@ -88,18 +87,18 @@ public sealed class BJ_Shoe : Component
     public void OnChangeShoe(CardType type)
     {
         Display();
-        UtilSlot.PlayAnimation(skeleton, type == CardType.Cut ? "gold_pull" : "normal_pull", false, 1f);
+        SkeletonPlay.Play(skeleton, type == CardType.Cut ? "gold_pull" : "normal_pull", false, 1f);
     }
 
     /// <summary>The shuffle: the gauge goes while the shoe is refilled, then comes back with a shake.</summary>
     public void StartShuffle(float time)
     {
-        UtilSlot.PlayAnimation(skeleton, "empty", false, 1f);
+        SkeletonPlay.Play(skeleton, "empty", false, 1f);
         slider_gauge?.Node.SetActive(false);
         _endShuffle ??= () =>
         {
             slider_gauge?.Node.SetActive(true);
-            UtilSlot.PlayAnimation(skeleton, "normal_shake", false, 1f);
+            SkeletonPlay.Play(skeleton, "normal_shake", false, 1f);
             SoundManager.GetInstance().PlaySFX("BACCART_CARD_SHUFFLE");
         };
         StartRoutine(CommonCallback.SetTimeout(_endShuffle, time));

@@ -80,7 +80,7 @@ public sealed class BJ_ViewActionNotice : Component
             skeleton.Initialize(false);
             skeleton.Skeleton?.SetSkin(skin);
             skeleton.AnimationState?.ClearTracks();
-            Cardlume.SlotEngine.UtilSlot.PlayAnimation(skeleton, "idle", false, 1f);
+            SkeletonPlay.Play(skeleton, "idle", false, 1f);
         }
         yield return CommonCallback.WaitForSecond(ShowSeconds);
         skeleton?.Node.SetActive(false);

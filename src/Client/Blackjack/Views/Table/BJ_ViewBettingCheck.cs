@@ -28,7 +28,7 @@ public sealed class BJ_ViewBettingCheck : Component
             return;
         }
         skeleton.AnimationState?.ClearTracks();
-        Cardlume.SlotEngine.UtilSlot.PlayAnimation(skeleton, "idle", false, 1f);
+        SkeletonPlay.Play(skeleton, "idle", false, 1f);
         BJ_FxShow.ShowDeferred(this, skeleton.Node, pos_init);
     }
 

@@ -1,0 +1,86 @@
+namespace Cardlume.Core;
+
+/// <summary>
+/// What the screens around the slot machines (the in-game mission bar, the slot tutorial, the card lobby's coin
+/// view, the lounge's slot tab) reach of them. The slot engine stands above those screens: it raises these events
+/// as its own (its rule, spin, stake and credit events are these) and fills the seams from its entry. Until it
+/// does, no machine is open, a quick start goes straight on, and the slot room list and the tutorial's recording
+/// are not-built skips.
+/// </summary>
+public static class SlotMachineHooks
+{
+    private static readonly Seam<Func<ISlotMachine?>> s_current = new(static () => null);
+    private static readonly Seam<Action<string, Action?>> s_quickStartAsk = new(static (_, next) => next?.Invoke());
+    private static readonly Seam<Action<List<P_SlotMachineGameData>?>> s_fillSlotRoomList =
+        new(static _ => NotBuilt.Skip("SceneSlotmachineRoomList.Init", "the slot room list"));
+    private static readonly Seam<Func<string, string?>> s_playRecording =
+        new(static _ => { NotBuilt.Skip("SlotReplayManager recording", "the slot replay player"); return "no replay player"; });
+    private static readonly Seam<Action> s_followSoundSettings = new(static () => { });
+
+    static SlotMachineHooks() => EngineResetHooks.Add(static () =>
+    {
+        GameId = "";
+        RulesReady = null;
+        SpinCompleted = null;
+        TotalBetChanged = null;
+        CreditChanged = null;
+    });
+
+    /// <summary>A machine's rules were parsed at its start.</summary>
+    public static event Action? RulesReady;
+
+    /// <summary>A spin has fully ended (free spins of a round each end one).</summary>
+    public static event Action? SpinCompleted;
+
+    /// <summary>The chosen stake changed (raised for every write of the bet step).</summary>
+    public static event Action? TotalBetChanged;
+
+    /// <summary>The machine's shown credit changed.</summary>
+    public static event Action? CreditChanged;
+
+    public static void RaiseRulesReady() => RulesReady?.Invoke();
+
+    public static void RaiseSpinCompleted() => SpinCompleted?.Invoke();
+
+    public static void RaiseTotalBetChanged() => TotalBetChanged?.Invoke();
+
+    public static void RaiseCreditChanged() => CreditChanged?.Invoke();
+
+    /// <summary>The id of the machine being played ("" outside a machine), as the slot launcher sets it.</summary>
+    public static string GameId { get; set; } = "";
+
+    /// <summary>The machine open now, or none.</summary>
+    public static Func<ISlotMachine?> Current
+    {
+        get => s_current.Value;
+        set => s_current.Value = value;
+    }
+
+    /// <summary>The gate a screen passes before it starts a machine: the continuation runs once the machine may start.</summary>
+    public static Action<string, Action?> QuickStartAsk
+    {
+        get => s_quickStartAsk.Value;
+        set => s_quickStartAsk.Value = value;
+    }
+
+    /// <summary>Fills the slot room list with the machines of a slot list reply.</summary>
+    public static Action<List<P_SlotMachineGameData>?> FillSlotRoomList
+    {
+        get => s_fillSlotRoomList.Value;
+        set => s_fillSlotRoomList.Value = value;
+    }
+
+    /// <summary>Takes a recorded session (replay JSON) for the next machine to play as a replay; the reason it was refused, or none.</summary>
+    public static Func<string, string?> PlayRecording
+    {
+        get => s_playRecording.Value;
+        set => s_playRecording.Value = value;
+    }
+
+    /// <summary>Makes the open machine's own music and effect switches follow the sound manager's (a settings change while a machine plays).</summary>
+    public static Action FollowSoundSettings
+    {
+        get => s_followSoundSettings.Value;
+        set => s_followSoundSettings.Value = value;
+    }
+}

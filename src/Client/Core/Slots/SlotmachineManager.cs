@@ -1,0 +1,16 @@
+namespace Cardlume.Core;
+
+/// <summary>The process-wide slot machine manager; here only the question whether the slot channel may be entered.</summary>
+public sealed class SlotmachineManager
+{
+    public const string CHANNEL = "SLOTMACHINE";
+
+    private static SlotmachineManager? s_instance;
+
+    static SlotmachineManager() => EngineResetHooks.Add(static () => s_instance = null);
+
+    public static SlotmachineManager GetInstance() => s_instance ??= new SlotmachineManager();
+
+    /// <summary>True when no channel data has been received, or the slot channel's entry lets the player in.</summary>
+    public bool IsEnter() => WebServerData.GetInstance().channelData.isEnter(CHANNEL);
+}

@@ -1,0 +1,47 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Brisquet;
+
+/// <summary>
+/// Brisquet, the machine "brisquet": 3 reels of 3 rows with blank stops on 9 lines (its client data agrees with
+/// the stand-in server's machine file, with two buffer rows above and below), one reel set dressed with its own
+/// backgrounds and effects, the classic symbols and multiplier wilds, the engine's popups with the buy panel for
+/// the bought spin (no free spins, so no free-spin big win), and the intro popup that draws the nine lines.
+/// </summary>
+public sealed class BrisquetTheme : SlotTheme
+{
+    public override string Name => "Brisquet";
+
+    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Brisquet.MachineId];
+
+    public override int Reels => Consts_Brisquet.REEL_COUNT;
+
+    public override bool FreeSpinReels => false;
+
+    protected override void RegisterArt() => BrisquetArt.Register();
+
+    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Wild>();
+
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<SlotClientDataManager_Wild>(managers, file);
+
+    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Wild>();
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Wild>();
+
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
+        parts.ReelSet<ReelMachine_Wild, ReelController_Wild, Reel_Wild>(name, data, Reels, isFreeSpin);
+
+    protected override void DressReels(SlotSceneParts parts) => BrisquetReelLayout.Dress(parts.BaseReels.Node, parts.Data, Reels);
+
+    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => BrisquetSymbolLayout.BuildPool(node, parts.Data, PreCache);
+
+    protected override void BuildFreeSpinBigWin(Node layer)
+    {
+    }
+
+    protected override IReadOnlyList<UiNode> PayTablePages() => BrisquetPopupLayout.PayTablePages();
+
+    protected override void BuildPopups(SlotSceneParts parts) =>
+        BrisquetPopupLayout.IntroPopup(parts.Data, parts.Machine.Rect.AnchoredPosition, parts.Machine.LocalScale.X).Build(parts.PopupLayer);
+}

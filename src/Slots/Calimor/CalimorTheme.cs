@@ -1,0 +1,92 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Calimor;
+
+/// <summary>
+/// Calimor, the machine "calimor": 5 reels of 3 rows on 20 lines (its client data agrees with the stand-in
+/// server's machine file), a base and a free-spin reel set (the free-spin set with its bonus reel and reward box
+/// beside it, the machine fitted with room for it), the sea symbols, the engine's popups with the buy panel, its
+/// own free-spin popup, the transition, the free-spin sea with its whale, and its bonus-reel developer scene.
+/// </summary>
+public sealed class CalimorTheme : SlotTheme
+{
+    public const int SeaSortingOrder = -10;
+
+    public override string Name => "Calimor";
+
+    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Calimor.MachineId];
+
+    public override int Reels => 5;
+
+    protected override void RegisterArt() => CalimorArt.Register();
+
+    protected override void RegisterExtras(ClientRegistry registry) => CalimorTestScenes.Register(registry);
+
+    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Calimor>();
+
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<SlotClientDataManager_Calimor>(managers, file);
+
+    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Calimor>();
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Calimor>();
+
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
+        parts.ReelSet<ReelMachine_Calimor, ReelController_Calimor, Reel_Calimor>(name, data, Reels, isFreeSpin);
+
+    /// <summary>The bonus tube stands beside the cabinet: the machine is fitted with room for one more column on each side.</summary>
+    protected override Vector2 MachineRoom(SlotClientData data, Vector2 window) => window + new Vector2(2f * SlotReelSetLayout.ColumnWidth(data), 0f);
+
+    /// <summary>The backdrop and the free-spin sea (under the bars' layer, by path) draw below the machine.</summary>
+    protected override void BuildBackdrop(SlotSceneParts parts)
+    {
+        var backdrop = SlotCabinetLayout.Backdrop(parts.Root, parts.MachineId).Node.AddComponent<Canvas>();
+        backdrop.OverrideSorting = true;
+        backdrop.SortingOrder = SeaSortingOrder - 1;
+    }
+
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        var freeReels = (ReelMachine_Calimor)parts.FreeReels!;
+        freeReels.Node.AddComponent<Shake>();
+        parts.BaseReels.Node.AddComponent<Shake>();
+        var freeData = parts.File.spinFreeData ?? parts.Data;
+        float bonusX = parts.Window.X / 2f + SlotCabinetLayout.Margin + SlotReelSetLayout.ColumnWidth(parts.Data) * 0.6f;
+        CalimorBonusReelLayout.Build(freeReels.Node, freeData, bonusX);
+        freeReels.bonus_reel = freeReels.Node.Find(ReelMachine_Calimor.BonusReelName)?.GetComponent<BonusReel_Calimor>();
+    }
+
+    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => CalimorSymbolLayout.BuildPool(node, parts.Data, PreCache);
+
+    protected override void BuildHudBack(SlotSceneParts parts)
+    {
+        var sea = CalimorPopupLayout.FreeSpinSea().Build(parts.Hud);
+        Whale(sea.Find("FreeSpin_Bg/whale")!);
+    }
+
+    protected override void BuildHudFront(SlotSceneParts parts) => CalimorPopupLayout.TransitionLayer().Build(parts.Hud);
+
+    protected override IReadOnlyList<UiNode> PayTablePages() => CalimorPopupLayout.PayTablePages();
+
+    protected override void BuildPopups(SlotSceneParts parts) => CalimorPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+
+    /// <summary>The whale: one pass across the sea per "idle".</summary>
+    public static void Whale(Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        var data = new SkeletonData(CalimorArt.Whale) { Texture = Sprites.Get(CalimorArt.Whale).Texture };
+        data.AddBone("root");
+        data.AddBone("body", "root");
+        data.AddSlot("art", "body", SkeletonShape.Box(520f, 260f, Color.White) with { Textured = true });
+        data.AddAnimation(Consts_Calimor.MOTION_BUBBLE_IDLE, 4f)
+            .Translate("body", new SkeletonKey(0f, -1100f, 0f, Ease.Linear), new SkeletonKey(2f, 0f, 20f, Ease.Linear), new SkeletonKey(4f, 1100f, 0f, Ease.Linear));
+        var skeleton = node.AddComponent<SkeletonGraphic>();
+        skeleton.RaycastTarget = false;
+        skeleton.SkeletonData = data;
+        skeleton.StartingAnimation = Consts_Calimor.MOTION_BUBBLE_IDLE;
+        skeleton.StartingLoop = false;
+        node.AddComponent<ViewWhale_Calimor>();
+    }
+}

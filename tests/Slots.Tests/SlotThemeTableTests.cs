@@ -1,0 +1,97 @@
+using Cardlume.Client.Tests.SlotEngine;
+using Cardlume.Engine;
+using Cardlume.Net;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Tests;
+
+/// <summary>
+/// Every machine of every theme in the list of themes, so a new theme is covered by adding its line: the machine is
+/// available with the theme's scene, the scene holds what the engine's road needs, and a spin without a win plays
+/// to rest on the server's credit.
+/// </summary>
+public sealed class SlotThemeTableTests
+{
+    private const string Rules =
+        """
+        {"MaxBetLine":10,"buyFreeSpinsPriceRate100":20,"buyFreeSpinsVoucherPriceRate100":5,
+         "slotState":{"nextSubGameKey":"base"},"payLines":[],
+         "PayTable":{"Data":[],"WildData":{},"WildIdList":[]},
+         "MaxSpinMultiple":0,"Revision":1,"prevWindow":null,"prevResult":null}
+        """;
+
+    public static TheoryData<string, string> Machines
+    {
+        get
+        {
+            var machines = new TheoryData<string, string>();
+            foreach (var theme in SlotThemes.All)
+            {
+                foreach (var id in theme.MachineIds)
+                {
+                    machines.Add(theme.Name, id);
+                }
+            }
+            return machines;
+        }
+    }
+
+    private static SlotTheme Theme(string name) => SlotThemes.All.Single(theme => theme.Name == name);
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_machine_plays_in_the_themes_scene_with_the_parts_the_road_needs(string themeName, string id)
+    {
+        var theme = Theme(themeName);
+        using var rig = Rig.Open(theme, id);
+
+        Assert.True(SlotMachineScenes.IsAvailable(id));
+        Assert.Equal(theme.SceneName, SlotMachineScenes.SceneOf(id));
+        var manager = SlotManager_Base.Instance!;
+        Assert.Equal(theme.Reels, manager.reel_machine_base!.reelControllList.Count);
+        Assert.Equal(theme.FreeSpinReels, manager.reel_machine_freeSpin is not null);
+        Assert.NotNull(SlotTopUI.Instance);
+        Assert.NotNull(SlotBottomUI.Instance);
+        Assert.NotNull(SubGameStateManager_Base.Instance);
+        Assert.Contains(Scenes.FindAll<Text>(), text => text.Node.Name == "title" && text.Content == theme.Title);
+        var popups = SlotPopupManager.Instance!;
+        foreach (var name in new[] { PopSlotCommon.PopupName, PopBigWin.PopupName, PopLimitReached.PopupName, PopPayTable.PopupName })
+        {
+            Assert.True(popups.Get(name) is not null, name);
+        }
+        Assert.Equal(theme.BuyFeature, popups.Get(PopBuyFeature.PopupName) is not null);
+        Assert.Empty(rig.Host.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void A_spin_without_a_win_plays_to_rest_with_the_stake_taken(string themeName, string id)
+    {
+        using var rig = Rig.Open(Theme(themeName), id);
+        long stake = SlotRuleManager.Instance!.TotalBet;
+        var data = SlotClientDataManager.Get();
+        int trim = data.windowTrimRow >= 0 ? data.windowTrimRow : data.bufferRow / 2;
+        var window = Enumerable.Range(0, rig.Reels).Select(_ => new int[data.visibleRow + 2 * trim]).ToArray();
+
+        SlotManager_Base.Instance!.SlotSpinData(false);
+        rig.Host.StepSeconds(0.5);
+        rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(SlotReplies.Spin(SlotReplies.Result(window, totalBet: stake), 1_000_000 - stake));
+        rig.Host.StepUntil(() => SlotManager_Base.Instance is { end_state: true, ManagerState: SlotManagerState.Waiting }, 60 * 30);
+
+        Assert.Equal(1_000_000 - stake, SlotManager_Base.Instance!.Credit);
+        Assert.Equal(SpinState.SPIN, rig.Spin.current_state);
+        Assert.Empty(rig.Host.Errors);
+    }
+
+    private sealed class Rig : SlotThemeRig
+    {
+        private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)
+        {
+            Reels = reels;
+        }
+
+        public int Reels { get; }
+
+        public static Rig Open(SlotTheme theme, string id) => new(OpenScene(theme, id, Rules), theme.Reels);
+    }
+}
