@@ -85,7 +85,7 @@ public sealed class RewardEventTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:table");
-        server.Store.SetSeat(player.UserId, new TableSeat("Poker7", "POKER7_01"));
+        server.Store.ClaimSeat(player.UserId, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
 
         server.Store.SettleHand(new HandSettlement("Poker7", "POKER7_01", "H1",
             [new SettlementLine(player.UserId, false, 4_000, 0, 0, false), new SettlementLine("BOT-1", true, 4_000, 8_000, 0, true)], 0));
