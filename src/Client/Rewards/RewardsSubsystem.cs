@@ -26,12 +26,12 @@ public sealed class RewardsSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopAttendanceNewbieReward.TEMPLATE, PopAttendanceNewbieLayout.BuildReward);
         registry.Template(UIInGameRewardsLayout.TEMPLATE, UIInGameRewardsLayout.Build);
 
-        registry.ServerPopup(nameof(PopRewardDaily), static record => OrNext(PopRewardDaily.Create(record)));
-        registry.ServerPopup(nameof(PopRewardTurbo), static record => OrNext(PopRewardTurbo.Create(record)));
-        registry.ServerPopup(nameof(PopRewardInstant), static record => OrNext(PopRewardInstant.Create(record)));
-        registry.ServerPopup(nameof(PopReturnReward), static record => OrNext(PopReturnReward.Create(record)));
-        registry.ServerPopup(nameof(PopAttendance), static record => OrNext(PopAttendance.Create(record)));
-        registry.ServerPopup(nameof(PopAttendanceNewbie), static record => OrNext(PopAttendanceNewbie.Create(record)));
+        registry.ServerPopup(nameof(PopRewardDaily), static record => OrNext(PopRewardDaily.Create(record), record));
+        registry.ServerPopup(nameof(PopRewardTurbo), static record => OrNext(PopRewardTurbo.Create(record), record));
+        registry.ServerPopup(nameof(PopRewardInstant), static record => OrNext(PopRewardInstant.Create(record), record));
+        registry.ServerPopup(nameof(PopReturnReward), static record => OrNext(PopReturnReward.Create(record), record));
+        registry.ServerPopup(nameof(PopAttendance), static record => OrNext(PopAttendance.Create(record), record));
+        registry.ServerPopup(nameof(PopAttendanceNewbie), static record => OrNext(PopAttendanceNewbie.Create(record), record));
         registry.ServerPopup(nameof(PopAdSpins), static _ =>
         {
             PopAdSpins.is_open_server = true;
@@ -45,11 +45,13 @@ public sealed class RewardsSubsystem : IClientSubsystem
         registry.Popup(nameof(PopAdSpins), static _ => PopAdSpins.Create());
     }
 
-    // A server popup that the scene cannot show (no popup manager) would stall the queue: it goes on at once.
-    private static void OrNext(PopupBase? opened)
+    // A server popup that the scene cannot show (no popup manager) would stall the queue: it goes on at once, and
+    // the goods the lobby took off the shown balances for the popup's count-up go back on.
+    private static void OrNext(PopupBase? opened, P_Popup record)
     {
         if (opened is null)
         {
+            ServerPopupManager.OnPopupSkipped(record);
             ServerPopupManager.GetInstance()?.SystemPopNext();
         }
     }

@@ -41,9 +41,10 @@ public static class LobbyFeatureButtonsLayout
         Ui.Image(name, WidgetArt.FeatureButton, ImageType.Sliced).Anchor(0f, 0f).Pivot(0f, 0f).Size(width, Height)
             .With<Button>();
 
+    // On the icon's upper right corner, clear of the label, which may take two lines in the narrow buttons.
     private static UiNode Badge() =>
-        Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-6f, -4f).Size(30f, 30f).NoRaycast().Active(false).Children(
-            LobbyUi.Text("num", "", 17f, LobbyUi.Cream).Stretch());
+        Ui.Image("noti", WidgetArt.Noti).Anchor(0f, 1f).Pos(40f, -12f).Size(24f, 24f).NoRaycast().Active(false).Children(
+            LobbyUi.Text("num", "", 15f, LobbyUi.Cream).Stretch());
 
     private static UiNode Feature(string name, string icon, string key) =>
         Frame(name, ButtonWidth).Children(
