@@ -158,13 +158,15 @@ public sealed class PopShop : PopupBase
 
     public void OnRewardVoucher(long amount) => FlyReward(FxRewardAttractor.RewardType.VOUCHER);
 
-    private static void FlyReward(FxRewardAttractor.RewardType type)
+    // The goods fly from the middle of the screen (the popup's centre) to the display of their kind.
+    private void FlyReward(FxRewardAttractor.RewardType type)
     {
         if (Array.IndexOf(s_rewardScenes, GameSceneManager.sceneName) < 0)
         {
             return;
         }
-        FxRewardAttractedFactory.GetInstance()?.CreateFx(0f, 0f, type);
+        var from = Node.Position;
+        FxRewardAttractedFactory.GetInstance()?.CreateFx(from.X, from.Y, type);
         GoodsCountManager.GetInstance()?.StartAnimateCount(CountDelay, null);
     }
 

@@ -7,7 +7,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// The session start and the lobby: the init reply carries every data block of a fresh player and
 /// sends the client to the lobby, or back to the card table the store says the player sits at
-/// (with a new table ticket); the lobby reply carries the notices, banners, the new-day flag and that day's popups;
+/// (with a new table ticket); the lobby reply carries the notices, banners, the new-day flag and that day's popups
+/// (the shop's among them), and the shop's blocks;
 /// the selected-data request resends the blocks its bits name.
 /// </summary>
 internal static class SessionStartHandlers
@@ -67,6 +68,8 @@ internal static class SessionStartHandlers
         var assetBase = request.Server.Addresses.AssetBase;
         var newDay = PlayerSetup.TakeNewDay(request.Server, request.RequiredSession.UserId);
         var board = request.Server.Options.LobbyBoard;
+        // The shop's popups come first: a refill or the pass's vouchers change the goods the reply carries.
+        var shopPopups = board ? ShopLobby.Popups(request.Server, SessionPlayer.Account(request), newDay) : [];
         var reply = blocks.WithClocks(new ToC_LOBBY
         {
             noticeDatas = board ? LobbyBoard.Notices(assetBase) : [],
@@ -74,9 +77,10 @@ internal static class SessionStartHandlers
             newDay = newDay,
             C_PlayerData = blocks.PlayerData(),
             C_TimeBonusData = blocks.TimeBonusData(),
-            C_PopupList = board ? LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()) : [],
+            C_BonusData = blocks.BonusData(),
+            C_PopupList = board ? [.. LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()), .. shopPopups] : [],
         });
-        return WebReply.Of(reply);
+        return WebReply.Of(new ShopBlocks(request.Server, SessionPlayer.Account(request)).With(reply));
     }
 
     private static WebReply SelectedData(ToS_GET_SELECTED_DATA selected, WebRequest request)
@@ -109,9 +113,9 @@ internal static class SessionStartHandlers
 
         if (Asked(P_DATA_FLAGS.SHOPDATA))
         {
-            reply.C_ShopData = PlayerBlocks.ShopData();
-            reply.C_ShopEvents = new Dictionary<string, Dictionary<string, long>>(StringComparer.Ordinal);
-            reply.C_ShopPopups = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
+            reply.C_ShopData = blocks.ShopData();
+            reply.C_ShopEvents = blocks.ShopEvents();
+            reply.C_ShopPopups = blocks.ShopPopups();
         }
 
         if (Asked(P_DATA_FLAGS.EVENT))
