@@ -25,6 +25,9 @@ public static class Shop
     /// <summary>The currency the store prices are in: a "CASH" amount is in its hundredths.</summary>
     public const string StoreCurrency = "USD";
 
+    /// <summary>The folder of the client's built-in product pictures; a picture there is named after its product.</summary>
+    public const string Picture = "01_textures/shop/";
+
     /// <summary>Days a bought Velmora pass runs; its daily vouchers come once on each of them.</summary>
     public const int PassDays = 30;
 
@@ -47,12 +50,12 @@ public static class Shop
     /// <summary>The products of the deal offers (<see cref="ShopDeals"/>), each sold in one deal.</summary>
     public static IReadOnlyList<ProductDefinition> DealProducts { get; } =
     [
-        new(Deal, "cardlume.casino.first", StoreType, "First-time deal", "CASH:199", 1, "COIN:2000000") { EventReward = "COIN:2000000,VOUCHER:5", EventId = ShopDeals.FirstTimeDeal },
-        new(Deal, "cardlume.casino.hot1", StoreType, "Hot deal of coins", "CASH:499", 1, "COIN:3000000") { EventReward = "COIN:1500000", Multiply = "50%", EventId = ShopDeals.HotDeal },
-        new(Deal, "cardlume.casino.hot2", StoreType, "Hot deal bag", "CASH:999", 2, "COIN:7000000") { EventReward = "COIN:7000000", Multiply = "100%", BestPrice = true, EventId = ShopDeals.HotDeal },
-        new(Deal, "cardlume.casino.hot3", StoreType, "Hot deal chest", "CASH:1999", 3, "COIN:15000000") { EventReward = "COIN:10000000", Multiply = "70%", EventId = ShopDeals.HotDeal },
-        new(Deal, "cardlume.casino.super", StoreType, "Super deal", "CASH:2999", 1, "COIN:25000000") { EventReward = "COIN:25000000", Multiply = "x2", EventId = ShopDeals.SuperDeal },
-        new(Deal, "cardlume.casino.special", StoreType, "Special offer", "CASH:4999", 1, "COIN:50000000") { EventReward = "COIN:30000000", Multiply = "+60%", EventId = ShopDeals.Special },
+        new(Deal, "cardlume.casino.first", StoreType, "First-time deal", "CASH:199", 1, "COIN:2000000") { Image = Picture + "cardlume.casino.first", EventReward = "COIN:2000000,VOUCHER:5", EventId = ShopDeals.FirstTimeDeal },
+        new(Deal, "cardlume.casino.hot1", StoreType, "Hot deal of coins", "CASH:499", 1, "COIN:3000000") { Image = Picture + "cardlume.casino.hot1", EventReward = "COIN:1500000", Multiply = "50%", EventId = ShopDeals.HotDeal },
+        new(Deal, "cardlume.casino.hot2", StoreType, "Hot deal bag", "CASH:999", 2, "COIN:7000000") { Image = Picture + "cardlume.casino.hot2", EventReward = "COIN:7000000", Multiply = "100%", BestPrice = true, EventId = ShopDeals.HotDeal },
+        new(Deal, "cardlume.casino.hot3", StoreType, "Hot deal chest", "CASH:1999", 3, "COIN:15000000") { Image = Picture + "cardlume.casino.hot3", EventReward = "COIN:10000000", Multiply = "70%", EventId = ShopDeals.HotDeal },
+        new(Deal, "cardlume.casino.super", StoreType, "Super deal", "CASH:2999", 1, "COIN:25000000") { Image = Picture + "cardlume.casino.super", EventReward = "COIN:25000000", Multiply = "x2", EventId = ShopDeals.SuperDeal },
+        new(Deal, "cardlume.casino.special", StoreType, "Special offer", "CASH:4999", 1, "COIN:50000000") { Image = Picture + "cardlume.casino.special", EventReward = "COIN:30000000", Multiply = "+60%", EventId = ShopDeals.Special },
     ];
 
     /// <summary>Every product the server sells.</summary>
