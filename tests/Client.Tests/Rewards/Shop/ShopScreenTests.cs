@@ -236,4 +236,17 @@ public sealed class ShopScreenTests : ShopTest
         Host.StepSeconds(1.2);
         Assert.Equal("6,000", TextOf(Shop.Node, "bg/ShopTopUI/viewCoin/coin/text"));
     }
+
+    [Fact]
+    public void The_lobbys_shop_button_opens_the_shop_on_its_coin_tab()
+    {
+        SetSale(false);
+        Find("CC/TopUI/ShopInfo").GetComponent<LobbyTopUI_ShopInfo>()!.Display();
+        Host.Step();
+
+        Click(Find("CC/TopUI/ShopInfo/normal/buy1"));
+        Host.StepSeconds(0.5);
+
+        Assert.Equal("panel_coin", ShownPanel());
+    }
 }
