@@ -22,9 +22,9 @@ internal static class ShopCredit
             case Shop.VelmoraPass:
                 return WithBonus(reward, Shop.PurchaseBonus(vipGrade));
             case Shop.Deal:
-                return product.EventReward is { } more ? [.. reward, .. GoodsText.Parse(more)!] : reward;
+                return WithBonus(product.EventReward is { } more ? [.. reward, .. GoodsText.Parse(more)!] : reward, 0);
             default:
-                return reward;
+                return WithBonus(reward, 0);
         }
     }
 
