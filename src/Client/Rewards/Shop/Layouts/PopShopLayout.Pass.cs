@@ -73,7 +73,6 @@ public static partial class PopShopLayout
             .With<ShopTooltipWatch>()
             .Active(false)
             .Children(Ui.Node("grade").Stretch(10f, 6f, 10f, 6f).Children(
-                Ui.Image("icon", ShopArt.Grade(1)).Anchor(0f, 0.5f).Pos(20f, 0f).Size(36f, 36f).NoRaycast(),
-                ShopParts.Bold("gradename", 22f, Color.White, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(44f, 0f).Size(110f, 34f),
+                ShopParts.Bold("gradename", 22f, Color.White, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(8f, 0f).Size(140f, 34f),
                 ShopParts.Bold("num", 22f, ShopParts.GoldText, TextAnchor.MiddleRight).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-6f, 0f).Size(80f, 34f)));
 }

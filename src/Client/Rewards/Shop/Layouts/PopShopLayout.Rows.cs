@@ -56,14 +56,14 @@ public static partial class PopShopLayout
                 ShopParts.Bold("coupon", 14f, ShopParts.Cream).Pos(0f, 10f).Size(100f, 18f),
                 ShopParts.Bold("text", 16f, ShopParts.GoldText).Pos(0f, -8f).Size(100f, 20f)));
 
+    // A coin row's tooltip holds the grade only, a voucher row's the level under it.
     private static UiNode RowTooltip(ShopType type) =>
-        Ui.Image("tooltip", ShopArt.Tooltip, ImageType.Sliced).Pos(0f, 40f).Size(226f, 112f)
+        Ui.Image("tooltip", ShopArt.Tooltip, ImageType.Sliced).Pos(0f, 40f).Size(226f, type == ShopType.Coin ? 60f : 112f)
             .With<ShopListTooltip>(tooltip => tooltip.cur_type = type)
             .Active(false)
             .Children(Ui.Node("grid").Stretch(10f, 8f, 10f, 8f).Children(
                 Ui.Node("grade").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 44f).Children(
-                    Ui.Image("icon", ShopArt.Grade(1)).Anchor(0f, 0.5f).Pos(20f, 0f).Size(36f, 36f).NoRaycast(),
-                    ShopParts.Bold("gradename", 22f, Color.White, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(44f, 0f).Size(100f, 34f),
+                    ShopParts.Bold("gradename", 22f, Color.White, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(8f, 0f).Size(130f, 34f),
                     ShopParts.Bold("num", 22f, ShopParts.GoldText, TextAnchor.MiddleRight).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-6f, 0f).Size(70f, 34f)),
                 Ui.Node("level").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 44f).Children(
                     ShopParts.Bold("levelnum", 22f, ShopParts.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(8f, 0f).Size(120f, 34f),

@@ -123,7 +123,7 @@ public static class ShopDealLayouts
             Ui.Image("bestValue", ShopArt.Best).Anchor(0f, 1f).Pos(60f, -24f).Size(110f, 40f).NoRaycast().Active(false).Children(
                 ShopParts.Bold("text", 18f, ShopParts.Cream, content: LocalizingManager.GetStr("r_scene_shop_best_value")).Stretch(4f, 4f, 14f, 4f)),
             Ui.Image("value", ShopArt.Sale).Anchor(1f, 1f).Pos(-44f, -44f).Size(86f, 86f).NoRaycast().Active(false).Children(
-                ShopParts.Bold("per", 26f, ShopParts.GoldText).Stretch()),
+                ShopParts.Bold("per", 21f, ShopParts.GoldText).Stretch(6f, 0f, 6f, 0f)),
             ShopParts.Text("was_price", 20f, ShopParts.Muted).Pos(0f, -14f).Size(240f, 28f).Children(ShopParts.Line(150f)),
             ShopParts.Doubled("price", 32f, ShopParts.GoldText).Pos(0f, -56f).Size(250f, 44f),
             ShopParts.Button("btn_purchase", LobbyArt.ButtonGreen, 26f).Pos(0f, -136f).Size(210f, 64f));
