@@ -18,7 +18,6 @@ internal static class ShopState
     public const string Refills = "SHOP_REFILLS";
     public const string RefillGiven = "SHOP_REFILL";
     public const string RefillsUsedUp = "SHOP_REFILLS_USED";
-    public const string GuideShown = "SHOP_GUIDE";
 
     public static int VipGrade(LocalStore store, string userId) => Number(store.GetState(userId, PlayerKeys.VipLevel));
 
