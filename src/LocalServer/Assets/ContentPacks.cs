@@ -65,6 +65,7 @@ public static class ContentPacks
         {
             yield return (Texture + "slotmachine_title/" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_title", 256, 96));
             yield return (Texture + "slotmachine_icon/" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_icon", 96, 96));
+            yield return (Texture + "mission_icon/Ingame_Mission_" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_icon", 96, 96));
             var art = new JsonObject { ["gameId"] = machine.GameId, ["theme"] = machine.Theme };
             yield return (TileArt + machine.GameId + ".prefab", Encoding.UTF8.GetBytes(art.ToJsonString()));
         }

@@ -7,7 +7,7 @@ namespace Cardlume.Rewards;
 /// What the casino shop brings into the client: its pictures, its popups and the season pages of its deals, the
 /// openers the server popup dispatcher asks for (exchange guide, healing package, refills, shortages), the shop and
 /// VIP lounge that lobby buttons open by class name, and the base layers' seams of the shop deals, the shop's tab
-/// links, the web page popup and the Blackjack table's voucher shortage.
+/// links and the Blackjack table's voucher shortage.
 /// </summary>
 public static class ShopRegistration
 {
@@ -43,7 +43,6 @@ public static class ShopRegistration
         ServerPopupRoutes.ShopDeal = OpenDeal;
         ServerPopupRoutes.IsShopShown = PopShop.IsShown;
         ServerPopupRoutes.ShopSelectTab = PopShop.SelectShownTab;
-        ServerPopupRoutes.WebView = PopWebView.Create;
         BlackjackSeams.OpenInsufficientVoucher = static record => PopInsufficientVoucher.Create(record);
     }
 

@@ -43,12 +43,12 @@ internal static class SessionStartHandlers
         {
             setupDatas = new Dictionary<string, string>(StringComparer.Ordinal) { ["CPNOFF"] = "N" },
             initMode = LobbyMode,
-            friendDatas = new Dictionary<string, P_FriendData>(StringComparer.Ordinal),
+            friendDatas = FriendBook.All(server, userId)!,
         });
 
         if (server.Store.FindSeat(userId) is { } seat)
         {
-            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel);
+            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel, seat.Room);
             reply.initMode = GameMode;
             reply.connectGame = new P_ConnectGame
             {
@@ -80,6 +80,7 @@ internal static class SessionStartHandlers
             C_BonusData = blocks.BonusData(),
             C_PopupList = board ? [.. LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()), .. shopPopups] : [],
         });
+        reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));
         return WebReply.Of(new ShopBlocks(request.Server, SessionPlayer.Account(request)).With(reply));
     }
 
