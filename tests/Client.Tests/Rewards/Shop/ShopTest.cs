@@ -41,6 +41,9 @@ public abstract class ShopTest : LobbyTest
         })];
         Sounds = SoundLog.Install();
         Data.Init(new ToC_PACKETBASE { ServerTime = ServerSeconds });
+        // The hub outlives every test and clearing its offers keeps the special-offer cursor where it stood.
+        Data.shopEventPopData.special_show_index = 0;
+        Data.shopEventPopData.NoOpenSpecial = false;
         SetPlayer(vip: 0, level: 1);
     }
 
