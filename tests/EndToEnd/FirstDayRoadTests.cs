@@ -7,7 +7,7 @@ namespace Cardlume.EndToEnd;
 
 /// <summary>
 /// A new player's first day in the lobby against the stand-in server: the notices one after another (a text with
-/// its hide-for-today toggle, then a picture shown once a day), the day's time bonus paid with its count-up into
+/// its hide-for-today toggle, then a picture shown once a day), the shop's deals of the day and the exchange guide passed over, the day's time bonus paid with its count-up into
 /// the top bar, the banner pages with their pictures, and the time-bonus button counting down to the next bonus.
 /// </summary>
 public sealed class FirstDayRoadTests : IDisposable
@@ -28,6 +28,25 @@ public sealed class FirstDayRoadTests : IDisposable
         PopupManager.GetInstance()?.Get(PopTimeBonus.TEMPLATE) is { ActiveSelf: true } node ? node.GetComponent<PopTimeBonus>() : null;
 
     private static void Click(Node button) => button.GetComponent<EventListenerCanvas>()!.onClick!(button);
+
+    // The first visit of a day also queues the shop's deals and the voucher exchange guide; each is closed as it
+    // shows. Always true.
+    private static bool PassTheShopPopups()
+    {
+        if (PopupManager.GetInstance()?.Get(PopShopEvent1stTimeDeal.TEMPLATE) is { ActiveSelf: true } first)
+        {
+            first.GetComponent<PopShopEvent1stTimeDeal>()!.OnClickClose();
+        }
+        if (PopupManager.GetInstance()?.Get(PopShopEvent.TEMPLATE) is { ActiveSelf: true } framed)
+        {
+            framed.GetComponent<PopShopEvent>()!.Close();
+        }
+        if (PopupManager.GetInstance()?.Get(PopExchangeGuide.TEMPLATE) is { ActiveSelf: true } guide)
+        {
+            guide.GetComponent<PopExchangeGuide>()!.Close();
+        }
+        return true;
+    }
 
     private static Node Button(PopNotice notice, string label) =>
         notice.list_btn.First(b => b.ActiveSelf && b.Find("tf")!.GetComponent<Text>()!.Content == label);
@@ -50,7 +69,7 @@ public sealed class FirstDayRoadTests : IDisposable
         Assert.Equal("Today in the slots", notice.tf_title.Content);
         Click(Button(notice, "Play"));
 
-        _road.StepUntil(() => ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
+        _road.StepUntil(() => PassTheShopPopups() && ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
         var bonus = ShownTimeBonus()!;
         Assert.NotNull(bonus.data);
         long paid = (long)bonus.data!.rewardBase + bonus.data.rewardLevelBonus + bonus.data.rewardVipRate;
@@ -80,7 +99,7 @@ public sealed class FirstDayRoadTests : IDisposable
         var notice = ShownNotice()!;
         Click(Button(notice, "OK"));
         Click(Button(notice, "Play"));
-        _road.StepUntil(() => ShownTimeBonus() is not null, "the day's time bonus");
+        _road.StepUntil(() => PassTheShopPopups() && ShownTimeBonus() is not null, "the day's time bonus");
         ShownTimeBonus()!.Close();
 
         _road.SignIn();
