@@ -8,7 +8,7 @@ namespace Cardlume.EndToEnd;
 /// <summary>
 /// A new player's first day in the lobby against the stand-in server: the notices one after another (a text with
 /// its hide-for-today toggle, then a picture shown once a day), the day's attendance and ad-spins wheel answered,
-/// the day's time bonus paid with its count-up into
+/// the shop's deals of the day and the exchange guide passed over, the day's time bonus paid with its count-up into
 /// the top bar, the banner pages with their pictures, and the time-bonus button counting down to the next bonus.
 /// </summary>
 public sealed class FirstDayRoadTests : IDisposable
@@ -29,6 +29,25 @@ public sealed class FirstDayRoadTests : IDisposable
         PopupManager.GetInstance()?.Get(PopTimeBonus.TEMPLATE) is { ActiveSelf: true } node ? node.GetComponent<PopTimeBonus>() : null;
 
     private static void Click(Node button) => button.GetComponent<EventListenerCanvas>()!.onClick!(button);
+
+    // The first visit of a day also queues the shop's deals and the voucher exchange guide; each is closed as it
+    // shows. Always true.
+    private static bool PassTheShopPopups()
+    {
+        if (PopupManager.GetInstance()?.Get(PopShopEvent1stTimeDeal.TEMPLATE) is { ActiveSelf: true } first)
+        {
+            first.GetComponent<PopShopEvent1stTimeDeal>()!.OnClickClose();
+        }
+        if (PopupManager.GetInstance()?.Get(PopShopEvent.TEMPLATE) is { ActiveSelf: true } framed)
+        {
+            framed.GetComponent<PopShopEvent>()!.Close();
+        }
+        if (PopupManager.GetInstance()?.Get(PopExchangeGuide.TEMPLATE) is { ActiveSelf: true } guide)
+        {
+            guide.GetComponent<PopExchangeGuide>()!.Close();
+        }
+        return true;
+    }
 
     private static Node Button(PopNotice notice, string label) =>
         notice.list_btn.First(b => b.ActiveSelf && b.Find("tf")!.GetComponent<Text>()!.Content == label);
@@ -53,7 +72,7 @@ public sealed class FirstDayRoadTests : IDisposable
         _road.StepUntil(() => !GoodsCountManager.GetInstance()!.IsCounting && GoodsCountManager.goods_ani_cnt == 0, "the attendance's count-ups");
         var startCoins = Road.Data.playerData.coin;
 
-        _road.StepUntil(() => ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
+        _road.StepUntil(() => PassTheShopPopups() && ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
         var bonus = ShownTimeBonus()!;
         Assert.NotNull(bonus.data);
         long paid = (long)bonus.data!.rewardBase + bonus.data.rewardLevelBonus + bonus.data.rewardVipRate;
@@ -84,7 +103,7 @@ public sealed class FirstDayRoadTests : IDisposable
         Click(Button(notice, "OK"));
         Click(Button(notice, "Play"));
         DayPopups.AnswerAttendanceAndWheel(_road);
-        _road.StepUntil(() => ShownTimeBonus() is not null, "the day's time bonus");
+        _road.StepUntil(() => PassTheShopPopups() && ShownTimeBonus() is not null, "the day's time bonus");
         ShownTimeBonus()!.Close();
 
         _road.SignIn();

@@ -81,19 +81,19 @@ public class PlayerProgressTests
     }
 
     [Fact]
-    public async Task A_purchase_the_player_cannot_pay_for_opens_the_not_enough_coins_popup_and_changes_nothing()
+    public async Task A_purchase_the_player_cannot_pay_for_opens_the_not_enough_vouchers_popup_and_changes_nothing()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:short");
-        server.Store.SetGoods(client.UserId!, GoodsKind.Coin, 99_999);
+        server.Store.SetGoods(client.UserId!, GoodsKind.Voucher, 9);
 
         var (className, reply) = await client.SessionAsync("ToS_PURCHASE_PRODUCT",
-            "\"productType\":\"VOUCHER\",\"productId\":\"voucher_10\",\"price\":\"COIN:100000\",\"options\":null");
+            "\"productType\":\"VOUCHER\",\"productId\":\"voucher_10\",\"price\":\"VOUCHER:10\",\"options\":null");
 
         Assert.Equal("ToC_ERROR", className);
-        JsonExpect.Holds(reply, "errorPopup.type=\"NEED_COIN\"");
-        Assert.Equal((99_999L, 10L), (server.Store.GetGoods(client.UserId!, GoodsKind.Coin), server.Store.GetGoods(client.UserId!, GoodsKind.Voucher)));
+        JsonExpect.Holds(reply, "errorPopup.type=\"NEED_VOUCHER\"");
+        Assert.Equal((1_000_000L, 9L), (server.Store.GetGoods(client.UserId!, GoodsKind.Coin), server.Store.GetGoods(client.UserId!, GoodsKind.Voucher)));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class SignInRoadTests
             "C_BonusData.LV=1", "C_BonusData.LV_EXP=0", "C_BonusData.VIP_LV=0", "C_AvatarData.AVT00.updateTime=" + Now,
             "C_MembershipPlan.type=\"NONE\"", "C_MembershipPlan.leftSec=null",
             "C_ChannelData.SLOTMACHINE=\"ENTER:Y,COUNT:0\"", "C_ChannelData.HOLDEM_01=\"ENTER:Y,COUNT:0,MIN:20000,MAX:0\"",
-            "C_ShopData.VOUCHER.voucher_10.price=\"COIN:100000\"", "C_ShopData.COIN#=3", "C_ShopData.HEALING#=0",
+            "C_ShopData.VOUCHER.voucher_10.price=\"VOUCHER:10\"", "C_ShopData.COIN#=5", "C_ShopData.HEALING#=2",
             "C_MissionData#=3", "C_MissionData.MS_1_01.goal=20", "C_MissionData.MS_1_01.completed=false",
             "C_MissionInfoData.phase=1", "C_MissionInfoData.clear_goal=3", "C_MissionInfoData.remain_time=60711",
             "C_AchievementData.ACH_LEVEL_10.goal=10", "C_EventData.EVT_ATTENDANCE.DAYS=\"1\"", "C_QuestData#=3",

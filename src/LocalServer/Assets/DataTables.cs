@@ -42,10 +42,11 @@ public static class DataTables
             ["data_client_channel"] = Rows(Channels.All, Channel),
             ["data_client_avatar_item"] = Rows(Levels.Avatars, avatar => Row(("ID", avatar.Id), ("NAME", avatar.Name), ("UNLOCKLEVEL", avatar.UnlockLevel), ("ATTEND", 0))),
             ["data_client_exp_level"] = Rows(Enumerable.Range(1, Levels.MaxLevel), level =>
-                Row(("ID", level.ToString(CultureInfo.InvariantCulture)), ("EXP", Levels.ExperienceFor(level)), ("REWARD", $"COIN:{Levels.RewardFor(level)}"), ("BONUS", level))),
+                Row(("ID", level.ToString(CultureInfo.InvariantCulture)), ("EXP", Levels.ExperienceFor(level)), ("REWARD", $"COIN:{Levels.RewardFor(level)}"), ("BONUS", Shop.LevelBonus(level)))),
             ["data_client_vip"] = Rows(Levels.VipGrades, vip => Row(
-                ("ID", vip.Id), ("NAME", vip.Name), ("REQUIRED_POINT", vip.RequiredPoint), ("PURCHASE_BONUS", 5 * vip.Id),
-                ("REWARD_BONUS", TimeBonus.VipBonusRate(vip.Id)), ("REFILL_AMOUNT", 100_000 * (vip.Id + 1)), ("REFILL_LIMIT", 50_000), ("REFILL_COUNT", 3 + vip.Id))),
+                ("ID", vip.Id), ("NAME", vip.Name), ("REQUIRED_POINT", vip.RequiredPoint), ("PURCHASE_BONUS", Shop.PurchaseBonus(vip.Id)),
+                ("REWARD_BONUS", TimeBonus.VipBonusRate(vip.Id)), ("REFILL_AMOUNT", Shop.RefillAmount(vip.Id)), ("REFILL_LIMIT", Shop.RefillLimit(vip.Id)),
+                ("REFILL_COUNT", Shop.RefillCount(vip.Id)))),
             ["data_client_pick_reward"] = [Row(("ID", AdSpins.TableId), ("REWARD", AdSpins.SlotsText), ("STREAK_REWARD", AdSpins.StreaksText))],
             ["data_client_quest"] = Rows(Quests.All, Quest),
             ["data_client_attendance"] = AttendanceRows(),

@@ -39,8 +39,8 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
         channelData = new S_ChannelData(services);
         settingData = new SettingData();
         avatarData = new AvatarData();
-        shopDatas = new ShopData();
         shopEventPopData = new ShopPopupData();
+        shopDatas = new ShopData(shopEventPopData);
         membershipPlanData = new MembershipPlanData(services, shopDatas);
         eventDatas = new EventData();
         popupListData = new PopupListData(services);

@@ -8,8 +8,8 @@ namespace Cardlume.Client.Tests.Core.ServerPopups;
 public sealed class UnbuiltServerPopupTests : PopupScene
 {
     [Theory]
-    [InlineData("NEED_COIN", 0)]
     [InlineData("IMG", 0)]
+    [InlineData("RETURN_REWARD", 0)]
     [InlineData("POPUP_EXCHANGE_GUIDE", 1)]
     [InlineData("RESTORE", 1)]
     public void A_missing_popup_that_would_move_the_queue_on_does_so_at_once(string type, int left)

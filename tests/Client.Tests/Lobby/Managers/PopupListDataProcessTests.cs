@@ -280,7 +280,6 @@ public sealed class PopupListDataProcessTests : HostTest
     public static TheoryData<P_Popup> UnbuiltRewardCases => new()
     {
         Popup("POPUP_COMMON_ATTENDANCE", ("REWARD", "COIN:1000,VOUCHER:5"), ("ATTEND_DAY", "15")),
-        Popup("REFILL_COIN", ("REFILL_COIN", "300")),
         Popup("POPUP_TIMEBONUS", ("TYPE", "1"), ("RWD", "COIN:700")),
     };
 
