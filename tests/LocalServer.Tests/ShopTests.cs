@@ -59,6 +59,17 @@ public sealed class ShopTests : IAsyncLifetime
 
     private async Task<JsonObject> Lobby() => (await _client.SessionAsync("ToS_LOBBY")).Json;
 
+    /// <summary>
+    /// Takes the day's attendance the way the day's first lobby does, so that the lobby replies after it carry only the
+    /// shop's popups; gives what it paid of the kind asked.
+    /// </summary>
+    private long TakeAttendance(GoodsKind kind = GoodsKind.Voucher)
+    {
+        var before = Goods(kind);
+        new AttendanceBook(Store, UserId).TakeDay(_server.Clock.GetUtcNow());
+        return Goods(kind) - before;
+    }
+
     private static List<string?> PopupTypes(JsonObject reply) => [.. reply["C_PopupList"]!.AsArray().Select(static popup => (string?)popup!["type"])];
 
     [Fact]
@@ -99,6 +110,7 @@ public sealed class ShopTests : IAsyncLifetime
     public async Task The_deals_run_until_midnight_and_the_first_time_deal_until_it_is_bought()
     {
         var offers = (await Lobby())["C_ShopPopups"]!;
+        var (coins, vouchers) = (Goods(GoodsKind.Coin), Goods(GoodsKind.Voucher));
         var midnight = new DateTimeOffset(TestServer.ClockStart.UtcDateTime.Date.AddDays(1), TimeSpan.Zero).ToUnixTimeSeconds();
         Assert.Equal(["EVT_FIRST", "EVT_HOT", "EVT_SUPER", "EVT_SPECIAL"], offers.AsObject().Select(static pair => pair.Key));
         Assert.Equal(("EVENT_BASE_FRAME", "hotdeal_01", "HOT_DEAL", midnight),
@@ -109,8 +121,8 @@ public sealed class ShopTests : IAsyncLifetime
 
         Assert.Equal("ToC_PAY_STOREPRODUCT", bought);
         Assert.Null(reply["C_ShopPopups"]!["EVT_FIRST"]);
-        Assert.Equal(1_000_000L + 4_000_000, Goods(GoodsKind.Coin));
-        Assert.Equal(10L + 5, Goods(GoodsKind.Voucher));
+        Assert.Equal(coins + 4_000_000, Goods(GoodsKind.Coin));
+        Assert.Equal(vouchers + 5, Goods(GoodsKind.Voucher));
     }
 
     public static TheoryData<string, int, int, long, long> Credits => new()
@@ -191,6 +203,7 @@ public sealed class ShopTests : IAsyncLifetime
     [Fact]
     public async Task The_first_lobby_of_a_day_brings_the_deals_and_the_exchange_guide_and_later_visits_neither()
     {
+        TakeAttendance();
         var first = await Lobby();
         var second = await Lobby();
 
@@ -213,6 +226,7 @@ public sealed class ShopTests : IAsyncLifetime
             coins.Add(Goods(GoodsKind.Coin));
         }
         At(7, days: 1);
+        TakeAttendance();
         Store.SetGoods(UserId, GoodsKind.Coin, 10_000);
         var nextDay = await Lobby();
 
@@ -225,6 +239,7 @@ public sealed class ShopTests : IAsyncLifetime
     [Fact]
     public async Task A_running_pass_brings_its_vouchers_once_a_day_for_thirty_days()
     {
+        var attended = TakeAttendance();
         await Lobby();
         await Buy("cardlume.casino.pass");
         var vouchers = new List<long>();
@@ -232,9 +247,10 @@ public sealed class ShopTests : IAsyncLifetime
         for (int day = 0; day <= 31; day++)
         {
             At(9, days: day);
+            attended += TakeAttendance();
             await Lobby();
             await Lobby();
-            vouchers.Add(Goods(GoodsKind.Voucher));
+            vouchers.Add(Goods(GoodsKind.Voucher) - attended);
         }
 
         Assert.Equal(10L + 100 + 20, vouchers[0]);
