@@ -50,6 +50,13 @@ public abstract class SlotTheme
     /// <summary>The buy-feature panel docked beside the reels.</summary>
     public virtual bool BuyFeature => true;
 
+    /// <summary>
+    /// The free-spin reel set is switched off as the scene is built (shown when free spins start). A theme whose
+    /// manager shows the reel set of the coming sub-game itself once the rules are read keeps both on until then,
+    /// so that both lay themselves out from the rules.
+    /// </summary>
+    public virtual bool HideFreeSpinReelsAtStart => true;
+
     /// <summary>The popup layer stands under a scene root of its own ("Slot_Pop"), which the casino layer dresses.</summary>
     public virtual bool PopupsOnOwnRoot => false;
 
@@ -129,6 +136,9 @@ public abstract class SlotTheme
         holder.SetClientData(file);
         return holder;
     }
+
+    /// <summary>The docked buy-feature panel at (<paramref name="x"/>, <paramref name="y"/>) of the popup layer; the engine's in the base.</summary>
+    protected internal virtual UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, y);
 
     /// <summary>The rule manager; the engine's in the base.</summary>
     protected internal virtual SlotRuleManager AddRuleManager(Node managers)

@@ -17,6 +17,8 @@ public static class SlotFeatures
         [StickyWildsFeature.Name] = StickyWildsFeature.Create,
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
+        [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
+        [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;
