@@ -57,4 +57,7 @@ public sealed class QuorlineTheme : SlotTheme
     protected override IReadOnlyList<UiNode> PayTablePages() => QuorlinePopupLayout.PayTablePages();
 
     protected override void BuildPopups(SlotSceneParts parts) => QuorlinePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+
+    /// <summary>The developer cheat panel with its badge input.</summary>
+    protected override void BuildCheatKey(Node root) => SlotCheatKey_Quorline.Build(root);
 }
