@@ -14,19 +14,9 @@ public static class OrvantaReelSetLayout
             parts.Machine, name, data, reels, isFreeSpin, Vector2.Zero);
         if (machine.Node.Find("window") is { } window)
         {
-            var size = window.Rect.SizeDelta;
-            float half = data.itemHeight / 2f;
+            // The same rectangle with its origin at its top edge: the reels (at local 0) move up half a row to it.
             window.Rect.Pivot = new Vector2(0.5f, 1f);
-            window.Rect.AnchoredPosition = new Vector2(0f, size.Y / 2f);
-            for (int i = 0; i < window.ChildCount; i++)
-            {
-                var child = window.GetChild(i);
-                if (child.Name.StartsWith("strip_", StringComparison.Ordinal))
-                {
-                    var p = child.LocalPosition;
-                    child.LocalPosition = new Vector3(p.X, p.Y - half, 0f);
-                }
-            }
+            window.Rect.AnchoredPosition = new Vector2(0f, window.Rect.SizeDelta.Y / 2f);
         }
         return machine;
     }

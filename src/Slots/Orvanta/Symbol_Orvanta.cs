@@ -10,8 +10,11 @@ namespace Cardlume.Slots.Orvanta;
 /// </summary>
 public sealed class Symbol_Orvanta : Symbol
 {
-    /// <summary>The skeleton's picture is drawn for a group of two.</summary>
-    public const float SkeletonHeight = 216f;
+    /// <summary>The size of the skeleton's picture as it is drawn (for a group of two).</summary>
+    public const float SkeletonHeight = 150f;
+
+    /// <summary>The share of its height a squeezed symbol's skeleton fills.</summary>
+    public const float Fill = 0.9f;
 
     /// <summary>The symbol's own rectangle.</summary>
     public RectTransform? Rect;
@@ -39,6 +42,12 @@ public sealed class Symbol_Orvanta : Symbol
 
     public int GetSymbolHeight() => HeightOf(SymbolGroup);
 
+    /// <summary>The win box is as high as the symbol's group.</summary>
+    public override float BoxHeight => GetSymbolHeight();
+
+    /// <summary>The symbol's origin is its top edge.</summary>
+    public override float BoxTop => 0f;
+
     /// <summary>Shows the symbol in group <paramref name="group"/>: its rectangle and its picture's as high as the group gives, widths kept.</summary>
     public void SetSymbolGroup(int group)
     {
@@ -57,7 +66,7 @@ public sealed class Symbol_Orvanta : Symbol
         image.LocalPosition = new Vector3(0f, -h / 2f, 0f);
         if (skeleton_graphic is { } skeleton && skeleton.Node != Node)
         {
-            float scale = h / SkeletonHeight;
+            float scale = MathF.Min(1f, h * Fill / SkeletonHeight);
             skeleton.Node.LocalPosition = new Vector3(0f, -h / 2f, 0f);
             skeleton.Node.LocalScale = new Vector3(scale, scale, 1f);
         }
