@@ -19,6 +19,7 @@ public static class SlotFeatures
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
         [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
         [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
+        [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;
