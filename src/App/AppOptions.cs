@@ -12,14 +12,15 @@ namespace Cardlume.App;
 public sealed record AppOptions
 {
     public const string Usage =
-        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table[=CHANNEL] [--lounge]] [--cards] [--holdem seats!rule]\n" +
+        "usage: Cardlume.App [--frames N] [--screenshot path.png] [--server address] [--table[=CHANNEL] [--lounge]] [--cards] [--holdem seats!rule] [--platform]\n" +
         "  --frames N             quit after N frames\n" +
         "  --screenshot path.png  save a screenshot of the last frame (needs --frames)\n" +
         "  --server address       the server to use instead of the embedded one\n" +
         "  --table[=CHANNEL]      developer: from the lobby to a card table of the embedded server (POKER7_01, BADUKI_01)\n" +
         "  --lounge               developer: with --table, the Baduki room plays as a lounge room (watching, sit-out)\n" +
         "  --cards                developer: from the lobby to the card lobby of the embedded server\n" +
-        "  --holdem seats!rule    developer: from the lobby to a new Hold'em room of the embedded server (e.g. 9!N, 6!C)";
+        "  --holdem seats!rule    developer: from the lobby to a new Hold'em room of the embedded server (e.g. 9!N, 6!C)\n" +
+        "  --platform             developer: the platform services' panel in the lobby (settings, store, ads, sign-in)";
 
     public int? Frames { get; init; }
 
@@ -43,6 +44,9 @@ public sealed record AppOptions
 
     /// <summary>The developer door marks the entered Baduki room as a lounge room (<c>--lounge</c>, with <c>--table</c>).</summary>
     public bool Lounge { get; init; }
+
+    /// <summary>Developer door: the platform services' developer panel in the lobby.</summary>
+    public bool Platform { get; init; }
 
     /// <summary>Developer door: once in the lobby, the player creates a Hold'em room of these seats and rule ("9!N").</summary>
     public string? HoldemRoom { get; init; }
@@ -77,6 +81,9 @@ public sealed record AppOptions
                     continue;
                 case "--lounge":
                     options = options with { Lounge = true };
+                    continue;
+                case "--platform":
+                    options = options with { Platform = true };
                     continue;
                 case "--frames":
                 case "--screenshot":
@@ -130,6 +137,11 @@ public sealed record AppOptions
         if (options.Cards && options.ServerAddress is not null)
         {
             error = "--cards needs the embedded server (no --server)";
+            return false;
+        }
+        if (options.Platform && options.ServerAddress is not null)
+        {
+            error = "--platform needs the embedded server (no --server)";
             return false;
         }
         if (options.HoldemRoom is not null && options.ServerAddress is not null)

@@ -34,6 +34,16 @@ public static class CardlumeApp
                     options = options with { ServerAddress = starting.GetAwaiter().GetResult().Addresses.WebBase.ToString(), EmbeddedServer = true };
                 }
                 Start(options);
+                // The real window opens addresses in the desktop's browser; tests and headless runs only log them.
+                Device.UrlOpener = new SystemBrowser();
+                if (starting is not null)
+                {
+                    DesktopServiceSetup.Apply(starting.Result.Host);
+                }
+                if (options.Platform && starting is not null)
+                {
+                    DevPlatformDoor.Watch();
+                }
                 if (options.Table && starting is not null)
                 {
                     DevTableDoor.Watch(options.TableChannel, options.Lounge);

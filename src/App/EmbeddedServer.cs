@@ -27,6 +27,9 @@ public sealed class EmbeddedServer : IAsyncDisposable
 
     public LocalServerAddresses Addresses { get; }
 
+    /// <summary>The running server (developer mode).</summary>
+    public LocalServerHost Host => _host;
+
     /// <summary>
     /// The store and asset folder of the embedded server: the stand-alone server's default,
     /// "Cardlume/LocalServer" in the platform data folder, inside the client's own data folder.

@@ -55,6 +55,12 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     public LocalServerAddresses Addresses => Server.Addresses;
 
+    /// <summary>
+    /// The keys of the desktop store and ad network, for a client that plays against this server in developer
+    /// mode; none outside it.
+    /// </summary>
+    public Crypto.DesktopServiceKeys? DeveloperServiceKeys => _options.DeveloperMode ? Server.ServiceKeys : null;
+
     public GameServerHost GameServer => _gameServer ?? throw new InvalidOperationException("The server has not been started.");
 
     public async Task<LocalServerAddresses> StartAsync(CancellationToken cancellationToken = default)
@@ -190,6 +196,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         web.MapPost(WebApiPath + "{command}/{sessionId}", (RequestDelegate)api.HandleAsync);
         web.MapPut(PublicLogPath + "{name}", (RequestDelegate)PublicLog.HandleAsync);
         web.MapGet(AssetPath + "{**name}", http => assets.ServeAsync(http, http.Request.RouteValues["name"] as string));
+        Web.Handlers.DesktopServicePages.Map(web, server);
         return web;
     }
 }

@@ -19,6 +19,7 @@ public sealed class ServerContext
         Sessions.PruneExpired();
         Identities = new IdentityValidator(options.DeveloperMode);
         ProductSignIns = new SignInThrottle(options.Clock);
+        ServiceKeys = Crypto.DesktopServiceKeys.OpenOrCreate(options.DataFolder);
     }
 
     public LocalServerOptions Options { get; }
@@ -36,6 +37,12 @@ public sealed class ServerContext
 
     /// <summary>Failed product-account sign-ins by account id and address.</summary>
     public SignInThrottle ProductSignIns { get; }
+
+    /// <summary>The keys the desktop stand-ins of the store and the ad network sign with.</summary>
+    public Crypto.DesktopServiceKeys ServiceKeys { get; }
+
+    /// <summary>The desktop sign-in's codes and tokens, held in memory only.</summary>
+    public Web.Handlers.DesktopSignInBook DesktopSignIns { get; } = new();
 
     public TimeProvider Clock => Options.Clock;
 

@@ -11,6 +11,7 @@ public class AppOptionsTests
         { ["--table", "--frames", "600"], 600, null, null },
         { ["--cards", "--frames", "600"], 600, null, null },
         { ["--holdem", "9!N", "--frames", "600"], 600, null, null },
+        { ["--platform", "--frames", "600"], 600, null, null },
         { ["--server=127.0.0.1:9000"], null, null, "127.0.0.1:9000" },
     };
 
@@ -25,6 +26,7 @@ public class AppOptionsTests
         Assert.Equal(server, options.ServerAddress);
         Assert.Equal(Array.IndexOf(args, "--table") >= 0, options.Table);
         Assert.Equal(Array.IndexOf(args, "--cards") >= 0, options.Cards);
+        Assert.Equal(Array.IndexOf(args, "--platform") >= 0, options.Platform);
         Assert.False(options.ShowHelp);
     }
 
@@ -52,6 +54,7 @@ public class AppOptionsTests
         { ["--cards", "--server", "127.0.0.1:9000"], "--cards needs the embedded server" },
         { ["--holdem", "6!C", "--server", "127.0.0.1:9000"], "--holdem needs the embedded server" },
         { ["--holdem"], "--holdem needs a value" },
+        { ["--platform", "--server", "127.0.0.1:9000"], "--platform needs the embedded server" },
         { ["--fullscreen"], "unknown option \"--fullscreen\"" },
         { ["90"], "unknown option \"90\"" },
     };

@@ -82,6 +82,8 @@ public sealed class Road : IDisposable
             LobbyHooks.TutorialSlot = static () => { };
         }
         WebServerSettings.HelloUrl = Server.Addresses.WebBase.ToString();
+        // The desktop store, ad network and sign-in answer to the stand-in server, as in the executable.
+        DesktopServiceSetup.Apply(Server);
         var http = WebServerIO.Transport;
         WebServerIO.Transport = (address, body, contentType) =>
         {

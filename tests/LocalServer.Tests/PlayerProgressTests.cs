@@ -97,7 +97,7 @@ public class PlayerProgressTests
     }
 
     [Fact]
-    public async Task A_deleted_account_ends_its_session_and_the_next_sign_in_starts_a_new_player()
+    public async Task A_deleted_account_ends_its_session_and_the_first_sign_in_after_its_deletion_time_starts_a_new_player()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
@@ -107,6 +107,7 @@ public class PlayerProgressTests
 
         var (deleted, _) = await client.SessionAsync("ToS_DELETE_ACCOUNT", "\"code\":null");
         var (after, refusal) = await client.SessionAsync("ToS_LOBBY");
+        server.Clock.Now += TimeSpan.FromDays(14);
         using var again = new RoadClient(server.Addresses.WebBase);
         var init = await again.EnterAsync("dev:leaver");
 

@@ -91,7 +91,7 @@ public class SessionLimitTests
 
         Assert.False(server.Server.Sessions.TryGetAccessToken(other.SessionId, out _));
         Assert.False(server.Server.Tickets.TryMatch(other.SessionId, ticket.Key, out _));
-        Assert.Null(server.Store.FindAccount(client.UserId!));
+        Assert.NotNull(server.Store.GetState(client.UserId!, "DELETION_DUE"));
     }
 
     private static Task<(string ClassName, System.Text.Json.Nodes.JsonObject Json)> Probe(RawWebClient client, NewWebSession session, int seq) =>

@@ -40,7 +40,7 @@ public class SignInRoadTests
             "C_BonusData.LV=1", "C_BonusData.LV_EXP=0", "C_BonusData.VIP_LV=0", "C_AvatarData.AVT00.updateTime=" + Now,
             "C_MembershipPlan.type=\"NONE\"", "C_MembershipPlan.leftSec=null",
             "C_ChannelData.SLOTMACHINE=\"ENTER:Y,COUNT:0\"", "C_ChannelData.HOLDEM_01=\"ENTER:Y,COUNT:0,MIN:20000,MAX:0\"",
-            "C_ShopData.VOUCHER.voucher_10.price=\"COIN:100000\"", "C_ShopData.COIN.coin_01.type=\"STORE\"", "C_ShopData.HEALING#=0",
+            "C_ShopData.VOUCHER.voucher_10.price=\"COIN:100000\"", "C_ShopData.COIN#=3", "C_ShopData.HEALING#=0",
             "C_MissionData#=3", "C_MissionData.MS_1_01.goal=20", "C_MissionData.MS_1_01.completed=false",
             "C_MissionInfoData.phase=1", "C_MissionInfoData.clear_goal=3", "C_MissionInfoData.remain_time=60711",
             "C_AchievementData.ACH_LEVEL_10.goal=10", "C_EventData.EVT_ATTENDANCE.DAYS=\"1\"", "C_QuestData#=3",
@@ -53,6 +53,8 @@ public class SignInRoadTests
             JsonExpect.Holds(init, check);
         }
 
+        // Store product ids hold dots (they are the store's own ids), which the checks above cannot name.
+        Assert.Equal("STORE", (string?)init["C_ShopData"]!["COIN"]!["cardlume.casino.1200"]!["type"]);
         Assert.Equal(2, client.Seq);
         var (lobbyClass, lobby) = await client.SessionAsync("ToS_LOBBY");
 

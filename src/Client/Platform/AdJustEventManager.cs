@@ -32,17 +32,83 @@ public sealed partial class AdJustEventManager : cSingletonObject<AdJustEventMan
     public static string BLACKJACK_CHANNEL_1B_KEY = "bj1bb6";
     public static string BLACKJACK_CHANNEL_10B_KEY = "bj10b7";
 
-    private static readonly Seam<Action<string>> s_sink =
-        new(static token => Log.Info("[dev] attribution event " + token));
+    public static string REWARD_ATTEND_NEWBIEW_KEY = "rwan19";
+    public static string REWARD_ATTEND_DAILY_REWARDPOP_KEY = "rwdr20";
+    public static string REWARD_ATTEND_DAILY_KEY = "rwad21";
+    public static string REWARD_ADSPIN_KEY = "rwas22";
+    public static string REWARD_MISSION_KEY = "rwms24";
+    public static string OUTGAME_PROFILE_KEY = "ogpf51";
+    public static string OUTGAME_NICKNAME_KEY = "ognn52";
+    public static string OUTGAME_MISSION_TAB_KEY = "ogmt54";
+    public static string OUTGAME_ADSPINE_PLAY_KEY = "ogap55";
+    public static string VOUCHER_PURCHASE_KEY = "vcpu57";
+    public static string FACEBOOK_LOGIN_POP = "fblp58";
+    public static string FACEBOOK_COMPLETE_POP = "fbcp59";
+
+    /// <summary>The source of every ad-revenue record.</summary>
+    public const string AdRevenueSource = "admob_sdk";
+
+    private static readonly Seam<Action<string>> s_sink = new(static token =>
+        DesktopServiceLog.Add(DesktopServiceLog.Attribution, token));
+
+    private static readonly Seam<Action<AttributionRevenue>> s_revenueSink = new(static revenue =>
+        DesktopServiceLog.Add(DesktopServiceLog.Attribution, revenue.Token ?? "ad_revenue", revenue.Fields()));
 
     /// <summary>The tokens already sent on this installation (each maps to itself).</summary>
     public readonly Dictionary<string, string> dicFlag = new(StringComparer.Ordinal);
 
-    /// <summary>Where an event goes: the attribution service, a developer log line on the desktop.</summary>
+    /// <summary>Where a plain event goes: the attribution service; on the desktop the local record of the services.</summary>
     public static Action<string> Sink
     {
         get => s_sink.Value;
         set => s_sink.Value = value;
+    }
+
+    /// <summary>Where a payment or ad-revenue event goes: the attribution service; on the desktop the local record.</summary>
+    public static Action<AttributionRevenue> RevenueSink
+    {
+        get => s_revenueSink.Value;
+        set => s_revenueSink.Value = value;
+    }
+
+    /// <summary>
+    /// A payment with revenue, for every store receipt handed to the server: the token is the "ADJUST" option of
+    /// the shop's product of that id; nothing for an unknown product or one without that option.
+    /// </summary>
+    public void SendPaymentEvent(string id, double price, string currencyCode)
+    {
+        if (WebServerData.GetInstance().shopDatas.GetProduct(id)?.opts is not { } options
+            || !options.TryGetValue("ADJUST", out var token) || string.IsNullOrEmpty(token))
+        {
+            return;
+        }
+        RevenueSink(new AttributionRevenue(token, price, currencyCode, null, null));
+    }
+
+    /// <summary>
+    /// Ad revenue of a paid rewarded-ad impression: the value in micro-units, divided by 1,000,000 in single
+    /// precision and widened, in the currency, with the ad network's source name.
+    /// </summary>
+    public void SendAdRevenue(long value, string currencyCode, string AdSourceName) =>
+        SendAdRevenueFromAnyThread(value, currencyCode, AdSourceName);
+
+    /// <summary>
+    /// <see cref="SendAdRevenue"/> without the component: the ad kit's paid callback forwards the revenue at once,
+    /// from whatever thread it comes on, and the sink is safe on any thread.
+    /// </summary>
+    public static void SendAdRevenueFromAnyThread(long value, string currencyCode, string AdSourceName)
+    {
+        double revenue = (float)value / 1_000_000f;
+        RevenueSink(new AttributionRevenue(null, revenue, currencyCode, AdRevenueSource, AdSourceName));
+    }
+
+    /// <summary>The machine's first-visit event for the twelve machines that have one; nothing for another id.</summary>
+    public void SlotEnterEvent(string? id)
+    {
+        if (SlotEnterKey(id) is { } token)
+        {
+            SendEventOnce(token);
+        }
     }
 
     protected override void OnWake()

@@ -4,11 +4,15 @@ namespace Cardlume.Platform;
 /// Push messaging: the device's registration token of the messaging service, which the init request carries as
 /// "DEVICETOKEN" so that the server can address push messages to the device. The token is asked for once per
 /// process; a token that arrives after an init request was built goes with the next one. The desktop has no
-/// messaging service: its stand-in answers with no token, so no init request carries one.
+/// messaging service: its stand-in answers with a token of this installation, made once and kept in the settings
+/// store, which no message is ever sent to.
 /// </summary>
 public static class FirebaseCloudMessage
 {
-    private static readonly Seam<Func<Task<string?>>> s_requestToken = new(static () => Task.FromResult<string?>(null));
+    /// <summary>Settings key of the desktop stand-in's token.</summary>
+    public const string DesktopTokenKey = "DESKTOP_PUSH_TOKEN";
+
+    private static readonly Seam<Func<Task<string?>>> s_requestToken = new(DesktopToken);
     private static volatile string s_token = "";
 
     /// <summary>True until the token has been asked for in this process.</summary>
@@ -58,6 +62,20 @@ public static class FirebaseCloudMessage
     /// </summary>
     public static void InitEvent()
     {
+    }
+
+    /// <summary>The desktop stand-in's answer: the installation's token, made on first use; the request is noted in the local record.</summary>
+    public static Task<string?> DesktopToken()
+    {
+        var store = KeyValueStore.Default;
+        var desktop = store.GetString(DesktopTokenKey, "");
+        if (desktop.Length == 0)
+        {
+            desktop = "desktop-" + Guid.NewGuid().ToString("N");
+            store.SetString(DesktopTokenKey, desktop);
+        }
+        DesktopServiceLog.Add(DesktopServiceLog.Push, "token", new Dictionary<string, string> { ["token"] = desktop });
+        return Task.FromResult<string?>(desktop);
     }
 
     /// <summary>Adds "DEVICETOKEN" = the token when one is known. Returns the same map.</summary>

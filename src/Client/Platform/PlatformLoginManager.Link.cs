@@ -21,7 +21,10 @@ public sealed partial class PlatformLoginManager
     /// <summary>The provider's own token of a kind, for the link request; empty when the kind holds none.</summary>
     public static string GetPlatformIdToken(SignInType type) => type switch
     {
+        SignInType.Google => GoogleSignInManager.GetInstance().GetIdToken(),
         SignInType.GooglePlayGame => GooglePlayGamesManager.GetInstance().token,
+        SignInType.Apple => AppleAccountManager.GetInstance()?.GetIdToken() ?? "",
+        SignInType.Facebook => FacebookManager.GetInstance().GetIdToken(),
         _ => "",
     };
 
@@ -40,17 +43,19 @@ public sealed partial class PlatformLoginManager
     {
         var io = WebServerIO.GetInstance() ?? throw new InvalidOperationException("The web client is gone.");
         var firebase = FirebaseManager.GetInstance() ?? throw new InvalidOperationException("The authentication service is gone.");
+        var nonce = CurSignedType == SignInType.Apple || select_sign_type == SignInType.Apple
+            ? AppleAccountManager.GetInstance()?.GetAuthorizationCode()
+            : null;
         var record = new ToS_LINK_ACCOUNT
         {
             action = action,
             select = dataIndex,
             nowProvider = GetNetworkProviderType(CurSignedType),
             nowIdToken = firebase.IdToken,
-            // The desktop has no Apple sign-in, so there is never an Apple authorization code to send.
-            nowNonce = null,
+            nowNonce = nonce,
             targetProvider = GetNetworkProviderType(select_sign_type),
             targetIdToken = GetPlatformIdToken(select_sign_type),
-            targetNonce = null,
+            targetNonce = nonce,
         };
         DropLinkFailHandler(io);
         _onLinkFail = OnLinkFail;
@@ -77,7 +82,7 @@ public sealed partial class PlatformLoginManager
         }
         if (string.IsNullOrEmpty(link.err) && link.now is not null && link.target is not null)
         {
-            NotBuilt.Skip("PopSettingAccounts.Create", "the account-choice popup");
+            PopSettingAccounts.Create([link.now, link.target]);
             return;
         }
         SignOut(true);

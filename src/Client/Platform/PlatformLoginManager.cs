@@ -57,6 +57,7 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
     }
 
     private Action? _onLoginFail;
+    private Action<int, string>? _onSelectData;
 
     protected override void OnWake()
     {
@@ -66,6 +67,8 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
         {
             _onLoginFail = OnLoginFail;
             Messenger.AddListener("LOGIN_FAIL", _onLoginFail);
+            _onSelectData = (index, action) => RequestPlatformLink(index, action);
+            PopSettingAccountInfo.OnSelectData += _onSelectData;
         }
     }
 
@@ -76,21 +79,30 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
             Messenger.RemoveListener("LOGIN_FAIL", _onLoginFail);
             _onLoginFail = null;
         }
+        if (_onSelectData is not null)
+        {
+            PopSettingAccountInfo.OnSelectData -= _onSelectData;
+            _onSelectData = null;
+        }
     }
 
     /// <summary>A failed sign-in forgets the provider of the attempt.</summary>
     public void OnLoginFail() => LoginProvider = "";
 
-    /// <summary>Creation hook: sets up the identity-provider adapters.</summary>
+    /// <summary>Creation hook: sets up the identity-provider adapters, in the order Google, Play Games, Facebook, Apple, Game Center.</summary>
     public void Init()
     {
+        GoogleSignInManager.GetInstance();
         GooglePlayGamesManager.GetInstance();
+        FacebookManager.GetInstance();
+        AppleAccountManager.GetInstance()?.Init();
+        GameCenterManager.GetInstance();
     }
 
     /// <summary>
-    /// Stores the provider id of the kind and starts its sign-in; the result arrives as the authentication
+    /// Stores the provider id of the kind and starts its adapter's sign-in; the result arrives as the authentication
     /// service's sign-in event or as "LOGIN_FAIL". The guest road (Google Play Games, and Game Center, which runs
-    /// it too) asks nothing; the other providers ask for an account.
+    /// it too) asks nothing; Google and Facebook ask for an account; the Apple sign-in is empty, so nothing follows.
     /// </summary>
     public void SignInWithPlatform(SignInType type)
     {
@@ -102,9 +114,13 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
                 GameFirstPlayLogin();
                 break;
             case SignInType.Google:
+                GoogleSignInManager.GetInstance().FirebaseAuthGoogleSignIn();
+                break;
             case SignInType.Apple:
+                AppleAccountManager.GetInstance()?.FirebaseAuthAppleSignIn();
+                break;
             case SignInType.Facebook:
-                AccountChooser.SignIn(type);
+                FacebookManager.GetInstance().FirebaseAuthFacebookSignIn();
                 break;
             default:
                 Messenger.Broadcast("LOGIN_FAIL");
@@ -134,16 +150,23 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
         }
     }
 
-    /// <summary>
-    /// Signs the adapter of a kind out. The guest adapter forgets its held code; the desktop stand-ins of the
-    /// Google, Apple and Facebook accounts hold no provider session between sign-ins, so they have nothing to
-    /// forget.
-    /// </summary>
+    /// <summary>Signs the adapter of a kind out (Game Center and None have nothing to sign out).</summary>
     public void PlatformSignOut(SignInType type)
     {
-        if (type == SignInType.GooglePlayGame)
+        switch (type)
         {
-            GooglePlayGamesManager.GetInstance().SignOut();
+            case SignInType.Google:
+                GoogleSignInManager.GetInstance().SignOut();
+                break;
+            case SignInType.GooglePlayGame:
+                GooglePlayGamesManager.GetInstance().SignOut();
+                break;
+            case SignInType.Apple:
+                AppleAccountManager.GetInstance()?.SignOut(null);
+                break;
+            case SignInType.Facebook:
+                FacebookManager.GetInstance().SignOut();
+                break;
         }
     }
 }

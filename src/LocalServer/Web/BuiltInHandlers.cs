@@ -27,5 +27,9 @@ internal static class BuiltInHandlers
         TimeBonusHandler.Register(registry);
         TutorialHandler.Register(registry);
         EventNoticeHandler.Register(registry);
+        StoreHandlers.Register(registry);
+        AdvertisingHandler.Register(registry);
+        FriendHandlers.Register(registry);
+        PlayerInfoHandler.Register(registry);
     }
 }

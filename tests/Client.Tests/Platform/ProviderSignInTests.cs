@@ -39,7 +39,7 @@ public sealed class ProviderSignInTests : HostTest
     [Theory]
     [InlineData(SignInType.Google, "alice", "signed in desktop:Google:alice", "google.com")]
     [InlineData(SignInType.Facebook, " bob ", "signed in desktop:Facebook:bob", "facebook.com")]
-    [InlineData(SignInType.Apple, null, "LOGIN_FAIL", "")]
+
     [InlineData(SignInType.Google, "   ", "LOGIN_FAIL", "")]
     [InlineData(SignInType.None, "unused", "LOGIN_FAIL", "")]
     public void A_chosen_account_signs_in_and_a_cancel_fails_and_forgets_the_provider(SignInType type, string? answer, string outcome, string provider)
@@ -50,6 +50,17 @@ public sealed class ProviderSignInTests : HostTest
 
         Assert.Equal([outcome], _bus);
         Assert.Equal(provider, Switch.LoginProvider);
+    }
+
+    [Fact]
+    public void The_Apple_sign_in_is_empty_and_leaves_only_its_provider_id()
+    {
+        AccountChooser.Choose = (_, _) => _bus.Add("asked");
+
+        Switch.SignInWithPlatform(SignInType.Apple);
+
+        Assert.Empty(_bus);
+        Assert.Equal(FirebaseManager.PROVIDER_ID_APPLE, Switch.LoginProvider);
     }
 
     [Fact]

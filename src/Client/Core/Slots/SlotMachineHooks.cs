@@ -15,6 +15,7 @@ public static class SlotMachineHooks
         new(static _ => NotBuilt.Skip("SceneSlotmachineRoomList.Init", "the slot room list"));
     private static readonly Seam<Func<string, string?>> s_playRecording =
         new(static _ => { NotBuilt.Skip("SlotReplayManager recording", "the slot replay player"); return "no replay player"; });
+    private static readonly Seam<Action> s_followSoundSettings = new(static () => { });
 
     static SlotMachineHooks() => EngineResetHooks.Add(static () =>
     {
@@ -74,5 +75,12 @@ public static class SlotMachineHooks
     {
         get => s_playRecording.Value;
         set => s_playRecording.Value = value;
+    }
+
+    /// <summary>Makes the open machine's own music and effect switches follow the sound manager's (a settings change while a machine plays).</summary>
+    public static Action FollowSoundSettings
+    {
+        get => s_followSoundSettings.Value;
+        set => s_followSoundSettings.Value = value;
     }
 }

@@ -18,13 +18,14 @@ internal static class AccountHandlers
 
     /// <summary>
     /// The session proves the player; the identity provider's code cannot be checked by this
-    /// server and is not kept. Every session of the account ends with it.
+    /// server and is not kept. The deletion waits its grace time (<see cref="AccountDeletion"/>), in
+    /// which a sign-in may restore the account; every session of the account ends with the request.
     /// </summary>
     private static WebReply DeleteAccount(ToS_DELETE_ACCOUNT delete, WebRequest request)
     {
         var session = request.RequiredSession;
+        AccountDeletion.Ask(request.Server.Store, session.UserId, request.Server.Clock.GetUtcNow());
         request.Server.Sessions.EndAllOf(session.UserId);
-        request.Server.Store.DeleteAccount(session.UserId);
         return WebReply.Of(new ToC_DELETE_ACCOUNT());
     }
 

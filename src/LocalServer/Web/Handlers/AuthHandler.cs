@@ -70,6 +70,11 @@ internal static class AuthHandler
         }
 
         server.ProductSignIns.Succeeded(auth.providerId!);
+        if (AccountDeletion.CarryOutWhenDue(server.Store, userId, server.Clock.GetUtcNow()))
+        {
+            return null;
+        }
+
         server.Store.EnsureSeeded(userId, account => PlayerSetup.NewAccountSeed(server, account));
         return server.Store.FindAccount(userId);
     }
@@ -81,6 +86,11 @@ internal static class AuthHandler
         {
             server.Log.LogInformation("Sign-in refused: {Reason}", check.Refusal);
             return null;
+        }
+
+        if (server.Store.FindAccountByIdentity(check.Identity!) is { } deleting)
+        {
+            AccountDeletion.CarryOutWhenDue(server.Store, deleting.UserId, server.Clock.GetUtcNow());
         }
 
         return server.Store.SignInAccount(check.Identity!, account => PlayerSetup.NewAccountSeed(server, account), out _);

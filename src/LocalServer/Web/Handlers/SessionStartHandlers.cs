@@ -26,18 +26,28 @@ internal static class SessionStartHandlers
     {
         var server = request.Server;
         var userId = request.RequiredSession.UserId;
+        if (AccountDeletion.Due(server.Store, userId) is { } due)
+        {
+            if (init.initParams?.GetValueOrDefault(AccountDeletion.RestoreParam) != "Y")
+            {
+                return AccountDeletion.Pending(due);
+            }
+
+            AccountDeletion.Restore(server.Store, userId);
+        }
+
         PlayerSetup.SaveInitParams(server, userId, init.initParams);
         PlayerSetup.StartDay(server, userId);
         var reply = SessionPlayer.Blocks(request).WithAllBlocks(new ToC_INIT
         {
             setupDatas = new Dictionary<string, string>(StringComparer.Ordinal) { ["CPNOFF"] = "N" },
             initMode = LobbyMode,
-            friendDatas = new Dictionary<string, P_FriendData>(StringComparer.Ordinal),
+            friendDatas = FriendBook.All(server, userId)!,
         });
 
         if (server.Store.FindSeat(userId) is { } seat)
         {
-            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel);
+            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel, seat.Room);
             reply.initMode = GameMode;
             reply.connectGame = new P_ConnectGame
             {
@@ -66,6 +76,7 @@ internal static class SessionStartHandlers
             C_TimeBonusData = blocks.TimeBonusData(),
             C_PopupList = board ? LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()) : [],
         });
+        reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));
         return WebReply.Of(reply);
     }
 

@@ -12,6 +12,9 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// </summary>
 internal static class ShopHandlers
 {
+    public const string CouponMalformed = "COUPON_MALFORMED";
+    public const string CouponExpired = "COUPON_EXPIRED";
+
     public static void Register(WebHandlerRegistry registry)
     {
         registry.Add<ToS_PURCHASE_PRODUCT>(Purchase);
@@ -59,10 +62,20 @@ internal static class ShopHandlers
 
     private static WebReply Coupon(ToS_COUPON coupon, WebRequest request)
     {
+        if (!Coupons.IsWellFormed(coupon.couponCode))
+        {
+            return RequestErrors.Refused(CouponMalformed, $"A coupon code is 1 to {Coupons.MaxLength} letters, digits, hyphens and underscores.");
+        }
+
         var rewardText = Coupons.RewardOf(coupon.couponCode);
         if (rewardText is null)
         {
             return RequestErrors.Refused(RequestErrors.UnknownCoupon, "This coupon code is not valid.");
+        }
+
+        if (Coupons.HasEnded(coupon.couponCode!, request.Server.Clock.GetUtcNow()))
+        {
+            return RequestErrors.Refused(CouponExpired, "This coupon can no longer be used.");
         }
 
         var reward = GoodsText.Parse(rewardText)!;

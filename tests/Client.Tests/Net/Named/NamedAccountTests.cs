@@ -14,12 +14,12 @@ public sealed class NamedAccountTests : IDisposable
     public NamedAccountTests() => WebServerManager.NamedScreens.VerificationToken = () => Token;
 
     [Fact]
-    public void Deleting_the_account_ends_it_on_the_server_then_signs_out_and_restarts()
+    public void Deleting_the_account_asks_the_server_for_its_deletion_then_signs_out_and_restarts()
     {
         _web.Web.DeleteAccount("");
         _web.Settle();
 
-        Assert.Null(_web.Store.FindAccount(_web.UserId));
+        Assert.NotNull(_web.Store.GetState(_web.UserId, "DELETION_DUE"));
         Assert.Equal(["sign out", "restart"], _web.Calls);
     }
 

@@ -1,0 +1,38 @@
+namespace Cardlume.Platform;
+
+/// <summary>
+/// What the desktop stand-ins of the store and the ad network need of the server they answer to: the store's
+/// receipt signing key, the ad network's key and the address of its reward callback. A phone's store and ad
+/// network hold such keys with the game's server; the client's code holds none. The executable fills them
+/// from the stand-in server it embeds (developer mode only); without them the desktop store does not start and
+/// the desktop ad network serves no rewarded video. Emptied at every engine reset.
+/// </summary>
+public static class DesktopServices
+{
+    private static byte[]? s_storeKey;
+    private static byte[]? s_adKey;
+
+    static DesktopServices() => EngineResetHooks.Add(static () =>
+    {
+        s_storeKey = null;
+        s_adKey = null;
+        AdRewardCallback = "";
+    });
+
+    /// <summary>The key the desktop store signs its receipts with (HMAC-SHA256); none: no desktop store.</summary>
+    public static byte[]? StoreKey
+    {
+        get => s_storeKey;
+        set => s_storeKey = value is null ? null : [.. value];
+    }
+
+    /// <summary>The key the desktop ad network signs its reward callbacks with; none: no rewarded video.</summary>
+    public static byte[]? AdKey
+    {
+        get => s_adKey;
+        set => s_adKey = value is null ? null : [.. value];
+    }
+
+    /// <summary>The address the desktop ad network reports a watched rewarded video to (http or https).</summary>
+    public static string AdRewardCallback { get; set; } = "";
+}

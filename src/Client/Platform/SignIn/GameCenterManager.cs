@@ -1,0 +1,24 @@
+namespace Cardlume.Platform;
+
+/// <summary>
+/// The Game Center adapter. The desktop has no Game Center, so its local player is never authenticated: a
+/// sign-in is refused ("LOGIN_FAIL") and the credential request answers none. The sign-in switch sends the Game
+/// Center kind to the Play Games sign-in, so no sign-in of the client reaches it.
+/// </summary>
+public sealed class GameCenterManager
+{
+    public static GameCenterManager? instance;
+
+    static GameCenterManager() => EngineResetHooks.Add(static () => instance = null);
+
+    public static GameCenterManager GetInstance() => instance ??= new GameCenterManager();
+
+    public void FirebaseAuthGameCenterSignIn() => Messenger.Broadcast("LOGIN_FAIL");
+
+    /// <summary>The service credential, asynchronously; none without an authenticated local player.</summary>
+    public void GetFirebaseCredential(Action<DesktopCredential?> callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        callback(null);
+    }
+}

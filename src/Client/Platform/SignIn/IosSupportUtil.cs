@@ -1,0 +1,22 @@
+namespace Cardlume.Platform;
+
+/// <summary>An iOS support step that the rewarded ad runs its show through; elsewhere it runs the step at once.</summary>
+public sealed class IosSupportUtil : Component
+{
+    private static IosSupportUtil? s_instance;
+
+    static IosSupportUtil() => EngineResetHooks.Add(static () => s_instance = null);
+
+    /// <summary>The component; on first use a new object "[IosSupportUtil]" with it.</summary>
+    public static IosSupportUtil GetInstance()
+    {
+        if (!s_instance.IsLive())
+        {
+            s_instance = new Node("[IosSupportUtil]").AddComponent<IosSupportUtil>();
+        }
+        return s_instance!;
+    }
+
+    /// <summary>Runs the step at once when one is given.</summary>
+    public void Run(Action? callback) => callback?.Invoke();
+}

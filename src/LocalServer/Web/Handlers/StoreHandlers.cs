@@ -1,0 +1,119 @@
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// Store purchases. The permission names the account id the store purchase must carry and the desktop
+/// payment page of the purchase; a receipt (the desktop store's, or a paid payment page) credits the
+/// product's goods once per transaction: a receipt handed in again, whichever session sends it, credits
+/// nothing and is still answered as accepted, so a client that lost the first answer can finish the
+/// purchase with its store. A receipt that is not the desktop store's, was altered, belongs to another
+/// player or names another price is refused with its code, and nothing is credited.
+/// </summary>
+internal static class StoreHandlers
+{
+    public const string ReceiptMalformed = "RECEIPT_MALFORMED";
+    public const string ReceiptForged = "RECEIPT_FORGED";
+    public const string ReceiptForeign = "RECEIPT_FOREIGN";
+    public const string ReceiptPriceMismatch = "RECEIPT_PRICE_MISMATCH";
+    public const string PageNotPaid = "PAYMENT_NOT_DONE";
+
+    /// <summary>The marks of the credited transactions and of the paid payment pages.</summary>
+    public const string CreditedMark = "STORE_RECEIPT";
+    public const string PagePaidMark = "PAYMENT_PAGE_PAID";
+
+    /// <summary>The receipt key of a payment-page purchase: the page's address.</summary>
+    public const string PaymentPageKey = "paymentPage";
+
+    public static void Register(WebHandlerRegistry registry)
+    {
+        registry.Add<ToS_CHECK_STOREPRODUCT>(Check);
+        registry.Add<ToS_PAY_STOREPRODUCT>(Pay);
+    }
+
+    private static WebReply Check(ToS_CHECK_STOREPRODUCT check, WebRequest request)
+    {
+        if (Shop.FindStoreProduct(check.productId) is not { } product)
+        {
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+        }
+
+        var server = request.Server;
+        var userId = request.RequiredSession.UserId;
+        var account = StoreReceipts.ObfuscatedAccount(server.ServiceKeys, userId);
+        var order = StoreReceipts.NewPageOrder(server.ServiceKeys, userId, product, server.Clock.GetUtcNow());
+        return WebReply.Of(new ToC_CHECK_STOREPRODUCT
+        {
+            productId = Shop.StoreProductId(product),
+            payload = account,
+            obfuscatedAccountId = account,
+            userToken = DesktopServicePages.PaymentPageAddress(server, order),
+        });
+    }
+
+    private static WebReply Pay(ToS_PAY_STOREPRODUCT pay, WebRequest request)
+    {
+        var server = request.Server;
+        var userId = request.RequiredSession.UserId;
+        var datas = pay.datas ?? [];
+        string transaction;
+        ProductDefinition product;
+        if (datas.TryGetValue(PaymentPageKey, out var page))
+        {
+            var order = StoreReceipts.ReadPageOrder(server.ServiceKeys, DesktopServicePages.PaymentPageToken(page), server.Clock.GetUtcNow());
+            if (order is null || order.UserId != userId)
+            {
+                return RequestErrors.Refused(ReceiptForged, "This payment is not known.");
+            }
+
+            if (!server.Store.HasMark(userId, PagePaidMark, order.Nonce))
+            {
+                return RequestErrors.Refused(PageNotPaid, "The payment has not been made yet.");
+            }
+
+            (transaction, product) = ("PAGE." + order.Nonce, order.Product);
+        }
+        else
+        {
+            var fault = StoreReceipts.Check(server.ServiceKeys, userId, datas, out var receipt);
+            if (fault != StoreReceipts.Fault.None)
+            {
+                return Refusal(fault);
+            }
+
+            (transaction, product) = (receipt!.OrderId, receipt.Product);
+        }
+
+        var reward = GoodsText.Parse(product.Reward)!;
+        var outcome = server.Store.TryTrade(userId, reward, CreditedMark, transaction);
+        if (outcome is not (TradeOutcome.Applied or TradeOutcome.AlreadyDone))
+        {
+            return RequestErrors.Refused(ReceiptMalformed, "This purchase cannot be credited.");
+        }
+
+        var credited = outcome == TradeOutcome.Applied;
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_PAY_STOREPRODUCT
+        {
+            datas = new Dictionary<string, string>(StringComparer.Ordinal)
+            {
+                ["orderId"] = transaction,
+                ["productId"] = Shop.StoreProductId(product),
+                ["credited"] = credited ? "Y" : "N",
+            },
+            C_PlayerData = blocks.PlayerData(credited ? ShopHandlers.CoinDelta(reward) : 0),
+        });
+    }
+
+    private static WebReply Refusal(StoreReceipts.Fault fault) => fault switch
+    {
+        StoreReceipts.Fault.Forged => RequestErrors.Refused(ReceiptForged, "This receipt is not a store's receipt."),
+        StoreReceipts.Fault.UnknownProduct => RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale."),
+        StoreReceipts.Fault.Foreign => RequestErrors.Refused(ReceiptForeign, "This receipt belongs to another account."),
+        StoreReceipts.Fault.PriceMismatch => RequestErrors.Refused(ReceiptPriceMismatch, "This receipt names another price."),
+        _ => RequestErrors.Refused(ReceiptMalformed, "This receipt cannot be read."),
+    };
+}

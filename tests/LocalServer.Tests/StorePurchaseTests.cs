@@ -1,0 +1,240 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+using System.Text.Json.Nodes;
+using Cardlume.LocalServer.Crypto;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tests.Support;
+
+namespace Cardlume.LocalServer.Tests;
+
+/// <summary>
+/// Store purchases against the desktop store's receipts: the server verifies the signature under the store key it
+/// shares with the desktop store, credits once per transaction and refuses whatever was forged, altered, belongs
+/// to another player or names another price. The keys are fixed here (bytes 1 to 64), so that the receipt format
+/// is pinned by values the desktop store's own tests reproduce.
+/// </summary>
+public sealed class StorePurchaseTests : IAsyncLifetime
+{
+    private static readonly byte[] StoreKey = [.. Enumerable.Range(1, 32).Select(static b => (byte)b)];
+    private static readonly byte[] AdKey = [.. Enumerable.Range(33, 32).Select(static b => (byte)b)];
+
+    private readonly TempFolder _folder = new();
+    private TestServer _server = null!;
+    private RoadClient _client = null!;
+
+    public async Task InitializeAsync()
+    {
+        await File.WriteAllBytesAsync(Path.Combine(_folder.Path, DesktopServiceKeys.FileName), [.. StoreKey, .. AdKey]);
+        _server = await TestServer.StartAsync(developerMode: true, folder: _folder.Path);
+        _client = new RoadClient(_server.Addresses.WebBase);
+        await _client.EnterAsync("dev:buyer");
+    }
+
+    public async Task DisposeAsync()
+    {
+        _client.Dispose();
+        await _server.DisposeAsync();
+        _folder.Dispose();
+    }
+
+    private long Coins => _server.Store.GetGoods(_client.UserId!, GoodsKind.Coin);
+
+    [Fact]
+    public async Task The_keys_of_the_data_folder_sign_as_the_desktop_store_does()
+    {
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
+
+        Assert.Equal("100001", _client.UserId);
+        JsonExpect.Holds(check.Json, "obfuscatedAccountId=\"BT0m2Zc35yJnVgyMyicWEd\"", "payload=\"BT0m2Zc35yJnVgyMyicWEd\"");
+        Assert.Equal("/hZi2zP3fKN05C6WNnu7BBnvU6Y6xKXz0/T1PDV5Wu0=", Sign(
+            """{"orderId":"DESKTOP.0001","packageName":"cardlume.desktop","ProductId":"coin_01","purchaseTime":1938413289000,"purchaseState":0,"obfuscatedAccountId":"x","priceAmountMicros":12000000,"priceCurrencyCode":"USD","quantity":1}"""));
+        Assert.Equal(StoreKey.Concat(AdKey), await File.ReadAllBytesAsync(Path.Combine(_folder.Path, DesktopServiceKeys.FileName)));
+        Assert.Equal(StoreKey, _server.Host.DeveloperServiceKeys!.StoreKey);
+    }
+
+    [Fact]
+    public async Task A_receipt_credits_its_goods_once_and_is_answered_as_accepted_whenever_it_comes_again()
+    {
+        var account = await AccountId();
+        var datas = Receipt(PurchaseData("DESKTOP.A1", "cardlume.casino.1200", account, 12_000_000));
+        var before = Coins;
+
+        var first = await Pay(datas);
+        var again = await Pay(datas);
+        using var other = new RoadClient(_server.Addresses.WebBase);
+        await other.SignInAsync("dev:buyer");
+        await other.SessionAsync("ToS_INIT", "\"initParams\":{}");
+        var otherSession = await other.SessionAsync("ToS_PAY_STOREPRODUCT", "\"datas\":" + datas.ToJsonString());
+
+        Assert.Equal(("ToC_PAY_STOREPRODUCT", "ToC_PAY_STOREPRODUCT", "ToC_PAY_STOREPRODUCT"), (first.ClassName, again.ClassName, otherSession.ClassName));
+        JsonExpect.Holds(first.Json, "datas.orderId=\"DESKTOP.A1\"", "datas.productId=\"cardlume.casino.1200\"", "datas.credited=\"Y\"",
+            $"C_PlayerData.COIN=\"GAME:{before + 1_000_000},CHANGED:1000000\"");
+        JsonExpect.Holds(again.Json, "datas.credited=\"N\"", $"C_PlayerData.COIN=\"GAME:{before + 1_000_000}\"");
+        JsonExpect.Holds(otherSession.Json, "datas.credited=\"N\"");
+        Assert.Equal(before + 1_000_000, Coins);
+    }
+
+    /// <summary>A receipt spoiled one way each: the refusal's code, and nothing credited.</summary>
+    public static TheoryData<string, string> SpoiledReceipts => new()
+    {
+        { "forged signature", "RECEIPT_FORGED" },
+        { "data altered after signing", "RECEIPT_FORGED" },
+        { "signature not Base64", "RECEIPT_FORGED" },
+        { "another player's account", "RECEIPT_FOREIGN" },
+        { "unknown product", "UNKNOWN_PRODUCT" },
+        { "goods product", "UNKNOWN_PRODUCT" },
+        { "huge price", "RECEIPT_PRICE_MISMATCH" },
+        { "negative price", "RECEIPT_PRICE_MISMATCH" },
+        { "other currency", "RECEIPT_PRICE_MISMATCH" },
+        { "purchase data not JSON", "RECEIPT_MALFORMED" },
+        { "purchase not completed", "RECEIPT_MALFORMED" },
+        { "order id with a slash", "RECEIPT_MALFORMED" },
+        { "product key differs from the signed one", "RECEIPT_MALFORMED" },
+        { "no signature", "RECEIPT_MALFORMED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpoiledReceipts))]
+    public async Task A_spoiled_receipt_is_refused_with_its_code_and_credits_nothing(string spoil, string code)
+    {
+        var account = await AccountId();
+        var data = PurchaseData("DESKTOP.B1", "cardlume.casino.1200", account, 12_000_000);
+        var datas = Receipt(data);
+        switch (spoil)
+        {
+            case "forged signature":
+                datas["signature"] = Convert.ToBase64String(HMACSHA256.HashData(new byte[32], Encoding.UTF8.GetBytes(data.ToJsonString())));
+                break;
+            case "data altered after signing":
+                datas["signedData"] = data.ToJsonString().Replace("cardlume.casino.1200", "cardlume.casino.11000", StringComparison.Ordinal);
+                break;
+            case "signature not Base64":
+                datas["signature"] = "not a signature";
+                break;
+            case "another player's account":
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.1200", "someone-else", 12_000_000));
+                break;
+            case "unknown product":
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.9999", account, 12_000_000));
+                break;
+            case "goods product":
+                datas = Receipt(PurchaseData("DESKTOP.B1", "voucher_10", account, 0));
+                break;
+            case "huge price":
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.1200", account, long.MaxValue));
+                break;
+            case "negative price":
+                datas = Receipt(PurchaseData("DESKTOP.B1", "cardlume.casino.1200", account, -12_000_000));
+                break;
+            case "other currency":
+                data["priceCurrencyCode"] = "KRW";
+                datas = Receipt(data);
+                break;
+            case "purchase data not JSON":
+                datas = Receipt("not json", "cardlume.casino.1200");
+                break;
+            case "purchase not completed":
+                data["purchaseState"] = 1;
+                datas = Receipt(data);
+                break;
+            case "order id with a slash":
+                datas = Receipt(PurchaseData("DESKTOP/B1", "cardlume.casino.1200", account, 12_000_000));
+                break;
+            case "product key differs from the signed one":
+                datas["productId"] = "cardlume.casino.5500";
+                break;
+            case "no signature":
+                datas.Remove("signature");
+                break;
+        }
+        var before = Coins;
+
+        var (className, reply) = await Pay(datas);
+
+        Assert.Equal("ToC_ERROR", className);
+        Assert.Equal(code, RawWebClient.ErrorCode(reply));
+        Assert.Equal(before, Coins);
+    }
+
+    [Fact]
+    public async Task A_payment_page_credits_once_after_it_was_paid_and_only_for_its_own_player()
+    {
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.5500\"");
+        var page = (string)check.Json["userToken"]!;
+        var datas = new JsonObject { ["productType"] = "PAGE", ["paymentPage"] = page };
+        var before = Coins;
+        using var browser = new HttpClient();
+
+        var early = await Pay(datas);
+        var shownReply = await browser.GetAsync(page);
+        Assert.True(shownReply.IsSuccessStatusCode, page);
+        var shown = await shownReply.Content.ReadAsStringAsync();
+        var paid = await browser.PostAsync(page, null);
+        var first = await Pay(datas);
+        var again = await Pay(datas);
+        using var stranger = new RoadClient(_server.Addresses.WebBase);
+        await stranger.EnterAsync("dev:stranger");
+        var foreign = await stranger.SessionAsync("ToS_PAY_STOREPRODUCT", "\"datas\":" + datas.ToJsonString());
+        var tampered = await Pay(new JsonObject { ["paymentPage"] = page.Replace("cardlume.casino.5500", "cardlume.casino.11000", StringComparison.Ordinal) });
+
+        Assert.Equal("PAYMENT_NOT_DONE", RawWebClient.ErrorCode(early.Json));
+        Assert.Contains("Bag of coins: 55.00 USD", shown, StringComparison.Ordinal);
+        Assert.Equal(HttpStatusCode.OK, paid.StatusCode);
+        JsonExpect.Holds(first.Json, "datas.credited=\"Y\"", "datas.productId=\"cardlume.casino.5500\"");
+        JsonExpect.Holds(again.Json, "datas.credited=\"N\"");
+        Assert.Equal("RECEIPT_FORGED", RawWebClient.ErrorCode(foreign.Json));
+        Assert.Equal("RECEIPT_FORGED", RawWebClient.ErrorCode(tampered.Json));
+        Assert.Equal(before + 6_000_000, Coins);
+    }
+
+    [Fact]
+    public async Task A_payment_page_expires_after_an_hour()
+    {
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
+        var page = (string)check.Json["userToken"]!;
+        using var browser = new HttpClient();
+        _server.Clock.Now += TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1);
+
+        var shown = await browser.GetAsync(page);
+        var paid = await browser.PostAsync(page, null);
+
+        Assert.Equal((HttpStatusCode.NotFound, HttpStatusCode.NotFound), (shown.StatusCode, paid.StatusCode));
+    }
+
+    private async Task<string> AccountId()
+    {
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
+        return (string)check.Json["obfuscatedAccountId"]!;
+    }
+
+    private Task<(string ClassName, JsonObject Json)> Pay(JsonObject datas) =>
+        _client.SessionAsync("ToS_PAY_STOREPRODUCT", "\"datas\":" + datas.ToJsonString());
+
+    private static JsonObject PurchaseData(string orderId, string productId, string account, long micros) => new()
+    {
+        ["orderId"] = orderId,
+        ["packageName"] = "cardlume.desktop",
+        ["ProductId"] = productId,
+        ["purchaseTime"] = 1_938_413_289_000L,
+        ["purchaseState"] = 0,
+        ["obfuscatedAccountId"] = account,
+        ["priceAmountMicros"] = micros,
+        ["priceCurrencyCode"] = "USD",
+        ["quantity"] = 1,
+    };
+
+    private static JsonObject Receipt(JsonObject data) => Receipt(data.ToJsonString(), (string)data["ProductId"]!);
+
+    private static JsonObject Receipt(string signedData, string productId) => new()
+    {
+        ["signedData"] = signedData,
+        ["signature"] = Sign(signedData),
+        ["productId"] = productId,
+        ["EVENTID"] = "",
+        ["currency"] = "USD",
+        ["price"] = "$12.00",
+    };
+
+    private static string Sign(string text) => Convert.ToBase64String(HMACSHA256.HashData(StoreKey, Encoding.UTF8.GetBytes(text)));
+}
