@@ -6,6 +6,7 @@ using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Orvanta;
+using Cardlume.Slots.Pazmire;
 using Cardlume.Slots.Quorline;
 
 namespace Cardlume.Slots;
@@ -23,6 +24,7 @@ public static class SlotThemes
         new DunvaleTheme(),
         new EsparonTheme(),
         new OrvantaTheme(),
+        new PazmireTheme(),
         new QuorlineTheme(),
     ];
 
