@@ -17,6 +17,20 @@ public static class PazmireSymbolLayout
 
     private static readonly string[] Letters = { "J", "Q", "K", "A" };
 
+    /// <summary>The wild's picture a scatter shows when a character takes it over.</summary>
+    public static string WildPicture => ArtNames.Slot(Consts_Pazmire.MachineId, 88);
+
+    /// <summary>The pictures a wild on the reels shows (the symbols 0 to 7), by id.</summary>
+    public static string[] LookPictures()
+    {
+        var pictures = new string[8];
+        for (int i = 0; i < pictures.Length; i++)
+        {
+            pictures[i] = ArtNames.Slot(Consts_Pazmire.MachineId, i);
+        }
+        return pictures;
+    }
+
     public static SymbolPoolManager BuildPool(Node node, SlotClientData data, int preCache) =>
         SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, Consts_Pazmire.SymbolIds, (holder, id) => BuildTemplate(holder, id, data),
             preCache <= 0 ? static _ => 0 : _ => preCache);
@@ -37,21 +51,8 @@ public static class PazmireSymbolLayout
         };
         switch (template.GetComponent<Symbol>())
         {
-            case Symbol_Pazmire_Wild wild:
-                var pictures = new string[8];
-                for (int i = 0; i < pictures.Length; i++)
-                {
-                    pictures[i] = ArtNames.Slot(theme, i);
-                }
-                wild.arrSprites = pictures;
-                wild.arrSpritesBlur = pictures;
-                if (wild is Symbol_Pazmire_WildDummy)
-                {
-                    MultiTexts(template, cell);
-                }
-                break;
-            case Symbol_Pazmire_Scatter scatter:
-                scatter.SpriteWild = ArtNames.Slot(theme, 88);
+            case Symbol_Pazmire_WildDummy:
+                MultiTexts(template, cell);
                 break;
         }
         return template;

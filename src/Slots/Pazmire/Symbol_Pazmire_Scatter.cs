@@ -12,11 +12,16 @@ public sealed class Symbol_Pazmire_Scatter : Symbol_Pazmire
     public string? OriSprite;
     public RectTransform? RectTransformImage;
 
+    /// <summary>The template's picture size, kept by both pictures.</summary>
+    public Vector2 OriSize;
+
     protected override void OnWake()
     {
         base.OnWake();
         OriSprite = img_symbol?.SpriteName;
         RectTransformImage = img_symbol?.Node.Rect;
+        OriSize = img_symbol?.Node.Rect.SizeDelta ?? Vector2.Zero;
+        SpriteWild ??= PazmireSymbolLayout.WildPicture;
     }
 
     /// <summary>"stop" looped; still while it shows the wild's picture.</summary>
@@ -29,32 +34,28 @@ public sealed class Symbol_Pazmire_Scatter : Symbol_Pazmire
         }
     }
 
-    /// <summary>Taken over by a walking wild: the wild's picture, 180 x 178 a little above the middle, shown.</summary>
+    /// <summary>Taken over by a walking wild: the wild's picture, shown.</summary>
     public override void ForcedChangeDummy(int index)
     {
         ResetAnimation();
-        Picture(SpriteWild, new Vector2(0f, 10.4f), new Vector2(180f, 178f));
+        Picture(SpriteWild);
         Node.SetActive(true);
     }
 
     public override void ReleaseSymbolReset()
     {
         ResetAnimation();
-        Picture(OriSprite, Vector2.Zero, null);
+        Picture(OriSprite);
     }
 
-    private void Picture(string? sprite, Vector2 position, Vector2? size)
+    private void Picture(string? sprite)
     {
         if (img_symbol is null)
         {
             return;
         }
         img_symbol.SpriteName = sprite;
-        img_symbol.SetNativeSize();
-        img_symbol.Node.Rect.AnchoredPosition = position;
-        if (size is { } s)
-        {
-            img_symbol.Node.Rect.SizeDelta = s;
-        }
+        img_symbol.Node.Rect.AnchoredPosition = Vector2.Zero;
+        img_symbol.Node.Rect.SizeDelta = OriSize;
     }
 }

@@ -16,6 +16,9 @@ public class Symbol_Pazmire_Wild : Symbol_Pazmire
     public RectTransform? RectTransformImage;
     public string? OriSprite;
 
+    /// <summary>The template's picture size: every picture the wild shows keeps it (the pictures are drawn at one size).</summary>
+    public Vector2 OriSize;
+
     /// <summary>The pictures of the symbols by id, as the wild shows them.</summary>
     public string[] arrSprites = [];
 
@@ -30,6 +33,25 @@ public class Symbol_Pazmire_Wild : Symbol_Pazmire
         base.OnWake();
         OriSprite = img_symbol?.SpriteName;
         RectTransformImage = img_symbol?.Node.Rect;
+        OriSize = img_symbol?.Node.Rect.SizeDelta ?? Vector2.Zero;
+        if (arrSprites.Length == 0)
+        {
+            arrSprites = PazmireSymbolLayout.LookPictures();
+            arrSpritesBlur = arrSprites;
+        }
+    }
+
+    /// <summary>Whether the wild shows another symbol's picture (its skeleton, drawn as the wild, stays hidden then).</summary>
+    public bool ShowsLook => img_symbol is not null && OriSprite is not null && img_symbol.SpriteName != OriSprite;
+
+    /// <summary>The wild's animations, unless it shows another symbol's picture: that picture stays still.</summary>
+    public override void SetAnimation(string aniName, bool isAniLoop)
+    {
+        if (ShowsLook)
+        {
+            return;
+        }
+        base.SetAnimation(aniName, isAniLoop);
     }
 
     /// <summary>"stop" looped, then still.</summary>
@@ -54,8 +76,7 @@ public class Symbol_Pazmire_Wild : Symbol_Pazmire
     }
 
     /// <summary>
-    /// Picture <paramref name="id"/> of <paramref name="sprites"/> (a random one for -1) at its own size, a little
-    /// raised for the folk symbols, with the folk symbol's backdrop behind it (none for the cards); shown.
+    /// Picture <paramref name="id"/> of <paramref name="sprites"/> (a random one for -1) at the cell's picture size, with the folk symbol's backdrop behind it (none for the cards); shown.
     /// </summary>
     public void ForcedDummy(string[] sprites, int id)
     {
@@ -68,14 +89,8 @@ public class Symbol_Pazmire_Wild : Symbol_Pazmire
         if (img_symbol is not null && id >= 0 && id < sprites.Length)
         {
             img_symbol.SpriteName = sprites[id];
-            img_symbol.SetNativeSize();
-            img_symbol.Node.Rect.AnchoredPosition = id switch
-            {
-                4 or 6 => new Vector2(0f, 10.17f),
-                5 => new Vector2(0f, 5.2f),
-                7 => new Vector2(0f, 8.7f),
-                _ => Vector2.Zero,
-            };
+            img_symbol.Node.Rect.SizeDelta = OriSize;
+            img_symbol.Node.Rect.AnchoredPosition = Vector2.Zero;
         }
         if (ImageBg is not null)
         {
@@ -84,13 +99,13 @@ public class Symbol_Pazmire_Wild : Symbol_Pazmire
             if (folk)
             {
                 ImageBg.SpriteName = id - 4 < arrBgSprites.Length ? arrBgSprites[id - 4] : null;
-                ImageBg.SetNativeSize();
+                ImageBg.Node.Rect.SizeDelta = OriSize;
             }
         }
         Node.SetActive(true);
     }
 
-    /// <summary>Back to the pool: its own picture, 180 x 178 a little above the middle.</summary>
+    /// <summary>Back to the pool: its own picture at the cell's picture size.</summary>
     public override void ReleaseSymbolReset()
     {
         ResetAnimation();
@@ -99,8 +114,7 @@ public class Symbol_Pazmire_Wild : Symbol_Pazmire
             return;
         }
         img_symbol.SpriteName = OriSprite;
-        img_symbol.SetNativeSize();
-        img_symbol.Node.Rect.AnchoredPosition = new Vector2(0f, 10.4f);
-        img_symbol.Node.Rect.SizeDelta = new Vector2(180f, 178f);
+        img_symbol.Node.Rect.AnchoredPosition = Vector2.Zero;
+        img_symbol.Node.Rect.SizeDelta = OriSize;
     }
 }

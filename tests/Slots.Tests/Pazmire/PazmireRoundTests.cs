@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Pazmire;
 
@@ -33,6 +34,10 @@ public sealed class PazmireRoundTests : IDisposable
         rig.Until(() => rig.Characters.ActiveWildPazmCount == 4 && rig.SpinPending, "the walk and the next free spin", 60);
         Assert.Equal([(1, 0, 2), (3, 3, 3), (5, 0, 2), (0, 3, 1)], rig.Characters.listActiveWildPazm.Select(w => (w.Col, w.Row, w.Multi)));
         Assert.Equal(Consts_Pazmire.WILD, rig.FreeReels.GetSymbolTrim(3, 3)!.symbol_id);
+        // The wild a character stood on shows another symbol's look, not the wild's.
+        var left = Assert.IsType<Symbol_Pazmire_Wild>(rig.FreeReels.GetSymbolTrim(0, 0));
+        Assert.NotEqual(PazmireSymbolLayout.WildPicture, left.img_symbol!.SpriteName);
+        Assert.NotEqual(ArtNames.Slot(Consts_Pazmire.MachineId, Consts_Pazmire.WILD), left.img_symbol.SpriteName);
         Assert.True(rig.FreeReels.GetSymbolTrim(3, 3)!.Node.ActiveSelf);
 
         rig.Answer(PazmireRig.Result(PazmireRig.Window((1, 0, 8), (3, 3, 8), (5, 0, 8), (0, 3, 8)), freeSpins: true,
