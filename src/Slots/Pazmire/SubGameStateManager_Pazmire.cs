@@ -305,12 +305,17 @@ public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_Ne
     protected override string MakeEntryText(SlotResultManager results, WinWindowInfoData win) =>
         WaysEntryText(results, win, Consts_Pazmire.GetNameSymbol(win.symbolId));
 
-    /// <summary>The free spins' display dims the characters with the symbols.</summary>
+    /// <summary>The free spins' display dims the characters with the symbols, and a way a wild stands in for sounds its hit.</summary>
     protected override void BeforeWinDisplay(bool free)
     {
-        if (free)
+        if (!free)
         {
-            Characters?.SetAllWildPazmDimmed();
+            return;
+        }
+        Characters?.SetAllWildPazmDimmed();
+        if (SlotResultManager_Pazmire.GetInstance()?.IsWinHaveWild() == true)
+        {
+            SM_Pazmire.Instance?.PlaySFXExtra(SlotManager_Pazmire.EXTRA_CLIP.EffectSymbolWildHit);
         }
     }
 
