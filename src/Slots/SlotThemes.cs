@@ -6,6 +6,9 @@ using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Kyrelle;
+using Cardlume.Slots.Orvanta;
+using Cardlume.Slots.Pazmire;
+using Cardlume.Slots.Quorline;
 
 namespace Cardlume.Slots;
 
@@ -22,6 +25,9 @@ public static class SlotThemes
         new DunvaleTheme(),
         new EsparonTheme(),
         new KyrelleTheme(),
+        new OrvantaTheme(),
+        new PazmireTheme(),
+        new QuorlineTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

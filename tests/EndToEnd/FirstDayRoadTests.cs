@@ -32,23 +32,6 @@ public sealed class FirstDayRoadTests : IDisposable
 
     // The first visit of a day also queues the shop's deals and the voucher exchange guide; each is closed as it
     // shows. Always true.
-    private static bool PassTheShopPopups()
-    {
-        if (PopupManager.GetInstance()?.Get(PopShopEvent1stTimeDeal.TEMPLATE) is { ActiveSelf: true } first)
-        {
-            first.GetComponent<PopShopEvent1stTimeDeal>()!.OnClickClose();
-        }
-        if (PopupManager.GetInstance()?.Get(PopShopEvent.TEMPLATE) is { ActiveSelf: true } framed)
-        {
-            framed.GetComponent<PopShopEvent>()!.Close();
-        }
-        if (PopupManager.GetInstance()?.Get(PopExchangeGuide.TEMPLATE) is { ActiveSelf: true } guide)
-        {
-            guide.GetComponent<PopExchangeGuide>()!.Close();
-        }
-        return true;
-    }
-
     private static Node Button(PopNotice notice, string label) =>
         notice.list_btn.First(b => b.ActiveSelf && b.Find("tf")!.GetComponent<Text>()!.Content == label);
 
@@ -72,7 +55,7 @@ public sealed class FirstDayRoadTests : IDisposable
         _road.StepUntil(() => !GoodsCountManager.GetInstance()!.IsCounting && GoodsCountManager.goods_ani_cnt == 0, "the attendance's count-ups");
         var startCoins = Road.Data.playerData.coin;
 
-        _road.StepUntil(() => PassTheShopPopups() && ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
+        _road.StepUntil(() => DayPopups.PassShopDeals() && ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
         var bonus = ShownTimeBonus()!;
         Assert.NotNull(bonus.data);
         long paid = (long)bonus.data!.rewardBase + bonus.data.rewardLevelBonus + bonus.data.rewardVipRate;
@@ -103,7 +86,7 @@ public sealed class FirstDayRoadTests : IDisposable
         Click(Button(notice, "OK"));
         Click(Button(notice, "Play"));
         DayPopups.AnswerAttendanceAndWheel(_road);
-        _road.StepUntil(() => PassTheShopPopups() && ShownTimeBonus() is not null, "the day's time bonus");
+        _road.StepUntil(() => DayPopups.PassShopDeals() && ShownTimeBonus() is not null, "the day's time bonus");
         ShownTimeBonus()!.Close();
 
         _road.SignIn();

@@ -52,7 +52,7 @@ public sealed class SpinDraft
     /// <summary>What features kept from the previous spin of the free-spin round, by feature name (empty outside a round).</summary>
     public IReadOnlyDictionary<string, int[][]> FeatureState { get; }
 
-    /// <summary>What features keep for the next spin of the round, by feature name; dropped when the round ends.</summary>
+    /// <summary>What features keep for the next spin of the round (the spin that starts a round, for its first spin), by feature name; dropped when the round ends.</summary>
     public Dictionary<string, int[][]> NextFeatureState { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Per column (reels, then added columns), the symbols top to bottom, buffer rows included.</summary>

@@ -108,6 +108,15 @@ public class SlotResultManager : Component
     {
     }
 
+    /// <summary>The client view of a spin record; the engine's in the base.</summary>
+    protected virtual C_SlotSpinData MakeSpinInfo(S_SlotSpinData spin) => new(spin);
+
+    /// <summary>
+    /// Reads the theme's own keys of a result that has its spin, before anything is prepared; false when they
+    /// cannot be presented (the theme has sent the spin the error road): the parse stops there. True in the base.
+    /// </summary>
+    protected virtual bool ParseThemeOptions() => true;
+
     /// <summary>Theme preparation before the other hooks; nothing in the base.</summary>
     public virtual void InitData()
     {
@@ -167,7 +176,10 @@ public class SlotResultManager : Component
         webData = reply;
         slotResultData = ReadResult(reply.data);
         ServerExceptionHandling();
-        slotResultData.spinResult?.Init();
+        if (slotResultData.spinResult is { } result)
+        {
+            result.spinInfo = result.spin is null ? null : MakeSpinInfo(result.spin);
+        }
         OnData?.Invoke();
         winProgJackpotDatas = reply.winProgJackpotData ?? new Dictionary<string, long>();
         credit = reply.credit;
@@ -187,6 +199,10 @@ public class SlotResultManager : Component
         if (spin is null)
         {
             ReportServerFault();
+            return;
+        }
+        if (!ParseThemeOptions())
+        {
             return;
         }
         selSymbolIndex = spin.selSym;

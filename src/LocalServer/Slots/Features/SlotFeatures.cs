@@ -18,6 +18,9 @@ public static class SlotFeatures
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
         [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
+        [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
+        [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
+        [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;
