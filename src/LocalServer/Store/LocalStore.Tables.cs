@@ -69,6 +69,7 @@ public sealed partial class LocalStore
             }
 
             CountRecord(connection, transaction, user, settlement.Game, line, today);
+            CountTableRound(connection, transaction, user, settlement, line);
             AddExperience(connection, transaction, user, line.Stake);
         }
 

@@ -139,6 +139,7 @@ public sealed partial class TableGameRunner : ITableGame
             Records = store.GetCardRecords(ticket.UserId, Game),
             Move = entry.Move,
             Vouchers = vouchers,
+            WeekRank = Players.TableWeekRank.Of(server, ticket.UserId, GameType),
         };
 
         var attempts = ticket.Room is null ? 8 : 1;
@@ -348,6 +349,7 @@ public sealed partial class TableGameRunner : ITableGame
             }
 
             records.Flushed(room.Key);
+            MissionNotice.Send(room, Now(server));
         }
         finally
         {
