@@ -27,9 +27,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openCardlumeLogin"] = "the product account popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_setCardlumeIds"] = "the product account popup",
         ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the casino shop",
-        ["Cardlume.Blackjack.BlackjackSeams.s_weekRank"] = "the in-game mission bar",
-        ["Cardlume.Blackjack.BlackjackSeams.s_showEmoticon"] = "the seat emoticons",
-        ["Cardlume.Blackjack.BlackjackSeams.s_openEmoticonPicker"] = "the emoticon picker",
         ["Cardlume.Blackjack.BlackjackSeams.s_openInsufficientVoucher"] = "the insufficient-voucher popup",
     };
 
