@@ -14,9 +14,14 @@ public static class InGameOverlay
 {
     public const string MenuLayer = "UIInGame_Menu";
 
-    /// <summary>The bar's top edge below the screen's top at the tables, clear of their top-right buttons.</summary>
-    public const float BlackjackTop = 110f;
-    public const float BaccaratTop = 84f;
+    /// <summary>
+    /// The bar's top edge below the screen's top at the tables: at Blackjack under its top-right buttons, at Baccarat
+    /// under the shoe's card count. At a table the bar stands smaller, clear of the right seat's hand total and of
+    /// the bet areas.
+    /// </summary>
+    public const float BlackjackTop = 104f;
+    public const float BaccaratTop = 168f;
+    public const float TableScale = 0.72f;
 
     public static void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
@@ -53,7 +58,7 @@ public static class InGameOverlay
         }
         var menu = Ui.Node(MenuLayer).Stretch().Child(
             TableOverlayLayout.OptionButton(BtnOption.UIType.BLACKJACK).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-144f, -10f).Size(120f, 44f)).Build();
-        var bar = InGameMissionLayout.Layer(BlackjackTop).Build();
+        var bar = InGameMissionLayout.Layer(BlackjackTop).Scale(TableScale).Build();
         // Under the table's own popup layer, over the table.
         int under = root.Find("BJ_GameUI") is { } table ? table.SiblingIndex + 1 : root.ChildCount;
         bar.SetParent(root, worldPositionStays: false);
@@ -86,6 +91,6 @@ public static class InGameOverlay
         Ui.Image("BtnEmoticon", ArtNames.Button("dark", "EMOJI")).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-204f, -18f).Size(110f, 44f)
             .With<Button>().With<BJ_BtnEmoticon>().Build()
             .SetParent(menu, worldPositionStays: false);
-        InGameMissionLayout.Layer(BaccaratTop).Build().SetParent(root, worldPositionStays: false);
+        InGameMissionLayout.Layer(BaccaratTop).Scale(TableScale).Build().SetParent(root, worldPositionStays: false);
     }
 }
