@@ -21,7 +21,8 @@ public sealed class ListItemQuest : Component
     public Slider? slider;
     public Text? tf_progress;
     public Text? tf_desc;
-    public readonly List<QuestRewardItem> list_reward_item = [];
+    /// <summary>The card's own reward slots; a card copied from the template gets a list of its own when it wakes.</summary>
+    public List<QuestRewardItem> list_reward_item = [];
     public Node? check;
     public Node? complete;
     public C_QuestData? data;
@@ -41,10 +42,9 @@ public sealed class ListItemQuest : Component
         slider = Node.Find("content/mission/progressBar")?.GetComponent<Slider>();
         tf_progress = Node.Find("content/mission/tf_progress")?.GetComponent<Text>();
         tf_desc = Node.Find("content/mission/tf_desc")?.GetComponent<Text>();
-        if (Node.Find("content/reward") is { } rewards)
-        {
-            list_reward_item.AddRange(rewards.GetComponentsInChildren<QuestRewardItem>(includeInactive: true));
-        }
+        list_reward_item = Node.Find("content/reward") is { } rewards
+            ? [.. rewards.GetComponentsInChildren<QuestRewardItem>(includeInactive: true)]
+            : [];
         check = Node.Find("check");
         complete = Node.Find("complete");
         LocalizedLabel.Set(complete?.Find("text")?.GetComponent<Text>(), "r_scene_quest_complete");
