@@ -12,6 +12,12 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class PopEmoticon : PopupBase
 {
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        OverlayClone.Rebind(this, source);
+    }
+
     public const string TEMPLATE = "pop_emoticon";
     public static float MOVE = -500f;
     public const float SlideSeconds = 0.25f;

@@ -11,6 +11,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ViewEmoticon : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const float Resting = 0.25f;
     public const float Drop = -50f;
     public const float PopSeconds = 0.25f;

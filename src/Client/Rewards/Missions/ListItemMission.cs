@@ -14,6 +14,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed partial class ListItemMission : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string CompleteSound = "EffectLobbyMissionCardComplete";
     public const string ChangeSound = "EffectLobbyMissionCardChange";
     public const float FlipDelay = 0.3f;

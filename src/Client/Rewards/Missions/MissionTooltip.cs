@@ -3,6 +3,8 @@ namespace Cardlume.Rewards;
 /// <summary>The mission screen's info tooltip: once shown, the next touch on the screen closes it (a moment later).</summary>
 public sealed class MissionTooltip : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const float HideDelay = 0.1f;
 
     public Text? tf_desc;

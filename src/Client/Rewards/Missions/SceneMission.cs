@@ -13,6 +13,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class SceneMission : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string SceneName = "SceneMission";
     public const string QuestScene = "SceneQuest";
     public const string FORMAT_TEXTURE = "Assets/AssetBundle/texture/mission_icon/Ingame_Mission_{0}.png";

@@ -9,6 +9,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class UIInGameMission : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public enum State
     {
         CLOSE = 0,

@@ -10,6 +10,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed partial class UIMissionBase : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string CountFormat = "<color=#fab42d>{0}</color><size=22>/{1}</size>";
     public const float GaugeWidth = 720f;
     public const float GaugeSeconds = 0.5f;

@@ -9,6 +9,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ViewInGameMission : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string AllClearKey = "r_ingame_mission_allclear_complete";
     public const string ResetTimeKey = "r_ingame_mission_allclear_resettime";
 

@@ -12,6 +12,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ViewInGameMissionToast : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public static float TW_SPEED = 0.25f;
 
     public const float HideSeconds = 3f;

@@ -7,6 +7,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class BtnOption : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public enum UIType
     {
         LOBBY = 0,

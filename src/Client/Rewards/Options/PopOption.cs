@@ -6,6 +6,12 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class PopOption : PopupBase
 {
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        OverlayClone.Rebind(this, source);
+    }
+
     public enum TYPE
     {
         STORE = 0,

@@ -9,6 +9,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed partial class UIOptionMenu : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string SettingPopup = "pop_setting";
     public const string InboxPopup = "PopInbox";
     public const string SupportTitleKey = "title_cs";

@@ -10,6 +10,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class UIOptionMenuBaccarat : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     private readonly Action<int> _onSeat;
     private readonly Action<C_BaccaratGame_NL> _onGame;
     private readonly Action _spectate;

@@ -11,6 +11,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class UIOptionMenuBlackjack : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     private readonly Action<int, C_BJPlayerSeatInfo> _onSeat;
     private readonly Action<string, C_BJPlayerInfo> _onPlayer;
     private readonly Action<C_BJGameStatus> _onStatus;

@@ -11,6 +11,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ListItemQuest : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string NameFormat = "r_scene_quest_name_{0}";
 
     public Button? btn_go;

@@ -10,6 +10,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class SceneQuest : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string SceneName = "SceneQuest";
     public const string FORMAT_TEXTURE = SceneMission.FORMAT_TEXTURE;
 

@@ -7,6 +7,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class UIInGameReplay : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const float Fast = 3f;
 
     public Button? btn_replay;

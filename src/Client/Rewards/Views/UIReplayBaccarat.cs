@@ -6,6 +6,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class UIReplayBaccarat : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public readonly List<Button> list_button = [];
 
     private readonly List<Action> _taps = [];

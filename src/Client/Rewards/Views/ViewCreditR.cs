@@ -3,6 +3,8 @@ namespace Cardlume.Rewards;
 /// <summary>The slot credit ("tf_credit"): the machine's credit in full with grouping, shortened to "K" or "M" when it grows very long.</summary>
 public sealed class ViewCreditR : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public Text? tf_credit;
 
     private readonly Action _display;

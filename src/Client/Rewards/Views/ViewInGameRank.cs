@@ -10,6 +10,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ViewInGameRank : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const int Unranked = int.MaxValue;
     public const float CountSeconds = 1f;
 

@@ -6,6 +6,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ViewSlotVoucher : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public Text? text;
 
     private readonly Action _display;

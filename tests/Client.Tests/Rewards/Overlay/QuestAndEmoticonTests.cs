@@ -1,6 +1,7 @@
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Rewards;
 using Quenzor.Protocol;
@@ -76,6 +77,22 @@ public sealed class QuestAndEmoticonTests : HostTest
         var card = screen.list_item[1];
         Assert.Equal(SceneQuestLayout.RewardSlots, card.list_reward_item.Count(slot => slot.Node.ActiveSelf));
         Assert.Equal("(3/20)", card.tf_progress!.Content);
+    }
+
+    [Fact]
+    public void A_copy_of_the_registered_quest_screen_draws_and_opens_its_own_cards()
+    {
+        Quests(("C", 0, 1, false));
+        var copy = Resources.InstantiateTemplate(LobbySubScreens.PATH + SceneQuest.SceneName)!;
+        Host.Step();
+        Host.Step();
+        var screen = copy.GetComponent<SceneQuest>()!;
+
+        Assert.Equal(["C"], screen.list_data.Select(quest => quest.tableData!.ID));
+        var card = screen.list_item[0];
+        Assert.Same(card, card.btn_go!.Node.GetComponentInParent<ListItemQuest>());
+        Assert.True(card.Node.ActiveInHierarchy);
+        Assert.Equal("(0/1)", card.tf_progress!.Content);
     }
 
     [Fact]
