@@ -323,10 +323,23 @@ public sealed partial class TableGameRunner : ITableGame
                 }
             }
 
+            // The rounds the outbox ends are written before its messages go out, so that a player who has read
+            // a round's result finds the round in the statistics; each message is observed with the players it
+            // will reach, those that the outbox releases before it left out.
             var records = TableRoundRecorder.Of(server);
+            var released = new HashSet<string>(StringComparer.Ordinal);
             foreach (var item in room.Outbox.Items)
             {
-                records.Observe(GameType, room.Channel, room.Key, item, room.Connections.Keys);
+                records.Observe(GameType, room.Channel, room.Key, item, room.Connections.Keys.Where(id => !released.Contains(id)));
+                if (item.Kind == TableOutputKind.Release)
+                {
+                    released.Add(item.To!);
+                }
+            }
+
+            records.Flushed(room.Key);
+            foreach (var item in room.Outbox.Items)
+            {
                 switch (item.Kind)
                 {
                     case TableOutputKind.Message when item.To is not null:
@@ -348,7 +361,6 @@ public sealed partial class TableGameRunner : ITableGame
                 }
             }
 
-            records.Flushed(room.Key);
             MissionNotice.Send(room, Now(server));
         }
         finally
