@@ -25,7 +25,7 @@ public static class ContentPacks
     public const string InstallTimeKey = "InstallTimeContent";
     public const string SlotKeyPrefix = "slotmachine/";
     public const string ManifestEntry = "manifest.json";
-    public const int ContentVersion = 3;
+    public const int ContentVersion = 4;
 
     private const string Texture = "Assets/AssetBundle/texture/";
     private const string TileArt = "Assets/AssetBundle/prefab/slotmachine_skeleton/";
@@ -70,7 +70,7 @@ public static class ContentPacks
             yield return (TileArt + machine.GameId + ".prefab", Encoding.UTF8.GetBytes(art.ToJsonString()));
         }
 
-        foreach (var game in new[] { "All", "Blajack", "Baccarat" })
+        foreach (var game in new[] { "All", "Blajack", "Baccarat", "mission", "inbox", "friends" })
         {
             yield return (Texture + "mission_icon/Ingame_Mission_" + game + ".png", PngImage.Swatch("mission_" + game, 64, 64));
         }

@@ -85,14 +85,12 @@ public static class DataTables
     }
 
     private static JsonObject Mission(MissionDefinition mission) => Row(
-        ("ID", mission.Id), ("PHASE", mission.Phase), ("GAME", mission.Game), ("TYPE", 1),
-        ("GO", mission.Game switch { 1 => "BLACKJACK", 2 => "BACCARAT", _ => "SLOTMACHINE" }),
-        ("MISSIONDISPLAY", "Y"), ("TEXT", mission.Text), ("RWD_DATA", mission.Reward),
-        ("PARAM_A", null), ("PARAM_B", null), ("PARAM_C", null), ("GOAL", mission.Goal), ("UNLOCK_BET", 0));
+        ("ID", mission.Id), ("PHASE", mission.Phase), ("GAME", mission.Game), ("TYPE", 1), ("GO", mission.Go),
+        ("MISSIONDISPLAY", mission.Display), ("TEXT", mission.Text), ("RWD_DATA", mission.Reward),
+        ("PARAM_A", null), ("PARAM_B", null), ("PARAM_C", null), ("GOAL", mission.Goal), ("UNLOCK_BET", mission.UnlockBet));
 
     private static JsonObject Quest(QuestDefinition quest) => Row(
-        ("ID", quest.Id), ("GAME", quest.Game), ("TYPE", 1), ("ORDER", quest.Order),
-        ("GO", quest.Game switch { 1 => "BLACKJACK", 2 => "BACCARAT", _ => "SLOTMACHINE" }),
+        ("ID", quest.Id), ("GAME", quest.Game), ("TYPE", 1), ("ORDER", quest.Order), ("GO", quest.Go.Length > 0 ? quest.Go : null),
         ("ACT", "PLAY"), ("TEXT", quest.Text), ("RWD_DATA", quest.Reward),
         ("PARAM_A", null), ("PARAM_B", null), ("PARAM_C", null), ("GOAL", quest.Goal));
 

@@ -97,7 +97,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     /// <summary>The deal offers that run for this player.</summary>
     public Dictionary<string, P_ShopPopup> ShopPopups() => new Web.Handlers.ShopBlocks(server, account).Offers();
 
-    public MissionBook Missions => new(Store, UserId);
+    /// <summary>The day's missions by id, in card order.</summary>
+    public Dictionary<string, P_Mission> MissionData() => MissionBlocks.Missions(Store.GetMissions(UserId));
 
     public Dictionary<string, P_Achievement> AchievementData()
     {
@@ -127,14 +128,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         return new Dictionary<string, P_Event>(StringComparer.Ordinal) { ["EVT_ATTENDANCE"] = attendance };
     }
 
-    public Dictionary<string, P_Mission> QuestData()
-    {
-        var progress = Store.GetProgress(UserId, PlayerKeys.QuestProgress);
-        return Quests.All.ToDictionary(
-            quest => quest.Id,
-            quest => new P_Mission { prog = Math.Min(progress.GetValueOrDefault(quest.Id), quest.Goal), goal = quest.Goal },
-            StringComparer.Ordinal);
-    }
+    public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.GetQuests(UserId));
 
     /// <summary>The coins bet since the last daily reward and when each reward event is next available.</summary>
     public Dictionary<string, long> RewardEventData() => new RewardEventBook(Store, UserId).Block();
@@ -188,9 +182,9 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     public T WithMissions<T>(T reply)
         where T : ToC_PACKETBASE
     {
-        var missions = Missions;
-        reply.C_MissionData = missions.Block();
-        reply.C_MissionInfoData = missions.Info(Now);
+        var missions = Store.GetMissions(UserId);
+        reply.C_MissionData = MissionBlocks.Missions(missions);
+        reply.C_MissionInfoData = MissionBlocks.Info(missions, Now);
         return reply;
     }
 

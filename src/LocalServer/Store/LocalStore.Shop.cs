@@ -79,23 +79,4 @@ public sealed partial class LocalStore
         transaction.Commit();
         return TradeOutcome.Applied;
     }
-
-    private static string? ReadState(SqliteConnection connection, SqliteTransaction transaction, long user, string key)
-    {
-        using var select = Command(connection,
-            "SELECT value FROM player_state WHERE user_id = $user AND key = $key;",
-            ("$user", user), ("$key", key));
-        select.Transaction = transaction;
-        return select.ExecuteScalar() as string;
-    }
-
-    private static void WriteState(SqliteConnection connection, SqliteTransaction transaction, long user, string key, string value)
-    {
-        using var upsert = Command(connection,
-            "INSERT INTO player_state (user_id, key, value) VALUES ($user, $key, $value) " +
-            "ON CONFLICT (user_id, key) DO UPDATE SET value = excluded.value;",
-            ("$user", user), ("$key", key), ("$value", value));
-        upsert.Transaction = transaction;
-        upsert.ExecuteNonQuery();
-    }
 }

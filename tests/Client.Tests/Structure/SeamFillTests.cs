@@ -25,9 +25,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openCardlumeLogin"] = "the product account popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_setCardlumeIds"] = "the product account popup",
         ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the card lobby's shop screen (its ruby tab)",
-        ["Cardlume.Blackjack.BlackjackSeams.s_weekRank"] = "the in-game mission bar",
-        ["Cardlume.Blackjack.BlackjackSeams.s_showEmoticon"] = "the seat emoticons",
-        ["Cardlume.Blackjack.BlackjackSeams.s_openEmoticonPicker"] = "the emoticon picker",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

@@ -12,8 +12,12 @@ public class SlotResultManager : Component
 {
     private static SlotResultManager? s_instance;
 
-    /// <summary>Raised as soon as a reply is parsed and its spin view built, before the theme's hooks run.</summary>
-    public static event Action? OnData;
+    /// <summary>Raised as soon as a reply is parsed and its spin view built, before the theme's hooks run (<see cref="SlotMachineHooks.SpinResultRead"/>).</summary>
+    public static event Action? OnData
+    {
+        add => SlotMachineHooks.SpinResultRead += value;
+        remove => SlotMachineHooks.SpinResultRead -= value;
+    }
 
     public SlotResultData slotResultData = new();
     public ToC_SLOTMACHINE_SPIN? webData;
@@ -34,7 +38,6 @@ public class SlotResultManager : Component
     static SlotResultManager() => EngineResetHooks.Add(static () =>
     {
         s_instance = null;
-        OnData = null;
     });
 
     /// <summary>The live result manager of the slot scene, or none.</summary>
@@ -180,7 +183,7 @@ public class SlotResultManager : Component
         {
             result.spinInfo = result.spin is null ? null : MakeSpinInfo(result.spin);
         }
-        OnData?.Invoke();
+        SlotMachineHooks.RaiseSpinResultRead();
         winProgJackpotDatas = reply.winProgJackpotData ?? new Dictionary<string, long>();
         credit = reply.credit;
         accumProgJackpotDatas = reply.accumProgJackpotData ?? new Dictionary<string, long>();
