@@ -6,7 +6,7 @@ public static class Seams
     private static readonly List<Action> s_resets = [];
     private static readonly object s_gate = new();
 
-    static Seams() => EngineResetHooks.Add(ResetAll);
+    static Seams() => EngineResetWatch.Ensure();
 
     /// <summary>Puts every seam back to its default.</summary>
     public static void ResetAll()
