@@ -23,11 +23,13 @@ public static class Seams
     }
 
     internal static void Track<T>(Seam<T> seam)
-        where T : class
+        where T : class => Track(seam.Reset);
+
+    internal static void Track(Action reset)
     {
         lock (s_gate)
         {
-            s_resets.Add(seam.Reset);
+            s_resets.Add(reset);
         }
     }
 }
