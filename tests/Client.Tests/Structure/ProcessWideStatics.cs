@@ -134,9 +134,6 @@ internal static class ProcessWideStatics
         ["Cardlume.CardRooms.ViewBet.OnReset"] = ResetByHook,
 
         ["Cardlume.Core.DemandRenderManager.RenderFrameInterval"] = ResetByHook,
-        ["Cardlume.Core.GameSceneManager.OnSChangeceneName"] = ResetByHook,
-        ["Cardlume.Core.GameSceneManager._sceneName"] = ResetByHook,
-        ["Cardlume.Core.GameSceneManager._sceneName_prev"] = ResetByHook,
         ["Cardlume.Core.LogManager.dicFlag"] = ResetByHook,
         ["Cardlume.Core.LogManager.nowDay"] = ResetByHook,
         ["Cardlume.Core.NotBuilt.Skipped"] = ResetByHook,
@@ -190,13 +187,9 @@ internal static class ProcessWideStatics
         ["Cardlume.Lobby.SlotmachineBigWinListR.OnLoadList"] = ResetByHook,
         ["Cardlume.Lobby.SlotmachineBigWinListR.instance"] = ResetByHook,
         ["Cardlume.Lobby.SlotmachineBigWinListR.new_win_index"] = ResetByHook,
-        ["Cardlume.Lobby.SlotmachineEventData.OnChange"] = ResetByHook,
         ["Cardlume.Lobby.UIChannelListSlot.OnLoadList"] = ResetByHook,
         ["Cardlume.Lobby.ViewSlotmachineRoomR.OnUpdateJackpot"] = ResetByHook,
 
-        ["Cardlume.Net.AdvertisingManager.currAction"] = ResetByHook,
-        ["Cardlume.Net.AdvertisingManager.currType"] = ResetByHook,
-        ["Cardlume.Net.AdvertisingManager.s_instance"] = ResetByHook,
         ["Cardlume.Net.WebServerData.OnChangeUseFacebook"] = ResetByHook,
 
         ["Cardlume.Platform.DebugConsole.s_shown"] = ResetByHook,
