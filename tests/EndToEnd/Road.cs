@@ -97,6 +97,12 @@ public sealed class Road : IDisposable
     {
         StartClient();
         Host.LoadScene(SceneIntro.SceneName);
+        WalkToLobby();
+    }
+
+    /// <summary>Walks the sign-in road of the running client from its start screen to the lobby, as <see cref="SignIn"/> does.</summary>
+    public void WalkToLobby()
+    {
         StepUntil(() =>
         {
             SignInAsAGuestWhenOffered();
@@ -170,7 +176,7 @@ public sealed class Road : IDisposable
     }
 
     // The run ends as the program's does: its web session closes, so that nothing it queued (server popups
-    // waiting for the lobby, held-back goods) reaches the next run through the process-wide stores.
+    // waiting for the lobby, held-back goods) reaches the next run.
     private void EndRun()
     {
         WebServerManager.OnWebServerClose?.Invoke();

@@ -23,7 +23,13 @@ public class UIInboxBase : Component
     public List<string> list_key = [];
     public E_STATE eState;
 
-    private static bool s_listPending;
+    private static readonly SessionValue<bool> s_listPendingSession = new();
+
+    private static bool s_listPending
+    {
+        get => s_listPendingSession.Value;
+        set => s_listPendingSession.Value = value;
+    }
     private Action? _init;
 
     /// <summary>Asks for the message list; advertising changes its reply brings do not ask again.</summary>
