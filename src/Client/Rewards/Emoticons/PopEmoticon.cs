@@ -19,7 +19,7 @@ public sealed class PopEmoticon : PopupBase
     }
 
     public const string TEMPLATE = "pop_emoticon";
-    public static float MOVE = -500f;
+    public static readonly float MOVE = -500f;
     public const float SlideSeconds = 0.25f;
 
     public enum State

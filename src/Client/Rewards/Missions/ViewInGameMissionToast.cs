@@ -14,7 +14,7 @@ public sealed class ViewInGameMissionToast : Component
 {
     protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
 
-    public static float TW_SPEED = 0.25f;
+    public static readonly float TW_SPEED = 0.25f;
 
     public const float HideSeconds = 3f;
     public const float EntryDelay = 0.35f;

@@ -14,7 +14,7 @@ public sealed class PopShopEvent : PopupBase
     public const string TEMPLATE = "pop_shopEvent";
 
     /// <summary>The content address of a season page, the deal's season asset in place of {0}.</summary>
-    public static string asset_path = "Assets/AssetBundle/prefab/shop/{0}.prefab";
+    public static readonly string asset_path = "Assets/AssetBundle/prefab/shop/{0}.prefab";
 
     public Button? btn_close;
     public ImageLoader? imageloader;
