@@ -17,6 +17,10 @@ public static class SlotFeatures
         [StickyWildsFeature.Name] = StickyWildsFeature.Create,
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
+        [TriggerNeedsWildFeature.Name] = TriggerNeedsWildFeature.Create,
+        [HeldWildCellsFeature.Name] = HeldWildCellsFeature.Create,
+        [PoweredWildMultiplierFeature.Name] = PoweredWildMultiplierFeature.Create,
+        [PaidWindowFeature.Name] = PaidWindowFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;
