@@ -2,6 +2,7 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Diagnosers;
 using BenchmarkDotNet.Running;
 using Cardlume.Benchmarks;
+using Cardlume.Benchmarks.Screens;
 using Cardlume.Benchmarks.Window;
 
 // "--frames" replays the recorded card-table hands outside BenchmarkDotNet, frame by frame (HandFrameProfile).
@@ -10,6 +11,14 @@ using Cardlume.Benchmarks.Window;
 if (WindowComparison.IsChild(args))
 {
     return WindowComparison.RunChild(args);
+}
+if (SceneComparison.IsChild(args))
+{
+    return SceneComparison.RunChild(args);
+}
+if (args.Contains("--scenes"))
+{
+    return SceneComparison.Run(Console.Out, args.SkipWhile(a => a != "--scenes").Skip(1).Where(a => !a.StartsWith("--", StringComparison.Ordinal)).ToList());
 }
 if (args.Contains("--frames"))
 {

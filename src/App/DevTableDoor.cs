@@ -1,7 +1,8 @@
+using Cardlume.CardRooms;
 using Cardlume.Engine;
-using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Quenzor.Protocol;
 
 namespace Cardlume.App;
 
@@ -23,7 +24,7 @@ public static class DevTableDoor
         Scenes.SceneLoaded += (scene, _) =>
         {
             // No channel of the stand-in is a coin channel yet, whose Baduki rooms are lounge rooms: the door marks it.
-            if (lounge && scene.Name == TableEntries.SceneBaduki && LoungeGameManager.GetInstance() is { } manager)
+            if (lounge && scene.Name == CardTables.Get(GameType.Baduki)?.Scene && LoungeGameManager.GetInstance() is { } manager)
             {
                 manager.ingameLounge = true;
             }

@@ -1,3 +1,5 @@
+using Cardlume.Engine;
+
 namespace Cardlume.App;
 
 public static class Program
@@ -17,6 +19,8 @@ public static class Program
         }
         UserOnlyFiles.Apply();
         StartupProfile.Start();
+        using var log = new LogFile(LogFile.DefaultFolder, Log.Sink);
+        Log.Sink = log;
         return CardlumeApp.Run(options);
     }
 }

@@ -1,5 +1,6 @@
 using Cardlume.Baccarat;
 using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.CardLobby;
 using Cardlume.Dating;
 using Cardlume.Holdem;
@@ -25,6 +26,7 @@ public static class ClientSubsystems
         new NetSubsystem(),
         new PlatformSubsystem(),
         new LobbySubsystem(),
+        new CardRoomsSubsystem(),
         new PokerSubsystem(),
         new CardLobbySubsystem(),
         new DatingSubsystem(),

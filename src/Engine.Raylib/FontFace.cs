@@ -229,6 +229,8 @@ internal sealed unsafe class FontFace : IDisposable
         Rl.ImageAlphaPremultiply(ref image);
         var texture = Rl.LoadTextureFromImage(image);
         NativeTextures.Finish(ref texture);
+        // Text is drawn below the atlas's size nearly always.
+        NativeTextures.AddMipmaps(ref texture);
         return texture;
     }
 }

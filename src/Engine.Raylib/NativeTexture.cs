@@ -15,6 +15,12 @@ internal sealed class NativeTexture
 
     public Texture2D Texture { get; set; }
 
+    /// <summary>The renderer's frame in which the texture was last drawn.</summary>
+    public long LastDrawn { get; set; }
+
+    /// <summary>The size a drawing is kept at, as a multiple of its own (pictures of pixels: 1).</summary>
+    public int KeptScale { get; set; } = 1;
+
     /// <summary>True when the picture could not be made; it is then skipped, not retried each frame.</summary>
     public bool Failed => Texture.Id == 0;
 }

@@ -80,12 +80,15 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         return true;
     }
 
-    /// <summary>Rebuilds the atlases when characters were asked for since the last call.</summary>
-    public void LoadPendingGlyphs()
+    /// <summary>True while characters asked for wait for the next rebuild of the atlases.</summary>
+    public bool HasPendingGlyphs => _pending.Count > 0;
+
+    /// <summary>Rebuilds the atlases when characters were asked for since the last call; true when it did.</summary>
+    public bool LoadPendingGlyphs()
     {
         if (_pending.Count == 0)
         {
-            return;
+            return false;
         }
         foreach (int cp in _pending)
         {
@@ -98,6 +101,7 @@ public sealed class RaylibFont : IFontMetrics, IDisposable
         {
             _bold.Reload(_codepointArray, _codepointArray.Length);
         }
+        return true;
     }
 
     /// <summary>

@@ -6,7 +6,9 @@ namespace Cardlume.Engine.Raylib;
 /// renderer, font metrics, input and audio device, lets the
 /// program set itself up, then each frame: polls the window (close, minimise and restore,
 /// resize), rebuilds the font atlas if new characters were met, runs the engine's frame (the
-/// canvases draw in its layout-and-draw phase) and presents. It ends when the program quits,
+/// canvases draw in its layout-and-draw phase) and presents it; a frame that would paint exactly
+/// the last picture presents nothing (the picture stays on screen) and only waits out its time
+/// and polls the window (<see cref="RaylibHostOptions.KeepUnchangedPictures"/>). It ends when the program quits,
 /// the window is closed or the frame limit is reached, then runs the engine's quit and frees
 /// every native resource before closing the window.
 /// </summary>
@@ -29,7 +31,7 @@ public static class RaylibHost
         bool screenshotFailed = false;
         using (var audio = RaylibAudioDevice.OpenOrSilent())
         using (var font = new RaylibFont(options.FontPath, options.BoldFontPath))
-        using (var renderer = new RaylibRenderer(font))
+        using (var renderer = new RaylibRenderer(font) { KeepsUnchangedPictures = options.KeepUnchangedPictures })
         {
             Graphics.Renderer = renderer;
             Graphics.FontMetrics = font;
@@ -58,19 +60,24 @@ public static class RaylibHost
                     targetRate = Time.TargetFrameRate;
                     window.SetTargetFrameRate(targetRate);
                 }
-                font.LoadPendingGlyphs();
-                var clear = Graphics.Background;
-                window.BeginDrawing(clear);
-                renderer.BeginWindowFrame(window.Width, window.Height, clear);
+                bool glyphsLoaded = font.LoadPendingGlyphs();
+                bool last = options.MaxFrames is int max && frames + 1 >= max;
+                renderer.PrepareWindowFrame(window.Width, window.Height, Graphics.Background, mustDraw: glyphsLoaded || last);
                 FrameLoop.RunFrame();
-                renderer.EndWindowFrame();
                 frames++;
-                bool last = options.MaxFrames is int max && frames >= max;
-                if (last && options.ScreenshotPath is { } path)
+                if (renderer.KeptPicture)
                 {
-                    screenshotFailed = !window.SaveScreenshot(path);
+                    window.WaitForNextFrame();
                 }
-                window.EndDrawing();
+                else
+                {
+                    renderer.EndWindowFrame();
+                    if (last && options.ScreenshotPath is { } path)
+                    {
+                        screenshotFailed = !window.SaveScreenshot(path);
+                    }
+                    window.EndDrawing();
+                }
                 if (last)
                 {
                     Application.Quit();

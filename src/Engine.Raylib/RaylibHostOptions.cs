@@ -15,6 +15,12 @@ public sealed record RaylibHostOptions
     /// <summary>Where to save a PNG of the window as the last frame is presented (with <see cref="MaxFrames"/>).</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>
+    /// Whether a frame that would paint exactly what the last one painted leaves that picture on
+    /// screen instead of drawing it again (the engine's frame still runs).
+    /// </summary>
+    public bool KeepUnchangedPictures { get; init; } = true;
+
     /// <summary>The regular and bold TrueType fonts; the built-in font is used where they are missing.</summary>
     public string? FontPath { get; init; } = RaylibFont.NanumRegularPath;
 

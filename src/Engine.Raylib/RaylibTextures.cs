@@ -5,12 +5,22 @@ namespace Cardlume.Engine.Raylib;
 
 /// <summary>
 /// Makes and owns the GPU textures of engine textures: from pixels, or by rasterising a vector
-/// drawing once. A texture is made the first time it is drawn and freed when the engine texture
-/// is disposed, or when this cache is disposed (at shutdown, before the window closes).
+/// drawing once. They are made without mipmaps, which are added the first time one is drawn
+/// smaller than it is. A texture is made the first time it is drawn and freed when the engine texture
+/// is disposed, when it has not been drawn for <see cref="UnusedFrames"/> frames (the screen that
+/// showed it is gone; it is made again if it comes back), or when this cache is disposed (at
+/// shutdown, before the window closes).
 /// </summary>
 internal sealed class RaylibTextures : IDisposable
 {
+    /// <summary>Frames a texture may go undrawn before its GPU copy is freed (it is made again when next drawn).</summary>
+    public const int UnusedFrames = 300;
+
+    private const int SweepEvery = 60;
+
     private readonly HashSet<NativeTexture> _live = new();
+    private readonly List<NativeTexture> _unused = new();
+    private long _frame;
     private readonly VectorRasterizer _rasterizer;
     private bool _disposed;
 
@@ -24,13 +34,30 @@ internal sealed class RaylibTextures : IDisposable
     /// The GPU texture of the engine texture. False when there is none to draw: the texture is
     /// disposed or failed, or its drawing waits for characters that the font loads before the
     /// next frame. <paramref name="beforeRasterize"/> runs before a drawing is rasterised, so that
-    /// the caller can lift its clip rectangle.
+    /// the caller can lift its clip rectangle. A drawing is kept at the size that <paramref name="draw"/>
+    /// (in canvas units of <paramref name="pixelsPerUnit"/> window pixels) shows it at: twice its
+    /// own size when the whole of it is shown larger than it is (a sliced panel, whose border keeps
+    /// its size, stays at its own size), else its own size; one kept at its own size and later
+    /// shown larger is made again at twice it, once.
     /// </summary>
-    public bool TryGet(Texture texture, Action? beforeRasterize, out Texture2D native)
+    public bool TryGet(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, out Texture2D native)
     {
         native = default;
         if (texture.NativeHandle is NativeTexture made)
         {
+            made.LastDrawn = _frame;
+            if (made is { Failed: false, KeptScale: < VectorRasterizer.Supersample } && texture.Drawing is { } shown && !texture.IsDisposed
+                && ShownLarger(draw, shown, pixelsPerUnit) && _rasterizer.CanRasterize(shown))
+            {
+                beforeRasterize?.Invoke();
+                var larger = _rasterizer.Rasterize(shown, VectorRasterizer.Supersample);
+                if (larger.Id != 0)
+                {
+                    Free(made);
+                    made.Texture = larger;
+                    made.KeptScale = VectorRasterizer.Supersample;
+                }
+            }
             native = made.Texture;
             return !made.Failed;
         }
@@ -39,6 +66,7 @@ internal sealed class RaylibTextures : IDisposable
             return false;
         }
         Texture2D created;
+        int kept = 1;
         if (texture.Pixels is { } pixels)
         {
             created = Upload(pixels);
@@ -50,7 +78,8 @@ internal sealed class RaylibTextures : IDisposable
                 return false;
             }
             beforeRasterize?.Invoke();
-            created = _rasterizer.Rasterize(drawing);
+            kept = ShownLarger(draw, drawing, pixelsPerUnit) ? VectorRasterizer.Supersample : 1;
+            created = _rasterizer.Rasterize(drawing, kept);
         }
         else
         {
@@ -60,11 +89,53 @@ internal sealed class RaylibTextures : IDisposable
         {
             Log.Warning("Texture \"" + texture.Name + "\" could not be made; it is not drawn.");
         }
-        var entry = new NativeTexture(texture, created);
+        var entry = new NativeTexture(texture, created) { KeptScale = kept, LastDrawn = _frame };
         texture.NativeHandle = entry;
         _live.Add(entry);
         native = created;
         return !entry.Failed;
+    }
+
+    private static bool ShownLarger(ReadOnlySpan<Vertex> draw, VectorDrawing drawing, float pixelsPerUnit) =>
+        RaylibRenderer.TexelsPerPixel(draw, drawing.Width, drawing.Height, pixelsPerUnit).Most * NativeTextures.MinifiedAbove < 1f;
+
+    /// <summary>Gives the texture's GPU copy its mipmaps (once), now that it is drawn smaller than it is.</summary>
+    public void AddMipmaps(Texture texture, ref Texture2D native)
+    {
+        if (texture.NativeHandle is NativeTexture { Failed: false } entry)
+        {
+            var made = entry.Texture;
+            NativeTextures.AddMipmaps(ref made);
+            entry.Texture = made;
+            native = made;
+        }
+    }
+
+    /// <summary>Called once a drawn frame: now and then frees the GPU copies not drawn for a while.</summary>
+    public void FrameDrawn()
+    {
+        _frame++;
+        if (_frame % SweepEvery != 0)
+        {
+            return;
+        }
+        foreach (var entry in _live)
+        {
+            if (!entry.Failed && _frame - entry.LastDrawn > UnusedFrames)
+            {
+                _unused.Add(entry);
+            }
+        }
+        foreach (var entry in _unused)
+        {
+            _live.Remove(entry);
+            Free(entry);
+            if (ReferenceEquals(entry.Owner.NativeHandle, entry))
+            {
+                entry.Owner.NativeHandle = null;
+            }
+        }
+        _unused.Clear();
     }
 
     public void Dispose()

@@ -13,6 +13,8 @@ public sealed class RaylibWindow : IDisposable
     private const int MinHeight = 180;
 
     private bool _open;
+    private int _framesPerSecond;
+    private double _frameEnded;
 
     private RaylibWindow() => _open = true;
 
@@ -40,7 +42,11 @@ public sealed class RaylibWindow : IDisposable
         return new RaylibWindow();
     }
 
-    public void SetTargetFrameRate(int framesPerSecond) => Rl.SetTargetFPS(Math.Max(0, framesPerSecond));
+    public void SetTargetFrameRate(int framesPerSecond)
+    {
+        _framesPerSecond = Math.Max(0, framesPerSecond);
+        Rl.SetTargetFPS(_framesPerSecond);
+    }
 
     public void Resize(int width, int height)
     {
@@ -50,14 +56,30 @@ public sealed class RaylibWindow : IDisposable
         }
     }
 
-    public void BeginDrawing(Color clear)
+    /// <summary>Presents the frame, waits out the frame's time, then polls input for the next frame.</summary>
+    public void EndDrawing()
     {
-        Rl.BeginDrawing();
-        Rl.ClearBackground(NativeColor.Opaque(clear));
+        Rl.EndDrawing();
+        _frameEnded = Rl.GetTime();
     }
 
-    /// <summary>Presents the frame; input for the next frame is polled here.</summary>
-    public void EndDrawing() => Rl.EndDrawing();
+    /// <summary>
+    /// For a frame that presents nothing (the last picture stays): waits out the frame's time as
+    /// presenting would, then polls input for the next frame.
+    /// </summary>
+    public void WaitForNextFrame()
+    {
+        if (_framesPerSecond > 0)
+        {
+            double left = _frameEnded + 1.0 / _framesPerSecond - Rl.GetTime();
+            if (left > 0)
+            {
+                Rl.WaitTime(left);
+            }
+        }
+        Rl.PollInputEvents();
+        _frameEnded = Rl.GetTime();
+    }
 
     /// <summary>Saves what has been drawn this frame as a PNG; call before <see cref="EndDrawing"/>.</summary>
     public bool SaveScreenshot(string path)

@@ -7,13 +7,16 @@ namespace Cardlume.Engine.Raylib;
 
 /// <summary>
 /// Turns a vector drawing into a texture once, with Raylib's shape calls into a render texture.
-/// The drawing is rasterised at twice its size (smaller for very large drawings) and kept at
-/// that size with mipmaps, which smooths its edges and keeps it sharp when the window is larger
-/// than the design size. The result is premultiplied, rows from the top.
+/// The drawing is rasterised at twice its size (smaller for very large drawings), which smooths
+/// its edges, then kept at the size it is shown at: a drawing shown at its own size or smaller is
+/// kept at its own size, averaged from the twice-size picture (what the twice-size texture's first
+/// mipmap level held, which is what was sampled at that size), so each frame reads one texel per
+/// pixel instead of a texture four times larger; one shown larger somewhere keeps the twice-size
+/// picture, which stays sharp. The result is premultiplied, rows from the top.
 /// </summary>
 internal sealed class VectorRasterizer
 {
-    private const int Supersample = 2;
+    public const int Supersample = 2;
     private const int MaxSide = 4096;
 
     private readonly RaylibFont _font;
@@ -36,8 +39,11 @@ internal sealed class VectorRasterizer
         return ready;
     }
 
-    /// <summary>Must run outside any scissor rectangle; leaves the screen as the draw target.</summary>
-    public Texture2D Rasterize(VectorDrawing drawing)
+    /// <summary>
+    /// Must run outside any scissor rectangle; leaves the screen as the draw target.
+    /// <paramref name="keptScale"/> is the size kept, as a multiple of the drawing's own (1 or 2).
+    /// </summary>
+    public Texture2D Rasterize(VectorDrawing drawing, float keptScale)
     {
         int largest = Math.Max(drawing.Width, drawing.Height);
         float scale = Math.Max(1, Math.Min(Supersample, MaxSide / Math.Max(1, largest)));
@@ -62,10 +68,49 @@ internal sealed class VectorRasterizer
         Rl.UnloadRenderTexture(target);
         // A render texture comes back bottom row first.
         Rl.ImageFlipVertical(ref image);
+        float keep = Math.Clamp(keptScale, 1f, scale);
+        if (keep < scale)
+        {
+            Shrink(ref image, drawing, scale, keep);
+        }
         var texture = Rl.LoadTextureFromImage(image);
         Rl.UnloadImage(image);
         NativeTextures.Finish(ref texture);
         return texture;
+    }
+
+    /// <summary>
+    /// Brings the rasterised picture down to the shown size: by averaging each two-by-two block
+    /// (what the first mipmap level of the larger picture held) when it is half, else by resampling.
+    /// </summary>
+    private static unsafe void Shrink(ref Raylib_cs.Image image, VectorDrawing drawing, float from, float to)
+    {
+        if (from == 2f * to && image.Format == PixelFormat.UncompressedR8G8B8A8 && image.Width % 2 == 0 && image.Height % 2 == 0)
+        {
+            int w = image.Width / 2, h = image.Height / 2;
+            var half = Rl.GenImageColor(w, h, new RlColor(0, 0, 0, 0));
+            byte* src = (byte*)image.Data;
+            byte* dst = (byte*)half.Data;
+            int stride = image.Width * 4;
+            for (int y = 0; y < h; y++)
+            {
+                byte* row0 = src + 2 * y * stride;
+                byte* row1 = row0 + stride;
+                byte* output = dst + y * w * 4;
+                for (int x = 0; x < w; x++)
+                {
+                    int i = 8 * x;
+                    for (int c = 0; c < 4; c++)
+                    {
+                        output[4 * x + c] = (byte)((row0[i + c] + row0[i + 4 + c] + row1[i + c] + row1[i + 4 + c] + 2) >> 2);
+                    }
+                }
+            }
+            Rl.UnloadImage(image);
+            image = half;
+            return;
+        }
+        Rl.ImageResize(ref image, Math.Max(1, (int)(drawing.Width * to)), Math.Max(1, (int)(drawing.Height * to)));
     }
 
     private void Draw(VectorShape shape, float s)

@@ -72,6 +72,12 @@ public sealed record LocalServerOptions
     /// </summary>
     public TimeSpan GameIdleTimeout { get; init; } = TimeSpan.FromSeconds(60);
 
+    /// <summary>
+    /// A game-server frame whose first byte arrived this long ago and which is still not whole closes its
+    /// connection: a header that promises more than ever comes must not hold the frames behind it.
+    /// </summary>
+    public TimeSpan GameFrameTimeout { get; init; } = TimeSpan.FromSeconds(5);
+
     /// <summary>Web connections open at once; cut to fit the process's free file descriptors.</summary>
     public int MaxWebConnections { get; init; } = 256;
 

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.LocalServer.Store;
@@ -60,7 +61,7 @@ public sealed class BadukiTableRoadTests : IDisposable
         _pointer = ScriptedInput.Install();
         // A coin channel's room is a lounge room; no channel of the stand-in is one yet, so the room is marked as
         // the lounge would mark it, once the table's scene is loaded.
-        var lounge = Assert.IsType<Holdem.LoungeGameManager>(Holdem.LoungeGameManager.GetInstance());
+        var lounge = Assert.IsType<CardRooms.LoungeGameManager>(CardRooms.LoungeGameManager.GetInstance());
         Action<Scene, LoadSceneMode> mark = (scene, _) => lounge.ingameLounge |= scene.Name == SceneInGameBaduki.SCENE_NAME;
         Scenes.SceneLoaded += mark;
         try
@@ -73,7 +74,7 @@ public sealed class BadukiTableRoadTests : IDisposable
         }
         Watch();
         var table = Table()!;
-        _road.StepUntil(() => table.btn_watching!.Node.ActiveInHierarchy && Holdem.LoungeGameManager.GetInstance()!.ingameLounge
+        _road.StepUntil(() => table.btn_watching!.Node.ActiveInHierarchy && CardRooms.LoungeGameManager.GetInstance()!.ingameLounge
             && _seen.Contains("start"), "the watching button during the first hand");
 
         Click(table.btn_watching!.Node);
@@ -99,7 +100,7 @@ public sealed class BadukiTableRoadTests : IDisposable
     public void Dispose()
     {
         GameServerManager.connectGame_save = null;
-        if (Holdem.LoungeGameManager.GetInstance() is { } lounge)
+        if (CardRooms.LoungeGameManager.GetInstance() is { } lounge)
         {
             lounge.ingameLounge = false;
         }

@@ -17,7 +17,8 @@ public sealed class BlackjackRoadTests : IDisposable
 {
     // In developer mode the stand-in shuffles each room's shoe from this seed (plus the room number): the private
     // table's first round deals the player a pair of sixes against the dealer's ace, and the first split hand an 8.
-    private const int DeckSeed = 866;
+    // The private table is room 7, after the three standing rooms of each public channel.
+    private const int DeckSeed = 860;
     private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
     private const string Table = BJ_GameManager.SceneName + "/BJ_GameUI/";
     private const string Bottom = Table + "BJ_UIBottom/go_playing/";
@@ -38,7 +39,9 @@ public sealed class BlackjackRoadTests : IDisposable
     private bool Turn(int seat, int hand) =>
         Data.data_status is { statusType: BJStatusType.SelectTurn } status && status.seatIndex == seat && status.handIdx == hand;
 
-    private long StoredCoins() => _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
+    /// <summary>The player's coins, those the table holds included.</summary>
+    private long StoredCoins() =>
+        _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin] + _road.Server.Server.Store.GetHeldCoins(Road.Data.authData.userId!);
 
     [Fact]
     public void From_the_lobbys_blackjack_tab_a_round_with_insurance_a_split_and_a_double_and_back()
@@ -83,7 +86,7 @@ public sealed class BlackjackRoadTests : IDisposable
 
         Until(() => Data.CurrentStatusType == BJStatusType.End, "the round's end");
         Until(() => Data.CurrentStatusType == BJStatusType.SelectBet, "the next betting");
-        Assert.Equal(StoredCoins(), BJ_Me.Money);
+        Assert.Equal(_road.Server.Server.Store.GetHeldCoins(Road.Data.authData.userId!), BJ_Me.Money);
         Assert.NotEqual(before, StoredCoins());
 
         Get<BJ_BtnMenu>(Table + "top/BtnMenu").btn!.Press();

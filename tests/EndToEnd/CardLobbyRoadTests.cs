@@ -1,9 +1,9 @@
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Holdem;
-using Cardlume.LocalServer.Store;
 using Cardlume.Lobby;
+using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Quenzor.Protocol;
@@ -126,11 +126,11 @@ public sealed class CardLobbyRoadTests : IDisposable
 
     private static bool AtTableOrTold(GameType game)
     {
-        if (Scenes.ActiveScene.Name == TableEntries.SceneOf(game))
+        if (CardTables.Get(game) is { } table && Scenes.ActiveScene.Name == table.Scene)
         {
             return true;
         }
-        return PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE) is { ActiveSelf: true } && !Scenes.IsRegistered(TableEntries.SceneOf(game)!);
+        return PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE) is { ActiveSelf: true } && CardTables.Get(game) is null;
     }
 
     // The message of a table not in this build goes away with its button, as the player closes it.

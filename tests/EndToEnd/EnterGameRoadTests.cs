@@ -1,5 +1,5 @@
+using Cardlume.CardRooms;
 using Cardlume.Core;
-using Cardlume.Holdem;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Quenzor.Protocol;

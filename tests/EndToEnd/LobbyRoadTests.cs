@@ -1,9 +1,9 @@
+using Cardlume.Baccarat;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Engine.Tests.Performance;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Content;
-using Cardlume.Net;
 using Cardlume.Platform;
 using Cardlume.SlotEngine;
 
@@ -101,7 +101,7 @@ public sealed class LobbyRoadTests : IDisposable
 
         var list = Find("CC/panelBaccarat/list_standard").GetComponent<UIChannelListTable>()!;
         list.list_channel[0].GetComponent<BtnChannelTableR>()!.OnClickPlayNow();
-        _road.StepUntil(() => _road.Posted.Contains("ToS_ENTER_GAME") && Scenes.ActiveScene.Name == TableEntries.SceneBaccarat, "the table");
+        _road.StepUntil(() => _road.Posted.Contains("ToS_ENTER_GAME") && Scenes.ActiveScene.Name == BCR_NL_GameManager.SceneName, "the table");
     }
 
     [Fact]

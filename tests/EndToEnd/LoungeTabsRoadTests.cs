@@ -1,9 +1,9 @@
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Holdem;
-using Cardlume.LocalServer.Store;
 using Cardlume.Lobby;
+using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Quenzor.Protocol;

@@ -1,9 +1,10 @@
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Quenzor.Protocol;

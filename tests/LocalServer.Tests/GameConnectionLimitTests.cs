@@ -53,6 +53,36 @@ public class GameConnectionLimitTests
     }
 
     [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    public async Task A_frame_not_whole_within_the_frame_time_out_of_its_first_byte_closes_its_connection(int seconds, bool closed)
+    {
+        await using var server = await StartAsync();
+        var (session, key) = Seat(server, "dev:trickle");
+        await using var client = await EnterAsync(server, session, key);
+        var echo = RawGameClient.Frame(7000, OracleCipher.Encrypt("held back"u8.ToArray(), key));
+
+        // The heartbeat's answer shows the server has read the bytes sent with it: the frame's start.
+        await client.WriteAsync([.. RawGameClient.Frame(RawGameClient.Heartbeat, OracleCipher.Encrypt(RawTables.ClientHeartbeat(1), key)), .. echo[..6]]);
+        Assert.Equal(RawGameClient.ServerHeartbeat, (await client.ReadCipheredAsync(key)).Id);
+        server.Clock.Advance(TimeSpan.FromSeconds(seconds - 1));
+        await client.WriteAsync(echo[6..^1]);
+        server.Clock.Advance(TimeSpan.FromSeconds(1));
+
+        if (closed)
+        {
+            Assert.False(string.IsNullOrEmpty(await client.ReadErrorAsync()));
+            Assert.True(await client.IsClosedByServerAsync());
+        }
+        else
+        {
+            await client.WriteAsync(echo[^1..]);
+            var (id, body) = await client.ReadCipheredAsync(key);
+            Assert.Equal((7000, "held back"), (id, System.Text.Encoding.UTF8.GetString(body)));
+        }
+    }
+
+    [Theory]
     [InlineData(10, 2)]
     [InlineData(2, 10)]
     public async Task A_connection_past_a_cap_is_refused_and_a_freed_place_is_taken_again(int total, int perAddress)

@@ -1,8 +1,13 @@
+using Cardlume.CardRooms;
+using Cardlume.Platform;
+
 namespace Cardlume.Baccarat;
 
 /// <summary>
-/// The registration of the Baccarat table: its art, its scene and popups, its pooled templates, the replay overlay,
-/// its step of a table entry and the refresh after a timely resume. Its developer scenes are registered only in developer mode.
+/// The registration of the Baccarat table: its art, its definition (scene, step of a table entry, part in the
+/// lounge, chip look, in-game coin, refresh after a timely resume, attribution event, top-toast rule and the
+/// lobby's doors), its popups, its pooled templates and the replay overlay. Its developer scenes are registered
+/// only in developer mode.
 /// </summary>
 public sealed class BaccaratSubsystem : IClientSubsystem
 {
@@ -11,7 +16,34 @@ public sealed class BaccaratSubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         BaccaratArt.Install();
-        registry.Scene(BCR_NL_GameManager.SceneName, SceneInGameBaccarat_NLLayout.Build);
+        CardTables.Register(registry, new CardTableDefinition
+        {
+            Game = BaccaratTableEntry.Game,
+            Scene = BCR_NL_GameManager.SceneName,
+            BuildScene = SceneInGameBaccarat_NLLayout.Build,
+            Enter = BaccaratTableEntry.Enter,
+            Lounge = new CardTableLounge
+            {
+                PlayNow = new Dictionary<LOUNGE_ENTER_TYPE, string>
+                {
+                    [LOUNGE_ENTER_TYPE.BACCARAT] = BaccaratTableEntry.RoomNormal,
+                    [LOUNGE_ENTER_TYPE.BACCARAT_STANDARD] = BaccaratTableEntry.RoomNormal,
+                    [LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX] = BaccaratTableEntry.RoomSuper6,
+                    [LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX] = BaccaratTableEntry.RoomSuper6,
+                },
+                Join = BaccaratTableEntry.JoinLounge,
+            },
+            ChipLook = static () => BCR_NL_ChipObject.type = BCR_NL_ChipObject.TYPE_BACCARAT,
+            Coin = new InGameCoin(
+                static () => BCR_NL_GameData.GetInstance().GameServerCoin,
+                static changed => BCR_NL_GameData.GetInstance().OnChangeServerCoin += changed,
+                static changed => BCR_NL_GameData.GetInstance().OnChangeServerCoin -= changed),
+            ReloadOnResume = BaccaratTableEntry.ReloadInRefreshMode,
+            AttributionEvent = static channel => AdJustEventManager.GetInstance()?.BaccaratChannelEvent(channel),
+            TopToastKeepsQueue = true,
+            PlayNow = BCR_NL_TableListManager.PlayNow,
+            OpenTableList = static row => PopTableListBaccarat.Create(row),
+        });
         registry.Template(PopupManager.PATH + BCR_NL_PopScoreboard.TEMPLATE, BaccaratPopupLayouts.Scoreboard);
         registry.Template(PopupManager.PATH + BCR_NL_PopBaccaratMenu.TEMPLATE, BaccaratPopupLayouts.Menu);
         registry.Template(PopupManager.PATH + BCR_NL_PopPlayerInfo.TEMPLATE, BaccaratPopupLayouts.PlayerInfo);
@@ -21,8 +53,6 @@ public sealed class BaccaratSubsystem : IClientSubsystem
         registry.Template(BCR_NL_ChipFactory.PATH, CardTemplates.Chip);
         registry.Template(BCR_NL_ChipFactoryShadow.PATH, CardTemplates.ChipShadow);
         registry.Template(ReplayBaccarat.OverlayPath + ReplayBaccarat.OverlayReplay, BaccaratPopupLayouts.ReplayOverlay);
-        registry.TableEntry(BaccaratTableEntry.Game, BaccaratTableEntry.Enter);
-        GameServerHooks.ReloadTableInRefreshMode = BaccaratTableEntry.ReloadInRefreshMode(GameServerHooks.ReloadTableInRefreshMode);
         if (BaccaratDevScenes.DeveloperMode)
         {
             BaccaratDevScenes.Register(registry);

@@ -1,10 +1,13 @@
+using Cardlume.CardRooms;
+using Cardlume.Platform;
 using Quenzor.Protocol;
 
 namespace Cardlume.Blackjack;
 
 /// <summary>
-/// The Blackjack table's registration: the table scene, the pooled objects' templates, the lobby's table-list
-/// popup and its opener, the table's art, the reload of the table after a pause, and the developer scenes.
+/// The Blackjack table's registration: its definition (scene, step of a table entry, part in the lounge, in-game
+/// coin, reload after a pause, attribution event and the lobby's doors), the pooled objects' templates, the lobby's
+/// table-list popup and its opener, the table's art, and the developer scenes.
 /// </summary>
 public sealed class BlackjackSubsystem : IClientSubsystem
 {
@@ -17,24 +20,32 @@ public sealed class BlackjackSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         BlackjackArt.Install();
-        registry.Scene(SceneBlackjackLayout.SceneName, SceneBlackjackLayout.Build);
+        CardTables.Register(registry, new CardTableDefinition
+        {
+            Game = GameType.BlackJack,
+            Scene = SceneBlackjackLayout.SceneName,
+            BuildScene = SceneBlackjackLayout.Build,
+            Enter = EnterTable,
+            Lounge = new CardTableLounge
+            {
+                PlayNow = new Dictionary<LOUNGE_ENTER_TYPE, string> { [LOUNGE_ENTER_TYPE.BLACKJACK] = "" },
+                Join = static (lounge, _) => lounge.exitGame = LOUNGE_ENTER_TYPE.BLACKJACK,
+            },
+            Coin = new InGameCoin(
+                static () => BJ_GameData.GetInstance().GameServerCoin,
+                static changed => BJ_GameData.GetInstance().OnChangeServerCoin += changed,
+                static changed => BJ_GameData.GetInstance().OnChangeServerCoin -= changed),
+            ReloadOnResume = ReloadInRefreshMode,
+            AttributionEvent = static channel => AdJustEventManager.GetInstance()?.BlackjackChannelEvent(channel),
+            PlayNow = BJ_TableListManager.PlayNow,
+            OpenTableList = static row => PopTableListBlackjack.Create(row),
+        });
         registry.Template(BJ_CardFactory.PATH, BJ_PrefabLayouts.Card);
         registry.Template(BJ_CardFlipFactory.PATH, BJ_PrefabLayouts.CardFlip);
         registry.Template(BJ_ChipFactory.PATH, BJ_PrefabLayouts.Chip);
         registry.Template(PopupManager.PATH + PopTableListBlackjack.TEMPLATE, PopTableListBlackjackLayout.Build);
         registry.Popup(TableListPopup, OpenTableList);
-        registry.TableEntry(GameType.BlackJack, EnterTable);
         DevSceneLayouts.Register(registry);
-        var reload = GameServerHooks.ReloadTableInRefreshMode;
-        GameServerHooks.ReloadTableInRefreshMode = scene =>
-        {
-            if (scene != SceneBlackjackLayout.SceneName)
-            {
-                reload(scene);
-                return;
-            }
-            ReloadInRefreshMode();
-        };
     }
 
     /// <summary>The last step of a Blackjack table entry: the table list's flags, then the table scene.</summary>

@@ -1,12 +1,12 @@
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 
 namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The registration of the card channel lobby and its events: the card lobby sub-screen with its channel and
-/// lounge button templates, the room creation popup, the result chips of the card tables, the
-/// card lobby's pictures, the lounge choice that the table entry reads, and the card lobby as the room lists' way back.
+/// lounge button templates, the room creation popups, the card lobby's pictures, the lounge entries and choice
+/// that the lounge tab row reads and keeps, and the card lobby as the room lists' way back.
 /// </summary>
 public sealed class CardLobbySubsystem : IClientSubsystem
 {
@@ -18,19 +18,19 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         CardLobbyArt.Install();
         LobbySubScreens.Register(registry, SceneCardLobby.SceneName, SceneCardLobbyLayout.Build);
         ChannelButtonLayout.Register(registry);
-        registry.Template(PopupManager.PATH + PopResultChips.TEMPLATE, PopResultChipsLayout.Build);
         registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
-        registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemGenealogy.TEMPLATE, PopHoldemGenealogyLayout.Build);
         registry.Template(PopupManager.PATH + PopCoinChannel.TEMPLATE, PopCoinChannelLayout.Build);
         registry.Template(PopupManager.PATH + PopFriend.TEMPLATE, PopFriendLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendCreate.TEMPLATE, PopFriendCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendEnter.TEMPLATE, PopFriendEnterLayout.Build);
         registry.Template(PopupManager.PATH + PopVS.TEMPLATE, PopVSLayout.Build);
-        TableEntries.LoungeSelect = static () => UIChannel.loungeSelect;
+        UILoungeButtonGroup.LoungeEntries = UIChannel.GetLoungeEnterList;
+        UILoungeButtonGroup.ChooseLounge = static type => UIChannel.loungeSelect = type;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
         SmallWidgetLayouts.Register(registry);
         CommunicationServerManager.SetPotMoney = ViewJackpot.SetPotMoney;
         CommunicationServerManager.AddJackpotNotice = static info => ViewJackpot.AddNotice(ViewJackpot.DataToString(info));
     }
 }
+

@@ -1,6 +1,6 @@
 using System.Collections;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

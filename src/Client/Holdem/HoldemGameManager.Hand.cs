@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.CardRooms;
 using Cardlume.Poker;
 using Quenzor.Protocol;
 
@@ -93,6 +94,11 @@ public sealed partial class HoldemGameManager
         scene?.UpdatePlayerInfos();
         foreach (var player in players)
         {
+            // The hole cards alone can already make a hand (a pocket pair): it is named from the deal on.
+            scene?.playerControl.SetMadeString(player.PlayerId, player.Hand, player.HandCards);
+        }
+        foreach (var player in players)
+        {
             ChipThrow.RaiseBetting(Seats.GetIdToIndex(player.PlayerId), ante);
         }
         HoldemSounds.Music(HoldemSounds.BGM);
@@ -100,15 +106,18 @@ public sealed partial class HoldemGameManager
         yield return null;
         SoundManager.GetInstance().PlayVoiceBundle(PlayerSettingData.GetInstance().voice, HoldemSounds.VOICE_START);
         yield return null;
+        // The deal runs beside the queue: the first turn's message plays while the cards still fly, so the
+        // betting bar opens with the turn's whole time.
         var dealing = ParsingUserHandCard(players);
-        if (scene is not null)
-        {
-            yield return scene.board.StartCardDealing(dealing);
-        }
+        scene?.board.StartCardDealing(dealing);
         SetBlindRule();
         LogManager.LogPlay();
         if (IsRule("C"))
         {
+            // The others' markers wait for the three-card deal to end.
+            var data = HD_DataInfo.Get();
+            yield return new WaitForSeconds(2f * data.CardDealing_NineDelayTime
+                + 3f * data.CardDealing_OneDelayTime * lstChoicePlayerInfo.Count + 0.5f);
             foreach (var player in lstChoicePlayerInfo)
             {
                 if (player.PlayerId != Me && dicChoiceUser.ContainsKey(player.PlayerId ?? ""))
@@ -336,36 +345,54 @@ public sealed partial class HoldemGameManager
         {
             board.Add(message.Community(i));
         }
-        scene.ClearRoundBets();
         if (board.Count > 0)
         {
             scene.board.SetCommunityTypes(board);
         }
+        // The round's labels and the turn go now; the amounts stay until the board has been dealt.
+        ViewBet.RaiseClose();
+        scene.playerControl.SetTurn(null);
         bool ownFaceUp = IsRule("B") && !isObserve && map.ContainsKey(Me);
         if (message.GameStep == (int)HoldemGameStep.Showdown)
         {
             scene.SetVisibleShowDown(true);
             scene.HideBreakthrough();
             yield return new WaitForSeconds(2f);
+            scene.ClearRoundBets();
             scene.SetVisibleShowDown(false);
-            if (ownFaceUp)
+            if (IsRule("B"))
             {
-                scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+                SetBlindRule();
+                if (ownFaceUp)
+                {
+                    scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+                }
             }
             yield return scene.board.HandCardOpen_Showdown(Me, map);
             yield return StartRoutine(scene.board.StartShowDown(HoldemGameStep.Showdown));
             yield return scene.board.HandCardOpen(Me, map);
+            scene.betMonty?.AllHide();
             yield break;
         }
         if (board.Count > 0)
         {
             yield return scene.board.StartCommunityCardOpen((HoldemGameStep)message.GameStep);
         }
-        if (ownFaceUp && message.GameStep == (int)HoldemGameStep.Flop)
-        {
-            scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
-        }
         scene.playerControl.ShowHandMade();
+        // A watcher's amounts go with the board too: the next round's bets write new ones.
+        scene.betMonty?.AllHide();
+        if (Seats.GetIdToIndex(Me) < 0)
+        {
+            yield break;
+        }
+        if (IsRule("B") && message.GameStep == (int)HoldemGameStep.Flop)
+        {
+            SetBlindRule();
+            if (ownFaceUp)
+            {
+                scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
+            }
+        }
         yield return null;
     }
 
@@ -373,6 +400,7 @@ public sealed partial class HoldemGameManager
     {
         bool retire = GetIsRetire(message);
         var scene = Scene;
+        scene?.GameEnd();
         watchingTimeDelay = Time.RealtimeSinceStartup;
         SetHoldemGameStep(message.GameStep);
         if (isWaitingGameFinish || scene is null)
@@ -380,9 +408,11 @@ public sealed partial class HoldemGameManager
             yield break;
         }
         var data = HD_DataInfo.Get();
-        scene.ClearRoundBets();
         scene.uiBettingList?.AllOffBetting();
-        scene.GameEnd();
+        scene.betMonty?.AllHide();
+        ViewBet.RaiseClose();
+        scene.SetVisibleAutoCallPanel(false);
+        scene.ClearRoundBets();
         onPocketStar?.Invoke(0f);
         var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)

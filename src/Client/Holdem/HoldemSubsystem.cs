@@ -1,8 +1,16 @@
+using Cardlume.CardLobby;
+using Cardlume.CardRooms;
+using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;
 
-/// <summary>The registration of the Hold'em table and card rooms: the card rooms' screens, the table's scene and its entry from the web layer's table connection.</summary>
+/// <summary>
+/// The registration of the Hold'em table: its definition (its scene, its entry from the web layer's table
+/// connection, its part in the lounge, its quick channel entry), its channel buttons and room creation popup in the
+/// card lobby, and what it changes in the seven-card table's pieces it reuses (the card choice's click lock and the
+/// player popup's place over a Hold'em seat).
+/// </summary>
 public sealed class HoldemSubsystem : IClientSubsystem
 {
     public string Name => "Holdem";
@@ -10,12 +18,84 @@ public sealed class HoldemSubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        CardRoomsRegistration.Register(registry);
         HoldemArt.Install();
         HoldemDressingArt.Install();
-        registry.Scene(HoldemGameManager.SCENE_NAME, SceneInGameHoldemLayout.Build);
+        CardTables.Register(registry, new CardTableDefinition
+        {
+            Game = GameType.Holdem,
+            Scene = HoldemGameManager.SCENE_NAME,
+            BuildScene = SceneInGameHoldemLayout.Build,
+            Enter = EnterTable,
+            TopToastKeepsQueue = true,
+            EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
+            Lounge = new CardTableLounge
+            {
+                Join = JoinLounge,
+                MoveRoom = static () => HoldemGameManager.GetInstance()?.RoomMove(),
+                Reenter = Reenter,
+                NoOtherRoom = static () => HoldemGameManager.GetInstance()?.GoLobby(),
+                LeaveRoomLists = static () => HoldemGameManager.GetInstance()?.RemoveEvent_EnterGameComplete(),
+            },
+        });
         registry.Template(PopupManager.PATH + PopHoldemPocket.TEMPLATE, HoldemPopupsLayout.BuildPocket);
-        registry.TableEntry(GameType.Holdem, HoldemGameManager.Enter);
+        registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
+        ChannelButtonLayout.RegisterChannels<BtnChannelHoldem>(registry, "holdem", "holdem");
         WebServerManager.ClearTableTasks = EnumeratorQueue.Clear;
+        BigCard.TakeHoldemChoice = TakeChoice;
+        PopPlayerInfo.PlaceAtHoldem = PlacePlayerInfo;
+    }
+
+    /// <summary>
+    /// The Hold'em step of a table entry: the manager subscribes and loads the table; a fresh entry (not a
+    /// reconnection) starts the game-server connection at once behind the waiting dimmer.
+    /// </summary>
+    public static void EnterTable(bool isReconnect)
+    {
+        HoldemGameManager.Enter(isReconnect);
+        if (!isReconnect)
+        {
+            GameServerManager.ConnectNew();
+            PopupManager.GetInstance()?.Open(PopupManager.POP_DIMMED);
+        }
+    }
+
+    // A Hold'em table is a lounge room, and the lounge game to return to is Hold'em.
+    private static void JoinLounge(LoungeGameManager lounge, string channel)
+    {
+        if (AppManager.is_coin_use)
+        {
+            lounge.ingameLounge = true;
+            lounge.exitGame = LOUNGE_ENTER_TYPE.HOLDEM;
+        }
+    }
+
+    // The enter-game scene's re-entry: the manager's entry handlers first, then the quick entry of the channel.
+    private static void Reenter(string channel)
+    {
+        var holdem = HoldemGameManager.GetInstance();
+        holdem?.InitEvent_EnterGameComplete();
+        holdem?.SendHoldemFastIngame(channel);
+    }
+
+    // Only the first press of a card choice picks a card; the table clears the lock for the next choice.
+    private static bool TakeChoice()
+    {
+        if (HoldemGameManager.GetInstance() is not { isChoiceCard: false } holdem)
+        {
+            return false;
+        }
+        holdem.isChoiceCard = true;
+        return true;
+    }
+
+    // The player popup at a Hold'em seat: the table's own scale, and its position for the seat.
+    private static void PlacePlayerInfo(Node popup, int seat)
+    {
+        var data = HD_DataInfo.Get();
+        popup.LocalScale = data.HoldemPlayerInfoScole;
+        if (seat >= 0 && seat < data.PlayerInfoPopupPos.Length)
+        {
+            popup.LocalPosition = data.PlayerInfoPopupPos[seat];
+        }
     }
 }

@@ -16,6 +16,7 @@ public static class LobbyHooks
     public const string NotAvailableTitleKey = "pop_slot_not_available_title";
     public const string NotAvailableTextKey = "pop_slot_not_available_msg";
 
+    private static readonly Seam<Func<int>> s_friendAlertCount = new(static () => 0);
     private static readonly Seam<Action<int>> s_openProfile =
         new(static tab => NotBuilt.Skip("PopProfile.Create(" + tab + ")", "the profile popup"));
     private static readonly Seam<Action<int, int, int>> s_quickOpenRanking =
@@ -34,6 +35,13 @@ public static class LobbyHooks
     private static readonly Seam<Func<bool>> s_isSlotWinCounting = new(static () => false);
 
     /// <summary>Opens the profile popup at a tab (-1: the popup's own first tab).</summary>
+    /// <summary>The friend alert count the friends button shows (the friend manager's, once the friends screen is built).</summary>
+    public static Func<int> FriendAlertCount
+    {
+        get => s_friendAlertCount.Value;
+        set => s_friendAlertCount.Value = value;
+    }
+
     public static Action<int> OpenProfile
     {
         get => s_openProfile.Value;

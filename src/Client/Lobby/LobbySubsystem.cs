@@ -45,6 +45,7 @@ public sealed class LobbySubsystem : IClientSubsystem
         ManagerHooks.OpenNotice = static notice => PopNotice.Create(PopNotice.NoticeDataToP_Popup(notice));
         WebDataServices.Default.IsGoodsCountUpRunning = static () => GoodsCountManager.goods_ani_cnt > 0;
         GoodsCountManager.ListenToSessionClose();
+        ServerPopupManager.OnPopupSkipped = PopupListDataProcessManager.GiveBack;
         WebDataServices.Default.LevelUpToast = static () => PopToastLevelUp.Create();
         WebDataServices.Default.AvatarUnlockToast = static (level, avatarId) => PopToastUnlockProfile.Create(level, avatarId);
         WebDataServices.Default.PopupListProcess = static (isToCLobby, popups) =>

@@ -1,7 +1,4 @@
 using System.Globalization;
-using Cardlume.Holdem;
-using Cardlume.Platform;
-using Quenzor.Protocol;
 
 namespace Cardlume.Net;
 
@@ -61,8 +58,8 @@ public sealed partial class WebServerManager
     /// <summary>
     /// Chooses and loads the table scene for a connection. Without connection data the entry failed
     /// (<see cref="OnEnterGameFail"/>). Otherwise the data is kept for the table's connect, the channel and its
-    /// game type become current, the lounge takes the joined channel with its in-game and entry state cleared,
-    /// and the table of the game type is entered; then <see cref="OnEnterGameComplete"/>.
+    /// game type become current, the card rooms take the joined channel, and the table of the game type is entered;
+    /// then <see cref="OnEnterGameComplete"/>.
     /// </summary>
     public void ConnectFunc(P_ConnectGame? connectGame, bool isReconnect)
     {
@@ -74,65 +71,10 @@ public sealed partial class WebServerManager
         GameServerManager.connectGame_save = connectGame;
         var channels = ChannelData.GetInstance();
         channels.SetChannelName(connectGame.chnl);
-        var channel = channels.GetChannelName() ?? "";
         var gameType = channels.GetGameType(connectGame.chnl);
         GameServerData.GetInstance().game_type = gameType;
-        var lounge = LoungeGameManager.GetInstance();
-        if (lounge is not null)
-        {
-            lounge.curJoinChannelName = channel;
-            lounge.ingameLoungePlaying = false;
-            lounge.LoungeGameDataClear();
-        }
-        switch (gameType)
-        {
-            case GameType.Poker7:
-                TableEntries.Enter(gameType, isReconnect);
-                break;
-            case GameType.Baduki:
-                if (AppManager.is_coin_use && lounge is not null)
-                {
-                    bool coin = channels.IsCoin(channel);
-                    lounge.ingameLounge = coin;
-                    lounge.exitGame = coin ? LOUNGE_ENTER_TYPE.BADUKI : LOUNGE_ENTER_TYPE.NONE;
-                }
-                TableEntries.Enter(gameType, isReconnect);
-                break;
-            case GameType.Holdem:
-                if (AppManager.is_coin_use && lounge is not null)
-                {
-                    lounge.ingameLounge = true;
-                    lounge.exitGame = LOUNGE_ENTER_TYPE.HOLDEM;
-                }
-                TableEntries.Enter(gameType, isReconnect);
-                if (!isReconnect)
-                {
-                    GameServerManager.ConnectNew();
-                    PopupManager.GetInstance()?.Open(PopupManager.POP_DIMMED);
-                }
-                break;
-            case GameType.BlackJack:
-                if (lounge is not null)
-                {
-                    lounge.exitGame = LOUNGE_ENTER_TYPE.BLACKJACK;
-                }
-                TableEntries.Enter(gameType, isReconnect);
-                AdJustEventManager.GetInstance()?.BlackjackChannelEvent(channel);
-                break;
-            case GameType.Baccarat:
-                if (lounge is not null)
-                {
-                    lounge.exitGame = TableEntries.LoungeSelect() switch
-                    {
-                        LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX => LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX,
-                        LOUNGE_ENTER_TYPE.BACCARAT_STANDARD => LOUNGE_ENTER_TYPE.BACCARAT,
-                        _ => lounge.exitGame,
-                    };
-                }
-                TableEntries.Enter(gameType, isReconnect);
-                AdJustEventManager.GetInstance()?.BaccaratChannelEvent(channel);
-                break;
-        }
+        TableEntries.Joining(channels.GetChannelName() ?? "");
+        TableEntries.Enter(gameType, isReconnect);
         OnEnterGameComplete?.Invoke();
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Cardlume.Rewards;
 
 namespace Cardlume.Platform;
 
@@ -220,16 +219,5 @@ public class InAppUtil : Component
             ? value.GetString()
             : null;
 
-    private static P_Product? FindProduct(string productId)
-    {
-        var shop = WebServerData.GetInstance().shopDatas;
-        foreach (var group in new[] { shop.coin, shop.velmorapass, shop.voucher, shop.healing, shop.membership })
-        {
-            if (group.TryGetValue(productId, out var product) && product is not null)
-            {
-                return product;
-            }
-        }
-        return null;
-    }
+    private static P_Product? FindProduct(string productId) => WebServerData.GetInstance().FindShopProduct(productId);
 }

@@ -1,8 +1,13 @@
+using Cardlume.CardLobby;
+using Cardlume.CardRooms;
+using Cardlume.Core.Art;
+using Quenzor.Protocol;
+
 namespace Cardlume.Poker;
 
 /// <summary>
-/// The registration of the seven-card poker and Baduki tables: their scenes, the pooled card, chip and shadow objects, the
-/// popups of a hand's end and the table's pictures.
+/// The registration of the seven-card poker and Baduki tables: their definitions (scenes, the Baduki table's part
+/// in the lounge), the pooled card, chip and shadow objects, the popups of a hand's end and the table's pictures.
 /// </summary>
 public sealed class PokerSubsystem : IClientSubsystem
 {
@@ -11,19 +16,49 @@ public sealed class PokerSubsystem : IClientSubsystem
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        PokerArt.Install();
         Sprites.AddResolver(EmotiArt.Resolve);
-        registry.Scene(SceneInGamePoker.SCENE_NAME, SceneInGamePokerLayout.Build);
-        registry.Scene(SceneInGameBaduki.SCENE_NAME, SceneInGameBadukiLayout.Build);
+        CardTables.Register(registry, new CardTableDefinition
+        {
+            Game = GameType.Poker7,
+            Scene = SceneInGamePoker.SCENE_NAME,
+            BuildScene = SceneInGamePokerLayout.Build,
+            TopToastKeepsQueue = true,
+        });
+        CardTables.Register(registry, new CardTableDefinition
+        {
+            Game = GameType.Baduki,
+            Scene = SceneInGameBaduki.SCENE_NAME,
+            BuildScene = SceneInGameBadukiLayout.Build,
+            TopToastKeepsQueue = true,
+            Lounge = new CardTableLounge
+            {
+                Join = JoinBadukiLounge,
+                MoveRoom = static () => LoungeGameManager.GetInstance()?.badukiRoomMove?.Invoke(),
+                Reenter = static channel => WebServerManager.GetInstance()?.EnterGame("CHANNEL", channel, -1, ""),
+            },
+        });
         registry.Template(CardFactory.PATH, CardTemplates.Card);
         registry.Template(ChipFactory.PATH, CardTemplates.Chip);
         registry.Template(ChipFactoryShadow.PATH, CardTemplates.ChipShadow);
         registry.Template(PopupManager.PATH + PopResultMade.TEMPLATE, PokerPopupLayouts.ResultMade);
         registry.Template(PopupManager.PATH + PopResultJackpot.TEMPLATE, PokerPopupLayouts.ResultJackpot);
+        registry.Template(PopupManager.PATH + PopResultChips.TEMPLATE, PopResultChipsLayout.Build);
         registry.Template(PopupManager.PATH + PopPlayerInfo.TEMPLATE, PlayerInfoLayout.PlayerInfo);
         registry.Template(ViewWebPlayerInfo.PATH, WinRateLayout.Row);
         registry.Template(PopupManager.PATH + PopRoomInfo.TEMPLATE, RoomInfoLayout.RoomInfo);
         registry.Template(PopupManager.PATH + PopEmoti.TEMPLATE, EmoticonLayout.Picker);
         registry.Template(PopupManager.PATH + PopEmotiBottom.CLSS, EmoticonLayout.Strip);
+    }
+
+    // A Baduki table of a coin channel is a lounge room, and the lounge game to return to is Baduki.
+    private static void JoinBadukiLounge(LoungeGameManager lounge, string channel)
+    {
+        if (!AppManager.is_coin_use)
+        {
+            return;
+        }
+        bool coin = ChannelData.GetInstance().IsCoin(channel);
+        lounge.ingameLounge = coin;
+        lounge.exitGame = coin ? LOUNGE_ENTER_TYPE.BADUKI : LOUNGE_ENTER_TYPE.NONE;
     }
 }

@@ -7,5 +7,7 @@ public sealed class ShopSubsystem : IClientSubsystem
 
     public void Register(ClientRegistry registry)
     {
+        ArgumentNullException.ThrowIfNull(registry);
+        ServerPopupRoutes.WebView = PopWebView.Create;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
@@ -8,7 +9,8 @@ namespace Cardlume.SlotEngine;
 /// developer mode, its door over the lobby), the generated cabinet and bar art and slot sounds; while a slot
 /// machine runs, the web client leaves its errors to it. The lobby's slot tiles open their machines through
 /// the launcher (a machine no theme plays keeps the lobby's own "not available" answer), the lobby's readiness
-/// ends the transit scene, and a toast inside a machine stands at its top bar.
+/// ends the transit scene, a toast inside a machine stands at its top bar, and the lounge tab row's slot tab fills
+/// the slot room list.
 /// </summary>
 public sealed class SlotEngineSubsystem : IClientSubsystem
 {
@@ -31,6 +33,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         new SlotTestMachine().Register(registry);
         SlotRoomListScenes.Register(registry);
         registry.Template(PopupManager.PATH + PopWebViewSlotmachine.TEMPLATE, PopWebViewSlotmachineLayout.Build);
+        registry.Template(PopupManager.PATH + PopupRankingDownload.TEMPLATE, PopupRankingDownloadLayout.Build);
         WebServerManager.NamedScreens.SetWebSlotUrl = static url => PopWebViewSlotmachine.game_url = url ?? "";
         Scenes.SceneLoaded += SlotReplayManager.AttachOnLoad;
         SlotCasinoLayout.Register();

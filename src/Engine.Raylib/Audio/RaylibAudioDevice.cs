@@ -28,9 +28,13 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// </summary>
     public static IAudioDevice OpenOrSilent()
     {
+        // The back end's own reports of each device it cannot open would come before the one line below.
+        bool quiet = AlsaErrors.Silence();
         try
         {
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
             Raylib_cs.Raylib.InitAudioDevice();
+            Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             if (Raylib_cs.Raylib.IsAudioDeviceReady())
             {
                 return new RaylibAudioDevice();
@@ -40,6 +44,13 @@ public sealed class RaylibAudioDevice : IAudioDevice
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException or BadImageFormatException)
         {
             Log.Warning("The audio library could not be loaded; sound is off: " + e.Message);
+        }
+        finally
+        {
+            if (quiet)
+            {
+                AlsaErrors.Restore();
+            }
         }
         return new SilentAudioDevice();
     }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Cardlume.Engine;
 
-/// <summary>A renderer that keeps what was drawn in the last frame, for tests to ask.</summary>
+/// <summary>A renderer that keeps what was drawn in the last frame, and what it cost to paint, for tests to ask.</summary>
 public sealed class RecordingRenderer : IRenderer
 {
     public enum Kind
@@ -28,6 +28,7 @@ public sealed class RecordingRenderer : IRenderer
 
     private readonly List<Command> _commands = new();
     private readonly Stack<Rect> _clips = new();
+    private readonly FillCounter _fill = new();
 
     public IReadOnlyList<Command> Commands => _commands;
 
@@ -38,11 +39,15 @@ public sealed class RecordingRenderer : IRenderer
 
     public Vector2 FrameSize { get; private set; }
 
+    /// <summary>The last finished frame's fill, draw calls and texture switches.</summary>
+    public FrameFill Fill => _fill.LastFrame;
+
     public void BeginFrame(float width, float height, Color background)
     {
         _commands.Clear();
         _clips.Clear();
         FrameSize = new Vector2(width, height);
+        _fill.BeginFrame(width, height);
     }
 
     public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices)
@@ -58,6 +63,7 @@ public sealed class RecordingRenderer : IRenderer
             min = Vector2.Min(min, v.Position);
             max = Vector2.Max(max, v.Position);
         }
+        _fill.AddTriangles(texture, vertices, CurrentClip);
         _commands.Add(new Command(Kind.Triangles, Rect.FromMinMax(min, max), CurrentClip, texture, null, 0f, vertices[0].Color, vertices.Length)
         {
             Vertices = KeepVertices ? vertices.ToArray() : null,
@@ -68,14 +74,18 @@ public sealed class RecordingRenderer : IRenderer
     {
         float w = Graphics.FontMetrics.MeasureWidth(text, fontSize, bold);
         float h = Graphics.FontMetrics.LineHeight(fontSize);
-        _commands.Add(new Command(Kind.Text, new Rect(topLeft.X, topLeft.Y - h, w, h), CurrentClip, null, text.ToString(), fontSize, color, 0) { Bold = bold });
+        var box = new Rect(topLeft.X, topLeft.Y - h, w, h);
+        _fill.AddText(box, bold, CurrentClip);
+        _commands.Add(new Command(Kind.Text, box, CurrentClip, null, text.ToString(), fontSize, color, 0) { Bold = bold });
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, in VertexGradient colors, bool bold, bool italic)
     {
         float w = Graphics.FontMetrics.MeasureWidth(text, fontSize, bold);
         float h = Graphics.FontMetrics.LineHeight(fontSize);
-        _commands.Add(new Command(Kind.Text, new Rect(topLeft.X, topLeft.Y - h, w, h), CurrentClip, null, text.ToString(), fontSize, colors.TopLeft, 0)
+        var box = new Rect(topLeft.X, topLeft.Y - h, w, h);
+        _fill.AddText(box, bold, CurrentClip);
+        _commands.Add(new Command(Kind.Text, box, CurrentClip, null, text.ToString(), fontSize, colors.TopLeft, 0)
         {
             Bold = bold,
             Italic = italic,
@@ -83,8 +93,11 @@ public sealed class RecordingRenderer : IRenderer
         });
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color) =>
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        _fill.AddLine(from, to, thickness, CurrentClip);
         _commands.Add(new Command(Kind.Line, Rect.FromMinMax(Vector2.Min(from, to), Vector2.Max(from, to)), CurrentClip, null, null, thickness, color, 2));
+    }
 
     public void PushClip(Rect rect)
     {
@@ -106,7 +119,11 @@ public sealed class RecordingRenderer : IRenderer
         }
     }
 
-    public void EndFrame() => FramesDrawn++;
+    public void EndFrame()
+    {
+        _fill.EndFrame();
+        FramesDrawn++;
+    }
 
     /// <summary>The text draws whose text contains the given piece.</summary>
     public IEnumerable<Command> TextsContaining(string piece) =>

@@ -8,6 +8,7 @@ public static partial class CanvasSystem
     private static readonly List<Canvas> s_layers = new();
     private static readonly List<Node> s_ancestors = new();
     private static readonly UiMesh s_mesh = new();
+    private static readonly DrawList s_drawList = new();
     private static Rect[] s_clips = new Rect[16];
     private static int s_clipDepth;
     private static HitEntry[] s_hits = new HitEntry[64];
@@ -23,19 +24,46 @@ public static partial class CanvasSystem
         public bool HasClip;
     }
 
-    /// <summary>Lays out and draws the frame.</summary>
+    /// <summary>Draws handed to the renderer in the last frame, after culling (none when the last picture was kept).</summary>
+    public static int LastFrameDraws { get; private set; }
+
+    /// <summary>Draws of the last frame that could not be seen and were not handed on.</summary>
+    public static int LastFrameCulled { get; private set; }
+
+    /// <summary>True when the last frame painted what the one before it painted and the renderer kept that picture.</summary>
+    public static bool LastFrameKept { get; private set; }
+
+    /// <summary>
+    /// Lays out and draws the frame: the walk fills the draw list, which drops what cannot be
+    /// seen, then hands the rest to the renderer, unless the frame paints exactly what the last
+    /// one painted and the renderer can keep that picture on screen.
+    /// </summary>
     internal static void DrawFrame()
     {
         UpdateLayout();
         var renderer = Graphics.Renderer;
-        renderer.BeginFrame(FrameSize.X, FrameSize.Y, Graphics.Background);
+        var list = s_drawList;
+        list.BeginFrame(FrameSize.X, FrameSize.Y, Graphics.Background);
         try
         {
-            Walk(renderer);
+            Walk(list);
         }
         finally
         {
-            renderer.EndFrame();
+            list.EndFrame();
+        }
+        LastFrameCulled = list.Culled + list.FirstShown;
+        LastFrameKept = renderer is IPictureKeeper keeper && list.SameAsPrevious() && keeper.TryKeepPicture();
+        if (LastFrameKept)
+        {
+            LastFrameDraws = 0;
+            return;
+        }
+        LastFrameDraws = list.ShownCount;
+        list.Submit(renderer);
+        if (renderer is IPictureKeeper { PictureComplete: false })
+        {
+            list.ForgetFrame();
         }
     }
 

@@ -122,6 +122,7 @@ public static partial class CanvasSystem
 
     internal static void Reset()
     {
+        s_drawList.Reset();
         s_canvases.Clear();
         s_version++;
         s_hitCount = 0;

@@ -24,7 +24,7 @@ public static class ContentPacks
     public const string InstallTimeKey = "InstallTimeContent";
     public const string SlotKeyPrefix = "slotmachine/";
     public const string ManifestEntry = "manifest.json";
-    public const int ContentVersion = 2;
+    public const int ContentVersion = 3;
 
     private const string Texture = "Assets/AssetBundle/texture/";
     private const string TileArt = "Assets/AssetBundle/prefab/slotmachine_skeleton/";
@@ -63,6 +63,7 @@ public static class ContentPacks
         {
             yield return (Texture + "slotmachine_title/" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_title", 256, 96));
             yield return (Texture + "slotmachine_icon/" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_icon", 96, 96));
+            yield return (Texture + "mission_icon/Ingame_Mission_" + machine.GameId + ".png", PngImage.Swatch(machine.GameId + "_icon", 96, 96));
             var art = new JsonObject { ["gameId"] = machine.GameId, ["theme"] = machine.Theme };
             yield return (TileArt + machine.GameId + ".prefab", Encoding.UTF8.GetBytes(art.ToJsonString()));
         }

@@ -5,6 +5,9 @@ public static class Levels
 {
     public const int MaxLevel = 100;
 
+    /// <summary>Coins staked (at a slot machine or a table) for one point of experience.</summary>
+    public const long CoinsPerExperience = 10;
+
     public static IReadOnlyList<(string Id, string Name, int UnlockLevel)> Avatars { get; } =
     [
         ("AVT00", "avatar_00", 1), ("AVT01", "avatar_01", 1), ("AVT02", "avatar_02", 1), ("AVT03", "avatar_03", 5),
@@ -22,6 +25,9 @@ public static class Levels
 
     /// <summary>Coins credited on reaching <paramref name="level"/>.</summary>
     public static long RewardFor(int level) => 10_000L * level;
+
+    /// <summary>The experience <paramref name="staked"/> coins earn.</summary>
+    public static long ExperienceOf(long staked) => Math.Max(0, staked) / CoinsPerExperience;
 
     public static bool OwnsAvatar(int level, string avatarId) =>
         Avatars.Any(avatar => avatar.Id == avatarId && avatar.UnlockLevel <= level);

@@ -27,6 +27,9 @@ internal sealed class FrameDecoder
     /// <summary>Bytes held that do not yet make a whole frame.</summary>
     public int Pending => _count;
 
+    /// <summary>A frame has begun and not ended: its bytes are held, or an oversized one is still being skipped.</summary>
+    public bool InFrame => _count > 0 || _skip > 0;
+
     public void Append(ReadOnlySpan<byte> data)
     {
         // Skipped bytes come first in the stream: held bytes are dropped by TryRead before new ones.

@@ -40,6 +40,7 @@ public sealed class GameServerHost
         MaxBodyLength = options.MaxGameBodyLength;
         EntryTimeout = options.GameEntryTimeout;
         IdleTimeout = options.GameIdleTimeout;
+        FrameTimeout = options.GameFrameTimeout;
         _gate = new ConnectionGate(limits.GameTotal, limits.GamePerAddress);
     }
 
@@ -65,6 +66,8 @@ public sealed class GameServerHost
     internal TimeSpan EntryTimeout { get; }
 
     internal TimeSpan IdleTimeout { get; }
+
+    internal TimeSpan FrameTimeout { get; }
 
     /// <summary>Takes the next connection off the listener; a seam for making accepts fail in tests.</summary>
     internal Func<TcpListener, CancellationToken, ValueTask<Socket>> Accept { get; init; } =

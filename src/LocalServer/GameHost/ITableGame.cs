@@ -10,11 +10,11 @@ namespace Cardlume.LocalServer.GameHost;
 public interface ITableGame
 {
     /// <summary>The connection has shown a valid ticket for this game.</summary>
-    void OnEnter(TableConnection connection, TableEntry entry);
+    void OnEnter(ITableClient connection, TableEntry entry);
 
     /// <summary>A deciphered message of an entered connection (heartbeats excepted).</summary>
-    void OnMessage(TableConnection connection, ushort messageId, byte[] body);
+    void OnMessage(ITableClient connection, ushort messageId, byte[] body);
 
     /// <summary>The connection has ended, for whatever reason; nothing more can be sent on it.</summary>
-    void OnLeave(TableConnection connection);
+    void OnLeave(ITableClient connection);
 }

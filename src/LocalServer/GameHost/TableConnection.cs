@@ -13,9 +13,11 @@ namespace Cardlume.LocalServer.GameHost;
 /// empty, not decipherable) is answered with an error message and skipped, so that the frames
 /// behind it are still read; any fault before the connection has entered a table closes it.
 /// Sending never blocks: frames wait in a bounded queue that one writer drains in order, and a
-/// peer that lets the queue fill up is cut off.
+/// peer that lets the queue fill up is cut off. A frame must be whole within the frame time-out of its
+/// first byte: one whose header promises bytes that never come would otherwise hold everything behind
+/// it while the peer trickles enough to stay clear of the silence time-out.
 /// </summary>
-public sealed class TableConnection
+public sealed class TableConnection : ITableClient
 {
     private const int ReadSize = 8192;
     private const int OutgoingCapacity = 1024;
@@ -32,6 +34,7 @@ public sealed class TableConnection
     private BodyCipher? _cipher;
     private volatile ITableGame? _game;
     private long _lastHeardTicks;
+    private long _frameSinceTicks;
     private int _closing;
 
     internal TableConnection(long id, Socket socket, GameServerHost host)
@@ -92,7 +95,8 @@ public sealed class TableConnection
 
     /// <summary>
     /// Closes the connection, with an error message, when it has not entered a table within the entry
-    /// time-out of connecting, or has been at a table with nothing arriving for the idle time-out.
+    /// time-out of connecting, has been at a table with nothing arriving for the idle time-out, or has
+    /// left a frame unfinished for the frame time-out.
     /// </summary>
     internal void CloseWhenOverdue(DateTimeOffset now)
     {
@@ -101,7 +105,12 @@ public sealed class TableConnection
             return;
         }
 
-        if (_game is null)
+        var frameSince = Interlocked.Read(ref _frameSinceTicks);
+        if (frameSince != 0 && now.UtcTicks - frameSince >= _host.FrameTimeout.Ticks)
+        {
+            Refuse("A message did not arrive whole in time.");
+        }
+        else if (_game is null)
         {
             if (now - _connectedAt >= _host.EntryTimeout)
             {
@@ -169,10 +178,22 @@ public sealed class TableConnection
                     continue;
                 }
 
+                var inFrame = _decoder.InFrame;
                 _decoder.Append(buffer.AsSpan(0, read));
                 while (IsOpen && _decoder.TryRead(out var frame))
                 {
                     Handle(frame);
+                    inFrame = false;
+                }
+
+                // The time-out runs from the first byte of the unfinished frame, not from the last read.
+                if (!_decoder.InFrame)
+                {
+                    Interlocked.Exchange(ref _frameSinceTicks, 0);
+                }
+                else if (!inFrame || Interlocked.Read(ref _frameSinceTicks) == 0)
+                {
+                    Interlocked.Exchange(ref _frameSinceTicks, _host.Clock.GetUtcNow().UtcTicks);
                 }
             }
         }

@@ -35,7 +35,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["COIN"] = coin,
             ["VOUCHER"] = $"FREE:{Number(goods[GoodsKind.Voucher])},PAID:0,MAX:{Number(VoucherCap)}",
             ["REFILL"] = $"LEFT_CHIP_CNT:0,LEFT_COIN_CNT:{RefillsPerDay},MAX_CHIP_CNT:0,MAX_COIN_CNT:{RefillsPerDay}",
-            ["MSGCNT"] = "0",
+            ["MSGCNT"] = Number(Store.CountInbox(UserId) + (Web.Handlers.TutorialGift.IsDue(Store, UserId) ? 1 : 0)),
+            ["FRIEND"] = "NEW:" + Number(Store.GetFriendLinks(UserId).Count(link => link.Status == LocalStore.FriendStatusReceived)),
             ["ADVERTISING"] = "ADSPIN_RWDCNT=0&ADSPIN_PLAYTIME=0&ADSPIN_HISTORY=",
         };
     }

@@ -35,7 +35,7 @@ internal static class PlayerKeys
     public static readonly IReadOnlySet<string> ServerOwnedSettings =
         new HashSet<string>(StringComparer.Ordinal)
         {
-            Nickname, AttendDay, CreateTime, FacebookLink,
+            AttendDay, CreateTime, FacebookLink,
             Web.Handlers.LossLimitHandlers.LimitTypeKey, Web.Handlers.LossLimitHandlers.BlockHourKey, Web.Handlers.LossLimitHandlers.LeftCountKey,
         };
 }

@@ -47,10 +47,13 @@ public sealed partial class LocalStore
     /// Settles one spin: reads the ledger, hands it to <paramref name="play"/> and, when that gives
     /// a settlement, writes it; when it gives none (a refusal), nothing is written. Both happen in one
     /// immediate transaction, so no other change of these goods or this machine comes between.
-    /// <paramref name="weekRank"/> is the player's rank in <paramref name="week"/> afterwards.
-    /// A settlement with negative goods is a fault of the caller and writes nothing.
+    /// <paramref name="weekRank"/> is the player's rank in <paramref name="week"/> afterwards, and
+    /// <paramref name="level"/> the player's level after the experience the coins staked earned (and the
+    /// level rewards paid with it, in the same transaction). A settlement with negative goods is a
+    /// fault of the caller and writes nothing.
     /// </summary>
-    public T SettleSlotSpin<T>(string userId, string gameId, string week, Func<SlotLedger, (SlotSettlement? Settlement, T Result)> play, out int weekRank)
+    public T SettleSlotSpin<T>(
+        string userId, string gameId, string week, Func<SlotLedger, (SlotSettlement? Settlement, T Result)> play, out int weekRank, out LevelProgress level)
     {
         ArgumentNullException.ThrowIfNull(play);
         var user = RequireUserId(userId);
@@ -73,6 +76,7 @@ public sealed partial class LocalStore
 
         var (settlement, result) = play(ledger);
         weekRank = ledger.WeekRank;
+        level = default;
         if (settlement is null)
         {
             return result;
@@ -108,7 +112,13 @@ public sealed partial class LocalStore
                 ("$kept", SlotBigWinsKept));
         }
 
+        if (settlement.Play is { } played)
+        {
+            RecordSlotSpin(connection, transaction, user, gameId, played);
+        }
+
         weekRank = WeekRank(connection, transaction, user, week);
+        level = AddExperience(connection, transaction, user, settlement.WeekBet);
         transaction.Commit();
         return result;
     }

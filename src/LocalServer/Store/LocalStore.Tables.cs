@@ -6,8 +6,8 @@ using Microsoft.Data.Sqlite;
 namespace Cardlume.LocalServer.Store;
 
 /// <summary>
-/// The money and records of the table games. A settled hand moves every player's coins, rake-back and
-/// records in one transaction: either all of it is written or none. Records are kept per game as
+/// The money and records of the table games. A settled hand moves every player's held coins, rake-back
+/// and records in one transaction: either all of it is written or none. Records are kept per game as
 /// progress items ("TOTAL_WIN", "TODAY_COIN", ...); the day's items start again on a new server day.
 /// </summary>
 public sealed partial class LocalStore
@@ -17,9 +17,12 @@ public sealed partial class LocalStore
     private const string RecordDay = "DAY";
 
     /// <summary>
-    /// Applies a balanced settlement and returns the coins each player (bots excepted) holds afterwards.
-    /// A loss larger than the coins now held (they were spent elsewhere during the hand) takes them to 0.
-    /// Refused, changing nothing, when the settlement does not balance or names an unknown account.
+    /// Applies a balanced settlement to the holds of the players' seats at the settlement's game and
+    /// returns what each player (bots excepted) holds afterwards; each player's stake earns experience
+    /// (a level's reward goes to the coins outside the hold). Refused, changing nothing, when the
+    /// settlement does not balance, names an unknown account or a player without a seat at that game,
+    /// or would take a hold below 0: the table staked coins it did not hold, which is a fault of the
+    /// table, never a loss to drop.
     /// </summary>
     public IReadOnlyDictionary<string, long> SettleHand(HandSettlement settlement)
     {
@@ -46,15 +49,27 @@ public sealed partial class LocalStore
                 throw new ArgumentException($"The settlement of hand {settlement.HandId} names no account {line.PlayerId}.", nameof(settlement));
             }
 
-            var coins = Math.Max(0, checked(ReadGoods(connection, transaction, user, GoodsKind.Coin) + line.Net));
-            WriteGoods(connection, transaction, user, GoodsKind.Coin, coins);
-            balances[line.PlayerId] = coins;
+            if (ReadSeat(connection, transaction, user) is not { } seat || seat.Seat.Game != settlement.Game)
+            {
+                throw new InvalidOperationException($"The settlement of hand {settlement.HandId} names {line.PlayerId}, who holds no seat at {settlement.Game}.");
+            }
+
+            var held = checked(seat.Held + line.Net);
+            if (held < 0)
+            {
+                throw new InvalidOperationException(
+                    $"The settlement of hand {settlement.HandId} takes {-line.Net} from {line.PlayerId}, whose seat holds {seat.Held}.");
+            }
+
+            WriteHold(connection, transaction, user, held);
+            balances[line.PlayerId] = held;
             if (line.Rakeback > 0)
             {
                 AddRakeback(connection, transaction, user, line.Rakeback);
             }
 
             CountRecord(connection, transaction, user, settlement.Game, line, today);
+            AddExperience(connection, transaction, user, line.Stake);
         }
 
         transaction.Commit();

@@ -119,6 +119,70 @@ internal static class StoreSchema
         CREATE INDEX sessions_by_use ON sessions (used_at);
         ALTER TABLE accounts ADD COLUMN seeded INTEGER NOT NULL DEFAULT 0;
         """,
+        """
+        CREATE TABLE friend_links (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            other_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            status TEXT NOT NULL,
+            since INTEGER NOT NULL,
+            gift_at INTEGER NOT NULL DEFAULT 0,
+            PRIMARY KEY (user_id, other_id)
+        );
+        CREATE INDEX friend_links_by_other ON friend_links (other_id);
+        CREATE TABLE inbox (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            type TEXT NOT NULL,
+            sub_type TEXT NOT NULL,
+            sender TEXT NOT NULL,
+            text TEXT NOT NULL,
+            reward TEXT NOT NULL,
+            opts TEXT NOT NULL,
+            created_at INTEGER NOT NULL,
+            expires_at INTEGER NOT NULL,
+            read INTEGER NOT NULL DEFAULT 0,
+            accepted_at INTEGER NOT NULL DEFAULT 0
+        );
+        CREATE INDEX inbox_by_user ON inbox (user_id, accepted_at);
+        CREATE TABLE game_records (
+            game_uid TEXT PRIMARY KEY,
+            game INTEGER NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            data TEXT NOT NULL,
+            channel_data TEXT NOT NULL,
+            created_at INTEGER NOT NULL
+        );
+        CREATE TABLE ranking_plays (
+            id INTEGER PRIMARY KEY AUTOINCREMENT,
+            game INTEGER NOT NULL,
+            week TEXT NOT NULL,
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            game_uid TEXT NOT NULL,
+            reward INTEGER NOT NULL,
+            bet INTEGER NOT NULL,
+            multiple INTEGER NOT NULL,
+            stage INTEGER NOT NULL,
+            mode TEXT NOT NULL,
+            slot_type TEXT NOT NULL,
+            hands TEXT NOT NULL,
+            win_type TEXT NOT NULL,
+            played_at INTEGER NOT NULL
+        );
+        CREATE INDEX ranking_plays_by_week ON ranking_plays (game, week, user_id);
+        CREATE INDEX ranking_plays_by_time ON ranking_plays (game, played_at);
+        CREATE TABLE slot_round_spins (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            game_id TEXT NOT NULL,
+            seq INTEGER NOT NULL,
+            reply TEXT NOT NULL,
+            played_at INTEGER NOT NULL,
+            PRIMARY KEY (user_id, game_id, seq)
+        );
+        """,
+        """
+        ALTER TABLE seats ADD COLUMN room INTEGER;
+        ALTER TABLE seats ADD COLUMN held INTEGER NOT NULL DEFAULT 0 CHECK (held >= 0);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

@@ -21,6 +21,9 @@ public sealed class BotRoster
 
     private int _next;
 
+    /// <summary>The names bots play under.</summary>
+    public static IReadOnlyList<string> PlayerNames => Names;
+
     public static bool IsBotId(string playerId) => playerId.StartsWith(IdPrefix, StringComparison.Ordinal);
 
     public TablePlayer Create(ChannelDefinition channel, Random random, IReadOnlyCollection<string> namesTaken)

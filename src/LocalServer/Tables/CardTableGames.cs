@@ -7,26 +7,55 @@ using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tables;
 
-/// <summary>The card tables the server hosts, by the game names that table tickets carry.</summary>
+/// <summary>
+/// The table games the server hosts: one line per game, each naming the definition its own folder
+/// declares. The game server gets one runner per line, under the game name that tickets carry, and the
+/// web entry routes each game type to the line that serves it.
+/// </summary>
 public static class CardTableGames
 {
-    public const string Poker7 = "Poker7";
-    public const string Baduki = "Baduki";
-    public const string Holdem = "Holdem";
-    public const string Blackjack = "Blackjack";
+    public const string Poker7 = SevenCardTables.Game;
+    public const string Baduki = BadukiTables.Game;
+    public const string Holdem = HoldemTables.Game;
+    public const string Blackjack = BlackjackTables.Game;
+
+    public static IReadOnlyList<TableGameDefinition> All { get; } =
+    [
+        SevenCardTables.Definition,
+        BadukiTables.Definition,
+        HoldemTables.Definition,
+        BlackjackTables.Definition,
+        BaccaratTables.Definition,
+    ];
+
+    /// <summary>The game that serves the tables of a game type, or none.</summary>
+    public static TableGameDefinition? For(GameType gameType)
+    {
+        foreach (var definition in All)
+        {
+            if (definition.GameType == gameType)
+            {
+                return definition;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The runner of a listed game on a running server.</summary>
+    public static TableGameRunner Runner(ServerContext server, string game)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        return server.TableGames.TryGet(game, out var table) && table is TableGameRunner runner
+            ? runner
+            : throw new InvalidOperationException($"The {game} tables are not registered.");
+    }
 
     internal static void Register(TableGameRegistry registry, Func<ServerContext> server)
     {
-        registry.Add(Poker7, new TableGameRunner(Poker7, GameType.Poker7, setup => new SevenCardDealer(setup), server));
-        registry.Add(Baduki, new TableGameRunner(Baduki, GameType.Baduki, setup => new BadukiDealer(setup), server)
+        foreach (var definition in All)
         {
-            RoomOptions = BadukiRoomOptions.Read,
-        });
-        registry.Add(Holdem, new TableGameRunner(Holdem, GameType.Holdem, setup => new HoldemDealer(setup), server)
-        {
-            RoomOptions = HoldemRoomOptions.Read,
-        });
-        registry.Add(Blackjack, new TableGameRunner(Blackjack, GameType.BlackJack, setup => new BlackjackDealer(setup), server));
-        BaccaratTables.Register(registry, server);
+            registry.Add(definition.Game, new TableGameRunner(definition, server));
+        }
     }
 }

@@ -16,18 +16,13 @@ public sealed partial class TableGameRunner
     private int _roomNumbers;
 
     /// <summary>Rooms each channel of the game keeps open while nobody is in them; opened at the first entry or listing.</summary>
-    public int StandingRooms { get; init; }
+    public int StandingRooms => Definition.StandingRooms;
 
-    /// <summary>The key of a room of a channel: by default the channel id, "_" and the room number.</summary>
-    public Func<ChannelDefinition, int, string> RoomKey { get; init; } = (channel, number) => TableRoomSetup.RoomKey(channel.Id, number);
+    /// <summary>The key of a room of a channel.</summary>
+    public Func<ChannelDefinition, int, string> RoomKey => Definition.RoomKey;
 
-    /// <summary>
-    /// Reads a room's options for this game: with a null text those of a room opened for a channel
-    /// entry, else those of a creation text (seats, "!", option letters); null refuses the text. By
-    /// default a game has one shape and takes only the empty creation text.
-    /// </summary>
-    public Func<ChannelDefinition, string?, TableRoomOptions?> RoomOptions { get; init; } =
-        (_, text) => text is null ? TableRoomOptions.Plain : TableRoomOptions.PlainCreated(text);
+    /// <summary>Reads a room's options for this game (see <see cref="TableGameDefinition.RoomOptions"/>).</summary>
+    public Func<ChannelDefinition, string?, TableRoomOptions?> RoomOptions => Definition.RoomOptions;
 
     /// <summary>
     /// Opens a room a player sets up in <paramref name="channel"/> from a creation text; it waits
@@ -143,22 +138,24 @@ public sealed partial class TableGameRunner
     }
 
     /// <summary>
-    /// The room the player sits in; else the room the ticket names (none when it is closed); else the
+    /// The room the player sits in, when the ticket leads there (a reconnect, or another connection of
+    /// the player); a ticket to another channel or room of this game while the player sits in one is
+    /// refused (<c>Elsewhere</c>). Else the room the ticket names (none when it is closed); else the
     /// fullest room of the channel with a place that no creator is still awaited in, or a new one.
     /// </summary>
-    private TableRoom? Place(ServerContext server, TablePlayer player, ChannelDefinition channel, bool move, int? named)
+    private (TableRoom? Room, bool Elsewhere) Place(ServerContext server, TablePlayer player, ChannelDefinition channel, bool move, int? named)
     {
         lock (_gate)
         {
             if (_byPlayer.TryGetValue(player.PlayerId, out var current) && !current.Closed)
             {
-                return current;
+                return current.Channel == channel && (named is null || named == current.Number) ? (current, false) : (null, true);
             }
 
             OpenStandingRooms(server);
             if (named is { } number)
             {
-                return _rooms.Find(room => !room.Closed && room.Channel == channel && room.Number == number);
+                return (_rooms.Find(room => !room.Closed && room.Channel == channel && room.Number == number), false);
             }
 
             var left = _lastRoom.TryGetValue(player.PlayerId, out var last) && (move || last.Moved) ? last.Room : null;
@@ -177,7 +174,7 @@ public sealed partial class TableGameRunner
                 }
             }
 
-            return best ?? Open(server, channel, RoomOptions(channel, null) ?? TableRoomOptions.Plain);
+            return (best ?? Open(server, channel, RoomOptions(channel, null) ?? TableRoomOptions.Plain), false);
         }
     }
 
@@ -191,7 +188,7 @@ public sealed partial class TableGameRunner
 
         foreach (var channel in Channels.All)
         {
-            if (channel.Game != GameType)
+            if (channel.Game != GameType || !Definition.Standing(channel))
             {
                 continue;
             }
@@ -225,7 +222,7 @@ public sealed partial class TableGameRunner
             Shuffle = server.Options.DeveloperMode && DeckSeed is { } seed ? new SeededShuffleSource(seed + number) : SecureShuffleSource.Instance,
             Random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue)),
         };
-        var opened = new TableRoom(channel, number, RoomKey(channel, number), options, _createDealer(setup)) { Standing = standing };
+        var opened = new TableRoom(channel, number, RoomKey(channel, number), options, Definition.CreateDealer(setup)) { Standing = standing };
         _rooms.Add(opened);
         return opened;
     }
@@ -287,6 +284,13 @@ public sealed partial class TableGameRunner
 
                 if (!room.Standing && room.Dealer.IsDeserted && now >= room.ReservedUntil)
                 {
+                    // The dealer holds nobody: a player still placed here was let go without a release, and
+                    // the seat is given up with its coins rather than held for a room that is gone.
+                    foreach (var playerId in PlacedIn(room))
+                    {
+                        server.Store.ReleaseSeat(playerId, Game, room.Number);
+                    }
+
                     Drop(room);
                 }
             }
@@ -295,6 +299,24 @@ public sealed partial class TableGameRunner
                 server.Log.LogError(exception, "Table game {Game} failed in a room; the room is closed", Game);
                 Fail(server, room);
             }
+        }
+    }
+
+    /// <summary>The players the runner has placed in the room.</summary>
+    private List<string> PlacedIn(TableRoom room)
+    {
+        lock (_gate)
+        {
+            var placed = new List<string>();
+            foreach (var (playerId, at) in _byPlayer)
+            {
+                if (at == room)
+                {
+                    placed.Add(playerId);
+                }
+            }
+
+            return placed;
         }
     }
 

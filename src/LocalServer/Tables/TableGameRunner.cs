@@ -28,6 +28,14 @@ public sealed partial class TableGameRunner : ITableGame
 {
     public static readonly TimeSpan TickPeriod = TimeSpan.FromMilliseconds(50);
 
+    /// <summary>The codes (<c>Etype</c>) of the entry refusals.</summary>
+    public const string TableClosed = "TABLE_CLOSED";
+    public const string NotEnoughVouchers = "NOT_ENOUGH_VOUCHERS";
+    public const string SeatedElsewhere = "SEATED_ELSEWHERE";
+    public const string OutsideLimits = "OUTSIDE_LIMITS";
+    public const string NoRoom = "NO_ROOM";
+    public const string RoomFull = "ROOM_FULL";
+
     private const int GameErrorLeave = 1;
 
     private readonly object _gate = new();
@@ -36,29 +44,49 @@ public sealed partial class TableGameRunner : ITableGame
     private readonly Dictionary<string, (TableRoom Room, bool Moved)> _lastRoom = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<long, (TableRoom Room, string PlayerId)> _byConnection = new();
     private readonly Func<ServerContext> _server;
-    private readonly Func<TableRoomSetup, ITableDealer> _createDealer;
     private ITimer? _timer;
     private int _ticking;
+    private int _faults;
 
-    public TableGameRunner(string game, GameType gameType, Func<TableRoomSetup, ITableDealer> createDealer, Func<ServerContext> server)
+    public TableGameRunner(TableGameDefinition definition, Func<ServerContext> server)
     {
-        ArgumentException.ThrowIfNullOrEmpty(game);
-        Game = game;
-        GameType = gameType;
-        _createDealer = createDealer ?? throw new ArgumentNullException(nameof(createDealer));
+        ArgumentNullException.ThrowIfNull(definition);
+        ArgumentException.ThrowIfNullOrEmpty(definition.Game);
+        ArgumentNullException.ThrowIfNull(definition.CreateDealer);
+        Definition = definition;
         _server = server ?? throw new ArgumentNullException(nameof(server));
     }
 
-    /// <summary>The name table tickets carry.</summary>
-    public string Game { get; }
+    /// <summary>A runner of a game of one room shape and the default room rules.</summary>
+    public TableGameRunner(string game, GameType gameType, Func<TableRoomSetup, ITableDealer> createDealer, Func<ServerContext> server)
+        : this(new TableGameDefinition(game, gameType, createDealer), server)
+    {
+    }
 
-    public GameType GameType { get; }
+    public TableGameDefinition Definition { get; }
+
+    /// <summary>The name table tickets carry.</summary>
+    public string Game => Definition.Game;
+
+    public GameType GameType => Definition.GameType;
 
     /// <summary>The pacing of rooms opened from now on (tests may play without the client's waits).</summary>
     public TablePacing Pacing { get; set; } = TablePacing.Client;
 
     /// <summary>A fixed deck order for rooms opened from now on; honoured only in developer mode.</summary>
     public int? DeckSeed { get; set; }
+
+    /// <summary>Rooms closed because a settlement was refused or a dealer failed: each is a fault of a table.</summary>
+    public int Faults => Volatile.Read(ref _faults);
+
+    /// <summary>The channel and number of the open room the player is placed in, or none.</summary>
+    internal (string Channel, int Room)? RoomOf(string playerId)
+    {
+        lock (_gate)
+        {
+            return _byPlayer.TryGetValue(playerId, out var room) && !room.Closed ? (room.Channel.Id, room.Number) : null;
+        }
+    }
 
     public int RoomCount
     {
@@ -71,7 +99,7 @@ public sealed partial class TableGameRunner : ITableGame
         }
     }
 
-    public void OnEnter(TableConnection connection, TableEntry entry)
+    public void OnEnter(ITableClient connection, TableEntry entry)
     {
         ArgumentNullException.ThrowIfNull(connection);
         ArgumentNullException.ThrowIfNull(entry);
@@ -80,31 +108,33 @@ public sealed partial class TableGameRunner : ITableGame
         var channel = Channels.Find(ticket.Channel);
         if (channel is null || channel.Game != GameType)
         {
-            Turn(connection, "This table is not available.");
+            Turn(connection, TableClosed, "This table is not available.");
             return;
         }
 
+        // A player who sits nowhere yet and whose coins are outside the limits is turned away before a room
+        // is opened for nothing; the claim below checks the limits again against the coins it moves.
         var store = server.Store;
-        var money = store.GetGoods(ticket.UserId, GoodsKind.Coin);
-        if (money < channel.Min || (channel.Max > 0 && money >= channel.Max))
+        var coins = store.GetGoods(ticket.UserId, GoodsKind.Coin);
+        if (store.FindSeat(ticket.UserId) is null && (coins < channel.Min || (channel.Max > 0 && coins >= channel.Max)))
         {
-            Turn(connection, "Your coins are outside this channel's limits.");
+            Turn(connection, OutsideLimits, "Your coins are outside this channel's limits.");
             return;
         }
 
         var vouchers = store.GetGoods(ticket.UserId, GoodsKind.Voucher);
         if (vouchers < channel.VoucherMin)
         {
-            Turn(connection, "You don't have enough Vouchers to play Private Table.");
+            Turn(connection, NotEnoughVouchers, "You don't have enough Vouchers to play Private Table.");
             return;
         }
 
-        var player = new TablePlayer(
+        var profile = new TablePlayer(
             ticket.UserId,
             store.GetSetting(ticket.UserId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(ticket.UserId),
             store.GetSetting(ticket.UserId, PlayerKeys.Avatar) ?? NewPlayer.Avatar,
             Enum.IsDefined((VoiceType)entry.Voice) ? (VoiceType)entry.Voice : VoiceType.VCE_M1,
-            money)
+            0)
         {
             Records = store.GetCardRecords(ticket.UserId, Game),
             Move = entry.Move,
@@ -114,10 +144,16 @@ public sealed partial class TableGameRunner : ITableGame
         var attempts = ticket.Room is null ? 8 : 1;
         for (var attempt = 0; attempt < attempts; attempt++)
         {
-            var room = Place(server, player, channel, entry.Move, ticket.Room);
+            var (room, elsewhere) = Place(server, profile, channel, entry.Move, ticket.Room);
+            if (elsewhere)
+            {
+                Turn(connection, SeatedElsewhere, "You are already seated at another table.");
+                return;
+            }
+
             if (room is null)
             {
-                Turn(connection, "This room is no longer open.");
+                Turn(connection, NoRoom, "This room is no longer open.");
                 return;
             }
 
@@ -128,12 +164,33 @@ public sealed partial class TableGameRunner : ITableGame
                     continue;
                 }
 
+                // The seat is claimed in the store under the room's lock: of two entries of one account, to
+                // this game or any other, only one gets it, and the coins it holds are the table's money.
+                var claim = store.ClaimSeat(profile.PlayerId, new TableSeat(Game, channel.Id, room.Number), channel.Min, channel.Max);
+                if (claim.Result == SeatClaimResult.Elsewhere)
+                {
+                    Turn(connection, SeatedElsewhere, "You are already seated at another table.");
+                    return;
+                }
+
+                if (claim.Result == SeatClaimResult.OutsideLimits)
+                {
+                    Turn(connection, OutsideLimits, "Your coins are outside this channel's limits.");
+                    return;
+                }
+
+                var player = profile with { Money = claim.Held };
                 var previous = room.Connections.GetValueOrDefault(player.PlayerId);
                 room.Connections[player.PlayerId] = connection;
                 _byConnection[connection.Id] = (room, player.PlayerId);
                 if (!room.Dealer.Enter(player, Now(server), room.Outbox))
                 {
                     Unbind(room, player.PlayerId, connection, previous);
+                    if (claim.Result == SeatClaimResult.Taken)
+                    {
+                        store.ReleaseSeat(player.PlayerId, Game, room.Number);
+                    }
+
                     continue;
                 }
 
@@ -155,16 +212,15 @@ public sealed partial class TableGameRunner : ITableGame
                     _timer ??= server.Clock.CreateTimer(_ => Tick(), null, TickPeriod, TickPeriod);
                 }
 
-                store.SetSeat(player.PlayerId, new TableSeat(Game, channel.Id));
                 Flush(server, room);
                 return;
             }
         }
 
-        Turn(connection, ticket.Room is null ? "No table of this channel has a free seat." : "This room has no place for you now.");
+        Turn(connection, RoomFull, ticket.Room is null ? "No table of this channel has a free seat." : "This room has no place for you now.");
     }
 
-    public void OnMessage(TableConnection connection, ushort messageId, byte[] body)
+    public void OnMessage(ITableClient connection, ushort messageId, byte[] body)
     {
         ArgumentNullException.ThrowIfNull(connection);
         if (!_byConnection.TryGetValue(connection.Id, out var binding))
@@ -188,7 +244,7 @@ public sealed partial class TableGameRunner : ITableGame
         }
     }
 
-    public void OnLeave(TableConnection connection)
+    public void OnLeave(ITableClient connection)
     {
         ArgumentNullException.ThrowIfNull(connection);
         if (!_byConnection.TryRemove(connection.Id, out var binding))
@@ -215,21 +271,22 @@ public sealed partial class TableGameRunner : ITableGame
 
     private static long Now(ServerContext server) => server.Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
-    /// <summary>Refuses an entry with a notice that sends the client back to the lobby.</summary>
-    private static void Turn(TableConnection connection, string text)
+    /// <summary>Refuses an entry with a notice, coded by its kind, that sends the client back to the lobby.</summary>
+    private static void Turn(ITableClient connection, string code, string text)
     {
-        connection.Send((ushort)MessageId.GS2C_NotiGameError, LeaveNotice(text));
+        connection.Send((ushort)MessageId.GS2C_NotiGameError, LeaveNotice(text, code));
         connection.Close();
     }
 
-    private static byte[] LeaveNotice(string text)
+    private static byte[] LeaveNotice(string text, string? code = null)
     {
         var builder = MessageBody.NewBuilder();
+        var kind = code is null ? default : builder.CreateString(code);
         var message = MessageData.CreateMessageData(builder, builder.CreateString("POPUP"), builder.CreateString("Notice"), builder.CreateString(text));
-        return MessageBody.Finish(builder, GS2C_NOTI_GAME_ERROR.CreateGS2C_NOTI_GAME_ERROR(builder, GameErrorLeave, message)).ToArray();
+        return MessageBody.Finish(builder, GS2C_NOTI_GAME_ERROR.CreateGS2C_NOTI_GAME_ERROR(builder, GameErrorLeave, message, kind)).ToArray();
     }
 
-    private void Unbind(TableRoom room, string playerId, TableConnection connection, TableConnection? previous)
+    private void Unbind(TableRoom room, string playerId, ITableClient connection, ITableClient? previous)
     {
         _byConnection.TryRemove(connection.Id, out _);
         if (previous is null)
@@ -243,8 +300,11 @@ public sealed partial class TableGameRunner : ITableGame
     }
 
     /// <summary>
-    /// Carries out the room's outbox in order (under the room's lock). The store learns of every
-    /// player who leaves before any message goes out, as it learns of a settlement before its results.
+    /// Carries out the room's outbox (under the room's lock): first what the store must hold, in the
+    /// outbox's order (settlements into the seats' holds, the holds of players who leave back to their
+    /// coins), so that no message tells of money the store does not hold; then the messages and the
+    /// releases of the connections, in order. A settlement the store refuses closes the room before
+    /// anything is sent.
     /// </summary>
     private void Flush(ServerContext server, TableRoom room)
     {
@@ -252,14 +312,20 @@ public sealed partial class TableGameRunner : ITableGame
         {
             foreach (var item in room.Outbox.Items)
             {
-                if (item.Kind == TableOutputKind.Release)
+                switch (item.Kind)
                 {
-                    server.Store.ClearSeat(item.To!);
+                    case TableOutputKind.Settlement when !TrySettle(server, room, item.Settlement!):
+                        return;
+                    case TableOutputKind.Release:
+                        server.Store.ReleaseSeat(item.To!, Game, room.Number);
+                        break;
                 }
             }
 
+            var records = TableRoundRecorder.Of(server);
             foreach (var item in room.Outbox.Items)
             {
+                records.Observe(GameType, room.Channel, room.Key, item, room.Connections.Keys);
                 switch (item.Kind)
                 {
                     case TableOutputKind.Message when item.To is not null:
@@ -275,18 +341,13 @@ public sealed partial class TableGameRunner : ITableGame
                         }
 
                         break;
-                    case TableOutputKind.Settlement:
-                        if (!TrySettle(server, room, item.Settlement!))
-                        {
-                            return;
-                        }
-
-                        break;
                     case TableOutputKind.Release:
                         Release(room, item.To!, item.Moved);
                         break;
                 }
             }
+
+            records.Flushed(room.Key);
         }
         finally
         {
@@ -334,16 +395,27 @@ public sealed partial class TableGameRunner : ITableGame
         }
     }
 
-    /// <summary>Closes a room that went wrong: its players are told and sent to the lobby.</summary>
+    /// <summary>
+    /// Closes a room that went wrong: its players are told and sent to the lobby, and every seat in it
+    /// is let go with what it held before the hand that failed.
+    /// </summary>
     private void Fail(ServerContext server, TableRoom room)
     {
+        Interlocked.Increment(ref _faults);
         var notice = LeaveNotice("The table ran into a problem. Please choose a table again.");
-        foreach (var (playerId, connection) in room.Connections)
+        var seated = new HashSet<string>(room.Connections.Keys, StringComparer.Ordinal);
+        seated.UnionWith(PlacedIn(room));
+
+        foreach (var (_, connection) in room.Connections)
         {
             connection.Send((ushort)MessageId.GS2C_NotiGameError, notice);
             connection.Close();
             _byConnection.TryRemove(connection.Id, out _);
-            server.Store.ClearSeat(playerId);
+        }
+
+        foreach (var playerId in seated)
+        {
+            server.Store.ReleaseSeat(playerId, Game, room.Number);
         }
 
         room.Connections.Clear();

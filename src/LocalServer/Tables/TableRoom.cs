@@ -26,7 +26,7 @@ internal sealed class TableRoom(ChannelDefinition channel, int number, string ke
 
     public ITableDealer Dealer { get; } = dealer;
 
-    public Dictionary<string, TableConnection> Connections { get; } = new(StringComparer.Ordinal);
+    public Dictionary<string, ITableClient> Connections { get; } = new(StringComparer.Ordinal);
 
     public TableOutbox Outbox { get; } = new();
 

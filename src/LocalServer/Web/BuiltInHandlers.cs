@@ -29,5 +29,7 @@ internal static class BuiltInHandlers
         EventNoticeHandler.Register(registry);
         StoreHandlers.Register(registry);
         AdvertisingHandler.Register(registry);
+        FriendHandlers.Register(registry);
+        PlayerInfoHandler.Register(registry);
     }
 }

@@ -2,9 +2,9 @@ using System.Numerics;
 using System.Text;
 using Cardlume.Client.Tests.Core.Content;
 using Cardlume.Core;
+using Cardlume.Core.Art;
 using Cardlume.Dating;
 using Cardlume.Engine;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Dating;

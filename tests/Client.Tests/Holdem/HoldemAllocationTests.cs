@@ -1,7 +1,7 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Engine;
 using Cardlume.Holdem;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Holdem;

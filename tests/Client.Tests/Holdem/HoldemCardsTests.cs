@@ -1,7 +1,7 @@
+using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Holdem;
-using Cardlume.Poker;
-using System.Numerics;
 using Cardlume.Net;
 using Quenzor.Protocol;
 

@@ -32,7 +32,7 @@ public sealed class HoldemControlsTests
     }
 
     [Fact]
-    public void All_in_the_bar_goes_off_and_the_auto_call_panel_shows_until_the_next_hand()
+    public void All_in_the_bar_goes_off_and_the_auto_call_panel_shows_until_the_hand_ends()
     {
         using var table = new HoldemTable();
         table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Betting1, "bot", 9, "N", [], Mine, Other));
@@ -46,8 +46,8 @@ public sealed class HoldemControlsTests
         Assert.True(table.Scene.autoCallPanel!.ActiveInHierarchy);
         Assert.DoesNotContain(table.Scene.uiBettingList!.list_btnBetting, b => b.Node.ActiveSelf && b.IsEnable && b.type != BettingType.Die);
 
-        table.Deliver(TableWire.GameStart(T0, (int)HoldemGameStep.Betting1, 0, "g2", Mine, Other));
-        table.Settle();
+        table.Deliver(HoldemWire.GameEnd(200_000, [Me], Mine with { Betting = BettingType.AllIn, Money = 0 }, Other with { Betting = BettingType.Call }));
+        table.Host.Step(2);
         Assert.False(table.Scene.autoCallPanel.ActiveSelf);
     }
 }

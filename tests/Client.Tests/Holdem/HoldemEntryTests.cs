@@ -1,8 +1,8 @@
-using Cardlume.Core;
-using Cardlume.Net;
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker;
+using Cardlume.Core;
 using Cardlume.Holdem;
+using Cardlume.Net;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Holdem;

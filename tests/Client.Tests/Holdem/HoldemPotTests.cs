@@ -1,9 +1,8 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
-using Cardlume.Holdem;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Holdem;

@@ -11,8 +11,6 @@ namespace Cardlume.Client.Tests.Structure;
 /// </summary>
 public sealed partial class LayerReferenceTests
 {
-    private static readonly string[] BaseLayers = ["Core", "Net"];
-
     /// <summary>The base layers' references to feature types, each with the reason it is a direct reference.</summary>
     private static readonly Dictionary<string, string> Required = new(StringComparer.Ordinal)
     {
@@ -37,27 +35,16 @@ public sealed partial class LayerReferenceTests
         ["Core -> Lobby.PopServerBase"] = "the transit scene listens to the server popup buttons' action",
         ["Core -> Lobby.POPUP_BTN_ACTION"] = "the kind of that action",
         ["Core -> Lobby.LocalizingManagerSlot"] = "the start-up queue loads the slot text table",
-        ["Core -> Holdem.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
+        ["Core -> CardRooms.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
         ["Core -> Shop.PopVerification"] = "the start screen waits for the identity verification to close",
         ["Core -> Shop.PopCardlumeLogin"] = "a PASSWORD start error keeps the user id for the product account login",
-        ["Core -> Rewards.ShopPopupData"] = "the server popup dispatcher opens shop deals from the deal store",
         ["Core -> Social.FriendManager"] = "the friend request badge counts the friend manager's lists",
-        ["Core -> Poker.ChipObject"] = "entering a channel sets the card tables' chip look",
-        ["Core -> Baccarat.BCR_NL_ChipObject"] = "entering a Baccarat channel sets its chip look",
         // Web request chains: sign-in and restart go through the platform services.
         ["Net -> Platform.PlatformLoginManager"] = "the sign-in chain reads and drives the sign-in switch",
         ["Net -> Platform.FirebaseCloudMessage"] = "the init request carries the push token",
         ["Net -> Platform.FirebaseAnalytics"] = "the chains count their analytics events",
-        ["Net -> Platform.AdJustEventManager"] = "a Baccarat or Blackjack table entry sends its stake's attribution event",
-        // Table entry sets the card-room lounge's state for the table it enters.
-        ["Net -> Holdem.LoungeGameManager"] = "table entry gives the lounge the joined channel and its entry state",
-        ["Net -> Holdem.LOUNGE_ENTER_TYPE"] = "the lounge's entry state of each table",
         // The data hub holds the feature stores that its replies feed.
         ["Net -> Lobby.SlotmachineEventData"] = "the hub holds the slot event store",
-        ["Net -> Rewards.ShopData"] = "the hub holds the casino shop store; banners and membership read it",
-        ["Net -> Rewards.ShopPopupData"] = "the hub holds the shop deal store; banners read it",
-        ["Net -> Rewards.QuestData"] = "the hub holds the quest store",
-        ["Net -> Rewards.RewardEventData"] = "the hub holds the reward event store",
         ["Net -> Holdem.HoldemConsts"] = "the current table's seat rotation uses the Hold'em seat count",
         ["Net -> Shop.CLLoginNtType"] = "the product account requests name the account popup's kinds",
         // The roulette records are declared with the mini-game screen; the manager and the record tables use them.
@@ -73,17 +60,17 @@ public sealed partial class LayerReferenceTests
     public void The_base_layers_name_no_feature_type_beyond_the_required_ones()
     {
         var found = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
-        foreach (var (type, used) in TypeReferences.Of(typeof(ClientBootstrap).Assembly))
+        foreach (var (type, used) in TypeReferences.Of(ClientSource.Assembly))
         {
-            var from = Layer(type);
-            if (from is null || Array.IndexOf(BaseLayers, from) < 0)
+            var from = ClientSource.Layer(type);
+            if (from is null || Array.IndexOf(ClientSource.BaseLayers, from) < 0)
             {
                 continue;
             }
             foreach (var target in used)
             {
-                var to = Layer(target);
-                if (to is null || to == "" || Array.IndexOf(BaseLayers, to) >= 0)
+                var to = ClientSource.Layer(target);
+                if (to is null || to == "" || Array.IndexOf(ClientSource.BaseLayers, to) >= 0)
                 {
                     continue;
                 }
@@ -109,14 +96,14 @@ public sealed partial class LayerReferenceTests
     public void Every_file_declares_the_namespace_of_its_folder()
     {
         var wrong = new List<string>();
-        foreach (var file in SourceFiles().Where(file => Path.GetFileName(file) != "GlobalUsings.cs"))
+        foreach (var file in ClientSource.SourceFiles().Where(file => Path.GetFileName(file) != "GlobalUsings.cs"))
         {
-            var folder = FolderOf(file);
+            var folder = ClientSource.FolderOf(file);
             var match = NamespaceLine().Match(File.ReadAllText(file));
             var expected = folder.Length == 0 ? "Cardlume" : "Cardlume." + folder;
             if (!match.Success || !(match.Groups[1].Value == expected || match.Groups[1].Value.StartsWith(expected + ".", StringComparison.Ordinal)))
             {
-                wrong.Add($"{Relative(file)}: {(match.Success ? match.Groups[1].Value : "no namespace")}, expected {expected}");
+                wrong.Add($"{ClientSource.Relative(file)}: {(match.Success ? match.Groups[1].Value : "no namespace")}, expected {expected}");
             }
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
@@ -126,7 +113,7 @@ public sealed partial class LayerReferenceTests
     public void Global_usings_hold_only_the_engine_the_core_and_the_server_communication()
     {
         var names = new List<string>();
-        foreach (var file in SourceFiles())
+        foreach (var file in ClientSource.SourceFiles())
         {
             foreach (Match match in GlobalUsing().Matches(File.ReadAllText(file)))
             {
@@ -139,61 +126,17 @@ public sealed partial class LayerReferenceTests
     [Fact]
     public void Every_subsystem_folder_has_one_entry_and_the_composition_list_walks_it()
     {
-        var entries = typeof(ClientBootstrap).Assembly.GetTypes()
+        var entries = ClientSource.Assembly.GetTypes()
             .Where(type => typeof(IClientSubsystem).IsAssignableFrom(type) && !type.IsInterface)
             .ToList();
-        var folders = Directory.GetDirectories(ClientFolder())
-            .Select(Path.GetFileName)
-            .Where(name => name is not ("Core" or "Resources" or "bin" or "obj"))
-            .Order(StringComparer.Ordinal)
-            .ToList();
+        var folders = ClientSource.SubsystemFolders().Where(name => name != "Core").ToList();
 
-        Assert.Equal(folders, entries.Select(type => Layer(type)!).Order(StringComparer.Ordinal));
-        Assert.All(entries, type => Assert.Equal(Layer(type) + "Subsystem", type.Name));
+        Assert.Equal(folders, entries.Select(type => ClientSource.Layer(type)!).Order(StringComparer.Ordinal));
+        Assert.All(entries, type => Assert.Equal(ClientSource.Layer(type) + "Subsystem", type.Name));
         Assert.Equal(
             entries.Select(type => type.Name).Order(StringComparer.Ordinal),
             ClientSubsystems.All.Select(entry => entry.GetType().Name).Order(StringComparer.Ordinal));
-        Assert.All(ClientSubsystems.All, entry => Assert.Equal(Layer(entry.GetType()), entry.Name));
-    }
-
-    // The subsystem of a namespace: "Cardlume.Core.Art" -> "Core"; "Cardlume" (the composition list) -> "".
-    private static string? Layer(Type type)
-    {
-        var ns = type.Namespace ?? "";
-        if (ns == "Cardlume")
-        {
-            return "";
-        }
-        if (!ns.StartsWith("Cardlume.", StringComparison.Ordinal))
-        {
-            return null;
-        }
-        var rest = ns["Cardlume.".Length..];
-        int dot = rest.IndexOf('.');
-        return dot < 0 ? rest : rest[..dot];
-    }
-
-    private static string ClientFolder()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Cardlume.slnx")))
-        {
-            folder = folder.Parent;
-        }
-        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("Cardlume.slnx"), "src", "Client");
-    }
-
-    private static IEnumerable<string> SourceFiles() =>
-        Directory.EnumerateFiles(ClientFolder(), "*.cs", SearchOption.AllDirectories)
-            .Where(file => !Relative(file).StartsWith("bin/", StringComparison.Ordinal) && !Relative(file).StartsWith("obj/", StringComparison.Ordinal));
-
-    private static string Relative(string file) => Path.GetRelativePath(ClientFolder(), file).Replace('\\', '/');
-
-    private static string FolderOf(string file)
-    {
-        var relative = Relative(file);
-        int slash = relative.IndexOf('/');
-        return slash < 0 ? "" : relative[..slash];
+        Assert.All(ClientSubsystems.All, entry => Assert.Equal(ClientSource.Layer(entry.GetType()), entry.Name));
     }
 
     [GeneratedRegex(@"^namespace\s+([A-Za-z0-9_.]+)\s*;", RegexOptions.Multiline)]

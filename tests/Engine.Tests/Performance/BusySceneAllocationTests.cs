@@ -21,8 +21,11 @@ public sealed class BusySceneAllocationTests : EngineTest
         Host.Step(480);
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        // The screen really is busy: it draws, its tweens still run and the grid scrolls.
-        Assert.True(renderer.Calls > 1000, $"{renderer.Calls} draw calls");
+        // The screen really is busy: it makes more than a thousand draws (most of the grid lies outside its
+        // mask and is culled before the renderer), its tweens still run and the grid scrolls.
+        int made = CanvasSystem.LastFrameDraws + CanvasSystem.LastFrameCulled;
+        Assert.True(made > 1000, $"{made} draws made");
+        Assert.Equal(CanvasSystem.LastFrameDraws, renderer.Calls);
         Assert.Equal(BusyLobby.TweenCount, Tweens.ActiveCount);
         Assert.NotEqual(scrolledFrom, content.Rect.AnchoredPosition);
         Assert.Empty(Host.Errors);

@@ -24,7 +24,7 @@ public sealed class ProbeGame : ITableGame
     /// <summary>Sends the connection turned down because it was closing.</summary>
     public int RefusedSends => Volatile.Read(ref _refusedSends);
 
-    public void OnEnter(TableConnection connection, TableEntry entry)
+    public void OnEnter(ITableClient connection, TableEntry entry)
     {
         if (entry.Voice == ThrowingVoice)
         {
@@ -35,7 +35,7 @@ public sealed class ProbeGame : ITableGame
         connection.Send(Entered, "entered"u8);
     }
 
-    public void OnMessage(TableConnection connection, ushort messageId, byte[] body)
+    public void OnMessage(ITableClient connection, ushort messageId, byte[] body)
     {
         if (body.AsSpan().SequenceEqual("boom"u8))
         {
@@ -59,5 +59,5 @@ public sealed class ProbeGame : ITableGame
         connection.Send(messageId, body);
     }
 
-    public void OnLeave(TableConnection connection) => Interlocked.Increment(ref _left);
+    public void OnLeave(ITableClient connection) => Interlocked.Increment(ref _left);
 }

@@ -21,6 +21,8 @@ public sealed class TableSettlementStoreTests : IDisposable
         _loser = _store.GetOrCreateAccount("dev:loser", out _).UserId;
         _store.SetGoods(_winner, GoodsKind.Coin, 10_000);
         _store.SetGoods(_loser, GoodsKind.Coin, 10_000);
+        _store.ClaimSeat(_winner, new TableSeat(Game, "POKER7_01", 1), 0, 0);
+        _store.ClaimSeat(_loser, new TableSeat(Game, "POKER7_01", 1), 0, 0);
     }
 
     public void Dispose()
@@ -40,7 +42,7 @@ public sealed class TableSettlementStoreTests : IDisposable
         Assert.Equal(15_500, balances[_winner]);
         Assert.Equal(6_000, balances[_loser]);
         Assert.Equal(2, balances.Count);
-        Assert.Equal(15_500, _store.GetGoods(_winner, GoodsKind.Coin));
+        Assert.Equal((15_500, 0), (_store.GetHeldCoins(_winner), _store.GetGoods(_winner, GoodsKind.Coin)));
         Assert.Equal("20", _store.GetState(_loser, "RAKEBACK"));
         var records = _store.GetCardRecords(_winner, Game);
         Assert.Equal((1, 0, 1, 5_500), (records[CardSeat.TotalWin], records.GetValueOrDefault(CardSeat.TotalLose), records[CardSeat.TodayWin], records[CardSeat.TodayCoin]));
@@ -55,21 +57,35 @@ public sealed class TableSettlementStoreTests : IDisposable
             new SettlementLine(_winner, false, 1000, 2000, 0, true),
             new SettlementLine("999999", false, 1000, 0, 0, false))));
 
-        Assert.Equal(10_000, _store.GetGoods(_winner, GoodsKind.Coin));
+        Assert.Equal(10_000, _store.GetHeldCoins(_winner));
         Assert.DoesNotContain(_store.GetCardRecords(_winner, Game), record => record.Value != 0);
     }
 
     [Fact]
-    public void A_loss_larger_than_the_coins_now_held_takes_them_to_nothing()
+    public void A_loss_larger_than_the_seat_holds_is_refused_and_moves_nothing()
     {
+        _store.ReleaseSeat(_loser, Game, 1);
         _store.SetGoods(_loser, GoodsKind.Coin, 1_500);
+        _store.ClaimSeat(_loser, new TableSeat(Game, "POKER7_01", 1), 0, 0);
 
-        var balances = _store.SettleHand(Hand(
+        Assert.Throws<InvalidOperationException>(() => _store.SettleHand(Hand(
             new SettlementLine(_winner, false, 2000, 6000, 0, true),
-            new SettlementLine(_loser, false, 4000, 0, 0, false)));
+            new SettlementLine(_loser, false, 4000, 0, 0, false))));
 
-        Assert.Equal(0, balances[_loser]);
-        Assert.Equal(14_000, balances[_winner]);
+        Assert.Equal((10_000, 1_500), (_store.GetHeldCoins(_winner), _store.GetHeldCoins(_loser)));
+        Assert.DoesNotContain(_store.GetCardRecords(_winner, Game), record => record.Value != 0);
+    }
+
+    [Fact]
+    public void A_player_without_a_seat_at_the_game_is_refused_and_nothing_moves()
+    {
+        _store.ReleaseSeat(_loser, Game, 1);
+
+        Assert.Throws<InvalidOperationException>(() => _store.SettleHand(Hand(
+            new SettlementLine(_winner, false, 1000, 1950, 0, true),
+            new SettlementLine(_loser, false, 1000, 0, 0, false))));
+
+        Assert.Equal((10_000, 10_000), (_store.GetHeldCoins(_winner), _store.GetGoods(_loser, GoodsKind.Coin)));
     }
 
     [Fact]

@@ -8,8 +8,9 @@ public static partial class SceneInGameBaccarat_NLLayout
 {
     public const float CardWidth = 76f;
     public const float CardHeight = 106f;
-    public static readonly Vector2 PlayerHand = new(-200f, 200f);
-    public static readonly Vector2 BankerHand = new(200f, 200f);
+    // High enough that the winner's slide leaves its cards, name and total clear of the bet areas below.
+    public static readonly Vector2 PlayerHand = new(-200f, 236f);
+    public static readonly Vector2 BankerHand = new(200f, 236f);
 
     /// <summary>The card director's scale: the hands, their third cards and the shoe's pose fit between the scoreboard and the areas.</summary>
     public const float CardScale = 0.88f;
@@ -40,8 +41,8 @@ public static partial class SceneInGameBaccarat_NLLayout
                     BaccaratUi.Banner("fx_pw", "PLAYER WINS", BaccaratArt.PlayerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
                     BaccaratUi.Banner("fx_bw", "BANKER WINS", BaccaratArt.BankerColor, 210f, 56f, 24f).Pos(0f, 176f).Active(false),
                     BaccaratUi.Banner("fx_tie", "TIE", BaccaratArt.TieColor, 150f, 56f, 24f).Pos(0f, 176f).Active(false),
-                    BaccaratUi.Banner("fx_pp", "PLAYER PAIR", BaccaratArt.PlayerColor, 190f, 46f, 20f).Pos(-420f, 215f).Active(false),
-                    BaccaratUi.Banner("fx_bp", "BANKER PAIR", BaccaratArt.BankerColor, 190f, 46f, 20f).Pos(420f, 215f).Active(false),
+                    BaccaratUi.Banner("fx_pp", "PLAYER PAIR", BaccaratArt.PlayerColor, 190f, 46f, 20f).Pos(-405f, 215f).Active(false),
+                    BaccaratUi.Banner("fx_bp", "BANKER PAIR", BaccaratArt.BankerColor, 190f, 46f, 20f).Pos(405f, 215f).Active(false),
                     BaccaratUi.Banner("fx_s6", "SUPER 6", BaccaratArt.Super6Color, 180f, 44f, 22f).Pos(0f, 118f).Active(false),
                     MaxWin()))
             .With<BCR_NL_CardGameUI>();

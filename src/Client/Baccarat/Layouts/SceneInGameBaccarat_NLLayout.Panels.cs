@@ -103,18 +103,20 @@ public static partial class SceneInGameBaccarat_NLLayout
 
     /// <summary>The round banners: no more bets, a new shoe, its first round and its last round.</summary>
     private static UiNode RoundBanners() =>
-        Ui.Node("viewRoundFX").Pos(0f, 40f).Size(1f, 1f).Children(
-                BaccaratUi.Banner("go_opening", "FIRST ROUND OF THE SHOE", BaccaratUi.Gold, 440f, 60f, 26f),
-                BaccaratUi.Banner("go_open", "NEW SHOE", BaccaratUi.Gold, 320f, 64f, 30f),
-                Ui.Node("go_last").Size(380f, 64f).Children(
+        // Left of the hands, under the roads: a banner may stay up through a whole round, so it stands where
+        // neither the bet areas nor the dealt hands are.
+        Ui.Node("viewRoundFX").Pos(-502f, 121f).Size(1f, 1f).Children(
+                BaccaratUi.Banner("go_opening", "FIRST ROUND OF THE SHOE", BaccaratUi.Gold, 250f, 46f, 17f),
+                BaccaratUi.Banner("go_open", "NEW SHOE", BaccaratUi.Gold, 250f, 46f, 24f),
+                Ui.Node("go_last").Size(250f, 46f).Children(
                         Ui.Node("go").Size(1f, 1f).Child(
                             Ui.Node("skeleton").Size(1f, 1f).With<SkeletonGraphic>(g =>
                             {
                                 g.SkeletonData = BaccaratSkeletons.LastRound();
                                 g.StartingAnimation = "in";
                             })),
-                        BaccaratUi.Banner("banner", "LAST ROUND", BaccaratArt.Super6Color, 320f, 64f, 30f))
+                        BaccaratUi.Banner("banner", "LAST ROUND", BaccaratArt.Super6Color, 250f, 46f, 24f))
                     .With<BCR_NL_AnimViewRoundFX_last>(),
-                BaccaratUi.Banner("go_nomorebet", "NO MORE BETS", new Color(1f, 0.45f, 0.45f), 340f, 64f, 30f))
+                BaccaratUi.Banner("go_nomorebet", "NO MORE BETS", new Color(1f, 0.45f, 0.45f), 250f, 46f, 24f))
             .With<BCR_NL_ViewRoundFX>();
 }

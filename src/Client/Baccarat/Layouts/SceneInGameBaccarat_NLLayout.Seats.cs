@@ -46,7 +46,8 @@ public static partial class SceneInGameBaccarat_NLLayout
             float size = 70f + tier * 10f;
             wins.Add(BaccaratUi.Pop("fx" + tier, size, size,
                     Ui.Image("ring", BaccaratArt.SeatGlow).Stretch().Color(BaccaratUi.Gold.WithAlpha(0.5f + tier * 0.1f)).NoRaycast(),
-                    BaccaratUi.Label("tf", tier >= 4 ? "BIG WIN" : "WIN", 12f + tier * 2f, BaccaratUi.Gold, bold: true).Pos(0f, -size / 2f - 4f).Size(120f, 24f))
+                    // Across the avatar, inside its ring: below the ring it stood over the seat's name and money.
+                    BaccaratUi.Label("tf", tier >= 4 ? "BIG WIN" : "WIN", 12f + tier * 2f, BaccaratUi.Gold, bold: true).Size(120f, 24f))
                 .Pos(0f, 8f).Active(false));
         }
         return Ui.Node("seat" + seat).Pos(place.X, place.Y).Size(110f, 100f).Children(

@@ -96,9 +96,9 @@ public sealed class BCR_NL_PopPlayerInfo : PopupBase
 
     private void OnDetail(Node node)
     {
-        if (BCR_NL_PlayerDataManager.GetInstance().GetData(index_seat) is not null)
+        if (BCR_NL_PlayerDataManager.GetInstance().GetData(index_seat) is { } player)
         {
-            NotBuilt.Skip("PopPlayerComparison.Create", "the player comparison popup");
+            ServerPopupRoutes.OpenPopup("PopPlayerComparison", player.PlayerId);
         }
     }
 

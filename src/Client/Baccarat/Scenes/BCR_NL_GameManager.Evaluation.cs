@@ -1,4 +1,4 @@
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Baccarat;

@@ -1,3 +1,5 @@
+using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Baccarat;
@@ -262,8 +264,8 @@ public sealed partial class BCR_NL_GameManager
         {
             return;
         }
-        var lounge = TableEntries.LoungeSelect();
-        if (lounge is Holdem.LOUNGE_ENTER_TYPE.BACCARAT or Holdem.LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX
+        var lounge = UIChannel.loungeSelect;
+        if (lounge is LOUNGE_ENTER_TYPE.BACCARAT or LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX
             && GameSceneManager.sceneName != SceneRoomList)
         {
             GameSceneManager.GetInstance()?.Go(SceneRoomList);

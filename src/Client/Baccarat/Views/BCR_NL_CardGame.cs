@@ -14,7 +14,8 @@ public sealed class BCR_NL_CardGame : Component
     public const float TW_SPEED = 0.4f;
     public const float BANKER_DELAY = 0.25f;
     public const float TOTAL_DELAY = 0.4f;
-    public static readonly Vector3 WinSlide = new(0f, -60f, 0f);
+    /// <summary>The winning hand's step toward the players: as far as the room between the hands and the bet areas allows.</summary>
+    public static readonly Vector3 WinSlide = new(0f, -30f, 0f);
 
     private static Action<BaccaratGameStep>? s_onChangeHand;
 

@@ -122,6 +122,9 @@ public sealed partial class BCR_NL_CardGameUI : Component
         Slide(go_banker, bankerWon);
     }
 
+    /// <summary>The winner's labels follow its cards' slide, landing just under them.</summary>
+    public static readonly Vector3 LabelSlide = new(0f, -30f, 0f);
+
     private static void Slide(Node? group, bool won)
     {
         if (group is null)
@@ -131,7 +134,7 @@ public sealed partial class BCR_NL_CardGameUI : Component
         Tweens.Kill(group, false);
         if (won)
         {
-            group.TweenLocalMove(new Vector3(0f, -50f, 0f), TW_SPEED).SetEase(Ease.OutQuart);
+            group.TweenLocalMove(LabelSlide, TW_SPEED).SetEase(Ease.OutQuart);
         }
         else
         {

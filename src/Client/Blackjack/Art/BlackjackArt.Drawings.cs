@@ -9,6 +9,12 @@ public static partial class BlackjackArt
     private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
     private static readonly Color GoldDark = ArtColors.Hex(0x7A5210);
 
+    /// <summary>The felt picture's size, in its own units.</summary>
+    public static readonly Vector2 FeltSize = new(640, 360);
+
+    /// <summary>Where the rules are printed on the felt, in the felt picture's units from its top-left corner.</summary>
+    public static readonly Rect FeltRules = new(190, 95, 260, 36);
+
     // The felt: the cloth under the dealer and the spots, its gold rim running under the spots, the players'
     // rail outside it, and the rules printed on the cloth.
     private static VectorDrawing DrawFelt(Color cloth, Color room, Color accent)
@@ -22,9 +28,10 @@ public static partial class BlackjackArt
         d.Ellipse(new Rect(-150, -345, 940, 560), cloth);
         d.Ellipse(new Rect(-40, -300, 720, 470), ArtColors.Lighter(cloth, 0.05f));
         d.Ellipse(new Rect(10, -250, 620, 400), ArtColors.Hex(0x000000, 0f), ArtColors.Lighter(accent, 0.15f).WithAlpha(0.6f), 1f);
-        d.Text(new Rect(190, 104, 260, 16), "BLACKJACK PAYS 3 TO 2", 11, ArtColors.Lighter(accent, 0.3f), bold: true);
-        d.Text(new Rect(190, 120, 260, 14), "DEALER MUST STAND ON ALL 17", 8, ArtColors.Hex(0xFFFFFF, 0.5f));
-        d.Text(new Rect(200, 133, 240, 14), "INSURANCE PAYS 2 TO 1", 8, ArtColors.Lighter(Gold, 0.15f), bold: true);
+        // The rules stand between the dealer's cards and the totals over the middle seats' hands.
+        d.Text(new Rect(190, 95, 260, 16), "BLACKJACK PAYS 3 TO 2", 11, ArtColors.Lighter(accent, 0.3f), bold: true);
+        d.Text(new Rect(190, 108, 260, 14), "DEALER MUST STAND ON ALL 17", 8, ArtColors.Hex(0xFFFFFF, 0.5f));
+        d.Text(new Rect(200, 119, 240, 12), "INSURANCE PAYS 2 TO 1", 8, ArtColors.Lighter(Gold, 0.15f), bold: true);
         return d;
     }
 

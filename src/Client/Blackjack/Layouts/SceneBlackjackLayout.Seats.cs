@@ -40,7 +40,8 @@ public static partial class SceneBlackjackLayout
     {
         var node = Ui.Node(name).Pos(at.X, at.Y - 12).Size(10, 10).Children(
             Ui.Node("viewChips").Size(10, 10).With<BJ_ViewChips>(),
-            BJ_Ui.Label("tf_chip", "", 15f, 0, -42, 120, 20, BJ_Ui.Gold),
+            // Beside the stack, on the side away from the insurance spot: below it the seat's profile would cover it.
+            BJ_Ui.Label("tf_chip", "", 15f, insurance ? -44 : 62, -4, 80, 20, BJ_Ui.Gold),
             BJ_Ui.Label("tf_plus", "", 18f, 0, 30, 120, 22, new Color(0.5f, 1f, 0.55f)),
             BJ_Ui.Label("tf_minus", "", 18f, 0, 40, 120, 22, new Color(1f, 0.45f, 0.45f)));
         return insurance

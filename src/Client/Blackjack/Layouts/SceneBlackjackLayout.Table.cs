@@ -8,7 +8,8 @@ public static partial class SceneBlackjackLayout
     /// <summary>The shoe with its gauge and labels, the discard pile and the cut card.</summary>
     private static UiNode[] ShoeViews()
     {
-        var gauge = Ui.Node("slider_gauge").Pos(0, -62).Size(90, 10).Children(
+        // The gauge and its counts stand left of the shoe, clear of the insurance question of the seat below it.
+        var gauge = Ui.Node("slider_gauge").Pos(-130, 6).Size(90, 10).Children(
             Ui.Image("bg", null).Stretch().Color(0f, 0f, 0f, 0.55f).NoRaycast(),
             Ui.Node("Fill Area").Stretch().Child(Ui.Image("Fill", null).Stretch().NoRaycast()),
             BJ_Ui.Label("tf_cardCount", "", 14f, 0, -16, 120, 18),
@@ -25,7 +26,7 @@ public static partial class SceneBlackjackLayout
                     BJ_Ui.Picture("img", BlackjackArt.Shoe, 0, 0, 140, 110),
                     Ui.Node("skeleton").Pos(-40, -10).Size(20, 20).With<SkeletonGraphic>(static g => g.SkeletonData = BJ_Figures.Shoe()),
                     gauge,
-                    BJ_Ui.Label("tf_deck", "", 13f, 0, -96, 120, 18))
+                    BJ_Ui.Label("tf_deck", "", 13f, -130, -30, 120, 18))
                 .With<BJ_Shoe>(),
             Ui.Node("BJ_ShoeDiscard").Pos(BJ_ShoeDiscard.POS_DISCARD.X, BJ_ShoeDiscard.POS_DISCARD.Y).Size(10, 10).Children(
                     BJ_Ui.Picture("tray", BlackjackArt.DiscardTray, 0, 8, 110, 90),

@@ -41,7 +41,7 @@ public sealed class PopTableListBlackjack : PopupBase
         }
         if (PopupManager.GetInstance() is not { } popups || popups.Get(TEMPLATE) is null)
         {
-            TableEntries.NotInBuild(GameType.BlackJack, TableEntries.SceneBlackjack);
+            TableEntries.NotInBuild(GameType.BlackJack, "Table list " + row.ID);
             return null;
         }
         var popup = popups.Open(TEMPLATE).GetComponent<PopTableListBlackjack>();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 
 namespace Cardlume.CardLobby;
@@ -27,7 +28,7 @@ public static partial class CardLobbyArt
     public const string Outline = "cardlobby_outline";
 
     /// <summary>The atlas of the lounge tab row: its sprite names follow this prefix.</summary>
-    public const string LoungeAtlas = "cardlobby_lounge_";
+    public const string LoungeAtlas = UILoungeButtonGroup.LoungeAtlas;
 
     /// <summary>The felt of a game's channel button ("7poker", "baduki", "holdem", "baccarat", "blackjack").</summary>
     public static string Felt(string game) => Prefix + "felt_" + game;

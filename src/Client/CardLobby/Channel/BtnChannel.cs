@@ -1,5 +1,5 @@
-using Cardlume.Holdem;
 using System.Globalization;
+using Cardlume.CardRooms;
 
 namespace Cardlume.CardLobby;
 

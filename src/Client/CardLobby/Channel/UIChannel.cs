@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 

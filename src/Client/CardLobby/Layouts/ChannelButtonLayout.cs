@@ -5,33 +5,39 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The channel panel's button templates: one felt card per channel RES name of the card games (the seven-card and
-/// Baduki cards with the plain button, the Hold'em cards with the Hold'em button), each with its title, seed, rule
-/// row, glow and lock cover; and the lounge entry card "btn_channel_lounge" with every entry's background and name
-/// texts, which its button shows by the entry.
+/// Baduki cards with the plain button here; the Hold'em table registers its cards with its own button), each with
+/// its title, seed, rule row, glow and lock cover; and the lounge entry card "btn_channel_lounge" with every
+/// entry's background and name texts, which its button shows by the entry.
 /// </summary>
 public static class ChannelButtonLayout
 {
     /// <summary>The RES names of the card channels: the game's word, "_" and a two-digit tier.</summary>
     public const int Tiers = 9;
 
-    private static readonly (string Game, bool Holdem)[] Games = [("poker7", false), ("baduki", false), ("holdem", true)];
+    // The games whose channel buttons the card lobby makes itself, by RES word and felt; a table with a button of
+    // its own registers its templates from its entry (RegisterChannels).
+    private static readonly (string Game, string Felt)[] Games = [("poker7", "7poker"), ("baduki", "baduki")];
 
-    private static readonly string[] Felts = ["7poker", "baduki", "holdem"];
-
-    /// <summary>Registers every channel button template and the lounge entry template under the panel's folder.</summary>
+    /// <summary>Registers the plain channel button templates and the lounge entry template under the panel's folder.</summary>
     public static void Register(ClientRegistry registry)
     {
-        for (int g = 0; g < Games.Length; g++)
+        foreach (var (game, felt) in Games)
         {
-            var (game, holdem) = Games[g];
-            string felt = Felts[g];
-            for (int tier = 1; tier <= Tiers; tier++)
-            {
-                string res = game + "_0" + tier;
-                registry.Template(UIChannel.PATH + res, holdem ? () => Channel<BtnChannelHoldem>(res, felt) : () => Channel<BtnChannel>(res, felt));
-            }
+            RegisterChannels<BtnChannel>(registry, game, felt);
         }
         registry.Template(UIChannel.PATH + UIChannel.LOUNGE_TEMPLATE, Lounge);
+    }
+
+    /// <summary>Registers a game's channel button templates, one per tier ("holdem_01" ..), on the game's felt.</summary>
+    public static void RegisterChannels<T>(ClientRegistry registry, string game, string felt)
+        where T : BtnChannel, new()
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        for (int tier = 1; tier <= Tiers; tier++)
+        {
+            string res = game + "_0" + tier;
+            registry.Template(UIChannel.PATH + res, () => Channel<T>(res, felt));
+        }
     }
 
     public static Node Channel<T>(string name, string felt)

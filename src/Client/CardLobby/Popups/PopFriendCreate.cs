@@ -1,5 +1,5 @@
-using Cardlume.Holdem;
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 
 namespace Cardlume.CardLobby;

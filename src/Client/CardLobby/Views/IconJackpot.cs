@@ -52,17 +52,21 @@ public sealed class IconJackpot : Component
         OnReset -= _onReset;
     }
 
+    // The seat comes from the message's own server seat: a winner who has already left the seat model still
+    // lights the marker of the seat it played from. No winner at this seat hides the marker of an earlier hand.
     private void Show(GS2C_NOTI_GAME_END message)
     {
-        var seats = PlayerInfoManager.GetInstance();
-        for (int i = 0; i < message.PlayerInfosLength; i++)
+        var table = GameServerData.GetInstance();
+        bool won = false;
+        for (int i = 0; i < message.PlayerInfosLength && !won; i++)
         {
-            if (message.PlayerInfos(i) is { } info && info.JackpotMoney > 0 && seats.GetIdToIndex(info.PlayerId) == tableIdx)
+            if (message.PlayerInfos(i) is { } entry)
             {
-                marker?.SetActive(true);
-                return;
+                var info = C_PlayerInfo.UnPack(entry);
+                won = info.JackpotMoney > 0 && table.ToIndex(info.TableIdx) == tableIdx;
             }
         }
+        marker?.SetActive(won);
     }
 
     private void Hide() => marker?.SetActive(false);

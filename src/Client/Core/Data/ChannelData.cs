@@ -1,6 +1,4 @@
 using System.Globalization;
-using Cardlume.Baccarat;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Core;
@@ -23,6 +21,8 @@ public sealed class ChannelData
     public const string CHIP = "CHIP";
 
     private static ChannelData? _instance;
+
+    private static readonly Seam<Action<GameType>> s_chipLook = new(static _ => { });
 
     private readonly ChannelDataServices _services;
 
@@ -49,14 +49,24 @@ public sealed class ChannelData
         }
     }
 
+    /// <summary>
+    /// Picks the chip look of the game of an entered channel (the Baccarat chips at a Baccarat channel, the card
+    /// tables' chips at any other). Until the card rooms fill it, entering a channel leaves the chip looks alone.
+    /// </summary>
+    public static Action<GameType> ChipLook
+    {
+        get => s_chipLook.Value;
+        set => s_chipLook.Value = value;
+    }
+
     /// <summary>The channel records of the process, built from the channel table on the first call.</summary>
     public static ChannelData GetInstance() =>
         _instance ??= new ChannelData(TableManager.GetInstance().TABLE_CHANNEL, ChannelDataServices.Default);
 
     /// <summary>
     /// Makes the id the current channel; an empty id and <see cref="RECONNECT"/> are ignored. Entering a
-    /// channel of the table also picks the chip look: the Baccarat chips for a Baccarat channel, the card
-    /// chips for any other. <see cref="BACCARAT"/> itself leaves the chip looks alone.
+    /// channel of the table also picks the chip look of its game (<see cref="ChipLook"/>).
+    /// <see cref="BACCARAT"/> itself leaves the chip looks alone.
     /// </summary>
     public void SetChannelName(string? id)
     {
@@ -69,14 +79,7 @@ public sealed class ChannelData
         {
             return;
         }
-        if (row.GT == (int)GameType.Baccarat)
-        {
-            BCR_NL_ChipObject.type = BCR_NL_ChipObject.TYPE_BACCARAT;
-        }
-        else
-        {
-            ChipObject.type = ChipObject.TYPE_CHIP;
-        }
+        ChipLook((GameType)row.GT);
     }
 
     public string? GetChannelName() => str_channel;

@@ -16,9 +16,18 @@ public sealed partial class ServerPopupManager
     public const string SecondPasswordPopup = "Pop_SecondPassword";
     public const string SecondPasswordLoginPanel = "Login";
 
-    /// <summary>The card tables, where a top toast does not move the queue on.</summary>
-    public static readonly string[] CardTableScenes =
-        ["SceneInGamePoker", "SceneInGameBaduki", "SceneInGameBaccarat_NL", "SceneInGameHoldem"];
+    private static readonly Seam<Func<string, bool>> s_topToastKeepsQueue = new(static _ => false);
+
+    /// <summary>
+    /// Whether a top toast at the named scene leaves the queue where it is: at the card tables that say so (the
+    /// seven-card, Baduki, Baccarat and Hold'em tables) it does not move the queue on. Until the card rooms fill
+    /// it, a top toast moves the queue on everywhere.
+    /// </summary>
+    public static Func<string, bool> TopToastKeepsQueue
+    {
+        get => s_topToastKeepsQueue.Value;
+        set => s_topToastKeepsQueue.Value = value;
+    }
 
     // Each dedicated kind: the popup class that opens it and whether that popup moves the queue on when it
     // closes. A kind whose popup is not registered opens nothing; when its popup would have moved the queue
@@ -53,6 +62,18 @@ public sealed partial class ServerPopupManager
 
     private static readonly string[] s_timeBonusPopups = ["PopRewardDaily", "PopRewardTurbo", "PopRewardInstant"];
 
+    private static readonly Seam<Action<P_Popup>> s_skipped = new(static _ => { });
+
+    /// <summary>
+    /// A record's popup will not show (nothing to show, or its popup is not registered). The lobby fills it: a
+    /// record whose reward it took off the shown goods gives that back.
+    /// </summary>
+    public static Action<P_Popup> OnPopupSkipped
+    {
+        get => s_skipped.Value;
+        set => s_skipped.Value = value;
+    }
+
     /// <summary>
     /// Opens the popup of one record now, outside the queue: nothing when it has neither title nor text; line
     /// breaks of the text become "&lt;br&gt;"; the type selects the popup, every unknown type the server message
@@ -63,6 +84,7 @@ public sealed partial class ServerPopupManager
         ArgumentNullException.ThrowIfNull(record);
         if (string.IsNullOrEmpty(record.title) && string.IsNullOrEmpty(record.text))
         {
+            OnPopupSkipped(record);
             return;
         }
         if (!string.IsNullOrEmpty(record.text))
@@ -84,7 +106,7 @@ public sealed partial class ServerPopupManager
                 ActionShopPopup(record.link, null, false);
                 return;
             case Consts.POPUP_TOAST_TOP:
-                OpenDedicated(record, "PopToast", Array.IndexOf(CardTableScenes, SceneLoadManager.GetCurrScene()) < 0);
+                OpenDedicated(record, "PopToast", !TopToastKeepsQueue(SceneLoadManager.GetCurrScene()));
                 return;
             case Consts.POPUP_PASSWORD:
                 OpenSecondPassword(record);
@@ -136,7 +158,12 @@ public sealed partial class ServerPopupManager
 
     private void OpenDedicated(P_Popup record, string popup, bool advances)
     {
-        if (!ServerPopupRoutes.TryOpen(popup, record) && advances)
+        if (ServerPopupRoutes.TryOpen(popup, record))
+        {
+            return;
+        }
+        OnPopupSkipped(record);
+        if (advances)
         {
             SystemPopNext();
         }

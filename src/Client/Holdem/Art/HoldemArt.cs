@@ -1,5 +1,4 @@
 using Cardlume.Core.Art;
-using Cardlume.Poker;
 
 namespace Cardlume.Holdem;
 

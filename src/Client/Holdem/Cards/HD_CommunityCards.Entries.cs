@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Holdem;
 

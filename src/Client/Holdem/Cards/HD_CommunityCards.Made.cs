@@ -1,4 +1,3 @@
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

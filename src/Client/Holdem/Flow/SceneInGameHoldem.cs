@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Poker;
 using Quenzor.Protocol;
 

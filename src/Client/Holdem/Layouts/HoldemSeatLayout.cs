@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Poker;
 using static Cardlume.Holdem.SceneInGameHoldemLayout;
 

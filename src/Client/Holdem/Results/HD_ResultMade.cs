@@ -1,6 +1,6 @@
 using System.Numerics;
 using Cardlume.CardLobby;
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

@@ -28,6 +28,19 @@ public static class SlotTileArt
     public static string NameOf(string gameId) =>
         s_names.TryGetValue(gameId, out var name) && name.Length > 0 ? name : BtnChannelSlotR.GetSlotName(gameId);
 
+    /// <summary>
+    /// The title sign's words: the machine's name, and where one theme plays under several ids ("esparon_gooey",
+    /// "esparon_heat"), the word of the id after the name, so that each tile says which machine it is.
+    /// </summary>
+    public static string TitleOf(string gameId)
+    {
+        string name = NameOf(gameId);
+        string prefix = name.Replace(' ', '_') + "_";
+        return gameId.Length > prefix.Length && gameId.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)
+            ? name + " " + gameId[prefix.Length..].Replace('_', ' ')
+            : name;
+    }
+
     /// <summary>Registers the machine's pictures at its content addresses (again for a new name).</summary>
     public static void Register(string gameId, string name)
     {
@@ -97,7 +110,7 @@ public static class SlotTileArt
     public static VectorDrawing DrawTitle(string gameId)
     {
         const int w = 196, h = 56;
-        string name = NameOf(gameId).ToUpperInvariant();
+        string name = TitleOf(gameId).ToUpperInvariant();
         float size = Math.Min(30f, (w - 28) / Math.Max(1f, name.Length * 0.62f));
         return new VectorDrawing(w, h)
             .RoundedRect(new Rect(0, 3, w, h - 3), 14, ArtColors.Hex(0x2A1400, 0.8f))

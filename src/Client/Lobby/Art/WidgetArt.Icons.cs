@@ -111,6 +111,19 @@ public static partial class WidgetArt
             .Polygon([new(32, 18), new(46, 6), new(48, 16)], ribbon);
     }
 
+    // The shop: a shopping bag with its handle and a coin on its face.
+    private static VectorDrawing DrawShopBag()
+    {
+        const int s = 64;
+        var bag = ArtColors.Hex(0x1FA866);
+        return new VectorDrawing(s, s)
+            .Ellipse(new Rect(20, 6, 24, 26), Clear, ArtColors.Darker(bag, 0.45f), 4f)
+            .Polygon([new(10, 20), new(54, 20), new(58, 58), new(6, 58)], bag, ArtColors.Darker(bag, 0.45f), 2f)
+            .Rect(new Rect(10, 20, 44, 6), ArtColors.Lighter(bag, 0.25f))
+            .Circle(new(32, 41), 10, Gold, GoldDark, 2f)
+            .Circle(new(32, 41), 5, GoldLight);
+    }
+
     // The time-bonus chest: closed (waiting) or open with coins (ready).
     private static VectorDrawing DrawChest(bool open)
     {

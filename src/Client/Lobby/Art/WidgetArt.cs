@@ -24,6 +24,7 @@ public static partial class WidgetArt
     public const string TimeBonus = "widget_timebonus";
     public const string TimeBonusOpen = "widget_timebonus_open";
     public const string Glow = "widget_glow";
+    public const string Shop = "widget_shop";
     public const string ShopBuy = "widget_shop_buy";
     public const string ShopSale = "widget_shop_sale";
     public const string ShopSpecial = "widget_shop_special";
@@ -73,6 +74,7 @@ public static partial class WidgetArt
             case AdSpins: return DrawAdSpins();
             case AdStation: return DrawAdStation();
             case Reward: return DrawGift(ArtColors.Hex(0xE0338B));
+            case Shop: return DrawShopBag();
             case TimeBonus: return DrawChest(false);
             case TimeBonusOpen: return DrawChest(true);
             case Glow: return DrawGlow();

@@ -1,5 +1,3 @@
-using Cardlume.Social;
-
 namespace Cardlume.Lobby;
 
 /// <summary>The friends button: badge by the friend alert count ("+9" from 10 on); opens the friends screen.</summary>
@@ -9,7 +7,7 @@ public sealed class BtnLobbyFriend : BtnLobbyAlertBase
 
     public override void Display()
     {
-        int count = FriendManager.GetInstance().alert_count;
+        int count = LobbyHooks.FriendAlertCount();
         ShowCapped(count);
         SetAnimation(count > 0 ? "idle" : "stop");
     }

@@ -15,7 +15,7 @@ public static class CardLobbyBadgeButtonsLayout
     {
         var buttons = new UiNode[]
         {
-            Plain("btn_shop", WidgetArt.ShopBuy, "card_lobby_shop").With<BtnLobbyAlertShop>(),
+            Plain("btn_shop", WidgetArt.Shop, "card_lobby_shop").With<BtnLobbyAlertShop>(),
             Plain("btn_event", WidgetArt.Reward, "card_lobby_event").With<BtnLobbyEvent>(),
             Timed("btn_lottery", WidgetArt.TimeBonusOpen, "card_lobby_lottery").With<BtnLobbyLottery>(),
             Timed("btn_lotteryCoin", WidgetArt.AdStation, "card_lobby_lottery_coin").With<BtnLobbyLotteryCoin>(),

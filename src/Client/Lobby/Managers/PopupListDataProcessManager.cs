@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Cardlume.Rewards;
 
 namespace Cardlume.Lobby;
@@ -24,6 +25,12 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
     private static readonly string[] s_gameScenes = ["SceneSlotmachine", "SceneInGameBaccarat_NL", "SceneBlackjack"];
 
     private static readonly Dictionary<string, int> s_rank = BuildRanks();
+
+    // What each prepared record took off the shown goods and added to the pending count-ups, until its popup
+    // either counts up or is skipped; a record dropped with its queue lets go of its entry.
+    private static ConditionalWeakTable<P_Popup, Held> s_held = [];
+
+    static PopupListDataProcessManager() => EngineResetHooks.Add(static () => s_held = []);
 
     /// <summary>The list of the current run.</summary>
     public List<P_Popup> list = [];
@@ -78,7 +85,6 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
         {
             return;
         }
-        var player = WebServerData.GetInstance().playerData;
         switch (popup.type)
         {
             case nameof(ServerPopOrder.POPUP_NEWBIE_ATTENDANCE) or nameof(ServerPopOrder.POPUP_COMMON_ATTENDANCE):
@@ -87,15 +93,12 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
                     return;
                 }
                 var (coin, voucher) = ParseReward(reward);
-                player.coin -= coin;
-                player.voucher -= voucher;
-                GoodsCountManager.goods_ani_cnt += IsBonusDay(options) ? 2 : 1;
+                Hold(popup, coin, voucher, IsBonusDay(options) ? 2 : 1);
                 return;
             case nameof(ServerPopOrder.REFILL_COIN):
                 if (options.TryGetValue(nameof(ServerPopOrder.REFILL_COIN), out var refill) && TryAmount(refill, out var amount))
                 {
-                    player.coin -= amount;
-                    GoodsCountManager.goods_ani_cnt += 1;
+                    Hold(popup, amount, 0, 1);
                 }
                 return;
             case nameof(ServerPopOrder.POPUP_TIMEBONUS):
@@ -106,12 +109,42 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
                 var parts = rwd.Split(':');
                 if (parts.Length >= 2 && TryAmount(parts[1], out var bonus))
                 {
-                    player.coin -= bonus;
-                    GoodsCountManager.goods_ani_cnt += 1;
+                    Hold(popup, bonus, 0, 1);
                 }
                 return;
         }
     }
+
+    private static void Hold(P_Popup popup, long coin, long voucher, int countUps)
+    {
+        var player = WebServerData.GetInstance().playerData;
+        player.coin -= coin;
+        player.voucher -= voucher;
+        GoodsCountManager.goods_ani_cnt += countUps;
+        s_held.AddOrUpdate(popup, new Held(coin, voucher, countUps));
+    }
+
+    /// <summary>
+    /// The popup of a prepared record will not show (its screen is missing, or the dispatcher found nothing to
+    /// open): the goods it took off the shown balances go back on and its pending count-ups are dropped, so
+    /// the top bar shows the server's balances again and takes later ones. A record that held nothing, or has
+    /// already given back, changes nothing.
+    /// </summary>
+    public static void GiveBack(P_Popup popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        if (!s_held.TryGetValue(popup, out var held))
+        {
+            return;
+        }
+        s_held.Remove(popup);
+        var player = WebServerData.GetInstance().playerData;
+        player.coin += held.Coin;
+        player.voucher += held.Voucher;
+        GoodsCountManager.GoodsAniCount -= held.CountUps;
+    }
+
+    private sealed record Held(long Coin, long Voucher, int CountUps);
 
     private static bool IsBonusDay(Dictionary<string, string> options) =>
         options.GetValueOrDefault(ATTEND_DAY) is "8" or "15" or "22" or "30";

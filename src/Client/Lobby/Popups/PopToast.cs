@@ -187,7 +187,7 @@ public sealed class PopToast : PopupBase
         _stay = null;
         base.Close();
         NextMessage();
-        if (Array.IndexOf(ServerPopupManager.CardTableScenes, GameSceneManager.sceneName) < 0)
+        if (!ServerPopupManager.TopToastKeepsQueue(GameSceneManager.sceneName))
         {
             ServerPopupManager.GetInstance()?.SystemPopNext();
         }

@@ -1,11 +1,11 @@
-using Cardlume.Baccarat;
+using Quenzor.Protocol;
 
 namespace Cardlume.Lobby;
 
 /// <summary>A Baccarat channel button.</summary>
 public sealed class BtnChannelBaccaratR : BtnChannelTableR
 {
-    protected override void OpenTableList(TableRowChannel? row) => PopTableListBaccarat.Create(row);
+    protected override void OpenTableList(TableRowChannel? row) => LobbyTableHooks.OpenTableList(GameType.Baccarat, row);
 
-    protected override void PlayNow(string channel) => BCR_NL_TableListManager.PlayNow(channel);
+    protected override void PlayNow(string channel) => LobbyTableHooks.PlayNow(GameType.Baccarat, channel);
 }

@@ -1,4 +1,4 @@
-using Cardlume.Blackjack;
+using Quenzor.Protocol;
 
 namespace Cardlume.Lobby;
 
@@ -14,13 +14,13 @@ public sealed class BtnChannelBlackjack : BtnChannelTableR
 
     public void OnClickPrivateTable()
     {
-        BJ_TableListManager.PlayNow(PrivateChannel(str_channel));
+        LobbyTableHooks.PlayNow(GameType.BlackJack, PrivateChannel(str_channel));
         SoundManager.GetInstance().PlayButton(ButtonSoundType.NormalBtn);
     }
 
-    protected override void OpenTableList(TableRowChannel? row) => PopTableListBlackjack.Create(row);
+    protected override void OpenTableList(TableRowChannel? row) => LobbyTableHooks.OpenTableList(GameType.BlackJack, row);
 
-    protected override void PlayNow(string channel) => BJ_TableListManager.PlayNow(channel);
+    protected override void PlayNow(string channel) => LobbyTableHooks.PlayNow(GameType.BlackJack, channel);
 
     // A channel without a private twin in the channel table shows no private-table button.
     protected override void Display()

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.Holdem;
 using Cardlume.Platform;
 
 namespace Cardlume.Lobby;
@@ -162,7 +161,7 @@ public sealed class UIChannelListSlot : Component
         {
             web.isLobbyCalled = false;
         }
-        LoungeGameManager.GetInstance()?.LoungeGameDataClear();
+        LobbyTableHooks.ClearLoungeGame();
         CommunicationServerManager.GetInstance().SendUpdateStatus("LB");
         SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobby.SceneName));
     }
@@ -313,7 +312,7 @@ public sealed class UIChannelListSlot : Component
     // Back from a lounge table, the transit scene waits for the lobby to be ready before it unloads itself.
     private static void LobbyReadyCheck()
     {
-        if (LoungeGameManager.GetInstance() is { exitGame: not LOUNGE_ENTER_TYPE.NONE })
+        if (LobbyTableHooks.IsBackFromLoungeGame())
         {
             LobbyHooks.SlotLobbyReady();
         }

@@ -20,12 +20,17 @@ public sealed class UIToggleHandlerEx : Component
     private bool _built;
     private Action<bool>? _onValueChanged;
 
+    /// <summary>
+    /// The selected position. Setting it marks a coded change only when the position is in range: an index out
+    /// of range turns no toggle on, so it leaves no mark behind, and the next turn-on is the player's tap.
+    /// </summary>
     public int Index
     {
         get => _index;
         set
         {
-            is_display_index = true;
+            SetList();
+            is_display_index = value >= 0 && value < list.Count;
             _index = value;
             DisplayIndex(value);
         }

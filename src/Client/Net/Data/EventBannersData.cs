@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.Rewards;
 
 namespace Cardlume.Net;
 

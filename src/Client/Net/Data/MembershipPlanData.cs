@@ -1,4 +1,3 @@
-using Cardlume.Rewards;
 
 namespace Cardlume.Net;
 

@@ -1,5 +1,4 @@
 using Cardlume.Lobby;
-using Cardlume.Rewards;
 
 namespace Cardlume.Net;
 
@@ -84,6 +83,22 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
     public readonly TutorialData tutorialData;
     public readonly ShopPopupData shopEventPopData;
     public readonly RewardEventData rewardEventData;
+
+    /// <summary>
+    /// A product of the casino shop store by its id, from its coin, pass, voucher, healing and membership groups in
+    /// that order; none when no group holds it. The platform's purchase texts read it without naming the store.
+    /// </summary>
+    public P_Product? FindShopProduct(string productId)
+    {
+        foreach (var group in new[] { shopDatas.coin, shopDatas.velmorapass, shopDatas.voucher, shopDatas.healing, shopDatas.membership })
+        {
+            if (group.TryGetValue(productId, out var product) && product is not null)
+            {
+                return product;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The server clock now, Unix milliseconds: the last server time received plus the whole seconds
     /// of local real time elapsed since it arrived. Set in Unix seconds; a 0 is ignored.</summary>

@@ -9,9 +9,9 @@ namespace Cardlume.Net;
 /// What the game-server session needs from neighbours that are wired at start-up (on the main thread,
 /// before the first table visit): <see cref="Restart"/> to the web layer's general restart
 /// (<c>WebServerManager.Restart</c>), <see cref="CurrentSceneName"/> to the scene name that the scene
-/// manager keeps, <see cref="ReloadTableInRefreshMode"/> to the Baccarat and Blackjack tables' refresh
-/// (each checks that it is not a replay, marks itself for refresh, raises its <c>OnGC</c> callback and
-/// loads its scene again), <see cref="VoiceSetting"/> to the player's voice setting
+/// manager keeps, <see cref="RefreshesOnResume"/> and <see cref="ReloadTableInRefreshMode"/> to the tables
+/// that reload after a timely resume (the Baccarat and Blackjack tables: each checks that it is not a replay,
+/// marks itself for refresh, raises its <c>OnGC</c> callback and loads its scene again), <see cref="VoiceSetting"/> to the player's voice setting
 /// (<c>PlayerSettingData.voice</c>) and <see cref="AnalyticsEvent"/> to the analytics log. Each default
 /// is harmless and usable in tests; every engine reset puts the defaults back.
 /// </summary>
@@ -19,6 +19,7 @@ public static class GameServerHooks
 {
     private static readonly Seam<Action> s_restart = new(DefaultRestart);
     private static readonly Seam<Func<string>> s_currentSceneName = new(DefaultSceneName);
+    private static readonly Seam<Func<string, bool>> s_refreshesOnResume = new(static _ => false);
     private static readonly Seam<Action<string>> s_reloadTableInRefreshMode = new(DefaultReloadTable);
     private static readonly Seam<Func<VoiceType>> s_voiceSetting = new(DefaultVoice);
     private static readonly Seam<Action<string>> s_analyticsEvent = new(DefaultAnalyticsEvent);
@@ -40,7 +41,17 @@ public static class GameServerHooks
         set => s_currentSceneName.Value = value;
     }
 
-    /// <summary>Reloads the Baccarat or Blackjack table (given by its scene name) in refresh mode after a timely resume. Until the tables fill their own, the scene is simply loaded again.</summary>
+    /// <summary>
+    /// Whether the table of the named scene reloads after a timely resume; a pause there keeps the session only a
+    /// short while and only with the network. Until the tables are registered, no scene does.
+    /// </summary>
+    public static Func<string, bool> RefreshesOnResume
+    {
+        get => s_refreshesOnResume.Value;
+        set => s_refreshesOnResume.Value = value;
+    }
+
+    /// <summary>Reloads the table of the named scene in refresh mode after a timely resume. Until the tables fill their own, the scene is simply loaded again.</summary>
     public static Action<string> ReloadTableInRefreshMode
     {
         get => s_reloadTableInRefreshMode.Value;

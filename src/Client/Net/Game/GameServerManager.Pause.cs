@@ -5,8 +5,6 @@ namespace Cardlume.Net;
 public sealed partial class GameServerManager
 {
     private const string SceneIntro = "SceneIntro";
-    private const string SceneBaccarat = "SceneInGameBaccarat_NL";
-    private const string SceneBlackjack = "SceneBlackjack";
     private const string SceneEnterGame = "SceneEnterGame";
 
     private static readonly TimeSpan ShortExpiry = TimeSpan.FromMinutes(1);
@@ -18,11 +16,12 @@ public sealed partial class GameServerManager
     private bool _networkCheck;
 
     /// <summary>
-    /// The pause rule. At a pause the expiry is set by scene: at the Baccarat, Blackjack and enter-game
-    /// scenes 1 minute (1 hour while the casino shop keeps the heartbeat alive) and the resume must also
-    /// find the network; elsewhere 8 hours. A resume past the expiry, or without the network it needs,
-    /// restarts the client; a timely one at the Baccarat or Blackjack table reloads the table in refresh
-    /// mode. Nothing happens in the intro scene.
+    /// The pause rule. At a pause the expiry is set by scene: at the tables that reload after a resume (the
+    /// Baccarat and Blackjack tables, <see cref="GameServerHooks.RefreshesOnResume"/>) and at the enter-game
+    /// scene 1 minute (1 hour while the casino shop keeps the heartbeat alive) and the resume must also find
+    /// the network; elsewhere 8 hours. A resume past the expiry, or without the network it needs, restarts the
+    /// client; a timely one at such a table reloads the table in refresh mode. Nothing happens in the intro
+    /// scene.
     /// </summary>
     protected override void OnPause(bool paused)
     {
@@ -34,7 +33,7 @@ public sealed partial class GameServerManager
         var now = Clock.Now;
         if (paused)
         {
-            if (scene is SceneBaccarat or SceneBlackjack or SceneEnterGame)
+            if (scene == SceneEnterGame || GameServerHooks.RefreshesOnResume(scene))
             {
                 _networkCheck = true;
                 _expiredTime = now + (useHeartBeatThread ? ShopExpiry : ShortExpiry);
@@ -51,7 +50,7 @@ public sealed partial class GameServerManager
             GameServerHooks.Restart();
             return;
         }
-        if (scene is SceneBaccarat or SceneBlackjack)
+        if (GameServerHooks.RefreshesOnResume(scene))
         {
             GameServerHooks.ReloadTableInRefreshMode(scene);
         }

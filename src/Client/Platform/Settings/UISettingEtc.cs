@@ -1,4 +1,3 @@
-using Cardlume.Shop;
 
 namespace Cardlume.Platform;
 
@@ -23,7 +22,7 @@ public sealed class UISettingEtc : Component
         SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
         if (index < s_addresses.Length)
         {
-            PopWebView.Create("", LocalizingManager.GetStr(s_addresses[index]));
+            ServerPopupRoutes.WebView("", LocalizingManager.GetStr(s_addresses[index]));
             return;
         }
         PopSettingAccountsDelete.Create(PopSettingAccountsDelete.DeleteType.Deletion, null);

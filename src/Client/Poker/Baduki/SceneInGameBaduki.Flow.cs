@@ -1,6 +1,6 @@
 using System.Collections;
 using Cardlume.CardLobby;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

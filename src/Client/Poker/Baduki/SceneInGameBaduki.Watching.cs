@@ -2,7 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Cardlume.CardLobby;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

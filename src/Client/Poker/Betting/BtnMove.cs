@@ -1,4 +1,4 @@
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 
@@ -17,6 +17,8 @@ public sealed class BigCard : Component
 
     private const float MoveTime = 0.25f;
 
+    private static readonly Seam<Func<bool>> s_takeHoldemChoice = new(static () => true);
+
     public Node? go;
     public Image? spr_num;
     public Image? spr_suit;
@@ -31,6 +33,16 @@ public sealed class BigCard : Component
 
     /// <summary>Raised when the card is clicked.</summary>
     public event Action<BigCard>? OnSelect;
+
+    /// <summary>
+    /// At a Hold'em table, whether a press may pick the card: the Hold'em table lets only the first press of a
+    /// choice through. Until the Hold'em table fills it, every press picks.
+    /// </summary>
+    public static Func<bool> TakeHoldemChoice
+    {
+        get => s_takeHoldemChoice.Value;
+        set => s_takeHoldemChoice.Value = value;
+    }
 
     public CardType type
     {
@@ -104,14 +116,9 @@ public sealed class BigCard : Component
 
     private void OnClickCard(Node clicked)
     {
-        if (GameServerData.GetInstance().game_type == GameType.Holdem)
+        if (GameServerData.GetInstance().game_type == GameType.Holdem && !TakeHoldemChoice())
         {
-            var holdem = HoldemGameManager.GetInstance();
-            if (holdem is null || holdem.isChoiceCard)
-            {
-                return;
-            }
-            holdem.isChoiceCard = true;
+            return;
         }
         IsSelect = !IsSelect;
         OnSelect?.Invoke(this);

@@ -1,4 +1,4 @@
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 
@@ -11,8 +11,11 @@ public abstract partial class SceneInGameBase
     private const float TurnGrace = 1f;
     private const float PreFoldDelay = 0.5f;
 
-    /// <summary>The step of 5011: the hands cleared, the pot reset and the opening deal, which resumes the pause when done.</summary>
-    protected void GameStartStep(GS2C_NOTI_GAME_START message, ActionQueueObject pause)
+    /// <summary>
+    /// The step of 5011: the hands cleared, the pot reset and the opening deal, which resumes the pause when done;
+    /// the seat model takes the players with the server time of the message's arrival.
+    /// </summary>
+    protected void GameStartStep(GS2C_NOTI_GAME_START message, ActionQueueObject pause, long time)
     {
         var lounge = LoungeGameManager.GetInstance();
         if (lounge is not null)
@@ -51,7 +54,7 @@ public abstract partial class SceneInGameBase
         sound.PlaySFX(PokerSounds.BGM_Start);
         sound.PlayVoiceBundle(PlayerSettingData.GetInstance().voice, PokerSounds.VoiceStartGame);
 
-        Seats.UpdatePlayerInfos(SeatedPlayers(message.PlayerInfosLength, message.PlayerInfos), table.time_server);
+        Seats.UpdatePlayerInfos(SeatedPlayers(message.PlayerInfosLength, message.PlayerInfos), time);
     }
 
     /// <summary>5015 (queued): a betting turn: the bar and the turn timer for the player's own turn, the turn look for anyone.</summary>

@@ -1,4 +1,5 @@
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

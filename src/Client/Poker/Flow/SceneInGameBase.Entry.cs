@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

@@ -1,5 +1,5 @@
 using System.Collections;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 
@@ -240,8 +240,9 @@ public abstract partial class SceneInGameBase : Component
     protected virtual void OnNotiGameStart(GS2C_NOTI_GAME_START message)
     {
         SetServerTime(message.Time);
+        long time = Table.time_server;
         ActionQueueObject? pause = null;
-        queue.Add(() => GameStartStep(message, pause!));
+        queue.Add(() => GameStartStep(message, pause!, time));
         pause = queue.AddPause(GameStartPause);
         LogManager.LogPlay();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

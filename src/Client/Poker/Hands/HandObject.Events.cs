@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

@@ -1,4 +1,4 @@
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 

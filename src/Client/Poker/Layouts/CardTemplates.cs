@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.Poker;
 
 /// <summary>The pooled objects of the table: the card, the chip and the chip's shadow.</summary>

@@ -1,4 +1,6 @@
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
+using Cardlume.Core.Art;
 using Cardlume.Dating;
 
 namespace Cardlume.Poker;

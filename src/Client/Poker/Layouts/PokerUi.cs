@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.Poker;
 
 /// <summary>The small pieces the table's layouts share: labels, badges and plates in the table's colours.</summary>
@@ -33,6 +35,9 @@ internal static class PokerUi
     private const float BettingButtonWidth = 116f;
     private const float BettingButtonHeight = 62f;
 
+    // How far a face's centre stands above the button's (a bottom inset of twice as much).
+    private const float FaceLift = 20f;
+
     /// <summary>
     /// The betting bar of a card table: <paramref name="count"/> buttons side by side; the bar shows and names as many as
     /// the order and the channel give. The label of a button that cannot be pressed is two points smaller.
@@ -42,15 +47,20 @@ internal static class PokerUi
         var buttons = new UiNode[count];
         for (int i = 0; i < buttons.Length; i++)
         {
-            buttons[i] = Ui.Image("btn" + i).Size(BettingButtonWidth, BettingButtonHeight).Color(1f, 1f, 1f, 0f).Children(
-                    Ui.Node("on").Stretch().Children(
-                        Ui.Image("bg", PokerArt.ButtonOn, ImageType.Sliced).Stretch().NoRaycast(),
-                        Label("tf", "", labelSize, Color.White, bold: true).Pos(0f, 8f).Size(BettingButtonWidth, 32f)),
-                    Ui.Node("off").Stretch().Children(
-                        Ui.Image("bg", PokerArt.ButtonOff, ImageType.Sliced).Stretch().NoRaycast(),
-                        Label("tf", "", labelSize - 2f, Dim, bold: true).Pos(0f, 8f).Size(BettingButtonWidth, 32f)),
-                    Label("tf_money", "", 16f, Gold).Pos(8f, -16f).Size(BettingButtonWidth - 24f, 20f),
-                    Picture("spr_money", "img_chip_01_1", 16f, 16f).Pos(-44f, -16f),
+            // Pivot on the left edge: the pre-fold mark's place is taken from there, left of the fold label that
+            // moves right to make room for it.
+            buttons[i] = Ui.Image("btn" + i).Size(BettingButtonWidth, BettingButtonHeight).Pivot(0f, 0.5f).Color(1f, 1f, 1f, 0f).Children(
+                    // Each face's centre sits above the button's, where the action's name goes: the name's places
+                    // (plain, or moved aside for the pre-fold mark) are taken from there, and the amount stays below.
+                    Ui.Node("on").Stretch(0f, FaceLift, 0f, 0f).Children(
+                        Ui.Image("bg", PokerArt.ButtonOn, ImageType.Sliced).Stretch(0f, -FaceLift, 0f, 0f).NoRaycast(),
+                        Label("tf", "", labelSize, Color.White, bold: true).Pos(0f, BtnBetting.lblOriginPos.Y).Size(BettingButtonWidth, 32f)),
+                    Ui.Node("off").Stretch(0f, FaceLift, 0f, 0f).Children(
+                        Ui.Image("bg", PokerArt.ButtonOff, ImageType.Sliced).Stretch(0f, -FaceLift, 0f, 0f).NoRaycast(),
+                        Label("tf", "", labelSize - 2f, Dim, bold: true).Pos(0f, BtnBetting.lblOriginPos.Y).Size(BettingButtonWidth, 32f)),
+                    // The amount under the action's name, low enough to leave the name whole.
+                    Label("tf_money", "", 16f, Gold).Pos(8f, -19f).Size(BettingButtonWidth - 24f, 20f),
+                    Picture("spr_money", "img_chip_01_1", 16f, 16f).Pos(-44f, -19f),
                     Ui.Node("die_check").Size(28f, 28f).Children(
                         Picture("on", PokerArt.Check, 24f, 24f),
                         Picture("off", PokerArt.CheckOff, 24f, 24f)))

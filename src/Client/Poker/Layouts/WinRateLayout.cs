@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
 
 namespace Cardlume.Poker;

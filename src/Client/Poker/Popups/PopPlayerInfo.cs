@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Cardlume.CardLobby;
-using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Social;
 using Quenzor.Protocol;
@@ -21,6 +20,18 @@ public sealed class PopPlayerInfo : PopupBase
 
     /// <summary>The space of a hidden money row, which the lower parts move up into.</summary>
     public const float ONE_ASSET_OFFSET = 24f;
+
+    private static readonly Seam<Action<Node, int>> s_placeAtHoldem = new(static (_, _) => { });
+
+    /// <summary>
+    /// Places the popup over a seat of a Hold'em table (the Hold'em table's own scale and seat positions). Until the
+    /// Hold'em table fills it, the popup keeps its place.
+    /// </summary>
+    public static Action<Node, int> PlaceAtHoldem
+    {
+        get => s_placeAtHoldem.Value;
+        set => s_placeAtHoldem.Value = value;
+    }
 
     /// <summary>The popup's place by local seat.</summary>
     public static readonly Vector3[] list_pos =
@@ -273,12 +284,7 @@ public sealed class PopPlayerInfo : PopupBase
         }
         if (gameType == (short)GameType.Holdem)
         {
-            var data = HD_DataInfo.Get();
-            go.LocalScale = data.HoldemPlayerInfoScole;
-            if (seat >= 0 && seat < data.PlayerInfoPopupPos.Length)
-            {
-                go.LocalPosition = data.PlayerInfoPopupPos[seat];
-            }
+            PlaceAtHoldem(go, seat);
             return;
         }
         go.LocalScale = Vector3.One;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

@@ -1,5 +1,4 @@
 using Cardlume.Lobby;
-using Cardlume.Social;
 
 namespace Cardlume.SlotEngine;
 

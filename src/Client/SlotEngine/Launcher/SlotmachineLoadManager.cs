@@ -1,5 +1,5 @@
 using System.Collections;
-using Cardlume.Holdem;
+using Cardlume.CardRooms;
 
 namespace Cardlume.SlotEngine;
 

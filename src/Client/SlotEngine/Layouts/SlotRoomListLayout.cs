@@ -1,6 +1,6 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
-using Cardlume.Holdem;
 using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;

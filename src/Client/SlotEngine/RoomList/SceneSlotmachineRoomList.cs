@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
-using Cardlume.Holdem;
 
 namespace Cardlume.SlotEngine;
 

@@ -48,8 +48,10 @@ public sealed class SlotTestMachine : SlotTheme
     /// <summary>The developer door over the lobby: one button that opens the test machine.</summary>
     public static Node BuildDoor() =>
         Ui.Canvas(DoorName, 900).Children(
-            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(16f, 16f).Size(200f, 60f).Child(
-                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 24f).Stretch()))
+            // Low in the bottom-left corner: under the game tabs of the casino lobby and beside the bottom bar,
+            // where it covers none of the lobby's or the card lobby's controls.
+            Ui.Node("door").Anchor(0f, 0f).Pivot(0f, 0f).Pos(10f, 6f).Size(148f, 40f).Child(
+                Ui.Button("btn_start", ArtNames.Button("purple"), "TEST SLOT", 18f).Stretch()))
             .Do(static node => node.Find("door")!.AddComponent<TestSlotmachineList>())
             .Build();
 

@@ -20,7 +20,7 @@ namespace Cardlume.LocalServer.Tables.Baccarat;
 /// (6305), emoticons (6304), a changed balance (5022) and refusals as toasts (9001). No message is
 /// built while no human is connected, so bot-only rounds cost only the game itself.
 /// </remarks>
-public sealed partial class BaccaratDealer : ITableDealer
+public sealed partial class BaccaratDealer : TableDealer
 {
     public const int SeatCount = 7;
     public const int Decks = 8;
@@ -31,12 +31,9 @@ public sealed partial class BaccaratDealer : ITableDealer
     /// <summary>The most cards one round takes.</summary>
     public const int RoundCards = 6;
 
-    private const int MaxEventsPerAdvance = 10_000;
-
     private readonly Dictionary<string, BaccaratSeat> _players = new(StringComparer.Ordinal);
     private readonly BaccaratSeat?[] _seats = new BaccaratSeat?[SeatCount];
     private readonly FlatBufferBuilder _builder = new(1024) { ForceDefaults = false };
-    private TableOutbox? _outbox;
     private Phase _phase = Phase.Idle;
     private long _phaseEndsAt = long.MaxValue;
     private bool _shoeInPlay;
@@ -91,7 +88,7 @@ public sealed partial class BaccaratDealer : ITableDealer
 
     public int RoundsPlayed { get; private set; }
 
-    public int HumanCount
+    public override int HumanCount
     {
         get
         {
@@ -106,13 +103,13 @@ public sealed partial class BaccaratDealer : ITableDealer
     }
 
     /// <summary>Every human in the room can have a seat: bots make way for them.</summary>
-    public int OpenPlaces => Math.Max(0, SeatCount - HumanCount);
+    public override int OpenPlaces => Math.Max(0, SeatCount - HumanCount);
 
-    public bool IsDeserted => HumanCount == 0 && !IsPlaying;
+    public override bool IsDeserted => HumanCount == 0 && !IsPlaying;
 
-    public bool IsPlaying => _phase != Phase.Idle;
+    public override bool IsPlaying => _phase != Phase.Idle;
 
-    public long NextDue
+    public override long NextDue
     {
         get
         {
@@ -134,91 +131,9 @@ public sealed partial class BaccaratDealer : ITableDealer
         }
     }
 
-    private TableOutbox Outbox => _outbox ?? throw new InvalidOperationException("The dealer is not handling a call.");
+    protected override int MaxEventsPerAdvance => 10_000;
 
-    private long Now { get; set; }
-
-    public bool Enter(TablePlayer player, long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(player);
-        Begin(now, outbox);
-        try
-        {
-            return Admit(player);
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void Receive(string playerId, ushort messageId, byte[] body, long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(playerId);
-        ArgumentNullException.ThrowIfNull(body);
-        Begin(now, outbox);
-        try
-        {
-            if (_players.TryGetValue(playerId, out var seat) && !seat.IsBot)
-            {
-                Handle(seat, (MessageId)messageId, body);
-            }
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void Leave(string playerId, long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(playerId);
-        Begin(now, outbox);
-        try
-        {
-            Disconnect(playerId);
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void Advance(long now, TableOutbox outbox)
-    {
-        Begin(now, outbox);
-        try
-        {
-            for (var events = 0; events < MaxEventsPerAdvance && RunOneDue(); events++)
-            {
-            }
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public bool TryDealNow(long now, TableOutbox outbox)
-    {
-        Begin(now, outbox);
-        try
-        {
-            if (IsPlaying || SeatedCount == 0)
-            {
-                return false;
-            }
-
-            Ready();
-            return true;
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void UpdateMoney(string playerId, long money)
+    public override void UpdateMoney(string playerId, long money)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(money);
         if (_players.TryGetValue(playerId, out var seat) && !seat.IsBot && seat.Money != money)
@@ -228,12 +143,12 @@ public sealed partial class BaccaratDealer : ITableDealer
         }
     }
 
-    public int MaxSeats => SeatCount;
+    public override int MaxSeats => SeatCount;
 
     /// <summary>The room lists show the shoe's scoreboard record.</summary>
-    public string? ListedOptions => Scoreboard.Text;
+    public override string? ListedOptions => Scoreboard.Text;
 
-    public int SeatedCount
+    public override int SeatedCount
     {
         get
         {
@@ -247,22 +162,31 @@ public sealed partial class BaccaratDealer : ITableDealer
         }
     }
 
-    private void Begin(long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(outbox);
-        if (_outbox is not null)
-        {
-            throw new InvalidOperationException("The dealer is already handling a call.");
-        }
+    protected override bool OnEnter(TablePlayer player) => Admit(player);
 
-        Now = now;
-        _outbox = outbox;
+    protected override void OnMessage(string playerId, MessageId id, byte[] body)
+    {
+        if (_players.TryGetValue(playerId, out var seat) && !seat.IsBot)
+        {
+            Handle(seat, id, body);
+        }
     }
 
-    private void End() => _outbox = null;
+    protected override void OnLeave(string playerId) => Disconnect(playerId);
+
+    protected override bool OnDealNow()
+    {
+        if (IsPlaying || SeatedCount == 0)
+        {
+            return false;
+        }
+
+        Ready();
+        return true;
+    }
 
     /// <summary>Runs the earliest thing that is due; false when nothing is. A bot due with the end of the betting still bets.</summary>
-    private bool RunOneDue()
+    protected override bool RunOneDue()
     {
         var due = NextDue;
         if (due > Now)

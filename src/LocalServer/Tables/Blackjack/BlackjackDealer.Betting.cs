@@ -90,7 +90,13 @@ public sealed partial class BlackjackDealer
     /// <summary>The player's seat at <paramref name="index"/> that still takes bets, or a refusal.</summary>
     private BlackjackSeat? OpenSeat(BlackjackPlayer player, int index)
     {
-        if (!IsSeatIndex(index) || SeatAt(index).Player != player)
+        if (!IsSeatIndex(index))
+        {
+            Refuse(player, GameError.NoPlayerInfo, "There is no such seat at this table.");
+            return null;
+        }
+
+        if (SeatAt(index).Player != player)
         {
             Refuse(player, GameError.NoPlayerInfo, "That seat is not yours.");
             return null;
@@ -116,6 +122,12 @@ public sealed partial class BlackjackDealer
     {
         if (OpenSeat(player, index) is not { } seat)
         {
+            return;
+        }
+
+        if (chip < 0 || chip >= Rules.Chips.Count)
+        {
+            Refuse(player, GameError.UnSelectableBetting, "There is no such chip at this table.");
             return;
         }
 

@@ -109,7 +109,13 @@ public sealed partial class BlackjackDealer
 
     private void SitIn(BlackjackPlayer player, int index)
     {
-        if (!IsSeatIndex(index) || !SeatAt(index).IsEmpty)
+        if (!IsSeatIndex(index))
+        {
+            Refuse(player, GameError.RoomAlreadyFull, "There is no such seat at this table.");
+            return;
+        }
+
+        if (!SeatAt(index).IsEmpty)
         {
             Refuse(player, GameError.RoomAlreadyFull, "That seat is taken.");
             return;
@@ -132,7 +138,13 @@ public sealed partial class BlackjackDealer
     /// <summary>Gives up a seat; giving up the main seat gives up the player's other seats too. Never a seat with chips in a dealt round.</summary>
     private void SitOut(BlackjackPlayer player, int index)
     {
-        if (!IsSeatIndex(index) || SeatAt(index).Player != player)
+        if (!IsSeatIndex(index))
+        {
+            Refuse(player, GameError.NoPlayerInfo, "There is no such seat at this table.");
+            return;
+        }
+
+        if (SeatAt(index).Player != player)
         {
             Refuse(player, GameError.NoPlayerInfo, "That seat is not yours.");
             return;

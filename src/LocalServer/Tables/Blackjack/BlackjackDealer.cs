@@ -22,15 +22,12 @@ namespace Cardlume.LocalServer.Tables.Blackjack;
 /// clients' stage at once. No message is built while no human is connected, so bot-only rounds cost
 /// only the game itself.
 /// </remarks>
-public sealed partial class BlackjackDealer : ITableDealer
+public sealed partial class BlackjackDealer : TableDealer
 {
-    private const int MaxEventsPerAdvance = 100_000;
-
     private readonly BlackjackSeat[] _seats = new BlackjackSeat[BlackjackRules.SeatCount];
     private readonly List<BlackjackPlayer> _players = [];
     private readonly BlackjackHand _dealer = new(0);
     private readonly List<BlackjackStatus> _stage = [];
-    private TableOutbox? _outbox;
     private Action? _step;
     private long _stepAt = long.MaxValue;
     private long _stageEnd;
@@ -96,7 +93,7 @@ public sealed partial class BlackjackDealer : ITableDealer
 
     public string RoundId => Setup.RoomId + "-" + Round.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    public int HumanCount
+    public override int HumanCount
     {
         get
         {
@@ -111,20 +108,20 @@ public sealed partial class BlackjackDealer : ITableDealer
     }
 
     /// <summary>A private room takes its one player; a public room as many humans as it has seats.</summary>
-    public int OpenPlaces => Rules.IsPrivate
+    public override int OpenPlaces => Rules.IsPrivate
         ? (HumanCount == 0 ? 1 : 0)
         : Math.Max(0, BlackjackRules.SeatCount - HumanCount);
 
     /// <summary>Seats taken, bots included.</summary>
-    public int SeatedCount => BlackjackRules.SeatCount - FreeSeatCount();
+    public override int SeatedCount => BlackjackRules.SeatCount - FreeSeatCount();
 
-    public int MaxSeats => BlackjackRules.SeatCount;
+    public override int MaxSeats => BlackjackRules.SeatCount;
 
-    public bool IsDeserted => HumanCount == 0 && _phase == Phase.Idle;
+    public override bool IsDeserted => HumanCount == 0 && _phase == Phase.Idle;
 
-    public bool IsPlaying => _phase != Phase.Idle;
+    public override bool IsPlaying => _phase != Phase.Idle;
 
-    public long NextDue
+    public override long NextDue
     {
         get
         {
@@ -138,96 +135,37 @@ public sealed partial class BlackjackDealer : ITableDealer
         }
     }
 
-    /// <summary>The time of the call being handled.</summary>
-    private long Now { get; set; }
+    protected override bool OnEnter(TablePlayer player) => Admit(player);
 
-    private TableOutbox Outbox => _outbox ?? throw new InvalidOperationException("The dealer is not handling a call.");
-
-    public bool Enter(TablePlayer player, long now, TableOutbox outbox)
+    protected override void OnMessage(string playerId, MessageId id, byte[] body)
     {
-        ArgumentNullException.ThrowIfNull(player);
-        Begin(now, outbox);
-        try
+        if (Find(playerId) is { } player)
         {
-            return Admit(player);
-        }
-        finally
-        {
-            End();
+            Handle(player, id, body);
         }
     }
 
-    public void Receive(string playerId, ushort messageId, byte[] body, long now, TableOutbox outbox)
+    protected override void OnLeave(string playerId)
     {
-        ArgumentNullException.ThrowIfNull(playerId);
-        ArgumentNullException.ThrowIfNull(body);
-        Begin(now, outbox);
-        try
+        if (Find(playerId) is { IsBot: false } player)
         {
-            if (Find(playerId) is { } player)
-            {
-                Handle(player, (MessageId)messageId, body);
-            }
-        }
-        finally
-        {
-            End();
+            Disconnect(player);
         }
     }
 
-    public void Leave(string playerId, long now, TableOutbox outbox)
+    protected override bool OnDealNow()
     {
-        ArgumentNullException.ThrowIfNull(playerId);
-        Begin(now, outbox);
-        try
+        if (_phase != Phase.Idle || !AnyoneCanBet())
         {
-            if (Find(playerId) is { IsBot: false } player)
-            {
-                Disconnect(player);
-            }
+            return false;
         }
-        finally
-        {
-            End();
-        }
+
+        _forced = true;
+        StartRound();
+        return true;
     }
 
-    public void Advance(long now, TableOutbox outbox)
-    {
-        Begin(now, outbox);
-        try
-        {
-            for (var events = 0; events < MaxEventsPerAdvance && RunOneDue(); events++)
-            {
-            }
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public bool TryDealNow(long now, TableOutbox outbox)
-    {
-        Begin(now, outbox);
-        try
-        {
-            if (_phase != Phase.Idle || !AnyoneCanBet())
-            {
-                return false;
-            }
-
-            _forced = true;
-            StartRound();
-            return true;
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void UpdateMoney(string playerId, long money)
+    public override void UpdateMoney(string playerId, long money)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(money);
         if (Find(playerId) is not { } player || player.Staked != 0 || player.Paid != 0 || player.Money == money)
@@ -259,22 +197,8 @@ public sealed partial class BlackjackDealer : ITableDealer
         return null;
     }
 
-    private void Begin(long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(outbox);
-        if (_outbox is not null)
-        {
-            throw new InvalidOperationException("The dealer is already handling a call.");
-        }
-
-        Now = now;
-        _outbox = outbox;
-    }
-
-    private void End() => _outbox = null;
-
     /// <summary>Runs the earliest thing that is due: a money notice, a player's decision, then the scheduled step.</summary>
-    private bool RunOneDue()
+    protected override bool RunOneDue()
     {
         var due = NextDue;
         if (due > Now)

@@ -94,8 +94,14 @@ public sealed class CardSeat
 
     public bool Live => Bet.Live;
 
-    /// <summary>The chips the client shows for the seat: what is left in a hand (the coins held back by a hand limit included), the coins otherwise.</summary>
-    public long ChipsShown => Bet.InHand ? Bet.Left : Money;
+    /// <summary>The hand's result has been settled: <see cref="Money"/> holds the coins after it.</summary>
+    public bool Settled { get; internal set; }
+
+    /// <summary>
+    /// The chips the client shows for the seat: what is left in a hand until it is settled (the coins held
+    /// back by a hand limit included), the coins otherwise, so the result shows each seat with its payout.
+    /// </summary>
+    public long ChipsShown => Bet.InHand && !Settled ? Bet.Left : Money;
 
     /// <summary>Leaves at the end of the hand, for whatever reason.</summary>
     public bool Leaving => ExitReserved || MoveReserved || Kicked || (!IsBot && !Connected);
@@ -112,6 +118,7 @@ public sealed class CardSeat
         Pending = SeatDecision.None;
         DecisionDue = long.MaxValue;
         LimitTime = 0;
+        Settled = false;
         Bet.SitOut(Money);
     }
 }

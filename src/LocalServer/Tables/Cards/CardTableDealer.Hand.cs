@@ -264,6 +264,7 @@ public abstract partial class CardTableDealer
             back = Math.Min(back, share.Rake - rakeback);
             rakeback += back;
             seat.Money = seat.Bet.Left + returned + payout;
+            seat.Settled = true;
             seat.ResultMoney = payout - stake;
             seat.RakebackMoney = back;
             var won = share.Won[seat.Index];

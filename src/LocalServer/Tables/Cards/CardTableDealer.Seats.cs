@@ -38,7 +38,7 @@ public abstract partial class CardTableDealer
     protected virtual bool KeepsHost => Setup.Options.Created;
 
     /// <summary>Seats taken, bots included.</summary>
-    public int SeatedCount
+    public override int SeatedCount
     {
         get
         {
@@ -192,6 +192,7 @@ public abstract partial class CardTableDealer
         {
             _watchers.RemoveAt(watcher);
             _waiting.Remove(playerId);
+            Outbox.Release(playerId);
             SendLoungeChange();
             PassHost(playerId);
             RefreshIdle();

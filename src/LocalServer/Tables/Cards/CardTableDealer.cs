@@ -20,14 +20,11 @@ namespace Cardlume.LocalServer.Tables.Cards;
 /// (<see cref="CardSeat.DecisionDue"/>): a bot's answer or a human's time-out. No message is built
 /// while no human is connected, so bot-only hands cost only the game itself.
 /// </remarks>
-public abstract partial class CardTableDealer : ITableDealer
+public abstract partial class CardTableDealer : TableDealer
 {
-    private const int MaxEventsPerAdvance = 100_000;
-
     private readonly CardSeat?[] _seats;
     private readonly BettingSeat?[] _bettingSeats;
     private readonly FlatBufferBuilder _builder = new(1024) { ForceDefaults = false };
-    private TableOutbox? _outbox;
     private Action? _next;
     private long _nextAt = long.MaxValue;
 
@@ -55,7 +52,7 @@ public abstract partial class CardTableDealer : ITableDealer
 
     public GameType GameType { get; }
 
-    public int MaxSeats { get; }
+    public override int MaxSeats { get; }
 
     public string RoomId => Setup.RoomId;
 
@@ -78,9 +75,9 @@ public abstract partial class CardTableDealer : ITableDealer
     /// <summary>The seat of the hand's boss (it moves to the next player each hand), or -1 before the first hand.</summary>
     public int Boss { get; private set; } = -1;
 
-    public bool IsPlaying => _phase != Phase.Idle;
+    public override bool IsPlaying => _phase != Phase.Idle;
 
-    public int HumanCount
+    public override int HumanCount
     {
         get
         {
@@ -94,11 +91,11 @@ public abstract partial class CardTableDealer : ITableDealer
         }
     }
 
-    public int OpenPlaces => MaxSeats - HumanCount;
+    public override int OpenPlaces => MaxSeats - HumanCount;
 
-    public bool IsDeserted => HumanCount == 0 && _phase == Phase.Idle;
+    public override bool IsDeserted => HumanCount == 0 && _phase == Phase.Idle;
 
-    public long NextDue
+    public override long NextDue
     {
         get
         {
@@ -119,95 +116,30 @@ public abstract partial class CardTableDealer : ITableDealer
 
     protected Deck Deck { get; } = new();
 
-    /// <summary>The time of the call being handled.</summary>
-    protected long Now { get; private set; }
-
-    protected TableOutbox Outbox => _outbox ?? throw new InvalidOperationException("The dealer is not handling a call.");
-
     protected abstract int StartStep { get; }
 
     protected abstract int ResultStep { get; }
 
     protected abstract int BreakTimeStep { get; }
 
-    public bool Enter(TablePlayer player, long now, TableOutbox outbox)
+    protected override bool OnEnter(TablePlayer player) => Admit(player);
+
+    protected override void OnMessage(string playerId, MessageId id, byte[] body) => Handle(playerId, id, body);
+
+    protected override void OnLeave(string playerId) => Disconnect(playerId);
+
+    protected override bool OnDealNow()
     {
-        ArgumentNullException.ThrowIfNull(player);
-        Begin(now, outbox);
-        try
+        if (_phase != Phase.Idle || !CanDeal())
         {
-            return Admit(player);
+            return false;
         }
-        finally
-        {
-            End();
-        }
+
+        StartHand();
+        return true;
     }
 
-    public void Receive(string playerId, ushort messageId, byte[] body, long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(playerId);
-        ArgumentNullException.ThrowIfNull(body);
-        Begin(now, outbox);
-        try
-        {
-            Handle(playerId, (MessageId)messageId, body);
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void Leave(string playerId, long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(playerId);
-        Begin(now, outbox);
-        try
-        {
-            Disconnect(playerId);
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void Advance(long now, TableOutbox outbox)
-    {
-        Begin(now, outbox);
-        try
-        {
-            for (var events = 0; events < MaxEventsPerAdvance && RunOneDue(); events++)
-            {
-            }
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public bool TryDealNow(long now, TableOutbox outbox)
-    {
-        Begin(now, outbox);
-        try
-        {
-            if (_phase != Phase.Idle || !CanDeal())
-            {
-                return false;
-            }
-
-            StartHand();
-            return true;
-        }
-        finally
-        {
-            End();
-        }
-    }
-
-    public void UpdateMoney(string playerId, long money)
+    public override void UpdateMoney(string playerId, long money)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(money);
         if (_phase == Phase.Hand || FindSeat(playerId) is not { } seat)
@@ -296,22 +228,8 @@ public abstract partial class CardTableDealer : ITableDealer
         }
     }
 
-    private void Begin(long now, TableOutbox outbox)
-    {
-        ArgumentNullException.ThrowIfNull(outbox);
-        if (_outbox is not null)
-        {
-            throw new InvalidOperationException("The dealer is already handling a call.");
-        }
-
-        Now = now;
-        _outbox = outbox;
-    }
-
-    private void End() => _outbox = null;
-
     /// <summary>Runs the earliest thing that is due; false when nothing is.</summary>
-    private bool RunOneDue()
+    protected override bool RunOneDue()
     {
         var due = NextDue;
         if (due > Now)

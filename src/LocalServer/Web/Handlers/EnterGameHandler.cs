@@ -47,7 +47,7 @@ internal static class EnterGameHandler
 
         if (SeatOf(server, session.UserId) is { } seat)
         {
-            return Ticket(request, seat.Game, seat.Channel, null);
+            return Ticket(request, seat.Game, seat.Channel, seat.Room);
         }
 
         var data = entry.data ?? string.Empty;

@@ -1,29 +1,44 @@
 using System.Text.Json.Nodes;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// The inbox. The only mail this server sends is the quest tutorial's gift (<see cref="TutorialGift"/>), held
-/// until it is accepted; accepting anything else, reading or deleting a message is refused as naming no message.
+/// The inbox: the messages the server wrote for the player (friend gifts, referral and ranking prizes, ...) and,
+/// while it is due, the quest tutorial's gift (<see cref="TutorialGift"/>). Accepting takes one message by id, or
+/// every gift ("GIFTS": all but purchases and notices) or purchase ("PURCHASE") held; each message pays once, its
+/// goods credited in one transaction with the mark that it was taken, so a replayed or second accept changes
+/// nothing. Reading marks a notice read. Accepting or reading a message not held is refused as naming no message.
 /// </summary>
 internal static class MessageHandlers
 {
     public const string NoMessage = "NO_MESSAGE";
+    public const string AllGifts = "GIFTS";
+    public const string AllPurchases = "PURCHASE";
 
     public static void Register(WebHandlerRegistry registry)
     {
         registry.Add<ToS_MESSAGE_DATA>(List);
         registry.Add<ToS_ACCEPT_MESSAGE>(Accept);
-        registry.Add<ToS_NOTICE_MESSAGE>((_, _) => RequestErrors.Refused(NoMessage, "This notice is no longer in the inbox."));
+        registry.Add<ToS_NOTICE_MESSAGE>(Notice);
     }
 
     private static WebReply List(ToS_MESSAGE_DATA list, WebRequest request)
     {
+        var store = request.Server.Store;
+        var userId = request.RequiredSession.UserId;
+        var now = request.Server.Clock.GetUtcNow().ToUnixTimeSeconds();
         var messages = new JsonObject();
-        if (TutorialGift.IsDue(request.Server.Store, request.RequiredSession.UserId))
+        if (TutorialGift.IsDue(store, userId))
         {
             messages[TutorialGift.MessageId] = TutorialGift.Message();
+        }
+
+        foreach (var message in store.GetInbox(userId))
+        {
+            messages[message.Id] = Inbox.Json(message, now);
         }
 
         return WebReply.Of(new ToC_MESSAGE_DATA { messages = messages });
@@ -31,8 +46,29 @@ internal static class MessageHandlers
 
     private static WebReply Accept(ToS_ACCEPT_MESSAGE accept, WebRequest request)
     {
+        var store = request.Server.Store;
         var userId = request.RequiredSession.UserId;
-        if (accept.msgId != TutorialGift.MessageId || !TutorialGift.TryClaim(request.Server.Store, userId))
+        var id = accept.msgId ?? "";
+        var taken = new List<string>();
+        long coins = 0;
+        if ((id == TutorialGift.MessageId || id == AllGifts) && TutorialGift.TryClaim(store, userId))
+        {
+            taken.Add(TutorialGift.MessageId);
+            coins += TutorialGift.Coins;
+        }
+
+        if (id != TutorialGift.MessageId)
+        {
+            taken.AddRange(store.AcceptInbox(userId, message => id switch
+            {
+                AllGifts => message.Message.Type is not ("PRODUCT" or "NOTICE"),
+                AllPurchases => message.Message.Type == "PRODUCT",
+                _ => message.Id == id && message.Message.Type != "NOTICE",
+            }, out var paid));
+            coins += paid;
+        }
+
+        if (taken.Count == 0 && id is not (AllGifts or AllPurchases))
         {
             return RequestErrors.Refused(NoMessage, "This message is no longer in the inbox.");
         }
@@ -40,8 +76,33 @@ internal static class MessageHandlers
         var blocks = SessionPlayer.Blocks(request);
         return WebReply.Of(blocks.WithClocks(new ToC_ACCEPT_MESSAGE
         {
-            deletedMsgIdList = TutorialGift.MessageId,
-            C_PlayerData = blocks.PlayerData(TutorialGift.Coins),
+            deletedMsgIdList = string.Join(",", taken),
+            C_PlayerData = blocks.PlayerData(coins),
+        }));
+    }
+
+    private static WebReply Notice(ToS_NOTICE_MESSAGE notice, WebRequest request)
+    {
+        if (notice.action != "READ" || request.Server.Store.ReadInboxNotice(request.RequiredSession.UserId, notice.msgId ?? "") is not { } read)
+        {
+            return RequestErrors.Refused(NoMessage, "This notice is no longer in the inbox.");
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(blocks.WithClocks(new ToC_NOTICE_MESSAGE
+        {
+            readNoticeData = new P_NoticeData
+            {
+                id = read.Id,
+                title = read.Message.Sender,
+                content = read.Message.Text,
+                type = "TXT",
+                link = "",
+                button = "",
+                display = "",
+            },
+            deletedNoticeMsgId = "",
+            C_PlayerData = blocks.PlayerData(),
         }));
     }
 }

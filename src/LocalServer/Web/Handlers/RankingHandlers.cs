@@ -1,21 +1,20 @@
-using System.Text.Json.Nodes;
-using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// Weekly rankings, replays and big-win banners. Games record their results as they are played;
-/// until a game has, its ranking holds only the player's own unranked row and no replay exists. The
-/// banners are the slot big wins (<see cref="BannerFeed"/>).
+/// Weekly rankings, replays and big-win banners. The rankings are <see cref="RankingBoard"/>'s, from the plays the
+/// games recorded as they were played; a replay is the record kept with a ranked play or a player's best (a
+/// record no longer kept, or an id never given, is refused). The banners are the slot big wins
+/// (<see cref="BannerFeed"/>).
 /// </summary>
 internal static class RankingHandlers
 {
     public static void Register(WebHandlerRegistry registry)
     {
         registry.Add<ToS_HISTORY_DATA>(History);
-        registry.Add<ToS_RECORD_DATA>((_, _) => RequestErrors.Refused(RequestErrors.NoRecord, "This game record is no longer kept."));
+        registry.Add<ToS_RECORD_DATA>(Record);
         registry.Add<ToS_GAME_BANNER_DATA>((_, request) => WebReply.Of(new ToC_GAME_BANNER_DATA
         {
             banner = BannerFeed.Build(request.Server.Store.GetSlotBigWins(BannerFeed.Shown), request.Server.Clock.GetUtcNow()),
@@ -25,29 +24,23 @@ internal static class RankingHandlers
     private static WebReply History(ToS_HISTORY_DATA history, WebRequest request)
     {
         var now = request.Server.Clock.GetUtcNow();
-        var settings = SessionPlayer.Blocks(request).SettingData();
-        var ownRow = new JsonObject
+        if (history.gameType is not (5 or 9 or 10) || history.historyType is < 0 or > 5)
         {
-            ["UID"] = request.RequiredSession.UserId,
-            ["NICKNAME"] = settings[PlayerKeys.Nickname],
-            ["AVATAR"] = settings.GetValueOrDefault(PlayerKeys.Avatar, NewPlayer.Avatar),
-            ["TOTAL_REWARD"] = 0,
-            ["LIMIT_HAVE_MONEY"] = 0,
-            ["BET_TOTAL"] = 0,
-            ["PLAYTIME"] = 0,
-            ["MULTIPLE"] = 0,
-            ["REWARD"] = 0,
-            ["PRIZE"] = string.Empty,
-            ["GAMEUID"] = string.Empty,
-            ["MODE"] = string.Empty,
-            ["SLOTTYPE"] = string.Empty,
-        };
+            return RequestErrors.Refused(RequestErrors.NoRecord, "This ranking is not kept.");
+        }
+
+        var (rows, rank, own) = RankingBoard.Build(request.Server, request.RequiredSession.UserId, history.gameType, (RankingBoard.Kind)history.historyType);
         return WebReply.Of(new ToC_HISTORY_DATA
         {
             remainSec = ServerCalendar.SecondsUntil(now, ServerCalendar.NextWeek(now)),
-            rank = 0,
-            myRankHistory = ownRow,
-            history = new JsonArray(),
+            rank = rank,
+            myRankHistory = own,
+            history = rows,
         });
     }
+
+    private static WebReply Record(ToS_RECORD_DATA record, WebRequest request) =>
+        request.Server.Store.GetGameRecord(record.gameId) is { } kept
+            ? WebReply.Of(new ToC_RECORD_DATA { data = kept.Data, channelData = kept.ChannelData })
+            : RequestErrors.Refused(RequestErrors.NoRecord, "This game record is no longer kept.");
 }

@@ -42,12 +42,12 @@ internal static class SessionStartHandlers
         {
             setupDatas = new Dictionary<string, string>(StringComparer.Ordinal) { ["CPNOFF"] = "N" },
             initMode = LobbyMode,
-            friendDatas = new Dictionary<string, P_FriendData>(StringComparer.Ordinal),
+            friendDatas = FriendBook.All(server, userId)!,
         });
 
         if (server.Store.FindSeat(userId) is { } seat)
         {
-            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel);
+            var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel, seat.Room);
             reply.initMode = GameMode;
             reply.connectGame = new P_ConnectGame
             {
@@ -76,6 +76,7 @@ internal static class SessionStartHandlers
             C_TimeBonusData = blocks.TimeBonusData(),
             C_PopupList = board ? LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()) : [],
         });
+        reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));
         return WebReply.Of(reply);
     }
 

@@ -5,8 +5,9 @@ using Cardlume.LocalServer.Web.Records;
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// Setting changes. Keys are upper-case words; the settings the server itself keeps (nickname,
-/// attendance, creation time, account link) cannot be changed this way; push switches take "Y" or
+/// Setting changes. Keys are upper-case words; the settings the server itself keeps (attendance,
+/// creation time, account link) cannot be changed this way; a nickname is held to the rules of
+/// <see cref="Nicknames"/>; push switches take "Y" or
 /// "N"; an avatar must be one the player owns; the push token is accepted but not kept, as this
 /// server sends no push messages. The reply carries the whole settings block, changes included.
 /// </summary>
@@ -33,7 +34,10 @@ internal static class SettingHandlers
 
         foreach (var (key, value) in changes)
         {
-            if (Refusal(key, value, account.Level) is { } refusal)
+            var refusal = key == PlayerKeys.Nickname
+                ? Nicknames.Refusal(request.Server.Store, account.UserId, value)
+                : Refusal(key, value, account.Level);
+            if (refusal is not null)
             {
                 return RequestErrors.Refused(RequestErrors.SettingRefused, refusal);
             }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
@@ -10,13 +11,17 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// One spin of the machine the session entered: the request is checked against the machine (its
 /// revision, bet ladder, feature price and the day's event) and the player's goods and rounds;
 /// then the stake or price is taken, the spin dealt and its win paid, and credit, vouchers, the
-/// machine state, the weekly tally and the big-win feed are written in one transaction. Every
+/// machine state, the weekly tally, the big-win feed and the experience the stake earned (with the
+/// reward of a level reached) are written in one transaction; the reply carries the level block. Every
 /// refusal leaves the store as it was. A retried request gets the web layer's stored reply.
 /// </summary>
 internal static class SlotSpinHandler
 {
     /// <summary>A win (of a spin or a whole free-spin round) this many times the total bet enters the big-win feed.</summary>
     public const int BigWinMultiple = 10;
+
+    /// <summary>The server popup type of the level reward: a toast at the top of the screen.</summary>
+    public const string LevelRewardPopup = "TOAST_TOP";
 
     private const string RevisionOption = "rev";
     private const string CheatKeyOption = "cheatKey";
@@ -72,14 +77,38 @@ internal static class SlotSpinHandler
             SlotCatalogue.Shipped.EventAt(now, developer).EventTypeOf(machine.Id),
             SlotWeek.Of(now),
             prescribed);
-        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank);
+        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank, out var level);
         if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
         {
+            // The level block rides on every spin, so the level gauge follows the bets and a level-up shows at once.
+            var blocks = SessionPlayer.Blocks(request);
             settled.weekRank = rank;
+            settled.credit += level.Reward;
+            settled.C_BonusData = blocks.BonusData();
+            if (level.Gained > 0)
+            {
+                settled.C_AvatarData = blocks.AvatarData();
+                settled.C_PopupList = [LevelReward(level)];
+            }
         }
 
         return reply;
     }
+
+    /// <summary>
+    /// The toast of a level's reward: its coins (the popup's "RWD") are counted into the machine's credit
+    /// as they are paid, whether or not the spin wins.
+    /// </summary>
+    private static P_Popup LevelReward(LevelProgress level) => new()
+    {
+        type = LevelRewardPopup,
+        title = "LEVEL_UP",
+        text = string.Create(CultureInfo.InvariantCulture, $"Level {level.Level}! {level.Reward:N0} coins"),
+        options = new Dictionary<string, string>(StringComparer.Ordinal)
+        {
+            ["RWD"] = "COIN:" + level.Reward.ToString(CultureInfo.InvariantCulture),
+        },
+    };
 
     private static bool IsNumberList(string text)
     {
@@ -173,9 +202,11 @@ internal static class SlotSpinHandler
                 stake + coinPrice,
                 outcome.Win,
                 BigWinOf(outcome, ledger.Nickname ?? NewPlayer.Nickname(UserId)));
+            var reply = SlotWire.Write(SlotWire.Result(outcome, spinResult, stake + coinPrice));
+            settlement = settlement with { Play = Players.SlotPlays.Of(Machine.Id, UserId, state.Spins, outcome, stake + coinPrice, coins, reply) };
             return (settlement, WebReply.Of(new ToC_SLOTMACHINE_SPIN
             {
-                data = SlotWire.Write(SlotWire.Result(outcome, spinResult, stake + coinPrice)),
+                data = reply,
                 winProgJackpotData = [],
                 maxLimitAlert = null,
                 credit = coins,

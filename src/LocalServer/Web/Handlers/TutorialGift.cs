@@ -24,7 +24,7 @@ internal static class TutorialGift
     {
         ["type"] = "SYSTEM",
         ["sender"] = "Welcome gift",
-        ["sub_type"] = "SYSTEM",
+        ["sub_type"] = "NORMAL",
         ["text"] = "Thanks for finishing the tour!",
         ["reward"] = "COIN:" + Coins.ToString(System.Globalization.CultureInfo.InvariantCulture),
         ["read"] = false,

@@ -1,6 +1,6 @@
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Holdem;
 using Cardlume.Net;
 using Cardlume.Platform;
 using Cardlume.Shop;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Core;
 using Cardlume.Engine;

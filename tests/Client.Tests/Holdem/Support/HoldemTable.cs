@@ -62,6 +62,9 @@ internal sealed class HoldemTable : IDisposable
             chnl = HoldemWire.Channel,
         };
         GameServerData.GetInstance().game_type = GameType.Holdem;
+        // The entry makes the table's channel current, as the web layer's connection does: an earlier test's
+        // channel would otherwise give the table that channel's betting list.
+        ChannelData.GetInstance().SetChannelName(HoldemWire.Channel);
         Action<Scene, LoadSceneMode> loaded = (scene, _) =>
         {
             if (scene.Name == HoldemGameManager.SCENE_NAME)
@@ -154,16 +157,19 @@ internal sealed class HoldemTable : IDisposable
             .Select(m => C2GS_ACTION.GetRootAsC2GS_ACTION(MessageBody.Open(m.Body)).Action)
             .ToList();
 
-    /// <summary>Steps until the serial routine queue is idle (bounded).</summary>
+    /// <summary>Steps until the serial routine queue is idle and no deal is running (bounded).</summary>
     public void Settle(double maxSeconds = 30)
     {
         int frames = (int)(maxSeconds * 60);
-        for (int i = 0; i < frames && (EnumeratorQueue.Count > 0 || EnumeratorQueue.curr is not null); i++)
+        for (int i = 0; i < frames && (EnumeratorQueue.Count > 0 || EnumeratorQueue.curr is not null || IsDealing); i++)
         {
             Host.Step();
         }
         Host.Step(2);
     }
+
+    /// <summary>The table's deal of the hole cards is still running.</summary>
+    public bool IsDealing => Host.FindComponent<SceneInGameHoldem>()?.board.onCardDealing is not null;
 
     /// <summary>The client's messages so far (heartbeats left out), once every frame it reported sending has been read.</summary>
     public List<(MessageId Id, byte[] Body)> Sent()
@@ -209,6 +215,7 @@ internal sealed class HoldemTable : IDisposable
         _reader?.Join(Guard);
         WebServerData.GetInstance().authData.Clear();
         GameServerManager.connectGame_save = null;
+        ChannelData.GetInstance().str_channel = null;
         Host.Dispose();
         LocalizingManager.Reset();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Holdem;

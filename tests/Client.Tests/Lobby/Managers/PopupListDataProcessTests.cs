@@ -276,4 +276,35 @@ public sealed class PopupListDataProcessTests : HostTest
         Assert.Equal(["POPUP_TIMEBONUS"], Types(Hub.popupListData.list));
         Assert.Equal((4_300L, 1), (Hub.playerData.coin, GoodsCountManager.goods_ani_cnt));
     }
+
+    public static TheoryData<P_Popup> UnbuiltRewardCases => new()
+    {
+        Popup("POPUP_COMMON_ATTENDANCE", ("REWARD", "COIN:1000,VOUCHER:5"), ("ATTEND_DAY", "15")),
+        Popup("REFILL_COIN", ("REFILL_COIN", "300")),
+        Popup("POPUP_TIMEBONUS", ("TYPE", "1"), ("RWD", "COIN:700")),
+    };
+
+    [Theory]
+    [MemberData(nameof(UnbuiltRewardCases))]
+    public void A_reward_popup_whose_screen_is_not_built_gives_its_goods_back_and_the_top_bar_follows_later_replies(P_Popup reward)
+    {
+        TestClient.Register();
+        var dispatcher = ServerPopupManager.GetInstance()!;
+        Hub.Init(new ToC_LOBBY
+        {
+            newDay = true,
+            C_PlayerData = new() { [PlayerData.COIN] = "GAME:5000", [PlayerData.VOUCHER] = "FREE:50" },
+            C_PopupList = [reward],
+        });
+        Assert.True(GoodsCountManager.goods_ani_cnt > 0);
+
+        foreach (var record in Hub.popupListData.list)
+        {
+            dispatcher.OpenServerPopup(record);
+        }
+
+        Assert.Equal((5_000L, 50L, 0), (Hub.playerData.coin, Hub.playerData.voucher, GoodsCountManager.goods_ani_cnt));
+        Hub.Init(new ToC_LOBBY { C_PlayerData = new() { [PlayerData.COIN] = "GAME:6500" } });
+        Assert.Equal(6_500L, Hub.playerData.coin);
+    }
 }

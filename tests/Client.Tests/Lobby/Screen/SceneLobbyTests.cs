@@ -50,11 +50,15 @@ public sealed class SceneLobbyTests : LobbyTest
     {
         StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 5);
 
-        EnterLobby();
+        var lobby = EnterLobby();
         Assert.Equal([false, false, false], Panels());
 
-        Click(Find("CC/SideUI/tabs/tab_blackjack"));
+        var blackjack = Find("CC/SideUI/tabs/tab_blackjack").GetComponent<Toggle>()!;
+        Click(blackjack.Node);
         Assert.Equal([false, true, false], Panels());
+        Assert.Equal((true, false), (blackjack.IsOn, blackjack.Interactable));
+        Assert.Equal((int)SceneLobby.TabType.BLACKJACK, lobby.game_tab);
+        Assert.Equal(1, StoredSettingsManager.GetInt(StoredSettingType.BRS_LOBBY_GAME_TAB));
     }
 
     [Fact]

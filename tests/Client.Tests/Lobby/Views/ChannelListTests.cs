@@ -1,7 +1,7 @@
+using Cardlume.Baccarat;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
-using Cardlume.Net;
 using Cardlume.Platform;
 
 namespace Cardlume.Client.Tests.Lobby.Views;
@@ -110,7 +110,7 @@ public sealed class ChannelListTests : LobbyTest
         Button("CC/panelBaccarat/list_standard", "BCR1K").OnClickPlayNow();
         Host.Step(4);
 
-        Assert.Equal(TableEntries.SceneBaccarat, Scenes.ActiveScene.Name);
+        Assert.Equal(BCR_NL_GameManager.SceneName, Scenes.ActiveScene.Name);
         Assert.Equal("BCR1K", ChannelData.GetInstance().GetChannelName());
     }
 

@@ -8,7 +8,7 @@ namespace Cardlume.Client.Tests.Lobby.Views;
 
 /// <summary>
 /// The lobby of a build without the Blackjack table: its channel buttons and a table entry reply for it tell
-/// the player the table is not open, and the player stays in the lobby.
+/// the player the table is not open, and the player stays in the lobby; the play-now button asks the server nothing.
 /// </summary>
 public sealed class TableNotInBuildTests : LobbyTest
 {
@@ -39,12 +39,25 @@ public sealed class TableNotInBuildTests : LobbyTest
     }
 
     [Fact]
+    public void A_play_now_button_tells_the_player_the_table_is_not_open_without_asking_the_server()
+    {
+        OpenBlackjackTab();
+
+        Button("BJ10K").OnClickPlayNow();
+        Host.Step(4);
+
+        Assert.DoesNotContain("ToS_ENTER_GAME", Posted);
+        Assert.Equal(SceneLobbyLayout.SceneName, Scenes.ActiveScene.Name);
+        Assert.Equal(LocalizingManager.GetStr(TableNotOpenMessage.TextKey), CommonMessage());
+    }
+
+    [Fact]
     public void A_table_entry_reply_tells_the_player_the_table_is_not_open()
     {
         OpenBlackjackTab();
         Reply("ToS_ENTER_GAME", """ToC_ENTER_GAME|{"connectGame":{"host":"127.0.0.1","port":"9","key":"k","chnl":"BJ10K"}}""");
 
-        Button("BJ10K").OnClickPlayNow();
+        WebServerManager.GetInstance()!.EnterGameBylo("BJ10K", "BJ10K", "CHANNEL");
         Host.Step(4);
 
         Assert.Equal(SceneLobbyLayout.SceneName, Scenes.ActiveScene.Name);

@@ -71,6 +71,19 @@ public sealed class ToggleGroupTests : HostTest
     }
 
     [Fact]
+    public void After_an_index_out_of_range_the_first_click_selects_its_tab()
+    {
+        var group = Ex();
+        group.Index = 7;
+
+        group.list[1].OnPointerClick(EventSystem.Pointer);
+
+        Assert.Equal([1], _changes);
+        Assert.Equal(1, group.Index);
+        Assert.Equal([(false, true), (true, false), (false, true)], States(group.list));
+    }
+
+    [Fact]
     public void A_plain_group_turns_the_indexed_toggle_on_reports_it_while_shown_and_ignores_an_index_beyond_it()
     {
         var root = Ui.Canvas("UI").Children(Tabs("tabs", 2).With<UIToggleHandler>()).Build();

@@ -2,10 +2,7 @@ using System.Text.Json.Nodes;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
-using Cardlume.Engine;
-using Cardlume.Holdem;
 using Cardlume.Net;
-using Cardlume.Platform;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Net.Chains;
@@ -17,21 +14,17 @@ public sealed class TableEntryTests : HostTest
 
     private readonly InstantWebReplies _web;
     private readonly List<string> _calls = [];
-    private readonly List<string> _attribution = [];
 
     public TableEntryTests()
     {
         _web = new InstantWebReplies();
         WebServerData.GetInstance().helloData.gameUrl = "http://127.0.0.1:9/";
-        AdJustEventManager.Sink = _attribution.Add;
         Web.OnEnterGameFail += () => _calls.Add("fail");
         Web.OnEnterGameComplete += () => _calls.Add("complete");
         NotBuilt.Skipped += operation => _calls.Add("skipped " + operation);
     }
 
     private static WebServerManager Web => WebServerManager.GetInstance()!;
-
-    private static LoungeGameManager Lounge => LoungeGameManager.GetInstance()!;
 
     private static P_ConnectGame Connection(string channel) => new() { host = "127.0.0.1", port = "9", key = "k", chnl = channel };
 
@@ -132,60 +125,30 @@ public sealed class TableEntryTests : HostTest
         Assert.Null(GameServerManager.connectGame_save);
     }
 
-    public static TheoryData<string, GameType, LOUNGE_ENTER_TYPE, LOUNGE_ENTER_TYPE, bool, string[]> Tables => new()
-    {
-        { "CPP10K", GameType.Poker7, LOUNGE_ENTER_TYPE.NONE, LOUNGE_ENTER_TYPE.NONE, false, [] },
-        { "CPB10K", GameType.Baduki, LOUNGE_ENTER_TYPE.NONE, LOUNGE_ENTER_TYPE.NONE, false, [] },
-        { "CPH10K", GameType.Holdem, LOUNGE_ENTER_TYPE.NONE, LOUNGE_ENTER_TYPE.HOLDEM, true, [] },
-        { "BJ10K", GameType.BlackJack, LOUNGE_ENTER_TYPE.NONE, LOUNGE_ENTER_TYPE.BLACKJACK, false, [AdJustEventManager.BLACKJACK_CHANNEL_10K_KEY] },
-        { "SBCR1M", GameType.Baccarat, LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX, LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX, false, [AdJustEventManager.BACCARAT_CHANNEL_1M_KEY] },
-        { "BCR1M", GameType.Baccarat, LOUNGE_ENTER_TYPE.BACCARAT_STANDARD, LOUNGE_ENTER_TYPE.BACCARAT, false, [AdJustEventManager.BACCARAT_CHANNEL_1M_KEY] },
-        { "BCR1K", GameType.Baccarat, LOUNGE_ENTER_TYPE.NONE, LOUNGE_ENTER_TYPE.NONE, false, [] },
-    };
-
     [Theory]
-    [MemberData(nameof(Tables))]
-    public void A_connection_enters_the_table_of_its_channel_with_the_lounge_state_of_that_game(
-        string channel, GameType type, LOUNGE_ENTER_TYPE chosen, LOUNGE_ENTER_TYPE exit, bool inLounge, string[] attribution)
+    [InlineData("CPP10K", GameType.Poker7)]
+    [InlineData("CPH10K", GameType.Holdem)]
+    [InlineData("BJ10K", GameType.BlackJack)]
+    [InlineData("SBCR1M", GameType.Baccarat)]
+    public void A_connection_tells_the_card_rooms_its_channel_then_enters_the_table_of_its_game(string channel, GameType type)
     {
         RegisterEveryTable();
-        TableEntries.LoungeSelect = () => chosen;
-        Lounge.exitGame = LOUNGE_ENTER_TYPE.SLOTMACHINE;
-        Lounge.ingameLoungePlaying = true;
+        TableEntries.Joining = joined => _calls.Add($"joining {joined} as {GameServerData.GetInstance().game_type}");
 
         Web.ConnectFunc(Connection(channel), true);
 
-        Assert.Equal([$"enter {type} reconnect True", "complete"], _calls);
+        Assert.Equal([$"joining {channel} as {type}", $"enter {type} reconnect True", "complete"], _calls);
         Assert.Equal(type, GameServerData.GetInstance().game_type);
         Assert.Equal(channel, ChannelData.GetInstance().GetChannelName());
         Assert.Equal(channel, GameServerManager.connectGame_save?.chnl);
-        Assert.Equal((channel, false, exit, inLounge), (Lounge.curJoinChannelName, Lounge.ingameLoungePlaying, Lounge.exitGame, Lounge.ingameLounge));
-        Assert.Equal(attribution, _attribution);
     }
 
     [Fact]
-    public void A_fresh_holdem_entry_starts_the_connection_at_once()
+    public void A_channel_whose_game_has_no_table_in_the_build_tells_the_player()
     {
-        RegisterEveryTable();
-
-        Web.ConnectFunc(Connection("CPH10K"), false);
-
-        Assert.Equal(["enter Holdem reconnect False", "complete"], _calls);
-        // The connect took the saved connection data.
-        Assert.Null(GameServerManager.connectGame_save);
-    }
-
-    [Fact]
-    public void A_table_without_an_entry_of_its_own_has_its_scene_loaded_or_is_skipped_when_not_built()
-    {
-        Scenes.Register(TableEntries.ScenePoker, _ => new Node(TableEntries.ScenePoker));
-
-        Web.ConnectFunc(Connection("CPP10K"), false);
         Web.ConnectFunc(Connection("BCR1M"), false);
-        Host.Step();
 
-        Assert.Equal(TableEntries.ScenePoker, Scenes.ActiveScene.Name);
-        Assert.Equal(["complete", "skipped Table entry " + TableEntries.SceneBaccarat, "complete"], _calls);
+        Assert.Equal(["skipped Table entry Baccarat", "complete"], _calls);
     }
 
     [Fact]
@@ -205,12 +168,13 @@ public sealed class TableEntryTests : HostTest
         registry.TableEntry(GameType.Holdem, _ => { });
 
         Assert.Throws<InvalidOperationException>(() => registry.TableEntry(GameType.Holdem, _ => { }));
-        Assert.Throws<ArgumentException>(() => new ClientRegistry().TableEntry(GameType.Slot, _ => { }));
+        Assert.Throws<ArgumentException>(() => new ClientRegistry().TableEntry(GameType.GameTypes, _ => { }));
     }
 
     public override void Dispose()
     {
         GameServerManager.connectGame_save = null;
+        ChannelData.GetInstance().str_channel = null;
         _web.Dispose();
         base.Dispose();
     }

@@ -24,6 +24,7 @@ internal sealed class GameNet : IDisposable
         Host = HeadlessHost.Start();
         GameServerHooks.HeartbeatDelay = Ticks.Delay;
         GameServerHooks.Restart = () => Calls.Add("restart");
+        GameServerHooks.RefreshesOnResume = static scene => scene is "SceneBlackjack" or "SceneInGameBaccarat_NL";
         GameServerHooks.ReloadTableInRefreshMode = scene => Calls.Add("reload " + scene);
         GameServerHooks.AnalyticsEvent = name => Calls.Add("event " + name);
         GameServerPopups.ConnectError = (text, ok) =>

@@ -51,7 +51,7 @@ public sealed class NamedRoomsTests : IDisposable
     public static TheoryData<string, Action<WebServerManager>, string, string, bool> ScreenReplies => new()
     {
         { "jackpots", web => web.SendRequestSlotmachineBigWinList(), "ToS_SLOTMACHINE_LIST", "slot jackpots ", true },
-        { "ranking", web => web.SendRequestRanking(1, HistoryType.Rank), "ToS_HISTORY_DATA", "ranking remain True", true },
+        { "ranking", web => web.SendRequestRanking(10, HistoryType.Rank), "ToS_HISTORY_DATA", "ranking remain True", true },
         { "big wins", web => web.SendRequestRankingBigWinList(), "ToS_GAME_BANNER_DATA", "big wins 12", false },
         { "slot exit", web => web.SendRequestSlotmachineExit(), "ToS_SLOTMACHINE_EXIT", "", true },
     };

@@ -1,5 +1,5 @@
+using Cardlume.CardRooms;
 using Cardlume.Engine;
-using Cardlume.Holdem;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Quenzor.Protocol;

@@ -1,4 +1,4 @@
-using Cardlume.Poker;
+using Cardlume.CardRooms;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
 using Cardlume.Engine;

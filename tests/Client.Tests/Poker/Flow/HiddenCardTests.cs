@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Poker;

@@ -1,5 +1,5 @@
+using Cardlume.CardRooms;
 using Cardlume.Engine;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Poker.Flow;

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Poker;
 using Quenzor.Protocol;
 using static Quenzor.Protocol.CardType;

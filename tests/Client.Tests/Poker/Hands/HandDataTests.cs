@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.Poker;

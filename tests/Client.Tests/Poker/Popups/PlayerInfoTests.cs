@@ -1,7 +1,7 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker.Baduki;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Holdem;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Cardlume.Social;

@@ -1,6 +1,6 @@
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Poker;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Poker.Seats;

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.Poker;
@@ -80,6 +81,22 @@ public sealed class SeatTests : IDisposable
 
         Assert.False(_table.Seat(1).tf_waitExit.ActiveSelf);
         Assert.True(_table.Seat(1).go_wait.ActiveSelf);
+    }
+
+    /// <summary>
+    /// A player reserves the exit while the game start waits in the queue: when the start's step runs, its older
+    /// player list does not take the mark away.
+    /// </summary>
+    [Fact]
+    public void An_exit_reserved_after_the_game_start_arrived_outlives_the_start_step()
+    {
+        _table.Deliver(
+            TableSteps.GameStartMessage(),
+            TableWire.ChangeInfo(PokerTable.T0 + 200, (int)Poker7GameStep.Start, 300, Seated.Bot1,
+                (Seated.Bot1, (uint)(PlayerState.Play | PlayerState.WaitExit))));
+        _table.Settle();
+
+        Assert.True(_table.Seat(1).tf_waitExit.ActiveSelf);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Net.Game;
 using Cardlume.Core;

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker.Baduki;
 using Cardlume.Engine;
 using Cardlume.Engine.Legacy;

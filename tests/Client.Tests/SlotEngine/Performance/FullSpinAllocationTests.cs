@@ -56,7 +56,9 @@ public sealed class FullSpinAllocationTests : HostTest
         Assert.True(spin.AtRest);
         Assert.True(countFrames > 30, $"{countFrames} counting frames");
         Assert.NotNull(SubGameStateManager_Base.Instance!.symbolWinAniRoutine);
-        Assert.True(renderer.Calls > 100);
+        // More than a hundred draws made, of which those outside the screen or their clip never reach the renderer.
+        Assert.True(CanvasSystem.LastFrameDraws + CanvasSystem.LastFrameCulled > 100);
+        Assert.Equal(CanvasSystem.LastFrameDraws, renderer.Calls);
         Assert.Empty(Host.Errors);
         Assert.True(waiting == 0, $"{waiting} bytes over the placeholder's frames");
         Assert.True(counting == 0, $"{counting} bytes over {countFrames} counting frames");

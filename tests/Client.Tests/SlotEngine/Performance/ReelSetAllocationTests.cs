@@ -32,7 +32,11 @@ public sealed class ReelSetAllocationTests : HostTest
 
         // The cycle really ran: every reel spun, landed and rests.
         Assert.Equal(landingsBefore + 1, set.Landings);
-        Assert.True(renderer.Calls > 100, $"{renderer.Calls} draw calls");
+        // The reel set really draws: more than a hundred draws made (those of symbols outside the reel windows are
+        // culled before the renderer, which gets the rest).
+        int made = CanvasSystem.LastFrameDraws + CanvasSystem.LastFrameCulled;
+        Assert.True(made > 100, $"{made} draws made");
+        Assert.Equal(CanvasSystem.LastFrameDraws, renderer.Calls);
         Assert.True(set.AtRest);
         Assert.Empty(Host.Errors);
         Assert.True(allocated == 0, $"{allocated} bytes over {BusyReelSet.CycleFrames} frames ({allocated / (double)BusyReelSet.CycleFrames:0.#} per frame)");

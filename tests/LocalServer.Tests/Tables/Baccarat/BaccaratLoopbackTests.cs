@@ -114,9 +114,10 @@ public class BaccaratLoopbackTests
         Assert.Equal(10_000, mine.PrevBetCoin);
         Assert.Contains(mine.ChangedCoin, new long[] { -10_000, 0, 10_000 });
 
-        // The store was written before the result went out, and the table list shows the round and the seats.
-        Assert.Equal(coins + mine.ChangedCoin, server.Store.GetGoods(me, GoodsKind.Coin));
-        Assert.Equal(new TableSeat(BaccaratTables.Game, "BCR_01"), server.Store.FindSeat(me));
+        // The store was written before the result went out (into the seat's hold), and the table list
+        // shows the round and the seats.
+        Assert.Equal(coins + mine.ChangedCoin, server.Store.GetHeldCoins(me));
+        Assert.Equal(new TableSeat(BaccaratTables.Game, "BCR_01", 2), server.Store.FindSeat(me));
         var listed = (await RoomList(web))["GS1_BCR01_002"]!;
         Assert.Equal(result.Record, (string?)listed["options"]);
         Assert.Single(Convert.FromBase64String(result.Record!));

@@ -48,7 +48,9 @@ public class BlackjackEntryTests
 
         var (_, list) = await guest.RoomsAsync((int)GameType.BlackJack);
         var rooms = list["roomData"]!.AsObject();
-        Assert.Equal([hostRoom], rooms.Select(room => room.Key));
+        // The public channels' standing rooms are listed beside the host's; the private room is not.
+        Assert.Contains(hostRoom, rooms.Select(room => room.Key));
+        Assert.DoesNotContain(privateRoom, rooms.Select(room => room.Key));
         Assert.Equal(host.UserId, rooms[hostRoom]!["playerInfos"]!.AsObject().Single().Key);
 
         var (name, privateEntry) = await guest.EnterAsync("LOUNGE", privateRoom);

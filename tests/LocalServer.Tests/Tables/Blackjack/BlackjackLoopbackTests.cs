@@ -105,8 +105,8 @@ public class BlackjackLoopbackTests
         Assert.Equal(BJGameResultType.BustLose, game.Seats[1].Hands.Single().Result);
         Assert.Equal(1_020_000, game.Money[me]);
         Assert.Equal(20_000, end.Players.Single().ResultMoney);
-        Assert.Equal(1_020_000, server.Store.GetGoods(me, GoodsKind.Coin));
-        Assert.Equal(new TableSeat(StackedGame, "BJP_01"), server.Store.FindSeat(me));
+        Assert.Equal(1_020_000, server.Store.GetHeldCoins(me));
+        Assert.True(server.Store.FindSeat(me) is { Game: StackedGame, Channel: "BJP_01", Room: not null });
 
         await client.SendCipheredAsync((ushort)MessageId.C2GS_Action, BlackjackClient.TableAction(ActionType.ExitGame), ticket.Key);
         while (true)

@@ -26,7 +26,7 @@ public class BlackjackRoomListTests
 
         Assert.Equal("ToC_ROOM_DATA", name);
         var rooms = reply["roomData"]!.AsObject();
-        var listed = Assert.Single(rooms);
+        var listed = Assert.Single(rooms, candidate => candidate.Value!["playerInfos"]!.AsObject().Count > 0);
         Assert.Equal(room, listed.Key);
         Assert.Equal("BJ_01", (string?)listed.Value!["channel"]);
         Assert.Equal(4, (int)listed.Value["maxPlayer"]!);
@@ -35,7 +35,7 @@ public class BlackjackRoomListTests
         Assert.True((bool)listed.Value["enterable"]!);
         var seated = listed.Value["playerInfos"]![alice.UserId!]!.AsArray().Select(text => (string)text!).ToArray();
         Assert.Equal(4, seated.Length);
-        Assert.Equal(server.Store.GetGoods(alice.UserId!, GoodsKind.Coin).ToString(), seated[2]);
+        Assert.Equal(server.Store.GetHeldCoins(alice.UserId!).ToString(), seated[2]);
         Assert.Equal("0", seated[3]);
     }
 

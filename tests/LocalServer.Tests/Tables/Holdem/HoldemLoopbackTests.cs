@@ -73,10 +73,10 @@ public class HoldemLoopbackTests
             }
         }
 
-        // The store was written before the result went out.
+        // The store was written before the result went out, into the hold of the player's seat.
         var result = Wire.Players(end.PlayerInfosLength, end.PlayerInfos).Single(info => info.PlayerId == me);
-        Assert.Equal(Coins + result.ResultMoney, server.Store.GetGoods(me, GoodsKind.Coin));
-        Assert.Equal(new TableSeat(CardTableGames.Holdem, "HOLDEM_01"), server.Store.FindSeat(me));
+        Assert.Equal(Coins + result.ResultMoney, server.Store.GetHeldCoins(me));
+        Assert.Equal(new TableSeat(CardTableGames.Holdem, "HOLDEM_01", room.RoomIdx), server.Store.FindSeat(me));
         Assert.Contains(MessageId.GS2C_BettingResult, seen);
         Assert.Contains(MessageId.GS2C_NotiDrawCard, seen);
         Assert.Equal(rule == HoldemRoomOptions.Choice, seen.Contains(MessageId.GS2C_ChoiceCardsResult));

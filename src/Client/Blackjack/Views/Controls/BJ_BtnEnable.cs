@@ -29,7 +29,8 @@ public sealed class BJ_BtnEnable : Component
         btn_off?.SetActive(!isEnable);
     }
 
-    protected override void OnWake() => FindParts();
+    // The layout carries both faces; the disabled one would otherwise lie over the enabled one and take its presses.
+    protected override void OnWake() => Display();
 
     protected override void OnShow()
     {

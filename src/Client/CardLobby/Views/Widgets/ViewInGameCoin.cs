@@ -1,29 +1,26 @@
-using Cardlume.Baccarat;
-using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The coin label "text" of the Blackjack, Baccarat and slot screens: while shown it follows the current game's
-/// coin (the game server's balance at a Blackjack or Baccarat table, the machine's credit at a slot machine).
+/// coin (the coin of the card table's definition, such as the game server's balance at a Blackjack or Baccarat
+/// table; the machine's credit at a slot machine).
 /// </summary>
 public sealed class ViewInGameCoin : Component
 {
     public Text? tf;
 
-    private GameType _listened;
+    private InGameCoin? _listened;
+    private bool _listenedCredit;
     private Action<long>? _onCoin;
     private Action? _onCredit;
 
     /// <summary>The amount shown for the current game type; 0 for a game without one.</summary>
-    public static long Amount(GameType game) => game switch
-    {
-        GameType.BlackJack => BJ_GameData.GetInstance().GameServerCoin,
-        GameType.Baccarat => BCR_NL_GameData.GetInstance().GameServerCoin,
-        GameType.Slot => SlotMachineHooks.Current()?.Credit ?? 0,
-        _ => 0,
-    };
+    public static long Amount(GameType game) => game == GameType.Slot
+        ? SlotMachineHooks.Current()?.Credit ?? 0
+        : CardTables.Get(game)?.Coin?.Amount() ?? 0;
 
     public void Draw()
     {
@@ -39,37 +36,27 @@ public sealed class ViewInGameCoin : Component
     {
         _onCoin ??= _ => Draw();
         _onCredit ??= Draw;
-        _listened = GameServerData.GetInstance().game_type;
-        switch (_listened)
+        var game = GameServerData.GetInstance().game_type;
+        _listenedCredit = game == GameType.Slot;
+        _listened = _listenedCredit ? null : CardTables.Get(game)?.Coin;
+        if (_listenedCredit)
         {
-            case GameType.BlackJack:
-                BJ_GameData.GetInstance().OnChangeServerCoin += _onCoin;
-                break;
-            case GameType.Baccarat:
-                BCR_NL_GameData.GetInstance().OnChangeServerCoin += _onCoin;
-                break;
-            case GameType.Slot:
-                SlotMachineHooks.CreditChanged += _onCredit;
-                break;
+            SlotMachineHooks.CreditChanged += _onCredit;
         }
+        _listened?.Listen(_onCoin);
         Draw();
     }
 
     // The subscription made at the showing is the one removed, even when the game type changed since.
     protected override void OnHide()
     {
-        switch (_listened)
+        if (_listenedCredit)
         {
-            case GameType.BlackJack:
-                BJ_GameData.GetInstance().OnChangeServerCoin -= _onCoin;
-                break;
-            case GameType.Baccarat:
-                BCR_NL_GameData.GetInstance().OnChangeServerCoin -= _onCoin;
-                break;
-            case GameType.Slot:
-                SlotMachineHooks.CreditChanged -= _onCredit;
-                break;
+            SlotMachineHooks.CreditChanged -= _onCredit;
         }
+        _listened?.Unlisten(_onCoin!);
+        _listened = null;
+        _listenedCredit = false;
     }
 
     protected override void OnClone(Component source, CloneContext context)
@@ -77,5 +64,7 @@ public sealed class ViewInGameCoin : Component
         base.OnClone(source, context);
         _onCoin = null;
         _onCredit = null;
+        _listened = null;
+        _listenedCredit = false;
     }
 }

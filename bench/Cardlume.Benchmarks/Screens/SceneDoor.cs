@@ -1,0 +1,65 @@
+using Cardlume.Baccarat;
+using Cardlume.Blackjack;
+using Cardlume.CardLobby;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Holdem;
+using Cardlume.Lobby;
+using Cardlume.Net;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Benchmarks.Screens;
+
+/// <summary>
+/// One screen the scene comparison measures: how it is reached from the lobby (the doors a player's taps
+/// lead through, called directly) and when it counts as shown.
+/// </summary>
+public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
+{
+    /// <summary>Frames waited once the screen shows, so that its entrance animations and first deals are past.</summary>
+    public int SettleFrames { get; init; } = 300;
+
+    /// <summary>Whether the screen is visited by a new player of its own (a table, which keeps its player's seat).</summary>
+    public bool OwnPlayer { get; init; }
+
+    public static readonly IReadOnlyList<SceneDoor> All =
+    [
+        LobbyTab("lobby-slots", 0),
+        LobbyTab("lobby-blackjack", 1),
+        LobbyTab("lobby-baccarat", 2),
+        new("card-lobby", static () => GameSceneManager.GetInstance()?.Go(SceneCardLobby.SceneName),
+            static () => Scenes.FindFirst<SceneCardLobby>() is not null),
+        Slot("alvenor"),
+        Slot("brisquet"),
+        Slot("calimor"),
+        Slot("dunvale"),
+        Slot("esparon_gooey"),
+        Slot("esparon_heat"),
+        Table("poker7", TableEntries.ScenePoker, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "POKER7_01", -1, "")),
+        Table("baduki", TableEntries.SceneBaduki, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "BADUKI_01", -1, "")),
+        Table("holdem", TableEntries.SceneHoldem, static () => HoldemGameManager.GetInstance()?.SendHoldemRoomCreateAndFastIngame(
+            HoldemGameManager.ROOM_CREATE, "HOLDEM_01#9!N")),
+        Table("baccarat", BCR_NL_GameManager.SceneName, static () => BCR_NL_TableListManager.PlayNow("BCR_01")),
+        Table("blackjack", BJ_GameManager.SceneName, static () => BJ_TableListManager.PlayNow("BJ_01")),
+    ];
+
+    public static SceneDoor? Find(string name) => All.FirstOrDefault(door => door.Name == name);
+
+    private static SceneDoor LobbyTab(string name, int tab) =>
+        new(name, () =>
+        {
+            if (Scenes.FindFirst<UIToggleHandlerEx>() is { } tabs)
+            {
+                tabs.Index = tab;
+            }
+        }, static () => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName) { SettleFrames = 240 };
+
+    private static SceneDoor Slot(string machine) =>
+        new(machine, () => SceneLauncher.Open(machine),
+            static () => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
+                         && Scenes.GetSceneByName(SceneLauncher.SceneName) is null);
+
+    // A card table counts once its scene is the active one; the settling frames then see its hand dealt.
+    private static SceneDoor Table(string name, string scene, Action open) =>
+        new(name, open, () => Scenes.ActiveScene.Name == scene) { SettleFrames = 600, OwnPlayer = true };
+}

@@ -1,0 +1,172 @@
+using System.Diagnostics;
+using Cardlume.App;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Engine.Raylib;
+using Cardlume.Lobby;
+using Cardlume.Platform;
+
+namespace Cardlume.Benchmarks.Screens;
+
+/// <summary>
+/// A child process of the scene comparison: the real client in the real window (the program's own set-up, against
+/// the stand-in server the parent runs), signed in, taken to one screen, left to settle, then measured over a run of
+/// frames: process CPU and wall time per frame, the renderer's fill, draw calls and texture switches, and resident
+/// memory. One frame's texts are written to a file for the bare loop.
+/// </summary>
+public sealed class SceneRun
+{
+    public const int MeasuredFrames = 300;
+    private const int LobbyQuietFrames = 60;
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(120);
+
+    private readonly SceneDoor _door;
+    private readonly string _textsPath;
+    private readonly Stopwatch _sinceStart = Stopwatch.StartNew();
+    private readonly Stopwatch _wall = new();
+    private Phase _phase;
+    private int _frames;
+    private TimeSpan _cpuAtStart;
+    private TextTap? _tap;
+    private double _fill;
+    private double _calls;
+    private double _switches;
+    private int _drawn;
+    private int _kept;
+
+    private SceneRun(SceneDoor door, string textsPath)
+    {
+        _door = door;
+        _textsPath = textsPath;
+    }
+
+    private enum Phase
+    {
+        SigningIn,
+        InLobby,
+        Opening,
+        Settling,
+        Measuring,
+        Done,
+    }
+
+    public SceneSample? Sample { get; private set; }
+
+    public string Failure { get; private set; } = "";
+
+    /// <summary>Runs the screen in a window; the sample, or null with the reason in <paramref name="failure"/>.</summary>
+    public static SceneSample? Run(string scene, string webBase, string textsPath, bool keepPictures, out string failure)
+    {
+        var door = SceneDoor.Find(scene) ?? throw new ArgumentException("No screen \"" + scene + "\".", nameof(scene));
+        var run = new SceneRun(door, textsPath);
+        int exit = RaylibHost.Run(new RaylibHostOptions { Title = "scene " + scene, KeepUnchangedPictures = keepPictures }, () =>
+        {
+            CardlumeApp.Start(new AppOptions { ServerAddress = webBase, EmbeddedServer = true });
+            // The screens are measured as a returning player sees them, without the first-run tutorials over them.
+            LobbyHooks.TutorialLobby = static next => next();
+            LobbyHooks.TutorialSlot = static () => { };
+            FrameLoop.Register(FramePhase.SceneLoads, run.Step, order: int.MaxValue);
+        });
+        failure = exit != 0 && run.Sample is null ? "window exit " + exit + " " + run.Failure : run.Failure;
+        return run.Sample;
+    }
+
+    private void Step()
+    {
+        if (_phase != Phase.Measuring && _phase != Phase.Done && _sinceStart.Elapsed > Guard)
+        {
+            Failure = "not reached in time (phase " + _phase + ", scene " + Scenes.ActiveScene.Name + ")";
+            _phase = Phase.Done;
+            Application.Quit();
+            return;
+        }
+        _frames++;
+        switch (_phase)
+        {
+            case Phase.SigningIn:
+                if (Scenes.FindFirst<PopAgreeR>() is { Node.ActiveInHierarchy: true, btn_agree: { } agree })
+                {
+                    agree.OnClick.Invoke();
+                }
+                if (SceneLobby.GetInstance() is { Node.ActiveInHierarchy: true } && UIChannelListSlot.list_game.Count > 0)
+                {
+                    Next(Phase.InLobby);
+                }
+                break;
+            case Phase.InLobby:
+                if (_frames >= LobbyQuietFrames)
+                {
+                    _door.Open();
+                    Next(Phase.Opening);
+                }
+                break;
+            case Phase.Opening:
+                if (_door.Shown())
+                {
+                    Next(Phase.Settling);
+                }
+                break;
+            case Phase.Settling:
+                if (_frames == _door.SettleFrames - 1 && Graphics.Renderer is RaylibRenderer)
+                {
+                    _tap = new TextTap(Graphics.Renderer);
+                    Graphics.Renderer = _tap;
+                }
+                else if (_frames >= _door.SettleFrames)
+                {
+                    if (_tap is not null)
+                    {
+                        Graphics.Renderer = _tap.Inner;
+                        SceneText.Save(_textsPath, _tap.Texts);
+                        File.WriteAllLines(_textsPath + ".pictures", _tap.Pictures);
+                    }
+                    _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                    _wall.Start();
+                    Next(Phase.Measuring);
+                }
+                break;
+            case Phase.Measuring:
+                Measure();
+                break;
+        }
+    }
+
+    private void Measure()
+    {
+        if (Graphics.Renderer is RaylibRenderer renderer)
+        {
+            if (renderer.KeptPicture)
+            {
+                _kept++;
+            }
+            else
+            {
+                var fill = renderer.LastFill;
+                _fill += fill.Screens;
+                _calls += fill.DrawCalls;
+                _switches += fill.TextureSwitches;
+                _drawn++;
+            }
+        }
+        if (_frames < MeasuredFrames)
+        {
+            return;
+        }
+        _wall.Stop();
+        var process = Process.GetCurrentProcess();
+        double cpu = (process.TotalProcessorTime - _cpuAtStart).TotalMilliseconds / MeasuredFrames;
+        process.Refresh();
+        int drawn = Math.Max(1, _drawn);
+        Sample = new SceneSample(_door.Name, cpu, _wall.Elapsed.TotalMilliseconds / MeasuredFrames, _fill / drawn, _calls / drawn,
+            _switches / drawn, _kept / (double)MeasuredFrames, process.WorkingSet64 / (1024.0 * 1024.0),
+            GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0));
+        _phase = Phase.Done;
+        Application.Quit();
+    }
+
+    private void Next(Phase phase)
+    {
+        _phase = phase;
+        _frames = 0;
+    }
+}

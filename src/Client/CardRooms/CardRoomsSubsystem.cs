@@ -1,0 +1,19 @@
+namespace Cardlume.CardRooms;
+
+/// <summary>
+/// The registration of the card rooms that the card tables share: the card tables' art, the Baduki and Hold'em
+/// room lists with their steps in the web layer's room-list reply, and the base layers' and the lobby's questions
+/// about "the table of this game", answered from the tables' definitions (<see cref="CardTables"/>).
+/// </summary>
+public sealed class CardRoomsSubsystem : IClientSubsystem
+{
+    public string Name => "CardRooms";
+
+    public void Register(ClientRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        PokerArt.Install();
+        CardRoomsRegistration.Register(registry);
+        CardTables.Wire();
+    }
+}

@@ -1,0 +1,60 @@
+using Quenzor.Protocol;
+
+namespace Cardlume.CardRooms;
+
+/// <summary>
+/// A card table game as the rest of the client meets it: its game type and scene, its step of a table entry, what
+/// it records in the lounge and how the lounge moves reach it, its chip look, its in-game coin, its reload after a
+/// timely resume, its attribution event, its top-toast rule and its doors from the lobbies. A table registers one
+/// (<see cref="CardTables.Register"/>) from its own entry; every member a table leaves out has the plain meaning
+/// given with it, so a definition says only what its table does differently.
+/// </summary>
+public sealed class CardTableDefinition
+{
+    /// <summary>The game type of the table's channels (<c>GameServerData.game_type</c> while the player is at it).</summary>
+    public required GameType Game { get; init; }
+
+    /// <summary>The table's scene; its builder is registered with the definition.</summary>
+    public required string Scene { get; init; }
+
+    /// <summary>Builds the table's scene.</summary>
+    public required Func<Node> BuildScene { get; init; }
+
+    /// <summary>
+    /// The table's own step of a table entry, handed the reconnect flag once the connection data is kept and the
+    /// lounge state set: it loads the scene itself (its manager subscribing first). Left out, the scene is loaded
+    /// in place of the current one.
+    /// </summary>
+    public Action<bool>? Enter { get; init; }
+
+    /// <summary>The table's part in the card rooms' lounge; left out, the table has none.</summary>
+    public CardTableLounge Lounge { get; init; } = CardTableLounge.None;
+
+    /// <summary>Picks the table's chip look when one of its channels is entered; left out, the card tables' chips.</summary>
+    public Action? ChipLook { get; init; }
+
+    /// <summary>The coin the in-game coin label shows at the table; left out, the label shows 0.</summary>
+    public InGameCoin? Coin { get; init; }
+
+    /// <summary>
+    /// Reloads the table over its open connection after a timely resume. A table with a reload also lets a pause
+    /// keep its session only a short while, and only with the network; left out, a pause at the table counts as
+    /// one anywhere else.
+    /// </summary>
+    public Action? ReloadOnResume { get; init; }
+
+    /// <summary>Sends the attribution event of the entered channel (given by its id); left out, none.</summary>
+    public Action<string>? AttributionEvent { get; init; }
+
+    /// <summary>A top toast at the table leaves the server popup queue where it is (the queue moves on elsewhere).</summary>
+    public bool TopToastKeepsQueue { get; init; }
+
+    /// <summary>A channel button of the card lobby enters a channel of the table; left out, the channel's entry request.</summary>
+    public Action<string>? EnterChannel { get; init; }
+
+    /// <summary>The casino lobby's play-now of a channel (given by its id); left out, the lobby has no door to the table.</summary>
+    public Action<string>? PlayNow { get; init; }
+
+    /// <summary>The casino lobby's table list of a channel row; left out, the lobby has no table list of the table.</summary>
+    public Action<TableRowChannel?>? OpenTableList { get; init; }
+}

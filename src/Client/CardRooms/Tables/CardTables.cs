@@ -1,0 +1,156 @@
+using Cardlume.Lobby;
+using Quenzor.Protocol;
+
+namespace Cardlume.CardRooms;
+
+/// <summary>
+/// The card tables of the build, one definition per game type, as the tables registered them from their entries;
+/// and what the rest of the client asks of "the table of this game" (its table entry, the lounge's play-now and
+/// moves, the channel and lobby doors), answered from the definitions, so that no screen switches on the game
+/// type. Main thread only; the engine reset drops every definition.
+/// </summary>
+public static class CardTables
+{
+    private static readonly Dictionary<GameType, CardTableDefinition> s_tables = [];
+
+    static CardTables() => EngineResetHooks.Add(static () => s_tables.Clear());
+
+    /// <summary>The registered definitions, in registration order.</summary>
+    public static IEnumerable<CardTableDefinition> All => s_tables.Values;
+
+    /// <summary>The definition of the table the player is at (by <c>GameServerData.game_type</c>); none when no table has that game.</summary>
+    public static CardTableDefinition? Current => Get(GameServerData.GetInstance().game_type);
+
+    /// <summary>
+    /// Registers a card table: its scene, its step of a table entry (<c>ClientRegistry.TableEntry</c>: the lounge
+    /// records the table, the table's own entry or its scene, then the channel's attribution event) and the rest
+    /// of its definition. A second table of one game type is refused at start-up.
+    /// </summary>
+    public static void Register(ClientRegistry registry, CardTableDefinition table)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        ArgumentNullException.ThrowIfNull(table);
+        if (s_tables.ContainsKey(table.Game))
+        {
+            throw new InvalidOperationException($"{registry.Current} registers a second table of the game {table.Game}.");
+        }
+        registry.Scene(table.Scene, table.BuildScene);
+        registry.TableEntry(table.Game, isReconnect => Enter(table, isReconnect));
+        s_tables.Add(table.Game, table);
+    }
+
+    /// <summary>The table of a game type; none when the build has no such table.</summary>
+    public static CardTableDefinition? Get(GameType game) => s_tables.GetValueOrDefault(game);
+
+    /// <summary>The table whose scene has the name; none for any other scene.</summary>
+    public static CardTableDefinition? OfScene(string? scene)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (table.Scene == scene)
+            {
+                return table;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A lounge entry's play-now: the enter-game request of the table whose lounge lists the entry, by the game's
+    /// name with the entry's room text. False when no table of the build lists it.
+    /// </summary>
+    public static bool PlayNowFromLounge(LOUNGE_ENTER_TYPE entry)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (table.Lounge.PlayNow.TryGetValue(entry, out var roomText))
+            {
+                WebServerManager.GetInstance()?.EnterGame(table.Game.ToString(), "", -1, roomText);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>A channel button: the table's own channel entry, else the channel's enter-game request.</summary>
+    public static void EnterChannel(string channel)
+    {
+        if (Get(ChannelData.GetInstance().GetGameType(channel))?.EnterChannel is { } enter)
+        {
+            enter(channel);
+            return;
+        }
+        WebServerManager.GetInstance()?.EnterGame("CHANNEL", channel, -1, "");
+    }
+
+    /// <summary>The player leaves the room lists: every table drops what it held for a lounge entry.</summary>
+    public static void LeaveRoomLists()
+    {
+        foreach (var table in s_tables.Values)
+        {
+            table.Lounge.LeaveRoomLists?.Invoke();
+        }
+    }
+
+    /// <summary>Points the base layers' and the lobby's table questions at the registered definitions.</summary>
+    internal static void Wire()
+    {
+        TableEntries.Joining = Join;
+        ChannelData.ChipLook = static game => (Get(game)?.ChipLook ?? CardChips)();
+        ServerPopupManager.TopToastKeepsQueue = static scene => OfScene(scene)?.TopToastKeepsQueue == true;
+        GameServerHooks.RefreshesOnResume = static scene => OfScene(scene)?.ReloadOnResume is not null;
+        GameServerHooks.ReloadTableInRefreshMode = static scene => OfScene(scene)?.ReloadOnResume?.Invoke();
+        LobbyTableHooks.IsBackFromLoungeGame = static () => LoungeGameManager.GetInstance() is { exitGame: not LOUNGE_ENTER_TYPE.NONE };
+        LobbyTableHooks.ClearLoungeGame = static () => LoungeGameManager.GetInstance()?.LoungeGameDataClear();
+        LobbyTableHooks.PlayNow = static (game, channel) =>
+        {
+            if (Get(game)?.PlayNow is { } playNow)
+            {
+                playNow(channel);
+                return;
+            }
+            TableEntries.NotInBuild(game, "Play now " + channel);
+        };
+        LobbyTableHooks.OpenTableList = static (game, row) =>
+        {
+            if (Get(game)?.OpenTableList is { } open)
+            {
+                open(row);
+                return;
+            }
+            TableEntries.NotInBuild(game, "Table list " + row?.ID);
+        };
+    }
+
+    // Every table connection: the lounge takes the joined channel and forgets its in-game and entry state.
+    private static void Join(string channel)
+    {
+        if (LoungeGameManager.GetInstance() is not { } lounge)
+        {
+            return;
+        }
+        lounge.curJoinChannelName = channel;
+        lounge.ingameLoungePlaying = false;
+        lounge.LoungeGameDataClear();
+    }
+
+    private static void Enter(CardTableDefinition table, bool isReconnect)
+    {
+        string channel = ChannelData.GetInstance().GetChannelName() ?? "";
+        if (table.Lounge.Join is { } join && LoungeGameManager.GetInstance() is { } lounge)
+        {
+            join(lounge, channel);
+        }
+        if (table.Enter is { } enter)
+        {
+            enter(isReconnect);
+        }
+        else
+        {
+            Scenes.Load(table.Scene);
+        }
+        table.AttributionEvent?.Invoke(channel);
+    }
+
+    private static void CardChips() => ChipObject.type = ChipObject.TYPE_CHIP;
+}

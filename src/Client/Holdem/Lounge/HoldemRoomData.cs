@@ -1,6 +1,0 @@
-namespace Cardlume.Holdem;
-
-/// <summary>A Hold'em lounge room of the room list.</summary>
-public sealed class HoldemRoomData : CardRoomData
-{
-}

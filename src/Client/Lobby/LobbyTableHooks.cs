@@ -1,0 +1,47 @@
+using Quenzor.Protocol;
+
+namespace Cardlume.Lobby;
+
+/// <summary>
+/// What the lobby reaches of the card tables, which the card rooms fill from the tables' definitions: the
+/// lounge's last game (a return from a lounge game, and forgetting it) and the Baccarat and Blackjack channel
+/// buttons' doors (play now and the table list) by game type. Until the card rooms are built, the lounge has no
+/// game and a door tells the player that the table is not in the build.
+/// </summary>
+public static class LobbyTableHooks
+{
+    private static readonly Seam<Func<bool>> s_isBackFromLoungeGame = new(static () => false);
+    private static readonly Seam<Action> s_clearLoungeGame = new(static () => { });
+    private static readonly Seam<Action<GameType, string>> s_playNow =
+        new(static (game, channel) => TableEntries.NotInBuild(game, "Play now " + channel));
+    private static readonly Seam<Action<GameType, TableRowChannel?>> s_openTableList =
+        new(static (game, row) => TableEntries.NotInBuild(game, "Table list " + row?.ID));
+
+    /// <summary>The player comes back from a lounge game (the lounge remembers which).</summary>
+    public static Func<bool> IsBackFromLoungeGame
+    {
+        get => s_isBackFromLoungeGame.Value;
+        set => s_isBackFromLoungeGame.Value = value;
+    }
+
+    /// <summary>The lounge forgets the game the player came from.</summary>
+    public static Action ClearLoungeGame
+    {
+        get => s_clearLoungeGame.Value;
+        set => s_clearLoungeGame.Value = value;
+    }
+
+    /// <summary>Seats the player at once at a table of the game's channel (given by its id).</summary>
+    public static Action<GameType, string> PlayNow
+    {
+        get => s_playNow.Value;
+        set => s_playNow.Value = value;
+    }
+
+    /// <summary>Opens the game's table list of a channel row.</summary>
+    public static Action<GameType, TableRowChannel?> OpenTableList
+    {
+        get => s_openTableList.Value;
+        set => s_openTableList.Value = value;
+    }
+}

@@ -1,0 +1,13 @@
+namespace Cardlume.Social;
+
+/// <summary>The Baccarat tab's best hands of the week.</summary>
+public sealed class UIProfileBaccaratWeeklyBestWon : ProfileWeeklyBestWon
+{
+    protected override int GameType => SocialReplays.Baccarat;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        key = "BACCARAT";
+    }
+}

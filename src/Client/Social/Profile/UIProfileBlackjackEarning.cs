@@ -1,0 +1,13 @@
+namespace Cardlume.Social;
+
+/// <summary>The Blackjack tab's biggest earning with its replay.</summary>
+public sealed class UIProfileBlackjackEarning : ProfileTableEarning
+{
+    protected override int GameType => SocialReplays.Blackjack;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        key = "BLACKJACK";
+    }
+}

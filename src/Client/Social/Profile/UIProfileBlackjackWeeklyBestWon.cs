@@ -1,0 +1,13 @@
+namespace Cardlume.Social;
+
+/// <summary>The Blackjack tab's best hands of the week.</summary>
+public sealed class UIProfileBlackjackWeeklyBestWon : ProfileWeeklyBestWon
+{
+    protected override int GameType => SocialReplays.Blackjack;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        key = "BLACKJACK";
+    }
+}

@@ -1,0 +1,180 @@
+using System.Collections;
+using System.Globalization;
+using Cardlume.Lobby;
+using Quenzor.Protocol;
+
+namespace Cardlume.Social;
+
+/// <summary>
+/// The weekly-rankings screen, a lobby sub-screen: the preset game's tab bar (this week, last week, history), its
+/// top background and title, the countdown to the end of the ranking week, an information tooltip and the close
+/// button. The presets (game, main tab, sub tab) are written by whoever opens the screen and by the lists, and kept
+/// for the whole run, so a replay started from a row comes back to the same place.
+/// </summary>
+public sealed class SceneRanking : Component
+{
+    public const string SceneName = "SceneRanking";
+    public const int Slot = 10;
+    public const int Baccarat = 9;
+    public const int Blackjack = 5;
+
+    public static GameType game_type = GameType.Slot;
+    public static int main_tab_index;
+    public static int sub_tab_index;
+    public static bool is_replay;
+
+    public Button? btn_close;
+    public Button? btn_info;
+    public Text? tf_title;
+    public Text? tf_title_shadow;
+    public Text? tf_end_time;
+    public Node? tooltip;
+    public Text? tf_tooltip;
+    public RankingTab? slot_tab;
+    public RankingTab? bacc_tab;
+    public RankingTab? black_tab;
+    public Node? slot_content;
+    public Node? bacc_content;
+    public Node? black_content;
+    public Node? slot_bg;
+    public Node? bacc_bg;
+    public Node? black_bg;
+    public DateTime end_time;
+
+    private Action? _close;
+    private Action? _info;
+
+    public static bool Replay
+    {
+        get => is_replay;
+        set => is_replay = value;
+    }
+
+    public static void QuickOpenRanking(int gameType, int tabIndex, int subTabIndex)
+    {
+        game_type = (GameType)gameType;
+        main_tab_index = tabIndex;
+        sub_tab_index = subTabIndex;
+    }
+
+    public static void OpenComparePop(string pid1, string pid2) => PopPlayerComparison.Create(pid1, pid2);
+
+    /// <summary>The countdown's span text: "dd'd'hh'h'", or with minutes and seconds when less than a day is left.</summary>
+    public static string LeftText(TimeSpan left) =>
+        left.TotalDays >= 1
+            ? left.ToString(@"dd\dhh\h", CultureInfo.InvariantCulture)
+            : left.ToString(@"dd\dhh\hmm\mss\s", CultureInfo.InvariantCulture);
+
+    public void Close()
+    {
+        SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobby.SceneName));
+        SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupCloseBtn);
+    }
+
+    public void Info()
+    {
+        if (tooltip is not { ActiveSelf: false })
+        {
+            return;
+        }
+        tooltip.SetActive(true);
+        SoundManager.GetInstance().PlayButton(ButtonSoundType.InfoBtn);
+    }
+
+    protected override void OnWake()
+    {
+        btn_close = Node.Find("top/close")?.GetComponent<Button>();
+        btn_info = Node.Find("top/info")?.GetComponent<Button>();
+        tf_title = Node.Find("top/title/title")?.GetComponent<Text>();
+        tf_title_shadow = Node.Find("top/title/title_shadow")?.GetComponent<Text>();
+        tf_end_time = Node.Find("top/endTime/text")?.GetComponent<Text>();
+        tooltip = Node.Find("top/tooltip");
+        tf_tooltip = Node.Find("top/tooltip/txt")?.GetComponent<Text>();
+        slot_tab = Node.Find("tab/SlotTab")?.GetComponent<RankingTab>();
+        bacc_tab = Node.Find("tab/BaccaratTab")?.GetComponent<RankingTab>();
+        black_tab = Node.Find("tab/BlackjackTab")?.GetComponent<RankingTab>();
+        slot_content = Node.Find("contents/Slotmachine");
+        bacc_content = Node.Find("contents/Baccarat");
+        black_content = Node.Find("contents/Blackjack");
+        slot_bg = Node.Find("topSlot");
+        bacc_bg = Node.Find("topBaccarat");
+        black_bg = Node.Find("topBlackjack");
+        foreach (var content in new[] { slot_content, bacc_content, black_content })
+        {
+            for (int i = 0; content is not null && i < content.ChildCount; i++)
+            {
+                content.GetChild(i).SetActive(false);
+            }
+        }
+        tooltip?.SetActive(false);
+        slot_tab?.Node.SetActive(false);
+        bacc_tab?.Node.SetActive(false);
+        black_tab?.Node.SetActive(false);
+        LocalizedLabel.Set(Node.Find("top/reward_text")?.GetComponent<Text>(), "r_scene_ranking_reward_text");
+    }
+
+    protected override void OnShow()
+    {
+        _close ??= Close;
+        _info ??= Info;
+        btn_close?.OnClick.AddListener(_close);
+        btn_info?.OnClick.AddListener(_info);
+        BackManager.GetInstance()?.AddEvent(Node, _close);
+        var game = (int)game_type;
+        slot_tab?.Node.SetActive(game == Slot);
+        slot_bg?.SetActive(game == Slot);
+        bacc_tab?.Node.SetActive(game == Baccarat);
+        bacc_bg?.SetActive(game == Baccarat);
+        black_tab?.Node.SetActive(game == Blackjack);
+        black_bg?.SetActive(game == Blackjack);
+        LocalizedLabel.Set(tf_tooltip, "r_scene_ranking_tooltip_" + game.ToString(CultureInfo.InvariantCulture));
+        var title = game switch
+        {
+            Blackjack => LocalizingManager.GetStr("r_scene_ranking_black_title"),
+            Baccarat => LocalizingManager.GetStr("r_scene_ranking_bacc_title"),
+            Slot => LocalizingManager.GetStr("r_scene_ranking_slot_title"),
+            _ => "",
+        };
+        if (tf_title is not null)
+        {
+            tf_title.Content = title;
+        }
+        if (tf_title_shadow is not null)
+        {
+            tf_title_shadow.Content = title;
+        }
+        end_time = TimeUtil.ConvertToLocalFromUnixTimestamp(WebServerData.GetInstance().ranking_endtime);
+        StartRoutine(Countdown());
+    }
+
+    protected override void OnHide()
+    {
+        btn_close?.OnClick.RemoveListener(_close!);
+        btn_info?.OnClick.RemoveListener(_info!);
+        BackManager.GetInstance()?.RemoveEvent(Node);
+    }
+
+    protected override void OnFrame()
+    {
+        if (tooltip is { ActiveSelf: true } && EventSystem.PointerWentDown && EventSystem.IsPointerOverUI)
+        {
+            tooltip.SetActive(false);
+        }
+    }
+
+    private IEnumerator Countdown()
+    {
+        while (Clock.Now < end_time)
+        {
+            if (tf_end_time is not null)
+            {
+                tf_end_time.Content = LocalizingManager.GetStr("r_scene_ranking_lefttime", LeftText(end_time - Clock.Now));
+            }
+            yield return CommonCallback.WaitForSecond(1f);
+        }
+        if (tf_end_time is not null)
+        {
+            tf_end_time.Content = LocalizingManager.GetStr("r_scene_ranking_lefttime", 0);
+        }
+    }
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+
+namespace Cardlume.Engine;
+
+/// <summary>Covers facet: the last draw that paints the whole screen opaquely, from which drawing starts.</summary>
+internal sealed partial class DrawList
+{
+    /// <summary>The index of the last draw that paints every pixel of the screen opaquely, or 0.</summary>
+    private int LastCover()
+    {
+        for (int i = _current.EntryCount - 1; i > 0; i--)
+        {
+            ref readonly var e = ref _current.EntryAt(i);
+            if (e.Kind == EntryKind.Triangles && IsCover(in e))
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
+    private bool IsCover(in Entry e)
+    {
+        if (e.Texture is { IsOpaque: false } || e.Length == 0 || e.Length > 6 * MaxCoverQuads || e.Length % 6 != 0)
+        {
+            return false;
+        }
+        if (e.Clip is { } clip && (clip.X > _screen.X || clip.Y > _screen.Y || clip.XMax < _screen.XMax || clip.YMax < _screen.YMax))
+        {
+            return false;
+        }
+        var vertices = _current.Vertices(e.Start, e.Length);
+        Span<Rect> quads = stackalloc Rect[MaxCoverQuads];
+        int n = 0;
+        double area = 0;
+        var min = vertices[0].Position;
+        var max = min;
+        for (int q = 0; q < vertices.Length; q += 6)
+        {
+            if (!UprightQuad(vertices.Slice(q, 6), out var rect))
+            {
+                return false;
+            }
+            quads[n++] = rect;
+            area += (double)rect.Width * rect.Height;
+            min = Vector2.Min(min, rect.Min);
+            max = Vector2.Max(max, rect.Max);
+        }
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            if (vertices[i].Color.A < OpaqueAlpha)
+            {
+                return false;
+            }
+        }
+        if (min.X > _screen.X || min.Y > _screen.Y || max.X < _screen.XMax || max.Y < _screen.YMax)
+        {
+            return false;
+        }
+        // Quads that do not overlap and add up to their bounds leave no hole in them.
+        for (int i = 0; i < n; i++)
+        {
+            for (int j = i + 1; j < n; j++)
+            {
+                var o = CanvasSystem.Intersect(quads[i], quads[j]);
+                if (o.Width > 1e-3f && o.Height > 1e-3f)
+                {
+                    return false;
+                }
+            }
+        }
+        double bounds = (double)(max.X - min.X) * (max.Y - min.Y);
+        return area >= bounds * (1 - 1e-5);
+    }
+
+    /// <summary>Two triangles that together fill an upright rectangle: four corners, each used, none inside.</summary>
+    private static bool UprightQuad(ReadOnlySpan<Vertex> six, out Rect rect)
+    {
+        var min = six[0].Position;
+        var max = min;
+        for (int i = 1; i < 6; i++)
+        {
+            min = Vector2.Min(min, six[i].Position);
+            max = Vector2.Max(max, six[i].Position);
+        }
+        rect = Rect.FromMinMax(min, max);
+        if (rect.Width <= 0 || rect.Height <= 0)
+        {
+            return false;
+        }
+        int corners = 0;
+        for (int i = 0; i < 6; i++)
+        {
+            var p = six[i].Position;
+            bool onX = p.X == min.X || p.X == max.X;
+            bool onY = p.Y == min.Y || p.Y == max.Y;
+            if (!onX || !onY)
+            {
+                return false;
+            }
+            corners |= 1 << ((p.X == min.X ? 0 : 1) + (p.Y == min.Y ? 0 : 2));
+        }
+        // Each triangle must be a half of the rectangle, not a sliver along one side.
+        double twice = Math.Abs(Cross(six[0].Position, six[1].Position, six[2].Position)) + Math.Abs(Cross(six[3].Position, six[4].Position, six[5].Position));
+        return corners == 0b1111 && Math.Abs(twice - 2.0 * rect.Width * rect.Height) <= 1e-3 * rect.Width * rect.Height;
+    }
+
+    private static double Cross(Vector2 a, Vector2 b, Vector2 c) => (double)(b.X - a.X) * (c.Y - a.Y) - (double)(b.Y - a.Y) * (c.X - a.X);
+}

@@ -1,0 +1,259 @@
+using System.Numerics;
+
+namespace Cardlume.Engine;
+
+/// <summary>
+/// The frame's draws, kept until the whole frame is known and then handed to the renderer. On the
+/// way in it drops what cannot be seen: geometry and text wholly outside the screen or the clip in
+/// force, draws that are fully transparent (every vertex colour clear). On the way
+/// out it starts at the last opaque draw that covers the whole screen, since nothing before it
+/// shows, paints a stack of pictures laid over the same quad as one merged picture
+/// (<see cref="LayerMerger"/>), and sets the clip only where a draw needs a different one. It also tells whether the
+/// frame would paint exactly what the frame before it painted. Buffers grow to the busiest frame
+/// and are kept; nothing is allocated in the steady state.
+/// </summary>
+internal sealed partial class DrawList : IRenderer
+{
+    private const float OpaqueAlpha = 0.999f;
+    private const int MaxCoverQuads = 16;
+
+    private const int MaxStack = 16;
+
+    private readonly LayerMerger _merger = new();
+    private readonly Texture[] _stack = new Texture[MaxStack];
+    private readonly Color[] _tints = new Color[MaxStack];
+    private Frame _current = new();
+    private Frame _previous = new();
+    private Rect[] _clips = new Rect[16];
+    private int _clipDepth;
+    private Rect _screen;
+
+    /// <summary>Draws dropped in the last frame because nothing of them could be seen.</summary>
+    public int Culled { get; private set; }
+
+    /// <summary>The first draw handed on: the last full-screen opaque cover, or the first draw.</summary>
+    public int FirstShown { get; private set; }
+
+    /// <summary>Draws the last frame hands on (after the cover, merged stacks counted once).</summary>
+    public int ShownCount { get; private set; }
+
+    public void BeginFrame(float width, float height, Color background)
+    {
+        (_previous, _current) = (_current, _previous);
+        _current.Clear(width, height, background);
+        _screen = new Rect(0, 0, width, height);
+        _clipDepth = 0;
+        Culled = 0;
+        FirstShown = 0;
+    }
+
+    public void DrawTriangles(Texture? texture, ReadOnlySpan<Vertex> vertices)
+    {
+        int count = vertices.Length - vertices.Length % 3;
+        if (count == 0)
+        {
+            return;
+        }
+        vertices = vertices[..count];
+        var min = vertices[0].Position;
+        var max = min;
+        bool visible = false;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            var p = vertices[i].Position;
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+            visible |= vertices[i].Color.A > 0f;
+        }
+        if (!visible || !Shows(Rect.FromMinMax(min, max)))
+        {
+            Culled++;
+            return;
+        }
+        int start = _current.AddVertices(vertices);
+        if (texture is { Drawing: not null } && count >= 12 && count % 6 == 0)
+        {
+            // A sliced frame's middle is often clear: its quads paint nothing.
+            count = _current.DropClearQuads(start, count, texture);
+            if (count == 0)
+            {
+                Culled++;
+                return;
+            }
+        }
+        _current.Add(new Entry(EntryKind.Triangles, texture, start, count, CurrentClip, default, default, 0f, default, default, false, false));
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, bool bold)
+    {
+        if (text.IsEmpty || color.A <= 0f || !Shows(LineBox(text, topLeft, fontSize, bold)))
+        {
+            Culled++;
+            return;
+        }
+        int start = _current.AddChars(text);
+        _current.Add(new Entry(EntryKind.Text, null, start, text.Length, CurrentClip, topLeft, default, fontSize, color, default, bold, false));
+    }
+
+    public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, in VertexGradient colors, bool bold, bool italic)
+    {
+        bool visible = colors.TopLeft.A > 0f || colors.TopRight.A > 0f || colors.BottomLeft.A > 0f || colors.BottomRight.A > 0f;
+        if (text.IsEmpty || !visible || !Shows(LineBox(text, topLeft, fontSize, bold)))
+        {
+            Culled++;
+            return;
+        }
+        int start = _current.AddChars(text);
+        _current.Add(new Entry(EntryKind.StyledText, null, start, text.Length, CurrentClip, topLeft, default, fontSize, colors.TopLeft, colors, bold, italic));
+    }
+
+    public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
+    {
+        float pad = MathF.Max(thickness, 1f);
+        var box = Rect.FromMinMax(Vector2.Min(from, to) - new Vector2(pad), Vector2.Max(from, to) + new Vector2(pad));
+        if (color.A <= 0f || !Shows(box))
+        {
+            Culled++;
+            return;
+        }
+        _current.Add(new Entry(EntryKind.Line, null, 0, 0, CurrentClip, from, to, thickness, color, default, false, false));
+    }
+
+    public void PushClip(Rect rect)
+    {
+        if (_clipDepth > 0)
+        {
+            rect = CanvasSystem.Intersect(rect, _clips[_clipDepth - 1]);
+        }
+        if (_clipDepth == _clips.Length)
+        {
+            Array.Resize(ref _clips, _clips.Length * 2);
+        }
+        _clips[_clipDepth++] = rect;
+    }
+
+    public void PopClip()
+    {
+        if (_clipDepth > 0)
+        {
+            _clipDepth--;
+        }
+    }
+
+    public void EndFrame()
+    {
+        MergeStacks();
+        FirstShown = LastCover();
+        int shown = 0;
+        for (int i = FirstShown; i < _current.EntryCount; i++)
+        {
+            ref readonly var e = ref _current.EntryAt(i);
+            shown += e.Kind == EntryKind.Triangles && e.Length == 0 ? 0 : 1;
+        }
+        ShownCount = shown;
+        _current.First = FirstShown;
+    }
+
+    /// <summary>True when the frame holds exactly the draws, sizes and background of the one before it.</summary>
+    public bool SameAsPrevious() => _current.SameAs(_previous);
+
+    /// <summary>Hands the frame's shown draws to the renderer, between its begin and end.</summary>
+    public void Submit(IRenderer target)
+    {
+        target.BeginFrame(_current.Width, _current.Height, _current.Background);
+        try
+        {
+            Rect? applied = null;
+            for (int i = FirstShown; i < _current.EntryCount; i++)
+            {
+                ref readonly var e = ref _current.EntryAt(i);
+                if (e.Kind == EntryKind.Triangles && e.Length == 0)
+                {
+                    continue;
+                }
+                if (e.Clip != applied)
+                {
+                    if (applied is not null)
+                    {
+                        target.PopClip();
+                    }
+                    if (e.Clip is { } clip)
+                    {
+                        target.PushClip(clip);
+                    }
+                    applied = e.Clip;
+                }
+                switch (e.Kind)
+                {
+                    case EntryKind.Triangles:
+                        target.DrawTriangles(e.Texture, _current.Vertices(e.Start, e.Length));
+                        break;
+                    case EntryKind.Text:
+                        target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Color, e.Bold);
+                        break;
+                    case EntryKind.StyledText:
+                        target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Gradient, e.Bold, e.Italic);
+                        break;
+                    case EntryKind.Line:
+                        target.DrawLine(e.From, e.To, e.Size, e.Color);
+                        break;
+                }
+            }
+            if (applied is not null)
+            {
+                target.PopClip();
+            }
+        }
+        finally
+        {
+            target.EndFrame();
+        }
+    }
+
+    /// <summary>The next frame is not compared with this one (it always counts as changed).</summary>
+    public void ForgetFrame() => _current.First = -1;
+
+    private Rect? CurrentClip => _clipDepth > 0 ? _clips[_clipDepth - 1] : null;
+
+    private bool Shows(Rect bounds)
+    {
+        var area = _clipDepth > 0 ? CanvasSystem.Intersect(_clips[_clipDepth - 1], _screen) : _screen;
+        // Boxes that only touch the area paint nothing in it.
+        return bounds.XMax > area.X && bounds.X < area.XMax && bounds.YMax > area.Y && bounds.Y < area.YMax;
+    }
+
+    private static Rect LineBox(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, bool bold)
+    {
+        var metrics = Graphics.FontMetrics;
+        float h = metrics.LineHeight(fontSize);
+        float w = metrics.MeasureWidth(text, fontSize, bold);
+        // Italic slant and outline reach a little past the measured box.
+        float pad = fontSize * 0.5f;
+        return new Rect(topLeft.X - pad, topLeft.Y - h - pad, w + 2 * pad, h + 2 * pad);
+    }
+
+    /// <summary>Forgets the merged pictures (an engine reset).</summary>
+    public void Reset() => _merger.Clear();
+
+    private enum EntryKind : byte
+    {
+        Triangles,
+        Text,
+        StyledText,
+        Line,
+    }
+
+    private readonly record struct Entry(
+        EntryKind Kind,
+        Texture? Texture,
+        int Start,
+        int Length,
+        Rect? Clip,
+        Vector2 From,
+        Vector2 To,
+        float Size,
+        Color Color,
+        VertexGradient Gradient,
+        bool Bold,
+        bool Italic);
+}

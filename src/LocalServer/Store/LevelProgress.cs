@@ -1,0 +1,4 @@
+namespace Cardlume.LocalServer.Store;
+
+/// <summary>A player's level and the experience reached in it after some play, with the levels just gained and the coins they paid.</summary>
+public readonly record struct LevelProgress(int Level, long Experience, int Gained, long Reward);

@@ -1,0 +1,31 @@
+using Cardlume.LocalServer.Content;
+using Quenzor.Protocol;
+
+namespace Cardlume.LocalServer.Tables;
+
+/// <summary>
+/// What the server needs to know of a table game: the name table tickets carry, the game type whose
+/// channels and web entries it serves, how a room's dealer is made, and the game's own room rules (standing
+/// rooms kept open while empty, its own room keys, the room options it reads). Each game declares one in its
+/// own folder; <see cref="CardTableGames.All"/> lists them, and the game server's runners and the web
+/// entry's routes are made from that list.
+/// </summary>
+public sealed record TableGameDefinition(string Game, GameType GameType, Func<TableRoomSetup, ITableDealer> CreateDealer)
+{
+    /// <summary>Rooms each channel of the game keeps open while nobody is in them.</summary>
+    public int StandingRooms { get; init; }
+
+    /// <summary>Which channels keep the standing rooms (by default all of the game's).</summary>
+    public Func<ChannelDefinition, bool> Standing { get; init; } = _ => true;
+
+    /// <summary>The key of a room of a channel: by default the channel id, "_" and the room number.</summary>
+    public Func<ChannelDefinition, int, string> RoomKey { get; init; } = (channel, number) => TableRoomSetup.RoomKey(channel.Id, number);
+
+    /// <summary>
+    /// Reads a room's options: with a null text those of a room opened for a channel entry, else those of
+    /// a creation text (seats, "!", option letters); null refuses the text. By default a game has one
+    /// shape and takes only the empty creation text.
+    /// </summary>
+    public Func<ChannelDefinition, string?, TableRoomOptions?> RoomOptions { get; init; } =
+        (_, text) => text is null ? TableRoomOptions.Plain : TableRoomOptions.PlainCreated(text);
+}

@@ -1,0 +1,173 @@
+using System.Globalization;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// The friend commands: the player's relations, friend actions (also from a table game), nickname search, the
+/// recommendations (new ones at most every 30 seconds; within that time the last ones again) and the referral
+/// registration. The friend rules are <see cref="FriendBook"/>'s; a refused action is an error popup with its
+/// code and changes nothing, a refused registration a reply whose <c>err</c> the client shows.
+/// </summary>
+internal static class FriendHandlers
+{
+    public const string ReferralPrefix = "CL";
+    public const int SearchShown = 20;
+    public const int MaxSearchLength = 32;
+    public const int Recommended = 5;
+    public const long RecommendCooldown = 30;
+    public const string RecommendAtKey = "RECOMMEND_AT";
+    public const string RecommendIdsKey = "RECOMMEND_IDS";
+
+    public static void Register(WebHandlerRegistry registry)
+    {
+        registry.Add<ToS_FRIEND_INFO>(Info);
+        registry.Add<ToS_FRIEND_ACTION>((action, request) => Act(action.action, action.targetId, request));
+        registry.Add<ToS_REQUEST_FRIEND_IN_GAME>((action, request) => Act(action.action, action.targetId, request));
+        registry.Add<ToS_FRIEND_SEARCH>(Search);
+        registry.Add<ToS_RECOMMENDED_FRIENDS>(Recommend);
+        registry.Add<ToS_FRIEND_REGIST>(Regist);
+    }
+
+    /// <summary>The referral code of a player.</summary>
+    public static string ReferralCode(string userId) => ReferralPrefix + userId;
+
+    private static WebReply Info(ToS_FRIEND_INFO info, WebRequest request)
+    {
+        var server = request.Server;
+        var userId = request.RequiredSession.UserId;
+        return WebReply.Of(SessionPlayer.Blocks(request).WithClocks(new ToC_FRIEND_INFO
+        {
+            updatedFriendDatas = FriendBook.All(server, userId),
+            friendGift = FriendBook.GiftText,
+            inviteReward = new P_InviteReward { Accepter = FriendBook.AccepterReward, Maker = FriendBook.MakerReward },
+            todayLeftRequestCount = server.Store.GetRequestsLeft(userId, FriendBook.Rules(server)),
+        }));
+    }
+
+    private static WebReply Act(string? action, string? targetId, WebRequest request)
+    {
+        var server = request.Server;
+        var userId = request.RequiredSession.UserId;
+        var rules = FriendBook.Rules(server);
+        var outcome = action is null || targetId is null
+            ? FriendOutcome.UnknownAction
+            : server.Store.ApplyFriendAction(userId, targetId, action, rules);
+        if (outcome != FriendOutcome.Applied)
+        {
+            return Refusal(outcome);
+        }
+
+        var link = server.Store.GetFriendLink(userId, targetId!);
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(blocks.WithClocks(new ToC_FRIEND_ACTION
+        {
+            action = action,
+            targetId = targetId,
+            updatedFriendDatas = new Dictionary<string, P_FriendData?>(StringComparer.Ordinal)
+            {
+                [targetId!] = link is null ? null : FriendBook.Record(server, targetId!, link.Status, link.GiftAt),
+            },
+            todayLeftRequestCount = server.Store.GetRequestsLeft(userId, rules),
+            C_PlayerData = blocks.PlayerData(),
+        }));
+    }
+
+    private static WebReply Search(ToS_FRIEND_SEARCH search, WebRequest request)
+    {
+        var server = request.Server;
+        SeededPlayers.Ensure(server);
+        var userId = request.RequiredSession.UserId;
+        var text = search.searchNick?.Trim() ?? "";
+        var found = new Dictionary<string, P_FriendData?>(StringComparer.Ordinal);
+        if (text.Length is > 0 and <= MaxSearchLength)
+        {
+            foreach (var id in server.Store.SearchNicknames(userId, text, SearchShown))
+            {
+                found[id] = FriendBook.Seen(server, userId, id, "SEARCH");
+            }
+        }
+
+        return WebReply.Of(new ToC_FRIEND_SEARCH { searchList = found });
+    }
+
+    private static WebReply Recommend(ToS_RECOMMENDED_FRIENDS recommend, WebRequest request)
+    {
+        var server = request.Server;
+        SeededPlayers.Ensure(server);
+        var store = server.Store;
+        var userId = request.RequiredSession.UserId;
+        var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
+        var at = long.TryParse(store.GetState(userId, RecommendAtKey), NumberStyles.None, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
+        var unrelated = store.GetUnrelatedPlayers(userId, 500);
+        List<string> chosen;
+        if (at > 0 && now < at + RecommendCooldown)
+        {
+            var kept = (store.GetState(userId, RecommendIdsKey) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
+            chosen = [.. kept.Where(unrelated.Contains)];
+        }
+        else
+        {
+            chosen = [.. unrelated.OrderBy(_ => Random.Shared.Next()).Take(Recommended)];
+            at = now;
+            store.SetState(userId, RecommendAtKey, now.ToString(CultureInfo.InvariantCulture));
+            store.SetState(userId, RecommendIdsKey, string.Join(",", chosen));
+        }
+
+        var list = new Dictionary<string, P_FriendData?>(StringComparer.Ordinal);
+        foreach (var id in chosen)
+        {
+            list[id] = FriendBook.Record(server, id, "RECOMMEND");
+        }
+
+        return WebReply.Of(new ToC_RECOMMENDED_FRIENDS { recommendedList = list, nextPossibleSec = at + RecommendCooldown });
+    }
+
+    private static WebReply Regist(ToS_FRIEND_REGIST regist, WebRequest request)
+    {
+        var server = request.Server;
+        var userId = request.RequiredSession.UserId;
+        var code = regist.linkedId?.Trim() ?? "";
+        var inviter = code.StartsWith(ReferralPrefix, StringComparison.OrdinalIgnoreCase) ? code[ReferralPrefix.Length..] : "";
+        var outcome = inviter.Length > 0 && server.Store.FindAccount(inviter) is not null
+            ? server.Store.RegisterReferral(userId, inviter, FriendBook.Rules(server))
+            : FriendOutcome.NoPlayer;
+        var err = outcome switch
+        {
+            FriendOutcome.Applied => "",
+            FriendOutcome.Self => "This is your own code.",
+            FriendOutcome.AlreadyRegistered => "You have already registered a friend's code.",
+            FriendOutcome.ListFull => "A friend list is full.",
+            _ => "No player has this code.",
+        };
+        if (outcome != FriendOutcome.Applied)
+        {
+            return WebReply.Of(new ToC_FRIEND_REGIST { err = err, pid = "" });
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(blocks.WithClocks(new ToC_FRIEND_REGIST
+        {
+            err = "",
+            pid = inviter,
+            friendData = FriendBook.Record(server, inviter, LocalStore.FriendStatusFriend),
+            C_PlayerData = blocks.PlayerData(),
+        }));
+    }
+
+    private static WebReply Refusal(FriendOutcome outcome) => outcome switch
+    {
+        FriendOutcome.NoPlayer => RequestErrors.Refused("NO_PLAYER", "This player cannot be found."),
+        FriendOutcome.Self => RequestErrors.Refused("FRIEND_SELF", "You cannot be your own friend."),
+        FriendOutcome.AlreadyRelated => RequestErrors.Refused("ALREADY_RELATED", "A request between you is already waiting, or you are friends already."),
+        FriendOutcome.NoRequest => RequestErrors.Refused("NO_REQUEST", "This request is no longer waiting."),
+        FriendOutcome.NotFriend => RequestErrors.Refused("NOT_FRIEND", "Gifts go to friends only."),
+        FriendOutcome.RequestLimit => RequestErrors.Refused("REQUEST_LIMIT", "You have sent all of today's friend requests."),
+        FriendOutcome.ListFull => RequestErrors.Refused("FRIEND_LIST_FULL", "Your friend list is full."),
+        FriendOutcome.GiftCooldown => RequestErrors.Refused("GIFT_COOLDOWN", "You have sent this friend a gift already today."),
+        FriendOutcome.GiftLimit => RequestErrors.Refused("GIFT_LIMIT", "You have sent all of today's gifts."),
+        _ => RequestErrors.Refused("UNKNOWN_ACTION", "This friend action is not known."),
+    };
+}

@@ -1,0 +1,33 @@
+namespace Cardlume.LocalServer.Web.Records;
+
+/// <summary>
+/// One statistics group of a player: type ("COMMON", "BACCARAT", "BLACKJACK", "SLOTMACHINE"); coins used and
+/// minutes played by game; the highest holding; the game's record counters; hands won, tied and lost per
+/// channel; the rank in each recent week (week start as YYMMDD); the week's best hands; the biggest win and
+/// multiple with their records; this week's best and rank.
+/// </summary>
+public class P_PlayerInfo
+{
+    public string? type;
+    public Dictionary<string, long>? useCoin;
+    public Dictionary<string, long>? playTime;
+    public long maxOwnCoin;
+    public Dictionary<string, long>? gameRecords;
+    public Dictionary<string, long>? slotMachine;
+    public Dictionary<string, int>? winCountByChannel;
+    public Dictionary<string, int>? drawCountByChannel;
+    public Dictionary<string, int>? loseCountByChannel;
+    public Dictionary<string, long>? topRankTenWeek;
+    public Dictionary<string, long>? topRankTenWeekX;
+    public List<Dictionary<string, string>>? topWeekHistory;
+    public long biggestEarningReward;
+    public string? biggestEarningGameuid;
+    public string? biggestEarningGame;
+    public long biggestMultipleReward;
+    public string? biggestMultipleGameuid;
+    public string? biggestMultipleGame;
+    public long topCoinThisWeek;
+    public long topMutipleThisWeek;
+    public long rankThisWeek;
+    public long rankThisWeekX;
+}

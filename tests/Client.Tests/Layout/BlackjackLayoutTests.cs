@@ -1,0 +1,78 @@
+using System.Numerics;
+using Cardlume.Blackjack;
+using Cardlume.Client.Tests.Blackjack;
+using Cardlume.Engine;
+using Quenzor.Protocol;
+
+namespace Cardlume.Client.Tests.Layout;
+
+/// <summary>The Blackjack table read as the player reads it: at the bets, after the deal, at the insurance question.</summary>
+public sealed class BlackjackLayoutTests : BlackjackTest
+{
+    private const string Bottom = Scene + "/BJ_GameUI/BJ_UIBottom/go_playing";
+    private readonly DealerRig _rig;
+
+    public BlackjackLayoutTests()
+    {
+        _rig = new DealerRig(Host, Me);
+        LoadTable();
+        _rig.Connect();
+    }
+
+    // The table's things that stand one over the other by design.
+    private static readonly LayoutCheck.Allowance[] Table =
+    [
+        new("/fx_private", "/BtnJoin_", "the join button of a private table glitters over its own face"),
+    ];
+
+    private int BetAndDeal()
+    {
+        _rig.Enter(1_000_000);
+        Assert.True(_rig.RunUntil(() => BJ_Me.MainSeat != -1 && Data.CurrentStatusType == BJStatusType.SelectBet), "seated at betting");
+        int seat = BJ_Me.MainSeat;
+        Find<BJ_BtnBetting>(TablePath + "/BJ_BtnBetting_" + seat).Press();
+        var deal = Find<BJ_BtnEnable>(Bottom + "/go_bet/btn_start");
+        Assert.True(_rig.RunUntil(() => deal.IsEnable), "deal offered");
+        LayoutCheck.AssertReadable(Table);
+        deal.button!.Press();
+        Assert.True(_rig.RunUntil(() => Cards(seat).Count == 2, 30), "dealt");
+        return seat;
+    }
+
+    [Fact]
+    public void The_bets_and_the_dealt_hands_leave_every_text_readable()
+    {
+        _rig.Stack(CardType.C8, CardType.S9, CardType.H8, CardType.S7);
+        BetAndDeal();
+        _rig.Run(2);
+
+        LayoutCheck.AssertReadable(Table);
+    }
+
+    [Fact]
+    public void The_insurance_question_leaves_every_text_readable()
+    {
+        _rig.Stack(CardType.C8, CardType.SA, CardType.H8, CardType.S6);
+        int seat = BetAndDeal();
+        var insurance = Find<BJ_UIInsurance>(TablePath + "/UIInsurance_" + seat);
+        Assert.True(_rig.RunUntil(() => insurance.IsShown), "the insurance question");
+
+        LayoutCheck.AssertReadable(Table);
+    }
+
+    /// <summary>The rules printed on the felt stay clear of every seat's hand total, where its hand lies.</summary>
+    [Fact]
+    public void No_hand_total_stands_over_the_rules_printed_on_the_felt()
+    {
+        var felt = Host.Get(TablePath + "/bg/pink").Rect.GetWorldRect();
+        var scale = new Vector2(felt.Width / BlackjackArt.FeltSize.X, felt.Height / BlackjackArt.FeltSize.Y);
+        var art = BlackjackArt.FeltRules;
+        // The art's rows run down from its top; the frame's y runs up from the bottom.
+        var rules = new Rect(felt.X + art.X * scale.X, felt.YMax - (art.Y + art.Height) * scale.Y, art.Width * scale.X, art.Height * scale.Y);
+        for (int seat = 0; seat < 4; seat++)
+        {
+            var badge = Host.Get(TablePath + "/BJ_HandGroup_" + seat + "/hand_0/viewHandNum/go").Rect.GetWorldRect();
+            Assert.False(badge.Overlaps(rules), $"the total of seat {seat} at {badge} covers the rules at {rules}");
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using System.Text.RegularExpressions;
+using Cardlume.Core;
+
+namespace Cardlume.Client.Tests.Structure;
+
+/// <summary>The client's source folders and the subsystem (top folder, first namespace part) of a file or a type.</summary>
+internal static partial class ClientSource
+{
+    /// <summary>The base layers: every feature stands on them, and they name a feature only through the listed references.</summary>
+    public static readonly string[] BaseLayers = ["Core", "Net"];
+
+    /// <summary>The folders of src/Client that hold no subsystem.</summary>
+    public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];
+
+    /// <summary>The subsystem of a namespace: "Cardlume.Core.Art" -> "Core"; "Cardlume" (the composition list) -> "".</summary>
+    public static string? Layer(Type type) => Layer(type.Namespace ?? "");
+
+    public static string? Layer(string ns)
+    {
+        if (ns == "Cardlume")
+        {
+            return "";
+        }
+        if (!ns.StartsWith("Cardlume.", StringComparison.Ordinal))
+        {
+            return null;
+        }
+        var rest = ns["Cardlume.".Length..];
+        int dot = rest.IndexOf('.');
+        return dot < 0 ? rest : rest[..dot];
+    }
+
+    /// <summary>The subsystem folders of src/Client, the base layers included.</summary>
+    public static List<string> SubsystemFolders() =>
+        Directory.GetDirectories(Folder())
+            .Select(Path.GetFileName)
+            .Where(name => Array.IndexOf(NotSubsystems, name) < 0)
+            .Select(name => name!)
+            .Order(StringComparer.Ordinal)
+            .ToList();
+
+    public static string Folder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Cardlume.slnx")))
+        {
+            folder = folder.Parent;
+        }
+        return Path.Combine(folder?.FullName ?? throw new DirectoryNotFoundException("Cardlume.slnx"), "src", "Client");
+    }
+
+    public static IEnumerable<string> SourceFiles() =>
+        Directory.EnumerateFiles(Folder(), "*.cs", SearchOption.AllDirectories)
+            .Where(file => !Relative(file).StartsWith("bin/", StringComparison.Ordinal) && !Relative(file).StartsWith("obj/", StringComparison.Ordinal));
+
+    public static string Relative(string file) => Path.GetRelativePath(Folder(), file).Replace('\\', '/');
+
+    /// <summary>The top folder of a source file; empty for a file at the root.</summary>
+    public static string FolderOf(string file)
+    {
+        var relative = Relative(file);
+        int slash = relative.IndexOf('/');
+        return slash < 0 ? "" : relative[..slash];
+    }
+
+    /// <summary>The namespaces a file names in its using directives (global and aliases included).</summary>
+    public static IEnumerable<string> UsedNamespaces(string text)
+    {
+        foreach (Match match in UsingLine().Matches(text))
+        {
+            yield return match.Groups[1].Value;
+        }
+    }
+
+    [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:[A-Za-z0-9_]+\s*=\s*)?([A-Za-z0-9_.]+)\s*;", RegexOptions.Multiline)]
+    private static partial Regex UsingLine();
+
+    /// <summary>The assembly of the client.</summary>
+    public static System.Reflection.Assembly Assembly => typeof(ClientBootstrap).Assembly;
+}

@@ -1,0 +1,115 @@
+using Cardlume.CardRooms;
+using Cardlume.Engine;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tables;
+using Cardlume.Net;
+using Cardlume.Poker;
+using Quenzor.Protocol;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// The betting bar of the seven-card poker and Baduki tables played through the pointer against the stand-in's
+/// dealer: on each of the player's turns one of the offered buttons is tapped, each kind in turn until every kind
+/// the bar offered has been tapped once (the fold last), and the server takes exactly the bet that was tapped.
+/// </summary>
+public sealed class BettingBarRoadTests : IDisposable
+{
+    // Every kind the bar can offer, in the order the road taps them; the fold ends the player's hand, so it comes last.
+    private static readonly BettingType[] Kinds =
+    [
+        BettingType.Check, BettingType.Call, BettingType.Seed, BettingType.Double, BettingType.Quarter,
+        BettingType.Half, BettingType.Full, BettingType.Max, BettingType.Die,
+    ];
+
+    private readonly Road _road = new();
+    private readonly List<(BettingType Tapped, BettingType Taken)> _bets = [];
+    private readonly HashSet<BettingType> _offered = [];
+    private ScriptedInput _pointer = null!;
+    private BettingType? _tapped;
+
+    [Theory]
+    [InlineData(CardTableGames.Poker7, "POKER7_01", SceneInGamePoker.SCENE_NAME)]
+    [InlineData(CardTableGames.Baduki, "BADUKI_01", SceneInGameBaduki.SCENE_NAME)]
+    public void Each_offered_button_tapped_sends_its_own_bet(string game, string channel, string scene)
+    {
+        _road.SignIn();
+        _pointer = ScriptedInput.Install();
+        var server = _road.Server;
+        server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        Assert.True(server.TableGames.TryGet(game, out var served));
+        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
+        Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", channel, -1, ""));
+        _road.StepUntil(() => Scenes.ActiveScene.Name == scene, "the table scene");
+        ViewBet.OnBetting += (seat, type) =>
+        {
+            if (seat == 0 && _tapped is { } tapped)
+            {
+                _bets.Add((tapped, type));
+                _tapped = null;
+            }
+        };
+
+        _road.StepUntil(() => Act() && _bets.Exists(static bet => bet.Tapped == BettingType.Die), "every offered kind tapped");
+
+        Assert.All(_bets, static bet => Assert.Equal(bet.Tapped, bet.Taken));
+        Assert.Superset(new HashSet<BettingType> { BettingType.Check, BettingType.Call, BettingType.Die }, _offered);
+        Assert.Equal(_offered.OrderBy(static k => k), _bets.Select(static bet => bet.Tapped).Distinct().OrderBy(static k => k));
+        Assert.Empty(_road.Host.Errors);
+    }
+
+    // One move of the player: the open choices of the table's own panels, else a tap of the bar's next kind. True
+    // once every kind the bar has offered so far has been tapped but the fold.
+    private bool Act()
+    {
+        if (Scenes.FindFirst<SceneInGameBase>() is not { } table || _tapped is not null)
+        {
+            return false;
+        }
+        if (table is SceneInGamePoker { isSelectTime: true, pokerSelect: { } choice } && choice.list[1].Node.ActiveInHierarchy)
+        {
+            _road.Tap(_pointer, choice.list[0].bg!.Node);
+            _road.Tap(_pointer, choice.list[1].bg!.Node);
+            return false;
+        }
+        if (table is SceneInGameBaduki { lowbaSelect: { IsEnable: true } exchange } && exchange.Node.ActiveInHierarchy)
+        {
+            _road.Tap(_pointer, exchange.btn_pass!.Node);
+            return false;
+        }
+        // The bar's buttons take their kinds when it is first laid out, a frame after the table shows.
+        var offered = table.uiBettingList!.list_btnBetting.FindAll(static b => b.Node.ActiveInHierarchy && b.IsEnable && b.type != BettingType.None);
+        if (offered.Count == 0)
+        {
+            return false;
+        }
+        foreach (var button in offered)
+        {
+            _offered.Add(button.type);
+        }
+        // The fold ends the player's hand, so it waits until a check and a call have both been offered and tapped.
+        bool allButFold = _offered.Contains(BettingType.Check) && _offered.Contains(BettingType.Call)
+            && _offered.All(kind => kind == BettingType.Die || _bets.Exists(bet => bet.Tapped == kind));
+        foreach (var kind in Kinds)
+        {
+            bool due = kind == BettingType.Die ? allButFold : !_bets.Exists(bet => bet.Tapped == kind);
+            if (due && offered.Find(b => b.type == kind) is { } button)
+            {
+                _tapped = kind;
+                _road.Tap(_pointer, button.Node);
+                return allButFold;
+            }
+        }
+        // Nothing new is offered: the hand goes on by the cheapest way.
+        var plain = offered.Find(static b => b.type is BettingType.Check or BettingType.Call) ?? offered[0];
+        _tapped = plain.type;
+        _road.Tap(_pointer, plain.Node);
+        return allButFold;
+    }
+
+    public void Dispose()
+    {
+        GameServerManager.connectGame_save = null;
+        _road.Dispose();
+    }
+}
