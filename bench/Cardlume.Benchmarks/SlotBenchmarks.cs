@@ -10,8 +10,8 @@ namespace Cardlume.Benchmarks;
 
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine and of
-/// the 6 x 4 ways machine from the cryptographic generator (goal under 5 us each), against drawing
-/// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
+/// the 6 x 4 ways machine from the cryptographic generator (goal under 5 us each), and of the 5 x 5,
+/// 40-line machine whose features hold wild cells and power multipliers, against drawing the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -20,10 +20,13 @@ public class SlotBenchmarks
 {
     public const string Lines = "Slot spin 5x3 20 lines";
     public const string Ways = "Slot spin 6x4 ways";
+    public const string Featured = "Slot spin 5x5 40 lines, wild features";
     public const string Request = "Slot spin request";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
+    private MachineMath _featured = null!;
+    private SpinOrder _featuredOrder = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
     private string _folder = null!;
@@ -41,6 +44,8 @@ public class SlotBenchmarks
         _ways = Machine("slot_test_ways");
         _linesOrder = new SpinOrder(_lines.LineBets[0]);
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
+        _featured = Machine("morvath");
+        _featuredOrder = new SpinOrder(_featured.LineBets[0]);
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -80,6 +85,14 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Ways)]
     public long WaysSpin() => SlotDealer.Spin(_ways, MachineState.Fresh, _waysOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Featured)]
+    public int FeaturedStopsOnly() => DrawStops(_featured);
+
+    [Benchmark]
+    [BenchmarkCategory(Featured)]
+    public long FeaturedSpin() => SlotDealer.Spin(_featured, MachineState.Fresh, _featuredOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Request)]
