@@ -95,16 +95,7 @@ public sealed class MorvathRoadTests : IDisposable
         Assert.All(new[] { (1, 0), (1, 1), (3, 3), (3, 4) }, cell => Assert.Contains(multipliers[cell.Item1][cell.Item2], new[] { 2, 3, 5 }));
         Assert.True(results.IsHaveMulti);
 
-        long roundTotal = 0;
-        _slot.PlayUntil(() =>
-        {
-            if (Popup.Node.ActiveSelf && Popup.CurrentType == TYPE_MORVATH.CONTENT_ENDMODE)
-            {
-                roundTotal = _slot.Spin.freespin_total_winmoney;
-                Popup.btnConfirm!.OnClick.Invoke();
-            }
-            return _slot.AtRest;
-        }, "the round to end");
+        long roundTotal = PlayRoundToEnd("the round to end");
         Assert.True(roundTotal > 0);
         Assert.False(_slot.Spin.freespin_flag);
         Assert.Same(BaseReels, _slot.Manager.GetReelMachine);
@@ -137,14 +128,7 @@ public sealed class MorvathRoadTests : IDisposable
         Assert.Equal([(1, MEGA_WILD_TYPE.UP), (3, MEGA_WILD_TYPE.DOWN)], fixedWilds.Select(mega => (mega.GetReelIndex(), mega.WildType)));
         ShowsWindow(BaseReels, BonusWithWilds);
 
-        _slot.PlayUntil(() =>
-        {
-            if (Popup.Node.ActiveSelf && Popup.CurrentType == TYPE_MORVATH.CONTENT_ENDMODE)
-            {
-                Popup.btnConfirm!.OnClick.Invoke();
-            }
-            return _slot.AtRest;
-        }, "the resumed round to end");
+        PlayRoundToEnd("the resumed round to end");
         Assert.Equal(0, _slot.Spin.freespin_left_count);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
@@ -165,20 +149,36 @@ public sealed class MorvathRoadTests : IDisposable
         Assert.True(results.IsHaveWildByReelIndex(1) || results.IsHaveWildByReelIndex(3));
         Popup.btnStart!.OnClick.Invoke();
 
-        _slot.PlayUntil(() =>
-        {
-            if (Popup.Node.ActiveSelf && Popup.CurrentType == TYPE_MORVATH.CONTENT_ENDMODE)
-            {
-                Popup.btnConfirm!.OnClick.Invoke();
-            }
-            return _slot.AtRest;
-        }, "the bought round to end");
+        PlayRoundToEnd("the bought round to end");
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 
     public void Dispose() => _road.Dispose();
 
     private void Spin(int[][] window) => _slot.SpinWith(SlotDriver.Cheat(window));
+
+    /// <summary>
+    /// Plays the free spins one at a time (each spin within the road's guard of its own) until the machine rests,
+    /// confirming the total-win popup as a player would; the round's total as the popup showed it.
+    /// </summary>
+    private long PlayRoundToEnd(string what)
+    {
+        long total = 0;
+        while (!_slot.AtRest)
+        {
+            int left = _slot.Spin.freespin_left_count;
+            _slot.PlayUntil(() =>
+            {
+                if (Popup.Node.ActiveSelf && Popup.CurrentType == TYPE_MORVATH.CONTENT_ENDMODE)
+                {
+                    total = _slot.Spin.freespin_total_winmoney;
+                    Popup.btnConfirm!.OnClick.Invoke();
+                }
+                return _slot.AtRest || _slot.Spin.freespin_left_count != left;
+            }, what);
+        }
+        return total;
+    }
 
     private static void ShowsWindow(ReelMachine_Morvath machine, int[][] window)
     {
