@@ -9,9 +9,10 @@ using Cardlume.LocalServer.Store;
 namespace Cardlume.Benchmarks;
 
 /// <summary>
-/// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine and of
-/// the 6 x 4 ways machine from the cryptographic generator (goal under 5 us each), and of the 5 x 5,
-/// 40-line machine whose features hold wild cells and power multipliers, against drawing the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
+/// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
+/// 50-line machine with line jackpots, of the 5 x 5, 40-line machine whose features hold wild cells and power
+/// multipliers and of the 6 x 4 ways machine from the cryptographic generator (goal under 5 us for lines, 20 us
+/// for ways), against drawing the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -22,9 +23,12 @@ public class SlotBenchmarks
     public const string Ways = "Slot spin 6x4 ways";
     public const string Featured = "Slot spin 5x5 40 lines, wild features";
     public const string Request = "Slot spin request";
+    public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
+    private MachineMath _jackpots = null!;
+    private SpinOrder _jackpotsOrder = null!;
     private MachineMath _featured = null!;
     private SpinOrder _featuredOrder = null!;
     private SpinOrder _linesOrder = null!;
@@ -44,6 +48,8 @@ public class SlotBenchmarks
         _ways = Machine("slot_test_ways");
         _linesOrder = new SpinOrder(_lines.LineBets[0]);
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
+        _jackpots = Machine("kyrelle");
+        _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
         _featured = Machine("morvath");
         _featuredOrder = new SpinOrder(_featured.LineBets[0]);
 
@@ -85,6 +91,14 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Ways)]
     public long WaysSpin() => SlotDealer.Spin(_ways, MachineState.Fresh, _waysOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Jackpots)]
+    public int JackpotsStopsOnly() => DrawStops(_jackpots);
+
+    [Benchmark]
+    [BenchmarkCategory(Jackpots)]
+    public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Featured)]

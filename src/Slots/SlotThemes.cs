@@ -5,6 +5,7 @@ using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
+using Cardlume.Slots.Kyrelle;
 using Cardlume.Slots.Morvath;
 
 namespace Cardlume.Slots;
@@ -21,6 +22,7 @@ public static class SlotThemes
         new CalimorTheme(),
         new DunvaleTheme(),
         new EsparonTheme(),
+        new KyrelleTheme(),
         new MorvathTheme(),
     ];
 

@@ -17,6 +17,7 @@ public static class SlotFeatures
         [StickyWildsFeature.Name] = StickyWildsFeature.Create,
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
+        [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
         [TriggerNeedsWildFeature.Name] = TriggerNeedsWildFeature.Create,
         [HeldWildCellsFeature.Name] = HeldWildCellsFeature.Create,
         [PoweredWildMultiplierFeature.Name] = PoweredWildMultiplierFeature.Create,

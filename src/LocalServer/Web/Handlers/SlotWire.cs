@@ -83,6 +83,7 @@ internal static class SlotWire
         LineIndex = win.LineIndex,
         LineKey = win.Key > 0 ? win.Key.ToString(CultureInfo.InvariantCulture) : null,
         WindowIndex = 0,
+        Desc = win.Desc,
     };
 
     private static SlotPayTable PayTable(MachineMath machine)
