@@ -10,9 +10,9 @@ namespace Cardlume.Benchmarks;
 
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
-/// 50-line machine with line jackpots and of the 6 x 4 ways machine from the cryptographic generator (goal
-/// under 5 us for lines, 20 us for ways), against drawing
-/// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
+/// 50-line machine with line jackpots, of the 5 x 5, 40-line machine whose features hold wild cells and power
+/// multipliers and of the 6 x 4 ways machine from the cryptographic generator (goal under 5 us for lines, 20 us
+/// for ways), against drawing the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -21,6 +21,7 @@ public class SlotBenchmarks
 {
     public const string Lines = "Slot spin 5x3 20 lines";
     public const string Ways = "Slot spin 6x4 ways";
+    public const string Featured = "Slot spin 5x5 40 lines, wild features";
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
 
@@ -28,6 +29,8 @@ public class SlotBenchmarks
     private MachineMath _ways = null!;
     private MachineMath _jackpots = null!;
     private SpinOrder _jackpotsOrder = null!;
+    private MachineMath _featured = null!;
+    private SpinOrder _featuredOrder = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
     private string _folder = null!;
@@ -47,6 +50,8 @@ public class SlotBenchmarks
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
         _jackpots = Machine("kyrelle");
         _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
+        _featured = Machine("morvath");
+        _featuredOrder = new SpinOrder(_featured.LineBets[0]);
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -94,6 +99,14 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Jackpots)]
     public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Featured)]
+    public int FeaturedStopsOnly() => DrawStops(_featured);
+
+    [Benchmark]
+    [BenchmarkCategory(Featured)]
+    public long FeaturedSpin() => SlotDealer.Spin(_featured, MachineState.Fresh, _featuredOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Request)]

@@ -9,6 +9,7 @@ using Cardlume.Slots.Kyrelle;
 using Cardlume.Slots.Orvanta;
 using Cardlume.Slots.Pazmire;
 using Cardlume.Slots.Quorline;
+using Cardlume.Slots.Morvath;
 
 namespace Cardlume.Slots;
 
@@ -28,6 +29,7 @@ public static class SlotThemes
         new OrvantaTheme(),
         new PazmireTheme(),
         new QuorlineTheme(),
+        new MorvathTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

@@ -21,6 +21,10 @@ public static class SlotFeatures
         [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
         [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
         [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,
+        [TriggerNeedsWildFeature.Name] = TriggerNeedsWildFeature.Create,
+        [HeldWildCellsFeature.Name] = HeldWildCellsFeature.Create,
+        [PoweredWildMultiplierFeature.Name] = PoweredWildMultiplierFeature.Create,
+        [PaidWindowFeature.Name] = PaidWindowFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;
