@@ -17,6 +17,7 @@ public static class SlotFeatures
         [StickyWildsFeature.Name] = StickyWildsFeature.Create,
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
+        [CascadeFeature.Name] = CascadeFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;
