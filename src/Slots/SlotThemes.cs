@@ -5,6 +5,7 @@ using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
+using Cardlume.Slots.Halcyra;
 
 namespace Cardlume.Slots;
 
@@ -20,6 +21,7 @@ public static class SlotThemes
         new CalimorTheme(),
         new DunvaleTheme(),
         new EsparonTheme(),
+        new HalcyraTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

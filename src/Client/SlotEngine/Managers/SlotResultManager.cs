@@ -212,6 +212,9 @@ public class SlotResultManager : Component
         SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = SlotErrorDialog.TypeInternalError } });
     }
 
+    /// <summary>Raises <see cref="OnData"/>, for a theme's own parse.</summary>
+    protected static void RaiseOnData() => OnData?.Invoke();
+
     /// <summary>Applies the result's rule update, when it carries one.</summary>
     public void SetRefreshRule()
     {
@@ -405,7 +408,8 @@ public class SlotResultManager : Component
         return n;
     }
 
-    private static SlotResultData ReadResult(string? text)
+    /// <summary>A reply's result JSON; an empty result (logged) when there is none or it cannot be read.</summary>
+    protected static SlotResultData ReadResult(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {

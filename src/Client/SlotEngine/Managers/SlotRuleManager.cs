@@ -165,13 +165,16 @@ public class SlotRuleManager : Component
         slotRuleData = ReadRules(reply.data);
         nextSlotSubGameKey = slotRuleData.GetNextSubGameKey();
         ServerExceptionHandling();
-        slotRuleData.prevWindow?.Init();
-        slotRuleData.prevResult?.Init();
+        InitPrevious(slotRuleData.prevWindow);
+        InitPrevious(slotRuleData.prevResult);
         BrimsteadBetLines(reply);
         OnParseData?.Invoke();
         CheckBuyFeature();
         SetTotalBet();
     }
+
+    /// <summary>Builds the client view of a result the rules carry (the last base spin, the last result); the engine's view in the base.</summary>
+    protected virtual void InitPrevious(SlotSpinResultData? previous) => previous?.Init();
 
     /// <summary>Applies a spin result's rule update in place.</summary>
     public virtual void RefreshRuleData(SlotRuleData? newData) => slotRuleData.RefreshData(newData);
