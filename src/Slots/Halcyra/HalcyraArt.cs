@@ -280,10 +280,6 @@ public static class HalcyraArt
         }
         d.Polygon([new(0, 84), new(30, 70), new(58, 82), new(0, 90)], Hex(0x0F2E3C));
         d.Polygon([new(256, 82), new(214, 66), new(186, 80), new(256, 92)], Hex(0x0F2E3C));
-        for (int i = 0; i < 14; i++)
-        {
-            d.Circle(new Vector2(12 + i * 18 % 240, 10 + i * 7 % 40), 1.2f, Hex(0xFFFFFF, 0.8f));
-        }
         return d;
     }
 

@@ -20,8 +20,15 @@ public static class HalcyraReelSetLayout
 
     public static Vector2 WindowSize(SlotClientData data) => new(Reels * Column(data), Consts_Halcyra.MAX_ROW * Consts_Halcyra.SYMBOL_HEIGHT);
 
-    /// <summary>Where the round-win box stands: beside the cabinet on the right.</summary>
-    public static float BoxX(SlotClientData data) => WindowSize(data).X / 2f + SlotCabinetLayout.Margin + BoxWidth / 2f + 14f;
+    /// <summary>
+    /// Where the round-win box stands beside the cabinet: the base box on the right, under the casino's mission panel;
+    /// the free-spin box, ten rows long, on the left, where the buy panel stands outside free spins.
+    /// </summary>
+    public static Vector2 BoxPosition(SlotClientData data, bool isFreeSpin)
+    {
+        float x = WindowSize(data).X / 2f + SlotCabinetLayout.Margin + BoxWidth / 2f + 14f;
+        return isFreeSpin ? new Vector2(-x, -20f) : new Vector2(x, -80f);
+    }
 
     public static ReelMachine_Halcyra Build(Node parent, string name, SlotClientData data, bool isFreeSpin)
     {
@@ -51,7 +58,8 @@ public static class HalcyraReelSetLayout
             reel.AddComponent<ReelController_Halcyra>();
         }
         BuildFrame(machine, size, column, isFreeSpin);
-        BuildRoundBox(isFreeSpin).Pos(BoxX(data), 0f).Build(machine);
+        var box = BoxPosition(data, isFreeSpin);
+        BuildRoundBox(isFreeSpin).Pos(box.X, box.Y).Build(machine);
         return machine.AddComponent<ReelMachine_Halcyra>();
     }
 
@@ -60,19 +68,19 @@ public static class HalcyraReelSetLayout
     {
         int rows = isFreeSpin ? 10 : 7;
         float view = rows * TumblingRoundWinBox.ITEM_HEIGHT;
-        float height = view + 220f;
+        float height = view + 190f;
         float viewY = height / 2f - 24f - view / 2f;
         return Ui.Node(ReelMachine_Halcyra.RoundBoxName).Size(BoxWidth, height).Children(
                 Ui.Image("bg", HalcyraArt.BoxPanel, ImageType.Sliced).Stretch().NoRaycast(),
                 List("NormalBg", "Scroll View01", "Fx_Base_ScoreBoard_Upper", view, viewY, !isFreeSpin),
                 List("FreeSpinBg", "Scroll View02", "Fx_FreeSpin_ScoreBoard_Upper", view, viewY, isFreeSpin),
-                Ui.Node("RoundBox").Pos(0f, -height / 2f + 120f).Size(BoxWidth, 200f).Children(
-                    Ui.Text("ImgText", "ROUND WIN", 26f).Pos(0f, 44f).Size(230f, 36f)
+                Ui.Node("RoundBox").Pos(0f, -height / 2f + 118f).Size(BoxWidth, 200f).Children(
+                    Ui.Text("ImgText", "ROUND WIN", 26f).Pos(0f, 30f).Size(230f, 36f)
                         .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = HalcyraArt.Foam; }),
-                    SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, 2f).Size(236f, 44f),
+                    SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, -10f).Size(236f, 44f),
                     SlotThemePopupLayout.Tinted(Ui.Text("textWildMulti", "", 38f), new Color(0.6f, 0.98f, 1f), new Color(0f, 0.2f, 0.3f))
                         .Pos(0f, -95f).Size(200f, 48f)),
-                Ui.Image("Fx_FreeSpin_ScoreBoard_Low", HalcyraArt.Glow).Pos(0f, -height / 2f + 122f).Size(240f, 90f).Color(1f, 0.85f, 0.45f, 0.7f).NoRaycast().Active(false),
+                Ui.Image("Fx_FreeSpin_ScoreBoard_Low", HalcyraArt.Glow).Pos(0f, -height / 2f + 108f).Size(240f, 90f).Color(1f, 0.85f, 0.45f, 0.7f).NoRaycast().Active(false),
                 Ui.Node("ItemPool").Active(false),
                 Ui.Node("ItemTemplate").Active(false).Child(Row()))
             .Do(box =>

@@ -177,9 +177,10 @@ public abstract class TumblingRoundWinBox : Component
             var line = lines[i];
             var row = list_item[0];
             list_item.RemoveAt(0);
+            // Under the list first: a row shown under the hidden pool would not wake to find its parts.
+            row.Node.SetParent(content, false);
             row.Node.SetActive(true);
             row.Init(line.Symbol, line.Num, line.Earning);
-            row.Node.SetParent(content, false);
             row.Node.LocalScale = Vector3.One;
             round_total_coin += line.Earning;
             row.Node.LocalPosition = new Vector3(0f, h + NewItemPosOffset, 0f);
