@@ -87,7 +87,9 @@ public sealed class BettingBarRoadTests : IDisposable
         {
             _offered.Add(button.type);
         }
-        bool allButFold = _offered.All(kind => kind == BettingType.Die || _bets.Exists(bet => bet.Tapped == kind));
+        // The fold ends the player's hand, so it waits until a check and a call have both been offered and tapped.
+        bool allButFold = _offered.Contains(BettingType.Check) && _offered.Contains(BettingType.Call)
+            && _offered.All(kind => kind == BettingType.Die || _bets.Exists(bet => bet.Tapped == kind));
         foreach (var kind in Kinds)
         {
             bool due = kind == BettingType.Die ? allButFold : !_bets.Exists(bet => bet.Tapped == kind);

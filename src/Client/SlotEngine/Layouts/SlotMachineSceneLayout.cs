@@ -28,7 +28,7 @@ public static class SlotMachineSceneLayout
         var parts = new SlotSceneParts { MachineId = id, File = file, Data = data, Root = root, Managers = new Node("managers", root) };
 
         var managers = parts.Managers;
-        managers.AddComponent<SlotSpinStateManager>();
+        theme.AddSpinStateManager(managers);
         theme.AddClientDataManager(managers, file);
         theme.AddRuleManager(managers);
         theme.AddResultManager(managers);

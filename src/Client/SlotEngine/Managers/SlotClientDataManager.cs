@@ -98,7 +98,8 @@ public class SlotClientDataManager : Component
         }
     }
 
-    private void InitAssets()
+    /// <summary>Prepares every asset the holder has (each once, the shared ones too).</summary>
+    protected void InitAssets()
     {
         spinBaseData?.Init();
         if (spinFreeData is not null && !ReferenceEquals(spinFreeData, spinBaseData))

@@ -215,6 +215,16 @@ public class SlotResultManager : Component
     /// <summary>Raises <see cref="OnData"/>, for a theme's own parse.</summary>
     protected static void RaiseOnData() => OnData?.Invoke();
 
+    /// <summary>
+    /// A result the theme cannot present (a malformed cell, a sub-game it has no tree for): the spin goes the
+    /// same way as a result without its spin, <paramref name="reason"/> in the log.
+    /// </summary>
+    public void ReportUnpresentable(string reason)
+    {
+        Log.Warning("Slot result: " + reason + "; reported as a server fault.");
+        SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = SlotErrorDialog.TypeInternalError } });
+    }
+
     /// <summary>Applies the result's rule update, when it carries one.</summary>
     public void SetRefreshRule()
     {

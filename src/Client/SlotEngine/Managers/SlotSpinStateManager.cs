@@ -4,7 +4,7 @@ namespace Cardlume.SlotEngine;
 /// The spin mode and counters of the slot scene (automatic, free, turbo, bought spins and the anticipation of
 /// the running spin) that every part of the machine reads. One per slot scene.
 /// </summary>
-public sealed class SlotSpinStateManager : Component
+public class SlotSpinStateManager : Component
 {
     private static SlotSpinStateManager? s_instance;
 
@@ -106,6 +106,9 @@ public sealed class SlotSpinStateManager : Component
         get => freespin_total_winmoney;
         set => freespin_total_winmoney = value;
     }
+
+    /// <summary>Stores the free-spin round's total win as it stands (a round entered or resumed), raising nothing.</summary>
+    public void SetFreeSpinTotalWinMoney(long money) => freespin_total_winmoney = money;
 
     public bool EffectSpinFlag
     {

@@ -382,7 +382,8 @@ public class Reel_Base : Component
         return null;
     }
 
-    private Symbol? Take(int id)
+    /// <summary>A pooled symbol of that id, or none (reported once per id) when it has no template.</summary>
+    protected Symbol? Take(int id)
     {
         var symbol = SymbolPoolManager.Instance?.GetSymbolOff(id);
         if (symbol is null)
@@ -392,7 +393,8 @@ public class Reel_Base : Component
         return symbol;
     }
 
-    private void Release(Symbol symbol)
+    /// <summary>Takes a symbol off the reel: reset, hidden, through <see cref="ReleaseSymbolReset"/> and back to the pool.</summary>
+    protected void Release(Symbol symbol)
     {
         symbol.ResetAnimation();
         symbol.Node.SetActive(false);

@@ -109,6 +109,13 @@ public abstract class SlotTheme
     /// <summary>One reel set under the machine group, named <paramref name="name"/> ("ReelMachine_Base" or "ReelMachine_FreeSpin").</summary>
     protected internal abstract ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin);
 
+    /// <summary>The keeper of the spin mode and counters; the engine's in the base.</summary>
+    protected internal virtual SlotSpinStateManager AddSpinStateManager(Node managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        return managers.AddComponent<SlotSpinStateManager>();
+    }
+
     /// <summary>The holder of the client data; the engine's holder in the base.</summary>
     protected internal virtual SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
         AddClientDataManager<SlotClientDataManager>(managers, file);

@@ -260,9 +260,8 @@ public abstract class TumblingReel : Reel_Base
     /// <summary>A symbol of the id from the pool under the reel at (0, <paramref name="y"/>), shown and appended to the list; none without a template.</summary>
     protected TumblingSymbol? Place(int id, float y)
     {
-        if (SymbolPoolManager.Instance?.GetSymbolOff(id) is not TumblingSymbol symbol)
+        if (Take(id) is not TumblingSymbol symbol)
         {
-            Log.Warning($"Tumbling reel {reel_index} asks for symbol {id}, which has no template.");
             return null;
         }
         GameUtils.SetParentActive(symbol.Node, Node, 0f, y, 0f, true);
@@ -271,14 +270,11 @@ public abstract class TumblingReel : Reel_Base
         return symbol;
     }
 
-    /// <summary>Cancels the symbol's moves, resets it and gives it back to the pool under its id.</summary>
-    protected static void Release(Symbol symbol)
+    /// <summary>A symbol leaving the reel stops its moves before it returns to the pool.</summary>
+    public override void ReleaseSymbolReset(Symbol symbol)
     {
         ArgumentNullException.ThrowIfNull(symbol);
         Tweens.Kill(symbol.Node);
-        symbol.ResetAnimation();
-        symbol.Node.SetActive(false);
-        SymbolPoolManager.Instance?.ReleaseSymbol(symbol.symbol_id, symbol);
     }
 
     private void RememberColumn()

@@ -77,8 +77,7 @@ public abstract class TumblingResultManager : SlotResultManager
         string? fault = spin is null || TumblingInfo is not { } info ? "the reply holds no spin" : Fault(info);
         if (fault is not null)
         {
-            Log.Warning("Tumbling result: " + fault + "; reported as a server fault.");
-            ReportServerFault();
+            ReportUnpresentable(fault);
             return;
         }
         selSymbolIndex = spin!.selSym;

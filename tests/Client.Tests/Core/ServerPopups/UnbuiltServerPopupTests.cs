@@ -9,7 +9,7 @@ public sealed class UnbuiltServerPopupTests : PopupScene
 {
     [Theory]
     [InlineData("NEED_COIN", 0)]
-    [InlineData("FACEBOOK_REWARD", 0)]
+    [InlineData("IMG", 0)]
     [InlineData("POPUP_EXCHANGE_GUIDE", 1)]
     [InlineData("RESTORE", 1)]
     public void A_missing_popup_that_would_move_the_queue_on_does_so_at_once(string type, int left)
