@@ -15,7 +15,7 @@ public static class HalcyraPopupLayout
                     CountBox(
                         Ui.Image("sun", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("orb", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 110f))),
+                        Gold(Ui.Text("textCount", "", 100f)).Size(260f, 130f)),
                     Ui.Text("hint", "Orbs on the last screen multiply the spin's win", 24f).Pos(0f, -60f).Size(600f, 40f)),
                 EndScreen()],
             ExtraPanel(HalcyraArt.Panel, Gold));

@@ -26,16 +26,26 @@ public sealed class Symbol_Halcyra : TumblingSymbol
     public Node? effect_multi_flame;
 
     /// <summary>Objects pinned to a bone of the skeleton; this engine's skeletons have none to re-pin.</summary>
-    public readonly List<Node> list_bone_follower = new();
+    public List<Node> list_bone_follower = new();
 
-    private readonly Action<TrackEntry> _complete;
-    private readonly Action _hideImage;
+    private Action<TrackEntry> _complete;
+    private Action _hideImage;
     private AnimationState? _subscribed;
 
     public Symbol_Halcyra()
     {
         _complete = OnCompleteAnimation;
         _hideImage = HideImage;
+    }
+
+    /// <summary>A pooled copy answers its own animations and hides its own picture, with a follower list of its own.</summary>
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        _complete = OnCompleteAnimation;
+        _hideImage = HideImage;
+        _subscribed = null;
+        list_bone_follower = new List<Node>();
     }
 
     public override string GetWildMultiText => text_multi?.Content ?? "";

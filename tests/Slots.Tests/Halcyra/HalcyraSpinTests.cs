@@ -42,4 +42,18 @@ public sealed class HalcyraSpinTests : IDisposable
         Assert.Equal(1_000_000 - stake + 500, SlotManager_Base.Instance!.Credit);
         Assert.Empty(_rig.Host.Errors);
     }
+
+    [Fact]
+    public void A_phase_wins_mark_floats_up_over_its_cell_and_is_gone_when_the_spin_rests()
+    {
+        long stake = _rig.Stake;
+        _rig.SpinWith(Result([First, Second], wins: List(Win(0, 8, 500, 0)), win: 500, totalBet: stake), 1_000_000 - stake + 500);
+        var marks = SlotWinMarkManager_Halcyra.instance!.list_win_mark;
+        Assert.True(_rig.Host.StepUntil(() => marks.Any(mark => mark.is_play && mark.Node.ActiveSelf), 60 * 20), "no win mark showed");
+        var shown = marks.First(mark => mark.is_play);
+        Assert.Equal("500", shown.text_coin!.Content);
+        _rig.PlayToRest();
+        _rig.Host.StepSeconds(1.5);
+        Assert.All(marks, mark => Assert.False(mark.is_play || mark.Node.ActiveSelf));
+    }
 }

@@ -11,12 +11,21 @@ public class TumblingWinMark : Component
     public Text? text_coin;
     public bool is_play;
 
-    private readonly Action _rise;
-    private readonly Action _done;
-    private readonly Action<float> _fade;
+    private Action _rise;
+    private Action _done;
+    private Action<float> _fade;
 
     public TumblingWinMark()
     {
+        _rise = Rise;
+        _done = Done;
+        _fade = Fade;
+    }
+
+    /// <summary>A copy's steps are its own: the copied callbacks would move the template.</summary>
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
         _rise = Rise;
         _done = Done;
         _fade = Fade;

@@ -12,15 +12,24 @@ public sealed class LineEffect : Component
     public bool _finish;
     public float _finishTime;
 
-    private readonly Action _landed;
+    private Action _landed;
 
     public LineEffect()
     {
-        _landed = () =>
-        {
-            _finishTime = 0.4f;
-            _finish = true;
-        };
+        _landed = Landed;
+    }
+
+    /// <summary>A copy lands itself, not the effect it was copied from.</summary>
+    protected override void OnClone(Component source, CloneContext context)
+    {
+        base.OnClone(source, context);
+        _landed = Landed;
+    }
+
+    private void Landed()
+    {
+        _finishTime = 0.4f;
+        _finish = true;
     }
 
     /// <summary>Flies from <paramref name="startPos"/> to <paramref name="endPos"/> (world) at <paramref name="speed"/> units a second.</summary>
