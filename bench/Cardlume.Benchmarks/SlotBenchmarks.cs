@@ -10,7 +10,8 @@ namespace Cardlume.Benchmarks;
 
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine and of
-/// the 6 x 4 ways machine from the cryptographic generator (goal under 5 us each), against drawing
+/// the 6 x 4 ways machine from the cryptographic generator (goal under 5 us each), of the 6 x 5 tumbling
+/// machines with every drop phase (goal under 20 us), against drawing
 /// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
@@ -21,11 +22,15 @@ public class SlotBenchmarks
     public const string Lines = "Slot spin 5x3 20 lines";
     public const string Ways = "Slot spin 6x4 ways";
     public const string Request = "Slot spin request";
+    public const string Cascade = "Slot spin 6x5 cascade";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
+    private MachineMath _halcyra = null!;
+    private MachineMath _jessamund = null!;
+    private SpinOrder _cascadeOrder = null!;
     private string _folder = null!;
     private LocalServerHost _host = null!;
     private HttpClient _http = null!;
@@ -41,6 +46,9 @@ public class SlotBenchmarks
         _ways = Machine("slot_test_ways");
         _linesOrder = new SpinOrder(_lines.LineBets[0]);
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
+        _halcyra = Machine("halcyra");
+        _jessamund = Machine("jessamund");
+        _cascadeOrder = new SpinOrder(_halcyra.LineBets[0]);
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -80,6 +88,18 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Ways)]
     public long WaysSpin() => SlotDealer.Spin(_ways, MachineState.Fresh, _waysOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Cascade)]
+    public int CascadeStopsOnly() => DrawStops(_halcyra);
+
+    [Benchmark]
+    [BenchmarkCategory(Cascade)]
+    public long HalcyraSpin() => SlotDealer.Spin(_halcyra, MachineState.Fresh, _cascadeOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark]
+    [BenchmarkCategory(Cascade)]
+    public long JessamundSpin() => SlotDealer.Spin(_jessamund, MachineState.Fresh, _cascadeOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Request)]
