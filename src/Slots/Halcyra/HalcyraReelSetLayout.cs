@@ -79,7 +79,7 @@ public static class HalcyraReelSetLayout
                         .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = HalcyraArt.Foam; }),
                     SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, -10f).Size(236f, 44f),
                     SlotThemePopupLayout.Tinted(Ui.Text("textWildMulti", "", 38f), new Color(0.6f, 0.98f, 1f), new Color(0f, 0.2f, 0.3f))
-                        .Pos(0f, -80f).Size(200f, 48f)),
+                        .Pos(0f, -62f).Size(200f, 44f)),
                 Ui.Image("Fx_FreeSpin_ScoreBoard_Low", HalcyraArt.Glow).Pos(0f, -height / 2f + 108f).Size(240f, 90f).Color(1f, 0.85f, 0.45f, 0.7f).NoRaycast().Active(false),
                 Ui.Node("ItemPool").Active(false),
                 Ui.Node("ItemTemplate").Active(false).Child(Row()))
