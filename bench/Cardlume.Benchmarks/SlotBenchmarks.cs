@@ -9,9 +9,9 @@ using Cardlume.LocalServer.Store;
 namespace Cardlume.Benchmarks;
 
 /// <summary>
-/// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine and of
-/// the 6 x 4 ways machine from the cryptographic generator (goal under 5 us each), of the 6 x 5 tumbling
-/// machines with every drop phase (goal under 20 us), against drawing
+/// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
+/// 50-line machine with line jackpots, of the 6 x 4 ways machine and of the 6 x 5 tumbling machines with every
+/// drop phase from the cryptographic generator (goal under 5 us for lines, 20 us for ways and cascades), against drawing
 /// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
@@ -22,10 +22,13 @@ public class SlotBenchmarks
     public const string Lines = "Slot spin 5x3 20 lines";
     public const string Ways = "Slot spin 6x4 ways";
     public const string Request = "Slot spin request";
+    public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
     public const string Cascade = "Slot spin 6x5 cascade";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
+    private MachineMath _jackpots = null!;
+    private SpinOrder _jackpotsOrder = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
     private MachineMath _halcyra = null!;
@@ -46,6 +49,8 @@ public class SlotBenchmarks
         _ways = Machine("slot_test_ways");
         _linesOrder = new SpinOrder(_lines.LineBets[0]);
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
+        _jackpots = Machine("kyrelle");
+        _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
         _halcyra = Machine("halcyra");
         _jessamund = Machine("jessamund");
         _cascadeOrder = new SpinOrder(_halcyra.LineBets[0]);
@@ -90,6 +95,12 @@ public class SlotBenchmarks
     public long WaysSpin() => SlotDealer.Spin(_ways, MachineState.Fresh, _waysOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Jackpots)]
+    public int JackpotsStopsOnly() => DrawStops(_jackpots);
+
+    [Benchmark]
+    [BenchmarkCategory(Jackpots)]
+    public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
     [BenchmarkCategory(Cascade)]
     public int CascadeStopsOnly() => DrawStops(_halcyra);
 

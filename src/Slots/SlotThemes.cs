@@ -6,6 +6,7 @@ using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Halcyra;
+using Cardlume.Slots.Kyrelle;
 
 namespace Cardlume.Slots;
 
@@ -21,6 +22,7 @@ public static class SlotThemes
         new CalimorTheme(),
         new DunvaleTheme(),
         new EsparonTheme(),
+        new KyrelleTheme(),
         new HalcyraTheme(),
     ];
 

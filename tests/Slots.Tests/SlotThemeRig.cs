@@ -27,9 +27,9 @@ public abstract class SlotThemeRig : IDisposable
 
     /// <summary>Registers the engine and <paramref name="theme"/>, loads the theme's scene as machine
     /// <paramref name="machineId"/> and answers its information request with <paramref name="rules"/>,
-    /// a balance of 1,000,000 and <paramref name="bets"/>.</summary>
+    /// a balance of 1,000,000 and <paramref name="bets"/>; <paramref name="beforeRules"/> runs on the scene just before.</summary>
     protected static (HeadlessHost Host, FakeSlotServer Server) OpenScene(
-        SlotTheme theme, string machineId, string rules, string bets = "10|20|50")
+        SlotTheme theme, string machineId, string rules, string bets = "10|20|50", Action<HeadlessHost>? beforeRules = null)
     {
         var host = HeadlessHost.Start();
         SlotDeveloperMode.IsOn = false;
@@ -41,6 +41,7 @@ public abstract class SlotThemeRig : IDisposable
         SlotManager_Base.game_id = machineId;
         host.LoadScene(theme.SceneName);
         host.Step(2);
+        beforeRules?.Invoke(host);
         server.Answer<ToS_SLOTMACHINE_INFO>(SlotReplies.Info(rules, 1_000_000, bets));
         host.Step();
         return (host, server);

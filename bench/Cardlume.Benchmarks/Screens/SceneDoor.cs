@@ -35,10 +35,11 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
         Slot("dunvale"),
         Slot("esparon_gooey"),
         Slot("esparon_heat"),
+        Slot("kyrelle"),
         Slot("halcyra"),
-        Table("poker7", "SceneInGamePoker", static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "POKER7_01", -1, "")),
-        Table("baduki", "SceneInGameBaduki", static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "BADUKI_01", -1, "")),
-        Table("holdem", "SceneInGameHoldem", static () => HoldemGameManager.GetInstance()?.SendHoldemRoomCreateAndFastIngame(
+        Table("poker7", Consts.SCENE_INGAME_POKER, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "POKER7_01", -1, "")),
+        Table("baduki", Consts.SCENE_INGAME_BADUKI, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "BADUKI_01", -1, "")),
+        Table("holdem", Consts.SCENE_INGAME_HOLDEM, static () => HoldemGameManager.GetInstance()?.SendHoldemRoomCreateAndFastIngame(
             HoldemGameManager.ROOM_CREATE, "HOLDEM_01#9!N")),
         Table("baccarat", BCR_NL_GameManager.SceneName, static () => BCR_NL_TableListManager.PlayNow("BCR_01")),
         Table("blackjack", BJ_GameManager.SceneName, static () => BJ_TableListManager.PlayNow("BJ_01")),

@@ -46,8 +46,11 @@ public static class SlotMachineSceneLayout
             parts.FreeReels = theme.BuildReelSet(parts, "ReelMachine_FreeSpin", file.spinFreeData ?? data, isFreeSpin: true);
         }
         theme.DressReels(parts);
-        parts.FreeReels?.Node.SetActive(false);
-        BuildPayLines(parts.Machine);
+        if (!theme.FreeSpinReelsAtStart)
+        {
+            parts.FreeReels?.Node.SetActive(false);
+        }
+        theme.BuildPayLines(parts.Machine);
         BuildFrameTouch(parts.Machine, parts.Window);
         theme.BuildSymbolPool(parts, new Node("SymbolPool", root));
 
@@ -65,7 +68,7 @@ public static class SlotMachineSceneLayout
         {
             // The docked panel draws under the celebrations and the dialog; it is the first child of the layer.
             float x = -(parts.Window.X / 2f + SlotCabinetLayout.Margin) * FitScale(parts.Room) - 130f;
-            SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, parts.Machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
+            theme.BuyFeaturePopup(x, parts.Machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
         }
         SlotWinPopupLayout.BigWin<PopBigWin>().Build(layer);
         theme.BuildFreeSpinBigWin(layer);
@@ -102,13 +105,17 @@ public static class SlotMachineSceneLayout
     }
 
     /// <summary>The pay-line layer "SlotPayLine" with its "line" and "box" layers.</summary>
-    public static SlotPayLineManager BuildPayLines(Node machine)
+    public static SlotPayLineManager BuildPayLines(Node machine) => BuildPayLines<SlotPayLineManager>(machine);
+
+    /// <summary>The pay-line layer "SlotPayLine" with its "line" and "box" layers, drawn by a <typeparamref name="TManager"/>.</summary>
+    public static TManager BuildPayLines<TManager>(Node machine)
+        where TManager : SlotPayLineManager, new()
     {
         var layer = Ui.SubCanvas("SlotPayLine", PayLineSortingOrder).Children(
             Ui.Node("line").NoRaycast(),
             Ui.Node("box").NoRaycast())
             .Build(machine);
-        return layer.AddComponent<SlotPayLineManager>();
+        return layer.AddComponent<TManager>();
     }
 
     /// <summary>The reel-frame touch: an invisible area "TouchScreen" over the window.</summary>

@@ -54,6 +54,13 @@ public abstract class SlotTheme
     public virtual bool PopupsOnOwnRoot => false;
 
     /// <summary>
+    /// The free-spin reel set stands shown with the base set when the scene opens, so that both lay themselves out
+    /// from the first rules; the theme's manager then hides the one not in play. Off in the base: the free-spin set
+    /// starts hidden.
+    /// </summary>
+    public virtual bool FreeSpinReelsAtStart => false;
+
+    /// <summary>
     /// Registers the theme: each machine id's client data and scene, the theme's art, its scene, then its
     /// extras (developer scenes and the like).
     /// </summary>
@@ -150,6 +157,12 @@ public abstract class SlotTheme
 
     /// <summary>The room the machine group is fitted by: the window, or more where the theme stands something beside it.</summary>
     protected internal virtual Vector2 MachineRoom(SlotClientData data, Vector2 window) => window;
+
+    /// <summary>The pay-line layer over the reels; the engine's drawer in the base.</summary>
+    protected internal virtual SlotPayLineManager BuildPayLines(Node machine) => SlotMachineSceneLayout.BuildPayLines(machine);
+
+    /// <summary>The buy-feature panel docked beside the reels, its information at (<paramref name="infoX"/>, <paramref name="infoY"/>); the engine's in the base.</summary>
+    protected internal virtual UiNode BuyFeaturePopup(float infoX, float infoY) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(infoX, infoY);
 
     /// <summary>The backdrop behind the machine.</summary>
     protected internal virtual void BuildBackdrop(SlotSceneParts parts)

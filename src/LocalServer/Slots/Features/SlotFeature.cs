@@ -26,4 +26,9 @@ public abstract class SlotFeature
 
     /// <summary>The multipliers a wild of that id may carry through this feature (the pay table lists them); none by default.</summary>
     public virtual IReadOnlyList<int> MultipliersOf(int wild) => [];
+
+    /// <summary>What the feature adds to the "misc" object of the rules a player in <paramref name="state"/> is sent; nothing by default.</summary>
+    public virtual void AddRuleMisc(MachineState state, IDictionary<string, object?> misc)
+    {
+    }
 }

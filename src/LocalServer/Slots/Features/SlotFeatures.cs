@@ -17,6 +17,7 @@ public static class SlotFeatures
         [StickyWildsFeature.Name] = StickyWildsFeature.Create,
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
+        [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
         [CascadeFeature.Name] = CascadeFeature.Create,
     };
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Slots.Features;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
@@ -23,6 +24,7 @@ internal static class SlotWire
         Revision = machine.Revision,
         prevWindow = ReadSpin(state.LastBaseResult),
         prevResult = ReadSpin(state.LastResult),
+        misc = RuleMisc.Of(machine, state),
     };
 
     /// <summary>The ladder as the client splits it; a machine without a high-roller ladder repeats its own.</summary>
@@ -81,6 +83,7 @@ internal static class SlotWire
         LineIndex = win.LineIndex,
         LineKey = win.Key > 0 ? win.Key.ToString(CultureInfo.InvariantCulture) : null,
         WindowIndex = win.Phase,
+        Desc = win.Desc,
     };
 
     private static SlotPayTable PayTable(MachineMath machine)

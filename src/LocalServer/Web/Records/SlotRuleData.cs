@@ -17,4 +17,7 @@ public class SlotRuleData
     public int Revision;
     public SlotSpinResultData? prevWindow;
     public SlotSpinResultData? prevResult;
+
+    /// <summary>What the machine's features add for the player (a theme's own keys), or null.</summary>
+    public Dictionary<string, object?>? misc;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Cardlume.LocalServer.Web.Records;
 
 /// <summary>One win: symbol, how many make it, the amount, the wild multiplier and the pay line (-1 for scatter and ways wins).</summary>
@@ -10,4 +12,8 @@ public class WinPayLineData
     public int LineIndex;
     public string? LineKey;
     public int WindowIndex;
+
+    /// <summary>The prize the line won beyond its pay (a jackpot tier); left out when there is none.</summary>
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? Desc;
 }

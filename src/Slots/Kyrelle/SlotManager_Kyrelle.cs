@@ -1,0 +1,315 @@
+using System.Collections;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Kyrelle;
+
+/// <summary>
+/// Kyrelle's slot manager, the machine scene's root behaviour. It starts the machine in a fixed order behind a
+/// full-screen blocking layer (managers, ids, both reel machines, its own rule handler before any reel's, the rule
+/// request, then a wait until the first rules have been handled and every reel of both machines has laid itself
+/// out), picks the music and the reel machine from the rules, resumes free spins that were pending, hands the engine
+/// the spin sequence of the current sub-game, merges the reel-stop sounds of a frame into one and plays the theme's
+/// sounds by name.
+/// </summary>
+public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
+{
+    /// <summary>The path of the blocking layer from the scene root.</summary>
+    public const string BlockingPath = "Slot_UI/BlockingBG";
+
+    /// <summary>The first rule parse has been handled.</summary>
+    public bool IsInitSlot { get; set; }
+
+    /// <summary>The full-screen blocking layer, on from creation until the start-up ends.</summary>
+    public Canvas? canvasBlockingBG;
+
+    /// <summary>The jackpot-waiting voices, in order.</summary>
+    public readonly List<EXTRA_CLIP> listVoices = new();
+
+    /// <summary>The source of the voice choice.</summary>
+    public Random voiceRandom = Random.Shared;
+
+    private readonly Action _onRuleParse;
+    private readonly Action _afterRuleParse;
+    private readonly Action _nextFreeSpin;
+
+    public SlotManager_Kyrelle()
+    {
+        for (var clip = EXTRA_CLIP.EffectSymbolJackpotWaitingVoice01; clip <= EXTRA_CLIP.EffectSymbolJackpotWaitingVoice10; clip++)
+        {
+            listVoices.Add(clip);
+        }
+        _onRuleParse = OnRuleParseData_CheckFreeSpinMode_Kyrelle;
+        _afterRuleParse = AfterRuleParse;
+        _nextFreeSpin = () => SlotSpinData(false);
+    }
+
+    public static SlotManager_Kyrelle? GetInstance => Instance as SlotManager_Kyrelle;
+
+    public SlotResultManager_Kyrelle? Result => SlotResultManager.Instance as SlotResultManager_Kyrelle;
+
+    public SlotRuleManager_Kyrelle? Rule => SlotRuleManager.Instance as SlotRuleManager_Kyrelle;
+
+    public SlotSpinStateManager_Kyrelle? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Kyrelle;
+
+    public SubGameStateManager_Kyrelle? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Kyrelle;
+
+    public SlotClientDataManager_Kyrelle? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Kyrelle;
+
+    public SlotBottomUI_Kyrelle? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Kyrelle;
+
+    public ReelMachine_Kyrelle? ReelMachine_KyrelleBase => reel_machine_base as ReelMachine_Kyrelle;
+
+    public ReelMachine_Kyrelle? ReelMachine_KyrelleFree => reel_machine_freeSpin as ReelMachine_Kyrelle;
+
+    public ReelMachine_Kyrelle? ReelMachine_KyrelleActive => GetReelMachine as ReelMachine_Kyrelle;
+
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Kyrelle.ar_reelStopSound;
+
+    /// <summary>Creation: the blocking layer on, the engine's creation step, then the start-up.</summary>
+    protected override void OnWake()
+    {
+        canvasBlockingBG ??= Node.Root.Find(BlockingPath)?.GetComponent<Canvas>();
+        ActiveBlockingBGOn();
+        base.OnWake();
+        InitSlot();
+    }
+
+    /// <summary>The engine's enable step (its rule handler and request) is replaced: the start-up asks for the rules itself.</summary>
+    protected override void OnShow()
+    {
+    }
+
+    protected override void OnDestroy()
+    {
+        RemoveEvent();
+        base.OnDestroy();
+    }
+
+    public void ActiveBlockingBGOn() => SetBlocking(true);
+
+    public void ActiveBlockingBGOff() => SetBlocking(false);
+
+    /// <summary>Starts the start-up once; nothing when the first rules have been handled.</summary>
+    public void InitSlot()
+    {
+        if (!IsInitSlot)
+        {
+            StartRoutine(ProcessInitSlot());
+        }
+    }
+
+    /// <summary>
+    /// The start-up (each wait tested once a frame). It waits for the settings holder and both reel machines with
+    /// their reels gathered: the scene's parts wake in no set order, and a machine that has not gathered its reels
+    /// would leave them out of the start-up.
+    /// </summary>
+    public IEnumerator ProcessInitSlot()
+    {
+        while (ClientDataManager is null || ReelCount(ReelMachine_KyrelleBase) == 0 || ReelCount(ReelMachine_KyrelleFree) == 0)
+        {
+            yield return null;
+        }
+        ClientDataManager.Init();
+        Consts_Kyrelle.Init();
+        ReelMachine_KyrelleBase!.Init();
+        ReelMachine_KyrelleFree!.Init();
+        AddEvent();
+        while (!AddReelMachineEvent())
+        {
+            yield return null;
+        }
+        yield return SlotCommonCallback.WaitForEndOfFrame;
+        SetSlotMachineInfo();
+        int reels = ReelCount(ReelMachine_KyrelleBase) + ReelCount(ReelMachine_KyrelleFree);
+        while (!IsInitSlot || InitReelCount() != reels)
+        {
+            yield return null;
+        }
+        ReelMachine_KyrelleBase?.InitDicPositions();
+        ReelMachine_KyrelleFree?.InitDicPositions();
+        ActiveBlockingBGOff();
+    }
+
+    /// <summary>Follows the rule parse (before any reel, which subscribes later) and the reels' stop sounds; true.</summary>
+    public bool AddEvent()
+    {
+        SlotRuleManager.OnParseData -= _onRuleParse;
+        SlotRuleManager.OnParseData += _onRuleParse;
+        ListenReelStopSounds(true);
+        return true;
+    }
+
+    public void RemoveEvent()
+    {
+        SlotRuleManager.OnParseData -= _onRuleParse;
+        ListenReelStopSounds(false);
+    }
+
+    /// <summary>Every reel of the base and then the free-spin machine follows the rule parse; true when all of both were reached.</summary>
+    public bool AddReelMachineEvent()
+    {
+        int reached = AddReelEvents(ReelMachine_KyrelleBase) + AddReelEvents(ReelMachine_KyrelleFree);
+        return reached == ReelCount(ReelMachine_KyrelleBase) + ReelCount(ReelMachine_KyrelleFree);
+    }
+
+    /// <summary>
+    /// A rule parse: the free-spin flag off, then on when free spins come next; at the end of the frame the music,
+    /// the reel machine, and either the resume of the pending free spins or the base game's intro sound.
+    /// </summary>
+    public void OnRuleParseData_CheckFreeSpinMode_Kyrelle()
+    {
+        if (SlotSpinStateManager.instance is { } spin)
+        {
+            spin.FreeSpinFlag = false;
+            if (NextIsFreeSpins)
+            {
+                spin.FreeSpinFlag = true;
+            }
+        }
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(SlotCommonCallback.SetEndOfFrame(_afterRuleParse));
+        }
+        else
+        {
+            AfterRuleParse();
+        }
+    }
+
+    /// <summary>
+    /// The machine was entered while free spins were pending: the spin state at rest, the counts of the stored
+    /// previous result, and the next free spin requested after the first-play delay.
+    /// </summary>
+    public void NextSettingFreeFromOnParseRule()
+    {
+        SlotSpinStateManager.instance?.SetCurrentState(Cardlume.SlotEngine.SpinState.SPIN);
+        var rules = SlotRuleManager.Instance?.SlotRuleData;
+        var record = rules?.prevResult?.spin ?? rules?.prevWindow?.spin;
+        if (record is not null)
+        {
+            SetFreeSpinCount(record);
+        }
+        StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
+    }
+
+    /// <summary>Free spins left and in total: the spin's left count, or its award when none are left.</summary>
+    public void SetFreeSpinCount(S_SlotSpinData spin)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
+        if (SlotSpinStateManager.instance is not { } state)
+        {
+            return;
+        }
+        int left = spin.leftNum;
+        state.FreeSpinLeftCount = left;
+        state.TotalFreeSpinCount = left;
+        if (left == 0 && spin.addFreeSpinNum > 0)
+        {
+            state.FreeSpinLeftCount = spin.addFreeSpinNum;
+            state.TotalFreeSpinCount = spin.addFreeSpinNum;
+        }
+    }
+
+    /// <summary>The free-spin music when free spins come next, else the base game's, faded in and looping.</summary>
+    public override void PlayBgm() =>
+        SlotSoundManager.Instance?.PlayBGM(NextIsFreeSpins ? nameof(EXTRA_CLIP.BgmFreespins) : nameof(EXTRA_CLIP.BgmNormal), true, true);
+
+    /// <summary>The reel machine of the coming sub-game shown, the other hidden, and the shown one's jackpot counters up to date.</summary>
+    public void SetActiveReelMachine()
+    {
+        bool free = NextIsFreeSpins;
+        reel_machine_base?.Node.SetActive(!free);
+        reel_machine_freeSpin?.Node.SetActive(free);
+        (free ? ReelMachine_KyrelleFree : ReelMachine_KyrelleBase)?.JackpotKyrelle?.UpdateJackpot();
+    }
+
+    /// <summary>
+    /// The spin sequence of the sub-game played: the base game's or the free spins'. Any other sub-game has no
+    /// presentation here and goes the engine's error road.
+    /// </summary>
+    public override State? GetSlotGameState()
+    {
+        var builder = SubGameStateManager;
+        string key = SlotRuleManager.Instance?.curSlotSubGamekey ?? "";
+        if (builder is not null && key == SlotRuleManager.GAME_TYPE_BASE)
+        {
+            return builder.Sequence_BaseSpin();
+        }
+        if (builder is not null && key == SlotRuleManager.GAME_TYPE_FREE_BASIC)
+        {
+            return builder.Sequence_FreeSpin();
+        }
+        SlotResultManager.Instance?.ReportUnpresentable($"the sub-game \"{key}\" has no presentation on this machine");
+        return null;
+    }
+
+    /// <summary>The engine's end of a spin, then the line background of the active reel machine lit.</summary>
+    public override void CheckEndSpin()
+    {
+        base.CheckEndSpin();
+        ReelMachine_KyrelleActive?.SetBGLineLight();
+    }
+
+    private bool NextIsFreeSpins => SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC;
+
+    private void AfterRuleParse()
+    {
+        PlayBgm();
+        SetActiveReelMachine();
+        if (SlotSpinStateManager.instance is { freespin_flag: true })
+        {
+            NextSettingFreeFromOnParseRule();
+        }
+        else
+        {
+            PlayEffect(EXTRA_CLIP.EffectIntroBase);
+        }
+        IsInitSlot = true;
+    }
+
+    private void SetBlocking(bool on)
+    {
+        if (canvasBlockingBG is { } blocking)
+        {
+            blocking.Node.SetActive(on);
+        }
+    }
+
+    private static int ReelCount(ReelMachine_Base? machine) => machine?.reelControllList.Count ?? 0;
+
+    private static int AddReelEvents(ReelMachine_Base? machine)
+    {
+        int reached = 0;
+        if (machine is null)
+        {
+            return reached;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            if (controller.reel is Reel_Kyrelle reel && reel.AddEvent())
+            {
+                reached++;
+            }
+        }
+        return reached;
+    }
+
+    private int InitReelCount() => InitReelCount(ReelMachine_KyrelleBase) + InitReelCount(ReelMachine_KyrelleFree);
+
+    private static int InitReelCount(ReelMachine_Base? machine)
+    {
+        int count = 0;
+        if (machine is null)
+        {
+            return count;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            if (controller.reel is Reel_Kyrelle { IsInitReelBase: true })
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+}
