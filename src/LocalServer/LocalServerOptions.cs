@@ -34,8 +34,8 @@ public sealed record LocalServerOptions
     public bool ProvideAssetContent { get; init; } = true;
 
     /// <summary>
-    /// Whether the lobby reply carries the lobby board: the notices, the banners and the day's popups (on by
-    /// default; off gives a lobby with none, for checks of other screens).
+    /// Whether the lobby reply carries the lobby board: the notices, the banners and the day's popups with the day's
+    /// attendance (on by default; off gives a lobby with none and no new day, for checks of other screens).
     /// </summary>
     public bool LobbyBoard { get; init; } = true;
 

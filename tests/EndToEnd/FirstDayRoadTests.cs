@@ -7,7 +7,8 @@ namespace Cardlume.EndToEnd;
 
 /// <summary>
 /// A new player's first day in the lobby against the stand-in server: the notices one after another (a text with
-/// its hide-for-today toggle, then a picture shown once a day), the day's time bonus paid with its count-up into
+/// its hide-for-today toggle, then a picture shown once a day), the day's attendance and ad-spins wheel answered,
+/// the day's time bonus paid with its count-up into
 /// the top bar, the banner pages with their pictures, and the time-bonus button counting down to the next bonus.
 /// </summary>
 public sealed class FirstDayRoadTests : IDisposable
@@ -36,7 +37,6 @@ public sealed class FirstDayRoadTests : IDisposable
     public void The_first_day_shows_the_notices_pays_the_time_bonus_with_a_count_up_and_pages_the_banners()
     {
         _road.SignIn();
-        var startCoins = Road.Data.playerData.coin;
 
         _road.StepUntil(() => ShownNotice() is not null, "the first notice");
         var notice = ShownNotice()!;
@@ -49,6 +49,9 @@ public sealed class FirstDayRoadTests : IDisposable
         Assert.True(notice.imageLoader!.GetTexture()!.Enabled && notice.imageLoader.Node.ActiveInHierarchy);
         Assert.Equal("Today in the slots", notice.tf_title.Content);
         Click(Button(notice, "Play"));
+        DayPopups.AnswerAttendanceAndWheel(_road);
+        _road.StepUntil(() => !GoodsCountManager.GetInstance()!.IsCounting && GoodsCountManager.goods_ani_cnt == 0, "the attendance's count-ups");
+        var startCoins = Road.Data.playerData.coin;
 
         _road.StepUntil(() => ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
         var bonus = ShownTimeBonus()!;
@@ -80,6 +83,7 @@ public sealed class FirstDayRoadTests : IDisposable
         var notice = ShownNotice()!;
         Click(Button(notice, "OK"));
         Click(Button(notice, "Play"));
+        DayPopups.AnswerAttendanceAndWheel(_road);
         _road.StepUntil(() => ShownTimeBonus() is not null, "the day's time bonus");
         ShownTimeBonus()!.Close();
 

@@ -4,6 +4,7 @@ using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.Rewards;
 
 namespace Cardlume.EndToEnd;
 
@@ -54,17 +55,31 @@ public sealed class PlatformRoadTests : IDisposable
     [Fact]
     public void A_rewarded_video_watched_to_its_end_pays_its_reward_once()
     {
-        _road.SignIn();
-        _road.StepUntil(() => AdmobUtil.GetInstance()!.IsRewardLoaded(), "the rewarded ad's load");
-        var before = ServerCoins;
+        // The wheel's spins are its rewarded videos: the day's first spin is free, so a video pays the second one,
+        // after the wait between spins.
+        var clock = new ShiftedClock();
+        using var road = new Road(clock);
+        road.SignIn();
+        road.StepUntil(() => AdmobUtil.GetInstance()!.IsRewardLoaded(), "the rewarded ad's load");
+        var wheel = AdSpinsManager.GetInstance()!;
+        var store = road.Server.Server.Store;
+        wheel.PlayAd(AdSpinsManager.E_TYPE.ADSPIN);
+        road.StepUntil(() => AdvertisingManager.GetInstance.adspin_RwdCnt == 1, "the free spin");
+        Assert.Null(DesktopAdOverlay.Current);
+        clock.Offset += TimeSpan.FromMinutes(10) + TimeSpan.FromSeconds(2);
+        road.Host.StepSeconds(1.1);
+        var before = (store.GetGoods(UserId, GoodsKind.Coin), store.GetGoods(UserId, GoodsKind.Voucher));
 
-        AdvertisingManager.GetInstance.PlayAd(AdvertisingManager.E_TYPE.ADSPIN);
-        _road.StepUntil(() => DesktopAdOverlay.Current is not null, "the rewarded ad");
-        _road.StepUntil(() => _road.Posted.Count(c => c == "ToS_ADVERTISING") == 2 && ServerCoins > before, "the reward's claim");
-        _road.StepUntil(() => Road.Data.playerData.coinAfter == before + 20_000, "the reward in the goods");
+        wheel.PlayAd(AdSpinsManager.E_TYPE.ADSPIN);
+        road.StepUntil(() => DesktopAdOverlay.Current is not null, "the rewarded ad");
+        road.StepUntil(() => AdvertisingManager.GetInstance.adspin_RwdCnt == 2, "the paid spin");
 
-        Assert.Equal(before + 20_000, ServerCoins);
-        Assert.Single(_road.Server.Server.Store.GetMarks(UserId, "AD_PAID"));
+        var slot = AdvertisingManager.GetInstance.list_history[^1];
+        var (kind, amount) = wheel.list_reward[slot];
+        var after = (store.GetGoods(UserId, GoodsKind.Coin), store.GetGoods(UserId, GoodsKind.Voucher));
+        Assert.Equal(kind == "COIN" ? (before.Item1 + amount, before.Item2) : (before.Item1, before.Item2 + amount), after);
+        Assert.Single(store.GetMarks(UserId, "AD_PAID"));
+        Assert.Equal(4, road.Posted.Count(c => c == "ToS_ADVERTISING"));
     }
 
     [Fact]

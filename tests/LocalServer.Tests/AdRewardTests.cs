@@ -15,7 +15,7 @@ namespace Cardlume.LocalServer.Tests;
 public sealed class AdRewardTests : IAsyncLifetime
 {
     private static readonly byte[] AdKey = [.. Enumerable.Range(33, 32).Select(static b => (byte)b)];
-    private const string Claim = "\"action\":\"REWARD\",\"type\":\"ADSPIN\",\"data\":\"\"";
+    private const string Claim = "\"action\":\"REWARD\",\"type\":\"ADCOIN\",\"data\":\"\"";
 
     private readonly TempFolder _folder = new();
     private readonly HttpClient _network = new();
@@ -51,7 +51,7 @@ public sealed class AdRewardTests : IAsyncLifetime
             + "&timestamp=1935817689000&transaction_id=AD.0001&user_id=100001&signature=QZ_Dvun8lJBi40t9xzNfYUb5OqOt3zcf1VQq42oslb4"));
 
         Assert.Equal(HttpStatusCode.OK, heard.StatusCode);
-        Assert.Equal("ToC_ADVERTISING", (await _client.SessionAsync("ToS_ADVERTISING", Claim)).ClassName);
+        Assert.Equal(["ADSPIN:AD.0001"], _server.Store.GetMarks(_client.UserId!, "AD_WATCHED"));
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class AdRewardTests : IAsyncLifetime
     {
         var before = Coins;
         var user = spoil == "unknown player" ? "999999" : _client.UserId!;
-        var type = spoil == "unknown type" ? "FREECOIN" : "ADSPIN";
+        var type = spoil == "unknown type" ? "FREECOIN" : "ADCOIN";
         var transaction = spoil == "transaction with a slash" ? "AD/1" : "AD.1";
         var stamp = spoil == "stale" ? Now - (long)TimeSpan.FromHours(2).TotalMilliseconds : Now;
         var query = $"ad_unit=desktop-rewarded&reward_item={type}&timestamp={stamp}&transaction_id={transaction}&user_id={user}";
@@ -108,7 +108,7 @@ public sealed class AdRewardTests : IAsyncLifetime
 
     private async Task<HttpStatusCode> Callback(string transaction)
     {
-        var query = $"ad_unit=desktop-rewarded&reward_item=ADSPIN&timestamp={Now}&transaction_id={transaction}&user_id={_client.UserId}";
+        var query = $"ad_unit=desktop-rewarded&reward_item=ADCOIN&timestamp={Now}&transaction_id={transaction}&user_id={_client.UserId}";
         var heard = await _network.GetAsync(new Uri(_server.Addresses.WebBase, "/adnetwork/reward?" + query + "&signature=" + Sign(query)));
         return heard.StatusCode;
     }

@@ -45,7 +45,7 @@ public class SignInRoadTests
             "C_MissionInfoData.phase=1", "C_MissionInfoData.clear_goal=3", "C_MissionInfoData.remain_time=60711",
             "C_AchievementData.ACH_LEVEL_10.goal=10", "C_EventData.EVT_ATTENDANCE.DAYS=\"1\"", "C_QuestData#=3",
             "C_TimeBonusData.REWARDTIME=0", "C_TimeBonusData.PHASE=1", "C_TutorialData#=0", "C_PopupList#=0",
-            "C_RewardEventData.DAILY_NEXT_BONUS_TIME=" + (Now + 60711),
+            "C_RewardEventData.DAILY_NEXT_BONUS_TIME=0", "C_RewardEventData.INSTANCE_NEXT_BONUS_TIME=0", "C_RewardEventData.BET_MONEY=0",
             "ServerTime=" + Now, "NextInitTime=" + (Now + 60711), "WeekRankingEndTime=" + (Now + 492711),
             "C_AttendanceData!", "C_MagnetData!",
         })
@@ -62,7 +62,9 @@ public class SignInRoadTests
         JsonExpect.Holds(lobby, "newDay=true");
         JsonExpect.Holds(lobby, "noticeDatas#=2");
         JsonExpect.Holds(lobby, "eventBanners#=3");
-        JsonExpect.Holds(lobby, "C_PlayerData.COIN=\"GAME:1000000\"");
+        // The day's first lobby entry credits the first day of the monthly and of the newbie attendance.
+        JsonExpect.Holds(lobby, "C_PlayerData.COIN=\"GAME:1060000\"", "C_PopupList[1].type=\"POPUP_NEWBIE_ATTENDANCE\"",
+            "C_PopupList[2].type=\"POPUP_COMMON_ATTENDANCE\"");
         JsonExpect.Holds(lobby, "C_ChannelData!");
 
         var (againClass, again) = await client.SessionAsync("ToS_LOBBY");

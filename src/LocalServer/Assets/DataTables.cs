@@ -46,20 +46,41 @@ public static class DataTables
             ["data_client_vip"] = Rows(Levels.VipGrades, vip => Row(
                 ("ID", vip.Id), ("NAME", vip.Name), ("REQUIRED_POINT", vip.RequiredPoint), ("PURCHASE_BONUS", 5 * vip.Id),
                 ("REWARD_BONUS", TimeBonus.VipBonusRate(vip.Id)), ("REFILL_AMOUNT", 100_000 * (vip.Id + 1)), ("REFILL_LIMIT", 50_000), ("REFILL_COUNT", 3 + vip.Id))),
-            ["data_client_pick_reward"] = Rows(Enumerable.Range(1, 6), i => Row(("ID", i.ToString(CultureInfo.InvariantCulture)), ("REWARD", $"COIN:{5_000 * i}"), ("STREAK_REWARD", $"COIN:{1_000 * i}"))),
+            ["data_client_pick_reward"] = [Row(("ID", AdSpins.TableId), ("REWARD", AdSpins.SlotsText), ("STREAK_REWARD", AdSpins.StreaksText))],
             ["data_client_quest"] = Rows(Quests.All, Quest),
-            ["data_client_attendance"] = Rows(Enumerable.Range(1, Attendance.Days), day =>
-                Row(("ID", $"ATD_{day:D2}"), ("TYPE", 1), ("DAY", day), ("REWARD", Attendance.RewardOf(day)))),
-            ["data_client_timebonus_multiple"] = Rows(
-                new (long Betting, int Multiple)[] { (0, 1), (10_000, 2), (100_000, 3), (1_000_000, 5), (10_000_000, 10) },
-                (step, i) => Row(("ID", (i + 1).ToString(CultureInfo.InvariantCulture)), ("BETTING", step.Betting), ("MULTIPLE", step.Multiple))),
+            ["data_client_attendance"] = AttendanceRows(),
+            ["data_client_timebonus_multiple"] = Rows(RewardEvents.Steps, (step, i) =>
+                Row(("ID", (i + 1).ToString(CultureInfo.InvariantCulture)), ("BETTING", step.Betting), ("MULTIPLE", step.Multiple))),
             ["data_client_shop_display"] = Rows(StoreProducts(), (product, i) => Row(("ID", (i + 1).ToString(CultureInfo.InvariantCulture)), ("PRDID", product.Id))),
             ["data_client_store_product"] = Rows(StoreProducts(), product =>
                 Row(("ID", product.Id), ("PRDID_G", Shop.StoreProductId(product)), ("PRDID_A", Shop.StoreProductId(product)))),
-            ["data_client_timebonus_reward"] = Rows(Enumerable.Range(1, 3), i =>
-                Row(("ID", i.ToString(CultureInfo.InvariantCulture)), ("TYPE", i.ToString(CultureInfo.InvariantCulture)), ("REWARD", $"COIN:{20_000 * i}"), ("RATE", "100"))),
+            ["data_client_timebonus_reward"] = Rows(RewardEvents.Prizes, prize => Row(
+                ("ID", prize.Id), ("TYPE", prize.Kind.ToString(CultureInfo.InvariantCulture)), ("REWARD", prize.Coins.ToString(CultureInfo.InvariantCulture)),
+                ("RATE", (prize.Weight / 10m).ToString("0.#", CultureInfo.InvariantCulture)))),
         };
         return Names.ToDictionary(name => name, name => tables[name].ToJsonString(WriteOptions), StringComparer.Ordinal);
+    }
+
+    // The week days, the bonus boxes by their days, then the newbie days.
+    private static JsonArray AttendanceRows()
+    {
+        var rows = new JsonArray();
+        for (int day = 1; day <= Attendance.WeekDays; day++)
+        {
+            rows.Add(Row(("ID", $"ATT_W{day}"), ("TYPE", Attendance.WeekType), ("DAY", day), ("REWARD", Attendance.WeekRewards[day - 1])));
+        }
+
+        foreach (var (day, reward) in Attendance.BonusRewards.OrderBy(bonus => bonus.Key))
+        {
+            rows.Add(Row(("ID", $"ATT_B{day}"), ("TYPE", Attendance.BonusType), ("DAY", day), ("REWARD", reward)));
+        }
+
+        for (int day = 1; day <= Attendance.NewbieRewards.Count; day++)
+        {
+            rows.Add(Row(("ID", $"ATT_N{day}"), ("TYPE", Attendance.NewbieType), ("DAY", day), ("REWARD", Attendance.NewbieRewards[day - 1])));
+        }
+
+        return rows;
     }
 
     private static JsonObject Mission(MissionDefinition mission) => Row(

@@ -37,7 +37,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["REFILL"] = $"LEFT_CHIP_CNT:0,LEFT_COIN_CNT:{RefillsPerDay},MAX_CHIP_CNT:0,MAX_COIN_CNT:{RefillsPerDay}",
             ["MSGCNT"] = Number(Store.CountInbox(UserId) + (Web.Handlers.TutorialGift.IsDue(Store, UserId) ? 1 : 0)),
             ["FRIEND"] = "NEW:" + Number(Store.GetFriendLinks(UserId).Count(link => link.Status == LocalStore.FriendStatusReceived)),
-            ["ADVERTISING"] = "ADSPIN_RWDCNT=0&ADSPIN_PLAYTIME=0&ADSPIN_HISTORY=",
+            ["ADVERTISING"] = new AdSpinBook(Store, UserId, Now).AdvertisingText,
         };
     }
 
@@ -143,13 +143,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             StringComparer.Ordinal);
     }
 
-    public Dictionary<string, long> RewardEventData() => new(StringComparer.Ordinal)
-    {
-        ["BET_MONEY"] = 0,
-        ["DAILY_NEXT_BONUS_TIME"] = ServerCalendar.NextDay(Now).ToUnixTimeSeconds(),
-        ["INSTANCE_NEXT_BONUS_TIME"] = Now.ToUnixTimeSeconds(),
-        ["TURBO_NEXT_BONUS_TIME"] = Now.AddHours(1).ToUnixTimeSeconds(),
-    };
+    /// <summary>The coins bet since the last daily reward and when each reward event is next available.</summary>
+    public Dictionary<string, long> RewardEventData() => new RewardEventBook(Store, UserId).Block();
 
     /// <summary>Seconds until the time bonus may be claimed (0: now) and its phase.</summary>
     public Dictionary<string, long> TimeBonusData() => new(StringComparer.Ordinal)

@@ -9,6 +9,13 @@ internal static class PlayerKeys
     public const string TimeBonusAt = "TIMEBONUS_AT";
     public const string TimeBonusPhase = "TIMEBONUS_PHASE";
     public const string TimeBonusClaimed = "TIMEBONUS_CLAIMED";
+    public const string RewardEventAt = "REWARD_EVENT_AT_";
+    public const string RewardEventClaimed = "REWARD_EVENT_CLAIMED";
+    public const string AdSpinAt = "ADSPIN_AT";
+    public const string AdSpinDay = "ADSPIN:";
+    public const string AttendanceClaimed = "ATTENDANCE_CLAIMED";
+    public const string NewbieClaimed = "NEWBIE_CLAIMED";
+    public const string AttendanceAdClaimed = "ATTENDANCE_AD_CLAIMED";
     public const string VipPoint = "VIP_POINT";
     public const string VipLevel = "VIP_LV";
     public const string Rakeback = "RAKEBACK";

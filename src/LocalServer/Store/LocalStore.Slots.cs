@@ -102,6 +102,7 @@ public sealed partial class LocalStore
             "INSERT INTO slot_weeks (user_id, week, bet, win) VALUES ($user, $week, $bet, $win) " +
             "ON CONFLICT (user_id, week) DO UPDATE SET bet = bet + excluded.bet, win = win + excluded.win;",
             ("$user", user), ("$week", settlement.Week), ("$bet", settlement.WeekBet), ("$win", settlement.WeekWin));
+        AddRewardBet(connection, transaction, user, settlement.WeekBet);
         if (settlement.BigWin is { } big)
         {
             Execute(connection, transaction,

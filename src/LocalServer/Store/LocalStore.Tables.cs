@@ -68,6 +68,8 @@ public sealed partial class LocalStore
                 AddRakeback(connection, transaction, user, line.Rakeback);
             }
 
+            AddRewardBet(connection, transaction, user, line.Stake);
+
             CountRecord(connection, transaction, user, settlement.Game, line, today);
             AddExperience(connection, transaction, user, line.Stake);
         }

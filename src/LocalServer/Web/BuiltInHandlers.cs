@@ -25,6 +25,8 @@ internal static class BuiltInHandlers
         LossLimitHandlers.Register(registry);
         MessageHandlers.Register(registry);
         TimeBonusHandler.Register(registry);
+        RewardEventHandler.Register(registry);
+        AttendanceHandler.Register(registry);
         TutorialHandler.Register(registry);
         EventNoticeHandler.Register(registry);
         StoreHandlers.Register(registry);

@@ -57,6 +57,9 @@ public abstract class LobbyTest : HostTest
 
     protected void Reply(string command, string text) => _web.Replies[command] = text;
 
+    /// <summary>Posts of this command are answered with the text made from the request body (JSON text).</summary>
+    protected void Reply(string command, Func<string, string> answer) => _web.Answers[command] = answer;
+
     /// <summary>Posts of this command are never answered, as a server that does not reply.</summary>
     protected void Unanswered(string command) => _web.Unanswered.Add(command);
 

@@ -2,22 +2,24 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// The lobby's feature buttons "CC/BottomUI", a row along the bottom edge right of the side bar: the time bonus
-/// (its waiting face with the count-down, its ready face with the collect label and the two glows), then the
-/// missions, quests, inbox and friends, each an icon and a label with its badge "noti" ("noti/num").
+/// (its waiting face with the count-down, its ready face with the collect label and the two glows), the reward
+/// events (its ready face, or the count-down to the earliest reward), then the ad-spins wheel, missions, quests,
+/// inbox and friends, each an icon and a label with its badge "noti" ("noti/num").
 /// </summary>
 public static class LobbyFeatureButtonsLayout
 {
     public const float Height = 56f;
-    public const float ButtonWidth = 150f;
-    public const float TimeBonusWidth = 236f;
-    public const float Gap = 10f;
+    public const float ButtonWidth = 112f;
+    public const float TimeBonusWidth = 180f;
+    public const float Gap = 6f;
 
     public static UiNode Build()
     {
         float x = LobbySideUILayout.Width + 20f;
         var timeBonus = TimeBonus().Pos(x, 8f);
         x += TimeBonusWidth + Gap;
-        var buttons = new List<UiNode> { timeBonus };
+        var buttons = new List<UiNode> { timeBonus, Reward().Pos(x, 8f) };
+        x += ButtonWidth + Gap;
         foreach (var (name, icon, key, add) in Buttons)
         {
             buttons.Add(add(Feature(name, icon, key)).Pos(x, 8f));
@@ -28,6 +30,7 @@ public static class LobbyFeatureButtonsLayout
 
     private static readonly (string Name, string Icon, string Key, Func<UiNode, UiNode> Add)[] Buttons =
     [
+        ("btn_adspins", WidgetArt.AdSpins, "r_scene_lobby_adspins", static n => n.With<BtnLobbyAdSpins>()),
         ("btn_mission", WidgetArt.Mission, "r_scene_lobby_mission", static n => n.With<BtnLobbyMission>()),
         ("btn_quest", WidgetArt.Quest, "r_scene_lobby_quest", static n => n.With<BtnLobbyQuest>()),
         ("btn_inbox", WidgetArt.Inbox, "r_scene_lobby_inbox", static n => n.With<BtnLobbyInbox>()),
@@ -38,15 +41,27 @@ public static class LobbyFeatureButtonsLayout
         Ui.Image(name, WidgetArt.FeatureButton, ImageType.Sliced).Anchor(0f, 0f).Pivot(0f, 0f).Size(width, Height)
             .With<Button>();
 
+    // On the icon's upper right corner, clear of the label, which may take two lines in the narrow buttons.
     private static UiNode Badge() =>
-        Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-6f, -4f).Size(30f, 30f).NoRaycast().Active(false).Children(
-            LobbyUi.Text("num", "", 17f, LobbyUi.Cream).Stretch());
+        Ui.Image("noti", WidgetArt.Noti).Anchor(0f, 1f).Pos(40f, -12f).Size(24f, 24f).NoRaycast().Active(false).Children(
+            LobbyUi.Text("num", "", 15f, LobbyUi.Cream).Stretch());
 
     private static UiNode Feature(string name, string icon, string key) =>
         Frame(name, ButtonWidth).Children(
-            Ui.Image("icon", icon).Anchor(0f, 0.5f).Pos(30f, 0f).Size(44f, 44f).NoRaycast(),
-            LobbyUi.Label("text", key, 19f, LobbyUi.Cream).Stretch(54f, 4f, 6f, 4f),
+            Ui.Image("icon", icon).Anchor(0f, 0.5f).Pos(26f, 0f).Size(38f, 38f).NoRaycast(),
+            LobbyUi.Label("text", key, 16f, LobbyUi.Cream).Stretch(50f, 4f, 4f, 4f),
             Badge());
+
+    private static UiNode Reward() =>
+        Frame("btn_reward", ButtonWidth).Children(
+                Ui.Image("icon", WidgetArt.Reward).Anchor(0f, 0.5f).Pos(26f, 0f).Size(38f, 38f).NoRaycast(),
+                Ui.Node("go_active").Stretch(50f, 4f, 4f, 4f).Children(
+                    LobbyUi.Label("text", "r_scene_lobby_reward", 16f, LobbyUi.GoldText).Stretch()),
+                Ui.Node("go_disable").Stretch(50f, 2f, 4f, 2f).Active(false).Children(
+                    LobbyUi.Label("text", "r_scene_lobby_reward", 15f, LobbyUi.Cream).Stretch(0f, 26f, 0f, 2f),
+                    LobbyUi.Text("tf_time", "", 18f, LobbyUi.GoldText).Stretch(0f, 2f, 0f, 24f)),
+                Badge())
+            .With<BtnLobbyReward>();
 
     private static UiNode TimeBonus() =>
         Frame("btn_timebonus", TimeBonusWidth).Children(

@@ -142,11 +142,18 @@ public sealed partial class PopTimeBonus : PopupBase
         }
     }
 
-    /// <summary>Closes; the count sound stops, and a popup of the server queue moves the queue on.</summary>
+    /// <summary>
+    /// Closes; the count sound stops, from the third phase on the store review is asked for once, and a popup of the
+    /// server queue moves the queue on.
+    /// </summary>
     public override void Close()
     {
         base.Close();
         SoundManager.GetInstance().StopBundleSFX(CountSound);
+        if (WebServerData.GetInstance().timeBonusData.phase > 2 && !InAppReviewManager.GetInstance.IsAlreadyReview)
+        {
+            InAppReviewManager.GetInstance.OpenReview();
+        }
         if (is_open_server)
         {
             is_open_server = false;

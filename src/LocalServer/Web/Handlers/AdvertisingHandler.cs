@@ -5,8 +5,8 @@ using Cardlume.LocalServer.Web.Records;
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// Rewarded videos. "PLAYAD" lets a video of a known type play; "REWARD" pays the reward of one watched
-/// video. That a video was watched to its end is told by the ad network itself, in its signed reward
+/// Rewarded videos. The ad-spins wheel's requests go to <see cref="AdSpinHandler"/>; for the other types "PLAYAD"
+/// lets a video of a known type play and "REWARD" pays the reward of one watched video. That a video was watched to its end is told by the ad network itself, in its signed reward
 /// callback (<see cref="DesktopServicePages"/>), never by the client: each callback is one watched video of
 /// the player, and each pays its reward once. A claim without an unpaid watched video is refused.
 /// </summary>
@@ -30,6 +30,11 @@ internal static class AdvertisingHandler
 
     private static WebReply Handle(ToS_ADVERTISING advertising, WebRequest request)
     {
+        if (advertising.type == AdSpins.Type)
+        {
+            return AdSpinHandler.Handle(advertising, request);
+        }
+
         if (AdRewards.RewardOf(advertising.type) is not { } rewardText)
         {
             return RequestErrors.Refused(UnknownAd, "This advertisement is not known.");

@@ -236,7 +236,7 @@ internal static partial class DesktopServicePages
         var user = Single(query["user_id"]);
         var signature = Single(query["signature"]);
         if (unit is null || item is null || stamp is null || transaction is null || user is null || signature is null
-            || !TransactionForm().IsMatch(transaction) || AdRewards.RewardOf(item) is null
+            || !TransactionForm().IsMatch(transaction) || !AdRewards.IsKnown(item)
             || !long.TryParse(stamp, NumberStyles.None, CultureInfo.InvariantCulture, out var millis))
         {
             return Plain(http, StatusCodes.Status400BadRequest, "refused");

@@ -7,7 +7,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// The session start and the lobby: the init reply carries every data block of a fresh player and
 /// sends the client to the lobby, or back to the card table the store says the player sits at
-/// (with a new table ticket); the lobby reply carries the notices, banners, the new-day flag and that day's popups;
+/// (with a new table ticket); the lobby reply carries the notices, banners, the new-day flag and that day's popups
+/// (the day's attendance is credited at its first lobby entry);
 /// the selected-data request resends the blocks its bits name.
 /// </summary>
 internal static class SessionStartHandlers
@@ -63,10 +64,20 @@ internal static class SessionStartHandlers
 
     private static WebReply Lobby(ToS_LOBBY lobby, WebRequest request)
     {
+        var server = request.Server;
+        var userId = request.RequiredSession.UserId;
         var blocks = SessionPlayer.Blocks(request);
-        var assetBase = request.Server.Addresses.AssetBase;
-        var newDay = PlayerSetup.TakeNewDay(request.Server, request.RequiredSession.UserId);
-        var board = request.Server.Options.LobbyBoard;
+        var assetBase = server.Addresses.AssetBase;
+        var board = server.Options.LobbyBoard;
+        var newDay = board && PlayerSetup.TakeNewDay(server, userId);
+        List<P_Popup> attendance = [];
+        if (newDay)
+        {
+            // A session that began on an earlier day has not counted this one yet.
+            PlayerSetup.StartDay(server, userId);
+            attendance = new AttendanceBook(server.Store, userId).TakeDay(server.Clock.GetUtcNow());
+        }
+
         var reply = blocks.WithClocks(new ToC_LOBBY
         {
             noticeDatas = board ? LobbyBoard.Notices(assetBase) : [],
@@ -74,7 +85,7 @@ internal static class SessionStartHandlers
             newDay = newDay,
             C_PlayerData = blocks.PlayerData(),
             C_TimeBonusData = blocks.TimeBonusData(),
-            C_PopupList = board ? LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= request.Server.Clock.GetUtcNow().ToUnixTimeSeconds()) : [],
+            C_PopupList = board ? [.. LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= server.Clock.GetUtcNow().ToUnixTimeSeconds()), .. attendance] : [],
         });
         reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));
         return WebReply.Of(reply);

@@ -97,7 +97,7 @@ public sealed class TopBarTests : LobbyTest
 
         Find("bg").GetComponent<Image>()!.RaycastTarget = false;
         Find("CC/panelSlot/list").GetComponent<Image>()!.RaycastTarget = false;
-        Input.Press(700f, 30f);
+        Input.Press(700f, 76f);
         Host.Step(2);
         Input.Release();
         Host.Step(12);

@@ -1,4 +1,5 @@
 using Cardlume.Net;
+using Cardlume.Rewards;
 
 namespace Cardlume.Client.Tests.Net.Data;
 
@@ -157,7 +158,7 @@ public class SessionStoresTests
         Assert.Equal(0, hub.noticeDatas.GetCount());
         Assert.Equal(0, hub.eventBannersData.GetCount());
         Assert.Empty(hub.shopEventPopData.dic_banner);
-        Assert.Equal(0, hub.rewardEventData.daily_next_time);
+        Assert.Equal(RewardEventData.Unknown, hub.rewardEventData.daily_next_time);
         Assert.Equal(clock, (hub.time_server, hub.ranking_endtime, hub.next_init_time));
         Assert.True(hub.UseFacebook);
     }

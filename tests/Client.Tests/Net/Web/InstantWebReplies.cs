@@ -21,6 +21,9 @@ internal sealed class InstantWebReplies : IDisposable
     /// <summary>Reply texts by request command ("ToS_LOBBY" -> "ToC_LOBBY|{...}").</summary>
     public Dictionary<string, string> Replies { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Replies made from the request body (JSON text), by command; they come before <see cref="Replies"/>.</summary>
+    public Dictionary<string, Func<string, string>> Answers { get; } = new(StringComparer.Ordinal);
+
     /// <summary>The commands posted, in order.</summary>
     public List<string> Posted { get; } = [];
 
@@ -38,7 +41,8 @@ internal sealed class InstantWebReplies : IDisposable
         Posted.Add(command);
         Bodies.Add(System.Text.Encoding.UTF8.GetString(body));
         Posting?.Invoke(command);
-        var post = new Answer(Replies.TryGetValue(command, out var text) ? text : "ToC_" + command[4..] + "|{}");
+        var post = new Answer(Answers.TryGetValue(command, out var answer) ? answer(Bodies[^1])
+            : Replies.TryGetValue(command, out var text) ? text : "ToC_" + command[4..] + "|{}");
         if (!Unanswered.Contains(command))
         {
             MainThread.Post(() => post.Arrived = true);

@@ -100,7 +100,7 @@ public class ShopStoresTests
     }
 
     [Fact]
-    public void Reward_times_arrive_in_seconds_and_a_clear_makes_every_reward_available_again()
+    public void Reward_times_arrive_in_seconds_and_after_a_clear_no_reward_reads_as_available()
     {
         var rewards = new RewardEventData();
         rewards.Init(new() { ["DAILY_NEXT_BONUS_TIME"] = 100, ["TURBO_NEXT_BONUS_TIME"] = 300, ["BET_MONEY"] = 5000 });
@@ -109,6 +109,8 @@ public class ShopStoresTests
         Assert.Equal((100_000L, 200_000L, 300_000L, 5000L), (rewards.daily_next_time, rewards.instance_next_time, rewards.turbo_next_time, rewards.bet_money));
 
         rewards.Clear();
-        Assert.Equal((0L, 0L, 0L, 5000L), (rewards.daily_next_time, rewards.instance_next_time, rewards.turbo_next_time, rewards.bet_money));
+        Assert.Equal((RewardEventData.Unknown, RewardEventData.Unknown, RewardEventData.Unknown, 5000L),
+            (rewards.daily_next_time, rewards.instance_next_time, rewards.turbo_next_time, rewards.bet_money));
+        Assert.False(rewards.IsEnableRewardEvent);
     }
 }

@@ -2,6 +2,7 @@ using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
+using Cardlume.Platform;
 using Cardlume.Rewards;
 
 namespace Cardlume.Client.Tests.Rewards.Popups;
@@ -32,5 +33,23 @@ public sealed class PopTimeBonusFacesTests : LobbyTest
         {
             Assert.Equal(LocalizingManager.GetStr("r_pop_timebonus_wait"), TextAt(popup, "go_wait/text"));
         }
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 0)]
+    [InlineData(3, 1)]
+    public void Closing_from_the_third_phase_on_asks_for_a_store_review(long phase, int asked)
+    {
+        var reviews = new List<string>();
+        InAppReviewManager.Service = () => new CountingReview(reviews);
+        WebServerData.GetInstance().timeBonusData.phase = phase;
+        var popup = PopTimeBonus.Create(null)!;
+        Host.Step();
+
+        popup.Close();
+        Host.Step(3);
+
+        Assert.Equal(asked, reviews.Count);
     }
 }

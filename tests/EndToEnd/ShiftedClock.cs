@@ -1,0 +1,25 @@
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// The stand-in server's clock for roads that move through hours and days: the system clock plus an offset the road
+/// moves. Its timers run on the system's time, so anything the server schedules still comes due.
+/// </summary>
+public sealed class ShiftedClock : TimeProvider
+{
+    private long _offsetTicks;
+
+    public TimeSpan Offset
+    {
+        get => TimeSpan.FromTicks(Interlocked.Read(ref _offsetTicks));
+        set => Interlocked.Exchange(ref _offsetTicks, value.Ticks);
+    }
+
+    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+
+    /// <summary>Moves the clock on to the start of the next server day (UTC midnight) and a minute past it.</summary>
+    public void NextDay()
+    {
+        var now = GetUtcNow();
+        Offset += now.UtcDateTime.Date.AddDays(1).AddMinutes(1) - now.UtcDateTime;
+    }
+}
