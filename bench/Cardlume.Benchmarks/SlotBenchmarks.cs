@@ -11,8 +11,9 @@ namespace Cardlume.Benchmarks;
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
 /// 50-line machine with line jackpots, of the 5 x 5, 40-line machine whose features hold wild cells and power
-/// multipliers and of the 6 x 4 ways machine from the cryptographic generator (goal under 5 us for lines, 20 us
-/// for ways), against drawing the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
+/// multipliers, of the 6 x 4 ways machine and of the 6 x 5 tumbling machines with every drop phase from the
+/// cryptographic generator (goal under 5 us for lines, 20 us for ways and cascades), against drawing the reel stops
+/// alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -24,6 +25,7 @@ public class SlotBenchmarks
     public const string Featured = "Slot spin 5x5 40 lines, wild features";
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
+    public const string Cascade = "Slot spin 6x5 cascade";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
@@ -33,6 +35,9 @@ public class SlotBenchmarks
     private SpinOrder _featuredOrder = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
+    private MachineMath _halcyra = null!;
+    private MachineMath _jessamund = null!;
+    private SpinOrder _cascadeOrder = null!;
     private string _folder = null!;
     private LocalServerHost _host = null!;
     private HttpClient _http = null!;
@@ -52,6 +57,9 @@ public class SlotBenchmarks
         _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
         _featured = Machine("morvath");
         _featuredOrder = new SpinOrder(_featured.LineBets[0]);
+        _halcyra = Machine("halcyra");
+        _jessamund = Machine("jessamund");
+        _cascadeOrder = new SpinOrder(_halcyra.LineBets[0]);
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -99,6 +107,18 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Jackpots)]
     public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Cascade)]
+    public int CascadeStopsOnly() => DrawStops(_halcyra);
+
+    [Benchmark]
+    [BenchmarkCategory(Cascade)]
+    public long HalcyraSpin() => SlotDealer.Spin(_halcyra, MachineState.Fresh, _cascadeOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark]
+    [BenchmarkCategory(Cascade)]
+    public long JessamundSpin() => SlotDealer.Spin(_jessamund, MachineState.Fresh, _cascadeOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Featured)]

@@ -5,6 +5,7 @@ using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
+using Cardlume.Slots.Halcyra;
 using Cardlume.Slots.Kyrelle;
 using Cardlume.Slots.Orvanta;
 using Cardlume.Slots.Pazmire;
@@ -30,6 +31,7 @@ public static class SlotThemes
         new PazmireTheme(),
         new QuorlineTheme(),
         new MorvathTheme(),
+        new HalcyraTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

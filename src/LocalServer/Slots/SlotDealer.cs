@@ -158,6 +158,7 @@ public static class SlotDealer
             win = checked(win + scatter.Earning);
         }
 
+        win = checked(win * draft.WinMultiplier);
         var limit = machine.MaxSpinMultiple > 0 ? draft.TotalBet * machine.MaxSpinMultiple : long.MaxValue;
         var limitReached = win > limit;
         if (limitReached)
@@ -223,6 +224,8 @@ public static class SlotDealer
             RoundWin = roundWin,
             RoundEnded = roundEnded,
             Option = draft.Option,
+            Phases = draft.Phases,
+            WinMultiplier = draft.WinMultiplier,
             State = next with { Spins = state.Spins + 1 },
         };
     }

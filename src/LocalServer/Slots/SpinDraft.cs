@@ -74,6 +74,12 @@ public sealed class SpinDraft
 
     public int FreeSpinsAwarded { get; set; }
 
+    /// <summary>The drop phases of a tumbling spin (its window is then the last one); null for a spin without.</summary>
+    public DropPhases? Phases { get; set; }
+
+    /// <summary>What the sum of the spin's entries is multiplied by to give its win (1: the sum itself).</summary>
+    public int WinMultiplier { get; set; } = 1;
+
     /// <summary>Theme values sent with the result under "option".</summary>
     public Dictionary<string, object>? Option { get; set; }
 

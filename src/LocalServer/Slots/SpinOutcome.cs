@@ -49,6 +49,12 @@ public sealed record SpinOutcome
 
     public required Dictionary<string, object>? Option { get; init; }
 
+    /// <summary>The drop phases of a tumbling spin; null for a spin without.</summary>
+    public DropPhases? Phases { get; init; }
+
+    /// <summary>What the sum of the entries was multiplied by to give <see cref="Win"/> (before the limit).</summary>
+    public int WinMultiplier { get; init; } = 1;
+
     public required MachineState State { get; init; }
 
     public bool StartsRound => Kind != SpinKind.Free && FreeSpinsAwarded > 0;

@@ -231,6 +231,9 @@ public class SlotResultManager : Component
         SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = SlotErrorDialog.TypeInternalError } });
     }
 
+    /// <summary>Raises <see cref="OnData"/>, for a theme's own parse.</summary>
+    protected static void RaiseOnData() => SlotMachineHooks.RaiseSpinResultRead();
+
     /// <summary>
     /// A result the theme cannot present (a malformed cell, a sub-game it has no tree for): the spin goes the
     /// same way as a result without its spin, <paramref name="reason"/> in the log.
@@ -434,7 +437,8 @@ public class SlotResultManager : Component
         return n;
     }
 
-    private static SlotResultData ReadResult(string? text)
+    /// <summary>A reply's result JSON; an empty result (logged) when there is none or it cannot be read.</summary>
+    protected static SlotResultData ReadResult(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {

@@ -25,6 +25,7 @@ public static class SlotFeatures
         [HeldWildCellsFeature.Name] = HeldWildCellsFeature.Create,
         [PoweredWildMultiplierFeature.Name] = PoweredWildMultiplierFeature.Create,
         [PaidWindowFeature.Name] = PaidWindowFeature.Create,
+        [CascadeFeature.Name] = CascadeFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;

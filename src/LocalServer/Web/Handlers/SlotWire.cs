@@ -39,7 +39,7 @@ internal static class SlotWire
         {
             lineBet = outcome.LineBet,
             window = [.. outcome.Window],
-            cwindow = null,
+            cwindow = outcome.Phases?.Windows.Select(phase => phase.ToList()).ToList(),
             totalWin = outcome.Win,
             winPayLine = outcome.LineWins.Select(Win).ToList(),
             scatterBonus = outcome.ScatterWins.Select(Win).ToList(),
@@ -49,7 +49,7 @@ internal static class SlotWire
             selSym = 0,
             option = outcome.Option?.ToDictionary(pair => pair.Key, pair => (object?)pair.Value) ?? [],
             wildMulti = outcome.WildMultipliers is null ? null : [.. outcome.WildMultipliers],
-            cWildMulti = null,
+            cWildMulti = outcome.Phases?.Multipliers.Select(phase => phase.ToList()).ToList(),
         },
         hood = [],
         fortune = [],
@@ -82,7 +82,7 @@ internal static class SlotWire
         Multi = win.Multiplier,
         LineIndex = win.LineIndex,
         LineKey = win.Key > 0 ? win.Key.ToString(CultureInfo.InvariantCulture) : null,
-        WindowIndex = 0,
+        WindowIndex = win.Phase,
         Desc = win.Desc,
     };
 
