@@ -17,7 +17,13 @@ public abstract class TumblingMultiplier : Component
     public const float CanvasUnitsPerMotionUnit = 100f;
 
     /// <summary>The randomness of the side a flight bows to; tests replace it.</summary>
-    public static Random random = Random.Shared;
+    public static Random random
+    {
+        get => s_random.Value;
+        set => s_random.Value = value;
+    }
+
+    private static readonly Seam<Random> s_random = new(Random.Shared);
 
     public Action? OnMultiMoveCallBack;
     public Canvas? canvas;
@@ -27,7 +33,6 @@ public abstract class TumblingMultiplier : Component
 
     private readonly Action _finish;
 
-    static TumblingMultiplier() => EngineResetHooks.Add(static () => random = Random.Shared);
 
     protected TumblingMultiplier()
     {

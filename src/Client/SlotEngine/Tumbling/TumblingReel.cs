@@ -13,13 +13,18 @@ public abstract class TumblingReel : Reel_Base
     public const int Rows = 5;
 
     /// <summary>The randomness of the first screen's strip position; tests replace it.</summary>
-    public static Random random = Random.Shared;
+    public static Random random
+    {
+        get => s_random.Value;
+        set => s_random.Value = value;
+    }
+
+    private static readonly Seam<Random> s_random = new(Random.Shared);
 
     // The last full column shown, bottom first, and its multipliers: what the reel shows again after a failed spin.
     private readonly List<int> _lastIds = new();
     private readonly List<int> _lastMultipliers = new();
 
-    static TumblingReel() => EngineResetHooks.Add(static () => random = Random.Shared);
 
     /// <summary>The symbols by row from the bottom.</summary>
     public List<Symbol> GetSymbolList => list_symbol;
