@@ -74,6 +74,9 @@ public sealed class SpinDraft
 
     public int FreeSpinsAwarded { get; set; }
 
+    /// <summary>Per column like <see cref="Window"/>, the label a feature gave each cell (a cash value); null when none did.</summary>
+    public string[][]? WindowLabels { get; set; }
+
     /// <summary>Theme values sent with the result under "option".</summary>
     public Dictionary<string, object>? Option { get; set; }
 

@@ -49,6 +49,12 @@ public sealed record SpinOutcome
 
     public required Dictionary<string, object>? Option { get; init; }
 
+    /// <summary>Per column like <see cref="Window"/>, the label of each cell (a cash value); null when the machine labels none.</summary>
+    public string[][]? WindowLabels { get; init; }
+
+    /// <summary>The block of a spin of a hold-and-respin board, sent in place of the spin; null for a spin of the reels.</summary>
+    public Dictionary<string, object>? Respin { get; init; }
+
     public required MachineState State { get; init; }
 
     public bool StartsRound => Kind != SpinKind.Free && FreeSpinsAwarded > 0;
