@@ -26,6 +26,7 @@ public sealed partial class SlotManager_Ironmere
 
     private readonly Action _respinPlaceholderEnded;
     private readonly Action _nextRespin;
+    private bool _respinAbandoned;
 
     public SlotManager_Ironmere()
     {
@@ -124,6 +125,10 @@ public sealed partial class SlotManager_Ironmere
         }
         ShowBoard(board);
         SetCountRespin(previous.IsVaildReelDisplay ? previous.Left : previous.Respin_Startcount);
+        // The trigger spin's win is added to the respins' as when the feature started in this visit: the previous
+        // result when it is the trigger, else the last base window for a board of the base game.
+        var trigger = rules.slotRuleData.prevResult?.spin ?? (state.ReSpinFlag ? rules.slotRuleData.prevWindow?.spin : null);
+        SetSavedWinningCoin(trigger?.totalWin ?? 0);
         SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
         if (CountRespin > 0)
         {
@@ -170,6 +175,16 @@ public sealed partial class SlotManager_Ironmere
 
     /// <summary>The reply was read: the placeholder ends.</summary>
     public void StopFakeRespinSetDone() => SequencCurrentReSpin?.setDone();
+
+    /// <summary>A reply that cannot be shown: the placeholder stops rolling and is dropped without a result sequence.</summary>
+    public void AbandonFakeRespin()
+    {
+        var placeholder = SequencCurrentReSpin;
+        SequencCurrentReSpin = null;
+        _respinAbandoned = placeholder is not null;
+        placeholder?.setDone();
+        StopFakeRespin();
+    }
 
     public void StopFakeRespin()
     {
@@ -255,6 +270,11 @@ public sealed partial class SlotManager_Ironmere
 
     private void OnFakeRespinEnded()
     {
+        if (_respinAbandoned)
+        {
+            _respinAbandoned = false;
+            return;
+        }
         StopFakeRespin();
         SequencCurrentReSpin = null;
         StartDirectingRespin();

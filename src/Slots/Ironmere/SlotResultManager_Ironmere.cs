@@ -63,6 +63,8 @@ public sealed class SlotResultManager_Ironmere : SlotResultManager
         }
         if (!IsGameStateRespin())
         {
+            // The placeholder ends without a result to show, so that nothing waits on it behind the error dialog.
+            SM_Iron.Instance?.AbandonFakeRespin();
             ReportUnpresentable($"a respin result leads to the sub-game \"{rules?.nextSlotSubGameKey}\"");
             return;
         }

@@ -68,7 +68,7 @@ public sealed class IronmereResultTests : IDisposable
     }
 
     [Fact]
-    public void A_respin_result_leading_to_a_sub_game_the_machine_does_not_play_goes_the_error_road_and_leaves_the_placeholder()
+    public void A_respin_result_leading_to_a_sub_game_the_machine_does_not_play_goes_the_error_road_and_ends_the_placeholder()
     {
         _rig.SpinState.SetRespinFlag(true);
         _rig.Manager.StartFakeReSpin();
@@ -78,7 +78,9 @@ public sealed class IronmereResultTests : IDisposable
         _rig.Host.Step(2);
 
         Assert.True(_rig.ErrorShown);
-        Assert.False(placeholder.isDone());
+        Assert.True(placeholder.isDone());
+        Assert.Null(_rig.Manager.SequencCurrentReSpin);
+        Assert.False(_rig.Manager.rollingRespin_Ironmere!.IsRolling);
     }
 
     [Fact]
