@@ -45,7 +45,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
         }
     }
 
-    /// <summary>The result column above the current top, bottom row first, each showing its skeleton; the first badge of the spin marked.</summary>
+    /// <summary>The result column above the current top, bottom row first, each showing its skeleton; each coin takes its label.</summary>
     public override void CreateResultSymbol()
     {
         var data = SlotClientDataManager.Get();

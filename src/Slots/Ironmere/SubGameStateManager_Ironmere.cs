@@ -5,9 +5,8 @@ namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
 /// Ironmere's spin trees. The base game: the reels, the wins with the big-win popup, the count-ups and the line
-/// cycle, the scatter award and the free-spin entry. A free spin: the reels, the sticky wilds of the wilds that
-/// landed with a multiplier, the wins (a sticky wild plays where a win runs through its cell), a badge retrigger's
-/// popup, and on the last spin the return to the base game with the total and the scatters celebrating.
+/// cycle, the scatter award and the free-spin entry. A free spin: the reels (the middle three one big symbol), the
+/// wins, an extra spins' popup, and on the last spin the return to the base game with the total and the scatters celebrating.
 /// </summary>
 public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_NewGeneration
 {
@@ -37,7 +36,7 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     }
 
     /// <summary>
-    /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 the sticky wilds; 3 the wins; 4 the win
+    /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 nothing; 3 the wins; 4 the win
     /// count; 5 the end of the win display; 6 a retrigger's popup; 7 the win delay; 8 the return to the base game;
     /// 9 the limit dialog; 10 and 11 the end delays.
     /// </summary>
@@ -79,7 +78,7 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         DoneAfter(state, 0f);
     }, skippable: true);
 
-    /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more, the sticky wilds lit; ends.</summary>
+    /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more; ends.</summary>
     public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
     {
         if (Results is not { WinCheck: true })
