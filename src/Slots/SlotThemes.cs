@@ -6,6 +6,7 @@ using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Halcyra;
+using Cardlume.Slots.Ironmere;
 using Cardlume.Slots.Kyrelle;
 using Cardlume.Slots.Orvanta;
 using Cardlume.Slots.Pazmire;
@@ -32,6 +33,7 @@ public static class SlotThemes
         new QuorlineTheme(),
         new MorvathTheme(),
         new HalcyraTheme(),
+        new IronmereTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

@@ -80,6 +80,9 @@ public sealed class SpinDraft
     /// <summary>What the sum of the spin's entries is multiplied by to give its win (1: the sum itself).</summary>
     public int WinMultiplier { get; set; } = 1;
 
+    /// <summary>Per column like <see cref="Window"/>, the label a feature gave each cell (a cash value); null when none did.</summary>
+    public string[][]? WindowLabels { get; set; }
+
     /// <summary>Theme values sent with the result under "option".</summary>
     public Dictionary<string, object>? Option { get; set; }
 

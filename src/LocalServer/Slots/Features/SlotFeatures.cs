@@ -26,6 +26,8 @@ public static class SlotFeatures
         [PoweredWildMultiplierFeature.Name] = PoweredWildMultiplierFeature.Create,
         [PaidWindowFeature.Name] = PaidWindowFeature.Create,
         [CascadeFeature.Name] = CascadeFeature.Create,
+        [CentreBlockFeature.Name] = CentreBlockFeature.Create,
+        [CashRespinFeature.Name] = CashRespinFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;

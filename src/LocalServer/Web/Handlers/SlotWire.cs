@@ -35,7 +35,8 @@ internal static class SlotWire
         subGameKey = outcome.SubGame,
         bet = checked((int)outcome.TotalBet),
         freeSpinPrice = (int)Math.Min(freeSpinPrice, int.MaxValue),
-        spin = new S_SlotSpinData
+        respin = outcome.Respin,
+        spin = outcome.Respin is not null ? null : new S_SlotSpinData
         {
             lineBet = outcome.LineBet,
             window = [.. outcome.Window],
@@ -50,6 +51,7 @@ internal static class SlotWire
             option = outcome.Option?.ToDictionary(pair => pair.Key, pair => (object?)pair.Value) ?? [],
             wildMulti = outcome.WildMultipliers is null ? null : [.. outcome.WildMultipliers],
             cWildMulti = outcome.Phases?.Multipliers.Select(phase => phase.ToList()).ToList(),
+            windowLabel = outcome.WindowLabels is null ? null : [.. outcome.WindowLabels],
         },
         hood = [],
         fortune = [],
