@@ -18,7 +18,7 @@ public sealed class IronmereTheme : SlotTheme
     public override int Reels => 5;
 
     /// <summary>Both reel sets stand shown when the rules arrive, so that every reel lays itself out; the manager then hides one.</summary>
-    public override bool FreeSpinReelsAtStart => true;
+    public override bool HideFreeSpinReelsAtStart => false;
 
     protected override void RegisterArt() => IronmereArt.Register();
 
@@ -51,7 +51,7 @@ public sealed class IronmereTheme : SlotTheme
 
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Ironmere>(parts.Hud);
 
-    protected override UiNode BuyFeaturePopup(float infoX, float infoY) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(infoX, infoY);
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, y);
 
     protected override void BuildHudFront(SlotSceneParts parts) => IronmerePopupLayout.TransitionLayer().Build(parts.Hud);
 
