@@ -97,23 +97,5 @@ public sealed class OrvantaRoadTests : IDisposable
 
     private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Orvanta.MachineId, "Orvanta");
 
-    private void PlayRoundOut(PopFreeSpin_Orvanta popup)
-    {
-        bool ended = false;
-        while (!(ended && _slot.AtRest))
-        {
-            int sent = SpinsSent();
-            _slot.PlayUntil(() =>
-            {
-                if (popup.Node.ActiveSelf && popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE)
-                {
-                    ended = true;
-                    popup.OnClickConfirm();
-                }
-                return SpinsSent() > sent || (ended && _slot.AtRest);
-            }, "the next free spin or the end of the round");
-        }
-    }
-
-    private int SpinsSent() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");
+    private void PlayRoundOut(PopFreeSpin_Orvanta popup) => FreeSpinRoad.PlayRoundOut(_slot, _road, popup);
 }

@@ -102,23 +102,5 @@ public sealed class PazmireRoadTests : IDisposable
 
     private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Pazmire.MachineId, "Pazmire");
 
-    private void PlayRoundOut(PopFreeSpin_Pazmire popup)
-    {
-        bool ended = false;
-        while (!(ended && _slot.AtRest))
-        {
-            int sent = SpinsSent();
-            _slot.PlayUntil(() =>
-            {
-                if (popup.Node.ActiveSelf && popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE)
-                {
-                    ended = true;
-                    popup.OnClickConfirm();
-                }
-                return SpinsSent() > sent || (ended && _slot.AtRest);
-            }, "the next free spin or the end of the round");
-        }
-    }
-
-    private int SpinsSent() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");
+    private void PlayRoundOut(PopFreeSpin_Pazmire popup) => FreeSpinRoad.PlayRoundOut(_slot, _road, popup);
 }

@@ -115,26 +115,9 @@ public sealed class QuorlineRoadTests : IDisposable
 
     private void Spin(int[][] window) => _slot.SpinWith(SlotDriver.Cheat(window));
 
-    // Spin by spin, each its own wait: a whole round takes longer than one wait allows.
-    private void PlayRoundOut(PopFreeSpin_Quorline popup)
-    {
-        bool ended = false;
-        while (!(ended && _slot.AtRest))
-        {
-            int sent = SpinsSent();
-            _slot.PlayUntil(() =>
-            {
-                if (popup.Node.ActiveSelf && popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE)
-                {
-                    ended = true;
-                    popup.OnClickConfirm();
-                }
-                return SpinsSent() > sent || (ended && _slot.AtRest);
-            }, "the next free spin or the end of the round");
-        }
-    }
+    private void PlayRoundOut(PopFreeSpin_Quorline popup) => FreeSpinRoad.PlayRoundOut(_slot, _road, popup);
 
-    private int SpinsSent() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");
+    private int SpinsSent() => FreeSpinRoad.SpinsSent(_road);
 
     private static int[][] Blank() => [.. Enumerable.Range(0, 5).Select(_ => new int[4])];
 

@@ -9,27 +9,17 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// wild held there (1 for one without, 0 for none). Settings: "subGames" (keys), "wild" (the id shown on a held
 /// cell). Listed after "wildMultipliers", whose draws it overrules on the held cells.
 /// </summary>
-public sealed class StickyCellWildsFeature : SlotFeature
+public sealed class StickyCellWildsFeature : StickyWildsBase
 {
     public const string Name = "stickyCellWilds";
 
-    private readonly HashSet<string> _subGames;
-    private readonly int _wild;
-
-    private StickyCellWildsFeature(HashSet<string> subGames, int wild)
+    private StickyCellWildsFeature((HashSet<string> SubGames, int Wild) settings)
+        : base(Name, settings)
     {
-        _subGames = subGames;
-        _wild = wild;
     }
 
-    internal static StickyCellWildsFeature Create(JsonElement json, MachineMath machine)
-    {
-        var settings = new FeatureSettings(json, machine, Name);
-        var subGames = settings.SubGames("subGames");
-        var wild = settings.Required<int>("wild");
-        settings.Require(machine.IsWild(wild), "holds an id that is not a wild.");
-        return new StickyCellWildsFeature(subGames, wild);
-    }
+    internal static StickyCellWildsFeature Create(JsonElement json, MachineMath machine) =>
+        new(ReadSettings(json, machine, Name));
 
     /// <summary>The held wilds back on their cells with their first multipliers.</summary>
     public override void OnWindow(SpinDraft draft)
@@ -41,14 +31,14 @@ public sealed class StickyCellWildsFeature : SlotFeature
 
         var machine = draft.Machine;
         var top = machine.TopBufferRows;
-        var grid = draft.WildMultipliers ??= draft.Window.Select(column => new int[column.Length]).ToArray();
+        var grid = MultiplierGrid(draft);
         for (var reel = 0; reel < held.Length && reel < machine.Reels; reel++)
         {
             for (var row = 0; row < held[reel].Length && row < draft.Rows(reel); row++)
             {
                 if (held[reel][row] > 0)
                 {
-                    draft.Window[reel][top + row] = _wild;
+                    draft.Window[reel][top + row] = Wild;
                     grid[reel][top + row] = held[reel][row];
                 }
             }
@@ -58,7 +48,7 @@ public sealed class StickyCellWildsFeature : SlotFeature
     /// <summary>Keeps every visible wild with its multiplier (1 for one without) for the next spin of the round.</summary>
     public override void OnEvaluated(SpinDraft draft)
     {
-        if (!_subGames.Contains(draft.SubGame.Key))
+        if (!InRound(draft))
         {
             return;
         }
@@ -81,10 +71,7 @@ public sealed class StickyCellWildsFeature : SlotFeature
 
         if (any)
         {
-            draft.NextFeatureState[Name] = keep;
+            Keep(draft, keep);
         }
     }
-
-    private int[][]? Held(SpinDraft draft) =>
-        _subGames.Contains(draft.SubGame.Key) ? draft.FeatureState.GetValueOrDefault(Name) : null;
 }

@@ -6,40 +6,22 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// The healing package "pop_shopHealing": one store product of the shop's healing group, offered around a coin
 /// refill (the record's option "PRODUCTID"), with its coins, the coins without the event bonus and the bonus rate,
-/// shown once its picture has loaded. The purchase states are those of the first-time deal; closing moves the
+/// shown once its picture has loaded. The purchase states are those of <see cref="PopShopDealBase"/>; closing moves the
 /// server popup queue on. A record without a product id shows the product of the previous showing.
 /// </summary>
-public sealed class PopShopHealing : PopupBase
+public sealed class PopShopHealing : PopShopDealBase
 {
     public const string TEMPLATE = "pop_shopHealing";
     public const string PRODUCTID = "PRODUCTID";
     public const string RATE = "RATE";
-    public const float CloseDelay = 3f;
 
-    public Button? btn_close;
-    public ImageLoader? imageloader;
-    public Node? img_loading;
     public Node? price;
     public Text? tf_num_back;
     public Text? tf_num;
-    public Button? btn_purchase;
-    public Text? tf_price;
-    public Node? btn_purchase_success;
-    public Text? tf_price2;
     public Text? tf_was_price;
     public Node? value;
     public Text? tf_value_shadow;
     public Text? tf_value;
-
-    public string product_id = "";
-    public P_Product? product;
-
-    private StorePaymentWatch? _payment;
-    private Action? _onClose;
-    private Action? _onPayment;
-    private Action? _onImage;
-    private Action? _onImageFail;
-    private Action? _showClose;
 
     public static PopShopHealing? Create(P_Popup? record)
     {
@@ -64,7 +46,6 @@ public sealed class PopShopHealing : PopupBase
             return;
         }
         var image = ShopAmounts.Option(product, ShopListItemBase.IMG) ?? "";
-        ShopUi.Show(imageloader, true);
         if (!string.IsNullOrEmpty(product.price))
         {
             var text = "$ " + ShopAmounts.CashNumber(product.price);
@@ -97,14 +78,7 @@ public sealed class PopShopHealing : PopupBase
             ShopUi.Set(tf_value_shadow, text);
             ShopUi.Set(tf_value, text);
         }
-        if (image.Length == 0)
-        {
-            // A product without a picture shows its texts at once.
-            OnComplete();
-            return;
-        }
-        ShopUi.Show(img_loading, !ImageLoader.IsLocalImageOrDataBase(image));
-        imageloader?.Load(image, false);
+        LoadPicture(image);
     }
 
     protected override void OnWake()
@@ -123,94 +97,11 @@ public sealed class PopShopHealing : PopupBase
         value = Node.Find("content/Value");
         tf_value_shadow = ShopUi.Find<Text>(Node, "content/Value/shadow");
         tf_value = ShopUi.Find<Text>(Node, "content/Value/text");
-        _payment = new StorePaymentWatch(OnPurchaseSuccess, OnPurchaseFailed);
+        base.OnWake();
     }
 
-    protected override void OnShow()
-    {
-        base.OnShow();
-        _onClose ??= OnClickClose;
-        _onPayment ??= OnClickPayment;
-        _onImage ??= OnComplete;
-        _onImageFail ??= OnFail;
-        btn_close?.OnClick.AddListener(_onClose);
-        btn_purchase?.OnClick.AddListener(_onPayment);
-        if (imageloader is not null)
-        {
-            imageloader.OnComplete += _onImage;
-            imageloader.OnFail += _onImageFail;
-        }
-        _payment?.Subscribe();
-        ShowTexts(false);
-        ShopUi.Show(btn_purchase_success, false);
-        ShopUi.Show(btn_purchase, true);
-        ShopUi.Show(btn_close, true);
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        btn_close?.OnClick.RemoveListener(_onClose!);
-        btn_purchase?.OnClick.RemoveListener(_onPayment!);
-        if (imageloader is not null)
-        {
-            imageloader.OnComplete -= _onImage;
-            imageloader.OnFail -= _onImageFail;
-        }
-        _payment?.Unsubscribe();
-    }
-
-    protected override void OnFrame() => _payment?.Check();
-
-    public override void OnBack() => OnClickClose();
-
-    /// <summary>The close button and the back key; nothing while the close button is hidden.</summary>
-    public void OnClickClose()
-    {
-        if (btn_close is not null && !btn_close.Node.ActiveSelf)
-        {
-            return;
-        }
-        Close();
-        ServerPopupManager.GetInstance()?.SystemPopNext();
-    }
-
-    public void OnClickPayment()
-    {
-        ShopUi.Show(btn_purchase, false);
-        ShopUi.Show(btn_close, false);
-        _payment?.Pay(product_id, product);
-    }
-
-    public void OnPurchaseSuccess()
-    {
-        ShopUi.Show(btn_purchase, false);
-        ShopUi.Show(btn_purchase_success, true);
-        _showClose ??= () => ShopUi.Show(btn_close, true);
-        StartRoutine(CommonCallback.SetTimeout(_showClose, CloseDelay));
-    }
-
-    public void OnPurchaseFailed()
-    {
-        ShopUi.Show(btn_purchase, true);
-        ShopUi.Show(btn_close, true);
-    }
-
-    public void OnComplete()
-    {
-        ShopUi.Show(imageloader, true);
-        ShopUi.Show(img_loading, false);
-        ShowTexts(true);
-    }
-
-    public void OnFail()
-    {
-        ShopUi.Show(imageloader, false);
-        ShopUi.Show(img_loading, false);
-    }
-
-    // The price, the amount without the bonus, both amount texts and both rate texts.
-    private void ShowTexts(bool shown)
+    /// <summary>The price, the amount without the bonus, both amount texts and both rate texts.</summary>
+    protected override void ShowContent(bool shown)
     {
         ShopUi.Show(tf_price, shown);
         ShopUi.Show(tf_was_price, shown);

@@ -42,15 +42,8 @@ public sealed class PopInsufficientRefill : PopupBase
     }
 
     /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
-    public static void OpenFromServer(P_Popup record)
-    {
-        is_open_server = true;
-        if (Create(record) is null)
-        {
-            is_open_server = false;
-            ServerPopupManager.GetInstance()?.SystemPopNext();
-        }
-    }
+    public static void OpenFromServer(P_Popup record) =>
+        ServerOpenedPopup.Open(ref is_open_server, record, static record => Create(record) is not null);
 
     public void Init(P_Popup record)
     {
@@ -61,13 +54,9 @@ public sealed class PopInsufficientRefill : PopupBase
     public override void Close()
     {
         base.Close();
-        if (is_open_server)
+        if (ServerOpenedPopup.Closed(ref is_open_server) && !go_shop)
         {
-            is_open_server = false;
-            if (!go_shop)
-            {
-                ServerPopupManager.GetInstance()?.SystemPopNext();
-            }
+            ServerPopupManager.GetInstance()?.SystemPopNext();
         }
     }
 

@@ -43,15 +43,8 @@ public sealed class PopRefill : PopupBase
     }
 
     /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
-    public static void OpenFromServer(P_Popup record)
-    {
-        is_open_server = true;
-        if (Create(record) is null)
-        {
-            is_open_server = false;
-            ServerPopupManager.GetInstance()?.SystemPopNext();
-        }
-    }
+    public static void OpenFromServer(P_Popup record) =>
+        ServerOpenedPopup.Open(ref is_open_server, record, static record => Create(record) is not null);
 
     public void Init(P_Popup record)
     {
@@ -74,9 +67,8 @@ public sealed class PopRefill : PopupBase
         FxRewardAttractedFactory.GetInstance()?.CreateFx(from.X, from.Y, FxRewardAttractor.RewardType.COIN);
         GoodsCountManager.GetInstance()?.StartAnimateCount(refill_coin, 0, CountDelay, null);
         GoodsCountManager.GoodsAniCount -= 1;
-        if (is_open_server)
+        if (ServerOpenedPopup.Closed(ref is_open_server))
         {
-            is_open_server = false;
             ServerPopupManager.GetInstance()?.SystemPopNext();
         }
     }
