@@ -38,9 +38,7 @@ public sealed class BettingBarRoadTests : IDisposable
         var server = _road.Server;
         server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(game, out var served));
-        // The server's turn limit runs on real time while the client's dealing runs on game time: on a slow machine the
-        // deal alone can outlast ten seconds, and the server's time-out fold would answer the tap.
-        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300, TurnLimitMs = 120_000 };
+        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
         Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", channel, -1, ""));
         _road.StepUntil(() => Scenes.ActiveScene.Name == scene, "the table scene");
         ViewBet.OnBetting += (seat, type) =>
