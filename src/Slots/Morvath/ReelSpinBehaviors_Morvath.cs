@@ -9,20 +9,13 @@ namespace Cardlume.Slots.Morvath;
 /// and 3 wholly wild in a powered free spin cut the dummy spin of the reel to their right short, and the first reel
 /// bounces deeper by its offset. Each motion keeps its callbacks in the object made with its state.
 /// </summary>
-public sealed class ReelSpinBehaviors_Morvath : ReelSpinBehaviors
+public sealed class ReelSpinBehaviors_Morvath : ReelSpinBehaviors_NewGeneration
 {
-    /// <summary>Seconds the placeholder spin lasts before the request counts as timed out.</summary>
-    public readonly float REEL_INIT_TIME = 15f;
-
-    /// <summary>The spin speed of this reel (units a second), set when the placeholder spin is built.</summary>
-    public float ReelInitVelocity { get; set; }
-
-    public static float GetTime(float distance, float speed) => speed != 0f ? MathF.Abs(distance / speed) : 0f;
-
-    public static float GetSpeed(float distance, float time) => time != 0f ? MathF.Abs(distance / time) : 0f;
+    /// <summary>Morvath's result column lands with its second symbol on the window's top row.</summary>
+    protected override int LandingIndex => 1;
 
     /// <summary>The time and speed of an anticipation reel's first result-spin move of <paramref name="m"/>.</summary>
-    public static (float Time, float Speed) GetReelEffectTime(Reel_Base reel, float m)
+    public static new (float Time, float Speed) GetReelEffectTime(Reel_Base reel, float m)
     {
         ArgumentNullException.ThrowIfNull(reel);
         var data = SlotClientDataManager.Get();
@@ -44,11 +37,15 @@ public sealed class ReelSpinBehaviors_Morvath : ReelSpinBehaviors
         return (GetTime(m, speed), speed);
     }
 
-    public override State GetPreUpDownReelState(Reel_Base reel) => new PreUpDown(reel).State;
-
     public override State GetNetworkDummySpinReelState(Reel_Base reel) => new NetworkSpin(reel, this).State;
 
-    public override State GetDummySpinReelState(Reel_Base reel) => new DummySpin(reel, this).State;
+    /// <summary>The run of the generation; a wholly wild reel 1 or 3 of a powered free spin cuts the run of the reel to its right short when its own ends.</summary>
+    public override State GetDummySpinReelState(Reel_Base reel)
+    {
+        var state = base.GetDummySpinReelState(reel);
+        state.addOnEndCallback(() => CutNextDummySpin(reel));
+        return state;
+    }
 
     /// <summary>The bonus-and-power anticipation drop of a reel at or right of the anticipation start; ends at once elsewhere.</summary>
     public State State_ExpectedBonusAndPower(Reel_Base reel) => new Expected(reel).State;
@@ -58,6 +55,17 @@ public sealed class ReelSpinBehaviors_Morvath : ReelSpinBehaviors
     public override State GetLastDownUpReelState(Reel_Base reel) => new LastDownUp(reel).State;
 
     private static float At(List<float> values, int index) => index >= 0 && index < values.Count ? values[index] : 0f;
+
+    private static void CutNextDummySpin(Reel_Base reel)
+    {
+        int i = reel.reel_index;
+        if (reel.isFreeSpinReel && i is 1 or 3 && SlotResultManager_Morvath.GetInstance() is { IsStartPower: true } && IsAllHaveWild(i)
+            && SM_Morvath.Instance?.ReelMachine_Free?.reelControllList is { } controllers && i + 1 < controllers.Count
+            && controllers[i + 1] is ReelController_Morvath { DummySpinReelState: { } next })
+        {
+            next.setDone();
+        }
+    }
 
     private static bool IsAllHaveWild(int reel) => SM_Morvath.Instance?.SubGameStateManager?.IsAllHaveWild(reel) == true;
 
@@ -84,24 +92,6 @@ public sealed class ReelSpinBehaviors_Morvath : ReelSpinBehaviors
         protected abstract void Begin();
 
         protected virtual void End() => Tweens.Kill(Reel.Node);
-    }
-
-    private sealed class PreUpDown : Motion
-    {
-        private readonly float _target;
-        private readonly float _duration;
-        private readonly Ease _ease;
-
-        public PreUpDown(Reel_Base reel)
-            : base(reel, skippable: false)
-        {
-            var data = SlotClientDataManager.Get();
-            _target = reel.origin_pos_y + data.reelPreUpDownOffset;
-            _duration = data.reelPreUpDownDuration;
-            _ease = data.upDownTweenType;
-        }
-
-        protected override void Begin() => Reel.Node.TweenLocalMoveY(_target, _duration).SetEase(_ease).OnComplete(Done);
     }
 
     private sealed class NetworkSpin : Motion
@@ -142,48 +132,6 @@ public sealed class ReelSpinBehaviors_Morvath : ReelSpinBehaviors
             Reel.symbol_index = count > 1 ? random.Next(0, count - 1) : 0;
             Reel.isResult = false;
             Reel.isMoveReel = true;
-        }
-    }
-
-    private sealed class DummySpin : Motion
-    {
-        private readonly ReelSpinBehaviors_Morvath _owner;
-        private readonly Action _run;
-
-        public DummySpin(Reel_Base reel, ReelSpinBehaviors_Morvath owner)
-            : base(reel, skippable: true)
-        {
-            _owner = owner;
-            _run = Run;
-        }
-
-        protected override void Begin()
-        {
-            Reel.isResult = false;
-            Reel.isMoveReel = true;
-            float h = SlotClientDataManager.Get().itemHeight;
-            float m = AlignmentStep(Y, h);
-            Reel.Node.TweenLocalMoveY(Y + m, GetTime(m, _owner.ReelInitVelocity)).OnComplete(_run);
-        }
-
-        private void Run()
-        {
-            var data = SlotClientDataManager.Get();
-            float delta = Reel.origin_pos_y - At(data.reelVelocity, Reel.reel_index) * SlotClientDataManager.GetReelDuration(Reel.reel_index) * data.itemHeight;
-            Reel.Node.TweenLocalMoveY(Y + delta, GetTime(delta, _owner.ReelInitVelocity)).OnComplete(Done);
-        }
-
-        /// <summary>A wholly wild reel 1 or 3 of a powered free spin cuts the dummy spin of the reel to its right short.</summary>
-        protected override void End()
-        {
-            int i = Reel.reel_index;
-            if (Reel.isFreeSpinReel && i is 1 or 3 && SlotResultManager_Morvath.GetInstance() is { IsStartPower: true } && IsAllHaveWild(i)
-                && SM_Morvath.Instance?.ReelMachine_Free?.reelControllList is { } controllers && i + 1 < controllers.Count
-                && controllers[i + 1] is ReelController_Morvath { DummySpinReelState: { } next })
-            {
-                next.setDone();
-            }
-            base.End();
         }
     }
 

@@ -97,32 +97,7 @@ public sealed partial class SubGameStateManager_Morvath
     /// all-wins time), or line after line with a pause after the last before the first comes again.
     /// </summary>
     public IEnumerator WinSymbolPaylineRepeate_Morvath(int index, int maxCount, bool isAll)
-    {
-        while (true)
-        {
-            float t;
-            if (isAll)
-            {
-                t = WinAllSymbolAni_Morvath();
-                symbolWinAniTime = t;
-            }
-            else
-            {
-                t = WinSymbolPaylineByOrder_Morvath(index);
-                index++;
-            }
-            yield return SlotCommonCallback.WaitForSecond(t);
-            if (!isAll && index >= maxCount)
-            {
-                if (SlotClientDataManager.Get().winSymbolDimmedUse)
-                {
-                    ReelMachine?.AllSymbolLight();
-                }
-                index = 0;
-                yield return SlotCommonCallback.WaitForSecond(SlotClientDataManager.Get().winIndividualDelayTime);
-            }
-        }
-    }
+        => RepeatWins(index, maxCount, isAll, WinAllSymbolAni_Morvath, WinSymbolPaylineByOrder_Morvath);
 
     private float ShowLine(ReelMachine_Base machine, WinWindowInfoData win, float time, bool overLine, bool isAll, bool extra, bool ownDrawer)
     {

@@ -218,13 +218,7 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
             state.setDone();
             return;
         }
-        StopSymbolWinAniRoutine();
-        After(symbolWinAniTime, () =>
-        {
-            SlotPayLineManager.Instance?.ClearLines();
-            ReelMachine?.AllSymbolLight();
-            state.setDone();
-        });
+        PlayOutAllWins(state);
     }, skippable: true);
 
     /// <summary>

@@ -9,42 +9,6 @@ namespace Cardlume.Slots.Quorline;
 /// </summary>
 public sealed class Reel_Quorline : Reel_NewGeneration
 {
-    /// <summary>The reel laid from a previous spin: its column, top first, one row apart from the buffer row above the window.</summary>
-    public override void PreReelSetting(SlotSpinResultData preData)
-    {
-        ArgumentNullException.ThrowIfNull(preData);
-        var window = preData.spin?.window;
-        if (window is null || reel_index >= window.Count || window[reel_index] is not { } column)
-        {
-            CommonReelSetting();
-            return;
-        }
-        float h = SlotClientDataManager.Get().itemHeight;
-        for (int k = 0; k < column.Count; k++)
-        {
-            if (PlaceSymbol(column[k], h - k * h) is { } symbol)
-            {
-                list_symbol.Add(symbol);
-            }
-        }
-    }
-
-    /// <summary>The reel laid from its strip at its drawn position (the position is not advanced).</summary>
-    public override void CommonReelSetting()
-    {
-        var data = GetConfigData();
-        int n = data.visibleRow + data.bufferRow;
-        float h = data.itemHeight;
-        for (int i = 0; i < n && list_dummy_data.Count > 0; i++)
-        {
-            int id = CheckSymbolId(list_dummy_data[(i + symbol_index) % list_dummy_data.Count]);
-            if (PlaceSymbol(id, (1 - i) * h) is { } symbol)
-            {
-                list_symbol.Add(symbol);
-            }
-        }
-    }
-
     /// <summary>Records this reel's places for the sticky wilds.</summary>
     protected override void OnLaid() => SM_Quorline.Instance?.WildFreeSpinControl?.InitPosition(reel_index, list_symbol);
 
