@@ -69,7 +69,9 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.True(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
-        Assert.Equal(board.HeldValue(_slot.Rules.TotalBet), _slot.Results.slotResultData.winningCoin);
+        // A board the respins fill to the last cell adds the MEGA jackpot, a thousand total bets, to the coins.
+        long mega = board.Labels.All(static label => label.Length > 0) ? 1_000L * _slot.Rules.TotalBet : 0;
+        Assert.Equal(board.HeldValue(_slot.Rules.TotalBet) + mega, _slot.Results.slotResultData.winningCoin);
     }
 
     [Fact]
