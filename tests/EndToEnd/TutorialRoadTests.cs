@@ -78,7 +78,42 @@ public sealed class TutorialRoadTests : IDisposable
         Assert.Equal([true, true, true, false], Enum.GetValues<Tutorials>().Select(id => Road.Data.tutorialData.IsClear((int)id)));
     }
 
+    [Fact]
+    public void A_slot_tutorial_skipped_at_its_offer_leaves_the_recording_for_the_lobby_where_the_slot_choice_comes_back()
+    {
+        _road.SignIn();
+        var slotTutorial = ToSlotTutorial();
+        long coins = Road.Data.playerData.coin;
+        var pointer = ScriptedInput.Install();
+
+        _road.Tap(pointer, slotTutorial.btn_skip!.Node);
+
+        Assert.False(slotTutorial.Node.ActiveSelf);
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
+        var choice = Popup<PopTutorial_2>(PopTutorial_2.TEMPLATE);
+        _road.StepUntil(() => choice is { Node.ActiveSelf: true }, "the slot choice again");
+        Assert.Equal(2, _road.Posted.Count(command => command == "ToS_TUTORIAL"));
+        Assert.Equal(coins, Road.Data.playerData.coin);
+        Assert.False(Road.Data.tutorialData.IsClear((int)Tutorials.SLOT_FREESPIN));
+    }
+
     public void Dispose() => _road.Dispose();
+
+    // Through the tour and the slot choice to the slot tutorial's offer over the recorded session.
+    private PopTutorial_3 ToSlotTutorial()
+    {
+        var tour = Popup<PopTutorial_1>(PopTutorial_1.TEMPLATE)!;
+        tour.btn_skip!.Press();
+        _road.StepUntil(() => tour.index == PopTutorial_1.LastWordPage, "the last word of the tour");
+        tour.btn_next!.Press();
+        var choice = Popup<PopTutorial_2>(PopTutorial_2.TEMPLATE);
+        _road.StepUntil(() => choice is { Node.ActiveSelf: true, list_go.Count: 3 }, "the slot choice");
+        _road.Host.Step(2);
+        choice!.btn_next!.Press();
+        PopTutorial_3? slotTutorial = null;
+        _slot.PlayUntil(() => (slotTutorial = Popup<PopTutorial_3>(PopTutorial_3.TEMPLATE)) is { index: PopTutorial_3.OfferPage }, "the slot tutorial's offer");
+        return slotTutorial!;
+    }
 
     private static T? Popup<T>(string template)
         where T : Component => PopupManager.GetInstance()?.Get(template)?.GetComponent<T>();
