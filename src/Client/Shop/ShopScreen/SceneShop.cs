@@ -172,7 +172,12 @@ public sealed class SceneShop : Component
         }
         if (list_TabBtns.Count > 0 && !list_TabBtns.Exists(static toggle => toggle.IsOn))
         {
-            SwitchOn(list_TabBtns[0].Node.ActiveSelf ? 0 : 2);
+            // A placeholder until the tab of the entry is chosen: it is not a visit of that tab.
+            var index = list_TabBtns[0].Node.ActiveSelf ? 0 : 2;
+            if (index < list_TabBtns.Count)
+            {
+                list_TabBtns[index].SetIsOnWithoutNotify(true);
+            }
         }
     }
 
@@ -223,10 +228,17 @@ public sealed class SceneShop : Component
 
     private void SwitchOn(int index)
     {
-        if (index < list_TabBtns.Count)
+        if (index >= list_TabBtns.Count)
         {
-            list_TabBtns[index].IsOn = true;
+            return;
         }
+        var toggle = list_TabBtns[index];
+        if (toggle.IsOn)
+        {
+            OnChangeToggle(index, true);
+            return;
+        }
+        toggle.IsOn = true;
     }
 
     /// <summary>A tab was switched on: its notice line, the probability link and the badges.</summary>
