@@ -262,6 +262,9 @@ public sealed class PopSafebox : PopupBase
             tabWithdraw?.Node.SetActive(true);
             Place(tabDeposit, tabPos[0]);
             Place(tabWithdraw, tabPos[1]);
+            var depositing = tabDeposit?.IsOn ?? true;
+            btn_deposit?.Node.SetActive(depositing);
+            btn_withdraw?.Node.SetActive(!depositing);
         }
         _inputMoney = "";
         RefreshMoney();
@@ -373,10 +376,13 @@ public sealed class PopSafebox : PopupBase
         RefreshText();
     }
 
+    // The entry button follows the selected tab.
     public void onChangeDeposit(bool on)
     {
         if (on)
         {
+            btn_deposit?.Node.SetActive(true);
+            btn_withdraw?.Node.SetActive(false);
             onclickReset();
         }
     }
@@ -385,6 +391,8 @@ public sealed class PopSafebox : PopupBase
     {
         if (on)
         {
+            btn_deposit?.Node.SetActive(false);
+            btn_withdraw?.Node.SetActive(true);
             onclickReset();
         }
     }
