@@ -10,7 +10,8 @@ namespace Cardlume.Shop;
 public sealed class ListItemLucky : ListItemShopBase
 {
     public Dictionary<string, P_Product> dic_Product = new(StringComparer.Ordinal);
-    public readonly List<string> list_ProductKeys = [];
+    // Items are copies of one template: each makes its own key list when it wakes.
+    public List<string> list_ProductKeys = [];
     public string currProductKey = "";
     public bool isFree;
     public string strFreeKey = "";
@@ -43,6 +44,7 @@ public sealed class ListItemLucky : ListItemShopBase
 
     protected override void OnWake()
     {
+        list_ProductKeys = [];
         // The base's buttons are not this item's: only its name text and info button are taken.
         lbName = Node.Find("title")?.GetComponent<Text>();
         btnInfo = Node.Find("btnInfo")?.GetComponent<Button>();

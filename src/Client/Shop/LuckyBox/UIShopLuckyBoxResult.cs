@@ -24,8 +24,8 @@ public sealed class UIShopLuckyBoxResult : Component
     public bool isTimerOn;
     public float timeTimerOn;
     public UIShopSkipReward? shopSkipReward;
-    public readonly Vector2[] lst3BtnPos = new Vector2[3];
-    public readonly Vector2[] lst2BtnPos = new Vector2[2];
+    public Vector2[] lst3BtnPos = new Vector2[3];
+    public Vector2[] lst2BtnPos = new Vector2[2];
 
     public UIShopLuckyBoxEffect? capsule;
     public Node? body;
@@ -77,6 +77,8 @@ public sealed class UIShopLuckyBoxResult : Component
         btnBuyOne = buttons?.Find("btnBuyOne")?.GetComponent<Button>();
         btnNext = buttons?.Find("btnNext")?.GetComponent<Button>();
         btnSkip = buttons?.Find("btnSkip")?.GetComponent<Button>();
+        lst3BtnPos = new Vector2[3];
+        lst2BtnPos = new Vector2[2];
         lst3BtnPos[0] = Position(btnOk);
         lst3BtnPos[1] = Position(btnBuy1);
         lst3BtnPos[2] = Position(btnBuy10);

@@ -8,7 +8,7 @@ namespace Cardlume.Shop;
 /// </summary>
 public sealed class UIShopSkipReward : Component
 {
-    public readonly List<LuckyBoxRewardData?> lstReward = [];
+    public List<LuckyBoxRewardData?> lstReward = [];
     public readonly List<ListItemSkipReward> lstItems = [];
     public Node? grid;
 
@@ -16,6 +16,7 @@ public sealed class UIShopSkipReward : Component
 
     protected override void OnWake()
     {
+        lstReward = [];
         grid = Node.Find("Scroll View/Viewport/Content");
         if (grid?.Find("ItemSlot")?.GetComponent<ListItemSkipReward>() is { } first)
         {

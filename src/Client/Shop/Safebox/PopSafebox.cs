@@ -25,7 +25,7 @@ public sealed class PopSafebox : PopupBase
     public E_TYPE currType;
     public string _inputMoney = "";
     public string str_unit = "0000";
-    public readonly Vector2[] tabPos = new Vector2[2];
+    public Vector2[] tabPos = new Vector2[2];
 
     public readonly Dictionary<MEMBERSHIP_GRADE, string> dicSpriteSafe = new()
     {
@@ -141,6 +141,7 @@ public sealed class PopSafebox : PopupBase
         btn_notice = Node.Find("title/btnNotice");
         passbook = Node.Find("passbook");
         tf_rate = passbook?.Find("Label")?.GetComponent<Text>();
+        tabPos = new Vector2[2];
         tabPos[0] = tabDeposit?.Node.Rect.AnchoredPosition ?? Vector2.Zero;
         tabPos[1] = tabWithdraw?.Node.Rect.AnchoredPosition ?? Vector2.Zero;
     }

@@ -49,7 +49,7 @@ public sealed class SceneShop : Component
     public Text? lbItemProbability;
     public Button? btnTestConsume;
 
-    private readonly List<Action<bool>> _toggleHandlers = [];
+    private List<Action<bool>> _toggleHandlers = [];
     private Action? _onChange;
     private Action? _onBack;
     private Action? _onProbability;
@@ -59,6 +59,7 @@ public sealed class SceneShop : Component
 
     protected override void OnWake()
     {
+        _toggleHandlers = [];
         lbTitle = Node.Find("top/title")?.GetComponent<Text>();
         btnBack = Node.Find("top/btn_back")?.GetComponent<Button>();
         for (int i = 0; i < TabCount; i++)

@@ -23,8 +23,9 @@ public class UIShopBase : Component
 
     public SHOP_TYPE shopType;
     public Dictionary<string, P_Product> dic_Data = new(StringComparer.Ordinal);
-    public readonly List<string> list_DataKeys = [];
-    public readonly Dictionary<string, ListItemShopBase> list_UiItems = new(StringComparer.Ordinal);
+    // A copy of a page shares the collections of its original until it wakes; each page makes its own then.
+    public List<string> list_DataKeys = [];
+    public Dictionary<string, ListItemShopBase> list_UiItems = new(StringComparer.Ordinal);
     public Node? scroll;
     public Node? content;
     public Node? shop_item;
@@ -36,6 +37,9 @@ public class UIShopBase : Component
 
     protected override void OnWake()
     {
+        list_DataKeys = [];
+        list_UiItems = new Dictionary<string, ListItemShopBase>(StringComparer.Ordinal);
+        dic_Data = new Dictionary<string, P_Product>(StringComparer.Ordinal);
         scroll = Node.Find("data");
         content = scroll?.Find("Viewport/Content");
         shop_item = content?.Find("item");

@@ -77,6 +77,22 @@ public sealed class LuckyBoxTests : ShopTest
     }
 
     [Fact]
+    public void Every_box_of_the_page_keeps_its_own_products()
+    {
+        ShopStore.luckybox = new()
+        {
+            ["NORMAL_01"] = Product("Spade", "RUBY:1", 1), ["NORMAL_011"] = Product("Spade", "RUBY:10", 2),
+            ["MEMBER_01"] = Product("Crown", "RUBY:3", 3), ["MEMBER_011"] = Product("Crown", "RUBY:30", 4),
+        };
+
+        var items = EnterBoxes().list_UiItems;
+
+        Assert.Equal(["NORMAL_01", "NORMAL_011"], ((ListItemLucky)items["NORMAL"]).list_ProductKeys);
+        Assert.Equal(["MEMBER_01", "MEMBER_011"], ((ListItemLucky)items["MEMBER"]).list_ProductKeys);
+        Assert.Equal("10", ((ListItemLucky)items["NORMAL"]).lbMultiplePrice!.Content);
+    }
+
+    [Fact]
     public void A_free_box_offers_only_its_free_pick_and_a_hidden_free_pick_leaves_the_paid_draws()
     {
         ShopStore.luckybox = new() { ["NORMAL_01"] = Product("Spade", "RUBY:1", 1), ["NORMAL_011"] = Product("Spade", "RUBY:10", 2), ["NORMAL_FREE"] = Product("Spade", "FREE:0", 0) };
