@@ -14,6 +14,7 @@ public sealed class ShopSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         ServerPopupRoutes.WebView = PopWebView.Create;
+        ShopArt.Install();
         LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
         registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);
         registry.Template(PopupManager.PATH + PopSafebox.TEMPLATE, PopSafeboxLayout.Build);

@@ -177,6 +177,8 @@ public sealed class ListItemLucky : ListItemShopBase
         {
             return;
         }
+        SetIcon(btnSingle, list_ProductKeys.Count > 0 ? dic_Product[list_ProductKeys[0]].price : null);
+        SetIcon(btnMultiple, list_ProductKeys.Count > 1 ? dic_Product[list_ProductKeys[1]].price : null);
         if (list_ProductKeys.Count > 0)
         {
             SetButton(dic_Product[list_ProductKeys[0]].price, lbSinglePrice);
@@ -197,6 +199,15 @@ public sealed class ListItemLucky : ListItemShopBase
         if (price?.Split(':') is [_, var value])
         {
             SetText(label, value);
+        }
+    }
+
+    private static void SetIcon(Button? button, string? price)
+    {
+        if (button?.Node.Find("amout/icon")?.GetComponent<Image>() is { } icon && price?.Split(':') is [var type, _]
+            && StringUtil.GetAssetSprite(type) is { Length: > 0 } sprite)
+        {
+            icon.SpriteName = sprite;
         }
     }
 

@@ -220,6 +220,8 @@ public sealed class UIShopLuckyBoxResult : Component
             return;
         }
         btnSkip?.Node.SetActive(true);
+        // While a capsule opens only Skip is offered.
+        btnNext?.Node.SetActive(false);
         if (capsule is null)
         {
             CloseCapsule();

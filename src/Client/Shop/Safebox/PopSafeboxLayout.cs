@@ -29,7 +29,7 @@ public static class PopSafeboxLayout
                 PopupParts.Panel().Size(Width, Height),
                 Ui.Node("title").Pos(0f, Height / 2f - 44f).Size(Width, 70f).Children(
                     PopupParts.Title().Stretch(),
-                    Ui.Button("btnNotice", "btn_info").Pos(Width / 2f - 130f, 0f).Size(52f, 52f)
+                    Ui.Button("btnNotice", "btn_blue").Pos(Width / 2f - 130f, 0f).Size(52f, 52f)
                         .Child(Ui.Text("text", "?", 28f).Stretch())),
                 PopupParts.CloseButton().Anchor(0.5f, 0.5f).Pos(Width / 2f - 40f, Height / 2f - 40f),
                 Ui.Node("Common").Stretch().Children(

@@ -93,6 +93,11 @@ public class ListItemShopBase : Component
         else
         {
             SetText(lbPurchase, grouped);
+            // The icon names what is paid; a price type without an icon keeps the layout's.
+            if (imgPurchase is not null && StringUtil.GetAssetSprite(type) is { Length: > 0 } sprite)
+            {
+                imgPurchase.SpriteName = sprite;
+            }
         }
     }
 

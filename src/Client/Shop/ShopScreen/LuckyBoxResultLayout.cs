@@ -11,7 +11,7 @@ public static class LuckyBoxResultLayout
 {
     public static UiNode Build() =>
         Ui.Node("result").Stretch(-40f, -30f, -40f, -200f).With<UIShopLuckyBoxResult>().Children(
-                Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.8f),
+                Ui.Image("dim").Stretch(-100f, -100f, -100f, -100f).Color(0f, 0f, 0f, 0.9f),
                 Ui.Node("effect").Pos(0f, 60f).Size(240f, 240f).With<UIShopLuckyBoxEffect>()
                     .Child(Ui.Image("capsule", "btn_gold", ImageType.Sliced).Stretch().NoRaycast()),
                 Ui.Node("body").Stretch().Children(
@@ -45,8 +45,7 @@ public static class LuckyBoxResultLayout
     /// <summary>The skip-reward list: a grid of small cards, starting with its own card "ItemSlot".</summary>
     public static Node BuildSkipList() =>
         Ui.Node("UIShopSkipReward").Stretch().With<UIShopSkipReward>().Children(
-                Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.5f).NoRaycast(),
-                Ui.Node("Scroll View").Pos(0f, 40f).Size(900f, 420f).Child(
+                Ui.Node("Scroll View").Pos(0f, 40f).Size(1040f, 380f).Child(
                     Ui.Node("Viewport").Stretch().Child(
                         Ui.Node("Content").Stretch().Child(Card("ItemSlot", true))
                             .With<GridLayoutGroup>(static grid =>
@@ -54,8 +53,10 @@ public static class LuckyBoxResultLayout
                                 grid.CellSize = new System.Numerics.Vector2(150f, 170f);
                                 grid.Spacing = new System.Numerics.Vector2(14f, 14f);
                                 grid.ChildAlignment = TextAnchor.UpperCenter;
-                                grid.Constraint = GridConstraint.FixedColumnCount;
-                                grid.ConstraintCount = 5;
+                                // Two rows filled column by column: the eleventh card takes a column of its own.
+                                grid.StartAxis = GridAxis.Vertical;
+                                grid.Constraint = GridConstraint.FixedRowCount;
+                                grid.ConstraintCount = 2;
                             }))))
             .Build();
 }

@@ -28,6 +28,16 @@ public static class SceneShopLayout
                     LobbyUi.Button("btn_back", "btn_dark", "back").Anchor(0f, 0.5f).Pos(90f, 0f).Size(140f, 56f)),
                 Ui.Node("tabbuttons").Anchor(0.5f, 1f).Pos(0f, -124f).Size(SceneShop.TabCount * TabWidth, 64f)
                     .With<ToggleGroup>(static group => group.AllowSwitchOff = false)
+                    .With<HorizontalLayoutGroup>(static row =>
+                    {
+                        // Hidden tabs leave no gap.
+                        row.Spacing = 8f;
+                        row.ChildAlignment = TextAnchor.MiddleCenter;
+                        row.ChildControlWidth = false;
+                        row.ChildControlHeight = false;
+                        row.ChildForceExpandWidth = false;
+                        row.ChildForceExpandHeight = false;
+                    })
                     .Children(tabs)
                     .Do(static row =>
                     {
@@ -103,7 +113,7 @@ public static class SceneShopLayout
                 LobbyUi.Text("title", "", 24f, LobbyUi.Cream).Pos(0f, 130f).Size(250f, 40f),
                 Picture(),
                 Ui.Image("fx", "btn_gold", ImageType.Sliced).Stretch(-6f, -6f, -6f, -6f).Color(1f, 1f, 1f, 0.35f).NoRaycast().Active(false),
-                Ui.Button("btnInfo", "btn_info").Anchor(1f, 1f).Pos(-26f, -26f).Size(40f, 40f).Child(Ui.Text("text", "i", 24f).Stretch()).Active(false),
+                Ui.Button("btnInfo", "btn_blue").Anchor(1f, 1f).Pos(-26f, -26f).Size(40f, 40f).Child(Ui.Text("text", "i", 24f).Stretch()).Active(false),
                 PriceButton("btnPurchase", ArtNames.Ruby).Pos(0f, -125f),
                 LobbyUi.Button("btnPayment", "btn_gold", "").Pos(0f, -125f).Size(220f, 56f)
                     .Do(static button => button.Find("text")!.Name = "Label").Active(false))
@@ -117,12 +127,12 @@ public static class SceneShopLayout
         Ui.Image("image_notFound", ArtNames.Ruby).Pos(0f, 10f).Size(120f, 120f).NoRaycast().Active(false);
 
     /// <summary>A purchase button with the price-type icon "amout/icon", the price "amout/val" and a count label.</summary>
-    internal static UiNode PriceButton(string name, string icon) =>
-        Ui.Image(name, "btn_blue", ImageType.Sliced).With<Button>().Size(220f, 56f).Children(
+    internal static UiNode PriceButton(string name, string icon, float width = 220f) =>
+        Ui.Image(name, "btn_blue", ImageType.Sliced).With<Button>().Size(width, 56f).Children(
             Ui.Node("amout").Stretch().Children(
-                Ui.Image("icon", icon).Pos(-70f, 0f).Size(34f, 34f).NoRaycast(),
-                LobbyUi.Text("val", "", 24f, LobbyUi.Cream).Pos(20f, 0f).Size(140f, 44f)),
-            LobbyUi.Text("count", "", 16f, LobbyUi.GoldText).Pos(0f, 40f).Size(200f, 24f));
+                Ui.Image("icon", icon).Pos(-width / 2f + 34f, 0f).Size(34f, 34f).NoRaycast(),
+                LobbyUi.Text("val", "", 24f, LobbyUi.Cream).Pos(20f, 0f).Size(width - 80f, 44f)),
+            LobbyUi.Text("count", "", 16f, LobbyUi.GoldText).Pos(0f, 40f).Size(width - 20f, 24f));
 
     /// <summary>The lucky box's item: picture, name, tags and the free, single and ten buttons.</summary>
     private static UiNode LuckyItem() =>
@@ -132,11 +142,11 @@ public static class SceneShopLayout
                 Picture().Pos(0f, 20f),
                 NotFound(),
                 Ui.Node("membershipTag").Pos(-90f, 105f).Size(90f, 28f).Child(LobbyUi.Text("Label", "", 16f, LobbyUi.GoldText).Stretch()).Active(false),
-                Ui.Button("btnInfo", "btn_info").Anchor(1f, 1f).Pos(-26f, -26f).Size(40f, 40f).Child(Ui.Text("text", "i", 24f).Stretch()),
+                Ui.Button("btnInfo", "btn_blue").Anchor(1f, 1f).Pos(-26f, -26f).Size(40f, 40f).Child(Ui.Text("text", "i", 24f).Stretch()),
                 Ui.Node("buttons").Pos(0f, -110f).Size(270f, 90f).Children(
                     LobbyUi.Button("btnFree", "btn_gold", "pick_free_one").Size(220f, 56f).Do(static button => button.Find("text")!.Name = "Label"),
-                    PriceButton("btnSingle", ArtNames.Ruby).Pos(-70f, -10f).Size(125f, 56f),
-                    PriceButton("btnMultiple", ArtNames.Ruby).Pos(70f, -10f).Size(125f, 56f)),
+                    PriceButton("btnSingle", ArtNames.Ruby, 125f).Pos(-68f, -10f),
+                    PriceButton("btnMultiple", ArtNames.Ruby, 125f).Pos(68f, -10f)),
                 Ui.Image("membershipOnly", "panel_dark", ImageType.Sliced).Stretch().Color(0f, 0f, 0f, 0.75f).Children(
                         LobbyUi.Text("Label", "", 22f, LobbyUi.Cream).Pos(0f, 30f).Size(250f, 60f),
                         LobbyUi.Button("btnView", "btn_blue", "pick_membership_view", 18f).Pos(0f, -50f).Size(200f, 52f)
@@ -155,7 +165,7 @@ public static class SceneShopLayout
                 LobbyUi.Text("title", "", 28f, LobbyUi.GoldText).Pos(0f, 185f).Size(440f, 44f),
                 Ui.Node("imageLoader").Pos(0f, 70f).Size(260f, 170f).With<RawImage>(static image => image.RaycastTarget = false).With<ImageLoader>().Active(false),
                 NotFound().Pos(0f, 70f),
-                Ui.Button("btnInfo", "btn_info").Anchor(1f, 1f).Pos(-28f, -28f).Size(40f, 40f).Child(Ui.Text("text", "i", 24f).Stretch()),
+                Ui.Button("btnInfo", "btn_blue").Anchor(1f, 1f).Pos(-28f, -28f).Size(40f, 40f).Child(Ui.Text("text", "i", 24f).Stretch()),
                 LobbyUi.Text("tfRubyInfo", "", 16f, LobbyUi.Muted).Pos(-115f, -80f).Size(210f, 50f),
                 LobbyUi.Text("tfMoneyInfo", "", 16f, LobbyUi.Muted).Pos(115f, -80f).Size(210f, 50f),
                 LobbyUi.Text("tf_Time", "", 18f, LobbyUi.Cream).Pos(0f, -80f).Size(440f, 40f).Active(false),

@@ -171,6 +171,24 @@ public sealed class LuckyBoxTests : ShopTest
     }
 
     [Fact]
+    public void Skip_while_a_capsule_opens_shows_the_list_and_no_capsule_opens_any_more()
+    {
+        var screen = ShownResult();
+        screen.Init([.. Enumerable.Range(1, 11).Select(static i => "COIN:" + i)], new() { ["NORMAL_01"] = Product("Spade", "RUBY:1", 1), ["NORMAL_011"] = Product("Spade", "RUBY:10", 2) });
+        Host.StepSeconds(1.6);
+        screen.btnNext!.Press();
+        Host.StepSeconds(0.2);
+        Assert.True(screen.btnSkip!.Node.ActiveInHierarchy);
+
+        screen.btnSkip.Press();
+        Host.StepSeconds(2);
+
+        Assert.True(screen.shopSkipReward!.Node.ActiveInHierarchy);
+        Assert.False(screen.capsule!.Node.ActiveSelf);
+        Assert.Equal(10, screen.q_Data.Count);
+    }
+
+    [Fact]
     public void One_result_shows_one_card_in_the_middle_and_the_end_buttons_at_once()
     {
         var screen = ShownResult();
