@@ -53,13 +53,13 @@ public static class SceneShopLayout
                 Ui.Node("tabRuby").Anchor(1f, 0f).Pos(-140f, 40f).Size(240f, 50f)
                     .Child(LobbyUi.Button("btnTestConsume", "btn_test", "").Stretch().Do(static button => button.Find("text")!.Name = "Label")),
                 Ui.Node("pages").Anchors(0f, 0f, 1f, 1f).Stretch(40f, 30f, 40f, 200f).Children(
-                    ListPage<UIShopTabRecommand, ListItemShopBase>("recommand"),
+                    ListPage<UIShopTabRecommand, UIListItemCDN>("recommand"),
                     ListPage<UIShopTabLuckyBox, ListItemLucky>("luckybox", LuckyItem()),
                     ListPage<UIShopTabAvatar, ListItemLuckyAvatar>("avatar"),
-                    ListPage<UIShopTabGirlChar, ListItemShopBase>("girlchar"),
+                    ListPage<UIShopTabGirlChar, UIListItemCDN>("girlchar"),
                     MembershipPage(),
-                    ListPage<UIShopTabCard, ListItemShopBase>("cardpack"),
-                    ListPage<UIShopTabRuby, ListItemShopBase>("ruby"),
+                    ListPage<UIShopTabCard, UIListItemCDN>("cardpack"),
+                    ListPage<UIShopTabRuby, UIListItemCDN>("ruby"),
                     LuckyBoxResultLayout.Build()))
             .Active(false)
             .Build();
@@ -112,6 +112,7 @@ public static class SceneShopLayout
         Ui.Image("item", "panel_dark", ImageType.Sliced).Size(280f, 330f).Children(
                 LobbyUi.Text("title", "", 24f, LobbyUi.Cream).Pos(0f, 130f).Size(250f, 40f),
                 Picture(),
+                NotFound(),
                 Ui.Image("fx", "btn_gold", ImageType.Sliced).Stretch(-6f, -6f, -6f, -6f).Color(1f, 1f, 1f, 0.35f).NoRaycast().Active(false),
                 Ui.Button("btnInfo", "btn_blue").Anchor(1f, 1f).Pos(-26f, -26f).Size(40f, 40f).Child(Ui.Text("text", "i", 24f).Stretch()).Active(false),
                 PriceButton("btnPurchase", ArtNames.Ruby).Pos(0f, -125f),

@@ -131,6 +131,21 @@ public sealed class SceneShopTests : ShopTest
         Assert.Equal("0", page.list_UiItems["b1"].lbPurchase!.Content);
     }
 
+    [Theory]
+    [InlineData(null, "01_textures/shop/cl_ruby_10")]
+    [InlineData("shop/ruby_pile.png", "shop/ruby_pile.png")]
+    public void A_product_item_loads_its_picture_option_else_the_built_in_picture_named_after_it(string? image, string address)
+    {
+        ShopStore.ruby = new() { ["cl_ruby_10"] = Product("10 rubies", "COIN:100", 1, image is null ? null : new() { ["IMG"] = image }) };
+        SceneShop.strShortcut = "RUBY";
+        EnterShop();
+
+        var item = (UIListItemCDN)Shop("pages/ruby").GetComponent<UIShopBase>()!.list_UiItems["cl_ruby_10"];
+
+        Assert.Equal(address, item.pictureAddress);
+        Assert.True(item.imageLoader!.Node.ActiveSelf);
+    }
+
     [Fact]
     public void Buying_a_goods_product_confirms_then_sends_the_purchase_of_that_product()
     {
