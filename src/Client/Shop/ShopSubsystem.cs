@@ -18,6 +18,7 @@ public sealed class ShopSubsystem : IClientSubsystem
         LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
         registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);
         registry.Template(PopupManager.PATH + PopSafebox.TEMPLATE, PopSafeboxLayout.Build);
+        registry.Template(PopupManager.PATH + PopInfoLuckyBox.TEMPLATE, PopInfoLuckyBoxLayout.Build);
         registry.Template(UIShopLuckyBoxResult.SkipTemplate, LuckyBoxResultLayout.BuildSkipList);
         ProductPopupHooks.SetShopShortcut = static tab => SceneShop.strShortcut = tab;
     }

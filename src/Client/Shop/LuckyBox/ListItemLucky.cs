@@ -246,9 +246,11 @@ public sealed class ListItemLucky : ListItemShopBase
         btnMultiple?.OnClick.AddListener(multiple);
     }
 
-    public void OnClickBuySingle() => OpenConfirm(0, lbSingleCount);
+    public void OnClickBuySingle() => OpenConfirm(0, lbSingleCount, Buy);
 
-    public void OnClickBuyMultiple() => OpenConfirm(1, lbMultipleCount);
+    public void OnClickBuyMultiple() => OpenConfirm(1, lbMultipleCount, Buy);
+
+    private void Buy(string productId, P_Product product) => _tab?.PurchaseLuckyItem(productId, product);
 
     public void OnClickBuyFree()
     {
@@ -285,7 +287,7 @@ public sealed class ListItemLucky : ListItemShopBase
     }
 
     /// <summary>The confirmation of the paid product at <paramref name="position"/>; confirming buys it.</summary>
-    private void OpenConfirm(int position, Text? countLabel)
+    private void OpenConfirm(int position, Text? countLabel, Action<string, P_Product> buy)
     {
         if (position >= list_ProductKeys.Count || PopConfirmPurchase.Create() is not { } confirm)
         {
@@ -294,28 +296,46 @@ public sealed class ListItemLucky : ListItemShopBase
         var id = list_ProductKeys[position];
         var product = dic_Product[id];
         var name = lbName?.Content ?? "";
-        confirm.OnConfirm = () => _tab?.PurchaseLuckyItem(id, product);
+        confirm.OnConfirm = () => buy(id, product);
         var message = LocalizingManager.GetStr("pick_purchase").Replace("{0}", name, StringComparison.Ordinal)
             .Replace("{1}", countLabel?.Content ?? "", StringComparison.Ordinal);
         var (type, value) = product.price?.Split(':') is [var t, var v] ? (t, v) : ("", "");
         confirm.Init(message, name, value, StringUtil.GetAssetSprite(type), 0);
     }
 
+    /// <summary>Opens the box's information; its buttons buy as the item's own do (a free pick at once).</summary>
     public override void OnClickInfo()
     {
-        // The box's information popup is not in this client: the info button shows the confirmation of the single draw.
-        if (isMembershipItem && Membership.IsNormal())
+        if (PopupManager.GetInstance() is not { } manager || manager.Get(PopInfoLuckyBox.TEMPLATE) is null
+            || manager.Open(PopInfoLuckyBox.TEMPLATE).GetComponent<PopInfoLuckyBox>() is not { } info)
         {
             return;
         }
-        if (isFree)
+        var isNormal = LuckyBoxGroups.IsNormal(currProductKey);
+        if (isNormal || !Membership.IsNormal())
         {
-            OnClickBuyFree();
+            if (isFree)
+            {
+                info.OnConfirmFree = () => ConfirmPurchase(strFreeKey, dic_Product[strFreeKey]);
+            }
+            else
+            {
+                info.OnConfirm1 = () => OpenConfirmPopup(true);
+                info.OnConfirm10 = () => OpenConfirmPopup(false);
+            }
         }
-        else
-        {
-            OpenConfirm(0, lbSingleCount);
-        }
+        info.Init(currProductKey, dic_Product, lbName?.Content ?? "", isNormal);
+    }
+
+    /// <summary>The confirmation of the single (or ten) draw from the information popup; confirming closes it and buys.</summary>
+    public void OpenConfirmPopup(bool isBuySingle) =>
+        OpenConfirm(isBuySingle ? 0 : 1, isBuySingle ? lbSingleCount : lbMultipleCount, ConfirmPurchase);
+
+    /// <summary>Closes the information popup, then buys.</summary>
+    public void ConfirmPurchase(string productId, P_Product product)
+    {
+        PopupManager.GetInstance()?.Get(PopInfoLuckyBox.TEMPLATE)?.GetComponent<PopInfoLuckyBox>()?.OnClickBack();
+        _tab?.PurchaseLuckyItem(productId, product);
     }
 
     public void OnClickMembershipView() => SceneTransition.GetInstance().Run(static () =>

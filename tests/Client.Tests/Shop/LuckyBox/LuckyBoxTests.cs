@@ -112,6 +112,38 @@ public sealed class LuckyBoxTests : ShopTest
     }
 
     [Fact]
+    public void From_the_information_a_free_pick_buys_at_once_and_a_draw_confirms_over_it_then_closes_it()
+    {
+        ShopStore.luckybox = new() { ["NORMAL_01"] = Product("Spade", "RUBY:1", 1), ["NORMAL_011"] = Product("Spade", "RUBY:10", 2), ["NORMAL_FREE"] = Product("Spade", "FREE:0", 0) };
+        Player.ruby = 100;
+        Reply("ToS_PURCHASE_PRODUCT", Results("COIN:50000"));
+        var item = (ListItemLucky)EnterBoxes().list_UiItems["NORMAL"];
+        var popup = PopupManager.GetInstance()!.Get(PopInfoLuckyBox.TEMPLATE)!;
+
+        item.btnInfo!.Press();
+        var info = popup.GetComponent<PopInfoLuckyBox>()!;
+        Assert.True(info.btnFree!.Node.ActiveSelf);
+        info.btnFree.Press();
+        Host.Step(2);
+        Assert.Equal("NORMAL_FREE", (string?)LastBody("ToS_PURCHASE_PRODUCT")!["productId"]);
+        Assert.Null(Confirm());
+        Assert.False(popup.ActiveSelf);
+
+        ShopStore.Init(new() { ["LUCKYBOX"] = new() { ["NORMAL_01"] = Product("Spade", "RUBY:1", 1), ["NORMAL_011"] = Product("Spade", "RUBY:10", 2) } });
+        Host.Step(2);
+        item = (ListItemLucky)Shop("pages/luckybox").GetComponent<UIShopTabLuckyBox>()!.list_UiItems["NORMAL"];
+        item.btnInfo.Press();
+        info.btn10!.Press();
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal("10", Confirm()!.tf_price!.Content);
+        Confirm()!.btn_purchase!.Press();
+        Host.Step(2);
+
+        Assert.False(popup.ActiveSelf);
+        Assert.Equal("NORMAL_011", (string?)LastBody("ToS_PURCHASE_PRODUCT")!["productId"]);
+    }
+
+    [Fact]
     public void A_members_box_is_closed_to_a_player_without_membership()
     {
         ShopStore.luckybox = new() { ["MEMBER_01"] = Product("Crown", "RUBY:3", 1), ["MEMBER_011"] = Product("Crown", "RUBY:30", 2) };
