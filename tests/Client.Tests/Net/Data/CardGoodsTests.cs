@@ -29,6 +29,18 @@ public sealed class CardGoodsTests
         Assert.Equal(["chip", "ruby", "rakeback"], raised);
     }
 
+    [Theory]
+    [InlineData(0, 100L, 130L)]
+    [InlineData(1, 7L, 12L)]
+    [InlineData(2, 0L, 0L)]
+    public void The_money_of_a_type_is_what_is_held_and_the_total_adds_the_safe(int moneyType, long money, long total)
+    {
+        var player = new TestHub().Hub.playerData;
+        player.Init(new() { ["COIN"] = "GAME:100", ["CHIP"] = "GAME:7", ["SAFEBOX"] = "CHIP:5,CHIPMAX:9,COIN:30,COINMAX:90" });
+
+        Assert.Equal((money, total), (player.GetPlayerMoney(moneyType), player.GetPlayerTotalMoney(moneyType)));
+    }
+
     [Fact]
     public void A_block_without_card_goods_keeps_them_and_raises_none_of_their_events()
     {
