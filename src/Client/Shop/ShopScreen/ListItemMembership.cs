@@ -79,6 +79,8 @@ public sealed class ListItemMembership : Component
             lbName.Content = moneyProduct.name ?? "";
         }
         ShopPicture.Load(imageLoader, image_notFound, ShopPicture.Address(moneyId, moneyProduct));
+        // As on every shop item, the information is offered only for a product that has one.
+        btnInfo?.Node.SetActive(moneyProduct.opts is { } opts && opts.TryGetValue("INFO", out var flag) && flag == "Y");
         DisplayText();
         InitRoutine();
     }
