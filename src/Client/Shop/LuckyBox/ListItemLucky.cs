@@ -33,7 +33,7 @@ public sealed class ListItemLucky : ListItemShopBase
     public ImageLoader? imageLoader;
     public Node? image_notFound;
 
-    private UIShopTabLuckyBox? _tab;
+    public UIShopTabLuckyBox? uiShopTabLuckyBox;
     private Action? _onFree;
     private Action? _onSingle;
     private Action? _onMultiple;
@@ -84,7 +84,7 @@ public sealed class ListItemLucky : ListItemShopBase
     /// <summary>Shows a box and wires its buttons to the page's purchase.</summary>
     public void Init(string boxKey, Dictionary<string, P_Product>? products, UIShopTabLuckyBox tab)
     {
-        _tab = tab;
+        uiShopTabLuckyBox = tab;
         if (!CheckData(boxKey, products))
         {
             return;
@@ -250,7 +250,7 @@ public sealed class ListItemLucky : ListItemShopBase
 
     public void OnClickBuyMultiple() => OpenConfirm(1, lbMultipleCount, Buy);
 
-    private void Buy(string productId, P_Product product) => _tab?.PurchaseLuckyItem(productId, product);
+    private void Buy(string productId, P_Product product) => uiShopTabLuckyBox?.PurchaseLuckyItem(productId, product);
 
     public void OnClickBuyFree()
     {
@@ -259,7 +259,7 @@ public sealed class ListItemLucky : ListItemShopBase
             return;
         }
         var name = lbName?.Content ?? "";
-        confirm.OnConfirm = () => _tab?.PurchaseLuckyItem(strFreeKey, product);
+        confirm.OnConfirm = () => uiShopTabLuckyBox?.PurchaseLuckyItem(strFreeKey, product);
         confirm.Init(LocalizingManager.GetStr("pick_purchase").Replace("{0}", name, StringComparison.Ordinal).Replace("{1}", "", StringComparison.Ordinal),
             name, "0", StringUtil.GetAssetSprite("RUBY"), 0);
     }
@@ -335,7 +335,7 @@ public sealed class ListItemLucky : ListItemShopBase
     public void ConfirmPurchase(string productId, P_Product product)
     {
         PopupManager.GetInstance()?.Get(PopInfoLuckyBox.TEMPLATE)?.GetComponent<PopInfoLuckyBox>()?.OnClickBack();
-        _tab?.PurchaseLuckyItem(productId, product);
+        uiShopTabLuckyBox?.PurchaseLuckyItem(productId, product);
     }
 
     public void OnClickMembershipView() => SceneTransition.GetInstance().Run(static () =>

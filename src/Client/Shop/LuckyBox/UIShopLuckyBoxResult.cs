@@ -24,6 +24,8 @@ public sealed class UIShopLuckyBoxResult : Component
     public bool isTimerOn;
     public float timeTimerOn;
     public UIShopSkipReward? shopSkipReward;
+    public AudioSource? soundLuckBoxFirst;
+    public AudioSource? soundLuckBoxAfter;
     public Vector2[] lst3BtnPos = new Vector2[3];
     public Vector2[] lst2BtnPos = new Vector2[2];
 
@@ -206,7 +208,7 @@ public sealed class UIShopLuckyBoxResult : Component
             capsule.Init().Complete = OpenCapsule;
         }));
         StartRoutine(CommonCallback.SetTimeout(
-            static () => SoundManager.GetInstance().PlaySFXBundle("SFX_LUCKYBOX_FIRST", 1f, false, null), 0.2f));
+            () => SoundManager.GetInstance().PlaySFXBundle("SFX_LUCKYBOX_FIRST", 1f, false, source => soundLuckBoxFirst = source), 0.2f));
     }
 
     public void OpenCapsule()
@@ -230,7 +232,7 @@ public sealed class UIShopLuckyBoxResult : Component
         capsule.Open().Complete = CloseCapsule;
         if (q_Data.Count < resultDatas.Count)
         {
-            SoundManager.GetInstance().PlaySFXBundle("SFX_LUCKYBOX_AFTER", 1f, false, null);
+            SoundManager.GetInstance().PlaySFXBundle("SFX_LUCKYBOX_AFTER", 1f, false, source => soundLuckBoxAfter = source);
         }
     }
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Cardlume.Lobby;
 
 namespace Cardlume.Shop;
 
@@ -25,8 +24,6 @@ public sealed class ListItemMembership : Component
     public Text? tfMoneyInfo;
     public Text? tf_Time;
     public Text? lbName;
-    public ImageLoader? imageLoader;
-    public Node? image_notFound;
 
     private Routine? _checkTimer;
     private Routine? _time;
@@ -47,10 +44,6 @@ public sealed class ListItemMembership : Component
         tfMoneyInfo = Node.Find("tfMoneyInfo")?.GetComponent<Text>();
         tf_Time = Node.Find("tf_Time")?.GetComponent<Text>();
         lbName = Node.Find("title")?.GetComponent<Text>();
-        imageLoader = Node.Find("imageLoader")?.GetComponent<ImageLoader>();
-        image_notFound = Node.Find("image_notFound");
-        imageLoader?.Node.SetActive(false);
-        image_notFound?.SetActive(false);
         _onInfo = OnClickInfo;
         _onRuby = Purchase;
         _onMoney = Payment;
@@ -78,7 +71,6 @@ public sealed class ListItemMembership : Component
         {
             lbName.Content = moneyProduct.name ?? "";
         }
-        ShopPicture.Load(imageLoader, image_notFound, ShopPicture.Address(moneyId, moneyProduct));
         // As on every shop item, the information is offered only for a product that has one.
         btnInfo?.Node.SetActive(moneyProduct.opts is { } opts && opts.TryGetValue("INFO", out var flag) && flag == "Y");
         DisplayText();

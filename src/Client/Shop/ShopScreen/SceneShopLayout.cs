@@ -172,5 +172,6 @@ public static class SceneShopLayout
                 LobbyUi.Text("tf_Time", "", 18f, LobbyUi.Cream).Pos(0f, -80f).Size(440f, 40f).Active(false),
                 PriceButton("btnBuyRuby", ArtNames.Ruby).Pos(-115f, -160f).Size(200f, 56f),
                 LobbyUi.Button("btnBuyMoney", "btn_gold", "").Pos(115f, -160f).Size(200f, 56f).Do(static button => button.Find("text")!.Name = "Label"))
+            .With<UIMembershipCDN>()
             .With<ListItemMembership>();
 }

@@ -6,6 +6,8 @@ namespace Cardlume.Shop;
 /// </summary>
 public sealed class UIShopTabMembership : UIShopBase
 {
+    public UIMembershipCDN? cdnImage_Gold;
+    public UIMembershipCDN? cdnImage_Premium;
     public ListItemMembership? membership_Gold;
     public ListItemMembership? membership_Premium;
 
@@ -13,6 +15,8 @@ public sealed class UIShopTabMembership : UIShopBase
     {
         base.OnWake();
         shopType = SHOP_TYPE.MEMBERSHIP;
+        cdnImage_Gold = Node.Find("UIMembership_Glod")?.GetComponent<UIMembershipCDN>();
+        cdnImage_Premium = Node.Find("UIMembership_Premium")?.GetComponent<UIMembershipCDN>();
         membership_Gold = Node.Find("UIMembership_Glod")?.GetComponent<ListItemMembership>();
         membership_Premium = Node.Find("UIMembership_Premium")?.GetComponent<ListItemMembership>();
     }
@@ -27,6 +31,8 @@ public sealed class UIShopTabMembership : UIShopBase
             return;
         }
         var ids = list_DataKeys;
+        cdnImage_Gold?.Init(ids[0], dic_Data[ids[0]]);
+        cdnImage_Premium?.Init(ids[2], dic_Data[ids[2]]);
         membership_Gold?.Init(MEMBERSHIP_GRADE.GOLD, ids[1], dic_Data[ids[1]], ids[0], dic_Data[ids[0]]);
         membership_Premium?.Init(MEMBERSHIP_GRADE.PREMIUM, ids[3], dic_Data[ids[3]], ids[2], dic_Data[ids[2]]);
     }
