@@ -1,6 +1,11 @@
+using Cardlume.Lobby;
+
 namespace Cardlume.Shop;
 
-/// <summary>The registration of the shop and account screens: its scenes, templates, openers and handlers go here as they are built.</summary>
+/// <summary>
+/// The registration of the shop and account screens: the card shop's sub-screen with its purchase confirmation and
+/// skip-reward list, the safe popup, the in-app browser, and the shop shortcut that purchases and other screens write.
+/// </summary>
 public sealed class ShopSubsystem : IClientSubsystem
 {
     public string Name => "Shop";
@@ -9,5 +14,12 @@ public sealed class ShopSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         ServerPopupRoutes.WebView = PopWebView.Create;
+        ShopArt.Install();
+        LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
+        registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);
+        registry.Template(PopupManager.PATH + PopSafebox.TEMPLATE, PopSafeboxLayout.Build);
+        registry.Template(PopupManager.PATH + PopInfoLuckyBox.TEMPLATE, PopInfoLuckyBoxLayout.Build);
+        registry.Template(UIShopLuckyBoxResult.SkipTemplate, LuckyBoxResultLayout.BuildSkipList);
+        ProductPopupHooks.SetShopShortcut = static tab => SceneShop.strShortcut = tab;
     }
 }

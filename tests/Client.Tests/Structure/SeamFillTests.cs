@@ -24,7 +24,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Net.WebServerManager.NamedScreens.s_closeSecondPassword"] = "the second-password popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openCardlumeLogin"] = "the product account popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_setCardlumeIds"] = "the product account popup",
-        ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the card lobby's shop screen (its ruby tab)",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;
