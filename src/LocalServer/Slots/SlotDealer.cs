@@ -193,7 +193,7 @@ public static class SlotDealer
                 RoundLineBet = draft.LineBet,
                 RoundWin = win,
                 RoundBought = draft.Kind == SpinKind.Bought,
-                FeatureState = null,
+                FeatureState = KeptState(draft),
             };
         }
         else
