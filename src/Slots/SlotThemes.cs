@@ -6,6 +6,7 @@ using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Kyrelle;
+using Cardlume.Slots.Nerevin;
 
 namespace Cardlume.Slots;
 
@@ -22,6 +23,7 @@ public static class SlotThemes
         new DunvaleTheme(),
         new EsparonTheme(),
         new KyrelleTheme(),
+        new NerevinTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

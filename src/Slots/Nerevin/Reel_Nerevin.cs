@@ -1,0 +1,82 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Nerevin;
+
+/// <summary>
+/// A Nerevin reel: its strip from the client data and its first symbols from the rules (the previous result's
+/// column), and, on the free-spin reels, the expansion of the special symbol over every visible row of a reel that
+/// shows it; the server's result column stays as it was.
+/// </summary>
+public sealed class Reel_Nerevin : Reel_Base
+{
+    /// <summary>The reel's visible symbols after an expansion; empty when the reel holds no expanded symbol.</summary>
+    public readonly List<Symbol> resultExtandSymbols = new();
+
+    public override void SetDummySymbol() =>
+        list_dummy_data = GetConfigData().DummySymbolByReelIndex(reel_index) ?? new List<int>();
+
+    public override void InitReel() => InitReelFromRules();
+
+    /// <summary>Lays a raw result column (buffer rows included, top first) onto the reel at rest.</summary>
+    public void ChangeSymbolByBase(List<int> column)
+    {
+        ArgumentNullException.ThrowIfNull(column);
+        PlaceSymbols(column);
+        SetDepthResult(true);
+    }
+
+    public bool GetIsResultExtandSymbol() => resultExtandSymbols.Count > 0;
+
+    /// <summary>
+    /// When a visible row shows <paramref name="symbol"/>, lays it over every visible row (buffer rows kept) and
+    /// returns true; else leaves the reel as it is.
+    /// </summary>
+    public bool ExpandSymbol(int symbol)
+    {
+        resultExtandSymbols.Clear();
+        var data = SlotClientDataManager.Get();
+        int top = data.bufferRow / 2;
+        bool shows = false;
+        for (int row = 0; row < data.visibleRow; row++)
+        {
+            shows |= GetSymbol(row + top)?.symbol_id == symbol;
+        }
+        if (!shows || symbol < 0)
+        {
+            return false;
+        }
+        var column = new List<int>(list_symbol.Count);
+        for (int i = 0; i < list_symbol.Count; i++)
+        {
+            bool visible = i >= top && i < top + data.visibleRow;
+            column.Add(visible ? symbol : list_symbol[i].symbol_id);
+        }
+        PlaceSymbols(column);
+        for (int row = 0; row < data.visibleRow; row++)
+        {
+            if (GetSymbol(row + top) is { } placed)
+            {
+                if (placed is Symbol_Nerevin nerevin)
+                {
+                    nerevin.isExtandSymbol = true;
+                }
+                resultExtandSymbols.Add(placed);
+            }
+        }
+        SetDepthResult(true);
+        return true;
+    }
+
+    /// <summary>The expansion is over: the reel keeps its symbols until its next spin replaces them.</summary>
+    public void ExtandSymbolMoveEnd()
+    {
+        foreach (var symbol in resultExtandSymbols)
+        {
+            if (symbol is Symbol_Nerevin nerevin)
+            {
+                nerevin.isExtandSymbol = false;
+            }
+        }
+        resultExtandSymbols.Clear();
+    }
+}

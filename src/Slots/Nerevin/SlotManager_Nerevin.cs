@@ -1,0 +1,64 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Nerevin;
+
+/// <summary>
+/// Nerevin's slot manager: its music, the tree of each spin by the current sub-game ("base" the base sequence,
+/// "free_basic" the free-spin sequence; any other key gives none, so the spin ends at once), the typed accessors
+/// of the theme's managers, and the counts of a free-spin round taken from a stored spin.
+/// </summary>
+public sealed class SlotManager_Nerevin : SlotManager_Base
+{
+    public const string BgmBase = "BgmBase";
+    public const string BgmFreespins = "BgmFreespins";
+    public const string EffectIntroBase = "EffectIntroBase";
+
+    public static SlotManager_Nerevin? GetInstance => Instance as SlotManager_Nerevin;
+
+    public SlotResultManager_Nerevin? Result => SlotResultManager.Instance as SlotResultManager_Nerevin;
+
+    public SlotSpinStateManager_Nerevin? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Nerevin;
+
+    public SubGameStateManager_Nerevin? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Nerevin;
+
+    public SlotClientDataManager_Nerevin? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Nerevin;
+
+    public ReelMachine_Nerevin? ReelMachine_NerevinActive => GetReelMachine as ReelMachine_Nerevin;
+
+    public override void PlayBgm()
+    {
+        var sound = SlotSoundManager.Instance;
+        if (SlotRuleManager.Instance?.nextSlotSubGameKey == "free_basic")
+        {
+            sound?.PlayBGM(BgmFreespins, true, true);
+        }
+        else
+        {
+            sound?.PlaySFX(EffectIntroBase, false, 1f, false, 10f);
+        }
+    }
+
+    public override State? GetSlotGameState() => SlotRuleManager.Instance?.curSlotSubGamekey switch
+    {
+        "base" => SubGameStateManager?.Sequence_BaseSpin(),
+        "free_basic" => SubGameStateManager?.Sequence_FreeSpin(),
+        _ => null,
+    };
+
+    /// <summary>
+    /// The round's counts from a stored spin: spins left and the round's total both its <c>leftNum</c>; a spin that
+    /// left none but added some (the awarding spin) gives its <c>addFreeSpinNum</c> to both.
+    /// </summary>
+    public static void SetFreeSpinCount(SlotSpinStateManager spinState, S_SlotSpinData spin)
+    {
+        ArgumentNullException.ThrowIfNull(spinState);
+        ArgumentNullException.ThrowIfNull(spin);
+        spinState.FreeSpinLeftCount = spin.leftNum;
+        spinState.TotalFreeSpinCount = spin.leftNum;
+        if (spin.leftNum == 0 && spin.addFreeSpinNum >= 1)
+        {
+            spinState.FreeSpinLeftCount = spin.addFreeSpinNum;
+            spinState.TotalFreeSpinCount = spin.addFreeSpinNum;
+        }
+    }
+}
