@@ -68,9 +68,10 @@ public sealed class NerevinMachineTests
             Assert.Equal(Book, Assert.Single(start.ScatterWins).Symbol);
 
             var outcome = start;
+            var random = new SeededSlotRandom(seed);
             while (outcome.State.InFreeRound)
             {
-                outcome = SlotDealer.Spin(Machine(), outcome.State, new SpinOrder(10), new SeededSlotRandom(seed * 31 + (ulong)outcome.FreeSpinsLeft));
+                outcome = SlotDealer.Spin(Machine(), outcome.State, new SpinOrder(10), random);
                 Assert.Equal(special, outcome.Option![ExpandingSymbolFeature.OptionKey]);
             }
 
