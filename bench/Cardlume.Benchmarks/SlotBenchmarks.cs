@@ -10,9 +10,9 @@ namespace Cardlume.Benchmarks;
 
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
-/// 50-line machine with line jackpots and of the 6 x 4 ways machine from the cryptographic generator (goal
-/// under 5 us for lines, 20 us for ways), against drawing
-/// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
+/// 50-line machine with line jackpots, of the 5 x 3, 10-line book machine (a paid spin, and a free spin whose
+/// special symbol expands) and of the 6 x 4 ways machine from the cryptographic generator (goal under 5 us for
+/// lines, 20 us for ways), against drawing the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -23,11 +23,15 @@ public class SlotBenchmarks
     public const string Ways = "Slot spin 6x4 ways";
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
+    public const string Expanding = "Slot spin 5x3 10 lines, book and expanding symbol";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
     private MachineMath _jackpots = null!;
     private SpinOrder _jackpotsOrder = null!;
+    private MachineMath _expanding = null!;
+    private SpinOrder _expandingOrder = null!;
+    private MachineState _expandingRound = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
     private string _folder = null!;
@@ -47,6 +51,16 @@ public class SlotBenchmarks
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
         _jackpots = Machine("kyrelle");
         _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
+        _expanding = Machine("nerevin");
+        _expandingOrder = new SpinOrder(_expanding.LineBets[0]);
+        _expandingRound = new MachineState
+        {
+            NextSubGame = "free_basic",
+            FreeSpinsLeft = 1_000_000,
+            FreeSpinsTotal = 1_000_000,
+            RoundLineBet = _expanding.LineBets[0],
+            FeatureState = new() { ["expandingSymbol"] = [[7]] },
+        };
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -94,6 +108,19 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Jackpots)]
     public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Expanding)]
+    public int ExpandingStopsOnly() => DrawStops(_expanding);
+
+    [Benchmark]
+    [BenchmarkCategory(Expanding)]
+    public long ExpandingSpin() => SlotDealer.Spin(_expanding, MachineState.Fresh, _expandingOrder, CryptoSlotRandom.Shared).Win;
+
+    /// <summary>A free spin of a round whose special symbol expands (the extra lines' evaluation).</summary>
+    [Benchmark]
+    [BenchmarkCategory(Expanding)]
+    public long ExpandingFreeSpin() => SlotDealer.Spin(_expanding, _expandingRound, _expandingOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Request)]
