@@ -102,6 +102,29 @@ public sealed class NerevinRoadTests : IDisposable
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 
+    [Fact]
+    public void A_bought_round_starts_from_a_spin_showing_three_books_with_its_special_symbol_and_plays_to_the_end()
+    {
+        var buy = _slot.Popups.GetPopup<PopBuyFeature_Nerevin>(PopBuyFeature.PopupName)!;
+        Assert.True(buy.is_active);
+        long price = _slot.Rules.TotalBet * _slot.Rules.slotRuleData.buyFreeSpinsPriceRate100;
+        Assert.True(price > 0);
+        long before = _slot.Manager.Credit;
+        buy.btn_buy_feature!.OnClick.Invoke();
+        buy.btn_ok!.OnClick.Invoke();
+        Assert.Equal(before - price, _slot.Manager.Credit);
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.objStartMode!.ActiveSelf, "the bought round's popup");
+        Assert.False(buy.Node.ActiveSelf);
+        Assert.True(Results.listWinWindowInfoDataScatter.Sum(win => win.listCell.Count) >= 3);
+        Assert.InRange(Results.ResultSpinInfo!.specialExpandingSymbol, 0, 8);
+        Popup.btnStart!.OnClick.Invoke();
+
+        PlayRoundOut();
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+        Assert.True(buy.Node.ActiveSelf);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
     public void Dispose() => _road.Dispose();
 
     // Spin by spin, each its own wait: a whole round takes longer than one wait allows; the end popup is confirmed.

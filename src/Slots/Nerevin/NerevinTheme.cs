@@ -5,7 +5,7 @@ namespace Cardlume.Slots.Nerevin;
 /// <summary>
 /// Nerevin, the machine "nerevin": 5 reels of 3 rows on 10 lines (its client data agrees with the stand-in server's
 /// machine file); the book (9) is scatter and wild; a base and a free-spin reel set, the free-spin one expanding
-/// the round's special symbol; the engine's popups with the theme's free-spin popup and transition.
+/// the round's special symbol; the engine's popups with the buy panel, the theme's free-spin popup and its transition.
 /// </summary>
 public sealed class NerevinTheme : SlotTheme
 {
@@ -18,9 +18,6 @@ public sealed class NerevinTheme : SlotTheme
     public override int Reels => 5;
 
     public override IReadOnlyList<int> SymbolIds => s_symbolIds;
-
-    /// <summary>The machine sells no feature.</summary>
-    public override bool BuyFeature => false;
 
     protected override void RegisterArt() => NerevinArt.Register();
 
@@ -35,6 +32,8 @@ public sealed class NerevinTheme : SlotTheme
         return holder;
     }
 
+    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Nerevin>();
+
     protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Nerevin>();
 
     protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Nerevin>();
@@ -44,6 +43,10 @@ public sealed class NerevinTheme : SlotTheme
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) =>
         SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol_Nerevin>(node, parts.MachineId, SymbolIds, parts.Data, true, PreCache);
+
+    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Nerevin>(parts.Hud);
+
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Nerevin>(x, y);
 
     protected override void BuildHudFront(SlotSceneParts parts) => NerevinPopupLayout.TransitionLayer().Build(parts.Hud);
 

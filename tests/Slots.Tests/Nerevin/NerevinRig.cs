@@ -33,9 +33,9 @@ public sealed class NerevinRig : SlotThemeRig
 
     public ReelMachine_Nerevin ShownReels => (ReelMachine_Nerevin)SlotManager_Base.Instance!.GetReelMachine!;
 
-    public static NerevinRig Open()
+    public static NerevinRig Open(string rules = Rules)
     {
-        var rig = new NerevinRig(OpenScene(new NerevinTheme(), Consts_Nerevin.MachineId, Rules));
+        var rig = new NerevinRig(OpenScene(new NerevinTheme(), Consts_Nerevin.MachineId, rules));
         rig.Host.Step(2);
         return rig;
     }
