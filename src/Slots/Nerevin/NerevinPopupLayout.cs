@@ -14,7 +14,7 @@ public static class NerevinPopupLayout
                     CountBox(
                         Ui.Image("book", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
                         Ui.Image("book2", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
-                        Gold(Ui.Text("textCount", "", 110f))),
+                        Gold(Ui.Text("textCount", "", 110f)).Stretch()),
                     Ui.Text("hint", "The book picks a symbol that expands over whole reels", 24f).Pos(0f, -60f).Size(640f, 40f)),
                 EndScreen(NerevinArt.Panel, Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"), Gold,
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
