@@ -33,6 +33,9 @@ public static class NerevinArt
         Sprites.Register(Sprite.FromDrawing(Sparkle, DrawSparkle()));
     }
 
+    /// <summary>The picture of symbol <paramref name="id"/> (the book's pages show it).</summary>
+    public static Texture SymbolTexture(int id) => Sprites.Get(ArtNames.Slot(Consts_Nerevin.MachineId, id)).Texture;
+
     public static VectorDrawing DrawSymbol(int id)
     {
         var d = Tile(id);

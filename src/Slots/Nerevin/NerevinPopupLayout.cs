@@ -20,9 +20,9 @@ public static class NerevinPopupLayout
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
             ExtraPanel(NerevinArt.Panel, Gold));
 
-    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
+    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX") and the symbol-choice book before it.</summary>
     public static UiNode TransitionLayer() =>
-        Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(Transition("fx_Nerevin_FreeSpin_Transition"));
+        Ui.Node("SlotTransFX").Stretch().NoRaycast().Children(NerevinBookLayout.Book(), Transition("fx_Nerevin_FreeSpin_Transition"));
 
     public static IReadOnlyList<UiNode> PayTablePages()
     {

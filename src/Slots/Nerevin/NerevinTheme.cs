@@ -48,7 +48,11 @@ public sealed class NerevinTheme : SlotTheme
 
     protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Nerevin>(x, y);
 
-    protected override void BuildHudFront(SlotSceneParts parts) => NerevinPopupLayout.TransitionLayer().Build(parts.Hud);
+    protected override void BuildHudFront(SlotSceneParts parts)
+    {
+        var layer = NerevinPopupLayout.TransitionLayer().Build(parts.Hud);
+        NerevinBookLayout.Wire(layer.Find(NerevinBookLayout.Name)!);
+    }
 
     protected override IReadOnlyList<UiNode> PayTablePages() => NerevinPopupLayout.PayTablePages();
 

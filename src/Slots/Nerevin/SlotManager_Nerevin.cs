@@ -7,7 +7,7 @@ namespace Cardlume.Slots.Nerevin;
 /// "free_basic" the free-spin sequence; any other key gives none, so the spin ends at once), the typed accessors
 /// of the theme's managers, and the counts of a free-spin round taken from a stored spin.
 /// </summary>
-public sealed class SlotManager_Nerevin : SlotManager_Base
+public sealed partial class SlotManager_Nerevin : SlotManager_Base
 {
     public const string BgmBase = "BgmBase";
     public const string BgmFreespins = "BgmFreespins";
@@ -23,7 +23,38 @@ public sealed class SlotManager_Nerevin : SlotManager_Base
 
     public SlotClientDataManager_Nerevin? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Nerevin;
 
+    public SlotRuleManager_Nerevin? Rule => SlotRuleManager.Instance as SlotRuleManager_Nerevin;
+
     public ReelMachine_Nerevin? ReelMachine_NerevinActive => GetReelMachine as ReelMachine_Nerevin;
+
+    public ReelMachine_Nerevin? ReelMachine_NerevinBase => reel_machine_base as ReelMachine_Nerevin;
+
+    public ReelMachine_Nerevin? ReelMachine_NerevinFree => reel_machine_freeSpin as ReelMachine_Nerevin;
+
+    /// <summary>Whether <paramref name="cell"/> belongs to a win of another symbol than the book (so the book there completes a line).</summary>
+    public bool IsScatterPayLineInclude(Cell cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        if (Result is not { } results)
+        {
+            return false;
+        }
+        foreach (var win in results.listWinWindowInfoData)
+        {
+            if (win.symbolId == ConfigData_Nerevin.SCATERANDWILD)
+            {
+                continue;
+            }
+            foreach (var other in win.listCell)
+            {
+                if (other.col == cell.col && other.row == cell.row)
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
 
     public override void PlayBgm()
     {

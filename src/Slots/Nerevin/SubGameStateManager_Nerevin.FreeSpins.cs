@@ -4,14 +4,28 @@ namespace Cardlume.Slots.Nerevin;
 
 public sealed partial class SubGameStateManager_Nerevin
 {
-    /// <summary>Free spins begin after this base spin: the start popup, then free-spin mode behind the transition.</summary>
+    public const string BookPath = "Slot_UI/SlotTransFX/" + NerevinBookLayout.Name;
+    public const string EffectPopupFreespinsBookFlipping = "EffectPopupFreespinsBookFlipping";
+
+    /// <summary>The symbol-choice book shown at the start of free spins, or none.</summary>
+    public Node? TransitionFreeGO => Node.Root.Find(BookPath);
+
+    /// <summary>
+    /// Free spins begin after this base spin: the book turns its pages to the special symbol, the start popup over
+    /// it, then free-spin mode behind the transition.
+    /// </summary>
     public State GetFreeSpinStartState()
     {
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
-        sequence.insert(1, FreeSpinStartPopupState<PopFreeSpin_Nerevin>(PopupName, static () => SlotManager_Nerevin.GetInstance?.PlayBgm()));
-        sequence.insert(2, Make(state =>
+        sequence.insert(1, State_FreeSpinTransition());
+        sequence.insert(2, FreeSpinStartPopupState<PopFreeSpin_Nerevin>(PopupName, () =>
+        {
+            TransitionFreeGO?.SetActive(false);
+            SlotManager_Nerevin.GetInstance?.PlayBgm();
+        }));
+        sequence.insert(3, Make(state =>
         {
             bgTransitionFx?.SetActive(true);
             SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
@@ -24,8 +38,35 @@ public sealed partial class SubGameStateManager_Nerevin
                 state.setDone();
             });
         }));
-        sequence.insert(2, SpinReadyState());
+        sequence.insert(3, SpinReadyState());
         return sequence;
+    }
+
+    /// <summary>
+    /// The book opens and turns its pages; the state ends once the page of the special symbol has turned. A scene
+    /// without the book goes on at once.
+    /// </summary>
+    public State State_FreeSpinTransition() => Make(state =>
+    {
+        SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        SlotSoundManager.Instance?.PlaySFX(EffectPopupFreespinsBookFlipping, false, 1f, false, 10f);
+        if (TransitionFreeGO is not { } book || book.GetComponent<SlotTransFX_Nerevin>() is not { } pages)
+        {
+            state.setDone();
+            return;
+        }
+        book.SetActive(false);
+        book.SetActive(true);
+        StartRoutine(WaitUntilComplete(pages, state));
+    });
+
+    private static System.Collections.IEnumerator WaitUntilComplete(SlotTransFX_Nerevin pages, State state)
+    {
+        while (!pages.IsComplete && pages.Node.IsLive() && pages.Node.ActiveInHierarchy)
+        {
+            yield return null;
+        }
+        state.setDone();
     }
 
     /// <summary>Free spins end after this free spin: the total popup, then the base game with the total counted into the credit.</summary>

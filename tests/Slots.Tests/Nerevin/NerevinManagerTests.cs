@@ -1,0 +1,53 @@
+using Cardlume.SlotEngine;
+using Cardlume.Slots.Nerevin;
+using static Cardlume.Slots.Nerevin.SlotManager_Nerevin;
+using static Cardlume.Slots.Tests.Nerevin.NerevinRig;
+
+namespace Cardlume.Slots.Tests.Nerevin;
+
+/// <summary>Nerevin's slot manager: the special symbol's selection sound, the book's cells that complete a line, the voice draw.</summary>
+public sealed class NerevinManagerTests
+{
+    private const int Book = ConfigData_Nerevin.SCATERANDWILD;
+
+    [Theory]
+    [InlineData("\"expanding_symbol\":8", "EffectSelectSymbol8")]
+    [InlineData("\"expanding_symbol\":0", "EffectSelectSymbol0")]
+    [InlineData("", "BgmBase")]
+    public void The_selection_sound_follows_the_special_symbol_and_a_spin_without_one_plays_the_first_clip(string option, string clip)
+    {
+        using var rig = Open();
+        rig.Parse([[0, 1, 2], [3, 4, 5], [6, 7, 8], [0, 1, 2], [3, 4, 5]], option: option);
+
+        rig.Manager.PlayEndSelectSymbolSFX();
+
+        Assert.True(SlotSoundManager.Instance!.GetSound(clip)!.IsPlaying);
+    }
+
+    [Fact]
+    public void A_book_cell_completes_a_line_only_when_a_win_of_another_symbol_holds_it()
+    {
+        using var rig = Open();
+        // The book on reel 1's middle row stands in for the threes of line 0; the books of reels 0 and 2 only pay as scatters.
+        int[][] window = [[Book, 3, 1], [2, Book, 4], [5, 3, Book], [7, 6, 8], [1, 0, 2]];
+        rig.Parse(window, Wins(Win(3, 3, 0, 100)), Wins(Win(Book, 3, -1, 200)), win: 300);
+
+        Assert.True(rig.Manager.IsScatterPayLineInclude(new Cell(1, 1)));
+        Assert.False(rig.Manager.IsScatterPayLineInclude(new Cell(0, 0)));
+        Assert.False(rig.Manager.IsScatterPayLineInclude(new Cell(2, 2)));
+    }
+
+    [Theory]
+    [InlineData(100, EXTRA_CLIP.EffectSymbolFocus)]
+    [InlineData(-1, EXTRA_CLIP.BgmBase)]
+    public void A_voice_is_drawn_by_its_chance_and_an_empty_list_gives_none(int percent, EXTRA_CLIP drawn)
+    {
+        using var rig = Open();
+
+        Assert.Empty(rig.Manager.listVoices);
+        Assert.Null(rig.Manager.GetRandomVoiceSound(percent));
+
+        rig.Manager.listVoices.Add(EXTRA_CLIP.EffectSymbolFocus);
+        Assert.Equal(drawn, rig.Manager.GetRandomVoiceSound(percent, new Random(3)));
+    }
+}
