@@ -15,7 +15,34 @@ public sealed class Reel_Nerevin : Reel_Base
     public override void SetDummySymbol() =>
         list_dummy_data = GetConfigData().DummySymbolByReelIndex(reel_index) ?? new List<int>();
 
-    public override void InitReel() => InitReelFromRules();
+    /// <summary>The reel has been laid after the rules.</summary>
+    public bool IsInitReelBase;
+
+    public override void InitReel()
+    {
+        InitReelFromRules();
+        IsInitReelBase = true;
+    }
+
+    /// <summary>The slot manager lays the reels at each rule parse (<see cref="InitReel(int)"/>), shown or not.</summary>
+    protected override void OnShow()
+    {
+    }
+
+    protected override void OnHide()
+    {
+    }
+
+    /// <summary>
+    /// Lays the reel as reel <paramref name="index"/> of its machine, in its parent's window; a reel switched off
+    /// when the rules come (which may not have woken yet) is laid all the same.
+    /// </summary>
+    public void InitReel(int index)
+    {
+        reel_index = index;
+        rect ??= Node.Parent?.Rect;
+        InitReel();
+    }
 
     /// <summary>Lays a raw result column (buffer rows included, top first) onto the reel at rest.</summary>
     public void ChangeSymbolByBase(List<int> column)

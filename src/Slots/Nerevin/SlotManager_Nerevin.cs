@@ -56,6 +56,47 @@ public sealed partial class SlotManager_Nerevin : SlotManager_Base
         return false;
     }
 
+    private readonly Action _initReels;
+    private readonly List<Reel_Nerevin> _reels = new();
+
+    public SlotManager_Nerevin()
+    {
+        _initReels = InitReels;
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        SlotRuleManager.OnParseData += _initReels;
+    }
+
+    protected override void OnHide()
+    {
+        SlotRuleManager.OnParseData -= _initReels;
+        base.OnHide();
+    }
+
+    /// <summary>
+    /// At each rule parse every reel of both machines is laid, those switched off (the machine not shown) too, so
+    /// that every reel reports its set-up whichever machine the rules show.
+    /// </summary>
+    public void InitReels()
+    {
+        foreach (var machine in new[] { reel_machine_base, reel_machine_freeSpin })
+        {
+            if (machine is null)
+            {
+                continue;
+            }
+            _reels.Clear();
+            machine.Node.GetComponentsInChildren(true, _reels);
+            for (int i = 0; i < _reels.Count; i++)
+            {
+                _reels[i].InitReel(i);
+            }
+        }
+    }
+
     public override void PlayBgm()
     {
         var sound = SlotSoundManager.Instance;

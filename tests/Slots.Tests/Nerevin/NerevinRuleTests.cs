@@ -43,4 +43,27 @@ public sealed class NerevinRuleTests
         Assert.IsType<PopBuyFeature_Nerevin>(SlotPopupManager.Instance!.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName));
         Assert.True(SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)!.ActiveSelf);
     }
+
+    [Fact]
+    public void Every_reel_of_both_machines_is_laid_when_the_rules_come_the_machine_not_shown_too()
+    {
+        using var rig = NerevinRig.Open(ResumeRules);
+        var manager = rig.Manager;
+        var hidden = manager.ReelMachine_NerevinBase!;
+        Assert.False(hidden.Node.ActiveInHierarchy);
+
+        foreach (var machine in new[] { hidden, manager.ReelMachine_NerevinFree! })
+        {
+            var reels = new List<Reel_Nerevin>();
+            machine.Node.GetComponentsInChildren(true, reels);
+            Assert.Equal(5, reels.Count);
+            Assert.All(reels, reel => Assert.True(reel.IsInitReelBase));
+            Assert.Equal([0, 1, 2, 3, 4], reels.Select(reel => reel.reel_index));
+            Assert.All(reels, reel => Assert.Equal(5, reel.list_symbol.Count));
+        }
+        // The free-spin reels show the stored result's window.
+        var free = new List<Reel_Nerevin>();
+        manager.ReelMachine_NerevinFree!.Node.GetComponentsInChildren(true, free);
+        Assert.Equal([0, 6, 1, 2, 0], free[0].list_symbol.Select(symbol => symbol.symbol_id));
+    }
 }
