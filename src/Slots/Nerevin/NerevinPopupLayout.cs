@@ -20,6 +20,16 @@ public static class NerevinPopupLayout
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
             ExtraPanel(NerevinArt.Panel, Gold));
 
+    /// <summary>The multiple of the extra lines on the free-spin machine's frame ("Frame/title/imgResultLine"), hidden until a reel splits.</summary>
+    public static UiNode ResultLine() =>
+        Ui.Node("Frame").Stretch().NoRaycast().Child(
+            Ui.Node("title").Stretch().NoRaycast().Child(
+                Ui.Node("imgResultLine").Size(10f, 10f).NoRaycast().With<SlotFreeSpinResultLine_Nerevin>().Child(
+                    Ui.Node("parent").Size(10f, 10f).NoRaycast().Children(
+                        Gold(Ui.Text("text_resultline_image", "", 110f)).Pos(300f, 245f).Size(300f, 130f).NoRaycast().Active(false),
+                        Gold(Ui.Text("text_resultline_image_end", "", 50f)).Pos(300f, 245f).Size(160f, 60f).NoRaycast().Active(false))
+                    .Active(false))));
+
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX") and the symbol-choice book before it.</summary>
     public static UiNode TransitionLayer() =>
         Ui.Node("SlotTransFX").Stretch().NoRaycast().Children(NerevinBookLayout.Book(), Transition("fx_Nerevin_FreeSpin_Transition"));

@@ -38,8 +38,15 @@ public sealed class NerevinTheme : SlotTheme
 
     protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Nerevin>();
 
-    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
-        parts.ReelSet<ReelMachine_Nerevin, ReelController_Nerevin, Reel_Nerevin>(name, data, Reels, isFreeSpin);
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin)
+    {
+        var machine = parts.ReelSet<ReelMachine_Nerevin, ReelController_Nerevin, Reel_Nerevin>(name, data, Reels, isFreeSpin);
+        if (isFreeSpin)
+        {
+            NerevinPopupLayout.ResultLine().Build(machine.Node);
+        }
+        return machine;
+    }
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) =>
         SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol_Nerevin>(node, parts.MachineId, SymbolIds, parts.Data, true, PreCache);

@@ -23,12 +23,33 @@ public sealed class ReelMachine_Nerevin : ReelMachine_Base
         }
     }
 
-    /// <summary>Every reel's expanded symbols go back to plain symbols.</summary>
+    public const string ResultLinePath = "Frame/title/imgResultLine";
+
+    /// <summary>The multiple of the extra lines on the frame (the free-spin machine's), or none.</summary>
+    public SlotFreeSpinResultLine_Nerevin? slotFreeSpinResultLine => Node.Find(ResultLinePath)?.GetComponent<SlotFreeSpinResultLine_Nerevin>();
+
+    /// <summary>Every reel's expanded symbols go back to plain symbols, the multiple back to 1.</summary>
     public void ExtandSymbolEnd()
     {
         foreach (var reel in Reels)
         {
             reel.ExtandSymbolMoveEnd();
         }
+        ResetResultLine();
+    }
+
+    public void ResetResultLine() => slotFreeSpinResultLine?.ResetImageResultLine();
+
+    /// <summary>The items of <paramref name="list"/> in a random order (each inserted at a random place among those before it); the list stays as it is.</summary>
+    public static List<T> ShuffleList<T>(IReadOnlyList<T> list, Random random)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(random);
+        var shuffled = new List<T>(list.Count);
+        for (int i = 0; i < list.Count; i++)
+        {
+            shuffled.Insert(random.Next(0, i + 1), list[i]);
+        }
+        return shuffled;
     }
 }

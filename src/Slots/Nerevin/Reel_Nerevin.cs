@@ -54,6 +54,13 @@ public sealed class Reel_Nerevin : Reel_Base
 
     public bool GetIsResultExtandSymbol() => resultExtandSymbols.Count > 0;
 
+    /// <summary>A symbol leaving the reel gives back its halves and its expansion mark.</summary>
+    public override void ReleaseSymbolReset(Symbol symbol)
+    {
+        ArgumentNullException.ThrowIfNull(symbol);
+        (symbol as Symbol_Nerevin)?.ReturnSymbol();
+    }
+
     /// <summary>
     /// When a visible row shows <paramref name="symbol"/>, lays it over every visible row (buffer rows kept) and
     /// returns true; else leaves the reel as it is.

@@ -92,6 +92,7 @@ public sealed partial class SubGameStateManager_Nerevin : SubGameStateManager_Ba
         {
             StopSymbolWinAniRoutine();
             SlotPayLineManager.Instance?.ClearLines();
+            (SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Nerevin)?.ResetResultLine();
             state.setDone();
         }));
         int order = 2;
@@ -114,9 +115,60 @@ public sealed partial class SubGameStateManager_Nerevin : SubGameStateManager_Ba
                 }));
             }
         }
+        order = InsertSplits(sequence, order, view, config);
         sequence.insert(order++, new WaitSecondState(this, config.ExtandingSplitFromWinPayLineDelay));
         sequence.insert(order, State_DrawPayLineAllRepeateExtandSymbolFreeSpin());
         return sequence;
+    }
+
+    /// <summary>The draws of the split staging (delays and orders), made when a spin's tree is built.</summary>
+    public Random random = Random.Shared;
+
+    /// <summary>
+    /// The split reels, one after another in a random order (a reel once for each doubled cell of the result's
+    /// multiplier window): after a random delay the frame's multiple doubles, then the reel's three rows split into
+    /// halves in a random order. Returns the next free order.
+    /// </summary>
+    private int InsertSplits(SequencialState sequence, int order, C_SlotSpinData_Nerevin view, ConfigData_Nerevin config)
+    {
+        var splits = new List<int>();
+        if (view.wildMultiTrim is { } multipliers)
+        {
+            for (int reel = 0; reel < multipliers.Count; reel++)
+            {
+                foreach (int value in multipliers[reel])
+                {
+                    if (value == 2)
+                    {
+                        splits.Add(reel);
+                    }
+                }
+            }
+        }
+        int rows = SlotClientDataManager.Get().visibleRow;
+        foreach (int reel in ReelMachine_Nerevin.ShuffleList(splits, random))
+        {
+            float delay = config.ExtandingSplitReelDelayMin + (float)random.NextDouble() * (config.ExtandingSplitReelDelayMax - config.ExtandingSplitReelDelayMin);
+            sequence.insert(order++, Make(state => After(delay, () =>
+            {
+                (SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Nerevin)?.slotFreeSpinResultLine?.SetResultPerLine();
+                state.setDone();
+            })));
+            foreach (int row in ReelMachine_Nerevin.ShuffleList([.. Enumerable.Range(0, rows)], random))
+            {
+                int k = reel;
+                int r = row;
+                sequence.insert(order++, Make(state =>
+                {
+                    if (SlotManager_Base.Instance?.GetReelMachine?.GetSymbolTrim(k, r) is Symbol_Nerevin symbol)
+                    {
+                        symbol.StartHalfSplit();
+                    }
+                    After(config.ExtandingSymbolWildCreateDelay, state.setDone);
+                }));
+            }
+        }
+        return order;
     }
 
     /// <summary>All extra lines together over the expanded reels, repeating until the next spin (skippable).</summary>

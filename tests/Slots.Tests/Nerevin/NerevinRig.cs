@@ -45,9 +45,10 @@ public sealed class NerevinRig : SlotThemeRig
 
     /// <summary>
     /// Parses a result as the spin road does (total bet 100); <paramref name="option"/> is the spin's option object's
-    /// members as JSON ("" for none); in free spins the free-spin flag is set and the free-spin reels shown first.
+    /// members as JSON ("" for none); <paramref name="multipliers"/> the visible rows' multiplier window (none when
+    /// null); in free spins the free-spin flag is set and the free-spin reels shown first.
     /// </summary>
-    public void Parse(int[][] window, string wins = "[]", string scatters = "[]", bool freeSpins = false, long win = 0, string option = "")
+    public void Parse(int[][] window, string wins = "[]", string scatters = "[]", bool freeSpins = false, long win = 0, string option = "", int[][]? multipliers = null)
     {
         Spin.freespin_flag = freeSpins;
         if (freeSpins)
@@ -57,6 +58,10 @@ public sealed class NerevinRig : SlotThemeRig
         }
         string key = freeSpins ? "free_basic" : "base";
         var text = SlotReplies.Result(Full(window), win, wins, scatters, 100, key, key).Replace("\"option\":{}", "\"option\":{" + option + "}", StringComparison.Ordinal);
+        if (multipliers is not null)
+        {
+            text = text.Replace("\"wildMulti\":null", "\"wildMulti\":[" + string.Join(",", Full(multipliers).Select(column => "[" + string.Join(",", column) + "]")) + "]", StringComparison.Ordinal);
+        }
         Results.ParseSlotResultData(SlotReplies.Spin(text));
     }
 
