@@ -28,6 +28,14 @@ public sealed class ReelMachine_Nerevin : ReelMachine_Base
     /// <summary>The multiple of the extra lines on the frame (the free-spin machine's), or none.</summary>
     public SlotFreeSpinResultLine_Nerevin? slotFreeSpinResultLine => Node.Find(ResultLinePath)?.GetComponent<SlotFreeSpinResultLine_Nerevin>();
 
+    /// <summary>Every reel of this machine by reel index, those not woken yet (the machine never shown) too.</summary>
+    public List<Reel_Nerevin> AllReels()
+    {
+        var reels = new List<Reel_Nerevin>();
+        Node.GetComponentsInChildren(true, reels);
+        return reels;
+    }
+
     /// <summary>Every reel's expanded symbols go back to plain symbols, the multiple back to 1.</summary>
     public void ExtandSymbolEnd()
     {

@@ -101,9 +101,13 @@ public sealed class Reel_Nerevin : Reel_Base
         return true;
     }
 
-    /// <summary>The expansion is over: the reel keeps its symbols until its next spin replaces them.</summary>
+    /// <summary>The expansion is over: the reel keeps its symbols (whole again) until its next spin replaces them.</summary>
     public void ExtandSymbolMoveEnd()
     {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Nerevin)?.ReturnSymbol();
+        }
         foreach (var symbol in resultExtandSymbols)
         {
             if (symbol is Symbol_Nerevin nerevin)

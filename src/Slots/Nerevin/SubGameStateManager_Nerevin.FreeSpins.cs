@@ -31,6 +31,7 @@ public sealed partial class SubGameStateManager_Nerevin
             SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
             SlotPayLineManager.Instance?.ClearLines();
             SetFreeSpinModeFlags();
+            State_ChangeToSameSymbolBase();
             SlotManager_Base.Instance?.ChangeFreeSpin();
             After(TransitionSeconds, () =>
             {
@@ -40,6 +41,22 @@ public sealed partial class SubGameStateManager_Nerevin
         }));
         sequence.insert(3, SpinReadyState());
         return sequence;
+    }
+
+    /// <summary>The free-spin reels take the window of the spin that awarded the round, so the switch shows the same reels.</summary>
+    public static void State_ChangeToSameSymbolBase()
+    {
+        if (SlotManager_Base.Instance?.reel_machine_freeSpin is not ReelMachine_Nerevin free || SlotResultManager_Nerevin.GetInstance() is not { } results)
+        {
+            return;
+        }
+        foreach (var reel in free.AllReels())
+        {
+            if (results.GetResultSymbolByReelIndex(reel.reel_index) is { } column && reel.IsLive())
+            {
+                reel.ChangeSymbolByBase([.. column]);
+            }
+        }
     }
 
     /// <summary>

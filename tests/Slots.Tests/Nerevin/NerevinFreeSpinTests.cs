@@ -76,6 +76,22 @@ public sealed class NerevinFreeSpinTests
         Assert.Equal((expected, expected), (rig.Spin.FreeSpinLeftCount, rig.Spin.TotalFreeSpinCount));
     }
 
+    [Fact]
+    public void The_free_spin_reels_take_the_window_of_the_spin_that_awards_the_round()
+    {
+        using var rig = Open();
+        int[][] window = [[9, 0, 1], [2, 9, 3], [4, 5, 9], [6, 7, 8], [0, 1, 2]];
+        rig.Parse(window, scatters: Wins(Win(9, 3, -1, 200)), win: 200);
+
+        SubGameStateManager_Nerevin.State_ChangeToSameSymbolBase();
+
+        var free = ((ReelMachine_Nerevin)rig.Manager.reel_machine_freeSpin!).AllReels();
+        for (int reel = 0; reel < 5; reel++)
+        {
+            Assert.Equal(Full(window)[reel], free[reel].list_symbol.Select(symbol => symbol.symbol_id));
+        }
+    }
+
     [Theory]
     [InlineData(3, "04_win")]
     [InlineData(5, "win")]

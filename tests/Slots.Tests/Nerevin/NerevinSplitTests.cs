@@ -50,6 +50,7 @@ public sealed class NerevinSplitTests
         }
 
         rig.ShownReels.ExtandSymbolEnd();
+        Assert.DoesNotContain(rig.ShownReels.Reels.SelectMany(reel => reel.list_symbol), symbol => ((Symbol_Nerevin)symbol).isHalfSymbol);
         Assert.Equal(1, line.multiCount);
         Assert.False(line.parent.ActiveSelf);
         Assert.Empty(rig.Host.Errors);
