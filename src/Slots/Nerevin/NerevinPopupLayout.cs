@@ -30,9 +30,9 @@ public static class NerevinPopupLayout
                         Gold(Ui.Text("text_resultline_image_end", "", 50f)).Pos(300f, 245f).Size(160f, 60f).NoRaycast().Active(false))
                     .Active(false))));
 
-    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX") and the symbol-choice book before it.</summary>
+    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>
-        Ui.Node("SlotTransFX").Stretch().NoRaycast().Children(NerevinBookLayout.Book(), Transition("fx_Nerevin_FreeSpin_Transition"));
+        Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(Transition("fx_Nerevin_FreeSpin_Transition"));
 
     public static IReadOnlyList<UiNode> PayTablePages()
     {

@@ -55,13 +55,19 @@ public sealed class NerevinTheme : SlotTheme
 
     protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Nerevin>(x, y);
 
-    protected override void BuildHudFront(SlotSceneParts parts)
-    {
-        var layer = NerevinPopupLayout.TransitionLayer().Build(parts.Hud);
-        NerevinBookLayout.Wire(layer.Find(NerevinBookLayout.Name)!);
-    }
+    protected override void BuildHudFront(SlotSceneParts parts) => NerevinPopupLayout.TransitionLayer().Build(parts.Hud);
 
     protected override IReadOnlyList<UiNode> PayTablePages() => NerevinPopupLayout.PayTablePages();
 
-    protected override void BuildPopups(SlotSceneParts parts) => NerevinPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    /// <summary>The symbol-choice book over the machine, under the free-spin popup, then the popup.</summary>
+    protected override void BuildPopups(SlotSceneParts parts)
+    {
+        var book = NerevinBookLayout.Book().Build(parts.PopupLayer);
+        NerevinBookLayout.Wire(book);
+        if (parts.Managers.GetComponent<SubGameStateManager_Nerevin>() is { } states)
+        {
+            states.TransitionFreeGO = book;
+        }
+        NerevinPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    }
 }

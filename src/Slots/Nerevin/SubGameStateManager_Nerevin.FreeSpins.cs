@@ -4,11 +4,10 @@ namespace Cardlume.Slots.Nerevin;
 
 public sealed partial class SubGameStateManager_Nerevin
 {
-    public const string BookPath = "Slot_UI/SlotTransFX/" + NerevinBookLayout.Name;
     public const string EffectPopupFreespinsBookFlipping = "EffectPopupFreespinsBookFlipping";
 
-    /// <summary>The symbol-choice book shown at the start of free spins, or none.</summary>
-    public Node? TransitionFreeGO => Node.Root.Find(BookPath);
+    /// <summary>The symbol-choice book shown at the start of free spins (set by the scene), or none.</summary>
+    public Node? TransitionFreeGO { get; set; }
 
     /// <summary>
     /// Free spins begin after this base spin: the book turns its pages to the special symbol, the start popup over
@@ -22,7 +21,10 @@ public sealed partial class SubGameStateManager_Nerevin
         sequence.insert(1, State_FreeSpinTransition());
         sequence.insert(2, FreeSpinStartPopupState<PopFreeSpin_Nerevin>(PopupName, () =>
         {
-            TransitionFreeGO?.SetActive(false);
+            if (TransitionFreeGO.IsLive())
+            {
+                TransitionFreeGO!.SetActive(false);
+            }
             SlotManager_Nerevin.GetInstance?.PlayBgm();
         }));
         sequence.insert(3, Make(state =>
@@ -67,7 +69,7 @@ public sealed partial class SubGameStateManager_Nerevin
     {
         SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
         SlotSoundManager.Instance?.PlaySFX(EffectPopupFreespinsBookFlipping, false, 1f, false, 10f);
-        if (TransitionFreeGO is not { } book || book.GetComponent<SlotTransFX_Nerevin>() is not { } pages)
+        if (TransitionFreeGO is not { } book || !book.IsLive() || book.GetComponent<SlotTransFX_Nerevin>() is not { } pages)
         {
             state.setDone();
             return;

@@ -18,7 +18,7 @@ public sealed class NerevinBookTests
     private static SlotTransFX_Nerevin Book(NerevinRig rig, int special, TransFxPageData[] groups, int seed)
     {
         rig.Parse(Window, option: special < 0 ? "" : $"\"expanding_symbol\":{special}");
-        var book = rig.Manager.Node.Root.Find(SubGameStateManager_Nerevin.BookPath)!.GetComponent<SlotTransFX_Nerevin>()!;
+        var book = rig.States.TransitionFreeGO!.GetComponent<SlotTransFX_Nerevin>()!;
         book.TransFxPageDatas = groups;
         book.random = new Random(seed);
         return book;
