@@ -19,7 +19,8 @@ public sealed partial class SubGameStateManager_Nerevin
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
         sequence.insert(1, State_FreeSpinTransition());
-        sequence.insert(2, FreeSpinStartPopupState<PopFreeSpin_Nerevin>(PopupName, () =>
+        sequence.insert(2, new WaitSecondState(this, (SlotClientDataManager_Nerevin.GetInstance()?.ConfigData ?? new ConfigData_Nerevin()).DurationSymbolPopFreeSpinDelay));
+        sequence.insert(3, FreeSpinStartPopupState<PopFreeSpin_Nerevin>(PopupName, () =>
         {
             if (TransitionFreeGO.IsLive())
             {
@@ -27,7 +28,7 @@ public sealed partial class SubGameStateManager_Nerevin
             }
             SlotManager_Nerevin.GetInstance?.PlayBgm();
         }));
-        sequence.insert(3, Make(state =>
+        sequence.insert(4, Make(state =>
         {
             bgTransitionFx?.SetActive(true);
             SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
@@ -41,7 +42,7 @@ public sealed partial class SubGameStateManager_Nerevin
                 state.setDone();
             });
         }));
-        sequence.insert(3, SpinReadyState());
+        sequence.insert(4, SpinReadyState());
         return sequence;
     }
 
