@@ -25,6 +25,19 @@ public sealed class ReelMachine_Nerevin : ReelMachine_Base
 
     public const string ResultLinePath = "Frame/title/imgResultLine";
 
+    /// <summary>The special symbol this machine marks (-1: none).</summary>
+    public int ActiveExtandSymbol { get; private set; } = -1;
+
+    /// <summary>Marks <paramref name="id"/> as the special symbol on every reel (-1 for none: the base machine).</summary>
+    public void InitActiveExtandSymbol(int id)
+    {
+        ActiveExtandSymbol = id;
+        foreach (var reel in AllReels())
+        {
+            reel.InitActiveExtandSymbol(id);
+        }
+    }
+
     /// <summary>The multiple of the extra lines on the frame (the free-spin machine's), or none.</summary>
     public SlotFreeSpinResultLine_Nerevin? slotFreeSpinResultLine => Node.Find(ResultLinePath)?.GetComponent<SlotFreeSpinResultLine_Nerevin>();
 

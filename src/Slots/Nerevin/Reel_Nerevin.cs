@@ -50,9 +50,31 @@ public sealed class Reel_Nerevin : Reel_Base
         ArgumentNullException.ThrowIfNull(column);
         PlaceSymbols(column);
         SetDepthResult(true);
+        InitActiveExtandSymbol(Machine?.ActiveExtandSymbol ?? -1);
     }
 
     public bool GetIsResultExtandSymbol() => resultExtandSymbols.Count > 0;
+
+    /// <summary>The special symbol's marker on every symbol of the reel (none with -1).</summary>
+    public void InitActiveExtandSymbol(int id)
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Nerevin)?.ActiveSpecialExpandingSymbol(id);
+        }
+    }
+
+    /// <summary>Every symbol the reel brings in while it spins, and the result's, shows the marker of its machine's special symbol.</summary>
+    public override void CheckSpiningSymbolAction(Symbol symbol)
+    {
+        ArgumentNullException.ThrowIfNull(symbol);
+        if (symbol is Symbol_Nerevin nerevin)
+        {
+            nerevin.ActiveSpecialExpandingSymbol(Machine?.ActiveExtandSymbol ?? -1);
+        }
+    }
+
+    private ReelMachine_Nerevin? Machine => Node.GetComponentInParent<ReelMachine_Nerevin>(true);
 
     /// <summary>A symbol leaving the reel gives back its halves and its expansion mark.</summary>
     public override void ReleaseSymbolReset(Symbol symbol)
@@ -86,6 +108,7 @@ public sealed class Reel_Nerevin : Reel_Base
             column.Add(visible ? symbol : list_symbol[i].symbol_id);
         }
         PlaceSymbols(column);
+        InitActiveExtandSymbol(Machine?.ActiveExtandSymbol ?? -1);
         for (int row = 0; row < data.visibleRow; row++)
         {
             if (GetSymbol(row + top) is { } placed)

@@ -82,6 +82,30 @@ public sealed partial class SlotManager_Nerevin : SlotManager_Base
     /// </summary>
     public void InitReels()
     {
+        LayReels();
+        SetActiveExtandSymbols();
+    }
+
+    /// <summary>
+    /// The special symbol marked on the free-spin machine: the current result's, else the rules' stored spins' (a
+    /// round opened again); none on the base machine.
+    /// </summary>
+    public void SetActiveExtandSymbols()
+    {
+        int special = -1;
+        if (SlotRuleManager.Instance?.nextSlotSubGameKey == "free_basic")
+        {
+            special = Result?.ResultSpinInfo?.specialExpandingSymbol
+                ?? Rule?.RulePreviewSpinInfo?.specialExpandingSymbol
+                ?? Rule?.RulePrevResultSpinInfo?.specialExpandingSymbol
+                ?? -1;
+        }
+        ReelMachine_NerevinBase?.InitActiveExtandSymbol(-1);
+        ReelMachine_NerevinFree?.InitActiveExtandSymbol(special);
+    }
+
+    private void LayReels()
+    {
         foreach (var machine in new[] { reel_machine_base, reel_machine_freeSpin })
         {
             if (machine is null)

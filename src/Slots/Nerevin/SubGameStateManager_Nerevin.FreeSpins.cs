@@ -36,6 +36,7 @@ public sealed partial class SubGameStateManager_Nerevin
             SetFreeSpinModeFlags();
             State_ChangeToSameSymbolBase();
             SlotManager_Base.Instance?.ChangeFreeSpin();
+            SlotManager_Nerevin.GetInstance?.SetActiveExtandSymbols();
             After(TransitionSeconds, () =>
             {
                 bgTransitionFx?.SetActive(false);

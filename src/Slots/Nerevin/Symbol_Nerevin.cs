@@ -19,7 +19,30 @@ public sealed class Symbol_Nerevin : Symbol
     /// <summary>The halves' look, made at the first split.</summary>
     public Node? symbolHalf;
 
+    /// <summary>The special symbol's marker, made when first shown.</summary>
+    public Node? specialexpandingobj;
+
     public bool GetIsHalf() => isHalfSymbol;
+
+    /// <summary>In free spins the marker shows when <paramref name="id"/> is this symbol's; without one (-1) or outside free spins it hides.</summary>
+    public void ActiveSpecialExpandingSymbol(int id)
+    {
+        bool show = id >= 0 && id == symbol_id && SlotSpinStateManager.instance is { freespin_flag: true };
+        if (!show)
+        {
+            specialexpandingobj?.SetActive(false);
+            return;
+        }
+        specialexpandingobj ??= Ui.Node("Image_SpecialExpanding").Stretch(-6f, -6f, -6f, -6f).NoRaycast().Children(
+                Ui.Image("glow").Stretch().Color(NerevinArt.Gold.WithAlpha(0.28f)).NoRaycast(),
+                Ui.Image("top").Anchors(0f, 1f, 1f, 1f).Size(0f, 6f).Color(NerevinArt.Gold).NoRaycast(),
+                Ui.Image("bottom").Anchors(0f, 0f, 1f, 0f).Size(0f, 6f).Color(NerevinArt.Gold).NoRaycast(),
+                Ui.Image("left").Anchors(0f, 0f, 0f, 1f).Size(6f, 0f).Color(NerevinArt.Gold).NoRaycast(),
+                Ui.Image("right").Anchors(1f, 0f, 1f, 1f).Size(6f, 0f).Color(NerevinArt.Gold).NoRaycast())
+            .Build(Node);
+        specialexpandingobj.SetAsLastSibling();
+        specialexpandingobj.SetActive(true);
+    }
 
     /// <summary>The symbol splits into two halves.</summary>
     public void StartHalfSplit()
@@ -40,5 +63,6 @@ public sealed class Symbol_Nerevin : Symbol
         isHalfSymbol = false;
         isExtandSymbol = false;
         symbolHalf?.SetActive(false);
+        specialexpandingobj?.SetActive(false);
     }
 }

@@ -66,4 +66,23 @@ public sealed class NerevinRuleTests
         manager.ReelMachine_NerevinFree!.Node.GetComponentsInChildren(true, free);
         Assert.Equal([0, 6, 1, 2, 0], free[0].list_symbol.Select(symbol => symbol.symbol_id));
     }
+
+    [Fact]
+    public void A_round_opened_again_marks_its_special_symbol_on_the_free_spin_reels_alone()
+    {
+        using var rig = NerevinRig.Open(ResumeRules);
+        var free = rig.Manager.ReelMachine_NerevinFree!;
+
+        Assert.Equal(6, free.ActiveExtandSymbol);
+        Assert.Equal(-1, rig.Manager.ReelMachine_NerevinBase!.ActiveExtandSymbol);
+        foreach (var symbol in free.AllReels().SelectMany(reel => reel.list_symbol).Cast<Symbol_Nerevin>())
+        {
+            Assert.Equal(symbol.symbol_id == 6, symbol.specialexpandingobj is { ActiveSelf: true });
+        }
+        Assert.Contains(free.AllReels().SelectMany(reel => reel.list_symbol).Cast<Symbol_Nerevin>(), symbol => symbol.symbol_id == 6);
+
+        rig.Spin.freespin_flag = false;
+        free.InitActiveExtandSymbol(6);
+        Assert.DoesNotContain(free.AllReels().SelectMany(reel => reel.list_symbol).Cast<Symbol_Nerevin>(), symbol => symbol.specialexpandingobj is { ActiveSelf: true });
+    }
 }
