@@ -48,6 +48,8 @@ public sealed class NerevinTheme : SlotTheme
         return machine;
     }
 
+    protected override SlotPayLineManager BuildPayLines(Node machine) => SlotMachineSceneLayout.BuildPayLines<SlotPayLineManager_Nerevin>(machine);
+
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) =>
         SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol_Nerevin>(node, parts.MachineId, SymbolIds, parts.Data, true, PreCache);
 

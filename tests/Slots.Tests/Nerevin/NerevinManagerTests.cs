@@ -50,4 +50,20 @@ public sealed class NerevinManagerTests
         rig.Manager.listVoices.Add(EXTRA_CLIP.EffectSymbolFocus);
         Assert.Equal(drawn, rig.Manager.GetRandomVoiceSound(percent, new Random(3)));
     }
+
+    [Theory]
+    [InlineData(Book)]
+    [InlineData(3)]
+    public void A_line_win_draws_its_line_when_its_first_cell_holds_the_book_too(int first)
+    {
+        using var rig = Open();
+        rig.Parse([[0, first, 1], [2, 3, 4], [5, 3, 6], [7, 3, 8], [1, 0, 2]], Wins(Win(3, 4, 0, 200)), win: 200);
+        rig.Land();
+        var symbols = Enumerable.Range(0, 4).Select(reel => rig.ShownReels.GetSymbolTrim(reel, 1)!).ToList();
+
+        var lines = Assert.IsType<SlotPayLineManager_Nerevin>(SlotPayLineManager.Instance);
+        lines.DrawPayLine(0, symbols, 1f, true);
+
+        Assert.True(lines.dicPayLine.ContainsKey(0));
+    }
 }
