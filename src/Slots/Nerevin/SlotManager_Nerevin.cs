@@ -3,17 +3,20 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Nerevin;
 
 /// <summary>
-/// Nerevin's slot manager: its music, the tree of each spin by the current sub-game ("base" the base sequence,
+/// Nerevin's slot manager: its music, one reel-stop sound a frame (the highest ranked of those the reels reported),
+/// every reel of both machines laid at each rule parse, the tree of each spin by the current sub-game ("base" the base sequence,
 /// "free_basic" the free-spin sequence; any other key gives none, so the spin ends at once), the typed accessors
 /// of the theme's managers, and the counts of a free-spin round taken from a stored spin.
 /// </summary>
-public sealed partial class SlotManager_Nerevin : SlotManager_Base
+public sealed partial class SlotManager_Nerevin : SlotManager_StopSound
 {
     public const string BgmBase = "BgmBase";
     public const string BgmFreespins = "BgmFreespins";
     public const string EffectIntroBase = "EffectIntroBase";
 
     public static SlotManager_Nerevin? GetInstance => Instance as SlotManager_Nerevin;
+
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Nerevin.ar_reelStopSound;
 
     public SlotResultManager_Nerevin? Result => SlotResultManager.Instance as SlotResultManager_Nerevin;
 

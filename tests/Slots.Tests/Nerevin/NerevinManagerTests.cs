@@ -66,4 +66,24 @@ public sealed class NerevinManagerTests
 
         Assert.True(lines.dicPayLine.ContainsKey(0));
     }
+
+    [Fact]
+    public void Each_reel_names_the_books_waiting_sound_by_the_books_so_far_and_one_frame_plays_the_highest()
+    {
+        using var rig = Open();
+        rig.Parse([[Book, 0, 1], [2, 3, 4], [5, Book, 6], [7, 8, Book], [1, 0, 2]], scatters: Wins(Win(Book, 3, -1, 200)), win: 200);
+        var controllers = rig.ShownReels.reelControllList.Cast<ReelController_Nerevin>();
+
+        Assert.Equal(
+            ["EffectSymbolScatterWaiting1", "EffectReelStop", "EffectSymbolScatterWaiting2", "EffectSymbolScatterWaiting3", "EffectReelStop"],
+            controllers.Select(controller => controller.StopSoundName()));
+
+        rig.Manager.OnReelStopSound("EffectReelStop");
+        rig.Manager.OnReelStopSound("EffectSymbolScatterWaiting2");
+        rig.Host.Step(2);
+
+        var sounds = SlotSoundManager.Instance!;
+        Assert.True(sounds.GetSound("EffectSymbolScatterWaiting2")!.IsPlaying);
+        Assert.False(sounds.GetSound("EffectReelStop")!.IsPlaying);
+    }
 }
