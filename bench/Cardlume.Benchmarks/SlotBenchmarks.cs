@@ -11,7 +11,8 @@ namespace Cardlume.Benchmarks;
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
 /// 50-line machine with line jackpots, of the 5 x 5, 40-line machine whose features hold wild cells and power
-/// multipliers, of the 6 x 4 ways machine and of the 6 x 5 tumbling machines with every drop phase from the
+/// multipliers, of the 5 x 3, 10-line book machine (a paid spin, and a free spin whose special symbol expands), of
+/// the 6 x 4 ways machine and of the 6 x 5 tumbling machines with every drop phase from the
 /// cryptographic generator (goal under 5 us for lines, 20 us for ways and cascades), against drawing the reel stops
 /// alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
@@ -25,12 +26,16 @@ public class SlotBenchmarks
     public const string Featured = "Slot spin 5x5 40 lines, wild features";
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
+    public const string Expanding = "Slot spin 5x3 10 lines, book and expanding symbol";
     public const string Cascade = "Slot spin 6x5 cascade";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
     private MachineMath _jackpots = null!;
     private SpinOrder _jackpotsOrder = null!;
+    private MachineMath _expanding = null!;
+    private SpinOrder _expandingOrder = null!;
+    private MachineState _expandingRound = null!;
     private MachineMath _featured = null!;
     private SpinOrder _featuredOrder = null!;
     private SpinOrder _linesOrder = null!;
@@ -55,6 +60,16 @@ public class SlotBenchmarks
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
         _jackpots = Machine("kyrelle");
         _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
+        _expanding = Machine("nerevin");
+        _expandingOrder = new SpinOrder(_expanding.LineBets[0]);
+        _expandingRound = new MachineState
+        {
+            NextSubGame = "free_basic",
+            FreeSpinsLeft = 1_000_000,
+            FreeSpinsTotal = 1_000_000,
+            RoundLineBet = _expanding.LineBets[0],
+            FeatureState = new() { ["expandingSymbol"] = [[7]] },
+        };
         _featured = Machine("morvath");
         _featuredOrder = new SpinOrder(_featured.LineBets[0]);
         _halcyra = Machine("halcyra");
@@ -107,6 +122,19 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Jackpots)]
     public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Expanding)]
+    public int ExpandingStopsOnly() => DrawStops(_expanding);
+
+    [Benchmark]
+    [BenchmarkCategory(Expanding)]
+    public long ExpandingSpin() => SlotDealer.Spin(_expanding, MachineState.Fresh, _expandingOrder, CryptoSlotRandom.Shared).Win;
+
+    /// <summary>A free spin of a round whose special symbol expands (the extra lines' evaluation).</summary>
+    [Benchmark]
+    [BenchmarkCategory(Expanding)]
+    public long ExpandingFreeSpin() => SlotDealer.Spin(_expanding, _expandingRound, _expandingOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Cascade)]

@@ -8,6 +8,7 @@ using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Halcyra;
 using Cardlume.Slots.Ironmere;
 using Cardlume.Slots.Kyrelle;
+using Cardlume.Slots.Nerevin;
 using Cardlume.Slots.Orvanta;
 using Cardlume.Slots.Pazmire;
 using Cardlume.Slots.Quorline;
@@ -28,6 +29,7 @@ public static class SlotThemes
         new DunvaleTheme(),
         new EsparonTheme(),
         new KyrelleTheme(),
+        new NerevinTheme(),
         new OrvantaTheme(),
         new PazmireTheme(),
         new QuorlineTheme(),

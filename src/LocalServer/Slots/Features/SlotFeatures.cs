@@ -18,6 +18,8 @@ public static class SlotFeatures
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
         [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
+        [ScatterSubstitutesFeature.Name] = ScatterSubstitutesFeature.Create,
+        [ExpandingSymbolFeature.Name] = ExpandingSymbolFeature.Create,
         [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
         [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
         [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,

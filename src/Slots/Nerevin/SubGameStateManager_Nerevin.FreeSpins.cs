@@ -1,0 +1,119 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Nerevin;
+
+public sealed partial class SubGameStateManager_Nerevin
+{
+    public const string EffectPopupFreespinsBookFlipping = "EffectPopupFreespinsBookFlipping";
+
+    /// <summary>The symbol-choice book shown at the start of free spins (set by the scene), or none.</summary>
+    public Node? TransitionFreeGO { get; set; }
+
+    /// <summary>
+    /// Free spins begin after this base spin: the book turns its pages to the special symbol, the start popup over
+    /// it, then free-spin mode behind the transition.
+    /// </summary>
+    public State GetFreeSpinStartState()
+    {
+        var data = SlotClientDataManager.Get();
+        var sequence = new SequencialState();
+        sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
+        sequence.insert(1, State_FreeSpinTransition());
+        sequence.insert(2, new WaitSecondState(this, (SlotClientDataManager_Nerevin.GetInstance()?.ConfigData ?? new ConfigData_Nerevin()).DurationSymbolPopFreeSpinDelay));
+        sequence.insert(3, FreeSpinStartPopupState<PopFreeSpin_Nerevin>(PopupName, () =>
+        {
+            if (TransitionFreeGO.IsLive())
+            {
+                TransitionFreeGO!.SetActive(false);
+            }
+            SlotManager_Nerevin.GetInstance?.PlayBgm();
+        }));
+        sequence.insert(4, Make(state =>
+        {
+            bgTransitionFx?.SetActive(true);
+            SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
+            SlotPayLineManager.Instance?.ClearLines();
+            SetFreeSpinModeFlags();
+            State_ChangeToSameSymbolBase();
+            SlotManager_Base.Instance?.ChangeFreeSpin();
+            SlotManager_Nerevin.GetInstance?.SetActiveExtandSymbols();
+            After(TransitionSeconds, () =>
+            {
+                bgTransitionFx?.SetActive(false);
+                state.setDone();
+            });
+        }));
+        sequence.insert(4, SpinReadyState());
+        return sequence;
+    }
+
+    /// <summary>The free-spin reels take the window of the spin that awarded the round, so the switch shows the same reels.</summary>
+    public static void State_ChangeToSameSymbolBase()
+    {
+        if (SlotManager_Base.Instance?.reel_machine_freeSpin is not ReelMachine_Nerevin free || SlotResultManager_Nerevin.GetInstance() is not { } results)
+        {
+            return;
+        }
+        foreach (var reel in free.AllReels())
+        {
+            if (results.GetResultSymbolByReelIndex(reel.reel_index) is { } column && reel.IsLive())
+            {
+                reel.ChangeSymbolByBase([.. column]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The book opens and turns its pages; the state ends once the page of the special symbol has turned. A scene
+    /// without the book goes on at once.
+    /// </summary>
+    public State State_FreeSpinTransition() => Make(state =>
+    {
+        SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        SlotSoundManager.Instance?.PlaySFX(EffectPopupFreespinsBookFlipping, false, 1f, false, 10f);
+        if (TransitionFreeGO is not { } book || !book.IsLive() || book.GetComponent<SlotTransFX_Nerevin>() is not { } pages)
+        {
+            state.setDone();
+            return;
+        }
+        book.SetActive(false);
+        book.SetActive(true);
+        StartRoutine(WaitUntilComplete(pages, state));
+    });
+
+    private static System.Collections.IEnumerator WaitUntilComplete(SlotTransFX_Nerevin pages, State state)
+    {
+        while (!pages.IsComplete && pages.Node.IsLive() && pages.Node.ActiveInHierarchy)
+        {
+            yield return null;
+        }
+        state.setDone();
+    }
+
+    /// <summary>Free spins end after this free spin: the total popup, then the base game with the total counted into the credit.</summary>
+    public State GetBaseStartState()
+    {
+        var data = SlotClientDataManager.Get();
+        var sequence = new SequencialState();
+        sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
+        sequence.insert(1, Make(state =>
+        {
+            long total = ShowRoundTotal();
+            if (Popup() is not { } popup)
+            {
+                state.setDone();
+                return;
+            }
+            popup.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), state.setDone);
+        }));
+        var bigWin = Make(FreeSpinTotalBigWin);
+        bigWin.addOnEndCallback(static () =>
+        {
+            (SlotManager_Base.Instance?.reel_machine_freeSpin as ReelMachine_Nerevin)?.ExtandSymbolEnd();
+            SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight();
+        });
+        sequence.insert(2, bigWin);
+        sequence.insert(3, new WaitSecondState(this, data.freeSpinEndBasePlayDelayTime));
+        return sequence;
+    }
+}
