@@ -7,6 +7,7 @@ using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Halcyra;
 using Cardlume.Slots.Ironmere;
+using Cardlume.Slots.Jessamund;
 using Cardlume.Slots.Kyrelle;
 using Cardlume.Slots.Orvanta;
 using Cardlume.Slots.Pazmire;
@@ -34,6 +35,7 @@ public static class SlotThemes
         new MorvathTheme(),
         new HalcyraTheme(),
         new IronmereTheme(),
+        new JessamundTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>
