@@ -1,0 +1,117 @@
+using Cardlume.Net;
+using Cardlume.SlotEngine;
+using Cardlume.Slots.Jessamund;
+using static Cardlume.Slots.Tests.Halcyra.TumblingReplies;
+
+namespace Cardlume.Slots.Tests.Jessamund;
+
+/// <summary>
+/// Jessamund's spins on the rig, from the press to rest: the cascade played phase by phase with a new multiplier's
+/// reel lit, the base game's multipliers flown to the round-win box and multiplying the spin, and a round resumed in
+/// its free spins whose multipliers add to the running total multiplier that multiplies each win.
+/// </summary>
+public sealed class JessamundSpinTests : IDisposable
+{
+    // Eight 0s pay in the first phase; a x3 orb stands on reel 5 and stays.
+    public static readonly int[][] First = Reels(
+        [0, 1, 2, 3, 4, 10],
+        [0, 0, 6, 7, 8, 1],
+        [2, 3, 0, 0, 4, 5],
+        [6, 7, 8, 0, 0, 1],
+        [2, 3, 4, 5, 6, 0]);
+
+    // The survivors fallen down under new symbols; a x5 orb falls into reel 2.
+    public static readonly int[][] Second = Reels(
+        [7, 5, 10, 4, 1, 8],
+        [8, 1, 2, 6, 4, 10],
+        [2, 3, 6, 3, 8, 1],
+        [6, 7, 8, 7, 4, 5],
+        [2, 3, 4, 5, 6, 1]);
+
+    public static readonly int[][] FirstMultipliers = Values((5, 0, 3));
+
+    public static readonly int[][] SecondMultipliers = Values((2, 0, 5), (5, 1, 3));
+
+    private JessamundRig _rig = JessamundRig.Open();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_base_cascade_lights_the_reel_a_new_orb_falls_into_and_its_last_orbs_fly_to_the_box_and_multiply_the_spin()
+    {
+        long stake = _rig.Stake;
+        var effects = SlotMultiReelEffect_Jessamund.GetInstance()!;
+        _rig.SpinWith(Result([First, Second], [FirstMultipliers, SecondMultipliers], List(Win(0, 8, 500, 0)), win: 4000, totalBet: stake), 1_000_000 - stake + 4000);
+        Assert.True(_rig.Host.StepUntil(() => effects.list_base_effect[2].ActiveSelf, 60 * 20), "the new orb's reel was never lit");
+        Assert.False(effects.list_free_effect[2].ActiveSelf);
+        _rig.PlayToRest();
+
+        Assert.Equal(Second, _rig.Shown());
+        Assert.Equal(1, _rig.Reels.phase_index);
+        var box = _rig.Reels.round_box!;
+        Assert.Equal(8, box.total_multi);
+        Assert.Equal(4000, box.round_total_coin);
+        Assert.Equal("4,000", box.text_win_coin!.Content);
+        Assert.Equal(1_000_000 - stake + 4000, SlotManager_Base.Instance!.Credit);
+        Assert.Empty(_rig.Host.Errors);
+    }
+
+    [Fact]
+    public void A_base_spin_without_a_win_leaves_its_orbs_on_the_reels_and_the_box_empty()
+    {
+        long stake = _rig.Stake;
+        _rig.SpinWith(Result([Second], [SecondMultipliers], totalBet: stake), 1_000_000 - stake);
+        _rig.PlayToRest();
+
+        var box = _rig.Reels.round_box!;
+        Assert.Equal((0, 0L), (box.total_multi, box.round_total_coin));
+        Assert.Equal("5x", _rig.Reels.GetSymbol(2, 4)!.GetWildMultiText);
+        Assert.True(_rig.Reels.GetSymbol(2, 4)!.text_multi_front!.Node.ActiveSelf);
+        Assert.Empty(_rig.Host.Errors);
+    }
+
+    [Fact]
+    public void A_round_left_in_its_free_spins_resumes_with_its_total_and_each_orb_adds_to_the_running_multiplier_of_the_win()
+    {
+        _rig.Dispose();
+        _rig = JessamundRig.Open(FreeSpinRules(left: 5, total: 12));
+        var manager = _rig.Manager;
+        Assert.True(_rig.FreeReels.Node.ActiveSelf);
+        Assert.False(_rig.BaseReels.Node.ActiveSelf);
+        Assert.Same(manager.free_bottom_ui, SlotBottomUI.Instance);
+        Assert.Equal(SlotBottomUI_Jessamund.SHOW_DEPTH, manager.free_bottom_ui!.canvas!.SortingOrder);
+        Assert.Equal(SlotBottomUI_Jessamund.HIDE_DEPTH, manager.base_bottom_ui!.canvas!.SortingOrder);
+        var total = JessamundTotalMultiplier.instance!;
+        Assert.Equal("x12", total.text_total_multi!.Content);
+        Assert.Equal((5, 5), (_rig.Spin.freespin_left_count, _rig.Spin.freespin_total_count));
+        Assert.Equal(Second, _rig.Shown(_rig.FreeReels));
+
+        // The first free spin goes out by itself; its x3 orb makes the running total 15, which multiplies its win.
+        Assert.True(_rig.Host.StepUntil(() => _rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().Any(), 60 * 5), "the resumed round sent no spin");
+        long stake = _rig.Stake;
+        _rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(Cardlume.Client.Tests.SlotEngine.SlotReplies.Spin(
+            Result([First, Second], [FirstMultipliers, Values((2, 0, 0), (5, 1, 3))], List(Win(0, 8, 500, 0)), win: 7500, totalBet: stake,
+                subGame: "free_basic", next: "free_basic", left: 4, option: """{"CURRENT_BET_X":15}"""), 1_007_500));
+        Assert.True(_rig.Host.StepUntil(() => _rig.FreeReels.round_box!.round_total_coin == 7500, 60 * 30), "the win was never multiplied by the running total");
+        Assert.Equal(15, total.GetTotalMulti);
+        Assert.Equal("x15", total.text_total_multi!.Content);
+        Assert.Equal(0, _rig.FreeReels.round_box!.total_multi);
+        Assert.Empty(_rig.Host.Errors);
+    }
+
+    /// <summary>Rules of a round in its free spins, whose last result left <paramref name="left"/> spins and the running total <paramref name="total"/>.</summary>
+    public static string FreeSpinRules(int left, int total) =>
+        JessamundRig.Rules.Replace("\"nextSubGameKey\":\"base\"", "\"nextSubGameKey\":\"free_basic\"", StringComparison.Ordinal)
+            .Replace("\"prevResult\":null", "\"prevResult\":" + PreviousResult(left, total), StringComparison.Ordinal);
+
+    private static string PreviousResult(int left, int total)
+    {
+        string result = Result([Second], [SecondMultipliers], subGame: "free_basic", next: "free_basic", left: left,
+            option: "{\"CURRENT_BET_X\":" + total.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
+        using var document = System.Text.Json.JsonDocument.Parse(result);
+        return document.RootElement.GetProperty("spinResult").GetRawText();
+    }
+
+    /// <summary>A multiplier grid of zeros but where (reel, list position from the top, value) say.</summary>
+    public static int[][] Values(params (int Reel, int Row, int Value)[] cells) => Filled(0, cells);
+}
