@@ -96,15 +96,24 @@ public sealed class Symbol_Jessamund : TumblingSymbol
         skeleton_graphic?.Node.SetActive(true);
     }
 
-    /// <summary>The value: both labels ("12x"), the skin of its colour (the skeleton rebuilt), its front effect and colour back shown.</summary>
+    /// <summary>The value: both labels ("12x"), the skin of its colour, its front effect and colour back shown.</summary>
     public override void SetWildMulti(int multi)
     {
         wild_multi = multi;
         SetLabels(multi);
         if (skeleton_graphic is not null)
         {
-            skeleton_graphic.InitialSkinName = Consts_Jessamund.MultiplierSkin(multi);
-            skeleton_graphic.Initialize(true);
+            // The skin changes on the skeleton in place: rebuilding it would make a new animation state every time.
+            string skin = Consts_Jessamund.MultiplierSkin(multi);
+            skeleton_graphic.InitialSkinName = skin;
+            if (skeleton_graphic.Skeleton is { } skeleton)
+            {
+                skeleton.SetSkin(skin);
+            }
+            else
+            {
+                skeleton_graphic.Initialize(true);
+            }
         }
         obj_multi_fx?.SetActive(true);
         int index = Consts_Jessamund.MultiplierFxIndex(multi);
@@ -139,6 +148,18 @@ public sealed class Symbol_Jessamund : TumblingSymbol
 
     /// <summary>The <see cref="WILD_COLOR"/> of the value.</summary>
     public int WildColorIndex() => Consts_Jessamund.MultiplierFxIndex(wild_multi);
+
+    /// <summary>
+    /// A multiplier whose hit animation completes holds its still pose, its skeleton shown: the pose it rests in
+    /// until the reel gives it back, so that going back to the pool plays nothing new.
+    /// </summary>
+    public override void OnCompleteAnimation(TrackEntry? trackEntry)
+    {
+        if (symbol_id == Consts_Jessamund.SYMBOL_MULTIPLIER && trackEntry is not null && trackEntry.Animation.Name != Consts_Common.MOTION_STOP)
+        {
+            SetAnimation(Consts_Common.MOTION_STOP, false);
+        }
+    }
 
     /// <summary>A multiplier's labels shown again.</summary>
     public override void RefreshMultiplier()
