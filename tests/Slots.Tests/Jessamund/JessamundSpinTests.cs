@@ -99,14 +99,44 @@ public sealed class JessamundSpinTests : IDisposable
         Assert.Empty(_rig.Host.Errors);
     }
 
-    /// <summary>Rules of a round in its free spins, whose last result left <paramref name="left"/> spins and the running total <paramref name="total"/>.</summary>
-    public static string FreeSpinRules(int left, int total) =>
-        JessamundRig.Rules.Replace("\"nextSubGameKey\":\"base\"", "\"nextSubGameKey\":\"free_basic\"", StringComparison.Ordinal)
-            .Replace("\"prevResult\":null", "\"prevResult\":" + PreviousResult(left, total), StringComparison.Ordinal);
-
-    private static string PreviousResult(int left, int total)
+    [Fact]
+    public void A_phase_whose_hide_time_is_set_after_its_return_time_still_hides_and_lists_its_wins_before_they_go()
     {
-        string result = Result([Second], [SecondMultipliers], subGame: "free_basic", next: "free_basic", left: left,
+        var data = SlotClientDataManager_Jessamund.GetData()!;
+        data.symbol_win_hide_time = 2f;
+        data.symbol_win_return_time = 0.5f;
+        long stake = _rig.Stake;
+        _rig.SpinWith(Result([First, Second], [FirstMultipliers, SecondMultipliers], List(Win(0, 8, 500, 0)), win: 4000, totalBet: stake), 1_000_000 - stake + 4000);
+        Assert.True(_rig.Host.StepUntil(() => _rig.Reels.phase_index == 1, 60 * 20), "the phase never advanced");
+        Assert.Equal(500, _rig.Reels.round_box!.round_total_coin);
+        Assert.Contains(SlotWinMarkManager_Jessamund.instance!.list_win_mark, mark => mark.is_play);
+        _rig.PlayToRest();
+        Assert.Equal(Second, _rig.Shown());
+        Assert.Empty(_rig.Host.Errors);
+    }
+
+    [Theory]
+    [InlineData(0, 8, 0, 8, "")]
+    [InlineData(5, 0, 12, 5, "x12")]
+    [InlineData(3, 5, 4, 3, "x4")]
+    public void A_resumed_round_counts_its_spins_left_or_those_just_won_and_shows_a_total_only_from_1(int left, int added, int total, int counted, string shown)
+    {
+        _rig.Dispose();
+        _rig = JessamundRig.Open(FreeSpinRules(left, total, added));
+        Assert.Equal((counted, counted), (_rig.Spin.freespin_left_count, _rig.Spin.freespin_total_count));
+        Assert.True(_rig.Spin.freespin_flag);
+        Assert.Equal(shown, JessamundTotalMultiplier.instance!.text_total_multi!.Content);
+        Assert.Equal(total, JessamundTotalMultiplier.instance.GetTotalMulti);
+    }
+
+    /// <summary>Rules of a round in its free spins, whose last result left <paramref name="left"/> spins and the running total <paramref name="total"/>.</summary>
+    public static string FreeSpinRules(int left, int total, int added = 0) =>
+        JessamundRig.Rules.Replace("\"nextSubGameKey\":\"base\"", "\"nextSubGameKey\":\"free_basic\"", StringComparison.Ordinal)
+            .Replace("\"prevResult\":null", "\"prevResult\":" + PreviousResult(left, total, added), StringComparison.Ordinal);
+
+    private static string PreviousResult(int left, int total, int added)
+    {
+        string result = Result([Second], [SecondMultipliers], subGame: "free_basic", next: "free_basic", left: left, addFreeSpins: added,
             option: "{\"CURRENT_BET_X\":" + total.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}");
         using var document = System.Text.Json.JsonDocument.Parse(result);
         return document.RootElement.GetProperty("spinResult").GetRawText();
