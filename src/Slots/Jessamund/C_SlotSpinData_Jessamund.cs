@@ -46,11 +46,11 @@ public sealed class C_SlotSpinData_Jessamund : TumblingSpinData
 
     protected override void Finish() => SetMultiReelEffect();
 
-    /// <summary>For every phase and reel: more multiplier symbols than the reel held in the phase before (none before phase 0).</summary>
+    /// <summary>For every phase and reel of the copied windows: more multiplier symbols than the reel held in the phase before (none before phase 0).</summary>
     public void SetMultiReelEffect()
     {
         list_multi_effect.Clear();
-        if (data?.cwindow is not { } phases)
+        if (cWindowModify is not { } phases)
         {
             return;
         }
@@ -58,9 +58,9 @@ public sealed class C_SlotSpinData_Jessamund : TumblingSpinData
         {
             var flags = new List<bool>();
             var phase = phases[p];
-            for (int r = 0; r < (phase?.Count ?? 0); r++)
+            for (int r = 0; r < phase.Count; r++)
             {
-                flags.Add(Count(phase![r]) > GetPreMultiCount(p, r));
+                flags.Add(Count(phase[r]) > GetPreMultiCount(p, r));
             }
             list_multi_effect.Add(flags);
         }
@@ -69,11 +69,11 @@ public sealed class C_SlotSpinData_Jessamund : TumblingSpinData
     /// <summary>The multiplier symbols of the reel in the phase before <paramref name="phase"/>; 0 for phase 0.</summary>
     public int GetPreMultiCount(int phase, int reel)
     {
-        if (phase <= 0 || data?.cwindow is not { } phases || phase - 1 >= phases.Count || phases[phase - 1] is not { } before || reel >= before.Count)
+        if (phase <= 0 || cWindowModify is not { } phases || phase - 1 >= phases.Count || reel >= phases[phase - 1].Count)
         {
             return 0;
         }
-        return Count(before[reel]);
+        return Count(phases[phase - 1][reel]);
     }
 
     private static int Count(List<int>? column)
