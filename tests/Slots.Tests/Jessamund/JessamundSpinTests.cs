@@ -115,6 +115,32 @@ public sealed class JessamundSpinTests : IDisposable
         Assert.Empty(_rig.Host.Errors);
     }
 
+    [Fact]
+    public void The_dragon_of_the_coming_sub_game_idles_and_comes_back_to_its_idle_after_it_arrives_or_rouses()
+    {
+        Assert.Equal(Consts_Jessamund.BG_DRAGON_ANI_IDLE, Dragon(_rig.BaseReels));
+        Assert.Equal(Consts_Jessamund.BG_DRAGON_ANI_STOP, Dragon(_rig.FreeReels));
+
+        _rig.BaseReels.SetBgSkeletonAni(Consts_Jessamund.BG_DRAGON_ANI_ARRIVED, false);
+        Assert.Equal(Consts_Jessamund.BG_DRAGON_ANI_ARRIVED, Dragon(_rig.BaseReels));
+        _rig.Host.StepSeconds(1.5);
+        Assert.Equal(Consts_Jessamund.BG_DRAGON_ANI_IDLE, Dragon(_rig.BaseReels));
+
+        // A phase that drops a new orb rouses it; it idles again once the rousing has played.
+        long stake = _rig.Stake;
+        _rig.SpinWith(Result([First, Second], [FirstMultipliers, SecondMultipliers], List(Win(0, 8, 500, 0)), win: 4000, totalBet: stake), 1_000_000 - stake + 4000);
+        Assert.True(_rig.Host.StepUntil(() => Dragon(_rig.BaseReels) == Consts_Jessamund.BG_DRAGON_ANI_IDLE02, 60 * 20), "the dragon never roused");
+        _rig.PlayToRest();
+        Assert.Equal(Consts_Jessamund.BG_DRAGON_ANI_IDLE, Dragon(_rig.BaseReels));
+
+        _rig.Dispose();
+        _rig = JessamundRig.Open(FreeSpinRules(5, 12));
+        Assert.Equal(Consts_Jessamund.BG_DRAGON_ANI_STOP, Dragon(_rig.BaseReels));
+        Assert.Equal(Consts_Jessamund.BG_DRAGON_ANI_IDLE, Dragon(_rig.FreeReels));
+    }
+
+    private static string Dragon(ReelMachine_Jessamund machine) => machine.skeleton_dragon!.AnimationState!.GetCurrent(0)!.Animation.Name;
+
     [Theory]
     [InlineData(0, 8, 0, 8, "")]
     [InlineData(5, 0, 12, 5, "x12")]
