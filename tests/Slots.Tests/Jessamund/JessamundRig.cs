@@ -54,9 +54,18 @@ public sealed class JessamundRig : SlotThemeRig
     }
 
     /// <summary>Steps until the machine rests (at most a minute of game time).</summary>
-    public void PlayToRest() =>
-        Assert.True(Host.StepUntil(() => SlotManager_Base.Instance is { end_state: true, cur_state: null, ManagerState: SlotManagerState.Waiting }
-            && Spin.current_state == SpinState.SPIN, 60 * 60), "the spin never rested");
+    /// <exception cref="InvalidOperationException">The machine did not rest within the minute.</exception>
+    public void PlayToRest()
+    {
+        if (!Host.StepUntil(() => AtRest, 60 * 60))
+        {
+            throw new InvalidOperationException("The spin never rested.");
+        }
+    }
+
+    /// <summary>The machine waits for a press, no spin running.</summary>
+    public bool AtRest => SlotManager_Base.Instance is { end_state: true, cur_state: null, ManagerState: SlotManagerState.Waiting }
+        && Spin.current_state == SpinState.SPIN;
 
     /// <summary>The ids the reels show, as the window lists them: reel by reel from the top.</summary>
     public int[][] Shown(ReelMachine_Jessamund? machine = null)
