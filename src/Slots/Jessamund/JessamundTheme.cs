@@ -64,11 +64,12 @@ public sealed class JessamundTheme : SlotTheme
     protected override void BuildBottomBar(SlotSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
-        SlotHudLayout.BuildBottomBar<SlotBottomUI_Jessamund>(parts.Hud);
+        var main = SlotHudLayout.BuildBottomBar<SlotBottomUI_Jessamund>(parts.Hud);
         var free = SlotHudLayout.BuildBottomBar<SlotBottomUI_Jessamund>(parts.Hud);
         free.isFreeBar = true;
         free.Node.Name = "SlotBottomUI_FreeSpin";
         free.Hide();
+        main.Show();
     }
 
     protected override void BuildHudFront(SlotSceneParts parts) => JessamundPopupLayout.TransitionLayer().Build(parts.Hud);
