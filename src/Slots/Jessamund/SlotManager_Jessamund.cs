@@ -6,7 +6,8 @@ namespace Cardlume.Slots.Jessamund;
 /// Jessamund's slot manager: the network retry followed, the music and sequence by sub-game, its own spin request
 /// and the skip noted (<see cref="TumblingSlotManager"/>), its two bottom bars (the base game's and the free
 /// spins'), and its own reading of the rules when the machine opens: the reel set and the dragons of the coming
-/// sub-game, and a round left in its free spins resumed with its bar, its counts and its total multiplier.
+/// sub-game, and a round left in its free spins resumed with its bar, its counts and its total multiplier; and a
+/// developer check that flies every cell's label to the round-win box.
 /// </summary>
 public sealed class SlotManager_Jessamund : TumblingSlotManager
 {
@@ -113,6 +114,43 @@ public sealed class SlotManager_Jessamund : TumblingSlotManager
             spin.TotalFreeSpinCount = count;
         }
         StartRoutine(SlotCommonCallback.SetTimeout(_resume, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
+    }
+
+    /// <summary>A developer check of the flight: every cell's label flies in turn from its symbol to the round-win box.</summary>
+    public void WildMultiTest() => MultiplierCheckState().onStart();
+
+    /// <summary>One flight per cell, reel by reel, rows 0 to 4 within a reel.</summary>
+    public SequencialState MultiplierCheckState()
+    {
+        var sequence = new SequencialState();
+        for (int col = 0; col < Consts_Jessamund.MAX_COLUM; col++)
+        {
+            for (int row = 0; row < Consts_Jessamund.MAX_ROW; row++)
+            {
+                sequence.insert(col * Consts_Jessamund.MAX_ROW + row, MultiplierActionState(new Cell(col, row)));
+            }
+        }
+        return sequence;
+    }
+
+    /// <summary>The cell's symbol hides its labels and their text flies to the box's coin position at speed 15; nothing without a symbol.</summary>
+    public State MultiplierActionState(Cell cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            var machine = GetReelMachine as ReelMachine_Jessamund;
+            if (machine?.GetSymbol(cell.col, cell.row) is not { } symbol || SlotMultiplierManager_Jessamund.instance?.multiplier is not { } label)
+            {
+                state.setDone();
+                return;
+            }
+            symbol.VisibleWildMultiText(false);
+            label.Init(symbol.Node.Position, machine.round_box?.GetWinCoinPos ?? symbol.Node.Position, TumblingReelMachine.FlightSpeed, symbol.GetWildMultiText);
+            label.PlayWildMultiEffect(state.setDone);
+        });
+        return state;
     }
 
     private void FindBars()

@@ -129,6 +129,21 @@ public sealed class JessamundSpinTests : IDisposable
 
     private static string Dragon(ReelMachine_Jessamund machine) => machine.skeleton_dragon!.AnimationState!.GetCurrent(0)!.Animation.Name;
 
+    [Fact]
+    public void The_developer_flight_check_flies_every_cells_label_in_turn_and_adds_nothing()
+    {
+        long stake = _rig.Stake;
+        _rig.SpinWith(Result([Second], [SecondMultipliers], totalBet: stake), 1_000_000 - stake);
+        _rig.PlayToRest();
+        var flights = SlotMultiplierManager_Jessamund.instance!.multiplier!;
+        var test = _rig.Manager.MultiplierCheckState();
+        test.onStart();
+        Assert.True(flights.Node.ActiveSelf);
+        Assert.True(_rig.Host.StepUntil(test.isDone, 60 * 60), "the check never ended");
+        Assert.False(_rig.Reels.GetSymbol(2, 4)!.text_multi_front!.Node.ActiveSelf);
+        Assert.Equal((0, 0L), (_rig.Reels.round_box!.total_multi, _rig.Reels.round_box.round_total_coin));
+    }
+
     [Theory]
     [InlineData(0, 8, 0, 8, "")]
     [InlineData(5, 0, 12, 5, "x12")]
