@@ -7,6 +7,7 @@ using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Halcyra;
 using Cardlume.Slots.Ironmere;
+using Cardlume.Slots.Jessamund;
 using Cardlume.Slots.Kyrelle;
 using Cardlume.Slots.Nerevin;
 using Cardlume.Slots.Orvanta;
@@ -36,6 +37,7 @@ public static class SlotThemes
         new MorvathTheme(),
         new HalcyraTheme(),
         new IronmereTheme(),
+        new JessamundTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

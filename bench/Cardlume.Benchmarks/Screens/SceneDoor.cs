@@ -38,6 +38,7 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
         Slot("kyrelle"),
         Slot("morvath"),
         Slot("halcyra"),
+        Slot("jessamund"),
         Table("poker7", Consts.SCENE_INGAME_POKER, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "POKER7_01", -1, "")),
         Table("baduki", Consts.SCENE_INGAME_BADUKI, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "BADUKI_01", -1, "")),
         Table("holdem", Consts.SCENE_INGAME_HOLDEM, static () => HoldemGameManager.GetInstance()?.SendHoldemRoomCreateAndFastIngame(

@@ -135,7 +135,7 @@ public abstract partial class SlotManager_Base
     /// state at rest; when a free-spin round is still open on the server, it resumes after the client data's
     /// first-play delay with the counts of the previous result.
     /// </summary>
-    public void CheckFreeSpinMode()
+    public virtual void CheckFreeSpinMode()
     {
         var spin = SlotSpinStateManager.instance;
         var rules = SlotRuleManager.Instance;

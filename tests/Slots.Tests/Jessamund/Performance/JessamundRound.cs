@@ -1,0 +1,120 @@
+using Cardlume.Client.Tests.SlotEngine;
+using Cardlume.Net;
+using Cardlume.SlotEngine;
+using Cardlume.Slots.Jessamund;
+using static Cardlume.Slots.Tests.Halcyra.TumblingReplies;
+
+namespace Cardlume.Slots.Tests.Jessamund;
+
+/// <summary>
+/// A whole free-spin round of Jessamund, headless, its requests answered in process: a base spin whose four eyes win
+/// three free spins, a free spin whose cascade brings a new orb and whose orbs fly to the total multiplier and onto
+/// the box, one without a win, and the last with orbs again; the start and end popups pressed as a player would; then
+/// rest. Each spin is answered <see cref="WaitFrames"/> frames after its request. Shared by the round test and the
+/// benchmark.
+/// </summary>
+public sealed class JessamundRound
+{
+    public const int WaitFrames = 30;
+
+    /// <summary>Frames of a whole round and a few seconds at rest after it.</summary>
+    public const int RoundFrames = 60 * 75;
+
+    // Four eyes and nothing that reaches eight.
+    private static readonly int[][] FourEyes = Reels(
+        [9, 4, 8, 3, 8, 3],
+        [0, 5, 0, 4, 0, 4],
+        [1, 9, 1, 5, 1, 5],
+        [2, 6, 9, 6, 2, 6],
+        [3, 7, 2, 7, 9, 7]);
+
+    private readonly JessamundRig _rig;
+    private readonly ToC_SLOTMACHINE_SPIN[] _replies;
+    private int _next;
+    private int _pendingFrames;
+
+    private JessamundRound(JessamundRig rig)
+    {
+        _rig = rig;
+        long stake = rig.Stake;
+        var first = JessamundWindows.First;
+        var second = JessamundWindows.Second;
+        var values = new[] { JessamundWindows.FirstMultipliers, JessamundWindows.SecondMultipliers };
+        string line = List(Win(0, 8, 500, 0));
+        _replies =
+        [
+            Reply(Result([FourEyes], scatters: List(Win(9, 4, 600, 0)), win: 600, totalBet: stake, next: "free_basic", addFreeSpins: 3)),
+            Reply(Result([first, second], values, line, win: 4000, totalBet: stake, subGame: "free_basic", next: "free_basic", left: 2, option: Total(8))),
+            Reply(Result([second], [values[1]], totalBet: stake, subGame: "free_basic", next: "free_basic", left: 1, option: Total(8))),
+            Reply(Result([first, second], values, line, win: 8000, totalBet: stake, subGame: "free_basic", next: "base", left: 0, option: Total(16))),
+        ];
+    }
+
+    public JessamundRig Rig => _rig;
+
+    /// <summary>Spins answered so far.</summary>
+    public int Answered => _next;
+
+    /// <summary>The round is over and the machine waits for a press in the base game.</summary>
+    public bool AtRest => _next == _replies.Length && _rig.AtRest && SlotSpinStateManager.instance is { freespin_flag: false };
+
+    /// <summary>Opens the machine, its rules parsed.</summary>
+    public static JessamundRound Open()
+    {
+        var round = new JessamundRound(JessamundRig.Open());
+        round._rig.Host.StepSeconds(1);
+        return round;
+    }
+
+    /// <summary>Presses the spin button of the base game; every round lays the same strips.</summary>
+    public void Press()
+    {
+        TumblingReel.random = new Random(4);
+        Symbol_Jessamund.random = new Random(5);
+        TumblingMultiplier.random = new Random(6);
+        _next = 0;
+        _pendingFrames = 0;
+        SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
+    }
+
+    /// <summary>One frame of the round: the reply of a request waiting long enough, the popups pressed.</summary>
+    public void Step()
+    {
+        var server = _rig.Server;
+        bool waiting = server.Requests.Any(request => request.data is ToS_SLOTMACHINE_SPIN && request.OnComplete is not null);
+        if (waiting && ++_pendingFrames >= WaitFrames && _next < _replies.Length)
+        {
+            _pendingFrames = 0;
+            server.Answer<ToS_SLOTMACHINE_SPIN>(_replies[_next++]);
+        }
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Jessamund>(SubGameStateManager_Jessamund.PopupName) is { Node.ActiveSelf: true } popup)
+        {
+            if (popup.isStartMode && popup.startModeTime > 0.5f)
+            {
+                popup.btnStart!.OnClick.Invoke();
+            }
+            else if (popup.is_end_mode && popup.end_mode_time > 2.5f)
+            {
+                popup.btnConfirm!.OnClick.Invoke();
+            }
+        }
+        _rig.Host.Step();
+    }
+
+    /// <summary>A whole round from the press: <see cref="RoundFrames"/> frames.</summary>
+    public void Run()
+    {
+        Press();
+        for (int i = 0; i < RoundFrames; i++)
+        {
+            Step();
+        }
+    }
+
+    /// <summary>Forgets the requests answered so far (they are kept only for tests that read them).</summary>
+    public void ForgetRequests() => _rig.Server.Requests.RemoveAll(request => request.OnComplete is null);
+
+    private static string Total(int total) => "{\"CURRENT_BET_X\":" + total.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}";
+
+    private static ToC_SLOTMACHINE_SPIN Reply(string result) => SlotReplies.Spin(result, 1_000_000);
+}
