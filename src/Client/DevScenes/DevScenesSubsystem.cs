@@ -1,0 +1,21 @@
+namespace Cardlume.DevScenes;
+
+/// <summary>
+/// The developer scenes' registration: the scenes themselves (each an empty "developer mode is off" canvas outside
+/// developer mode), the auto-play overlay's template, the start screen's launcher and the card tables' auto-play
+/// trigger, both added only in developer mode.
+/// </summary>
+public sealed class DevScenesSubsystem : IClientSubsystem
+{
+    public string Name => "DevScenes";
+
+    public void Register(ClientRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Template(AIPlay.TemplatePath, AIPlayLayout.Build);
+        registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
+        registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
+        Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
+        Scenes.SceneLoaded += ButtonAI.OnSceneLoaded;
+    }
+}
