@@ -4,7 +4,7 @@ namespace Cardlume.DevScenes;
 
 /// <summary>
 /// The Baduki overlay: it passes every exchange, takes the fourth button of the betting bar when that one is lit (the
-/// call or check button otherwise) and presses start; at most one press a second, and one betting press a turn.
+/// call or check button otherwise) and presses start; at most one press a second, one betting press a turn and one start press each time it shows.
 /// </summary>
 public sealed class AIBaduki : AIPlay
 {
@@ -19,6 +19,9 @@ public sealed class AIBaduki : AIPlay
 
     /// <summary>A betting button was pressed and the table has not yet put it out.</summary>
     public bool pressedThisTurn;
+
+    /// <summary>The start button was pressed and the table has not yet hidden it.</summary>
+    public bool pressedStart;
 
     protected override void FindTableParts()
     {
@@ -52,9 +55,13 @@ public sealed class AIBaduki : AIPlay
             pressedThisTurn = true;
             clickTime = 0f;
         }
-        if (clickTime > PressDelay && _btnStart is { } start && start.IsLive() && start.Node.ActiveInHierarchy)
+        if (_btnStart is not { } start || !start.IsLive() || !start.Node.ActiveInHierarchy)
         {
-            Press(start.Node);
+            pressedStart = false;
+        }
+        else if (!pressedStart && clickTime > PressDelay && Press(start.Node))
+        {
+            pressedStart = true;
             clickTime = 0f;
         }
         clickTime += Time.DeltaTime;

@@ -4,8 +4,9 @@ namespace Cardlume.DevScenes;
 
 /// <summary>
 /// What the seven-card poker and Hold'em overlays share: the nine buttons of the betting bar with their lit markers
-/// and the table's start button. A betting button is pressed once per turn: after a press the overlay waits for the
-/// table to put its markers out before it presses again.
+/// and the table's start button. A betting button is pressed once per turn and the start button once each time it
+/// shows: after a press the overlay waits for the table to put the markers out (or hide the button) before it
+/// presses again.
 /// </summary>
 public abstract class AIBettingPlay : AIPlay
 {
@@ -17,6 +18,9 @@ public abstract class AIBettingPlay : AIPlay
 
     /// <summary>A betting button was pressed and the table has not yet put its lit markers out.</summary>
     public bool pressedThisTurn;
+
+    /// <summary>The start button was pressed and the table has not yet hidden it.</summary>
+    public bool pressedStart;
 
     private readonly List<int> _lit = new(Buttons);
 
@@ -73,9 +77,13 @@ public abstract class AIBettingPlay : AIPlay
                 clickTime = 0f;
             }
         }
-        if (_btnStart is { } start && start.IsLive() && start.Node.ActiveInHierarchy && clickTime > PressDelay)
+        if (_btnStart is not { } start || !start.IsLive() || !start.Node.ActiveInHierarchy)
         {
-            Press(start.Node);
+            pressedStart = false;
+        }
+        else if (!pressedStart && clickTime > PressDelay && Press(start.Node))
+        {
+            pressedStart = true;
             clickTime = 0f;
         }
         AfterBetting();
