@@ -19,7 +19,7 @@ public abstract class ReplayBase64Player : Component
     /// <summary>The status line: the case playing, its end, or why it was refused.</summary>
     public Text? lbl_status;
 
-    /// <summary>The case activation plays; scene data.</summary>
+    /// <summary>The case activation plays (none when empty); scene data.</summary>
     public string caseName = "";
 
     /// <summary>Entries dispatched by the current run.</summary>
@@ -111,6 +111,10 @@ public abstract class ReplayBase64Player : Component
 
     protected override void OnShow()
     {
+        if (caseName.Length == 0)
+        {
+            return;
+        }
         if (Find(caseName) is { } replay)
         {
             Play(replay);
