@@ -12,7 +12,7 @@ public static class DevSceneCatalog
 {
     public static IReadOnlyList<DevSceneGroup> Groups { get; } =
     [
-        new("Server harness", ["TestServer", "TestServer2"]),
+        new("Server harness", [TestServer.SceneName, TestServer2.SceneName]),
         new("Packet replay", [TestReplayBase64_poker.SceneName, TestReplayBase64_baduki.SceneName]),
         new("Hand state", ["TestHandState", "TestHandState2", "TestHandStateBigCard"]),
         new("Cards, chips, hands", ["TestCard", "TestChip", "TestHand", "TestBigCard", "TestEmoti"]),

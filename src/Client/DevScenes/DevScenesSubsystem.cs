@@ -13,6 +13,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         registry.Template(AIPlay.TemplatePath, AIPlayLayout.Build);
+        registry.Scene(TestServer.SceneName, DevSceneMode.DevOnly(HarnessSceneLayout.Panel));
+        registry.Scene(TestServer2.SceneName, DevSceneMode.DevOnly(HarnessSceneLayout.Small));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
         Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
