@@ -15,6 +15,9 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Template(AIPlay.TemplatePath, AIPlayLayout.Build);
         registry.Scene(TestServer.SceneName, DevSceneMode.DevOnly(HarnessSceneLayout.Panel));
         registry.Scene(TestServer2.SceneName, DevSceneMode.DevOnly(HarnessSceneLayout.Small));
+        registry.Scene(TestHandState.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.One));
+        registry.Scene(TestHandState2.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.Table));
+        registry.Scene(TestHandStateBigCard.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.BigCard));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
         Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
