@@ -25,7 +25,7 @@ public static class DevSceneCatalog
             "TestAdmobUtil", "TestAdvertising", "TestAgeverification", "TestAttend", "TestHttpListener", "TestInAppUtil",
             "TestLocalNotification", "TestLogin_GooglePlay", "TestLogin_GoogleSignIn",
         ]),
-        new("Web view and bridge", ["TestWebView", "TestWebViewPC", "TestWebViewSlotmachine", "TestBrowserBridge"]),
+        new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
         new("Core components",
             ["CanvasTest", "CanvasItemTest", "TestActionQueue", "TestBundleManager", "TestSkeleton", "TestSoundManager", "TestViewImageFont"]),
         new("Canned-reply popups",

@@ -18,6 +18,10 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestHandState.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.One));
         registry.Scene(TestHandState2.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.Table));
         registry.Scene(TestHandStateBigCard.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.BigCard));
+        registry.Scene(TestWebView.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.WebView));
+        registry.Scene(TestWebViewPC.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.WebViewPC));
+        registry.Scene(TestWebViewSlotmachine.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.Slotmachine));
+        registry.Scene(TestBrowserBridge.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.Bridge));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
         Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
