@@ -18,7 +18,7 @@ public static class DevSceneCatalog
         new("Cards, chips, hands", ["TestCard", "TestChip", "TestHand", "TestBigCard", "TestEmoti"]),
         new("Play area", ["TestPlayarea", "TestPlayareaBottom", "TestPlayareaFriend", "TestPlayareaInfo", "TestPlayareaMade"]),
         new("In-game and Baduki", ["TestInGame7Poker", "TestInGameETC", "TestInGameKick", "TestBadukiUI", "TestGameSceneManager"]),
-        new("Lobby, jackpot, inventory", ["TestLobby", "TestJackpot", "TestInventory"]),
+        new("Lobby, jackpot, inventory", ["TestLobby", TestJackpot.SceneName, TestInventory.SceneName]),
         new("Shop and safebox", ["TestShop", "TestSafebox", "TestSetting"]),
         new("Platform services",
         [

@@ -22,6 +22,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestWebViewPC.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.WebViewPC));
         registry.Scene(TestWebViewSlotmachine.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.Slotmachine));
         registry.Scene(TestBrowserBridge.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.Bridge));
+        registry.Scene(TestJackpot.SceneName, DevSceneMode.DevOnly(LobbySceneLayout.Jackpot));
+        registry.Scene(TestInventory.SceneName, DevSceneMode.DevOnly(LobbySceneLayout.Inventory));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
         Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
