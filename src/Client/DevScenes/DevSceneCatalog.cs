@@ -30,7 +30,7 @@ public static class DevSceneCatalog
             ["CanvasTest", "CanvasItemTest", "TestActionQueue", "TestBundleManager", "TestSkeleton", "TestSoundManager", "TestViewImageFont"]),
         new("Canned-reply popups",
         [
-            "TestPopAdSpins", "TestPopAttend", "TestPopFacebook", "TestPopPlayerComparison", "TestPopProfile",
+            TestPopAdSpins.SceneName, "TestPopAttend", "TestPopFacebook", "TestPopPlayerComparison", "TestPopProfile",
             "TestPopRankingWinner", "TestPopRewardEvent", "TestPopShopEvent", "TestPopShopHealing", "TestPopTimeBonus",
         ]),
         new("Casino widgets, missions, sign-in",

@@ -27,8 +27,11 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Card));
         registry.Scene(TestHand.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Hand));
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
+        registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
+        WebServerManager.NamedScreens.IsTest = static () => TestManager.isTest;
+        Scenes.SceneUnloaded += TestManager.OnSceneUnloaded;
         Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
         Scenes.SceneLoaded += ButtonAI.OnSceneLoaded;
     }
