@@ -22,8 +22,8 @@ public static class DevSceneCatalog
         new("Shop and safebox", ["TestShop", "TestSafebox", "TestSetting"]),
         new("Platform services",
         [
-            "TestAdmobUtil", "TestAdvertising", "TestAgeverification", "TestAttend", "TestHttpListener", "TestInAppUtil",
-            "TestLocalNotification", "TestLogin_GooglePlay", "TestLogin_GoogleSignIn",
+            TestAdmobUtil.SceneName, "TestAdvertising", TestAgeverification.SceneName, TestAttend.SceneName, TestHttpListener.SceneName,
+            "TestInAppUtil", TestLocalNotification.SceneName, "TestLogin_GooglePlay", "TestLogin_GoogleSignIn",
         ]),
         new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
         new("Core components",

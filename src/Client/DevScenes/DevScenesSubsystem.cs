@@ -28,6 +28,11 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestHand.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Hand));
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
         registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));
+        registry.Scene(TestAdmobUtil.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Admob));
+        registry.Scene(TestLocalNotification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Notification));
+        registry.Scene(TestHttpListener.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.HttpListener));
+        registry.Scene(TestAttend.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Attend));
+        registry.Scene(TestAgeverification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Ageverification));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
         WebServerManager.NamedScreens.IsTest = static () => TestManager.isTest;

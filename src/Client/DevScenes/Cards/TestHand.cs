@@ -94,11 +94,14 @@ public sealed class TestHand : DevButtons
     /// <summary>Four new face-up cards handed over one more at a time, a tenth of a second apart.</summary>
     public IEnumerator ProcessTest7()
     {
+        // Each card is drawn against the held ones and the ones drawn before it, so the four are four.
         var held = new List<CardType>(hand!.data.list);
         var cards = new List<CardData>();
         for (int i = 0; i < 4; i++)
         {
-            cards.Add(new CardData(GetRandomType(held), true));
+            var code = GetRandomType(held);
+            held.Add(code);
+            cards.Add(new CardData(code, true));
         }
         for (int n = 1; n <= cards.Count; n++)
         {
