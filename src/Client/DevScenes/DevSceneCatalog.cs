@@ -27,7 +27,7 @@ public static class DevSceneCatalog
         ]),
         new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
         new("Core components",
-            ["CanvasTest", "CanvasItemTest", "TestActionQueue", "TestBundleManager", "TestSkeleton", "TestSoundManager", "TestViewImageFont"]),
+            ["CanvasTest", "CanvasItemTest", TestActionQueue.SceneName, "TestBundleManager", "TestSkeleton", TestSoundManager.SceneName, "TestViewImageFont"]),
         new("Canned-reply popups",
         [
             TestPopAdSpins.SceneName, "TestPopAttend", "TestPopFacebook", "TestPopPlayerComparison", "TestPopProfile",

@@ -33,6 +33,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestHttpListener.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.HttpListener));
         registry.Scene(TestAttend.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Attend));
         registry.Scene(TestAgeverification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Ageverification));
+        registry.Scene(TestSoundManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Sound));
+        registry.Scene(TestActionQueue.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Queue));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
         WebServerManager.NamedScreens.IsTest = static () => TestManager.isTest;
