@@ -136,6 +136,26 @@ public sealed class PacketReplayTests : HostTest
     }
 
     [Fact]
+    public void The_whole_recorded_game_plays_through_the_table_to_its_result()
+    {
+        Host.LoadScene(TestReplayBase64_poker.SceneName);
+        var player = Scenes.FindFirst<TestReplayBase64_poker>()!;
+        player.StopAllRoutines();
+        int results = 0;
+        SceneInGameBase.OnShowResult += () => results++;
+        var table = Scenes.FindFirst<SceneInGamePoker>()!;
+
+        Assert.True(player.Play(PokerReplayCases.StartReplay));
+        Host.StepSeconds(1 + 34 * 0.5);
+        Host.StepSeconds(3);
+
+        Assert.Equal(34, player.dispatched);
+        Assert.Equal(1, results);
+        Assert.Equal(2, PlayerInfoManager.GetInstance().dic_playerInfo.Count);
+        Assert.Equal(7, table.cardGame.GetHand(0)!.data.list.Count);
+    }
+
+    [Fact]
     public void The_baduki_scene_starts_a_four_player_game_with_the_local_players_cards()
     {
         Host.LoadScene(TestReplayBase64_baduki.SceneName);
