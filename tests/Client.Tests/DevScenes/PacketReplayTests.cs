@@ -135,24 +135,31 @@ public sealed class PacketReplayTests : HostTest
         Assert.Contains("ended", player.lbl_status!.Content, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void The_whole_recorded_game_plays_through_the_table_to_its_result()
+    [Theory]
+    [InlineData(TestReplayBase64_poker.SceneName, 34, 34, 0.5)]
+    [InlineData(TestReplayBase64_baduki.SceneName, 32, 34, 1.0)]
+    public void The_whole_recorded_game_plays_through_the_table_to_its_result(string scene, int messages, int entries, double step)
     {
-        Host.LoadScene(TestReplayBase64_poker.SceneName);
-        var player = Scenes.FindFirst<TestReplayBase64_poker>()!;
+        Host.LoadScene(scene);
+        var player = Scenes.FindFirst<ReplayBase64Player>()!;
         player.StopAllRoutines();
         int results = 0;
         SceneInGameBase.OnShowResult += () => results++;
-        var table = Scenes.FindFirst<SceneInGamePoker>()!;
+        var table = Scenes.FindFirst<SceneInGameBase>()!;
+        var replay = player.Find("StartReplay")!;
+        Assert.Equal(entries, replay.Entries.Count);
 
-        Assert.True(player.Play(PokerReplayCases.StartReplay));
-        Host.StepSeconds(1 + 34 * 0.5);
+        Assert.True(player.Play(replay));
+        Host.StepSeconds(1 + entries * step - step / 2);
+        Assert.Equal(messages, player.dispatched);
+        Assert.DoesNotContain("ended", player.lbl_status!.Content, StringComparison.Ordinal);
+        Host.StepSeconds(step);
+        Assert.Contains("ended", player.lbl_status.Content, StringComparison.Ordinal);
         Host.StepSeconds(3);
 
-        Assert.Equal(34, player.dispatched);
         Assert.Equal(1, results);
         Assert.Equal(2, PlayerInfoManager.GetInstance().dic_playerInfo.Count);
-        Assert.Equal(7, table.cardGame.GetHand(0)!.data.list.Count);
+        Assert.NotEmpty(table.cardGame.GetHand(0)!.data.list);
     }
 
     [Fact]
