@@ -35,8 +35,8 @@ public static class DevSceneCatalog
         ]),
         new("Casino widgets, missions, sign-in",
         [
-            "TestFirebaseLogin", "TestFxReward", "TestStringUtil", "TestTextHyperLink", "TestToggle", "TestTutorial",
-            "TestUIInGameMission", "TestUIOptionMenu", "TestUIPageView",
+            "TestFirebaseLogin", "TestFxReward", TestStringUtil.SceneName, TestTextHyperLink.SceneName, TestToggle.SceneName, "TestTutorial",
+            "TestUIInGameMission", TestUIOptionMenu.SceneName, "TestUIPageView",
         ]),
         new("Card-lobby popups", ["TestMinigame2", "TestMission", "TestOffer", "TestPopNotice", "TestPopToastMiddle", "TestPopupManager2"]),
         new("Dating, friends, profiles", ["TestDating", "TestFillView", "TestFriend", "TestGirlSkeleton", "TestGirlText", "TestPlayerProfile"]),

@@ -35,6 +35,10 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestAgeverification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Ageverification));
         registry.Scene(TestSoundManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Sound));
         registry.Scene(TestActionQueue.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Queue));
+        registry.Scene(TestToggle.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.Toggle));
+        registry.Scene(TestUIOptionMenu.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.OptionMenu));
+        registry.Scene(TestStringUtil.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.StringUtil));
+        registry.Scene(TestTextHyperLink.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.HyperLink));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
         WebServerManager.NamedScreens.IsTest = static () => TestManager.isTest;
