@@ -95,6 +95,8 @@ public static class CardlumeApp
         Options = options;
         // The embedded server runs in developer mode; the slot developer tools exist only against it.
         SlotDeveloperMode.IsOn = options.EmbeddedServer;
+        // The Baccarat table's developer scenes, which the start screen's launcher lists, are registered only then too.
+        Cardlume.Baccarat.BaccaratDevScenes.DeveloperMode = options.EmbeddedServer;
         ArtLibrary.Install();
         // No sound file ships: content sounds no pack carries are synthesised from their names.
         SoundManager.Content = new SynthesisedSoundContent();

@@ -3,6 +3,7 @@ using Cardlume.Blackjack;
 using Cardlume.CardRooms;
 using Cardlume.CardLobby;
 using Cardlume.Dating;
+using Cardlume.DevScenes;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Platform;
@@ -37,5 +38,6 @@ public static class ClientSubsystems
         new RewardsSubsystem(),
         new SocialSubsystem(),
         new ShopSubsystem(),
+        new DevScenesSubsystem(),
     ];
 }

@@ -55,11 +55,15 @@ public sealed partial class GameServerIO : FramedSocketClient
     /// <summary>Right after a send was started, on the sending thread.</summary>
     public event Action? OnDataSend;
 
-#pragma warning disable CS0067 // Declared for their subscribers; the protocol has no ping message, so nothing raises them.
+    /// <summary>A heartbeat went out from the main thread; the developer ping overlay times the answer from here.</summary>
     public event Action? OnSendPIng;
 
+    /// <summary>A heartbeat answer arrived (on the main thread), with the user id it names (empty when none).</summary>
     public event Action<string>? OnReceivePIng;
-#pragma warning restore CS0067
+
+    internal void RaiseSendPing() => OnSendPIng?.Invoke();
+
+    internal void RaiseReceivePing(string id) => OnReceivePIng?.Invoke(id);
 
     /// <summary>The single client, created with its object (kept across scene loads) when there is none.</summary>
     public static GameServerIO GetInstance()

@@ -156,6 +156,7 @@ public sealed partial class GameServerManager
         if (onlyOn is null)
         {
             socketio.SendPacket(MessageId.C2GS_Heartbeat, body);
+            socketio.RaiseSendPing();
         }
         else
         {

@@ -271,11 +271,13 @@ public sealed partial class GameServerManager : Component
 
     private void OnServerHeartbeat(ByteBuffer buffer)
     {
-        long time = GS2C_HEARTBEAT.GetRootAsGS2C_HEARTBEAT(buffer).Time;
+        var heartbeat = GS2C_HEARTBEAT.GetRootAsGS2C_HEARTBEAT(buffer);
+        long time = heartbeat.Time;
         if (time != 0)
         {
             GameServerData.GetInstance().time_server = time;
         }
+        _socketio?.RaiseReceivePing(heartbeat.ReceiverId ?? "");
     }
 
     private IEnumerator EnterAfterWait()

@@ -155,6 +155,9 @@ public sealed class AdSpinsManager : cSingletonObject<AdSpinsManager>
         };
     }
 
+    /// <summary>Raises <see cref="OnReward"/> with a reply that did not come from a request (the developer ad-spins scene's canned one).</summary>
+    public void RaiseReward(ToC_ADVERTISING reply) => OnReward?.Invoke(reply);
+
     /// <summary>Raises <see cref="OnChange"/>: the presentation of a spin has ended.</summary>
     public void RaiseChange() => OnChange?.Invoke();
 

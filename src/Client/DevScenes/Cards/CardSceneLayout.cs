@@ -1,0 +1,47 @@
+using Cardlume.CardRooms;
+using Cardlume.Core.Art;
+using Cardlume.Poker;
+
+namespace Cardlume.DevScenes;
+
+/// <summary>The card, hand and big-card scenes on the felt, with their buttons at the bottom.</summary>
+public static class CardSceneLayout
+{
+    public static Node Card() =>
+        Felt(TestCard.SceneName,
+                Ui.Image("hidden_card", PokerArt.CardAtlas + "back").Pos(-300f, 40f).Size(120f, 168f).Active(false),
+                BadukiCovers().Pos(260f, 40f))
+            .Children(DevButtons.Row(15, 64f))
+            .With<TestCard>()
+            .Build();
+
+    public static Node Hand() =>
+        Felt(TestHand.SceneName,
+                Ui.Node("hand").Pos(-120f, 40f).Size(1f, 1f).With<HandObject>(),
+                Ui.Text("tf_output", "", 24f).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -40f).Size(900f, 40f).NoRaycast())
+            .Children(DevButtons.Row(12))
+            .With<TestHand>()
+            .Build();
+
+    public static Node BigCard() =>
+        Felt(TestBigCard.SceneName,
+                SceneInGamePokerLayout.ChoicePanel("UI", 1).Active(true).Children(
+                    Ui.Button("btn_test", ArtNames.Button("gold"), "RANDOM", 22f).Pos(0f, -160f).Size(200f, 52f)))
+            .With<TestBigCard>()
+            .Build();
+
+    private static UiNode Felt(string name, params UiNode[] parts) =>
+        Ui.Canvas(name).Children(Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast()).Children(parts);
+
+    // Four covers and the open hint, as the Baduki table lays them over the player's cards.
+    private static UiNode BadukiCovers()
+    {
+        var children = new UiNode[5];
+        for (int i = 0; i < 4; i++)
+        {
+            children[i] = Ui.Image("cover" + i, PokerArt.CardAtlas + "back").Size(90f, 126f);
+        }
+        children[4] = Ui.Text("go_open", "TAP TO OPEN", 16f).Size(130f, 30f).NoRaycast();
+        return Ui.Node("hidden_card_baduki").Size(1f, 1f).Children(children).With<HiddenCardBaduki>().Active(false);
+    }
+}

@@ -1,0 +1,60 @@
+using Cardlume.Baccarat;
+using Cardlume.Blackjack;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.DevScenes;
+
+/// <summary>
+/// Every developer scene the launcher lists, grouped by what they drive. A scene this build has not registered is
+/// listed all the same and shown as not built, so the list says what is missing instead of hiding it.
+/// </summary>
+public static class DevSceneCatalog
+{
+    public static IReadOnlyList<DevSceneGroup> Groups { get; } =
+    [
+        new("Server harness", [TestServer.SceneName, TestServer2.SceneName]),
+        new("Packet replay", [TestReplayBase64_poker.SceneName, TestReplayBase64_baduki.SceneName]),
+        new("Hand state", [TestHandState.SceneName, TestHandState2.SceneName, TestHandStateBigCard.SceneName]),
+        new("Cards, chips, hands", [TestCard.SceneName, "TestChip", TestHand.SceneName, TestBigCard.SceneName, "TestEmoti"]),
+        new("Play area", ["TestPlayarea", "TestPlayareaBottom", "TestPlayareaFriend", "TestPlayareaInfo", "TestPlayareaMade"]),
+        new("In-game and Baduki", ["TestInGame7Poker", "TestInGameETC", "TestInGameKick", "TestBadukiUI", "TestGameSceneManager"]),
+        new("Lobby, jackpot, inventory", ["TestLobby", TestJackpot.SceneName, TestInventory.SceneName]),
+        new("Shop and safebox", ["TestShop", "TestSafebox", "TestSetting"]),
+        new("Platform services",
+        [
+            TestAdmobUtil.SceneName, "TestAdvertising", TestAgeverification.SceneName, TestAttend.SceneName, TestHttpListener.SceneName,
+            "TestInAppUtil", TestLocalNotification.SceneName, "TestLogin_GooglePlay", "TestLogin_GoogleSignIn",
+        ]),
+        new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
+        new("Core components",
+            ["CanvasTest", "CanvasItemTest", TestActionQueue.SceneName, "TestBundleManager", "TestSkeleton", TestSoundManager.SceneName, "TestViewImageFont"]),
+        new("Canned-reply popups",
+        [
+            TestPopAdSpins.SceneName, "TestPopAttend", "TestPopFacebook", "TestPopPlayerComparison", "TestPopProfile",
+            "TestPopRankingWinner", "TestPopRewardEvent", "TestPopShopEvent", "TestPopShopHealing", "TestPopTimeBonus",
+        ]),
+        new("Casino widgets, missions, sign-in",
+        [
+            "TestFirebaseLogin", "TestFxReward", TestStringUtil.SceneName, TestTextHyperLink.SceneName, TestToggle.SceneName, "TestTutorial",
+            "TestUIInGameMission", TestUIOptionMenu.SceneName, "TestUIPageView",
+        ]),
+        new("Card-lobby popups", ["TestMinigame2", "TestMission", "TestOffer", "TestPopNotice", "TestPopToastMiddle", "TestPopupManager2"]),
+        new("Dating, friends, profiles", ["TestDating", "TestFillView", "TestFriend", "TestGirlSkeleton", "TestGirlText", "TestPlayerProfile"]),
+        new("Slot room list", SlotRoomListScenes.DeveloperScenes),
+        new("Baccarat",
+        [
+            BaccaratDevScenes.Scoreboard, BaccaratDevScenes.ScoreboardSecond, BaccaratDevScenes.RoomList, BaccaratDevScenes.BetArea,
+            BaccaratDevScenes.Card, BaccaratDevScenes.Coin, BaccaratDevScenes.Emoti, BaccaratDevScenes.PlayerInfo,
+        ]),
+        new("Blackjack",
+        [
+            TestSceneBlackjack.SceneName, TestBlackjack_Shoe.SceneName, TestBlackjack_HandGroup.SceneName, TestBlackjack_Card.SceneName,
+            TestBlackjack_Hand.SceneName, TestBlackjack_ViewActionNotice.SceneName, TestBlackjack_ViewChipObject.SceneName,
+            TestBlackjack_ViewProfile.SceneName, TestBlackjack_UI.SceneName, TestBlackjack_ViewCardSum.SceneName,
+            TestBlackjack_ViewEmoti.SceneName, TestBlackjack_FX.SceneName, TestUITableList_blackjack.SceneName,
+        ]),
+    ];
+
+    /// <summary>Whether this build has the scene: it is registered under its name.</summary>
+    public static bool IsBuilt(string scene) => Scenes.IsRegistered(scene);
+}

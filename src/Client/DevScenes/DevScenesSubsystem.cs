@@ -1,0 +1,49 @@
+namespace Cardlume.DevScenes;
+
+/// <summary>
+/// The developer scenes' registration: the scenes themselves (each an empty "developer mode is off" canvas outside
+/// developer mode), the auto-play overlay's template, the start screen's launcher and the card tables' auto-play
+/// trigger, both added only in developer mode.
+/// </summary>
+public sealed class DevScenesSubsystem : IClientSubsystem
+{
+    public string Name => "DevScenes";
+
+    public void Register(ClientRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Template(AIPlay.TemplatePath, AIPlayLayout.Build);
+        registry.Scene(TestServer.SceneName, DevSceneMode.DevOnly(HarnessSceneLayout.Panel));
+        registry.Scene(TestServer2.SceneName, DevSceneMode.DevOnly(HarnessSceneLayout.Small));
+        registry.Scene(TestHandState.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.One));
+        registry.Scene(TestHandState2.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.Table));
+        registry.Scene(TestHandStateBigCard.SceneName, DevSceneMode.DevOnly(HandStateSceneLayout.BigCard));
+        registry.Scene(TestWebView.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.WebView));
+        registry.Scene(TestWebViewPC.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.WebViewPC));
+        registry.Scene(TestWebViewSlotmachine.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.Slotmachine));
+        registry.Scene(TestBrowserBridge.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.Bridge));
+        registry.Scene(TestJackpot.SceneName, DevSceneMode.DevOnly(LobbySceneLayout.Jackpot));
+        registry.Scene(TestInventory.SceneName, DevSceneMode.DevOnly(LobbySceneLayout.Inventory));
+        registry.Scene(TestCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Card));
+        registry.Scene(TestHand.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Hand));
+        registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
+        registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));
+        registry.Scene(TestAdmobUtil.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Admob));
+        registry.Scene(TestLocalNotification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Notification));
+        registry.Scene(TestHttpListener.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.HttpListener));
+        registry.Scene(TestAttend.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Attend));
+        registry.Scene(TestAgeverification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Ageverification));
+        registry.Scene(TestSoundManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Sound));
+        registry.Scene(TestActionQueue.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Queue));
+        registry.Scene(TestToggle.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.Toggle));
+        registry.Scene(TestUIOptionMenu.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.OptionMenu));
+        registry.Scene(TestStringUtil.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.StringUtil));
+        registry.Scene(TestTextHyperLink.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.HyperLink));
+        registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
+        registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
+        WebServerManager.NamedScreens.IsTest = static () => TestManager.isTest;
+        Scenes.SceneUnloaded += TestManager.OnSceneUnloaded;
+        Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
+        Scenes.SceneLoaded += ButtonAI.OnSceneLoaded;
+    }
+}

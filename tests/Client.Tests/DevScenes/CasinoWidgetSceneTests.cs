@@ -1,0 +1,79 @@
+using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
+using Cardlume.Core.Art;
+using Cardlume.DevScenes;
+using Cardlume.Engine;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Client.Tests.DevScenes;
+
+/// <summary>The toggle, link and option menu scenes of the casino layer.</summary>
+public sealed class CasinoWidgetSceneTests : HostTest
+{
+    private readonly List<string> _opened = [];
+
+    public CasinoWidgetSceneTests()
+    {
+        ArtLibrary.Install();
+        TestClient.Register();
+        SlotDeveloperMode.IsOn = true;
+        Device.UrlOpener = new Opener(_opened);
+    }
+
+    private sealed class Opener(List<string> opened) : IUrlOpener
+    {
+        public void Open(string url) => opened.Add(url);
+    }
+
+    private T Load<T>(string scene)
+        where T : Component
+    {
+        Host.LoadScene(scene);
+        Host.Step(2);
+        return Scenes.FindFirst<T>()!;
+    }
+
+    [Theory]
+    [InlineData(1, "on off off off")]
+    [InlineData(3, "on on on off")]
+    [InlineData(4, "on on on on")]
+    public void Each_toggle_button_lights_that_many_toggles(int button, string looks)
+    {
+        var scene = Load<TestToggle>(TestToggle.SceneName);
+        Assert.Equal("on off off off", Looks(scene));
+
+        scene.Node.Find("btns/btn_test4")!.GetComponent<Button>()!.Press();
+        scene.Node.Find("btns/btn_test" + button)!.GetComponent<Button>()!.Press();
+
+        Assert.Equal(looks, Looks(scene));
+    }
+
+    private static string Looks(TestToggle scene) =>
+        string.Join(" ", scene.list_toggle.Select(t => t.Node.Find("on")!.ActiveSelf ? "on" : "off"));
+
+    [Theory]
+    [InlineData("https://example.com/terms", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData(null, false)]
+    public void A_link_opens_only_as_a_web_address(string? link, bool opened)
+    {
+        Load<TestTextHyperLink>(TestTextHyperLink.SceneName);
+
+        Assert.Equal(opened, TestTextHyperLink.Open(link));
+        Assert.Equal(opened ? [link!] : [], _opened);
+    }
+
+    [Fact]
+    public void The_option_menu_buttons_invert_the_menus_shared_flags()
+    {
+        var scene = Load<TestUIOptionMenu>(TestUIOptionMenu.SceneName);
+
+        scene.Node.Find("btns/btn_test1")!.GetComponent<Button>()!.Press();
+        scene.Node.Find("btns/btn_test3")!.GetComponent<Button>()!.Press();
+
+        Assert.False(Cardlume.Rewards.UIOptionMenu.isMoveable);
+        Assert.True(Cardlume.Rewards.UIOptionMenu.isSeat);
+        Assert.True(Cardlume.Rewards.UIOptionMenu.isExitReserved);
+    }
+}
