@@ -41,7 +41,6 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         Scenes.SceneLoaded += SceneLauncherR.OnSceneLoaded;
         Scenes.SceneLoaded += OfferSlotTutorial;
         Scenes.SceneLoaded += AddDeveloperDoor;
-        Scenes.SceneLoaded += DeveloperSceneLauncher.OnSceneLoaded;
         var notAvailable = LobbyHooks.LoadSlotLauncher;
         LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);
         LobbyHooks.SlotLobbyReady = SceneToLobby.RaiseLobbyInit;

@@ -1,5 +1,6 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
+using Cardlume.DevScenes;
 using Cardlume.Engine;
 using Cardlume.SlotEngine;
 
@@ -36,21 +37,21 @@ public sealed class SlotRoomListDeveloperSceneTests : LobbyTest
 
         Host.LoadScene(SceneIntro.SceneName);
         Host.Step(2);
-        Assert.Null(Scenes.FindFirst<DeveloperSceneLauncher>());
+        Assert.Null(Scenes.FindFirst<DevSceneLauncher>());
     }
 
     [Fact]
-    public void The_start_screens_launcher_lists_the_developer_scenes_and_opens_one()
+    public void The_start_screens_launcher_opens_a_room_list_scene()
     {
         SlotDeveloperMode.IsOn = true;
         Host.LoadScene(SceneIntro.SceneName);
         Host.Step(2);
-        var launcher = Scenes.FindFirst<DeveloperSceneLauncher>()!;
+        var launcher = Scenes.FindFirst<DevSceneLauncher>()!;
 
         launcher.btn_open!.Press();
-        Host.Step();
-        Assert.True(launcher.list!.ActiveSelf);
-        launcher.list.Find(SlotRoomListScenes.SceneWinEffect)!.GetComponent<Button>()!.Press();
+        int group = DevSceneCatalog.Groups.ToList().FindIndex(g => g.Scenes.Contains(SlotRoomListScenes.SceneWinEffect));
+        launcher.ShowPage(group);
+        launcher.pages[group].Find(SlotRoomListScenes.SceneWinEffect)!.GetComponent<Button>()!.Press();
         Host.Step(3);
 
         var test = Scenes.FindFirst<TestSlotmachineWinEffect>()!;
