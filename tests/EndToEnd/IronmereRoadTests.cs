@@ -31,6 +31,8 @@ public sealed class IronmereRoadTests : IDisposable
         _road.SignIn();
         var userId = Road.Data.authData.userId!;
         Assert.True(_road.Server.Server.Store.SetLevel(userId, 13, 0));
+        // Vouchers for a bought round on the days the feature sells for vouchers.
+        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000_000);
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();
@@ -111,6 +113,45 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.False(_slot.Spin.freespin_flag);
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
+    public void A_bought_round_takes_its_price_and_its_first_free_spin_big_coin_holds_the_free_board_before_the_round_ends()
+    {
+        var panel = _slot.Popups.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName)!;
+        Assert.IsType<PopBuyFeature_Ironmere>(panel);
+        _slot.PlayUntil(() => panel.is_active, "the buy panel ready");
+        bool vouchers = _slot.Manager.EventVoucher;
+        long price = SlotBuyPrice.Current(vouchers);
+        // Sixty-four total bets, in coins or (during the voucher event) in vouchers alike.
+        Assert.Equal(64L * _slot.Rules.TotalBet, price);
+        long before = vouchers ? _slot.Manager.Voucher : _slot.Manager.Credit;
+
+        // A prescribed window stands for the bought spin too: its scatters start the round, whose first free spin
+        // lands the big coin in the centre.
+        _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, BigCoin));
+        panel.OnClickBuyFeature();
+        panel.OnClickOk();
+        Assert.Equal(before - price, vouchers ? _slot.Manager.Voucher : _slot.Manager.Credit);
+        Assert.True(_slot.Spin.buy_spin_flag);
+
+        _slot.PlayUntil(() =>
+        {
+            if (Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE)
+            {
+                Popup.btnStart!.OnClick.Invoke();
+            }
+            return Manager.IsRespin && Manager.rollingRespinFree_Ironmere!.Node.ActiveSelf;
+        }, "the free board of the bought round's big coin");
+        Assert.True(Manager.FreeSpinsPaused);
+        PlayRespinsOut();
+
+        PlayRoundOut();
+        Assert.False(_slot.Spin.buy_spin_flag);
+        Assert.False(_slot.Spin.freespin_flag);
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+        Assert.Empty(_road.Host.Errors);
     }
 
     public void Dispose() => _road.Dispose();
