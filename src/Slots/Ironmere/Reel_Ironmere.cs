@@ -41,6 +41,15 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
         }
     }
 
+    /// <summary>Every coin of the reel writes its value again for the current total bet.</summary>
+    public void ChangeTextCash()
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Ironmere)?.ChangeTextCash();
+        }
+    }
+
     /// <summary>The reel's symbols become <paramref name="window"/> (top first), on the places of the old ones.</summary>
     public void ChangeSymbolByBase(List<int> window)
     {

@@ -32,6 +32,9 @@ public class RollingRespin_Ironmere : Component
     /// <summary>The held cash coins' labels, column by column (empty where a cell is empty).</summary>
     public IEnumerable<string> Labels => _cells.Select(cell => cell.Label);
 
+    /// <summary>The values the cells show, column by column (empty where a cell is empty).</summary>
+    public IEnumerable<string> CellTexts => _cells.Select(cell => cell.Text.Content);
+
     /// <summary>Makes the cells under the board's node: <paramref name="width"/> by <paramref name="height"/> each; the centre column of a board of three holds one big cell.</summary>
     public void Init(float width, float height)
     {
