@@ -19,6 +19,7 @@ public class RollingRespin_Ironmere : Component
     private readonly List<Cell> _cells = new();
     private float _rollTime;
     private int _rollFace;
+    private string? _coinFace;
 
     /// <summary>The board's columns and the cells of each column.</summary>
     public virtual int[] Shape => [3, 3, 3, 3, 3];
@@ -165,7 +166,7 @@ public class RollingRespin_Ironmere : Component
         }
         _rollTime = 0f;
         _rollFace++;
-        string coin = ArtNames.Slot(Consts_Ironmere.MachineId, Consts_Ironmere.SYMBOL_CASH_DUMMY);
+        string coin = _coinFace ??= ArtNames.Slot(Consts_Ironmere.MachineId, Consts_Ironmere.SYMBOL_CASH_DUMMY);
         for (int i = 0; i < _cells.Count; i++)
         {
             var cell = _cells[i];
