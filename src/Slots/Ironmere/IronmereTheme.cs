@@ -39,12 +39,13 @@ public sealed class IronmereTheme : SlotTheme
         SlotReelSetLayout.Build<ReelMachine_Ironmere, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
 
-    /// <summary>The two cash respin boards over the reels, under the machine group (the manager hides them until a respin).</summary>
+    /// <summary>The two cash respin boards over the reels, under the machine group (the manager hides them until a respin), and the jackpot counters beside them.</summary>
     protected override void DressReels(SlotSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         new Node("RollingRespin", parts.Machine).AddComponent<RollingRespin_Ironmere>();
         new Node("RollingRespinFree", parts.Machine).AddComponent<RollingRespinFree_Ironmere>();
+        IronmereJackpotLayout.Build(parts.Machine);
     }
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => IronmereSymbolLayout.BuildPool(node, parts.Data, PreCache);
