@@ -9,7 +9,7 @@ public static class IronmereJackpotLayout
     public const int SortingOrder = 120;
 
     /// <summary>Where the counters stand in the machine group: right of the reels' frame.</summary>
-    public static readonly System.Numerics.Vector2 Place = new(510f, 10f);
+    public static readonly System.Numerics.Vector2 Place = new(640f, 0f);
 
     private static readonly (string Name, string Sprite)[] s_rows =
     [
@@ -24,11 +24,11 @@ public static class IronmereJackpotLayout
         for (int i = 0; i < s_rows.Length; i++)
         {
             var (name, sprite) = s_rows[i];
-            rows.Add(Ui.Image(name, IronmereArt.Panel, ImageType.Sliced).Pos(0f, 62f - i * 62f).Size(230f, 54f).NoRaycast().Children(
-                Ui.Image("Title", sprite).Pos(0f, 12f).Size(96f, 24f).NoRaycast(),
-                SlotThemePopupLayout.Gold(Ui.Text("Num", "0", 20f)).Pos(0f, -12f).Size(210f, 26f).NoRaycast()));
+            rows.Add(Ui.Image(name, IronmereArt.Panel, ImageType.Sliced).Pos(0f, 70f - i * 70f).Size(230f, 62f).NoRaycast().Children(
+                Ui.Image("Title", sprite).Pos(0f, 14f).Size(110f, 28f).NoRaycast(),
+                SlotThemePopupLayout.Gold(Ui.Text("Num", "0", 24f)).Pos(0f, -14f).Size(210f, 30f).NoRaycast()));
         }
-        var counters = Ui.Node("Jackpot").Pos(Place.X, Place.Y).Size(230f, 190f).NoRaycast().Children([.. rows]).With<Jackpot_Ironmere>();
+        var counters = Ui.Node("Jackpot").Pos(Place.X, Place.Y).Size(230f, 212f).NoRaycast().Children([.. rows]).With<Jackpot_Ironmere>();
         return Ui.SubCanvas("Frame", SortingOrder).NoRaycast().Child(counters).Build(machine);
     }
 }
