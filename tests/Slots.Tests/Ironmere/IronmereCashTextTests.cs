@@ -44,6 +44,19 @@ public sealed class IronmereCashTextTests : IDisposable
         Assert.Contains(SlotStringUtil.GetComma(2 * rules.TotalBet), board.CellTexts);
     }
 
+    [Fact]
+    public void A_reopened_machine_shows_the_values_of_the_coins_its_last_window_left()
+    {
+        _rig.Dispose();
+        const string previous = """
+            "prevWindow":{"spin":{"lineBet":100,"window":[[0,10,1,10,2],[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4]],"winPayLine":[],"scatterBonus":[],"option":{},
+              "windowLabel":[["","4","","MAJOR",""],["","","","",""],["","","","",""],["","","","",""],["","","","",""]]}},"prevResult":null}
+            """;
+        using var reopened = IronmereRig.Open(IronmereRig.Rules.Replace("\"prevWindow\":null,\"prevResult\":null}", previous, StringComparison.Ordinal));
+
+        Assert.Equal([SlotStringUtil.GetComma(4 * SlotRuleManager.Instance!.TotalBet), "MAJOR"], Texts());
+    }
+
     private static void ChangeTotalBet(SlotRuleManager rules)
     {
         long before = rules.TotalBet;
