@@ -58,6 +58,11 @@ public sealed class IronmereTheme : SlotTheme
 
     protected override IReadOnlyList<UiNode> PayTablePages() => IronmerePopupLayout.PayTablePages();
 
-    protected override void BuildPopups(SlotSceneParts parts) => IronmerePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    protected override void BuildPopups(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var popup = IronmerePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+        IronmerePopupLayout.JackpotFaces().Build(popup);
+    }
 
 }

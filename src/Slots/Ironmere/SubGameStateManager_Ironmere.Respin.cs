@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Ironmere;
@@ -92,7 +93,8 @@ public sealed partial class SubGameStateManager_Ironmere
         var view = results?.ResultSpinInfo;
         long total = results?.CreditChange ?? 0;
         string main = SlotStringUtil.GetComma(total);
-        if (view?.IsWinMegaRespin() == true)
+        bool mega = view?.IsWinMegaRespin() == true;
+        if (mega)
         {
             manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupJackpotMega);
             SlotBottomUI.Instance?.ChangeBottomInfo(main, "MEGA JACKPOT");
@@ -103,6 +105,19 @@ public sealed partial class SubGameStateManager_Ironmere
             SlotBottomUI.Instance?.ChangeBottomInfo(main, SlotTextData.win);
         }
         manager.SetCreditToResult();
+        // A won MEGA jackpot shows its face first; the board ends when the face closes (at once without the popup).
+        var popup = mega ? SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Ironmere>(PopFreeSpinName) : null;
+        if (popup is not null)
+        {
+            popup.OpenPopFreeSpin_Ironmere(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_MEGAJACKPOT,
+                string.Create(CultureInfo.InvariantCulture, $"{view!.Mega}|{Consts_Ironmere.MEGA}"), () => FinishRespin(state, manager));
+            return;
+        }
+        FinishRespin(state, manager);
+    });
+
+    /// <summary>After the finish delay: the board closes, the machine rests (or the free spins go on), the step ends.</summary>
+    private void FinishRespin(State state, SlotManager_Ironmere manager) =>
         After(Config.delayTimeFinishedRapidCash * 0.5f, () =>
         {
             bool free = manager.IsNextFreeSpin;
@@ -118,7 +133,6 @@ public sealed partial class SubGameStateManager_Ironmere
             }
             state.setDone();
         });
-    });
 
     /// <summary>The respin just read set the respins left back to three (a new coin landed).</summary>
     public bool IsResetRespinCount() => SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo is { IsVaildReelDisplay: true, Left: COUNT_RESET_RESPIN };
