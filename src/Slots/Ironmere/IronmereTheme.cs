@@ -50,7 +50,12 @@ public sealed class IronmereTheme : SlotTheme
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => IronmereSymbolLayout.BuildPool(node, parts.Data, PreCache);
 
-    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Ironmere>(parts.Hud);
+    protected override void BuildBottomBar(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var bar = SlotHudLayout.BuildBottomBar<SlotBottomUI_Ironmere, BetProgress, SpinButtonController_Ironmere>(parts.Hud);
+        IronmereHudLayout.RespinButton().Build(bar.Node.Find("SpinStateBtns"));
+    }
 
     protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, y);
 

@@ -3,7 +3,10 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Ironmere;
 
-/// <summary>Ironmere's bottom bar: the engine's, which shows the respins left while the cash respin runs.</summary>
+/// <summary>
+/// Ironmere's bottom bar: the engine's, which shows the respins left while the cash respin runs, on its bar text and on
+/// the respin button over the spin block (the bet buttons and the free-spin info put away meanwhile).
+/// </summary>
 public sealed class SlotBottomUI_Ironmere : SlotBottomUI
 {
     /// <summary>Respins left as shown.</summary>
@@ -12,12 +15,38 @@ public sealed class SlotBottomUI_Ironmere : SlotBottomUI
     /// <summary>The next respin goes out by itself while respins are left.</summary>
     public bool IsAutoRespin => CountRespin > 0;
 
+    public SpinButtonController_Ironmere? SpinButton_Ironmere => spinButtonController as SpinButtonController_Ironmere;
+
     public void SetCountRespin(int n)
     {
         CountRespin = n;
+        SpinButton_Ironmere?.SetCountRespin(n);
         if (SM_Iron.Instance is { IsRespin: true })
         {
             ChangeBottomInfo("RESPINS LEFT " + n.ToString(CultureInfo.InvariantCulture), SlotTextData.good_luck);
         }
+    }
+
+    /// <summary>The respin button takes the spin block's place; the free-spin info and the bet buttons are put away, the pay-line button made idle.</summary>
+    public void ActiveRespinButton()
+    {
+        trInfoFreeSpin?.SetActive(false);
+        btnMaxBet?.Node.SetActive(false);
+        btnMinusBet?.Node.SetActive(false);
+        btnPlusBet?.Node.SetActive(false);
+        if (btnPayLineInfo is not null)
+        {
+            btnPayLineInfo.Interactable = false;
+        }
+        SpinButton_Ironmere?.ActiveRespinButton();
+        SpinButton_Ironmere?.ReSpinButtonState();
+    }
+
+    /// <summary>The respin button put away; the bar and the spin block as the coming mode has them (base game or free spins).</summary>
+    public void DeActiveRespinButton()
+    {
+        SpinButton_Ironmere?.DeActiveRespinButton();
+        FreeSpinState();
+        spinButtonController?.OnChangeSpinState();
     }
 }

@@ -55,6 +55,9 @@ public sealed partial class SubGameStateManager_Ironmere
         }
         int landed = board.ResultRespinSymbol(view);
         manager.SetCountRespin(view.Left);
+        var button = manager.SlotBottomUI_Ironmere?.SpinButton_Ironmere;
+        button?.ActiveRespinButton();
+        button?.OnOffFx_TF_SpinButton(IsResetRespinCount());
         manager.PlaySFXExtra(landed > 0 ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelHit : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd1);
         if (IsResetRespinCount())
         {
