@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Cardlume.SlotEngine;
 
@@ -16,6 +17,12 @@ public sealed class SlotBottomUI_Ironmere : SlotBottomUI
     public bool IsAutoRespin => CountRespin > 0;
 
     public SpinButtonController_Ironmere? SpinButton_Ironmere => spinButtonController as SpinButtonController_Ironmere;
+
+    /// <summary>Where flying coin values go: the information group of the bar.</summary>
+    public Node? DirectingGO => txtMainInfo?.Node.Parent;
+
+    /// <summary>Where in <see cref="DirectingGO"/> they land: the win text.</summary>
+    public Vector2 DestCashPos => txtMainInfo is { } text ? new Vector2(text.Node.LocalPosition.X, text.Node.LocalPosition.Y) : Vector2.Zero;
 
     public void SetCountRespin(int n)
     {

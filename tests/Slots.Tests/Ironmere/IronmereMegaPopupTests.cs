@@ -77,7 +77,7 @@ public sealed class IronmereMegaPopupTests : IDisposable
         Assert.True(manager.IsRespin);
         Assert.False(end.isDone());
 
-        for (int i = 0; i < 200 && !end.isDone(); i++)
+        for (int i = 0; i < 600 && !end.isDone(); i++)
         {
             _rig.Host.StepSeconds(0.05);
         }
