@@ -154,6 +154,30 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.Empty(_road.Host.Errors);
     }
 
+    [Fact]
+    public void A_free_round_left_open_resumes_on_the_free_board_with_its_spins_left_and_ends_in_the_base_game()
+    {
+        _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, ThreeJacks));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
+        Popup.btnStart!.OnClick.Invoke();
+        _slot.PlayUntil(() => SpinsSent() >= 2 && _slot.Spin.freespin_left_count == 6, "the first free spin");
+
+        // The program starts again in the middle of the round.
+        _road.SignIn();
+        OpenFromTheLobby();
+
+        Assert.True(_slot.Spin.freespin_flag);
+        Assert.Equal("free_basic", _slot.Rules.NextSlotSubGameKey);
+        Assert.True(Manager.ReelMachine_IronmereFree!.Node.ActiveSelf);
+        Assert.False(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
+        Assert.Equal(6, _slot.Spin.freespin_left_count);
+        PlayRoundOut();
+        Assert.False(_slot.Spin.freespin_flag);
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
     public void Dispose() => _road.Dispose();
 
     // Respin by respin, each its own wait.
