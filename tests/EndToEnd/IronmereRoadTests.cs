@@ -63,7 +63,9 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.Equal(6, board.Labels.Count(label => label.Length > 0));
         Assert.False(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
         int sent = SpinsSent();
-        _slot.PlayUntil(() => SpinsSent() > sent, "the first respin asked for by itself");
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentTypeIronmere == PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN, "the cash respin face");
+        Assert.Equal(sent, SpinsSent());
+        _slot.PlayUntil(() => PassRespinStart() && SpinsSent() > sent, "the first respin asked for by itself once the face is closed");
 
         PlayRespinsOut();
         Assert.False(Manager.IsRespin);
@@ -81,7 +83,7 @@ public sealed class IronmereRoadTests : IDisposable
     {
         _slot.Prescribe(SlotDriver.Cheat(SixCoins));
         _slot.PressSpin();
-        _slot.PlayUntil(() => Manager.IsRespin && SpinsSent() >= 2 && Manager.SequencCurrentReSpin is null, "the first respin landed");
+        _slot.PlayUntil(() => PassRespinStart() && Manager.IsRespin && SpinsSent() >= 2 && Manager.SequencCurrentReSpin is null, "the first respin landed");
 
         _road.SignIn();
         OpenFromTheLobby();
@@ -186,7 +188,7 @@ public sealed class IronmereRoadTests : IDisposable
         while (Manager.IsRespin)
         {
             int sent = SpinsSent();
-            _slot.PlayUntil(() => SpinsSent() > sent || !Manager.IsRespin, "the next respin or the end of the board");
+            _slot.PlayUntil(() => PassRespinStart() && (SpinsSent() > sent || !Manager.IsRespin), "the next respin or the end of the board");
         }
     }
 
@@ -199,6 +201,7 @@ public sealed class IronmereRoadTests : IDisposable
             int sent = SpinsSent();
             _slot.PlayUntil(() =>
             {
+                PassRespinStart();
                 if (Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE)
                 {
                     ended = true;
@@ -208,6 +211,16 @@ public sealed class IronmereRoadTests : IDisposable
             }, "the next free spin or the end of the round");
             ended |= !_slot.Spin.freespin_flag && _slot.AtRest && !Manager.IsRespin;
         }
+    }
+
+    // The cash respin face is closed with its start button, as a player does; true so that it reads inside a condition.
+    private bool PassRespinStart()
+    {
+        if (Popup.Node.ActiveSelf && Popup.CurrentTypeIronmere == PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN)
+        {
+            Popup.btnStartRespin!.OnClick.Invoke();
+        }
+        return true;
     }
 
     private int SpinsSent() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");

@@ -4,9 +4,10 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
-/// Ironmere's free-spin popup "PopFreeSpin": the generation's three faces (start, end, extra), silent, and the mega
-/// jackpot face ("contents2/MegaJackpot"): the jackpot's title picture and its amount counted up from 0 in two layered
-/// texts over <see cref="ConfigData_Ironmere.durationMegaJackPotCount"/>, closing by itself a moment after the count.
+/// Ironmere's free-spin popup "PopFreeSpin": the generation's three faces (start, end, extra), silent, and two faces of
+/// its own under "contents2": the cash respin start ("CashRespin", closed by its start button or after the start face's
+/// time) and the mega jackpot ("MegaJackpot": the jackpot's title picture and its amount counted up from 0 in two
+/// layered texts over <see cref="ConfigData_Ironmere.durationMegaJackPotCount"/>, closing by itself a moment after).
 /// </summary>
 public sealed class PopFreeSpin_Ironmere : PopFreeSpin_NewGeneration
 {
@@ -31,11 +32,13 @@ public sealed class PopFreeSpin_Ironmere : PopFreeSpin_NewGeneration
     public Node? objMegaJactpot;
     public Text? textTotalMoneyJackpot1;
     public Text? textTotalMoneyJackpot2;
+    public Button? btnStartRespin;
 
     /// <summary>The face shown when it is one of this machine's own; <see cref="TYPE_IRONMERE.NONE"/> otherwise.</summary>
     public TYPE_IRONMERE CurrentTypeIronmere;
 
     private readonly Action<long, bool> _jackpotStep;
+    private Action? _onClickStartRespin;
     private SlotMoneyCountCallback.MoneyCountRoutine? _jackpotCount;
     private bool _found;
 
@@ -59,17 +62,35 @@ public sealed class PopFreeSpin_Ironmere : PopFreeSpin_NewGeneration
                 CurrentType = TYPE_STATE.NONE;
                 EndAction = callbackEnd;
                 return UpdateMegaJacpot(text ?? string.Empty);
+            case TYPE_IRONMERE.CONTENTS2_CASHRESPIN:
+                CurrentType = TYPE_STATE.NONE;
+                EndAction = callbackEnd;
+                return UpdateCashRespin(text ?? string.Empty);
             case TYPE_IRONMERE.CONTENT_STARTMODE or TYPE_IRONMERE.CONTENT_ENDMODE or TYPE_IRONMERE.EXTRA:
                 CurrentTypeIronmere = TYPE_IRONMERE.NONE;
                 objContents2?.SetActive(false);
                 var face = type switch { TYPE_IRONMERE.CONTENT_STARTMODE => TYPE_STATE.CONTENT_STARTMODE, TYPE_IRONMERE.CONTENT_ENDMODE => TYPE_STATE.CONTENT_ENDMODE, _ => TYPE_STATE.EXTRA };
                 return OpenPopFreeSpin(face, text ?? string.Empty, callbackEnd);
             default:
-                // No face of its own for the respin start: the popup stays closed and reports at once.
                 CurrentTypeIronmere = TYPE_IRONMERE.NONE;
                 callbackEnd?.Invoke();
                 return 0f;
         }
+    }
+
+    /// <summary>The cash respin start face (the text is not used); its opening time.</summary>
+    public float UpdateCashRespin(string text)
+    {
+        _ = text;
+        FindOwnParts();
+        StartModeTime = 0f;
+        Node.SetActive(true);
+        objContents?.SetActive(false);
+        objExtra?.SetActive(false);
+        objContents2?.SetActive(true);
+        objMegaJactpot?.SetActive(false);
+        objCashRespin?.SetActive(true);
+        return MathF.Max(UtilSlot.GetChildAnimatorMaxTime(objContents2), UtilSlot.GetChildAnimatorMaxTime(objCashRespin));
     }
 
     /// <summary>
@@ -114,6 +135,18 @@ public sealed class PopFreeSpin_Ironmere : PopFreeSpin_NewGeneration
     protected override void OnFrame()
     {
         base.OnFrame();
+        if (CurrentTypeIronmere == TYPE_IRONMERE.CONTENTS2_CASHRESPIN)
+        {
+            StartModeTime += Time.DeltaTime;
+            if (StartModeTime >= start_mode_duration)
+            {
+                CurrentTypeIronmere = TYPE_IRONMERE.NONE;
+                StartModeTime = 0f;
+                objContents2?.SetActive(false);
+                Close();
+            }
+            return;
+        }
         if (CurrentTypeIronmere != TYPE_IRONMERE.CONTENTS2_MEGAJACKPOT)
         {
             return;
@@ -141,6 +174,9 @@ public sealed class PopFreeSpin_Ironmere : PopFreeSpin_NewGeneration
         objMegaJactpot = Node.Find("contents2/MegaJackpot");
         textTotalMoneyJackpot1 = Node.Find("contents2/MegaJackpot/textTotalMoney/tf1")?.GetComponent<Text>();
         textTotalMoneyJackpot2 = Node.Find("contents2/MegaJackpot/textTotalMoney/tf2")?.GetComponent<Text>();
+        btnStartRespin = Node.Find("contents2/CashRespin/btnStart")?.GetComponent<Button>();
+        _onClickStartRespin ??= OnClickStartRespin;
+        btnStartRespin?.OnClick.AddListener(_onClickStartRespin);
         listCashImages.Clear();
         foreach (var name in pathCashImages)
         {

@@ -31,6 +31,17 @@ public sealed partial class SubGameStateManager_Ironmere
         }
         manager.StartRespinFromResult();
         manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupCashrespinIntro);
+        // The cash respin face announces the board; the respins go out once it is closed (after the entry delay without it).
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Ironmere>(PopFreeSpinName) is { } popup)
+        {
+            popup.OpenPopFreeSpin_Ironmere(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN, string.Empty, () =>
+            {
+                manager.StopSFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupCashrespinIntro);
+                manager.PlayBgm();
+                state.setDone();
+            });
+            return;
+        }
         DoneAfter(state, Config.DelayRespinPopup * 0.5f);
     });
 

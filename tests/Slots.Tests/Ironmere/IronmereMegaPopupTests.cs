@@ -1,9 +1,11 @@
+using Cardlume.Client.Tests.SlotEngine;
+using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Ironmere;
 
 namespace Cardlume.Slots.Tests.Ironmere;
 
-/// <summary>The popup's mega jackpot face: its title and counted amount, its own close and report, and the board's end waiting for it.</summary>
+/// <summary>The popup's own faces: the cash respin start (the first respin waits for it) and the mega jackpot (its title and counted amount, its own close and report, the board's end waiting for it).</summary>
 public sealed class IronmereMegaPopupTests : IDisposable
 {
     private readonly IronmereRig _rig = IronmereRig.Open();
@@ -38,6 +40,47 @@ public sealed class IronmereMegaPopupTests : IDisposable
         Assert.Equal(PopFreeSpin_Ironmere.TYPE_IRONMERE.NONE, popup.CurrentTypeIronmere);
         Assert.Equal(1, reports);
         _rig.Host.StepSeconds(1);
+        Assert.Equal(1, reports);
+    }
+
+    [Fact]
+    public void A_spin_that_holds_the_board_shows_the_cash_respin_face_and_the_first_respin_waits_for_its_button()
+    {
+        const string labels = """[["","1","2","3",""],["","1","2","3",""],["","","","",""],["","","","",""],["","","","",""]]""";
+        var manager = SlotManager_Base.Instance!;
+        manager.SlotSpinData(false);
+        _rig.Host.StepSeconds(0.5);
+        _rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(SlotReplies.Spin(IronmereRig.SpinText(
+            [[10, 10, 10], [10, 10, 10], [6, 7, 0], [1, 2, 3], [4, 5, 6]], labels, """{"RESPIN_STARTCOUNT":3}""", next: "bonus_cash_respin")));
+        for (int i = 0; i < 200 && !Popup.Node.ActiveSelf; i++)
+        {
+            _rig.Host.StepSeconds(0.05);
+        }
+        Assert.Equal(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN, Popup.CurrentTypeIronmere);
+        Assert.True(Popup.objCashRespin!.ActiveInHierarchy);
+        Assert.False(Popup.objMegaJactpot!.ActiveSelf);
+        _rig.Host.StepSeconds(3);
+        Assert.Single(_rig.Server.Sent<ToS_SLOTMACHINE_SPIN>());
+
+        Popup.btnStartRespin!.OnClick.Invoke();
+        _rig.Host.StepSeconds(0.5);
+
+        Assert.False(Popup.Node.ActiveSelf);
+        Assert.Equal(2, _rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().Count());
+    }
+
+    [Fact]
+    public void The_cash_respin_face_closes_by_itself_after_the_start_face_s_time_and_reports_once()
+    {
+        var popup = Popup;
+        int reports = 0;
+        popup.OpenPopFreeSpin_Ironmere(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN, string.Empty, () => reports++);
+
+        _rig.Host.StepSeconds(popup.start_mode_duration - 0.5);
+        Assert.True(popup.Node.ActiveSelf);
+        _rig.Host.StepSeconds(1);
+
+        Assert.False(popup.Node.ActiveSelf);
         Assert.Equal(1, reports);
     }
 

@@ -29,6 +29,8 @@ public sealed class IronmereRespinButtonTests : IDisposable
         _rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(SlotReplies.Spin(IronmereRig.SpinText(
             [[10, 10, 10], [10, 10, 10], [6, 7, 0], [1, 2, 3], [4, 5, 6]], trigger, """{"RESPIN_STARTCOUNT":3}""", next: "bonus_cash_respin")));
 
+        WaitFor(() => Popup.Node.ActiveSelf, "the cash respin face");
+        Popup.btnStartRespin!.OnClick.Invoke();
         WaitFor(() => Button.respin_spinGO is { ActiveSelf: true } && !Button.IsActive && Sent() == 2, "the first respin in flight");
         Assert.Equal("3", Button.textCountRespin!.Content);
         Assert.True(Button.respin_spin_disableGO!.ActiveSelf);
@@ -50,6 +52,8 @@ public sealed class IronmereRespinButtonTests : IDisposable
         Assert.True(Bar.btnMaxBet.Node.ActiveSelf);
         Assert.True(Button.tr_regular_spin.ActiveSelf);
     }
+
+    private static PopFreeSpin_Ironmere Popup => SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Ironmere>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
 
     private int Sent() => _rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().Count();
 

@@ -7,8 +7,8 @@ namespace Cardlume.Slots.Tests.Ironmere;
 
 /// <summary>
 /// A whole cash respin round of Ironmere, headless, its requests answered in process: a base spin of six coins that
-/// holds the board, a respin that lands a coin (the respins set back to three), three respins that land nothing, the
-/// last paying every coin; then rest. Each request is answered <see cref="WaitFrames"/> frames after it is sent.
+/// holds the board (its cash respin face closed with its button as a player does), a respin that lands a coin (the
+/// respins set back to three), three respins that land nothing, the last paying every coin; then rest. Each request is answered <see cref="WaitFrames"/> frames after it is sent.
 /// Shared by the allocation test and the benchmark.
 /// </summary>
 public sealed class IronmereRound
@@ -89,6 +89,11 @@ public sealed class IronmereRound
             _pendingFrames = 0;
             server.Answer<ToS_SLOTMACHINE_SPIN>(_replies[_next++]);
             waiting = false;
+        }
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Ironmere>(SubGameStateManager_NewGeneration.PopFreeSpinName) is { } popup && popup.Node.ActiveSelf
+            && popup.CurrentTypeIronmere == PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN && popup.StartModeTime > 1f)
+        {
+            popup.btnStartRespin!.OnClick.Invoke();
         }
         bool resting = AtRest && _next == _replies.Length;
         _rig.Host.Step();
