@@ -55,6 +55,7 @@ public sealed class IronmereTheme : SlotTheme
         ArgumentNullException.ThrowIfNull(parts);
         var bar = SlotHudLayout.BuildBottomBar<SlotBottomUI_Ironmere, BetProgress, SpinButtonController_Ironmere>(parts.Hud);
         IronmereHudLayout.RespinButton().Build(bar.Node.Find("SpinStateBtns"));
+        IronmereHudLayout.CashWinGlow().Build(bar.Node);
     }
 
     protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, y);

@@ -18,6 +18,21 @@ public sealed class SlotBottomUI_Ironmere : SlotBottomUI
 
     public SpinButtonController_Ironmere? SpinButton_Ironmere => spinButtonController as SpinButtonController_Ironmere;
 
+    /// <summary>The cash-win glow over the win text ("Fx_S09_Cash_Win"), restarted by every coin counted.</summary>
+    public Node? SFX_CashWinGO => _cashWin ??= Node.Find("Fx_S09_Cash_Win");
+
+    private Node? _cashWin;
+
+    /// <summary>The cash-win glow hidden, then shown again (restarted) when <paramref name="on"/>.</summary>
+    public void OnOffSFXCashWinGO(bool on)
+    {
+        SFX_CashWinGO?.SetActive(false);
+        if (on)
+        {
+            SFX_CashWinGO?.SetActive(true);
+        }
+    }
+
     /// <summary>Where flying coin values go: the information group of the bar.</summary>
     public Node? DirectingGO => txtMainInfo?.Node.Parent;
 

@@ -159,7 +159,11 @@ public sealed partial class SubGameStateManager_Ironmere
                 finished();
                 return;
             }
-            After(Config.delayFinished, finished);
+            After(Config.delayFinished, () =>
+            {
+                bar?.OnOffSFXCashWinGO(false);
+                finished();
+            });
             return;
         }
         manager.PlaySFXExtra(index < 5 ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd1 + index : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd6);
@@ -172,6 +176,7 @@ public sealed partial class SubGameStateManager_Ironmere
         After(flight + Config.timeIntervalCash, () =>
         {
             SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(WinDirMoney), SlotTextData.win);
+            bar?.OnOffSFXCashWinGO(true);
             CountHeldCoins(manager, from, index + 1, finished);
         });
     }

@@ -26,6 +26,7 @@ public sealed class IronmereCashCountTests : IDisposable
         var end = builder.State_NextFromRespin();
         var bar = SlotBottomUI.Instance!;
         var seen = new List<string>();
+        bool glowed = false;
 
         end.onStart();
         for (int i = 0; i < 400 && !end.isDone(); i++)
@@ -33,6 +34,7 @@ public sealed class IronmereCashCountTests : IDisposable
             _rig.Host.StepSeconds(0.05);
             int flying = board.Node.GetComponentsInChildren<DIrTextCash_Ironmere>(true).Length + (bar.Node.GetComponentsInChildren<DIrTextCash_Ironmere>(true).Length);
             Assert.True(flying <= 1, "one value in flight at a time");
+            glowed |= ((SlotBottomUI_Ironmere)bar).SFX_CashWinGO!.ActiveSelf;
             if (bar.txtMainInfo!.Content is { Length: > 0 } shown && char.IsDigit(shown[0]) && (seen.Count == 0 || seen[^1] != shown))
             {
                 seen.Add(shown);
@@ -40,6 +42,8 @@ public sealed class IronmereCashCountTests : IDisposable
         }
 
         Assert.True(end.isDone());
+        Assert.True(glowed, "the cash-win glow restarted while the coins were counted");
+        Assert.False(((SlotBottomUI_Ironmere)bar).SFX_CashWinGO!.ActiveSelf);
         Assert.Equal([SlotStringUtil.GetComma(5 * totalBet), SlotStringUtil.GetComma(35 * totalBet), SlotStringUtil.GetComma(coins)], seen.Take(3));
         Assert.Equal(coins, builder.WinDirMoney);
         Assert.Empty(bar.Node.GetComponentsInChildren<DIrTextCash_Ironmere>(true));
