@@ -33,6 +33,17 @@ public sealed class SlotBottomUI_Ironmere : SlotBottomUI
         }
     }
 
+    /// <summary>The engine's idle rule, which never clears the bar's lines while a cash respin runs (on either board).</summary>
+    protected override void OnFrame()
+    {
+        if (SlotSpinStateManager.instance is SlotSpinStateManager_Ironmere { ReSpinFlag: true } or SlotSpinStateManager_Ironmere { ReSpinFlagFree: true })
+        {
+            text_time = 0f;
+            return;
+        }
+        base.OnFrame();
+    }
+
     /// <summary>Where flying coin values go: the information group of the bar.</summary>
     public Node? DirectingGO => txtMainInfo?.Node.Parent;
 

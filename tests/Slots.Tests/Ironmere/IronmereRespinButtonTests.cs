@@ -5,7 +5,7 @@ using Cardlume.Slots.Ironmere;
 
 namespace Cardlume.Slots.Tests.Ironmere;
 
-/// <summary>The respin button over the spin block: shown with the respins left for the board's life, disabled while a respin is in flight, gone with the board.</summary>
+/// <summary>The bottom bar during a board: the respin button over the spin block (shown with the respins left for the board's life, disabled while a respin is in flight, gone with the board) and its lines kept.</summary>
 public sealed class IronmereRespinButtonTests : IDisposable
 {
     private const string Display = "[[10,10,10],[10,10,10],[12,12,12],[12,12,12],[12,12,12]]";
@@ -51,6 +51,20 @@ public sealed class IronmereRespinButtonTests : IDisposable
         Assert.False(Button.respin_spinGO.ActiveSelf);
         Assert.True(Bar.btnMaxBet.Node.ActiveSelf);
         Assert.True(Button.tr_regular_spin.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_bar_s_lines_are_never_cleared_as_idle_while_a_board_runs()
+    {
+        const string labels = """[["","1","2","3",""],["","1","2","3",""],["","","","",""],["","","","",""],["","","","",""]]""";
+        _rig.Parse(IronmereRig.SpinText([[10, 10, 10], [10, 10, 10], [6, 7, 0], [1, 2, 3], [4, 5, 6]], labels, """{"RESPIN_STARTCOUNT":3}""", next: "bonus_cash_respin"));
+        SM_Iron.Instance!.StartRespinFromResult();
+        SlotManager_Base.Instance!.ManagerState = SlotManagerState.Waiting;
+        Assert.True(((SlotSpinStateManager_Ironmere)SlotSpinStateManager.instance!).ReSpinFlag);
+
+        _rig.Host.StepSeconds(SlotBottomUI.IdleClearSeconds + 1);
+
+        Assert.Equal("RESPINS LEFT 3", Bar.txtMainInfo!.Content);
     }
 
     private static PopFreeSpin_Ironmere Popup => SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Ironmere>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
