@@ -31,6 +31,8 @@ public sealed class IronmereRoadTests : IDisposable
         _road.SignIn();
         var userId = Road.Data.authData.userId!;
         Assert.True(_road.Server.Server.Store.SetLevel(userId, 13, 0));
+        // Vouchers for a bought round on the days the feature sells for vouchers.
+        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000_000);
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();
@@ -61,7 +63,9 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.Equal(6, board.Labels.Count(label => label.Length > 0));
         Assert.False(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
         int sent = SpinsSent();
-        _slot.PlayUntil(() => SpinsSent() > sent, "the first respin asked for by itself");
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentTypeIronmere == PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN, "the cash respin face");
+        Assert.Equal(sent, SpinsSent());
+        _slot.PlayUntil(() => PassRespinStart() && SpinsSent() > sent, "the first respin asked for by itself once the face is closed");
 
         PlayRespinsOut();
         Assert.False(Manager.IsRespin);
@@ -79,7 +83,7 @@ public sealed class IronmereRoadTests : IDisposable
     {
         _slot.Prescribe(SlotDriver.Cheat(SixCoins));
         _slot.PressSpin();
-        _slot.PlayUntil(() => Manager.IsRespin && SpinsSent() >= 2 && Manager.SequencCurrentReSpin is null, "the first respin landed");
+        _slot.PlayUntil(() => PassRespinStart() && Manager.IsRespin && SpinsSent() >= 2 && Manager.SequencCurrentReSpin is null, "the first respin landed");
 
         _road.SignIn();
         OpenFromTheLobby();
@@ -113,6 +117,69 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 
+    [Fact]
+    public void A_bought_round_takes_its_price_and_its_first_free_spin_big_coin_holds_the_free_board_before_the_round_ends()
+    {
+        var panel = _slot.Popups.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName)!;
+        Assert.IsType<PopBuyFeature_Ironmere>(panel);
+        _slot.PlayUntil(() => panel.is_active, "the buy panel ready");
+        bool vouchers = _slot.Manager.EventVoucher;
+        long price = SlotBuyPrice.Current(vouchers);
+        // Sixty-four total bets, in coins or (during the voucher event) in vouchers alike.
+        Assert.Equal(64L * _slot.Rules.TotalBet, price);
+        long before = vouchers ? _slot.Manager.Voucher : _slot.Manager.Credit;
+
+        // A prescribed window stands for the bought spin too: its scatters start the round, whose first free spin
+        // lands the big coin in the centre.
+        _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, BigCoin));
+        panel.OnClickBuyFeature();
+        panel.OnClickOk();
+        Assert.Equal(before - price, vouchers ? _slot.Manager.Voucher : _slot.Manager.Credit);
+        Assert.True(_slot.Spin.buy_spin_flag);
+
+        _slot.PlayUntil(() =>
+        {
+            if (Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE)
+            {
+                Popup.btnStart!.OnClick.Invoke();
+            }
+            return Manager.IsRespin && Manager.rollingRespinFree_Ironmere!.Node.ActiveSelf;
+        }, "the free board of the bought round's big coin");
+        Assert.True(Manager.FreeSpinsPaused);
+        PlayRespinsOut();
+
+        PlayRoundOut();
+        Assert.False(_slot.Spin.buy_spin_flag);
+        Assert.False(_slot.Spin.freespin_flag);
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+        Assert.Empty(_road.Host.Errors);
+    }
+
+    [Fact]
+    public void A_free_round_left_open_resumes_on_the_free_board_with_its_spins_left_and_ends_in_the_base_game()
+    {
+        _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, ThreeJacks));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
+        Popup.btnStart!.OnClick.Invoke();
+        _slot.PlayUntil(() => SpinsSent() >= 2 && _slot.Spin.freespin_left_count == 6, "the first free spin");
+
+        // The program starts again in the middle of the round.
+        _road.SignIn();
+        OpenFromTheLobby();
+
+        Assert.True(_slot.Spin.freespin_flag);
+        Assert.Equal("free_basic", _slot.Rules.NextSlotSubGameKey);
+        Assert.True(Manager.ReelMachine_IronmereFree!.Node.ActiveSelf);
+        Assert.False(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
+        Assert.Equal(6, _slot.Spin.freespin_left_count);
+        PlayRoundOut();
+        Assert.False(_slot.Spin.freespin_flag);
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
     public void Dispose() => _road.Dispose();
 
     // Respin by respin, each its own wait.
@@ -121,7 +188,7 @@ public sealed class IronmereRoadTests : IDisposable
         while (Manager.IsRespin)
         {
             int sent = SpinsSent();
-            _slot.PlayUntil(() => SpinsSent() > sent || !Manager.IsRespin, "the next respin or the end of the board");
+            _slot.PlayUntil(() => PassRespinStart() && (SpinsSent() > sent || !Manager.IsRespin), "the next respin or the end of the board");
         }
     }
 
@@ -134,6 +201,7 @@ public sealed class IronmereRoadTests : IDisposable
             int sent = SpinsSent();
             _slot.PlayUntil(() =>
             {
+                PassRespinStart();
                 if (Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE)
                 {
                     ended = true;
@@ -143,6 +211,16 @@ public sealed class IronmereRoadTests : IDisposable
             }, "the next free spin or the end of the round");
             ended |= !_slot.Spin.freespin_flag && _slot.AtRest && !Manager.IsRespin;
         }
+    }
+
+    // The cash respin face is closed with its start button, as a player does; true so that it reads inside a condition.
+    private bool PassRespinStart()
+    {
+        if (Popup.Node.ActiveSelf && Popup.CurrentTypeIronmere == PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN)
+        {
+            Popup.btnStartRespin!.OnClick.Invoke();
+        }
+        return true;
     }
 
     private int SpinsSent() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");

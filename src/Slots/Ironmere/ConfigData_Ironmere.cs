@@ -34,8 +34,8 @@ public sealed class ConfigData_Ironmere
     public float ratioTimeSlowSymbolBack = 1f;
     public float DelayRespinReelRestart = 1f;
     public float DelayTransitionRespinBack = 1f;
-    public float timeMoveCash = 1f;
-    public float timeIntervalCash = 0.2f;
+    public float timeMoveCash = 0.5f;
+    public float timeIntervalCash = 0.1f;
     public float delayFinished = 0.5f;
     public float durationMegaJackPotCount = 4f;
     public float durationCloseMegajackpot = 0.1f;

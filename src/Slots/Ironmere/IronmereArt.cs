@@ -35,6 +35,30 @@ public static class IronmereArt
         Sprites.Register(Sprite.FromDrawing(EmptyCell, DrawSymbol(Consts_Ironmere.SYMBOL_CASH_REEL)));
         SlotThemeArt.RegisterCabinet(Consts_Ironmere.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
+        // The top bar's jackpot names: MEGA is this machine's own; MAJOR and MINI are names other machines share, so
+        // they are drawn only when no machine has drawn them yet.
+        Sprites.Register(Sprite.FromDrawing(SlotRuleManager_Ironmere.SpriteMega, DrawJackpotName("MEGA", Ember)));
+        RegisterShared(SlotRuleManager_Ironmere.SpriteMajor, "MAJOR", Hex(0xB07CFF));
+        RegisterShared(SlotRuleManager_Ironmere.SpriteMini, "MINI", Hex(0x5CE6A0));
+    }
+
+    private static void RegisterShared(string name, string word, Color color)
+    {
+        if (!Sprites.TryGet(name, out _))
+        {
+            Sprites.Register(Sprite.FromDrawing(name, DrawJackpotName(word, color)));
+        }
+    }
+
+    /// <summary>A jackpot's name on a plate of its colour, the size of the top bar's name picture.</summary>
+    public static VectorDrawing DrawJackpotName(string word, Color color)
+    {
+        const int w = 120, h = 32;
+        var d = new VectorDrawing(w, h);
+        d.RoundedRect(new Rect(1, 1, w - 2, h - 2), 10, Darker(color, 0.55f), color, 2f);
+        d.Text(new Rect(2, 3, w - 4, h - 6), word, 20, Darker(color, 0.85f), bold: true);
+        d.Text(new Rect(1, 2, w - 4, h - 6), word, 20, EmberLight, bold: true);
+        return d;
     }
 
     public static VectorDrawing DrawSymbol(int id)

@@ -17,6 +17,38 @@ public static class IronmerePopupLayout
             ],
             "The three middle reels spin as one big symbol");
 
+    /// <summary>
+    /// The popup's own group "contents2", hidden: the cash respin start face "CashRespin" (its "btnStart" button) and the
+    /// mega jackpot face "MegaJackpot" (the title pictures "Title/Mini", "Title/Major" and "Title/Mega", the amount in
+    /// two layered texts "textTotalMoney/tf1" and "tf2").
+    /// </summary>
+    public static UiNode JackpotFaces()
+    {
+        var respin = Ui.Node("CashRespin").Stretch().Children(
+            Ui.Image("bg", IronmereArt.Panel, ImageType.Sliced).Size(680f, 400f),
+            Title("CASH RESPIN", 140f),
+            Ui.Image("coin", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(-170f, 30f).Size(110f, 110f).NoRaycast(),
+            Forged(Ui.Text("count", "3", 96f)).Pos(0f, 30f).Size(160f, 120f),
+            Ui.Image("coin2", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(170f, 30f).Size(110f, 110f).NoRaycast(),
+            Ui.Text("hint", "Coins stay; every new coin sets the respins back to 3", 24f).Pos(0f, -55f).Size(620f, 40f),
+            SlotThemePopupLayout.Button("btnStart", "START", -140f));
+        var titles = new List<UiNode>();
+        foreach (var (name, sprite) in new[] { ("Mini", SlotRuleManager_Ironmere.SpriteMini), ("Major", SlotRuleManager_Ironmere.SpriteMajor), ("Mega", SlotRuleManager_Ironmere.SpriteMega) })
+        {
+            titles.Add(Ui.Image(name, sprite).Stretch().NoRaycast().Active(false));
+        }
+        var mega = Ui.Node("MegaJackpot").Stretch().Children(
+            Ui.Image("bg", IronmereArt.Panel, ImageType.Sliced).Size(680f, 400f),
+            Title("JACKPOT", 140f),
+            Ui.Node("Title").Pos(0f, 50f).Size(300f, 80f).Children([.. titles]),
+            Ui.Image("coin", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(-250f, -60f).Size(110f, 110f).NoRaycast(),
+            Ui.Image("coin2", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(250f, -60f).Size(110f, 110f).NoRaycast(),
+            Ui.Node("textTotalMoney").Pos(0f, -70f).Size(400f, 110f).Children(
+                Ui.Text("tf2", "", 76f).Pos(3f, -3f).Stretch().Color(0f, 0f, 0f, 0.55f),
+                Forged(Ui.Text("tf1", "", 76f)).Stretch()));
+        return Ui.Node("contents2").Stretch().Children(respin, mega).Active(false);
+    }
+
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>
         NewGenerationPopupLayout.TransitionLayer("fx_Ironmere_FreeSpin_Transition", IronmereArt.Sparks, TransitionSeconds);

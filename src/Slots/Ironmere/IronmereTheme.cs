@@ -39,17 +39,24 @@ public sealed class IronmereTheme : SlotTheme
         SlotReelSetLayout.Build<ReelMachine_Ironmere, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
 
-    /// <summary>The two cash respin boards over the reels, under the machine group (the manager hides them until a respin).</summary>
+    /// <summary>The two cash respin boards over the reels, under the machine group (the manager hides them until a respin), and the jackpot counters beside them.</summary>
     protected override void DressReels(SlotSceneParts parts)
     {
         ArgumentNullException.ThrowIfNull(parts);
         new Node("RollingRespin", parts.Machine).AddComponent<RollingRespin_Ironmere>();
         new Node("RollingRespinFree", parts.Machine).AddComponent<RollingRespinFree_Ironmere>();
+        IronmereJackpotLayout.Build(parts.Machine);
     }
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => IronmereSymbolLayout.BuildPool(node, parts.Data, PreCache);
 
-    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Ironmere>(parts.Hud);
+    protected override void BuildBottomBar(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var bar = SlotHudLayout.BuildBottomBar<SlotBottomUI_Ironmere, BetProgress, SpinButtonController_Ironmere>(parts.Hud);
+        IronmereHudLayout.RespinButton().Build(bar.Node.Find("SpinStateBtns"));
+        IronmereHudLayout.CashWinGlow().Build(bar.Node);
+    }
 
     protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, y);
 
@@ -57,6 +64,11 @@ public sealed class IronmereTheme : SlotTheme
 
     protected override IReadOnlyList<UiNode> PayTablePages() => IronmerePopupLayout.PayTablePages();
 
-    protected override void BuildPopups(SlotSceneParts parts) => IronmerePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    protected override void BuildPopups(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var popup = IronmerePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+        IronmerePopupLayout.JackpotFaces().Build(popup);
+    }
 
 }

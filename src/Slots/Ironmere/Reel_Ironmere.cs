@@ -32,12 +32,39 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
         SetDepthResult(false);
     }
 
+    /// <summary>The reel laid from the previous spin of its machine; each coin takes its label from that spin, so that a
+    /// reopened machine shows the values it last showed.</summary>
+    public override void PreReelSetting(SlotSpinResultData preData)
+    {
+        base.PreReelSetting(preData);
+        if (preData.spinInfo is not C_SlotSpinData_Ironmere view)
+        {
+            return;
+        }
+        for (int row = 0; row < list_symbol.Count; row++)
+        {
+            if (list_symbol[row] is Symbol_Ironmere { IsCash: true } coin)
+            {
+                coin.SetCashText(view.GetWindowLabel(reel_index, row));
+            }
+        }
+    }
+
     /// <summary>A coin of the result takes the label of its cell (<paramref name="row"/> counted from the top buffer row).</summary>
     private void Label(Symbol symbol, int row)
     {
         if (symbol is Symbol_Ironmere { IsCash: true } coin)
         {
             coin.SetCashText(SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo?.GetWindowLabel(reel_index, row) ?? string.Empty);
+        }
+    }
+
+    /// <summary>Every coin of the reel writes its value again for the current total bet.</summary>
+    public void ChangeTextCash()
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Ironmere)?.ChangeTextCash();
         }
     }
 

@@ -19,6 +19,7 @@ public class RollingRespin_Ironmere : Component
     private readonly List<Cell> _cells = new();
     private float _rollTime;
     private int _rollFace;
+    private string? _coinFace;
 
     /// <summary>The board's columns and the cells of each column.</summary>
     public virtual int[] Shape => [3, 3, 3, 3, 3];
@@ -31,6 +32,9 @@ public class RollingRespin_Ironmere : Component
 
     /// <summary>The held cash coins' labels, column by column (empty where a cell is empty).</summary>
     public IEnumerable<string> Labels => _cells.Select(cell => cell.Label);
+
+    /// <summary>The values the cells show, column by column (empty where a cell is empty).</summary>
+    public IEnumerable<string> CellTexts => _cells.Select(cell => cell.Text.Content);
 
     /// <summary>Makes the cells under the board's node: <paramref name="width"/> by <paramref name="height"/> each; the centre column of a board of three holds one big cell.</summary>
     public void Init(float width, float height)
@@ -140,6 +144,53 @@ public class RollingRespin_Ironmere : Component
         return sum;
     }
 
+    /// <summary>The held coins, in board order.</summary>
+    public int HeldCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var cell in _cells)
+            {
+                count += cell.Label.Length > 0 ? 1 : 0;
+            }
+            return count;
+        }
+    }
+
+    /// <summary>
+    /// A flying copy of the <paramref name="index"/>-th held coin's value, standing on the coin (the centre of the free
+    /// board carries nine of a multiple); none past the held coins.
+    /// </summary>
+    public DIrTextCash_Ironmere? PlayFinished(int index)
+    {
+        foreach (var cell in _cells)
+        {
+            if (cell.Label.Length == 0 || index-- > 0)
+            {
+                continue;
+            }
+            var source = cell.Text;
+            var node = new Node("DirTextCash", source.Node.Parent);
+            node.Rect.SizeDelta = source.Node.Rect.SizeDelta;
+            node.LocalPosition = source.Node.LocalPosition;
+            var text = node.AddComponent<Text>();
+            text.FontSize = source.FontSize;
+            text.FontStyle = source.FontStyle;
+            text.Color = source.Color;
+            text.Alignment = source.Alignment;
+            text.RaycastTarget = false;
+            node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
+            var flying = node.AddComponent<DIrTextCash_Ironmere>();
+            var invariant = System.Globalization.CultureInfo.InvariantCulture;
+            flying.Init(IsBigCell(cell) && long.TryParse(cell.Label, System.Globalization.NumberStyles.None, invariant, out var multiple)
+                ? (9 * multiple).ToString(invariant)
+                : cell.Label);
+            return flying;
+        }
+        return null;
+    }
+
     /// <summary>Every label redrawn at the current total bet.</summary>
     public void ChangeTextCash()
     {
@@ -162,7 +213,7 @@ public class RollingRespin_Ironmere : Component
         }
         _rollTime = 0f;
         _rollFace++;
-        string coin = ArtNames.Slot(Consts_Ironmere.MachineId, Consts_Ironmere.SYMBOL_CASH_DUMMY);
+        string coin = _coinFace ??= ArtNames.Slot(Consts_Ironmere.MachineId, Consts_Ironmere.SYMBOL_CASH_DUMMY);
         for (int i = 0; i < _cells.Count; i++)
         {
             var cell = _cells[i];

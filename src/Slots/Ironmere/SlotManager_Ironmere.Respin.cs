@@ -136,8 +136,16 @@ public sealed partial class SlotManager_Ironmere
         }
     }
 
-    /// <summary>The next respin: asked for at once (the counter is lowered when its reply arrives).</summary>
-    public void OnClickRespin() => RequestRespin(false);
+    /// <summary>The next respin: asked for at once, the respin button showing it in flight (the counter is lowered when its reply arrives).</summary>
+    public void OnClickRespin()
+    {
+        if (SlotBottomUI_Ironmere?.SpinButton_Ironmere is { } button)
+        {
+            button.OnClickRespin();
+            return;
+        }
+        RequestRespin(false);
+    }
 
     /// <summary>One respin request with its placeholder rolling; nothing in replay mode.</summary>
     public void RequestRespin(bool buyFeature)
@@ -241,6 +249,7 @@ public sealed partial class SlotManager_Ironmere
         FreeSpinsPaused = false;
         SetSavedWinningCoin(0);
         SetCountRespin(0);
+        SlotBottomUI_Ironmere?.DeActiveRespinButton();
         SetActiveReelMachine();
         PlayBgm();
     }
@@ -285,6 +294,7 @@ public sealed partial class SlotManager_Ironmere
         reel_machine_base?.Node.SetActive(false);
         reel_machine_freeSpin?.Node.SetActive(false);
         board.Node.SetActive(true);
+        SlotBottomUI_Ironmere?.ActiveRespinButton();
         SlotSoundManager.Instance?.PlayBGM(nameof(EXTRA_CLIP.BgmCashrespin), true, true);
     }
 

@@ -51,6 +51,7 @@ public sealed partial class SlotManager_Ironmere : SlotManager_NewGeneration
         rollingRespinFree_Ironmere?.Init(data.symbolWidth, data.itemHeight);
         rollingRespin_Ironmere?.Node.SetActive(false);
         rollingRespinFree_Ironmere?.Node.SetActive(false);
+        FollowTotalBet();
     }
 
     /// <summary>The music of the coming sub-game, fading in.</summary>

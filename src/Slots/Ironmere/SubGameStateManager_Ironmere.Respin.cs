@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Ironmere;
@@ -30,6 +31,17 @@ public sealed partial class SubGameStateManager_Ironmere
         }
         manager.StartRespinFromResult();
         manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupCashrespinIntro);
+        // The cash respin face announces the board; the respins go out once it is closed (after the entry delay without it).
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Ironmere>(PopFreeSpinName) is { } popup)
+        {
+            popup.OpenPopFreeSpin_Ironmere(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_CASHRESPIN, string.Empty, () =>
+            {
+                manager.StopSFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupCashrespinIntro);
+                manager.PlayBgm();
+                state.setDone();
+            });
+            return;
+        }
         DoneAfter(state, Config.DelayRespinPopup * 0.5f);
     });
 
@@ -54,6 +66,9 @@ public sealed partial class SubGameStateManager_Ironmere
         }
         int landed = board.ResultRespinSymbol(view);
         manager.SetCountRespin(view.Left);
+        var button = manager.SlotBottomUI_Ironmere?.SpinButton_Ironmere;
+        button?.ActiveRespinButton();
+        button?.OnOffFx_TF_SpinButton(IsResetRespinCount());
         manager.PlaySFXExtra(landed > 0 ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelHit : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd1);
         if (IsResetRespinCount())
         {
@@ -92,17 +107,82 @@ public sealed partial class SubGameStateManager_Ironmere
         var view = results?.ResultSpinInfo;
         long total = results?.CreditChange ?? 0;
         string main = SlotStringUtil.GetComma(total);
-        if (view?.IsWinMegaRespin() == true)
+        bool mega = view?.IsWinMegaRespin() == true;
+        if (mega)
         {
             manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupJackpotMega);
-            SlotBottomUI.Instance?.ChangeBottomInfo(main, "MEGA JACKPOT");
         }
         else
         {
             manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupCashrespinEnd);
-            SlotBottomUI.Instance?.ChangeBottomInfo(main, SlotTextData.win);
         }
         manager.SetCreditToResult();
+        // A won MEGA jackpot shows its face first (at once without the popup); then every held coin's value flies to
+        // the bar, which counts them up from the jackpot; then the board ends with the round's whole win on the bar.
+        long start = mega ? (long)view!.Mega : 0;
+        Action count = () => CountHeldCoins(manager, start, 0, () =>
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo(main, mega ? "MEGA JACKPOT" : SlotTextData.win);
+            FinishRespin(state, manager);
+        });
+        var popup = mega ? SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Ironmere>(PopFreeSpinName) : null;
+        if (popup is not null)
+        {
+            popup.OpenPopFreeSpin_Ironmere(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_MEGAJACKPOT,
+                string.Create(CultureInfo.InvariantCulture, $"{view!.Mega}|{Consts_Ironmere.MEGA}"), count);
+            return;
+        }
+        count();
+    });
+
+    /// <summary>The money the bar shows while the held coins are counted.</summary>
+    public long WinDirMoney { get; private set; }
+
+    /// <summary>
+    /// The count-up from <paramref name="from"/>: the <paramref name="index"/>-th held coin's value flies to the bar;
+    /// after its flight and the interval the bar shows the sum so far; after the last one and the finish delay,
+    /// <paramref name="finished"/>. Without a board or coins it finishes at once.
+    /// </summary>
+    public void CountHeldCoins(SlotManager_Ironmere manager, long from, int index, Action finished)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        ArgumentNullException.ThrowIfNull(finished);
+        if (index == 0)
+        {
+            WinDirMoney = from;
+        }
+        var bar = manager.SlotBottomUI_Ironmere;
+        if (manager.ActiveBoard?.PlayFinished(index) is not { } flying)
+        {
+            if (index == 0)
+            {
+                finished();
+                return;
+            }
+            After(Config.delayFinished, () =>
+            {
+                bar?.OnOffSFXCashWinGO(false);
+                finished();
+            });
+            return;
+        }
+        manager.PlaySFXExtra(index < 5 ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd1 + index : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd6);
+        float flight = bar?.DirectingGO is { } parent ? flying.DirectingMoveCash(parent, bar.DestCashPos) : 0f;
+        if (flight == 0f)
+        {
+            Destroy(flying.Node);
+        }
+        WinDirMoney += flying.GetWinMoney();
+        After(flight + Config.timeIntervalCash, () =>
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(WinDirMoney), SlotTextData.win);
+            bar?.OnOffSFXCashWinGO(true);
+            CountHeldCoins(manager, from, index + 1, finished);
+        });
+    }
+
+    /// <summary>After the finish delay: the board closes, the machine rests (or the free spins go on), the step ends.</summary>
+    private void FinishRespin(State state, SlotManager_Ironmere manager) =>
         After(Config.delayTimeFinishedRapidCash * 0.5f, () =>
         {
             bool free = manager.IsNextFreeSpin;
@@ -118,7 +198,6 @@ public sealed partial class SubGameStateManager_Ironmere
             }
             state.setDone();
         });
-    });
 
     /// <summary>The respin just read set the respins left back to three (a new coin landed).</summary>
     public bool IsResetRespinCount() => SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo is { IsVaildReelDisplay: true, Left: COUNT_RESET_RESPIN };

@@ -64,7 +64,13 @@ public static class SlotHudLayout
     /// <summary>The bottom bar with a theme's own bet progress bar <typeparamref name="TProgress"/>.</summary>
     public static TBottom BuildBottomBar<TBottom, TProgress>(Node parent)
         where TBottom : SlotBottomUI, new()
+        where TProgress : BetProgress, new() => BuildBottomBar<TBottom, TProgress, SpinButtonController>(parent);
+
+    /// <summary>The bottom bar with a theme's own bet progress bar and spin block <typeparamref name="TSpin"/> (on "SpinStateBtns").</summary>
+    public static TBottom BuildBottomBar<TBottom, TProgress, TSpin>(Node parent)
+        where TBottom : SlotBottomUI, new()
         where TProgress : BetProgress, new()
+        where TSpin : SpinButtonController, new()
     {
         ArgumentNullException.ThrowIfNull(parent);
         var bar = Ui.SubCanvas("SlotBottomUI", SortingOrder).Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 0f).Size(0f, BottomHeight).Children(
@@ -81,7 +87,7 @@ public static class SlotHudLayout
             AutoSpinMenu(),
             Ui.Button("btn_cheat", ArtNames.Button("red", "CHEAT"), null).Anchor(1f, 1f).Pivot(1f, 0f).Pos(-8f, 6f).Size(120f, 40f))
             .Build(parent);
-        bar.Find("SpinStateBtns")!.AddComponent<SpinButtonController>();
+        bar.Find("SpinStateBtns")!.AddComponent<TSpin>();
         bar.Find("bet_progress")!.AddComponent<TProgress>();
         bar.Find("auto_spin")!.AddComponent<AutoSpinUI>();
         return bar.AddComponent<TBottom>();

@@ -1,0 +1,63 @@
+using System.Globalization;
+using System.Numerics;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// A copy of a coin's value label that flies to the bottom bar's win text while the board's coins are counted: it
+/// writes the coin's value into its empty texts, flies under the bar's information group and is gone when it lands.
+/// </summary>
+public sealed class DIrTextCash_Ironmere : Component
+{
+    public const int LABEL_NOMAL_SIZE = 22;
+
+    public readonly List<Text> txtCash = new();
+
+    /// <summary>The coin's label: a decimal bet multiple, a jackpot word, or empty.</summary>
+    public string Multi = string.Empty;
+
+    private static ConfigData_Ironmere Config => (SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere();
+
+    /// <summary>The flight's length.</summary>
+    public static float TIME_MOVE_CASH => Config.timeMoveCash;
+
+    /// <summary>Takes the label; every empty text under the object shows the coin's value.</summary>
+    public void Init(string multi)
+    {
+        Multi = multi ?? string.Empty;
+        txtCash.Clear();
+        Node.GetComponentsInChildren(true, txtCash);
+        foreach (var text in txtCash)
+        {
+            if (string.IsNullOrEmpty(text.Content))
+            {
+                text.Content = SlotStringUtil.GetLastSize(GetWinMoney(), LABEL_NOMAL_SIZE, false, string.Empty);
+            }
+        }
+    }
+
+    /// <summary>The coin's money at the current total bet: a multiple's that many total bets, a jackpot word's its jackpot, nothing without a label.</summary>
+    public long GetWinMoney()
+    {
+        if (Multi.Length == 0)
+        {
+            return 0;
+        }
+        long totalBet = SlotRuleManager.Instance?.TotalBet ?? 0;
+        return long.TryParse(Multi, NumberStyles.None, CultureInfo.InvariantCulture, out var multiple)
+            ? totalBet * multiple
+            : SlotManager_Ironmere.GetConvertImageCash(Multi, totalBet);
+    }
+
+    /// <summary>Moves under <paramref name="parent"/> where it stands on screen, flies to <paramref name="destination"/> (in the parent's space) and is gone on landing. The flight's length.</summary>
+    public float DirectingMoveCash(Node parent, Vector2 destination)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        Node.SetParent(parent, true);
+        float seconds = TIME_MOVE_CASH;
+        var node = Node;
+        node.TweenLocalMove(new Vector3(destination.X, destination.Y, 0f), seconds).SetEase(Ease.InQuad).OnComplete(() => Destroy(node));
+        return seconds;
+    }
+}

@@ -1,0 +1,54 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// The coins' values follow the stake: a change of the total bet redraws every coin's label on both reel machines and
+/// on both respin boards (a bet multiple is worth that many total bets).
+/// </summary>
+public sealed partial class SlotManager_Ironmere
+{
+    private Action? _cashTextChange;
+
+    /// <summary>Every coin of both machines, then of both boards, writes its value again for the current total bet.</summary>
+    public void OnChangeTotalBet_CashTextChange()
+    {
+        ChangeTextCash(reel_machine_base);
+        ChangeTextCash(reel_machine_freeSpin);
+        rollingRespin_Ironmere?.ChangeTextCash();
+        rollingRespinFree_Ironmere?.ChangeTextCash();
+    }
+
+    private void FollowTotalBet()
+    {
+        _cashTextChange ??= OnChangeTotalBet_CashTextChange;
+        SlotRuleManager.OnChangeTotalBet -= _cashTextChange;
+        SlotRuleManager.OnChangeTotalBet += _cashTextChange;
+    }
+
+    private void ForgetTotalBet()
+    {
+        if (_cashTextChange is not null)
+        {
+            SlotRuleManager.OnChangeTotalBet -= _cashTextChange;
+        }
+    }
+
+    private static void ChangeTextCash(ReelMachine_Base? machine)
+    {
+        if (machine is null)
+        {
+            return;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            (controller.reel as Reel_Ironmere)?.ChangeTextCash();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        ForgetTotalBet();
+        base.OnDestroy();
+    }
+}
