@@ -23,11 +23,15 @@ public class SlotBenchmarks
     public const string Ways = "Slot spin 6x4 ways";
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
+    public const string Wheel = "Slot spin 5x3 20 lines, two-ring wheel round";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
     private MachineMath _jackpots = null!;
     private SpinOrder _jackpotsOrder = null!;
+    private MachineMath _wheel = null!;
+    private SpinOrder _wheelOrder = null!;
+    private MachineState _wheelRound = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
     private string _folder = null!;
@@ -47,6 +51,13 @@ public class SlotBenchmarks
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
         _jackpots = Machine("kyrelle");
         _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
+        _wheel = Machine("glimmerdeep");
+        _wheelOrder = new SpinOrder(_wheel.LineBets[0]);
+        _wheelRound = new MachineState
+        {
+            NextSubGame = "free_basic", FreeSpinsLeft = 10, FreeSpinsTotal = 10, RoundLineBet = _wheel.LineBets[0],
+            FeatureState = new() { ["twoRingWheel"] = [[3, 0, 0, 10]] },
+        };
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -94,6 +105,14 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Jackpots)]
     public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark]
+    [BenchmarkCategory(Wheel)]
+    public long WheelBaseSpin() => SlotDealer.Spin(_wheel, MachineState.Fresh, _wheelOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark]
+    [BenchmarkCategory(Wheel)]
+    public long WheelRoundSpin() => SlotDealer.Spin(_wheel, _wheelRound, _wheelOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Request)]

@@ -147,7 +147,7 @@ public static class SlotDealer
 
     private static SpinOutcome Settle(MachineMath machine, MachineState state, SpinDraft draft)
     {
-        long win = 0;
+        var win = draft.ExtraWin;
         foreach (var line in draft.LineWins)
         {
             win = checked(win + line.Earning);
@@ -193,7 +193,7 @@ public static class SlotDealer
                 RoundLineBet = draft.LineBet,
                 RoundWin = win,
                 RoundBought = draft.Kind == SpinKind.Bought,
-                FeatureState = null,
+                FeatureState = KeptState(draft),
             };
         }
         else
@@ -217,6 +217,7 @@ public static class SlotDealer
             Scatters = draft.Scatters,
             Win = win,
             LimitReached = limitReached,
+            ExtraWin = draft.ExtraWin,
             FreeSpinsAwarded = awarded,
             FreeSpinsLeft = left,
             FreeSpinsTotal = total,

@@ -74,6 +74,9 @@ public sealed class SpinDraft
 
     public int FreeSpinsAwarded { get; set; }
 
+    /// <summary>What a feature pays beyond the line and scatter wins (a round's closing multiplier); counted before the single-spin limit.</summary>
+    public long ExtraWin { get; set; }
+
     /// <summary>Theme values sent with the result under "option".</summary>
     public Dictionary<string, object>? Option { get; set; }
 

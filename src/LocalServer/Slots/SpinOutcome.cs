@@ -33,6 +33,9 @@ public sealed record SpinOutcome
     /// <summary>The single-spin limit cut this spin's win.</summary>
     public required bool LimitReached { get; init; }
 
+    /// <summary>What a feature paid beyond the win entries (a round's closing multiplier); part of <see cref="Win"/>.</summary>
+    public long ExtraWin { get; init; }
+
     public required int FreeSpinsAwarded { get; init; }
 
     /// <summary>Free spins left after this spin.</summary>
