@@ -64,6 +64,9 @@ public sealed record SpinOutcome
     /// <summary>The block of a spin of a hold-and-respin board, sent in place of the spin; null for a spin of the reels.</summary>
     public Dictionary<string, object>? Respin { get; init; }
 
+    /// <summary>The "hood" block of a pick game's spin (its turned cards, picks and end); null for any other spin.</summary>
+    public Dictionary<string, object?>? Hood { get; init; }
+
     public required MachineState State { get; init; }
 
     public bool StartsRound => Kind != SpinKind.Free && FreeSpinsAwarded > 0;

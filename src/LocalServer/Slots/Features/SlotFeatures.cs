@@ -19,6 +19,7 @@ public static class SlotFeatures
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
         [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
         [TwoRingWheelFeature.Name] = TwoRingWheelFeature.Create,
+        [CardPickBonusFeature.Name] = CardPickBonusFeature.Create,
         [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
         [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
         [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,
