@@ -5,6 +5,7 @@ using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
+using Cardlume.Slots.Glimmerdeep;
 using Cardlume.Slots.Halcyra;
 using Cardlume.Slots.Ironmere;
 using Cardlume.Slots.Kyrelle;
@@ -34,6 +35,7 @@ public static class SlotThemes
         new MorvathTheme(),
         new HalcyraTheme(),
         new IronmereTheme(),
+        new GlimmerdeepTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>
