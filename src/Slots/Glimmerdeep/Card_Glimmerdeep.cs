@@ -138,8 +138,13 @@ public sealed class Card_Glimmerdeep : Component
     /// <summary>Shows the card open at once, without the turn.</summary>
     public void OpenCard(int value)
     {
-        index = value;
         _turning = null;
+        ShowFace(value);
+    }
+
+    private void ShowFace(int value)
+    {
+        index = value;
         if (_button is not null)
         {
             _button.Interactable = false;
@@ -208,8 +213,7 @@ public sealed class Card_Glimmerdeep : Component
             }
             if (IsBack)
             {
-                OpenCard(index);
-                IsBack = false;
+                ShowFace(index);
             }
             float t = MathF.Min(1f, (_time - TurnHalf) / TurnHalf);
             Node.LocalScale = new Vector3(MathF.Max(0.05f, t), 1f, 1f);

@@ -98,6 +98,16 @@ public sealed class SlotResultManager_Glimmerdeep : SlotResultManager
         SlotRuleManager_Glimmerdeep.IsBonusGame = slotResultData.GetNextSubGameKey() == Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS;
     }
 
+    /// <summary>The engine's reading; a reply of the bonus game then goes to the board (a pick's reply starts no spin tree).</summary>
+    public override void ParseSlotResultData(ToC_SLOTMACHINE_SPIN reply)
+    {
+        base.ParseSlotResultData(reply);
+        if (slotResultData.spinResult?.subGameKey == Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS && BonusGame_Glimmerdeep.instance is { } bonus)
+        {
+            bonus.OnResultData();
+        }
+    }
+
     /// <summary>The bet, the bonus cells and the four options (defaults 1, 0, 1, 0); a bonus game starting now takes its bet and start.</summary>
     public override void InitData()
     {
