@@ -32,14 +32,6 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         _road.SignIn();
         _slot = new SlotDriver(_road);
         Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 15, 0));
-        Road.Data.bonusData.lv = 15;
-        foreach (var row in UIChannelListSlot.list_game)
-        {
-            if (row.gameId == Consts_Glimmerdeep.MachineId)
-            {
-                row.type = S_SlotMachineGameDataR.SlotType.NEW;
-            }
-        }
         OpenFromTheLobby();
     }
 
@@ -170,7 +162,19 @@ public sealed class GlimmerdeepRoadTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Glimmerdeep.MachineId, "Glimmerdeep");
+    // The machine opens at level 15, its tile as a new machine's.
+    private void OpenFromTheLobby()
+    {
+        Road.Data.bonusData.lv = 15;
+        foreach (var row in UIChannelListSlot.list_game)
+        {
+            if (row.gameId == Consts_Glimmerdeep.MachineId)
+            {
+                row.type = S_SlotMachineGameDataR.SlotType.NEW;
+            }
+        }
+        _slot.OpenFromTheLobby(Consts_Glimmerdeep.MachineId, "Glimmerdeep");
+    }
 
     private static void Pick(Card_Glimmerdeep card) => card.btn!.OnClick.Invoke();
 

@@ -375,9 +375,20 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             IsBonusEnded = true;
             Spin?.LoadAutoSpinData();
             manager.CheckEndSpin();
+            CompleteBuyFeature();
         });
         manager.ManagerState = SlotManagerState.Playing;
         tree.onStart();
+    }
+
+    /// <summary>The buy panel shown and live again (the bonus game's entry hid it).</summary>
+    public static void CompleteBuyFeature()
+    {
+        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature_Glimmerdeep>(PopBuyFeature.PopupName) is { } buy)
+        {
+            buy.OpenPop();
+            buy.Active();
+        }
     }
 
     /// <summary>The free board takes the base board's column.</summary>
