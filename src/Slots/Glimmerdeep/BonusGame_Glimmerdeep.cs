@@ -130,6 +130,12 @@ public sealed class BonusGame_Glimmerdeep : Component
         Node.SetActive(false);
     }
 
+    /// <summary>Shown: the reel frame's touch (tap to spin, hold for turbo) stands aside so the cards take the taps.</summary>
+    protected override void OnShow() => SlotFrameTouch.Instance?.Node.SetActive(false);
+
+    /// <summary>Hidden: the reel frame's touch is back.</summary>
+    protected override void OnHide() => SlotFrameTouch.Instance?.Node.SetActive(true);
+
     /// <summary>The start of a game: its bet, multiplier and pay (from the spin that started it).</summary>
     public void SetStart(int bet, int multiplier, long pay)
     {
