@@ -27,6 +27,8 @@ public sealed class BettingBarRoadTests : IDisposable
     private readonly HashSet<BettingType> _offered = [];
     private ScriptedInput _pointer = null!;
     private BettingType? _tapped;
+    // The bar ignores a press within its press interval (real time) of the last one, as a player's double tap.
+    private readonly System.Diagnostics.Stopwatch _sinceTap = new();
 
     [Theory]
     [InlineData(CardTableGames.Poker7, "POKER7_01", SceneInGamePoker.SCENE_NAME)]
@@ -77,6 +79,10 @@ public sealed class BettingBarRoadTests : IDisposable
             _road.Tap(_pointer, exchange.btn_pass!.Node);
             return false;
         }
+        if (_sinceTap.IsRunning && _sinceTap.Elapsed.TotalSeconds < UIBettingList.PressInterval + 0.05)
+        {
+            return false;
+        }
         // The bar's buttons take their kinds when it is first laid out, a frame after the table shows.
         var offered = table.uiBettingList!.list_btnBetting.FindAll(static b => b.Node.ActiveInHierarchy && b.IsEnable && b.type != BettingType.None);
         if (offered.Count == 0)
@@ -97,6 +103,7 @@ public sealed class BettingBarRoadTests : IDisposable
             {
                 _tapped = kind;
                 _road.Tap(_pointer, button.Node);
+                _sinceTap.Restart();
                 return allButFold;
             }
         }
@@ -104,6 +111,7 @@ public sealed class BettingBarRoadTests : IDisposable
         var plain = offered.Find(static b => b.type is BettingType.Check or BettingType.Call) ?? offered[0];
         _tapped = plain.type;
         _road.Tap(_pointer, plain.Node);
+        _sinceTap.Restart();
         return allButFold;
     }
 

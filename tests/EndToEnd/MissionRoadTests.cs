@@ -61,6 +61,25 @@ public sealed class MissionRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_bought_free_spin_round_moves_the_spin_mission_on_the_bar_as_the_server_counts_it()
+    {
+        _road.SignIn();
+        var slot = new SlotDriver(_road);
+        slot.Open();
+        _road.StepUntil(() => Manager.data?.tableData?.ID == SpinMission, "the spin mission on the bar");
+        var panel = SlotPopupManager.Instance!.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName)!;
+        int before = _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");
+        panel.btn_buy_feature!.OnClick.Invoke();
+        panel.btn_ok!.OnClick.Invoke();
+        slot.PlayUntil(() => slot.Spin.freespin_flag, "the bought free spins");
+        slot.PlayToRest("the end of the bought round");
+
+        // Each spin of the round counts, the bought one and its free spins.
+        long counted = _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN") - before;
+        _road.StepUntil(() => Manager.data?.prog == counted, "the bar at the server's count (" + counted + ", shows " + Manager.data?.prog + ")");
+    }
+
+    [Fact]
     public void The_quest_that_leads_to_the_missions_opens_the_mission_screen_and_the_visit_completes_it()
     {
         _road.SignIn();

@@ -128,6 +128,22 @@ public sealed class SlotRoadTests : IDisposable
     }
 
     [Fact]
+    public void Auto_spins_that_run_into_free_spins_play_the_round_and_go_on_to_their_count()
+    {
+        _slot.Prescribe(SlotDriver.Cheat(MiddleLineOfOnes, ThreeScatters));
+        var menu = _slot.Bottom.autoSpinUi!;
+        menu.list_autospin_count[0] = 3;
+        menu.Node.SetActive(true);
+        int before = _road.Posted.Count(c => c == "ToS_SLOTMACHINE_SPIN");
+        menu.list_btn[0].OnClick.Invoke();
+        _slot.PlayUntil(() => _slot.Spin.freespin_flag, "the free-spin round");
+        Assert.False(_slot.Spin.autospin_flag);
+        _slot.PlayToRest("the end of the auto spins");
+        Assert.True(_road.Posted.Count(c => c == "ToS_SLOTMACHINE_SPIN") - before >= 3 + 5);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
     public void Holding_the_reel_frame_spins_turbo_until_it_is_released()
     {
         var touch = SlotFrameTouch.Instance!;

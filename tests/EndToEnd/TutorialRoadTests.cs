@@ -1,6 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
 
@@ -9,7 +10,7 @@ namespace Cardlume.EndToEnd;
 /// <summary>
 /// A new player's first run through the tutorials against the stand-in server: the lobby tour, the slot choice,
 /// whose reply brings the recorded Alvenor session, the slot tutorial over that machine (a bought feature and its
-/// free spins, played from the recording without a spin request), and back in the lobby.
+/// free spins, played from the recording without a spin request), back in the lobby, and the quest tutorial there.
 /// </summary>
 public sealed class TutorialRoadTests : IDisposable
 {
@@ -19,7 +20,7 @@ public sealed class TutorialRoadTests : IDisposable
     public TutorialRoadTests() => _slot = new SlotDriver(_road);
 
     [Fact]
-    public void A_new_player_tours_the_lobby_chooses_alvenor_buys_the_recorded_feature_and_comes_back_to_the_lobby()
+    public void A_new_player_tours_the_lobby_buys_the_recorded_feature_in_alvenor_and_follows_the_quest_tutorial_to_the_inbox_gift()
     {
         _road.SignIn();
         var tour = Popup<PopTutorial_1>(PopTutorial_1.TEMPLATE)!;
@@ -76,9 +77,80 @@ public sealed class TutorialRoadTests : IDisposable
         _road.Host.Step(10);
         Assert.False(Popup<PopTutorial_2>(PopTutorial_2.TEMPLATE)?.Node.ActiveSelf ?? false);
         Assert.Equal([true, true, true, false], Enum.GetValues<Tutorials>().Select(id => Road.Data.tutorialData.IsClear((int)id)));
+
+        WalkTheQuestTutorial();
+        Assert.Equal([true, true, true, true], Enum.GetValues<Tutorials>().Select(id => Road.Data.tutorialData.IsClear((int)id)));
+    }
+
+    // The quest tutorial that follows in the lobby: through the quest screen's inbox quest into the inbox, where
+    // the gift the server puts there once the tutorial is done is collected.
+    private void WalkTheQuestTutorial()
+    {
+        PopTutorial_4? quest = null;
+        _road.StepUntil(() => (quest = Popup<PopTutorial_4>(PopTutorial_4.TEMPLATE)) is { Node.ActiveSelf: true }, "the quest tutorial");
+        PressNextOn(quest!, 0);
+        PressNextOn(quest!, 1);
+        _road.StepUntil(() => GameSceneManager.sceneName == Consts.SCENE_QUEST && PopTutorial_4.InboxQuestGo() is not null, "the quest screen with its inbox quest");
+        PressNextOn(quest!, 2);
+        Assert.Equal(3, quest!.index);
+        PressNextOn(quest, 3);
+        PressNextOn(quest, 5);
+        _road.StepUntil(() => quest.index >= 7 || !quest.Node.ActiveSelf, "the inbox with the tutorial's gift");
+        Assert.True(quest.Node.ActiveSelf, $"the quest tutorial closed on page {quest.index}");
+        long coins = ServerCoins();
+        PressNextOn(quest, 7);
+        _road.StepUntil(() => quest.index == 9, "the inbox read again after the collect");
+        Assert.True(ServerCoins() > coins, "the gift's coins were paid");
+        PressNextOn(quest, 9);
+        PressNextOn(quest, 10);
+        _road.StepUntil(() => !quest.Node.ActiveSelf && !SceneTransition.GetInstance().Node.ActiveSelf, "the quest tutorial's finish");
+    }
+
+    private long ServerCoins() => _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
+
+    private void PressNextOn(PopTutorial_4 quest, int page)
+    {
+        _road.StepUntil(() => quest.index == page && quest.btn_next is { Node.ActiveInHierarchy: true }, "page " + page + " of the quest tutorial");
+        quest.btn_next!.Press();
+        _road.Host.Step();
+    }
+
+    [Fact]
+    public void A_slot_tutorial_skipped_at_its_offer_leaves_the_recording_for_the_lobby_where_the_slot_choice_comes_back()
+    {
+        _road.SignIn();
+        var slotTutorial = ToSlotTutorial();
+        long coins = Road.Data.playerData.coin;
+        var pointer = ScriptedInput.Install();
+
+        _road.Tap(pointer, slotTutorial.btn_skip!.Node);
+
+        Assert.False(slotTutorial.Node.ActiveSelf);
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
+        var choice = Popup<PopTutorial_2>(PopTutorial_2.TEMPLATE);
+        _road.StepUntil(() => choice is { Node.ActiveSelf: true }, "the slot choice again");
+        Assert.Equal(2, _road.Posted.Count(command => command == "ToS_TUTORIAL"));
+        Assert.Equal(coins, Road.Data.playerData.coin);
+        Assert.False(Road.Data.tutorialData.IsClear((int)Tutorials.SLOT_FREESPIN));
     }
 
     public void Dispose() => _road.Dispose();
+
+    // Through the tour and the slot choice to the slot tutorial's offer over the recorded session.
+    private PopTutorial_3 ToSlotTutorial()
+    {
+        var tour = Popup<PopTutorial_1>(PopTutorial_1.TEMPLATE)!;
+        tour.btn_skip!.Press();
+        _road.StepUntil(() => tour.index == PopTutorial_1.LastWordPage, "the last word of the tour");
+        tour.btn_next!.Press();
+        var choice = Popup<PopTutorial_2>(PopTutorial_2.TEMPLATE);
+        _road.StepUntil(() => choice is { Node.ActiveSelf: true, list_go.Count: 3 }, "the slot choice");
+        _road.Host.Step(2);
+        choice!.btn_next!.Press();
+        PopTutorial_3? slotTutorial = null;
+        _slot.PlayUntil(() => (slotTutorial = Popup<PopTutorial_3>(PopTutorial_3.TEMPLATE)) is { index: PopTutorial_3.OfferPage }, "the slot tutorial's offer");
+        return slotTutorial!;
+    }
 
     private static T? Popup<T>(string template)
         where T : Component => PopupManager.GetInstance()?.Get(template)?.GetComponent<T>();

@@ -39,6 +39,8 @@ public sealed class SlotMachineLink : ISlotMachine
         }
     }
 
+    public bool PlaysRecording => SlotManager_Base.is_replay;
+
     public long TotalBet => SlotRuleManager.Instance?.TotalBet ?? 0;
 
     public int BetSteps => SlotRuleManager.Instance?.BetLineCount ?? 0;

@@ -30,6 +30,9 @@ public interface ISlotMachine
     /// <summary>The spin running now was bought through the machine's buy feature.</summary>
     bool BuySpin { get; }
 
+    /// <summary>The machine plays a recorded session (a replay) instead of spinning on the server.</summary>
+    bool PlaysRecording { get; }
+
     /// <summary>The voucher balance the machine shows (for its bought features); setting it redraws the figure.</summary>
     long Voucher { get; set; }
 

@@ -7,7 +7,8 @@ namespace Cardlume.Lobby;
 /// rules are in it sets the lowest stake and locks the stake buttons, shows the buy-feature panel and its
 /// purchase question (copies, the cancel greyed out), buys the feature on the next press (the recording plays
 /// its bought round and the price leaves the shown credit), waits for the free spins to end, tells the server
-/// the slot tutorial is done and returns to the lobby. Skip closes it, leaving the slot tutorial open.
+/// the slot tutorial is done and returns to the lobby. Skip closes it and leaves the recording for the lobby,
+/// leaving the slot tutorial open.
 /// </summary>
 public sealed class PopTutorial_3 : PopTutorial
 {
@@ -80,7 +81,13 @@ public sealed class PopTutorial_3 : PopTutorial
         SlotMachineHooks.SpinCompleted -= _onCompleteState;
     }
 
-    protected override void OnSkip() => Close();
+    // The recording waits for the tutorial to move it on, so a skipped tutorial leaves it for the lobby, where
+    // the slot choice comes back while the slot tutorial is not cleared.
+    protected override void OnSkip()
+    {
+        Close();
+        SlotMachineHooks.Current()?.GoLobby();
+    }
 
     protected override void OnEnterPage(int page, Node shown)
     {

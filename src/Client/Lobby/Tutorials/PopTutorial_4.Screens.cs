@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Cardlume.Lobby;
 
 public sealed partial class PopTutorial_4
@@ -33,15 +35,30 @@ public sealed partial class PopTutorial_4
         _OnNext = PressRealThenNext;
     }
 
-    // Page 7: the first gift's collect button, copied the same way; its press collects, then the item goes and the inbox is read again.
-    private void EnterGift(Node page)
+    // Page 7: the first gift's collect button, copied the same way; its press collects, then the item goes and the
+    // inbox is read again. The inbox lays out its rows after the same data change that brought this page, so the
+    // gift is looked for until it shows, for at most GiftWait.
+    private IEnumerator EnterGift(Node page)
     {
+        float waited = 0f;
+        var next = btn_next;
+        next?.Node.SetActive(false);
+        while (FirstGiftItem() is null && waited < GiftWait && index == 7)
+        {
+            yield return null;
+            waited += Time.DeltaTime;
+        }
+        if (index != 7)
+        {
+            yield break;
+        }
         if (FirstGiftItem() is not { } item || item.Find(CollectPath)?.GetComponent<Button>() is not { } collect)
         {
             Close();
-            return;
+            yield break;
         }
         var copy = PlaceOver(page, collect.Node);
+        next?.Node.SetActive(true);
         _OnNext = () =>
         {
             copy.SetActive(false);
@@ -88,7 +105,7 @@ public sealed partial class PopTutorial_4
     /// <summary>The go button of the quest list's inbox row: the first row whose icon shows the inbox quest's picture; none on any failure.</summary>
     public static Button? InboxQuestGo()
     {
-        if (Scenes.FindNode(QuestRowsPath) is not { } rows)
+        if (FindActivePath(QuestRowsPath) is not { } rows)
         {
             return null;
         }
@@ -106,7 +123,7 @@ public sealed partial class PopTutorial_4
     /// <summary>The first gift item of the inbox that is active in the scene; none on any failure.</summary>
     public static Node? FirstGiftItem()
     {
-        if (Scenes.FindNode(GiftItemsPath) is not { } grid)
+        if (FindActivePath(GiftItemsPath) is not { } grid)
         {
             return null;
         }
@@ -120,8 +137,54 @@ public sealed partial class PopTutorial_4
         return null;
     }
 
+    // A texture is named by its address; the picture's name is the file's, without folder or extension.
     private static bool ShowsInboxQuest(Node icon) =>
-        icon.GetComponent<Image>()?.SpriteName == InboxQuestIcon || icon.GetComponent<RawImage>()?.Texture?.Name == InboxQuestIcon;
+        icon.GetComponent<Image>()?.SpriteName == InboxQuestIcon
+        || (icon.GetComponent<RawImage>()?.Texture?.Name is { } texture && Path.GetFileNameWithoutExtension(texture) == InboxQuestIcon);
+
+    /// <summary>
+    /// The first node active in the hierarchy whose path ends with <paramref name="path"/>: the screens it names
+    /// sit under the lobby's or a popup's root, wherever those put them.
+    /// </summary>
+    public static Node? FindActivePath(string path)
+    {
+        int slash = path.IndexOf('/', StringComparison.Ordinal);
+        string head = slash < 0 ? path : path[..slash];
+        var roots = new List<Node>();
+        for (int i = 0; i < Scenes.LoadedCount; i++)
+        {
+            Scenes.GetLoadedScene(i).GetRootNodes(roots);
+        }
+        Scenes.KeptScene.GetRootNodes(roots);
+        foreach (var root in roots)
+        {
+            if (FindUnder(root, head, slash < 0 ? null : path[(slash + 1)..]) is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    private static Node? FindUnder(Node node, string head, string? rest)
+    {
+        if (!node.ActiveInHierarchy)
+        {
+            return null;
+        }
+        if (node.Name == head && (rest is null ? node : node.Find(rest)) is { ActiveInHierarchy: true } found)
+        {
+            return found;
+        }
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            if (FindUnder(node.GetChild(i), head, rest) is { } below)
+            {
+                return below;
+            }
+        }
+        return null;
+    }
 
     // The first object of that name active in the scene.
     private static Node? FindActive(string name)

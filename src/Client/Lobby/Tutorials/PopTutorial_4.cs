@@ -24,6 +24,8 @@ public sealed partial class PopTutorial_4 : PopTutorial
     public const float ItemHideDelay = 1f;
     public const float AfterCollect = 2f;
     public const float AfterRefresh = 1f;
+    /// <summary>How long the gift page waits for the inbox to show its first gift.</summary>
+    public const float GiftWait = 1f;
 
     /// <summary>The pages on which the mascot shows.</summary>
     private static readonly int[] MascotPages = [0, 2, 5, 9, 10];
@@ -106,7 +108,7 @@ public sealed partial class PopTutorial_4 : PopTutorial
                 CompleteAndRefresh();
                 break;
             case 7:
-                EnterGift(shown);
+                StartRoutine(EnterGift(shown));
                 break;
             case 8:
                 ListenToInbox(_onInboxSecond!);

@@ -70,10 +70,11 @@ public sealed class TutorialManager : cSingletonObject<TutorialManager>
         return request;
     }
 
-    /// <summary>A machine scene was added: the slot tutorial opens over it until the server lists the slot tutorial as cleared.</summary>
+    /// <summary>A machine scene was added: over the tutorial's recorded session the slot tutorial opens until the server lists it as cleared.</summary>
     public void Slot()
     {
-        if (!Cleared.IsClear((int)Tutorials.SLOT_FREESPIN))
+        // Only over the recorded session: over a live machine its buy would take a price the server never took.
+        if (!Cleared.IsClear((int)Tutorials.SLOT_FREESPIN) && isTutorialSlot && SlotMachineHooks.Current() is { PlaysRecording: true })
         {
             PopTutorial_3.Create();
         }

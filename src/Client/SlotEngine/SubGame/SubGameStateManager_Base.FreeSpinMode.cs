@@ -107,16 +107,26 @@ public partial class SubGameStateManager_Base
         {
             return;
         }
+        HoldAutoSpinForFreeSpins(spin);
+        spin.FreeSpinFlag = true;
+        spin.TurboSpinFlag = false;
+        spin.BuySpinFlag = false;
+        spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
+    }
+
+    /// <summary>
+    /// Automatic spinning rests while free spins play: its count is saved for the base game's return and the
+    /// spin made unskippable.
+    /// </summary>
+    protected static void HoldAutoSpinForFreeSpins(SlotSpinStateManager spin)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
         if (spin.autospin_flag)
         {
             spin.SaveAutoSpinData();
             spin.StopAutoSpin();
             spin.SetCurrentState(SpinState.NOSKIPABLE);
         }
-        spin.FreeSpinFlag = true;
-        spin.TurboSpinFlag = false;
-        spin.BuySpinFlag = false;
-        spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
     }
 
     /// <summary>

@@ -2,8 +2,8 @@ namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The test machine's own steps: the free-spin round's start (its popup, then free-spin mode with the trigger's
-/// win as the round's first winnings), the spins a free spin adds, and the round's end (its popup, then the
-/// round's winnings counted into the credit).
+/// win as the round's first winnings, automatic spinning held), the spins a free spin adds, and the round's end
+/// (its popup, automatic spinning back as it was, then the round's winnings counted into the credit).
 /// </summary>
 public sealed class SubGameStateManager_SlotTest : SubGameStateManager_Base
 {
@@ -22,6 +22,7 @@ public sealed class SubGameStateManager_SlotTest : SubGameStateManager_Base
         int count = Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? spin.freespin_total_count;
         Show(PopSlotTestFreeSpin.Mode.Start, count, 0, () =>
         {
+            HoldAutoSpinForFreeSpins(spin);
             spin.FreeSpinTotalWinMoney = Results?.creditChange ?? 0;
             SlotManager_Base.Instance?.ChangeFreeSpin();
             spin.FreeSpinFlag = true;
@@ -54,6 +55,7 @@ public sealed class SubGameStateManager_SlotTest : SubGameStateManager_Base
         }
         Show(PopSlotTestFreeSpin.Mode.End, spin.freespin_total_count, spin.freespin_total_winmoney, () =>
         {
+            spin.LoadAutoSpinData();
             SlotManager_Base.Instance?.ChangeBaseSpin();
             if (SlotTopUI.Instance is { } top)
             {

@@ -8,8 +8,11 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The client's side of a web-hosted slot game: builds the page's address, starts it in the web slot bridge and
 /// answers its commands, turning "info" and "spin" into web API requests whose replies go back to the page as JSON.
-/// The page's answers carry no message id, so there is one pending answer: each message replaces it, and a reply
-/// that arrives later completes whichever answer is pending then (one already completed ignores it).
+/// Each message gets its own answer: a request's reply completes the message that sent it, so a late reply never
+/// answers a later message. The one exception is the page's retry after a network failure: the failed request's
+/// message was answered with the network error, so the re-sent request's reply answers the retry message.
+/// The page may press only the network-error popup it retries, and its cheat key and integer parameters reach
+/// the server only in developer mode.
 /// </summary>
 public sealed class PopWebViewSlotmachine : Component
 {
@@ -27,8 +30,17 @@ public sealed class PopWebViewSlotmachine : Component
     /// <summary>Run whenever the popup closes; a caller sets it to its own reaction.</summary>
     public Action? OnClose;
 
-    /// <summary>The one pending answer to the page.</summary>
+    /// <summary>The answer of the page's latest message, which a network failure completes.</summary>
     public TaskCompletionSource<string>? source;
+
+    /// <summary>The built-in accounts whose pages come from the developer page address (developer mode only).</summary>
+    public static readonly IReadOnlyList<string> DeveloperAccounts = ["1", "58027795"];
+
+    /// <summary>The developer's own web slot server for the built-in accounts: a setting of the developer's environment.</summary>
+    public const string DeveloperPageVariable = "CARDLUME_WEBSLOT_DEV_PAGE";
+
+    // The page's retry, waiting for the reply of the request it has sent again.
+    private TaskCompletionSource<string>? _retry;
 
     // Made on first use: a popup is a copy of its template, and delegates made in a constructor would stay bound to the template.
     private Func<string, string, Task<string>>? _onMessage;
@@ -58,10 +70,30 @@ public sealed class PopWebViewSlotmachine : Component
     {
         if (string.IsNullOrEmpty(address))
         {
+            if (DeveloperPage(WebServerData.GetInstance().authData.userId) is { } page)
+            {
+                game_url = page;
+            }
             address = BuildAddress(game_url, gameId, GameTimeMsgManager.GetInstance()?.GetPlaytime() ?? 0);
         }
         SlotmachineBridge.GetInstance().StartWeb(address, _onMessage ??= OnMessage);
         InitEvent();
+    }
+
+    /// <summary>
+    /// The developer page address for a built-in account, in developer mode, when the developer's environment names
+    /// an http(s) address; none otherwise, and the pages come from the slot list's address.
+    /// </summary>
+    public static string? DeveloperPage(string? userId)
+    {
+        if (!SlotDeveloperMode.IsOn || userId is null || !DeveloperAccounts.Contains(userId))
+        {
+            return null;
+        }
+        var page = Environment.GetEnvironmentVariable(DeveloperPageVariable);
+        return Uri.TryCreate(page, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps)
+            ? page
+            : null;
     }
 
     private void InitEvent()
@@ -104,21 +136,24 @@ public sealed class PopWebViewSlotmachine : Component
                 pending.TrySetResult(EmptyAnswer);
                 break;
             case "network_error_retry":
-                // The common popup open behind the page is the web client's network error; its submit sends the
-                // failed request again, and that reply answers this message.
-                if (PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE) is { ActiveSelf: true } open)
+                // Only the web client's network-error popup open behind the page: its submit sends the failed
+                // request again, and that reply answers this message. Any other popup is not the page's to press.
+                if (PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE) is { ActiveSelf: true } open
+                    && open.GetComponent<PopCommon>() is { } common
+                    && common.Message == LocalizingManager.GetStr(WebServerPopups.NetworkErrorMessage))
                 {
-                    open.GetComponent<PopCommon>()?.btn_submit?.Press();
+                    _retry = pending;
+                    common.btn_submit?.Press();
                 }
                 break;
             case "pingpong":
                 pending.TrySetResult(data);
                 break;
             case "info":
-                RequestInfo(data);
+                RequestInfo(data, pending);
                 break;
             case "spin":
-                RequestSpin(data);
+                RequestSpin(data, pending);
                 break;
             default:
                 pending.TrySetResult(EmptyAnswer);
@@ -127,9 +162,21 @@ public sealed class PopWebViewSlotmachine : Component
         return pending.Task;
     }
 
-    private void Answer(string text) => source?.TrySetResult(text);
+    // A request's reply answers its own message; one already answered (with the network error) answers the retry.
+    private void Answer(TaskCompletionSource<string> own, string text)
+    {
+        if (own.TrySetResult(text))
+        {
+            return;
+        }
+        if (_retry is { } retry)
+        {
+            _retry = null;
+            retry.TrySetResult(text);
+        }
+    }
 
-    private void RequestInfo(string data)
+    private void RequestInfo(string data, TaskCompletionSource<string> pending)
     {
         if (ReadObject(data) is not { } fields || !TryText(fields, "gameId", out string? game) || game is null)
         {
@@ -142,13 +189,13 @@ public sealed class PopWebViewSlotmachine : Component
             if (reply is ToC_SLOTMACHINE_INFO info)
             {
                 WebServerData.GetInstance().playerData.credit = info.credit;
-                Answer(WebJson.Serialize(info));
+                Answer(pending, WebJson.Serialize(info));
             }
         };
-        request.OnTocError += error => Answer(WebJson.Serialize(error));
+        request.OnTocError += error => Answer(pending, WebJson.Serialize(error));
     }
 
-    private void RequestSpin(string data)
+    private void RequestSpin(string data, TaskCompletionSource<string> pending)
     {
         if (ReadObject(data) is not { } fields
             || !TryNumber(fields, "betPerLine", out long betPerLine) || betPerLine is < int.MinValue or > int.MaxValue
@@ -169,7 +216,11 @@ public sealed class PopWebViewSlotmachine : Component
                 Log.Warning("[PopWebViewSlotmachine] a spin option that is not a text is not answered.");
                 return;
             }
-            options[name] = value;
+            // A cheat key or integer parameters steer the result: only a developer's page may send them.
+            if (SlotDeveloperMode.IsOn)
+            {
+                options[name] = value;
+            }
         }
         var request = ManagerRequests.Send(new ToS_SLOTMACHINE_SPIN { betPerLine = (int)betPerLine, autoSpin = autoSpin, options = options }, false);
         request.OnComplete += reply =>
@@ -184,12 +235,12 @@ public sealed class PopWebViewSlotmachine : Component
                 return;
             }
             WebServerData.GetInstance().playerData.credit = spin.credit;
-            Answer(WebJson.Serialize(spin));
+            Answer(pending, WebJson.Serialize(spin));
         };
-        request.OnTocError += error => Answer(WebJson.Serialize(error));
+        request.OnTocError += error => Answer(pending, WebJson.Serialize(error));
     }
 
-    private void OnErrorNetworkSlot(Action retry) => Answer(NetworkErrorAnswer);
+    private void OnErrorNetworkSlot(Action retry) => source?.TrySetResult(NetworkErrorAnswer);
 
     private static void OnError(ToC_ERROR error) => SceneSlotmachineRoomList.isExitToLobbyBecauseError = true;
 

@@ -81,8 +81,25 @@ public sealed class QuestTutorialTests : HostTest
         hide();
 
         tutorial.SetPage(page);
+        Host.StepSeconds(PopTutorial_4.GiftWait + 0.1);
 
         Assert.False(tutorial.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_gift_the_inbox_lays_out_a_few_frames_after_the_page_is_still_the_one_collected()
+    {
+        var tutorial = Open();
+        tutorial.SetPage(7);
+        Assert.False(tutorial.btn_next?.Node.ActiveSelf ?? false);
+        Host.Step(3);
+        BuildInbox();
+        Host.Step();
+
+        Assert.True(tutorial.Node.ActiveSelf);
+        Assert.True(tutorial.btn_next!.Node.ActiveSelf);
+        tutorial.btn_next.Press();
+        Assert.Equal(1, _collected);
     }
 
     [Fact]

@@ -49,12 +49,13 @@ public sealed class SlotTutorialTests : HostTest
     }
 
     [Theory]
-    [InlineData(new[] { "0", "1" }, true)]
-    [InlineData(new[] { "0" }, true)]
-    [InlineData(new[] { "0", "1", "2" }, false)]
-    public void A_machine_start_opens_the_slot_tutorial_until_it_is_cleared(string[] cleared, bool opens)
+    [InlineData(new[] { "0", "1" }, true, true)]
+    [InlineData(new[] { "0" }, true, true)]
+    [InlineData(new[] { "0", "1", "2" }, true, false)]
+    [InlineData(new[] { "0" }, false, false)]
+    public void A_start_of_the_recorded_session_opens_the_slot_tutorial_until_it_is_cleared(string[] cleared, bool recording, bool opens)
     {
-        OpenMachine();
+        OpenMachine(recording);
         WebServerData.GetInstance().tutorialData.Init([.. cleared]);
 
         TutorialManager.GetInstance()!.Slot();
@@ -144,9 +145,12 @@ public sealed class SlotTutorialTests : HostTest
         Assert.False(WebServerData.GetInstance().tutorialData.IsClear((int)Cardlume.Lobby.Tutorials.SLOT_FREESPIN));
     }
 
-    private void OpenMachine()
+    private void OpenMachine(bool recording = true)
     {
         _rig = SlotTestRig.Open(Host, rules: SlotTestRig.RulesJson.Replace("\"buyFreeSpinsPriceRate100\":16", Rules100), betPerLines: "100|200");
+        // The tutorial's machine plays the recorded session the slot choice's reply brought.
+        SlotManager_Base.is_replay = recording;
+        TutorialManager.GetInstance()!.isTutorialSlot = recording;
         Ui.Canvas("UI").With<PopupManager>().Build();
         Resources.RegisterTemplate(PopupManager.PATH + PopTutorial_3.TEMPLATE, PopTutorial3Layout.Build);
     }

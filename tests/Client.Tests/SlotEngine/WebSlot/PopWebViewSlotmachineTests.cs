@@ -59,25 +59,26 @@ public sealed class PopWebViewSlotmachineTests : LobbyTest
         Assert.Equal("http://slots.test/webslot/?&directslot=lanternfall&playtime=0&redirectURI=cardlumeslot", Page!.Url);
     }
 
-    public static TheoryData<string, string, string?, string?> Commands => new()
+    public static TheoryData<string, string, string?, string?, bool> Commands => new()
     {
-        { "pingpong", "ping ✓", null, "ping ✓" },
-        { "init_browser", "x", null, "{}" },
-        { "dance", "x", null, "{}" },
-        { "info", """{"gameId":"lanternfall"}""", """{"gameId":"lanternfall"}""", "credit=4321" },
-        { "spin", """{"betPerLine":20,"autoSpin":0}""", """{"betPerLine":20,"autoSpin":0,"options":{}}""", "credit=5555" },
-        { "spin", """{"betPerLine":20,"autoSpin":3,"intParams":"[1]","cheatKey":"k"}""", """{"betPerLine":20,"autoSpin":3,"options":{"intParams":"[1]","cheatKey":"k"}}""", "credit=5555" },
-        { "info", """{"gameId":7}""", null, null },
-        { "spin", """{"betPerLine":"20","autoSpin":0}""", null, null },
-        { "spin", """{"betPerLine":20,"autoSpin":0,"intParams":[1]}""", null, null },
-        { "spin", "not json", null, null },
+        { "pingpong", "ping ✓", null, "ping ✓", false },
+        { "init_browser", "x", null, "{}", false },
+        { "dance", "x", null, "{}", false },
+        { "info", """{"gameId":"lanternfall"}""", """{"gameId":"lanternfall"}""", "credit=4321", false },
+        { "spin", """{"betPerLine":20,"autoSpin":0}""", """{"betPerLine":20,"autoSpin":0,"options":{}}""", "credit=5555", false },
+        { "spin", """{"betPerLine":20,"autoSpin":3,"intParams":"[1]","cheatKey":"k"}""", """{"betPerLine":20,"autoSpin":3,"options":{"intParams":"[1]","cheatKey":"k"}}""", "credit=5555", true },
+        { "spin", """{"betPerLine":20,"autoSpin":3,"intParams":"[1]","cheatKey":"k"}""", """{"betPerLine":20,"autoSpin":3,"options":{}}""", "credit=5555", false },
+        { "info", """{"gameId":7}""", null, null, false },
+        { "spin", """{"betPerLine":"20","autoSpin":0}""", null, null, false },
+        { "spin", """{"betPerLine":20,"autoSpin":0,"intParams":[1]}""", null, null, true },
+        { "spin", "not json", null, null, false },
     };
 
     [Theory]
     [MemberData(nameof(Commands))]
-    public void Each_command_gets_its_answer_and_game_requests_go_to_the_web_api(string command, string data, string? posted, string? answer)
+    public void Each_command_gets_its_answer_and_game_requests_go_to_the_web_api(string command, string data, string? posted, string? answer, bool developer)
     {
-        SlotDeveloperMode.IsOn = true;
+        SlotDeveloperMode.IsOn = developer;
         Open();
         var page = Page!;
 
@@ -154,15 +155,70 @@ public sealed class PopWebViewSlotmachineTests : LobbyTest
     }
 
     [Fact]
-    public void A_reply_completes_the_answer_pending_when_it_arrives_so_a_retry_message_gets_the_resent_spins_reply()
+    public void A_late_reply_answers_its_own_message_and_not_the_one_sent_after_it()
     {
         Open();
         var page = Page!;
 
         page.Navigate(WebSlotPageStandIn.InAppScheme + "://spin?data=" + WebSlotPageStandIn.Encode("""{"betPerLine":20,"autoSpin":0}"""));
+        Send(page, "pingpong", "still there");
+
+        var answers = Answers(page);
+        Assert.Equal(2, answers.Count);
+        Assert.Contains("still there", answers);
+        Assert.Contains(answers, answer => answer.Contains("5555", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void After_a_network_failure_the_retry_presses_the_network_error_popup_and_the_resent_reply_answers_it()
+    {
+        Open();
+        var page = Page!;
+        page.Navigate(WebSlotPageStandIn.InAppScheme + "://spin?data=" + WebSlotPageStandIn.Encode("""{"betPerLine":20,"autoSpin":0}"""));
+        WebServerIO.GetInstance()!.OnErrorNetworkSlot!(static () => { });
+        bool resent = false;
+        WebServerPopups.NetworkError(() => resent = true);
+
         Send(page, "network_error_retry", "");
 
-        Assert.Equal(5555L, (long)JsonNode.Parse(Assert.Single(Answers(page)))!["credit"]!);
+        Assert.True(resent);
+        Assert.Equal(["{\"isNetworkError\":true}", "5555"], Answers(page).Select(static answer => answer.Contains("5555", StringComparison.Ordinal) ? "5555" : answer));
+    }
+
+    [Fact]
+    public void The_retry_presses_no_popup_but_the_network_error()
+    {
+        Open();
+        var page = Page!;
+        bool pressed = false;
+        CommonPopup.OpenByKeys("pop_buy_title", "pop_buy_msg", "pop_ok").OnSubmit = () => pressed = true;
+
+        Send(page, "network_error_retry", "");
+
+        Assert.False(pressed);
+        Assert.Empty(Answers(page));
+    }
+
+    [Theory]
+    [InlineData(true, "1", "http://127.0.0.1:8088/webslot/", "http://127.0.0.1:8088/webslot/")]
+    [InlineData(true, "58027795", "https://dev.test/slots/", "https://dev.test/slots/")]
+    [InlineData(true, "1", "file:///etc/passwd", null)]
+    [InlineData(true, "1", null, null)]
+    [InlineData(true, "777", "http://127.0.0.1:8088/webslot/", null)]
+    [InlineData(false, "1", "http://127.0.0.1:8088/webslot/", null)]
+    public void Only_in_developer_mode_a_built_in_account_takes_its_pages_from_the_developer_page_setting(bool developer, string user, string? setting, string? page)
+    {
+        SlotDeveloperMode.IsOn = developer;
+        string? before = Environment.GetEnvironmentVariable(PopWebViewSlotmachine.DeveloperPageVariable);
+        Environment.SetEnvironmentVariable(PopWebViewSlotmachine.DeveloperPageVariable, setting);
+        try
+        {
+            Assert.Equal(page, PopWebViewSlotmachine.DeveloperPage(user));
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(PopWebViewSlotmachine.DeveloperPageVariable, before);
+        }
     }
 
     [Fact]

@@ -26,6 +26,18 @@ public class SceneTransition : Component
 
     public CanvasGroup? canvasGroup;
 
+    private enum Phase
+    {
+        Idle,
+        In,
+        Out,
+    }
+
+    private readonly List<Action?> _pending = [];
+    private readonly List<Action?> _running = [];
+    private Phase _phase;
+    private Action? _covered;
+
     static SceneTransition() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The single instance, made on first use.</summary>
@@ -48,24 +60,23 @@ public class SceneTransition : Component
 
     /// <summary>
     /// Shows the overlay and fades it to opaque, runs <paramref name="func"/> (an error inside it is dropped so
-    /// that the fade back always follows), fades back and hides the overlay.
+    /// that the fade back always follows), fades back and hides the overlay. A run asked for while another fades
+    /// in runs its action at the same full cover; one asked for while the overlay fades back turns the fade round
+    /// from where it stands.
     /// </summary>
     public void Run(Action? func)
     {
-        Node.SetActive(true);
-        SetAlpha(0f);
-        Tweens.Value(this, 0f, 1f, FadeSeconds, SetAlpha).OnComplete(() =>
+        _pending.Add(func);
+        if (_phase == Phase.In)
         {
-            try
-            {
-                func?.Invoke();
-            }
-            catch (Exception error)
-            {
-                Log.Warning($"Scene transition action failed: {error.Message}");
-            }
-            FadeBack();
-        });
+            return;
+        }
+        float from = _phase == Phase.Out ? canvasGroup?.Alpha ?? 0f : 0f;
+        Tweens.Kill(this);
+        Node.SetActive(true);
+        _phase = Phase.In;
+        SetAlpha(from);
+        Tweens.Value(this, from, 1f, FadeSeconds * (1f - from), SetAlpha).OnComplete(_covered ??= Covered);
     }
 
     /// <summary>Sets the fade alpha.</summary>
@@ -79,7 +90,12 @@ public class SceneTransition : Component
 
     protected override void OnWake() => canvasGroup ??= GetComponent<CanvasGroup>();
 
-    protected override void OnHide() => Tweens.Kill(this);
+    protected override void OnHide()
+    {
+        Tweens.Kill(this);
+        _phase = Phase.Idle;
+        _pending.Clear();
+    }
 
     protected override void OnDestroy()
     {
@@ -89,14 +105,42 @@ public class SceneTransition : Component
         }
     }
 
+    // Full cover: the actions asked for so far run (and any they ask for in turn), then the fade back.
+    private void Covered()
+    {
+        while (_pending.Count > 0)
+        {
+            _running.AddRange(_pending);
+            _pending.Clear();
+            foreach (var action in _running)
+            {
+                try
+                {
+                    action?.Invoke();
+                }
+                catch (Exception error)
+                {
+                    Log.Warning($"Scene transition action failed: {error.Message}");
+                }
+            }
+            _running.Clear();
+        }
+        FadeBack();
+    }
+
     private void FadeBack()
     {
-        if (!Node.IsLive())
+        if (!Node.IsLive() || !Node.ActiveSelf)
         {
             return;
         }
+        _phase = Phase.Out;
         SetAlpha(1f);
-        Tweens.Value(this, 1f, 0f, FadeSeconds, SetAlpha).OnComplete(() => Node.SetActive(false));
+        Tweens.Value(this, 1f, 0f, FadeSeconds, SetAlpha).OnComplete(() =>
+        {
+            _phase = Phase.Idle;
+            Node.SetActive(false);
+        });
     }
 
     // The kept canvas that holds the fade above everything when the application supplies none.

@@ -58,6 +58,8 @@ public sealed class SceneTransitionTests : PopupScene
     [Theory]
     [InlineData(0.0)]
     [InlineData(0.05)]
+    [InlineData(0.12)]
+    [InlineData(0.18)]
     [InlineData(0.3)]
     public void Two_runs_in_a_row_each_run_their_action_and_end_hidden(double secondsBetween)
     {
