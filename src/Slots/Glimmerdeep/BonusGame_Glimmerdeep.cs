@@ -212,6 +212,20 @@ public sealed class BonusGame_Glimmerdeep : Component
         }
     }
 
+    /// <summary>The bar before the bonus wheel lands: the bet alone, the multiplier and pay empty until they fly in.</summary>
+    public void ClearBar()
+    {
+        UpdateBottoUIMultiAndBet();
+        if (_textMulti is not null)
+        {
+            _textMulti.Content = string.Empty;
+        }
+        if (_textPay is not null)
+        {
+            _textPay.Content = string.Empty;
+        }
+    }
+
     /// <summary>The game's result on the bar: the pay times the multiplier and their product.</summary>
     public void ShowResult(long total)
     {

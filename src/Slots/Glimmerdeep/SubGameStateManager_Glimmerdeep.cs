@@ -83,7 +83,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
 
     /// <summary>
     /// A free spin: 0 the free reels and the bottom text; 1 a wait; 2 the wins; 3 the win count; 4 the end of the win
-    /// display; 5 a retrigger's popup; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
+    /// display; 5 a retrigger's popup and the round's multiplier on the reels; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
     /// the end delays.
     /// </summary>
     public override SequencialState Sequence_FreeSpin()
@@ -98,6 +98,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(3, WinFreeBottomUITextState());
         tree.insert(4, State_StopDrawPayLineFreeSpin());
         tree.insert(5, State_CheckExtraFreeSpinPop());
+        tree.insert(5, State_RoundMultiple());
         tree.insert(6, WinDelayState());
         tree.insert(7, Sequence_NextBaseSpin());
         tree.insert(8, CheckLimitCoinState());
@@ -117,6 +118,16 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         StartWinRoutine(WinCycleOf(0, 0, true, free: true));
         DoneAfter(state, 0f);
     }, skippable: true);
+
+    /// <summary>The free reels show the round's multiplier as this spin reports it (a retrigger may raise it); ends.</summary>
+    public State State_RoundMultiple() => Make(state =>
+    {
+        if (Rules is not { StartBaseSpinMode: true } && GlimmerResults is { } results)
+        {
+            Glimmer?.GetReelMachineFreeSpin?.SetMultiple(results.Option_bet_x);
+        }
+        state.setDone();
+    });
 
     /// <summary>After a win: the cycle stops and the win shows at least half a second; ends.</summary>
     public State State_StopDrawPayLineFreeSpin() => Make(state =>
@@ -313,7 +324,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             manager?.PreSetPreCredit();
             manager?.ChangeBonus();
             manager?.bonusGame?.ResetData();
-            manager?.bonusGame?.UpdateBottoUIMultiAndBet();
+            manager?.bonusGame?.ClearBar();
             OnOffTransitions(ETYPE_SPIN.BONUS, false);
             manager?.PlayBgm();
             state.setDone();
