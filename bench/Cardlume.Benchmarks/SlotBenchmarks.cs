@@ -27,6 +27,7 @@ public class SlotBenchmarks
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
     public const string Expanding = "Slot spin 5x3 10 lines, book and expanding symbol";
+    public const string Wheel = "Slot spin 5x3 20 lines, two-ring wheel round";
     public const string Cascade = "Slot spin 6x5 cascade";
 
     private MachineMath _lines = null!;
@@ -36,6 +37,9 @@ public class SlotBenchmarks
     private MachineMath _expanding = null!;
     private SpinOrder _expandingOrder = null!;
     private MachineState _expandingRound = null!;
+    private MachineMath _wheel = null!;
+    private SpinOrder _wheelOrder = null!;
+    private MachineState _wheelRound = null!;
     private MachineMath _featured = null!;
     private SpinOrder _featuredOrder = null!;
     private SpinOrder _linesOrder = null!;
@@ -69,6 +73,13 @@ public class SlotBenchmarks
             FreeSpinsTotal = 1_000_000,
             RoundLineBet = _expanding.LineBets[0],
             FeatureState = new() { ["expandingSymbol"] = [[7]] },
+        };
+        _wheel = Machine("glimmerdeep");
+        _wheelOrder = new SpinOrder(_wheel.LineBets[0]);
+        _wheelRound = new MachineState
+        {
+            NextSubGame = "free_basic", FreeSpinsLeft = 10, FreeSpinsTotal = 10, RoundLineBet = _wheel.LineBets[0],
+            FeatureState = new() { ["twoRingWheel"] = [[3, 0, 0, 10]] },
         };
         _featured = Machine("morvath");
         _featuredOrder = new SpinOrder(_featured.LineBets[0]);
@@ -122,6 +133,14 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Jackpots)]
     public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark]
+    [BenchmarkCategory(Wheel)]
+    public long WheelBaseSpin() => SlotDealer.Spin(_wheel, MachineState.Fresh, _wheelOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark]
+    [BenchmarkCategory(Wheel)]
+    public long WheelRoundSpin() => SlotDealer.Spin(_wheel, _wheelRound, _wheelOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Expanding)]

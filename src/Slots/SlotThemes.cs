@@ -5,6 +5,7 @@ using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
+using Cardlume.Slots.Glimmerdeep;
 using Cardlume.Slots.Halcyra;
 using Cardlume.Slots.Ironmere;
 using Cardlume.Slots.Jessamund;
@@ -38,6 +39,7 @@ public static class SlotThemes
         new HalcyraTheme(),
         new IronmereTheme(),
         new JessamundTheme(),
+        new GlimmerdeepTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

@@ -21,7 +21,7 @@ public static class SlotDealer
         ArgumentNullException.ThrowIfNull(random);
         if (state.HeldBy is not null)
         {
-            if (HeldSpin(machine, state, random) is { } held)
+            if (HeldSpin(machine, state, order, random) is { } held)
             {
                 return held;
             }
@@ -38,7 +38,7 @@ public static class SlotDealer
 
         var subGame = kind == SpinKind.Free ? machine.FreeSubGame ?? machine.Base : machine.Base;
         var lineBet = kind == SpinKind.Free ? state.RoundLineBet : order.LineBet;
-        var draft = new SpinDraft(machine, subGame, lineBet, kind, random, order.Forced, kind == SpinKind.Free ? state.FeatureState : null);
+        var draft = new SpinDraft(machine, subGame, lineBet, kind, random, order.Forced, kind == SpinKind.Free ? state.FeatureState : null) { IntParams = order.Numbers };
 
         var mustTrigger = kind == SpinKind.Bought && order.Forced is null && machine.BuysRound;
         DrawWindow(draft, mustTrigger ? machine.Base.FewestTriggerScatters : 0);
@@ -72,11 +72,11 @@ public static class SlotDealer
         return outcome;
     }
 
-    private static SpinOutcome? HeldSpin(MachineMath machine, MachineState state, ISlotRandom random)
+    private static SpinOutcome? HeldSpin(MachineMath machine, MachineState state, SpinOrder order, ISlotRandom random)
     {
         foreach (var feature in machine.Features)
         {
-            if (feature.PlayHeld(machine, state, random) is { } held)
+            if (feature.PlayHeld(machine, state, order, random) is { } held)
             {
                 return held;
             }
@@ -176,7 +176,7 @@ public static class SlotDealer
 
     private static SpinOutcome Settle(MachineMath machine, MachineState state, SpinDraft draft)
     {
-        long win = 0;
+        var win = 0L;
         foreach (var line in draft.LineWins)
         {
             win = checked(win + line.Earning);
@@ -187,7 +187,7 @@ public static class SlotDealer
             win = checked(win + scatter.Earning);
         }
 
-        win = checked(win * draft.WinMultiplier);
+        win = checked((win * draft.WinMultiplier) + draft.ExtraWin);
         var limit = machine.MaxSpinMultiple > 0 ? draft.TotalBet * machine.MaxSpinMultiple : long.MaxValue;
         var limitReached = win > limit;
         if (limitReached)
@@ -247,6 +247,7 @@ public static class SlotDealer
             Scatters = draft.Scatters,
             Win = win,
             LimitReached = limitReached,
+            ExtraWin = draft.ExtraWin,
             FreeSpinsAwarded = awarded,
             FreeSpinsLeft = left,
             FreeSpinsTotal = total,

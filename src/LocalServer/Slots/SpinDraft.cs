@@ -74,6 +74,11 @@ public sealed class SpinDraft
 
     public int FreeSpinsAwarded { get; set; }
 
+    /// <summary>The order's whole numbers ("intParams"); empty when it sent none.</summary>
+    public IReadOnlyList<long> IntParams { get; init; } = [];
+
+    /// <summary>What a feature pays beyond the line and scatter wins (a round's closing multiplier); counted before the single-spin limit.</summary>
+    public long ExtraWin { get; set; }
     /// <summary>The drop phases of a tumbling spin (its window is then the last one); null for a spin without.</summary>
     public DropPhases? Phases { get; set; }
 

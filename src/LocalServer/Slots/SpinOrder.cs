@@ -3,6 +3,10 @@ namespace Cardlume.LocalServer.Slots;
 /// <summary>
 /// What the player asked for: the line bet and whether the spin buys the feature. During a
 /// free-spin round both are ignored (the round's line bet is played). A forced window is a
-/// developer's prescription.
+/// developer's prescription. The whole numbers are the theme's own ("intParams": a pick's position,
+/// the kind of a bought feature).
 /// </summary>
-public sealed record SpinOrder(int LineBet, bool Buy = false, ForcedWindow? Forced = null);
+public sealed record SpinOrder(int LineBet, bool Buy = false, ForcedWindow? Forced = null, IReadOnlyList<long>? IntParams = null)
+{
+    public IReadOnlyList<long> Numbers => IntParams ?? [];
+}

@@ -33,6 +33,9 @@ public sealed record SpinOutcome
     /// <summary>The single-spin limit cut this spin's win.</summary>
     public required bool LimitReached { get; init; }
 
+    /// <summary>What a feature paid beyond the win entries (a round's closing multiplier); part of <see cref="Win"/>.</summary>
+    public long ExtraWin { get; init; }
+
     public required int FreeSpinsAwarded { get; init; }
 
     /// <summary>Free spins left after this spin.</summary>
@@ -60,6 +63,9 @@ public sealed record SpinOutcome
 
     /// <summary>The block of a spin of a hold-and-respin board, sent in place of the spin; null for a spin of the reels.</summary>
     public Dictionary<string, object>? Respin { get; init; }
+
+    /// <summary>The "hood" block of a pick game's spin (its turned cards, picks and end); null for any other spin.</summary>
+    public Dictionary<string, object?>? Hood { get; init; }
 
     public required MachineState State { get; init; }
 

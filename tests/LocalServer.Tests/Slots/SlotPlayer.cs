@@ -43,9 +43,9 @@ public sealed class SlotPlayer : IDisposable
         RequestAsync("ToS_SLOTMACHINE_INFO", new JsonObject { ["gameId"] = gameId });
 
     public Task<(string ClassName, JsonObject Json)> SpinAsync(
-        int betPerLine, string rev = "1", long buy = 0, string eventType = "NONE", string? cheatKey = null, int method = 0, int? seq = null)
+        int betPerLine, string rev = "1", long buy = 0, string eventType = "NONE", string? cheatKey = null, int method = 0, int? seq = null, string intParams = "[]")
     {
-        var options = new JsonObject { ["rev"] = rev, ["intParams"] = "[]" };
+        var options = new JsonObject { ["rev"] = rev, ["intParams"] = intParams };
         if (cheatKey is not null)
         {
             options["cheatKey"] = cheatKey;

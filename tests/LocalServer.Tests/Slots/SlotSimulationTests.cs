@@ -28,6 +28,7 @@ public sealed class SlotSimulationTests
         if (machine.CanBuy)
         {
             Assert.InRange(report.BuyReturn, 0.80, 1.10);
+            Assert.All(report.OtherBuys, kind => Assert.InRange((double)kind.Win / kind.Price, 0.80, 1.10));
         }
     }
 

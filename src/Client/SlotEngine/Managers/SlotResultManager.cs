@@ -273,7 +273,7 @@ public class SlotResultManager : Component
         }
     }
 
-    public void SetCreditChangeAmount() => creditChange = slotResultData.winningCoin;
+    public virtual void SetCreditChangeAmount() => creditChange = slotResultData.winningCoin;
 
     /// <summary>The tier of a spin's win; 3 or 4 times the stake stays <see cref="WinState.NORMAL"/> during free spins.</summary>
     public WinState SetResultWinState(long winMoney)

@@ -30,6 +30,12 @@ public abstract class SlotFeature
     /// <summary>Deals the spin itself while the machine state says this feature holds the round (<see cref="MachineState.HeldBy"/>); null otherwise.</summary>
     public virtual SpinOutcome? PlayHeld(MachineMath machine, MachineState state, Random.ISlotRandom random) => null;
 
+    /// <summary>As <see cref="PlayHeld(MachineMath, MachineState, Random.ISlotRandom)"/>, for a feature that reads the order (a pick's position).</summary>
+    public virtual SpinOutcome? PlayHeld(MachineMath machine, MachineState state, SpinOrder order, Random.ISlotRandom random) => PlayHeld(machine, state, random);
+
+    /// <summary>The "intParams" first numbers of the bought kinds this feature sells beside the plain bought round (at the same price); none by default.</summary>
+    public virtual IReadOnlyList<long> BoughtKinds => [];
+
     /// <summary>The multipliers a wild of that id may carry through this feature (the pay table lists them); none by default.</summary>
     public virtual IReadOnlyList<int> MultipliersOf(int wild) => [];
 

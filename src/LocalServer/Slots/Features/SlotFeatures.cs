@@ -20,6 +20,8 @@ public static class SlotFeatures
         [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
         [ScatterSubstitutesFeature.Name] = ScatterSubstitutesFeature.Create,
         [ExpandingSymbolFeature.Name] = ExpandingSymbolFeature.Create,
+        [TwoRingWheelFeature.Name] = TwoRingWheelFeature.Create,
+        [CardPickBonusFeature.Name] = CardPickBonusFeature.Create,
         [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
         [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
         [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,

@@ -37,6 +37,9 @@ public sealed record SimulationReport
 
     public required long BuyWin { get; init; }
 
+    /// <summary>The other bought kinds (by their "intParams" number): rounds, their price and what they won.</summary>
+    public IReadOnlyList<(long Kind, long Rounds, long Price, long Win)> OtherBuys { get; init; } = Array.Empty<(long Kind, long Rounds, long Price, long Win)>();
+
     /// <summary>The most win entries (lines, ways and scatter awards) one spin listed: the size of its reply.</summary>
     public required int MostEntries { get; init; }
 
@@ -74,6 +77,11 @@ public sealed record SimulationReport
         if (BoughtRounds > 0)
         {
             text += Environment.NewLine + string.Create(CultureInfo.InvariantCulture, $"bought rounds      {BoughtRounds:N0}, return {BuyReturn:P3}");
+        }
+
+        foreach (var (kind, rounds, price, win) in OtherBuys)
+        {
+            text += Environment.NewLine + string.Create(CultureInfo.InvariantCulture, $"bought kind {kind,-6} {rounds:N0}, return {(price == 0 ? 0 : (double)win / price):P3}");
         }
 
         return text;

@@ -40,6 +40,8 @@ public static class SlotSimulator
             BuyWin = sum.BuyWin,
             SquaredReturns = sum.SquaredReturns,
             MostEntries = sum.MostEntries,
+            // Left as the shared empty list when the machine sells no other kind, so that two equal runs compare equal.
+            OtherBuys = sum.OtherBuys.Count == 0 ? Array.Empty<(long Kind, long Rounds, long Price, long Win)>() : [.. sum.OtherBuys.OrderBy(pair => pair.Key).Select(pair => (pair.Key, pair.Value.Rounds, pair.Value.Price, pair.Value.Win))],
         };
     }
 
@@ -75,6 +77,22 @@ public static class SlotSimulator
                 tally.BuyPrice += totalBet * machine.BuyPriceRate;
                 tally.BuyWin += win;
             }
+
+            foreach (var kind in machine.Features.SelectMany(feature => feature.BoughtKinds))
+            {
+                var order = new SpinOrder(lineBet, Buy: true, IntParams: [kind]);
+                var (rounds, price, won) = tally.OtherBuys.GetValueOrDefault(kind);
+                for (long round = 0; round < spins / 100; round++)
+                {
+                    var outcome = SlotDealer.Spin(machine, MachineState.Fresh, order, random);
+                    var (win, _) = PlayRound(machine, outcome, paid, random, tally, out _);
+                    rounds++;
+                    price += totalBet * machine.BuyPriceRate;
+                    won += win;
+                }
+
+                tally.OtherBuys[kind] = (rounds, price, won);
+            }
         }
 
         return tally;
@@ -103,6 +121,7 @@ public static class SlotSimulator
     {
         public long Bet, Win, FreeWin, Hits, Rounds, Largest, Bought, BuyPrice, BuyWin;
         public int MostEntries;
+        public Dictionary<long, (long Rounds, long Price, long Win)> OtherBuys = [];
         public double SquaredReturns;
 
         public void CountEntries(SpinOutcome outcome) =>
@@ -121,6 +140,12 @@ public static class SlotSimulator
             BuyWin += other.BuyWin;
             SquaredReturns += other.SquaredReturns;
             MostEntries = Math.Max(MostEntries, other.MostEntries);
+            foreach (var (kind, (rounds, price, win)) in other.OtherBuys)
+            {
+                var (r, p, w) = OtherBuys.GetValueOrDefault(kind);
+                OtherBuys[kind] = (r + rounds, p + price, w + win);
+            }
+
             return this;
         }
     }

@@ -47,7 +47,8 @@ internal static class SlotSpinHandler
             return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The rules of this machine have changed.");
         }
 
-        if (options.TryGetValue(IntParamsOption, out var intParams) && !IsNumberList(intParams))
+        long[] numbers = [];
+        if (options.TryGetValue(IntParamsOption, out var intParams) && !TryReadNumbers(intParams, out numbers))
         {
             return SlotErrors.Coded(SlotErrors.InvalidRequest, "The spin could not be read.");
         }
@@ -76,7 +77,8 @@ internal static class SlotSpinHandler
             session.UserId,
             SlotCatalogue.Shipped.EventAt(now, developer).EventTypeOf(machine.Id),
             SlotWeek.Of(now),
-            prescribed);
+            prescribed,
+            numbers);
         var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank, out var level);
         if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
         {
@@ -110,14 +112,17 @@ internal static class SlotSpinHandler
         },
     };
 
-    private static bool IsNumberList(string text)
+    private static bool TryReadNumbers(string text, out long[] numbers)
     {
         try
         {
-            return JsonSerializer.Deserialize<long[]>(text) is not null;
+            var read = JsonSerializer.Deserialize<long[]>(text);
+            numbers = read ?? [];
+            return read is not null;
         }
         catch (JsonException)
         {
+            numbers = [];
             return false;
         }
     }
@@ -130,7 +135,8 @@ internal static class SlotSpinHandler
         string UserId,
         string EventType,
         string Week,
-        ForcedWindow[]? Prescribed)
+        ForcedWindow[]? Prescribed,
+        long[] IntParams)
     {
         public (SlotSettlement? Settlement, WebReply Reply) Settle(SlotLedger ledger)
         {
@@ -183,7 +189,7 @@ internal static class SlotSpinHandler
 
             var (forced, queued) = NextForcedWindow(state);
             var random = SlotRandoms.For(Options.DeveloperMode, Options.SlotRandomSeed, UserId, Machine.Id, state.Spins);
-            var outcome = SlotDealer.Spin(Machine, state, new SpinOrder(Request.betPerLine, buy, forced), random);
+            var outcome = SlotDealer.Spin(Machine, state, new SpinOrder(Request.betPerLine, buy, forced, IntParams), random);
             var spinResult = SlotWire.SpinResult(outcome, coinPrice + voucherPrice);
             var spinJson = SlotWire.Write(spinResult);
             var next = outcome.State with

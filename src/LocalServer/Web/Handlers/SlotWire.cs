@@ -53,7 +53,7 @@ internal static class SlotWire
             cWildMulti = outcome.Phases?.Multipliers.Select(phase => phase.ToList()).ToList(),
             windowLabel = outcome.WindowLabels is null ? null : [.. outcome.WindowLabels],
         },
-        hood = [],
+        hood = outcome.Hood ?? [],
         fortune = [],
     };
 

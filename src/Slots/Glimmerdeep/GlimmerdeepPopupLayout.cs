@@ -1,0 +1,104 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
+
+namespace Cardlume.Slots.Glimmerdeep;
+
+/// <summary>
+/// Glimmerdeep's popups and layers: the free-spin popup, the two transitions (free spins, bonus game) under
+/// "Slot_UI/SlotTransFX", the buy panel with its second kind, the pay-table pages, and the machine's own parts over the
+/// reels (the wheel, the bonus board, the free board's multiplier and the flights).
+/// </summary>
+public static class GlimmerdeepPopupLayout
+{
+    public const float TransitionSeconds = 1.4f;
+
+    public static UiNode FreeSpinPopup() =>
+        NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Glimmerdeep>(GlimmerdeepArt.Panel, new Color(0.01f, 0.03f, 0.08f, 0.72f), Title, Tint,
+            [
+                Ui.Image("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
+                Ui.Image("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
+            ],
+            "The wheel sets the spins and their multiplier");
+
+    /// <summary>Both transitions under one "SlotTransFX" (hidden), each a sweep of its own colour.</summary>
+    public static UiNode TransitionLayer() =>
+        Ui.Node("SlotTransFX").Stretch().NoRaycast().Children(
+            Transition("Fx_GD_FreeSpin_Transition", GlimmerdeepArt.SweepFree),
+            Transition("Fx_GD_BonusGame_Transition", GlimmerdeepArt.SweepBonus));
+
+    /// <summary>The buy panel: the engine's with a second button for the mega bonus under the free-spin one.</summary>
+    public static UiNode BuyFeature(float x, float y) =>
+        SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Glimmerdeep>(x, y).Do(static popup =>
+        {
+            if (popup.Find("info") is { } info)
+            {
+                Ui.Button(PopBuyFeature_Glimmerdeep.BonusButtonName, ArtNames.Button("gold"), "BONUS", 26f)
+                    .Anchors(0.1f, -0.32f, 0.9f, -0.06f).Size(0f, 0f).Build(info);
+            }
+        });
+
+    /// <summary>The machine's parts over the reels: the free board's multiplier, the bonus board, the wheel, the flights (last: over all).</summary>
+    public static void BuildMachineParts(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        if (parts.FreeReels?.Node is { } free)
+        {
+            var multiple = new Node(ReelMachine_Glimmerdeep.MultipleName, free);
+            multiple.Rect.SizeDelta = new Vector2(200f, 70f);
+            multiple.LocalPosition = new Vector3(0f, (parts.Data.itemHeight * parts.Data.visibleRow / 2f) + 36f, 0f);
+            var text = multiple.AddComponent<Text>();
+            text.FontSize = 48f;
+            text.FontStyle = FontStyle.Bold;
+            text.Alignment = TextAnchor.MiddleCenter;
+            text.Color = GlimmerdeepArt.Gold;
+            text.RaycastTarget = false;
+            multiple.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
+            multiple.SetActive(false);
+        }
+        new Node(Consts_Glimmerdeep.BonusGameName, parts.Machine).AddComponent<BonusGame_Glimmerdeep>();
+        new Node(Consts_Glimmerdeep.WheelName, parts.Machine).AddComponent<Wheel>();
+        new Node("DirectingManager", parts.Machine).AddComponent<DirectingManager>();
+    }
+
+    public static IReadOnlyList<UiNode> PayTablePages()
+    {
+        (int Id, string Pay)[] pays = { (9, "5x 2,400  4x 480  3x 120"), (8, "5x 750  4x 200  3x 62"), (7, "5x 500  4x 150  3x 50"),
+            (6, "5x 376  4x 125  3x 38"), (5, "5x 300  4x 100  3x 25"), (4, "5x 250  4x 75  3x 20") };
+        var rows = PayRows(Consts_Glimmerdeep.MachineId, pays);
+        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 20 lines.  Gems pay 5x 125 to 200.", 22f).Pos(0f, -200f).Size(900f, 40f));
+        var features = new List<UiNode>
+        {
+            Ui.Image("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER)).Pos(-300f, 130f).Size(110f, 110f).NoRaycast(),
+            Ui.Text("scatterText", "3, 4 or 5 jellyfish turn the wheel: 8 to 25 free spins,\nand a multiplier x1 to x4 on the round's pay.", 24f, TextAnchor.MiddleLeft).Pos(130f, 130f).Size(720f, 110f),
+            Ui.Image("bonus", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_BONUS)).Pos(-300f, -10f).Size(110f, 110f).NoRaycast(),
+            Ui.Text("bonusText", "3 chests turn the bonus wheel, then pick cards:\npairs add pay or multiplier, the kraken ends the game.", 24f, TextAnchor.MiddleLeft).Pos(130f, -10f).Size(720f, 110f),
+            Ui.Image("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)).Pos(-300f, -140f).Size(90f, 90f).NoRaycast(),
+            Ui.Text("wildText", "The pearl WILD stands in for all but the jellyfish and the chest.", 24f, TextAnchor.MiddleLeft).Pos(130f, -140f).Size(720f, 80f),
+        };
+        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+    }
+
+    private static UiNode Transition(string name, string picture) =>
+        Ui.Node(name).Stretch().NoRaycast().With<SequencePlayer>(static player =>
+        {
+            player.Timeline = new Timeline { Duration = TransitionSeconds };
+            player.PlayOnAwake = false;
+        }).Children(
+            Ui.Image("veil").Stretch().Color(0f, 0f, 0f, 0.35f).NoRaycast(),
+            Ui.Image("sweep", picture).Size(2200f, 1240f).Pos(-1400f, 0f).NoRaycast().With<TweenAnimation>(static a =>
+            {
+                a.Kind = TweenAnimationKind.AnchorPos;
+                a.EndValue = new Vector3(2800f, 0f, 0f);
+                a.Relative = true;
+                a.Duration = TransitionSeconds;
+                a.Ease = Ease.InOutSine;
+            }))
+        .Active(false);
+
+    private static UiNode Title(string text, float y) =>
+        SlotThemePopupLayout.Title(text, y, GlimmerdeepArt.Pearl, new Color(0.02f, 0.1f, 0.2f, 1f));
+
+    private static UiNode Tint(UiNode text) => Tinted(text, GlimmerdeepArt.Glow, new Color(0.02f, 0.08f, 0.16f, 1f));
+}

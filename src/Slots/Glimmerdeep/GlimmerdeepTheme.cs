@@ -1,0 +1,56 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Glimmerdeep;
+
+/// <summary>
+/// Glimmerdeep, the machine "glimmerdeep": 5 reels of 3 rows on 20 lines (its client data agrees with the stand-in's
+/// math file), the glimmering cavern's gems and deep-sea treasures, a base and a free-spin board on the same place,
+/// the two-ring wheel and the card-pick bonus board over them, the engine's popups with a buy panel of two kinds (mega
+/// free spins, mega bonus), its free-spin popup and its two transitions. Its manager shows the board of the coming
+/// sub-game itself once the rules are read, the bonus game included.
+/// </summary>
+public sealed class GlimmerdeepTheme : SlotTheme
+{
+    public override string Name => "Glimmerdeep";
+
+    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Glimmerdeep.MachineId];
+
+    public override int Reels => 5;
+
+    /// <summary>Both reel sets stand shown when the rules arrive, so that every reel lays itself out; the manager then hides one.</summary>
+    public override bool HideFreeSpinReelsAtStart => false;
+
+    protected override void RegisterArt() => GlimmerdeepArt.Register();
+
+    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Glimmerdeep>();
+
+    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Glimmerdeep>();
+
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<SlotClientDataManager_Glimmerdeep>(managers, file);
+
+    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Glimmerdeep>();
+
+    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Glimmerdeep>();
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Glimmerdeep>();
+
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
+        SlotReelSetLayout.Build<ReelMachine_Glimmerdeep, ReelController_Glimmerdeep, Reel_Glimmerdeep, ReelSpinBehaviors_Glimmerdeep>(
+            parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
+
+    /// <summary>The free board's multiplier, the bonus board, the wheel and the flights over the reels.</summary>
+    protected override void DressReels(SlotSceneParts parts) => GlimmerdeepPopupLayout.BuildMachineParts(parts);
+
+    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => GlimmerdeepSymbolLayout.BuildPool(node, parts.Data, PreCache);
+
+    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Glimmerdeep>(parts.Hud);
+
+    protected override UiNode BuyFeaturePanel(float x, float y) => GlimmerdeepPopupLayout.BuyFeature(x, y);
+
+    protected override void BuildHudFront(SlotSceneParts parts) => GlimmerdeepPopupLayout.TransitionLayer().Build(parts.Hud);
+
+    protected override IReadOnlyList<UiNode> PayTablePages() => GlimmerdeepPopupLayout.PayTablePages();
+
+    protected override void BuildPopups(SlotSceneParts parts) => GlimmerdeepPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+}

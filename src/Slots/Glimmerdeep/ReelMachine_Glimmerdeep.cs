@@ -1,0 +1,68 @@
+using System.Globalization;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Glimmerdeep;
+
+/// <summary>
+/// One of Glimmerdeep's two boards (the base game's, the free spins'): the generation's machine spin sequence, a
+/// placeholder spin that starts a second late when the free spins come next, and on the free board the multiplier
+/// the wheel gave the round ("x3" over the reels).
+/// </summary>
+public sealed class ReelMachine_Glimmerdeep : ReelMachine_NewGeneration
+{
+    /// <summary>The pause before the first free spin's reels start.</summary>
+    public const float FreeSpinStartPause = 1f;
+
+    /// <summary>The multiplier text's node under the machine.</summary>
+    public const string MultipleName = "Multiple";
+
+    /// <summary>The decoration grade of the board (0: plain).</summary>
+    public int IndexGrade;
+
+    /// <summary>This is the free spins' board.</summary>
+    public bool IsFreeSpin => SlotManager_Base.Instance?.reel_machine_freeSpin == this;
+
+    private Text? _multiple;
+
+    /// <summary>The multiplier text shown over the board; empty hides it.</summary>
+    public string MultipleText => _multiple?.Content ?? string.Empty;
+
+    public override SequencialState GetFakeSpinState()
+    {
+        var sequence = new SequencialState();
+        int order = 0;
+        if (SM_Glimmerdeep.Instance is { IsNextFreeSpin: true } && SlotRuleManager.Instance is { StartFreeSpinMode: true }
+            && SubGameStateManager_Base.Instance is SubGameStateManager_Glimmerdeep builder)
+        {
+            sequence.insert(0, builder.State_DelayNext(FreeSpinStartPause));
+            order = 1;
+        }
+        foreach (var controller in reelControllList)
+        {
+            if (controller.GetPreSpinState() is { } preSpin)
+            {
+                sequence.insert(order, preSpin);
+            }
+        }
+        return sequence;
+    }
+
+    /// <summary>The round's multiplier over the board ("x{0}"), or nothing for an empty text.</summary>
+    public void SetMultiple(string text)
+    {
+        _multiple ??= Node.Find(MultipleName)?.GetComponent<Text>();
+        if (_multiple is null)
+        {
+            return;
+        }
+        _multiple.Content = text ?? string.Empty;
+        _multiple.Node.SetActive(!string.IsNullOrEmpty(text));
+    }
+
+    public void SetMultiple(long multiplier) => SetMultiple(string.Format(CultureInfo.InvariantCulture, "x{0}", multiplier));
+
+    /// <summary>The board's decorations for its grade; the plain look has none.</summary>
+    public void SetSfxDeco()
+    {
+    }
+}

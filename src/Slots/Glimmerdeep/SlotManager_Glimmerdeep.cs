@@ -1,0 +1,235 @@
+using Cardlume.SlotEngine;
+using ETYPE_SPIN = Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep.ETYPE_SPIN;
+
+namespace Cardlume.Slots.Glimmerdeep;
+
+/// <summary>
+/// Glimmerdeep's slot manager: the newer generation's start-up (which also waits for the wheel, the bonus game and the
+/// directing manager), the objects the sub-games switch between and the values that travel between them (the wheel
+/// type last switched on, the multiplier carried into free spins and the bonus game, the wheel's finish), the opening
+/// of the coming sub-game once the rules are read (the bonus game included), the music by sub-game, the two bought
+/// spins of the buy panel (mega free spins, and the mega bonus with the spin parameter 2000), and the reel-stop
+/// sounds' ranking. While the bonus game runs the machine rests with its spin button off.
+/// </summary>
+public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
+{
+    /// <summary>The spin parameter of the bought bonus game.</summary>
+    public const int BonusParam = Consts_Glimmerdeep.BUY_BONUS_PARAM;
+
+    /// <summary>The theme's own sound names (value name = sound name).</summary>
+    public enum EXTRA_CLIP
+    {
+        BgmBasespins, BgmBonusgame, BgmFreespins, BgmMegaspins, EffectBonusCardSelect, EffectBonusCardSelectFail,
+        EffectBonusCardSelectWinJackpot, EffectBonusCardSelectWinNormal, EffectBonusPrizeMove, EffectIntroBase,
+        EffectPopupBonusIntro, EffectPopupFreespinsIntro, EffectPopupMegaspinIntro, EffectPopupPrizeArrival, EffectPopupTotalwin,
+        EffectReelStart, EffectReelStop, EffectSymbolBonusHit, EffectSymbolBonusWaiting1, EffectSymbolBonusWaiting2,
+        EffectSymbolBonusWaiting3, EffectSymbolBonusWaiting4, EffectSymbolBonusWaiting5, EffectSymbolFocus, EffectSymbolFreespinsFocus,
+        EffectSymbolFreespinsScatterHit, EffectSymbolFreespinsScatterWaiting1, EffectSymbolFreespinsScatterWaiting2,
+        EffectSymbolFreespinsScatterWaiting3, EffectSymbolFreespinsScatterWaiting4, EffectSymbolFreespinsScatterWaiting5,
+        EffectSymbolScatterHit, EffectSymbolScatterWaiting1, EffectSymbolScatterWaiting2, EffectSymbolScatterWaiting3,
+        EffectSymbolScatterWaiting4, EffectSymbolScatterWaiting5, EffectSymbolWildWaiting, EffectWheelgameBonusIntro,
+        EffectWheelgameBonusWin, EffectWheelgamePrizeArrival, EffectWheelgamePrizeMove, EffectWheelgamePrizeWin,
+        EffectWheelgameScatterIntro, EffectWheelgameScatterIntroEnd, EffectWheelgameScatterWin, EffectWheelgameStart,
+        EffectWheelgameStop, EffectWheelgameStopIn, EffectWheelgameStopOut,
+    }
+
+    /// <summary>The card-pick bonus game, the wheel and the flights, found under the machine group.</summary>
+    public BonusGame_Glimmerdeep? bonusGame;
+    public Wheel? wheel;
+    public DirectingManager? DM;
+
+    /// <summary>The wheel type last switched on; <see cref="ETYPE_SPIN.NONE"/> after a switch-off.</summary>
+    public ETYPE_SPIN SelectWheelType;
+
+    /// <summary>The multiplier carried from the wheel (or the saved reply) into free spins and the bonus game.</summary>
+    public long SavedMulti;
+
+    /// <summary>The wheel's turn has finished.</summary>
+    public bool IsFinishedWheel;
+
+    /// <summary>The wheel was last switched with its add-on look.</summary>
+    public bool IsAdd;
+
+    private Action? _wheelFinished;
+
+    public static SlotManager_Glimmerdeep? GetInstance() => Instance as SlotManager_Glimmerdeep;
+
+    public ReelMachine_Glimmerdeep? GetReelMachineBaseSpin => reel_machine_base as ReelMachine_Glimmerdeep;
+
+    public ReelMachine_Glimmerdeep? GetReelMachineFreeSpin => reel_machine_freeSpin as ReelMachine_Glimmerdeep;
+
+    public Wheel? GetWheel => wheel;
+
+    /// <summary>The base board while free spins are off or the bonus game comes next; otherwise the free board.</summary>
+    public override ReelMachine_Base? GetReelMachine =>
+        SlotSpinStateManager.instance is not { freespin_flag: true } || SlotRuleManager_Glimmerdeep.IsBonusGame ? reel_machine_base : reel_machine_freeSpin;
+
+    /// <summary>The bonus game is the coming sub-game.</summary>
+    public static bool IsNextBonusGame => SlotRuleManager.Instance?.nextSlotSubGameKey == Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS;
+
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Glimmerdeep.ar_reelStopSound;
+
+    protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager_Glimmerdeep.GetInstance();
+
+    /// <summary>Plays a machine sound by name (the names some steps use for clips of other names mapped to them).</summary>
+    public static void PlaySound(string name, bool loop = false) =>
+        SlotSoundManager.Instance?.PlaySFX(Consts_Glimmerdeep.Clip(name), false, 1f, loop, loop ? 1000f : 10f);
+
+    public static void StopSound(string name) => SlotSoundManager.Instance?.StopSFX(Consts_Glimmerdeep.Clip(name), false);
+
+    protected override void OnWake()
+    {
+        FindParts();
+        base.OnWake();
+    }
+
+    protected override bool ScenePartsReady()
+    {
+        FindParts();
+        return base.ScenePartsReady() && bonusGame is not null && wheel is not null && DM is not null;
+    }
+
+    /// <summary>Both reel machines, the wheel, the bonus board and the flights.</summary>
+    protected override void InitTheme()
+    {
+        GetReelMachineBaseSpin?.Init();
+        GetReelMachineFreeSpin?.Init();
+        GetReelMachineFreeSpin?.SetMultiple(string.Empty);
+        wheel?.Init();
+        DM?.Init();
+        var data = SlotClientDataManager.Get();
+        bonusGame?.Init(data.symbolWidth, data.itemHeight);
+    }
+
+    /// <summary>A machine entered in the bonus game opens it over hidden reels, its board restored.</summary>
+    protected override void OnInitEnd()
+    {
+        if (!IsNextBonusGame)
+        {
+            bonusGame?.OffBonusGame(false);
+            return;
+        }
+        reel_machine_base?.Node.SetActive(false);
+        reel_machine_freeSpin?.Node.SetActive(false);
+        OnOffBonusGame(true);
+        SetBonus();
+        bonusGame?.OnRuleData();
+    }
+
+    /// <summary>The music of the coming sub-game: the base game's (with its intro), the free spins' (bought: the mega music), the bonus game's.</summary>
+    public override void PlayBgm()
+    {
+        var key = SlotRuleManager.Instance?.nextSlotSubGameKey;
+        var sound = SlotSoundManager.Instance;
+        if (key == SlotRuleManager.GAME_TYPE_BASE)
+        {
+            PlaySound(nameof(EXTRA_CLIP.EffectIntroBase));
+            sound?.PlayBGM(nameof(EXTRA_CLIP.BgmBasespins), true, true);
+        }
+        else if (key == SlotRuleManager.GAME_TYPE_FREE_BASIC)
+        {
+            sound?.PlayBGM(SlotRuleManager_Glimmerdeep.IsMegaFreeSpin ? nameof(EXTRA_CLIP.BgmMegaspins) : nameof(EXTRA_CLIP.BgmFreespins), true, true);
+        }
+        else if (key == Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS)
+        {
+            sound?.PlayBGM(nameof(EXTRA_CLIP.BgmBonusgame), true, true);
+        }
+    }
+
+    /// <summary>The engine's end of a spin; when the bonus game comes next the machine rests with its spin button off.</summary>
+    public override void CheckEndSpin()
+    {
+        if (IsNextBonusGame && SlotSpinStateManager.instance is { autospin_flag: true } auto)
+        {
+            auto.SaveAutoSpinData();
+            auto.StopAutoSpin();
+        }
+        base.CheckEndSpin();
+        if (IsNextBonusGame)
+        {
+            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+        }
+    }
+
+    /// <summary>
+    /// The buy panel's confirm: <see cref="ETYPE_SPIN.BONUS"/> buys the mega bonus (the spin parameter [2000]), any
+    /// other type the mega free spins (no parameter); then the engine's bought spin.
+    /// </summary>
+    public void SlotSpinDataWithParam(int unused, ETYPE_SPIN type)
+    {
+        _ = unused;
+        var parameters = GetSpinParams(type);
+        if (SlotTestManager.Instance is { } harness)
+        {
+            harness.SetInitParams(parameters);
+        }
+        else
+        {
+            SlotNetworkManager.GetInstance().SetInitParams(parameters);
+        }
+        if (SlotSpinStateManager.instance is { } spin)
+        {
+            spin.BuySpinFlag = true;
+        }
+        SlotSpinData(true);
+    }
+
+    public static List<int> GetSpinParams(ETYPE_SPIN type) => type == ETYPE_SPIN.BONUS ? [BonusParam] : [];
+
+    /// <summary>Shows the wheel for <paramref name="type"/> (remembered), or hides it.</summary>
+    public void OnOffWheel(ETYPE_SPIN type, bool isActive, bool isAdd)
+    {
+        IsFinishedWheel = false;
+        IsAdd = isAdd;
+        SelectWheelType = isActive ? type : ETYPE_SPIN.NONE;
+        wheel?.OnOffWheel(type, isActive, isAdd);
+    }
+
+    /// <summary>Turns the wheel to <paramref name="multi"/> and <paramref name="price"/>; without a shown wheel it is finished at once.</summary>
+    public void StartWheel(long multi, long price)
+    {
+        SavedMulti = multi;
+        if (wheel is not { Node.ActiveInHierarchy: true })
+        {
+            IsFinishedWheel = true;
+            return;
+        }
+        var view = SlotResultManager.Instance?.slotResultData.spinResult?.spinInfo;
+        _wheelFinished ??= () => IsFinishedWheel = true;
+        wheel.StartWheel(multi, price, view?.total_scatter_count ?? 3, SlotRuleManager.Instance?.TotalBet ?? 0, SlotRuleManager_Glimmerdeep.IsMegaFreeSpin, _wheelFinished);
+    }
+
+    public void OnOffBonusGame(bool active) => bonusGame?.OffBonusGame(active);
+
+    /// <summary>The base board hidden, the bonus game shown.</summary>
+    public void ChangeBonus()
+    {
+        reel_machine_base?.Node.SetActive(false);
+        reel_machine_freeSpin?.Node.SetActive(false);
+        OnOffBonusGame(true);
+    }
+
+    /// <summary>The running sequence not skippable, the spin state unskippable.</summary>
+    public void ReadyBonusSpinCurrent()
+    {
+        StateSkip(false);
+        SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+    }
+
+    /// <summary>The bonus game's look at entry: unskippable, the bar's info empty.</summary>
+    public void SetBonus()
+    {
+        ReadyBonusSpinCurrent();
+        SlotBottomUI.Instance?.ChangeBottomInfo("", "");
+    }
+
+    /// <summary>The previous credit becomes the current credit.</summary>
+    public void PreSetPreCredit() => preCredit = credit;
+
+    private void FindParts()
+    {
+        wheel ??= Node.Root.Find("machine/" + Consts_Glimmerdeep.WheelName)?.GetComponent<Wheel>();
+        bonusGame ??= Node.Root.Find("machine/" + Consts_Glimmerdeep.BonusGameName)?.GetComponent<BonusGame_Glimmerdeep>();
+        DM ??= Node.Root.Find("machine/DirectingManager")?.GetComponent<DirectingManager>();
+    }
+}

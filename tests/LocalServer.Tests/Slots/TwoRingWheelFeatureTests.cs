@@ -1,0 +1,120 @@
+using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Slots.Features;
+using Cardlume.LocalServer.Slots.Random;
+using static Cardlume.LocalServer.Tests.Slots.SlotFixtures;
+
+namespace Cardlume.LocalServer.Tests.Slots;
+
+/// <summary>
+/// The two-ring wheel: a round starts with a multiplier and a spin count from its rings, its spins report the
+/// multiplier and their plain pay so far, and the round pays that plain pay times the multiplier in the end.
+/// </summary>
+public sealed class TwoRingWheelFeatureTests
+{
+    private static readonly int[] Multipliers = [1, 2, 3, 4];
+    private static readonly int[] ThreeScatterCounts = [6, 7, 8], TwoScatterCounts = [1, 2];
+
+    // The fixture's free strips show two scatters in about two spins of five, so a retrigger adds one or two
+    // spins and a round still ends.
+    private static MachineMath Machine(string settings = """
+        "multipliers": [1, 2, 3, 4], "multiplierWeights": [1, 1, 1, 1],
+        "counts": { "2": [1, 1, 2], "3": [6, 7, 8] }, "countWeights": [1, 1, 1]
+        """) =>
+        Lines($$"""[{ "name": "twoRingWheel", "subGames": ["free_basic"], {{settings}} }]""");
+
+    private static readonly ForcedWindow ThreeScatters = new([[4, 0, 1], [4, 0, 1], [4, 0, 1]], null);
+    private static readonly ForcedWindow TwoScatters = new([[4, 0, 1], [4, 0, 1], [0, 1, 2]], null);
+
+    private static SpinOutcome Deal(MachineMath machine, MachineState state, ISlotRandom random, ForcedWindow? forced = null) =>
+        SlotDealer.Spin(machine, state, new SpinOrder(10, Forced: forced), random);
+
+    private static long Option(SpinOutcome outcome, string key) => Convert.ToInt64(outcome.Option![key]);
+
+    private static long Plain(SpinOutcome outcome) =>
+        outcome.LineWins.Sum(line => line.Earning) + outcome.ScatterWins.Sum(scatter => scatter.Earning);
+
+    [Theory]
+    [InlineData(1UL)]
+    [InlineData(2UL)]
+    [InlineData(3UL)]
+    [InlineData(4UL)]
+    [InlineData(5UL)]
+    [InlineData(6UL)]
+    public void A_starting_spin_takes_its_multiplier_and_count_from_the_rings(ulong seed)
+    {
+        var start = Deal(Machine(), MachineState.Fresh, new SeededSlotRandom(seed), ThreeScatters);
+
+        Assert.True(start.StartsRound);
+        Assert.Contains(start.FreeSpinsAwarded, ThreeScatterCounts);
+        Assert.Equal(start.FreeSpinsAwarded, start.State.FreeSpinsLeft);
+        Assert.Contains((int)Option(start, TwoRingWheelFeature.MultiplierOption), Multipliers);
+        Assert.Equal(0, Option(start, TwoRingWheelFeature.PayOption));
+    }
+
+    [Theory]
+    [InlineData(11UL)]
+    [InlineData(12UL)]
+    [InlineData(13UL)]
+    [InlineData(14UL)]
+    public void A_round_reports_its_plain_pay_and_pays_it_times_the_multiplier_on_its_last_spin(ulong seed)
+    {
+        var machine = Machine();
+        var random = new SeededSlotRandom(seed);
+        var outcome = Deal(machine, MachineState.Fresh, random, ThreeScatters);
+        var multiplier = Option(outcome, TwoRingWheelFeature.MultiplierOption);
+        long plain = 0, paid = 0;
+        while (outcome.State.InFreeRound)
+        {
+            outcome = Deal(machine, outcome.State, random);
+            Assert.True(Option(outcome, TwoRingWheelFeature.MultiplierOption) >= multiplier);
+            multiplier = Option(outcome, TwoRingWheelFeature.MultiplierOption);
+            plain += Plain(outcome);
+            paid += outcome.Win;
+            Assert.Equal(plain, Option(outcome, TwoRingWheelFeature.PayOption));
+            Assert.Equal(outcome.RoundEnded ? Plain(outcome) + plain * (multiplier - 1) : Plain(outcome), outcome.Win);
+        }
+
+        Assert.Equal(plain * multiplier, paid);
+        Assert.Null(outcome.State.FeatureState);
+    }
+
+    [Fact]
+    public void A_retrigger_adds_spins_from_the_ring_of_its_scatter_count_and_never_lowers_the_multiplier()
+    {
+        var machine = Machine();
+        for (var seed = 21UL; seed <= 40; seed++)
+        {
+            var random = new SeededSlotRandom(seed);
+            var start = Deal(machine, MachineState.Fresh, random, ThreeScatters);
+            var retrigger = Deal(machine, start.State, random, TwoScatters);
+
+            Assert.Contains(retrigger.FreeSpinsAwarded, TwoScatterCounts);
+            Assert.Equal(start.State.FreeSpinsLeft - 1 + retrigger.FreeSpinsAwarded, retrigger.State.FreeSpinsLeft);
+            Assert.InRange(Option(retrigger, TwoRingWheelFeature.MultiplierOption), Option(start, TwoRingWheelFeature.MultiplierOption), 4);
+        }
+    }
+
+    [Theory]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] """)]
+    [InlineData("""  "multipliers": [0, 2], "multiplierWeights": [1, 1], "counts": { "3": [6] }, "countWeights": [1] """)]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [6, 7] }, "countWeights": [1] """)]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "three": [6] }, "countWeights": [1] """)]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [0] }, "countWeights": [1] """)]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { }, "countWeights": [1] """)]
+    public void Rings_that_cannot_be_drawn_are_refused_when_the_machine_loads(string settings)
+    {
+        Assert.Throws<InvalidDataException>(() => Machine(settings));
+    }
+
+    [Fact]
+    public void The_shipped_machine_keeps_to_its_value_sets()
+    {
+        Assert.True(SlotCatalogue.Shipped.TryGet("glimmerdeep", developerMode: false, out var machine));
+        var wheel = Assert.Single(machine.Features.OfType<TwoRingWheelFeature>());
+
+        Assert.Equal(Multipliers, wheel.Multipliers);
+        Assert.Equal([8, 10, 12, 15], wheel.CountsFor(3));
+        Assert.Equal([10, 12, 15, 20], wheel.CountsFor(4));
+        Assert.Equal([12, 15, 20, 25], wheel.CountsFor(5));
+    }
+}

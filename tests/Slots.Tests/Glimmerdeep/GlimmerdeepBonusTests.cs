@@ -1,0 +1,79 @@
+using Cardlume.Client.Tests.SlotEngine;
+using Cardlume.Net;
+using Cardlume.SlotEngine;
+using Cardlume.Slots.Glimmerdeep;
+
+namespace Cardlume.Slots.Tests.Glimmerdeep;
+
+/// <summary>
+/// The card-pick board: a pick goes out as a spin carrying its position and no other until its reply is shown; a pair
+/// leaves and its prize reaches the bar; a pair that changed nothing, and the game's two ends, never leave the board
+/// waiting.
+/// </summary>
+public sealed class GlimmerdeepBonusTests : IDisposable
+{
+    private readonly GlimmerdeepRig _rig = GlimmerdeepRig.Open();
+
+    public GlimmerdeepBonusTests()
+    {
+        _rig.Parse(GlimmerdeepRig.SpinText([[12, 0, 1], [2, 3, 4], [5, 12, 6], [7, 0, 1], [2, 3, 12]],
+            """{"HOOD_BONUS_START_BETX":2,"HOOD_BONUS_START_PAY":4000}""", next: Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS));
+        _rig.Manager.ChangeBonus();
+        _rig.Board.ReadyBonus();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_pick_sends_its_position_once_and_the_board_takes_no_other_pick_until_the_reply_is_shown()
+    {
+        var card = _rig.Board.list_go[7];
+        card.btn!.OnClick.Invoke();
+        _rig.Board.list_go[8].btn!.OnClick.Invoke();
+
+        var sent = Assert.Single(_rig.Server.Sent<ToS_SLOTMACHINE_SPIN>());
+        Assert.Equal("[7]", sent.options![SlotNetworkManager.OptionIntParams]);
+        Assert.Equal(0, sent.buyFreeSpins);
+
+        _rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(SlotReplies.Spin(GlimmerdeepRig.PickText(["3:7|multi:2|pay:4000"], complete: false)));
+        Assert.True(_rig.StepUntil(() => _rig.Board.IsClickEnable));
+        Assert.False(card.IsBack);
+        Assert.Equal(GlimmerdeepArt.CardFace(3), card.FaceSprite);
+    }
+
+    [Theory]
+    [InlineData("pay:12000", "multi:2", "12,000", "X2")]
+    [InlineData("pay:4000", "multi:3", "4,000", "X3")]
+    [InlineData("pay:4000", "multi:2", "4,000", "X2")]
+    public void A_pair_leaves_the_board_and_the_bar_shows_what_it_brought_even_when_it_brought_nothing(string pay, string multi, string barPay, string barMulti)
+    {
+        _rig.Parse(GlimmerdeepRig.PickText(["5:0|multi:2|pay:4000"], complete: false));
+        Assert.True(_rig.StepUntil(() => _rig.Board.IsClickEnable));
+
+        _rig.Parse(GlimmerdeepRig.PickText(["5:0|multi:2|pay:4000", $"5:9|{multi}|{pay}"], complete: false));
+
+        Assert.True(_rig.StepUntil(() => _rig.Board.IsClickEnable && !_rig.Board.IsDisplaying));
+        Assert.False(_rig.Board.list_go[0].Node.ActiveSelf);
+        Assert.False(_rig.Board.list_go[9].Node.ActiveSelf);
+        Assert.Equal(barPay, _rig.Board.BarPay);
+        Assert.Equal(barMulti, _rig.Board.BarMultiplier);
+    }
+
+    [Theory]
+    [InlineData(false, 4)]
+    [InlineData(true, -1)]
+    public void The_game_ends_on_the_losing_card_or_a_cleared_board_and_hands_back_to_the_base_game(bool cleared, int completeIndex)
+    {
+        string[] list = cleared
+            ? [.. Enumerable.Range(0, 14).Select(i => $"{i / 2}:{i}|multi:2|pay:4000")]
+            : ["-1:4|multi:2|pay:4000"];
+
+        _rig.Parse(GlimmerdeepRig.PickText(list, complete: true, next: "base", win: 8000));
+
+        Assert.Equal(completeIndex, _rig.Board.CompleteIndex);
+        Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
+        Assert.True(_rig.Manager.reel_machine_base!.Node.ActiveSelf);
+        Assert.Equal(SpinState.SPIN, _rig.Spin.current_state);
+        Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
+    }
+}

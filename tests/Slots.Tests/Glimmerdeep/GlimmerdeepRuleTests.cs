@@ -1,0 +1,39 @@
+using Cardlume.SlotEngine;
+using Cardlume.Slots.Glimmerdeep;
+
+namespace Cardlume.Slots.Tests.Glimmerdeep;
+
+/// <summary>A machine entered mid-feature: bought or not from the previous result before the previous window, the bonus game's flag, no buy panel then.</summary>
+public sealed class GlimmerdeepRuleTests
+{
+    private const string Spin0 = """{"subGameKey":"base","bet":2000,"freeSpinPrice":0,"spin":null,"hood":{},"fortune":{}}""";
+    private const string Spin500 = """{"subGameKey":"base","bet":2000,"freeSpinPrice":500,"spin":null,"hood":{},"fortune":{}}""";
+
+    [Theory]
+    [InlineData(Spin0, Spin500, "free_basic", false)]
+    [InlineData(Spin500, Spin0, "free_basic", true)]
+    [InlineData("null", Spin500, "free_basic", true)]
+    [InlineData("null", "null", "base", false)]
+    public void The_mega_flag_comes_from_the_previous_result_else_the_previous_window(string prevResult, string prevWindow, string next, bool mega)
+    {
+        using var rig = GlimmerdeepRig.Open(Rules(next, prevWindow, prevResult));
+
+        Assert.Equal(mega, SlotRuleManager_Glimmerdeep.IsMegaFreeSpin);
+        Assert.False(SlotRuleManager_Glimmerdeep.IsBonusGame);
+    }
+
+    [Fact]
+    public void Rules_whose_next_game_is_the_bonus_game_set_its_flag_and_leave_the_buy_panel_closed()
+    {
+        using var rig = GlimmerdeepRig.Open(Rules(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, "null", "null"));
+
+        Assert.True(SlotRuleManager_Glimmerdeep.IsBonusGame);
+        Assert.False(SlotRuleManager_Glimmerdeep.GetInstance()!.StartBonusModeFromBaseSpin);
+        Assert.False(SlotPopupManager.Instance!.GetPopup<PopBuyFeature_Glimmerdeep>(PopBuyFeature.PopupName)!.Node.ActiveSelf);
+    }
+
+    private static string Rules(string next, string prevWindow, string prevResult) =>
+        GlimmerdeepRig.Rules
+            .Replace("\"nextSubGameKey\":\"base\"", "\"nextSubGameKey\":\"" + next + "\"", StringComparison.Ordinal)
+            .Replace("\"prevWindow\":null,\"prevResult\":null", "\"prevWindow\":" + prevWindow + ",\"prevResult\":" + prevResult, StringComparison.Ordinal);
+}
