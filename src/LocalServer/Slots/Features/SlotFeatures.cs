@@ -18,6 +18,7 @@ public static class SlotFeatures
         [BonusColumnFeature.Name] = BonusColumnFeature.Create,
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
         [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
+        [BoughtWildMultipliersFeature.Name] = BoughtWildMultipliersFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;
