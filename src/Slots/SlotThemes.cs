@@ -5,6 +5,7 @@ using Cardlume.Slots.Brisquet;
 using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
+using Cardlume.Slots.Fernhollow;
 using Cardlume.Slots.Kyrelle;
 
 namespace Cardlume.Slots;
@@ -22,6 +23,7 @@ public static class SlotThemes
         new DunvaleTheme(),
         new EsparonTheme(),
         new KyrelleTheme(),
+        new FernhollowTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

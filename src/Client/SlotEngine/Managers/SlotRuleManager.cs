@@ -165,12 +165,18 @@ public class SlotRuleManager : Component
         slotRuleData = ReadRules(reply.data);
         nextSlotSubGameKey = slotRuleData.GetNextSubGameKey();
         ServerExceptionHandling();
-        slotRuleData.prevWindow?.Init();
-        slotRuleData.prevResult?.Init();
+        InitSavedSpins();
         BrimsteadBetLines(reply);
         OnParseData?.Invoke();
         CheckBuyFeature();
         SetTotalBet();
+    }
+
+    /// <summary>Builds the client views of the saved spins ("prevWindow", "prevResult"); a theme whose columns need its own split builds its own.</summary>
+    protected virtual void InitSavedSpins()
+    {
+        slotRuleData.prevWindow?.Init();
+        slotRuleData.prevResult?.Init();
     }
 
     /// <summary>Applies a spin result's rule update in place.</summary>

@@ -1,0 +1,208 @@
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Fernhollow;
+
+/// <summary>
+/// Every Fernhollow symbol. The golden wild (11) takes its multiplier from the result's wild record at its cell and
+/// shows it (the x3 and x5 pictures; x1 is the plain golden wild), and plays the golden states by multiplier (win
+/// loop, one-shot win, stop). Any symbol may show a piece of the gold band ("GoldWildBg") that runs along a golden
+/// wild's reel in bought free spins.
+/// </summary>
+public sealed class Symbol_Fernhollow : Symbol
+{
+    public const string GoldRootName = "GoldWildBg";
+
+    /// <summary>The golden state last played; <see cref="GOLDEN_ANI_STATE.STAY"/> after a reset.</summary>
+    public GOLDEN_ANI_STATE CurrentAniState { get; private set; } = GOLDEN_ANI_STATE.STAY;
+
+    /// <summary>The cell in the visible window where the symbol was laid out as a result.</summary>
+    public Cell? cell;
+
+    /// <summary>The golden wild's multiplier; 0 until a wild record gives one.</summary>
+    public int Multi;
+
+    /// <summary>The gold band's root and its pieces by type.</summary>
+    public Node? rootGO;
+
+    public readonly Dictionary<BG_TYPE, Node> dicBacgGrounds = new();
+
+    public BG_TYPE BGTYPE = BG_TYPE.MIDDLE;
+
+    public static string GetSkeletonAniName(GOLDEN_ANI_STATE state) => state switch
+    {
+        GOLDEN_ANI_STATE.STAY => "stay",
+        GOLDEN_ANI_STATE.STOP => "stop",
+        GOLDEN_ANI_STATE.STOP_3X => "stop_3x",
+        GOLDEN_ANI_STATE.STOP_5X => "stop_5x",
+        GOLDEN_ANI_STATE.STOP_WILD => "stop_wild",
+        GOLDEN_ANI_STATE.WIN1_3X => "win1_3x",
+        GOLDEN_ANI_STATE.WIN1_5X => "win1_5x",
+        GOLDEN_ANI_STATE.WIN1_WILD => "win1_wild",
+        GOLDEN_ANI_STATE.WIN_3X => "win_3x",
+        GOLDEN_ANI_STATE.WIN_5X => "win_5x",
+        GOLDEN_ANI_STATE.WIN_WILD => "win_wild",
+        _ => "",
+    };
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        rootGO = Node.Find(GoldRootName);
+        dicBacgGrounds.Clear();
+        if (rootGO is not null)
+        {
+            Piece(BG_TYPE.UP, "up");
+            Piece(BG_TYPE.MIDDLE, "middle");
+            Piece(BG_TYPE.DOWN, "Down");
+            Piece(BG_TYPE.SINGLE, "Single");
+        }
+        SetOffActiveRoot();
+    }
+
+    public override void PlayAnimationFx(string aniName)
+    {
+    }
+
+    public void PlayAnimation(GOLDEN_ANI_STATE state, bool isAniLoop)
+    {
+        CurrentAniState = state;
+        ShowMultiplier();
+        SetAnimation(GetSkeletonAniName(state), isAniLoop);
+    }
+
+    public bool HasAnimation(GOLDEN_ANI_STATE state) => HasAnimation(GetSkeletonAniName(state));
+
+    public float GetAnimationDuration(GOLDEN_ANI_STATE state) => GetAnimationDuration(GetSkeletonAniName(state));
+
+    /// <summary>The one-shot win by multiplier.</summary>
+    public GOLDEN_ANI_STATE GetAniStateWithMulti() => Multi switch
+    {
+        1 => GOLDEN_ANI_STATE.WIN1_WILD,
+        3 => GOLDEN_ANI_STATE.WIN1_3X,
+        _ => GOLDEN_ANI_STATE.WIN1_5X,
+    };
+
+    /// <summary>The looping win by multiplier.</summary>
+    public GOLDEN_ANI_STATE GetAniStateWithMultiLoop() => Multi switch
+    {
+        1 => GOLDEN_ANI_STATE.WIN_WILD,
+        3 => GOLDEN_ANI_STATE.WIN_3X,
+        _ => GOLDEN_ANI_STATE.WIN_5X,
+    };
+
+    /// <summary>The stop state that follows the state last played.</summary>
+    public GOLDEN_ANI_STATE GetAniStopState() => CurrentAniState switch
+    {
+        GOLDEN_ANI_STATE.STOP_3X or GOLDEN_ANI_STATE.WIN1_3X or GOLDEN_ANI_STATE.WIN_3X => GOLDEN_ANI_STATE.STOP_3X,
+        GOLDEN_ANI_STATE.STOP_5X or GOLDEN_ANI_STATE.WIN1_5X or GOLDEN_ANI_STATE.WIN_5X => GOLDEN_ANI_STATE.STOP_5X,
+        GOLDEN_ANI_STATE.STOP_WILD or GOLDEN_ANI_STATE.WIN1_WILD or GOLDEN_ANI_STATE.WIN_WILD => GOLDEN_ANI_STATE.STOP_WILD,
+        _ => GOLDEN_ANI_STATE.STOP,
+    };
+
+    /// <summary>
+    /// The symbol's cell from the reel's list row (row 1 is the top visible row); a golden wild takes the multiplier
+    /// of the result's wild record there, keeping its own without one.
+    /// </summary>
+    public void SetColumnAndRow(int col, int row)
+    {
+        if (cell is null)
+        {
+            cell = new Cell(col, row - 1);
+        }
+        else
+        {
+            cell.col = col;
+            cell.row = row - 1;
+        }
+        if (symbol_id == Consts_Fernhollow.SYMBOL_WILD_GOLDEN
+            && SlotResultManager_Fernhollow.GetInstance()?.GetWinWildInfoByColumnAndRow(cell.col, cell.row) is { } info)
+        {
+            Multi = info.multiple;
+            ShowMultiplier();
+        }
+    }
+
+    /// <summary>Back to rest: the golden state "stay", no multiplier, no band, the image shown.</summary>
+    public void ResetSymbol()
+    {
+        CurrentAniState = GOLDEN_ANI_STATE.STAY;
+        Multi = 0;
+        ShowMultiplier();
+        SetOffActiveRoot();
+        ResetAnimation();
+        Light();
+    }
+
+    /// <summary>Before the symbol goes back to the pool.</summary>
+    public void ReleaseSymbolReset() => ResetSymbol();
+
+    /// <summary>Lit except the gold band, which keeps its own colour.</summary>
+    public void LightExceptBG() => Light();
+
+    /// <summary>Shows the root and only the piece of <paramref name="type"/> (<see cref="BG_TYPE.NONE"/> hides every piece).</summary>
+    public void SetActiveGoldBG(BG_TYPE type)
+    {
+        if (rootGO is null)
+        {
+            return;
+        }
+        rootGO.SetActive(true);
+        foreach (var (key, piece) in dicBacgGrounds)
+        {
+            piece.SetActive(key == type);
+        }
+    }
+
+    public void SetOffActiveRoot()
+    {
+        if (rootGO is null)
+        {
+            return;
+        }
+        rootGO.SetActive(false);
+        foreach (var piece in dicBacgGrounds.Values)
+        {
+            piece.SetActive(false);
+        }
+    }
+
+    public bool ActiveGoldBG => rootGO is { ActiveSelf: true };
+
+    /// <summary>Effects off; a golden wild back on the stop state that follows its last one.</summary>
+    public override void RefreshSkeleton()
+    {
+        if (symbol_id == Consts_Fernhollow.SYMBOL_WILD_GOLDEN && CurrentAniState != GOLDEN_ANI_STATE.STAY)
+        {
+            PlayAnimation(GetAniStopState(), false);
+            return;
+        }
+        base.RefreshSkeleton();
+    }
+
+    // The golden wild's picture shows its multiplier's label.
+    private void ShowMultiplier()
+    {
+        if (symbol_id != Consts_Fernhollow.SYMBOL_WILD_GOLDEN)
+        {
+            return;
+        }
+        var sprite = Multi is 3 or 5 ? FernhollowArt.GoldenWild(Multi) : ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_WILD_GOLDEN);
+        if (skeleton_graphic is not null)
+        {
+            skeleton_graphic.OverrideTexture = Multi is 3 or 5 ? Sprites.Get(sprite).Texture : null;
+        }
+        if (img_symbol is not null)
+        {
+            img_symbol.SpriteName = sprite;
+        }
+    }
+
+    private void Piece(BG_TYPE type, string name)
+    {
+        if (rootGO?.Find(name) is { } piece)
+        {
+            dicBacgGrounds[type] = piece;
+        }
+    }
+}
