@@ -57,7 +57,7 @@ public sealed class SlotManager_Fernhollow : SlotManager_StopSound
 
     /// <summary>
     /// A bought round open on the server (its saved spin carries a price): the golden-wild flag goes on and the
-    /// free-spin reels between the first and the last show their wilds golden.
+    /// free-spin reels between the first and the last show their wilds golden, with their bands.
     /// </summary>
     public void CheckGoldenWildMode()
     {
@@ -85,6 +85,7 @@ public sealed class SlotManager_Fernhollow : SlotManager_StopSound
             if (reels[i].reel is Reel_Fernhollow reel)
             {
                 reel.SetChangeIdGoldenWild();
+                reel.SetAllOnGoldWildBG();
             }
         }
     }

@@ -48,16 +48,7 @@ public sealed class Symbol_Fernhollow : Symbol
     protected override void OnWake()
     {
         base.OnWake();
-        rootGO = Node.Find(GoldRootName);
-        dicBacgGrounds.Clear();
-        if (rootGO is not null)
-        {
-            Piece(BG_TYPE.UP, "up");
-            Piece(BG_TYPE.MIDDLE, "middle");
-            Piece(BG_TYPE.DOWN, "Down");
-            Piece(BG_TYPE.SINGLE, "Single");
-        }
-        SetOffActiveRoot();
+        FindBand();
     }
 
     public override void PlayAnimationFx(string aniName)
@@ -123,19 +114,22 @@ public sealed class Symbol_Fernhollow : Symbol
         }
     }
 
-    /// <summary>Back to rest: the golden state "stay", no multiplier, no band, the image shown.</summary>
+    /// <summary>Back to rest before a spin: the golden state "stay" and the still image; the multiplier's label and the band stay.</summary>
     public void ResetSymbol()
     {
         CurrentAniState = GOLDEN_ANI_STATE.STAY;
+        ResetAnimation();
+    }
+
+    /// <summary>Before the symbol goes back to the pool: no multiplier, no band, lit.</summary>
+    public void ReleaseSymbolReset()
+    {
+        ResetSymbol();
         Multi = 0;
         ShowMultiplier();
         SetOffActiveRoot();
-        ResetAnimation();
         Light();
     }
-
-    /// <summary>Before the symbol goes back to the pool.</summary>
-    public void ReleaseSymbolReset() => ResetSymbol();
 
     /// <summary>Lit except the gold band, which keeps its own colour.</summary>
     public void LightExceptBG() => Light();
@@ -143,11 +137,11 @@ public sealed class Symbol_Fernhollow : Symbol
     /// <summary>Shows the root and only the piece of <paramref name="type"/> (<see cref="BG_TYPE.NONE"/> hides every piece).</summary>
     public void SetActiveGoldBG(BG_TYPE type)
     {
-        if (rootGO is null)
+        if (FindBand() is not { } root)
         {
             return;
         }
-        rootGO.SetActive(true);
+        root.SetActive(true);
         foreach (var (key, piece) in dicBacgGrounds)
         {
             piece.SetActive(key == type);
@@ -156,18 +150,18 @@ public sealed class Symbol_Fernhollow : Symbol
 
     public void SetOffActiveRoot()
     {
-        if (rootGO is null)
+        if (FindBand() is not { } root)
         {
             return;
         }
-        rootGO.SetActive(false);
+        root.SetActive(false);
         foreach (var piece in dicBacgGrounds.Values)
         {
             piece.SetActive(false);
         }
     }
 
-    public bool ActiveGoldBG => rootGO is { ActiveSelf: true };
+    public bool ActiveGoldBG => FindBand() is { ActiveSelf: true };
 
     /// <summary>Effects off; a golden wild back on the stop state that follows its last one.</summary>
     public override void RefreshSkeleton()
@@ -196,6 +190,24 @@ public sealed class Symbol_Fernhollow : Symbol
         {
             img_symbol.SpriteName = sprite;
         }
+    }
+
+    // A symbol under a reel set that is still hidden has not woken yet: its band is found when first asked for.
+    private Node? FindBand()
+    {
+        if (rootGO is not null)
+        {
+            return rootGO;
+        }
+        rootGO = Node.Find(GoldRootName);
+        if (rootGO is not null)
+        {
+            Piece(BG_TYPE.UP, "up");
+            Piece(BG_TYPE.MIDDLE, "middle");
+            Piece(BG_TYPE.DOWN, "Down");
+            Piece(BG_TYPE.SINGLE, "Single");
+        }
+        return rootGO;
     }
 
     private void Piece(BG_TYPE type, string name)
