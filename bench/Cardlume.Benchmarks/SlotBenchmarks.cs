@@ -10,7 +10,7 @@ namespace Cardlume.Benchmarks;
 
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
-/// 50-line machine with line jackpots and of the 6 x 4 ways machine from the cryptographic generator (goal
+/// 50-line machine with line jackpots, a bought free spin of the 5 x 3 machine with golden wilds, and of the 6 x 4 ways machine from the cryptographic generator (goal
 /// under 5 us for lines, 20 us for ways), against drawing
 /// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
@@ -23,10 +23,13 @@ public class SlotBenchmarks
     public const string Ways = "Slot spin 6x4 ways";
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
+    public const string Golden = "Slot spin 5x3 20 lines, nine-row columns, bought free spin with golden wilds";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
     private MachineMath _jackpots = null!;
+    private MachineMath _golden = null!;
+    private MachineState _goldenRound = null!;
     private SpinOrder _jackpotsOrder = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
@@ -47,6 +50,8 @@ public class SlotBenchmarks
         _waysOrder = new SpinOrder(_ways.LineBets[0]);
         _jackpots = Machine("kyrelle");
         _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
+        _golden = Machine("fernhollow");
+        _goldenRound = new MachineState { NextSubGame = "free_basic", FreeSpinsLeft = 10, FreeSpinsTotal = 10, RoundLineBet = _golden.LineBets[0], RoundBought = true };
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -94,6 +99,14 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Jackpots)]
     public long JackpotsSpin() => SlotDealer.Spin(_jackpots, MachineState.Fresh, _jackpotsOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Golden)]
+    public int GoldenStopsOnly() => DrawStops(_golden);
+
+    [Benchmark]
+    [BenchmarkCategory(Golden)]
+    public long GoldenSpin() => SlotDealer.Spin(_golden, _goldenRound, _linesOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Request)]
