@@ -10,9 +10,10 @@ namespace Cardlume.Benchmarks;
 
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
-/// 50-line machine with line jackpots, a bought free spin of the 5 x 3 machine with golden wilds, and of the 6 x 4 ways machine from the cryptographic generator (goal
-/// under 5 us for lines, 20 us for ways), against drawing
-/// the reel stops alone. End to end: a spin request over loopback HTTP with its SQLite transaction
+/// 50-line machine with line jackpots, of the 5 x 5, 40-line machine whose features hold wild cells and power
+/// multipliers, a bought free spin of the 5 x 3 machine with golden wilds, of the 6 x 4 ways machine and of the 6 x 5 tumbling machines with every drop phase from the
+/// cryptographic generator (goal under 5 us for lines, 20 us for ways and cascades), against drawing the reel stops
+/// alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
 /// </summary>
 [GroupBenchmarksBy(BenchmarkLogicalGroupRule.ByCategory)]
@@ -21,9 +22,11 @@ public class SlotBenchmarks
 {
     public const string Lines = "Slot spin 5x3 20 lines";
     public const string Ways = "Slot spin 6x4 ways";
+    public const string Featured = "Slot spin 5x5 40 lines, wild features";
     public const string Request = "Slot spin request";
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
     public const string Golden = "Slot spin 5x3 20 lines, nine-row columns, bought free spin with golden wilds";
+    public const string Cascade = "Slot spin 6x5 cascade";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
@@ -31,8 +34,13 @@ public class SlotBenchmarks
     private MachineMath _golden = null!;
     private MachineState _goldenRound = null!;
     private SpinOrder _jackpotsOrder = null!;
+    private MachineMath _featured = null!;
+    private SpinOrder _featuredOrder = null!;
     private SpinOrder _linesOrder = null!;
     private SpinOrder _waysOrder = null!;
+    private MachineMath _halcyra = null!;
+    private MachineMath _jessamund = null!;
+    private SpinOrder _cascadeOrder = null!;
     private string _folder = null!;
     private LocalServerHost _host = null!;
     private HttpClient _http = null!;
@@ -52,6 +60,11 @@ public class SlotBenchmarks
         _jackpotsOrder = new SpinOrder(_jackpots.LineBets[0]);
         _golden = Machine("fernhollow");
         _goldenRound = new MachineState { NextSubGame = "free_basic", FreeSpinsLeft = 10, FreeSpinsTotal = 10, RoundLineBet = _golden.LineBets[0], RoundBought = true };
+        _featured = Machine("morvath");
+        _featuredOrder = new SpinOrder(_featured.LineBets[0]);
+        _halcyra = Machine("halcyra");
+        _jessamund = Machine("jessamund");
+        _cascadeOrder = new SpinOrder(_halcyra.LineBets[0]);
 
         _folder = Directory.CreateTempSubdirectory("cardlume-slot-bench-").FullName;
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
@@ -107,6 +120,26 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Golden)]
     public long GoldenSpin() => SlotDealer.Spin(_golden, _goldenRound, _linesOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Cascade)]
+    public int CascadeStopsOnly() => DrawStops(_halcyra);
+
+    [Benchmark]
+    [BenchmarkCategory(Cascade)]
+    public long HalcyraSpin() => SlotDealer.Spin(_halcyra, MachineState.Fresh, _cascadeOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark]
+    [BenchmarkCategory(Cascade)]
+    public long JessamundSpin() => SlotDealer.Spin(_jessamund, MachineState.Fresh, _cascadeOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Featured)]
+    public int FeaturedStopsOnly() => DrawStops(_featured);
+
+    [Benchmark]
+    [BenchmarkCategory(Featured)]
+    public long FeaturedSpin() => SlotDealer.Spin(_featured, MachineState.Fresh, _featuredOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Request)]

@@ -6,7 +6,13 @@ using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Fernhollow;
+using Cardlume.Slots.Halcyra;
+using Cardlume.Slots.Ironmere;
 using Cardlume.Slots.Kyrelle;
+using Cardlume.Slots.Orvanta;
+using Cardlume.Slots.Pazmire;
+using Cardlume.Slots.Quorline;
+using Cardlume.Slots.Morvath;
 
 namespace Cardlume.Slots;
 
@@ -24,6 +30,12 @@ public static class SlotThemes
         new EsparonTheme(),
         new KyrelleTheme(),
         new FernhollowTheme(),
+        new OrvantaTheme(),
+        new PazmireTheme(),
+        new QuorlineTheme(),
+        new MorvathTheme(),
+        new HalcyraTheme(),
+        new IronmereTheme(),
     ];
 
     /// <summary>The registration entry of each theme, in list order.</summary>

@@ -73,7 +73,25 @@ internal static class DayPopups
     {
         CollectNewbie(road);
         CollectMonthly(road);
-        road.StepUntil(() => Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null, "the day's ad-spins wheel");
+        road.StepUntil(() => PassShopDeals() && Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null, "the day's ad-spins wheel");
         Press(Shown<PopAdSpins>(PopAdSpins.TEMPLATE)!.Node.Find("btn_close"));
+    }
+
+    /// <summary>Closes the shop's deals of the day and the exchange guide when one is shown; always true, to sit in a wait.</summary>
+    public static bool PassShopDeals()
+    {
+        if (PopupManager.GetInstance()?.Get(PopShopEvent1stTimeDeal.TEMPLATE) is { ActiveSelf: true } first)
+        {
+            first.GetComponent<PopShopEvent1stTimeDeal>()!.OnClickClose();
+        }
+        if (PopupManager.GetInstance()?.Get(PopShopEvent.TEMPLATE) is { ActiveSelf: true } framed)
+        {
+            framed.GetComponent<PopShopEvent>()!.Close();
+        }
+        if (PopupManager.GetInstance()?.Get(PopExchangeGuide.TEMPLATE) is { ActiveSelf: true } guide)
+        {
+            guide.GetComponent<PopExchangeGuide>()!.Close();
+        }
+        return true;
     }
 }

@@ -8,7 +8,7 @@ namespace Cardlume.EndToEnd;
 /// <summary>
 /// A new player's first day in the lobby against the stand-in server: the notices one after another (a text with
 /// its hide-for-today toggle, then a picture shown once a day), the day's attendance and ad-spins wheel answered,
-/// the day's time bonus paid with its count-up into
+/// the shop's deals of the day and the exchange guide passed over, the day's time bonus paid with its count-up into
 /// the top bar, the banner pages with their pictures, and the time-bonus button counting down to the next bonus.
 /// </summary>
 public sealed class FirstDayRoadTests : IDisposable
@@ -30,6 +30,8 @@ public sealed class FirstDayRoadTests : IDisposable
 
     private static void Click(Node button) => button.GetComponent<EventListenerCanvas>()!.onClick!(button);
 
+    // The first visit of a day also queues the shop's deals and the voucher exchange guide; each is closed as it
+    // shows. Always true.
     private static Node Button(PopNotice notice, string label) =>
         notice.list_btn.First(b => b.ActiveSelf && b.Find("tf")!.GetComponent<Text>()!.Content == label);
 
@@ -53,7 +55,7 @@ public sealed class FirstDayRoadTests : IDisposable
         _road.StepUntil(() => !GoodsCountManager.GetInstance()!.IsCounting && GoodsCountManager.goods_ani_cnt == 0, "the attendance's count-ups");
         var startCoins = Road.Data.playerData.coin;
 
-        _road.StepUntil(() => ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
+        _road.StepUntil(() => DayPopups.PassShopDeals() && ShownTimeBonus() is not null && _road.Posted.Contains("ToS_TIMEBONUS_REWARD"), "the day's time bonus");
         var bonus = ShownTimeBonus()!;
         Assert.NotNull(bonus.data);
         long paid = (long)bonus.data!.rewardBase + bonus.data.rewardLevelBonus + bonus.data.rewardVipRate;
@@ -84,7 +86,7 @@ public sealed class FirstDayRoadTests : IDisposable
         Click(Button(notice, "OK"));
         Click(Button(notice, "Play"));
         DayPopups.AnswerAttendanceAndWheel(_road);
-        _road.StepUntil(() => ShownTimeBonus() is not null, "the day's time bonus");
+        _road.StepUntil(() => DayPopups.PassShopDeals() && ShownTimeBonus() is not null, "the day's time bonus");
         ShownTimeBonus()!.Close();
 
         _road.SignIn();

@@ -111,6 +111,9 @@ public sealed class LobbyRoadTests : IDisposable
         var renderer = new CountingRenderer();
         Graphics.Renderer = renderer;
         _road.StepUntil(() => Tile(SlotMachines.All[0].GameId).viewSlotmachineRoom!.objSlotSkeleton is not null, "the tile art");
+        // The special deal's count-down writes a new time text once a second; the offer is taken to have ended so
+        // that what is measured is the frame's own work.
+        Road.Data.shopEventPopData.special_end_time = 0;
         Host.Step(240);
         var lobby = Scenes.FindNode(SceneLobbyLayout.RootName)!;
 

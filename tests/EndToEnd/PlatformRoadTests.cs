@@ -1,6 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Platform;
@@ -24,6 +25,9 @@ public sealed class PlatformRoadTests : IDisposable
 
     private long ServerCoins => _road.Server.Server.Store.GetGoods(UserId, GoodsKind.Coin);
 
+    // The coin pack's million, with the shop-wide sale's extra half million while the sale runs.
+    private long CoinPackCredit => ShopDeals.SaleRuns(_road.Server.Server.Clock.GetUtcNow()) ? 1_500_000 : 1_000_000;
+
     private static void Press(string path) =>
         (Scenes.FindNode(path) ?? throw new InvalidOperationException("No " + path)).GetComponent<Button>()!.Press();
 
@@ -46,7 +50,7 @@ public sealed class PlatformRoadTests : IDisposable
         Press(DesktopStorePanel.NodeName + "/sheet/" + DesktopStorePanel.BuyName);
         _road.StepUntil(() => successes == 1, "the purchase's acceptance");
 
-        Assert.Equal(before + 1_000_000, ServerCoins);
+        Assert.Equal(before + CoinPackCredit, ServerCoins);
         Assert.Equal(ServerCoins, Road.Data.playerData.coin);
         Assert.Equal("[]", File.ReadAllText(DesktopStore.FilePath));
         Assert.Equal(["ToS_CHECK_STOREPRODUCT", "ToS_PAY_STOREPRODUCT"], _road.Posted.Where(c => c.Contains("STOREPRODUCT", StringComparison.Ordinal)));
@@ -184,7 +188,7 @@ public sealed class PlatformRoadTests : IDisposable
         Shown<PopCommon>(PopCommon.TEMPLATE)!.btn_submit!.Press();
         _road.StepUntil(() => successes == 1, "the payment's acceptance");
 
-        Assert.Equal(before + 1_000_000, ServerCoins);
+        Assert.Equal(before + CoinPackCredit, ServerCoins);
         Assert.StartsWith(_road.Server.Addresses.WebBase.GetLeftPart(UriPartial.Authority) + "/pay/", paid.Page, StringComparison.Ordinal);
     }
 

@@ -80,7 +80,7 @@ public sealed class RewardsRoadTests : IDisposable
         DayPopups.CollectMonthly(_road);
         Assert.Equal(before, Coins);
         Assert.Equal("2", Store.GetState(UserId, "ATTEND_DAY"));
-        _road.StepUntil(() => Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null, "the new day's ad-spins wheel");
+        _road.StepUntil(() => DayPopups.PassShopDeals() && Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null, "the new day's ad-spins wheel");
         Assert.Equal(AdSpinsManager.STATE.SPIN_FREE, AdSpinsManager.GetInstance()!.state);
         CloseWheel();
         CollectTimeBonus(out _);
@@ -114,7 +114,7 @@ public sealed class RewardsRoadTests : IDisposable
     // The day's time bonus: its collect sequence counts the top bar up; its confirm button closes it.
     private void CollectTimeBonus(out long paid)
     {
-        _road.StepUntil(() => Shown<PopTimeBonus>(PopTimeBonus.TEMPLATE) is { data: not null } bonus && bonus.Node.Find("btn_ok")!.ActiveSelf, "the day's time bonus");
+        _road.StepUntil(() => DayPopups.PassShopDeals() && Shown<PopTimeBonus>(PopTimeBonus.TEMPLATE) is { data: not null } bonus && bonus.Node.Find("btn_ok")!.ActiveSelf, "the day's time bonus");
         var popup = Shown<PopTimeBonus>(PopTimeBonus.TEMPLATE)!;
         paid = (long)popup.data!.rewardBase + popup.data.rewardLevelBonus + popup.data.rewardVipRate;
         DayPopups.Press(popup.Node.Find("btn_ok"));
@@ -137,7 +137,7 @@ public sealed class RewardsRoadTests : IDisposable
 
     private void FreeSpin()
     {
-        _road.StepUntil(() => Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null, "the day's ad-spins wheel");
+        _road.StepUntil(() => DayPopups.PassShopDeals() && Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null, "the day's ad-spins wheel");
         var wheel = Shown<PopAdSpins>(PopAdSpins.TEMPLATE)!;
         DayPopups.Press(wheel.Node.Find("btns/btn_free"));
         _road.StepUntil(() => AdSpinsManager.GetInstance()!.state == AdSpinsManager.STATE.WAITING, "the free spin's presentation");

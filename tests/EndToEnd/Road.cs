@@ -97,6 +97,12 @@ public sealed class Road : IDisposable
     {
         StartClient();
         Host.LoadScene(SceneIntro.SceneName);
+        WalkToLobby();
+    }
+
+    /// <summary>Walks the sign-in road of the running client from its start screen to the lobby, as <see cref="SignIn"/> does.</summary>
+    public void WalkToLobby()
+    {
         StepUntil(() =>
         {
             SignInAsAGuestWhenOffered();
@@ -104,6 +110,30 @@ public sealed class Road : IDisposable
             return Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName;
         }, "the lobby scene");
         Host.Step(2);
+        LeaveTheMissionsWhenShown();
+    }
+
+    /// <summary>
+    /// The day's first sign-in ends its lobby popups on the mission screen; the player leaves it for the lobby, as
+    /// the roads that start in the lobby expect.
+    /// </summary>
+    private void LeaveTheMissionsWhenShown()
+    {
+        if (!Data.new_day || Data.missionData.IsAllClear())
+        {
+            return;
+        }
+        for (int frame = 0; frame < 120 && GameSceneManager.sceneName != Rewards.SceneMission.SceneName; frame++)
+        {
+            Host.Step();
+        }
+        if (Host.FindComponent<Rewards.SceneMission>() is not { btn_close: { } close })
+        {
+            return;
+        }
+        StepUntil(() => !SceneTransition.GetInstance().Node.ActiveSelf, "the fade into the mission screen over");
+        close.Press();
+        StepUntil(() => GameSceneManager.sceneName == SceneLobby.SceneName && !SceneTransition.GetInstance().Node.ActiveSelf, "the lobby after the mission screen");
     }
 
     /// <summary>Presses and releases the pointer on the centre of the node, a frame each, as a player's tap.</summary>
@@ -146,7 +176,7 @@ public sealed class Road : IDisposable
     }
 
     // The run ends as the program's does: its web session closes, so that nothing it queued (server popups
-    // waiting for the lobby, held-back goods) reaches the next run through the process-wide stores.
+    // waiting for the lobby, held-back goods) reaches the next run.
     private void EndRun()
     {
         WebServerManager.OnWebServerClose?.Invoke();

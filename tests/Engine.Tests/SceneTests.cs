@@ -130,6 +130,41 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_single_load_tells_of_the_new_scene_after_the_replaced_ones_are_gone_and_before_it_is_built()
+    {
+        Host.LoadScene("SceneIntro");
+        Host.LoadScene("SceneOverlay", LoadSceneMode.Additive);
+        Journal.Clear();
+        Scenes.SceneBuilding += (scene, mode) =>
+            Journal.Add($"building {scene.Name}:{mode} over {Scenes.LoadedCount} scene, lobby {(Host.Find("Lobby") is null ? "absent" : "there")}");
+
+        Host.LoadScene("SceneLobby");
+
+        Assert.Equal(
+            new[] { "Intro.hide", "Intro.destroy", "Overlay.hide", "Overlay.destroy", "building SceneLobby:Single over 1 scene, lobby absent", "SceneShop.wake", "SceneShop.show", "SceneShop.start" },
+            Journal.Take());
+    }
+
+    [Fact]
+    public void A_kept_node_unloaded_at_once_is_hidden_and_destroyed_before_the_call_returns()
+    {
+        var manager = new Node("[GameSceneManager]");
+        manager.AddComponent<QuietProbe>();
+        new Node("child", manager).AddComponent<QuietProbe>();
+        manager.KeepAcrossSceneLoads();
+        var scene = new Node("in the scene");
+        Journal.Clear();
+
+        Scenes.UnloadKept(manager);
+        Scenes.UnloadKept(scene);
+
+        Assert.Equal(new[] { "[GameSceneManager].hide", "child.hide", "[GameSceneManager].destroy", "child.destroy" }, Journal.Take());
+        Assert.False(manager.IsLive());
+        Assert.Null(Host.Find("[GameSceneManager]"));
+        Assert.True(scene.IsLive());
+    }
+
+    [Fact]
     public void Reloading_the_current_scene_gives_a_fresh_instance()
     {
         var first = Host.LoadScene("SceneLobby");

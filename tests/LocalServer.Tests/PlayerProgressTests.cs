@@ -23,14 +23,14 @@ public class PlayerProgressTests
     }
 
     [Fact]
-    public async Task A_mission_reward_is_paid_once_when_its_goal_is_reached_and_the_last_one_opens_the_next_phase()
+    public async Task A_mission_reward_is_paid_once_when_its_goal_is_reached_and_the_third_one_opens_the_next_phase()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:achiever");
-        foreach (var (mission, goal) in new[] { ("MS_1_01", 20L), ("MS_1_02", 10L), ("MS_1_03", 10L) })
+        foreach (var (mission, goal) in new[] { ("MS_1_01", 20L), ("MS_1_02", 5L), ("MS_1_03", 5L) })
         {
-            server.Store.SetProgress(client.UserId!, "MISSION", mission, goal);
+            server.Store.SetMissionProgress(client.UserId!, mission, goal);
         }
 
         var (firstClass, first) = await client.SessionAsync("ToS_MISSION_REWARD", "\"missionId\":\"MS_1_01\"");
@@ -39,14 +39,14 @@ public class PlayerProgressTests
         var (_, last) = await client.SessionAsync("ToS_MISSION_REWARD", "\"missionId\":\"MS_1_03\"");
 
         Assert.Equal(("ToC_MISSION_REWARD", "ToC_ERROR"), (firstClass, againClass));
-        JsonExpect.Holds(first, "C_PlayerData.COIN=\"GAME:1025000,CHANGED:25000\"");
-        JsonExpect.Holds(first, "C_MissionData.MS_1_01.completed=true");
+        JsonExpect.Holds(first, "C_PlayerData.VOUCHER=\"FREE:11,PAID:0,MAX:100000\"");
+        JsonExpect.Holds(first, "C_BonusData.LV_EXP=300");
         JsonExpect.Holds(first, "C_MissionInfoData.clear_cnt=1");
         JsonExpect.Holds(again, "errorPopup.options.CODE=\"REWARD_NOT_READY\"");
         JsonExpect.Holds(last, "C_MissionInfoData.phase=2");
         JsonExpect.Holds(last, "C_MissionInfoData.clear_cnt=0");
         JsonExpect.Holds(last, "C_MissionData.MS_2_01.completed=false");
-        Assert.Equal(1_000_000 + 25_000 + 50_000 + 75_000, server.Store.GetGoods(client.UserId!, GoodsKind.Coin));
+        Assert.Equal(10 + 3, server.Store.GetGoods(client.UserId!, GoodsKind.Voucher));
     }
 
     [Fact]
@@ -81,19 +81,19 @@ public class PlayerProgressTests
     }
 
     [Fact]
-    public async Task A_purchase_the_player_cannot_pay_for_opens_the_not_enough_coins_popup_and_changes_nothing()
+    public async Task A_purchase_the_player_cannot_pay_for_opens_the_not_enough_vouchers_popup_and_changes_nothing()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:short");
-        server.Store.SetGoods(client.UserId!, GoodsKind.Coin, 99_999);
+        server.Store.SetGoods(client.UserId!, GoodsKind.Voucher, 9);
 
         var (className, reply) = await client.SessionAsync("ToS_PURCHASE_PRODUCT",
-            "\"productType\":\"VOUCHER\",\"productId\":\"voucher_10\",\"price\":\"COIN:100000\",\"options\":null");
+            "\"productType\":\"VOUCHER\",\"productId\":\"voucher_10\",\"price\":\"VOUCHER:10\",\"options\":null");
 
         Assert.Equal("ToC_ERROR", className);
-        JsonExpect.Holds(reply, "errorPopup.type=\"NEED_COIN\"");
-        Assert.Equal((99_999L, 10L), (server.Store.GetGoods(client.UserId!, GoodsKind.Coin), server.Store.GetGoods(client.UserId!, GoodsKind.Voucher)));
+        JsonExpect.Holds(reply, "errorPopup.type=\"NEED_VOUCHER\"");
+        Assert.Equal((1_000_000L, 9L), (server.Store.GetGoods(client.UserId!, GoodsKind.Coin), server.Store.GetGoods(client.UserId!, GoodsKind.Voucher)));
     }
 
     [Fact]

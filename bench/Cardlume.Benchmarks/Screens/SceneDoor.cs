@@ -36,6 +36,8 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
         Slot("esparon_gooey"),
         Slot("esparon_heat"),
         Slot("kyrelle"),
+        Slot("morvath"),
+        Slot("halcyra"),
         Table("poker7", Consts.SCENE_INGAME_POKER, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "POKER7_01", -1, "")),
         Table("baduki", Consts.SCENE_INGAME_BADUKI, static () => WebServerManager.GetInstance()?.EnterGame("CHANNEL", "BADUKI_01", -1, "")),
         Table("holdem", Consts.SCENE_INGAME_HOLDEM, static () => HoldemGameManager.GetInstance()?.SendHoldemRoomCreateAndFastIngame(

@@ -2,7 +2,8 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// What the executable calls once, on the main thread, after the engine is reset and before the first frame:
-/// <see cref="Register"/> puts the application core's own scenes, templates and services in place, then walks
+/// <see cref="Register"/> starts the client session (<see cref="ClientSession"/>), puts the application core's own
+/// scenes, templates and services in place, then walks
 /// the entries of the subsystems it is given (the composition list lives with the executable, not here), so
 /// that each brings its own scenes, templates, popup openers, handlers and screens; then the host loads
 /// <see cref="FirstScene"/>, the rating splash, from which the client carries on alone.
@@ -16,6 +17,7 @@ public static class ClientBootstrap
     public static ClientRegistry Register(IEnumerable<IClientSubsystem> subsystems)
     {
         ArgumentNullException.ThrowIfNull(subsystems);
+        ClientSession.Begin();
         var registry = new ClientRegistry();
         RegisterCore(registry);
         registry.Walk(subsystems);

@@ -12,10 +12,10 @@ namespace Cardlume.Net;
 public sealed class ActionQueueObserver : Component
 {
     /// <summary>Seconds without progress that count as a stall.</summary>
-    public static int MAX_SEC = 15;
+    public static readonly int MAX_SEC = 15;
 
     /// <summary>Entries kept in the history.</summary>
-    public static int MAX_HISTORY_SIZE = 25;
+    public static readonly int MAX_HISTORY_SIZE = 25;
 
     /// <summary>The report type of a stall in the public event log.</summary>
     public const string ReportType = "QueueError";

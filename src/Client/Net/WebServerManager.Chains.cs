@@ -46,12 +46,6 @@ public sealed partial class WebServerManager
 
     private static readonly Action s_clearStores = static () => WebServerData.GetInstance().OnClientClose();
 
-    static WebServerManager() => EngineResetHooks.Add(static () =>
-    {
-        OnWebServerClose -= s_clearStores;
-        // Tables, managers and popups listen too; they are gone with the engine even where their destroy step never ran.
-        OnWebServerClose = EngineResetHooks.WithoutEngineObjects(OnWebServerClose);
-    });
     private bool _isSession;
     private Action<object>? _onData;
     private Action<ToC_ERROR>? _onError;
@@ -66,7 +60,7 @@ public sealed partial class WebServerManager
         _isSession = true;
         queue = new ActionQueue();
         ServerPopupManager.GetInstance();
-        // The stores empty with the session. One subscription at a time, dropped with the engine it belongs to.
+        // The stores empty with the session. One subscription at a time.
         OnWebServerClose -= s_clearStores;
         OnWebServerClose += s_clearStores;
         AddListeners();

@@ -33,7 +33,8 @@ public sealed partial class WebServerManager
 
     /// <summary>
     /// The general restart: the table task queue, the pending lobby-entry steps, the web session (request queue,
-    /// stores, popup steps, watchers), the socket connections, then the start scene again. Nothing is sent and the
+    /// stores, popup steps, watchers), the socket connections, then the start scene again, on a new client session
+    /// (<see cref="ClientSession.Restart"/>: nothing of this one reaches the start scene). Nothing is sent and the
     /// player stays signed in with the identity provider.
     /// </summary>
     public void Restart()
@@ -43,6 +44,6 @@ public sealed partial class WebServerManager
         Close();
         // The community server has no connection in this client.
         GameServerManager.GetInstance().Close();
-        Scenes.Load(RestartScene);
+        ClientSession.Restart(RestartScene);
     }
 }

@@ -7,6 +7,12 @@ namespace Cardlume.Platform;
 /// </summary>
 public static class AccountChooser
 {
+    private static readonly Seam<Action<SignInType, Action<string?>>> s_chooseSeam = new(AccountChooserPanel.Show);
+
     /// <summary>Shows the chooser for the provider and answers once. Replaceable (the panel, or a test's answer).</summary>
-    public static Action<SignInType, Action<string?>> Choose = AccountChooserPanel.Show;
+    public static Action<SignInType, Action<string?>> Choose
+    {
+        get => s_chooseSeam.Value;
+        set => s_chooseSeam.Value = value;
+    }
 }

@@ -7,8 +7,14 @@ namespace Cardlume.Platform;
 /// </summary>
 public sealed class AppleAccountManager : cSingletonObject<AppleAccountManager>
 {
+    private static readonly SessionValue<bool> s_isUseAppleLoginSession = new();
+
     /// <summary>Whether Apple sign-in is offered; it is not on the desktop.</summary>
-    public static bool isUseAppleLogin;
+    public static bool isUseAppleLogin
+    {
+        get => s_isUseAppleLoginSession.Value;
+        set => s_isUseAppleLoginSession.Value = value;
+    }
 
     public string id_token = "";
     public string authorizationCode = "";

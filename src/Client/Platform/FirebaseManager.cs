@@ -13,8 +13,17 @@ public sealed class FirebaseManager : cSingletonObject<FirebaseManager>
     public const string PROVIDER_ID_FACEBOOK = "facebook.com";
     public const string PROVIDER_ID_GAMECENTER = "gc.apple.com";
 
+    // The service's readiness and its held token outlive a restart of the client session, as the player stays
+    // signed in through it; an engine reset forgets them.
+    private static readonly SessionValue<bool> s_isInit = SessionValue<bool>.KeptAtRestart(static () => false);
+    private static readonly SessionValue<string?> s_idToken = SessionValue<string?>.KeptAtRestart(static () => "");
+
     /// <summary>The service is ready.</summary>
-    public static bool IsInit;
+    public static bool IsInit
+    {
+        get => s_isInit.Value;
+        set => s_isInit.Value = value;
+    }
 
     // The service keeps its current user on the device, as the real service does, so a later start resumes it.
     private static DesktopCredential? s_user
@@ -36,7 +45,11 @@ public sealed class FirebaseManager : cSingletonObject<FirebaseManager>
     public Action? OnAuthenticateFail;
 
     /// <summary>The last id token fetched; never shown or logged.</summary>
-    public string? IdToken { get; private set; } = "";
+    public string? IdToken
+    {
+        get => s_idToken.Value;
+        private set => s_idToken.Value = value;
+    }
 
     /// <summary>Readies the service and raises <see cref="OnInit"/>; when already ready, also fetches a fresh token.</summary>
     public void Init()

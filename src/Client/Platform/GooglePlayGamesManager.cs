@@ -9,7 +9,13 @@ public sealed class GooglePlayGamesManager
     /// <summary>Settings key of the desktop guest account id.</summary>
     public const string GuestIdKey = "DESKTOP_GUEST_ID";
 
-    private static GooglePlayGamesManager? s_instance;
+    private static readonly SessionValue<GooglePlayGamesManager?> s_instanceSession = new();
+
+    private static GooglePlayGamesManager? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Action? OnLogin;
     public Action? OnFail;

@@ -6,11 +6,22 @@ namespace Cardlume.Platform;
 /// </summary>
 public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLoginManager>
 {
+    // The identity provider's sign-in outlives a restart of the client session; an engine reset forgets it.
+    private static readonly SessionValue<SignInState> s_signIn = SessionValue<SignInState>.KeptAtRestart(static () => new());
+
     /// <summary>A provider chosen elsewhere (account linking) for the next start; <see cref="SignInType.None"/> when not set.</summary>
-    public SignInType select_sign_type = SignInType.None;
+    public SignInType select_sign_type
+    {
+        get => s_signIn.Value.select_sign_type;
+        set => s_signIn.Value.select_sign_type = value;
+    }
 
     /// <summary>Set when the client restarts while signed in: the start screen then uses the held token.</summary>
-    public bool game_restart;
+    public bool game_restart
+    {
+        get => s_signIn.Value.game_restart;
+        set => s_signIn.Value.game_restart = value;
+    }
 
     /// <summary>The stored identity code ("B" authentication service, "T" developer test); empty when none.</summary>
     public string LoginPlatform
@@ -33,7 +44,11 @@ public sealed partial class PlatformLoginManager : cSingletonObject<PlatformLogi
     public const string TYPE_TEST = "T";
 
     /// <summary>The kind the player is signed in with.</summary>
-    public SignInType cur_signed_type = SignInType.None;
+    public SignInType cur_signed_type
+    {
+        get => s_signIn.Value.cur_signed_type;
+        set => s_signIn.Value.cur_signed_type = value;
+    }
 
     /// <summary>
     /// The kind the player is signed in with. Writing signs the adapter of the old kind out first, also when the

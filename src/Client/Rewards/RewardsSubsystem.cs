@@ -3,7 +3,8 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// The registration of the rewards, shop deals and in-game overlay: the reward pictures; the time-bonus, reward
 /// events, daily, instant, turbo, return reward, ad-spins and attendance popups; the rewards panel of the game
-/// screens; and the openers of the popups that server records and the lobby's buttons ask for.
+/// screens; the openers of the popups that server records and the lobby's buttons ask for; the casino shop
+/// (its popups, deals and VIP lounge); and the in-game overlay (<see cref="OverlayRegistration"/>).
 /// </summary>
 public sealed class RewardsSubsystem : IClientSubsystem
 {
@@ -25,6 +26,7 @@ public sealed class RewardsSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopAttendanceNewbie.TEMPLATE, PopAttendanceNewbieLayout.Build);
         registry.Template(PopupManager.PATH + PopAttendanceNewbieReward.TEMPLATE, PopAttendanceNewbieLayout.BuildReward);
         registry.Template(UIInGameRewardsLayout.TEMPLATE, UIInGameRewardsLayout.Build);
+        OverlayRegistration.Register(registry);
 
         registry.ServerPopup(nameof(PopRewardDaily), static record => OrNext(PopRewardDaily.Create(record), record));
         registry.ServerPopup(nameof(PopRewardTurbo), static record => OrNext(PopRewardTurbo.Create(record), record));
@@ -43,6 +45,7 @@ public sealed class RewardsSubsystem : IClientSubsystem
         });
         registry.Popup(nameof(PopReward), static _ => PopReward.Create());
         registry.Popup(nameof(PopAdSpins), static _ => PopAdSpins.Create());
+        ShopRegistration.Register(registry);
     }
 
     // A server popup that the scene cannot show (no popup manager) would stall the queue: it goes on at once, and

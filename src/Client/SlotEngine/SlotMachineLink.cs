@@ -61,6 +61,24 @@ public sealed class SlotMachineLink : ISlotMachine
 
     public bool FreeSpins => SlotSpinStateManager.instance is { freespin_flag: true };
 
+    public bool BuySpin => SlotSpinStateManager.instance is { buy_spin_flag: true };
+
+    public long Voucher
+    {
+        get => SlotManager_Base.Instance?.voucher ?? 0;
+        set
+        {
+            if (SlotManager_Base.Instance is { } manager)
+            {
+                manager.Voucher = value;
+            }
+        }
+    }
+
+    public ToC_SLOTMACHINE_INFO? RulesReply => SlotRuleManager.Instance?.webData;
+
+    public ToC_SLOTMACHINE_SPIN? SpinReply => SlotResultManager.Instance?.webData;
+
     public Node? BottomBar => SlotBottomUI.Instance?.Node;
 
     public Node? BuyFeaturePanel => SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName) is { ActiveInHierarchy: true } panel ? panel : null;

@@ -56,7 +56,12 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>Raised when the machine's timed casino event ends.</summary>
     public static event Action? OnEventEnd;
 
-    public static event Action? OnChangeVoucher;
+    /// <summary>Raised when <see cref="Voucher"/> is set (<see cref="SlotMachineHooks.VoucherChanged"/>).</summary>
+    public static event Action? OnChangeVoucher
+    {
+        add => SlotMachineHooks.VoucherChanged += value;
+        remove => SlotMachineHooks.VoucherChanged -= value;
+    }
 
     /// <summary>The base-game and free-spin reel machines, set by the scene; the free-spin one may be absent.</summary>
     public ReelMachine_Base? reel_machine_base;
@@ -96,7 +101,6 @@ public abstract partial class SlotManager_Base : Component
         OnChangeManagerState = null;
         OnRefreshByButtonEvent = null;
         OnEventEnd = null;
-        OnChangeVoucher = null;
     });
 
     protected SlotManager_Base()
@@ -144,7 +148,7 @@ public abstract partial class SlotManager_Base : Component
         set
         {
             voucher = value;
-            OnChangeVoucher?.Invoke();
+            SlotMachineHooks.RaiseVoucherChanged();
         }
     }
 

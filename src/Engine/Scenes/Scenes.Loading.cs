@@ -103,6 +103,14 @@ public static partial class Scenes
         {
             s_loaded.Add(scene);
         }
+        try
+        {
+            SceneBuilding?.Invoke(scene, operation.Mode);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "SceneBuilding handler");
+        }
 
         PushBuildTarget(scene);
         try

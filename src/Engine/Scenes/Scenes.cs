@@ -25,6 +25,12 @@ public static partial class Scenes
     /// <summary>After a scene's nodes were hidden and destroyed.</summary>
     public static event Action<Scene>? SceneUnloaded;
 
+    /// <summary>
+    /// Right before a loaded scene's builder runs: for a single load, after every scene it replaces was unloaded;
+    /// nothing of the new scene exists yet.
+    /// </summary>
+    public static event Action<Scene, LoadSceneMode>? SceneBuilding;
+
     /// <summary>The scene new parentless nodes go to outside builders; a single load makes the new scene active.</summary>
     public static Scene ActiveScene => s_active;
 
@@ -92,6 +98,21 @@ public static partial class Scenes
         root.RefreshActiveInHierarchy();
     }
 
+    /// <summary>
+    /// Destroys a node kept across loads at once, as an unload does (the whole subtree hidden, then destroyed),
+    /// instead of at the end of the frame. Anything that is not a live root of the kept holder is left alone.
+    /// </summary>
+    public static void UnloadKept(Node root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        MainThread.AssertMainThread("UnloadKept");
+        if (root._destroyed || root._parent is not null || !ReferenceEquals(root._scene, s_kept))
+        {
+            return;
+        }
+        LifecycleDriver.DestroyTree(root);
+    }
+
     /// <summary>Where a node made without a parent goes: the scene being built, else the active scene.</summary>
     internal static Scene CreationTarget => s_buildTargets.Count > 0 ? s_buildTargets[^1] : s_active;
 
@@ -114,6 +135,7 @@ public static partial class Scenes
         s_buildTargets.Clear();
         SceneLoaded = null;
         SceneUnloaded = null;
+        SceneBuilding = null;
         CreateInitialScenes();
     }
 

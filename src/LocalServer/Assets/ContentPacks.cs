@@ -11,7 +11,8 @@ namespace Cardlume.LocalServer.Assets;
 /// Builds the content packs: zip archives whose entries are content addresses. Every pack holds
 /// "manifest.json" (its key, its content version and its addresses) and data only: pictures as PNG
 /// files and theme data as JSON; a pack never carries code. The install-time pack holds what the
-/// lobby shows before any machine is downloaded (avatars, slot titles and icons, a lobby background);
+/// lobby shows before any machine is downloaded (avatars, slot titles and icons, a lobby background, the shop
+/// deals' season pages);
 /// each machine's pack holds its large picture and its theme data. The lobby tile art of each machine is an
 /// address of the install-time pack ("…/slotmachine_skeleton/&lt;machine id&gt;.prefab", a small JSON of its
 /// theme) that the client builds in code once the pack is installed. The large pictures are noise that
@@ -24,11 +25,12 @@ public static class ContentPacks
     public const string InstallTimeKey = "InstallTimeContent";
     public const string SlotKeyPrefix = "slotmachine/";
     public const string ManifestEntry = "manifest.json";
-    public const int ContentVersion = 3;
+    public const int ContentVersion = 4;
 
     private const string Texture = "Assets/AssetBundle/texture/";
     private const string TileArt = "Assets/AssetBundle/prefab/slotmachine_skeleton/";
     private const string Emoticon = "Assets/AssetBundle/prefab/emoticon/";
+    private const string ShopPage = "Assets/AssetBundle/prefab/shop/";
     private const string DefaultCharacter = "GCR00";
     private const int LargeWidth = 640;
     private const int LargeHeight = 600;
@@ -68,12 +70,19 @@ public static class ContentPacks
             yield return (TileArt + machine.GameId + ".prefab", Encoding.UTF8.GetBytes(art.ToJsonString()));
         }
 
-        foreach (var game in new[] { "All", "Blajack", "Baccarat" })
+        foreach (var game in new[] { "All", "Blajack", "Baccarat", "mission", "inbox", "friends" })
         {
             yield return (Texture + "mission_icon/Ingame_Mission_" + game + ".png", PngImage.Swatch("mission_" + game, 64, 64));
         }
 
         yield return (Texture + "background/lobby.png", PngImage.Noise("lobby", LargeWidth, LargeHeight));
+
+        // The season pages of the shop's framed deals, built by the client in code.
+        foreach (var offer in ShopDeals.Offers.Where(offer => offer.Season is not null))
+        {
+            var page = new JsonObject { ["season"] = offer.Season, ["offer"] = offer.EventId };
+            yield return (ShopPage + offer.Season + ".prefab", Encoding.UTF8.GetBytes(page.ToJsonString()));
+        }
 
         // The default companion character's picture emoticons (four runs of eight pictures), built by the client in code.
         for (int picture = 0; picture < 40; picture++)

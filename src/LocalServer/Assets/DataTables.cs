@@ -42,10 +42,11 @@ public static class DataTables
             ["data_client_channel"] = Rows(Channels.All, Channel),
             ["data_client_avatar_item"] = Rows(Levels.Avatars, avatar => Row(("ID", avatar.Id), ("NAME", avatar.Name), ("UNLOCKLEVEL", avatar.UnlockLevel), ("ATTEND", 0))),
             ["data_client_exp_level"] = Rows(Enumerable.Range(1, Levels.MaxLevel), level =>
-                Row(("ID", level.ToString(CultureInfo.InvariantCulture)), ("EXP", Levels.ExperienceFor(level)), ("REWARD", $"COIN:{Levels.RewardFor(level)}"), ("BONUS", level))),
+                Row(("ID", level.ToString(CultureInfo.InvariantCulture)), ("EXP", Levels.ExperienceFor(level)), ("REWARD", $"COIN:{Levels.RewardFor(level)}"), ("BONUS", Shop.LevelBonus(level)))),
             ["data_client_vip"] = Rows(Levels.VipGrades, vip => Row(
-                ("ID", vip.Id), ("NAME", vip.Name), ("REQUIRED_POINT", vip.RequiredPoint), ("PURCHASE_BONUS", 5 * vip.Id),
-                ("REWARD_BONUS", TimeBonus.VipBonusRate(vip.Id)), ("REFILL_AMOUNT", 100_000 * (vip.Id + 1)), ("REFILL_LIMIT", 50_000), ("REFILL_COUNT", 3 + vip.Id))),
+                ("ID", vip.Id), ("NAME", vip.Name), ("REQUIRED_POINT", vip.RequiredPoint), ("PURCHASE_BONUS", Shop.PurchaseBonus(vip.Id)),
+                ("REWARD_BONUS", TimeBonus.VipBonusRate(vip.Id)), ("REFILL_AMOUNT", Shop.RefillAmount(vip.Id)), ("REFILL_LIMIT", Shop.RefillLimit(vip.Id)),
+                ("REFILL_COUNT", Shop.RefillCount(vip.Id)))),
             ["data_client_pick_reward"] = [Row(("ID", AdSpins.TableId), ("REWARD", AdSpins.SlotsText), ("STREAK_REWARD", AdSpins.StreaksText))],
             ["data_client_quest"] = Rows(Quests.All, Quest),
             ["data_client_attendance"] = AttendanceRows(),
@@ -84,14 +85,12 @@ public static class DataTables
     }
 
     private static JsonObject Mission(MissionDefinition mission) => Row(
-        ("ID", mission.Id), ("PHASE", mission.Phase), ("GAME", mission.Game), ("TYPE", 1),
-        ("GO", mission.Game switch { 1 => "BLACKJACK", 2 => "BACCARAT", _ => "SLOTMACHINE" }),
-        ("MISSIONDISPLAY", "Y"), ("TEXT", mission.Text), ("RWD_DATA", mission.Reward),
-        ("PARAM_A", null), ("PARAM_B", null), ("PARAM_C", null), ("GOAL", mission.Goal), ("UNLOCK_BET", 0));
+        ("ID", mission.Id), ("PHASE", mission.Phase), ("GAME", mission.Game), ("TYPE", 1), ("GO", mission.Go),
+        ("MISSIONDISPLAY", mission.Display), ("TEXT", mission.Text), ("RWD_DATA", mission.Reward),
+        ("PARAM_A", null), ("PARAM_B", null), ("PARAM_C", null), ("GOAL", mission.Goal), ("UNLOCK_BET", mission.UnlockBet));
 
     private static JsonObject Quest(QuestDefinition quest) => Row(
-        ("ID", quest.Id), ("GAME", quest.Game), ("TYPE", 1), ("ORDER", quest.Order),
-        ("GO", quest.Game switch { 1 => "BLACKJACK", 2 => "BACCARAT", _ => "SLOTMACHINE" }),
+        ("ID", quest.Id), ("GAME", quest.Game), ("TYPE", 1), ("ORDER", quest.Order), ("GO", quest.Go.Length > 0 ? quest.Go : null),
         ("ACT", "PLAY"), ("TEXT", quest.Text), ("RWD_DATA", quest.Reward),
         ("PARAM_A", null), ("PARAM_B", null), ("PARAM_C", null), ("GOAL", quest.Goal));
 

@@ -12,7 +12,6 @@ namespace Cardlume.LocalServer.Players;
 internal sealed class PlayerBlocks(ServerContext server, Account account)
 {
     private const long VoucherCap = 100_000;
-    private const int RefillsPerDay = 3;
 
     private LocalStore Store => server.Store;
 
@@ -25,6 +24,9 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     {
         var goods = Store.GetAllGoods(UserId);
         var coin = "GAME:" + Number(goods[GoodsKind.Coin]);
+        var grade = VipLevel;
+        var refills = Shop.RefillCount(grade);
+        var refillsLeft = Math.Max(0, refills - Web.Handlers.ShopState.RefillsToday(Store, UserId, Now));
         if (coinChanged != 0)
         {
             coin += ",CHANGED:" + Number(coinChanged);
@@ -34,7 +36,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         {
             ["COIN"] = coin,
             ["VOUCHER"] = $"FREE:{Number(goods[GoodsKind.Voucher])},PAID:0,MAX:{Number(VoucherCap)}",
-            ["REFILL"] = $"LEFT_CHIP_CNT:0,LEFT_COIN_CNT:{RefillsPerDay},MAX_CHIP_CNT:0,MAX_COIN_CNT:{RefillsPerDay}",
+            ["REFILL"] = $"LEFT_CHIP_CNT:0,LEFT_COIN_CNT:{refillsLeft},MAX_CHIP_CNT:0,MAX_COIN_CNT:{refills}",
             ["MSGCNT"] = Number(Store.CountInbox(UserId) + (Web.Handlers.TutorialGift.IsDue(Store, UserId) ? 1 : 0)),
             ["FRIEND"] = "NEW:" + Number(Store.GetFriendLinks(UserId).Count(link => link.Status == LocalStore.FriendStatusReceived)),
             ["ADVERTISING"] = new AdSpinBook(Store, UserId, Now).AdvertisingText,
@@ -86,25 +88,17 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
 
     public static P_Membership Membership() => new() { type = "NONE" };
 
-    public static Dictionary<string, Dictionary<string, P_Product>> ShopData()
-    {
-        var block = Shop.Groups.ToDictionary(group => group, _ => new Dictionary<string, P_Product>(StringComparer.Ordinal), StringComparer.Ordinal);
-        foreach (var product in Shop.All)
-        {
-            block[product.Group][product.Id] = new P_Product
-            {
-                type = product.Type,
-                name = product.Name,
-                price = product.Price,
-                order = product.Order,
-                opts = Shop.Options(product),
-            };
-        }
+    /// <summary>The shop's catalogue as this player sees it (the running pass's end included).</summary>
+    public Dictionary<string, Dictionary<string, P_Product>> ShopData() => new Web.Handlers.ShopBlocks(server, account).Catalogue();
 
-        return block;
-    }
+    /// <summary>The shop-wide sale window, while a sale runs.</summary>
+    public Dictionary<string, Dictionary<string, long>> ShopEvents() => new Web.Handlers.ShopBlocks(server, account).Events();
 
-    public MissionBook Missions => new(Store, UserId);
+    /// <summary>The deal offers that run for this player.</summary>
+    public Dictionary<string, P_ShopPopup> ShopPopups() => new Web.Handlers.ShopBlocks(server, account).Offers();
+
+    /// <summary>The day's missions by id, in card order.</summary>
+    public Dictionary<string, P_Mission> MissionData() => MissionBlocks.Missions(Store.GetMissions(UserId));
 
     public Dictionary<string, P_Achievement> AchievementData()
     {
@@ -134,14 +128,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         return new Dictionary<string, P_Event>(StringComparer.Ordinal) { ["EVT_ATTENDANCE"] = attendance };
     }
 
-    public Dictionary<string, P_Mission> QuestData()
-    {
-        var progress = Store.GetProgress(UserId, PlayerKeys.QuestProgress);
-        return Quests.All.ToDictionary(
-            quest => quest.Id,
-            quest => new P_Mission { prog = Math.Min(progress.GetValueOrDefault(quest.Id), quest.Goal), goal = quest.Goal },
-            StringComparer.Ordinal);
-    }
+    public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.GetQuests(UserId));
 
     /// <summary>The coins bet since the last daily reward and when each reward event is next available.</summary>
     public Dictionary<string, long> RewardEventData() => new RewardEventBook(Store, UserId).Block();
@@ -178,8 +165,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         reply.C_BonusData = BonusData();
         reply.C_MembershipPlan = Membership();
         reply.C_ShopData = ShopData();
-        reply.C_ShopEvents = new Dictionary<string, Dictionary<string, long>>(StringComparer.Ordinal);
-        reply.C_ShopPopups = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
+        reply.C_ShopEvents = ShopEvents();
+        reply.C_ShopPopups = ShopPopups();
         WithMissions(reply);
         reply.C_AchievementData = AchievementData();
         reply.C_EventData = EventData();
@@ -195,9 +182,9 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     public T WithMissions<T>(T reply)
         where T : ToC_PACKETBASE
     {
-        var missions = Missions;
-        reply.C_MissionData = missions.Block();
-        reply.C_MissionInfoData = missions.Info(Now);
+        var missions = Store.GetMissions(UserId);
+        reply.C_MissionData = MissionBlocks.Missions(missions);
+        reply.C_MissionInfoData = MissionBlocks.Info(missions, Now);
         return reply;
     }
 

@@ -19,15 +19,13 @@ internal static class PlayerKeys
     public const string VipPoint = "VIP_POINT";
     public const string VipLevel = "VIP_LV";
     public const string Rakeback = "RAKEBACK";
-    public const string MissionPhase = "MISSION_PHASE";
-    public const string MissionSet = "MISSION_SET";
-    public const string MissionRerolls = "MISSION_REROLLS";
 
-    public const string MissionProgress = "MISSION";
-    public const string MissionClaimed = "MISSION_CLAIMED";
+    /// <summary>The day's missions (<see cref="Players.MissionSheet"/>) and the quests (<see cref="Players.QuestSheet"/>), as JSON.</summary>
+    public const string MissionSheet = "MISSION_SHEET";
+    public const string QuestSheet = "QUEST_SHEET";
+
     public const string AchievementProgress = "ACHIEVEMENT";
     public const string AchievementClaimed = "ACHIEVEMENT_CLAIMED";
-    public const string QuestProgress = "QUEST";
     public const string CouponUsed = "COUPON";
     public const string Tutorial = "TUTORIAL";
     public const string TutorialGiftClaimed = "TUTORIAL_GIFT_CLAIMED";

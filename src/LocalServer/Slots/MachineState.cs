@@ -43,10 +43,15 @@ public sealed record MachineState
     /// <summary>The last base-game result's spin part as sent, the window the base reels show.</summary>
     [JsonPropertyName("lastBaseResult")] public string? LastBaseResult { get; init; }
 
+    /// <summary>The feature that holds the machine in a round of its own (a hold-and-respin board) and deals its spins; null when none does.</summary>
+    [JsonPropertyName("heldBy")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+    public string? HeldBy { get; init; }
+
     /// <summary>Developer windows (visible rows per reel) for the next spins, first first.</summary>
     [JsonPropertyName("queued")] public ForcedWindow[] Queued { get; init; } = [];
 
-    [JsonIgnore] public bool InFreeRound => FreeSpinsLeft > 0;
+    [JsonIgnore] public bool InFreeRound => FreeSpinsLeft > 0 || HeldBy is not null;
 
     public string ToJson() => JsonSerializer.Serialize(this);
 

@@ -19,6 +19,16 @@ public static class SlotDealer
         ArgumentNullException.ThrowIfNull(state);
         ArgumentNullException.ThrowIfNull(order);
         ArgumentNullException.ThrowIfNull(random);
+        if (state.HeldBy is not null)
+        {
+            if (HeldSpin(machine, state, random) is { } held)
+            {
+                return held;
+            }
+
+            // A hold no feature of the machine claims (its math changed) is let go: the spin is dealt as usual.
+            state = state with { HeldBy = null, FeatureState = null, NextSubGame = state.FreeSpinsLeft > 0 ? state.NextSubGame : MachineMath.BaseSubGame };
+        }
 
         var kind = state.InFreeRound ? SpinKind.Free : order.Buy ? SpinKind.Bought : SpinKind.Paid;
         if (kind == SpinKind.Bought && !machine.CanBuy)
@@ -53,7 +63,26 @@ public static class SlotDealer
             feature.OnEvaluated(draft);
         }
 
-        return Settle(machine, state, draft);
+        var outcome = Settle(machine, state, draft);
+        foreach (var feature in machine.Features)
+        {
+            outcome = feature.OnSettled(draft, outcome);
+        }
+
+        return outcome;
+    }
+
+    private static SpinOutcome? HeldSpin(MachineMath machine, MachineState state, ISlotRandom random)
+    {
+        foreach (var feature in machine.Features)
+        {
+            if (feature.PlayHeld(machine, state, random) is { } held)
+            {
+                return held;
+            }
+        }
+
+        return null;
     }
 
     private static void DrawWindow(SpinDraft draft, int fewestScatters)
@@ -158,6 +187,7 @@ public static class SlotDealer
             win = checked(win + scatter.Earning);
         }
 
+        win = checked(win * draft.WinMultiplier);
         var limit = machine.MaxSpinMultiple > 0 ? draft.TotalBet * machine.MaxSpinMultiple : long.MaxValue;
         var limitReached = win > limit;
         if (limitReached)
@@ -193,7 +223,7 @@ public static class SlotDealer
                 RoundLineBet = draft.LineBet,
                 RoundWin = win,
                 RoundBought = draft.Kind == SpinKind.Bought,
-                FeatureState = null,
+                FeatureState = KeptState(draft),
             };
         }
         else
@@ -223,6 +253,9 @@ public static class SlotDealer
             RoundWin = roundWin,
             RoundEnded = roundEnded,
             Option = draft.Option,
+            Phases = draft.Phases,
+            WinMultiplier = draft.WinMultiplier,
+            WindowLabels = draft.WindowLabels,
             State = next with { Spins = state.Spins + 1 },
         };
     }

@@ -56,7 +56,7 @@ public sealed class SpinDraft
     /// <summary>What features kept from the previous spin of the free-spin round, by feature name (empty outside a round).</summary>
     public IReadOnlyDictionary<string, int[][]> FeatureState { get; }
 
-    /// <summary>What features keep for the next spin of the round, by feature name; dropped when the round ends.</summary>
+    /// <summary>What features keep for the next spin of the round (the spin that starts a round, for its first spin), by feature name; dropped when the round ends.</summary>
     public Dictionary<string, int[][]> NextFeatureState { get; } = new(StringComparer.Ordinal);
 
     /// <summary>Per column (reels, then added columns), the symbols top to bottom, buffer rows included.</summary>
@@ -77,6 +77,15 @@ public sealed class SpinDraft
     public int Scatters { get; internal set; }
 
     public int FreeSpinsAwarded { get; set; }
+
+    /// <summary>The drop phases of a tumbling spin (its window is then the last one); null for a spin without.</summary>
+    public DropPhases? Phases { get; set; }
+
+    /// <summary>What the sum of the spin's entries is multiplied by to give its win (1: the sum itself).</summary>
+    public int WinMultiplier { get; set; } = 1;
+
+    /// <summary>Per column like <see cref="Window"/>, the label a feature gave each cell (a cash value); null when none did.</summary>
+    public string[][]? WindowLabels { get; set; }
 
     /// <summary>Theme values sent with the result under "option".</summary>
     public Dictionary<string, object>? Option { get; set; }

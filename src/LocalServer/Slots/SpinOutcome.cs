@@ -49,6 +49,18 @@ public sealed record SpinOutcome
 
     public required Dictionary<string, object>? Option { get; init; }
 
+    /// <summary>The drop phases of a tumbling spin; null for a spin without.</summary>
+    public DropPhases? Phases { get; init; }
+
+    /// <summary>What the sum of the entries was multiplied by to give <see cref="Win"/> (before the limit).</summary>
+    public int WinMultiplier { get; init; } = 1;
+
+    /// <summary>Per column like <see cref="Window"/>, the label of each cell (a cash value); null when the machine labels none.</summary>
+    public string[][]? WindowLabels { get; init; }
+
+    /// <summary>The block of a spin of a hold-and-respin board, sent in place of the spin; null for a spin of the reels.</summary>
+    public Dictionary<string, object>? Respin { get; init; }
+
     public required MachineState State { get; init; }
 
     public bool StartsRound => Kind != SpinKind.Free && FreeSpinsAwarded > 0;

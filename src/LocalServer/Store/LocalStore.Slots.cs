@@ -118,8 +118,10 @@ public sealed partial class LocalStore
             RecordSlotSpin(connection, transaction, user, gameId, played);
         }
 
+        var counted = CountMissions(connection, transaction, user,
+            Content.MissionPlay.Spin(gameId, settlement.WeekBet, settlement.WeekWin, settlement.Play?.TotalBet ?? settlement.WeekBet));
         weekRank = WeekRank(connection, transaction, user, week);
-        level = AddExperience(connection, transaction, user, settlement.WeekBet);
+        level = AddExperience(connection, transaction, user, settlement.WeekBet).After(counted);
         transaction.Commit();
         return result;
     }

@@ -71,6 +71,7 @@ public sealed partial class LocalStore
             AddRewardBet(connection, transaction, user, line.Stake);
 
             CountRecord(connection, transaction, user, settlement.Game, line, today);
+            CountTableRound(connection, transaction, user, settlement, line);
             AddExperience(connection, transaction, user, line.Stake);
         }
 

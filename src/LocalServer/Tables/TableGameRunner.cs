@@ -139,6 +139,7 @@ public sealed partial class TableGameRunner : ITableGame
             Records = store.GetCardRecords(ticket.UserId, Game),
             Move = entry.Move,
             Vouchers = vouchers,
+            WeekRank = Players.TableWeekRank.Of(server, ticket.UserId, GameType),
         };
 
         var attempts = ticket.Room is null ? 8 : 1;
@@ -322,10 +323,23 @@ public sealed partial class TableGameRunner : ITableGame
                 }
             }
 
+            // The rounds the outbox ends are written before its messages go out, so that a player who has read
+            // a round's result finds the round in the statistics; each message is observed with the players it
+            // will reach, those that the outbox releases before it left out.
             var records = TableRoundRecorder.Of(server);
+            var released = new HashSet<string>(StringComparer.Ordinal);
             foreach (var item in room.Outbox.Items)
             {
-                records.Observe(GameType, room.Channel, room.Key, item, room.Connections.Keys);
+                records.Observe(GameType, room.Channel, room.Key, item, room.Connections.Keys.Where(id => !released.Contains(id)));
+                if (item.Kind == TableOutputKind.Release)
+                {
+                    released.Add(item.To!);
+                }
+            }
+
+            records.Flushed(room.Key);
+            foreach (var item in room.Outbox.Items)
+            {
                 switch (item.Kind)
                 {
                     case TableOutputKind.Message when item.To is not null:
@@ -347,7 +361,7 @@ public sealed partial class TableGameRunner : ITableGame
                 }
             }
 
-            records.Flushed(room.Key);
+            MissionNotice.Send(room, Now(server));
         }
         finally
         {

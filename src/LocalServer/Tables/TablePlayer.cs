@@ -15,6 +15,9 @@ public sealed record TablePlayer(string PlayerId, string Nickname, string Avatar
 
     public bool Move { get; init; }
 
+    /// <summary>The player's place in this game's weekly ranking; 0 while unranked.</summary>
+    public int WeekRank { get; init; }
+
     /// <summary>The player's vouchers (a private table shows them).</summary>
     public long Vouchers { get; init; }
 

@@ -15,6 +15,7 @@ internal static class BuiltInHandlers
         SettingHandlers.Register(registry);
         ShopHandlers.Register(registry);
         RewardHandlers.Register(registry);
+        MissionHandlers.Register(registry);
         AccountHandlers.Register(registry);
         RoomHandlers.Register(registry);
         EnterGameHandler.Register(registry);

@@ -51,5 +51,15 @@ public sealed class WebReply
         });
     }
 
+    /// <summary>An error reply of a popup described in full (its buttons and link); <paramref name="code"/> joins its options under "CODE".</summary>
+    public static WebReply Error(string code, P_Popup popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        var options = popup.options is null ? new Dictionary<string, string>() : new Dictionary<string, string>(popup.options);
+        options[WebErrors.CodeOption] = code;
+        popup.options = options;
+        return new WebReply(ErrorClassName, new ToC_ERROR { errorPopup = popup });
+    }
+
     public string ToWireText() => ClassName + "|" + WebJson.Write(Record);
 }

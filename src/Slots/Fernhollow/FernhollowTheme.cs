@@ -40,7 +40,7 @@ public sealed class FernhollowTheme : SlotTheme
 
     protected override void BuildHudFront(SlotSceneParts parts) => FernhollowPopupLayout.TransitionLayer().Build(parts.Hud);
 
-    protected override UiNode BuyFeaturePopup(float infoX, float infoY) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Fernhollow>(infoX, infoY);
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Fernhollow>(x, y);
 
     protected override IReadOnlyList<UiNode> PayTablePages() => FernhollowPopupLayout.PayTablePages();
 

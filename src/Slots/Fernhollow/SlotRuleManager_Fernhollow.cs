@@ -11,10 +11,12 @@ public sealed class SlotRuleManager_Fernhollow : SlotRuleManager
 {
     public static SlotRuleManager_Fernhollow? GetInstance() => Instance as SlotRuleManager_Fernhollow;
 
-    protected override void InitSavedSpins()
+    protected override void InitPrevious(SlotSpinResultData? previous)
     {
-        Split(slotRuleData.prevWindow);
-        Split(slotRuleData.prevResult);
+        if (previous is not null)
+        {
+            previous.spinInfo = previous.spin is null ? null : new C_SlotSpinData_FH(previous.spin);
+        }
     }
 
     /// <summary>Outside free spins, offers the buy-feature popup when the machine has one.</summary>
@@ -25,13 +27,5 @@ public sealed class SlotRuleManager_Fernhollow : SlotRuleManager
             return;
         }
         SlotPopupManager.Instance?.GetPopup<PopBuyFeature_Fernhollow>(PopBuyFeature.PopupName)?.OpenPop();
-    }
-
-    private static void Split(SlotSpinResultData? saved)
-    {
-        if (saved is not null)
-        {
-            saved.spinInfo = saved.spin is null ? null : new C_SlotSpinData_FH(saved.spin);
-        }
     }
 }

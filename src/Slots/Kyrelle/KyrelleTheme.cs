@@ -25,7 +25,7 @@ public sealed class KyrelleTheme : SlotTheme
     public override int Reels => KyrelleReelLayout.Reels;
 
     /// <summary>Both reel sets stand shown when the rules arrive, so that every reel lays itself out; the manager then hides one.</summary>
-    public override bool FreeSpinReelsAtStart => true;
+    public override bool HideFreeSpinReelsAtStart => false;
 
     public override IReadOnlyList<int> SymbolIds => KyrelleSymbolLayout.SymbolIds;
 
@@ -73,7 +73,7 @@ public sealed class KyrelleTheme : SlotTheme
         KyrellePopupLayout.BlockingLayer().Build(parts.Hud);
     }
 
-    protected override UiNode BuyFeaturePopup(float infoX, float infoY) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(infoX, infoY);
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Kyrelle>(x, y);
 
     protected override IReadOnlyList<UiNode> PayTablePages() => KyrellePopupLayout.PayTablePages();
 

@@ -100,7 +100,8 @@ public sealed class TableMenuTests : IDisposable
 
         Assert.False(MenuPopup.ActiveSelf);
         Assert.True(PopupManager.GetInstance()!.Get(BCR_NL_PopMoveRoom.TEMPLATE)!.ActiveSelf);
-        Assert.Equal(["ToS_ROOM_DATA"], _table.Posted);
+        // The in-game mission bar asks for the missions when the table is entered; the move asks only for the rooms.
+        Assert.Equal(["ToS_ROOM_DATA"], _table.Posted.Where(command => command != "ToS_GET_SELECTED_DATA"));
     }
 
     [Theory]

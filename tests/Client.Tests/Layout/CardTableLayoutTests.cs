@@ -12,6 +12,7 @@ public sealed class CardTableLayoutTests
     private static readonly LayoutCheck.Allowance[] Tables =
     [
         new("UI_top/pokerSelect", "viewPot", "the card choice panel stands over the pot while the player picks; the pot shows again when it closes"),
+        new("UI_top/pokerSelect", "viewWebPlayerInfo", "the card choice panel stands over the top rows of the win-rate panel while the player picks; they show again when it closes"),
     ];
 
     private const string Me = HoldemTable.Me;

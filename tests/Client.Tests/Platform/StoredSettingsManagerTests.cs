@@ -7,10 +7,11 @@ namespace Cardlume.Client.Tests.Platform;
 
 public sealed class StoredSettingsManagerTests : HostTest
 {
-    private readonly List<TableRowCostumeItem> _costumes = TableManager.GetInstance().TABLE_COSTUME_ITEM;
+    private readonly List<TableRowCostumeItem> _costumes;
 
     public StoredSettingsManagerTests()
     {
+        _costumes = TableManager.GetInstance().TABLE_COSTUME_ITEM;
         TableManager.GetInstance().TABLE_COSTUME_ITEM =
         [
             new TableRowCostumeItem { ID = "C1", GIRLCHAR = "GCR01" },

@@ -96,7 +96,8 @@ public sealed class InGameMissionTests : HostTest
     {
         { "SPIN_HERE", 30, 120, ["progress", "count", "bg_circle"], ["complete", "move", "allclear"] },
         { "SPIN_HERE", 120, 120, ["progress", "complete", "bg_circle"], ["count", "move", "allclear"] },
-        { "SPIN_HERE", 130, 120, ["progress", "count", "bg_circle"], ["complete", "move", "allclear"] },
+        // A progress past the goal counts as complete, as the mission list counts it.
+        { "SPIN_HERE", 130, 120, ["progress", "complete", "bg_circle"], ["count", "move", "allclear"] },
         { "SPIN_THERE", 3, 10, ["move", "bg_circle"], ["progress", "count", "complete", "allclear"] },
         { "NO_ROW", 3, 10, [], ["progress", "count", "complete", "move", "allclear", "bg_circle"] },
     };

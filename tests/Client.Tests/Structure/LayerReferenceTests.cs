@@ -24,7 +24,6 @@ public sealed partial class LayerReferenceTests
         ["Core -> Platform.LocalNotificationManagerR"] = "sign-in and table settings schedule local notifications",
         ["Core -> Platform.LocalNotificationManager"] = "the table settings cancel local notifications",
         ["Core -> Platform.PlatformLoginManager"] = "the start screen drives the sign-in switch",
-        ["Core -> Platform.SignInType"] = "the start screen's buttons name the sign-in kinds",
         // Stored settings: the sound, logging and table settings read and write through the platform facade.
         ["Core -> Platform.StoredSettingsManager"] = "sound, logging and table settings are stored settings",
         ["Core -> Platform.StoredSettingType"] = "the keys of those stored settings",

@@ -18,19 +18,13 @@ public sealed class SeamFillTests : HostTest
     {
         // Not a screen: it dispatches to the registered popups, and its skip names the one that is missing.
         ["Cardlume.Core.ServerPopupRoutes.s_openPopup"] = "the popups that take no record (a dispatcher)",
-        ["Cardlume.Core.ServerPopupRoutes.s_shopDeal"] = "the shop deal popups",
-        ["Cardlume.Core.ServerPopupRoutes.s_shopSelectTab"] = "the casino shop popup",
         ["Cardlume.Net.ManagerHooks.s_openCompleteAd"] = "the ad-complete popup",
         ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openSecondPassword"] = "the second-password popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_closeSecondPassword"] = "the second-password popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openCardlumeLogin"] = "the product account popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_setCardlumeIds"] = "the product account popup",
-        ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the casino shop",
-        ["Cardlume.Blackjack.BlackjackSeams.s_weekRank"] = "the in-game mission bar",
-        ["Cardlume.Blackjack.BlackjackSeams.s_showEmoticon"] = "the seat emoticons",
-        ["Cardlume.Blackjack.BlackjackSeams.s_openEmoticonPicker"] = "the emoticon picker",
-        ["Cardlume.Blackjack.BlackjackSeams.s_openInsufficientVoucher"] = "the insufficient-voucher popup",
+        ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the card lobby's shop screen (its ruby tab)",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

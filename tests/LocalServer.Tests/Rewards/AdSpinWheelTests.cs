@@ -12,34 +12,10 @@ namespace Cardlume.LocalServer.Tests.Rewards;
 /// the first free, each later one paid by a watched video and started only after the wait, the streak rewards at
 /// their counts, and a new day that starts again.
 /// </summary>
-public sealed class AdSpinWheelTests : IAsyncLifetime
+public sealed class AdSpinWheelTests() : AdRewardTestBase("dev:spinner")
 {
     private const string Play = "\"action\":\"PLAYAD\",\"type\":\"ADSPIN\",\"data\":\"\"";
     private const string Reward = "\"action\":\"REWARD\",\"type\":\"ADSPIN\",\"data\":\"\"";
-
-    private readonly TempFolder _folder = new();
-    private TestServer _server = null!;
-    private RoadClient _client = null!;
-    private AdNetwork _network = null!;
-
-    public async Task InitializeAsync()
-    {
-        AdNetwork.WriteKeys(_folder.Path);
-        _server = await TestServer.StartAsync(developerMode: true, folder: _folder.Path);
-        _client = new RoadClient(_server.Addresses.WebBase);
-        _network = new AdNetwork(_server);
-        await _client.EnterAsync("dev:spinner");
-    }
-
-    public async Task DisposeAsync()
-    {
-        _network.Dispose();
-        _client.Dispose();
-        await _server.DisposeAsync();
-        _folder.Dispose();
-    }
-
-    private long Goods(GoodsKind kind) => _server.Store.GetGoods(_client.UserId!, kind);
 
     private static Dictionary<string, string> Counters(JsonObject reply) =>
         ((string)reply["C_PlayerData"]!["ADVERTISING"]!).Split('&').Select(pair => pair.Split('=')).ToDictionary(pair => pair[0], pair => pair[1]);
@@ -55,21 +31,21 @@ public sealed class AdSpinWheelTests : IAsyncLifetime
         {
             if (spin > 1)
             {
-                Assert.Equal("\"WAIT\"", (await _client.SessionAsync("ToS_ADVERTISING", Play)).Json["result"]!.ToJsonString());
-                Assert.Equal("REWARD_NOT_READY", RawWebClient.ErrorCode((await _client.SessionAsync("ToS_ADVERTISING", Reward)).Json));
-                _server.Clock.Advance(AdSpins.Wait);
-                Assert.Equal("AD_NOT_WATCHED", RawWebClient.ErrorCode((await _client.SessionAsync("ToS_ADVERTISING", Reward)).Json));
-                Assert.Equal(HttpStatusCode.OK, await _network.WatchedAsync(_client.UserId!, AdSpins.Type));
+                Assert.Equal("\"WAIT\"", (await Client.SessionAsync("ToS_ADVERTISING", Play)).Json["result"]!.ToJsonString());
+                Assert.Equal("REWARD_NOT_READY", RawWebClient.ErrorCode((await Client.SessionAsync("ToS_ADVERTISING", Reward)).Json));
+                Server.Clock.Advance(AdSpins.Wait);
+                Assert.Equal("AD_NOT_WATCHED", RawWebClient.ErrorCode((await Client.SessionAsync("ToS_ADVERTISING", Reward)).Json));
+                Assert.Equal(HttpStatusCode.OK, await Network.WatchedAsync(Client.UserId!, AdSpins.Type));
             }
 
-            JsonExpect.Holds((await _client.SessionAsync("ToS_ADVERTISING", Play)).Json, "result=\"ok\"");
-            var (className, reply) = await _client.SessionAsync("ToS_ADVERTISING", Reward);
+            JsonExpect.Holds((await Client.SessionAsync("ToS_ADVERTISING", Play)).Json, "result=\"ok\"");
+            var (className, reply) = await Client.SessionAsync("ToS_ADVERTISING", Reward);
 
             Assert.Equal("ToC_ADVERTISING", className);
             JsonExpect.Holds(reply, "result=\"ok\"", "action=\"REWARD\"");
             var counters = Counters(reply);
             Assert.Equal(spin.ToString(CultureInfo.InvariantCulture), counters["ADSPIN_RWDCNT"]);
-            Assert.Equal((_server.Clock.Now + AdSpins.Wait).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), counters["ADSPIN_PLAYTIME"]);
+            Assert.Equal((Server.Clock.Now + AdSpins.Wait).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture), counters["ADSPIN_PLAYTIME"]);
             won.Add(LastSlot(reply));
             var paid = GoodsText.Parse(AdSpins.Slots[won[^1]])!.Concat(AdSpins.StreakAt(spin) is { } streak ? GoodsText.Parse(streak)! : []);
             foreach (var change in paid)
@@ -81,23 +57,23 @@ public sealed class AdSpinWheelTests : IAsyncLifetime
         }
 
         Assert.Equal(Enumerable.Range(0, AdSpins.Slots.Count), won.Order());
-        _server.Clock.Advance(AdSpins.Wait);
-        await _network.WatchedAsync(_client.UserId!, AdSpins.Type);
-        JsonExpect.Holds((await _client.SessionAsync("ToS_ADVERTISING", Play)).Json, "result=\"END\"");
-        Assert.Equal("ADSPIN_END", RawWebClient.ErrorCode((await _client.SessionAsync("ToS_ADVERTISING", Reward)).Json));
+        Server.Clock.Advance(AdSpins.Wait);
+        await Network.WatchedAsync(Client.UserId!, AdSpins.Type);
+        JsonExpect.Holds((await Client.SessionAsync("ToS_ADVERTISING", Play)).Json, "result=\"END\"");
+        Assert.Equal("ADSPIN_END", RawWebClient.ErrorCode((await Client.SessionAsync("ToS_ADVERTISING", Reward)).Json));
         Assert.Equal((expected[GoodsKind.Coin], expected[GoodsKind.Voucher]), (Goods(GoodsKind.Coin), Goods(GoodsKind.Voucher)));
     }
 
     [Fact]
     public async Task A_new_server_day_gives_a_free_spin_again_and_the_session_start_shows_the_day_s_counters()
     {
-        await _client.SessionAsync("ToS_ADVERTISING", Reward);
-        var (_, sameDay) = await _client.SessionAsync("ToS_GET_SELECTED_DATA", "\"dataType\":8192");
+        await Client.SessionAsync("ToS_ADVERTISING", Reward);
+        var (_, sameDay) = await Client.SessionAsync("ToS_GET_SELECTED_DATA", "\"dataType\":8192");
 
-        _server.Clock.Advance(TimeSpan.FromDays(1));
-        using var nextDay = new RoadClient(_server.Addresses.WebBase);
+        Server.Clock.Advance(TimeSpan.FromDays(1));
+        using var nextDay = new RoadClient(Server.Addresses.WebBase);
         var init = await nextDay.EnterAsync("dev:spinner");
-        var (className, reply) = await _client.SessionAsync("ToS_ADVERTISING", Reward);
+        var (className, reply) = await Client.SessionAsync("ToS_ADVERTISING", Reward);
 
         Assert.Equal("1", Counters(sameDay)["ADSPIN_RWDCNT"]);
         Assert.Equal(("0", "0", ""), (Counters(init)["ADSPIN_RWDCNT"], Counters(init)["ADSPIN_PLAYTIME"], Counters(init)["ADSPIN_HISTORY"]));

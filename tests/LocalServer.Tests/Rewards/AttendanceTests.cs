@@ -12,39 +12,15 @@ namespace Cardlume.LocalServer.Tests.Rewards;
 /// on days 8, 15, 22 and 30) and, on a new player's first seven days, the newbie day, and queues their popups; a
 /// watched attendance video doubles the day's week-day reward once.
 /// </summary>
-public sealed class AttendanceTests : IAsyncLifetime
+public sealed class AttendanceTests() : AdRewardTestBase("dev:attendee")
 {
-    private readonly TempFolder _folder = new();
-    private TestServer _server = null!;
-    private RoadClient _client = null!;
-    private AdNetwork _network = null!;
-
-    public async Task InitializeAsync()
-    {
-        AdNetwork.WriteKeys(_folder.Path);
-        _server = await TestServer.StartAsync(developerMode: true, folder: _folder.Path);
-        _client = new RoadClient(_server.Addresses.WebBase);
-        _network = new AdNetwork(_server);
-        await _client.EnterAsync("dev:attendee");
-    }
-
-    public async Task DisposeAsync()
-    {
-        _network.Dispose();
-        _client.Dispose();
-        await _server.DisposeAsync();
-        _folder.Dispose();
-    }
-
-    private long Goods(GoodsKind kind) => _server.Store.GetGoods(_client.UserId!, kind);
-
     private static (long Coin, long Voucher) Sum(string reward)
     {
         var changes = GoodsText.Parse(reward)!;
         return (changes.Where(c => c.Kind == GoodsKind.Coin).Sum(c => c.Delta), changes.Where(c => c.Kind == GoodsKind.Voucher).Sum(c => c.Delta));
     }
 
-    private async Task<JsonArray> LobbyPopupsAsync() => (await _client.SessionAsync("ToS_LOBBY")).Json["C_PopupList"]!.AsArray();
+    private async Task<JsonArray> LobbyPopupsAsync() => (await Client.SessionAsync("ToS_LOBBY")).Json["C_PopupList"]!.AsArray();
 
     private static JsonObject Of(JsonArray popups, string type) => popups.Single(p => (string?)p!["type"] == type)!.AsObject();
 
@@ -59,7 +35,7 @@ public sealed class AttendanceTests : IAsyncLifetime
 
             var day = (visit - 1) % Attendance.Days + 1;
             var monthly = Of(popups, "POPUP_COMMON_ATTENDANCE");
-            var seconds = (long)(TestServer.ClockStart.Date.AddDays(visit) - _server.Clock.Now.UtcDateTime).TotalSeconds;
+            var seconds = (long)(TestServer.ClockStart.Date.AddDays(visit) - Server.Clock.Now.UtcDateTime).TotalSeconds;
             JsonExpect.Holds(monthly, $"options.ATTEND_DAY=\"{day}\"", $"options.REWARD=\"{Attendance.RewardOf(day)}\"", $"options.NEXT_ATTEND=\"{seconds}\"");
             var paid = Sum(Attendance.RewardOf(day));
             var newbie = popups.Where(p => (string?)p!["type"] == "POPUP_NEWBIE_ATTENDANCE").ToList();
@@ -73,7 +49,7 @@ public sealed class AttendanceTests : IAsyncLifetime
 
             Assert.DoesNotContain(again, p => ((string?)p!["type"])!.EndsWith("ATTENDANCE", StringComparison.Ordinal));
             Assert.Equal((coin + paid.Coin, voucher + paid.Voucher), (Goods(GoodsKind.Coin), Goods(GoodsKind.Voucher)));
-            _server.Clock.Advance(TimeSpan.FromDays(1));
+            Server.Clock.Advance(TimeSpan.FromDays(1));
         }
     }
 
@@ -92,19 +68,19 @@ public sealed class AttendanceTests : IAsyncLifetime
     [Fact]
     public async Task A_watched_video_doubles_the_day_s_week_day_reward_once_and_only_after_the_day_s_attendance()
     {
-        var early = await _client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
+        var early = await Client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
         await LobbyPopupsAsync();
-        var unwatched = await _client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
-        Assert.Equal(HttpStatusCode.OK, await _network.WatchedAsync(_client.UserId!, Attendance.AdType));
-        Assert.Equal(HttpStatusCode.OK, await _network.WatchedAsync(_client.UserId!, Attendance.AdType));
+        var unwatched = await Client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
+        Assert.Equal(HttpStatusCode.OK, await Network.WatchedAsync(Client.UserId!, Attendance.AdType));
+        Assert.Equal(HttpStatusCode.OK, await Network.WatchedAsync(Client.UserId!, Attendance.AdType));
         var coin = Goods(GoodsKind.Coin);
-        var doubled = await _client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
-        var twice = await _client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
+        var doubled = await Client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
+        var twice = await Client.SessionAsync("ToS_ATTENDANCE_AD_REWARD");
 
         Assert.Equal(("REWARD_NOT_READY", "AD_NOT_WATCHED"), (RawWebClient.ErrorCode(early.Json), RawWebClient.ErrorCode(unwatched.Json)));
         Assert.Equal(("ToC_ATTENDANCE_AD_REWARD", "REWARD_NOT_READY"), (doubled.ClassName, RawWebClient.ErrorCode(twice.Json)));
         Assert.Equal(coin + Sum(Attendance.DayRewardOf(1)).Coin, Goods(GoodsKind.Coin));
-        Assert.Single(_server.Store.GetMarks(_client.UserId!, "AD_PAID"));
+        Assert.Single(Server.Store.GetMarks(Client.UserId!, "AD_PAID"));
     }
 
     [Fact]

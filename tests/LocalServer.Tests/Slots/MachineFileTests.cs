@@ -81,6 +81,10 @@ public sealed class MachineFileTests
         { "multipliers for an id that is not a wild", () => SlotFixtures.Lines("""[{ "name": "wildIdMultipliers", "values": { "1": 2 } }]"""), "fixture_lines:" },
         { "random multipliers named for a non-wild", () => SlotFixtures.Lines("""[{ "name": "wildMultipliers", "subGames": ["free_basic"], "values": [2], "weights": [1], "wilds": [0] }]"""), "fixture_lines:" },
         { "blank stops on strips that do not alternate", () => SlotFixtures.Lines("""[{ "name": "blankStops", "blank": 5 }]"""), "fixture_lines:" },
+        { "cell wilds of an id that is not a wild", () => SlotFixtures.Lines("""[{ "name": "stickyCellWilds", "subGames": ["free_basic"], "wild": 1 }]"""), "fixture_lines:" },
+        { "more badges than the window has cells", () => SlotFixtures.Lines("""[{ "name": "scatterBadges", "subGames": ["free_basic"], "counts": [10], "weights": [1], "freeSpins": { "3": 5 } }]"""), "fixture_lines:" },
+        { "walking wilds on a window with buffer rows", () => SlotFixtures.Lines("""[{ "name": "walkingWilds", "subGames": ["free_basic"], "wild": 3, "start": 1, "step": 1, "most": 3 }]"""), "fixture_lines:" },
+        { "walking wilds listed after the way entries", () => SlotFixtures.Ways("""[{ "name": "wayEntries", "maxEntries": 10 }, { "name": "walkingWilds", "subGames": ["free_basic"], "wild": 3, "start": 1, "step": 1, "most": 3 }]"""), "fixture_ways:" },
         { "a feature with unreadable settings", () => SlotFixtures.Lines("""[{ "name": "wayEntries", "maxEntries": "many" }]"""), "fixture_lines:" },
     };
 

@@ -45,7 +45,7 @@ public sealed class ThemeMachineTests
             Assert.InRange(outcome.Window.Length, machine.Reels, machine.WindowColumns);
             Assert.All(outcome.Window, column => Assert.InRange(column.Length, 1, machine.WindowRows));
             var entries = outcome.LineWins.Sum(win => win.Earning) + outcome.ScatterWins.Sum(win => win.Earning);
-            Assert.Equal(entries, outcome.Win);
+            Assert.Equal(checked(entries * outcome.WinMultiplier), outcome.Win);
             Assert.Equal(outcome.TotalBet, (long)outcome.LineBet * machine.MaxBetLine);
             if (outcome.WildMultipliers is { } multipliers)
             {

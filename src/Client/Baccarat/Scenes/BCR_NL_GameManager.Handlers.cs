@@ -148,7 +148,7 @@ public sealed partial class BCR_NL_GameManager
         data.UpdateScoreboard(body.Record);
         if (body.WeekRank != 0)
         {
-            NotBuilt.Skip("InGameMissionManager.Rank", "the in-game mission bar");
+            BaccaratSeams.WeekRank(body.WeekRank);
         }
         if (!string.IsNullOrEmpty(body.RoomId))
         {
@@ -240,7 +240,7 @@ public sealed partial class BCR_NL_GameManager
         {
             return;
         }
-        NotBuilt.Skip("ViewEmoticon.Init", "the seat emoticons of the in-game overlay");
+        BaccaratSeams.ShowEmoticon(body.SeatIndex, body.EmotionId);
     }
 
     /// <summary>The own coin at the table (5022); other players' notices are ignored. Applied also while locked.</summary>

@@ -6,7 +6,7 @@ namespace Cardlume.Baccarat;
 /// <summary>A hand drawn in depth: its cards fly from a shoe placed further back and settle in depth first.</summary>
 public sealed class BCR_NL_HandBase3D : BCR_NL_HandBase
 {
-    public static new float TW_SPEED = 0.4f;
+    public static readonly new float TW_SPEED = 0.4f;
     public static new readonly Vector3 POS_INIT = new(790, 680, 750);
     public static new readonly Quaternion ROT_INIT = Rotation.AroundZ(45f);
 

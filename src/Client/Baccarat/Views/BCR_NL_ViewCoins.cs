@@ -10,12 +10,12 @@ namespace Cardlume.Baccarat;
 /// </summary>
 public sealed class BCR_NL_ViewCoins : Component
 {
-    public static float TW_SPEED = 0.5f;
-    public static float TW_RESULT = 0.5f;
-    public static float TW_SLOW = 1.0f;
-    public static float TW_TERM = 0.5f;
-    public static float TIME_ALPHA_DELAY = 0.25f;
-    public static float TIME_ALPHA = 0.25f;
+    public static readonly float TW_SPEED = 0.5f;
+    public static readonly float TW_RESULT = 0.5f;
+    public static readonly float TW_SLOW = 1.0f;
+    public static readonly float TW_TERM = 0.5f;
+    public static readonly float TIME_ALPHA_DELAY = 0.25f;
+    public static readonly float TIME_ALPHA = 0.25f;
 
     /// <summary>The seats' positions in the area view's space, seat 1 first.</summary>
     public static readonly List<Vector3> list_pos =

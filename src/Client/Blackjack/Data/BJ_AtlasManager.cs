@@ -15,7 +15,13 @@ public sealed class BJ_AtlasManager : Component
     /// <summary>The chip sprite name without its number.</summary>
     public const string ChipSpritePrefix = "img_baccarat_0";
 
-    private static BJ_AtlasManager? s_instance;
+    private static readonly SessionValue<BJ_AtlasManager?> s_instanceSession = new();
+
+    private static BJ_AtlasManager? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     private readonly Dictionary<string, string> _cardNames = new(StringComparer.Ordinal);
 
@@ -26,7 +32,7 @@ public sealed class BJ_AtlasManager : Component
             return s_instance!;
         }
         var node = new Node("[BJ_AtlasManager]");
-        node.KeepAcrossSceneLoads();
+        ClientSession.Keep(node);
         return node.AddComponent<BJ_AtlasManager>();
     }
 

@@ -6,7 +6,13 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public sealed class BJ_PopupManager : Component
 {
-    private static BJ_PopupManager? s_instance;
+    private static readonly SessionValue<BJ_PopupManager?> s_instanceSession = new();
+
+    private static BJ_PopupManager? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public readonly Dictionary<string, Node> dic = new(StringComparer.Ordinal);
 
@@ -20,7 +26,7 @@ public sealed class BJ_PopupManager : Component
             return s_instance!;
         }
         var node = new Node("[BJ_PopupManager]");
-        node.KeepAcrossSceneLoads();
+        ClientSession.Keep(node);
         return node.AddComponent<BJ_PopupManager>();
     }
 

@@ -26,7 +26,13 @@ public sealed partial class BJ_GameManager : Component
     private const float PollSeconds = 0.05f;
     private const float FinishDelay = 0.2f;
 
-    private static BJ_GameManager? s_instance;
+    private static readonly SessionValue<BJ_GameManager?> s_instanceSession = new();
+
+    private static BJ_GameManager? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>The real-time clock value before which the next queued status must not start.</summary>
     public float time_delay;
@@ -41,7 +47,7 @@ public sealed partial class BJ_GameManager : Component
             return s_instance!;
         }
         var node = new Node("[BJ_GameManager]");
-        node.KeepAcrossSceneLoads();
+        ClientSession.Keep(node);
         return node.AddComponent<BJ_GameManager>();
     }
 

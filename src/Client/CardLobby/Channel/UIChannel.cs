@@ -47,11 +47,23 @@ public sealed partial class UIChannel : Component
         Rgb(22, 6, 48),
     ];
 
+    private static readonly SessionValue<int> s_index_typeSession = new();
+
     /// <summary>The current tab, a <see cref="ChannelTabType"/> position.</summary>
-    public static int index_type;
+    public static int index_type
+    {
+        get => s_index_typeSession.Value;
+        set => s_index_typeSession.Value = value;
+    }
+
+    private static readonly SessionValue<LOUNGE_ENTER_TYPE> s_loungeSelectSession = new(static () => LOUNGE_ENTER_TYPE.NONE);
 
     /// <summary>The last lounge entry pressed (in the panel or in a card table's lounge buttons).</summary>
-    public static LOUNGE_ENTER_TYPE loungeSelect = LOUNGE_ENTER_TYPE.NONE;
+    public static LOUNGE_ENTER_TYPE loungeSelect
+    {
+        get => s_loungeSelectSession.Value;
+        set => s_loungeSelectSession.Value = value;
+    }
 
     /// <summary>Given each channel button built: the owner's hand-over of a pressed channel id.</summary>
     public Action<string>? OnSelect;
@@ -78,15 +90,14 @@ public sealed partial class UIChannel : Component
     private Action? _onChangeData;
     private bool _subscribed;
 
-    static UIChannel() => EngineResetHooks.Add(static () =>
-    {
-        index_type = 0;
-        loungeSelect = LOUNGE_ENTER_TYPE.NONE;
-        OnChangeTab = null;
-    });
+    private static readonly SessionValue<Action<int>?> s_onChangeTabSession = new();
 
     /// <summary>Raised with the current tab each time the tab buttons are updated.</summary>
-    public static event Action<int>? OnChangeTab;
+    public static event Action<int>? OnChangeTab
+    {
+        add => s_onChangeTabSession.Value += value;
+        remove => s_onChangeTabSession.Value -= value;
+    }
 
     /// <summary>Stores the lounge tab, so that the panel opens on it at its next showing (a Baduki friend table's return).</summary>
     public static void SaveDataByBadukiFriend() => KeyValueStore.Default.SetInt(KEY_INDEX_TYPE, (int)ChannelTabType.LOUNGE);
@@ -197,7 +208,7 @@ public sealed partial class UIChannel : Component
         {
             list_tab[i].IsEnable = i == index_type;
         }
-        OnChangeTab?.Invoke(index_type);
+        s_onChangeTabSession.Value?.Invoke(index_type);
     }
 
     private void Subscribe()

@@ -17,7 +17,13 @@ public sealed partial class PatchManager : Component
     /// <summary>Above this many bytes of downloaded content, an address change clears the content cache.</summary>
     public const long ContentCacheLimit = 200_000_000;
 
-    private static PatchManager? instance;
+    private static readonly SessionValue<PatchManager?> s_instanceSession = new();
+
+    private static PatchManager? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>False as soon as any step of a patch fails.</summary>
     public bool isPatchSuccess = true;

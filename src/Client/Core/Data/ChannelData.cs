@@ -20,7 +20,13 @@ public sealed class ChannelData
     public const string COIN = "COIN";
     public const string CHIP = "CHIP";
 
-    private static ChannelData? _instance;
+    private static readonly SessionValue<ChannelData?> s_instanceSession = new();
+
+    private static ChannelData? _instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     private static readonly Seam<Action<GameType>> s_chipLook = new(static _ => { });
 

@@ -21,11 +21,17 @@ public sealed class DatingInfoData
         DISABLED = 5,
     }
 
+    private static readonly Seam<Func<string, TableRowDating?>> s_rowSourceSeam = new(DatingRowFromTable);
+
     /// <summary>
     /// The dating row of an id, or null when the table has none. Stands in for <c>DatingManager.GetRowData</c>;
     /// until start-up points it there it searches the dating table itself.
     /// </summary>
-    public static Func<string, TableRowDating?> RowSource { get; set; } = DatingRowFromTable;
+    public static Func<string, TableRowDating?> RowSource
+    {
+        get => s_rowSourceSeam.Value;
+        set => s_rowSourceSeam.Value = value;
+    }
 
     /// <summary>The dating id; empty for a costume-only record.</summary>
     public string id_dating = "";

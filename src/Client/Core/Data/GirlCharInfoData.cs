@@ -30,20 +30,38 @@ public sealed class GirlCharInfoData
         TIMEOUT = 4,
     }
 
+    private static readonly Seam<Func<string, TableRowGirl>> s_rowSourceSeam = new(GirlRowFromTable);
+
     /// <summary>
     /// The character row of an id; a new empty row when the table has none. Stands in for
     /// <c>GirlCharManager.GetRowData</c>; until start-up points it there it searches the character table itself.
     /// </summary>
-    public static Func<string, TableRowGirl> RowSource { get; set; } = GirlRowFromTable;
+    public static Func<string, TableRowGirl> RowSource
+    {
+        get => s_rowSourceSeam.Value;
+        set => s_rowSourceSeam.Value = value;
+    }
+
+    private static readonly OptionalSeam<Action<ToS_PACKETBASE>> s_requestSenderSeam = new();
 
     /// <summary>
     /// Sends a web request through the web client with the waiting screen shown; null until the web client is
     /// wired, and then nothing is sent.
     /// </summary>
-    public static Action<ToS_PACKETBASE>? RequestSender { get; set; }
+    public static Action<ToS_PACKETBASE>? RequestSender
+    {
+        get => s_requestSenderSeam.Value;
+        set => s_requestSenderSeam.Value = value;
+    }
+
+    private static readonly SessionValue<Action?> s_onTimeoutGlobalSession = new();
 
     /// <summary>Raised after any record's <see cref="OnTimeout"/>.</summary>
-    public static event Action? OnTimeoutGlobal;
+    public static event Action? OnTimeoutGlobal
+    {
+        add => s_onTimeoutGlobalSession.Value += value;
+        remove => s_onTimeoutGlobalSession.Value -= value;
+    }
 
     public string id_girl;
 
@@ -126,7 +144,7 @@ public sealed class GirlCharInfoData
         if (ranOut)
         {
             OnTimeout?.Invoke();
-            OnTimeoutGlobal?.Invoke();
+            s_onTimeoutGlobalSession.Value?.Invoke();
         }
     }
 

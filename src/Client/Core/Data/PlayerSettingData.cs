@@ -39,19 +39,7 @@ public sealed class PlayerSettingData : cSingletonNative<PlayerSettingData>
 
     public event Action? OnChangeKeyOrder;
 
-    static PlayerSettingData() => EngineResetHooks.Add(static () => GetInstance().ForgetEngineListeners());
-
     private static KeyValueStore Store => KeyValueStore.Default;
-
-    // The table's buttons and backgrounds listen while shown; an engine reset takes them away without their hide step.
-    private void ForgetEngineListeners()
-    {
-        OnChangeVoiceType = EngineResetHooks.WithoutEngineObjects(OnChangeVoiceType);
-        OnChangeEmoticon = EngineResetHooks.WithoutEngineObjects(OnChangeEmoticon);
-        OnChangeEmoticonType = EngineResetHooks.WithoutEngineObjects(OnChangeEmoticonType);
-        OnChangeBackground = EngineResetHooks.WithoutEngineObjects(OnChangeBackground);
-        OnChangeKeyOrder = EngineResetHooks.WithoutEngineObjects(OnChangeKeyOrder);
-    }
 
     /// <summary>The player's voice at the tables; <see cref="VoiceType.VCE_M1"/> until chosen.</summary>
     public VoiceType voice

@@ -3,9 +3,27 @@ namespace Cardlume.Core;
 /// <summary>Which sign-in button the player pressed, reported after the sign-in.</summary>
 public static class ClickLoginLog
 {
-    public static bool _google;
-    public static bool _apple;
-    public static bool _cardlume;
+    private static readonly SessionValue<bool> s_googleSession = new();
+
+    public static bool _google
+    {
+        get => s_googleSession.Value;
+        set => s_googleSession.Value = value;
+    }
+    private static readonly SessionValue<bool> s_appleSession = new();
+
+    public static bool _apple
+    {
+        get => s_appleSession.Value;
+        set => s_appleSession.Value = value;
+    }
+    private static readonly SessionValue<bool> s_cardlumeSession = new();
+
+    public static bool _cardlume
+    {
+        get => s_cardlumeSession.Value;
+        set => s_cardlumeSession.Value = value;
+    }
 
     /// <summary>Logs the pressed button (Google before Apple before the product account), then clears the flags.</summary>
     public static void SendLoginLog()

@@ -16,7 +16,13 @@ public sealed partial class PopupManager : Component
     /// <summary>Template of the full-screen waiting dimmer.</summary>
     public const string POP_DIMMED = "pop_dimmed";
 
-    private static PopupManager? instance;
+    private static readonly SessionValue<PopupManager?> s_instanceSession = new();
+
+    private static PopupManager? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>Every popup made so far in this scene, by template name.</summary>
     public Dictionary<string, Node> dic = null!;
@@ -29,8 +35,6 @@ public sealed partial class PopupManager : Component
 
     /// <summary>Reused by the template-name rule.</summary>
     public StringBuilder stringBuilder = null!;
-
-    static PopupManager() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The copy of the current scene, or none.</summary>
     public static PopupManager? GetInstance() => instance.IsLive() ? instance : null;

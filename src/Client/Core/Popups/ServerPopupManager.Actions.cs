@@ -7,8 +7,14 @@ public sealed partial class ServerPopupManager
     /// <summary>The tables that leave to the lobby by their own code (<see cref="OnGoLobby"/>).</summary>
     public static readonly string[] OwnExitScenes = ["SceneInGameBaccarat_NL", "SceneBlackjack"];
 
+    private static readonly Seam<Func<string>> s_currentScreenSeam = new(SceneLoadManager.GetCurrScene);
+
     /// <summary>The scene name the lobby screen switch last recorded; the scene's own name when none was recorded.</summary>
-    public static Func<string> CurrentScreen { get; set; } = SceneLoadManager.GetCurrScene;
+    public static Func<string> CurrentScreen
+    {
+        get => s_currentScreenSeam.Value;
+        set => s_currentScreenSeam.Value = value;
+    }
 
     // Event id -> the popup it opens (by class or template name) and its argument.
     private static readonly Dictionary<string, (string Popup, bool PassId)> s_events = new(StringComparer.Ordinal)

@@ -169,8 +169,14 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
         insert_count = -1;
     }
 
+    private static readonly Seam<Func<bool>> s_isTutorialHoldingLobbyCallSeam = new(static () => false);
+
     /// <summary>Whether the tutorial holds the lobby call until it completes; set by the tutorial.</summary>
-    public static Func<bool> IsTutorialHoldingLobbyCall { get; set; } = static () => false;
+    public static Func<bool> IsTutorialHoldingLobbyCall
+    {
+        get => s_isTutorialHoldingLobbyCallSeam.Value;
+        set => s_isTutorialHoldingLobbyCallSeam.Value = value;
+    }
 
     public const string LobbySceneName = "SceneLobby";
 

@@ -6,7 +6,7 @@ public static class Seams
     private static readonly List<Action> s_resets = [];
     private static readonly object s_gate = new();
 
-    static Seams() => EngineResetHooks.Add(ResetAll);
+    static Seams() => EngineResetWatch.Ensure();
 
     /// <summary>Puts every seam back to its default.</summary>
     public static void ResetAll()
@@ -23,11 +23,13 @@ public static class Seams
     }
 
     internal static void Track<T>(Seam<T> seam)
-        where T : class
+        where T : class => Track(seam.Reset);
+
+    internal static void Track(Action reset)
     {
         lock (s_gate)
         {
-            s_resets.Add(seam.Reset);
+            s_resets.Add(reset);
         }
     }
 }

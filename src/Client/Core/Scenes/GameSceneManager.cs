@@ -6,20 +6,30 @@ namespace Cardlume.Core;
 /// </summary>
 public sealed class GameSceneManager : cSingletonObject<GameSceneManager>
 {
-    /// <summary>Raised when the current name changes.</summary>
-    public static Action? OnSChangeceneName;
+    private static readonly SessionValue<Action?> s_onSChangeceneName = new();
+    private static readonly SessionValue<string> s_sceneName_prev = new(static () => "");
+    private static readonly SessionValue<string> s_sceneName = new(static () => "");
 
-    private static string _sceneName_prev = "";
-    private static string _sceneName = "";
+    /// <summary>Raised when the current name changes.</summary>
+    public static Action? OnSChangeceneName
+    {
+        get => s_onSChangeceneName.Value;
+        set => s_onSChangeceneName.Value = value;
+    }
+
+    private static string _sceneName_prev
+    {
+        get => s_sceneName_prev.Value;
+        set => s_sceneName_prev.Value = value;
+    }
+
+    private static string _sceneName
+    {
+        get => s_sceneName.Value;
+        set => s_sceneName.Value = value;
+    }
 
     private LobbySceneControl? _gameSceneControl;
-
-    static GameSceneManager() => EngineResetHooks.Add(static () =>
-    {
-        _sceneName_prev = "";
-        _sceneName = "";
-        OnSChangeceneName = EngineResetHooks.WithoutEngineObjects(OnSChangeceneName);
-    });
 
     /// <summary>The current scene or lobby sub-screen name. Setting the current value changes nothing.</summary>
     public static string sceneName

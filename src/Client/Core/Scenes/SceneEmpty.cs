@@ -13,8 +13,14 @@ public sealed class SceneEmpty : Component
     /// <summary>The scene to load from the transit scene; empty at start.</summary>
     public static string NextSceneName = "";
 
+    private static readonly SessionValue<Action?> s_loadCompleteActionSession = new();
+
     /// <summary>Handed on to the second load.</summary>
-    public static Action? LoadCompleteAction;
+    public static Action? LoadCompleteAction
+    {
+        get => s_loadCompleteActionSession.Value;
+        set => s_loadCompleteActionSession.Value = value;
+    }
 
     /// <summary>A frame routine to run before the second load, or none.</summary>
     public static IEnumerator? PreProcess;

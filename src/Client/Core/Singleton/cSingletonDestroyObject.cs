@@ -8,7 +8,13 @@ namespace Cardlume.Core;
 public abstract class cSingletonDestroyObject<T> : Component
     where T : cSingletonDestroyObject<T>
 {
-    private static T? instance;
+    private static readonly SessionValue<T?> s_instance = new();
+
+    private static T? instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
 
     /// <summary>The scene's instance, created when absent.</summary>
     public static T GetInstance()

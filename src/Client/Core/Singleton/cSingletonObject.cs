@@ -3,7 +3,9 @@ namespace Cardlume.Core;
 /// <summary>
 /// Base of the process-wide managers: one live component per closed type <typeparamref name="T"/>, found in the
 /// loaded scenes or created on first access on an object named "[" + type name + "]", and kept across scene
-/// loads. Every static below exists once per closed type, so each manager has its own instance, lock and flags.
+/// loads. Every static below exists once per closed type, so each manager has its own instance, lock and flags; the
+/// instance, the quit flag and the hook belong to the client session (<see cref="ClientSession"/>), so a restart or
+/// an engine reset starts them afresh and the new session's accessor never finds the old session's object.
 /// Main thread only; the lock guards the creation of a new instance and its hook.
 /// </summary>
 /// <remarks>
@@ -15,15 +17,31 @@ namespace Cardlume.Core;
 public abstract class cSingletonObject<T> : Component
     where T : cSingletonObject<T>
 {
-    private static T? _instance;
+    private static readonly SessionValue<T?> s_instance = new();
     private static readonly object _lock = new();
-    private static bool isApplicationQuit;
-    private static Action? _onInit;
+    private static readonly SessionValue<bool> s_isApplicationQuit = new();
+    private static readonly SessionValue<Action?> s_onInit = new();
 
     // Reused by the scene-wide search, which only runs while no instance is live.
     private static readonly List<T> s_found = new();
 
-    static cSingletonObject() => EngineResetHooks.Add(ResetStatics);
+    private static T? _instance
+    {
+        get => s_instance.Value;
+        set => s_instance.Value = value;
+    }
+
+    private static bool isApplicationQuit
+    {
+        get => s_isApplicationQuit.Value;
+        set => s_isApplicationQuit.Value = value;
+    }
+
+    private static Action? _onInit
+    {
+        get => s_onInit.Value;
+        set => s_onInit.Value = value;
+    }
 
     /// <summary>Run once right after the accessor has created a new instance (not when it found one).</summary>
     public static Action? OnInit
@@ -80,7 +98,7 @@ public abstract class cSingletonObject<T> : Component
             Destroy(Node);
             return;
         }
-        Node.KeepAcrossSceneLoads();
+        ClientSession.Keep(Node);
     }
 
     /// <summary>Clears the same state as the quit step. Nothing calls it; destruction runs no clean-up.</summary>
@@ -98,13 +116,6 @@ public abstract class cSingletonObject<T> : Component
     private static void ClearForQuit()
     {
         isApplicationQuit = true;
-        _instance = null;
-        _onInit = null;
-    }
-
-    private static void ResetStatics()
-    {
-        isApplicationQuit = false;
         _instance = null;
         _onInit = null;
     }

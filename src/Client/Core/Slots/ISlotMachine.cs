@@ -27,6 +27,18 @@ public interface ISlotMachine
     /// <summary>A free-spin round is running.</summary>
     bool FreeSpins { get; }
 
+    /// <summary>The spin running now was bought through the machine's buy feature.</summary>
+    bool BuySpin { get; }
+
+    /// <summary>The voucher balance the machine shows (for its bought features); setting it redraws the figure.</summary>
+    long Voucher { get; set; }
+
+    /// <summary>The machine-information reply its rules came with, or none.</summary>
+    ToC_SLOTMACHINE_INFO? RulesReply { get; }
+
+    /// <summary>The last spin reply, or none.</summary>
+    ToC_SLOTMACHINE_SPIN? SpinReply { get; }
+
     /// <summary>The machine's bottom bar, or none.</summary>
     Node? BottomBar { get; }
 

@@ -24,6 +24,9 @@ public static class SlotMachineHooks
         SpinCompleted = null;
         TotalBetChanged = null;
         CreditChanged = null;
+        VoucherChanged = null;
+        SpinResultRead = null;
+        ReplayFinished = null;
     });
 
     /// <summary>A machine's rules were parsed at its start.</summary>
@@ -37,6 +40,21 @@ public static class SlotMachineHooks
 
     /// <summary>The machine's shown credit changed.</summary>
     public static event Action? CreditChanged;
+
+    /// <summary>The machine's shown voucher balance changed.</summary>
+    public static event Action? VoucherChanged;
+
+    /// <summary>A spin reply has been read, before the reels present it.</summary>
+    public static event Action? SpinResultRead;
+
+    /// <summary>A slot replay has played its last recorded spin (the time scale is back at 1 by then).</summary>
+    public static event Action? ReplayFinished;
+
+    public static void RaiseVoucherChanged() => VoucherChanged?.Invoke();
+
+    public static void RaiseSpinResultRead() => SpinResultRead?.Invoke();
+
+    public static void RaiseReplayFinished() => ReplayFinished?.Invoke();
 
     public static void RaiseRulesReady() => RulesReady?.Invoke();
 

@@ -28,7 +28,7 @@ public sealed partial class TableManager
     }
 
     private static TableManager? _instance;
-    private static Func<string?> _patchFolderSource = () => null;
+    private static readonly Seam<Func<string?>> s_patchFolderSource = new(static () => null);
 
     private readonly Func<string, string?> _builtInText;
     private readonly List<TableLoadFailure> _patchFailures = [];
@@ -68,8 +68,8 @@ public sealed partial class TableManager
     /// </summary>
     public static Func<string?> PatchFolderSource
     {
-        get => _patchFolderSource;
-        set => _patchFolderSource = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_patchFolderSource.Value;
+        set => s_patchFolderSource.Value = value;
     }
 
     /// <summary>The tables whose patched copy the last <see cref="LoadPatchTable()"/> could not use.</summary>

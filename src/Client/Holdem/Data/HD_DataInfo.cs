@@ -6,7 +6,8 @@ namespace Cardlume.Holdem;
 /// </summary>
 public sealed class HD_DataInfo : Component
 {
-    private static readonly HD_DataScriptable s_builtIn = new();
+    // The values read without a table are the session's: what one session (or test) changes in them, the next never sees.
+    private static readonly SessionValue<HD_DataScriptable> s_builtIn = new(static () => new());
 
     /// <summary>The last created holder; never cleared by a scene change, only replaced.</summary>
     public static HD_DataInfo? Instance;
@@ -17,7 +18,7 @@ public sealed class HD_DataInfo : Component
     static HD_DataInfo() => EngineResetHooks.Add(static () => Instance = null);
 
     /// <summary>The asset of <see cref="Instance"/>, or a new asset's values when no table holds one.</summary>
-    public static HD_DataScriptable Get() => Instance is { } info ? info.hD_Data : s_builtIn;
+    public static HD_DataScriptable Get() => Instance is { } info ? info.hD_Data : s_builtIn.Value;
 
     protected override void OnWake() => Instance = this;
 }

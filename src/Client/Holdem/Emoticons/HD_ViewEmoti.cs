@@ -18,8 +18,14 @@ public sealed class HD_ViewEmoti : Component
     /// <summary>The emoticon broadcast: seat index, emoticon, character id.</summary>
     public static event Action<int, EmotiType, string>? OnData;
 
+    private static readonly Seam<Func<int, int>> s_pickPhraseSeam = new(static count => Random.Shared.Next(count));
+
     /// <summary>Picks the phrase of a text emoticon (0 to <see cref="PhraseCount"/> - 1); replaced by tests.</summary>
-    internal static Func<int, int> PickPhrase = static count => Random.Shared.Next(count);
+    internal static Func<int, int> PickPhrase
+    {
+        get => s_pickPhraseSeam.Value;
+        set => s_pickPhraseSeam.Value = value;
+    }
 
     public int tableIdx;
     public ViewBubbleEmoti? viewBubbleEmoti;

@@ -3,13 +3,14 @@ namespace Cardlume.Lobby;
 /// <summary>The slot event state: its end time and the machine ids of the high-roller and voucher-buy events.</summary>
 public sealed class SlotmachineEventData
 {
-    /// <summary>Raised after a non-empty event list has been taken over.</summary>
-    public static event Action? OnChange;
+    private static readonly SessionValue<Action?> s_onChange = new();
 
-    // The machines' rules and buy panels listen while they live; an engine reset takes them away without their
-    // destroy step.
-    static SlotmachineEventData() =>
-        EngineResetHooks.Add(static () => OnChange = EngineResetHooks.WithoutEngineObjects(OnChange));
+    /// <summary>Raised after a non-empty event list has been taken over.</summary>
+    public static event Action? OnChange
+    {
+        add => s_onChange.Value += value;
+        remove => s_onChange.Value -= value;
+    }
 
     /// <summary>End of the event, Unix seconds.</summary>
     public long end_time;
@@ -32,7 +33,7 @@ public sealed class SlotmachineEventData
         end_time = first.endTime;
         Add(dic_highroller, first.highRollers);
         Add(dic_voucherbuy, first.voucherBuys);
-        OnChange?.Invoke();
+        s_onChange.Value?.Invoke();
     }
 
     /// <summary>The event has ended: the local clock is at or past <see cref="end_time"/>.</summary>

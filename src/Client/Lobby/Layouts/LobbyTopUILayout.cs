@@ -17,6 +17,8 @@ public static class LobbyTopUILayout
                 Level(),
                 Goods(),
                 BigWins(),
+                LobbyTopUIShopLayout.ShopCorner(),
+                LobbyTopUIShopLayout.VipBadge(),
                 Tooltip())
             .With<LobbyTopUI>()
             .With<LobbyTopBar>();
@@ -47,16 +49,23 @@ public static class LobbyTopUILayout
         for (int i = 0; i < counters.Length; i++)
         {
             var (name, icon) = LobbyTopBar.Goods[i];
-            counters[i] = Ui.Image(name, LobbyArt.GoodsPill, ImageType.Sliced).Anchor(0f, 0.5f).Pos(470f + i * 206f, 2f).Size(192f, 50f).NoRaycast().Children(
+            var counter = Ui.Image(name, LobbyArt.GoodsPill, ImageType.Sliced).Anchor(0f, 0.5f).Pos(470f + i * 206f, 2f).Size(192f, 50f).NoRaycast().Children(
                 Ui.Image("icon", icon).Pos(-74f, 0f).Size(44f, 44f).NoRaycast(),
                 LobbyUi.Text("tf", "0", 24f, LobbyUi.Cream, TextAnchor.MiddleRight).Pos(12f, 0f).Size(140f, 40f));
+            // Rewards fly to the coin and voucher counters.
+            counters[i] = name switch
+            {
+                "coin" => counter.With<FxRewardAttractor>(static a => a.type = FxRewardAttractor.RewardType.COIN),
+                "voucher" => counter.With<FxRewardAttractor>(static a => a.type = FxRewardAttractor.RewardType.VOUCHER),
+                _ => counter,
+            };
         }
         return Ui.Node("goods").Stretch().Children(counters);
     }
 
     // Under the bar, right of the side bar: a trophy and caption, then the scrolling entries.
     private static UiNode BigWins() =>
-        Ui.Node("SlotmachineBigWinList").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 1f).Pos(82f, -6f).Size(-188f, 52f)
+        Ui.Node("SlotmachineBigWinList").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 1f).Pos(26f, -6f).Size(-300f, 52f)
             .Children(
                 Ui.Image("bar", LobbyArt.BigWinBar, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Image("trophy", LobbyArt.Trophy).Anchor(0f, 0.5f).Pos(30f, 0f).Size(38f, 38f).NoRaycast(),

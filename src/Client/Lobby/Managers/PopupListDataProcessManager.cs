@@ -28,9 +28,13 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
 
     // What each prepared record took off the shown goods and added to the pending count-ups, until its popup
     // either counts up or is skipped; a record dropped with its queue lets go of its entry.
-    private static ConditionalWeakTable<P_Popup, Held> s_held = [];
+    private static readonly SessionValue<ConditionalWeakTable<P_Popup, Held>> s_heldSession = new(static () => []);
 
-    static PopupListDataProcessManager() => EngineResetHooks.Add(static () => s_held = []);
+    private static ConditionalWeakTable<P_Popup, Held> s_held
+    {
+        get => s_heldSession.Value;
+        set => s_heldSession.Value = value;
+    }
 
     /// <summary>The list of the current run.</summary>
     public List<P_Popup> list = [];

@@ -22,7 +22,13 @@ public sealed class CommunicationServerIO : FramedSocketClient
     private static readonly WaitForSeconds ReconnectWait = new(0.7f);
     private static readonly WaitForSeconds ConnectWait = new(10f);
     private static readonly UTF8Encoding Utf8 = new(false);
-    private static CommunicationServerIO? s_instance;
+    private static readonly SessionValue<CommunicationServerIO?> s_instanceSession = new();
+
+    private static CommunicationServerIO? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>Complete frames cut by the current read and not yet handed to the message step.</summary>
     private readonly List<(ushort Id, byte[] Body)> _completeReceivedPackets = [];
@@ -55,7 +61,7 @@ public sealed class CommunicationServerIO : FramedSocketClient
         if (!s_instance.IsLive())
         {
             var node = new Node(ObjectName);
-            node.KeepAcrossSceneLoads();
+            ClientSession.Keep(node);
             s_instance = node.AddComponent<CommunicationServerIO>();
         }
         return s_instance!;

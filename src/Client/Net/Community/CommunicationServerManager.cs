@@ -13,7 +13,13 @@ public sealed class CommunicationServerManager : Component
     public const string ObjectName = "[CommunicationServerManager]";
 
     private const float HeartbeatSeconds = 10f;
-    private static CommunicationServerManager? s_instance;
+    private static readonly SessionValue<CommunicationServerManager?> s_instanceSession = new();
+
+    private static CommunicationServerManager? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public CommunicationServerIO? socketio;
 
@@ -30,18 +36,30 @@ public sealed class CommunicationServerManager : Component
     private Action<ByteBuffer>? _onHeartbeat;
     private Action<ByteBuffer>? _onError;
 
+    private static readonly Seam<Action<long>> s_setPotMoneySeam = new(static _ => { });
+
     /// <summary>The jackpot ticker: the pot amount, then each win's notice.</summary>
-    public static Action<long> SetPotMoney { get; set; } = static _ => { };
+    public static Action<long> SetPotMoney
+    {
+        get => s_setPotMoneySeam.Value;
+        set => s_setPotMoneySeam.Value = value;
+    }
+
+    private static readonly Seam<Action<JackpotInfo>> s_addJackpotNoticeSeam = new(static _ => { });
 
     /// <inheritdoc cref="SetPotMoney"/>
-    public static Action<JackpotInfo> AddJackpotNotice { get; set; } = static _ => { };
+    public static Action<JackpotInfo> AddJackpotNotice
+    {
+        get => s_addJackpotNoticeSeam.Value;
+        set => s_addJackpotNoticeSeam.Value = value;
+    }
 
     public static CommunicationServerManager GetInstance()
     {
         if (!s_instance.IsLive())
         {
             var node = new Node(ObjectName);
-            node.KeepAcrossSceneLoads();
+            ClientSession.Keep(node);
             s_instance = node.AddComponent<CommunicationServerManager>();
         }
         return s_instance!;

@@ -15,8 +15,14 @@ public sealed class AgeverificationData
     public const string TYPE_AGEVERIFICATION = "ageverification";
     public const string RESULT_SUCCESS = "success";
 
+    private static readonly SessionValue<Action<AgeverificationData>?> s_onAgeverificationSession = new();
+
     /// <summary>Raised after every verification result of type "ageverification" has been acted on.</summary>
-    public static event Action<AgeverificationData>? OnAgeverification;
+    public static event Action<AgeverificationData>? OnAgeverification
+    {
+        add => s_onAgeverificationSession.Value += value;
+        remove => s_onAgeverificationSession.Value -= value;
+    }
 
     /// <summary>
     /// Acts on a verification result of type "ageverification" (any other record is ignored): a success runs the
@@ -40,7 +46,7 @@ public sealed class AgeverificationData
         {
             services.MessagePopup(LocalizingManager.GetStr("pop_verification_title"), record.message, LocalizingManager.GetStr("ok"));
         }
-        OnAgeverification?.Invoke(record);
+        s_onAgeverificationSession.Value?.Invoke(record);
     }
 
     private static void NextStep(string action, WebDataServices services)

@@ -1,6 +1,8 @@
+using System.Globalization;
+
 namespace Cardlume.Net;
 
-/// <summary>Quest progress by quest id.</summary>
+/// <summary>Quest progress by quest id, and the quest table's rows and texts.</summary>
 public sealed class QuestData : IClearable
 {
     /// <summary>Raised when the quest map was replaced.</summary>
@@ -34,4 +36,38 @@ public sealed class QuestData : IClearable
     }
 
     public void Clear() => data = new Dictionary<string, P_Mission>(StringComparer.Ordinal);
+
+    /// <summary>The quest table row with that id, or null.</summary>
+    public static TableRowQuest? GetTableRow(string id) => WebDataServices.Default.Tables().TABLE_QUEST.Find(row => row.ID == id);
+
+    /// <summary>
+    /// The quest's text: its TEXT format filled with GOAL as a plain number and, by TYPE, PARAM_A (type 2), PARAM_A
+    /// and PARAM_B (type 3) or all three parameters (type 4) as they are written. A TEXT that asks for more arguments
+    /// than its type passes is shown as written rather than failing.
+    /// </summary>
+    public static string GetText(TableRowQuest row)
+    {
+        ArgumentNullException.ThrowIfNull(row);
+        object[] args = row.TYPE switch
+        {
+            2 => [row.GOAL, row.PARAM_A],
+            3 => [row.GOAL, row.PARAM_A, row.PARAM_B],
+            4 => [row.GOAL, row.PARAM_A, row.PARAM_B, row.PARAM_C],
+            _ => [row.GOAL],
+        };
+        try
+        {
+            return string.Format(CultureInfo.InvariantCulture, row.TEXT, args);
+        }
+        catch (FormatException)
+        {
+            return row.TEXT;
+        }
+    }
+
+    public static string GetImageName(int game) => MissionData.GetImageName(game);
+
+    public static string GetGameName(int game) => MissionData.GetGameName(game);
+
+    public static string GetGameSubName(int game) => MissionData.GetGameSubName(game);
 }

@@ -36,8 +36,38 @@ public sealed class ShopData : IClearable
     public Dictionary<string, P_Product> voucher = NewGroup();
     public Dictionary<string, P_Product> healing = NewGroup();
 
-    /// <summary>The membership products; no reply fills them.</summary>
+    /// <summary>
+    /// The lookup list of <see cref="GetProduct"/>: after each catalogue the four groups and the event products
+    /// of the offers store (its map itself), in that order; empty before the first catalogue and after a clear.
+    /// </summary>
+    public List<Dictionary<string, P_Product>> list_server_product = [];
+
+    // Groups that the card screens, the dating screens and the lobby's shop badge read. No reply fills them, and
+    // nothing empties them.
+    public Dictionary<string, P_Product> recommendation = NewGroup();
+    public Dictionary<string, P_Product> avatar = NewGroup();
+    public Dictionary<string, P_Product> cardpack = NewGroup();
+    public Dictionary<string, P_Product> girlchar = NewGroup();
+    public Dictionary<string, P_Product> ruby = NewGroup();
+    public Dictionary<string, P_Product> first = NewGroup();
     public Dictionary<string, P_Product> membership = NewGroup();
+    public Dictionary<string, P_Product> luckybox = NewGroup();
+    public Dictionary<string, P_Product> lobbyevent = NewGroup();
+
+    private readonly ShopPopupData _events;
+
+    /// <summary>A catalogue with an offers store of its own (a catalogue outside a data hub).</summary>
+    public ShopData()
+        : this(new ShopPopupData())
+    {
+    }
+
+    /// <summary>A catalogue whose product lookup also searches the event products of <paramref name="events"/>.</summary>
+    public ShopData(ShopPopupData events)
+    {
+        ArgumentNullException.ThrowIfNull(events);
+        _events = events;
+    }
 
     /// <summary>
     /// Takes the groups of a catalogue: "COIN", "VELMORAPASS" and "VOUCHER" read empty when the block lacks
@@ -62,6 +92,7 @@ public sealed class ShopData : IClearable
                 velmorapass = newPass;
                 voucher = newVoucher;
                 healing = newHealing;
+                list_server_product = [coin, velmorapass, voucher, healing, _events.dic_products];
                 CheckEventMultiply();
             },
             () => OnChange?.Invoke());
@@ -145,7 +176,7 @@ public sealed class ShopData : IClearable
     public int GetEventType()
     {
         bool sale = EnableSaleEvent;
-        bool special = WebServerData.GetInstance().shopEventPopData.EnableSpecialEvent;
+        bool special = _events.EnableSpecialEvent;
         return sale && special ? 3 : sale ? 1 : special ? 2 : 0;
     }
 
@@ -155,14 +186,17 @@ public sealed class ShopData : IClearable
     /// </summary>
     public List<Dictionary<string, P_Product>> list_store_init_product = [];
 
-    /// <summary>The product of that id in the four server groups, searched in the order coin, pass, voucher, healing; none when absent.</summary>
+    /// <summary>
+    /// The product of that id: the first map of <see cref="list_server_product"/> that holds it (a coin product
+    /// before an event product of the same id); none when absent.
+    /// </summary>
     public P_Product? GetProduct(string? id)
     {
         if (id is null)
         {
             return null;
         }
-        foreach (var group in (ReadOnlySpan<Dictionary<string, P_Product>>)[coin, velmorapass, voucher, healing])
+        foreach (var group in list_server_product)
         {
             if (group.TryGetValue(id, out var product) && product is not null)
             {
@@ -196,13 +230,14 @@ public sealed class ShopData : IClearable
 
     public List<Dictionary<string, P_Product>> GetStoreInitProducts() => list_store_init_product;
 
-    /// <summary>Empties the four server groups; the sale window and the other groups stay.</summary>
+    /// <summary>Empties the four server groups and the lookup list; the sale window and the other groups stay.</summary>
     public void Clear()
     {
         coin = NewGroup();
         velmorapass = NewGroup();
         voucher = NewGroup();
         healing = NewGroup();
+        list_server_product = [];
     }
 
     private static Dictionary<string, P_Product> NewGroup() => new(StringComparer.Ordinal);

@@ -1,10 +1,13 @@
+using System.Globalization;
+
 namespace Cardlume.Net;
 
-/// <summary>The shop's event offers by event id: those shown through lobby banners, and the others.</summary>
+/// <summary>
+/// The shop's event offers by event id: those shown through lobby banners and the others, the products of all of
+/// them, the end of the special offer and the rotating cursor that hands out the next offer to show.
+/// </summary>
 public sealed class ShopPopupData : IClearable
 {
-    private const string SPECIAL = "SPECIAL";
-
     /// <summary>Raised when a set of offers has been taken in.</summary>
     public event Action? OnChange;
 
@@ -13,6 +16,13 @@ public sealed class ShopPopupData : IClearable
 
     /// <summary>All other offers.</summary>
     public Dictionary<string, P_ShopPopup> dic_special = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The products of every offer by product id, the first offer that names an id winning. The map itself stays
+    /// for the life of the store (it is emptied and refilled), so that the catalogue's product lookup, which holds
+    /// it, always sees the current offers.
+    /// </summary>
+    public readonly Dictionary<string, P_Product> dic_products = new(StringComparer.Ordinal);
 
     /// <summary>The offers of <see cref="dic_special"/> in their "Order"; the special-offer cursor walks it.</summary>
     public List<P_ShopPopup> list_special = new();
@@ -37,6 +47,8 @@ public sealed class ShopPopupData : IClearable
         }
         var banner = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
         var special = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
+        var products = new List<KeyValuePair<string, P_Product>>();
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         long specialEnd = 0;
         foreach (var (id, offer) in offers)
         {
@@ -47,21 +59,44 @@ public sealed class ShopPopupData : IClearable
             if (offer.UseBanner)
             {
                 banner[id] = offer;
+            }
+            else
+            {
+                if (IsType(offer, ShopEventPopType.SPECIAL))
+                {
+                    specialEnd = offer.End * 1000;
+                }
+                special[id] = offer;
+            }
+            if (offer.Products is null)
+            {
                 continue;
             }
-            if (offer.ExType == SPECIAL)
+            foreach (var (productId, product) in offer.Products)
             {
-                specialEnd = offer.End * 1000;
+                if (product is not null && seen.Add(productId))
+                {
+                    products.Add(new(productId, product));
+                }
             }
-            special[id] = offer;
         }
-        var ordered = special.Count > 0 ? special.Values.OrderBy(offer => ParseOrder(offer.Order)).ToList() : null;
+        List<P_ShopPopup>? ordered = null;
+        if (special.Count > 0)
+        {
+            ordered = [.. special.Values];
+            ordered.Sort(SortByOrder);
+        }
         batch.Add(
             () =>
             {
                 dic_banner = banner;
                 dic_special = special;
                 special_end_time = specialEnd;
+                dic_products.Clear();
+                foreach (var (productId, product) in products)
+                {
+                    dic_products[productId] = product;
+                }
                 if (ordered is not null)
                 {
                     list_special = ordered;
@@ -80,6 +115,9 @@ public sealed class ShopPopupData : IClearable
         set => no_open_special = value;
     }
 
+    /// <summary>The products of every offer by product id.</summary>
+    public Dictionary<string, P_Product> GetEventProducts() => dic_products;
+
     /// <summary>
     /// The next shown special offer from the cursor on (skipping offers not to be shown, and those of type
     /// "SPECIAL" while <see cref="no_open_special"/> is set); at the end of the list the cursor goes back to the
@@ -94,7 +132,7 @@ public sealed class ShopPopupData : IClearable
         for (int i = special_show_index; i < list_special.Count; i++)
         {
             var offer = list_special[i];
-            if ((no_open_special && offer.ExType == SPECIAL) || !offer.Show)
+            if ((no_open_special && IsType(offer, ShopEventPopType.SPECIAL)) || !offer.Show)
             {
                 continue;
             }
@@ -110,15 +148,23 @@ public sealed class ShopPopupData : IClearable
     public P_ShopPopup? GetDataByBanner(string id) =>
         dic_banner.GetValueOrDefault(id) ?? dic_special.GetValueOrDefault(id);
 
+    /// <summary>Orders offers by their "Order" read as a whole number, ascending; an "Order" that is no number counts as 0.</summary>
+    public static int SortByOrder(P_ShopPopup a, P_ShopPopup b) => ParseOrder(a.Order).CompareTo(ParseOrder(b.Order));
+
+    /// <summary>Empties the offers and the products; the cursor and its skip flag stay.</summary>
     public void Clear()
     {
         dic_banner = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
         dic_special = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
         list_special = new List<P_ShopPopup>();
+        dic_products.Clear();
         special_end_time = 0;
     }
 
-    // An "Order" that is no number sorts first.
+    /// <summary>The offer's "ExType" names that kind (by its exact name).</summary>
+    public static bool IsType(P_ShopPopup offer, ShopEventPopType type) =>
+        ServerEnumText.TryParseName<ShopEventPopType>(offer.ExType, out var parsed) && parsed == type;
+
     private static int ParseOrder(string? text) =>
-        int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out var n) ? n : 0;
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) ? n : 0;
 }

@@ -9,7 +9,8 @@ namespace Cardlume.Net;
 /// subscribe to their change events while they are shown. Main thread only.
 /// </summary>
 /// <remarks>
-/// The hub of the process is <c>GetInstance()</c>, created with all its stores on first use and never destroyed.
+/// The hub of the client session is <c>GetInstance()</c>, created with all its stores on first use in each session and
+/// dropped with the session (with every listener of its stores).
 /// Every hub listens to the web session's close from its creation (<see cref="InitEvent"/>).
 /// </remarks>
 public sealed partial class WebServerData : cSingletonNative<WebServerData>
@@ -19,11 +20,7 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
     private long _ranking_endtime;
     private long _next_init_time;
 
-    // The lobby's views and the popup dispatcher listen to the stores while they live; an engine reset takes them
-    // away without their destroy step, and the hub of the process outlives it.
-    static WebServerData() => EngineResetHooks.Add(static () => EngineResetHooks.ForgetEngineListenersOf(GetInstance()));
-
-    /// <summary>A hub on the process-wide services; use <c>GetInstance()</c> for the hub of the process.</summary>
+    /// <summary>A hub on the process-wide services; use <c>GetInstance()</c> for the hub of the session.</summary>
     public WebServerData()
         : this(WebDataServices.Default)
     {
@@ -39,8 +36,8 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
         channelData = new S_ChannelData(services);
         settingData = new SettingData();
         avatarData = new AvatarData();
-        shopDatas = new ShopData();
         shopEventPopData = new ShopPopupData();
+        shopDatas = new ShopData(shopEventPopData);
         membershipPlanData = new MembershipPlanData(services, shopDatas);
         eventDatas = new EventData();
         popupListData = new PopupListData(services);

@@ -6,17 +6,18 @@ using Quenzor.Protocol;
 namespace Cardlume.Net;
 
 /// <summary>
-/// The process-wide record of the card table the player is at: game and room, host, game step and
+/// The client session's record of the card table the player is at: game and room, host, game step and
 /// betting round, the server clock, and the seat rotation that maps the server's seat numbers to the
-/// places on the player's screen, so that the player always sits at local seat 0. It is never reset as
-/// a whole: each table writes what it needs, and earlier values stay until overwritten. Main thread only.
+/// places on the player's screen, so that the player always sits at local seat 0. Within a session it is never
+/// reset as a whole: each table writes what it needs, and earlier values stay until overwritten. Main thread only.
 /// </summary>
 public sealed class GameServerData
 {
     private const int SixSeats = 6;
     private const int FriendRoomDigits = 5;
 
-    private static GameServerData? s_instance;
+    private static readonly SessionValue<GameServerData> s_instance =
+        new(static () => new GameServerData(static () => Time.RealtimeSinceStartupAsDouble));
 
     private readonly Func<double> _realtime;
     private string _id_boss = string.Empty;
@@ -28,22 +29,9 @@ public sealed class GameServerData
     private long _time_server;
     private double _time_client;
 
-    static GameServerData() => EngineResetHooks.Add(static () => s_instance?.ForgetEngineListeners());
-
     internal GameServerData(Func<double> realtime)
     {
         _realtime = realtime;
-    }
-
-    // The table views listen while shown; an engine reset takes them away without their hide step.
-    private void ForgetEngineListeners()
-    {
-        OnChangeBoss = EngineResetHooks.WithoutEngineObjects(OnChangeBoss);
-        OnChangeGameStep = EngineResetHooks.WithoutEngineObjects(OnChangeGameStep);
-        OnChangeRoomIDX = EngineResetHooks.WithoutEngineObjects(OnChangeRoomIDX);
-        OnChangeGameType = EngineResetHooks.WithoutEngineObjects(OnChangeGameType);
-        OnChangeBlindBet = EngineResetHooks.WithoutEngineObjects(OnChangeBlindBet);
-        OnHoldemRule = EngineResetHooks.WithoutEngineObjects(OnHoldemRule);
     }
 
     /// <summary>Raised by every set of <see cref="id_boss"/>, also to the same value.</summary>
@@ -69,8 +57,8 @@ public sealed class GameServerData
     /// <summary>The seat rotation: server seat number to local seat.</summary>
     public readonly Dictionary<int, int> dic_index = new();
 
-    /// <summary>The single record of the process, created on first use.</summary>
-    public static GameServerData GetInstance() => s_instance ??= new GameServerData(static () => Time.RealtimeSinceStartupAsDouble);
+    /// <summary>The single record of the client session, created on first use.</summary>
+    public static GameServerData GetInstance() => s_instance.Value;
 
     /// <summary>The developer identity of a player id, with which the developer test scenes sign in.</summary>
     public static string GetTestIDP(string id) => string.Format(CultureInfo.InvariantCulture, "dev:{0}", id);

@@ -22,7 +22,13 @@ public sealed partial class GameServerIO : FramedSocketClient
     public const string ObjectName = "[SocketIO]";
 
     // singleton base pending: a plain static instance until cSingletonObject<T> replaces it.
-    private static GameServerIO? s_instance;
+    private static readonly SessionValue<GameServerIO?> s_instanceSession = new();
+
+    private static GameServerIO? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     private static readonly List<Action<GameServerIO>> s_standing = [];
     private volatile GameServerConnection? _connection;
@@ -61,7 +67,7 @@ public sealed partial class GameServerIO : FramedSocketClient
         if (!s_instance.IsLive())
         {
             var node = new Node(ObjectName);
-            node.KeepAcrossSceneLoads();
+            ClientSession.Keep(node);
             s_instance = node.AddComponent<GameServerIO>();
         }
         return s_instance!;

@@ -35,7 +35,13 @@ public sealed partial class GameServerManager : Component
     private static readonly WaitForSeconds AnswerWait = new(AnswerTimeout);
 
     // singleton base pending: a plain static instance until cSingletonObject<T> replaces it.
-    private static GameServerManager? s_instance;
+    private static readonly SessionValue<GameServerManager?> s_instanceSession = new();
+
+    private static GameServerManager? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     private GameServerIO? _socketio;
     private string? _key;
@@ -44,11 +50,23 @@ public sealed partial class GameServerManager : Component
     private float _timeHeartBeat;
     private float _gameClock;
 
+    private static readonly SessionValue<P_ConnectGame?> s_connectGame_saveSession = new();
+
     /// <summary>The connection data of the next <see cref="ConnectNew"/>, saved by the web layer; cleared when used.</summary>
-    public static P_ConnectGame? connectGame_save;
+    public static P_ConnectGame? connectGame_save
+    {
+        get => s_connectGame_saveSession.Value;
+        set => s_connectGame_saveSession.Value = value;
+    }
+
+    private static readonly SessionValue<Action?> s_onChangeNetworkSession = new();
 
     /// <summary>Raised after a move from a local-area network to carrier data closed the link.</summary>
-    public static Action? OnChangeNetwork;
+    public static Action? OnChangeNetwork
+    {
+        get => s_onChangeNetworkSession.Value;
+        set => s_onChangeNetworkSession.Value = value;
+    }
 
     /// <summary>
     /// Read and cleared by the enter-game scene, which then asks the web layer for a reconnection. Nothing
@@ -74,7 +92,7 @@ public sealed partial class GameServerManager : Component
         if (!s_instance.IsLive())
         {
             var node = new Node(ObjectName);
-            node.KeepAcrossSceneLoads();
+            ClientSession.Keep(node);
             s_instance = node.AddComponent<GameServerManager>();
         }
         return s_instance!;

@@ -12,12 +12,11 @@ public sealed class PlayerInfoManager
 {
     private const string KeysPrefix = "dic_playerInfo.Keys: ";
 
-    private static PlayerInfoManager? s_instance;
+    private static readonly SessionValue<PlayerInfoManager> s_instance =
+        new(static () => new PlayerInfoManager(GameServerData.GetInstance()));
 
     private readonly GameServerData _tableData;
     private readonly List<int> _scratchSeats = new();
-
-    static PlayerInfoManager() => EngineResetHooks.Add(static () => s_instance?.ForgetEngineListeners());
 
     internal PlayerInfoManager(GameServerData tableData)
     {
@@ -41,15 +40,7 @@ public sealed class PlayerInfoManager
     /// </summary>
     public readonly Dictionary<int, C_PlayerInfo> dic_playerInfo = new();
 
-    private void ForgetEngineListeners()
-    {
-        OnAdd = EngineResetHooks.WithoutEngineObjects(OnAdd);
-        OnUpdate = EngineResetHooks.WithoutEngineObjects(OnUpdate);
-        OnRemove = EngineResetHooks.WithoutEngineObjects(OnRemove);
-        OnUpdateState = EngineResetHooks.WithoutEngineObjects(OnUpdateState);
-    }
-
-    public static PlayerInfoManager GetInstance() => s_instance ??= new PlayerInfoManager(GameServerData.GetInstance());
+    public static PlayerInfoManager GetInstance() => s_instance.Value;
 
     /// <summary>Empties the seats without events.</summary>
     public void Init() => dic_playerInfo.Clear();

@@ -39,26 +39,29 @@ public sealed class AdvertisingManager
         ATTENDENCE = 7,
     }
 
-    private static AdvertisingManager? s_instance;
+    private static readonly SessionValue<AdvertisingManager> s_instance = new(static () => new AdvertisingManager());
 
-    public static AdvertisingManager GetInstance => s_instance ??= new AdvertisingManager();
+    public static AdvertisingManager GetInstance => s_instance.Value;
 
-    static AdvertisingManager() => EngineResetHooks.Add(static () => s_instance?.ForgetEngineListeners());
+    private static readonly SessionValue<E_ACTION> s_currActionSession = new();
 
-    public static E_ACTION currAction;
+    public static E_ACTION currAction
+    {
+        get => s_currActionSession.Value;
+        set => s_currActionSession.Value = value;
+    }
 
-    public static E_TYPE currType;
+    private static readonly SessionValue<E_TYPE> s_currTypeSession = new();
+
+    public static E_TYPE currType
+    {
+        get => s_currTypeSession.Value;
+        set => s_currTypeSession.Value = value;
+    }
 
     public event Action? OnChangeAdData;
 
     public event Action? OnChangeLottertyData;
-
-    // The lobby's ad buttons listen while shown; an engine reset takes them away without their hide step.
-    private void ForgetEngineListeners()
-    {
-        OnChangeAdData = EngineResetHooks.WithoutEngineObjects(OnChangeAdData);
-        OnChangeLottertyData = EngineResetHooks.WithoutEngineObjects(OnChangeLottertyData);
-    }
 
     public int adspin_RwdCnt;
 

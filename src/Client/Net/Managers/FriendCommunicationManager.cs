@@ -21,7 +21,13 @@ public sealed class FriendCommunicationManager
         "SceneFriend", "SceneEvent", "SceneMission", "SceneSetting", "SceneJackpot",
     ];
 
-    private static FriendCommunicationManager? s_instance;
+    private static readonly SessionValue<FriendCommunicationManager?> s_instanceSession = new();
+
+    private static FriendCommunicationManager? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     private readonly Dictionary<string, float> dic_time = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> dic_reject = new(StringComparer.Ordinal);

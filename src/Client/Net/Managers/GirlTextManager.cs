@@ -18,8 +18,14 @@ public sealed class GirlTextManager : cSingletonNative<GirlTextManager>
         Lotto = 7,
     }
 
+    private static readonly Seam<Func<int, int>> s_randomIndexSeam = new(Random.Shared.Next);
+
     /// <summary>Draws the index of a random line: a number from 0 up to, not including, the argument.</summary>
-    public static Func<int, int> RandomIndex { get; set; } = Random.Shared.Next;
+    public static Func<int, int> RandomIndex
+    {
+        get => s_randomIndexSeam.Value;
+        set => s_randomIndexSeam.Value = value;
+    }
 
     public TypeEvent type_event = TypeEvent.Lobby;
 

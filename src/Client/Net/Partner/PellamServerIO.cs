@@ -18,7 +18,13 @@ public sealed class PellamServerIO : Component
     private const string JsonContentType = "application/json";
 
     private static readonly JsonSerializerOptions s_json = new() { IncludeFields = true };
-    private static PellamServerIO? s_instance;
+    private static readonly SessionValue<PellamServerIO?> s_instanceSession = new();
+
+    private static PellamServerIO? s_instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     private readonly Queue<Pellam.RequestObject> _queue = new();
     private string _url = "";
@@ -48,7 +54,7 @@ public sealed class PellamServerIO : Component
         if (!s_instance.IsLive())
         {
             var node = new Node(ObjectName);
-            node.KeepAcrossSceneLoads();
+            ClientSession.Keep(node);
             s_instance = node.AddComponent<PellamServerIO>();
             s_instance._url = PellamSettings.BaseAddress();
         }

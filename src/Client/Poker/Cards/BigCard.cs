@@ -13,7 +13,7 @@ public sealed class BigCard : Component
 {
     public static readonly Color32 COLOR_BLACK = new(0, 0, 0, 255);
     public static readonly Color32 COLOR_RED = new(177, 0, 0, 255);
-    public static float MOVE = 20f;
+    public static readonly float MOVE = 20f;
 
     private const float MoveTime = 0.25f;
 

@@ -16,7 +16,7 @@ public sealed class PopEmoti : PopupBase
     public const string LIST_KEY = "ingame_emoti_pop_list_index";
     public const float SLIDE = 0.25f;
 
-    public static float MOVE = -500f;
+    public static readonly float MOVE = -500f;
 
     public enum State
     {

@@ -11,7 +11,13 @@ public sealed partial class PopAdSpins
 
     // The daily reset already cleared: the counters stay cleared until a reply names a later reset, instead of
     // clearing them again at every frame.
-    private static long s_clearedReset;
+    private static readonly SessionValue<long> s_clearedResetSession = new();
+
+    private static long s_clearedReset
+    {
+        get => s_clearedResetSession.Value;
+        set => s_clearedResetSession.Value = value;
+    }
 
     private Routine? _spin;
 

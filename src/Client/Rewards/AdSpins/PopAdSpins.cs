@@ -16,8 +16,14 @@ public sealed partial class PopAdSpins : PopupBase
     public const string RollingEndSound = "EffectLobbyAdspinsRollingEnd";
     public const int SpinsPerDay = 10;
 
+    private static readonly SessionValue<bool> s_is_open_serverSession = new();
+
     /// <summary>The popup was opened as a server popup.</summary>
-    public static bool is_open_server;
+    public static bool is_open_server
+    {
+        get => s_is_open_serverSession.Value;
+        set => s_is_open_serverSession.Value = value;
+    }
 
     /// <summary>The wheel's reward fly and count-up of this opening has run.</summary>
     public bool is_reward_animation;

@@ -8,8 +8,14 @@ public sealed class PopAttendanceBonusReward : PopupBase
 {
     public const string TEMPLATE = "pop_attendanceReward02";
 
+    private static readonly SessionValue<Action?> s_onCloseSession = new();
+
     /// <summary>Run after each close.</summary>
-    public static new Action? OnClose;
+    public static new Action? OnClose
+    {
+        get => s_onCloseSession.Value;
+        set => s_onCloseSession.Value = value;
+    }
 
     public long bonus_coin;
     public long bonus_voucher;

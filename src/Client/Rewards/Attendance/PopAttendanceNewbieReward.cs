@@ -8,8 +8,14 @@ public sealed class PopAttendanceNewbieReward : PopupBase
 {
     public const string TEMPLATE = "pop_attendanceNewbieReward";
 
+    private static readonly SessionValue<Action?> s_onCloseSession = new();
+
     /// <summary>Run after each close.</summary>
-    public static new Action? OnClose;
+    public static new Action? OnClose
+    {
+        get => s_onCloseSession.Value;
+        set => s_onCloseSession.Value = value;
+    }
 
     public string reward_text = "";
     public long coin;

@@ -13,8 +13,14 @@ public sealed class PopAttendanceReward : PopupBase
     public const string TEMPLATE = "pop_attendanceReward";
     public const string AdName = "ATTENDENCE";
 
+    private static readonly SessionValue<Action?> s_onCloseSession = new();
+
     /// <summary>Run after each close.</summary>
-    public static new Action? OnClose;
+    public static new Action? OnClose
+    {
+        get => s_onCloseSession.Value;
+        set => s_onCloseSession.Value = value;
+    }
 
     public string reward_text = "";
     public long daily_coin;

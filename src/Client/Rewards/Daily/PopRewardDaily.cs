@@ -62,13 +62,8 @@ public sealed class PopRewardDaily : PopupBase
         {
             return;
         }
-        if (options.TryGetValue("BET_MONEY", out var betText)
-            && long.TryParse(betText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var bet))
-        {
-            RewardEventData.TryMultipleOf(bet, ref multiple);
-        }
-        if (options.TryGetValue("RWD", out var rwd) && rwd.IndexOf(':', StringComparison.Ordinal) is var colon and >= 0
-            && long.TryParse(rwd[(colon + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var prize))
+        RewardPopupOptions.TryMultiple(options, ref multiple);
+        if (RewardPopupOptions.TryPrize(options, out var prize))
         {
             reward = prize;
             SetText(_amountText, StringUtil.GetComma(BaseAmount(reward, multiple)));

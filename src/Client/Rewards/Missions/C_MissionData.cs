@@ -27,4 +27,19 @@ public sealed class C_MissionData
         }
         return data;
     }
+
+    /// <summary>The reward's vouchers and experience (the "VOUCHER" and "XP" entries of the row's reward); none without a row.</summary>
+    public (long Voucher, long Experience) GetReward() => tableData is { } row ? ReadReward(row.RWD_DATA) : (0, 0);
+
+    /// <summary>The vouchers and experience of a reward string; a type that is absent, or an amount that is no number, gives 0.</summary>
+    public static (long Voucher, long Experience) ReadReward(string reward)
+    {
+        var pairs = StringUtil.ParseTypeValue(reward ?? "", ',', ':');
+        return (Amount(pairs, "VOUCHER"), Amount(pairs, "XP"));
+    }
+
+    private static long Amount(Dictionary<string, string> pairs, string type) =>
+        pairs.TryGetValue(type, out var text) && long.TryParse(text, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var amount)
+            ? amount
+            : 0;
 }

@@ -1,65 +1,157 @@
+using Cardlume.Baccarat;
+using Cardlume.Blackjack;
 using Quenzor.Protocol;
 
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// The mission of the slot machine being played: chosen from the mission store each time it changes, refreshed
-/// from the server after every paid spin (the server counts the progress), and compared with the current total
-/// bet for the mission's minimum bet.
+/// The mission of the game being played (a slot machine, a Baccarat or a Blackjack table): chosen from the mission
+/// store each time it changes, refreshed from the server whenever play may have moved it (the server counts the
+/// progress; the client never reports any), with the player's current bet against the mission's minimum, the
+/// player's weekly rank in the game, and the claim of a completed mission's reward.
 /// </summary>
-public sealed class InGameMissionManager : cSingletonObject<InGameMissionManager>
+public sealed partial class InGameMissionManager : cSingletonObject<InGameMissionManager>
 {
     /// <summary>Level and experience, the missions with their phase, and the reward events.</summary>
     public const int MissionRefreshData = 263172;
 
+    /// <summary>The vouchers, asked for as well at a private Blackjack table.</summary>
+    public const int VoucherData = 2;
+
+    /// <summary>A rank of 1 to this many is shown; any other as "-".</summary>
+    public const int RankShown = 5000;
+
     public C_MissionData? data;
+
+    /// <summary>For slots, the weekly ranking the rank comes from: 0 by total win, 2 by win multiplier.</summary>
+    public int historyType;
+
     public long bestBetMoney;
 
+    /// <summary>A bought spin's result has arrived and no refresh has been made for it yet.</summary>
+    public bool isBuySpin;
+
+    private int rank;
+
     public event Action? OnData;
+    public event Action? OnChangeRank;
     public event Action? OnToggleActivate;
     public event Action? OnRequestMission;
+    public event Action? OnRequestRewardComplete;
     public event Action? OnChangeBestBetMoney;
     public event Action? OnInitGame;
 
     private MissionData? _store;
+    private readonly Action _choose;
+    private readonly Action _refresh;
+
+    public InGameMissionManager()
+    {
+        _choose = ChooseMission;
+        _refresh = RequestMissionData;
+        _slotInit = OnSlotInit;
+        _slotComplete = OnSlotCompleteState;
+        _slotResult = OnSlotResult;
+        _slotBet = SetSlotBestBet;
+        _baccaratGame = OnBaccaratGame;
+        _baccaratEnter = RaiseInitGame;
+        _baccaratSeat = OnBaccaratSeat;
+        _blackjackEnter = RaiseInitGame;
+        _blackjackSeat = OnBlackjackSeat;
+        _blackjackPlayer = OnBlackjackPlayer;
+    }
+
+    /// <summary>The player's weekly rank in the current game; 0 until one is known. Setting 0 is ignored; any other value is announced, changed or not.</summary>
+    public int Rank
+    {
+        get => rank;
+        set
+        {
+            if (value == 0)
+            {
+                return;
+            }
+            rank = value;
+            OnChangeRank?.Invoke();
+        }
+    }
 
     protected override void OnWake()
     {
         base.OnWake();
         _store = WebServerData.GetInstance().missionData;
-        _store.OnChange += ChooseMission;
-        OnRequestMission += RequestMissionData;
-        SlotMachineHooks.RulesReady += OnSlotInit;
-        SlotMachineHooks.SpinCompleted += OnSpinComplete;
-        SlotMachineHooks.TotalBetChanged += SetBestBet;
+        _store.OnChange += _choose;
+        OnRequestMission += _refresh;
+        SubscribeSlot();
+        SubscribeTables();
     }
 
     protected override void OnDestroy()
     {
         if (_store is not null)
         {
-            _store.OnChange -= ChooseMission;
+            _store.OnChange -= _choose;
         }
-        OnRequestMission -= RequestMissionData;
-        SlotMachineHooks.RulesReady -= OnSlotInit;
-        SlotMachineHooks.SpinCompleted -= OnSpinComplete;
-        SlotMachineHooks.TotalBetChanged -= SetBestBet;
+        OnRequestMission -= _refresh;
+        UnsubscribeSlot();
+        UnsubscribeTables();
         base.OnDestroy();
     }
 
-    public bool IsCompleted() => data is { } mission && mission.prog == mission.goal;
+    /// <summary>
+    /// The mission is complete once its progress has reached its goal (a progress past the goal counts too, as the
+    /// mission list counts it; an exact test would leave such a mission unclaimable in the game).
+    /// </summary>
+    public bool IsCompleted() => data is { } mission && mission.goal > 0 && mission.prog >= mission.goal;
 
+    /// <summary>Asks for fresh mission data (the manager itself sends the request).</summary>
     public void RequestMission() => OnRequestMission?.Invoke();
 
+    /// <summary>The bar's info button: show or hide the toast.</summary>
     public void ToggleActivate() => OnToggleActivate?.Invoke();
 
-    public void RequestMissionData() =>
-        WebServerIO.GetInstance()?.Request(new ToS_GET_SELECTED_DATA { dataType = MissionRefreshData }, false);
+    /// <summary>Sends the mission refresh; nothing in the developer test mode.</summary>
+    public void RequestMissionData()
+    {
+        if (WebServerManager.NamedScreens.IsTest())
+        {
+            return;
+        }
+        int dataType = MissionRefreshData;
+        if (GameServerData.GetInstance().game_type == GameType.BlackJack && BJ_GameData.GetInstance().isPrivateTable)
+        {
+            dataType |= VoucherData;
+        }
+        WebServerIO.GetInstance()?.Request(new ToS_GET_SELECTED_DATA { dataType = dataType }, false);
+    }
+
+    /// <summary>
+    /// Claims the current mission's reward; its completion raises <see cref="OnRequestRewardComplete"/> and the caller
+    /// may add its own. None in the developer test mode, or without a mission and its row.
+    /// </summary>
+    public RequestObject? RequestReward()
+    {
+        if (WebServerManager.NamedScreens.IsTest() || data?.tableData is not { } row || WebServerManager.GetInstance() is not { } web)
+        {
+            return null;
+        }
+        var request = web.MissionReward(row.ID);
+        request.OnComplete += _ => OnRequestRewardComplete?.Invoke();
+        return request;
+    }
+
+    /// <summary>The game server's word that the missions moved (4004): its clock, then a refresh.</summary>
+    public void OnUpdateMission(GS2C_UPDATEMISSION message)
+    {
+        GameServerData.GetInstance().time_server = message.Time;
+        RequestMission();
+    }
 
     /// <summary>The first mission of the store, in the server's order, whose row belongs to the game being played.</summary>
     public void ChooseMission()
     {
-        if (GameServerData.GetInstance().game_type != GameType.Slot || _store is null)
+        var game = GameServerData.GetInstance().game_type;
+        if (game is not (GameType.BlackJack or GameType.Baccarat or GameType.Slot) || _store is null)
         {
             return;
         }
@@ -67,7 +159,7 @@ public sealed class InGameMissionManager : cSingletonObject<InGameMissionManager
         foreach (var (key, mission) in _store.data)
         {
             var candidate = C_MissionData.Parse(key, mission);
-            if (candidate.tableData is { GAME: 0 })
+            if (candidate.tableData is { } row && IsValidForGame(row.GAME, game))
             {
                 data = candidate;
                 break;
@@ -76,27 +168,19 @@ public sealed class InGameMissionManager : cSingletonObject<InGameMissionManager
         OnData?.Invoke();
     }
 
-    private void OnSlotInit()
+    /// <summary>Whether a mission row of the table's game number belongs to the game being played.</summary>
+    public static bool IsValidForGame(int missionGame, GameType game) => missionGame switch
     {
-        SetBestBet();
-        OnInitGame?.Invoke();
-    }
+        0 => game == GameType.Slot,
+        1 => game == GameType.BlackJack,
+        2 => game == GameType.Baccarat && !BCR_NL_GameData.GetInstance().isSuper6,
+        3 => game == GameType.Baccarat && BCR_NL_GameData.GetInstance().isSuper6,
+        _ => false,
+    };
 
-    private void SetBestBet()
-    {
-        if (SlotMachineHooks.Current() is not { } machine)
-        {
-            return;
-        }
-        bestBetMoney = machine.TotalBet;
-        OnChangeBestBetMoney?.Invoke();
-    }
+    private void RaiseInitGame() => OnInitGame?.Invoke();
 
-    private void OnSpinComplete()
-    {
-        if (SlotMachineHooks.Current() is not { FreeSpins: true })
-        {
-            RequestMission();
-        }
-    }
+    private void RaiseChangeRank() => OnChangeRank?.Invoke();
+
+    private void RaiseBestBet() => OnChangeBestBetMoney?.Invoke();
 }

@@ -5,10 +5,12 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// The mission bar's sliding panel: closed, only its open button shows; opening slides the body in from the side
 /// and refreshes the mission. The state is shared by every panel in the process, and the panel opens by itself
-/// shortly after a game is entered.
+/// shortly after a game is entered. The body holds the bar and the weekly rank badge.
 /// </summary>
 public sealed class UIInGameMission : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public enum State
     {
         CLOSE = 0,
@@ -29,6 +31,7 @@ public sealed class UIInGameMission : Component
     public Button? btn_open;
     public Button? btn_close;
     public ViewInGameMission? viewMission;
+    public ViewInGameRank? viewRank;
 
     private readonly Action _clickOpen;
     private readonly Action _clickClose;
@@ -59,6 +62,7 @@ public sealed class UIInGameMission : Component
         btn_open = Node.Find("btn_open")?.GetComponent<Button>();
         btn_close = go?.Find("btn_close")?.GetComponent<Button>();
         viewMission = Node.GetComponentInChildren<ViewInGameMission>(includeInactive: true);
+        viewRank = Node.GetComponentInChildren<ViewInGameRank>(includeInactive: true);
         siedUI?.SetActive(false);
     }
 

@@ -9,6 +9,8 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ViewInGameMission : Component
 {
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
     public const string AllClearKey = "r_ingame_mission_allclear_complete";
     public const string ResetTimeKey = "r_ingame_mission_allclear_resettime";
 
@@ -53,6 +55,9 @@ public sealed class ViewInGameMission : Component
         _stage = Node.Find("phase/tf_stage")?.GetComponent<Text>();
         SetText(_allclear?.Find("tf_complete")?.GetComponent<Text>(), LocalizingManager.GetStr(AllClearKey));
         SetText(_allclear?.Find("tf_resetTime")?.GetComponent<Text>(), LocalizingManager.GetStr(ResetTimeKey));
+        // Until the first mission data only the phase row shows; the template holds every look at once.
+        ShowParts(progress: false, count: false, complete: false, move: false, allclear: false, circle: false);
+        _missionLock?.SetActive(false);
     }
 
     protected override void OnShow()

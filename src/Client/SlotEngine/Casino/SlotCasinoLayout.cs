@@ -1,11 +1,13 @@
 using Cardlume.Core.Art;
+using Cardlume.Rewards;
 
 namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The casino bars a machine is dressed with: the top bar in the machine's colour (its sliding part with the
 /// lobby button, the fixed part with lobby, option, show and hide), the background strip in three colours and
-/// the replay bar; the mission bar is the in-game overlay's (registered here). The rewards bar is not made.
+/// the replay bar; the mission bar, the option buttons, the voucher and credit figures and the replay speed button
+/// are the in-game overlay's (registered or placed here). The rewards bar is not made.
 /// </summary>
 public static class SlotCasinoLayout
 {
@@ -16,7 +18,7 @@ public static class SlotCasinoLayout
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarGreen, static () => TopBar("green"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBlue, static () => TopBar("blue"));
-        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, InGameMissionLayout.Build);
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, static () => InGameMissionLayout.Build(SceneLauncherR.BarSortingOrder, SlotHudLayout.TopHeight + 14f));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBackground, Background);
         SceneLauncherR.RegisterBar(SceneLauncherR.BarReplay, ReplayBar);
     }
@@ -46,9 +48,15 @@ public static class SlotCasinoLayout
                     t.Color = new Color(1f, 0.95f, 0.78f, 1f);
                 }),
                 Ui.Image("Fx_Win_Coin_03", SlotHudArt.CoinBurst).Anchor(0f, 0.5f).Pos(34f, -8f).Size(190f, 190f).NoRaycast()),
+            Ui.Node("voucher").Anchor(0.5f, 0.5f).Pos(290f, 0f).Size(150f, 44f).With<ViewSlotVoucher>().Children(
+                Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
+                Ui.Image("icon", ArtNames.Voucher).Anchor(0f, 0.5f).Pos(24f, 0f).Size(32f, 32f).NoRaycast(),
+                Ui.Text("text", "0", 24f).Stretch(44f, 0f, 10f, 0f).Color(new Color(1f, 0.95f, 0.78f, 1f)).NoRaycast()),
             Ui.Node("ChangeUI").Stretch().Children(
                 Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, -60f).Size(50f, 50f),
-                Ui.Button("btn_option", SlotHudArt.Round("setting")).Anchor(1f, 0.5f).Pos(-120f, -60f).Size(50f, 50f),
+                Ui.Button("btn_option", SlotHudArt.Round("setting")).Anchor(1f, 0.5f).Pos(-120f, -60f).Size(50f, 50f)
+                    .With<BtnOption>(static button => button.type = BtnOption.UIType.SLOT)
+                    .Child(Ui.Image("noti", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-4f, -4f).Size(16f, 16f).NoRaycast()),
                 Ui.Button("btn_show", SlotHudArt.Round("music")).Anchor(1f, 0.5f).Pos(-52f, -60f).Size(50f, 50f),
                 Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)),
             Lobby.LobbyTopUILayout.Tooltip())
@@ -102,7 +110,12 @@ public static class SlotCasinoLayout
                 Ui.Node("ImgBg").Anchor(0f, 0.5f).Pos(30f, 0f).Size(52f, 52f).Child(
                     Ui.Node("texture").Stretch().With<RawImage>()),
                 Ui.Text("user_name", "", 30f, TextAnchor.MiddleLeft).Stretch(70f, 0f, 0f, 0f)),
-            Ui.Text("replay", "REPLAY", 26f).Anchor(1f, 0.5f).Pos(-90f, 0f).Size(160f, 40f))
+            Ui.Text("replay", "REPLAY", 26f).Anchor(1f, 0.5f).Pos(-330f, 0f).Size(160f, 40f),
+            Ui.Node("credit").Anchor(0.5f, 0.5f).Pos(330f, 0f).Size(200f, 44f).With<ViewCreditR>().Children(
+                Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
+                Ui.Text("tf_credit", "0", 24f).Stretch(10f, 0f, 10f, 0f).Color(new Color(1f, 0.95f, 0.78f, 1f)).NoRaycast()),
+            TableOverlayLayout.Speed().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-90f, 0f),
+            TableOverlayLayout.OptionButton(BtnOption.UIType.REPLAY_SLOT, "MENU").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(70f, 48f))
             .With<SlotTopUIR_Replay>()
             .Build();
 

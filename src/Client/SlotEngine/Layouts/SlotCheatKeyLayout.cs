@@ -47,7 +47,8 @@ public static class SlotCheatKeyLayout
         return panel.AddComponent<TPanel>();
     }
 
-    private static UiNode Field(string name, string hint, float y) =>
+    /// <summary>One input of the panel: a light field named <paramref name="name"/> with its hint, at height <paramref name="y"/>.</summary>
+    public static UiNode Field(string name, string hint, float y) =>
         Ui.Image(name, ArtNames.Panel("light"), ImageType.Sliced).Pos(0f, y).Size(700f, 52f).Children(
             Ui.Text("Text", "", 20f, TextAnchor.MiddleLeft).Stretch(12f, 0f, 12f, 0f).Configure<Text>(static t => t.Color = new Color(0.1f, 0.1f, 0.1f, 1f)),
             Ui.Text("Placeholder", hint, 18f, TextAnchor.MiddleLeft).Stretch(12f, 0f, 12f, 0f).Configure<Text>(static t => t.Color = new Color(0.4f, 0.4f, 0.4f, 1f)))

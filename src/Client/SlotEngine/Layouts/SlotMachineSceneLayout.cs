@@ -46,7 +46,7 @@ public static class SlotMachineSceneLayout
             parts.FreeReels = theme.BuildReelSet(parts, "ReelMachine_FreeSpin", file.spinFreeData ?? data, isFreeSpin: true);
         }
         theme.DressReels(parts);
-        if (!theme.FreeSpinReelsAtStart)
+        if (theme.HideFreeSpinReelsAtStart)
         {
             parts.FreeReels?.Node.SetActive(false);
         }
@@ -68,7 +68,7 @@ public static class SlotMachineSceneLayout
         {
             // The docked panel draws under the celebrations and the dialog; it is the first child of the layer.
             float x = -(parts.Window.X / 2f + SlotCabinetLayout.Margin) * FitScale(parts.Room) - 130f;
-            theme.BuyFeaturePopup(x, parts.Machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
+            theme.BuyFeaturePanel(x, parts.Machine.Rect.AnchoredPosition.Y).Build(layer).SetAsFirstSibling();
         }
         SlotWinPopupLayout.BigWin<PopBigWin>().Build(layer);
         theme.BuildFreeSpinBigWin(layer);

@@ -12,8 +12,12 @@ public class SlotResultManager : Component
 {
     private static SlotResultManager? s_instance;
 
-    /// <summary>Raised as soon as a reply is parsed and its spin view built, before the theme's hooks run.</summary>
-    public static event Action? OnData;
+    /// <summary>Raised as soon as a reply is parsed and its spin view built, before the theme's hooks run (<see cref="SlotMachineHooks.SpinResultRead"/>).</summary>
+    public static event Action? OnData
+    {
+        add => SlotMachineHooks.SpinResultRead += value;
+        remove => SlotMachineHooks.SpinResultRead -= value;
+    }
 
     public SlotResultData slotResultData = new();
     public ToC_SLOTMACHINE_SPIN? webData;
@@ -34,7 +38,6 @@ public class SlotResultManager : Component
     static SlotResultManager() => EngineResetHooks.Add(static () =>
     {
         s_instance = null;
-        OnData = null;
     });
 
     /// <summary>The live result manager of the slot scene, or none.</summary>
@@ -108,6 +111,15 @@ public class SlotResultManager : Component
     {
     }
 
+    /// <summary>The client view of a spin record; the engine's in the base.</summary>
+    protected virtual C_SlotSpinData MakeSpinInfo(S_SlotSpinData spin) => new(spin);
+
+    /// <summary>
+    /// Reads the theme's own keys of a result that has its spin, before anything is prepared; false when they
+    /// cannot be presented (the theme has sent the spin the error road): the parse stops there. True in the base.
+    /// </summary>
+    protected virtual bool ParseThemeOptions() => true;
+
     /// <summary>Theme preparation before the other hooks; nothing in the base.</summary>
     public virtual void InitData()
     {
@@ -167,8 +179,11 @@ public class SlotResultManager : Component
         webData = reply;
         slotResultData = ReadResult(reply.data);
         ServerExceptionHandling();
-        slotResultData.spinResult?.Init();
-        OnData?.Invoke();
+        if (slotResultData.spinResult is { } result)
+        {
+            result.spinInfo = result.spin is null ? null : MakeSpinInfo(result.spin);
+        }
+        SlotMachineHooks.RaiseSpinResultRead();
         winProgJackpotDatas = reply.winProgJackpotData ?? new Dictionary<string, long>();
         credit = reply.credit;
         accumProgJackpotDatas = reply.accumProgJackpotData ?? new Dictionary<string, long>();
@@ -187,6 +202,10 @@ public class SlotResultManager : Component
         if (spin is null)
         {
             ReportServerFault();
+            return;
+        }
+        if (!ParseThemeOptions())
+        {
             return;
         }
         selSymbolIndex = spin.selSym;
@@ -211,6 +230,9 @@ public class SlotResultManager : Component
         Log.Warning("Slot result: the reply holds no spin to present; reported as a server fault.");
         SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = SlotErrorDialog.TypeInternalError } });
     }
+
+    /// <summary>Raises <see cref="OnData"/>, for a theme's own parse.</summary>
+    protected static void RaiseOnData() => SlotMachineHooks.RaiseSpinResultRead();
 
     /// <summary>
     /// A result the theme cannot present (a malformed cell, a sub-game it has no tree for): the spin goes the
@@ -415,7 +437,8 @@ public class SlotResultManager : Component
         return n;
     }
 
-    private static SlotResultData ReadResult(string? text)
+    /// <summary>A reply's result JSON; an empty result (logged) when there is none or it cannot be read.</summary>
+    protected static SlotResultData ReadResult(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {

@@ -165,18 +165,27 @@ public class SlotRuleManager : Component
         slotRuleData = ReadRules(reply.data);
         nextSlotSubGameKey = slotRuleData.GetNextSubGameKey();
         ServerExceptionHandling();
-        InitSavedSpins();
+        InitPreviousResults();
         BrimsteadBetLines(reply);
         OnParseData?.Invoke();
+        AfterParseData();
         CheckBuyFeature();
         SetTotalBet();
     }
 
-    /// <summary>Builds the client views of the saved spins ("prevWindow", "prevResult"); a theme whose columns need its own split builds its own.</summary>
-    protected virtual void InitSavedSpins()
+    /// <summary>Builds the client views of the previous window and the previous result (when the rules carry them), each by <see cref="InitPrevious"/>.</summary>
+    protected virtual void InitPreviousResults()
     {
-        slotRuleData.prevWindow?.Init();
-        slotRuleData.prevResult?.Init();
+        InitPrevious(slotRuleData.prevWindow);
+        InitPrevious(slotRuleData.prevResult);
+    }
+
+    /// <summary>Builds the client view of one result the rules carry (the last base spin, the last result); the engine's view in the base.</summary>
+    protected virtual void InitPrevious(SlotSpinResultData? previous) => previous?.Init();
+
+    /// <summary>After <see cref="OnParseData"/> has been raised, before the feature buy and the stake: the theme's own restoring; nothing in the base.</summary>
+    protected virtual void AfterParseData()
+    {
     }
 
     /// <summary>Applies a spin result's rule update in place.</summary>

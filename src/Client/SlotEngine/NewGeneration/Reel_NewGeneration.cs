@@ -74,11 +74,41 @@ public abstract class Reel_NewGeneration : Reel_Base
         IsInitReelBase = true;
     }
 
-    /// <summary>The reel laid from a previous spin.</summary>
-    public abstract void PreReelSetting(SlotSpinResultData preData);
+    /// <summary>The reel laid from a previous spin: its column, top first, one row apart from the buffer row above the window.</summary>
+    public virtual void PreReelSetting(SlotSpinResultData preData)
+    {
+        ArgumentNullException.ThrowIfNull(preData);
+        var window = preData.spin?.window;
+        if (window is null || reel_index >= window.Count || window[reel_index] is not { } column)
+        {
+            CommonReelSetting();
+            return;
+        }
+        float h = SlotClientDataManager.Get().itemHeight;
+        for (int k = 0; k < column.Count; k++)
+        {
+            if (PlaceSymbol(column[k], h - k * h) is { } symbol)
+            {
+                list_symbol.Add(symbol);
+            }
+        }
+    }
 
-    /// <summary>The reel laid from its strip.</summary>
-    public abstract void CommonReelSetting();
+    /// <summary>The reel laid from its strip at its drawn position (the position is not advanced).</summary>
+    public virtual void CommonReelSetting()
+    {
+        var data = GetConfigData();
+        int n = data.visibleRow + data.bufferRow;
+        float h = data.itemHeight;
+        for (int i = 0; i < n && list_dummy_data.Count > 0; i++)
+        {
+            int id = CheckSymbolId(list_dummy_data[(i + symbol_index) % list_dummy_data.Count]);
+            if (PlaceSymbol(id, (1 - i) * h) is { } symbol)
+            {
+                list_symbol.Add(symbol);
+            }
+        }
+    }
 
     /// <summary>After either layout: the result depths with overflow, then the wild positions of the theme (<see cref="OnLaid"/>).</summary>
     protected virtual void AfterLayout()

@@ -145,11 +145,16 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
         ReelController_Base.OnReelStopSound -= _onReelStopSound;
     }
 
-    /// <summary>Wires every reel of the base machine, then of the free-spin machine; true when all of them were reached.</summary>
+    /// <summary>
+    /// Wires every reel of the base machine, then of the free-spin machine; true when all of them were reached (a
+    /// machine that has not yet gathered its reels, as the scene's parts wake one after another, is not ready).
+    /// </summary>
     public bool AddReelMachineEvent()
     {
         int reached = AddReelEvents(reel_machine_base) + AddReelEvents(reel_machine_freeSpin);
-        return reached == ControllerCount(reel_machine_base) + ControllerCount(reel_machine_freeSpin);
+        int total = ControllerCount(reel_machine_base) + ControllerCount(reel_machine_freeSpin);
+        bool gathered = ControllerCount(reel_machine_base) > 0 && (reel_machine_freeSpin is null || ControllerCount(reel_machine_freeSpin) > 0);
+        return gathered && reached == total;
     }
 
     /// <summary>
@@ -273,19 +278,21 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
 
     private int InitReelCount()
     {
+        return InitReelCount(reel_machine_base) + InitReelCount(reel_machine_freeSpin);
+    }
+
+    private static int InitReelCount(ReelMachine_Base? machine)
+    {
         int count = 0;
-        foreach (var machine in new[] { reel_machine_base, reel_machine_freeSpin })
+        if (machine is null)
         {
-            if (machine is null)
+            return count;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            if (controller.reel is Reel_NewGeneration { IsInitReelBase: true })
             {
-                continue;
-            }
-            foreach (var controller in machine.reelControllList)
-            {
-                if (controller.reel is Reel_NewGeneration { IsInitReelBase: true })
-                {
-                    count++;
-                }
+                count++;
             }
         }
         return count;

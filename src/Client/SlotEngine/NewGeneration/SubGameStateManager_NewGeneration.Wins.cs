@@ -151,6 +151,39 @@ public abstract partial class SubGameStateManager_NewGeneration
         }
     }
 
+    /// <summary>
+    /// The bottom bar's line of a ways entry: "{0} {1} {2} = {3}" with the symbol count of its first way, the
+    /// symbol's <paramref name="name"/>, "({0} ways)" for two ways or more (nothing for one) and the sum of the ways'
+    /// earnings (thousands separators); empty when no way of the result is of that symbol.
+    /// </summary>
+    protected static string WaysEntryText(SlotResultManager results, WinWindowInfoData win, string name)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(win);
+        int count = 0;
+        int num = 0;
+        long sum = 0;
+        foreach (var way in results.slotResultData.spinResult?.spinInfo?.listWinPayLineAll ?? new List<WinPayLineData>())
+        {
+            if (way.Symbol != win.symbolId)
+            {
+                continue;
+            }
+            if (count == 0)
+            {
+                num = way.Num;
+            }
+            count++;
+            sum += way.Earning;
+        }
+        if (count == 0)
+        {
+            return "";
+        }
+        string ways = count > 1 ? string.Format(CultureInfo.InvariantCulture, "({0} ways)", count) : "";
+        return string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} = {3}", SlotStringUtil.GetComma(num), name, ways, SlotStringUtil.GetComma(sum));
+    }
+
     /// <summary>The bottom bar's line of one entry; "Line {0} - {1}" in the base.</summary>
     protected virtual string MakeEntryText(SlotResultManager results, WinWindowInfoData win)
     {

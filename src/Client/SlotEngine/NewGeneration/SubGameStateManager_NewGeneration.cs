@@ -138,13 +138,7 @@ public abstract partial class SubGameStateManager_NewGeneration : SubGameStateMa
             state.setDone();
             return;
         }
-        StopSymbolWinAniRoutine();
-        After(symbolWinAniTime, () =>
-        {
-            SlotPayLineManager.Instance?.ClearLines();
-            ReelMachine?.AllSymbolLight();
-            state.setDone();
-        });
+        PlayOutAllWins(state);
     }, skippable: true);
 
     /// <summary>

@@ -160,7 +160,7 @@ public partial class SlotPayLineManager : Component
         {
             var data = SlotClientDataManager.Get();
             float w = data.symbolWidth;
-            float h = data.symbolHeight;
+            float h = symbol.BoxHeight;
             var p = ConvertSymbolPoint(rectBox, SymbolPosition(symbol));
             box = SlotLineObject.Create(key, rectBox, new Vector2(p.X - w / 2f, p.Y), data.lineThickness, LineMode.Joined);
             box.Renderer.Points.Add(new Vector2(0f, 0f));
@@ -203,8 +203,7 @@ public partial class SlotPayLineManager : Component
     public static Vector3 SymbolPosition(Symbol symbol)
     {
         ArgumentNullException.ThrowIfNull(symbol);
-        float h = SlotClientDataManager.Get().symbolHeight;
-        return symbol.Node.TransformPoint(new Vector3(0f, h / 2f, 0f));
+        return symbol.Node.TransformPoint(new Vector3(0f, symbol.BoxTop, 0f));
     }
 
     /// <summary>A world position as a point of <paramref name="rect"/>'s space (the canvas stands in for the reels' camera).</summary>

@@ -36,6 +36,13 @@ public class C_SlotSpinData
     public C_SlotSpinData(S_SlotSpinData data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        Build(data);
+    }
+
+    /// <summary>Builds the view of <paramref name="data"/>: the record's missing win lists made empty, the windows copied, then the four build steps in order.</summary>
+    protected void Build(S_SlotSpinData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
         this.data = data;
         data.winPayLine ??= new List<WinPayLineData>();
         data.scatterBonus ??= new List<WinPayLineData>();

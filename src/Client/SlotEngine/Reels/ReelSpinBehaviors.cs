@@ -12,8 +12,14 @@ public class ReelSpinBehaviors : Component
     /// <summary>Seconds the network wait spin lasts before the spin request counts as timed out.</summary>
     public const float NetworkWaitSeconds = 15f;
 
+    private static readonly Seam<Random> s_randomSeam = new(Random.Shared);
+
     /// <summary>The source of the network wait spin's random start in the strip.</summary>
-    public static Random random = Random.Shared;
+    public static Random random
+    {
+        get => s_randomSeam.Value;
+        set => s_randomSeam.Value = value;
+    }
 
     /// <summary>The pre-spin bounce: up by <c>reelPreUpDownOffset</c> over <c>reelPreUpDownDuration</c> (both taken now), then back at rest.</summary>
     public virtual State GetPreUpDownReelState(Reel_Base reel) => new PreUpDown(reel).State;

@@ -257,7 +257,7 @@ public class Reel_Base : Component
     /// A spin cut off before its result (a failed request): the reel stops where it is and shows its last
     /// result column again, at rest.
     /// </summary>
-    public void RestOnLastResult()
+    public virtual void RestOnLastResult()
     {
         Tweens.Kill(Node);
         isMoveReel = false;

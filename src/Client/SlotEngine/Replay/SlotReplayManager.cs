@@ -19,8 +19,12 @@ public sealed partial class SlotReplayManager : Component
     /// <summary>A replay is well under a megabyte; more is refused.</summary>
     public const int MaxInflatedBytes = 4 * 1024 * 1024;
 
-    /// <summary>Raised when the last recorded spin has ended.</summary>
-    public static event Action? OnFinishReplay;
+    /// <summary>Raised when the last recorded spin has ended (<see cref="SlotMachineHooks.ReplayFinished"/>).</summary>
+    public static event Action? OnFinishReplay
+    {
+        add => SlotMachineHooks.ReplayFinished += value;
+        remove => SlotMachineHooks.ReplayFinished -= value;
+    }
 
     public static SlotReplayData? relplay_data;
     public static string nickname = "";
@@ -51,7 +55,6 @@ public sealed partial class SlotReplayManager : Component
 
     static SlotReplayManager() => EngineResetHooks.Add(static () =>
     {
-        OnFinishReplay = null;
         relplay_data = null;
         nickname = "";
         avatar = "";
@@ -160,7 +163,7 @@ public sealed partial class SlotReplayManager : Component
     public void FinishReplayData()
     {
         Time.TimeScale = 1f;
-        OnFinishReplay?.Invoke();
+        SlotMachineHooks.RaiseReplayFinished();
         if (IsTutorialPlay)
         {
             return;

@@ -261,6 +261,12 @@ public partial class SubGameStateManager_Base
             state.setDone();
             return;
         }
+        PlayOutAllWins(state);
+    }, skippable: true);
+
+    /// <summary>The all-wins cycle stops and the rest of its animation plays out; then the lines go, every symbol is lit and <paramref name="state"/> ends.</summary>
+    protected void PlayOutAllWins(State state)
+    {
         StopSymbolWinAniRoutine();
         After(symbolWinAniTime, () =>
         {
@@ -268,7 +274,7 @@ public partial class SubGameStateManager_Base
             ReelMachine?.AllSymbolLight();
             state.setDone();
         });
-    }, skippable: true);
+    }
 
     /// <summary>On a win, a short wait (not during auto spin but its last round; always in free spins) (skippable).</summary>
     public State WinDelayState() => Make(state =>

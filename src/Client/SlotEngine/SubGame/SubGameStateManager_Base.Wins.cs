@@ -61,18 +61,25 @@ public partial class SubGameStateManager_Base
     /// win after another with a pause after the last before the first comes again.
     /// </summary>
     public IEnumerator WinSymbolPaylineRepeate(int index, int maxCount, bool isAll)
+        => RepeatWins(index, maxCount, isAll, WinAllSymbolAni, WinSymbolPaylineByOrder);
+
+    /// <summary>
+    /// The repeating win display with a theme's own showings: <paramref name="showAll"/> shows all wins (its time kept
+    /// as the all-wins time) and <paramref name="showOne"/> one win by index, each returning how long it shows.
+    /// </summary>
+    protected IEnumerator RepeatWins(int index, int maxCount, bool isAll, Func<float> showAll, Func<int, float> showOne)
     {
         while (true)
         {
             float t;
             if (isAll)
             {
-                t = WinAllSymbolAni();
+                t = showAll();
                 symbolWinAniTime = t;
             }
             else
             {
-                t = WinSymbolPaylineByOrder(index);
+                t = showOne(index);
                 index++;
             }
             yield return SlotCommonCallback.WaitForSecond(t);

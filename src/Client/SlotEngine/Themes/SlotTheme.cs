@@ -50,15 +50,15 @@ public abstract class SlotTheme
     /// <summary>The buy-feature panel docked beside the reels.</summary>
     public virtual bool BuyFeature => true;
 
+    /// <summary>
+    /// The free-spin reel set is switched off as the scene is built (shown when free spins start). A theme whose
+    /// manager shows the reel set of the coming sub-game itself once the rules are read keeps both on until then,
+    /// so that both lay themselves out from the rules.
+    /// </summary>
+    public virtual bool HideFreeSpinReelsAtStart => true;
+
     /// <summary>The popup layer stands under a scene root of its own ("Slot_Pop"), which the casino layer dresses.</summary>
     public virtual bool PopupsOnOwnRoot => false;
-
-    /// <summary>
-    /// The free-spin reel set stands shown with the base set when the scene opens, so that both lay themselves out
-    /// from the first rules; the theme's manager then hides the one not in play. Off in the base: the free-spin set
-    /// starts hidden.
-    /// </summary>
-    public virtual bool FreeSpinReelsAtStart => false;
 
     /// <summary>
     /// Registers the theme: each machine id's client data and scene, the theme's art, its scene, then its
@@ -137,6 +137,9 @@ public abstract class SlotTheme
         return holder;
     }
 
+    /// <summary>The docked buy-feature panel at (<paramref name="x"/>, <paramref name="y"/>) of the popup layer; the engine's in the base.</summary>
+    protected internal virtual UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, y);
+
     /// <summary>The rule manager; the engine's in the base.</summary>
     protected internal virtual SlotRuleManager AddRuleManager(Node managers)
     {
@@ -160,9 +163,6 @@ public abstract class SlotTheme
 
     /// <summary>The pay-line layer over the reels; the engine's drawer in the base.</summary>
     protected internal virtual SlotPayLineManager BuildPayLines(Node machine) => SlotMachineSceneLayout.BuildPayLines(machine);
-
-    /// <summary>The buy-feature panel docked beside the reels, its information at (<paramref name="infoX"/>, <paramref name="infoY"/>); the engine's in the base.</summary>
-    protected internal virtual UiNode BuyFeaturePopup(float infoX, float infoY) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(infoX, infoY);
 
     /// <summary>The backdrop behind the machine.</summary>
     protected internal virtual void BuildBackdrop(SlotSceneParts parts)

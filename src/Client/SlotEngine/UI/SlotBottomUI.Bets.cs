@@ -53,7 +53,7 @@ public partial class SlotBottomUI
         }
         else
         {
-            ChangeBottomInfo(string.Format(CultureInfo.InvariantCulture, SlotTextData.playing_lines, rules.MaxBetLine),
+            ChangeBottomInfo(PlayingText(rules),
                 string.Format(CultureInfo.InvariantCulture, SlotTextData.coins_per_line, SlotStringUtil.GetComma(rules.LineBetMoney)));
         }
         betProgress?.SetValue(rules.CurTotalBetIndex + 1);
@@ -61,6 +61,13 @@ public partial class SlotBottomUI
         SetInteractable(btnMaxBet, !top);
         SetInteractable(btnPlusBet, !top);
         SetInteractable(btnMinusBet, rules.CurTotalBetIndex != 0);
+    }
+
+    /// <summary>The main text at rest in the base game: "PLAYING {0} LINES" with the lines a stake covers.</summary>
+    protected virtual string PlayingText(SlotRuleManager rules)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        return string.Format(CultureInfo.InvariantCulture, SlotTextData.playing_lines, rules.MaxBetLine);
     }
 
     /// <summary>

@@ -119,6 +119,9 @@ public partial class SlotBottomUI : Component
         btn_cheat?.Node.SetActive(SlotDeveloperMode.IsOn);
     }
 
+    /// <summary>Makes this bar the scene's (a theme with a bar per sub-game shows the one in use).</summary>
+    protected void BecomeCurrent() => s_instance = this;
+
     protected override void OnShow()
     {
         InitEvent();

@@ -22,8 +22,14 @@ public sealed class SlotmachineBridge : Component
 
     public static bool option_show_after_splash;
 
+    private static readonly Seam<Func<IWebSlotView>> s_viewFactorySeam = new(static () => new WebSlotPageStandIn());
+
     /// <summary>Makes the web view of each page; the desktop's is the in-process page stand-in.</summary>
-    public static Func<IWebSlotView> ViewFactory { get; set; } = static () => new WebSlotPageStandIn();
+    public static Func<IWebSlotView> ViewFactory
+    {
+        get => s_viewFactorySeam.Value;
+        set => s_viewFactorySeam.Value = value;
+    }
 
     public IWebSlotView? webView;
 

@@ -42,8 +42,6 @@ public sealed class FriendManager : cSingletonNative<FriendManager>
     /// <summary>Real time since start-up (seconds) after which a recommendation may be asked for.</summary>
     public float time_lock_recommend;
 
-    static FriendManager() => EngineResetHooks.Add(static () => EngineResetHooks.ForgetEngineListenersOf(GetInstance()));
-
     public FriendManager()
     {
         WebServerManager.OnWebServerClose += OnClear;

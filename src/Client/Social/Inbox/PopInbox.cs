@@ -10,7 +10,13 @@ public sealed class PopInbox : PopupBase
 {
     public const string TEMPLATE = "pop_inbox";
 
-    public static bool is_server_open;
+    private static readonly SessionValue<bool> s_is_server_openSession = new();
+
+    public static bool is_server_open
+    {
+        get => s_is_server_openSession.Value;
+        set => s_is_server_openSession.Value = value;
+    }
 
     public Button? btn_close;
 

@@ -23,7 +23,13 @@ public class UIInboxBase : Component
     public List<string> list_key = [];
     public E_STATE eState;
 
-    private static bool s_listPending;
+    private static readonly SessionValue<bool> s_listPendingSession = new();
+
+    private static bool s_listPending
+    {
+        get => s_listPendingSession.Value;
+        set => s_listPendingSession.Value = value;
+    }
     private Action? _init;
 
     /// <summary>Asks for the message list; advertising changes its reply brings do not ask again.</summary>
@@ -62,12 +68,47 @@ public class UIInboxBase : Component
         PopCommon.Create(LocalizingManager.GetStr("alarm"), LocalizingManager.GetStr("load_ad"), LocalizingManager.GetStr("ok"), "", true, false);
     }
 
+    private Action? _load;
+    private Action? _refetch;
+    private bool _subscribed;
+
+    /// <summary>The page's <see cref="LoadList"/> as one delegate, made once.</summary>
+    protected Action ReloadList => _load ??= LoadList;
+
+    /// <summary>Fills the page from the inbox's messages; nothing in the base.</summary>
+    public virtual void LoadList()
+    {
+    }
+
+    /// <summary>Follows the inbox's messages (a change reloads the page's list) and the ad data (a change fetches the list again).</summary>
     public virtual void InitEvent()
     {
+        if (_subscribed)
+        {
+            return;
+        }
+        var load = ReloadList;
+        _refetch ??= GetDatas;
+        var messages = MessageManager.GetInstance();
+        messages.OnChangeData += load;
+        messages.OnAcceptMessage += load;
+        messages.OnNoticeMessage += load;
+        AdvertisingManager.GetInstance.OnChangeAdData += _refetch;
+        _subscribed = true;
     }
 
     public virtual void RemoveEvent()
     {
+        if (!_subscribed)
+        {
+            return;
+        }
+        var messages = MessageManager.GetInstance();
+        messages.OnChangeData -= _load;
+        messages.OnAcceptMessage -= _load;
+        messages.OnNoticeMessage -= _load;
+        AdvertisingManager.GetInstance.OnChangeAdData -= _refetch;
+        _subscribed = false;
     }
 
     public virtual void GetDatas()

@@ -9,11 +9,8 @@ public sealed class UIInboxCommon : UIInboxBase
     public Node? gift_info_item;
     public List<InboxCommonInfoItem> list_info_item = [];
 
-    private Action? _load;
-    private Action? _refetch;
-    private bool _subscribed;
 
-    public void LoadList()
+    public override void LoadList()
     {
         InitData();
         if (list_key.Count == 0)
@@ -35,36 +32,6 @@ public sealed class UIInboxCommon : UIInboxBase
         }
     }
 
-    public override void InitEvent()
-    {
-        if (_subscribed)
-        {
-            return;
-        }
-        _load ??= LoadList;
-        _refetch ??= GetDatas;
-        var messages = MessageManager.GetInstance();
-        messages.OnChangeData += _load;
-        messages.OnAcceptMessage += _load;
-        messages.OnNoticeMessage += _load;
-        AdvertisingManager.GetInstance.OnChangeAdData += _refetch;
-        _subscribed = true;
-    }
-
-    public override void RemoveEvent()
-    {
-        if (!_subscribed)
-        {
-            return;
-        }
-        var messages = MessageManager.GetInstance();
-        messages.OnChangeData -= _load;
-        messages.OnAcceptMessage -= _load;
-        messages.OnNoticeMessage -= _load;
-        AdvertisingManager.GetInstance.OnChangeAdData -= _refetch;
-        _subscribed = false;
-    }
-
     protected override void OnWake()
     {
         base.OnWake();
@@ -80,8 +47,7 @@ public sealed class UIInboxCommon : UIInboxBase
         InitEvent();
         MessageManager.GetInstance().RemoveDeleteMessage();
         scroll?.Node.SetActive(false);
-        _load ??= LoadList;
-        StartRoutine(CommonCallback.SetEndOfFrame(_load));
+        StartRoutine(CommonCallback.SetEndOfFrame(ReloadList));
     }
 
     protected override void OnHide() => RemoveEvent();

@@ -5,12 +5,9 @@ public sealed class UIInboxNews : UIInboxBase
 {
     public const string ItemTemplate = "InboxNewsItem";
 
-    private Action? _load;
-    private Action? _refetch;
     private Func<LoopListView, int, LoopListViewItem?>? _provider;
-    private bool _subscribed;
 
-    public void LoadList()
+    public override void LoadList()
     {
         InitData();
         if (list_key.Count == 0)
@@ -35,36 +32,6 @@ public sealed class UIInboxNews : UIInboxBase
         loop_scroll.InitListView(list_key.Count, _provider);
     }
 
-    public override void InitEvent()
-    {
-        if (_subscribed)
-        {
-            return;
-        }
-        _load ??= LoadList;
-        _refetch ??= GetDatas;
-        var messages = MessageManager.GetInstance();
-        messages.OnChangeData += _load;
-        messages.OnAcceptMessage += _load;
-        messages.OnNoticeMessage += _load;
-        AdvertisingManager.GetInstance.OnChangeAdData += _refetch;
-        _subscribed = true;
-    }
-
-    public override void RemoveEvent()
-    {
-        if (!_subscribed)
-        {
-            return;
-        }
-        var messages = MessageManager.GetInstance();
-        messages.OnChangeData -= _load;
-        messages.OnAcceptMessage -= _load;
-        messages.OnNoticeMessage -= _load;
-        AdvertisingManager.GetInstance.OnChangeAdData -= _refetch;
-        _subscribed = false;
-    }
-
     protected override void OnWake()
     {
         base.OnWake();
@@ -74,8 +41,7 @@ public sealed class UIInboxNews : UIInboxBase
     protected override void OnShow()
     {
         InitEvent();
-        _load ??= LoadList;
-        StartRoutine(CommonCallback.SetEndOfFrame(_load));
+        StartRoutine(CommonCallback.SetEndOfFrame(ReloadList));
     }
 
     protected override void OnHide() => RemoveEvent();

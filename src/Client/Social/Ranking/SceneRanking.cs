@@ -18,10 +18,34 @@ public sealed class SceneRanking : Component
     public const int Baccarat = 9;
     public const int Blackjack = 5;
 
-    public static GameType game_type = GameType.Slot;
-    public static int main_tab_index;
-    public static int sub_tab_index;
-    public static bool is_replay;
+    private static readonly SessionValue<GameType> s_game_typeSession = new(static () => GameType.Slot);
+
+    public static GameType game_type
+    {
+        get => s_game_typeSession.Value;
+        set => s_game_typeSession.Value = value;
+    }
+    private static readonly SessionValue<int> s_main_tab_indexSession = new();
+
+    public static int main_tab_index
+    {
+        get => s_main_tab_indexSession.Value;
+        set => s_main_tab_indexSession.Value = value;
+    }
+    private static readonly SessionValue<int> s_sub_tab_indexSession = new();
+
+    public static int sub_tab_index
+    {
+        get => s_sub_tab_indexSession.Value;
+        set => s_sub_tab_indexSession.Value = value;
+    }
+    private static readonly SessionValue<bool> s_is_replaySession = new();
+
+    public static bool is_replay
+    {
+        get => s_is_replaySession.Value;
+        set => s_is_replaySession.Value = value;
+    }
 
     public Button? btn_close;
     public Button? btn_info;

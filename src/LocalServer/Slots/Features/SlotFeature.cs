@@ -24,6 +24,12 @@ public abstract class SlotFeature
     {
     }
 
+    /// <summary>After the spin is settled: a feature may start a round of its own from it (and so change the state it leaves).</summary>
+    public virtual SpinOutcome OnSettled(SpinDraft draft, SpinOutcome outcome) => outcome;
+
+    /// <summary>Deals the spin itself while the machine state says this feature holds the round (<see cref="MachineState.HeldBy"/>); null otherwise.</summary>
+    public virtual SpinOutcome? PlayHeld(MachineMath machine, MachineState state, Random.ISlotRandom random) => null;
+
     /// <summary>The multipliers a wild of that id may carry through this feature (the pay table lists them); none by default.</summary>
     public virtual IReadOnlyList<int> MultipliersOf(int wild) => [];
 

@@ -19,6 +19,16 @@ public static class SlotFeatures
         [BlankStopsFeature.Name] = BlankStopsFeature.Create,
         [LineJackpotsFeature.Name] = LineJackpotsFeature.Create,
         [BoughtWildMultipliersFeature.Name] = BoughtWildMultipliersFeature.Create,
+        [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
+        [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
+        [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,
+        [TriggerNeedsWildFeature.Name] = TriggerNeedsWildFeature.Create,
+        [HeldWildCellsFeature.Name] = HeldWildCellsFeature.Create,
+        [PoweredWildMultiplierFeature.Name] = PoweredWildMultiplierFeature.Create,
+        [PaidWindowFeature.Name] = PaidWindowFeature.Create,
+        [CascadeFeature.Name] = CascadeFeature.Create,
+        [CentreBlockFeature.Name] = CentreBlockFeature.Create,
+        [CashRespinFeature.Name] = CashRespinFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;

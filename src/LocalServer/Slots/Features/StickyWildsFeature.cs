@@ -10,27 +10,17 @@ namespace Cardlume.LocalServer.Slots.Features;
 /// first (1 for a wild without one). Settings: "subGames" (keys), "wild" (the id held). Listed after the
 /// "reelHeights" and "wildMultipliers" features, whose rows and multipliers it works on.
 /// </summary>
-public sealed class StickyWildsFeature : SlotFeature
+public sealed class StickyWildsFeature : StickyWildsBase
 {
     public const string Name = "stickyWilds";
 
-    private readonly HashSet<string> _subGames;
-    private readonly int _wild;
-
-    private StickyWildsFeature(HashSet<string> subGames, int wild)
+    private StickyWildsFeature((HashSet<string> SubGames, int Wild) settings)
+        : base(Name, settings)
     {
-        _subGames = subGames;
-        _wild = wild;
     }
 
-    internal static StickyWildsFeature Create(JsonElement json, MachineMath machine)
-    {
-        var settings = new FeatureSettings(json, machine, Name);
-        var subGames = settings.SubGames("subGames");
-        var wild = settings.Required<int>("wild");
-        settings.Require(machine.IsWild(wild), "holds an id that is not a wild.");
-        return new StickyWildsFeature(subGames, wild);
-    }
+    internal static StickyWildsFeature Create(JsonElement json, MachineMath machine) =>
+        new(ReadSettings(json, machine, Name));
 
     public override void BeforeDraw(SpinDraft draft)
     {
@@ -50,21 +40,21 @@ public sealed class StickyWildsFeature : SlotFeature
 
     public override void OnWindow(SpinDraft draft)
     {
-        if (!_subGames.Contains(draft.SubGame.Key))
+        if (!InRound(draft))
         {
             return;
         }
 
         var machine = draft.Machine;
         var top = machine.TopBufferRows;
-        var grid = draft.WildMultipliers ??= draft.Window.Select(column => new int[column.Length]).ToArray();
+        var grid = MultiplierGrid(draft);
         if (Held(draft) is { } held)
         {
             for (var reel = 0; reel < held.Length && reel < machine.Reels; reel++)
             {
                 for (var row = 0; row < held[reel].Length; row++)
                 {
-                    draft.Window[reel][top + row] = _wild;
+                    draft.Window[reel][top + row] = Wild;
                     grid[reel][top + row] = held[reel][row];
                 }
             }
@@ -74,7 +64,7 @@ public sealed class StickyWildsFeature : SlotFeature
     /// <summary>Keeps, per reel top first, the multiplier of every wild now shown (1 for one without).</summary>
     public override void OnEvaluated(SpinDraft draft)
     {
-        if (!_subGames.Contains(draft.SubGame.Key))
+        if (!InRound(draft))
         {
             return;
         }
@@ -99,10 +89,7 @@ public sealed class StickyWildsFeature : SlotFeature
 
         if (any)
         {
-            draft.NextFeatureState[Name] = keep;
+            Keep(draft, keep);
         }
     }
-
-    private int[][]? Held(SpinDraft draft) =>
-        _subGames.Contains(draft.SubGame.Key) ? draft.FeatureState.GetValueOrDefault(Name) : null;
 }

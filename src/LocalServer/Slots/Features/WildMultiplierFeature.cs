@@ -31,6 +31,7 @@ public sealed class WildMultiplierFeature : SlotFeature
     {
         var settings = new FeatureSettings(json, machine, Name);
         settings.RequireListedBefore<StickyWildsFeature>(StickyWildsFeature.Name);
+        settings.RequireListedBefore<StickyCellWildsFeature>(StickyCellWildsFeature.Name);
         var subGames = settings.SubGames("subGames");
         var values = settings.Required<int[]>("values");
         var table = WeightedTable.TryCreate(values, settings.Required<int[]>("weights"));

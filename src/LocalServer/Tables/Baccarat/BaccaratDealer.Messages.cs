@@ -186,7 +186,7 @@ public sealed partial class BaccaratDealer
         }
 
         return BaccaratPlayer.CreateBaccaratPlayer(builder, id, seat.SeatIndex, nickname, avatar, default, default,
-            seat.ExitReserved, seat.Coin, seat.ChangedCoin, seat.PrevBetCoin, 0, bets, records);
+            seat.ExitReserved, seat.Coin, seat.ChangedCoin, seat.PrevBetCoin, 0, bets, records, seat.Player.WeekRank);
     }
 
     /// <summary>The seat's bets by area: every area (a bet update names each area's total), or only those that hold a bet.</summary>

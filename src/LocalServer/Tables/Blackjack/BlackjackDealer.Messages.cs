@@ -86,7 +86,7 @@ public sealed partial class BlackjackDealer
             (int)GameType.BlackJack, Setup.RoomIdx, BlackjackRules.SeatCount);
         var room = GameRoomData.CreateGameRoomData(builder, Stats.TotalPlayGames, Stats.TotalPlayers, Stats.AveragePotMoney, Stats.MaxPotMoney);
         var enter = GS2C_BLACKJACK_ENTER.CreateGS2C_BLACKJACK_ENTER(builder, Now, isStatusRefresh: true, statuses, players, game,
-            default, login, room, Shoe.Size, 0);
+            default, login, room, Shoe.Size, player.WeekRank);
         Outbox.Send(player.Id, MessageId.GS2C_BlackJackEnter, Finish(builder, enter.Value));
     }
 
@@ -225,7 +225,7 @@ public sealed partial class BlackjackDealer
             var id = builder.CreateString(player.Id);
             var extend = BJPlayerInfoExtend.CreateBJPlayerInfoExtend(builder, builder.CreateString(player.Nickname), builder.CreateString(player.Avatar));
             offsets.Add(BJPlayerInfo.CreateBJPlayerInfo(builder, id, player.TodayCoin, player.RoundNet, player.WinRate, player.HandsCount,
-                extend, player.State(seated: true), player.Vouchers, player.IsMvp, player.WinStreak));
+                extend, player.State(seated: true), player.Vouchers, player.IsMvp, player.WinStreak, player.WeekRank));
         }
 
         return offsets.Count == 0 ? default : GS2C_BLACKJACK_ACTION.CreatePlayerInfosVector(builder, [.. offsets]);

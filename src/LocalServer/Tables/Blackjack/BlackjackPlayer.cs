@@ -20,12 +20,16 @@ public sealed class BlackjackPlayer
         Bot = player.Bot;
         Money = player.Money;
         Vouchers = player.Vouchers;
+        WeekRank = player.WeekRank;
         TotalWin = player.Records.GetValueOrDefault(CardSeat.TotalWin);
         TotalLose = player.Records.GetValueOrDefault(CardSeat.TotalLose);
         TodayCoin = player.Records.GetValueOrDefault(CardSeat.TodayCoin);
     }
 
     public string Id { get; }
+
+    /// <summary>The player's place in the week's Blackjack ranking at entry; 0 while unranked.</summary>
+    public int WeekRank { get; }
 
     public string Nickname { get; }
 

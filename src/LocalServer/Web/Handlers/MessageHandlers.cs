@@ -73,11 +73,17 @@ internal static class MessageHandlers
             return RequestErrors.Refused(NoMessage, "This message is no longer in the inbox.");
         }
 
+        if (taken.Count > 0)
+        {
+            store.CountPlay(userId, Content.MissionPlay.InboxGift);
+        }
+
         var blocks = SessionPlayer.Blocks(request);
         return WebReply.Of(blocks.WithClocks(new ToC_ACCEPT_MESSAGE
         {
             deletedMsgIdList = string.Join(",", taken),
             C_PlayerData = blocks.PlayerData(coins),
+            C_QuestData = blocks.QuestData(),
         }));
     }
 

@@ -8,7 +8,7 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// The session start and the lobby: the init reply carries every data block of a fresh player and
 /// sends the client to the lobby, or back to the card table the store says the player sits at
 /// (with a new table ticket); the lobby reply carries the notices, banners, the new-day flag and that day's popups
-/// (the day's attendance is credited at its first lobby entry);
+/// (the day's attendance is credited at its first lobby entry, and the shop's popups are among them), and the shop's blocks;
 /// the selected-data request resends the blocks its bits name.
 /// </summary>
 internal static class SessionStartHandlers
@@ -78,6 +78,8 @@ internal static class SessionStartHandlers
             attendance = new AttendanceBook(server.Store, userId).TakeDay(server.Clock.GetUtcNow());
         }
 
+        // The shop's popups are taken before the reply's blocks are read: a refill or the pass's vouchers change the goods.
+        var shopPopups = board ? ShopLobby.Popups(server, SessionPlayer.Account(request), newDay) : [];
         var reply = blocks.WithClocks(new ToC_LOBBY
         {
             noticeDatas = board ? LobbyBoard.Notices(assetBase) : [],
@@ -85,10 +87,11 @@ internal static class SessionStartHandlers
             newDay = newDay,
             C_PlayerData = blocks.PlayerData(),
             C_TimeBonusData = blocks.TimeBonusData(),
-            C_PopupList = board ? [.. LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= server.Clock.GetUtcNow().ToUnixTimeSeconds()), .. attendance] : [],
+            C_BonusData = blocks.BonusData(),
+            C_PopupList = board ? [.. LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= server.Clock.GetUtcNow().ToUnixTimeSeconds()), .. attendance, .. shopPopups] : [],
         });
         reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));
-        return WebReply.Of(reply);
+        return WebReply.Of(new ShopBlocks(request.Server, SessionPlayer.Account(request)).With(reply));
     }
 
     private static WebReply SelectedData(ToS_GET_SELECTED_DATA selected, WebRequest request)
@@ -121,9 +124,9 @@ internal static class SessionStartHandlers
 
         if (Asked(P_DATA_FLAGS.SHOPDATA))
         {
-            reply.C_ShopData = PlayerBlocks.ShopData();
-            reply.C_ShopEvents = new Dictionary<string, Dictionary<string, long>>(StringComparer.Ordinal);
-            reply.C_ShopPopups = new Dictionary<string, P_ShopPopup>(StringComparer.Ordinal);
+            reply.C_ShopData = blocks.ShopData();
+            reply.C_ShopEvents = blocks.ShopEvents();
+            reply.C_ShopPopups = blocks.ShopPopups();
         }
 
         if (Asked(P_DATA_FLAGS.EVENT))

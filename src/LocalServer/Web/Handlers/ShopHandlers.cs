@@ -8,7 +8,9 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// Goods purchases and coupons. A purchase is judged by the server's own product list, never by
 /// the price the request quotes: a quoted price that differs means the client's shop is stale and
-/// is refused. Price and reward move in one store transaction, so a purchase is whole or absent.
+/// is refused. A product paid with vouchers gives its coins with the VIP grade's and the level's
+/// bonus; too few vouchers opens the voucher shortage popup. Price and reward move in one store
+/// transaction, so a purchase is whole or absent.
 /// </summary>
 internal static class ShopHandlers
 {
@@ -39,17 +41,24 @@ internal static class ShopHandlers
             return RequestErrors.Refused(RequestErrors.PriceChanged, "The shop has changed. Please open it again.");
         }
 
+        var store = request.Server.Store;
         var cost = GoodsText.ParseCost(product.Price)!;
-        var reward = GoodsText.Parse(product.Reward)!;
         var account = SessionPlayer.Account(request);
-        var outcome = request.Server.Store.TryTrade(account.UserId, [.. cost, .. reward]);
+        var reward = ShopCredit.Exchange(product, ShopState.VipGrade(store, account.UserId), account.Level);
+        var outcome = store.TryTrade(account.UserId, [.. cost, .. reward]);
         if (outcome == TradeOutcome.NotEnough)
         {
-            return RequestErrors.NotEnough(cost.Count > 0 ? GoodsText.Word(cost[0].Kind) : GoodsText.Word(reward[0].Kind));
+            if (cost.Count == 0)
+            {
+                return RequestErrors.NotEnough(GoodsText.Word(reward[0].Kind));
+            }
+
+            var kind = cost[0].Kind;
+            return ShopRefusals.NotEnough(kind, -cost.Where(change => change.Kind == kind).Sum(change => change.Delta) - store.GetGoods(account.UserId, kind));
         }
 
         var blocks = new PlayerBlocks(request.Server, account);
-        return WebReply.Of(new ToC_PURCHASE_PRODUCT
+        return WebReply.Of(ShopPurchases.WithPurchase(new ToC_PURCHASE_PRODUCT
         {
             productType = product.Type,
             productId = product.Id,
@@ -57,7 +66,7 @@ internal static class ShopHandlers
             options = purchase.options,
             resultDatas = reward.Select(GoodsText.Entry).ToList(),
             C_PlayerData = blocks.PlayerData(CoinDelta([.. cost, .. reward])),
-        });
+        }, request.Server, account, reward));
     }
 
     private static WebReply Coupon(ToS_COUPON coupon, WebRequest request)

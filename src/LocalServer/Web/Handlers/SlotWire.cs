@@ -35,11 +35,12 @@ internal static class SlotWire
         subGameKey = outcome.SubGame,
         bet = checked((int)outcome.TotalBet),
         freeSpinPrice = (int)Math.Min(freeSpinPrice, int.MaxValue),
-        spin = new S_SlotSpinData
+        respin = outcome.Respin,
+        spin = outcome.Respin is not null ? null : new S_SlotSpinData
         {
             lineBet = outcome.LineBet,
             window = [.. outcome.Window],
-            cwindow = null,
+            cwindow = outcome.Phases?.Windows.Select(phase => phase.ToList()).ToList(),
             totalWin = outcome.Win,
             winPayLine = outcome.LineWins.Select(Win).ToList(),
             scatterBonus = outcome.ScatterWins.Select(Win).ToList(),
@@ -49,7 +50,8 @@ internal static class SlotWire
             selSym = 0,
             option = outcome.Option?.ToDictionary(pair => pair.Key, pair => (object?)pair.Value) ?? [],
             wildMulti = outcome.WildMultipliers is null ? null : [.. outcome.WildMultipliers],
-            cWildMulti = null,
+            cWildMulti = outcome.Phases?.Multipliers.Select(phase => phase.ToList()).ToList(),
+            windowLabel = outcome.WindowLabels is null ? null : [.. outcome.WindowLabels],
         },
         hood = [],
         fortune = [],
@@ -82,7 +84,7 @@ internal static class SlotWire
         Multi = win.Multiplier,
         LineIndex = win.LineIndex,
         LineKey = win.Key > 0 ? win.Key.ToString(CultureInfo.InvariantCulture) : null,
-        WindowIndex = 0,
+        WindowIndex = win.Phase,
         Desc = win.Desc,
     };
 

@@ -11,7 +11,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// product's goods once per transaction: a receipt handed in again, whichever session sends it, credits
 /// nothing and is still answered as accepted, so a client that lost the first answer can finish the
 /// purchase with its store. A receipt that is not the desktop store's, was altered, belongs to another
-/// player or names another price is refused with its code, and nothing is credited.
+/// player or names another price is refused with its code, and nothing is credited. What a purchase may be
+/// and what it credits is the shop's (<see cref="ShopPurchases"/>).
 /// </summary>
 internal static class StoreHandlers
 {
@@ -43,6 +44,11 @@ internal static class StoreHandlers
 
         var server = request.Server;
         var userId = request.RequiredSession.UserId;
+        if (ShopPurchases.Refusal(server, SessionPlayer.Account(request), product) is { } refusal)
+        {
+            return refusal;
+        }
+
         var account = StoreReceipts.ObfuscatedAccount(server.ServiceKeys, userId);
         var order = StoreReceipts.NewPageOrder(server.ServiceKeys, userId, product, server.Clock.GetUtcNow());
         return WebReply.Of(new ToC_CHECK_STOREPRODUCT
@@ -87,8 +93,8 @@ internal static class StoreHandlers
             (transaction, product) = (receipt!.OrderId, receipt.Product);
         }
 
-        var reward = GoodsText.Parse(product.Reward)!;
-        var outcome = server.Store.TryTrade(userId, reward, CreditedMark, transaction);
+        var player = SessionPlayer.Account(request);
+        var (outcome, reward) = ShopPurchases.Credit(server, player, product, CreditedMark, transaction);
         if (outcome is not (TradeOutcome.Applied or TradeOutcome.AlreadyDone))
         {
             return RequestErrors.Refused(ReceiptMalformed, "This purchase cannot be credited.");
@@ -96,7 +102,7 @@ internal static class StoreHandlers
 
         var credited = outcome == TradeOutcome.Applied;
         var blocks = SessionPlayer.Blocks(request);
-        return WebReply.Of(new ToC_PAY_STOREPRODUCT
+        return WebReply.Of(ShopPurchases.WithPurchase(new ToC_PAY_STOREPRODUCT
         {
             datas = new Dictionary<string, string>(StringComparer.Ordinal)
             {
@@ -105,7 +111,7 @@ internal static class StoreHandlers
                 ["credited"] = credited ? "Y" : "N",
             },
             C_PlayerData = blocks.PlayerData(credited ? ShopHandlers.CoinDelta(reward) : 0),
-        });
+        }, server, player, reward));
     }
 
     private static WebReply Refusal(StoreReceipts.Fault fault) => fault switch

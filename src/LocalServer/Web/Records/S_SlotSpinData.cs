@@ -19,4 +19,6 @@ public class S_SlotSpinData
     public Dictionary<string, object?>? option;
     public List<int[]>? wildMulti;
     public List<List<int[]>>? cWildMulti;
+    [System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    public List<string[]>? windowLabel;
 }

@@ -7,6 +7,8 @@ public class SlotSpinResultData
     public int bet;
     public int freeSpinPrice;
     public S_SlotSpinData? spin;
+    [System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    public Dictionary<string, object>? respin;
     public Dictionary<string, object?>? hood;
     public Dictionary<string, object?>? fortune;
 }

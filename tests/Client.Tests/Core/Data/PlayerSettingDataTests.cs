@@ -42,7 +42,8 @@ public sealed class PlayerSettingDataTests : IDisposable
         return settings;
     }
 
-    // Ends the run as the application does at quit and starts again over the same data folder.
+    // Ends the run as the application does at quit and starts again over the same data folder, where the same
+    // player signs in again.
     private void Restart()
     {
         _host.Quit();
@@ -50,6 +51,7 @@ public sealed class PlayerSettingDataTests : IDisposable
         _host = HeadlessHost.Start(new HeadlessHostOptions { DataFolder = _dataFolder });
         _events.Clear();
         _settings = Listen(new PlayerSettingData());
+        SignIn("alice");
     }
 
     [Fact]

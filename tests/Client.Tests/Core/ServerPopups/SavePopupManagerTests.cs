@@ -7,12 +7,13 @@ namespace Cardlume.Client.Tests.Core.ServerPopups;
 public sealed class SavePopupManagerTests : HostTest
 {
     private static readonly DateTime Start = new(2026, 5, 1, 12, 0, 0);
-    private readonly SavePopupManager _saved = SavePopupManager.GetInstance();
+    private readonly SavePopupManager _saved;
     private DateTime _now = Start;
     private int _changes;
 
     public SavePopupManagerTests()
     {
+        _saved = SavePopupManager.GetInstance();
         KeyValueStore.Default.DeleteAll();
         _saved.Now = () => _now;
         _saved.OnChangeSavePop += () => _changes++;

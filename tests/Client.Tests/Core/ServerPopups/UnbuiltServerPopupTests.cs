@@ -8,7 +8,6 @@ namespace Cardlume.Client.Tests.Core.ServerPopups;
 public sealed class UnbuiltServerPopupTests : PopupScene
 {
     [Theory]
-    [InlineData("NEED_COIN", 0)]
     [InlineData("IMG", 0)]
     [InlineData("POPUP_EXCHANGE_GUIDE", 1)]
     [InlineData("RESTORE", 1)]

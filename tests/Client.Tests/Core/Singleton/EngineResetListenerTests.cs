@@ -6,9 +6,9 @@ using Cardlume.Poker;
 namespace Cardlume.Client.Tests.Core;
 
 /// <summary>
-/// The process-wide events outlive the engine: a component that listened and was taken away by an engine reset
-/// (no hide or destroy step runs then) no longer hears them, while a listener that is no engine object still does;
-/// the table's kick vote, forgotten at a reset, stops following the seats.
+/// The session's events end with it: after an engine reset (no hide or destroy step runs then) neither a component
+/// that listened nor a listener that is no engine object hears what the new session raises; the table's kick vote,
+/// forgotten at a reset, stops following the seats.
 /// </summary>
 public sealed class EngineResetListenerTests : IDisposable
 {
@@ -46,7 +46,7 @@ public sealed class EngineResetListenerTests : IDisposable
             listener => GameServerData.GetInstance().OnChangeBoss += listener.Heard,
             listener => GameServerData.GetInstance().OnChangeBoss -= listener.Heard,
             () => GameServerData.GetInstance().id_boss = "ada"),
-        new ProcessEvent("the cleared tutorials stored in the hub of the process",
+        new ProcessEvent("the cleared tutorials stored in the data hub",
             listener => WebServerData.GetInstance().tutorialData.OnChange += listener.Heard,
             listener => WebServerData.GetInstance().tutorialData.OnChange -= listener.Heard,
             () => WebServerData.GetInstance().tutorialData.Init([])),
@@ -58,7 +58,7 @@ public sealed class EngineResetListenerTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Events))]
-    public void After_an_engine_reset_a_component_that_listened_hears_nothing_and_other_listeners_still_hear(ProcessEvent processEvent)
+    public void After_an_engine_reset_no_listener_of_the_session_before_hears_the_new_sessions_event(ProcessEvent processEvent)
     {
         var component = new Node("listener").AddComponent<ComponentListener>();
         var other = new PlainListener();
@@ -71,7 +71,7 @@ public sealed class EngineResetListenerTests : IDisposable
 
             processEvent.Raise();
 
-            Assert.Equal((0, 1), (component.Count, other.Count));
+            Assert.Equal((0, 0), (component.Count, other.Count));
         }
         finally
         {

@@ -28,7 +28,7 @@ public sealed class PopupListDataProcessTests : HostTest
         base.Dispose();
     }
 
-    // The hub lives as long as the process: each test starts and ends with empty stores.
+    // Each test starts and ends with empty stores.
     private static void EmptyStores()
     {
         Hub.OnClientClose();
@@ -263,7 +263,9 @@ public sealed class PopupListDataProcessTests : HostTest
     [Fact]
     public void A_lobby_reply_reaches_the_pre_processor_after_its_goods_and_day_flag_are_stored()
     {
+        // The bootstrap starts a new client session: the lobby is the current screen of that one.
         TestClient.Register();
+        GameSceneManager.sceneName = "SceneLobby";
         WebServerData.GetInstance().playerData.coin = 1;
 
         Hub.Init(new ToC_LOBBY
@@ -280,7 +282,6 @@ public sealed class PopupListDataProcessTests : HostTest
     public static TheoryData<P_Popup> UnbuiltRewardCases => new()
     {
         Popup("POPUP_COMMON_ATTENDANCE", ("REWARD", "COIN:1000,VOUCHER:5"), ("ATTEND_DAY", "15")),
-        Popup("REFILL_COIN", ("REFILL_COIN", "300")),
         Popup("POPUP_TIMEBONUS", ("TYPE", "1"), ("RWD", "COIN:700")),
     };
 

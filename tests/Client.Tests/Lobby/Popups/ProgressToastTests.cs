@@ -8,12 +8,15 @@ namespace Cardlume.Client.Tests.Lobby.Popups;
 public sealed class ProgressToastTests : LobbyTest
 {
     private readonly List<string> _queue = [];
-    private readonly BonusData _bonus = WebServerData.GetInstance().bonusData;
-    private readonly List<TableLevelReward> _levels = TableManager.GetInstance().TABLE_LEVEL_REWARD;
-    private readonly List<TableRowAvatar> _avatars = TableManager.GetInstance().TABLE_AVATAR;
+    private readonly BonusData _bonus;
+    private readonly List<TableLevelReward> _levels;
+    private readonly List<TableRowAvatar> _avatars;
 
     public ProgressToastTests()
     {
+        _bonus = WebServerData.GetInstance().bonusData;
+        _levels = TableManager.GetInstance().TABLE_LEVEL_REWARD;
+        _avatars = TableManager.GetInstance().TABLE_AVATAR;
         var tables = TableManager.GetInstance();
         tables.TABLE_LEVEL_REWARD =
         [

@@ -8,12 +8,15 @@ namespace Cardlume.Client.Tests.Lobby.Views;
 /// <summary>The lobby's top bar: goods, the level gauge and the level tooltip.</summary>
 public sealed class TopBarTests : LobbyTest
 {
-    private readonly BonusData _bonus = WebServerData.GetInstance().bonusData;
-    private readonly List<TableLevelReward> _levels = TableManager.GetInstance().TABLE_LEVEL_REWARD;
-    private readonly List<TableRowVip> _grades = TableManager.GetInstance().TABLE_VIP;
+    private readonly BonusData _bonus;
+    private readonly List<TableLevelReward> _levels;
+    private readonly List<TableRowVip> _grades;
 
     public TopBarTests()
     {
+        _bonus = WebServerData.GetInstance().bonusData;
+        _levels = TableManager.GetInstance().TABLE_LEVEL_REWARD;
+        _grades = TableManager.GetInstance().TABLE_VIP;
         var tables = TableManager.GetInstance();
         tables.TABLE_LEVEL_REWARD = [.. Enumerable.Range(1, 100).Select(level => new TableLevelReward
         {

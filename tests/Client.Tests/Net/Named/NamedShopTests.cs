@@ -47,16 +47,19 @@ public sealed class NamedShopTests : IDisposable
     public void A_purchase_pays_the_price_updates_the_balance_and_shows_the_success_popup()
     {
         _web.Store.SetGoods(_web.UserId, GoodsKind.Coin, 500_000);
+        _web.Store.SetGoods(_web.UserId, GoodsKind.Voucher, 10);
         _web.Data.playerData.coin = 500_000;
-        var product = new P_Product { type = "VOUCHER", price = "COIN:100000" };
+        var product = new P_Product { type = "VOUCHER", price = "VOUCHER:10" };
         bool callerRan = false;
 
-        var request = _web.Web.PurchaseProduct("voucher_10", product, true, true, true);
+        // The casino shop's goods purchases pass the price check clear: the server judges the vouchers.
+        var request = _web.Web.PurchaseProduct("voucher_10", product, false, true, true);
         request!.OnComplete += _ => callerRan = _web.Calls.Count == 1;
         _web.Settle();
 
-        Assert.Equal(400_000, _web.Store.GetGoods(_web.UserId, GoodsKind.Coin));
-        Assert.Equal(400_000, _web.Data.playerData.coin);
+        Assert.Equal(1_510_000, _web.Store.GetGoods(_web.UserId, GoodsKind.Coin));
+        Assert.Equal(0, _web.Store.GetGoods(_web.UserId, GoodsKind.Voucher));
+        Assert.Equal(1_510_000, _web.Data.playerData.coin);
         Assert.Equal(["common pop_success_purchase_title|pop_success_purchase_msg|ok||close True|asset False"], _web.Calls);
         Assert.True(callerRan);
     }

@@ -2,7 +2,9 @@ namespace Cardlume.Blackjack;
 
 /// <summary>
 /// The emoticon button: active while emoticons are on in the settings and the player is seated; a press opens the
-/// picker. After each emoticon every emoticon button pauses for a second.
+/// picker. After each emoticon every emoticon button pauses for a second. At another table than Blackjack (the
+/// Baccarat table carries it too) the seat test is the one that table's overlay gives (<see cref="SeatedElsewhere"/>),
+/// which also says when its seat changed (<see cref="Refresh"/>).
 /// </summary>
 public sealed class BJ_BtnEmoticon : Component
 {
@@ -19,10 +21,28 @@ public sealed class BJ_BtnEmoticon : Component
     private Action? _subscribe;
     private bool _subscribed;
 
-    static BJ_BtnEmoticon() => EngineResetHooks.Add(static () => OnDelay = null);
+    private static readonly Seam<Func<bool>> s_seatedElsewhere = new(static () => false);
+
+    static BJ_BtnEmoticon() => EngineResetHooks.Add(static () =>
+    {
+        OnDelay = null;
+        OnRefresh = null;
+    });
 
     /// <summary>Shared by every emoticon button.</summary>
     public static event Action? OnDelay;
+
+    private static event Action? OnRefresh;
+
+    /// <summary>Whether the player is seated at the table being played when it is not a Blackjack table.</summary>
+    public static Func<bool> SeatedElsewhere
+    {
+        get => s_seatedElsewhere.Value;
+        set => s_seatedElsewhere.Value = value;
+    }
+
+    /// <summary>Every shown emoticon button tests again whether it may be pressed.</summary>
+    public static void Refresh() => OnRefresh?.Invoke();
 
     /// <summary>Pauses every shown emoticon button (the picker calls it after each emoticon).</summary>
     public static void StartDelay() => OnDelay?.Invoke();
@@ -44,7 +64,8 @@ public sealed class BJ_BtnEmoticon : Component
     public void Display()
     {
         bool seated = GameServerData.GetInstance().game_type == Quenzor.Protocol.GameType.BlackJack
-            && BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id);
+            ? BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id)
+            : SeatedElsewhere();
         isActive = PlayerSettingData.GetInstance().isEnableEmoti && seated;
     }
 
@@ -80,6 +101,7 @@ public sealed class BJ_BtnEmoticon : Component
         btn?.OnClick.RemoveListener(_onPress!);
         PlayerSettingData.GetInstance().OnChangeEmoticon -= _display;
         OnDelay -= _onDelay;
+        OnRefresh -= _display;
         var seats = BJ_PlayerSeatManager.GetInstance();
         seats.OnAdd -= _onSeat;
         seats.OnRemove -= _onSeat;
@@ -103,6 +125,7 @@ public sealed class BJ_BtnEmoticon : Component
         btn?.OnClick.AddListener(_onPress);
         PlayerSettingData.GetInstance().OnChangeEmoticon += _display;
         OnDelay += _onDelay;
+        OnRefresh += _display;
         var seats = BJ_PlayerSeatManager.GetInstance();
         seats.OnAdd += _onSeat;
         seats.OnRemove += _onSeat;

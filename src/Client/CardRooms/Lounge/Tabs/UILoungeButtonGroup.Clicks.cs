@@ -13,7 +13,7 @@ public sealed partial class UILoungeButtonGroup
         StoredSettingsManager.SetInt(StoredSettingType.LOUNG_GAME_TAB, isSmallMode ? 1 : 0);
         useTabFx = false;
         Display();
-        OnChangeMode?.Invoke(isSmallMode);
+        s_onChangeModeSession.Value?.Invoke(isSmallMode);
     }
 
     /// <summary>
@@ -28,7 +28,7 @@ public sealed partial class UILoungeButtonGroup
         {
             return;
         }
-        OnChangeLounge?.Invoke(tabType);
+        s_onChangeLoungeSession.Value?.Invoke(tabType);
         LeaveLounge(tabType);
         useTabFx = true;
         if (WebServerManager.GetInstance() is { } web)

@@ -17,8 +17,14 @@ public sealed partial class UILoungeButtonGroup : Component
     public const string BaccaratRoomListName = "SceneBaccaratRoomList";
     public const string BadukiRoomListName = "SceneBadukiRoomList";
 
+    private static readonly SessionValue<bool> s_useTabFxSession = new();
+
     /// <summary>Whether the selected tab's effect child "fx" plays: set by a tab switch, cleared by a mode switch.</summary>
-    public static bool useTabFx;
+    public static bool useTabFx
+    {
+        get => s_useTabFxSession.Value;
+        set => s_useTabFxSession.Value = value;
+    }
 
     /// <summary>The selected tab's background colour by game.</summary>
     public static readonly Dictionary<LOUNGE_ENTER_TYPE, string> dic_bg_color = new()
@@ -64,18 +70,23 @@ public sealed partial class UILoungeButtonGroup : Component
     private Action<Node>? _onClickArrow;
     private Action? _onChange;
 
-    static UILoungeButtonGroup() => EngineResetHooks.Add(static () =>
-    {
-        useTabFx = false;
-        OnChangeMode = null;
-        OnChangeLounge = null;
-    });
+    private static readonly SessionValue<Action<bool>?> s_onChangeModeSession = new();
 
     /// <summary>Raised with the compact-mode flag after each rebuild and each mode switch.</summary>
-    public static event Action<bool>? OnChangeMode;
+    public static event Action<bool>? OnChangeMode
+    {
+        add => s_onChangeModeSession.Value += value;
+        remove => s_onChangeModeSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action<LOUNGE_ENTER_TYPE>?> s_onChangeLoungeSession = new();
 
     /// <summary>Raised with the tab being left when another tab is clicked.</summary>
-    public static event Action<LOUNGE_ENTER_TYPE>? OnChangeLounge;
+    public static event Action<LOUNGE_ENTER_TYPE>? OnChangeLounge
+    {
+        add => s_onChangeLoungeSession.Value += value;
+        remove => s_onChangeLoungeSession.Value -= value;
+    }
 
     /// <summary>The selected entry of a lobby sub-screen: its game for the four list screens, the slot tab for any other.</summary>
     public static LOUNGE_ENTER_TYPE SceneNameToType(string? sceneName) => sceneName switch
@@ -98,7 +109,7 @@ public sealed partial class UILoungeButtonGroup : Component
         }
         InitData();
         Display();
-        OnChangeMode?.Invoke(isSmallMode);
+        s_onChangeModeSession.Value?.Invoke(isSmallMode);
     }
 
     /// <summary>The entries from the card lobby's lounge list, the selection from the sub-screen name, the stored mode.</summary>

@@ -1,0 +1,124 @@
+using Cardlume.Core.Art;
+using Cardlume.Lobby;
+
+namespace Cardlume.Rewards;
+
+/// <summary>
+/// The option popups, one template per screen type: a panel on the right with the game type's picture, the banner,
+/// the switches, the table actions where a table has them, the shortcuts, and the lobby or cancel-leave button. A
+/// touch outside the panel closes it, as its option button does.
+/// </summary>
+public static class PopOptionLayout
+{
+    [Flags]
+    private enum Entries
+    {
+        None = 0,
+        Sound = 1,
+        Emoticon = 2,
+        Table = 4,
+        Shortcuts = 8,
+        Info = 16,
+        Lobby = 32,
+        CancelExit = 64,
+    }
+
+    public static void Register(ClientRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        Add(registry, BtnOption.UIType.LOBBY, PopOption.TYPE.PROFILE, Entries.Sound | Entries.Shortcuts, null);
+        Add(registry, BtnOption.UIType.BACCARAT, PopOption.TYPE.STORE,
+            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuBaccarat>());
+        Add(registry, BtnOption.UIType.BLACKJACK, PopOption.TYPE.STORE,
+            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuBlackjack>());
+        Add(registry, BtnOption.UIType.SLOT, PopOption.TYPE.PROFILE, Entries.Sound | Entries.Shortcuts | Entries.Info | Entries.Lobby, null);
+        Add(registry, BtnOption.UIType.REPLAY, PopOption.TYPE.SLOT_RANKING, Entries.Sound | Entries.Lobby, null);
+        Add(registry, BtnOption.UIType.REPLAY_SLOT, PopOption.TYPE.SLOT_RANKING, Entries.Sound | Entries.Lobby, null);
+    }
+
+    private static void Add(ClientRegistry registry, BtnOption.UIType type, PopOption.TYPE banner, Entries entries, Func<UiNode, UiNode>? companion)
+    {
+        string template = BtnOption.TemplateOf(type);
+        registry.Template(PopupManager.PATH + template, () => Build(template, banner, entries, companion));
+    }
+
+    private static Node Build(string template, PopOption.TYPE banner, Entries entries, Func<UiNode, UiNode>? companion)
+    {
+        var icons = new List<UiNode>();
+        if (entries.HasFlag(Entries.Sound))
+        {
+            icons.Add(Switch("btn_bgm", "MUSIC"));
+            icons.Add(Switch("btn_sfx", "SOUND"));
+            icons.Add(Switch("btn_voice", "VOICE"));
+        }
+        if (entries.HasFlag(Entries.Emoticon))
+        {
+            icons.Add(Switch("btn_emoji", "EMOJI"));
+        }
+        if (entries.HasFlag(Entries.Table))
+        {
+            icons.Add(Switch("btn_spectate", "SIT OUT"));
+            icons.Add(Switch("btn_switchRoom", "MOVE"));
+        }
+        if (entries.HasFlag(Entries.Shortcuts))
+        {
+            icons.Add(Shortcut("btn_inbox", "INBOX").Child(
+                Ui.Image("noti", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-8f, -8f).Size(20f, 20f).NoRaycast()));
+            icons.Add(Shortcut("btn_support", "HELP"));
+            icons.Add(Shortcut("btn_setting", "SETTING"));
+        }
+        if (entries.HasFlag(Entries.Info))
+        {
+            icons.Add(Shortcut("btn_info", "INFO"));
+        }
+        var menu = Ui.Node("UIOptionMenu").Anchors(0f, 0f, 1f, 1f).Stretch(0f, 0f, 0f, 200f).Children(
+            Ui.Node("icons").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -10f).Size(300f, 380f).Children([.. icons])
+                .With<GridLayoutGroup>(static grid =>
+                {
+                    grid.CellSize = new System.Numerics.Vector2(140f, 52f);
+                    grid.Spacing = new System.Numerics.Vector2(12f, 10f);
+                    grid.Constraint = GridConstraint.FixedColumnCount;
+                    grid.ConstraintCount = 2;
+                    grid.ChildAlignment = TextAnchor.UpperCenter;
+                }));
+        if (entries.HasFlag(Entries.Lobby))
+        {
+            menu.Child(OverlayUi.Button("btn_lobby", "red", "LOBBY").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 24f).Size(240f, 56f));
+        }
+        if (entries.HasFlag(Entries.CancelExit))
+        {
+            menu.Child(OverlayUi.Button("btn_cancelExit", "gold", "CANCEL LEAVE").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 24f).Size(240f, 56f));
+        }
+        menu = menu.With<UIOptionMenu>();
+        if (companion is not null)
+        {
+            menu = companion(menu);
+        }
+        return Ui.SubCanvas(template, 1).Stretch().Children(
+                Ui.Button("btn_back").Stretch().Color(0f, 0f, 0f, 0.45f),
+                Ui.Node("panel").Anchors(1f, 0f, 1f, 1f).Pivot(1f, 0.5f).Size(340f, 0f).Children(
+                    OverlayUi.Panel("bg", "dark").Stretch(),
+                    Ui.Node("ViewOptionGameType").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(-40f, -16f).Size(200f, 40f).With<ViewOptionGameType>().Children(
+                        GameTypePicture("poker7", "7 POKER"), GameTypePicture("baduki", "BADUKI"), GameTypePicture("holdem", "HOLD'EM"),
+                        GameTypePicture("blackjack", "BLACKJACK"), GameTypePicture("baccarat", "BACCARAT"), GameTypePicture("slot", "SLOTS")),
+                    OverlayUi.Button("btn_option", "dark", "X").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14f, -14f).Size(44f, 44f),
+                    Ui.Image("btn_banner", ArtNames.Button(banner == PopOption.TYPE.STORE ? "gold" : "purple",
+                            banner switch { PopOption.TYPE.STORE => "SHOP", PopOption.TYPE.PROFILE => "MY PROFILE", _ => "RANKING" }))
+                        .With<Button>().Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -70f).Size(300f, 110f),
+                    menu))
+            .With<PopOption>(option => option.typeBanner = banner)
+            .With<PopupOption>()
+            .Build();
+    }
+
+    // A switch with its on and off looks; the look shows the setting and the press goes to the menu.
+    private static UiNode Switch(string name, string caption) =>
+        Ui.Image(name).Color(1f, 1f, 1f, 0.01f).With<Button>().With<BtnEnable>().Children(
+            Ui.Image("on", ArtNames.Button("green", caption)).Stretch().NoRaycast(),
+            Ui.Image("off", ArtNames.Button("dark", caption)).Stretch().NoRaycast());
+
+    private static UiNode Shortcut(string name, string caption) => OverlayUi.Button(name, "blue", caption);
+
+    private static UiNode GameTypePicture(string name, string caption) =>
+        OverlayUi.Text(name, 24f, LobbyUi.GoldText, TextAnchor.MiddleLeft, caption).Stretch();
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Cardlume.Baccarat;
+using Cardlume.Blackjack;
+using Cardlume.Lobby;
+using Cardlume.Platform;
+
+namespace Cardlume.Rewards;
+
+public sealed partial class ListItemMission
+{
+    /// <summary>Go: the lobby on the mission game's tab, or straight to the mission's table or machine.</summary>
+    public void OnClickGo()
+    {
+        SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
+        if (data?.tableData is not { } row)
+        {
+            return;
+        }
+        string go = row.GO;
+        if (go == "LOBBY")
+        {
+            SetLobbyTab(row.GAME);
+            SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobby.SceneName));
+            return;
+        }
+        switch (row.GAME)
+        {
+            case 2 or 3:
+                BCR_NL_TableListManager.PlayNow(go);
+                break;
+            case 1:
+                BJ_TableListManager.PlayNow(go);
+                break;
+            case 0:
+                SlotMachineHooks.QuickStartAsk(go, () =>
+                {
+                    if (Node.ActiveInHierarchy)
+                    {
+                        StartRoutine(UIChannelListSlot.ProcessStartSlotGameNative(go, false));
+                    }
+                });
+                break;
+        }
+    }
+
+    /// <summary>The lobby's game tab (and Baccarat tab) of a mission game, for the lobby to open on.</summary>
+    public static void SetLobbyTab(int game)
+    {
+        switch (game)
+        {
+            case 0:
+                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 0);
+                break;
+            case 1:
+                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 1);
+                break;
+            case 2 or 3:
+                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 2);
+                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_BCR_TAB, game - 2);
+                break;
+        }
+    }
+
+    public void OnClickCollect()
+    {
+        if (is_collected || string.IsNullOrEmpty(currId) || WebServerManager.GetInstance() is not { } web)
+        {
+            return;
+        }
+        is_collected = true;
+        isAnimation = true;
+        var request = web.MissionReward(currId);
+        request.OnComplete += _ => Animate(true);
+        // A refused claim changed nothing: the card is free again and shows what the store holds.
+        request.OnTocError += _ =>
+        {
+            is_collected = false;
+            isAnimation = false;
+            Display();
+        };
+        SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
+    }
+
+    /// <summary>
+    /// Reroll: the web layer asks for the voucher and the confirmation. The card waits for the new mission only once
+    /// the reroll's reply is in, so a notice or a cancelled confirmation leaves it as it was.
+    /// </summary>
+    public void OnClickReroll()
+    {
+        SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
+        if (is_collected || string.IsNullOrEmpty(currId))
+        {
+            return;
+        }
+        WebServerManager.GetInstance()?.MissionReroll(currId, _rerolled);
+    }
+
+    /// <summary>After a collect or reroll reply: the collect's reward effects, then the flip, unless the phase's end deals the cards anew.</summary>
+    public void Animate(bool collect)
+    {
+        if (collect)
+        {
+            OnReward?.Invoke(this);
+        }
+        if (Store.CheckPhaseChange() || Store.IsAllClear() || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+        Tweens.Kill(Node);
+        fx_refresh1?.SetActive(false);
+        fx_refresh2?.SetActive(false);
+        StartRoutine(CommonCallback.SetTimeout(_showFlip, FlipDelay));
+        Node.TweenLocalRotate(new Vector3(0f, FlipAngle, 0f), FlipSeconds).SetEase(Ease.InQuart)
+            .OnComplete(collect ? _collectFlipped : _rerollFlipped);
+    }
+
+    private void AfterFlip(bool collect)
+    {
+        SoundManager.GetInstance().PlaySFXBundle(collect ? CompleteSound : ChangeSound, 1f, false, null);
+        Node.LocalRotation = Quaternion.Identity;
+        Display();
+    }
+}

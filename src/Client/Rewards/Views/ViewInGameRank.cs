@@ -1,0 +1,179 @@
+using System.Collections;
+using Quenzor.Protocol;
+
+namespace Cardlume.Rewards;
+
+/// <summary>
+/// The weekly rank badge of the in-game mission bar: the game's icon, the rank with its suffix ("120th"), for
+/// slots whether it is the ranking by win or by win multiplier, and, when the rank changes, the up or down effect
+/// and a one-second count from the old rank to the new one. A rank outside 1 to 5,000 shows "-".
+/// </summary>
+public sealed class ViewInGameRank : Component
+{
+    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
+
+    public const int Unranked = int.MaxValue;
+    public const float CountSeconds = 1f;
+
+    public Node? img_slot;
+    public Node? img_blackjack;
+    public Node? img_baccarat;
+    public Node? winx;
+    public Text? tf_winx;
+    public Text? tf_rank;
+    public Node? fx_rankUp;
+    public Node? fx_rankDown;
+
+    public bool isFirst = true;
+    public int rank_prev = Unranked;
+
+    private readonly Action _showRank;
+    private int _shownRank = int.MinValue;
+
+    public ViewInGameRank() => _showRank = ShowRank;
+
+    protected override void OnWake()
+    {
+        img_slot = Node.Find("img_slot");
+        img_blackjack = Node.Find("img_blackjack");
+        img_baccarat = Node.Find("img_baccarat");
+        winx = Node.Find("winx");
+        tf_winx = winx?.Find("tf_winx")?.GetComponent<Text>();
+        tf_rank = Node.Find("tf_rank")?.GetComponent<Text>();
+        fx_rankUp = Node.Find("fx_rankUp");
+        fx_rankDown = Node.Find("fx_rankDown");
+        SetRankText(0);
+    }
+
+    protected override void OnShow()
+    {
+        fx_rankUp?.SetActive(false);
+        fx_rankDown?.SetActive(false);
+        if (InGameMissionManager.GetInstance() is { } manager)
+        {
+            manager.OnChangeRank += _showRank;
+        }
+        ShowGameIcon();
+        ShowRank();
+    }
+
+    protected override void OnHide()
+    {
+        if (InGameMissionManager.GetInstance() is { } manager)
+        {
+            manager.OnChangeRank -= _showRank;
+        }
+    }
+
+    public void ShowGameIcon()
+    {
+        img_slot?.SetActive(false);
+        img_blackjack?.SetActive(false);
+        img_baccarat?.SetActive(false);
+        winx?.SetActive(false);
+        switch (GameServerData.GetInstance().game_type)
+        {
+            case GameType.BlackJack:
+                img_blackjack?.SetActive(true);
+                break;
+            case GameType.Baccarat:
+                img_baccarat?.SetActive(true);
+                break;
+            case GameType.Slot:
+                img_slot?.SetActive(true);
+                winx?.SetActive(true);
+                break;
+        }
+    }
+
+    /// <summary>Shows the manager's rank: at once the first time, with its effect and count afterwards; 0 changes nothing.</summary>
+    public void ShowRank()
+    {
+        if (InGameMissionManager.GetInstance() is not { } manager || manager.Rank == 0)
+        {
+            return;
+        }
+        int rank = manager.Rank;
+        if (rank < 1 || rank > InGameMissionManager.RankShown)
+        {
+            isFirst = false;
+            SetRankText(0);
+        }
+        else if (isFirst)
+        {
+            isFirst = false;
+            SetRankText(rank);
+        }
+        else
+        {
+            PlayChange(rank_prev, rank);
+            if (Node.ActiveInHierarchy)
+            {
+                StartRoutine(Count(rank_prev, rank));
+            }
+        }
+        rank_prev = rank;
+        if (GameServerData.GetInstance().game_type == GameType.Slot && tf_winx is not null)
+        {
+            tf_winx.Content = manager.historyType != 0 ? "Win X" : "Win";
+        }
+    }
+
+    /// <summary>"-" below 1, else the rank with grouping and its suffix (1st, 22nd, 113th, 1,001st).</summary>
+    public static string RankText(int rank) => rank < 1 ? "-" : StringUtil.GetComma(rank) + StringUtil.GetRankingSuffix(rank);
+
+    private void PlayChange(int from, int to)
+    {
+        int old = from < 1 ? Unranked : from;
+        int now = to < 1 ? Unranked : to;
+        if (old > now)
+        {
+            Restart(fx_rankUp);
+            fx_rankDown?.SetActive(false);
+        }
+        else if (old < now)
+        {
+            Restart(fx_rankDown);
+            fx_rankUp?.SetActive(false);
+        }
+    }
+
+    private IEnumerator Count(int from, int to)
+    {
+        int start = from < 1 ? Unranked : from;
+        int end = to < 1 ? Unranked : to;
+        if (end != Unranked && start == Unranked)
+        {
+            start = (int)Math.Min((long)end * 7, int.MaxValue);
+        }
+        float elapsed = 0f;
+        while (true)
+        {
+            elapsed += Time.DeltaTime;
+            if (elapsed > CountSeconds)
+            {
+                SetRankText(end);
+                yield break;
+            }
+            float t = Math.Min(1f, elapsed / CountSeconds);
+            SetRankText((int)(start + (double)(end - start) * t));
+            yield return null;
+        }
+    }
+
+    private void SetRankText(int rank)
+    {
+        if (tf_rank is null || rank == _shownRank)
+        {
+            return;
+        }
+        _shownRank = rank;
+        tf_rank.Content = rank == Unranked ? "-" : RankText(rank);
+    }
+
+    private static void Restart(Node? effect)
+    {
+        effect?.SetActive(false);
+        effect?.SetActive(true);
+    }
+}

@@ -1,0 +1,85 @@
+using System.Text.Json;
+
+namespace Cardlume.LocalServer.Slots.Features;
+
+/// <summary>
+/// Wild multipliers that a power symbol switches on: in the listed sub-games, when the power symbol shows on the
+/// visible rows of its reel, every visible wild cell carries a multiplier drawn by weight; without it no wild
+/// carries one. A line through several wilds combines them by the rule. Settings: "subGames" (keys), "symbol" (the
+/// power symbol), "reel" (the reel it powers from), "values" and "weights" (same length), "rule" ("multiply" or
+/// "add").
+/// </summary>
+public sealed class PoweredWildMultiplierFeature : SlotFeature
+{
+    public const string Name = "poweredWildMultipliers";
+
+    private readonly HashSet<string> _subGames;
+    private readonly int _symbol;
+    private readonly int _reel;
+    private readonly WeightedTable _table;
+    private readonly MultiplierRule _rule;
+
+    private PoweredWildMultiplierFeature(HashSet<string> subGames, int symbol, int reel, WeightedTable table, MultiplierRule rule)
+    {
+        _subGames = subGames;
+        _symbol = symbol;
+        _reel = reel;
+        _table = table;
+        _rule = rule;
+    }
+
+    internal static PoweredWildMultiplierFeature Create(JsonElement json, MachineMath machine)
+    {
+        var settings = new FeatureSettings(json, machine, Name);
+        var subGames = settings.SubGames("subGames");
+        var symbol = settings.Required<int>("symbol");
+        settings.Require(symbol is >= 0 and < 1000 && !machine.IsWild(symbol) && symbol != machine.Scatter && !machine.Pays(symbol), "needs a power symbol that neither pays nor stands in.");
+        var reel = settings.Required<int>("reel");
+        settings.Require(reel >= 0 && reel < machine.Reels, "needs a reel of the machine.");
+        var values = settings.Required<int[]>("values");
+        var table = WeightedTable.TryCreate(values, settings.Required<int[]>("weights"));
+        settings.Require(table is not null && values.All(value => value >= 1), "needs as many positive values as weights, with a weight above 0.");
+        var rule = settings.Optional("rule", "multiply") == "add" ? MultiplierRule.Add : MultiplierRule.Multiply;
+        return new PoweredWildMultiplierFeature(subGames, symbol, reel, table!, rule);
+    }
+
+    public override IReadOnlyList<int> MultipliersOf(int wild) => _table.Values;
+
+    public override void OnWindow(SpinDraft draft)
+    {
+        if (!_subGames.Contains(draft.SubGame.Key) || !Powered(draft))
+        {
+            return;
+        }
+
+        var machine = draft.Machine;
+        var top = machine.TopBufferRows;
+        var multipliers = draft.WildMultipliers ?? draft.Window.Select(column => new int[column.Length]).ToArray();
+        for (var reel = 0; reel < machine.Reels; reel++)
+        {
+            for (var row = 0; row < draft.Rows(reel); row++)
+            {
+                if (machine.IsWild(draft.Visible(reel, row)))
+                {
+                    multipliers[reel][top + row] = _table.Draw(draft.Random);
+                }
+            }
+        }
+
+        draft.WildMultipliers = multipliers;
+        draft.MultiplierRule = _rule;
+    }
+
+    private bool Powered(SpinDraft draft)
+    {
+        for (var row = 0; row < draft.Rows(_reel); row++)
+        {
+            if (draft.Visible(_reel, row) == _symbol)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}

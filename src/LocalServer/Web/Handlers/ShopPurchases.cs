@@ -1,0 +1,90 @@
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// The shop's side of store purchases: which store products may be bought now, and what an accepted receipt
+/// credits. A receipt credits its goods, the VIP points of its price (which may raise the VIP grade), and for the
+/// pass its 30 days, in one store transaction, once per transaction id; the reply then carries the new blocks and
+/// a popup naming the goods, from which the client counts them up.
+/// </summary>
+internal static class ShopPurchases
+{
+    /// <summary>Why a store product may not be bought now, or none: a pass that runs, a deal that ended or was bought today.</summary>
+    public static WebReply? Refusal(ServerContext server, Account account, ProductDefinition product)
+    {
+        var now = server.Clock.GetUtcNow();
+        if (product.Group == Shop.VelmoraPass && ShopState.PassEndsAt(server.Store, account.UserId, now) is not null)
+        {
+            return ShopRefusals.Running();
+        }
+
+        if (product.Group != Shop.Deal)
+        {
+            return null;
+        }
+
+        if (ShopDeals.FindOffer(product.EventId) is not { } offer || !new ShopBlocks(server, account).Runs(offer))
+        {
+            return ShopRefusals.Ended();
+        }
+
+        return ShopState.OfferTaken(server.Store, account.UserId, product, now) ? ShopRefusals.Bought() : null;
+    }
+
+    /// <summary>Credits an accepted receipt once per transaction; the goods credited (none when it was credited before).</summary>
+    public static (TradeOutcome Outcome, IReadOnlyList<GoodsChange> Reward) Credit(
+        ServerContext server, Account account, ProductDefinition product, string receiptKind, string transaction)
+    {
+        var now = server.Clock.GetUtcNow();
+        var store = server.Store;
+        int grade = ShopState.VipGrade(store, account.UserId);
+        var reward = ShopCredit.Store(product, ShopDeals.SaleRuns(now), grade);
+        var marks = product.Group == Shop.Deal ? [(ShopState.OfferBought, ShopState.OfferMark(product, now))] : Array.Empty<(string, string)>();
+        var outcome = store.TryShopTrade(account.UserId, reward, receiptKind, transaction, marks, current =>
+        {
+            var points = ShopState.Number(current(PlayerKeys.VipPoint)) + (long)Shop.VipPoints(product);
+            var states = new Dictionary<string, string>(StringComparer.Ordinal)
+            {
+                [PlayerKeys.VipPoint] = ShopState.Text(points),
+                [PlayerKeys.VipLevel] = ShopState.Text(Math.Max(grade, Shop.GradeFor(points))),
+            };
+            if (product.Group == Shop.VelmoraPass)
+            {
+                states[ShopState.PassEnd] = ShopState.Text(now.AddDays(Shop.PassDays).ToUnixTimeSeconds());
+                states[ShopState.PassDaily] = ShopState.Text(ShopCredit.PassDaily(product, grade));
+            }
+
+            return states;
+        });
+        return (outcome, outcome == TradeOutcome.Applied ? reward : []);
+    }
+
+    /// <summary>The blocks a purchase changes, and the popup that names what it brought.</summary>
+    public static T WithPurchase<T>(T reply, ServerContext server, Account account, IReadOnlyList<GoodsChange> reward)
+        where T : ToC_PACKETBASE
+    {
+        var blocks = new PlayerBlocks(server, account);
+        reply.C_BonusData = blocks.BonusData();
+        new ShopBlocks(server, account).With(reply);
+        if (reward.Count > 0)
+        {
+            reply.C_PopupList =
+            [
+                new P_Popup
+                {
+                    type = "TXT",
+                    title = "Purchase complete",
+                    text = "Your purchase has arrived.",
+                    button = "OK",
+                    options = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = string.Join(",", reward.Select(GoodsText.Entry)) },
+                },
+            ];
+        }
+
+        return reply;
+    }
+}

@@ -1,0 +1,41 @@
+using System.Globalization;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// The shop's coded refusals. Too few goods opens the client's shortage popup of that kind, with the amount
+/// missing and a button to the shop tab that gives those goods; an offer that has ended or was bought, and a pass
+/// that still runs, are plain messages.
+/// </summary>
+internal static class ShopRefusals
+{
+    public const string OfferEnded = "OFFER_ENDED";
+    public const string OfferBought = "OFFER_BOUGHT";
+    public const string PassRunning = "PASS_RUNNING";
+
+    public static WebReply NotEnough(GoodsKind kind, long missing)
+    {
+        var voucher = kind == GoodsKind.Voucher;
+        var amount = missing.ToString("N0", CultureInfo.InvariantCulture);
+        return WebReply.Error(RequestErrors.NotEnoughGoods, new P_Popup
+        {
+            type = voucher ? "NEED_VOUCHER" : "NEED_COIN",
+            title = voucher ? "Not enough vouchers" : "Not enough coins",
+            text = voucher ? "You need more vouchers for this exchange." : "You need more coins for this.",
+            button = "Shop=GAMEUI&Close=CLOSE",
+            link = voucher ? "SHOP_VELMORAPASS" : "SHOP_COINS",
+            options = new Dictionary<string, string>(StringComparer.Ordinal)
+            {
+                [voucher ? "require_voucher" : "require_coin"] = amount + (voucher ? " more vouchers needed" : " more coins needed"),
+            },
+        });
+    }
+
+    public static WebReply Ended() => RequestErrors.Refused(OfferEnded, "This offer has ended.");
+
+    public static WebReply Bought() => RequestErrors.Refused(OfferBought, "You have bought this offer today. It comes back tomorrow.");
+
+    public static WebReply Running() => RequestErrors.Refused(PassRunning, "Your Velmora pass is still running.");
+}

@@ -1,0 +1,42 @@
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// Ironmere's own settings beside the client data: the cash id, the big centre symbol's height and the timings of
+/// the cash respin and the big symbol, in seconds. Every list read has a value for each entry read.
+/// </summary>
+public sealed class ConfigData_Ironmere
+{
+    public int goldId = 10;
+    public int bigSymbolHeight = 450;
+    public float delayCashSymbolSfxOnTime = 0.3f;
+    public float delayTimeFinishedRapidCash = 2f;
+    public float delayTimeEffectPopupCashrespinEnd = 1f;
+    public float DelayFirstReel = 1.5f;
+    public float DelayLastReel = 2f;
+    public float DelayRespinPopup = 2f;
+    public float[] megaReelLastUpDuration = [0.2f, 0.2f];
+    public float DelayFreeSpinExpand = 1f;
+    public float ratioChangeExpand = 1f;
+    public float timeScatterBackSfxOffTime = 0.2f;
+    public int reelDummyFirstCount = 8;
+    public int reelDummyIntervalCount = 3;
+    public float reelPreUpDownDuration = 0.3f;
+    public float reelPreUpDownOffset = 20f;
+    public float reelLastUpOffset = 10f;
+    public float[] reelLastUpDuration = [0.2f, 0.2f];
+    public float DelayRespinResultUpdateUI = 1f;
+    public int countLastDirectingRespin = 3;
+    public int countLastRespinSymbol = 6;
+    public float timeLastDirectingRespin = 1f;
+    public float ratioLastSymbolView = 1f;
+    public float timeLastSymbolView = 1f;
+    public float ratioTimeSlowSymbol = 0.1f;
+    public float ratioTimeSlowSymbolBack = 1f;
+    public float DelayRespinReelRestart = 1f;
+    public float DelayTransitionRespinBack = 1f;
+    public float timeMoveCash = 1f;
+    public float timeIntervalCash = 0.2f;
+    public float delayFinished = 0.5f;
+    public float durationMegaJackPotCount = 4f;
+    public float durationCloseMegajackpot = 0.1f;
+}

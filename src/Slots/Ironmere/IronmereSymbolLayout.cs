@@ -1,0 +1,44 @@
+using System.Numerics;
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// Ironmere's symbol templates: the engine's picture and skeleton for every id; the cash coin also carries its label
+/// text "Label_Cash" over the picture.
+/// </summary>
+public static class IronmereSymbolLayout
+{
+    public static SymbolPoolManager BuildPool(Node node, SlotClientData data, int preCache) =>
+        SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, Consts_Ironmere.SymbolIds, (holder, id) => BuildTemplate(holder, id, data),
+            preCache <= 0 ? static _ => 0 : _ => preCache);
+
+    public static Node BuildTemplate(Node holder, int id, SlotClientData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var template = SlotSymbolLayout.BuildTemplate<Symbol_Ironmere>(holder, Consts_Ironmere.MachineId, id, data, withSkeleton: true);
+        if (id == new ConfigData_Ironmere().goldId)
+        {
+            float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
+            CashLabel(template, cell);
+        }
+        return template;
+    }
+
+    /// <summary>The coin's value text, centred low on the coin, over the picture and the skeleton.</summary>
+    public static Text CashLabel(Node parent, float cell)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var label = new Node(Symbol_Ironmere.LabelName, parent).AddComponent<Text>();
+        label.FontSize = MathF.Max(14f, cell * 0.2f);
+        label.FontStyle = FontStyle.Bold;
+        label.Color = new Color(1f, 0.96f, 0.78f);
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        label.Node.Rect.SizeDelta = new Vector2(cell, cell * 0.3f);
+        label.Node.LocalPosition = new Vector3(0f, -cell * 0.05f, 0f);
+        label.Node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
+        return label;
+    }
+}

@@ -1,0 +1,62 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// Ironmere, the machine "ironmere": 5 reels of 3 rows on 20 lines (its client data agrees with the stand-in's math
+/// file), the forge's symbols with the labelled cash coins, a base and a free-spin board on the same place (the free
+/// spins' three middle reels show one big symbol), the cash respin board over them, the engine's popups with the buy
+/// panel, its free-spin popup and its transition. Its manager shows the board of the coming sub-game itself once the
+/// rules are read.
+/// </summary>
+public sealed class IronmereTheme : SlotTheme
+{
+    public override string Name => "Ironmere";
+
+    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Ironmere.MachineId];
+
+    public override int Reels => 5;
+
+    /// <summary>Both reel sets stand shown when the rules arrive, so that every reel lays itself out; the manager then hides one.</summary>
+    public override bool HideFreeSpinReelsAtStart => false;
+
+    protected override void RegisterArt() => IronmereArt.Register();
+
+    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Ironmere>();
+
+    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Ironmere>();
+
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<SlotClientDataManager_Ironmere>(managers, file);
+
+    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Ironmere>();
+
+    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Ironmere>();
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Ironmere>();
+
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
+        SlotReelSetLayout.Build<ReelMachine_Ironmere, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
+            parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
+
+    /// <summary>The two cash respin boards over the reels, under the machine group (the manager hides them until a respin).</summary>
+    protected override void DressReels(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        new Node("RollingRespin", parts.Machine).AddComponent<RollingRespin_Ironmere>();
+        new Node("RollingRespinFree", parts.Machine).AddComponent<RollingRespinFree_Ironmere>();
+    }
+
+    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => IronmereSymbolLayout.BuildPool(node, parts.Data, PreCache);
+
+    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Ironmere>(parts.Hud);
+
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Ironmere>(x, y);
+
+    protected override void BuildHudFront(SlotSceneParts parts) => IronmerePopupLayout.TransitionLayer().Build(parts.Hud);
+
+    protected override IReadOnlyList<UiNode> PayTablePages() => IronmerePopupLayout.PayTablePages();
+
+    protected override void BuildPopups(SlotSceneParts parts) => IronmerePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+
+}

@@ -1,0 +1,296 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// The cash respin of Ironmere's manager: the two boards, the respin requests with their placeholder rolling, the
+/// result sequence once a reply is read, the counter of respins left (lowered when a reply arrives), the end of the
+/// feature back to the base game or the free spins, and the feature resumed at rule load from the previous result.
+/// </summary>
+public sealed partial class SlotManager_Ironmere
+{
+    public const string BoardPath = "machine/RollingRespin";
+    public const string BoardFreePath = "machine/RollingRespinFree";
+
+    public RollingRespin_Ironmere? rollingRespin_Ironmere;
+    public RollingRespinFree_Ironmere? rollingRespinFree_Ironmere;
+
+    /// <summary>The placeholder respin that is running (from the request until its reply is read).</summary>
+    public SequencialState? SequencCurrentReSpin;
+
+    /// <summary>Respins still to come, as the board shows them.</summary>
+    public int CountRespin;
+
+    /// <summary>The free spins were on when the respin started (they go on after it).</summary>
+    public bool FreeSpinsPaused;
+
+    private readonly Action _respinPlaceholderEnded;
+    private readonly Action _nextRespin;
+    private bool _respinAbandoned;
+
+    public SlotManager_Ironmere()
+    {
+        _respinPlaceholderEnded = OnFakeRespinEnded;
+        _nextRespin = OnClickRespin;
+    }
+
+    public RollingRespin_Ironmere? RollingRespin_IronmereRef => rollingRespin_Ironmere;
+
+    public RollingRespinFree_Ironmere? RollingRespinFree_IronmereRef => rollingRespinFree_Ironmere;
+
+    /// <summary>The board of the respin that runs: the free-spin board with its flag, else the base board (none without a respin).</summary>
+    public RollingRespin_Ironmere? ActiveBoard =>
+        SpinState_Ironmere is { ReSpinFlagFree: true } ? rollingRespinFree_Ironmere : SpinState_Ironmere is { ReSpinFlag: true } ? rollingRespin_Ironmere : null;
+
+    public bool IsRespin => SpinState_Ironmere is { ReSpinFlag: true } or { ReSpinFlagFree: true };
+
+    protected override void OnWake()
+    {
+        FindBoards();
+        base.OnWake();
+    }
+
+    protected override bool ScenePartsReady()
+    {
+        FindBoards();
+        return base.ScenePartsReady() && rollingRespin_Ironmere is not null && rollingRespinFree_Ironmere is not null;
+    }
+
+    /// <summary>A respin left open resumes once the rules are read and the reels are laid.</summary>
+    protected override void OnInitEnd()
+    {
+        if (SlotRuleManager.Instance?.nextSlotSubGameKey == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN)
+        {
+            ResumeRespin();
+        }
+    }
+
+    /// <summary>
+    /// The feature starts from the spin just presented: the trigger win is kept, the board of the flag is built from
+    /// the window and shown over the reels, free spins pause, the counter takes the start count.
+    /// </summary>
+    public void StartRespinFromResult()
+    {
+        var results = Result_Ironmere;
+        if (results?.ResultSpinInfo is not { } view || ActiveBoard is not { } board)
+        {
+            return;
+        }
+        SetSavedWinningCoin(results.CreditChange);
+        board.AddSymbolWithResult(view);
+        ShowBoard(board);
+        SetCountRespin(view.Respin_Startcount);
+    }
+
+    /// <summary>Rule load of a machine left in a respin: the board from the previous result (or its trigger spin) and the counter.</summary>
+    public void ResumeRespin()
+    {
+        var rules = Rule_Ironmere;
+        var state = SpinState_Ironmere;
+        if (rules is null || state is null)
+        {
+            return;
+        }
+        var previous = rules.RulePrevResultSpinInfo;
+        state.SetRespinFlag(false);
+        state.SetRespinFlagFree(false);
+        if (previous is null)
+        {
+            return;
+        }
+        int centreCells = previous.IsVaildReelDisplay ? previous.listReelDisplay.Count > 1 ? previous.listReelDisplay[1].Count : 0
+            : previous.windowTrim.Count > 1 ? previous.windowTrim[1].Count : 0;
+        if (!previous.IsVaildReelDisplay && !previous.IsVaildWindowLabel || centreCells == 1)
+        {
+            state.SetRespinFlagFree(true);
+        }
+        else
+        {
+            state.SetRespinFlag(true);
+        }
+        state.SetCurrentState(SpinState.EXCEPTION_NOSKIPABLE);
+        FreeSpinsPaused = rules.slotRuleData.prevResult?.spin?.leftNum > 0 || state.FreeSpinLeftCount > 0 || state.ReSpinFlagFree;
+        state.FreeSpinFlag = false;
+        if (ActiveBoard is not { } board)
+        {
+            return;
+        }
+        if (previous.IsVaildReelDisplay)
+        {
+            board.AddSymbolWithRule(previous);
+        }
+        else
+        {
+            board.AddSymbolWithResult(previous);
+        }
+        ShowBoard(board);
+        SetCountRespin(previous.IsVaildReelDisplay ? previous.Left : previous.Respin_Startcount);
+        // The trigger spin's win is added to the respins' as when the feature started in this visit: the previous
+        // result when it is the trigger, else the last base window for a board of the base game.
+        var trigger = rules.slotRuleData.prevResult?.spin ?? (state.ReSpinFlag ? rules.slotRuleData.prevWindow?.spin : null);
+        SetSavedWinningCoin(trigger?.totalWin ?? 0);
+        SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
+        if (CountRespin > 0)
+        {
+            OnClickRespin();
+        }
+    }
+
+    /// <summary>The next respin: asked for at once (the counter is lowered when its reply arrives).</summary>
+    public void OnClickRespin() => RequestRespin(false);
+
+    /// <summary>One respin request with its placeholder rolling; nothing in replay mode.</summary>
+    public void RequestRespin(bool buyFeature)
+    {
+        if (is_replay)
+        {
+            return;
+        }
+        preCredit = Credit;
+        ManagerState = SlotManagerState.Playing;
+        StartFakeReSpin();
+        string cheatKey = SlotDeveloperMode.IsOn && SlotCheatKey.instance is { } panel ? panel.GetCheatSpinData() : "";
+        if (SlotTestManager.Instance is { } harness)
+        {
+            harness.RequestSlotMachineSpinTestScene(buyFeature, cheatKey);
+        }
+        else
+        {
+            SlotNetworkManager.GetInstance().RequestSlotMachineSpin(buyFeature, cheatKey);
+        }
+    }
+
+    /// <summary>The placeholder: the board's empty cells roll until the reply has been read.</summary>
+    public void StartFakeReSpin()
+    {
+        var sequence = new SequencialState();
+        var wait = new State();
+        sequence.insert(0, wait);
+        SequencCurrentReSpin ??= sequence;
+        sequence.addOnEndCallback(_respinPlaceholderEnded);
+        ActiveBoard?.StartFakeRolling();
+        SequencCurrentReSpin = sequence;
+        sequence.onStart();
+    }
+
+    /// <summary>The reply was read: the placeholder ends.</summary>
+    public void StopFakeRespinSetDone() => SequencCurrentReSpin?.setDone();
+
+    /// <summary>A reply that cannot be shown: the placeholder stops rolling and is dropped without a result sequence.</summary>
+    public void AbandonFakeRespin()
+    {
+        var placeholder = SequencCurrentReSpin;
+        SequencCurrentReSpin = null;
+        _respinAbandoned = placeholder is not null;
+        placeholder?.setDone();
+        StopFakeRespin();
+    }
+
+    public void StopFakeRespin()
+    {
+        rollingRespin_Ironmere?.StopFakeRolling();
+        rollingRespinFree_Ironmere?.StopFakeRolling();
+    }
+
+    /// <summary>The respin's result sequence on the board of the flag.</summary>
+    public void StartDirectingRespin()
+    {
+        if (SubGameStateManager_Ironmere is not { } builder)
+        {
+            return;
+        }
+        var sequence = builder.Sequence_RespinResult();
+        sequence.addOnEndCallback(static () =>
+        {
+            if (is_replay)
+            {
+                RaiseCompleteState();
+            }
+        });
+        sequence.onStart();
+    }
+
+    public void SetCountRespin(int n)
+    {
+        CountRespin = Math.Max(0, n);
+        SlotBottomUI_Ironmere?.SetCountRespin(CountRespin);
+    }
+
+    /// <summary>The next respin after the restart delay, while respins are left.</summary>
+    public void RestartRespin(float delay)
+    {
+        if (CountRespin <= 0)
+        {
+            return;
+        }
+        PlaySFXExtra(EXTRA_CLIP.EffectCashrespinReelStart);
+        StartRoutine(SlotCommonCallback.SetTimeout(_nextRespin, delay));
+    }
+
+    /// <summary>The board is put away: the reels of the sub-game to come are shown again, the flags and the saved win cleared.</summary>
+    public void EndRespin()
+    {
+        rollingRespin_Ironmere?.Node.SetActive(false);
+        rollingRespinFree_Ironmere?.Node.SetActive(false);
+        if (SpinState_Ironmere is { } state)
+        {
+            state.SetRespinFlag(false);
+            state.SetRespinFlagFree(false);
+            state.FreeSpinFlag = IsNextFreeSpin;
+        }
+        FreeSpinsPaused = false;
+        SetSavedWinningCoin(0);
+        SetCountRespin(0);
+        SetActiveReelMachine();
+        PlayBgm();
+    }
+
+    /// <summary>The end of a spin: the engine's unless a respin runs, when the machine stays busy and the next respin goes out.</summary>
+    public override void CheckEndSpin()
+    {
+        if (!IsRespin)
+        {
+            base.CheckEndSpin();
+            return;
+        }
+        cur_state = null;
+        end_state = true;
+        SpinState_Ironmere?.SetCurrentState(SpinState.EXCEPTION_NOSKIPABLE);
+        ManagerState = SlotManagerState.Playing;
+        if (CountRespin > 0)
+        {
+            PlaySFXExtra(EXTRA_CLIP.EffectCashrespinReelReset);
+            OnClickRespin();
+        }
+    }
+
+    /// <summary>A respin result never runs the spin road's trees.</summary>
+    public override State? GetSlotGameState() =>
+        SlotRuleManager.Instance?.curSlotSubGamekey == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN ? null : base.GetSlotGameState();
+
+    private void OnFakeRespinEnded()
+    {
+        if (_respinAbandoned)
+        {
+            _respinAbandoned = false;
+            return;
+        }
+        StopFakeRespin();
+        SequencCurrentReSpin = null;
+        StartDirectingRespin();
+    }
+
+    private void ShowBoard(RollingRespin_Ironmere board)
+    {
+        reel_machine_base?.Node.SetActive(false);
+        reel_machine_freeSpin?.Node.SetActive(false);
+        board.Node.SetActive(true);
+        SlotSoundManager.Instance?.PlayBGM(nameof(EXTRA_CLIP.BgmCashrespin), true, true);
+    }
+
+    private void FindBoards()
+    {
+        rollingRespin_Ironmere ??= Node.Root.Find(BoardPath)?.GetComponent<RollingRespin_Ironmere>();
+        rollingRespinFree_Ironmere ??= Node.Root.Find(BoardFreePath)?.GetComponent<RollingRespinFree_Ironmere>();
+    }
+}

@@ -1,0 +1,149 @@
+using System.Collections;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// Ironmere's spin trees. The base game: the reels, the wins with the big-win popup, the count-ups and the line
+/// cycle, the scatter award and the free-spin entry. A free spin: the reels (the middle three one big symbol), the
+/// wins, an extra spins' popup, and on the last spin the return to the base game with the total and the scatters celebrating.
+/// </summary>
+public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_NewGeneration
+{
+    private readonly Func<bool> _animationsEnded;
+
+    public SubGameStateManager_Ironmere()
+    {
+        _animationsEnded = () => SM_Iron.Instance?.ReelMachine_IronmereFree?.IsAllStopSymbolAnimation() ?? true;
+    }
+
+    public static SubGameStateManager_Ironmere? GetInstance() => Instance as SubGameStateManager_Ironmere;
+
+    protected override string? TransitionFreePath => Consts_Ironmere.TransitionPath;
+
+    /// <summary>
+    /// By order (O = 5 on a big win without free spins, else 3): 0 the base reels and the bottom text; 1 the wait;
+    /// 2 the pay lines, the big-win popup and (O = 3) the win text; 3 (O = 5) the win text; O - 1 the spin button;
+    /// O the all-wins check; O + 1 the win delay; O + 2 the line cycle; O + 3 the scatter award; O + 4 the free-spin
+    /// entry; O + 5 the limit dialog; O + 6 the end delay.
+    /// </summary>
+    public override SequencialState Sequence_BaseSpin()
+    {
+        var machine = SM_Iron.Instance?.ReelMachine_IronmereBase;
+        var tree = Sequence_BaseSpinOf(machine?.Sequence_Spin() ?? new SequencialState(), scatter: State_ScatterWinEffectStat());
+        tree.insert(RespinEntryOrder, State_EnterRespin());
+        return tree;
+    }
+
+    /// <summary>
+    /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 nothing; 3 the wins; 4 the win
+    /// count; 5 the end of the win display; 6 a retrigger's popup; 7 the win delay; 8 the return to the base game;
+    /// 9 the limit dialog; 10 and 11 the end delays.
+    /// </summary>
+    public override SequencialState Sequence_FreeSpin()
+    {
+        var data = SlotClientDataManager.Get();
+        var machine = SM_Iron.Instance?.ReelMachine_IronmereFree;
+        var tree = new SequencialState();
+        tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
+        tree.insert(2, new SequencialState());
+        tree.insert(3, State_DrawPayLineFreeSpin());
+        tree.insert(4, WinFreeBottomUITextState());
+        tree.insert(5, State_StopDrawPayLineStateFreeSpin());
+        tree.insert(6, State_CheckExtraFreeSpinPop());
+        tree.insert(7, WinDelayState());
+        tree.insert(8, Sequence_NextBaseSpin());
+        tree.insert(9, CheckLimitCoinState());
+        tree.insert(10, State_DelayNext());
+        tree.insert(11, SpinEndDelayState());
+        tree.insert(RespinEntryOrder, State_EnterRespin());
+        return tree;
+    }
+
+    /// <summary>
+    /// The free spin's wins (skippable): none without a win or when the only entry is the scatter award; otherwise
+    /// the all-wins cycle starts and the state ends a frame later.
+    /// </summary>
+    public State State_DrawPayLineFreeSpin() => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.WinCheck || (results.IsScatterWinCheck() && WinLineCount(results) == 1))
+        {
+            state.setDone();
+            return;
+        }
+        StartWinRoutine(WinSymbolPaylineRepeate_IronmereFree(0, 0, true));
+        DoneAfter(state, 0f);
+    }, skippable: true);
+
+    /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more; ends.</summary>
+    public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
+    {
+        if (Results is not { WinCheck: true })
+        {
+            state.setDone();
+            return;
+        }
+        StopSymbolWinAniRoutine();
+        void Lit() => state.setDone();
+        if (!Node.ActiveInHierarchy)
+        {
+            Lit();
+            return;
+        }
+        StartRoutine(SlotCommonCallback.SetWaitUntil(_animationsEnded, () => After(LeastWinShowTime, Lit)));
+    });
+
+    /// <summary>When the free spins end with this spin, their flag off (skippable).</summary>
+    public State State_ChangeFreespinFlag() => Make(state =>
+    {
+        if (Rules is { StartBaseSpinMode: true } && Spin is { } spin)
+        {
+            spin.FreeSpinFlag = false;
+        }
+        state.setDone();
+    }, skippable: true);
+
+    public State State_CheckLimitCoinState() => CheckLimitCoinState();
+
+    /// <summary>The free board takes the base board's column.</summary>
+    protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column) => (reel as Reel_Ironmere)?.ChangeSymbolByBase(column);
+
+    /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
+    protected override float FreeSpinEndCelebration() => FreeSpinEndPlayScatterEffect();
+
+    public float FreeSpinEndPlayScatterEffect()
+    {
+        float longest = 1f;
+        if (SM_Iron.Instance?.ReelMachine_IronmereBase is { } machine)
+        {
+            foreach (var controller in machine.reelControllList)
+            {
+                if (controller.reel is Reel_Ironmere reel)
+                {
+                    longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
+                }
+            }
+        }
+        return longest;
+    }
+
+    /// <summary>The base game's all-wins cycle or line cycle.</summary>
+    public IEnumerator WinSymbolPaylineRepeate_Ironmere(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);
+
+    /// <summary>The free spins' all-wins cycle .</summary>
+    public IEnumerator WinSymbolPaylineRepeate_IronmereFree(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: true);
+
+    protected override IEnumerator WinCycle(int index, int maxCount, bool isAll) => WinSymbolPaylineRepeate_Ironmere(index, maxCount, isAll);
+
+    public float WinAllSymbolAni_Ironmere() => WinAllSymbolAni_Repeat();
+
+    public float WinSymbolPaylineByOrder_Ironmere(int index) => WinSymbolPaylineByOrder_Entry(index);
+
+    public float WinAllSymbolAni_IronmereFree() => WinAllSymbolAniFree();
+
+    public float WinSymbolPaylineByOrder_IronmereFree(int index) => WinSymbolPaylineByOrderFree(index);
+
+}

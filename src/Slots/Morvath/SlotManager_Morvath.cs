@@ -1,0 +1,320 @@
+using System.Collections;
+using System.Numerics;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Morvath;
+
+/// <summary>
+/// Morvath's slot manager. It starts the machine its own way: a routine waits for the scene's parts, prepares the
+/// client data, the constants and both reel machines, follows the rule parse (before any reel does) and the reels'
+/// stop sounds, asks for the rules and, once the first rule reply is handled and every reel of both machines is laid,
+/// takes the blocking canvas down. The rule handler chooses the music and the reel machine shown and resumes an open
+/// free-spin round. It also names the theme's sounds, resets the time scale after a slow motion, and gives every
+/// Morvath class its neighbours through typed accessors.
+/// </summary>
+public sealed partial class SlotManager_Morvath : SlotManager_StopSound
+{
+    /// <summary>Blocks input while the machine starts; down once every reel is laid.</summary>
+    public Canvas? canvasBlockingBG;
+
+    /// <summary>The first rule reply has been handled.</summary>
+    public bool IsInitSlot { get; set; }
+
+    private readonly Action _onRuleParse;
+    private readonly Action _afterRuleParse;
+    private readonly Action _nextFreeSpin;
+    private readonly Action _requestRules;
+    private bool _initRunning;
+
+    public SlotManager_Morvath()
+    {
+        _onRuleParse = OnRuleParseData_CheckFreeSpinMode;
+        _afterRuleParse = AfterRuleParse;
+        _nextFreeSpin = () => SlotSpinData(false);
+        _requestRules = SetSlotMachineInfo;
+    }
+
+    public static SlotManager_Morvath? GetInstance => Instance as SlotManager_Morvath;
+
+    public SlotResultManager_Morvath? Result => SlotResultManager.Instance as SlotResultManager_Morvath;
+
+    public SlotRuleManager_Morvath? Rule => SlotRuleManager.Instance as SlotRuleManager_Morvath;
+
+    public SlotSpinStateManager_Morvath? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Morvath;
+
+    public SlotClientDataManager_Morvath? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Morvath;
+
+    public SubGameStateManager_Morvath? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Morvath;
+
+    public SlotBottomUI_Morvath? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Morvath;
+
+    public ReelMachine_Morvath? ReelMachine_Base => reel_machine_base as ReelMachine_Morvath;
+
+    public ReelMachine_Morvath? ReelMachine_Free => reel_machine_freeSpin as ReelMachine_Morvath;
+
+    public ReelMachine_Morvath? ReelMachine_Active => GetReelMachine as ReelMachine_Morvath;
+
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Morvath.ar_reelStopSound;
+
+    /// <summary>Creation hook: the engine's, then the start-up routine.</summary>
+    protected override void OnWake()
+    {
+        base.OnWake();
+        InitSlot();
+    }
+
+    /// <summary>Enable hook: empty; the start-up routine follows the rule parse and asks for the rules itself.</summary>
+    protected override void OnShow()
+    {
+    }
+
+    /// <summary>Disable hook: empty.</summary>
+    protected override void OnHide()
+    {
+    }
+
+    /// <summary>The machine is left: its handlers come off the static events and a slow motion it started is over.</summary>
+    protected override void OnDestroy()
+    {
+        RemoveEvent();
+        Time.TimeScale = 1f;
+        base.OnDestroy();
+    }
+
+    /// <summary>Starts the start-up routine unless the first rule reply has been handled.</summary>
+    public void InitSlot()
+    {
+        if (IsInitSlot || _initRunning)
+        {
+            return;
+        }
+        _initRunning = true;
+        StartRoutine(ProcessInitSlot());
+    }
+
+    /// <summary>
+    /// The start-up: waits for the client data holder and both reel machines, prepares them and the constants,
+    /// follows the rule parse and the reels, asks for the rules at the end of the frame, and waits until the first
+    /// reply is handled and every reel of both machines is laid; then the blocking canvas goes down.
+    /// </summary>
+    public IEnumerator ProcessInitSlot()
+    {
+        while (ClientDataManager is null || ReelMachine_Base is not { IsAwake: true } || ReelMachine_Free is not { IsAwake: true })
+        {
+            yield return null;
+        }
+        ClientDataManager.Init();
+        Consts_Morvath.Init();
+        ReelMachine_Base.Init();
+        ReelMachine_Free.Init();
+        AddEvent();
+        while (!AddReelMachineEvent())
+        {
+            yield return null;
+        }
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(_requestRules));
+        int total = ReelMachine_Base.reelControllList.Count + ReelMachine_Free.reelControllList.Count;
+        while (!IsInitSlot || InitReelCount() != total)
+        {
+            yield return null;
+        }
+        _initRunning = false;
+        ActiveBlockingBGOff();
+    }
+
+    /// <summary>Follows the rule parse and the reels' stop sounds (once each however often it is called); true.</summary>
+    public bool AddEvent()
+    {
+        RemoveEvent();
+        SlotRuleManager.OnParseData += _onRuleParse;
+        ListenReelStopSounds(true);
+        return true;
+    }
+
+    public void RemoveEvent()
+    {
+        SlotRuleManager.OnParseData -= _onRuleParse;
+        ListenReelStopSounds(false);
+    }
+
+    /// <summary>Subscribes every reel of the base machine, then of the free-spin machine; whether all of them were reached.</summary>
+    public bool AddReelMachineEvent()
+    {
+        int reached = AddReelEvents(ReelMachine_Base) + AddReelEvents(ReelMachine_Free);
+        int expected = (ReelMachine_Base?.reelControllList.Count ?? 0) + (ReelMachine_Free?.reelControllList.Count ?? 0);
+        return reached == expected;
+    }
+
+    /// <summary>
+    /// The rule handler (run before any reel's): free-spin mode as the next sub-game says; at the end of the frame the
+    /// music, the reel machine of the coming sub-game, a resumed round or the base game's intro, and the first reply handled.
+    /// </summary>
+    public void OnRuleParseData_CheckFreeSpinMode()
+    {
+        if (SlotSpinStateManager.instance is { } spin)
+        {
+            spin.FreeSpinFlag = false;
+            if (IsNextFreeSpin)
+            {
+                spin.FreeSpinFlag = true;
+            }
+        }
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(_afterRuleParse));
+    }
+
+    private void AfterRuleParse()
+    {
+        PlayBgm();
+        SetActiveReelMachine();
+        if (SlotSpinStateManager.instance is { freespin_flag: true })
+        {
+            NextSettingFreeFromOnParseRule();
+        }
+        else
+        {
+            PlaySFXExtra(EXTRA_CLIP.EffectIntroBase);
+        }
+        IsInitSlot = true;
+    }
+
+    /// <summary>
+    /// A free-spin round left open: the spin state at rest, the counts of the stored previous spin (else of the
+    /// previous window), and the next free spin after the first-play delay.
+    /// </summary>
+    public void NextSettingFreeFromOnParseRule()
+    {
+        SlotSpinStateManager.instance?.SetCurrentState(SlotEngine.SpinState.SPIN);
+        var rules = SlotRuleManager.Instance?.SlotRuleData;
+        if ((rules?.prevResult?.spin ?? rules?.prevWindow?.spin) is { } record)
+        {
+            SetFreeSpinCount(record);
+        }
+        StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
+    }
+
+    /// <summary>Free spins left and in total from a spin record: its left count, or its award when none are left yet.</summary>
+    public void SetFreeSpinCount(S_SlotSpinData spin)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
+        if (SlotSpinStateManager.instance is not { } state)
+        {
+            return;
+        }
+        int count = spin.leftNum == 0 && spin.addFreeSpinNum > 0 ? spin.addFreeSpinNum : spin.leftNum;
+        state.FreeSpinLeftCount = count;
+        state.TotalFreeSpinCount = count;
+    }
+
+    /// <summary>The free-spin reel machine shown when the free spins come next, the base machine otherwise.</summary>
+    public void SetActiveReelMachine()
+    {
+        bool free = IsNextFreeSpin;
+        reel_machine_freeSpin?.Node.SetActive(free);
+        reel_machine_base?.Node.SetActive(!free);
+    }
+
+    /// <summary>The free-spin music when the next sub-game is "free_basic", else the base music, fading in and looping.</summary>
+    public override void PlayBgm() =>
+        SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? ExtraName(EXTRA_CLIP.BgmFreespins) : ExtraName(EXTRA_CLIP.BgmBase), true, true);
+
+    /// <summary>
+    /// The tree of the spin's sub-game: the base spin for "base", the free spin for "free_basic"; any other sub-game
+    /// has no presentation on this machine and takes the engine's error road.
+    /// </summary>
+    public override State? GetSlotGameState()
+    {
+        var key = SlotRuleManager.Instance?.curSlotSubGamekey;
+        if (SubGameStateManager is { } builder)
+        {
+            if (key == SlotRuleManager.GAME_TYPE_BASE)
+            {
+                return builder.Sequence_BaseSpin();
+            }
+            if (key == SlotRuleManager.GAME_TYPE_FREE_BASIC)
+            {
+                return builder.Sequence_FreeSpin();
+            }
+        }
+        SlotResultManager.Instance?.ReportUnpresentable($"the sub-game \"{key}\" has no presentation on this machine");
+        return null;
+    }
+
+    /// <summary>A spin that runs out of time may do so in a slow motion: the time scale is set back with the notice.</summary>
+    public override void SpinTimeOut()
+    {
+        Time.TimeScale = 1f;
+        base.SpinTimeOut();
+    }
+
+    /// <summary>A bonus or power slow motion is over: the time scale back to 1 (when the settings use either slow motion).</summary>
+    public void ResetSpeedSymbol()
+    {
+        var config = SlotClientDataManager_Morvath.Config;
+        if (config.IsBonusSymbolTimeScale || config.IsPowerSymbolTimeScale)
+        {
+            Time.TimeScale = 1f;
+        }
+    }
+
+    /// <summary>The fixed mega wilds of the reel bounce with it (the reel's stop bounce asks).</summary>
+    public void Dir_MegaWildUpDown(int reel_index) => SubGameStateManager?.Dir_MegaWildUpDown(reel_index);
+
+    public void ActiveBlockingBGOn() => SetBlocking(true);
+
+    public void ActiveBlockingBGOff() => SetBlocking(false);
+
+    /// <summary>Grows the object to 1.4 times over <paramref name="time"/>, then back to its size; returns the time.</summary>
+    public float DummyPlayAnimation(Node target, float time)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        target.TweenScale(new Vector3(1.4f), time).OnComplete(() => target.LocalScale = Vector3.One);
+        return time;
+    }
+
+    /// <summary>The next spin plays the free spins.</summary>
+    public static bool IsNextFreeSpin => SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC;
+
+    private void SetBlocking(bool on)
+    {
+        if (canvasBlockingBG is not null)
+        {
+            canvasBlockingBG.Node.SetActive(on);
+        }
+    }
+
+    private static int AddReelEvents(ReelMachine_Morvath? machine)
+    {
+        int reached = 0;
+        if (machine is null)
+        {
+            return 0;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            if (controller.reel is Reel_Morvath reel && reel.AddEvent())
+            {
+                reached++;
+            }
+        }
+        return reached;
+    }
+
+    private int InitReelCount() => CountInit(ReelMachine_Base) + CountInit(ReelMachine_Free);
+
+    private static int CountInit(ReelMachine_Morvath? machine)
+    {
+        int count = 0;
+        if (machine is null)
+        {
+            return 0;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            if (controller.reel is Reel_Morvath { IsInitReelBase: true })
+            {
+                count++;
+            }
+        }
+        return count;
+    }
+}

@@ -1,0 +1,326 @@
+using System.Collections;
+using System.Globalization;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Morvath;
+
+/// <summary>
+/// Morvath's spin trees: the base-game spin (<see cref="Sequence_BaseSpin"/>) with its whole-reel mega wilds, win
+/// lines, big win and free-spin award, and the free spin (<see cref="Sequence_FreeSpin"/>) with the fixed mega wilds
+/// carried from the triggering spin and the power-up of the multiplier wilds; the steps into and out of free spins;
+/// and the win lines the two share. Every decision reads the live managers when its state starts.
+/// </summary>
+public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Base
+{
+    public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Morvath_FreeSpin_Transition";
+
+    /// <summary>The wild columns kept from the spin that started free spins, top first, by reel.</summary>
+    public readonly Dictionary<int, List<int>> dicHavedSymbolWilds = new();
+
+    /// <summary>The free-spin transition.</summary>
+    public Node? TransitionFreeGO;
+
+    /// <summary>The fixed mega wilds carried into free spins.</summary>
+    public readonly List<Symbol_Morvath_MegaWild> listFixedAbovelMegaWildFree = new();
+
+    /// <summary>The temporary whole-reel mega wilds of one free spin.</summary>
+    public readonly List<Symbol_Morvath_MegaWild> listMegaWildSymbols = new();
+
+    /// <summary>Length of the bonus effect at the end of free spins.</summary>
+    public float BonusAniDuration;
+
+    public Routine? BonusRoutine;
+
+    public static SubGameStateManager_Morvath? GetInstance() => Instance as SubGameStateManager_Morvath;
+
+    private static SlotResultManager_Morvath? Result => SlotResultManager_Morvath.GetInstance();
+
+    private static ReelMachine_Morvath? BaseMachine => SM_Morvath.Instance?.ReelMachine_Base;
+
+    private static ReelMachine_Morvath? FreeMachine => SM_Morvath.Instance?.ReelMachine_Free;
+
+    private static ReelMachine_Morvath? ActiveMachine => SM_Morvath.Instance?.ReelMachine_Active;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        FindTransition();
+    }
+
+    // The bars' layer stands after the managers: the transition is looked up again once the scene stands.
+    protected override IEnumerator? OnStart()
+    {
+        if (TransitionFreeGO is null)
+        {
+            FindTransition();
+        }
+        return null;
+    }
+
+    private void FindTransition()
+    {
+        TransitionFreeGO = Node.Root.Find(TransitionPath);
+        TransitionFreeGO?.SetActive(false);
+    }
+
+    /// <summary>The engine's clear step, then the wild back panel hidden at home and reel 3's memory emptied.</summary>
+    public override void ClearState()
+    {
+        base.ClearState();
+        if (ActiveMachine is { } machine)
+        {
+            machine.OnOffWildBack(false, true);
+            machine.ClearSaveSymbolIds();
+        }
+    }
+
+    /// <summary>The spin won nothing, or its only win is the free-spin award.</summary>
+    public bool IsNotWin
+    {
+        get
+        {
+            var results = Result;
+            if (results is null || !results.WinCheck)
+            {
+                return true;
+            }
+            return results.IsScatterWinCheck() && results.ResultSpinInfo?.listWinPayLineAll.Count == 1;
+        }
+    }
+
+    /// <summary>
+    /// The base-game spin. Order o is 7 on a big win that does not begin free spins, else 5; on such a big win the
+    /// bars count only after the big-win popup, otherwise beside the line display.
+    /// </summary>
+    public SequencialState Sequence_BaseSpin()
+    {
+        var results = Result;
+        bool bigWithoutRound = results is { IsBigWin: true } && Rules is not { StartFreeSpinMode: true };
+        int o = bigWithoutRound ? 7 : 5;
+        var data = SlotClientDataManager.Get();
+        var tree = new SequencialState();
+        tree.insert(0, BaseMachine?.Sequence_Spin() ?? (State)new SequencialState());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
+        tree.insert(2, Sequence_PlayMegaWild());
+        tree.insert(3, State_MegaWildOff());
+        tree.insert(4, State_DrawPayLine());
+        tree.insert(4, State_PopBigWin());
+        tree.insert(o == 5 ? 4 : 5, State_WinBaseBottomUIText());
+        tree.insert(o == 5 ? 4 : 6, State_SpinButtonEnable());
+        tree.insert(o, SymbolAniCheckStateForAuto());
+        tree.insert(o + 1, WinDelayState());
+        tree.insert(o + 2, State_DrawPayLineRepeate());
+        tree.insert(o + 3, State_ChangeToSameSymbolBase());
+        tree.insert(o + 3, State_FreeSpinReadyMegaSymbol());
+        tree.insert(o + 3, State_WinBonus());
+        tree.insert(o + 4, Sequence_NextFreeSpinStart());
+        tree.insert(o + 5, CheckLimitCoinState());
+        tree.insert(o + 6, SpinEndDelayState());
+        return tree;
+    }
+
+    /// <summary>A plain wait of <paramref name="delayTime"/> seconds.</summary>
+    public State State_DelayNext(float delayTime) => Make(state => DoneAfter(state, delayTime));
+
+    /// <summary>A plain wait, then <paramref name="OnCheckExtra"/> (its answer is not used).</summary>
+    public State State_DelayNext(float delayTime, Func<bool> OnCheckExtra) => Make(state => After(delayTime, () =>
+    {
+        _ = OnCheckExtra();
+        state.setDone();
+    }));
+
+    /// <summary>The end wait: the auto-spin delay after a winless auto or free spin, the first-play delay when free spins begin, else none.</summary>
+    public State State_DelayNext() => Make(state =>
+    {
+        var data = SlotClientDataManager.Get();
+        var spin = Spin;
+        bool won = Result is { WinCheck: true };
+        float wait = spin is not null && (spin.autospin_flag || spin.freespin_flag) && !won
+            ? data.autoSpinDelayTime
+            : Rules is { StartFreeSpinMode: true } ? data.freeSpinFirstPlayDelayTime : 0f;
+        DoneAfter(state, wait);
+    });
+
+    /// <summary>The engine's limit dialog.</summary>
+    public State State_CheckLimitCoinState() => CheckLimitCoinState();
+
+    /// <summary>
+    /// The first line display (skippable): on a real win all lines at once (a big win outside a free-spin start
+    /// repeats them until the next spin; in turbo without the bonus, the turbo time); otherwise, with a feature
+    /// symbol on the first reel, every symbol lit.
+    /// </summary>
+    public State State_DrawPayLine() => Make(state =>
+    {
+        var results = Result;
+        if (results is not null && results.WinCheck && !IsNotWin)
+        {
+            float t;
+            if (results.IsBigWin && !results.IsScatterWinCheck())
+            {
+                StopSymbolWinAniRoutine();
+                StartWinRoutine(WinSymbolPaylineRepeate_Morvath(0, 0, true));
+                t = 0f;
+            }
+            else
+            {
+                t = WinAllSymbolAniWithScatter();
+            }
+            if (!results.IsStartBonus && Spin is { turbospin_flag: true })
+            {
+                t = SlotClientDataManager.Get().turboSkipAniDuration;
+            }
+            DoneAfter(state, t);
+            return;
+        }
+        if (results is { IsStartBonus: true } or { IsStartPower: true })
+        {
+            ReelMachine?.AllSymbolLight();
+        }
+        state.setDone();
+    }, skippable: true);
+
+    /// <summary>The big-win popup of a big win outside a free-spin start (at once without the popup); the top bar's coin burst as it ends.</summary>
+    public State State_PopBigWin() => Make(state =>
+    {
+        var results = Result;
+        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true }
+            || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            state.setDone();
+            return;
+        }
+        var tier = results.CurrentWinState;
+        popup.PlayWinEffect(tier, results.creditChange, true, () =>
+        {
+            SlotTopUI.Instance?.WinCoinFxOn((int)tier);
+            After(BigWinHideDelay, () => popup.Node.SetActive(false));
+            state.setDone();
+        });
+    });
+
+    /// <summary>The base game's win count on the bars (the engine's step).</summary>
+    public State State_WinBaseBottomUIText() => WinBaseBottomUITextState();
+
+    /// <summary>The spin button back after its delay, unless free, auto or turbo spins run, free spins begin or a limit notice waits (the engine's step).</summary>
+    public State State_SpinButtonEnable() => SpinButtonEnableState();
+
+    /// <summary>
+    /// After a big win that begins no free spins (skippable), unless turbo is held: the all-wins display plays out,
+    /// the lines go and every symbol is lit. Unlike the engine's step it also runs in auto spin.
+    /// </summary>
+    public State SymbolAniCheckStateForAuto() => Make(state =>
+    {
+        var results = Result;
+        var spin = Spin;
+        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true } || spin is { turbospin_flag: true, touch_turbospin_flag: true })
+        {
+            state.setDone();
+            return;
+        }
+        PlayOutAllWins(state);
+    }, skippable: true);
+
+    /// <summary>
+    /// The line-by-line cycle between spins (skippable): not in auto spin but its last round, not with turbo held, in
+    /// free spins or when free spins begin.
+    /// </summary>
+    public State State_DrawPayLineRepeate() => Make(state =>
+    {
+        var results = Result;
+        var spin = Spin;
+        if (results is { WinCheck: true } && spin is not null
+            && !(spin.autospin_flag && !spin.AutoSpinLastRound)
+            && !(spin.turbospin_flag && spin.touch_turbospin_flag)
+            && !spin.freespin_flag && Rules is not { StartFreeSpinMode: true })
+        {
+            StopSymbolWinAniRoutine();
+            SlotPayLineManager.Instance?.ClearLines();
+            if (!SlotClientDataManager.Get().winSymbolDimmedUse)
+            {
+                ReelMachine?.AllSymbolLight();
+            }
+            StartWinRoutine(WinSymbolPaylineRepeate_Morvath(0, results.listWinWindowInfoData.Count, false));
+        }
+        state.setDone();
+    }, skippable: true);
+
+    /// <summary>
+    /// The free-spin award display (skippable): the bonus and wild cells of the base reels animate (a bonus over the
+    /// lines with its hit sound, a wild at rest under the frame), beside the base machine's mega wilds.
+    /// </summary>
+    public State State_WinBonus() => Make(state =>
+    {
+        var results = Result;
+        var machine = BaseMachine;
+        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        {
+            state.setDone();
+            return;
+        }
+        var data = SlotClientDataManager.Get();
+        if (data.allWinSymbolDimmedUse)
+        {
+            machine.AllSymbolDimmed();
+        }
+        machine.AllOnMegaWild();
+        float t = LeastWinShowTime;
+        for (int reel = 0; reel < machine.reelControllList.Count; reel++)
+        {
+            if (results.GetResultSymbolByReelIndexTrim(reel) is not { } column)
+            {
+                continue;
+            }
+            for (int row = 0; row < column.Count; row++)
+            {
+                int id = column[row];
+                if ((id != Consts_Morvath.BONUS && !Consts_Morvath.IsWildSymbol(id)) || machine.GetSymbolTrim(reel, row) is not { } symbol)
+                {
+                    continue;
+                }
+                symbol.SetDepthType(data.isWinAllSymbolOverLine ? Symbol.TypeDepth.OVER_LINE : Symbol.TypeDepth.OVER_FRAME);
+                string animation = Consts_Common.MOTION_WIN;
+                if (Consts_Morvath.IsWildSymbol(symbol))
+                {
+                    symbol.SetDepthType(Symbol.TypeDepth.UNDER_FRAME);
+                    animation = Consts_Common.MOTION_STOP;
+                }
+                else if (Consts_Morvath.IsBonusSymbol(symbol))
+                {
+                    symbol.SetDepthType(Symbol.TypeDepth.OVER_LINE);
+                    SlotManager_Morvath.PlaySFXExtra(SlotManager_Morvath.EXTRA_CLIP.EffectSymbolBonusHit);
+                }
+                symbol.SetAnimation(animation, false);
+                symbol.Light();
+                t = MathF.Max(t, symbol.GetAnimationDuration(animation));
+            }
+        }
+        t = MathF.Max(t, machine.AllPlayWinMegaWild());
+        After(t, () =>
+        {
+            machine.AllResetParentWinMegaWild();
+            state.setDone();
+        });
+    }, skippable: true);
+
+    // The line texts of the line cycle, made once per result: the cycle repeats them while the machine rests.
+    private readonly List<string> _lineTexts = new();
+    private object? _lineTextsFor;
+    private string _winText = "";
+
+    private void CacheLineTexts(SlotResultManager results)
+    {
+        if (ReferenceEquals(_lineTextsFor, results.slotResultData))
+        {
+            return;
+        }
+        _lineTextsFor = results.slotResultData;
+        _winText = SlotStringUtil.GetComma(results.creditChange);
+        _lineTexts.Clear();
+        foreach (var win in results.listWinWindowInfoData)
+        {
+            long earning = results.GetPayLineDataByPayLine(win.payLine)?.Earning ?? 0;
+            _lineTexts.Add(string.Format(CultureInfo.InvariantCulture, SlotTextData.line_get_money, win.payLine + 1, SlotStringUtil.GetComma(earning)));
+        }
+    }
+}

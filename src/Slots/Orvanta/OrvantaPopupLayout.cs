@@ -1,0 +1,43 @@
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
+
+namespace Cardlume.Slots.Orvanta;
+
+/// <summary>Orvanta's free-spin popup, its free-spin transition (a shower of gold) and the pages of its pay table.</summary>
+public static class OrvantaPopupLayout
+{
+    public const float TransitionSeconds = 1.4f;
+
+    public static UiNode FreeSpinPopup() =>
+        NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Orvanta>(OrvantaArt.Panel, new Color(0.01f, 0.05f, 0.05f, 0.72f), Title, Golden,
+            [
+                Ui.Image("scatter", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
+                Ui.Image("wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
+            ],
+            "Richer reels with more chests");
+
+    public static UiNode TransitionLayer() =>
+        NewGenerationPopupLayout.TransitionLayer("fx_Orvanta_FreeSpin_Transition", OrvantaArt.Shower, TransitionSeconds);
+
+    public static IReadOnlyList<UiNode> PayTablePages()
+    {
+        (int Id, string Pay)[] pays = { (10, "5x 114  4x 57  3x 25"), (9, "5x 84  4x 40  3x 18"), (8, "5x 57  4x 28  3x 13"),
+            (7, "5x 44  4x 22  3x 10"), (6, "5x 35  4x 18  3x 8"), (5, "5x 28  4x 13  3x 6") };
+        var rows = PayRows(Consts_Orvanta.MachineId, pays);
+        rows.Add(Ui.Text("note", "Pays in line bets per way, from the leftmost reel.  Each reel shows 2 to 7 symbols: up to 16,807 ways.", 22f).Pos(0f, -200f).Size(980f, 40f));
+        var features = new List<UiNode>
+        {
+            Ui.Image("wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD)).Pos(-300f, 110f).Size(120f, 120f).NoRaycast(),
+            Ui.Text("wildText", "WILD on reels 2 to 5 stands in for all but the scatter.", 24f, TextAnchor.MiddleLeft).Pos(130f, 110f).Size(720f, 110f),
+            Ui.Image("scatter", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER)).Pos(-300f, -90f).Size(120f, 120f).NoRaycast(),
+            Ui.Text("scatterText", "3, 4 or 5 scatters: 8, 10 or 12 free spins on taller reels.\nIn free spins 3 scatters add 5.", 24f, TextAnchor.MiddleLeft).Pos(130f, -90f).Size(720f, 110f),
+        };
+        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+    }
+
+    private static UiNode Title(string text, float y) =>
+        SlotThemePopupLayout.Title(text, y, OrvantaArt.GoldLight, new Color(0.03f, 0.12f, 0.12f, 1f));
+
+    private static UiNode Golden(UiNode text) => Tinted(text, OrvantaArt.Gold, new Color(0.2f, 0.12f, 0.02f, 1f));
+}

@@ -1,0 +1,50 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Orvanta;
+
+/// <summary>
+/// Orvanta, the machine "orvanta": 5 reels whose windows each show a group of 2 to 7 symbols, paying all ways (its
+/// client data agrees with the stand-in's math file), the treasure-vault symbols, a base and a free-spin board on
+/// the same place, the engine's popups with the buy panel, its free-spin popup and its gold transition. Its manager
+/// shows the board of the coming sub-game itself once the rules are read.
+/// </summary>
+public sealed class OrvantaTheme : SlotTheme
+{
+    public override string Name => "Orvanta";
+
+    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Orvanta.MachineId];
+
+    public override int Reels => 5;
+
+    public override bool HideFreeSpinReelsAtStart => false;
+
+    protected override void RegisterArt() => OrvantaArt.Register();
+
+    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Orvanta>();
+
+    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Orvanta>();
+
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<SlotClientDataManager_Orvanta>(managers, file);
+
+    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Orvanta>();
+
+    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Orvanta>();
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Orvanta>();
+
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
+        OrvantaReelSetLayout.Build(parts, name, data, Reels, isFreeSpin);
+
+    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => OrvantaSymbolLayout.BuildPool(node, parts.Data, PreCache);
+
+    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Orvanta>(parts.Hud);
+
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Orvanta>(x, y);
+
+    protected override void BuildHudFront(SlotSceneParts parts) => OrvantaPopupLayout.TransitionLayer().Build(parts.Hud);
+
+    protected override IReadOnlyList<UiNode> PayTablePages() => OrvantaPopupLayout.PayTablePages();
+
+    protected override void BuildPopups(SlotSceneParts parts) => OrvantaPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+}

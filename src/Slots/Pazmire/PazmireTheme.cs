@@ -1,0 +1,60 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Pazmire;
+
+/// <summary>
+/// Pazmire, the machine "pazmire": 6 reels of 4 rows paying all ways (its client data agrees with the stand-in's
+/// math file), the circus symbols, a base and a free-spin board on the same place with the walking wilds' layer
+/// over them, the engine's popups with the buy panel, its free-spin popup and its confetti transition. Its manager
+/// shows the board of the coming sub-game itself once the rules are read.
+/// </summary>
+public sealed class PazmireTheme : SlotTheme
+{
+    public override string Name => "Pazmire";
+
+    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Pazmire.MachineId];
+
+    public override int Reels => 6;
+
+    public override bool HideFreeSpinReelsAtStart => false;
+
+    protected override void RegisterArt() => PazmireArt.Register();
+
+    protected override SlotManager_Base AddManager(Node managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        var manager = managers.AddComponent<SlotManager_Pazmire>();
+        manager.WildPazmControl ??= managers.Root.Find("machine/" + Consts_Pazmire.WildManagerName)?.GetComponent<WildPazmManager>();
+        return manager;
+    }
+
+    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Pazmire>();
+
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<SlotClientDataManager_Pazmire>(managers, file);
+
+    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Pazmire>();
+
+    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Pazmire>();
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Pazmire>();
+
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
+        SlotReelSetLayout.Build<ReelMachine_Pazmire, ReelController_Pazmire, Reel_Pazmire, ReelSpinBehaviors_Pazmire>(
+            parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
+
+    /// <summary>The walking wilds stand over both boards, under the machine group, with the input block over all.</summary>
+    protected override void DressReels(SlotSceneParts parts) => PazmireSymbolLayout.BuildWildLayer(parts.Machine, parts.File.spinFreeData ?? parts.Data);
+
+    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => PazmireSymbolLayout.BuildPool(node, parts.Data, PreCache);
+
+    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Pazmire>(parts.Hud);
+
+    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Pazmire>(x, y);
+
+    protected override void BuildHudFront(SlotSceneParts parts) => PazmirePopupLayout.TransitionLayer().Build(parts.Hud);
+
+    protected override IReadOnlyList<UiNode> PayTablePages() => PazmirePopupLayout.PayTablePages();
+
+    protected override void BuildPopups(SlotSceneParts parts) => PazmirePopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+}

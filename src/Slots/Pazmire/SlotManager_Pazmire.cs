@@ -1,0 +1,167 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Pazmire;
+
+/// <summary>
+/// Pazmire's slot manager: the newer generation's start-up (which also waits for the walking wilds' layer, readies
+/// it, and lifts the input block at its end), the typed ways to the machine's other managers and reel machines, its
+/// music, its sounds by name with the reel-stop ranking, the mystery draw of each result and the dummy looks of
+/// its wilds.
+/// </summary>
+public sealed class SlotManager_Pazmire : SlotManager_NewGeneration
+{
+    /// <summary>The shared slot sounds Pazmire plays by name.</summary>
+    public enum COMMON_CLIP
+    {
+        CoBaseButton, CoReelFocus, CoSpinHoldSelect, CoSpinHoldStart, CoSpinHoldStop, CoSpinHoldTrubospinOn,
+        CoTotalBetButton1, CoTotalBetButton10, CoTotalBetButton11, CoTotalBetButton12, CoTotalBetButton13,
+        CoTotalBetButton2, CoTotalBetButton3, CoTotalBetButton4, CoTotalBetButton5, CoTotalBetButton6, CoTotalBetButton7,
+        CoTotalBetButton8, CoTotalBetButton9,
+        CoWinBgmBigWinStart, CoWinBgmBigWinStop, CoWinBgmFreespins1, CoWinBgmFreespins2, CoWinBgmFreespins3, CoWinBgmFreespins4,
+        CoWinBgmHugeWinStart, CoWinBgmHugeWinStop, CoWinBgmMassiveWinStart, CoWinBgmMassiveWinStop, CoWinBgmMegaWinStart,
+        CoWinBgmMegaWinStop, CoWinBgmSuperMegaWinStart, CoWinBgmSuperMegaWinStop,
+        CoWinCoinCountBasicStart, CoWinCoinCountBasicStop, CoWinCoinCountBiggerwinStart, CoWinCoinCountBiggerwinStop,
+        CoWinEffectAllHit1, CoWinEffectAllHit2, CoWinEffectAllHit3, CoWinEffectAllHit4, CoWinEffectAllHitTurbospin,
+        CoWinEffectBigWinStart, CoWinEffectBigWinStop, CoWinEffectFreespinsWinStart, CoWinEffectFreespinsWinStop,
+        CoWinEffectHugeWinStart, CoWinEffectHugeWinStop, CoWinEffectMassiveWinStart, CoWinEffectMassiveWinStop,
+        CoWinEffectMegaWinStart, CoWinEffectMegaWinStop, CoWinEffectSuperMegaWinStart, CoWinEffectSuperMegaWinStop,
+    }
+
+    /// <summary>Pazmire's own sounds played by name.</summary>
+    public enum EXTRA_CLIP
+    {
+        BgmFreespins, BgmNormal, EffectIntroBase, EffectIntroFreespins, EffectPopupFreespins, EffectPopupFreespinsExtra,
+        EffectPopupTotalwin, EffectReelStart, EffectReelStop, EffectSymbolMysteryboxOpen, EffectSymbolScatterHit,
+        EffectSymbolScatterWaiting1, EffectSymbolScatterWaiting2, EffectSymbolScatterWaiting3, EffectSymbolScatterWaiting4,
+        EffectSymbolScatterWaitingVoice, EffectSymbolScatterWaitingVoice1, EffectSymbolScatterWildChange,
+        EffectSymbolWildEating, EffectSymbolWildHit, EffectSymbolWildMove1, EffectSymbolWildMove2, EffectSymbolWildMove3,
+        EffectSymbolWildMultiply,
+    }
+
+    /// <summary>The scene's walking-wild layer (found under the machine group when the manager is made).</summary>
+    public WildPazmManager? WildPazmControl;
+
+    /// <summary>The input block over the machine, switched off when the start-up ends.</summary>
+    public Canvas? canvasBlockingBG;
+
+    /// <summary>Whether the current spin may present a mystery reveal; drawn anew for every result.</summary>
+    public bool IsMyteryDirection;
+
+    public static SlotManager_Pazmire? GetInstance => Instance as SlotManager_Pazmire;
+
+    public SlotClientDataManager_Pazmire? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Pazmire;
+
+    public SlotRuleManager_Pazmire? Rule => SlotRuleManager.Instance as SlotRuleManager_Pazmire;
+
+    public SlotResultManager_Pazmire? Result => SlotResultManager.Instance as SlotResultManager_Pazmire;
+
+    public SlotSpinStateManager_Pazmire? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Pazmire;
+
+    public SubGameStateManager_Pazmire? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Pazmire;
+
+    public SlotBottomUI_Pazmire? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Pazmire;
+
+    public ReelMachine_Pazmire? ReelMachine_Base => reel_machine_base as ReelMachine_Pazmire;
+
+    public ReelMachine_Pazmire? ReelMachine_Free => reel_machine_freeSpin as ReelMachine_Pazmire;
+
+    public ReelMachine_Pazmire? ReelMachine_Active => GetReelMachine as ReelMachine_Pazmire;
+
+    protected override IReadOnlyList<string> ReelStopSounds => Consts_Pazmire.ar_reelStopSound;
+
+    protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
+
+    /// <summary>The reel of controller <paramref name="reelIndex"/> of the active machine.</summary>
+    public Reel_Pazmire? ActiveReel(int reelIndex) => ReelMachine_Active?.Reel<Reel_Pazmire>(reelIndex);
+
+    protected override void OnWake()
+    {
+        WildPazmControl ??= Node.Root.Find("machine/" + Consts_Pazmire.WildManagerName)?.GetComponent<WildPazmManager>();
+        canvasBlockingBG ??= Node.Root.Find("machine/" + PazmireSymbolLayout.BlockingName)?.GetComponent<Canvas>();
+        base.OnWake();
+    }
+
+    protected override bool ScenePartsReady() => base.ScenePartsReady() && WildPazmControl is not null;
+
+    /// <summary>The constants, both reel machines and the walking-wild pool.</summary>
+    protected override void InitTheme()
+    {
+        Consts_Pazmire.Init();
+        ReelMachine_Base?.Init();
+        ReelMachine_Free?.Init();
+        WildPazmControl?.Init();
+    }
+
+    protected override void OnInitEnd() => ActiveBlockingBGOff();
+
+    public void SetIsMyteryDirection(bool value) => IsMyteryDirection = value;
+
+    public void ActiveBlockingBGOn()
+    {
+        if (canvasBlockingBG is not null)
+        {
+            canvasBlockingBG.Node.SetActive(true);
+        }
+    }
+
+    public void ActiveBlockingBGOff()
+    {
+        if (canvasBlockingBG is not null)
+        {
+            canvasBlockingBG.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>The music of the coming sub-game, fading in, looped.</summary>
+    public override void PlayBgm() =>
+        SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? nameof(EXTRA_CLIP.BgmFreespins) : nameof(EXTRA_CLIP.BgmNormal), true, true);
+
+    /// <summary>
+    /// The look of a wild at <paramref name="row"/> of a column <paramref name="ids"/>: the id above it (below it on
+    /// row 0) unless that is the wild or the scatter; -1 when there is none to take.
+    /// </summary>
+    public static int GetDummySymbolId(IReadOnlyList<int> ids, int row)
+    {
+        ArgumentNullException.ThrowIfNull(ids);
+        if (row < 0 || row >= ids.Count)
+        {
+            return -1;
+        }
+        int other = row == 0 ? 1 : row - 1;
+        if (other >= ids.Count)
+        {
+            return -1;
+        }
+        int n = ids[other];
+        return n == Consts_Pazmire.WILD || n == Consts_Pazmire.SCATTER ? -1 : n;
+    }
+
+    /// <summary>The same for a column of symbols, by their ids in order.</summary>
+    public static int GetDummySymbolId(IReadOnlyList<Symbol> symbols, int row)
+    {
+        ArgumentNullException.ThrowIfNull(symbols);
+        var ids = new int[symbols.Count];
+        for (int i = 0; i < ids.Length; i++)
+        {
+            ids[i] = symbols[i].symbol_id;
+        }
+        return GetDummySymbolId(ids, row);
+    }
+
+    /// <summary>The same for any sequence of symbols.</summary>
+    public static int GetDummySymbolId(IEnumerable<Symbol> symbols, int row)
+    {
+        ArgumentNullException.ThrowIfNull(symbols);
+        return GetDummySymbolId(symbols.Select(static symbol => symbol.symbol_id).ToList(), row);
+    }
+
+    public void PlaySFXCommon(COMMON_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
+        PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
+
+    public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
+        PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
+
+    public void StopSFXCommon(COMMON_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
+
+    public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
+}

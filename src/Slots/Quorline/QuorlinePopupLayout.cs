@@ -1,0 +1,46 @@
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
+
+namespace Cardlume.Slots.Quorline;
+
+/// <summary>Quorline's free-spin popup, its free-spin transition (an aurora sweeping across) and the pages of its pay table.</summary>
+public static class QuorlinePopupLayout
+{
+    public const float TransitionSeconds = 1.6f;
+
+    public static UiNode FreeSpinPopup() =>
+        NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Quorline>(QuorlineArt.Panel, new Color(0.02f, 0.02f, 0.1f, 0.72f), Title, Starlit,
+            [
+                Ui.Image("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
+                Ui.Image("wild", QuorlineArt.WildMulti(5)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
+            ],
+            "Wilds stay with their multipliers");
+
+    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
+    public static UiNode TransitionLayer() =>
+        NewGenerationPopupLayout.TransitionLayer("fx_Quorline_FreeSpin_Transition", QuorlineArt.Aurora, TransitionSeconds);
+
+    public static IReadOnlyList<UiNode> PayTablePages()
+    {
+        (int Id, string Pay)[] pays = { (10, "5x 700  4x 300  3x 120"), (9, "5x 550  4x 220  3x 85"), (8, "5x 450  4x 180  3x 70"),
+            (7, "5x 350  4x 150  3x 55"), (6, "5x 300  4x 120  3x 45"), (5, "5x 250  4x 100  3x 40") };
+        var rows = PayRows(Consts_Quorline.MachineId, pays);
+        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 40 lines.  Cards pay 5x 100 to 160.", 22f).Pos(0f, -200f).Size(900f, 40f));
+        var features = new List<UiNode>
+        {
+            Ui.Image("wild", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.WILD)).Pos(-300f, 130f).Size(110f, 110f).NoRaycast(),
+            Ui.Text("wildText", "WILD on reels 2 to 5 stands in for all but the scatter.\nIn free spins it lands with x2, x3 or x5 and stays on its cell.", 24f, TextAnchor.MiddleLeft).Pos(130f, 130f).Size(720f, 110f),
+            Ui.Image("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER)).Pos(-300f, -10f).Size(110f, 110f).NoRaycast(),
+            Ui.Text("scatterText", "3, 4 or 5 scatters: 8, 10 or 15 free spins.", 24f, TextAnchor.MiddleLeft).Pos(130f, -10f).Size(720f, 110f),
+            Ui.Image("badge", QuorlineArt.Badge).Pos(-300f, -140f).Size(80f, 80f).NoRaycast(),
+            Ui.Text("badgeText", "In free spins 3 star badges on the reels add 5 spins.", 24f, TextAnchor.MiddleLeft).Pos(130f, -140f).Size(720f, 80f),
+        };
+        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+    }
+
+    private static UiNode Title(string text, float y) =>
+        SlotThemePopupLayout.Title(text, y, QuorlineArt.BrassLight, new Color(0.1f, 0.05f, 0.25f, 1f));
+
+    private static UiNode Starlit(UiNode text) => Tinted(text, QuorlineArt.Brass, new Color(0.15f, 0.08f, 0.3f, 1f));
+}

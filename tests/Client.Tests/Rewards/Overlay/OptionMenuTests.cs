@@ -1,0 +1,95 @@
+using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Net;
+using Cardlume.Rewards;
+
+namespace Cardlume.Client.Tests.Rewards.Overlay;
+
+/// <summary>The option button of each screen type and the menu its popup holds.</summary>
+public sealed class OptionMenuTests : HostTest
+{
+    public OptionMenuTests()
+    {
+        TestClient.Register();
+        Scenes.Register("OptionScene", _ => new Node("Root").AddComponent<PopupManager>());
+        Host.LoadScene("OptionScene");
+    }
+
+    private UIOptionMenu Open(BtnOption.UIType type)
+    {
+        var button = TableOverlayLayout.OptionButton(type).Build();
+        Host.Step();
+        button.GetComponent<Button>()!.Press();
+        Host.Step();
+        var popup = PopupManager.GetInstance()!.Get(BtnOption.TemplateOf(type))!;
+        Assert.True(popup.ActiveInHierarchy);
+        return popup.GetComponentInChildren<UIOptionMenu>()!;
+    }
+
+    [Theory]
+    [InlineData(BtnOption.UIType.LOBBY, "pop_optionLobby")]
+    [InlineData(BtnOption.UIType.BACCARAT, "pop_optionBaccarat")]
+    [InlineData(BtnOption.UIType.BLACKJACK, "pop_optionBlackjack")]
+    [InlineData(BtnOption.UIType.SLOT, "pop_optionSlot")]
+    [InlineData(BtnOption.UIType.REPLAY, "pop_optionReplay")]
+    [InlineData(BtnOption.UIType.REPLAY_SLOT, "pop_optionReplaySlot")]
+    [InlineData((BtnOption.UIType)9, "")]
+    public void Each_screen_type_opens_its_own_option_popup_and_an_unknown_one_none(BtnOption.UIType type, string template)
+    {
+        Assert.Equal(template, BtnOption.TemplateOf(type));
+        var button = TableOverlayLayout.OptionButton(type).Build();
+        Host.Step();
+        var popups = PopupManager.GetInstance()!;
+        int before = popups.list.Count(node => node.IsLive() && node.ActiveSelf);
+
+        button.GetComponent<Button>()!.Press();
+        Host.Step();
+        Assert.Equal(template.Length > 0 ? 1 : 0, popups.list.Count(node => node.IsLive() && node.ActiveSelf) - before);
+        if (template.Length > 0)
+        {
+            Assert.NotNull(popups.Get(template)!.GetComponentInChildren<UIOptionMenu>());
+        }
+    }
+
+    [Fact]
+    public void A_reserved_leave_offers_cancel_leave_in_place_of_the_lobby_and_its_press_is_announced()
+    {
+        var menu = Open(BtnOption.UIType.BLACKJACK);
+        Assert.True(menu.btn_lobby!.Node.ActiveSelf);
+        Assert.False(menu.btn_cancelExit!.Node.ActiveSelf);
+
+        int cancels = 0;
+        UIOptionMenu.OnCancelExit += () => cancels++;
+        UIOptionMenu.SetIsExitReserved(true);
+        Assert.False(menu.btn_lobby.Node.ActiveSelf);
+        Assert.True(menu.btn_cancelExit.Node.ActiveSelf);
+        menu.btn_cancelExit.Press();
+        Assert.Equal(1, cancels);
+    }
+
+    [Fact]
+    public void The_music_switch_turns_the_music_off_and_on_again()
+    {
+        var menu = Open(BtnOption.UIType.SLOT);
+        var sound = SoundManager.GetInstance();
+        bool before = sound.isEnableBGM;
+
+        menu.btn_bgm!.GetComponent<Button>()!.Press();
+        Assert.Equal(!before, sound.isEnableBGM);
+        menu.btn_bgm.GetComponent<Button>()!.Press();
+        Assert.Equal(before, sound.isEnableBGM);
+    }
+
+    [Fact]
+    public void Without_a_support_address_the_support_button_does_nothing()
+    {
+        WebServerData.GetInstance().authData.supportUrl = "";
+        var menu = Open(BtnOption.UIType.LOBBY);
+        int closes = 0;
+        UIOptionMenu.OnQuickClose += () => closes++;
+
+        menu.btn_support!.Press();
+        Assert.Equal(0, closes);
+    }
+}

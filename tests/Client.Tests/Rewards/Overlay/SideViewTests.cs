@@ -1,0 +1,139 @@
+using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Net;
+using Cardlume.Rewards;
+using Quenzor.Protocol;
+
+namespace Cardlume.Client.Tests.Rewards.Overlay;
+
+/// <summary>The weekly rank badge of the mission bar and the replay speed button.</summary>
+public sealed class SideViewTests : HostTest
+{
+    private readonly GameType _savedType;
+
+    public SideViewTests()
+    {
+        _savedType = GameServerData.GetInstance().game_type;
+        GameServerData.GetInstance().game_type = GameType.Slot;
+    }
+
+    public override void Dispose()
+    {
+        GameServerData.GetInstance().game_type = _savedType;
+        Time.TimeScale = 1f;
+        base.Dispose();
+    }
+
+    private static InGameMissionManager Manager => InGameMissionManager.GetInstance()!;
+
+    private ViewInGameRank Badge()
+    {
+        var bar = InGameMissionLayout.Build();
+        Host.Step();
+        bar.GetComponent<UIInGameMission>()!.Open();
+        Host.StepSeconds(UIInGameMission.TW_SPEED + 0.1f);
+        return bar.GetComponentInChildren<ViewInGameRank>(includeInactive: true)!;
+    }
+
+    [Theory]
+    [InlineData(1, "1st")]
+    [InlineData(22, "22nd")]
+    [InlineData(113, "113th")]
+    [InlineData(12, "12th")]
+    [InlineData(1001, "1,001st")]
+    [InlineData(0, "-")]
+    public void A_rank_reads_with_grouping_and_its_suffix(int rank, string text) => Assert.Equal(text, ViewInGameRank.RankText(rank));
+
+    [Fact]
+    public void The_first_rank_shows_at_once_and_a_later_one_plays_its_effect_and_counts_to_it()
+    {
+        var badge = Badge();
+        Assert.Equal("-", badge.tf_rank!.Content);
+
+        Manager.Rank = 120;
+        Assert.Equal("120th", badge.tf_rank.Content);
+        Assert.False(badge.fx_rankUp!.ActiveSelf);
+
+        Manager.Rank = 95;
+        Assert.True(badge.fx_rankUp.ActiveSelf);
+        Assert.False(badge.fx_rankDown!.ActiveSelf);
+        Host.StepSeconds(0.5f);
+        int halfway = int.Parse(badge.tf_rank.Content[..^2], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(halfway, 96, 119);
+        Host.StepSeconds(ViewInGameRank.CountSeconds);
+        Assert.Equal("95th", badge.tf_rank.Content);
+
+        Manager.Rank = 7000;
+        Assert.Equal("-", badge.tf_rank.Content);
+
+        // From no rank to a real one: the count starts at seven times the new rank, and the badge climbs.
+        Manager.Rank = 300;
+        Assert.True(badge.fx_rankUp.ActiveSelf);
+        Host.StepSeconds(ViewInGameRank.CountSeconds + 0.1f);
+        Assert.Equal("300th", badge.tf_rank.Content);
+    }
+
+    [Fact]
+    public void A_rank_of_zero_changes_nothing_and_the_same_rank_again_plays_no_effect()
+    {
+        var badge = Badge();
+        Manager.Rank = 50;
+        Manager.Rank = 0;
+        Assert.Equal(50, Manager.Rank);
+        Assert.Equal("50th", badge.tf_rank!.Content);
+
+        Manager.Rank = 50;
+        Host.StepSeconds(0.3f);
+        Assert.False(badge.fx_rankUp!.ActiveSelf);
+        Assert.False(badge.fx_rankDown!.ActiveSelf);
+        Assert.Equal("50th", badge.tf_rank.Content);
+    }
+
+    [Theory]
+    [InlineData(GameType.Slot, "img_slot", true)]
+    [InlineData(GameType.BlackJack, "img_blackjack", false)]
+    [InlineData(GameType.Baccarat, "img_baccarat", false)]
+    public void The_badge_shows_the_games_icon_and_only_a_slot_game_names_its_ranking(GameType game, string icon, bool winx)
+    {
+        GameServerData.GetInstance().game_type = game;
+        var badge = Badge();
+        Assert.True(badge.Node.Find(icon)!.ActiveSelf);
+        Assert.Single(new[] { "img_slot", "img_blackjack", "img_baccarat" }, name => badge.Node.Find(name)!.ActiveSelf);
+        Assert.Equal(winx, badge.winx!.ActiveSelf);
+
+        Manager.historyType = 2;
+        Manager.Rank = 45;
+        if (winx)
+        {
+            Assert.Equal("Win X", badge.tf_winx!.Content);
+        }
+    }
+
+    [Fact]
+    public void The_speed_button_turns_triple_speed_on_and_off_and_leaves_normal_speed_behind()
+    {
+        var speed = TableOverlayLayout.Speed().Build();
+        Host.Step();
+        var view = speed.GetComponent<UIInGameReplay>()!;
+        Assert.True(view.x1!.ActiveSelf);
+        Assert.False(view.x3!.ActiveSelf);
+
+        view.btn_replay!.OnClick.Invoke();
+        Assert.Equal(UIInGameReplay.Fast, Time.TimeScale);
+        Assert.True(view.x3.ActiveSelf);
+        Assert.False(view.x1.ActiveSelf);
+        view.btn_replay.OnClick.Invoke();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.True(view.x1.ActiveSelf);
+
+        view.btn_replay.OnClick.Invoke();
+        SlotMachineHooks.RaiseReplayFinished();
+        Assert.True(view.x1.ActiveSelf);
+        Assert.False(view.x3.ActiveSelf);
+
+        view.btn_replay.OnClick.Invoke();
+        speed.SetActive(false);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+}

@@ -1,0 +1,151 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.SlotEngine;
+using Cardlume.Slots.Ironmere;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// Ironmere against the stand-in server over loopback, opened as a player opens it (from level 13): its lobby tile
+/// downloads the machine, a second tap goes through the launcher. Windows are prescribed by developer cheat keys
+/// (visible rows of each reel, top first; 8 the scatter, 9 the wild, 10 the cash coin).
+/// </summary>
+public sealed class IronmereRoadTests : IDisposable
+{
+    // Three Js on the middle row: three of a kind on line 0; no cash.
+    private static readonly int[][] ThreeJacks = [[1, 0, 2], [3, 0, 4], [5, 0, 6], [7, 1, 2], [3, 4, 5]];
+
+    // Six cash coins on the first two reels: the respin board.
+    private static readonly int[][] SixCoins = [[10, 10, 10], [10, 10, 10], [0, 1, 2], [3, 4, 5], [6, 7, 0]];
+
+    private static readonly int[][] ThreeScatters = [[8, 0, 1], [2, 3, 4], [5, 8, 6], [7, 0, 1], [2, 3, 8]];
+
+    // A free spin whose centre is a cash coin: the middle reel's middle row covers the three middle reels.
+    private static readonly int[][] BigCoin = [[10, 1, 2], [3, 4, 5], [6, 10, 7], [0, 1, 2], [3, 4, 10]];
+
+    private readonly Road _road = new();
+    private readonly SlotDriver _slot;
+
+    public IronmereRoadTests()
+    {
+        _road.SignIn();
+        var userId = Road.Data.authData.userId!;
+        Assert.True(_road.Server.Server.Store.SetLevel(userId, 13, 0));
+        _road.SignIn();
+        _slot = new SlotDriver(_road);
+        OpenFromTheLobby();
+    }
+
+    private static SlotManager_Ironmere Manager => SM_Iron.Instance!;
+
+    private PopFreeSpin_Ironmere Popup => _slot.Popups.GetPopup<PopFreeSpin_Ironmere>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
+
+    [Fact]
+    public void The_lobby_tile_opens_ironmere_whose_lines_pay_and_whose_six_coins_hold_a_respin_board_that_pays_every_coin()
+    {
+        Assert.Equal(Consts_Ironmere.MachineId, SlotManager_Base.game_id);
+        Assert.Equal(20, _slot.Rules.MaxBetLine);
+        Assert.Equal(3, _slot.Rules.list_base_jackpot.Count);
+        Assert.Equal(1000L * _slot.Rules.TotalBet, _slot.Rules.ProjectClassificationJackpotValue(1000));
+
+        _slot.SpinWith(SlotDriver.Cheat(ThreeJacks));
+        _slot.ShowsWindow(ThreeJacks);
+        var line = Assert.Single(_slot.Results.listWinWindowInfoData, win => win.payLine == 0);
+        Assert.Equal([(0, 1), (1, 1), (2, 1)], line.listCell.Select(cell => (cell.col, cell.row)));
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+
+        _slot.Prescribe(SlotDriver.Cheat(SixCoins));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => Manager.IsRespin && Manager.rollingRespin_Ironmere!.Node.ActiveSelf, "the respin board");
+        var board = Manager.rollingRespin_Ironmere!;
+        Assert.Equal(6, board.Labels.Count(label => label.Length > 0));
+        Assert.False(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
+        int sent = SpinsSent();
+        _slot.PlayUntil(() => SpinsSent() > sent, "the first respin asked for by itself");
+
+        PlayRespinsOut();
+        Assert.False(Manager.IsRespin);
+        Assert.False(board.Node.ActiveSelf);
+        Assert.True(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+        // A board the respins fill to the last cell adds the MEGA jackpot, a thousand total bets, to the coins.
+        long mega = board.Labels.All(static label => label.Length > 0) ? 1_000L * _slot.Rules.TotalBet : 0;
+        Assert.Equal(board.HeldValue(_slot.Rules.TotalBet) + mega, _slot.Results.slotResultData.winningCoin);
+    }
+
+    [Fact]
+    public void A_machine_left_in_the_respin_resumes_its_board_from_the_previous_result_and_plays_it_out()
+    {
+        _slot.Prescribe(SlotDriver.Cheat(SixCoins));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => Manager.IsRespin && SpinsSent() >= 2 && Manager.SequencCurrentReSpin is null, "the first respin landed");
+
+        _road.SignIn();
+        OpenFromTheLobby();
+
+        Assert.Equal(Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN, _slot.Rules.NextSlotSubGameKey);
+        _slot.PlayUntil(() => Manager.IsRespin && Manager.rollingRespin_Ironmere!.Node.ActiveSelf, "the resumed board");
+        Assert.True(Manager.rollingRespin_Ironmere!.Labels.Count(label => label.Length > 0) >= 6);
+        PlayRespinsOut();
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
+    public void Free_spins_show_one_big_centre_symbol_a_big_coin_holds_the_free_board_and_the_round_ends_back_in_the_base_game()
+    {
+        _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, BigCoin));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
+        Assert.Equal("7", Popup.textCount!.Content);
+        Popup.btnStart!.OnClick.Invoke();
+
+        _slot.PlayUntil(() => Manager.IsRespin && Manager.rollingRespinFree_Ironmere!.Node.ActiveSelf, "the free board of the big coin");
+        var window = _slot.Results.slotResultData.spinResult!.spin!.window!;
+        Assert.All(Enumerable.Range(1, 3), reel => Assert.All(window[reel].Skip(1).Take(3), id => Assert.Equal(10, id)));
+        Assert.Equal(7, Manager.rollingRespinFree_Ironmere!.CellCount);
+        PlayRespinsOut();
+        Assert.True(_slot.Spin.freespin_flag || _slot.Rules.NextSlotSubGameKey == "base");
+
+        PlayRoundOut();
+        Assert.False(_slot.Spin.freespin_flag);
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    public void Dispose() => _road.Dispose();
+
+    // Respin by respin, each its own wait.
+    private void PlayRespinsOut()
+    {
+        while (Manager.IsRespin)
+        {
+            int sent = SpinsSent();
+            _slot.PlayUntil(() => SpinsSent() > sent || !Manager.IsRespin, "the next respin or the end of the board");
+        }
+    }
+
+    // Spin by spin, each its own wait: a whole round takes longer than one wait allows.
+    private void PlayRoundOut()
+    {
+        bool ended = false;
+        while (!(ended && _slot.AtRest))
+        {
+            int sent = SpinsSent();
+            _slot.PlayUntil(() =>
+            {
+                if (Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE)
+                {
+                    ended = true;
+                    Popup.OnClickConfirm();
+                }
+                return SpinsSent() > sent || (ended && _slot.AtRest) || (!_slot.Spin.freespin_flag && _slot.AtRest && !Manager.IsRespin);
+            }, "the next free spin or the end of the round");
+            ended |= !_slot.Spin.freespin_flag && _slot.AtRest && !Manager.IsRespin;
+        }
+    }
+
+    private int SpinsSent() => _road.Posted.Count(command => command == "ToS_SLOTMACHINE_SPIN");
+
+    private void OpenFromTheLobby() => _slot.OpenFromTheLobby(Consts_Ironmere.MachineId, "Ironmere");
+}

@@ -1,0 +1,82 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.LocalServer.Store;
+using Cardlume.Lobby;
+using Cardlume.Net;
+using Cardlume.Rewards;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// Missions and quests against the stand-in server over loopback: spins at the test machine clear the spin mission,
+/// the in-game toast collects it and rerolls the next one after the player confirms, and a quest of the quest screen
+/// that leads to the missions counts the visit.
+/// </summary>
+public sealed class MissionRoadTests : IDisposable
+{
+    private const string SpinMission = "MS_1_01";
+
+    private readonly Road _road = new();
+
+    public void Dispose() => _road.Dispose();
+
+    private string User => Road.Data.authData.userId!;
+
+    private LocalStore Store => _road.Server.Server.Store;
+
+    private static InGameMissionManager Manager => InGameMissionManager.GetInstance()!;
+
+    [Fact]
+    public void Spins_clear_the_spin_mission_which_the_toast_collects_and_the_next_mission_is_rerolled_for_a_voucher()
+    {
+        _road.SignIn();
+        var slot = new SlotDriver(_road);
+        slot.Open();
+        _road.StepUntil(() => Manager.data?.tableData?.ID == SpinMission, "the spin mission on the bar");
+        long goal = Manager.data!.goal;
+        for (long spin = 0; spin < goal; spin++)
+        {
+            slot.PressSpin();
+            slot.PlayToRest("spin " + (spin + 1));
+        }
+
+        var toast = _road.Host.FindComponent<ViewInGameMissionToast>()!;
+        _road.StepUntil(() => Manager.IsCompleted() && toast.IsShown && toast.btn_complet!.Node.ActiveInHierarchy, "the claim on the toast");
+        long vouchers = Store.GetGoods(User, GoodsKind.Voucher);
+        toast.btn_complet!.Press();
+        _road.StepUntil(() => Manager.data?.tableData?.ID is { } next && next != SpinMission, "the next slot mission");
+        Assert.Equal(vouchers + 1, Store.GetGoods(User, GoodsKind.Voucher));
+        Assert.Equal(1, Road.Data.missionData.mission_info!.clear_cnt);
+        Assert.DoesNotContain(SpinMission, Road.Data.missionData.data.Keys);
+
+        string rerolled = Manager.data!.tableData!.ID;
+        _road.StepUntil(() => toast.IsShown && toast.btn_refresh!.Node.ActiveInHierarchy, "the toast with the next mission");
+        toast.btn_refresh!.Press();
+        _road.StepUntil(() => PopupManager.GetInstance()?.Get(PopCommon.TEMPLATE) is { ActiveInHierarchy: true }, "the reroll's confirmation");
+        PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Press();
+        _road.StepUntil(() => Road.Data.missionData.mission_info!.reroll_cnt == 1, "the reroll");
+        Assert.DoesNotContain(rerolled, Road.Data.missionData.data.Keys);
+        Assert.Equal(vouchers, Store.GetGoods(User, GoodsKind.Voucher));
+    }
+
+    [Fact]
+    public void The_quest_that_leads_to_the_missions_opens_the_mission_screen_and_the_visit_completes_it()
+    {
+        _road.SignIn();
+        LobbyScreens.FadeTo(SceneQuest.SceneName);
+        _road.StepUntil(() => _road.Host.FindComponent<SceneQuest>() is { Node.ActiveInHierarchy: true, list_data.Count: > 0 }, "the quest screen with its cards");
+        var screen = _road.Host.FindComponent<SceneQuest>()!;
+        int at = screen.list_data.FindIndex(quest => quest.tableData!.GO == "MISSION");
+        Assert.True(at >= 0, "a quest that leads to the missions");
+        string quest = screen.list_data[at].tableData!.ID;
+
+        _road.StepUntil(() => !SceneTransition.GetInstance().Node.ActiveSelf, "the fade into the quest screen over");
+        screen.list_item[at].btn_go!.Press();
+        _road.StepUntil(() => _road.Host.FindComponent<SceneMission>() is { Node.ActiveInHierarchy: true }, "the mission screen");
+        _road.StepUntil(() => Road.Data.questData.data.TryGetValue(quest, out var entry) && entry.completed, "the visit counted");
+        Assert.Contains("ToS_QUEST_MISSION_TRY", _road.Posted);
+        var cards = _road.Host.FindComponent<UIMissionBase>()!.list_item;
+        _road.StepUntil(() => cards.Count(card => card.Node.ActiveSelf && card.currId is not null) == Road.Data.missionData.data.Count, "the mission cards");
+    }
+}
