@@ -24,8 +24,12 @@ public sealed class FernhollowTheme : SlotTheme
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Fernhollow>();
 
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Fernhollow>(managers, file);
+    /// <summary>The theme's holder of the client data, the file refused when a reel would move at a speed of 0.</summary>
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file)
+    {
+        SlotClientDataManager_Fernhollow.CheckSpeeds(file, Reels);
+        return AddClientDataManager<SlotClientDataManager_Fernhollow>(managers, file);
+    }
 
     protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Fernhollow>();
 
