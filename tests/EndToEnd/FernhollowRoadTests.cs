@@ -114,15 +114,19 @@ public sealed class FernhollowRoadTests : IDisposable
         panel.btn_ok!.OnClick.Invoke();
         Assert.Equal(before - price, vouchers ? _slot.Manager.Voucher : _slot.Manager.Credit);
 
+        var boughtLook = Popup.modes[(int)POP_FREE_SPIN_MODE.MEGA_FREESPIN];
+        bool boughtLookShown = false;
         _slot.PlayUntil(() =>
         {
-            if (Popup.Node.ActiveSelf && Popup.objStartMode!.ActiveSelf)
+            if (Popup.Node.ActiveSelf && boughtLook.ActiveRoot)
             {
-                Popup.btnStart!.OnClick.Invoke();
+                boughtLookShown = !Popup.objStartMode!.ActiveSelf && boughtLook.textFreeSpinCount!.Content == "10";
+                boughtLook.btnStart!.OnClick.Invoke();
             }
             return _slot.Spin.freespin_flag && _slot.Results.slotResultData.spinResult?.subGameKey == "free_basic"
                 && Manager.GetReelMachine is ReelMachine_Fernhollow machine && machine.IsAllFinishResultSymbol();
         }, "the first bought free spin landed");
+        Assert.True(boughtLookShown, "the bought look of the start popup, alone, with the ten spins");
 
         var result = _slot.Results.slotResultData.spinResult!;
         Assert.True(result.freeSpinPrice > 0);
