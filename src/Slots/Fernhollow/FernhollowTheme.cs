@@ -42,6 +42,12 @@ public sealed class FernhollowTheme : SlotTheme
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => FernhollowSymbolLayout.BuildPool(node, parts.Data, PreCache);
 
+    protected override void BuildBottomBar(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        SlotHudLayout.BuildBottomBar<SlotBottomUI_Fernhollow>(parts.Hud);
+    }
+
     protected override void BuildHudFront(SlotSceneParts parts) => FernhollowPopupLayout.TransitionLayer().Build(parts.Hud);
 
     protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Fernhollow>(x, y);
