@@ -28,8 +28,19 @@ public static class FernhollowArt
     public static readonly Color GoldDark = Hex(0x7A500C);
     public static readonly Color Cream = Hex(0xFFF6D8);
 
-    /// <summary>The golden wild showing its multiplier's label (x1 shows "WILD").</summary>
-    public static string GoldenWild(int multiplier) => "fernhollow_goldwild_x" + multiplier.ToString(CultureInfo.InvariantCulture);
+    /// <summary>The plain golden wild's picture (no multiplier label).</summary>
+    public static readonly string GoldenWildPlain = ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_WILD_GOLDEN);
+
+    private static readonly string[] s_goldenWildNames = Multipliers.Select(Name).ToArray();
+
+    /// <summary>The golden wild showing its multiplier's label (x1 shows "WILD"); the names of the machine's multipliers are made once, since symbols ask while the reels run.</summary>
+    public static string GoldenWild(int multiplier)
+    {
+        int index = Array.IndexOf(Multipliers, multiplier);
+        return index >= 0 ? s_goldenWildNames[index] : Name(multiplier);
+    }
+
+    private static string Name(int multiplier) => "fernhollow_goldwild_x" + multiplier.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Registers every picture (they are drawn when first shown).</summary>
     public static void Register()

@@ -181,7 +181,7 @@ public sealed class Symbol_Fernhollow : Symbol
         {
             return;
         }
-        var sprite = Multi is 3 or 5 ? FernhollowArt.GoldenWild(Multi) : ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_WILD_GOLDEN);
+        var sprite = Multi is 3 or 5 ? FernhollowArt.GoldenWild(Multi) : FernhollowArt.GoldenWildPlain;
         if (skeleton_graphic is not null)
         {
             skeleton_graphic.OverrideTexture = Multi is 3 or 5 ? Sprites.Get(sprite).Texture : null;
