@@ -13,6 +13,11 @@ public sealed class ReelController_Fernhollow : ReelController_StopSound
 {
     public const string GoldWildWaiting = "EffectSymbolGoldWildMegaspinsWaiting{0}";
 
+    /// <summary>The scatter anticipation's looping sound.</summary>
+    public const string ScatterFocus = "EffectSymbolScatterFocus";
+
+    protected override string FocusSound => ScatterFocus;
+
     public override State ReelWatingSymbolState() => SymbolWaitingState();
 
     /// <summary>A golden wild rests on "stay" over the frame.</summary>

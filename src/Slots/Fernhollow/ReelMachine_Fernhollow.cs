@@ -12,7 +12,8 @@ namespace Cardlume.Slots.Fernhollow;
 public sealed class ReelMachine_Fernhollow : ReelMachine_Base
 {
     public const string SoundFocus = "EffectSymbolGoldWildMegaspinsFocus";
-    public const string SoundStop = "EffectSymbolGoldWildMegaspinsStop{0}";
+    /// <summary>The sound of the first, second and third golden-wild reel of a win (a later one plays the first's).</summary>
+    public static readonly IReadOnlyList<string> SoundStops = ["EffectSymbolGoldWildMegaspinsStop1", "EffectSymbolGoldWildMegaspinsStop2", "EffectSymbolGoldWildMegaspinsStop3"];
 
     /// <summary>Every reel together (skippable), then the wait for the laid-out results.</summary>
     public SequencialState GetSpinState_Fernhollow()
@@ -139,7 +140,7 @@ public sealed class ReelMachine_Fernhollow : ReelMachine_Base
                 sequence.insert(++o, State_SoundStop(SoundFocus));
             }
             o++;
-            sequence.insert(o, State_SoundPlay(string.Format(System.Globalization.CultureInfo.InvariantCulture, SoundStop, k is >= 0 and <= 2 ? k + 1 : 1), false));
+            sequence.insert(o, State_SoundPlay(SoundStops[k is >= 0 and <= 2 ? k : 0], false));
             foreach (var state in reels[i])
             {
                 sequence.insert(o, state);
