@@ -20,6 +20,28 @@ public sealed class ReelController_Fernhollow : ReelController_StopSound
 
     public override State ReelWatingSymbolState() => SymbolWaitingState();
 
+    private Action? _showHiddenRows;
+
+    /// <summary>Before the reel moves: the hidden rows shown again, then the engine's still poses.</summary>
+    public override State ReelStartSymbolState()
+    {
+        var state = base.ReelStartSymbolState();
+        state._onStart.Insert(0, _showHiddenRows ??= () => (reel as Reel_Fernhollow)?.SetOnSymbol());
+        return state;
+    }
+
+    /// <summary>Once the reel has landed: the hidden rows hidden (a scatter stays).</summary>
+    public override State ReelStopSymbolState()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            (reel as Reel_Fernhollow)?.SetOffSymbol();
+            state.setDone();
+        });
+        return state;
+    }
+
     /// <summary>A golden wild rests on "stay" over the frame.</summary>
     protected override void OnSymbolWaiting(Symbol symbol)
     {

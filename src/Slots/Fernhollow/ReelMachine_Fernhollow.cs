@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Fernhollow;
 /// middle reels' golden wilds shown reel by reel with their own sounds and pauses), and the reset of the visible
 /// symbols before a spin.
 /// </summary>
-public sealed class ReelMachine_Fernhollow : ReelMachine_Base
+public sealed partial class ReelMachine_Fernhollow : ReelMachine_Base
 {
     public const string SoundFocus = "EffectSymbolGoldWildMegaspinsFocus";
     /// <summary>The sound of the first, second and third golden-wild reel of a win (a later one plays the first's).</summary>

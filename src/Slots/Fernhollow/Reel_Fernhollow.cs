@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Fernhollow;
 /// lights the gold band on its own cell and the cells next to it. Its opening layout is the saved spin's five
 /// symbols (the free-spin reel the last result, the base reel the last base window), else its strip from a random place.
 /// </summary>
-public sealed class Reel_Fernhollow : Reel_Base
+public sealed partial class Reel_Fernhollow : Reel_Base
 {
     public const int BufferRowDepth = 2;
 
@@ -86,6 +86,7 @@ public sealed class Reel_Fernhollow : Reel_Base
             CommonReelSetting();
         }
         SetDepthResult(true);
+        SetOffSymbol();
     }
 
     /// <summary>

@@ -22,6 +22,7 @@ public sealed partial class SubGameStateManager_Fernhollow
             bgTransitionFx?.SetActive(true);
             SlotPayLineManager.Instance?.ClearLines();
             SetFreeSpinModeFlags();
+            ChangeGeneratedSymbols();
             SlotManager_Base.Instance?.ChangeFreeSpin();
             After(TransitionSeconds, () =>
             {
@@ -34,7 +35,80 @@ public sealed partial class SubGameStateManager_Fernhollow
     }
 
     /// <summary>
-    /// Free spins end after this free spin: the kind of the round kept, the total popup, then the base game with the
+    /// The free-spin face for the kind of free spins starting: when a face of either kind has been kept and the kind
+    /// differs from the last round's, every reel shows the face that kind last ended with; with no face kept, bought
+    /// free spins turn the middle reels' wilds golden and banded. The hidden rows are hidden either way.
+    /// </summary>
+    public void ChangeGeneratedSymbols()
+    {
+        if (SlotManager_Base.Instance?.reel_machine_freeSpin is not ReelMachine_Fernhollow machine
+            || SlotSpinStateManager_Fernhollow.GetInstance() is not { } spin)
+        {
+            return;
+        }
+        bool mega = spin.IsFreeSpinGoldenWild;
+        if (machine.CountListCachedMega > 0 || machine.CountListCachedNormal > 0)
+        {
+            if (spin.LastIsFreeSpinGoldenWild == mega)
+            {
+                return;
+            }
+            foreach (var controller in machine.reelControllList)
+            {
+                if (controller.reel is not Reel_Fernhollow reel)
+                {
+                    continue;
+                }
+                if (mega)
+                {
+                    reel.RemoveGenratedSymbolAndCreateCacheMegaSymbols();
+                }
+                else
+                {
+                    reel.RemoveGenratedSymbolAndCreateCacheNormalSymbols();
+                }
+            }
+            return;
+        }
+        if (!mega)
+        {
+            return;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            if (controller.reel is not Reel_Fernhollow reel)
+            {
+                continue;
+            }
+            reel.ChangeSymbolToGoldenWild();
+            reel.SetAllOnGoldWildBG();
+            reel.SetOffSymbol();
+        }
+    }
+
+    /// <summary>At the end of free spins: the round's kind becomes the last kind and the free-spin face is kept as that kind's.</summary>
+    public State State_CachedResultData() => Make(static state =>
+    {
+        if (SlotSpinStateManager_Fernhollow.GetInstance() is { } spin)
+        {
+            spin.LastIsFreeSpinGoldenWild = spin.IsFreeSpinGoldenWild;
+            if (SlotManager_Base.Instance?.reel_machine_freeSpin is ReelMachine_Fernhollow machine)
+            {
+                if (spin.IsFreeSpinGoldenWild)
+                {
+                    machine.ClearListCachedMegaSymbolIDs();
+                }
+                else
+                {
+                    machine.ClearListCachedNormalSymbolIDs();
+                }
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>
+    /// Free spins end after this free spin: the total popup, then the base game with the
     /// total counted into the credit and the golden-wild flag off.
     /// </summary>
     public State GetBaseStartState()
@@ -44,10 +118,6 @@ public sealed partial class SubGameStateManager_Fernhollow
         sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
         sequence.insert(1, Make(state =>
         {
-            if (SlotSpinStateManager_Fernhollow.GetInstance() is { } spin)
-            {
-                spin.LastIsFreeSpinGoldenWild = spin.IsFreeSpinGoldenWild;
-            }
             long total = ShowRoundTotal();
             void Closed()
             {

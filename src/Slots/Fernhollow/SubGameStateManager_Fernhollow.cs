@@ -68,7 +68,16 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
 
     public State GetNextSubGameStart_Base() => WhenNextSubGame("free_basic", GetFreeSpinStartState, 0, 1);
 
-    public State GetNextSubGameStart_FreeSpin() => WhenNextSubGame("base", GetBaseStartState, 0, 0);
+    /// <summary>After the last free spin: the face kept with the spin's readiness, then the base game's start.</summary>
+    public State GetNextSubGameStart_FreeSpin()
+    {
+        var sequence = WhenNextSubGame("base", GetBaseStartState, 1, 0);
+        if (sequence.subStates.Count > 0)
+        {
+            sequence.insert(0, State_CachedResultData());
+        }
+        return sequence;
+    }
 
     /// <summary>Golden wilds (wild records on reels 1 to 3) on a winning cell.</summary>
     public int GetCountWinGoldenWild() => CountGoldenWild(true);

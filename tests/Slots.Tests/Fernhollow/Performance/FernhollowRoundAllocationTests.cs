@@ -30,25 +30,28 @@ public sealed class FernhollowRoundAllocationTests : IDisposable
         _round.Run();
         _round.ForgetRequests();
 
+        // Bytes of each frame, by frame; the phase of each frame.
+        var bytes = new long[FernhollowRound.RoundFrames];
+        var phases = new FernhollowRound.Phase[FernhollowRound.RoundFrames];
         _round.Press();
-        var bytes = new Dictionary<FernhollowRound.Phase, long> { [FernhollowRound.Phase.Waiting] = 0, [FernhollowRound.Phase.Resting] = 0, [FernhollowRound.Phase.Presenting] = 0 };
-        var frames = new Dictionary<FernhollowRound.Phase, int> { [FernhollowRound.Phase.Waiting] = 0, [FernhollowRound.Phase.Resting] = 0, [FernhollowRound.Phase.Presenting] = 0 };
         for (int i = 0; i < FernhollowRound.RoundFrames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
-            var phase = _round.Step();
-            bytes[phase] += GC.GetAllocatedBytesForCurrentThread() - before;
-            frames[phase]++;
+            phases[i] = _round.Step();
+            bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
         }
+        int Frames(FernhollowRound.Phase phase) => phases.Count(p => p == phase);
+        string Allocating(FernhollowRound.Phase phase) =>
+            string.Join(", ", Enumerable.Range(0, bytes.Length).Where(i => phases[i] == phase && bytes[i] > 0).Select(i => $"frame {i}: {bytes[i]} bytes"));
 
         Assert.True(_round.AtRest);
         Assert.Empty(_round.Rig.Host.Errors);
         var spins = _round.Rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().ToList();
         Assert.Equal(4, spins.Count);
         Assert.False(SlotSpinStateManager_Fernhollow.GetInstance()!.IsFreeSpinGoldenWild);
-        Assert.True(frames[FernhollowRound.Phase.Waiting] >= 4 * (FernhollowRound.WaitFrames - 1), $"{frames[FernhollowRound.Phase.Waiting]} waiting frames");
-        Assert.True(frames[FernhollowRound.Phase.Resting] > 60, $"{frames[FernhollowRound.Phase.Resting]} resting frames");
-        Assert.True(bytes[FernhollowRound.Phase.Waiting] == 0, $"{bytes[FernhollowRound.Phase.Waiting]} bytes over the waiting frames ");
-        Assert.True(bytes[FernhollowRound.Phase.Resting] == 0, $"{bytes[FernhollowRound.Phase.Resting]} bytes over the resting frames");
+        Assert.True(Frames(FernhollowRound.Phase.Waiting) >= 4 * (FernhollowRound.WaitFrames - 1), $"{Frames(FernhollowRound.Phase.Waiting)} waiting frames");
+        Assert.True(Frames(FernhollowRound.Phase.Resting) > 60, $"{Frames(FernhollowRound.Phase.Resting)} resting frames");
+        Assert.Equal("", Allocating(FernhollowRound.Phase.Waiting));
+        Assert.Equal("", Allocating(FernhollowRound.Phase.Resting));
     }
 }
