@@ -38,7 +38,8 @@ public sealed class FernhollowTheme : SlotTheme
     protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Fernhollow>();
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
-        parts.ReelSet<ReelMachine_Fernhollow, ReelController_Fernhollow, Reel_Fernhollow>(name, data, Reels, isFreeSpin);
+        SlotReelSetLayout.Build<ReelMachine_Fernhollow, ReelController_Fernhollow, Reel_Fernhollow, ReelSpinBehaviors_Fernhollow>(
+            parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => FernhollowSymbolLayout.BuildPool(node, parts.Data, PreCache);
 

@@ -79,6 +79,81 @@ public sealed partial class Reel_Fernhollow
         }
     }
 
+    /// <summary>
+    /// The gold band over a freshly landed result (<paramref name="symbols"/>, the reel's five, top first): two cells
+    /// on either side of each wild, the wilds just above and below the window (the server's outer rows) included,
+    /// capped by the top and bottom pieces; the wilds themselves keep their middle piece.
+    /// </summary>
+    public void SetResultGoldWildBG(IReadOnlyList<Symbol> symbols)
+    {
+        ArgumentNullException.ThrowIfNull(symbols);
+        int count = symbols.Count;
+        var types = new BG_TYPE[count];
+        void Mark(int i, BG_TYPE type)
+        {
+            if (i >= 0 && i < count && !CheckWildSymbol(symbols[i].symbol_id))
+            {
+                types[i] = type;
+            }
+        }
+        var view = SlotResultManager.Instance?.slotResultData.spinResult?.spinInfo as C_SlotSpinData_FH;
+        var above = view is not null && reel_index < view.windowUp.Count ? view.windowUp[reel_index] : null;
+        var below = view is not null && reel_index < view.windowDown.Count ? view.windowDown[reel_index] : null;
+        if (above is { Count: >= 2 })
+        {
+            if (CheckWildSymbol(above[0]))
+            {
+                Mark(0, BG_TYPE.DOWN);
+            }
+            if (CheckWildSymbol(above[1]))
+            {
+                Mark(0, BG_TYPE.MIDDLE);
+                Mark(1, BG_TYPE.DOWN);
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            if (CheckWildSymbol(symbols[i].symbol_id))
+            {
+                Mark(i + 1, BG_TYPE.MIDDLE);
+                Mark(i + 2, BG_TYPE.DOWN);
+            }
+        }
+        for (int q = count - 1; q >= 0; q--)
+        {
+            if (CheckWildSymbol(symbols[q].symbol_id))
+            {
+                Mark(q - 2, BG_TYPE.UP);
+                Mark(q - 1, BG_TYPE.MIDDLE);
+            }
+        }
+        if (below is { Count: >= 2 })
+        {
+            if (CheckWildSymbol(below[0]))
+            {
+                if (count > 3 && types[3] == BG_TYPE.NONE)
+                {
+                    Mark(3, BG_TYPE.UP);
+                }
+                if (count > 4 && types[4] == BG_TYPE.NONE)
+                {
+                    Mark(4, BG_TYPE.MIDDLE);
+                }
+            }
+            if (CheckWildSymbol(below[1]) && count > 4 && types[4] == BG_TYPE.NONE)
+            {
+                Mark(4, BG_TYPE.UP);
+            }
+        }
+        for (int i = 0; i < count; i++)
+        {
+            if (types[i] != BG_TYPE.NONE)
+            {
+                SetGoldWildBG(symbols[i], types[i]);
+            }
+        }
+    }
+
     private static ReelMachine_Fernhollow? FreeMachine() => SlotManager_Base.Instance?.reel_machine_freeSpin as ReelMachine_Fernhollow;
 
     private void SetHiddenRows(bool shown)

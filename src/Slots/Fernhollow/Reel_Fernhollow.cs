@@ -152,7 +152,7 @@ public sealed partial class Reel_Fernhollow : Reel_Base
         }
         if (GetIsWildGolden())
         {
-            SetAllOnGoldWildBG();
+            SetResultGoldWildBG(list_symbol.GetRange(0, count));
         }
         IsCreatedResultSymbol = true;
     }

@@ -85,8 +85,14 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
     /// <summary>Golden wilds on reels 1 to 3 not on a winning cell.</summary>
     public int GetCountNoWinGoldenWild() => CountGoldenWild(false);
 
-    /// <summary>The golden-wild symbols shown at the wild records of reels 1 to 3 that win (or do not).</summary>
-    public List<Symbol_Fernhollow> GetListGoldenWild(bool winning)
+    /// <summary>The golden wilds shown on the winning wild records of reels 1 to 3.</summary>
+    public List<Symbol_Fernhollow> GetListWinGoldenWild() => GetListGoldenWild(true);
+
+    /// <summary>The golden wilds shown on the wild records of reels 1 to 3 that do not win.</summary>
+    public List<Symbol_Fernhollow> GetListNoWinGoldenWild() => GetListGoldenWild(false);
+
+    // The golden-wild symbols shown at the wild records of reels 1 to 3 that win (or do not).
+    private List<Symbol_Fernhollow> GetListGoldenWild(bool winning)
     {
         var list = new List<Symbol_Fernhollow>();
         if (SlotResultManager_Fernhollow.GetInstance() is not { } results || ReelMachine is not { } machine)
@@ -120,7 +126,7 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
         sequence.insert(1, new WaitSecondState(this, config.wildNoWinDelayTime));
         sequence.insert(2, Make(state =>
         {
-            var symbols = GetListGoldenWild(false);
+            var symbols = GetListNoWinGoldenWild();
             if (symbols.Count == 0)
             {
                 state.setDone();
@@ -153,7 +159,7 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
             state.setDone();
             return;
         }
-        foreach (var symbol in GetListGoldenWild(false))
+        foreach (var symbol in GetListNoWinGoldenWild())
         {
             symbol.PlayAnimation(symbol.GetAniStopState(), false);
             symbol.Dimmed();

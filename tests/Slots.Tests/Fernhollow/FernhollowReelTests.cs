@@ -48,6 +48,27 @@ public sealed class FernhollowReelTests : IDisposable
         Assert.True(reel.IsCreatedResultSymbol);
     }
 
+    [Theory]
+    // the third reel's nine-row column, top first; the band pieces of its five symbols, top first
+    [InlineData(new[] { 0, 9, 1, 2, 3, 4, 5, 0, 0 }, "MIDDLE,DOWN,NONE,NONE,NONE")]
+    [InlineData(new[] { 9, 0, 1, 2, 3, 4, 5, 0, 0 }, "DOWN,NONE,NONE,NONE,NONE")]
+    [InlineData(new[] { 0, 0, 1, 2, 3, 4, 5, 9, 0 }, "NONE,NONE,NONE,UP,MIDDLE")]
+    [InlineData(new[] { 0, 0, 1, 2, 3, 4, 5, 0, 9 }, "NONE,NONE,NONE,NONE,UP")]
+    [InlineData(new[] { 0, 0, 1, 9, 2, 3, 4, 0, 0 }, "MIDDLE,MIDDLE,MIDDLE,DOWN,NONE")]
+    [InlineData(new[] { 0, 0, 1, 2, 3, 4, 5, 0, 0 }, "NONE,NONE,NONE,NONE,NONE")]
+    public void A_landed_result_lights_the_band_from_the_wilds_in_and_just_outside_the_window(int[] column, string pieces)
+    {
+        int[][] window = [.. Nine([[0, 1, 2], [3, 4, 5]]), column, .. Nine([[0, 1, 2], [3, 4, 5]])];
+        _rig.Parse(Result(window, price: 7400, subGame: "free_basic", next: "free_basic", left: 3), freeSpins: true);
+        var reel = (Reel_Fernhollow)_rig.FreeReels.reelControllList[2].reel;
+
+        reel.CreateResultSymbol();
+
+        static BG_TYPE Shown(Symbol_Fernhollow symbol) =>
+            symbol.ActiveGoldBG ? symbol.dicBacgGrounds.First(piece => piece.Value.ActiveSelf).Key : BG_TYPE.NONE;
+        Assert.Equal(pieces, string.Join(",", reel.list_symbol.Take(5).Cast<Symbol_Fernhollow>().Select(Shown)));
+    }
+
     [Fact]
     public void Plain_free_spins_give_an_empty_golden_wild_sequence()
     {
