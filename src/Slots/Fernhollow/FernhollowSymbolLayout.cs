@@ -34,6 +34,13 @@ public static class FernhollowSymbolLayout
         Band(root, "Single", data, 1f, 0f);
         root.SetAsFirstSibling();
         root.SetActive(false);
+        // The hit glow behind a winning symbol, shown while its win is displayed.
+        var hit = new Node("Fx_Fh_Symbol_Glow_Hit_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), template).AddComponent<Image>();
+        hit.SpriteName = FernhollowArt.Glow;
+        hit.RaycastTarget = false;
+        hit.Node.Rect.SizeDelta = new Vector2(data.symbolWidth * 1.1f, data.itemHeight * 1.1f);
+        hit.Node.SetSiblingIndex(1);
+        hit.Node.SetActive(false);
         return template;
     }
 

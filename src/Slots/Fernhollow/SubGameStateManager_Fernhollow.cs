@@ -159,6 +159,7 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
             state.setDone();
             return;
         }
+        ShowHitEffects();
         foreach (var symbol in GetListNoWinGoldenWild())
         {
             symbol.PlayAnimation(symbol.GetAniStopState(), false);
@@ -167,6 +168,33 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
         StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
         DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
     }, skippable: true);
+
+    /// <summary>The base game's win display, every winning symbol showing its hit effects as it starts.</summary>
+    public override State DrawPayLineState()
+    {
+        var state = base.DrawPayLineState();
+        state._onStart.Insert(0, _showHitEffects ??= ShowHitEffects);
+        return state;
+    }
+
+    private Action? _showHitEffects;
+
+    /// <summary>Every symbol on a cell of a win of the spin shows its hit effects.</summary>
+    public void ShowHitEffects()
+    {
+        if (SlotResultManager_Fernhollow.GetInstance() is not { WinCheck: true } results || ReelMachine is not { } machine
+            || (results.slotResultData.spinResult?.spin?.addFreeSpinNum > 0 && results.listWinWindowInfoData.Count == 1))
+        {
+            return;
+        }
+        foreach (var win in results.listWinWindowInfoData)
+        {
+            foreach (var cell in win.listCell)
+            {
+                (machine.GetSymbolTrim(cell.col, cell.row) as Symbol_Fernhollow)?.OnOffHitEffect(true);
+            }
+        }
+    }
 
     /// <summary>The win display stops: lines cleared, every visible symbol refreshed.</summary>
     public State StopDrawPayLineState() => Make(state =>

@@ -45,10 +45,38 @@ public sealed class Symbol_Fernhollow : Symbol
         _ => "",
     };
 
+    /// <summary>The symbol's hit effects (every object below it named "Fx_Fh_Symbol_…_Hit_…", in depth order), hidden at set-up.</summary>
+    public readonly List<Node> listHitEffects = new();
+
     protected override void OnWake()
     {
         base.OnWake();
         FindBand();
+        listHitEffects.Clear();
+        CollectHitEffects(Node);
+        OnOffHitEffect(false);
+    }
+
+    /// <summary>Shows or hides the symbol's hit effects (nothing when it has none).</summary>
+    public void OnOffHitEffect(bool on)
+    {
+        foreach (var effect in listHitEffects)
+        {
+            effect.SetActive(on);
+        }
+    }
+
+    private void CollectHitEffects(Node parent)
+    {
+        for (int i = 0; i < parent.ChildCount; i++)
+        {
+            var child = parent.GetChild(i);
+            if (child.Name.Contains("Fx_Fh_Symbol_", StringComparison.Ordinal) && child.Name.Contains("_Hit_", StringComparison.Ordinal))
+            {
+                listHitEffects.Add(child);
+            }
+            CollectHitEffects(child);
+        }
     }
 
     public override void PlayAnimationFx(string aniName)
@@ -119,6 +147,7 @@ public sealed class Symbol_Fernhollow : Symbol
     {
         CurrentAniState = GOLDEN_ANI_STATE.STAY;
         ResetAnimation();
+        OnOffHitEffect(false);
     }
 
     /// <summary>Before the symbol goes back to the pool: no multiplier, no band, lit.</summary>
