@@ -25,7 +25,7 @@ public sealed class Symbol_Fernhollow : Symbol
     /// <summary>The gold band's root and its pieces by type.</summary>
     public Node? rootGO;
 
-    public readonly Dictionary<BG_TYPE, Node> dicBacgGrounds = new();
+    public Dictionary<BG_TYPE, Node> dicBacgGrounds = new();
 
     public BG_TYPE BGTYPE = BG_TYPE.MIDDLE;
 
@@ -46,13 +46,19 @@ public sealed class Symbol_Fernhollow : Symbol
     };
 
     /// <summary>The symbol's hit effects (every object below it named "Fx_Fh_Symbol_…_Hit_…", in depth order), hidden at set-up.</summary>
-    public readonly List<Node> listHitEffects = new();
+    public List<Node> listHitEffects = new();
 
+    /// <summary>
+    /// Creation hook: a pooled copy starts with the references of the symbol it was copied from, so the band, its
+    /// pieces and the hit effects are found again under this symbol, in collections of its own.
+    /// </summary>
     protected override void OnWake()
     {
         base.OnWake();
+        rootGO = null;
+        dicBacgGrounds = new Dictionary<BG_TYPE, Node>();
         FindBand();
-        listHitEffects.Clear();
+        listHitEffects = new List<Node>();
         CollectHitEffects(Node);
         OnOffHitEffect(false);
     }

@@ -74,7 +74,9 @@ public sealed class FernhollowFaceTests : IDisposable
         var golden = Assert.IsType<Symbol_Fernhollow>(Reel(1).GetSymbolTrim(1));
         Assert.Equal(Consts_Fernhollow.SYMBOL_WILD_GOLDEN, golden.symbol_id);
         Assert.True(golden.ActiveGoldBG);
-        Assert.Equal(_rig.FreeReels.GetCachedMegaSymbols(1), Reel(1).GetListSymbolIDs());
+        // The kept ids, the wilds among them golden on this middle reel.
+        Assert.Equal(_rig.FreeReels.GetCachedMegaSymbols(1)!.Select(id => id == Consts_Fernhollow.SYMBOL_WILD ? Consts_Fernhollow.SYMBOL_WILD_GOLDEN : id),
+            Reel(1).GetListSymbolIDs());
     }
 
     [Fact]
