@@ -29,6 +29,13 @@ public static class FernhollowPopupLayout
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
             ExtraPanel(FernhollowArt.Panel, Gold));
 
+    /// <summary>The small count panel of added free spins, hidden.</summary>
+    public static UiNode ExtraCountPanel() =>
+        Ui.Node(PopExtraFreeSpin_Fernhollow.PopupName).Size(320f, 160f).With<PopExtraFreeSpin_Fernhollow>().Children(
+            Ui.Image("bg", FernhollowArt.Panel, ImageType.Sliced).Stretch(),
+            Gold(Ui.Text("count", "", 80f)).Stretch())
+        .Active(false);
+
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>
         Ui.Node("SlotTransFX").Stretch().NoRaycast().Child(Transition());

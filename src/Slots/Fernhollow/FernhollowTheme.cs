@@ -55,5 +55,10 @@ public sealed class FernhollowTheme : SlotTheme
 
     protected override IReadOnlyList<UiNode> PayTablePages() => FernhollowPopupLayout.PayTablePages();
 
-    protected override void BuildPopups(SlotSceneParts parts) => FernhollowPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    protected override void BuildPopups(SlotSceneParts parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        FernhollowPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+        FernhollowPopupLayout.ExtraCountPanel().Build(parts.PopupLayer);
+    }
 }

@@ -59,6 +59,18 @@ public sealed class FernhollowPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_extra_count_panel_writes_its_count()
+    {
+        var node = SlotPopupManager.Instance!.Get(PopExtraFreeSpin_Fernhollow.PopupName)!;
+        node.SetActive(true);
+        var panel = node.GetComponent<PopExtraFreeSpin_Fernhollow>()!;
+
+        panel.InitData(15);
+
+        Assert.Equal("15", panel.textCount!.Content);
+    }
+
+    [Fact]
     public void A_plain_round_after_a_bought_one_shows_the_plain_look_alone()
     {
         Open(bought: true);
