@@ -1,3 +1,4 @@
+using Cardlume.Engine;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Fernhollow;
@@ -21,14 +22,20 @@ public sealed class SlotResultManager_Fernhollow : SlotResultManager
     /// </summary>
     public override void ServerExceptionHandling()
     {
-        if (slotResultData.spinResult?.spin is not { } spin || spin.window is null)
+        if (slotResultData.spinResult?.spin is not { } spin)
         {
             return;
         }
         var data = SlotClientDataManager.Get();
+        if (!Presentable(spin, data))
+        {
+            Log.Warning("Fernhollow result: the window is not five nine-row columns and cannot be presented.");
+            slotResultData.spinResult!.spin = null;
+            return;
+        }
         int skip = data.bufferRow / 2 + C_SlotSpinData_FH.OuterRows;
         int count = 0;
-        foreach (var column in spin.window)
+        foreach (var column in spin.window!)
         {
             for (int i = skip; i < column.Count - skip; i++)
             {
@@ -193,5 +200,42 @@ public sealed class SlotResultManager_Fernhollow : SlotResultManager
             }
         }
         return cells;
+    }
+    /// <summary>
+    /// The window is five nine-row columns (the reel's five rows with two more above and below); the multiplier
+    /// columns, when sent, are of the same shape. Anything else cannot be laid on the reels.
+    /// </summary>
+    private const int FernhollowReels = 5;
+
+    private static bool Presentable(S_SlotSpinData spin, SlotClientData data)
+    {
+        int rows = data.bufferRow + data.visibleRow + 2 * C_SlotSpinData_FH.OuterRows;
+        var window = spin.window;
+        if (window is null || window.Count != FernhollowReels)
+        {
+            return false;
+        }
+        foreach (var column in window)
+        {
+            if (column is null || column.Count != rows)
+            {
+                return false;
+            }
+        }
+        if (spin.wildMulti is { } multi)
+        {
+            if (multi.Count != window.Count)
+            {
+                return false;
+            }
+            foreach (var column in multi)
+            {
+                if (column is null || column.Count != rows)
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
     }
 }

@@ -112,4 +112,19 @@ public sealed class FernhollowResultTests : IDisposable
         Assert.Empty(_rig.Results.ListAllWildInfos);
         Assert.False(_rig.Results.IsFreeSpinWildWin);
     }
+
+    [Theory]
+    [InlineData("columns of three rows", 5, 3, 9)]
+    [InlineData("four reels", 4, 9, 9)]
+    [InlineData("multiplier columns of three rows", 5, 9, 3)]
+    public void A_result_the_reels_cannot_show_takes_the_error_road(string because, int reels, int rows, int multiplierRows)
+    {
+        var window = Enumerable.Range(0, reels).Select(_ => Enumerable.Repeat(3, rows).ToArray()).ToArray();
+        var multipliers = Enumerable.Range(0, reels).Select(_ => new int[multiplierRows]).ToArray();
+
+        _rig.Results.ParseSlotResultData(SlotReplies.Spin(Result(window, multipliers)));
+
+        Assert.True(_rig.Manager.SpinUnable, because);
+        Assert.True(SlotPopupManager.Instance!.Get(PopSlotCommon.PopupName)!.ActiveSelf, because);
+    }
 }
