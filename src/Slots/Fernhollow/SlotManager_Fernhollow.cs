@@ -53,7 +53,16 @@ public sealed class SlotManager_Fernhollow : SlotManager_StopSound
         }
     }
 
-    public override State? GetSlotGameState() => GetSubGameState(SubGameStateManager_Fernhollow.GetInstance());
+    /// <summary>The tree of the result's sub-game; a sub-game the theme has no tree for goes the engine's error road.</summary>
+    public override State? GetSlotGameState()
+    {
+        var state = GetSubGameState(SubGameStateManager_Fernhollow.GetInstance());
+        if (state is null)
+        {
+            SlotResultManager.Instance?.ReportUnpresentable($"Fernhollow has no tree for the sub-game \"{SlotRuleManager.Instance?.curSlotSubGamekey}\"");
+        }
+        return state;
+    }
 
     /// <summary>
     /// A bought round open on the server (its saved spin carries a price): the golden-wild flag goes on and the

@@ -127,4 +127,15 @@ public sealed class FernhollowResultTests : IDisposable
         Assert.True(_rig.Manager.SpinUnable, because);
         Assert.True(SlotPopupManager.Instance!.Get(PopSlotCommon.PopupName)!.ActiveSelf, because);
     }
+
+    [Fact]
+    public void A_sub_game_the_theme_has_no_tree_for_takes_the_error_road()
+    {
+        _rig.Results.ParseSlotResultData(SlotReplies.Spin(Result(Nine(Plain), subGame: "bonus_pick", next: "base")));
+
+        _rig.Manager.StartSpin();
+
+        Assert.True(_rig.Manager.SpinUnable);
+        Assert.True(SlotPopupManager.Instance!.Get(PopSlotCommon.PopupName)!.ActiveSelf);
+    }
 }
