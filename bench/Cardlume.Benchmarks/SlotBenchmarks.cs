@@ -11,8 +11,8 @@ namespace Cardlume.Benchmarks;
 /// <summary>
 /// The stand-in server's slot dealing. Evaluation: one spin of the 5 x 3, 20-line machine, of the 6 x 3,
 /// 50-line machine with line jackpots, of the 5 x 5, 40-line machine whose features hold wild cells and power
-/// multipliers, of the 5 x 3, 10-line book machine (a paid spin, and a free spin whose special symbol expands), of
-/// the 6 x 4 ways machine and of the 6 x 5 tumbling machines with every drop phase from the
+/// multipliers, of the 5 x 3, 10-line book machine (a paid spin, and a free spin whose special symbol expands), a bought
+/// free spin of the 5 x 3 machine with golden wilds, of the 6 x 4 ways machine and of the 6 x 5 tumbling machines with every drop phase from the
 /// cryptographic generator (goal under 5 us for lines, 20 us for ways and cascades), against drawing the reel stops
 /// alone. End to end: a spin request over loopback HTTP with its SQLite transaction
 /// (goal under 2 ms at the median), against entering the machine, which only reads.
@@ -28,11 +28,14 @@ public class SlotBenchmarks
     public const string Jackpots = "Slot spin 6x3 50 lines, line jackpots";
     public const string Expanding = "Slot spin 5x3 10 lines, book and expanding symbol";
     public const string Wheel = "Slot spin 5x3 20 lines, two-ring wheel round";
+    public const string Golden = "Slot spin 5x3 20 lines, nine-row columns, bought free spin with golden wilds";
     public const string Cascade = "Slot spin 6x5 cascade";
 
     private MachineMath _lines = null!;
     private MachineMath _ways = null!;
     private MachineMath _jackpots = null!;
+    private MachineMath _golden = null!;
+    private MachineState _goldenRound = null!;
     private SpinOrder _jackpotsOrder = null!;
     private MachineMath _expanding = null!;
     private SpinOrder _expandingOrder = null!;
@@ -81,6 +84,8 @@ public class SlotBenchmarks
             NextSubGame = "free_basic", FreeSpinsLeft = 10, FreeSpinsTotal = 10, RoundLineBet = _wheel.LineBets[0],
             FeatureState = new() { ["twoRingWheel"] = [[3, 0, 0, 10]] },
         };
+        _golden = Machine("fernhollow");
+        _goldenRound = new MachineState { NextSubGame = "free_basic", FreeSpinsLeft = 10, FreeSpinsTotal = 10, RoundLineBet = _golden.LineBets[0], RoundBought = true };
         _featured = Machine("morvath");
         _featuredOrder = new SpinOrder(_featured.LineBets[0]);
         _halcyra = Machine("halcyra");
@@ -154,6 +159,14 @@ public class SlotBenchmarks
     [Benchmark]
     [BenchmarkCategory(Expanding)]
     public long ExpandingFreeSpin() => SlotDealer.Spin(_expanding, _expandingRound, _expandingOrder, CryptoSlotRandom.Shared).Win;
+
+    [Benchmark(Baseline = true)]
+    [BenchmarkCategory(Golden)]
+    public int GoldenStopsOnly() => DrawStops(_golden);
+
+    [Benchmark]
+    [BenchmarkCategory(Golden)]
+    public long GoldenSpin() => SlotDealer.Spin(_golden, _goldenRound, _linesOrder, CryptoSlotRandom.Shared).Win;
 
     [Benchmark(Baseline = true)]
     [BenchmarkCategory(Cascade)]

@@ -6,6 +6,7 @@ using Cardlume.Slots.Calimor;
 using Cardlume.Slots.Dunvale;
 using Cardlume.Slots.Esparon;
 using Cardlume.Slots.Glimmerdeep;
+using Cardlume.Slots.Fernhollow;
 using Cardlume.Slots.Halcyra;
 using Cardlume.Slots.Ironmere;
 using Cardlume.Slots.Jessamund;
@@ -32,6 +33,7 @@ public static class SlotThemes
         new EsparonTheme(),
         new KyrelleTheme(),
         new NerevinTheme(),
+        new FernhollowTheme(),
         new OrvantaTheme(),
         new PazmireTheme(),
         new QuorlineTheme(),

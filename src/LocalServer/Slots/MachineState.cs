@@ -27,6 +27,9 @@ public sealed record MachineState
 
     [JsonPropertyName("roundBought")] public bool RoundBought { get; init; }
 
+    /// <summary>The price a bought round was paid (coins or vouchers); 0 outside a bought round.</summary>
+    [JsonPropertyName("roundPrice")] public long RoundPrice { get; init; }
+
     [JsonPropertyName("spins")] public long Spins { get; init; }
 
     /// <summary>What features keep for the next spin of the free-spin round, by feature name; null outside a round.</summary>

@@ -38,7 +38,7 @@ public static class SlotDealer
 
         var subGame = kind == SpinKind.Free ? machine.FreeSubGame ?? machine.Base : machine.Base;
         var lineBet = kind == SpinKind.Free ? state.RoundLineBet : order.LineBet;
-        var draft = new SpinDraft(machine, subGame, lineBet, kind, random, order.Forced, kind == SpinKind.Free ? state.FeatureState : null) { IntParams = order.Numbers };
+        var draft = new SpinDraft(machine, subGame, lineBet, kind, random, order.Forced, kind == SpinKind.Free ? state.FeatureState : null, kind == SpinKind.Free && state.RoundBought) { IntParams = order.Numbers };
 
         var mustTrigger = kind == SpinKind.Bought && order.Forced is null && machine.BuysRound;
         DrawWindow(draft, mustTrigger ? machine.Base.FewestTriggerScatters : 0);

@@ -14,8 +14,9 @@ public sealed class SpinDraft
 
     private int[][] _window;
 
-    internal SpinDraft(MachineMath machine, SubGameMath subGame, int lineBet, SpinKind kind, ISlotRandom random, ForcedWindow? forced = null, IReadOnlyDictionary<string, int[][]>? featureState = null)
+    internal SpinDraft(MachineMath machine, SubGameMath subGame, int lineBet, SpinKind kind, ISlotRandom random, ForcedWindow? forced = null, IReadOnlyDictionary<string, int[][]>? featureState = null, bool roundBought = false)
     {
+        RoundBought = roundBought;
         Machine = machine;
         SubGame = subGame;
         LineBet = lineBet;
@@ -43,6 +44,9 @@ public sealed class SpinDraft
     public long TotalBet => (long)LineBet * Machine.MaxBetLine;
 
     public SpinKind Kind { get; }
+
+    /// <summary>A free spin of a round that was bought (not won by scatters).</summary>
+    public bool RoundBought { get; }
 
     public ISlotRandom Random { get; }
 

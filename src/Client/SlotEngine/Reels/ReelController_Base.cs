@@ -108,7 +108,10 @@ public class ReelController_Base : Component
         return state;
     }
 
-    private static void HandOverHighlight(int index, bool isOn)
+    /// <summary>The looping sound of a reel's anticipation highlight; the engine's shared focus sound in the base.</summary>
+    protected virtual string FocusSound => SlotSoundNames.CoReelFocus;
+
+    private void HandOverHighlight(int index, bool isOn)
     {
         var spin = SlotSpinStateManager.instance;
         var results = SlotResultManager.Instance;
@@ -122,14 +125,14 @@ public class ReelController_Base : Component
         var sound = SlotSoundManager.Instance;
         if (isOn)
         {
-            sound?.PlaySFX(SlotSoundNames.CoReelFocus, false, 1f, true, 10f);
+            sound?.PlaySFX(FocusSound, false, 1f, true, 10f);
             return;
         }
-        sound?.StopSFX(SlotSoundNames.CoReelFocus);
+        sound?.StopSFX(FocusSound);
         var reels = machine?.reelControllList;
         if (reels is not null && index + 1 < reels.Count && reels[index + 1].reel.isMoveReel)
         {
-            sound?.PlaySFX(SlotSoundNames.CoReelFocus, false, 1f, true, 10f);
+            sound?.PlaySFX(FocusSound, false, 1f, true, 10f);
             machine!.ReelFxOnOff(index + 1, true);
             results.ReelEffectStartIndex = index + 1;
         }

@@ -22,6 +22,7 @@ public static class SlotFeatures
         [ExpandingSymbolFeature.Name] = ExpandingSymbolFeature.Create,
         [TwoRingWheelFeature.Name] = TwoRingWheelFeature.Create,
         [CardPickBonusFeature.Name] = CardPickBonusFeature.Create,
+        [BoughtWildMultipliersFeature.Name] = BoughtWildMultipliersFeature.Create,
         [StickyCellWildsFeature.Name] = StickyCellWildsFeature.Create,
         [ScatterBadgesFeature.Name] = ScatterBadgesFeature.Create,
         [WalkingWildsFeature.Name] = WalkingWildsFeature.Create,

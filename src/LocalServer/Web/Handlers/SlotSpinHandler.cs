@@ -190,10 +190,14 @@ internal static class SlotSpinHandler
             var (forced, queued) = NextForcedWindow(state);
             var random = SlotRandoms.For(Options.DeveloperMode, Options.SlotRandomSeed, UserId, Machine.Id, state.Spins);
             var outcome = SlotDealer.Spin(Machine, state, new SpinOrder(Request.betPerLine, buy, forced, IntParams), random);
-            var spinResult = SlotWire.SpinResult(outcome, coinPrice + voucherPrice);
+            // Every spin of a bought round carries the price it was bought at, so a client entering or
+            // resuming the round can tell it from a round won by scatters.
+            var price = outcome.Kind == SpinKind.Free && state.RoundBought ? state.RoundPrice : coinPrice + voucherPrice;
+            var spinResult = SlotWire.SpinResult(outcome, price);
             var spinJson = SlotWire.Write(spinResult);
             var next = outcome.State with
             {
+                RoundPrice = outcome.State.RoundBought ? price : 0,
                 LastResult = spinJson,
                 LastBaseResult = outcome.Kind == SpinKind.Free ? state.LastBaseResult : spinJson,
                 Queued = queued,
