@@ -94,6 +94,7 @@ public sealed partial class LocalStore
 
         WriteGoods(connection, transaction, user, GoodsKind.Coin, settlement.Coins);
         WriteGoods(connection, transaction, user, GoodsKind.Voucher, settlement.Vouchers);
+        AddDayLoss(connection, transaction, user, ledger.Coins - settlement.Coins);
         Execute(connection, transaction,
             "INSERT INTO slot_machines (user_id, game_id, state, round_open) VALUES ($user, $game, $state, $open) " +
             "ON CONFLICT (user_id, game_id) DO UPDATE SET state = excluded.state, round_open = excluded.round_open;",

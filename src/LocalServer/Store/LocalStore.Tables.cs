@@ -62,6 +62,7 @@ public sealed partial class LocalStore
             }
 
             WriteHold(connection, transaction, user, held);
+            AddDayLoss(connection, transaction, user, -line.Net);
             balances[line.PlayerId] = held;
             if (line.Rakeback > 0)
             {

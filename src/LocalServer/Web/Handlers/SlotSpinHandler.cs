@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Slots;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
@@ -76,7 +77,8 @@ internal static class SlotSpinHandler
             session.UserId,
             SlotCatalogue.Shipped.EventAt(now, developer).EventTypeOf(machine.Id),
             SlotWeek.Of(now),
-            prescribed);
+            prescribed,
+            LossLimitBook.Read(server.Store, session.UserId, now));
         var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank, out var level);
         if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
         {
@@ -130,7 +132,8 @@ internal static class SlotSpinHandler
         string UserId,
         string EventType,
         string Week,
-        ForcedWindow[]? Prescribed)
+        ForcedWindow[]? Prescribed,
+        LossLimitBudget LossLimit)
     {
         public (SlotSettlement? Settlement, WebReply Reply) Settle(SlotLedger ledger)
         {
@@ -178,6 +181,11 @@ internal static class SlotSpinHandler
                 if (ledger.Vouchers < voucherPrice)
                 {
                     return Refuse(SlotErrors.NotEnough("VOUCHER"));
+                }
+
+                if (!LossLimit.Allows(stake + coinPrice))
+                {
+                    return Refuse(LossLimitHandlers.Reached(LossLimit, "TXT_CONTINUE"));
                 }
             }
 
