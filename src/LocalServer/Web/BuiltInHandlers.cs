@@ -34,5 +34,6 @@ internal static class BuiltInHandlers
         AdvertisingHandler.Register(registry);
         FriendHandlers.Register(registry);
         PlayerInfoHandler.Register(registry);
+        ExpiredItemHandler.Register(registry);
     }
 }
