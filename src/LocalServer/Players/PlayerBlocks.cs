@@ -70,19 +70,12 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         return block;
     }
 
-    /// <summary>The avatars the player's level unlocked (kept for good) and the timed avatars still held, with their seconds left.</summary>
     public Dictionary<string, P_Avatar> AvatarData()
     {
         var since = account.CreatedAt.ToUnixTimeSeconds();
-        var avatars = Levels.Avatars
+        return Levels.Avatars
             .Where(avatar => avatar.UnlockLevel <= account.Level)
             .ToDictionary(avatar => avatar.Id, _ => new P_Avatar { updateTime = since }, StringComparer.Ordinal);
-        foreach (var (id, left) in Bag.TimedAvatars())
-        {
-            avatars.TryAdd(id, new P_Avatar { updateTime = Now.ToUnixTimeSeconds(), leftSec = left });
-        }
-
-        return avatars;
     }
 
     public Dictionary<string, int> BonusData() => new(StringComparer.Ordinal)
@@ -93,14 +86,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         ["VIP_LV"] = StateNumber(PlayerKeys.VipLevel),
     };
 
-    /// <summary>The membership grade with the seconds to its end and to its next renewal (none: no membership, or no renewal left).</summary>
-    public P_Membership Membership()
-    {
-        var (grade, left, renew) = Bag.Membership();
-        return new P_Membership { type = grade, leftSec = left, renewSec = renew };
-    }
-
-    private BagBook Bag => new(Store, UserId, Now);
+    public static P_Membership Membership() => new() { type = "NONE" };
 
     /// <summary>The shop's catalogue as this player sees it (the running pass's end included).</summary>
     public Dictionary<string, Dictionary<string, P_Product>> ShopData() => new Web.Handlers.ShopBlocks(server, account).Catalogue();

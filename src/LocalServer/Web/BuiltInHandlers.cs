@@ -34,6 +34,5 @@ internal static class BuiltInHandlers
         AdvertisingHandler.Register(registry);
         FriendHandlers.Register(registry);
         PlayerInfoHandler.Register(registry);
-        ExpiredItemHandler.Register(registry);
     }
 }

@@ -36,7 +36,7 @@ internal static class SettingHandlers
         {
             var refusal = key == PlayerKeys.Nickname
                 ? Nicknames.Refusal(request.Server.Store, account.UserId, value)
-                : Refusal(key, value, account.Level, TimedAvatars(request, account));
+                : Refusal(key, value, account.Level);
             if (refusal is not null)
             {
                 return RequestErrors.Refused(RequestErrors.SettingRefused, refusal);
@@ -56,10 +56,7 @@ internal static class SettingHandlers
     private static WebReply TooMany() =>
         RequestErrors.Refused(RequestErrors.SettingsFull, "No more settings can be kept for this player.");
 
-    private static IReadOnlyDictionary<string, long> TimedAvatars(WebRequest request, Store.Account account) =>
-        new BagBook(request.Server.Store, account.UserId, request.Server.Clock.GetUtcNow()).TimedAvatars();
-
-    private static string? Refusal(string key, string? value, int level, IReadOnlyDictionary<string, long> timedAvatars)
+    private static string? Refusal(string key, string? value, int level)
     {
         if (key.Length is 0 or > MaxKeyLength || !key.All(c => char.IsAsciiLetterUpper(c) || char.IsAsciiDigit(c) || c == '_'))
         {
@@ -79,7 +76,7 @@ internal static class SettingHandlers
         return key switch
         {
             "ALLOW_PUSH" or "NIGHT_PUSH" when value is not ("Y" or "N") => "The setting's value cannot be used.",
-            PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) && !timedAvatars.ContainsKey(value) => "This avatar is not unlocked yet.",
+            PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) => "This avatar is not unlocked yet.",
             _ => null,
         };
     }
