@@ -32,7 +32,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             coin += ",CHANGED:" + Number(coinChanged);
         }
 
-        return new Dictionary<string, string>(StringComparer.Ordinal)
+        var block = new Dictionary<string, string>(StringComparer.Ordinal)
         {
             ["COIN"] = coin,
             ["VOUCHER"] = $"FREE:{Number(goods[GoodsKind.Voucher])},PAID:0,MAX:{Number(VoucherCap)}",
@@ -41,6 +41,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["FRIEND"] = "NEW:" + Number(Store.GetFriendLinks(UserId).Count(link => link.Status == LocalStore.FriendStatusReceived)),
             ["ADVERTISING"] = new AdSpinBook(Store, UserId, Now).AdvertisingText,
         };
+        Web.Handlers.CardShopState.AddGoods(block, Store, UserId, goods, Now);
+        return block;
     }
 
     /// <summary>Every channel the client lists, all open; the slot machines' entry included.</summary>
@@ -73,9 +75,15 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     public Dictionary<string, P_Avatar> AvatarData()
     {
         var since = account.CreatedAt.ToUnixTimeSeconds();
-        return Levels.Avatars
+        var owned = Levels.Avatars
             .Where(avatar => avatar.UnlockLevel <= account.Level)
             .ToDictionary(avatar => avatar.Id, _ => new P_Avatar { updateTime = since }, StringComparer.Ordinal);
+        foreach (var drawn in Web.Handlers.CardShopState.DrawnAvatars(Store, UserId, Now))
+        {
+            owned.TryAdd(drawn, new P_Avatar { updateTime = since });
+        }
+
+        return owned;
     }
 
     public Dictionary<string, int> BonusData() => new(StringComparer.Ordinal)
@@ -163,7 +171,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         reply.C_SettingData = SettingData();
         reply.C_AvatarData = AvatarData();
         reply.C_BonusData = BonusData();
-        reply.C_MembershipPlan = Membership();
+        reply.C_MembershipPlan = Web.Handlers.CardShopState.Block(Store, UserId, Now);
         reply.C_ShopData = ShopData();
         reply.C_ShopEvents = ShopEvents();
         reply.C_ShopPopups = ShopPopups();

@@ -14,6 +14,7 @@ internal static class BuiltInHandlers
         SessionStartHandlers.Register(registry);
         SettingHandlers.Register(registry);
         ShopHandlers.Register(registry);
+        CardShopHandlers.Register(registry);
         RewardHandlers.Register(registry);
         MissionHandlers.Register(registry);
         AccountHandlers.Register(registry);

@@ -36,7 +36,7 @@ internal static class SettingHandlers
         {
             var refusal = key == PlayerKeys.Nickname
                 ? Nicknames.Refusal(request.Server.Store, account.UserId, value)
-                : Refusal(key, value, account.Level);
+                : Refusal(key, value, account.Level, avatar => CardShopState.DrawnAvatars(request.Server.Store, account.UserId, request.Server.Clock.GetUtcNow()).Contains(avatar));
             if (refusal is not null)
             {
                 return RequestErrors.Refused(RequestErrors.SettingRefused, refusal);
@@ -56,7 +56,7 @@ internal static class SettingHandlers
     private static WebReply TooMany() =>
         RequestErrors.Refused(RequestErrors.SettingsFull, "No more settings can be kept for this player.");
 
-    private static string? Refusal(string key, string? value, int level)
+    private static string? Refusal(string key, string? value, int level, Func<string, bool> drawn)
     {
         if (key.Length is 0 or > MaxKeyLength || !key.All(c => char.IsAsciiLetterUpper(c) || char.IsAsciiDigit(c) || c == '_'))
         {
@@ -76,7 +76,7 @@ internal static class SettingHandlers
         return key switch
         {
             "ALLOW_PUSH" or "NIGHT_PUSH" when value is not ("Y" or "N") => "The setting's value cannot be used.",
-            PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) => "This avatar is not unlocked yet.",
+            PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) && !drawn(value) => "This avatar is not unlocked yet.",
             _ => null,
         };
     }

@@ -28,6 +28,7 @@ internal sealed class ShopBlocks(ServerContext server, Account account)
             block[product.Group][product.Id] = record;
         }
 
+        CardShopBlocks.Add(block, server, account);
         return block;
     }
 

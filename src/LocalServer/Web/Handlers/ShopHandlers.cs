@@ -25,6 +25,11 @@ internal static class ShopHandlers
 
     private static WebReply Purchase(ToS_PURCHASE_PRODUCT purchase, WebRequest request)
     {
+        if (CardShop.Find(purchase.productId) is { } cardProduct)
+        {
+            return CardShopHandlers.Purchase(cardProduct, purchase, request);
+        }
+
         var product = Shop.Find(purchase.productId);
         if (product is null || product.Type != purchase.productType)
         {

@@ -1,0 +1,80 @@
+namespace Cardlume.LocalServer.Content;
+
+/// <summary>
+/// The card lobby's shop: the seven groups its tabs list (recommended goods, lucky boxes, avatar draws, dating
+/// characters, memberships, card packs and rubies), each product with the price the client shows and the server
+/// charges. Goods products credit <see cref="CardProduct.Reward"/>; lucky boxes and avatar draws draw what they
+/// give from <see cref="CardShopOdds"/>; memberships give their grade for <see cref="MembershipDays"/> days.
+/// A lucky box's id is its box key, "_" and a variant; a box whose key holds "NORMAL" is open to everyone, any
+/// other box to members only.
+/// </summary>
+public static class CardShop
+{
+    public const string Recommendation = "RECOMMENDATION";
+    public const string LuckyBox = "LUCKYBOX";
+    public const string Avatar = "AVATAR";
+    public const string GirlChar = "GIRLCHAR";
+    public const string Membership = "MEMBERSHIP";
+    public const string CardPack = "CARDPACK";
+    public const string Ruby = "RUBY";
+
+    /// <summary>The product types: goods, one draw or more from a box, one avatar draw, a membership grade.</summary>
+    public const string GoodsType = "GOODS";
+    public const string LuckyBoxType = "LUCKYBOX";
+    public const string AvatarType = "AVATAR";
+    public const string MembershipType = "MEMBERSHIP";
+
+    public const int MembershipDays = 30;
+
+    /// <summary>Every group the card shop's tabs read, in tab order; each is sent, empty or not.</summary>
+    public static IReadOnlyList<string> Groups { get; } = [Recommendation, LuckyBox, Avatar, GirlChar, Membership, CardPack, Ruby];
+
+    public static IReadOnlyList<CardProduct> Catalogue { get; } =
+    [
+        new(Recommendation, "cl_rec_chip", GoodsType, "Starter chips", "RUBY:5", 1) { Reward = "CHIP:500000000" },
+        new(Recommendation, "cl_rec_ruby", GoodsType, "Ruby pouch", "COIN:200000", 2) { Reward = "RUBY:20" },
+        new(LuckyBox, "NORMAL_01", LuckyBoxType, "Spade box", "RUBY:1", 1) { Draws = 1 },
+        new(LuckyBox, "NORMAL_011", LuckyBoxType, "Spade box", "RUBY:10", 2) { Draws = 11 },
+        new(LuckyBox, "NORMAL_FREE", LuckyBoxType, "Spade box", "FREE:0", 0) { Draws = 1, DailyFree = true },
+        new(LuckyBox, "MEMBER_01", LuckyBoxType, "Crown box", "RUBY:3", 3) { Draws = 1 },
+        new(LuckyBox, "MEMBER_011", LuckyBoxType, "Crown box", "RUBY:30", 4) { Draws = 11 },
+        new(Avatar, "cl_avatar_draw", AvatarType, "Avatar draw", "RUBY:5", 1) { Draws = 1 },
+        new(Membership, "cl_membership_gold_cash", "STORE", "Gold membership", "CASH:5500", 1) { Grade = "GOLD", Options = new() { ["INFO"] = "Y", ["PRICE_UNIT"] = Shop.StoreCurrency } },
+        new(Membership, "cl_membership_gold_ruby", MembershipType, "Gold membership", "RUBY:50", 2) { Grade = "GOLD" },
+        new(Membership, "cl_membership_premium_cash", "STORE", "Premium membership", "CASH:11000", 3) { Grade = "PREMIUM", Options = new() { ["INFO"] = "Y", ["PRICE_UNIT"] = Shop.StoreCurrency } },
+        new(Membership, "cl_membership_premium_ruby", MembershipType, "Premium membership", "RUBY:100", 4) { Grade = "PREMIUM" },
+        new(CardPack, "cl_cardpack_1", GoodsType, "Chip pack", "RUBY:10", 1) { Reward = "CHIP:1000000000" },
+        new(CardPack, "cl_cardpack_2", GoodsType, "Big chip pack", "RUBY:45", 2) { Reward = "CHIP:5000000000" },
+        new(Ruby, "cl_ruby_10", GoodsType, "10 rubies", "COIN:100000", 1) { Reward = "RUBY:10" },
+        new(Ruby, "cl_ruby_110", GoodsType, "110 rubies", "COIN:1000000", 2) { Reward = "RUBY:110" },
+    ];
+
+    public static CardProduct? Find(string? id) => Catalogue.FirstOrDefault(product => product.Id == id);
+
+    /// <summary>The box key of a lucky-box id: the text before its one "_"; empty when it has none.</summary>
+    public static string BoxKey(string id)
+    {
+        var cut = id.IndexOf('_', StringComparison.Ordinal);
+        return cut < 0 ? "" : id[..cut];
+    }
+
+    /// <summary>A box open only to members: its key does not hold "NORMAL".</summary>
+    public static bool IsMembersOnly(CardProduct product) =>
+        product.Type == LuckyBoxType && !BoxKey(product.Id).Contains("NORMAL", StringComparison.Ordinal);
+
+    /// <summary>Chip and coin safe limits by membership grade ("NONE", "GOLD", "PREMIUM").</summary>
+    public static (long Chip, long Coin) SafeLimits(string grade) => grade switch
+    {
+        "PREMIUM" => (100_000_000_000_000, 100_000_000_000),
+        "GOLD" => (50_000_000_000_000, 50_000_000_000),
+        _ => (10_000_000_000_000, 10_000_000_000),
+    };
+
+    /// <summary>The passbook's accumulation rate in percent, by membership grade.</summary>
+    public static float RakebackRate(string grade) => grade switch
+    {
+        "PREMIUM" => 1.5f,
+        "GOLD" => 1f,
+        _ => 0.5f,
+    };
+}
