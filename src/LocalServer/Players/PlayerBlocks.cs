@@ -80,7 +80,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             .ToDictionary(avatar => avatar.Id, _ => new P_Avatar { updateTime = since }, StringComparer.Ordinal);
         foreach (var drawn in Web.Handlers.CardShopState.DrawnAvatars(Store, UserId, Now))
         {
-            owned.TryAdd(drawn, new P_Avatar { updateTime = since });
+            var end = LocalStore.StoredAmount(Store.GetState(UserId, Web.Handlers.CardShopState.AvatarEnd + drawn));
+            owned.TryAdd(drawn, new P_Avatar { updateTime = since, leftSec = end - Now.ToUnixTimeSeconds() });
         }
 
         return owned;
