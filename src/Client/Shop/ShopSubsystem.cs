@@ -9,5 +9,7 @@ public sealed class ShopSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         ServerPopupRoutes.WebView = PopWebView.Create;
+        registry.Template(PopupManager.PATH + PopCardBag.TEMPLATE, PopCardBagLayout.Build);
+        registry.Popup(PopCardBag.PopupName, static _ => PopCardBag.Create());
     }
 }
