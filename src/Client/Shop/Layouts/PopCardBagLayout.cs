@@ -6,7 +6,8 @@ namespace Cardlume.Shop;
 /// <summary>
 /// The card lobby's bag: title, close button, the mail, notice, avatar and membership tabs, and their pages. The mail
 /// pages hold a recycling list of the inbox's message rows, the avatar page a recycling list of avatar rows, the
-/// membership page its one membership row; each page has its empty look "NoData". Stored inactive.
+/// membership page its one membership row; each page has its empty look "NoData". The row templates are stored
+/// inactive, so that no copy inherits the hooks a shown template wired. Stored inactive.
 /// </summary>
 public static class PopCardBagLayout
 {
@@ -52,14 +53,14 @@ public static class PopCardBagLayout
                 Ui.Node("notice").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 30f).Child(
                     SocialUi.Text("Label (1)", 16f, SocialUi.Muted).Stretch()),
                 SocialUi.ScrollView("Scroll View", recycling: true, 4f,
-                        Ui.Node(UiInboxMail.ItemTemplate).Size(1040f, 84f).With<LoopListViewItem>().Child(PopInboxLayout.MessageRow()))
+                        Ui.Node(UiInboxMail.ItemTemplate).Size(1040f, 84f).With<LoopListViewItem>().Child(PopInboxLayout.MessageRow()).Active(false))
                     .Stretch(0f, 34f, 0f, 0f),
                 NoData())
             .With<UiInboxMail>(page => page.eState = state);
 
     private static UiNode Avatars() =>
         Ui.Node("UiInboxAvatar").Stretch().Children(
-                SocialUi.ScrollView("Scroll View", recycling: true, 6f, AvatarRow()).Stretch(),
+                SocialUi.ScrollView("Scroll View", recycling: true, 6f, AvatarRow().Active(false)).Stretch(),
                 NoData(SocialUi.Button("btnGoShop", "blue", "mybag_go_shop", 20f).Size(220f, 56f).Pos(0f, -40f)))
             .With<UiInboxAvatar>();
 
