@@ -11,5 +11,14 @@ public sealed class ShopSubsystem : IClientSubsystem
         ServerPopupRoutes.WebView = PopWebView.Create;
         registry.Template(PopupManager.PATH + PopCardBag.TEMPLATE, PopCardBagLayout.Build);
         registry.Popup(PopCardBag.PopupName, static _ => PopCardBag.Create());
+        registry.Template(PopupManager.PATH + PopLossLimit.TEMPLATE, PopLossLimitLayout.Build);
+        registry.Popup("PopLossLimit", static _ => PopLossLimit.Create());
+        WebServerManager.NamedScreens.OpenLossLimit = static () => PopLossLimit.Create();
+        registry.Template(PopupManager.PATH + PopCardlumeLogin.TEMPLATE, PopCardlumeLoginLayout.Build);
+        WebServerManager.NamedScreens.OpenCardlumeLogin = static panel =>
+            PopCardlumeLogin.Open(Enum.TryParse<PopCardlumeLogin.PopType>(panel, out var type) ? type : PopCardlumeLogin.PopType.Login);
+        WebServerManager.NamedScreens.SetCardlumeIds = PopCardlumeLogin.SetIds;
+        WebServerManager.NamedScreens.VerificationToken = static () => PopCardlumeLogin.clVerificationToken;
+        WebServerManager.NamedScreens.StartCardlumeAccount = PopCardlumeLogin.StartAccount;
     }
 }
