@@ -1,9 +1,11 @@
+using Cardlume.Lobby;
 using Cardlume.Social;
 
 namespace Cardlume.Shop;
 
 /// <summary>
-/// The card lobby's bag: the mail, notice, avatar and membership pages under their tabs. Each opening empties the
+/// The card lobby's bag: the mail, notice, avatar and membership pages under their tabs. Each opening shows the mail
+/// page first, empties the
 /// message store and asks for the message list anew, which the mail pages then show; the close button and the back
 /// key close it.
 /// </summary>
@@ -13,8 +15,10 @@ public sealed class PopCardBag : PopupBase
     public const string PopupName = "PopCardBag";
 
     public Button? btn_close;
+    public UIToggleHandlerEx? tabs;
 
     private Action? _close;
+    private Action? _firstTab;
 
     public static PopCardBag? Create() => PopupManager.GetInstance()?.Open(TEMPLATE)?.GetComponent<PopCardBag>();
 
@@ -31,6 +35,7 @@ public sealed class PopCardBag : PopupBase
     {
         base.OnWake();
         btn_close = Node.Find("bag/btn_close")?.GetComponent<Button>();
+        tabs = Node.Find("bag/tab")?.GetComponent<UIToggleHandlerEx>();
         LocalizedLabel.Set(Node.Find("bag/title")?.GetComponent<Text>(), "mybag_title");
     }
 
@@ -39,6 +44,15 @@ public sealed class PopCardBag : PopupBase
         base.OnShow();
         _close ??= Close;
         btn_close?.OnClick.AddListener(_close);
+        // Each opening starts on the mail page, once the tabs have woken and follow their toggles.
+        _firstTab ??= () =>
+        {
+            if (tabs is not null)
+            {
+                tabs.Index = 0;
+            }
+        };
+        StartRoutine(CommonCallback.SetEndOfFrame(_firstTab));
         MessageManager.GetInstance().AllDelete();
         if (WebServerManager.GetInstance()?.IsConnected() == true)
         {
