@@ -20,5 +20,9 @@ public sealed class ShopSubsystem : IClientSubsystem
         WebServerManager.NamedScreens.SetCardlumeIds = PopCardlumeLogin.SetIds;
         WebServerManager.NamedScreens.VerificationToken = static () => PopCardlumeLogin.clVerificationToken;
         WebServerManager.NamedScreens.StartCardlumeAccount = PopCardlumeLogin.StartAccount;
+        registry.Template(PopupManager.PATH + PopChangeNick.TEMPLATE, PopTextEntryLayout.BuildNickname);
+        registry.Template(PopupManager.PATH + PopCoupon.TEMPLATE, PopTextEntryLayout.BuildCoupon);
+        registry.Popup("PopChangeNick", static _ => PopupManager.GetInstance()?.Open(PopChangeNick.TEMPLATE));
+        registry.Popup("PopCoupon", static _ => PopupManager.GetInstance()?.Open(PopCoupon.TEMPLATE));
     }
 }
