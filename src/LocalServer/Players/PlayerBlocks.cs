@@ -134,7 +134,11 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["POPUP"] = "N",
             ["REWARDS"] = rewards,
         };
-        return new Dictionary<string, P_Event>(StringComparer.Ordinal) { ["EVT_ATTENDANCE"] = attendance };
+        return new Dictionary<string, P_Event>(StringComparer.Ordinal)
+        {
+            ["EVT_ATTENDANCE"] = attendance,
+            [PiggyBankBook.EventId] = new PiggyBankBook(Store, UserId, Now).Entry(),
+        };
     }
 
     public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.GetQuests(UserId));

@@ -104,6 +104,7 @@ public sealed partial class LocalStore
             "ON CONFLICT (user_id, week) DO UPDATE SET bet = bet + excluded.bet, win = win + excluded.win;",
             ("$user", user), ("$week", settlement.Week), ("$bet", settlement.WeekBet), ("$win", settlement.WeekWin));
         AddRewardBet(connection, transaction, user, settlement.WeekBet);
+        AddPiggyBet(connection, transaction, user, settlement.WeekBet);
         if (settlement.BigWin is { } big)
         {
             Execute(connection, transaction,

@@ -70,6 +70,7 @@ public sealed partial class LocalStore
             }
 
             AddRewardBet(connection, transaction, user, line.Stake);
+            AddPiggyBet(connection, transaction, user, line.Stake);
 
             CountRecord(connection, transaction, user, settlement.Game, line, today);
             CountTableRound(connection, transaction, user, settlement, line);
