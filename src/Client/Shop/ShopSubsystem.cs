@@ -24,5 +24,8 @@ public sealed class ShopSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopCoupon.TEMPLATE, PopTextEntryLayout.BuildCoupon);
         registry.Popup("PopChangeNick", static _ => PopupManager.GetInstance()?.Open(PopChangeNick.TEMPLATE));
         registry.Popup("PopCoupon", static _ => PopupManager.GetInstance()?.Open(PopCoupon.TEMPLATE));
+        registry.Template(PopupManager.PATH + PopPiggy.TEMPLATE, PopPiggyLayout.Build);
+        registry.Popup("PopPiggy", static _ => PopPiggy.Create());
+        EventData.SetAlert(PopPiggy.EVENT_ID, static _ => PopPiggy.IsFull());
     }
 }
