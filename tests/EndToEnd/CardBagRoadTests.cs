@@ -128,6 +128,31 @@ public sealed class CardBagRoadTests : IDisposable
         _road.StepUntil(() => !string.IsNullOrEmpty(Road.Data.authData.accessToken), "the product account's session");
     }
 
+    [Fact]
+    public void A_full_piggy_bank_opened_from_the_card_lobby_pays_its_free_stage_once()
+    {
+        _road.SignIn();
+        var first = UserId;
+        Store.SetGoods(first, GoodsKind.Coin, 6_000_000);
+        Store.SettleSlotSpin(first, "alvenor", "2031-W19", ledger =>
+            (new LocalServer.Slots.SlotSettlement(ledger.Coins - 5_000_000, ledger.Vouchers, "{}", false, "2031-W19", 5_000_000, 0, null), 0), out _, out _);
+        // The next run's start carries the event block with the bank the stakes filled.
+        EnterCardLobby();
+        Assert.Equal(first, UserId);
+
+        Click(Find("SceneCardLobby/top/btn_piggy"));
+        var piggy = PopupManager.GetInstance()!;
+        _road.StepUntil(() => piggy.Get(PopPiggy.TEMPLATE) is { ActiveSelf: true } pop && pop.Find("go/state/full/Free")!.ActiveInHierarchy, "the full piggy bank");
+        // The notice's request holds the waiting screen until its reply.
+        _road.StepUntil(() => _road.Posted.Contains("ToS_EVENT_NOTICE") && PopupManager.GetInstance()!.Get(PopupManager.POP_DIMMED) is not { ActiveSelf: true }, "the notice");
+        _road.Host.Step(4);
+        Click(piggy.Get(PopPiggy.TEMPLATE)!.Find("go/state/full/Free/btnReceive_free")!);
+
+        _road.StepUntil(() => piggy.Get(PopPiggy.TEMPLATE)!.Find("go/state/empty")!.ActiveInHierarchy, "the next stage's empty bank");
+        Assert.Equal(500_000, Store.GetGoods(UserId, GoodsKind.Chip));
+        Assert.Equal(LocalizingManager.GetStr("event_bank_receive_count", 1, 3), Text(piggy.Get(PopPiggy.TEMPLATE)!, "go/Common/icon/rcvCount"));
+    }
+
     public void Dispose() => _road.Dispose();
 
     private static Node Panel(string name) => PopupManager.GetInstance()!.Get(PopCardlumeLogin.TEMPLATE)!.Find(name)!;
