@@ -19,6 +19,7 @@ public sealed record AppOptions
         "  --table[=CHANNEL]      developer: from the lobby to a card table of the embedded server (POKER7_01, BADUKI_01)\n" +
         "  --lounge               developer: with --table, the Baduki room plays as a lounge room (watching, sit-out)\n" +
         "  --cards                developer: from the lobby to the card lobby of the embedded server\n" +
+        "  --safebox              developer: the coin safe popup in the lobby of the embedded server\n" +
         "  --holdem seats!rule    developer: from the lobby to a new Hold'em room of the embedded server (e.g. 9!N, 6!C)\n" +
         "  --platform             developer: the platform services' panel in the lobby (settings, store, ads, sign-in)";
 
@@ -38,6 +39,9 @@ public sealed record AppOptions
 
     /// <summary>Developer door: once in the lobby, the card lobby opens; the casino lobby has no door of its own to it.</summary>
     public bool Cards { get; init; }
+
+    /// <summary>Developer door: once in the lobby, the coin safe popup opens (its own button sits in the card lobby's pages).</summary>
+    public bool Safebox { get; init; }
 
     /// <summary>The card channel the developer table door enters (<c>--table=BADUKI_01</c>); the first seven-card channel by default.</summary>
     public string TableChannel { get; init; } = DevTableDoor.Channel;
@@ -78,6 +82,9 @@ public sealed record AppOptions
                     continue;
                 case "--cards":
                     options = options with { Cards = true };
+                    continue;
+                case "--safebox":
+                    options = options with { Safebox = true };
                     continue;
                 case "--lounge":
                     options = options with { Lounge = true };
@@ -132,6 +139,11 @@ public sealed record AppOptions
         if (options.Table && options.ServerAddress is not null)
         {
             error = "--table needs the embedded server (no --server)";
+            return false;
+        }
+        if (options.Safebox && options.ServerAddress is not null)
+        {
+            error = "--safebox needs the embedded server (no --server)";
             return false;
         }
         if (options.Cards && options.ServerAddress is not null)

@@ -52,6 +52,10 @@ public static class CardlumeApp
                 {
                     DevCardLobbyDoor.Watch();
                 }
+                if (options.Safebox && starting is not null)
+                {
+                    DevSafeboxDoor.Watch();
+                }
                 if (options.HoldemRoom is { } room && starting is not null)
                 {
                     DevTableDoor.WatchHoldem(room);

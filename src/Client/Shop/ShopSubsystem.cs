@@ -1,6 +1,13 @@
+using Cardlume.Lobby;
+
 namespace Cardlume.Shop;
 
-/// <summary>The registration of the shop and account screens: its scenes, templates, openers and handlers go here as they are built.</summary>
+/// <summary>
+/// The registration of the shop and account screens: the card shop's sub-screen with its purchase confirmation and
+/// skip-reward list, the safe popup, the in-app browser, and the shop shortcut that purchases and other screens write;
+/// the card lobby's bag and piggy bank, the product account, loss-limit, nickname and coupon popups, and the screens
+/// the account replies and the verification results open.
+/// </summary>
 public sealed class ShopSubsystem : IClientSubsystem
 {
     public string Name => "Shop";
@@ -9,6 +16,13 @@ public sealed class ShopSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         ServerPopupRoutes.WebView = PopWebView.Create;
+        ShopArt.Install();
+        LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
+        registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);
+        registry.Template(PopupManager.PATH + PopSafebox.TEMPLATE, PopSafeboxLayout.Build);
+        registry.Template(PopupManager.PATH + PopInfoLuckyBox.TEMPLATE, PopInfoLuckyBoxLayout.Build);
+        registry.Template(UIShopLuckyBoxResult.SkipTemplate, LuckyBoxResultLayout.BuildSkipList);
+        ProductPopupHooks.SetShopShortcut = static tab => SceneShop.strShortcut = tab;
         registry.Template(PopupManager.PATH + PopCardBag.TEMPLATE, PopCardBagLayout.Build);
         registry.Popup(PopCardBag.PopupName, static _ => PopCardBag.Create());
         registry.Template(PopupManager.PATH + PopLossLimit.TEMPLATE, PopLossLimitLayout.Build);

@@ -22,7 +22,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openSecondPassword"] = "the second-password popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_closeSecondPassword"] = "the second-password popup",
-        ["Cardlume.Core.ProductPopupHooks.s_setShopShortcut"] = "the card lobby's shop screen (its ruby tab)",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

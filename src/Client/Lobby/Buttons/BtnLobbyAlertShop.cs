@@ -11,8 +11,21 @@ public sealed class BtnLobbyAlertShop : BtnLobbyAlertBase
 {
     public const string ShopScreen = "SceneShop";
 
-    /// <summary>A free lucky-box draw is available. The shop data of this client holds no lucky-box group, so none is.</summary>
-    public static bool showPick => false;
+    /// <summary>A free lucky-box draw is available: a lucky-box product whose id holds "FREE" is listed (its order is 0 or more).</summary>
+    public static bool showPick
+    {
+        get
+        {
+            foreach (var (id, product) in WebServerData.GetInstance().shopDatas.luckybox)
+            {
+                if (id.Contains("FREE", StringComparison.Ordinal) && product.order >= 0)
+                {
+                    return true;
+                }
+            }
+            return false;
+        }
+    }
 
     /// <summary>Membership products exist, the player holds none, and the membership tab was not opened today.</summary>
     public static bool showMembership

@@ -55,9 +55,19 @@ public sealed partial class PlayerData
 
     public void ShowAfterInboxNoti() => pre_inbox_cnt = inbox_cnt;
 
-    /// <summary>0 for every money type: no reply carries these balances.</summary>
-    public long GetPlayerTotalMoney(int moneyType) => 0;
+    /// <summary>What the player holds of a money type (0 coin, 1 chip) with what its safe holds; 0 for any other type.</summary>
+    public long GetPlayerTotalMoney(int moneyType) => moneyType switch
+    {
+        0 => coin + coinSafe,
+        1 => chip + chipSafe,
+        _ => 0,
+    };
 
-    /// <summary>0 for every money type: no reply carries these balances.</summary>
-    public long GetPlayerMoney(int moneyType) => 0;
+    /// <summary>What the player holds of a money type (0 coin, 1 chip) outside the safe; 0 for any other type.</summary>
+    public long GetPlayerMoney(int moneyType) => moneyType switch
+    {
+        0 => coin,
+        1 => chip,
+        _ => 0,
+    };
 }

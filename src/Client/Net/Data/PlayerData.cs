@@ -45,7 +45,7 @@ public sealed partial class PlayerData : IClearable
     public long voucherPaid;
     public long voucherMax;
 
-    /// <summary>Card-lobby goods kept for the card screens; no reply block fills it.</summary>
+    /// <summary>The chip safe's limit, from the player block's "SAFEBOX" entry.</summary>
     public long chipMaxSafe;
 
     /// <summary>The coin balance shown now; the setter raises <see cref="OnChangeData"/>.</summary>
@@ -84,7 +84,7 @@ public sealed partial class PlayerData : IClearable
         }
     }
 
-    /// <summary>The rakeback balance, set from the slot list reply; the setter raises <see cref="OnChangeRakeback"/>.</summary>
+    /// <summary>The rakeback balance, set from the slot list reply and the player block's "RAKEBACK" entry; the setter raises <see cref="OnChangeRakeback"/>.</summary>
     public long rakeback
     {
         get => _rakeback;
@@ -95,7 +95,7 @@ public sealed partial class PlayerData : IClearable
         }
     }
 
-    /// <summary>Shown by the safe box screen; no reply block fills it.</summary>
+    /// <summary>The passbook's accumulation rate in percent, from the player block's "RAKEBACKRATE" entry.</summary>
     public float rakebackAccumRate;
 
     public long voucherBefore;
@@ -120,7 +120,8 @@ public sealed partial class PlayerData : IClearable
     /// <summary>Kick tickets, set by the card table from its action messages.</summary>
     public int kickOutTicket;
 
-    // Card-lobby goods read by the card screens and the roulette; no reply block fills them.
+    // Card-lobby goods read by the card screens and the roulette: the player block's "CHIP", "RUBY" and "SAFEBOX"
+    // entries fill them (chipMax excepted, which no block carries).
     public long chipMax;
     public long chip;
     public long ruby;
@@ -128,12 +129,11 @@ public sealed partial class PlayerData : IClearable
     public long coinSafe;
     public long coinMaxSafe;
 
-    // The card screens subscribe to these; no reply changes rubies or chips, so nothing raises them.
-#pragma warning disable CS0067
+    /// <summary>Raised after a player block brought rubies.</summary>
     public event Action? OnChangeRuby;
 
+    /// <summary>Raised after a player block brought chips or the safes.</summary>
     public event Action? OnChangeChip;
-#pragma warning restore CS0067
 
     /// <summary>The entry of a parsed goods value, or 0.</summary>
     public static long GetValue(Dictionary<string, long>? map, string type) =>
@@ -166,6 +166,7 @@ public sealed partial class PlayerData : IClearable
         }
         var friend = Read(map, FRIEND) is { } friendText ? WebTextCodec.ParseTypeValue(friendText) : null;
         var advertising = Read(map, ADVERTISING);
+        var cardGoods = ReadCardGoods(map);
 
         var countUpRunning = _services.IsGoodsCountUpRunning();
         var newCoin = coinValues ?? _deferredCoin;
@@ -192,6 +193,7 @@ public sealed partial class PlayerData : IClearable
                 {
                     dic_refill = refillValues;
                 }
+                TakeCardGoods(cardGoods);
             },
             () =>
             {
@@ -203,6 +205,7 @@ public sealed partial class PlayerData : IClearable
                 {
                     _services.AdvertisingData(advertising);
                 }
+                RaiseCardGoods(cardGoods);
                 OnChangeData?.Invoke();
             });
     }

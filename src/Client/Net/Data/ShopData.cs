@@ -6,7 +6,7 @@ namespace Cardlume.Net;
 /// The casino shop's catalogue: the four product groups the server sends, the further groups that the card
 /// screens read (no reply fills them), and the shop-wide sale window.
 /// </summary>
-public sealed class ShopData : IClearable
+public sealed partial class ShopData : IClearable
 {
     public const string COIN = "COIN";
     public const string VELMORAPASS = "VELMORAPASS";
@@ -42,8 +42,9 @@ public sealed class ShopData : IClearable
     /// </summary>
     public List<Dictionary<string, P_Product>> list_server_product = [];
 
-    // Groups that the card screens, the dating screens and the lobby's shop badge read. No reply fills them, and
-    // nothing empties them.
+    // Groups that the card screens, the dating screens and the lobby's shop badge read. The card shop's seven come
+    // in the catalogue block (a group the block lacks keeps its products); the others no reply fills. Nothing
+    // empties them.
     public Dictionary<string, P_Product> recommendation = NewGroup();
     public Dictionary<string, P_Product> avatar = NewGroup();
     public Dictionary<string, P_Product> cardpack = NewGroup();
@@ -85,9 +86,11 @@ public sealed class ShopData : IClearable
         var newPass = groups.GetValueOrDefault(VELMORAPASS) ?? NewGroup();
         var newVoucher = groups.GetValueOrDefault(VOUCHER) ?? NewGroup();
         var newHealing = groups.GetValueOrDefault(HEALING) ?? healing;
+        var card = CardGroups(groups);
         batch.Add(
             () =>
             {
+                TakeCardGroups(card);
                 coin = newCoin;
                 velmorapass = newPass;
                 voucher = newVoucher;

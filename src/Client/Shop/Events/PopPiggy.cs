@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.Lobby;
 
 namespace Cardlume.Shop;
 
@@ -122,11 +121,13 @@ public sealed class PopPiggy : PopupBase
         }
         var stage = GetStage(data);
         var price = currPrice.Split(':');
-        var amount = price.Length == 2 && long.TryParse(price[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
-        var confirm = PopCommon.Create(LocalizingManager.GetStr("event_bank_get_goods_alert_info_title"),
-            LocalizingManager.GetStr("event_bank_get_goods_alert_info") + "\n" + StringUtil.GetComma(amount) + " " + price[0],
-            LocalizingManager.GetStr("ok"), LocalizingManager.GetStr("cancel"), true, false);
-        confirm.OnSubmit = () => SendClaim(stage);
+        if (PopupManager.GetInstance()?.Open(ProductPopupManager.POP_CONFIRM_PURCHASE)?.GetComponent<IPurchaseConfirmPopup>() is not { } confirm)
+        {
+            return;
+        }
+        confirm.OnConfirm = () => SendClaim(stage);
+        confirm.Init(LocalizingManager.GetStr("event_bank_get_goods_alert_info"), LocalizingManager.GetStr("event_bank_get_goods_alert_info_title"),
+            price.Length == 2 ? price[1] : "", GetPriceTypeImgName(price[0]), 0);
     }
 
     protected override void OnWake()

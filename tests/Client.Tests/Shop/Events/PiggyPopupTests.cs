@@ -113,7 +113,9 @@ public sealed class PiggyPopupTests : LobbyTest
 
         Click(Popup.Find("go/state/full/Pay/btnReceivePay")!);
         Assert.Equal(0, Count("ToS_EVENT"));
-        Click(PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Node);
+        var confirm = PopupManager.GetInstance()!.Get(ProductPopupManager.POP_CONFIRM_PURCHASE)!;
+        Assert.Equal("30", confirm.Find("btn_purchase/amout/val")!.GetComponent<Text>()!.Content);
+        Click(confirm.Find("btn_purchase")!);
 
         Assert.Equal(["RUBY:30"], _checked);
         Assert.Equal("2", (string?)LastBody("ToS_EVENT")!["eventVal"]);
@@ -127,7 +129,7 @@ public sealed class PiggyPopupTests : LobbyTest
 
         Click(Popup.Find("go/state/full/Pay/btnReceivePay")!);
 
-        Assert.Null(CommonMessage());
+        Assert.False(PopupManager.GetInstance()!.Get(ProductPopupManager.POP_CONFIRM_PURCHASE)!.ActiveSelf);
         Assert.Equal(0, Count("ToS_EVENT"));
     }
 
