@@ -41,5 +41,6 @@ public sealed class ShopSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopPiggy.TEMPLATE, PopPiggyLayout.Build);
         registry.Popup("PopPiggy", static _ => PopPiggy.Create());
         EventData.SetAlert(PopPiggy.EVENT_ID, static _ => PopPiggy.IsFull());
+        registry.Template(PopupManager.PATH + PopInfoProduct.TEMPLATE, PopInfoProductLayout.Build);
     }
 }
