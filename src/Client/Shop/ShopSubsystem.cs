@@ -42,5 +42,7 @@ public sealed class ShopSubsystem : IClientSubsystem
         registry.Popup("PopPiggy", static _ => PopPiggy.Create());
         EventData.SetAlert(PopPiggy.EVENT_ID, static _ => PopPiggy.IsFull());
         registry.Template(PopupManager.PATH + PopInfoProduct.TEMPLATE, PopInfoProductLayout.Build);
+        registry.Template(PopupManager.PATH + PopOfferProduct.TEMPLATE, PopOfferProductLayout.Build);
+        registry.ServerPopup("PopOfferProduct", static popup => PopOfferProduct.Create(popup));
     }
 }
