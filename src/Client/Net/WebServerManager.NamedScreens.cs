@@ -20,6 +20,8 @@ public sealed partial class WebServerManager
         private static readonly Seam<Action<string>> s_openCardlumeLogin = new(static panel => NotBuilt.Skip("pop_CardlumeLogin " + panel, "the product account popup"));
         private static readonly Seam<Action<IReadOnlyList<string>>> s_setCardlumeIds = new(static _ => NotBuilt.Skip("pop_CardlumeLogin ids", "the product account popup"));
         private static readonly Seam<Func<string>> s_verificationToken = new(static () => "");
+        private static readonly Seam<Action<string, string>> s_startCardlumeAccount = new(static (action, _) => NotBuilt.Skip("product account " + action, "the product account popup"));
+        private static readonly Seam<Action> s_openLossLimit = new(static () => NotBuilt.Skip("pop_lossLimit", "the loss-limit popup"));
         private static readonly Seam<Action<bool>> s_openSecondPassword = new(static _ => NotBuilt.Skip("Pop_SecondPassword", "the second-password popup"));
         private static readonly Seam<Action> s_closeSecondPassword = new(static () => NotBuilt.Skip("Pop_SecondPassword close", "the second-password popup"));
         private static readonly Seam<Func<bool>> s_profileHasCommonInfo = new(static () => false);
@@ -71,6 +73,23 @@ public sealed partial class WebServerManager
         {
             get => s_verificationToken.Value;
             set => s_verificationToken.Value = value;
+        }
+
+        /// <summary>
+        /// Goes on with a product account road after an identity verification: the verification action
+        /// ("JOIN_CARDLUME_ACCOUNT" or "RESET_CARDLUME_ACCOUNT") and its token, a secret of that road.
+        /// </summary>
+        public static Action<string, string> StartCardlumeAccount
+        {
+            get => s_startCardlumeAccount.Value;
+            set => s_startCardlumeAccount.Value = value;
+        }
+
+        /// <summary>Opens the loss-limit popup "pop_lossLimit" with the current setting.</summary>
+        public static Action OpenLossLimit
+        {
+            get => s_openLossLimit.Value;
+            set => s_openLossLimit.Value = value;
         }
 
         /// <summary>Opens "Pop_SecondPassword"; true puts it into its register mode.</summary>

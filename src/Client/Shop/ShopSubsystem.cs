@@ -4,7 +4,9 @@ namespace Cardlume.Shop;
 
 /// <summary>
 /// The registration of the shop and account screens: the card shop's sub-screen with its purchase confirmation and
-/// skip-reward list, the safe popup, the in-app browser, and the shop shortcut that purchases and other screens write.
+/// skip-reward list, the safe popup, the in-app browser, and the shop shortcut that purchases and other screens write;
+/// the card lobby's bag and piggy bank, the product account, loss-limit, nickname and coupon popups, and the screens
+/// the account replies and the verification results open.
 /// </summary>
 public sealed class ShopSubsystem : IClientSubsystem
 {
@@ -21,5 +23,26 @@ public sealed class ShopSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopInfoLuckyBox.TEMPLATE, PopInfoLuckyBoxLayout.Build);
         registry.Template(UIShopLuckyBoxResult.SkipTemplate, LuckyBoxResultLayout.BuildSkipList);
         ProductPopupHooks.SetShopShortcut = static tab => SceneShop.strShortcut = tab;
+        registry.Template(PopupManager.PATH + PopCardBag.TEMPLATE, PopCardBagLayout.Build);
+        registry.Popup(PopCardBag.PopupName, static _ => PopCardBag.Create());
+        registry.Template(PopupManager.PATH + PopLossLimit.TEMPLATE, PopLossLimitLayout.Build);
+        registry.Popup("PopLossLimit", static _ => PopLossLimit.Create());
+        WebServerManager.NamedScreens.OpenLossLimit = static () => PopLossLimit.Create();
+        registry.Template(PopupManager.PATH + PopCardlumeLogin.TEMPLATE, PopCardlumeLoginLayout.Build);
+        WebServerManager.NamedScreens.OpenCardlumeLogin = static panel =>
+            PopCardlumeLogin.Open(Enum.TryParse<PopCardlumeLogin.PopType>(panel, out var type) ? type : PopCardlumeLogin.PopType.Login);
+        WebServerManager.NamedScreens.SetCardlumeIds = PopCardlumeLogin.SetIds;
+        WebServerManager.NamedScreens.VerificationToken = static () => PopCardlumeLogin.clVerificationToken;
+        WebServerManager.NamedScreens.StartCardlumeAccount = PopCardlumeLogin.StartAccount;
+        registry.Template(PopupManager.PATH + PopChangeNick.TEMPLATE, PopTextEntryLayout.BuildNickname);
+        registry.Template(PopupManager.PATH + PopCoupon.TEMPLATE, PopTextEntryLayout.BuildCoupon);
+        registry.Popup("PopChangeNick", static _ => PopupManager.GetInstance()?.Open(PopChangeNick.TEMPLATE));
+        registry.Popup("PopCoupon", static _ => PopupManager.GetInstance()?.Open(PopCoupon.TEMPLATE));
+        registry.Template(PopupManager.PATH + PopPiggy.TEMPLATE, PopPiggyLayout.Build);
+        registry.Popup("PopPiggy", static _ => PopPiggy.Create());
+        EventData.SetAlert(PopPiggy.EVENT_ID, static _ => PopPiggy.IsFull());
+        registry.Template(PopupManager.PATH + PopInfoProduct.TEMPLATE, PopInfoProductLayout.Build);
+        registry.Template(PopupManager.PATH + PopOfferProduct.TEMPLATE, PopOfferProductLayout.Build);
+        registry.ServerPopup("PopOfferProduct", static popup => PopOfferProduct.Create(popup));
     }
 }

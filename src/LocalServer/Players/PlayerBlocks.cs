@@ -80,7 +80,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             .ToDictionary(avatar => avatar.Id, _ => new P_Avatar { updateTime = since }, StringComparer.Ordinal);
         foreach (var drawn in Web.Handlers.CardShopState.DrawnAvatars(Store, UserId, Now))
         {
-            owned.TryAdd(drawn, new P_Avatar { updateTime = since });
+            var end = LocalStore.StoredAmount(Store.GetState(UserId, Web.Handlers.CardShopState.AvatarEnd + drawn));
+            owned.TryAdd(drawn, new P_Avatar { updateTime = since, leftSec = end - Now.ToUnixTimeSeconds() });
         }
 
         return owned;
@@ -133,7 +134,11 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["POPUP"] = "N",
             ["REWARDS"] = rewards,
         };
-        return new Dictionary<string, P_Event>(StringComparer.Ordinal) { ["EVT_ATTENDANCE"] = attendance };
+        return new Dictionary<string, P_Event>(StringComparer.Ordinal)
+        {
+            ["EVT_ATTENDANCE"] = attendance,
+            [PiggyBankBook.EventId] = new PiggyBankBook(Store, UserId, Now).Entry(),
+        };
     }
 
     public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.GetQuests(UserId));

@@ -94,6 +94,7 @@ public sealed partial class LocalStore
 
         WriteGoods(connection, transaction, user, GoodsKind.Coin, settlement.Coins);
         WriteGoods(connection, transaction, user, GoodsKind.Voucher, settlement.Vouchers);
+        AddDayLoss(connection, transaction, user, ledger.Coins - settlement.Coins);
         Execute(connection, transaction,
             "INSERT INTO slot_machines (user_id, game_id, state, round_open) VALUES ($user, $game, $state, $open) " +
             "ON CONFLICT (user_id, game_id) DO UPDATE SET state = excluded.state, round_open = excluded.round_open;",
@@ -103,6 +104,7 @@ public sealed partial class LocalStore
             "ON CONFLICT (user_id, week) DO UPDATE SET bet = bet + excluded.bet, win = win + excluded.win;",
             ("$user", user), ("$week", settlement.Week), ("$bet", settlement.WeekBet), ("$win", settlement.WeekWin));
         AddRewardBet(connection, transaction, user, settlement.WeekBet);
+        AddPiggyBet(connection, transaction, user, settlement.WeekBet);
         if (settlement.BigWin is { } big)
         {
             Execute(connection, transaction,

@@ -62,6 +62,7 @@ public sealed partial class LocalStore
             }
 
             WriteHold(connection, transaction, user, held);
+            AddDayLoss(connection, transaction, user, -line.Net);
             balances[line.PlayerId] = held;
             if (line.Rakeback > 0)
             {
@@ -69,6 +70,7 @@ public sealed partial class LocalStore
             }
 
             AddRewardBet(connection, transaction, user, line.Stake);
+            AddPiggyBet(connection, transaction, user, line.Stake);
 
             CountRecord(connection, transaction, user, settlement.Game, line, today);
             CountTableRound(connection, transaction, user, settlement, line);

@@ -183,6 +183,14 @@ internal static class StoreSchema
         ALTER TABLE seats ADD COLUMN room INTEGER;
         ALTER TABLE seats ADD COLUMN held INTEGER NOT NULL DEFAULT 0 CHECK (held >= 0);
         """,
+        """
+        CREATE TABLE loss_days (
+            user_id INTEGER NOT NULL REFERENCES accounts (id) ON DELETE CASCADE,
+            day INTEGER NOT NULL,
+            lost INTEGER NOT NULL,
+            PRIMARY KEY (user_id, day)
+        );
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

@@ -14,6 +14,9 @@ public sealed class FolderCycleTests
         // pre-processing read the rewards' shop, deal, quest and reward-event stores and open the time-bonus popup,
         // while the rewards' popups fly and count up their rewards with the lobby's common effects.
         ["Lobby -> Rewards"] = "the lobby's buttons and popup pre-processing read the rewards' stores and open their popups",
+        // The card lobby bag's pages are inbox pages: they derive from the inbox's page base and list the inbox's
+        // message rows, while the rewards' shop opens the shop screens' popups.
+        ["Shop -> Social"] = "the bag's mail, avatar and membership pages derive from the inbox page base and reuse its message row",
     };
 
     [Fact]

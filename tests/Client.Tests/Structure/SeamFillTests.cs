@@ -22,8 +22,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_openSecondPassword"] = "the second-password popup",
         ["Cardlume.Net.WebServerManager.NamedScreens.s_closeSecondPassword"] = "the second-password popup",
-        ["Cardlume.Net.WebServerManager.NamedScreens.s_openCardlumeLogin"] = "the product account popup",
-        ["Cardlume.Net.WebServerManager.NamedScreens.s_setCardlumeIds"] = "the product account popup",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

@@ -36,6 +36,8 @@ public static class SceneCardLobbyLayout
     private static UiNode TopBar() =>
         Ui.Image("top", LobbyArt.TopBar, ImageType.Sliced).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 84f).Children(
             LobbyUi.Button("btn_back", LobbyArt.Button, "card_lobby_back", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(20f, 0f).Size(150f, 56f),
+            LobbyUi.Button("btn_bag", LobbyArt.Button, "card_lobby_bag", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(184f, 0f).Size(130f, 56f),
+            LobbyUi.Button("btn_piggy", LobbyArt.Button, "card_lobby_piggy", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(328f, 0f).Size(130f, 56f),
             LobbyUi.Label("tf_title", "card_lobby_title", 32f, LobbyUi.GoldText).Size(520f, 60f),
             JackpotTickerLayout.Ticker().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f));
 

@@ -14,8 +14,12 @@ public sealed class SceneCardLobby : Component
     public UIChannel? channel;
     public Button? btn_back;
     public Button? btn_roomList;
+    public Button? btn_bag;
+    public Button? btn_piggy;
 
     private Action? _onBack;
+    private Action? _onBag;
+    private Action? _onPiggy;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -30,6 +34,8 @@ public sealed class SceneCardLobby : Component
         btn_back = Node.Find("top/btn_back")?.GetComponent<Button>();
         btn_roomList = Node.Find("btn_roomList")?.GetComponent<Button>();
         btn_roomList?.Node.SetActive(false);
+        btn_bag = Node.Find("top/btn_bag")?.GetComponent<Button>();
+        btn_piggy = Node.Find("top/btn_piggy")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -39,6 +45,11 @@ public sealed class SceneCardLobby : Component
         _onChangeTab ??= OnChangeTab;
         btn_back?.OnClick.AddListener(_onBack);
         btn_roomList?.OnClick.AddListener(_onRoomList);
+        // The bag (mail, avatars, memberships) and the piggy bank belong to the shop screens, which register them by name.
+        _onBag ??= static () => ServerPopupRoutes.OpenPopup("PopCardBag", null);
+        _onPiggy ??= static () => ServerPopupRoutes.OpenPopup("PopPiggy", null);
+        btn_bag?.OnClick.AddListener(_onBag);
+        btn_piggy?.OnClick.AddListener(_onPiggy);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -48,6 +59,8 @@ public sealed class SceneCardLobby : Component
     {
         btn_back?.OnClick.RemoveListener(_onBack!);
         btn_roomList?.OnClick.RemoveListener(_onRoomList!);
+        btn_bag?.OnClick.RemoveListener(_onBag!);
+        btn_piggy?.OnClick.RemoveListener(_onPiggy!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {

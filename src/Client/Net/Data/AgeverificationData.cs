@@ -40,7 +40,7 @@ public sealed class AgeverificationData
         }
         if (record.result == RESULT_SUCCESS)
         {
-            NextStep(record.action, services);
+            NextStep(record.action, record.message, services);
         }
         else
         {
@@ -49,7 +49,7 @@ public sealed class AgeverificationData
         s_onAgeverificationSession.Value?.Invoke(record);
     }
 
-    private static void NextStep(string action, WebDataServices services)
+    private static void NextStep(string action, string message, WebDataServices services)
     {
         switch (action)
         {
@@ -61,7 +61,7 @@ public sealed class AgeverificationData
                 services.SignInAgain(action);
                 break;
             case "LOSSLIMITSETTING":
-                NotBuilt.Skip("AgeverificationData.Ageverification(LOSSLIMITSETTING)", "the loss-limit popup");
+                WebServerManager.NamedScreens.OpenLossLimit();
                 break;
             case "SECONDPASSWORD":
                 // The second-password popup on its register panel.
@@ -69,8 +69,8 @@ public sealed class AgeverificationData
                 break;
             case "JOIN_CARDLUME_ACCOUNT":
             case "RESET_CARDLUME_ACCOUNT":
-                // The message is the account flow's verification token: it is neither kept nor logged here.
-                NotBuilt.Skip($"AgeverificationData.Ageverification({action})", "the product account sign-in");
+                // The message is the account road's verification token: it goes to the road's popup, never to a log.
+                WebServerManager.NamedScreens.StartCardlumeAccount(action, message);
                 break;
         }
     }

@@ -5,6 +5,18 @@ public sealed class AvatarData : IClearable
 {
     public const string DEFAULT_AVATAR = "AVT00";
 
+    private readonly WebDataServices _services;
+
+    /// <summary>When each avatar held for a time runs out, on the local clock (from its seconds left at receipt).</summary>
+    private Dictionary<string, DateTime> _ends = new(StringComparer.Ordinal);
+
+    public AvatarData()
+        : this(WebDataServices.Default)
+    {
+    }
+
+    internal AvatarData(WebDataServices services) => _services = services;
+
     public event Action? OnChange;
 
     /// <summary>Raised by <see cref="CheckTimeout"/> when an avatar's remaining time runs out.</summary>
@@ -24,7 +36,22 @@ public sealed class AvatarData : IClearable
         {
             return;
         }
-        batch.Add(() => data = map, () => OnChange?.Invoke());
+        var now = _services.LocalNowSource();
+        var ends = new Dictionary<string, DateTime>(StringComparer.Ordinal);
+        foreach (var (id, avatar) in map)
+        {
+            if (avatar?.leftSec is { } left)
+            {
+                ends[id] = StoreTime.After(now, left);
+            }
+        }
+        batch.Add(
+            () =>
+            {
+                data = map;
+                _ends = ends;
+            },
+            () => OnChange?.Invoke());
     }
 
     public bool ContainsKey(string id) => data.ContainsKey(id);
@@ -32,8 +59,21 @@ public sealed class AvatarData : IClearable
     /// <summary>The avatar's update time, or −1 when it is not owned.</summary>
     public long GetUpdateTime(string id) => data.TryGetValue(id, out var avatar) ? avatar.updateTime : -1;
 
-    /// <summary>Avatars do not expire: every remaining time is zero.</summary>
-    public TimeSpan GetTimeSpan(string id) => TimeSpan.Zero;
+    /// <summary>
+    /// The avatar's own remaining time: until its end for an avatar held for a time, <see cref="TimeSpan.MaxValue"/>
+    /// for one kept for good, zero for one not owned.
+    /// </summary>
+    public TimeSpan GetTimeSpan(string id)
+    {
+        if (_ends.TryGetValue(id, out var end))
+        {
+            return end - _services.LocalNowSource();
+        }
+        return data.ContainsKey(id) ? TimeSpan.MaxValue : TimeSpan.Zero;
+    }
+
+    /// <summary>Whether the avatar is owned for good (no time of its own runs out).</summary>
+    public bool IsPermanent(string id) => data.ContainsKey(id) && !_ends.ContainsKey(id);
 
     /// <summary>
     /// Records the avatar's remaining time and raises <see cref="OnTimeout"/> when it dropped to 0 or below
@@ -41,7 +81,8 @@ public sealed class AvatarData : IClearable
     /// </summary>
     public void CheckTimeout(string id)
     {
-        var remaining = (float)GetTimeSpan(id).TotalSeconds;
+        var span = GetTimeSpan(id);
+        var remaining = span == TimeSpan.MaxValue ? float.MaxValue : (float)span.TotalSeconds;
         var expired = dic_time_prev.TryGetValue(id, out var previous) && previous > 0 && remaining <= 0;
         dic_time_prev[id] = remaining;
         if (expired)
@@ -74,6 +115,7 @@ public sealed class AvatarData : IClearable
     public void Clear()
     {
         data = new Dictionary<string, P_Avatar>(StringComparer.Ordinal);
+        _ends = new Dictionary<string, DateTime>(StringComparer.Ordinal);
         dic_time_prev = new Dictionary<string, float>(StringComparer.Ordinal);
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
         playerData = new PlayerData(services);
         channelData = new S_ChannelData(services);
         settingData = new SettingData();
-        avatarData = new AvatarData();
+        avatarData = new AvatarData(services);
         shopEventPopData = new ShopPopupData();
         shopDatas = new ShopData(shopEventPopData);
         membershipPlanData = new MembershipPlanData(services, shopDatas);

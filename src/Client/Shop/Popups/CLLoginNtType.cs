@@ -3,10 +3,11 @@ namespace Cardlume.Shop;
 /// <summary>The kind of a product account request: what the join or reset request asks the server.</summary>
 public enum CLLoginNtType
 {
-    None = 0,
+    Join = 0,
     JoinAble = 1,
     JoinConfirm = 2,
     Duplicate = 3,
+    IDsPre = 4,
     IDs = 5,
     Change = 6,
 }

@@ -91,6 +91,9 @@ public static class PopInboxLayout
                     .With<ContentSizeFitter>(static fitter => fitter.VerticalFit = FitMode.PreferredSize))
             .With<InboxCommonInfoItem>();
 
+    /// <summary>The inbox's message row, for the other pages that list the same messages (the card lobby's mail page).</summary>
+    public static UiNode MessageRow() => Row();
+
     /// <summary>A message row: the sender view, the reward view, the collect button with the time left, and the check mark.</summary>
     private static UiNode Row() =>
         Ui.Node("InboxCommonItem").Size(1000f, 84f).Children(

@@ -240,11 +240,19 @@ internal static class CardShopHandlers
         var server = request.Server;
         var account = SessionPlayer.Account(request);
         var blocks = new PlayerBlocks(server, account);
+        var avatars = blocks.AvatarData();
+        // An avatar that ran out is taken off, so that the settings never name an avatar the player no longer holds.
+        if (server.Store.GetSetting(account.UserId, PlayerKeys.Avatar) is { } worn && !avatars.ContainsKey(worn))
+        {
+            server.Store.SetSetting(account.UserId, PlayerKeys.Avatar, NewPlayer.Avatar);
+        }
+
         return WebReply.Of(new ToC_REFRESH_EXPIRED_ITEM
         {
             itemType = refresh.itemType,
+            C_SettingData = blocks.SettingData(),
             C_PlayerData = blocks.PlayerData(),
-            C_AvatarData = blocks.AvatarData(),
+            C_AvatarData = avatars,
             C_MembershipPlan = CardShopState.Block(server.Store, account.UserId, server.Clock.GetUtcNow()),
         });
     }

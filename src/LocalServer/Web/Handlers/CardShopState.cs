@@ -21,6 +21,8 @@ internal static class CardShopState
     public const string Draws = "CL_DRAWS";
     public const string None = "NONE";
 
+    private const long RenewSeconds = 86_400;
+
     public static string MembershipGrade(LocalStore store, string userId, DateTimeOffset now) =>
         MembershipEnd(store, userId) is { } end && end > now ? store.GetState(userId, Grade) ?? None : None;
 
@@ -37,7 +39,10 @@ internal static class CardShopState
             return new P_Membership { type = None };
         }
 
-        return new P_Membership { type = grade, leftSec = (long)(end - now).TotalSeconds };
+        // A membership renews every day counted back from its end; the last day has no renewal left.
+        var left = (long)(end - now).TotalSeconds;
+        var renew = left % RenewSeconds;
+        return new P_Membership { type = grade, leftSec = left, renewSec = renew > 0 && renew < left ? renew : null };
     }
 
     public static long Stored(LocalStore store, string userId, string key) => LocalStore.StoredAmount(store.GetState(userId, key));

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
 using Cardlume.LocalServer.Web.Records;
@@ -48,6 +49,11 @@ internal static class EnterGameHandler
         if (SeatOf(server, session.UserId) is { } seat)
         {
             return Ticket(request, seat.Game, seat.Channel, seat.Room);
+        }
+
+        if (entry.type != Reconnect && LossLimitBook.Read(server.Store, session.UserId, server.Clock.GetUtcNow()) is { BlockedUntil: not null } blocked)
+        {
+            return LossLimitHandlers.Reached(blocked, "TXT");
         }
 
         var data = entry.data ?? string.Empty;

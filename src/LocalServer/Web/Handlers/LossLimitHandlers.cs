@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
@@ -10,18 +11,27 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// </summary>
 internal static class LossLimitHandlers
 {
-    public const string LimitTypeKey = "LOSSLIMIT_TYPE";
-    public const string BlockHourKey = "LOSSLIMIT_BLOCKHOUR";
+    public const string LimitTypeKey = LossLimitBook.LimitTypeKey;
+    public const string BlockHourKey = LossLimitBook.BlockHourKey;
     public const string LeftCountKey = "LOSSLIMIT_LEFTCOUNT";
     public const string LimitRefused = "LOSSLIMIT_REFUSED";
+    public const string LimitReached = "LOSSLIMIT_REACHED";
 
     public const int Changes = 3;
 
     // Offered values: key, "=", the words shown, joined by "&", as the client reads them.
-    private static readonly (string Key, string Text)[] s_limitTypes =
-        [("NONE", "No limit"), ("DAY_1M", "1,000,000 a day"), ("DAY_10M", "10,000,000 a day"), ("DAY_100M", "100,000,000 a day")];
+    private static readonly (string Key, string Text)[] s_limitTypes = LossLimitBook.LimitTypes.Select(t => (t.Key, t.Text)).ToArray();
 
-    private static readonly (string Key, string Text)[] s_blockHours = [("24", "24 hours"), ("48", "48 hours"), ("72", "72 hours")];
+    private static readonly (string Key, string Text)[] s_blockHours = LossLimitBook.BlockHours;
+
+    /// <summary>The refusal of a bet the loss limit does not allow: the block's end when one runs.</summary>
+    public static WebReply Reached(LossLimitBudget budget, string popupType) => WebReply.Error(
+        LimitReached,
+        "Loss limit",
+        budget.BlockedUntil is { } until
+            ? string.Create(CultureInfo.InvariantCulture, $"Your loss limit is reached. Play is blocked until {until.UtcDateTime:yyyy-MM-dd HH:mm} UTC.")
+            : "This bet would pass your loss limit for today. Choose a smaller bet.",
+        popupType);
 
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_LOSSLIMIT_SETTING>(Setting);
 

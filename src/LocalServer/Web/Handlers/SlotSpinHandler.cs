@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Slots;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
@@ -78,7 +79,8 @@ internal static class SlotSpinHandler
             SlotCatalogue.Shipped.EventAt(now, developer).EventTypeOf(machine.Id),
             SlotWeek.Of(now),
             prescribed,
-            numbers);
+            numbers,
+            LossLimitBook.Read(server.Store, session.UserId, now));
         var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank, out var level);
         if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
         {
@@ -136,7 +138,8 @@ internal static class SlotSpinHandler
         string EventType,
         string Week,
         ForcedWindow[]? Prescribed,
-        long[] IntParams)
+        long[] IntParams,
+        LossLimitBudget LossLimit)
     {
         public (SlotSettlement? Settlement, WebReply Reply) Settle(SlotLedger ledger)
         {
@@ -184,6 +187,11 @@ internal static class SlotSpinHandler
                 if (ledger.Vouchers < voucherPrice)
                 {
                     return Refuse(SlotErrors.NotEnough("VOUCHER"));
+                }
+
+                if (!LossLimit.Allows(stake + coinPrice))
+                {
+                    return Refuse(LossLimitHandlers.Reached(LossLimit, "TXT_CONTINUE"));
                 }
             }
 

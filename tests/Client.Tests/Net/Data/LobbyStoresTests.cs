@@ -237,6 +237,36 @@ public class LobbyStoresTests
     }
 
     [Fact]
+    public void Each_avatar_has_its_own_remaining_time_and_reports_its_run_out_once()
+    {
+        var test = new TestHub();
+        var avatars = test.Hub.avatarData;
+        var timeouts = 0;
+        avatars.OnTimeout += () => timeouts++;
+        avatars.Init(new()
+        {
+            ["AVT00"] = new P_Avatar { updateTime = 1 },
+            ["AVT21"] = new P_Avatar { updateTime = 1, leftSec = 90 },
+            ["AVT22"] = new P_Avatar { updateTime = 1, leftSec = 3600 },
+        });
+
+        Assert.Equal((TimeSpan.MaxValue, 90.0, 3600.0, TimeSpan.Zero),
+            (avatars.GetTimeSpan("AVT00"), avatars.GetTimeSpan("AVT21").TotalSeconds, avatars.GetTimeSpan("AVT22").TotalSeconds, avatars.GetTimeSpan("AVT99")));
+        foreach (var id in new[] { "AVT00", "AVT21", "AVT22" })
+        {
+            avatars.CheckTimeout(id);
+        }
+        test.Now = test.Now.AddSeconds(90);
+        foreach (var id in new[] { "AVT00", "AVT21", "AVT22", "AVT21" })
+        {
+            avatars.CheckTimeout(id);
+        }
+
+        Assert.Equal(1, timeouts);
+        Assert.Equal((true, false), (avatars.IsPermanent("AVT00"), avatars.IsPermanent("AVT21")));
+    }
+
+    [Fact]
     public void New_season_costumes_outside_the_lobby_are_added_to_the_lobby_list()
     {
         var test = new TestHub { Services = { IsSeasonCostume = id => id.StartsWith("S", StringComparison.Ordinal) } };

@@ -200,9 +200,10 @@ public sealed class NamedAccountTests : IDisposable
         { "join able", web => web.CardlumeLogin(CLLoginNtType.JoinAble, "joe1", "enc", "chk"), "playstore|token|-|-|-" },
         { "duplicate", web => web.CardlumeLogin(CLLoginNtType.Duplicate, "joe1", "enc", "chk"), "playstore|token|joe1|-|-" },
         { "join confirm", web => web.CardlumeLogin(CLLoginNtType.JoinConfirm, "joe1", "enc", "chk"), "playstore|token|joe1|enc|chk" },
-        { "join other", web => web.CardlumeLogin(CLLoginNtType.None, "joe1", "enc", "chk"), "playstore|-|-|-|-" },
+        { "join", web => web.CardlumeLogin(CLLoginNtType.Join, "joe1", "enc", "chk"), "playstore|-|-|-|-" },
         { "change", web => web.CardlumeChange(CLLoginNtType.Change, "joe1", "enc", "chk"), "playstore|token|joe1|enc|chk" },
         { "ids", web => web.CardlumeChange(CLLoginNtType.IDs, "joe1", "enc", "chk"), "playstore|token|-|-|-" },
+        { "ids before the verification", web => web.CardlumeChange(CLLoginNtType.IDsPre, "joe1", "enc", "chk"), "playstore|-|-|-|-" },
     };
 
     [Theory]

@@ -1,0 +1,113 @@
+using System.Text.Json.Nodes;
+using Cardlume.LocalServer.Slots;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tables.Cards;
+using Cardlume.LocalServer.Tests.Slots;
+using Cardlume.LocalServer.Tests.Support;
+
+namespace Cardlume.LocalServer.Tests.Wallet;
+
+public sealed class LossLimitTests
+{
+    private const string Test = "slot_test";
+    private const long Spin = 50;
+    private static readonly int[][] Nothing = [[0, 1, 2], [1, 2, 0], [0, 1, 2]];
+
+    [Fact]
+    public async Task A_chosen_limit_lets_bets_up_to_it_refuses_the_next_and_blocks_play_for_the_chosen_hours()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+        await ChooseAsync(player, "DAY_1M", "24");
+        await player.InfoAsync(Test);
+        Lose(server, player, 1_000_000 - Spin);
+
+        Assert.Equal("ToC_SLOTMACHINE_SPIN", (await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing))).Item1);
+        Assert.Equal(1_000_000, server.Store.GetDayLoss(player.UserId));
+        var coins = player.Coins;
+
+        var (className, refused) = await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
+        Assert.Equal(("ToC_ERROR", "LOSSLIMIT_REACHED", "TXT_CONTINUE"), (className, RawWebClient.ErrorCode(refused), (string?)refused["errorPopup"]!["type"]));
+        Assert.Equal(coins, player.Coins);
+        var (tableClass, table) = await player.RequestAsync("ToS_ENTER_GAME", new JsonObject { ["type"] = "CHANNEL", ["data"] = "POKER7_01" });
+        Assert.Equal(("ToC_ERROR", "LOSSLIMIT_REACHED"), (tableClass, RawWebClient.ErrorCode(table)));
+
+        // A new server day alone does not end the block; its hours do.
+        server.Clock.Advance(TimeSpan.FromHours(23));
+        Assert.Equal("ToC_ERROR", (await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing))).Item1);
+        server.Clock.Advance(TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1));
+        using var nextDay = new SlotPlayer(server);
+        await nextDay.InfoAsync(Test);
+        Assert.Equal("ToC_SLOTMACHINE_SPIN", (await nextDay.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing))).Item1);
+    }
+
+    [Fact]
+    public async Task A_bet_that_would_pass_the_limit_is_refused_alone_and_starts_no_block()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+        await ChooseAsync(player, "DAY_1M", "72");
+        await player.InfoAsync(Test);
+        Lose(server, player, 1_000_000 - Spin + 1);
+
+        var (className, refused) = await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
+        Assert.Equal(("ToC_ERROR", "LOSSLIMIT_REACHED"), (className, RawWebClient.ErrorCode(refused)));
+
+        // The day's loss falls back under the limit by a win, and the same bet goes.
+        Lose(server, player, -10);
+        Assert.Equal("ToC_SLOTMACHINE_SPIN", (await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing))).Item1);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("NONE")]
+    public async Task Without_a_limit_losses_never_refuse_a_bet(string? limitType)
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+        if (limitType is not null)
+        {
+            await ChooseAsync(player, limitType, "24");
+        }
+
+        await player.InfoAsync(Test);
+        Lose(server, player, 500_000_000);
+
+        Assert.Equal("ToC_SLOTMACHINE_SPIN", (await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing))).Item1);
+    }
+
+    [Fact]
+    public void A_table_hand_counts_its_net_into_the_day_loss()
+    {
+        using var folder = new TempFolder();
+        using var store = LocalStore.Open(folder.Path, new FixedClock(TestServer.ClockStart));
+        var player = store.GetOrCreateAccount("dev:table", out _).UserId;
+        store.SetGoods(player, GoodsKind.Coin, 100_000);
+        store.ClaimSeat(player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+
+        store.SettleHand(new HandSettlement("Poker7", "POKER7_01", "POKER7_01-1-1",
+            [new SettlementLine(player, false, 10_000, 0, 0, false), new SettlementLine("BOT-1", true, 10_000, 19_500, 0, true)], 500));
+
+        Assert.Equal(10_000, store.GetDayLoss(player));
+    }
+
+    private static async Task ChooseAsync(SlotPlayer player, string limitType, string blockHour)
+    {
+        var (className, _) = await player.RequestAsync("ToS_LOSSLIMIT_SETTING", new JsonObject
+        {
+            ["action"] = "CHANGE",
+            ["limitType"] = limitType,
+            ["blockHour"] = blockHour,
+        });
+        Assert.Equal("ToC_LOSSLIMIT_SETTING", className);
+    }
+
+    // A settled spin elsewhere that lost (or, below 0, won) that many coins today.
+    private static void Lose(TestServer server, SlotPlayer player, long coins)
+    {
+        server.Store.SetGoods(player.UserId, GoodsKind.Coin, player.Coins + Math.Max(coins, 0));
+        server.Store.SettleSlotSpin(player.UserId, "alvenor", "2031-W19", ledger =>
+            (new SlotSettlement(ledger.Coins - coins, ledger.Vouchers, "{}", false, "2031-W19", Math.Max(coins, 0), Math.Max(-coins, 0), null), 0),
+            out _, out _);
+    }
+}
