@@ -4,7 +4,7 @@ namespace Cardlume.Shop;
 
 /// <summary>
 /// The registration of the shop and account screens: the card shop's sub-screen with its purchase confirmation and
-/// skip-reward list, the safe popup, the second password, the in-app browser, and the shop shortcut that purchases and other screens write.
+/// skip-reward list, the safe popup, the second password, the settings sub-screen, the in-app browser, and the shop shortcut that purchases and other screens write.
 /// </summary>
 public sealed class ShopSubsystem : IClientSubsystem
 {
@@ -16,6 +16,7 @@ public sealed class ShopSubsystem : IClientSubsystem
         ServerPopupRoutes.WebView = PopWebView.Create;
         ShopArt.Install();
         LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
+        LobbySubScreens.Register(registry, SceneSetting.SceneName, SceneSettingLayout.Build);
         registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);
         registry.Template(PopupManager.PATH + PopSafebox.TEMPLATE, PopSafeboxLayout.Build);
         registry.Template(PopupManager.PATH + PopInfoLuckyBox.TEMPLATE, PopInfoLuckyBoxLayout.Build);
