@@ -68,7 +68,8 @@ public sealed class SceneSetting : Component
 
     public void OnClickGameRule() => OpenPage("title_gamerule", "gameguide_url");
 
-    public void OnClickCoupon() => PopupManager.GetInstance()?.Open(CouponPopup);
+    /// <summary>The coupon popup, through the dispatcher (a not-built skip while no screen provides it).</summary>
+    public void OnClickCoupon() => ServerPopupRoutes.OpenPopup(CouponPopup, null);
 
     /// <summary>The logout question; its submit signs out of everything and restarts at the start screen.</summary>
     public void OnClickLogout() =>
