@@ -62,8 +62,10 @@ public sealed class UISettingButton : Component
     /// <summary>The tiles show the stored order; a part that is not a number shows as type 0, and a tile without an entry keeps its last action.</summary>
     public void DisplayKeyOrder()
     {
+        // Reading the order first: an empty stored order is reset by the read, which redraws this page.
+        var order = Settings.KeyOrder;
         list_type.Clear();
-        foreach (var part in Settings.KeyOrder.Split(','))
+        foreach (var part in order.Split(','))
         {
             list_type.Add(int.TryParse(part, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : 0);
         }

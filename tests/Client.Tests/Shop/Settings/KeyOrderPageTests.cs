@@ -48,6 +48,20 @@ public sealed class KeyOrderPageTests : ShopTest
     }
 
     [Fact]
+    public void With_no_stored_order_the_page_shows_the_built_in_one_and_a_swap_keeps_seven_entries()
+    {
+        Settings.KeyOrder = "";
+        var page = Enter();
+
+        var shown = Shown(page);
+        Press(page.list_button[0]);
+        Press(page.list_button[6]);
+
+        Assert.Equal([1, 7, 3, 2, 5, 4, 9], shown);
+        Assert.Equal("9,7,3,2,5,4,1", Settings.KeyOrder);
+    }
+
+    [Fact]
     public void One_pick_dims_it_marks_the_others_and_swaps_the_notice_and_buttons()
     {
         Settings.ResetKeyOrder();
