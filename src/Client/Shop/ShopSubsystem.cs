@@ -4,9 +4,9 @@ namespace Cardlume.Shop;
 
 /// <summary>
 /// The registration of the shop and account screens: the card shop's sub-screen with its purchase confirmation and
-/// skip-reward list, the safe popup, the in-app browser, and the shop shortcut that purchases and other screens write;
-/// the card lobby's bag and piggy bank, the product account, loss-limit, nickname and coupon popups, and the screens
-/// the account replies and the verification results open.
+/// skip-reward list, the safe popup, the second password, the settings sub-screen, the in-app browser, and the shop
+/// shortcut that purchases and other screens write; the card lobby's bag and piggy bank, the product account,
+/// loss-limit, nickname and coupon popups, and the screens the account replies and the verification results open.
 /// </summary>
 public sealed class ShopSubsystem : IClientSubsystem
 {
@@ -18,10 +18,16 @@ public sealed class ShopSubsystem : IClientSubsystem
         ServerPopupRoutes.WebView = PopWebView.Create;
         ShopArt.Install();
         LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
+        LobbySubScreens.Register(registry, SceneSetting.SceneName, SceneSettingLayout.Build);
         registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);
         registry.Template(PopupManager.PATH + PopSafebox.TEMPLATE, PopSafeboxLayout.Build);
         registry.Template(PopupManager.PATH + PopInfoLuckyBox.TEMPLATE, PopInfoLuckyBoxLayout.Build);
         registry.Template(UIShopLuckyBoxResult.SkipTemplate, LuckyBoxResultLayout.BuildSkipList);
+        registry.Template(PopupManager.PATH + PopSecondPassword.TEMPLATE, PopSecondPasswordLayout.Build);
+        registry.Popup(PopSecondPassword.TEMPLATE, PopSecondPassword.OpenNamed);
+        WebServerManager.NamedScreens.OpenSecondPassword = static register =>
+            PopSecondPassword.Open(register ? PopSecondPassword.PopType.Register : null);
+        WebServerManager.NamedScreens.CloseSecondPassword = static () => PopupManager.GetInstance()?.Close(PopSecondPassword.TEMPLATE);
         ProductPopupHooks.SetShopShortcut = static tab => SceneShop.strShortcut = tab;
         registry.Template(PopupManager.PATH + PopCardBag.TEMPLATE, PopCardBagLayout.Build);
         registry.Popup(PopCardBag.PopupName, static _ => PopCardBag.Create());

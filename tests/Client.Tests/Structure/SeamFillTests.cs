@@ -20,8 +20,6 @@ public sealed class SeamFillTests : HostTest
         ["Cardlume.Core.ServerPopupRoutes.s_openPopup"] = "the popups that take no record (a dispatcher)",
         ["Cardlume.Net.ManagerHooks.s_openCompleteAd"] = "the ad-complete popup",
         ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",
-        ["Cardlume.Net.WebServerManager.NamedScreens.s_openSecondPassword"] = "the second-password popup",
-        ["Cardlume.Net.WebServerManager.NamedScreens.s_closeSecondPassword"] = "the second-password popup",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

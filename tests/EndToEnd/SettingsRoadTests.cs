@@ -1,0 +1,57 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.Net;
+using Cardlume.Shop;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// The card lobby's settings screen against the stand-in server: the betting keys rearranged and kept at the next
+/// start, and the account withdrawn through its question.
+/// </summary>
+public sealed class SettingsRoadTests : IDisposable
+{
+    private readonly Road _road = new();
+
+    public void Dispose() => _road.Dispose();
+
+    private SceneSetting OpenSettings()
+    {
+        GameSceneManager.GetInstance()!.Go(SceneSetting.SceneName);
+        _road.Host.Step(4);
+        return Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneSetting.SceneName, includeInactive: true)!.GetComponent<SceneSetting>()!;
+    }
+
+    [Fact]
+    public void Rearranged_betting_keys_are_kept_at_the_next_start()
+    {
+        _road.SignIn();
+        var page = OpenSettings().Node.Find("tabs/button")!.GetComponent<UISettingButton>()!;
+        page.list_button[0].Node.GetComponent<Button>()!.Press();
+        page.list_button[6].Node.GetComponent<Button>()!.Press();
+        Assert.Equal("9,7,3,2,5,4,1", PlayerSettingData.GetInstance().KeyOrder);
+
+        _road.StartClient();
+        _road.Host.LoadScene(SceneIntro.SceneName);
+        _road.WalkToLobby();
+
+        Assert.Equal("9,7,3,2,5,4,1", PlayerSettingData.GetInstance().KeyOrder);
+    }
+
+    [Fact]
+    public void The_withdrawal_question_deletes_the_account_and_returns_to_the_start_screen()
+    {
+        _road.SignIn();
+        var userId = Road.Data.authData.userId!;
+        var asked = new List<WebServerManager.NamedScreens.Common>();
+        WebServerManager.NamedScreens.OpenCommon = asked.Add;
+
+        OpenSettings().btn_withdraw!.Press();
+        Assert.Single(asked).OnSubmit!();
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneIntro.SceneName, "the start screen after the withdrawal");
+
+        Assert.Contains("ToS_DELETE_ACCOUNT", _road.Posted);
+        Assert.NotNull(_road.Server.Server.Store.FindAccount(userId));
+    }
+}
