@@ -35,5 +35,6 @@ internal static class BuiltInHandlers
         AdvertisingHandler.Register(registry);
         FriendHandlers.Register(registry);
         PlayerInfoHandler.Register(registry);
+        DatingHandlers.Register(registry);
     }
 }

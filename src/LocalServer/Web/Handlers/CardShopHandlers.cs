@@ -246,6 +246,7 @@ internal static class CardShopHandlers
             C_PlayerData = blocks.PlayerData(),
             C_AvatarData = blocks.AvatarData(),
             C_MembershipPlan = CardShopState.Block(server.Store, account.UserId, server.Clock.GetUtcNow()),
+            C_GirlCharData = new DatingBook(server.Store, account.UserId).Characters(),
         });
     }
 
