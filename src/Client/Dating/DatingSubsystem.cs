@@ -1,6 +1,6 @@
 namespace Cardlume.Dating;
 
-/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons and the dating list.</summary>
+/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list and the dating screen.</summary>
 public sealed class DatingSubsystem : IClientSubsystem
 {
     public string Name => "Dating";
@@ -11,5 +11,7 @@ public sealed class DatingSubsystem : IClientSubsystem
         EmotiFigures.Register(GirlCharInfoData.DEFAULT);
         Lobby.LobbySubScreens.Register(registry, SceneDatingList.SceneName, SceneDatingListLayout.Build);
         registry.Template(SlotDating.TEMPLATE, SceneDatingListLayout.BuildSlot);
+        Lobby.LobbySubScreens.Register(registry, SceneDating.SceneName, DatingScreenLayout.Build);
+        registry.Template(DatingScreenLayout.SlotCostumeTemplate, DatingScreenLayout.BuildSlot);
     }
 }
