@@ -9,7 +9,7 @@ namespace Cardlume.EndToEnd;
 
 /// <summary>
 /// The dating side against the stand-in server, as a player meets it: the characters it holds listed from the
-/// sign-in's blocks, a dating finished for rubies lighting its alert, its costume collected and worn, each step
+/// sign-in's blocks, a dating finished for rubies lighting its alert, then on the dating screen its costume collected and worn, each step
 /// read back from the server's store.
 /// </summary>
 public sealed class DatingRoadTests : IDisposable
@@ -20,7 +20,15 @@ public sealed class DatingRoadTests : IDisposable
 
     private LocalStore Store => _road.Server.Server.Store;
 
+    private const long DatingRewardChips = 100_000;
+
+    private long _chipsBefore;
+
     public void Dispose() => _road.Dispose();
+
+    private static UIDatingInventory Inventory() =>
+        Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneDating.SceneName + "/UIDatingInventory", includeInactive: true)?.GetComponent<UIDatingInventory>()
+        ?? throw new InvalidOperationException("No costume inventory");
 
     private static UIDatingList List() =>
         Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneDatingList.SceneName + "/UIDatingList", includeInactive: true)?.GetComponent<UIDatingList>()
@@ -40,19 +48,25 @@ public sealed class DatingRoadTests : IDisposable
         Assert.False(Slot("GCR01").spr_alert!.ActiveSelf);
 
         Store.SetGoods(UserId, GoodsKind.Ruby, 50);
+        _chipsBefore = Store.GetGoods(UserId, GoodsKind.Chip);
         DatingManager.GetInstance().SendCompleteDating("DTGCR01B", 30);
         _road.StepUntil(() => Road.Data.datingData.dic["DTGCR01B"].prog == 10, "the finished dating");
         Assert.Equal(20, Store.GetGoods(UserId, GoodsKind.Ruby));
         Assert.True(Slot("GCR01").spr_alert!.ActiveSelf);
 
-        var collected = false;
-        DatingManager.GetInstance().SendDatingReward("DTGCR01B", () => collected = true);
-        _road.StepUntil(() => collected, "the dating's reward");
-        Assert.True(Road.Data.costumeData.IsCostumeData("CTEGCR01B"));
-        Assert.False(Slot("GCR01").spr_alert!.ActiveSelf);
+        Slot("GCR01").Press();
+        _road.Host.Step(4);
+        var inventory = Inventory();
+        Assert.True(inventory.Node.ActiveInHierarchy);
+        inventory.list_slot[1].Press();
+        Assert.True(inventory.btn_get!.Interactable);
+        inventory.btn_get.Press();
+        _road.StepUntil(() => Road.Data.costumeData.IsCostumeData("CTEGCR01B"), "the dating's costume");
+        Assert.Equal(DatingRewardChips, Store.GetGoods(UserId, GoodsKind.Chip) - _chipsBefore);
 
-        Assert.True(DatingManager.GetInstance().SendChangeCostume("GCR01", "CTEGCR01B"));
+        inventory.btn_select!.Press();
         _road.StepUntil(() => Road.Data.girlCharData.dic["GCR01"].costume == "CTEGCR01B", "the new costume");
+        _road.StepUntil(() => Road.Data.settingData.girlchar == "GCR01", "the lobby character");
         Assert.Equal("CTEGCR01B", Store.GetState(UserId, "DATING_WORN:GCR01"));
     }
 }
