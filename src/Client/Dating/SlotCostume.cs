@@ -21,7 +21,9 @@ public sealed class SlotCostume : Component
     private Action<int>? callBackClick;
     private Action? _onPress;
 
-    public static string GetFile(string costumeId) => string.Format(CultureInfo.InvariantCulture, FORMAT_FILE, costumeId);
+    /// <summary>The content address of a costume picture; the empty address (no picture) for an id that is not a plain name.</summary>
+    public static string GetFile(string costumeId) =>
+        ViewAvatar.IsPlainId(costumeId) ? string.Format(CultureInfo.InvariantCulture, FORMAT_FILE, costumeId) : "";
 
     public void Init(DatingInfoData record, string girl, int position)
     {
