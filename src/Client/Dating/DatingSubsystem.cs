@@ -1,6 +1,6 @@
 namespace Cardlume.Dating;
 
-/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons.</summary>
+/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list and the dating screen.</summary>
 public sealed class DatingSubsystem : IClientSubsystem
 {
     public string Name => "Dating";
@@ -9,5 +9,9 @@ public sealed class DatingSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         EmotiFigures.Register(GirlCharInfoData.DEFAULT);
+        Lobby.LobbySubScreens.Register(registry, SceneDatingList.SceneName, SceneDatingListLayout.Build);
+        registry.Template(SlotDating.TEMPLATE, SceneDatingListLayout.BuildSlot);
+        Lobby.LobbySubScreens.Register(registry, SceneDating.SceneName, DatingScreenLayout.Build);
+        registry.Template(DatingScreenLayout.SlotCostumeTemplate, DatingScreenLayout.BuildSlot);
     }
 }

@@ -188,6 +188,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         reply.C_RewardEventData = RewardEventData();
         reply.C_TimeBonusData = TimeBonusData();
         reply.C_TutorialData = TutorialData();
+        new DatingBook(Store, UserId).With(reply);
         return WithClocks(reply);
     }
 

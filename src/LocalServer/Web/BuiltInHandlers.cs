@@ -36,5 +36,6 @@ internal static class BuiltInHandlers
         FriendHandlers.Register(registry);
         PlayerInfoHandler.Register(registry);
         EventClaimHandler.Register(registry);
+        DatingHandlers.Register(registry);
     }
 }

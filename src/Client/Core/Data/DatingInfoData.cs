@@ -19,6 +19,7 @@ public sealed class DatingInfoData
         COMPLETE = 3,
         RECEIVED = 4,
         DISABLED = 5,
+        NODATA_DATING = 6,
     }
 
     private static readonly Seam<Func<string, TableRowDating?>> s_rowSourceSeam = new(DatingRowFromTable);

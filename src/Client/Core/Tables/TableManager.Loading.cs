@@ -51,6 +51,22 @@ public sealed partial class TableManager
         }
     }
 
+    // A built-in table outside the patch's file list, named by a fixed file name of this class.
+    private List<T> LoadBuiltInOnly<T>(string fileName) where T : class
+    {
+        var path = BuiltInFolder + fileName;
+        var text = _builtInText(path)
+            ?? throw new InvalidDataException($"The built-in table \"{path}\" is missing.");
+        try
+        {
+            return ParsJson<T>(JsonHelper.FixJson(text));
+        }
+        catch (JsonException e)
+        {
+            throw new InvalidDataException($"The built-in table \"{path}\" is unreadable: {e.Message}", e);
+        }
+    }
+
     /// <summary>
     /// The rows of the table's file in the patch folder; null when the file is missing or does not read.
     /// </summary>

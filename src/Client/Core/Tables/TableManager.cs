@@ -47,12 +47,14 @@ public sealed partial class TableManager
     public List<TableRowStoreProduct> TABLE_STORE_PRODUCT = [];
     public List<TableRowTimebonusReward> TABLE_TIMEBONUS_REWARD = [];
 
-    // No table file supplies these; their readers only need the lists to exist.
+    // The dating tables come only built in: the patch carries no copy of them.
     public List<TableRowDating> TABLE_DATING = [];
     public List<TableRowGirl> TABLE_GIRL = [];
     public List<TableRowGirlText> TABLE_GIRLTEXT = [];
-    public List<TableRowAchievement> TABLE_ACHIEVEMENT = [];
     public List<TableRowCostumeItem> TABLE_COSTUME_ITEM = [];
+
+    // No table file supplies this one; its readers only need the list to exist.
+    public List<TableRowAchievement> TABLE_ACHIEVEMENT = [];
 
     /// <summary>Builds the manager from the built-in copies read through <paramref name="builtInText"/>.</summary>
     /// <exception cref="InvalidDataException">A built-in copy is missing or unreadable (a build fault).</exception>
@@ -111,5 +113,9 @@ public sealed partial class TableManager
         TABLE_SHOP_DISPLAY = LoadTable<TableRowShopDisplay>(TableFileName.data_client_shop_display);
         TABLE_STORE_PRODUCT = LoadTable<TableRowStoreProduct>(TableFileName.data_client_store_product);
         TABLE_TIMEBONUS_REWARD = LoadTable<TableRowTimebonusReward>(TableFileName.data_client_timebonus_reward);
+        TABLE_GIRL = LoadBuiltInOnly<TableRowGirl>("data_client_girl");
+        TABLE_DATING = LoadBuiltInOnly<TableRowDating>("data_client_dating");
+        TABLE_COSTUME_ITEM = LoadBuiltInOnly<TableRowCostumeItem>("data_client_costume_item");
+        TABLE_GIRLTEXT = LoadBuiltInOnly<TableRowGirlText>("data_client_girl_text");
     }
 }

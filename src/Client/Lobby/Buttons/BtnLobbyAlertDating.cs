@@ -3,29 +3,49 @@ using Cardlume.Platform;
 namespace Cardlume.Lobby;
 
 /// <summary>
-/// The lobby's dating button: its badge "alert" stays as laid out (it counts nothing). A press keeps the ids of
-/// the owned characters, joined by "@", under the lobby dating setting, and opens the dating list.
+/// The lobby's dating button. Its badge "alert" (count "alert/num" when the layout has one) counts the owned
+/// characters with something waiting: a finished dating whose reward is still to collect, or a newly received
+/// season costume; it is hidden at 0 and redrawn whenever the characters, datings or costumes change. A press
+/// keeps the ids of the owned characters, joined by "@", under the lobby dating setting, and opens the dating list.
 /// </summary>
 public sealed class BtnLobbyAlertDating : BtnLobbyAlertBase
 {
     public const string DatingListScreen = "SceneDatingList";
 
-    private static readonly Action s_ignore = static () => { };
-
     public override void InitEvent()
     {
         base.InitEvent();
         var data = WebServerData.GetInstance();
-        data.girlCharData.OnChange += s_ignore;
-        data.datingData.OnChange += s_ignore;
+        data.girlCharData.OnChange += DisplayHandler;
+        data.datingData.OnChange += DisplayHandler;
+        data.costumeData.OnChange += DisplayHandler;
     }
 
     public override void RemoveEvent()
     {
         base.RemoveEvent();
         var data = WebServerData.GetInstance();
-        data.girlCharData.OnChange -= s_ignore;
-        data.datingData.OnChange -= s_ignore;
+        data.girlCharData.OnChange -= DisplayHandler;
+        data.datingData.OnChange -= DisplayHandler;
+        data.costumeData.OnChange -= DisplayHandler;
+    }
+
+    public override void Display() => ShowCapped(CountWaiting());
+
+    /// <summary>The owned characters with a reward to collect or a new season costume.</summary>
+    public static int CountWaiting()
+    {
+        var dating = DatingManager.GetInstance();
+        dating.CreateBeautyData();
+        int count = 0;
+        foreach (var id_girl in WebServerData.GetInstance().girlCharData.dic.Keys)
+        {
+            if (StoredSettingsManager.IsAlertSeasonCostume(id_girl) || HasRewardWaiting(dating, id_girl))
+            {
+                count++;
+            }
+        }
+        return count;
     }
 
     public override void OnClickBtn()
@@ -39,5 +59,20 @@ public sealed class BtnLobbyAlertDating : BtnLobbyAlertBase
     {
         base.OnWake();
         objAlert = Node.Find("alert");
+        tf_noti = Node.Find("alert/num")?.GetComponent<Text>();
+        objAlert?.SetActive(false);
+    }
+
+    private static bool HasRewardWaiting(DatingManager dating, string id_girl)
+    {
+        var rows = dating.GetRowDatas(id_girl).Count;
+        for (int i = 0; i < rows; i++)
+        {
+            if (dating.GetDatingState(id_girl, i) == DatingInfoData.STATE.COMPLETE)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 }

@@ -1,6 +1,6 @@
 namespace Cardlume.Net;
 
-/// <summary>The costumes the player owns; no reply fills it.</summary>
+/// <summary>The costumes the player owns, fed by the replies' costume block.</summary>
 public sealed class CostumeData : IClearable
 {
     /// <summary>Settings key of the "@"-joined season costumes the lobby marks as new.</summary>
@@ -19,12 +19,19 @@ public sealed class CostumeData : IClearable
     /// Replaces the costumes. Outside the lobby, when the new map holds more costumes than the old one, the
     /// newly owned season costumes are added to the lobby's list of new costumes. A null map changes nothing.
     /// </summary>
-    public void Init(Dictionary<string, P_Costume>? map, bool isLobby)
+    public void Init(Dictionary<string, P_Costume>? map, bool isLobby) => StoreBatch.Run(batch => Stage(map, isLobby, batch));
+
+    internal void Stage(Dictionary<string, P_Costume>? map, bool isLobby, StoreBatch batch)
     {
         if (map is null)
         {
             return;
         }
+        batch.Add(() => Replace(map, isLobby), () => OnChange?.Invoke());
+    }
+
+    private void Replace(Dictionary<string, P_Costume> map, bool isLobby)
+    {
         if (!isLobby)
         {
             var added = string.Join(Joiner, map.Keys.Where(id => !dic.ContainsKey(id) && _services.IsSeasonCostume(id)));
@@ -35,8 +42,7 @@ public sealed class CostumeData : IClearable
                 _services.Settings.SetString(LOBBY_SEASON_COSTUME, joined);
             }
         }
-        dic = map;
-        OnChange?.Invoke();
+        dic = new Dictionary<string, P_Costume>(map, StringComparer.Ordinal);
     }
 
     public bool IsCostumeData(string id) => dic.ContainsKey(id);

@@ -1,6 +1,6 @@
 namespace Cardlume.Net;
 
-/// <summary>The dating characters the player owns; only the developer dating scene fills it.</summary>
+/// <summary>The dating characters the player owns, fed by the replies' characters block.</summary>
 public sealed class GirlCharData : IClearable
 {
     private readonly WebDataServices _services;
@@ -13,15 +13,21 @@ public sealed class GirlCharData : IClearable
     public Dictionary<string, P_GirlChar> dic = new(StringComparer.Ordinal);
 
     /// <summary>Replaces the characters and notes the local time; a null map changes nothing.</summary>
-    public void Init(Dictionary<string, P_GirlChar>? map)
+    public void Init(Dictionary<string, P_GirlChar>? map) => StoreBatch.Run(batch => Stage(map, batch));
+
+    internal void Stage(Dictionary<string, P_GirlChar>? map, StoreBatch batch)
     {
         if (map is null)
         {
             return;
         }
-        dic = map;
-        time_received = _services.RealtimeSource();
-        OnChange?.Invoke();
+        batch.Add(
+            () =>
+            {
+                dic = new Dictionary<string, P_GirlChar>(map, StringComparer.Ordinal);
+                time_received = _services.RealtimeSource();
+            },
+            () => OnChange?.Invoke());
     }
 
     public bool IsGirlChar(string id) => dic.ContainsKey(id);

@@ -7,6 +7,7 @@ public sealed class SettingData : IClearable
 {
     public const string NICKNAME = "NICKNAME";
     public const string AVATAR = "AVATAR";
+    public const string GIRLCHAR = "GIRLCHAR";
     public const string ATTEND_DAY = "ATTEND_DAY";
     public const string CREATE_TIME = "CREATE_TIME";
     public const string FACEBOOK_LINK = "FACEBOOK_LINK";
@@ -37,7 +38,7 @@ public sealed class SettingData : IClearable
 
     public bool facebook_link;
 
-    /// <summary>The lobby's dating character; no reply fills it here.</summary>
+    /// <summary>The lobby's dating character, from the block's "GIRLCHAR"; kept when a block has none.</summary>
     public string? girlchar;
 
     /// <summary>Applies a setting block; a null block changes nothing.</summary>
@@ -61,6 +62,7 @@ public sealed class SettingData : IClearable
         {
             newAttend = int.TryParse(attendText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         }
+        var newGirl = map.TryGetValue(GIRLCHAR, out var girlText) && !string.IsNullOrEmpty(girlText) ? girlText : girlchar;
         var newCreate = create_day;
         if (map.TryGetValue(CREATE_TIME, out var createText))
         {
@@ -82,6 +84,7 @@ public sealed class SettingData : IClearable
                 attend_day = newAttend;
                 create_day = newCreate;
                 facebook_link = newFacebook;
+                girlchar = newGirl;
             },
             () =>
             {

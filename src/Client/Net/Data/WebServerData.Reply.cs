@@ -43,6 +43,9 @@ public sealed partial class WebServerData
         tutorialData.Stage(reply.C_TutorialData, batch);
         rewardEventData.Stage(reply.C_RewardEventData, batch);
         popupListData.Stage(reply.C_PopupList, isLobby, batch);
+        girlCharData.Stage(reply.C_GirlCharData, batch);
+        datingData.Stage(reply.C_DatingData, batch);
+        costumeData.Stage(reply.C_CostumeData, isLobby, batch);
         batch.Apply();
     }
 

@@ -62,6 +62,15 @@ public class ToC_PACKETBASE
     /// <summary>Ids of the tutorials already cleared.</summary>
     public List<string>? C_TutorialData;
 
+    /// <summary>The dating characters the player owns, by character id.</summary>
+    public Dictionary<string, P_GirlChar>? C_GirlCharData;
+
+    /// <summary>Dating progress by dating id.</summary>
+    public Dictionary<string, P_Dating>? C_DatingData;
+
+    /// <summary>The costumes the player owns, by costume id (season costumes included).</summary>
+    public Dictionary<string, P_Costume>? C_CostumeData;
+
     /// <summary>Attendance state; decoded for the wire only.</summary>
     public Dictionary<string, P_Attendance>? C_AttendanceData;
 

@@ -254,6 +254,7 @@ internal static class CardShopHandlers
             C_PlayerData = blocks.PlayerData(),
             C_AvatarData = avatars,
             C_MembershipPlan = CardShopState.Block(server.Store, account.UserId, server.Clock.GetUtcNow()),
+            C_GirlCharData = new DatingBook(server.Store, account.UserId).Characters(),
         });
     }
 

@@ -88,6 +88,7 @@ internal static class SessionStartHandlers
             C_PlayerData = blocks.PlayerData(),
             C_TimeBonusData = blocks.TimeBonusData(),
             C_BonusData = blocks.BonusData(),
+            C_DatingData = new DatingBook(server.Store, userId).Progress(),
             C_PopupList = board ? [.. LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= server.Clock.GetUtcNow().ToUnixTimeSeconds()), .. attendance, .. shopPopups] : [],
         });
         reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));

@@ -24,6 +24,9 @@ public class ToC_PACKETBASE
     public Dictionary<string, long>? C_RewardEventData;
     public Dictionary<string, long>? C_TimeBonusData;
     public List<string>? C_TutorialData;
+    public Dictionary<string, P_GirlChar>? C_GirlCharData;
+    public Dictionary<string, P_Dating>? C_DatingData;
+    public Dictionary<string, P_Costume>? C_CostumeData;
     public Dictionary<string, P_Attendance>? C_AttendanceData;
     public P_MagnetInfo? C_MagnetData;
     public string? FavoriteGame;

@@ -14,7 +14,7 @@ public sealed class BuiltInTablesTests
     private static bool IsWholeNumber(string text) => long.TryParse(text, out var n) && n > 0;
 
     [Fact]
-    public void Every_table_has_rows_and_the_dating_lists_are_present_and_empty()
+    public void Every_table_has_rows_and_only_the_achievement_list_is_empty()
     {
         Assert.All(new System.Collections.ICollection[]
         {
@@ -22,12 +22,29 @@ public sealed class BuiltInTablesTests
             Tables.TABLE_LEVEL_REWARD, Tables.TABLE_VIP, Tables.TABLE_PICK_REWARD, Tables.TABLE_QUEST,
             Tables.TABLE_ATTENDANCE, Tables.TABLE_TIMEBONUS_MULTIPLE, Tables.TABLE_SHOP_DISPLAY,
             Tables.TABLE_STORE_PRODUCT, Tables.TABLE_TIMEBONUS_REWARD,
+            Tables.TABLE_DATING, Tables.TABLE_GIRL, Tables.TABLE_GIRLTEXT, Tables.TABLE_COSTUME_ITEM,
         }, table => Assert.NotEmpty(table));
-        Assert.Empty(Tables.TABLE_DATING);
-        Assert.Empty(Tables.TABLE_GIRL);
-        Assert.Empty(Tables.TABLE_GIRLTEXT);
         Assert.Empty(Tables.TABLE_ACHIEVEMENT);
-        Assert.Empty(Tables.TABLE_COSTUME_ITEM);
+    }
+
+    [Fact]
+    public void Dating_tables_name_only_characters_and_costumes_that_exist()
+    {
+        var girls = Tables.TABLE_GIRL.Select(r => r.ID).ToHashSet();
+        var costumes = Tables.TABLE_COSTUME_ITEM.ToDictionary(r => r.ID);
+
+        Assert.Contains(GirlCharInfoData.DEFAULT, girls);
+        Assert.Equal("GCR00", costumes[GirlCharInfoData.DEFAULT_COSTUME].GIRLCHAR);
+        Assert.All(Tables.TABLE_COSTUME_ITEM, c => Assert.Contains(c.GIRLCHAR, girls));
+        Assert.All(Tables.TABLE_COSTUME_ITEM, c => Assert.Equal(4, c.UV.Split('-').Length));
+        Assert.All(Tables.TABLE_DATING, d =>
+        {
+            Assert.Equal(d.GIRLCHAR, costumes[d.COSTUME].GIRLCHAR);
+            Assert.True(d.TYPE == "A" || (d.GOAL > 0 && d.COMPLETEPRICE.StartsWith("RUBY:") && d.CHIP > 0), d.ID);
+        });
+        Assert.All(girls, g => Assert.Single(Tables.TABLE_DATING, d => d.GIRLCHAR == g && d.TYPE == "A"));
+        Assert.All(Tables.TABLE_GIRLTEXT, line => Assert.Contains(line.ID_GIRL, girls));
+        Assert.Equal(Enumerable.Range(0, Tables.TABLE_GIRLTEXT.Count), Tables.TABLE_GIRLTEXT.Select(r => r.ID));
     }
 
     [Fact]

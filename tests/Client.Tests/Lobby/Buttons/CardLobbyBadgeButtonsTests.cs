@@ -26,7 +26,9 @@ public sealed class CardLobbyBadgeButtonsTests : HostTest
     {
         // The shop store and the ad manager outlive the engine: leave them as this test found them.
         WebServerData.GetInstance().shopDatas.membership.Clear();
-        WebServerData.GetInstance().girlCharData.dic.Clear();
+        WebServerData.GetInstance().girlCharData.Clear();
+        WebServerData.GetInstance().datingData.Clear();
+        WebServerData.GetInstance().costumeData.Clear();
         AdvertisingManager.GetInstance.LeftSec_Lobby = 0;
         base.Dispose();
     }
@@ -126,5 +128,30 @@ public sealed class CardLobbyBadgeButtonsTests : HostTest
         Assert.Equal(BtnLobbyAlertShop.TodayText(), StoredSettingsManager.GetString(StoredSettingType.LOBBY_EVENT, ""));
         Assert.Equal("GCR00@GCR03", StoredSettingsManager.GetString(StoredSettingType.LOBBY_DATING, ""));
         Assert.Equal(2, _skips.Count);
+    }
+
+    public static TheoryData<long, bool, bool> DatingBadges => new()
+    {
+        { 10, false, true },
+        { 3, false, false },
+        { 10, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(DatingBadges))]
+    public void The_dating_badge_lights_for_a_finished_dating_whose_costume_is_not_yet_collected(long progress, bool collected, bool lit)
+    {
+        var dating = ShowButtons().Find("btn_dating")!.GetComponent<BtnLobbyAlertDating>()!;
+        var data = WebServerData.GetInstance();
+        Assert.False(dating.objAlert!.ActiveSelf);
+        data.girlCharData.Init(new() { ["GCR00"] = new P_GirlChar(), ["GCR01"] = new P_GirlChar { leftSec = 3600 } });
+        data.costumeData.Init(collected ? new() { ["CTEGCR01B"] = new P_Costume() } : new(), isLobby: true);
+
+        // Collecting the first dating opened the second; the store's change redraws the badge.
+        data.datingData.Init(new() { ["DTGCR01A"] = new P_Dating(), ["DTGCR01B"] = new P_Dating { prog = progress } });
+
+        Assert.Equal("alert", dating.objAlert.Name);
+        Assert.Equal(lit, dating.objAlert.ActiveSelf);
+        Assert.Equal(lit ? 1 : 0, BtnLobbyAlertDating.CountWaiting());
     }
 }

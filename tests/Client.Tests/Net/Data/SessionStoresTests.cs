@@ -17,6 +17,25 @@ public class SessionStoresTests
     }
 
     [Theory]
+    [InlineData("GCR02", "GCR02")]
+    [InlineData("", "GCR01")]
+    [InlineData(null, "GCR01")]
+    public void The_lobby_character_follows_the_setting_block_and_stays_when_a_block_has_none(string? given, string expected)
+    {
+        var settings = new TestHub().Hub.settingData;
+        settings.Init(new() { ["GIRLCHAR"] = "GCR01" });
+        var map = new Dictionary<string, string> { ["NICKNAME"] = "Mira" };
+        if (given is not null)
+        {
+            map["GIRLCHAR"] = given;
+        }
+
+        settings.Init(map);
+
+        Assert.Equal(expected, settings.girlchar);
+    }
+
+    [Theory]
     [InlineData(null)]
     [InlineData("")]
     public void Without_any_avatar_received_the_avatar_reads_the_default(string? given)

@@ -35,6 +35,9 @@ internal sealed class StoreProbe
         hub.rewardEventData.OnChange += () => Count(nameof(hub.rewardEventData));
         hub.noticeDatas.OnChange += () => Count(nameof(hub.noticeDatas));
         hub.eventBannersData.OnChange += () => Count(nameof(hub.eventBannersData));
+        hub.girlCharData.OnChange += () => Count(nameof(hub.girlCharData));
+        hub.datingData.OnChange += () => Count(nameof(hub.datingData));
+        hub.costumeData.OnChange += () => Count(nameof(hub.costumeData));
     }
 
     /// <summary>Change events raised so far, by the hub's field name of the store.</summary>

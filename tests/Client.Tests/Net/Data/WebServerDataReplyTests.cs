@@ -31,6 +31,9 @@ public class WebServerDataReplyTests
         ["C_TutorialData"] = new(r => r.C_TutorialData = ["1", "2"], ["tutorialData"], ["tutorialData"]),
         ["C_RewardEventData"] = new(r => r.C_RewardEventData = new() { ["BET_MONEY"] = 50 }, ["rewardEventData"], ["rewardEventData"]),
         ["C_PopupList"] = new(r => r.C_PopupList = [], ["popupListData"], ["popupListData"]),
+        ["C_GirlCharData"] = new(r => r.C_GirlCharData = new() { ["GCR02"] = new P_GirlChar { leftSec = 60, costume = "CTEGCR02A" } }, ["girlCharData"], ["girlCharData"]),
+        ["C_DatingData"] = new(r => r.C_DatingData = new() { ["DTGCR01B"] = new P_Dating { prog = 10 } }, ["datingData"], ["datingData"]),
+        ["C_CostumeData"] = new(r => r.C_CostumeData = new() { ["CTEGCR01B"] = new P_Costume() }, ["costumeData"], ["costumeData"]),
         ["C_AttendanceData"] = new(r => r.C_AttendanceData = new() { ["D1"] = new P_Attendance() }, [], []),
         ["C_MagnetData"] = new(r => r.C_MagnetData = new P_MagnetInfo(), [], []),
     };

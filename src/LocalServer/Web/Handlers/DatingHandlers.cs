@@ -1,0 +1,127 @@
+using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Web.Records;
+
+namespace Cardlume.LocalServer.Web.Handlers;
+
+/// <summary>
+/// The dating side: dressing a character, finishing a dating for rubies, collecting a dating's reward. Each is
+/// judged by the server's own datings (<see cref="Datings"/>) and the player's book (<see cref="DatingBook"/>);
+/// a price and a reward each go in one store transaction, and a dating is finished or collected once even when
+/// two sessions ask at the same time.
+/// </summary>
+internal static class DatingHandlers
+{
+    public const string UnknownDating = "UNKNOWN_DATING";
+    public const string DatingClosed = "DATING_CLOSED";
+    public const string DatingUnfinished = "DATING_UNFINISHED";
+    public const string DatingCollected = "DATING_COLLECTED";
+    public const string CostumeRefused = "COSTUME_REFUSED";
+
+    public static void Register(WebHandlerRegistry registry)
+    {
+        registry.Add<ToS_CHANGE_COSTUME>(ChangeCostume);
+        registry.Add<ToS_COMPLETE_DATING>(Complete);
+        registry.Add<ToS_DATING_REWARD>(Reward);
+    }
+
+    private static WebReply ChangeCostume(ToS_CHANGE_COSTUME change, WebRequest request)
+    {
+        var store = request.Server.Store;
+        var userId = request.RequiredSession.UserId;
+        var book = new DatingBook(store, userId);
+        if (change.girlCharId is not { } character || change.costumeId is not { } costume || !book.Owns(character, costume))
+        {
+            return RequestErrors.Refused(CostumeRefused, "This costume is not yours to wear.");
+        }
+
+        store.SetState(userId, DatingBook.WornKey + character, costume);
+        return WebReply.Of(new ToC_CHANGE_COSTUME
+        {
+            girlCharId = character,
+            costumeId = costume,
+            C_GirlCharData = book.Characters(),
+        });
+    }
+
+    private static WebReply Complete(ToS_COMPLETE_DATING complete, WebRequest request)
+    {
+        var server = request.Server;
+        var account = SessionPlayer.Account(request);
+        var book = new DatingBook(server.Store, account.UserId);
+        if (Datings.Find(complete.datingId) is not { IsStart: false } dating)
+        {
+            return RequestErrors.Refused(UnknownDating, "This dating is not known.");
+        }
+
+        if (!book.IsOpen(dating) || book.IsFinished(dating))
+        {
+            return RequestErrors.Refused(DatingClosed, "This dating cannot be finished now.");
+        }
+
+        var price = DatingBook.Number(dating.RubyPrice);
+        if (complete.price != price && complete.price != "RUBY:" + price)
+        {
+            return RequestErrors.Refused(RequestErrors.PriceChanged, "The price has changed. Please open the dating again.");
+        }
+
+        var outcome = server.Store.TryCardShopTrade(
+            account.UserId, [new GoodsChange(GoodsKind.Ruby, -dating.RubyPrice)], (DatingBook.FinishedKind, dating.Id), [], null);
+        if (outcome == TradeOutcome.NotEnough)
+        {
+            return ShopRefusals.NotEnough(GoodsKind.Ruby, dating.RubyPrice - server.Store.GetGoods(account.UserId, GoodsKind.Ruby));
+        }
+
+        if (outcome != TradeOutcome.Applied)
+        {
+            return RequestErrors.Refused(DatingClosed, "This dating cannot be finished now.");
+        }
+
+        return WebReply.Of(new ToC_COMPLETE_DATING
+        {
+            datingId = dating.Id,
+            price = complete.price,
+            C_PlayerData = new PlayerBlocks(server, account).PlayerData(),
+            C_DatingData = book.Progress(),
+        });
+    }
+
+    private static WebReply Reward(ToS_DATING_REWARD reward, WebRequest request)
+    {
+        var server = request.Server;
+        var account = SessionPlayer.Account(request);
+        var book = new DatingBook(server.Store, account.UserId);
+        if (Datings.Find(reward.datingId) is not { IsStart: false } dating)
+        {
+            return RequestErrors.Refused(UnknownDating, "This dating is not known.");
+        }
+
+        if (book.IsCollected(dating))
+        {
+            return RequestErrors.Refused(DatingCollected, "This dating's reward has been collected.");
+        }
+
+        if (!book.IsOpen(dating) || !book.IsFinished(dating))
+        {
+            return RequestErrors.Refused(DatingUnfinished, "This dating is not finished yet.");
+        }
+
+        var outcome = server.Store.TryCardShopTrade(
+            account.UserId,
+            [new GoodsChange(GoodsKind.Chip, dating.Chips)],
+            (DatingBook.CollectedKind, dating.Id),
+            [(DatingBook.CostumeKind, dating.Costume)],
+            null);
+        if (outcome != TradeOutcome.Applied)
+        {
+            return RequestErrors.Refused(DatingCollected, "This dating's reward has been collected.");
+        }
+
+        return WebReply.Of(book.With(new ToC_DATING_REWARD
+        {
+            datingId = dating.Id,
+            C_PlayerData = new PlayerBlocks(server, account).PlayerData(),
+        }));
+    }
+}

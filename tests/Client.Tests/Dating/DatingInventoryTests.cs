@@ -1,0 +1,94 @@
+using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
+using Cardlume.Dating;
+using Cardlume.Engine;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Dating;
+
+/// <summary>
+/// The costume inventory of the dating screen: what the selected costume's panel offers in each state of its
+/// dating, and the price text of a character for sale.
+/// </summary>
+public sealed class DatingInventoryTests : HostTest
+{
+    private static WebServerData Data => WebServerData.GetInstance();
+
+    public DatingInventoryTests() => Resources.RegisterTemplate(DatingScreenLayout.SlotCostumeTemplate, DatingScreenLayout.BuildSlot);
+
+    public override void Dispose()
+    {
+        Data.girlCharData.Clear();
+        Data.datingData.Clear();
+        Data.costumeData.Clear();
+        DatingManager.GetInstance().select = null;
+        base.Dispose();
+    }
+
+    private UIDatingInventory Show(long progress, string? costumeOwned = null)
+    {
+        Data.girlCharData.Init(new() { ["GCR01"] = new P_GirlChar { leftSec = 86400 * 9, costume = "CTEGCR01A" } });
+        Data.costumeData.Init(costumeOwned is null ? new() { ["CTEGCR01A"] = new P_Costume() } : new() { ["CTEGCR01A"] = new P_Costume(), [costumeOwned] = new P_Costume() }, isLobby: true);
+        Data.datingData.Init(new() { ["DTGCR01A"] = new P_Dating(), ["DTGCR01B"] = new P_Dating { prog = progress }, ["DTGCR01C"] = new P_Dating() });
+        DatingManager.GetInstance().select = new GirlCharInfoData("GCR01", Data.girlCharData.dic["GCR01"]);
+        var root = Ui.Canvas("test").Build();
+        DatingScreenLayout.Build().SetParent(root, false);
+        Host.Step(2);
+        return root.Find(SceneDating.SceneName + "/UIDatingInventory")!.GetComponent<UIDatingInventory>()!;
+    }
+
+    [Fact]
+    public void The_costumes_of_the_character_apart_from_season_ones_are_listed_in_dating_order()
+    {
+        var inventory = Show(0);
+
+        Assert.Equal(["CTEGCR01A", "CTEGCR01B", "CTEGCR01C"], inventory.list_data.Select(r => r.ID));
+        Assert.Equal(3, inventory.list_slot.Count);
+        Assert.True(inventory.btn_select!.Node.ActiveSelf);
+        Assert.False(inventory.btn_get!.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(4, null, 1, "(4/10)", true, false, false)]
+    [InlineData(10, null, 1, "", true, true, false)]
+    [InlineData(10, "CTEGCR01B", 1, "", false, false, true)]
+    [InlineData(4, null, 2, "", false, false, false)]
+    public void The_panel_follows_the_state_of_the_selected_costumes_dating(
+        long progress, string? owned, int position, string count, bool collectShown, bool collectEnabled, bool wearShown)
+    {
+        var inventory = Show(progress, owned);
+
+        inventory.list_slot[position].Press();
+
+        Assert.Equal(collectShown, inventory.btn_get!.Node.ActiveSelf);
+        Assert.Equal(collectShown, inventory.reward!.ActiveSelf);
+        Assert.Equal(collectEnabled, inventory.btn_get.Interactable);
+        Assert.Equal(wearShown, inventory.btn_select!.Node.ActiveSelf);
+        Assert.Equal(position == 2 && progress < 10, inventory.objLock!.ActiveSelf);
+        if (count.Length > 0)
+        {
+            Assert.Equal(count, inventory.tf_count!.Content);
+        }
+    }
+
+    [Fact]
+    public void A_collected_dating_marks_its_slot_cleared_when_the_store_changes()
+    {
+        var inventory = Show(10);
+        Assert.True(inventory.list_slot[1].spr_clear!.ActiveSelf);
+
+        Data.costumeData.Init(new() { ["CTEGCR01A"] = new P_Costume(), ["CTEGCR01B"] = new P_Costume() }, isLobby: true);
+        Data.datingData.Init(new() { ["DTGCR01A"] = new P_Dating(), ["DTGCR01B"] = new P_Dating { prog = 10, rcvd = 1 }, ["DTGCR01C"] = new P_Dating() });
+        inventory.list_slot[2].Press();
+
+        Assert.False(inventory.objLock!.ActiveSelf);
+        Assert.Equal("(0/30)", inventory.tf_count!.Content);
+    }
+
+    [Theory]
+    [InlineData("RUBY", 1200, "1,200")]
+    [InlineData("COIN", 100000, "100,000")]
+    [InlineData("CASH", 5500, "5,500원")]
+    public void Only_a_cash_price_carries_the_won_suffix(string type, int amount, string text) =>
+        Assert.Equal(text, UIDatingInventory.PriceText(type, amount));
+}

@@ -1,0 +1,127 @@
+using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
+using Cardlume.Dating;
+using Cardlume.Engine;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Dating;
+
+/// <summary>
+/// The dating list: one slot per held or sold character in table order, what each slot shows by the character's
+/// state, the alert of a reward waiting, and a press choosing the character.
+/// </summary>
+public sealed class DatingListTests : HostTest
+{
+    private static WebServerData Data => WebServerData.GetInstance();
+
+    public DatingListTests() => Resources.RegisterTemplate(SlotDating.TEMPLATE, SceneDatingListLayout.BuildSlot);
+
+    public override void Dispose()
+    {
+        // The stores outlive the engine: leave them as this test found them.
+        Data.girlCharData.Clear();
+        Data.datingData.Clear();
+        Data.costumeData.Clear();
+        Data.shopDatas.girlchar.Clear();
+        Data.settingData.girlchar = null;
+        DatingManager.GetInstance().select = null;
+        base.Dispose();
+    }
+
+    private UIDatingList Show()
+    {
+        var root = Ui.Canvas("test").Build();
+        var screen = SceneDatingListLayout.Build();
+        screen.SetParent(root, false);
+        // The slots are built at the end of the showing frame.
+        Host.Step(2);
+        return screen.Find("UIDatingList")!.GetComponent<UIDatingList>()!;
+    }
+
+    private static SlotDating Slot(UIDatingList list, string id_girl) =>
+        list.list_slot.Select(slot => slot.GetComponent<SlotDating>()!).Single(slot => slot.data!.id_girl == id_girl);
+
+    private static void Hold(params string[] ids) =>
+        Data.girlCharData.Init(ids.ToDictionary(id => id, id => new P_GirlChar { leftSec = id == "GCR01" ? 3630 : 200 * 86400, costume = "CTE" + id + "A" }));
+
+    [Fact]
+    public void Held_characters_and_those_the_shop_sells_are_listed_in_table_order_the_rest_not()
+    {
+        Hold("GCR00", "GCR02");
+        var list = Show();
+        Assert.Equal(["GCR00", "GCR02"], list.list_data.Select(r => r.id_girl));
+
+        Data.shopDatas.girlchar["PGCR01A"] = new P_Product { price = "RUBY:100" };
+        Hold("GCR00", "GCR02");
+
+        Assert.Equal(["GCR00", "GCR01", "GCR02"], list.list_data.Select(r => r.id_girl));
+        Assert.Equal(3, list.list_slot.Count);
+    }
+
+    public static TheoryData<string, string, bool> States => new()
+    {
+        { "GCR00", ViewDatingLeftSec.Unlimited, true },
+        { "GCR01", "1시간 0분", true },
+        { "GCR02", ViewDatingLeftSec.NotOwned, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void A_slot_shows_name_age_and_time_left_bright_while_held_dimmed_otherwise(string id_girl, string left, bool bright)
+    {
+        Data.shopDatas.girlchar["PGCR02A"] = new P_Product { price = "RUBY:100" };
+        Hold("GCR00", "GCR01");
+
+        var slot = Slot(Show(), id_girl);
+
+        var row = TableManager.GetInstance().TABLE_GIRL.Single(r => r.ID == id_girl);
+        Assert.Equal(row.NAME, slot.tf_title!.Content);
+        Assert.Equal(LocalizingManager.GetStr("dating_age", row.AGE), slot.tf_age!.Content);
+        Assert.Equal(left, slot.viewDatingLeftSec!.tf_leftSec!.Content);
+        Assert.Equal(bright ? SlotDating.ActivePlate : SlotDating.InactivePlate, slot.spr_title!.Color);
+        Assert.Equal(!string.IsNullOrEmpty(row.LABEL), slot.spr_collaboration!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_alert_lights_when_a_dating_finishes_and_goes_out_once_its_costume_is_collected()
+    {
+        Hold("GCR00", "GCR01");
+        var list = Show();
+        Assert.False(Slot(list, "GCR01").spr_alert!.ActiveSelf);
+
+        Data.datingData.Init(new() { ["DTGCR01A"] = new P_Dating(), ["DTGCR01B"] = new P_Dating { prog = 10 } });
+        Assert.True(Slot(list, "GCR01").spr_alert!.ActiveSelf);
+        Assert.False(Slot(list, "GCR00").spr_alert!.ActiveSelf);
+
+        Data.costumeData.Init(new() { ["CTEGCR01B"] = new P_Costume() }, isLobby: true);
+        Assert.False(Slot(list, "GCR01").spr_alert!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_lobby_character_carries_the_mark_and_a_press_chooses_the_character()
+    {
+        Data.settingData.girlchar = "GCR01";
+        Hold("GCR00", "GCR01");
+        var list = Show();
+        Assert.True(Slot(list, "GCR01").objSelect!.ActiveSelf);
+        Assert.False(Slot(list, "GCR00").objSelect!.ActiveSelf);
+
+        Slot(list, "GCR01").Press();
+
+        Assert.Equal("GCR01", DatingManager.GetInstance().select!.id_girl);
+    }
+
+    [Fact]
+    public void While_costume_changes_are_awaited_a_store_change_does_not_redraw()
+    {
+        Hold("GCR00");
+        var list = Show();
+        DatingManager.GetInstance().changeCostume = 2;
+
+        Hold("GCR00", "GCR01");
+        Assert.Single(list.list_slot);
+
+        Hold("GCR00", "GCR01");
+        Assert.Equal(2, list.list_slot.Count);
+    }
+}
