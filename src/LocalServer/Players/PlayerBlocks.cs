@@ -133,7 +133,13 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["POPUP"] = "N",
             ["REWARDS"] = rewards,
         };
-        return new Dictionary<string, P_Event>(StringComparer.Ordinal) { ["EVT_ATTENDANCE"] = attendance };
+        var events = new Dictionary<string, P_Event>(StringComparer.Ordinal) { ["EVT_ATTENDANCE"] = attendance };
+        foreach (var (id, record) in new GoalRewardBook(Store, UserId).Records())
+        {
+            events[id] = record;
+        }
+
+        return events;
     }
 
     public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.GetQuests(UserId));

@@ -31,6 +31,7 @@ internal static class BuiltInHandlers
         AttendanceHandler.Register(registry);
         TutorialHandler.Register(registry);
         EventNoticeHandler.Register(registry);
+        GoalRewardHandler.Register(registry);
         StoreHandlers.Register(registry);
         AdvertisingHandler.Register(registry);
         FriendHandlers.Register(registry);
