@@ -18,6 +18,9 @@ public static class GoalRewards
             [WinGame] = [(5, "COIN:80000"), (15, "COIN:250000"), (30, "RUBY:15")],
         };
 
+    /// <summary>The event's banner: a picture the client draws itself, named after the event.</summary>
+    public static string BannerOf(string eventId) => "event_banner_" + eventId;
+
     /// <summary>The goal list as the event record writes it: "goal=reward" entries joined by ";".</summary>
     public static string GoalText(string eventId) =>
         string.Join(';', All[eventId].Select(step => step.Goal.ToString(System.Globalization.CultureInfo.InvariantCulture) + "=" + step.Reward));

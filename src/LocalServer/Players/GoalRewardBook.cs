@@ -58,6 +58,7 @@ internal sealed class GoalRewardBook(LocalStore store, string userId)
                 ["RCVD"] = Received(eventId).ToString(CultureInfo.InvariantCulture),
                 ["GOAL_REWARD"] = GoalRewards.GoalText(eventId),
                 ["NOTICE"] = eventId,
+                ["IMAGE"] = GoalRewards.BannerOf(eventId),
             });
         }
     }

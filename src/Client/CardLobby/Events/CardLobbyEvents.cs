@@ -1,0 +1,31 @@
+namespace Cardlume.CardLobby.Events;
+
+/// <summary>
+/// The registration of the card lobby's event screens: their pictures, the templates, the openers the server
+/// popup dispatcher uses (the goal popup takes its event id) and the red dots the event store asks them for.
+/// </summary>
+public static class CardLobbyEvents
+{
+    public static void Register(ClientRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        EventArt.Install();
+        registry.Template(PopupManager.PATH + PopGoalRwdEvent.TEMPLATE, PopGoalRwdEventLayout.Build);
+        registry.Popup(PopGoalRwdEvent.TEMPLATE, static eventId => OpenGoal(eventId));
+        foreach (var key in (string[])[EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN])
+        {
+            EventData.SetAlert(key, PopGoalRwdEvent.AlertOf);
+        }
+    }
+
+    /// <summary>Opens the goal popup and then gives it the event id; none when the scene has no popups.</summary>
+    public static PopGoalRwdEvent? OpenGoal(string? eventId)
+    {
+        var popup = PopupManager.GetInstance()?.Open(PopGoalRwdEvent.TEMPLATE).GetComponent<PopGoalRwdEvent>();
+        if (popup is not null)
+        {
+            popup.setCode = eventId ?? "";
+        }
+        return popup;
+    }
+}
