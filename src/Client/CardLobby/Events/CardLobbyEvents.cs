@@ -2,7 +2,7 @@ namespace Cardlume.CardLobby.Events;
 
 /// <summary>
 /// The registration of the card lobby's event screens: their pictures, the templates, the openers the server
-/// popup dispatcher uses (the goal popup takes its event id) and the red dots the event store asks them for.
+/// popup dispatcher and the advertising data use (the goal popup takes its event id) and the red dots the event store asks them for.
 /// </summary>
 public static class CardLobbyEvents
 {
@@ -11,6 +11,11 @@ public static class CardLobbyEvents
         ArgumentNullException.ThrowIfNull(registry);
         EventArt.Install();
         registry.Template(PopupManager.PATH + PopGoalRwdEvent.TEMPLATE, PopGoalRwdEventLayout.Build);
+        registry.Template(PopupManager.PATH + PopLotteryTicket.TEMPLATE, PopLotteryTicketLayout.Build);
+        registry.Template(PopupManager.PATH + PopCompleteAd.TEMPLATE, PopCompleteAdLayout.Build);
+        registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
+        ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
+        ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);
         registry.Popup(PopGoalRwdEvent.TEMPLATE, static eventId => OpenGoal(eventId));
         foreach (var key in (string[])[EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN])
         {

@@ -28,6 +28,26 @@ public static class EventArt
         ["event_cardlume_btn_receive"] = 0xE0A21C,
     };
 
+    // The lottery ticket's title plates by grade sprite, and the chip pictures of the grades.
+    private static readonly Dictionary<string, (uint Top, uint Bottom, string Title)> s_tickets = new(StringComparer.Ordinal)
+    {
+        ["img_ticket_bg_luck"] = (0x3FAF5A, 0x0E3D20, "LUCKY"),
+        ["img_ticket_bg_great"] = (0xE0A21C, 0x5A3A06, "JACKPOT"),
+        ["img_ticket_bg_normal"] = (0x4A78D8, 0x14245A, "NORMAL"),
+        ["img_ticket_bg_coin"] = (0xF5C542, 0x7A5210, "FREE COIN"),
+        ["img_ticket_bg_premium"] = (0xB04AD8, 0x3A1456, "PREMIUM"),
+        ["img_ticket_bg_velmora"] = (0xD9482E, 0x4A0E08, "VELMORA"),
+    };
+
+    private static readonly Dictionary<string, uint> s_chips = new(StringComparer.Ordinal)
+    {
+        ["img_deco_beautychip"] = 0xE0A21C,
+        ["img_deco_beautychip2"] = 0x4A78D8,
+        ["img_deco_beautychip3"] = 0xB04AD8,
+        ["img_deco_beautychip4"] = 0x3FAF5A,
+        ["img_deco_beautychip5"] = 0xD9482E,
+    };
+
     public static void Install() => Sprites.AddResolver(Resolve);
 
     public static Sprite? Resolve(string name)
@@ -39,6 +59,29 @@ public static class EventArt
                 .RoundedRect(new Rect(2, 2, 116, 116), 26, ArtColors.Darker(fill, 0.35f))
                 .RoundedRect(new Rect(6, 6, 108, 104), 22, fill, ArtColors.Lighter(fill, 0.4f), 3f);
             return Sprite.FromDrawing(name, drawing, ButtonBorder);
+        }
+        if (s_tickets.TryGetValue(name, out var ticket))
+        {
+            var plate = new VectorDrawing(420, 90)
+                .VerticalGradient(new Rect(0, 0, 420, 90), ArtColors.Hex(ticket.Top), ArtColors.Hex(ticket.Bottom))
+                .Text(new Rect(0, 15, 420, 60), ticket.Title, 44f, ArtColors.Hex(0xFFF1B0), bold: true);
+            return Sprite.FromDrawing(name, plate, default);
+        }
+        if (s_chips.TryGetValue(name, out var chip))
+        {
+            var colour = ArtColors.Hex(chip);
+            var centre = new Vector2(60, 60);
+            var drawing = new VectorDrawing(120, 120)
+                .Circle(centre, 58, ArtColors.Darker(colour, 0.4f))
+                .Circle(centre, 50, colour, Color.White, 6f)
+                .Circle(centre, 30, ArtColors.Lighter(colour, 0.35f));
+            return Sprite.FromDrawing(name, drawing, default);
+        }
+        if (name == "img_scratching_area")
+        {
+            var drawing = new VectorDrawing(480, 200)
+                .RoundedRect(new Rect(0, 0, 480, 200), 20, ArtColors.Hex(0xA8A8B4), ArtColors.Hex(0xE0E0EA), 4f);
+            return Sprite.FromDrawing(name, drawing, default);
         }
         if (name.StartsWith(BannerPrefix, StringComparison.Ordinal))
         {
