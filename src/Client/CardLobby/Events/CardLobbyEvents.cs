@@ -16,11 +16,25 @@ public static class CardLobbyEvents
         registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
         ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
         ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);
+        Lobby.BtnLobbyEvent.OpenEvents = static () => OpenGoal(LobbyGoalEvent());
         registry.Popup(PopGoalRwdEvent.TEMPLATE, static eventId => OpenGoal(eventId));
         foreach (var key in (string[])[EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN])
         {
             EventData.SetAlert(key, PopGoalRwdEvent.AlertOf);
         }
+    }
+
+    /// <summary>
+    /// The goal event the lobby's event button opens: the first running one with a goal to claim, else the first
+    /// running one, else the games-played event (its popup then stays empty).
+    /// </summary>
+    public static string LobbyGoalEvent()
+    {
+        var events = WebServerData.GetInstance().eventDatas;
+        string[] keys = [EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN];
+        return keys.FirstOrDefault(events.GetAlert)
+            ?? keys.FirstOrDefault(key => events.GetGoalRwdEvent(key) is not null)
+            ?? EventData.EVT_GOALRWD_PLAYGAME;
     }
 
     /// <summary>Opens the goal popup and then gives it the event id; none when the scene has no popups.</summary>

@@ -126,4 +126,21 @@ public sealed class GoalRewardPopupTests : LobbyTest
         Assert.False(popup.tfProg!.Node.ActiveSelf);
         Assert.All(popup.btnGroups, group => Assert.False(group!.ActiveSelf));
     }
+
+    [Fact]
+    public void The_lobby_event_button_opens_the_goal_event_with_a_goal_to_claim()
+    {
+        WebServerData.GetInstance().eventDatas.Init(new Dictionary<string, P_Event>
+        {
+            [Play] = Record(5, 0, "10=COIN:1;30=COIN:2;50=COIN:3"),
+            [EventData.EVT_GOALRWD_WINGAME] = Record(12, 0, "5=COIN:1;15=COIN:2;30=COIN:3"),
+        });
+
+        Cardlume.Lobby.BtnLobbyEvent.OpenEvents();
+        Host.Step(2);
+
+        var popup = PopupManager.GetInstance()!.Get(PopGoalRwdEvent.TEMPLATE)!.GetComponent<PopGoalRwdEvent>()!;
+        Assert.Equal((true, EventData.EVT_GOALRWD_WINGAME), (popup.Node.ActiveSelf, popup.evtCode));
+        Assert.True(popup.rewardBtns[0].btnReward!.Enabled);
+    }
 }
