@@ -13,6 +13,7 @@ public static class CardLobbyEvents
         registry.Template(PopupManager.PATH + PopGoalRwdEvent.TEMPLATE, PopGoalRwdEventLayout.Build);
         registry.Template(PopupManager.PATH + PopLotteryTicket.TEMPLATE, PopLotteryTicketLayout.Build);
         registry.Template(PopupManager.PATH + PopCompleteAd.TEMPLATE, PopCompleteAdLayout.Build);
+        registry.Template(PopupManager.PATH + PopAdFreeStation.TEMPLATE, PopAdFreeStationLayout.Build);
         registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
         ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
         ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);

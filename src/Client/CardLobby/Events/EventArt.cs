@@ -77,6 +77,19 @@ public static class EventArt
                 .Circle(centre, 30, ArtColors.Lighter(colour, 0.35f));
             return Sprite.FromDrawing(name, drawing, default);
         }
+        if (name is "img_freevideo_bg" or "img_freevideo_bg_1" or "img_freevideo_btn")
+        {
+            var (w, h, top, bottom) = name switch
+            {
+                "img_freevideo_bg" => (760, 480, 0x2B1A5E, 0x0C0820),
+                "img_freevideo_bg_1" => (600, 200, 0x5A1E8C, 0x2B0E48),
+                _ => (280, 90, 0xE0A21C, 0x8A5A0A),
+            };
+            var drawing = new VectorDrawing(w, h)
+                .VerticalGradient(new Rect(0, 0, w, h), ArtColors.Hex((uint)top), ArtColors.Hex((uint)bottom))
+                .RoundedRect(new Rect(3, 3, w - 6, h - 6), 24, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xF5C542), 4f);
+            return Sprite.FromDrawing(name, drawing, default);
+        }
         if (name == "img_scratching_area")
         {
             var drawing = new VectorDrawing(480, 200)

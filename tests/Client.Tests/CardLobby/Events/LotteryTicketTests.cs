@@ -135,4 +135,22 @@ public sealed class LotteryTicketTests : LobbyTest
         Host.Step(2);
         Assert.True(Open(PopLotteryTicket.TEMPLATE));
     }
+
+    [Fact]
+    public void The_ad_station_offers_the_daily_video_tells_when_none_is_loaded_and_closes_on_the_back_key()
+    {
+        Cardlume.Lobby.LobbyScreens.Open(PopAdFreeStation.TEMPLATE);
+        Host.Step(2);
+        var station = PopupManager.GetInstance()!.Get(PopAdFreeStation.TEMPLATE)!.GetComponent<PopAdFreeStation>()!;
+        Assert.Equal((true, true, true), (station.Node.ActiveSelf, station.btnShow!.Enabled, station.fx_View_MovieClip_01!.ActiveSelf));
+
+        station.btnShow.OnClick.Invoke();
+        Host.Step(2);
+        Assert.Equal(LocalizingManager.GetStr("load_ad"), CommonMessage());
+
+        PopupManager.GetInstance()!.Get(Cardlume.Lobby.PopCommon.TEMPLATE)!.GetComponent<PopupBase>()!.Close();
+        Host.Step(2);
+        PressBack();
+        Assert.False(Open(PopAdFreeStation.TEMPLATE));
+    }
 }
