@@ -14,6 +14,8 @@ public static class CardLobbyEvents
         registry.Template(PopupManager.PATH + PopLotteryTicket.TEMPLATE, PopLotteryTicketLayout.Build);
         registry.Template(PopupManager.PATH + PopCompleteAd.TEMPLATE, PopCompleteAdLayout.Build);
         registry.Template(PopupManager.PATH + PopAdFreeStation.TEMPLATE, PopAdFreeStationLayout.Build);
+        registry.Template(PopupManager.PATH + PopupAttendance.TEMPLATE, PopupAttendanceLayout.Build);
+        registry.Popup(nameof(PopupAttendance), static _ => PopupAttendance.Create(null));
         registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
         ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
         ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);

@@ -90,6 +90,10 @@ public static class EventArt
                 .RoundedRect(new Rect(3, 3, w - 6, h - 6), 24, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xF5C542), 4f);
             return Sprite.FromDrawing(name, drawing, default);
         }
+        if (DrawAttendance(name) is { } attendance)
+        {
+            return attendance;
+        }
         if (name == "img_scratching_area")
         {
             var drawing = new VectorDrawing(480, 200)
@@ -112,5 +116,32 @@ public static class EventArt
             return Sprite.FromDrawing(name, drawing, default);
         }
         return null;
+    }
+
+    // The attendance cells, their marks, stamp, cover and the goods icons.
+    private static Sprite? DrawAttendance(string name)
+    {
+        var centre = new Vector2(48, 48);
+        VectorDrawing? drawing = name switch
+        {
+            "img_attend_cell" => new VectorDrawing(96, 96).RoundedRect(new Rect(2, 2, 92, 92), 16, ArtColors.Hex(0x2A1E50), ArtColors.Hex(0x6A5596), 2f),
+            "img_attend_fever" => new VectorDrawing(96, 96).RoundedRect(new Rect(2, 2, 92, 92), 16, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xFF7A2E), 5f),
+            "img_attend_cover" => new VectorDrawing(96, 96).RoundedRect(new Rect(0, 0, 96, 96), 16, ArtColors.Hex(0x05030C, 0.55f)),
+            "img_attend_stamp" => new VectorDrawing(96, 96).Circle(centre, 44, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xE03A3A), 8f).Text(new Rect(0, 30, 96, 36), "OK", 30f, ArtColors.Hex(0xE03A3A), bold: true),
+            "img_attend_mark_on" => new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Hex(0xFFD54A), ArtColors.Hex(0xFFF1B0), 4f),
+            "img_attend_mark_off" => new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Hex(0x2C2840), ArtColors.Hex(0x6A5596), 4f),
+            "img_icon_coin3" => Goods(0xF5C542),
+            "img_icon_chip3" => Goods(0x3FAF5A),
+            "img_icon_ruby3" => Goods(0xE0325A),
+            _ => null,
+        };
+        return drawing is null ? null : Sprite.FromDrawing(name, drawing, name.EndsWith("cell", StringComparison.Ordinal) || name.EndsWith("fever", StringComparison.Ordinal) || name.EndsWith("cover", StringComparison.Ordinal) ? new Vector4(20f) : default);
+    }
+
+    private static VectorDrawing Goods(uint rgb)
+    {
+        var colour = ArtColors.Hex(rgb);
+        var centre = new Vector2(48, 48);
+        return new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Darker(colour, 0.35f)).Circle(centre, 36, colour, ArtColors.Lighter(colour, 0.5f), 4f);
     }
 }
