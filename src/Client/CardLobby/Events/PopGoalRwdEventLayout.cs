@@ -41,7 +41,7 @@ public static class PopGoalRwdEventLayout
 
     // A claim button: its look "img", the goal "tf_goal" and the three light effects.
     private static UiNode Claim(string name) =>
-        Ui.Node(name).Size(120f, 120f).With<Image>().With<Button>().With<BtnEventReward>().Children(
+        Ui.Node(name).Size(120f, 120f).With<Image>(static i => i.Color = new Color(0f, 0f, 0f, 0f)).With<Button>().With<BtnEventReward>().Children(
             Ui.Image("img", "event_AllInDay_btn_receive1", ImageType.Sliced).Stretch().NoRaycast(),
             Ui.Text("tf_goal", "", 30f).Stretch().NoRaycast().Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
             Ui.Node("effect").Stretch().Children(
