@@ -58,6 +58,55 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
         Assert.Equal(coins + 200_000, Store.GetGoods(UserId, GoodsKind.Coin));
     }
 
+    [Fact]
+    public void The_attendance_event_opens_the_month_s_day_cells_the_server_counted()
+    {
+        _road.SignIn();
+        var record = Road.Data.eventDatas.attenance;
+        Assert.NotNull(record);
+
+        ServerPopupManager.GetInstance()!.ActionEvent(EventData.EVT_ATTENDANCE);
+        _road.StepUntil(() => Attendance() is { Node.ActiveSelf: true } a && a.items[0].tfDay!.Content.Length > 0, "the attendance popup's cells");
+
+        var popup = Attendance()!;
+        Assert.Equal(record!["REWARDS"].Split('&').Length, popup.items.Count(c => c.Node.ActiveSelf));
+        Assert.Equal(record["FEVER"], popup.tfFever!.Content);
+        _road.StepUntil(() => popup.items[int.Parse(record["DAYS"], System.Globalization.CultureInfo.InvariantCulture) - 1].selected, "today's stamp");
+    }
+
+    [Fact]
+    public void A_watched_station_video_pays_the_server_s_ticket_which_the_player_uncovers_and_closes()
+    {
+        _road.SignIn();
+        // The ad network's callback: one watched video of the station.
+        Assert.Equal(TradeOutcome.Applied, Store.TryTrade(UserId, [], "AD_WATCHED", "DAILY:road-1"));
+        var coins = Store.GetGoods(UserId, GoodsKind.Coin);
+        ToC_ADVERTISING? reply = null;
+        WebServerIO.GetInstance()!.Request(new ToS_ADVERTISING { action = "REWARD", type = "DAILY" }, true).OnComplete = r => reply = r as ToC_ADVERTISING;
+        _road.StepUntil(() => reply is not null, "the station's reward");
+
+        AdvertisingManager.GetInstance.OpenCompleteAdPopup(reply!);
+        _road.StepUntil(() => Shown<PopCompleteAd>(PopCompleteAd.TEMPLATE) is not null, "the ad-complete popup");
+        Shown<PopCompleteAd>(PopCompleteAd.TEMPLATE)!.btnOk!.OnClick.Invoke();
+        _road.StepUntil(() => Shown<PopLotteryTicket>(PopLotteryTicket.TEMPLATE) is not null, "the lottery ticket");
+        var ticket = Shown<PopLotteryTicket>(PopLotteryTicket.TEMPLATE)!;
+        ticket.OnTouch();
+        _road.Host.Step(2);
+        Assert.Equal(PopLotteryTicket.E_STATE.OPENED, ticket.eState);
+        ticket.OnTouch();
+        _road.Host.Step(2);
+
+        Assert.Null(Shown<PopLotteryTicket>(PopLotteryTicket.TEMPLATE));
+        Assert.Equal(coins + ticket.amount, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.True(ticket.amount > 0);
+    }
+
+    private static T? Shown<T>(string template)
+        where T : Component => PopupManager.GetInstance()?.Get(template) is { ActiveSelf: true } node ? node.GetComponent<T>() : null;
+
+    private static PopupAttendance? Attendance() =>
+        PopupManager.GetInstance()?.Get(PopupAttendance.TEMPLATE)?.GetComponent<PopupAttendance>();
+
     private static PopGoalRwdEvent? Popup() =>
         PopupManager.GetInstance()?.Get(PopGoalRwdEvent.TEMPLATE)?.GetComponent<PopGoalRwdEvent>();
 
