@@ -29,6 +29,7 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         UILoungeButtonGroup.ChooseLounge = static type => UIChannel.loungeSelect = type;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
         SmallWidgetLayouts.Register(registry);
+        Events.CardLobbyEvents.Register(registry);
         CommunicationServerManager.SetPotMoney = ViewJackpot.SetPotMoney;
         CommunicationServerManager.AddJackpotNotice = static info => ViewJackpot.AddNotice(ViewJackpot.DataToString(info));
     }

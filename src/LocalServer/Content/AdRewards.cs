@@ -12,7 +12,7 @@ public static class AdRewards
         ["ADCOIN"] = "COIN:20000",
     };
 
-    private static readonly HashSet<string> ClaimedElsewhere = new(StringComparer.Ordinal) { AdSpins.Type, Attendance.AdType };
+    private static readonly HashSet<string> ClaimedElsewhere = new(StringComparer.Ordinal) { AdSpins.Type, Attendance.AdType, AdLottery.Type };
 
     /// <summary>The goods one watched video of the type earns through the plain reward claim; null for the others.</summary>
     public static string? RewardOf(string? type) => type is not null && ByType.TryGetValue(type, out var reward) ? reward : null;

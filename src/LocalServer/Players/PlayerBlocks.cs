@@ -134,11 +134,17 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["POPUP"] = "N",
             ["REWARDS"] = rewards,
         };
-        return new Dictionary<string, P_Event>(StringComparer.Ordinal)
+        var events = new Dictionary<string, P_Event>(StringComparer.Ordinal)
         {
             ["EVT_ATTENDANCE"] = attendance,
             [PiggyBankBook.EventId] = new PiggyBankBook(Store, UserId, Now).Entry(),
         };
+        foreach (var (id, record) in new GoalRewardBook(Store, UserId).Records())
+        {
+            events[id] = record;
+        }
+
+        return events;
     }
 
     public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.GetQuests(UserId));

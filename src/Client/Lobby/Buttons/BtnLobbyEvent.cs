@@ -10,11 +10,20 @@ public sealed class BtnLobbyEvent : BtnLobbyAlertBase
 {
     public const string Feature = "Lobby events";
 
+    private static readonly Seam<Action> s_openEvents = new(static () => FeatureNotOpenMessage.Show(Feature));
+
+    /// <summary>What a press opens: the card lobby's event screens fill it; until then the feature-not-open message.</summary>
+    public static Action OpenEvents
+    {
+        get => s_openEvents.Value;
+        set => s_openEvents.Value = value;
+    }
+
     public override void OnClickBtn()
     {
         base.OnClickBtn();
         StoredSettingsManager.SetString(StoredSettingType.LOBBY_EVENT, BtnLobbyAlertShop.TodayText());
-        FeatureNotOpenMessage.Show(Feature);
+        OpenEvents();
     }
 
     protected override void OnWake()

@@ -35,6 +35,11 @@ internal static class AdvertisingHandler
             return AdSpinHandler.Handle(advertising, request);
         }
 
+        if (advertising.type == AdLottery.Type)
+        {
+            return AdLotteryHandler.Handle(advertising, request);
+        }
+
         if (AdRewards.RewardOf(advertising.type) is not { } rewardText)
         {
             return RequestErrors.Refused(UnknownAd, "This advertisement is not known.");

@@ -1,11 +1,14 @@
+using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// Event claims. The piggy bank's stage is taken once, when full (<see cref="PiggyBankBook"/>); the reply carries the
-/// event block and the goods, so the popup redraws from the store. An event this server does not run is refused.
+/// Event claims, by event: the piggy bank's stage is taken once, when full (<see cref="PiggyBankBook"/>); a goal-reward
+/// event's goal pays once its count is reached, with the reached goals before it (<see cref="GoalRewardBook"/>). The
+/// reply carries the event block and the goods, so the popups redraw from the store. An event this server does not
+/// run is refused.
 /// </summary>
 internal static class EventClaimHandler
 {
@@ -15,6 +18,10 @@ internal static class EventClaimHandler
 
     private static WebReply Claim(ToS_EVENT claim, WebRequest request)
     {
+        if (claim.eventId is { } goal && GoalRewards.All.ContainsKey(goal))
+        {
+            return ClaimGoal(claim, request);
+        }
         if (claim.eventId != PiggyBankBook.EventId)
         {
             return RequestErrors.Refused(ClaimRefused, "This event cannot be claimed.");
@@ -34,6 +41,24 @@ internal static class EventClaimHandler
             eventVal = claim.eventVal,
             C_EventData = blocks.EventData(),
             C_PlayerData = blocks.PlayerData(),
+        });
+    }
+
+    private static WebReply ClaimGoal(ToS_EVENT asked, WebRequest request)
+    {
+        var book = new GoalRewardBook(request.Server.Store, request.RequiredSession.UserId);
+        if (book.Claim(asked.eventId, asked.eventVal) is not { } paid)
+        {
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This event reward cannot be received.");
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_EVENT
+        {
+            eventId = asked.eventId,
+            eventVal = asked.eventVal,
+            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
+            C_EventData = blocks.EventData(),
         });
     }
 }

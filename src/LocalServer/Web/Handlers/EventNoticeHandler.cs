@@ -15,6 +15,8 @@ internal static class EventNoticeHandler
         ["EVT_PIGGYBANK"] = "Coins won at the tables fill the piggy bank. A full piggy bank can be opened once; it empties when the event ends.",
         ["EVT_REWARDLEVELUP"] = "Each level reached during the event pays its package reward once per account.",
         ["EVT_REWARD10DAYS"] = "Sign in on ten days during the event to collect each day's reward. Missed days cannot be collected later.",
+        ["EVT_GOALRWD_PLAYGAME"] = "Every blackjack or baccarat hand played counts. Each goal reached pays its reward once.",
+        ["EVT_GOALRWD_WINGAME"] = "Every blackjack or baccarat hand won counts. Each goal reached pays its reward once.",
     };
 
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_EVENT_NOTICE>(Notice);

@@ -1,6 +1,6 @@
 namespace Cardlume.LocalServer.Web.Records;
 
-/// <summary>The claim echoed; the event and goods blocks come in the base members.</summary>
+/// <summary>An event claim done: the claim echoed; its blocks carry the new goods and event records.</summary>
 public class ToC_EVENT : ToC_PACKETBASE
 {
     public string? eventId;

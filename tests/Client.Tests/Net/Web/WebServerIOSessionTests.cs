@@ -28,10 +28,10 @@ public sealed class WebServerIOSessionTests : IDisposable
                 ? WebReply.Error("TEST", "Error", "refused")
                 : WebReply.Of(new Served.ToC_QUEST_REWARD());
         });
-        _server.WebHandlers.Add("ToS_JACKPOT_INFO", request =>
+        _server.WebHandlers.Add("ToS_LOTTERYTICKET", request =>
         {
-            _trace.Enqueue("server ToS_JACKPOT_INFO seq " + (int)request.Body["seq"]!);
-            return WebReply.Of(new Served.ToC_JACKPOT_INFO());
+            _trace.Enqueue("server ToS_LOTTERYTICKET seq " + (int)request.Body["seq"]!);
+            return WebReply.Of(new Served.ToC_LOTTERYTICKET());
         });
         _server.StartAsync().GetAwaiter().GetResult();
         _net = new WebNet(_server.Addresses.WebBase.ToString());
@@ -52,13 +52,13 @@ public sealed class WebServerIOSessionTests : IDisposable
         _questErrors = 1;
         Send(new ToS_QUEST_REWARD { missionId = "0" });
         Send(new ToS_QUEST_REWARD { missionId = "0" });
-        Send(new ToS_JACKPOT_INFO());
+        Send(new ToS_LOTTERYTICKET());
 
         Assert.Equal(1, init.seq);
-        Assert.Equal(["server ToS_QUEST_REWARD seq 2", "server ToS_QUEST_REWARD seq 2", "server ToS_JACKPOT_INFO seq 3"], _trace);
+        Assert.Equal(["server ToS_QUEST_REWARD seq 2", "server ToS_QUEST_REWARD seq 2", "server ToS_LOTTERYTICKET seq 3"], _trace);
         Assert.Equal(
             ["complete ToC_HELLO", "complete ToC_CHECK_CLIENT", "complete ToC_AUTH", "complete ToC_INIT", "toc error",
-             "complete ToC_QUEST_REWARD", "complete ToC_JACKPOT_INFO"],
+             "complete ToC_QUEST_REWARD", "complete ToC_LOTTERYTICKET"],
             _net.Calls.Where(call => !call.StartsWith("data ", StringComparison.Ordinal) && call != "error"));
         Assert.Equal(4, _net.Io.seq);
         _net.AssertNothingLogged(data.authData.accessToken, data.authData.sessionId, Identity);
@@ -75,10 +75,10 @@ public sealed class WebServerIOSessionTests : IDisposable
         _net.Io.seq = 1;
 
         _net.Io.Request(new ToS_QUEST_REWARD { missionId = "0" }, false).OnComplete = _ => _trace.Enqueue("client ToC_QUEST_REWARD");
-        _net.Io.Request(new ToS_JACKPOT_INFO(), false).OnComplete = _ => _trace.Enqueue("client ToC_JACKPOT_INFO");
+        _net.Io.Request(new ToS_LOTTERYTICKET(), false).OnComplete = _ => _trace.Enqueue("client ToC_LOTTERYTICKET");
         _net.StepUntil(() => _net.Io.queue_req.Count == 0, "both replies");
 
-        Assert.Equal(["server ToS_QUEST_REWARD seq 1", "client ToC_QUEST_REWARD", "server ToS_JACKPOT_INFO seq 2", "client ToC_JACKPOT_INFO"], _trace);
+        Assert.Equal(["server ToS_QUEST_REWARD seq 1", "client ToC_QUEST_REWARD", "server ToS_LOTTERYTICKET seq 2", "client ToC_LOTTERYTICKET"], _trace);
         _net.AssertNothingLogged(session.AccessToken, session.SessionId);
     }
 
@@ -115,7 +115,7 @@ public sealed class WebServerIOSessionTests : IDisposable
         {
         }
 
-        public sealed class ToC_JACKPOT_INFO : Cardlume.LocalServer.Web.Records.ToC_PACKETBASE
+        public sealed class ToC_LOTTERYTICKET : Cardlume.LocalServer.Web.Records.ToC_PACKETBASE
         {
         }
     }

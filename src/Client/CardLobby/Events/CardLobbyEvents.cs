@@ -1,0 +1,53 @@
+namespace Cardlume.CardLobby.Events;
+
+/// <summary>
+/// The registration of the card lobby's event screens: their pictures, the templates, the openers the server
+/// popup dispatcher and the advertising data use (the goal popup takes its event id) and the red dots the event store asks them for.
+/// </summary>
+public static class CardLobbyEvents
+{
+    public static void Register(ClientRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        EventArt.Install();
+        registry.Template(PopupManager.PATH + PopGoalRwdEvent.TEMPLATE, PopGoalRwdEventLayout.Build);
+        registry.Template(PopupManager.PATH + PopLotteryTicket.TEMPLATE, PopLotteryTicketLayout.Build);
+        registry.Template(PopupManager.PATH + PopCompleteAd.TEMPLATE, PopCompleteAdLayout.Build);
+        registry.Template(PopupManager.PATH + PopAdFreeStation.TEMPLATE, PopAdFreeStationLayout.Build);
+        registry.Template(PopupManager.PATH + PopupAttendance.TEMPLATE, PopupAttendanceLayout.Build);
+        registry.Popup(nameof(PopupAttendance), static _ => PopupAttendance.Create(null));
+        registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
+        ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
+        ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);
+        Lobby.BtnLobbyEvent.OpenEvents = static () => OpenGoal(LobbyGoalEvent());
+        registry.Popup(PopGoalRwdEvent.TEMPLATE, static eventId => OpenGoal(eventId));
+        foreach (var key in (string[])[EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN])
+        {
+            EventData.SetAlert(key, PopGoalRwdEvent.AlertOf);
+        }
+    }
+
+    /// <summary>
+    /// The goal event the lobby's event button opens: the first running one with a goal to claim, else the first
+    /// running one, else the games-played event (its popup then stays empty).
+    /// </summary>
+    public static string LobbyGoalEvent()
+    {
+        var events = WebServerData.GetInstance().eventDatas;
+        string[] keys = [EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN];
+        return keys.FirstOrDefault(events.GetAlert)
+            ?? keys.FirstOrDefault(key => events.GetGoalRwdEvent(key) is not null)
+            ?? EventData.EVT_GOALRWD_PLAYGAME;
+    }
+
+    /// <summary>Opens the goal popup and then gives it the event id; none when the scene has no popups.</summary>
+    public static PopGoalRwdEvent? OpenGoal(string? eventId)
+    {
+        var popup = PopupManager.GetInstance()?.Open(PopGoalRwdEvent.TEMPLATE).GetComponent<PopGoalRwdEvent>();
+        if (popup is not null)
+        {
+            popup.setCode = eventId ?? "";
+        }
+        return popup;
+    }
+}

@@ -1,0 +1,147 @@
+using Cardlume.Core.Art;
+using System.Numerics;
+
+namespace Cardlume.CardLobby.Events;
+
+/// <summary>
+/// The event screens' pictures, drawn here: the claim buttons' looks (received, can be received, not yet) and
+/// the banners of the events the stand-in runs ("event_banner_" and the event id).
+/// </summary>
+public static class EventArt
+{
+    public const string BannerPrefix = "event_banner_";
+
+    private static readonly Vector4 ButtonBorder = new(22f);
+
+    // Each look's base colour: grey for received, warm for can be received, dim for not yet.
+    private static readonly Dictionary<string, uint> s_buttons = new(StringComparer.Ordinal)
+    {
+        ["event_btn_get_complete"] = 0x5A5A66,
+        ["event_btn_get"] = 0xE0A21C,
+        ["event_btn_get_disable"] = 0x2C2840,
+        ["event_btn_10day_complete"] = 0x5A5A66,
+        ["event_btn_10day_activate"] = 0x3FAF5A,
+        ["event_btn_10day_inactivate"] = 0x2C2840,
+        ["event_AllInDay_btn_complete"] = 0x5A5A66,
+        ["event_AllInDay_btn_receive2"] = 0xD9482E,
+        ["event_AllInDay_btn_receive1"] = 0x2C2840,
+        ["event_cardlume_btn_receive"] = 0xE0A21C,
+    };
+
+    // The lottery ticket's title plates by grade sprite, and the chip pictures of the grades.
+    private static readonly Dictionary<string, (uint Top, uint Bottom, string Title)> s_tickets = new(StringComparer.Ordinal)
+    {
+        ["img_ticket_bg_luck"] = (0x3FAF5A, 0x0E3D20, "LUCKY"),
+        ["img_ticket_bg_great"] = (0xE0A21C, 0x5A3A06, "JACKPOT"),
+        ["img_ticket_bg_normal"] = (0x4A78D8, 0x14245A, "NORMAL"),
+        ["img_ticket_bg_coin"] = (0xF5C542, 0x7A5210, "FREE COIN"),
+        ["img_ticket_bg_premium"] = (0xB04AD8, 0x3A1456, "PREMIUM"),
+        ["img_ticket_bg_velmora"] = (0xD9482E, 0x4A0E08, "VELMORA"),
+    };
+
+    private static readonly Dictionary<string, uint> s_chips = new(StringComparer.Ordinal)
+    {
+        ["img_deco_beautychip"] = 0xE0A21C,
+        ["img_deco_beautychip2"] = 0x4A78D8,
+        ["img_deco_beautychip3"] = 0xB04AD8,
+        ["img_deco_beautychip4"] = 0x3FAF5A,
+        ["img_deco_beautychip5"] = 0xD9482E,
+    };
+
+    public static void Install() => Sprites.AddResolver(Resolve);
+
+    public static Sprite? Resolve(string name)
+    {
+        if (s_buttons.TryGetValue(name, out var rgb))
+        {
+            var fill = ArtColors.Hex(rgb);
+            var drawing = new VectorDrawing(120, 120)
+                .RoundedRect(new Rect(2, 2, 116, 116), 26, ArtColors.Darker(fill, 0.35f))
+                .RoundedRect(new Rect(6, 6, 108, 104), 22, fill, ArtColors.Lighter(fill, 0.4f), 3f);
+            return Sprite.FromDrawing(name, drawing, ButtonBorder);
+        }
+        if (s_tickets.TryGetValue(name, out var ticket))
+        {
+            var plate = new VectorDrawing(420, 90)
+                .VerticalGradient(new Rect(0, 0, 420, 90), ArtColors.Hex(ticket.Top), ArtColors.Hex(ticket.Bottom))
+                .Text(new Rect(0, 15, 420, 60), ticket.Title, 44f, ArtColors.Hex(0xFFF1B0), bold: true);
+            return Sprite.FromDrawing(name, plate, default);
+        }
+        if (s_chips.TryGetValue(name, out var chip))
+        {
+            var colour = ArtColors.Hex(chip);
+            var centre = new Vector2(60, 60);
+            var drawing = new VectorDrawing(120, 120)
+                .Circle(centre, 58, ArtColors.Darker(colour, 0.4f))
+                .Circle(centre, 50, colour, Color.White, 6f)
+                .Circle(centre, 30, ArtColors.Lighter(colour, 0.35f));
+            return Sprite.FromDrawing(name, drawing, default);
+        }
+        if (name is "img_freevideo_bg" or "img_freevideo_bg_1" or "img_freevideo_btn")
+        {
+            var (w, h, top, bottom) = name switch
+            {
+                "img_freevideo_bg" => (760, 480, 0x2B1A5E, 0x0C0820),
+                "img_freevideo_bg_1" => (600, 200, 0x5A1E8C, 0x2B0E48),
+                _ => (280, 90, 0xE0A21C, 0x8A5A0A),
+            };
+            var drawing = new VectorDrawing(w, h)
+                .VerticalGradient(new Rect(0, 0, w, h), ArtColors.Hex((uint)top), ArtColors.Hex((uint)bottom))
+                .RoundedRect(new Rect(3, 3, w - 6, h - 6), 24, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xF5C542), 4f);
+            return Sprite.FromDrawing(name, drawing, default);
+        }
+        if (DrawAttendance(name) is { } attendance)
+        {
+            return attendance;
+        }
+        if (name == "img_scratching_area")
+        {
+            var drawing = new VectorDrawing(480, 200)
+                .RoundedRect(new Rect(0, 0, 480, 200), 20, ArtColors.Hex(0xA8A8B4), ArtColors.Hex(0xE0E0EA), 4f);
+            return Sprite.FromDrawing(name, drawing, default);
+        }
+        if (name.StartsWith(BannerPrefix, StringComparison.Ordinal))
+        {
+            var title = name[BannerPrefix.Length..] switch
+            {
+                EventData.EVT_GOALRWD_PLAYGAME => "PLAY & COLLECT",
+                EventData.EVT_GOALRWD_WINGAME => "WIN & COLLECT",
+                EventData.EVT_GOALRWD_ALLINWIN => "ALL-IN WINS",
+                _ => "EVENT",
+            };
+            var drawing = new VectorDrawing(720, 200)
+                .VerticalGradient(new Rect(0, 0, 720, 200), ArtColors.Hex(0x5A1E8C), ArtColors.Hex(0x1A0B36))
+                .RoundedRect(new Rect(4, 4, 712, 192), 24, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xF5C542), 4f)
+                .Text(new Rect(0, 50, 720, 100), title, 64f, ArtColors.Hex(0xFFF1B0), bold: true);
+            return Sprite.FromDrawing(name, drawing, default);
+        }
+        return null;
+    }
+
+    // The attendance cells, their marks, stamp, cover and the goods icons.
+    private static Sprite? DrawAttendance(string name)
+    {
+        var centre = new Vector2(48, 48);
+        VectorDrawing? drawing = name switch
+        {
+            "img_attend_cell" => new VectorDrawing(96, 96).RoundedRect(new Rect(2, 2, 92, 92), 16, ArtColors.Hex(0x2A1E50), ArtColors.Hex(0x6A5596), 2f),
+            "img_attend_fever" => new VectorDrawing(96, 96).RoundedRect(new Rect(2, 2, 92, 92), 16, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xFF7A2E), 5f),
+            "img_attend_cover" => new VectorDrawing(96, 96).RoundedRect(new Rect(0, 0, 96, 96), 16, ArtColors.Hex(0x05030C, 0.55f)),
+            "img_attend_stamp" => new VectorDrawing(96, 96).Circle(centre, 44, new Color(0f, 0f, 0f, 0f), ArtColors.Hex(0xE03A3A), 8f).Text(new Rect(0, 30, 96, 36), "OK", 30f, ArtColors.Hex(0xE03A3A), bold: true),
+            "img_attend_mark_on" => new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Hex(0xFFD54A), ArtColors.Hex(0xFFF1B0), 4f),
+            "img_attend_mark_off" => new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Hex(0x2C2840), ArtColors.Hex(0x6A5596), 4f),
+            "img_icon_coin3" => Goods(0xF5C542),
+            "img_icon_chip3" => Goods(0x3FAF5A),
+            "img_icon_ruby3" => Goods(0xE0325A),
+            _ => null,
+        };
+        return drawing is null ? null : Sprite.FromDrawing(name, drawing, name.EndsWith("cell", StringComparison.Ordinal) || name.EndsWith("fever", StringComparison.Ordinal) || name.EndsWith("cover", StringComparison.Ordinal) ? new Vector4(20f) : default);
+    }
+
+    private static VectorDrawing Goods(uint rgb)
+    {
+        var colour = ArtColors.Hex(rgb);
+        var centre = new Vector2(48, 48);
+        return new VectorDrawing(96, 96).Circle(centre, 44, ArtColors.Darker(colour, 0.35f)).Circle(centre, 36, colour, ArtColors.Lighter(colour, 0.5f), 4f);
+    }
+}

@@ -1,0 +1,196 @@
+using System.Globalization;
+using Cardlume.Lobby;
+
+namespace Cardlume.CardLobby.Events;
+
+/// <summary>
+/// The goal-reward event popup ("pop_goalRwdEvent"), one popup for the three goal events: the event's banner, its
+/// count and one claim button per goal in the group of that many buttons. It redraws whenever the event store
+/// changes, so a claim's reply redraws it.
+/// </summary>
+public sealed class PopGoalRwdEvent : PopupBase
+{
+    public const string TEMPLATE = "pop_goalRwdEvent";
+
+    /// <summary>The event id <see cref="CheckAlert"/> looks at; the event store sets it before asking.</summary>
+    private static readonly SessionValue<string> s_alertEvtCode = new(static () => "");
+
+    public Button? btnClose;
+    public Button? btnTip;
+    public Text? tfProg;
+    public ImageLoader? imageLoader;
+    public Node? loading;
+    public readonly Node?[] btnGroups = new Node?[3];
+    public readonly List<BtnEventReward>[] groupButtons = [[], [], []];
+    public List<BtnEventReward> rewardBtns = [];
+    public PlayGoalRwdEventData? eventData;
+    public string imgPath = "";
+    public string evtCode = "";
+
+    private Action? _onInit;
+    private Action? _onClose;
+    private Action? _onTip;
+    private Action? _onImage;
+
+    public PopGoalRwdEvent() => useBackButton = true;
+
+    public static string alertEvtCode
+    {
+        get => s_alertEvtCode.Value;
+        set => s_alertEvtCode.Value = value ?? "";
+    }
+
+    /// <summary>Sets the event id and redraws.</summary>
+    public string setCode
+    {
+        set
+        {
+            evtCode = value ?? "";
+            Init();
+        }
+    }
+
+    /// <summary>True when the event under <see cref="alertEvtCode"/> has a goal reached and not yet received.</summary>
+    public static bool CheckAlert =>
+        alertEvtCode.Length > 0
+        && WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(alertEvtCode) is { } record
+        && PlayGoalRwdEventData.From(record).HasGoalToClaim();
+
+    /// <summary>The event store's red dot for a goal event.</summary>
+    public static bool AlertOf(string eventId)
+    {
+        alertEvtCode = eventId;
+        return CheckAlert;
+    }
+
+    /// <summary>Redraws from the store: the count, the banner and every step's button.</summary>
+    public void Init()
+    {
+        tfProg?.Node.SetActive(false);
+        foreach (var group in btnGroups)
+        {
+            group?.SetActive(false);
+        }
+        imageLoader?.Clear();
+        var record = evtCode.Length == 0 ? null : WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(evtCode);
+        eventData = record is null ? null : PlayGoalRwdEventData.From(record);
+        if (eventData is null)
+        {
+            return;
+        }
+        imgPath = eventData.ImageUrl;
+        if (tfProg is not null)
+        {
+            tfProg.Content = eventData.Prog.ToString(CultureInfo.InvariantCulture);
+        }
+        loading?.SetActive(true);
+        imageLoader?.Load(imgPath, true);
+        FillButtons();
+    }
+
+    private int StepCount => eventData?.dic_Goal?.Count ?? 0;
+
+    private void FillButtons()
+    {
+        int steps = StepCount;
+        if (eventData?.dic_Goal is not { } goals || steps < 3 || steps > 5)
+        {
+            return;
+        }
+        rewardBtns = groupButtons[steps - 3];
+        int i = 0;
+        foreach (var (step, goal) in goals.OrderBy(static pair => pair.Key))
+        {
+            if (i >= rewardBtns.Count)
+            {
+                break;
+            }
+            var button = rewardBtns[i++];
+            var goalText = goal.ToString(CultureInfo.InvariantCulture);
+            if (eventData.Prog < goal)
+            {
+                button.SetData(evtCode, false, goalText, false);
+            }
+            else if (step >= eventData.Rcvd)
+            {
+                button.SetData(evtCode, true, goalText, false);
+            }
+            else
+            {
+                button.SetData(evtCode, false, "", true);
+            }
+            if (button.Node.Find("tf_goal")?.GetComponent<Text>() is { } label)
+            {
+                label.Content = goalText;
+            }
+        }
+    }
+
+    private void OnImageLoaded()
+    {
+        tfProg?.Node.SetActive(true);
+        int steps = StepCount;
+        for (int i = 0; i < btnGroups.Length; i++)
+        {
+            btnGroups[i]?.SetActive(i + 3 == steps);
+        }
+        loading?.SetActive(false);
+    }
+
+    private void OnTip()
+    {
+        var record = evtCode.Length == 0 ? null : WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(evtCode);
+        if (record is not null && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice))
+        {
+            PopEventCaution.Create(notice);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        btnClose = Node.Find("title/btn_close")?.GetComponent<Button>();
+        btnTip = Node.Find("btn_tip")?.GetComponent<Button>();
+        tfProg = Node.Find("tf_prog")?.GetComponent<Text>();
+        imageLoader = Node.Find("img_banner")?.GetComponent<ImageLoader>();
+        loading = Node.Find("loading");
+        for (int i = 0; i < btnGroups.Length; i++)
+        {
+            btnGroups[i] = Node.Find("btns_reward" + (i + 3));
+            btnGroups[i]?.GetComponentsInChildren(true, groupButtons[i]);
+            foreach (var button in groupButtons[i])
+            {
+                button.Setting();
+            }
+        }
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        _onInit ??= Init;
+        _onClose ??= Close;
+        _onTip ??= OnTip;
+        _onImage ??= OnImageLoaded;
+        WebServerData.GetInstance().eventDatas.OnChange += _onInit;
+        btnClose?.OnClick.AddListener(_onClose);
+        btnTip?.OnClick.AddListener(_onTip);
+        if (imageLoader is not null)
+        {
+            imageLoader.OnComplete += _onImage;
+        }
+        Init();
+    }
+
+    protected override void OnHide()
+    {
+        base.OnHide();
+        WebServerData.GetInstance().eventDatas.OnChange -= _onInit;
+        btnClose?.OnClick.RemoveListener(_onClose!);
+        btnTip?.OnClick.RemoveListener(_onTip!);
+        if (imageLoader is not null)
+        {
+            imageLoader.OnComplete -= _onImage;
+        }
+        loading?.SetActive(false);
+    }
+}

@@ -1,0 +1,115 @@
+using Cardlume.CardLobby;
+using Cardlume.CardLobby.Events;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.LocalServer.Store;
+using Cardlume.Net;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// The card lobby's events against the stand-in server, pressed as a player presses them: the event button opens
+/// the goal reward popup of the hands played, a reached goal is claimed once (its coins paid, the popup redrawn
+/// received), and a goal not reached sends nothing.
+/// </summary>
+public sealed class CardLobbyEventsRoadTests : IDisposable
+{
+    private readonly Road _road = new();
+    private ScriptedInput _pointer = null!;
+
+    private static string UserId => Road.Data.authData.userId!;
+
+    private LocalStore Store => _road.Server.Server.Store;
+
+    public void Dispose() => _road.Dispose();
+
+    [Fact]
+    public void The_event_button_opens_the_goal_reward_popup_and_a_reached_goal_pays_once()
+    {
+        _road.SignIn();
+        _pointer = ScriptedInput.Install();
+        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|W", 20);
+        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|L", 15);
+        bool refreshed = false;
+        // The events' records come with the selected data the client asks for when it comes back from a table.
+        WebServerIO.GetInstance()!.Request(new ToS_GET_SELECTED_DATA { dataType = P_DATA_FLAGS.EVENT }, false).OnComplete += _ => refreshed = true;
+        _road.StepUntil(() => refreshed, "the lobby data with the events");
+        Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
+        _road.StepUntil(() => Find("SceneCardLobby/badgeButtons/btn_event").ActiveInHierarchy, "the card lobby's event button");
+
+        _road.Tap(_pointer, Find("SceneCardLobby/badgeButtons/btn_event"));
+        _road.StepUntil(() => Popup() is { Node.ActiveSelf: true, eventData: not null } p && p.btnGroups[1]!.ActiveSelf, "the goal reward popup");
+        var popup = Popup()!;
+        Assert.Equal((EventData.EVT_GOALRWD_PLAYGAME, "35"), (popup.evtCode, popup.tfProg!.Content));
+        Assert.Equal([true, true, false, false], popup.rewardBtns.Select(b => b.btnReward!.Enabled));
+
+        var coins = Store.GetGoods(UserId, GoodsKind.Coin);
+        _road.Tap(_pointer, popup.rewardBtns[2].Node); // not reached
+        _road.Tap(_pointer, popup.rewardBtns[1].Node);
+        _road.StepUntil(() => popup.rewardBtns[1].isComplete, "the claimed goal drawn received");
+
+        Assert.Equal(1, _road.Posted.Count(c => c == "ToS_EVENT"));
+        Assert.Equal(coins + 200_000, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.Equal([true, true, false, false], popup.rewardBtns.Select(b => b.isComplete));
+        _road.Tap(_pointer, popup.rewardBtns[1].Node);
+        _road.Host.Step(4);
+        Assert.Equal(1, _road.Posted.Count(c => c == "ToS_EVENT"));
+        Assert.Equal(coins + 200_000, Store.GetGoods(UserId, GoodsKind.Coin));
+    }
+
+    [Fact]
+    public void The_attendance_event_opens_the_month_s_day_cells_the_server_counted()
+    {
+        _road.SignIn();
+        var record = Road.Data.eventDatas.attenance;
+        Assert.NotNull(record);
+
+        ServerPopupManager.GetInstance()!.ActionEvent(EventData.EVT_ATTENDANCE);
+        _road.StepUntil(() => Attendance() is { Node.ActiveSelf: true } a && a.items[0].tfDay!.Content.Length > 0, "the attendance popup's cells");
+
+        var popup = Attendance()!;
+        Assert.Equal(record!["REWARDS"].Split('&').Length, popup.items.Count(c => c.Node.ActiveSelf));
+        Assert.Equal(record["FEVER"], popup.tfFever!.Content);
+        _road.StepUntil(() => popup.items[int.Parse(record["DAYS"], System.Globalization.CultureInfo.InvariantCulture) - 1].selected, "today's stamp");
+    }
+
+    [Fact]
+    public void A_watched_station_video_pays_the_server_s_ticket_which_the_player_uncovers_and_closes()
+    {
+        _road.SignIn();
+        // The ad network's callback: one watched video of the station.
+        Assert.Equal(TradeOutcome.Applied, Store.TryTrade(UserId, [], "AD_WATCHED", "DAILY:road-1"));
+        var coins = Store.GetGoods(UserId, GoodsKind.Coin);
+        ToC_ADVERTISING? reply = null;
+        WebServerIO.GetInstance()!.Request(new ToS_ADVERTISING { action = "REWARD", type = "DAILY" }, true).OnComplete = r => reply = r as ToC_ADVERTISING;
+        _road.StepUntil(() => reply is not null, "the station's reward");
+
+        AdvertisingManager.GetInstance.OpenCompleteAdPopup(reply!);
+        _road.StepUntil(() => Shown<PopCompleteAd>(PopCompleteAd.TEMPLATE) is not null, "the ad-complete popup");
+        Shown<PopCompleteAd>(PopCompleteAd.TEMPLATE)!.btnOk!.OnClick.Invoke();
+        _road.StepUntil(() => Shown<PopLotteryTicket>(PopLotteryTicket.TEMPLATE) is not null, "the lottery ticket");
+        var ticket = Shown<PopLotteryTicket>(PopLotteryTicket.TEMPLATE)!;
+        ticket.OnTouch();
+        _road.Host.Step(2);
+        Assert.Equal(PopLotteryTicket.E_STATE.OPENED, ticket.eState);
+        ticket.OnTouch();
+        _road.Host.Step(2);
+
+        Assert.Null(Shown<PopLotteryTicket>(PopLotteryTicket.TEMPLATE));
+        Assert.Equal(coins + ticket.amount, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.True(ticket.amount > 0);
+    }
+
+    private static T? Shown<T>(string template)
+        where T : Component => PopupManager.GetInstance()?.Get(template) is { ActiveSelf: true } node ? node.GetComponent<T>() : null;
+
+    private static PopupAttendance? Attendance() =>
+        PopupManager.GetInstance()?.Get(PopupAttendance.TEMPLATE)?.GetComponent<PopupAttendance>();
+
+    private static PopGoalRwdEvent? Popup() =>
+        PopupManager.GetInstance()?.Get(PopGoalRwdEvent.TEMPLATE)?.GetComponent<PopGoalRwdEvent>();
+
+    private static Node Find(string path) =>
+        Scenes.ActiveScene.Find(SceneLobbyLayout.RootName + "/" + path) ?? throw new InvalidOperationException(path + " is not on the screen.");
+}
