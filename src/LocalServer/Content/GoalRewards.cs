@@ -10,6 +10,12 @@ public static class GoalRewards
     public const string PlayGame = "EVT_GOALRWD_PLAYGAME";
     public const string WinGame = "EVT_GOALRWD_WINGAME";
 
+    /// <summary>What every goal-reward event's id starts with, those this server does not run included.</summary>
+    public const string Prefix = "EVT_GOALRWD_";
+
+    /// <summary>Whether an event id names a goal-reward event.</summary>
+    public static bool IsGoalEvent(string? eventId) => eventId?.StartsWith(Prefix, StringComparison.Ordinal) == true;
+
     /// <summary>The events by id: the goals in order, each a goal count and its reward.</summary>
     public static readonly IReadOnlyDictionary<string, IReadOnlyList<(int Goal, string Reward)>> All =
         new Dictionary<string, IReadOnlyList<(int Goal, string Reward)>>(StringComparer.Ordinal)

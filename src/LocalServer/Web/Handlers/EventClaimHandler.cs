@@ -18,7 +18,7 @@ internal static class EventClaimHandler
 
     private static WebReply Claim(ToS_EVENT claim, WebRequest request)
     {
-        if (claim.eventId is { } goal && GoalRewards.All.ContainsKey(goal))
+        if (GoalRewards.IsGoalEvent(claim.eventId))
         {
             return ClaimGoal(claim, request);
         }
