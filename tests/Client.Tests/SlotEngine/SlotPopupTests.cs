@@ -277,6 +277,28 @@ public sealed class SlotPopupTests : HostTest
         Assert.Equal(2, messages.Count);
     }
 
+    [Theory]
+    [InlineData("https://help.cardlume.example/slot", true)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("", false)]
+    public void The_browser_host_opens_a_web_address_in_the_systems_browser_and_closes(string url, bool opens)
+    {
+        var opened = new List<string>();
+        Device.UrlOpener = new Opener(opened);
+        var host = Popups.GetPopup<PopSlotWebview>(PopSlotWebview.PopupName)!;
+        host.Node.SetActive(true);
+
+        host.Init("Help", url);
+
+        Assert.Equal(opens ? [url] : [], opened);
+        Assert.False(host.Node.ActiveSelf);
+    }
+
+    private sealed class Opener(List<string> opened) : IUrlOpener
+    {
+        public void Open(string url) => opened.Add(url);
+    }
+
     private sealed class BackKeyCounter : PopSlotBase
     {
         public int Presses;

@@ -148,17 +148,25 @@ public sealed partial class PopTutorial_4
     /// </summary>
     public static Node? FindActivePath(string path)
     {
+        ArgumentNullException.ThrowIfNull(path);
         int slash = path.IndexOf('/', StringComparison.Ordinal);
         string head = slash < 0 ? path : path[..slash];
-        var roots = new List<Node>();
+        string? rest = slash < 0 ? null : path[(slash + 1)..];
         for (int i = 0; i < Scenes.LoadedCount; i++)
         {
-            Scenes.GetLoadedScene(i).GetRootNodes(roots);
+            if (FindUnderRoots(Scenes.GetLoadedScene(i), head, rest) is { } found)
+            {
+                return found;
+            }
         }
-        Scenes.KeptScene.GetRootNodes(roots);
-        foreach (var root in roots)
+        return FindUnderRoots(Scenes.KeptScene, head, rest);
+    }
+
+    private static Node? FindUnderRoots(Scene scene, string head, string? rest)
+    {
+        for (int i = 0; i < scene.RootCount; i++)
         {
-            if (FindUnder(root, head, slash < 0 ? null : path[(slash + 1)..]) is { } found)
+            if (FindUnder(scene.GetRoot(i), head, rest) is { } found)
             {
                 return found;
             }

@@ -1,7 +1,8 @@
 namespace Cardlume.SlotEngine;
 
 /// <summary>
-/// The in-app browser's host inside a slot machine ("pop_slotWebview"). The page's messages are raised on
+/// The in-app browser's host inside a slot machine ("pop_slotWebview"); on the desktop the system's browser shows
+/// the page (<see cref="Init"/>). A page's messages are raised on
 /// <see cref="OnMessage"/>; an age-verification result closes the browser and goes to the verification
 /// handler. The popup hides when the browser closes, and on the back key.
 /// </summary>
@@ -28,12 +29,16 @@ public class PopSlotWebview : PopSlotBase
         _closeBrowser = CloseBrowser;
     }
 
-    /// <summary>Opens the in-app browser on the address with the title as its page title.</summary>
+    /// <summary>
+    /// Opens the page. The desktop has no in-app browser: the system's browser shows the address (http or https
+    /// only), and the popup, which would hold the page, closes at once; no page message comes back from it.
+    /// </summary>
     public void Init(string title, string url)
     {
         this.title = title ?? "";
         this.url = url ?? "";
-        NotBuilt.Skip("PopSlotWebview.Init", "the in-app browser");
+        Application.OpenUrl(this.url);
+        CloseBrowser();
     }
 
     /// <summary>A message from the page.</summary>
