@@ -17,13 +17,9 @@ public sealed class CasinoWidgetSceneTests : HostTest
         ArtLibrary.Install();
         TestClient.Register();
         SlotDeveloperMode.IsOn = true;
-        Device.UrlOpener = new Opener(_opened);
+        Device.UrlOpener = new RecordingUrlOpener(_opened);
     }
 
-    private sealed class Opener(List<string> opened) : IUrlOpener
-    {
-        public void Open(string url) => opened.Add(url);
-    }
 
     private T Load<T>(string scene)
         where T : Component

@@ -17,7 +17,7 @@ public sealed class WebViewSceneTests : HostTest
         ArtLibrary.Install();
         TestClient.Register();
         SlotDeveloperMode.IsOn = true;
-        Device.UrlOpener = new Opener(_opened);
+        Device.UrlOpener = new RecordingUrlOpener(_opened);
     }
 
     public override void Dispose()
@@ -29,10 +29,6 @@ public sealed class WebViewSceneTests : HostTest
         base.Dispose();
     }
 
-    private sealed class Opener(List<string> opened) : IUrlOpener
-    {
-        public void Open(string url) => opened.Add(url);
-    }
 
     [Theory]
     [InlineData("https://pages.example/sample", "https://pages.example/sample")]

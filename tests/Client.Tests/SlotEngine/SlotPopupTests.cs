@@ -284,7 +284,7 @@ public sealed class SlotPopupTests : HostTest
     public void The_browser_host_opens_a_web_address_in_the_systems_browser_and_closes(string url, bool opens)
     {
         var opened = new List<string>();
-        Device.UrlOpener = new Opener(opened);
+        Device.UrlOpener = new RecordingUrlOpener(opened);
         var host = Popups.GetPopup<PopSlotWebview>(PopSlotWebview.PopupName)!;
         host.Node.SetActive(true);
 
@@ -294,10 +294,6 @@ public sealed class SlotPopupTests : HostTest
         Assert.False(host.Node.ActiveSelf);
     }
 
-    private sealed class Opener(List<string> opened) : IUrlOpener
-    {
-        public void Open(string url) => opened.Add(url);
-    }
 
     private sealed class BackKeyCounter : PopSlotBase
     {

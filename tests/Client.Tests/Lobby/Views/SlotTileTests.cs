@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
@@ -119,7 +120,7 @@ public sealed class SlotTileTests : LobbyTest
     public void A_machine_that_needs_a_newer_app_offers_the_store_even_when_installed()
     {
         var opened = new List<string>();
-        Device.UrlOpener = new Opener(opened);
+        Device.UrlOpener = new RecordingUrlOpener(opened);
         Install("charlie");
         Tile("charlie").data!.isEnablePlay = false;
 
@@ -248,9 +249,4 @@ public sealed class SlotTileTests : LobbyTest
     }
 
     private static long Unix(DateTime utc) => (long)(utc - DateTime.UnixEpoch).TotalSeconds;
-
-    private sealed class Opener(List<string> opened) : IUrlOpener
-    {
-        public void Open(string url) => opened.Add(url);
-    }
 }

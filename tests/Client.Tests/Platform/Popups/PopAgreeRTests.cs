@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Cardlume.Client.Tests.Core.Popups;
@@ -29,10 +30,6 @@ public sealed class PopAgreeRTests : PopupScene
 
     private readonly List<string> _opened = [];
 
-    private sealed class Opener(List<string> opened) : IUrlOpener
-    {
-        public void Open(string url) => opened.Add(url);
-    }
 
     // Where the player taps: the middle of the glyphs drawn for a stretch of the terms text.
     private Vector2 TapOn(string drawn)
@@ -163,7 +160,7 @@ public sealed class PopAgreeRTests : PopupScene
     [MemberData(nameof(TermsLinks))]
     public void A_tap_on_a_link_of_the_terms_text_opens_the_address_the_language_file_gives_for_it(string key)
     {
-        Device.UrlOpener = new Opener(_opened);
+        Device.UrlOpener = new RecordingUrlOpener(_opened);
         var popup = Open();
         var words = Regex.Replace(Regex.Match(popup.tf_info!.Content, "<link=" + key + ">(.*?)</link>").Groups[1].Value, "<[^>]*>", "");
 
@@ -181,7 +178,7 @@ public sealed class PopAgreeRTests : PopupScene
     [InlineData("<link=ok>terms</link> and more", " and more")]
     public void A_tap_beside_the_links_or_on_a_link_without_a_web_address_opens_nothing(string content, string tapped)
     {
-        Device.UrlOpener = new Opener(_opened);
+        Device.UrlOpener = new RecordingUrlOpener(_opened);
         var popup = Open();
         popup.tf_info!.Content = content;
 

@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core;
 using System.Text.Json.Nodes;
 using Cardlume.Client.Tests.Core.Popups;
 using Cardlume.Client.Tests.Net.Web;
@@ -21,7 +22,7 @@ public abstract class PlatformScene : PopupScene
     protected PlatformScene()
     {
         Web = new InstantWebReplies();
-        Device.UrlOpener = new Opener(Opened);
+        Device.UrlOpener = new RecordingUrlOpener(Opened);
         WebServerData.GetInstance().authData.Init(new ToC_AUTH
         {
             userId = UserId, assetUrl = "", supportUrl = "", sessionId = "s-1", accessToken = "token", linkedId = "",
@@ -61,10 +62,5 @@ public abstract class PlatformScene : PopupScene
         Web.Dispose();
         FirebaseManager.ResetService();
         base.Dispose();
-    }
-
-    private sealed class Opener(List<string> opened) : IUrlOpener
-    {
-        public void Open(string url) => opened.Add(url);
     }
 }

@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
@@ -15,7 +16,7 @@ public sealed class SceneSettingTests : ShopTest
     public SceneSettingTests()
     {
         Data.authData.userId = "100001";
-        Device.UrlOpener = new Opener(_opened);
+        Device.UrlOpener = new RecordingUrlOpener(_opened);
         WebServerManager.NamedScreens.OpenCommon = _asked.Add;
         Reply("ToS_DELETE_ACCOUNT", "ToC_DELETE_ACCOUNT|{}");
     }
@@ -144,10 +145,5 @@ public sealed class SceneSettingTests : ShopTest
 
         Assert.Equal(SceneLobby.SceneName, GameSceneManager.sceneName);
         Assert.Equal(0, Count("ToS_DELETE_ACCOUNT"));
-    }
-
-    private sealed class Opener(List<string> opened) : IUrlOpener
-    {
-        public void Open(string url) => opened.Add(url);
     }
 }

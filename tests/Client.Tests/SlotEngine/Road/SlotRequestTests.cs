@@ -106,13 +106,18 @@ public sealed class SlotRequestTests : HostTest
     {
         var rig = SlotTestRig.Open(Host);
         rig.Server.Requests.Clear();
-        SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = "BLOCKED", title = "Blocked", text = "x", button = "A=X&B=Y" } });
+        var opened = new List<string>();
+        Device.UrlOpener = new RecordingUrlOpener(opened);
+        SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = "BLOCKED", title = "Blocked", text = "x", button = "A=X&B=Y", link = "https://help.cardlume.example/blocked" } });
         Assert.Equal("A", rig.Dialog.btn_cancel!.Node.GetComponentInChildren<Text>(true)!.Content);
         Assert.Equal("B", rig.Dialog.btn_ok!.Node.GetComponentInChildren<Text>(true)!.Content);
         rig.Dialog.btn_cancel.OnClick.Invoke();
         Assert.True(rig.Dialog.Node.ActiveSelf);
-        Assert.True(rig.Popups.Get(PopSlotWebview.PopupName)!.ActiveSelf);
+        // The page of the popup's link: the system's browser shows it, so its host closes again.
+        Assert.Equal(["https://help.cardlume.example/blocked"], opened);
+        Assert.False(rig.Popups.Get(PopSlotWebview.PopupName)!.ActiveSelf);
     }
+
 
     [Fact]
     public void A_popup_of_another_type_still_shows_the_servers_message_and_brings_the_machine_to_rest()
