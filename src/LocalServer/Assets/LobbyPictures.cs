@@ -25,6 +25,8 @@ public static class LobbyPictures
         (BannerMission, BannerWidth, BannerHeight, (40, 170, 120), (20, 60, 150)),
         (BannerSupport, BannerWidth, BannerHeight, (90, 110, 230), (40, 20, 90)),
         (NoticeSlots, 720, 300, (200, 40, 70), (60, 20, 120)),
+        (Content.PackageEvents.LevelUpPicture, 720, 480, (40, 150, 220), (120, 30, 150)),
+        (Content.PackageEvents.TenDaysPicture, 720, 480, (230, 120, 40), (140, 30, 60)),
     ];
 
     /// <summary>The address under which the client finds a picture of the folder.</summary>

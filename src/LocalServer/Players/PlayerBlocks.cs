@@ -144,6 +144,11 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             events[id] = record;
         }
 
+        foreach (var (id, record) in new PackageEventBook(Store, UserId, Now, account.Level).Records())
+        {
+            events[id] = record;
+        }
+
         return events;
     }
 

@@ -17,6 +17,9 @@ public sealed class FolderCycleTests
         // The card lobby bag's pages are inbox pages: they derive from the inbox's page base and list the inbox's
         // message rows, while the rewards' shop opens the shop screens' popups.
         ["Shop -> Social"] = "the bag's mail, avatar and membership pages derive from the inbox page base and reuse its message row",
+        // The package event popup is a shop screen whose reward buttons are the card lobby's event claim buttons,
+        // while the card lobby's attendance and lottery screens use the shop's purchase popups.
+        ["Shop -> CardLobby"] = "the package event popup's reward buttons are the card lobby's event claim buttons",
     };
 
     [Fact]

@@ -10,8 +10,9 @@ public sealed partial class ShopData
     public const string MEMBERSHIP = "MEMBERSHIP";
     public const string CARDPACK = "CARDPACK";
     public const string RUBY = "RUBY";
+    public const string LOBBYEVENT = "LOBBYEVENT";
 
-    private static readonly string[] s_cardGroups = [RECOMMENDATION, LUCKYBOX, AVATAR, GIRLCHAR, MEMBERSHIP, CARDPACK, RUBY];
+    private static readonly string[] s_cardGroups = [RECOMMENDATION, LUCKYBOX, AVATAR, GIRLCHAR, MEMBERSHIP, CARDPACK, RUBY, LOBBYEVENT];
 
     /// <summary>The card groups the block carries, by key; the others are left out.</summary>
     private static Dictionary<string, Dictionary<string, P_Product>> CardGroups(Dictionary<string, Dictionary<string, P_Product>> groups)
@@ -36,5 +37,6 @@ public sealed partial class ShopData
         membership = card.GetValueOrDefault(MEMBERSHIP) ?? membership;
         cardpack = card.GetValueOrDefault(CARDPACK) ?? cardpack;
         ruby = card.GetValueOrDefault(RUBY) ?? ruby;
+        lobbyevent = card.GetValueOrDefault(LOBBYEVENT) ?? lobbyevent;
     }
 }

@@ -6,7 +6,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
 /// Event claims, by event: the piggy bank's stage is taken once, when full (<see cref="PiggyBankBook"/>); a goal-reward
-/// event's goal pays once its count is reached, with the reached goals before it (<see cref="GoalRewardBook"/>). The
+/// event's goal pays once its count is reached, with the reached goals before it (<see cref="GoalRewardBook"/>); a
+/// bought package's goal likewise, against the player's level or the days signed in (<see cref="PackageEventBook"/>). The
 /// reply carries the event block and the goods, so the popups redraw from the store. An event this server does not
 /// run is refused.
 /// </summary>
@@ -21,6 +22,10 @@ internal static class EventClaimHandler
         if (GoalRewards.IsGoalEvent(claim.eventId))
         {
             return ClaimGoal(claim, request);
+        }
+        if (PackageEvents.ProductOf(claim.eventId) is not null)
+        {
+            return ClaimPackage(claim, request);
         }
         if (claim.eventId != PiggyBankBook.EventId)
         {
@@ -41,6 +46,25 @@ internal static class EventClaimHandler
             eventVal = claim.eventVal,
             C_EventData = blocks.EventData(),
             C_PlayerData = blocks.PlayerData(),
+        });
+    }
+
+    private static WebReply ClaimPackage(ToS_EVENT asked, WebRequest request)
+    {
+        var account = SessionPlayer.Account(request);
+        var book = new PackageEventBook(request.Server.Store, account.UserId, request.Server.Clock.GetUtcNow(), account.Level);
+        if (book.Claim(asked.eventId, asked.eventVal) is not { } paid)
+        {
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This package reward cannot be received.");
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_EVENT
+        {
+            eventId = asked.eventId,
+            eventVal = asked.eventVal,
+            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
+            C_EventData = blocks.EventData(),
         });
     }
 

@@ -1,4 +1,5 @@
 using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
 
@@ -29,6 +30,9 @@ internal sealed class ShopBlocks(ServerContext server, Account account)
         }
 
         CardShopBlocks.Add(block, server, account);
+        var packages = new PackageEventBook(server.Store, account.UserId, Now, account.Level);
+        block[PackageEvents.Group] = PackageEvents.Products.Where(package => !packages.Bought(package))
+            .ToDictionary(package => package.Id, Product, StringComparer.Ordinal);
         return block;
     }
 

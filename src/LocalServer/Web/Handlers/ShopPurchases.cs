@@ -22,6 +22,11 @@ internal static class ShopPurchases
             return ShopRefusals.Running();
         }
 
+        if (product.Group == PackageEvents.Group)
+        {
+            return new PackageEventBook(server.Store, account.UserId, now, account.Level).Bought(product) ? ShopRefusals.PackageBought() : null;
+        }
+
         if (product.Group != Shop.Deal)
         {
             return null;
@@ -43,7 +48,12 @@ internal static class ShopPurchases
         var store = server.Store;
         int grade = ShopState.VipGrade(store, account.UserId);
         var reward = ShopCredit.Store(product, ShopDeals.SaleRuns(now), grade);
-        var marks = product.Group == Shop.Deal ? [(ShopState.OfferBought, ShopState.OfferMark(product, now))] : Array.Empty<(string, string)>();
+        var marks = product.Group switch
+        {
+            Shop.Deal => [(ShopState.OfferBought, ShopState.OfferMark(product, now))],
+            PackageEvents.Group => [(PackageEventBook.BoughtKind, product.Id)],
+            _ => Array.Empty<(string, string)>(),
+        };
         var outcome = store.TryShopTrade(account.UserId, reward, receiptKind, transaction, marks, current =>
         {
             var points = ShopState.Number(current(PlayerKeys.VipPoint)) + (long)Shop.VipPoints(product);
@@ -52,6 +62,11 @@ internal static class ShopPurchases
                 [PlayerKeys.VipPoint] = ShopState.Text(points),
                 [PlayerKeys.VipLevel] = ShopState.Text(Math.Max(grade, Shop.GradeFor(points))),
             };
+            if (product.Group == PackageEvents.Group)
+            {
+                states[PackageEventBook.StartKey(product)] = ShopState.Text(now.ToUnixTimeSeconds());
+            }
+
             if (product.Group == Shop.VelmoraPass)
             {
                 states[ShopState.PassEnd] = ShopState.Text(now.AddDays(Shop.PassDays).ToUnixTimeSeconds());

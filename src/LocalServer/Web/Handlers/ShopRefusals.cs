@@ -37,5 +37,7 @@ internal static class ShopRefusals
 
     public static WebReply Bought() => RequestErrors.Refused(OfferBought, "You have bought this offer today. It comes back tomorrow.");
 
+    public static WebReply PackageBought() => RequestErrors.Refused(OfferBought, "You have bought this package already.");
+
     public static WebReply Running() => RequestErrors.Refused(PassRunning, "Your Velmora pass is still running.");
 }

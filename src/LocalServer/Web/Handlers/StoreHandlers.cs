@@ -104,6 +104,8 @@ internal static class StoreHandlers
         var blocks = SessionPlayer.Blocks(request);
         return WebReply.Of(ShopPurchases.WithPurchase(new ToC_PAY_STOREPRODUCT
         {
+            // A package's reward track starts with its purchase: the event block carries it at once.
+            C_EventData = product.Group == PackageEvents.Group ? blocks.EventData() : null,
             datas = new Dictionary<string, string>(StringComparer.Ordinal)
             {
                 ["orderId"] = transaction,
