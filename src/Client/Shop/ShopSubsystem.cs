@@ -50,6 +50,7 @@ public sealed class ShopSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopInfoProduct.TEMPLATE, PopInfoProductLayout.Build);
         registry.Template(PopupManager.PATH + PopOfferProduct.TEMPLATE, PopOfferProductLayout.Build);
         registry.ServerPopup("PopOfferProduct", static popup => PopOfferProduct.Create(popup));
+        registry.Template(PopupManager.PATH + PopInfoMembership.TEMPLATE, PopInfoMembershipLayout.Build);
         registry.Template(PopupManager.PATH + PopAgree.TEMPLATE, PopAgreeLayout.Build);
         registry.Template(PopupManager.PATH + PopPackageEvent.TEMPLATE, PopPackageEventLayout.Build);
         registry.Popup(PopPackageEvent.TEMPLATE, static type => PopPackageEvent.Open(type));

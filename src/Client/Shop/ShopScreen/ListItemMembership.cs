@@ -164,10 +164,22 @@ public sealed class ListItemMembership : Component
 
     public void OnClickInfo()
     {
-        if (infoMoney is not null && WebServerManager.GetInstance()?.IsConnected() == true)
+        if (infoMoney is null || WebServerManager.GetInstance()?.IsConnected() != true)
         {
-            ProductPopupManager.ShowProductInfo(id_productMoney, infoMoney, false);
+            return;
         }
+        var money = infoMoney;
+        var price = (infoRuby?.price ?? "") + "," + (money.price ?? "");
+        ProductPopupHooks.SendProductInfo(new ToS_PRODUCT_INFO { productId = id_productMoney, productType = money.type }, reply =>
+        {
+            if (reply is not ToC_PRODUCT_INFO info || !PopInfoMembership.CheckOpen(info) || PopInfoMembership.Create() is not { } popup)
+            {
+                return;
+            }
+            popup.OnPurchase = Purchase;
+            popup.OnPayment = Payment;
+            popup.Init(info, price, money.name ?? "");
+        });
     }
 
     /// <summary>Buys the grade with rubies; a member is asked to extend.</summary>
