@@ -29,7 +29,10 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
     public long SecondsLeft(ProductDefinition package) =>
         StartedAt(package) is { } at ? Math.Max(0, at + (long)PackageEvents.RunDays * 86_400 - now.ToUnixTimeSeconds()) : 0;
 
-    /// <summary>The days the player has signed in since the package was bought, its own day included.</summary>
+    /// <summary>
+    /// The days the player has signed in since the package was bought: the day of the purchase (the player was
+    /// signed in to buy it) and each later day whose attendance was taken.
+    /// </summary>
     public int Days(ProductDefinition package)
     {
         if (StartedAt(package) is not { } at)
@@ -38,7 +41,7 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
         }
 
         var first = ServerCalendar.DayKey(DateTimeOffset.FromUnixTimeSeconds(at));
-        return store.GetMarks(userId, PlayerKeys.AttendanceClaimed).Count(day => string.CompareOrdinal(day, first) >= 0);
+        return 1 + store.GetMarks(userId, PlayerKeys.AttendanceClaimed).Count(day => string.CompareOrdinal(day, first) > 0);
     }
 
     /// <summary>The count a goal of the event is measured against: the player's level or the days signed in.</summary>

@@ -102,14 +102,16 @@ public sealed class PackageEventTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_ten_day_goal_counts_the_days_signed_in_since_the_purchase_and_the_track_ends()
+    public async Task A_ten_day_goal_counts_the_day_of_purchase_and_the_days_signed_in_after_it_and_the_track_ends()
     {
         SignedInToday();
         await Buy(TenDaysPackage);
         Assert.Equal("1", (string?)(await Entry(TenDays))!["DAYS"]);
         Assert.Equal("ToC_ERROR", (await Claim(TenDays, "2")).ClassName);
 
-        _server.Clock.Advance(TimeSpan.FromDays(1));
+        _server.Clock.Advance(TimeSpan.FromDays(2));
+        await _client.EnterAsync("dev:packages");
+        Assert.Equal("1", (string?)(await Entry(TenDays))!["DAYS"]);
         SignedInToday();
         var chips = Goods(GoodsKind.Chip);
 

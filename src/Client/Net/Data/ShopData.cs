@@ -191,7 +191,8 @@ public sealed partial class ShopData : IClearable
 
     /// <summary>
     /// The product of that id: the first map of <see cref="list_server_product"/> that holds it (a coin product
-    /// before an event product of the same id); none when absent.
+    /// before an event product of the same id), else a package of <see cref="lobbyevent"/> (store products too, which
+    /// the store prices and the purchase notice look up here); none when absent.
     /// </summary>
     public P_Product? GetProduct(string? id)
     {
@@ -206,7 +207,7 @@ public sealed partial class ShopData : IClearable
                 return product;
             }
         }
-        return null;
+        return lobbyevent.GetValueOrDefault(id);
     }
 
     /// <summary>
