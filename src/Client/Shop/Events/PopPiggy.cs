@@ -42,6 +42,7 @@ public sealed class PopPiggy : PopupBase
 
     private Action? _init;
     private Action? _close;
+    private Action? _getChip;
     private Action? _free;
     private Action? _pay;
 
@@ -98,6 +99,11 @@ public sealed class PopPiggy : PopupBase
         currPiggyData = ConvertData(Entry);
         Display(currPiggyData);
     }
+
+    public void OnClickBack() => Close();
+
+    /// <summary>The empty face's and the complete face's button: the popup closes.</summary>
+    public void OnClickGetChip() => Close();
 
     /// <summary>The free stage's claim: sent at once (nothing to pay, nothing to confirm).</summary>
     public void OnClickRcvFree()
@@ -163,13 +169,14 @@ public sealed class PopPiggy : PopupBase
     {
         base.OnShow();
         _init ??= Init;
-        _close ??= Close;
+        _close ??= OnClickBack;
+        _getChip ??= OnClickGetChip;
         _free ??= OnClickRcvFree;
         _pay ??= OnClickRcvPay;
         WebServerData.GetInstance().eventDatas.OnChange += _init;
         btnBack?.OnClick.AddListener(_close);
-        btnGetChip?.OnClick.AddListener(_close);
-        btnRcvComplete?.OnClick.AddListener(_close);
+        btnGetChip?.OnClick.AddListener(_getChip);
+        btnRcvComplete?.OnClick.AddListener(_getChip);
         btnRcv_Free?.OnClick.AddListener(_free);
         btnRcv_Pay?.OnClick.AddListener(_pay);
         Init();
@@ -181,8 +188,8 @@ public sealed class PopPiggy : PopupBase
         base.OnHide();
         WebServerData.GetInstance().eventDatas.OnChange -= _init;
         btnBack?.OnClick.RemoveListener(_close!);
-        btnGetChip?.OnClick.RemoveListener(_close!);
-        btnRcvComplete?.OnClick.RemoveListener(_close!);
+        btnGetChip?.OnClick.RemoveListener(_getChip!);
+        btnRcvComplete?.OnClick.RemoveListener(_getChip!);
         btnRcv_Free?.OnClick.RemoveListener(_free!);
         btnRcv_Pay?.OnClick.RemoveListener(_pay!);
     }

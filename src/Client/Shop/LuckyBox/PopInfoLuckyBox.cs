@@ -23,6 +23,13 @@ public sealed class PopInfoLuckyBox : PopupBase
     public Button? btn10;
     public Button? btnClose;
 
+    // The box shown: a copy of its products, their keys in text order, its free key, and whether it was shown.
+    public Dictionary<string, P_Product> dic_Product = [];
+    public List<string> list_ProductKeys = [];
+    public bool isFree;
+    public string str_FreeProductKey = "";
+    public bool isInitComplete;
+
     private Action? _free;
     private Action? _one;
     private Action? _ten;
@@ -78,17 +85,20 @@ public sealed class PopInfoLuckyBox : PopupBase
             imageLoader.Node.SetActive(true);
             imageLoader.Load(isNormal ? "/shop/item_machine_00_popup.png" : "/shop/item_machine_01_popup.png", true);
         }
-        var free = products.Keys.Any(static id => id.Contains(LuckyBoxGroups.Free, StringComparison.Ordinal));
-        btnFree?.Node.SetActive(free);
-        btn1?.Node.SetActive(!free);
-        btn10?.Node.SetActive(!free);
-        if (free)
+        dic_Product = new Dictionary<string, P_Product>(products, StringComparer.Ordinal);
+        list_ProductKeys = [.. dic_Product.Keys.Order(StringComparer.Ordinal)];
+        str_FreeProductKey = list_ProductKeys.FirstOrDefault(static id => id.Contains(LuckyBoxGroups.Free, StringComparison.Ordinal)) ?? "";
+        isFree = str_FreeProductKey.Length > 0;
+        btnFree?.Node.SetActive(isFree);
+        btn1?.Node.SetActive(!isFree);
+        btn10?.Node.SetActive(!isFree);
+        if (!isFree)
         {
-            return;
+            var ids = list_ProductKeys;
+            Label(btn1, ids.Count > 0 ? dic_Product[ids[0]].price : null, "1");
+            Label(btn10, ids.Count > 1 ? dic_Product[ids[1]].price : null, "10");
         }
-        var ids = products.Keys.Order(StringComparer.Ordinal).ToList();
-        Label(btn1, ids.Count > 0 ? products[ids[0]].price : null, "1");
-        Label(btn10, ids.Count > 1 ? products[ids[1]].price : null, "10");
+        isInitComplete = true;
     }
 
     private static void Label(Button? button, string? price, string count)

@@ -35,6 +35,10 @@ public sealed class PopOfferProduct : PopupBase
     public Text? lbPrice1;
     public Text? lbPrice2;
     public Text? lbNotice;
+
+    // The button and picture rows lay out whichever of their children are shown.
+    public HorizontalLayoutGroup? grid_btns;
+    public HorizontalLayoutGroup? grid_imgs;
     public ImageLoader? img1;
     public ImageLoader? img2;
     public RawImage? textureTitle;
@@ -144,6 +148,8 @@ public sealed class PopOfferProduct : PopupBase
         lbPrice1 = btnPayment1?.Node.Find("tf")?.GetComponent<Text>();
         lbPrice2 = btnPayment2?.Node.Find("tf")?.GetComponent<Text>();
         lbNotice = Node.Find("notice")?.GetComponent<Text>();
+        grid_btns = Node.Find("grid_btns")?.GetComponent<HorizontalLayoutGroup>();
+        grid_imgs = Node.Find("grid_image")?.GetComponent<HorizontalLayoutGroup>();
         img1 = Node.Find("grid_image/image_1")?.GetComponent<ImageLoader>();
         img2 = Node.Find("grid_image/image_2")?.GetComponent<ImageLoader>();
         textureTitle = Node.Find("titleTexture")?.GetComponent<RawImage>();
