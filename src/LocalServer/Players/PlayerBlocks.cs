@@ -138,6 +138,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         {
             ["EVT_ATTENDANCE"] = attendance,
             [PiggyBankBook.EventId] = new PiggyBankBook(Store, UserId, Now).Entry(),
+            [SpecialMissions.EventId] = new SpecialMissionBook(Store, UserId).Record(),
+            [LuckyEntry.EventId] = new LuckyEntryBook(Store, UserId).Record(),
         };
         foreach (var (id, record) in new GoalRewardBook(Store, UserId).Records())
         {

@@ -6,13 +6,16 @@ namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
 /// Event claims, by event: the piggy bank's stage is taken once, when full (<see cref="PiggyBankBook"/>); a goal-reward
-/// event's goal pays once its count is reached, with the reached goals before it (<see cref="GoalRewardBook"/>). The
+/// event's goal pays once its count is reached, with the reached goals before it (<see cref="GoalRewardBook"/>); a
+/// special mission pays once its goal is reached (<see cref="SpecialMissionBook"/>); a lucky entry spends one ticket
+/// on a prize while tickets are left (<see cref="LuckyEntryBook"/>). The
 /// reply carries the event block and the goods, so the popups redraw from the store. An event this server does not
 /// run is refused.
 /// </summary>
 internal static class EventClaimHandler
 {
     public const string ClaimRefused = "EVENT_CLAIM_REFUSED";
+    public const string NoTicket = "EVENT_NO_TICKET";
 
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_EVENT>(Claim);
 
@@ -21,6 +24,14 @@ internal static class EventClaimHandler
         if (GoalRewards.IsGoalEvent(claim.eventId))
         {
             return ClaimGoal(claim, request);
+        }
+        if (claim.eventId == SpecialMissions.EventId)
+        {
+            return ClaimMission(claim, request);
+        }
+        if (claim.eventId == LuckyEntry.EventId)
+        {
+            return Enter(claim, request);
         }
         if (claim.eventId != PiggyBankBook.EventId)
         {
@@ -58,6 +69,40 @@ internal static class EventClaimHandler
             eventId = asked.eventId,
             eventVal = asked.eventVal,
             C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
+            C_EventData = blocks.EventData(),
+        });
+    }
+
+    private static WebReply ClaimMission(ToS_EVENT asked, WebRequest request)
+    {
+        var book = new SpecialMissionBook(request.Server.Store, request.RequiredSession.UserId);
+        if (book.Claim(asked.eventVal) is not { } paid)
+        {
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This mission reward cannot be received.");
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_EVENT
+        {
+            eventId = asked.eventId,
+            eventVal = asked.eventVal,
+            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
+            C_EventData = blocks.EventData(),
+        });
+    }
+
+    private static WebReply Enter(ToS_EVENT asked, WebRequest request)
+    {
+        if (!new LuckyEntryBook(request.Server.Store, request.RequiredSession.UserId).Enter(asked.eventVal))
+        {
+            return RequestErrors.Refused(NoTicket, "No entry ticket is left for this prize.");
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_EVENT
+        {
+            eventId = asked.eventId,
+            eventVal = asked.eventVal,
             C_EventData = blocks.EventData(),
         });
     }
