@@ -15,6 +15,12 @@ public static class CardLobbyEvents
         registry.Template(PopupManager.PATH + PopCompleteAd.TEMPLATE, PopCompleteAdLayout.Build);
         registry.Template(PopupManager.PATH + PopAdFreeStation.TEMPLATE, PopAdFreeStationLayout.Build);
         registry.Template(PopupManager.PATH + PopupAttendance.TEMPLATE, PopupAttendanceLayout.Build);
+        registry.Template(PopupManager.PATH + PopSpecialMissionEvent.TEMPLATE, PopSpecialMissionEventLayout.Build);
+        registry.Template(PopupManager.PATH + PopLuckyEntryEvent.TEMPLATE, PopLuckyEntryEventLayout.Build);
+        registry.Popup(PopSpecialMissionEvent.TEMPLATE, static _ => PopSpecialMissionEvent.Create());
+        registry.Popup(PopLuckyEntryEvent.TEMPLATE, static _ => PopLuckyEntryEvent.Create());
+        EventData.SetAlert(EventData.EVT_SPECIALMISSION, static _ => PopSpecialMissionEvent.CheckAlert);
+        EventData.SetAlert(EventData.EVT_SELECTPRIZE, static _ => PopLuckyEntryEvent.CheckAlert);
         registry.Popup(nameof(PopupAttendance), static _ => PopupAttendance.Create(null));
         registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
         ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
