@@ -141,6 +141,10 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             [SpecialMissions.EventId] = new SpecialMissionBook(Store, UserId).Record(),
             [LuckyEntry.EventId] = new LuckyEntryBook(Store, UserId).Record(),
         };
+        if (new SpecialAttendanceBook(Store, UserId, account.CreatedAt, Now).Record() is { } special)
+        {
+            events[SpecialAttendanceBook.EventId] = special;
+        }
         foreach (var (id, record) in new GoalRewardBook(Store, UserId).Records())
         {
             events[id] = record;

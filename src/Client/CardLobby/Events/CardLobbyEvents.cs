@@ -23,6 +23,8 @@ public static class CardLobbyEvents
         EventData.SetAlert(EventData.EVT_SPECIALMISSION, static _ => PopSpecialMissionEvent.CheckAlert);
         EventData.SetAlert(EventData.EVT_SELECTPRIZE, static _ => PopLuckyEntryEvent.CheckAlert);
         registry.Popup(nameof(PopupAttendance), static _ => PopupAttendance.Create(null));
+        registry.Template(PopupManager.PATH + PopupAttendanceSpecial.TEMPLATE, PopupAttendanceSpecialLayout.Build);
+        registry.Popup(nameof(PopupAttendanceSpecial), static _ => PopupAttendanceSpecial.Create(null));
         registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
         ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
         ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);

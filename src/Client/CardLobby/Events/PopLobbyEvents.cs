@@ -2,18 +2,19 @@ namespace Cardlume.CardLobby.Events;
 
 /// <summary>
 /// The card lobby's event list, opened by the lobby's event button: one banner cell per running event of the
-/// card lobby (attendance, special missions, lucky entry, the goal rewards), each opening its event's popup and
+/// card lobby (the monthly and special attendance, special missions, lucky entry, the goal rewards), each opening its event's popup and
 /// showing a badge while the event has something to receive.
 /// </summary>
 public sealed class PopLobbyEvents : PopupBase
 {
     public const string TEMPLATE = "pop_lobbyEvents";
-    public const int MAX_CELL = 6;
+    public const int MAX_CELL = 8;
 
     /// <summary>The events the list offers, in list order.</summary>
     public static readonly string[] EventIds =
     [
         EventData.EVT_ATTENDANCE,
+        EventData.EVT_SPECIALREWARD,
         EventData.EVT_SPECIALMISSION,
         EventData.EVT_SELECTPRIZE,
         EventData.EVT_GOALRWD_PLAYGAME,
@@ -41,6 +42,7 @@ public sealed class PopLobbyEvents : PopupBase
             var record = id switch
             {
                 EventData.EVT_ATTENDANCE => events.attenance,
+                EventData.EVT_SPECIALREWARD => events.evt_SpecialAttend,
                 EventData.EVT_SPECIALMISSION => events.specialMission,
                 EventData.EVT_SELECTPRIZE => events.luckEntry,
                 _ => events.GetGoalRwdEvent(id),

@@ -4,13 +4,13 @@ using Cardlume.Lobby;
 namespace Cardlume.CardLobby.Events;
 
 /// <summary>
-/// The event list: title bar with the close button over a grid of six banner cells, two to a row; each cell its
+/// The event list: title bar with the close button over a grid of eight banner cells, two to a row; each cell its
 /// banner picture at half size ("img"), the waiting indicator and the badge "alert". Stored hidden.
 /// </summary>
 public static class PopLobbyEventsLayout
 {
     private const float CellWidth = 370f;
-    private const float CellHeight = 130f;
+    private const float CellHeight = 118f;
 
     public static Node Build()
     {
@@ -23,7 +23,7 @@ public static class PopLobbyEventsLayout
                 PopupParts.Dimmer(),
                 PopupParts.Panel().Size(800f, 600f),
                 EventPopupParts.Title(LocalizingManager.GetStr("card_lobby_event")),
-                Ui.Node("grid").Pos(-CellWidth * 0.5f, 150f).Size(0f, 0f)
+                Ui.Node("grid").Pos(-CellWidth * 0.5f, 190f).Size(0f, 0f)
                     .With<UIGrid>(static grid =>
                     {
                         grid.CellWidth = CellWidth;
