@@ -66,8 +66,7 @@ public sealed class BigBlindDrag : Component, IDragDeltaHandler
         {
             return bet_min;
         }
-        // The share is held in 64 bits: held in 32 it stopped growing at 2,147,483,647, so that on wider ranges
-        // every height above that share chose the same amount.
+        // The share is held in 64 bits, so that on ranges past 2,147,483,647 every height still chooses its own amount.
         double share = Math.Abs(y - TRACK_BOTTOM) / (double)slideMaxPosY * 100d * (bet_max / 100);
         long whole = share >= long.MaxValue ? long.MaxValue : (long)share;
         return bet_min + bb * (whole / bb);
