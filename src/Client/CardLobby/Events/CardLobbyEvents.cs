@@ -25,6 +25,10 @@ public static class CardLobbyEvents
         registry.Popup(nameof(PopupAttendance), static _ => PopupAttendance.Create(null));
         registry.Template(PopupManager.PATH + PopupAttendanceSpecial.TEMPLATE, PopupAttendanceSpecialLayout.Build);
         registry.Popup(nameof(PopupAttendanceSpecial), static _ => PopupAttendanceSpecial.Create(null));
+        registry.Template(PopupManager.PATH + PopServerImg.TEMPLATE, PopServerImgLayout.Build);
+        registry.Template(PopupManager.PATH + PopServerImgFullscreen.TEMPLATE, PopServerImgLayout.BuildFullscreen);
+        registry.ServerPopup(nameof(PopServerImg), static record => PopServerImg.Create(record));
+        registry.ServerPopup(nameof(PopServerImgFullscreen), static record => PopServerImgFullscreen.Create(record));
         registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
         ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
         ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);
