@@ -4,10 +4,9 @@ using Cardlume.Lobby;
 namespace Cardlume.CardLobby.Events;
 
 /// <summary>
-/// The card lobby's event strip along the bottom left: a viewport four buttons wide over a grid of the piggy
+/// The card lobby's event strip along the bottom left, right of the passbook button: a viewport four buttons wide over a grid of the piggy
 /// bank, level-up and ten-day buttons (each a body with its badge "body/alert") and the four saved-offer buttons
-/// (their time "Label" and picture "Sprite"), the offers hidden until the strip finds them; the passbook button
-/// stands beside it.
+/// (their time "Label" and picture "Sprite"), the offers hidden until the strip finds them.
 /// </summary>
 public static class EventButtonsGroupLayout
 {
@@ -16,8 +15,12 @@ public static class EventButtonsGroupLayout
     public const float Cell = 100f;
     public const float Size = 88f;
 
+    // Above the developer buttons of the bottom-left corner, below the channel list.
+    private const float Left = 16f;
+    private const float Bottom = 56f;
+
     public static UiNode Build() =>
-        Ui.Node(Name).Anchor(0f, 0f).Pivot(0f, 0f).Pos(16f, 20f).Size(4f * Cell, Size)
+        Ui.Node(Name).Anchor(0f, 0f).Pivot(0f, 0f).Pos(Left + Cell, Bottom).Size(4f * Cell, Size)
             .With<ScrollRect>(static scroll =>
             {
                 scroll.Viewport = scroll.Node.Find("Viewport");
@@ -47,8 +50,8 @@ public static class EventButtonsGroupLayout
 
     /// <summary>The passbook button, beside the strip.</summary>
     public static UiNode Passbook() =>
-        Frame(PassbookName).Anchor(0f, 0f).Pivot(0f, 0f).Pos(16f + 4f * Cell + 8f, 20f).With<BtnPassbook>().Children(
-            Ui.Node("body").Stretch().Children(Icon(WidgetArt.Board), Label("card_lobby_passbook")));
+        Frame(PassbookName).Anchor(0f, 0f).Pivot(0f, 0f).Pos(Left, Bottom).With<BtnPassbook>().Children(
+            Ui.Node("body").Stretch().Children(Icon(WidgetArt.Inbox), Label("card_lobby_passbook")));
 
     private static UiNode Frame(string name) =>
         Ui.Image(name, WidgetArt.FeatureButton, ImageType.Sliced).Size(Size, Size).With<Button>();

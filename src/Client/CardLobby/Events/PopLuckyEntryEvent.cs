@@ -36,8 +36,13 @@ public sealed class PopLuckyEntryEvent : PopupBase
     public static bool CheckAlert =>
         WebServerData.GetInstance().eventDatas.luckEntry is { } record && PlayLuckEntryEventData.From(record).TicketsLeft > 0;
 
-    public static PopLuckyEntryEvent? Create() =>
-        PopupManager.GetInstance()?.Open(TEMPLATE)?.GetComponent<PopLuckyEntryEvent>();
+    /// <summary>Opens the popup and draws it again once all its parts are awake (the banner's loader among them).</summary>
+    public static PopLuckyEntryEvent? Create()
+    {
+        var popup = PopupManager.GetInstance()?.Open(TEMPLATE)?.GetComponent<PopLuckyEntryEvent>();
+        popup?.Init();
+        return popup;
+    }
 
     /// <summary>Redraws from the store: the tickets left, the selection counts, the buttons and the banner.</summary>
     public void Init()

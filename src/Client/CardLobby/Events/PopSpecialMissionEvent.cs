@@ -35,8 +35,13 @@ public sealed class PopSpecialMissionEvent : PopupBase
     public static bool CheckAlert =>
         WebServerData.GetInstance().eventDatas.specialMission is { } record && PlayGirlMissionEventData.From(record).HasMissionToClaim();
 
-    public static PopSpecialMissionEvent? Create() =>
-        PopupManager.GetInstance()?.Open(TEMPLATE)?.GetComponent<PopSpecialMissionEvent>();
+    /// <summary>Opens the popup and draws it again once all its parts are awake (the banner's loader among them).</summary>
+    public static PopSpecialMissionEvent? Create()
+    {
+        var popup = PopupManager.GetInstance()?.Open(TEMPLATE)?.GetComponent<PopSpecialMissionEvent>();
+        popup?.Init();
+        return popup;
+    }
 
     /// <summary>Redraws from the store: each mission's progress and button, and the banner.</summary>
     public void Init()

@@ -74,6 +74,7 @@ public sealed class SpecialEventPopupTests : LobbyTest
             popup.rewardBtns.Select(button => State(button!)));
         Assert.Equal(["5/5", "7/5", "3/10"], popup.lblGoals.Select(label => label!.Content));
         Assert.True(popup.btnsReward!.ActiveSelf && popup.lblsGoal!.ActiveSelf);
+        Assert.NotNull(popup.imageLoader!.Node.GetComponent<RawImage>()!.Texture); // the banner
         Assert.True(WebServerData.GetInstance().eventDatas.GetAlert(EventData.EVT_SPECIALMISSION));
     }
 
