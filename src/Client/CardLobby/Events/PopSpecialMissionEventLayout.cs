@@ -11,6 +11,8 @@ public static class PopSpecialMissionEventLayout
 {
     private const float Step = 220f;
 
+    private static string Get => LocalizingManager.GetStr("event_get");
+
     public static Node Build() =>
         Ui.SubCanvas(PopSpecialMissionEvent.TEMPLATE, 12).Stretch().With<PopSpecialMissionEvent>().Children(
                 PopupParts.Dimmer(),
@@ -22,9 +24,9 @@ public static class PopSpecialMissionEventLayout
                 Ui.Node("lbls_goal").Pos(0f, -80f).Size(760f, 50f).Active(false).Children(
                     Count(0), Count(1), Count(2)),
                 Ui.Node("btns_reward").Pos(0f, -170f).Size(760f, 120f).Active(false).Children(
-                    EventPopupParts.Claim("0", "").Pos(-Step, 0f),
-                    EventPopupParts.Claim("1", "").Pos(0f, 0f),
-                    EventPopupParts.Claim("2", "").Pos(Step, 0f)))
+                    EventPopupParts.Claim("0", Get).Pos(-Step, 0f),
+                    EventPopupParts.Claim("1", Get).Pos(0f, 0f),
+                    EventPopupParts.Claim("2", Get).Pos(Step, 0f)))
             .Active(false)
             .Build();
 
