@@ -115,6 +115,26 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
     }
 
     [Fact]
+    public void The_strip_shows_the_running_piggy_bank_and_the_passbook_and_piggy_buttons_open_their_popups()
+    {
+        OpenEventList(won: 0, lost: 0).Close();
+        _road.Host.Step(2);
+        var piggy = Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_piggy));
+        Assert.True(piggy.ActiveInHierarchy);
+        Assert.False(Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_levelup)).ActiveSelf);
+
+        _road.Tap(_pointer, Find("SceneCardLobby/" + EventButtonsGroupLayout.PassbookName));
+        _road.StepUntil(() => Shown<Cardlume.Shop.PopSafebox>(Cardlume.Shop.PopSafebox.TEMPLATE) is not null, "the passbook");
+        var passbook = Shown<Cardlume.Shop.PopSafebox>(Cardlume.Shop.PopSafebox.TEMPLATE)!;
+        Assert.Equal(Cardlume.Shop.PopSafebox.E_TYPE.Passbook, passbook.currType);
+        passbook.Close();
+        _road.Host.Step(2);
+
+        _road.Tap(_pointer, piggy);
+        _road.StepUntil(() => Shown<Cardlume.Shop.PopPiggy>(Cardlume.Shop.PopPiggy.TEMPLATE) is not null, "the piggy bank");
+    }
+
+    [Fact]
     public void The_attendance_event_opens_the_month_s_day_cells_the_server_counted()
     {
         _road.SignIn();

@@ -188,7 +188,7 @@ public sealed class EventStripTests : LobbyTest
         var passbook = Scenes.FindNode("strip/" + EventButtonsGroupLayout.PassbookName, includeInactive: true)!;
         Assert.True(passbook.Find("body")!.ActiveSelf);
 
-        passbook.GetComponent<BtnPassbook>()!.OnClickBtn(passbook);
+        Click(passbook);
         Host.Step(2);
 
         Assert.Equal(PopSafebox.E_TYPE.Passbook, PopupManager.GetInstance()!.Get(PopSafebox.TEMPLATE)!.GetComponent<PopSafebox>()!.currType);
