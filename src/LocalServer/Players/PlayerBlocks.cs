@@ -138,7 +138,13 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         {
             ["EVT_ATTENDANCE"] = attendance,
             [PiggyBankBook.EventId] = new PiggyBankBook(Store, UserId, Now).Entry(),
+            [SpecialMissions.EventId] = new SpecialMissionBook(Store, UserId).Record(),
+            [LuckyEntry.EventId] = new LuckyEntryBook(Store, UserId).Record(),
         };
+        if (new SpecialAttendanceBook(Store, UserId, account.CreatedAt, Now).Record() is { } special)
+        {
+            events[SpecialAttendanceBook.EventId] = special;
+        }
         foreach (var (id, record) in new GoalRewardBook(Store, UserId).Records())
         {
             events[id] = record;

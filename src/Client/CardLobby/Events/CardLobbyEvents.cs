@@ -15,29 +15,29 @@ public static class CardLobbyEvents
         registry.Template(PopupManager.PATH + PopCompleteAd.TEMPLATE, PopCompleteAdLayout.Build);
         registry.Template(PopupManager.PATH + PopAdFreeStation.TEMPLATE, PopAdFreeStationLayout.Build);
         registry.Template(PopupManager.PATH + PopupAttendance.TEMPLATE, PopupAttendanceLayout.Build);
+        registry.Template(PopupManager.PATH + PopSpecialMissionEvent.TEMPLATE, PopSpecialMissionEventLayout.Build);
+        registry.Template(PopupManager.PATH + PopLuckyEntryEvent.TEMPLATE, PopLuckyEntryEventLayout.Build);
+        registry.Template(PopupManager.PATH + PopLobbyEvents.TEMPLATE, PopLobbyEventsLayout.Build);
+        registry.Popup(PopSpecialMissionEvent.TEMPLATE, static _ => PopSpecialMissionEvent.Create());
+        registry.Popup(PopLuckyEntryEvent.TEMPLATE, static _ => PopLuckyEntryEvent.Create());
+        EventData.SetAlert(EventData.EVT_SPECIALMISSION, static _ => PopSpecialMissionEvent.CheckAlert);
+        EventData.SetAlert(EventData.EVT_SELECTPRIZE, static _ => PopLuckyEntryEvent.CheckAlert);
         registry.Popup(nameof(PopupAttendance), static _ => PopupAttendance.Create(null));
+        registry.Template(PopupManager.PATH + PopupAttendanceSpecial.TEMPLATE, PopupAttendanceSpecialLayout.Build);
+        registry.Popup(nameof(PopupAttendanceSpecial), static _ => PopupAttendanceSpecial.Create(null));
+        registry.Template(PopupManager.PATH + PopServerImg.TEMPLATE, PopServerImgLayout.Build);
+        registry.Template(PopupManager.PATH + PopServerImgFullscreen.TEMPLATE, PopServerImgLayout.BuildFullscreen);
+        registry.ServerPopup(nameof(PopServerImg), static record => PopServerImg.Create(record));
+        registry.ServerPopup(nameof(PopServerImgFullscreen), static record => PopServerImgFullscreen.Create(record));
         registry.ServerPopup(nameof(PopLotteryTicket), static record => PopLotteryTicket.Create(record, AdvertisingManager.E_AD_TYPE.NULL));
         ManagerHooks.CompleteAdAccepts = PopCompleteAd.CheckOpen;
         ManagerHooks.OpenCompleteAd = static (entry, kind) => PopCompleteAd.Create(entry, kind);
-        Lobby.BtnLobbyEvent.OpenEvents = static () => OpenGoal(LobbyGoalEvent());
+        Lobby.BtnLobbyEvent.OpenEvents = static () => PopLobbyEvents.Create();
         registry.Popup(PopGoalRwdEvent.TEMPLATE, static eventId => OpenGoal(eventId));
         foreach (var key in (string[])[EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN])
         {
             EventData.SetAlert(key, PopGoalRwdEvent.AlertOf);
         }
-    }
-
-    /// <summary>
-    /// The goal event the lobby's event button opens: the first running one with a goal to claim, else the first
-    /// running one, else the games-played event (its popup then stays empty).
-    /// </summary>
-    public static string LobbyGoalEvent()
-    {
-        var events = WebServerData.GetInstance().eventDatas;
-        string[] keys = [EventData.EVT_GOALRWD_PLAYGAME, EventData.EVT_GOALRWD_WINGAME, EventData.EVT_GOALRWD_ALLINWIN];
-        return keys.FirstOrDefault(events.GetAlert)
-            ?? keys.FirstOrDefault(key => events.GetGoalRwdEvent(key) is not null)
-            ?? EventData.EVT_GOALRWD_PLAYGAME;
     }
 
     /// <summary>Opens the goal popup and then gives it the event id; none when the scene has no popups.</summary>

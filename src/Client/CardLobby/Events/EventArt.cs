@@ -107,6 +107,10 @@ public static class EventArt
                 EventData.EVT_GOALRWD_PLAYGAME => "PLAY & COLLECT",
                 EventData.EVT_GOALRWD_WINGAME => "WIN & COLLECT",
                 EventData.EVT_GOALRWD_ALLINWIN => "ALL-IN WINS",
+                EventData.EVT_ATTENDANCE => "ATTENDANCE",
+                EventData.EVT_SPECIALREWARD => "SPECIAL ATTENDANCE",
+                EventData.EVT_SPECIALMISSION => "SPECIAL MISSIONS",
+                EventData.EVT_SELECTPRIZE => "LUCKY ENTRY",
                 _ => "EVENT",
             };
             var drawing = new VectorDrawing(720, 200)

@@ -40,7 +40,8 @@ public static class PopupAttendanceLayout
                 Ui.Text("tf_unit", "days", 20f).Pos(25f, 0f).Size(60f, 30f).NoRaycast()));
     }
 
-    private static UiNode Day(int index)
+    /// <summary>A day cell at its place in rows of eight.</summary>
+    public static UiNode Day(int index)
     {
         float x = (index % Columns - (Columns - 1) * 0.5f) * Cell;
         float y = ((4 - 1) * 0.5f - index / Columns) * Cell;

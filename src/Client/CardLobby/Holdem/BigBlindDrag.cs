@@ -66,9 +66,9 @@ public sealed class BigBlindDrag : Component, IDragDeltaHandler
         {
             return bet_min;
         }
-        // Single precision and a saturating conversion, as the picker has always shown its amounts.
-        float share = MathF.Abs(y - TRACK_BOTTOM) / slideMaxPosY * 100f * (bet_max / 100);
-        int whole = share >= int.MaxValue ? int.MaxValue : (int)share;
+        // The share is held in 64 bits, so that on ranges past 2,147,483,647 every height still chooses its own amount.
+        double share = Math.Abs(y - TRACK_BOTTOM) / (double)slideMaxPosY * 100d * (bet_max / 100);
+        long whole = share >= long.MaxValue ? long.MaxValue : (long)share;
         return bet_min + bb * (whole / bb);
     }
 

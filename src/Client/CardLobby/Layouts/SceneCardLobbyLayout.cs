@@ -29,7 +29,9 @@ public static class SceneCardLobbyLayout
                 Channel(),
                 LobbyUi.Button("btn_roomList", LobbyArt.Button, "holdem_lobby_room_list", 22f)
                     .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 36f).Size(240f, 60f),
-                CardLobbyBadgeButtonsLayout.Build())
+                CardLobbyBadgeButtonsLayout.Build(),
+                Events.EventButtonsGroupLayout.Build(),
+                Events.EventButtonsGroupLayout.Passbook())
             .With<SceneCardLobby>()
             .Build();
 

@@ -110,8 +110,23 @@ public sealed class SavePopupManager
     /// <summary>Announces a change of the stored offers.</summary>
     public void Do_ActionChangePopup() => OnChangeSavePop?.Invoke();
 
-    // The offer check of the lobby offers button: the three options, an offer type, the same user and an end
-    // still ahead; an offer whose end has passed is deleted.
+    /// <summary>
+    /// Whether a saved offer may still be shown: the three options, an offer type, the signed-in user and an end
+    /// still ahead; an offer whose end has passed is deleted (by its "POPUP_ID").
+    /// </summary>
+    public bool CheckOpen(P_Popup? data) =>
+        data?.options is { Count: > 0 } options && CheckOpen(options.GetValueOrDefault(POPUP_ID) ?? "", data);
+
+    /// <summary>
+    /// The offer types a saved offer carries: the healing and maid offers in their long form, and the maid
+    /// offer's short form that offers stored earlier carry.
+    /// </summary>
+    public static bool IsOfferType(string? type) =>
+        type is Consts.POPUP_SAVED_TYPE_PRDHEAL or POPUP_SAVED_TYPE_PRDMADE_LONG or Consts.POPUP_SAVED_TYPE_PRDMADE;
+
+    /// <summary>The maid offer's type in the same long form as the healing offer's.</summary>
+    public const string POPUP_SAVED_TYPE_PRDMADE_LONG = "POPUP_SAVED_TYPE_PRDMADE";
+
     private bool CheckOpen(string key, P_Popup record)
     {
         if (record.options is not { } options
@@ -121,7 +136,7 @@ public sealed class SavePopupManager
         {
             return false;
         }
-        if (record.type is not (Consts.POPUP_SAVED_TYPE_PRDHEAL or Consts.POPUP_SAVED_TYPE_PRDMADE))
+        if (!IsOfferType(record.type))
         {
             return false;
         }

@@ -7,13 +7,16 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// Event claims, by event: the piggy bank's stage is taken once, when full (<see cref="PiggyBankBook"/>); a goal-reward
 /// event's goal pays once its count is reached, with the reached goals before it (<see cref="GoalRewardBook"/>); a
-/// bought package's goal likewise, against the player's level or the days signed in (<see cref="PackageEventBook"/>). The
+/// bought package's goal likewise, against the player's level or the days signed in (<see cref="PackageEventBook"/>); a
+/// special mission pays once its goal is reached (<see cref="SpecialMissionBook"/>); a lucky entry spends one ticket
+/// on a prize while tickets are left (<see cref="LuckyEntryBook"/>). The
 /// reply carries the event block and the goods, so the popups redraw from the store. An event this server does not
 /// run is refused.
 /// </summary>
 internal static class EventClaimHandler
 {
     public const string ClaimRefused = "EVENT_CLAIM_REFUSED";
+    public const string NoTicket = "EVENT_NO_TICKET";
 
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_EVENT>(Claim);
 
@@ -26,6 +29,13 @@ internal static class EventClaimHandler
         if (PackageEvents.ProductOf(claim.eventId) is not null)
         {
             return ClaimPackage(claim, request);
+        if (claim.eventId == SpecialMissions.EventId)
+        {
+            return ClaimMission(claim, request);
+        }
+        if (claim.eventId == LuckyEntry.EventId)
+        {
+            return Enter(claim, request);
         }
         if (claim.eventId != PiggyBankBook.EventId)
         {
@@ -82,6 +92,40 @@ internal static class EventClaimHandler
             eventId = asked.eventId,
             eventVal = asked.eventVal,
             C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
+            C_EventData = blocks.EventData(),
+        });
+    }
+
+    private static WebReply ClaimMission(ToS_EVENT asked, WebRequest request)
+    {
+        var book = new SpecialMissionBook(request.Server.Store, request.RequiredSession.UserId);
+        if (book.Claim(asked.eventVal) is not { } paid)
+        {
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This mission reward cannot be received.");
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_EVENT
+        {
+            eventId = asked.eventId,
+            eventVal = asked.eventVal,
+            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
+            C_EventData = blocks.EventData(),
+        });
+    }
+
+    private static WebReply Enter(ToS_EVENT asked, WebRequest request)
+    {
+        if (!new LuckyEntryBook(request.Server.Store, request.RequiredSession.UserId).Enter(asked.eventVal))
+        {
+            return RequestErrors.Refused(NoTicket, "No entry ticket is left for this prize.");
+        }
+
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_EVENT
+        {
+            eventId = asked.eventId,
+            eventVal = asked.eventVal,
             C_EventData = blocks.EventData(),
         });
     }

@@ -16,6 +16,8 @@ internal static class EventNoticeHandler
         ["EVT_REWARDLEVELUP"] = "Each level reached during the event pays its package reward once per account.",
         ["EVT_REWARD10DAYS"] = "Sign in on ten days during the event to collect each day's reward. Missed days cannot be collected later.",
         ["EVT_GOALRWD_PLAYGAME"] = "Every blackjack or baccarat hand played counts. Each goal reached pays its reward once.",
+        ["EVT_SPECIALMISSION"] = "Blackjack and baccarat hands count towards each mission. Each mission's reward can be received once.",
+        ["EVT_SELECTPRIZE"] = "Every five blackjack or baccarat hands played earn an entry ticket, up to ten. Each ticket enters one prize of your choice.",
         ["EVT_GOALRWD_WINGAME"] = "Every blackjack or baccarat hand won counts. Each goal reached pays its reward once.",
     };
 

@@ -128,7 +128,7 @@ public sealed class GoalRewardPopupTests : LobbyTest
     }
 
     [Fact]
-    public void The_lobby_event_button_opens_the_goal_event_with_a_goal_to_claim()
+    public void The_lobby_event_button_lists_the_running_events_and_a_goal_cell_opens_its_goal_popup()
     {
         WebServerData.GetInstance().eventDatas.Init(new Dictionary<string, P_Event>
         {
@@ -137,6 +137,14 @@ public sealed class GoalRewardPopupTests : LobbyTest
         });
 
         Cardlume.Lobby.BtnLobbyEvent.OpenEvents();
+        Host.Step(4);
+
+        var list = PopupManager.GetInstance()!.Get(PopLobbyEvents.TEMPLATE)!.GetComponent<PopLobbyEvents>()!;
+        var shown = list.items.Where(cell => cell!.Node.ActiveSelf).ToList();
+        Assert.Equal([Play, EventData.EVT_GOALRWD_WINGAME], shown.Select(cell => cell!.bannerData!.link));
+        Assert.Equal([false, true], shown.Select(cell => cell!.alert!.ActiveSelf)); // the won hands reached a goal
+
+        shown[1]!.OnClick();
         Host.Step(2);
 
         var popup = PopupManager.GetInstance()!.Get(PopGoalRwdEvent.TEMPLATE)!.GetComponent<PopGoalRwdEvent>()!;
