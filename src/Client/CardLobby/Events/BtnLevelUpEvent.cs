@@ -1,3 +1,5 @@
+using Cardlume.Shop;
+
 namespace Cardlume.CardLobby.Events;
 
 /// <summary>The level-up package's strip button.</summary>
@@ -5,7 +7,7 @@ public sealed class BtnLevelUpEvent : PackageEventButton
 {
     protected override string EventId => EventData.EVT_REWARDLEVELUP;
 
-    protected override string ProductPattern => Consts.PATTERN_EVT_LEVELUP;
+    protected override bool IsOpen => PopPackageEvent.CheckOpenLevelup();
 
-    protected override P_Event? Record => WebServerData.GetInstance().eventDatas.levelUp;
+    protected override bool IsRedDot => PopPackageEvent.IsRedDotLevelup();
 }

@@ -1,3 +1,5 @@
+using Cardlume.Shop;
+
 namespace Cardlume.CardLobby.Events;
 
 /// <summary>The ten-day attendance package's strip button.</summary>
@@ -5,7 +7,7 @@ public sealed class BtnTenDaysAttend : PackageEventButton
 {
     protected override string EventId => EventData.EVT_REWARD10DAYS;
 
-    protected override string ProductPattern => Consts.PATTERN_EVT_10DAYS_ATTEND;
+    protected override bool IsOpen => PopPackageEvent.CheckOpenTenDays();
 
-    protected override P_Event? Record => WebServerData.GetInstance().eventDatas.tenDaysAttence;
+    protected override bool IsRedDot => PopPackageEvent.IsRedDotTenDays();
 }

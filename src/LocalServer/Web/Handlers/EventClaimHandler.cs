@@ -29,6 +29,7 @@ internal static class EventClaimHandler
         if (PackageEvents.ProductOf(claim.eventId) is not null)
         {
             return ClaimPackage(claim, request);
+        }
         if (claim.eventId == SpecialMissions.EventId)
         {
             return ClaimMission(claim, request);
