@@ -27,7 +27,10 @@ public sealed class SettingsRoadTests : IDisposable
     public void Rearranged_betting_keys_are_kept_at_the_next_start()
     {
         _road.SignIn();
-        var page = OpenSettings().Node.Find("tabs/button")!.GetComponent<UISettingButton>()!;
+        var screen = OpenSettings().Node;
+        screen.Find("tabs/bar/tab_button")!.GetComponent<Toggle>()!.IsOn = true;
+        _road.Host.Step(1);
+        var page = screen.Find("tabs/button")!.GetComponent<UISettingButton>()!;
         page.list_button[0].Node.GetComponent<Button>()!.Press();
         page.list_button[6].Node.GetComponent<Button>()!.Press();
         Assert.Equal("9,7,3,2,5,4,1", PlayerSettingData.GetInstance().KeyOrder);

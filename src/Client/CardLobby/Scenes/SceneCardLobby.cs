@@ -11,15 +11,20 @@ public sealed class SceneCardLobby : Component
 {
     public const string SceneName = "SceneCardLobby";
 
+    /// <summary>The lobby's settings sub-screen, opened by name.</summary>
+    public const string SettingScreen = "SceneSetting";
+
     public UIChannel? channel;
     public Button? btn_back;
     public Button? btn_roomList;
     public Button? btn_bag;
     public Button? btn_piggy;
+    public Button? btn_setting;
 
     private Action? _onBack;
     private Action? _onBag;
     private Action? _onPiggy;
+    private Action? _onSetting;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -36,6 +41,7 @@ public sealed class SceneCardLobby : Component
         btn_roomList?.Node.SetActive(false);
         btn_bag = Node.Find("top/btn_bag")?.GetComponent<Button>();
         btn_piggy = Node.Find("top/btn_piggy")?.GetComponent<Button>();
+        btn_setting = Node.Find("top/btn_setting")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -50,6 +56,8 @@ public sealed class SceneCardLobby : Component
         _onPiggy ??= static () => ServerPopupRoutes.OpenPopup("PopPiggy", null);
         btn_bag?.OnClick.AddListener(_onBag);
         btn_piggy?.OnClick.AddListener(_onPiggy);
+        _onSetting ??= OnClickSetting;
+        btn_setting?.OnClick.AddListener(_onSetting);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -61,6 +69,7 @@ public sealed class SceneCardLobby : Component
         btn_roomList?.OnClick.RemoveListener(_onRoomList!);
         btn_bag?.OnClick.RemoveListener(_onBag!);
         btn_piggy?.OnClick.RemoveListener(_onPiggy!);
+        btn_setting?.OnClick.RemoveListener(_onSetting!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {
@@ -70,6 +79,9 @@ public sealed class SceneCardLobby : Component
 
     /// <summary>Back to the casino lobby.</summary>
     public void OnClickBack() => CardLobbyRoads.GoScreen(SceneLobby.SceneName);
+
+    /// <summary>The settings sub-screen.</summary>
+    public void OnClickSetting() => CardLobbyRoads.GoScreen(SettingScreen);
 
     /// <summary>The room list of the game whose tab is shown.</summary>
     public void OnClickRoomList() => CardLobbyRoads.ShowRoomList(RoomListGame(UIChannel.index_type));
