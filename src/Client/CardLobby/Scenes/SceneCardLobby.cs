@@ -11,8 +11,9 @@ public sealed class SceneCardLobby : Component
 {
     public const string SceneName = "SceneCardLobby";
 
-    /// <summary>The lobby's settings sub-screen, opened by name.</summary>
+    /// <summary>The lobby's settings and mini-game sub-screens, opened by name.</summary>
     public const string SettingScreen = "SceneSetting";
+    public const string MiniGameScreen = "SceneMiniGame";
 
     public UIChannel? channel;
     public Button? btn_back;
@@ -20,11 +21,13 @@ public sealed class SceneCardLobby : Component
     public Button? btn_bag;
     public Button? btn_piggy;
     public Button? btn_setting;
+    public Button? btn_minigame;
 
     private Action? _onBack;
     private Action? _onBag;
     private Action? _onPiggy;
     private Action? _onSetting;
+    private Action? _onMiniGame;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -41,7 +44,8 @@ public sealed class SceneCardLobby : Component
         btn_roomList?.Node.SetActive(false);
         btn_bag = Node.Find("top/btn_bag")?.GetComponent<Button>();
         btn_piggy = Node.Find("top/btn_piggy")?.GetComponent<Button>();
-        btn_setting = Node.Find("top/btn_setting")?.GetComponent<Button>();
+        btn_setting = Node.Find("btn_setting")?.GetComponent<Button>();
+        btn_minigame = Node.Find("btn_minigame")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -58,6 +62,8 @@ public sealed class SceneCardLobby : Component
         btn_piggy?.OnClick.AddListener(_onPiggy);
         _onSetting ??= OnClickSetting;
         btn_setting?.OnClick.AddListener(_onSetting);
+        _onMiniGame ??= OnClickMiniGame;
+        btn_minigame?.OnClick.AddListener(_onMiniGame);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -70,6 +76,7 @@ public sealed class SceneCardLobby : Component
         btn_bag?.OnClick.RemoveListener(_onBag!);
         btn_piggy?.OnClick.RemoveListener(_onPiggy!);
         btn_setting?.OnClick.RemoveListener(_onSetting!);
+        btn_minigame?.OnClick.RemoveListener(_onMiniGame!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {
@@ -82,6 +89,9 @@ public sealed class SceneCardLobby : Component
 
     /// <summary>The settings sub-screen.</summary>
     public void OnClickSetting() => CardLobbyRoads.GoScreen(SettingScreen);
+
+    /// <summary>The roulette mini-game sub-screen.</summary>
+    public void OnClickMiniGame() => CardLobbyRoads.GoScreen(MiniGameScreen);
 
     /// <summary>The room list of the game whose tab is shown.</summary>
     public void OnClickRoomList() => CardLobbyRoads.ShowRoomList(RoomListGame(UIChannel.index_type));

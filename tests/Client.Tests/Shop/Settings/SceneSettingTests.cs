@@ -154,7 +154,7 @@ public sealed class SceneSettingTests : ShopTest
         Host.Step(3);
         var cardLobby = Scenes.FindNode(SceneLobbyLayout.RootName + "/" + Cardlume.CardLobby.SceneCardLobby.SceneName, includeInactive: true)!;
 
-        Click(cardLobby.Find("top/btn_setting")!);
+        Click(cardLobby.Find("btn_setting")!);
         Host.StepSeconds(2);
 
         Assert.Equal(SceneSetting.SceneName, GameSceneManager.sceneName);
