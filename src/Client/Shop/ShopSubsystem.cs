@@ -21,6 +21,7 @@ public sealed class ShopSubsystem : IClientSubsystem
         LobbySubScreens.Register(registry, SceneSetting.SceneName, SceneSettingLayout.Build);
         MiniGameArt.Install();
         LobbySubScreens.Register(registry, SceneMiniGame.SceneName, SceneMiniGameLayout.Build);
+        LobbySubScreens.Register(registry, SceneJackpot.SceneName, SceneJackpotLayout.Build);
         registry.Template(PopupManager.PATH + PopMinigameResult.CLSS, PopMinigameLayouts.BuildResult);
         registry.Template(PopupManager.PATH + PopMinigameTodayInfo.CLSS, PopMinigameLayouts.BuildTodayInfo);
         registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);

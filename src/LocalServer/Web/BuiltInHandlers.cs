@@ -38,5 +38,6 @@ internal static class BuiltInHandlers
         EventClaimHandler.Register(registry);
         DatingHandlers.Register(registry);
         RouletteHandlers.Register(registry);
+        JackpotHandler.Register(registry);
     }
 }

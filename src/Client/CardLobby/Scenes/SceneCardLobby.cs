@@ -22,12 +22,14 @@ public sealed class SceneCardLobby : Component
     public Button? btn_piggy;
     public Button? btn_setting;
     public Button? btn_minigame;
+    public Button? btn_jackpot;
 
     private Action? _onBack;
     private Action? _onBag;
     private Action? _onPiggy;
     private Action? _onSetting;
     private Action? _onMiniGame;
+    private Action? _onJackpot;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -46,6 +48,7 @@ public sealed class SceneCardLobby : Component
         btn_piggy = Node.Find("top/btn_piggy")?.GetComponent<Button>();
         btn_setting = Node.Find("btn_setting")?.GetComponent<Button>();
         btn_minigame = Node.Find("btn_minigame")?.GetComponent<Button>();
+        btn_jackpot = Node.Find("btn_jackpot")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -64,6 +67,8 @@ public sealed class SceneCardLobby : Component
         btn_setting?.OnClick.AddListener(_onSetting);
         _onMiniGame ??= OnClickMiniGame;
         btn_minigame?.OnClick.AddListener(_onMiniGame);
+        _onJackpot ??= static () => CardLobbyRoads.GoScreen(Consts.SCENE_JACKPOT);
+        btn_jackpot?.OnClick.AddListener(_onJackpot);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -77,6 +82,7 @@ public sealed class SceneCardLobby : Component
         btn_piggy?.OnClick.RemoveListener(_onPiggy!);
         btn_setting?.OnClick.RemoveListener(_onSetting!);
         btn_minigame?.OnClick.RemoveListener(_onMiniGame!);
+        btn_jackpot?.OnClick.RemoveListener(_onJackpot!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {
