@@ -25,6 +25,7 @@ public sealed class SceneJackpot : Component
     public Button? btn_notice;
 
     private bool _created;
+    private string _backTo = Consts.SCENE_LOBBY;
     private Action? _onData;
     private Action<int>? _onChange;
     private Action<Node>? _onClose;
@@ -106,8 +107,7 @@ public sealed class SceneJackpot : Component
         }
     }
 
-    public void OnClickClose() =>
-        SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(Consts.SCENE_LOBBY));
+    public void OnClickClose() => LobbyReturn.Go(_backTo);
 
     public void OnClickNotice()
     {
@@ -120,6 +120,7 @@ public sealed class SceneJackpot : Component
     protected override void OnShow()
     {
         Create();
+        _backTo = LobbyReturn.Target(SceneName);
         Refresh();
         LoadData();
         _onData ??= Refresh;

@@ -34,6 +34,7 @@ public sealed partial class SceneMiniGame : Component
     public Text? tf_chip;
 
     private bool _created;
+    private string _backTo = Consts.SCENE_LOBBY;
     private bool _dailyChecked;
     private bool _fetched;
     private Routine? _play;
@@ -122,7 +123,7 @@ public sealed partial class SceneMiniGame : Component
         {
             return;
         }
-        SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(Consts.SCENE_LOBBY));
+        LobbyReturn.Go(_backTo);
     }
 
     public void OnClickNotice()
@@ -139,6 +140,7 @@ public sealed partial class SceneMiniGame : Component
     protected override void OnShow()
     {
         Create();
+        _backTo = LobbyReturn.Target(SceneName);
         GirlTextManager.GetInstance().SetType(GirlTextManager.TypeEvent.Minigame);
         _onBack ??= OnClickBack;
         _onStart ??= OnClickStart;
