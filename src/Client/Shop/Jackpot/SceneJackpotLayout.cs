@@ -37,13 +37,13 @@ public static class SceneJackpotLayout
                     .With<UIToggleHandler>(),
                 Row("filter", 180f, filters).With<UIToggleHandler>(),
                 Ui.Node("history").Pos(0f, 130f).Size(900f, 40f).Children(
-                    LobbyUi.Label("caption", "jackpot_yesterday_history", 22f, LobbyUi.Muted, TextAnchor.MiddleRight).Pos(-160f, 0f).Size(400f, 36f),
-                    LobbyUi.Text("tf", "", 26f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Pos(200f, 0f).Size(400f, 36f)),
-                Ui.Node("grid").Pos(0f, -120f).Size(1160f, 420f).Children(rows)
+                    LobbyUi.Label("caption", "jackpot_yesterday_history", 22f, LobbyUi.Muted, TextAnchor.MiddleRight).Pos(-210f, 0f).Size(400f, 36f),
+                    LobbyUi.Text("tf", "", 26f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Pos(210f, 0f).Size(400f, 36f)),
+                Ui.Node("grid").Pos(0f, -110f).Size(1160f, 380f).Children(rows)
                     .With<GridLayoutGroup>(static grid =>
                     {
-                        grid.CellSize = new System.Numerics.Vector2(570f, 96f);
-                        grid.Spacing = new System.Numerics.Vector2(16f, 10f);
+                        grid.CellSize = new System.Numerics.Vector2(570f, 88f);
+                        grid.Spacing = new System.Numerics.Vector2(16f, 8f);
                         grid.Constraint = GridConstraint.FixedColumnCount;
                         grid.ConstraintCount = 2;
                         grid.ChildAlignment = TextAnchor.UpperCenter;
@@ -54,9 +54,9 @@ public static class SceneJackpotLayout
     }
 
     private static UiNode Row(string name) =>
-        Ui.Image(name, "panel_dark", ImageType.Sliced).Size(570f, 96f).Children(
+        Ui.Image(name, "panel_dark", ImageType.Sliced).Size(570f, 88f).Children(
                 LobbyUi.Text("tf_game", "", 22f, LobbyUi.GoldText, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(20f, 0f).Size(130f, 40f),
-                LobbyUi.Text("tf_nick", "", 18f, LobbyUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(160f, 0f).Size(200f, 90f),
+                LobbyUi.Text("tf_nick", "", 18f, LobbyUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(160f, 0f).Size(200f, 84f),
                 LobbyUi.Text("tf_money", "", 24f, LobbyUi.GoldText, TextAnchor.MiddleRight).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(200f, 40f))
             .With<JackpotRankingRow>();
 

@@ -104,6 +104,16 @@ public sealed class RouletteBase : Component
             labels[i].Content = i < numbers.Count ? NumberText(numbers[i]) : "";
         }
         DisplayCountType(numbers.Count);
+        SetSprite(_panel, GetSpriteNamePanel(numbers.Count));
+        SetSprite(_selected, GetSpriteNamePanelResult(numbers.Count));
+    }
+
+    private static void SetSprite(Node? node, string name)
+    {
+        if (node?.GetComponent<Image>() is { } image)
+        {
+            image.SpriteName = name;
+        }
     }
 
     /// <summary>Shows the ring layout of the count only (the six-number ring for any count outside two to five).</summary>

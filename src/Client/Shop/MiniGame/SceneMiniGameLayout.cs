@@ -89,9 +89,9 @@ public static class SceneMiniGameLayout
                 Ui.Image("selected", "img_roulette_6_result").Stretch().Color(1f, 1f, 1f, 0.35f).NoRaycast().Active(false),
                 Ui.Image("disc", "img_number_blue").Size(96f, 96f).NoRaycast(),
                 LobbyUi.Text("tf_center", "", 40f, LobbyUi.Cream).Size(90f, 60f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
-                Ui.Image("group", "btn_blue", ImageType.Sliced).Size(80f, 56f).NoRaycast().Active(false).Child(
+                Ui.Image("group", "img_number_blue").Size(96f, 96f).NoRaycast().Active(false).Child(
                     LobbyUi.Text("tf", "", 34f, LobbyUi.Cream).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold)),
-                Ui.Image("fx_selected", "btn_gold", ImageType.Sliced).Stretch(-6f, -6f, -6f, -6f).Color(1f, 0.9f, 0.4f, 0.3f).NoRaycast().Active(false),
+                Ui.Image("fx_selected", "img_roulette_6_result").Stretch(-10f, -10f, -10f, -10f).Color(1f, 0.9f, 0.4f, 0.3f).NoRaycast().Active(false),
                 Ui.Node("fx_spin").Stretch().Active(false),
                 Ui.Image("pointer", "btn_gold").Anchor(0.5f, 1f).Pos(0f, 8f).Size(22f, 26f).NoRaycast())
             .With<RouletteBase>();
