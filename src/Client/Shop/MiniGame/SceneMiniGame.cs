@@ -142,6 +142,8 @@ public sealed partial class SceneMiniGame : Component
         Create();
         _backTo = LobbyReturn.Target(SceneName);
         GirlTextManager.GetInstance().SetType(GirlTextManager.TypeEvent.Minigame);
+        // Seen today: the card lobby's call to the mini-game waits for tomorrow.
+        Roulette.SavePrefsType();
         _onBack ??= OnClickBack;
         _onStart ??= OnClickStart;
         _onNotice ??= OnClickNotice;
