@@ -27,7 +27,10 @@ public sealed class SettingsRoadTests : IDisposable
     public void Rearranged_betting_keys_are_kept_at_the_next_start()
     {
         _road.SignIn();
-        var page = OpenSettings().Node.Find("tabs/button")!.GetComponent<UISettingButton>()!;
+        var screen = OpenSettings().Node;
+        screen.Find("tabs/bar/tab_button")!.GetComponent<Toggle>()!.IsOn = true;
+        _road.Host.Step(1);
+        var page = screen.Find("tabs/button")!.GetComponent<UISettingButton>()!;
         page.list_button[0].Node.GetComponent<Button>()!.Press();
         page.list_button[6].Node.GetComponent<Button>()!.Press();
         Assert.Equal("9,7,3,2,5,4,1", PlayerSettingData.GetInstance().KeyOrder);
@@ -53,5 +56,42 @@ public sealed class SettingsRoadTests : IDisposable
 
         Assert.Contains("ToS_DELETE_ACCOUNT", _road.Posted);
         Assert.NotNull(_road.Server.Server.Store.FindAccount(userId));
+    }
+
+    [Fact]
+    public void Every_page_of_the_screen_stores_its_rows_and_the_notice_page_tells_the_server()
+    {
+        _road.SignIn();
+        var pointer = ScriptedInput.Install();
+        var screen = OpenSettings().Node;
+        void Tab(string page)
+        {
+            _road.Tap(pointer, screen.Find("tabs/bar/tab_" + page)!);
+        }
+        void Choose(string row, bool on) => _road.Tap(pointer, screen.Find("tabs/" + row + "/settingItem/" + (on ? "opt_on" : "opt_off"))!);
+
+        Tab("game");
+        Choose("game/Hidden", on: false);
+        Choose("game/Emoticon", on: false);
+        Tab("sound");
+        Choose("sound/bgMusic", on: false);
+        Choose("sound/voice", on: false);
+        Tab("background");
+        _road.Tap(pointer, screen.Find("tabs/background/holdem/options/bg_R")!);
+        Tab("notice");
+        Choose("notice/NightPush", on: true);
+        _road.StepUntil(() => _road.Posted.Contains("ToS_CHANGE_SETTING"), "the push report");
+        _road.Host.Step(10);
+
+        Assert.Equal(0, KeyValueStore.Default.GetInt("HIDDEN", 1));
+        Assert.False(PlayerSettingData.GetInstance().isEnableEmoti);
+        Assert.False(SoundManager.GetInstance().isEnableBGM);
+        Assert.False(SoundManager.GetInstance().isEnableVoice);
+        Assert.Equal("R", PlayerSettingData.GetInstance().BgHoldem);
+        Assert.True(PlayerSettingData.GetInstance().IsAllowPush);
+        Assert.True(PlayerSettingData.GetInstance().IsAllowNightPush);
+        var userId = Road.Data.authData.userId!;
+        _road.StepUntil(() => _road.Server.Server.Store.GetSetting(userId, "NIGHT_PUSH") == "Y", "the night push kept by the server");
+        Assert.Equal("Y", _road.Server.Server.Store.GetSetting(userId, "ALLOW_PUSH"));
     }
 }

@@ -19,6 +19,11 @@ public sealed class ShopSubsystem : IClientSubsystem
         ShopArt.Install();
         LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
         LobbySubScreens.Register(registry, SceneSetting.SceneName, SceneSettingLayout.Build);
+        MiniGameArt.Install();
+        LobbySubScreens.Register(registry, SceneMiniGame.SceneName, SceneMiniGameLayout.Build);
+        LobbySubScreens.Register(registry, SceneJackpot.SceneName, SceneJackpotLayout.Build);
+        registry.Template(PopupManager.PATH + PopMinigameResult.CLSS, PopMinigameLayouts.BuildResult);
+        registry.Template(PopupManager.PATH + PopMinigameTodayInfo.CLSS, PopMinigameLayouts.BuildTodayInfo);
         registry.Template(PopupManager.PATH + PopConfirmPurchase.TEMPLATE, PopConfirmPurchaseLayout.Build);
         registry.Template(PopupManager.PATH + PopSafebox.TEMPLATE, PopSafeboxLayout.Build);
         registry.Template(PopupManager.PATH + PopInfoLuckyBox.TEMPLATE, PopInfoLuckyBoxLayout.Build);

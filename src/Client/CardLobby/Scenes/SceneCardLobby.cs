@@ -11,15 +11,25 @@ public sealed class SceneCardLobby : Component
 {
     public const string SceneName = "SceneCardLobby";
 
+    /// <summary>The lobby's settings and mini-game sub-screens, opened by name.</summary>
+    public const string SettingScreen = "SceneSetting";
+    public const string MiniGameScreen = "SceneMiniGame";
+
     public UIChannel? channel;
     public Button? btn_back;
     public Button? btn_roomList;
     public Button? btn_bag;
     public Button? btn_piggy;
+    public Button? btn_setting;
+    public Button? btn_minigame;
+    public Button? btn_jackpot;
 
     private Action? _onBack;
     private Action? _onBag;
     private Action? _onPiggy;
+    private Action? _onSetting;
+    private Action? _onMiniGame;
+    private Action? _onJackpot;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -36,6 +46,9 @@ public sealed class SceneCardLobby : Component
         btn_roomList?.Node.SetActive(false);
         btn_bag = Node.Find("top/btn_bag")?.GetComponent<Button>();
         btn_piggy = Node.Find("top/btn_piggy")?.GetComponent<Button>();
+        btn_setting = Node.Find("btn_setting")?.GetComponent<Button>();
+        btn_minigame = Node.Find("btn_minigame")?.GetComponent<Button>();
+        btn_jackpot = Node.Find("btn_jackpot")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -50,6 +63,12 @@ public sealed class SceneCardLobby : Component
         _onPiggy ??= static () => ServerPopupRoutes.OpenPopup("PopPiggy", null);
         btn_bag?.OnClick.AddListener(_onBag);
         btn_piggy?.OnClick.AddListener(_onPiggy);
+        _onSetting ??= OnClickSetting;
+        btn_setting?.OnClick.AddListener(_onSetting);
+        _onMiniGame ??= OnClickMiniGame;
+        btn_minigame?.OnClick.AddListener(_onMiniGame);
+        _onJackpot ??= static () => CardLobbyRoads.GoScreen(Consts.SCENE_JACKPOT);
+        btn_jackpot?.OnClick.AddListener(_onJackpot);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -61,6 +80,9 @@ public sealed class SceneCardLobby : Component
         btn_roomList?.OnClick.RemoveListener(_onRoomList!);
         btn_bag?.OnClick.RemoveListener(_onBag!);
         btn_piggy?.OnClick.RemoveListener(_onPiggy!);
+        btn_setting?.OnClick.RemoveListener(_onSetting!);
+        btn_minigame?.OnClick.RemoveListener(_onMiniGame!);
+        btn_jackpot?.OnClick.RemoveListener(_onJackpot!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {
@@ -70,6 +92,12 @@ public sealed class SceneCardLobby : Component
 
     /// <summary>Back to the casino lobby.</summary>
     public void OnClickBack() => CardLobbyRoads.GoScreen(SceneLobby.SceneName);
+
+    /// <summary>The settings sub-screen.</summary>
+    public void OnClickSetting() => CardLobbyRoads.GoScreen(SettingScreen);
+
+    /// <summary>The roulette mini-game sub-screen.</summary>
+    public void OnClickMiniGame() => CardLobbyRoads.GoScreen(MiniGameScreen);
 
     /// <summary>The room list of the game whose tab is shown.</summary>
     public void OnClickRoomList() => CardLobbyRoads.ShowRoomList(RoomListGame(UIChannel.index_type));

@@ -30,6 +30,7 @@ public sealed class SceneSetting : Component
     public ToggleGroup? tabs;
 
     private bool _created;
+    private string _backTo = Consts.SCENE_LOBBY;
     private Action? _back;
     private Action? _cs;
     private Action? _policy;
@@ -52,7 +53,8 @@ public sealed class SceneSetting : Component
 
     public static void InitIndex() => quick_index = 0;
 
-    public void OnClickBack() => SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(Consts.SCENE_LOBBY));
+    /// <summary>Back to the card lobby when the screen was opened from it, else to the lobby.</summary>
+    public void OnClickBack() => LobbyReturn.Go(_backTo);
 
     public void OnClickCS()
     {
@@ -97,6 +99,7 @@ public sealed class SceneSetting : Component
     protected override void OnShow()
     {
         EnsureCreated();
+        _backTo = LobbyReturn.Target(SceneName);
         _back ??= OnClickBack;
         _cs ??= OnClickCS;
         _policy ??= OnClickPolicy;

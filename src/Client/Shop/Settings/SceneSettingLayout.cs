@@ -17,9 +17,16 @@ public static class SceneSettingLayout
                 LobbyUi.Label("title", "setting_title", 34f, LobbyUi.GoldText).Stretch(),
                 LobbyUi.Button("btn_back", "btn_dark", "back").Anchor(0f, 0.5f).Pos(90f, 0f).Size(140f, 56f),
                 LobbyUi.Text("tf_userId", "", 22f, LobbyUi.Muted, TextAnchor.MiddleRight).Anchor(1f, 0.5f).Pos(-200f, 0f).Size(360f, 40f)),
-            Ui.Image("tabs", "panel_dark", ImageType.Sliced).Anchor(0.5f, 0.5f).Pos(0f, 40f).Size(1160f, 400f)
+            Ui.Image("tabs", "panel_dark", ImageType.Sliced).Anchor(0.5f, 0.5f).Pos(0f, 50f).Size(1160f, 420f)
                 .With<ToggleGroup>(static group => group.AllowSwitchOff = false)
-                .Child(KeyOrderPage()),
+                .Children(
+                    SettingPagesLayout.Bar(),
+                    SettingPagesLayout.Game(),
+                    SettingPagesLayout.Sound(),
+                    SettingPagesLayout.Background(),
+                    SettingPagesLayout.Notice(),
+                    KeyOrderPage())
+                .Do(SettingPagesLayout.WireTabs),
             Row("menu", -230f,
                 LobbyUi.Button("btn_coupon", "btn_blue", "setting_coupon"),
                 LobbyUi.Button("btn_notice", "btn_blue", "setting_noticeboard"),
@@ -41,7 +48,7 @@ public static class SceneSettingLayout
         {
             tiles[i] = Tile("key" + i.ToString(System.Globalization.CultureInfo.InvariantCulture)).With<Button>();
         }
-        return Ui.Node("button").Stretch().With<UISettingButton>().Children(
+        return Ui.Node("button").Stretch(0f, 0f, 0f, 64f).Active(false).With<UISettingButton>().Children(
             LobbyUi.Label("title", "setting_betting_btn", 28f, LobbyUi.GoldText).Anchor(0.5f, 1f).Pos(0f, -36f).Size(800f, 44f),
             Ui.Node("contents").Stretch().Children(
                 Ui.Node("grid").Pos(0f, 30f).Size(1100f, 110f)
@@ -58,8 +65,8 @@ public static class SceneSettingLayout
                 LobbyUi.Text("lbNotice", "", 22f, LobbyUi.Muted).Pos(0f, -70f).Size(900f, 40f),
                 Tile("selected").Pos(-300f, -80f).Child(
                     LobbyUi.Text("label", "", 22f, LobbyUi.Muted, TextAnchor.MiddleLeft).Pos(380f, 0f).Size(560f, 40f))),
-            LobbyUi.Button("btnDefault", "btn_blue", "setting_betting_btn_default").Pos(0f, -150f).Size(220f, 60f),
-            LobbyUi.Button("btnCancel", "btn_dark", "btn_cancel").Pos(0f, -150f).Size(220f, 60f).Active(false));
+            LobbyUi.Button("btnDefault", "btn_blue", "setting_betting_btn_default").Pos(0f, -140f).Size(220f, 60f),
+            LobbyUi.Button("btnCancel", "btn_dark", "btn_cancel").Pos(0f, -140f).Size(220f, 60f).Active(false));
     }
 
     private static UiNode Tile(string name) =>

@@ -16,8 +16,10 @@ public sealed class KeyOrderPageTests : ShopTest
     {
         GameSceneManager.GetInstance()!.Go(SceneSetting.SceneName);
         Host.Step(3);
-        return Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneSetting.SceneName + "/tabs/button", includeInactive: true)!
-            .GetComponent<UISettingButton>()!;
+        var screen = Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneSetting.SceneName, includeInactive: true)!;
+        screen.Find("tabs/bar/tab_button")!.GetComponent<Toggle>()!.IsOn = true;
+        Host.Step(1);
+        return screen.Find("tabs/button")!.GetComponent<UISettingButton>()!;
     }
 
     private static void Press(keySettingItem tile) => tile.Node.GetComponent<Button>()!.Press();

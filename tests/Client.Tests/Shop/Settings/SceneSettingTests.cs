@@ -146,4 +146,18 @@ public sealed class SceneSettingTests : ShopTest
         Assert.Equal(SceneLobby.SceneName, GameSceneManager.sceneName);
         Assert.Equal(0, Count("ToS_DELETE_ACCOUNT"));
     }
+
+    [Fact]
+    public void The_card_lobby_settings_button_opens_the_screen()
+    {
+        GameSceneManager.GetInstance()!.Go(Cardlume.CardLobby.SceneCardLobby.SceneName);
+        Host.Step(3);
+        var cardLobby = Scenes.FindNode(SceneLobbyLayout.RootName + "/" + Cardlume.CardLobby.SceneCardLobby.SceneName, includeInactive: true)!;
+
+        Click(cardLobby.Find("btn_setting")!);
+        Host.StepSeconds(2);
+
+        Assert.Equal(SceneSetting.SceneName, GameSceneManager.sceneName);
+        Assert.True(Screen.Node.ActiveInHierarchy);
+    }
 }
