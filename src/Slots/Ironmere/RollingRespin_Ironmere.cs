@@ -6,20 +6,15 @@ namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
 /// The cash respin board of the base game: one cell per window cell, each either a held cash coin with its label or
-/// a small spinning strip of its own that lands a coin or stays empty. The board is built from the spin that started
-/// it (or from the rules' previous result when play resumes), rolls its empty cells while a respin is asked for,
-/// lands them on the respin's display and labels, and counts the held values at the end. The cells are made once and
-/// reused, so a respin allocates nothing.
+/// a spinning cell (<see cref="Symbol_Ironmere_Reel"/>), a tiny reel of its own that lands a coin or stays empty. The
+/// board is built from the spin that started it (or from the rules' previous result when play resumes), rolls its
+/// spinning cells while a respin is asked for, stops them one after another on the respin's display and labels (one
+/// at a time, slowly, when only a few are left), and counts the held values at the end. The cells are made once and
+/// reused, so a respin allocates nothing while it rolls.
 /// </summary>
-public class RollingRespin_Ironmere : Component
+public partial class RollingRespin_Ironmere : Component
 {
-    /// <summary>Seconds between two faces of a rolling cell.</summary>
-    public const float RollStep = 0.07f;
-
     private readonly List<Cell> _cells = new();
-    private float _rollTime;
-    private int _rollFace;
-    private string? _coinFace;
 
     /// <summary>The board's columns and the cells of each column.</summary>
     public virtual int[] Shape => [3, 3, 3, 3, 3];
@@ -27,7 +22,7 @@ public class RollingRespin_Ironmere : Component
     /// <summary>The board's place in its column order of the respin display.</summary>
     public int CellCount => _cells.Count;
 
-    /// <summary>The empty cells are rolling (a respin is asked for).</summary>
+    /// <summary>The spinning cells are rolling (a respin is asked for).</summary>
     public bool IsRolling { get; private set; }
 
     /// <summary>The held cash coins' labels, column by column (empty where a cell is empty).</summary>
@@ -60,15 +55,18 @@ public class RollingRespin_Ironmere : Component
                 image.RaycastTarget = false;
                 image.SpriteName = IronmereArt.EmptyCell;
                 var label = IronmereSymbolLayout.CashLabel(node, MathF.Min(w, h) * (big ? 0.5f : 0.8f));
-                _cells.Add(new Cell(col, row, image, label));
+                var reel = Symbol_Ironmere_Reel.Create(node, this, col, row, w, h, (int)h);
+                _cells.Add(new Cell(col, row, image, label, reel));
             }
         }
+        InitLastEffect();
     }
 
     /// <summary>Builds the board from a spin's visible window: cash coins stay with their labels, every other cell is empty.</summary>
     public void AddSymbolWithResult(C_SlotSpinData_Ironmere spin)
     {
         ArgumentNullException.ThrowIfNull(spin);
+        ResetStrips();
         int top = Math.Max(0, (spin.CountWindowLabel(0) - (spin.windowTrim.Count > 0 ? spin.windowTrim[0].Count : 0)) / 2);
         foreach (var cell in _cells)
         {
@@ -82,6 +80,7 @@ public class RollingRespin_Ironmere : Component
     public void AddSymbolWithRule(C_SlotSpinData_Ironmere respin)
     {
         ArgumentNullException.ThrowIfNull(respin);
+        ResetStrips();
         foreach (var cell in _cells)
         {
             var display = respin.listReelDisplay;
@@ -90,23 +89,26 @@ public class RollingRespin_Ironmere : Component
         }
     }
 
-    /// <summary>The empty cells start rolling.</summary>
-    public void StartFakeRolling()
+    /// <summary>The spinning cells start their waiting roll, column by column, top to bottom.</summary>
+    public void FakeRespin()
     {
         IsRolling = true;
-        _rollTime = 0f;
+        _timedOut = false;
+        PreparePlaceholders();
+        int index = 0;
+        foreach (var reel in GetAllRollingCashReelSymbols())
+        {
+            reel.StartFakeSymbolReel(index++);
+        }
     }
 
-    /// <summary>The empty cells stop rolling (they show empty until the result lands).</summary>
-    public void StopFakeRolling()
+    /// <summary>The waiting roll ends where it is (the result sequence takes the strips on from there).</summary>
+    public void StopFakeRespin()
     {
         IsRolling = false;
         foreach (var cell in _cells)
         {
-            if (cell.Label.Length == 0)
-            {
-                cell.Image.SpriteName = IronmereArt.EmptyCell;
-            }
+            cell.Reel.StopFakeSymbolReel();
         }
     }
 
@@ -200,30 +202,6 @@ public class RollingRespin_Ironmere : Component
         }
     }
 
-    protected override void OnFrame()
-    {
-        if (!IsRolling)
-        {
-            return;
-        }
-        _rollTime += Time.DeltaTime;
-        if (_rollTime < RollStep)
-        {
-            return;
-        }
-        _rollTime = 0f;
-        _rollFace++;
-        string coin = _coinFace ??= ArtNames.Slot(Consts_Ironmere.MachineId, Consts_Ironmere.SYMBOL_CASH_DUMMY);
-        for (int i = 0; i < _cells.Count; i++)
-        {
-            var cell = _cells[i];
-            if (cell.Label.Length == 0)
-            {
-                cell.Image.SpriteName = ((_rollFace + i) & 1) == 0 ? coin : IronmereArt.EmptyCell;
-            }
-        }
-    }
-
     /// <summary>The window cell a board cell stands for.</summary>
     protected virtual (int Col, int Row) WindowCell(Cell cell) => (cell.Col, cell.Row);
 
@@ -231,7 +209,13 @@ public class RollingRespin_Ironmere : Component
 
     private void Set(Cell cell, string label)
     {
+        bool wasHeld = cell.Label.Length > 0;
         cell.Label = label;
+        cell.Reel.Node.SetActive(label.Length == 0);
+        if (wasHeld && label.Length == 0)
+        {
+            cell.Reel.ResetStrip();
+        }
         var totalBet = SlotRuleManager.Instance?.TotalBet ?? 0;
         cell.Image.SpriteName = label.Length > 0
             ? ArtNames.Slot(Consts_Ironmere.MachineId, new ConfigData_Ironmere().goldId)
@@ -242,8 +226,10 @@ public class RollingRespin_Ironmere : Component
     }
 
     /// <summary>One cell of the board: its place, its picture, its value text and its label.</summary>
-    protected sealed class Cell(int col, int row, Image image, Text text)
+    protected sealed class Cell(int col, int row, Image image, Text text, Symbol_Ironmere_Reel reel)
     {
+        public Symbol_Ironmere_Reel Reel { get; } = reel;
+
         public int Col { get; } = col;
 
         public int Row { get; } = row;

@@ -176,7 +176,7 @@ public sealed partial class SlotManager_Ironmere
         sequence.insert(0, wait);
         SequencCurrentReSpin ??= sequence;
         sequence.addOnEndCallback(_respinPlaceholderEnded);
-        ActiveBoard?.StartFakeRolling();
+        ActiveBoard?.FakeRespin();
         SequencCurrentReSpin = sequence;
         sequence.onStart();
     }
@@ -196,8 +196,8 @@ public sealed partial class SlotManager_Ironmere
 
     public void StopFakeRespin()
     {
-        rollingRespin_Ironmere?.StopFakeRolling();
-        rollingRespinFree_Ironmere?.StopFakeRolling();
+        rollingRespin_Ironmere?.StopFakeRespin();
+        rollingRespinFree_Ironmere?.StopFakeRespin();
     }
 
     /// <summary>The respin's result sequence on the board of the flag.</summary>

@@ -55,7 +55,10 @@ public sealed partial class SubGameStateManager_Ironmere
         return sequence;
     }
 
-    /// <summary>The board lands the respin's display and labels; the counter takes the respins left (a reset plays its sound).</summary>
+    /// <summary>
+    /// The board's spinning cells stop one after another on the respin's display and labels (any cell left is then
+    /// set to the display); the counter takes the respins left (a reset plays its sound).
+    /// </summary>
     public State State_LandRespin() => Make(state =>
     {
         var manager = Iron;
@@ -64,7 +67,16 @@ public sealed partial class SubGameStateManager_Ironmere
             state.setDone();
             return;
         }
-        int landed = board.ResultRespinSymbol(view);
+        int before = board.HeldCount;
+        var stops = board.Sequence_StartResultSymbolReel();
+        stops.addOnEndCallback(() => AfterLanding(state, manager, board, view, before));
+        stops.onStart();
+    });
+
+    private void AfterLanding(State state, SlotManager_Ironmere manager, RollingRespin_Ironmere board, C_SlotSpinData_Ironmere view, int before)
+    {
+        board.ResultRespinSymbol(view);
+        int landed = board.HeldCount - before;
         manager.SetCountRespin(view.Left);
         var button = manager.SlotBottomUI_Ironmere?.SpinButton_Ironmere;
         button?.ActiveRespinButton();
@@ -75,7 +87,7 @@ public sealed partial class SubGameStateManager_Ironmere
             manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelReset);
         }
         DoneAfter(state, landed > 0 ? 0.5f : 0.2f);
-    });
+    }
 
     /// <summary>A reset of the counter waits the result delay; any other respin goes on at once.</summary>
     public State State_DelayResultUpdateUI() => Make(state =>
