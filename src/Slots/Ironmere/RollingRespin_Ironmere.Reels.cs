@@ -185,7 +185,7 @@ public partial class RollingRespin_Ironmere
         }
     }
 
-    /// <summary>A coin of a rolling strip takes the cash face with a random value: 1 to 20 total bets, or the MINI or MAJOR word.</summary>
+    /// <summary>A coin of a rolling strip takes a random face: blank, or (one in two) cash with a random value of 1 to 20 total bets or the MINI or MAJOR word.</summary>
     public void DressRandom(Symbol_Ironmere_Dummy dummy)
     {
         ArgumentNullException.ThrowIfNull(dummy);
@@ -194,6 +194,13 @@ public partial class RollingRespin_Ironmere
             dummy.SetOriImage();
             return;
         }
+        DressRandomCash(dummy);
+    }
+
+    /// <summary>A coin takes the cash face with a random value (the opposite of a result without cash).</summary>
+    public void DressRandomCash(Symbol_Ironmere_Dummy dummy)
+    {
+        ArgumentNullException.ThrowIfNull(dummy);
         PreparePlaceholders();
         int k = Rng.Next(0, _placeholderMulti.Length);
         dummy.SetWhiteImage(_placeholderMulti[k], _placeholderText[k]);

@@ -216,7 +216,7 @@ public sealed partial class Symbol_Ironmere_Reel
         {
             if (!isCash)
             {
-                rollingReel.DressRandom(dummy);
+                rollingReel.DressRandomCash(dummy);
                 dummy.PlayAnimationWaiting();
             }
             return;
@@ -277,7 +277,7 @@ public sealed partial class Symbol_Ironmere_Reel
         }
         else
         {
-            rollingReel.DressRandom(top);
+            rollingReel.DressRandomCash(top);
         }
     }
 

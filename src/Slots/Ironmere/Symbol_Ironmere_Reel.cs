@@ -55,20 +55,24 @@ public sealed partial class Symbol_Ironmere_Reel : Component
     // The completion of the running move that a stopping cell may cut short (its follower's fast roll).
     private Action? _approachCompletion;
 
-    /// <summary>The coin the cell shows now (second from the top of the strip).</summary>
+    /// <summary>The coin the cell shows now: the one nearest the middle of the mask.</summary>
     public Symbol_Ironmere_Dummy? ViewSymbol
     {
         get
         {
-            int index = 0;
-            foreach (var dummy in QueueSymbols)
+            Symbol_Ironmere_Dummy? nearest = null;
+            float best = float.MaxValue;
+            float y = Y;
+            foreach (var dummy in listChilds)
             {
-                if (index++ == DummyCount - 2)
+                float distance = MathF.Abs(dummy.Node.LocalPosition.Y + y);
+                if (distance < best)
                 {
-                    return dummy;
+                    best = distance;
+                    nearest = dummy;
                 }
             }
-            return null;
+            return nearest;
         }
     }
 
