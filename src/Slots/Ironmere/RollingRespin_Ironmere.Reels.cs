@@ -230,7 +230,7 @@ public partial class RollingRespin_Ironmere
         {
             string multi = k < 20 ? (k + 1).ToString(CultureInfo.InvariantCulture) : k == 20 ? Consts_Ironmere.MINI : Consts_Ironmere.MAJOR;
             _placeholderMulti[k] = multi;
-            _placeholderText[k] = Symbol_Ironmere.CashText(multi, bet);
+            _placeholderText[k] = Symbol_Ironmere_Cash.CashText(multi, bet);
         }
     }
 

@@ -221,8 +221,8 @@ public partial class RollingRespin_Ironmere : Component
             ? ArtNames.Slot(Consts_Ironmere.MachineId, new ConfigData_Ironmere().goldId)
             : IronmereArt.EmptyCell;
         cell.Text.Content = label.Length == 0 ? string.Empty
-            : IsBigCell(cell) && char.IsDigit(label[0]) ? Symbol_Ironmere.CashText(label, 9 * totalBet)
-            : Symbol_Ironmere.CashText(label, totalBet);
+            : IsBigCell(cell) && char.IsDigit(label[0]) ? Symbol_Ironmere_Cash.CashText(label, 9 * totalBet)
+            : Symbol_Ironmere_Cash.CashText(label, totalBet);
     }
 
     /// <summary>One cell of the board: its place, its picture, its value text and its label.</summary>

@@ -65,7 +65,7 @@ public sealed class Symbol_Ironmere_Dummy : Component
     {
         if (isCash)
         {
-            SetWhiteImage(multi, Symbol_Ironmere.CashText(multi, totalBet));
+            SetWhiteImage(multi, Symbol_Ironmere_Cash.CashText(multi, totalBet));
         }
         else
         {

@@ -68,7 +68,7 @@ public sealed class IronmereCashTextTests : IDisposable
     private static List<string> Texts()
     {
         var reel = (Reel_Ironmere)SM_Iron.Instance!.ReelMachine_IronmereBase!.reelControllList[0].reel;
-        return reel.list_symbol.OfType<Symbol_Ironmere>().Where(symbol => symbol.IsCash && symbol.Node.ActiveSelf && symbol.Multi.Length > 0)
+        return reel.list_symbol.OfType<Symbol_Ironmere_Cash>().Where(symbol => symbol.IsCash && symbol.Node.ActiveSelf && symbol.Multi.Length > 0)
             .OrderByDescending(symbol => symbol.Node.LocalPosition.Y).Select(symbol => symbol.txtCash!.Content).ToList();
     }
 }

@@ -34,9 +34,9 @@ public sealed class IronmereRespinTests : IDisposable
     [Fact]
     public void A_coin_whose_label_is_missing_shows_no_value()
     {
-        Assert.Equal(string.Empty, Symbol_Ironmere.CashText(string.Empty, 2000));
-        Assert.Equal(string.Empty, Symbol_Ironmere.CashText("x5", 2000));
-        Assert.Equal("MAJOR", Symbol_Ironmere.CashText("MAJOR", 2000));
-        Assert.Equal(SlotStringUtil.GetComma(10_000), Symbol_Ironmere.CashText("5", 2000));
+        Assert.Equal(string.Empty, Symbol_Ironmere_Cash.CashText(string.Empty, 2000));
+        Assert.Equal(string.Empty, Symbol_Ironmere_Cash.CashText("x5", 2000));
+        Assert.Equal("MAJOR", Symbol_Ironmere_Cash.CashText("MAJOR", 2000));
+        Assert.Equal(SlotStringUtil.GetComma(10_000), Symbol_Ironmere_Cash.CashText("5", 2000));
     }
 }
