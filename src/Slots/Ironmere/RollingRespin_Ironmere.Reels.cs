@@ -234,8 +234,14 @@ public partial class RollingRespin_Ironmere
         }
     }
 
+    /// <summary>The board is built anew (the free board puts its expansion away).</summary>
+    protected virtual void OnRebuild()
+    {
+    }
+
     private void ResetStrips()
     {
+        OnRebuild();
         CurReelSymbolIndex = 0;
         LastEffectGO?.Node.SetActive(false);
         foreach (var cell in _cells)

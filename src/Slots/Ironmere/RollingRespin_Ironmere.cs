@@ -60,7 +60,16 @@ public partial class RollingRespin_Ironmere : Component
             }
         }
         InitLastEffect();
+        OnCellsMade();
     }
+
+    /// <summary>After the cells are made (the free board adds the big centre's expansion).</summary>
+    protected virtual void OnCellsMade()
+    {
+    }
+
+    /// <summary>The cells of the board, column by column.</summary>
+    protected IReadOnlyList<Cell> Cells => _cells;
 
     /// <summary>Builds the board from a spin's visible window: cash coins stay with their labels, every other cell is empty.</summary>
     public void AddSymbolWithResult(C_SlotSpinData_Ironmere spin)
@@ -164,15 +173,26 @@ public partial class RollingRespin_Ironmere : Component
     /// A flying copy of the <paramref name="index"/>-th held coin's value, standing on the coin (the centre of the free
     /// board carries nine of a multiple); none past the held coins.
     /// </summary>
-    public DIrTextCash_Ironmere? PlayFinished(int index)
+    public DIrTextCash_Ironmere? PlayFinished(int index, bool withoutBig = false)
     {
         foreach (var cell in _cells)
         {
-            if (cell.Label.Length == 0 || index-- > 0)
+            if (cell.Label.Length == 0 || withoutBig && IsBigCell(cell) || index-- > 0)
             {
                 continue;
             }
-            var source = cell.Text;
+            var invariant = System.Globalization.CultureInfo.InvariantCulture;
+            return CloneTextCash(cell.Text, IsBigCell(cell) && long.TryParse(cell.Label, System.Globalization.NumberStyles.None, invariant, out var multiple)
+                ? (9 * multiple).ToString(invariant)
+                : cell.Label);
+        }
+        return null;
+    }
+
+    /// <summary>A flying copy of a value text, standing on it, carrying <paramref name="multi"/>.</summary>
+    protected static DIrTextCash_Ironmere CloneTextCash(Text source, string multi)
+    {
+        {
             var node = new Node("DirTextCash", source.Node.Parent);
             node.Rect.SizeDelta = source.Node.Rect.SizeDelta;
             node.LocalPosition = source.Node.LocalPosition;
@@ -184,13 +204,9 @@ public partial class RollingRespin_Ironmere : Component
             text.RaycastTarget = false;
             node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
             var flying = node.AddComponent<DIrTextCash_Ironmere>();
-            var invariant = System.Globalization.CultureInfo.InvariantCulture;
-            flying.Init(IsBigCell(cell) && long.TryParse(cell.Label, System.Globalization.NumberStyles.None, invariant, out var multiple)
-                ? (9 * multiple).ToString(invariant)
-                : cell.Label);
+            flying.Init(multi);
             return flying;
         }
-        return null;
     }
 
     /// <summary>Every label redrawn at the current total bet.</summary>
