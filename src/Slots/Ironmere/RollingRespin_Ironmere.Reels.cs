@@ -132,6 +132,7 @@ public partial class RollingRespin_Ironmere
                 if (held.Reel == cell)
                 {
                     Set(held, respin.GetWindowLabelRespin(cell.Col, cell.Row));
+                    AddRollingWinSymbols(held);
                     cell.ResetAnimation();
                     break;
                 }
@@ -242,6 +243,7 @@ public partial class RollingRespin_Ironmere
     private void ResetStrips()
     {
         OnRebuild();
+        dicRollingWinSymbols.Clear();
         CurReelSymbolIndex = 0;
         LastEffectGO?.Node.SetActive(false);
         foreach (var cell in _cells)

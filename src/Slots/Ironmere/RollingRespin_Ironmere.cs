@@ -82,6 +82,7 @@ public partial class RollingRespin_Ironmere : Component
             var (col, row) = WindowCell(cell);
             int id = col < spin.windowTrim.Count && row < spin.windowTrim[col].Count ? spin.windowTrim[col][row] : -1;
             Set(cell, Consts_Ironmere.IsCashSymbol(id) ? spin.GetWindowLabel(col, row + top) : string.Empty);
+            cell.IsInitial = cell.Label.Length > 0;
         }
     }
 
@@ -95,6 +96,7 @@ public partial class RollingRespin_Ironmere : Component
             var display = respin.listReelDisplay;
             bool cash = cell.Col < display.Count && cell.Row < display[cell.Col].Count && Consts_Ironmere.IsCashSymbol(display[cell.Col][cell.Row]);
             Set(cell, cash ? respin.GetWindowLabelRespin(cell.Col, cell.Row) : string.Empty);
+            cell.IsInitial = cell.Label.Length > 0;
         }
     }
 
@@ -132,11 +134,12 @@ public partial class RollingRespin_Ironmere : Component
             var display = respin.listReelDisplay;
             bool cash = cell.Col < display.Count && cell.Row < display[cell.Col].Count && Consts_Ironmere.IsCashSymbol(display[cell.Col][cell.Row]);
             string label = cash ? respin.GetWindowLabelRespin(cell.Col, cell.Row) : string.Empty;
+            Set(cell, label);
             if (wasEmpty && label.Length > 0)
             {
                 landed++;
+                AddRollingWinSymbols(cell);
             }
-            Set(cell, label);
         }
         return landed;
     }
@@ -170,14 +173,58 @@ public partial class RollingRespin_Ironmere : Component
     }
 
     /// <summary>
+    /// The held coins in the order they are counted: on the base board the coins that landed in the feature (column by
+    /// column, top to bottom) before the coins it started with; on the free board the coins it started with first.
+    /// </summary>
+    public IEnumerable<Cell> CountOrder()
+    {
+        bool free = Shape.Length == 3;
+        if (free)
+        {
+            foreach (var cell in _cells)
+            {
+                if (cell.IsInitial && cell.Label.Length > 0)
+                {
+                    yield return cell;
+                }
+            }
+        }
+        foreach (var cell in dicRollingWinSymbols.Values)
+        {
+            yield return cell;
+        }
+        if (!free)
+        {
+            foreach (var cell in _cells)
+            {
+                if (cell.IsInitial && cell.Label.Length > 0)
+                {
+                    yield return cell;
+                }
+            }
+        }
+    }
+
+    /// <summary>The coins that landed during the feature, keyed by row + 10 x column (so listed column by column).</summary>
+    public readonly SortedDictionary<int, Cell> dicRollingWinSymbols = new();
+
+    /// <summary>The labels of the coins that landed during the feature, column by column.</summary>
+    public IEnumerable<string> GetRollingWinSymbols() => dicRollingWinSymbols.Values.Select(cell => cell.Label);
+
+    /// <summary>The labels of the coins the feature started with, column by column.</summary>
+    public IEnumerable<string> GetAllFirstRollingCashSymbols() => _cells.Where(cell => cell.IsInitial && cell.Label.Length > 0).Select(cell => cell.Label);
+
+    private void AddRollingWinSymbols(Cell cell) => dicRollingWinSymbols.TryAdd(cell.Row + 10 * cell.Col, cell);
+
+    /// <summary>
     /// A flying copy of the <paramref name="index"/>-th held coin's value, standing on the coin (the centre of the free
     /// board carries nine of a multiple); none past the held coins.
     /// </summary>
     public DIrTextCash_Ironmere? PlayFinished(int index, bool withoutBig = false)
     {
-        foreach (var cell in _cells)
+        foreach (var cell in CountOrder())
         {
-            if (cell.Label.Length == 0 || withoutBig && IsBigCell(cell) || index-- > 0)
+            if (withoutBig && IsBigCell(cell) || index-- > 0)
             {
                 continue;
             }
@@ -242,7 +289,7 @@ public partial class RollingRespin_Ironmere : Component
     }
 
     /// <summary>One cell of the board: its place, its picture, its value text and its label.</summary>
-    protected sealed class Cell(int col, int row, Image image, Text text, Symbol_Ironmere_Reel reel)
+    public sealed class Cell(int col, int row, Image image, Text text, Symbol_Ironmere_Reel reel)
     {
         public Symbol_Ironmere_Reel Reel { get; } = reel;
 
@@ -255,5 +302,8 @@ public partial class RollingRespin_Ironmere : Component
         public Text Text { get; } = text;
 
         public string Label { get; set; } = string.Empty;
+
+        /// <summary>The coin was on the board when the feature started (or resumed).</summary>
+        public bool IsInitial { get; set; }
     }
 }

@@ -81,6 +81,7 @@ public sealed class IronmereStripTests : IDisposable
         }
         Assert.True(finished[^1] < 4, $"the last cell stopped at {finished[^1]} s");
         Assert.Equal(["1", "1", "1", "1", "1", "1", "", "5", "", "", "", "", "", "", "MAJOR"], Board.Labels);
+        Assert.Equal(["5", "MAJOR"], Board.GetRollingWinSymbols());
         // The cells that did not land stay spinning cells, at rest on a blank coin.
         Assert.Equal(7, Board.GetAllRollingCashReelSymbols().Count);
         Assert.All(Board.GetAllRollingCashReelSymbols(), cell => Assert.False(cell.ViewSymbol!.IsCashFace));
