@@ -18,8 +18,8 @@ public static class IronmereArt
     public const string Sparks = "ironmere_sparks";
     public const string EmptyCell = "ironmere_cell";
 
-    /// <summary>The cash face of a spinning cell's strip coin.</summary>
-    public static readonly string CoinFace = ArtNames.Slot(Consts_Ironmere.MachineId, Consts_Ironmere.SYMBOL_CASH_DUMMY);
+    /// <summary>The cash face of a spinning cell's strip coin: the gold cash coin.</summary>
+    public static readonly string CoinFace = ArtNames.Slot(Consts_Ironmere.MachineId, new ConfigData_Ironmere().goldId);
 
     public static readonly Color Iron = Hex(0x8A94A6);
     public static readonly Color IronLight = Hex(0xD9E2EE);

@@ -13,6 +13,9 @@ public partial class RollingRespin_Ironmere
 {
     public const string LastEffectName = "Fx_Cash_Outline";
 
+    /// <summary>The focus glow's size against the cell's (it shows as a rim round the cell).</summary>
+    public const float GlowScale = 1.12f;
+
     /// <summary>The random draws of the strips (the coins' faces and the tease's direction).</summary>
     public Random Rng = new();
 
@@ -172,7 +175,7 @@ public partial class RollingRespin_Ironmere
         if (LastEffectGO is { } glow && cell.Node.Parent is { } place)
         {
             glow.Node.LocalPosition = place.LocalPosition;
-            glow.Node.Rect.SizeDelta = place.Rect.SizeDelta;
+            glow.Node.Rect.SizeDelta = place.Rect.SizeDelta * GlowScale;
         }
         OnOffSFX_Cash_OutlineGO(true, isOnlyOneLast);
     }
@@ -257,7 +260,7 @@ public partial class RollingRespin_Ironmere
         var node = new Node(LastEffectName, Node);
         var glow = node.AddComponent<Image>();
         glow.RaycastTarget = false;
-        glow.Color = new Color(1f, 0.48f, 0.16f, 0.35f);
+        glow.Color = new Color(1f, 0.55f, 0.16f, 0.9f);
         node.Rect.SizeDelta = new Vector2(10f, 10f);
         LastEffectGO = glow;
         node.SetActive(false);

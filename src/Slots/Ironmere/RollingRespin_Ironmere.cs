@@ -38,6 +38,8 @@ public partial class RollingRespin_Ironmere : Component
         {
             return;
         }
+        // The focus glow stands behind the cells, so that it rims the cell whose turn it is.
+        InitLastEffect();
         var shape = Shape;
         for (int col = 0; col < shape.Length; col++)
         {
@@ -59,7 +61,6 @@ public partial class RollingRespin_Ironmere : Component
                 _cells.Add(new Cell(col, row, image, label, reel));
             }
         }
-        InitLastEffect();
         OnCellsMade();
     }
 
