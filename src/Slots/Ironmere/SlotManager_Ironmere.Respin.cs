@@ -235,9 +235,58 @@ public sealed partial class SlotManager_Ironmere
         StartRoutine(SlotCommonCallback.SetTimeout(_nextRespin, delay));
     }
 
+    /// <summary>
+    /// The base board's coins are copied onto the base reels, so that the base game comes back showing them: every
+    /// cell of the respin display holding cash becomes a coin with its label (the others keep their symbols). Only
+    /// for a respin of the base game whose reply carries a display.
+    /// </summary>
+    public void BaseSpinSymbolSync()
+    {
+        if (SpinState_Ironmere is not { ReSpinFlag: true, ReSpinFlagFree: false } || ReelMachine_IronmereBase is not { } machine
+            || Result_Ironmere?.ResultSpinInfo is not { IsVaildReelDisplay: true } respin)
+        {
+            return;
+        }
+        var display = respin.listReelDisplay;
+        for (int col = 0; col < machine.reelControllList.Count && col < display.Count; col++)
+        {
+            if (machine.reelControllList[col].reel is not Reel_Ironmere reel)
+            {
+                continue;
+            }
+            var ids = new List<int>(reel.list_symbol.Count);
+            foreach (var symbol in reel.list_symbol)
+            {
+                ids.Add(symbol.symbol_id);
+            }
+            bool changed = false;
+            for (int row = 0; row < display[col].Count && row + 1 < ids.Count - 1; row++)
+            {
+                if (Consts_Ironmere.IsCashSymbol(display[col][row]) && ids[row + 1] != Consts_Ironmere.SYMBOL_CASH)
+                {
+                    ids[row + 1] = Consts_Ironmere.SYMBOL_CASH;
+                    changed = true;
+                }
+            }
+            if (!changed)
+            {
+                continue;
+            }
+            reel.ChangeSymbolByBase(ids);
+            for (int row = 0; row < display[col].Count && row + 1 < reel.list_symbol.Count; row++)
+            {
+                if (reel.list_symbol[row + 1] is Symbol_Ironmere_Cash coin)
+                {
+                    coin.SetCashText(respin.GetWindowLabelRespin(col, row));
+                }
+            }
+        }
+    }
+
     /// <summary>The board is put away: the reels of the sub-game to come are shown again, the flags and the saved win cleared.</summary>
     public void EndRespin()
     {
+        BaseSpinSymbolSync();
         rollingRespin_Ironmere?.Node.SetActive(false);
         rollingRespinFree_Ironmere?.Node.SetActive(false);
         if (SpinState_Ironmere is { } state)

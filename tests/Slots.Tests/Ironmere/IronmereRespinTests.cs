@@ -71,6 +71,25 @@ public sealed class IronmereRespinTests : IDisposable
     }
 
     [Fact]
+    public void When_the_base_board_ends_the_base_reels_show_its_coins_with_their_labels()
+    {
+        const string labels = """[["","5","MINI","",""],["","2","","",""],["","","","",""],["","","","",""],["","","","",""]]""";
+        _rig.Parse(IronmereRig.SpinText([[10, 10, 2], [10, 4, 5], [6, 7, 0], [1, 2, 3], [4, 5, 6]], labels, """{"RESPIN_STARTCOUNT":3}""", next: "bonus_cash_respin"));
+        _rig.SpinState.SetRespinFlag(true);
+        _rig.Manager.StartRespinFromResult();
+        var reel = (Reel_Ironmere)_rig.Manager.ReelMachine_IronmereBase!.reelControllList[2].reel!;
+        int[] before = [.. reel.list_symbol.Select(symbol => symbol.symbol_id)];
+        Assert.NotEqual(Consts_Ironmere.SYMBOL_CASH, before[2]);
+        _rig.Parse(IronmereRig.RespinText("[[10,10,12],[10,12,12],[12,10,12],[12,12,12],[12,12,12]]", """[["5","MINI",""],["2","",""],["","7",""],["","",""],["","",""]]""", left: 0, next: "base"));
+
+        _rig.Manager.EndRespin();
+
+        var coin = Assert.IsType<Symbol_Ironmere_Cash>(reel.list_symbol[2]);
+        Assert.Equal("7", coin.Multi);
+        Assert.Equal(before.Where((_, i) => i != 2), reel.list_symbol.Select(symbol => symbol.symbol_id).Where((_, i) => i != 2));
+    }
+
+    [Fact]
     public void A_coin_whose_label_is_missing_shows_no_value()
     {
         Assert.Equal(string.Empty, Symbol_Ironmere_Cash.CashText(string.Empty, 2000));
