@@ -236,21 +236,24 @@ public sealed partial class SlotManager_Ironmere
     }
 
     /// <summary>
-    /// The base board's coins are copied onto the base reels, so that the base game comes back showing them: every
-    /// cell of the respin display holding cash becomes a coin with its label (the others keep their symbols). Only
-    /// for a respin of the base game whose reply carries a display.
+    /// The board's coins are copied onto the reels of the game it goes back to, so that they come back showing them:
+    /// every cell of the respin display holding cash becomes a coin with its label (the others keep their symbols).
+    /// The base board maps onto the base reels cell for cell; the free board's side columns onto the first and the
+    /// last free reel (its centre is the big coin the free reels already show). Only for a reply carrying a display.
     /// </summary>
-    public void BaseSpinSymbolSync()
+    public void SyncReelsWithBoard()
     {
-        if (SpinState_Ironmere is not { ReSpinFlag: true, ReSpinFlagFree: false } || ReelMachine_IronmereBase is not { } machine
-            || Result_Ironmere?.ResultSpinInfo is not { IsVaildReelDisplay: true } respin)
+        bool free = SpinState_Ironmere is { ReSpinFlagFree: true };
+        var machine = free ? ReelMachine_IronmereFree : SpinState_Ironmere is { ReSpinFlag: true } ? ReelMachine_IronmereBase : null;
+        if (machine is null || Result_Ironmere?.ResultSpinInfo is not { IsVaildReelDisplay: true } respin)
         {
             return;
         }
         var display = respin.listReelDisplay;
-        for (int col = 0; col < machine.reelControllList.Count && col < display.Count; col++)
+        for (int col = 0; col < display.Count; col++)
         {
-            if (machine.reelControllList[col].reel is not Reel_Ironmere reel)
+            int reelIndex = !free ? col : col == 0 ? 0 : col == 2 ? machine.reelControllList.Count - 1 : -1;
+            if (reelIndex < 0 || reelIndex >= machine.reelControllList.Count || machine.reelControllList[reelIndex].reel is not Reel_Ironmere reel)
             {
                 continue;
             }
@@ -286,7 +289,7 @@ public sealed partial class SlotManager_Ironmere
     /// <summary>The board is put away: the reels of the sub-game to come are shown again, the flags and the saved win cleared.</summary>
     public void EndRespin()
     {
-        BaseSpinSymbolSync();
+        SyncReelsWithBoard();
         rollingRespin_Ironmere?.Node.SetActive(false);
         rollingRespinFree_Ironmere?.Node.SetActive(false);
         if (SpinState_Ironmere is { } state)

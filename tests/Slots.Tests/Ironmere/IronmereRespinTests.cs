@@ -70,17 +70,24 @@ public sealed class IronmereRespinTests : IDisposable
         Assert.Equal(order.Select(label => free && label == "7" ? "63" : label), counted);
     }
 
-    [Fact]
-    public void When_the_base_board_ends_the_base_reels_show_its_coins_with_their_labels()
+    [Theory]
+    [InlineData(false, "[[10,10,12],[10,12,12],[12,10,12],[12,12,12],[12,12,12]]", """[["5","MINI",""],["2","",""],["","7",""],["","",""],["","",""]]""", 2)]
+    [InlineData(true, "[[12,12,12],[110],[12,10,12]]", """[["","",""],["3"],["","7",""]]""", 4)]
+    public void When_a_board_ends_the_reels_it_goes_back_to_show_its_coins_with_their_labels(bool free, string display, string labels, int reelIndex)
     {
-        const string labels = """[["","5","MINI","",""],["","2","","",""],["","","","",""],["","","","",""],["","","","",""]]""";
-        _rig.Parse(IronmereRig.SpinText([[10, 10, 2], [10, 4, 5], [6, 7, 0], [1, 2, 3], [4, 5, 6]], labels, """{"RESPIN_STARTCOUNT":3}""", next: "bonus_cash_respin"));
-        _rig.SpinState.SetRespinFlag(true);
-        _rig.Manager.StartRespinFromResult();
-        var reel = (Reel_Ironmere)_rig.Manager.ReelMachine_IronmereBase!.reelControllList[2].reel!;
+        var machine = free ? _rig.Manager.ReelMachine_IronmereFree! : _rig.Manager.ReelMachine_IronmereBase!;
+        if (free)
+        {
+            _rig.SpinState.SetRespinFlagFree(true);
+        }
+        else
+        {
+            _rig.SpinState.SetRespinFlag(true);
+        }
+        var reel = (Reel_Ironmere)machine.reelControllList[reelIndex].reel!;
         int[] before = [.. reel.list_symbol.Select(symbol => symbol.symbol_id)];
         Assert.NotEqual(Consts_Ironmere.SYMBOL_CASH, before[2]);
-        _rig.Parse(IronmereRig.RespinText("[[10,10,12],[10,12,12],[12,10,12],[12,12,12],[12,12,12]]", """[["5","MINI",""],["2","",""],["","7",""],["","",""],["","",""]]""", left: 0, next: "base"));
+        _rig.Parse(IronmereRig.RespinText(display, labels, left: 0, next: "base"));
 
         _rig.Manager.EndRespin();
 
