@@ -1,5 +1,4 @@
-using Cardlume.Core.Art;
-using Cardlume.SlotEngine;
+using System.Numerics;
 
 namespace Cardlume.Slots.Ironmere;
 
@@ -9,6 +8,11 @@ namespace Cardlume.Slots.Ironmere;
 /// </summary>
 public sealed class Symbol_Ironmere_Dummy : Component
 {
+    /// <summary>How much a coin grows in its landing pulse, and for how long it pulses.</summary>
+    public const float WaitingPunch = 0.15f;
+
+    public const float WaitingSeconds = 0.4f;
+
     /// <summary>The label of the face: a bet multiple, a jackpot word, or empty for the blank face.</summary>
     public string Multi = string.Empty;
 
@@ -74,8 +78,13 @@ public sealed class Symbol_Ironmere_Dummy : Component
         return Multi;
     }
 
-    /// <summary>The landing beat of a cash result (the coin's glow plays).</summary>
-    public void PlayAnimationWaiting() => IsWaiting = true;
+    /// <summary>The landing beat of a cash result: the coin pulses once.</summary>
+    public void PlayAnimationWaiting()
+    {
+        IsWaiting = true;
+        Tweens.Kill(Node, complete: true);
+        Node.TweenPunchScale(new Vector3(WaitingPunch), WaitingSeconds);
+    }
 
     /// <summary>Back to rest: the blank face.</summary>
     public void InitOff() => SetOriImage();
