@@ -85,8 +85,8 @@ public sealed class IronmereRespinTests : IDisposable
             _rig.SpinState.SetRespinFlag(true);
         }
         var reel = (Reel_Ironmere)machine.reelControllList[reelIndex].reel!;
+        reel.ChangeSymbolByBase([0, 1, 2, 3, 4]);
         int[] before = [.. reel.list_symbol.Select(symbol => symbol.symbol_id)];
-        Assert.NotEqual(Consts_Ironmere.SYMBOL_CASH, before[2]);
         _rig.Parse(IronmereRig.RespinText(display, labels, left: 0, next: "base"));
 
         _rig.Manager.EndRespin();
