@@ -199,6 +199,27 @@ public sealed class C_SlotSpinData_Ironmere : C_SlotSpinData
         _ => null,
     };
 
+    /// <summary>
+    /// A text read as a number: a 32-bit integer or an unsigned 64-bit integer when <typeparamref name="T"/> is one and
+    /// the text holds one; the type's default otherwise (no text, another text, another type).
+    /// </summary>
+    public static T? SafeParse<T>(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return default;
+        }
+        if (typeof(T) == typeof(int))
+        {
+            return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var i) ? (T)(object)i : default;
+        }
+        if (typeof(T) == typeof(ulong))
+        {
+            return ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var u) ? (T)(object)u : default;
+        }
+        return default;
+    }
+
     /// <summary>An array of arrays of strings, appended column by column; any other shape is passed over.</summary>
     private static void AppendTexts(List<List<string>> into, JsonElement value)
     {

@@ -1,3 +1,5 @@
+using Cardlume.Engine;
+
 namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
@@ -18,6 +20,8 @@ public sealed class ConfigData_Ironmere
     public float DelayFreeSpinExpand = 1f;
     public float ratioChangeExpand = 1f;
     public float timeScatterBackSfxOffTime = 0.2f;
+    public float reelDuration = 20f;
+    public float reelVelocity = 18f;
     public int reelDummyFirstCount = 8;
     public int reelDummyIntervalCount = 3;
     public float reelPreUpDownDuration = 0.3f;
@@ -32,6 +36,10 @@ public sealed class ConfigData_Ironmere
     public float timeLastSymbolView = 1f;
     public float ratioTimeSlowSymbol = 0.1f;
     public float ratioTimeSlowSymbolBack = 1f;
+    public Ease[] lastSymbolUpTweenType = [Ease.OutSine, Ease.OutBack];
+    public Ease[] lastSymbolDownTweenType = [Ease.OutSine, Ease.InOutSine];
+    public Ease[] lastTweenType = [Ease.OutQuad, Ease.OutBack];
+    public AnimationCurve? lastAniCurve;
     public float DelayRespinReelRestart = 1f;
     public float DelayTransitionRespinBack = 1f;
     public float timeMoveCash = 0.5f;

@@ -18,6 +18,9 @@ public static class IronmereArt
     public const string Sparks = "ironmere_sparks";
     public const string EmptyCell = "ironmere_cell";
 
+    /// <summary>The cash face of a spinning cell's strip coin: the gold cash coin.</summary>
+    public static readonly string CoinFace = ArtNames.Slot(Consts_Ironmere.MachineId, new ConfigData_Ironmere().goldId);
+
     public static readonly Color Iron = Hex(0x8A94A6);
     public static readonly Color IronLight = Hex(0xD9E2EE);
     public static readonly Color IronDark = Hex(0x2A2F3A);

@@ -17,8 +17,11 @@ public static class IronmereSymbolLayout
     public static Node BuildTemplate(Node holder, int id, SlotClientData data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var template = SlotSymbolLayout.BuildTemplate<Symbol_Ironmere>(holder, Consts_Ironmere.MachineId, id, data, withSkeleton: true);
-        if (id == new ConfigData_Ironmere().goldId)
+        bool cash = id == new ConfigData_Ironmere().goldId;
+        var template = cash
+            ? SlotSymbolLayout.BuildTemplate<Symbol_Ironmere_Cash>(holder, Consts_Ironmere.MachineId, id, data, withSkeleton: true)
+            : SlotSymbolLayout.BuildTemplate<Symbol_Ironmere>(holder, Consts_Ironmere.MachineId, id, data, withSkeleton: true);
+        if (cash)
         {
             float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
             CashLabel(template, cell);

@@ -43,7 +43,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
         }
         for (int row = 0; row < list_symbol.Count; row++)
         {
-            if (list_symbol[row] is Symbol_Ironmere { IsCash: true } coin)
+            if (list_symbol[row] is Symbol_Ironmere_Cash coin)
             {
                 coin.SetCashText(view.GetWindowLabel(reel_index, row));
             }
@@ -53,7 +53,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     /// <summary>A coin of the result takes the label of its cell (<paramref name="row"/> counted from the top buffer row).</summary>
     private void Label(Symbol symbol, int row)
     {
-        if (symbol is Symbol_Ironmere { IsCash: true } coin)
+        if (symbol is Symbol_Ironmere_Cash coin)
         {
             coin.SetCashText(SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo?.GetWindowLabel(reel_index, row) ?? string.Empty);
         }
@@ -64,7 +64,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     {
         foreach (var symbol in list_symbol)
         {
-            (symbol as Symbol_Ironmere)?.ChangeTextCash();
+            (symbol as Symbol_Ironmere_Cash)?.ChangeTextCash();
         }
     }
 

@@ -176,7 +176,7 @@ public sealed partial class SlotManager_Ironmere
         sequence.insert(0, wait);
         SequencCurrentReSpin ??= sequence;
         sequence.addOnEndCallback(_respinPlaceholderEnded);
-        ActiveBoard?.StartFakeRolling();
+        ActiveBoard?.FakeRespin();
         SequencCurrentReSpin = sequence;
         sequence.onStart();
     }
@@ -196,8 +196,8 @@ public sealed partial class SlotManager_Ironmere
 
     public void StopFakeRespin()
     {
-        rollingRespin_Ironmere?.StopFakeRolling();
-        rollingRespinFree_Ironmere?.StopFakeRolling();
+        rollingRespin_Ironmere?.StopFakeRespin();
+        rollingRespinFree_Ironmere?.StopFakeRespin();
     }
 
     /// <summary>The respin's result sequence on the board of the flag.</summary>
@@ -235,9 +235,61 @@ public sealed partial class SlotManager_Ironmere
         StartRoutine(SlotCommonCallback.SetTimeout(_nextRespin, delay));
     }
 
+    /// <summary>
+    /// The board's coins are copied onto the reels of the game it goes back to, so that they come back showing them:
+    /// every cell of the respin display holding cash becomes a coin with its label (the others keep their symbols).
+    /// The base board maps onto the base reels cell for cell; the free board's side columns onto the first and the
+    /// last free reel (its centre is the big coin the free reels already show). Only for a reply carrying a display.
+    /// </summary>
+    public void SyncReelsWithBoard()
+    {
+        bool free = SpinState_Ironmere is { ReSpinFlagFree: true };
+        var machine = free ? ReelMachine_IronmereFree : SpinState_Ironmere is { ReSpinFlag: true } ? ReelMachine_IronmereBase : null;
+        if (machine is null || Result_Ironmere?.ResultSpinInfo is not { IsVaildReelDisplay: true } respin)
+        {
+            return;
+        }
+        var display = respin.listReelDisplay;
+        for (int col = 0; col < display.Count; col++)
+        {
+            int reelIndex = !free ? col : col == 0 ? 0 : col == 2 ? machine.reelControllList.Count - 1 : -1;
+            if (reelIndex < 0 || reelIndex >= machine.reelControllList.Count || machine.reelControllList[reelIndex].reel is not Reel_Ironmere reel)
+            {
+                continue;
+            }
+            var ids = new List<int>(reel.list_symbol.Count);
+            foreach (var symbol in reel.list_symbol)
+            {
+                ids.Add(symbol.symbol_id);
+            }
+            bool changed = false;
+            for (int row = 0; row < display[col].Count && row + 1 < ids.Count - 1; row++)
+            {
+                if (Consts_Ironmere.IsCashSymbol(display[col][row]) && ids[row + 1] != Consts_Ironmere.SYMBOL_CASH)
+                {
+                    ids[row + 1] = Consts_Ironmere.SYMBOL_CASH;
+                    changed = true;
+                }
+            }
+            if (!changed)
+            {
+                continue;
+            }
+            reel.ChangeSymbolByBase(ids);
+            for (int row = 0; row < display[col].Count && row + 1 < reel.list_symbol.Count; row++)
+            {
+                if (reel.list_symbol[row + 1] is Symbol_Ironmere_Cash coin)
+                {
+                    coin.SetCashText(respin.GetWindowLabelRespin(col, row));
+                }
+            }
+        }
+    }
+
     /// <summary>The board is put away: the reels of the sub-game to come are shown again, the flags and the saved win cleared.</summary>
     public void EndRespin()
     {
+        SyncReelsWithBoard();
         rollingRespin_Ironmere?.Node.SetActive(false);
         rollingRespinFree_Ironmere?.Node.SetActive(false);
         if (SpinState_Ironmere is { } state)

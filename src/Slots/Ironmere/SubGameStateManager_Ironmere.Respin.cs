@@ -55,7 +55,10 @@ public sealed partial class SubGameStateManager_Ironmere
         return sequence;
     }
 
-    /// <summary>The board lands the respin's display and labels; the counter takes the respins left (a reset plays its sound).</summary>
+    /// <summary>
+    /// The board's spinning cells stop one after another on the respin's display and labels (any cell left is then
+    /// set to the display); the counter takes the respins left (a reset plays its sound).
+    /// </summary>
     public State State_LandRespin() => Make(state =>
     {
         var manager = Iron;
@@ -64,7 +67,16 @@ public sealed partial class SubGameStateManager_Ironmere
             state.setDone();
             return;
         }
-        int landed = board.ResultRespinSymbol(view);
+        int before = board.HeldCount;
+        var stops = board.Sequence_StartResultSymbolReel();
+        stops.addOnEndCallback(() => AfterLanding(state, manager, board, view, before));
+        stops.onStart();
+    });
+
+    private void AfterLanding(State state, SlotManager_Ironmere manager, RollingRespin_Ironmere board, C_SlotSpinData_Ironmere view, int before)
+    {
+        board.ResultRespinSymbol(view);
+        int landed = board.HeldCount - before;
         manager.SetCountRespin(view.Left);
         var button = manager.SlotBottomUI_Ironmere?.SpinButton_Ironmere;
         button?.ActiveRespinButton();
@@ -75,7 +87,7 @@ public sealed partial class SubGameStateManager_Ironmere
             manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelReset);
         }
         DoneAfter(state, landed > 0 ? 0.5f : 0.2f);
-    });
+    }
 
     /// <summary>A reset of the counter waits the result delay; any other respin goes on at once.</summary>
     public State State_DelayResultUpdateUI() => Make(state =>
@@ -120,7 +132,7 @@ public sealed partial class SubGameStateManager_Ironmere
         // A won MEGA jackpot shows its face first (at once without the popup); then every held coin's value flies to
         // the bar, which counts them up from the jackpot; then the board ends with the round's whole win on the bar.
         long start = mega ? (long)view!.Mega : 0;
-        Action count = () => CountHeldCoins(manager, start, 0, () =>
+        Action count = () => CountBoard(manager, start, () =>
         {
             SlotBottomUI.Instance?.ChangeBottomInfo(main, mega ? "MEGA JACKPOT" : SlotTextData.win);
             FinishRespin(state, manager);
@@ -139,11 +151,34 @@ public sealed partial class SubGameStateManager_Ironmere
     public long WinDirMoney { get; private set; }
 
     /// <summary>
+    /// The count of the board's coins from <paramref name="from"/>: on the free board a big centre coin first expands
+    /// and its nine values fly to the bar together; then every other held coin one after another.
+    /// </summary>
+    public void CountBoard(SlotManager_Ironmere manager, long from, Action finished)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        if (manager.ActiveBoard is not RollingRespinFree_Ironmere { HasBigCash: true } free)
+        {
+            CountHeldCoins(manager, from, 0, finished);
+            return;
+        }
+        var bar = manager.SlotBottomUI_Ironmere;
+        WinDirMoney = from;
+        free.ProcessExpandDummyAndWinDir(bar?.DirectingGO, bar?.DestCashPos ?? default, from, money =>
+        {
+            WinDirMoney = money;
+            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(money), SlotTextData.win);
+            bar?.OnOffSFXCashWinGO(true);
+            CountHeldCoins(manager, money, 0, finished, withoutBig: true);
+        });
+    }
+
+    /// <summary>
     /// The count-up from <paramref name="from"/>: the <paramref name="index"/>-th held coin's value flies to the bar;
     /// after its flight and the interval the bar shows the sum so far; after the last one and the finish delay,
     /// <paramref name="finished"/>. Without a board or coins it finishes at once.
     /// </summary>
-    public void CountHeldCoins(SlotManager_Ironmere manager, long from, int index, Action finished)
+    public void CountHeldCoins(SlotManager_Ironmere manager, long from, int index, Action finished, bool withoutBig = false)
     {
         ArgumentNullException.ThrowIfNull(manager);
         ArgumentNullException.ThrowIfNull(finished);
@@ -152,7 +187,7 @@ public sealed partial class SubGameStateManager_Ironmere
             WinDirMoney = from;
         }
         var bar = manager.SlotBottomUI_Ironmere;
-        if (manager.ActiveBoard?.PlayFinished(index) is not { } flying)
+        if (manager.ActiveBoard?.PlayFinished(index, withoutBig) is not { } flying)
         {
             if (index == 0)
             {
@@ -177,7 +212,7 @@ public sealed partial class SubGameStateManager_Ironmere
         {
             SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(WinDirMoney), SlotTextData.win);
             bar?.OnOffSFXCashWinGO(true);
-            CountHeldCoins(manager, from, index + 1, finished);
+            CountHeldCoins(manager, from, index + 1, finished, withoutBig);
         });
     }
 

@@ -1,4 +1,5 @@
 using Cardlume.Client.Tests.SlotEngine;
+using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Ironmere;
@@ -68,7 +69,27 @@ public sealed class IronmereCashTextTests : IDisposable
     private static List<string> Texts()
     {
         var reel = (Reel_Ironmere)SM_Iron.Instance!.ReelMachine_IronmereBase!.reelControllList[0].reel;
-        return reel.list_symbol.OfType<Symbol_Ironmere>().Where(symbol => symbol.IsCash && symbol.Node.ActiveSelf && symbol.Multi.Length > 0)
+        return reel.list_symbol.OfType<Symbol_Ironmere_Cash>().Where(symbol => symbol.IsCash && symbol.Node.ActiveSelf && symbol.Multi.Length > 0)
             .OrderByDescending(symbol => symbol.Node.LocalPosition.Y).Select(symbol => symbol.txtCash!.Content).ToList();
+    }
+
+    [Theory]
+    [InlineData(10, "5", 5L, 0L, "")]
+    [InlineData(110, "5", 45L, 5L, "5")]
+    [InlineData(110, "MAJOR", -1L, 100L, "MAJOR")]
+    public void A_big_coin_shows_nine_times_its_multiple_and_offers_its_label_and_value(int id, string label, long shownBets, long valueBets, string bigLabel)
+    {
+        long totalBet = SlotRuleManager.Instance!.TotalBet;
+        var node = new Node("coin");
+        IronmereSymbolLayout.CashLabel(node, 100f);
+        var coin = node.AddComponent<Symbol_Ironmere_Cash>();
+        coin.symbol_id = id;
+
+        coin.SetCashText(label);
+
+        Assert.Equal(shownBets < 0 ? label : SlotStringUtil.GetComma(shownBets * totalBet), coin.txtCash!.Content);
+        Assert.Equal(valueBets * totalBet, coin.GetIsBigCash());
+        Assert.Equal(bigLabel, coin.GetBigCashMulti());
+        Node.Destroy(node);
     }
 }

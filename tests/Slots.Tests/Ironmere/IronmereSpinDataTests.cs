@@ -56,4 +56,19 @@ public sealed class IronmereSpinDataTests
     {
         Assert.Equal(value, SlotManager_Ironmere.GetConvertImageCash(label, totalBet));
     }
+
+    [Theory]
+    [InlineData("42", 42, 42UL)]
+    [InlineData("-3", -3, 0UL)]
+    [InlineData("18446744073709551615", 0, ulong.MaxValue)]
+    [InlineData("4.5", 0, 0UL)]
+    [InlineData("", 0, 0UL)]
+    [InlineData(null, 0, 0UL)]
+    public void A_text_is_read_as_a_number_of_the_asked_type_or_gives_the_type_s_default(string? text, int asInt, ulong asUnsigned)
+    {
+        Assert.Equal(asInt, C_SlotSpinData_Ironmere.SafeParse<int>(text));
+        Assert.Equal(asUnsigned, C_SlotSpinData_Ironmere.SafeParse<ulong>(text));
+        Assert.Null(C_SlotSpinData_Ironmere.SafeParse<string>(text));
+        Assert.Equal(0L, C_SlotSpinData_Ironmere.SafeParse<long>(text));
+    }
 }

@@ -1,0 +1,75 @@
+using System.Globalization;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Ironmere;
+
+/// <summary>
+/// Ironmere's cash coin: the coin carries its label (<see cref="Multi"/>: a bet multiple shown as that many total
+/// bets, or a jackpot word shown as its word); the big 3 x 3 form shows nine times a multiple. A coin without a label
+/// shows nothing.
+/// </summary>
+public sealed class Symbol_Ironmere_Cash : Symbol_Ironmere
+{
+    public const int BIG_MULTIPLY = 9;
+
+    /// <summary>The coin's label: a decimal bet multiple, "MINI", "MAJOR", "MEGA", or empty.</summary>
+    public string Multi = string.Empty;
+
+    public Text? txtCash;
+
+    /// <summary>The big 3 x 3 form.</summary>
+    public bool IsBigCash => symbol_id == Consts_Ironmere.SYMBOL_CASH_BIG;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        txtCash = Node.Find(LabelName)?.GetComponent<Text>();
+        SetCashText(string.Empty);
+    }
+
+    /// <summary>Gives the coin its label and shows its value at the current total bet.</summary>
+    public void SetCashText(string multi)
+    {
+        Multi = multi ?? string.Empty;
+        ChangeTextCash();
+    }
+
+    /// <summary>Redraws the label for the current total bet.</summary>
+    public void ChangeTextCash()
+    {
+        if (txtCash is null)
+        {
+            return;
+        }
+        long totalBet = SlotRuleManager.Instance?.TotalBet ?? 0;
+        txtCash.Content = CashText(Multi, IsBigCash ? BIG_MULTIPLY * totalBet : totalBet);
+    }
+
+    /// <summary>The big form's label, empty for the normal form.</summary>
+    public string GetBigCashMulti() => IsBigCash ? Multi : string.Empty;
+
+    /// <summary>The big form's value at the current total bet (a jackpot word's amount for a word); 0 for the normal form.</summary>
+    public long GetIsBigCash()
+    {
+        if (!IsBigCash)
+        {
+            return 0;
+        }
+        long totalBet = SlotRuleManager.Instance?.TotalBet ?? 0;
+        return long.TryParse(Multi, NumberStyles.None, CultureInfo.InvariantCulture, out var m) ? totalBet * m : SlotManager_Ironmere.GetConvertImageCash(Multi, totalBet);
+    }
+
+    /// <summary>The text a label shows: a jackpot word as it is, a multiple as total bet times it (grouped), nothing otherwise.</summary>
+    public static string CashText(string multi, long totalBet) => multi switch
+    {
+        Consts_Ironmere.MINI or Consts_Ironmere.MAJOR or Consts_Ironmere.MEGA => multi,
+        _ when long.TryParse(multi, NumberStyles.None, CultureInfo.InvariantCulture, out var m) => SlotStringUtil.GetComma(m * totalBet),
+        _ => string.Empty,
+    };
+
+    public override void ResetAnimation()
+    {
+        base.ResetAnimation();
+        SetCashText(string.Empty);
+    }
+}
