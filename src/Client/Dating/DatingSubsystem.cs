@@ -1,6 +1,6 @@
 namespace Cardlume.Dating;
 
-/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list and the dating screen.</summary>
+/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list, the dating screen and the dating result.</summary>
 public sealed class DatingSubsystem : IClientSubsystem
 {
     public string Name => "Dating";
@@ -13,5 +13,6 @@ public sealed class DatingSubsystem : IClientSubsystem
         registry.Template(SlotDating.TEMPLATE, SceneDatingListLayout.BuildSlot);
         Lobby.LobbySubScreens.Register(registry, SceneDating.SceneName, DatingScreenLayout.Build);
         registry.Template(DatingScreenLayout.SlotCostumeTemplate, DatingScreenLayout.BuildSlot);
+        Lobby.LobbySubScreens.Register(registry, SceneDatingResult.SceneName, DatingResultLayout.Build);
     }
 }

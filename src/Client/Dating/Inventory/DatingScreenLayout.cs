@@ -73,5 +73,6 @@ public static class DatingScreenLayout
                 Ui.Image("btn_shop", "btn_dark", ImageType.Sliced).Stretch().Child(
                     Ui.Node("Purchase").Stretch().Child(LobbyUi.Text("count", "", 24f, LobbyUi.GoldText).Stretch()))),
             LobbyUi.Button("btn_get", "btn_dark", "dating_get_reward").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false),
-            LobbyUi.Button("btn_select", "btn_dark", "dating_change_costume").Anchor(0.5f, 0f).Pos(0f, 50f).Size(220f, 64f).Active(false));
+            LobbyUi.Button("btn_select", "btn_dark", "dating_change_costume").Anchor(0.5f, 0f).Pos(0f, 50f).Size(220f, 64f).Active(false),
+            LobbyUi.Button("btn_replay", "btn_dark", "dating_replay").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false));
 }
