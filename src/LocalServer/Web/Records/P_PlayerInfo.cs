@@ -4,7 +4,8 @@ namespace Cardlume.LocalServer.Web.Records;
 /// One statistics group of a player: type ("COMMON", "BACCARAT", "BLACKJACK", "SLOTMACHINE"); coins used and
 /// minutes played by game; the highest holding; the game's record counters; hands won, tied and lost per
 /// channel; the rank in each recent week (week start as YYMMDD); the week's best hands; the biggest win and
-/// multiple with their records; this week's best and rank.
+/// multiple with their records; this week's best and rank; the games won and lost today and in all (gameResults) and
+/// by bet area (handResults).
 /// </summary>
 public class P_PlayerInfo
 {
@@ -14,6 +15,8 @@ public class P_PlayerInfo
     public long maxOwnCoin;
     public Dictionary<string, long>? gameRecords;
     public Dictionary<string, long>? slotMachine;
+    public Dictionary<string, P_GameResult>? gameResults;
+    public Dictionary<string, P_GameResult>? handResults;
     public Dictionary<string, int>? winCountByChannel;
     public Dictionary<string, int>? drawCountByChannel;
     public Dictionary<string, int>? loseCountByChannel;
