@@ -1,6 +1,6 @@
 namespace Cardlume.Dating;
 
-/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list, the dating screen and the dating result.</summary>
+/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list, the dating screen and the dating result, and the card lobby's profile sub-screen with its pages.</summary>
 public sealed class DatingSubsystem : IClientSubsystem
 {
     public string Name => "Dating";
@@ -14,5 +14,6 @@ public sealed class DatingSubsystem : IClientSubsystem
         Lobby.LobbySubScreens.Register(registry, SceneDating.SceneName, DatingScreenLayout.Build);
         registry.Template(DatingScreenLayout.SlotCostumeTemplate, DatingScreenLayout.BuildSlot);
         Lobby.LobbySubScreens.Register(registry, SceneDatingResult.SceneName, DatingResultLayout.Build);
+        Lobby.LobbySubScreens.Register(registry, ScenePlayerProfile.SceneName, ScenePlayerProfileLayout.Build);
     }
 }

@@ -10,16 +10,19 @@ namespace Cardlume.CardLobby;
 public sealed class SceneCardLobby : Component
 {
     public const string SceneName = "SceneCardLobby";
+    public const string ProfileScreen = "ScenePlayerProfile";
 
     public UIChannel? channel;
     public Button? btn_back;
     public Button? btn_roomList;
     public Button? btn_bag;
     public Button? btn_piggy;
+    public Button? btn_profile;
 
     private Action? _onBack;
     private Action? _onBag;
     private Action? _onPiggy;
+    private Action? _onProfile;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -36,6 +39,7 @@ public sealed class SceneCardLobby : Component
         btn_roomList?.Node.SetActive(false);
         btn_bag = Node.Find("top/btn_bag")?.GetComponent<Button>();
         btn_piggy = Node.Find("top/btn_piggy")?.GetComponent<Button>();
+        btn_profile = Node.Find("top/btn_profile")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -50,6 +54,9 @@ public sealed class SceneCardLobby : Component
         _onPiggy ??= static () => ServerPopupRoutes.OpenPopup("PopPiggy", null);
         btn_bag?.OnClick.AddListener(_onBag);
         btn_piggy?.OnClick.AddListener(_onPiggy);
+        // The player's profile pages are a lobby sub-screen of the player pages, reached by name.
+        _onProfile ??= static () => CardLobbyRoads.GoScreen(ProfileScreen);
+        btn_profile?.OnClick.AddListener(_onProfile);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -61,6 +68,7 @@ public sealed class SceneCardLobby : Component
         btn_roomList?.OnClick.RemoveListener(_onRoomList!);
         btn_bag?.OnClick.RemoveListener(_onBag!);
         btn_piggy?.OnClick.RemoveListener(_onPiggy!);
+        btn_profile?.OnClick.RemoveListener(_onProfile!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {
