@@ -28,9 +28,10 @@ public sealed class ProfilePagesTests : HostTest
 
     private ScenePlayerProfile Open()
     {
+        // A copy of the template, as the lobby places it.
+        Resources.RegisterTemplate("test/" + ScenePlayerProfile.SceneName, ScenePlayerProfileLayout.Build);
         var root = Ui.Canvas("test").Build();
-        var screen = ScenePlayerProfileLayout.Build();
-        screen.SetParent(root, false);
+        var screen = Resources.InstantiateTemplate("test/" + ScenePlayerProfile.SceneName, root)!;
         Host.Step(2);
         return screen.GetComponent<ScenePlayerProfile>()!;
     }
@@ -64,7 +65,7 @@ public sealed class ProfilePagesTests : HostTest
 
         screen.tabs[3]!.Press();
         var page = Page<UIProfileBaccarat>(screen, 3);
-        Assert.Equal("0", page.arrColumn[3, 1]!.Content);
+        Assert.Equal("0", page.arrColumn[3][1]!.Content);
         _road.Reply(new ToC_PLAYER_INFO
         {
             playerInfo =
@@ -85,8 +86,8 @@ public sealed class ProfilePagesTests : HostTest
         Assert.Equal("총 0전 0승 0패", page.tf_BaccaratTotalCount!.Content);
         Assert.Equal(Coin("1.5M"), page.tf_BaccaratTodayBestGetBestCoin!.Content);
         Assert.Equal(Coin("0"), page.tf_BaccaratTotalBestGetBestCoin!.Content);
-        Assert.Equal(("Player", "4", "75%"), (page.arrColumn[1, 0]!.Content, page.arrColumn[1, 1]!.Content, page.arrColumn[1, 2]!.Content));
-        Assert.Equal(("0", "0%"), (page.arrColumn[3, 1]!.Content, page.arrColumn[3, 2]!.Content));
+        Assert.Equal(("Player", "4", "75%"), (page.arrColumn[1][0]!.Content, page.arrColumn[1][1]!.Content, page.arrColumn[1][2]!.Content));
+        Assert.Equal(("0", "0%"), (page.arrColumn[3][1]!.Content, page.arrColumn[3][2]!.Content));
         Assert.Equal(["BACCARAT", "COMMON"], ScenePlayerProfile.dicGameInfo.Keys.Order());
 
         // The slot page asks for its record; the Baccarat page, shown again, reads its own from the cache.

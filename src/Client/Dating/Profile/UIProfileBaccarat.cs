@@ -32,8 +32,8 @@ public sealed class UIProfileBaccarat : Component
     public Text? tf_BaccaratTotalRate;
     public Text? tf_BaccaratTotalBestGetBestCoin;
 
-    /// <summary>Row r, column c (both from 0): column 0 the names, 1 the rounds, 2 the rates; row 0 the header.</summary>
-    public readonly Text?[,] arrColumn = new Text?[Rows, Columns];
+    /// <summary>Row r, column c (both from 0): column 0 the names, 1 the rounds, 2 the rates; row 0 the header. Made when the page wakes.</summary>
+    public Text?[][] arrColumn = [];
 
     private Action? _fill;
 
@@ -64,12 +64,17 @@ public sealed class UIProfileBaccarat : Component
         tf_BaccaratTotalCount = ProfileHistory.Label(Node, "total/val");
         tf_BaccaratTotalRate = ProfileHistory.Label(Node, "total/rate");
         tf_BaccaratTotalBestGetBestCoin = ProfileHistory.Label(Node, "total/tf_best_get_coin");
+        arrColumn = new Text?[Rows][];
+        for (int r = 0; r < Rows; r++)
+        {
+            arrColumn[r] = new Text?[Columns];
+        }
         for (int c = 0; c < Columns; c++)
         {
             var column = Node.Find("manyTotal/record/rowTable" + (c + 1));
             for (int r = 0; r < Rows; r++)
             {
-                arrColumn[r, c] = column is null ? null : ProfileHistory.Label(column, "Label" + (r + 1));
+                arrColumn[r][c] = column is null ? null : ProfileHistory.Label(column, "Label" + (r + 1));
             }
         }
         SetCell(0, 1, LocalizingManager.GetStr("scene_profile_baccarat_count"));
@@ -114,7 +119,7 @@ public sealed class UIProfileBaccarat : Component
         }
     }
 
-    private void SetCell(int row, int column, string text) => SetText(arrColumn[row, column], text);
+    private void SetCell(int row, int column, string text) => SetText(row < arrColumn.Length ? arrColumn[row][column] : null, text);
 
     private static void SetText(Text? label, string text)
     {

@@ -110,6 +110,7 @@ public sealed class UIProfileHoldem : Component
         lbHoldemTotalCount = ProfileHistory.Label(Node, "total/val");
         lbHoldemTotalRate = ProfileHistory.Label(Node, "total/rate");
         lbHoldemTotalBestMoney = ProfileHistory.Label(Node, "total/tf_best_get_coin");
+        lstUICardDeck.Clear();
         if (Node.Find("total/cardDeck/UIProfileCardDeck")?.GetComponent<UIProfileCardDeck>() is { } template)
         {
             lstUICardDeck.Add(template);
