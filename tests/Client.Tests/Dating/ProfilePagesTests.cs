@@ -151,4 +151,37 @@ public sealed class ProfilePagesTests : HostTest
         Assert.Equal(("2승1패", "(66.67%)"), (rows[10].tf_win!.Content, rows[10].tf_rate!.Content));
         Assert.Equal(("0승0패", "(0%)"), (rows[0].tf_win!.Content, rows[0].tf_rate!.Content));
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_card_pages_show_their_coin_wins_and_write_a_zero_state_on_demand(int tab)
+    {
+        var screen = Open();
+        screen.tabs[tab]!.Press();
+        var page = screen.pages[tab]!;
+        Assert.True(page.Find("today/tf_best_get_coin")!.ActiveSelf);
+        Assert.Equal(new System.Numerics.Vector3(-233f, -147f, 0f), page.Find("total/allin")!.LocalPosition);
+        Assert.Equal(LocalizingManager.GetStr(tab == 1 ? "scene_profile_7poker_accumulate_coin" : "scene_profile_baduki_accumulate_coin"),
+            page.Find("total/txt_best_get_coin")!.GetComponent<Text>()!.Content);
+        var die = page.Find(tab == 1 ? "total/cardDeck/dieCount" : "total/cardDeck/diecount")!.GetComponent<Text>()!;
+        var firstRate = page.Find(tab == 1 ? "total/cardDeck/royalFlush_rate" : "total/cardDeck/golf_rate")!.GetComponent<Text>()!;
+        die.Content = "3회";
+        firstRate.Content = "(50%)";
+
+        if (tab == 1)
+        {
+            page.GetComponent<UIProfilePoker>()!.initTab7Poker();
+        }
+        else
+        {
+            page.GetComponent<UIProfileBaduki>()!.initTabBaduki();
+        }
+
+        Assert.Equal("(0%)", firstRate.Content);
+        // The poker zero state leaves its fold count alone.
+        Assert.Equal(tab == 1 ? "3회" : "0회", die.Content);
+        Assert.Equal(StringUtil.ParseMoney_2(0, "CHIP"), page.Find("total/tf_best_get_chip")!.GetComponent<Text>()!.Content);
+        Assert.Empty(_road.Sent.Skip(1));
+    }
 }

@@ -39,8 +39,8 @@ public static class ScenePlayerProfileLayout
                 Ui.Image("Viewport", ArtNames.Panel("dark"), ImageType.Sliced).Stretch(60f, 30f, 60f, 170f).With<RectMask>()
                     .Child(Ui.Node("Content").Stretch().Children(
                         ProfileSummaryLayout.Common(),
-                        ProfilePagesLayout.Page("UIProfilePoker"),
-                        ProfilePagesLayout.Page("UIProfileBaduki"),
+                        ProfileCardPagesLayout.Poker(),
+                        ProfileCardPagesLayout.Baduki(),
                         ProfilePagesLayout.Baccarat(),
                         ProfilePagesLayout.Holdem(),
                         ProfilePagesLayout.Slot())))
