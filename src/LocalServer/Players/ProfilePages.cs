@@ -23,6 +23,38 @@ internal static class ProfilePages
         ("BP", "BANKER_PAIR_WIN", "BANKER_PAIR_BET"),
     ];
 
+    /// <summary>The card games of another player's profile, by the key the friend pages read and the tables' game name.</summary>
+    private static readonly (string Key, string Game)[] FriendGames =
+        [("POKER7", "Poker7"), ("BADUKI", "Baduki"), ("BACCARAT", "Baccarat"), ("HOLDEM", "Holdem")];
+
+    /// <summary>Adds another player's card-game tallies, coins and slot day to the common group of that player's profile.</summary>
+    public static void FillFriend(LocalStore store, string userId, IEnumerable<P_PlayerInfo> groups)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(groups);
+        if (groups.FirstOrDefault(group => group.type == PlayerStatistics.Common) is not { } common)
+        {
+            return;
+        }
+        common.friendCoin = store.GetGoods(userId, GoodsKind.Coin);
+        common.friendTotalResult = new Dictionary<string, P_GameResult>(StringComparer.Ordinal);
+        common.friendTodayResult = new Dictionary<string, P_GameResult>(StringComparer.Ordinal);
+        foreach (var (key, game) in FriendGames)
+        {
+            var records = store.GetCardRecords(userId, game);
+            common.friendTotalResult[key] = Tally(records.GetValueOrDefault("TOTAL_WIN"), records.GetValueOrDefault("TOTAL_LOSE"));
+            common.friendTodayResult[key] = Tally(records.GetValueOrDefault("TODAY_WIN"), records.GetValueOrDefault("TODAY_LOSE"));
+        }
+        var total = store.GetProgress(userId, LocalStore.StatKind + PlayerStatistics.Slot);
+        var today = store.GetDayProgress(userId, PlayerStatistics.Slot);
+        common.friendSlotMachine = new Dictionary<string, long>(StringComparer.Ordinal)
+        {
+            ["TODAY_SPIN_COUNT"] = today.GetValueOrDefault("TOTAL_SPIN_COUNT"),
+            ["TOTAL_SPIN_COUNT"] = total.GetValueOrDefault("TOTAL_SPIN_COUNT"),
+            ["TODAY_TOTAL_SLOTCOIN"] = Units(today.GetValueOrDefault(LocalStore.DayWonItem)),
+        };
+    }
+
     /// <summary>Adds the page keys to the player's Baccarat and slot groups.</summary>
     public static void Fill(LocalStore store, string userId, IEnumerable<P_PlayerInfo> groups)
     {

@@ -104,4 +104,24 @@ public sealed class ProfilePageTests : IAsyncLifetime
         Assert.Equal(2_000_000, (long)slot["TODAY_TOTAL_SLOTCOIN"]!);
         Assert.Equal(1_999_000, (long)slot["MAX_WIN_SLOTCOIN"]!);
     }
+
+    [Fact]
+    public async Task Another_players_profile_carries_its_card_game_tallies_coins_and_slot_day()
+    {
+        var id = _client.UserId!;
+        _server.Store.SetProgress(id, LocalStore.CardRecordKind + "Poker7", "TOTAL_WIN", 3);
+        _server.Store.SetProgress(id, LocalStore.CardRecordKind + "Holdem", "TOTAL_LOSE", 2);
+        _server.Store.SetGoods(id, GoodsKind.Coin, 777);
+        Play("SLOTMACHINE", 10, 1_999, ("TOTAL_SPIN_COUNT", 1));
+
+        var (_, reply) = await _client.SessionAsync("ToS_PLAYER_INFO", $"\"type\":\"FRIEND\",\"friendId\":\"{id}\"");
+        var common = reply["playerInfo"]!.AsArray().Select(g => g!.AsObject()).Single(g => (string?)g["type"] == "COMMON");
+
+        Assert.Equal(777, (long)common["friendCoin"]!);
+        Assert.Equal((3, 0), Tally(common["friendTotalResult"]!["POKER7"]));
+        Assert.Equal((0, 2), Tally(common["friendTotalResult"]!["HOLDEM"]));
+        Assert.Equal((0, 0), Tally(common["friendTodayResult"]!["BADUKI"]));
+        Assert.Equal(1, (long)common["friendSlotMachine"]!["TODAY_SPIN_COUNT"]!);
+        Assert.Equal(1_999_000, (long)common["friendSlotMachine"]!["TODAY_TOTAL_SLOTCOIN"]!);
+    }
 }

@@ -24,6 +24,10 @@ internal static class PlayerInfoHandler
 
         var groups = PlayerStatistics.Of(server, userId);
         ProfilePages.Fill(server.Store, userId, groups);
+        if (info.type == "FRIEND")
+        {
+            ProfilePages.FillFriend(server.Store, userId, groups);
+        }
         return WebReply.Of(new ToC_PLAYER_INFO
         {
             level = account.Level,
