@@ -1,6 +1,6 @@
 namespace Cardlume.Dating;
 
-/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list, the dating screen and the dating result, the card lobby's profile sub-screen with its pages, and the friends' table invitations.</summary>
+/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list, the dating screen and the dating result, the card lobby's profile sub-screen with its pages, the friends' table invitations and the friend information popup.</summary>
 public sealed class DatingSubsystem : IClientSubsystem
 {
     public string Name => "Dating";
@@ -16,6 +16,7 @@ public sealed class DatingSubsystem : IClientSubsystem
         Lobby.LobbySubScreens.Register(registry, SceneDatingResult.SceneName, DatingResultLayout.Build);
         Lobby.LobbySubScreens.Register(registry, ScenePlayerProfile.SceneName, ScenePlayerProfileLayout.Build);
         registry.Template(PopupManager.PATH + PopInviteNotice.TEMPLATE, PopInviteNoticeLayout.Build);
+        registry.Template(PopupManager.PATH + PopFriendInfo.TEMPLATE, PopFriendInfoLayout.Build);
         ManagerHooks.OpenInvite = static (player, channel, room, avatar, nickname) => PopInviteNotice.Create(player, channel, room, avatar, nickname);
     }
 }

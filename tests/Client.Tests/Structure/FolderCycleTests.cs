@@ -17,6 +17,9 @@ public sealed class FolderCycleTests
         // The card lobby bag's pages are inbox pages: they derive from the inbox's page base and list the inbox's
         // message rows, while the rewards' shop opens the shop screens' popups.
         ["Shop -> Social"] = "the bag's mail, avatar and membership pages derive from the inbox page base and reuse its message row",
+        // The card lobby's friend rows and friend popup act on the friends' cache and requests, while the friends' screens
+        // reach the dating side's pictures through the card rooms' seats and the shop's avatar rows.
+        ["Dating -> Social"] = "the card lobby's friend row and friend popup act through the friend manager",
     };
 
     [Fact]
