@@ -18,7 +18,7 @@ public static class ProfileSummaryLayout
             KickTicket().Pos(145f, -180f),
             Refill().Pos(435f, -180f),
             LossLimit().Pos(-290f, -240f),
-            PreferGame().Pos(290f, -330f));
+            PreferGame().Pos(270f, -330f));
 
     private static UiNode Panel(string name, float width, float height) =>
         Ui.Image(name, ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(width, height);
@@ -34,15 +34,15 @@ public static class ProfileSummaryLayout
     private static UiNode Goods() =>
         Panel("UIProfileHaveAsset", 540f, 200f).With<UIProfileHaveAsset>().Children(
             Title(),
-            Ui.Node("chip").Anchors(0f, 0f, 1f, 1f).Children(
+            Ui.Node("chip").Stretch().Children(
                 Label("txt_chip", 16f, -56f, 160f, LobbyUi.Muted), Label("tf_chip", 170f, -56f, 100f, Value),
                 Label("txt_bank_chip", 280f, -56f, 150f, LobbyUi.Muted), Label("tf_chipSafe", 430f, -56f, 100f, Value),
                 Label("tf_chipTotal", 170f, -86f, 100f, LobbyUi.Muted), Label("tf_chipLimit", 280f, -86f, 240f, LobbyUi.Muted)),
-            Ui.Node("coin").Anchors(0f, 0f, 1f, 1f).Children(
+            Ui.Node("coin").Stretch().Children(
                 Label("txt_coin", 16f, -116f, 160f, LobbyUi.Muted), Label("tf_coin", 170f, -116f, 100f, Value),
                 Label("txt_bank_coin", 280f, -116f, 150f, LobbyUi.Muted), Label("tf_coinSafe", 430f, -116f, 100f, Value),
                 Label("tf_coinTotal", 170f, -146f, 100f, LobbyUi.Muted), Label("tf_coinLimit", 280f, -146f, 240f, LobbyUi.Muted)),
-            Ui.Node("ruby").Anchors(0f, 0f, 1f, 1f).Children(
+            Ui.Node("ruby").Stretch().Children(
                 At(LobbyUi.Label("txt_ruby", "asset_format_ruby", 18f, LobbyUi.Muted, TextAnchor.MiddleLeft), 16f, -176f, 160f),
                 Label("tf_ruby", 170f, -176f, 100f, Value)));
 
@@ -51,7 +51,7 @@ public static class ProfileSummaryLayout
             Title(),
             Label("txt_level", 16f, -56f, 200f, Value),
             Ui.Node("slider").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(220f, -56f).Size(300f, 14f).With<Slider>(),
-            Ui.Node("reward").Anchors(0f, 0f, 1f, 1f).Children(
+            Ui.Node("reward").Stretch().Children(
                 Label("txt_reward", 16f, -100f, 200f, LobbyUi.Muted),
                 Label("txt_rewardValue", 220f, -100f, 300f, LobbyUi.GoldText)));
 
@@ -88,9 +88,9 @@ public static class ProfileSummaryLayout
         return Panel("UIProfilePreferGame", 620f, 160f).With<UIProfilePreferGame>().Children(
             Title(),
             Ui.Node("bars").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(20f, -64f).Size(UIProfilePreferGame.FullWidth, 24f).Children(bars),
-            Ui.Node("poker").Anchors(0f, 0f, 1f, 1f).Child(Label("txt_poker", 20f, -104f, 280f, Value)),
-            Ui.Node("baduki").Anchors(0f, 0f, 1f, 1f).Child(Label("txt_baduki", 320f, -104f, 280f, Value)),
-            Ui.Node("baccarat").Anchors(0f, 0f, 1f, 1f).Child(Label("txt_baccarat", 20f, -136f, 280f, Value)),
-            Ui.Node("holdem").Anchors(0f, 0f, 1f, 1f).Child(Label("txt_holdem", 320f, -136f, 280f, Value)));
+            Ui.Node("poker").Stretch().Child(Label("txt_poker", 20f, -104f, 280f, Value)),
+            Ui.Node("baduki").Stretch().Child(Label("txt_baduki", 320f, -104f, 280f, Value)),
+            Ui.Node("baccarat").Stretch().Child(Label("txt_baccarat", 20f, -136f, 280f, Value)),
+            Ui.Node("holdem").Stretch().Child(Label("txt_holdem", 320f, -136f, 280f, Value)));
     }
 }
