@@ -37,7 +37,7 @@ public static class DatingScreenLayout
     // The chosen character at the left: its figure, and under it the name, age, time left and the profile button
     // whose panel pops up over the figure.
     private static UiNode ViewGirl() =>
-        Ui.Node("UIDatingViewGirl").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(30f, -40f).Size(260f, 520f).With<UIDatingViewGirl>().Children(
+        Ui.Node("UIDatingViewGirl").Anchor(0f, 0.5f).Pivot(0.5f, 0.5f).Pos(160f, -40f).Size(260f, 520f).With<UIDatingViewGirl>().Children(
             CharacterLayout.Build("interactionGirlChar", 240f, 340f).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, 0f),
             Ui.Node("pos").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(240f, 170f).Children(
                 LobbyUi.Text("tf_title", "", 26f, Color.White).Pos(0f, 60f).Size(120f, 36f),
