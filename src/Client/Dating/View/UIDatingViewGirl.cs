@@ -14,6 +14,7 @@ public sealed class UIDatingViewGirl : Component
     public const float PopTime = 0.2f;
     public const float FoldTime = 0.1f;
     public const float TimeoutDelay = 1f;
+    public const string ShopScreen = "SceneShop";
 
     public ViewDatingLeftSec? viewDatingLeftSec;
     public Text? tf_title;
@@ -112,6 +113,13 @@ public sealed class UIDatingViewGirl : Component
     public void OnTimeout() => StartRoutine(LeaveLater());
 
     public void GoDatinListg() => GameSceneManager.GetInstance()?.Go(SceneDatingList.SceneName);
+
+    /// <summary>Behind the screen fade, the shop on its character tab.</summary>
+    public void GoShop() => SceneTransition.GetInstance().Run(static () =>
+    {
+        ProductPopupHooks.SetShopShortcut("GIRLCHAR");
+        GameSceneManager.GetInstance()?.Go(ShopScreen);
+    });
 
     public void OnClickShowProfile()
     {
