@@ -9,7 +9,7 @@ namespace Cardlume.EndToEnd;
 
 /// <summary>
 /// The dating side against the stand-in server, as a player meets it: the characters it holds listed from the
-/// sign-in's blocks, a dating finished for rubies lighting its alert, then on the dating screen its costume collected and worn, each step
+/// sign-in's blocks, a dating finished for rubies lighting its alert, then on the dating screen its costume collected, its result and story read, and the costume worn, each step
 /// read back from the server's store.
 /// </summary>
 public sealed class DatingRoadTests : IDisposable
@@ -29,6 +29,10 @@ public sealed class DatingRoadTests : IDisposable
     private static UIDatingInventory Inventory() =>
         Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneDating.SceneName + "/UIDatingInventory", includeInactive: true)?.GetComponent<UIDatingInventory>()
         ?? throw new InvalidOperationException("No costume inventory");
+
+    private static SceneDatingResult Result() =>
+        Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneDatingResult.SceneName, includeInactive: true)?.GetComponent<SceneDatingResult>()
+        ?? throw new InvalidOperationException("No dating result");
 
     private static UIDatingList List() =>
         Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneDatingList.SceneName + "/UIDatingList", includeInactive: true)?.GetComponent<UIDatingList>()
@@ -63,6 +67,17 @@ public sealed class DatingRoadTests : IDisposable
         inventory.btn_get.Press();
         _road.StepUntil(() => Road.Data.costumeData.IsCostumeData("CTEGCR01B"), "the dating's costume");
         Assert.Equal(DatingRewardChips, Store.GetGoods(UserId, GoodsKind.Chip) - _chipsBefore);
+
+        _road.StepUntil(() => Result().Node.ActiveInHierarchy && Result().spr_reward!.ActiveSelf, "the dating's result");
+        Assert.Equal("+100K", Result().tf_reward!.Content);
+        Result().btn_GoStory!.Press();
+        Assert.True(Result().IsStory);
+        Assert.NotEqual("", Result().interactionGirlChar!.viewBubble!.Content);
+        Result().btnNext!.Press();
+        _road.Host.Step(4);
+        Assert.True(inventory.Node.ActiveInHierarchy);
+        inventory.list_slot[1].Press();
+        Assert.True(inventory.btn_replay!.Node.ActiveSelf);
 
         inventory.btn_select!.Press();
         _road.StepUntil(() => Road.Data.girlCharData.dic["GCR01"].costume == "CTEGCR01B", "the new costume");

@@ -205,6 +205,7 @@ public sealed partial class LocalStore
         }
 
         WriteProgress(connection, transaction, user, StatKind + play.Game, stats);
+        RecordPlayDay(connection, transaction, user, play);
 
         var common = ReadProgress(connection, transaction, user, StatKind + StatCommon);
         var last = common.GetValueOrDefault(LastItem + play.Game);

@@ -71,6 +71,20 @@ public sealed class DatingInventoryTests : HostTest
         }
     }
 
+    [Theory]
+    // The starting costume is owned from the start: its first meeting replays as a collected dating does.
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void Only_a_collected_dating_offers_its_replay(int position, bool replay)
+    {
+        var inventory = Show(10, "CTEGCR01B");
+
+        inventory.list_slot[position].Press();
+
+        Assert.Equal(replay, inventory.btn_replay!.Node.ActiveSelf);
+    }
+
     [Fact]
     public void A_collected_dating_marks_its_slot_cleared_when_the_store_changes()
     {

@@ -112,6 +112,20 @@ public sealed class DatingListTests : HostTest
     }
 
     [Fact]
+    public void A_tap_on_a_slots_character_chooses_it_in_its_worn_costume()
+    {
+        Hold("GCR00", "GCR02");
+        var list = Show();
+        var character = Slot(list, "GCR02").interactionGirlChar!;
+        Assert.Equal(("GCR02", "CTEGCR02A"), (character.id_girl, character.id_costume));
+
+        character.GetComponent<Button>()!.Press();
+
+        Assert.Equal("GCR02", DatingManager.GetInstance().select!.id_girl);
+        Assert.Equal(InteractionCharacter.CLICK_TYPE.UI_SOUND, character.clickType);
+    }
+
+    [Fact]
     public void While_costume_changes_are_awaited_a_store_change_does_not_redraw()
     {
         Hold("GCR00");

@@ -20,6 +20,9 @@ public sealed class FolderCycleTests
         // The package event popup is a shop screen whose reward buttons are the card lobby's event claim buttons,
         // while the card lobby's attendance and lottery screens use the shop's purchase popups.
         ["Shop -> CardLobby"] = "the package event popup's reward buttons are the card lobby's event claim buttons",
+        // The card lobby's friend rows and friend popup act on the friends' cache and requests, while the friends' screens
+        // reach the dating side's pictures through the card rooms' seats and the shop's avatar rows.
+        ["Dating -> Social"] = "the card lobby's friend row and friend popup act through the friend manager",
     };
 
     [Fact]

@@ -18,7 +18,6 @@ public sealed class SeamFillTests : HostTest
     {
         // Not a screen: it dispatches to the registered popups, and its skip names the one that is missing.
         ["Cardlume.Core.ServerPopupRoutes.s_openPopup"] = "the popups that take no record (a dispatcher)",
-        ["Cardlume.Net.ManagerHooks.s_openInvite"] = "the game invitation popup",
     };
 
     private static readonly MethodInfo Skip = typeof(NotBuilt).GetMethod(nameof(NotBuilt.Skip))!;

@@ -30,7 +30,8 @@ public sealed class StatisticsTests
         var common = SocialPlayer.Group(profile, "COMMON");
         JsonExpect.Holds(common, "useCoin.SLOTMACHINE=0", "playTime.BACCARAT=0", "maxOwnCoin=1000000");
         var baccarat = SocialPlayer.Group(profile, "BACCARAT");
-        Assert.Equal(25, baccarat["gameRecords"]!.AsObject().Count);
+        // The statistics keys and the per-game page's two best wins.
+        Assert.Equal(27, baccarat["gameRecords"]!.AsObject().Count);
         Assert.All(baccarat["gameRecords"]!.AsObject(), record => Assert.Equal(0, (long)record.Value!));
         JsonExpect.Holds(baccarat, "topRankTenWeek#=10", "topWeekHistory#=0", "biggestEarningGameuid!", "rankThisWeek=0");
         JsonExpect.Holds(SocialPlayer.Group(profile, "SLOTMACHINE"), "slotMachine.SUPER_MEGA_WIN_CNT=0", "gameRecords.BEST_RANK_X=0", "topRankTenWeekX#=10");

@@ -10,6 +10,7 @@ namespace Cardlume.CardLobby;
 public sealed class SceneCardLobby : Component
 {
     public const string SceneName = "SceneCardLobby";
+    public const string ProfileScreen = "ScenePlayerProfile";
 
     /// <summary>The lobby's settings and mini-game sub-screens, opened by name.</summary>
     public const string SettingScreen = "SceneSetting";
@@ -23,6 +24,7 @@ public sealed class SceneCardLobby : Component
     public Button? btn_setting;
     public Button? btn_minigame;
     public Button? btn_jackpot;
+    public Button? btn_profile;
 
     private Action? _onBack;
     private Action? _onBag;
@@ -30,6 +32,7 @@ public sealed class SceneCardLobby : Component
     private Action? _onSetting;
     private Action? _onMiniGame;
     private Action? _onJackpot;
+    private Action? _onProfile;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -49,6 +52,7 @@ public sealed class SceneCardLobby : Component
         btn_setting = Node.Find("btn_setting")?.GetComponent<Button>();
         btn_minigame = Node.Find("btn_minigame")?.GetComponent<Button>();
         btn_jackpot = Node.Find("btn_jackpot")?.GetComponent<Button>();
+        btn_profile = Node.Find("top/btn_profile")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -69,6 +73,9 @@ public sealed class SceneCardLobby : Component
         btn_minigame?.OnClick.AddListener(_onMiniGame);
         _onJackpot ??= static () => CardLobbyRoads.GoScreen(Consts.SCENE_JACKPOT);
         btn_jackpot?.OnClick.AddListener(_onJackpot);
+        // The player's profile pages are a lobby sub-screen of the player pages, reached by name.
+        _onProfile ??= static () => CardLobbyRoads.GoScreen(ProfileScreen);
+        btn_profile?.OnClick.AddListener(_onProfile);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -83,6 +90,7 @@ public sealed class SceneCardLobby : Component
         btn_setting?.OnClick.RemoveListener(_onSetting!);
         btn_minigame?.OnClick.RemoveListener(_onMiniGame!);
         btn_jackpot?.OnClick.RemoveListener(_onJackpot!);
+        btn_profile?.OnClick.RemoveListener(_onProfile!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {

@@ -21,6 +21,7 @@ public static class DatingScreenLayout
                 Ui.Node("Group").Anchor(0.5f, 1f).Pos(0f, -120f).Size(440f, 56f).Children(
                     Tab("toggle1", "dating_costume").Pos(-110f, 0f),
                     Tab("toggle2", "dating_season_costume").Pos(110f, 0f)),
+                ViewGirl(),
                 Inventory())
             .Build();
 
@@ -33,13 +34,29 @@ public static class DatingScreenLayout
                 LobbyUi.Text("tf_name", "", 17f, Color.White).Anchor(0.5f, 0.5f).Size(140f, 60f))
             .Build();
 
+    // The chosen character at the left: its figure, and under it the name, age, time left and the profile button
+    // whose panel pops up over the figure.
+    private static UiNode ViewGirl() =>
+        Ui.Node("UIDatingViewGirl").Anchor(0f, 0.5f).Pivot(0.5f, 0.5f).Pos(160f, -40f).Size(260f, 520f).With<UIDatingViewGirl>().Children(
+            CharacterLayout.Build("interactionGirlChar", 240f, 340f).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, 0f),
+            Ui.Node("pos").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Size(240f, 170f).Children(
+                LobbyUi.Text("tf_title", "", 26f, Color.White).Pos(0f, 60f).Size(120f, 36f),
+                LobbyUi.Text("tf_age", "", 20f, LobbyUi.Muted).Pos(0f, 60f).Size(80f, 36f),
+                Ui.Node("viewDatingLeftSec").Pos(0f, 20f).Size(240f, 30f).With<ViewDatingLeftSec>()
+                    .Child(LobbyUi.Text("tf_leftSec", "", 18f, LobbyUi.GoldText).Stretch()),
+                Ui.Image("btn_profile", "btn_dark", ImageType.Sliced).Pos(0f, -30f).Size(180f, 48f).With<Button>()
+                    .Child(LobbyUi.Text("Label", "", 18f, LobbyUi.Cream).Stretch()),
+                Ui.Image("profile", ArtNames.Panel("light"), ImageType.Sliced).Pivot(0.5f, 0f).Pos(0f, 190f).Size(240f, 200f).NoRaycast().Active(false)
+                    .Child(Ui.Text("tf_profile", "", 17f).Color(ArtColors.Hex(0x2A2440)).NoRaycast().Stretch(12f, 10f, 12f, 10f)
+                        .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap))));
+
     private static UiNode Tab(string name, string key) =>
         Ui.Image(name, ArtNames.Panel("dark"), ImageType.Sliced).Size(200f, 52f).Children(
             LobbyUi.Label("Label", key, 20f, LobbyUi.Cream).Stretch(),
             Ui.Image("alert", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-10f, -8f).Size(20f, 20f).NoRaycast().Active(false));
 
     private static UiNode Inventory() =>
-        Ui.Node("UIDatingInventory").Stretch(40f, 30f, 40f, 160f).With<UIDatingInventory>().Children(
+        Ui.Node("UIDatingInventory").Stretch(300f, 30f, 20f, 160f).With<UIDatingInventory>().Children(
             LobbyUi.Text("tf_msg", "", 20f, LobbyUi.Muted).Anchor(0.5f, 1f).Pos(0f, -16f).Size(900f, 30f),
             Ui.Node("list").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -40f).Size(0f, 210f).Child(
                 Ui.Node("scrollView").Stretch().Child(
@@ -73,5 +90,6 @@ public static class DatingScreenLayout
                 Ui.Image("btn_shop", "btn_dark", ImageType.Sliced).Stretch().Child(
                     Ui.Node("Purchase").Stretch().Child(LobbyUi.Text("count", "", 24f, LobbyUi.GoldText).Stretch()))),
             LobbyUi.Button("btn_get", "btn_dark", "dating_get_reward").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false),
-            LobbyUi.Button("btn_select", "btn_dark", "dating_change_costume").Anchor(0.5f, 0f).Pos(0f, 50f).Size(220f, 64f).Active(false));
+            LobbyUi.Button("btn_select", "btn_dark", "dating_change_costume").Anchor(0.5f, 0f).Pos(0f, 50f).Size(220f, 64f).Active(false),
+            LobbyUi.Button("btn_replay", "btn_dark", "dating_replay").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false));
 }

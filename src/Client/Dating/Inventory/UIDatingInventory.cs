@@ -17,6 +17,7 @@ public sealed class UIDatingInventory : Component
     public Node? content;
     public Button? btn_select;
     public Button? btn_get;
+    public Button? btn_replay;
     public Node? viewMission;
     public Text? tf_mission;
     public Text? tf_count;
@@ -37,6 +38,8 @@ public sealed class UIDatingInventory : Component
     private Action? _onChange;
     private Action? _onGet;
     private Action? _onSelect;
+    private Action? _onReplay;
+    private TableRowDating? _collected;
     private Action<int>? _onSlot;
     private Action? _build;
 
@@ -105,8 +108,11 @@ public sealed class UIDatingInventory : Component
                 ShowPurchase(girl);
                 break;
             case DatingInfoData.STATE.DEFUALT:
+                btn_select?.Node.SetActive(true);
+                break;
             case DatingInfoData.STATE.RECEIVED:
                 btn_select?.Node.SetActive(true);
+                btn_replay?.Node.SetActive(true);
                 break;
             case DatingInfoData.STATE.PROGRESS:
             case DatingInfoData.STATE.COMPLETE:
@@ -159,6 +165,7 @@ public sealed class UIDatingInventory : Component
         if (GetSelectSlot()?.data?.config is { ID.Length: > 0 } row
             && Dating.select is { } girl && Dating.GetDatingState(girl.id_girl, index) == DatingInfoData.STATE.COMPLETE)
         {
+            _collected = row;
             Dating.SendDatingReward(row.ID, GoDating);
         }
     }
@@ -174,15 +181,36 @@ public sealed class UIDatingInventory : Component
         LogManager.Log(girl.id_girl, new Dictionary<string, string> { ["key"] = string.IsNullOrEmpty(row.TYPE) ? row.COSTUME : row.TYPE });
     }
 
-    /// <summary>After a collected reward: the result screen when the lobby holds one, else the inventory redrawn.</summary>
+    /// <summary>Replays a collected dating: its result screen again, without a reward.</summary>
+    public void OnClickReplay()
+    {
+        if (GetSelectSlot()?.data?.config is { ID.Length: > 0 } row)
+        {
+            GoResult(row.COSTUME, 0);
+        }
+    }
+
+    /// <summary>After a collected reward: the result screen with the dating's costume and chips, when the lobby holds one; else the inventory redrawn.</summary>
     public void GoDating()
     {
-        if (GameSceneManager.GetInstance()?.Get(ResultScreen) is not null)
+        var row = _collected;
+        _collected = null;
+        if (row is null || !GoResult(row.COSTUME, row.CHIP))
         {
-            GameSceneManager.GetInstance()!.Go(ResultScreen);
-            return;
+            UpdateList();
         }
-        UpdateList();
+    }
+
+    public void GoDatingRePlay() => OnClickReplay();
+
+    private static bool GoResult(string costume, long chips)
+    {
+        if (GameSceneManager.GetInstance()?.Go(ResultScreen)?.GetComponent<SceneDatingResult>() is not { } result)
+        {
+            return false;
+        }
+        result.Init(costume, chips);
+        return true;
     }
 
     protected override void OnWake()
@@ -192,6 +220,7 @@ public sealed class UIDatingInventory : Component
         content = Node.Find("list/scrollView/Viewport/Content");
         btn_select = Node.Find("btn_select")?.GetComponent<Button>();
         btn_get = Node.Find("btn_get")?.GetComponent<Button>();
+        btn_replay = Node.Find("btn_replay")?.GetComponent<Button>();
         viewMission = Node.Find("viewDatingMissionInfo");
         tf_mission = Node.Find("viewDatingMissionInfo/info/tf_mission")?.GetComponent<Text>();
         tf_count = Node.Find("viewDatingMissionInfo/info/tf_count")?.GetComponent<Text>();
@@ -215,6 +244,7 @@ public sealed class UIDatingInventory : Component
         _onChange ??= UpdateList;
         _onGet ??= OnClickGet;
         _onSelect ??= OnClickSelect;
+        _onReplay ??= OnClickReplay;
         _build ??= Build;
         Dating.CreateBeautyData();
         InitData(girl);
@@ -238,6 +268,10 @@ public sealed class UIDatingInventory : Component
         {
             btn_select?.OnClick.RemoveListener(_onSelect);
         }
+        if (_onReplay is not null)
+        {
+            btn_replay?.OnClick.RemoveListener(_onReplay);
+        }
         foreach (var slot in list_slot)
         {
             slot.Node.SetActive(false);
@@ -255,6 +289,7 @@ public sealed class UIDatingInventory : Component
         data.settingData.OnChange += _onChange;
         btn_get?.OnClick.AddListener(_onGet!);
         btn_select?.OnClick.AddListener(_onSelect!);
+        btn_replay?.OnClick.AddListener(_onReplay!);
         DisplayInfomation();
     }
 
@@ -273,6 +308,7 @@ public sealed class UIDatingInventory : Component
             btn_get.Interactable = false;
         }
         btn_select?.Node.SetActive(false);
+        btn_replay?.Node.SetActive(false);
         objLock?.SetActive(false);
         buyObj?.SetActive(false);
         tf_info?.Node.SetActive(false);

@@ -24,6 +24,7 @@ public sealed class SlotDating : Component
     public Node? spr_alert;
     public Text? tf_costume;
     public Button? btn;
+    public InteractionCharacter? interactionGirlChar;
     public GirlCharInfoData? data;
 
     private Action? _onPress;
@@ -45,6 +46,8 @@ public sealed class SlotDating : Component
         _watched = record;
         record.OnTimeout += Display;
         viewDatingLeftSec?.Init(record);
+        // A tap on the character chooses it as a press on the card does, once; later taps only click.
+        interactionGirlChar?.SetClickEvent(Press);
         Display();
         DisplayAlert();
     }
@@ -76,6 +79,7 @@ public sealed class SlotDating : Component
         {
             tf_costume.Content = LocalizingManager.GetStr(CostumeItemManager.GetInstance().GetRowData(GirlCharManager.GetInstance().GetCostume(data.id_girl))?.NAME ?? "");
         }
+        interactionGirlChar?.Init(data.id_girl, GirlCharManager.GetInstance().GetCostume(data.id_girl));
         objSelect?.SetActive(WebServerData.GetInstance().settingData.girlchar == data.id_girl);
         spr_collaboration?.SetActive(!string.IsNullOrEmpty(row.LABEL));
         viewDatingLeftSec?.Display();
@@ -120,6 +124,7 @@ public sealed class SlotDating : Component
         spr_alert = Node.Find("ui/spr_alert");
         tf_costume = Node.Find("ui/tf_costume")?.GetComponent<Text>();
         btn = GetComponent<Button>();
+        interactionGirlChar = Node.Find("interactionGirlChar")?.GetComponent<InteractionCharacter>();
         spr_collaboration?.SetActive(false);
     }
 

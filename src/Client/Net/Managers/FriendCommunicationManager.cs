@@ -65,6 +65,9 @@ public sealed class FriendCommunicationManager
 
     public static bool IsInviteScene() => Array.IndexOf(s_inviteScenes, ManagerHooks.CurrentSceneName()) >= 0;
 
+    /// <summary>True for the scenes and lobby sub-screens on which an invitation may stand.</summary>
+    public static bool IsInviteScreen(string? name) => Array.IndexOf(s_inviteScenes, name) >= 0;
+
     public void LoadFriendList()
     {
         if (!ManagerRequests.IsSignedIn)

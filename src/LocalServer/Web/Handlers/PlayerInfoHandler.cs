@@ -22,13 +22,19 @@ internal static class PlayerInfoHandler
             return RequestErrors.Refused(NoPlayer, "This player cannot be found.");
         }
 
+        var groups = PlayerStatistics.Of(server, userId);
+        ProfilePages.Fill(server.Store, userId, groups);
+        if (info.type == "FRIEND")
+        {
+            ProfilePages.FillFriend(server.Store, userId, groups);
+        }
         return WebReply.Of(new ToC_PLAYER_INFO
         {
             level = account.Level,
             avatar = FriendBook.Avatar(server.Store, userId),
             nickname = FriendBook.Nickname(server.Store, userId),
             coin = server.Store.GetGoods(userId, Store.GoodsKind.Coin),
-            playerInfo = PlayerStatistics.Of(server, userId),
+            playerInfo = groups,
         });
     }
 }

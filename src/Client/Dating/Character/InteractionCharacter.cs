@@ -1,0 +1,230 @@
+namespace Cardlume.Dating;
+
+/// <summary>
+/// A touchable dating character: its figure on the child "skeletonCharacter" and its speech bubble on "viewBubble".
+/// A tap shows one of the character's lines for the situation the screen has set on the line table and plays one of
+/// the line's voices; only one character speaks at a time. A line whose action the figure lacks still shows and
+/// plays, so that a character never falls silent over missing art.
+/// </summary>
+public class InteractionCharacter : Component
+{
+    /// <summary>How a tap is answered.</summary>
+    public enum CLICK_TYPE
+    {
+        TEXT_VOICE = 0,
+        ONLY_VOICE = 1,
+        UI_SOUND = 2,
+    }
+
+    public const int MaxDraws = 6;
+    public const string ClickSound = "Sys_Mouse_Click";
+
+    private static readonly SessionValue<Action?> s_onStartVoice = new();
+
+    /// <summary>Raised just before any character shows a line or plays a voice.</summary>
+    public static event Action? OnStartVoice
+    {
+        add => s_onStartVoice.Value += value;
+        remove => s_onStartVoice.Value -= value;
+    }
+
+    public string id_girl = "";
+    public string id_costume = "";
+    public Node? skeleton_char;
+    public Text? tf_figure;
+    public ViewBubble? viewBubble;
+    public Action? onClick;
+    public CLICK_TYPE clickType = CLICK_TYPE.TEXT_VOICE;
+    public int indexEMO;
+
+    private int _backupAnimIndex = -1;
+    private Action? _onTap;
+    private Action? _onStartVoice;
+
+    public int animIndex => _backupAnimIndex;
+
+    /// <summary>The action a line plays: "action0" followed by the line's expression number.</summary>
+    public string lastAction { get; private set; } = "";
+
+    public void Init(string girl, string costume)
+    {
+        id_girl = girl ?? "";
+        id_costume = costume ?? "";
+        InitSkeleton();
+    }
+
+    /// <summary>Shows the bubble and answers as to a tap.</summary>
+    public void ShowDatingGirlText()
+    {
+        viewBubble?.Node.SetActive(true);
+        OnClickChar();
+    }
+
+    public void SetClickEvent(Action? callback)
+    {
+        onClick = callback;
+        clickType = CLICK_TYPE.UI_SOUND;
+    }
+
+    public void SetFillView_EMO(int emo)
+    {
+        clickType = CLICK_TYPE.ONLY_VOICE;
+        indexEMO = emo;
+    }
+
+    public void SetViewBubbleRight(bool right) => viewBubble?.isRight = right;
+
+    public void OnClickChar()
+    {
+        if (onClick is { } once)
+        {
+            onClick = null;
+            once();
+        }
+        switch (clickType)
+        {
+            case CLICK_TYPE.UI_SOUND:
+                SoundManager.GetInstance().PlaySFX(ClickSound);
+                break;
+            case CLICK_TYPE.ONLY_VOICE:
+            {
+                int id = SelectAnimIndex_EMO(indexEMO);
+                PlayAction(id);
+                ShowCharGirlSound(id);
+                break;
+            }
+            default:
+            {
+                int id = SelectAnimIndex();
+                PlayAction(id);
+                ShowCharGirlText(id);
+                break;
+            }
+        }
+    }
+
+    public int SelectAnimIndex() =>
+        Choose(GirlTextManager.GetInstance().GetGirlTextDataList(id_girl, GirlTextManager.GetInstance().type_event, id_costume));
+
+    public int SelectAnimIndex_EMO(int emo) => Choose(GirlTextManager.GetInstance().GetGirlTextDataList_EMO(id_girl, emo, ""));
+
+    public void ShowCharGirlText(int id)
+    {
+        if (viewBubble is null || GirlTextManager.GetInstance().Find(id) is not { } row)
+        {
+            return;
+        }
+        s_onStartVoice.Value?.Invoke();
+        viewBubble.Init(row.TXT);
+        PlayRandomVoice(row);
+    }
+
+    public void ShowCharGirlSound(int id)
+    {
+        if (GirlTextManager.GetInstance().Find(id) is not { } row)
+        {
+            return;
+        }
+        s_onStartVoice.Value?.Invoke();
+        PlayRandomVoice(row);
+    }
+
+    public static void PlayRandomVoice(TableRowGirlText row)
+    {
+        if (string.IsNullOrEmpty(row?.FILE_NAME))
+        {
+            return;
+        }
+        var files = row.FILE_NAME.Split(':');
+        SoundManager.GetInstance().PlayBeautyVoice(files[GirlTextManager.RandomIndex(files.Length)]);
+    }
+
+    public static string GetAniAction(TableRowGirlText row) => "action0" + row.EMO.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    protected override void OnWake()
+    {
+        skeleton_char = Node.Find("skeletonCharacter");
+        tf_figure = Node.Find("skeletonCharacter/tf")?.GetComponent<Text>();
+        viewBubble = Node.Find("viewBubble")?.GetComponent<ViewBubble>();
+    }
+
+    protected override void OnShow()
+    {
+        _backupAnimIndex = -1;
+        InitEvent();
+    }
+
+    protected override void OnHide() => RemoveEvent();
+
+    protected virtual void InitEvent()
+    {
+        _onTap ??= OnClickChar;
+        _onStartVoice ??= ClearBubble;
+        if (Node.GetComponent<Button>() is { } button)
+        {
+            button.OnClick.RemoveListener(_onTap);
+            button.OnClick.AddListener(_onTap);
+        }
+        s_onStartVoice.Value -= _onStartVoice;
+        s_onStartVoice.Value += _onStartVoice;
+    }
+
+    protected virtual void RemoveEvent()
+    {
+        if (_onTap is not null)
+        {
+            Node.GetComponent<Button>()?.OnClick.RemoveListener(_onTap);
+        }
+        if (_onStartVoice is not null)
+        {
+            s_onStartVoice.Value -= _onStartVoice;
+        }
+    }
+
+    private void ClearBubble() => viewBubble?.Init("");
+
+    // The figure stands in for the costume's animated skeleton: it names the costume it wears.
+    private void InitSkeleton()
+    {
+        if (string.IsNullOrEmpty(id_costume))
+        {
+            return;
+        }
+        skeleton_char?.SetActive(true);
+        if (tf_figure is not null)
+        {
+            var row = CostumeItemManager.GetInstance().GetRowData(id_costume);
+            tf_figure.Content = row is null ? "" : LocalizingManager.GetStr(row.NAME);
+        }
+    }
+
+    private void PlayAction(int id)
+    {
+        if (GirlTextManager.GetInstance().Find(id) is { } row)
+        {
+            lastAction = GetAniAction(row);
+        }
+    }
+
+    private int Choose(List<TableRowGirlText>? rows)
+    {
+        int id = -1;
+        if (rows is { Count: 1 })
+        {
+            id = rows[0].ID;
+        }
+        else if (rows is { Count: > 1 })
+        {
+            for (int draw = 0; draw < MaxDraws; draw++)
+            {
+                id = rows[GirlTextManager.RandomIndex(rows.Count)].ID;
+                if (id != _backupAnimIndex)
+                {
+                    break;
+                }
+            }
+        }
+        _backupAnimIndex = id;
+        return id;
+    }
+}
