@@ -176,10 +176,14 @@ public sealed class EventStripTests : LobbyTest
         button.SetActive(true);
         Assert.True(button.ActiveSelf);
 
+        // Bought: the record is held, and its first goal (level 2 or day 2) is reached and not yet taken.
         WebServerData.GetInstance().shopDatas.lobbyevent.Clear();
-        EventData.SetAlert(eventId, static _ => true);
-        Events(new() { [eventId] = new P_Event { ["RCVD"] = "0" } });
+        WebServerData.GetInstance().playerData.dic_exp["LV"] = 2;
+        Events(new() { [eventId] = new P_Event { ["RCVD"] = "0", ["DAYS"] = "2", ["REWARDS"] = "2=CHIP:100&5=CHIP:500" } });
         Assert.Equal((true, true), (button.ActiveSelf, button.Find("body/alert")!.ActiveSelf));
+
+        Events(new() { [eventId] = new P_Event { ["RCVD"] = "2", ["DAYS"] = "2", ["REWARDS"] = "2=CHIP:100&5=CHIP:500" } });
+        Assert.Equal((true, false), (button.ActiveSelf, button.Find("body/alert")!.ActiveSelf));
     }
 
     [Fact]
