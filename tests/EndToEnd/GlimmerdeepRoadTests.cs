@@ -70,13 +70,13 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         Assert.Contains(count, new[] { 8, 10, 12, 15 });
         Popup.btnStart!.OnClick.Invoke();
 
-        _slot.PlayUntil(() => Manager.wheel!.Node.ActiveSelf, "the free-spin wheel");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the free-spin wheel");
         Assert.Equal(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE, Manager.SelectWheelType);
         _slot.PlayUntil(() => Manager.IsFinishedWheel, "the wheel's landing");
         var wheel = Manager.wheel!;
-        Assert.Equal("x" + multiplier, wheel.InnerLabel(wheel.InnerLit));
-        Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), wheel.OuterLabel(wheel.OuterLit));
-        _slot.PlayUntil(() => !wheel.Node.ActiveSelf && Manager.GetReelMachineFreeSpin!.MultipleText.Length > 0, "the numbers on the free reels");
+        Assert.Equal(multiplier, wheel.PointedIn(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE)!.price);
+        Assert.Equal(count, wheel.PointedOut(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE)!.price);
+        _slot.PlayUntil(() => !wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE) && Manager.GetReelMachineFreeSpin!.MultipleText.Length > 0, "the numbers on the free reels");
         Assert.Equal("x" + multiplier, Manager.GetReelMachineFreeSpin!.MultipleText);
         Assert.Equal(count, _slot.Spin.freespin_total_count);
 
@@ -91,7 +91,7 @@ public sealed class GlimmerdeepRoadTests : IDisposable
     {
         _slot.Prescribe(SlotDriver.Cheat(ThreeChests));
         _slot.PressSpin();
-        _slot.PlayUntil(() => Manager.wheel!.Node.ActiveSelf && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the bonus wheel");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS) && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the bonus wheel");
         Assert.True(Board.Node.ActiveSelf);
         Assert.False(Manager.reel_machine_base!.Node.ActiveSelf);
         var results = SlotResultManager_Glimmerdeep.GetInstance()!;
@@ -141,7 +141,7 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         Assert.Equal(PopBuyFeature_Glimmerdeep.TitleBonus, Buy.PurchaseTitle);
         Buy.btn_ok!.OnClick.Invoke();
         Assert.Equal(before - price, _slot.Manager.Credit);
-        _slot.PlayUntil(() => Manager.wheel!.Node.ActiveSelf && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the mega bonus wheel");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS) && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the mega bonus wheel");
         Assert.True(SlotRuleManager_Glimmerdeep.IsMegaFreeSpin);
         Assert.Contains(SlotResultManager_Glimmerdeep.GetInstance()!.Option_bonus_bet_x, new long[] { 2, 3, 5 });
         PlayPicksOut();

@@ -3,8 +3,14 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// <summary>Glimmerdeep's own timings: the wheel, the bonus game's counts and result popup, and the transitions.</summary>
 public sealed class ConfigData_Glimmerdeep
 {
-    /// <summary>Seconds the wheel turns before it lands.</summary>
-    public float wheelSpinTime = 2.4f;
+    /// <summary>Seconds that set the wheel's turning speed: a ring turns 720 degrees and its overshoot in this time.</summary>
+    public float wheelDuringTime = 2.4f;
+
+    /// <summary>Seconds between the wheel's landing and its win effect.</summary>
+    public float delay_SFXWinAreaWinTime = 0.3f;
+
+    /// <summary>Seconds between placing the landed numbers and their flight.</summary>
+    public float delayTimeMiddleDirecting = 0.2f;
 
     /// <summary>Seconds the landed wheel stays before it hides.</summary>
     public float delayWheelOffTime = 1.0f;

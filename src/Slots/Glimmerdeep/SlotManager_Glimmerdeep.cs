@@ -50,7 +50,7 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     /// <summary>The wheel was last switched with its add-on look.</summary>
     public bool IsAdd;
 
-    private Action? _wheelFinished;
+    private Action<bool>? _wheelFinished;
 
     public static SlotManager_Glimmerdeep? GetInstance() => Instance as SlotManager_Glimmerdeep;
 
@@ -104,6 +104,18 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     /// <summary>A machine entered in the bonus game opens it over hidden reels, its board restored.</summary>
     protected override void OnInitEnd()
     {
+        // A machine reopened in a feature carries the saved reply's multiplier into it.
+        if (SlotResultManager_Glimmerdeep.GetInstance() is { } saved)
+        {
+            if (SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC)
+            {
+                SavedMulti = saved.Option_bet_x;
+            }
+            if (IsNextBonusGame)
+            {
+                SavedMulti = saved.Option_bonus_bet_x;
+            }
+        }
         if (!IsNextBonusGame)
         {
             bonusGame?.OffBonusGame(false);
@@ -176,16 +188,45 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
 
     public static List<int> GetSpinParams(ETYPE_SPIN type) => type == ETYPE_SPIN.BONUS ? [BonusParam] : [];
 
-    /// <summary>Shows the wheel for <paramref name="type"/> (remembered), or hides it.</summary>
+    /// <summary>
+    /// Shows the wheel object and the wheel of <paramref name="type"/> in its default or added look (remembered), or
+    /// lets that wheel leave in the matching look; the finish flag is cleared either way.
+    /// </summary>
     public void OnOffWheel(ETYPE_SPIN type, bool isActive, bool isAdd)
     {
         IsFinishedWheel = false;
         IsAdd = isAdd;
-        SelectWheelType = isActive ? type : ETYPE_SPIN.NONE;
-        wheel?.OnOffWheel(type, isActive, isAdd);
+        if (wheel is null)
+        {
+            SelectWheelType = isActive ? type : ETYPE_SPIN.NONE;
+            return;
+        }
+        wheel.Node.SetActive(true);
+        if (isActive)
+        {
+            SelectWheelType = type;
+            if (isAdd)
+            {
+                wheel.SetWheelAddOn(type);
+            }
+            else
+            {
+                wheel.SetWheelDefaultOn(type);
+            }
+            return;
+        }
+        if (isAdd)
+        {
+            wheel.SetWheelAddOff(type);
+        }
+        else
+        {
+            wheel.SetWheelDefaultOff(type);
+        }
+        SelectWheelType = ETYPE_SPIN.NONE;
     }
 
-    /// <summary>Turns the wheel to <paramref name="multi"/> and <paramref name="price"/>; without a shown wheel it is finished at once.</summary>
+    /// <summary>Turns the wheel shown to <paramref name="multi"/> and <paramref name="price"/>; without a shown wheel it is finished at once.</summary>
     public void StartWheel(long multi, long price)
     {
         SavedMulti = multi;
@@ -194,10 +235,14 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
             IsFinishedWheel = true;
             return;
         }
-        var view = SlotResultManager.Instance?.slotResultData.spinResult?.spinInfo;
-        _wheelFinished ??= () => IsFinishedWheel = true;
-        wheel.StartWheel(multi, price, view?.total_scatter_count ?? 3, SlotRuleManager.Instance?.TotalBet ?? 0, SlotRuleManager_Glimmerdeep.IsMegaFreeSpin, _wheelFinished);
+        _wheelFinished ??= _ => IsFinishedWheel = true;
+        wheel.StartWheel(multi, price, SelectWheelType, _wheelFinished);
     }
+
+    /// <summary>The free-spin wheel's entry and exit points beside the pointer; zero without a wheel.</summary>
+    public System.Numerics.Vector3 FreeSpinInDirPos => wheel?.FreeSpinInDirGOPos ?? System.Numerics.Vector3.Zero;
+
+    public System.Numerics.Vector3 FreeSpinOutDirPos => wheel?.FreeSpinOutDirGOPos ?? System.Numerics.Vector3.Zero;
 
     public void OnOffBonusGame(bool active) => bonusGame?.OffBonusGame(active);
 

@@ -83,7 +83,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
 
     /// <summary>
     /// A free spin: 0 the free reels and the bottom text; 1 a wait; 2 the wins; 3 the win count; 4 the end of the win
-    /// display; 5 a retrigger's popup and the round's multiplier on the reels; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
+    /// display; 5 a retrigger's added wheel and the round's multiplier on the reels; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
     /// the end delays.
     /// </summary>
     public override SequencialState Sequence_FreeSpin()
@@ -97,7 +97,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(2, State_DrawPayLineFreeSpin());
         tree.insert(3, WinFreeBottomUITextState());
         tree.insert(4, State_StopDrawPayLineFreeSpin());
-        tree.insert(5, State_CheckExtraFreeSpinPop());
+        tree.insert(5, Sequence_AddWheelFreeSpin());
         tree.insert(5, State_RoundMultiple());
         tree.insert(6, WinDelayState());
         tree.insert(7, Sequence_NextBaseSpin());
@@ -122,7 +122,9 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     /// <summary>The free reels show the round's multiplier as this spin reports it (a retrigger may raise it); ends.</summary>
     public State State_RoundMultiple() => Make(state =>
     {
-        if (Rules is not { StartBaseSpinMode: true } && GlimmerResults is { } results)
+        // A spin that adds spins shows the raised multiplier when the added wheel's number lands.
+        bool added = (Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0) > 0;
+        if (Rules is not { StartBaseSpinMode: true } && !added && GlimmerResults is { } results)
         {
             Glimmer?.GetReelMachineFreeSpin?.SetMultiple(results.Option_bet_x);
         }
@@ -214,6 +216,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     public SequencialState Sequence_Wheel(ETYPE_SPIN type, long multi, long price)
     {
         var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        float middle = config.delayTimeMiddleDirecting;
         var sequence = new SequencialState();
         sequence.insert(0, Make(state =>
         {
@@ -224,8 +227,9 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         }));
         sequence.insert(1, State_FreeSpinWheelState());
         sequence.insert(2, State_DelayNext(config.delayTimeStartDirecting));
-        sequence.insert(3, State_PlayDirecting(type, multi, price));
-        sequence.insert(4, Make(state =>
+        sequence.insert(3, State_DelayNext(middle));
+        sequence.insert(4, State_PlayDirecting(type, multi, price));
+        sequence.insert(5, Make(state =>
         {
             SlotManager_Glimmerdeep.StopSound(type == ETYPE_SPIN.BONUS ? "EffectWheelgameBonusIntro" : "EffectWheelgameScatterIntro");
             Glimmer?.OnOffWheel(type, false, false);
@@ -237,19 +241,25 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     /// <summary>Ends when the wheel's turn has finished.</summary>
     public State State_FreeSpinWheelState() => Make(state => StartRoutine(SlotCommonCallback.SetWaitUntil(_wheelFinished, state.setDone)));
 
-    /// <summary>The landed numbers fly: the multiplier from the inner ring, the count or prize from the outer; ends when both have arrived.</summary>
+    /// <summary>
+    /// The landed numbers fly: the multiplier from the inner ring, the count or prize from the outer; their segments'
+    /// numbers are hidden as they leave. Ends when both have arrived; a number its ring does not carry does not fly.
+    /// </summary>
     public State State_PlayDirecting(ETYPE_SPIN type, long multi, long price) => Make(state =>
     {
         var manager = Glimmer;
         var wheel = manager?.wheel;
         var directing = manager?.DM;
-        if (manager is null || wheel is null || directing is null || wheel.GetOffWheelNumberIn() is not { } inner || wheel.GetOffWheelNumberOut() is not { } outer)
+        if (manager is null || wheel is null || directing is null)
         {
             state.setDone();
             return;
         }
         SlotManager_Glimmerdeep.PlaySound(type == ETYPE_SPIN.BONUS ? "EffectWheelgameBonusWin" : "EffectWheelgameScatterWin");
-        wheel.SetOffWheelNumbers();
+        var inner = wheel.GetOffWheelNumberIn(type, multi);
+        var outer = wheel.GetOffWheelNumberOut(type, price);
+        wheel.SetOffWheelNumberIn(type, multi);
+        wheel.SetOffWheelNumberOut(type, price);
         var (multiTarget, priceTarget) = Targets(manager, type);
         float seconds = SlotClientDataManager_Glimmerdeep.GetConfigData.duringDirectingTime;
         int arrived = 0;
@@ -261,9 +271,70 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
                 state.setDone();
             }
         }
-        directing.Fly(string.Format(CultureInfo.InvariantCulture, "x{0}", multi), inner.Position, multiTarget, seconds, Arrive);
-        directing.Fly(type == ETYPE_SPIN.BONUS ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), outer.Position, priceTarget, seconds, Arrive);
+        FlyOrArrive(directing, inner, string.Format(CultureInfo.InvariantCulture, "x{0}", multi), multiTarget, seconds, Arrive);
+        FlyOrArrive(directing, outer, type == ETYPE_SPIN.BONUS ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, seconds, Arrive);
     });
+
+    private static void FlyOrArrive(DirectingManager directing, Wheel.WheelNumber? from, string label, Vector3 to, float seconds, Action arrive)
+    {
+        if (from is null)
+        {
+            arrive();
+            return;
+        }
+        directing.Fly(label, from.Position, to, seconds, arrive);
+    }
+
+    /// <summary>
+    /// The wheel of added free spins, when a free spin (not the last) adds spins: the music fades, the free-spin wheel
+    /// shows in its added look and turns to the added multiplier (the round's multiplier less the one carried so far;
+    /// a multiplier that did not rise leaves the inner ring still) and the added count; the numbers fly to the free
+    /// reels and the bottom bar; on the multiplier's arrival the carried multiplier is the round's, the free-spin music
+    /// starts again, the reels show the round's multiplier and the counts take the added spins; the wheel leaves.
+    /// Without added spins it ends at once.
+    /// </summary>
+    public SequencialState Sequence_AddWheelFreeSpin()
+    {
+        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        var sequence = new SequencialState();
+        var record = Results?.slotResultData.spinResult?.spin;
+        int count = record?.addFreeSpinNum ?? 0;
+        if (count < 1 || Rules is { StartBaseSpinMode: true })
+        {
+            return sequence;
+        }
+        long multi = GlimmerResults?.Option_bet_x ?? 1;
+        long added = multi - (Glimmer?.SavedMulti ?? 0);
+        int left = record?.leftNum ?? 0;
+        sequence.insert(0, Make(state =>
+        {
+            SlotManager_Glimmerdeep.PlaySound("EffectPopupFreespinsExtra");
+            SlotSoundManager.Instance?.StopBGM(true);
+            Glimmer?.OnOffWheel(ETYPE_SPIN.FREE, true, true);
+            Glimmer?.StartWheel(added, count);
+            state.setDone();
+        }));
+        sequence.insert(1, State_FreeSpinWheelState());
+        sequence.insert(2, State_DelayNext(config.delayTimeStartDirecting));
+        sequence.insert(3, State_PlayDirecting(ETYPE_SPIN.FREE, added, count));
+        sequence.insert(4, Make(state =>
+        {
+            if (Glimmer is { } manager)
+            {
+                manager.SavedMulti = multi;
+                manager.GetReelMachineFreeSpin?.SetMultiple(multi);
+                manager.OnOffWheel(ETYPE_SPIN.FREE, false, true);
+            }
+            SlotSoundManager.Instance?.PlayBGM(SlotRuleManager_Glimmerdeep.IsMegaFreeSpin ? "BgmMegaspins" : "BgmFreespins", true, true);
+            if (Spin is { } spin)
+            {
+                spin.TotalFreeSpinCount = spin.freespin_total_count + count;
+                spin.FreeSpinLeftCount = left;
+            }
+            state.setDone();
+        }));
+        return sequence;
+    }
 
     private static (Vector3 Multi, Vector3 Price) Targets(SlotManager_Glimmerdeep manager, ETYPE_SPIN type)
     {
