@@ -87,6 +87,33 @@ public sealed class GlimmerdeepRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_free_spin_with_three_scatters_turns_the_added_wheel_whose_spins_and_multiplier_join_the_round()
+    {
+        _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, ThreeScatters));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
+        int count = _slot.Results.slotResultData.spinResult!.spin!.addFreeSpinNum;
+        Popup.btnStart!.OnClick.Invoke();
+
+        var wheel = Manager.wheel!;
+        _slot.PlayUntil(() => Manager.IsAdd && wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the added wheel");
+        Assert.False(wheel.freeSpinSkeletonGO!.ActiveSelf);
+        var results = SlotResultManager_Glimmerdeep.GetInstance()!;
+        int added = _slot.Results.slotResultData.spinResult!.spin!.addFreeSpinNum;
+        Assert.Contains(added, new[] { 8, 10, 12, 15 });
+        _slot.PlayUntil(() => Manager.IsFinishedWheel, "the added wheel's landing");
+        Assert.Equal(added, wheel.PointedOut(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE)!.price);
+        _slot.PlayUntil(() => !wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the added wheel leaving");
+        Assert.Equal(count + added, _slot.Spin.freespin_total_count);
+        Assert.Equal(results.Option_bet_x, Manager.SavedMulti);
+        Assert.Equal("x" + results.Option_bet_x, Manager.GetReelMachineFreeSpin!.MultipleText);
+
+        long total = PlayRoundOut();
+        Assert.Equal(results.Option_bet_x * results.Option_pay, total);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
     public void Three_chests_open_the_card_pick_bonus_whose_picks_play_to_its_end_and_pay_pay_times_multiplier()
     {
         _slot.Prescribe(SlotDriver.Cheat(ThreeChests));
