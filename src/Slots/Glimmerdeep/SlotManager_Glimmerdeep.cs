@@ -164,6 +164,20 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     }
 
     /// <summary>
+    /// The engine's return to rest after a refused spin; a refused pick of a bonus game in play leaves the machine in
+    /// the bonus game (spin button off) and opens the board for picks again.
+    /// </summary>
+    public override void ReturnToRestAfterFailedSpin()
+    {
+        base.ReturnToRestAfterFailedSpin();
+        if (cur_state is null && bonusGame is { Node.ActiveInHierarchy: true } board && IsNextBonusGame)
+        {
+            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+            board.OnPickFailed();
+        }
+    }
+
+    /// <summary>
     /// The buy panel's confirm: <see cref="ETYPE_SPIN.BONUS"/> buys the mega bonus (the spin parameter [2000]), any
     /// other type the mega free spins (no parameter); then the engine's bought spin.
     /// </summary>
