@@ -43,6 +43,9 @@ public sealed class SlotRuleManager_Glimmerdeep : SlotRuleManager
         }
     }
 
+    /// <summary>The bonus game comes next (the casino's mission bar reads it).</summary>
+    public override bool InBonusGame => _isBonusGame;
+
     /// <summary>The next sub-game is the bonus game.</summary>
     public static bool IsBonusGame
     {

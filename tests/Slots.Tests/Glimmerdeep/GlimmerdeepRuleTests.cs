@@ -22,6 +22,25 @@ public sealed class GlimmerdeepRuleTests
         Assert.False(SlotRuleManager_Glimmerdeep.IsBonusGame);
     }
 
+    // The casino's mission bar takes the weekly rank a spin brings, except from the picks of the bonus game.
+    [Theory]
+    [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, 40)]
+    [InlineData("base", 3)]
+    public void The_mission_bar_keeps_its_weekly_rank_through_the_bonus_game(string next, int rank)
+    {
+        using var rig = GlimmerdeepRig.Open();
+        var missions = new Engine.Node("missions").AddComponent<Cardlume.Rewards.InGameMissionManager>();
+        missions.TakeSlotRanks(40, 40);
+        var reply = Cardlume.Client.Tests.SlotEngine.SlotReplies.Spin(GlimmerdeepRig.PickText(["3:7|multi:2|pay:4000"], complete: next == "base", next: next));
+        reply.weekRank = 3;
+        reply.weekRankX = 3;
+
+        rig.Results.ParseSlotResultData(reply);
+        Cardlume.Core.SlotMachineHooks.RaiseSpinCompleted();
+
+        Assert.Equal(rank, missions.Rank);
+    }
+
     [Fact]
     public void Rules_whose_next_game_is_the_bonus_game_set_its_flag_and_leave_the_buy_panel_closed()
     {
