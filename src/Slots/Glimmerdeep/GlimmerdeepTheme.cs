@@ -11,6 +11,10 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// </summary>
 public sealed class GlimmerdeepTheme : SlotTheme
 {
+    public const string ConfigResource = "Glimmerdeep/config.json";
+
+    private static readonly System.Text.Json.JsonSerializerOptions s_fields = new() { IncludeFields = true };
+
     public override string Name => "Glimmerdeep";
 
     public override IReadOnlyList<string> MachineIds { get; } = [Consts_Glimmerdeep.MachineId];
@@ -26,8 +30,22 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Glimmerdeep>();
 
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Glimmerdeep>(managers, file);
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file)
+    {
+        var holder = AddClientDataManager<SlotClientDataManager_Glimmerdeep>(managers, file);
+        var config = LoadConfig();
+        config.Init();
+        holder.configData = config;
+        return holder;
+    }
+
+    /// <summary>The theme's own settings as the machine's content gives them.</summary>
+    public static ConfigData_Glimmerdeep LoadConfig()
+    {
+        using var stream = typeof(GlimmerdeepTheme).Assembly.GetManifestResourceStream(ConfigResource)
+            ?? throw new InvalidOperationException("Glimmerdeep has no settings.");
+        return System.Text.Json.JsonSerializer.Deserialize<ConfigData_Glimmerdeep>(stream, s_fields) ?? new ConfigData_Glimmerdeep();
+    }
 
     protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Glimmerdeep>();
 

@@ -79,6 +79,20 @@ public sealed class SlotRuleManager_Glimmerdeep : SlotRuleManager
         {
             free.IndexGrade = 0;
         }
+        if (_isMegaFreeSpin && SM_Glimmerdeep.Instance?.GetReelMachine is { } machine)
+        {
+            ChangeDummySymbolLists(machine);
+        }
+    }
+
+    /// <summary>Every free-spin reel of <paramref name="machine"/> takes the strip of the mega flag.</summary>
+    public static void ChangeDummySymbolLists(ReelMachine_Base machine)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        foreach (var controller in machine.reelControllList)
+        {
+            (controller.reel as Reel_Glimmerdeep)?.ChangeDummySymbolList();
+        }
     }
 
     /// <summary>Nothing during free spins or when the bonus game comes next; otherwise the theme's buy panel opens.</summary>

@@ -198,12 +198,20 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         GlimmerResults?.SetOldWinningCoin(0);
     }
 
-    /// <summary>The free board changes its strip when the kind of free spins (bought or not) differs from the last round's.</summary>
+    /// <summary>
+    /// The free reels change their strips when the kind of free spins (bought or not) differs from the last round's:
+    /// they spin the mega strips in bought free spins and their normal strips otherwise (the column they show is the
+    /// base reels', copied at the entry).
+    /// </summary>
     public void ChangeGeneratedSymbols()
     {
         if (SlotRuleManager_Glimmerdeep.IsMegaFreeSpin == SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved)
         {
             return;
+        }
+        if (Glimmer?.GetReelMachineFreeSpin is { } free)
+        {
+            SlotRuleManager_Glimmerdeep.ChangeDummySymbolLists(free);
         }
         SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
     }
