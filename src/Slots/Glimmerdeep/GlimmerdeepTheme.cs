@@ -70,5 +70,9 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override IReadOnlyList<UiNode> PayTablePages() => GlimmerdeepPopupLayout.PayTablePages();
 
-    protected override void BuildPopups(SlotSceneParts parts) => GlimmerdeepPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    protected override void BuildPopups(SlotSceneParts parts)
+    {
+        GlimmerdeepPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+        GlimmerdeepPopupLayout.BlockingLayer().Build(parts.PopupLayer);
+    }
 }

@@ -50,7 +50,14 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     /// <summary>The wheel was last switched with its add-on look.</summary>
     public bool IsAdd;
 
+    /// <summary>The layer that takes every touch while the machine opens.</summary>
+    public Node? BlockingBGGO;
+
+    /// <summary>Seconds after the manager's start, and after the entry into the base game or free spins or into the bonus game, before the blocking layer hides.</summary>
+    public const float BlockingStartTime = 1.5f, BlockingEntryTime = 0.3f, BlockingBonusEntryTime = 0.5f;
+
     private Action<bool>? _wheelFinished;
+    private Action? _offBlocking;
 
     public static SlotManager_Glimmerdeep? GetInstance() => Instance as SlotManager_Glimmerdeep;
 
@@ -81,6 +88,16 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     {
         FindParts();
         base.OnWake();
+    }
+
+    /// <summary>Hides the blocking layer when there is one.</summary>
+    public void OffBlockingBGGO() => BlockingBGGO?.SetActive(false);
+
+    /// <summary>Hides the blocking layer after <paramref name="t"/> seconds.</summary>
+    public void ProcessDelayOffBlockingBGGO(float t)
+    {
+        _offBlocking ??= OffBlockingBGGO;
+        StartRoutine(SlotCommonCallback.SetTimeout(_offBlocking, t));
     }
 
     protected override bool ScenePartsReady()
@@ -119,8 +136,10 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         if (!IsNextBonusGame)
         {
             bonusGame?.OffBonusGame(false);
+            ProcessDelayOffBlockingBGGO(BlockingEntryTime);
             return;
         }
+        ProcessDelayOffBlockingBGGO(BlockingBonusEntryTime);
         reel_machine_base?.Node.SetActive(false);
         reel_machine_freeSpin?.Node.SetActive(false);
         OnOffBonusGame(true);
@@ -290,5 +309,11 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         wheel ??= Node.Root.Find("machine/" + Consts_Glimmerdeep.WheelName)?.GetComponent<Wheel>();
         bonusGame ??= Node.Root.Find("machine/" + Consts_Glimmerdeep.BonusGameName)?.GetComponent<BonusGame_Glimmerdeep>();
         DM ??= Node.Root.Find("machine/DirectingManager")?.GetComponent<DirectingManager>();
+        // The popup layer is built after the managers: the layer's start-up time runs from when it is first found.
+        if (BlockingBGGO is null && Node.Root.Find(SlotPopupLayout.LayerName + "/" + Consts_Glimmerdeep.BlockingName) is { } blocking)
+        {
+            BlockingBGGO = blocking;
+            ProcessDelayOffBlockingBGGO(BlockingStartTime);
+        }
     }
 }

@@ -22,6 +22,18 @@ public sealed class GlimmerdeepRuleTests
         Assert.False(SlotRuleManager_Glimmerdeep.IsBonusGame);
     }
 
+    [Theory]
+    [InlineData("base")]
+    [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS)]
+    public void The_blocking_layer_takes_touches_while_the_machine_opens_and_hides_once_it_is_entered(string next)
+    {
+        using var rig = GlimmerdeepRig.Open(Rules(next, "null", "null"));
+        var blocking = rig.Manager.BlockingBGGO;
+
+        Assert.NotNull(blocking);
+        Assert.True(rig.StepUntil(() => !blocking!.ActiveSelf, SlotManager_Glimmerdeep.BlockingStartTime + 0.2));
+    }
+
     // The casino's mission bar takes the weekly rank a spin brings, except from the picks of the bonus game.
     [Theory]
     [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, 40)]
