@@ -20,6 +20,13 @@ public sealed class DirectingManager : Component
     /// <summary>Flights under way.</summary>
     public int Flying { get; private set; }
 
+    /// <summary>The label, start and destination of the last flight started.</summary>
+    public string LastLabel { get; private set; } = string.Empty;
+
+    public Vector3 LastFrom { get; private set; }
+
+    public Vector3 LastTo { get; private set; }
+
     /// <summary>The flyer texts, made under the manager's node (once).</summary>
     public void Init()
     {
@@ -55,6 +62,9 @@ public sealed class DirectingManager : Component
     public void Fly(string label, Vector3 from, Vector3 to, float seconds, Action? onArrive)
     {
         Init();
+        LastLabel = label;
+        LastFrom = from;
+        LastTo = to;
         int slot = -1;
         for (int i = 0; i < Slots && Node.ActiveInHierarchy; i++)
         {

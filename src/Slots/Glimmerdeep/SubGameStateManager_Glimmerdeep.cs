@@ -190,6 +190,65 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
             state.setDone();
         }));
+        if (multi > 1)
+        {
+            sequence.insert(order, Sequence_LastMultiDir(multi));
+        }
+    }
+
+    /// <summary>
+    /// The round's multiplier flies into the total-win popup: after the popup's delay and its ready wait (the music
+    /// stopped), the multiplier shows on the free reels for the popup's start wait, then flies to the popup's total;
+    /// ends 0.1 seconds after its arrival. The waits are the settings' free-spin popup values.
+    /// </summary>
+    public SequencialState Sequence_LastMultiDir(long multi)
+    {
+        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        string label = string.Format(CultureInfo.InvariantCulture, "x{0}", multi);
+        var sequence = new SequencialState();
+        sequence.insert(0, State_DelayNext(SlotClientDataManager.Get().freeSpinTotalWinPopupDelayTime));
+        sequence.insert(1, Make(state =>
+        {
+            SlotSoundManager.Instance?.StopBGM(false);
+            DoneAfter(state, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_READYTIME));
+        }));
+        sequence.insert(2, Make(state =>
+        {
+            if (Glimmer?.DM is not { } directing)
+            {
+                state.setDone();
+                return;
+            }
+            var from = MultiplierPosition();
+            SlotManager_Glimmerdeep.PlaySound("EffectWheelgameScatterWin");
+            directing.Fly(label, from, from, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_STARTTIME), state.setDone);
+        }));
+        sequence.insert(3, Make(state =>
+        {
+            if (Glimmer?.DM is not { } directing)
+            {
+                state.setDone();
+                return;
+            }
+            var popup = FreeSpinPopup()?.Node;
+            var to = popup?.Find(PopupTotalPath)?.Position ?? popup?.Position ?? Vector3.Zero;
+            Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);
+            directing.Fly(label, MultiplierPosition(), to, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME), () =>
+            {
+                SlotManager_Glimmerdeep.PlaySound("EffectPopupPrizeArrival");
+                DoneAfter(state, 0.1f);
+            });
+        }));
+        return sequence;
+    }
+
+    /// <summary>The free-spin popup's total, where the round's multiplier lands.</summary>
+    public const string PopupTotalPath = "contents/endMode/info/textTotalMoney";
+
+    private static Vector3 MultiplierPosition()
+    {
+        var free = Glimmer?.GetReelMachineFreeSpin?.Node;
+        return free?.Find(ReelMachine_Glimmerdeep.MultipleName)?.Position ?? free?.Position ?? Vector3.Zero;
     }
 
     protected override void OnReturnToBase()
