@@ -13,6 +13,10 @@ public sealed class ConfigData_Glimmerdeep
     public const string DELAYPOPUPFREESPIN_STARTTIME = "delayPopupFreeSpin_StartTime";
     public const string DURINGPOPUPFREESPIN_DIRTIME = "duringPopupFreeSpin_DirTime";
 
+    /// <summary>Local position and rotation (degrees) of a card's face container when its turn begins.</summary>
+    public System.Numerics.Vector3 cardOffsetPos = new(-13.8f, 35.7f, 0f);
+    public System.Numerics.Vector3 cardOffsetRot = new(0f, 88f, 5.9f);
+
     /// <summary>The mega strips, one per free-spin reel, as a JSON array of arrays of whole numbers.</summary>
     public string? strDummySymbol;
 
