@@ -4,16 +4,21 @@ namespace Cardlume.Slots.Glimmerdeep;
 
 /// <summary>
 /// The flights of Glimmerdeep's numbers: a value flies from where it was won (a wheel segment, a pair of cards) to
-/// where it counts (the free reels' multiplier, the bonus bar), along a quadratic Bézier curve bowed upwards, eased
-/// out. A flight's flyer is a text node of the manager, made once per slot; a flight that cannot run (no free slot,
-/// the manager hidden) arrives at once, so nothing waits on it.
+/// where it counts (the free reels' multiplier, the bonus bar), along a cubic Bézier curve whose control points rise
+/// above its ends by the height between them (at least 3.7, at most 5 world units), eased out. A flight's flyer is a
+/// text node of the manager, made once per slot; a flight that cannot run (no free slot, the manager hidden) arrives
+/// at once, so nothing waits on it.
 /// </summary>
 public sealed class DirectingManager : Component
 {
     public const int Slots = 4;
 
-    /// <summary>How far the curve bows above the straight line, as a share of its length.</summary>
-    public const float Bow = 0.35f;
+    /// <summary>Screen pixels of one world unit of the curve's rule (the screen is ten units high).</summary>
+    public const float WorldUnit = 72f;
+
+    /// <summary>The curve's shift (x) and height scale (y) of the flights.</summary>
+    public float adjustX;
+    public float adjustY = 1f;
 
     private readonly Flight[] _flights = new Flight[Slots];
 
@@ -50,12 +55,28 @@ public sealed class DirectingManager : Component
         }
     }
 
-    /// <summary>The point of the curve from <paramref name="from"/> to <paramref name="to"/> at <paramref name="t"/> (0 to 1).</summary>
-    public static Vector3 Bezier(Vector3 from, Vector3 to, float t)
+    /// <summary>
+    /// The four points of the curve from <paramref name="start"/> to <paramref name="dest"/> (world units, x and y):
+    /// h = the height between them limited to 3.7 to 5; the first control point rises to the start's height plus h,
+    /// a third of the way across (seen from the start); the second stands over the end at 0.6 h above it.
+    /// </summary>
+    public static (Vector3 P0, Vector3 C1, Vector3 C2, Vector3 P3) CurvePoints(Vector2 start, Vector2 dest, float adjustX, float adjustY)
     {
-        var control = ((from + to) / 2f) + new Vector3(0f, Vector3.Distance(from, to) * Bow, 0f);
+        float sx = start.X, sy = start.Y, dx = dest.X, dy = dest.Y;
+        float h = Math.Clamp(MathF.Abs(dy - sy), 3.7f, 5.0f);
+        float k = sx > dx ? -2.5f : 2.5f;
+        var c1 = new Vector3(adjustX + sx + (MathF.Abs(dx - sx) / k), adjustY * (sy + h), 0f);
+        var c2 = sx <= dx
+            ? new Vector3(dx + adjustX, adjustY * (dy + (0.6f * h)), 0f)
+            : new Vector3(adjustY * (dx + adjustX), adjustY * (dy + (0.6f * h)), 0f);
+        return (new Vector3(sx, sy, 0f), c1, c2, new Vector3(dx, dy, 0f));
+    }
+
+    /// <summary>The point of the cubic curve at <paramref name="t"/> (0 to 1).</summary>
+    public static Vector3 Cubic(Vector3 p0, Vector3 c1, Vector3 c2, Vector3 p3, float t)
+    {
         float u = 1f - t;
-        return (u * u * from) + (2f * u * t * control) + (t * t * to);
+        return (u * u * u * p0) + (3f * u * u * t * c1) + (3f * u * t * t * c2) + (t * t * t * p3);
     }
 
     /// <summary>Flies <paramref name="label"/> from <paramref name="from"/> to <paramref name="to"/> (world positions) over <paramref name="seconds"/>; <paramref name="onArrive"/> on arrival.</summary>
@@ -81,8 +102,12 @@ public sealed class DirectingManager : Component
         }
         ref var flight = ref _flights[slot];
         flight.Busy = true;
-        flight.From = from;
-        flight.To = to;
+        var (p0, c1, c2, p3) = CurvePoints(new Vector2(from.X, from.Y) / WorldUnit, new Vector2(to.X, to.Y) / WorldUnit, adjustX, adjustY);
+        flight.P0 = p0 * WorldUnit;
+        flight.C1 = c1 * WorldUnit;
+        flight.C2 = c2 * WorldUnit;
+        flight.P3 = p3 * WorldUnit;
+        flight.Z = from.Z;
         flight.Time = 0f;
         flight.Duration = seconds;
         flight.OnArrive = onArrive;
@@ -110,7 +135,8 @@ public sealed class DirectingManager : Component
             flight.Time += dt;
             float t = MathF.Min(1f, flight.Time / flight.Duration);
             float eased = 1f - ((1f - t) * (1f - t));
-            flight.Text!.Node.Position = Bezier(flight.From, flight.To, eased);
+            var at = Cubic(flight.P0, flight.C1, flight.C2, flight.P3, eased);
+            flight.Text!.Node.Position = new Vector3(at.X, at.Y, flight.Z);
             if (t >= 1f)
             {
                 Arrive(ref flight);
@@ -144,8 +170,11 @@ public sealed class DirectingManager : Component
     {
         public Text? Text;
         public bool Busy;
-        public Vector3 From;
-        public Vector3 To;
+        public Vector3 P0;
+        public Vector3 C1;
+        public Vector3 C2;
+        public Vector3 P3;
+        public float Z;
         public float Time;
         public float Duration;
         public Action? OnArrive;

@@ -1,13 +1,51 @@
+using System.Numerics;
 using Cardlume.Slots.Glimmerdeep;
 
 namespace Cardlume.Slots.Tests.Glimmerdeep;
 
-/// <summary>The round's multiplier leaves the free reels for the total-win popup's total at the end of free spins.</summary>
+/// <summary>
+/// The flights' curve (its control points from the ends and the two adjustments), a flight arriving where it was sent,
+/// and the round's multiplier leaving the free reels for the total-win popup's total at the end of free spins.
+/// </summary>
 public sealed class GlimmerdeepDirectingTests : IDisposable
 {
     private readonly GlimmerdeepRig _rig = GlimmerdeepRig.Open();
 
     public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(0f, 0f, 4f, 1f, 0f, 1f, 1.6f, 3.7f, 4f, 3.22f)]
+    [InlineData(4f, 1f, 0f, 0f, 0f, 1f, 2.4f, 4.7f, 0f, 2.22f)]
+    [InlineData(4f, 1f, 0f, 0f, 0f, 0.2f, 2.4f, 0.94f, 0f, 0.444f)]
+    [InlineData(0f, 0f, 1f, 9f, 0f, 1f, 0.4f, 5f, 1f, 12f)]
+    public void A_curve_rises_over_its_ends_by_the_height_between_them_held_to_its_limits(
+        float sx, float sy, float dx, float dy, float ax, float ay, float c1x, float c1y, float c2x, float c2y)
+    {
+        var (p0, c1, c2, p3) = DirectingManager.CurvePoints(new Vector2(sx, sy), new Vector2(dx, dy), ax, ay);
+
+        Assert.Equal(new Vector3(sx, sy, 0f), p0);
+        Assert.Equal(new Vector3(dx, dy, 0f), p3);
+        Assert.Equal(c1x, c1.X, 3);
+        Assert.Equal(c1y, c1.Y, 3);
+        Assert.Equal(c2x, c2.X, 3);
+        Assert.Equal(c2y, c2.Y, 3);
+    }
+
+    [Fact]
+    public void A_flight_follows_the_curve_above_its_line_and_arrives_at_its_destination()
+    {
+        var directing = _rig.Manager.DM!;
+        var from = new Vector3(100f, 100f, 0f);
+        var to = new Vector3(500f, 180f, 0f);
+        bool arrived = false;
+        directing.Fly("x2", from, to, 1f, () => arrived = true);
+        var flyer = directing.Node.Find("fly_0")!;
+        _rig.Host.StepSeconds(0.3);
+
+        Assert.True(flyer.Position.Y > 180f);
+        Assert.True(_rig.StepUntil(() => arrived, 2));
+        Assert.Equal(0, directing.Flying);
+    }
 
     [Fact]
     public void The_last_multiplier_flies_from_the_free_reels_into_the_popups_total_and_the_sequence_then_ends()
