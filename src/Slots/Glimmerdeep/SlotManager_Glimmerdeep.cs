@@ -121,17 +121,12 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     /// <summary>A machine entered in the bonus game opens it over hidden reels, its board restored.</summary>
     protected override void OnInitEnd()
     {
-        // A machine reopened in a feature carries the saved reply's multiplier into it.
-        if (SlotResultManager_Glimmerdeep.GetInstance() is { } saved)
+        // A machine reopened in a feature carries the saved reply's multiplier into it: the round's, else the bonus game's.
+        if (SlotRuleManager.Instance?.SlotRuleData?.prevResult?.spin?.option is { } saved)
         {
-            if (SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC)
-            {
-                SavedMulti = saved.Option_bet_x;
-            }
-            if (IsNextBonusGame)
-            {
-                SavedMulti = saved.Option_bonus_bet_x;
-            }
+            long round = SlotResultManager_Glimmerdeep.ReadOption(saved, SlotResultManager_Glimmerdeep.OptionBetX);
+            long bonus = SlotResultManager_Glimmerdeep.ReadOption(saved, SlotResultManager_Glimmerdeep.OptionBonusBetX);
+            SavedMulti = bonus != 0 ? bonus : round != 0 ? round : SavedMulti;
         }
         if (!IsNextBonusGame)
         {

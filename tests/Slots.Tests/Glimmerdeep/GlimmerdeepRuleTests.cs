@@ -22,6 +22,20 @@ public sealed class GlimmerdeepRuleTests
         Assert.False(SlotRuleManager_Glimmerdeep.IsBonusGame);
     }
 
+    // The multiplier carried into a resumed feature is what a retrigger's added wheel counts from.
+    [Theory]
+    [InlineData("free_basic", "{\"CURRENT_BET_X\":3,\"CURRENT_PAY\":400}", 3)]
+    [InlineData("free_basic", "{\"CURRENT_BET_X\":3,\"HOOD_BONUS_START_BETX\":5}", 5)]
+    [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, "{\"HOOD_BONUS_START_BETX\":2}", 2)]
+    public void A_machine_reopened_in_a_feature_carries_the_saved_replys_multiplier(string next, string option, long saved)
+    {
+        string result = "{\"subGameKey\":\"" + next + "\",\"bet\":2000,\"freeSpinPrice\":0,\"spin\":{\"lineBet\":100,\"window\":[[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4]],"
+            + "\"totalWin\":0,\"winPayLine\":[],\"scatterBonus\":[],\"addFreeSpinNum\":0,\"leftNum\":5,\"option\":" + option + "},\"hood\":{},\"fortune\":{}}";
+        using var rig = GlimmerdeepRig.Open(Rules(next, "null", result));
+
+        Assert.True(rig.StepUntil(() => rig.Manager.SavedMulti == saved, 3));
+    }
+
     [Theory]
     [InlineData("base")]
     [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS)]
