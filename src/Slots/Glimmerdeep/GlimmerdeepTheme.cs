@@ -26,6 +26,8 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override void RegisterArt() => GlimmerdeepArt.Register();
 
+    protected override void RegisterExtras(ClientRegistry registry) => GlimmerdeepTestScenes.Register(registry);
+
     protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Glimmerdeep>();
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Glimmerdeep>();
