@@ -251,6 +251,9 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         return free?.Find(ReelMachine_Glimmerdeep.MultipleName)?.Position ?? free?.Position ?? Vector3.Zero;
     }
 
+    /// <summary>With a multiplier above 1 the total-win popup counts up from the round's plain pay.</summary>
+    protected override long EndCountFrom() => GlimmerResults is { Option_bet_x: > 1 } results ? results.Option_pay : 0;
+
     protected override void OnReturnToBase()
     {
         Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);

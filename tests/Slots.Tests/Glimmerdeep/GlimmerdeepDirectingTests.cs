@@ -66,4 +66,19 @@ public sealed class GlimmerdeepDirectingTests : IDisposable
         Assert.True(_rig.StepUntil(sequence.isDone, 5));
         Assert.Equal(0, directing.Flying);
     }
+
+    [Theory]
+    [InlineData("3000|line|1000", 1000, "3,000")]
+    [InlineData("3000|line", 0, "3,000")]
+    [InlineData("3000|line|9000", 3000, "3,000")]
+    public void The_total_win_popup_counts_up_to_the_total_from_the_amount_it_is_given(string text, long least, string end)
+    {
+        var popup = Cardlume.SlotEngine.SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Glimmerdeep>(Cardlume.SlotEngine.SubGameStateManager_NewGeneration.PopFreeSpinName)!;
+        popup.OpenPopFreeSpin(Cardlume.SlotEngine.PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE, text, null);
+        _rig.Host.StepSeconds(0.1);
+
+        long shown = long.Parse(popup.textTotalMoney1!.Content.Replace(",", "", StringComparison.Ordinal), System.Globalization.CultureInfo.InvariantCulture);
+        Assert.InRange(shown, least, 3000);
+        Assert.True(_rig.StepUntil(() => popup.textTotalMoney1.Content == end, 4));
+    }
 }
