@@ -577,14 +577,20 @@ public sealed class BonusGame_Glimmerdeep : Component
             string label = isPay ? "+" + SlotStringUtil.GetComma(pay) : string.Format(CultureInfo.InvariantCulture, "+X{0}", multi);
             var target = isPay ? _textPay.Node.Position : _textMulti.Node.Position;
             var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-            After(config.GetFindDirData(Card_Glimmerdeep.DELAYCARDMATCHING_GAINTIME), () =>
+            // A copy of the pay (else multiplier) entry flies straight from the board's centre after the matching wait.
+            var flight = directing.GetDirectingData(isPay ? 4u : 3u)?.Clone() ?? new DirectingManager.DirectingData();
+            flight.startGO = null;
+            flight.destGO = null;
+            flight.startPos = Node.Position;
+            flight.destPos = target;
+            flight.time = config.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_GAINTIME);
+            flight.delayTime = config.GetFindDirData(Card_Glimmerdeep.DELAYCARDMATCHING_GAINTIME);
+            flight.isBezierPath = false;
+            SlotManager_Glimmerdeep.PlaySound("EffectBonusPrizeMove");
+            directing.PlayDirectingData(flight, label, () =>
             {
-                SlotManager_Glimmerdeep.PlaySound("EffectBonusPrizeMove");
-                directing.Fly(label, Node.Position, target, config.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_GAINTIME), () =>
-                {
-                    _flightArrived = true;
-                    state.setDone();
-                });
+                _flightArrived = true;
+                state.setDone();
             });
         });
         return state;

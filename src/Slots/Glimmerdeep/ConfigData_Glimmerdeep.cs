@@ -44,8 +44,14 @@ public sealed class ConfigData_Glimmerdeep
     /// <summary>Seconds between the wheel's landing and the flight of its numbers.</summary>
     public float delayTimeStartDirecting = 0.3f;
 
-    /// <summary>Seconds a number flies from the wheel to the reels or the bonus bar.</summary>
-    public float duringDirectingTime = 0.7f;
+    /// <summary>Seconds the free-spin wheel's numbers and the bonus wheel's numbers fly, and their eases.</summary>
+    public float durationTimeFreeSpinMulti = 1f;
+    public float durationTimeBonusMulti = 1f;
+    public Ease tweenTypeFreeSpin = Ease.InOutSine;
+    public Ease tweenTypeBonus = Ease.InOutSine;
+
+    /// <summary>The ease of the round's multiplier flying into the total-win popup.</summary>
+    public Ease tweenType_PopupFreeSpin = Ease.InOutSine;
 
     /// <summary>Seconds a transition stays before the feature opens.</summary>
     public float totalTimeTransitionAfter = 1.2f;

@@ -9,14 +9,14 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// text node of the manager, made once per slot; a flight that cannot run (no free slot, the manager hidden) arrives
 /// at once, so nothing waits on it.
 /// </summary>
-public sealed class DirectingManager : Component
+public sealed partial class DirectingManager : Component
 {
     public const int Slots = 4;
 
     /// <summary>Screen pixels of one world unit of the curve's rule (the screen is ten units high).</summary>
     public const float WorldUnit = 72f;
 
-    /// <summary>The curve's shift (x) and height scale (y) of the flights.</summary>
+    /// <summary>The curve's shift (x) and height scale (y) of the flights not played from the table.</summary>
     public float adjustX;
     public float adjustY = 1f;
 
@@ -32,9 +32,10 @@ public sealed class DirectingManager : Component
 
     public Vector3 LastTo { get; private set; }
 
-    /// <summary>The flyer texts, made under the manager's node (once).</summary>
+    /// <summary>The flyer texts, made under the manager's node, and the table from the settings (once).</summary>
     public void Init()
     {
+        InitTable(SlotClientDataManager_Glimmerdeep.GetConfigData);
         for (int i = 0; i < Slots; i++)
         {
             if (_flights[i].Text is not null)
@@ -80,7 +81,10 @@ public sealed class DirectingManager : Component
     }
 
     /// <summary>Flies <paramref name="label"/> from <paramref name="from"/> to <paramref name="to"/> (world positions) over <paramref name="seconds"/>; <paramref name="onArrive"/> on arrival.</summary>
-    public void Fly(string label, Vector3 from, Vector3 to, float seconds, Action? onArrive)
+    public void Fly(string label, Vector3 from, Vector3 to, float seconds, Action? onArrive) =>
+        StartFlight(label, from, to, seconds, 0f, Ease.OutQuad, curved: true, adjustX, adjustY, onArrive);
+
+    private void StartFlight(string label, Vector3 from, Vector3 to, float seconds, float delay, Ease ease, bool curved, float ax, float ay, Action? onArrive)
     {
         Init();
         LastLabel = label;
@@ -102,14 +106,27 @@ public sealed class DirectingManager : Component
         }
         ref var flight = ref _flights[slot];
         flight.Busy = true;
-        var (p0, c1, c2, p3) = CurvePoints(new Vector2(from.X, from.Y) / WorldUnit, new Vector2(to.X, to.Y) / WorldUnit, adjustX, adjustY);
-        flight.P0 = p0 * WorldUnit;
-        flight.C1 = c1 * WorldUnit;
-        flight.C2 = c2 * WorldUnit;
-        flight.P3 = p3 * WorldUnit;
+        if (curved)
+        {
+            var (p0, c1, c2, p3) = CurvePoints(new Vector2(from.X, from.Y) / WorldUnit, new Vector2(to.X, to.Y) / WorldUnit, ax, ay);
+            flight.P0 = p0 * WorldUnit;
+            flight.C1 = c1 * WorldUnit;
+            flight.C2 = c2 * WorldUnit;
+            flight.P3 = p3 * WorldUnit;
+        }
+        else
+        {
+            // A straight flight: the control points on the line make the cubic the line itself.
+            flight.P0 = new Vector3(from.X, from.Y, 0f);
+            flight.P3 = new Vector3(to.X, to.Y, 0f);
+            flight.C1 = Vector3.Lerp(flight.P0, flight.P3, 1f / 3f);
+            flight.C2 = Vector3.Lerp(flight.P0, flight.P3, 2f / 3f);
+        }
         flight.Z = from.Z;
         flight.Time = 0f;
         flight.Duration = seconds;
+        flight.Delay = MathF.Max(0f, delay);
+        flight.Ease = ease;
         flight.OnArrive = onArrive;
         flight.Text!.Content = label;
         flight.Text.Node.Position = from;
@@ -132,9 +149,14 @@ public sealed class DirectingManager : Component
             {
                 continue;
             }
+            if (flight.Delay > 0f)
+            {
+                flight.Delay -= dt;
+                continue;
+            }
             flight.Time += dt;
             float t = MathF.Min(1f, flight.Time / flight.Duration);
-            float eased = 1f - ((1f - t) * (1f - t));
+            float eased = Easing.Evaluate(flight.Ease, t);
             var at = Cubic(flight.P0, flight.C1, flight.C2, flight.P3, eased);
             flight.Text!.Node.Position = new Vector3(at.X, at.Y, flight.Z);
             if (t >= 1f)
@@ -177,6 +199,8 @@ public sealed class DirectingManager : Component
         public float Z;
         public float Time;
         public float Duration;
+        public float Delay;
+        public Ease Ease;
         public Action? OnArrive;
     }
 }

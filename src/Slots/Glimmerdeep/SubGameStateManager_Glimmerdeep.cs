@@ -219,9 +219,18 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
                 state.setDone();
                 return;
             }
+            // The number appears in place first: a copy of the popup's entry going nowhere, for the start wait.
             var from = MultiplierPosition();
             SlotManager_Glimmerdeep.PlaySound("EffectWheelgameScatterWin");
-            directing.Fly(label, from, from, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_STARTTIME), state.setDone);
+            var appear = directing.GetDirectingData(5)?.Clone() ?? new DirectingManager.DirectingData();
+            appear.startGO = null;
+            appear.destGO = null;
+            appear.startPos = from;
+            appear.destPos = from;
+            appear.isBezierPath = false;
+            appear.delayTime = 0f;
+            appear.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_STARTTIME);
+            directing.PlayDirectingData(appear, label, state.setDone);
         }));
         sequence.insert(3, Make(state =>
         {
@@ -233,7 +242,15 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             var popup = FreeSpinPopup()?.Node;
             var to = popup?.Find(PopupTotalPath)?.Position ?? popup?.Position ?? Vector3.Zero;
             Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);
-            directing.Fly(label, MultiplierPosition(), to, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME), () =>
+            if (directing.GetDirectingData(5) is not { } entry)
+            {
+                state.setDone();
+                return;
+            }
+            entry.startPos = MultiplierPosition();
+            entry.destPos = to;
+            entry.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME);
+            directing.PlayDirectingData(entry, label, () =>
             {
                 SlotManager_Glimmerdeep.PlaySound("EffectPopupPrizeArrival");
                 DoneAfter(state, 0.1f);
@@ -315,7 +332,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     /// The landed numbers fly: the multiplier from the inner ring, the count or prize from the outer; their segments'
     /// numbers are hidden as they leave. Ends when both have arrived; a number its ring does not carry does not fly.
     /// </summary>
-    public State State_PlayDirecting(ETYPE_SPIN type, long multi, long price) => Make(state =>
+    public State State_PlayDirecting(ETYPE_SPIN type, long multi, long price, bool added = false) => Make(state =>
     {
         var manager = Glimmer;
         var wheel = manager?.wheel;
@@ -331,7 +348,6 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         wheel.SetOffWheelNumberIn(type, multi);
         wheel.SetOffWheelNumberOut(type, price);
         var (multiTarget, priceTarget) = Targets(manager, type);
-        float seconds = SlotClientDataManager_Glimmerdeep.GetConfigData.duringDirectingTime;
         int arrived = 0;
         void Arrive()
         {
@@ -341,18 +357,22 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
                 state.setDone();
             }
         }
-        FlyOrArrive(directing, inner, string.Format(CultureInfo.InvariantCulture, "x{0}", multi), multiTarget, seconds, Arrive);
-        FlyOrArrive(directing, outer, type == ETYPE_SPIN.BONUS ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, seconds, Arrive);
+        bool bonus = type == ETYPE_SPIN.BONUS;
+        FlyOrArrive(directing, bonus ? 3u : added ? 2u : 0u, inner, string.Format(CultureInfo.InvariantCulture, "x{0}", multi), multiTarget, Arrive);
+        FlyOrArrive(directing, bonus ? 4u : 1u, outer, bonus ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, Arrive);
     });
 
-    private static void FlyOrArrive(DirectingManager directing, Wheel.WheelNumber? from, string label, Vector3 to, float seconds, Action arrive)
+    /// <summary>The table's entry of <paramref name="key"/> flies from the landed segment to <paramref name="to"/>; a value its ring lacks does not fly.</summary>
+    private static void FlyOrArrive(DirectingManager directing, uint key, Wheel.WheelNumber? from, string label, Vector3 to, Action arrive)
     {
-        if (from is null)
+        if (from is null || directing.GetDirectingData(key) is not { } entry)
         {
             arrive();
             return;
         }
-        directing.Fly(label, from.Position, to, seconds, arrive);
+        entry.startPos = from.Position;
+        entry.destPos = to;
+        directing.PlayDirectingData(entry, label, arrive);
     }
 
     /// <summary>
@@ -386,7 +406,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         }));
         sequence.insert(1, State_FreeSpinWheelState());
         sequence.insert(2, State_DelayNext(config.delayTimeStartDirecting));
-        sequence.insert(3, State_PlayDirecting(ETYPE_SPIN.FREE, added, count));
+        sequence.insert(3, State_PlayDirecting(ETYPE_SPIN.FREE, added, count, added: true));
         sequence.insert(4, Make(state =>
         {
             if (Glimmer is { } manager)

@@ -81,4 +81,52 @@ public sealed class GlimmerdeepDirectingTests : IDisposable
         Assert.InRange(shown, least, 3000);
         Assert.True(_rig.StepUntil(() => popup.textTotalMoney1.Content == end, 4));
     }
+
+    [Fact]
+    public void The_table_holds_one_entry_per_key_in_key_order()
+    {
+        var directing = _rig.Manager.DM!;
+        var extra = new DirectingManager.DirectingData { key = 4 };
+        directing.AddListDirectingDatas(extra);
+        directing.AddListDirectingDatas(extra);
+
+        Assert.Equal(new uint[] { 0, 1, 2, 3, 4, 4, 5, 6, 7, 8, 9, 999 }, directing.listDirectingDatas.Select(entry => entry.key));
+        Assert.NotSame(extra, directing.GetDirectingData(4));
+        Assert.Null(directing.GetDirectingData(10));
+        Assert.False(directing.GetDirectingData(6)!.isBezierPath);
+        Assert.Equal((2f, 0.2f), (directing.GetDirectingData(9)!.adjustX, directing.GetDirectingData(9)!.adjustY));
+        Assert.Equal(0u, directing.GetDirectingData(6)!.Clone().key);
+    }
+
+    [Fact]
+    public void An_entry_waits_its_delay_at_its_start_then_flies_straight_to_its_destination_object()
+    {
+        var directing = _rig.Manager.DM!;
+        var dest = new Engine.Node("dest", directing.Node);
+        dest.Position = new Vector3(400f, 200f, 0f);
+        var entry = new DirectingManager.DirectingData
+        {
+            startPos = new Vector3(0f, 0f, 0f), destGO = dest, time = 1f, delayTime = 0.5f, isBezierPath = false, tweenType = Engine.Ease.Linear,
+        };
+        bool arrived = false;
+        directing.PlayDirectingData(entry, "+500", () => arrived = true);
+        var flyer = directing.Node.Find("fly_0")!;
+
+        _rig.Host.StepSeconds(0.4);
+        Assert.Equal(Vector3.Zero, flyer.Position);
+        _rig.Host.StepSeconds(0.6);
+        Assert.Equal(0.5f, flyer.Position.Y / flyer.Position.X, 2);
+        Assert.InRange(flyer.Position.X, 1f, 399f);
+        Assert.True(_rig.StepUntil(() => arrived, 2));
+        Assert.Equal(dest.Position, entry.destPos);
+    }
+
+    [Fact]
+    public void A_key_missing_from_the_table_arrives_at_once()
+    {
+        bool arrived = false;
+        _rig.Manager.DM!.PlayDirectingKey(42, "x2", () => arrived = true);
+
+        Assert.True(arrived);
+    }
 }
