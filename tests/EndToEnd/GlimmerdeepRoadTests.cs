@@ -70,13 +70,13 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         Assert.Contains(count, new[] { 8, 10, 12, 15 });
         Popup.btnStart!.OnClick.Invoke();
 
-        _slot.PlayUntil(() => Manager.wheel!.Node.ActiveSelf, "the free-spin wheel");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the free-spin wheel");
         Assert.Equal(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE, Manager.SelectWheelType);
         _slot.PlayUntil(() => Manager.IsFinishedWheel, "the wheel's landing");
         var wheel = Manager.wheel!;
-        Assert.Equal("x" + multiplier, wheel.InnerLabel(wheel.InnerLit));
-        Assert.Equal(count.ToString(System.Globalization.CultureInfo.InvariantCulture), wheel.OuterLabel(wheel.OuterLit));
-        _slot.PlayUntil(() => !wheel.Node.ActiveSelf && Manager.GetReelMachineFreeSpin!.MultipleText.Length > 0, "the numbers on the free reels");
+        Assert.Equal(multiplier, wheel.PointedIn(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE)!.price);
+        Assert.Equal(count, wheel.PointedOut(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE)!.price);
+        _slot.PlayUntil(() => !wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE) && Manager.GetReelMachineFreeSpin!.MultipleText.Length > 0, "the numbers on the free reels");
         Assert.Equal("x" + multiplier, Manager.GetReelMachineFreeSpin!.MultipleText);
         Assert.Equal(count, _slot.Spin.freespin_total_count);
 
@@ -87,11 +87,38 @@ public sealed class GlimmerdeepRoadTests : IDisposable
     }
 
     [Fact]
+    public void A_free_spin_with_three_scatters_turns_the_added_wheel_whose_spins_and_multiplier_join_the_round()
+    {
+        _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, ThreeScatters));
+        _slot.PressSpin();
+        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
+        int count = _slot.Results.slotResultData.spinResult!.spin!.addFreeSpinNum;
+        Popup.btnStart!.OnClick.Invoke();
+
+        var wheel = Manager.wheel!;
+        _slot.PlayUntil(() => Manager.IsAdd && wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the added wheel");
+        Assert.False(wheel.freeSpinSkeletonGO!.ActiveSelf);
+        var results = SlotResultManager_Glimmerdeep.GetInstance()!;
+        int added = _slot.Results.slotResultData.spinResult!.spin!.addFreeSpinNum;
+        Assert.Contains(added, new[] { 8, 10, 12, 15 });
+        _slot.PlayUntil(() => Manager.IsFinishedWheel, "the added wheel's landing");
+        Assert.Equal(added, wheel.PointedOut(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE)!.price);
+        _slot.PlayUntil(() => !wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the added wheel leaving");
+        Assert.Equal(count + added, _slot.Spin.freespin_total_count);
+        Assert.Equal(results.Option_bet_x, Manager.SavedMulti);
+        Assert.Equal("x" + results.Option_bet_x, Manager.GetReelMachineFreeSpin!.MultipleText);
+
+        long total = PlayRoundOut();
+        Assert.Equal(results.Option_bet_x * results.Option_pay, total);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+    }
+
+    [Fact]
     public void Three_chests_open_the_card_pick_bonus_whose_picks_play_to_its_end_and_pay_pay_times_multiplier()
     {
         _slot.Prescribe(SlotDriver.Cheat(ThreeChests));
         _slot.PressSpin();
-        _slot.PlayUntil(() => Manager.wheel!.Node.ActiveSelf && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the bonus wheel");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS) && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the bonus wheel");
         Assert.True(Board.Node.ActiveSelf);
         Assert.False(Manager.reel_machine_base!.Node.ActiveSelf);
         var results = SlotResultManager_Glimmerdeep.GetInstance()!;
@@ -141,7 +168,7 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         Assert.Equal(PopBuyFeature_Glimmerdeep.TitleBonus, Buy.PurchaseTitle);
         Buy.btn_ok!.OnClick.Invoke();
         Assert.Equal(before - price, _slot.Manager.Credit);
-        _slot.PlayUntil(() => Manager.wheel!.Node.ActiveSelf && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the mega bonus wheel");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS) && Manager.SelectWheelType == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS, "the mega bonus wheel");
         Assert.True(SlotRuleManager_Glimmerdeep.IsMegaFreeSpin);
         Assert.Contains(SlotResultManager_Glimmerdeep.GetInstance()!.Option_bonus_bet_x, new long[] { 2, 3, 5 });
         PlayPicksOut();

@@ -63,6 +63,8 @@ public sealed class SlotMachineLink : ISlotMachine
 
     public bool FreeSpins => SlotSpinStateManager.instance is { freespin_flag: true };
 
+    public bool BonusGame => SlotRuleManager.Instance is { InBonusGame: true };
+
     public bool BuySpin => SlotSpinStateManager.instance is { buy_spin_flag: true };
 
     public long Voucher

@@ -254,7 +254,7 @@ public abstract partial class SlotManager_Base
     /// After a failed spin's dialog: the machine is at rest again, ready for a press (automatic and turbo
     /// spinning stop, a bought spin is given up and the buy panel rests).
     /// </summary>
-    public void ReturnToRestAfterFailedSpin()
+    public virtual void ReturnToRestAfterFailedSpin()
     {
         if (cur_state is not null)
         {

@@ -557,7 +557,10 @@ public sealed class BonusGame_Glimmerdeep : Component
     /// <summary>The face-down cards, in position order.</summary>
     public IEnumerable<Card_Glimmerdeep> GetOffCards() => list_go.Where(card => card.IsBack && card.Node.ActiveSelf);
 
-    /// <summary>The pair's prize flies from the board's centre to the bar: the pay when it grew, else the multiplier step; nothing flies without either.</summary>
+    /// <summary>
+    /// The pair's prize flies from the board's centre to the bar after the settings' matching wait, in their gain time:
+    /// the pay when it grew, else the multiplier step; nothing flies without either.
+    /// </summary>
     private State PrizeFlight(long pay, int multi)
     {
         var state = new State();
@@ -573,11 +576,20 @@ public sealed class BonusGame_Glimmerdeep : Component
             bool isPay = pay > 0;
             string label = isPay ? "+" + SlotStringUtil.GetComma(pay) : string.Format(CultureInfo.InvariantCulture, "+X{0}", multi);
             var target = isPay ? _textPay.Node.Position : _textMulti.Node.Position;
-            directing.Fly(label, Node.Position, target, SlotClientDataManager_Glimmerdeep.GetConfigData.duringDirectingTime, () =>
+            var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+            // A copy of the pay (else multiplier) entry flies straight from the board's centre after the matching wait.
+            var flight = directing.GetDirectingData(isPay ? 4u : 3u)?.Clone() ?? new DirectingManager.DirectingData();
+            flight.startGO = null;
+            flight.destGO = null;
+            flight.startPos = Node.Position;
+            flight.destPos = target;
+            flight.time = config.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_GAINTIME);
+            flight.delayTime = config.GetFindDirData(Card_Glimmerdeep.DELAYCARDMATCHING_GAINTIME);
+            flight.isBezierPath = false;
+            SlotManager_Glimmerdeep.PlaySound("EffectBonusPrizeMove");
+            directing.PlayDirectingData(flight, label, () =>
             {
                 _flightArrived = true;
-                SlotManager_Glimmerdeep.PlaySound(dic_count.ContainsKey(Card_Glimmerdeep.CARD_NUMBER_WILD) && dic_count[Card_Glimmerdeep.CARD_NUMBER_WILD] > 1
-                    ? "EffectBonusCardSelectWinJackpot" : "EffectBonusCardSelectWinNormal");
                 state.setDone();
             });
         });

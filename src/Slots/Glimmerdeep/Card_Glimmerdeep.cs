@@ -4,9 +4,11 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Glimmerdeep;
 
 /// <summary>
-/// One card of the card-pick bonus game: a button showing its back while face down; turned over, it narrows to its
-/// edge and widens again showing its face (the value's picture); one of a matched pair leaves for the board's centre
-/// and is gone; at the end of a lost game an unmatched card shows as spent. The bonus game tells it what to do.
+/// One card of the card-pick bonus game: a button showing its back while face down; turned over, its back narrows to
+/// its edge and it widens again showing its face (one face per value below its face container "PosMask"), the face
+/// container sliding in from its offset; one of a matched pair flies to its side's meeting point and on to the board's
+/// centre and is gone (the left card of the pair sounds the pair); at the end of a lost game an unmatched card shows
+/// as spent. The bonus game tells it what to do.
 /// </summary>
 public sealed class Card_Glimmerdeep : Component
 {
@@ -16,9 +18,50 @@ public sealed class Card_Glimmerdeep : Component
     /// <summary>The value of a face-down card.</summary>
     public const int FaceDown = -99;
 
-    /// <summary>Seconds of each half of the turn, and of a pair card's flight to the centre.</summary>
-    public const float TurnHalf = 0.15f;
-    public const float LeaveTime = 0.45f;
+    public const string MOTION_OFF = "off";
+    public const string DURINGCLEAR_STARTCARDTIME = "duringClear_StartCardTime";
+    public const string DURINGCLEAR_CENTERTIME = "duringClear_CenterTime";
+    public const string DURINGCLEAR_GAINTIME = "duringClear_GainTime";
+    public const string DELAYCARDMATCHING_GAINTIME = "delayCardMatching_GainTime";
+
+    /// <summary>Seconds the back's opening takes at speed 1 (it plays at <see cref="skeletonOpenSpeed"/>), and the face's turn in.</summary>
+    public const float OpenSeconds = 0.33f;
+    public const float FaceTurnSeconds = 0.3f;
+
+    /// <summary>How far beside the centre, in card widths, a pair's two cards meet before they join.</summary>
+    public const float MeetOffset = 0.6f;
+
+    /// <summary>The faces below the face container, by value (a value outside the table has none).</summary>
+    public static string? FaceName(int value) => value switch
+    {
+        CARD_NUMBER_LOSE => "Skeleton_Lose",
+        0 => "Skeleton_M4",
+        1 => "Skeleton_M3",
+        2 => "Skeleton_M2",
+        3 => "Skeleton_M1",
+        4 => "Skeleton_Bonus",
+        5 => "Skeleton_Scatter",
+        CARD_NUMBER_WILD => "Skeleton_Wild",
+        _ => null,
+    };
+
+    private static readonly int[] Values = [CARD_NUMBER_LOSE, 0, 1, 2, 3, 4, 5, CARD_NUMBER_WILD];
+
+    /// <summary>Speed of the back's opening.</summary>
+    public float skeletonOpenSpeed = 2.2f;
+
+    /// <summary>Speed of the face's looping (the faces are still pictures: kept for the settings).</summary>
+    public float skeletonIdleSpeed = 1.3f;
+
+    /// <summary>Local position and rotation (degrees) of the face container when the turn begins (edge-on).</summary>
+    public Vector3 pos = new(-13.8f, 35.7f, 0f);
+    public Vector3 rot = new(0f, 88f, 5.9f);
+
+    /// <summary>The back, the face being shown, the face container and the spent effect.</summary>
+    public Image? skeletonBack;
+    public Image? skeletonCard;
+    public Node? posMaskGO;
+    public Node? fx_bonusCard_02GO;
 
     public enum TYPE
     {
@@ -27,14 +70,15 @@ public sealed class Card_Glimmerdeep : Component
     }
 
     private Button? _button;
-    private Image? _back;
-    private Image? _face;
-    private Node? _spent;
     private State? _turning;
     private float _time;
     private Vector3 _home;
     private Vector3 _leaveTo;
+    private Vector3 _meetAt;
+    private float _sideTime;
+    private float _centreTime;
     private bool _leaving;
+    private bool _faceShown;
     private State? _leaveState;
 
     /// <summary>The card's value (<see cref="FaceDown"/> while face down).</summary>
@@ -53,32 +97,48 @@ public sealed class Card_Glimmerdeep : Component
     public Button? btn => _button;
 
     /// <summary>The face's picture name shown now (none while face down).</summary>
-    public string? FaceSprite => IsBack ? null : _face?.SpriteName;
+    public string? FaceSprite => IsBack ? null : skeletonCard?.SpriteName;
+
+    /// <summary>The name of the face shown now (none while face down).</summary>
+    public string? FaceShown => skeletonCard is { Node.ActiveSelf: true } face ? face.Node.Name : null;
 
     /// <summary>The spent effect shows.</summary>
-    public bool IsSpent => _spent is { ActiveSelf: true };
+    public bool IsSpent => fx_bonusCard_02GO is { ActiveSelf: true };
 
-    /// <summary>Builds the card's parts under its node (once) and puts it face down.</summary>
+    /// <summary>Builds the card's parts under its node (once), takes the face offset of the settings and puts it face down.</summary>
     public void Init(Vector2 size)
     {
         if (_button is null)
         {
             Node.Rect.SizeDelta = size;
-            _back = Node.AddComponent<Image>();
-            _back.SpriteName = GlimmerdeepArt.CardBack;
+            skeletonBack = Node.AddComponent<Image>();
+            skeletonBack.SpriteName = GlimmerdeepArt.CardBack;
             _button = Node.AddComponent<Button>();
-            var faceNode = new Node("PosMask", Node);
-            faceNode.Rect.SizeDelta = size;
-            _face = faceNode.AddComponent<Image>();
-            _face.RaycastTarget = false;
-            _spent = new Node("fx_bonusCard_02", Node);
-            _spent.Rect.SizeDelta = size;
-            var spent = _spent.AddComponent<Image>();
+            posMaskGO = new Node("PosMask", Node);
+            posMaskGO.Rect.SizeDelta = size;
+            foreach (int value in Values)
+            {
+                var face = new Node(FaceName(value)!, posMaskGO);
+                face.Rect.SizeDelta = size;
+                var image = face.AddComponent<Image>();
+                image.SpriteName = GlimmerdeepArt.CardFace(value);
+                image.RaycastTarget = false;
+            }
+            fx_bonusCard_02GO = new Node("fx_bonusCard_02", Node);
+            fx_bonusCard_02GO.Rect.SizeDelta = size;
+            var spent = fx_bonusCard_02GO.AddComponent<Image>();
             spent.SpriteName = GlimmerdeepArt.CardSpent;
             spent.RaycastTarget = false;
             _home = Node.LocalPosition;
         }
         ResetCard();
+        if (SlotClientDataManager_Glimmerdeep.GetInstance() is not null)
+        {
+            var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+            pos = config.cardOffsetPos;
+            rot = config.cardOffsetRot;
+        }
+        PlaceFaceContainer(pos);
         IsFinishedStart = true;
     }
 
@@ -92,13 +152,21 @@ public sealed class Card_Glimmerdeep : Component
         {
             _button.Interactable = true;
         }
-        if (_back is not null)
+        if (skeletonBack is not null)
         {
-            _back.Enabled = true;
-            _back.SpriteName = GlimmerdeepArt.CardBack;
+            skeletonBack.Enabled = true;
+            skeletonBack.SpriteName = GlimmerdeepArt.CardBack;
         }
-        _face?.Node.SetActive(false);
-        _spent?.SetActive(false);
+        skeletonCard = null;
+        if (posMaskGO is not null)
+        {
+            posMaskGO.SetActive(true);
+            for (int i = 0; i < posMaskGO.ChildCount; i++)
+            {
+                posMaskGO.GetChild(i).SetActive(false);
+            }
+        }
+        fx_bonusCard_02GO?.SetActive(false);
         Node.LocalScale = Vector3.One;
         Node.LocalPosition = _home;
         isPair = false;
@@ -130,6 +198,8 @@ public sealed class Card_Glimmerdeep : Component
             }
             SlotManager_Glimmerdeep.PlaySound("EffectBonusCardSelect");
             _time = 0f;
+            _faceShown = false;
+            PlaceFaceContainer(pos);
             _turning = state;
         });
         return state;
@@ -140,6 +210,7 @@ public sealed class Card_Glimmerdeep : Component
     {
         _turning = null;
         ShowFace(value);
+        PlaceFaceContainer(Vector3.Zero);
     }
 
     private void ShowFace(int value)
@@ -149,22 +220,29 @@ public sealed class Card_Glimmerdeep : Component
         {
             _button.Interactable = false;
         }
-        if (_back is not null)
+        if (skeletonBack is not null)
         {
-            _back.SpriteName = GlimmerdeepArt.CardFront;
+            skeletonBack.SpriteName = GlimmerdeepArt.CardFront;
         }
-        if (_face is not null)
-        {
-            _face.SpriteName = GlimmerdeepArt.CardFace(value);
-            _face.Node.SetActive(true);
-        }
+        skeletonCard = FaceName(value) is { } name ? posMaskGO?.Find(name)?.GetComponent<Image>() : null;
+        skeletonCard?.Node.SetActive(true);
         Node.LocalScale = Vector3.One;
         IsBack = false;
     }
 
+    private void PlaceFaceContainer(Vector3 at)
+    {
+        if (posMaskGO is not null)
+        {
+            posMaskGO.LocalPosition = at;
+        }
+    }
+
     /// <summary>
-    /// A state in which the card leaves as one of a pair: it moves to the board's centre (<paramref name="centre"/>, a
-    /// local position) and hides; ends when it is gone. A hidden card ends at once.
+    /// A state in which the card leaves as one of a pair: it flies to its side's meeting point beside the board's
+    /// centre (<paramref name="centre"/>, a local position) in the settings' start-card time, then to the centre in
+    /// their centre time, where the left card sounds the pair (the wild pair its jackpot), and hides; ends when it is
+    /// gone. A hidden card ends at once.
     /// </summary>
     public State ClearPhaseState(TYPE side, Vector3 centre)
     {
@@ -179,12 +257,47 @@ public sealed class Card_Glimmerdeep : Component
                 state.setDone();
                 return;
             }
+            var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+            float width = Node.Rect.SizeDelta.X * MeetOffset;
             _time = 0f;
             _leaveTo = centre;
+            _meetAt = centre + new Vector3(side == TYPE.LEFT ? -width : width, 0f, 0f);
+            _sideTime = MathF.Max(0f, config.GetFindDirData(DURINGCLEAR_STARTCARDTIME));
+            _centreTime = MathF.Max(0f, config.GetFindDirData(DURINGCLEAR_CENTERTIME));
             _leaving = true;
             _leaveState = state;
+            StepLeave(0f);
         });
         return state;
+    }
+
+    /// <summary>The card's flight so far: the side leg, then the centre leg; at the centre the card is gone.</summary>
+    private void StepLeave(float dt)
+    {
+        _time += dt;
+        if (_time < _sideTime)
+        {
+            Node.LocalPosition = Vector3.Lerp(_home, _meetAt, _time / _sideTime);
+            return;
+        }
+        float t = _centreTime <= 0f ? 1f : MathF.Min(1f, (_time - _sideTime) / _centreTime);
+        Node.LocalPosition = Vector3.Lerp(_meetAt, _leaveTo, t);
+        Node.LocalScale = new Vector3(1f - (0.5f * t), 1f - (0.5f * t), 1f);
+        if (t < 1f || _leaveState is not { } leave)
+        {
+            return;
+        }
+        if (Init_Type == TYPE.LEFT)
+        {
+            SlotManager_Glimmerdeep.PlaySound(index == CARD_NUMBER_WILD ? "EffectBonusCardSelectWinJackpot" : "EffectBonusCardSelectWinNormal");
+        }
+        _leaving = false;
+        _leaveState = null;
+        isPair = true;
+        ClearedCard();
+        Node.LocalPosition = _home;
+        Node.LocalScale = Vector3.One;
+        leave.setDone();
     }
 
     /// <summary>Hides the card.</summary>
@@ -193,12 +306,12 @@ public sealed class Card_Glimmerdeep : Component
     /// <summary>Shows the card as spent (its back and face hidden under the spent effect).</summary>
     public void ClearedCardSubObject()
     {
-        if (_back is not null)
+        if (skeletonBack is not null)
         {
-            _back.Enabled = false;
+            skeletonBack.Enabled = false;
         }
-        _face?.Node.SetActive(false);
-        _spent?.SetActive(true);
+        posMaskGO?.SetActive(false);
+        fx_bonusCard_02GO?.SetActive(true);
     }
 
     protected override void OnFrame()
@@ -206,17 +319,21 @@ public sealed class Card_Glimmerdeep : Component
         if (_turning is { } turning)
         {
             _time += Time.DeltaTime;
-            if (_time < TurnHalf)
+            float open = OpenSeconds / MathF.Max(0.01f, skeletonOpenSpeed);
+            if (_time < open)
             {
-                Node.LocalScale = new Vector3(1f - (_time / TurnHalf), 1f, 1f);
+                Node.LocalScale = new Vector3(1f - (_time / open), 1f, 1f);
                 return;
             }
-            if (IsBack)
+            if (!_faceShown)
             {
+                _faceShown = true;
                 ShowFace(index);
             }
-            float t = MathF.Min(1f, (_time - TurnHalf) / TurnHalf);
-            Node.LocalScale = new Vector3(MathF.Max(0.05f, t), 1f, 1f);
+            float t = MathF.Min(1f, (_time - open) / FaceTurnSeconds);
+            float eased = Easing.Evaluate(Ease.OutQuart, t);
+            Node.LocalScale = new Vector3(MathF.Max(0.05f, eased), 1f, 1f);
+            PlaceFaceContainer(Vector3.Lerp(pos, Vector3.Zero, eased));
             if (t >= 1f)
             {
                 Node.LocalScale = Vector3.One;
@@ -225,22 +342,9 @@ public sealed class Card_Glimmerdeep : Component
             }
             return;
         }
-        if (_leaving && _leaveState is { } leave)
+        if (_leaving)
         {
-            _time += Time.DeltaTime;
-            float t = MathF.Min(1f, _time / LeaveTime);
-            Node.LocalPosition = Vector3.Lerp(_home, _leaveTo, t);
-            Node.LocalScale = new Vector3(1f - (0.5f * t), 1f - (0.5f * t), 1f);
-            if (t >= 1f)
-            {
-                _leaving = false;
-                _leaveState = null;
-                isPair = true;
-                ClearedCard();
-                Node.LocalPosition = _home;
-                Node.LocalScale = Vector3.One;
-                leave.setDone();
-            }
+            StepLeave(Time.DeltaTime);
         }
     }
 
@@ -265,9 +369,9 @@ public sealed class Card_Glimmerdeep : Component
 
     private void Tint(float light)
     {
-        if (IsBack && _back is not null)
+        if (IsBack && skeletonBack is not null)
         {
-            _back.Color = new Color(light, light, light, 1f);
+            skeletonBack.Color = new Color(light, light, light, 1f);
         }
     }
 }

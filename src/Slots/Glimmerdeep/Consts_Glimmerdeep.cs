@@ -32,6 +32,7 @@ public static class Consts_Glimmerdeep
 
     /// <summary>The wheel and the bonus game under the machine group.</summary>
     public const string WheelName = "Wheel";
+    public const string BlockingName = "BlockingBG";
     public const string BonusGameName = "BonusGame";
 
     /// <summary>The symbol ids of the reels: four gems, four deep-sea treasures, the lantern fish and the pearl, the wild, the scatter and the bonus chest.</summary>

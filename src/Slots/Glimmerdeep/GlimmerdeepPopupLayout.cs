@@ -22,6 +22,11 @@ public static class GlimmerdeepPopupLayout
             ],
             "The wheel sets the spins and their multiplier");
 
+    /// <summary>The full-screen layer that takes every touch while the machine opens ("BlockingBG" on the popup layer).</summary>
+    public static UiNode BlockingLayer() =>
+        Ui.SubCanvas(Consts_Glimmerdeep.BlockingName, SlotPopupLayout.SortingOrder + 400).Stretch().Child(
+            Ui.Image("block").Stretch().Color(0f, 0f, 0f, 0.01f));
+
     /// <summary>Both transitions under one "SlotTransFX" (hidden), each a sweep of its own colour.</summary>
     public static UiNode TransitionLayer() =>
         Ui.Node("SlotTransFX").Stretch().NoRaycast().Children(

@@ -11,6 +11,10 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// </summary>
 public sealed class GlimmerdeepTheme : SlotTheme
 {
+    public const string ConfigResource = "Glimmerdeep/config.json";
+
+    private static readonly System.Text.Json.JsonSerializerOptions s_fields = new() { IncludeFields = true };
+
     public override string Name => "Glimmerdeep";
 
     public override IReadOnlyList<string> MachineIds { get; } = [Consts_Glimmerdeep.MachineId];
@@ -22,12 +26,28 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override void RegisterArt() => GlimmerdeepArt.Register();
 
+    protected override void RegisterExtras(ClientRegistry registry) => GlimmerdeepTestScenes.Register(registry);
+
     protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Glimmerdeep>();
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Glimmerdeep>();
 
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Glimmerdeep>(managers, file);
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file)
+    {
+        var holder = AddClientDataManager<SlotClientDataManager_Glimmerdeep>(managers, file);
+        var config = LoadConfig();
+        config.Init();
+        holder.configData = config;
+        return holder;
+    }
+
+    /// <summary>The theme's own settings as the machine's content gives them.</summary>
+    public static ConfigData_Glimmerdeep LoadConfig()
+    {
+        using var stream = typeof(GlimmerdeepTheme).Assembly.GetManifestResourceStream(ConfigResource)
+            ?? throw new InvalidOperationException("Glimmerdeep has no settings.");
+        return System.Text.Json.JsonSerializer.Deserialize<ConfigData_Glimmerdeep>(stream, s_fields) ?? new ConfigData_Glimmerdeep();
+    }
 
     protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Glimmerdeep>();
 
@@ -52,5 +72,9 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override IReadOnlyList<UiNode> PayTablePages() => GlimmerdeepPopupLayout.PayTablePages();
 
-    protected override void BuildPopups(SlotSceneParts parts) => GlimmerdeepPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+    protected override void BuildPopups(SlotSceneParts parts)
+    {
+        GlimmerdeepPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+        GlimmerdeepPopupLayout.BlockingLayer().Build(parts.PopupLayer);
+    }
 }

@@ -9,6 +9,54 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// </summary>
 public sealed class Reel_Glimmerdeep : Reel_NewGeneration
 {
+    /// <summary>The strip in use is the mega strip (bought free spins).</summary>
+    public bool IsMegalistDummyData { get; private set; }
+
+    /// <summary>
+    /// The strip of this reel: a free-spin reel spins the mega strip in bought free spins (not during the bonus game),
+    /// else its normal strip; a missing strip leaves the strip in use. A random start position.
+    /// </summary>
+    public override void SetDummySymbol()
+    {
+        if (isFreeSpinReel)
+        {
+            bool mega = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin && !SlotRuleManager_Glimmerdeep.IsBonusGame;
+            if (StripOf(mega) is not { } strip)
+            {
+                return;
+            }
+            IsMegalistDummyData = mega;
+            list_dummy_data = strip;
+        }
+        else
+        {
+            list_dummy_data = GetConfigData().DummySymbolByReelIndex(reel_index) ?? new List<int>();
+        }
+        symbol_index = list_dummy_data.Count > 0 ? ReelSpinBehaviors.random.Next(0, list_dummy_data.Count) : 0;
+    }
+
+    /// <summary>
+    /// A free-spin reel takes the strip of the mega flag when it changed (not during the bonus game), keeping its
+    /// position; the flag follows even when that strip is missing, which leaves the strip in use.
+    /// </summary>
+    public void ChangeDummySymbolList()
+    {
+        bool mega = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
+        if (!isFreeSpinReel || SlotRuleManager_Glimmerdeep.IsBonusGame || IsMegalistDummyData == mega)
+        {
+            return;
+        }
+        IsMegalistDummyData = mega;
+        if (StripOf(mega) is { } strip)
+        {
+            list_dummy_data = strip;
+        }
+    }
+
+    private List<int>? StripOf(bool mega) => mega
+        ? SlotClientDataManager_Glimmerdeep.GetConfigData.DummySymbolByReelIndex(reel_index)
+        : GetConfigData().DummySymbolByReelIndex(reel_index);
+
     /// <summary>The reel has been laid out once (the manager opens the machine only after every reel is).</summary>
     public bool IsInitReel => IsInitReelBase;
 

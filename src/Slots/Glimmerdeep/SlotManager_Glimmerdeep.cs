@@ -50,7 +50,14 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     /// <summary>The wheel was last switched with its add-on look.</summary>
     public bool IsAdd;
 
-    private Action? _wheelFinished;
+    /// <summary>The layer that takes every touch while the machine opens.</summary>
+    public Node? BlockingBGGO;
+
+    /// <summary>Seconds after the manager's start, and after the entry into the base game or free spins or into the bonus game, before the blocking layer hides.</summary>
+    public const float BlockingStartTime = 1.5f, BlockingEntryTime = 0.3f, BlockingBonusEntryTime = 0.5f;
+
+    private Action<bool>? _wheelFinished;
+    private Action? _offBlocking;
 
     public static SlotManager_Glimmerdeep? GetInstance() => Instance as SlotManager_Glimmerdeep;
 
@@ -83,6 +90,16 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         base.OnWake();
     }
 
+    /// <summary>Hides the blocking layer when there is one.</summary>
+    public void OffBlockingBGGO() => BlockingBGGO?.SetActive(false);
+
+    /// <summary>Hides the blocking layer after <paramref name="t"/> seconds.</summary>
+    public void ProcessDelayOffBlockingBGGO(float t)
+    {
+        _offBlocking ??= OffBlockingBGGO;
+        StartRoutine(SlotCommonCallback.SetTimeout(_offBlocking, t));
+    }
+
     protected override bool ScenePartsReady()
     {
         FindParts();
@@ -104,11 +121,20 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     /// <summary>A machine entered in the bonus game opens it over hidden reels, its board restored.</summary>
     protected override void OnInitEnd()
     {
+        // A machine reopened in a feature carries the saved reply's multiplier into it: the round's, else the bonus game's.
+        if (SlotRuleManager.Instance?.SlotRuleData?.prevResult?.spin?.option is { } saved)
+        {
+            long round = SlotResultManager_Glimmerdeep.ReadOption(saved, SlotResultManager_Glimmerdeep.OptionBetX);
+            long bonus = SlotResultManager_Glimmerdeep.ReadOption(saved, SlotResultManager_Glimmerdeep.OptionBonusBetX);
+            SavedMulti = bonus != 0 ? bonus : round != 0 ? round : SavedMulti;
+        }
         if (!IsNextBonusGame)
         {
             bonusGame?.OffBonusGame(false);
+            ProcessDelayOffBlockingBGGO(BlockingEntryTime);
             return;
         }
+        ProcessDelayOffBlockingBGGO(BlockingBonusEntryTime);
         reel_machine_base?.Node.SetActive(false);
         reel_machine_freeSpin?.Node.SetActive(false);
         OnOffBonusGame(true);
@@ -152,6 +178,20 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     }
 
     /// <summary>
+    /// The engine's return to rest after a refused spin; a refused pick of a bonus game in play leaves the machine in
+    /// the bonus game (spin button off) and opens the board for picks again.
+    /// </summary>
+    public override void ReturnToRestAfterFailedSpin()
+    {
+        base.ReturnToRestAfterFailedSpin();
+        if (cur_state is null && bonusGame is { Node.ActiveInHierarchy: true } board && IsNextBonusGame)
+        {
+            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+            board.OnPickFailed();
+        }
+    }
+
+    /// <summary>
     /// The buy panel's confirm: <see cref="ETYPE_SPIN.BONUS"/> buys the mega bonus (the spin parameter [2000]), any
     /// other type the mega free spins (no parameter); then the engine's bought spin.
     /// </summary>
@@ -176,16 +216,45 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
 
     public static List<int> GetSpinParams(ETYPE_SPIN type) => type == ETYPE_SPIN.BONUS ? [BonusParam] : [];
 
-    /// <summary>Shows the wheel for <paramref name="type"/> (remembered), or hides it.</summary>
+    /// <summary>
+    /// Shows the wheel object and the wheel of <paramref name="type"/> in its default or added look (remembered), or
+    /// lets that wheel leave in the matching look; the finish flag is cleared either way.
+    /// </summary>
     public void OnOffWheel(ETYPE_SPIN type, bool isActive, bool isAdd)
     {
         IsFinishedWheel = false;
         IsAdd = isAdd;
-        SelectWheelType = isActive ? type : ETYPE_SPIN.NONE;
-        wheel?.OnOffWheel(type, isActive, isAdd);
+        if (wheel is null)
+        {
+            SelectWheelType = isActive ? type : ETYPE_SPIN.NONE;
+            return;
+        }
+        wheel.Node.SetActive(true);
+        if (isActive)
+        {
+            SelectWheelType = type;
+            if (isAdd)
+            {
+                wheel.SetWheelAddOn(type);
+            }
+            else
+            {
+                wheel.SetWheelDefaultOn(type);
+            }
+            return;
+        }
+        if (isAdd)
+        {
+            wheel.SetWheelAddOff(type);
+        }
+        else
+        {
+            wheel.SetWheelDefaultOff(type);
+        }
+        SelectWheelType = ETYPE_SPIN.NONE;
     }
 
-    /// <summary>Turns the wheel to <paramref name="multi"/> and <paramref name="price"/>; without a shown wheel it is finished at once.</summary>
+    /// <summary>Turns the wheel shown to <paramref name="multi"/> and <paramref name="price"/>; without a shown wheel it is finished at once.</summary>
     public void StartWheel(long multi, long price)
     {
         SavedMulti = multi;
@@ -194,10 +263,14 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
             IsFinishedWheel = true;
             return;
         }
-        var view = SlotResultManager.Instance?.slotResultData.spinResult?.spinInfo;
-        _wheelFinished ??= () => IsFinishedWheel = true;
-        wheel.StartWheel(multi, price, view?.total_scatter_count ?? 3, SlotRuleManager.Instance?.TotalBet ?? 0, SlotRuleManager_Glimmerdeep.IsMegaFreeSpin, _wheelFinished);
+        _wheelFinished ??= _ => IsFinishedWheel = true;
+        wheel.StartWheel(multi, price, SelectWheelType, _wheelFinished);
     }
+
+    /// <summary>The free-spin wheel's entry and exit points beside the pointer; zero without a wheel.</summary>
+    public System.Numerics.Vector3 FreeSpinInDirPos => wheel?.FreeSpinInDirGOPos ?? System.Numerics.Vector3.Zero;
+
+    public System.Numerics.Vector3 FreeSpinOutDirPos => wheel?.FreeSpinOutDirGOPos ?? System.Numerics.Vector3.Zero;
 
     public void OnOffBonusGame(bool active) => bonusGame?.OffBonusGame(active);
 
@@ -231,5 +304,11 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         wheel ??= Node.Root.Find("machine/" + Consts_Glimmerdeep.WheelName)?.GetComponent<Wheel>();
         bonusGame ??= Node.Root.Find("machine/" + Consts_Glimmerdeep.BonusGameName)?.GetComponent<BonusGame_Glimmerdeep>();
         DM ??= Node.Root.Find("machine/DirectingManager")?.GetComponent<DirectingManager>();
+        // The popup layer is built after the managers: the layer's start-up time runs from when it is first found.
+        if (BlockingBGGO is null && Node.Root.Find(SlotPopupLayout.LayerName + "/" + Consts_Glimmerdeep.BlockingName) is { } blocking)
+        {
+            BlockingBGGO = blocking;
+            ProcessDelayOffBlockingBGGO(BlockingStartTime);
+        }
     }
 }

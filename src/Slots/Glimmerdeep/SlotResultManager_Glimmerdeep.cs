@@ -218,6 +218,9 @@ public sealed class SlotResultManager_Glimmerdeep : SlotResultManager
         }
     }
 
+    /// <summary>A whole-number option of a spin body; 0 when it is absent.</summary>
+    public static long ReadOption(IReadOnlyDictionary<string, object?> option, string key) => Read(option, key, 0);
+
     private static long Read(IReadOnlyDictionary<string, object?>? option, string key, long fallback) =>
         option is not null && option.ContainsKey(key) ? SlotOptionReaders.GetDataByJSon<long>(option, key) : fallback;
 }

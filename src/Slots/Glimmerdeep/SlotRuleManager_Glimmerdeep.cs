@@ -43,6 +43,9 @@ public sealed class SlotRuleManager_Glimmerdeep : SlotRuleManager
         }
     }
 
+    /// <summary>The bonus game comes next (the casino's mission bar reads it).</summary>
+    public override bool InBonusGame => _isBonusGame;
+
     /// <summary>The next sub-game is the bonus game.</summary>
     public static bool IsBonusGame
     {
@@ -75,6 +78,20 @@ public sealed class SlotRuleManager_Glimmerdeep : SlotRuleManager
         if ((StartFreeSpinMode || curSlotSubGamekey == GAME_TYPE_FREE_BASIC) && SM_Glimmerdeep.Instance?.GetReelMachineFreeSpin is { } free)
         {
             free.IndexGrade = 0;
+        }
+        if (_isMegaFreeSpin && SM_Glimmerdeep.Instance?.GetReelMachine is { } machine)
+        {
+            ChangeDummySymbolLists(machine);
+        }
+    }
+
+    /// <summary>Every free-spin reel of <paramref name="machine"/> takes the strip of the mega flag.</summary>
+    public static void ChangeDummySymbolLists(ReelMachine_Base machine)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        foreach (var controller in machine.reelControllList)
+        {
+            (controller.reel as Reel_Glimmerdeep)?.ChangeDummySymbolList();
         }
     }
 

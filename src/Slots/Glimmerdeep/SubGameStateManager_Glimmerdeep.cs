@@ -83,7 +83,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
 
     /// <summary>
     /// A free spin: 0 the free reels and the bottom text; 1 a wait; 2 the wins; 3 the win count; 4 the end of the win
-    /// display; 5 a retrigger's popup and the round's multiplier on the reels; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
+    /// display; 5 a retrigger's added wheel and the round's multiplier on the reels; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
     /// the end delays.
     /// </summary>
     public override SequencialState Sequence_FreeSpin()
@@ -97,7 +97,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(2, State_DrawPayLineFreeSpin());
         tree.insert(3, WinFreeBottomUITextState());
         tree.insert(4, State_StopDrawPayLineFreeSpin());
-        tree.insert(5, State_CheckExtraFreeSpinPop());
+        tree.insert(5, Sequence_AddWheelFreeSpin());
         tree.insert(5, State_RoundMultiple());
         tree.insert(6, WinDelayState());
         tree.insert(7, Sequence_NextBaseSpin());
@@ -122,7 +122,9 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     /// <summary>The free reels show the round's multiplier as this spin reports it (a retrigger may raise it); ends.</summary>
     public State State_RoundMultiple() => Make(state =>
     {
-        if (Rules is not { StartBaseSpinMode: true } && GlimmerResults is { } results)
+        // A spin that adds spins shows the raised multiplier when the added wheel's number lands.
+        bool added = (Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0) > 0;
+        if (Rules is not { StartBaseSpinMode: true } && !added && GlimmerResults is { } results)
         {
             Glimmer?.GetReelMachineFreeSpin?.SetMultiple(results.Option_bet_x);
         }
@@ -188,7 +190,86 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
             state.setDone();
         }));
+        if (multi > 1)
+        {
+            sequence.insert(order, Sequence_LastMultiDir(multi));
+        }
     }
+
+    /// <summary>
+    /// The round's multiplier flies into the total-win popup: after the popup's delay and its ready wait (the music
+    /// stopped), the multiplier shows on the free reels for the popup's start wait, then flies to the popup's total;
+    /// ends 0.1 seconds after its arrival. The waits are the settings' free-spin popup values.
+    /// </summary>
+    public SequencialState Sequence_LastMultiDir(long multi)
+    {
+        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        string label = string.Format(CultureInfo.InvariantCulture, "x{0}", multi);
+        var sequence = new SequencialState();
+        sequence.insert(0, State_DelayNext(SlotClientDataManager.Get().freeSpinTotalWinPopupDelayTime));
+        sequence.insert(1, Make(state =>
+        {
+            SlotSoundManager.Instance?.StopBGM(false);
+            DoneAfter(state, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_READYTIME));
+        }));
+        sequence.insert(2, Make(state =>
+        {
+            if (Glimmer?.DM is not { } directing)
+            {
+                state.setDone();
+                return;
+            }
+            // The number appears in place first: a copy of the popup's entry going nowhere, for the start wait.
+            var from = MultiplierPosition();
+            SlotManager_Glimmerdeep.PlaySound("EffectWheelgameScatterWin");
+            var appear = directing.GetDirectingData(5)?.Clone() ?? new DirectingManager.DirectingData();
+            appear.startGO = null;
+            appear.destGO = null;
+            appear.startPos = from;
+            appear.destPos = from;
+            appear.isBezierPath = false;
+            appear.delayTime = 0f;
+            appear.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_STARTTIME);
+            directing.PlayDirectingData(appear, label, state.setDone);
+        }));
+        sequence.insert(3, Make(state =>
+        {
+            if (Glimmer?.DM is not { } directing)
+            {
+                state.setDone();
+                return;
+            }
+            var popup = FreeSpinPopup()?.Node;
+            var to = popup?.Find(PopupTotalPath)?.Position ?? popup?.Position ?? Vector3.Zero;
+            Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);
+            if (directing.GetDirectingData(5) is not { } entry)
+            {
+                state.setDone();
+                return;
+            }
+            entry.startPos = MultiplierPosition();
+            entry.destPos = to;
+            entry.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME);
+            directing.PlayDirectingData(entry, label, () =>
+            {
+                SlotManager_Glimmerdeep.PlaySound("EffectPopupPrizeArrival");
+                DoneAfter(state, 0.1f);
+            });
+        }));
+        return sequence;
+    }
+
+    /// <summary>The free-spin popup's total, where the round's multiplier lands.</summary>
+    public const string PopupTotalPath = "contents/endMode/info/textTotalMoney";
+
+    private static Vector3 MultiplierPosition()
+    {
+        var free = Glimmer?.GetReelMachineFreeSpin?.Node;
+        return free?.Find(ReelMachine_Glimmerdeep.MultipleName)?.Position ?? free?.Position ?? Vector3.Zero;
+    }
+
+    /// <summary>With a multiplier above 1 the total-win popup counts up from the round's plain pay.</summary>
+    protected override long EndCountFrom() => GlimmerResults is { Option_bet_x: > 1 } results ? results.Option_pay : 0;
 
     protected override void OnReturnToBase()
     {
@@ -196,12 +277,20 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         GlimmerResults?.SetOldWinningCoin(0);
     }
 
-    /// <summary>The free board changes its strip when the kind of free spins (bought or not) differs from the last round's.</summary>
+    /// <summary>
+    /// The free reels change their strips when the kind of free spins (bought or not) differs from the last round's:
+    /// they spin the mega strips in bought free spins and their normal strips otherwise (the column they show is the
+    /// base reels', copied at the entry).
+    /// </summary>
     public void ChangeGeneratedSymbols()
     {
         if (SlotRuleManager_Glimmerdeep.IsMegaFreeSpin == SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved)
         {
             return;
+        }
+        if (Glimmer?.GetReelMachineFreeSpin is { } free)
+        {
+            SlotRuleManager_Glimmerdeep.ChangeDummySymbolLists(free);
         }
         SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
     }
@@ -214,6 +303,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     public SequencialState Sequence_Wheel(ETYPE_SPIN type, long multi, long price)
     {
         var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        float middle = config.delayTimeMiddleDirecting;
         var sequence = new SequencialState();
         sequence.insert(0, Make(state =>
         {
@@ -224,8 +314,9 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         }));
         sequence.insert(1, State_FreeSpinWheelState());
         sequence.insert(2, State_DelayNext(config.delayTimeStartDirecting));
-        sequence.insert(3, State_PlayDirecting(type, multi, price));
-        sequence.insert(4, Make(state =>
+        sequence.insert(3, State_DelayNext(middle));
+        sequence.insert(4, State_PlayDirecting(type, multi, price));
+        sequence.insert(5, Make(state =>
         {
             SlotManager_Glimmerdeep.StopSound(type == ETYPE_SPIN.BONUS ? "EffectWheelgameBonusIntro" : "EffectWheelgameScatterIntro");
             Glimmer?.OnOffWheel(type, false, false);
@@ -237,21 +328,26 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     /// <summary>Ends when the wheel's turn has finished.</summary>
     public State State_FreeSpinWheelState() => Make(state => StartRoutine(SlotCommonCallback.SetWaitUntil(_wheelFinished, state.setDone)));
 
-    /// <summary>The landed numbers fly: the multiplier from the inner ring, the count or prize from the outer; ends when both have arrived.</summary>
-    public State State_PlayDirecting(ETYPE_SPIN type, long multi, long price) => Make(state =>
+    /// <summary>
+    /// The landed numbers fly: the multiplier from the inner ring, the count or prize from the outer; their segments'
+    /// numbers are hidden as they leave. Ends when both have arrived; a number its ring does not carry does not fly.
+    /// </summary>
+    public State State_PlayDirecting(ETYPE_SPIN type, long multi, long price, bool added = false) => Make(state =>
     {
         var manager = Glimmer;
         var wheel = manager?.wheel;
         var directing = manager?.DM;
-        if (manager is null || wheel is null || directing is null || wheel.GetOffWheelNumberIn() is not { } inner || wheel.GetOffWheelNumberOut() is not { } outer)
+        if (manager is null || wheel is null || directing is null)
         {
             state.setDone();
             return;
         }
         SlotManager_Glimmerdeep.PlaySound(type == ETYPE_SPIN.BONUS ? "EffectWheelgameBonusWin" : "EffectWheelgameScatterWin");
-        wheel.SetOffWheelNumbers();
+        var inner = wheel.GetOffWheelNumberIn(type, multi);
+        var outer = wheel.GetOffWheelNumberOut(type, price);
+        wheel.SetOffWheelNumberIn(type, multi);
+        wheel.SetOffWheelNumberOut(type, price);
         var (multiTarget, priceTarget) = Targets(manager, type);
-        float seconds = SlotClientDataManager_Glimmerdeep.GetConfigData.duringDirectingTime;
         int arrived = 0;
         void Arrive()
         {
@@ -261,9 +357,74 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
                 state.setDone();
             }
         }
-        directing.Fly(string.Format(CultureInfo.InvariantCulture, "x{0}", multi), inner.Position, multiTarget, seconds, Arrive);
-        directing.Fly(type == ETYPE_SPIN.BONUS ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), outer.Position, priceTarget, seconds, Arrive);
+        bool bonus = type == ETYPE_SPIN.BONUS;
+        FlyOrArrive(directing, bonus ? 3u : added ? 2u : 0u, inner, string.Format(CultureInfo.InvariantCulture, "x{0}", multi), multiTarget, Arrive);
+        FlyOrArrive(directing, bonus ? 4u : 1u, outer, bonus ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, Arrive);
     });
+
+    /// <summary>The table's entry of <paramref name="key"/> flies from the landed segment to <paramref name="to"/>; a value its ring lacks does not fly.</summary>
+    private static void FlyOrArrive(DirectingManager directing, uint key, Wheel.WheelNumber? from, string label, Vector3 to, Action arrive)
+    {
+        if (from is null || directing.GetDirectingData(key) is not { } entry)
+        {
+            arrive();
+            return;
+        }
+        entry.startPos = from.Position;
+        entry.destPos = to;
+        directing.PlayDirectingData(entry, label, arrive);
+    }
+
+    /// <summary>
+    /// The wheel of added free spins, when a free spin (not the last) adds spins: the music fades, the free-spin wheel
+    /// shows in its added look and turns to the added multiplier (the round's multiplier less the one carried so far;
+    /// a multiplier that did not rise leaves the inner ring still) and the added count; the numbers fly to the free
+    /// reels and the bottom bar; on the multiplier's arrival the carried multiplier is the round's, the free-spin music
+    /// starts again, the reels show the round's multiplier and the counts take the added spins; the wheel leaves.
+    /// Without added spins it ends at once.
+    /// </summary>
+    public SequencialState Sequence_AddWheelFreeSpin()
+    {
+        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        var sequence = new SequencialState();
+        var record = Results?.slotResultData.spinResult?.spin;
+        int count = record?.addFreeSpinNum ?? 0;
+        if (count < 1 || Rules is { StartBaseSpinMode: true })
+        {
+            return sequence;
+        }
+        long multi = GlimmerResults?.Option_bet_x ?? 1;
+        long added = multi - (Glimmer?.SavedMulti ?? 0);
+        int left = record?.leftNum ?? 0;
+        sequence.insert(0, Make(state =>
+        {
+            SlotManager_Glimmerdeep.PlaySound("EffectPopupFreespinsExtra");
+            SlotSoundManager.Instance?.StopBGM(true);
+            Glimmer?.OnOffWheel(ETYPE_SPIN.FREE, true, true);
+            Glimmer?.StartWheel(added, count);
+            state.setDone();
+        }));
+        sequence.insert(1, State_FreeSpinWheelState());
+        sequence.insert(2, State_DelayNext(config.delayTimeStartDirecting));
+        sequence.insert(3, State_PlayDirecting(ETYPE_SPIN.FREE, added, count, added: true));
+        sequence.insert(4, Make(state =>
+        {
+            if (Glimmer is { } manager)
+            {
+                manager.SavedMulti = multi;
+                manager.GetReelMachineFreeSpin?.SetMultiple(multi);
+                manager.OnOffWheel(ETYPE_SPIN.FREE, false, true);
+            }
+            SlotSoundManager.Instance?.PlayBGM(SlotRuleManager_Glimmerdeep.IsMegaFreeSpin ? "BgmMegaspins" : "BgmFreespins", true, true);
+            if (Spin is { } spin)
+            {
+                spin.TotalFreeSpinCount = spin.freespin_total_count + count;
+                spin.FreeSpinLeftCount = left;
+            }
+            state.setDone();
+        }));
+        return sequence;
+    }
 
     private static (Vector3 Multi, Vector3 Price) Targets(SlotManager_Glimmerdeep manager, ETYPE_SPIN type)
     {

@@ -1,330 +1,359 @@
-using System.Globalization;
 using System.Numerics;
 using Cardlume.SlotEngine;
+using ETYPE_SPIN = Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep.ETYPE_SPIN;
 
 namespace Cardlume.Slots.Glimmerdeep;
 
 /// <summary>
-/// Glimmerdeep's two-ring prize wheel, shown over the reels. The inner ring carries multipliers, the outer ring the
-/// free-spin counts of the scatter count (free-spin wheel) or the bonus game's starting prizes in total bets (bonus
-/// wheel; the bought kind has the richer rings). A turn runs a light round each ring, slowing down, and stops it on
-/// the first segment of the landed value; then the wheel reports its finish. A value that no segment of its ring
-/// carries cannot be shown: the wheel reports its finish at once, so the feature never waits on it. Segments are made
-/// once and relabelled, so a turn allocates nothing per frame.
+/// Glimmerdeep's two-ring prize wheel: under one root the free-spin wheel (inner ring multipliers, outer ring the
+/// spin counts of the scatter count) and the bonus wheel (inner ring multipliers, outer ring prizes in coins of the
+/// bet; bought play has the richer rings). A turn fills the rings, turns both at once in opposite directions so that
+/// the first segment of each decided value stops under the pointer, overshooting and settling back, and reports the
+/// outer ring's end to the caller; then the win effect plays. A decided outer value that no segment carries cannot be
+/// shown: the turn reports its end at once, so the feature never waits on it. The rings turn by per-frame steps of
+/// preallocated turns, so a turn allocates nothing per frame.
 /// </summary>
-public sealed class Wheel : Component
+public sealed partial class Wheel : Component
 {
-    public const int Segments = 8;
-    public const float InnerRadius = 96f;
-    public const float OuterRadius = 182f;
+    public const string TEXT_FINALE = "finale";
 
-    /// <summary>Light steps of a turn beyond the landing segment: whole rounds of each ring.</summary>
-    public const int InnerRounds = 3;
-    public const int OuterRounds = 2;
+    /// <summary>Local vertical position of the wheel body at which a leaving wheel counts as gone.</summary>
+    public const float SET_WHEELDEFAULT_OFF_POS = 900f;
 
-    private static readonly long[] FreeMultipliers = [1, 2, 3, 4];
-    private static readonly long[] BonusMultipliers = [1, 2, 3];
-    private static readonly long[] MegaBonusMultipliers = [2, 3, 5];
-    private static readonly long[] BonusPrizes = [1, 2, 3, 5];
-    private static readonly long[] MegaBonusPrizes = [2, 3, 5, 8];
+    /// <summary>Seconds a leaving wheel body takes to rise to <see cref="SET_WHEELDEFAULT_OFF_POS"/>.</summary>
+    public const float LeaveSeconds = 0.45f;
 
-    private static readonly Dictionary<int, long[]> FreeCounts = new()
+    /// <summary>Local position to which a character layer is put back.</summary>
+    public static readonly Vector3 INIT_POS_SKELETON = new(0f, -230f, 0f);
+
+    public Node? fx_WinAreaWin;
+    public Node? freeSpinGO;
+    public Node? bonusGO;
+
+    /// <summary>The character layers around the two wheels (banners that are hidden in added mode).</summary>
+    public Node? freeSpinSkeletonGO;
+    public Node? bonusSkeletonGO;
+
+    public Node? freeSpinWheelGO;
+    public Node? bonusWheelGO;
+    public WheelData freeSpinWheelData = new();
+    public Node? freeSpinOutPieceGO;
+    public Node? freeSpinInPieceGO;
+    public Node? freeSpinInDirGO;
+    public Node? freeSpinOutDirGO;
+    public WheelData bonusWheelData = new();
+    public Node? bonusOutPieceGO;
+    public Node? bonusInPieceGO;
+
+    /// <summary>Pictures of the free-spin counts 8, 10, 12, 15, 20, 25, in this order (drawn as captioned badges).</summary>
+    public string[] freeSpinOutSprites = new string[6];
+
+    /// <summary>Pictures of the bonus multipliers; index = multiplier − 1.</summary>
+    public string[] bonusSpinInSprites = new string[5];
+
+    /// <summary>Easing of the settling turn.</summary>
+    public Ease lastTweenType = Ease.OutElastic;
+
+    /// <summary>The source of each ring's overshoot in degrees (1 to 14); replaceable for a fixed draw.</summary>
+    public Func<int, int, int> Overshoot = Random.Shared.Next;
+
+    /// <summary>The flags of the two roots' looks: shown in added mode, told to leave after a normal or an added showing.</summary>
+    public bool IsAddLook { get; private set; }
+
+    public bool IsWheelFinished { get; private set; }
+
+    public bool IsAddFinished { get; private set; }
+
+    /// <summary>The roots leaving now (waiting for their bodies to rise).</summary>
+    public bool IsLeaving(ETYPE_SPIN kind) => kind switch
     {
-        [3] = [8, 10, 12, 15],
-        [4] = [10, 12, 15, 20],
-        [5] = [12, 15, 20, 25],
+        ETYPE_SPIN.FREE => _leaveFree.Active,
+        ETYPE_SPIN.BONUS => _leaveBonus.Active,
+        _ => false,
     };
 
-    private readonly Segment[] _inner = new Segment[Segments];
-    private readonly Segment[] _outer = new Segment[Segments];
-    private readonly long[] _innerValues = new long[Segments];
-    private readonly long[] _outerValues = new long[Segments];
-    private Image? _innerLight;
-    private Image? _outerLight;
-    private Text? _title;
-    private Action? _onFinish;
-    private float _time;
-    private float _duration;
-    private int _innerTarget = -1;
-    private int _outerTarget = -1;
-    private bool _turning;
+    /// <summary>The wheel of <paramref name="kind"/> is on screen (shown, or still leaving).</summary>
+    public bool IsShown(ETYPE_SPIN kind) => Node.ActiveInHierarchy && RootOf(kind) is { ActiveSelf: true };
 
-    /// <summary>The type the wheel shows (<see cref="SubGameStateManager_Glimmerdeep.ETYPE_SPIN.NONE"/> when off).</summary>
-    public SubGameStateManager_Glimmerdeep.ETYPE_SPIN Type { get; private set; }
+    /// <summary>The win effect has played since the wheel was last shown.</summary>
+    public int WinEffects { get; private set; }
 
-    /// <summary>The wheel shows its add-on look (added free spins).</summary>
-    public bool IsAdd { get; private set; }
+    /// <summary>World positions of the free-spin wheel's entry (inner ring) and exit (outer ring) points beside the pointer.</summary>
+    public Vector3 FreeSpinInDirGOPos => freeSpinInDirGO?.Position ?? Vector3.Zero;
 
-    /// <summary>The last turn has landed (or could not be shown).</summary>
-    public bool IsFinished { get; private set; }
+    public Vector3 FreeSpinOutDirGOPos => freeSpinOutDirGO?.Position ?? Vector3.Zero;
 
-    /// <summary>The landed values of the last turn.</summary>
-    public long LandedMultiplier { get; private set; }
+    /// <summary>Shows the wheel of <paramref name="kind"/> for a normal entry (its character layer restarts); hides the other.</summary>
+    public void SetWheelDefaultOn(ETYPE_SPIN kind) => Show(kind, add: false);
 
-    public long LandedPrize { get; private set; }
+    /// <summary>Shows the wheel of <paramref name="kind"/> in added mode (its character layer stays hidden).</summary>
+    public void SetWheelAddOn(ETYPE_SPIN kind) => Show(kind, add: true);
 
-    /// <summary>The inner and outer segments lit now.</summary>
-    public int InnerLit { get; private set; } = -1;
+    /// <summary>Lets the wheel of <paramref name="kind"/> leave; it hides, its layer put back, once its body has risen out.</summary>
+    public void SetWheelDefaultOff(ETYPE_SPIN kind) => Leave(kind, add: false);
 
-    public int OuterLit { get; private set; } = -1;
+    /// <summary>Lets the wheel of <paramref name="kind"/> leave from added mode; only its root is reset and hidden.</summary>
+    public void SetWheelAddOff(ETYPE_SPIN kind) => Leave(kind, add: true);
 
-    /// <summary>The labels of the inner and outer ring, segment by segment.</summary>
-    public string InnerLabel(int segment) => _inner[segment].Label?.Content ?? string.Empty;
+    /// <summary>The first segment, in segment order, of the kind's inner ring carrying <paramref name="value"/>; none when no segment does.</summary>
+    public WheelNumber? GetOffWheelNumberIn(ETYPE_SPIN kind, long value) => First(DataOf(kind)?.listInNumbers, value);
 
-    public string OuterLabel(int segment) => _outer[segment].Label?.Content ?? string.Empty;
+    /// <summary>The first segment, in segment order, of the kind's outer ring carrying <paramref name="value"/>; none when no segment does.</summary>
+    public WheelNumber? GetOffWheelNumberOut(ETYPE_SPIN kind, long value) => First(DataOf(kind)?.listOutNumbers, value);
 
-    /// <summary>Builds the rings under the wheel's node (once).</summary>
-    public void Init()
+    /// <summary>Hides the picture and labels of the landed inner segment (its number flies off); the next turn shows them again.</summary>
+    public void SetOffWheelNumberIn(ETYPE_SPIN kind, long value) => GetOffWheelNumberIn(kind, value)?.SetShown(false);
+
+    public void SetOffWheelNumberOut(ETYPE_SPIN kind, long value) => GetOffWheelNumberOut(kind, value)?.SetShown(false);
+
+    /// <summary>The segments of a ring standing under the pointer now (the one nearest the ring's zero angle).</summary>
+    public WheelNumber? PointedIn(ETYPE_SPIN kind) => Pointed(DataOf(kind)?.listInNumbers, InPieceOf(kind));
+
+    public WheelNumber? PointedOut(ETYPE_SPIN kind) => Pointed(DataOf(kind)?.listOutNumbers, OutPieceOf(kind));
+
+    /// <summary>A ring's wheel axis angle in degrees, 0 up to 360.</summary>
+    public static float AngleOf(Node? ring) => ring is null ? 0f : Normalise(ring.LocalEulerAngles.Z);
+
+    public WheelData? DataOf(ETYPE_SPIN kind) => kind switch
     {
-        if (_inner[0].Node is not null)
+        ETYPE_SPIN.FREE => freeSpinWheelData,
+        ETYPE_SPIN.BONUS => bonusWheelData,
+        _ => null,
+    };
+
+    public Node? InPieceOf(ETYPE_SPIN kind) => kind switch
+    {
+        ETYPE_SPIN.FREE => freeSpinInPieceGO,
+        ETYPE_SPIN.BONUS => bonusInPieceGO,
+        _ => null,
+    };
+
+    public Node? OutPieceOf(ETYPE_SPIN kind) => kind switch
+    {
+        ETYPE_SPIN.FREE => freeSpinOutPieceGO,
+        ETYPE_SPIN.BONUS => bonusOutPieceGO,
+        _ => null,
+    };
+
+    private Node? RootOf(ETYPE_SPIN kind) => kind switch
+    {
+        ETYPE_SPIN.FREE => freeSpinGO,
+        ETYPE_SPIN.BONUS => bonusGO,
+        _ => null,
+    };
+
+    private Node? SkeletonOf(ETYPE_SPIN kind) => kind == ETYPE_SPIN.FREE ? freeSpinSkeletonGO : kind == ETYPE_SPIN.BONUS ? bonusSkeletonGO : null;
+
+    private Node? BodyOf(ETYPE_SPIN kind) => kind == ETYPE_SPIN.FREE ? freeSpinWheelGO : kind == ETYPE_SPIN.BONUS ? bonusWheelGO : null;
+
+    private void Show(ETYPE_SPIN kind, bool add)
+    {
+        Init();
+        if (RootOf(kind) is not { } root)
         {
             return;
         }
-        var board = new Node("board", Node);
-        board.Rect.SizeDelta = new Vector2(440f, 440f);
-        var face = board.AddComponent<Image>();
-        face.SpriteName = GlimmerdeepArt.WheelFace;
-        face.RaycastTarget = false;
-        for (int i = 0; i < Segments; i++)
+        var leave = kind == ETYPE_SPIN.FREE ? _leaveFree : _leaveBonus;
+        leave.Active = false;
+        if (SkeletonOf(kind) is { } skeleton)
         {
-            _outer[i] = MakeSegment(board, "out_" + i.ToString(CultureInfo.InvariantCulture), i, OuterRadius, 84f, 24f);
-            _inner[i] = MakeSegment(board, "in_" + i.ToString(CultureInfo.InvariantCulture), i, InnerRadius, 62f, 26f);
+            skeleton.SetActive(false);
+            skeleton.LocalPosition = INIT_POS_SKELETON;
+            skeleton.SetActive(!add);
         }
-        _outerLight = MakeLight(board, "light_out", 92f);
-        _innerLight = MakeLight(board, "light_in", 70f);
-        var hub = new Node("hub", board);
-        hub.Rect.SizeDelta = new Vector2(110f, 110f);
-        var hubImage = hub.AddComponent<Image>();
-        hubImage.SpriteName = GlimmerdeepArt.WheelHub;
-        hubImage.RaycastTarget = false;
-        var title = new Node("title", hub);
-        title.Rect.SizeDelta = new Vector2(110f, 60f);
-        _title = title.AddComponent<Text>();
-        _title.FontSize = 18f;
-        _title.FontStyle = FontStyle.Bold;
-        _title.Alignment = TextAnchor.MiddleCenter;
-        _title.Color = GlimmerdeepArt.Pearl;
-        _title.RaycastTarget = false;
-        Node.SetActive(false);
+        root.SetActive(false);
+        root.SetActive(true);
+        RootOf(kind == ETYPE_SPIN.FREE ? ETYPE_SPIN.BONUS : ETYPE_SPIN.FREE)?.SetActive(false);
+        if (BodyOf(kind) is { } body)
+        {
+            body.LocalPosition = Vector3.Zero;
+        }
+        if ((kind == ETYPE_SPIN.BONUS ? _bonusTitle : _freeTitle) is { } title)
+        {
+            title.Content = kind == ETYPE_SPIN.BONUS ? "BONUS" : add ? "MORE\nSPINS" : "FREE\nSPINS";
+        }
+        IsAddLook = add;
+        IsWheelFinished = false;
+        IsAddFinished = false;
+        WinEffects = 0;
     }
 
-    /// <summary>Shows the wheel of <paramref name="type"/> in its default or add-on look (rings labelled, no light), or hides it.</summary>
-    public void OnOffWheel(SubGameStateManager_Glimmerdeep.ETYPE_SPIN type, bool isActive, bool isAdd)
+    private void Leave(ETYPE_SPIN kind, bool add)
     {
-        Init();
-        _turning = false;
-        if (!isActive)
+        if (RootOf(kind) is null)
         {
-            Type = SubGameStateManager_Glimmerdeep.ETYPE_SPIN.NONE;
-            Node.SetActive(false);
             return;
         }
-        Type = type;
-        IsAdd = isAdd;
-        IsFinished = false;
-        if (_title is not null)
+        if (add)
         {
-            _title.Content = type == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS ? "BONUS" : isAdd ? "MORE\nSPINS" : "FREE\nSPINS";
-        }
-        Light(-1, -1);
-        Node.SetActive(true);
-    }
-
-    /// <summary>
-    /// Turns the wheel of the type shown to <paramref name="multi"/> on the inner ring and <paramref name="price"/> on
-    /// the outer (free spins: the count, of the ring of <paramref name="scatters"/>; bonus: the prize in coins of
-    /// <paramref name="totalBet"/>); <paramref name="onFinish"/> when it lands. A value its ring lacks lands at once.
-    /// </summary>
-    public void StartWheel(long multi, long price, int scatters, long totalBet, bool mega, Action? onFinish)
-    {
-        Init();
-        _onFinish = onFinish;
-        IsFinished = false;
-        LandedMultiplier = multi;
-        LandedPrize = price;
-        bool bonus = Type == SubGameStateManager_Glimmerdeep.ETYPE_SPIN.BONUS;
-        var inner = bonus ? (mega ? MegaBonusMultipliers : BonusMultipliers) : FreeMultipliers;
-        long[] outer;
-        if (bonus)
-        {
-            outer = mega ? MegaBonusPrizes : BonusPrizes;
-            Fill(_outerValues, outer, totalBet);
+            IsAddFinished = true;
         }
         else
         {
-            outer = OuterRingOf(scatters, price);
-            Fill(_outerValues, outer, 1);
+            IsWheelFinished = true;
         }
-        Fill(_innerValues, inner, 1);
-        Label(_inner, _innerValues, multiplier: true);
-        Label(_outer, _outerValues, multiplier: false);
-        _innerTarget = Array.IndexOf(_innerValues, multi);
-        _outerTarget = Array.IndexOf(_outerValues, price);
-        if (_innerTarget < 0 || _outerTarget < 0 || !Node.ActiveInHierarchy)
+        var leave = kind == ETYPE_SPIN.FREE ? _leaveFree : _leaveBonus;
+        leave.Active = true;
+        leave.Add = add;
+        if (!Node.ActiveInHierarchy || !RootOf(kind)!.ActiveSelf)
         {
-            Finish();
-            return;
+            EndLeave(kind, leave);
         }
-        _time = 0f;
-        _duration = MathF.Max(0.1f, SlotClientDataManager_Glimmerdeep.GetConfigData.wheelSpinTime);
-        _turning = true;
-        SlotSoundManager.Instance?.PlaySFX("EffectWheelgameStart");
     }
 
-    /// <summary>The outer ring of the free-spin wheel: that of the scatter count, else the first ring carrying the count.</summary>
-    public static long[] OuterRingOf(int scatters, long count)
+    private void StepLeave(ETYPE_SPIN kind, LeaveState leave, float dt)
     {
-        if (FreeCounts.TryGetValue(Math.Clamp(scatters, 3, 5), out var ring) && Array.IndexOf(ring, count) >= 0)
+        if (!leave.Active || BodyOf(kind) is not { } body)
         {
-            return ring;
+            return;
         }
-        foreach (var candidate in FreeCounts.Values)
+        var at = body.LocalPosition;
+        float y = at.Y + (SET_WHEELDEFAULT_OFF_POS / LeaveSeconds * dt);
+        body.LocalPosition = new Vector3(at.X, y, at.Z);
+        if (y >= SET_WHEELDEFAULT_OFF_POS)
         {
-            if (Array.IndexOf(candidate, count) >= 0)
+            EndLeave(kind, leave);
+        }
+    }
+
+    private void EndLeave(ETYPE_SPIN kind, LeaveState leave)
+    {
+        leave.Active = false;
+        if (kind == ETYPE_SPIN.FREE)
+        {
+            OffFreeSpinGOAndRebind();
+        }
+        else
+        {
+            OffBonusGOAndRebind();
+        }
+        if (!leave.Add && SkeletonOf(kind) is { } skeleton)
+        {
+            skeleton.LocalPosition = INIT_POS_SKELETON;
+            skeleton.SetActive(false);
+        }
+    }
+
+    /// <summary>The free-spin root back in its first pose and hidden.</summary>
+    public void OffFreeSpinGOAndRebind() => OffAndRebind(freeSpinGO, freeSpinWheelGO);
+
+    public void OffBonusGOAndRebind() => OffAndRebind(bonusGO, bonusWheelGO);
+
+    private void OffAndRebind(Node? root, Node? body)
+    {
+        if (body is not null)
+        {
+            body.LocalPosition = Vector3.Zero;
+        }
+        fx_WinAreaWin?.SetActive(false);
+        root?.SetActive(false);
+    }
+
+    private static WheelNumber? First(List<WheelNumber>? ring, long value)
+    {
+        if (ring is null)
+        {
+            return null;
+        }
+        foreach (var number in ring)
+        {
+            if (number.price == value)
             {
-                return candidate;
+                return number;
             }
         }
-        return FreeCounts[Math.Clamp(scatters, 3, 5)];
+        return null;
     }
 
-    /// <summary>The landed inner segment (its picture), or none before a landing.</summary>
-    public Node? GetOffWheelNumberIn() => _innerTarget >= 0 ? _inner[_innerTarget].Node : null;
-
-    /// <summary>The landed outer segment, or none before a landing.</summary>
-    public Node? GetOffWheelNumberOut() => _outerTarget >= 0 ? _outer[_outerTarget].Node : null;
-
-    /// <summary>Hides the label of the landed segments (their numbers fly off).</summary>
-    public void SetOffWheelNumbers()
+    private static WheelNumber? Pointed(List<WheelNumber>? ring, Node? piece)
     {
-        if (_innerTarget >= 0 && _inner[_innerTarget].Label is { } inner)
+        if (ring is null || ring.Count == 0 || piece is null)
         {
-            inner.Node.SetActive(false);
+            return null;
         }
-        if (_outerTarget >= 0 && _outer[_outerTarget].Label is { } outer)
+        float z = AngleOf(piece);
+        WheelNumber? best = null;
+        float nearest = float.MaxValue;
+        foreach (var number in ring)
         {
-            outer.Node.SetActive(false);
-        }
-    }
-
-    protected override void OnFrame()
-    {
-        if (!_turning)
-        {
-            return;
-        }
-        _time += Time.DeltaTime;
-        float t = MathF.Min(1f, _time / _duration);
-        // Ease-out cubic: fast at first, slowing into the landing segment.
-        float eased = 1f - ((1f - t) * (1f - t) * (1f - t));
-        int innerSteps = (InnerRounds * Segments) + _innerTarget;
-        int outerSteps = (OuterRounds * Segments) + _outerTarget;
-        Light((int)(eased * innerSteps) % Segments, (int)(eased * outerSteps) % Segments);
-        if (t >= 1f)
-        {
-            Light(_innerTarget, _outerTarget);
-            Finish();
-        }
-    }
-
-    protected override void OnHide()
-    {
-        // A wheel hidden while it turns cannot land: it reports its finish so the feature goes on.
-        if (_turning)
-        {
-            Finish();
-        }
-    }
-
-    private void Finish()
-    {
-        _turning = false;
-        IsFinished = true;
-        SlotSoundManager.Instance?.PlaySFX("EffectWheelgameStop");
-        var finish = _onFinish;
-        _onFinish = null;
-        finish?.Invoke();
-    }
-
-    private void Light(int inner, int outer)
-    {
-        InnerLit = inner;
-        OuterLit = outer;
-        Place(_innerLight, inner, InnerRadius);
-        Place(_outerLight, outer, OuterRadius);
-    }
-
-    private static void Place(Image? light, int segment, float radius)
-    {
-        if (light is null)
-        {
-            return;
-        }
-        light.Node.SetActive(segment >= 0);
-        if (segment >= 0)
-        {
-            light.Node.LocalPosition = new Vector3(At(segment, radius), 0f);
-        }
-    }
-
-    private static Vector2 At(int segment, float radius)
-    {
-        float angle = MathF.PI / 2f - (segment * 2f * MathF.PI / Segments);
-        return new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
-    }
-
-    private static void Fill(long[] target, long[] values, long scale)
-    {
-        for (int i = 0; i < target.Length; i++)
-        {
-            target[i] = values[i % values.Length] * scale;
-        }
-    }
-
-    private static void Label(Segment[] ring, long[] values, bool multiplier)
-    {
-        for (int i = 0; i < ring.Length; i++)
-        {
-            if (ring[i].Label is { } label)
+            float off = Normalise(z + number.rotZ);
+            off = MathF.Min(off, 360f - off);
+            if (off < nearest)
             {
-                label.Content = multiplier
-                    ? string.Format(CultureInfo.InvariantCulture, "x{0}", values[i])
-                    : SlotStringUtil.GetComma(values[i]);
-                label.Node.SetActive(true);
+                nearest = off;
+                best = number;
+            }
+        }
+        return best;
+    }
+
+    private static float Normalise(float degrees)
+    {
+        float d = degrees % 360f;
+        return d < 0f ? d + 360f : d;
+    }
+
+    /// <summary>A leaving root's wait for its body.</summary>
+    private sealed class LeaveState
+    {
+        public bool Active;
+        public bool Add;
+    }
+
+    /// <summary>The rings of one wheel, segment 1 first.</summary>
+    public sealed class WheelData
+    {
+        public List<WheelNumber> listOutNumbers = new();
+        public List<WheelNumber> listInNumbers = new();
+    }
+
+    /// <summary>One segment of a ring.</summary>
+    public sealed class WheelNumber
+    {
+        /// <summary>The value the segment carries (multiplier, free-spin count or coin amount).</summary>
+        public long price;
+
+        /// <summary>The segment's own angle about the wheel axis, in degrees, inside its ring.</summary>
+        public float rotZ;
+
+        public List<Text> listTexts = new();
+
+        /// <summary>The segment's picture (a badge with its caption), or none.</summary>
+        public Image? imageMultiple;
+
+        /// <summary>The segment's node (its place on the ring).</summary>
+        public Node? piece;
+
+        /// <summary>Where its number flies from: its picture, else its first label, else the segment.</summary>
+        public Vector3 Position => (imageMultiple?.Node ?? (listTexts.Count > 0 ? listTexts[0].Node : piece))?.Position ?? Vector3.Zero;
+
+        /// <summary>What the segment shows: its picture's caption, else its first label.</summary>
+        public string Caption => imageMultiple?.Node.GetComponentInChildren<Text>(true)?.Content ?? (listTexts.Count > 0 ? listTexts[0].Content : string.Empty);
+
+        /// <summary>Whether the picture (when it has one) is shown.</summary>
+        public bool IsShown => imageMultiple?.Node.ActiveSelf ?? (listTexts.Count == 0 || listTexts[0].Node.ActiveSelf);
+
+        /// <summary>The segment's picture takes the caption <paramref name="caption"/>, or has none when it is null.</summary>
+        public void SetPicture(string? caption)
+        {
+            if (imageMultiple is null)
+            {
+                return;
+            }
+            imageMultiple.Enabled = caption is not null;
+            if (imageMultiple.Node.GetComponentInChildren<Text>(true) is { } text)
+            {
+                text.Content = caption ?? string.Empty;
+            }
+        }
+
+        public void SetShown(bool shown)
+        {
+            imageMultiple?.Node.SetActive(shown);
+            foreach (var text in listTexts)
+            {
+                text.Node.SetActive(shown);
             }
         }
     }
-
-    private static Segment MakeSegment(Node parent, string name, int index, float radius, float size, float font)
-    {
-        var node = new Node(name, parent);
-        node.Rect.SizeDelta = new Vector2(size, size);
-        node.LocalPosition = new Vector3(At(index, radius), 0f);
-        var image = node.AddComponent<Image>();
-        image.SpriteName = index % 2 == 0 ? GlimmerdeepArt.SegmentA : GlimmerdeepArt.SegmentB;
-        image.RaycastTarget = false;
-        var labelNode = new Node("label", node);
-        labelNode.Rect.SizeDelta = new Vector2(size + 20f, size * 0.6f);
-        var label = labelNode.AddComponent<Text>();
-        label.FontSize = font;
-        label.FontStyle = FontStyle.Bold;
-        label.Alignment = TextAnchor.MiddleCenter;
-        label.Color = GlimmerdeepArt.Pearl;
-        label.RaycastTarget = false;
-        labelNode.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
-        return new Segment(node, label);
-    }
-
-    private static Image MakeLight(Node parent, string name, float size)
-    {
-        var node = new Node(name, parent);
-        node.Rect.SizeDelta = new Vector2(size, size);
-        var image = node.AddComponent<Image>();
-        image.SpriteName = GlimmerdeepArt.SegmentLight;
-        image.RaycastTarget = false;
-        node.SetActive(false);
-        return image;
-    }
-
-    private readonly record struct Segment(Node? Node, Text? Label);
 }

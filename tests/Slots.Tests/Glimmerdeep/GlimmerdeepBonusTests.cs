@@ -41,6 +41,24 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.Equal(GlimmerdeepArt.CardFace(3), card.FaceSprite);
     }
 
+    [Fact]
+    public void A_pick_the_server_refuses_reopens_the_board_once_its_dialog_is_confirmed_and_the_next_pick_goes_out()
+    {
+        _rig.Board.list_go[3].btn!.OnClick.Invoke();
+        _rig.Server.Fail<ToS_SLOTMACHINE_SPIN>(new ToC_ERROR { errorPopup = new P_Popup { type = "", title = "t", text = "refused" } });
+        var dialog = SlotPopupManager.Instance!.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName)!;
+        Assert.True(_rig.StepUntil(() => dialog.Node.ActiveSelf, 2));
+        Assert.False(_rig.Board.IsClickEnable);
+
+        dialog.btn_solo!.OnClick.Invoke();
+        Assert.True(_rig.StepUntil(() => _rig.Board.IsClickEnable, 2));
+        Assert.Equal(SpinState.NOSKIPABLE, _rig.Spin.current_state);
+        Assert.True(_rig.Board.list_go[3].IsBack);
+
+        _rig.Board.list_go[3].btn!.OnClick.Invoke();
+        Assert.Equal(2, _rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().Count());
+    }
+
     [Theory]
     [InlineData("pay:12000", "multi:2", "12,000", "X2")]
     [InlineData("pay:4000", "multi:3", "4,000", "X3")]

@@ -22,6 +22,51 @@ public sealed class GlimmerdeepRuleTests
         Assert.False(SlotRuleManager_Glimmerdeep.IsBonusGame);
     }
 
+    // The multiplier carried into a resumed feature is what a retrigger's added wheel counts from.
+    [Theory]
+    [InlineData("free_basic", "{\"CURRENT_BET_X\":3,\"CURRENT_PAY\":400}", 3)]
+    [InlineData("free_basic", "{\"CURRENT_BET_X\":3,\"HOOD_BONUS_START_BETX\":5}", 5)]
+    [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, "{\"HOOD_BONUS_START_BETX\":2}", 2)]
+    public void A_machine_reopened_in_a_feature_carries_the_saved_replys_multiplier(string next, string option, long saved)
+    {
+        string result = "{\"subGameKey\":\"" + next + "\",\"bet\":2000,\"freeSpinPrice\":0,\"spin\":{\"lineBet\":100,\"window\":[[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4],[0,1,2,3,4]],"
+            + "\"totalWin\":0,\"winPayLine\":[],\"scatterBonus\":[],\"addFreeSpinNum\":0,\"leftNum\":5,\"option\":" + option + "},\"hood\":{},\"fortune\":{}}";
+        using var rig = GlimmerdeepRig.Open(Rules(next, "null", result));
+
+        Assert.True(rig.StepUntil(() => rig.Manager.SavedMulti == saved, 3));
+    }
+
+    [Theory]
+    [InlineData("base")]
+    [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS)]
+    public void The_blocking_layer_takes_touches_while_the_machine_opens_and_hides_once_it_is_entered(string next)
+    {
+        using var rig = GlimmerdeepRig.Open(Rules(next, "null", "null"));
+        var blocking = rig.Manager.BlockingBGGO;
+
+        Assert.NotNull(blocking);
+        Assert.True(rig.StepUntil(() => !blocking!.ActiveSelf, SlotManager_Glimmerdeep.BlockingStartTime + 0.2));
+    }
+
+    // The casino's mission bar takes the weekly rank a spin brings, except from the picks of the bonus game.
+    [Theory]
+    [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, 40)]
+    [InlineData("base", 3)]
+    public void The_mission_bar_keeps_its_weekly_rank_through_the_bonus_game(string next, int rank)
+    {
+        using var rig = GlimmerdeepRig.Open();
+        var missions = new Engine.Node("missions").AddComponent<Cardlume.Rewards.InGameMissionManager>();
+        missions.TakeSlotRanks(40, 40);
+        var reply = Cardlume.Client.Tests.SlotEngine.SlotReplies.Spin(GlimmerdeepRig.PickText(["3:7|multi:2|pay:4000"], complete: next == "base", next: next));
+        reply.weekRank = 3;
+        reply.weekRankX = 3;
+
+        rig.Results.ParseSlotResultData(reply);
+        Cardlume.Core.SlotMachineHooks.RaiseSpinCompleted();
+
+        Assert.Equal(rank, missions.Rank);
+    }
+
     [Fact]
     public void Rules_whose_next_game_is_the_bonus_game_set_its_flag_and_leave_the_buy_panel_closed()
     {

@@ -27,6 +27,9 @@ public interface ISlotMachine
     /// <summary>A free-spin round is running.</summary>
     bool FreeSpins { get; }
 
+    /// <summary>The machine's own bonus game (a sub-game besides free spins, such as a pick game) is running or comes next.</summary>
+    bool BonusGame { get; }
+
     /// <summary>The spin running now was bought through the machine's buy feature.</summary>
     bool BuySpin { get; }
 

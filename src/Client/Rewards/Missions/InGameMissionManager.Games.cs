@@ -80,14 +80,15 @@ public sealed partial class InGameMissionManager
         }
     }
 
-    // Outside free spins every spin refreshes (and brings the ranks); in free spins only the first after a bought spin.
+    // Outside free spins every spin refreshes (and brings the ranks, except while a machine's bonus game runs); in free
+    // spins only the first after a bought spin.
     private void OnSlotCompleteState()
     {
         var machine = SlotMachineHooks.Current();
         if (machine is not { FreeSpins: true })
         {
             RequestMission();
-            if (machine?.SpinReply is { } spin)
+            if (machine is not { BonusGame: true } && machine?.SpinReply is { } spin)
             {
                 TakeSlotRanks(spin.weekRank, spin.weekRankX);
             }

@@ -117,6 +117,9 @@ public class SlotRuleManager : Component
         curSlotSubGamekey == GAME_TYPE_BASE && (nextSlotSubGameKey == GAME_TYPE_FREE_BASIC || nextSlotSubGameKey == GAME_TYPE_FREE_SPIN_SELECT);
 
     /// <summary>Free spins end after the last spin: it played "free_basic" and the next plays "base".</summary>
+    /// <summary>The theme's own bonus game (not free spins) is running or comes next: none in the base.</summary>
+    public virtual bool InBonusGame => false;
+
     public bool StartBaseSpinMode => curSlotSubGamekey == GAME_TYPE_FREE_BASIC && nextSlotSubGameKey == GAME_TYPE_BASE;
 
     /// <summary>Creation hook: the manager becomes the scene's.</summary>

@@ -49,6 +49,7 @@ public abstract class PopFreeSpin_NewGeneration : PopFreeSpin_base
     private readonly Action _onClickStart;
     private readonly Action _onClickConfirm;
     private readonly Action<long, bool> _countStep;
+    private long _countFrom;
     private SlotMoneyCountCallback.MoneyCountRoutine? _count;
 
     protected PopFreeSpin_NewGeneration(IEqualityComparer<TYPE_STATE> comparer)
@@ -139,7 +140,10 @@ public abstract class PopFreeSpin_NewGeneration : PopFreeSpin_base
         return MathF.Max(a, b);
     }
 
-    /// <summary>The end face: "total|info"; the total (0 when it is not a number) counts up from 0 in both total texts.</summary>
+    /// <summary>
+    /// The end face: "total|info" or "total|info|from"; the total (0 when it is not a number) counts up in both total
+    /// texts from 0, or from the amount given (held between 0 and the total).
+    /// </summary>
     public float UpdateObjContentEndMode(string text)
     {
         OnEndFaceOpening();
@@ -150,8 +154,11 @@ public abstract class PopFreeSpin_NewGeneration : PopFreeSpin_base
         var parts = (text ?? "").Split('|');
         SetLabel(textInfo, parts.Length > 1 ? parts[1] : "");
         long total = long.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out long money) ? money : 0;
+        _countFrom = parts.Length > 2 && long.TryParse(parts[2], NumberStyles.Integer, CultureInfo.InvariantCulture, out long from)
+            ? Math.Clamp(from, 0, Math.Max(0, total))
+            : 0;
         StopMoneyCountRoutine();
-        _count = SlotMoneyCountCallback.MoneyCount(total, CountSeconds, _countStep);
+        _count = SlotMoneyCountCallback.MoneyCount(total - _countFrom, CountSeconds, _countStep);
         MoneyCountRoutine = Node.ActiveInHierarchy ? StartRoutine(_count) : null;
         return MathF.Max(a, b);
     }
@@ -261,7 +268,7 @@ public abstract class PopFreeSpin_NewGeneration : PopFreeSpin_base
 
     private void CountStep(long value, bool last)
     {
-        var text = SlotStringUtil.GetComma(value);
+        var text = SlotStringUtil.GetComma(_countFrom + value);
         SetLabel(textTotalMoney1, text);
         SetLabel(textTotalMoney2, text);
         if (last)

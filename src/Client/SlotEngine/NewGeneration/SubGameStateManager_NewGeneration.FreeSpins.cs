@@ -316,9 +316,13 @@ public abstract partial class SubGameStateManager_NewGeneration
         int left = Spin?.freespin_left_count ?? 0;
         int count = left != 0 && left != totalCount ? totalCount - left : totalCount;
         string line = SlotStringUtil.GetColorTextLineBet(lineBet == 0 ? 0 : total / lineBet, count);
+        long from = EndCountFrom();
         popup.OpenPopFreeSpin(PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE,
-            total.ToString(CultureInfo.InvariantCulture) + "|" + line, state.setDone);
+            total.ToString(CultureInfo.InvariantCulture) + "|" + line + (from > 0 ? "|" + from.ToString(CultureInfo.InvariantCulture) : ""), state.setDone);
     });
+
+    /// <summary>The amount the total-win popup counts up from: 0 in the base.</summary>
+    protected virtual long EndCountFrom() => 0;
 
     /// <summary>
     /// The base game back: the theme's free-spin objects put away (<see cref="OnReturnToBase"/>), the auto spin of

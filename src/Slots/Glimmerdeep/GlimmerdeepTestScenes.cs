@@ -1,0 +1,49 @@
+using Cardlume.SlotEngine;
+using ETYPE_SPIN = Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep.ETYPE_SPIN;
+
+namespace Cardlume.Slots.Glimmerdeep;
+
+/// <summary>
+/// Glimmerdeep's developer scenes "Glimmerdeep_WheelFree" and "Glimmerdeep_WheelBonus", opened by name only in
+/// developer mode: the prize wheel of that kind with its choice lists and start button. Outside developer mode each is
+/// an empty canvas that says so.
+/// </summary>
+public static class GlimmerdeepTestScenes
+{
+    public const string SceneWheelFree = "Glimmerdeep_WheelFree";
+    public const string SceneWheelBonus = "Glimmerdeep_WheelBonus";
+
+    public static void Register(ClientRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Scene(SceneWheelFree, () => Guarded(() => BuildWheel(SceneWheelFree, ETYPE_SPIN.FREE)));
+        registry.Scene(SceneWheelBonus, () => Guarded(() => BuildWheel(SceneWheelBonus, ETYPE_SPIN.BONUS)));
+    }
+
+    private static Node Guarded(Func<Node> build) => SlotDeveloperMode.IsOn
+        ? build()
+        : Ui.Canvas("DeveloperOnly").Child(Ui.Text("text", "A developer scene: developer mode is off.", 30f).Stretch()).Build();
+
+    private static Node BuildWheel(string name, ETYPE_SPIN kind)
+    {
+        var root = Ui.Canvas(name).Child(Ui.Image("bg", SlotMachineArt.Backdrop(Consts_Glimmerdeep.MachineId)).Stretch().NoRaycast()).Build();
+        var wheelNode = Ui.Node(Consts_Glimmerdeep.WheelName).Pos(-160f, 0f).Build(root);
+        var scene = root.AddComponent<TestSceneGlimmerdeep_Wheel>();
+        scene.kind = kind;
+        scene.wheel = wheelNode.AddComponent<Wheel>();
+        (TestSceneGlimmerdeep_Wheel.ChoiceList List, float Y)[] lists =
+        [
+            (scene.dropdownFreeSpinMulti, 150f), (scene.dropdownFreeSpinCount, 60f),
+            (scene.dropdownBonusMulti, 150f), (scene.dropdownBonusPrize, 60f),
+        ];
+        int i = 0;
+        foreach (var (list, y) in lists)
+        {
+            var button = Ui.Button("list" + i++, null, "", 26f).Pos(380f, y).Size(260f, 64f).Build(root);
+            list.button = button.GetComponent<Button>();
+            list.label = button.GetComponentInChildren<Text>(true);
+        }
+        scene.btnStart = Ui.Button("btnStart", null, "START", 30f).Pos(380f, -60f).Size(260f, 80f).Build(root).GetComponent<Button>();
+        return root;
+    }
+}

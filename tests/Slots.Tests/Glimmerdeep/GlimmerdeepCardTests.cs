@@ -1,0 +1,83 @@
+using System.Numerics;
+using Cardlume.Slots.Glimmerdeep;
+
+namespace Cardlume.Slots.Tests.Glimmerdeep;
+
+/// <summary>A bonus card: one face per value below its face container, the turn that slides the face in, the pair's two legs.</summary>
+public sealed class GlimmerdeepCardTests : IDisposable
+{
+    private readonly GlimmerdeepRig _rig = GlimmerdeepRig.Open();
+
+    public GlimmerdeepCardTests()
+    {
+        _rig.Parse(GlimmerdeepRig.SpinText([[12, 0, 1], [2, 3, 4], [5, 12, 6], [7, 0, 1], [2, 3, 12]],
+            """{"HOOD_BONUS_START_BETX":2,"HOOD_BONUS_START_PAY":4000}""", next: Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS));
+        _rig.Manager.ChangeBonus();
+        _rig.Board.ReadyBonus();
+    }
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData(-1, "Skeleton_Lose")]
+    [InlineData(0, "Skeleton_M4")]
+    [InlineData(3, "Skeleton_M1")]
+    [InlineData(4, "Skeleton_Bonus")]
+    [InlineData(5, "Skeleton_Scatter")]
+    [InlineData(6, "Skeleton_Wild")]
+    [InlineData(9, null)]
+    public void A_card_opened_shows_the_one_face_of_its_value(int value, string? face)
+    {
+        var card = _rig.Board.list_go[2];
+
+        card.OpenCard(value);
+
+        Assert.False(card.IsBack);
+        Assert.Equal(face, card.FaceShown);
+        Assert.Equal(face is null ? 0 : 1, Enumerable.Range(0, card.posMaskGO!.ChildCount).Count(i => card.posMaskGO.GetChild(i).ActiveSelf));
+        card.ResetCard();
+        Assert.True(card.IsBack);
+        Assert.Null(card.FaceShown);
+    }
+
+    [Fact]
+    public void A_turn_slides_the_face_in_from_its_offset_and_a_turned_card_only_takes_the_value()
+    {
+        var card = _rig.Board.list_go[5];
+        var turn = card.OpenPhaseState(2);
+        turn.onStart();
+        Assert.Equal(card.pos, card.posMaskGO!.LocalPosition);
+
+        Assert.True(_rig.StepUntil(turn.isDone, 2));
+        Assert.Equal(Vector3.Zero, card.posMaskGO.LocalPosition);
+        Assert.Equal("Skeleton_M2", card.FaceShown);
+
+        var again = card.OpenPhaseState(4);
+        again.onStart();
+        Assert.True(again.isDone());
+        Assert.Equal(4, card.index);
+    }
+
+    [Fact]
+    public void A_pairs_cards_meet_beside_the_centre_each_on_its_side_and_then_are_gone()
+    {
+        var left = _rig.Board.list_go[0];
+        var right = _rig.Board.list_go[1];
+        left.OpenCard(5);
+        right.OpenCard(5);
+        var leaveLeft = left.ClearPhaseState(Card_Glimmerdeep.TYPE.LEFT, Vector3.Zero);
+        var leaveRight = right.ClearPhaseState(Card_Glimmerdeep.TYPE.RIGHT, Vector3.Zero);
+        leaveLeft.onStart();
+        leaveRight.onStart();
+
+        float sideTime = SlotClientDataManager_Glimmerdeep.GetConfigData.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_STARTCARDTIME);
+        _rig.Host.StepSeconds(sideTime + 0.02);
+        Assert.True(left.Node.LocalPosition.X < 0f);
+        Assert.True(right.Node.LocalPosition.X > 0f);
+
+        Assert.True(_rig.StepUntil(() => leaveLeft.isDone() && leaveRight.isDone(), 3));
+        Assert.False(left.Node.ActiveSelf);
+        Assert.False(right.Node.ActiveSelf);
+        Assert.True(left.isPair && right.isPair);
+    }
+}
