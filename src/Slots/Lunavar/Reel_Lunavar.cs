@@ -1,0 +1,44 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Lunavar;
+
+/// <summary>
+/// A Lunavar reel: a column of one buffer row, three visible rows and one buffer row, laid from the rules' previous
+/// spin of its machine (or its strip); it takes a base column at the entry into free spins and lets its scatters
+/// celebrate at the end of a round.
+/// </summary>
+public sealed class Reel_Lunavar : Reel_NewGeneration
+{
+    /// <summary>The result column above the current top, bottom row first, each showing its skeleton.</summary>
+    public override void CreateResultSymbol()
+    {
+        var data = SlotClientDataManager.Get();
+        float h = data.itemHeight;
+        float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
+        int n = data.bufferRow + data.visibleRow;
+        for (int k = 0; k < n; k++)
+        {
+            int id = k < list_result_data.Count ? list_result_data[k] : 0;
+            if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
+            {
+                symbol.SetSkeletonActive();
+                CheckSpiningSymbolAction(symbol);
+                ResultSymbolDepth(symbol);
+                list_symbol.Insert(0, symbol);
+            }
+            symbol_index++;
+        }
+        SetDepthResult(false);
+    }
+
+    /// <summary>The reel's symbols become <paramref name="window"/> (top first), on the places of the old ones.</summary>
+    public void ChangeSymbolByBase(List<int> window)
+    {
+        CopyColumn(window, showSkeleton: false);
+        SetDepthResult(false);
+    }
+
+    /// <summary>The visible scatters play "win" over the others; the length of the last one's, 0.5 without one.</summary>
+    public float PlayWinScatterSymbolTrim() =>
+        PlayWinSymbolTrim(Consts_Lunavar.SYMBOL_SCATTER, Consts_Common.MOTION_WIN, false, static (symbol, _) => symbol.SetDepth(DEPTH_EXTRA));
+}
