@@ -14,7 +14,7 @@ public class ThemeSpinBenchmarks
     private MachineMath _machine = null!;
     private SpinOrder _order = null!;
 
-    [Params("quorline", "orvanta", "pazmire")]
+    [Params("quorline", "orvanta", "pazmire", "lunavar")]
     public string MachineId { get; set; } = "";
 
     [GlobalSetup]

@@ -4,11 +4,39 @@ namespace Cardlume.Slots.Lunavar;
 
 /// <summary>
 /// A Lunavar reel: a column of one buffer row, three visible rows and one buffer row, laid from the rules' previous
-/// spin of its machine (or its strip); it takes a base column at the entry into free spins and lets its scatters
+/// spin of its machine (or its strip) on an emptied reel; it takes a base column at the entry into free spins and lets its scatters
 /// celebrate at the end of a round.
 /// </summary>
 public sealed class Reel_Lunavar : Reel_NewGeneration
 {
+    /// <summary>Laid from a previous spin after the reel's symbols and its set-aside ones have gone back to the pool.</summary>
+    public override void PreReelSetting(SlotSpinResultData preData)
+    {
+        ReleaseAll();
+        base.PreReelSetting(preData);
+    }
+
+    /// <summary>Laid from the strip after the reel's symbols and its set-aside ones have gone back to the pool.</summary>
+    public override void CommonReelSetting()
+    {
+        ReleaseAll();
+        base.CommonReelSetting();
+    }
+
+    /// <summary>
+    /// Every symbol of the reel and of its set-aside cache back to the pool, so that a second set-up (rules read
+    /// again) never stacks a second column over the first.
+    /// </summary>
+    public void ReleaseAll()
+    {
+        for (int i = list_symbol.Count - 1; i >= 0; i--)
+        {
+            AddCachedRemoveSymbols(list_symbol[i]);
+        }
+        list_symbol.Clear();
+        RemoveReelStopSymbol_listRemoveSymbols();
+    }
+
     /// <summary>The result column above the current top, bottom row first, each showing its skeleton.</summary>
     public override void CreateResultSymbol()
     {

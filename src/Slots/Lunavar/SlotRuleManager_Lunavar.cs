@@ -54,7 +54,11 @@ public sealed class SlotRuleManager_Lunavar : SlotRuleManager
         manager.AccrueMultiple = (int)manager.CurrentBetX;
     }
 
-    /// <summary>"CURRENT_BET_X" of the previous window's spin, else of the previous result's; else 0.</summary>
+    /// <summary>
+    /// "CURRENT_BET_X" of the previous window's spin, else of the previous result's; else 0. A previous result that is
+    /// itself a free spin goes first: the server's previous window is the base spin that started the round, whose
+    /// multiple is not the round's.
+    /// </summary>
     public void SetParseOption()
     {
         if (SM_Luna.Instance is not { } manager)
@@ -63,7 +67,8 @@ public sealed class SlotRuleManager_Lunavar : SlotRuleManager
         }
         long? window = SlotResultManager_Lunavar.ReadLong(slotRuleData.prevWindow?.spin?.option, SlotResultManager_Lunavar.OptionBetX);
         long? result = SlotResultManager_Lunavar.ReadLong(slotRuleData.prevResult?.spin?.option, SlotResultManager_Lunavar.OptionBetX);
-        manager.CurrentBetX = window ?? result ?? 0;
+        bool resultInRound = slotRuleData.prevResult?.subGameKey == GAME_TYPE_FREE_BASIC;
+        manager.CurrentBetX = (resultInRound ? result ?? window : window ?? result) ?? 0;
     }
 
     /// <summary>Reads the theme's record of the rules text; an unreadable or missing record leaves a price of 0.</summary>

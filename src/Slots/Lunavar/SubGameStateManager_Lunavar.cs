@@ -177,7 +177,8 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
             return;
         }
         bool free = Spin is { freespin_flag: true };
-        bool starting = Rules is { StartFreeSpinMode: true };
+        // Only a result read in this visit starts a round; a round resumed from the rules keeps its multiple.
+        bool starting = Rules is { StartFreeSpinMode: true } && Results?.slotResultData.spinResult is not null;
         if (!free || starting)
         {
             manager.ForcedResetBetX();
