@@ -26,12 +26,14 @@ public static class LunavarPopupLayout
     {
         ArgumentNullException.ThrowIfNull(machine);
         ArgumentNullException.ThrowIfNull(data);
-        float top = data.itemHeight * data.visibleRow / 2f + 34f;
-        var counter = Label(machine, ReelMachine_Lunavar.CounterName, "1x", top, 46f, LunavarArt.Gold);
+        // Over the top edge of the frame, to the right of the machine's sign.
+        float top = data.itemHeight * data.visibleRow / 2f + 30f;
+        float right = data.symbolWidth * ConstsReels / 2f - 110f;
+        var counter = Label(machine, ReelMachine_Lunavar.CounterName, "1x", right, top, 46f, LunavarArt.Gold);
         counter.SetActive(true);
         var marks = new Node(ReelMachine_Lunavar.MaxMarksName, machine);
-        Label(marks, "velmora", "MAX 88x", top, 40f, LunavarArt.Gold).SetActive(false);
-        Label(marks, "superVelmora", "MAX 888x", top, 40f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
+        Label(marks, "velmora", "MAX 88x", right, top, 36f, LunavarArt.Gold).SetActive(false);
+        Label(marks, "superVelmora", "MAX 888x", right, top, 36f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
     }
 
     public static IReadOnlyList<UiNode> PayTablePages()
@@ -50,11 +52,13 @@ public static class LunavarPopupLayout
         return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
     }
 
-    private static Node Label(Node parent, string name, string content, float y, float size, Color color)
+    private const int ConstsReels = Consts_Lunavar.REEL_COUNT;
+
+    private static Node Label(Node parent, string name, string content, float x, float y, float size, Color color)
     {
         var node = new Node(name, parent);
-        node.Rect.SizeDelta = new System.Numerics.Vector2(320f, 64f);
-        node.LocalPosition = new System.Numerics.Vector3(0f, y, 0f);
+        node.Rect.SizeDelta = new System.Numerics.Vector2(200f, 60f);
+        node.LocalPosition = new System.Numerics.Vector3(x, y, 0f);
         var text = node.AddComponent<Text>();
         text.Content = content;
         text.FontSize = size;
