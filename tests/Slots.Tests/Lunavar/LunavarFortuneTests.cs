@@ -1,3 +1,5 @@
+using Cardlume.Client.Tests.SlotEngine;
+using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Lunavar;
 
@@ -19,13 +21,22 @@ public sealed class LunavarFortuneTests : IDisposable
     {
         string wins = "[" + LunavarRig.Way(1, 3, "1010") + "]";
         _rig.Manager.SlotSpinData(false);
-        _rig.Answer(LunavarRig.Result(TwoWilds, wins, win: 100 * serverMultiple, multipliers: Multipliers, option: "{\"CURRENT_BET_X\":" + serverMultiple + "}"));
+        Answer(LunavarRig.Result(TwoWilds, wins, win: 100 * serverMultiple, multipliers: Multipliers, option: "{\"CURRENT_BET_X\":" + serverMultiple + "}"));
 
-        _rig.Until(() => _rig.Manager.ManagerState == SlotManagerState.Waiting && _rig.Manager.EndState, "the spin at rest");
+        Until(() => _rig.Manager.ManagerState == SlotManagerState.Waiting && _rig.Manager.EndState, "the spin at rest");
 
         Assert.Equal(accrued, _rig.Manager.AccrueMultiple);
         Assert.Equal(counter, _rig.Manager.ReelMachine_Base!.TextAccrueMultiples!.Content);
     }
 
     public void Dispose() => _rig.Dispose();
+
+    private void Answer(string result)
+    {
+        Until(() => _rig.SpinPending, "a spin request");
+        _rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(SlotReplies.Spin(result));
+        _rig.Host.Step();
+    }
+
+    private void Until(Func<bool> condition, string what) => Assert.True(_rig.Host.StepUntil(condition, 30 * 60), what);
 }

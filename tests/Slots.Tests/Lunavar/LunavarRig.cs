@@ -71,18 +71,6 @@ public sealed class LunavarRig : SlotThemeRig
     /// <summary>A spin request is waiting for its answer.</summary>
     public bool SpinPending => Server.Requests.Any(request => request.data is ToS_SLOTMACHINE_SPIN && request.OnComplete is not null);
 
-    /// <summary>Steps until a spin request waits, answers it with <paramref name="result"/> and steps a frame.</summary>
-    public void Answer(string result, double seconds = 30)
-    {
-        Assert.True(Host.StepUntil(() => SpinPending, (int)(seconds * 60)), "no spin request");
-        Server.Answer<ToS_SLOTMACHINE_SPIN>(SlotReplies.Spin(result));
-        Host.Step();
-    }
-
-    /// <summary>Steps until <paramref name="condition"/> holds (at most <paramref name="seconds"/> of game time).</summary>
-    public void Until(Func<bool> condition, string what, double seconds = 30) =>
-        Assert.True(Host.StepUntil(condition, (int)(seconds * 60)), what);
-
     public ToS_SLOTMACHINE_SPIN? LastSpinRequest => Server.Requests.Select(request => request.data).OfType<ToS_SLOTMACHINE_SPIN>().LastOrDefault();
 
     public static string Json(int[][] board) => "[" + string.Join(",", board.Select(row => "[" + string.Join(",", row) + "]")) + "]";
