@@ -253,6 +253,24 @@ public sealed class PopBuyFeature_Lunavar : PopBuyFeature
         }
         manager.SetFreeSpinType(index == INDEX_VELMORA ? SlotManager_Lunavar.ETYPE_FREESPIN.FREE : SlotManager_Lunavar.ETYPE_FREESPIN.FREE_EXTRA);
         manager.PlaySFXCommon(SlotManager_Lunavar.COMMON_CLIP.CoBaseButton);
+        if (index == INDEX_VELMORA)
+        {
+            OpenPurchaseVelmora();
+        }
+        else
+        {
+            OpenPurchaseSuperVelmora();
+        }
+    }
+
+    /// <summary>The confirmation opens for the first kind (it takes the back key).</summary>
+    public void OpenPurchaseVelmora() => OpenPurchaseOf(INDEX_VELMORA);
+
+    /// <summary>The confirmation opens for the second kind (it takes the back key).</summary>
+    public void OpenPurchaseSuperVelmora() => OpenPurchaseOf(INDEX_SUPER_VELMORA);
+
+    private void OpenPurchaseOf(int index)
+    {
         enable_back = true;
         is_purchase = true;
         obj_purchase?.SetActive(true);
@@ -292,19 +310,44 @@ public sealed class PopBuyFeature_Lunavar : PopBuyFeature
         Look(index, active);
     }
 
-    /// <summary>White when it can be bought, greyed otherwise (by alpha or by colour, as the popup is set).</summary>
+    /// <summary>The look of a kind as the popup is set: by alpha or by colour.</summary>
     private void Look(int index, bool active)
     {
-        var color = is_use_alpha
-            ? new Color(1f, 1f, 1f, active ? 1f : DeadAlpha)
-            : active ? Color.White : SlotThemeArt.Hex(0xA1A1A1);
+        if (is_use_alpha)
+        {
+            FeatureActive_Alpha_Luna(index, active);
+        }
+        else
+        {
+            FeatureActive_Color_Luna(index, active);
+        }
+    }
+
+    /// <summary>Every image and text of the kind white, at alpha 1 when it can be bought and 180/255 otherwise.</summary>
+    public void FeatureActive_Alpha_Luna(int index, bool active)
+    {
+        var color = new Color(1f, 1f, 1f, active ? 1f : DeadAlpha);
         foreach (var image in ListImages[index])
         {
-            image.Color = is_use_alpha ? color : new Color(color.R, color.G, color.B, image.Color.A);
+            image.Color = color;
         }
         foreach (var label in ListTexts[index])
         {
-            label.Color = is_use_alpha ? color : new Color(color.R, color.G, color.B, label.Color.A);
+            label.Color = color;
+        }
+    }
+
+    /// <summary>Every image and text of the kind keeps its alpha: white when it can be bought, "#A1A1A1" otherwise.</summary>
+    public void FeatureActive_Color_Luna(int index, bool active)
+    {
+        var color = active ? Color.White : SlotThemeArt.Hex(0xA1A1A1);
+        foreach (var image in ListImages[index])
+        {
+            image.Color = new Color(color.R, color.G, color.B, image.Color.A);
+        }
+        foreach (var label in ListTexts[index])
+        {
+            label.Color = new Color(color.R, color.G, color.B, label.Color.A);
         }
     }
 }
