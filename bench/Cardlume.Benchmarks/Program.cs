@@ -38,7 +38,7 @@ var config = DefaultConfig.Instance
     .WithArtifactsPath(Path.Combine(AppContext.BaseDirectory, "BenchmarkDotNet.Artifacts"));
 
 var summaries = BenchmarkSwitcher
-    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(FullSpinBenchmarks), typeof(KyrelleRoundBenchmarks), typeof(IronmereRoundBenchmarks), typeof(NerevinRoundBenchmarks), typeof(JessamundRoundBenchmarks), typeof(GlimmerdeepRoundBenchmarks), typeof(FernhollowRoundBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(ThemeSpinBenchmarks), typeof(CashRespinBenchmarks), typeof(CardPickBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks), typeof(PokerTableBenchmarks), typeof(HoldemTableBenchmarks)])
+    .FromTypes([typeof(CipherBenchmarks), typeof(FrameBenchmarks), typeof(ReelSetBenchmarks), typeof(FullSpinBenchmarks), typeof(KyrelleRoundBenchmarks), typeof(IronmereRoundBenchmarks), typeof(NerevinRoundBenchmarks), typeof(JessamundRoundBenchmarks), typeof(GlimmerdeepRoundBenchmarks), typeof(FernhollowRoundBenchmarks), typeof(LunavarRoundBenchmarks), typeof(WebReplyBenchmarks), typeof(SlotBenchmarks), typeof(ThemeSpinBenchmarks), typeof(CashRespinBenchmarks), typeof(CardPickBenchmarks), typeof(TableBenchmarks), typeof(HoldemBenchmarks), typeof(LobbyBenchmarks), typeof(PokerTableBenchmarks), typeof(HoldemTableBenchmarks)])
     .Run(args, config);
 
 RatioSummary.Print(summaries, Console.Out);

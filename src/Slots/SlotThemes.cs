@@ -14,6 +14,7 @@ using Cardlume.Slots.Kyrelle;
 using Cardlume.Slots.Nerevin;
 using Cardlume.Slots.Orvanta;
 using Cardlume.Slots.Pazmire;
+using Cardlume.Slots.Lunavar;
 using Cardlume.Slots.Quorline;
 using Cardlume.Slots.Morvath;
 
@@ -37,6 +38,7 @@ public static class SlotThemes
         new OrvantaTheme(),
         new PazmireTheme(),
         new QuorlineTheme(),
+        new LunavarTheme(),
         new MorvathTheme(),
         new HalcyraTheme(),
         new IronmereTheme(),

@@ -30,6 +30,11 @@ public sealed record MachineState
     /// <summary>The price a bought round was paid (coins or vouchers); 0 outside a bought round.</summary>
     [JsonPropertyName("roundPrice")] public long RoundPrice { get; init; }
 
+    /// <summary>The buy method a bought round was bought by (0 the plain kind); 0 outside a bought round.</summary>
+    [JsonPropertyName("roundMethod")]
+    [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingDefault)]
+    public int RoundMethod { get; init; }
+
     [JsonPropertyName("spins")] public long Spins { get; init; }
 
     /// <summary>What features keep for the next spin of the free-spin round, by feature name; null outside a round.</summary>

@@ -38,7 +38,7 @@ public static class SlotDealer
 
         var subGame = kind == SpinKind.Free ? machine.FreeSubGame ?? machine.Base : machine.Base;
         var lineBet = kind == SpinKind.Free ? state.RoundLineBet : order.LineBet;
-        var draft = new SpinDraft(machine, subGame, lineBet, kind, random, order.Forced, kind == SpinKind.Free ? state.FeatureState : null, kind == SpinKind.Free && state.RoundBought) { IntParams = order.Numbers };
+        var draft = new SpinDraft(machine, subGame, lineBet, kind, random, order.Forced, kind == SpinKind.Free ? state.FeatureState : null, kind == SpinKind.Free && state.RoundBought) { IntParams = order.Numbers, BuyMethod = kind == SpinKind.Free ? state.RoundMethod : kind == SpinKind.Bought ? order.Method : 0 };
 
         var mustTrigger = kind == SpinKind.Bought && order.Forced is null && machine.BuysRound;
         DrawWindow(draft, mustTrigger ? machine.Base.FewestTriggerScatters : 0);
@@ -208,7 +208,7 @@ public static class SlotDealer
             roundWin = checked(state.RoundWin + win);
             roundEnded = left == 0;
             next = roundEnded
-                ? state with { NextSubGame = MachineMath.BaseSubGame, FreeSpinsLeft = 0, FreeSpinsTotal = 0, RoundLineBet = 0, RoundWin = 0, RoundBought = false, FeatureState = null }
+                ? state with { NextSubGame = MachineMath.BaseSubGame, FreeSpinsLeft = 0, FreeSpinsTotal = 0, RoundLineBet = 0, RoundWin = 0, RoundBought = false, RoundMethod = 0, FeatureState = null }
                 : state with { FreeSpinsLeft = left, FreeSpinsTotal = total, RoundWin = roundWin, FeatureState = KeptState(draft) };
         }
         else if (awarded > 0)
@@ -223,6 +223,7 @@ public static class SlotDealer
                 RoundLineBet = draft.LineBet,
                 RoundWin = win,
                 RoundBought = draft.Kind == SpinKind.Bought,
+                RoundMethod = draft.Kind == SpinKind.Bought ? draft.BuyMethod : 0,
                 FeatureState = KeptState(draft),
             };
         }

@@ -81,6 +81,9 @@ public sealed class SpinDraft
     /// <summary>The order's whole numbers ("intParams"); empty when it sent none.</summary>
     public IReadOnlyList<long> IntParams { get; init; } = [];
 
+    /// <summary>The buy method of a bought spin, or of the round a free spin belongs to; 0 for the plain kind.</summary>
+    public int BuyMethod { get; init; }
+
     /// <summary>What a feature pays beyond the line and scatter wins (a round's closing multiplier); counted before the single-spin limit.</summary>
     public long ExtraWin { get; set; }
     /// <summary>The drop phases of a tumbling spin (its window is then the last one); null for a spin without.</summary>

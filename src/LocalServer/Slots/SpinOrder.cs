@@ -8,5 +8,8 @@ namespace Cardlume.LocalServer.Slots;
 /// </summary>
 public sealed record SpinOrder(int LineBet, bool Buy = false, ForcedWindow? Forced = null, IReadOnlyList<long>? IntParams = null)
 {
+    /// <summary>The buy method of a bought spin ("buyFreeSpinsMethod"): 0 the plain kind, else a kind a feature sells for its own price.</summary>
+    public int Method { get; init; }
+
     public IReadOnlyList<long> Numbers => IntParams ?? [];
 }

@@ -36,6 +36,9 @@ public abstract class SlotFeature
     /// <summary>The "intParams" first numbers of the bought kinds this feature sells beside the plain bought round (at the same price); none by default.</summary>
     public virtual IReadOnlyList<long> BoughtKinds => [];
 
+    /// <summary>The price in total bets of the round sold by the second buy method ("buyFreeSpinsMethod" 2); 0 when the feature sells none.</summary>
+    public virtual int SecondKindPriceRate => 0;
+
     /// <summary>The multipliers a wild of that id may carry through this feature (the pay table lists them); none by default.</summary>
     public virtual IReadOnlyList<int> MultipliersOf(int wild) => [];
 

@@ -33,6 +33,7 @@ public static class SlotFeatures
         [CascadeFeature.Name] = CascadeFeature.Create,
         [CentreBlockFeature.Name] = CentreBlockFeature.Create,
         [CashRespinFeature.Name] = CashRespinFeature.Create,
+        [FortuneMultipleFeature.Name] = FortuneMultipleFeature.Create,
     };
 
     public static IReadOnlyCollection<string> Names => Factories.Keys;

@@ -93,6 +93,24 @@ public static class SlotSimulator
 
                 tally.OtherBuys[kind] = (rounds, price, won);
             }
+
+            // The round sold by the second buy method, listed as a kind of its own (minus its method).
+            if (SlotPrices.SecondKindRate(machine) is > 0 and var rate)
+            {
+                const int method = 2;
+                var order = new SpinOrder(lineBet, Buy: true) { Method = method };
+                var (rounds, price, won) = tally.OtherBuys.GetValueOrDefault(-method);
+                for (long round = 0; round < spins / 100; round++)
+                {
+                    var outcome = SlotDealer.Spin(machine, MachineState.Fresh, order, random);
+                    var (win, _) = PlayRound(machine, outcome, paid, random, tally, out _);
+                    rounds++;
+                    price += totalBet * rate;
+                    won += win;
+                }
+
+                tally.OtherBuys[-method] = (rounds, price, won);
+            }
         }
 
         return tally;

@@ -153,7 +153,10 @@ internal static class SlotSpinHandler
             long stake = 0, coinPrice = 0, voucherPrice = 0;
             if (state.InFreeRound)
             {
-                if (buy)
+                // A client playing a round of the second kind repeats its purchase order on every free
+                // spin of it; that order buys nothing more and the spin is dealt as the round's next one.
+                var repeatsRound = buy && Request.buyFreeSpinsMethod != 0 && Request.buyFreeSpinsMethod == state.RoundMethod;
+                if (buy && !repeatsRound)
                 {
                     return Refuse(SlotErrors.Coded(SlotErrors.InvalidRequest, "The feature cannot be bought during free spins."));
                 }
@@ -197,11 +200,12 @@ internal static class SlotSpinHandler
 
             var (forced, queued) = NextForcedWindow(state);
             var random = SlotRandoms.For(Options.DeveloperMode, Options.SlotRandomSeed, UserId, Machine.Id, state.Spins);
-            var outcome = SlotDealer.Spin(Machine, state, new SpinOrder(Request.betPerLine, buy, forced, IntParams), random);
+            var outcome = SlotDealer.Spin(Machine, state, new SpinOrder(Request.betPerLine, buy, forced, IntParams) { Method = buy ? Request.buyFreeSpinsMethod : 0 }, random);
             // Every spin of a bought round carries the price it was bought at, so a client entering or
             // resuming the round can tell it from a round won by scatters.
             var price = outcome.Kind == SpinKind.Free && state.RoundBought ? state.RoundPrice : coinPrice + voucherPrice;
-            var spinResult = SlotWire.SpinResult(outcome, price);
+            var method = outcome.Kind == SpinKind.Free && state.RoundBought ? state.RoundMethod : outcome.Kind == SpinKind.Bought ? Request.buyFreeSpinsMethod : 0;
+            var spinResult = SlotWire.SpinResult(outcome, price, method);
             var spinJson = SlotWire.Write(spinResult);
             var next = outcome.State with
             {
@@ -236,9 +240,21 @@ internal static class SlotSpinHandler
         /// <summary>Checks a feature buy against the machine and the day's event and prices it.</summary>
         private WebReply? PriceRefusal(long totalBet, ref long coinPrice, ref long voucherPrice)
         {
-            if (!Machine.CanBuy || Request.buyFreeSpinsMethod != 0)
+            if (!Machine.CanBuy || (Request.buyFreeSpinsMethod != 0 && (Request.buyFreeSpinsMethod != Slots.Features.FortuneMultipleFeature.SecondMethod || SlotPrices.SecondKindRate(Machine) == 0)))
             {
                 return SlotErrors.Coded(SlotErrors.InvalidRequest, "This machine sells no such feature.");
+            }
+
+            if (Request.buyFreeSpinsMethod != 0)
+            {
+                // The second kind is sold for coins only, whatever the day's event.
+                if (Request.buyFreeSpins != SlotPrices.SecondKindRate(Machine))
+                {
+                    return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The feature price has changed.");
+                }
+
+                coinPrice = checked(totalBet * SlotPrices.SecondKindRate(Machine));
+                return coinPrice > 0 ? null : SlotErrors.Coded(SlotErrors.InvalidRequest, "The feature has no price at this bet.");
             }
 
             var byVoucher = Request.eventType == SlotEventPeriod.VoucherBuy;

@@ -17,6 +17,7 @@ internal static class SlotWire
         MaxBetLine = machine.MaxBetLine,
         buyFreeSpinsPriceRate100 = machine.CanBuy ? machine.BuyPriceRate : 0,
         buyFreeSpinsVoucherPriceRate100 = machine.CanBuy ? machine.BuyVoucherRate : 0,
+        buyFreeSpinsPrice2Rate100 = SlotPrices.SecondKindRate(machine) is > 0 and var second ? second : null,
         slotState = new Dictionary<string, string> { [NextSubGameKey] = state.NextSubGame },
         payLines = machine.PayLines.Select(line => line.ToArray()).ToList(),
         PayTable = PayTable(machine),
@@ -30,11 +31,12 @@ internal static class SlotWire
     /// <summary>The ladder as the client splits it; a machine without a high-roller ladder repeats its own.</summary>
     public static string Ladder(IReadOnlyList<int> bets) => string.Join('|', bets.Select(bet => bet.ToString(CultureInfo.InvariantCulture)));
 
-    public static SlotSpinResultData SpinResult(SpinOutcome outcome, long freeSpinPrice) => new()
+    public static SlotSpinResultData SpinResult(SpinOutcome outcome, long freeSpinPrice, int freeSpinMethod = 0) => new()
     {
         subGameKey = outcome.SubGame,
         bet = checked((int)outcome.TotalBet),
         freeSpinPrice = (int)Math.Min(freeSpinPrice, int.MaxValue),
+        freeSpinMethod = freeSpinMethod > 0 ? freeSpinMethod : null,
         respin = outcome.Respin,
         spin = outcome.Respin is not null ? null : new S_SlotSpinData
         {

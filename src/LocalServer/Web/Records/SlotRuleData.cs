@@ -10,6 +10,10 @@ public class SlotRuleData
     public int MaxBetLine;
     public int buyFreeSpinsPriceRate100;
     public int buyFreeSpinsVoucherPriceRate100;
+
+    /// <summary>The price in total bets of the round sold by the second buy method; left out when the machine sells none.</summary>
+    [System.Text.Json.Serialization.JsonIgnore(Condition = System.Text.Json.Serialization.JsonIgnoreCondition.WhenWritingNull)]
+    public int? buyFreeSpinsPrice2Rate100;
     public Dictionary<string, string>? slotState;
     public List<int[]>? payLines;
     public SlotPayTable? PayTable;

@@ -1,0 +1,77 @@
+using Cardlume.Core.Art;
+using Cardlume.SlotEngine;
+using static Cardlume.SlotEngine.SlotThemePopupLayout;
+
+namespace Cardlume.Slots.Lunavar;
+
+/// <summary>Lunavar's free-spin popup, its free-spin transition (the moon's glow), the fortune counters over both boards and the pages of its pay table.</summary>
+public static class LunavarPopupLayout
+{
+    public const float TransitionSeconds = 1.6f;
+
+    public static UiNode FreeSpinPopup() =>
+        NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Lunavar>(LunavarArt.Panel, new Color(0.05f, 0.01f, 0.04f, 0.72f), Title, Festive,
+            [
+                Ui.Image("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
+                Ui.Image("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
+            ],
+            "The fortune multiple grows through the free spins");
+
+    /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
+    public static UiNode TransitionLayer() =>
+        NewGenerationPopupLayout.TransitionLayer("fx_Lunavar_FreeSpin_Transition", LunavarArt.Glow, TransitionSeconds);
+
+    /// <summary>The fortune counter and its two maximum marks over a board, above its reels.</summary>
+    public static void BuildCounter(Node machine, SlotClientData data)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        ArgumentNullException.ThrowIfNull(data);
+        // Over the top edge of the frame, to the right of the machine's sign.
+        float top = data.itemHeight * data.visibleRow / 2f + 58f;
+        float right = data.symbolWidth * ConstsReels / 2f - 110f;
+        var counter = Label(machine, ReelMachine_Lunavar.CounterName, "1x", right, top, 46f, LunavarArt.Gold);
+        counter.SetActive(true);
+        var marks = new Node(ReelMachine_Lunavar.MaxMarksName, machine);
+        Label(marks, "velmora", "MAX 88x", right, top, 36f, LunavarArt.Gold).SetActive(false);
+        Label(marks, "superVelmora", "MAX 888x", right, top, 36f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
+    }
+
+    public static IReadOnlyList<UiNode> PayTablePages()
+    {
+        (int Id, string Pay)[] pays = { (10, "5x 400  4x 120  3x 40"), (9, "5x 200  4x 80  3x 30"), (8, "5x 120  4x 50  3x 20"),
+            (7, "5x 80  4x 32  3x 16"), (6, "5x 50  4x 24  3x 12"), (5, "5x 32  4x 16  3x 8") };
+        var rows = PayRows(Consts_Lunavar.MachineId, pays);
+        rows.Add(Ui.Text("note", "Pays in line bets for each of the 243 ways, left to right.  9 to K pay 5x 20 to 32.", 22f).Pos(0f, -200f).Size(900f, 40f));
+        var features = new List<UiNode>
+        {
+            Ui.Image("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)).Pos(-300f, 130f).Size(110f, 110f).NoRaycast(),
+            Ui.Text("wildText", "The moon WILD on reels 2 to 4 carries x1 to x8. A winning spin adds them\nto the fortune multiple, which multiplies the whole win.", 24f, TextAnchor.MiddleLeft).Pos(130f, 130f).Size(720f, 110f),
+            Ui.Image("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER)).Pos(-300f, -10f).Size(110f, 110f).NoRaycast(),
+            Ui.Text("scatterText", "3, 4 or 5 lanterns: 8, 12 or 15 free spins. The multiple grows through them\n(up to 88x, 888x in the bought second kind); a retrigger doubles the next spin.", 24f, TextAnchor.MiddleLeft).Pos(130f, -10f).Size(720f, 110f),
+        };
+        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+    }
+
+    private const int ConstsReels = Consts_Lunavar.REEL_COUNT;
+
+    private static Node Label(Node parent, string name, string content, float x, float y, float size, Color color)
+    {
+        var node = new Node(name, parent);
+        node.Rect.SizeDelta = new System.Numerics.Vector2(200f, 60f);
+        node.LocalPosition = new System.Numerics.Vector3(x, y, 0f);
+        var text = node.AddComponent<Text>();
+        text.Content = content;
+        text.FontSize = size;
+        text.FontStyle = FontStyle.Bold;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Color = color;
+        text.RaycastTarget = false;
+        node.AddComponent<Outline>().EffectColor = LunavarArt.Crimson;
+        return node;
+    }
+
+    private static UiNode Title(string text, float y) =>
+        SlotThemePopupLayout.Title(text, y, LunavarArt.Gold, LunavarArt.Crimson);
+
+    private static UiNode Festive(UiNode text) => Tinted(text, LunavarArt.Gold, LunavarArt.Lacquer);
+}

@@ -1,0 +1,55 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Lunavar;
+
+/// <summary>
+/// Lunavar, the machine "lunavar": 5 reels of 3 rows paying all 243 ways (its client data agrees with the stand-in's
+/// math file), the moon-festival symbols, a base and a free-spin board on the same place each with its fortune
+/// counter, its two-kind buy popup, its free-spin popup and its glow transition.
+/// </summary>
+public sealed class LunavarTheme : SlotTheme
+{
+    public override string Name => "Lunavar";
+
+    public override IReadOnlyList<string> MachineIds { get; } = [Consts_Lunavar.MachineId];
+
+    public override int Reels => Consts_Lunavar.REEL_COUNT;
+
+    public override bool HideFreeSpinReelsAtStart => false;
+
+    protected override void RegisterArt() => LunavarArt.Register();
+
+    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Lunavar>();
+
+    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Lunavar>();
+
+    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
+        AddClientDataManager<SlotClientDataManager_Lunavar>(managers, file);
+
+    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Lunavar>();
+
+    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Lunavar>();
+
+    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Lunavar>();
+
+    protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var machine = SlotReelSetLayout.Build<ReelMachine_Lunavar, ReelController_Lunavar, Reel_Lunavar, ReelSpinBehaviors_Lunavar>(
+            parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
+        LunavarPopupLayout.BuildCounter(machine.Node, data);
+        return machine;
+    }
+
+    protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => LunavarSymbolLayout.BuildPool(node, parts.Data, PreCache);
+
+    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Lunavar>(parts.Hud);
+
+    protected override UiNode BuyFeaturePanel(float x, float y) => LunavarBuyPopupLayout.BuyFeature(x, y);
+
+    protected override void BuildHudFront(SlotSceneParts parts) => LunavarPopupLayout.TransitionLayer().Build(parts.Hud);
+
+    protected override IReadOnlyList<UiNode> PayTablePages() => LunavarPopupLayout.PayTablePages();
+
+    protected override void BuildPopups(SlotSceneParts parts) => LunavarPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);
+}

@@ -1,0 +1,59 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Lunavar;
+
+/// <summary>
+/// A Lunavar reel's controller: the generation's reel sequence with one step of the stopped reel, which shows the
+/// multiplier badge of every visible wild of this reel; and the stop sound it reports (the manager plays one per
+/// frame by precedence): a scatter waiting sound numbered by the scatters so far, a wild's, or the plain stop.
+/// </summary>
+public sealed class ReelController_Lunavar : ReelController_NewGeneration
+{
+    protected override int AddStoppedReelStates(SequencialState sequence, int order)
+    {
+        ArgumentNullException.ThrowIfNull(sequence);
+        sequence.insert(order, Sequence_WildMultiplierEffect());
+        return order + 1;
+    }
+
+    /// <summary>Each visible wild of this reel shows its multiplier; ends.</summary>
+    public State Sequence_WildMultiplierEffect() => Make(state =>
+    {
+        if (SlotResultManager_Lunavar.GetInstance is { } results)
+        {
+            int rows = SlotClientDataManager.Get().visibleRow;
+            for (int row = 0; row < rows; row++)
+            {
+                if (reel.GetSymbolTrim(row) is Symbol_Lunavar { symbol_id: Consts_Lunavar.SYMBOL_WILD } wild)
+                {
+                    wild.SetMultiple(results.GetResultWildMultiTrim(reel.reel_index, row));
+                }
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>The landing reports this reel's stop sound; ends.</summary>
+    public override State ReelStopSoundState() => Make(state =>
+    {
+        StopReelSound();
+        state.setDone();
+    });
+
+    public void StopReelSound()
+    {
+        var results = SlotResultManager_Lunavar.GetInstance;
+        int i = reel.reel_index;
+        string name = "EffectReelStop";
+        if (results is not null && results.CheckResultScatterByIndex(i))
+        {
+            int count = Math.Clamp(results.GetScatterCountByReelInex(i) + 1, 1, 5);
+            name = "EffectSymbolScatterWaiting" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        else if (results is not null && results.CheckResultWildSymbolByIndex(i))
+        {
+            name = i <= 1 ? "EffectSymbolWildWaiting1" : "EffectSymbolWildWaiting2";
+        }
+        ReportReelStopSound(name);
+    }
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Lunavar;
+
+/// <summary>
+/// One of Lunavar's two boards (the base game's, the free spins'): the generation's machine spin sequence, and the
+/// fortune counter over the reels — its label, its two maximum marks (88 and 888), the flight of one wild's
+/// multiplier into it with the counter's punch, and the wilds' multiplier badges.
+/// </summary>
+public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
+{
+    public const string CounterName = "TextAccrueMultiples";
+    public const string MaxMarksName = "MaxMultiples";
+    public const int INDEX_VELMORA = 0;
+    public const int INDEX_SUPER_VELMORA = 1;
+
+    public Text? TextAccrueMultiples;
+    public readonly Node?[] MaxMultiples = new Node?[2];
+
+    /// <summary>The counter stopped on a maximum mark during this round.</summary>
+    public bool IsStopDirMaxFortune { get; private set; }
+
+    public override void Init()
+    {
+        TextAccrueMultiples = Node.Find(CounterName)?.GetComponent<Text>();
+        MaxMultiples[INDEX_VELMORA] = Node.Find(MaxMarksName + "/velmora");
+        MaxMultiples[INDEX_SUPER_VELMORA] = Node.Find(MaxMarksName + "/superVelmora");
+        ReSetTextAccrueMultiple();
+    }
+
+    /// <summary>The counter shows (it stands over the reels of either board).</summary>
+    public void SetActiveTextAccrueMultiples() => TextAccrueMultiples?.Node.SetActive(true);
+
+    /// <summary>The counter's text; at the cap of the round's kind the text empties and that kind's mark shows instead.</summary>
+    public void SetTextAccrueMultiple(string text)
+    {
+        if (TextAccrueMultiples is null)
+        {
+            return;
+        }
+        var manager = SM_Luna.Instance;
+        if (manager is not null && manager.IsMaxFortune())
+        {
+            TextAccrueMultiples.Content = "";
+            ShowMark(manager.IsMax88() ? INDEX_VELMORA : INDEX_SUPER_VELMORA);
+            return;
+        }
+        ShowMark(-1);
+        TextAccrueMultiples.Content = text;
+    }
+
+    /// <summary>The counter back to "1x", both marks hidden.</summary>
+    public void ReSetTextAccrueMultiple()
+    {
+        ShowMark(-1);
+        if (TextAccrueMultiples is not null)
+        {
+            TextAccrueMultiples.Content = "1x";
+        }
+    }
+
+    public void ResetStopDirMaxFortune() => IsStopDirMaxFortune = false;
+
+    /// <summary>Every visible wild of this board shows its multiplier badge (on) or hides it (off).</summary>
+    public void AllOnOffSymbolMultiple(bool on)
+    {
+        var results = SlotResultManager_Lunavar.GetInstance;
+        int rows = SlotClientDataManager.Get().visibleRow;
+        foreach (var controller in reelControllList)
+        {
+            for (int row = 0; row < rows; row++)
+            {
+                if (controller.reel.GetSymbolTrim(row) is Symbol_Lunavar { symbol_id: Consts_Lunavar.SYMBOL_WILD } wild)
+                {
+                    wild.SetMultiple(on ? results?.GetResultWildMultiTrim(controller.reel.reel_index, row) ?? 0 : 0);
+                }
+            }
+        }
+    }
+
+    /// <summary>
+    /// The flight of one wild's multiplier to the counter: its hit sound now; when it arrives, the accrued multiple
+    /// grows by it (held at the kind's cap), the counter shows it and punches. Returns the flight's length.
+    /// </summary>
+    public float SymbolMultipleDir(Cell cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        var manager = SM_Luna.Instance;
+        var config = SlotClientDataManager_Lunavar.GetInstance()?.Mode ?? new ConfigData_Lunavar();
+        int value = SlotResultManager_Lunavar.GetInstance?.GetResultWildMultiTrim(cell.col, cell.row) ?? 0;
+        manager?.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectFortunePointMultiHit);
+        float seconds = config.FlightSeconds;
+        if (GetSymbolTrim(cell.col, cell.row) is Symbol_Lunavar wild)
+        {
+            wild.FlyBadge(seconds);
+        }
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(SlotCommonCallback.SetTimeout(() => Arrive(value, config), seconds));
+        }
+        else
+        {
+            Arrive(value, config);
+        }
+        return seconds + config.Time_DelayNextSymbolMultiple;
+    }
+
+    private void Arrive(int value, ConfigData_Lunavar config)
+    {
+        if (SM_Luna.Instance is not { } manager)
+        {
+            return;
+        }
+        manager.SetAddMulti(value);
+        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectTotalMultiplierSaving);
+        SetTextAccrueMultiple(manager.AccrueMultiple < 2 ? "1x" : manager.AccrueMultiple.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x");
+        if (manager.IsMaxFortune())
+        {
+            IsStopDirMaxFortune = true;
+        }
+        Punch(TextAccrueMultiples?.Node, config);
+    }
+
+    private void Punch(Node? node, ConfigData_Lunavar config)
+    {
+        if (node is null || !node.ActiveInHierarchy)
+        {
+            return;
+        }
+        float half = config.Time_PlayPunchScaleAccrueMultiple / 2f;
+        float size = config.Scale_PunchScaleAccrueMultiple;
+        node.TweenScale(new Vector3(size, size, 1f), half).OnComplete(() => node.TweenScale(Vector3.One, half));
+    }
+
+    private void ShowMark(int index)
+    {
+        for (int i = 0; i < MaxMultiples.Length; i++)
+        {
+            MaxMultiples[i]?.SetActive(i == index);
+        }
+        TextAccrueMultiples?.Node.SetActive(true);
+    }
+}

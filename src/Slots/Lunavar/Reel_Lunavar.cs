@@ -1,0 +1,72 @@
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Lunavar;
+
+/// <summary>
+/// A Lunavar reel: a column of one buffer row, three visible rows and one buffer row, laid from the rules' previous
+/// spin of its machine (or its strip) on an emptied reel; it takes a base column at the entry into free spins and lets its scatters
+/// celebrate at the end of a round.
+/// </summary>
+public sealed class Reel_Lunavar : Reel_NewGeneration
+{
+    /// <summary>Laid from a previous spin after the reel's symbols and its set-aside ones have gone back to the pool.</summary>
+    public override void PreReelSetting(SlotSpinResultData preData)
+    {
+        ReleaseAll();
+        base.PreReelSetting(preData);
+    }
+
+    /// <summary>Laid from the strip after the reel's symbols and its set-aside ones have gone back to the pool.</summary>
+    public override void CommonReelSetting()
+    {
+        ReleaseAll();
+        base.CommonReelSetting();
+    }
+
+    /// <summary>
+    /// Every symbol of the reel and of its set-aside cache back to the pool, so that a second set-up (rules read
+    /// again) never stacks a second column over the first.
+    /// </summary>
+    public void ReleaseAll()
+    {
+        for (int i = list_symbol.Count - 1; i >= 0; i--)
+        {
+            AddCachedRemoveSymbols(list_symbol[i]);
+        }
+        list_symbol.Clear();
+        RemoveReelStopSymbol_listRemoveSymbols();
+    }
+
+    /// <summary>The result column above the current top, bottom row first, each showing its skeleton.</summary>
+    public override void CreateResultSymbol()
+    {
+        var data = SlotClientDataManager.Get();
+        float h = data.itemHeight;
+        float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
+        int n = data.bufferRow + data.visibleRow;
+        for (int k = 0; k < n; k++)
+        {
+            int id = k < list_result_data.Count ? list_result_data[k] : 0;
+            if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
+            {
+                symbol.SetSkeletonActive();
+                CheckSpiningSymbolAction(symbol);
+                ResultSymbolDepth(symbol);
+                list_symbol.Insert(0, symbol);
+            }
+            symbol_index++;
+        }
+        SetDepthResult(false);
+    }
+
+    /// <summary>The reel's symbols become <paramref name="window"/> (top first), on the places of the old ones.</summary>
+    public void ChangeSymbolByBase(List<int> window)
+    {
+        CopyColumn(window, showSkeleton: false);
+        SetDepthResult(false);
+    }
+
+    /// <summary>The visible scatters play "win" over the others; the length of the last one's, 0.5 without one.</summary>
+    public float PlayWinScatterSymbolTrim() =>
+        PlayWinSymbolTrim(Consts_Lunavar.SYMBOL_SCATTER, Consts_Common.MOTION_WIN, false, static (symbol, _) => symbol.SetDepth(DEPTH_EXTRA));
+}

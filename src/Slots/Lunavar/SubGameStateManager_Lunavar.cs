@@ -1,0 +1,297 @@
+using System.Globalization;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Lunavar;
+
+/// <summary>
+/// Lunavar's spin trees. The base game: the reels, the wilds' multiplier badges and their flights into the fortune
+/// counter (only when the server's multiple grew and the spin won), the wins with the big-win popup, the count-ups
+/// and the symbol cycle, the scatter award and the free-spin entry. A free spin: the double-up banner when the last
+/// spin retriggered or the server ordered one, the reels, the flights, the wins, a retrigger's popup and, on the last
+/// spin, the return to the base game with the round's total.
+/// </summary>
+public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_NewGeneration
+{
+    public static SubGameStateManager_Lunavar? GetInstance() => Instance as SubGameStateManager_Lunavar;
+
+    protected override string? TransitionFreePath => Consts_Lunavar.TransitionPath;
+
+    private static SlotManager_Lunavar? Luna => SM_Luna.Instance;
+
+    private static ConfigData_Lunavar Mode => SlotClientDataManager_Lunavar.GetInstance()?.Mode ?? new ConfigData_Lunavar();
+
+    public override SequencialState Sequence_BaseSpin()
+    {
+        var machine = Luna?.ReelMachine_Base;
+        return Sequence_BaseSpinOf(machine?.Sequence_Spin() ?? new SequencialState(), afterReels: Sequence_SymbolMultiple(), scatter: ScatterWinEffectState_Lunavar());
+    }
+
+    /// <summary>
+    /// By order: 0 the free reels and the bottom text (and the double-up, when due); 1 a plain wait; 2 the flights;
+    /// 3 the wins; 4 the win count; 5 the end of the win display; 6 the retrigger's marker and popup; 7 the win
+    /// delay; 8 the return to the base game; 9 the limit dialog; 10 and 11 the end delays.
+    /// </summary>
+    public override SequencialState Sequence_FreeSpin()
+    {
+        var data = SlotClientDataManager.Get();
+        var machine = Luna?.ReelMachine_Free;
+        var tree = new SequencialState();
+        tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(0, State_DoubleFortunePoints());
+        tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
+        tree.insert(2, Sequence_SymbolMultiple());
+        tree.insert(3, State_DrawPayLine());
+        tree.insert(4, WinFreeBottomUITextState());
+        tree.insert(5, State_StopDrawPayLineFreeSpin());
+        tree.insert(6, Make(static state =>
+        {
+            Luna?.SetIsDoubleFortunePoints();
+            state.setDone();
+        }));
+        tree.insert(6, State_CheckExtraFreeSpinPop());
+        tree.insert(7, WinDelayState());
+        tree.insert(8, Sequence_NextBaseSpin());
+        tree.insert(9, CheckLimitCoinState());
+        tree.insert(10, State_DelayNext());
+        tree.insert(11, SpinEndDelayState());
+        return tree;
+    }
+
+    /// <summary>
+    /// The multipliers of the wilds: when the multiple is not at its cap and a winning spin shows wilds, their badges
+    /// show; when also the server's multiple grew in this spin, each wild's multiplier flies to the counter in turn,
+    /// then the mode's last delay. The counter ends on the server's multiple whatever the flights accrued.
+    /// </summary>
+    public SequencialState Sequence_SymbolMultiple()
+    {
+        var sequence = new SequencialState();
+        var manager = Luna;
+        var results = SlotResultManager_Lunavar.GetInstance;
+        var machine = manager?.ReelMachine_Active;
+        bool won = results is { WinCheck: true };
+        bool wilds = results?.IsHaveWildSymbol() == true;
+        if (manager is null || results is null || machine is null)
+        {
+            return sequence;
+        }
+        sequence.insert(0, Make(state =>
+        {
+            if (!manager.IsMaxFortune() && wilds && won)
+            {
+                machine.AllOnOffSymbolMultiple(true);
+            }
+            state.setDone();
+        }));
+        int order = 1;
+        if (wilds && won && manager.GetBetX() > 0)
+        {
+            foreach (var cell in results.GetAllSymbolWild())
+            {
+                sequence.insert(order++, State_SymbolMultipleDir(machine, cell));
+            }
+            sequence.insert(order++, State_DelayNext(Mode.Time_DelayLastSymbolMultiple));
+        }
+        sequence.insert(order, Make(state =>
+        {
+            machine.SetTextAccrueMultiple(manager.GetTextCurrentBex());
+            state.setDone();
+        }));
+        return sequence;
+    }
+
+    /// <summary>One wild's multiplier flies to the counter; the state lasts the flight.</summary>
+    public State State_SymbolMultipleDir(ReelMachine_Lunavar machine, Cell cell) => Make(state => DoneAfter(state, machine.SymbolMultipleDir(cell)));
+
+    /// <summary>
+    /// A free spin after a retrigger, or one the server ordered doubled: the banner, the double-up sounds and the
+    /// marker and order cleared; it lasts the fortune set's double-up time (at once at the cap).
+    /// </summary>
+    public State State_DoubleFortunePoints() => Make(state =>
+    {
+        var manager = Luna;
+        if (manager is null || !(manager.IsDoubleFortunePoints || manager.WinRandomFortune()))
+        {
+            state.setDone();
+            return;
+        }
+        manager.ResetIsDoubleFortunePoints();
+        manager.SetFortuneX2("");
+        if (manager.IsMaxFortune())
+        {
+            state.setDone();
+            return;
+        }
+        var fortune = SlotClientDataManager_Lunavar.GetInstance()?.Fortune_ConfigData ?? new ConfigData_Lunavar_Fortune();
+        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectPopupDoubleFortunePoint);
+        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectFortunePointMultiDoubleUp);
+        SlotBottomUI.Instance?.ChangeBottomInfo(DoubleUpText, "");
+        DoneAfter(state, fortune.Delay_DoubleFortunePoints + fortune.Duration_DoubleFortunePoints);
+    });
+
+    /// <summary>The bottom bar's line while a double-up plays.</summary>
+    public const string DoubleUpText = "DOUBLE FORTUNE POINTS!";
+
+    /// <summary>When the spin awarded free spins: the double-up marker set (in free spins), the base music stopped, the scatters' hit and celebration.</summary>
+    public State ScatterWinEffectState_Lunavar()
+    {
+        var sequence = new SequencialState();
+        sequence.insert(0, Make(state =>
+        {
+            if (Results is { } results && results.IsScatterWinCheck())
+            {
+                Luna?.SetIsDoubleFortunePoints();
+                if (Spin is not { freespin_flag: true })
+                {
+                    SlotSoundManager.Instance?.StopBGM(false);
+                }
+                Luna?.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffrctSymbolScatterHit);
+            }
+            state.setDone();
+        }));
+        sequence.insert(1, State_ScatterWinEffectStat());
+        return sequence;
+    }
+
+    /// <summary>After a free spin's win: the cycle stops; ends.</summary>
+    public State State_StopDrawPayLineFreeSpin() => Make(state =>
+    {
+        if (Results is { WinCheck: true })
+        {
+            StopSymbolWinAniRoutine();
+        }
+        state.setDone();
+    });
+
+    /// <summary>
+    /// The start of every spin: the engine's reset; the server's multiples back to 1 outside a running round (kept as
+    /// the last spin's inside one); the counter on the multiple; outside free spins the accrued multiple 1 and the
+    /// badges off (at the cap, once its mark has stopped there, too). The free-spin music starts only in free spins.
+    /// </summary>
+    public override void ClearState()
+    {
+        base.ClearState();
+        var manager = Luna;
+        if (manager is null)
+        {
+            return;
+        }
+        bool free = Spin is { freespin_flag: true };
+        // Only a result read in this visit starts a round; a round resumed from the rules keeps its multiple.
+        bool starting = Rules is { StartFreeSpinMode: true } && Results?.slotResultData.spinResult is not null;
+        if (!free || starting)
+        {
+            manager.ForcedResetBetX();
+        }
+        else
+        {
+            manager.ForcedMergeOldBetX();
+        }
+        var machine = manager.ReelMachine_Active;
+        machine?.SetTextAccrueMultiple(manager.GetTextCurrentBex());
+        if (!free)
+        {
+            manager.ResetAccrueMultiple();
+            machine?.AllOnOffSymbolMultiple(false);
+        }
+        else if (manager.IsMaxFortune() && machine is { IsStopDirMaxFortune: true })
+        {
+            machine.AllOnOffSymbolMultiple(false);
+        }
+        if (free && SlotSoundManager.Instance is { } sound && !sound.IsPlayingBGM())
+        {
+            sound.PlayBGM(SlotManager_Lunavar.BgmFreespins, true, true);
+        }
+    }
+
+    /// <summary>Free-spin mode: the free board's counter from 1, its marks and maximum stop reset.</summary>
+    protected override void OnFreeSpinReady()
+    {
+        if (Luna is not { } manager)
+        {
+            return;
+        }
+        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectIntroFreespins);
+        manager.ResetAccrueMultiple();
+        manager.ReelMachine_Free?.ReSetTextAccrueMultiple();
+        manager.ReelMachine_Free?.ResetStopDirMaxFortune();
+        manager.ReelMachine_Free?.AllOnOffSymbolMultiple(false);
+    }
+
+    protected override void OnFreeSpinPopupOpen() => Luna?.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectPopupFreespins);
+
+    /// <summary>The free board takes the base board's column.</summary>
+    protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column) => (reel as Reel_Lunavar)?.ChangeSymbolByBase(column);
+
+    /// <summary>The base game back: no kind, the multiples at 1, the base counter reset.</summary>
+    protected override void OnReturnToBase()
+    {
+        if (Luna is not { } manager)
+        {
+            return;
+        }
+        manager.SelectFreeSpinType = SlotManager_Lunavar.ETYPE_FREESPIN.NONE;
+        manager.ForcedResetBetX();
+        manager.ResetAccrueMultiple();
+        manager.ResetIsDoubleFortunePoints();
+        manager.ReelMachine_Base?.ReSetTextAccrueMultiple();
+    }
+
+    /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
+    protected override float FreeSpinEndCelebration()
+    {
+        float longest = 1f;
+        if (Luna?.ReelMachine_Base is { } machine)
+        {
+            foreach (var controller in machine.reelControllList)
+            {
+                if (controller.reel is Reel_Lunavar reel)
+                {
+                    longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
+                }
+            }
+        }
+        return longest;
+    }
+
+    /// <summary>
+    /// One symbol's line in the bottom bar: the count of its first way, its name, "({0} ways)" for two ways or more,
+    /// and the sum of its ways' earnings times the accrued multiple (with "X multiple" once it is 2 or more).
+    /// </summary>
+    protected override string MakeEntryText(SlotResultManager results, WinWindowInfoData win)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(win);
+        return UpdateBottomUIEachSymbol(results, win, Luna?.AccrueMultiple ?? 1);
+    }
+
+    /// <summary>The sub text of one symbol's record; empty when no won line is of its symbol.</summary>
+    public static string UpdateBottomUIEachSymbol(SlotResultManager results, WinWindowInfoData win, long multiple)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(win);
+        var lines = new List<WinPayLineData>();
+        foreach (var line in results.slotResultData.spinResult?.spinInfo?.listWinPayLineAll ?? [])
+        {
+            if (line.Symbol == win.symbolId)
+            {
+                lines.Add(line);
+            }
+        }
+        if (lines.Count == 0)
+        {
+            return "";
+        }
+        long earning = 0;
+        foreach (var line in lines)
+        {
+            earning += line.Earning;
+        }
+        long amount = earning * Math.Max(1, multiple);
+        string ways = lines.Count >= 2 ? string.Format(CultureInfo.InvariantCulture, "({0} ways)", lines.Count) : "";
+        string name = Consts_Lunavar.GetNameSymbol(win.symbolId);
+        return multiple < 2
+            ? string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} = {3}", lines[0].Num, name, ways, SlotStringUtil.GetComma(amount))
+            : string.Format(CultureInfo.InvariantCulture, "{0} {1} {2} X {3} = {4}", lines[0].Num, name, ways, multiple, SlotStringUtil.GetComma(amount));
+    }
+}
