@@ -118,6 +118,8 @@ public sealed class HoldemTableRoadTests : IDisposable
             "the table again with the player's turn");
 
         var table = Table();
+        // The restart began a new session, whose connection and events know nothing of the first one's listeners.
+        Watch();
         // The start's own reply brings the table back: no new entry is asked for.
         var restart = _road.Posted.Skip(posted).ToList();
         Assert.Contains("ToS_INIT", restart);

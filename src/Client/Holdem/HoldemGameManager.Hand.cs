@@ -10,10 +10,14 @@ public sealed partial class HoldemGameManager
     /// <summary>The grace the client adds to a card choice's limit before the panel closes by itself (ms).</summary>
     public const long CHOICE_GRACE_MS = 2300;
 
-    /// <summary>Raised when the result of a hand is shown, with the winners' ids.</summary>
-    public static event Action<IReadOnlyList<string>>? OnShowResult;
+    private static readonly SessionValue<Action<IReadOnlyList<string>>?> s_onShowResultSession = new();
 
-    static HoldemGameManager() => EngineResetHooks.Add(static () => OnShowResult = null);
+    /// <summary>Raised when the result of a hand is shown, with the winners' ids.</summary>
+    public static event Action<IReadOnlyList<string>>? OnShowResult
+    {
+        add => s_onShowResultSession.Value += value;
+        remove => s_onShowResultSession.Value -= value;
+    }
 
     private void OnNotiGameStart(GS2C_NOTI_GAME_START message)
     {
@@ -472,7 +476,7 @@ public sealed partial class HoldemGameManager
         }
         yield return new WaitForSeconds(data.winTimeDelay_3);
         scene.ShowResultMade(message, retire);
-        OnShowResult?.Invoke(winners);
+        s_onShowResultSession.Value?.Invoke(winners);
         yield return new WaitForSeconds(data.winTimeDelay_4);
         if (BtnEmoti.IsSeated())
         {

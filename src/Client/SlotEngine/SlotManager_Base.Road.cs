@@ -217,7 +217,7 @@ public abstract partial class SlotManager_Base
         is_highroller = running && events.dic_highroller.Contains(game_id);
     }
 
-    /// <summary>Once a second, whether the event has ended; then the toast, the flags again, <see cref="OnEventEnd"/>.</summary>
+    /// <summary>Once a second, whether the event has ended; then the toast, the flags again, <see cref="s_onEventEndSession.Value"/>.</summary>
     public IEnumerator BrimsteadEventEndTime()
     {
         var second = SlotCommonCallback.WaitForSecond(1f);

@@ -25,11 +25,23 @@ public abstract partial class SlotManager_Base : Component
         set => SlotMachineHooks.GameId = value ?? "";
     }
 
+    private static readonly SessionValue<bool> s_is_replaySession = new();
+
     /// <summary>The machine replays a recorded spin; set by the launcher, cleared on the way to the lobby.</summary>
-    public static bool is_replay;
+    public static bool is_replay
+    {
+        get => s_is_replaySession.Value;
+        set => s_is_replaySession.Value = value;
+    }
+
+    private static readonly SessionValue<Component?> s_instance_replaySession = new();
 
     /// <summary>The replay player of a machine opened in replay mode; none until the replay player is built.</summary>
-    public static Component? Instance_replay;
+    public static Component? Instance_replay
+    {
+        get => s_instance_replaySession.Value;
+        set => s_instance_replaySession.Value = value;
+    }
 
     /// <summary>Raised when <see cref="Credit"/> is set (the screens around the machine hear it as <see cref="SlotMachineHooks.CreditChanged"/>).</summary>
     public static event Action? OnChangeCredit
@@ -38,10 +50,22 @@ public abstract partial class SlotManager_Base : Component
         remove => SlotMachineHooks.CreditChanged -= value;
     }
 
-    public static event Action? OnChangeManagerState;
+    private static readonly SessionValue<Action?> s_onChangeManagerStateSession = new();
+
+    public static event Action? OnChangeManagerState
+    {
+        add => s_onChangeManagerStateSession.Value += value;
+        remove => s_onChangeManagerStateSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onRefreshByButtonEventSession = new();
 
     /// <summary>Raised by every press of a bet, pay-line, spin or buy button and a touch of the reel frame: open menus close.</summary>
-    public static event Action? OnRefreshByButtonEvent;
+    public static event Action? OnRefreshByButtonEvent
+    {
+        add => s_onRefreshByButtonEventSession.Value += value;
+        remove => s_onRefreshByButtonEventSession.Value -= value;
+    }
 
     /// <summary>Raised at the end of every spin, after its follow-up is decided (<see cref="SlotMachineHooks.SpinCompleted"/>).</summary>
     public static event Action? OnCompleteState
@@ -53,8 +77,14 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>Raises <see cref="OnCompleteState"/> outside a spin (the slot tutorial's buy moves its recording on).</summary>
     public static void RaiseCompleteState() => SlotMachineHooks.RaiseSpinCompleted();
 
+    private static readonly SessionValue<Action?> s_onEventEndSession = new();
+
     /// <summary>Raised when the machine's timed casino event ends.</summary>
-    public static event Action? OnEventEnd;
+    public static event Action? OnEventEnd
+    {
+        add => s_onEventEndSession.Value += value;
+        remove => s_onEventEndSession.Value -= value;
+    }
 
     /// <summary>Raised when <see cref="Voucher"/> is set (<see cref="SlotMachineHooks.VoucherChanged"/>).</summary>
     public static event Action? OnChangeVoucher
@@ -93,15 +123,6 @@ public abstract partial class SlotManager_Base : Component
     private readonly Action _checkFreeSpinMode;
     private readonly Action _setSlotMachineInfo;
     private readonly Action _toInit;
-
-    static SlotManager_Base() => EngineResetHooks.Add(static () =>
-    {
-        is_replay = false;
-        Instance_replay = null;
-        OnChangeManagerState = null;
-        OnRefreshByButtonEvent = null;
-        OnEventEnd = null;
-    });
 
     protected SlotManager_Base()
     {
@@ -155,14 +176,14 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>The credit before the running spin's win.</summary>
     public long PreCredit => preCredit;
 
-    /// <summary>Setting raises <see cref="OnChangeManagerState"/>.</summary>
+    /// <summary>Setting raises <see cref="s_onChangeManagerStateSession.Value"/>.</summary>
     public SlotManagerState ManagerState
     {
         get => manager_state;
         set
         {
             manager_state = value;
-            OnChangeManagerState?.Invoke();
+            s_onChangeManagerStateSession.Value?.Invoke();
         }
     }
 
@@ -243,14 +264,14 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>Hands a skip flag to the running tree; nothing when none runs.</summary>
     public virtual void StateSkip(bool skip) => cur_state?.setSkipFlagDuringPlay(skip);
 
-    /// <summary>Raises <see cref="OnRefreshByButtonEvent"/>.</summary>
-    public void RefreshByButtonEvent() => OnRefreshByButtonEvent?.Invoke();
+    /// <summary>Raises <see cref="s_onRefreshByButtonEventSession.Value"/>.</summary>
+    public void RefreshByButtonEvent() => s_onRefreshByButtonEventSession.Value?.Invoke();
 
     /// <summary>Stores the machine id as the last machine played.</summary>
     public void BrimsteadSaveLastPlay() => SlotSavedBet.BrimsteadSaveLastPlay(game_id);
 
-    /// <summary>Raises <see cref="OnEventEnd"/>: the machine's timed casino event has ended.</summary>
-    protected static void RaiseEventEnd() => OnEventEnd?.Invoke();
+    /// <summary>Raises <see cref="s_onEventEndSession.Value"/>: the machine's timed casino event has ended.</summary>
+    protected static void RaiseEventEnd() => s_onEventEndSession.Value?.Invoke();
 
     /// <summary>Shows the base reel machine and hides the free-spin one.</summary>
     public void ChangeBaseSpin() => ShowReelMachine(free: false);

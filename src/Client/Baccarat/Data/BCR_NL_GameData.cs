@@ -11,7 +11,7 @@ namespace Cardlume.Baccarat;
 /// </summary>
 public sealed class BCR_NL_GameData
 {
-    private static BCR_NL_GameData? s_instance;
+    private static readonly SessionValue<BCR_NL_GameData?> s_instance = new();
 
     private int _mySeatIndex;
     private long _gameServerCoin;
@@ -51,15 +51,13 @@ public sealed class BCR_NL_GameData
     public readonly BCR_NL_ScoreboardData scoreboard4 = new(BCR_NL_ScoreboardData.TYPE.smallRoad);
     public readonly BCR_NL_ScoreboardData scoreboard5 = new(BCR_NL_ScoreboardData.TYPE.cockroachPig);
 
-    static BCR_NL_GameData() => EngineResetHooks.Add(static () => s_instance = null);
-
     public event Action? OnChangeMySeatIndex;
 
     public event Action<long>? OnChangeServerCoin;
 
     public event Action? OnChangeScoreBoard;
 
-    public static BCR_NL_GameData GetInstance() => s_instance ??= new BCR_NL_GameData();
+    public static BCR_NL_GameData GetInstance() => s_instance.Value ??= new BCR_NL_GameData();
 
     /// <summary>The own seat, 0 when not seated; every set raises <see cref="OnChangeMySeatIndex"/>.</summary>
     public int mySeatIndex

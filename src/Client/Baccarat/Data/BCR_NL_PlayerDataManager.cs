@@ -9,14 +9,12 @@ namespace Cardlume.Baccarat;
 /// </summary>
 public sealed class BCR_NL_PlayerDataManager
 {
-    private static BCR_NL_PlayerDataManager? s_instance;
+    private static readonly SessionValue<BCR_NL_PlayerDataManager?> s_instance = new();
 
     private readonly List<int> _scratchSeats = [];
 
     /// <summary>The records by seat number, in the order they were stored.</summary>
     public readonly Dictionary<int, C_BaccaratPlayer_NL> dic = [];
-
-    static BCR_NL_PlayerDataManager() => EngineResetHooks.Add(static () => s_instance = null);
 
     /// <summary>A seat's record was stored, replaced, changed or removed.</summary>
     public event Action<int>? OnChange;
@@ -24,7 +22,7 @@ public sealed class BCR_NL_PlayerDataManager
     /// <summary>A seat's profile state changed (the leave reservation).</summary>
     public event Action<int>? OnChangeProfile;
 
-    public static BCR_NL_PlayerDataManager GetInstance() => s_instance ??= new BCR_NL_PlayerDataManager();
+    public static BCR_NL_PlayerDataManager GetInstance() => s_instance.Value ??= new BCR_NL_PlayerDataManager();
 
     /// <summary>The record of a seat, or none.</summary>
     public C_BaccaratPlayer_NL? GetData(int seat) => dic.TryGetValue(seat, out var player) ? player : null;

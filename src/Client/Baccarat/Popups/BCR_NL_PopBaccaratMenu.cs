@@ -10,9 +10,15 @@ public sealed class BCR_NL_PopBaccaratMenu : PopupBase
 
     public static float x_MOVE = 600f;
     public static float X_INIT = -8f;
-    public static BCR_NL_PopBaccaratMenu? inst;
+    private static readonly SessionValue<BCR_NL_PopBaccaratMenu?> s_instSession = new();
 
-    private static Action? s_onClose;
+    public static BCR_NL_PopBaccaratMenu? inst
+    {
+        get => s_instSession.Value;
+        set => s_instSession.Value = value;
+    }
+
+    private static readonly SessionValue<Action?> s_onClose = new();
 
     public enum State
     {
@@ -30,17 +36,11 @@ public sealed class BCR_NL_PopBaccaratMenu : PopupBase
     private Action? _quickClose;
     private Action<Node>? _onBack;
 
-    static BCR_NL_PopBaccaratMenu() => EngineResetHooks.Add(static () =>
-    {
-        s_onClose = null;
-        inst = null;
-    });
-
     /// <summary>The menu has closed.</summary>
     public static new event Action? OnClose
     {
-        add => s_onClose += value;
-        remove => s_onClose -= value;
+        add => s_onClose.Value += value;
+        remove => s_onClose.Value -= value;
     }
 
     /// <summary>Opens the menu popup and slides it in.</summary>
@@ -71,7 +71,7 @@ public sealed class BCR_NL_PopBaccaratMenu : PopupBase
         PopupSlide.MoveX(go, X_INIT, x_MOVE, SLIDE, () =>
         {
             base.Close();
-            s_onClose?.Invoke();
+            s_onClose.Value?.Invoke();
         });
     }
 
@@ -84,7 +84,7 @@ public sealed class BCR_NL_PopBaccaratMenu : PopupBase
             Tweens.Kill(go, false);
         }
         Node.SetActive(false);
-        s_onClose?.Invoke();
+        s_onClose.Value?.Invoke();
     }
 
     public void OnClickBack() => Close();

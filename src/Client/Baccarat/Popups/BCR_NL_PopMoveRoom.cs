@@ -8,7 +8,7 @@ public sealed class BCR_NL_PopMoveRoom : PopupBase
 {
     public const string TEMPLATE = "pop_baccaratMoveRoom";
 
-    private static Action? s_onCloseMoveRoom;
+    private static readonly SessionValue<Action?> s_onCloseMoveRoom = new();
 
     public Node? btn_close;
     public BCR_NL_BtnDelay? btn_refresh;
@@ -25,12 +25,10 @@ public sealed class BCR_NL_PopMoveRoom : PopupBase
     private Action? _onRoomList;
     private Action? _onCloseMove;
 
-    static BCR_NL_PopMoveRoom() => EngineResetHooks.Add(static () => s_onCloseMoveRoom = null);
-
     public static event Action? OnCloseMoveRoom
     {
-        add => s_onCloseMoveRoom += value;
-        remove => s_onCloseMoveRoom -= value;
+        add => s_onCloseMoveRoom.Value += value;
+        remove => s_onCloseMoveRoom.Value -= value;
     }
 
     /// <summary>Opens the move popup for the current channel and asks for its tables.</summary>
@@ -49,7 +47,7 @@ public sealed class BCR_NL_PopMoveRoom : PopupBase
     }
 
     /// <summary>Hides an open move popup.</summary>
-    public static void CloseMoveRoom() => s_onCloseMoveRoom?.Invoke();
+    public static void CloseMoveRoom() => s_onCloseMoveRoom.Value?.Invoke();
 
     protected override void OnWake()
     {

@@ -9,16 +9,14 @@ namespace Cardlume.Baccarat;
 /// </summary>
 public sealed class BCR_NL_PopPlayerInfoManager
 {
-    private static BCR_NL_PopPlayerInfoManager? s_instance;
+    private static readonly SessionValue<BCR_NL_PopPlayerInfoManager?> s_instance = new();
 
     public readonly List<BCR_NL_ViewPlayer> list = [];
     public readonly List<Vector3> list_pos = [];
 
     private Action<Node>? _onClick;
 
-    static BCR_NL_PopPlayerInfoManager() => EngineResetHooks.Add(static () => s_instance = null);
-
-    public static BCR_NL_PopPlayerInfoManager GetInstance() => s_instance ??= new BCR_NL_PopPlayerInfoManager();
+    public static BCR_NL_PopPlayerInfoManager GetInstance() => s_instance.Value ??= new BCR_NL_PopPlayerInfoManager();
 
     /// <summary>Takes the table's seat views, their places, and listens to their clicks.</summary>
     public void Init(IReadOnlyList<BCR_NL_ViewPlayer> views)

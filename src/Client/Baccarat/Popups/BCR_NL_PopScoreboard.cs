@@ -22,11 +22,17 @@ public sealed class BCR_NL_PopScoreboard : PopupBase
         OPEN = 2,
     }
 
-    public static bool IsAutoMode;
+    private static readonly SessionValue<bool> s_isAutoModeSession = new();
+
+    public static bool IsAutoMode
+    {
+        get => s_isAutoModeSession.Value;
+        set => s_isAutoModeSession.Value = value;
+    }
     public static float Y_MOVE = -400f;
     public static float Y_INIT;
 
-    private static BCR_NL_PopScoreboard? s_instance;
+    private static readonly SessionValue<BCR_NL_PopScoreboard?> s_instance = new();
 
     public Node? go;
     public Node? btn_close;
@@ -39,21 +45,15 @@ public sealed class BCR_NL_PopScoreboard : PopupBase
     private Action<Node>? _onClose;
     private Action<Node>? _onToggle;
 
-    static BCR_NL_PopScoreboard() => EngineResetHooks.Add(static () =>
-    {
-        IsAutoMode = false;
-        s_instance = null;
-    });
-
     /// <summary>The popup of the scene, made (hidden) on first use; none without a popup manager or template.</summary>
     public static BCR_NL_PopScoreboard? GetInstance()
     {
-        if (s_instance.IsLive())
+        if (s_instance.Value.IsLive())
         {
-            return s_instance;
+            return s_instance.Value;
         }
-        s_instance = PopupManager.GetInstance()?.Get(TEMPLATE)?.GetComponent<BCR_NL_PopScoreboard>();
-        return s_instance;
+        s_instance.Value = PopupManager.GetInstance()?.Get(TEMPLATE)?.GetComponent<BCR_NL_PopScoreboard>();
+        return s_instance.Value;
     }
 
     /// <summary>Slides the popup in (only when closed); an automatic opening starts the five-second close.</summary>

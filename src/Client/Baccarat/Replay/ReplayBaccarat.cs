@@ -32,13 +32,31 @@ public sealed class ReplayBaccarat : Component
 
     private static readonly string[] HiddenParts = ["UI_Bottom/BCR_NL_UIBaccaratBottom", "UIInGame_Menu", "UIInGame_Mission"];
 
+    private static readonly SessionValue<ToC_RECORD_DATA?> s_relplay_dataSession = new();
+
     /// <summary>The record to play (the web API's replay reply).</summary>
-    public static ToC_RECORD_DATA? relplay_data;
+    public static ToC_RECORD_DATA? relplay_data
+    {
+        get => s_relplay_dataSession.Value;
+        set => s_relplay_dataSession.Value = value;
+    }
+
+    private static readonly SessionValue<string> s_nicknameSession = new(static () => "");
 
     /// <summary>The nickname of the player whose round it is; that seat shows as the own seat.</summary>
-    public static string nickname = "";
+    public static string nickname
+    {
+        get => s_nicknameSession.Value;
+        set => s_nicknameSession.Value = value;
+    }
 
-    public static string avatar = "";
+    private static readonly SessionValue<string> s_avatarSession = new(static () => "");
+
+    public static string avatar
+    {
+        get => s_avatarSession.Value;
+        set => s_avatarSession.Value = value;
+    }
 
     /// <summary>Load the built-in sample record when enabled (developer scenes).</summary>
     public bool isTest;
@@ -49,13 +67,6 @@ public sealed class ReplayBaccarat : Component
 
     private Routine? _playback;
     private Action? _start;
-
-    static ReplayBaccarat() => EngineResetHooks.Add(static () =>
-    {
-        relplay_data = null;
-        nickname = "";
-        avatar = "";
-    });
 
     /// <summary>Raised when a record is refused, with the reason.</summary>
     public event Action<string>? OnRefused;

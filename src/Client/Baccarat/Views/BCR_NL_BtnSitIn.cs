@@ -11,9 +11,15 @@ public sealed class BCR_NL_BtnSitIn : Component
     public const string LabelKey = "baccarat_btn_sitin";
     public const float COOL_DOWN = 1f;
 
-    public static float time_click = -10f;
+    private static readonly SessionValue<float> s_time_clickSession = new(static () => -10f);
 
-    private static Action? s_onChange;
+    public static float time_click
+    {
+        get => s_time_clickSession.Value;
+        set => s_time_clickSession.Value = value;
+    }
+
+    private static readonly SessionValue<Action?> s_onChange = new();
 
     public int index_seat;
     public Node? go_on;
@@ -28,17 +34,11 @@ public sealed class BCR_NL_BtnSitIn : Component
     private BCR_NL_PlayerDataManager? _seats;
     private BCR_NL_GameData? _game;
 
-    static BCR_NL_BtnSitIn() => EngineResetHooks.Add(static () =>
-    {
-        time_click = -10f;
-        s_onChange = null;
-    });
-
     /// <summary>Every sit-in button redraws.</summary>
     public static event Action? OnChange
     {
-        add => s_onChange += value;
-        remove => s_onChange -= value;
+        add => s_onChange.Value += value;
+        remove => s_onChange.Value -= value;
     }
 
     protected override void OnWake()
@@ -120,8 +120,8 @@ public sealed class BCR_NL_BtnSitIn : Component
     {
         BCR_NL_GameManager.Instance.SendBaccaratAction(BaccaratActionType.PlayerSitIn, index_seat);
         time_click = (float)Time.RealtimeSinceStartup;
-        s_onChange?.Invoke();
-        BCR_NL_GameManager.Instance.StartRoutine(CommonCallback.SetTimeoutRealtime(static () => s_onChange?.Invoke(), COOL_DOWN));
+        s_onChange.Value?.Invoke();
+        BCR_NL_GameManager.Instance.StartRoutine(CommonCallback.SetTimeoutRealtime(static () => s_onChange.Value?.Invoke(), COOL_DOWN));
         var sound = SoundManager.GetInstance();
         sound.PlaySFX("BACCART_NORMAL_TOUCH");
         sound.PlaySFX("Sys_Mouse_Click");

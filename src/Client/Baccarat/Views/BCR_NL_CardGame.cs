@@ -17,7 +17,7 @@ public sealed class BCR_NL_CardGame : Component
     /// <summary>The winning hand's step toward the players: as far as the room between the hands and the bet areas allows.</summary>
     public static readonly Vector3 WinSlide = new(0f, -30f, 0f);
 
-    private static Action<BaccaratGameStep>? s_onChangeHand;
+    private static readonly SessionValue<Action<BaccaratGameStep>?> s_onChangeHand = new();
 
     public BCR_NL_HandBase? handPlayer;
     public BCR_NL_HandBase? handBanker;
@@ -29,13 +29,11 @@ public sealed class BCR_NL_CardGame : Component
     private Action? _onPW;
     private Action? _onBW;
 
-    static BCR_NL_CardGame() => EngineResetHooks.Add(static () => s_onChangeHand = null);
-
     /// <summary>The reveal or the draw of a step (35 to 38) has ended.</summary>
     public static event Action<BaccaratGameStep>? OnChangeHand
     {
-        add => s_onChangeHand += value;
-        remove => s_onChangeHand -= value;
+        add => s_onChangeHand.Value += value;
+        remove => s_onChangeHand.Value -= value;
     }
 
     protected override void OnWake()
@@ -94,7 +92,7 @@ public sealed class BCR_NL_CardGame : Component
         _pending = StartRoutine(CommonCallback.SetTimeout(action, seconds));
     }
 
-    private static void Raise(BaccaratGameStep step) => s_onChangeHand?.Invoke(step);
+    private static void Raise(BaccaratGameStep step) => s_onChangeHand.Value?.Invoke(step);
 
     private void OnBaccaratGame(C_BaccaratGame_NL game)
     {

@@ -30,38 +30,30 @@ public sealed partial class BCR_NL_CardGameUI : Component
 
     private static readonly string[] s_fxNames = ["fx_0", "fx_1", "fx_2", "fx_3", "fx_4", "fx_5", "fx_6", "fx_7", "fx_8", "fx_9"];
 
-    private static Action? s_onReset;
-    private static Action<bool, int>? s_onChangeNum;
-    private static Action<bool>? s_onResetNum;
-    private static Action<bool, bool>? s_onIsDark;
-
-    static BCR_NL_CardGameUI() => EngineResetHooks.Add(static () =>
-    {
-        s_onReset = null;
-        s_onChangeNum = null;
-        s_onResetNum = null;
-        s_onIsDark = null;
-    });
+    private static readonly SessionValue<Action?> s_onReset = new();
+    private static readonly SessionValue<Action<bool, int>?> s_onChangeNum = new();
+    private static readonly SessionValue<Action<bool>?> s_onResetNum = new();
+    private static readonly SessionValue<Action<bool, bool>?> s_onIsDark = new();
 
     /// <summary>Every effect is to be cleared.</summary>
-    public static event Action? OnReset { add => s_onReset += value; remove => s_onReset -= value; }
+    public static event Action? OnReset { add => s_onReset.Value += value; remove => s_onReset.Value -= value; }
 
     /// <summary>A hand's total (0 to 9) is to be shown.</summary>
-    public static event Action<bool, int>? OnChangeNum { add => s_onChangeNum += value; remove => s_onChangeNum -= value; }
+    public static event Action<bool, int>? OnChangeNum { add => s_onChangeNum.Value += value; remove => s_onChangeNum.Value -= value; }
 
     /// <summary>A hand has no face-up card: its total is to be hidden.</summary>
-    public static event Action<bool>? OnResetNum { add => s_onResetNum += value; remove => s_onResetNum -= value; }
+    public static event Action<bool>? OnResetNum { add => s_onResetNum.Value += value; remove => s_onResetNum.Value -= value; }
 
     /// <summary>A hand is to be darkened or lightened.</summary>
-    public static event Action<bool, bool>? OnIsDark { add => s_onIsDark += value; remove => s_onIsDark -= value; }
+    public static event Action<bool, bool>? OnIsDark { add => s_onIsDark.Value += value; remove => s_onIsDark.Value -= value; }
 
-    public static void RaiseReset() => s_onReset?.Invoke();
+    public static void RaiseReset() => s_onReset.Value?.Invoke();
 
-    public static void RaiseChangeNum(bool isPlayer, int total) => s_onChangeNum?.Invoke(isPlayer, total);
+    public static void RaiseChangeNum(bool isPlayer, int total) => s_onChangeNum.Value?.Invoke(isPlayer, total);
 
-    public static void RaiseResetNum(bool isPlayer) => s_onResetNum?.Invoke(isPlayer);
+    public static void RaiseResetNum(bool isPlayer) => s_onResetNum.Value?.Invoke(isPlayer);
 
-    public static void RaiseIsDark(bool isPlayer, bool isDark) => s_onIsDark?.Invoke(isPlayer, isDark);
+    public static void RaiseIsDark(bool isPlayer, bool isDark) => s_onIsDark.Value?.Invoke(isPlayer, isDark);
 
     protected override void OnWake()
     {

@@ -11,15 +11,19 @@ public sealed class BCR_NL_ChipObject : Component
     public const int TYPE_COIN = 2;
     public const int TYPE_BACCARAT = 3;
 
+    private static readonly SessionValue<int> s_typeSession = new(static () => TYPE_CHIP);
+
     /// <summary>The chip look of the Baccarat table: chips (the default), coins, or the Baccarat chips.</summary>
-    public static int type = TYPE_CHIP;
+    public static int type
+    {
+        get => s_typeSession.Value;
+        set => s_typeSession.Value = value;
+    }
 
     /// <summary>Maps a chip's sprite name to the sprite drawn (the table's generated chip art).</summary>
     public Func<string, int, string>? atlas;
 
     public Image? spr;
-
-    static BCR_NL_ChipObject() => EngineResetHooks.Add(static () => type = TYPE_CHIP);
 
     /// <summary>
     /// The sprite name of a chip index by the chip look: "img_chip_{colour:D2}_{face}" and "img_coin_…" with the

@@ -18,8 +18,8 @@ public class BCR_NL_HandBase : Component
     public static readonly Vector3 POS_DRAW_PLAYER = new(-142, 18, 0);
     public static readonly Vector3 POS_DRAW_BANKER = new(140, 18, 0);
 
-    private static Action? s_onLastRound;
-    private static Action<CardType>? s_onCardFull;
+    private static readonly SessionValue<Action?> s_onLastRound = new();
+    private static readonly SessionValue<Action<CardType>?> s_onCardFull = new();
 
     public Node? go;
     public Node? goldcard;
@@ -31,24 +31,18 @@ public class BCR_NL_HandBase : Component
 
     private Action<bool, bool>? _onIsDark;
 
-    static BCR_NL_HandBase() => EngineResetHooks.Add(static () =>
-    {
-        s_onLastRound = null;
-        s_onCardFull = null;
-    });
-
     /// <summary>The gold card has come out of the shoe.</summary>
     public static event Action? OnLastRound
     {
-        add => s_onLastRound += value;
-        remove => s_onLastRound -= value;
+        add => s_onLastRound.Value += value;
+        remove => s_onLastRound.Value -= value;
     }
 
     /// <summary>A card was pulled from the shoe, with the code it was dealt as.</summary>
     public static event Action<CardType>? OnCardFull
     {
-        add => s_onCardFull += value;
-        remove => s_onCardFull -= value;
+        add => s_onCardFull.Value += value;
+        remove => s_onCardFull.Value -= value;
     }
 
     public void Init(bool isPlayer) => this.isPlayer = isPlayer;
@@ -169,7 +163,7 @@ public class BCR_NL_HandBase : Component
             AddCardTween(index, code, callback);
         }
         SoundManager.GetInstance().PlaySFX("BACCART_CARD_THROW");
-        s_onCardFull?.Invoke(code);
+        s_onCardFull.Value?.Invoke(code);
     }
 
     /// <summary>The flight of a face-down card from the shoe to its slot.</summary>
@@ -204,7 +198,7 @@ public class BCR_NL_HandBase : Component
         goldcard.TweenLocalRotate(Vector3.Zero, TW_SPEED).SetEase(Ease.OutQuart);
         goldcard.TweenLocalMove(place, TW_SPEED).SetEase(Ease.OutQuart).OnComplete(() =>
         {
-            s_onLastRound?.Invoke();
+            s_onLastRound.Value?.Invoke();
             goldcard.TweenLocalMove(new Vector3(place.X - 400, place.Y + 400, place.Z), TW_SPEED).SetEase(Ease.OutQuart).OnComplete(() =>
             {
                 goldcard.SetActive(false);

@@ -18,23 +18,21 @@ public sealed class BCR_NL_ViewResult : Component
     public Text? tf_minus;
     public readonly List<Node> list_fx = [];
 
-    private static Action<int>? s_onFX;
+    private static readonly SessionValue<Action<int>?> s_onFX = new();
 
     private Action<int, long>? _onResultCoin;
     private Action<C_BaccaratGame_NL>? _onGame;
     private Action<int>? _onFX;
     private Routine? _pending;
 
-    static BCR_NL_ViewResult() => EngineResetHooks.Add(static () => s_onFX = null);
-
     /// <summary>A seat's reward has landed (raised by the coin flights).</summary>
     public static event Action<int>? OnFX
     {
-        add => s_onFX += value;
-        remove => s_onFX -= value;
+        add => s_onFX.Value += value;
+        remove => s_onFX.Value -= value;
     }
 
-    public static void RaiseFX(int seat) => s_onFX?.Invoke(seat);
+    public static void RaiseFX(int seat) => s_onFX.Value?.Invoke(seat);
 
     protected override void OnWake()
     {

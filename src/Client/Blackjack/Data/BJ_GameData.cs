@@ -10,7 +10,7 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public sealed partial class BJ_GameData
 {
-    private static BJ_GameData? s_instance;
+    private static readonly SessionValue<BJ_GameData?> s_instance = new();
 
     /// <summary>The room of the last enter message (the replay builds one).</summary>
     public C_GameRoomInfo? data_loginInfo;
@@ -41,8 +41,6 @@ public sealed partial class BJ_GameData
 
     private long _gameServerCoin;
 
-    static BJ_GameData() => EngineResetHooks.Add(static () => s_instance = null);
-
     public Action? OnRoomEnter;
     public Action<C_BJGameInfo>? OnInitPreGame;
     public Action<string?, BJActionType>? OnAction;
@@ -62,7 +60,7 @@ public sealed partial class BJ_GameData
     public Action<bool>? OnChangeDiscard;
     public Action<long>? OnChangeServerCoin;
 
-    public static BJ_GameData GetInstance() => s_instance ??= new BJ_GameData();
+    public static BJ_GameData GetInstance() => s_instance.Value ??= new BJ_GameData();
 
     /// <summary>The signed-in player's balance at the game server; setting it raises <see cref="OnChangeServerCoin"/>.</summary>
     public long GameServerCoin

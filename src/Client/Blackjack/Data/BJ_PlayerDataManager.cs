@@ -6,19 +6,17 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public sealed class BJ_PlayerDataManager
 {
-    private static BJ_PlayerDataManager? s_instance;
+    private static readonly SessionValue<BJ_PlayerDataManager?> s_instance = new();
 
     public readonly Dictionary<string, C_BJPlayerInfo> dic_data = new(StringComparer.Ordinal);
 
     private readonly List<string> _keys = [];
 
-    static BJ_PlayerDataManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     public Action<string, C_BJPlayerInfo>? OnAdd;
     public Action<string, C_BJPlayerInfo>? OnUpdate;
     public Action<string, C_BJPlayerInfo>? OnRemove;
 
-    public static BJ_PlayerDataManager GetInstance() => s_instance ??= new BJ_PlayerDataManager();
+    public static BJ_PlayerDataManager GetInstance() => s_instance.Value ??= new BJ_PlayerDataManager();
 
     /// <summary>Empties the players without raising anything.</summary>
     public void Init() => dic_data.Clear();

@@ -6,11 +6,9 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public sealed class BJ_PlayerMoneyManager
 {
-    private static BJ_PlayerMoneyManager? s_instance;
+    private static readonly SessionValue<BJ_PlayerMoneyManager?> s_instance = new();
 
     public readonly Dictionary<string, long> dic_data = new(StringComparer.Ordinal);
-
-    static BJ_PlayerMoneyManager() => EngineResetHooks.Add(static () => s_instance = null);
 
     private BJ_PlayerMoneyManager()
     {
@@ -19,7 +17,7 @@ public sealed class BJ_PlayerMoneyManager
 
     public Action<string>? OnUpdate;
 
-    public static BJ_PlayerMoneyManager GetInstance() => s_instance ??= new BJ_PlayerMoneyManager();
+    public static BJ_PlayerMoneyManager GetInstance() => s_instance.Value ??= new BJ_PlayerMoneyManager();
 
     /// <summary>Stores each entry in order; the signed-in player's also becomes the game-server coin. Absent players keep theirs.</summary>
     public void Init(IReadOnlyList<C_BJPlayerMoneyInfo> money)

@@ -7,14 +7,12 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public sealed class BJ_PlayerSeatManager
 {
-    private static BJ_PlayerSeatManager? s_instance;
+    private static readonly SessionValue<BJ_PlayerSeatManager?> s_instance = new();
 
     /// <summary>The stored seats, lowest seat first.</summary>
     public readonly SortedDictionary<int, C_BJPlayerSeatInfo> dic_data = new();
 
     private readonly List<(Kind kind, int seat, C_BJPlayerSeatInfo record)> _pending = [];
-
-    static BJ_PlayerSeatManager() => EngineResetHooks.Add(static () => s_instance = null);
 
     public Action<int, C_BJPlayerSeatInfo>? OnAdd;
     public Action<int, C_BJPlayerSeatInfo>? OnUpdate;
@@ -27,7 +25,7 @@ public sealed class BJ_PlayerSeatManager
         Remove,
     }
 
-    public static BJ_PlayerSeatManager GetInstance() => s_instance ??= new BJ_PlayerSeatManager();
+    public static BJ_PlayerSeatManager GetInstance() => s_instance.Value ??= new BJ_PlayerSeatManager();
 
     /// <summary>Empties the seats without raising anything.</summary>
     public void Init() => dic_data.Clear();

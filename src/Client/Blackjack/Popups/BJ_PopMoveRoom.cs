@@ -29,14 +29,18 @@ public sealed class BJ_PopMoveRoom : BJ_PopBase
     private Action? _hide;
     private Func<LoopListView, int, LoopListViewItem?>? _provider;
 
-    static BJ_PopMoveRoom() => EngineResetHooks.Add(static () => OnCloseMoveRoom = null);
+    private static readonly SessionValue<Action?> s_onCloseMoveRoomSession = new();
 
-    public static event Action? OnCloseMoveRoom;
+    public static event Action? OnCloseMoveRoom
+    {
+        add => s_onCloseMoveRoomSession.Value += value;
+        remove => s_onCloseMoveRoomSession.Value -= value;
+    }
 
     /// <summary>Opens the popup of the table's layer.</summary>
     public static void Create() => BJ_PopupManager.Find()?.GetPopup<BJ_PopMoveRoom>(NAME)?.Init();
 
-    public static void CloseMoveRoom() => OnCloseMoveRoom?.Invoke();
+    public static void CloseMoveRoom() => s_onCloseMoveRoomSession.Value?.Invoke();
 
     public void Init()
     {
@@ -156,7 +160,7 @@ public sealed class BJ_PopMoveRoom : BJ_PopBase
         {
             tables.OnRoomList += _onRoomList;
         }
-        OnCloseMoveRoom += _hide;
+        s_onCloseMoveRoomSession.Value += _hide;
     }
 
     protected override void OnHide()
@@ -172,7 +176,7 @@ public sealed class BJ_PopMoveRoom : BJ_PopBase
         {
             tables.OnRoomList -= _onRoomList;
         }
-        OnCloseMoveRoom -= _hide;
+        s_onCloseMoveRoomSession.Value -= _hide;
     }
 
     private static void RequestRoomList() => BJ_TableListManager.GetInstance()?.SendRequestRoomList("", false);

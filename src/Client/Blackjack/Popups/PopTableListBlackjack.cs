@@ -10,10 +10,14 @@ public sealed class PopTableListBlackjack : PopupBase
 {
     public const string TEMPLATE = "pop_tableListBlackjack";
 
-    static PopTableListBlackjack() => EngineResetHooks.Add(static () => isFirst = true);
+    private static readonly SessionValue<bool> s_isFirstSession = new(static () => true);
 
     /// <summary>True until the popup is first shown after the application starts.</summary>
-    public static bool isFirst { get; set; } = true;
+    public static bool isFirst
+    {
+        get => s_isFirstSession.Value;
+        set => s_isFirstSession.Value = value;
+    }
 
     public Button? btn_home;
     public BJ_BtnDelay? btn_refresh;

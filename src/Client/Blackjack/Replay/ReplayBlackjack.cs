@@ -18,24 +18,40 @@ public sealed partial class ReplayBlackjack : Component
     public const string TemplateFolder = "02_prefab/InGame/";
     public const float EndPopupDelay = 5f;
 
+    private static readonly SessionValue<ToC_RECORD_DATA?> s_relplay_dataSession = new();
+
     /// <summary>The stored round and its channel settings (set by the replay entries before the scene loads).</summary>
-    public static ToC_RECORD_DATA? relplay_data { get; set; }
+    public static ToC_RECORD_DATA? relplay_data
+    {
+        get => s_relplay_dataSession.Value;
+        set => s_relplay_dataSession.Value = value;
+    }
+
+    private static readonly SessionValue<string> s_nicknameSession = new(static () => "");
 
     /// <summary>The replayed player's nickname (the seat profiles highlight it) and avatar.</summary>
-    public static string nickname { get; set; } = "";
-
-    public static string avatar { get; set; } = "";
-
-    static ReplayBlackjack() => EngineResetHooks.Add(static () =>
+    public static string nickname
     {
-        relplay_data = null;
-        nickname = "";
-        avatar = "";
-        DeveloperRecord = null;
-    });
+        get => s_nicknameSession.Value;
+        set => s_nicknameSession.Value = value;
+    }
+
+    private static readonly SessionValue<string> s_avatarSession = new(static () => "");
+
+    public static string avatar
+    {
+        get => s_avatarSession.Value;
+        set => s_avatarSession.Value = value;
+    }
+
+    private static readonly SessionValue<ToC_RECORD_DATA?> s_developerRecordSession = new();
 
     /// <summary>The built-in developer record used with <see cref="isTest"/> (set by the developer scenes).</summary>
-    public static ToC_RECORD_DATA? DeveloperRecord { get; set; }
+    public static ToC_RECORD_DATA? DeveloperRecord
+    {
+        get => s_developerRecordSession.Value;
+        set => s_developerRecordSession.Value = value;
+    }
 
     public bool isTest;
     public readonly List<ByteBuffer> list_resp = [];

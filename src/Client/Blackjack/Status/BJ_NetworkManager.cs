@@ -6,7 +6,7 @@ namespace Cardlume.Blackjack;
 /// The table's sends. Every choice of the table (actions, bets, seats, insurance) goes through
 /// <see cref="BlackjackSendAction"/>: to the game-server session, or, while the developer test login has routed
 /// the table (<see cref="isTest"/>), to its test connection. An action is sent only while the session is enabled;
-/// otherwise it is reported (<see cref="OnActionNotSent"/>, a warning and the table's toast) instead of being
+/// otherwise it is reported (<see cref="s_onActionNotSentSession.Value"/>, a warning and the table's toast) instead of being
 /// dropped as though it had gone out.
 /// </summary>
 public sealed class BJ_NetworkManager : Component
@@ -18,17 +18,23 @@ public sealed class BJ_NetworkManager : Component
 
     private static readonly Seam<Func<BJActionType, int, int, bool>> s_send = new(SendToSession);
 
-    static BJ_NetworkManager() => EngineResetHooks.Add(static () =>
-    {
-        isTest = false;
-        OnActionNotSent = null;
-    });
+    private static readonly SessionValue<bool> s_isTestSession = new();
 
     /// <summary>Every send goes to the developer test connection instead of the game server.</summary>
-    public static bool isTest { get; set; }
+    public static bool isTest
+    {
+        get => s_isTestSession.Value;
+        set => s_isTestSession.Value = value;
+    }
+
+    private static readonly SessionValue<Action<BJActionType>?> s_onActionNotSentSession = new();
 
     /// <summary>Raised with an action that could not be sent because the session was not enabled.</summary>
-    public static event Action<BJActionType>? OnActionNotSent;
+    public static event Action<BJActionType>? OnActionNotSent
+    {
+        add => s_onActionNotSentSession.Value += value;
+        remove => s_onActionNotSentSession.Value -= value;
+    }
 
     /// <summary>
     /// Where the table's actions go: the game-server session (or the test road) while it is enabled, reported
@@ -59,7 +65,7 @@ public sealed class BJ_NetworkManager : Component
         if (!GameServerManager.GetInstance().isEnable)
         {
             Log.Warning($"Blackjack: {type} at seat {seatIndex} was not sent: the table's session is not enabled.");
-            OnActionNotSent?.Invoke(type);
+            s_onActionNotSentSession.Value?.Invoke(type);
             BJ_PopupManager.Find()?.GetPopup<BJ_PopToast>()?.Init(NotSentMessage);
             return false;
         }

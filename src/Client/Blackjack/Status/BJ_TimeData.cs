@@ -28,10 +28,14 @@ public static class BJ_TimeData
     public const float resultChipWinTime = 1.0f;
     public const float dealerSetSubTextTime = 1.0f;
 
-    static BJ_TimeData() => EngineResetHooks.Add(static () => isEnter = false);
+    private static readonly SessionValue<bool> s_isEnterSession = new();
 
     /// <summary>The table is catching up: animations take no time and the status playback does not wait.</summary>
-    public static bool isEnter { get; set; }
+    public static bool isEnter
+    {
+        get => s_isEnterSession.Value;
+        set => s_isEnterSession.Value = value;
+    }
 
     /// <summary>0 while catching up, else the time given.</summary>
     public static float GetTime(float t) => isEnter ? 0f : t;

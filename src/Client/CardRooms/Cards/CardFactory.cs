@@ -9,24 +9,35 @@ public sealed class CardFactory : cSingletonObject<CardFactory>
     /// <summary>The card template's resource path.</summary>
     public const string PATH = "02_prefab/Ingame/card";
 
+    private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
+
     /// <summary>The free card objects.</summary>
-    public static ObjectPool<Node> pool = new();
+    public static ObjectPool<Node> pool
+    {
+        get => s_poolSession.Value;
+        set => s_poolSession.Value = value;
+    }
+
+    private static readonly SessionValue<List<Node>> s_listSession = new(static () => new());
 
     /// <summary>Every card object handed out since the last <see cref="RemoveAll"/>.</summary>
-    public static List<Node> list = new();
+    public static List<Node> list
+    {
+        get => s_listSession.Value;
+        set => s_listSession.Value = value;
+    }
+
+    private static readonly SessionValue<CardFactory?> s_instanceSession = new();
 
     /// <summary>The pool's component.</summary>
-    public static CardFactory? instance;
+    public static CardFactory? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>The card template, loaded when the factory is created.</summary>
     public Node? template;
-
-    static CardFactory() => EngineResetHooks.Add(static () =>
-    {
-        pool = new ObjectPool<Node>();
-        list = new List<Node>();
-        instance = null;
-    });
 
     /// <summary>Takes a card object for the model and puts it, enabled and bound, under the parent.</summary>
     public Node Create(CardData data, Node parent)

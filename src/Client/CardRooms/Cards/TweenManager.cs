@@ -19,12 +19,16 @@ public sealed class TweenManager : Component
         HOLDEM_COMMUNITY_CARDOPEN4 = 2,
     }
 
-    public static TweenManager? instance;
+    private static readonly SessionValue<TweenManager?> s_instanceSession = new();
+
+    public static TweenManager? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public UITweener? tweenCommunityCardOpen3;
     public UITweener? tweenCommunityCardOpen4;
-
-    static TweenManager() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The stored instance, else the first one of the loaded scenes (stored), else none.</summary>
     public static TweenManager? GetInstance()

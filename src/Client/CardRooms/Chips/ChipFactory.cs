@@ -11,22 +11,33 @@ public sealed class ChipFactory : cSingletonObject<ChipFactory>
     /// <summary>The chip template's resource path.</summary>
     public const string PATH = "02_prefab/Ingame/chip";
 
+    private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
+
     /// <summary>Free chips.</summary>
-    public static ObjectPool<Node> pool = new();
+    public static ObjectPool<Node> pool
+    {
+        get => s_poolSession.Value;
+        set => s_poolSession.Value = value;
+    }
+
+    private static readonly SessionValue<List<Node>> s_listSession = new(static () => new());
 
     /// <summary>Every chip handed out since the last <see cref="RemoveAll"/>; a chip handed out twice is listed twice.</summary>
-    public static List<Node> list = new();
+    public static List<Node> list
+    {
+        get => s_listSession.Value;
+        set => s_listSession.Value = value;
+    }
 
-    public static ChipFactory? instance;
+    private static readonly SessionValue<ChipFactory?> s_instanceSession = new();
+
+    public static ChipFactory? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Node? template;
-
-    static ChipFactory() => EngineResetHooks.Add(static () =>
-    {
-        pool = new ObjectPool<Node>();
-        list = new List<Node>();
-        instance = null;
-    });
 
     /// <summary>A chip of a sprite index under the parent, opaque, at the parent's origin.</summary>
     public Node Create(Node parent, int index)

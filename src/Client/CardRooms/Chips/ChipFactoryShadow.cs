@@ -6,20 +6,31 @@ public sealed class ChipFactoryShadow : cSingletonObject<ChipFactoryShadow>
     /// <summary>The shadow template's resource path.</summary>
     public const string PATH = "02_prefab/Ingame/chipShadow";
 
-    public static ObjectPool<Node> pool = new();
+    private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
 
-    public static List<Node> list = new();
+    public static ObjectPool<Node> pool
+    {
+        get => s_poolSession.Value;
+        set => s_poolSession.Value = value;
+    }
 
-    public static ChipFactoryShadow? instance;
+    private static readonly SessionValue<List<Node>> s_listSession = new(static () => new());
+
+    public static List<Node> list
+    {
+        get => s_listSession.Value;
+        set => s_listSession.Value = value;
+    }
+
+    private static readonly SessionValue<ChipFactoryShadow?> s_instanceSession = new();
+
+    public static ChipFactoryShadow? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Node? template;
-
-    static ChipFactoryShadow() => EngineResetHooks.Add(static () =>
-    {
-        pool = new ObjectPool<Node>();
-        list = new List<Node>();
-        instance = null;
-    });
 
     public Node Create(Node parent) => ChipPool.Take(pool, template, parent, list);
 

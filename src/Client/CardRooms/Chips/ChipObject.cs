@@ -18,8 +18,14 @@ public sealed class ChipObject : Component
     private const int FacesPerColour = 4;
     private const int Colours = 4;
 
+    private static readonly SessionValue<int> s_typeSession = new(static () => TYPE_CHIP);
+
     /// <summary>The chip look of the card tables.</summary>
-    public static int type = TYPE_CHIP;
+    public static int type
+    {
+        get => s_typeSession.Value;
+        set => s_typeSession.Value = value;
+    }
 
     private static readonly string[] s_chipNames = Names("img_chip_");
     private static readonly string[] s_coinNames = Names("img_coin_");
@@ -29,8 +35,6 @@ public sealed class ChipObject : Component
     public string atlas = "";
 
     public Image? spr;
-
-    static ChipObject() => EngineResetHooks.Add(static () => type = TYPE_CHIP);
 
     /// <summary>The picture name of a sprite index in the current chip kind; empty for an unknown kind.</summary>
     public static string GetSpriteName(int index)

@@ -39,13 +39,17 @@ public sealed class ChipThrow : Component
     private Action<int, long>? _onBetting;
     private Action? _onFadeDone;
 
+    private static readonly SessionValue<Action<int, long>?> s_onBettingSession = new();
+
     /// <summary>A betting result: the seat and the amount it bet.</summary>
-    public static event Action<int, long>? OnBetting;
+    public static event Action<int, long>? OnBetting
+    {
+        add => s_onBettingSession.Value += value;
+        remove => s_onBettingSession.Value -= value;
+    }
 
-    static ChipThrow() => EngineResetHooks.Add(static () => OnBetting = null);
-
-    /// <summary>Raises <see cref="OnBetting"/>.</summary>
-    public static void RaiseBetting(int seat, long amount) => OnBetting?.Invoke(seat, amount);
+    /// <summary>Raises <see cref="s_onBettingSession.Value"/>.</summary>
+    public static void RaiseBetting(int seat, long amount) => s_onBettingSession.Value?.Invoke(seat, amount);
 
     /// <summary>Aims the throw at the target, 30 units below it.</summary>
     public void InitTargetPosition(Node target)
@@ -119,12 +123,12 @@ public sealed class ChipThrow : Component
     protected override void OnShow()
     {
         _onBetting ??= OnBettingSeat;
-        OnBetting += _onBetting;
+        s_onBettingSession.Value += _onBetting;
     }
 
     protected override void OnHide()
     {
-        OnBetting -= _onBetting;
+        s_onBettingSession.Value -= _onBetting;
     }
 
     private void OnBettingSeat(int seat, long amount)

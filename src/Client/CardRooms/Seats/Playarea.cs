@@ -20,8 +20,14 @@ public sealed partial class Playarea : Component
     // The seats of the five-seat table, whose seat views register here.
     private const int SeatViews = 5;
 
+    private static readonly SessionValue<Playarea?[]> s_ar_playareaSession = new(static () => new Playarea?[SeatViews]);
+
     /// <summary>Every seat view registers itself at its index when created.</summary>
-    public static Playarea?[] ar_playarea = new Playarea?[SeatViews];
+    public static Playarea?[] ar_playarea
+    {
+        get => s_ar_playareaSession.Value;
+        set => s_ar_playareaSession.Value = value;
+    }
 
     public static readonly Color32 COLOR_WIN_LOW = new(58, 18, 12, 255);
     public static readonly Color32 COLOR_WIN_MIDDLE = new(92, 0, 42, 255);
@@ -101,8 +107,6 @@ public sealed partial class Playarea : Component
     private Action? _hideFxMade;
     private Action? _playMyTurn;
     private Action? _hideMissingPictures;
-
-    static Playarea() => EngineResetHooks.Add(static () => ar_playarea = new Playarea?[SeatViews]);
 
     /// <summary>The registered seat view of an index; none outside 0 to 4.</summary>
     public static Playarea? GetPlayarea(int index) =>

@@ -63,33 +63,49 @@ public sealed class ViewBet : Component
     private Action? _playBetOff;
     private Action? _reset;
 
+    private static readonly SessionValue<Action<int, BettingType>?> s_onBettingSession = new();
+
     /// <summary>A seat's betting result.</summary>
-    public static event Action<int, BettingType>? OnBetting;
+    public static event Action<int, BettingType>? OnBetting
+    {
+        add => s_onBettingSession.Value += value;
+        remove => s_onBettingSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action<int, BettingType>?> s_onOffBettingSession = new();
 
     /// <summary>A seat's action in its passive form.</summary>
-    public static event Action<int, BettingType>? OnOffBetting;
+    public static event Action<int, BettingType>? OnOffBetting
+    {
+        add => s_onOffBettingSession.Value += value;
+        remove => s_onOffBettingSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onCloseSession = new();
 
     /// <summary>Closes every seat's label.</summary>
-    public static event Action? OnClose;
+    public static event Action? OnClose
+    {
+        add => s_onCloseSession.Value += value;
+        remove => s_onCloseSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action<int>?> s_onResetSession = new();
 
     /// <summary>Resets one seat's label.</summary>
-    public static event Action<int>? OnReset;
-
-    static ViewBet() => EngineResetHooks.Add(static () =>
+    public static event Action<int>? OnReset
     {
-        OnBetting = null;
-        OnOffBetting = null;
-        OnClose = null;
-        OnReset = null;
-    });
+        add => s_onResetSession.Value += value;
+        remove => s_onResetSession.Value -= value;
+    }
 
-    public static void RaiseBetting(int seat, BettingType type) => OnBetting?.Invoke(seat, type);
+    public static void RaiseBetting(int seat, BettingType type) => s_onBettingSession.Value?.Invoke(seat, type);
 
-    public static void RaiseOffBetting(int seat, BettingType type) => OnOffBetting?.Invoke(seat, type);
+    public static void RaiseOffBetting(int seat, BettingType type) => s_onOffBettingSession.Value?.Invoke(seat, type);
 
-    public static void RaiseClose() => OnClose?.Invoke();
+    public static void RaiseClose() => s_onCloseSession.Value?.Invoke();
 
-    public static void RaiseReset(int seat) => OnReset?.Invoke(seat);
+    public static void RaiseReset(int seat) => s_onResetSession.Value?.Invoke(seat);
 
     /// <summary>The action's label: built-in Korean names ("폴드" for a fold at a Hold'em table); empty for the rest.</summary>
     public static string ToText(BettingType type) => type switch
@@ -242,10 +258,10 @@ public sealed class ViewBet : Component
         _onClose ??= Close;
         _onReset ??= seat => { if (seat == index) { Reset(); } };
         _onSeatRemoved ??= (seat, _) => { if (seat == index) { Reset(); } };
-        OnBetting += _onBetting;
-        OnOffBetting += _onOffBetting;
-        OnClose += _onClose;
-        OnReset += _onReset;
+        s_onBettingSession.Value += _onBetting;
+        s_onOffBettingSession.Value += _onOffBetting;
+        s_onCloseSession.Value += _onClose;
+        s_onResetSession.Value += _onReset;
         PlayerInfoManager.GetInstance().OnRemove += _onSeatRemoved;
         _subscribed = true;
     }
@@ -256,10 +272,10 @@ public sealed class ViewBet : Component
         {
             return;
         }
-        OnBetting -= _onBetting;
-        OnOffBetting -= _onOffBetting;
-        OnClose -= _onClose;
-        OnReset -= _onReset;
+        s_onBettingSession.Value -= _onBetting;
+        s_onOffBettingSession.Value -= _onOffBetting;
+        s_onCloseSession.Value -= _onClose;
+        s_onResetSession.Value -= _onReset;
         PlayerInfoManager.GetInstance().OnRemove -= _onSeatRemoved;
         _subscribed = false;
     }

@@ -17,20 +17,26 @@ public static class LogManager
 
     private static readonly Seam<Action<string, IReadOnlyDictionary<string, string>>> s_sink = new(FirebaseAnalytics.Log);
 
+    private static readonly SessionValue<int> s_nowDaySession = new();
+
     /// <summary>Day of the month of the last reset of the flags (start-up, or the first save on a later day).</summary>
-    public static int nowDay;
+    public static int nowDay
+    {
+        get => s_nowDaySession.Value;
+        set => s_nowDaySession.Value = value;
+    }
 
     /// <summary>Events whose flag survives a change of day during a run.</summary>
     public static readonly List<string> _lstOneEvent = new() { AppsEvents.LOBBY };
 
-    /// <summary>Per-event flag or counter of the current day.</summary>
-    public static Dictionary<string, int> dicFlag = new(StringComparer.Ordinal);
+    private static readonly SessionValue<Dictionary<string, int>> s_dicFlagSession = new(static () => new(StringComparer.Ordinal));
 
-    static LogManager() => EngineResetHooks.Add(static () =>
+    /// <summary>Per-event flag or counter of the current day.</summary>
+    public static Dictionary<string, int> dicFlag
     {
-        nowDay = 0;
-        dicFlag = new Dictionary<string, int>(StringComparer.Ordinal);
-    });
+        get => s_dicFlagSession.Value;
+        set => s_dicFlagSession.Value = value;
+    }
 
     /// <summary>Where events go; the analytics service by default.</summary>
     internal static Action<string, IReadOnlyDictionary<string, string>> Sink

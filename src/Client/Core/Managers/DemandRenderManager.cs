@@ -10,10 +10,15 @@ public sealed class DemandRenderManager : cSingletonObject<DemandRenderManager>
     /// <summary>The render frame interval used while the screen is not touched.</summary>
     public int CurrentFrameInterval = 1;
 
-    /// <summary>The render frame interval in force: a frame is drawn every this many frames.</summary>
-    public static int RenderFrameInterval { get; private set; } = 1;
+    private static readonly SessionValue<int> s_renderFrameIntervalSession = new(static () => 1);
 
-    static DemandRenderManager() => EngineResetHooks.Add(static () => RenderFrameInterval = 1);
+    /// <summary>The render frame interval in force: a frame is drawn every this many frames.</summary>
+    public static int RenderFrameInterval
+    {
+        get => s_renderFrameIntervalSession.Value;
+
+        private set => s_renderFrameIntervalSession.Value = value;
+    }
 
     public void Rendering_FrameIntervalOne() => SetInterval(1);
 

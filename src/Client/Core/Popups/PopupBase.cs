@@ -2,9 +2,9 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// Base of every popup of the lobby layers and the card tables. While shown, the popup is registered with the
-/// back key (unless <see cref="useBackButton"/> is off) and announced through <see cref="OnOpen"/>, on which
+/// back key (unless <see cref="useBackButton"/> is off) and announced through <see cref="s_onOpenSession.Value"/>, on which
 /// the scene's <see cref="PopupManager"/> gives it the next drawing depth and moves the one visible dimmer
-/// under it; hiding it announces <see cref="OnClose"/>. Derived popups that override the show or hide hook
+/// under it; hiding it announces <see cref="s_onCloseSession.Value"/>. Derived popups that override the show or hide hook
 /// call the base hook first.
 /// </summary>
 public class PopupBase : Component
@@ -26,17 +26,23 @@ public class PopupBase : Component
 
     private Action? _onBack;
 
+    private static readonly SessionValue<Action<Node>?> s_onOpenSession = new();
+
     /// <summary>Raised with the popup's object each time any popup is shown.</summary>
-    public static event Action<Node>? OnOpen;
+    public static event Action<Node>? OnOpen
+    {
+        add => s_onOpenSession.Value += value;
+        remove => s_onOpenSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action<Node>?> s_onCloseSession = new();
 
     /// <summary>Raised with the popup's object each time any popup is hidden.</summary>
-    public static event Action<Node>? OnClose;
-
-    static PopupBase() => EngineResetHooks.Add(static () =>
+    public static event Action<Node>? OnClose
     {
-        OnOpen = null;
-        OnClose = null;
-    });
+        add => s_onCloseSession.Value += value;
+        remove => s_onCloseSession.Value -= value;
+    }
 
     /// <summary>Plays the popup-close sound, hides the popup, then runs and forgets <see cref="OnPopupClose"/>.</summary>
     public virtual void Close()
@@ -71,7 +77,7 @@ public class PopupBase : Component
             _onBack ??= OnBack;
             BackManager.GetInstance()?.AddEvent(Node, _onBack);
         }
-        OnOpen?.Invoke(Node);
+        s_onOpenSession.Value?.Invoke(Node);
         var onOpen = OnPopupOpen;
         OnPopupOpen = null;
         onOpen?.Invoke();
@@ -84,6 +90,6 @@ public class PopupBase : Component
         {
             back.RemoveEvent(Node);
         }
-        OnClose?.Invoke(Node);
+        s_onCloseSession.Value?.Invoke(Node);
     }
 }

@@ -25,9 +25,7 @@ public sealed class SavePopupManager
 
     private const long MaxLifetimeSeconds = 100L * 365 * 24 * 3600;
 
-    private static SavePopupManager? s_instance;
-
-    static SavePopupManager() => EngineResetHooks.Add(static () => s_instance = null);
+    private static readonly SessionValue<SavePopupManager?> s_instance = new();
 
     /// <summary>Raised whenever a stored offer is created or deleted.</summary>
     public event Action? OnChangeSavePop;
@@ -35,7 +33,7 @@ public sealed class SavePopupManager
     /// <summary>The local clock; the end times are local.</summary>
     public Func<DateTime> Now { get; set; } = static () => DateTime.Now;
 
-    public static SavePopupManager GetInstance() => s_instance ??= new SavePopupManager();
+    public static SavePopupManager GetInstance() => s_instance.Value ??= new SavePopupManager();
 
     /// <summary>Stores the offer when its options hold "SAVE_SEC" and a known "POPUP_ID"; otherwise nothing.</summary>
     public void Create(P_Popup record)

@@ -10,8 +10,14 @@ public sealed class SceneEmpty : Component
 {
     private static readonly Action Nothing = static () => { };
 
+    private static readonly SessionValue<string> s_nextSceneNameSession = new(static () => "");
+
     /// <summary>The scene to load from the transit scene; empty at start.</summary>
-    public static string NextSceneName = "";
+    public static string NextSceneName
+    {
+        get => s_nextSceneNameSession.Value;
+        set => s_nextSceneNameSession.Value = value;
+    }
 
     private static readonly SessionValue<Action?> s_loadCompleteActionSession = new();
 
@@ -22,15 +28,14 @@ public sealed class SceneEmpty : Component
         set => s_loadCompleteActionSession.Value = value;
     }
 
-    /// <summary>A frame routine to run before the second load, or none.</summary>
-    public static IEnumerator? PreProcess;
+    private static readonly SessionValue<IEnumerator?> s_preProcessSession = new();
 
-    static SceneEmpty() => EngineResetHooks.Add(static () =>
+    /// <summary>A frame routine to run before the second load, or none.</summary>
+    public static IEnumerator? PreProcess
     {
-        NextSceneName = "";
-        LoadCompleteAction = null;
-        PreProcess = null;
-    });
+        get => s_preProcessSession.Value;
+        set => s_preProcessSession.Value = value;
+    }
 
     protected override void OnShow()
     {

@@ -11,13 +11,17 @@ public sealed class SceneLoadManager : cSingletonObject<SceneLoadManager>
     /// <summary>The transit scene.</summary>
     public const string SCENE_EMPTY = "SceneEmpty";
 
+    private static readonly SessionValue<bool> s_isLoadingSession = new();
+
     /// <summary>A load routine is running; a new request is ignored meanwhile.</summary>
-    public static bool IsLoading;
+    public static bool IsLoading
+    {
+        get => s_isLoadingSession.Value;
+        set => s_isLoadingSession.Value = value;
+    }
 
     /// <summary>Run once when this manager's load routine has finished.</summary>
     public Action? LoadCompleteAction;
-
-    static SceneLoadManager() => EngineResetHooks.Add(static () => IsLoading = false);
 
     /// <summary>Loads a scene through the transit scene; the completion action runs once, after the target scene has loaded.</summary>
     public void LoadScene(string nextSceneName, Action? completeAction, IEnumerator? preProcess)

@@ -17,55 +17,91 @@ public static class SlotMachineHooks
         new(static _ => { NotBuilt.Skip("SlotReplayManager recording", "the slot replay player"); return "no replay player"; });
     private static readonly Seam<Action> s_followSoundSettings = new(static () => { });
 
-    static SlotMachineHooks() => EngineResetHooks.Add(static () =>
-    {
-        GameId = "";
-        RulesReady = null;
-        SpinCompleted = null;
-        TotalBetChanged = null;
-        CreditChanged = null;
-        VoucherChanged = null;
-        SpinResultRead = null;
-        ReplayFinished = null;
-    });
+    private static readonly SessionValue<Action?> s_rulesReadySession = new();
 
     /// <summary>A machine's rules were parsed at its start.</summary>
-    public static event Action? RulesReady;
+    public static event Action? RulesReady
+    {
+        add => s_rulesReadySession.Value += value;
+        remove => s_rulesReadySession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_spinCompletedSession = new();
 
     /// <summary>A spin has fully ended (free spins of a round each end one).</summary>
-    public static event Action? SpinCompleted;
+    public static event Action? SpinCompleted
+    {
+        add => s_spinCompletedSession.Value += value;
+        remove => s_spinCompletedSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_totalBetChangedSession = new();
 
     /// <summary>The chosen stake changed (raised for every write of the bet step).</summary>
-    public static event Action? TotalBetChanged;
+    public static event Action? TotalBetChanged
+    {
+        add => s_totalBetChangedSession.Value += value;
+        remove => s_totalBetChangedSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_creditChangedSession = new();
 
     /// <summary>The machine's shown credit changed.</summary>
-    public static event Action? CreditChanged;
+    public static event Action? CreditChanged
+    {
+        add => s_creditChangedSession.Value += value;
+        remove => s_creditChangedSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_voucherChangedSession = new();
 
     /// <summary>The machine's shown voucher balance changed.</summary>
-    public static event Action? VoucherChanged;
+    public static event Action? VoucherChanged
+    {
+        add => s_voucherChangedSession.Value += value;
+        remove => s_voucherChangedSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_spinResultReadSession = new();
 
     /// <summary>A spin reply has been read, before the reels present it.</summary>
-    public static event Action? SpinResultRead;
+    public static event Action? SpinResultRead
+    {
+        add => s_spinResultReadSession.Value += value;
+        remove => s_spinResultReadSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_replayFinishedSession = new();
 
     /// <summary>A slot replay has played its last recorded spin (the time scale is back at 1 by then).</summary>
-    public static event Action? ReplayFinished;
+    public static event Action? ReplayFinished
+    {
+        add => s_replayFinishedSession.Value += value;
+        remove => s_replayFinishedSession.Value -= value;
+    }
 
-    public static void RaiseVoucherChanged() => VoucherChanged?.Invoke();
+    public static void RaiseVoucherChanged() => s_voucherChangedSession.Value?.Invoke();
 
-    public static void RaiseSpinResultRead() => SpinResultRead?.Invoke();
+    public static void RaiseSpinResultRead() => s_spinResultReadSession.Value?.Invoke();
 
-    public static void RaiseReplayFinished() => ReplayFinished?.Invoke();
+    public static void RaiseReplayFinished() => s_replayFinishedSession.Value?.Invoke();
 
-    public static void RaiseRulesReady() => RulesReady?.Invoke();
+    public static void RaiseRulesReady() => s_rulesReadySession.Value?.Invoke();
 
-    public static void RaiseSpinCompleted() => SpinCompleted?.Invoke();
+    public static void RaiseSpinCompleted() => s_spinCompletedSession.Value?.Invoke();
 
-    public static void RaiseTotalBetChanged() => TotalBetChanged?.Invoke();
+    public static void RaiseTotalBetChanged() => s_totalBetChangedSession.Value?.Invoke();
 
-    public static void RaiseCreditChanged() => CreditChanged?.Invoke();
+    public static void RaiseCreditChanged() => s_creditChangedSession.Value?.Invoke();
+
+    private static readonly SessionValue<string> s_gameIdSession = new(static () => "");
 
     /// <summary>The id of the machine being played ("" outside a machine), as the slot launcher sets it.</summary>
-    public static string GameId { get; set; } = "";
+    public static string GameId
+    {
+        get => s_gameIdSession.Value;
+        set => s_gameIdSession.Value = value;
+    }
 
     /// <summary>The machine open now, or none.</summary>
     public static Func<ISlotMachine?> Current

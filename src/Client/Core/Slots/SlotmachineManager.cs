@@ -5,11 +5,9 @@ public sealed class SlotmachineManager
 {
     public const string CHANNEL = "SLOTMACHINE";
 
-    private static SlotmachineManager? s_instance;
+    private static readonly SessionValue<SlotmachineManager?> s_instance = new();
 
-    static SlotmachineManager() => EngineResetHooks.Add(static () => s_instance = null);
-
-    public static SlotmachineManager GetInstance() => s_instance ??= new SlotmachineManager();
+    public static SlotmachineManager GetInstance() => s_instance.Value ??= new SlotmachineManager();
 
     /// <summary>True when no channel data has been received, or the slot channel's entry lets the player in.</summary>
     public bool IsEnter() => WebServerData.GetInstance().channelData.isEnter(CHANNEL);

@@ -19,7 +19,13 @@ public sealed partial class HD_CardControl : Component
     public const string THROW_HAND_CARD = "HOLDEM_THROW_HAND_CARD";
     public const string CARD_SPREAD = "Card_Spread_Short_1";
 
-    public static HD_CardControl? Instance;
+    private static readonly SessionValue<HD_CardControl?> s_instanceSession = new();
+
+    public static HD_CardControl? Instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public HD_CommunityCards communityCards = null!;
 
@@ -31,8 +37,6 @@ public sealed partial class HD_CardControl : Component
 
     /// <summary>The running hand opening, or none.</summary>
     public Routine? onHandCardOpen;
-
-    static HD_CardControl() => EngineResetHooks.Add(static () => Instance = null);
 
     public void AddCommunityCardType(CardType code) => communityCards.AddCardType(code);
 

@@ -15,8 +15,14 @@ public sealed class HD_ViewEmoti : Component
     public const float TextTime = 2f;
     public const string TextKey = "ingame_emoti_{0}_text_{1}";
 
+    private static readonly SessionValue<Action<int, EmotiType, string>?> s_onDataSession = new();
+
     /// <summary>The emoticon broadcast: seat index, emoticon, character id.</summary>
-    public static event Action<int, EmotiType, string>? OnData;
+    public static event Action<int, EmotiType, string>? OnData
+    {
+        add => s_onDataSession.Value += value;
+        remove => s_onDataSession.Value -= value;
+    }
 
     private static readonly Seam<Func<int, int>> s_pickPhraseSeam = new(static count => Random.Shared.Next(count));
 
@@ -36,15 +42,9 @@ public sealed class HD_ViewEmoti : Component
     private PlayerInfoManager? _seats;
     private Routine? _textTimer;
 
-    static HD_ViewEmoti() => EngineResetHooks.Add(static () =>
-    {
-        OnData = null;
-        PickPhrase = static count => Random.Shared.Next(count);
-    });
-
     public ViewBubbleEmoti? ViewBubbleEmoti => viewBubbleEmoti;
 
-    public static void Init(int seat, EmotiType type, string id_girl) => OnData?.Invoke(seat, type, id_girl);
+    public static void Init(int seat, EmotiType type, string id_girl) => s_onDataSession.Value?.Invoke(seat, type, id_girl);
 
     public static int TypeToIndex(EmotiType type) => IsText(type) ? (int)type - 1 : (int)type - 11;
 
@@ -67,14 +67,14 @@ public sealed class HD_ViewEmoti : Component
         viewGirlEmoti?.Init(tableIdx);
         _onData ??= Receive;
         _onRemove ??= OnPlayerInfoRemove;
-        OnData += _onData;
+        s_onDataSession.Value += _onData;
         _seats = PlayerInfoManager.GetInstance();
         _seats.OnRemove += _onRemove;
     }
 
     protected override void OnHide()
     {
-        OnData -= _onData;
+        s_onDataSession.Value -= _onData;
         if (_seats is { } seats)
         {
             seats.OnRemove -= _onRemove;

@@ -14,7 +14,13 @@ namespace Cardlume.Holdem;
 /// </summary>
 public sealed partial class SceneInGameHoldem : Component
 {
-    public static SceneInGameHoldem? Instance;
+    private static readonly SessionValue<SceneInGameHoldem?> s_instanceSession = new();
+
+    public static SceneInGameHoldem? Instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public UIBettingList? uiBettingList;
     public BtnExit? btnExit;
@@ -33,8 +39,6 @@ public sealed partial class SceneInGameHoldem : Component
     /// <summary>The bets the server offers the player on the current turn, as it sent them.</summary>
     public IReadOnlyDictionary<BettingType, long> Offers => _offers;
     private Action<BettingType>? _onBetting;
-
-    static SceneInGameHoldem() => EngineResetHooks.Add(static () => Instance = null);
 
     private static HoldemGameManager Manager => HoldemGameManager.GetInstance() ?? throw new InvalidOperationException("The Hold'em manager is gone.");
 

@@ -17,24 +17,24 @@ public sealed class EnumeratorQueue : cSingletonDestroyObject<EnumeratorQueue>
     /// <summary>Waiting routines per whole step of the scale (each adds 0.2).</summary>
     public const float TIME_SCALE_DIVISOR = 5f;
 
+    private static readonly SessionValue<Queue<IEnumerator>> s_queueSession = new(static () => new());
+
     /// <summary>The routines waiting to run, oldest first.</summary>
-    public static readonly Queue<IEnumerator> queue = new();
+    public static Queue<IEnumerator> queue => s_queueSession.Value;
+
+    private static readonly SessionValue<IEnumerator?> s_currSession = new();
 
     /// <summary>The routine now running, or none.</summary>
-    public static IEnumerator? curr;
+    public static IEnumerator? curr
+    {
+        get => s_currSession.Value;
+        set => s_currSession.Value = value;
+    }
 
     // The running routine's handle and the component it runs on: a component that goes with its scene takes the
     // routine with it, and the queue must not wait on it for ever.
-    private static Routine? s_running;
-    private static EnumeratorQueue? s_owner;
-
-    static EnumeratorQueue() => EngineResetHooks.Add(static () =>
-    {
-        queue.Clear();
-        curr = null;
-        s_running = null;
-        s_owner = null;
-    });
+    private static readonly SessionValue<Routine?> s_running = new();
+    private static readonly SessionValue<EnumeratorQueue?> s_owner = new();
 
     /// <summary>The number of routines waiting (the running one not counted).</summary>
     public static int Count => queue.Count;
@@ -51,9 +51,9 @@ public sealed class EnumeratorQueue : cSingletonDestroyObject<EnumeratorQueue>
     public static void Clear()
     {
         Time.TimeScale = 1f;
-        var running = s_running;
-        s_running = null;
-        s_owner = null;
+        var running = s_running.Value;
+        s_running.Value = null;
+        s_owner.Value = null;
         curr = null;
         running?.Stop();
         queue.Clear();
@@ -81,10 +81,10 @@ public sealed class EnumeratorQueue : cSingletonDestroyObject<EnumeratorQueue>
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_owner, this))
+        if (ReferenceEquals(s_owner.Value, this))
         {
-            s_owner = null;
-            s_running = null;
+            s_owner.Value = null;
+            s_running.Value = null;
             curr = null;
         }
     }
@@ -96,12 +96,12 @@ public sealed class EnumeratorQueue : cSingletonDestroyObject<EnumeratorQueue>
     private IEnumerator Next()
     {
         curr = queue.Dequeue();
-        s_owner = this;
-        s_running = StartRoutine(curr);
-        yield return s_running;
+        s_owner.Value = this;
+        s_running.Value = StartRoutine(curr);
+        yield return s_running.Value;
         TimeScale();
         curr = null;
-        s_running = null;
-        s_owner = null;
+        s_running.Value = null;
+        s_owner.Value = null;
     }
 }

@@ -10,13 +10,17 @@ public sealed class HD_FinishMadeControl : Component
     public const string img_result_box1 = "img_result_box1";
     public const string img_result_box2 = "img_result_box2";
 
-    public static HD_FinishMadeControl? Instance;
+    private static readonly SessionValue<HD_FinishMadeControl?> s_instanceSession = new();
+
+    public static HD_FinishMadeControl? Instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public readonly Node?[] arrRoot = new Node?[MAX];
     public readonly Text?[] arrMade = new Text?[MAX];
     public readonly Image?[] arrBG = new Image?[MAX];
-
-    static HD_FinishMadeControl() => EngineResetHooks.Add(static () => Instance = null);
 
     /// <summary>The box of a seat shows the text; an empty text hides it (an empty box would say nothing).</summary>
     public void SetMade(bool win, int seat, string text)

@@ -13,8 +13,14 @@ public sealed class BtnLobbyTimeBonus : BtnLobbyAlertBase
 {
     public const string Sound = "EffectLobbyButtonTimeBonus";
 
+    private static readonly SessionValue<Action?> s_onEnableBonusSession = new();
+
     /// <summary>The time-bonus popup listens while it is open; the button only asks whether anything listens.</summary>
-    public static event Action? OnEnableBonus;
+    public static event Action? OnEnableBonus
+    {
+        add => s_onEnableBonusSession.Value += value;
+        remove => s_onEnableBonusSession.Value -= value;
+    }
 
     public Node? eff_back;
     public Node? eff_front;
@@ -23,10 +29,8 @@ public sealed class BtnLobbyTimeBonus : BtnLobbyAlertBase
     public Text? tf_time;
     public Routine? routine;
 
-    static BtnLobbyTimeBonus() => EngineResetHooks.Add(static () => OnEnableBonus = null);
-
     /// <summary>True while the time-bonus popup is open.</summary>
-    public static bool IsBonusPopupOpen => OnEnableBonus is not null;
+    public static bool IsBonusPopupOpen => s_onEnableBonusSession.Value is not null;
 
     /// <summary>
     /// Claims the time bonus: the shown balances are remembered, the claim goes out under the dimmed waiting

@@ -13,12 +13,12 @@ public sealed class FxRewardAttractor : Component
         EXP = 2,
     }
 
+    private static readonly SessionValue<List<FxRewardAttractor>> s_list_instanceSession = new(static () => new());
+
     /// <summary>The attractors now shown, in the order they were shown.</summary>
-    public static readonly List<FxRewardAttractor> list_instance = new();
+    public static List<FxRewardAttractor> list_instance => s_list_instanceSession.Value;
 
     public RewardType type;
-
-    static FxRewardAttractor() => EngineResetHooks.Add(static () => list_instance.Clear());
 
     /// <summary>The attractor of the kind shown last, or none.</summary>
     public static FxRewardAttractor? GetLastInstance(RewardType type)

@@ -10,11 +10,23 @@ public sealed class DimmedAreaR : Component
 {
     private const float FadeSeconds = 0.1f;
 
+    private static readonly SessionValue<float> s_time_disableSession = new(static () => float.NegativeInfinity);
+
     /// <summary>Real time since start-up when any backdrop was last hidden; never hidden reads as long ago.</summary>
-    public static float time_disable = float.NegativeInfinity;
+    public static float time_disable
+    {
+        get => s_time_disableSession.Value;
+        set => s_time_disableSession.Value = value;
+    }
+
+    private static readonly SessionValue<bool> s_isTweeningSession = new();
 
     /// <summary>A backdrop fade is running; cleared when the fade ends, also when it is cut short by a hide.</summary>
-    public static bool isTweening;
+    public static bool isTweening
+    {
+        get => s_isTweeningSession.Value;
+        set => s_isTweeningSession.Value = value;
+    }
 
     /// <summary>The backdrop's image.</summary>
     public Image? spr;
@@ -25,12 +37,6 @@ public sealed class DimmedAreaR : Component
     private bool _found;
     private Action<float>? _onFade;
     private Action? _onFadeEnd;
-
-    static DimmedAreaR() => EngineResetHooks.Add(static () =>
-    {
-        time_disable = float.NegativeInfinity;
-        isTweening = false;
-    });
 
     /// <summary>Keeps the image's red, green and blue and sets its alpha.</summary>
     public void SetAlpha(float alpha)

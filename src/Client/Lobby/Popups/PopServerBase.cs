@@ -10,8 +10,14 @@ namespace Cardlume.Lobby;
 /// </summary>
 public partial class PopServerBase : PopupBase
 {
+    private static readonly SessionValue<Action<POPUP_BTN_ACTION>?> s_onActionSession = new();
+
     /// <summary>Raised by <see cref="DoAction"/> before every action, with that action.</summary>
-    public static Action<POPUP_BTN_ACTION>? OnAction;
+    public static Action<POPUP_BTN_ACTION>? OnAction
+    {
+        get => s_onActionSession.Value;
+        set => s_onActionSession.Value = value;
+    }
 
     /// <summary>The record shown.</summary>
     public P_Popup data = new();
@@ -39,8 +45,6 @@ public partial class PopServerBase : PopupBase
 
     private static readonly Seam<Action> s_closeSession = new(static () => WebServerManager.OnWebServerClose?.Invoke());
     private static readonly Seam<Action> s_closeCommunity = new(static () => CommunicationServerManager.GetInstance().Close());
-
-    static PopServerBase() => EngineResetHooks.Add(static () => OnAction = null);
 
     /// <summary>The text split at "&amp;"; an empty text gives an empty list.</summary>
     public List<string> GetKeyValue(string? text) =>

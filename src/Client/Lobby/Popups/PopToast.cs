@@ -16,10 +16,18 @@ public sealed class PopToast : PopupBase
     /// <summary>Local y of the strip while hidden.</summary>
     public static float MOVE = 200f;
 
-    /// <summary>Messages given to <see cref="AddList"/>; the head is the one on screen.</summary>
-    public static readonly List<string> list = [];
+    private static readonly SessionValue<List<string>> s_listSession = new(static () => []);
 
-    private static PopToast? instance;
+    /// <summary>Messages given to <see cref="AddList"/>; the head is the one on screen.</summary>
+    public static List<string> list => s_listSession.Value;
+
+    private static readonly SessionValue<PopToast?> s_instanceSession = new();
+
+    private static PopToast? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Node? go;
     public Node? go_normal;
@@ -36,12 +44,6 @@ public sealed class PopToast : PopupBase
     private Action? _open;
     private Action? _closed;
     private Action? _onSceneName;
-
-    static PopToast() => EngineResetHooks.Add(static () =>
-    {
-        list.Clear();
-        instance = null;
-    });
 
     /// <summary>Shows a message now; nothing for an empty one. The queue is not touched.</summary>
     public static PopToast? Create(string? message)

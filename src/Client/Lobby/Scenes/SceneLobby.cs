@@ -29,7 +29,13 @@ public sealed class SceneLobby : Component
     /// <summary>The panels in <see cref="TabType"/> order.</summary>
     public static readonly string[] PanelPaths = ["CC/panelSlot", "CC/panelBlackjack", "CC/panelBaccarat"];
 
-    private static SceneLobby? instance;
+    private static readonly SessionValue<SceneLobby?> s_instanceSession = new();
+
+    private static SceneLobby? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public UIToggleHandlerEx? toggleHandler;
 
@@ -41,8 +47,6 @@ public sealed class SceneLobby : Component
 
     private Action<int>? _onChangeTab;
     private Action? _onLobbyComplete;
-
-    static SceneLobby() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The lobby controller created last (it stays after the sub-screen is hidden).</summary>
     public static SceneLobby? GetInstance() => instance;

@@ -20,8 +20,14 @@ public sealed class PopToastLevelUp : Component
     /// <summary>Local y of the panel while shown.</summary>
     public static float INIT_Y = -157f;
 
+    private static readonly SessionValue<PopToastLevelUp?> s_instanceSession = new();
+
     /// <summary>The toast of the current scene.</summary>
-    public static PopToastLevelUp? instance;
+    public static PopToastLevelUp? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Node? go;
     public Text? tf_level;
@@ -32,8 +38,6 @@ public sealed class PopToastLevelUp : Component
     private Routine? _stay;
     private Action? _close;
     private Action? _closed;
-
-    static PopToastLevelUp() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>Shows the toast with the player's current level, opening it first when the scene has none.</summary>
     public static PopToastLevelUp? Create()

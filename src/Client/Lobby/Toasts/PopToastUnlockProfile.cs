@@ -17,8 +17,14 @@ public sealed class PopToastUnlockProfile : Component
     public const float SLIDE_SECONDS = 0.5f;
     public const float QUICK_SECONDS = 0.2f;
 
+    private static readonly SessionValue<PopToastUnlockProfile?> s_instanceSession = new();
+
     /// <summary>The toast of the current scene.</summary>
-    public static PopToastUnlockProfile? instance;
+    public static PopToastUnlockProfile? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Node? body;
     public Text? tf_info;
@@ -30,8 +36,6 @@ public sealed class PopToastUnlockProfile : Component
     private Action? _quickClose;
     private Action? _clickClose;
     private Action? _closed;
-
-    static PopToastUnlockProfile() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>Shows the toast with a server record, opening it first when the scene has none.</summary>
     public static PopToastUnlockProfile? Create(P_Popup? record)

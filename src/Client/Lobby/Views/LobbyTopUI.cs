@@ -10,15 +10,19 @@ public sealed class LobbyTopUI : Component
 {
     public const string TooltipPath = "LevelVip_Tooltip";
 
+    private static readonly SessionValue<Vector3> s_posSession = new(static () => Vector3.Zero);
+
     /// <summary>The world position of the top bar created last.</summary>
-    public static Vector3 pos;
+    public static Vector3 pos
+    {
+        get => s_posSession.Value;
+        set => s_posSession.Value = value;
+    }
 
     public Button? btn_profile;
     public LobbyTopUI_Tooltip? tooltip;
 
     private Action? _onClickProfile;
-
-    static LobbyTopUI() => EngineResetHooks.Add(static () => pos = Vector3.Zero);
 
     /// <summary>Opens the profile popup.</summary>
     public void OnClickProfile()

@@ -15,7 +15,13 @@ public sealed class LobbyTopUI_Tooltip : Component
     public static readonly Vector3 MaxLevelInfoPosition = new(0f, -16f, 0f);
     public static readonly Vector3 NextLevelInfoPosition = new(0f, -41f, 0f);
 
-    private static LobbyTopUI_Tooltip? instance;
+    private static readonly SessionValue<LobbyTopUI_Tooltip?> s_instanceSession = new();
+
+    private static LobbyTopUI_Tooltip? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Button? btn_detail;
     public Node? voucher;
@@ -36,8 +42,6 @@ public sealed class LobbyTopUI_Tooltip : Component
 
     private Action? _onClickDetail;
     private Action? _hide;
-
-    static LobbyTopUI_Tooltip() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The tooltip created last, or none.</summary>
     public static LobbyTopUI_Tooltip? GetInstance() => instance;

@@ -13,18 +13,40 @@ public sealed class SlotmachineBigWinListR : Component
     /// <summary>Width of one entry's place on the strip.</summary>
     public const float SLOT_WIDTH = 145f;
 
+    private static readonly SessionValue<List<S_SlotmachineBigWinDataR>> s_list_big_winSession = new(static () => []);
+
     /// <summary>The latest feed.</summary>
-    public static readonly List<S_SlotmachineBigWinDataR> list_big_win = [];
+    public static List<S_SlotmachineBigWinDataR> list_big_win => s_list_big_winSession.Value;
+
+    private static readonly SessionValue<List<S_SlotmachineBigWinDataR>> s_list_save_big_winSession = new(static () => []);
 
     /// <summary>The entries as last laid out on the strip.</summary>
-    public static readonly List<S_SlotmachineBigWinDataR> list_save_big_win = [];
+    public static List<S_SlotmachineBigWinDataR> list_save_big_win => s_list_save_big_winSession.Value;
+
+    private static readonly SessionValue<int> s_new_win_indexSession = new(static () => -1);
 
     /// <summary>The number of new entries at the head of the feed; -1 for none.</summary>
-    public static int new_win_index = -1;
+    public static int new_win_index
+    {
+        get => s_new_win_indexSession.Value;
+        set => s_new_win_indexSession.Value = value;
+    }
 
-    public static event Action? OnLoadList;
+    private static readonly SessionValue<Action?> s_onLoadListSession = new();
 
-    private static SlotmachineBigWinListR? instance;
+    public static event Action? OnLoadList
+    {
+        add => s_onLoadListSession.Value += value;
+        remove => s_onLoadListSession.Value -= value;
+    }
+
+    private static readonly SessionValue<SlotmachineBigWinListR?> s_instanceSession = new();
+
+    private static SlotmachineBigWinListR? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>The entry template.</summary>
     public Node? item;
@@ -38,15 +60,6 @@ public sealed class SlotmachineBigWinListR : Component
     private Action<ToC_ERROR>? _onError;
     private Action? _request;
     private Routine? _slide;
-
-    static SlotmachineBigWinListR() => EngineResetHooks.Add(static () =>
-    {
-        list_big_win.Clear();
-        list_save_big_win.Clear();
-        new_win_index = -1;
-        OnLoadList = null;
-        instance = null;
-    });
 
     public static SlotmachineBigWinListR? GetInstance() => instance;
 
@@ -68,7 +81,7 @@ public sealed class SlotmachineBigWinListR : Component
                 new_win_index = at;
             }
         }
-        OnLoadList?.Invoke();
+        s_onLoadListSession.Value?.Invoke();
     }
 
     /// <summary>Lays the feed out on the strip; new winners are uncovered by the slide.</summary>
@@ -147,7 +160,7 @@ public sealed class SlotmachineBigWinListR : Component
         _onLoadList ??= _OnLoadList;
         _onError ??= OnError;
         _request ??= Request;
-        OnLoadList += _onLoadList;
+        s_onLoadListSession.Value += _onLoadList;
         if (WebServerIO.GetInstance() is { } io)
         {
             io.OnError += _onError;
@@ -157,7 +170,7 @@ public sealed class SlotmachineBigWinListR : Component
 
     protected override void OnHide()
     {
-        OnLoadList -= _onLoadList;
+        s_onLoadListSession.Value -= _onLoadList;
         if (WebServerIO.GetInstance() is { } io)
         {
             io.OnError -= _onError;

@@ -15,11 +15,19 @@ public sealed class UIChannelListSlot : Component
     public const string DividerTemplate = S_SlotMachineGameDataR.DIVIDER;
     public const int RecommendCount = 3;
 
+    private static readonly SessionValue<List<S_SlotMachineGameDataR>> s_list_gameSession = new(static () => []);
+
     /// <summary>Exactly the rows the list shows.</summary>
-    public static readonly List<S_SlotMachineGameDataR> list_game = [];
+    public static List<S_SlotMachineGameDataR> list_game => s_list_gameSession.Value;
+
+    private static readonly SessionValue<Action?> s_onLoadListSession = new();
 
     /// <summary>Raised after every rebuild of <see cref="list_game"/>.</summary>
-    public static event Action? OnLoadList;
+    public static event Action? OnLoadList
+    {
+        add => s_onLoadListSession.Value += value;
+        remove => s_onLoadListSession.Value -= value;
+    }
 
     /// <summary>The tile-art placements handed to every tile.</summary>
     public SlotmachineRoomListSkeletonDataR? data_offset;
@@ -39,14 +47,8 @@ public sealed class UIChannelListSlot : Component
     private Action? _lobbyReadyCheck;
     private Func<LoopListView, int, LoopListViewItem?>? _onGetItemByIndex;
 
-    static UIChannelListSlot() => EngineResetHooks.Add(static () =>
-    {
-        list_game.Clear();
-        OnLoadList = null;
-    });
-
     /// <summary>
-    /// Rebuilds the room list from a server list and raises <see cref="OnLoadList"/>. A web-hosted machine (the
+    /// Rebuilds the room list from a server list and raises <see cref="s_onLoadListSession.Value"/>. A web-hosted machine (the
     /// record's link flag) is left out: this list opens machine scenes only.
     /// </summary>
     public static void Init(List<P_SlotMachineGameData>? list)
@@ -93,7 +95,7 @@ public sealed class UIChannelListSlot : Component
         }
         all.Sort(SortFunc);
         list_game.AddRange(all);
-        OnLoadList?.Invoke();
+        s_onLoadListSession.Value?.Invoke();
     }
 
     /// <summary>The recommendable records (HOT, NEW or LAST by the type rule, not the last-played one) shuffled, the first <paramref name="count"/> of them.</summary>
@@ -279,7 +281,7 @@ public sealed class UIChannelListSlot : Component
         StartRoutine(CommonCallback.SetEndOfFrame(_lobbyReadyCheck));
         data_select = null;
         WebServerData.GetInstance().bonusData.OnChange += _onLoadList;
-        OnLoadList += _onLoadList;
+        s_onLoadListSession.Value += _onLoadList;
         if (list_game.Count == 0)
         {
             WebServerManager.GetInstance()?.SendRequestSlotmachineRoomList(null, true);
@@ -295,7 +297,7 @@ public sealed class UIChannelListSlot : Component
     {
         data_select = null;
         WebServerData.GetInstance().bonusData.OnChange -= _onLoadList;
-        OnLoadList -= _onLoadList;
+        s_onLoadListSession.Value -= _onLoadList;
         if (BundleManager.GetInstance() is { } bundles)
         {
             bundles.OnStartDownload -= _onStartDownload;

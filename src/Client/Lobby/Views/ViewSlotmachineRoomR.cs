@@ -20,8 +20,14 @@ public class ViewSlotmachineRoomR : Component
 
     public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
 
+    private static readonly SessionValue<Action<Dictionary<string, long>>?> s_onUpdateJackpotSession = new();
+
     /// <summary>Raised with a map from machine id to jackpot amount.</summary>
-    public static event Action<Dictionary<string, long>>? OnUpdateJackpot;
+    public static event Action<Dictionary<string, long>>? OnUpdateJackpot
+    {
+        add => s_onUpdateJackpotSession.Value += value;
+        remove => s_onUpdateJackpotSession.Value -= value;
+    }
 
     public S_SlotMachineGameDataR? data;
     public Node? go_header;
@@ -48,8 +54,6 @@ public class ViewSlotmachineRoomR : Component
     private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
     private AnimationState? _listenedState;
 
-    static ViewSlotmachineRoomR() => EngineResetHooks.Add(static () => OnUpdateJackpot = null);
-
     /// <summary>The art animation starts frozen while this is set (a download of the machine runs).</summary>
     public bool IsStopSkeleton
     {
@@ -65,7 +69,7 @@ public class ViewSlotmachineRoomR : Component
 
     /// <summary>Every machine with a jackpot above 0 (a later record of an id wins), raised to the jackpot views.</summary>
     public static void UpdateJackpot(List<P_SlotMachineGameData>? list) =>
-        OnUpdateJackpot?.Invoke(SlotRoomArt.Jackpots(list));
+        s_onUpdateJackpotSession.Value?.Invoke(SlotRoomArt.Jackpots(list));
 
     /// <summary>Shows a machine: badges and lock, the art (rebuilt), the title picture and its placement.</summary>
     public virtual void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)

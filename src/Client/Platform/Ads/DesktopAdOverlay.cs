@@ -25,13 +25,19 @@ public sealed class DesktopAdOverlay : Component
 
     private Action<bool>? _closed;
 
-    static DesktopAdOverlay() => EngineResetHooks.Add(static () => Current = null);
     private Text? _countdown;
     private float _left;
     private int _shownSeconds = -1;
 
+    private static readonly SessionValue<DesktopAdOverlay?> s_currentSession = new();
+
     /// <summary>The overlay on the screen, or none.</summary>
-    public static DesktopAdOverlay? Current { get; private set; }
+    public static DesktopAdOverlay? Current
+    {
+        get => s_currentSession.Value;
+
+        private set => s_currentSession.Value = value;
+    }
 
     public Kind AdKind { get; private set; }
 

@@ -4,9 +4,7 @@ namespace Cardlume.Platform;
 public static class LocalNotifications
 {
     private static readonly Seam<Func<INotificationService>> s_factory = new(static () => new DesktopNotificationService());
-    private static INotificationService? s_service;
-
-    static LocalNotifications() => EngineResetHooks.Add(static () => s_service = null);
+    private static readonly SessionValue<INotificationService?> s_service = new();
 
     /// <summary>Makes the service (a test's own, or the platform's).</summary>
     public static Func<INotificationService> Factory
@@ -15,9 +13,9 @@ public static class LocalNotifications
         set
         {
             s_factory.Value = value;
-            s_service = null;
+            s_service.Value = null;
         }
     }
 
-    public static INotificationService Service => s_service ??= Factory();
+    public static INotificationService Service => s_service.Value ??= Factory();
 }

@@ -11,11 +11,11 @@ public sealed class NotificationToast : Component
 
     private const int SortingOrder = 940;
 
-    private static readonly List<NotificationToast> s_shown = [];
+    private static readonly SessionValue<List<NotificationToast>> s_shownSession = new(static () => []);
+
+    private static List<NotificationToast> s_shown => s_shownSession.Value;
 
     private float _left = Seconds;
-
-    static NotificationToast() => EngineResetHooks.Add(static () => s_shown.Clear());
 
     /// <summary>The toasts on the screen, oldest first.</summary>
     public static IReadOnlyList<NotificationToast> Shown => s_shown;

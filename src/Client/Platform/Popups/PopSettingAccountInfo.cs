@@ -5,15 +5,21 @@ namespace Cardlume.Platform;
 /// <summary>
 /// An account card: one game account's avatar, level, coins, vouchers, VIP grade and points, join date and last
 /// play, with the button that keeps that account. The choice goes to the sign-in switch through
-/// <see cref="OnSelectData"/> (the card's index and "SELECT"). The VIP information button shows a tooltip that
+/// <see cref="s_onSelectDataSession.Value"/> (the card's index and "SELECT"). The VIP information button shows a tooltip that
 /// the next touch on the screen hides.
 /// </summary>
 public sealed class PopSettingAccountInfo : Component
 {
     public const string SELECT = "SELECT";
 
+    private static readonly SessionValue<Action<int, string>?> s_onSelectDataSession = new();
+
     /// <summary>Raised by a card's choose button with its index and "SELECT".</summary>
-    public static event Action<int, string>? OnSelectData;
+    public static event Action<int, string>? OnSelectData
+    {
+        add => s_onSelectDataSession.Value += value;
+        remove => s_onSelectDataSession.Value -= value;
+    }
 
     /// <summary>The card's position in its popup, 0 or 1; set with the card's layout.</summary>
     public int index;
@@ -39,8 +45,6 @@ public sealed class PopSettingAccountInfo : Component
     private bool _created;
     private Action? _select;
     private Action? _info;
-
-    static PopSettingAccountInfo() => EngineResetHooks.Add(static () => OnSelectData = null);
 
     /// <summary>Fills the card from the account; <paramref name="popDepth"/> is the holding popup's sorting order. Nothing for no account.</summary>
     public void Init(P_LinkAccountData? data, int popDepth)
@@ -78,7 +82,7 @@ public sealed class PopSettingAccountInfo : Component
         return lastPlayTime < 1 ? "-" : LocalDate(lastPlayTime).ToString("dd/MM/yyyy", CultureInfo.InvariantCulture);
     }
 
-    public void OnSelect() => OnSelectData?.Invoke(index, SELECT);
+    public void OnSelect() => s_onSelectDataSession.Value?.Invoke(index, SELECT);
 
     /// <summary>Shows the VIP tooltip (when hidden) and starts watching for the touch that hides it.</summary>
     public void OnClickInfo()

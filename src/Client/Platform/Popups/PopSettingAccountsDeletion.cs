@@ -3,8 +3,21 @@ namespace Cardlume.Platform;
 /// <summary>The first page of the account deletion: the warning, with cancel and delete.</summary>
 public sealed class PopSettingAccountsDeletion : Component
 {
-    public static event Action? OnClose;
-    public static event Action? OnDelete;
+    private static readonly SessionValue<Action?> s_onCloseSession = new();
+
+    public static event Action? OnClose
+    {
+        add => s_onCloseSession.Value += value;
+        remove => s_onCloseSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onDeleteSession = new();
+
+    public static event Action? OnDelete
+    {
+        add => s_onDeleteSession.Value += value;
+        remove => s_onDeleteSession.Value -= value;
+    }
 
     public Button? btn_close;
     public Button? btn_cancel;
@@ -14,17 +27,11 @@ public sealed class PopSettingAccountsDeletion : Component
     private Action? _close;
     private Action? _delete;
 
-    static PopSettingAccountsDeletion() => EngineResetHooks.Add(static () =>
-    {
-        OnClose = null;
-        OnDelete = null;
-    });
-
-    public void Close() => OnClose?.Invoke();
+    public void Close() => s_onCloseSession.Value?.Invoke();
 
     public void Delete()
     {
-        OnDelete?.Invoke();
+        s_onDeleteSession.Value?.Invoke();
         SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
     }
 

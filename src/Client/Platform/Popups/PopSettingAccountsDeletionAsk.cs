@@ -6,8 +6,21 @@ namespace Cardlume.Platform;
 /// </summary>
 public sealed class PopSettingAccountsDeletionAsk : Component
 {
-    public static event Action? OnClose;
-    public static event Action? OnDelete;
+    private static readonly SessionValue<Action?> s_onCloseSession = new();
+
+    public static event Action? OnClose
+    {
+        add => s_onCloseSession.Value += value;
+        remove => s_onCloseSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onDeleteSession = new();
+
+    public static event Action? OnDelete
+    {
+        add => s_onDeleteSession.Value += value;
+        remove => s_onDeleteSession.Value -= value;
+    }
 
     public Button? btn_close;
     public Button? btn_cancel;
@@ -20,18 +33,12 @@ public sealed class PopSettingAccountsDeletionAsk : Component
     private Action? _delete;
     private Action<string>? _typed;
 
-    static PopSettingAccountsDeletionAsk() => EngineResetHooks.Add(static () =>
-    {
-        OnClose = null;
-        OnDelete = null;
-    });
-
-    public void Close() => OnClose?.Invoke();
+    public void Close() => s_onCloseSession.Value?.Invoke();
 
     public void Delete()
     {
         WebServerManager.GetInstance()?.DeleteAccount("");
-        OnDelete?.Invoke();
+        s_onDeleteSession.Value?.Invoke();
         SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
     }
 

@@ -12,7 +12,13 @@ public sealed class PopSettingAccountsDeletionCheck : Component
     public const string RESTORE = "RESTORE";
     public const string EXPIRE_TIME = "EXPIRE_TIME";
 
-    public static event Action? OnClose;
+    private static readonly SessionValue<Action?> s_onCloseSession = new();
+
+    public static event Action? OnClose
+    {
+        add => s_onCloseSession.Value += value;
+        remove => s_onCloseSession.Value -= value;
+    }
 
     public P_Popup? data;
     public Button? btn_close;
@@ -24,8 +30,6 @@ public sealed class PopSettingAccountsDeletionCheck : Component
     private Action? _close;
     private Action? _cancel;
     private Action? _continue;
-
-    static PopSettingAccountsDeletionCheck() => EngineResetHooks.Add(static () => OnClose = null);
 
     /// <summary>Keeps the record and shows its deletion time; nothing for no record.</summary>
     public void Init(P_Popup? record)
@@ -55,14 +59,14 @@ public sealed class PopSettingAccountsDeletionCheck : Component
         }
         options[RESTORE] = "Y";
         WebServerManager.GetInstance()?.InitProcess(options, "");
-        OnClose?.Invoke();
+        s_onCloseSession.Value?.Invoke();
     }
 
     /// <summary>Signs out fully and restarts at the end of the frame.</summary>
     public void Close()
     {
         SignOutAndRestart(this);
-        OnClose?.Invoke();
+        s_onCloseSession.Value?.Invoke();
     }
 
     public void Cancel() => Application.Quit();

@@ -6,10 +6,14 @@ namespace Cardlume.Platform;
 /// </summary>
 public sealed class PopWebViewPC : PopupBase
 {
-    /// <summary>The popup of an in-app page; the system browser stands in for it, so none is ever made.</summary>
-    public static PopWebViewPC? instance;
+    private static readonly SessionValue<PopWebViewPC?> s_instanceSession = new();
 
-    static PopWebViewPC() => EngineResetHooks.Add(static () => instance = null);
+    /// <summary>The popup of an in-app page; the system browser stands in for it, so none is ever made.</summary>
+    public static PopWebViewPC? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>Opens the payment page; false when the address is not an http or https one (nothing is opened then).</summary>
     public static bool Create(string? url) => Application.OpenUrl(url);

@@ -9,11 +9,9 @@ public sealed class DebugConsole : DevPanel
     public const string NodeName = "[DebugConsole]";
     public const int Lines = 20;
 
-    private static DebugConsole? s_shown;
+    private static readonly SessionValue<DebugConsole?> s_shown = new();
 
-    static DebugConsole() => EngineResetHooks.Add(static () => s_shown = null);
-
-    public static bool IsShown => s_shown.IsLive();
+    public static bool IsShown => s_shown.Value.IsLive();
 
     public static void Show()
     {
@@ -24,7 +22,7 @@ public sealed class DebugConsole : DevPanel
         }
         var node = new Node(NodeName);
         node.KeepAcrossSceneLoads();
-        s_shown = node.AddComponent<DebugConsole>();
+        s_shown.Value = node.AddComponent<DebugConsole>();
     }
 
     protected override void OnDevGui()

@@ -12,9 +12,13 @@ public sealed class InAppReviewManager : Component
 {
     private static readonly Seam<Func<IReviewService>> s_service = new(static () => new DesktopReviewService());
 
-    public static InAppReviewManager? _instance;
+    private static readonly SessionValue<InAppReviewManager?> s__instanceSession = new();
 
-    static InAppReviewManager() => EngineResetHooks.Add(static () => _instance = null);
+    public static InAppReviewManager? _instance
+    {
+        get => s__instanceSession.Value;
+        set => s__instanceSession.Value = value;
+    }
 
     /// <summary>Makes the review service; the desktop form by default.</summary>
     public static Func<IReviewService> Service

@@ -16,10 +16,14 @@ public sealed class HiddenCardBaduki : Component
     private Action<Node>? _open;
     private bool _found;
 
-    static HiddenCardBaduki() => EngineResetHooks.Add(static () => OnOpen = null);
+    private static readonly SessionValue<Action?> s_onOpenSession = new();
 
     /// <summary>The covers were lifted.</summary>
-    public static event Action? OnOpen;
+    public static event Action? OnOpen
+    {
+        add => s_onOpenSession.Value += value;
+        remove => s_onOpenSession.Value -= value;
+    }
 
     /// <summary>Shows the first <paramref name="num"/> covers (the rightmost positions) with the open hint amid them.</summary>
     public void Init(int num)
@@ -52,7 +56,7 @@ public sealed class HiddenCardBaduki : Component
             cover.Node.SetActive(false);
         }
         Node.SetActive(false);
-        OnOpen?.Invoke();
+        s_onOpenSession.Value?.Invoke();
     }
 
     protected override void OnWake() => FindParts();

@@ -18,8 +18,14 @@ public class UIBettingList : Component
 
     private static readonly int[] DefaultFilter = [1, 2, 3, 4, 5, 6, 7];
 
+    private static readonly SessionValue<List<int>> s_list_filterSession = new(static () => new(DefaultFilter));
+
     /// <summary>The betting types allowed at the current channel.</summary>
-    public static List<int> list_filter = new(DefaultFilter);
+    public static List<int> list_filter
+    {
+        get => s_list_filterSession.Value;
+        set => s_list_filterSession.Value = value;
+    }
 
     /// <summary>The bar's layout group (inactive buttons leave no gap).</summary>
     public LayoutGroupBase? grid;
@@ -43,14 +49,14 @@ public class UIBettingList : Component
     private Action? _rebuild;
     private Action<Node>? _onClick;
 
-    static UIBettingList() => EngineResetHooks.Add(static () =>
-    {
-        list_filter = new List<int>(DefaultFilter);
-        OnChangeFilter = null;
-    });
+    private static readonly SessionValue<Action?> s_onChangeFilterSession = new();
 
     /// <summary>The filter was replaced.</summary>
-    public static event Action? OnChangeFilter;
+    public static event Action? OnChangeFilter
+    {
+        add => s_onChangeFilterSession.Value += value;
+        remove => s_onChangeFilterSession.Value -= value;
+    }
 
     /// <summary>A press of an enabled button.</summary>
     public event Action<BettingType>? OnBetting;
@@ -68,7 +74,7 @@ public class UIBettingList : Component
                 list_filter.Add(value);
             }
         }
-        OnChangeFilter?.Invoke();
+        s_onChangeFilterSession.Value?.Invoke();
     }
 
     /// <summary>The player's turn: the offered buttons enabled, the calls and raises with their amounts.</summary>
@@ -238,7 +244,7 @@ public class UIBettingList : Component
         _rebuild ??= Rebuild;
         _onClick ??= OnClickBetting;
         PlayerSettingData.GetInstance().OnChangeKeyOrder += _rebuild;
-        OnChangeFilter += _rebuild;
+        s_onChangeFilterSession.Value += _rebuild;
         for (int i = 0; i < list_btnBetting.Count; i++)
         {
             EventListenerCanvas.Get(list_btnBetting[i].Node).onClick += _onClick;
@@ -254,7 +260,7 @@ public class UIBettingList : Component
             return;
         }
         PlayerSettingData.GetInstance().OnChangeKeyOrder -= _rebuild;
-        OnChangeFilter -= _rebuild;
+        s_onChangeFilterSession.Value -= _rebuild;
         for (int i = 0; i < list_btnBetting.Count; i++)
         {
             if (list_btnBetting[i].IsLive() && list_btnBetting[i].GetComponent<EventListenerCanvas>() is { } listener)

@@ -8,7 +8,7 @@ namespace Cardlume.Poker;
 /// </summary>
 public sealed class DeckManager
 {
-    private static DeckManager? s_instance;
+    private static readonly SessionValue<DeckManager?> s_instance = new();
 
     /// <summary>The deck, top first.</summary>
     public readonly List<CardType> list = new();
@@ -16,9 +16,7 @@ public sealed class DeckManager
     /// <summary>The discard pile.</summary>
     public readonly List<CardType> list_discard = new();
 
-    static DeckManager() => EngineResetHooks.Add(static () => s_instance = null);
-
-    public static DeckManager GetInstance() => s_instance ??= new DeckManager();
+    public static DeckManager GetInstance() => s_instance.Value ??= new DeckManager();
 
     /// <summary>The 52 cards, the ace as rank 1, shuffled.</summary>
     public void InitDeck()

@@ -21,10 +21,14 @@ public sealed class HiddenCard : Component, IPointerDownHandler, IPointerUpHandl
 
     private bool _found;
 
-    static HiddenCard() => EngineResetHooks.Add(static () => OnOpen = null);
+    private static readonly SessionValue<Action?> s_onOpenSession = new();
 
     /// <summary>The hidden card was opened.</summary>
-    public static event Action? OnOpen;
+    public static event Action? OnOpen
+    {
+        add => s_onOpenSession.Value += value;
+        remove => s_onOpenSession.Value -= value;
+    }
 
     /// <summary>Press (true) or release (false): a press hides the hint, a release opens the card.</summary>
     public void OnPress(bool pressed)
@@ -63,7 +67,7 @@ public sealed class HiddenCard : Component, IPointerDownHandler, IPointerUpHandl
             return;
         }
         isOpen = true;
-        OnOpen?.Invoke();
+        s_onOpenSession.Value?.Invoke();
         Node.TweenLocalMoveX(pos_init.X + SLIDE_DISTANCE, SlideTime);
         spr?.TweenFade(0f, SlideTime).OnComplete(() => Node.SetActive(false));
         SoundManager.GetInstance().PlaySFX(PokerSounds.Card_Fly_3);

@@ -12,7 +12,7 @@ public sealed class BtnEmoti : Component
 {
     public const float DELAY = 1f;
 
-    private static Action? s_onDelay;
+    private static readonly SessionValue<Action?> s_onDelay = new();
 
     public Graphic? spr;
     public Graphic? spr_bg;
@@ -22,16 +22,14 @@ public sealed class BtnEmoti : Component
     private Action? _display;
     private Action? _onDelay;
 
-    static BtnEmoti() => EngineResetHooks.Add(static () => s_onDelay = null);
-
     /// <summary>An emoticon was sent: every emoticon button pauses.</summary>
     public static event Action? OnDelay
     {
-        add => s_onDelay += value;
-        remove => s_onDelay -= value;
+        add => s_onDelay.Value += value;
+        remove => s_onDelay.Value -= value;
     }
 
-    public static void StartDelay() => s_onDelay?.Invoke();
+    public static void StartDelay() => s_onDelay.Value?.Invoke();
 
     public bool isActive
     {
@@ -60,7 +58,7 @@ public sealed class BtnEmoti : Component
         _onDelay ??= OnPause;
         EventListenerCanvas.Get(Node).onClick += _onClick;
         PlayerSettingData.GetInstance().OnChangeEmoticon += _display;
-        s_onDelay += _onDelay;
+        s_onDelay.Value += _onDelay;
         Display();
     }
 
@@ -71,7 +69,7 @@ public sealed class BtnEmoti : Component
             listener.onClick -= _onClick;
         }
         PlayerSettingData.GetInstance().OnChangeEmoticon -= _display;
-        s_onDelay -= _onDelay;
+        s_onDelay.Value -= _onDelay;
         StopAllRoutines();
     }
 

@@ -15,7 +15,7 @@ public sealed class PopEmotiBottom : PopupBase
 
     public static float MOVE = -160f;
 
-    private static PopEmotiBottom? s_created;
+    private static readonly SessionValue<PopEmotiBottom?> s_created = new();
 
     public Node? widget;
     public Node? go;
@@ -25,8 +25,6 @@ public sealed class PopEmotiBottom : PopupBase
     public PopEmoti.State state = PopEmoti.State.CLOSE;
 
     private Action<Node>? _onPress;
-
-    static PopEmotiBottom() => EngineResetHooks.Add(static () => s_created = null);
 
     /// <summary>Opens the strip and slides it up, when emoticons are on.</summary>
     public static void PopOpen()
@@ -42,17 +40,17 @@ public sealed class PopEmotiBottom : PopupBase
     /// <summary>Closes a strip that was ever created: slides it out, or hides it at once when emoticons are off.</summary>
     public static void PopClose()
     {
-        if (!s_created.IsLive())
+        if (!s_created.Value.IsLive())
         {
             return;
         }
         if (PlayerSettingData.GetInstance().isEnableEmoti)
         {
-            s_created!.Close();
+            s_created.Value!.Close();
         }
         else
         {
-            s_created!.HideNow();
+            s_created.Value!.HideNow();
         }
     }
 
@@ -86,7 +84,7 @@ public sealed class PopEmotiBottom : PopupBase
 
     protected override void OnWake()
     {
-        s_created = this;
+        s_created.Value = this;
         widget = Node.Find("BC");
         go = widget?.Find("go");
         uiEmotiList = go?.Find("uiEmotiList");

@@ -15,7 +15,7 @@ public sealed class ViewEmoti : Component
     public const string BUBBLE = "viewBubbleEmoti";
     public const string GIRL = "viewGirlEmoti";
 
-    private static Action<int, EmotiType, string>? s_onData;
+    private static readonly SessionValue<Action<int, EmotiType, string>?> s_onData = new();
 
     public int tableIdx;
     public ViewBubbleEmoti? viewBubbleEmoti;
@@ -24,20 +24,18 @@ public sealed class ViewEmoti : Component
     private Action<int, EmotiType, string>? _onData;
     private Action<int, C_PlayerInfo>? _onRemove;
 
-    static ViewEmoti() => EngineResetHooks.Add(static () => s_onData = null);
-
     /// <summary>An emoticon for a local seat, with the sender's companion character.</summary>
     public static event Action<int, EmotiType, string>? OnData
     {
-        add => s_onData += value;
-        remove => s_onData -= value;
+        add => s_onData.Value += value;
+        remove => s_onData.Value -= value;
     }
 
     /// <summary>The seat's speech bubble of text emoticons.</summary>
     public ViewBubbleEmoti? ViewBubbleEmoti => viewBubbleEmoti;
 
     /// <summary>Shows an emoticon over a local seat.</summary>
-    public static void Init(int seat, EmotiType type, string girl) => s_onData?.Invoke(seat, type, girl);
+    public static void Init(int seat, EmotiType type, string girl) => s_onData.Value?.Invoke(seat, type, girl);
 
     public static bool IsText(EmotiType type) => type is >= EmotiType.TXT_0 and <= EmotiType.TXT_7;
 
@@ -62,13 +60,13 @@ public sealed class ViewEmoti : Component
         viewGirlEmoti?.Init(tableIdx);
         _onData ??= OnEmoti;
         _onRemove ??= OnRemoveSeat;
-        s_onData += _onData;
+        s_onData.Value += _onData;
         PlayerInfoManager.GetInstance().OnRemove += _onRemove;
     }
 
     protected override void OnHide()
     {
-        s_onData -= _onData;
+        s_onData.Value -= _onData;
         PlayerInfoManager.GetInstance().OnRemove -= _onRemove;
         StopAllRoutines();
         viewBubbleEmoti?.Remove();

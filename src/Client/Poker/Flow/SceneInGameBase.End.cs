@@ -63,7 +63,7 @@ public abstract partial class SceneInGameBase
                 MessageFunc(message.Messages(i));
             }
             Seats.UpdatePlayerInfos(SeatedPlayers(message.PlayerInfosLength, message.PlayerInfos), time);
-            OnShowResult?.Invoke();
+            s_onShowResultSession.Value?.Invoke();
             if (BtnEmoti.IsSeated())
             {
                 PopEmotiBottom.PopOpen();

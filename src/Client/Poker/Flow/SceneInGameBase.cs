@@ -54,10 +54,14 @@ public abstract partial class SceneInGameBase : Component
     private Action? _onClose;
     private Action? _onWebServerClose;
 
-    static SceneInGameBase() => EngineResetHooks.Add(static () => OnShowResult = null);
+    private static readonly SessionValue<Action?> s_onShowResultSession = new();
 
     /// <summary>Raised after the result of every hand is shown.</summary>
-    public static event Action? OnShowResult;
+    public static event Action? OnShowResult
+    {
+        add => s_onShowResultSession.Value += value;
+        remove => s_onShowResultSession.Value -= value;
+    }
 
     protected static GameServerData Table => GameServerData.GetInstance();
 

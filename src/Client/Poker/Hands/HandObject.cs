@@ -18,17 +18,41 @@ public sealed partial class HandObject : Component
     public const int KnownLast = 899;
     private const int PushBackLimit = 3;
 
+    private static readonly SessionValue<int> s_cARD_COUNT_MAXSession = new(static () => 7);
+
     /// <summary>Cards per hand for the layout.</summary>
-    public static int CARD_COUNT_MAX = 7;
+    public static int CARD_COUNT_MAX
+    {
+        get => s_cARD_COUNT_MAXSession.Value;
+        set => s_cARD_COUNT_MAXSession.Value = value;
+    }
+
+    private static readonly SessionValue<float> s_hAND_WIDTHSession = new(static () => 330f);
 
     /// <summary>Width of a full hand.</summary>
-    public static float HAND_WIDTH = 330f;
+    public static float HAND_WIDTH
+    {
+        get => s_hAND_WIDTHSession.Value;
+        set => s_hAND_WIDTHSession.Value = value;
+    }
+
+    private static readonly SessionValue<float> s_cARD_WIDTHSession = new(static () => 120f);
 
     /// <summary>Width of one card.</summary>
-    public static float CARD_WIDTH = 120f;
+    public static float CARD_WIDTH
+    {
+        get => s_cARD_WIDTHSession.Value;
+        set => s_cARD_WIDTHSession.Value = value;
+    }
+
+    private static readonly SessionValue<float> s_dIV_XSession = new(static () => 35f);
 
     /// <summary>Distance between two card positions.</summary>
-    public static float DIV_X = 35f;
+    public static float DIV_X
+    {
+        get => s_dIV_XSession.Value;
+        set => s_dIV_XSession.Value = value;
+    }
 
     /// <summary>Pause between two cards of a deal.</summary>
     public static float SPREAD_DELAY = 0.105f;
@@ -66,14 +90,6 @@ public sealed partial class HandObject : Component
     private bool _subscribed;
     private Action<Node>? _onClickCard;
     private Action<Node>? _onRemoveCard;
-
-    static HandObject() => EngineResetHooks.Add(static () =>
-    {
-        CARD_COUNT_MAX = 7;
-        HAND_WIDTH = 330f;
-        CARD_WIDTH = 120f;
-        DIV_X = 35f;
-    });
 
     /// <summary>A dealt card arrived at its position (not raised in quick mode).</summary>
     public event Action<int>? OnTakeCard;

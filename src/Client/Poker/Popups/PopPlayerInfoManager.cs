@@ -9,18 +9,16 @@ namespace Cardlume.Poker;
 /// </summary>
 public sealed class PopPlayerInfoManager
 {
-    private static PopPlayerInfoManager? s_instance;
+    private static readonly SessionValue<PopPlayerInfoManager?> s_instance = new();
 
     /// <summary>The table's seat views in local seat order.</summary>
     public readonly List<Playarea> list = new();
 
     private readonly Action<Node> _onClick;
 
-    static PopPlayerInfoManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     private PopPlayerInfoManager() => _onClick = OnClickSeat;
 
-    public static PopPlayerInfoManager GetInstance() => s_instance ??= new PopPlayerInfoManager();
+    public static PopPlayerInfoManager GetInstance() => s_instance.Value ??= new PopPlayerInfoManager();
 
     /// <summary>Keeps the seat views and follows their taps.</summary>
     public void Init(IReadOnlyList<Playarea> views)

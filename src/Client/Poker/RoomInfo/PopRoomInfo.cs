@@ -17,7 +17,7 @@ public sealed class PopRoomInfo : PopupBase
     public static float x_MOVE = 700f;
     public static float X_INIT = -8f;
 
-    private static Action? s_onClose;
+    private static readonly SessionValue<Action?> s_onClose = new();
 
     public enum State
     {
@@ -36,13 +36,11 @@ public sealed class PopRoomInfo : PopupBase
     private Action<Node>? _onTab1;
     private Action<Node>? _onTab2;
 
-    static PopRoomInfo() => EngineResetHooks.Add(static () => s_onClose = null);
-
     /// <summary>The popup has closed.</summary>
     public static new event Action? OnClose
     {
-        add => s_onClose += value;
-        remove => s_onClose -= value;
+        add => s_onClose.Value += value;
+        remove => s_onClose.Value -= value;
     }
 
     /// <summary>Opens the popup and slides it in.</summary>
@@ -73,7 +71,7 @@ public sealed class PopRoomInfo : PopupBase
         PopupSlide.MoveX(go, X_INIT, x_MOVE, SLIDE, () =>
         {
             base.Close();
-            s_onClose?.Invoke();
+            s_onClose.Value?.Invoke();
         });
     }
 

@@ -13,8 +13,14 @@ public sealed class UIRoomInfo : Component
 {
     public const int RECENT_ROWS = 5;
 
+    private static readonly SessionValue<GameRoomData?> s_infoSession = new();
+
     /// <summary>The room's statistics as last stored; none until the table stores some.</summary>
-    public static GameRoomData? info;
+    public static GameRoomData? info
+    {
+        get => s_infoSession.Value;
+        set => s_infoSession.Value = value;
+    }
 
     public Text? tf_title;
     public Textpair? totalPlayGames;
@@ -26,19 +32,19 @@ public sealed class UIRoomInfo : Component
 
     private Action? _onChange;
 
-    static UIRoomInfo() => EngineResetHooks.Add(static () =>
-    {
-        OnChange = null;
-        info = null;
-    });
+    private static readonly SessionValue<Action?> s_onChangeSession = new();
 
-    public static event Action? OnChange;
+    public static event Action? OnChange
+    {
+        add => s_onChangeSession.Value += value;
+        remove => s_onChangeSession.Value -= value;
+    }
 
     /// <summary>Stores the room's statistics for every page and tells them.</summary>
     public static void Init(GameRoomData data)
     {
         info = data;
-        OnChange?.Invoke();
+        s_onChangeSession.Value?.Invoke();
     }
 
     public void Display()
@@ -108,11 +114,11 @@ public sealed class UIRoomInfo : Component
     protected override void OnShow()
     {
         _onChange ??= Display;
-        OnChange += _onChange;
+        s_onChangeSession.Value += _onChange;
         Display();
     }
 
-    protected override void OnHide() => OnChange -= _onChange;
+    protected override void OnHide() => s_onChangeSession.Value -= _onChange;
 
     private static void SetValue(Textpair? row, string value)
     {

@@ -3,20 +3,18 @@ namespace Cardlume.Poker;
 /// <summary>The table's one line of the room's rule and seed, redrawn when the room or the blind rule changes.</summary>
 public sealed class ViewRoomInfoMini : Component
 {
-    private static Action? s_onChange;
+    private static readonly SessionValue<Action?> s_onChange = new();
 
     public Node? go;
     public Text? tf;
 
     private Action? _display;
 
-    static ViewRoomInfoMini() => EngineResetHooks.Add(static () => s_onChange = null);
-
     /// <summary>Asks every room line to redraw.</summary>
     public static event Action? OnChange
     {
-        add => s_onChange += value;
-        remove => s_onChange -= value;
+        add => s_onChange.Value += value;
+        remove => s_onChange.Value -= value;
     }
 
     public void Display()
@@ -41,7 +39,7 @@ public sealed class ViewRoomInfoMini : Component
     protected override void OnShow()
     {
         _display ??= Display;
-        s_onChange += _display;
+        s_onChange.Value += _display;
         var table = GameServerData.GetInstance();
         table.OnChangeRoomIDX += _display;
         table.OnChangeBlindBet += _display;
@@ -50,7 +48,7 @@ public sealed class ViewRoomInfoMini : Component
 
     protected override void OnHide()
     {
-        s_onChange -= _display;
+        s_onChange.Value -= _display;
         var table = GameServerData.GetInstance();
         table.OnChangeRoomIDX -= _display;
         table.OnChangeBlindBet -= _display;

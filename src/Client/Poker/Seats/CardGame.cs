@@ -12,8 +12,14 @@ public sealed class CardGame : Component
 {
     public const int MAX_USER = 5;
 
+    private static readonly SessionValue<CardGame?> s_instanceSession = new();
+
     /// <summary>The table that was enabled last.</summary>
-    public static CardGame? instance;
+    public static CardGame? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Node area = null!;
     public ViewPot? viewPot;
@@ -28,8 +34,6 @@ public sealed class CardGame : Component
     private readonly List<CardData> _scratchCards = new();
     private bool _subscribed;
     private Action<int, C_PlayerInfo>? _onRemove;
-
-    static CardGame() => EngineResetHooks.Add(static () => instance = null);
 
     public HandObject? GetHand(int index) => index >= 0 && index < list_hand.Count ? list_hand[index] : null;
 

@@ -8,8 +8,8 @@ public sealed class ViewOfferMade : Component
 {
     public const float SHOW_SECONDS = 5f;
 
-    private static Action<string>? s_onOffer;
-    private static Action? s_onReset;
+    private static readonly SessionValue<Action<string>?> s_onOffer = new();
+    private static readonly SessionValue<Action?> s_onReset = new();
 
     /// <summary>The offer type this notice shows (set in the scene).</summary>
     public string type = "";
@@ -21,26 +21,20 @@ public sealed class ViewOfferMade : Component
     private Action? _onReset;
     private Action? _hideNow;
 
-    static ViewOfferMade() => EngineResetHooks.Add(static () =>
-    {
-        s_onOffer = null;
-        s_onReset = null;
-    });
-
     /// <summary>Whether any notice listens (the table passes an offer on only then).</summary>
-    public static bool HasListener => s_onOffer is not null;
+    public static bool HasListener => s_onOffer.Value is not null;
 
     public static event Action<string> OnOfferEvent
     {
-        add => s_onOffer += value;
-        remove => s_onOffer -= value;
+        add => s_onOffer.Value += value;
+        remove => s_onOffer.Value -= value;
     }
 
     /// <summary>An offer of the type was announced.</summary>
-    public static void OnOffer(string offerType) => s_onOffer?.Invoke(offerType ?? "");
+    public static void OnOffer(string offerType) => s_onOffer.Value?.Invoke(offerType ?? "");
 
     /// <summary>Every notice hides.</summary>
-    public static void OnReset() => s_onReset?.Invoke();
+    public static void OnReset() => s_onReset.Value?.Invoke();
 
     protected override void OnWake()
     {
@@ -52,14 +46,14 @@ public sealed class ViewOfferMade : Component
     {
         _onOffer ??= Offer;
         _onReset ??= Hide;
-        s_onOffer += _onOffer;
-        s_onReset += _onReset;
+        s_onOffer.Value += _onOffer;
+        s_onReset.Value += _onReset;
     }
 
     protected override void OnHide()
     {
-        s_onOffer -= _onOffer;
-        s_onReset -= _onReset;
+        s_onOffer.Value -= _onOffer;
+        s_onReset.Value -= _onReset;
         Hide();
     }
 

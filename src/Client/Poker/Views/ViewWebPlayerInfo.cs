@@ -38,10 +38,16 @@ public sealed class ViewWebPlayerInfo : Component
         "Base", "TwoBase", "Top",
     ];
 
-    private static Node? s_template;
+    private static readonly SessionValue<Node?> s_template = new();
+
+    private static readonly SessionValue<Action<int>?> s_onSelectSession = new();
 
     /// <summary>Raised with the player's own made hand.</summary>
-    public static event Action<int>? OnSelect;
+    public static event Action<int>? OnSelect
+    {
+        add => s_onSelectSession.Value += value;
+        remove => s_onSelectSession.Value -= value;
+    }
 
     public Node? scrollView;
     public UIGrid? grid;
@@ -56,14 +62,8 @@ public sealed class ViewWebPlayerInfo : Component
     private Action<GS2C_NOTI_GAME_END>? _onEnd;
     private GameServerIO? _io;
 
-    static ViewWebPlayerInfo() => EngineResetHooks.Add(static () =>
-    {
-        OnSelect = null;
-        s_template = null;
-    });
-
     /// <summary>The player's own made hand is known.</summary>
-    public static void SelectMade(int hand) => OnSelect?.Invoke(hand);
+    public static void SelectMade(int hand) => s_onSelectSession.Value?.Invoke(hand);
 
     /// <summary>The row names of a game: the seven-card poker hands, else the Baduki hands.</summary>
     public static string[] HandsOf(GameType gameType) => gameType == GameType.Poker7 ? list_hand_poker : list_hand_baduki;
@@ -91,14 +91,14 @@ public sealed class ViewWebPlayerInfo : Component
             return;
         }
         game_type = gameType;
-        s_template ??= Resources.LoadTemplate(PATH);
-        if (s_template is null)
+        s_template.Value ??= Resources.LoadTemplate(PATH);
+        if (s_template.Value is null)
         {
             return;
         }
         foreach (string name in HandsOf(game_type))
         {
-            var row = EngineObject.Instantiate(s_template, grid.Node, false);
+            var row = EngineObject.Instantiate(s_template.Value, grid.Node, false);
             row.Name = name;
             row.SetActive(true);
             if (row.GetComponent<Textpair>() is not { } pair)
@@ -172,8 +172,8 @@ public sealed class ViewWebPlayerInfo : Component
         _onSelect ??= Select;
         _onEnter ??= OnEnterGame;
         _onEnd ??= OnGameEnd;
-        OnSelect -= _onSelect;
-        OnSelect += _onSelect;
+        s_onSelectSession.Value -= _onSelect;
+        s_onSelectSession.Value += _onSelect;
         _io = GameServerIO.GetInstance();
         _io.Subscribe(MessageId.GS2C_EnterGame, _onEnter);
         _io.Subscribe(MessageId.GS2C_NotiGameEnd, _onEnd);
@@ -182,7 +182,7 @@ public sealed class ViewWebPlayerInfo : Component
 
     protected override void OnHide()
     {
-        OnSelect -= _onSelect;
+        s_onSelectSession.Value -= _onSelect;
         if (_io.IsLive())
         {
             _io!.Unsubscribe(MessageId.GS2C_EnterGame, _onEnter!);

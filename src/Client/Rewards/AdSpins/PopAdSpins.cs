@@ -53,12 +53,6 @@ public sealed partial class PopAdSpins : PopupBase
     private Action<ToC_ADVERTISING>? _onReward;
     private Action? _onChange;
 
-    static PopAdSpins() => EngineResetHooks.Add(static () =>
-    {
-        is_open_server = false;
-        s_clearedReset = 0;
-    });
-
     public IReadOnlyList<ItemAdSpins> Items => _items;
 
     public ViewAdSpinsGauge? Gauge => _gauge;

@@ -26,8 +26,6 @@ public sealed class PopAttendanceBonusReward : PopupBase
     private Button? _collect;
     private Action? _onCollect;
 
-    static PopAttendanceBonusReward() => EngineResetHooks.Add(static () => OnClose = null);
-
     public static PopAttendanceBonusReward? Create(P_Popup entry, bool isBonusDay, int totalAttendance)
     {
         if (PopupManager.GetInstance()?.Open(TEMPLATE).GetComponent<PopAttendanceBonusReward>() is not { } popup)

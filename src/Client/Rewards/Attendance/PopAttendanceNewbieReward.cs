@@ -26,8 +26,6 @@ public sealed class PopAttendanceNewbieReward : PopupBase
     private Button? _collect;
     private Action? _onCollect;
 
-    static PopAttendanceNewbieReward() => EngineResetHooks.Add(static () => OnClose = null);
-
     public static PopAttendanceNewbieReward? Create(P_Popup entry)
     {
         if (PopupManager.GetInstance()?.Open(TEMPLATE).GetComponent<PopAttendanceNewbieReward>() is not { } popup)

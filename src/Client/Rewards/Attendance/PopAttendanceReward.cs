@@ -38,8 +38,6 @@ public sealed class PopAttendanceReward : PopupBase
     private Action? _onAd;
     private Action? _onCompleteAd;
 
-    static PopAttendanceReward() => EngineResetHooks.Add(static () => OnClose = null);
-
     public static PopAttendanceReward? Create(P_Popup entry, bool isBonusDay, int totalAttendance)
     {
         if (PopupManager.GetInstance()?.Open(TEMPLATE).GetComponent<PopAttendanceReward>() is not { } popup)

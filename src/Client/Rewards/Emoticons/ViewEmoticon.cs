@@ -28,8 +28,6 @@ public sealed class ViewEmoticon : Component
     private readonly Action<TrackEntry> _complete;
     private readonly Action _remove;
 
-    static ViewEmoticon() => EngineResetHooks.Add(static () => OnData = null);
-
     public ViewEmoticon()
     {
         _onData = Show;
@@ -37,18 +35,24 @@ public sealed class ViewEmoticon : Component
         _remove = Remove;
     }
 
-    /// <summary>An emoticon arrived for a seat; every shown display hears it.</summary>
-    public static event Action<int, EmotiType>? OnData;
+    private static readonly SessionValue<Action<int, EmotiType>?> s_onDataSession = new();
 
-    public static void Init(int seat, EmotiType id) => OnData?.Invoke(seat, id);
+    /// <summary>An emoticon arrived for a seat; every shown display hears it.</summary>
+    public static event Action<int, EmotiType>? OnData
+    {
+        add => s_onDataSession.Value += value;
+        remove => s_onDataSession.Value -= value;
+    }
+
+    public static void Init(int seat, EmotiType id) => s_onDataSession.Value?.Invoke(seat, id);
 
     protected override void OnWake() => go = Node.Find("go") ?? Node;
 
-    protected override void OnShow() => OnData += _onData;
+    protected override void OnShow() => s_onDataSession.Value += _onData;
 
     protected override void OnHide()
     {
-        OnData -= _onData;
+        s_onDataSession.Value -= _onData;
         Remove();
     }
 

@@ -22,8 +22,14 @@ public sealed class SceneMission : Component
     public const string ShopPopup = "PopShop";
     public const string VoucherTab = "2";
 
+    private static readonly SessionValue<bool> s_is_open_serverSession = new();
+
     /// <summary>The screen was opened by the server's popup "POPUP_MISSION".</summary>
-    public static bool is_open_server;
+    public static bool is_open_server
+    {
+        get => s_is_open_serverSession.Value;
+        set => s_is_open_serverSession.Value = value;
+    }
 
     public Button? btn_close;
     public Button? btn_info;
@@ -45,8 +51,6 @@ public sealed class SceneMission : Component
     private readonly Action _cleared;
     private readonly Action _changed;
     private readonly Action _first;
-
-    static SceneMission() => EngineResetHooks.Add(static () => is_open_server = false);
 
     public SceneMission()
     {

@@ -20,8 +20,21 @@ public sealed class UIInGameMission : Component
 
     public const float OpenDelay = 0.1f;
 
-    public static event Action? OnChangeUIState;
-    public static State state = State.CLOSE;
+    private static readonly SessionValue<Action?> s_onChangeUIStateSession = new();
+
+    public static event Action? OnChangeUIState
+    {
+        add => s_onChangeUIStateSession.Value += value;
+        remove => s_onChangeUIStateSession.Value -= value;
+    }
+
+    private static readonly SessionValue<State> s_stateSession = new(static () => State.CLOSE);
+
+    public static State state
+    {
+        get => s_stateSession.Value;
+        set => s_stateSession.Value = value;
+    }
     public static float x_MOVE = 600f;
     public static float X_INIT = 0f;
     public static float TW_SPEED = 0.25f;
@@ -38,12 +51,6 @@ public sealed class UIInGameMission : Component
     private readonly Action _changeState;
     private readonly Action _initGame;
     private readonly Action _display;
-
-    static UIInGameMission() => EngineResetHooks.Add(static () =>
-    {
-        OnChangeUIState = null;
-        state = State.CLOSE;
-    });
 
     public UIInGameMission()
     {
@@ -74,7 +81,7 @@ public sealed class UIInGameMission : Component
         }
         btn_open?.OnClick.AddListener(_clickOpen);
         btn_close?.OnClick.AddListener(_clickClose);
-        OnChangeUIState += _changeState;
+        s_onChangeUIStateSession.Value += _changeState;
     }
 
     protected override void OnHide()
@@ -85,7 +92,7 @@ public sealed class UIInGameMission : Component
         }
         btn_open?.OnClick.RemoveListener(_clickOpen);
         btn_close?.OnClick.RemoveListener(_clickClose);
-        OnChangeUIState -= _changeState;
+        s_onChangeUIStateSession.Value -= _changeState;
     }
 
     /// <summary>Opens the panel and asks for fresh mission data.</summary>
@@ -118,7 +125,7 @@ public sealed class UIInGameMission : Component
             return;
         }
         state = s;
-        OnChangeUIState?.Invoke();
+        s_onChangeUIStateSession.Value?.Invoke();
     }
 
     private void OnClickOpen()

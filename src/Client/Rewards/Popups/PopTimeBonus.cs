@@ -18,8 +18,14 @@ public sealed partial class PopTimeBonus : PopupBase
     public const string SuccessSound = "EffectLobbyTimeBonusSuccess";
     public const string LineEffect = "text/Fx_Timebonus_get_01";
 
+    private static readonly SessionValue<bool> s_is_open_serverSession = new();
+
     /// <summary>The open popup was started by the server popup queue; cleared when it closes.</summary>
-    public static bool is_open_server;
+    public static bool is_open_server
+    {
+        get => s_is_open_serverSession.Value;
+        set => s_is_open_serverSession.Value = value;
+    }
 
     /// <summary>The reply shown, or none for the waiting face.</summary>
     public ToC_TIMEBONUS_REWARD? data;
@@ -47,8 +53,6 @@ public sealed partial class PopTimeBonus : PopupBase
     private Action? _onClose;
     private Action? _onOk;
     private Action? _enableTimeBonus;
-
-    static PopTimeBonus() => EngineResetHooks.Add(static () => is_open_server = false);
 
     /// <summary>Opens the popup with the claim reply (none: the waiting face) and displays it.</summary>
     public static PopTimeBonus? Create(ToC_TIMEBONUS_REWARD? reply)

@@ -16,7 +16,13 @@ public sealed class SlotTopUIR : SlotTopUI
     public const float SlideSeconds = 0.3f;
     public const string TooltipPath = "LevelVip_Tooltip";
 
-    public static event Action<SlotTopUIState>? OnChangeUI;
+    private static readonly SessionValue<Action<SlotTopUIState>?> s_onChangeUISession = new();
+
+    public static event Action<SlotTopUIState>? OnChangeUI
+    {
+        add => s_onChangeUISession.Value += value;
+        remove => s_onChangeUISession.Value -= value;
+    }
 
     /// <summary>The bar's world position when it was made.</summary>
     public static Vector3 pos;
@@ -51,8 +57,6 @@ public sealed class SlotTopUIR : SlotTopUI
         _rewardCoin = OnRewardCoin;
         _rewardVoucher = OnRewardVoucher;
     }
-
-    static SlotTopUIR() => EngineResetHooks.Add(static () => OnChangeUI = null);
 
     protected override void OnWake()
     {
@@ -191,7 +195,7 @@ public sealed class SlotTopUIR : SlotTopUI
         is_show = mode == SlotTopUIState.Show;
         Show(btn_hide, is_show);
         Show(btn_show, !is_show);
-        OnChangeUI?.Invoke(mode);
+        s_onChangeUISession.Value?.Invoke(mode);
     }
 
     private void Slide(Vector3 to, Action? done)

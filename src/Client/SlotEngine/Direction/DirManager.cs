@@ -3,19 +3,17 @@ namespace Cardlume.SlotEngine;
 /// <summary>Plays a direction found by its object path.</summary>
 public class DirManager : Component
 {
-    private static DirManager? s_instance;
+    private static readonly SessionValue<DirManager?> s_instance = new();
 
-    static DirManager() => EngineResetHooks.Add(static () => s_instance = null);
+    public static DirManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
-    public static DirManager? Instance => s_instance.IsLive() ? s_instance : null;
-
-    protected override void OnWake() => s_instance = this;
+    protected override void OnWake() => s_instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -22,12 +22,16 @@ public class SceneToLobby : Component
         _back = OnBackbutton;
     }
 
+    private static readonly SessionValue<Action?> s_onLobbyInitSession = new();
+
     /// <summary>Raised by the lobby's slot lists when they are shown after a game was left.</summary>
-    public static event Action? OnLobbyInit;
+    public static event Action? OnLobbyInit
+    {
+        add => s_onLobbyInitSession.Value += value;
+        remove => s_onLobbyInitSession.Value -= value;
+    }
 
-    static SceneToLobby() => EngineResetHooks.Add(static () => OnLobbyInit = null);
-
-    public static void RaiseLobbyInit() => OnLobbyInit?.Invoke();
+    public static void RaiseLobbyInit() => s_onLobbyInitSession.Value?.Invoke();
 
     /// <summary>Loads the transit scene in place of the current one (routine).</summary>
     public static IEnumerator ToLobbyAsync()
@@ -37,7 +41,7 @@ public class SceneToLobby : Component
 
     protected override void OnShow()
     {
-        OnLobbyInit += _lobbyInit;
+        s_onLobbyInitSession.Value += _lobbyInit;
         BackManager.GetInstance()?.AddEvent(Node, _back);
         if (WebServerIO.GetInstance() is { } web)
         {
@@ -48,7 +52,7 @@ public class SceneToLobby : Component
 
     protected override void OnHide()
     {
-        OnLobbyInit -= _lobbyInit;
+        s_onLobbyInitSession.Value -= _lobbyInit;
         if (WebServerIO.GetInstance() is { } web)
         {
             web.OnError -= _serverError;

@@ -11,28 +11,26 @@ public class SlotmachineLoadManager : Component
 {
     public const string ObjectName = "[SlotmachineLoadManager]";
 
-    private static SlotmachineLoadManager? s_instance;
+    private static readonly SessionValue<SlotmachineLoadManager?> s_instance = new();
 
     public string gameId = "";
     public bool isProcessing;
 
-    static SlotmachineLoadManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     public static SlotmachineLoadManager GetInstance()
     {
-        if (s_instance.IsLive())
+        if (s_instance.Value.IsLive())
         {
-            return s_instance!;
+            return s_instance.Value!;
         }
-        s_instance = new Node(ObjectName).AddComponent<SlotmachineLoadManager>();
-        return s_instance;
+        s_instance.Value = new Node(ObjectName).AddComponent<SlotmachineLoadManager>();
+        return s_instance.Value;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -7,7 +7,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotClientDataManager : Component
 {
-    private static SlotClientDataManager? s_instance;
+    private static readonly SessionValue<SlotClientDataManager?> s_instance = new();
     private static SlotClientData? s_defaults;
 
     public SlotClientData? spinBaseData;
@@ -15,10 +15,8 @@ public class SlotClientDataManager : Component
     public SlotClientData? spinTurboData;
     public SlotClientData? spinVelmoraData;
 
-    static SlotClientDataManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     /// <summary>The live holder of the slot scene, or none.</summary>
-    public static SlotClientDataManager? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotClientDataManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>The client data in force; the default asset when the scene has no holder or it lacks the asset.</summary>
     public static SlotClientData Get()
@@ -82,7 +80,7 @@ public class SlotClientDataManager : Component
     /// <summary>Creation hook: the holder becomes the scene's and prepares its assets. An override must call it first.</summary>
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         InitAssets();
     }
 
@@ -92,9 +90,9 @@ public class SlotClientDataManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

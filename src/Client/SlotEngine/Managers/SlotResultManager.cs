@@ -10,7 +10,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotResultManager : Component
 {
-    private static SlotResultManager? s_instance;
+    private static readonly SessionValue<SlotResultManager?> s_instance = new();
 
     /// <summary>Raised as soon as a reply is parsed and its spin view built, before the theme's hooks run (<see cref="SlotMachineHooks.SpinResultRead"/>).</summary>
     public static event Action? OnData
@@ -35,13 +35,8 @@ public class SlotResultManager : Component
     public int reelEffectStartIndex = -1;
     public bool buttonStopScatterEffect;
 
-    static SlotResultManager() => EngineResetHooks.Add(static () =>
-    {
-        s_instance = null;
-    });
-
     /// <summary>The live result manager of the slot scene, or none.</summary>
-    public static SlotResultManager? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotResultManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>The spin won something.</summary>
     public virtual bool WinCheck => slotResultData.winningCoin != 0;
@@ -89,15 +84,15 @@ public class SlotResultManager : Component
     /// <summary>Creation hook: the manager becomes the scene's, with an empty result. An override must call it.</summary>
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         slotResultData = new SlotResultData();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

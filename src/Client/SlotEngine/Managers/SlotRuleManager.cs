@@ -20,10 +20,16 @@ public class SlotRuleManager : Component
     /// <summary>The divisor of the credit that sets the stake at entry when no saved stake matches a step.</summary>
     public const long CreditStakeDivisor = 80;
 
-    private static SlotRuleManager? s_instance;
+    private static readonly SessionValue<SlotRuleManager?> s_instance = new();
+
+    private static readonly SessionValue<Action?> s_onParseDataSession = new();
 
     /// <summary>Raised once each rule reply has been read (not when a spin result updates the rules).</summary>
-    public static event Action? OnParseData;
+    public static event Action? OnParseData
+    {
+        add => s_onParseDataSession.Value += value;
+        remove => s_onParseDataSession.Value -= value;
+    }
 
     /// <summary>Raised whenever the stake step is set, also when the index is refused (<see cref="SlotMachineHooks.TotalBetChanged"/>).</summary>
     public static event Action? OnChangeTotalBet
@@ -53,12 +59,6 @@ public class SlotRuleManager : Component
     private readonly Action _eventChange;
     private readonly Action _eventChangeAtEndOfFrame;
 
-    static SlotRuleManager() => EngineResetHooks.Add(static () =>
-    {
-        s_instance = null;
-        OnParseData = null;
-    });
-
     public SlotRuleManager()
     {
         _eventChange = BrimsteadEventChange;
@@ -66,7 +66,7 @@ public class SlotRuleManager : Component
     }
 
     /// <summary>The live rule manager of the slot scene, or none.</summary>
-    public static SlotRuleManager? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotRuleManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>The total stake: the chosen step times the lines; 0 while there are no steps.</summary>
     public long TotalBet => LineBetMoney * MaxBetLine;
@@ -125,7 +125,7 @@ public class SlotRuleManager : Component
     /// <summary>Creation hook: the manager becomes the scene's.</summary>
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
     }
 
     /// <summary>Enable hook: follows the timed casino event, so that its start or end switches the steps.</summary>
@@ -143,9 +143,9 @@ public class SlotRuleManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 
@@ -156,7 +156,7 @@ public class SlotRuleManager : Component
 
     /// <summary>
     /// Reads a rule reply: credit, rules, the next sub-game, the previous window and result, the bet steps;
-    /// then raises <see cref="OnParseData"/>, offers the feature buy and chooses the stake. Unreadable rules
+    /// then raises <see cref="s_onParseDataSession.Value"/>, offers the feature buy and chooses the stake. Unreadable rules
     /// leave empty rules (logged), so the machine shows no steps rather than failing.
     /// </summary>
     public virtual void ParseSlotRuleData(ToC_SLOTMACHINE_INFO reply)
@@ -170,7 +170,7 @@ public class SlotRuleManager : Component
         ServerExceptionHandling();
         InitPreviousResults();
         BrimsteadBetLines(reply);
-        OnParseData?.Invoke();
+        s_onParseDataSession.Value?.Invoke();
         AfterParseData();
         CheckBuyFeature();
         SetTotalBet();
@@ -186,7 +186,7 @@ public class SlotRuleManager : Component
     /// <summary>Builds the client view of one result the rules carry (the last base spin, the last result); the engine's view in the base.</summary>
     protected virtual void InitPrevious(SlotSpinResultData? previous) => previous?.Init();
 
-    /// <summary>After <see cref="OnParseData"/> has been raised, before the feature buy and the stake: the theme's own restoring; nothing in the base.</summary>
+    /// <summary>After <see cref="s_onParseDataSession.Value"/> has been raised, before the feature buy and the stake: the theme's own restoring; nothing in the base.</summary>
     protected virtual void AfterParseData()
     {
     }

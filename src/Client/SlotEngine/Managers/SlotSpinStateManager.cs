@@ -6,12 +6,36 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotSpinStateManager : Component
 {
-    private static SlotSpinStateManager? s_instance;
+    private static readonly SessionValue<SlotSpinStateManager?> s_instance = new();
 
-    public static event Action? OnChangeSpinState;
-    public static event Action? OnChangeAutoSpinCount;
-    public static event Action? OnChangeFreeSpinState;
-    public static event Action? OnChangeFreeSpinCount;
+    private static readonly SessionValue<Action?> s_onChangeSpinStateSession = new();
+
+    public static event Action? OnChangeSpinState
+    {
+        add => s_onChangeSpinStateSession.Value += value;
+        remove => s_onChangeSpinStateSession.Value -= value;
+    }
+    private static readonly SessionValue<Action?> s_onChangeAutoSpinCountSession = new();
+
+    public static event Action? OnChangeAutoSpinCount
+    {
+        add => s_onChangeAutoSpinCountSession.Value += value;
+        remove => s_onChangeAutoSpinCountSession.Value -= value;
+    }
+    private static readonly SessionValue<Action?> s_onChangeFreeSpinStateSession = new();
+
+    public static event Action? OnChangeFreeSpinState
+    {
+        add => s_onChangeFreeSpinStateSession.Value += value;
+        remove => s_onChangeFreeSpinStateSession.Value -= value;
+    }
+    private static readonly SessionValue<Action?> s_onChangeFreeSpinCountSession = new();
+
+    public static event Action? OnChangeFreeSpinCount
+    {
+        add => s_onChangeFreeSpinCountSession.Value += value;
+        remove => s_onChangeFreeSpinCountSession.Value -= value;
+    }
 
     public SpinState current_state;
 
@@ -35,17 +59,8 @@ public class SlotSpinStateManager : Component
 
     public bool buy_spin_flag;
 
-    static SlotSpinStateManager() => EngineResetHooks.Add(static () =>
-    {
-        s_instance = null;
-        OnChangeSpinState = null;
-        OnChangeAutoSpinCount = null;
-        OnChangeFreeSpinState = null;
-        OnChangeFreeSpinCount = null;
-    });
-
     /// <summary>The live keeper of the slot scene, or none outside one.</summary>
-    public static SlotSpinStateManager? instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotSpinStateManager? instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     public SpinState CurrentState => current_state;
 
@@ -67,7 +82,7 @@ public class SlotSpinStateManager : Component
         set
         {
             autospin_count = value;
-            OnChangeAutoSpinCount?.Invoke();
+            s_onChangeAutoSpinCountSession.Value?.Invoke();
         }
     }
 
@@ -77,7 +92,7 @@ public class SlotSpinStateManager : Component
         set
         {
             freespin_flag = value;
-            OnChangeFreeSpinState?.Invoke();
+            s_onChangeFreeSpinStateSession.Value?.Invoke();
         }
     }
 
@@ -87,7 +102,7 @@ public class SlotSpinStateManager : Component
         set
         {
             freespin_total_count = value;
-            OnChangeFreeSpinCount?.Invoke();
+            s_onChangeFreeSpinCountSession.Value?.Invoke();
         }
     }
 
@@ -97,7 +112,7 @@ public class SlotSpinStateManager : Component
         set
         {
             freespin_left_count = value;
-            OnChangeFreeSpinCount?.Invoke();
+            s_onChangeFreeSpinCountSession.Value?.Invoke();
         }
     }
 
@@ -149,7 +164,7 @@ public class SlotSpinStateManager : Component
     public void SetCurrentState(SpinState state)
     {
         current_state = state;
-        OnChangeSpinState?.Invoke();
+        s_onChangeSpinStateSession.Value?.Invoke();
     }
 
     public void StartAutoSpin(int totalCount, int spinCount, bool isTurboSpin)
@@ -160,7 +175,7 @@ public class SlotSpinStateManager : Component
         turbospin_flag = isTurboSpin;
         pre_autospin_total_count = 0;
         pre_autospin_count = 0;
-        OnChangeSpinState?.Invoke();
+        s_onChangeSpinStateSession.Value?.Invoke();
     }
 
     public void StopAutoSpin()
@@ -169,7 +184,7 @@ public class SlotSpinStateManager : Component
         turbospin_flag = false;
         autospin_total_count = 0;
         autospin_count = 0;
-        OnChangeSpinState?.Invoke();
+        s_onChangeSpinStateSession.Value?.Invoke();
     }
 
     public void SaveAutoSpinData()
@@ -189,14 +204,14 @@ public class SlotSpinStateManager : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 }

@@ -22,7 +22,7 @@ public class SlotNetworkManager : Component
     public const string NetworkErrorMessage = "pop_networkerror_msg";
     public const string OkLabel = "ok";
 
-    private static SlotNetworkManager? s_instance;
+    private static readonly SessionValue<SlotNetworkManager?> s_instance = new();
 
     /// <summary>The theme's whole-number parameters for the next spin; sent with it and emptied by its reply or an error.</summary>
     public readonly List<int> initParams = new();
@@ -30,8 +30,6 @@ public class SlotNetworkManager : Component
     private readonly Action<ToC_ERROR> _serverError;
     private readonly Action<Action> _networkError;
     private bool _listening;
-
-    static SlotNetworkManager() => EngineResetHooks.Add(static () => s_instance = null);
 
     public SlotNetworkManager()
     {
@@ -45,14 +43,14 @@ public class SlotNetworkManager : Component
     /// <summary>The manager of the slot scene; made beside the slot manager when there is none.</summary>
     public static SlotNetworkManager GetInstance()
     {
-        if (s_instance.IsLive())
+        if (s_instance.Value.IsLive())
         {
-            return s_instance!;
+            return s_instance.Value!;
         }
         var holder = SlotManager_Base.Instance?.Node;
         var node = holder is null ? new Node(ObjectName) : new Node(ObjectName, holder);
-        s_instance = node.AddComponent<SlotNetworkManager>();
-        return s_instance;
+        s_instance.Value = node.AddComponent<SlotNetworkManager>();
+        return s_instance.Value;
     }
 
     /// <summary>The fixed code of an error type (0 for any other type).</summary>
@@ -67,7 +65,7 @@ public class SlotNetworkManager : Component
         _ => 0,
     };
 
-    protected override void OnWake() => s_instance = this;
+    protected override void OnWake() => s_instance.Value = this;
 
     protected override void OnShow()
     {
@@ -92,9 +90,9 @@ public class SlotNetworkManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -25,7 +25,7 @@ public partial class SlotPayLineManager : Component
         "#f38466", "#f58466", "#fff685", "#b9da89", "#67c18d", "#67aeb2", "#669ad3", "#7570b3", "#b47ab5", "#d37f8e",
     };
 
-    private static SlotPayLineManager? s_instance;
+    private static readonly SessionValue<SlotPayLineManager?> s_instance = new();
 
     /// <summary>The layer of pay lines (child "line") and of win boxes (child "box").</summary>
     public Node? rectLine;
@@ -47,14 +47,12 @@ public partial class SlotPayLineManager : Component
     private readonly Dictionary<(int Col, int Row), string> _boxKeys = new();
     private Color[] _colors = Array.Empty<Color>();
 
-    static SlotPayLineManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     /// <summary>The live drawer of the slot scene, or none.</summary>
-    public static SlotPayLineManager? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotPayLineManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         rectLine = Node.Find("line");
         rectBox = Node.Find("box");
         _colors = new Color[listPayLineColor.Count];
@@ -68,9 +66,9 @@ public partial class SlotPayLineManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

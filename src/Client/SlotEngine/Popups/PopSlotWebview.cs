@@ -3,7 +3,7 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The in-app browser's host inside a slot machine ("pop_slotWebview"); on the desktop the system's browser shows
 /// the page (<see cref="Init"/>). A page's messages are raised on
-/// <see cref="OnMessage"/>; an age-verification result closes the browser and goes to the verification
+/// <see cref="s_onMessageSession.Value"/>; an age-verification result closes the browser and goes to the verification
 /// handler. The popup hides when the browser closes, and on the back key.
 /// </summary>
 public class PopSlotWebview : PopSlotBase
@@ -13,16 +13,20 @@ public class PopSlotWebview : PopSlotBase
     /// <summary>Seconds after which the browser is closed a second time after an age-verification result.</summary>
     public const float SecondCloseDelay = 0.1f;
 
+    private static readonly SessionValue<Action<string>?> s_onMessageSession = new();
+
     /// <summary>Raised with every message the page sends.</summary>
-    public static event Action<string>? OnMessage;
+    public static event Action<string>? OnMessage
+    {
+        add => s_onMessageSession.Value += value;
+        remove => s_onMessageSession.Value -= value;
+    }
 
     /// <summary>The page title and address last opened.</summary>
     public string title = "";
     public string url = "";
 
     private readonly Action _closeBrowser;
-
-    static PopSlotWebview() => EngineResetHooks.Add(static () => OnMessage = null);
 
     public PopSlotWebview()
     {
@@ -44,7 +48,7 @@ public class PopSlotWebview : PopSlotBase
     /// <summary>A message from the page.</summary>
     public void OnMessageFromJS(string text)
     {
-        OnMessage?.Invoke(text);
+        s_onMessageSession.Value?.Invoke(text);
         var record = AgeverificationData.Parse(text);
         if (record.type != AgeverificationData.TYPE_AGEVERIFICATION)
         {

@@ -10,7 +10,7 @@ public class SlotPopupManager : Component
     public const string GO_LOBBY_PLAYING = "GO_LOBBY_PLAYING";
     public const string LIMIT_ALERT = "LIMIT_ALERT";
 
-    private static SlotPopupManager? s_instance;
+    private static readonly SessionValue<SlotPopupManager?> s_instance = new();
 
     /// <summary>Popups by name, in the scene's child order.</summary>
     public readonly OrderedDictionary<string, Node> dic = new(StringComparer.Ordinal);
@@ -21,8 +21,6 @@ public class SlotPopupManager : Component
     private readonly Action _resumeAutoSpin;
     private readonly List<string> _gone = new();
 
-    static SlotPopupManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     public SlotPopupManager()
     {
         _register = RegisterChildren;
@@ -32,7 +30,7 @@ public class SlotPopupManager : Component
     }
 
     /// <summary>The live popup layer of the slot scene, or none.</summary>
-    public static SlotPopupManager? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotPopupManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>The popup registered under the name, or none.</summary>
     public Node? Get(string name) => dic.TryGetValue(name, out var node) && node.IsLive() ? node : null;
@@ -109,7 +107,7 @@ public class SlotPopupManager : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_register));
     }
 
@@ -120,9 +118,9 @@ public class SlotPopupManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -10,13 +10,17 @@ public class ReelController_Base : Component
     public Reel_Base reel = null!;
     public ReelSpinBehaviors spin_behavior = null!;
 
-    /// <summary>Raised with the name of the stop sound a theme's reel chose as it landed; the slot manager plays one per frame.</summary>
-    public static event Action<string>? OnReelStopSound;
+    private static readonly SessionValue<Action<string>?> s_onReelStopSoundSession = new();
 
-    static ReelController_Base() => EngineResetHooks.Add(static () => OnReelStopSound = null);
+    /// <summary>Raised with the name of the stop sound a theme's reel chose as it landed; the slot manager plays one per frame.</summary>
+    public static event Action<string>? OnReelStopSound
+    {
+        add => s_onReelStopSoundSession.Value += value;
+        remove => s_onReelStopSoundSession.Value -= value;
+    }
 
     /// <summary>Reports the stop sound this reel chose.</summary>
-    protected static void ReportReelStopSound(string sound) => OnReelStopSound?.Invoke(sound);
+    protected static void ReportReelStopSound(string sound) => s_onReelStopSoundSession.Value?.Invoke(sound);
 
     /// <summary>Creation hook: finds the reel and its motions on the same object. An override must call it.</summary>
     protected override void OnWake()

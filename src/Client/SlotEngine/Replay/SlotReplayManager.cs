@@ -26,9 +26,27 @@ public sealed partial class SlotReplayManager : Component
         remove => SlotMachineHooks.ReplayFinished -= value;
     }
 
-    public static SlotReplayData? relplay_data;
-    public static string nickname = "";
-    public static string avatar = "";
+    private static readonly SessionValue<SlotReplayData?> s_relplay_dataSession = new();
+
+    public static SlotReplayData? relplay_data
+    {
+        get => s_relplay_dataSession.Value;
+        set => s_relplay_dataSession.Value = value;
+    }
+    private static readonly SessionValue<string> s_nicknameSession = new(static () => "");
+
+    public static string nickname
+    {
+        get => s_nicknameSession.Value;
+        set => s_nicknameSession.Value = value;
+    }
+    private static readonly SessionValue<string> s_avatarSession = new(static () => "");
+
+    public static string avatar
+    {
+        get => s_avatarSession.Value;
+        set => s_avatarSession.Value = value;
+    }
 
     public int replay_index = -1;
     public bool is_buy_feature;
@@ -52,13 +70,6 @@ public sealed partial class SlotReplayManager : Component
         _onCompleteState = OnCompleteState;
         _run = Run;
     }
-
-    static SlotReplayManager() => EngineResetHooks.Add(static () =>
-    {
-        relplay_data = null;
-        nickname = "";
-        avatar = "";
-    });
 
     /// <summary>A machine scene opened in replay mode gets its player (once).</summary>
     public static void AttachOnLoad(Scene scene, LoadSceneMode mode)

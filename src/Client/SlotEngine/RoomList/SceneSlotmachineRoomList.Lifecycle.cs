@@ -66,7 +66,7 @@ public sealed partial class SceneSlotmachineRoomList
         _onClickClose ??= OnClickClose;
         _onLoadList ??= BuildList;
         btn_close?.OnClick.AddListener(_onClickClose);
-        OnLoadList += _onLoadList;
+        s_onLoadListSession.Value += _onLoadList;
         _onChangeLounge ??= OnChangeLounge;
         UILoungeButtonGroup.OnChangeLounge += _onChangeLounge;
         BackManager.GetInstance()?.AddEvent(Node, OnClickBackKey);
@@ -86,7 +86,7 @@ public sealed partial class SceneSlotmachineRoomList
         {
             btn_close?.OnClick.RemoveListener(_onClickClose);
         }
-        OnLoadList -= _onLoadList;
+        s_onLoadListSession.Value -= _onLoadList;
         UILoungeButtonGroup.OnChangeLounge -= _onChangeLounge;
         if (BackManager.GetInstance() is { } back)
         {

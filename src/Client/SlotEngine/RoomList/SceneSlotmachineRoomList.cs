@@ -23,12 +23,38 @@ public sealed partial class SceneSlotmachineRoomList : Component
     public const float ScrollStrength = 15f;
     public const float StartAfterDownloadSeconds = 0.5f;
 
-    public static Vector2 clipOffset;
-    public static Vector3 pos_init;
-    public static readonly List<S_SlotMachineGameData> list_game = [];
-    public static event Action? OnLoadList;
-    public static bool isExitToLobbyBecauseError;
-    private static int s_depthOrder;
+    private static readonly SessionValue<Vector2> s_clipOffsetSession = new(static () => Vector2.Zero);
+
+    public static Vector2 clipOffset
+    {
+        get => s_clipOffsetSession.Value;
+        set => s_clipOffsetSession.Value = value;
+    }
+    private static readonly SessionValue<Vector3> s_pos_initSession = new(static () => Vector3.Zero);
+
+    public static Vector3 pos_init
+    {
+        get => s_pos_initSession.Value;
+        set => s_pos_initSession.Value = value;
+    }
+    private static readonly SessionValue<List<S_SlotMachineGameData>> s_list_gameSession = new(static () => []);
+
+    public static List<S_SlotMachineGameData> list_game => s_list_gameSession.Value;
+    private static readonly SessionValue<Action?> s_onLoadListSession = new();
+
+    public static event Action? OnLoadList
+    {
+        add => s_onLoadListSession.Value += value;
+        remove => s_onLoadListSession.Value -= value;
+    }
+    private static readonly SessionValue<bool> s_isExitToLobbyBecauseErrorSession = new();
+
+    public static bool isExitToLobbyBecauseError
+    {
+        get => s_isExitToLobbyBecauseErrorSession.Value;
+        set => s_isExitToLobbyBecauseErrorSession.Value = value;
+    }
+    private static readonly SessionValue<int> s_depthOrder = new();
 
     public SlotmachineRoomListSkeletonData? data_offset;
     public Node? template_btn_channel;
@@ -48,25 +74,15 @@ public sealed partial class SceneSlotmachineRoomList : Component
     private Action? _onWebSlotClose;
     private bool _listeningDownloads;
 
-    static SceneSlotmachineRoomList() => EngineResetHooks.Add(static () =>
-    {
-        clipOffset = Vector2.Zero;
-        pos_init = Vector3.Zero;
-        list_game.Clear();
-        OnLoadList = null;
-        isExitToLobbyBecauseError = false;
-        s_depthOrder = 0;
-    });
-
     /// <summary>The drawing-order counter the tiles stack on.</summary>
     public static int DepthOrder
     {
-        get => s_depthOrder;
-        set => s_depthOrder = value;
+        get => s_depthOrder.Value;
+        set => s_depthOrder.Value = value;
     }
 
     /// <summary>
-    /// Rebuilds the machine list from the web API's records, sorted by order, and raises <see cref="OnLoadList"/>.
+    /// Rebuilds the machine list from the web API's records, sorted by order, and raises <see cref="s_onLoadListSession.Value"/>.
     /// A record whose id is not a plain machine id is left out: its id would name content addresses.
     /// </summary>
     public static void Init(List<P_SlotMachineGameData>? records)
@@ -85,7 +101,7 @@ public sealed partial class SceneSlotmachineRoomList : Component
             list_game.Add(machine);
         }
         list_game.Sort(SortFunc);
-        OnLoadList?.Invoke();
+        s_onLoadListSession.Value?.Invoke();
     }
 
     /// <summary>-1, 0 or 1 by order, ascending.</summary>

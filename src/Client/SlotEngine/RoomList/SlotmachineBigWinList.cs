@@ -15,10 +15,26 @@ public sealed class SlotmachineBigWinList : Component
     public const float SlotWidth = 112f;
     public const float FeedY = -282f;
 
-    public static readonly List<S_SlotmachineBigWinData> list_big_win = [];
-    public static readonly List<S_SlotmachineBigWinData> list_save_big_win = [];
-    public static int new_win_index = -1;
-    private static SlotmachineBigWinList? instance;
+    private static readonly SessionValue<List<S_SlotmachineBigWinData>> s_list_big_winSession = new(static () => []);
+
+    public static List<S_SlotmachineBigWinData> list_big_win => s_list_big_winSession.Value;
+    private static readonly SessionValue<List<S_SlotmachineBigWinData>> s_list_save_big_winSession = new(static () => []);
+
+    public static List<S_SlotmachineBigWinData> list_save_big_win => s_list_save_big_winSession.Value;
+    private static readonly SessionValue<int> s_new_win_indexSession = new(static () => -1);
+
+    public static int new_win_index
+    {
+        get => s_new_win_indexSession.Value;
+        set => s_new_win_indexSession.Value = value;
+    }
+    private static readonly SessionValue<SlotmachineBigWinList?> s_instanceSession = new();
+
+    private static SlotmachineBigWinList? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public Node? item;
     public UIGrid? grid;
@@ -33,14 +49,6 @@ public sealed class SlotmachineBigWinList : Component
 
     private Action<ToC_ERROR>? _onError;
     private Action<bool>? _onChangeMode;
-
-    static SlotmachineBigWinList() => EngineResetHooks.Add(static () =>
-    {
-        list_big_win.Clear();
-        list_save_big_win.Clear();
-        new_win_index = -1;
-        instance = null;
-    });
 
     public static SlotmachineBigWinList? GetInstance() => instance;
 

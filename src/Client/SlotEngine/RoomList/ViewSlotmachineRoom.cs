@@ -19,8 +19,14 @@ public class ViewSlotmachineRoom : Component
 
     public static readonly Color ComingSoonTint = ViewSlotmachineRoomR.ComingSoonTint;
 
+    private static readonly SessionValue<Action<Dictionary<string, long>>?> s_onUpdateJackpotSession = new();
+
     /// <summary>Raised with a map from machine id to jackpot.</summary>
-    public static event Action<Dictionary<string, long>>? OnUpdateJackpot;
+    public static event Action<Dictionary<string, long>>? OnUpdateJackpot
+    {
+        add => s_onUpdateJackpotSession.Value += value;
+        remove => s_onUpdateJackpotSession.Value -= value;
+    }
 
     public S_SlotMachineGameData? data;
     public int index;
@@ -45,8 +51,6 @@ public class ViewSlotmachineRoom : Component
     private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
     private AnimationState? _listenedState;
 
-    static ViewSlotmachineRoom() => EngineResetHooks.Add(static () => OnUpdateJackpot = null);
-
     /// <summary>Freezes (true) or runs the title animation; each change refreshes it.</summary>
     public bool IsStopSkeleton
     {
@@ -61,9 +65,9 @@ public class ViewSlotmachineRoom : Component
         }
     }
 
-    /// <summary>Raises <see cref="OnUpdateJackpot"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
+    /// <summary>Raises <see cref="s_onUpdateJackpotSession.Value"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
     public static void UpdateJackpot(List<P_SlotMachineGameData>? records) =>
-        OnUpdateJackpot?.Invoke(SlotRoomArt.Jackpots(records));
+        s_onUpdateJackpotSession.Value?.Invoke(SlotRoomArt.Jackpots(records));
 
     public virtual void Init(int index, S_SlotMachineGameData machine, SlotmachineRoomListSkeletonData? data_offset)
     {

@@ -7,12 +7,16 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public sealed class TimerManager : Component
 {
-    private static TimerManager? instance;
+    private static readonly SessionValue<TimerManager?> s_instanceSession = new();
+
+    private static TimerManager? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     /// <summary>The timers in creation order.</summary>
     public readonly List<Timer> timers = new();
-
-    static TimerManager() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The live manager; the first call makes the object "TimerManager", kept across scene loads.</summary>
     public static TimerManager Instance

@@ -35,7 +35,7 @@ public partial class SubGameStateManager_Base : Component
     /// <summary>The least time of an all-wins display or one line of the cycle.</summary>
     public const float LeastWinShowTime = 0.5f;
 
-    private static SubGameStateManager_Base? s_instance;
+    private static readonly SessionValue<SubGameStateManager_Base?> s_instance = new();
 
     /// <summary>The running win display (<see cref="WinSymbolPaylineRepeate"/>), or none.</summary>
     public Routine? symbolWinAniRoutine;
@@ -58,10 +58,8 @@ public partial class SubGameStateManager_Base : Component
     private object? _lineTextsFor;
     private string _winText = "";
 
-    static SubGameStateManager_Base() => EngineResetHooks.Add(static () => s_instance = null);
-
     /// <summary>The live builder of the slot scene, or none.</summary>
-    public static SubGameStateManager_Base? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SubGameStateManager_Base? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>The reel machine in use.</summary>
     protected static ReelMachine_Base? ReelMachine => SlotManager_Base.Instance?.GetReelMachine;
@@ -74,7 +72,7 @@ public partial class SubGameStateManager_Base : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         FindTransition();
     }
 
@@ -95,9 +93,9 @@ public partial class SubGameStateManager_Base : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

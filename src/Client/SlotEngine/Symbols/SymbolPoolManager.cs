@@ -11,7 +11,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SymbolPoolManager : Component
 {
-    private static SymbolPoolManager? s_instance;
+    private static readonly SessionValue<SymbolPoolManager?> s_instance = new();
 
     /// <summary>The symbol templates, set by the scene.</summary>
     public List<Node> listTemplate = new();
@@ -19,23 +19,21 @@ public class SymbolPoolManager : Component
     public readonly Dictionary<int, Node> dicTemplate = new();
     public readonly Dictionary<int, Queue<Symbol>> dicPool = new();
 
-    static SymbolPoolManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     /// <summary>The live pool of the slot scene, or none.</summary>
-    public static SymbolPoolManager? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SymbolPoolManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>Creation hook: the pool becomes the scene's and registers its templates. An override must call it first.</summary>
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         RegisterTemplates();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -11,7 +11,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotCheatKey : Component
 {
-    private static SlotCheatKey? s_instance;
+    private static readonly SessionValue<SlotCheatKey?> s_instance = new();
 
     public int SORTING_ORDER = 2000;
     public string[] buttonNames = { "Button", "Button (1)", "Button (2)", "Button (3)", "Button (4)" };
@@ -26,9 +26,7 @@ public class SlotCheatKey : Component
     public Button? btn_Close;
     public Text? text_TimeScale;
 
-    static SlotCheatKey() => EngineResetHooks.Add(static () => s_instance = null);
-
-    public static SlotCheatKey? instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotCheatKey? instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     public bool IsAuto { get; set; }
 
@@ -39,7 +37,7 @@ public class SlotCheatKey : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         input_window = Node.Find("window")?.GetComponent<InputField>();
         input_wild = Node.Find("wild")?.GetComponent<InputField>();
         btn_spin = Node.Find("Button")?.GetComponent<Button>();
@@ -59,9 +57,9 @@ public class SlotCheatKey : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

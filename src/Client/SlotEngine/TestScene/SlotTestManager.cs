@@ -22,7 +22,7 @@ public class SlotTestManager : DevPanel
     private const string InfoCommand = "info";
     private const string SpinCommand = "spin";
 
-    private static SlotTestManager? s_instance;
+    private static readonly SessionValue<SlotTestManager?> s_instance = new();
 
     public CheatType curCheatType;
 
@@ -54,10 +54,8 @@ public class SlotTestManager : DevPanel
     /// <summary>Forced-reply mode: requests are answered by the canned texts, none is sent.</summary>
     public bool isForcedJson { get; set; }
 
-    static SlotTestManager() => EngineResetHooks.Add(static () => s_instance = null);
-
     /// <summary>The live harness, or none (outside developer scenes).</summary>
-    public static SlotTestManager? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotTestManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>The harness is ready for a cheat: the machine rests and no free-spin round runs.</summary>
     public bool IsEnable() =>
@@ -92,7 +90,7 @@ public class SlotTestManager : DevPanel
             Destroy(this);
             return;
         }
-        s_instance = this;
+        s_instance.Value = this;
         var store = KeyValueStore.Default;
         userId = store.GetString(KEY_SLOT_ID_TEST, "");
         if (userId.Length == 0)
@@ -115,9 +113,9 @@ public class SlotTestManager : DevPanel
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -14,7 +14,7 @@ public partial class SlotBottomUI : Component
     /// <summary>Waiting without a win this long clears both information lines.</summary>
     public const float IdleClearSeconds = 5f;
 
-    private static SlotBottomUI? s_instance;
+    private static readonly SessionValue<SlotBottomUI?> s_instance = new();
 
     public Node? trInfoFreeSpin;
     public Text? textFreeSpinCount;
@@ -60,8 +60,6 @@ public partial class SlotBottomUI : Component
     private readonly Action<long, bool> _freeCountStep;
     private bool _lastInfoEmpty;
 
-    static SlotBottomUI() => EngineResetHooks.Add(static () => s_instance = null);
-
     public SlotBottomUI()
     {
         _changeTotalBet = ChangeTotalBet;
@@ -81,12 +79,12 @@ public partial class SlotBottomUI : Component
     }
 
     /// <summary>The bar of the current slot scene, or none.</summary>
-    public static SlotBottomUI? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotBottomUI? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     /// <summary>Creation hook: finds the parts, hides the win effects and the auto-spin menu, writes the bet caption.</summary>
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         trInfoFreeSpin = Node.Find("info_freeSpin");
         textFreeSpinCount = trInfoFreeSpin?.Find("textCount")?.GetComponent<Text>();
         btnMaxBet = Part<Button>("max_bet/btn");
@@ -120,7 +118,7 @@ public partial class SlotBottomUI : Component
     }
 
     /// <summary>Makes this bar the scene's (a theme with a bar per sub-game shows the one in use).</summary>
-    protected void BecomeCurrent() => s_instance = this;
+    protected void BecomeCurrent() => s_instance.Value = this;
 
     protected override void OnShow()
     {
@@ -136,9 +134,9 @@ public partial class SlotBottomUI : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

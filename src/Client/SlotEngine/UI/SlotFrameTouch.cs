@@ -10,20 +10,18 @@ public class SlotFrameTouch : Component
     /// <summary>Holding the frame this long starts turbo spin.</summary>
     public const float TurboHoldSeconds = 1f;
 
-    private static SlotFrameTouch? s_instance;
+    private static readonly SessionValue<SlotFrameTouch?> s_instance = new();
 
     public Node? tr_touch_screen;
     public bool is_touch_down;
     public bool is_turbospin;
     public float touch_time;
 
-    static SlotFrameTouch() => EngineResetHooks.Add(static () => s_instance = null);
-
-    public static SlotFrameTouch? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotFrameTouch? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         tr_touch_screen = Node.Find("TouchScreen");
         if (tr_touch_screen is not null)
         {
@@ -35,9 +33,9 @@ public class SlotFrameTouch : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

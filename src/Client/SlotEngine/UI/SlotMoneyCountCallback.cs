@@ -12,23 +12,17 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public static class SlotMoneyCountCallback
 {
-    private static int s_running;
-    private static Random s_random = Random.Shared;
-
-    static SlotMoneyCountCallback() => EngineResetHooks.Add(static () =>
-    {
-        s_running = 0;
-        s_random = Random.Shared;
-    });
+    private static readonly SessionValue<int> s_running = new();
+    private static readonly SessionValue<Random> s_random = new(static () => Random.Shared);
 
     /// <summary>A count-up is running.</summary>
-    public static bool is_couting => s_running > 0;
+    public static bool is_couting => s_running.Value > 0;
 
     /// <summary>The source of the random lower digits; tests give a seeded one.</summary>
     public static Random RandomSource
     {
-        get => s_random;
-        set => s_random = value ?? Random.Shared;
+        get => s_random.Value;
+        set => s_random.Value = value ?? Random.Shared;
     }
 
     /// <summary>
@@ -57,7 +51,7 @@ public static class SlotMoneyCountCallback
         {
             unit *= 10;
         }
-        long random = (long)(s_random.NextSingle() * (unit - 1));
+        long random = (long)(s_random.Value.NextSingle() * (unit - 1));
         return value / unit * unit + random;
     }
 
@@ -89,7 +83,7 @@ public static class SlotMoneyCountCallback
             {
                 _started = true;
                 _counted = true;
-                s_running++;
+                s_running.Value++;
             }
             else if (!_counted)
             {
@@ -116,7 +110,7 @@ public static class SlotMoneyCountCallback
             if (_counted)
             {
                 _counted = false;
-                s_running--;
+                s_running.Value--;
             }
         }
     }

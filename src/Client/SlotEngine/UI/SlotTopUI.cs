@@ -11,7 +11,7 @@ public partial class SlotTopUI : Component
     /// <summary>The coin burst stays this long.</summary>
     public const float CoinFxSeconds = 3f;
 
-    private static SlotTopUI? s_instance;
+    private static readonly SessionValue<SlotTopUI?> s_instance = new();
 
     public Node? img_coin;
     public Node? img_chip;
@@ -43,8 +43,6 @@ public partial class SlotTopUI : Component
     private TimerHandle? _coinFxTimer;
     private long _countFrom;
 
-    static SlotTopUI() => EngineResetHooks.Add(static () => s_instance = null);
-
     public SlotTopUI()
     {
         _display = Display;
@@ -61,11 +59,11 @@ public partial class SlotTopUI : Component
     }
 
     /// <summary>The bar of the current slot scene, or none.</summary>
-    public static SlotTopUI? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotTopUI? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         img_coin = Node.Find("coins/img_coin");
         img_chip = Node.Find("coins/img_chip");
         txt_slot_coin = Node.Find("coins/text_count")?.GetComponent<Text>();
@@ -97,9 +95,9 @@ public partial class SlotTopUI : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -21,11 +21,23 @@ public sealed class PopWebViewSlotmachine : Component
     public const string EmptyAnswer = "{}";
     public const string NetworkErrorAnswer = """{"isNetworkError":true}""";
 
+    private static readonly SessionValue<string> s_game_urlSession = new(static () => "");
+
     /// <summary>The base address of the web slot pages, from the last slot list reply.</summary>
-    public static string game_url = "";
+    public static string game_url
+    {
+        get => s_game_urlSession.Value;
+        set => s_game_urlSession.Value = value;
+    }
+
+    private static readonly SessionValue<string> s_gameIdSession = new(static () => "");
 
     /// <summary>The web slot game the next page opens.</summary>
-    public static string gameId = "";
+    public static string gameId
+    {
+        get => s_gameIdSession.Value;
+        set => s_gameIdSession.Value = value;
+    }
 
     /// <summary>Run whenever the popup closes; a caller sets it to its own reaction.</summary>
     public Action? OnClose;
@@ -47,12 +59,6 @@ public sealed class PopWebViewSlotmachine : Component
     private Action<Action>? _onNetworkError;
     private Action<ToC_ERROR>? _onError;
     private Action? _close;
-
-    static PopWebViewSlotmachine() => EngineResetHooks.Add(static () =>
-    {
-        game_url = "";
-        gameId = "";
-    });
 
     /// <summary>Opens the popup and starts the page at <paramref name="address"/> (empty: the address of <see cref="gameId"/>).</summary>
     public static PopWebViewSlotmachine Create(string address)

@@ -31,17 +31,23 @@ public sealed class PopProfile : PopupBase
     private Action<bool>? _onToggle;
     private Action? _resetScroll;
 
-    static PopProfile() => EngineResetHooks.Add(static () =>
-    {
-        OnChange = null;
-        OnClosePanel = null;
-    });
+    private static readonly SessionValue<Action?> s_onChangeSession = new();
 
     /// <summary>Raised after <see cref="data"/> has been replaced.</summary>
-    public static event Action? OnChange;
+    public static event Action? OnChange
+    {
+        add => s_onChangeSession.Value += value;
+        remove => s_onChangeSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onClosePanelSession = new();
 
     /// <summary>Closes the open profile popup.</summary>
-    public static event Action? OnClosePanel;
+    public static event Action? OnClosePanel
+    {
+        add => s_onClosePanelSession.Value += value;
+        remove => s_onClosePanelSession.Value -= value;
+    }
 
     public static PopProfile? Create() => Create(-1);
 
@@ -54,8 +60,8 @@ public sealed class PopProfile : PopupBase
         return popup;
     }
 
-    /// <summary>Raises <see cref="OnClosePanel"/> (the slot best-win panel's way to the rankings).</summary>
-    public static void ClosePanel() => OnClosePanel?.Invoke();
+    /// <summary>Raises <see cref="s_onClosePanelSession.Value"/> (the slot best-win panel's way to the rankings).</summary>
+    public static void ClosePanel() => s_onClosePanelSession.Value?.Invoke();
 
     public void QuickSelect(int index)
     {
@@ -70,7 +76,7 @@ public sealed class PopProfile : PopupBase
     public static void InitData(ToC_PLAYER_INFO? reply)
     {
         data = reply;
-        OnChange?.Invoke();
+        s_onChangeSession.Value?.Invoke();
     }
 
     protected override void OnWake()
@@ -111,7 +117,7 @@ public sealed class PopProfile : PopupBase
         {
             toggle_handler.OnChange += _onTab;
         }
-        OnClosePanel += _close;
+        s_onClosePanelSession.Value += _close;
         is_replay = false;
         if (_pending is { IsRunning: true })
         {
@@ -132,7 +138,7 @@ public sealed class PopProfile : PopupBase
         {
             toggle_handler.OnChange -= _onTab;
         }
-        OnClosePanel -= _close;
+        s_onClosePanelSession.Value -= _close;
     }
 
     private void Open()

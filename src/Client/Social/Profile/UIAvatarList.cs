@@ -28,10 +28,14 @@ public sealed class UIAvatarList : Component
     private Action<Node>? _confirm;
     private Action? _layout;
 
-    static UIAvatarList() => EngineResetHooks.Add(static () => OnDone = null);
+    private static readonly SessionValue<Action<string>?> s_onDoneSession = new();
 
     /// <summary>Raised with the avatar id once the server has accepted the change.</summary>
-    public static event Action<string>? OnDone;
+    public static event Action<string>? OnDone
+    {
+        add => s_onDoneSession.Value += value;
+        remove => s_onDoneSession.Value -= value;
+    }
 
     /// <summary>Raised whenever <see cref="select"/> is set.</summary>
     public event Action<int>? OnSelect;
@@ -161,7 +165,7 @@ public sealed class UIAvatarList : Component
                 RedrawList();
                 RedrawInfo();
             }
-            OnDone?.Invoke(id);
+            s_onDoneSession.Value?.Invoke(id);
         };
         SoundManager.GetInstance().PlaySFXBundle("EffectLobbyProfileSelect", 1f, false, null);
     }

@@ -12,9 +12,13 @@ public sealed class RankingDragHandler : Component, IBeginDragHandler, IEndDragH
 
     private Action<System.Numerics.Vector2>? _onScroll;
 
-    static RankingDragHandler() => EngineResetHooks.Add(static () => OnChangeScroll = null);
+    private static readonly SessionValue<Action<bool>?> s_onChangeScrollSession = new();
 
-    public static event Action<bool>? OnChangeScroll;
+    public static event Action<bool>? OnChangeScroll
+    {
+        add => s_onChangeScrollSession.Value += value;
+        remove => s_onChangeScrollSession.Value -= value;
+    }
 
     public void OnBeginDrag(PointerEventData eventData) => isDragging = true;
 
@@ -30,11 +34,11 @@ public sealed class RankingDragHandler : Component, IBeginDragHandler, IEndDragH
         float p = scroll.VerticalNormalizedPosition;
         if (p > previousScrollPosition)
         {
-            OnChangeScroll?.Invoke(true);
+            s_onChangeScrollSession.Value?.Invoke(true);
         }
         else if (p < previousScrollPosition)
         {
-            OnChangeScroll?.Invoke(false);
+            s_onChangeScrollSession.Value?.Invoke(false);
         }
         previousScrollPosition = p;
     }

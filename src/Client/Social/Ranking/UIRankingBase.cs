@@ -22,7 +22,13 @@ public class UIRankingBase : Component
     public const float SlideSeconds = 0.2f;
 
     public static GameType gameType = GameType.Slot;
-    public static C_ToC_HISTORY_DATA? ranking_data;
+    private static readonly SessionValue<C_ToC_HISTORY_DATA?> s_ranking_dataSession = new();
+
+    public static C_ToC_HISTORY_DATA? ranking_data
+    {
+        get => s_ranking_dataSession.Value;
+        set => s_ranking_dataSession.Value = value;
+    }
 
     public ScrollRect? scroll;
     public LoopListView? loop_scroll;
@@ -46,14 +52,14 @@ public class UIRankingBase : Component
     private Action? _onLoad;
     private Action? _init;
 
-    static UIRankingBase() => EngineResetHooks.Add(static () =>
-    {
-        OnLoadList = null;
-        ranking_data = null;
-    });
+    private static readonly SessionValue<Action?> s_onLoadListSession = new();
 
     /// <summary>Raised when a ranking reply has been stored.</summary>
-    public static event Action? OnLoadList;
+    public static event Action? OnLoadList
+    {
+        add => s_onLoadListSession.Value += value;
+        remove => s_onLoadListSession.Value -= value;
+    }
 
     /// <summary>Seconds until the ranking closes, from the stored reply; 0 without one.</summary>
     public static int LeftTime => ranking_data?.remainSec ?? 0;
@@ -61,7 +67,7 @@ public class UIRankingBase : Component
     public static void Init(C_ToC_HISTORY_DATA data)
     {
         ranking_data = data;
-        OnLoadList?.Invoke();
+        s_onLoadListSession.Value?.Invoke();
     }
 
     /// <summary>The prize of a row as the rows show it: the grouped amount, the amount's own text when it is no number, 0 without one.</summary>
@@ -187,7 +193,7 @@ public class UIRankingBase : Component
             toggle_handler.OnChange += _onSubTab;
         }
         RankingDragHandler.OnChangeScroll += _onScroll;
-        OnLoadList += _onLoad;
+        s_onLoadListSession.Value += _onLoad;
         scroll?.Node.SetActive(false);
         StartRoutine(CommonCallback.SetEndOfFrame(_init));
     }
@@ -199,7 +205,7 @@ public class UIRankingBase : Component
             toggle_handler.OnChange -= _onSubTab;
         }
         RankingDragHandler.OnChangeScroll -= _onScroll;
-        OnLoadList -= _onLoad;
+        s_onLoadListSession.Value -= _onLoad;
         ResetOwnRow();
         Node.SetActive(false);
     }

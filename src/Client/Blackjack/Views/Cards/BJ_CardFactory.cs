@@ -9,16 +9,15 @@ public sealed class BJ_CardFactory : Component
     public const string PATH = "02_prefab/bj_card";
 
     private static BJ_CardFactory? s_instance;
-    private static readonly ObjectPool<Node> s_pool = new();
-    private static readonly List<Node> s_list = [];
+    private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
+
+    private static ObjectPool<Node> s_pool => s_poolSession.Value;
+
+    private static readonly SessionValue<List<Node>> s_listSession = new(static () => []);
+
+    private static List<Node> s_list => s_listSession.Value;
 
     private Node? _template;
-
-    static BJ_CardFactory() => EngineResetHooks.Add(static () =>
-    {
-        s_pool.Reset();
-        s_list.Clear();
-    });
 
     /// <summary>Every view handed out since the last <see cref="RemoveAll"/>.</summary>
     public static IReadOnlyList<Node> Handed => s_list;

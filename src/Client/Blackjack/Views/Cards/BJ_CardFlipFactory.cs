@@ -7,16 +7,15 @@ public sealed class BJ_CardFlipFactory : cSingletonObject<BJ_CardFlipFactory>
 {
     public const string PATH = "02_prefab/bj_card_flip";
 
-    private static readonly ObjectPool<Node> s_pool = new();
-    private static readonly List<Node> s_list = [];
+    private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
+
+    private static ObjectPool<Node> s_pool => s_poolSession.Value;
+
+    private static readonly SessionValue<List<Node>> s_listSession = new(static () => []);
+
+    private static List<Node> s_list => s_listSession.Value;
 
     private Node? _template;
-
-    static BJ_CardFlipFactory() => EngineResetHooks.Add(static () =>
-    {
-        s_pool.Reset();
-        s_list.Clear();
-    });
 
     /// <summary>A flip figure under the card, named "card_flip", at the card's place and size.</summary>
     public Node Create(Node parent)

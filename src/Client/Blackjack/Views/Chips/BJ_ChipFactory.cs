@@ -8,16 +8,15 @@ public sealed class BJ_ChipFactory : Component
     public const string PATH = "02_prefab/bj_chip";
 
     private static BJ_ChipFactory? s_instance;
-    private static readonly ObjectPool<Node> pool = new();
-    private static readonly List<Node> list = [];
+    private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
+
+    private static ObjectPool<Node> pool => s_poolSession.Value;
+
+    private static readonly SessionValue<List<Node>> s_listSession = new(static () => []);
+
+    private static List<Node> list => s_listSession.Value;
 
     private Node? _template;
-
-    static BJ_ChipFactory() => EngineResetHooks.Add(static () =>
-    {
-        pool.Reset();
-        list.Clear();
-    });
 
     /// <summary>Every chip handed out since the last <see cref="RemoveAll"/>.</summary>
     public static IReadOnlyList<Node> Handed => list;

@@ -11,9 +11,13 @@ public sealed class BJ_BtnAutoRebet : Component
     private Action<int, C_BJPlayerSeatInfo>? _onSeat;
     private Action<bool>? _onToggle;
 
-    static BJ_BtnAutoRebet() => EngineResetHooks.Add(static () => isAutoBet = false);
+    private static readonly SessionValue<bool> s_isAutoBetSession = new();
 
-    public static bool isAutoBet { get; set; }
+    public static bool isAutoBet
+    {
+        get => s_isAutoBetSession.Value;
+        set => s_isAutoBetSession.Value = value;
+    }
 
     protected override void OnWake() => toggle = Node.Find("toggle")?.GetComponent<Toggle>();
 

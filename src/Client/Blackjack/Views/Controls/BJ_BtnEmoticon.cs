@@ -23,16 +23,22 @@ public sealed class BJ_BtnEmoticon : Component
 
     private static readonly Seam<Func<bool>> s_seatedElsewhere = new(static () => false);
 
-    static BJ_BtnEmoticon() => EngineResetHooks.Add(static () =>
-    {
-        OnDelay = null;
-        OnRefresh = null;
-    });
+    private static readonly SessionValue<Action?> s_onDelaySession = new();
 
     /// <summary>Shared by every emoticon button.</summary>
-    public static event Action? OnDelay;
+    public static event Action? OnDelay
+    {
+        add => s_onDelaySession.Value += value;
+        remove => s_onDelaySession.Value -= value;
+    }
 
-    private static event Action? OnRefresh;
+    private static readonly SessionValue<Action?> s_onRefreshSession = new();
+
+    private static event Action? OnRefresh
+    {
+        add => s_onRefreshSession.Value += value;
+        remove => s_onRefreshSession.Value -= value;
+    }
 
     /// <summary>Whether the player is seated at the table being played when it is not a Blackjack table.</summary>
     public static Func<bool> SeatedElsewhere
@@ -42,10 +48,10 @@ public sealed class BJ_BtnEmoticon : Component
     }
 
     /// <summary>Every shown emoticon button tests again whether it may be pressed.</summary>
-    public static void Refresh() => OnRefresh?.Invoke();
+    public static void Refresh() => s_onRefreshSession.Value?.Invoke();
 
     /// <summary>Pauses every shown emoticon button (the picker calls it after each emoticon).</summary>
-    public static void StartDelay() => OnDelay?.Invoke();
+    public static void StartDelay() => s_onDelaySession.Value?.Invoke();
 
     /// <summary>Whether a press opens the picker; the picture is dimmed while not.</summary>
     public bool isActive
@@ -100,8 +106,8 @@ public sealed class BJ_BtnEmoticon : Component
         _subscribed = false;
         btn?.OnClick.RemoveListener(_onPress!);
         PlayerSettingData.GetInstance().OnChangeEmoticon -= _display;
-        OnDelay -= _onDelay;
-        OnRefresh -= _display;
+        s_onDelaySession.Value -= _onDelay;
+        s_onRefreshSession.Value -= _display;
         var seats = BJ_PlayerSeatManager.GetInstance();
         seats.OnAdd -= _onSeat;
         seats.OnRemove -= _onSeat;
@@ -124,8 +130,8 @@ public sealed class BJ_BtnEmoticon : Component
         _onSeat ??= (_, _) => Display();
         btn?.OnClick.AddListener(_onPress);
         PlayerSettingData.GetInstance().OnChangeEmoticon += _display;
-        OnDelay += _onDelay;
-        OnRefresh += _display;
+        s_onDelaySession.Value += _onDelay;
+        s_onRefreshSession.Value += _display;
         var seats = BJ_PlayerSeatManager.GetInstance();
         seats.OnAdd += _onSeat;
         seats.OnRemove += _onSeat;

@@ -13,17 +13,23 @@ public sealed class BJ_UIBettingButtons : Component
 {
     private static readonly Vector3 MarkerOffset = new(0f, 1f, 0f);
 
-    static BJ_UIBettingButtons() => EngineResetHooks.Add(static () =>
-    {
-        usePass = false;
-        index = 0;
-    });
+    private static readonly SessionValue<bool> s_usePassSession = new();
 
     /// <summary>The player pressed pass this round.</summary>
-    public static bool usePass { get; set; }
+    public static bool usePass
+    {
+        get => s_usePassSession.Value;
+        set => s_usePassSession.Value = value;
+    }
+
+    private static readonly SessionValue<int> s_indexSession = new();
 
     /// <summary>The selected chip position, read by the bet zones.</summary>
-    public static int index { get; set; }
+    public static int index
+    {
+        get => s_indexSession.Value;
+        set => s_indexSession.Value = value;
+    }
 
     public int clickIndex;
     public BJ_BtnEnable? btn_start;

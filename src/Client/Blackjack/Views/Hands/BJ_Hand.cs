@@ -48,8 +48,14 @@ public sealed partial class BJ_Hand : Component
     private const float PeekLift = 25f;
     private const float DiscardTurnDelay = 0.3f;
 
+    private static readonly SessionValue<Action<int, int, List<CardType>>?> s_onHandOpenCardSession = new();
+
     /// <summary>Raised for every hand when one of its cards has turned face up: seat, hand, the codes shown.</summary>
-    public static event Action<int, int, List<CardType>>? OnHandOpenCard;
+    public static event Action<int, int, List<CardType>>? OnHandOpenCard
+    {
+        add => s_onHandOpenCardSession.Value += value;
+        remove => s_onHandOpenCardSession.Value -= value;
+    }
 
     public int index_hand;
     public HandType handType = HandType.NONE;
@@ -68,8 +74,6 @@ public sealed partial class BJ_Hand : Component
     private HandAlign _handAlign = HandAlign.CENTER;
     private Action? _onPeek;
     private Action? _onReset;
-
-    static BJ_Hand() => EngineResetHooks.Add(static () => OnHandOpenCard = null);
 
     public event Action<List<CardType>>? OnOpenCard;
     public event Action<List<CardType>>? OnDeleteCard;
@@ -318,7 +322,7 @@ public sealed partial class BJ_Hand : Component
     private void RaiseOpen(List<CardType> codes)
     {
         OnOpenCard?.Invoke(codes);
-        OnHandOpenCard?.Invoke(index_seat, index_hand, codes);
+        s_onHandOpenCardSession.Value?.Invoke(index_seat, index_hand, codes);
     }
 
     private void FindParts()

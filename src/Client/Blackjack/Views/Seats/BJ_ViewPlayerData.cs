@@ -28,12 +28,16 @@ public sealed class BJ_ViewPlayerData : Component
     private Action<string?>? _onClick;
     private Action? _onDetail;
 
-    static BJ_ViewPlayerData() => EngineResetHooks.Add(static () => OnClickProfile = null);
+    private static readonly SessionValue<Action<string?>?> s_onClickProfileSession = new();
 
     /// <summary>Raised with the player id of a touched profile.</summary>
-    public static event Action<string?>? OnClickProfile;
+    public static event Action<string?>? OnClickProfile
+    {
+        add => s_onClickProfileSession.Value += value;
+        remove => s_onClickProfileSession.Value -= value;
+    }
 
-    public static void RaiseClickProfile(string? pid) => OnClickProfile?.Invoke(pid);
+    public static void RaiseClickProfile(string? pid) => s_onClickProfileSession.Value?.Invoke(pid);
 
     public bool IsShown => go is { ActiveSelf: true };
 
@@ -78,13 +82,13 @@ public sealed class BJ_ViewPlayerData : Component
     {
         _onClick ??= Show;
         _onDetail ??= OnClickDetail;
-        OnClickProfile += _onClick;
+        s_onClickProfileSession.Value += _onClick;
         btn_detail?.OnClick.AddListener(_onDetail);
     }
 
     protected override void OnHide()
     {
-        OnClickProfile -= _onClick;
+        s_onClickProfileSession.Value -= _onClick;
         btn_detail?.OnClick.RemoveListener(_onDetail!);
     }
 

@@ -18,12 +18,16 @@ public sealed class BJ_ViewSeatMessage : Component
     private Action<int, BJ_SeatMsgType>? _onMessage;
     private Action<int, C_BJPlayerSeatInfo>? _onRemove;
 
-    static BJ_ViewSeatMessage() => EngineResetHooks.Add(static () => OnMessage = null);
+    private static readonly SessionValue<Action<int, BJ_SeatMsgType>?> s_onMessageSession = new();
 
     /// <summary>Raised by the bet zones with the seat and the reason.</summary>
-    public static event Action<int, BJ_SeatMsgType>? OnMessage;
+    public static event Action<int, BJ_SeatMsgType>? OnMessage
+    {
+        add => s_onMessageSession.Value += value;
+        remove => s_onMessageSession.Value -= value;
+    }
 
-    public static void RaiseMessage(int seat, BJ_SeatMsgType type) => OnMessage?.Invoke(seat, type);
+    public static void RaiseMessage(int seat, BJ_SeatMsgType type) => s_onMessageSession.Value?.Invoke(seat, type);
 
     public bool IsShown => go is { ActiveSelf: true };
 
@@ -70,13 +74,13 @@ public sealed class BJ_ViewSeatMessage : Component
                 go?.SetActive(false);
             }
         };
-        OnMessage += _onMessage;
+        s_onMessageSession.Value += _onMessage;
         BJ_PlayerSeatManager.GetInstance().OnRemove += _onRemove;
     }
 
     protected override void OnHide()
     {
-        OnMessage -= _onMessage;
+        s_onMessageSession.Value -= _onMessage;
         BJ_PlayerSeatManager.GetInstance().OnRemove -= _onRemove;
     }
 

@@ -23,12 +23,16 @@ public sealed class BJ_VIewCutCard : Component
     private Action? _onCutCard;
     private Action<C_BJGameStatus>? _onGameStatus;
 
-    static BJ_VIewCutCard() => EngineResetHooks.Add(static () => OnCutCard = null);
+    private static readonly SessionValue<Action?> s_onCutCardSession = new();
 
     /// <summary>Raised by a hand whose card list ends with the cut card.</summary>
-    public static event Action? OnCutCard;
+    public static event Action? OnCutCard
+    {
+        add => s_onCutCardSession.Value += value;
+        remove => s_onCutCardSession.Value -= value;
+    }
 
-    public static void RaiseCutCard() => OnCutCard?.Invoke();
+    public static void RaiseCutCard() => s_onCutCardSession.Value?.Invoke();
 
     public bool IsShown => go is { ActiveSelf: true };
 
@@ -98,13 +102,13 @@ public sealed class BJ_VIewCutCard : Component
                 StartRoutine(ProcessCutCardShuffle());
             }
         };
-        OnCutCard += _onCutCard;
+        s_onCutCardSession.Value += _onCutCard;
         BJ_GameData.GetInstance().OnGameStatus += _onGameStatus;
     }
 
     protected override void OnHide()
     {
-        OnCutCard -= _onCutCard;
+        s_onCutCardSession.Value -= _onCutCard;
         BJ_GameData.GetInstance().OnGameStatus -= _onGameStatus;
     }
 }

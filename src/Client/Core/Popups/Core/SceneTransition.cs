@@ -22,7 +22,13 @@ public class SceneTransition : Component
     /// <summary>Above every popup and the scene popup layer.</summary>
     public const int SortingOrder = 30000;
 
-    private static SceneTransition? instance;
+    private static readonly SessionValue<SceneTransition?> s_instanceSession = new();
+
+    private static SceneTransition? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public CanvasGroup? canvasGroup;
 
@@ -37,8 +43,6 @@ public class SceneTransition : Component
     private readonly List<Action?> _running = [];
     private Phase _phase;
     private Action? _covered;
-
-    static SceneTransition() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The single instance, made on first use.</summary>
     /// <exception cref="NullReferenceException">No template is registered.</exception>

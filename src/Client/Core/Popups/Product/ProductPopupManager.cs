@@ -23,21 +23,32 @@ public static class ProductPopupManager
     /// <summary>Option of a product that names its store currency.</summary>
     public const string PRICE_UNIT = "PRICE_UNIT";
 
+    private static readonly SessionValue<string> s_id_productSession = new(static () => "");
+
     /// <summary>Product id of the current product.</summary>
-    public static string id_product = "";
+    public static string id_product
+    {
+        get => s_id_productSession.Value;
+        set => s_id_productSession.Value = value;
+    }
+
+    private static readonly SessionValue<P_Product?> s_infoProductSession = new();
 
     /// <summary>The current product, or none.</summary>
-    public static P_Product? infoProduct;
+    public static P_Product? infoProduct
+    {
+        get => s_infoProductSession.Value;
+        set => s_infoProductSession.Value = value;
+    }
+
+    private static readonly SessionValue<Action?> s_onCompleteSession = new();
 
     /// <summary>Run once after the next product purchase reply, then cleared.</summary>
-    public static Action? OnComplete;
-
-    static ProductPopupManager() => EngineResetHooks.Add(static () =>
+    public static Action? OnComplete
     {
-        id_product = "";
-        infoProduct = null;
-        OnComplete = null;
-    });
+        get => s_onCompleteSession.Value;
+        set => s_onCompleteSession.Value = value;
+    }
 
     /// <summary>The current product.</summary>
     public static P_Product? InfoProduct => infoProduct;

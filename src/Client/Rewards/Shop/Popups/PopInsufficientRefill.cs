@@ -10,8 +10,14 @@ public sealed class PopInsufficientRefill : PopupBase
     public const string REFILL_DETAIL = "REFILL_DETAIL";
     public const int VoucherTab = 2;
 
+    private static readonly SessionValue<bool> s_is_open_serverSession = new();
+
     /// <summary>Set by the server popup dispatcher right before it opens the popup; cleared by its closing.</summary>
-    public static bool is_open_server;
+    public static bool is_open_server
+    {
+        get => s_is_open_serverSession.Value;
+        set => s_is_open_serverSession.Value = value;
+    }
 
     public Button? btn_close;
     public Button? btn_shop;
@@ -28,8 +34,6 @@ public sealed class PopInsufficientRefill : PopupBase
     private Action? _onClose;
     private Action? _onShop;
 
-    static PopInsufficientRefill() => EngineResetHooks.Add(static () => is_open_server = false);
-
     public static PopInsufficientRefill? Create(P_Popup record)
     {
         ArgumentNullException.ThrowIfNull(record);
@@ -43,7 +47,7 @@ public sealed class PopInsufficientRefill : PopupBase
 
     /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
     public static void OpenFromServer(P_Popup record) =>
-        ServerOpenedPopup.Open(ref is_open_server, record, static record => Create(record) is not null);
+        ServerOpenedPopup.Open(ref s_is_open_serverSession.Ref, record, static record => Create(record) is not null);
 
     public void Init(P_Popup record)
     {
@@ -54,7 +58,7 @@ public sealed class PopInsufficientRefill : PopupBase
     public override void Close()
     {
         base.Close();
-        if (ServerOpenedPopup.Closed(ref is_open_server) && !go_shop)
+        if (ServerOpenedPopup.Closed(ref s_is_open_serverSession.Ref) && !go_shop)
         {
             ServerPopupManager.GetInstance()?.SystemPopNext();
         }

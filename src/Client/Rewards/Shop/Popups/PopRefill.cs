@@ -14,8 +14,14 @@ public sealed class PopRefill : PopupBase
     public const string DetailColor = "#EBB6F6";
     public const float CountDelay = 0.7f;
 
+    private static readonly SessionValue<bool> s_is_open_serverSession = new();
+
     /// <summary>Set by the server popup dispatcher right before it opens the popup; cleared by its closing.</summary>
-    public static bool is_open_server;
+    public static bool is_open_server
+    {
+        get => s_is_open_serverSession.Value;
+        set => s_is_open_serverSession.Value = value;
+    }
 
     public Button? btn_close;
     public Button? btn_ok;
@@ -28,8 +34,6 @@ public sealed class PopRefill : PopupBase
 
     private Action? _onClose;
     private Action? _onOk;
-
-    static PopRefill() => EngineResetHooks.Add(static () => is_open_server = false);
 
     public static PopRefill? Create(P_Popup record)
     {
@@ -44,7 +48,7 @@ public sealed class PopRefill : PopupBase
 
     /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
     public static void OpenFromServer(P_Popup record) =>
-        ServerOpenedPopup.Open(ref is_open_server, record, static record => Create(record) is not null);
+        ServerOpenedPopup.Open(ref s_is_open_serverSession.Ref, record, static record => Create(record) is not null);
 
     public void Init(P_Popup record)
     {
@@ -67,7 +71,7 @@ public sealed class PopRefill : PopupBase
         FxRewardAttractedFactory.GetInstance()?.CreateFx(from.X, from.Y, FxRewardAttractor.RewardType.COIN);
         GoodsCountManager.GetInstance()?.StartAnimateCount(refill_coin, 0, CountDelay, null);
         GoodsCountManager.GoodsAniCount -= 1;
-        if (ServerOpenedPopup.Closed(ref is_open_server))
+        if (ServerOpenedPopup.Closed(ref s_is_open_serverSession.Ref))
         {
             ServerPopupManager.GetInstance()?.SystemPopNext();
         }
