@@ -41,6 +41,11 @@ public static class DevSceneCatalog
         new("Card-lobby popups", ["TestMinigame2", "TestMission", "TestOffer", "TestPopNotice", "TestPopToastMiddle", "TestPopupManager2"]),
         new("Dating, friends, profiles", ["TestDating", "TestFillView", "TestFriend", "TestGirlSkeleton", "TestGirlText", "TestPlayerProfile"]),
         new("Slot room list", SlotRoomListScenes.DeveloperScenes),
+        new("Slot themes",
+        [
+            TestLunavarCommonScene.SceneName, JessamundTestScene.SceneName,
+            TestSlotMachineDoor.SceneName(SlotTestManager_Lunavar.MachineId), TestSlotMachineDoor.SceneName(SlotThemeSceneLayout.JessamundId),
+        ]),
         new("Baccarat",
         [
             BaccaratDevScenes.Scoreboard, BaccaratDevScenes.ScoreboardSecond, BaccaratDevScenes.RoomList, BaccaratDevScenes.BetArea,

@@ -41,9 +41,16 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestTextHyperLink.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.HyperLink));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
+        registry.Scene(TestLunavarCommonScene.SceneName, DevSceneMode.DevOnly(SlotThemeSceneLayout.LunavarCommon));
+        registry.Scene(JessamundTestScene.SceneName, DevSceneMode.DevOnly(SlotThemeSceneLayout.Jessamund));
+        foreach (var machine in SlotThemeSceneLayout.HarnessMachines)
+        {
+            registry.Scene(TestSlotMachineDoor.SceneName(machine), DevSceneMode.DevOnly(SlotThemeSceneLayout.Door(machine)));
+        }
         WebServerManager.NamedScreens.IsTest = static () => TestManager.isTest;
         Scenes.SceneUnloaded += TestManager.OnSceneUnloaded;
         Scenes.SceneLoaded += DevSceneLauncher.OnSceneLoaded;
         Scenes.SceneLoaded += ButtonAI.OnSceneLoaded;
+        Scenes.SceneLoaded += TestSlotMachineDoor.OnSceneLoaded;
     }
 }
