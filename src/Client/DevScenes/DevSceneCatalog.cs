@@ -19,7 +19,7 @@ public static class DevSceneCatalog
         new("Play area", ["TestPlayarea", "TestPlayareaBottom", "TestPlayareaFriend", "TestPlayareaInfo", "TestPlayareaMade"]),
         new("In-game and Baduki", ["TestInGame7Poker", "TestInGameETC", "TestInGameKick", "TestBadukiUI", "TestGameSceneManager"]),
         new("Lobby, jackpot, inventory", ["TestLobby", TestJackpot.SceneName, TestInventory.SceneName]),
-        new("Shop and safebox", ["TestShop", "TestSafebox", "TestSetting"]),
+        new("Shop and safebox", [TestShop.SceneName, TestSafebox.SceneName, TestSetting.SceneName]),
         new("Platform services",
         [
             TestAdmobUtil.SceneName, "TestAdvertising", TestAgeverification.SceneName, TestAttend.SceneName, TestHttpListener.SceneName,

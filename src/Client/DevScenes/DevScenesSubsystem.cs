@@ -41,6 +41,9 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestTextHyperLink.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.HyperLink));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
+        registry.Scene(TestShop.SceneName, DevSceneMode.DevOnly(ShopSceneLayout.Shop));
+        registry.Scene(TestSafebox.SceneName, DevSceneMode.DevOnly(ShopSceneLayout.Safebox));
+        registry.Scene(TestSetting.SceneName, DevSceneMode.DevOnly(ShopSceneLayout.Setting));
         registry.Scene(TestLunavarCommonScene.SceneName, DevSceneMode.DevOnly(SlotThemeSceneLayout.LunavarCommon));
         registry.Scene(JessamundTestScene.SceneName, DevSceneMode.DevOnly(SlotThemeSceneLayout.Jessamund));
         foreach (var machine in SlotThemeSceneLayout.HarnessMachines)
