@@ -36,7 +36,7 @@ public static class DevSceneCatalog
         new("Casino widgets, missions, sign-in",
         [
             "TestFirebaseLogin", "TestFxReward", TestStringUtil.SceneName, TestTextHyperLink.SceneName, TestToggle.SceneName, "TestTutorial",
-            "TestUIInGameMission", TestUIOptionMenu.SceneName, "TestUIPageView",
+            "TestUIInGameMission", TestUIOptionMenu.SceneName, TestUIPageView.SceneName,
         ]),
         new("Card-lobby popups", ["TestMinigame2", "TestMission", "TestOffer", "TestPopNotice", "TestPopToastMiddle", "TestPopupManager2"]),
         new("Dating, friends, profiles", ["TestDating", "TestFillView", "TestFriend", "TestGirlSkeleton", "TestGirlText", "TestPlayerProfile"]),

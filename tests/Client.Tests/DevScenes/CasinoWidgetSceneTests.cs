@@ -7,7 +7,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.DevScenes;
 
-/// <summary>The toggle, link and option menu scenes of the casino layer.</summary>
+/// <summary>The toggle, link, option menu and banner scenes of the casino layer.</summary>
 public sealed class CasinoWidgetSceneTests : HostTest
 {
     private readonly List<string> _opened = [];
@@ -71,5 +71,22 @@ public sealed class CasinoWidgetSceneTests : HostTest
         Assert.False(Cardlume.Rewards.UIOptionMenu.isMoveable);
         Assert.True(Cardlume.Rewards.UIOptionMenu.isSeat);
         Assert.True(Cardlume.Rewards.UIOptionMenu.isExitReserved);
+    }
+
+    [Fact]
+    public void The_banner_scene_sets_the_test_flag_and_its_button_fills_the_page_view_with_the_three_banners_in_order()
+    {
+        var scene = Load<TestUIPageView>(TestUIPageView.SceneName);
+        Assert.True(TestManager.isTest);
+        var view = scene.Node.GetComponentInChildren<Cardlume.Lobby.UIPageView>()!;
+        Assert.Equal(0, view.mPageCount);
+
+        scene.Node.Find("btns/btn_test1")!.GetComponent<Button>()!.Press();
+        Host.Step();
+
+        var banners = Cardlume.Net.WebServerData.GetInstance().eventBannersData.GetList();
+        Assert.Equal(["/event/event_sale_01.png", "/event/event_newgame_01.png", "/event/event_newgame_02.png"], banners.Select(b => b.image2));
+        Assert.Equal(["SHOP_RUBY", "EVT_GOALRWD_PLAYGAME", null], banners.Select(b => b.link2));
+        Assert.Equal(3, view.mPageCount);
     }
 }

@@ -1,8 +1,9 @@
 using Cardlume.Core.Art;
+using Cardlume.Lobby;
 
 namespace Cardlume.DevScenes;
 
-/// <summary>The casino-layer widget scenes: toggles, the option menu flags, the link label.</summary>
+/// <summary>The casino-layer widget scenes: toggles, the option menu flags, the link label, the lobby banner list.</summary>
 public static class CasinoSceneLayout
 {
     public const string LinkText =
@@ -34,6 +35,13 @@ public static class CasinoSceneLayout
         Backdrop(TestTextHyperLink.SceneName).Child(
                 Ui.Text("tf_link", LinkText, 26f).Size(1000f, 60f))
             .With<TestTextHyperLink>()
+            .Build();
+
+    public static Node PageView() =>
+        Backdrop(TestUIPageView.SceneName).Children(
+                Ui.Node("holder").Pos(-200f, 40f).Size(LobbyBannerLayout.Width, 520f).Child(LobbyBannerLayout.Build()),
+                Buttons(1))
+            .With<TestUIPageView>()
             .Build();
 
     private static UiNode Buttons(int count)
