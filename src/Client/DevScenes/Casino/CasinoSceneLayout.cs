@@ -44,6 +44,36 @@ public static class CasinoSceneLayout
             .With<TestUIPageView>()
             .Build();
 
+    public static Node FxReward()
+    {
+        var kinds = new[] { FxRewardAttractor.RewardType.COIN, FxRewardAttractor.RewardType.VOUCHER, FxRewardAttractor.RewardType.EXP };
+        var counters = new UiNode[kinds.Length];
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            var kind = kinds[i];
+            counters[i] = Ui.Image(kind.ToString().ToLowerInvariant(), ArtNames.Button("purple")).Pos(-240f + i * 240f, 0f).Size(200f, 50f)
+                .With<FxRewardAttractor>(a => a.type = kind);
+        }
+        return Backdrop(TestFxReward.SceneName).Children(
+                Ui.Node("ui").Anchor(0.5f, 1f).Pos(0f, -60f).Size(800f, 60f).Children(counters),
+                Row("btns1", 120f, 3),
+                Row("btns2", 20f, 3),
+                Row("btns3", -80f, 2))
+            .With<TestFxReward>()
+            .Build();
+    }
+
+    private static UiNode Row(string name, float y, int count)
+    {
+        var buttons = new UiNode[count];
+        for (int i = 0; i < count; i++)
+        {
+            buttons[i] = Ui.Button("btn_test" + (i + 1), ArtNames.Button("gold"), name + "/" + (i + 1), 18f)
+                .Pos(-(count - 1) * 90f + i * 180f, 0f).Size(160f, 52f);
+        }
+        return Ui.Node(name).Pos(0f, y).Size(800f, 60f).Children(buttons);
+    }
+
     private static UiNode Buttons(int count)
     {
         var buttons = new UiNode[count];
