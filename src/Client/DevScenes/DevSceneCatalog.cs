@@ -35,7 +35,7 @@ public static class DevSceneCatalog
         ]),
         new("Casino widgets, missions, sign-in",
         [
-            TestFirebaseLogin.SceneName, TestFxReward.SceneName, TestStringUtil.SceneName, TestTextHyperLink.SceneName, TestToggle.SceneName, "TestTutorial",
+            TestFirebaseLogin.SceneName, TestFxReward.SceneName, TestStringUtil.SceneName, TestTextHyperLink.SceneName, TestToggle.SceneName, TestTutorial.SceneName,
             "TestUIInGameMission", TestUIOptionMenu.SceneName, TestUIPageView.SceneName,
         ]),
         new("Card-lobby popups", ["TestMinigame2", "TestMission", "TestOffer", "TestPopNotice", "TestPopToastMiddle", "TestPopupManager2"]),

@@ -44,6 +44,9 @@ public static class CasinoSceneLayout
             .With<TestUIPageView>()
             .Build();
 
+    public static Node Tutorial() =>
+        Backdrop(TestTutorial.SceneName).Child(Buttons(5)).With<TestTutorial>().Build();
+
     public static Node FxReward()
     {
         var kinds = new[] { FxRewardAttractor.RewardType.COIN, FxRewardAttractor.RewardType.VOUCHER, FxRewardAttractor.RewardType.EXP };
