@@ -36,7 +36,7 @@ public static class DevSceneCatalog
         new("Casino widgets, missions, sign-in",
         [
             TestFirebaseLogin.SceneName, TestFxReward.SceneName, TestStringUtil.SceneName, TestTextHyperLink.SceneName, TestToggle.SceneName, TestTutorial.SceneName,
-            "TestUIInGameMission", TestUIOptionMenu.SceneName, TestUIPageView.SceneName,
+            TestUIInGameMission.SceneName, TestUIOptionMenu.SceneName, TestUIPageView.SceneName,
         ]),
         new("Card-lobby popups", ["TestMinigame2", "TestMission", "TestOffer", "TestPopNotice", "TestPopToastMiddle", "TestPopupManager2"]),
         new("Dating, friends, profiles", ["TestDating", "TestFillView", "TestFriend", "TestGirlSkeleton", "TestGirlText", "TestPlayerProfile"]),

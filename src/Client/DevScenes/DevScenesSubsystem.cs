@@ -42,6 +42,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestFirebaseLogin.SceneName, DevSceneMode.DevOnly(SignInSceneLayout.Firebase));
         registry.Scene(TestFxReward.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.FxReward));
         registry.Scene(TestTutorial.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.Tutorial));
+        registry.Scene(TestUIInGameMission.SceneName, DevSceneMode.DevOnly(MissionSceneLayout.Mission));
         registry.Scene(TestUIPageView.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.PageView));
         registry.Scene(TestReplayBase64_poker.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Poker));
         registry.Scene(TestReplayBase64_baduki.SceneName, DevSceneMode.DevOnly(ReplaySceneLayout.Baduki));
