@@ -22,8 +22,8 @@ public static class DevSceneCatalog
         new("Shop and safebox", [TestShop.SceneName, TestSafebox.SceneName, TestSetting.SceneName]),
         new("Platform services",
         [
-            TestAdmobUtil.SceneName, "TestAdvertising", TestAgeverification.SceneName, TestAttend.SceneName, TestHttpListener.SceneName,
-            "TestInAppUtil", TestLocalNotification.SceneName, "TestLogin_GooglePlay", "TestLogin_GoogleSignIn",
+            TestAdmobUtil.SceneName, TestAdvertising.SceneName, TestAgeverification.SceneName, TestAttend.SceneName, TestHttpListener.SceneName,
+            "TestInAppUtil", TestLocalNotification.SceneName, TestLogin_GooglePlay.SceneName, TestLogin_GoogleSignIn.SceneName,
         ]),
         new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
         new("Core components",

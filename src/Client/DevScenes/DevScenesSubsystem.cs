@@ -33,6 +33,9 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestHttpListener.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.HttpListener));
         registry.Scene(TestAttend.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Attend));
         registry.Scene(TestAgeverification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Ageverification));
+        registry.Scene(TestAdvertising.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Advertising));
+        registry.Scene(TestLogin_GooglePlay.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.LoginGooglePlay));
+        registry.Scene(TestLogin_GoogleSignIn.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.LoginGoogleSignIn));
         registry.Scene(TestSoundManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Sound));
         registry.Scene(TestActionQueue.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Queue));
         registry.Scene(TestToggle.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.Toggle));
