@@ -23,7 +23,7 @@ public static class DevSceneCatalog
         new("Platform services",
         [
             TestAdmobUtil.SceneName, TestAdvertising.SceneName, TestAgeverification.SceneName, TestAttend.SceneName, TestHttpListener.SceneName,
-            "TestInAppUtil", TestLocalNotification.SceneName, TestLogin_GooglePlay.SceneName, TestLogin_GoogleSignIn.SceneName,
+            TestInAppUtil.SceneName, TestLocalNotification.SceneName, TestLogin_GooglePlay.SceneName, TestLogin_GoogleSignIn.SceneName,
         ]),
         new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
         new("Core components",

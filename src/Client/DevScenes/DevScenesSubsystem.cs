@@ -33,6 +33,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestHttpListener.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.HttpListener));
         registry.Scene(TestAttend.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Attend));
         registry.Scene(TestAgeverification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Ageverification));
+        registry.Scene(TestInAppUtil.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.InAppUtil));
         registry.Scene(TestAdvertising.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Advertising));
         registry.Scene(TestLogin_GooglePlay.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.LoginGooglePlay));
         registry.Scene(TestLogin_GoogleSignIn.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.LoginGoogleSignIn));

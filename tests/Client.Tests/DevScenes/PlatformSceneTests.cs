@@ -143,4 +143,77 @@ public sealed class PlatformSceneTests : LobbyTest
         Messenger.Broadcast(TestLogin_GoogleSignIn.LoginFail);
         Assert.Equal("OnAuthenticateFail", scene.tf_output.Text);
     }
+
+    [Fact]
+    public void The_store_scene_offers_the_stored_id_or_a_random_one_and_its_sign_in_keeps_the_id()
+    {
+        KeyValueStore.Default.SetString(TestServer.IdKey, "");
+        var fresh = Load<TestInAppUtil>(TestInAppUtil.SceneName);
+        Assert.InRange(int.Parse(fresh.tf_input!.Text, System.Globalization.CultureInfo.InvariantCulture), 1, 10000);
+
+        fresh.tf_input.Text = "4321";
+        fresh.SignIn();
+        Assert.Equal("dev:4321", WebServerManager.GetInstance()!.IdpUserId);
+        Assert.Equal(TestInAppUtil.TestPlatform, PlatformLoginManager.GetInstance()!.LoginPlatform);
+        Assert.False(fresh.login_test!.ActiveSelf);
+
+        var again = Load<TestInAppUtil>(TestInAppUtil.SceneName);
+        Assert.Equal("4321", again.tf_input!.Text);
+    }
+
+    [Fact]
+    public void The_store_scene_makes_one_button_per_store_product_of_the_start_list()
+    {
+        var scene = Load<TestInAppUtil>(TestInAppUtil.SceneName);
+        var shop = WebServerData.GetInstance().shopDatas;
+        shop.list_store_init_product =
+        [
+            new Dictionary<string, P_Product>(StringComparer.Ordinal)
+            {
+                ["coin_01"] = new() { type = "STORE" },
+                ["coin_02"] = new() { type = "STORE", price = "CASH:1200" },
+                ["event_01"] = new() { type = "ITEM" },
+            },
+        ];
+
+        scene.CollectProducts();
+        scene.MakeButtons();
+
+        Assert.Equal(["coin_01", "coin_02"], scene.products.Keys);
+        Assert.Equal(["coin_01:", "coin_02:CASH:1200"], scene.buttons.Keys.Select(b => b.Find("tf")!.GetComponent<Text>()!.Content));
+        Assert.All(scene.buttons.Keys, b => Assert.True(b.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData("CASH:1200", "1200")]
+    [InlineData("CASH:lots", "0")]
+    [InlineData("1200", null)]
+    [InlineData("CASH:12:00", null)]
+    public void A_purchase_starts_only_for_a_price_of_one_kind_and_one_amount_at_the_stores_own_price(string price, string? bought)
+    {
+        Load<TestInAppUtil>(TestInAppUtil.SceneName);
+        WebServerData.GetInstance().shopDatas.Init(new Dictionary<string, Dictionary<string, P_Product>>(StringComparer.Ordinal)
+        {
+            [ShopData.COIN] = new(StringComparer.Ordinal)
+            {
+                ["coin_02"] = new P_Product { type = "COIN", price = price, opts = new(StringComparer.Ordinal) { [TestInAppUtil.PriceUnit] = "USD" } },
+            },
+        });
+        var store = new Node("[InAppUtil]").AddComponent<RecordingStore>();
+        InAppUtil.instance = store;
+
+        TestInAppUtil.Payment("coin_02");
+        Assert.Equal(bought is null ? [] : [bought + " coin_02 USD"], store.Purchases);
+    }
+
+    private sealed class RecordingStore : InAppUtil
+    {
+        public List<string> Purchases { get; } = [];
+
+        public override RequestObject? PurchaseOrNull(long price, string productId, string currency)
+        {
+            Purchases.Add(price + " " + productId + " " + currency);
+            return null;
+        }
+    }
 }

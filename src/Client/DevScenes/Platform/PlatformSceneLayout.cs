@@ -31,6 +31,24 @@ public static class PlatformSceneLayout
             .Build();
     }
 
+    public static Node InAppUtil() =>
+        Backdrop(TestInAppUtil.SceneName).Children(
+                Ui.Image("login_test").Rect(0, 200, 780, 90).Color(0.12f, 0.2f, 0.3f, 0.9f).Children(
+                    Ui.Image("tf_input").Rect(-130, 0, 440, 56).Color(0.95f, 0.95f, 0.95f).With<InputField>().Children(
+                            Ui.Text("tf", "", 26f, TextAnchor.MiddleLeft).Stretch(12, 0, 12, 0).Color(0f, 0f, 0f).NoRaycast())
+                        .Do(node => node.GetComponent<InputField>()!.TextComponent = node.Find("tf")!.GetComponent<Text>()),
+                    Button("btn_test", "TEST SIGN-IN").Rect(250, 0, 240, 56)),
+                Ui.Node("grid").Rect(0, -60, 1000, 400).With<GridLayoutGroup>(static g =>
+                {
+                    g.CellSize = new System.Numerics.Vector2(300f, 56f);
+                    g.Spacing = new System.Numerics.Vector2(12f, 12f);
+                }),
+                Ui.Image("btn", ArtNames.Button("purple")).Rect(0, 0, 300, 56)
+                    .Children(Ui.Text("tf", "", 20f).Stretch().NoRaycast())
+                    .Active(false))
+            .With<TestInAppUtil>()
+            .Build();
+
     public static Node Advertising()
     {
         var names = new[] { "btn1", "btn2", "btn3", "btn4", "btn5", "btn6", "btn7", "btn8", "btn9", "btnVelmora" };
