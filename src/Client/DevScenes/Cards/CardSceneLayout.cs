@@ -30,6 +30,30 @@ public static class CardSceneLayout
             .With<TestBigCard>()
             .Build();
 
+    public static Node Emoti()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        var buttons = new List<UiNode>();
+        for (int i = 0; i < TestEmoti.Seats * 2; i++)
+        {
+            string label = (i < TestEmoti.Seats ? "txt " : "img ") + (i % TestEmoti.Seats);
+            buttons.Add(Button("btn_test" + i, label).Pos(-480f + i % TestEmoti.Seats * 110f, i < TestEmoti.Seats ? 300f : 250f));
+        }
+        for (int i = 0; i < TestEmoti.Girls.Length; i++)
+        {
+            buttons.Add(Button("btn_girl" + i, "girl " + i).Pos(150f + i % 3 * 110f, i < 3 ? 300f : 250f));
+        }
+        buttons.Add(Button("btn_toggle", "").Child(Ui.Text("tf", "", 20f).Stretch().NoRaycast()).Pos(520f, 300f));
+        buttons.Add(Button("btn_on", "bar on").Pos(520f, 250f));
+        buttons.Add(Button("btn_off", "bar off").Pos(520f, 200f));
+        return Felt(TestEmoti.SceneName, EmoticonLayout.SeatViews(), Ui.Node("TEST").Size(1f, 1f).Children([.. buttons]))
+            .With<TestEmoti>()
+            .Build();
+    }
+
+    private static UiNode Button(string name, string label) =>
+        Ui.Image(name, ArtNames.Button("purple")).Size(100f, 44f).Child(Ui.Text("label", label, 18f).Stretch().NoRaycast());
+
     private static UiNode Felt(string name, params UiNode[] parts) =>
         Ui.Canvas(name).Children(Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast()).Children(parts);
 
