@@ -27,7 +27,7 @@ public static class DevSceneCatalog
         ]),
         new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
         new("Core components",
-            ["CanvasTest", "CanvasItemTest", TestActionQueue.SceneName, "TestBundleManager", "TestSkeleton", TestSoundManager.SceneName, "TestViewImageFont"]),
+            [CanvasTest.SceneName, CanvasItemTest.SceneName, TestActionQueue.SceneName, TestBundleManager.SceneName, "TestSkeleton", TestSoundManager.SceneName, TestViewImageFont.SceneName]),
         new("Canned-reply popups",
         [
             TestPopAdSpins.SceneName, "TestPopAttend", "TestPopFacebook", "TestPopPlayerComparison", "TestPopProfile",

@@ -40,6 +40,10 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestLogin_GoogleSignIn.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.LoginGoogleSignIn));
         registry.Scene(TestSoundManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Sound));
         registry.Scene(TestActionQueue.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Queue));
+        registry.Scene(TestBundleManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Bundles));
+        registry.Scene(TestViewImageFont.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.ImageFont));
+        registry.Scene(CanvasTest.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Canvas));
+        registry.Scene(CanvasItemTest.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.CanvasItem));
         registry.Scene(TestToggle.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.Toggle));
         registry.Scene(TestUIOptionMenu.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.OptionMenu));
         registry.Scene(TestStringUtil.SceneName, DevSceneMode.DevOnly(CasinoSceneLayout.StringUtil));
