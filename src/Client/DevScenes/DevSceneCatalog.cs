@@ -30,8 +30,9 @@ public static class DevSceneCatalog
             [CanvasTest.SceneName, CanvasItemTest.SceneName, TestActionQueue.SceneName, TestBundleManager.SceneName, "TestSkeleton", TestSoundManager.SceneName, TestViewImageFont.SceneName]),
         new("Canned-reply popups",
         [
-            TestPopAdSpins.SceneName, "TestPopAttend", "TestPopFacebook", "TestPopPlayerComparison", "TestPopProfile",
-            "TestPopRankingWinner", "TestPopRewardEvent", "TestPopShopEvent", "TestPopShopHealing", "TestPopTimeBonus",
+            TestPopAdSpins.SceneName, TestPopAttend.SceneName, TestPopFacebook.SceneName, "TestPopPlayerComparison", "TestPopProfile",
+            TestPopRankingWinner.SceneName, TestPopRewardEvent.SceneName, TestPopShopEvent.SceneName, TestPopShopHealing.SceneName,
+            TestPopTimeBonus.SceneName,
         ]),
         new("Casino widgets, missions, sign-in",
         [

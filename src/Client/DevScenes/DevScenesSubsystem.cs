@@ -29,6 +29,13 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));
         registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));
+        registry.Scene(TestPopAttend.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.Attend));
+        registry.Scene(TestPopFacebook.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.Facebook));
+        registry.Scene(TestPopRankingWinner.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.RankingWinner));
+        registry.Scene(TestPopRewardEvent.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.RewardEvent));
+        registry.Scene(TestPopShopEvent.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.ShopEvent));
+        registry.Scene(TestPopShopHealing.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.ShopHealing));
+        registry.Scene(TestPopTimeBonus.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.TimeBonus));
         registry.Scene(TestAdmobUtil.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Admob));
         registry.Scene(TestLocalNotification.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.Notification));
         registry.Scene(TestHttpListener.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.HttpListener));
