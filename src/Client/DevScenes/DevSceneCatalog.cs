@@ -30,7 +30,7 @@ public static class DevSceneCatalog
             [CanvasTest.SceneName, CanvasItemTest.SceneName, TestActionQueue.SceneName, TestBundleManager.SceneName, "TestSkeleton", TestSoundManager.SceneName, TestViewImageFont.SceneName]),
         new("Canned-reply popups",
         [
-            TestPopAdSpins.SceneName, TestPopAttend.SceneName, TestPopFacebook.SceneName, "TestPopPlayerComparison", "TestPopProfile",
+            TestPopAdSpins.SceneName, TestPopAttend.SceneName, TestPopFacebook.SceneName, TestPopPlayerComparison.SceneName, TestPopProfile.SceneName,
             TestPopRankingWinner.SceneName, TestPopRewardEvent.SceneName, TestPopShopEvent.SceneName, TestPopShopHealing.SceneName,
             TestPopTimeBonus.SceneName,
         ]),

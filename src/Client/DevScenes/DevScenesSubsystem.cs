@@ -29,6 +29,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));
         registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));
+        registry.Scene(TestPopPlayerComparison.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.PlayerComparison));
+        registry.Scene(TestPopProfile.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.Profile));
         registry.Scene(TestPopAttend.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.Attend));
         registry.Scene(TestPopFacebook.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.Facebook));
         registry.Scene(TestPopRankingWinner.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.RankingWinner));

@@ -89,4 +89,27 @@ public sealed class PopupSceneTests : LobbyTest
         Host.StepSeconds(TestPopRewardEvent.Cycle);
         Assert.Equal(TestPopRewardEvent.First, scene.label.Content);
     }
+
+    [Fact]
+    public void The_comparison_scene_opens_the_popup_with_the_canned_player_in_both_columns()
+    {
+        var scene = Load<TestPopPlayerComparison>(TestPopPlayerComparison.SceneName);
+        Assert.NotNull(scene.popup);
+        Assert.True(scene.popup!.Node.ActiveInHierarchy);
+        Assert.DoesNotContain("ToS_PLAYER_INFO", Posted);
+    }
+
+    [Fact]
+    public void The_profile_scene_sets_the_flag_and_stores_the_canned_record_for_the_panels()
+    {
+        int changes = 0;
+        PopProfile.OnChange += () => changes++;
+        Load<TestPopProfile>(TestPopProfile.SceneName);
+
+        Assert.True(TestManager.isTest);
+        Assert.Equal((2, 9_639_075_500L), (PopProfile.data!.level, PopProfile.data.coin));
+        Assert.Equal(["COMMON", "BACCARAT", "BLACKJACK", "SLOTMACHINE"], PopProfile.data.playerInfo!.Select(p => p.type));
+        Assert.Equal(1, changes);
+        Assert.Null(Scenes.FindFirst<PopProfile>());
+    }
 }

@@ -33,6 +33,18 @@ public static class PopupSceneLayout
             .Build();
     }
 
+    public static Node PlayerComparison()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        return Ui.Canvas(TestPopPlayerComparison.SceneName, 60).With<TestPopPlayerComparison>().Build();
+    }
+
+    public static Node Profile()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        return Ui.Canvas(TestPopProfile.SceneName, 60).With<TestPopProfile>().Build();
+    }
+
     private static Node Named<T>(string scene, IReadOnlyList<string> paths)
         where T : NamedButtons, new()
     {
