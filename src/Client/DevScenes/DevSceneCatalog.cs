@@ -18,7 +18,7 @@ public static class DevSceneCatalog
         new("Cards, chips, hands", [TestCard.SceneName, "TestChip", TestHand.SceneName, TestBigCard.SceneName, TestEmoti.SceneName]),
         new("Play area", ["TestPlayarea", "TestPlayareaBottom", "TestPlayareaFriend", "TestPlayareaInfo", "TestPlayareaMade"]),
         new("In-game and Baduki", ["TestInGame7Poker", "TestInGameETC", "TestInGameKick", "TestBadukiUI", "TestGameSceneManager"]),
-        new("Lobby, jackpot, inventory", ["TestLobby", TestJackpot.SceneName, TestInventory.SceneName]),
+        new("Lobby, jackpot, inventory", [TestLobby.SceneName, TestJackpot.SceneName, TestInventory.SceneName]),
         new("Shop and safebox", [TestShop.SceneName, TestSafebox.SceneName, TestSetting.SceneName]),
         new("Platform services",
         [

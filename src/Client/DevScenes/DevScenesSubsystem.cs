@@ -24,6 +24,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestBrowserBridge.SceneName, DevSceneMode.DevOnly(WebViewSceneLayout.Bridge));
         registry.Scene(TestJackpot.SceneName, DevSceneMode.DevOnly(LobbySceneLayout.Jackpot));
         registry.Scene(TestInventory.SceneName, DevSceneMode.DevOnly(LobbySceneLayout.Inventory));
+        registry.Scene(TestLobby.SceneName, DevSceneMode.DevOnly(LobbySceneLayout.Lobby));
         registry.Scene(TestCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Card));
         registry.Scene(TestHand.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Hand));
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
