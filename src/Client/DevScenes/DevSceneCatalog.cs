@@ -15,7 +15,7 @@ public static class DevSceneCatalog
         new("Server harness", [TestServer.SceneName, TestServer2.SceneName]),
         new("Packet replay", [TestReplayBase64_poker.SceneName, TestReplayBase64_baduki.SceneName]),
         new("Hand state", [TestHandState.SceneName, TestHandState2.SceneName, TestHandStateBigCard.SceneName]),
-        new("Cards, chips, hands", [TestCard.SceneName, "TestChip", TestHand.SceneName, TestBigCard.SceneName, TestEmoti.SceneName]),
+        new("Cards, chips, hands", [TestCard.SceneName, TestChip.SceneName, TestHand.SceneName, TestBigCard.SceneName, TestEmoti.SceneName]),
         new("Play area", ["TestPlayarea", "TestPlayareaBottom", "TestPlayareaFriend", "TestPlayareaInfo", "TestPlayareaMade"]),
         new("In-game and Baduki", ["TestInGame7Poker", "TestInGameETC", "TestInGameKick", "TestBadukiUI", "TestGameSceneManager"]),
         new("Lobby, jackpot, inventory", [TestLobby.SceneName, TestJackpot.SceneName, TestInventory.SceneName]),

@@ -28,6 +28,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Card));
         registry.Scene(TestHand.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Hand));
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
+        registry.Scene(TestChip.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Chip));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));
         registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));
         registry.Scene(TestPopPlayerComparison.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.PlayerComparison));
