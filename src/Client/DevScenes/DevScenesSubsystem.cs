@@ -28,6 +28,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Card));
         registry.Scene(TestHand.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Hand));
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
+        registry.Scene(TestPlayareaBottom.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Bottom));
+        registry.Scene(TestPlayareaFriend.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Friend));
         registry.Scene(TestChip.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Chip));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));
         registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));

@@ -1,0 +1,35 @@
+using Cardlume.CardRooms;
+using Cardlume.Core.Art;
+using Cardlume.Poker;
+
+namespace Cardlume.DevScenes;
+
+/// <summary>The play-area scenes: the betting bar under its filter buttons, and the friend presence buttons.</summary>
+public static class PlayareaSceneLayout
+{
+    public static Node Bottom()
+    {
+        var filters = new UiNode[TestPlayareaBottom.Filters.Length];
+        for (int i = 0; i < filters.Length; i++)
+        {
+            filters[i] = Ui.Button("btn_testcase" + (i + 1), ArtNames.Button("purple"), TestPlayareaBottom.Filters[i], 16f).Pos(-330f + i * 220f, 0f).Size(210f, 48f);
+        }
+        return Ui.Canvas(TestPlayareaBottom.SceneName).Children(
+                Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast(),
+                Ui.Node("grid").Pos(0f, 120f).Size(900f, 60f).Children(filters),
+                Ui.Node("sceneInGame").Stretch().Child(
+                    Ui.Node("UI").Stretch().Child(
+                        Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 42f).Size(1000f, 70f)
+                            .Child(PokerUi.BettingBar(SceneInGamePokerLayout.BettingButtons, 26f)))))
+            .With<TestPlayareaBottom>()
+            .Build();
+    }
+
+    public static Node Friend()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        return Ui.Canvas(TestPlayareaFriend.SceneName, 60).Children(NamedButtons.Grid(["btn_test1", "btn_test2", "btn_test3", "btn_test4"]))
+            .With<TestPlayareaFriend>()
+            .Build();
+    }
+}
