@@ -33,6 +33,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestInGameETC.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.Etc));
         registry.Scene(TestGameSceneManager.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.SceneManager));
         registry.Scene(TestInGameKick.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.Kick));
+        registry.Scene(TestPopupManager2.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.PopupManager2));
+        registry.Scene(TestPopNotice.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Notice));
         registry.Scene(TestChip.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Chip));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));
         registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));
