@@ -35,6 +35,9 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestInGameKick.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.Kick));
         registry.Scene(TestPopupManager2.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.PopupManager2));
         registry.Scene(TestPopNotice.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Notice));
+        registry.Scene(TestMinigame2.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Minigame));
+        registry.Scene(TestOffer.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Offer));
+        registry.Scene(TestPopToastMiddle.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.ToastMiddle));
         registry.Scene(TestChip.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Chip));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));
         registry.Scene(TestPopAdSpins.SceneName, DevSceneMode.DevOnly(PopupSceneLayout.AdSpins));

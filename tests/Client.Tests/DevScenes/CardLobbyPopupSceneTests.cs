@@ -61,4 +61,62 @@ public sealed class CardLobbyPopupSceneTests : LobbyTest
         Host.Step(2);
         Assert.True(Scenes.FindFirst<PopNotice>()!.Node.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void The_first_roulette_press_only_sets_up_and_a_press_while_playing_is_ignored()
+    {
+        var scene = Load<TestMinigame2>(TestMinigame2.SceneName);
+        var roulette = RouletteManager.GetInstance();
+        roulette.isPlaying = false;
+        var played = new List<string?>();
+        roulette.OnPlayRoulette += reply => played.Add(reply.grade);
+
+        Assert.True(scene.Press("btn_test2"));
+        Assert.True(scene.isInit);
+        Assert.Empty(played);
+        Assert.Equal((11_111L, 22_222L, 33_333L), (WebServerData.GetInstance().playerData.chip, WebServerData.GetInstance().playerData.coin, WebServerData.GetInstance().playerData.ruby));
+
+        scene.Press("btn_test3");
+        scene.Press("btn_test4");
+        Assert.Equal(["G3"], played);
+    }
+
+    [Fact]
+    public void An_offer_saved_again_replaces_its_entry_and_deleting_an_unsaved_one_does_nothing()
+    {
+        var scene = Load<TestOffer>(TestOffer.SceneName);
+        var saved = SavePopupManager.GetInstance();
+        saved.DeleteSavedPopup("PRDMADE");
+
+        scene.Press("btn3");
+        scene.Press("btn3");
+        Assert.Single(saved.GetSavedPopup(), p => p.options!["POPUP_ID"] == "PRDMADE");
+        scene.Press("btn7");
+        Assert.Null(saved.GetSavedPopup("PRDMADE"));
+        scene.Press("btn7");
+        Assert.Null(saved.GetSavedPopup("PRDMADE"));
+    }
+
+    [Fact]
+    public void The_load_test_makes_a_thousand_objects_and_the_second_button_destroys_them()
+    {
+        var scene = Load<TestOffer>(TestOffer.SceneName);
+        scene.Press("btn1");
+        Assert.Equal(TestOffer.LoadTest, scene.list.Count);
+        scene.Press("btn2");
+        Host.Step();
+        Assert.Empty(scene.list);
+        Assert.Null(scene.Node.Find("dummy"));
+    }
+
+    [Theory]
+    [InlineData("btnCoin")]
+    [InlineData("btnText")]
+    public void A_middle_toast_button_shows_its_list(string button)
+    {
+        var scene = Load<TestPopToastMiddle>(TestPopToastMiddle.SceneName);
+        Assert.True(scene.Press(button));
+        Host.Step(2);
+        Assert.True(Scenes.FindFirst<PopToastMiddle>()!.Node.ActiveInHierarchy);
+    }
 }
