@@ -39,7 +39,7 @@ public static class DevSceneCatalog
             TestFirebaseLogin.SceneName, TestFxReward.SceneName, TestStringUtil.SceneName, TestTextHyperLink.SceneName, TestToggle.SceneName, TestTutorial.SceneName,
             TestUIInGameMission.SceneName, TestUIOptionMenu.SceneName, TestUIPageView.SceneName,
         ]),
-        new("Card-lobby popups", [TestMinigame2.SceneName, "TestMission", TestOffer.SceneName, TestPopNotice.SceneName, TestPopToastMiddle.SceneName, TestPopupManager2.SceneName]),
+        new("Card-lobby popups", [TestMinigame2.SceneName, TestMission.SceneName, TestOffer.SceneName, TestPopNotice.SceneName, TestPopToastMiddle.SceneName, TestPopupManager2.SceneName]),
         new("Dating, friends, profiles", ["TestDating", "TestFillView", "TestFriend", "TestGirlSkeleton", "TestGirlText", "TestPlayerProfile"]),
         new("Slot room list", SlotRoomListScenes.DeveloperScenes),
         new("Slot themes",

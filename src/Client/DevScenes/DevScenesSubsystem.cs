@@ -36,6 +36,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestPopupManager2.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.PopupManager2));
         registry.Scene(TestPopNotice.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Notice));
         registry.Scene(TestMinigame2.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Minigame));
+        registry.Scene(TestMission.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Mission));
         registry.Scene(TestOffer.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Offer));
         registry.Scene(TestPopToastMiddle.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.ToastMiddle));
         registry.Scene(TestChip.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Chip));

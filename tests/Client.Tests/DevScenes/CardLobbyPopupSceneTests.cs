@@ -119,4 +119,21 @@ public sealed class CardLobbyPopupSceneTests : LobbyTest
         Host.Step(2);
         Assert.True(Scenes.FindFirst<PopToastMiddle>()!.Node.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void Each_attendance_press_moves_the_day_on_and_opens_the_popup()
+    {
+        var scene = Load<TestMission>(TestMission.SceneName);
+        var record = WebServerData.GetInstance().eventDatas.attenance!;
+        Assert.Contains("D5=CHIP:5000000000", record["REWARDS"], StringComparison.Ordinal);
+        Assert.Equal(30, record["REWARDS"].Split('&').Length);
+
+        scene.Press("btn_test1");
+        Host.Step(2);
+        Assert.Equal(("4", "4"), (record["DAYS"], record["FEVER"]));
+        Assert.NotNull(Scenes.FindFirst<Cardlume.CardLobby.Events.PopupAttendance>());
+
+        scene.Press("btn_test2");
+        Assert.Equal("1", WebServerData.GetInstance().eventDatas.evt_SpecialAttend!["DAYS"]);
+    }
 }

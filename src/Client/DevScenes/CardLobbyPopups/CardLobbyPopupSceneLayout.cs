@@ -14,6 +14,8 @@ public static class CardLobbyPopupSceneLayout
     public static Node Offer() =>
         Flat<TestOffer>(TestOffer.SceneName, ["btn1", "btn2", "btn3", "btn4", "btn5", "btn6", "btn7", "btn8", "btn_unload"]);
 
+    public static Node Mission() => Flat<TestMission>(TestMission.SceneName, ["btn_test1", "btn_test2"]);
+
     public static Node ToastMiddle() => Flat<TestPopToastMiddle>(TestPopToastMiddle.SceneName, TestPopToastMiddle.Paths);
 
     // Buttons straight under the scene object, but for those whose path names a parent, which is made for them.
