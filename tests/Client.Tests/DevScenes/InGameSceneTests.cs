@@ -63,4 +63,25 @@ public sealed class InGameSceneTests : LobbyTest
         Host.StepSeconds(1);
         Assert.Equal(Consts.SCENE_FRIEND, GameSceneManager.sceneName);
     }
+
+    [Fact]
+    public void The_seven_card_scene_gives_the_first_seat_the_turn_shows_the_result_list_and_resets()
+    {
+        var scene = Load<TestInGame7Poker>(TestInGame7Poker.SceneName);
+        Host.Step();
+        Assert.Equal(5, scene.list_playarea.Count);
+        Assert.Equal(Cardlume.CardRooms.PlayareaState.Turn, scene.list_playarea[0].state);
+
+        scene.Press("TEST/btn_test1");
+        Host.Step();
+        Assert.Equal(Cardlume.CardRooms.PlayareaState.Winner_low, scene.list_playarea[0].state);
+        Assert.True(scene.result!.Node.ActiveSelf);
+        Assert.Contains(scene.result.list_tf_id, t => t.Content == "555");
+
+        scene.Press("TEST/btn_test2");
+        Host.Step();
+        Assert.False(scene.result.Node.ActiveSelf);
+        Assert.Equal(Cardlume.CardRooms.PlayareaState.Turn, scene.list_playarea[0].state);
+        Assert.All(scene.list_playarea.Skip(1), p => Assert.Equal(Cardlume.CardRooms.PlayareaState.None, p.state));
+    }
 }

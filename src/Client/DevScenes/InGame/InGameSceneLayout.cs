@@ -29,5 +29,29 @@ public static class InGameSceneLayout
             .Build();
     }
 
+    public static Node SevenPoker()
+    {
+        var rows = new UiNode[Cardlume.Poker.SceneInGamePokerLayout.ResultRows];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Ui.Node("row" + i).Pos(0f, 76f - i * 38f).Size(520f, 36f).Children(
+                Ui.Image("spr_win", PokerArt.Crown).Pos(-238f, 0f).Size(28f, 22f).NoRaycast(),
+                Ui.Text("tf_id", "", 20f).Pos(-140f, 0f).Size(170f, 30f),
+                Ui.Text("tf_made", "", 20f).Pos(40f, 0f).Size(190f, 30f),
+                Ui.Text("tf_money", "", 20f).Pos(190f, 0f).Size(110f, 30f));
+        }
+        var seats = Enumerable.Range(0, Cardlume.Poker.CardGame.MAX_USER).Select(Cardlume.Poker.SeatLayout.Seat).ToList();
+        seats.Add(Ui.Node("result").Pos(0f, -50f).Size(560f, 230f).Children(
+                Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(0.03f, 0.04f, 0.07f, 0.94f).NoRaycast(),
+                Ui.Node("Grid").Size(520f, 200f).Children(rows))
+            .With<Cardlume.Poker.GameResult>()
+            .Active(false));
+        return Felt(TestInGame7Poker.SceneName).Children(
+                Ui.Node("UI").Stretch().Child(Ui.Node("CC").Size(1f, 1f).Children([.. seats])),
+                Ui.Node("TEST").Stretch().Children(NamedButtons.Grid(["btn_test1", "btn_test2"])))
+            .With<TestInGame7Poker>()
+            .Build();
+    }
+
     private static UiNode Felt(string name) => Ui.Canvas(name, 60).Child(Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast());
 }
