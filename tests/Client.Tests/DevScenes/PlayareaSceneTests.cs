@@ -60,4 +60,47 @@ public sealed class PlayareaSceneTests : LobbyTest
         scene.Press("btn_test4");
         Assert.Empty(friends.list);
     }
+
+    [Fact]
+    public void The_seat_scene_fills_five_seats_and_a_bet_moves_the_turn_on()
+    {
+        var scene = Load<TestPlayarea>(TestPlayarea.SceneName);
+        Host.Step();
+        Assert.Equal(5, TestPlayarea.count);
+        Assert.Equal(5, PlayerInfoManager.GetInstance().dic_playerInfo.Count);
+        Assert.Equal(Cardlume.CardRooms.PlayareaState.Turn, scene.list_playarea[0].state);
+
+        scene.OnBetting(Quenzor.Protocol.BettingType.Call);
+        Assert.Equal(Cardlume.CardRooms.PlayareaState.Turn, scene.list_playarea[1].state);
+        Assert.Equal(Cardlume.CardRooms.PlayareaState.None, scene.list_playarea[0].state);
+        Assert.Equal(1, TestPlayarea._index);
+    }
+
+    [Fact]
+    public void The_result_list_always_shows_the_empty_hand_as_a_dash()
+    {
+        var scene = Load<TestPlayarea>(TestPlayarea.SceneName);
+        Host.Step();
+        scene.OnButton(1);
+        Host.Step();
+        Assert.True(scene.result!.Node.ActiveSelf);
+        int row = scene.result.list_tf_id.FindIndex(t => t.Content == "111");
+        Assert.Equal("-", scene.result.list_tf_made[row].Content);
+        Assert.Equal(Cardlume.CardRooms.PlayareaState.Winner_low, scene.list_playarea[0].state);
+
+        scene.OnButton(3);
+        Assert.False(scene.result.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_emptied_seat_ignores_the_state_buttons()
+    {
+        var scene = Load<TestPlayarea>(TestPlayarea.SceneName);
+        Host.Step();
+        scene.OnButton(7);
+        Assert.False(PlayerInfoManager.GetInstance().dic_playerInfo.ContainsKey(0));
+        scene.OnButton(9);
+        scene.OnButton(10);
+        Assert.False(PlayerInfoManager.GetInstance().dic_playerInfo.ContainsKey(0));
+    }
 }

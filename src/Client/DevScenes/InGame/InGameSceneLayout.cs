@@ -29,7 +29,15 @@ public static class InGameSceneLayout
             .Build();
     }
 
-    public static Node SevenPoker()
+    public static Node SevenPoker() =>
+        Felt(TestInGame7Poker.SceneName).Children(
+                Ui.Node("UI").Stretch().Child(Ui.Node("CC").Size(1f, 1f).Children(SeatsAndResult())),
+                Ui.Node("TEST").Stretch().Children(NamedButtons.Grid(["btn_test1", "btn_test2"])))
+            .With<TestInGame7Poker>()
+            .Build();
+
+    /// <summary>The five seat panels of the seven-card table and its end-of-hand list (hidden), for the scenes' "UI/CC".</summary>
+    public static UiNode[] SeatsAndResult()
     {
         var rows = new UiNode[Cardlume.Poker.SceneInGamePokerLayout.ResultRows];
         for (int i = 0; i < rows.Length; i++)
@@ -46,11 +54,7 @@ public static class InGameSceneLayout
                 Ui.Node("Grid").Size(520f, 200f).Children(rows))
             .With<Cardlume.Poker.GameResult>()
             .Active(false));
-        return Felt(TestInGame7Poker.SceneName).Children(
-                Ui.Node("UI").Stretch().Child(Ui.Node("CC").Size(1f, 1f).Children([.. seats])),
-                Ui.Node("TEST").Stretch().Children(NamedButtons.Grid(["btn_test1", "btn_test2"])))
-            .With<TestInGame7Poker>()
-            .Build();
+        return [.. seats];
     }
 
     private static UiNode Felt(string name) => Ui.Canvas(name, 60).Child(Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast());

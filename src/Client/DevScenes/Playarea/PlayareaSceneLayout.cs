@@ -25,6 +25,19 @@ public static class PlayareaSceneLayout
             .Build();
     }
 
+    public static Node Playarea() =>
+        Ui.Canvas(TestPlayarea.SceneName).Children(
+                Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast(),
+                Ui.Node("scene").Stretch().Children(
+                    Ui.Node("bets").Size(1f, 1f).Children(Enumerable.Range(0, CardGame.MAX_USER).Select(SeatLayout.Bet).ToArray()),
+                    Ui.Node("UI").Stretch().Children(
+                        Ui.Node("CC").Size(1f, 1f).Children(InGameSceneLayout.SeatsAndResult()),
+                        Ui.Node("BC").Anchor(0.5f, 0f).Pos(0f, 110f).Size(1000f, 70f)
+                            .Child(PokerUi.BettingBar(SceneInGamePokerLayout.BettingButtons, 26f)))))
+            .Children(DevButtons.Row(17, 60f))
+            .With<TestPlayarea>()
+            .Build();
+
     public static Node Friend()
     {
         Ui.Canvas("Popup", 50).With<PopupManager>().Build();
