@@ -103,4 +103,31 @@ public sealed class PlayareaSceneTests : LobbyTest
         scene.OnButton(10);
         Assert.False(PlayerInfoManager.GetInstance().dic_playerInfo.ContainsKey(0));
     }
+
+    [Theory]
+    [InlineData("grid_poker/btn_test4", false)]
+    [InlineData("grid_poker/btn_test6", true)]
+    [InlineData("grid_baduki/btn_test17", true)]
+    public void A_made_hand_shows_on_the_first_seat_and_the_strong_ones_open_the_popup(string path, bool popup)
+    {
+        var scene = Load<TestPlayareaMade>(TestPlayareaMade.SceneName);
+        var offers = new List<string>();
+        ViewOfferMade.OnOfferEvent += offers.Add;
+        Assert.True(scene.Press(path));
+        Host.Step(2);
+        Assert.Equal(popup, Scenes.FindFirst<PopResultMade>()?.Node.ActiveInHierarchy ?? false);
+        Assert.Equal(path.EndsWith("btn_test17", StringComparison.Ordinal) ? ["PRDMADE#GIRLCHAR"] : [], offers);
+    }
+
+    [Theory]
+    [InlineData("btn_test1", 1)]
+    [InlineData("btn_test2", 5)]
+    public void The_result_chip_buttons_give_one_or_every_seat_its_money(string path, int seats)
+    {
+        var scene = Load<TestPlayareaMade>(TestPlayareaMade.SceneName);
+        Assert.Equal(seats, scene.ResultChips(every: path == "btn_test2").Count);
+        Assert.True(scene.Press(path));
+        Host.Step(2);
+        Assert.NotNull(Scenes.FindFirst<Cardlume.CardLobby.PopResultChips>());
+    }
 }

@@ -38,6 +38,21 @@ public static class PlayareaSceneLayout
             .With<TestPlayarea>()
             .Build();
 
+    public static Node Made()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        var poker = TestPlayareaMade.Made.Where(m => m.Path.StartsWith("grid_poker/", StringComparison.Ordinal)).Select(m => m.Path["grid_poker/".Length..]).ToArray();
+        var baduki = TestPlayareaMade.Made.Where(m => m.Path.StartsWith("grid_baduki/", StringComparison.Ordinal)).Select(m => m.Path["grid_baduki/".Length..]).ToArray();
+        return Ui.Canvas(TestPlayareaMade.SceneName, 40).Children(
+                Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast(),
+                Ui.Node("scene").Stretch().Child(Ui.Node("UI").Stretch().Child(Ui.Node("CC").Size(1f, 1f).Children(InGameSceneLayout.SeatsAndResult()))),
+                Ui.Node("grid_poker").Stretch().Pos(0f, 0f).Children(NamedButtons.Grid(poker, 110f)),
+                Ui.Node("grid_baduki").Stretch().Pos(0f, 180f).Children(NamedButtons.Grid(baduki, 110f)))
+            .Children(NamedButtons.Grid(["btn_test1", "btn_test2"], 110f).Select((b, i) => b.Anchor(1f, 1f).Pivot(1f, 1f).Pos(-16f - i * 120f, -16f)).ToArray())
+            .With<TestPlayareaMade>()
+            .Build();
+    }
+
     public static Node Friend()
     {
         Ui.Canvas("Popup", 50).With<PopupManager>().Build();
