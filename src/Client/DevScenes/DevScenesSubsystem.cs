@@ -30,6 +30,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestBigCard.SceneName, DevSceneMode.DevOnly(CardSceneLayout.BigCard));
         registry.Scene(TestPlayarea.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Playarea));
         registry.Scene(TestPlayareaMade.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Made));
+        registry.Scene(TestPlayareaInfo.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Info));
         registry.Scene(TestPlayareaBottom.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Bottom));
         registry.Scene(TestPlayareaFriend.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Friend));
         registry.Scene(TestInGame7Poker.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.SevenPoker));

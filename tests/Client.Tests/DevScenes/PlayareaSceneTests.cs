@@ -130,4 +130,21 @@ public sealed class PlayareaSceneTests : LobbyTest
         Host.Step(2);
         Assert.NotNull(Scenes.FindFirst<Cardlume.CardLobby.PopResultChips>());
     }
+
+    [Fact]
+    public void The_info_scene_shows_the_canned_room_statistics_and_picks_made_hands_by_game()
+    {
+        var scene = Load<TestPlayareaInfo>(TestPlayareaInfo.SceneName);
+        Assert.Equal((3, 6), (UIRoomInfo.info!.Value.TotalPlayGames, UIRoomInfo.info.Value.TotalPlayers));
+
+        Assert.NotNull(TestPlayareaInfo.ReadProfile(Quenzor.Protocol.GameType.Baduki).playerInfo);
+        var picked = new List<int>();
+        ViewWebPlayerInfo.OnSelect += picked.Add;
+        for (int i = 0; i < 20; i++)
+        {
+            scene.Press("btn_test3");
+        }
+        Assert.All(picked, hand => Assert.InRange(hand, 5, 7));
+        Assert.Equal(20, picked.Count);
+    }
 }

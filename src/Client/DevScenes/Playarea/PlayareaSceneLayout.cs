@@ -53,6 +53,14 @@ public static class PlayareaSceneLayout
             .Build();
     }
 
+    public static Node Info()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        return Ui.Canvas(TestPlayareaInfo.SceneName, 60).Children(NamedButtons.Grid(["btn_test1", "btn_test2", "btn_test3", "btn_test4"]))
+            .With<TestPlayareaInfo>()
+            .Build();
+    }
+
     public static Node Friend()
     {
         Ui.Canvas("Popup", 50).With<PopupManager>().Build();
