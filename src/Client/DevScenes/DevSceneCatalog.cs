@@ -17,7 +17,7 @@ public static class DevSceneCatalog
         new("Hand state", [TestHandState.SceneName, TestHandState2.SceneName, TestHandStateBigCard.SceneName]),
         new("Cards, chips, hands", [TestCard.SceneName, TestChip.SceneName, TestHand.SceneName, TestBigCard.SceneName, TestEmoti.SceneName]),
         new("Play area", [TestPlayarea.SceneName, TestPlayareaBottom.SceneName, TestPlayareaFriend.SceneName, TestPlayareaInfo.SceneName, TestPlayareaMade.SceneName]),
-        new("In-game and Baduki", [TestInGame7Poker.SceneName, TestInGameETC.SceneName, TestInGameKick.SceneName, "TestBadukiUI", TestGameSceneManager.SceneName]),
+        new("In-game and Baduki", [TestInGame7Poker.SceneName, TestInGameETC.SceneName, TestInGameKick.SceneName, TestBadukiUI.SceneName, TestGameSceneManager.SceneName]),
         new("Lobby, jackpot, inventory", [TestLobby.SceneName, TestJackpot.SceneName, TestInventory.SceneName]),
         new("Shop and safebox", [TestShop.SceneName, TestSafebox.SceneName, TestSetting.SceneName]),
         new("Platform services",

@@ -34,6 +34,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestPlayareaBottom.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Bottom));
         registry.Scene(TestPlayareaFriend.SceneName, DevSceneMode.DevOnly(PlayareaSceneLayout.Friend));
         registry.Scene(TestInGame7Poker.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.SevenPoker));
+        registry.Scene(TestBadukiUI.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.Baduki));
         registry.Scene(TestInGameETC.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.Etc));
         registry.Scene(TestGameSceneManager.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.SceneManager));
         registry.Scene(TestInGameKick.SceneName, DevSceneMode.DevOnly(InGameSceneLayout.Kick));

@@ -57,5 +57,14 @@ public static class InGameSceneLayout
         return [.. seats];
     }
 
+    public static Node Baduki()
+    {
+        Ui.Canvas("Popup", Cardlume.Poker.SceneInGamePokerLayout.PopupLayerOrder).With<PopupManager>().Build();
+        Cardlume.Poker.SceneInGameBadukiLayout.Table().Build();
+        return Ui.Canvas(TestBadukiUI.SceneName, 200).Children(DevButtons.Row(8))
+            .With<TestBadukiUI>()
+            .Build();
+    }
+
     private static UiNode Felt(string name) => Ui.Canvas(name, 60).Child(Ui.Image("bg", PokerArt.FeltBase).Stretch().NoRaycast());
 }
