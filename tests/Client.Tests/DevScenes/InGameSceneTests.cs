@@ -33,12 +33,13 @@ public sealed class InGameSceneTests : LobbyTest
     }
 
     [Fact]
-    public void The_kick_scene_seats_five_players_and_its_switch_turns_the_feature_off_and_on()
+    public void The_kick_scene_seats_five_players_turns_the_feature_on_and_its_switch_turns_it_off_and_on()
     {
         var scene = Load<TestInGameKick>(TestInGameKick.SceneName);
         Assert.Equal(TestInGameKick.Seats, PlayerInfoManager.GetInstance().dic_playerInfo.Count);
         var kick = KickManager.GetInstance();
-        kick.kickable = true;
+        Host.Step();
+        Assert.True(kick.kickable);
         var label = scene.Node.Find("btn_test0/tf")!.GetComponent<Text>()!;
 
         scene.Press("btn_test0");

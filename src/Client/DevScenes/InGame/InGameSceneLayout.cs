@@ -23,6 +23,7 @@ public static class InGameSceneLayout
     {
         Ui.Canvas("Popup", 50).With<PopupManager>().Build();
         return Felt(TestInGameKick.SceneName).Children(
+                Ui.Node("scene").Stretch().Child(Ui.Node("UI").Stretch().Child(Ui.Node("CC").Size(1f, 1f).Children(SeatsAndResult()))),
                 Ui.Button("btn_test0", ArtNames.Button("purple"), "", 20f).Pos(-120f, 0f).Size(200f, 56f).Child(Ui.Text("tf", "On", 22f).Stretch().NoRaycast()),
                 Ui.Button("btn_test1", ArtNames.Button("gold"), "toast", 20f).Pos(120f, 0f).Size(200f, 56f))
             .With<TestInGameKick>()

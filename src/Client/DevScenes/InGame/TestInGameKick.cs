@@ -6,8 +6,9 @@ using Cardlume.Poker;
 namespace Cardlume.DevScenes;
 
 /// <summary>
-/// The kick feature: five canned players are seated; one button switches the feature on and off (its label shows the
-/// new state), the other shows the toast that a kick vote was earned.
+/// The kick feature: five canned players are seated (a click on a seat opens that player's information) and the kick
+/// feature is on; one button switches it off and on (its label shows the new state), the other shows the toast that
+/// a kick vote was earned.
 /// </summary>
 public sealed class TestInGameKick : NamedButtons
 {
@@ -25,6 +26,20 @@ public sealed class TestInGameKick : NamedButtons
             players.UpdatePlayerInfo(i % Seats, new C_PlayerInfo { PlayerId = "5933", Nickname = "Kick Tester", TableIdx = 1, Money = 9_999_775_625, State = 0 },
                 GameServerData.GetInstance().time_server);
         }
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        StartRoutine(CommonCallback.SetEndOfFrame(() =>
+        {
+            var seats = new List<Cardlume.CardRooms.Playarea>();
+            Node.Find("scene/UI/CC")?.GetComponentsInChildren(true, seats);
+            PopPlayerInfoManager.GetInstance().Init(seats);
+            var kick = KickManager.GetInstance();
+            kick.Init();
+            kick.kickable = true;
+        }));
     }
 
     protected override IEnumerable<(string Path, Action Click)> Buttons() =>
