@@ -5,7 +5,8 @@ namespace Cardlume.DevScenes;
 /// written in the code: "CARDLUME_DEV_SAMPLE_PAGE" (a sample page for the in-app browser),
 /// "CARDLUME_DEV_VERIFY_HOST" (the host of the verification server), "CARDLUME_DEV_TEST_ACCOUNT" (the test account
 /// number the verification page is opened for) and "CARDLUME_DEV_WEB_SERVER" (the base address of the developer web
-/// server). An address is used only when it is an absolute http or https address.
+/// server) and "CARDLUME_DEV_CONTENT_ADDRESS" (the development content address the banner scene loads pictures
+/// from). An address is used only when it is an absolute http or https address.
 /// </summary>
 public static class DevSceneSettings
 {
@@ -13,6 +14,7 @@ public static class DevSceneSettings
     public const string VerifyHostVariable = "CARDLUME_DEV_VERIFY_HOST";
     public const string TestAccountVariable = "CARDLUME_DEV_TEST_ACCOUNT";
     public const string WebServerVariable = "CARDLUME_DEV_WEB_SERVER";
+    public const string ContentAddressVariable = "CARDLUME_DEV_CONTENT_ADDRESS";
 
     public const int VerifyPort = 8443;
     public const string VerifyPath = "/verify_adult_poker.jsp";
@@ -20,6 +22,9 @@ public static class DevSceneSettings
 
     /// <summary>The sample page, when set to a web address.</summary>
     public static string? SamplePage => WebAddress(Environment.GetEnvironmentVariable(SamplePageVariable));
+
+    /// <summary>The development content address, when set to a web address.</summary>
+    public static string? ContentAddress => WebAddress(Environment.GetEnvironmentVariable(ContentAddressVariable));
 
     /// <summary>The verification page for the test account over TLS, when both are set.</summary>
     public static string? VerificationPage

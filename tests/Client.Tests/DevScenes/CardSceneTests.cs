@@ -127,4 +127,35 @@ public sealed class CardSceneTests : HostTest
 
         Assert.InRange((int)scene.card!.type % 100, 1, 13);
     }
+
+    [Fact]
+    public void A_bet_adds_half_the_pot_from_the_next_throw_point_and_die_or_check_change_nothing()
+    {
+        var scene = Load<TestChip>(TestChip.SceneName);
+        var thrown = new List<(int Seat, long Amount)>();
+        Cardlume.CardRooms.ChipThrow.OnBetting += (seat, amount) => thrown.Add((seat, amount));
+        scene.pot = 1_000;
+        scene.UpdatePod();
+
+        scene.OnBetting(BettingType.Die);
+        scene.OnBetting(BettingType.Check);
+        Assert.Equal((1_000L, 0), (scene.pot, scene.count));
+
+        scene.OnBetting(BettingType.Call);
+        scene.OnBetting(BettingType.Half);
+        Assert.Equal((2_250L, 2), (scene.pot, scene.count));
+        Assert.Equal([(0, 500L), (1, 750L)], thrown);
+        Assert.Equal(2_250L, scene.viewPot!.pot);
+        Assert.Equal(1_125L, scene.viewPot.call);
+    }
+
+    [Fact]
+    public void With_a_pot_of_one_a_bet_adds_nothing()
+    {
+        var scene = Load<TestChip>(TestChip.SceneName);
+        scene.pot = 1;
+        scene.OnBetting(BettingType.Call);
+        Assert.Equal(1L, scene.pot);
+        Assert.InRange(Enumerable.Range(0, 50).Select(_ => { scene.StartPot(); return scene.pot; }).Max(), 1L, 999_999_999L);
+    }
 }

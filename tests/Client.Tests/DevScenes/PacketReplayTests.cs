@@ -185,4 +185,31 @@ public sealed class PacketReplayTests : HostTest
         Host.StepSeconds(2);
         Assert.Empty(_heard);
     }
+
+    [Theory]
+    [InlineData(TestReplayBase64_poker.SceneName, "TestCase2", 35, 1, 2)]
+    [InlineData(TestReplayBase64_poker.SceneName, "TestCase4", 67, 1, 5)]
+    [InlineData(TestReplayBase64_poker.SceneName, "TestCase5", 16, 1, 4)]
+    [InlineData(TestReplayBase64_poker.SceneName, "TestCase6", 30, 0, 5)]
+    [InlineData(TestReplayBase64_baduki.SceneName, "TestCase2", 91, 1, 4)]
+    [InlineData(TestReplayBase64_baduki.SceneName, "TestCase3", 95, 1, 3)]
+    [InlineData(TestReplayBase64_baduki.SceneName, "TestCase4", 60, 0, 0)]
+    public void A_longer_case_plays_through_its_table_to_its_end(string scene, string name, int entries, int results, int seated)
+    {
+        Host.LoadScene(scene);
+        var player = Scenes.FindFirst<ReplayBase64Player>()!;
+        player.StopAllRoutines();
+        int shown = 0;
+        SceneInGameBase.OnShowResult += () => shown++;
+        var replay = player.Find(name)!;
+        Assert.Equal(entries, replay.Entries.Count);
+
+        Assert.True(player.Play(replay));
+        Host.StepSeconds(1 + entries * player.Step + 3);
+
+        Assert.Equal(entries, player.dispatched);
+        Assert.Contains("ended", player.lbl_status!.Content, StringComparison.Ordinal);
+        Assert.Equal(results, shown);
+        Assert.Equal(seated, PlayerInfoManager.GetInstance().dic_playerInfo.Count);
+    }
 }

@@ -3,7 +3,7 @@ using Cardlume.CardRooms;
 
 namespace Cardlume.DevScenes;
 
-/// <summary>The jackpot scene (the ticker, five seat icons, the popup layer) and the inbox panel scene.</summary>
+/// <summary>The jackpot scene (the ticker, five seat icons, the popup layer), the inbox panel scene and the card lobby's channel list.</summary>
 public static class LobbySceneLayout
 {
     public static Node Jackpot()
@@ -31,6 +31,17 @@ public static class LobbySceneLayout
         Ui.Canvas("Popup", 50).With<PopupManager>().Build();
         return Ui.Canvas(TestInventory.SceneName).Child(Ui.Image("bg").Stretch().Color(0.08f, 0.09f, 0.12f).NoRaycast())
             .With<TestInventory>()
+            .Build();
+    }
+
+    public static Node Lobby()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        return Ui.Canvas(TestLobby.SceneName).Children(
+                Ui.Image("bg").Stretch().Color(0.08f, 0.09f, 0.12f).NoRaycast(),
+                Cardlume.CardLobby.SceneCardLobbyLayout.Channel())
+            .Children(DevButtons.Row(8))
+            .With<TestLobby>()
             .Build();
     }
 }

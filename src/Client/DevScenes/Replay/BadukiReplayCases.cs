@@ -9,7 +9,7 @@ namespace Cardlume.DevScenes;
 /// first game's start, an exchange turn, a waiting seat in the last betting and a first betting followed by the other
 /// player's exchange; the parse-only case holds two betting results.
 /// </summary>
-public static class BadukiReplayCases
+public static partial class BadukiReplayCases
 {
     /// <summary>The case the scene plays when it starts.</summary>
     public const string ActivationCase = nameof(TestCase7);
@@ -84,7 +84,12 @@ public static class BadukiReplayCases
         new(MessageId.GS2C_BettingResult, "IAAAAAAAAAAAABYAMAAQAAQAAAAIAAwAGAAAACAAKAAWAAAAAgAAACgAAAACAAAA6Gvlz4sBAADIAAAAAAAAAGQAAAAAAAAAPIYBAAAAAAACAAAAMzEAAA=="),
     ]);
 
-    public static IReadOnlyList<ReplayCase> All { get; } = [TestCase7, StartReplay, TestCase1, TestCase5, TestCase6];
+    // Made on first use: the cases of the class's other file may not be set yet while this file's initialisers run.
+    private static readonly Lazy<IReadOnlyList<ReplayCase>> s_all = new(Every);
+
+    public static IReadOnlyList<ReplayCase> All => s_all.Value;
+
+    private static IReadOnlyList<ReplayCase> Every() => [TestCase7, StartReplay, TestCase1, TestCase2, TestCase3, TestCase4, TestCase5, TestCase6];
 
     /// <summary>Opens the two recorded betting results as their table; the results are dropped.</summary>
     public static int ReadDebugResults()

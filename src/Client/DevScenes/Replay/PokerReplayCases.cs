@@ -11,7 +11,7 @@ namespace Cardlume.DevScenes;
 /// in order: a whole two-player game from an empty table, and short scenes of a table (a last betting, the card choice,
 /// a removal from the room, a game entered in progress); the parse-only case holds four deals of one game.
 /// </summary>
-public static class PokerReplayCases
+public static partial class PokerReplayCases
 {
     /// <summary>The case the scene plays when it starts.</summary>
     public const string ActivationCase = nameof(TestCase8);
@@ -92,7 +92,12 @@ public static class PokerReplayCases
         new(MessageId.GS2C_NotiDrawCard, "FAAAAAAAAAAAAAoAFAAMAAQACAAKAAAACQAAAAwAAABoJ+bPiwEAAAIAAACAAAAADAAAAAgADAAEAAgACAAAAAgAAAAMAAAAAgAAADMxAAAHAAAASAAAADwAAAAwAAAAJAAAABgAAAAMAAAABAAAANj///9w////AAEvAXj///8AAZIBgP///wABzQCI////AAFwAPz///8EAAQABAAAAAwAEAAEAAgAAAAMAAwAAAAMAAAAGAAAAAwAAAACAAAAMjEAAAEAAABxAAAABwAAAGgAAABYAAAARAAAADAAAAAcAAAAEAAAAAQAAAC6////AABqAPD///8AAS4B+P///wAB0AAIAAgABgAFAAgAAAAAAXEACAAKAAgABwAIAAAAAAAAAZQBBgAGAAQABgAAADUBBgAIAAYABgAAAAAAywA="),
     ]);
 
-    public static IReadOnlyList<ReplayCase> All { get; } = [TestCase8, StartReplay, TestCase1, TestCase3, TestCase7];
+    // Made on first use: the cases of the class's other file may not be set yet while this file's initialisers run.
+    private static readonly Lazy<IReadOnlyList<ReplayCase>> s_all = new(Every);
+
+    public static IReadOnlyList<ReplayCase> All => s_all.Value;
+
+    private static IReadOnlyList<ReplayCase> Every() => [TestCase8, StartReplay, TestCase1, TestCase2, TestCase3, TestCase4, TestCase5, TestCase6, TestCase7];
 
     /// <summary>Reads each recorded deal as the table does: every player's cards and made hand; nothing is kept.</summary>
     public static int ReadDebugDeals()

@@ -22,6 +22,9 @@ public sealed partial class ShopData : IClearable
     /// <summary>Raised when a catalogue has been taken in.</summary>
     public event Action? OnChange;
 
+    /// <summary>Tells the listeners that groups changed in place (the developer shop scene edits them directly).</summary>
+    public void RaiseChange() => OnChange?.Invoke();
+
     /// <summary>Start of the shop-wide sale, Unix seconds, as received.</summary>
     public long start_time;
 
