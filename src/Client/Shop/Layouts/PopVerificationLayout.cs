@@ -15,7 +15,7 @@ public static class PopVerificationLayout
                 SocialUi.Text("tf_msg", 22f, Color.White).Pos(0f, 50f).Size(620f, 130f),
                 Button("btn_phone", "green", -150f),
                 Button("btn_card", "green", 150f),
-                Ui.Image("btn_cancel", Cardlume.Core.Art.ArtNames.Button("gray"), ImageType.Sliced).Pos(0f, -155f).Size(200f, 56f)
+                Ui.Image("btn_cancel", Cardlume.Core.Art.ArtNames.Button("dark"), ImageType.Sliced).Pos(0f, -155f).Size(200f, 56f)
                     .Child(SocialUi.Text("Label", 20f, Color.White).Stretch()))
             .With<PopVerification>()
             .Active(false)
