@@ -61,6 +61,23 @@ public sealed class VerificationRoadTests
         Assert.True(server.Store.HasSecondPassword(userId));
     }
 
+    [Fact]
+    public async Task Outside_developer_mode_no_verification_page_is_offered_and_the_flag_stays()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: false);
+        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        var userId = server.Store.SignInProductAccount("lumen42", PasswordText.Login("secret9lumen42"))!;
+        server.Store.SetVerificationRequired(userId, true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+
+        var (refused, popup) = await client.AuthAsync(PasswordText.Login("secret9lumen42"), null, string.Empty, "lumen42");
+
+        Assert.Equal("ToC_ERROR", refused);
+        JsonExpect.Holds(popup, "errorPopup.type=\"VERIFYADULT\"");
+        Assert.Null(popup["errorPopup"]!["options"]?["PHONE"]);
+        Assert.True(server.Store.IsVerificationRequired(userId));
+    }
+
     [Theory]
     [InlineData("", 0)]
     [InlineData("not-a-ticket", 0)]

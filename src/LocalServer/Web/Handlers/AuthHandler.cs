@@ -105,13 +105,21 @@ internal static class AuthHandler
     public const string SignInStep = "AUTH";
 
     /// <summary>
+    /// A verification page ticket. The page is the desktop stand-in's and proves nothing about a real
+    /// person, so it is offered in developer mode only; elsewhere there is none.
+    /// </summary>
+    private static string? Ticket(ServerContext server, string userId, string step) =>
+        server.Identities.DeveloperMode ? server.Verifications.Issue(userId, step, server.Clock.GetUtcNow()) : null;
+
+    /// <summary>
     /// The verification popup with the two page addresses, both carrying one ticket for this player's
-    /// sign-in; without a ticket (too many outstanding) the addresses are left out and the buttons only close.
+    /// sign-in; without a ticket (outside developer mode, or too many outstanding) the addresses are left out
+    /// and the buttons only close.
     /// </summary>
     private static WebReply VerificationRequired(ServerContext server, string userId)
     {
         var options = new Dictionary<string, string>();
-        if (server.Verifications.Issue(userId, SignInStep, server.Clock.GetUtcNow()) is { } ticket)
+        if (Ticket(server, userId, SignInStep) is { } ticket)
         {
             options[RequestErrors.PhoneOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.PhoneOption, ticket);
             options[RequestErrors.CardOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.CardOption, ticket);
@@ -156,7 +164,7 @@ internal static class AuthHandler
     private static WebReply PasswordPopup(ServerContext server, string code, string userId, string text)
     {
         var options = new Dictionary<string, string> { [RequestErrors.UserIdOption] = userId };
-        if (server.Verifications.Issue(userId, P_PASSWORD_ACTION.RESET_SECOND_PASSWORD, server.Clock.GetUtcNow()) is { } ticket)
+        if (Ticket(server, userId, P_PASSWORD_ACTION.RESET_SECOND_PASSWORD) is { } ticket)
         {
             options[RequestErrors.PhoneOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.PhoneOption, ticket);
             options[RequestErrors.CardOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.CardOption, ticket);
