@@ -44,6 +44,9 @@ public sealed class ServerContext
     /// <summary>The desktop sign-in's codes and tokens, held in memory only.</summary>
     public Web.Handlers.DesktopSignInBook DesktopSignIns { get; } = new();
 
+    /// <summary>The desktop verification page's tickets and recorded verifications, held in memory only.</summary>
+    public Web.Handlers.VerificationBook Verifications { get; } = new();
+
     public TimeProvider Clock => Options.Clock;
 
     public ILogger Log { get; }

@@ -90,6 +90,8 @@ public sealed class SecondPasswordRoadTests : IDisposable
         var userId = RestartToThePasswordPage();
 
         Shown()!.Close();
+        // The verification page's confirm, as the stand-in records it; the page's message follows.
+        _road.Server.Server.Verifications.Record(userId, P_PASSWORD_ACTION.RESET_SECOND_PASSWORD, _road.Server.Server.Clock.GetUtcNow());
         AgeverificationData.Ageverification(new AgeverificationData
         {
             type = AgeverificationData.TYPE_AGEVERIFICATION,

@@ -171,7 +171,7 @@ public class SignInRoadTests
     }
 
     [Fact]
-    public async Task The_login_form_of_the_second_password_signs_in_and_the_reset_word_clears_it_in_developer_mode()
+    public async Task The_login_form_of_the_second_password_signs_in_and_the_reset_word_clears_it_after_a_verification()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
@@ -179,6 +179,7 @@ public class SignInRoadTests
         var userId = (string)refused["errorPopup"]!["options"]!["USERID"]!;
 
         var (signedIn, _) = await client.AuthAsync("dev:password-4321", LoginForm("4321" + userId));
+        await VerificationRoadTests.ConfirmAsync((string)refused["errorPopup"]!["options"]!["PHONE"]!);
         var (reset, _) = await client.AuthAsync("dev:password-4321", "RESET_SECOND_PASSWORD");
         var (plain, _) = await client.AuthAsync("dev:password-4321", null);
 

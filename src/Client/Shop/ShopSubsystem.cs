@@ -57,6 +57,9 @@ public sealed class ShopSubsystem : IClientSubsystem
         registry.ServerPopup("PopOfferProduct", static popup => PopOfferProduct.Create(popup));
         registry.Template(PopupManager.PATH + PopInfoMembership.TEMPLATE, PopInfoMembershipLayout.Build);
         registry.Template(PopupManager.PATH + PopAgree.TEMPLATE, PopAgreeLayout.Build);
+        registry.Template(PopupManager.PATH + PopVerification.TEMPLATE, PopVerificationLayout.Build);
+        registry.ServerPopup(nameof(PopVerification), static record => PopVerification.Open(record));
+        registry.Template(PopupManager.PATH + PopWebView.TEMPLATE, PopWebViewLayout.Build);
         registry.Template(PopupManager.PATH + PopPackageEvent.TEMPLATE, PopPackageEventLayout.Build);
         registry.Popup(PopPackageEvent.TEMPLATE, static type => PopPackageEvent.Open(type));
         EventData.SetAlert(EventData.EVT_REWARDLEVELUP, static _ => PopPackageEvent.IsRedDotLevelup());

@@ -28,6 +28,8 @@ public static class LanguageFile
             ("pop_networkerror_msg", "The connection was lost.\nPress OK to try again.", "연결이 끊겼습니다.\n확인을 눌러 다시 시도하세요."),
             ("pop_verification_title", "Verification", "본인 인증"),
             ("pop_verification_msg", "Please verify your identity and age to continue.", "계속하려면 본인 및 연령 인증이 필요합니다."),
+            ("pop_verification_btn_phone", "By mobile phone", "휴대폰 인증"),
+            ("pop_verification_btn_card", "By card", "카드 인증"),
             ("second_password_login", "Second password", "2차 비밀번호"),
             ("patch_table_fail", "The game data could not be updated, so the game will close.", "게임 데이터를 갱신하지 못해 게임을 종료합니다."),
         };

@@ -57,6 +57,19 @@ public sealed class ProfilePagesTests : HostTest
     }
 
     [Fact]
+    public void A_new_tab_starts_at_the_top_of_the_content_with_its_horizontal_position_kept()
+    {
+        var screen = Open();
+        var content = screen.Node.Find("Viewport/Content")!;
+        content.Rect.AnchoredPosition = new System.Numerics.Vector2(12f, 480f);
+
+        screen.tabs[1]!.Press();
+        Host.Step(2);
+
+        Assert.Equal(new System.Numerics.Vector2(12f, 0f), content.Rect.AnchoredPosition);
+    }
+
+    [Fact]
     public void The_baccarat_page_fills_from_the_stored_reply_and_a_missing_tally_reads_as_no_games()
     {
         var screen = Open();

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Cardlume.Dating;
 
 /// <summary>
@@ -39,6 +41,8 @@ public sealed class ScenePlayerProfile : Component
     private readonly Action?[] _onTabs = new Action?[TabCount];
     private Action? _onBack;
     private Action? _raiseCommon;
+    private Action? _toTop;
+    private Node? _content;
 
     /// <summary>
     /// Runs the callback with the game's record at hand: at once when the cache holds the key, otherwise once the
@@ -107,6 +111,26 @@ public sealed class ScenePlayerProfile : Component
         {
             StartRoutine(CommonCallback.SetEndOfFrame(_raiseCommon));
         }
+        onChangeTab(true);
+    }
+
+    /// <summary>A tab's change: at the end of the frame the content scrolls back to its top, its horizontal position kept.</summary>
+    public void onChangeTab(bool value)
+    {
+        StartRoutine(CommonCallback.SetEndOfFrame(_toTop ??= ToTop));
+    }
+
+    /// <summary>The back button's and the back key's way: a fade, then the lobby's main sub-screen.</summary>
+    public void onclickBack() => SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobbyName));
+
+    public const string SceneLobbyName = "SceneLobby";
+
+    private void ToTop()
+    {
+        if (_content is not null)
+        {
+            _content.Rect.AnchoredPosition = new Vector2(_content.Rect.AnchoredPosition.X, 0f);
+        }
     }
 
     public void OnClickBack() => GameSceneManager.GetInstance()?.Go(GameSceneManager.GetPrevScene() is { Length: > 0 } prev && prev != SceneName ? prev : "SceneCardLobby");
@@ -115,7 +139,7 @@ public sealed class ScenePlayerProfile : Component
     {
         tf_title = Node.Find("title/tf_title")?.GetComponent<Text>();
         btn_back = Node.Find("title/btn_back")?.GetComponent<Button>();
-        var content = Node.Find("Viewport/Content");
+        var content = _content = Node.Find("Viewport/Content");
         for (int i = 0; i < TabCount; i++)
         {
             int index = i;
@@ -124,7 +148,7 @@ public sealed class ScenePlayerProfile : Component
             tabs[i]?.OnClick.AddListener(_onTabs[i]!);
             pages[i] = content?.Find(Pages[i]);
         }
-        _onBack = OnClickBack;
+        _onBack = onclickBack;
         btn_back?.OnClick.AddListener(_onBack);
         _raiseCommon = () => reqPlayerGameInfo(Common, RaiseCommon);
     }

@@ -35,7 +35,12 @@ internal static class AuthHandler
 
         if (server.Store.IsVerificationRequired(account.UserId))
         {
-            return VerificationRequired(server);
+            if (!server.Verifications.TrySpend(account.UserId, SignInStep, server.Clock.GetUtcNow()))
+            {
+                return VerificationRequired(server, account.UserId);
+            }
+
+            server.Store.SetVerificationRequired(account.UserId, false);
         }
 
         if (CheckSecondPassword(server, account.UserId, auth.secondPasswd) is { } refusal)
@@ -96,21 +101,37 @@ internal static class AuthHandler
         return server.Store.SignInAccount(check.Identity!, account => PlayerSetup.NewAccountSeed(server, account), out _);
     }
 
-    private static WebReply VerificationRequired(ServerContext server) => WebReply.Error(
-        RequestErrors.VerificationRequired,
-        "Verification",
-        string.Empty,
-        RequestErrors.VerifyAdultPopup,
-        new Dictionary<string, string>
+    /// <summary>The step of a verification asked for at sign-in: signing in again.</summary>
+    public const string SignInStep = "AUTH";
+
+    /// <summary>
+    /// A verification page ticket. The page is the desktop stand-in's and proves nothing about a real
+    /// person, so it is offered in developer mode only; elsewhere there is none.
+    /// </summary>
+    private static string? Ticket(ServerContext server, string userId, string step) =>
+        server.Identities.DeveloperMode ? server.Verifications.Issue(userId, step, server.Clock.GetUtcNow()) : null;
+
+    /// <summary>
+    /// The verification popup with the two page addresses, both carrying one ticket for this player's
+    /// sign-in; without a ticket (outside developer mode, or too many outstanding) the addresses are left out
+    /// and the buttons only close.
+    /// </summary>
+    private static WebReply VerificationRequired(ServerContext server, string userId)
+    {
+        var options = new Dictionary<string, string>();
+        if (Ticket(server, userId, SignInStep) is { } ticket)
         {
-            [RequestErrors.PhoneOption] = new Uri(server.Addresses.WebBase, "verify/PHONE").ToString(),
-            [RequestErrors.CardOption] = new Uri(server.Addresses.WebBase, "verify/CARD").ToString(),
-        });
+            options[RequestErrors.PhoneOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.PhoneOption, ticket);
+            options[RequestErrors.CardOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.CardOption, ticket);
+        }
+
+        return WebReply.Error(RequestErrors.VerificationRequired, "Verification", string.Empty, RequestErrors.VerifyAdultPopup, options);
+    }
 
     /// <summary>
     /// Null when the account has no second password or the sign-in carries its login form. The reset
-    /// word stands for an identity verification that this server cannot check, so it is honoured in
-    /// developer mode only (where the verification is the desktop stand-in's).
+    /// word is honoured only once per recorded verification of this player for the reset, so that a
+    /// forgotten password is cleared only by someone who passed the verification page.
     /// </summary>
     private static WebReply? CheckSecondPassword(ServerContext server, string userId, string? secondPasswd)
     {
@@ -119,7 +140,8 @@ internal static class AuthHandler
             return null;
         }
 
-        if (secondPasswd == P_PASSWORD_ACTION.RESET_SECOND_PASSWORD && server.Identities.DeveloperMode)
+        if (secondPasswd == P_PASSWORD_ACTION.RESET_SECOND_PASSWORD
+            && server.Verifications.TrySpend(userId, P_PASSWORD_ACTION.RESET_SECOND_PASSWORD, server.Clock.GetUtcNow()))
         {
             server.Store.ClearSecondPassword(userId);
             return null;
@@ -127,18 +149,27 @@ internal static class AuthHandler
 
         if (string.IsNullOrEmpty(secondPasswd))
         {
-            return PasswordPopup(RequestErrors.SecondPasswordRequired, userId, string.Empty);
+            return PasswordPopup(server, RequestErrors.SecondPasswordRequired, userId, string.Empty);
         }
 
         return server.Store.CheckSecondPasswordLoginForm(userId, secondPasswd)
             ? null
-            : PasswordPopup(RequestErrors.SecondPasswordWrong, userId, "The second password is not correct.");
+            : PasswordPopup(server, RequestErrors.SecondPasswordWrong, userId, "The second password is not correct.");
     }
 
-    private static WebReply PasswordPopup(string code, string userId, string text) => WebReply.Error(
-        code,
-        "Second password",
-        text,
-        RequestErrors.PasswordPopup,
-        new Dictionary<string, string> { [RequestErrors.UserIdOption] = userId });
+    /// <summary>
+    /// The second-password popup. Its options carry, besides the player's id, the verification page
+    /// addresses for a reset of a forgotten password (one ticket, when one can be issued).
+    /// </summary>
+    private static WebReply PasswordPopup(ServerContext server, string code, string userId, string text)
+    {
+        var options = new Dictionary<string, string> { [RequestErrors.UserIdOption] = userId };
+        if (Ticket(server, userId, P_PASSWORD_ACTION.RESET_SECOND_PASSWORD) is { } ticket)
+        {
+            options[RequestErrors.PhoneOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.PhoneOption, ticket);
+            options[RequestErrors.CardOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.CardOption, ticket);
+        }
+
+        return WebReply.Error(code, "Second password", text, RequestErrors.PasswordPopup, options);
+    }
 }

@@ -40,6 +40,7 @@ internal static partial class DesktopServicePages
         web.MapGet(PaymentPath + "{token}", http => PaymentPage(http, server));
         web.MapPost(PaymentPath + "{token}", http => Pay(http, server));
         web.MapGet(AdRewardPath, http => AdReward(http, server));
+        MapVerification(web, server);
     }
 
     public static Uri Root(ServerContext server) => new(server.Addresses.WebBase, "/");
