@@ -137,14 +137,8 @@ public sealed class PopGoalRwdEvent : PopupBase
         loading?.SetActive(false);
     }
 
-    private void OnTip()
-    {
-        var record = evtCode.Length == 0 ? null : WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(evtCode);
-        if (record is not null && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice))
-        {
-            PopEventCaution.Create(notice);
-        }
-    }
+    private void OnTip() =>
+        PopEventCaution.CreateFor(evtCode.Length == 0 ? null : WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(evtCode));
 
     protected override void OnWake()
     {

@@ -84,14 +84,7 @@ public sealed class PopLuckyEntryEvent : PopupBase
         loading?.SetActive(false);
     }
 
-    private void OnTip()
-    {
-        if (WebServerData.GetInstance().eventDatas.luckEntry is { } record
-            && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice))
-        {
-            PopEventCaution.Create(notice);
-        }
-    }
+    private void OnTip() => PopEventCaution.CreateFor(WebServerData.GetInstance().eventDatas.luckEntry);
 
     protected override void OnWake()
     {

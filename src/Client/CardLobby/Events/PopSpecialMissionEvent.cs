@@ -80,14 +80,7 @@ public sealed class PopSpecialMissionEvent : PopupBase
         loading?.SetActive(false);
     }
 
-    private void OnTip()
-    {
-        if (WebServerData.GetInstance().eventDatas.specialMission is { } record
-            && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice))
-        {
-            PopEventCaution.Create(notice);
-        }
-    }
+    private void OnTip() => PopEventCaution.CreateFor(WebServerData.GetInstance().eventDatas.specialMission);
 
     protected override void OnWake()
     {
