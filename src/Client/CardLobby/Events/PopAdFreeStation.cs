@@ -24,8 +24,11 @@ public sealed class PopAdFreeStation : PopupBase
 
     public PopAdFreeStation() => useBackButton = true;
 
+    /// <summary>Refreshes the show button.</summary>
+    public void Display() => SetShowButton();
+
     /// <summary>The show button follows whether the daily ad is available.</summary>
-    public void Display()
+    public void SetShowButton()
     {
         bool enabled = AdvertisingManager.GetInstance.IsEnableDailyAd;
         if (btnShow is not null)
@@ -68,9 +71,14 @@ public sealed class PopAdFreeStation : PopupBase
         btnShow?.OnClick.AddListener(_onShow);
         AdvertisingManager.GetInstance.OnChangeAdData += _display;
         Display();
-        // The count text waits for the station's picture; the pictures are drawn, so it shows at once.
-        tf_count?.SetActive(true);
+        InitTexture();
     }
+
+    /// <summary>
+    /// The station's pictures. The count text waits for the background picture; the pictures are drawn by the
+    /// layout rather than loaded, so it shows at once.
+    /// </summary>
+    public void InitTexture() => tf_count?.SetActive(true);
 
     protected override void OnHide()
     {

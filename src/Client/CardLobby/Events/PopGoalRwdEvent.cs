@@ -8,31 +8,20 @@ namespace Cardlume.CardLobby.Events;
 /// count and one claim button per goal in the group of that many buttons. It redraws whenever the event store
 /// changes, so a claim's reply redraws it.
 /// </summary>
-public sealed class PopGoalRwdEvent : PopupBase
+public sealed class PopGoalRwdEvent : EventBannerPopup
 {
     public const string TEMPLATE = "pop_goalRwdEvent";
 
     /// <summary>The event id <see cref="CheckAlert"/> looks at; the event store sets it before asking.</summary>
     private static readonly SessionValue<string> s_alertEvtCode = new(static () => "");
 
-    public Button? btnClose;
-    public Button? btnTip;
     public Text? tfProg;
-    public ImageLoader? imageLoader;
-    public Node? loading;
     public readonly Node?[] btnGroups = new Node?[3];
     public readonly List<BtnEventReward>[] groupButtons = [[], [], []];
     public List<BtnEventReward> rewardBtns = [];
     public PlayGoalRwdEventData? eventData;
     public string imgPath = "";
     public string evtCode = "";
-
-    private Action? _onInit;
-    private Action? _onClose;
-    private Action? _onTip;
-    private Action? _onImage;
-
-    public PopGoalRwdEvent() => useBackButton = true;
 
     public static string alertEvtCode
     {
@@ -64,7 +53,7 @@ public sealed class PopGoalRwdEvent : PopupBase
     }
 
     /// <summary>Redraws from the store: the count, the banner and every step's button.</summary>
-    public void Init()
+    public override void Init()
     {
         tfProg?.Node.SetActive(false);
         foreach (var group in btnGroups)
@@ -126,7 +115,7 @@ public sealed class PopGoalRwdEvent : PopupBase
         }
     }
 
-    private void OnImageLoaded()
+    protected override void OnImageLoaded()
     {
         tfProg?.Node.SetActive(true);
         int steps = StepCount;
@@ -137,22 +126,13 @@ public sealed class PopGoalRwdEvent : PopupBase
         loading?.SetActive(false);
     }
 
-    private void OnTip()
-    {
-        var record = evtCode.Length == 0 ? null : WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(evtCode);
-        if (record is not null && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice))
-        {
-            PopEventCaution.Create(notice);
-        }
-    }
+    protected override void OnTip() =>
+        PopEventCaution.CreateFor(evtCode.Length == 0 ? null : WebServerData.GetInstance().eventDatas.GetGoalRwdEvent(evtCode));
 
     protected override void OnWake()
     {
-        btnClose = Node.Find("title/btn_close")?.GetComponent<Button>();
-        btnTip = Node.Find("btn_tip")?.GetComponent<Button>();
+        base.OnWake();
         tfProg = Node.Find("tf_prog")?.GetComponent<Text>();
-        imageLoader = Node.Find("img_banner")?.GetComponent<ImageLoader>();
-        loading = Node.Find("loading");
         for (int i = 0; i < btnGroups.Length; i++)
         {
             btnGroups[i] = Node.Find("btns_reward" + (i + 3));
@@ -162,35 +142,5 @@ public sealed class PopGoalRwdEvent : PopupBase
                 button.Setting();
             }
         }
-    }
-
-    protected override void OnShow()
-    {
-        base.OnShow();
-        _onInit ??= Init;
-        _onClose ??= Close;
-        _onTip ??= OnTip;
-        _onImage ??= OnImageLoaded;
-        WebServerData.GetInstance().eventDatas.OnChange += _onInit;
-        btnClose?.OnClick.AddListener(_onClose);
-        btnTip?.OnClick.AddListener(_onTip);
-        if (imageLoader is not null)
-        {
-            imageLoader.OnComplete += _onImage;
-        }
-        Init();
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        WebServerData.GetInstance().eventDatas.OnChange -= _onInit;
-        btnClose?.OnClick.RemoveListener(_onClose!);
-        btnTip?.OnClick.RemoveListener(_onTip!);
-        if (imageLoader is not null)
-        {
-            imageLoader.OnComplete -= _onImage;
-        }
-        loading?.SetActive(false);
     }
 }

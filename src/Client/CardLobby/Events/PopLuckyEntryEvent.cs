@@ -8,29 +8,18 @@ namespace Cardlume.CardLobby.Events;
 /// selection count and one entry button per prize, pressable only while a ticket is left. It redraws whenever
 /// the event store changes, so an entry's reply redraws it; the parts show once the banner has loaded.
 /// </summary>
-public sealed class PopLuckyEntryEvent : PopupBase
+public sealed class PopLuckyEntryEvent : EventBannerPopup
 {
     public const string TEMPLATE = "pop_luckyentryevent";
     public const int MAX_REWARD = 3;
 
-    public Button? btnClose;
-    public Button? btnTip;
-    public ImageLoader? imageLoader;
     public Text? lblEntryCount;
     public Node? btnsReward;
     public Node? lblsCount;
-    public Node? loading;
     public readonly BtnEventReward?[] rewardBtns = new BtnEventReward?[MAX_REWARD];
     public readonly Text?[] lblCounts = new Text?[MAX_REWARD];
     public PlayLuckEntryEventData? eventData;
     public string imgPath = "";
-
-    private Action? _onInit;
-    private Action? _onClose;
-    private Action? _onTip;
-    private Action? _onImage;
-
-    public PopLuckyEntryEvent() => useBackButton = true;
 
     /// <summary>True when the player holds a ticket not yet spent.</summary>
     public static bool CheckAlert =>
@@ -45,7 +34,7 @@ public sealed class PopLuckyEntryEvent : PopupBase
     }
 
     /// <summary>Redraws from the store: the tickets left, the selection counts, the buttons and the banner.</summary>
-    public void Init()
+    public override void Init()
     {
         var record = WebServerData.GetInstance().eventDatas.luckEntry;
         eventData = record is null ? null : PlayLuckEntryEventData.From(record);
@@ -75,7 +64,7 @@ public sealed class PopLuckyEntryEvent : PopupBase
         }
     }
 
-    private void OnImageLoaded()
+    protected override void OnImageLoaded()
     {
         imageLoader?.Node.SetActive(true);
         lblEntryCount?.Node.SetActive(true);
@@ -84,24 +73,14 @@ public sealed class PopLuckyEntryEvent : PopupBase
         loading?.SetActive(false);
     }
 
-    private void OnTip()
-    {
-        if (WebServerData.GetInstance().eventDatas.luckEntry is { } record
-            && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice))
-        {
-            PopEventCaution.Create(notice);
-        }
-    }
+    protected override void OnTip() => PopEventCaution.CreateFor(WebServerData.GetInstance().eventDatas.luckEntry);
 
     protected override void OnWake()
     {
-        btnClose = Node.Find("title/btn_close")?.GetComponent<Button>();
-        btnTip = Node.Find("btn_tip")?.GetComponent<Button>();
-        imageLoader = Node.Find("img_banner")?.GetComponent<ImageLoader>();
+        base.OnWake();
         lblEntryCount = Node.Find("lblEntryCount")?.GetComponent<Text>();
         btnsReward = Node.Find("btns_reward");
         lblsCount = Node.Find("lbls_count");
-        loading = Node.Find("loading");
         for (int i = 0; i < MAX_REWARD; i++)
         {
             var digit = i.ToString(CultureInfo.InvariantCulture);
@@ -111,36 +90,10 @@ public sealed class PopLuckyEntryEvent : PopupBase
         }
     }
 
-    protected override void OnShow()
+    protected override void HideParts()
     {
-        base.OnShow();
-        _onInit ??= Init;
-        _onClose ??= Close;
-        _onTip ??= OnTip;
-        _onImage ??= OnImageLoaded;
-        WebServerData.GetInstance().eventDatas.OnChange += _onInit;
-        btnClose?.OnClick.AddListener(_onClose);
-        btnTip?.OnClick.AddListener(_onTip);
-        if (imageLoader is not null)
-        {
-            imageLoader.OnComplete += _onImage;
-        }
-        Init();
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        WebServerData.GetInstance().eventDatas.OnChange -= _onInit;
-        btnClose?.OnClick.RemoveListener(_onClose!);
-        btnTip?.OnClick.RemoveListener(_onTip!);
-        if (imageLoader is not null)
-        {
-            imageLoader.OnComplete -= _onImage;
-        }
         lblEntryCount?.Node.SetActive(false);
         btnsReward?.SetActive(false);
         lblsCount?.SetActive(false);
-        loading?.SetActive(false);
     }
 }

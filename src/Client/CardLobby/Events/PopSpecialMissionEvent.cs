@@ -8,28 +8,17 @@ namespace Cardlume.CardLobby.Events;
 /// progress over its goal and a claim button. It redraws whenever the event store changes, so a claim's reply
 /// redraws it; the texts and buttons show once the banner has loaded.
 /// </summary>
-public sealed class PopSpecialMissionEvent : PopupBase
+public sealed class PopSpecialMissionEvent : EventBannerPopup
 {
     public const string TEMPLATE = "pop_specialmissionevent";
     public const int MAX_REWARD = 3;
 
-    public Button? btnClose;
-    public Button? btnTip;
-    public ImageLoader? imageLoader;
     public Node? lblsGoal;
     public Node? btnsReward;
-    public Node? loading;
     public readonly Text?[] lblGoals = new Text?[MAX_REWARD];
     public readonly BtnEventReward?[] rewardBtns = new BtnEventReward?[MAX_REWARD];
     public PlayGirlMissionEventData? eventData;
     public string imgPath = "";
-
-    private Action? _onInit;
-    private Action? _onClose;
-    private Action? _onTip;
-    private Action? _onImage;
-
-    public PopSpecialMissionEvent() => useBackButton = true;
 
     /// <summary>True when some mission is reached and not yet received.</summary>
     public static bool CheckAlert =>
@@ -44,7 +33,7 @@ public sealed class PopSpecialMissionEvent : PopupBase
     }
 
     /// <summary>Redraws from the store: each mission's progress and button, and the banner.</summary>
-    public void Init()
+    public override void Init()
     {
         var record = WebServerData.GetInstance().eventDatas.specialMission;
         eventData = record is null ? null : PlayGirlMissionEventData.From(record);
@@ -72,7 +61,7 @@ public sealed class PopSpecialMissionEvent : PopupBase
         }
     }
 
-    private void OnImageLoaded()
+    protected override void OnImageLoaded()
     {
         imageLoader?.Node.SetActive(true);
         lblsGoal?.SetActive(true);
@@ -80,23 +69,13 @@ public sealed class PopSpecialMissionEvent : PopupBase
         loading?.SetActive(false);
     }
 
-    private void OnTip()
-    {
-        if (WebServerData.GetInstance().eventDatas.specialMission is { } record
-            && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice))
-        {
-            PopEventCaution.Create(notice);
-        }
-    }
+    protected override void OnTip() => PopEventCaution.CreateFor(WebServerData.GetInstance().eventDatas.specialMission);
 
     protected override void OnWake()
     {
-        btnClose = Node.Find("title/btn_close")?.GetComponent<Button>();
-        btnTip = Node.Find("btn_tip")?.GetComponent<Button>();
-        imageLoader = Node.Find("img_banner")?.GetComponent<ImageLoader>();
+        base.OnWake();
         lblsGoal = Node.Find("lbls_goal");
         btnsReward = Node.Find("btns_reward");
-        loading = Node.Find("loading");
         for (int i = 0; i < MAX_REWARD; i++)
         {
             var digit = i.ToString(CultureInfo.InvariantCulture);
@@ -106,35 +85,9 @@ public sealed class PopSpecialMissionEvent : PopupBase
         }
     }
 
-    protected override void OnShow()
+    protected override void HideParts()
     {
-        base.OnShow();
-        _onInit ??= Init;
-        _onClose ??= Close;
-        _onTip ??= OnTip;
-        _onImage ??= OnImageLoaded;
-        WebServerData.GetInstance().eventDatas.OnChange += _onInit;
-        btnClose?.OnClick.AddListener(_onClose);
-        btnTip?.OnClick.AddListener(_onTip);
-        if (imageLoader is not null)
-        {
-            imageLoader.OnComplete += _onImage;
-        }
-        Init();
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        WebServerData.GetInstance().eventDatas.OnChange -= _onInit;
-        btnClose?.OnClick.RemoveListener(_onClose!);
-        btnTip?.OnClick.RemoveListener(_onTip!);
-        if (imageLoader is not null)
-        {
-            imageLoader.OnComplete -= _onImage;
-        }
         lblsGoal?.SetActive(false);
         btnsReward?.SetActive(false);
-        loading?.SetActive(false);
     }
 }

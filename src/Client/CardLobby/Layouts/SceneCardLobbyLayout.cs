@@ -32,11 +32,11 @@ public static class SceneCardLobbyLayout
                 CardLobbyBadgeButtonsLayout.Build(),
                 Events.EventButtonsGroupLayout.Build(),
                 Events.EventButtonsGroupLayout.Passbook(),
-                LobbyUi.Button("btn_setting", LobbyArt.Button, "setting_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 56f).Size(150f, 56f),
-                LobbyUi.Button("btn_minigame", LobbyArt.Button, "minigame_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(184f, 56f).Size(170f, 56f)
+                LobbyUi.Button("btn_setting", LobbyArt.Button, "setting_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 380f).Size(170f, 56f),
+                LobbyUi.Button("btn_minigame", LobbyArt.Button, "minigame_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 310f).Size(170f, 56f)
                     .Child(Ui.Image("alarm", "btn_red").Anchor(1f, 1f).Pos(-8f, -8f).Size(20f, 20f).NoRaycast().Active(false))
                     .With<Cardlume.Shop.MiniGameAlarm>(),
-                LobbyUi.Button("btn_jackpot", LobbyArt.Button, "jackpot_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(368f, 56f).Size(170f, 56f))
+                LobbyUi.Button("btn_jackpot", LobbyArt.Button, "jackpot_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 240f).Size(170f, 56f))
             .With<SceneCardLobby>()
             .Build();
 

@@ -69,14 +69,7 @@ internal static class EventClaimHandler
             return RequestErrors.Refused(RequestErrors.RewardNotReady, "This package reward cannot be received.");
         }
 
-        var blocks = SessionPlayer.Blocks(request);
-        return WebReply.Of(new ToC_EVENT
-        {
-            eventId = asked.eventId,
-            eventVal = asked.eventVal,
-            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
-            C_EventData = blocks.EventData(),
-        });
+        return Paid(asked, request, paid);
     }
 
     private static WebReply ClaimGoal(ToS_EVENT asked, WebRequest request)
@@ -87,14 +80,7 @@ internal static class EventClaimHandler
             return RequestErrors.Refused(RequestErrors.RewardNotReady, "This event reward cannot be received.");
         }
 
-        var blocks = SessionPlayer.Blocks(request);
-        return WebReply.Of(new ToC_EVENT
-        {
-            eventId = asked.eventId,
-            eventVal = asked.eventVal,
-            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
-            C_EventData = blocks.EventData(),
-        });
+        return Paid(asked, request, paid);
     }
 
     private static WebReply ClaimMission(ToS_EVENT asked, WebRequest request)
@@ -105,14 +91,7 @@ internal static class EventClaimHandler
             return RequestErrors.Refused(RequestErrors.RewardNotReady, "This mission reward cannot be received.");
         }
 
-        var blocks = SessionPlayer.Blocks(request);
-        return WebReply.Of(new ToC_EVENT
-        {
-            eventId = asked.eventId,
-            eventVal = asked.eventVal,
-            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
-            C_EventData = blocks.EventData(),
-        });
+        return Paid(asked, request, paid);
     }
 
     private static WebReply Enter(ToS_EVENT asked, WebRequest request)
@@ -127,6 +106,19 @@ internal static class EventClaimHandler
         {
             eventId = asked.eventId,
             eventVal = asked.eventVal,
+            C_EventData = blocks.EventData(),
+        });
+    }
+
+    /// <summary>The reply to a paid claim: the event block and the player's goods as they now stand.</summary>
+    private static WebReply Paid(ToS_EVENT asked, WebRequest request, IEnumerable<Store.GoodsChange> paid)
+    {
+        var blocks = SessionPlayer.Blocks(request);
+        return WebReply.Of(new ToC_EVENT
+        {
+            eventId = asked.eventId,
+            eventVal = asked.eventVal,
+            C_PlayerData = blocks.PlayerData(ShopHandlers.CoinDelta(paid)),
             C_EventData = blocks.EventData(),
         });
     }

@@ -23,6 +23,10 @@ public sealed class PopEventCaution : PopupBase
         return popup;
     }
 
+    /// <summary>Opens the notice of an event's record ("NOTICE"); nothing when the record has none.</summary>
+    public static PopEventCaution? CreateFor(P_Event? record) =>
+        record is not null && record.TryGetValue("NOTICE", out var notice) && !string.IsNullOrEmpty(notice) ? Create(notice) : null;
+
     public void InitNoticeCode(string noticeCode)
     {
         if (lblMsg is not null)
