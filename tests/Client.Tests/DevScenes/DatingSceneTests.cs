@@ -1,12 +1,13 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.DevScenes;
+using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.DevScenes;
 
-/// <summary>The dating inventory scene's canned character and dating records.</summary>
+/// <summary>The dating inventory scene's canned character and dating records, and the character line scene.</summary>
 public sealed class DatingSceneTests : LobbyTest
 {
     public DatingSceneTests() => SlotDeveloperMode.IsOn = true;
@@ -35,5 +36,59 @@ public sealed class DatingSceneTests : LobbyTest
         scene.Press("btn_test3");
         Assert.Empty(data.girlCharData.dic);
         Assert.Single(data.datingData.dic);
+    }
+
+    public override void Dispose()
+    {
+        GirlTextManager.RandomIndex = Random.Shared.Next;
+        base.Dispose();
+    }
+
+    private TestGirlText LoadGirlText()
+    {
+        Host.LoadScene(TestGirlText.SceneName);
+        Host.Step(2);
+        return Scenes.FindFirst<TestGirlText>()!;
+    }
+
+    private static void Click(Node button) => button.GetComponent<Cardlume.Lobby.EventListenerCanvas>()!.onClick!(button);
+
+    [Fact]
+    public void The_line_scene_has_a_numbered_button_per_character_and_one_picks_the_character_shown_and_the_lobbys()
+    {
+        var scene = LoadGirlText();
+        var rows = TableManager.GetInstance().TABLE_GIRL;
+        Assert.True(rows.Count >= 2);
+        Assert.Equal(Enumerable.Range(1, rows.Count).Select(n => n.ToString(System.Globalization.CultureInfo.InvariantCulture)),
+            scene.list_girl.Select(b => b.Find("tf")!.GetComponent<Text>()!.Content));
+        Assert.Equal(rows[0].ID, scene.id_girl);
+
+        Click(scene.list_girl[1]);
+
+        Assert.Equal(rows[1].ID, scene.id_girl);
+        Assert.Equal(rows[1].ID, scene.interactionCharacter!.id_girl);
+        Assert.Equal(rows[1].ID, WebServerData.GetInstance().settingData.girlchar);
+        Assert.False(scene.bottom!.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_dating_bottom_event_shows_a_bottom_line_and_any_other_event_sets_the_situation_of_the_next_lines()
+    {
+        var scene = LoadGirlText();
+        GirlTextManager.RandomIndex = _ => 0;
+        var girl = TableManager.GetInstance().TABLE_GIRLTEXT.First(row => row.ET == (int)GirlTextManager.TypeEvent.DatingBottom).ID_GIRL;
+        scene.id_girl = girl;
+
+        Click(scene.list_event[(int)GirlTextManager.TypeEvent.DatingBottom]);
+        Assert.True(scene.bottom!.ActiveSelf);
+        Assert.Equal(GirlTextManager.GetInstance().GetRowDatas(girl, GirlTextManager.TypeEvent.DatingBottom, null)[0].TXT, scene.tf_bottom!.Content);
+
+        Click(scene.list_event[(int)GirlTextManager.TypeEvent.Mission]);
+        Assert.Equal(GirlTextManager.TypeEvent.Mission, GirlTextManager.GetInstance().type_event);
+
+        // A character with no bottom line hides the strip.
+        scene.id_girl = "NO_SUCH_GIRL";
+        Click(scene.list_event[(int)GirlTextManager.TypeEvent.DatingBottom]);
+        Assert.False(scene.bottom.ActiveSelf);
     }
 }
