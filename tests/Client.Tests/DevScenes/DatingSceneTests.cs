@@ -91,4 +91,60 @@ public sealed class DatingSceneTests : LobbyTest
         Click(scene.list_event[(int)GirlTextManager.TypeEvent.DatingBottom]);
         Assert.False(scene.bottom.ActiveSelf);
     }
+
+    private TestPlayerProfile LoadProfile()
+    {
+        Host.LoadScene(TestPlayerProfile.SceneName);
+        Host.Step(2);
+        return Scenes.FindFirst<TestPlayerProfile>()!;
+    }
+
+    private static Button ChangeButton(TestPlayerProfile scene) =>
+        scene.profile!.GetComponentInChildren<Cardlume.Dating.UIProfileLosingMoney>(true)!.btn_change!;
+
+    [Fact]
+    public void Signed_out_the_profile_scene_offers_the_developer_sign_in_and_its_change_button_opens_the_canned_loss_limits()
+    {
+        var scene = LoadProfile();
+        var web = WebServerManager.GetInstance()!;
+        Assert.Contains("ToS_HELLO", Posted);
+        Assert.Equal(2, DevGui.ControlCount);
+
+        web.IdpUserId = "";
+        scene.player_id = "";
+        scene.Auth();
+        Assert.Equal("", web.IdpUserId);
+        scene.player_id = "5001";
+        scene.Auth();
+        Assert.Equal("dev:5001", web.IdpUserId);
+
+        ChangeButton(scene).OnClick.Invoke();
+        Host.Step(2);
+        var limits = LossLimitManager.GetInstance();
+        Assert.Equal(("10", "6", "2"), (limits.limitType, limits.blockHour, limits.leftCount));
+        Assert.True(Scenes.FindFirst<Cardlume.Shop.PopLossLimit>()!.Node.ActiveInHierarchy);
+        Assert.True(Cardlume.Dating.ScenePlayerProfile.dicGameInfo.ContainsKey(Cardlume.Dating.ScenePlayerProfile.Common));
+    }
+
+    [Fact]
+    public void Signed_in_the_profile_scene_asks_for_the_lobby_then_the_common_record_and_drops_its_panel_and_canned_limits()
+    {
+        var scene = LoadProfile();
+        var web = WebServerManager.GetInstance()!;
+        WebServerData.GetInstance().authData.accessToken = "token";
+        Cardlume.Dating.ScenePlayerProfile.dicGameInfo.Clear();
+
+        web.OnInitComplete!(new ToC_INIT());
+        Host.Step(6);
+
+        Assert.Equal(0, DevGui.ControlCount);
+        int lobby = Posted.IndexOf("ToS_LOBBY");
+        Assert.True(lobby >= 0);
+        Assert.True(Posted.LastIndexOf("ToS_PLAYER_INFO") > lobby);
+        Assert.Equal(Cardlume.Dating.ScenePlayerProfile.Common, (string?)LastBody("ToS_PLAYER_INFO")!["type"]);
+
+        // The panel's own handler still answers the press; the scene installs no canned limits once signed in.
+        ChangeButton(scene).OnClick.Invoke();
+        Assert.NotEqual(TestPlayerProfile.LossLimits["LIMIT_TYPE"], LossLimitManager.GetInstance().limitType);
+    }
 }

@@ -41,4 +41,14 @@ public static class DatingSceneLayout
         root.AddComponent<TestGirlText>();
         return root;
     }
+
+    /// <summary>The profile scene: the profile screen under the popups, the developer sign-in panel over it.</summary>
+    public static Node PlayerProfile()
+    {
+        Ui.Canvas("Popup", 50).With<PopupManager>().Build();
+        var root = Ui.Canvas(TestPlayerProfile.SceneName, 20).Build();
+        ScenePlayerProfileLayout.Build().SetParent(root, false);
+        root.AddComponent<TestPlayerProfile>();
+        return root;
+    }
 }
