@@ -40,7 +40,7 @@ public static class DevSceneCatalog
             TestUIInGameMission.SceneName, TestUIOptionMenu.SceneName, TestUIPageView.SceneName,
         ]),
         new("Card-lobby popups", [TestMinigame2.SceneName, TestMission.SceneName, TestOffer.SceneName, TestPopNotice.SceneName, TestPopToastMiddle.SceneName, TestPopupManager2.SceneName]),
-        new("Dating, friends, profiles", [TestDating.SceneName, "TestFillView", TestFriend.SceneName, "TestGirlSkeleton", "TestGirlText", "TestPlayerProfile"]),
+        new("Dating, friends, profiles", [TestDating.SceneName, "TestFillView", TestFriend.SceneName, "TestGirlSkeleton", TestGirlText.SceneName, TestPlayerProfile.SceneName]),
         new("Slot room list", SlotRoomListScenes.DeveloperScenes),
         new("Slot themes",
         [

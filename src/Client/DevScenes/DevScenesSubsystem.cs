@@ -45,6 +45,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestOffer.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.Offer));
         registry.Scene(TestPopToastMiddle.SceneName, DevSceneMode.DevOnly(CardLobbyPopupSceneLayout.ToastMiddle));
         registry.Scene(TestDating.SceneName, DevSceneMode.DevOnly(DatingSceneLayout.Dating));
+        registry.Scene(TestGirlText.SceneName, DevSceneMode.DevOnly(DatingSceneLayout.GirlText));
+        registry.Scene(TestPlayerProfile.SceneName, DevSceneMode.DevOnly(DatingSceneLayout.PlayerProfile));
         registry.Scene(TestFriend.SceneName, DevSceneMode.DevOnly(SocialSceneLayout.Friend));
         registry.Scene(TestChip.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Chip));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.DevScenes;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Lunavar;
@@ -122,6 +123,7 @@ public sealed partial class SlotManager_Lunavar : SlotManager_NewGeneration
         string cheatKey = SlotDeveloperMode.IsOn && SlotCheatKey.instance is { } panel ? panel.GetCheatSpinData() : "";
         if (SlotTestManager.Instance is { } harness)
         {
+            SlotTestManager_Lunavar.GetInstance()?.SelectFreeSpinType = () => (int)SelectFreeSpinType;
             harness.RequestSlotMachineSpinTestScene(buySpin, cheatKey);
             return;
         }

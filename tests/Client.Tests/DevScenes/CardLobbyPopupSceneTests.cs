@@ -134,6 +134,8 @@ public sealed class CardLobbyPopupSceneTests : LobbyTest
         Assert.NotNull(Scenes.FindFirst<Cardlume.CardLobby.Events.PopupAttendance>());
 
         scene.Press("btn_test2");
+        Host.Step(2);
         Assert.Equal("1", WebServerData.GetInstance().eventDatas.evt_SpecialAttend!["DAYS"]);
+        Assert.True(Scenes.FindFirst<Cardlume.CardLobby.Events.PopupAttendanceSpecial>()!.Node.ActiveInHierarchy);
     }
 }

@@ -62,6 +62,22 @@ public sealed class PlayareaSceneTests : LobbyTest
     }
 
     [Fact]
+    public void The_friend_scenes_fifth_button_shows_an_invitation_from_a_random_player_to_a_random_room()
+    {
+        var scene = Load<TestPlayareaFriend>(TestPlayareaFriend.SceneName);
+
+        Assert.True(scene.Press("btn_test5"));
+        Host.Step(2);
+
+        var popup = Scenes.FindFirst<Cardlume.Dating.PopInviteNotice>()!;
+        Assert.True(popup.Node.ActiveInHierarchy);
+        Assert.False(popup.answered);
+        Assert.Equal((TestPlayareaFriend.InviteChannel, TestPlayareaFriend.InviteAvatar, TestPlayareaFriend.Placeholder), (popup.str_channel, popup.id_avatar, popup.nickname));
+        Assert.InRange(popup.room_idx, 1, 10000);
+        Assert.InRange(int.Parse(popup.player_id, System.Globalization.CultureInfo.InvariantCulture), 1, 10000);
+    }
+
+    [Fact]
     public void The_seat_scene_fills_five_seats_and_a_bet_moves_the_turn_on()
     {
         var scene = Load<TestPlayarea>(TestPlayarea.SceneName);

@@ -6,7 +6,7 @@ namespace Cardlume.DevScenes;
 
 /// <summary>
 /// The attendance event popup from fabricated event records: each press of the first button moves the attendance a
-/// day on and opens the popup; the second moves the special attendance's day on (its popup is not built yet).
+/// day on and opens the popup; the second does the same for the special attendance and its popup.
 /// </summary>
 public sealed class TestMission : NamedButtons
 {
@@ -42,6 +42,7 @@ public sealed class TestMission : NamedButtons
         count2++;
         var record = WebServerData.GetInstance().eventDatas.evt_SpecialAttend ??= SpecialAttendance();
         record["DAYS"] = count2.ToString(CultureInfo.InvariantCulture);
+        PopupAttendanceSpecial.Create(null);
     }
 
     /// <summary>Thirty days of chip rewards, the fifth, tenth, fifteenth, twentieth, twenty-fifth and thirtieth the big ones.</summary>

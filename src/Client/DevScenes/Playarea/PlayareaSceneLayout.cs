@@ -64,7 +64,7 @@ public static class PlayareaSceneLayout
     public static Node Friend()
     {
         Ui.Canvas("Popup", 50).With<PopupManager>().Build();
-        return Ui.Canvas(TestPlayareaFriend.SceneName, 60).Children(NamedButtons.Grid(["btn_test1", "btn_test2", "btn_test3", "btn_test4"]))
+        return Ui.Canvas(TestPlayareaFriend.SceneName, 60).Children(NamedButtons.Grid(["btn_test1", "btn_test2", "btn_test3", "btn_test4", "btn_test5"]))
             .With<TestPlayareaFriend>()
             .Build();
     }
