@@ -19,6 +19,8 @@ public class ConfigData_Lunavar
     public float Time_PlayPunchScaleAccrueMultiple = 0.2f;
     public float Scale_PunchScaleAccrueMultiple = 1.6f;
     public float FreeSpinClosePopupDelayTime = 0.1f;
+    public AnimationCurve AniCurveMove = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve AniCurveScale = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     /// <summary>How long one multiplier's flight to the counter lasts, its waits included.</summary>
     public float FlightSeconds => Time_DelayMoveSymbolMultiple + Time_PlayMoveSymbolMultiple;

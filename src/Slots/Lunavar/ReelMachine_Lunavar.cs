@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Lunavar;
 /// fortune counter over the reels — its label, its two maximum marks (88 and 888), the flight of one wild's
 /// multiplier into it with the counter's punch, and the wilds' multiplier badges.
 /// </summary>
-public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
+public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
 {
     public const string CounterName = "TextAccrueMultiples";
     public const string MaxMarksName = "MaxMultiples";
@@ -26,6 +26,7 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
         TextAccrueMultiples = Node.Find(CounterName)?.GetComponent<Text>();
         MaxMultiples[INDEX_VELMORA] = Node.Find(MaxMarksName + "/velmora");
         MaxMultiples[INDEX_SUPER_VELMORA] = Node.Find(MaxMarksName + "/superVelmora");
+        InitDoubleUp();
         ReSetTextAccrueMultiple();
     }
 
@@ -93,7 +94,7 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
         float seconds = config.FlightSeconds;
         if (GetSymbolTrim(cell.col, cell.row) is Symbol_Lunavar wild)
         {
-            wild.FlyBadge(seconds);
+            wild.FlyBadge(seconds, TextAccrueMultiples?.Node);
         }
         if (Node.ActiveInHierarchy)
         {

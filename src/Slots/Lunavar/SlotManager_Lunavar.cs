@@ -64,6 +64,8 @@ public sealed partial class SlotManager_Lunavar : SlotManager_NewGeneration
 
     public SlotSpinStateManager? SlotSpinState => SlotSpinStateManager.instance;
 
+    public DirManager_Lunavar? DirManager => DirManager_Lunavar.GetInstance();
+
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Lunavar.ar_reelStopSound;
 
     protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
