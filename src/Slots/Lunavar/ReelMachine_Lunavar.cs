@@ -30,6 +30,10 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
         ReSetTextAccrueMultiple();
     }
 
+    /// <summary>A reel's symbol by its place in the reel's list (buffer rows included); none outside either range.</summary>
+    public Symbol? GetSymbol(int reel, int index) =>
+        reel >= 0 && reel < reelControllList.Count ? reelControllList[reel].reel.GetSymbol(index) : null;
+
     /// <summary>The counter shows (it stands over the reels of either board).</summary>
     public void SetActiveTextAccrueMultiples() => TextAccrueMultiples?.Node.SetActive(true);
 
