@@ -67,6 +67,32 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
 
     public void ResetStopDirMaxFortune() => IsStopDirMaxFortune = false;
 
+    public void SetStopDirMaxFortune() => IsStopDirMaxFortune = true;
+
+    /// <summary>The counter label of this board.</summary>
+    public Text? GetTextAccrueMultiples() => TextAccrueMultiples;
+
+    /// <summary>Shows or hides one maximum mark; an index outside the two does nothing.</summary>
+    public void OnOffMaxMultiple(int index, bool isActive)
+    {
+        if (index >= 0 && index < MaxMultiples.Length)
+        {
+            MaxMultiples[index]?.SetActive(isActive);
+        }
+    }
+
+    /// <summary>Shows or hides both maximum marks.</summary>
+    public void AllOnOffMaxMultiple(bool isActive)
+    {
+        for (int i = 0; i < MaxMultiples.Length; i++)
+        {
+            OnOffMaxMultiple(i, isActive);
+        }
+    }
+
+    /// <summary>Every maximum mark hidden.</summary>
+    public void ResetMaxMultiple() => AllOnOffMaxMultiple(false);
+
     /// <summary>Every visible wild of this board shows its multiplier badge (on) or hides it (off).</summary>
     public void AllOnOffSymbolMultiple(bool on)
     {
@@ -122,7 +148,7 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
         SetTextAccrueMultiple(manager.AccrueMultiple < 2 ? "1x" : manager.AccrueMultiple.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x");
         if (manager.IsMaxFortune())
         {
-            IsStopDirMaxFortune = true;
+            SetStopDirMaxFortune();
         }
         Punch(TextAccrueMultiples?.Node, config);
     }
@@ -140,10 +166,8 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
 
     private void ShowMark(int index)
     {
-        for (int i = 0; i < MaxMultiples.Length; i++)
-        {
-            MaxMultiples[i]?.SetActive(i == index);
-        }
+        ResetMaxMultiple();
+        OnOffMaxMultiple(index, true);
         TextAccrueMultiples?.Node.SetActive(true);
     }
 }

@@ -90,5 +90,19 @@ public sealed class LunavarDoubleUpTests : IDisposable
         Assert.Equal(Vector3.One, ((Symbol_Lunavar)Free.GetSymbolTrim(1, 0)!).textMultiple!.Node.LocalScale);
     }
 
+    [Theory]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, true)]
+    [InlineData(2, false, false)]
+    [InlineData(-1, false, false)]
+    public void One_maximum_mark_shows_by_its_index_and_an_index_outside_the_two_shows_none(int index, bool mark88, bool mark888)
+    {
+        Free.ResetMaxMultiple();
+
+        Free.OnOffMaxMultiple(index, true);
+
+        Assert.Equal((mark88, mark888), (Free.MaxMultiples[0]!.ActiveSelf, Free.MaxMultiples[1]!.ActiveSelf));
+    }
+
     public void Dispose() => _rig.Dispose();
 }
