@@ -111,8 +111,9 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
     }
 
     /// <summary>
-    /// The flight of one wild's multiplier to the counter: its hit sound now; when it arrives, the accrued multiple
-    /// grows by it (held at the kind's cap), the counter shows it and punches. Returns the flight's length.
+    /// The flight of one wild's multiplier to the counter: its hit sound now; the mode's off delay after it arrives,
+    /// the accrued multiple grows by it (held at the kind's cap), the counter shows it and punches. Returns how long
+    /// the collection waits before the next multiplier.
     /// </summary>
     public float SymbolMultipleDir(Cell cell)
     {
@@ -128,13 +129,13 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
         }
         if (Node.ActiveInHierarchy)
         {
-            StartRoutine(SlotCommonCallback.SetTimeout(() => Arrive(value, config), seconds));
+            StartRoutine(SlotCommonCallback.SetTimeout(() => Arrive(value, config), seconds + config.Time_DelayOffSymbolMultiple));
         }
         else
         {
             Arrive(value, config);
         }
-        return seconds + config.Time_DelayNextSymbolMultiple;
+        return config.CollectSeconds;
     }
 
     private void Arrive(int value, ConfigData_Lunavar config)

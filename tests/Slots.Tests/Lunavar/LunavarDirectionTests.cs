@@ -113,5 +113,24 @@ public sealed class LunavarDirectionTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_collection_waits_the_longer_of_flight_and_growth_then_the_off_and_next_delays_whatever_the_growths_own_play_time()
+    {
+        var config = new ConfigData_Lunavar
+        {
+            Time_PlayMoveSymbolMultiple = 0.5f,
+            Time_DelayMoveSymbolMultiple = 0.1f,
+            Time_DelayScaleSymbolMultiple = 0.3f,
+            Time_PlayScaleSymbolMultiple = 9f,
+            Time_DelayOffSymbolMultiple = 0.2f,
+            Time_DelayNextSymbolMultiple = 0.4f,
+        };
+        SlotClientDataManager_Lunavar.GetInstance()!.BaseSpin_ConfigData = config;
+
+        float seconds = _rig.Manager.ReelMachine_Base!.SymbolMultipleDir(new Cardlume.SlotEngine.Cell(1, 0));
+
+        Assert.Equal(1.4f, seconds, 4);
+    }
+
     public void Dispose() => _rig.Dispose();
 }
