@@ -83,6 +83,17 @@ public abstract partial class SlotManager_Base
         preCredit = credit;
     }
 
+    /// <summary>
+    /// A theme's own local charge of a spin press (a price the engine does not know): taken from the credit and
+    /// remembered, so that a failed spin gives it back as it does the engine's own charge.
+    /// </summary>
+    protected void TakeSpinCoins(long coins)
+    {
+        _spinCoins = coins;
+        _spinVouchers = 0;
+        Credit = credit - coins;
+    }
+
     /// <summary>The server answered the spin: what it took is no longer the client's to give back.</summary>
     public void SettleSpinCoin()
     {

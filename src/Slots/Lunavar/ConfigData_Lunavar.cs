@@ -19,7 +19,18 @@ public class ConfigData_Lunavar
     public float Time_PlayPunchScaleAccrueMultiple = 0.2f;
     public float Scale_PunchScaleAccrueMultiple = 1.6f;
     public float FreeSpinClosePopupDelayTime = 0.1f;
+    public AnimationCurve AniCurveMove = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+    public AnimationCurve AniCurveScale = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     /// <summary>How long one multiplier's flight to the counter lasts, its waits included.</summary>
-    public float FlightSeconds => Time_DelayMoveSymbolMultiple + Time_PlayMoveSymbolMultiple;
+    public float FlightSeconds => GetDataMoveTime();
+
+    /// <summary>The flight's time: its play time and its delay.</summary>
+    public float GetDataMoveTime() => Time_PlayMoveSymbolMultiple + Time_DelayMoveSymbolMultiple;
+
+    /// <summary>The badge's growth time as the collection waits for it: the flight's play time (not the growth's own) and the growth's delay.</summary>
+    public float GetDataScaleTime() => Time_PlayMoveSymbolMultiple + Time_DelayScaleSymbolMultiple;
+
+    /// <summary>How long the collection of one multiplier waits: the longer of flight and growth, then the off and next delays.</summary>
+    public float CollectSeconds => MathF.Max(GetDataMoveTime(), GetDataScaleTime()) + Time_DelayOffSymbolMultiple + Time_DelayNextSymbolMultiple;
 }

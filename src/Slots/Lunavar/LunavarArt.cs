@@ -16,6 +16,7 @@ public static class LunavarArt
     public const int Size = SlotSymbolArt.Size;
     public const string Panel = "lunavar_panel";
     public const string Glow = "lunavar_glow";
+    public const string Rocket = "lunavar_rocket";
 
     public static readonly Color Gold = Hex(0xFFD45A);
     public static readonly Color GoldDark = Hex(0x7A4A08);
@@ -27,6 +28,7 @@ public static class LunavarArt
     {
         SlotThemeArt.RegisterSymbols(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER, DrawSymbol);
         Sprites.Register(Sprite.FromDrawing(Glow, DrawGlow()));
+        Sprites.Register(Sprite.FromDrawing(Rocket, DrawRocket()));
         SlotThemeArt.RegisterCabinet(Consts_Lunavar.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
     }
@@ -251,6 +253,22 @@ public static class LunavarArt
         d.VerticalGradient(new Rect(0, 0, w, h), Hex(0x3A0A14, 0.6f), Hex(0x0B1230, 0.5f));
         d.Circle(new Vector2(128, 72), 60, Hex(0xFFE58A, 0.35f));
         d.Circle(new Vector2(128, 72), 36, Hex(0xFFF4C8, 0.5f));
+        return d;
+    }
+
+    /// <summary>A festival firecracker rocket pointing up: a red body with gold bands, a gold nose and a spark tail.</summary>
+    private static VectorDrawing DrawRocket()
+    {
+        const int w = 64, h = 160;
+        var d = new VectorDrawing(w, h);
+        d.Polygon([new(32, 0), new(50, 34), new(14, 34)], Gold);
+        d.RoundedRect(new Rect(14, 32, 36, 92), 6, Crimson, GoldDark, 2);
+        d.RoundedRect(new Rect(14, 50, 36, 8), 2, Gold);
+        d.RoundedRect(new Rect(14, 96, 36, 8), 2, Gold);
+        d.Polygon([new(14, 112), new(2, 134), new(14, 124)], GoldDark);
+        d.Polygon([new(50, 112), new(62, 134), new(50, 124)], GoldDark);
+        d.Circle(new Vector2(32, 138), 12, Hex(0xFFB040, 0.8f));
+        d.Circle(new Vector2(32, 150), 8, Hex(0xFFF4C8, 0.6f));
         return d;
     }
 }

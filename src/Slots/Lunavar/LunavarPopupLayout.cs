@@ -36,6 +36,27 @@ public static class LunavarPopupLayout
         Label(marks, "superVelmora", "MAX 888x", right, top, 36f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
     }
 
+    /// <summary>
+    /// The free board's double-up parts, hidden at rest: the effect layer "CanvasFX" (a gold glow over the reels),
+    /// the two rockets "DirRocket/LSkeleton" and "DirRocket/RSkeleton" at the frame's sides and the banner
+    /// "DoubleFortunePoints" across the middle.
+    /// </summary>
+    public static void BuildDoubleUp(Node machine, SlotClientData data)
+    {
+        ArgumentNullException.ThrowIfNull(machine);
+        ArgumentNullException.ThrowIfNull(data);
+        float width = data.symbolWidth * ConstsReels;
+        float height = data.itemHeight * data.visibleRow;
+        Ui.Image(ReelMachine_Lunavar.CanvasFXName, LunavarArt.Glow).Size(width, height).Color(1f, 0.85f, 0.4f, 0.55f).NoRaycast().Active(false).Build(machine);
+        var rockets = new Node(ReelMachine_Lunavar.RocketsName, machine);
+        float side = width / 2f + 20f;
+        Ui.Image(ReelMachine_Lunavar.LeftRocketName, LunavarArt.Rocket).Pos(-side, -height / 2f).Size(64f, 160f).NoRaycast().Active(false).Build(rockets);
+        Ui.Image(ReelMachine_Lunavar.RightRocketName, LunavarArt.Rocket).Pos(side, -height / 2f).Size(64f, 160f).NoRaycast().Active(false).Build(rockets);
+        var banner = Ui.Image(ReelMachine_Lunavar.BannerName, LunavarArt.Panel, ImageType.Sliced).Size(760f, 120f).NoRaycast().Active(false).Children(
+            Tinted(Ui.Text("text", "DOUBLE FORTUNE POINTS", 54f).Stretch(), LunavarArt.Gold, LunavarArt.Crimson));
+        banner.Build(machine);
+    }
+
     public static IReadOnlyList<UiNode> PayTablePages()
     {
         (int Id, string Pay)[] pays = { (10, "5x 400  4x 120  3x 40"), (9, "5x 200  4x 80  3x 30"), (8, "5x 120  4x 50  3x 20"),

@@ -19,7 +19,13 @@ public sealed class LunavarTheme : SlotTheme
 
     protected override void RegisterArt() => LunavarArt.Register();
 
-    protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Lunavar>();
+    protected override SlotManager_Base AddManager(Node managers)
+    {
+        ArgumentNullException.ThrowIfNull(managers);
+        // The theme's direction manager takes over from the engine's plain one (the last made is the instance).
+        managers.AddComponent<DirManager_Lunavar>();
+        return managers.AddComponent<SlotManager_Lunavar>();
+    }
 
     protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Lunavar>();
 
@@ -38,6 +44,10 @@ public sealed class LunavarTheme : SlotTheme
         var machine = SlotReelSetLayout.Build<ReelMachine_Lunavar, ReelController_Lunavar, Reel_Lunavar, ReelSpinBehaviors_Lunavar>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
         LunavarPopupLayout.BuildCounter(machine.Node, data);
+        if (isFreeSpin)
+        {
+            LunavarPopupLayout.BuildDoubleUp(machine.Node, data);
+        }
         return machine;
     }
 

@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Lunavar;
 /// fortune counter over the reels — its label, its two maximum marks (88 and 888), the flight of one wild's
 /// multiplier into it with the counter's punch, and the wilds' multiplier badges.
 /// </summary>
-public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
+public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
 {
     public const string CounterName = "TextAccrueMultiples";
     public const string MaxMarksName = "MaxMultiples";
@@ -26,8 +26,13 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
         TextAccrueMultiples = Node.Find(CounterName)?.GetComponent<Text>();
         MaxMultiples[INDEX_VELMORA] = Node.Find(MaxMarksName + "/velmora");
         MaxMultiples[INDEX_SUPER_VELMORA] = Node.Find(MaxMarksName + "/superVelmora");
+        InitDoubleUp();
         ReSetTextAccrueMultiple();
     }
+
+    /// <summary>A reel's symbol by its place in the reel's list (buffer rows included); none outside either range.</summary>
+    public Symbol? GetSymbol(int reel, int index) =>
+        reel >= 0 && reel < reelControllList.Count ? reelControllList[reel].reel.GetSymbol(index) : null;
 
     /// <summary>The counter shows (it stands over the reels of either board).</summary>
     public void SetActiveTextAccrueMultiples() => TextAccrueMultiples?.Node.SetActive(true);
@@ -62,6 +67,32 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
 
     public void ResetStopDirMaxFortune() => IsStopDirMaxFortune = false;
 
+    public void SetStopDirMaxFortune() => IsStopDirMaxFortune = true;
+
+    /// <summary>The counter label of this board.</summary>
+    public Text? GetTextAccrueMultiples() => TextAccrueMultiples;
+
+    /// <summary>Shows or hides one maximum mark; an index outside the two does nothing.</summary>
+    public void OnOffMaxMultiple(int index, bool isActive)
+    {
+        if (index >= 0 && index < MaxMultiples.Length)
+        {
+            MaxMultiples[index]?.SetActive(isActive);
+        }
+    }
+
+    /// <summary>Shows or hides both maximum marks.</summary>
+    public void AllOnOffMaxMultiple(bool isActive)
+    {
+        for (int i = 0; i < MaxMultiples.Length; i++)
+        {
+            OnOffMaxMultiple(i, isActive);
+        }
+    }
+
+    /// <summary>Every maximum mark hidden.</summary>
+    public void ResetMaxMultiple() => AllOnOffMaxMultiple(false);
+
     /// <summary>Every visible wild of this board shows its multiplier badge (on) or hides it (off).</summary>
     public void AllOnOffSymbolMultiple(bool on)
     {
@@ -80,8 +111,9 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
     }
 
     /// <summary>
-    /// The flight of one wild's multiplier to the counter: its hit sound now; when it arrives, the accrued multiple
-    /// grows by it (held at the kind's cap), the counter shows it and punches. Returns the flight's length.
+    /// The flight of one wild's multiplier to the counter: its hit sound now; the mode's off delay after it arrives,
+    /// the accrued multiple grows by it (held at the kind's cap), the counter shows it and punches. Returns how long
+    /// the collection waits before the next multiplier.
     /// </summary>
     public float SymbolMultipleDir(Cell cell)
     {
@@ -93,17 +125,17 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
         float seconds = config.FlightSeconds;
         if (GetSymbolTrim(cell.col, cell.row) is Symbol_Lunavar wild)
         {
-            wild.FlyBadge(seconds);
+            wild.FlyBadge(seconds, TextAccrueMultiples?.Node);
         }
         if (Node.ActiveInHierarchy)
         {
-            StartRoutine(SlotCommonCallback.SetTimeout(() => Arrive(value, config), seconds));
+            StartRoutine(SlotCommonCallback.SetTimeout(() => Arrive(value, config), seconds + config.Time_DelayOffSymbolMultiple));
         }
         else
         {
             Arrive(value, config);
         }
-        return seconds + config.Time_DelayNextSymbolMultiple;
+        return config.CollectSeconds;
     }
 
     private void Arrive(int value, ConfigData_Lunavar config)
@@ -117,7 +149,7 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
         SetTextAccrueMultiple(manager.AccrueMultiple < 2 ? "1x" : manager.AccrueMultiple.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x");
         if (manager.IsMaxFortune())
         {
-            IsStopDirMaxFortune = true;
+            SetStopDirMaxFortune();
         }
         Punch(TextAccrueMultiples?.Node, config);
     }
@@ -135,10 +167,8 @@ public sealed class ReelMachine_Lunavar : ReelMachine_NewGeneration
 
     private void ShowMark(int index)
     {
-        for (int i = 0; i < MaxMultiples.Length; i++)
-        {
-            MaxMultiples[i]?.SetActive(i == index);
-        }
+        ResetMaxMultiple();
+        OnOffMaxMultiple(index, true);
         TextAccrueMultiples?.Node.SetActive(true);
     }
 }

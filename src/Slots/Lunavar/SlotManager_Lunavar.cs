@@ -65,6 +65,8 @@ public sealed partial class SlotManager_Lunavar : SlotManager_NewGeneration
 
     public SlotSpinStateManager? SlotSpinState => SlotSpinStateManager.instance;
 
+    public DirManager_Lunavar? DirManager => DirManager_Lunavar.GetInstance();
+
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Lunavar.ar_reelStopSound;
 
     protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
@@ -139,13 +141,20 @@ public sealed partial class SlotManager_Lunavar : SlotManager_NewGeneration
 
     private string _pendingCheatKey = "";
 
-    /// <summary>The local charge of the second kind outside free spins: its price when bought, else the total bet; then the pre-spin credit.</summary>
+    /// <summary>
+    /// The local charge of the second kind outside free spins: its price when bought, else the total bet; then the
+    /// pre-spin credit. The charge is remembered like the engine's, so a refused or failed request gives it back.
+    /// </summary>
     public void SetSpinCoinExtra(bool buySpin)
     {
         if (!FreeSpinFlag && SlotRuleManager.Instance is { } rules)
         {
             long rate = Rule?.BuyFreeSpinsPrice2Rate100 ?? 0;
-            Credit = credit - (buySpin ? checked(rules.TotalBet * rate) : rules.TotalBet);
+            TakeSpinCoins(buySpin ? checked(rules.TotalBet * rate) : rules.TotalBet);
+        }
+        else
+        {
+            TakeSpinCoins(0);
         }
         preCredit = credit;
     }

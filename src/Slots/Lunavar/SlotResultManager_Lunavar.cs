@@ -133,18 +133,7 @@ public sealed class SlotResultManager_Lunavar : SlotResultManager
     public bool IsHaveWildSymbol() => GetAllSymbolWild().Count > 0;
 
     /// <summary>Every visible wild cell, reel by reel, row by row.</summary>
-    public List<Cell> GetAllSymbolWild()
-    {
-        var cells = new List<Cell>();
-        if (ResultSpinInfo is { } view)
-        {
-            for (int reel = 0; reel < view.windowTrim.Count; reel++)
-            {
-                AddWilds(view.windowTrim, reel, cells);
-            }
-        }
-        return cells;
-    }
+    public List<Cell> GetAllSymbolWild() => WildCellsOf(ResultSpinInfo);
 
     public List<Cell> GetWinSymbolWild() => GetAllSymbolWild();
 
@@ -257,6 +246,51 @@ public sealed class SlotResultManager_Lunavar : SlotResultManager
                 cells.Add(new Cell(reel, row));
             }
         }
+    }
+
+    /// <summary>Every wild cell of a spin view's visible window, reel by reel, row by row; none without a view.</summary>
+    public static List<Cell> WildCellsOf(C_SlotSpinData? view)
+    {
+        var cells = new List<Cell>();
+        if (view is not null)
+        {
+            for (int reel = 0; reel < view.windowTrim.Count; reel++)
+            {
+                AddWilds(view.windowTrim, reel, cells);
+            }
+        }
+        return cells;
+    }
+
+    /// <summary>
+    /// The scatter symbols shown on reels 0 to <paramref name="reel"/> where the result's visible window has a
+    /// scatter, found on the active board; empty for a reel below 0.
+    /// </summary>
+    public List<Symbol> GetTrimScatterSymbolByReelInex(int reel) =>
+        ScatterSymbols(ResultSpinInfo?.windowTrim, reel, static (machine, col, row) => machine.GetSymbolTrim(col, row));
+
+    /// <summary>The same from the result's whole window (buffer rows included), found by their place in each reel's list.</summary>
+    public List<Symbol> GetScatterSymbolByReelInex(int reel) =>
+        ScatterSymbols(slotResultData.spinResult?.spin?.window, reel, static (machine, col, index) => machine.GetSymbol(col, index));
+
+    private static List<Symbol> ScatterSymbols(List<List<int>>? window, int reel, Func<ReelMachine_Lunavar, int, int, Symbol?> find)
+    {
+        var symbols = new List<Symbol>();
+        if (window is null || reel < 0 || SM_Luna.Instance?.ReelMachine_Active is not { } machine)
+        {
+            return symbols;
+        }
+        for (int col = 0; col <= reel && col < window.Count; col++)
+        {
+            for (int row = 0; row < window[col].Count; row++)
+            {
+                if (window[col][row] == Consts_Lunavar.SYMBOL_SCATTER && find(machine, col, row) is { } symbol)
+                {
+                    symbols.Add(symbol);
+                }
+            }
+        }
+        return symbols;
     }
 
     private static void AddWilds(List<List<int>> window, int reel, List<Cell> cells)

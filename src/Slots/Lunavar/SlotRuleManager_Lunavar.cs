@@ -128,6 +128,12 @@ public sealed class SlotRuleManager_Lunavar : SlotRuleManager
     }
 
     /// <summary>A cell's multiplier in the previous window, else in the previous result, else 1; 0 outside the lists.</summary>
+    /// <summary>Some visible cell of <paramref name="info"/> is a wild.</summary>
+    public static bool IsRuleHaveWildSymbol(C_SlotSpinData? info) => GetAllRuleSymbolWild(info).Count > 0;
+
+    /// <summary>Every visible wild cell of <paramref name="info"/>, reel by reel, row by row.</summary>
+    public static List<Cell> GetAllRuleSymbolWild(C_SlotSpinData? info) => SlotResultManager_Lunavar.WildCellsOf(info);
+
     public int GetRuleWildMultiTrim(int reel, int row)
     {
         var multipliers = slotRuleData.prevWindow?.spinInfo?.wildMultiTrim ?? slotRuleData.prevResult?.spinInfo?.wildMultiTrim;

@@ -39,6 +39,12 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(0, State_DoubleFortunePoints());
+        if (machine is not null)
+        {
+            // The banner, rockets and badge scale-up run beside the reels, which keep turning meanwhile.
+            bool doubleUp = Luna is { } manager && (manager.IsDoubleFortunePoints || manager.WinRandomFortune());
+            tree.insert(0, machine.Sequence_FakeFortuneSpinReel(doubleUp));
+        }
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
         tree.insert(2, Sequence_SymbolMultiple());
         tree.insert(3, State_DrawPayLine());
@@ -104,8 +110,9 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
     public State State_SymbolMultipleDir(ReelMachine_Lunavar machine, Cell cell) => Make(state => DoneAfter(state, machine.SymbolMultipleDir(cell)));
 
     /// <summary>
-    /// A free spin after a retrigger, or one the server ordered doubled: the banner, the double-up sounds and the
-    /// marker and order cleared; it lasts the fortune set's double-up time (at once at the cap).
+    /// A free spin after a retrigger, or one the server ordered doubled: the bottom bar's double-up line and the
+    /// marker and order cleared; it lasts the fortune set's banner time (at once at the cap). The free board's own
+    /// states show the banner and rockets and play their sounds.
     /// </summary>
     public State State_DoubleFortunePoints() => Make(state =>
     {
@@ -123,8 +130,6 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
             return;
         }
         var fortune = SlotClientDataManager_Lunavar.GetInstance()?.Fortune_ConfigData ?? new ConfigData_Lunavar_Fortune();
-        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectPopupDoubleFortunePoint);
-        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectFortunePointMultiDoubleUp);
         SlotBottomUI.Instance?.ChangeBottomInfo(DoubleUpText, "");
         DoneAfter(state, fortune.Delay_DoubleFortunePoints + fortune.Duration_DoubleFortunePoints);
     });

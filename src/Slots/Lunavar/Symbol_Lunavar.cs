@@ -51,17 +51,47 @@ public sealed class Symbol_Lunavar : Symbol
         }
     }
 
-    /// <summary>The badge grows and rises towards the counter for <paramref name="seconds"/>, then hides.</summary>
-    public void FlyBadge(float seconds)
+    /// <summary>
+    /// The badge grows and flies to <paramref name="destination"/> (the fortune counter) through the theme's
+    /// direction manager, then hides with its place and size reset and its effects back in their pools; without a
+    /// direction manager or a destination it grows and rises for <paramref name="seconds"/>.
+    /// </summary>
+    public void FlyBadge(float seconds, Node? destination = null)
     {
         if (textMultiple is not { } text || Multiple == 0 || !text.Node.ActiveInHierarchy)
         {
             return;
         }
         var badge = text.Node;
+        if (destination is not null && DirManager_Lunavar.GetInstance() is { } directions)
+        {
+            directions.PlayDirScale(badge, _scaleDone);
+            directions.PlayDirMove(badge, badge, destination, _moveDone, null);
+            return;
+        }
         badge.TweenScale(new Vector3(1.3f, 1.3f, 1f), seconds / 2f);
         badge.TweenMove(BadgeHome + new Vector3(0f, SlotClientDataManager.Get().itemHeight * 1.5f, 0f), seconds).OnComplete(() => badge.SetActive(false));
     }
+
+    private readonly Action<object> _scaleDone = static dir =>
+    {
+        if (dir is DirScale_Lunavar scale)
+        {
+            DirManager_Lunavar.GetInstance()?.RestoreDirScale(scale);
+        }
+    };
+
+    private readonly Action<object> _moveDone = static dir =>
+    {
+        if (dir is not DirMove_Lunavar move)
+        {
+            return;
+        }
+        var symbol = move.dirGo?.Parent?.GetComponent<Symbol_Lunavar>();
+        DirManager_Lunavar.GetInstance()?.RestoreDirMove(move);
+        symbol?.SetMultiple(0);
+        move.dirGo?.SetActive(false);
+    };
 
     /// <summary>The substitute win of a symbol without a "win" animation: a pulse of its picture.</summary>
     public void TempWinAni()

@@ -46,6 +46,20 @@ public sealed class LunavarManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_second_kind_purchase_gives_its_price_back_on_screen()
+    {
+        long before = _rig.Manager.Credit;
+        _rig.Manager.SetFreeSpinType(ETYPE_FREESPIN.FREE_EXTRA);
+        _rig.Manager.SlotSpinData(false);
+        Assert.Equal(before - _rig.Rules.TotalBet * 56, _rig.Manager.Credit);
+
+        _rig.Server.Fail<ToS_SLOTMACHINE_SPIN>(new ToC_ERROR { errorPopup = new P_Popup { type = "", title = "t", text = "refused" } });
+
+        Assert.Equal(before, _rig.Manager.Credit);
+        Assert.True(_rig.Manager.is_spin_unable);
+    }
+
+    [Fact]
     public void In_a_round_of_the_second_kind_every_spin_repeats_its_order_and_the_credit_stays()
     {
         _rig.Manager.SetFreeSpinType(ETYPE_FREESPIN.FREE_EXTRA);

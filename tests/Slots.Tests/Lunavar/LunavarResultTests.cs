@@ -25,6 +25,39 @@ public sealed class LunavarResultTests : IDisposable
         Assert.Equal([(0, 0), (1, 1), (2, 2), (3, 0), (0, 1), (2, 1)], records[2].listCell.Select(cell => (cell.col, cell.row)));
     }
 
+    [Theory]
+    [InlineData(-1, 0)]
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, 3)]
+    public void The_scatters_shown_up_to_a_reel_are_found_on_the_board_from_either_window(int reel, int count)
+    {
+        _rig.Parse(Window);
+        var machine = _rig.Manager.ReelMachine_Active!;
+        for (int col = 0; col < Window.Length; col++)
+        {
+            ((Reel_Lunavar)machine.reelControllList[col].reel).ChangeSymbolByBase([0, .. Window[col], 0]);
+        }
+
+        var trimmed = _rig.Results.GetTrimScatterSymbolByReelInex(reel);
+        var whole = _rig.Results.GetScatterSymbolByReelInex(reel);
+
+        Assert.Equal(count, trimmed.Count);
+        Assert.All(trimmed, symbol => Assert.Equal(Consts_Lunavar.SYMBOL_SCATTER, symbol.symbol_id));
+        Assert.Equal(trimmed, whole);
+    }
+
+    [Fact]
+    public void The_rules_wild_queries_read_the_visible_window_they_are_given()
+    {
+        _rig.Parse([[11, 2, 3], [1, 11, 11], [1, 2, 3], [1, 2, 3], [1, 2, 3]]);
+        var info = _rig.Results.ResultSpinInfo;
+
+        Assert.True(SlotRuleManager_Lunavar.IsRuleHaveWildSymbol(info));
+        Assert.Equal([(0, 0), (1, 1), (1, 2)], SlotRuleManager_Lunavar.GetAllRuleSymbolWild(info).Select(cell => (cell.col, cell.row)));
+        Assert.False(SlotRuleManager_Lunavar.IsRuleHaveWildSymbol(null));
+    }
+
     [Fact]
     public void A_way_without_a_key_adds_no_cell_and_leaves_the_other_ways_of_the_spin_as_they_are()
     {
