@@ -48,6 +48,18 @@ internal sealed class SavedOfferBook(LocalStore store, string userId)
         return new P_Popup { type = type, title = offerId, text = string.Join(" / ", products.Select(product => product.Name)), options = options };
     }
 
+    /// <summary>
+    /// Lists the offers' products among the card lobby's event products, where the client's store finds a store
+    /// product's price and name when it starts, before any offer has been given.
+    /// </summary>
+    public static void AddProducts(Dictionary<string, P_Product> group)
+    {
+        foreach (var product in SavedOffers.Products)
+        {
+            group[product.Id] = Web.Handlers.ShopBlocks.Product(product);
+        }
+    }
+
     private long HandsPlayed()
     {
         long total = 0;
