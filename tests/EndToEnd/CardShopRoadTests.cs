@@ -60,6 +60,23 @@ public sealed class CardShopRoadTests : IDisposable
     private UIShopLuckyBoxResult Result => Shop("pages/result").GetComponent<UIShopLuckyBoxResult>()!;
 
     [Fact]
+    public void The_membership_page_s_information_button_opens_the_membership_information_with_both_prices()
+    {
+        _road.SignIn();
+        OpenShopOn("MEMBERSHIP");
+        var gold = Shop("pages/membership").GetComponent<UIShopTabMembership>()!.membership_Gold!;
+        _road.StepUntil(() => gold.btnInfo!.Node.ActiveInHierarchy, "the gold membership's information button");
+
+        gold.btnInfo!.Press();
+        _road.StepUntil(() => PopupManager.GetInstance()?.Get(PopInfoMembership.TEMPLATE) is { ActiveSelf: true }, "the membership information");
+
+        var info = PopupManager.GetInstance()!.Get(PopInfoMembership.TEMPLATE)!.GetComponent<PopInfoMembership>()!;
+        Assert.Equal(("50", "5,500원"), (info.tf_purchase!.Content, info.tf_payment!.Content));
+        Assert.True(info.btnPurchase!.Node.ActiveSelf && info.btnPayment!.Node.ActiveSelf);
+        Assert.Equal("ToS_PRODUCT_INFO", _road.Posted[^1]);
+    }
+
+    [Fact]
     public void A_player_buys_a_membership_opens_lucky_boxes_and_draws_an_avatar()
     {
         SignInWithRubies(200);

@@ -27,6 +27,10 @@ public static class LobbyPictures
         (NoticeSlots, 720, 300, (200, 40, 70), (60, 20, 120)),
         (Content.PackageEvents.LevelUpPicture, 720, 480, (40, 150, 220), (120, 30, 150)),
         (Content.PackageEvents.TenDaysPicture, 720, 480, (230, 120, 40), (140, 30, 60)),
+        (Content.SavedOffers.MadePicture1, 300, 300, (40, 160, 90), (20, 50, 110)),
+        (Content.SavedOffers.MadePicture2, 300, 300, (210, 150, 40), (120, 30, 40)),
+        (Content.ProductInfos.GoldMembershipPicture, 640, 400, (220, 170, 60), (110, 70, 20)),
+        (Content.ProductInfos.PremiumMembershipPicture, 640, 400, (150, 90, 220), (40, 20, 90)),
     ];
 
     /// <summary>The address under which the client finds a picture of the folder.</summary>

@@ -39,5 +39,6 @@ internal static class BuiltInHandlers
         DatingHandlers.Register(registry);
         RouletteHandlers.Register(registry);
         JackpotHandler.Register(registry);
+        ProductInfoHandler.Register(registry);
     }
 }

@@ -60,8 +60,10 @@ public sealed class PackageEventTests : IAsyncLifetime
     private async Task<JsonObject?> Entry(string eventId) =>
         (await _client.SessionAsync("ToS_GET_SELECTED_DATA", "\"dataType\":512")).Json["C_EventData"]![eventId]?.AsObject();
 
+    // The group also lists the card lobby offers' products; the packages are the ones with a reward track.
     private async Task<List<string>> Offered() =>
-        [.. (await _client.SessionAsync("ToS_LOBBY")).Json["C_ShopData"]!["LOBBYEVENT"]!.AsObject().Select(product => product.Key)];
+        [.. (await _client.SessionAsync("ToS_LOBBY")).Json["C_ShopData"]!["LOBBYEVENT"]!.AsObject().Select(product => product.Key)
+            .Where(id => id is LevelUpPackage or TenDaysPackage)];
 
     [Fact]
     public async Task A_package_is_offered_until_bought_once_and_its_track_starts_with_the_purchase()

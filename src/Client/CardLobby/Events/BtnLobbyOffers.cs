@@ -41,6 +41,8 @@ public sealed class BtnLobbyOffers : EventButtonBase
         {
             Display();
         }
+        // The strip's grid places its shown buttons again, so that a shown offer takes its cell and a hidden one leaves no gap.
+        Node.Parent?.GetComponentInParent<Cardlume.Engine.Legacy.UIGrid>(true)?.Reposition();
     }
 
     /// <summary>Shows the time and the picture and (re)starts the countdown to the offer's end.</summary>

@@ -16,6 +16,9 @@ public sealed partial class ServerPopupManager
     public const string SecondPasswordPopup = "Pop_SecondPassword";
     public const string SecondPasswordLoginPanel = "Login";
 
+    /// <summary>The class name under which the shop registers the opener of the special offer popup.</summary>
+    public const string OfferPopup = "PopOfferProduct";
+
     private static readonly Seam<Func<string, bool>> s_topToastKeepsQueue = new(static _ => false);
 
     /// <summary>
@@ -118,6 +121,16 @@ public sealed partial class ServerPopupManager
                     OpenDedicated(record, "PopLotteryTicket", false);
                 }
                 return;
+        }
+        if (SavePopupManager.IsOfferType(type))
+        {
+            // A saved offer (it carries "SAVE_SEC" and "POPUP_ID") is kept on the device for the lobby strip first.
+            SavePopupManager.GetInstance().Create(record);
+        }
+        if (type is Consts.POPUP_SAVED_TYPE_PRDMADE or SavePopupManager.POPUP_SAVED_TYPE_PRDMADE_LONG)
+        {
+            OpenDedicated(record, OfferPopup, true);
+            return;
         }
         if (s_dedicated.TryGetValue(type, out var dedicated))
         {

@@ -92,6 +92,7 @@ internal static class SessionStartHandlers
             C_PopupList = board ? [.. LobbyBoard.Popups(newDay, blocks.TimeBonusDue <= server.Clock.GetUtcNow().ToUnixTimeSeconds()), .. attendance, .. shopPopups] : [],
         });
         reply.C_PopupList!.AddRange(RankingWinners.Give(request.Server, request.RequiredSession.UserId));
+        reply.C_PopupList.AddRange(new SavedOfferBook(server.Store, userId).Take());
         return WebReply.Of(new ShopBlocks(request.Server, SessionPlayer.Account(request)).With(reply));
     }
 

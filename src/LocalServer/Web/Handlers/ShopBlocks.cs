@@ -33,6 +33,7 @@ internal sealed class ShopBlocks(ServerContext server, Account account)
         var packages = new PackageEventBook(server.Store, account.UserId, Now, account.Level);
         block[PackageEvents.Group] = PackageEvents.Products.Where(package => !packages.Bought(package))
             .ToDictionary(package => package.Id, Product, StringComparer.Ordinal);
+        SavedOfferBook.AddProducts(block[PackageEvents.Group]);
         return block;
     }
 

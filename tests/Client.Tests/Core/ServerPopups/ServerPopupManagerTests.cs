@@ -1,4 +1,5 @@
 using Cardlume.Core;
+using Cardlume.Engine;
 using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Core.ServerPopups;
@@ -90,6 +91,39 @@ public sealed class ServerPopupManagerTests : ServerPopupScene
         Assert.Equal(opened, Calls);
         Assert.Equal(left, Dispatcher.funcManager.GetLength());
         Assert.Null(ShownMessage());
+    }
+
+    [Theory]
+    [InlineData("PRDMADE", "PRDMADE", "open PopOfferProduct t")]
+    [InlineData("POPUP_SAVED_TYPE_PRDMADE", "PRDMADE#GIRLCHAR", "open PopOfferProduct t")]
+    [InlineData("POPUP_SAVED_TYPE_PRDHEAL", "PRDHEAL", "open PopShopHealing t")]
+    public void A_saved_offer_is_kept_for_the_lobby_strip_and_opens_its_popup(string type, string id, string opened)
+    {
+        KeyValueStore.Default.DeleteAll();
+        WebServerData.GetInstance().authData.userId = "u1";
+        var record = Record(type, "t");
+        record.options = new() { ["POPUP_ID"] = id, ["SAVE_SEC"] = "3600", ["PRD_ID_1"] = "p1" };
+        Dispatcher.SystemPopAddList([record, Record("NEED_COIN", "behind")]);
+
+        Dispatcher.SystemPopNext();
+
+        Assert.Equal([opened], Calls);
+        Assert.Equal("p1", SavePopupManager.GetInstance().GetSavedPopup(id)!.options!["PRD_ID_1"]);
+        Assert.Equal(1, Dispatcher.funcManager.GetLength());
+    }
+
+    [Fact]
+    public void An_offer_record_without_its_lifetime_opens_but_is_not_kept()
+    {
+        KeyValueStore.Default.DeleteAll();
+        var record = Record("PRDMADE", "t");
+        record.options = new() { ["POPUP_ID"] = "PRDMADE" };
+        Dispatcher.SystemPopAddList([record]);
+
+        Dispatcher.SystemPopNext();
+
+        Assert.Equal(["open PopOfferProduct t"], Calls);
+        Assert.False(KeyValueStore.Default.HasKey("PRDMADE"));
     }
 
     [Theory]

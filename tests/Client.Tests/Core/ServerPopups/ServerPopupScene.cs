@@ -20,7 +20,7 @@ public abstract class ServerPopupScene : PopupScene
         "PopFacebookConnect", "PopFacebookComplete", "PopAdSpins", "BtnLobbyTimeBonus", "PopToastUnlockProfile",
         "PopToastMiddle", "PopToast", "PopReturnReward", "SceneMission", "PopSettingAccountsDelete",
         "PopInsufficientCoin", "PopInsufficientVoucher", "PopServerImgFullscreen", "PopServerImg",
-        "PopLotteryTicket", "ProductPopupManager", "PopMaxAlert", "PopVerification", "PopNotice",
+        "PopLotteryTicket", "ProductPopupManager", "PopMaxAlert", "PopVerification", "PopNotice", "PopOfferProduct",
     ];
 
     protected ServerPopupScene()

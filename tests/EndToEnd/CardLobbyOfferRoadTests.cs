@@ -1,0 +1,78 @@
+using Cardlume.CardLobby;
+using Cardlume.CardLobby.Events;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.LocalServer.Store;
+using Cardlume.Net;
+using Cardlume.Platform;
+using Cardlume.Shop;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// The card lobby's saved offer against the stand-in server: after the qualifying table hands the next lobby reply
+/// brings the offer, which opens at once and is kept on the device; the card lobby strip's button shows it with its
+/// time left and opens it again; a product bought through the desktop store pays its goods and ends the offer.
+/// </summary>
+public sealed class CardLobbyOfferRoadTests : IDisposable
+{
+    private readonly Road _road = new();
+    private ScriptedInput _pointer = null!;
+
+    private static string UserId => Road.Data.authData.userId!;
+
+    private LocalStore Store => _road.Server.Server.Store;
+
+    public void Dispose() => _road.Dispose();
+
+    private static PopOfferProduct? Offer() =>
+        PopupManager.GetInstance()?.Get(PopOfferProduct.TEMPLATE) is { ActiveSelf: true } node ? node.GetComponent<PopOfferProduct>() : null;
+
+    private static Node Find(string path) =>
+        Scenes.ActiveScene.Find(SceneLobbyLayout.RootName + "/" + path) ?? throw new InvalidOperationException(path + " is not on the screen.");
+
+    private static Node MadeButton() =>
+        Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_Made));
+
+    [Fact]
+    public void The_offer_arrives_is_kept_shown_on_the_strip_and_a_bought_product_ends_it()
+    {
+        _road.SignIn();
+        _pointer = ScriptedInput.Install();
+        _road.StepUntil(() => InAppUtil.GetInstance().IsReady(), "the store's start");
+        Assert.Null(SavePopupManager.GetInstance().GetSavedPopup(Consts.POPUP_SAVED_ID_PRDMADE));
+
+        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|W", 6);
+        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|L", 4);
+        WebServerManager.GetInstance()!.Lobby(false);
+        _road.StepUntil(() => Offer() is not null, "the offer popup of the lobby reply");
+        var offer = Offer()!;
+        Assert.Equal(("3,300원", "11,000원"), (offer.lbPrice1!.Content, offer.lbPrice2!.Content));
+        var saved = SavePopupManager.GetInstance().GetSavedPopup(Consts.POPUP_SAVED_ID_PRDMADE);
+        Assert.Equal("cl_offer_made_1", saved!.options!["PRD_ID_1"]);
+        Assert.Equal(UserId, saved.options["USER_ID"]);
+
+        _road.Tap(_pointer, offer.btnBack!.Node);
+        _road.StepUntil(() => Offer() is null, "the offer closed");
+        Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
+        _road.StepUntil(() => MadeButton().ActiveInHierarchy, "the strip's offer button");
+        var label = MadeButton().Find("Label")!.GetComponent<Text>()!;
+        _road.StepUntil(() => label.Content.Length > 0, "the offer's time left");
+        Assert.Equal("23:59", label.Content); // two days left: the hours of the day and the minutes
+        Assert.False(Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_Heal)).ActiveSelf);
+
+        _road.Tap(_pointer, MadeButton());
+        _road.StepUntil(() => Offer() is not null, "the offer opened from the strip");
+        var chips = Store.GetGoods(UserId, GoodsKind.Chip);
+        _road.Tap(_pointer, Offer()!.btnPayment1!.Node);
+        _road.StepUntil(() => PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE) is { ActiveSelf: true }, "the purchase confirmation");
+        PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Press();
+        _road.StepUntil(() => Scenes.FindNode(DesktopStorePanel.NodeName) is not null, "the desktop store's sheet");
+        Scenes.FindNode(DesktopStorePanel.NodeName + "/sheet/" + DesktopStorePanel.BuyName)!.GetComponent<Button>()!.Press();
+        _road.StepUntil(() => SavePopupManager.GetInstance().GetSavedPopup(Consts.POPUP_SAVED_ID_PRDMADE) is null, "the bought offer ended");
+
+        Assert.Equal(chips + 4_000_000, Store.GetGoods(UserId, GoodsKind.Chip));
+        _road.StepUntil(() => !MadeButton().ActiveSelf, "the strip's offer button gone");
+    }
+}
