@@ -10,7 +10,8 @@ namespace Cardlume.LocalServer.Tests.Dating;
 
 /// <summary>
 /// Buying a season costume from the shop's character group: charged once with the costume granted in the same
-/// step, refused without a charge when owned already or when the rubies fall short, and wearable once bought.
+/// step, refused without a charge when owned already or when the rubies fall short, and wearable once bought; and
+/// the product page the client asks for before buying.
 /// </summary>
 public sealed class SeasonCostumeTests : IAsyncLifetime
 {
@@ -82,5 +83,24 @@ public sealed class SeasonCostumeTests : IAsyncLifetime
         Assert.Equal(code, Code(reply));
         Assert.Equal(rubies, Store.GetGoods(UserId, GoodsKind.Ruby));
         Assert.False(Store.HasMark(UserId, DatingBook.CostumeKind, Costume));
+    }
+
+    [Theory]
+    [InlineData(Product, "COSTUME", "ToC_PRODUCT_INFO")]
+    [InlineData(Product, "GOODS", "ToC_ERROR")]
+    [InlineData("nope", "COSTUME", "ToC_ERROR")]
+    public async Task The_product_page_answers_only_for_a_product_on_sale_under_its_type(string id, string type, string answer)
+    {
+        var (name, reply) = await _client.SessionAsync("ToS_PRODUCT_INFO", $"\"productType\":\"{type}\",\"productId\":\"{id}\"");
+
+        Assert.Equal(answer, name);
+        if (answer == "ToC_ERROR")
+        {
+            Assert.Equal(RequestErrors.UnknownProduct, Code(reply));
+        }
+        else
+        {
+            Assert.Equal("/product/" + id + ".png", (string)reply["productInfo"]!);
+        }
     }
 }
