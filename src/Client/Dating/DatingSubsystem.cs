@@ -11,6 +11,8 @@ public sealed class DatingSubsystem : IClientSubsystem
         EmotiFigures.Register(GirlCharInfoData.DEFAULT);
         Lobby.LobbySubScreens.Register(registry, SceneDatingList.SceneName, SceneDatingListLayout.Build);
         registry.Template(SlotDating.TEMPLATE, SceneDatingListLayout.BuildSlot);
+        registry.Template(UICostumeMiniList.TEMPLATE, CostumeStripLayout.BuildStrip);
+        registry.Template(SlotCostumeMini.TEMPLATE, CostumeStripLayout.BuildThumb);
         Lobby.LobbySubScreens.Register(registry, SceneDating.SceneName, DatingScreenLayout.Build);
         registry.Template(DatingScreenLayout.SlotCostumeTemplate, DatingScreenLayout.BuildSlot);
         Lobby.LobbySubScreens.Register(registry, SceneDatingResult.SceneName, DatingResultLayout.Build);

@@ -37,7 +37,8 @@ public static class SceneDatingListLayout
                         .Child(LobbyUi.Label("text", "dating_lobby_character", 17f, LobbyUi.GoldText).Stretch()),
                     Ui.Image("spr_collaboration", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(0f, 1f).Pos(46f, -20f).Size(76f, 26f).NoRaycast()
                         .Child(LobbyUi.Label("text", "dating_partner", 14f, Color.Black).Stretch()),
-                    Ui.Image("spr_alert", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-16f, -16f).Size(24f, 24f).NoRaycast().Active(false)))
+                    Ui.Image("spr_alert", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-16f, -16f).Size(24f, 24f).NoRaycast().Active(false),
+                    CostumeStripLayout.Button().Anchor(1f, 1f).Pos(-40f, -52f)))
             .Build();
 
     private static UiNode ScrollView() =>
