@@ -5,8 +5,8 @@ namespace Cardlume.Dating;
 
 /// <summary>
 /// The season costume inventory, the dating screen's second tab: the chosen character's season costumes that the
-/// player owns (first) or the shop's character group sells, and for the selected one the buttons that wear it or
-/// buy it. Season costumes are not earned by datings; a costume that is neither owned nor priced is not listed.
+/// player owns (first) or the shop's character group sells, and for the selected one the buttons that wear it,
+/// show it in the full view or buy it. Season costumes are not earned by datings; a costume that is neither owned nor priced is not listed.
 /// </summary>
 public sealed class UIDatingSpecialInventory : Component
 {
@@ -30,6 +30,7 @@ public sealed class UIDatingSpecialInventory : Component
     private Action? _onChange;
     private Action? _onSelect;
     private Action? _onBuy;
+    private Action? _onFillView;
     private Action? _build;
     private Action<int>? _onSlot;
 
@@ -173,11 +174,14 @@ public sealed class UIDatingSpecialInventory : Component
         var held = Data.girlCharData.IsGirlChar(row.GIRLCHAR);
         btn_skip_pay?.Node.SetActive(!owned);
         btn_select?.Node.SetActive(owned);
-        // The full view is not on this screen yet: its button stays hidden.
-        btn_fillView?.Node.SetActive(false);
+        btn_fillView?.Node.SetActive(owned);
         if (btn_select is not null)
         {
             btn_select.Interactable = owned && held && !worn;
+        }
+        if (btn_fillView is not null)
+        {
+            btn_fillView.Interactable = owned && (held || worn);
         }
         if (owned && !held)
         {
@@ -200,6 +204,16 @@ public sealed class UIDatingSpecialInventory : Component
         WebServerManager.GetInstance()?.SendChangeSettingGirlchar(row.GIRLCHAR);
         LogManager.Log(row.GIRLCHAR, new Dictionary<string, string> { ["key"] = row.COSTUME });
         StoredSettingsManager.UpdateAlertSeasonCostume(row.COSTUME);
+    }
+
+    /// <summary>Shows the selected costume in the full view.</summary>
+    public void OnClickFillView()
+    {
+        if (GetSelectSlot()?.data?.config is not { } row || btn_fillView is { Interactable: false })
+        {
+            return;
+        }
+        GameSceneManager.GetInstance()?.Go(SceneDatingFillView.SceneName)?.GetComponent<SceneDatingFillView>()?.SetGirlID(row.GIRLCHAR, row.COSTUME);
     }
 
     /// <summary>Opens the product that sells the selected costume, buying at once; nothing when none sells it.</summary>
@@ -247,6 +261,7 @@ public sealed class UIDatingSpecialInventory : Component
         _onChange ??= OnChange;
         _onSelect ??= OnClickSelect;
         _onBuy ??= OnClickBuy;
+        _onFillView ??= OnClickFillView;
         _build ??= Build;
         index = 0;
         InitData(girl);
@@ -269,6 +284,10 @@ public sealed class UIDatingSpecialInventory : Component
         {
             btn_skip_pay?.OnClick.RemoveListener(_onBuy);
         }
+        if (_onFillView is not null)
+        {
+            btn_fillView?.OnClick.RemoveListener(_onFillView);
+        }
         DestroySlots();
     }
 
@@ -280,6 +299,7 @@ public sealed class UIDatingSpecialInventory : Component
         Data.costumeData.OnChange += _onChange;
         btn_select?.OnClick.AddListener(_onSelect!);
         btn_skip_pay?.OnClick.AddListener(_onBuy!);
+        btn_fillView?.OnClick.AddListener(_onFillView!);
         MoveIndex();
         DisplayInfomation();
     }
