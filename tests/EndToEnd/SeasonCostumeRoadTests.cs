@@ -10,7 +10,7 @@ namespace Cardlume.EndToEnd;
 
 /// <summary>
 /// A season costume against the stand-in server: offered on the dating screen's season tab, bought through its
-/// product page with rubies, then worn, each step read back from the server's store.
+/// product page with rubies, then worn and shown in the full view, each step read back from the server's store.
 /// </summary>
 public sealed class SeasonCostumeRoadTests : IDisposable
 {
@@ -63,5 +63,17 @@ public sealed class SeasonCostumeRoadTests : IDisposable
         page.btn_select!.Press();
         _road.StepUntil(() => Road.Data.girlCharData.dic["GCR01"].costume == Season, "the season costume worn");
         Assert.Equal(Season, Store.GetState(UserId, "DATING_WORN:GCR01"));
+
+        _road.StepUntil(() => page.btn_fillView!.Node.ActiveSelf, "the full-view button");
+        page.btn_fillView!.Press();
+        _road.Host.Step(4);
+        var view = Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneDatingFillView.SceneName, includeInactive: true)!.GetComponent<SceneDatingFillView>()!;
+        Assert.True(view.Node.ActiveInHierarchy);
+        Assert.Equal(Season, view.interactionGirlChar!.id_costume);
+        Assert.True(view.uiList!.isOpend);
+        view.btn_close!.Press();
+        _road.Host.Step(4);
+        Assert.True(Screen().Node.ActiveInHierarchy);
+        Assert.False(view.Node.ActiveInHierarchy);
     }
 }
