@@ -92,7 +92,8 @@ public static class DatingScreenLayout
                     Ui.Node("Purchase").Stretch().Child(LobbyUi.Text("count", "", 24f, LobbyUi.GoldText).Stretch()))),
             LobbyUi.Button("btn_get", "btn_dark", "dating_get_reward").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false),
             LobbyUi.Button("btn_select", "btn_dark", "dating_change_costume").Anchor(0.5f, 0f).Pos(0f, 50f).Size(220f, 64f).Active(false),
-            LobbyUi.Button("btn_replay", "btn_dark", "dating_replay").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false));
+            LobbyUi.Button("btn_replay", "btn_dark", "dating_replay").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false),
+            LobbyUi.Button("btn_fillView", "btn_dark", "dating_fill_view").Anchor(0.5f, 0f).Pos(-300f, 50f).Size(220f, 64f).Active(false));
 
     // The season costume page: the row of owned and sold season costumes, and under it the guide, the information
     // line and the wear, full-view and buy buttons of the selected one. Hidden until its tab is chosen.
