@@ -85,6 +85,7 @@ public sealed class BtnCostumeMini : Component
         {
             return;
         }
+        ViewCostumeChangeEffect.SetReady(data.id_girl);
         var dating = DatingManager.GetInstance();
         if (ManagerRequests.IsSignedIn)
         {

@@ -181,6 +181,7 @@ public sealed class UIDatingInventory : Component
         {
             return;
         }
+        ViewCostumeChangeEffect.SetReady(girl.id_girl);
         Dating.SendChangeCostume(girl.id_girl, row.COSTUME);
         WebServerManager.GetInstance()?.SendChangeSettingGirlchar(girl.id_girl);
         LogManager.Log(girl.id_girl, new Dictionary<string, string> { ["key"] = string.IsNullOrEmpty(row.TYPE) ? row.COSTUME : row.TYPE });

@@ -200,6 +200,7 @@ public sealed class UIDatingSpecialInventory : Component
         {
             return;
         }
+        ViewCostumeChangeEffect.SetReady(row.GIRLCHAR);
         DatingManager.GetInstance().SendChangeCostume(row.GIRLCHAR, row.COSTUME);
         WebServerManager.GetInstance()?.SendChangeSettingGirlchar(row.GIRLCHAR);
         LogManager.Log(row.GIRLCHAR, new Dictionary<string, string> { ["key"] = row.COSTUME });

@@ -48,6 +48,7 @@ public sealed class SlotDating : Component
         record.OnTimeout += Display;
         viewDatingLeftSec?.Init(record);
         btnCostumeMini?.Init(record);
+        GetComponent<ViewCostumeChangeEffect>()?.Init(record);
         // A tap on the character chooses it as a press on the card does, once; later taps only click.
         interactionGirlChar?.SetClickEvent(Press);
         Display();

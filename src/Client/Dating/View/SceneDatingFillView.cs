@@ -100,6 +100,7 @@ public sealed class SceneDatingFillView : Component
     {
         id_costume = costume;
         SetGirlID(id_girl, costume);
+        ViewCostumeChangeEffect.SetReady(id_girl);
         if (!WebServerData.GetInstance().girlCharData.IsGirlChar(id_girl))
         {
             return;
