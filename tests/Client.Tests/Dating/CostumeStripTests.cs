@@ -10,7 +10,7 @@ namespace Cardlume.Client.Tests.Dating;
 /// <summary>
 /// The costume strip: which thumbnails a character's costumes get and whether they may be worn, what a press on
 /// an available or unavailable one does, a costume's picture rectangle, and the dating card's costume button that
-/// opens, moves and closes the one strip.
+/// opens, moves and closes the one strip; and the drag that springs back.
 /// </summary>
 public sealed class CostumeStripTests : HostTest
 {
@@ -176,5 +176,26 @@ public sealed class CostumeStripTests : HostTest
 
         Assert.Equal(0, DatingManager.GetInstance().changeCostume);
         Assert.Null(first.uiList);
+    }
+
+    [Fact]
+    public void A_dragged_object_follows_the_drag_while_pressed_and_springs_back_once_released()
+    {
+        var root = Ui.Canvas("test").Build();
+        var node = Ui.Node("figure").Pos(10f, 20f).With<DragGirl>().Build();
+        node.SetParent(root, false);
+        Host.Step();
+        var drag = node.GetComponent<DragGirl>()!;
+        drag.movement = new System.Numerics.Vector2(1f, 0.5f);
+
+        drag.OnPress(true);
+        drag.OnDrag(30f, 40f);
+        Host.Step(5);
+        Assert.Equal(new System.Numerics.Vector2(40f, 40f), new System.Numerics.Vector2(node.LocalPosition.X, node.LocalPosition.Y));
+
+        drag.OnPress(false);
+        Host.StepSeconds(2);
+        Assert.Equal(10f, node.LocalPosition.X, 0.5f);
+        Assert.Equal(20f, node.LocalPosition.Y, 0.5f);
     }
 }

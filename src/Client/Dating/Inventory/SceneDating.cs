@@ -76,6 +76,13 @@ public sealed class SceneDating : Component
             tf_title.Content = LocalizingManager.GetStr("scene_tile_girlchar");
         }
         DatingManager.GetInstance().CreateBeautyData();
+        InitToggle();
+        Display();
+    }
+
+    /// <summary>Shows the season tab only for a character with a season costume the player owns or the shop sells.</summary>
+    public void InitToggle()
+    {
         var girl = DatingManager.GetInstance().select;
         var season = girl is not null && UIDatingSpecialInventory.HasSeasonCostumes(girl.id_girl);
         toggleSeason?.SetActive(season);
@@ -83,7 +90,6 @@ public sealed class SceneDating : Component
         {
             ShowTab(season: false);
         }
-        Display();
     }
 
     protected override void OnHide()
