@@ -67,7 +67,13 @@ public sealed class BtnCostumeMini : Component
             return;
         }
         time_click = Time.UnscaledTotalTime;
-        strip.Node.LocalPosition = Node.LocalPosition;
+        // Anchored as the button is, the strip hangs from just under the button.
+        var own = Node.Rect;
+        var rect = strip.Node.Rect;
+        rect.AnchorMin = own.AnchorMin;
+        rect.AnchorMax = own.AnchorMax;
+        rect.Pivot = new Vector2(0.5f, 1f);
+        rect.AnchoredPosition = own.AnchoredPosition + new Vector2(0f, (own.Pivot.Y - 1f) * own.Size.Y - 4f);
         strip.IsAutoClose = true;
         strip.Open(data.id_girl, null);
         _onSelect ??= OnCustumeSelect;

@@ -40,7 +40,9 @@ public static class CostumeStripLayout
     public static Node BuildThumb() =>
         Ui.Image("slot_costumeMini", ArtNames.Panel("purple"), ImageType.Sliced).Size(ThumbWidth, ThumbHeight).With<Button>().With<SlotCostumeMini>().Children(
                 Ui.Image("spr", ArtNames.Panel("light"), ImageType.Sliced).Stretch(4f, 4f, 4f, 4f).NoRaycast(),
-                Ui.Node("texture").Stretch(6f, 6f, 6f, 6f).With<RawImage>().NoRaycast(),
+                Ui.Node("texture").Stretch(6f, 6f, 6f, 6f).With<RawImage>().NoRaycast().Active(false),
+                LobbyUi.Text("tf_name", "", 13f, Color.White).Stretch(4f, 4f, 4f, 4f)
+                    .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap),
                 Ui.Image("slotLight", ArtNames.Panel("gold"), ImageType.Sliced).Stretch().Color(1f, 1f, 1f, 0.45f).NoRaycast().Active(false),
                 Ui.Image("Fx_Slot_SelectedLight_01", ArtNames.Panel("light"), ImageType.Sliced).Stretch(-4f, -4f, -4f, -4f).Color(1f, 1f, 1f, 0.25f).NoRaycast().Active(false))
             .Build();

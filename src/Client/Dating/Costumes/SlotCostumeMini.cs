@@ -18,12 +18,14 @@ public sealed class SlotCostumeMini : Component
     public Node? slotLight;
     public Node? fxSelected;
     public Button? btn;
+    public Text? tf_name;
     public int index;
     public string id_girl = "";
     public string id_costume = "";
     public bool isEnable;
 
     private Action? _onPress;
+    private Action? _shown;
 
     /// <summary>Raised with this thumbnail when it is pressed.</summary>
     public event Action<SlotCostumeMini>? OnPress;
@@ -62,16 +64,24 @@ public sealed class SlotCostumeMini : Component
     public void Display()
     {
         isEnable = false;
-        if (CostumeItemManager.GetInstance().GetRowData(id_costume) is not { } row || ParseUv(row.UV) is not { } uv)
+        var found = CostumeItemManager.GetInstance().GetRowData(id_costume);
+        if (tf_name is not null)
+        {
+            // Until its picture arrives the costume is named.
+            tf_name.Content = found is null ? "" : LocalizingManager.GetStr(found.NAME);
+        }
+        if (found is not { } row || ParseUv(row.UV) is not { } uv)
         {
             texture?.Node.SetActive(false);
             return;
         }
         if (texture is not null)
         {
-            texture.Node.SetActive(true);
+            // Shown once its picture has loaded; until then the name stands alone.
+            texture.Node.SetActive(false);
             texture.UvRect = uv;
-            StartRoutine(BundleManager.ProcessDisplayTexture(texture, SlotCostume.GetFile(id_costume), null));
+            _shown ??= () => texture?.Node.SetActive(true);
+            StartRoutine(BundleManager.ProcessDisplayTexture(texture, SlotCostume.GetFile(id_costume), _shown));
         }
         var data = WebServerData.GetInstance();
         isEnable = row.SPECIAL == "Y" ? data.costumeData.IsCostumeData(id_costume)
@@ -80,6 +90,10 @@ public sealed class SlotCostumeMini : Component
         if (texture is not null)
         {
             texture.Color = isEnable ? Color.White : Unavailable;
+        }
+        if (tf_name is not null)
+        {
+            tf_name.Color = isEnable ? Color.White : Unavailable;
         }
     }
 
@@ -103,6 +117,7 @@ public sealed class SlotCostumeMini : Component
         slotLight = Node.Find("slotLight");
         fxSelected = Node.Find("Fx_Slot_SelectedLight_01");
         btn = GetComponent<Button>();
+        tf_name = Node.Find("tf_name")?.GetComponent<Text>();
     }
 
     protected override void OnShow()
