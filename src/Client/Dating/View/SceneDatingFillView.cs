@@ -62,6 +62,11 @@ public sealed class SceneDatingFillView : Component
             strip.Open(id_girl, id_costume);
             strip.IsAutoClose = false;
             strip.Node.LocalScale = StripScale;
+            var rect = strip.Node.Rect;
+            rect.AnchorMin = new Vector2(0.5f, 1f);
+            rect.AnchorMax = new Vector2(0.5f, 1f);
+            rect.Pivot = new Vector2(0.5f, 1f);
+            rect.AnchoredPosition = Vector2.Zero;
             _onSelect ??= OnCustumeSelect;
             _onFail ??= OnFailCustumeSelect;
             strip.OnSelect -= _onSelect;
@@ -211,6 +216,9 @@ public sealed class SceneDatingFillView : Component
         }
         CloseStrip();
     }
+
+    // The highlight stands on the selected expression button wherever its drawer is.
+    protected override void OnFrame() => PlaceExpressionEffect();
 
     private void ShowEmo(int emo)
     {
