@@ -4,7 +4,7 @@ using Cardlume.Lobby;
 namespace Cardlume.Dating;
 
 /// <summary>
-/// The costume strip's templates: the strip, a panel whose column grows downwards from its top with the
+/// The costume strip's templates: the strip, whose panelled column grows downwards from its top with the
 /// thumbnails, and the thumbnail, a small card with the picture, its highlight frame and selection flash; and the
 /// costume button a dating card carries.
 /// </summary>
@@ -14,19 +14,11 @@ public static class CostumeStripLayout
     public const float ThumbHeight = 92f;
 
     public static Node BuildStrip() =>
-        Ui.Image("uiCuotumMiniList", ArtNames.Panel("dark"), ImageType.Sliced).Pivot(0.5f, 1f).Size(ThumbWidth + 12f, 10f).With<UICostumeMiniList>()
-            .With<ContentSizeFitter>(static fitter => fitter.VerticalFit = FitMode.PreferredSize)
-            .With<VerticalLayoutGroup>(static column =>
-            {
-                column.Padding = new RectOffset(6, 6, 6, 6);
-                column.ChildControlWidth = false;
-                column.ChildControlHeight = false;
-                column.ChildForceExpandWidth = false;
-                column.ChildForceExpandHeight = false;
-            })
-            .Child(Ui.Node("grid").Size(ThumbWidth, 10f)
+        Ui.Node("uiCuotumMiniList").Pivot(0.5f, 1f).Size(ThumbWidth + 12f, 10f).With<UICostumeMiniList>()
+            .Child(Ui.Image("grid", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(ThumbWidth + 12f, 10f)
                 .With<VerticalLayoutGroup>(static column =>
                 {
+                    column.Padding = new RectOffset(6, 6, 6, 6);
                     column.Spacing = 6f;
                     column.ChildAlignment = TextAnchor.UpperCenter;
                     column.ChildControlWidth = false;
