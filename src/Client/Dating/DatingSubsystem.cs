@@ -1,6 +1,6 @@
 namespace Cardlume.Dating;
 
-/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list, the dating screen and the dating result, the card lobby's profile sub-screen with its pages, the friends' table invitations and the friend information popup.</summary>
+/// <summary>The registration of the dating feature and the player pages: the companion characters' picture emoticons, the dating list, the dating screen, the costume strip, the full view and the dating result, the card lobby's profile sub-screen with its pages, the friends' table invitations and the friend information popup.</summary>
 public sealed class DatingSubsystem : IClientSubsystem
 {
     public string Name => "Dating";
@@ -11,9 +11,12 @@ public sealed class DatingSubsystem : IClientSubsystem
         EmotiFigures.Register(GirlCharInfoData.DEFAULT);
         Lobby.LobbySubScreens.Register(registry, SceneDatingList.SceneName, SceneDatingListLayout.Build);
         registry.Template(SlotDating.TEMPLATE, SceneDatingListLayout.BuildSlot);
+        registry.Template(UICostumeMiniList.TEMPLATE, CostumeStripLayout.BuildStrip);
+        registry.Template(SlotCostumeMini.TEMPLATE, CostumeStripLayout.BuildThumb);
         Lobby.LobbySubScreens.Register(registry, SceneDating.SceneName, DatingScreenLayout.Build);
         registry.Template(DatingScreenLayout.SlotCostumeTemplate, DatingScreenLayout.BuildSlot);
         Lobby.LobbySubScreens.Register(registry, SceneDatingResult.SceneName, DatingResultLayout.Build);
+        Lobby.LobbySubScreens.Register(registry, SceneDatingFillView.SceneName, FillViewLayout.Build);
         Lobby.LobbySubScreens.Register(registry, ScenePlayerProfile.SceneName, ScenePlayerProfileLayout.Build);
         registry.Template(PopupManager.PATH + PopInviteNotice.TEMPLATE, PopInviteNoticeLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendInfo.TEMPLATE, PopFriendInfoLayout.Build);

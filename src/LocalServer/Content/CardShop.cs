@@ -47,6 +47,7 @@ public static class CardShop
         new(CardPack, "cl_cardpack_2", GoodsType, "Big chip pack", "RUBY:45", 2) { Reward = "CHIP:5000000000" },
         new(Ruby, "cl_ruby_10", GoodsType, "10 rubies", "COIN:100000", 1) { Reward = "RUBY:10" },
         new(Ruby, "cl_ruby_110", GoodsType, "110 rubies", "COIN:1000000", 2) { Reward = "RUBY:110" },
+        .. SeasonCostumes.Products,
     ];
 
     public static CardProduct? Find(string? id) => Catalogue.FirstOrDefault(product => product.Id == id);

@@ -104,7 +104,8 @@ public sealed class DatingBook(LocalStore store, string userId)
     public bool Owns(string character, string costume) =>
         Datings.Character(character) is { } held
         && (costume == held.StartCostume
-            || (store.HasMark(userId, CostumeKind, costume) && Datings.All.Any(d => d.Character == character && d.Costume == costume)));
+            || (store.HasMark(userId, CostumeKind, costume)
+                && (Datings.All.Any(d => d.Character == character && d.Costume == costume) || SeasonCostumes.IsSeason(character, costume))));
 
     /// <summary>What the dating counts now, over every game played.</summary>
     public long Count(DatingDefinition dating)

@@ -37,8 +37,8 @@ internal static class BuiltInHandlers
         PlayerInfoHandler.Register(registry);
         EventClaimHandler.Register(registry);
         DatingHandlers.Register(registry);
+        ProductInfoHandler.Register(registry);
         RouletteHandlers.Register(registry);
         JackpotHandler.Register(registry);
-        ProductInfoHandler.Register(registry);
     }
 }

@@ -64,6 +64,7 @@ public sealed class DatingInventoryTests : HostTest
         Assert.Equal(collectShown, inventory.reward!.ActiveSelf);
         Assert.Equal(collectEnabled, inventory.btn_get.Interactable);
         Assert.Equal(wearShown, inventory.btn_select!.Node.ActiveSelf);
+        Assert.Equal(wearShown, inventory.btn_fillView!.Node.ActiveSelf);
         Assert.Equal(position == 2 && progress < 10, inventory.objLock!.ActiveSelf);
         if (count.Length > 0)
         {

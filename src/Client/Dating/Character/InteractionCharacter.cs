@@ -139,6 +139,9 @@ public class InteractionCharacter : Component
         SoundManager.GetInstance().PlayBeautyVoice(files[GirlTextManager.RandomIndex(files.Length)]);
     }
 
+    /// <summary>Plays the action of an expression (followed by the idle loop).</summary>
+    public void PlayAnim(int emo) => lastAction = "action0" + emo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
     public static string GetAniAction(TableRowGirlText row) => "action0" + row.EMO.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void OnWake()

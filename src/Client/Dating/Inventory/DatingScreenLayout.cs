@@ -22,7 +22,8 @@ public static class DatingScreenLayout
                     Tab("toggle1", "dating_costume").Pos(-110f, 0f),
                     Tab("toggle2", "dating_season_costume").Pos(110f, 0f)),
                 ViewGirl(),
-                Inventory())
+                Inventory(),
+                SpecialInventory())
             .Build();
 
     public static Node BuildSlot() =>
@@ -51,7 +52,7 @@ public static class DatingScreenLayout
                         .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap))));
 
     private static UiNode Tab(string name, string key) =>
-        Ui.Image(name, ArtNames.Panel("dark"), ImageType.Sliced).Size(200f, 52f).Children(
+        Ui.Image(name, ArtNames.Panel("dark"), ImageType.Sliced).Size(200f, 52f).With<Button>().Children(
             LobbyUi.Label("Label", key, 20f, LobbyUi.Cream).Stretch(),
             Ui.Image("alert", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-10f, -8f).Size(20f, 20f).NoRaycast().Active(false));
 
@@ -91,5 +92,36 @@ public static class DatingScreenLayout
                     Ui.Node("Purchase").Stretch().Child(LobbyUi.Text("count", "", 24f, LobbyUi.GoldText).Stretch()))),
             LobbyUi.Button("btn_get", "btn_dark", "dating_get_reward").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false),
             LobbyUi.Button("btn_select", "btn_dark", "dating_change_costume").Anchor(0.5f, 0f).Pos(0f, 50f).Size(220f, 64f).Active(false),
-            LobbyUi.Button("btn_replay", "btn_dark", "dating_replay").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false));
+            LobbyUi.Button("btn_replay", "btn_dark", "dating_replay").Anchor(0.5f, 0f).Pos(300f, 50f).Size(220f, 64f).Active(false),
+            LobbyUi.Button("btn_fillView", "btn_dark", "dating_fill_view").Anchor(0.5f, 0f).Pos(-300f, 50f).Size(220f, 64f).Active(false));
+
+    // The season costume page: the row of owned and sold season costumes, and under it the guide, the information
+    // line and the wear, full-view and buy buttons of the selected one. Hidden until its tab is chosen.
+    private static UiNode SpecialInventory() =>
+        Ui.Node("UIDatingSpecialInventory").Stretch(300f, 30f, 20f, 160f).Active(false).With<UIDatingSpecialInventory>().Children(
+            LobbyUi.Text("tf_msg", "", 20f, LobbyUi.Muted).Anchor(0.5f, 1f).Pos(0f, -16f).Size(900f, 30f),
+            Ui.Node("list").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -40f).Size(0f, 210f).Child(
+                Ui.Node("scrollView").Stretch().Child(
+                    Ui.Node("grid").Anchors(0.5f, 0f, 0.5f, 1f).Pivot(0.5f, 0.5f).Size(10f, 0f)
+                        .With<HorizontalLayoutGroup>(static row =>
+                        {
+                            row.Spacing = 14f;
+                            row.ChildAlignment = TextAnchor.MiddleCenter;
+                            row.ChildControlWidth = false;
+                            row.ChildControlHeight = false;
+                            row.ChildForceExpandWidth = false;
+                            row.ChildForceExpandHeight = false;
+                        })
+                        .With<ContentSizeFitter>(static fitter => fitter.HorizontalFit = FitMode.PreferredSize))),
+            Ui.Node("pos").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 260f).Children(
+                Ui.Node("info").Anchor(0.5f, 0f).Pos(0f, 170f).Size(800f, 60f)
+                    .Child(LobbyUi.Text("lbInfo", "", 20f, LobbyUi.Cream).Stretch()),
+                PageButton("btn_select").Anchor(0.5f, 0f).Pos(-240f, 50f).Active(false),
+                PageButton("btn_fillView").Anchor(0.5f, 0f).Pos(0f, 50f).Active(false),
+                PageButton("btn_skip_pay").Anchor(0.5f, 0f).Pos(240f, 50f).Active(false)
+                    .Child(LobbyUi.Text("tf_pay", "", 20f, LobbyUi.GoldText).Anchor(0.5f, 0f).Pos(0f, -22f).Size(200f, 30f))));
+
+    private static UiNode PageButton(string name) =>
+        Ui.Image(name, "btn_dark", ImageType.Sliced).Size(220f, 64f).With<Button>()
+            .Child(LobbyUi.Text("tf", "", 22f, LobbyUi.Cream).Stretch(8f, 4f, 8f, 6f));
 }

@@ -6,7 +6,7 @@ namespace Cardlume.Dating;
 /// The costume inventory of the chosen character: a slot per costume of the character (season costumes apart), in
 /// the order of its datings, and for the selected slot what its dating asks and gives: locked until the dating
 /// before it is collected, the mission and its count while it runs, the reward to collect once finished, and the
-/// wear button once the costume is the player's. A character the player does not hold shows its purchase panel.
+/// wear and full-view buttons once the costume is the player's. A character the player does not hold shows its purchase panel.
 /// </summary>
 public sealed class UIDatingInventory : Component
 {
@@ -18,6 +18,7 @@ public sealed class UIDatingInventory : Component
     public Button? btn_select;
     public Button? btn_get;
     public Button? btn_replay;
+    public Button? btn_fillView;
     public Node? viewMission;
     public Text? tf_mission;
     public Text? tf_count;
@@ -39,6 +40,7 @@ public sealed class UIDatingInventory : Component
     private Action? _onGet;
     private Action? _onSelect;
     private Action? _onReplay;
+    private Action? _onFillView;
     private TableRowDating? _collected;
     private Action<int>? _onSlot;
     private Action? _build;
@@ -109,9 +111,11 @@ public sealed class UIDatingInventory : Component
                 break;
             case DatingInfoData.STATE.DEFUALT:
                 btn_select?.Node.SetActive(true);
+                btn_fillView?.Node.SetActive(true);
                 break;
             case DatingInfoData.STATE.RECEIVED:
                 btn_select?.Node.SetActive(true);
+                btn_fillView?.Node.SetActive(true);
                 btn_replay?.Node.SetActive(true);
                 break;
             case DatingInfoData.STATE.PROGRESS:
@@ -132,6 +136,7 @@ public sealed class UIDatingInventory : Component
                 break;
             case DatingInfoData.STATE.NODATA_DATING:
                 btn_select?.Node.SetActive(true);
+                btn_fillView?.Node.SetActive(true);
                 if (tf_info is not null)
                 {
                     tf_info.Content = LocalizingManager.GetStr("collaboration_costume_purchase_info");
@@ -176,9 +181,19 @@ public sealed class UIDatingInventory : Component
         {
             return;
         }
+        ViewCostumeChangeEffect.SetReady(girl.id_girl);
         Dating.SendChangeCostume(girl.id_girl, row.COSTUME);
         WebServerManager.GetInstance()?.SendChangeSettingGirlchar(girl.id_girl);
         LogManager.Log(girl.id_girl, new Dictionary<string, string> { ["key"] = string.IsNullOrEmpty(row.TYPE) ? row.COSTUME : row.TYPE });
+    }
+
+    /// <summary>Shows the selected costume in the full view.</summary>
+    public void OnClickFillView()
+    {
+        if (GetSelectSlot()?.data?.config is { } row && Dating.select is { } girl)
+        {
+            GameSceneManager.GetInstance()?.Go(SceneDatingFillView.SceneName)?.GetComponent<SceneDatingFillView>()?.SetGirlID(girl.id_girl, row.COSTUME);
+        }
     }
 
     /// <summary>Replays a collected dating: its result screen again, without a reward.</summary>
@@ -221,6 +236,7 @@ public sealed class UIDatingInventory : Component
         btn_select = Node.Find("btn_select")?.GetComponent<Button>();
         btn_get = Node.Find("btn_get")?.GetComponent<Button>();
         btn_replay = Node.Find("btn_replay")?.GetComponent<Button>();
+        btn_fillView = Node.Find("btn_fillView")?.GetComponent<Button>();
         viewMission = Node.Find("viewDatingMissionInfo");
         tf_mission = Node.Find("viewDatingMissionInfo/info/tf_mission")?.GetComponent<Text>();
         tf_count = Node.Find("viewDatingMissionInfo/info/tf_count")?.GetComponent<Text>();
@@ -245,6 +261,7 @@ public sealed class UIDatingInventory : Component
         _onGet ??= OnClickGet;
         _onSelect ??= OnClickSelect;
         _onReplay ??= OnClickReplay;
+        _onFillView ??= OnClickFillView;
         _build ??= Build;
         Dating.CreateBeautyData();
         InitData(girl);
@@ -272,6 +289,10 @@ public sealed class UIDatingInventory : Component
         {
             btn_replay?.OnClick.RemoveListener(_onReplay);
         }
+        if (_onFillView is not null)
+        {
+            btn_fillView?.OnClick.RemoveListener(_onFillView);
+        }
         foreach (var slot in list_slot)
         {
             slot.Node.SetActive(false);
@@ -290,6 +311,7 @@ public sealed class UIDatingInventory : Component
         btn_get?.OnClick.AddListener(_onGet!);
         btn_select?.OnClick.AddListener(_onSelect!);
         btn_replay?.OnClick.AddListener(_onReplay!);
+        btn_fillView?.OnClick.AddListener(_onFillView!);
         DisplayInfomation();
     }
 
@@ -309,6 +331,7 @@ public sealed class UIDatingInventory : Component
         }
         btn_select?.Node.SetActive(false);
         btn_replay?.Node.SetActive(false);
+        btn_fillView?.Node.SetActive(false);
         objLock?.SetActive(false);
         buyObj?.SetActive(false);
         tf_info?.Node.SetActive(false);

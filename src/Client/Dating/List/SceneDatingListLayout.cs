@@ -23,8 +23,9 @@ public static class SceneDatingListLayout
             .Build();
 
     public static Node BuildSlot() =>
-        Ui.Image("slot_dating", ArtNames.Panel("dark"), ImageType.Sliced).Size(SlotWidth, SlotHeight).With<Button>().With<SlotDating>().Children(
+        Ui.Image("slot_dating", ArtNames.Panel("dark"), ImageType.Sliced).Size(SlotWidth, SlotHeight).With<Button>().With<SlotDating>().With<ViewCostumeChangeEffect>().Children(
                 CharacterLayout.Build("interactionGirlChar", 180f, 250f).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -16f),
+                Ui.Image("Fx_Date_Change_Cloth", ArtNames.Panel("light"), ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -16f).Size(180f, 250f).Color(1f, 1f, 1f, 0.35f).NoRaycast().Active(false),
                 Ui.Node("ui").Stretch().Children(
                     Ui.Image("spr_title", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 0f).Pos(0f, 150f).Size(200f, 44f).NoRaycast(),
                     Ui.Node("title").Anchor(0.5f, 0f).Pos(0f, 150f).Size(200f, 44f).Children(
@@ -37,7 +38,8 @@ public static class SceneDatingListLayout
                         .Child(LobbyUi.Label("text", "dating_lobby_character", 17f, LobbyUi.GoldText).Stretch()),
                     Ui.Image("spr_collaboration", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(0f, 1f).Pos(46f, -20f).Size(76f, 26f).NoRaycast()
                         .Child(LobbyUi.Label("text", "dating_partner", 14f, Color.Black).Stretch()),
-                    Ui.Image("spr_alert", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-16f, -16f).Size(24f, 24f).NoRaycast().Active(false)))
+                    Ui.Image("spr_alert", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-16f, -16f).Size(24f, 24f).NoRaycast().Active(false),
+                    CostumeStripLayout.Button().Anchor(1f, 1f).Pos(-40f, -52f)))
             .Build();
 
     private static UiNode ScrollView() =>

@@ -25,6 +25,7 @@ public sealed class SlotDating : Component
     public Text? tf_costume;
     public Button? btn;
     public InteractionCharacter? interactionGirlChar;
+    public BtnCostumeMini? btnCostumeMini;
     public GirlCharInfoData? data;
 
     private Action? _onPress;
@@ -46,6 +47,8 @@ public sealed class SlotDating : Component
         _watched = record;
         record.OnTimeout += Display;
         viewDatingLeftSec?.Init(record);
+        btnCostumeMini?.Init(record);
+        GetComponent<ViewCostumeChangeEffect>()?.Init(record);
         // A tap on the character chooses it as a press on the card does, once; later taps only click.
         interactionGirlChar?.SetClickEvent(Press);
         Display();
@@ -125,6 +128,7 @@ public sealed class SlotDating : Component
         tf_costume = Node.Find("ui/tf_costume")?.GetComponent<Text>();
         btn = GetComponent<Button>();
         interactionGirlChar = Node.Find("interactionGirlChar")?.GetComponent<InteractionCharacter>();
+        btnCostumeMini = Node.Find("ui/btn_costumeMini")?.GetComponent<BtnCostumeMini>();
         spr_collaboration?.SetActive(false);
     }
 

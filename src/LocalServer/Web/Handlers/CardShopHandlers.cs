@@ -45,6 +45,11 @@ internal static class CardShopHandlers
             return RequestErrors.Refused(RequestErrors.PriceChanged, "The shop has changed. Please open it again.");
         }
 
+        if (product.Type == SeasonCostumes.ProductType)
+        {
+            return CostumePurchase.Buy(product, purchase, request);
+        }
+
         var server = request.Server;
         var store = server.Store;
         var account = SessionPlayer.Account(request);

@@ -5,25 +5,37 @@ using Cardlume.LocalServer.Web.Records;
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// Product information pages: the picture of a product that has one, by its address on this server's asset host
-/// (the form the client's picture loader takes for every server picture). A product without a page is refused, so that the client never opens an empty page.
+/// Product information pages, which the client opens before a purchase: the picture of a product that has a page
+/// of its own (a membership), by its address on this server's asset host, or else that of a card-shop product
+/// asked for under its own type. Any other product is refused, so that the client never opens an empty page.
 /// </summary>
 internal static class ProductInfoHandler
 {
+    public const string PictureFormat = "/product/{0}.png";
+
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_PRODUCT_INFO>(Info);
 
     private static WebReply Info(ToS_PRODUCT_INFO asked, WebRequest request)
     {
         var id = asked.productId ?? string.Empty;
-        if (!ProductInfos.Pictures.TryGetValue(id, out var picture))
+        if (ProductInfos.Pictures.TryGetValue(id, out var picture))
         {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product has no information page.");
+            return WebReply.Of(new ToC_PRODUCT_INFO
+            {
+                productType = asked.productType ?? string.Empty,
+                productId = id,
+                productInfo = LobbyPictures.Address(picture),
+            });
         }
-        return WebReply.Of(new ToC_PRODUCT_INFO
+        if (CardShop.Find(id) is { } product && product.Type == asked.productType)
         {
-            productType = asked.productType ?? string.Empty,
-            productId = id,
-            productInfo = LobbyPictures.Address(picture),
-        });
+            return WebReply.Of(new ToC_PRODUCT_INFO
+            {
+                productType = product.Type,
+                productId = product.Id,
+                productInfo = string.Format(System.Globalization.CultureInfo.InvariantCulture, PictureFormat, product.Id),
+            });
+        }
+        return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product has no information page.");
     }
 }

@@ -1,0 +1,136 @@
+using System.Globalization;
+
+namespace Cardlume.Dating;
+
+/// <summary>
+/// One thumbnail of the costume strip: the costume's picture cut to its table rectangle, white when the player may
+/// wear it and grey otherwise, the highlight of the chosen costume and its selection flash. A press reports the
+/// thumbnail to the strip.
+/// </summary>
+public sealed class SlotCostumeMini : Component
+{
+    public const string TEMPLATE = "02_template/Dating/slot_costumeMini";
+
+    public static readonly Color Unavailable = new(0.5f, 0.5f, 0.5f, 1f);
+
+    public RawImage? texture;
+    public Node? spr;
+    public Node? slotLight;
+    public Node? fxSelected;
+    public Button? btn;
+    public Text? tf_name;
+    public int index;
+    public string id_girl = "";
+    public string id_costume = "";
+    public bool isEnable;
+
+    private Action? _onPress;
+    private Action? _shown;
+
+    /// <summary>Raised with this thumbnail when it is pressed.</summary>
+    public event Action<SlotCostumeMini>? OnPress;
+
+    public static Node? Create(Node parent) => Resources.InstantiateTemplate(TEMPLATE, parent);
+
+    /// <summary>
+    /// The picture rectangle of a costume's "UV" text: four numbers joined by "-" read as x, width, y and height
+    /// (an unreadable number is 0); null for any other count.
+    /// </summary>
+    public static Rect? ParseUv(string? uv)
+    {
+        var parts = (uv ?? "").Split('-');
+        if (parts.Length != 4)
+        {
+            return null;
+        }
+        var v = new float[4];
+        for (int i = 0; i < 4; i++)
+        {
+            _ = float.TryParse(parts[i], NumberStyles.Float, CultureInfo.InvariantCulture, out v[i]);
+        }
+        return new Rect(v[0], v[2], v[1], v[3]);
+    }
+
+    public void Init(int position, string girl, string costume)
+    {
+        index = position;
+        id_girl = girl;
+        id_costume = costume;
+        slotLight?.SetActive(false);
+        fxSelected?.SetActive(false);
+        Display();
+    }
+
+    public void Display()
+    {
+        isEnable = false;
+        var found = CostumeItemManager.GetInstance().GetRowData(id_costume);
+        if (tf_name is not null)
+        {
+            // Until its picture arrives the costume is named.
+            tf_name.Content = found is null ? "" : LocalizingManager.GetStr(found.NAME);
+        }
+        if (found is not { } row || ParseUv(row.UV) is not { } uv)
+        {
+            texture?.Node.SetActive(false);
+            return;
+        }
+        if (texture is not null)
+        {
+            // Shown once its picture has loaded; until then the name stands alone.
+            texture.Node.SetActive(false);
+            texture.UvRect = uv;
+            _shown ??= () => texture?.Node.SetActive(true);
+            StartRoutine(BundleManager.ProcessDisplayTexture(texture, SlotCostume.GetFile(id_costume), _shown));
+        }
+        var data = WebServerData.GetInstance();
+        isEnable = row.SPECIAL == "Y" ? data.costumeData.IsCostumeData(id_costume)
+            : row.ATTR is "FREE" or "DEFAULT" ? data.girlCharData.IsGirlChar(id_girl)
+            : DatingManager.GetInstance().GetDatingState(id_girl, index) is DatingInfoData.STATE.DEFUALT or DatingInfoData.STATE.RECEIVED;
+        if (texture is not null)
+        {
+            texture.Color = isEnable ? Color.White : Unavailable;
+        }
+        if (tf_name is not null)
+        {
+            tf_name.Color = isEnable ? Color.White : Unavailable;
+        }
+    }
+
+    /// <summary>Shows or hides the highlight; switching it on replays the selection flash.</summary>
+    public void Select(bool on)
+    {
+        slotLight?.SetActive(on);
+        if (on)
+        {
+            fxSelected?.SetActive(false);
+            fxSelected?.SetActive(true);
+        }
+    }
+
+    public void Press() => OnPress?.Invoke(this);
+
+    protected override void OnWake()
+    {
+        texture = Node.Find("texture")?.GetComponent<RawImage>();
+        spr = Node.Find("spr");
+        slotLight = Node.Find("slotLight");
+        fxSelected = Node.Find("Fx_Slot_SelectedLight_01");
+        btn = GetComponent<Button>();
+        tf_name = Node.Find("tf_name")?.GetComponent<Text>();
+    }
+
+    protected override void OnShow()
+    {
+        _onPress ??= Press;
+        btn?.OnClick.AddListener(_onPress);
+    }
+
+    protected override void OnHide()
+    {
+        if (_onPress is not null)
+        {
+            btn?.OnClick.RemoveListener(_onPress);
+        }
+    }
+}

@@ -1,0 +1,296 @@
+using System.Numerics;
+using Cardlume.Lobby;
+using Cardlume.Platform;
+
+namespace Cardlume.Dating;
+
+/// <summary>
+/// The full view of a character, a lobby sub-screen opened from the costume inventories: the character large, four
+/// expression buttons (each plays its action, shows a toast and makes a touch on the character play that
+/// expression's voices) and the costume strip kept open in a drawer. An owned costume chosen there is worn at
+/// once; one the player does not own is previewed as a black silhouette, and buying it (from the product page the
+/// strip opens for a season costume) wears it. Closing returns to the dating screen.
+/// </summary>
+public sealed class SceneDatingFillView : Component
+{
+    public const string SceneName = "SceneDatingFillView";
+    public const string FaceToast = "body_face_change_txt";
+    public const float EmoClosedY = -450f;
+    public const float CostumeClosedY = -950f;
+    public static readonly Vector3 StripScale = new(1.25f, 1.25f, 1f);
+
+    public Button? btn_close;
+    public InteractionCharacter? interactionGirlChar;
+    public Node? fxChange;
+    public Node? moveEMO;
+    public Button? btn_toggleEMO;
+    public readonly Button?[] btnEMO = new Button?[4];
+    public Node? fxExpression;
+    public Node? moveCostume;
+    public Button? btn_toggleCostume;
+    public Node? scrollView;
+    public Node? image_notFound;
+
+    public string id_girl = "";
+    public string id_costume = "";
+    public int selectEMO;
+    public bool showEMO;
+    public bool showCostume;
+    public int fillPhase;
+    public UICostumeMiniList? uiList;
+
+    private Action? _onClose;
+    private Action? _onToggleEMO;
+    private Action? _onToggleCostume;
+    private Action? _onChange;
+    private Action? _onBuy;
+    private Action<string>? _onSelect;
+    private Action<string>? _onFail;
+    private readonly Action?[] _onEMO = new Action?[4];
+
+    /// <summary>Shows a character in a costume (its worn one when empty) and opens the strip on that costume.</summary>
+    public void SetGirlID(string girl, string costume)
+    {
+        id_girl = girl;
+        id_costume = string.IsNullOrEmpty(costume) ? GirlCharManager.GetInstance().GetCostume(girl) : costume;
+        interactionGirlChar?.Init(id_girl, id_costume);
+        interactionGirlChar?.SetFillView_EMO(0);
+        DisplayFillPhase();
+        if (scrollView is not null && UICostumeMiniList.Create(scrollView) is { } strip)
+        {
+            uiList = strip;
+            strip.Open(id_girl, id_costume);
+            strip.IsAutoClose = false;
+            strip.Node.LocalScale = StripScale;
+            var rect = strip.Node.Rect;
+            rect.AnchorMin = new Vector2(0.5f, 1f);
+            rect.AnchorMax = new Vector2(0.5f, 1f);
+            rect.Pivot = new Vector2(0.5f, 1f);
+            rect.AnchoredPosition = Vector2.Zero;
+            _onSelect ??= OnCustumeSelect;
+            _onFail ??= OnFailCustumeSelect;
+            strip.OnSelect -= _onSelect;
+            strip.OnSelect += _onSelect;
+            strip.OnFail -= _onFail;
+            strip.OnFail += _onFail;
+        }
+        var data = WebServerData.GetInstance();
+        _onChange ??= OnChange;
+        data.girlCharData.OnChange -= _onChange;
+        data.girlCharData.OnChange += _onChange;
+        data.settingData.OnChange -= _onChange;
+        data.settingData.OnChange += _onChange;
+    }
+
+    public void OnChange() => SetGirlID(id_girl, id_costume);
+
+    public void OnClickClose() => GameSceneManager.GetInstance()?.Go(SceneDating.SceneName);
+
+    public void OnClickSmile1() => ShowEmo(0);
+
+    public void OnClickSmile2() => ShowEmo(1);
+
+    public void OnClickHeart() => ShowEmo(2);
+
+    public void OnClickAggro() => ShowEmo(3);
+
+    /// <summary>Opens the expression drawer when closed, closes it when open.</summary>
+    public void OnClickEMO() => showEMO = Toggle(moveEMO, showEMO, EmoClosedY);
+
+    /// <summary>Opens the costume drawer when closed, closes it when open.</summary>
+    public void OnClickCostume() => showCostume = Toggle(moveCostume, showCostume, CostumeClosedY);
+
+    /// <summary>An available costume: previewed; for a held character also worn, the silhouette lifted.</summary>
+    public void OnCustumeSelect(string costume)
+    {
+        id_costume = costume;
+        SetGirlID(id_girl, costume);
+        ViewCostumeChangeEffect.SetReady(id_girl);
+        if (!WebServerData.GetInstance().girlCharData.IsGirlChar(id_girl))
+        {
+            return;
+        }
+        Wear(costume);
+        SetFillPhase(0);
+        RestartChangeEffect();
+    }
+
+    /// <summary>A costume the player does not own: previewed as a silhouette; buying it from its product page wears it.</summary>
+    public void OnFailCustumeSelect(string costume)
+    {
+        id_costume = costume;
+        SetGirlID(id_girl, costume);
+        SetFillPhase(1);
+        RestartChangeEffect();
+        _onBuy ??= OnCompleteProductBuy;
+        ProductPopupManager.OnComplete = _onBuy;
+    }
+
+    /// <summary>After the previewed costume was bought: the strip closes and the costume is worn.</summary>
+    public void OnCompleteProductBuy()
+    {
+        CloseStrip();
+        SetFillPhase(0);
+        Wear(id_costume);
+        StoredSettingsManager.UpdateAlertSeasonCostume(id_costume);
+    }
+
+    public void SetFillPhase(int phase)
+    {
+        fillPhase = phase;
+        DisplayFillPhase();
+    }
+
+    /// <summary>Phase 1 draws the character as a black silhouette, phase 0 as it is.</summary>
+    public void DisplayFillPhase()
+    {
+        if (interactionGirlChar?.skeleton_char?.GetComponent<Image>() is { } figure)
+        {
+            figure.Color = fillPhase == 1 ? Color.Black : Color.White;
+        }
+    }
+
+    protected override void OnWake()
+    {
+        btn_close = Node.Find("btn_close")?.GetComponent<Button>();
+        interactionGirlChar = Node.Find("posMiddle1/posMiddle2/interactionGirlChar")?.GetComponent<InteractionCharacter>();
+        fxChange = Node.Find("posMiddle1/posMiddle2/Fx_Partner_fullShot_Change_Cloth");
+        moveEMO = Node.Find("buttons/widget/move");
+        btn_toggleEMO = Node.Find("buttons/widget/btn_toggleEMO")?.GetComponent<Button>();
+        for (int i = 0; i < btnEMO.Length; i++)
+        {
+            btnEMO[i] = Node.Find("buttons/widget/move/btn0" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))?.GetComponent<Button>();
+        }
+        fxExpression = Node.Find("Fx_Partner_Expression");
+        moveCostume = Node.Find("costume/widget/move");
+        btn_toggleCostume = Node.Find("costume/widget/btn_toggleCostume")?.GetComponent<Button>();
+        scrollView = Node.Find("costume/widget/move/Scroll View");
+        image_notFound = Node.Find("image_notFound");
+        fxChange?.SetActive(false);
+        image_notFound?.SetActive(false);
+    }
+
+    protected override void OnShow()
+    {
+        _onClose ??= OnClickClose;
+        _onToggleEMO ??= OnClickEMO;
+        _onToggleCostume ??= OnClickCostume;
+        _onEMO[0] ??= OnClickSmile1;
+        _onEMO[1] ??= OnClickSmile2;
+        _onEMO[2] ??= OnClickHeart;
+        _onEMO[3] ??= OnClickAggro;
+        btn_close?.OnClick.AddListener(_onClose);
+        btn_toggleEMO?.OnClick.AddListener(_onToggleEMO);
+        btn_toggleCostume?.OnClick.AddListener(_onToggleCostume);
+        for (int i = 0; i < btnEMO.Length; i++)
+        {
+            btnEMO[i]?.OnClick.AddListener(_onEMO[i]!);
+        }
+        BackManager.GetInstance()?.AddEvent(Node, _onClose);
+        _onChange ??= OnChange;
+        WebServerData.GetInstance().costumeData.OnChange += _onChange;
+        selectEMO = 0;
+        PlaceExpressionEffect();
+    }
+
+    protected override void OnHide()
+    {
+        BackManager.GetInstance()?.RemoveEvent(Node);
+        btn_close?.OnClick.RemoveListener(_onClose!);
+        btn_toggleEMO?.OnClick.RemoveListener(_onToggleEMO!);
+        btn_toggleCostume?.OnClick.RemoveListener(_onToggleCostume!);
+        for (int i = 0; i < btnEMO.Length; i++)
+        {
+            btnEMO[i]?.OnClick.RemoveListener(_onEMO[i]!);
+        }
+        var data = WebServerData.GetInstance();
+        if (_onChange is not null)
+        {
+            data.costumeData.OnChange -= _onChange;
+            data.girlCharData.OnChange -= _onChange;
+            data.settingData.OnChange -= _onChange;
+        }
+        if (_onBuy is not null && ProductPopupManager.OnComplete == _onBuy)
+        {
+            ProductPopupManager.OnComplete = null;
+        }
+        CloseStrip();
+    }
+
+    // The highlight stands on the selected expression button wherever its drawer is.
+    protected override void OnFrame() => PlaceExpressionEffect();
+
+    private void ShowEmo(int emo)
+    {
+        interactionGirlChar?.PlayAnim(emo);
+        var name = LocalizingManager.GetStr("dating_fill_view_emoticon" + (emo + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        PopToast.Create(StringUtilKR.ReplaceJosa(LocalizingManager.GetStr(FaceToast, name)));
+        interactionGirlChar?.SetFillView_EMO(emo);
+        selectEMO = emo;
+        PlaceExpressionEffect();
+    }
+
+    private void PlaceExpressionEffect()
+    {
+        if (fxExpression is not null && btnEMO[selectEMO] is { } button)
+        {
+            fxExpression.Position = button.Node.Position;
+        }
+    }
+
+    private static bool Toggle(Node? drawer, bool open, float closedY)
+    {
+        if (drawer is not null)
+        {
+            var p = drawer.LocalPosition;
+            drawer.LocalPosition = new Vector3(p.X, open ? closedY : 0f, p.Z);
+        }
+        return !open;
+    }
+
+    private void Wear(string costume)
+    {
+        if (!ManagerRequests.IsSignedIn)
+        {
+            return;
+        }
+        var dating = DatingManager.GetInstance();
+        dating.changeCostume = 0;
+        if (dating.SendChangeCostume(id_girl, costume))
+        {
+            dating.changeCostume++;
+        }
+        if (WebServerManager.GetInstance()?.SendChangeSettingGirlchar(id_girl) == true)
+        {
+            dating.changeCostume++;
+        }
+    }
+
+    private void RestartChangeEffect()
+    {
+        fxChange?.SetActive(false);
+        fxChange?.SetActive(true);
+    }
+
+    private void CloseStrip()
+    {
+        if (uiList is not { } strip)
+        {
+            return;
+        }
+        uiList = null;
+        if (_onSelect is not null)
+        {
+            strip.OnSelect -= _onSelect;
+        }
+        if (_onFail is not null)
+        {
+            strip.OnFail -= _onFail;
+        }
+        if (strip.IsLive())
+        {
+            strip.Close();
+            strip.Node.LocalScale = Vector3.One;
+        }
+    }
+}

@@ -1,0 +1,43 @@
+namespace Cardlume.LocalServer.Content;
+
+/// <summary>
+/// The season costumes: costumes no dating grants, sold as products of the card shop's character group. A product's
+/// "PRODUCT" option names what it gives ("COSTUME:" and the costume id), as the client reads it to price the
+/// costume; the client's costume table marks the same ids as season costumes.
+/// </summary>
+public static class SeasonCostumes
+{
+    public const string ProductType = "COSTUME";
+    public const string ProductOption = "PRODUCT";
+
+    public static IReadOnlyList<(string Character, string Costume)> All { get; } =
+    [
+        ("GCR01", "CTEGCR01S"),
+    ];
+
+    public static IReadOnlyList<CardProduct> Products { get; } =
+    [
+        new(CardShop.GirlChar, "cl_costume_CTEGCR01S", ProductType, "Season costume", "RUBY:30", 1)
+        {
+            Options = new() { [ProductOption] = ProductType + ":CTEGCR01S" },
+        },
+    ];
+
+    /// <summary>The costume a product gives: the last "COSTUME" entry of its "PRODUCT" option; null when none.</summary>
+    public static string? CostumeOf(CardProduct product)
+    {
+        string? costume = null;
+        foreach (var entry in product.Options.GetValueOrDefault(ProductOption, "").Split(',', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var parts = entry.Split(':');
+            if (parts.Length == 2 && parts[0] == ProductType)
+            {
+                costume = parts[1];
+            }
+        }
+
+        return costume;
+    }
+
+    public static bool IsSeason(string character, string costume) => All.Contains((character, costume));
+}

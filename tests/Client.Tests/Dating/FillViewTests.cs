@@ -1,0 +1,125 @@
+using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
+using Cardlume.Dating;
+using Cardlume.Engine;
+using Cardlume.Net;
+
+namespace Cardlume.Client.Tests.Dating;
+
+/// <summary>
+/// The full view: the character shown with the costume strip held open, the silhouette of a costume the player does
+/// not own and its removal when an owned one is chosen or the previewed one is bought, the expression buttons, and
+/// the drawers' toggles, including on a second showing.
+/// </summary>
+public sealed class FillViewTests : HostTest
+{
+    private static WebServerData Data => WebServerData.GetInstance();
+
+    public FillViewTests()
+    {
+        Resources.RegisterTemplate(UICostumeMiniList.TEMPLATE, CostumeStripLayout.BuildStrip);
+        Resources.RegisterTemplate(SlotCostumeMini.TEMPLATE, CostumeStripLayout.BuildThumb);
+        Data.girlCharData.Init(new() { ["GCR01"] = new P_GirlChar { leftSec = 86400, costume = "CTEGCR01B" } });
+        Data.costumeData.Init(new() { ["CTEGCR01A"] = new P_Costume(), ["CTEGCR01B"] = new P_Costume() }, isLobby: true);
+        Data.datingData.Init(new() { ["DTGCR01A"] = new P_Dating(), ["DTGCR01B"] = new P_Dating { prog = 10, rcvd = 1 }, ["DTGCR01C"] = new P_Dating() });
+        DatingManager.GetInstance().CreateBeautyData();
+    }
+
+    public override void Dispose()
+    {
+        Data.girlCharData.Clear();
+        Data.datingData.Clear();
+        Data.costumeData.Clear();
+        ProductPopupManager.OnComplete = null;
+        base.Dispose();
+    }
+
+    private SceneDatingFillView Show()
+    {
+        var root = Ui.Canvas("test").Build();
+        FillViewLayout.Build().SetParent(root, false);
+        Host.Step(2);
+        var view = root.Find(SceneDatingFillView.SceneName)!.GetComponent<SceneDatingFillView>()!;
+        view.SetGirlID("GCR01", "");
+        return view;
+    }
+
+    private static Color Figure(SceneDatingFillView view) => view.interactionGirlChar!.skeleton_char!.GetComponent<Image>()!.Color;
+
+    [Fact]
+    public void The_character_shows_in_its_worn_costume_with_the_strip_held_open_on_it()
+    {
+        var view = Show();
+
+        Assert.Equal("CTEGCR01B", view.id_costume);
+        Assert.Equal("CTEGCR01B", view.interactionGirlChar!.id_costume);
+        Assert.True(view.uiList!.isOpend);
+        Assert.Same(view.scrollView, view.uiList.Node.Parent);
+        Assert.Equal(SceneDatingFillView.StripScale, view.uiList.Node.LocalScale);
+        Assert.True(view.uiList.list_slot.Single(slot => slot.id_costume == "CTEGCR01B").slotLight!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_costume_not_owned_shows_as_a_silhouette_until_an_owned_one_is_chosen()
+    {
+        var view = Show();
+
+        view.uiList!.list_slot[2].Press();
+        Assert.Equal(1, view.fillPhase);
+        Assert.Equal(Color.Black, Figure(view));
+        Assert.Equal("CTEGCR01C", view.interactionGirlChar!.id_costume);
+        Assert.True(view.uiList.isOpend);
+
+        view.uiList.list_slot[0].Press();
+        Assert.Equal(0, view.fillPhase);
+        Assert.Equal(Color.White, Figure(view));
+        Assert.Equal("CTEGCR01A", view.interactionGirlChar.id_costume);
+    }
+
+    [Fact]
+    public void Buying_the_previewed_costume_lifts_the_silhouette_and_closes_the_strip()
+    {
+        var view = Show();
+        var strip = view.uiList!;
+        strip.list_slot[3].Press();
+        Assert.Equal(1, view.fillPhase);
+
+        ProductPopupManager.OnComplete!.Invoke();
+
+        Assert.Equal(0, view.fillPhase);
+        Assert.False(strip.isOpend);
+        Assert.Null(view.uiList);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void An_expression_button_plays_its_action_and_takes_the_highlight_on_every_showing(int emo)
+    {
+        var view = Show();
+        view.Node.SetActive(false);
+        view.Node.SetActive(true);
+
+        view.btnEMO[emo]!.Press();
+
+        Assert.Equal(emo, view.selectEMO);
+        Assert.Equal("action0" + emo, view.interactionGirlChar!.lastAction);
+        Assert.Equal(emo, view.interactionGirlChar.indexEMO);
+        Assert.Equal(view.btnEMO[emo]!.Node.Position, view.fxExpression!.Position);
+    }
+
+    [Fact]
+    public void A_drawer_toggle_opens_its_drawer_first_and_closes_it_next()
+    {
+        var view = Show();
+
+        view.btn_toggleCostume!.Press();
+        Assert.True(view.showCostume);
+        Assert.Equal(0f, view.moveCostume!.LocalPosition.Y);
+        view.btn_toggleCostume.Press();
+        Assert.False(view.showCostume);
+        Assert.Equal(SceneDatingFillView.CostumeClosedY, view.moveCostume.LocalPosition.Y);
+        view.btn_toggleEMO!.Press();
+        Assert.Equal(0f, view.moveEMO!.LocalPosition.Y);
+    }
+}
