@@ -121,7 +121,8 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
         _road.Host.Step(2);
         var piggy = Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_piggy));
         Assert.True(piggy.ActiveInHierarchy);
-        Assert.False(Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_levelup)).ActiveSelf);
+        // The stand-in sells the level-up package until it is bought, so its button shows too.
+        Assert.True(Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_levelup)).ActiveSelf);
 
         _road.Tap(_pointer, Find("SceneCardLobby/" + EventButtonsGroupLayout.PassbookName));
         _road.StepUntil(() => Shown<Cardlume.Shop.PopSafebox>(Cardlume.Shop.PopSafebox.TEMPLATE) is not null, "the passbook");

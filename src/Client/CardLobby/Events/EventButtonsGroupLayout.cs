@@ -15,9 +15,9 @@ public static class EventButtonsGroupLayout
     public const float Cell = 100f;
     public const float Size = 88f;
 
-    // Above the bottom row of buttons (settings, mini-game, jackpot), which would otherwise cover the strip's cells.
+    // The card lobby's bottom-left corner, just above the developer buttons.
     private const float Left = 16f;
-    private const float Bottom = 124f;
+    private const float Bottom = 56f;
 
     public static UiNode Build() =>
         Ui.Node(Name).Anchor(0f, 0f).Pivot(0f, 0f).Pos(Left + Cell, Bottom).Size(4f * Cell, Size)
