@@ -4,12 +4,58 @@ namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
 /// One of Ironmere's two boards (the base game's, the free spins'): the generation's machine spin sequence, and a
-/// placeholder spin that starts a second late when the free spins come next (the free board has just opened).
+/// placeholder spin that starts a second late when the free spins come next (the free board has just opened). The
+/// base board has five reels, one per column; the free board three: a left reel (column 0), the big centre reel
+/// (one symbol over columns 1 to 3) and a right reel (column 4).
 /// </summary>
 public sealed class ReelMachine_Ironmere : ReelMachine_NewGeneration
 {
     /// <summary>The pause before the first free spin's reels start.</summary>
     public const float FreeSpinStartPause = 1f;
+
+    /// <summary>The reels of the free board.</summary>
+    public const int FreeReels = 3;
+
+    /// <summary>The window column a free reel shows (0, 2, 4); the big centre reel stands for the middle column.</summary>
+    public static int FreeReelColumn(int reelIndex) => reelIndex switch
+    {
+        0 => 0,
+        1 => 2,
+        2 => 4,
+        _ => -1,
+    };
+
+    /// <summary>This is the free board of three reels.</summary>
+    public bool IsFreeBoard => reelControllList.Count == FreeReels;
+
+    /// <summary>
+    /// A cell of the 5 × 3 window: on the free board columns 1 to 3 give the big centre symbol (whatever the row),
+    /// columns 0 and 4 the side reels' rows; on the base board the reel of the column.
+    /// </summary>
+    public override Symbol? GetSymbolTrim(int col, int row)
+    {
+        if (!IsFreeBoard)
+        {
+            return base.GetSymbolTrim(col, row);
+        }
+        return col switch
+        {
+            0 => GetSymbolTrimFreeSpin(0, row),
+            1 or 2 or 3 => GetSymbolTrimFreeSpin(1, 0),
+            4 => GetSymbolTrimFreeSpin(2, row),
+            _ => null,
+        };
+    }
+
+    /// <summary>Reel <paramref name="col"/>, visible row <paramref name="row"/>, with no mapping; none outside the reels.</summary>
+    public Symbol? GetSymbolTrimFreeSpin(int col, int row) => base.GetSymbolTrim(col, row);
+
+    /// <summary>Gathers the reels again after the layout has reshaped the board (the hierarchy order is the reel order).</summary>
+    public void CollectReels()
+    {
+        reelControllList.Clear();
+        Node.GetComponentsInChildren(true, reelControllList);
+    }
 
     public override SequencialState GetFakeSpinState()
     {
