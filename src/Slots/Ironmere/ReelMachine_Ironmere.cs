@@ -50,6 +50,13 @@ public sealed class ReelMachine_Ironmere : ReelMachine_NewGeneration
     /// <summary>Reel <paramref name="col"/>, visible row <paramref name="row"/>, with no mapping; none outside the reels.</summary>
     public Symbol? GetSymbolTrimFreeSpin(int col, int row) => base.GetSymbolTrim(col, row);
 
+    /// <summary>The cell read as reel <c>col</c>, visible row <c>row</c>, with no mapping; none outside the reels.</summary>
+    public Symbol? GetSymbolFreeSpinTrim(Cell cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        return GetSymbolTrimFreeSpin(cell.col, cell.row);
+    }
+
     /// <summary>Gathers the reels again after the layout has reshaped the board (the hierarchy order is the reel order).</summary>
     public void CollectReels()
     {

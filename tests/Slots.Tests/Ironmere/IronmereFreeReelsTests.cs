@@ -80,6 +80,20 @@ public sealed class IronmereFreeReelsTests : IDisposable
         Assert.Same(reel < 0 ? null : Reel(reel).list_symbol[listIndex], symbol);
     }
 
+    [Theory]
+    [InlineData(0, 1, 0)]
+    [InlineData(1, 0, 1)]
+    [InlineData(2, 2, 2)]
+    [InlineData(3, 0, -1)]
+    public void A_cell_read_on_the_free_reels_themselves_takes_the_reel_and_row_as_they_stand(int col, int row, int reel)
+    {
+        Reel(1).ChangeSymbolByBase([105, 106, 107]);
+
+        var symbol = Free.GetSymbolFreeSpinTrim(new Cell(col, row));
+
+        Assert.Same(reel < 0 ? null : Reel(reel).GetSymbolTrim(row), symbol);
+    }
+
     [Fact]
     public void A_free_result_lands_each_reel_on_the_column_it_stands_for_with_the_big_forms_and_labels_on_the_centre()
     {
