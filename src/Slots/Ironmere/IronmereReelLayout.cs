@@ -4,7 +4,7 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
-/// Ironmere's reel sets. The base board is the engine's five-reel set. The free board keeps the five-column frame but
+/// Ironmere's reel sets. The base board is the engine's five-reel set (<see cref="ReelMachine_Ironmere_Base"/>). The free board keeps the five-column frame but
 /// has three reels: the left reel on column 0, the big centre reel over columns 1 to 3 and the right reel on column 4.
 /// The centre reel lies under a clip of the three columns' window and a holder that scales it by the big symbol's
 /// height over the item height, so that it spins and lands in the same item steps as the side reels.
@@ -19,9 +19,14 @@ public static class IronmereReelLayout
 
     public static ReelMachine_Ironmere Build(Node parent, string name, SlotClientData data, int reels, bool isFreeSpin)
     {
+        if (!isFreeSpin)
+        {
+            return SlotReelSetLayout.Build<ReelMachine_Ironmere_Base, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
+                parent, name, data, reels, isFreeSpin, Vector2.Zero);
+        }
         var machine = SlotReelSetLayout.Build<ReelMachine_Ironmere, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
             parent, name, data, reels, isFreeSpin, Vector2.Zero);
-        if (isFreeSpin && reels == 5)
+        if (reels == 5)
         {
             ShapeFreeBoard(machine, data);
         }

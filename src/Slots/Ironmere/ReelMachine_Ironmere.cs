@@ -3,12 +3,12 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
-/// One of Ironmere's two boards (the base game's, the free spins'): the generation's machine spin sequence, and a
-/// placeholder spin that starts a second late when the free spins come next (the free board has just opened). The
-/// base board has five reels, one per column; the free board three: a left reel (column 0), the big centre reel
-/// (one symbol over columns 1 to 3) and a right reel (column 4).
+/// Ironmere's free-spin board, and through <see cref="ReelMachine_Ironmere_Base"/> its base board: the generation's
+/// machine spin sequence, and a placeholder spin that starts a second late when the free spins come next (the free
+/// board has just opened). The free board has three reels: a left reel (column 0), the big centre reel (one symbol
+/// over columns 1 to 3) and a right reel (column 4); the base board five, one per column.
 /// </summary>
-public sealed class ReelMachine_Ironmere : ReelMachine_NewGeneration
+public class ReelMachine_Ironmere : ReelMachine_NewGeneration
 {
     /// <summary>The pause before the first free spin's reels start.</summary>
     public const float FreeSpinStartPause = 1f;
@@ -25,18 +25,15 @@ public sealed class ReelMachine_Ironmere : ReelMachine_NewGeneration
         _ => -1,
     };
 
-    /// <summary>This is the free board of three reels.</summary>
-    public bool IsFreeBoard => reelControllList.Count == FreeReels;
-
     /// <summary>
-    /// A cell of the 5 × 3 window: on the free board columns 1 to 3 give the big centre symbol (whatever the row),
-    /// columns 0 and 4 the side reels' rows; on the base board the reel of the column.
+    /// A cell of the 5 × 3 window on the free board: columns 1 to 3 give the big centre symbol (whatever the row),
+    /// columns 0 and 4 the side reels' rows; none when the board has more than three reels or outside the window.
     /// </summary>
     public override Symbol? GetSymbolTrim(int col, int row)
     {
-        if (!IsFreeBoard)
+        if (reelControllList.Count > FreeReels)
         {
-            return base.GetSymbolTrim(col, row);
+            return null;
         }
         return col switch
         {

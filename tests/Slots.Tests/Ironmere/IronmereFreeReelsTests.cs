@@ -28,8 +28,9 @@ public sealed class IronmereFreeReelsTests : IDisposable
         Assert.All(big.list_symbol, symbol => Assert.True(symbol.symbol_id >= Consts_Ironmere.BIG_NUMBER));
         Assert.Equal(5, Reel(0).list_symbol.Count);
 
-        var baseBoard = _rig.Manager.ReelMachine_IronmereBase!;
+        var baseBoard = Assert.IsType<ReelMachine_Ironmere_Base>(_rig.Manager.ReelMachine_IronmereBase);
         Assert.Equal(5, baseBoard.reelControllList.Count);
+        Assert.Same(baseBoard.reelControllList[3].reel.GetSymbolTrim(1), baseBoard.GetSymbolTrim(3, 1));
         Assert.All(baseBoard.reelControllList, controller => Assert.False(((Reel_Ironmere)controller.reel).IsCenterBigReel));
     }
 
