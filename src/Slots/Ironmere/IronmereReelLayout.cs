@@ -78,6 +78,7 @@ public static class IronmereReelLayout
             Drop(fx.GetChild(3));
             Drop(fx.GetChild(1));
         }
+        BuildExpandDummy(window, column, h);
         machine.CollectReels();
         machine.listReelFx.Clear();
         if (machine.Node.Find("reelFx") is { } glows)
@@ -88,6 +89,33 @@ public static class IronmereReelLayout
                 machine.listReelFx.Add(glows.GetChild(i));
             }
         }
+    }
+
+    /// <summary>The 3 × 3 grid over the centre reel's place, its cells one column and one row apart, and its merge glow.</summary>
+    private static void BuildExpandDummy(Node window, float column, float h)
+    {
+        var grid = new Node("ExpandDummy", window);
+        grid.LocalPosition = new Vector3(0f, -h, 0f);
+        for (int col = 0; col < 3; col++)
+        {
+            var reel = new Node("Reel0" + (col + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), grid);
+            reel.LocalPosition = new Vector3((col - 1) * column, 0f, 0f);
+            for (int row = 0; row < 3; row++)
+            {
+                var cell = new Node("Pos0" + (row + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), reel);
+                cell.LocalPosition = new Vector3(0f, (1 - row) * h, 0f);
+            }
+        }
+        var glow = new Node(ExpandDummy.EffectName, grid).AddComponent<Image>();
+        glow.SpriteName = SlotMachineArt.ReelFx;
+        glow.Type = ImageType.Sliced;
+        glow.RaycastTarget = false;
+        glow.Node.Rect.SizeDelta = new Vector2(3f * column + 16f, 3f * h + 20f);
+        var canvas = glow.Node.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SlotReelSetLayout.ReelFxSortingOrder;
+        glow.Node.SetActive(false);
+        grid.AddComponent<ExpandDummy>();
     }
 
     private static Reel_Ironmere Place(Node node, int index)

@@ -44,6 +44,9 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
         };
     }
 
+    /// <summary>The board has its three free reels with the big centre reel.</summary>
+    public bool IsFreeBoardShaped => reelControllList.Count == FreeReels && reelControllList[1].reel is Reel_Ironmere { IsCenterBigReel: true };
+
     /// <summary>Reel <paramref name="col"/>, visible row <paramref name="row"/>, with no mapping; none outside the reels.</summary>
     public Symbol? GetSymbolTrimFreeSpin(int col, int row) => base.GetSymbolTrim(col, row);
 

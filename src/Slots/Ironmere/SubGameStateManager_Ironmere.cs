@@ -108,6 +108,18 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
 
     public State State_CheckLimitCoinState() => CheckLimitCoinState();
 
+    /// <summary>When the free spins begin the big centre symbol merges into place from a 3 × 3 grid.</summary>
+    protected override void AddFreeSpinStartSteps(SequencialState sequence, int order)
+    {
+        ArgumentNullException.ThrowIfNull(sequence);
+        if (SM_Iron.Instance is not { } manager)
+        {
+            return;
+        }
+        sequence.insert(order, manager.State_ReadyExpandDummy());
+        sequence.insert(order + 1, manager.State_PlayExpandDummy(true));
+    }
+
     /// <summary>
     /// A free reel takes the base board's column it stands for (the side reels columns 0 and 4); the big centre reel
     /// the big forms of the middle column's visible rows.
