@@ -107,6 +107,10 @@ public sealed class IronmereRoadTests : IDisposable
         _slot.PlayUntil(() => Manager.IsRespin && Manager.rollingRespinFree_Ironmere!.Node.ActiveSelf, "the free board of the big coin");
         var window = _slot.Results.slotResultData.spinResult!.spin!.window!;
         Assert.All(Enumerable.Range(1, 3), reel => Assert.All(window[reel].Skip(1).Take(3), id => Assert.Equal(10, id)));
+        // The free board's three reels: the big coin landed on the centre reel stands for the three middle columns.
+        var free = Manager.ReelMachine_IronmereFree!;
+        Assert.Equal(3, free.reelControllList.Count);
+        Assert.All(Enumerable.Range(1, 3), col => Assert.Equal(Consts_Ironmere.SYMBOL_CASH_BIG, free.GetSymbolTrim(col, 1)?.symbol_id));
         Assert.Equal(7, Manager.rollingRespinFree_Ironmere!.CellCount);
         PlayRespinsOut();
         Assert.True(_slot.Spin.freespin_flag || _slot.Rules.NextSlotSubGameKey == "base");
@@ -173,6 +177,9 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.Equal("free_basic", _slot.Rules.NextSlotSubGameKey);
         Assert.True(Manager.ReelMachine_IronmereFree!.Node.ActiveSelf);
         Assert.False(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
+        // The reopened free board lays its centre reel with the big form of the middle column it left.
+        var left = _slot.Rules.SlotRuleData.prevResult!.spin!.window!;
+        Assert.Equal(left[2][2] + Consts_Ironmere.BIG_NUMBER, Manager.ReelMachine_IronmereFree!.GetSymbolTrim(2, 1)?.symbol_id);
         Assert.Equal(6, _slot.Spin.freespin_left_count);
         PlayRoundOut();
         Assert.False(_slot.Spin.freespin_flag);

@@ -24,6 +24,9 @@ public static class Consts_Ironmere
     /// <summary>The symbol ids of the reels: four tools, four forge treasures, the scatter, the wild and the cash coin.</summary>
     public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10 };
 
+    /// <summary>The big (3×3) forms the free spins' centre reel shows: every ordinary id plus <see cref="BIG_NUMBER"/>.</summary>
+    public static readonly int[] BigSymbolIds = { 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110 };
+
     /// <summary>The reel-stop sounds, highest first.</summary>
     public static readonly List<string> ar_reelStopSound = new()
     {

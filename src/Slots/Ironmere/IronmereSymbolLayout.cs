@@ -11,12 +11,16 @@ namespace Cardlume.Slots.Ironmere;
 public static class IronmereSymbolLayout
 {
     public static SymbolPoolManager BuildPool(Node node, SlotClientData data, int preCache) =>
-        SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, Consts_Ironmere.SymbolIds, (holder, id) => BuildTemplate(holder, id, data),
-            preCache <= 0 ? static _ => 0 : _ => preCache);
+        SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, Consts_Ironmere.SymbolIds.Concat(Consts_Ironmere.BigSymbolIds), (holder, id) => BuildTemplate(holder, id, data),
+            preCache <= 0 ? static _ => 0 : id => id >= Consts_Ironmere.BIG_NUMBER ? 1 : preCache);
 
     public static Node BuildTemplate(Node holder, int id, SlotClientData data)
     {
         ArgumentNullException.ThrowIfNull(data);
+        if (id >= Consts_Ironmere.BIG_NUMBER)
+        {
+            return BuildBigTemplate(holder, id, data);
+        }
         bool cash = id == new ConfigData_Ironmere().goldId;
         var template = cash
             ? SlotSymbolLayout.BuildTemplate<Symbol_Ironmere_Cash>(holder, Consts_Ironmere.MachineId, id, data, withSkeleton: true)
@@ -26,6 +30,17 @@ public static class IronmereSymbolLayout
             float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
             CashLabel(template, cell);
         }
+        return template;
+    }
+
+    /// <summary>
+    /// A big form: the ordinary symbol's template under the big id. It is drawn at the ordinary size; the centre reel's
+    /// holder scales it up to three columns by three rows.
+    /// </summary>
+    private static Node BuildBigTemplate(Node holder, int id, SlotClientData data)
+    {
+        var template = BuildTemplate(holder, id - Consts_Ironmere.BIG_NUMBER, data);
+        template.Name = "Symbol_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return template;
     }
 

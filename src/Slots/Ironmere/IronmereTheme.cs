@@ -5,7 +5,7 @@ namespace Cardlume.Slots.Ironmere;
 /// <summary>
 /// Ironmere, the machine "ironmere": 5 reels of 3 rows on 20 lines (its client data agrees with the stand-in's math
 /// file), the forge's symbols with the labelled cash coins, a base and a free-spin board on the same place (the free
-/// spins' three middle reels show one big symbol), the cash respin board over them, the engine's popups with the buy
+/// spins' board has a left reel, one big centre reel over the three middle columns and a right reel), the cash respin board over them, the engine's popups with the buy
 /// panel, its free-spin popup and its transition. Its manager shows the board of the coming sub-game itself once the
 /// rules are read.
 /// </summary>
@@ -36,8 +36,7 @@ public sealed class IronmereTheme : SlotTheme
     protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Ironmere>();
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
-        SlotReelSetLayout.Build<ReelMachine_Ironmere, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
-            parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
+        IronmereReelLayout.Build(parts.Machine, name, data, Reels, isFreeSpin);
 
     /// <summary>The two cash respin boards over the reels, under the machine group (the manager hides them until a respin), and the jackpot counters beside them.</summary>
     protected override void DressReels(SlotSceneParts parts)

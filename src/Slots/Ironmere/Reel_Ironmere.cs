@@ -9,13 +9,91 @@ namespace Cardlume.Slots.Ironmere;
 /// </summary>
 public sealed class Reel_Ironmere : Reel_NewGeneration
 {
+    /// <summary>Symbols the big centre reel keeps: the buffer above, the big symbol, the buffer below.</summary>
+    public const int BigReelSymbols = 3;
+
+    /// <summary>The free spins' centre reel: it shows the big forms (id + 100) of the window's middle column.</summary>
+    public bool IsCenterBigReel;
+
+    /// <summary>The reel's index when the layout gives it (the free board's centre reel has no reel siblings); -1 otherwise.</summary>
+    public int FixedReelIndex = -1;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (FixedReelIndex >= 0)
+        {
+            reel_index = FixedReelIndex;
+        }
+    }
+
+    /// <summary>The column of the server's 5-column window this reel shows (the free reels stand for columns 0, 2 and 4).</summary>
+    public int WindowColumn => isFreeSpinReel ? ReelMachine_Ironmere.FreeReelColumn(reel_index) : reel_index;
+
+    /// <summary>The row of the window's column a list entry shows: the big reel's three entries are the column's visible rows.</summary>
+    public int WindowRow(int listIndex) => IsCenterBigReel ? listIndex + 1 : listIndex;
+
+    /// <summary>Symbols kept at rest.</summary>
+    public int CountSymbols
+    {
+        get
+        {
+            var data = GetConfigData();
+            return IsCenterBigReel ? BigReelSymbols : data.bufferRow + data.visibleRow;
+        }
+    }
+
+    /// <summary>
+    /// The ids this reel shows of a window column (top first): the column itself, or on the big reel the big forms of its
+    /// visible rows.
+    /// </summary>
+    public List<int> ColumnOf(IReadOnlyList<int> column)
+    {
+        ArgumentNullException.ThrowIfNull(column);
+        int first = IsCenterBigReel ? 1 : 0;
+        int end = IsCenterBigReel ? Math.Min(column.Count, first + BigReelSymbols) : column.Count;
+        var ids = new List<int>(Math.Max(0, end - first));
+        for (int k = first; k < end; k++)
+        {
+            ids.Add(IsCenterBigReel ? CheckSymbolId(column[k]) : column[k]);
+        }
+        return ids;
+    }
+
+    /// <summary>On the big reel every id is its big form.</summary>
+    public override int CheckSymbolId(int symbolId) =>
+        IsCenterBigReel && symbolId < Consts_Ironmere.BIG_NUMBER ? symbolId + Consts_Ironmere.BIG_NUMBER : base.CheckSymbolId(symbolId);
+
+    /// <summary>The strip of the window column the reel shows.</summary>
+    public override void SetDummySymbol()
+    {
+        list_dummy_data = GetConfigData().DummySymbolByReelIndex(WindowColumn) ?? new List<int>();
+        symbol_index = list_dummy_data.Count > 0 ? ReelSpinBehaviors.random.Next(0, list_dummy_data.Count) : 0;
+    }
+
+    /// <summary>The reel laid from its strip: three entries on the big reel.</summary>
+    public override void CommonReelSetting()
+    {
+        float h = SlotClientDataManager.Get().itemHeight;
+        int n = CountSymbols;
+        for (int i = 0; i < n && list_dummy_data.Count > 0; i++)
+        {
+            int id = CheckSymbolId(list_dummy_data[(i + symbol_index) % list_dummy_data.Count]);
+            if (PlaceSymbol(id, (1 - i) * h) is { } symbol)
+            {
+                (symbol as Symbol_Ironmere_Cash)?.SetCashText(string.Empty);
+                list_symbol.Add(symbol);
+            }
+        }
+    }
+
     /// <summary>The result column above the current top, bottom row first, each showing its skeleton; each coin takes its label.</summary>
     public override void CreateResultSymbol()
     {
         var data = SlotClientDataManager.Get();
         float h = data.itemHeight;
         float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
-        int n = data.bufferRow + data.visibleRow;
+        int n = CountSymbols;
         for (int k = 0; k < n; k++)
         {
             int id = k < list_result_data.Count ? list_result_data[k] : 0;
@@ -36,16 +114,29 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     /// reopened machine shows the values it last showed.</summary>
     public override void PreReelSetting(SlotSpinResultData preData)
     {
-        base.PreReelSetting(preData);
-        if (preData.spinInfo is not C_SlotSpinData_Ironmere view)
+        ArgumentNullException.ThrowIfNull(preData);
+        var window = preData.spin?.window;
+        int col = WindowColumn;
+        if (window is null || col >= window.Count || window[col] is not { } column)
         {
+            CommonReelSetting();
             return;
         }
+        float h = SlotClientDataManager.Get().itemHeight;
+        var ids = ColumnOf(column);
+        for (int k = 0; k < ids.Count; k++)
+        {
+            if (PlaceSymbol(ids[k], h - k * h) is { } symbol)
+            {
+                list_symbol.Add(symbol);
+            }
+        }
+        var view = preData.spinInfo as C_SlotSpinData_Ironmere;
         for (int row = 0; row < list_symbol.Count; row++)
         {
             if (list_symbol[row] is Symbol_Ironmere_Cash coin)
             {
-                coin.SetCashText(view.GetWindowLabel(reel_index, row));
+                coin.SetCashText(view?.GetWindowLabel(col, WindowRow(row)) ?? string.Empty);
             }
         }
     }
@@ -55,7 +146,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     {
         if (symbol is Symbol_Ironmere_Cash coin)
         {
-            coin.SetCashText(SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo?.GetWindowLabel(reel_index, row) ?? string.Empty);
+            coin.SetCashText(SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo?.GetWindowLabel(WindowColumn, WindowRow(row)) ?? string.Empty);
         }
     }
 

@@ -99,6 +99,34 @@ public sealed class SlotResultManager_Ironmere : SlotResultManager
         }
     }
 
+    /// <summary>
+    /// Every reel of the machine in use takes its column of the window, bottom first: a base reel its own column, a
+    /// free reel the column it stands for (the big centre reel the big forms of the middle column's visible rows).
+    /// </summary>
+    public override void SetResultWindowByReel()
+    {
+        var machine = SlotManager_Base.Instance?.GetReelMachine;
+        if (machine is null || SpinInfo is not { } view)
+        {
+            return;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            if (controller.reel is not Reel_Ironmere reel)
+            {
+                continue;
+            }
+            int col = reel.WindowColumn;
+            if (col < 0 || col >= view.windowModify.Count)
+            {
+                continue;
+            }
+            var column = reel.ColumnOf(view.windowModify[col]);
+            column.Reverse();
+            reel.SetResultSymbol(column);
+        }
+    }
+
     public override void InitReelEffect()
     {
         base.InitReelEffect();

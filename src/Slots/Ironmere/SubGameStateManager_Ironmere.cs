@@ -108,8 +108,32 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
 
     public State State_CheckLimitCoinState() => CheckLimitCoinState();
 
-    /// <summary>The free board takes the base board's column.</summary>
-    protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column) => (reel as Reel_Ironmere)?.ChangeSymbolByBase(column);
+    /// <summary>When the free spins begin the big centre symbol merges into place from a 3 × 3 grid.</summary>
+    protected override void AddFreeSpinStartSteps(SequencialState sequence, int order)
+    {
+        ArgumentNullException.ThrowIfNull(sequence);
+        if (SM_Iron.Instance is not { } manager)
+        {
+            return;
+        }
+        sequence.insert(order, manager.State_ReadyExpandDummy());
+        sequence.insert(order + 1, manager.State_PlayExpandDummy(true));
+    }
+
+    /// <summary>
+    /// A free reel takes the base board's column it stands for (the side reels columns 0 and 4); the big centre reel
+    /// the big forms of the middle column's visible rows.
+    /// </summary>
+    protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column)
+    {
+        if (reel is not Reel_Ironmere ironmere)
+        {
+            return;
+        }
+        var columns = Results?.slotResultData.spinResult?.spinInfo?.windowModify;
+        int col = ironmere.WindowColumn;
+        ironmere.ChangeSymbolByBase(columns is not null && col < columns.Count ? ironmere.ColumnOf(columns[col]) : column);
+    }
 
     /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
     protected override float FreeSpinEndCelebration() => FreeSpinEndPlayScatterEffect();

@@ -72,7 +72,7 @@ public sealed class IronmereRespinTests : IDisposable
 
     [Theory]
     [InlineData(false, "[[10,10,12],[10,12,12],[12,10,12],[12,12,12],[12,12,12]]", """[["5","MINI",""],["2","",""],["","7",""],["","",""],["","",""]]""", 2)]
-    [InlineData(true, "[[12,12,12],[110],[12,10,12]]", """[["","",""],["3"],["","7",""]]""", 4)]
+    [InlineData(true, "[[12,12,12],[110],[12,10,12]]", """[["","",""],["3"],["","7",""]]""", 2)]
     public void When_a_board_ends_the_reels_it_goes_back_to_show_its_coins_with_their_labels(bool free, string display, string labels, int reelIndex)
     {
         var machine = free ? _rig.Manager.ReelMachine_IronmereFree! : _rig.Manager.ReelMachine_IronmereBase!;
