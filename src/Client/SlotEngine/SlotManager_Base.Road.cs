@@ -213,11 +213,12 @@ public abstract partial class SlotManager_Base
     {
         var events = WebServerData.GetInstance().slotEventData;
         bool running = !EventEnded(events);
-        is_voucher = running && events.dic_voucherbuy.Contains(game_id);
-        is_highroller = running && events.dic_highroller.Contains(game_id);
+        // A replay plays a recorded round at its recorded stake, outside any event's prices and ladder.
+        is_voucher = running && !is_replay && events.dic_voucherbuy.Contains(game_id);
+        is_highroller = running && !is_replay && events.dic_highroller.Contains(game_id);
     }
 
-    /// <summary>Once a second, whether the event has ended; then the toast, the flags again, <see cref="s_onEventEndSession.Value"/>.</summary>
+    /// <summary>Once a second, whether the event has ended; then the toast, the flags again, <see cref="OnEventEnd"/>.</summary>
     public IEnumerator BrimsteadEventEndTime()
     {
         var second = SlotCommonCallback.WaitForSecond(1f);

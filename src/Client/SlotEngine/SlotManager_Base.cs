@@ -176,7 +176,7 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>The credit before the running spin's win.</summary>
     public long PreCredit => preCredit;
 
-    /// <summary>Setting raises <see cref="s_onChangeManagerStateSession.Value"/>.</summary>
+    /// <summary>Setting raises <see cref="OnChangeManagerState"/>.</summary>
     public SlotManagerState ManagerState
     {
         get => manager_state;
@@ -264,13 +264,13 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>Hands a skip flag to the running tree; nothing when none runs.</summary>
     public virtual void StateSkip(bool skip) => cur_state?.setSkipFlagDuringPlay(skip);
 
-    /// <summary>Raises <see cref="s_onRefreshByButtonEventSession.Value"/>.</summary>
+    /// <summary>Raises <see cref="OnRefreshByButtonEvent"/>.</summary>
     public void RefreshByButtonEvent() => s_onRefreshByButtonEventSession.Value?.Invoke();
 
     /// <summary>Stores the machine id as the last machine played.</summary>
     public void BrimsteadSaveLastPlay() => SlotSavedBet.BrimsteadSaveLastPlay(game_id);
 
-    /// <summary>Raises <see cref="s_onEventEndSession.Value"/>: the machine's timed casino event has ended.</summary>
+    /// <summary>Raises <see cref="OnEventEnd"/>: the machine's timed casino event has ended.</summary>
     protected static void RaiseEventEnd() => s_onEventEndSession.Value?.Invoke();
 
     /// <summary>Shows the base reel machine and hides the free-spin one.</summary>

@@ -6,7 +6,7 @@ namespace Cardlume.Blackjack;
 /// The table's sends. Every choice of the table (actions, bets, seats, insurance) goes through
 /// <see cref="BlackjackSendAction"/>: to the game-server session, or, while the developer test login has routed
 /// the table (<see cref="isTest"/>), to its test connection. An action is sent only while the session is enabled;
-/// otherwise it is reported (<see cref="s_onActionNotSentSession.Value"/>, a warning and the table's toast) instead of being
+/// otherwise it is reported (<see cref="OnActionNotSent"/>, a warning and the table's toast) instead of being
 /// dropped as though it had gone out.
 /// </summary>
 public sealed class BJ_NetworkManager : Component

@@ -48,7 +48,7 @@ public sealed class ChipThrow : Component
         remove => s_onBettingSession.Value -= value;
     }
 
-    /// <summary>Raises <see cref="s_onBettingSession.Value"/>.</summary>
+    /// <summary>Raises <see cref="OnBetting"/>.</summary>
     public static void RaiseBetting(int seat, long amount) => s_onBettingSession.Value?.Invoke(seat, amount);
 
     /// <summary>Aims the throw at the target, 30 units below it.</summary>

@@ -2,9 +2,9 @@ namespace Cardlume.Core;
 
 /// <summary>
 /// Base of every popup of the lobby layers and the card tables. While shown, the popup is registered with the
-/// back key (unless <see cref="useBackButton"/> is off) and announced through <see cref="s_onOpenSession.Value"/>, on which
+/// back key (unless <see cref="useBackButton"/> is off) and announced through <see cref="OnOpen"/>, on which
 /// the scene's <see cref="PopupManager"/> gives it the next drawing depth and moves the one visible dimmer
-/// under it; hiding it announces <see cref="s_onCloseSession.Value"/>. Derived popups that override the show or hide hook
+/// under it; hiding it announces <see cref="OnClose"/>. Derived popups that override the show or hide hook
 /// call the base hook first.
 /// </summary>
 public class PopupBase : Component

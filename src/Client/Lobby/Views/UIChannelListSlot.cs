@@ -48,7 +48,7 @@ public sealed class UIChannelListSlot : Component
     private Func<LoopListView, int, LoopListViewItem?>? _onGetItemByIndex;
 
     /// <summary>
-    /// Rebuilds the room list from a server list and raises <see cref="s_onLoadListSession.Value"/>. A web-hosted machine (the
+    /// Rebuilds the room list from a server list and raises <see cref="OnLoadList"/>. A web-hosted machine (the
     /// record's link flag) is left out: this list opens machine scenes only.
     /// </summary>
     public static void Init(List<P_SlotMachineGameData>? list)

@@ -5,7 +5,7 @@ namespace Cardlume.Platform;
 /// <summary>
 /// An account card: one game account's avatar, level, coins, vouchers, VIP grade and points, join date and last
 /// play, with the button that keeps that account. The choice goes to the sign-in switch through
-/// <see cref="s_onSelectDataSession.Value"/> (the card's index and "SELECT"). The VIP information button shows a tooltip that
+/// <see cref="OnSelectData"/> (the card's index and "SELECT"). The VIP information button shows a tooltip that
 /// the next touch on the screen hides.
 /// </summary>
 public sealed class PopSettingAccountInfo : Component

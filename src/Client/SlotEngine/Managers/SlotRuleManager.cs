@@ -156,7 +156,7 @@ public class SlotRuleManager : Component
 
     /// <summary>
     /// Reads a rule reply: credit, rules, the next sub-game, the previous window and result, the bet steps;
-    /// then raises <see cref="s_onParseDataSession.Value"/>, offers the feature buy and chooses the stake. Unreadable rules
+    /// then raises <see cref="OnParseData"/>, offers the feature buy and chooses the stake. Unreadable rules
     /// leave empty rules (logged), so the machine shows no steps rather than failing.
     /// </summary>
     public virtual void ParseSlotRuleData(ToC_SLOTMACHINE_INFO reply)
@@ -186,7 +186,7 @@ public class SlotRuleManager : Component
     /// <summary>Builds the client view of one result the rules carry (the last base spin, the last result); the engine's view in the base.</summary>
     protected virtual void InitPrevious(SlotSpinResultData? previous) => previous?.Init();
 
-    /// <summary>After <see cref="s_onParseDataSession.Value"/> has been raised, before the feature buy and the stake: the theme's own restoring; nothing in the base.</summary>
+    /// <summary>After <see cref="OnParseData"/> has been raised, before the feature buy and the stake: the theme's own restoring; nothing in the base.</summary>
     protected virtual void AfterParseData()
     {
     }

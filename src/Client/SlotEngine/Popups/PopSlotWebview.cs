@@ -3,7 +3,7 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The in-app browser's host inside a slot machine ("pop_slotWebview"); on the desktop the system's browser shows
 /// the page (<see cref="Init"/>). A page's messages are raised on
-/// <see cref="s_onMessageSession.Value"/>; an age-verification result closes the browser and goes to the verification
+/// <see cref="OnMessage"/>; an age-verification result closes the browser and goes to the verification
 /// handler. The popup hides when the browser closes, and on the back key.
 /// </summary>
 public class PopSlotWebview : PopSlotBase

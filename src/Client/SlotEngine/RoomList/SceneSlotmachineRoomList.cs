@@ -82,7 +82,7 @@ public sealed partial class SceneSlotmachineRoomList : Component
     }
 
     /// <summary>
-    /// Rebuilds the machine list from the web API's records, sorted by order, and raises <see cref="s_onLoadListSession.Value"/>.
+    /// Rebuilds the machine list from the web API's records, sorted by order, and raises <see cref="OnLoadList"/>.
     /// A record whose id is not a plain machine id is left out: its id would name content addresses.
     /// </summary>
     public static void Init(List<P_SlotMachineGameData>? records)

@@ -65,7 +65,7 @@ public class ViewSlotmachineRoom : Component
         }
     }
 
-    /// <summary>Raises <see cref="s_onUpdateJackpotSession.Value"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
+    /// <summary>Raises <see cref="OnUpdateJackpot"/> with every machine whose jackpot is above 0 (a later record of an id wins).</summary>
     public static void UpdateJackpot(List<P_SlotMachineGameData>? records) =>
         s_onUpdateJackpotSession.Value?.Invoke(SlotRoomArt.Jackpots(records));
 

@@ -60,7 +60,7 @@ public sealed class PopProfile : PopupBase
         return popup;
     }
 
-    /// <summary>Raises <see cref="s_onClosePanelSession.Value"/> (the slot best-win panel's way to the rankings).</summary>
+    /// <summary>Raises <see cref="OnClosePanel"/> (the slot best-win panel's way to the rankings).</summary>
     public static void ClosePanel() => s_onClosePanelSession.Value?.Invoke();
 
     public void QuickSelect(int index)
