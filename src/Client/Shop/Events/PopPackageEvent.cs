@@ -72,7 +72,8 @@ public sealed class PopPackageEvent : PopupBase
     public static bool IsRedDotLevelup() => GetLevelup().Length == 0 && Events.levelUp is { } entry && HasReachedGoal(ConvertData(entry), PlayerLevel());
 
     /// <summary>The bought ten-day package has a reward whose day the player has reached and not yet received.</summary>
-    public static bool IsRedDotTenDays() => GetTenDays().Length == 0 && Events.tenDaysAttence is { } entry && HasReachedGoal(ConvertData(entry), ConvertData(entry).Days);
+    public static bool IsRedDotTenDays() =>
+        GetTenDays().Length == 0 && Events.tenDaysAttence is { } entry && ConvertData(entry) is var data && HasReachedGoal(data, data.Days);
 
     public static PackageEventData ConvertData(IReadOnlyDictionary<string, string>? data) => PackageEventData.From(data);
 
