@@ -20,6 +20,7 @@ public sealed class DatingSubsystem : IClientSubsystem
         Lobby.LobbySubScreens.Register(registry, ScenePlayerProfile.SceneName, ScenePlayerProfileLayout.Build);
         registry.Template(PopupManager.PATH + PopInviteNotice.TEMPLATE, PopInviteNoticeLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendInfo.TEMPLATE, PopFriendInfoLayout.Build);
+        Lobby.LobbySubScreens.Register(registry, SceneCardFriend.SceneName, SceneCardFriendLayout.Build);
         ManagerHooks.OpenInvite = static (player, channel, room, avatar, nickname) => PopInviteNotice.Create(player, channel, room, avatar, nickname);
     }
 }

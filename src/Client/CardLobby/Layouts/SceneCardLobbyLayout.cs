@@ -46,6 +46,7 @@ public static class SceneCardLobbyLayout
             LobbyUi.Button("btn_bag", LobbyArt.Button, "card_lobby_bag", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(184f, 0f).Size(130f, 56f),
             LobbyUi.Button("btn_piggy", LobbyArt.Button, "card_lobby_piggy", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(328f, 0f).Size(130f, 56f),
             LobbyUi.Button("btn_profile", LobbyArt.Button, "scene_profile_title", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(472f, 0f).Size(104f, 56f),
+            LobbyUi.Button("btn_friend", LobbyArt.Button, "r_scene_lobby_friends", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(590f, 0f).Size(104f, 56f),
             LobbyUi.Label("tf_title", "card_lobby_title", 32f, LobbyUi.GoldText).Size(520f, 60f),
             JackpotTickerLayout.Ticker().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f));
 

@@ -11,6 +11,7 @@ public sealed class SceneCardLobby : Component
 {
     public const string SceneName = "SceneCardLobby";
     public const string ProfileScreen = "ScenePlayerProfile";
+    public const string FriendScreen = "SceneCardFriend";
 
     /// <summary>The lobby's settings and mini-game sub-screens, opened by name.</summary>
     public const string SettingScreen = "SceneSetting";
@@ -25,6 +26,7 @@ public sealed class SceneCardLobby : Component
     public Button? btn_minigame;
     public Button? btn_jackpot;
     public Button? btn_profile;
+    public Button? btn_friend;
 
     private Action? _onBack;
     private Action? _onBag;
@@ -33,6 +35,7 @@ public sealed class SceneCardLobby : Component
     private Action? _onMiniGame;
     private Action? _onJackpot;
     private Action? _onProfile;
+    private Action? _onFriend;
     private Action? _onRoomList;
     private Action<int>? _onChangeTab;
 
@@ -53,6 +56,7 @@ public sealed class SceneCardLobby : Component
         btn_minigame = Node.Find("btn_minigame")?.GetComponent<Button>();
         btn_jackpot = Node.Find("btn_jackpot")?.GetComponent<Button>();
         btn_profile = Node.Find("top/btn_profile")?.GetComponent<Button>();
+        btn_friend = Node.Find("top/btn_friend")?.GetComponent<Button>();
     }
 
     protected override void OnShow()
@@ -76,6 +80,8 @@ public sealed class SceneCardLobby : Component
         // The player's profile pages are a lobby sub-screen of the player pages, reached by name.
         _onProfile ??= static () => CardLobbyRoads.GoScreen(ProfileScreen);
         btn_profile?.OnClick.AddListener(_onProfile);
+        _onFriend ??= static () => CardLobbyRoads.GoScreen(FriendScreen);
+        btn_friend?.OnClick.AddListener(_onFriend);
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -91,6 +97,7 @@ public sealed class SceneCardLobby : Component
         btn_minigame?.OnClick.RemoveListener(_onMiniGame!);
         btn_jackpot?.OnClick.RemoveListener(_onJackpot!);
         btn_profile?.OnClick.RemoveListener(_onProfile!);
+        btn_friend?.OnClick.RemoveListener(_onFriend!);
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {
