@@ -21,6 +21,8 @@ public sealed class DatingSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopInviteNotice.TEMPLATE, PopInviteNoticeLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendInfo.TEMPLATE, PopFriendInfoLayout.Build);
         Lobby.LobbySubScreens.Register(registry, SceneCardFriend.SceneName, SceneCardFriendLayout.Build);
+        registry.Template(PopupManager.PATH + PopInGameFriendList.TEMPLATE, InGameFriendListLayout.Build);
+        registry.Template(SlotInGameFriendList.TEMPLATE, InGameFriendListLayout.BuildSlot);
         ManagerHooks.OpenInvite = static (player, channel, room, avatar, nickname) => PopInviteNotice.Create(player, channel, room, avatar, nickname);
     }
 }
