@@ -73,6 +73,7 @@ public sealed class CardFriendPagesTests : HostTest
         Assert.Equal(2, rows.Count);
         Assert.All(rows, row => Assert.Equal(type, row.Type));
         Assert.All(rows, row => Assert.True(Visible(row, button)));
+        Assert.Equal(["Lv.1 " + rows[0].data!.pid, "Lv.1 " + rows[1].data!.pid], rows.Select(row => row.viewFriendInfo!.tf_name!.Content));
         Assert.Equal(LocalizingManager.GetStr(countKey, 2), page.Find("count/tf_friendCount")!.GetComponent<Text>()!.Content);
         Assert.False(page.Find("empty")!.ActiveSelf);
     }

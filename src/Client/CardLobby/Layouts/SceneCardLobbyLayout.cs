@@ -32,6 +32,7 @@ public static class SceneCardLobbyLayout
                 CardLobbyBadgeButtonsLayout.Build(),
                 Events.EventButtonsGroupLayout.Build(),
                 Events.EventButtonsGroupLayout.Passbook(),
+                LobbyUi.Button("btn_friend", LobbyArt.Button, "r_scene_lobby_friends", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 450f).Size(170f, 56f),
                 LobbyUi.Button("btn_setting", LobbyArt.Button, "setting_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 380f).Size(170f, 56f),
                 LobbyUi.Button("btn_minigame", LobbyArt.Button, "minigame_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 310f).Size(170f, 56f)
                     .Child(Ui.Image("alarm", "btn_red").Anchor(1f, 1f).Pos(-8f, -8f).Size(20f, 20f).NoRaycast().Active(false))
@@ -46,7 +47,6 @@ public static class SceneCardLobbyLayout
             LobbyUi.Button("btn_bag", LobbyArt.Button, "card_lobby_bag", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(184f, 0f).Size(130f, 56f),
             LobbyUi.Button("btn_piggy", LobbyArt.Button, "card_lobby_piggy", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(328f, 0f).Size(130f, 56f),
             LobbyUi.Button("btn_profile", LobbyArt.Button, "scene_profile_title", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(472f, 0f).Size(104f, 56f),
-            LobbyUi.Button("btn_friend", LobbyArt.Button, "r_scene_lobby_friends", 22f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(590f, 0f).Size(104f, 56f),
             LobbyUi.Label("tf_title", "card_lobby_title", 32f, LobbyUi.GoldText).Size(520f, 60f),
             JackpotTickerLayout.Ticker().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f));
 

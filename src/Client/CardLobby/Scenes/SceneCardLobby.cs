@@ -56,7 +56,7 @@ public sealed class SceneCardLobby : Component
         btn_minigame = Node.Find("btn_minigame")?.GetComponent<Button>();
         btn_jackpot = Node.Find("btn_jackpot")?.GetComponent<Button>();
         btn_profile = Node.Find("top/btn_profile")?.GetComponent<Button>();
-        btn_friend = Node.Find("top/btn_friend")?.GetComponent<Button>();
+        btn_friend = Node.Find("btn_friend")?.GetComponent<Button>();
     }
 
     protected override void OnShow()

@@ -44,10 +44,11 @@ internal sealed class FriendRows
                 row.SetActive(false);
                 continue;
             }
+            // Shown first: a copy finds its parts when it first wakes, and the entry is drawn into them.
+            row.SetActive(true);
             if (row.GetComponent<SlotFriend>() is { } slot)
             {
                 slot.Init(entries[i]);
-                row.SetActive(true);
                 slot.Type = type;
             }
         }

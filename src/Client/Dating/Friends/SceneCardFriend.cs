@@ -13,6 +13,8 @@ public sealed class SceneCardFriend : Component
     public const string SceneName = "SceneCardFriend";
     public const string CardLobby = "SceneCardLobby";
 
+    private static readonly string[] Tabs = ["friends", "invited", "invite", "search"];
+
     public UIToggleHandlerEx? toggle_handler;
     public Button? btn_back;
     public Text? tf_title;
@@ -49,6 +51,11 @@ public sealed class SceneCardFriend : Component
         btn_back?.OnClick.AddListener(_onBack);
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         FriendManager.GetInstance().FriendInfo();
+        // Each tab's lit face is shown by its tab group only: none is lit before the first selection.
+        foreach (var tab in Tabs)
+        {
+            Node.Find("tab/" + tab + "/on")?.SetActive(false);
+        }
         StartRoutine(CommonCallback.SetEndOfFrame(_selectFirst));
     }
 
