@@ -11,7 +11,7 @@ namespace Cardlume.Dating;
 /// </summary>
 public static class SceneCardFriendLayout
 {
-    private const float RowWidth = 840f;
+    private const float RowWidth = 1060f;
 
     public static Node Build() =>
         Ui.Node(SceneCardFriend.SceneName).Stretch().Children(
@@ -67,7 +67,7 @@ public static class SceneCardFriendLayout
     }
 
     private static UiNode Rows() =>
-        SocialUi.ScrollView("Scroll View", recycling: false, 8f, SlotFriendLayout.Build(FriendRows.Template).Active(false))
+        SocialUi.ScrollView("Scroll View", recycling: false, 8f, SlotFriendLayout.Build(FriendRows.Template, RowWidth).Active(false))
             .Stretch(12f, 12f, 12f, 50f);
 
     private static UiNode Empty(bool withButton)

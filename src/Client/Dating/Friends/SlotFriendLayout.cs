@@ -11,8 +11,10 @@ public static class SlotFriendLayout
 {
     private static readonly Color Value = Color.White;
 
-    public static UiNode Build(string name) =>
-        Ui.Image(name, ArtNames.Panel("purple"), ImageType.Sliced).Size(840f, 110f).With<SlotFriend>().Children(
+    public const float Width = 840f;
+
+    public static UiNode Build(string name, float width = Width) =>
+        Ui.Image(name, ArtNames.Panel("purple"), ImageType.Sliced).Size(width, 110f).With<SlotFriend>().Children(
             Ui.Node("viewFriendInfo").Stretch().With<ViewFriendInfo>().Children(
                 Ui.Node("avatar").Anchor(0f, 0.5f).Pos(60f, 0f).Size(84f, 84f)
                     .Child(Ui.Node("texture").Stretch().With<RawImage>(static image => image.RaycastTarget = false)),
@@ -22,7 +24,7 @@ public static class SlotFriendLayout
                 Ui.Node("spr_border").Anchor(0f, 0.5f).Pos(290f, -18f).Size(180f, 28f).Children(
                     Ui.Image("sp_chip", ArtNames.Coin).Size(24f, 24f).NoRaycast(),
                     LobbyUi.Text("tf_chip", "", 18f, LobbyUi.GoldText).Size(150f, 28f)),
-                Ui.Node("spr_time").Anchor(0f, 0.5f).Pos(460f, -18f).Size(160f, 28f)
+                Ui.Node("spr_time").Anchor(0f, 0.5f).Pos(410f, -18f).Size(110f, 28f)
                     .Child(LobbyUi.Text("tf_time", "", 16f, LobbyUi.Muted).Stretch()),
                 Ui.Image("spr_membership", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(0f, 1f).Pos(30f, -14f).Size(40f, 18f).NoRaycast().Active(false)),
             Action("btn_info", "friend_btn_info", -330f),
