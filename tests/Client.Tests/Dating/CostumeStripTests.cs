@@ -2,6 +2,7 @@ using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Dating;
 using Cardlume.Engine;
+using Cardlume.Engine.Legacy;
 using Cardlume.Lobby;
 using Cardlume.Net;
 
@@ -198,4 +199,29 @@ public sealed class CostumeStripTests : HostTest
         Assert.Equal(10f, node.LocalPosition.X, 0.5f);
         Assert.Equal(20f, node.LocalPosition.Y, 0.5f);
     }
+
+    [Fact]
+    public void With_drag_support_a_drag_on_a_thumbnail_scrolls_the_scroll_view_that_holds_the_strip()
+    {
+        var root = Ui.Canvas("test").Build();
+        var holder = new Node("scrollView", root);
+        var scroll = holder.AddComponent<UIScrollView>();
+        scroll.Movement = UIScrollMovement.Vertical;
+        scroll.RestrictWithinPanel = false;
+        var strip = UICostumeMiniList.Create(holder)!;
+        strip.Open("GCR01", null);
+        strip.AddDragComponent();
+        Host.Step();
+
+        var thumbnail = strip.list_slot[1].Node.GetComponent<UIDragScrollView>()!;
+        Assert.All(strip.list_slot, slot => Assert.Same(scroll, slot.Node.GetComponent<UIDragScrollView>()!.ScrollView));
+        var before = holder.LocalPosition;
+        thumbnail.OnPress(true);
+        thumbnail.OnDrag(new System.Numerics.Vector2(0f, 40f * holder.Parent!.LossyScale.Y));
+        Assert.True(scroll.IsDragging);
+        Assert.Equal(before.Y + 40f, holder.LocalPosition.Y, 2);
+        thumbnail.OnPress(false);
+        Assert.False(scroll.IsDragging);
+    }
+
 }

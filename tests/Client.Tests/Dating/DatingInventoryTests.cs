@@ -68,7 +68,7 @@ public sealed class DatingInventoryTests : HostTest
         Assert.Equal(position == 2 && progress < 10, inventory.objLock!.ActiveSelf);
         if (count.Length > 0)
         {
-            Assert.Equal(count, inventory.tf_count!.Content);
+            Assert.Equal(count, inventory.viewDatingMissionInfo!.tf_count!.Content);
         }
     }
 
@@ -97,7 +97,27 @@ public sealed class DatingInventoryTests : HostTest
         inventory.list_slot[2].Press();
 
         Assert.False(inventory.objLock!.ActiveSelf);
-        Assert.Equal("(0/30)", inventory.tf_count!.Content);
+        Assert.Equal("(0/30)", inventory.viewDatingMissionInfo!.tf_count!.Content);
+    }
+
+    [Fact]
+    public void The_completion_effect_plays_only_when_the_shown_dating_finishes_while_the_page_is_open()
+    {
+        var inventory = Show(4);
+        inventory.list_slot[1].Press();
+        var mission = inventory.viewDatingMissionInfo!;
+        Assert.True(mission.info!.ActiveSelf);
+
+        Data.datingData.Init(new() { ["DTGCR01A"] = new P_Dating(), ["DTGCR01B"] = new P_Dating { prog = 10 }, ["DTGCR01C"] = new P_Dating() });
+        Host.Step();
+        Assert.Equal(("DTGCR01B", DatingInfoData.STATE.COMPLETE), (mission.prev_id_dating, mission.prev_state));
+        Assert.True(mission.complete!.ActiveSelf);
+        Assert.True(mission.fx!.ActiveSelf);
+
+        inventory.list_slot[2].Press();
+        inventory.list_slot[1].Press();
+        Assert.True(mission.complete.ActiveSelf);
+        Assert.False(mission.fx.ActiveSelf);
     }
 
     [Theory]

@@ -2,6 +2,7 @@ using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.DevScenes;
+using Cardlume.Dating;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
@@ -33,22 +34,22 @@ public sealed class EmotiSceneTests : HostTest
         Host.Step();
     }
 
-    private static Node Bubble(int seat) => Scenes.FindAll<ViewEmoti>().First(v => v.tableIdx == seat).Node.Find(ViewEmoti.BUBBLE)!;
+    private static ViewBubbleEmoti Bubble(int seat) => Scenes.FindAll<ViewEmoti>().First(v => v.tableIdx == seat).viewBubbleEmoti!;
 
-    private static string BubbleText(int seat) => Bubble(seat).Find("tf")!.GetComponent<Text>()!.Content;
+    private static string BubbleText(int seat) => Bubble(seat).Content;
 
     [Fact]
     public void A_text_button_shows_a_text_emoticon_over_its_seat_that_clears_after_two_seconds()
     {
         Press("TEST/btn_test2");
-        Assert.True(Bubble(2).ActiveSelf);
+        Assert.True(Bubble(2).IsShown);
         Assert.NotEqual("", BubbleText(2));
         Assert.Equal(0, GameServerData.GetInstance().dic_index[2]);
 
         Host.StepSeconds(ViewEmoti.TEXT_SECONDS - 0.5);
-        Assert.True(Bubble(2).ActiveSelf);
+        Assert.True(Bubble(2).IsShown);
         Host.StepSeconds(1.5);
-        Assert.False(Bubble(2).ActiveSelf);
+        Assert.False(Bubble(2).IsShown);
     }
 
     [Fact]
@@ -57,7 +58,7 @@ public sealed class EmotiSceneTests : HostTest
         PlayerSettingData.GetInstance().isEnableEmoti = false;
         Press("TEST/btn_test1");
         Press("TEST/btn_on");
-        Assert.False(Bubble(1).ActiveSelf);
+        Assert.False(Bubble(1).IsShown);
         Assert.Null(Scenes.FindFirst<PopEmotiBottom>());
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.Lobby;
+using Cardlume.Engine.Legacy;
 
 namespace Cardlume.Dating;
 
@@ -104,6 +105,15 @@ public sealed class UICostumeMiniList : Component
         isOpend = false;
         Node.SetActive(false);
         OnClose?.Invoke();
+    }
+
+    /// <summary>Lets a drag that starts on a thumbnail scroll the scroll view holding the strip.</summary>
+    public void AddDragComponent()
+    {
+        foreach (var slot in list_slot)
+        {
+            slot.Node.GetOrAddComponent<UIDragScrollView>();
+        }
     }
 
     /// <summary>The column's height: one thumbnail cell per costume.</summary>

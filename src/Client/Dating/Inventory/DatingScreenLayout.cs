@@ -78,8 +78,10 @@ public static class DatingScreenLayout
                     LobbyUi.Text("tf_mission", "", 22f, Color.White).Anchor(0.5f, 1f).Pos(0f, -26f).Size(520f, 34f),
                     LobbyUi.Text("tf_count", "", 20f, LobbyUi.GoldText).Anchor(0.5f, 1f).Pos(0f, -58f).Size(520f, 30f),
                     Ui.Node("bar").Anchor(0.5f, 0f).Pos(0f, 18f).Size(480f, 14f).With<Slider>()),
-                Ui.Node("complete").Stretch().Active(false)
-                    .Child(LobbyUi.Label("tf_mission", "dating_complete", 28f, LobbyUi.GoldText).Stretch())),
+                Ui.Node("complete").Stretch().Active(false).Children(
+                    LobbyUi.Label("tf_mission", "dating_complete", 28f, LobbyUi.GoldText).Stretch(),
+                    Ui.Image("fx", ArtNames.Panel("light"), ImageType.Sliced).Stretch(-8f, -8f, -8f, -8f).Color(1f, 0.9f, 0.5f, 0.35f).NoRaycast().Active(false)))
+                .With<ViewDatingMissionInfo>(),
             Ui.Node("reward").Anchor(0.5f, 0f).Pos(300f, 150f).Size(320f, 110f).Active(false).Children(
                 LobbyUi.Label("tf_reward", "dating_mission_reward_txt", 20f, LobbyUi.Muted).Anchor(0.5f, 1f).Pos(0f, -16f).Size(300f, 30f),
                 LobbyUi.Text("tf_costume", "", 20f, Color.White).Anchor(0.5f, 1f).Pos(0f, -50f).Size(300f, 30f),

@@ -19,11 +19,7 @@ public sealed class UIDatingInventory : Component
     public Button? btn_get;
     public Button? btn_replay;
     public Button? btn_fillView;
-    public Node? viewMission;
-    public Text? tf_mission;
-    public Text? tf_count;
-    public Slider? bar;
-    public Node? objComplete;
+    public ViewDatingMissionInfo? viewDatingMissionInfo;
     public Node? reward;
     public Text? tf_costume;
     public Text? tf_chip;
@@ -82,7 +78,7 @@ public sealed class UIDatingInventory : Component
         HideAll();
         if (GetSelectSlot() is not { data: { } record } slot || Dating.select is not { } girl)
         {
-            viewMission?.SetActive(false);
+            viewDatingMissionInfo?.Node.SetActive(false);
             tf_msg?.Node.SetActive(false);
             return;
         }
@@ -148,7 +144,8 @@ public sealed class UIDatingInventory : Component
         {
             btn_select.Interactable = !(WebServerData.GetInstance().settingData.girlchar == girl.id_girl && GirlCharManager.GetInstance().GetCostume(girl.id_girl) == row.COSTUME);
         }
-        DisplayMission(record, row, state);
+        viewDatingMissionInfo?.Node.SetActive(state != DatingInfoData.STATE.NODATA_DATING);
+        viewDatingMissionInfo?.Init(record, state);
         slot.Display();
     }
 
@@ -237,11 +234,7 @@ public sealed class UIDatingInventory : Component
         btn_get = Node.Find("btn_get")?.GetComponent<Button>();
         btn_replay = Node.Find("btn_replay")?.GetComponent<Button>();
         btn_fillView = Node.Find("btn_fillView")?.GetComponent<Button>();
-        viewMission = Node.Find("viewDatingMissionInfo");
-        tf_mission = Node.Find("viewDatingMissionInfo/info/tf_mission")?.GetComponent<Text>();
-        tf_count = Node.Find("viewDatingMissionInfo/info/tf_count")?.GetComponent<Text>();
-        bar = Node.Find("viewDatingMissionInfo/info/bar")?.GetComponent<Slider>();
-        objComplete = Node.Find("viewDatingMissionInfo/complete");
+        viewDatingMissionInfo = Node.Find("viewDatingMissionInfo")?.GetComponent<ViewDatingMissionInfo>();
         reward = Node.Find("reward");
         tf_costume = Node.Find("reward/tf_costume")?.GetComponent<Text>();
         tf_chip = Node.Find("reward/tf_chip")?.GetComponent<Text>();
@@ -335,7 +328,7 @@ public sealed class UIDatingInventory : Component
         objLock?.SetActive(false);
         buyObj?.SetActive(false);
         tf_info?.Node.SetActive(false);
-        viewMission?.SetActive(true);
+        viewDatingMissionInfo?.Node.SetActive(true);
     }
 
     private void ShowReward(TableRowDating row)
@@ -368,40 +361,4 @@ public sealed class UIDatingInventory : Component
     /// <summary>A price's text: the grouped amount, followed by "원" only for a cash price.</summary>
     public static string PriceText(string type, int amount) =>
         type == "CASH" ? string.Format(CultureInfo.InvariantCulture, "{0:n0}원", amount) : string.Format(CultureInfo.InvariantCulture, "{0:n0}", amount);
-
-    private void DisplayMission(DatingInfoData record, TableRowDating row, DatingInfoData.STATE state)
-    {
-        var info = viewMission?.Find("info");
-        switch (state)
-        {
-            case DatingInfoData.STATE.COMPLETE:
-            case DatingInfoData.STATE.RECEIVED:
-                info?.SetActive(false);
-                objComplete?.SetActive(true);
-                break;
-            case DatingInfoData.STATE.PROGRESS:
-                objComplete?.SetActive(false);
-                info?.SetActive(true);
-                var goal = row.MISSION_TYPE is "mission_type_name_max_chip" or "mission_type_name_max_coin"
-                    ? StringUtil.ParseMoney(row.GOAL) : row.GOAL.ToString(CultureInfo.InvariantCulture);
-                if (tf_mission is not null)
-                {
-                    tf_mission.Content = LocalizingManager.GetStr(row.MISSION_EXPANATION, LocalizingManager.GetStr(row.MISSION_TYPE), goal);
-                }
-                if (tf_count is not null)
-                {
-                    tf_count.Content = string.Format(CultureInfo.InvariantCulture, "({0}/{1})",
-                        StringUtil.ParseMoney(record.info?.prog ?? 0), StringUtil.ParseMoney(row.GOAL));
-                }
-                if (bar is not null)
-                {
-                    bar.Value = record.GetValue();
-                }
-                break;
-            default:
-                info?.SetActive(false);
-                objComplete?.SetActive(false);
-                break;
-        }
-    }
 }

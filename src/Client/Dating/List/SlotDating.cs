@@ -113,6 +113,11 @@ public sealed class SlotDating : Component
         return false;
     }
 
+    /// <summary>Kept for the list's callers: the slot's character does not follow the list's scrolling.</summary>
+    public void SetScroll(bool scroll)
+    {
+    }
+
     /// <summary>Raises <see cref="OnClick"/> with the slot, as a press does.</summary>
     public void Press() => OnClick?.Invoke(Node);
 

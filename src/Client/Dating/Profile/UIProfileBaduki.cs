@@ -16,6 +16,13 @@ public sealed class UIProfileBaduki : Component
     public Text? lbBadukiTotalRate;
     public Text? lbBadukiDie;
     public Text? lbBadukiTotalAllin;
+    public Text? lbBadukiTodayCoinTitle;
+    public Text? lbBadukiTodayBestCoin;
+    public Text? lbBadukiTodayBestChip;
+    public Text? lbBadukiTotalCoinTitle;
+    public Text? lbBadukiTotalBestCoin;
+    public Text? lbBadukiTotalBestChip;
+    public Text? lbBadukiTotalAllinTitle;
 
     /// <summary>The hand rows' count and rate labels, in the order of <see cref="HandRows"/>.</summary>
     public Text?[] lbBadukiHands = [];
@@ -44,6 +51,13 @@ public sealed class UIProfileBaduki : Component
         lbBadukiTotalRate = _parts.totalRate;
         lbBadukiDie = _parts.die;
         lbBadukiTotalAllin = _parts.totalAllin;
+        lbBadukiTodayCoinTitle = _parts.todayCoinTitle;
+        lbBadukiTodayBestCoin = _parts.todayBestCoin;
+        lbBadukiTodayBestChip = _parts.todayBestChip;
+        lbBadukiTotalCoinTitle = _parts.totalCoinTitle;
+        lbBadukiTotalBestCoin = _parts.totalBestCoin;
+        lbBadukiTotalBestChip = _parts.totalBestChip;
+        lbBadukiTotalAllinTitle = _parts.totalAllinTitle;
         lbBadukiHands = _parts.hands;
         lbBadukiHandRates = _parts.handRates;
         _parts.ApplyCoinMode();

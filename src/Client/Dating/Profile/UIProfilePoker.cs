@@ -16,6 +16,13 @@ public sealed class UIProfilePoker : Component
     public Text? lb7TotalRate;
     public Text? lb7TotalDie;
     public Text? lb7TotalAllin;
+    public Text? lb7TodayCoinTitle;
+    public Text? lb7TodayBestCoin;
+    public Text? lb7TodayBestChip;
+    public Text? lb7TotalCoinTitle;
+    public Text? lb7TotalBestCoin;
+    public Text? lb7TotalBestChip;
+    public Text? lb7TotalAllinTitle;
 
     /// <summary>The hand rows' count and rate labels, in the order of <see cref="HandRows"/>.</summary>
     public Text?[] lb7Hands = [];
@@ -44,6 +51,13 @@ public sealed class UIProfilePoker : Component
         lb7TotalRate = _parts.totalRate;
         lb7TotalDie = _parts.die;
         lb7TotalAllin = _parts.totalAllin;
+        lb7TodayCoinTitle = _parts.todayCoinTitle;
+        lb7TodayBestCoin = _parts.todayBestCoin;
+        lb7TodayBestChip = _parts.todayBestChip;
+        lb7TotalCoinTitle = _parts.totalCoinTitle;
+        lb7TotalBestCoin = _parts.totalBestCoin;
+        lb7TotalBestChip = _parts.totalBestChip;
+        lb7TotalAllinTitle = _parts.totalAllinTitle;
         lb7Hands = _parts.hands;
         lb7HandRates = _parts.handRates;
         _parts.ApplyCoinMode();

@@ -38,10 +38,13 @@ public sealed class TestOffer : NamedButtons
     [
         ("btn1", OnClickTest1),
         ("btn2", OnClickTest2),
-        ("btn3", static () => Save(2)),
-        ("btn4", static () => Save(3)),
-        .. Offers.Select((o, i) => ("btn" + (i + 5), (Action)(() => SavePopupManager.GetInstance().DeleteSavedPopup(o.Id)))),
-        ("btn_unload", static () => BundleManager.GetInstance()?.ReleaseAll()),
+        ("btn3", OnClickTest3),
+        ("btn4", OnClickTest4),
+        ("btn5", OnClickTest5),
+        ("btn6", OnClickTest6),
+        ("btn7", OnClickTest7),
+        ("btn8", OnClickTest8),
+        ("btn_unload", OnClickUnload),
     ];
 
     public void OnClickTest1()
@@ -62,6 +65,22 @@ public sealed class TestOffer : NamedButtons
         }
         list.Clear();
     }
+
+    public void OnClickTest3() => Save(2);
+
+    public void OnClickTest4() => Save(3);
+
+    public void OnClickTest5() => Delete(0);
+
+    public void OnClickTest6() => Delete(1);
+
+    public void OnClickTest7() => Delete(2);
+
+    public void OnClickTest8() => Delete(3);
+
+    public void OnClickUnload() => BundleManager.GetInstance()?.ReleaseAll();
+
+    public static void Delete(int index) => SavePopupManager.GetInstance().DeleteSavedPopup(Offers[index].Id);
 
     public static void Save(int index) => SavePopupManager.GetInstance().Create(Offer(index));
 

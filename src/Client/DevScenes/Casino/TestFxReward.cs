@@ -25,13 +25,12 @@ public sealed class TestFxReward : Component
 
     protected override void OnShow()
     {
-        var types = new[] { FxRewardAttractor.RewardType.COIN, FxRewardAttractor.RewardType.VOUCHER, FxRewardAttractor.RewardType.EXP };
-        for (int i = 0; i < types.Length; i++)
-        {
-            var type = types[i];
-            Bind("btns1/btn_test" + (i + 1), button => FlyTo(button, type));
-            Bind("btns2/btn_test" + (i + 1), button => Burst(button, type));
-        }
+        Bind("btns1/btn_test1", _ => OnClickTest1_1());
+        Bind("btns1/btn_test2", _ => OnClickTest1_2());
+        Bind("btns1/btn_test3", _ => OnClickTest1_3());
+        Bind("btns2/btn_test1", _ => OnClickTest2_1());
+        Bind("btns2/btn_test2", _ => OnClickTest2_2());
+        Bind("btns2/btn_test3", _ => OnClickTest2_3());
         Bind("btns3/btn_test1", _ => OnClickTest3_1());
         Bind("btns3/btn_test2", _ => OnClickTest3_2());
     }
@@ -52,6 +51,18 @@ public sealed class TestFxReward : Component
         FxRewardNoneFactory.GetInstance()?.CreateFx(at.Position.X, at.Position.Y, at.Position.Z, type, BurstAmount());
 
     /// <summary>Copies the top bar under the scene object, offset by the copy count.</summary>
+    public void OnClickTest1_1() => FlyFrom("btns1/btn_test1", FxRewardAttractor.RewardType.COIN);
+
+    public void OnClickTest1_2() => FlyFrom("btns1/btn_test2", FxRewardAttractor.RewardType.VOUCHER);
+
+    public void OnClickTest1_3() => FlyFrom("btns1/btn_test3", FxRewardAttractor.RewardType.EXP);
+
+    public void OnClickTest2_1() => BurstAt("btns2/btn_test1", FxRewardAttractor.RewardType.COIN);
+
+    public void OnClickTest2_2() => BurstAt("btns2/btn_test2", FxRewardAttractor.RewardType.VOUCHER);
+
+    public void OnClickTest2_3() => BurstAt("btns2/btn_test3", FxRewardAttractor.RewardType.EXP);
+
     public void OnClickTest3_1()
     {
         if (ui is null)
@@ -74,6 +85,22 @@ public sealed class TestFxReward : Component
         var last = copies[^1];
         copies.RemoveAt(copies.Count - 1);
         Destroy(last);
+    }
+
+    private void FlyFrom(string path, FxRewardAttractor.RewardType type)
+    {
+        if (Node.Find(path) is { } button)
+        {
+            FlyTo(button, type);
+        }
+    }
+
+    private void BurstAt(string path, FxRewardAttractor.RewardType type)
+    {
+        if (Node.Find(path) is { } button)
+        {
+            Burst(button, type);
+        }
     }
 
     private void Bind(string path, Action<Node> click)

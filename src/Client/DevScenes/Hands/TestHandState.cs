@@ -42,22 +42,22 @@ public sealed class TestHandState : DevButtons
                 hand.isHiddenHand = false;
                 break;
             case 2:
-                Update(Parse(OwnThree), Parse("0d 0d 0d"));
+                UpdateCardDataList(Parse(OwnThree), Parse("0d 0d 0d"));
                 hand.isHiddenHand = false;
                 break;
             case 3:
-                Update(Filtered("314u 205d 313d"), Parse("0d 0d 403u"));
+                UpdateCardDataList(Filtered("314u 205d 313d"), Parse("0d 0d 403u"));
                 hand.isHiddenHand = true;
                 break;
             case >= 4 and <= 7:
-                Update(Filtered(OwnStreets[number - 4]), Parse(OtherStreets[number - 4]));
+                UpdateCardDataList(Filtered(OwnStreets[number - 4]), Parse(OtherStreets[number - 4]));
                 if (number < 7)
                 {
                     hand.isHiddenHand = true;
                 }
                 break;
             case 8:
-                Update(Parse(OwnShowdown), Parse(OtherShowdown));
+                UpdateCardDataList(Parse(OwnShowdown), Parse(OtherShowdown));
                 break;
             case 9:
                 hand.SetCardDataList([], true);
@@ -85,7 +85,7 @@ public sealed class TestHandState : DevButtons
         }
     }
 
-    private void Update(List<CardData> own, List<CardData> other)
+    private void UpdateCardDataList(List<CardData> own, List<CardData> other)
     {
         if (isStart)
         {

@@ -49,6 +49,16 @@ public sealed class TestPopAdSpins : DevButtons
     }
 
     /// <summary>Opens the wheel with a spin that is answered by the canned reply.</summary>
+    public void OnClickTest1() => OnButton(1);
+
+    public void OnClickTest2() => OnButton(2);
+
+    public void OnClickTest3() => OnButton(3);
+
+    public void OnClickTest4() => OnButton(4);
+
+    public void OnClickTest5() => OnButton(5);
+
     public static PopAdSpins? CreatePop(string reply)
     {
         if (AdSpinsManager.GetInstance() is { } manager)

@@ -135,10 +135,13 @@ public static class SceneInGameHoldemLayout
             var place = SeatPlaces[i];
             int seat = i;
             views[i] = Ui.Node("HD_ViewEmoti" + (i + 1)).Pos(place.X, place.Y).Size(1f, 1f).Children(
-                    Ui.Node("viewBubbleEmoti").Size(120f, 44f).Pivot(1f, 0f).Children(
-                        Ui.Image("bg", HoldemArt.EmotiBubble, ImageType.Sliced).Stretch().NoRaycast(),
-                        PokerUi.Label("tf", "", 17f, Color.FromRgba32(30, 34, 52), bold: true).Stretch(12f, 12f, 12f, 4f))
-                        .With<ViewBubbleEmoti>()
+                    // The bubble rises from its place; a right-opening one opens from the same place.
+                    Ui.Node("viewBubbleEmoti").Size(1f, 1f).Child(
+                            BubbleLayout.Body(
+                                Ui.Image("spr", HoldemArt.EmotiBubble, ImageType.Sliced).NoRaycast(),
+                                PokerUi.Label("tf", "", 17f, Color.FromRgba32(30, 34, 52), bold: true).NoRaycast(),
+                                emoti: true, bottom: true))
+                        .With<ViewBubbleEmoti>(bubble => bubble.rightPositionX = 0f)
                         .Active(false),
                     Ui.Node("viewGirlEmoti").Pos(0f, 70f).Size(1f, 1f).Child(
                             Ui.Node("spriteMask").Size(180f, 180f).Pos(0f, 40f).With<RectMask>())

@@ -26,6 +26,8 @@ public static class EmoticonLayout
             .With<BtnEmoti>();
 
     /// <summary>The displays of the five seats, over the seat panels.</summary>
+    private const float RightBubbleX = 80f;
+
     public static UiNode SeatViews()
     {
         var views = new UiNode[CardGame.MAX_USER];
@@ -36,10 +38,13 @@ public static class EmoticonLayout
             // Seats on the left open their bubbles to the right, towards the felt.
             bool right = seat.X < 0f;
             views[i] = Ui.Node("viewEmoti" + i).Pos(seat.X, seat.Y + 96f).Size(1f, 1f).Children(
-                    Ui.Node(ViewEmoti.BUBBLE).Pos(right ? -110f : 110f, 0f).Size(120f, 56f).Pivot(right ? 0f : 1f, 0.5f).Children(
-                        Ui.Image("bg", PokerArt.Plate, ImageType.Sliced).Stretch().Color(Bubble).NoRaycast().Child(
-                            Ui.Image("tail", PokerArt.Plate).Anchor(0.85f, 0f).Pos(0f, 0f).Size(16f, 16f).Rotate(45f).Color(Bubble).NoRaycast()),
-                        PokerUi.Label("tf", "", 20f, Color.FromRgba32(40, 30, 20), bold: true).Stretch(8f, 4f, 8f, 4f))
+                    // The bubble's tail is its origin: a right-opening bubble stands its right offset further in.
+                    Ui.Node(ViewEmoti.BUBBLE).Pos(right ? -110f - RightBubbleX : 110f, 0f).Size(1f, 1f).Child(
+                            BubbleLayout.Body(
+                                Ui.Image("spr", PokerArt.Plate, ImageType.Sliced).Color(Bubble).NoRaycast().Child(
+                                    Ui.Image("tail", PokerArt.Plate).Anchor(0.85f, 0f).Pos(0f, 0f).Size(16f, 16f).Rotate(45f).Color(Bubble).NoRaycast()),
+                                PokerUi.Label("tf", "", 20f, Color.FromRgba32(40, 30, 20), bold: true).NoRaycast(),
+                                emoti: true))
                         .With<ViewBubbleEmoti>(bubble => bubble.isRight = right),
                     // The character stands on the seat's profile picture (the panel's lower edge, left part).
                     Ui.Node(ViewEmoti.GIRL).Pos(-76f, -96f - SeatLayout.PanelHeight / 2f + 6f).Size(1f, 1f).Child(

@@ -101,7 +101,7 @@ public sealed class HoldemEmoticonBarTests
         var own = table.Host.FindComponent<HD_EmotiControl>()!.lst_Emoti[0];
         if (emotiType != 0)
         {
-            Assert.True(own.viewBubbleEmoti!.Node.ActiveSelf, why);
+            Assert.True(own.viewBubbleEmoti!.IsShown, why);
             Assert.NotEqual("", own.viewBubbleEmoti.Content);
         }
         else

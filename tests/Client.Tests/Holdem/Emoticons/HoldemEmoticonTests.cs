@@ -47,7 +47,7 @@ public sealed class HoldemEmoticonTests
         Assert.Equal(Phrase(emoticon, 1), own.viewBubbleEmoti!.Content);
         Assert.DoesNotContain("#", own.viewBubbleEmoti.Content);
         Assert.False(own.viewGirlEmoti!.Node.ActiveSelf);
-        Assert.All(control.lst_Emoti.Where(v => v != own), v => Assert.False(v.viewBubbleEmoti!.Node.ActiveSelf));
+        Assert.All(control.lst_Emoti.Where(v => v != own), v => Assert.False(v.viewBubbleEmoti!.IsShown));
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class HoldemEmoticonTests
         Assert.Equal(Phrase(2, 2), bubble.Content);
         table.Host.StepSeconds(0.4);
         Assert.Equal("", bubble.Content);
-        Assert.False(bubble.Node.ActiveSelf);
+        Assert.False(bubble.IsShown);
     }
 
     [Theory]
@@ -80,7 +80,7 @@ public sealed class HoldemEmoticonTests
         table.Deliver(HoldemWire.Emoticons(T0, Step, "bot", ("bot", emoti)));
         table.Host.Step(10);
 
-        Assert.False(view.viewBubbleEmoti!.Node.ActiveSelf);
+        Assert.False(view.viewBubbleEmoti!.IsShown);
         Assert.True(view.viewGirlEmoti!.Node.ActiveSelf);
         Assert.Null(view.viewGirlEmoti.objSkeleton);
         Assert.False(view.viewGirlEmoti.mask!.ActiveSelf);
@@ -124,7 +124,7 @@ public sealed class HoldemEmoticonTests
         Assert.NotEqual("", bubble.Content);
 
         PlayerInfoManager.GetInstance().UpdatePlayerInfo(seat, null, T0);
-        Assert.False(bubble.Node.ActiveSelf);
+        Assert.False(bubble.IsShown);
     }
 
     [Fact]

@@ -207,7 +207,7 @@ public sealed class EmoticonTests
 
         Assert.False(Picker()?.Node.ActiveSelf ?? false);
         Assert.False(Strip()?.Node.ActiveSelf ?? false);
-        Assert.False(SeatView(rig, SeatOf(Bot)).viewBubbleEmoti!.Node.ActiveSelf);
+        Assert.False(SeatView(rig, SeatOf(Bot)).viewBubbleEmoti!.IsShown);
 
         // Switched on again, the button follows at once.
         PlayerSettingData.GetInstance().isEnableEmoti = true;
@@ -222,16 +222,16 @@ public sealed class EmoticonTests
         var rig = table.Rig;
         int seat = SeatOf(Bot);
         var view = SeatView(rig, seat);
-        var text = view.viewBubbleEmoti!.Node.Find("tf")!.GetComponent<Text>()!;
+        var text = view.viewBubbleEmoti!.Node.Find("go/tf")!.GetComponent<Text>()!;
 
         rig.Deliver(Relayed((Bot, EmotiType.TXT_0)));
         rig.Host.Step();
-        Assert.True(view.viewBubbleEmoti.Node.ActiveSelf);
+        Assert.True(view.viewBubbleEmoti.IsShown);
         Assert.False(view.viewGirlEmoti!.Node.ActiveSelf);
         Assert.Contains(text.Content, Phrases(0));
         for (int other = 0; other < CardGame.MAX_USER; other++)
         {
-            Assert.True(other == seat || !SeatView(rig, other).viewBubbleEmoti!.Node.ActiveSelf);
+            Assert.True(other == seat || !SeatView(rig, other).viewBubbleEmoti!.IsShown);
         }
 
         rig.StepSeconds(1.5);
@@ -240,9 +240,9 @@ public sealed class EmoticonTests
         Assert.Contains(text.Content, Phrases(5));
 
         rig.StepSeconds(1.5);
-        Assert.True(view.viewBubbleEmoti.Node.ActiveSelf);
+        Assert.True(view.viewBubbleEmoti.IsShown);
         rig.StepSeconds(0.7);
-        Assert.False(view.viewBubbleEmoti.Node.ActiveSelf);
+        Assert.False(view.viewBubbleEmoti.IsShown);
     }
 
     [Theory]
@@ -260,7 +260,7 @@ public sealed class EmoticonTests
         rig.Deliver(Relayed((Bot, type)));
         rig.Host.Step();
 
-        Assert.False(view.viewBubbleEmoti!.Node.ActiveSelf);
+        Assert.False(view.viewBubbleEmoti!.IsShown);
         Assert.True(view.viewGirlEmoti!.Node.ActiveSelf);
         Assert.Equal((GirlCharInfoData.DEFAULT, type), (view.viewGirlEmoti.id_girl, view.viewGirlEmoti.type));
         Assert.Equal(SeatOf(Bot), view.viewGirlEmoti.tableIdx);
@@ -274,12 +274,12 @@ public sealed class EmoticonTests
         var view = SeatView(rig, SeatOf(Bot));
         rig.Deliver(Relayed((Bot, EmotiType.TXT_4)));
         rig.Host.Step();
-        Assert.True(view.viewBubbleEmoti!.Node.ActiveSelf);
+        Assert.True(view.viewBubbleEmoti!.IsShown);
 
         rig.Deliver(TableWire.PlayerExit(PokerTable.T0 + 3500, Bot, (uint)PlayerState.Play));
         rig.Settle();
 
-        Assert.False(view.viewBubbleEmoti.Node.ActiveSelf);
+        Assert.False(view.viewBubbleEmoti.IsShown);
     }
 
     [Theory]
