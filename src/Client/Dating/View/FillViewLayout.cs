@@ -24,6 +24,7 @@ public static class FillViewLayout
                         Ui.Image("Fx_Partner_fullShot_Change_Cloth", ArtNames.Panel("light"), ImageType.Sliced).Stretch().Color(1f, 1f, 1f, 0.3f).NoRaycast().Active(false))),
                 Ui.Image("image_notFound", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 0.5f).Size(200f, 60f).NoRaycast().Active(false)
                     .Child(LobbyUi.Label("tf", "dating_fill_view", 18f, LobbyUi.Muted).Stretch()),
+                Ui.Node("imageLoader").Size(1f, 1f).NoRaycast().With<RawImage>(picture => picture.Color = new Color(1f, 1f, 1f, 0f)).With<ImageLoader>(),
                 LobbyUi.Button("btn_close", "btn_dark", "back").Anchor(0f, 1f).Pos(90f, -42f).Size(140f, 56f),
                 Ui.Node("buttons").Anchor(0f, 0.5f).Pos(120f, -50f).Size(200f, 560f).Child(
                     Ui.Node("widget").Stretch().Children(

@@ -10,6 +10,9 @@ namespace Cardlume.Dating;
 /// expression's voices) and the costume strip kept open in a drawer. An owned costume chosen there is worn at
 /// once; one the player does not own is previewed as a black silhouette, and buying it (from the product page the
 /// strip opens for a season costume) wears it. Closing returns to the dating screen.
+/// The desktop window does not turn: the view stands as a portrait column in the middle of the landscape window,
+/// and its orientation switch keeps the bookkeeping a turning device needs (the orientation to return to and the
+/// inverted auto-rotation permissions), restored whenever the view goes.
 /// </summary>
 public sealed class SceneDatingFillView : Component
 {
@@ -30,6 +33,8 @@ public sealed class SceneDatingFillView : Component
     public Button? btn_toggleCostume;
     public Node? scrollView;
     public Node? image_notFound;
+    public ImageLoader? imageLoader;
+    public Node? panlShadow;
 
     public string id_girl = "";
     public string id_costume = "";
@@ -39,6 +44,12 @@ public sealed class SceneDatingFillView : Component
     public int fillPhase;
     public UICostumeMiniList? uiList;
 
+    /// <summary>The orientation to return to when the view goes.</summary>
+    public ScreenOrientation saveScreenOrientation = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The orientation the view stands in: portrait while shown.</summary>
+    public ScreenOrientation orientation = ScreenOrientation.LandscapeLeft;
+
     private Action? _onClose;
     private Action? _onToggleEMO;
     private Action? _onToggleCostume;
@@ -47,6 +58,9 @@ public sealed class SceneDatingFillView : Component
     private Action<string>? _onSelect;
     private Action<string>? _onFail;
     private readonly Action?[] _onEMO = new Action?[4];
+    private Action? _onInitSkeleton;
+    private Action? _onPicture;
+    private SkeletonCharacter? _figure;
 
     /// <summary>Shows a character in a costume (its worn one when empty) and opens the strip on that costume.</summary>
     public void SetGirlID(string girl, string costume)
@@ -83,6 +97,53 @@ public sealed class SceneDatingFillView : Component
     }
 
     public void OnChange() => SetGirlID(id_girl, id_costume);
+
+    /// <summary>
+    /// Turns the view to portrait, or back to the orientation it came from: the four auto-rotation permissions
+    /// invert, and a portrait view returns to the stored orientation while any other stores its own and turns to
+    /// portrait. The window keeps its shape (see the type's remarks).
+    /// </summary>
+    public void ChangeOrientation()
+    {
+        Screen.AutoRotateToLandscapeLeft = !Screen.AutoRotateToLandscapeLeft;
+        Screen.AutoRotateToLandscapeRight = !Screen.AutoRotateToLandscapeRight;
+        Screen.AutoRotateToPortrait = !Screen.AutoRotateToPortrait;
+        Screen.AutoRotateToPortraitUpsideDown = !Screen.AutoRotateToPortraitUpsideDown;
+        if (IsPortrait(orientation))
+        {
+            orientation = saveScreenOrientation;
+        }
+        else
+        {
+            saveScreenOrientation = orientation;
+            orientation = ScreenOrientation.Portrait;
+        }
+    }
+
+    /// <summary>The orientation switch for a developer scene.</summary>
+    public void Test_ChangeOrientation() => ChangeOrientation();
+
+    /// <summary>
+    /// A character's skeleton has loaded: its high-resolution picture is fetched when the figure names one (the
+    /// "not found" picture stands until it has loaded), and the fill phase is applied again.
+    /// </summary>
+    public void OnInitSkeleton()
+    {
+        image_notFound?.SetActive(false);
+        if (interactionGirlChar?.GetSkeleton()?.MainTexture is { Name.Length: > 0 } texture && imageLoader is { } loader)
+        {
+            string address = "/girl/" + texture.Name + ".png";
+            if (!ImageLoader.IsLocalImageOrDataBase(address))
+            {
+                image_notFound?.SetActive(true);
+            }
+            _onPicture ??= OnPictureLoaded;
+            loader.OnComplete -= _onPicture;
+            loader.OnComplete += _onPicture;
+            loader.Load(address, true);
+        }
+        DisplayFillPhase();
+    }
 
     public void OnClickClose() => GameSceneManager.GetInstance()?.Go(SceneDating.SceneName);
 
@@ -144,9 +205,10 @@ public sealed class SceneDatingFillView : Component
     /// <summary>Phase 1 draws the character as a black silhouette, phase 0 as it is.</summary>
     public void DisplayFillPhase()
     {
-        if (interactionGirlChar?.skeleton_char?.GetComponent<Image>() is { } figure)
+        if (interactionGirlChar?.GetSkeleton() is { } figure)
         {
-            figure.Color = fillPhase == 1 ? Color.Black : Color.White;
+            figure.FillColor = Color.Black;
+            figure.FillPhase = fillPhase;
         }
     }
 
@@ -166,12 +228,15 @@ public sealed class SceneDatingFillView : Component
         btn_toggleCostume = Node.Find("costume/widget/btn_toggleCostume")?.GetComponent<Button>();
         scrollView = Node.Find("costume/widget/move/Scroll View");
         image_notFound = Node.Find("image_notFound");
+        imageLoader = Node.Find("imageLoader")?.GetComponent<ImageLoader>();
+        panlShadow = Node.Find("panlShadow");
         fxChange?.SetActive(false);
         image_notFound?.SetActive(false);
     }
 
     protected override void OnShow()
     {
+        ChangeOrientation();
         _onClose ??= OnClickClose;
         _onToggleEMO ??= OnClickEMO;
         _onToggleCostume ??= OnClickCostume;
@@ -191,6 +256,13 @@ public sealed class SceneDatingFillView : Component
         WebServerData.GetInstance().costumeData.OnChange += _onChange;
         selectEMO = 0;
         PlaceExpressionEffect();
+        _onInitSkeleton ??= OnInitSkeleton;
+        _figure = interactionGirlChar?.GetSkeletonCharacter();
+        if (_figure is not null)
+        {
+            _figure.OnInit -= _onInitSkeleton;
+            _figure.OnInit += _onInitSkeleton;
+        }
     }
 
     protected override void OnHide()
@@ -214,11 +286,44 @@ public sealed class SceneDatingFillView : Component
         {
             ProductPopupManager.OnComplete = null;
         }
+        if (_figure is not null && _onInitSkeleton is not null)
+        {
+            _figure.OnInit -= _onInitSkeleton;
+            _figure = null;
+        }
+        if (imageLoader is not null && _onPicture is not null)
+        {
+            imageLoader.OnComplete -= _onPicture;
+        }
         CloseStrip();
+        // However the view goes, the orientation it came from comes back.
+        if (IsPortrait(orientation))
+        {
+            ChangeOrientation();
+        }
     }
 
-    // The highlight stands on the selected expression button wherever its drawer is.
-    protected override void OnFrame() => PlaceExpressionEffect();
+    // The highlight stands on the selected expression button wherever its drawer is; the shadow under the figure.
+    protected override void OnFrame()
+    {
+        PlaceExpressionEffect();
+        if (panlShadow is not null && interactionGirlChar is { } character)
+        {
+            panlShadow.Position = character.GetSkeletonWorldPosition();
+        }
+    }
+
+    private static bool IsPortrait(ScreenOrientation value) => value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+
+    private void OnPictureLoaded()
+    {
+        if (imageLoader?.GetTexture()?.Texture is { } picture && interactionGirlChar?.GetSkeleton() is { } figure)
+        {
+            figure.OverrideTexture = picture;
+        }
+        image_notFound?.SetActive(false);
+        interactionGirlChar?.Node.SetActive(true);
+    }
 
     private void ShowEmo(int emo)
     {
