@@ -34,7 +34,7 @@ public static class FillViewLayout
                 Ui.Image("Fx_Partner_Expression", ArtNames.Panel("gold"), ImageType.Sliced).Size(184f, 66f).Color(1f, 1f, 1f, 0.35f).NoRaycast(),
                 Ui.Node("costume").Anchor(1f, 0.5f).Pos(-120f, -20f).Size(200f, 600f).Child(
                     Ui.Node("widget").Stretch().Children(
-                        Ui.Node("move").Stretch().Pos(0f, -950f).Child(Ui.Node("Scroll View").Anchor(0.5f, 1f).Pos(0f, -90f).Size(120f, 480f)),
+                        Ui.Node("move").Stretch().Pos(0f, -950f).Child(Ui.Node("Scroll View").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -90f).Size(120f, 500f)),
                         LobbyUi.Button("btn_toggleCostume", "btn_dark", "dating_costume").Anchor(0.5f, 1f).Pos(0f, -20f).Size(180f, 50f))))
             .Build();
 

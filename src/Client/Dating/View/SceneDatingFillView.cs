@@ -257,7 +257,7 @@ public sealed class SceneDatingFillView : Component
         selectEMO = 0;
         PlaceExpressionEffect();
         _onInitSkeleton ??= OnInitSkeleton;
-        _figure = interactionGirlChar?.GetSkeletonCharacter();
+        _figure = interactionGirlChar?.GetSkeletonCharacter() ?? interactionGirlChar?.Node.Find("skeletonCharacter")?.GetComponent<SkeletonCharacter>();
         if (_figure is not null)
         {
             _figure.OnInit -= _onInitSkeleton;
@@ -310,6 +310,22 @@ public sealed class SceneDatingFillView : Component
         if (panlShadow is not null && interactionGirlChar is { } character)
         {
             panlShadow.Position = character.GetSkeletonWorldPosition();
+        }
+    }
+
+    // The strip hangs from the scroll view's top; a strip longer than the scroll view shrinks to stay inside it.
+    protected override void OnLateFrame()
+    {
+        if (uiList is not { } strip || scrollView is null || strip.Node.ChildCount == 0)
+        {
+            return;
+        }
+        float length = strip.Node.GetChild(0).Rect.Rect.Height;
+        float room = scrollView.Rect.Rect.Height;
+        float scale = length * StripScale.Y > room && length > 0f ? room / length : StripScale.Y;
+        if (MathF.Abs(strip.Node.LocalScale.Y - scale) > 1e-4f)
+        {
+            strip.Node.LocalScale = new Vector3(scale, scale, 1f);
         }
     }
 
