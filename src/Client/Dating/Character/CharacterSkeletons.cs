@@ -4,8 +4,8 @@ using Cardlume.Core.Art;
 namespace Cardlume.Dating;
 
 /// <summary>
-/// The costumes' animated characters, made in code: a standing figure in the costume's colour with the idle loop
-/// "idle00", the expression actions "action00" to "action03" and the skins "01" and "02". A template is registered
+/// The costumes' animated characters, made in code: a standing figure in the costume's colour with the idle loops
+/// "idle00" and "idle", the expression actions "action00" to "action03", a plain "action" and the skins "01" and "02". A template is registered
 /// at the content address of its skeleton name, so it loads only while the content catalogue lists that address.
 /// Drawn in the character's own small units: a skeleton character at unit scale shows it 40 times larger.
 /// </summary>
@@ -37,7 +37,12 @@ public static class CharacterSkeletons
     /// <summary>The template: a root holding the figure's skeleton component.</summary>
     public static Node Build(string skeletonName)
     {
-        var motions = new List<SkeletonMotion> { new(Idle, IdleSeconds) { Style = SkeletonMotionStyle.Breathe } };
+        var motions = new List<SkeletonMotion>
+        {
+            new(Idle, IdleSeconds) { Style = SkeletonMotionStyle.Breathe },
+            new("idle", IdleSeconds) { Style = SkeletonMotionStyle.Sway },
+            new("action", ActionSeconds) { Style = SkeletonMotionStyle.Wave },
+        };
         for (int emo = 0; emo < Expressions; emo++)
         {
             motions.Add(new SkeletonMotion(Action(emo), ActionSeconds) { Style = s_actions[emo] });

@@ -47,7 +47,7 @@ public sealed class SceneDatingFillView : Component
     /// <summary>The orientation to return to when the view goes.</summary>
     public ScreenOrientation saveScreenOrientation = ScreenOrientation.LandscapeLeft;
 
-    /// <summary>The orientation the view stands in: portrait while shown.</summary>
+    /// <summary>The orientation the view stands in: portrait while shown, else the one it returned to.</summary>
     public ScreenOrientation orientation = ScreenOrientation.LandscapeLeft;
 
     private Action? _onClose;
@@ -115,7 +115,7 @@ public sealed class SceneDatingFillView : Component
         }
         else
         {
-            saveScreenOrientation = orientation;
+            saveScreenOrientation = Screen.Orientation;
             orientation = ScreenOrientation.Portrait;
         }
     }
