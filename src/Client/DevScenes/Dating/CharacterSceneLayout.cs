@@ -69,5 +69,6 @@ public static class CharacterSceneLayout
                                 g.ChildControlHeight = false;
                                 g.ChildForceExpandHeight = false;
                             }))))
-            .With<Dropdown>();
+            .With<Dropdown>()
+            .Do(static node => node.GetComponent<Dropdown>()!.CaptionText = node.Find("Label")!.GetComponent<Text>());
 }

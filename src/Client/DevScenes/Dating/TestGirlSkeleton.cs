@@ -68,6 +68,7 @@ public sealed class TestGirlSkeleton : Component
             list.OnValueChanged.AddListener(_onPopupList);
             list.ClearOptions();
             list.AddOptions(TableManager.GetInstance().TABLE_COSTUME_ITEM.Select(ItemOf));
+            list.RefreshShownValue();
         }
     }
 }
