@@ -74,6 +74,9 @@ public sealed class FillViewTests : HostTest
 
         view.uiList!.list_slot[2].Press();
         Host.Step();
+        Assert.True(view.fxChange!.ActiveSelf);
+        Host.StepSeconds(SceneDatingFillView.ChangeEffectSeconds + 0.1);
+        Assert.False(view.fxChange.ActiveSelf);
         Assert.Equal(1, view.fillPhase);
         Assert.Equal((1f, Color.Black), Figure(view));
         Assert.Equal("skel_gcr01c", view.interactionGirlChar!.GetSkeletonCharacter()!.skeletonName);

@@ -21,6 +21,7 @@ public sealed class SceneDatingFillView : Component
     public const float EmoClosedY = -450f;
     public const float CostumeClosedY = -950f;
     public static readonly Vector3 StripScale = new(1.25f, 1.25f, 1f);
+    public const float ChangeEffectSeconds = 0.6f;
 
     public Button? btn_close;
     public InteractionCharacter? interactionGirlChar;
@@ -61,6 +62,7 @@ public sealed class SceneDatingFillView : Component
     private Action? _onInitSkeleton;
     private Action? _onPicture;
     private SkeletonCharacter? _figure;
+    private Routine? _hideChange;
 
     /// <summary>Shows a character in a costume (its worn one when empty) and opens the strip on that costume.</summary>
     public void SetGirlID(string girl, string costume)
@@ -387,10 +389,20 @@ public sealed class SceneDatingFillView : Component
         }
     }
 
+    // The flash plays once: it goes again after a short while.
     private void RestartChangeEffect()
     {
         fxChange?.SetActive(false);
         fxChange?.SetActive(true);
+        StopRoutine(_hideChange);
+        _hideChange = fxChange is null ? null : StartRoutine(HideChangeEffect());
+    }
+
+    private System.Collections.IEnumerator HideChangeEffect()
+    {
+        yield return new WaitForSeconds(ChangeEffectSeconds);
+        _hideChange = null;
+        fxChange?.SetActive(false);
     }
 
     private void CloseStrip()
