@@ -39,6 +39,7 @@ public class SkeletonCharacter : Component
     private Routine? _load;
     private Action<TrackEntry>? _onComplete;
     private bool _meshFromLayout;
+    private bool _whiteOut;
 
     // The name asked for last while its load has not ended; a hidden character loads it once shown.
     private string? _pending;
@@ -112,6 +113,7 @@ public class SkeletonCharacter : Component
 
     public void WhiteOut()
     {
+        _whiteOut = true;
         _time = WhiteOutSeconds;
         ApplyWhiteOut(0f);
     }
@@ -158,13 +160,19 @@ public class SkeletonCharacter : Component
 
     protected override void OnDestroy() => Unload();
 
+    // Only a white-out that has run writes the fill phase, so a fill phase set by a screen (a silhouette) stays
+    // untouched while none runs, across hiding and showing too.
     private void ApplyWhiteOut(float delta)
     {
-        if (_time < 0f)
+        if (_time < 0f || !_whiteOut)
         {
             return;
         }
         _time -= delta;
+        if (_time < 0f)
+        {
+            _whiteOut = false;
+        }
         if (mesh is { } figure)
         {
             figure.FillColor = Color.White;

@@ -115,7 +115,7 @@ public sealed class SkeletonCharacterTests : HostTest
     }
 
     [Fact]
-    public void The_white_out_fades_from_full_to_nothing_in_a_second_and_a_new_one_starts_again_from_full()
+    public void The_white_out_fades_from_full_to_nothing_in_a_second_a_new_one_starts_again_from_full_and_no_other_fill_is_touched()
     {
         CharacterFigures.LoadAll();
         var figure = Place(Vector3.One);
@@ -132,6 +132,9 @@ public sealed class SkeletonCharacterTests : HostTest
         float after = skeleton.FillPhase;
         skeleton.FillPhase = 0.7f;
         Host.Step(3);
+        figure.Node.SetActive(false);
+        figure.Node.SetActive(true);
+        Host.Step(2);
 
         Assert.InRange(half, 0.3f, 0.7f);
         Assert.Equal(1f, restarted);
