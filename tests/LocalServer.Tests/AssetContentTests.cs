@@ -140,6 +140,8 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
         Assert.Contains("Assets/AssetBundle/prefab/slotmachine_skeleton/lunavar.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
         Assert.Contains("Assets/AssetBundle/prefab/emoticon/emo_00_37.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
         Assert.DoesNotContain("Assets/AssetBundle/prefab/emoticon/emo_00_08.prefab", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
+        Assert.Contains("Assets/AssetBundle/skeleton/character/skel_gcr02c.template", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
+        Assert.Contains("Assets/AssetBundle/skeleton/character/skel_gcr01s.template", packs[0]!["assets"]!.AsArray().Select(a => (string)a!));
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public static class DevSceneCatalog
         ]),
         new("Web view and bridge", [TestWebView.SceneName, TestWebViewPC.SceneName, TestWebViewSlotmachine.SceneName, TestBrowserBridge.SceneName]),
         new("Core components",
-            [CanvasTest.SceneName, CanvasItemTest.SceneName, TestActionQueue.SceneName, TestBundleManager.SceneName, "TestSkeleton", TestSoundManager.SceneName, TestViewImageFont.SceneName]),
+            [CanvasTest.SceneName, CanvasItemTest.SceneName, TestActionQueue.SceneName, TestBundleManager.SceneName, TestSkeleton.SceneName, TestSoundManager.SceneName, TestViewImageFont.SceneName]),
         new("Canned-reply popups",
         [
             TestPopAdSpins.SceneName, TestPopAttend.SceneName, TestPopFacebook.SceneName, TestPopPlayerComparison.SceneName, TestPopProfile.SceneName,
@@ -40,7 +40,7 @@ public static class DevSceneCatalog
             TestUIInGameMission.SceneName, TestUIOptionMenu.SceneName, TestUIPageView.SceneName,
         ]),
         new("Card-lobby popups", [TestMinigame2.SceneName, TestMission.SceneName, TestOffer.SceneName, TestPopNotice.SceneName, TestPopToastMiddle.SceneName, TestPopupManager2.SceneName]),
-        new("Dating, friends, profiles", [TestDating.SceneName, "TestFillView", TestFriend.SceneName, "TestGirlSkeleton", TestGirlText.SceneName, TestPlayerProfile.SceneName]),
+        new("Dating, friends, profiles", [TestDating.SceneName, TestFillView.SceneName, TestFriend.SceneName, TestGirlSkeleton.SceneName, TestGirlText.SceneName, TestPlayerProfile.SceneName]),
         new("Slot room list", SlotRoomListScenes.DeveloperScenes),
         new("Slot themes",
         [

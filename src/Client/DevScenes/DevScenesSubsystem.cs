@@ -47,6 +47,8 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestDating.SceneName, DevSceneMode.DevOnly(DatingSceneLayout.Dating));
         registry.Scene(TestGirlText.SceneName, DevSceneMode.DevOnly(DatingSceneLayout.GirlText));
         registry.Scene(TestPlayerProfile.SceneName, DevSceneMode.DevOnly(DatingSceneLayout.PlayerProfile));
+        registry.Scene(TestGirlSkeleton.SceneName, DevSceneMode.DevOnly(CharacterSceneLayout.GirlSkeleton));
+        registry.Scene(TestFillView.SceneName, DevSceneMode.DevOnly(CharacterSceneLayout.FillView));
         registry.Scene(TestFriend.SceneName, DevSceneMode.DevOnly(SocialSceneLayout.Friend));
         registry.Scene(TestChip.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Chip));
         registry.Scene(TestEmoti.SceneName, DevSceneMode.DevOnly(CardSceneLayout.Emoti));
@@ -70,6 +72,7 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestLogin_GooglePlay.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.LoginGooglePlay));
         registry.Scene(TestLogin_GoogleSignIn.SceneName, DevSceneMode.DevOnly(PlatformSceneLayout.LoginGoogleSignIn));
         registry.Scene(TestSoundManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Sound));
+        registry.Scene(TestSkeleton.SceneName, DevSceneMode.DevOnly(SkeletonSceneLayout.Skeleton));
         registry.Scene(TestActionQueue.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Queue));
         registry.Scene(TestBundleManager.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.Bundles));
         registry.Scene(TestViewImageFont.SceneName, DevSceneMode.DevOnly(CoreSceneLayout.ImageFont));

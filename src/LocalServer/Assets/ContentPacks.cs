@@ -31,6 +31,7 @@ public static class ContentPacks
     private const string TileArt = "Assets/AssetBundle/prefab/slotmachine_skeleton/";
     private const string Emoticon = "Assets/AssetBundle/prefab/emoticon/";
     private const string ShopPage = "Assets/AssetBundle/prefab/shop/";
+    private const string CharacterSkeleton = "Assets/AssetBundle/skeleton/character/";
     private const string DefaultCharacter = "GCR00";
     private const int LargeWidth = 640;
     private const int LargeHeight = 600;
@@ -92,6 +93,28 @@ public static class ContentPacks
                 var emoticon = new JsonObject { ["girl"] = DefaultCharacter, ["picture"] = picture };
                 yield return (Emoticon + "emo_00_" + picture.ToString("D2", CultureInfo.InvariantCulture) + ".prefab", Encoding.UTF8.GetBytes(emoticon.ToJsonString()));
             }
+        }
+
+        // The dating characters' animated figures, one per costume, built by the client in code.
+        foreach (var entry in CharacterEntries())
+        {
+            yield return entry;
+        }
+    }
+
+    /// <summary>
+    /// The skeleton name of a costume, as the client's costume table gives it ("CTEGCR00A" → "skel_gcr00a").
+    /// </summary>
+    public static string SkeletonOf(string costume) =>
+        "skel_" + (costume.StartsWith("CTE", StringComparison.Ordinal) ? costume[3..] : costume).ToLowerInvariant();
+
+    private static IEnumerable<(string Address, byte[] Data)> CharacterEntries()
+    {
+        var costumes = Datings.All.Select(dating => (dating.Character, dating.Costume)).Concat(SeasonCostumes.All).Distinct();
+        foreach (var (character, costume) in costumes)
+        {
+            var figure = new JsonObject { ["girl"] = character, ["costume"] = costume };
+            yield return (CharacterSkeleton + SkeletonOf(costume) + ".template", Encoding.UTF8.GetBytes(figure.ToJsonString()));
         }
     }
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Cardlume.Client.Tests.Core;
+using Cardlume.Client.Tests.Dating.Character;
 using Cardlume.Core;
 using Cardlume.Dating;
 using Cardlume.Engine;
@@ -23,6 +25,7 @@ public sealed class FillViewTests : HostTest
         Data.costumeData.Init(new() { ["CTEGCR01A"] = new P_Costume(), ["CTEGCR01B"] = new P_Costume() }, isLobby: true);
         Data.datingData.Init(new() { ["DTGCR01A"] = new P_Dating(), ["DTGCR01B"] = new P_Dating { prog = 10, rcvd = 1 }, ["DTGCR01C"] = new P_Dating() });
         DatingManager.GetInstance().CreateBeautyData();
+        CharacterFigures.LoadAll();
     }
 
     public override void Dispose()
@@ -44,7 +47,12 @@ public sealed class FillViewTests : HostTest
         return view;
     }
 
-    private static Color Figure(SceneDatingFillView view) => view.interactionGirlChar!.skeleton_char!.GetComponent<Image>()!.Color;
+    // The silhouette: the figure filled with black, fully (1) or not at all (0).
+    private static (float Phase, Color Fill) Figure(SceneDatingFillView view)
+    {
+        var figure = view.interactionGirlChar!.GetSkeleton()!;
+        return (figure.FillPhase, figure.FillColor);
+    }
 
     [Fact]
     public void The_character_shows_in_its_worn_costume_with_the_strip_held_open_on_it()
@@ -65,14 +73,20 @@ public sealed class FillViewTests : HostTest
         var view = Show();
 
         view.uiList!.list_slot[2].Press();
+        Host.Step();
+        Assert.True(view.fxChange!.ActiveSelf);
+        Host.StepSeconds(SceneDatingFillView.ChangeEffectSeconds + 0.1);
+        Assert.False(view.fxChange.ActiveSelf);
         Assert.Equal(1, view.fillPhase);
-        Assert.Equal(Color.Black, Figure(view));
+        Assert.Equal((1f, Color.Black), Figure(view));
+        Assert.Equal("skel_gcr01c", view.interactionGirlChar!.GetSkeletonCharacter()!.skeletonName);
         Assert.Equal("CTEGCR01C", view.interactionGirlChar!.id_costume);
         Assert.True(view.uiList.isOpend);
 
         view.uiList.list_slot[0].Press();
+        Host.Step();
         Assert.Equal(0, view.fillPhase);
-        Assert.Equal(Color.White, Figure(view));
+        Assert.Equal(0f, Figure(view).Phase);
         Assert.Equal("CTEGCR01A", view.interactionGirlChar.id_costume);
     }
 
@@ -121,5 +135,51 @@ public sealed class FillViewTests : HostTest
         Assert.Equal(SceneDatingFillView.CostumeClosedY, view.moveCostume.LocalPosition.Y);
         view.btn_toggleEMO!.Press();
         Assert.Equal(0f, view.moveEMO!.LocalPosition.Y);
+    }
+
+    [Theory]
+    [InlineData(ScreenOrientation.LandscapeLeft)]
+    [InlineData(ScreenOrientation.LandscapeRight)]
+    public void The_view_stands_in_portrait_while_shown_and_returns_to_the_side_it_came_from(ScreenOrientation side)
+    {
+        Screen.RequestOrientation(side);
+        var permissions = (Screen.AutoRotateToLandscapeLeft, Screen.AutoRotateToLandscapeRight, Screen.AutoRotateToPortrait, Screen.AutoRotateToPortraitUpsideDown);
+
+        var view = Show();
+        Assert.Equal(ScreenOrientation.Portrait, view.orientation);
+        Assert.Equal(side, view.saveScreenOrientation);
+        Assert.Equal((!permissions.Item1, !permissions.Item2, !permissions.Item3, !permissions.Item4),
+            (Screen.AutoRotateToLandscapeLeft, Screen.AutoRotateToLandscapeRight, Screen.AutoRotateToPortrait, Screen.AutoRotateToPortraitUpsideDown));
+
+        view.Node.SetActive(false);
+        Assert.Equal(side, view.orientation);
+        Assert.Equal(permissions, (Screen.AutoRotateToLandscapeLeft, Screen.AutoRotateToLandscapeRight, Screen.AutoRotateToPortrait, Screen.AutoRotateToPortraitUpsideDown));
+
+        view.Node.SetActive(true);
+        Assert.Equal(ScreenOrientation.Portrait, view.orientation);
+        Assert.Equal(side, Screen.Orientation);
+    }
+
+    [Fact]
+    public void The_strip_hangs_inside_its_scroll_view_and_a_strip_longer_than_it_shrinks_to_fit()
+    {
+        var view = Show();
+        view.OnClickCostume();
+        Host.Step(2);
+        var strip = view.uiList!.Node;
+        float length = strip.GetChild(0).Rect.Rect.Height;
+        var room = view.scrollView!.Rect.GetWorldRect();
+        var shown = strip.GetChild(0).Rect.GetWorldRect();
+        Assert.Equal(SceneDatingFillView.StripScale, strip.LocalScale);
+        Assert.Equal(room.YMax, shown.YMax, 1f);
+        Assert.True(shown.Y >= room.Y - 0.5f, "the strip ends inside its scroll view");
+        var screen = view.Node.Rect.GetWorldRect();
+        Assert.True(shown.YMax <= screen.YMax && shown.Y >= screen.Y, "the strip stays on the screen");
+
+        view.scrollView.Rect.SizeDelta = new Vector2(120f, length * 0.8f);
+        Host.Step(2);
+
+        Assert.Equal(0.8f, strip.LocalScale.Y, 3);
+        Assert.Equal(strip.LocalScale.X, strip.LocalScale.Y);
     }
 }

@@ -62,7 +62,7 @@ public sealed class DevSceneLauncherTests : LobbyTest
         var launcher = OpenLauncher();
         var rows = launcher.pages.SelectMany(p => Enumerable.Range(0, p.ChildCount).Select(p.GetChild)).ToDictionary(n => n.Name);
 
-        var missing = rows["TestSkeleton"];
+        var missing = rows[Cardlume.Baccarat.BaccaratDevScenes.Scoreboard];
         Assert.Null(missing.GetComponent<Button>());
         Assert.EndsWith(DevSceneLauncher.NotBuilt, missing.GetComponent<Text>()!.Content, StringComparison.Ordinal);
         foreach (var scene in new[] { SlotRoomListScenes.SceneRoomList, Cardlume.Blackjack.TestBlackjack_Shoe.SceneName, TestReplayBase64_poker.SceneName })

@@ -4,17 +4,36 @@ using Cardlume.Lobby;
 namespace Cardlume.Dating;
 
 /// <summary>
-/// A touchable dating character: its figure ("skeletonCharacter", a card naming the costume worn) and its speech
-/// bubble ("viewBubble", above the figure, hidden until the character speaks).
+/// A touchable dating character: its animated figure ("skeletonCharacter", standing at the bottom middle and
+/// scaled so the figure fills most of the height) and its speech bubble ("viewBubble", above the figure, hidden
+/// until the character speaks). The whole rectangle takes the taps.
 /// </summary>
 public static class CharacterLayout
 {
-    public static UiNode Build(string name, float width, float height) =>
+    /// <summary>The part of the rectangle's height the figure stands in.</summary>
+    private const float FigureShare = 0.86f;
+
+    public static UiNode Build(string name, float width, float height) => Parts(
         Ui.Image(name, ArtNames.Panel("purple"), ImageType.Sliced).Size(width, height).Color(1f, 1f, 1f, 0.01f)
-            .With<Button>().With<InteractionCharacter>().Children(
-                Ui.Image("skeletonCharacter", ArtNames.Panel("purple"), ImageType.Sliced).Stretch().NoRaycast()
-                    .Child(LobbyUi.Text("tf", "", 22f, LobbyUi.Cream).Anchor(0.5f, 0f).Pos(0f, 30f).Size(width - 20f, 40f)),
-                Ui.Node("viewBubble").Anchor(0.5f, 1f).Pivot(1f, 0f).Pos(width * 0.4f, 10f).Size(220f, 60f).With<ViewBubble>().Active(false).Children(
+            .With<Button>().With<InteractionCharacter>(), width, height, bubbleRight: false);
+
+    /// <summary>
+    /// A character whose character and costume are fixed here (the lobby's mini-game screen carries one); it stands
+    /// at the screen's left edge, so its bubble opens to the right.
+    /// </summary>
+    public static UiNode Lobby(string name, float width, float height, string id_girl, string id_costume) => Parts(
+        Ui.Image(name, ArtNames.Panel("purple"), ImageType.Sliced).Size(width, height).Color(1f, 1f, 1f, 0.01f)
+            .With<Button>().With<LobbyInteractionCharacter>(character =>
+            {
+                character._id_girl = id_girl;
+                character._id_costume = id_costume;
+            }), width, height, bubbleRight: true);
+
+    private static UiNode Parts(UiNode root, float width, float height, bool bubbleRight) =>
+        root.Children(
+                Ui.Node("skeletonCharacter").Anchor(0.5f, 0f).Pos(0f, height * 0.04f).Size(1f, 1f)
+                    .Scale(height * FigureShare / CharacterSkeletons.Height).With<SkeletonCharacter>(),
+                Ui.Node("viewBubble").Anchor(0.5f, 1f).Pivot(1f, 0f).Pos(width * 0.4f, 10f).Size(220f, 60f).With<ViewBubble>(bubble => bubble.isRight = bubbleRight).Active(false).Children(
                     Ui.Image("bg", ArtNames.Panel("light"), ImageType.Sliced).Stretch().NoRaycast(),
                     Ui.Text("tf", "", 20f).Color(ArtColors.Hex(0x2A2440)).NoRaycast().Stretch(12f, 6f, 12f, 6f)));
 

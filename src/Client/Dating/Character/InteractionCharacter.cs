@@ -1,10 +1,13 @@
+using System.Numerics;
+
 namespace Cardlume.Dating;
 
 /// <summary>
-/// A touchable dating character: its figure on the child "skeletonCharacter" and its speech bubble on "viewBubble".
-/// A tap shows one of the character's lines for the situation the screen has set on the line table and plays one of
-/// the line's voices; only one character speaks at a time. A line whose action the figure lacks still shows and
-/// plays, so that a character never falls silent over missing art.
+/// A touchable dating character: its animated figure (<see cref="SkeletonCharacter"/> on the child
+/// "skeletonCharacter") and its speech bubble on "viewBubble". A tap plays a line's action, shows one of the
+/// character's lines for the situation the screen has set on the line table and plays one of the line's voices;
+/// only one character speaks at a time. A line whose action the figure lacks still shows and plays, so that a
+/// character never falls silent over missing art.
 /// </summary>
 public class InteractionCharacter : Component
 {
@@ -19,6 +22,8 @@ public class InteractionCharacter : Component
     public const int MaxDraws = 6;
     public const string ClickSound = "Sys_Mouse_Click";
 
+    private static readonly string[] s_idles = [CharacterSkeletons.Idle, "idle01", "idle"];
+
     private static readonly SessionValue<Action?> s_onStartVoice = new();
 
     /// <summary>Raised just before any character shows a line or plays a voice.</summary>
@@ -30,8 +35,7 @@ public class InteractionCharacter : Component
 
     public string id_girl = "";
     public string id_costume = "";
-    public Node? skeleton_char;
-    public Text? tf_figure;
+    public SkeletonCharacter? skeleton_char;
     public ViewBubble? viewBubble;
     public Action? onClick;
     public CLICK_TYPE clickType = CLICK_TYPE.TEXT_VOICE;
@@ -40,6 +44,7 @@ public class InteractionCharacter : Component
     private int _backupAnimIndex = -1;
     private Action? _onTap;
     private Action? _onStartVoice;
+    private Action? _onInitSkeleton;
 
     public int animIndex => _backupAnimIndex;
 
@@ -73,6 +78,14 @@ public class InteractionCharacter : Component
     }
 
     public void SetViewBubbleRight(bool right) => viewBubble?.isRight = right;
+
+    public void WhiteOut() => skeleton_char?.WhiteOut();
+
+    public Vector3 GetSkeletonWorldPosition() => skeleton_char?.Node.Position ?? Node.Position;
+
+    public SkeletonCharacter? GetSkeletonCharacter() => skeleton_char;
+
+    public SkeletonGraphic? GetSkeleton() => skeleton_char?.GetSkeleton();
 
     public void OnClickChar()
     {
@@ -139,30 +152,54 @@ public class InteractionCharacter : Component
         SoundManager.GetInstance().PlayBeautyVoice(files[GirlTextManager.RandomIndex(files.Length)]);
     }
 
-    /// <summary>Plays the action of an expression (followed by the idle loop).</summary>
-    public void PlayAnim(int emo) => lastAction = "action0" + emo.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    /// <summary>Plays the action of an expression, looping, with the idle loop queued after it.</summary>
+    public void PlayAnim(int emo)
+    {
+        lastAction = CharacterSkeletons.Action(emo);
+        skeleton_char?.SetAnimation(lastAction, true);
+        skeleton_char?.AddAnimation(CharacterSkeletons.Idle, true);
+    }
+
+    /// <summary>A loaded figure starts its idle loop: "idle00", else "idle01", else "idle".</summary>
+    public void OnInitSkeleton()
+    {
+        if (skeleton_char is not { } figure)
+        {
+            return;
+        }
+        foreach (var idle in s_idles)
+        {
+            if (figure.HasAnimation(idle))
+            {
+                figure.SetAnimation(idle, true);
+                return;
+            }
+        }
+    }
 
     public static string GetAniAction(TableRowGirlText row) => "action0" + row.EMO.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     protected override void OnWake()
     {
-        skeleton_char = Node.Find("skeletonCharacter");
-        tf_figure = Node.Find("skeletonCharacter/tf")?.GetComponent<Text>();
+        skeleton_char = Node.Find("skeletonCharacter")?.GetComponent<SkeletonCharacter>();
         viewBubble = Node.Find("viewBubble")?.GetComponent<ViewBubble>();
     }
 
     protected override void OnShow()
     {
-        _backupAnimIndex = -1;
+        ResetAnimIndex();
         InitEvent();
     }
+
+    protected void ResetAnimIndex() => _backupAnimIndex = -1;
 
     protected override void OnHide() => RemoveEvent();
 
     protected virtual void InitEvent()
     {
         _onTap ??= OnClickChar;
-        _onStartVoice ??= ClearBubble;
+        _onStartVoice ??= _OnStartVoice;
+        _onInitSkeleton ??= OnInitSkeleton;
         if (Node.GetComponent<Button>() is { } button)
         {
             button.OnClick.RemoveListener(_onTap);
@@ -170,6 +207,11 @@ public class InteractionCharacter : Component
         }
         s_onStartVoice.Value -= _onStartVoice;
         s_onStartVoice.Value += _onStartVoice;
+        if (skeleton_char is { } figure)
+        {
+            figure.OnInit -= _onInitSkeleton;
+            figure.OnInit += _onInitSkeleton;
+        }
     }
 
     protected virtual void RemoveEvent()
@@ -182,23 +224,23 @@ public class InteractionCharacter : Component
         {
             s_onStartVoice.Value -= _onStartVoice;
         }
+        if (_onInitSkeleton is not null && skeleton_char is { } figure)
+        {
+            figure.OnInit -= _onInitSkeleton;
+        }
     }
 
-    private void ClearBubble() => viewBubble?.Init("");
+    /// <summary>Another character is about to speak: this one's bubble clears.</summary>
+    protected void _OnStartVoice() => viewBubble?.Init("");
 
-    // The figure stands in for the costume's animated skeleton: it names the costume it wears.
     private void InitSkeleton()
     {
-        if (string.IsNullOrEmpty(id_costume))
+        if (string.IsNullOrEmpty(id_costume) || skeleton_char is not { } figure)
         {
             return;
         }
-        skeleton_char?.SetActive(true);
-        if (tf_figure is not null)
-        {
-            var row = CostumeItemManager.GetInstance().GetRowData(id_costume);
-            tf_figure.Content = row is null ? "" : LocalizingManager.GetStr(row.NAME);
-        }
+        figure.Node.SetActive(true);
+        figure.Init(id_girl, id_costume);
     }
 
     private void PlayAction(int id)
@@ -206,6 +248,8 @@ public class InteractionCharacter : Component
         if (GirlTextManager.GetInstance().Find(id) is { } row)
         {
             lastAction = GetAniAction(row);
+            skeleton_char?.SetAnimation(lastAction, false);
+            skeleton_char?.AddAnimation(CharacterSkeletons.Idle, true);
         }
     }
 

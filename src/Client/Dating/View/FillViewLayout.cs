@@ -24,6 +24,7 @@ public static class FillViewLayout
                         Ui.Image("Fx_Partner_fullShot_Change_Cloth", ArtNames.Panel("light"), ImageType.Sliced).Stretch().Color(1f, 1f, 1f, 0.3f).NoRaycast().Active(false))),
                 Ui.Image("image_notFound", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 0.5f).Size(200f, 60f).NoRaycast().Active(false)
                     .Child(LobbyUi.Label("tf", "dating_fill_view", 18f, LobbyUi.Muted).Stretch()),
+                Ui.Node("imageLoader").Size(1f, 1f).NoRaycast().With<RawImage>(picture => picture.Color = new Color(1f, 1f, 1f, 0f)).With<ImageLoader>(),
                 LobbyUi.Button("btn_close", "btn_dark", "back").Anchor(0f, 1f).Pos(90f, -42f).Size(140f, 56f),
                 Ui.Node("buttons").Anchor(0f, 0.5f).Pos(120f, -50f).Size(200f, 560f).Child(
                     Ui.Node("widget").Stretch().Children(
@@ -33,7 +34,7 @@ public static class FillViewLayout
                 Ui.Image("Fx_Partner_Expression", ArtNames.Panel("gold"), ImageType.Sliced).Size(184f, 66f).Color(1f, 1f, 1f, 0.35f).NoRaycast(),
                 Ui.Node("costume").Anchor(1f, 0.5f).Pos(-120f, -20f).Size(200f, 600f).Child(
                     Ui.Node("widget").Stretch().Children(
-                        Ui.Node("move").Stretch().Pos(0f, -950f).Child(Ui.Node("Scroll View").Anchor(0.5f, 1f).Pos(0f, -90f).Size(120f, 480f)),
+                        Ui.Node("move").Stretch().Pos(0f, -950f).Child(Ui.Node("Scroll View").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -90f).Size(120f, 500f)),
                         LobbyUi.Button("btn_toggleCostume", "btn_dark", "dating_costume").Anchor(0.5f, 1f).Pos(0f, -20f).Size(180f, 50f))))
             .Build();
 

@@ -10,6 +10,9 @@ namespace Cardlume.Dating;
 /// expression's voices) and the costume strip kept open in a drawer. An owned costume chosen there is worn at
 /// once; one the player does not own is previewed as a black silhouette, and buying it (from the product page the
 /// strip opens for a season costume) wears it. Closing returns to the dating screen.
+/// The desktop window does not turn: the view stands as a portrait column in the middle of the landscape window,
+/// and its orientation switch keeps the bookkeeping a turning device needs (the orientation to return to and the
+/// inverted auto-rotation permissions), restored whenever the view goes.
 /// </summary>
 public sealed class SceneDatingFillView : Component
 {
@@ -18,6 +21,7 @@ public sealed class SceneDatingFillView : Component
     public const float EmoClosedY = -450f;
     public const float CostumeClosedY = -950f;
     public static readonly Vector3 StripScale = new(1.25f, 1.25f, 1f);
+    public const float ChangeEffectSeconds = 0.6f;
 
     public Button? btn_close;
     public InteractionCharacter? interactionGirlChar;
@@ -30,6 +34,8 @@ public sealed class SceneDatingFillView : Component
     public Button? btn_toggleCostume;
     public Node? scrollView;
     public Node? image_notFound;
+    public ImageLoader? imageLoader;
+    public Node? panlShadow;
 
     public string id_girl = "";
     public string id_costume = "";
@@ -39,6 +45,12 @@ public sealed class SceneDatingFillView : Component
     public int fillPhase;
     public UICostumeMiniList? uiList;
 
+    /// <summary>The orientation to return to when the view goes.</summary>
+    public ScreenOrientation saveScreenOrientation = ScreenOrientation.LandscapeLeft;
+
+    /// <summary>The orientation the view stands in: portrait while shown, else the one it returned to.</summary>
+    public ScreenOrientation orientation = ScreenOrientation.LandscapeLeft;
+
     private Action? _onClose;
     private Action? _onToggleEMO;
     private Action? _onToggleCostume;
@@ -47,6 +59,10 @@ public sealed class SceneDatingFillView : Component
     private Action<string>? _onSelect;
     private Action<string>? _onFail;
     private readonly Action?[] _onEMO = new Action?[4];
+    private Action? _onInitSkeleton;
+    private Action? _onPicture;
+    private SkeletonCharacter? _figure;
+    private Routine? _hideChange;
 
     /// <summary>Shows a character in a costume (its worn one when empty) and opens the strip on that costume.</summary>
     public void SetGirlID(string girl, string costume)
@@ -83,6 +99,53 @@ public sealed class SceneDatingFillView : Component
     }
 
     public void OnChange() => SetGirlID(id_girl, id_costume);
+
+    /// <summary>
+    /// Turns the view to portrait, or back to the orientation it came from: the four auto-rotation permissions
+    /// invert, and a portrait view returns to the stored orientation while any other stores its own and turns to
+    /// portrait. The window keeps its shape (see the type's remarks).
+    /// </summary>
+    public void ChangeOrientation()
+    {
+        Screen.AutoRotateToLandscapeLeft = !Screen.AutoRotateToLandscapeLeft;
+        Screen.AutoRotateToLandscapeRight = !Screen.AutoRotateToLandscapeRight;
+        Screen.AutoRotateToPortrait = !Screen.AutoRotateToPortrait;
+        Screen.AutoRotateToPortraitUpsideDown = !Screen.AutoRotateToPortraitUpsideDown;
+        if (IsPortrait(orientation))
+        {
+            orientation = saveScreenOrientation;
+        }
+        else
+        {
+            saveScreenOrientation = Screen.Orientation;
+            orientation = ScreenOrientation.Portrait;
+        }
+    }
+
+    /// <summary>The orientation switch for a developer scene.</summary>
+    public void Test_ChangeOrientation() => ChangeOrientation();
+
+    /// <summary>
+    /// A character's skeleton has loaded: its high-resolution picture is fetched when the figure names one (the
+    /// "not found" picture stands until it has loaded), and the fill phase is applied again.
+    /// </summary>
+    public void OnInitSkeleton()
+    {
+        image_notFound?.SetActive(false);
+        if (interactionGirlChar?.GetSkeleton()?.MainTexture is { Name.Length: > 0 } texture && imageLoader is { } loader)
+        {
+            string address = "/girl/" + texture.Name + ".png";
+            if (!ImageLoader.IsLocalImageOrDataBase(address))
+            {
+                image_notFound?.SetActive(true);
+            }
+            _onPicture ??= OnPictureLoaded;
+            loader.OnComplete -= _onPicture;
+            loader.OnComplete += _onPicture;
+            loader.Load(address, true);
+        }
+        DisplayFillPhase();
+    }
 
     public void OnClickClose() => GameSceneManager.GetInstance()?.Go(SceneDating.SceneName);
 
@@ -144,9 +207,10 @@ public sealed class SceneDatingFillView : Component
     /// <summary>Phase 1 draws the character as a black silhouette, phase 0 as it is.</summary>
     public void DisplayFillPhase()
     {
-        if (interactionGirlChar?.skeleton_char?.GetComponent<Image>() is { } figure)
+        if (interactionGirlChar?.GetSkeleton() is { } figure)
         {
-            figure.Color = fillPhase == 1 ? Color.Black : Color.White;
+            figure.FillColor = Color.Black;
+            figure.FillPhase = fillPhase;
         }
     }
 
@@ -166,12 +230,15 @@ public sealed class SceneDatingFillView : Component
         btn_toggleCostume = Node.Find("costume/widget/btn_toggleCostume")?.GetComponent<Button>();
         scrollView = Node.Find("costume/widget/move/Scroll View");
         image_notFound = Node.Find("image_notFound");
+        imageLoader = Node.Find("imageLoader")?.GetComponent<ImageLoader>();
+        panlShadow = Node.Find("panlShadow");
         fxChange?.SetActive(false);
         image_notFound?.SetActive(false);
     }
 
     protected override void OnShow()
     {
+        ChangeOrientation();
         _onClose ??= OnClickClose;
         _onToggleEMO ??= OnClickEMO;
         _onToggleCostume ??= OnClickCostume;
@@ -191,6 +258,13 @@ public sealed class SceneDatingFillView : Component
         WebServerData.GetInstance().costumeData.OnChange += _onChange;
         selectEMO = 0;
         PlaceExpressionEffect();
+        _onInitSkeleton ??= OnInitSkeleton;
+        _figure = interactionGirlChar?.GetSkeletonCharacter() ?? interactionGirlChar?.Node.Find("skeletonCharacter")?.GetComponent<SkeletonCharacter>();
+        if (_figure is not null)
+        {
+            _figure.OnInit -= _onInitSkeleton;
+            _figure.OnInit += _onInitSkeleton;
+        }
     }
 
     protected override void OnHide()
@@ -214,11 +288,60 @@ public sealed class SceneDatingFillView : Component
         {
             ProductPopupManager.OnComplete = null;
         }
+        if (_figure is not null && _onInitSkeleton is not null)
+        {
+            _figure.OnInit -= _onInitSkeleton;
+            _figure = null;
+        }
+        if (imageLoader is not null && _onPicture is not null)
+        {
+            imageLoader.OnComplete -= _onPicture;
+        }
         CloseStrip();
+        // However the view goes, the orientation it came from comes back.
+        if (IsPortrait(orientation))
+        {
+            ChangeOrientation();
+        }
     }
 
-    // The highlight stands on the selected expression button wherever its drawer is.
-    protected override void OnFrame() => PlaceExpressionEffect();
+    // The highlight stands on the selected expression button wherever its drawer is; the shadow under the figure.
+    protected override void OnFrame()
+    {
+        PlaceExpressionEffect();
+        if (panlShadow is not null && interactionGirlChar is { } character)
+        {
+            panlShadow.Position = character.GetSkeletonWorldPosition();
+        }
+    }
+
+    // The strip hangs from the scroll view's top; a strip longer than the scroll view shrinks to stay inside it.
+    protected override void OnLateFrame()
+    {
+        if (uiList is not { } strip || scrollView is null || strip.Node.ChildCount == 0)
+        {
+            return;
+        }
+        float length = strip.Node.GetChild(0).Rect.Rect.Height;
+        float room = scrollView.Rect.Rect.Height;
+        float scale = length * StripScale.Y > room && length > 0f ? room / length : StripScale.Y;
+        if (MathF.Abs(strip.Node.LocalScale.Y - scale) > 1e-4f)
+        {
+            strip.Node.LocalScale = new Vector3(scale, scale, 1f);
+        }
+    }
+
+    private static bool IsPortrait(ScreenOrientation value) => value is ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown;
+
+    private void OnPictureLoaded()
+    {
+        if (imageLoader?.GetTexture()?.Texture is { } picture && interactionGirlChar?.GetSkeleton() is { } figure)
+        {
+            figure.OverrideTexture = picture;
+        }
+        image_notFound?.SetActive(false);
+        interactionGirlChar?.Node.SetActive(true);
+    }
 
     private void ShowEmo(int emo)
     {
@@ -266,10 +389,20 @@ public sealed class SceneDatingFillView : Component
         }
     }
 
+    // The flash plays once: it goes again after a short while.
     private void RestartChangeEffect()
     {
         fxChange?.SetActive(false);
         fxChange?.SetActive(true);
+        StopRoutine(_hideChange);
+        _hideChange = fxChange is null ? null : StartRoutine(HideChangeEffect());
+    }
+
+    private System.Collections.IEnumerator HideChangeEffect()
+    {
+        yield return new WaitForSeconds(ChangeEffectSeconds);
+        _hideChange = null;
+        fxChange?.SetActive(false);
     }
 
     private void CloseStrip()

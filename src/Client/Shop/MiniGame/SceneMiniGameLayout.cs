@@ -47,7 +47,7 @@ public static class SceneMiniGameLayout
                         row.ChildForceExpandWidth = false;
                         row.ChildForceExpandHeight = false;
                     }),
-                Ui.Node("girl").Anchor(0f, 0f).Pos(90f, 120f).Size(120f, 160f),
+                Ui.Node("girl").Anchor(0f, 0f).Pos(90f, 120f).Size(120f, 160f).Child(Dating.CharacterLayout.Lobby("interactionGirlChar", 150f, 200f, GirlCharInfoData.DEFAULT, GirlCharInfoData.DEFAULT_COSTUME).Pos(0f, 130f)),
                 Ui.Image("holding", "panel_dark", ImageType.Sliced).Anchor(0f, 0f).Pivot(0f, 0f).Pos(30f, 30f).Size(330f, 110f).Children(
                     Holding("coin", 24f, "img_top_coin"),
                     Holding("chip", -24f, "img_top_chip")),
