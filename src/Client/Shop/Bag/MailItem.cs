@@ -65,16 +65,7 @@ public sealed class MailItem : Component
     }
 
     /// <summary>The remaining time in its largest unit, "({0} 남음)"; empty for a negative or zero time.</summary>
-    public static string RemainText(long leftSec)
-    {
-        var left = TimeSpan.FromSeconds(Math.Max(leftSec, 0));
-        var unit = left.Days >= 1 ? left.Days + "일"
-            : left.Hours >= 1 ? left.Hours + "시간"
-            : left.Minutes >= 1 ? left.Minutes + "분"
-            : left.Seconds >= 1 ? left.Seconds + "초"
-            : "";
-        return unit.Length == 0 ? "" : "(" + unit + " 남음)";
-    }
+    public static string RemainText(long leftSec) => myCardItem.getTime(leftSec) is { Length: > 0 } unit ? "(" + unit + " 남음)" : "";
 
     public void Init(string key, P_Message data)
     {
