@@ -90,10 +90,10 @@ public static class PopCardBagLayout
             .With<UiInboxGirl>();
 
     private static UiNode GirlRow() =>
-        Ui.Node(UiInboxGirl.ItemTemplate).Size(1040f, 120f).Children(
+        Ui.Node(UiInboxGirl.ItemTemplate).Size(1040f, 150f).Children(
                 SocialUi.Panel("bg", "dark").Stretch(),
-                Ui.Image("frame", ArtNames.Panel("purple"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(272f, 104f).NoRaycast()
-                    .Child(SocialUi.Picture("girl", 260f, 96f)),
+                Ui.Image("frame", ArtNames.Panel("purple"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(272f, 140f).NoRaycast()
+                    .Child(SocialUi.Picture("girl", 260f, 128f)),
                 SocialUi.Text("name", 24f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(306f, 16f).Size(420f, 34f),
                 Ui.Node("time").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(306f, -20f).Size(420f, 28f).Child(
                     SocialUi.Text("val", 18f, SocialUi.Cream, TextAnchor.MiddleLeft).Stretch()),
