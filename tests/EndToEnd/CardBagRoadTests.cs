@@ -105,12 +105,19 @@ public sealed class CardBagRoadTests : IDisposable
         _road.StepUntil(() => _road.Posted.Contains("ToS_AUTH") && PopupManager.GetInstance() is not null, "the start screen");
         _road.Host.StepSeconds(1);
 
-        AgeverificationData.Ageverification(AgeverificationData.Parse(
-            """{"type":"ageverification","result":"success","action":"JOIN_CARDLUME_ACCOUNT","message":"desktop:Verify:road-person"}"""));
+        // The sign-in panel's join button asks the server, which asks for the verification; its page unlocks the join.
+        PopCardlumeLogin.Open(PopCardlumeLogin.PopType.Login);
+        _road.Host.StepSeconds(1.1);
+        var join = Panel("Pop_Login").Find("CC/btn_group/btn_join")!;
+        EventListenerCanvas.Get(join).onClick?.Invoke(join);
+        _road.StepUntil(() => PopupManager.GetInstance()!.Get(PopVerification.TEMPLATE) is { ActiveSelf: true }, "the verification popup");
+        var choice = PopupManager.GetInstance()!.Get(PopVerification.TEMPLATE)!.GetComponent<PopVerification>()!;
+        choice.onClickCard(choice.btn_card);
+        PopupManager.GetInstance()!.Get(PopWebView.TEMPLATE)!.GetComponent<PopWebView>()!.btn_confirm!.Press();
         _road.StepUntil(() => Panel("Pop_Join").ActiveInHierarchy, "the join panel");
         Type("Pop_Join", "input_id", "roadie42");
         Click(Panel("Pop_Join").Find("CC/btn_group/btn_duplicate")!);
-        _road.StepUntil(() => _road.Posted.Contains("ToS_JOIN_CARDLUME_ACCOUNT") && _road.Posted.Count(p => p == "ToS_JOIN_CARDLUME_ACCOUNT") == 2, "the ID check");
+        _road.StepUntil(() => _road.Posted.Contains("ToS_JOIN_CARDLUME_ACCOUNT") && _road.Posted.Count(p => p == "ToS_JOIN_CARDLUME_ACCOUNT") == 3, "the ID check");
         Type("Pop_Join", "input_password", "secret9");
         Type("Pop_Join", "input_passwordconfirm", "secret9");
         _road.Host.StepSeconds(1.1);

@@ -47,7 +47,7 @@ public class AccountSeedingTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
-        const string verified = "desktop:Verify:person-1";
+        var verified = server.Server.Verifications.IssueToken(Cardlume.LocalServer.Web.Handlers.VerificationBook.DesktopPerson, "JOIN_CARDLUME_ACCOUNT", server.Clock.GetUtcNow())!;
         var (_, joined) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT",
             $"{{\"verificationToken\":\"{verified}\",\"accountId\":\"lumen42\",\"encPasswd\":\"{PasswordText.Cipher("secret9", verified)}\"," +
             $"\"chkPasswd\":\"{PasswordText.Plain("secret9lumen42")}\"}}");

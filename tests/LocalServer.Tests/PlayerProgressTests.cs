@@ -5,6 +5,22 @@ namespace Cardlume.LocalServer.Tests;
 
 public class PlayerProgressTests
 {
+    [Theory]
+    [InlineData("GCR01", "ToC_CHANGE_SETTING", "GCR01")]
+    [InlineData("GCR09", "ToC_ERROR", "GCR00")]
+    public async Task Only_an_owned_dating_character_can_be_chosen(string chosen, string answer, string kept)
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        await client.EnterAsync("dev:chooser");
+        await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"GIRLCHAR\":\"GCR00\"}");
+
+        var (className, _) = await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"GIRLCHAR\":\"" + chosen + "\"}");
+
+        Assert.Equal(answer, className);
+        Assert.Equal(kept, server.Store.GetSetting(client.UserId!, "GIRLCHAR"));
+    }
+
     [Fact]
     public async Task A_changed_setting_is_read_back_and_kept_for_the_next_session()
     {
@@ -12,13 +28,13 @@ public class PlayerProgressTests
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:dresser");
 
-        await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"AVATAR\":\"AVT01\",\"GIRLCHAR\":\"GC02\"}");
+        await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"AVATAR\":\"AVT01\",\"GIRLCHAR\":\"GCR02\"}");
         var (_, selected) = await client.SessionAsync("ToS_GET_SELECTED_DATA", "\"dataType\":4096");
         using var later = new RoadClient(server.Addresses.WebBase);
         var init = await later.EnterAsync("dev:dresser");
 
         JsonExpect.Holds(selected, "C_SettingData.AVATAR=\"AVT01\"");
-        JsonExpect.Holds(selected, "C_SettingData.GIRLCHAR=\"GC02\"");
+        JsonExpect.Holds(selected, "C_SettingData.GIRLCHAR=\"GCR02\"");
         JsonExpect.Holds(init, "C_SettingData.AVATAR=\"AVT01\"");
     }
 

@@ -1,32 +1,66 @@
 using Cardlume.LocalServer.Tests.Support;
 using Cardlume.LocalServer.Web;
+using Cardlume.LocalServer.Web.Handlers;
 
 namespace Cardlume.LocalServer.Tests;
 
 public class ProductAccountTests
 {
-    private const string Verified = "desktop:Verify:person-1";
+    private const string Join = "JOIN_CARDLUME_ACCOUNT";
+    private const string Reset = "RESET_CARDLUME_ACCOUNT";
+
+    /// <summary>A road's first request, answered with the verification popup; the page's confirm hands out the token.</summary>
+    private static async Task<string> VerifyAsync(RoadClient client, string command)
+    {
+        var (className, popup) = await client.BeforeSessionAsync(command, "{\"store\":\"playstore\",\"version\":\"1.0\"}");
+        Assert.Equal("ToC_ERROR", className);
+        JsonExpect.Holds(popup, "errorPopup.type=\"VERIFYADULT\"");
+        var message = await VerificationRoadTests.ConfirmAsync((string)popup["errorPopup"]!["options"]!["PHONE"]!);
+        JsonExpect.Holds(message, "result=\"success\"");
+        JsonExpect.Holds(message, $"action=\"{(command == "ToS_JOIN_CARDLUME_ACCOUNT" ? Join : Reset)}\"");
+        return (string)message["message"]!;
+    }
 
     [Fact]
-    public async Task A_verified_person_joins_a_product_account_and_signs_in_with_its_password()
+    public async Task A_person_verified_on_the_page_joins_a_product_account_and_signs_in_with_its_password()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
+        var token = await VerifyAsync(client, "ToS_JOIN_CARDLUME_ACCOUNT");
 
-        var joinable = await Join($"\"verificationToken\":\"{Verified}\"");
-        var free = await Join($"\"verificationToken\":\"{Verified}\",\"accountId\":\"lumen42\"");
-        var joined = await Join(JoinConfirm("lumen42", "secret9", "secret9"));
-        var taken = await Join($"\"verificationToken\":\"{Verified}\",\"accountId\":\"LUMEN42\"");
+        var joinable = await JoinWith($"\"verificationToken\":\"{token}\"");
+        var free = await JoinWith($"\"verificationToken\":\"{token}\",\"accountId\":\"lumen42\"");
+        var joined = await JoinWith(JoinConfirm(token, "lumen42", "secret9", "secret9"));
+        var again = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, "lumen43", "secret9", "secret9") + "}");
         var (signIn, auth) = await client.SignInAsync(PasswordText.Login("secret9lumen42"), idpCode: string.Empty, providerId: "lumen42");
         var (wrong, refusal) = await client.AuthAsync(PasswordText.Login("secret8lumen42"), null, string.Empty, "lumen42");
 
-        Assert.Equal(new string?[] { "JOINABLE", "AVAILABLE", "OK", "ALREADY_EXISTS_ACCOUNT_ID" }, new[] { joinable, free, joined, taken });
+        Assert.Equal(new string?[] { "JOINABLE", "AVAILABLE", "OK" }, new[] { joinable, free, joined });
+        Assert.Equal(RequestErrors.VerificationRefused, RawWebClient.ErrorCode(again.Json));
+        Assert.False(server.Store.ProductAccountExists("lumen43"));
         Assert.Equal(("ToC_AUTH", "ToC_ERROR"), (signIn, wrong));
         Assert.Equal(server.Store.FindAccountByIdentity("cardlume:lumen42")!.UserId, (string?)auth["userId"]);
         Assert.Equal("PRODUCT_SIGN_IN_FAILED", RawWebClient.ErrorCode(refusal));
 
-        async Task<string?> Join(string fields) =>
+        async Task<string?> JoinWith(string fields) =>
             (string?)(await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{\"store\":\"playstore\",\"version\":\"1.0\"," + fields + "}")).Json["result"];
+    }
+
+    [Fact]
+    public async Task A_taken_id_is_answered_as_taken_and_leaves_the_token_for_another_try()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        Assert.True(server.Store.TryCreateProductAccount("lumen42", "someone", PasswordText.Login("secret9lumen42")));
+        using var client = new RoadClient(server.Addresses.WebBase);
+        var token = await VerifyAsync(client, "ToS_JOIN_CARDLUME_ACCOUNT");
+
+        var (_, taken) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", $"{{\"verificationToken\":\"{token}\",\"accountId\":\"LUMEN42\"}}");
+        var (_, lost) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, "lumen42", "secret9", "secret9") + "}");
+        var (_, other) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, "lumen44", "secret9", "secret9") + "}");
+
+        JsonExpect.Holds(taken, "result=\"ALREADY_EXISTS_ACCOUNT_ID\"");
+        JsonExpect.Holds(lost, "result=\"ALREADY_EXISTS_ACCOUNT_ID\"");
+        JsonExpect.Holds(other, "result=\"OK\"");
     }
 
     [Theory]
@@ -38,44 +72,93 @@ public class ProductAccountTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
+        var token = server.Server.Verifications.IssueToken(VerificationBook.DesktopPerson, Join, server.Clock.GetUtcNow())!;
 
-        var (_, reply) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm(id, password, confirmation) + "}");
+        var (_, reply) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, id, password, confirmation) + "}");
 
         JsonExpect.Holds(reply, "result=\"INVALID_ACCOUNT_ID\"");
         Assert.False(server.Store.ProductAccountExists(id));
     }
 
     [Fact]
-    public async Task The_person_lists_their_ids_and_changes_a_password()
+    public async Task The_person_lists_their_ids_and_changes_a_password_once_per_verification()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
-        await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm("first1", "secret9", "secret9") + "}");
-        await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm("second2", "secret9", "secret9") + "}");
+        var person = VerificationBook.DesktopPerson;
+        Assert.True(server.Store.TryCreateProductAccount("first1", person, PasswordText.Login("secret9first1")));
+        Assert.True(server.Store.TryCreateProductAccount("second2", person, PasswordText.Login("secret9second2")));
+        var foreignToken = server.Server.Verifications.IssueToken("desktop:Verify:someone-else", Reset, server.Clock.GetUtcNow())!;
+        var token = await VerifyAsync(client, "ToS_RESET_CARDLUME_ACCOUNT");
 
-        var (_, ids) = await client.BeforeSessionAsync("ToS_RESET_CARDLUME_ACCOUNT", $"{{\"verificationToken\":\"{Verified}\"}}");
-        var (_, changed) = await client.BeforeSessionAsync("ToS_RESET_CARDLUME_ACCOUNT",
-            "{" + JoinConfirm("second2", "better7", "better7") + "}");
-        var (_, foreign) = await client.BeforeSessionAsync("ToS_RESET_CARDLUME_ACCOUNT",
-            "{" + JoinConfirm("second2", "better7", "better7").Replace("person-1", "person-2", StringComparison.Ordinal) + "}");
+        var (_, ids) = await client.BeforeSessionAsync("ToS_RESET_CARDLUME_ACCOUNT", $"{{\"verificationToken\":\"{token}\"}}");
+        var (_, foreign) = await client.BeforeSessionAsync("ToS_RESET_CARDLUME_ACCOUNT", "{" + JoinConfirm(foreignToken, "second2", "better7", "better7") + "}");
+        var (_, changed) = await client.BeforeSessionAsync("ToS_RESET_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, "second2", "better7", "better7") + "}");
+        var (_, twice) = await client.BeforeSessionAsync("ToS_RESET_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, "first1", "better7", "better7") + "}");
 
         JsonExpect.Holds(ids, "result=\"first1|second2\"");
-        JsonExpect.Holds(changed, "result=\"OK\"");
         JsonExpect.Holds(foreign, "result=\"INVALID_ACCOUNT_ID\"");
+        JsonExpect.Holds(changed, "result=\"OK\"");
+        Assert.Equal(RequestErrors.VerificationRefused, RawWebClient.ErrorCode(twice));
         Assert.Equal("ToC_AUTH", (await client.AuthAsync(PasswordText.Login("better7second2"), null, string.Empty, "second2")).ClassName);
+        Assert.Equal("ToC_AUTH", (await client.AuthAsync(PasswordText.Login("secret9first1"), null, string.Empty, "first1")).ClassName);
+    }
+
+    public static TheoryData<string, string> ForgedTokens => new()
+    {
+        // A token of the other road, an identity credential, a made-up token.
+        { "ToS_JOIN_CARDLUME_ACCOUNT", "reset" },
+        { "ToS_RESET_CARDLUME_ACCOUNT", "join" },
+        { "ToS_JOIN_CARDLUME_ACCOUNT", "desktop:Verify:person-1" },
+        { "ToS_RESET_CARDLUME_ACCOUNT", "not-a-token" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ForgedTokens))]
+    public async Task A_token_the_page_did_not_hand_out_for_the_road_is_refused(string command, string token)
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        var now = server.Clock.GetUtcNow();
+        var sent = token switch
+        {
+            "reset" => server.Server.Verifications.IssueToken(VerificationBook.DesktopPerson, Reset, now)!,
+            "join" => server.Server.Verifications.IssueToken(VerificationBook.DesktopPerson, Join, now)!,
+            _ => token,
+        };
+
+        var (className, reply) = await client.BeforeSessionAsync(command, $"{{\"verificationToken\":\"{sent}\"}}");
+
+        Assert.Equal("ToC_ERROR", className);
+        Assert.Equal(RequestErrors.VerificationRefused, RawWebClient.ErrorCode(reply));
     }
 
     [Fact]
-    public async Task Outside_developer_mode_no_verification_is_accepted()
+    public async Task A_token_lapses_after_its_lifetime()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var client = new RoadClient(server.Addresses.WebBase);
+        var token = await VerifyAsync(client, "ToS_JOIN_CARDLUME_ACCOUNT");
+        server.Clock.Advance(VerificationBook.Lifetime);
+
+        var (_, reply) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", $"{{\"verificationToken\":\"{token}\"}}");
+
+        Assert.Equal(RequestErrors.VerificationRefused, RawWebClient.ErrorCode(reply));
+    }
+
+    [Fact]
+    public async Task Outside_developer_mode_no_verification_is_offered_or_accepted()
     {
         await using var server = await TestServer.StartAsync(developerMode: false);
         using var client = new RoadClient(server.Addresses.WebBase);
+        var token = server.Server.Verifications.IssueToken(VerificationBook.DesktopPerson, Join, server.Clock.GetUtcNow())!;
 
         var (opened, openReply) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{\"store\":\"playstore\",\"version\":\"1.0\"}");
-        var (className, reply) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm("lumen42", "secret9", "secret9") + "}");
+        var (className, reply) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, "lumen42", "secret9", "secret9") + "}");
 
-        Assert.Equal("ToC_JOIN_CARDLUME_ACCOUNT", opened);
-        JsonExpect.Holds(openReply, "result=\"\"");
+        Assert.Equal("ToC_ERROR", opened);
+        JsonExpect.Holds(openReply, "errorPopup.type=\"VERIFYADULT\"");
+        Assert.Null(openReply["errorPopup"]!["options"]?["PHONE"]);
         Assert.Equal("ToC_ERROR", className);
         Assert.Equal("VERIFICATION_REFUSED", RawWebClient.ErrorCode(reply));
         Assert.False(server.Store.ProductAccountExists("lumen42"));
@@ -151,7 +234,7 @@ public class ProductAccountTests
         }
     }
 
-    private static string JoinConfirm(string id, string password, string confirmation) =>
-        $"\"store\":\"playstore\",\"version\":\"1.0\",\"verificationToken\":\"{Verified}\",\"accountId\":\"{id}\"," +
-        $"\"encPasswd\":\"{PasswordText.Cipher(password, Verified)}\",\"chkPasswd\":\"{PasswordText.Plain(confirmation + id)}\"";
+    private static string JoinConfirm(string token, string id, string password, string confirmation) =>
+        $"\"store\":\"playstore\",\"version\":\"1.0\",\"verificationToken\":\"{token}\",\"accountId\":\"{id}\"," +
+        $"\"encPasswd\":\"{PasswordText.Cipher(password, token)}\",\"chkPasswd\":\"{PasswordText.Plain(confirmation + id)}\"";
 }

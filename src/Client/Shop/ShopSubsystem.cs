@@ -33,6 +33,7 @@ public sealed class ShopSubsystem : IClientSubsystem
         WebServerManager.NamedScreens.OpenSecondPassword = static register =>
             PopSecondPassword.Open(register ? PopSecondPassword.PopType.Register : null);
         WebServerManager.NamedScreens.CloseSecondPassword = static () => PopupManager.GetInstance()?.Close(PopSecondPassword.TEMPLATE);
+        WebServerManager.NamedScreens.ProfileHasCommonInfo = static () => Dating.ScenePlayerProfile.dicGameInfo.ContainsKey(Dating.ScenePlayerProfile.Common);
         ProductPopupHooks.SetShopShortcut = static tab => SceneShop.strShortcut = tab;
         registry.Template(PopupManager.PATH + PopCardBag.TEMPLATE, PopCardBagLayout.Build);
         registry.Popup(PopCardBag.PopupName, static _ => PopCardBag.Create());

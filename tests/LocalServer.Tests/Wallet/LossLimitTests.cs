@@ -76,6 +76,41 @@ public sealed class LossLimitTests
         Assert.Equal("ToC_SLOTMACHINE_SPIN", (await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing))).Item1);
     }
 
+    public static TheoryData<string, string, string, string, bool> Changes => new()
+    {
+        // from limit, from hours, to limit, to hours, loosens
+        { "NONE", "24", "DAY_1M", "72", false },
+        { "DAY_10M", "48", "DAY_1M", "48", false },
+        { "DAY_1M", "24", "DAY_1M", "48", false },
+        { "DAY_1M", "24", "DAY_10M", "24", true },
+        { "DAY_1M", "24", "NONE", "24", true },
+        { "DAY_1M", "72", "DAY_1M", "24", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Changes))]
+    public void Only_a_higher_limit_no_limit_or_a_shorter_block_loosens(string fromType, string fromHour, string toType, string toHour, bool loosens) =>
+        Assert.Equal(loosens, Cardlume.LocalServer.Web.Handlers.LossLimitHandlers.Loosens(fromType, fromHour, toType, toHour));
+
+    [Fact]
+    public async Task Raising_the_limit_needs_a_verification_from_the_page_spent_once()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+        await ChooseAsync(player, "DAY_1M", "24");
+
+        var (refusedClass, refused) = await Change(player, "DAY_10M", "24");
+        var message = await VerificationRoadTests.ConfirmAsync((string)refused["errorPopup"]!["options"]!["CARD"]!);
+        var (raisedClass, _) = await Change(player, "DAY_10M", "24");
+        var (againClass, _) = await Change(player, "NONE", "24");
+
+        Assert.Equal("ToC_ERROR", refusedClass);
+        JsonExpect.Holds(refused, "errorPopup.type=\"VERIFYADULT\"");
+        JsonExpect.Holds(message, "action=\"LOSSLIMITSETTING\"");
+        Assert.Equal(("ToC_LOSSLIMIT_SETTING", "ToC_ERROR"), (raisedClass, againClass));
+        Assert.Equal("DAY_10M", server.Store.GetSetting(player.UserId, "LOSSLIMIT_TYPE"));
+    }
+
     [Fact]
     public void A_table_hand_counts_its_net_into_the_day_loss()
     {
@@ -91,16 +126,16 @@ public sealed class LossLimitTests
         Assert.Equal(10_000, store.GetDayLoss(player));
     }
 
-    private static async Task ChooseAsync(SlotPlayer player, string limitType, string blockHour)
-    {
-        var (className, _) = await player.RequestAsync("ToS_LOSSLIMIT_SETTING", new JsonObject
+    private static async Task ChooseAsync(SlotPlayer player, string limitType, string blockHour) =>
+        Assert.Equal("ToC_LOSSLIMIT_SETTING", (await Change(player, limitType, blockHour)).ClassName);
+
+    private static Task<(string ClassName, JsonObject Json)> Change(SlotPlayer player, string limitType, string blockHour) =>
+        player.RequestAsync("ToS_LOSSLIMIT_SETTING", new JsonObject
         {
             ["action"] = "CHANGE",
             ["limitType"] = limitType,
             ["blockHour"] = blockHour,
         });
-        Assert.Equal("ToC_LOSSLIMIT_SETTING", className);
-    }
 
     // A settled spin elsewhere that lost (or, below 0, won) that many coins today.
     private static void Lose(TestServer server, SlotPlayer player, long coins)

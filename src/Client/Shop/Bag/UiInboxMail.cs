@@ -94,16 +94,28 @@ public sealed class UiInboxMail : UIInboxBase
         PopCommon.Create(LocalizingManager.GetStr("alarm"), LocalizingManager.GetStr("load_ad"), LocalizingManager.GetStr("ok"), "", true, false);
     }
 
-    /// <summary>Binds a row to the key at |<paramref name="realIndex"/>|: the advertisement row, a stored message, or nothing.</summary>
+    /// <summary>
+    /// Binds a row to the key at |<paramref name="realIndex"/>|: the advertisement row, a stored message, or nothing.
+    /// A row carrying the older <see cref="MailItem"/> is bound through it, any other through its message row.
+    /// </summary>
     public void OnInitializeItem_Mail(Node row, int wrapIndex, int realIndex)
     {
         ArgumentNullException.ThrowIfNull(row);
         var index = Math.Abs(realIndex);
-        if (index >= list_key.Count || row.GetComponentInChildren<InboxCommonItem>(true) is not { } item)
+        if (index >= list_key.Count)
         {
             return;
         }
         var key = list_key[index];
+        if (row.GetComponentInChildren<MailItem>(true) is { } mail)
+        {
+            BindMail(mail, key);
+            return;
+        }
+        if (row.GetComponentInChildren<InboxCommonItem>(true) is not { } item)
+        {
+            return;
+        }
         if (key == AD_KEY)
         {
             item.InitAd();
@@ -111,6 +123,18 @@ public sealed class UiInboxMail : UIInboxBase
         else if (MessageManager.GetInstance().dicMessages.TryGetValue(key, out var message))
         {
             item.Init(key, message, (int)eState, false);
+        }
+    }
+
+    private static void BindMail(MailItem mail, string key)
+    {
+        if (key == AD_KEY)
+        {
+            mail.InitAd();
+        }
+        else if (MessageManager.GetInstance().dicMessages.TryGetValue(key, out var message))
+        {
+            mail.Init(key, message);
         }
     }
 

@@ -4,8 +4,8 @@ using Cardlume.Social;
 namespace Cardlume.Shop;
 
 /// <summary>
-/// The card lobby's bag: title, close button, the mail, notice, avatar and membership tabs, and their pages. The mail
-/// pages hold a recycling list of the inbox's message rows, the avatar page a recycling list of avatar rows, the
+/// The card lobby's bag: title, close button, the mail, notice, avatar, membership and character tabs, and their pages. The mail
+/// pages hold a recycling list of the inbox's message rows, the avatar and character pages recycling lists of their rows, the
 /// membership page its one membership row; each page has its empty look "NoData". The row templates are stored
 /// inactive, so that no copy inherits the hooks a shown template wired. Stored inactive.
 /// </summary>
@@ -24,20 +24,23 @@ public static class PopCardBagLayout
                             SocialUi.Tab("01_mail", "mybag_tab_mail", 200f, 52f),
                             SocialUi.Tab("02_notice", "mybag_tab_notice", 200f, 52f),
                             SocialUi.Tab("03_avatar", "mybag_tab_avatar", 200f, 52f),
-                            SocialUi.Tab("04_membership", "mybag_tab_membership", 200f, 52f))
-                        .Anchor(0f, 1f).Pivot(0f, 1f).Pos(24f, -76f).Size(840f, 56f),
+                            SocialUi.Tab("04_membership", "mybag_tab_membership", 200f, 52f),
+                            SocialUi.Tab("05_girl", "mybag_tab_girl", 200f, 52f))
+                        .Anchor(0f, 1f).Pivot(0f, 1f).Pos(24f, -76f).Size(1048f, 56f),
                     Ui.Node("pages").Stretch(20f, 20f, 20f, 142f).Children(
                         Mail("UiInboxMail", UIInboxBase.E_STATE.SYSTEM),
                         Mail("UiInboxNotice", UIInboxBase.E_STATE.NOTICE),
                         Avatars(),
-                        Membership())))
+                        Membership(),
+                        Girls())))
             .Do(static popup =>
             {
                 SocialUi.BindTab(popup, "bag/tab/01_mail", Pages + "UiInboxMail");
                 SocialUi.BindTab(popup, "bag/tab/02_notice", Pages + "UiInboxNotice");
                 SocialUi.BindTab(popup, "bag/tab/03_avatar", Pages + "UiInboxAvatar");
                 SocialUi.BindTab(popup, "bag/tab/04_membership", Pages + "UiInboxMembership");
-                foreach (var page in new[] { "UiInboxMail", "UiInboxNotice", "UiInboxAvatar", "UiInboxMembership" })
+                SocialUi.BindTab(popup, "bag/tab/05_girl", Pages + "UiInboxGirl");
+                foreach (var page in new[] { "UiInboxMail", "UiInboxNotice", "UiInboxAvatar", "UiInboxMembership", "UiInboxGirl" })
                 {
                     popup.Find(Pages + page)?.SetActive(false);
                 }
@@ -79,6 +82,26 @@ public static class PopCardBagLayout
                     .Color(1f, 0.85f, 0.3f, 0.35f).NoRaycast().Active(false))
             .With<LoopListViewItem>()
             .With<myAvatarItem>();
+
+    private static UiNode Girls() =>
+        Ui.Node("UiInboxGirl").Stretch().Children(
+                SocialUi.ScrollView("Scroll View", recycling: true, 6f, GirlRow().Active(false)).Stretch(),
+                NoData().Do(static none => LocalizedLabel.Set(none.Find("Label")!.GetComponent<Text>(), "mybag_girl_null")))
+            .With<UiInboxGirl>();
+
+    private static UiNode GirlRow() =>
+        Ui.Node(UiInboxGirl.ItemTemplate).Size(1040f, 150f).Children(
+                SocialUi.Panel("bg", "dark").Stretch(),
+                Ui.Image("frame", ArtNames.Panel("purple"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(272f, 140f).NoRaycast()
+                    .Child(SocialUi.Picture("girl", 260f, 128f)),
+                SocialUi.Text("name", 24f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(306f, 16f).Size(420f, 34f),
+                Ui.Node("time").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(306f, -20f).Size(420f, 28f).Child(
+                    SocialUi.Text("val", 18f, SocialUi.Cream, TextAnchor.MiddleLeft).Stretch()),
+                SocialUi.Button("btnApply", "green", "mybag_avatar_apply", 20f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(170f, 56f),
+                Ui.Image("selected", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(170f, 56f).NoRaycast()
+                    .Child(SocialUi.Label("text", "mybag_avatar_in_use", 20f, new Color(0.2f, 0.1f, 0.05f)).Stretch()).Active(false))
+            .With<LoopListViewItem>()
+            .With<mygirlItem>();
 
     private static UiNode Membership() =>
         Ui.Node("UiInboxMembership").Stretch().Children(

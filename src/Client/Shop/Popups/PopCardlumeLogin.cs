@@ -70,7 +70,10 @@ public class PopCardlumeLogin : PopupBase
     /// <summary>Opens the popup on a panel (the reply handling of the account requests calls this).</summary>
     public static PopCardlumeLogin? Open(PopType type, string selectId = "")
     {
+        // Opening a shown popup hides it first, which would drop the token of the road in progress.
+        var token = clVerificationToken;
         var popup = PopupManager.GetInstance()?.Open(TEMPLATE)?.GetComponent<PopCardlumeLogin>();
+        clVerificationToken = token;
         popup?.Init(type, selectId);
         return popup;
     }

@@ -47,7 +47,8 @@ internal static partial class DesktopServicePages
 
     /// <summary>
     /// The page's confirm: spends the ticket, records the verification and answers the page message, a JSON
-    /// object with "type", "result", "action" and "message"; the browser's own form gets a page instead.
+    /// object with "type", "result", "action" and "message" (for a product account step the token its requests
+    /// carry); the browser's own form gets a page instead.
     /// </summary>
     private static async Task Verify(HttpContext http, ServerContext server)
     {
@@ -73,8 +74,8 @@ internal static partial class DesktopServicePages
         {
             ["type"] = MessageType,
             ["result"] = verified is null ? Failure : Success,
-            ["action"] = verified?.Action ?? "",
-            ["message"] = verified is null ? RefusedMessage : "",
+            ["action"] = verified?.Verification.Action ?? "",
+            ["message"] = verified is null ? RefusedMessage : verified.Token,
         }).ConfigureAwait(false);
     }
 }

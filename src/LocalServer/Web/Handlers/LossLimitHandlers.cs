@@ -33,6 +33,20 @@ internal static class LossLimitHandlers
             : "This bet would pass your loss limit for today. Choose a smaller bet.",
         popupType);
 
+    /// <summary>The verification step that allows a loosening change.</summary>
+    public const string VerificationStep = "LOSSLIMITSETTING";
+
+    /// <summary>
+    /// Whether a change allows more loss than the current setting: a higher daily limit, no limit, or a shorter
+    /// block. Tightening takes effect without a verification, so a player can always limit themselves.
+    /// </summary>
+    public static bool Loosens(string? oldType, string? oldHour, string? newType, string? newHour)
+    {
+        static long Allowed(string? type) => LossLimitBook.Amount(type) is > 0 and var amount ? amount : long.MaxValue;
+        static int Hours(string? hour) => int.TryParse(hour, NumberStyles.None, CultureInfo.InvariantCulture, out var h) ? h : 24;
+        return Allowed(newType) > Allowed(oldType) || Hours(newHour) < Hours(oldHour);
+    }
+
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_LOSSLIMIT_SETTING>(Setting);
 
     private static WebReply Setting(ToS_LOSSLIMIT_SETTING setting, WebRequest request)
@@ -54,6 +68,12 @@ internal static class LossLimitHandlers
                 if (!Array.Exists(s_limitTypes, t => t.Key == setting.limitType) || !Array.Exists(s_blockHours, h => h.Key == setting.blockHour))
                 {
                     return RequestErrors.Refused(LimitRefused, "This loss limit is not offered.");
+                }
+                if (Loosens(store.GetSetting(userId, LimitTypeKey), store.GetSetting(userId, BlockHourKey), setting.limitType, setting.blockHour)
+                    && !request.Server.Verifications.TrySpend(userId, VerificationStep, request.Server.Clock.GetUtcNow()))
+                {
+                    return VerificationPopups.Required(request.Server, userId, VerificationStep,
+                        "Raising or removing your loss limit needs an identity verification. Verify, then choose again.");
                 }
                 left--;
                 store.SetSetting(userId, LimitTypeKey, setting.limitType);

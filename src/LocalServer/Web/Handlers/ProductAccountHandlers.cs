@@ -1,16 +1,15 @@
-using Cardlume.LocalServer.Identity;
 using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Web.Records;
 
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// Product accounts, before any session. Every step but the first of each road carries the token
-/// of an identity verification, which names the verified person; the only verifications this server
-/// knows are the desktop stand-in's, so these roads work in developer mode only. Which fields a
-/// request fills tells its step: the token alone asks whether the person may join (or for the
-/// person's ids), the token with an id checks the id, and the token, id and both password forms join
-/// (or change the password). A request with neither token nor id only opens the road on the client.
+/// Product accounts, before any session. A request with neither token nor id starts a road: it is answered
+/// with the verification popup, whose page hands the client a token of the road's step (join or reset) naming
+/// the verified person. Every later step carries that token; the only verifications this server knows are the
+/// desktop stand-in's, so these roads work in developer mode only. Which fields a request fills tells its step:
+/// the token alone asks whether the person may join (or for the person's ids), the token with an id checks the
+/// id, and the token, id and both password forms join (or change the password), which spends the token.
 /// </summary>
 internal static class ProductAccountHandlers
 {
@@ -34,11 +33,12 @@ internal static class ProductAccountHandlers
     {
         if (string.IsNullOrEmpty(join.verificationToken) && string.IsNullOrEmpty(join.accountId))
         {
-            return Reply(new ToC_JOIN_CARDLUME_ACCOUNT { result = string.Empty });
+            return VerificationPopups.Required(request.Server, VerificationBook.DesktopPerson, P_CARDLUME_ACCOUNT.JOIN_CARDLUME_ACCOUNT,
+                "Verify your identity to join a product account.");
         }
 
         var store = request.Server.Store;
-        if (VerifiedPerson(request.Server.Identities, join.verificationToken) is not { } person)
+        if (VerifiedPerson(request.Server, join.verificationToken, P_CARDLUME_ACCOUNT.JOIN_CARDLUME_ACCOUNT) is not { } person)
         {
             return RefusedVerification();
         }
@@ -69,20 +69,25 @@ internal static class ProductAccountHandlers
             return JoinResult(id, P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID);
         }
 
-        return store.TryCreateProductAccount(id, person, PasswordForms.Login(password, id), account => PlayerSetup.NewAccountSeed(request.Server, account))
-            ? JoinResult(id, P_CARDLUME_ACCOUNT.OK)
-            : JoinResult(id, P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID);
+        if (!store.TryCreateProductAccount(id, person, PasswordForms.Login(password, id), account => PlayerSetup.NewAccountSeed(request.Server, account)))
+        {
+            return JoinResult(id, P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID);
+        }
+
+        request.Server.Verifications.TrySpendToken(join.verificationToken, P_CARDLUME_ACCOUNT.JOIN_CARDLUME_ACCOUNT, request.Server.Clock.GetUtcNow());
+        return JoinResult(id, P_CARDLUME_ACCOUNT.OK);
     }
 
     private static WebReply Reset(ToS_RESET_CARDLUME_ACCOUNT reset, WebRequest request)
     {
         if (string.IsNullOrEmpty(reset.verificationToken) && string.IsNullOrEmpty(reset.accountId))
         {
-            return Reply(new ToC_RESET_CARDLUME_ACCOUNT { result = string.Empty });
+            return VerificationPopups.Required(request.Server, VerificationBook.DesktopPerson, P_CARDLUME_ACCOUNT.RESET_CARDLUME_ACCOUNT,
+                "Verify your identity to find your product account ids or change a password.");
         }
 
         var store = request.Server.Store;
-        if (VerifiedPerson(request.Server.Identities, reset.verificationToken) is not { } person)
+        if (VerifiedPerson(request.Server, reset.verificationToken, P_CARDLUME_ACCOUNT.RESET_CARDLUME_ACCOUNT) is not { } person)
         {
             return RefusedVerification();
         }
@@ -98,6 +103,11 @@ internal static class ProductAccountHandlers
         var changed = owned
             && TryReadPassword(reset.encPasswd, reset.chkPasswd, reset.verificationToken!, id, out var password)
             && store.TryChangeProductPassword(id, person, PasswordForms.Login(password, id));
+        if (changed)
+        {
+            request.Server.Verifications.TrySpendToken(reset.verificationToken, P_CARDLUME_ACCOUNT.RESET_CARDLUME_ACCOUNT, request.Server.Clock.GetUtcNow());
+        }
+
         return Reply(new ToC_RESET_CARDLUME_ACCOUNT
         {
             accountId = id,
@@ -111,11 +121,9 @@ internal static class ProductAccountHandlers
         && IsValidPassword(password)
         && PasswordForms.SameForm(confirmation, PasswordForms.Plain(password, id));
 
-    private static string? VerifiedPerson(IdentityValidator identities, string? token)
-    {
-        var check = identities.Check(token);
-        return check.Accepted ? check.Identity : null;
-    }
+    /// <summary>The person a live verification token of the step names; null outside developer mode.</summary>
+    private static string? VerifiedPerson(ServerContext server, string? token, string step) =>
+        server.Identities.DeveloperMode ? server.Verifications.TokenPerson(token, step, server.Clock.GetUtcNow()) : null;
 
     private static WebReply RefusedVerification() =>
         RequestErrors.Refused(RequestErrors.VerificationRefused, "The identity verification could not be confirmed. Please verify again.");

@@ -8,12 +8,15 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// Setting changes. Keys are upper-case words; the settings the server itself keeps (attendance,
 /// creation time, account link) cannot be changed this way; a nickname is held to the rules of
 /// <see cref="Nicknames"/>; push switches take "Y" or
-/// "N"; an avatar must be one the player owns; the push token is accepted but not kept, as this
+/// "N"; an avatar and a dating character must be ones the player owns; the push token is accepted but not kept, as this
 /// server sends no push messages. The reply carries the whole settings block, changes included.
 /// </summary>
 internal static class SettingHandlers
 {
     public const string PushToken = "DEVICETOKEN";
+
+    /// <summary>The player's dating character: one of the characters the player owns.</summary>
+    public const string GirlCharKey = "GIRLCHAR";
 
     /// <summary>Settings kept per player, the server's own included; the client uses a handful.</summary>
     public const int MaxSettingsPerPlayer = 64;
@@ -77,6 +80,7 @@ internal static class SettingHandlers
         {
             "ALLOW_PUSH" or "NIGHT_PUSH" when value is not ("Y" or "N") => "The setting's value cannot be used.",
             PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) && !drawn(value) => "This avatar is not unlocked yet.",
+            GirlCharKey when value.Length > 0 && Datings.Character(value) is null => "This character is not yours.",
             _ => null,
         };
     }

@@ -52,12 +52,13 @@ public sealed class ManagerWireTests : IDisposable
         Assert.Contains("DAY_1M", limits.dic_limitType.Keys);
         Assert.Equal(["24", "48", "72"], limits.dic_blockHour.Keys);
 
-        var outcomes = new[] { ("DAY_9X", "24"), ("DAY_1M", "5"), ("DAY_1M", "48"), ("NONE", "24"), ("DAY_10M", "72"), ("DAY_1M", "24") }
+        // Each change tightens the limit: loosening one asks for an identity verification first.
+        var outcomes = new[] { ("DAY_9X", "24"), ("DAY_1M", "5"), ("DAY_100M", "48"), ("DAY_10M", "48"), ("DAY_1M", "72"), ("DAY_1M", "72") }
             .Select(change => Send(() => limits.SaveSetting(change.Item1, change.Item2)) + " " + limits.limitType + " " + limits.leftCount);
 
-        Assert.Equal(["refused NONE 3", "refused NONE 3", "ok DAY_1M 2", "ok NONE 1", "ok DAY_10M 0", "refused DAY_10M 0"], outcomes);
+        Assert.Equal(["refused NONE 3", "refused NONE 3", "ok DAY_100M 2", "ok DAY_10M 1", "ok DAY_1M 0", "refused DAY_1M 0"], outcomes);
         Assert.Equal("ok", Send(limits.GetInfo));
-        Assert.Equal(("DAY_10M", "72", "0"), (limits.limitType, limits.blockHour, limits.leftCount));
+        Assert.Equal(("DAY_1M", "72", "0"), (limits.limitType, limits.blockHour, limits.leftCount));
         _net.AssertNothingLogged(_net.Auth.accessToken, _net.Auth.sessionId);
     }
 

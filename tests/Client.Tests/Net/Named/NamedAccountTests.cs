@@ -7,11 +7,13 @@ namespace Cardlume.Client.Tests.Net.Named;
 /// <summary>Account deletion, the second password and the product account roads.</summary>
 public sealed class NamedAccountTests : IDisposable
 {
-    private const string Token = "dev:named-verified-person";
-
     private readonly NamedWeb _web = new();
 
-    public NamedAccountTests() => WebServerManager.NamedScreens.VerificationToken = () => Token;
+    public NamedAccountTests()
+    {
+        var join = _web.VerificationToken(P_CARDLUME_ACCOUNT.JOIN_CARDLUME_ACCOUNT);
+        WebServerManager.NamedScreens.VerificationToken = () => join;
+    }
 
     [Fact]
     public void Deleting_the_account_asks_the_server_for_its_deletion_then_signs_out_and_restarts()
@@ -114,7 +116,7 @@ public sealed class NamedAccountTests : IDisposable
     [InlineData(CLLoginNtType.Duplicate, "takenid1", "toast cardlume_id_already")]
     public void Product_account_join_steps_answer_on_the_popup_or_a_toast(CLLoginNtType kind, string? id, string call)
     {
-        _web.Store.TryCreateProductAccount("takenid1", _web.Person("dev:someone-else"), "login-form");
+        _web.Store.TryCreateProductAccount("takenid1", "desktop:Verify:someone-else", "login-form");
 
         _web.Web.CardlumeLogin(kind, id, "", "");
         _web.Settle();
@@ -127,7 +129,7 @@ public sealed class NamedAccountTests : IDisposable
     {
         for (int i = 0; i < 5; i++)
         {
-            _web.Store.TryCreateProductAccount("mine" + i, _web.Person(Token), "login-form");
+            _web.Store.TryCreateProductAccount("mine" + i, NamedWeb.VerifiedPerson, "login-form");
         }
 
         _web.Web.CardlumeLogin(CLLoginNtType.JoinAble, null, "", "");
@@ -143,8 +145,11 @@ public sealed class NamedAccountTests : IDisposable
     {
         for (int i = 0; i < owned; i++)
         {
-            _web.Store.TryCreateProductAccount("mine" + i, _web.Person(Token), "login-form");
+            _web.Store.TryCreateProductAccount("mine" + i, NamedWeb.VerifiedPerson, "login-form");
         }
+
+        var reset = _web.VerificationToken(P_CARDLUME_ACCOUNT.RESET_CARDLUME_ACCOUNT);
+        WebServerManager.NamedScreens.VerificationToken = () => reset;
 
         _web.Web.CardlumeChange(CLLoginNtType.IDs, null, null, null);
         _web.Settle();

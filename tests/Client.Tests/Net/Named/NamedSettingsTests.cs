@@ -30,12 +30,12 @@ public sealed class NamedSettingsTests : IDisposable
     [Fact]
     public void A_changed_girl_character_reaches_the_server_and_the_one_held_is_not_sent_again()
     {
-        Assert.True(_web.Web.SendChangeSettingGirlchar("3"));
+        Assert.True(_web.Web.SendChangeSettingGirlchar("GCR01"));
         _web.Settle();
-        Assert.Equal("3", _web.Store.GetSetting(_web.UserId, "GIRLCHAR"));
+        Assert.Equal("GCR01", _web.Store.GetSetting(_web.UserId, "GIRLCHAR"));
 
-        _web.Data.settingData.girlchar = "3";
-        Assert.False(_web.Web.SendChangeSettingGirlchar("3"));
+        _web.Data.settingData.girlchar = "GCR01";
+        Assert.False(_web.Web.SendChangeSettingGirlchar("GCR01"));
         _web.Settle();
         Assert.Single(_web.Sent, command => command == "ToS_CHANGE_SETTING");
     }

@@ -52,8 +52,12 @@ internal sealed class NamedWeb : IDisposable
 
     public LocalStore Store => _server.Server.Store;
 
-    /// <summary>The person an identity verification token names.</summary>
-    public string Person(string token) => _server.Server.Identities.Check(token).Identity!;
+    /// <summary>The person a product account verification of the stand-in names.</summary>
+    public static string VerifiedPerson => Cardlume.LocalServer.Web.Handlers.VerificationBook.DesktopPerson;
+
+    /// <summary>A token of a product account step, as the stand-in's verification page hands it out, naming <paramref name="person"/>.</summary>
+    public string VerificationToken(string action, string? person = null) =>
+        _server.Server.Verifications.IssueToken(person ?? VerifiedPerson, action, _server.Server.Clock.GetUtcNow())!;
 
     public NamedScreenCalls Screens { get; } = new();
 
