@@ -29,6 +29,12 @@ public sealed class ConfigData_Glimmerdeep
     /// <summary>Named waits of the free-spin popup's flights (seconds).</summary>
     public List<DirData> listDirPopupFreeSpinData = new();
 
+    /// <summary>The buy panel's options: seconds of the scale tween, the emblem's play speed, the tween's curve, the scale of the option not chosen.</summary>
+    public float timeScale = 0.3f;
+    public float timeSkeleton = 2f;
+    public AnimationCurve? scaleAniCurve;
+    public float scaleSmall = 0.85f;
+
     /// <summary>Seconds that set the wheel's turning speed: a ring turns 720 degrees and its overshoot in this time.</summary>
     public float wheelDuringTime = 2.4f;
 

@@ -33,16 +33,53 @@ public static class GlimmerdeepPopupLayout
             Transition("Fx_GD_FreeSpin_Transition", GlimmerdeepArt.SweepFree),
             Transition("Fx_GD_BonusGame_Transition", GlimmerdeepArt.SweepBonus));
 
-    /// <summary>The buy panel: the engine's with a second button for the mega bonus under the free-spin one.</summary>
+    /// <summary>
+    /// The buy panel: the engine's, its confirmation taller, with the two options side by side above the price (each a
+    /// button holding its glow and an emblem that spins when chosen).
+    /// </summary>
     public static UiNode BuyFeature(float x, float y) =>
         SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Glimmerdeep>(x, y).Do(static popup =>
         {
-            if (popup.Find("info") is { } info)
+            if (popup.Find("info/title")?.GetComponent<Text>() is { } infoTitle)
             {
-                Ui.Button(PopBuyFeature_Glimmerdeep.BonusButtonName, ArtNames.Button("gold"), "BONUS", 26f)
-                    .Anchors(0.1f, -0.32f, 0.9f, -0.06f).Size(0f, 0f).Build(info);
+                infoTitle.Content = "BUY\nMEGA";
             }
+            if (popup.Find("purchase") is not { } purchase)
+            {
+                return;
+            }
+            if (purchase.Find("bg") is { } bg)
+            {
+                bg.Rect.SizeDelta = new Vector2(680f, 520f);
+            }
+            Move(purchase, "title", 205f);
+            Move(purchase, "WinMoney", -70f);
+            Move(purchase, "WinMoney_Glober", -70f);
+            Move(purchase, "btnNo", -185f);
+            Move(purchase, "btnYes", -185f);
+            Option("MegaFreeSpin", "MEGA\nFREE SPINS", -160f, GlimmerdeepArt.Glow).Build(purchase);
+            Option("MegaBonus", "MEGA\nBONUS", 160f, GlimmerdeepArt.Gold).Build(purchase);
         });
+
+    private static void Move(Node parent, string name, float y)
+    {
+        if (parent.Find(name) is { } node)
+        {
+            node.LocalPosition = new Vector3(node.LocalPosition.X, y, node.LocalPosition.Z);
+        }
+    }
+
+    private static UiNode Option(string name, string label, float x, Color color)
+    {
+        var emblem = SkeletonFigures.Emblem("glimmerdeep_" + name, color, [new SkeletonMotion(PopBuyFeature_Glimmerdeep.ANINAME, 0.8f)], size: 70f);
+        return Ui.Button(name, ArtNames.Button("dark"), label, 26f).Pos(x, 65f).Size(280f, 170f).Children(
+            Ui.Image("Glow", ArtNames.Button("gold")).Stretch(-10f, -10f, -10f, -10f).Color(1f, 0.85f, 0.3f, 0.45f).NoRaycast().Active(false),
+            Ui.Node("Skeleton").Anchor(0.5f, 1f).Pos(0f, -10f).Size(70f, 70f).With<SkeletonGraphic>(graphic =>
+            {
+                graphic.RaycastTarget = false;
+                graphic.SkeletonData = emblem;
+            }));
+    }
 
     /// <summary>The machine's parts over the reels: the free board's multiplier, the bonus board, the wheel, the flights (last: over all).</summary>
     public static void BuildMachineParts(SlotSceneParts parts)
