@@ -20,7 +20,7 @@ public static class GlimmerdeepPopupLayout
                 Ui.Image("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
                 Ui.Image("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
             ],
-            "The wheel sets the spins and their multiplier");
+            "The wheel sets the spins and their multiplier").Do(static popup => popup.Find("extra")?.AddComponent<PopExtraFreeSpin_Glimmerdeep>());
 
     /// <summary>The full-screen layer that takes every touch while the machine opens ("BlockingBG" on the popup layer).</summary>
     public static UiNode BlockingLayer() =>

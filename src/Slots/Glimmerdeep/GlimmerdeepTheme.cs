@@ -72,6 +72,9 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override IReadOnlyList<UiNode> PayTablePages() => GlimmerdeepPopupLayout.PayTablePages();
 
+    protected override void BuildFreeSpinBigWin(Node layer) =>
+        SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin_Glimmerdeep>().Do(static n => n.Name = PopFreeSpinWin_Glimmerdeep.PopupName).Build(layer);
+
     protected override void BuildPopups(SlotSceneParts parts)
     {
         GlimmerdeepPopupLayout.FreeSpinPopup().Build(parts.PopupLayer);

@@ -95,7 +95,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
         tree.insert(2, State_DrawPayLineFreeSpin());
-        tree.insert(3, WinFreeBottomUITextState());
+        tree.insert(3, WinFreeBottomUITextState(PopFreeSpinWin_Glimmerdeep.PopupName));
         tree.insert(4, State_StopDrawPayLineFreeSpin());
         tree.insert(5, Sequence_AddWheelFreeSpin());
         tree.insert(5, State_RoundMultiple());
