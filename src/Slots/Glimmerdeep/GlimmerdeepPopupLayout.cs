@@ -14,6 +14,11 @@ public static class GlimmerdeepPopupLayout
 {
     public const float TransitionSeconds = 1.4f;
 
+    /// <summary>The free board's option view (the round's multiplier and pay).</summary>
+    public const string ViewOptionName = "ViewOption";
+
+    private const string BonusBarArt = GlimmerdeepArt.BonusBar;
+
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Glimmerdeep>(GlimmerdeepArt.Panel, new Color(0.01f, 0.03f, 0.08f, 0.72f), Title, Tint,
             [
@@ -21,6 +26,23 @@ public static class GlimmerdeepPopupLayout
                 Ui.Image("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
             ],
             "The wheel sets the spins and their multiplier").Do(static popup => popup.Find("extra")?.AddComponent<PopExtraFreeSpin_Glimmerdeep>());
+
+    /// <summary>The bottom bar's bonus-game panel (hidden): the total bet and the multiplier where the bet controls stand.</summary>
+    public static UiNode BonusBarPanel() =>
+        Ui.Node(SlotBottomUI_Glimmerdeep.BonusGameName).Anchor(0f, 0.5f).Pos(250f, 0f).Size(440f, 96f).Active(false).Children(
+            BonusBarField("total_bet", SlotTextData.total_bet, -112f),
+            BonusBarField("multiplier", "MULTIPLIER", 112f));
+
+    private static UiNode BonusBarField(string name, string caption, float x) =>
+        Ui.Node(name).Pos(x, 0f).Size(210f, 90f).Children(
+            Ui.Image("bg", GlimmerdeepArt.BonusBar, ImageType.Sliced).Stretch().NoRaycast(),
+            Ui.Node("text_bet").Stretch(8f, 6f, 8f, 6f).Children(
+                Ui.Text("text_total", caption, 18f).Anchors(0f, 0.55f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t => t.Color = GlimmerdeepArt.Glow),
+                Ui.Text("text_cur", "", 30f).Anchors(0f, 0f, 1f, 0.6f).Size(0f, 0f).Configure<Text>(static t =>
+                {
+                    t.FontStyle = FontStyle.Bold;
+                    t.Color = GlimmerdeepArt.Gold;
+                })));
 
     /// <summary>The full-screen layer that takes every touch while the machine opens ("BlockingBG" on the popup layer).</summary>
     public static UiNode BlockingLayer() =>
@@ -98,6 +120,16 @@ public static class GlimmerdeepPopupLayout
             text.RaycastTarget = false;
             multiple.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
             multiple.SetActive(false);
+            float top = (parts.Data.itemHeight * parts.Data.visibleRow / 2f) + 36f;
+            Ui.Node(ViewOptionName).Pos(330f, top).Size(220f, 70f).NoRaycast().Children(
+                Ui.Image("bg", BonusBarArt).Stretch().NoRaycast(),
+                Ui.Text("tf_multiplier", "1x", 26f).Anchors(0f, 0.5f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t =>
+                {
+                    t.FontStyle = FontStyle.Bold;
+                    t.Color = GlimmerdeepArt.Gold;
+                }),
+                Ui.Text("tf_pay", "0", 24f).Anchors(0f, 0f, 1f, 0.5f).Size(0f, 0f).Configure<Text>(static t => t.Color = GlimmerdeepArt.Pearl))
+                .Build(free).AddComponent<ViewOption_Glimmerdeep>();
         }
         new Node(Consts_Glimmerdeep.BonusGameName, parts.Machine).AddComponent<BonusGame_Glimmerdeep>();
         new Node(Consts_Glimmerdeep.WheelName, parts.Machine).AddComponent<Wheel>();

@@ -64,7 +64,12 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => GlimmerdeepSymbolLayout.BuildPool(node, parts.Data, PreCache);
 
-    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Glimmerdeep>(parts.Hud);
+    protected override void BuildBottomBar(SlotSceneParts parts)
+    {
+        var bar = SlotHudLayout.BuildBottomBar<SlotBottomUI_Glimmerdeep>(parts.Hud);
+        GlimmerdeepPopupLayout.BonusBarPanel().Build(bar.Node);
+        bar.BindBonusParts();
+    }
 
     protected override UiNode BuyFeaturePanel(float x, float y) => GlimmerdeepPopupLayout.BuyFeature(x, y);
 

@@ -82,7 +82,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     }
 
     /// <summary>
-    /// A free spin: 0 the free reels and the bottom text; 1 a wait; 2 the wins; 3 the win count; 4 the end of the win
+    /// A free spin: 0 the free reels and the bottom text; 1 a wait; 2 the wins and the option view; 3 the win count; 4 the end of the win
     /// display; 5 a retrigger's added wheel and the round's multiplier on the reels; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
     /// the end delays.
     /// </summary>
@@ -95,7 +95,8 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
         tree.insert(2, State_DrawPayLineFreeSpin());
-        tree.insert(3, WinFreeBottomUITextState(PopFreeSpinWin_Glimmerdeep.PopupName));
+        tree.insert(2, ViewOptionState());
+        tree.insert(3, WinFreeBottomUITextState_Glimmerdeep());
         tree.insert(4, State_StopDrawPayLineFreeSpin());
         tree.insert(5, Sequence_AddWheelFreeSpin());
         tree.insert(5, State_RoundMultiple());
@@ -106,6 +107,16 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(10, SpinEndDelayState());
         return tree;
     }
+
+    /// <summary>The option view redraws the round's multiplier and pay.</summary>
+    public State ViewOptionState() => Make(state =>
+    {
+        GlimmerResults?.RaiseChangeOption();
+        state.setDone();
+    });
+
+    /// <summary>A free spin's win counted on the bar, a big one in the machine's big-win popup.</summary>
+    public State WinFreeBottomUITextState_Glimmerdeep() => WinFreeBottomUITextState(PopFreeSpinWin_Glimmerdeep.PopupName);
 
     /// <summary>The free spin's wins (skippable): none without a win; otherwise the all-wins cycle, the state ending a frame later.</summary>
     public State State_DrawPayLineFreeSpin() => Make(state =>
@@ -529,6 +540,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(3, Make(state =>
         {
             bonus.OffBonusGame(false);
+            SlotBottomUI_Glimmerdeep.GetInstancce()?.SetOffBonusUIAndOnBaseUI();
             manager.ChangeBaseSpin();
             manager.SetCreditToResult();
             if (Spin is { } spin)
