@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// scatter waiting sound of the scatters landed so far, else the bonus waiting sound of the bonus symbols so far,
 /// else the plain stop (the manager plays the one ranked highest of a frame).
 /// </summary>
-public sealed class ReelController_Glimmerdeep : ReelController_NewGeneration
+public sealed partial class ReelController_Glimmerdeep : ReelController_NewGeneration
 {
     protected override int AddStoppedReelStates(SequencialState sequence, int order)
     {

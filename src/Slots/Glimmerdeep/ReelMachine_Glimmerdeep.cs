@@ -47,6 +47,33 @@ public sealed class ReelMachine_Glimmerdeep : ReelMachine_NewGeneration
         return sequence;
     }
 
+    /// <summary>Dims every symbol of every reel.</summary>
+    public void ForcedDimmedAllReelFakeSymbol()
+    {
+        foreach (var controller in reelControllList)
+        {
+            (controller.reel as Reel_Glimmerdeep)?.ForcedDimmedFakeSymbol();
+        }
+    }
+
+    /// <summary>Dims the result symbols of the reels from <paramref name="start"/> to the last (none when it is past the last).</summary>
+    public void ForcedDimmedReelResultSymbol(int start)
+    {
+        for (int i = Math.Max(0, start); i < reelControllList.Count; i++)
+        {
+            (reelControllList[i].reel as Reel_Glimmerdeep)?.ForcedDimmedResultSymbol();
+        }
+    }
+
+    /// <summary>Dims the result symbols of the reels from the first to <paramref name="end"/>.</summary>
+    public void ForcedDimmedFrontReelResultSymbol(int end)
+    {
+        for (int i = 0; i <= end && i < reelControllList.Count; i++)
+        {
+            (reelControllList[i].reel as Reel_Glimmerdeep)?.ForcedDimmedResultSymbol();
+        }
+    }
+
     /// <summary>The round's multiplier over the board ("x{0}"), or nothing for an empty text.</summary>
     public void SetMultiple(string text)
     {

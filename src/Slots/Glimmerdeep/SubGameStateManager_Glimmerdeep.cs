@@ -93,7 +93,9 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         var tree = new SequencialState();
         tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
         tree.insert(0, SpinBottomUITextState());
+        tree.insert(0, State_ReelEffectOff());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
+        tree.insert(1, State_StopScatterOnly());
         tree.insert(2, State_DrawPayLineFreeSpin());
         tree.insert(2, ViewOptionState());
         tree.insert(3, WinFreeBottomUITextState_Glimmerdeep());
@@ -107,6 +109,26 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(10, SpinEndDelayState());
         return tree;
     }
+
+    /// <summary>The dim flags of the last free spin's anticipation cleared.</summary>
+    public State State_ReelEffectOff() => Make(state =>
+    {
+        ReelController_Glimmerdeep.SetIsReeEffectOff();
+        state.setDone();
+    });
+
+    /// <summary>The free reels stopped: their inner scatters leave the scatter-only look (not in the bonus game).</summary>
+    public State State_StopScatterOnly() => Make(state =>
+    {
+        if (!SlotRuleManager_Glimmerdeep.IsBonusGame && Glimmer?.GetReelMachineFreeSpin is { } machine)
+        {
+            foreach (var controller in machine.reelControllList)
+            {
+                (controller.reel as Reel_Glimmerdeep)?.StopAnimationOnlySctter();
+            }
+        }
+        state.setDone();
+    });
 
     /// <summary>The option view redraws the round's multiplier and pay.</summary>
     public State ViewOptionState() => Make(state =>
