@@ -25,7 +25,23 @@ public static class GlimmerdeepPopupLayout
                 Ui.Image("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
                 Ui.Image("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
             ],
-            "The wheel sets the spins and their multiplier").Do(static popup => popup.Find("extra")?.AddComponent<PopExtraFreeSpin_Glimmerdeep>());
+            "The wheel sets the spins and their multiplier").Do(static popup =>
+            {
+                popup.Find("extra")?.AddComponent<PopExtraFreeSpin_Glimmerdeep>();
+                if (popup.Find("contents") is { } contents)
+                {
+                    // The frame's light and the multiplier's arrival burst, behind the faces.
+                    var bg = Ui.Node("bg").Stretch().NoRaycast().Children(
+                        Ui.Image("Fx_TotalWin_Framelight", GlimmerdeepArt.CardLoseGlow).Size(760f, 500f).Color(GlimmerdeepArt.Glow).NoRaycast(),
+                        Ui.Image("Fx_Trail_Arrive_TotalWin", GlimmerdeepArt.SegmentLight).Pos(0f, 50f).Size(420f, 160f).Color(GlimmerdeepArt.Gold).NoRaycast())
+                        .Build(contents);
+                    bg.SetAsFirstSibling();
+                }
+                if (popup.Find("contents/endMode") is { } end)
+                {
+                    Ui.Image("Fx_infoBg_01", GlimmerdeepArt.SegmentLight).Pos(0f, -45f).Size(640f, 70f).Color(1f, 1f, 1f, 0.35f).NoRaycast().Build(end).SetSiblingIndex(1);
+                }
+            });
 
     /// <summary>The bottom bar's bonus-game panel (hidden): the total bet and the multiplier where the bet controls stand.</summary>
     public static UiNode BonusBarPanel() =>
@@ -133,7 +149,12 @@ public static class GlimmerdeepPopupLayout
         }
         new Node(Consts_Glimmerdeep.BonusGameName, parts.Machine).AddComponent<BonusGame_Glimmerdeep>();
         new Node(Consts_Glimmerdeep.WheelName, parts.Machine).AddComponent<Wheel>();
-        new Node("DirectingManager", parts.Machine).AddComponent<DirectingManager>();
+        // The flights draw over the popups: the round's multiplier flies into the total-win popup standing open.
+        var directing = new Node("DirectingManager", parts.Machine);
+        var layer = directing.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = SlotPopupLayout.SortingOrder + 300;
+        directing.AddComponent<DirectingManager>();
     }
 
     public static IReadOnlyList<UiNode> PayTablePages()

@@ -252,6 +252,12 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
                 state.setDone();
                 return;
             }
+            // The popup stands on the round's plain pay while the multiplier comes to it.
+            if (FreeSpinPopup() is PopFreeSpin_Glimmerdeep before)
+            {
+                long pay = GlimmerResults?.Option_pay ?? 0;
+                before.InitBeforeEndFreeSpinPop(pay, EndLine(checked(pay * multi)));
+            }
             // The number appears in place first: a copy of the popup's entry going nowhere, for the start wait.
             var from = MultiplierPosition();
             SlotManager_Glimmerdeep.PlaySound("EffectWheelgameScatterWin");
@@ -285,11 +291,22 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             entry.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME);
             directing.PlayDirectingData(entry, label, () =>
             {
+                (FreeSpinPopup() as PopFreeSpin_Glimmerdeep)?.OnOffSFX(true);
                 SlotManager_Glimmerdeep.PlaySound("EffectPopupPrizeArrival");
                 DoneAfter(state, 0.1f);
             });
         }));
         return sequence;
+    }
+
+    /// <summary>The popup's line for <paramref name="total"/>: "Line Bet x n in m Free Spins".</summary>
+    private string EndLine(long total)
+    {
+        long lineBet = Rules?.LineBetMoney ?? 0;
+        int totalCount = Spin?.freespin_total_count ?? 0;
+        int left = Spin?.freespin_left_count ?? 0;
+        int count = left != 0 && left != totalCount ? totalCount - left : totalCount;
+        return SlotStringUtil.GetColorTextLineBet(lineBet == 0 ? 0 : total / lineBet, count);
     }
 
     /// <summary>The free-spin popup's total, where the round's multiplier lands.</summary>

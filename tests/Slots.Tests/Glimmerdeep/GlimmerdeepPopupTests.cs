@@ -40,6 +40,29 @@ public sealed class GlimmerdeepPopupTests : IDisposable
     }
 
     [Fact]
+    public void The_total_win_popup_stands_on_the_plain_pay_while_the_rounds_multiplier_flies_in_and_lights_its_frame_on_arrival()
+    {
+        var popup = SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Glimmerdeep>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
+        _rig.Parse(GlimmerdeepRig.SpinText([[1, 2, 3], [4, 5, 6], [7, 8, 9], [1, 2, 3], [4, 5, 6]],
+            """{"CURRENT_BET_X":3,"CURRENT_PAY":5000}""", subGame: "free_basic", next: "base"));
+        var directing = _rig.Manager.DM!;
+        var sequence = SubGameStateManager_Glimmerdeep.GetInstance()!.Sequence_LastMultiDir(3);
+
+        sequence.onStart();
+        Assert.True(_rig.StepUntil(() => popup.Node.ActiveSelf, 5));
+
+        Assert.Equal("5,000", popup.textTotalMoney1!.Content);
+        Assert.False(popup.btnConfirm!.Node.ActiveSelf);
+        Assert.All(popup.arrSFXGOs, fx => Assert.False(fx.ActiveSelf));
+        _rig.Host.StepSeconds(popup.end_mode_duration + 1f);
+        Assert.True(popup.Node.ActiveSelf);
+        Assert.True(_rig.StepUntil(sequence.isDone, 10));
+        Assert.NotEmpty(popup.arrSFXGOs);
+        Assert.All(popup.arrSFXGOs, fx => Assert.True(fx.ActiveSelf));
+        Assert.Equal(0, directing.Flying);
+    }
+
+    [Fact]
     public void The_extra_panel_writes_its_count()
     {
         var popup = SlotPopupManager.Instance!.Get(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
