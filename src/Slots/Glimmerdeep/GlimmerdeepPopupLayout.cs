@@ -137,6 +137,7 @@ public static class GlimmerdeepPopupLayout
             multiple.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
             multiple.SetActive(false);
             float top = (parts.Data.itemHeight * parts.Data.visibleRow / 2f) + 36f;
+            FreeFrame(parts.FreeReels, parts.Data).Build(free);
             Ui.Node(ViewOptionName).Pos(330f, top).Size(220f, 70f).NoRaycast().Children(
                 Ui.Image("bg", BonusBarArt).Stretch().NoRaycast(),
                 Ui.Text("tf_multiplier", "1x", 26f).Anchors(0f, 0.5f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t =>
@@ -155,6 +156,29 @@ public static class GlimmerdeepPopupLayout
         layer.OverrideSorting = true;
         layer.SortingOrder = SlotPopupLayout.SortingOrder + 300;
         directing.AddComponent<DirectingManager>();
+    }
+
+    // The free board's frame: five decoration lights up each side, the first lit, the others by the round's grade.
+    private static UiNode FreeFrame(ReelMachine_Base machine, SlotClientData data)
+    {
+        float half = 0f;
+        foreach (var controller in machine.reelControllList)
+        {
+            half = MathF.Max(half, MathF.Abs(controller.Node.LocalPosition.X));
+        }
+        half += (data.symbolWidth / 2f) + 22f;
+        float height = data.itemHeight * data.visibleRow;
+        UiNode Side(string name, float x)
+        {
+            var lights = new UiNode[ReelMachine_Glimmerdeep.DecoCount];
+            for (int i = 0; i < lights.Length; i++)
+            {
+                lights[i] = Ui.Image("Fx_GD_Lower_Deco_0" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), GlimmerdeepArt.SegmentLight)
+                    .Pos(0f, (-height / 2f) + (height * (i + 0.5f) / lights.Length)).Size(34f, 34f).Color(GlimmerdeepArt.Glow).NoRaycast().Active(i == 0);
+            }
+            return Ui.Node(name).Pos(x, 0f).Size(40f, height).NoRaycast().Children(lights);
+        }
+        return Ui.Node("Frame").NoRaycast().Child(Ui.Node("Deco").NoRaycast().Children(Side("L", -half), Side("R", half)));
     }
 
     public static IReadOnlyList<UiNode> PayTablePages()

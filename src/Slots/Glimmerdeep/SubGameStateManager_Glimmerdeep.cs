@@ -176,6 +176,34 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         DoneAfter(state, LeastWinShowTime);
     });
 
+    /// <summary>The round's pay reported so far and the carried multiplier reset, the free reels' multiplier cleared.</summary>
+    public State State_ReadyToFreeSpin() => Make(state =>
+    {
+        GlimmerResults?.SetOldWinningCoin(0);
+        if (Glimmer is { } manager)
+        {
+            manager.SavedMulti = 0;
+        }
+        Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);
+        ChangeGeneratedSymbols();
+        state.setDone();
+    });
+
+    /// <summary>The free-spin wheel turned to the spin's multiplier and count, both flying onto the free reels.</summary>
+    public SequencialState Sequence_WheelFreeSpin() =>
+        Sequence_Wheel(ETYPE_SPIN.FREE, GlimmerResults?.Option_bet_x ?? 1, Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0);
+
+    /// <summary>The bonus wheel turned to the starting multiplier and prize, both flying to the bonus bar.</summary>
+    public SequencialState Sequence_WheelBonusSpin() =>
+        Sequence_Wheel(ETYPE_SPIN.BONUS, GlimmerResults?.Option_bonus_bet_x ?? 1, GlimmerResults?.Option_bonus_pay ?? 0);
+
+    /// <summary>Picks open on a fresh board.</summary>
+    public State State_ReadyToBonusGame() => Make(state =>
+    {
+        Glimmer?.bonusGame?.ReadyBonus();
+        state.setDone();
+    });
+
     /// <summary>
     /// The free spins' own entry steps after the engine's (popup, transition, counts, free-spin mode): the round's pay
     /// reported so far reset, then the two-ring wheel turns to the spin's multiplier and count, both fly onto the free
@@ -186,18 +214,8 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         ArgumentNullException.ThrowIfNull(sequence);
         long multi = GlimmerResults?.Option_bet_x ?? 1;
         long count = Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0;
-        sequence.insert(order, Make(state =>
-        {
-            GlimmerResults?.SetOldWinningCoin(0);
-            if (Glimmer is { } manager)
-            {
-                manager.SavedMulti = 0;
-            }
-            Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);
-            ChangeGeneratedSymbols();
-            state.setDone();
-        }));
-        sequence.insert(order + 1, Sequence_Wheel(ETYPE_SPIN.FREE, multi, count));
+        sequence.insert(order, State_ReadyToFreeSpin());
+        sequence.insert(order + 1, Sequence_WheelFreeSpin());
         sequence.insert(order + 2, Make(state =>
         {
             Glimmer?.GetReelMachineFreeSpin?.SetMultiple(multi);
@@ -219,6 +237,10 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         long pay = GlimmerResults?.Option_pay ?? 0;
         sequence.insert(order, Make(state =>
         {
+            if (SlotManager_Base.Instance?.GetReelMachine is ReelMachine_Glimmerdeep machine)
+            {
+                machine.IndexGrade = 0;
+            }
             Spin?.SetFreeSpinTotalWinMoney(checked(multi * pay));
             SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
             state.setDone();
@@ -409,7 +431,17 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         }
         bool bonus = type == ETYPE_SPIN.BONUS;
         FlyOrArrive(directing, bonus ? 3u : added ? 2u : 0u, inner, string.Format(CultureInfo.InvariantCulture, "x{0}", multi), multiTarget, Arrive);
-        FlyOrArrive(directing, bonus ? 4u : 1u, outer, bonus ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, Arrive);
+        FlyOrArrive(directing, bonus ? 4u : 1u, outer, bonus ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, added ? ArriveAdded : Arrive);
+
+        // Added spins light one more decoration of the free board's frame.
+        void ArriveAdded()
+        {
+            if (SlotManager_Base.Instance?.GetReelMachine is ReelMachine_Glimmerdeep machine)
+            {
+                machine.IndexGrade++;
+            }
+            Arrive();
+        }
     });
 
     /// <summary>The table's entry of <paramref name="key"/> flies from the landed segment to <paramref name="to"/>; a value its ring lacks does not fly.</summary>
@@ -499,8 +531,6 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     public SequencialState Sequence_BonusGameStart()
     {
         var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-        long multi = GlimmerResults?.Option_bonus_bet_x ?? 1;
-        long pay = GlimmerResults?.Option_bonus_pay ?? 0;
         var sequence = new SequencialState();
         sequence.insert(0, State_DelayNext(SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
         sequence.insert(1, Make(state =>
@@ -540,12 +570,8 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             manager?.PlayBgm();
             state.setDone();
         }));
-        sequence.insert(3, Sequence_Wheel(ETYPE_SPIN.BONUS, multi, pay));
-        sequence.insert(4, Make(state =>
-        {
-            Glimmer?.bonusGame?.ReadyBonus();
-            state.setDone();
-        }));
+        sequence.insert(3, Sequence_WheelBonusSpin());
+        sequence.insert(4, State_ReadyToBonusGame());
         return sequence;
     }
 
