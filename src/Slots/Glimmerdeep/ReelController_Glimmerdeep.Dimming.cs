@@ -74,6 +74,11 @@ public sealed partial class ReelController_Glimmerdeep
         });
     }
 
+    /// <summary>The anticipation's looping focus sound: the free spins' own in free spins (it stops by itself after 10 s).</summary>
+    protected override string FocusSound => SlotSpinStateManager.instance is { freespin_flag: true } ? "EffectSymbolFreespinsFocus" : "EffectSymbolFocus";
+
+    public void PlayReelEffectSound() => SlotSoundManager.Instance?.PlaySFX(FocusSound, false, 1f, true, 10f);
+
     /// <summary>The landed symbols' waiting step; its end lets a deferred scatter-only look run.</summary>
     public override State ReelWatingSymbolState() => Make(state =>
     {

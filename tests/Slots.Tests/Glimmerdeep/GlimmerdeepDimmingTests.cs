@@ -99,4 +99,17 @@ public sealed class GlimmerdeepDimmingTests : IDisposable
         Assert.True(Lit(scatter));
         Assert.All(Reel(0).list_symbol.Where(symbol => symbol != scatter), symbol => Assert.False(Lit(symbol)));
     }
+
+    [Theory]
+    [InlineData(true, "EffectSymbolFreespinsFocus")]
+    [InlineData(false, "EffectSymbolFocus")]
+    public void The_anticipation_loops_the_focus_sound_of_its_mode(bool free, string sound)
+    {
+        Anticipation(free);
+        SlotResultManager.Instance!.ReelEffectStartIndex = 2;
+
+        Machine.reelControllList[2].ReelEffectState(2, true).onStart();
+
+        Assert.True(SlotSoundManager.Instance!.GetSound(sound) is { IsPlaying: true });
+    }
 }
