@@ -69,9 +69,6 @@ public sealed class ConfigData_Glimmerdeep
     public float delayTimeTotalWinPopup_BonusJackpot = 1.0f;
     public float delayTimeTotalWinPopup_BonusFail = 1.6f;
 
-    /// <summary>Seconds the bonus result stays before the machine returns to the base game.</summary>
-    public float bonusResultTime = 2.0f;
-
     /// <summary>
     /// Prepares the settings: the mega strips read (a strip with no symbol is refused: that reel keeps its normal
     /// strip, since a reel cannot lay out from an empty one); the two lists of named waits get their names when empty.

@@ -596,12 +596,10 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(1, State_DelayNext(bonus.CompleteIndex < 0 ? config.delayTimeTotalWinPopup_BonusJackpot : config.delayTimeTotalWinPopup_BonusFail));
         tree.insert(2, Make(state =>
         {
-            SlotManager_Glimmerdeep.PlaySound("EffectPopupTotalwin");
             bonus.ShowResult(total);
-            Spin?.SetFreeSpinTotalWinMoney(total);
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
-            DoneAfter(state, config.bonusResultTime);
+            state.setDone();
         }));
+        tree.insert(2, Sequence_ResultPopup(bonus.WinPay, bonus.Multiplier));
         tree.insert(3, Make(state =>
         {
             bonus.OffBonusGame(false);
