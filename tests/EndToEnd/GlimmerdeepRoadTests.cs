@@ -164,7 +164,8 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         long price = _slot.Rules.TotalBet * _slot.Rules.slotRuleData.buyFreeSpinsPriceRate100;
         Assert.True(Buy.is_active);
         long before = _slot.Manager.Credit;
-        Buy.OnClickBuyBonus();
+        Buy.btn_buy_feature!.OnClick.Invoke();
+        Buy.btn_MegaBonus!.OnClick.Invoke();
         Assert.Equal(PopBuyFeature_Glimmerdeep.TitleBonus, Buy.PurchaseTitle);
         Buy.btn_ok!.OnClick.Invoke();
         Assert.Equal(before - price, _slot.Manager.Credit);

@@ -210,6 +210,11 @@ public sealed class BonusGame_Glimmerdeep : Component
         {
             _textPay.Content = SlotStringUtil.GetComma(WinPay);
         }
+        if (SlotBottomUI_Glimmerdeep.GetInstancce() is { } bar)
+        {
+            bar.SetTextBonusBet(SlotStringUtil.GetComma(Bet));
+            bar.SetTextMBonusulti(string.Format(CultureInfo.InvariantCulture, "X{0}", Multiplier));
+        }
     }
 
     /// <summary>The bar before the bonus wheel lands: the bet alone, the multiplier and pay empty until they fly in.</summary>
@@ -224,6 +229,7 @@ public sealed class BonusGame_Glimmerdeep : Component
         {
             _textPay.Content = string.Empty;
         }
+        SlotBottomUI_Glimmerdeep.GetInstancce()?.SetTextMBonusulti(string.Empty);
     }
 
     /// <summary>The game's result on the bar: the pay times the multiplier and their product.</summary>

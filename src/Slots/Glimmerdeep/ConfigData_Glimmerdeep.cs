@@ -29,6 +29,12 @@ public sealed class ConfigData_Glimmerdeep
     /// <summary>Named waits of the free-spin popup's flights (seconds).</summary>
     public List<DirData> listDirPopupFreeSpinData = new();
 
+    /// <summary>The buy panel's options: seconds of the scale tween, the emblem's play speed, the tween's curve, the scale of the option not chosen.</summary>
+    public float timeScale = 0.3f;
+    public float timeSkeleton = 2f;
+    public AnimationCurve? scaleAniCurve;
+    public float scaleSmall = 0.85f;
+
     /// <summary>Seconds that set the wheel's turning speed: a ring turns 720 degrees and its overshoot in this time.</summary>
     public float wheelDuringTime = 2.4f;
 
@@ -62,9 +68,6 @@ public sealed class ConfigData_Glimmerdeep
     /// <summary>Seconds before the bonus result shows, after a cleared board and after the losing card.</summary>
     public float delayTimeTotalWinPopup_BonusJackpot = 1.0f;
     public float delayTimeTotalWinPopup_BonusFail = 1.6f;
-
-    /// <summary>Seconds the bonus result stays before the machine returns to the base game.</summary>
-    public float bonusResultTime = 2.0f;
 
     /// <summary>
     /// Prepares the settings: the mega strips read (a strip with no symbol is refused: that reel keeps its normal

@@ -21,18 +21,25 @@ public sealed partial class DirectingManager
             return;
         }
         float free = config.durationTimeFreeSpinMulti, bonus = config.durationTimeBonusMulti;
-        AddListDirectingDatas(new DirectingData { key = 999, time = 0.5f, tweenType = Ease.InOutSine });
-        AddListDirectingDatas(new DirectingData { key = 0, time = free, tweenType = config.tweenTypeFreeSpin });
-        AddListDirectingDatas(new DirectingData { key = 1, time = free, tweenType = config.tweenTypeFreeSpin });
-        AddListDirectingDatas(new DirectingData { key = 2, time = free, tweenType = config.tweenTypeFreeSpin });
-        AddListDirectingDatas(new DirectingData { key = 3, time = bonus, tweenType = config.tweenTypeBonus });
-        AddListDirectingDatas(new DirectingData { key = 4, time = bonus, tweenType = config.tweenTypeBonus });
+        AddListDirectingDatas(new DirectingData { key = 999, time = 0.5f, tweenType = Ease.InOutSine, onBeforeName = nameof(TestStart) });
+        AddListDirectingDatas(new DirectingData { key = 0, time = free, tweenType = config.tweenTypeFreeSpin, onStartName = nameof(OnStartMulti), onFinishName = nameof(OnFinishedOffObject) });
+        AddListDirectingDatas(new DirectingData { key = 1, time = free, tweenType = config.tweenTypeFreeSpin, onStartName = nameof(OnStartPrice), onFinishName = nameof(OnFinishedPrice) });
+        AddListDirectingDatas(new DirectingData { key = 2, time = free, tweenType = config.tweenTypeFreeSpin, onStartName = nameof(OnStartOnSfx), onFinishName = nameof(OnFinishedOffObject) });
+        AddListDirectingDatas(new DirectingData { key = 3, time = bonus, tweenType = config.tweenTypeBonus, onBeforeName = nameof(OnBeforeBonusMulti), onFinishName = nameof(OnFinishedOffObject) });
+        AddListDirectingDatas(new DirectingData { key = 4, time = bonus, tweenType = config.tweenTypeBonus, onStartName = nameof(OnStartBonusTotal), onFinishName = nameof(OnFinishedPrice) });
         AddListDirectingDatas(new DirectingData
         {
             key = 5, time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME), tweenType = config.tweenType_PopupFreeSpin,
+            onBeforeName = nameof(onBeforeFreeSpinResult), onStartName = nameof(OnStartFreeSpinResult), onFinishName = nameof(OnFinishedFreeSpinResult),
         });
-        AddListDirectingDatas(new DirectingData { key = 6, time = 0.5f, tweenType = Ease.InOutSine, isBezierPath = false });
-        AddListDirectingDatas(new DirectingData { key = 7, time = 0.5f, tweenType = Ease.InOutSine, isBezierPath = false });
+        foreach (uint card in new uint[] { 6, 7 })
+        {
+            AddListDirectingDatas(new DirectingData
+            {
+                key = card, time = 0.5f, tweenType = Ease.InOutSine, isBezierPath = false,
+                onBeforeName = nameof(OnBeforeBonusGameResultDir), onStartName = nameof(OnStartBonusGameResultDir), onFinishName = nameof(OnFinishedBonusGameResultDir),
+            });
+        }
         AddListDirectingDatas(new DirectingData { key = 8, time = 0.5f, tweenType = Ease.InOutSine, isBezierPath = false });
         AddListDirectingDatas(new DirectingData { key = 9, time = 0.5f, tweenType = config.tweenTypeBonus, adjustX = 2f, adjustY = 0.2f });
     }
@@ -62,7 +69,7 @@ public sealed partial class DirectingManager
         listDirectingDatas.Sort(static (a, b) => a.key.CompareTo(b.key));
     }
 
-    /// <summary>Plays the entry of <paramref name="key"/> with <paramref name="label"/>; a key not in the table arrives at once.</summary>
+    /// <summary>Plays the entry of <paramref name="key"/> with <paramref name="label"/> on a flyer of the manager; a key not in the table arrives at once.</summary>
     public void PlayDirectingKey(uint key, string label, Action? onFinished)
     {
         if (GetDirectingData(key) is { } entry)
@@ -89,6 +96,19 @@ public sealed partial class DirectingManager
     public sealed class DirectingData
     {
         public uint key;
+
+        /// <summary>The object that flies when the entry is played with its own object.</summary>
+        public Node? GO;
+
+        /// <summary>Names of the manager's callbacks run before, at the start and on arrival.</summary>
+        public string? onBeforeName;
+        public string? onStartName;
+        public string? onFinishName;
+
+        public Action<uint>? OnBefore;
+        public Action? OnStart;
+        public Action<Node?>? OnFinished;
+
         public Node? startGO;
         public Node? destGO;
         public Vector3 startPos;
@@ -113,12 +133,12 @@ public sealed partial class DirectingManager
             }
         }
 
-        /// <summary>A copy with key 0 (for a one-off variant of an entry).</summary>
-        public DirectingData Clone()
+        /// <summary>A one-off variant: the object, ends, time, ease, names and callbacks copied; key 0, no delay, curved, no curve adjustment.</summary>
+        public DirectingData Clone() => new()
         {
-            var copy = (DirectingData)MemberwiseClone();
-            copy.key = 0;
-            return copy;
-        }
+            GO = GO, startGO = startGO, destGO = destGO, time = time, tweenType = tweenType,
+            onBeforeName = onBeforeName, onStartName = onStartName, onFinishName = onFinishName,
+            startPos = startPos, destPos = destPos, OnBefore = OnBefore, OnStart = OnStart, OnFinished = OnFinished,
+        };
     }
 }

@@ -14,13 +14,51 @@ public static class GlimmerdeepPopupLayout
 {
     public const float TransitionSeconds = 1.4f;
 
+    /// <summary>The free board's option view (the round's multiplier and pay).</summary>
+    public const string ViewOptionName = "ViewOption";
+
+    private const string BonusBarArt = GlimmerdeepArt.BonusBar;
+
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Glimmerdeep>(GlimmerdeepArt.Panel, new Color(0.01f, 0.03f, 0.08f, 0.72f), Title, Tint,
             [
                 Ui.Image("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
                 Ui.Image("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
             ],
-            "The wheel sets the spins and their multiplier");
+            "The wheel sets the spins and their multiplier").Do(static popup =>
+            {
+                popup.Find("extra")?.AddComponent<PopExtraFreeSpin_Glimmerdeep>();
+                if (popup.Find("contents") is { } contents)
+                {
+                    // The frame's light and the multiplier's arrival burst, behind the faces.
+                    var bg = Ui.Node("bg").Stretch().NoRaycast().Children(
+                        Ui.Image("Fx_TotalWin_Framelight", GlimmerdeepArt.CardLoseGlow).Size(760f, 500f).Color(GlimmerdeepArt.Glow).NoRaycast(),
+                        Ui.Image("Fx_Trail_Arrive_TotalWin", GlimmerdeepArt.SegmentLight).Pos(0f, 50f).Size(420f, 160f).Color(GlimmerdeepArt.Gold).NoRaycast())
+                        .Build(contents);
+                    bg.SetAsFirstSibling();
+                }
+                if (popup.Find("contents/endMode") is { } end)
+                {
+                    Ui.Image("Fx_infoBg_01", GlimmerdeepArt.SegmentLight).Pos(0f, -45f).Size(640f, 70f).Color(1f, 1f, 1f, 0.35f).NoRaycast().Build(end).SetSiblingIndex(1);
+                }
+            });
+
+    /// <summary>The bottom bar's bonus-game panel (hidden): the total bet and the multiplier where the bet controls stand.</summary>
+    public static UiNode BonusBarPanel() =>
+        Ui.Node(SlotBottomUI_Glimmerdeep.BonusGameName).Anchor(0f, 0.5f).Pos(250f, 0f).Size(440f, 96f).Active(false).Children(
+            BonusBarField("total_bet", SlotTextData.total_bet, -112f),
+            BonusBarField("multiplier", "MULTIPLIER", 112f));
+
+    private static UiNode BonusBarField(string name, string caption, float x) =>
+        Ui.Node(name).Pos(x, 0f).Size(210f, 90f).Children(
+            Ui.Image("bg", GlimmerdeepArt.BonusBar, ImageType.Sliced).Stretch().NoRaycast(),
+            Ui.Node("text_bet").Stretch(8f, 6f, 8f, 6f).Children(
+                Ui.Text("text_total", caption, 18f).Anchors(0f, 0.55f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t => t.Color = GlimmerdeepArt.Glow),
+                Ui.Text("text_cur", "", 30f).Anchors(0f, 0f, 1f, 0.6f).Size(0f, 0f).Configure<Text>(static t =>
+                {
+                    t.FontStyle = FontStyle.Bold;
+                    t.Color = GlimmerdeepArt.Gold;
+                })));
 
     /// <summary>The full-screen layer that takes every touch while the machine opens ("BlockingBG" on the popup layer).</summary>
     public static UiNode BlockingLayer() =>
@@ -33,16 +71,53 @@ public static class GlimmerdeepPopupLayout
             Transition("Fx_GD_FreeSpin_Transition", GlimmerdeepArt.SweepFree),
             Transition("Fx_GD_BonusGame_Transition", GlimmerdeepArt.SweepBonus));
 
-    /// <summary>The buy panel: the engine's with a second button for the mega bonus under the free-spin one.</summary>
+    /// <summary>
+    /// The buy panel: the engine's, its confirmation taller, with the two options side by side above the price (each a
+    /// button holding its glow and an emblem that spins when chosen).
+    /// </summary>
     public static UiNode BuyFeature(float x, float y) =>
         SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Glimmerdeep>(x, y).Do(static popup =>
         {
-            if (popup.Find("info") is { } info)
+            if (popup.Find("info/title")?.GetComponent<Text>() is { } infoTitle)
             {
-                Ui.Button(PopBuyFeature_Glimmerdeep.BonusButtonName, ArtNames.Button("gold"), "BONUS", 26f)
-                    .Anchors(0.1f, -0.32f, 0.9f, -0.06f).Size(0f, 0f).Build(info);
+                infoTitle.Content = "BUY\nMEGA";
             }
+            if (popup.Find("purchase") is not { } purchase)
+            {
+                return;
+            }
+            if (purchase.Find("bg") is { } bg)
+            {
+                bg.Rect.SizeDelta = new Vector2(680f, 520f);
+            }
+            Move(purchase, "title", 205f);
+            Move(purchase, "WinMoney", -70f);
+            Move(purchase, "WinMoney_Glober", -70f);
+            Move(purchase, "btnNo", -185f);
+            Move(purchase, "btnYes", -185f);
+            Option("MegaFreeSpin", "MEGA\nFREE SPINS", -160f, GlimmerdeepArt.Glow).Build(purchase);
+            Option("MegaBonus", "MEGA\nBONUS", 160f, GlimmerdeepArt.Gold).Build(purchase);
         });
+
+    private static void Move(Node parent, string name, float y)
+    {
+        if (parent.Find(name) is { } node)
+        {
+            node.LocalPosition = new Vector3(node.LocalPosition.X, y, node.LocalPosition.Z);
+        }
+    }
+
+    private static UiNode Option(string name, string label, float x, Color color)
+    {
+        var emblem = SkeletonFigures.Emblem("glimmerdeep_" + name, color, [new SkeletonMotion(PopBuyFeature_Glimmerdeep.ANINAME, 0.8f)], size: 70f);
+        return Ui.Button(name, ArtNames.Button("dark"), label, 26f).Pos(x, 65f).Size(280f, 170f).Children(
+            Ui.Image("Glow", ArtNames.Button("gold")).Stretch(-10f, -10f, -10f, -10f).Color(1f, 0.85f, 0.3f, 0.45f).NoRaycast().Active(false),
+            Ui.Node("Skeleton").Anchor(0.5f, 1f).Pos(0f, -10f).Size(70f, 70f).With<SkeletonGraphic>(graphic =>
+            {
+                graphic.RaycastTarget = false;
+                graphic.SkeletonData = emblem;
+            }));
+    }
 
     /// <summary>The machine's parts over the reels: the free board's multiplier, the bonus board, the wheel, the flights (last: over all).</summary>
     public static void BuildMachineParts(SlotSceneParts parts)
@@ -61,10 +136,49 @@ public static class GlimmerdeepPopupLayout
             text.RaycastTarget = false;
             multiple.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
             multiple.SetActive(false);
+            float top = (parts.Data.itemHeight * parts.Data.visibleRow / 2f) + 36f;
+            FreeFrame(parts.FreeReels, parts.Data).Build(free);
+            Ui.Node(ViewOptionName).Pos(330f, top).Size(220f, 70f).NoRaycast().Children(
+                Ui.Image("bg", BonusBarArt).Stretch().NoRaycast(),
+                Ui.Text("tf_multiplier", "1x", 26f).Anchors(0f, 0.5f, 1f, 1f).Size(0f, 0f).Configure<Text>(static t =>
+                {
+                    t.FontStyle = FontStyle.Bold;
+                    t.Color = GlimmerdeepArt.Gold;
+                }),
+                Ui.Text("tf_pay", "0", 24f).Anchors(0f, 0f, 1f, 0.5f).Size(0f, 0f).Configure<Text>(static t => t.Color = GlimmerdeepArt.Pearl))
+                .Build(free).AddComponent<ViewOption_Glimmerdeep>();
         }
         new Node(Consts_Glimmerdeep.BonusGameName, parts.Machine).AddComponent<BonusGame_Glimmerdeep>();
         new Node(Consts_Glimmerdeep.WheelName, parts.Machine).AddComponent<Wheel>();
-        new Node("DirectingManager", parts.Machine).AddComponent<DirectingManager>();
+        // The flights draw over the popups: the round's multiplier flies into the total-win popup standing open.
+        var directing = new Node("DirectingManager", parts.Machine);
+        var layer = directing.AddComponent<Canvas>();
+        layer.OverrideSorting = true;
+        layer.SortingOrder = SlotPopupLayout.SortingOrder + 300;
+        directing.AddComponent<DirectingManager>();
+    }
+
+    // The free board's frame: five decoration lights up each side, the first lit, the others by the round's grade.
+    private static UiNode FreeFrame(ReelMachine_Base machine, SlotClientData data)
+    {
+        float half = 0f;
+        foreach (var controller in machine.reelControllList)
+        {
+            half = MathF.Max(half, MathF.Abs(controller.Node.LocalPosition.X));
+        }
+        half += (data.symbolWidth / 2f) + 22f;
+        float height = data.itemHeight * data.visibleRow;
+        UiNode Side(string name, float x)
+        {
+            var lights = new UiNode[ReelMachine_Glimmerdeep.DecoCount];
+            for (int i = 0; i < lights.Length; i++)
+            {
+                lights[i] = Ui.Image("Fx_GD_Lower_Deco_0" + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), GlimmerdeepArt.SegmentLight)
+                    .Pos(0f, (-height / 2f) + (height * (i + 0.5f) / lights.Length)).Size(34f, 34f).Color(GlimmerdeepArt.Glow).NoRaycast().Active(i == 0);
+            }
+            return Ui.Node(name).Pos(x, 0f).Size(40f, height).NoRaycast().Children(lights);
+        }
+        return Ui.Node("Frame").NoRaycast().Child(Ui.Node("Deco").NoRaycast().Children(Side("L", -half), Side("R", half)));
     }
 
     public static IReadOnlyList<UiNode> PayTablePages()

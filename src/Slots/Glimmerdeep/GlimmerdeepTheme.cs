@@ -64,13 +64,21 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => GlimmerdeepSymbolLayout.BuildPool(node, parts.Data, PreCache);
 
-    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Glimmerdeep>(parts.Hud);
+    protected override void BuildBottomBar(SlotSceneParts parts)
+    {
+        var bar = SlotHudLayout.BuildBottomBar<SlotBottomUI_Glimmerdeep>(parts.Hud);
+        GlimmerdeepPopupLayout.BonusBarPanel().Build(bar.Node);
+        bar.BindBonusParts();
+    }
 
     protected override UiNode BuyFeaturePanel(float x, float y) => GlimmerdeepPopupLayout.BuyFeature(x, y);
 
     protected override void BuildHudFront(SlotSceneParts parts) => GlimmerdeepPopupLayout.TransitionLayer().Build(parts.Hud);
 
     protected override IReadOnlyList<UiNode> PayTablePages() => GlimmerdeepPopupLayout.PayTablePages();
+
+    protected override void BuildFreeSpinBigWin(Node layer) =>
+        SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin_Glimmerdeep>().Do(static n => n.Name = PopFreeSpinWin_Glimmerdeep.PopupName).Build(layer);
 
     protected override void BuildPopups(SlotSceneParts parts)
     {

@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// scatter waiting sound of the scatters landed so far, else the bonus waiting sound of the bonus symbols so far,
 /// else the plain stop (the manager plays the one ranked highest of a frame).
 /// </summary>
-public sealed class ReelController_Glimmerdeep : ReelController_NewGeneration
+public sealed partial class ReelController_Glimmerdeep : ReelController_NewGeneration
 {
     protected override int AddStoppedReelStates(SequencialState sequence, int order)
     {
@@ -21,29 +21,45 @@ public sealed class ReelController_Glimmerdeep : ReelController_NewGeneration
         return order + 1;
     }
 
-    /// <summary>The sound this reel's stop reports.</summary>
+    /// <summary>
+    /// The sound this reel's stop reports: a landed scatter's waiting sound while three scatters can still come, a
+    /// wild's in bought free spins, a landed chest's while three chests can still come, else the plain stop.
+    /// </summary>
     public static string StopSound(int reelIndex)
     {
-        var results = SlotResultManager_Glimmerdeep.GetInstance();
-        var view = results?.slotResultData.spinResult?.spinInfo;
+        var view = SlotResultManager_Glimmerdeep.GetInstance()?.slotResultData.spinResult?.spinInfo;
         if (view is null || reelIndex < 0 || reelIndex >= view.windowTrim.Count)
         {
             return "EffectReelStop";
         }
-        if (view.windowTrim[reelIndex].Contains(Consts_Glimmerdeep.SYMBOL_SCATTER))
+        int reels = view.windowTrim.Count;
+        bool freeProper = SlotSpinStateManager.instance is { freespin_flag: true } && !SlotRuleManager_Glimmerdeep.IsBonusGame;
+        int scatters = 0, bonuses = 0, wilds = 0;
+        for (int i = 0; i <= reelIndex; i++)
         {
-            int scatters = 0;
-            for (int i = 0; i <= reelIndex; i++)
-            {
-                scatters += view.windowTrim[i].Contains(Consts_Glimmerdeep.SYMBOL_SCATTER) ? 1 : 0;
-            }
-            bool free = SlotSpinStateManager.instance is { freespin_flag: true };
-            return string.Create(CultureInfo.InvariantCulture, $"EffectSymbol{(free ? "Freespins" : "")}ScatterWaiting{Math.Clamp(scatters, 1, 5)}");
+            scatters += view.windowTrim[i].Contains(Consts_Glimmerdeep.SYMBOL_SCATTER) ? 1 : 0;
+            bonuses += view.windowTrim[i].Contains(Consts_Glimmerdeep.SYMBOL_BONUS) ? 1 : 0;
+            wilds += freeProper && view.windowTrim[i].Contains(Consts_Glimmerdeep.SYMBOL_WILD) ? 1 : 0;
         }
-        if (results!.CheckResultBonusByIndex(reelIndex))
+        var column = view.windowTrim[reelIndex];
+        if (column.Contains(Consts_Glimmerdeep.SYMBOL_SCATTER) && hasSccaterChance(reels, reelIndex, scatters))
         {
-            return string.Create(CultureInfo.InvariantCulture, $"EffectSymbolBonusWaiting{Math.Clamp(results.GetBonusCountUntilIndex(reelIndex), 1, 5)}");
+            return string.Create(CultureInfo.InvariantCulture, $"EffectSymbol{(freeProper ? "Freespins" : "")}ScatterWaiting{Math.Clamp(scatters, 1, 5)}");
         }
-        return view.windowTrim[reelIndex].Contains(Consts_Glimmerdeep.SYMBOL_WILD) ? "EffectSymbolWildWaiting" : "EffectReelStop";
+        if (wilds > 0 && column.Contains(Consts_Glimmerdeep.SYMBOL_WILD) && SlotRuleManager_Glimmerdeep.IsMegaFreeSpin)
+        {
+            return "EffectSymbolWildWaiting";
+        }
+        if (column.Contains(Consts_Glimmerdeep.SYMBOL_BONUS) && hasBonusChance(reels, reelIndex, bonuses))
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"EffectSymbolBonusWaiting{Math.Clamp(bonuses, 1, 5)}");
+        }
+        return "EffectReelStop";
     }
+
+    /// <summary>Three scatters can still be reached with <paramref name="count"/> landed up to reel <paramref name="reelIndex"/> (this reel counted).</summary>
+    public static bool hasSccaterChance(int reels, int reelIndex, int count) => reels - reelIndex > 3 - count;
+
+    /// <summary>Three chests can still be reached, counted as the scatters are.</summary>
+    public static bool hasBonusChance(int reels, int reelIndex, int count) => reels - reelIndex > 3 - count;
 }

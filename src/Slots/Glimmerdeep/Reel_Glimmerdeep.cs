@@ -5,10 +5,71 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// <summary>
 /// A Glimmerdeep reel: a column of one buffer row, three visible rows and one buffer row. It lays itself from the
 /// rules' previous spin of its machine (or its strip), takes a base column at the entry into free spins, and lets its
-/// scatters or bonus chests celebrate.
+/// scatters or bonus chests celebrate. While its dim flag is set (the free spins' anticipation), every symbol that
+/// enters it, the result symbols included, comes in dimmed.
 /// </summary>
 public sealed class Reel_Glimmerdeep : Reel_NewGeneration
 {
+    /// <summary>The dim flag: symbols entering the reel are dimmed instead of lit (set and cleared by the controllers).</summary>
+    public bool IsReeEffect;
+
+    public override void CheckSpiningSymbolAction(Symbol symbol)
+    {
+        ArgumentNullException.ThrowIfNull(symbol);
+        base.CheckSpiningSymbolAction(symbol);
+        if (IsReeEffect)
+        {
+            symbol.Dimmed();
+        }
+    }
+
+    /// <summary>Dims every symbol on the reel.</summary>
+    public void ForcedDimmedFakeSymbol() => SymbolDimmed();
+
+    /// <summary>Dims the result symbols (the column's buffer and visible rows).</summary>
+    public void ForcedDimmedResultSymbol()
+    {
+        var data = SlotClientDataManager.Get();
+        int count = Math.Min(list_symbol.Count, data.bufferRow + data.visibleRow);
+        for (int i = 0; i < count; i++)
+        {
+            list_symbol[i].Dimmed();
+        }
+    }
+
+    /// <summary>The scatter-only look: the column dimmed, its inner scatters lit and looping "waiting1", scatters at the column's ends at "stop".</summary>
+    public void PlayAnimationOnlySctter()
+    {
+        SymbolDimmed();
+        for (int i = 0; i < list_symbol.Count; i++)
+        {
+            var symbol = list_symbol[i];
+            if (symbol.symbol_id != Consts_Glimmerdeep.SYMBOL_SCATTER)
+            {
+                continue;
+            }
+            if (i == 0 || i == list_symbol.Count - 1)
+            {
+                symbol.SetAnimation(Consts_Common.MOTION_STOP, false);
+                continue;
+            }
+            symbol.Light();
+            symbol.SetAnimation(Consts_Glimmerdeep.MOTION_WAITING_ONE, true);
+        }
+    }
+
+    /// <summary>The inner scatters back to "stop".</summary>
+    public void StopAnimationOnlySctter()
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            if (list_symbol[i].symbol_id == Consts_Glimmerdeep.SYMBOL_SCATTER)
+            {
+                list_symbol[i].SetAnimation(Consts_Common.MOTION_STOP, false);
+            }
+        }
+    }
+
     /// <summary>The strip in use is the mega strip (bought free spins).</summary>
     public bool IsMegalistDummyData { get; private set; }
 

@@ -136,8 +136,7 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         }
         ProcessDelayOffBlockingBGGO(BlockingBonusEntryTime);
         reel_machine_base?.Node.SetActive(false);
-        reel_machine_freeSpin?.Node.SetActive(false);
-        OnOffBonusGame(true);
+        ChangeBonus();
         SetBonus();
         bonusGame?.OnRuleData();
     }
@@ -280,6 +279,7 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         reel_machine_base?.Node.SetActive(false);
         reel_machine_freeSpin?.Node.SetActive(false);
         OnOffBonusGame(true);
+        SlotBottomUI_Glimmerdeep.GetInstancce()?.SetActiveBonusGameUI();
     }
 
     /// <summary>The running sequence not skippable, the spin state unskippable.</summary>

@@ -82,7 +82,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     }
 
     /// <summary>
-    /// A free spin: 0 the free reels and the bottom text; 1 a wait; 2 the wins; 3 the win count; 4 the end of the win
+    /// A free spin: 0 the free reels and the bottom text; 1 a wait; 2 the wins and the option view; 3 the win count; 4 the end of the win
     /// display; 5 a retrigger's added wheel and the round's multiplier on the reels; 6 the win delay; 7 the return to the base game; 8 the limit dialog; 9 and 10
     /// the end delays.
     /// </summary>
@@ -93,9 +93,12 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         var tree = new SequencialState();
         tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
         tree.insert(0, SpinBottomUITextState());
+        tree.insert(0, State_ReelEffectOff());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
+        tree.insert(1, State_StopScatterOnly());
         tree.insert(2, State_DrawPayLineFreeSpin());
-        tree.insert(3, WinFreeBottomUITextState());
+        tree.insert(2, ViewOptionState());
+        tree.insert(3, WinFreeBottomUITextState_Glimmerdeep());
         tree.insert(4, State_StopDrawPayLineFreeSpin());
         tree.insert(5, Sequence_AddWheelFreeSpin());
         tree.insert(5, State_RoundMultiple());
@@ -106,6 +109,36 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(10, SpinEndDelayState());
         return tree;
     }
+
+    /// <summary>The dim flags of the last free spin's anticipation cleared.</summary>
+    public State State_ReelEffectOff() => Make(state =>
+    {
+        ReelController_Glimmerdeep.SetIsReeEffectOff();
+        state.setDone();
+    });
+
+    /// <summary>The free reels stopped: their inner scatters leave the scatter-only look (not in the bonus game).</summary>
+    public State State_StopScatterOnly() => Make(state =>
+    {
+        if (!SlotRuleManager_Glimmerdeep.IsBonusGame && Glimmer?.GetReelMachineFreeSpin is { } machine)
+        {
+            foreach (var controller in machine.reelControllList)
+            {
+                (controller.reel as Reel_Glimmerdeep)?.StopAnimationOnlySctter();
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>The option view redraws the round's multiplier and pay.</summary>
+    public State ViewOptionState() => Make(state =>
+    {
+        GlimmerResults?.RaiseChangeOption();
+        state.setDone();
+    });
+
+    /// <summary>A free spin's win counted on the bar, a big one in the machine's big-win popup.</summary>
+    public State WinFreeBottomUITextState_Glimmerdeep() => WinFreeBottomUITextState(PopFreeSpinWin_Glimmerdeep.PopupName);
 
     /// <summary>The free spin's wins (skippable): none without a win; otherwise the all-wins cycle, the state ending a frame later.</summary>
     public State State_DrawPayLineFreeSpin() => Make(state =>
@@ -143,6 +176,34 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         DoneAfter(state, LeastWinShowTime);
     });
 
+    /// <summary>The round's pay reported so far and the carried multiplier reset, the free reels' multiplier cleared.</summary>
+    public State State_ReadyToFreeSpin() => Make(state =>
+    {
+        GlimmerResults?.SetOldWinningCoin(0);
+        if (Glimmer is { } manager)
+        {
+            manager.SavedMulti = 0;
+        }
+        Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);
+        ChangeGeneratedSymbols();
+        state.setDone();
+    });
+
+    /// <summary>The free-spin wheel turned to the spin's multiplier and count, both flying onto the free reels.</summary>
+    public SequencialState Sequence_WheelFreeSpin() =>
+        Sequence_Wheel(ETYPE_SPIN.FREE, GlimmerResults?.Option_bet_x ?? 1, Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0);
+
+    /// <summary>The bonus wheel turned to the starting multiplier and prize, both flying to the bonus bar.</summary>
+    public SequencialState Sequence_WheelBonusSpin() =>
+        Sequence_Wheel(ETYPE_SPIN.BONUS, GlimmerResults?.Option_bonus_bet_x ?? 1, GlimmerResults?.Option_bonus_pay ?? 0);
+
+    /// <summary>Picks open on a fresh board.</summary>
+    public State State_ReadyToBonusGame() => Make(state =>
+    {
+        Glimmer?.bonusGame?.ReadyBonus();
+        state.setDone();
+    });
+
     /// <summary>
     /// The free spins' own entry steps after the engine's (popup, transition, counts, free-spin mode): the round's pay
     /// reported so far reset, then the two-ring wheel turns to the spin's multiplier and count, both fly onto the free
@@ -153,18 +214,8 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         ArgumentNullException.ThrowIfNull(sequence);
         long multi = GlimmerResults?.Option_bet_x ?? 1;
         long count = Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0;
-        sequence.insert(order, Make(state =>
-        {
-            GlimmerResults?.SetOldWinningCoin(0);
-            if (Glimmer is { } manager)
-            {
-                manager.SavedMulti = 0;
-            }
-            Glimmer?.GetReelMachineFreeSpin?.SetMultiple(string.Empty);
-            ChangeGeneratedSymbols();
-            state.setDone();
-        }));
-        sequence.insert(order + 1, Sequence_Wheel(ETYPE_SPIN.FREE, multi, count));
+        sequence.insert(order, State_ReadyToFreeSpin());
+        sequence.insert(order + 1, Sequence_WheelFreeSpin());
         sequence.insert(order + 2, Make(state =>
         {
             Glimmer?.GetReelMachineFreeSpin?.SetMultiple(multi);
@@ -186,6 +237,10 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         long pay = GlimmerResults?.Option_pay ?? 0;
         sequence.insert(order, Make(state =>
         {
+            if (SlotManager_Base.Instance?.GetReelMachine is ReelMachine_Glimmerdeep machine)
+            {
+                machine.IndexGrade = 0;
+            }
             Spin?.SetFreeSpinTotalWinMoney(checked(multi * pay));
             SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
             state.setDone();
@@ -218,6 +273,12 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             {
                 state.setDone();
                 return;
+            }
+            // The popup stands on the round's plain pay while the multiplier comes to it.
+            if (FreeSpinPopup() is PopFreeSpin_Glimmerdeep before)
+            {
+                long pay = GlimmerResults?.Option_pay ?? 0;
+                before.InitBeforeEndFreeSpinPop(pay, EndLine(checked(pay * multi)));
             }
             // The number appears in place first: a copy of the popup's entry going nowhere, for the start wait.
             var from = MultiplierPosition();
@@ -252,11 +313,22 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             entry.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME);
             directing.PlayDirectingData(entry, label, () =>
             {
+                (FreeSpinPopup() as PopFreeSpin_Glimmerdeep)?.OnOffSFX(true);
                 SlotManager_Glimmerdeep.PlaySound("EffectPopupPrizeArrival");
                 DoneAfter(state, 0.1f);
             });
         }));
         return sequence;
+    }
+
+    /// <summary>The popup's line for <paramref name="total"/>: "Line Bet x n in m Free Spins".</summary>
+    private string EndLine(long total)
+    {
+        long lineBet = Rules?.LineBetMoney ?? 0;
+        int totalCount = Spin?.freespin_total_count ?? 0;
+        int left = Spin?.freespin_left_count ?? 0;
+        int count = left != 0 && left != totalCount ? totalCount - left : totalCount;
+        return SlotStringUtil.GetColorTextLineBet(lineBet == 0 ? 0 : total / lineBet, count);
     }
 
     /// <summary>The free-spin popup's total, where the round's multiplier lands.</summary>
@@ -359,7 +431,17 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         }
         bool bonus = type == ETYPE_SPIN.BONUS;
         FlyOrArrive(directing, bonus ? 3u : added ? 2u : 0u, inner, string.Format(CultureInfo.InvariantCulture, "x{0}", multi), multiTarget, Arrive);
-        FlyOrArrive(directing, bonus ? 4u : 1u, outer, bonus ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, Arrive);
+        FlyOrArrive(directing, bonus ? 4u : 1u, outer, bonus ? SlotStringUtil.GetComma(price) : price.ToString(CultureInfo.InvariantCulture), priceTarget, added ? ArriveAdded : Arrive);
+
+        // Added spins light one more decoration of the free board's frame.
+        void ArriveAdded()
+        {
+            if (SlotManager_Base.Instance?.GetReelMachine is ReelMachine_Glimmerdeep machine)
+            {
+                machine.IndexGrade++;
+            }
+            Arrive();
+        }
     });
 
     /// <summary>The table's entry of <paramref name="key"/> flies from the landed segment to <paramref name="to"/>; a value its ring lacks does not fly.</summary>
@@ -449,8 +531,6 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     public SequencialState Sequence_BonusGameStart()
     {
         var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-        long multi = GlimmerResults?.Option_bonus_bet_x ?? 1;
-        long pay = GlimmerResults?.Option_bonus_pay ?? 0;
         var sequence = new SequencialState();
         sequence.insert(0, State_DelayNext(SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
         sequence.insert(1, Make(state =>
@@ -490,12 +570,8 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
             manager?.PlayBgm();
             state.setDone();
         }));
-        sequence.insert(3, Sequence_Wheel(ETYPE_SPIN.BONUS, multi, pay));
-        sequence.insert(4, Make(state =>
-        {
-            Glimmer?.bonusGame?.ReadyBonus();
-            state.setDone();
-        }));
+        sequence.insert(3, Sequence_WheelBonusSpin());
+        sequence.insert(4, State_ReadyToBonusGame());
         return sequence;
     }
 
@@ -520,15 +596,14 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         tree.insert(1, State_DelayNext(bonus.CompleteIndex < 0 ? config.delayTimeTotalWinPopup_BonusJackpot : config.delayTimeTotalWinPopup_BonusFail));
         tree.insert(2, Make(state =>
         {
-            SlotManager_Glimmerdeep.PlaySound("EffectPopupTotalwin");
             bonus.ShowResult(total);
-            Spin?.SetFreeSpinTotalWinMoney(total);
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
-            DoneAfter(state, config.bonusResultTime);
+            state.setDone();
         }));
+        tree.insert(2, Sequence_ResultPopup(bonus.WinPay, bonus.Multiplier));
         tree.insert(3, Make(state =>
         {
             bonus.OffBonusGame(false);
+            SlotBottomUI_Glimmerdeep.GetInstancce()?.SetOffBonusUIAndOnBaseUI();
             manager.ChangeBaseSpin();
             manager.SetCreditToResult();
             if (Spin is { } spin)

@@ -94,4 +94,21 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.Equal(SpinState.SPIN, _rig.Spin.current_state);
         Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
     }
+
+    [Fact]
+    public void The_result_stands_on_the_pay_in_the_total_win_popup_while_the_multiplier_flies_in_then_counts_to_the_product()
+    {
+        var popup = SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Glimmerdeep>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
+
+        _rig.Parse(GlimmerdeepRig.PickText(["-1:4|multi:2|pay:4000"], complete: true, next: "base", win: 8000));
+
+        Assert.True(_rig.StepUntil(() => popup.Node.ActiveSelf, 20));
+        Assert.Equal("4,000", popup.textTotalMoney1!.Content);
+        Assert.False(popup.btnConfirm!.Node.ActiveSelf);
+        Assert.True(_rig.StepUntil(() => popup.textTotalMoney1.Content == "8,000", 20));
+        Assert.True(_rig.Board.Node.ActiveSelf);
+        popup.btnConfirm.OnClick.Invoke();
+        Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
+        Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
+    }
 }

@@ -192,7 +192,10 @@ public partial class SubGameStateManager_Base
     /// A free spin's win count-up: without a win the bar shows the round's total; a win that is not big counts on
     /// the bottom bar; a big win counts in the free-spin big-win popup.
     /// </summary>
-    public State WinFreeBottomUITextState() => Make(state =>
+    public State WinFreeBottomUITextState() => WinFreeBottomUITextState(PopFreeSpinBigWinName);
+
+    /// <summary>The same, the big win counted in the free-spin big-win popup of <paramref name="bigWinPopupName"/> (a theme's own).</summary>
+    public State WinFreeBottomUITextState(string bigWinPopupName) => Make(state =>
     {
         var results = Results;
         var spin = Spin;
@@ -215,7 +218,7 @@ public partial class SubGameStateManager_Base
             }
             return;
         }
-        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpinWin>(PopFreeSpinBigWinName) is { } popup)
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpinWin>(bigWinPopupName) is { } popup)
         {
             popup.WinMoneyFreeSpinCounting(results.GetFreeSpinBigWinEffectTime(), state.setDone);
         }
