@@ -16,17 +16,18 @@ public sealed class ReelController_Lunavar : ReelController_NewGeneration
         return order + 1;
     }
 
-    /// <summary>Each visible wild of this reel shows its multiplier; ends.</summary>
+    /// <summary>The board's badge over each visible wild of this reel shows the cell's multiplier at the resting alpha; ends.</summary>
     public State Sequence_WildMultiplierEffect() => Make(state =>
     {
-        if (SlotResultManager_Lunavar.GetInstance is { } results)
+        if (SlotResultManager_Lunavar.GetInstance is { } results && GetComponentInParent<ReelMachine_Lunavar>(true) is { } machine)
         {
             int rows = SlotClientDataManager.Get().visibleRow;
+            float alpha = (SlotClientDataManager_Lunavar.GetInstance()?.Mode ?? new ConfigData_Lunavar()).SymbolMultipleAlpha;
             for (int row = 0; row < rows; row++)
             {
-                if (reel.GetSymbolTrim(row) is Symbol_Lunavar { symbol_id: Consts_Lunavar.SYMBOL_WILD } wild)
+                if (reel.GetSymbolTrim(row) is { symbol_id: Consts_Lunavar.SYMBOL_WILD })
                 {
-                    wild.SetMultiple(results.GetResultWildMultiTrim(reel.reel_index, row));
+                    machine.ShowBadge(reel.reel_index, row, results.GetResultWildMultiTrim(reel.reel_index, row), alpha);
                 }
             }
         }

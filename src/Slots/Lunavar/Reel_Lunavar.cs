@@ -14,6 +14,10 @@ public sealed class Reel_Lunavar : Reel_NewGeneration
     {
         ReleaseAll();
         base.PreReelSetting(preData);
+        if (isFreeSpinReel && reel_index >= 1 && reel_index <= Consts_Lunavar.REEL_COUNT - 2)
+        {
+            GetComponentInParent<ReelMachine_Lunavar>(true)?.InitSymbolMultipleByReelIndex(reel_index);
+        }
     }
 
     /// <summary>Laid from the strip after the reel's symbols and its set-aside ones have gone back to the pool.</summary>

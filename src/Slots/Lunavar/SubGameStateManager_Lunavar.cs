@@ -27,7 +27,8 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
     }
 
     /// <summary>
-    /// By order: 0 the free reels and the bottom text (and the double-up, when due); 1 a plain wait; 2 the flights;
+    /// By order: 0 the free reels, the bottom text, the badges' refresh (and the double-up, when due); 1 a plain wait
+    /// and the badges settled on the result; 2 the flights;
     /// 3 the wins; 4 the win count; 5 the end of the win display; 6 the retrigger's marker and popup; 7 the win
     /// delay; 8 the return to the base game; 9 the limit dialog; 10 and 11 the end delays.
     /// </summary>
@@ -46,6 +47,10 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
             tree.insert(0, machine.Sequence_FakeFortuneSpinReel(doubleUp));
         }
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
+        if (machine is not null)
+        {
+            tree.insert(1, machine.State_ResetUpdateAllSymbolMultiple());
+        }
         tree.insert(2, Sequence_SymbolMultiple());
         tree.insert(3, State_DrawPayLine());
         tree.insert(4, WinFreeBottomUITextState());
@@ -220,6 +225,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         manager.ResetAccrueMultiple();
         manager.ReelMachine_Free?.ReSetTextAccrueMultiple();
         manager.ReelMachine_Free?.ResetStopDirMaxFortune();
+        manager.ReelMachine_Free?.SymbolMultipleAllActiveAlpha();
         manager.ReelMachine_Free?.AllOnOffSymbolMultiple(false);
     }
 
