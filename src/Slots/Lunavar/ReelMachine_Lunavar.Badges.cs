@@ -11,6 +11,7 @@ public sealed partial class ReelMachine_Lunavar
 {
     public const string BadgesName = "SymbolMultiple";
     public const string ReelBackgroundsName = "reelbg";
+    public const string WindowName = "window";
     public const int BackgroundsPerReel = 9;
 
     /// <summary>The badges of each wild reel by reel index, row 0 first.</summary>
@@ -43,13 +44,15 @@ public sealed partial class ReelMachine_Lunavar
             }
         }
         listReelBGs.Clear();
+        // The backgrounds stand in the reel window, over its strips and under the reels.
+        var backgrounds = Node.Find(ReelBackgroundsName) ?? Node.Find(WindowName + "/" + ReelBackgroundsName);
         for (int reel = 0; reel < Consts_Lunavar.REEL_COUNT; reel++)
         {
             var list = new List<Image?>(BackgroundsPerReel);
-            string path = ReelBackgroundsName + "/reel" + (reel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/bg";
+            string path = "reel" + (reel + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) + "/bg";
             for (int i = 0; i < BackgroundsPerReel; i++)
             {
-                list.Add(Node.Find(path + (i % 3 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))?.GetComponent<Image>());
+                list.Add(backgrounds?.Find(path + (i % 3 + 1).ToString(System.Globalization.CultureInfo.InvariantCulture))?.GetComponent<Image>());
             }
             listReelBGs.Add(list);
         }
