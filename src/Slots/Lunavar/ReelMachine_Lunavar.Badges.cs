@@ -174,6 +174,22 @@ public sealed partial class ReelMachine_Lunavar
         }
     }
 
+    /// <summary>Every reel's symbols at their result depth (<paramref name="isOverflow"/>: drawn over the frame).</summary>
+    public void AllSymbolSetDepthResult(bool isOverflow)
+    {
+        foreach (var controller in reelControllList)
+        {
+            controller.reel.SetDepthResult(isOverflow);
+        }
+    }
+
+    /// <summary>The visible symbol at the cell is drawn over the frame.</summary>
+    public void SetDepthAndDepthType(int reel, int row) =>
+        GetSymbolTrim(reel, row)?.SetDepthAndDepthType(Symbol.TypeDepth.OVER_FRAME, RaisedWildDepth);
+
+    /// <summary>The depth of a wild raised over the frame while its multiplier shows.</summary>
+    public const int RaisedWildDepth = 300;
+
     public State State_ResetAllSymbolMultipleAnimator() => MakeState(state =>
     {
         AllOffEnableAnimatorDirGO();

@@ -180,5 +180,29 @@ public sealed class LunavarBadgeTests : IDisposable
         Assert.True(_rig.Host.StepUntil(() => !glow.ActiveSelf && mark.LocalScale.X < 1.001f, 120), "the punch ends with the glow off");
     }
 
+    [Fact]
+    public void At_the_cap_a_winning_free_spin_punches_the_shown_mark_with_its_glow_instead_of_flying_the_multipliers()
+    {
+        _rig.Spin.FreeSpinFlag = true;
+        Free.Node.SetActive(true);
+        _rig.Manager.SelectFreeSpinType = ETYPE_FREESPIN.FREE;
+        _rig.Parse(Window, "[" + LunavarRig.Way(1, 3, "1000") + "]", win: 600, multipliers: Multipliers, freeSpins: true);
+        _rig.Manager.AccrueMultiple = Consts_Lunavar.MAX88;
+        _rig.Manager.CurrentBetX = Consts_Lunavar.MAX88;
+        Free.SetTextAccrueMultiple("88x");
+        var glow = Free.MaxMultiplesFx[ReelMachine_Lunavar.INDEX_VELMORA]!;
+
+        var state = _rig.Sequences.State_SymbolMultipleMaxFortune();
+        state.onStart();
+
+        Assert.True(Free.MaxMultiples[ReelMachine_Lunavar.INDEX_VELMORA]!.ActiveSelf);
+        Assert.True(glow.ActiveSelf);
+        Assert.False(state.done);
+        Assert.True(_rig.Host.StepUntil(() => state.done, 10 * 60), "the cap's presentation ends");
+        Assert.Equal(Consts_Lunavar.MAX88, _rig.Manager.AccrueMultiple);
+        Assert.Empty(_rig.Manager.DirManager!.queueDirMoves);
+        Assert.False(Free.GetSymbolMultiple(1, 0)!.Node.ActiveSelf);
+    }
+
     public void Dispose() => _rig.Dispose();
 }
