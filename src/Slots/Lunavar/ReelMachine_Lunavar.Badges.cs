@@ -174,6 +174,44 @@ public sealed partial class ReelMachine_Lunavar
         }
     }
 
+    /// <summary>
+    /// One spin of this board: every reel's run together, then the stop step, then together the reels' set-aside
+    /// symbols back to the pool and every badge's animation off.
+    /// </summary>
+    public SequencialState GetSpinState_Lunavar()
+    {
+        var sequence = Sequence_Spin();
+        sequence.insert(2, State_ResetAllSymbolMultipleAnimator());
+        return sequence;
+    }
+
+    /// <summary>
+    /// All reels stopped: the skip cleared and the spin unskippable (the engine's step), then every scatter of the
+    /// result's window plays its "stop" once, and on the free board the double-up's effect layer hides.
+    /// </summary>
+    public override State ChangeSpinState()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            SlotManager_Base.Instance?.StateSkip(false);
+            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+            if (SlotResultManager_Lunavar.GetInstance is { } results)
+            {
+                foreach (var scatter in results.GetScatterSymbolByReelInex(Consts_Lunavar.REEL_COUNT - 1))
+                {
+                    scatter.SetAnimation(Consts_Common.MOTION_STOP, false);
+                }
+            }
+            if (IsFreeSpinReelMachine)
+            {
+                CanvasFX?.SetActive(false);
+            }
+            state.setDone();
+        });
+        return state;
+    }
+
     /// <summary>Every reel's symbols at their result depth (<paramref name="isOverflow"/>: drawn over the frame).</summary>
     public void AllSymbolSetDepthResult(bool isOverflow)
     {

@@ -23,7 +23,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
     public override SequencialState Sequence_BaseSpin()
     {
         var machine = Luna?.ReelMachine_Base;
-        return Sequence_BaseSpinOf(machine?.Sequence_Spin() ?? new SequencialState(), afterReels: Sequence_SymbolMultiple(), scatter: ScatterWinEffectState_Lunavar());
+        return Sequence_BaseSpinOf(machine?.GetSpinState_Lunavar() ?? new SequencialState(), afterReels: Sequence_SymbolMultiple(), scatter: ScatterWinEffectState_Lunavar());
     }
 
     /// <summary>
@@ -37,7 +37,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         var data = SlotClientDataManager.Get();
         var machine = Luna?.ReelMachine_Free;
         var tree = new SequencialState();
-        tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, machine?.GetSpinState_Lunavar() ?? new SequencialState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(0, State_DoubleFortunePoints());
         if (machine is not null)

@@ -204,5 +204,25 @@ public sealed class LunavarBadgeTests : IDisposable
         Assert.False(Free.GetSymbolMultiple(1, 0)!.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void Once_every_reel_stopped_the_scatters_of_the_window_play_their_stop_and_the_badges_animations_are_off()
+    {
+        int[][] twoScatters = [[12, 1, 2], [3, 4, 5], [1, 6, 7], [7, 8, 9], [2, 3, 12]];
+        var badge = Base.GetSymbolMultiple(2, 1)!;
+        badge.OnOffEnableAnimatorDirGO(true);
+        _rig.Manager.SlotSpinData(false);
+        Assert.True(_rig.Host.StepUntil(() => _rig.SpinPending, 600));
+        _rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(Client.Tests.SlotEngine.SlotReplies.Spin(LunavarRig.Result(twoScatters)));
+        Assert.True(_rig.Host.StepUntil(() => _rig.Manager.ManagerState == SlotManagerState.Waiting && _rig.Manager.EndState, 30 * 60), "the spin ends");
+
+        foreach (var (reel, row) in new[] { (0, 0), (4, 2) })
+        {
+            var scatter = Base.GetSymbolTrim(reel, row)!;
+            Assert.Equal(Consts_Common.MOTION_STOP, scatter.skeleton_graphic!.AnimationState!.GetCurrent(0)!.Animation.Name);
+        }
+        Assert.False(badge.FxTextGlow!.ActiveSelf);
+        Assert.False(badge.AnimatorDirGO!.Enabled);
+    }
+
     public void Dispose() => _rig.Dispose();
 }
