@@ -34,6 +34,19 @@ public sealed class ReelController_Lunavar : ReelController_NewGeneration
         state.setDone();
     });
 
+    /// <summary>
+    /// Whether the free spins can still be reached with <paramref name="scatters"/> scatter reels so far: the reels
+    /// from this one to the last are more than the scatters still missing.
+    /// </summary>
+    public bool HasSccaterChance(int scatters)
+    {
+        int reels = SM_Luna.Instance?.ReelMachine_Active?.reelControllList.Count ?? Consts_Lunavar.REEL_COUNT;
+        return reels - reel.reel_index > Consts_Lunavar.BONUS_SCATTER_COUNT - scatters;
+    }
+
+    /// <summary>This reel carries multiplier badges (reels 2 to 4).</summary>
+    public bool IsHaveWildReel() => reel.reel_index >= 1 && reel.reel_index <= Consts_Lunavar.REEL_COUNT - 2;
+
     /// <summary>The landing reports this reel's stop sound; ends.</summary>
     public override State ReelStopSoundState() => Make(state =>
     {
@@ -46,9 +59,9 @@ public sealed class ReelController_Lunavar : ReelController_NewGeneration
         var results = SlotResultManager_Lunavar.GetInstance;
         int i = reel.reel_index;
         string name = "EffectReelStop";
-        if (results is not null && results.CheckResultScatterByIndex(i))
+        int count = results is null ? 0 : Math.Clamp(results.GetScatterCountByReelInex(i) + 1, 1, 5);
+        if (results is not null && results.CheckResultScatterByIndex(i) && HasSccaterChance(count))
         {
-            int count = Math.Clamp(results.GetScatterCountByReelInex(i) + 1, 1, 5);
             name = "EffectSymbolScatterWaiting" + count.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         else if (results is not null && results.CheckResultWildSymbolByIndex(i))

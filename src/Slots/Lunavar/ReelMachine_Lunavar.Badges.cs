@@ -221,6 +221,15 @@ public sealed partial class ReelMachine_Lunavar
         }
     }
 
+    /// <summary>Every reel's scatters drawn over the frame.</summary>
+    public void SymbolOverFrameScatter()
+    {
+        foreach (var controller in reelControllList)
+        {
+            (controller.reel as Reel_Lunavar)?.SymbolOverFrameScatter();
+        }
+    }
+
     /// <summary>The visible symbol at the cell is drawn over the frame.</summary>
     public void SetDepthAndDepthType(int reel, int row) =>
         GetSymbolTrim(reel, row)?.SetDepthAndDepthType(Symbol.TypeDepth.OVER_FRAME, RaisedWildDepth);

@@ -70,6 +70,44 @@ public sealed class Reel_Lunavar : Reel_NewGeneration
         SetDepthResult(false);
     }
 
+    /// <summary>The reel's scatters (buffer rows left out) are drawn over the frame.</summary>
+    public void SymbolOverFrameScatter()
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            if (list_symbol[i].symbol_id == Consts_Lunavar.SYMBOL_SCATTER)
+            {
+                list_symbol[i].SetDepthType(Symbol.TypeDepth.OVER_FRAME);
+            }
+        }
+    }
+
+    /// <summary>The reel's scatters (buffer rows left out) are lit and loop "waiting".</summary>
+    public void PlayAnimationOnlySctter()
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            if (list_symbol[i].symbol_id == Consts_Lunavar.SYMBOL_SCATTER)
+            {
+                list_symbol[i].Light();
+                list_symbol[i].SetAnimation(Consts_Lunavar.MOTION_WAITING, true);
+            }
+        }
+    }
+
+    /// <summary>Every symbol of <paramref name="symbols"/> that has a "stop" animation loops it.</summary>
+    public static void SetStopAnimationScatter(IEnumerable<Symbol> symbols)
+    {
+        ArgumentNullException.ThrowIfNull(symbols);
+        foreach (var symbol in symbols)
+        {
+            if (symbol.HasAnimation(Consts_Common.MOTION_STOP))
+            {
+                symbol.SetAnimation(Consts_Common.MOTION_STOP, true);
+            }
+        }
+    }
+
     /// <summary>The visible scatters play "win" over the others; the length of the last one's, 0.5 without one.</summary>
     public float PlayWinScatterSymbolTrim() =>
         PlayWinSymbolTrim(Consts_Lunavar.SYMBOL_SCATTER, Consts_Common.MOTION_WIN, false, static (symbol, _) => symbol.SetDepth(DEPTH_EXTRA));

@@ -4,7 +4,7 @@ using Cardlume.Slots.Lunavar;
 
 namespace Cardlume.Slots.Tests.Lunavar;
 
-/// <summary>Lunavar's symbol: its effect objects' restart (the scatter's shown loop left alone) and the substitute win pulse.</summary>
+/// <summary>Lunavar's symbol and reel: the effect objects' restart (the scatter's shown loop left alone), the substitute win pulse, the bonus chance of a scatter reel.</summary>
 public sealed class LunavarSymbolTests : IDisposable
 {
     private readonly LunavarRig _rig = LunavarRig.Open();
@@ -43,6 +43,21 @@ public sealed class LunavarSymbolTests : IDisposable
         Assert.Equal(1.3f, picture.LocalScale.X, 2);
         _rig.Host.StepSeconds(1.1);
         Assert.Equal(Vector3.One, picture.LocalScale);
+    }
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(2, 1, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(3, 2, true)]
+    [InlineData(4, 2, false)]
+    [InlineData(4, 3, true)]
+    public void A_scatter_reel_waits_for_the_bonus_only_while_enough_reels_follow(int reel, int scatters, bool chance)
+    {
+        var controller = (ReelController_Lunavar)_rig.Manager.ReelMachine_Base!.reelControllList[reel];
+
+        Assert.Equal(chance, controller.HasSccaterChance(scatters));
+        Assert.Equal(reel is >= 1 and <= 3, controller.IsHaveWildReel());
     }
 
     public void Dispose() => _rig.Dispose();
