@@ -224,5 +224,25 @@ public sealed class LunavarBadgeTests : IDisposable
         Assert.False(badge.AnimatorDirGO!.Enabled);
     }
 
+    [Fact]
+    public void A_round_resumed_from_the_rules_presets_the_free_boards_badges_hidden_with_the_previous_multipliers()
+    {
+        string spin = System.Text.Json.JsonDocument.Parse(LunavarRig.Result(Window, multipliers: Multipliers, freeSpins: true))
+            .RootElement.GetProperty("spinResult").GetRawText();
+        var previous = SlotJson.Deserialize<SlotSpinResultData>(spin)!;
+        previous.Init();
+        _rig.Rules.slotRuleData.prevResult = previous;
+        Free.Node.SetActive(true);
+        Free.ShowBadge(1, 0, 7, 1f);
+
+        foreach (var controller in Free.reelControllList)
+        {
+            ((Reel_Lunavar)controller.reel).OnParseDataRule_InitReel();
+        }
+
+        Assert.Equal((3, 5, 0), (Free.GetSymbolMultiple(1, 0)!.CurrentMulti, Free.GetSymbolMultiple(3, 1)!.CurrentMulti, Free.GetSymbolMultiple(2, 0)!.CurrentMulti));
+        Assert.All(Free.dicSymbolMultiples.Values.SelectMany(list => list), badge => Assert.False(badge.Node.ActiveSelf));
+    }
+
     public void Dispose() => _rig.Dispose();
 }
