@@ -3,24 +3,34 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Lunavar;
 
 /// <summary>
-/// A Lunavar reel's controller: the generation's reel sequence with one step of the stopped reel, which shows the
-/// multiplier badge of every visible wild of this reel; and the stop sound it reports (the manager plays one per
-/// frame by precedence): a scatter waiting sound numbered by the scatters so far, a wild's, or the plain stop.
+/// A Lunavar reel's controller: the generation's reel sequence with, in the base game, one step of the stopped
+/// reel that shows the multiplier badge of every visible wild of this reel; and the stop sound it reports (the
+/// manager plays one per frame by precedence): a scatter waiting sound numbered by the scatters so far while the
+/// free spins can still be reached, a wild's, or the plain stop.
 /// </summary>
 public sealed class ReelController_Lunavar : ReelController_NewGeneration
 {
     protected override int AddStoppedReelStates(SequencialState sequence, int order)
     {
         ArgumentNullException.ThrowIfNull(sequence);
-        sequence.insert(order, Sequence_WildMultiplierEffect());
+        // In free spins the board refreshes every badge at the spin's start and settles them after the stop.
+        if (SlotSpinStateManager.instance is not { freespin_flag: true })
+        {
+            sequence.insert(order, State_DirJacpotWild());
+        }
         return order + 1;
     }
 
-    /// <summary>The board's badge over each visible wild of this reel shows the cell's multiplier at the resting alpha; ends.</summary>
-    public State Sequence_WildMultiplierEffect() => Make(state =>
+    /// <summary>
+    /// The base game's wild badges: on a wild reel (2 to 4) of a result with a wild, the spin unskippable and the
+    /// board's badge over each visible wild of this reel showing the cell's multiplier at the resting alpha; ends.
+    /// </summary>
+    public State State_DirJacpotWild() => Make(state =>
     {
-        if (SlotResultManager_Lunavar.GetInstance is { } results && GetComponentInParent<ReelMachine_Lunavar>(true) is { } machine)
+        if (IsHaveWildReel() && SlotResultManager_Lunavar.GetInstance is { } results && results.IsHaveWildSymbol()
+            && GetComponentInParent<ReelMachine_Lunavar>(true) is { } machine)
         {
+            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
             int rows = SlotClientDataManager.Get().visibleRow;
             float alpha = (SlotClientDataManager_Lunavar.GetInstance()?.Mode ?? new ConfigData_Lunavar()).SymbolMultipleAlpha;
             for (int row = 0; row < rows; row++)
