@@ -26,9 +26,17 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
     /// <summary>The counter stopped on a maximum mark during this round.</summary>
     public bool IsStopDirMaxFortune { get; private set; }
 
+    /// <summary>The counter's animator, switched off at set-up (the counter's punch is a code tween).</summary>
+    public Animator? Animator_Multiple { get; set; }
+
     public override void Init()
     {
         TextAccrueMultiples = Node.Find(CounterName)?.GetComponent<Text>();
+        if (TextAccrueMultiples?.Node is { } counter)
+        {
+            Animator_Multiple = counter.GetComponent<Animator>() ?? counter.AddComponent<Animator>();
+            Animator_Multiple.Enabled = false;
+        }
         MaxMultiples[INDEX_VELMORA] = Node.Find(MaxMarksName + "/velmora");
         MaxMultiples[INDEX_SUPER_VELMORA] = Node.Find(MaxMarksName + "/superVelmora");
         InitDoubleUp();
