@@ -13,14 +13,14 @@ public sealed class DirScale_Lunavar : DIrScaleBase
 
     public AnimationCurve AnimationCurveType = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
-    /// <summary>The symbol the scaled badge belongs to (found on the object's parents, or the object itself).</summary>
-    public Symbol_Lunavar? SymbolMultipleRef;
+    /// <summary>The badge the scaled background belongs to (the nearest one at or above the object).</summary>
+    public SymbolMultiple? SymbolMultipleRef;
 
     public override void PlayInit(bool isCancel) => base.PlayInit(false);
 
     public override void SetStartScale()
     {
-        SymbolMultipleRef = FindSymbol(dirGo);
+        SymbolMultipleRef = FindBadge(dirGo);
         base.SetStartScale();
     }
 
@@ -43,13 +43,13 @@ public sealed class DirScale_Lunavar : DIrScaleBase
         OnBeforeEvent = null;
     }
 
-    private static Symbol_Lunavar? FindSymbol(Node? node)
+    internal static SymbolMultiple? FindBadge(Node? node)
     {
         for (var at = node; at is not null; at = at.Parent)
         {
-            if (at.GetComponent<Symbol_Lunavar>() is { } symbol)
+            if (at.GetComponent<SymbolMultiple>() is { } badge)
             {
-                return symbol;
+                return badge;
             }
         }
         return null;

@@ -52,7 +52,14 @@ public static class LunavarPopupLayout
         float side = width / 2f + 20f;
         Ui.Image(ReelMachine_Lunavar.LeftRocketName, LunavarArt.Rocket).Pos(-side, -height / 2f).Size(64f, 160f).NoRaycast().Active(false).Build(rockets);
         Ui.Image(ReelMachine_Lunavar.RightRocketName, LunavarArt.Rocket).Pos(side, -height / 2f).Size(64f, 160f).NoRaycast().Active(false).Build(rockets);
-        var banner = Ui.Image(ReelMachine_Lunavar.BannerName, LunavarArt.Panel, ImageType.Sliced).Size(760f, 120f).NoRaycast().Active(false).Children(
+        // The banner crosses the reels while they turn: drawn over the symbols and the badges.
+        var banner = Ui.Image(ReelMachine_Lunavar.BannerName, LunavarArt.Panel, ImageType.Sliced).Size(760f, 120f).NoRaycast().Active(false)
+            .With<Canvas>(static canvas =>
+            {
+                canvas.OverrideSorting = true;
+                canvas.SortingOrder = LunavarBoardLayout.BadgeSortingOrder + 100;
+            })
+            .Children(
             Tinted(Ui.Text("text", "DOUBLE FORTUNE POINTS", 54f).Stretch(), LunavarArt.Gold, LunavarArt.Crimson));
         banner.Build(machine);
     }

@@ -48,6 +48,7 @@ public sealed class LunavarTheme : SlotTheme
         {
             LunavarPopupLayout.BuildDoubleUp(machine.Node, data);
         }
+        LunavarBoardLayout.Build(machine.Node, data, isFreeSpin);
         return machine;
     }
 

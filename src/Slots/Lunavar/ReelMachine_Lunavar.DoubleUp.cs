@@ -122,6 +122,7 @@ public sealed partial class ReelMachine_Lunavar
             sequence.insert(0, State_DoubleFortunePoints());
             sequence.insert(0, State_DoubleFortuneMulti());
         }
+        sequence.insert(doubleUp ? 1 : 0, State_UpdateAllSymbolMultiple(doubleUp));
         return sequence;
     }
 
@@ -129,6 +130,7 @@ public sealed partial class ReelMachine_Lunavar
     public State State_PreDoubleFortunePoints() => MakeState(state =>
     {
         CanvasFX?.SetActive(false);
+        AllOffEnableAnimatorDirGO();
         state.setDone();
     });
 
@@ -147,6 +149,14 @@ public sealed partial class ReelMachine_Lunavar
             return;
         }
         var fortune = Fortune;
+        // Only cells that carry a multiplier in the result show a badge (a badge of 0 means no wild there).
+        float rest = Free.SymbolMultipleAlpha;
+        (manager.ReelMachine_Free ?? this).ForEachFreeBadge((badge, value) =>
+        {
+            badge.SetText(value);
+            badge.SetColorAlpha(rest);
+            badge.OnOffActive(true);
+        });
         SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
         manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectPopupDoubleFortunePoint);
         PlayAnimation_FireCrackerDemage();
@@ -184,7 +194,12 @@ public sealed partial class ReelMachine_Lunavar
         SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
         After(fortune.Duration_DoubleFortunePoints, () =>
         {
-            AllOnOffSymbolMultiple(true);
+            ForEachFreeBadge(static (badge, value) =>
+            {
+                badge.SetText(value);
+                badge.SetColorAlpha(1f);
+                badge.OnOffActive(true);
+            });
             After(fortune.Delay_FortuneMulti, ScaleUpShownBadges);
         });
         After(fortune.Duration_DoubleFortunePoints + fortune.Delay_DoubleFortunePoints + fortune.Delay_FortuneMulti + fortune.Duration_PlayFreeScaleUp, state.setDone);
@@ -197,15 +212,11 @@ public sealed partial class ReelMachine_Lunavar
         {
             return;
         }
-        int rows = SlotClientDataManager.Get().visibleRow;
-        for (int reel = 1; reel <= Consts_Lunavar.REEL_COUNT - 2 && reel < reelControllList.Count; reel++)
+        foreach (var badge in AllBadges())
         {
-            for (int row = 0; row < rows; row++)
+            if (badge.Node.ActiveInHierarchy && badge.DirGO is { } background)
             {
-                if (GetSymbolTrim(reel, row) is Symbol_Lunavar { Multiple: > 0, textMultiple: { Node.ActiveInHierarchy: true } text })
-                {
-                    directions.PlayDirFreeScaleUp(text.Node);
-                }
+                directions.PlayDirFreeScaleUp(background);
             }
         }
     }

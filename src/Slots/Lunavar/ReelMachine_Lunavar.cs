@@ -15,18 +15,38 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
     public const int INDEX_VELMORA = 0;
     public const int INDEX_SUPER_VELMORA = 1;
 
+    public const string MaxGlowSuffix = "_glow";
+
     public Text? TextAccrueMultiples;
     public readonly Node?[] MaxMultiples = new Node?[2];
+
+    /// <summary>The glows of the two maximum marks (free board only).</summary>
+    public readonly Node?[] MaxMultiplesFx = new Node?[2];
 
     /// <summary>The counter stopped on a maximum mark during this round.</summary>
     public bool IsStopDirMaxFortune { get; private set; }
 
+    /// <summary>The counter's animator, switched off at set-up (the counter's punch is a code tween).</summary>
+    public Animator? Animator_Multiple { get; set; }
+
     public override void Init()
     {
         TextAccrueMultiples = Node.Find(CounterName)?.GetComponent<Text>();
+        if (TextAccrueMultiples?.Node is { } counter)
+        {
+            Animator_Multiple = counter.GetComponent<Animator>() ?? counter.AddComponent<Animator>();
+            Animator_Multiple.Enabled = false;
+        }
         MaxMultiples[INDEX_VELMORA] = Node.Find(MaxMarksName + "/velmora");
         MaxMultiples[INDEX_SUPER_VELMORA] = Node.Find(MaxMarksName + "/superVelmora");
         InitDoubleUp();
+        if (IsFreeSpinReelMachine)
+        {
+            MaxMultiplesFx[INDEX_VELMORA] = Node.Find(MaxMarksName + "/velmora" + MaxGlowSuffix);
+            MaxMultiplesFx[INDEX_SUPER_VELMORA] = Node.Find(MaxMarksName + "/superVelmora" + MaxGlowSuffix);
+            AllOffMaxMultiplesFx();
+        }
+        InitBadges();
         ReSetTextAccrueMultiple();
     }
 
@@ -93,76 +113,155 @@ public sealed partial class ReelMachine_Lunavar : ReelMachine_NewGeneration
     /// <summary>Every maximum mark hidden.</summary>
     public void ResetMaxMultiple() => AllOnOffMaxMultiple(false);
 
-    /// <summary>Every visible wild of this board shows its multiplier badge (on) or hides it (off).</summary>
-    public void AllOnOffSymbolMultiple(bool on)
-    {
-        var results = SlotResultManager_Lunavar.GetInstance;
-        int rows = SlotClientDataManager.Get().visibleRow;
-        foreach (var controller in reelControllList)
-        {
-            for (int row = 0; row < rows; row++)
-            {
-                if (controller.reel.GetSymbolTrim(row) is Symbol_Lunavar { symbol_id: Consts_Lunavar.SYMBOL_WILD } wild)
-                {
-                    wild.SetMultiple(on ? results?.GetResultWildMultiTrim(controller.reel.reel_index, row) ?? 0 : 0);
-                }
-            }
-        }
-    }
-
     /// <summary>
-    /// The flight of one wild's multiplier to the counter: its hit sound now; the mode's off delay after it arrives,
-    /// the accrued multiple grows by it (held at the kind's cap), the counter shows it and punches. Returns how long
-    /// the collection waits before the next multiplier.
+    /// The flight of one wild's multiplier to the counter: the badge over the cell brightens, grows and flies (its
+    /// hit sound as it leaves); the mode's off delay after it arrives the badge goes back, hidden with the value 1,
+    /// the wild plays "waiting1" and the counter takes the value with its punch. Returns how long the collection
+    /// waits before the next multiplier (the full wait also without a badge).
     /// </summary>
     public float SymbolMultipleDir(Cell cell)
     {
         ArgumentNullException.ThrowIfNull(cell);
-        var manager = SM_Luna.Instance;
-        var config = SlotClientDataManager_Lunavar.GetInstance()?.Mode ?? new ConfigData_Lunavar();
-        int value = SlotResultManager_Lunavar.GetInstance?.GetResultWildMultiTrim(cell.col, cell.row) ?? 0;
-        manager?.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectFortunePointMultiHit);
-        float seconds = config.FlightSeconds;
-        if (GetSymbolTrim(cell.col, cell.row) is Symbol_Lunavar wild)
+        var config = SpinConfig;
+        int reel = cell.col, row = cell.row;
+        var badge = GetSymbolMultiple(reel, row);
+        int value = badge?.CurrentMulti ?? SlotResultManager_Lunavar.GetInstance?.GetResultWildMultiTrim(reel, row) ?? 1;
+        var directions = DirManager_Lunavar.GetInstance();
+        if (badge?.DirGO is { } background && directions is not null && Node.ActiveInHierarchy)
         {
-            wild.FlyBadge(seconds, TextAccrueMultiples?.Node);
-        }
-        if (Node.ActiveInHierarchy)
-        {
-            StartRoutine(SlotCommonCallback.SetTimeout(() => Arrive(value, config), seconds + config.Time_DelayOffSymbolMultiple));
+            badge.OnOffActive(true);
+            Tweens.Value(background, config.SymbolMultipleAlpha, 1f, config.Time_AlphaSymbolMultiple, badge.SetColorAlpha);
+            directions.PlayDirScale(background, _scaleDone);
+            directions.PlayDirMove(background, badge.StartPosGO, badge.CenterPosGO ?? TextAccrueMultiples?.Node, dir =>
+            {
+                var move = dir as DirMove_Lunavar;
+                After(SpinConfig.Time_DelayOffSymbolMultiple, () => Arrive(move, badge, value, reel, row));
+            }, _hitSound);
         }
         else
         {
-            Arrive(value, config);
+            SM_Luna.Instance?.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectFortunePointMultiHit);
+            After(config.FlightSeconds + config.Time_DelayOffSymbolMultiple, () => Arrive(null, badge, value, reel, row));
         }
         return config.CollectSeconds;
     }
 
-    private void Arrive(int value, ConfigData_Lunavar config)
+    /// <summary>
+    /// Adds <paramref name="value"/> to the fortune multiple (held at the kind's cap) and punches the counter as it
+    /// shows the new multiple; at the cap the kind's maximum mark shows and punches with its glow instead.
+    /// </summary>
+    public void DirPunchScaleAccrueMultiple(int value)
     {
         if (SM_Luna.Instance is not { } manager)
         {
             return;
         }
+        var config = SpinConfig;
         manager.SetAddMulti(value);
-        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectTotalMultiplierSaving);
-        SetTextAccrueMultiple(manager.AccrueMultiple < 2 ? "1x" : manager.AccrueMultiple.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x");
+        var active = manager.ReelMachine_Active ?? this;
+        string text = manager.AccrueMultiple.ToString(System.Globalization.CultureInfo.InvariantCulture) + "x";
         if (manager.IsMaxFortune())
         {
-            SetStopDirMaxFortune();
+            active.SetTextAccrueMultiple(text);
+            active.SetStopDirMaxFortune();
+            active.DirPunchScaleMaxMultiple(true);
+            return;
         }
-        Punch(TextAccrueMultiples?.Node, config);
+        manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectTotalMultiplierSaving);
+        active.SetTextAccrueMultiple(text);
+        Punch(GetTextAccrueMultiples()?.Node, config.Scale_PunchScaleAccrueMultiple, config.Time_DelayPunchScaleAccrueMultiple, config.Time_PlayPunchScaleAccrueMultiple, null);
     }
 
-    private void Punch(Node? node, ConfigData_Lunavar config)
+    /// <summary>
+    /// The shown maximum mark punches (its sound first; nothing more when no mark shows); on the free board with
+    /// <paramref name="glow"/> the mark's glow restarts and every glow hides when the punch ends.
+    /// </summary>
+    public void DirPunchScaleMaxMultiple(bool glow)
     {
-        if (node is null || !node.ActiveInHierarchy)
+        SM_Luna.Instance?.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectTotalMultiplierSaving);
+        var free = Free;
+        int index = Array.FindIndex(MaxMultiples, mark => mark is { ActiveSelf: true });
+        if (index < 0)
         {
             return;
         }
-        float half = config.Time_PlayPunchScaleAccrueMultiple / 2f;
-        float size = config.Scale_PunchScaleAccrueMultiple;
-        node.TweenScale(new Vector3(size, size, 1f), half).OnComplete(() => node.TweenScale(Vector3.One, half));
+        bool glows = glow && IsFreeSpinReelMachine;
+        if (glows && MaxMultiplesFx[index] is { } fx)
+        {
+            fx.SetActive(false);
+            fx.SetActive(true);
+        }
+        Punch(MaxMultiples[index], free.Scale_PunchScaleAccrueMultiple, free.Time_DelayPunchScaleAccrueMultiple, free.Time_PlayPunchScaleAccrueMultiple,
+            glows ? AllOffMaxMultiplesFx : null);
+    }
+
+    /// <summary>The visible symbol at the cell plays "waiting1" once; the animation's length, 0 without it.</summary>
+    public float SymbolMultipleAnimation(int reel, int row)
+    {
+        if (GetSymbolTrim(reel, row) is not { } symbol || !symbol.HasAnimation(Consts_Lunavar.MOTION_WAITING1))
+        {
+            return 0f;
+        }
+        symbol.SetAnimation(Consts_Lunavar.MOTION_WAITING1, false);
+        return symbol.GetAnimationDuration(Consts_Lunavar.MOTION_WAITING1);
+    }
+
+    /// <summary>Both maximum-mark glows hidden.</summary>
+    public void AllOffMaxMultiplesFx()
+    {
+        foreach (var fx in MaxMultiplesFx)
+        {
+            fx?.SetActive(false);
+        }
+    }
+
+    private void Arrive(DirMove_Lunavar? move, SymbolMultiple? badge, int value, int reel, int row)
+    {
+        if (badge is not null && badge.IsLive())
+        {
+            badge.SetText(1);
+            badge.RevertDir();
+            badge.OnOffActive(false);
+        }
+        if (move is not null)
+        {
+            DirManager_Lunavar.GetInstance()?.RestoreDirMove(move);
+        }
+        SymbolMultipleAnimation(reel, row);
+        DirPunchScaleAccrueMultiple(value);
+    }
+
+    private readonly Action<object> _scaleDone = static dir =>
+    {
+        if (dir is DirScale_Lunavar scale)
+        {
+            DirManager_Lunavar.GetInstance()?.RestoreDirScale(scale);
+        }
+    };
+
+    private readonly Action _hitSound = static () => SM_Luna.Instance?.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectFortunePointMultiHit);
+
+    /// <summary>Grows <paramref name="node"/> to <paramref name="size"/> after <paramref name="delay"/>, then back to 1 in 0.1 s.</summary>
+    private void Punch(Node? node, float size, float delay, float seconds, Action? ended)
+    {
+        if (node is null || !node.ActiveInHierarchy)
+        {
+            ended?.Invoke();
+            return;
+        }
+        After(delay, () =>
+        {
+            if (!node.ActiveInHierarchy)
+            {
+                ended?.Invoke();
+                return;
+            }
+            node.TweenScale(new Vector3(size, size, 1f), seconds).OnComplete(() =>
+            {
+                ended?.Invoke();
+                node.TweenScale(Vector3.One, 0.1f);
+            });
+        });
     }
 
     private void ShowMark(int index)

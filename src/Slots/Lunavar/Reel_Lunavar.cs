@@ -14,6 +14,10 @@ public sealed class Reel_Lunavar : Reel_NewGeneration
     {
         ReleaseAll();
         base.PreReelSetting(preData);
+        if (isFreeSpinReel && reel_index >= 1 && reel_index <= Consts_Lunavar.REEL_COUNT - 2)
+        {
+            GetComponentInParent<ReelMachine_Lunavar>(true)?.InitSymbolMultipleByReelIndex(reel_index);
+        }
     }
 
     /// <summary>Laid from the strip after the reel's symbols and its set-aside ones have gone back to the pool.</summary>
@@ -64,6 +68,44 @@ public sealed class Reel_Lunavar : Reel_NewGeneration
     {
         CopyColumn(window, showSkeleton: false);
         SetDepthResult(false);
+    }
+
+    /// <summary>The reel's scatters (buffer rows left out) are drawn over the frame.</summary>
+    public void SymbolOverFrameScatter()
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            if (list_symbol[i].symbol_id == Consts_Lunavar.SYMBOL_SCATTER)
+            {
+                list_symbol[i].SetDepthType(Symbol.TypeDepth.OVER_FRAME);
+            }
+        }
+    }
+
+    /// <summary>The reel's scatters (buffer rows left out) are lit and loop "waiting".</summary>
+    public void PlayAnimationOnlySctter()
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            if (list_symbol[i].symbol_id == Consts_Lunavar.SYMBOL_SCATTER)
+            {
+                list_symbol[i].Light();
+                list_symbol[i].SetAnimation(Consts_Lunavar.MOTION_WAITING, true);
+            }
+        }
+    }
+
+    /// <summary>Every symbol of <paramref name="symbols"/> that has a "stop" animation loops it.</summary>
+    public static void SetStopAnimationScatter(IEnumerable<Symbol> symbols)
+    {
+        ArgumentNullException.ThrowIfNull(symbols);
+        foreach (var symbol in symbols)
+        {
+            if (symbol.HasAnimation(Consts_Common.MOTION_STOP))
+            {
+                symbol.SetAnimation(Consts_Common.MOTION_STOP, true);
+            }
+        }
     }
 
     /// <summary>The visible scatters play "win" over the others; the length of the last one's, 0.5 without one.</summary>

@@ -23,11 +23,12 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
     public override SequencialState Sequence_BaseSpin()
     {
         var machine = Luna?.ReelMachine_Base;
-        return Sequence_BaseSpinOf(machine?.Sequence_Spin() ?? new SequencialState(), afterReels: Sequence_SymbolMultiple(), scatter: ScatterWinEffectState_Lunavar());
+        return Sequence_BaseSpinOf(machine?.GetSpinState_Lunavar() ?? new SequencialState(), afterReels: Sequence_SymbolMultiple(), scatter: ScatterWinEffectState_Lunavar());
     }
 
     /// <summary>
-    /// By order: 0 the free reels and the bottom text (and the double-up, when due); 1 a plain wait; 2 the flights;
+    /// By order: 0 the free reels, the bottom text, the badges' refresh (and the double-up, when due); 1 a plain wait
+    /// and the badges settled on the result; 2 the flights;
     /// 3 the wins; 4 the win count; 5 the end of the win display; 6 the retrigger's marker and popup; 7 the win
     /// delay; 8 the return to the base game; 9 the limit dialog; 10 and 11 the end delays.
     /// </summary>
@@ -36,7 +37,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         var data = SlotClientDataManager.Get();
         var machine = Luna?.ReelMachine_Free;
         var tree = new SequencialState();
-        tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, machine?.GetSpinState_Lunavar() ?? new SequencialState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(0, State_DoubleFortunePoints());
         if (machine is not null)
@@ -46,7 +47,11 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
             tree.insert(0, machine.Sequence_FakeFortuneSpinReel(doubleUp));
         }
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
-        tree.insert(2, Sequence_SymbolMultiple());
+        if (machine is not null)
+        {
+            tree.insert(1, machine.State_ResetUpdateAllSymbolMultiple());
+        }
+        tree.insert(2, Luna is { } luna && luna.IsMaxFortune() ? State_SymbolMultipleMaxFortune() : Sequence_SymbolMultiple());
         tree.insert(3, State_DrawPayLine());
         tree.insert(4, WinFreeBottomUITextState());
         tree.insert(5, State_StopDrawPayLineFreeSpin());
@@ -81,14 +86,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         {
             return sequence;
         }
-        sequence.insert(0, Make(state =>
-        {
-            if (!manager.IsMaxFortune() && wilds && won)
-            {
-                machine.AllOnOffSymbolMultiple(true);
-            }
-            state.setDone();
-        }));
+        sequence.insert(0, State_ActiveSymbolMultiple());
         int order = 1;
         if (wilds && won && manager.GetBetX() > 0)
         {
@@ -96,7 +94,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
             {
                 sequence.insert(order++, State_SymbolMultipleDir(machine, cell));
             }
-            sequence.insert(order++, State_DelayNext(Mode.Time_DelayLastSymbolMultiple));
+            sequence.insert(order++, State_DelayWait(Mode.Time_DelayLastSymbolMultiple));
         }
         sequence.insert(order, Make(state =>
         {
@@ -105,6 +103,52 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         }));
         return sequence;
     }
+
+    /// <summary>
+    /// Below the cap, when the result holds a wild and the spin won: every reel at its result depth, and each wild
+    /// cell shows its multiplier badge with its wild raised over the frame; ends at once.
+    /// </summary>
+    public State State_ActiveSymbolMultiple() => Make(static state =>
+    {
+        if (Luna is { ReelMachine_Active: { } machine } manager && SlotResultManager_Lunavar.GetInstance is { WinCheck: true } results
+            && !manager.IsMaxFortune() && results.IsHaveWildSymbol())
+        {
+            machine.AllSymbolSetDepthResult(false);
+            machine.AllOnOffSymbolMultiple(true);
+            foreach (var cell in results.GetAllSymbolWild())
+            {
+                machine.SetDepthAndDepthType(cell.col, cell.row);
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>A plain wait of <paramref name="seconds"/>.</summary>
+    public State State_DelayWait(float seconds) => Make(state => DoneAfter(state, seconds));
+
+    /// <summary>
+    /// At the cap, in place of the flights: without a wild or a win it ends at once; otherwise the shown maximum mark
+    /// punches with its glow, every wild plays "waiting1", and it ends the last one's length plus 0.5 s later.
+    /// </summary>
+    public State State_SymbolMultipleMaxFortune() => Make(state =>
+    {
+        if (Luna?.ReelMachine_Active is not { } machine || SlotResultManager_Lunavar.GetInstance is not { WinCheck: true } results
+            || !results.IsHaveWildSymbol())
+        {
+            state.setDone();
+            return;
+        }
+        machine.DirPunchScaleMaxMultiple(true);
+        float last = 0f;
+        foreach (var cell in results.GetAllSymbolWild())
+        {
+            last = machine.SymbolMultipleAnimation(cell.col, cell.row);
+        }
+        DoneAfter(state, last + MaxFortuneTailSeconds);
+    });
+
+    /// <summary>How long the cap's presentation holds after the last wild's motion.</summary>
+    public const float MaxFortuneTailSeconds = 0.5f;
 
     /// <summary>One wild's multiplier flies to the counter; the state lasts the flight.</summary>
     public State State_SymbolMultipleDir(ReelMachine_Lunavar machine, Cell cell) => Make(state => DoneAfter(state, machine.SymbolMultipleDir(cell)));
@@ -220,6 +264,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         manager.ResetAccrueMultiple();
         manager.ReelMachine_Free?.ReSetTextAccrueMultiple();
         manager.ReelMachine_Free?.ResetStopDirMaxFortune();
+        manager.ReelMachine_Free?.SymbolMultipleAllActiveAlpha();
         manager.ReelMachine_Free?.AllOnOffSymbolMultiple(false);
     }
 

@@ -1,107 +1,65 @@
-using System.Globalization;
 using System.Numerics;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Lunavar;
 
 /// <summary>
-/// A Lunavar reel symbol: the engine's symbol, and on the wild its multiplier badge (hidden at rest, shown with the
-/// cell's multiplier, sent flying towards the fortune counter) and a substitute win pulse for a symbol without a
-/// "win" animation.
+/// A Lunavar reel symbol: the engine's symbol, a substitute win pulse for a symbol without a "win" animation, and
+/// the operations its animations use on their effect objects. The wilds' multiplier badges belong to the board
+/// (<see cref="SymbolMultiple"/>), over the cells.
 /// </summary>
 public sealed class Symbol_Lunavar : Symbol
 {
-    public const string BadgeName = "SymbolMultiple";
     public const float TempWinAniSeconds = 2f;
-
-    public Text? textMultiple;
-
-    /// <summary>The multiplier the badge shows; 0 when hidden.</summary>
-    public int Multiple { get; private set; }
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        textMultiple = Node.Find(BadgeName)?.GetComponent<Text>();
-        SetMultiple(0);
-    }
-
-    public override void ResetAnimation()
-    {
-        base.ResetAnimation();
-        SetMultiple(0);
-    }
-
-    /// <summary>The badge shows "x<paramref name="multiple"/>" for a multiplier above 0, and hides otherwise.</summary>
-    public void SetMultiple(int multiple)
-    {
-        Multiple = multiple > 0 ? multiple : 0;
-        if (textMultiple is null)
-        {
-            return;
-        }
-        var badge = textMultiple.Node;
-        Tweens.Kill(badge);
-        badge.LocalPosition = BadgeHome;
-        badge.LocalScale = Vector3.One;
-        badge.SetActive(Multiple > 0);
-        if (Multiple > 0)
-        {
-            textMultiple.Content = "x" + Multiple.ToString(CultureInfo.InvariantCulture);
-        }
-    }
+    public const float TempWinAniScale = 1.3f;
+    public const string ScatterLoopFx = "Fx_S12_Scatter_loop";
 
     /// <summary>
-    /// The badge grows and flies to <paramref name="destination"/> (the fortune counter) through the theme's
-    /// direction manager, then hides with its place and size reset and its effects back in their pools; without a
-    /// direction manager or a destination it grows and rises for <paramref name="seconds"/>.
+    /// The substitute win of a symbol without a "win" animation: its picture grows to 1.3 over a second and back
+    /// over another; the seconds the caller waits.
     /// </summary>
-    public void FlyBadge(float seconds, Node? destination = null)
+    public float TempWinAni()
     {
-        if (textMultiple is not { } text || Multiple == 0 || !text.Node.ActiveInHierarchy)
+        if (img_symbol?.Node is { ActiveInHierarchy: true } picture)
         {
-            return;
+            float half = TempWinAniSeconds / 2f;
+            picture.TweenScale(new Vector3(TempWinAniScale, TempWinAniScale, TempWinAniScale), half)
+                .OnComplete(() => picture.TweenScale(Vector3.One, half));
         }
-        var badge = text.Node;
-        if (destination is not null && DirManager_Lunavar.GetInstance() is { } directions)
-        {
-            directions.PlayDirScale(badge, _scaleDone);
-            directions.PlayDirMove(badge, badge, destination, _moveDone, null);
-            return;
-        }
-        badge.TweenScale(new Vector3(1.3f, 1.3f, 1f), seconds / 2f);
-        badge.TweenMove(BadgeHome + new Vector3(0f, SlotClientDataManager.Get().itemHeight * 1.5f, 0f), seconds).OnComplete(() => badge.SetActive(false));
+        return TempWinAniSeconds;
     }
 
-    private readonly Action<object> _scaleDone = static dir =>
-    {
-        if (dir is DirScale_Lunavar scale)
-        {
-            DirManager_Lunavar.GetInstance()?.RestoreDirScale(scale);
-        }
-    };
+    /// <summary>The animation on the skeleton's first track while the skeleton shows; empty otherwise.</summary>
+    public string GetCurrentAnimationName() =>
+        ActiveSkeleton && skeleton_graphic?.AnimationState?.GetCurrent(0)?.Animation is { } animation ? animation.Name : "";
 
-    private readonly Action<object> _moveDone = static dir =>
+    public static string GetAniWinName() => Consts_Common.MOTION_WIN;
+
+    public Node? GetImage() => img_symbol?.Node;
+
+    /// <summary>Restarts an effect object (hidden and shown again), except the scatter's loop while it already shows.</summary>
+    public void OnEffectFX(Node? fx)
     {
-        if (dir is not DirMove_Lunavar move)
+        if (fx is null || (symbol_id == Consts_Lunavar.SYMBOL_SCATTER && fx.Name == ScatterLoopFx && fx.ActiveSelf))
         {
             return;
         }
-        var symbol = move.dirGo?.Parent?.GetComponent<Symbol_Lunavar>();
-        DirManager_Lunavar.GetInstance()?.RestoreDirMove(move);
-        symbol?.SetMultiple(0);
-        move.dirGo?.SetActive(false);
-    };
-
-    /// <summary>The substitute win of a symbol without a "win" animation: a pulse of its picture.</summary>
-    public void TempWinAni()
-    {
-        if (img_symbol?.Node is not { ActiveInHierarchy: true } picture)
-        {
-            return;
-        }
-        picture.TweenScale(new Vector3(1.12f, 1.12f, 1f), TempWinAniSeconds / 4f).OnComplete(() => picture.TweenScale(Vector3.One, TempWinAniSeconds / 4f));
+        fx.SetActive(false);
+        fx.SetActive(true);
     }
 
-    private static Vector3 BadgeHome => new(0f, -SlotClientDataManager.Get().itemHeight * 0.3f, 0f);
+    public static void OffEffectFX(Node? fx) => fx?.SetActive(false);
+
+    /// <summary>Scales an effect object by the fortune set's effect scale and restarts it.</summary>
+    public static void OnScaleEffectFx(Node? fx)
+    {
+        if (fx is null)
+        {
+            return;
+        }
+        float s = SlotClientDataManager_Lunavar.GetInstance()?.Fortune_ConfigData.ScaleEffect ?? new ConfigData_Lunavar_Fortune().ScaleEffect;
+        fx.LocalScale = new Vector3(s, s, 1f);
+        fx.SetActive(false);
+        fx.SetActive(true);
+    }
 }

@@ -104,6 +104,8 @@ public sealed class SlotThemeSceneTests : HostTest
         FakeSlotServer.Install();
         ArtLibrary.Install();
         TestClient.Register();
+        // The harness plays on the signed-in player's account.
+        WebServerData.GetInstance().authData.accessToken = "signed-in";
         SlotDeveloperMode.IsOn = true;
         string door = TestSlotMachineDoor.SceneName(SlotTestMachine.MachineId);
         Scenes.Register(door, _ => SlotThemeSceneLayout.Door(SlotTestMachine.MachineId)());

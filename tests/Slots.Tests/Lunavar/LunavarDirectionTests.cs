@@ -105,9 +105,11 @@ public sealed class LunavarDirectionTests : IDisposable
         {
             for (int row = 0; row < 3; row++)
             {
-                if (_rig.Manager.ReelMachine_Base!.GetSymbolTrim(reel, row) is Symbol_Lunavar { symbol_id: Consts_Lunavar.SYMBOL_WILD } wild)
+                if (_rig.Manager.ReelMachine_Base!.GetSymbolTrim(reel, row) is Symbol_Lunavar { symbol_id: Consts_Lunavar.SYMBOL_WILD })
                 {
-                    Assert.False(wild.textMultiple!.Node.ActiveSelf);
+                    var badge = _rig.Manager.ReelMachine_Base.GetSymbolMultiple(reel, row)!;
+                    Assert.False(badge.Node.ActiveSelf);
+                    Assert.Equal((1, badge.InitDirPostion), (badge.CurrentMulti, badge.DirGO!.LocalPosition));
                 }
             }
         }

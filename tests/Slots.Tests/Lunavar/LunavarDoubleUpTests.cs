@@ -48,14 +48,17 @@ public sealed class LunavarDoubleUpTests : IDisposable
         Assert.False(sequence.done);
         Assert.True(_rig.Host.StepUntil(() => sequence.done), "the double-up ends");
         _rig.Host.Step(2);
-        var wild = (Symbol_Lunavar)Free.GetSymbolTrim(1, 0)!;
+        var badge = Free.GetSymbolMultiple(1, 0)!;
 
         Assert.True(rocketsLit);
-        Assert.Equal(3, wild.Multiple);
-        Assert.True(wild.textMultiple!.Node.ActiveSelf);
-        Assert.Equal(1.3f, wild.textMultiple.Node.LocalScale.X, 3);
-        Assert.Single(_rig.Manager.DirManager!.queueDirScales);
+        // The doubled multiplier shows with its glow and shrinks back from the double-up scale to its own.
+        Assert.Equal(3, badge.CurrentMulti);
+        Assert.True(badge.Node.ActiveSelf);
+        Assert.True(badge.FxTextGlow!.ActiveSelf);
+        Assert.False(Free.GetSymbolMultiple(2, 0)!.Node.ActiveSelf);
         Assert.True(Free.CanvasFX!.ActiveSelf);
+        Assert.True(_rig.Host.StepUntil(() => badge.DirGO!.LocalScale == badge.InitDirScale), "the badge settles");
+        Assert.Single(_rig.Manager.DirManager!.queueDirScales);
     }
 
     [Fact]
@@ -87,7 +90,7 @@ public sealed class LunavarDoubleUpTests : IDisposable
 
         Assert.True(sequence.done);
         Assert.False(Free.CanvasFX.ActiveSelf);
-        Assert.Equal(Vector3.One, ((Symbol_Lunavar)Free.GetSymbolTrim(1, 0)!).textMultiple!.Node.LocalScale);
+        Assert.Equal(Vector3.One, Free.GetSymbolMultiple(1, 0)!.DirGO!.LocalScale);
     }
 
     [Theory]
