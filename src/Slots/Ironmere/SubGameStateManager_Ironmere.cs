@@ -118,7 +118,19 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         }
         sequence.insert(order, manager.State_ReadyExpandDummy());
         sequence.insert(order + 1, manager.State_PlayExpandDummy(true));
+        sequence.insert(order + 2, State_ClearBaseScatters());
     }
+
+    /// <summary>The base board's scatters stop celebrating and its washes go out (the free spins have begun); ends.</summary>
+    public State State_ClearBaseScatters() => Make(state =>
+    {
+        if (SM_Iron.Instance?.ReelMachine_IronmereBase is ReelMachine_Ironmere_Base machine)
+        {
+            machine.StopAllcatterSymbolForcedAllFXOff();
+            machine.AllOffReelScatterBlink();
+        }
+        state.setDone();
+    });
 
     /// <summary>
     /// A free reel takes the base board's column it stands for (the side reels columns 0 and 4); the big centre reel
