@@ -29,6 +29,7 @@ public static class IronmereSymbolLayout
         {
             float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
             CashLabel(template, cell);
+            CashGlow(template, cell);
         }
         if (id == data.scatterId)
         {
@@ -46,6 +47,19 @@ public static class IronmereSymbolLayout
         var template = BuildTemplate(holder, id - Consts_Ironmere.BIG_NUMBER, data);
         template.Name = "Symbol_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return template;
+    }
+
+    /// <summary>A landed coin's halo, behind the coin; hidden.</summary>
+    public static Node CashGlow(Node parent, float cell)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var glow = new Node(Symbol_Ironmere_Cash.CashFxName, parent).AddComponent<Image>();
+        glow.SpriteName = IronmereArt.CashGlow;
+        glow.RaycastTarget = false;
+        glow.Node.Rect.SizeDelta = new Vector2(cell * 1.3f, cell * 1.3f);
+        glow.Node.SetSiblingIndex(0);
+        glow.Node.SetActive(false);
+        return glow.Node;
     }
 
     /// <summary>The failed scatter's dark veil over the picture and the skeleton; hidden.</summary>

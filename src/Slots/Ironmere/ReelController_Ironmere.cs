@@ -41,7 +41,7 @@ public sealed class ReelController_Ironmere : ReelController_NewGeneration
         sequence.insert(6, spin_behavior.GetLastDownUpReelState(reel));
         sequence.insert(6, ReelEffectState(i, false));
         sequence.insert(6, State_ExpectReelCashEffect(i, false));
-        sequence.insert(6, ReelWatingSymbolState());
+        sequence.insert(6, ReelWatingSymbolState(i));
         sequence.insert(6, State_ExpectWinScatterSymbol(i));
         sequence.insert(7, ReelStopSymbolState());
         return sequence;
@@ -58,6 +58,14 @@ public sealed class ReelController_Ironmere : ReelController_NewGeneration
         ReportReelStopSound(reel is Reel_Ironmere { IsCenterBigReel: true, isFreeSpinReel: true }
             ? nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectSymbolMegaWaiting)
             : nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectReelStop));
+
+    /// <summary>The landed coins light their halo after the config's delay; ends.</summary>
+    public State ReelWatingSymbolState(int reel_index) => Make(state =>
+    {
+        _ = reel_index;
+        (reel as Reel_Ironmere)?.OnOffDelayEffectCashSymbol(true);
+        state.setDone();
+    });
 
     public override State ReelStopSymbolState() => Make(state =>
     {

@@ -87,6 +87,21 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
         return sequence;
     }
 
+    /// <summary>Every reel's visible coins put their halo out; ends.</summary>
+    public State State_ClearSfxCashSymbol()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            for (int i = 0; i < reelControllList.Count; i++)
+            {
+                Reel<Reel_Ironmere>(i)?.OnOffDelayEffectCashSymbol(false);
+            }
+            state.setDone();
+        });
+        return state;
+    }
+
     /// <summary>A step that ends at once (the scatters stay as they are).</summary>
     public State State_ChangeScatterWild()
     {

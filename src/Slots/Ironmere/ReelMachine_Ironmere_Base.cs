@@ -160,6 +160,17 @@ public sealed class ReelMachine_Ironmere_Base : ReelMachine_Ironmere
         return duration;
     }
 
+    /// <summary>Every reel's visible ordinary coins play "win"; the length of the last reel's.</summary>
+    public float PlayWinCashSymbol()
+    {
+        float duration = 0f;
+        for (int i = 0; i < reelControllList.Count; i++)
+        {
+            duration = Reel<Reel_Ironmere>(i)?.PlayWinCashSymbolTrim() ?? duration;
+        }
+        return duration;
+    }
+
     public void StopAllcatterSymbolForcedAllFXOff()
     {
         for (int i = 0; i < reelControllList.Count; i++)

@@ -86,6 +86,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
                 list_symbol.Add(symbol);
             }
         }
+        OnOffEffectCashSymbolTrim(true);
     }
 
     /// <summary>The result column above the current top, bottom row first, each showing its skeleton; each coin takes its label.</summary>
@@ -140,6 +141,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
                 coin.SetCashText(view?.GetWindowLabel(col, WindowRow(row)) ?? string.Empty);
             }
         }
+        OnOffEffectCashSymbolTrim(true);
     }
 
     /// <summary>A coin of the result takes the label of its cell (<paramref name="row"/> counted from the top buffer row).</summary>
@@ -170,6 +172,33 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     /// <summary>The visible scatters play "win" over the others; the length of the last one's, 0.5 without one.</summary>
     public float PlayWinScatterSymbolTrim() =>
         PlayWinSymbolTrim(Consts_Ironmere.SYMBOL_SCATTER, Consts_Common.MOTION_WIN, false, static (symbol, _) => symbol.SetDepth(DEPTH_EXTRA));
+
+    /// <summary>Every coin of the reel: its halo on or off at once.</summary>
+    public void OnOffEffectCashSymbol(bool isActive)
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Ironmere_Cash)?.SetOnOffEffectCashSymbol(isActive, 0f);
+        }
+    }
+
+    /// <summary>The visible coins: their halo on or off at once.</summary>
+    public void OnOffEffectCashSymbolTrim(bool isActive) => EachVisibleCoin(isActive, 0f);
+
+    /// <summary>The visible coins: their halo on after the config's delay, or off at once.</summary>
+    public void OnOffDelayEffectCashSymbol(bool isActive) =>
+        EachVisibleCoin(isActive, ((SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere()).delayCashSymbolSfxOnTime);
+
+    private void EachVisibleCoin(bool isActive, float delay)
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            (list_symbol[i] as Symbol_Ironmere_Cash)?.SetOnOffEffectCashSymbol(isActive, delay);
+        }
+    }
+
+    /// <summary>The visible ordinary coins play "win"; the length of the last one's, 0.5 without one.</summary>
+    public float PlayWinCashSymbolTrim() => PlayWinSymbolTrim(Consts_Ironmere.SYMBOL_CASH, Consts_Common.MOTION_WIN, false, null);
 
     /// <summary>The scale of a scatter that waits for the free spins.</summary>
     public const float WaitingScatterScale = 1.2f;

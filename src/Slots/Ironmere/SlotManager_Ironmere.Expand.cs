@@ -53,19 +53,32 @@ public sealed partial class SlotManager_Ironmere
     /// <summary>The grid merges; when it has, the centre reel is shown again; done 0.5 s later (at once without a grid).</summary>
     public State State_PlayExpandDummy(bool isActiveCashEffect)
     {
-        _ = isActiveCashEffect;
         var state = new State();
         state.addOnStartCallback(() =>
         {
             if (expandDummy is null)
             {
                 OnOffFreeSpinReelCenter(true);
+                OnOffSymbolCashEffect(isActiveCashEffect);
                 state.setDone();
                 return;
             }
-            PlayExpandDummy(() => StartRoutine(CommonCallback.SetTimeout(state.setDone, AfterExpandSeconds)));
+            PlayExpandDummy(() =>
+            {
+                OnOffSymbolCashEffect(isActiveCashEffect);
+                StartRoutine(CommonCallback.SetTimeout(state.setDone, AfterExpandSeconds));
+            });
         });
         return state;
+    }
+
+    /// <summary>The big centre coin's halo on or off.</summary>
+    public void OnOffSymbolCashEffect(bool isOn)
+    {
+        if (ReelMachine_IronmereFree is { IsFreeBoardShaped: true } free && free.reelControllList[1].reel is Reel_Ironmere centre)
+        {
+            centre.OnOffEffectCashSymbolTrim(isOn);
+        }
     }
 
     /// <summary>A resumed free round: the centre merges into place, then the first free spin is asked for.</summary>
