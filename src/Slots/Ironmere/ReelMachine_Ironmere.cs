@@ -44,6 +44,34 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
         };
     }
 
+    /// <summary>The jackpot counters of the machine's frame: one set beside the reels, shared by both boards.</summary>
+    public Jackpot_Ironmere? JackpotIronmere;
+
+    public const string JackpotPath = "Frame/Jackpot";
+
+    /// <summary>Readies the board: its parts, then the engine's.</summary>
+    public override void Init()
+    {
+        AwakeInit();
+        base.Init();
+    }
+
+    /// <summary>Gathers the reels (hierarchy order) and the anticipation glows (hidden), and finds the jackpot counters.</summary>
+    public void AwakeInit()
+    {
+        CollectReels();
+        listReelFx.Clear();
+        if (Node.Find("reelFx") is { } glows)
+        {
+            for (int i = 0; i < glows.ChildCount; i++)
+            {
+                glows.GetChild(i).SetActive(false);
+                listReelFx.Add(glows.GetChild(i));
+            }
+        }
+        JackpotIronmere = (Node.Find(JackpotPath) ?? Node.Parent?.Find(JackpotPath))?.GetComponent<Jackpot_Ironmere>();
+    }
+
     /// <summary>The board has its three free reels with the big centre reel.</summary>
     public bool IsFreeBoardShaped => reelControllList.Count == FreeReels && reelControllList[1].reel is Reel_Ironmere { IsCenterBigReel: true };
 

@@ -185,4 +185,53 @@ public sealed class IronmereAnticipationTests : IDisposable
 
         Assert.True(run.isDone());
     }
+
+    [Theory]
+    // Start at reel 1, shares of 1 s plus 0.5 s a reel, the centre's own 2 s and 0.5 s.
+    [InlineData(1, false, 1.0)]
+    [InlineData(2, false, 4.0)]
+    [InlineData(3, false, 4.5)]
+    [InlineData(4, true, 4.5)]
+    [InlineData(4, false, 5.0)]
+    public void The_scatter_anticipation_holds_the_centre_reel_longest_and_the_reels_after_it_past_it(int reel, bool scatterOnReel2, double seconds)
+    {
+        Assert.Equal(seconds, ReelSpinBehaviors_Ironmere.ScatterAnticipationTime(reel, 1, 1f, 0.5f, 2f, 0.5f, scatterOnReel2), 4);
+    }
+
+    [Fact]
+    public void A_skip_of_reel_3_s_anticipation_also_ends_the_last_reel_s_scatter_run_before_it_begins()
+    {
+        Land(WithScatters(0, 2));
+        _rig.Results.ReelEffectStartIndex = 3;
+        var anticipation = Base.reelControllList[3].spin_behavior.GetScatterWinState(Reel(3));
+        var last = Controller(4);
+        last.GetLastScatterWinState = ((ReelSpinBehaviors_Ironmere)last.spin_behavior).State_LastReelWinScatter(Reel(4), last);
+        _rig.Results.ReelEffectStartIndex = 3;
+        anticipation.onStart();
+        Assert.False(anticipation.isDone());
+
+        anticipation.setSkipFlagDuringPlay(true);
+        Assert.True(anticipation.isDone());
+        _rig.Results.ReelEffectStartIndex = 4;
+        last.GetLastScatterWinState.onStart();
+
+        Assert.True(last.GetLastScatterWinState.isDone());
+    }
+
+    [Fact]
+    public void Without_a_skip_the_last_reel_runs_on_when_the_first_reel_and_reel_2_show_a_scatter()
+    {
+        Land(WithScatters(0, 2));
+        _rig.Results.ReelEffectStartIndex = 4;
+        var last = Controller(4);
+        var run = ((ReelSpinBehaviors_Ironmere)last.spin_behavior).State_LastReelWinScatter(Reel(4), last);
+        var config = new ConfigData_Ironmere();
+
+        run.onStart();
+        _rig.Host.StepSeconds(config.lastReelEffectDelayTime + config.lastReelEffectDuration - 0.1);
+        Assert.False(run.isDone());
+        _rig.Host.StepSeconds(0.2);
+
+        Assert.True(run.isDone());
+    }
 }
