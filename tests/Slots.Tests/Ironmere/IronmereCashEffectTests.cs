@@ -64,4 +64,36 @@ public sealed class IronmereCashEffectTests : IDisposable
 
         Assert.Equal(isActiveCashEffect, Halo(centre.GetSymbolTrim(0)));
     }
+
+    [Theory]
+    [InlineData(6, false, true)]
+    [InlineData(5, false, false)]
+    [InlineData(6, true, false)]
+    public void A_base_spin_that_holds_the_board_lets_its_coins_pay_first(int coins, bool freeSpins, bool pays)
+    {
+        int[][] window = [[1, 2, 3], [4, 5, 6], [7, 1, 2], [3, 4, 5], [6, 7, 1]];
+        for (int i = 0; i < coins; i++)
+        {
+            window[i / 3][i % 3] = Consts_Ironmere.SYMBOL_CASH;
+        }
+        _rig.Parse(IronmereRig.SpinText(window, option: """{"RESPIN_STARTCOUNT":3}""", next: Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN, win: 4_000));
+        for (int reel = 0; reel < 5; reel++)
+        {
+            ((Reel_Ironmere)Base.reelControllList[reel].reel).ChangeSymbolByBase([0, .. window[reel], 0]);
+        }
+        _rig.Spin.freespin_flag = freeSpins;
+        var coin = Base.GetSymbolTrim(0, 0)!;
+        var pay = _rig.Manager.SubGameStateManager_Ironmere!.State_WinCashSymbol();
+
+        pay.onStart();
+
+        Assert.Equal(!pays, pay.isDone());
+        if (pays)
+        {
+            Assert.Equal(_rig.Results.CreditChange, _rig.Manager.SavedWinningCoin);
+            Assert.True(SlotSoundManager.Instance!.GetSound(nameof(SlotManager_Ironmere.EXTRA_CLIP.EffrctSymbolCashHit))!.IsPlaying);
+            Assert.Equal(Consts_Common.MOTION_WIN, coin.skeleton_graphic!.AnimationState!.GetCurrent(0)!.Animation.Name);
+            Assert.True(_rig.RunToEnd(pay, 5));
+        }
+    }
 }
