@@ -75,6 +75,8 @@ public sealed class ReelController_Ironmere : ReelController_NewGeneration
 
     public void ClearLastScatterWinState() => GetLastScatterWinState = null;
 
+    public void ChangeListSymbol(int row, Symbol newSymbol) => (reel as Reel_Ironmere)?.ChangeListSymbol(row, newSymbol);
+
     /// <summary>
     /// The scatter anticipation's frame of reel <paramref name="index"/> (always the base board's) when the
     /// anticipation runs from it. Off: the next reel still running takes the frame while the free spins can still

@@ -85,6 +85,15 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
         return GetSymbolTrimFreeSpin(cell.col, cell.row);
     }
 
+    /// <summary>Reel <paramref name="col"/>'s visible row <paramref name="row"/> becomes <paramref name="newSymbol"/>; nothing outside the reels.</summary>
+    public void ChangeListSymbolTrim(int col, int row, Symbol newSymbol)
+    {
+        if (col >= 0 && col < reelControllList.Count && reelControllList[col] is ReelController_Ironmere controller)
+        {
+            controller.ChangeListSymbol(row, newSymbol);
+        }
+    }
+
     /// <summary>Gathers the reels again after the layout has reshaped the board (the hierarchy order is the reel order).</summary>
     public void CollectReels()
     {

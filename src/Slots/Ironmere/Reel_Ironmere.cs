@@ -173,6 +173,16 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     public float PlayWinScatterSymbolTrim() =>
         PlayWinSymbolTrim(Consts_Ironmere.SYMBOL_SCATTER, Consts_Common.MOTION_WIN, false, static (symbol, _) => symbol.SetDepth(DEPTH_EXTRA));
 
+    /// <summary>Visible row <paramref name="row"/> of the reel's list becomes <paramref name="newSymbol"/>.</summary>
+    public void ChangeListSymbol(int row, Symbol newSymbol)
+    {
+        ArgumentNullException.ThrowIfNull(newSymbol);
+        if (row + 1 >= 0 && row + 1 < list_symbol.Count)
+        {
+            list_symbol[row + 1] = newSymbol;
+        }
+    }
+
     /// <summary>Every coin of the reel: its halo on or off at once.</summary>
     public void OnOffEffectCashSymbol(bool isActive)
     {
@@ -263,5 +273,9 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
         ArgumentNullException.ThrowIfNull(symbol);
         symbol.Node.LocalScale = Vector3.One;
         (symbol as Symbol_Ironmere)?.ForcedAllFXOff();
+        if (IsCenterBigReel && isFreeSpinReel)
+        {
+            SM_Iron.Instance?.SetStopExpandDummy(symbol);
+        }
     }
 }
