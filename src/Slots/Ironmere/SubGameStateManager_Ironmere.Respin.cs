@@ -51,9 +51,43 @@ public sealed partial class SubGameStateManager_Ironmere
         var sequence = new SequencialState();
         sequence.insert(0, State_LandRespin());
         sequence.insert(1, State_DelayResultUpdateUI());
-        sequence.insert(2, State_NextFromRespin());
+        sequence.insert(2, Iron?.ActiveBoard is RollingRespinFree_Ironmere ? Sequence_NextStartFreeFromRespin() : Sequence_NextStartBaseFromRespin());
         return sequence;
     }
+
+    /// <summary>After a respin of the base board: the next respin after the restart delay while the feature goes on, else its end.</summary>
+    public SequencialState Sequence_NextStartBaseFromRespin() => NextFromRespin();
+
+    /// <summary>After a respin of the free board: the next respin after the restart delay while the feature goes on, else its end.</summary>
+    public SequencialState Sequence_NextStartFreeFromRespin() => NextFromRespin();
+
+    private SequencialState NextFromRespin()
+    {
+        var sequence = new SequencialState();
+        if (SlotRuleManager.Instance?.nextSlotSubGameKey == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN)
+        {
+            sequence.insert(0, State_DelayNext(Config.DelayRespinReelRestart * 0.5f));
+            sequence.insert(1, State_RespinRestart());
+            return sequence;
+        }
+        sequence.insert(0, State_NextFromRespin());
+        return sequence;
+    }
+
+    /// <summary>The bar back in respin mode; while respins are left, the next one goes out with its start sound. Done.</summary>
+    public State State_RespinRestart() => Make(state =>
+    {
+        if (Iron is { } manager)
+        {
+            manager.SlotBottomUI_Ironmere?.ActiveRespinButton();
+            if (manager.CountRespin > 0)
+            {
+                manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelStart);
+                manager.OnClickRespin();
+            }
+        }
+        state.setDone();
+    });
 
     /// <summary>
     /// The board's spinning cells stop one after another on the respin's display and labels (any cell left is then
