@@ -47,4 +47,12 @@ public sealed class ConfigData_Ironmere
     public float delayFinished = 0.5f;
     public float durationMegaJackPotCount = 4f;
     public float durationCloseMegajackpot = 0.1f;
+    public float centerReelEffectDuration = 1.2f;
+    public float centerReelEffectDelayTime = 0.3f;
+    public float reelEffectDurationCash = 1.2f;
+    public float reelEffectDelayTimeCash = 0.3f;
+    public float reelEffectVelocityCash = 30f;
+    public float lastReelEffectDelayTime = 0.5f;
+    public float lastReelEffectDuration = 1f;
+    public float lastReelEffectVelocity = 30f;
 }

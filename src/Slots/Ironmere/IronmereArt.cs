@@ -17,6 +17,7 @@ public static class IronmereArt
     public const string Panel = "ironmere_panel";
     public const string Sparks = "ironmere_sparks";
     public const string EmptyCell = "ironmere_cell";
+    public const string CashGlow = "ironmere_cashglow";
 
     /// <summary>The cash face of a spinning cell's strip coin: the gold cash coin.</summary>
     public static readonly string CoinFace = ArtNames.Slot(Consts_Ironmere.MachineId, new ConfigData_Ironmere().goldId);
@@ -36,6 +37,7 @@ public static class IronmereArt
         SlotThemeArt.RegisterSymbols(Consts_Ironmere.MachineId, 12, DrawSymbol);
         Sprites.Register(Sprite.FromDrawing(Sparks, DrawSparks()));
         Sprites.Register(Sprite.FromDrawing(EmptyCell, DrawSymbol(Consts_Ironmere.SYMBOL_CASH_REEL)));
+        Sprites.Register(Sprite.FromDrawing(CashGlow, DrawCashGlow()));
         SlotThemeArt.RegisterCabinet(Consts_Ironmere.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
         // The top bar's jackpot names: MEGA is this machine's own; MAJOR and MINI are names other machines share, so
@@ -214,6 +216,24 @@ public static class IronmereArt
         d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 19, Iron, IronLight, 2);
         d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 15, Soot);
         d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x5A220C), Soot);
+        return d;
+    }
+
+    /// <summary>The halo of a landed coin: rings of forge gold fading outwards, open in the middle where the coin stands.</summary>
+    private static VectorDrawing DrawCashGlow()
+    {
+        var d = new VectorDrawing(Size, Size);
+        var c = new Vector2(Size / 2f, Size / 2f);
+        for (int i = 0; i < 6; i++)
+        {
+            float r = Size * (0.47f - i * 0.025f);
+            d.Circle(c, r, Hex(0xFFC04A, 0f), Hex(0xFFD27A, 0.12f + i * 0.1f), 5f);
+        }
+        for (int i = 0; i < 12; i++)
+        {
+            float a = i * MathF.PI / 6f;
+            d.Circle(c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * Size * 0.44f, 4f, Hex(0xFFF0B0, 0.9f));
+        }
         return d;
     }
 

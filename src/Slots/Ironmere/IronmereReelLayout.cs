@@ -21,8 +21,11 @@ public static class IronmereReelLayout
     {
         if (!isFreeSpin)
         {
-            return SlotReelSetLayout.Build<ReelMachine_Ironmere_Base, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
+            var baseBoard = SlotReelSetLayout.Build<ReelMachine_Ironmere_Base, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
                 parent, name, data, reels, isFreeSpin, Vector2.Zero);
+            BuildScatterBlinks(baseBoard.Node, data, reels);
+            BuildCashFrames(baseBoard.Node, data, reels);
+            return baseBoard;
         }
         var machine = SlotReelSetLayout.Build<ReelMachine_Ironmere, ReelController_Ironmere, Reel_Ironmere, ReelSpinBehaviors_Ironmere>(
             parent, name, data, reels, isFreeSpin, Vector2.Zero);
@@ -88,6 +91,50 @@ public static class IronmereReelLayout
                 glows.GetChild(i).SetActive(false);
                 machine.listReelFx.Add(glows.GetChild(i));
             }
+        }
+    }
+
+    /// <summary>The amber wash over a column while its scatters wait ("mask/SactterBlink/1" to "5"), over the frame and under the glows; hidden.</summary>
+    private static void BuildScatterBlinks(Node machine, SlotClientData data, int reels)
+    {
+        var mask = new Node(ReelMachine_Ironmere_Base.BlinkMaskName, machine);
+        var canvas = mask.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SlotReelSetLayout.FrameSortingOrder + 1;
+        var blinks = new Node(ReelMachine_Ironmere_Base.BlinkHolderName, mask);
+        var size = SlotReelSetLayout.WindowSize(data, reels);
+        float column = SlotReelSetLayout.ColumnWidth(data);
+        for (int i = 0; i < reels; i++)
+        {
+            var panel = new Node((i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), blinks).AddComponent<Image>();
+            panel.Color = new Color(1f, 0.72f, 0.25f, 0.28f);
+            panel.RaycastTarget = false;
+            panel.Node.Rect.SizeDelta = new Vector2(column - 4f, size.Y);
+            panel.Node.LocalPosition = new Vector3((i - (reels - 1) / 2f) * column, 0f, 0f);
+            panel.Node.AddComponent<CanvasGroup>().Alpha = 0f;
+            panel.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>The cash anticipation's frames ("reelFxCash"), one per column, a green-gold glow like the scatter's; hidden.</summary>
+    private static void BuildCashFrames(Node machine, SlotClientData data, int reels)
+    {
+        var fx = new Node(ReelMachine_Ironmere_Base.CashFxName, machine);
+        var canvas = fx.AddComponent<Canvas>();
+        canvas.OverrideSorting = true;
+        canvas.SortingOrder = SlotReelSetLayout.ReelFxSortingOrder;
+        var size = SlotReelSetLayout.WindowSize(data, reels);
+        float column = SlotReelSetLayout.ColumnWidth(data);
+        for (int i = 0; i < reels; i++)
+        {
+            var glow = new Node("fxCash_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), fx).AddComponent<Image>();
+            glow.SpriteName = SlotMachineArt.ReelFx;
+            glow.Type = ImageType.Sliced;
+            glow.Color = new Color(0.55f, 1f, 0.45f, 1f);
+            glow.RaycastTarget = false;
+            glow.Node.Rect.SizeDelta = new Vector2(column + 10f, size.Y + 14f);
+            glow.Node.LocalPosition = new Vector3((i - (reels - 1) / 2f) * column, 0f, 0f);
+            glow.Node.SetActive(false);
         }
     }
 

@@ -29,6 +29,11 @@ public static class IronmereSymbolLayout
         {
             float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
             CashLabel(template, cell);
+            CashGlow(template, cell);
+        }
+        if (id == data.scatterId)
+        {
+            FailVeil(template, MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill);
         }
         return template;
     }
@@ -42,6 +47,31 @@ public static class IronmereSymbolLayout
         var template = BuildTemplate(holder, id - Consts_Ironmere.BIG_NUMBER, data);
         template.Name = "Symbol_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return template;
+    }
+
+    /// <summary>A landed coin's halo, behind the coin; hidden.</summary>
+    public static Node CashGlow(Node parent, float cell)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var glow = new Node(Symbol_Ironmere_Cash.CashFxName, parent).AddComponent<Image>();
+        glow.SpriteName = IronmereArt.CashGlow;
+        glow.RaycastTarget = false;
+        glow.Node.Rect.SizeDelta = new Vector2(cell * 1.3f, cell * 1.3f);
+        glow.Node.SetSiblingIndex(0);
+        glow.Node.SetActive(false);
+        return glow.Node;
+    }
+
+    /// <summary>The failed scatter's dark veil over the picture and the skeleton; hidden.</summary>
+    public static Node FailVeil(Node parent, float cell)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var veil = new Node(Symbol_Ironmere.FailFxName, parent).AddComponent<Image>();
+        veil.Color = new Color(0.08f, 0.07f, 0.1f, 0.6f);
+        veil.RaycastTarget = false;
+        veil.Node.Rect.SizeDelta = new Vector2(cell, cell);
+        veil.Node.SetActive(false);
+        return veil.Node;
     }
 
     /// <summary>The coin's value text, centred low on the coin, over the picture and the skeleton.</summary>

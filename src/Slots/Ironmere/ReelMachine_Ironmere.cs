@@ -44,6 +44,34 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
         };
     }
 
+    /// <summary>The jackpot counters of the machine's frame: one set beside the reels, shared by both boards.</summary>
+    public Jackpot_Ironmere? JackpotIronmere;
+
+    public const string JackpotPath = "Frame/Jackpot";
+
+    /// <summary>Readies the board: its parts, then the engine's.</summary>
+    public override void Init()
+    {
+        AwakeInit();
+        base.Init();
+    }
+
+    /// <summary>Gathers the reels (hierarchy order) and the anticipation glows (hidden), and finds the jackpot counters.</summary>
+    public void AwakeInit()
+    {
+        CollectReels();
+        listReelFx.Clear();
+        if (Node.Find("reelFx") is { } glows)
+        {
+            for (int i = 0; i < glows.ChildCount; i++)
+            {
+                glows.GetChild(i).SetActive(false);
+                listReelFx.Add(glows.GetChild(i));
+            }
+        }
+        JackpotIronmere = (Node.Find(JackpotPath) ?? Node.Parent?.Find(JackpotPath))?.GetComponent<Jackpot_Ironmere>();
+    }
+
     /// <summary>The board has its three free reels with the big centre reel.</summary>
     public bool IsFreeBoardShaped => reelControllList.Count == FreeReels && reelControllList[1].reel is Reel_Ironmere { IsCenterBigReel: true };
 
@@ -55,6 +83,15 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
     {
         ArgumentNullException.ThrowIfNull(cell);
         return GetSymbolTrimFreeSpin(cell.col, cell.row);
+    }
+
+    /// <summary>Reel <paramref name="col"/>'s visible row <paramref name="row"/> becomes <paramref name="newSymbol"/>; nothing outside the reels.</summary>
+    public void ChangeListSymbolTrim(int col, int row, Symbol newSymbol)
+    {
+        if (col >= 0 && col < reelControllList.Count && reelControllList[col] is ReelController_Ironmere controller)
+        {
+            controller.ChangeListSymbol(row, newSymbol);
+        }
     }
 
     /// <summary>Gathers the reels again after the layout has reshaped the board (the hierarchy order is the reel order).</summary>
@@ -85,6 +122,21 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
             }
         }
         return sequence;
+    }
+
+    /// <summary>Every reel's visible coins put their halo out; ends.</summary>
+    public State State_ClearSfxCashSymbol()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            for (int i = 0; i < reelControllList.Count; i++)
+            {
+                Reel<Reel_Ironmere>(i)?.OnOffDelayEffectCashSymbol(false);
+            }
+            state.setDone();
+        });
+        return state;
     }
 
     /// <summary>A step that ends at once (the scatters stay as they are).</summary>

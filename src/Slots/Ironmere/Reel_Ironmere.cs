@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Ironmere;
@@ -85,6 +86,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
                 list_symbol.Add(symbol);
             }
         }
+        OnOffEffectCashSymbolTrim(true);
     }
 
     /// <summary>The result column above the current top, bottom row first, each showing its skeleton; each coin takes its label.</summary>
@@ -139,6 +141,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
                 coin.SetCashText(view?.GetWindowLabel(col, WindowRow(row)) ?? string.Empty);
             }
         }
+        OnOffEffectCashSymbolTrim(true);
     }
 
     /// <summary>A coin of the result takes the label of its cell (<paramref name="row"/> counted from the top buffer row).</summary>
@@ -169,4 +172,110 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     /// <summary>The visible scatters play "win" over the others; the length of the last one's, 0.5 without one.</summary>
     public float PlayWinScatterSymbolTrim() =>
         PlayWinSymbolTrim(Consts_Ironmere.SYMBOL_SCATTER, Consts_Common.MOTION_WIN, false, static (symbol, _) => symbol.SetDepth(DEPTH_EXTRA));
+
+    /// <summary>Visible row <paramref name="row"/> of the reel's list becomes <paramref name="newSymbol"/>.</summary>
+    public void ChangeListSymbol(int row, Symbol newSymbol)
+    {
+        ArgumentNullException.ThrowIfNull(newSymbol);
+        if (row + 1 >= 0 && row + 1 < list_symbol.Count)
+        {
+            list_symbol[row + 1] = newSymbol;
+        }
+    }
+
+    /// <summary>Every coin of the reel: its halo on or off at once.</summary>
+    public void OnOffEffectCashSymbol(bool isActive)
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Ironmere_Cash)?.SetOnOffEffectCashSymbol(isActive, 0f);
+        }
+    }
+
+    /// <summary>The visible coins: their halo on or off at once.</summary>
+    public void OnOffEffectCashSymbolTrim(bool isActive) => EachVisibleCoin(isActive, 0f);
+
+    /// <summary>The visible coins: their halo on after the config's delay, or off at once.</summary>
+    public void OnOffDelayEffectCashSymbol(bool isActive) =>
+        EachVisibleCoin(isActive, ((SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere()).delayCashSymbolSfxOnTime);
+
+    private void EachVisibleCoin(bool isActive, float delay)
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            (list_symbol[i] as Symbol_Ironmere_Cash)?.SetOnOffEffectCashSymbol(isActive, delay);
+        }
+    }
+
+    /// <summary>The visible ordinary coins play "win"; the length of the last one's, 0.5 without one.</summary>
+    public float PlayWinCashSymbolTrim() => PlayWinSymbolTrim(Consts_Ironmere.SYMBOL_CASH, Consts_Common.MOTION_WIN, false, null);
+
+    /// <summary>The scale of a scatter that waits for the free spins.</summary>
+    public const float WaitingScatterScale = 1.2f;
+
+    /// <summary>The visible scatters wait, lit, bigger and over the frame; the length of the last one's waiting (0 without one).</summary>
+    public float PlayWaitingScatterSymbolTrim()
+    {
+        float duration = 0f;
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            var symbol = list_symbol[i];
+            if (symbol.symbol_id != Consts_Ironmere.SYMBOL_SCATTER)
+            {
+                continue;
+            }
+            symbol.Light();
+            symbol.SetAnimation(Consts_Ironmere.MOTION_WAITING1, true);
+            symbol.Node.LocalScale = new Vector3(WaitingScatterScale, WaitingScatterScale, 1f);
+            symbol.SetDepthAndDepthType(Symbol.TypeDepth.OVER_FRAME, DEPTH_EXTRA);
+            duration = symbol.GetAnimationDuration(Consts_Ironmere.MOTION_WAITING1);
+        }
+        return duration;
+    }
+
+    /// <summary>Each visible symbol of <paramref name="symbolId"/> goes through <paramref name="onExtra"/>, then plays "stop" once.</summary>
+    public void StopWinSymbolTrim(int symbolId, Action<Symbol>? onExtra)
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            var symbol = list_symbol[i];
+            if (symbol.symbol_id != symbolId)
+            {
+                continue;
+            }
+            onExtra?.Invoke(symbol);
+            symbol.SetAnimation(Consts_Common.MOTION_STOP, false);
+        }
+    }
+
+    /// <summary>The visible scatters stop: back to their size, their effects out.</summary>
+    public void StopWinScatterSymbolTrim() => StopWinSymbolTrim(Consts_Ironmere.SYMBOL_SCATTER, static symbol =>
+    {
+        symbol.Node.LocalScale = Vector3.One;
+        (symbol as Symbol_Ironmere)?.ForcedAllFXOff();
+    });
+
+    /// <summary>The visible scatters show that their wait failed.</summary>
+    public void SetFailScatterSymbolTrim()
+    {
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            if (list_symbol[i] is Symbol_Ironmere { symbol_id: var id } symbol && id == Consts_Ironmere.SYMBOL_SCATTER)
+            {
+                symbol.OnOffFx_S09_Scatter_04_FailGO(true);
+            }
+        }
+    }
+
+    /// <summary>A symbol leaving the reel goes back to the pool at its own size with its effects out.</summary>
+    public override void ReleaseSymbolReset(Symbol symbol)
+    {
+        ArgumentNullException.ThrowIfNull(symbol);
+        symbol.Node.LocalScale = Vector3.One;
+        (symbol as Symbol_Ironmere)?.ForcedAllFXOff();
+        if (IsCenterBigReel && isFreeSpinReel)
+        {
+            SM_Iron.Instance?.SetStopExpandDummy(symbol);
+        }
+    }
 }

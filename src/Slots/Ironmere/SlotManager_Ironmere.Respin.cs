@@ -27,6 +27,7 @@ public sealed partial class SlotManager_Ironmere
     private readonly Action _respinPlaceholderEnded;
     private readonly Action _nextRespin;
     private bool _respinAbandoned;
+    private State? _respinWait;
 
     public SlotManager_Ironmere()
     {
@@ -178,11 +179,27 @@ public sealed partial class SlotManager_Ironmere
         sequence.addOnEndCallback(_respinPlaceholderEnded);
         ActiveBoard?.FakeRespin();
         SequencCurrentReSpin = sequence;
+        _respinWait = wait;
         sequence.onStart();
     }
 
     /// <summary>The reply was read: the placeholder ends.</summary>
-    public void StopFakeRespinSetDone() => SequencCurrentReSpin?.setDone();
+    public void StopFakeRespinSetDone() => EndPlaceholder(SequencCurrentReSpin);
+
+    /// <summary>The placeholder's waiting step ends, and with it the placeholder (a step left running would be reported as hung).</summary>
+    private void EndPlaceholder(SequencialState? placeholder)
+    {
+        var wait = _respinWait;
+        _respinWait = null;
+        if (wait is not null && !wait.isDone())
+        {
+            wait.setDone();
+        }
+        if (placeholder is not null && !placeholder.isDone())
+        {
+            placeholder.setDone();
+        }
+    }
 
     /// <summary>A reply that cannot be shown: the placeholder stops rolling and is dropped without a result sequence.</summary>
     public void AbandonFakeRespin()
@@ -190,7 +207,7 @@ public sealed partial class SlotManager_Ironmere
         var placeholder = SequencCurrentReSpin;
         SequencCurrentReSpin = null;
         _respinAbandoned = placeholder is not null;
-        placeholder?.setDone();
+        EndPlaceholder(placeholder);
         StopFakeRespin();
     }
 

@@ -70,6 +70,18 @@ public sealed partial class SlotManager_Ironmere : SlotManager_NewGeneration
 
     public void SetSavedWinningCoin(long coins) => SavedWinningCoin = coins;
 
+    /// <summary>
+    /// No cash anticipation: in free spins or a free board, without a reel to start from, when the spin awards the
+    /// free spins, or when the first reel and reel 2 both show a scatter (the scatter anticipation has the reels).
+    /// </summary>
+    public bool IsCancelExpectCashEffect()
+    {
+        var state = SpinState_Ironmere;
+        var results = Result_Ironmere;
+        return state is null || results is null || state.freespin_flag || state.ReSpinFlagFree || !state.ReelCashEffectFlag
+            || results.IsScatterWinCheck() || results.IsExistScatter(2);
+    }
+
     public void PlaySFXCommon(COMMON_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
 

@@ -193,6 +193,30 @@ public sealed class SlotResultManager_Ironmere : SlotResultManager
     public bool IsExistScatter(int reelIndex) =>
         IsFirstExistScatter() && ResultSpinInfo is { } view && reelIndex >= 0 && reelIndex < view.windowTrim.Count && view.windowTrim[reelIndex].Contains(Consts_Ironmere.SYMBOL_SCATTER);
 
+    /// <summary>
+    /// The free spins can still come by reel <paramref name="reelIndex"/>: the first reel shows a scatter and reels 0
+    /// to <paramref name="reelIndex"/> show at least one scatter (reels 0 and 1), two (reels 2 and 3) or three (reel 4).
+    /// </summary>
+    public bool IsRespectWinScatter(int reelIndex)
+    {
+        if (!IsFirstExistScatter() || ResultSpinInfo is not { } view || reelIndex < 0 || reelIndex >= view.windowTrim.Count)
+        {
+            return false;
+        }
+        int count = 0;
+        for (int reel = 0; reel <= reelIndex; reel++)
+        {
+            count += view.windowTrim[reel].Count(id => id == Consts_Ironmere.SYMBOL_SCATTER);
+        }
+        int needed = reelIndex switch
+        {
+            0 or 1 => 1,
+            2 or 3 => 2,
+            _ => 3,
+        };
+        return count >= needed;
+    }
+
     /// <summary>Base game: six or more cash coins in the window; free spins: the big centre is a coin.</summary>
     public bool IsWinCash()
     {

@@ -51,9 +51,43 @@ public sealed partial class SubGameStateManager_Ironmere
         var sequence = new SequencialState();
         sequence.insert(0, State_LandRespin());
         sequence.insert(1, State_DelayResultUpdateUI());
-        sequence.insert(2, State_NextFromRespin());
+        sequence.insert(2, Iron?.ActiveBoard is RollingRespinFree_Ironmere ? Sequence_NextStartFreeFromRespin() : Sequence_NextStartBaseFromRespin());
         return sequence;
     }
+
+    /// <summary>After a respin of the base board: the next respin after the restart delay while the feature goes on, else its end.</summary>
+    public SequencialState Sequence_NextStartBaseFromRespin() => NextFromRespin();
+
+    /// <summary>After a respin of the free board: the next respin after the restart delay while the feature goes on, else its end.</summary>
+    public SequencialState Sequence_NextStartFreeFromRespin() => NextFromRespin();
+
+    private SequencialState NextFromRespin()
+    {
+        var sequence = new SequencialState();
+        if (SlotRuleManager.Instance?.nextSlotSubGameKey == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN)
+        {
+            sequence.insert(0, State_DelayNext(Config.DelayRespinReelRestart * 0.5f));
+            sequence.insert(1, State_RespinRestart());
+            return sequence;
+        }
+        sequence.insert(0, State_NextFromRespin());
+        return sequence;
+    }
+
+    /// <summary>The bar back in respin mode; while respins are left, the next one goes out with its start sound. Done.</summary>
+    public State State_RespinRestart() => Make(state =>
+    {
+        if (Iron is { } manager)
+        {
+            manager.SlotBottomUI_Ironmere?.ActiveRespinButton();
+            if (manager.CountRespin > 0)
+            {
+                manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelStart);
+                manager.OnClickRespin();
+            }
+        }
+        state.setDone();
+    });
 
     /// <summary>
     /// The board's spinning cells stop one after another on the respin's display and labels (any cell left is then
@@ -216,11 +250,15 @@ public sealed partial class SubGameStateManager_Ironmere
         });
     }
 
-    /// <summary>After the finish delay: the board closes, the machine rests (or the free spins go on), the step ends.</summary>
+    /// <summary>
+    /// After the finish delay: the board closes, the machine rests, the step ends. When the free spins go on, the
+    /// free board's big coin merges back as nine coins of its label before the next free spin is asked for.
+    /// </summary>
     private void FinishRespin(State state, SlotManager_Ironmere manager) =>
         After(Config.delayTimeFinishedRapidCash * 0.5f, () =>
         {
             bool free = manager.IsNextFreeSpin;
+            string bigLabel = manager.ActiveBoard is RollingRespinFree_Ironmere board ? board.GetBigCashMulti() : string.Empty;
             manager.EndRespin();
             var spin = SlotSpinStateManager.instance;
             spin?.SetCurrentState(SpinState.SPIN);
@@ -229,10 +267,28 @@ public sealed partial class SubGameStateManager_Ironmere
             SlotManager_Base.RaiseCompleteState();
             if (free)
             {
-                manager.SlotSpinData(false);
+                Sequence_BackToFreeSpins(manager, bigLabel).onStart();
             }
             state.setDone();
         });
+
+    /// <summary>
+    /// The free spins go on after a free board: with a big coin, the grid of nine coins of its label over the centre,
+    /// a pause and the merge; then the next free spin after the first-play delay.
+    /// </summary>
+    public SequencialState Sequence_BackToFreeSpins(SlotManager_Ironmere manager, string bigLabel)
+    {
+        ArgumentNullException.ThrowIfNull(manager);
+        var sequence = new SequencialState();
+        if (bigLabel.Length > 0)
+        {
+            sequence.insert(0, manager.State_ReadyExpandDummyAllCash(bigLabel));
+            sequence.insert(1, State_DelayNext(1f));
+            sequence.insert(2, manager.State_PlayExpandDummy(false));
+        }
+        sequence.insert(3, manager.State_SlotSpinData());
+        return sequence;
+    }
 
     /// <summary>The respin just read set the respins left back to three (a new coin landed).</summary>
     public bool IsResetRespinCount() => SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo is { IsVaildReelDisplay: true, Left: COUNT_RESET_RESPIN };

@@ -31,9 +31,34 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     {
         var machine = SM_Iron.Instance?.ReelMachine_IronmereBase;
         var tree = Sequence_BaseSpinOf(machine?.Sequence_Spin() ?? new SequencialState(), scatter: State_ScatterWinEffectStat());
+        tree.insert(RespinEntryOrder - 1, State_WinCashSymbol());
         tree.insert(RespinEntryOrder, State_EnterRespin());
         return tree;
     }
+
+    /// <summary>
+    /// The coins of a base spin that holds the board pay: the wins' display stops, the music stops, the hit sounds and
+    /// every visible ordinary coin plays "win"; done half a second after the longest. At once in free spins, when the
+    /// free spins start, or without the coins' win.
+    /// </summary>
+    public State State_WinCashSymbol() => Make(state =>
+    {
+        var results = SlotResultManager_Ironmere.GetInstance();
+        if (SlotSpinStateManager.instance is { freespin_flag: true } || Rules?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC
+            || results is null || !results.IsWinCash() || SM_Iron.Instance is not { } manager
+            || manager.ReelMachine_IronmereBase is not ReelMachine_Ironmere_Base machine)
+        {
+            state.setDone();
+            return;
+        }
+        manager.SetSavedWinningCoin(results.CreditChange);
+        StopSymbolWinAniRoutine();
+        SlotPayLineManager.Instance?.ClearLines();
+        machine.AllSymbolLight();
+        SlotSoundManager.Instance?.StopBGM(false);
+        manager.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffrctSymbolCashHit);
+        DoneAfter(state, machine.PlayWinCashSymbol() + 0.5f);
+    });
 
     /// <summary>
     /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 nothing; 3 the wins; 4 the win
@@ -118,7 +143,19 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         }
         sequence.insert(order, manager.State_ReadyExpandDummy());
         sequence.insert(order + 1, manager.State_PlayExpandDummy(true));
+        sequence.insert(order + 2, State_ClearBaseScatters());
     }
+
+    /// <summary>The base board's scatters stop celebrating and its washes go out (the free spins have begun); ends.</summary>
+    public State State_ClearBaseScatters() => Make(state =>
+    {
+        if (SM_Iron.Instance?.ReelMachine_IronmereBase is ReelMachine_Ironmere_Base machine)
+        {
+            machine.StopAllcatterSymbolForcedAllFXOff();
+            machine.AllOffReelScatterBlink();
+        }
+        state.setDone();
+    });
 
     /// <summary>
     /// A free reel takes the base board's column it stands for (the side reels columns 0 and 4); the big centre reel

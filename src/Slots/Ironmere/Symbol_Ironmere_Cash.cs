@@ -1,4 +1,6 @@
 using System.Globalization;
+using Cardlume.Core;
+using Cardlume.Engine;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Ironmere;
@@ -20,11 +22,60 @@ public sealed class Symbol_Ironmere_Cash : Symbol_Ironmere
     /// <summary>The big 3 x 3 form.</summary>
     public bool IsBigCash => symbol_id == Consts_Ironmere.SYMBOL_CASH_BIG;
 
+    /// <summary>The landed coin's halo.</summary>
+    public const string CashFxName = "Fx_S09_Cash_01";
+
+    /// <summary>The landed coin's halo.</summary>
+    public Node? Sfx_S09_Cash;
+
+    private Routine? _delayedEffect;
+    private Action? _effectOn;
+
     protected override void OnWake()
     {
         base.OnWake();
         txtCash = Node.Find(LabelName)?.GetComponent<Text>();
+        Sfx_S09_Cash = Node.Find(CashFxName);
+        OnOffEffectCashSymbol(false);
         SetCashText(string.Empty);
+    }
+
+    /// <summary>The coin's halo on (restarted) or off; on after <paramref name="delayCashSymbolSfxOnTime"/> seconds when the coin is shown.</summary>
+    public void SetOnOffEffectCashSymbol(bool isActive, float delayCashSymbolSfxOnTime)
+    {
+        CancelDelayedEffect();
+        if (isActive && delayCashSymbolSfxOnTime > 0f && Node.ActiveInHierarchy)
+        {
+            _effectOn ??= () =>
+            {
+                _delayedEffect = null;
+                OnOffEffectCashSymbol(true);
+            };
+            _delayedEffect = StartRoutine(CommonCallback.SetTimeout(_effectOn, delayCashSymbolSfxOnTime));
+            return;
+        }
+        OnOffEffectCashSymbol(isActive);
+    }
+
+    /// <summary>Every effect of the coin off, and on again when <paramref name="isActive"/> (so that it restarts).</summary>
+    public void OnOffEffectCashSymbol(bool isActive) => OnOffSfx_S09_Cash(isActive);
+
+    public void OnOffSfx_S09_Cash(bool isActive)
+    {
+        OnOffObject(Sfx_S09_Cash, false);
+        if (isActive)
+        {
+            OnOffObject(Sfx_S09_Cash, true);
+        }
+    }
+
+    private void CancelDelayedEffect()
+    {
+        if (_delayedEffect is not null)
+        {
+            StopRoutine(_delayedEffect);
+            _delayedEffect = null;
+        }
     }
 
     /// <summary>Gives the coin its label and shows its value at the current total bet.</summary>
@@ -70,6 +121,8 @@ public sealed class Symbol_Ironmere_Cash : Symbol_Ironmere
     public override void ResetAnimation()
     {
         base.ResetAnimation();
+        CancelDelayedEffect();
+        OnOffEffectCashSymbol(false);
         SetCashText(string.Empty);
     }
 }

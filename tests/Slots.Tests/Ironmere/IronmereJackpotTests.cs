@@ -14,6 +14,13 @@ public sealed class IronmereJackpotTests : IDisposable
     private static Jackpot_Ironmere Counters => SM_Iron.Instance!.rollingRespin_Ironmere!.Node.Parent!.GetComponentsInChildren<Jackpot_Ironmere>(true).Single();
 
     [Fact]
+    public void Both_boards_reach_the_counters_as_their_jackpot_panel()
+    {
+        Assert.Same(Counters, _rig.Manager.ReelMachine_IronmereBase!.JackpotIronmere);
+        Assert.Same(Counters, _rig.Manager.ReelMachine_IronmereFree!.JackpotIronmere);
+    }
+
+    [Fact]
     public void The_counters_show_their_multiples_of_the_total_bet_and_follow_a_change_of_the_bet()
     {
         var rules = SlotRuleManager.Instance!;

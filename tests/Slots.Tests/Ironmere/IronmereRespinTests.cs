@@ -32,6 +32,26 @@ public sealed class IronmereRespinTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, 1)]
+    [InlineData(0, 0)]
+    public void While_the_feature_goes_on_the_next_respin_goes_out_after_the_restart_delay_while_respins_are_left(int left, int requests)
+    {
+        _rig.Parse(IronmereRig.SpinText([[10, 10, 2], [10, 4, 5], [6, 10, 0], [10, 2, 3], [4, 5, 6]], "null", """{"RESPIN_STARTCOUNT":3}""", next: "bonus_cash_respin"));
+        _rig.Manager.StartRespinFromResult();
+        _rig.Manager.SetCountRespin(left);
+        int before = _rig.Server.Sent<Net.ToS_SLOTMACHINE_SPIN>().Count();
+        var next = _rig.Manager.SubGameStateManager_Ironmere!.Sequence_NextStartBaseFromRespin();
+        float delay = new ConfigData_Ironmere().DelayRespinReelRestart * 0.5f;
+
+        next.onStart();
+        _rig.Host.StepSeconds(delay - 0.1);
+        Assert.Equal(before, _rig.Server.Sent<Net.ToS_SLOTMACHINE_SPIN>().Count());
+
+        Assert.True(_rig.RunToEnd(next, 1));
+        Assert.Equal(before + requests, _rig.Server.Sent<Net.ToS_SLOTMACHINE_SPIN>().Count());
+    }
+
+    [Theory]
     [InlineData(false, new[] { "7", "8", "5", "MINI", "2" })]
     [InlineData(true, new[] { "4", "2", "7", "8" })]
     public void The_coins_are_counted_those_that_landed_first_on_the_base_board_and_last_on_the_free_board(bool free, string[] order)

@@ -208,8 +208,15 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
         {
             SetFreeSpinCount(record);
         }
-        StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
+        StartResumedFreeSpins();
     }
+
+    /// <summary>
+    /// The first spin of a resumed free-spin round, once its counts are set: asked for after the client data's
+    /// first-play delay. A theme whose free board dresses itself first (a merge, an intro) plays that before.
+    /// </summary>
+    protected virtual void StartResumedFreeSpins() =>
+        StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
 
     /// <summary>Free spins left and in total: the record's left count, or its award when none are left yet.</summary>
     public void SetFreeSpinCount(S_SlotSpinData spin)
