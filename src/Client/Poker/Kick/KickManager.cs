@@ -19,7 +19,7 @@ public sealed class KickManager
         CANCEL_KICK = 2,
     }
 
-    private static KickManager? s_instance;
+    private static readonly SessionValue<KickManager?> s_instance = new();
 
     public bool kickable;
     public string id_target = "";
@@ -36,11 +36,6 @@ public sealed class KickManager
 
     // The instance a reset forgets lets go of the seat model first: a table left without its exit step would
     // otherwise leave it following the seats for good.
-    static KickManager() => EngineResetHooks.Add(static () =>
-    {
-        s_instance?.Remove();
-        s_instance = null;
-    });
 
     private KickManager()
     {
@@ -50,7 +45,7 @@ public sealed class KickManager
         _onAction = OnNotiAction;
     }
 
-    public static KickManager GetInstance() => s_instance ??= new KickManager();
+    public static KickManager GetInstance() => s_instance.Value ??= new KickManager();
 
     private static bool IsLounge => LoungeGameManager.GetInstance()?.ingameLounge ?? false;
 
