@@ -2,7 +2,7 @@ namespace Cardlume.Baccarat;
 
 /// <summary>
 /// The pool of card flips: each flip is a skeletal animation ("01" fast, "02" slow) lent to one card for one
-/// flip and given back when it ends. The pool lives for the process.
+/// flip and given back when it ends. The pool lives for the session.
 /// </summary>
 public sealed class BCR_NL_CardFlipFactory : Component
 {

@@ -4,7 +4,7 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// A marker at a seat of the seven-card poker and Baduki table that lights up when the player at that seat won a
-/// jackpot in the hand just ended. The markers listen to process-wide events, so the table reaches them all at once.
+/// jackpot in the hand just ended. The markers listen to events of the session, so the table reaches them all at once.
 /// </summary>
 public sealed class IconJackpot : Component
 {

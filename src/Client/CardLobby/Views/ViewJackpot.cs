@@ -6,7 +6,7 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The bad-beat jackpot ticker: the pot, counted up to each new amount, and the win notices scrolled across it
-/// one after another. The pot is process-wide; the notice queue belongs to one ticker while it is shown.
+/// one after another. The pot belongs to the session; the notice queue belongs to one ticker while it is shown.
 /// </summary>
 public sealed class ViewJackpot : Component
 {

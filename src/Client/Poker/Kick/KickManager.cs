@@ -8,7 +8,7 @@ namespace Cardlume.Poker;
 /// The kick vote of the current card table. In an ordinary room a player the server marks as kickable starts a
 /// vote on one target and may cancel it; in a lounge room the room master spends kick-out tickets, and while a game
 /// runs the kicks are only reserved, sent when the game ends or when the reserved player folds. A friend's room has
-/// no kicking. One for the process; the card tables and the Hold'em table share it.
+/// no kicking. One for the session; the card tables and the Hold'em table share it.
 /// </summary>
 public sealed class KickManager
 {

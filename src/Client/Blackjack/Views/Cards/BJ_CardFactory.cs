@@ -1,7 +1,7 @@
 namespace Cardlume.Blackjack;
 
 /// <summary>
-/// The pool of card views for the whole process. Views come from the template "02_prefab/bj_card"; a released
+/// The pool of card views of the session. Views come from the template "02_prefab/bj_card"; a released
 /// view waits under the factory's object, hidden, and the last one released is handed out first.
 /// </summary>
 public sealed class BJ_CardFactory : Component

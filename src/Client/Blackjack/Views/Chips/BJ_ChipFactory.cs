@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Cardlume.Blackjack;
 
-/// <summary>The pool of chip objects for the whole process (template "02_prefab/bj_chip"); released chips wait hidden under its object.</summary>
+/// <summary>The pool of chip objects of the session (template "02_prefab/bj_chip"); released chips wait hidden under its object.</summary>
 public sealed class BJ_ChipFactory : Component
 {
     public const string PATH = "02_prefab/bj_chip";
