@@ -9,9 +9,9 @@ public static class LobbySubScreens
 {
     public const string PATH = "02_template/LobbyScreen/";
 
-    private static readonly List<string> s_names = [];
+    private static readonly EngineValue<List<string>> s_namesEngine = new(static () => []);
 
-    static LobbySubScreens() => EngineResetHooks.Add(static () => s_names.Clear());
+    private static List<string> s_names => s_namesEngine.Value;
 
     /// <summary>The names registered, in registration order.</summary>
     public static IReadOnlyList<string> Names => s_names;

@@ -13,22 +13,22 @@ public static class FirebaseCloudMessage
     public const string DesktopTokenKey = "DESKTOP_PUSH_TOKEN";
 
     private static readonly Seam<Func<Task<string?>>> s_requestToken = new(DesktopToken);
-    private static volatile string s_token = "";
+    private static readonly EngineValue<string> s_token = new(static () => "");
+
+    private static readonly EngineValue<bool> s_isFirstEngine = new(static () => true);
 
     /// <summary>True until the token has been asked for in this process.</summary>
-    public static bool isFirst = true;
-
-    static FirebaseCloudMessage() => EngineResetHooks.Add(static () =>
+    public static bool isFirst
     {
-        isFirst = true;
-        s_token = "";
-    });
+        get => s_isFirstEngine.Value;
+        set => s_isFirstEngine.Value = value;
+    }
 
     /// <summary>The registration token last received; empty until one arrives. Written by the token request's completion.</summary>
     public static string token
     {
-        get => s_token;
-        set => s_token = value ?? "";
+        get => s_token.Value;
+        set => s_token.Value = value ?? "";
     }
 
     /// <summary>The messaging service's token request (the desktop stand-in answers with none).</summary>

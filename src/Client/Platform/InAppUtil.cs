@@ -15,7 +15,13 @@ public class InAppUtil : Component
 {
     public const string TYPE_STORE = "STORE";
 
-    public static InAppUtil? instance;
+    private static readonly EngineValue<InAppUtil?> s_instanceEngine = new();
+
+    public static InAppUtil? instance
+    {
+        get => s_instanceEngine.Value;
+        set => s_instanceEngine.Value = value;
+    }
 
     /// <summary>Raised once when the store becomes ready.</summary>
     public Action? OnInit;
@@ -34,8 +40,6 @@ public class InAppUtil : Component
 
     /// <summary>A developer flag that the card lobby shop's test toggle flips and shows; no purchase reads it.</summary>
     public bool isLockConsumeToggle;
-
-    static InAppUtil() => EngineResetHooks.Add(static () => instance = null);
 
     /// <summary>The manager; on first use the object "[InAppUtil]" with the engine store's variant.</summary>
     public static InAppUtil GetInstance()

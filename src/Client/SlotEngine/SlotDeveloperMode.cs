@@ -8,13 +8,11 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public static class SlotDeveloperMode
 {
-    private static bool s_on;
-
-    static SlotDeveloperMode() => EngineResetHooks.Add(static () => s_on = false);
+    private static readonly EngineValue<bool> s_on = new(static () => false);
 
     public static bool IsOn
     {
-        get => s_on;
-        set => s_on = value;
+        get => s_on.Value;
+        set => s_on.Value = value;
     }
 }

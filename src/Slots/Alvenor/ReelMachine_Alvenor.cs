@@ -154,7 +154,9 @@ public sealed class ReelMachine_Alvenor : ReelMachine_Base
 
     private static ConfigData_Alvenor Config => SlotClientDataManager_Alvenor.GetInstance()?.configData ?? s_defaults;
 
-    private static readonly ConfigData_Alvenor s_defaults = new();
+    private static readonly SessionValue<ConfigData_Alvenor> s_defaultsSession = new(static () => new ConfigData_Alvenor());
+
+    private static ConfigData_Alvenor s_defaults => s_defaultsSession.Value;
 
     private static void PlayFocus()
     {

@@ -202,5 +202,7 @@ public sealed class SubGameStateManager_Wild : SubGameStateManager_Base
 
     private static ConfigData_Brisquet Config => SlotClientDataManager_Wild.GetInstance()?.configData ?? s_defaults;
 
-    private static readonly ConfigData_Brisquet s_defaults = new();
+    private static readonly SessionValue<ConfigData_Brisquet> s_defaultsSession = new(static () => new ConfigData_Brisquet());
+
+    private static ConfigData_Brisquet s_defaults => s_defaultsSession.Value;
 }

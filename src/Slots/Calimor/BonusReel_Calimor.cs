@@ -25,14 +25,32 @@ public sealed partial class BonusReel_Calimor : Component
     /// <summary>How far above the bubble an empty bubble bursts.</summary>
     public const float DisappearPopRise = 70f;
 
+    private static readonly SessionValue<Action<long>?> s_onShowRewardSession = new();
+
     /// <summary>The reward box shows the win before the multiplier.</summary>
-    public static event Action<long>? OnShowReward;
+    public static event Action<long>? OnShowReward
+    {
+        add => s_onShowRewardSession.Value += value;
+        remove => s_onShowRewardSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onHideRewardSession = new();
 
     /// <summary>The reward box hides.</summary>
-    public static event Action? OnHideReward;
+    public static event Action? OnHideReward
+    {
+        add => s_onHideRewardSession.Value += value;
+        remove => s_onHideRewardSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onScatterWinSession = new();
 
     /// <summary>Free spins were won again: the watermark goes.</summary>
-    public static event Action? OnScatterWin;
+    public static event Action? OnScatterWin
+    {
+        add => s_onScatterWinSession.Value += value;
+        remove => s_onScatterWinSession.Value -= value;
+    }
 
     public Animator? anim;
     public Node? transform_bubble;
@@ -91,13 +109,13 @@ public sealed partial class BonusReel_Calimor : Component
     }
 
     /// <summary>Raises <see cref="OnScatterWin"/> (the free-spin tree, when free spins were won again).</summary>
-    public static void RaiseScatterWin() => OnScatterWin?.Invoke();
+    public static void RaiseScatterWin() => s_onScatterWinSession.Value?.Invoke();
 
     /// <summary>Raises <see cref="OnShowReward"/> (the bonus-reel developer scene's fixed reward).</summary>
-    public static void RaiseShowReward(long reward) => OnShowReward?.Invoke(reward);
+    public static void RaiseShowReward(long reward) => s_onShowRewardSession.Value?.Invoke(reward);
 
     /// <summary>Raises <see cref="OnHideReward"/>.</summary>
-    public static void RaiseHideReward() => OnHideReward?.Invoke();
+    public static void RaiseHideReward() => s_onHideRewardSession.Value?.Invoke();
 
     /// <summary>Speed factor of a motion's clip: 330 over the distance the motion covers.</summary>
     public static float GetSpeedMultiplier(string motion) => 330f / motion switch
@@ -175,7 +193,7 @@ public sealed partial class BonusReel_Calimor : Component
         {
             handler2.OnCustomEvent += _onClipEvent;
         }
-        OnScatterWin += _onScatterWin;
+        s_onScatterWinSession.Value += _onScatterWin;
     }
 
     protected override void OnHide()
@@ -197,7 +215,7 @@ public sealed partial class BonusReel_Calimor : Component
         {
             handler2.OnCustomEvent -= _onClipEvent;
         }
-        OnScatterWin -= _onScatterWin;
+        s_onScatterWinSession.Value -= _onScatterWin;
         RemoveFXWatermark();
         RemoveSymbol();
     }
@@ -300,7 +318,7 @@ public sealed partial class BonusReel_Calimor : Component
     {
         if (isWinSymbol)
         {
-            OnShowReward?.Invoke(totalWin / Math.Max(1, wild));
+            s_onShowRewardSession.Value?.Invoke(totalWin / Math.Max(1, wild));
             var config = SlotClientDataManager_Calimor.Config;
             SlotManager_Base.Instance?.GetReelMachine?.Node.GetComponent<Shake>()?.Run(config.freespinWinShockDuration, config.freespinWinShockPower);
             fx1?.SetActive(true);
@@ -357,7 +375,7 @@ public sealed partial class BonusReel_Calimor : Component
     /// <summary>The reward box hides and the frame effects go; the watermark stays until the next spin.</summary>
     public State CompleteState() => Make(state =>
     {
-        OnHideReward?.Invoke();
+        s_onHideRewardSession.Value?.Invoke();
         fx1?.SetActive(false);
         fx2?.SetActive(false);
         state.setDone();

@@ -7,7 +7,9 @@ public sealed class SlotClientDataManager_Calimor : SlotClientDataManager
 {
     public ConfigData_Calimor configData = new();
 
-    private static readonly ConfigData_Calimor s_defaults = new();
+    private static readonly SessionValue<ConfigData_Calimor> s_defaultsSession = new(static () => new ConfigData_Calimor());
+
+    private static ConfigData_Calimor s_defaults => s_defaultsSession.Value;
 
     public static SlotClientDataManager_Calimor? GetInstance() => Instance as SlotClientDataManager_Calimor;
 

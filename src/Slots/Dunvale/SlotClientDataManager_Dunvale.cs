@@ -14,7 +14,9 @@ public sealed class SlotClientDataManager_Dunvale : SlotClientDataManager
     /// <summary>The settings of the running machine, or the defaults when none runs.</summary>
     public static ConfigData_Dunvale Config => GetInstance()?.configData ?? s_defaults;
 
-    private static readonly ConfigData_Dunvale s_defaults = new();
+    private static readonly SessionValue<ConfigData_Dunvale> s_defaultsSession = new(static () => new ConfigData_Dunvale());
+
+    private static ConfigData_Dunvale s_defaults => s_defaultsSession.Value;
 
     /// <summary>The end wait of the multiplier reveal: one wild "win" length per listed multiplier wild.</summary>
     public float GetWildStopEndDelayTime()

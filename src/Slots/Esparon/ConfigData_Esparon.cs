@@ -21,8 +21,14 @@ public sealed class ConfigData_Esparon
     public float wild_appear_time;
     public float wild_between_time;
 
+    private static readonly Seam<Func<float, float, float>> s_range = new(static (min, max) => min + (float)(ReelSpinBehaviors.random.NextDouble() * (max - min)));
+
     /// <summary>The uniform draw in [min, max], both ends included.</summary>
-    public static Func<float, float, float> Range { get; set; } = static (min, max) => min + (float)(ReelSpinBehaviors.random.NextDouble() * (max - min));
+    public static Func<float, float, float> Range
+    {
+        get => s_range.Value;
+        set => s_range.Value = value;
+    }
 
     public float GetAppearTime => wild_appear_time;
 

@@ -18,8 +18,14 @@ public sealed class Reel_Esparon : Reel_Base
     public Dictionary<int, List<int>> dic_dummy_data = new();
     public int rand_index;
 
+    private static readonly Seam<Func<int, int, int>> s_draw = new(static (min, max) => ReelSpinBehaviors.random.Next(min, max));
+
     /// <summary>The uniform integer draw in [min, max).</summary>
-    public static Func<int, int, int> Draw { get; set; } = static (min, max) => ReelSpinBehaviors.random.Next(min, max);
+    public static Func<int, int, int> Draw
+    {
+        get => s_draw.Value;
+        set => s_draw.Value = value;
+    }
 
     public float RectHeight => rect?.Rect.Height ?? Symbol_Esparon.ReelHeight;
 

@@ -17,7 +17,13 @@ public sealed class SlotFreeSpinSkeleton : Component
     public const float HiddenY = -520f;
     public const float MoveSeconds = 0.2f;
 
-    public static SlotFreeSpinSkeleton? instance;
+    private static readonly SessionValue<SlotFreeSpinSkeleton?> s_instanceSession = new();
+
+    public static SlotFreeSpinSkeleton? instance
+    {
+        get => s_instanceSession.Value;
+        set => s_instanceSession.Value = value;
+    }
 
     public SkeletonGraphic? skeleton_left;
     public SkeletonGraphic? skeleton_right;

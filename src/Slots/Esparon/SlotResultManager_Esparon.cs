@@ -14,8 +14,14 @@ public sealed class SlotResultManager_Esparon : SlotResultManager
 
     public int wild_count;
 
+    private static readonly Seam<Func<int, int, int>> s_draw = new(static (min, max) => ReelSpinBehaviors.random.Next(min, max));
+
     /// <summary>The uniform integer draw in [min, max).</summary>
-    public static Func<int, int, int> Draw { get; set; } = static (min, max) => ReelSpinBehaviors.random.Next(min, max);
+    public static Func<int, int, int> Draw
+    {
+        get => s_draw.Value;
+        set => s_draw.Value = value;
+    }
 
     public static SlotResultManager_Esparon? GetInstance() => Instance as SlotResultManager_Esparon;
 

@@ -11,22 +11,22 @@ public sealed class SlotSoundManager_Esparon : Component
 {
     public const string Wild2x = "EffectSymbolWildWaiting2x";
 
-    private static SlotSoundManager_Esparon? s_instance;
+    private static readonly SessionValue<SlotSoundManager_Esparon?> s_instance = new();
 
     public List<AudioClip> list_slot_audioClip = new();
     public readonly List<AudioSource?> list_2x_audio = new();
     public readonly List<AudioSource?> list_3x_audio = new();
     public int wild_type;
 
-    public static SlotSoundManager_Esparon? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotSoundManager_Esparon? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
-    protected override void OnWake() => s_instance = this;
+    protected override void OnWake() => s_instance.Value = this;
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

@@ -16,8 +16,14 @@ public sealed class SlotTestManager_Esparon : SlotTestManager
 
     public bool isFreeSpinRandomReel = true;
 
+    private static readonly Seam<Func<int, int, int>> s_draw = new(static (min, max) => ReelSpinBehaviors.random.Next(min, max));
+
     /// <summary>The uniform integer draw in [min, max).</summary>
-    public static Func<int, int, int> Draw { get; set; } = static (min, max) => ReelSpinBehaviors.random.Next(min, max);
+    public static Func<int, int, int> Draw
+    {
+        get => s_draw.Value;
+        set => s_draw.Value = value;
+    }
 
     public static SlotTestManager_Esparon? GetInstance() => Instance as SlotTestManager_Esparon;
 

@@ -11,7 +11,9 @@ public sealed class SlotClientDataManager_Fernhollow : SlotClientDataManager
 {
     public ConfigData_Fernhollow configData = new();
 
-    private static readonly ConfigData_Fernhollow s_defaults = new();
+    private static readonly SessionValue<ConfigData_Fernhollow> s_defaultsSession = new(static () => new ConfigData_Fernhollow());
+
+    private static ConfigData_Fernhollow s_defaults => s_defaultsSession.Value;
 
     public static SlotClientDataManager_Fernhollow? GetInstance() => Instance as SlotClientDataManager_Fernhollow;
 

@@ -18,7 +18,7 @@ public sealed class JessamundTotalMultiplier : Component
     /// <summary>Motion units per second of the total's flight: its time is an eighth of the distance.</summary>
     public const float FlightSpeed = 8f;
 
-    private static JessamundTotalMultiplier? s_instance;
+    private static readonly SessionValue<JessamundTotalMultiplier?> s_instance = new();
 
     public Text? text_total_multi;
     public Text? text_total_multi_action;
@@ -35,7 +35,7 @@ public sealed class JessamundTotalMultiplier : Component
     }
 
     /// <summary>The scene's total multiplier, or none.</summary>
-    public static JessamundTotalMultiplier? instance => s_instance.IsLive() ? s_instance : null;
+    public static JessamundTotalMultiplier? instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     public int GetTotalMulti => total_multi;
 
@@ -51,7 +51,7 @@ public sealed class JessamundTotalMultiplier : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         text_total_multi = Node.Find("text_bet")?.GetComponent<Text>();
         text_total_multi_action = Node.Find("text_bet_action")?.GetComponent<Text>();
         text_total_multi_action?.Node.SetActive(false);

@@ -10,7 +10,7 @@ namespace Cardlume.Slots.Jessamund;
 /// </summary>
 public sealed class SlotEffectManager_Jessamund : Component
 {
-    private static SlotEffectManager_Jessamund? s_instance;
+    private static readonly SessionValue<SlotEffectManager_Jessamund?> s_instance = new();
 
     /// <summary>The templates by symbol id (set by the scene).</summary>
     public readonly List<Node> listTemplate = new();
@@ -19,11 +19,11 @@ public sealed class SlotEffectManager_Jessamund : Component
     public readonly Dictionary<int, List<Node>> dicPool = new();
 
     /// <summary>The scene's pool, or none.</summary>
-    public static SlotEffectManager_Jessamund? Instance => s_instance.IsLive() ? s_instance : null;
+    public static SlotEffectManager_Jessamund? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         for (int i = 0; i < listTemplate.Count; i++)
         {
             dicTemplate.TryAdd(i, listTemplate[i]);

@@ -9,17 +9,17 @@ namespace Cardlume.Slots.Jessamund;
 /// </summary>
 public sealed class SlotMultiReelEffect_Jessamund : Component
 {
-    private static SlotMultiReelEffect_Jessamund? s_instance;
+    private static readonly SessionValue<SlotMultiReelEffect_Jessamund?> s_instance = new();
 
     public readonly List<Node> list_base_effect = new();
     public readonly List<Node> list_free_effect = new();
 
     /// <summary>The scene's effects, or none.</summary>
-    public static SlotMultiReelEffect_Jessamund? GetInstance() => s_instance.IsLive() ? s_instance : null;
+    public static SlotMultiReelEffect_Jessamund? GetInstance() => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         Collect("base", list_base_effect);
         Collect("free", list_free_effect);
     }

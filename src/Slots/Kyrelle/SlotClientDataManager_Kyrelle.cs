@@ -27,7 +27,9 @@ public sealed class SlotClientDataManager_Kyrelle : SlotClientDataManager
     /// <summary>The running machine's settings, or the defaults of a new asset outside a Kyrelle scene.</summary>
     public static ConfigData_Kyrelle Config => GetInstance()?.ConfigData ?? s_defaults;
 
-    private static readonly ConfigData_Kyrelle s_defaults = new();
+    private static readonly SessionValue<ConfigData_Kyrelle> s_defaultsSession = new(static () => new ConfigData_Kyrelle());
+
+    private static ConfigData_Kyrelle s_defaults => s_defaultsSession.Value;
 
     /// <summary>The engine's creation step again: the holder is the scene's and every client data asset is prepared.</summary>
     public void Init() => base.OnWake();

@@ -8,7 +8,9 @@ namespace Cardlume.Slots.Morvath;
 /// </summary>
 public sealed class SlotClientDataManager_Morvath : SlotClientDataManager
 {
-    private static readonly ConfigData_Morvath s_defaults = new();
+    private static readonly SessionValue<ConfigData_Morvath> s_defaultsSession = new(static () => new ConfigData_Morvath());
+
+    private static ConfigData_Morvath s_defaults => s_defaultsSession.Value;
 
     public ConfigData_Morvath ConfigData { get; set; } = new();
 

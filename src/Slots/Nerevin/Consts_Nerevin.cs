@@ -47,11 +47,23 @@ public static class Consts_Nerevin
     public static string SCATTER_SYMBOL_WIN_NAME => ScatterSymbolWinName;
 
     /// <summary>The reels' anticipation move is shorter on the reel of index <c>ReelCount - 1</c>.</summary>
-    public static int ReelCount { get; set; } = 6;
+    public const int ReelCount = 6;
 
-    public static int SYMBOL_SCATTER { get; private set; } = ConfigData_Nerevin.SCATERANDWILD;
+    private static readonly SessionValue<int> s_sYMBOL_SCATTERSession = new(static () => ConfigData_Nerevin.SCATERANDWILD);
 
-    public static int SYMBOL_WILD { get; private set; } = ConfigData_Nerevin.SCATERANDWILD;
+    public static int SYMBOL_SCATTER
+    {
+        get => s_sYMBOL_SCATTERSession.Value;
+        private set => s_sYMBOL_SCATTERSession.Value = value;
+    }
+
+    private static readonly SessionValue<int> s_sYMBOL_WILDSession = new(static () => ConfigData_Nerevin.SCATERANDWILD);
+
+    public static int SYMBOL_WILD
+    {
+        get => s_sYMBOL_WILDSession.Value;
+        private set => s_sYMBOL_WILDSession.Value = value;
+    }
 
     public static bool IsLowSymbol(int id) => id is >= SYMBOL_LOW_START and <= SYMBOL_LOW_END;
 

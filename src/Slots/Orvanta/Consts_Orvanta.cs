@@ -16,13 +16,31 @@ public static class Consts_Orvanta
     /// <summary>The symbol ids of the reels: five gem cuts, the six treasures of the vault, the wild and the scatter.</summary>
     public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
-    public static int WILD { get; set; } = 11;
+    private static readonly SessionValue<int> s_wILDSession = new(static () => 11);
 
-    public static int SCATER { get; set; } = 12;
+    public static int WILD
+    {
+        get => s_wILDSession.Value;
+        set => s_wILDSession.Value = value;
+    }
 
-    public static int ReelSymbolCount { get; set; }
+    public const int SCATER = 12;
 
-    public static int ReelSymbolTrimCount { get; set; }
+    private static readonly SessionValue<int> s_reelSymbolCountSession = new();
+
+    public static int ReelSymbolCount
+    {
+        get => s_reelSymbolCountSession.Value;
+        set => s_reelSymbolCountSession.Value = value;
+    }
+
+    private static readonly SessionValue<int> s_reelSymbolTrimCountSession = new();
+
+    public static int ReelSymbolTrimCount
+    {
+        get => s_reelSymbolTrimCountSession.Value;
+        set => s_reelSymbolTrimCountSession.Value = value;
+    }
 
     /// <summary>From the base client data whatever the mode: the wild is the first of its wild ids (0 when it lists none).</summary>
     public static void Init()

@@ -28,21 +28,39 @@ public static class Consts_Pazmire
 
     private static readonly string[] s_names = { "JACK", "QUEEN", "KING", "ACE", "JUGGLER", "CLOWN", "MONKEY", "RINGMASTER", "SCATTER", "SCATTER" };
 
-    public static int WILD { get; set; } = 8;
+    private static readonly SessionValue<int> s_wILDSession = new(static () => 8);
 
-    public static int WILD_DUMMY { get; set; } = 88;
+    public static int WILD
+    {
+        get => s_wILDSession.Value;
+        set => s_wILDSession.Value = value;
+    }
 
-    public static int SCATTER { get; set; } = 9;
+    public const int WILD_DUMMY = 88;
 
-    public static int MYSTERY { get; set; } = 10;
+    public const int SCATTER = 9;
 
-    public static int ReelSymbolCount { get; set; } = 6;
+    public const int MYSTERY = 10;
 
-    public static int ReelSymbolTrimCount { get; set; } = 4;
+    private static readonly SessionValue<int> s_reelSymbolCountSession = new(static () => 6);
 
-    public static int ReelCount { get; set; } = 6;
+    public static int ReelSymbolCount
+    {
+        get => s_reelSymbolCountSession.Value;
+        set => s_reelSymbolCountSession.Value = value;
+    }
 
-    public static int HIGH_SYMBOL_STARTID { get; set; } = 4;
+    private static readonly SessionValue<int> s_reelSymbolTrimCountSession = new(static () => 4);
+
+    public static int ReelSymbolTrimCount
+    {
+        get => s_reelSymbolTrimCountSession.Value;
+        set => s_reelSymbolTrimCountSession.Value = value;
+    }
+
+    public const int ReelCount = 6;
+
+    public const int HIGH_SYMBOL_STARTID = 4;
 
     /// <summary>
     /// From the base client data whatever the mode: the wild is the first of its wild ids (0 when it lists none),

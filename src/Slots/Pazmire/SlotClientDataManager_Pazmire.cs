@@ -10,5 +10,7 @@ public sealed class SlotClientDataManager_Pazmire : SlotClientDataManager_NewGen
     /// <summary>The running machine's settings (the class defaults without a Pazmire holder).</summary>
     public static ConfigData_Pazmire Config => (Instance as SlotClientDataManager_Pazmire)?.ConfigData ?? s_defaults;
 
-    private static readonly ConfigData_Pazmire s_defaults = new();
+    private static readonly SessionValue<ConfigData_Pazmire> s_defaultsSession = new(static () => new ConfigData_Pazmire());
+
+    private static ConfigData_Pazmire s_defaults => s_defaultsSession.Value;
 }

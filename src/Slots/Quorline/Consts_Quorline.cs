@@ -26,13 +26,31 @@ public static class Consts_Quorline
     /// <summary>The reel-stop sounds, highest first: none.</summary>
     public static readonly List<string> ar_reelStopSound = new();
 
-    public static int WILD { get; set; } = 11;
+    private static readonly SessionValue<int> s_wILDSession = new(static () => 11);
 
-    public static int SCATER { get; set; } = 12;
+    public static int WILD
+    {
+        get => s_wILDSession.Value;
+        set => s_wILDSession.Value = value;
+    }
 
-    public static int ReelSymbolCount { get; set; } = 6;
+    public const int SCATER = 12;
 
-    public static int ReelSymbolTrimCount { get; set; } = 4;
+    private static readonly SessionValue<int> s_reelSymbolCountSession = new(static () => 6);
+
+    public static int ReelSymbolCount
+    {
+        get => s_reelSymbolCountSession.Value;
+        set => s_reelSymbolCountSession.Value = value;
+    }
+
+    private static readonly SessionValue<int> s_reelSymbolTrimCountSession = new(static () => 4);
+
+    public static int ReelSymbolTrimCount
+    {
+        get => s_reelSymbolTrimCountSession.Value;
+        set => s_reelSymbolTrimCountSession.Value = value;
+    }
 
     /// <summary>
     /// From the base client data whatever the mode: the wild is the first of its wild ids (0 when it lists none),

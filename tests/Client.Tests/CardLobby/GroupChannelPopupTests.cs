@@ -26,15 +26,16 @@ public sealed class GroupChannelPopupTests : LobbyTest
     ];
 
     // This client's channels are never group channels; the test's rows are marked by their names.
-    private readonly ChannelDataServices _services = ChannelDataServices.Default;
+    // Read after the engine reset of the test's host, which makes the services afresh.
+    private static ChannelDataServices Services => ChannelDataServices.Default;
     private readonly (Func<string?, bool> Coin, Func<string?, bool> Friend, Func<string?, bool> VS) _kinds;
 
     public GroupChannelPopupTests()
     {
-        _kinds = (_services.IsCoinChannel, _services.IsFriendChannel, _services.IsVSChannel);
-        _services.IsCoinChannel = id => id?.StartsWith("T_COIN", StringComparison.Ordinal) == true;
-        _services.IsFriendChannel = id => id?.StartsWith("T_FRIEND", StringComparison.Ordinal) == true;
-        _services.IsVSChannel = id => id?.StartsWith("T_VS", StringComparison.Ordinal) == true;
+        _kinds = (Services.IsCoinChannel, Services.IsFriendChannel, Services.IsVSChannel);
+        Services.IsCoinChannel = id => id?.StartsWith("T_COIN", StringComparison.Ordinal) == true;
+        Services.IsFriendChannel = id => id?.StartsWith("T_FRIEND", StringComparison.Ordinal) == true;
+        Services.IsVSChannel = id => id?.StartsWith("T_VS", StringComparison.Ordinal) == true;
         foreach (var row in Rows)
         {
             TableManager.GetInstance().TABLE_CHANNEL.Add(row);
@@ -52,7 +53,7 @@ public sealed class GroupChannelPopupTests : LobbyTest
             TableManager.GetInstance().TABLE_CHANNEL.Remove(row);
             ChannelData.GetInstance().dic.Remove(row.ID);
         }
-        (_services.IsCoinChannel, _services.IsFriendChannel, _services.IsVSChannel) = _kinds;
+        (Services.IsCoinChannel, Services.IsFriendChannel, Services.IsVSChannel) = _kinds;
         base.Dispose();
     }
 

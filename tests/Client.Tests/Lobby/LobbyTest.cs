@@ -29,8 +29,9 @@ public abstract class LobbyTest : HostTest
     {
         _web = new InstantWebReplies();
         Input = ScriptedInput.Install();
-        NotBuilt.Skipped += Skips.Add;
         TestClient.RegisterWithout(left);
+        // The start of the client starts its session, which begins with no listeners: listen after it.
+        NotBuilt.Skipped += Skips.Add;
         // A player past the first-run tutorials: the lobby's own entry runs.
         WebServerData.GetInstance().tutorialData.Init(["0", "1", "2", "3"]);
         SetSlotList(Machines);

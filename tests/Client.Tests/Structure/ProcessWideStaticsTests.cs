@@ -1,3 +1,5 @@
+using Cardlume.Core;
+
 namespace Cardlume.Client.Tests.Structure;
 
 /// <summary>
@@ -29,4 +31,25 @@ public sealed class ProcessWideStaticsTests
         var gone = ProcessWideStatics.Listed.Keys.Where(name => !found.Contains(name)).ToList();
         Assert.True(gone.Count == 0, "These listed statics are gone or no longer mutable; take them off the list:\n" + string.Join("\n", gone));
     }
+
+    public static TheoryData<Type, bool> Holders => new()
+    {
+        { typeof(List<string>), true },
+        { typeof(System.Text.StringBuilder), true },
+        { typeof(Random), true },
+        { typeof(EngineValue<bool>), true },
+        { typeof(List<int>[]), true },
+        { typeof(string[]), false },
+        { typeof(int[]), false },
+        { typeof(string), false },
+        { typeof(Action<int>), false },
+        { typeof(IReadOnlyList<int>), false },
+        { typeof(SessionValue<List<int>>), false },
+        { typeof(Seam<Action>), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Holders))]
+    public void A_read_only_static_counts_as_mutable_when_the_object_it_holds_can_change(Type held, bool changes) =>
+        Assert.Equal(changes, MutableStatics.HoldsChangingState(held, []));
 }

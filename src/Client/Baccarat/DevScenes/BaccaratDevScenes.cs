@@ -16,10 +16,14 @@ public static class BaccaratDevScenes
     public const string Emoti = "TestBaccaratNL_Emoti";
     public const string PlayerInfo = "TestBaccaratNL_PlayerInfo";
 
-    static BaccaratDevScenes() => EngineResetHooks.Add(static () => DeveloperMode = false);
+    private static readonly EngineValue<bool> s_developerModeEngine = new();
 
     /// <summary>Whether the client runs in developer mode; off in the program (and after every engine reset), so the scenes are not registered.</summary>
-    public static bool DeveloperMode { get; set; }
+    public static bool DeveloperMode
+    {
+        get => s_developerModeEngine.Value;
+        set => s_developerModeEngine.Value = value;
+    }
 
     /// <summary>Registers the eight developer scenes.</summary>
     public static void Register(ClientRegistry registry)

@@ -11,7 +11,9 @@ public abstract class BaccaratTestDriver : Component
 {
     private readonly List<(Node Node, Action<Node> Handler)> _buttons = [];
 
-    protected static readonly Random Dice = new();
+    private static readonly SessionValue<Random> s_diceSession = new(static () => new Random());
+
+    protected static Random Dice => s_diceSession.Value;
 
     /// <summary>Random money: 10 to the power 4 + 9u in single precision, from 10,000 to 10,000,000,000,000.</summary>
     public static long GetRandomMoney() => (long)MathF.Pow(10f, 4f + 9f * Dice.NextSingle());

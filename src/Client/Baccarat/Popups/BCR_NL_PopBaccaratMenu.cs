@@ -8,8 +8,8 @@ public sealed class BCR_NL_PopBaccaratMenu : PopupBase
     public const string TEMPLATE = "pop_baccaratMenu";
     public const float SLIDE = 0.25f;
 
-    public static float x_MOVE = 600f;
-    public static float X_INIT = -8f;
+    public const float x_MOVE = 600f;
+    public const float X_INIT = -8f;
     private static readonly SessionValue<BCR_NL_PopBaccaratMenu?> s_instSession = new();
 
     public static BCR_NL_PopBaccaratMenu? inst

@@ -29,8 +29,8 @@ public sealed class BCR_NL_PopScoreboard : PopupBase
         get => s_isAutoModeSession.Value;
         set => s_isAutoModeSession.Value = value;
     }
-    public static float Y_MOVE = -400f;
-    public static float Y_INIT;
+    public const float Y_MOVE = -400f;
+    public const float Y_INIT = 0f;
 
     private static readonly SessionValue<BCR_NL_PopScoreboard?> s_instance = new();
 

@@ -2,7 +2,7 @@ namespace Cardlume.Baccarat;
 
 /// <summary>
 /// The pool of card flips: each flip is a skeletal animation ("01" fast, "02" slow) lent to one card for one
-/// flip and given back when it ends. The pool lives for the process.
+/// flip and given back when it ends. The pool lives for the session.
 /// </summary>
 public sealed class BCR_NL_CardFlipFactory : Component
 {
@@ -11,7 +11,9 @@ public sealed class BCR_NL_CardFlipFactory : Component
     public const string FAST = "01";
     public const string SLOW = "02";
 
-    private static readonly BaccaratNodePool s_pool = new("[BCR_NL_CardFlipFactory]", PATH);
+    private static readonly SessionValue<BaccaratNodePool> s_poolSession = new(static () => new("[BCR_NL_CardFlipFactory]", PATH));
+
+    private static BaccaratNodePool s_pool => s_poolSession.Value;
 
     public static BCR_NL_CardFlipFactory? GetInstance() => s_pool.Holder?.GetOrAddComponent<BCR_NL_CardFlipFactory>();
 

@@ -8,7 +8,9 @@ public sealed class BCR_NL_ChipFactory : Component
 {
     public const string PATH = "02_prefab/bcr_nl_chip";
 
-    private static readonly BaccaratNodePool s_pool = new("[BCR_NL_ChipFactory]", PATH);
+    private static readonly SessionValue<BaccaratNodePool> s_poolSession = new(static () => new("[BCR_NL_ChipFactory]", PATH));
+
+    private static BaccaratNodePool s_pool => s_poolSession.Value;
 
     /// <summary>The factory's object, made on first use.</summary>
     public static BCR_NL_ChipFactory? GetInstance() => s_pool.Holder?.GetOrAddComponent<BCR_NL_ChipFactory>();

@@ -5,7 +5,9 @@ public sealed class BCR_NL_ChipFactoryShadow : Component
 {
     public const string PATH = "02_prefab/bcr_nl_chipShadow";
 
-    private static readonly BaccaratNodePool s_pool = new("[BCR_NL_ChipFactoryShadow]", PATH);
+    private static readonly SessionValue<BaccaratNodePool> s_poolSession = new(static () => new("[BCR_NL_ChipFactoryShadow]", PATH));
+
+    private static BaccaratNodePool s_pool => s_poolSession.Value;
 
     public static BCR_NL_ChipFactoryShadow? GetInstance() => s_pool.Holder?.GetOrAddComponent<BCR_NL_ChipFactoryShadow>();
 

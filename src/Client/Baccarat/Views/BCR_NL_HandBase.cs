@@ -11,7 +11,7 @@ namespace Cardlume.Baccarat;
 /// </summary>
 public class BCR_NL_HandBase : Component
 {
-    public static float TW_SPEED = 0.4f;
+    public const float TW_SPEED = 0.4f;
     public static readonly Vector3 POS_INIT = new(470, 300, 0);
     public static readonly Quaternion ROT_INIT = Rotation.AroundZ(55f);
     public static readonly Quaternion ROT_DRAW = Rotation.AroundZ(90f);

@@ -2,7 +2,8 @@ namespace Cardlume.Baccarat;
 
 /// <summary>
 /// A pool of copies of one template on a kept holder object: the object released last is lent first, a second
-/// release of the same object is ignored, and a lent object that its scene destroyed is never lent again.
+/// release of the same object is ignored, and a lent object that its scene destroyed is never lent again. A pool
+/// belongs to one session (its holder goes with it).
 /// </summary>
 public sealed class BaccaratNodePool
 {
@@ -16,7 +17,6 @@ public sealed class BaccaratNodePool
     {
         _holderName = holderName;
         _templatePath = templatePath;
-        EngineResetHooks.Add(Reset);
     }
 
     /// <summary>The objects lent and not yet given back.</summary>
@@ -30,7 +30,7 @@ public sealed class BaccaratNodePool
             if (!_holder.IsLive())
             {
                 _holder = new Node(_holderName);
-                _holder.KeepAcrossSceneLoads();
+                ClientSession.Keep(_holder);
             }
             return _holder;
         }
@@ -91,12 +91,5 @@ public sealed class BaccaratNodePool
             Release(_lent[n]);
         }
         _lent.Clear();
-    }
-
-    private void Reset()
-    {
-        _pool.Reset();
-        _lent.Clear();
-        _holder = null;
     }
 }

@@ -32,9 +32,7 @@ public static partial class BlackjackArt
     public const string Dot = "bj_dot";
     public const string BannerPrefix = "bj_banner_";
 
-    private static bool s_installed;
-
-    static BlackjackArt() => EngineResetHooks.Add(static () => s_installed = false);
+    private static readonly EngineValue<bool> s_installed = new();
 
     /// <summary>A word banner of a colour family ("gold", "red", "green", "blue", "purple", "grey").</summary>
     public static string Banner(string family, string word) => BannerPrefix + family + "_" + word;
@@ -42,9 +40,9 @@ public static partial class BlackjackArt
     /// <summary>Adds the pictures to the sprite lookup (once per engine reset).</summary>
     public static void Install()
     {
-        if (!s_installed)
+        if (!s_installed.Value)
         {
-            s_installed = true;
+            s_installed.Value = true;
             Sprites.AddResolver(Resolve);
         }
     }

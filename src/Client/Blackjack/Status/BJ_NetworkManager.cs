@@ -14,7 +14,7 @@ public sealed class BJ_NetworkManager : Component
     /// <summary>The table's toast when an action cannot be sent.</summary>
     public const string NotSentMessage = "Not connected to the table. Your choice was not sent.";
 
-    private static BJ_NetworkManager? s_instance;
+    private static readonly SessionValue<BJ_NetworkManager?> s_instance = new();
 
     private static readonly Seam<Func<BJActionType, int, int, bool>> s_send = new(SendToSession);
 
@@ -48,12 +48,12 @@ public sealed class BJ_NetworkManager : Component
 
     public static BJ_NetworkManager GetInstance()
     {
-        if (s_instance.IsLive())
+        if (s_instance.Value.IsLive())
         {
-            return s_instance!;
+            return s_instance.Value!;
         }
         var node = new Node("[BJ_NetworkManager]");
-        node.KeepAcrossSceneLoads();
+        ClientSession.Keep(node);
         return node.AddComponent<BJ_NetworkManager>();
     }
 
@@ -95,7 +95,7 @@ public sealed class BJ_NetworkManager : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         if (isTest)
         {
             BJ_TestManager.GetInstance()?.TestConnect();

@@ -22,10 +22,14 @@ public sealed class PopCoinChannel : PopupBase
     private Action<Node>? _onClose;
     private Action<Node>? _onPick;
 
-    static PopCoinChannel() => EngineResetHooks.Add(static () => OnEnter = null);
+    private static readonly SessionValue<Action<string>?> s_onEnterSession = new();
 
     /// <summary>Raised with the channel id of a listed channel that is pressed.</summary>
-    public static event Action<string>? OnEnter;
+    public static event Action<string>? OnEnter
+    {
+        add => s_onEnterSession.Value += value;
+        remove => s_onEnterSession.Value -= value;
+    }
 
     public void SetChannel(string channel) => gameType = ChannelData.GetInstance().GetGameType(channel);
 
@@ -114,7 +118,7 @@ public sealed class PopCoinChannel : PopupBase
         {
             return;
         }
-        if (OnEnter is { } handlers)
+        if (s_onEnterSession.Value is { } handlers)
         {
             handlers.Invoke(button.GetChannel());
             return;

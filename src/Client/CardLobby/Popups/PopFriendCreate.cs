@@ -31,10 +31,14 @@ public sealed class PopFriendCreate : PopupBase
     private Action<Node>? _onCreate;
     private Action<Node>? _onClose;
 
-    static PopFriendCreate() => EngineResetHooks.Add(static () => OnCreate = null);
+    private static readonly SessionValue<Action<string>?> s_onCreateSession = new();
 
     /// <summary>Raised with the chosen friend channel when the player confirms one that fits the player's money.</summary>
-    public static event Action<string>? OnCreate;
+    public static event Action<string>? OnCreate
+    {
+        add => s_onCreateSession.Value += value;
+        remove => s_onCreateSession.Value -= value;
+    }
 
     /// <summary>The friend channel of the current tab on the chip side (true) or any other side (false), or empty.</summary>
     public string GetChannelName(bool isChipChannel) => FindFriendChannel(mt => isChipChannel ? mt == 1 : mt != 1);
@@ -93,13 +97,13 @@ public sealed class PopFriendCreate : PopupBase
             CreatePopError(channel);
             return;
         }
-        if (OnCreate is null)
+        if (s_onCreateSession.Value is null)
         {
             // Nothing in this client opens friend rooms yet: the press answers instead of doing nothing.
             FeatureNotOpenMessage.Show(TEMPLATE);
             return;
         }
-        OnCreate.Invoke(channel);
+        s_onCreateSession.Value.Invoke(channel);
     }
 
     /// <summary>The message for a channel whose limits the player's total money does not meet.</summary>

@@ -31,10 +31,14 @@ public sealed class PopFriendEnter : PopupBase
     private Action<Node>? _onReset;
     private Action<Node>? _onKey;
 
-    static PopFriendEnter() => EngineResetHooks.Add(static () => OnEnter = null);
+    private static readonly SessionValue<Action<int>?> s_onEnterSession = new();
 
     /// <summary>Raised with the room number when five digits are submitted.</summary>
-    public static event Action<int>? OnEnter;
+    public static event Action<int>? OnEnter
+    {
+        add => s_onEnterSession.Value += value;
+        remove => s_onEnterSession.Value -= value;
+    }
 
     public bool IsFullNum() => list_num.Count == MAX_NUM;
 
@@ -75,12 +79,12 @@ public sealed class PopFriendEnter : PopupBase
         {
             number = number * 10 + digit;
         }
-        if (OnEnter is null)
+        if (s_onEnterSession.Value is null)
         {
             // Nothing in this client joins friend rooms yet: the player is told instead of the number vanishing.
             FeatureNotOpenMessage.Show(TEMPLATE);
         }
-        OnEnter?.Invoke(number);
+        s_onEnterSession.Value?.Invoke(number);
         Close();
     }
 

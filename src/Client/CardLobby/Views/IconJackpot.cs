@@ -4,7 +4,7 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// A marker at a seat of the seven-card poker and Baduki table that lights up when the player at that seat won a
-/// jackpot in the hand just ended. The markers listen to process-wide events, so the table reaches them all at once.
+/// jackpot in the hand just ended. The markers listen to events of the session, so the table reaches them all at once.
 /// </summary>
 public sealed class IconJackpot : Component
 {
@@ -16,21 +16,27 @@ public sealed class IconJackpot : Component
     private Action<GS2C_NOTI_GAME_END>? _onInit;
     private Action? _onReset;
 
-    static IconJackpot() => EngineResetHooks.Add(static () =>
+    private static readonly SessionValue<Action<GS2C_NOTI_GAME_END>?> s_onInitSession = new();
+
+    public static event Action<GS2C_NOTI_GAME_END>? OnInit
     {
-        OnInit = null;
-        OnReset = null;
-    });
+        add => s_onInitSession.Value += value;
+        remove => s_onInitSession.Value -= value;
+    }
 
-    public static event Action<GS2C_NOTI_GAME_END>? OnInit;
+    private static readonly SessionValue<Action?> s_onResetSession = new();
 
-    public static event Action? OnReset;
+    public static event Action? OnReset
+    {
+        add => s_onResetSession.Value += value;
+        remove => s_onResetSession.Value -= value;
+    }
 
     /// <summary>Every marker whose seat's player won a jackpot in this hand shows.</summary>
-    public static void Init(GS2C_NOTI_GAME_END message) => OnInit?.Invoke(message);
+    public static void Init(GS2C_NOTI_GAME_END message) => s_onInitSession.Value?.Invoke(message);
 
     /// <summary>Every marker hides.</summary>
-    public static void Reset() => OnReset?.Invoke();
+    public static void Reset() => s_onResetSession.Value?.Invoke();
 
     protected override void OnWake()
     {
@@ -42,14 +48,14 @@ public sealed class IconJackpot : Component
     {
         _onInit ??= Show;
         _onReset ??= Hide;
-        OnInit += _onInit;
-        OnReset += _onReset;
+        s_onInitSession.Value += _onInit;
+        s_onResetSession.Value += _onReset;
     }
 
     protected override void OnHide()
     {
-        OnInit -= _onInit;
-        OnReset -= _onReset;
+        s_onInitSession.Value -= _onInit;
+        s_onResetSession.Value -= _onReset;
     }
 
     // The seat comes from the message's own server seat: a winner who has already left the seat model still

@@ -6,20 +6,32 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The bad-beat jackpot ticker: the pot, counted up to each new amount, and the win notices scrolled across it
-/// one after another. The pot is process-wide; the notice queue belongs to one ticker while it is shown.
+/// one after another. The pot belongs to the session; the notice queue belongs to one ticker while it is shown.
 /// </summary>
 public sealed class ViewJackpot : Component
 {
     public const float COUNT_SECONDS = 0.5f;
 
-    public static string MSG_POT = "{0}에서 {1} {2} 배드빗 잭팟 당첨";
-    public static string MSG_HELP = "7포커 마카오, 라스베가스 채널에서 잭팟 오픈 시, 포카드 이상으로 패배 시 배드빗 잭팟에 당첨됩니다.";
+    public const string MSG_POT = "{0}에서 {1} {2} 배드빗 잭팟 당첨";
+    public const string MSG_HELP = "7포커 마카오, 라스베가스 채널에서 잭팟 오픈 시, 포카드 이상으로 패배 시 배드빗 잭팟에 당첨됩니다.";
 
-    public static long money;
-    public static long money_prev;
+    private static readonly SessionValue<long> s_moneySession = new();
 
-    private static Action? s_onChangeMoney;
-    private static Action<string>? s_onAddNotice;
+    public static long money
+    {
+        get => s_moneySession.Value;
+        set => s_moneySession.Value = value;
+    }
+    private static readonly SessionValue<long> s_money_prevSession = new();
+
+    public static long money_prev
+    {
+        get => s_money_prevSession.Value;
+        set => s_money_prevSession.Value = value;
+    }
+
+    private static readonly SessionValue<Action?> s_onChangeMoney = new();
+    private static readonly SessionValue<Action<string>?> s_onAddNotice = new();
 
     public Text? tf_pot;
     public UILabelScroll? scroll;
@@ -32,35 +44,27 @@ public sealed class ViewJackpot : Component
     private long _from;
     private long _to;
 
-    static ViewJackpot() => EngineResetHooks.Add(static () =>
-    {
-        s_onChangeMoney = null;
-        s_onAddNotice = null;
-        money = 0;
-        money_prev = 0;
-    });
-
     public static event Action OnChangeMoney
     {
-        add => s_onChangeMoney += value;
-        remove => s_onChangeMoney -= value;
+        add => s_onChangeMoney.Value += value;
+        remove => s_onChangeMoney.Value -= value;
     }
 
     public static event Action<string> OnAddNotice
     {
-        add => s_onAddNotice += value;
-        remove => s_onAddNotice -= value;
+        add => s_onAddNotice.Value += value;
+        remove => s_onAddNotice.Value -= value;
     }
 
     /// <summary>A new pot: every shown ticker counts to it.</summary>
     public static void SetPotMoney(long value)
     {
         money = value;
-        s_onChangeMoney?.Invoke();
+        s_onChangeMoney.Value?.Invoke();
         money_prev = money;
     }
 
-    public static void AddNotice(string text) => s_onAddNotice?.Invoke(text ?? "");
+    public static void AddNotice(string text) => s_onAddNotice.Value?.Invoke(text ?? "");
 
     public static string DataToString(JackpotInfo entry) => Notice(entry.GameType, entry.WinNicks, entry.SecNicks, entry.Chip);
 
@@ -103,8 +107,8 @@ public sealed class ViewJackpot : Component
         _onChange ??= Count;
         _onNotice ??= Enqueue;
         _onScrolled ??= Scrolled;
-        s_onChangeMoney += _onChange;
-        s_onAddNotice += _onNotice;
+        s_onChangeMoney.Value += _onChange;
+        s_onAddNotice.Value += _onNotice;
         if (scroll is not null)
         {
             scroll.OnComplete += _onScrolled;
@@ -115,8 +119,8 @@ public sealed class ViewJackpot : Component
     {
         list_msg.Clear();
         Tweens.Kill(Node);
-        s_onChangeMoney -= _onChange;
-        s_onAddNotice -= _onNotice;
+        s_onChangeMoney.Value -= _onChange;
+        s_onAddNotice.Value -= _onNotice;
         if (scroll is not null)
         {
             scroll.OnComplete -= _onScrolled;

@@ -12,9 +12,29 @@ public sealed class ChipThrow : Component
 {
     public const int MaxChips = 10;
 
-    public static float TIME_MOVE = 0.7f;
-    public static float TIME_ALPHA_DELAY = 0.35f;
-    public static float TIME_ALPHA = 0.35f;
+    private static readonly SessionValue<float> s_tIME_MOVESession = new(static () => 0.7f);
+
+    public static float TIME_MOVE
+    {
+        get => s_tIME_MOVESession.Value;
+        set => s_tIME_MOVESession.Value = value;
+    }
+
+    private static readonly SessionValue<float> s_tIME_ALPHA_DELAYSession = new(static () => 0.35f);
+
+    public static float TIME_ALPHA_DELAY
+    {
+        get => s_tIME_ALPHA_DELAYSession.Value;
+        set => s_tIME_ALPHA_DELAYSession.Value = value;
+    }
+
+    private static readonly SessionValue<float> s_tIME_ALPHASession = new(static () => 0.35f);
+
+    public static float TIME_ALPHA
+    {
+        get => s_tIME_ALPHASession.Value;
+        set => s_tIME_ALPHASession.Value = value;
+    }
 
     private const float SpreadX = 150f;
     private const float SpreadY = 100f;

@@ -11,9 +11,9 @@ namespace Cardlume.CardRooms;
 /// </summary>
 public static class CardTables
 {
-    private static readonly Dictionary<GameType, CardTableDefinition> s_tables = [];
+    private static readonly EngineValue<Dictionary<GameType, CardTableDefinition>> s_tablesEngine = new(static () => []);
 
-    static CardTables() => EngineResetHooks.Add(static () => s_tables.Clear());
+    private static Dictionary<GameType, CardTableDefinition> s_tables => s_tablesEngine.Value;
 
     /// <summary>The registered definitions, in registration order.</summary>
     public static IEnumerable<CardTableDefinition> All => s_tables.Values;

@@ -10,7 +10,10 @@ namespace Cardlume.Core;
 public sealed class ChannelDataServices
 {
     /// <summary>The services of the process-wide channel records.</summary>
-    public static ChannelDataServices Default { get; } = new();
+    public static ChannelDataServices Default => s_default.Value;
+
+    // Filled at registration; every engine reset makes a new one with the defaults, so no filler outlives its engine.
+    private static readonly EngineValue<ChannelDataServices> s_default = new(static () => new());
 
     /// <summary>The player's total money of a money type (0 coin, 1 chip).</summary>
     public Func<int, long> PlayerTotalMoney { get; set; } =

@@ -10,8 +10,12 @@ namespace Cardlume.Core;
 /// </summary>
 public static class ServerPopupRoutes
 {
-    private static readonly Dictionary<string, Action<P_Popup>> s_openers = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, Action<string?>> s_popups = new(StringComparer.Ordinal);
+    private static readonly EngineValue<Dictionary<string, Action<P_Popup>>> s_openersEngine = new(static () => new Dictionary<string, Action<P_Popup>>(StringComparer.Ordinal));
+
+    private static Dictionary<string, Action<P_Popup>> s_openers => s_openersEngine.Value;
+    private static readonly EngineValue<Dictionary<string, Action<string?>>> s_popupsEngine = new(static () => new Dictionary<string, Action<string?>>(StringComparer.Ordinal));
+
+    private static Dictionary<string, Action<string?>> s_popups => s_popupsEngine.Value;
 
     private static readonly Seam<Action<string, int>> s_switchScreen =
         new(static (scene, tab) => NotBuilt.Skip($"Lobby screen {scene} (tab {tab})", "the lobby screen switch"));
@@ -25,12 +29,6 @@ public static class ServerPopupRoutes
         new(static (frame, _, _) => NotBuilt.Skip($"Shop deal popup {frame}", "the shop deal popups"));
     private static readonly Seam<Func<bool>> s_isShopShown = new(static () => false);
     private static readonly Seam<Action<int>> s_shopSelectTab = new(static tab => NotBuilt.Skip($"Shop tab {tab}", "the shop"));
-
-    static ServerPopupRoutes() => EngineResetHooks.Add(static () =>
-    {
-        s_openers.Clear();
-        s_popups.Clear();
-    });
 
     /// <summary>Switches the lobby sub-screen to the scene name, then selects the tab (-1: none).</summary>
     public static Action<string, int> SwitchScreen

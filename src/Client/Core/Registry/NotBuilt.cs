@@ -9,16 +9,18 @@ namespace Cardlume.Core;
 /// </summary>
 public static class NotBuilt
 {
-    private static readonly HashSet<string> s_logged = new(StringComparer.Ordinal);
+    private static readonly SessionValue<HashSet<string>> s_loggedSession = new(static () => new(StringComparer.Ordinal));
 
-    static NotBuilt() => EngineResetHooks.Add(static () =>
-    {
-        s_logged.Clear();
-        Skipped = null;
-    });
+    private static HashSet<string> s_logged => s_loggedSession.Value;
+
+    private static readonly SessionValue<Action<string>?> s_skippedSession = new();
 
     /// <summary>Raised with the operation's name at every skip (tests listen here rather than to the log).</summary>
-    public static event Action<string>? Skipped;
+    public static event Action<string>? Skipped
+    {
+        add => s_skippedSession.Value += value;
+        remove => s_skippedSession.Value -= value;
+    }
 
     /// <summary>Skips the operation of a feature that is not built.</summary>
     public static void Skip(string operation, string feature)
@@ -27,6 +29,6 @@ public static class NotBuilt
         {
             Log.Info($"[dev] {operation} skipped: {feature} is not built yet.");
         }
-        Skipped?.Invoke(operation);
+        s_skippedSession.Value?.Invoke(operation);
     }
 }

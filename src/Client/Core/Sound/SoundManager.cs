@@ -19,11 +19,11 @@ public sealed partial class SoundManager : Component
     public const string BUNDLE_PATH = "Assets/AssetBundle/sounds/";
 
     /// <summary>Music volume while music is on.</summary>
-    public static float BGM_VOLUME_MAX = 0.55f;
+    public const float BGM_VOLUME_MAX = 0.55f;
 
-    private static SoundManager? instance;
-    private static bool s_clipsRegistered;
-    private static ISoundContent s_content = new CatalogSoundContent();
+    private static readonly SessionValue<SoundManager?> instance = new();
+    private static readonly EngineValue<bool> s_clipsRegistered = new(static () => false);
+    private static readonly Seam<ISoundContent> s_content = new(new CatalogSoundContent());
 
     /// <summary>Built-in sounds by full path; an entry holds none when no clip exists.</summary>
     public readonly Dictionary<string, AudioSource?> dic = new(StringComparer.Ordinal);
@@ -47,36 +47,25 @@ public sealed partial class SoundManager : Component
     public float _sfxVolume = 1f;
     public float _voiceVolume = 1f;
 
-    static SoundManager() => EngineResetHooks.Add(static () =>
-    {
-        if (instance is not null)
-        {
-            GameSceneManager.OnSChangeceneName -= instance.OnSceneNameChanged;
-        }
-        instance = null;
-        s_clipsRegistered = false;
-        s_content = new CatalogSoundContent();
-    });
-
     /// <summary>Where downloaded sounds come from; the content catalogue unless set.</summary>
     public static ISoundContent Content
     {
-        get => s_content;
-        set => s_content = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_content.Value;
+        set => s_content.Value = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     /// <summary>The single instance; the first call makes "[SoundManager]" with the manager and an audio listener.</summary>
     public static SoundManager GetInstance()
     {
-        if (!instance.IsLive())
+        if (!instance.Value.IsLive())
         {
             RegisterBuiltInClips();
             var node = new Node("[SoundManager]");
-            node.KeepAcrossSceneLoads();
-            instance = node.AddComponent<SoundManager>();
+            ClientSession.Keep(node);
+            instance.Value = node.AddComponent<SoundManager>();
             node.AddComponent<AudioListener>();
         }
-        return instance!;
+        return instance.Value!;
     }
 
     /// <summary>Music switch; setting it stores it and applies the music volume to the playing music at once.</summary>
@@ -190,7 +179,7 @@ public sealed partial class SoundManager : Component
 
     protected override void OnWake()
     {
-        Node.KeepAcrossSceneLoads();
+        ClientSession.Keep(Node);
         _bgmVolume = isEnableBGM ? BGM_VOLUME_MAX : 0f;
         GameSceneManager.OnSChangeceneName += OnSceneNameChanged;
     }
@@ -198,9 +187,9 @@ public sealed partial class SoundManager : Component
     protected override void OnDestroy()
     {
         GameSceneManager.OnSChangeceneName -= OnSceneNameChanged;
-        if (ReferenceEquals(instance, this))
+        if (ReferenceEquals(instance.Value, this))
         {
-            instance = null;
+            instance.Value = null;
         }
     }
 
@@ -278,12 +267,12 @@ public sealed partial class SoundManager : Component
 
     private static void RegisterBuiltInClips()
     {
-        if (s_clipsRegistered)
+        if (s_clipsRegistered.Value)
         {
             return;
         }
         // No sound files ship with the client: every built-in name is synthesised on first use.
         AudioClips.GenerateUnder(PATH);
-        s_clipsRegistered = true;
+        s_clipsRegistered.Value = true;
     }
 }

@@ -17,9 +17,9 @@ public static class SlotTileArt
     public const int ArtHeight = 300;
     public const string StartingAnimation = "idle";
 
-    private static readonly Dictionary<string, string> s_names = new(StringComparer.Ordinal);
+    private static readonly EngineValue<Dictionary<string, string>> s_namesEngine = new(static () => new Dictionary<string, string>(StringComparer.Ordinal));
 
-    static SlotTileArt() => EngineResetHooks.Add(static () => s_names.Clear());
+    private static Dictionary<string, string> s_names => s_namesEngine.Value;
 
     /// <summary>The machine's own colour, from a stable hash of its id.</summary>
     public static Color ThemeColor(string gameId) => ArtColors.FromHsv(StableHash.Of(gameId) % 360, 0.62f, 0.6f);

@@ -13,21 +13,21 @@ public sealed class GoodsCountManager : cSingletonObject<GoodsCountManager>
     /// <summary>How long a count-up runs, in game seconds.</summary>
     public const float Duration = 0.5f;
 
+    private static readonly SessionValue<int> s_goods_ani_cntSession = new();
+
     /// <summary>
-    /// Reward count-ups still pending. Lives as long as the process, not as the manager's object. When it comes
+    /// Reward count-ups still pending. Lives as long as the session, not as the manager's object. When it comes
     /// back to 0 the balances the player store held back meanwhile are shown.
     /// </summary>
-    public static int goods_ani_cnt;
+    public static int goods_ani_cnt
+    {
+        get => s_goods_ani_cntSession.Value;
+        set => s_goods_ani_cntSession.Value = value;
+    }
 
     private Routine? _routine;
 
     private static readonly Action s_onWebServerClose = OnWebServerClose;
-
-    static GoodsCountManager() => EngineResetHooks.Add(static () =>
-    {
-        goods_ani_cnt = 0;
-        WebServerManager.OnWebServerClose -= s_onWebServerClose;
-    });
 
     /// <summary>Subscribes <see cref="OnWebServerClose"/> to the close of the web session, once.</summary>
     public static void ListenToSessionClose()

@@ -14,7 +14,7 @@ public sealed class PopToast : PopupBase
     public const float SHOWN_Y = -1.4f;
 
     /// <summary>Local y of the strip while hidden.</summary>
-    public static float MOVE = 200f;
+    public const float MOVE = 200f;
 
     private static readonly SessionValue<List<string>> s_listSession = new(static () => []);
 

@@ -15,10 +15,10 @@ public sealed class PopToastLevelUp : Component
     public const float SLIDE_SECONDS = 0.5f;
 
     /// <summary>Local y of the panel while hidden.</summary>
-    public static float MOVE = 420f;
+    public const float MOVE = 420f;
 
     /// <summary>Local y of the panel while shown.</summary>
-    public static float INIT_Y = -157f;
+    public const float INIT_Y = -157f;
 
     private static readonly SessionValue<PopToastLevelUp?> s_instanceSession = new();
 

@@ -30,9 +30,9 @@ public sealed class EventData : IClearable
 
     public Dictionary<string, P_Event> goalRwdEvent = new(StringComparer.Ordinal);
 
-    private static readonly Dictionary<string, Func<string, bool>> s_alerts = new(StringComparer.Ordinal);
+    private static readonly EngineValue<Dictionary<string, Func<string, bool>>> s_alertsEngine = new(static () => new Dictionary<string, Func<string, bool>>(StringComparer.Ordinal));
 
-    static EventData() => EngineResetHooks.Add(static () => s_alerts.Clear());
+    private static Dictionary<string, Func<string, bool>> s_alerts => s_alertsEngine.Value;
 
     /// <summary>
     /// Lets an event's popup answer the red-dot state of its event key (the goal-reward popup for its three keys,

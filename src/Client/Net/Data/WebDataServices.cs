@@ -22,7 +22,10 @@ public sealed class WebDataServices
     private static readonly Stopwatch SinceStart = Stopwatch.StartNew();
 
     /// <summary>The services of the process-wide hub.</summary>
-    public static WebDataServices Default { get; } = new();
+    public static WebDataServices Default => s_default.Value;
+
+    // Filled at registration; every engine reset makes a new one with the defaults, so no filler outlives its engine.
+    private static readonly EngineValue<WebDataServices> s_default = new(static () => new());
 
     /// <summary>Local real time since application start, in seconds; never runs backwards.</summary>
     public Func<float> RealtimeSource { get; set; } = static () => (float)SinceStart.Elapsed.TotalSeconds;

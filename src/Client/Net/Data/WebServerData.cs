@@ -57,8 +57,14 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
         InitEvent();
     }
 
+    private static readonly SessionValue<Action?> s_onChangeUseFacebookSession = new();
+
     /// <summary>Raised whenever <see cref="UseFacebook"/> is set.</summary>
-    public static event Action? OnChangeUseFacebook;
+    public static event Action? OnChangeUseFacebook
+    {
+        add => s_onChangeUseFacebookSession.Value += value;
+        remove => s_onChangeUseFacebookSession.Value -= value;
+    }
 
     public readonly S_HelloData helloData;
     public readonly S_InitData initData;
@@ -162,7 +168,7 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
         set
         {
             use_facebook = value;
-            OnChangeUseFacebook?.Invoke();
+            s_onChangeUseFacebookSession.Value?.Invoke();
         }
     }
 }

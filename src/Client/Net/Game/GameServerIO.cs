@@ -30,7 +30,9 @@ public sealed partial class GameServerIO : FramedSocketClient
         set => s_instanceSession.Value = value;
     }
 
-    private static readonly List<Action<GameServerIO>> s_standing = [];
+    private static readonly EngineValue<List<Action<GameServerIO>>> s_standingEngine = new(static () => []);
+
+    private static List<Action<GameServerIO>> s_standing => s_standingEngine.Value;
     private volatile GameServerConnection? _connection;
     private volatile string? _sessionKey;
     private int _state;
@@ -76,8 +78,6 @@ public sealed partial class GameServerIO : FramedSocketClient
         }
         return s_instance!;
     }
-
-    static GameServerIO() => EngineResetHooks.Add(static () => s_standing.Clear());
 
     /// <summary>A socket exists and it is connected.</summary>
     public override bool IsConnected => _connection?.IsConnected ?? false;

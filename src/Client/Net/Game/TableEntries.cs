@@ -12,14 +12,14 @@ namespace Cardlume.Net;
 /// </summary>
 public static class TableEntries
 {
-    private static readonly Dictionary<GameType, Action<bool>> s_entries = [];
+    private static readonly EngineValue<Dictionary<GameType, Action<bool>>> s_entriesEngine = new(static () => []);
+
+    private static Dictionary<GameType, Action<bool>> s_entries => s_entriesEngine.Value;
 
     private static readonly Seam<Action<string>> s_joining = new(static _ => { });
 
     private static readonly Seam<Action<GameType, string>> s_notInBuild =
         new(static (gameType, what) => NotBuilt.Skip(what, "the " + gameType + " table"));
-
-    static TableEntries() => EngineResetHooks.Add(static () => s_entries.Clear());
 
     /// <summary>
     /// What every table connection tells the card rooms before the table's own entry, given the joined channel:

@@ -19,10 +19,10 @@ public static class DesktopServiceLog
     public const string Console = "console";
     public const string Ads = "ads";
 
-    private static readonly Queue<DesktopServiceEntry> s_entries = new();
-    private static readonly Lock s_lock = new();
+    private static readonly EngineValue<Queue<DesktopServiceEntry>> s_entriesEngine = new(static () => new Queue<DesktopServiceEntry>());
 
-    static DesktopServiceLog() => EngineResetHooks.Add(Clear);
+    private static Queue<DesktopServiceEntry> s_entries => s_entriesEngine.Value;
+    private static readonly Lock s_lock = new();
 
     /// <summary>A copy of the entries, oldest first.</summary>
     public static IReadOnlyList<DesktopServiceEntry> Entries

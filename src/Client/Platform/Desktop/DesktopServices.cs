@@ -9,30 +9,29 @@ namespace Cardlume.Platform;
 /// </summary>
 public static class DesktopServices
 {
-    private static byte[]? s_storeKey;
-    private static byte[]? s_adKey;
-
-    static DesktopServices() => EngineResetHooks.Add(static () =>
-    {
-        s_storeKey = null;
-        s_adKey = null;
-        AdRewardCallback = "";
-    });
+    private static readonly EngineValue<byte[]?> s_storeKey = new();
+    private static readonly EngineValue<byte[]?> s_adKey = new();
 
     /// <summary>The key the desktop store signs its receipts with (HMAC-SHA256); none: no desktop store.</summary>
     public static byte[]? StoreKey
     {
-        get => s_storeKey;
-        set => s_storeKey = value is null ? null : [.. value];
+        get => s_storeKey.Value;
+        set => s_storeKey.Value = value is null ? null : [.. value];
     }
 
     /// <summary>The key the desktop ad network signs its reward callbacks with; none: no rewarded video.</summary>
     public static byte[]? AdKey
     {
-        get => s_adKey;
-        set => s_adKey = value is null ? null : [.. value];
+        get => s_adKey.Value;
+        set => s_adKey.Value = value is null ? null : [.. value];
     }
 
+    private static readonly EngineValue<string> s_adRewardCallbackEngine = new(static () => "");
+
     /// <summary>The address the desktop ad network reports a watched rewarded video to (http or https).</summary>
-    public static string AdRewardCallback { get; set; } = "";
+    public static string AdRewardCallback
+    {
+        get => s_adRewardCallbackEngine.Value;
+        set => s_adRewardCallbackEngine.Value = value;
+    }
 }

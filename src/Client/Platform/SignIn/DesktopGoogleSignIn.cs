@@ -18,37 +18,65 @@ namespace Cardlume.Platform;
 /// </summary>
 public static class DesktopGoogleSignIn
 {
-    public static string clientID = "";
+    private static readonly EngineValue<string> s_clientIDEngine = new(static () => "");
+
+    public static string clientID
+    {
+        get => s_clientIDEngine.Value;
+        set => s_clientIDEngine.Value = value;
+    }
+
+    private static readonly EngineValue<string> s_clientSecretEngine = new(static () => "");
 
     /// <summary>A public client has no secret; sent empty, as the token request's form has its place.</summary>
-    public static string clientSecret = "";
+    public static string clientSecret
+    {
+        get => s_clientSecretEngine.Value;
+        set => s_clientSecretEngine.Value = value;
+    }
 
-    public static string authorizationEndpoint = "";
-    public static string tokenEndpoint = "";
-    public static string userInfoEndpoint = "";
+    private static readonly EngineValue<string> s_authorizationEndpointEngine = new(static () => "");
+
+    public static string authorizationEndpoint
+    {
+        get => s_authorizationEndpointEngine.Value;
+        set => s_authorizationEndpointEngine.Value = value;
+    }
+
+    private static readonly EngineValue<string> s_tokenEndpointEngine = new(static () => "");
+
+    public static string tokenEndpoint
+    {
+        get => s_tokenEndpointEngine.Value;
+        set => s_tokenEndpointEngine.Value = value;
+    }
+
+    private static readonly EngineValue<string> s_userInfoEndpointEngine = new(static () => "");
+
+    public static string userInfoEndpoint
+    {
+        get => s_userInfoEndpointEngine.Value;
+        set => s_userInfoEndpointEngine.Value = value;
+    }
+
+    private static readonly EngineValue<TimeSpan> s_loginTimeoutEngine = new(static () => TimeSpan.FromMinutes(5));
 
     /// <summary>How long the listener waits for the browser to come back before the flow ends.</summary>
-    public static TimeSpan LoginTimeout = TimeSpan.FromMinutes(5);
+    public static TimeSpan LoginTimeout
+    {
+        get => s_loginTimeoutEngine.Value;
+        set => s_loginTimeoutEngine.Value = value;
+    }
 
     public const string AcceptHeader = "text/html,application/xhtml+xml,application/xml;q=0.9,*/*;q=0.8";
 
     private static readonly HttpClient s_http = new() { Timeout = TimeSpan.FromSeconds(30) };
-    private static GoogleSignInUser? s_data;
-
-    static DesktopGoogleSignIn() => EngineResetHooks.Add(static () =>
-    {
-        s_data = null;
-        clientID = "";
-        authorizationEndpoint = "";
-        tokenEndpoint = "";
-        userInfoEndpoint = "";
-        LoginTimeout = TimeSpan.FromMinutes(5);
-    });
+    private static readonly EngineValue<GoogleSignInUser?> s_data = new();
 
     /// <summary>The signed-in user of the last successful code exchange, or none.</summary>
-    public static GoogleSignInUser? data => s_data;
+    public static GoogleSignInUser? data => s_data.Value;
 
-    public static GoogleSignInUser? GetData() => s_data;
+    public static GoogleSignInUser? GetData() => s_data.Value;
 
     /// <summary>
     /// Starts the flow and returns at once: a task that ends with the flow (true when signed in). The callback, when
@@ -177,14 +205,14 @@ public static class DesktopGoogleSignIn
         var tokenValues = Texts(tokenText);
         var accessToken = tokenValues.GetValueOrDefault("access_token", "");
         var user = new GoogleSignInUser(accessToken, "", tokenValues.GetValueOrDefault("id_token", ""), "", "", "", "", "");
-        s_data = user;
+        s_data.Value = user;
 
         using var profileRequest = new HttpRequestMessage(HttpMethod.Get, userInfoEndpoint);
         profileRequest.Headers.TryAddWithoutValidation("Authorization", "Bearer " + accessToken);
         profileRequest.Headers.TryAddWithoutValidation("Accept", AcceptHeader);
         using var profileReply = await s_http.SendAsync(profileRequest).ConfigureAwait(false);
         var profile = Texts(await profileReply.Content.ReadAsStringAsync().ConfigureAwait(false));
-        s_data = user with
+        s_data.Value = user with
         {
             UserId = profile.GetValueOrDefault("sub", ""),
             DisplayName = profile.GetValueOrDefault("name", ""),

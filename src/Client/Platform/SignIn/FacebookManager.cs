@@ -7,15 +7,19 @@ namespace Cardlume.Platform;
 /// </summary>
 public sealed class FacebookManager
 {
-    public static FacebookManager? instance;
+    private static readonly EngineValue<FacebookManager?> s_instanceEngine = new();
+
+    public static FacebookManager? instance
+    {
+        get => s_instanceEngine.Value;
+        set => s_instanceEngine.Value = value;
+    }
 
     public Action? OnLogin;
     public Action? OnFail;
     public Action? OnError;
 
     private string? _accessToken;
-
-    static FacebookManager() => EngineResetHooks.Add(static () => instance = null);
 
     private FacebookManager()
     {

@@ -7,9 +7,13 @@ namespace Cardlume.Platform;
 /// </summary>
 public sealed class GameCenterManager
 {
-    public static GameCenterManager? instance;
+    private static readonly EngineValue<GameCenterManager?> s_instanceEngine = new();
 
-    static GameCenterManager() => EngineResetHooks.Add(static () => instance = null);
+    public static GameCenterManager? instance
+    {
+        get => s_instanceEngine.Value;
+        set => s_instanceEngine.Value = value;
+    }
 
     public static GameCenterManager GetInstance() => instance ??= new GameCenterManager();
 

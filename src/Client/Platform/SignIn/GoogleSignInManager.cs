@@ -9,9 +9,15 @@ namespace Cardlume.Platform;
 public sealed class GoogleSignInManager
 {
     /// <summary>The OAuth web client id of the game's server project, given to the kit; a setting.</summary>
-    public static string WEB_CLIENT_ID = "cardlume-desktop-web";
+    public static readonly string WEB_CLIENT_ID = "cardlume-desktop-web";
 
-    public static GoogleSignInManager? instance;
+    private static readonly EngineValue<GoogleSignInManager?> s_instanceEngine = new();
+
+    public static GoogleSignInManager? instance
+    {
+        get => s_instanceEngine.Value;
+        set => s_instanceEngine.Value = value;
+    }
 
     public Action? OnLogin;
     public Action? OnFail;
@@ -24,8 +30,6 @@ public sealed class GoogleSignInManager
 
     // The desktop kit's own signed-in account, which its silent sign-in gives back.
     private GoogleSignInUser? _kitUser;
-
-    static GoogleSignInManager() => EngineResetHooks.Add(static () => instance = null);
 
     private GoogleSignInManager()
     {

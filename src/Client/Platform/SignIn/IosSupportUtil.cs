@@ -3,18 +3,16 @@ namespace Cardlume.Platform;
 /// <summary>An iOS support step that the rewarded ad runs its show through; elsewhere it runs the step at once.</summary>
 public sealed class IosSupportUtil : Component
 {
-    private static IosSupportUtil? s_instance;
-
-    static IosSupportUtil() => EngineResetHooks.Add(static () => s_instance = null);
+    private static readonly EngineValue<IosSupportUtil?> s_instance = new();
 
     /// <summary>The component; on first use a new object "[IosSupportUtil]" with it.</summary>
     public static IosSupportUtil GetInstance()
     {
-        if (!s_instance.IsLive())
+        if (!s_instance.Value.IsLive())
         {
-            s_instance = new Node("[IosSupportUtil]").AddComponent<IosSupportUtil>();
+            s_instance.Value = new Node("[IosSupportUtil]").AddComponent<IosSupportUtil>();
         }
-        return s_instance!;
+        return s_instance.Value!;
     }
 
     /// <summary>Runs the step at once when one is given.</summary>

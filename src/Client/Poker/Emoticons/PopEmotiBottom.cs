@@ -13,7 +13,7 @@ public sealed class PopEmotiBottom : PopupBase
     public const string LIST_KEY = "ingame_emoti_bottom_list_index";
     public const float SLIDE = 0.25f;
 
-    public static float MOVE = -160f;
+    public const float MOVE = -160f;
 
     private static readonly SessionValue<PopEmotiBottom?> s_created = new();
 

@@ -55,19 +55,19 @@ public sealed partial class HandObject : Component
     }
 
     /// <summary>Pause between two cards of a deal.</summary>
-    public static float SPREAD_DELAY = 0.105f;
+    public const float SPREAD_DELAY = 0.105f;
 
     /// <summary>Flight time of a dealt or discarded card.</summary>
-    public static float TW_SPEED = 0.5f;
+    public const float TW_SPEED = 0.5f;
 
     /// <summary>Slide time when the hand is laid out again.</summary>
-    public static float TW_SPEED_ALIGN = 0.25f;
+    public const float TW_SPEED_ALIGN = 0.25f;
 
     /// <summary>The deck position, in the space of the hands' parent.</summary>
-    public static Vector3 POS_INIT = new(0f, 385f, 0f);
+    public static readonly Vector3 POS_INIT = new(0f, 385f, 0f);
 
     /// <summary>A dealt card's rotation at the start of its flight: -180 degrees about the screen axis.</summary>
-    public static Quaternion ROT_INIT = Rotation.AroundZ(-180f);
+    public static readonly Quaternion ROT_INIT = Rotation.AroundZ(-180f);
 
     /// <summary>The model, created with the view.</summary>
     public HandData data = null!;

@@ -8,7 +8,7 @@ namespace Cardlume.Poker;
 /// The kick vote of the current card table. In an ordinary room a player the server marks as kickable starts a
 /// vote on one target and may cancel it; in a lounge room the room master spends kick-out tickets, and while a game
 /// runs the kicks are only reserved, sent when the game ends or when the reserved player folds. A friend's room has
-/// no kicking. One for the process; the card tables and the Hold'em table share it.
+/// no kicking. One for the session; the card tables and the Hold'em table share it.
 /// </summary>
 public sealed class KickManager
 {
@@ -19,7 +19,7 @@ public sealed class KickManager
         CANCEL_KICK = 2,
     }
 
-    private static KickManager? s_instance;
+    private static readonly SessionValue<KickManager?> s_instance = new();
 
     public bool kickable;
     public string id_target = "";
@@ -36,11 +36,6 @@ public sealed class KickManager
 
     // The instance a reset forgets lets go of the seat model first: a table left without its exit step would
     // otherwise leave it following the seats for good.
-    static KickManager() => EngineResetHooks.Add(static () =>
-    {
-        s_instance?.Remove();
-        s_instance = null;
-    });
 
     private KickManager()
     {
@@ -50,7 +45,7 @@ public sealed class KickManager
         _onAction = OnNotiAction;
     }
 
-    public static KickManager GetInstance() => s_instance ??= new KickManager();
+    public static KickManager GetInstance() => s_instance.Value ??= new KickManager();
 
     private static bool IsLounge => LoungeGameManager.GetInstance()?.ingameLounge ?? false;
 

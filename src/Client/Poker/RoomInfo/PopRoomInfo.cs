@@ -14,8 +14,8 @@ public sealed class PopRoomInfo : PopupBase
     /// <summary>The name the drop-down lists give their open list.</summary>
     public const string DROPDOWN_LIST = "Dropdown List";
 
-    public static float x_MOVE = 700f;
-    public static float X_INIT = -8f;
+    public const float x_MOVE = 700f;
+    public const float X_INIT = -8f;
 
     private static readonly SessionValue<Action?> s_onClose = new();
 

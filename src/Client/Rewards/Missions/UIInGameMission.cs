@@ -35,9 +35,9 @@ public sealed class UIInGameMission : Component
         get => s_stateSession.Value;
         set => s_stateSession.Value = value;
     }
-    public static float x_MOVE = 600f;
-    public static float X_INIT = 0f;
-    public static float TW_SPEED = 0.25f;
+    public const float x_MOVE = 600f;
+    public const float X_INIT = 0f;
+    public const float TW_SPEED = 0.25f;
 
     public Node? siedUI;
     public Node? go;

@@ -87,7 +87,7 @@ public sealed partial class UIOptionMenu
         btn_info?.OnClick.AddListener(_info);
         btn_lobby?.OnClick.AddListener(_lobby);
         btn_cancelExit?.OnClick.AddListener(_cancelExit);
-        OnChangeData += _display;
+        s_onChangeDataSession.Value += _display;
         Display();
     }
 
@@ -105,7 +105,7 @@ public sealed partial class UIOptionMenu
         btn_info?.OnClick.RemoveListener(_info);
         btn_lobby?.OnClick.RemoveListener(_lobby);
         btn_cancelExit?.OnClick.RemoveListener(_cancelExit);
-        OnChangeData -= _display;
+        s_onChangeDataSession.Value -= _display;
     }
 
     /// <summary>The switches' looks, the table actions' availability, the one of lobby and cancel-leave that applies, and the inbox badge.</summary>

@@ -15,85 +15,147 @@ public sealed partial class UIOptionMenu : Component
     public const string InboxPopup = "PopInbox";
     public const string SupportTitleKey = "title_cs";
 
-    public static bool isMoveable = true;
-    public static bool isSeat = true;
-    public static bool isExitReserved;
-    public static bool isInboxNoti;
+    private static readonly SessionValue<bool> s_isMoveableSession = new(static () => true);
 
-    static UIOptionMenu() => EngineResetHooks.Add(static () =>
+    public static bool isMoveable
     {
-        OnSpectate = null;
-        OnSwitchRoom = null;
-        OnLobby = null;
-        OnCancelExit = null;
-        OnQuickClose = null;
-        OnSlotInfo = null;
-        OnInbox = null;
-        OnChangeData = null;
-        ResetFlags();
-    });
+        get => s_isMoveableSession.Value;
+        set => s_isMoveableSession.Value = value;
+    }
+
+    private static readonly SessionValue<bool> s_isSeatSession = new(static () => true);
+
+    public static bool isSeat
+    {
+        get => s_isSeatSession.Value;
+        set => s_isSeatSession.Value = value;
+    }
+
+    private static readonly SessionValue<bool> s_isExitReservedSession = new();
+
+    public static bool isExitReserved
+    {
+        get => s_isExitReservedSession.Value;
+        set => s_isExitReservedSession.Value = value;
+    }
+
+    private static readonly SessionValue<bool> s_isInboxNotiSession = new();
+
+    public static bool isInboxNoti
+    {
+        get => s_isInboxNotiSession.Value;
+        set => s_isInboxNotiSession.Value = value;
+    }
+
+    private static readonly SessionValue<Action?> s_onSpectateSession = new();
 
     /// <summary>Sit out: leave the seat and watch.</summary>
-    public static event Action? OnSpectate;
+    public static event Action? OnSpectate
+    {
+        add => s_onSpectateSession.Value += value;
+        remove => s_onSpectateSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onSwitchRoomSession = new();
 
     /// <summary>Move to another table.</summary>
-    public static event Action? OnSwitchRoom;
+    public static event Action? OnSwitchRoom
+    {
+        add => s_onSwitchRoomSession.Value += value;
+        remove => s_onSwitchRoomSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onLobbySession = new();
 
     /// <summary>The lobby entry was chosen.</summary>
-    public static event Action? OnLobby;
+    public static event Action? OnLobby
+    {
+        add => s_onLobbySession.Value += value;
+        remove => s_onLobbySession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onCancelExitSession = new();
 
     /// <summary>Cancel the leave reserved for the end of the game.</summary>
-    public static event Action? OnCancelExit;
+    public static event Action? OnCancelExit
+    {
+        add => s_onCancelExitSession.Value += value;
+        remove => s_onCancelExitSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onQuickCloseSession = new();
 
     /// <summary>The menu is to close at once.</summary>
-    public static event Action? OnQuickClose;
+    public static event Action? OnQuickClose
+    {
+        add => s_onQuickCloseSession.Value += value;
+        remove => s_onQuickCloseSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onSlotInfoSession = new();
 
     /// <summary>The slot information entry was chosen.</summary>
-    public static event Action? OnSlotInfo;
+    public static event Action? OnSlotInfo
+    {
+        add => s_onSlotInfoSession.Value += value;
+        remove => s_onSlotInfoSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onInboxSession = new();
 
     /// <summary>The inbox was opened from the menu.</summary>
-    public static event Action? OnInbox;
+    public static event Action? OnInbox
+    {
+        add => s_onInboxSession.Value += value;
+        remove => s_onInboxSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action?> s_onChangeDataSession = new();
 
     /// <summary>A flag changed.</summary>
-    public static event Action? OnChangeData;
+    public static event Action? OnChangeData
+    {
+        add => s_onChangeDataSession.Value += value;
+        remove => s_onChangeDataSession.Value -= value;
+    }
 
     public static void SetIsMoveable(bool value)
     {
         isMoveable = value;
-        OnChangeData?.Invoke();
+        s_onChangeDataSession.Value?.Invoke();
     }
 
     public static void SetIsSeat(bool value)
     {
         isSeat = value;
-        OnChangeData?.Invoke();
+        s_onChangeDataSession.Value?.Invoke();
     }
 
     public static void SetIsExitReserved(bool value)
     {
         isExitReserved = value;
-        OnChangeData?.Invoke();
+        s_onChangeDataSession.Value?.Invoke();
     }
 
     public static void SetIsInboxNoti(bool value)
     {
         isInboxNoti = value;
-        OnChangeData?.Invoke();
+        s_onChangeDataSession.Value?.Invoke();
     }
 
-    public static void RaiseSpectate() => OnSpectate?.Invoke();
+    public static void RaiseSpectate() => s_onSpectateSession.Value?.Invoke();
 
-    public static void RaiseSwitchRoom() => OnSwitchRoom?.Invoke();
+    public static void RaiseSwitchRoom() => s_onSwitchRoomSession.Value?.Invoke();
 
-    public static void RaiseLobby() => OnLobby?.Invoke();
+    public static void RaiseLobby() => s_onLobbySession.Value?.Invoke();
 
-    public static void RaiseCancelExit() => OnCancelExit?.Invoke();
+    public static void RaiseCancelExit() => s_onCancelExitSession.Value?.Invoke();
 
-    public static void RaiseQuickClose() => OnQuickClose?.Invoke();
+    public static void RaiseQuickClose() => s_onQuickCloseSession.Value?.Invoke();
 
-    public static void RaiseSlotInfo() => OnSlotInfo?.Invoke();
+    public static void RaiseSlotInfo() => s_onSlotInfoSession.Value?.Invoke();
 
-    public static void RaiseInbox() => OnInbox?.Invoke();
+    public static void RaiseInbox() => s_onInboxSession.Value?.Invoke();
 
     private static void ResetFlags()
     {

@@ -43,20 +43,18 @@ public static class SlotHudArt
 
     private const float Slice = 30f;
 
-    private static bool s_installed;
+    private static readonly EngineValue<bool> s_installed = new();
     private static readonly Color Gold = ArtColors.Hex(0xE8B931);
     private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
     private static readonly Color GoldDark = ArtColors.Hex(0x8A5A12);
     private static readonly Color Lacquer = ArtColors.Hex(0x2A0F3A);
     private static readonly Color LacquerDark = ArtColors.Hex(0x12061C);
 
-    static SlotHudArt() => EngineResetHooks.Add(static () => s_installed = false);
-
     public static void Install()
     {
-        if (!s_installed)
+        if (!s_installed.Value)
         {
-            s_installed = true;
+            s_installed.Value = true;
             Sprites.AddResolver(Resolve);
         }
     }

@@ -25,7 +25,7 @@ public static class SlotMachineArt
 
     private const int PanelSize = 128;
 
-    private static bool s_installed;
+    private static readonly EngineValue<bool> s_installed = new();
 
     private static readonly Color Gold = ArtColors.Hex(0xE8B931);
     private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
@@ -40,14 +40,12 @@ public static class SlotMachineArt
     /// <summary>The theme's own colour, from a stable hash of its name.</summary>
     public static Color ThemeColor(string theme) => ArtColors.FromHsv(StableHash.Of(theme) % 360, 0.62f, 0.55f);
 
-    static SlotMachineArt() => EngineResetHooks.Add(static () => s_installed = false);
-
     /// <summary>Adds the pictures to the sprite lookup (once per engine reset; later calls change nothing).</summary>
     public static void Install()
     {
-        if (!s_installed)
+        if (!s_installed.Value)
         {
-            s_installed = true;
+            s_installed.Value = true;
             Sprites.AddResolver(Resolve);
         }
     }

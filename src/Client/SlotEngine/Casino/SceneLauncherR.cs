@@ -26,9 +26,9 @@ public static class SceneLauncherR
     public const string ReplayNoTouch = "pop_slotReplayNoTouch";
 
     // The bars are built afresh for each machine (a built bar carries its own listeners, so it is not copied).
-    private static readonly Dictionary<string, Func<Node>> s_bars = new(StringComparer.Ordinal);
+    private static readonly EngineValue<Dictionary<string, Func<Node>>> s_barsEngine = new(static () => new Dictionary<string, Func<Node>>(StringComparer.Ordinal));
 
-    static SceneLauncherR() => EngineResetHooks.Add(static () => s_bars.Clear());
+    private static Dictionary<string, Func<Node>> s_bars => s_barsEngine.Value;
 
     /// <summary>Registers the builder of a bar under its template name (the casino layout registers its bars).</summary>
     internal static void RegisterBar(string fileName, Func<Node> build)

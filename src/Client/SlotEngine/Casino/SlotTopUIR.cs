@@ -24,8 +24,14 @@ public sealed class SlotTopUIR : SlotTopUI
         remove => s_onChangeUISession.Value -= value;
     }
 
+    private static readonly SessionValue<Vector3> s_posSession = new();
+
     /// <summary>The bar's world position when it was made.</summary>
-    public static Vector3 pos;
+    public static Vector3 pos
+    {
+        get => s_posSession.Value;
+        set => s_posSession.Value = value;
+    }
 
     public new Button? btn_lobby;
     public Node? slide_ui;

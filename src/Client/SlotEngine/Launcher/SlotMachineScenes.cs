@@ -9,14 +9,12 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public static class SlotMachineScenes
 {
-    private static readonly Dictionary<string, string> s_scenes = new(StringComparer.Ordinal);
-    private static readonly HashSet<string> s_developerOnly = new(StringComparer.Ordinal);
+    private static readonly EngineValue<Dictionary<string, string>> s_scenesEngine = new(static () => new Dictionary<string, string>(StringComparer.Ordinal));
 
-    static SlotMachineScenes() => EngineResetHooks.Add(static () =>
-    {
-        s_scenes.Clear();
-        s_developerOnly.Clear();
-    });
+    private static Dictionary<string, string> s_scenes => s_scenesEngine.Value;
+    private static readonly EngineValue<HashSet<string>> s_developerOnlyEngine = new(static () => new HashSet<string>(StringComparer.Ordinal));
+
+    private static HashSet<string> s_developerOnly => s_developerOnlyEngine.Value;
 
     /// <summary>
     /// Registers the scene of a machine; also names it at the machine's content address. A developer machine is

@@ -9,9 +9,9 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public static class SymbolSkeletons
 {
-    private static readonly Dictionary<string, SkeletonData> s_cache = new(StringComparer.Ordinal);
+    private static readonly EngineValue<Dictionary<string, SkeletonData>> s_cacheEngine = new(static () => new Dictionary<string, SkeletonData>(StringComparer.Ordinal));
 
-    static SymbolSkeletons() => EngineResetHooks.Add(static () => s_cache.Clear());
+    private static Dictionary<string, SkeletonData> s_cache => s_cacheEngine.Value;
 
     public static SkeletonData For(string theme, int id, float width, float height)
     {

@@ -8,7 +8,7 @@ namespace Cardlume.SlotEngine;
 public class SlotClientDataManager : Component
 {
     private static readonly SessionValue<SlotClientDataManager?> s_instance = new();
-    private static SlotClientData? s_defaults;
+    private static readonly SessionValue<SlotClientData?> s_defaults = new();
 
     public SlotClientData? spinBaseData;
     public SlotClientData? spinFreeData;
@@ -115,12 +115,12 @@ public class SlotClientDataManager : Component
     {
         get
         {
-            if (s_defaults is null)
+            if (s_defaults.Value is null)
             {
-                s_defaults = new SlotClientData();
-                s_defaults.Init();
+                s_defaults.Value = new SlotClientData();
+                s_defaults.Value.Init();
             }
-            return s_defaults;
+            return s_defaults.Value;
         }
     }
 

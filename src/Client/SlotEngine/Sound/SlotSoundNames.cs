@@ -17,17 +17,15 @@ public static class SlotSoundNames
     /// <summary>Every common slot sound, numbered families spelled out.</summary>
     public static readonly IReadOnlyList<string> Common = BuildCommon();
 
-    private static bool s_generating;
-
-    static SlotSoundNames() => EngineResetHooks.Add(static () => s_generating = false);
+    private static readonly EngineValue<bool> s_generating = new();
 
     /// <summary>Makes every name under <see cref="ClipFolder"/> a generated clip (once per engine reset).</summary>
     public static void GenerateClips()
     {
-        if (!s_generating)
+        if (!s_generating.Value)
         {
             AudioClips.GenerateUnder(ClipFolder);
-            s_generating = true;
+            s_generating.Value = true;
         }
     }
 

@@ -18,9 +18,15 @@ public sealed class SlotmachineBridge : Component
     public const string BackStatement = "window.onbackbuttoncustombehaviour();";
     public const float HandlerTimeoutSeconds = 30f;
 
-    private static SlotmachineBridge? s_instance;
+    private static readonly SessionValue<SlotmachineBridge?> s_instance = new();
 
-    public static bool option_show_after_splash;
+    private static readonly SessionValue<bool> s_option_show_after_splashSession = new();
+
+    public static bool option_show_after_splash
+    {
+        get => s_option_show_after_splashSession.Value;
+        set => s_option_show_after_splashSession.Value = value;
+    }
 
     private static readonly Seam<Func<IWebSlotView>> s_viewFactorySeam = new(static () => new WebSlotPageStandIn());
 
@@ -53,23 +59,16 @@ public sealed class SlotmachineBridge : Component
         _onFinished = static () => { };
     }
 
-    static SlotmachineBridge() => EngineResetHooks.Add(static () =>
-    {
-        s_instance = null;
-        option_show_after_splash = false;
-        ViewFactory = static () => new WebSlotPageStandIn();
-    });
-
     public static SlotmachineBridge GetInstance()
     {
-        if (s_instance.IsLive())
+        if (s_instance.Value.IsLive())
         {
-            return s_instance!;
+            return s_instance.Value!;
         }
         var node = new Node(NodeName);
-        node.KeepAcrossSceneLoads();
-        s_instance = node.AddComponent<SlotmachineBridge>();
-        return s_instance;
+        ClientSession.Keep(node);
+        s_instance.Value = node.AddComponent<SlotmachineBridge>();
+        return s_instance.Value;
     }
 
     /// <summary>Opens a page (closing any open one) with its command handler; the address gains the in-app scheme as "redirectURI".</summary>
@@ -232,9 +231,9 @@ public sealed class SlotmachineBridge : Component
     protected override void OnDestroy()
     {
         Close();
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 }

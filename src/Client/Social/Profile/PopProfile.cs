@@ -15,9 +15,29 @@ public sealed class PopProfile : PopupBase
     /// <summary>The attribution event token of the profile's first opening on an installation.</summary>
     public const string OUTGAME_PROFILE_KEY = "ogpf16";
 
-    public static ToC_PLAYER_INFO? data;
-    public static int tab_index;
-    public static bool is_replay;
+    private static readonly SessionValue<ToC_PLAYER_INFO?> s_dataSession = new();
+
+    public static ToC_PLAYER_INFO? data
+    {
+        get => s_dataSession.Value;
+        set => s_dataSession.Value = value;
+    }
+
+    private static readonly SessionValue<int> s_tab_indexSession = new();
+
+    public static int tab_index
+    {
+        get => s_tab_indexSession.Value;
+        set => s_tab_indexSession.Value = value;
+    }
+
+    private static readonly SessionValue<bool> s_is_replaySession = new();
+
+    public static bool is_replay
+    {
+        get => s_is_replaySession.Value;
+        set => s_is_replaySession.Value = value;
+    }
 
     public ScrollRect? scrollView;
     public Button? btn_close;

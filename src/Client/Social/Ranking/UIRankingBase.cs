@@ -21,7 +21,14 @@ public class UIRankingBase : Component
     public const float SlideDown = -100f;
     public const float SlideSeconds = 0.2f;
 
-    public static GameType gameType = GameType.Slot;
+    private static readonly SessionValue<GameType> s_gameTypeSession = new(static () => GameType.Slot);
+
+    public static GameType gameType
+    {
+        get => s_gameTypeSession.Value;
+        set => s_gameTypeSession.Value = value;
+    }
+
     private static readonly SessionValue<C_ToC_HISTORY_DATA?> s_ranking_dataSession = new();
 
     public static C_ToC_HISTORY_DATA? ranking_data

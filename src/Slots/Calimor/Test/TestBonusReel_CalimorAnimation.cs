@@ -3,9 +3,21 @@ namespace Cardlume.Slots.Calimor;
 /// <summary>A clip-event relay of the bonus-reel developer scene: every clip of its animator reports its end by name, and a clip may report a symbol's appearance.</summary>
 public sealed class TestBonusReel_CalimorAnimation : Component, IAnimationEventReceiver
 {
-    public static event Action? OnAppear;
+    private static readonly SessionValue<Action?> s_onAppearSession = new();
 
-    public static event Action<string>? OnAnimationComplete;
+    public static event Action? OnAppear
+    {
+        add => s_onAppearSession.Value += value;
+        remove => s_onAppearSession.Value -= value;
+    }
+
+    private static readonly SessionValue<Action<string>?> s_onAnimationCompleteSession = new();
+
+    public static event Action<string>? OnAnimationComplete
+    {
+        add => s_onAnimationCompleteSession.Value += value;
+        remove => s_onAnimationCompleteSession.Value -= value;
+    }
 
     public Animator? anim;
 
@@ -34,9 +46,9 @@ public sealed class TestBonusReel_CalimorAnimation : Component, IAnimationEventR
         }
     }
 
-    public void _OnAnimationComplete(string name) => OnAnimationComplete?.Invoke(name);
+    public void _OnAnimationComplete(string name) => s_onAnimationCompleteSession.Value?.Invoke(name);
 
-    public void OnAnimationSymbolAppear() => OnAppear?.Invoke();
+    public void OnAnimationSymbolAppear() => s_onAppearSession.Value?.Invoke();
 
     void IAnimationEventReceiver.OnAnimationEvent(AnimationEvent animationEvent)
     {

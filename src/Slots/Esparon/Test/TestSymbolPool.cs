@@ -6,25 +6,25 @@ namespace Cardlume.Slots.Esparon;
 /// <summary>Developer scene: the symbol pool of the test scenes (templates by the id after the last "_" of their name).</summary>
 public sealed class TestSymbolPool : Component
 {
-    private static TestSymbolPool? s_instance;
+    private static readonly SessionValue<TestSymbolPool?> s_instance = new();
 
     public List<Node> listPrefab = new();
     public readonly Dictionary<int, Node> dicPrefab = new();
     public readonly Dictionary<int, Queue<Node>> dicPool = new();
 
-    public static TestSymbolPool? Instance => s_instance.IsLive() ? s_instance : null;
+    public static TestSymbolPool? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         Register();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance, this))
+        if (ReferenceEquals(s_instance.Value, this))
         {
-            s_instance = null;
+            s_instance.Value = null;
         }
     }
 

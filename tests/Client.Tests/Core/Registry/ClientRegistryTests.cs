@@ -56,8 +56,8 @@ public sealed class ClientRegistryTests : HostTest
     {
         var opened = new List<string?>();
         var skipped = new List<string>();
-        NotBuilt.Skipped += skipped.Add;
         ClientBootstrap.Register([new Entry("Rewards", r => r.ServerPopup("PopRewardDaily", record => opened.Add(record.text)))]);
+        NotBuilt.Skipped += skipped.Add;
 
         Assert.True(ServerPopupRoutes.TryOpen("PopRewardDaily", new P_Popup { text = "day 3" }));
         Assert.False(ServerPopupRoutes.TryOpen("PopRewardTurbo", new P_Popup()));

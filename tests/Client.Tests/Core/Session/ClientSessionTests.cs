@@ -13,6 +13,7 @@ public sealed class ClientSessionTests : HostTest
     private static readonly SessionValue<int> s_counter = new();
     private static readonly SessionValue<List<string>> s_list = new(static () => []);
     private static readonly SessionValue<string> s_kept = SessionValue<string>.KeptAtRestart(static () => "unset");
+    private static readonly EngineValue<List<string>> s_engine = new(static () => []);
 
     public ClientSessionTests()
     {
@@ -63,6 +64,22 @@ public sealed class ClientSessionTests : HostTest
         Assert.NotSame(before, ClientSession.Current);
         Assert.False(ClientSession.Current.HasEnded);
         Assert.Equal((0, 0, kept), (s_counter.Value, s_list.Value.Count, s_kept.Value));
+    }
+
+    [Theory]
+    [InlineData(Ending.Restart, 1)]
+    [InlineData(Ending.Bootstrap, 1)]
+    [InlineData(Ending.EngineReset, 0)]
+    public void An_engine_value_outlives_a_restart_and_the_bootstrap_and_only_an_engine_reset_makes_it_afresh(Ending ending, int left)
+    {
+        // What the executable hands over before the bootstrap starts the first session lives here.
+        var before = s_engine.Value;
+        before.Add("set before the session");
+
+        End(ending);
+
+        Assert.Equal(left, s_engine.Value.Count);
+        Assert.Equal(left == 1, ReferenceEquals(before, s_engine.Value));
     }
 
     [Fact]

@@ -22,8 +22,9 @@ public abstract class StartupTest : HostTest
     {
         _web = new InstantWebReplies();
         _web.Posting += command => Road.Add("Web request " + command);
-        NotBuilt.Skipped += Skips.Add;
         TestClient.Register();
+        // The start of the client starts its session, which begins with no listeners: listen after it.
+        NotBuilt.Skipped += Skips.Add;
         Scenes.Register("SceneLobby", _ => new Node("Lobby"));
         Scenes.Register(Elsewhere, _ => new Node(Elsewhere));
         Scenes.SceneLoaded += (scene, _) => Loaded.Add(scene.Name);

@@ -1,14 +1,14 @@
 namespace Cardlume.Blackjack;
 
 /// <summary>
-/// The pool of card views for the whole process. Views come from the template "02_prefab/bj_card"; a released
+/// The pool of card views of the session. Views come from the template "02_prefab/bj_card"; a released
 /// view waits under the factory's object, hidden, and the last one released is handed out first.
 /// </summary>
 public sealed class BJ_CardFactory : Component
 {
     public const string PATH = "02_prefab/bj_card";
 
-    private static BJ_CardFactory? s_instance;
+    private static readonly SessionValue<BJ_CardFactory?> s_instance = new();
     private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
 
     private static ObjectPool<Node> s_pool => s_poolSession.Value;
@@ -26,12 +26,12 @@ public sealed class BJ_CardFactory : Component
 
     public static BJ_CardFactory GetInstance()
     {
-        if (s_instance.IsLive())
+        if (s_instance.Value.IsLive())
         {
-            return s_instance!;
+            return s_instance.Value!;
         }
         var node = new Node("[BJ_CardFactory]");
-        node.KeepAcrossSceneLoads();
+        ClientSession.Keep(node);
         return node.AddComponent<BJ_CardFactory>();
     }
 
@@ -83,7 +83,7 @@ public sealed class BJ_CardFactory : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         _template = Resources.LoadTemplate(PATH);
     }
 

@@ -2,12 +2,12 @@ using System.Numerics;
 
 namespace Cardlume.Blackjack;
 
-/// <summary>The pool of chip objects for the whole process (template "02_prefab/bj_chip"); released chips wait hidden under its object.</summary>
+/// <summary>The pool of chip objects of the session (template "02_prefab/bj_chip"); released chips wait hidden under its object.</summary>
 public sealed class BJ_ChipFactory : Component
 {
     public const string PATH = "02_prefab/bj_chip";
 
-    private static BJ_ChipFactory? s_instance;
+    private static readonly SessionValue<BJ_ChipFactory?> s_instance = new();
     private static readonly SessionValue<ObjectPool<Node>> s_poolSession = new(static () => new());
 
     private static ObjectPool<Node> pool => s_poolSession.Value;
@@ -25,12 +25,12 @@ public sealed class BJ_ChipFactory : Component
 
     public static BJ_ChipFactory GetInstance()
     {
-        if (s_instance.IsLive())
+        if (s_instance.Value.IsLive())
         {
-            return s_instance!;
+            return s_instance.Value!;
         }
         var node = new Node("[BJ_ChipFactory]");
-        node.KeepAcrossSceneLoads();
+        ClientSession.Keep(node);
         return node.AddComponent<BJ_ChipFactory>();
     }
 
@@ -82,7 +82,7 @@ public sealed class BJ_ChipFactory : Component
 
     protected override void OnWake()
     {
-        s_instance = this;
+        s_instance.Value = this;
         _template = Resources.LoadTemplate(PATH);
     }
 }
