@@ -33,9 +33,14 @@ public static class CharacterLayout
         root.Children(
                 Ui.Node("skeletonCharacter").Anchor(0.5f, 0f).Pos(0f, height * 0.04f).Size(1f, 1f)
                     .Scale(height * FigureShare / CharacterSkeletons.Height).With<SkeletonCharacter>(),
-                Ui.Node("viewBubble").Anchor(0.5f, 1f).Pivot(1f, 0f).Pos(width * 0.4f, 10f).Size(220f, 60f).With<ViewBubble>(bubble => bubble.isRight = bubbleRight).Active(false).Children(
-                    Ui.Image("bg", ArtNames.Panel("light"), ImageType.Sliced).Stretch().NoRaycast(),
-                    Ui.Text("tf", "", 20f).Color(ArtColors.Hex(0x2A2440)).NoRaycast().Stretch(12f, 6f, 12f, 6f)));
+                // The bubble's tail sits at the top of the figure's head and the bubble rises from it, hanging
+                // to the left (or mirrored to the right) of the tail.
+                Ui.Node("viewBubble").Anchor(0.5f, 1f).Pos(width * 0.25f, -height * 0.04f).Size(1f, 1f)
+                    .With<ViewBubble>(bubble => bubble.isRight = bubbleRight)
+                    .Child(BubbleLayout.Body(
+                        Ui.Image("spr", ArtNames.Panel("light"), ImageType.Sliced).NoRaycast(),
+                        Ui.Text("tf", "", 20f).Color(ArtColors.Hex(0x2A2440)).NoRaycast(),
+                        emoti: false, bottom: true)));
 
     /// <summary>A sliced button whose label child is "tf", showing the language file's text of a key.</summary>
     public static UiNode Button(string name, string labelKey, float fontSize = 22f) =>
