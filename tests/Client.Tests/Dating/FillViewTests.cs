@@ -123,17 +123,25 @@ public sealed class FillViewTests : HostTest
     }
 
     [Fact]
-    public void A_drawer_toggle_opens_its_drawer_first_and_closes_it_next()
+    public void A_drawer_toggle_slides_its_drawer_open_first_and_closed_next()
     {
         var view = Show();
 
         view.btn_toggleCostume!.Press();
         Assert.True(view.showCostume);
-        Assert.Equal(0f, view.moveCostume!.LocalPosition.Y);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds / 2);
+        // Sliding: past the middle already (easing out), not yet in place.
+        float y = view.moveCostume!.LocalPosition.Y;
+        Assert.InRange(y, SceneDatingFillView.CostumeClosedY / 2, -1f);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds);
+        Assert.Equal(0f, view.moveCostume.LocalPosition.Y);
+
         view.btn_toggleCostume.Press();
         Assert.False(view.showCostume);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds * 1.5);
         Assert.Equal(SceneDatingFillView.CostumeClosedY, view.moveCostume.LocalPosition.Y);
         view.btn_toggleEMO!.Press();
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds * 1.5);
         Assert.Equal(0f, view.moveEMO!.LocalPosition.Y);
     }
 
@@ -165,7 +173,7 @@ public sealed class FillViewTests : HostTest
     {
         var view = Show();
         view.OnClickCostume();
-        Host.Step(2);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds * 1.5);
         var strip = view.uiList!.Node;
         float length = strip.GetChild(0).Rect.Rect.Height;
         var room = view.scrollView!.Rect.GetWorldRect();

@@ -22,6 +22,7 @@ public sealed class SceneDatingFillView : Component
     public const float CostumeClosedY = -950f;
     public static readonly Vector3 StripScale = new(1.25f, 1.25f, 1f);
     public const float ChangeEffectSeconds = 0.6f;
+    public const float DrawerSeconds = 0.1f;
 
     public Button? btn_close;
     public InteractionCharacter? interactionGirlChar;
@@ -361,12 +362,13 @@ public sealed class SceneDatingFillView : Component
         }
     }
 
+    // The drawer slides to its other place; a press during the slide turns it back from where it stands.
     private static bool Toggle(Node? drawer, bool open, float closedY)
     {
         if (drawer is not null)
         {
-            var p = drawer.LocalPosition;
-            drawer.LocalPosition = new Vector3(p.X, open ? closedY : 0f, p.Z);
+            Tweens.Kill(drawer);
+            drawer.TweenLocalMoveY(open ? closedY : 0f, DrawerSeconds).SetEase(Ease.OutQuad);
         }
         return !open;
     }
