@@ -1,4 +1,5 @@
 using Cardlume.Client.Tests.Core;
+using Cardlume.Client.Tests.Dating.Character;
 using Cardlume.Core;
 using Cardlume.Dating;
 using Cardlume.Engine;
@@ -8,11 +9,13 @@ namespace Cardlume.Client.Tests.Dating;
 
 /// <summary>
 /// The costume-change flash of a dating card: it plays on a change of the characters only when armed for the
-/// card's character and that character is the lobby character.
+/// card's character and that character is the lobby character, and the character flashes white with it.
 /// </summary>
 public sealed class CostumeChangeEffectTests : HostTest
 {
     private static WebServerData Data => WebServerData.GetInstance();
+
+    public CostumeChangeEffectTests() => CharacterFigures.LoadAll();
 
     public override void Dispose()
     {
@@ -33,11 +36,22 @@ public sealed class CostumeChangeEffectTests : HostTest
         Host.Step(2);
         var effect = card.GetComponent<ViewCostumeChangeEffect>()!;
         effect.Init(new GirlCharInfoData("GCR01", new P_GirlChar { leftSec = 86400, costume = "CTEGCR01A" }));
+        effect.interactionGirlChar!.Init("GCR01", "CTEGCR01A");
+        Host.Step();
+        var figure = effect.interactionGirlChar.GetSkeleton()!;
         Data.settingData.girlchar = lobby;
 
         ViewCostumeChangeEffect.SetReady(armed);
         Data.girlCharData.Init(new() { ["GCR01"] = new P_GirlChar { leftSec = 86400, costume = "CTEGCR01B" } });
 
         Assert.Equal(plays, effect.fx!.ActiveSelf);
+        // The character flashes white, fading out within a second.
+        Assert.Equal(plays ? 1f : 0f, figure.FillPhase);
+        if (plays)
+        {
+            Assert.Equal(Color.White, figure.FillColor);
+            Host.StepSeconds(SkeletonCharacter.WhiteOutSeconds + 0.1);
+            Assert.Equal(0f, figure.FillPhase);
+        }
     }
 }

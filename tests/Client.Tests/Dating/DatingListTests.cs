@@ -82,6 +82,28 @@ public sealed class DatingListTests : HostTest
         Assert.Equal(!string.IsNullOrEmpty(row.LABEL), slot.spr_collaboration!.ActiveSelf);
     }
 
+    [Theory]
+    // The first card's bubble opens to the right, 130 from its tail; the second's body stands 10 into its left side.
+    [InlineData(0, true, 130f)]
+    [InlineData(1, false, 10f)]
+    [InlineData(2, false, 0f)]
+    public void Each_card_places_its_character_and_its_bubble_by_its_position_in_the_list(int index, bool right, float bodyX)
+    {
+        Hold("GCR00", "GCR01", "GCR02");
+        var slot = Show().list_slot[index].GetComponent<SlotDating>()!;
+        var character = slot.interactionGirlChar!;
+
+        character.viewBubble!.Init("안녕하세요");
+
+        var bubble = character.viewBubble;
+        var label = bubble.tf!.Node.Rect;
+        Assert.Equal(UIDatingList.lstCharPos[index], character.Node.LocalPosition.X);
+        Assert.Equal(right, bubble.isRight);
+        Assert.Equal(new System.Numerics.Vector2(bodyX, 0f), bubble.go!.Rect.AnchoredPosition);
+        // The text starts the list's gap of 10 away from the tail, mirrored back in right mode.
+        Assert.Equal(right ? -UIDatingList.BubbleSpace - label.SizeDelta.X : -UIDatingList.BubbleSpace, label.AnchoredPosition.X, 3);
+    }
+
     [Fact]
     public void The_alert_lights_when_a_dating_finishes_and_goes_out_once_its_costume_is_collected()
     {

@@ -11,7 +11,7 @@ namespace Cardlume.Client.Tests.Dating;
 /// <summary>
 /// The full view: the character shown with the costume strip held open, the silhouette of a costume the player does
 /// not own and its removal when an owned one is chosen or the previewed one is bought, the expression buttons, and
-/// the drawers' toggles, including on a second showing.
+/// the drawers' toggles, including on a second showing; the picture's zoom and drag and the background following them.
 /// </summary>
 public sealed class FillViewTests : HostTest
 {
@@ -123,17 +123,25 @@ public sealed class FillViewTests : HostTest
     }
 
     [Fact]
-    public void A_drawer_toggle_opens_its_drawer_first_and_closes_it_next()
+    public void A_drawer_toggle_slides_its_drawer_open_first_and_closed_next()
     {
         var view = Show();
 
         view.btn_toggleCostume!.Press();
         Assert.True(view.showCostume);
-        Assert.Equal(0f, view.moveCostume!.LocalPosition.Y);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds / 2);
+        // Sliding: past the middle already (easing out), not yet in place.
+        float y = view.moveCostume!.LocalPosition.Y;
+        Assert.InRange(y, SceneDatingFillView.CostumeClosedY / 2, -1f);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds);
+        Assert.Equal(0f, view.moveCostume.LocalPosition.Y);
+
         view.btn_toggleCostume.Press();
         Assert.False(view.showCostume);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds * 1.5);
         Assert.Equal(SceneDatingFillView.CostumeClosedY, view.moveCostume.LocalPosition.Y);
         view.btn_toggleEMO!.Press();
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds * 1.5);
         Assert.Equal(0f, view.moveEMO!.LocalPosition.Y);
     }
 
@@ -165,7 +173,7 @@ public sealed class FillViewTests : HostTest
     {
         var view = Show();
         view.OnClickCostume();
-        Host.Step(2);
+        Host.StepSeconds(SceneDatingFillView.DrawerSeconds * 1.5);
         var strip = view.uiList!.Node;
         float length = strip.GetChild(0).Rect.Rect.Height;
         var room = view.scrollView!.Rect.GetWorldRect();
@@ -181,5 +189,101 @@ public sealed class FillViewTests : HostTest
 
         Assert.Equal(0.8f, strip.LocalScale.Y, 3);
         Assert.Equal(strip.LocalScale.X, strip.LocalScale.Y);
+    }
+
+    private static Vector2 Centre(Node node) => node.Rect.GetWorldRect().Center;
+
+    private static Vector2 Local(Node node, Vector2 point)
+    {
+        var local = node.InverseTransformPoint(new Vector3(point, 0f));
+        return new Vector2(local.X, local.Y);
+    }
+
+    [Theory]
+    [InlineData(2f, 1.3f)]
+    [InlineData(100f, 5f)]
+    [InlineData(-3f, 1f)]
+    public void The_wheel_over_the_character_zooms_about_the_pointer_within_the_limits(float steps, float scale)
+    {
+        var input = ScriptedInput.Install();
+        var view = Show();
+        var moved = view.Node.Find("posMiddle1/posMiddle2")!;
+        var point = Centre(view.interactionGirlChar!.Node) + new Vector2(60f, 90f);
+        var under = Local(moved, point);
+
+        input.MoveTo(point).Wheel(steps);
+        Host.Step();
+
+        Assert.Equal(scale, view.zoom!.GetScale(), 3);
+        Assert.Equal(under.X, Local(moved, point).X, 2);
+        Assert.Equal(under.Y, Local(moved, point).Y, 2);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_picture_and_its_middle_keeps_touching_the_screen()
+    {
+        var input = ScriptedInput.Install();
+        var view = Show();
+        var zoomBase = view.Node.Find("posMiddle1")!;
+        var start = Centre(view.interactionGirlChar!.Node);
+        var rest = zoomBase.Position;
+
+        input.Press(start);
+        Host.Step();
+        input.MoveTo(start + new Vector2(50f, -30f));
+        Host.Step();
+        Assert.Equal(rest + new Vector3(50f, -30f, 0f), zoomBase.Position);
+
+        input.MoveTo(start + new Vector2(-5000f, 0f));
+        Host.Step();
+        input.Release();
+        Host.Step();
+        var screen = view.Node.Rect.GetWorldRect();
+        var middle = view.Node.Find("posMiddle1/posMiddle2")!.Position;
+        Assert.Equal(screen.X, middle.X + view.zoom!.moveLimit.X, 2);
+    }
+
+    [Fact]
+    public void The_wheel_and_a_drag_over_the_drawers_leave_the_picture_alone()
+    {
+        var input = ScriptedInput.Install();
+        var view = Show();
+        var zoomBase = view.Node.Find("posMiddle1")!;
+        var rest = zoomBase.Position;
+        var toggle = Centre(view.btn_toggleCostume!.Node);
+
+        input.MoveTo(toggle).Wheel(3f);
+        Host.Step();
+        input.Press(toggle);
+        Host.Step();
+        input.MoveTo(toggle + new Vector2(-80f, 0f));
+        Host.Step();
+        input.Release();
+        Host.Step();
+
+        Assert.Equal(1f, view.zoom!.GetScale());
+        Assert.Equal(rest, zoomBase.Position);
+    }
+
+    [Fact]
+    public void The_background_follows_a_tenth_of_the_pictures_moves_and_zoom()
+    {
+        var input = ScriptedInput.Install();
+        var view = Show();
+        var start = Centre(view.interactionGirlChar!.Node);
+        var rest = view.bgEffect!.Position;
+
+        input.Press(start);
+        Host.Step();
+        input.MoveTo(start + new Vector2(100f, 0f));
+        Host.Step();
+        input.Release();
+        Host.Step();
+        Assert.Equal(rest.X + 10f, view.bgEffect.Position.X, 2);
+        Assert.Equal(new Vector3(1f, 1f, 2f), view.bgEffect.LocalScale);
+
+        view.zoom!.ZoomAt(start, 3f);
+        Host.Step();
+        Assert.Equal(new Vector3(1.2f, 1.2f, 2f), view.bgEffect.LocalScale);
     }
 }

@@ -13,6 +13,9 @@ public static class CharacterLayout
     /// <summary>The part of the rectangle's height the figure stands in.</summary>
     private const float FigureShare = 0.86f;
 
+    /// <summary>How far above the rectangle's top the bubble's tail stands.</summary>
+    private const float BubbleRise = 20f;
+
     public static UiNode Build(string name, float width, float height) => Parts(
         Ui.Image(name, ArtNames.Panel("purple"), ImageType.Sliced).Size(width, height).Color(1f, 1f, 1f, 0.01f)
             .With<Button>().With<InteractionCharacter>(), width, height, bubbleRight: false);
@@ -33,9 +36,15 @@ public static class CharacterLayout
         root.Children(
                 Ui.Node("skeletonCharacter").Anchor(0.5f, 0f).Pos(0f, height * 0.04f).Size(1f, 1f)
                     .Scale(height * FigureShare / CharacterSkeletons.Height).With<SkeletonCharacter>(),
-                Ui.Node("viewBubble").Anchor(0.5f, 1f).Pivot(1f, 0f).Pos(width * 0.4f, 10f).Size(220f, 60f).With<ViewBubble>(bubble => bubble.isRight = bubbleRight).Active(false).Children(
-                    Ui.Image("bg", ArtNames.Panel("light"), ImageType.Sliced).Stretch().NoRaycast(),
-                    Ui.Text("tf", "", 20f).Color(ArtColors.Hex(0x2A2440)).NoRaycast().Stretch(12f, 6f, 12f, 6f)));
+                // The bubble's tail sits just above the rectangle and the bubble rises from it, hanging to the left
+                // (or mirrored to the right) of the tail: a bubble that reaches over a neighbouring card stays above
+                // that card's face.
+                Ui.Node("viewBubble").Anchor(0.5f, 1f).Pos(width * 0.25f, BubbleRise).Size(1f, 1f)
+                    .With<ViewBubble>(bubble => bubble.isRight = bubbleRight)
+                    .Child(BubbleLayout.Body(
+                        Ui.Image("spr", ArtNames.Panel("light"), ImageType.Sliced).NoRaycast(),
+                        Ui.Text("tf", "", 20f).Color(ArtColors.Hex(0x2A2440)).NoRaycast(),
+                        emoti: false, bottom: true)));
 
     /// <summary>A sliced button whose label child is "tf", showing the language file's text of a key.</summary>
     public static UiNode Button(string name, string labelKey, float fontSize = 22f) =>

@@ -77,7 +77,21 @@ public class InteractionCharacter : Component
         indexEMO = emo;
     }
 
-    public void SetViewBubbleRight(bool right) => viewBubble?.isRight = right;
+    /// <summary>Opens the bubble to the right (mirrored) or to the left; x is the body's place in right mode.</summary>
+    public void SetViewBubbleRight(bool right, int x)
+    {
+        if (viewBubble is { } bubble)
+        {
+            bubble.isRight = right;
+            bubble.rightPositionX = x;
+        }
+    }
+
+    /// <summary>The gap between the bubble's tail and its text.</summary>
+    public void SetViewBubbleSpaceWidth(int w) => viewBubble?.spaceWidth = w;
+
+    /// <summary>The bubble body's place in left mode.</summary>
+    public void SetViewBubbleSpaceLeftPos(int x) => viewBubble?.leftPositionX = x;
 
     public void WhiteOut() => skeleton_char?.WhiteOut();
 

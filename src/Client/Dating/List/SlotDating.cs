@@ -113,6 +113,14 @@ public sealed class SlotDating : Component
         return false;
     }
 
+    public void SetViewBubbleRight(bool right, int x) => interactionGirlChar?.SetViewBubbleRight(right, x);
+
+    public void SetViewBubbleSpaceWidth(int w) => interactionGirlChar?.SetViewBubbleSpaceWidth(w);
+
+    public void SetViewBubbleSpaceLeftPos(int x) => interactionGirlChar?.SetViewBubbleSpaceLeftPos(x);
+
+    public void SetClickEvent(Action? callback) => interactionGirlChar?.SetClickEvent(callback);
+
     /// <summary>Kept for the list's callers: the slot's character does not follow the list's scrolling.</summary>
     public void SetScroll(bool scroll)
     {

@@ -13,6 +13,10 @@ public sealed class UIDatingList : Component
     /// <summary>The character's x inside each of the first six slots.</summary>
     public static readonly float[] lstCharPos = [13.9f, 15.23f, 3f, 21f, 0f, 12f];
 
+    public const int FirstBubbleRightX = 130;
+    public const int SecondBubbleLeftX = 10;
+    public const int BubbleSpace = 10;
+
     public Node? content;
     public readonly List<GirlCharInfoData> list_data = [];
     public readonly List<Node> list_slot = [];
@@ -65,7 +69,26 @@ public sealed class UIDatingList : Component
     {
         for (int i = 0; i < list_slot.Count && i < list_data.Count; i++)
         {
-            list_slot[i].GetComponent<SlotDating>()?.Init(list_data[i]);
+            if (list_slot[i].GetComponent<SlotDating>() is not { } slot)
+            {
+                continue;
+            }
+            slot.Init(list_data[i]);
+            if (i < lstCharPos.Length && slot.interactionGirlChar is { } character)
+            {
+                var p = character.Node.LocalPosition;
+                character.Node.LocalPosition = new System.Numerics.Vector3(lstCharPos[i], p.Y, p.Z);
+            }
+            // The first card stands at the list's left edge, so its bubble opens to the right.
+            if (i == 0)
+            {
+                slot.SetViewBubbleRight(true, FirstBubbleRightX);
+            }
+            else if (i == 1)
+            {
+                slot.SetViewBubbleSpaceLeftPos(SecondBubbleLeftX);
+            }
+            slot.SetViewBubbleSpaceWidth(BubbleSpace);
         }
     }
 

@@ -5,7 +5,7 @@ namespace Cardlume.Dating;
 /// <summary>
 /// The costume-change flash of a dating card: armed by <see cref="SetReady"/> for the card's character (every
 /// screen that sends a costume change arms it), it plays whenever the characters or settings change while the lobby
-/// character is that character: the flash restarts over the character and the change sound plays. Playing does not
+/// character is that character: the flash restarts over the character, the character flashes white and the change sound plays. Playing does not
 /// disarm it; the next <see cref="SetReady"/> for another character does.
 /// </summary>
 public sealed class ViewCostumeChangeEffect : Component
@@ -79,6 +79,7 @@ public sealed class ViewCostumeChangeEffect : Component
         {
             var p = fx.LocalPosition;
             fx.LocalPosition = new Vector3(interactionGirlChar.Node.LocalPosition.X, p.Y, p.Z);
+            interactionGirlChar.WhiteOut();
         }
         SoundManager.GetInstance().PlaySFXBundle(Sound, 1f, false, null);
     }

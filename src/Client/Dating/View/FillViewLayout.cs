@@ -14,7 +14,7 @@ public static class FillViewLayout
         ["dating_fill_view_emoticon1", "dating_fill_view_emoticon2", "dating_fill_view_emoticon3", "dating_fill_view_emoticon4"];
 
     public static Node Build() =>
-        Ui.Node(SceneDatingFillView.SceneName).Stretch().With<SceneDatingFillView>().Children(
+        Ui.Node(SceneDatingFillView.SceneName).Stretch().With<SceneDatingFillView>().With<FillViewZoom>().Children(
                 Ui.Image("bg", LobbyArt.Background).Stretch().NoRaycast(),
                 Ui.Image("fx_PartnerFull_PokerSymbol_BG", ArtNames.Panel("purple"), ImageType.Sliced).Stretch(60f, 40f, 60f, 40f).Color(1f, 1f, 1f, 0.15f).NoRaycast(),
                 Ui.Image("panlShadow", ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 0f).Pos(0f, 40f).Size(300f, 30f).Color(0f, 0f, 0f, 0.4f).NoRaycast(),

@@ -9,7 +9,8 @@ namespace Cardlume.Dating;
 /// expression buttons (each plays its action, shows a toast and makes a touch on the character play that
 /// expression's voices) and the costume strip kept open in a drawer. An owned costume chosen there is worn at
 /// once; one the player does not own is previewed as a black silhouette, and buying it (from the product page the
-/// strip opens for a season costume) wears it. Closing returns to the dating screen.
+/// strip opens for a season costume) wears it. The picture zooms with the wheel and drags (<see cref="FillViewZoom"/>),
+/// the background following a little. Closing returns to the dating screen.
 /// The desktop window does not turn: the view stands as a portrait column in the middle of the landscape window,
 /// and its orientation switch keeps the bookkeeping a turning device needs (the orientation to return to and the
 /// inverted auto-rotation permissions), restored whenever the view goes.
@@ -22,6 +23,10 @@ public sealed class SceneDatingFillView : Component
     public const float CostumeClosedY = -950f;
     public static readonly Vector3 StripScale = new(1.25f, 1.25f, 1f);
     public const float ChangeEffectSeconds = 0.6f;
+    public const float DrawerSeconds = 0.1f;
+
+    /// <summary>How far the background follows the picture's moves, and its zoom (its scale grows by this part of the zoom's growth).</summary>
+    public const float BackgroundFollow = 0.1f;
 
     public Button? btn_close;
     public InteractionCharacter? interactionGirlChar;
@@ -36,6 +41,8 @@ public sealed class SceneDatingFillView : Component
     public Node? image_notFound;
     public ImageLoader? imageLoader;
     public Node? panlShadow;
+    public Node? bgEffect;
+    public FillViewZoom? zoom;
 
     public string id_girl = "";
     public string id_costume = "";
@@ -89,6 +96,12 @@ public sealed class SceneDatingFillView : Component
             strip.OnSelect += _onSelect;
             strip.OnFail -= _onFail;
             strip.OnFail += _onFail;
+        }
+        // The picture zooms and drags; the strip and the drawers keep their own presses and wheel.
+        zoom ??= GetComponent<FillViewZoom>();
+        if (zoom is not null && Node.Find("posMiddle1") is { } zoomBase && Node.Find("posMiddle1/posMiddle2") is { } moved)
+        {
+            zoom.Set(zoomBase, moved);
         }
         var data = WebServerData.GetInstance();
         _onChange ??= OnChange;
@@ -232,6 +245,7 @@ public sealed class SceneDatingFillView : Component
         image_notFound = Node.Find("image_notFound");
         imageLoader = Node.Find("imageLoader")?.GetComponent<ImageLoader>();
         panlShadow = Node.Find("panlShadow");
+        bgEffect = Node.Find("fx_PartnerFull_PokerSymbol_BG");
         fxChange?.SetActive(false);
         image_notFound?.SetActive(false);
     }
@@ -305,13 +319,21 @@ public sealed class SceneDatingFillView : Component
         }
     }
 
-    // The highlight stands on the selected expression button wherever its drawer is; the shadow under the figure.
+    // The highlight stands on the selected expression button wherever its drawer is; the shadow under the figure;
+    // the background follows the picture's moves and zoom a little, measured from the screen's centre.
     protected override void OnFrame()
     {
         PlaceExpressionEffect();
         if (panlShadow is not null && interactionGirlChar is { } character)
         {
             panlShadow.Position = character.GetSkeletonWorldPosition();
+        }
+        if (bgEffect is not null && interactionGirlChar?.Node.Parent is { } holder)
+        {
+            var centre = Node.Position;
+            bgEffect.Position = centre + (holder.Position - centre) * BackgroundFollow;
+            float k = BackgroundFollow * ((zoom?.GetScale() ?? 1f) - 1f);
+            bgEffect.LocalScale = new Vector3(1f + k, 1f + k, 2f);
         }
     }
 
@@ -361,12 +383,13 @@ public sealed class SceneDatingFillView : Component
         }
     }
 
+    // The drawer slides to its other place; a press during the slide turns it back from where it stands.
     private static bool Toggle(Node? drawer, bool open, float closedY)
     {
         if (drawer is not null)
         {
-            var p = drawer.LocalPosition;
-            drawer.LocalPosition = new Vector3(p.X, open ? closedY : 0f, p.Z);
+            Tweens.Kill(drawer);
+            drawer.TweenLocalMoveY(open ? closedY : 0f, DrawerSeconds).SetEase(Ease.OutQuad);
         }
         return !open;
     }
