@@ -28,17 +28,35 @@ public static class Consts_Ironmere
     public static readonly int[] BigSymbolIds = { 100, 101, 102, 103, 104, 105, 106, 107, 108, 109, 110 };
 
     /// <summary>The reel-stop sounds, highest first.</summary>
-    public static readonly List<string> ar_reelStopSound = new()
+    public static readonly IReadOnlyList<string> ar_reelStopSound = new[]
     {
         "EffectSymbolScatterWaiting5", "EffectSymbolScatterWaiting4", "EffectSymbolScatterWaiting3", "EffectSymbolScatterWaiting2",
         "EffectSymbolScatterWaiting1", "EffectReelStop", "EffectSymbolMegaWaiting",
     };
 
-    public static int SYMBOL_SCATTER { get; private set; }
+    private static readonly SessionValue<int> s_symbolScatter = new();
 
-    public static int SYMBOL_WILD { get; private set; }
+    public static int SYMBOL_SCATTER
+    {
+        get => s_symbolScatter.Value;
+        private set => s_symbolScatter.Value = value;
+    }
 
-    public static int SYMBOL_CASH { get; private set; }
+    private static readonly SessionValue<int> s_symbolWild = new();
+
+    public static int SYMBOL_WILD
+    {
+        get => s_symbolWild.Value;
+        private set => s_symbolWild.Value = value;
+    }
+
+    private static readonly SessionValue<int> s_symbolCash = new();
+
+    public static int SYMBOL_CASH
+    {
+        get => s_symbolCash.Value;
+        private set => s_symbolCash.Value = value;
+    }
 
     public static int SYMBOL_CASH_BIG => SYMBOL_CASH + BIG_NUMBER;
 

@@ -51,9 +51,21 @@ public static class Consts_Lunavar
     };
 
     /// <summary>The symbols of a reel with its buffer rows, and without (set from the base client data by <see cref="Init"/>).</summary>
-    public static int ReelSymbolCount { get; private set; } = 5;
+    private static readonly SessionValue<int> s_reelSymbolCount = new(static () => 5);
 
-    public static int ReelSymbolTrimCount { get; private set; } = 3;
+    public static int ReelSymbolCount
+    {
+        get => s_reelSymbolCount.Value;
+        private set => s_reelSymbolCount.Value = value;
+    }
+
+    private static readonly SessionValue<int> s_reelSymbolTrimCount = new(static () => 3);
+
+    public static int ReelSymbolTrimCount
+    {
+        get => s_reelSymbolTrimCount.Value;
+        private set => s_reelSymbolTrimCount.Value = value;
+    }
 
     public static void Init()
     {

@@ -23,7 +23,6 @@ internal static class ProcessWideStatics
     private const string DeveloperScene = "a developer scene's own fixed cases (developer mode only)";
 
     // Other engineers change these theme folders now; the lead folds them into the session at merge.
-    private const string ThemeNotYetOwned = "theme state not yet owned by the session";
 
     public static readonly Dictionary<string, string> Listed = new(StringComparer.Ordinal)
     {
@@ -135,12 +134,6 @@ internal static class ProcessWideStatics
         ["Cardlume.Social.PopPlayerComparison.defaultOrder"] = FixedTable,
 
         ["Cardlume.Slots.Esparon.Reel_Esparon.s_fallbackStrip"] = FixedTable,
-        ["Cardlume.Slots.Ironmere.Consts_Ironmere.SYMBOL_CASH"] = ThemeNotYetOwned,
-        ["Cardlume.Slots.Ironmere.Consts_Ironmere.SYMBOL_SCATTER"] = ThemeNotYetOwned,
-        ["Cardlume.Slots.Ironmere.Consts_Ironmere.SYMBOL_WILD"] = ThemeNotYetOwned,
-        ["Cardlume.Slots.Ironmere.Consts_Ironmere.ar_reelStopSound"] = ThemeNotYetOwned,
-        ["Cardlume.Slots.Lunavar.Consts_Lunavar.ReelSymbolCount"] = ThemeNotYetOwned,
-        ["Cardlume.Slots.Lunavar.Consts_Lunavar.ReelSymbolTrimCount"] = ThemeNotYetOwned,
         ["Cardlume.Slots.Pazmire.Consts_Pazmire.ar_reelStopSound"] = FixedTable,
         ["Cardlume.Slots.Quorline.Consts_Quorline.ar_reelStopSound"] = FixedTable,
 
