@@ -80,7 +80,7 @@ public sealed partial class SceneIntro
                     PopCardlumeLogin.secondPasswd = userId;
                 }
                 // A forgotten second password is reset through the verification pages the error carries.
-                PopLogin.KeepResetPages(popup.options);
+                PopCardlumeLogin.KeepResetPages(popup.options);
                 break;
             case "VERIFYADULT":
                 SignIn().SignOut(true);
