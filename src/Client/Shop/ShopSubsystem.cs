@@ -30,8 +30,7 @@ public sealed class ShopSubsystem : IClientSubsystem
         registry.Template(UIShopLuckyBoxResult.SkipTemplate, LuckyBoxResultLayout.BuildSkipList);
         registry.Template(PopupManager.PATH + PopSecondPassword.TEMPLATE, PopSecondPasswordLayout.Build);
         registry.Popup(PopSecondPassword.TEMPLATE, PopSecondPassword.OpenNamed);
-        WebServerManager.NamedScreens.OpenSecondPassword = static register =>
-            PopSecondPassword.Open(register ? PopSecondPassword.PopType.Register : null);
+        WebServerManager.NamedScreens.OpenSecondPassword = static register => PopSecondPassword.OpenForStatus(register);
         WebServerManager.NamedScreens.CloseSecondPassword = static () => PopupManager.GetInstance()?.Close(PopSecondPassword.TEMPLATE);
         WebServerManager.NamedScreens.ProfileHasCommonInfo = static () => Dating.ScenePlayerProfile.dicGameInfo.ContainsKey(Dating.ScenePlayerProfile.Common);
         ProductPopupHooks.SetShopShortcut = static tab => SceneShop.strShortcut = tab;

@@ -36,7 +36,7 @@ public sealed partial class LayerReferenceTests
         ["Core -> Lobby.LocalizingManagerSlot"] = "the start-up queue loads the slot text table",
         ["Core -> CardRooms.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
         ["Core -> Shop.PopVerification"] = "the start screen waits for the identity verification to close",
-        ["Core -> Shop.PopCardlumeLogin"] = "a PASSWORD start error keeps the user id for the product account login",
+        ["Core -> Shop.PopCardlumeLogin"] = "a PASSWORD start error keeps the user id for the product account login and the second password's reset pages",
         ["Core -> Social.FriendManager"] = "the friend request badge counts the friend manager's lists",
         // Web request chains: sign-in and restart go through the platform services.
         ["Net -> Platform.PlatformLoginManager"] = "the sign-in chain reads and drives the sign-in switch",

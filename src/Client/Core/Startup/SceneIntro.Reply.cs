@@ -79,6 +79,8 @@ public sealed partial class SceneIntro
                 {
                     PopCardlumeLogin.secondPasswd = userId;
                 }
+                // A forgotten second password is reset through the verification pages the error carries.
+                PopCardlumeLogin.KeepResetPages(popup.options);
                 break;
             case "VERIFYADULT":
                 SignIn().SignOut(true);

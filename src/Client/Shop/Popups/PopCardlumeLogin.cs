@@ -34,6 +34,9 @@ public class PopCardlumeLogin : PopupBase
         set => s_secondPasswdSession.Value = value;
     }
 
+    /// <summary>Keeps the verification pages a "PASSWORD" error offers for resetting a forgotten second password.</summary>
+    public static void KeepResetPages(IReadOnlyDictionary<string, string>? options) => PopLogin.KeepResetPages(options);
+
     /// <summary>The one-time token of the last identity verification of an account road; a secret, never logged.</summary>
     public static string clVerificationToken
     {

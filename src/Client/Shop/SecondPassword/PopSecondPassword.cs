@@ -33,6 +33,7 @@ public sealed class PopSecondPassword : PopupBase
     private Action? _join;
     private Action<string, string>? _register;
     private Action<string>? _login;
+    private Action? _forgot;
     private Action<PopType>? _notice;
     private Action<string, string, string>? _change;
     private Action<string>? _delete;
@@ -44,6 +45,20 @@ public sealed class PopSecondPassword : PopupBase
         if (popup is not null && type is { } page)
         {
             popup.Init(page);
+        }
+        return popup;
+    }
+
+    /// <summary>
+    /// The reply to the status request: none registered opens the register page; a registered one asked for from
+    /// the join prompt turns to the notice page, where it can be changed or deleted; otherwise the page stays.
+    /// </summary>
+    public static PopSecondPassword? OpenForStatus(bool empty)
+    {
+        var popup = Open(empty ? PopType.Register : null);
+        if (!empty && popup?.Shown == PopType.Join)
+        {
+            popup.Init(PopType.Noti);
         }
         return popup;
     }
@@ -143,6 +158,7 @@ public sealed class PopSecondPassword : PopupBase
         _join ??= OnPopJoin;
         _register ??= OnPopRegister;
         _login ??= OnPopLogin;
+        _forgot ??= Close;
         _notice ??= Init;
         _change ??= OnPopChange;
         _delete ??= OnPopDelete;
@@ -164,6 +180,7 @@ public sealed class PopSecondPassword : PopupBase
         if (popLogin is { } login)
         {
             login.OnPopLogin = add ? login.OnPopLogin + _login : login.OnPopLogin - _login;
+            login.OnPopForgot = add ? login.OnPopForgot + _forgot : login.OnPopForgot - _forgot;
         }
         if (popNotice is { } notice)
         {

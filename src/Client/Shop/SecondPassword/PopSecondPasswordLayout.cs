@@ -26,7 +26,7 @@ public static class PopSecondPasswordLayout
             Page<PopLogin>("Pop_Login", 440f,
                 Label("label_password", 60f), Field("ip_password", 60f),
                 Text("guide", 0f, -10f, 22f, Muted),
-                Buttons(Pill("btn_ok", "btn_blue"))),
+                Buttons(Pill("btn_forgot", "btn_dark").Active(false), Pill("btn_ok", "btn_blue"))),
             Page<PopSPNotice>("Pop_Noti", 500f,
                 Text("notice1", 0f, 110f, 26f, Pale),
                 Text("notice2", 0f, 40f, 22f, Muted),

@@ -5,7 +5,7 @@ namespace Cardlume.Shop;
 /// <summary>
 /// The card lobby's settings sub-screen ("SceneSetting"): the player's user id, the tab group of the settings
 /// pages, and the menus of customer service, policy, notice board, game guide, coupon, logout and account
-/// withdrawal. It is the screen of the card lobby that signs the player out or deletes the account, each after a
+/// withdrawal, and the doors to the account's second password and to the product account. It is the screen of the card lobby that signs the player out or deletes the account, each after a
 /// confirmation. Its handlers exist only while it is shown.
 /// </summary>
 public sealed class SceneSetting : Component
@@ -26,6 +26,8 @@ public sealed class SceneSetting : Component
     public Button? btn_withdraw;
     public Button? btn_logout;
     public Button? btn_logout2;
+    public Button? btn_secondPassword;
+    public Button? btn_account;
     public Text? tf_userId;
     public ToggleGroup? tabs;
 
@@ -39,6 +41,8 @@ public sealed class SceneSetting : Component
     private Action? _coupon;
     private Action? _withdraw;
     private Action? _logout;
+    private Action? _secondPassword;
+    private Action? _account;
     private Action? _appleFail;
     private Action<string>? _appleSuccess;
 
@@ -72,6 +76,15 @@ public sealed class SceneSetting : Component
 
     /// <summary>The coupon popup, through the dispatcher (a not-built skip while no screen provides it).</summary>
     public void OnClickCoupon() => ServerPopupRoutes.OpenPopup(CouponPopup, null);
+
+    /// <summary>
+    /// The second password's join prompt: its join asks the server's status, which leads to the register page
+    /// when none is set and to the notice page (change, delete) when one is.
+    /// </summary>
+    public void OnClickSecondPassword() => PopSecondPassword.Open(PopSecondPassword.PopType.Join);
+
+    /// <summary>The product account popup on its sign-in panel, whose join goes through the identity verification.</summary>
+    public void OnClickAccount() => PopCardlumeLogin.Open(PopCardlumeLogin.PopType.Login);
 
     /// <summary>The logout question; its submit signs out of everything and restarts at the start screen.</summary>
     public void OnClickLogout() =>
@@ -108,6 +121,8 @@ public sealed class SceneSetting : Component
         _coupon ??= OnClickCoupon;
         _withdraw ??= OnClickWithDraw;
         _logout ??= OnClickLogout;
+        _secondPassword ??= OnClickSecondPassword;
+        _account ??= OnClickAccount;
         _appleFail ??= AppleWithDrawFail;
         _appleSuccess ??= AppleWithDrawSuccess;
         btn_back?.OnClick.AddListener(_back);
@@ -119,6 +134,8 @@ public sealed class SceneSetting : Component
         btn_logout2?.OnClick.AddListener(_logout);
         btn_withdraw?.OnClick.AddListener(_withdraw);
         btn_coupon?.OnClick.AddListener(_coupon);
+        btn_secondPassword?.OnClick.AddListener(_secondPassword);
+        btn_account?.OnClick.AddListener(_account);
         BackManager.GetInstance()?.AddEvent(Node, _back);
         Messenger.AddListener(AppleWithdrawFail, _appleFail);
         Messenger.AddListener(AppleWithdrawSuccess, _appleSuccess);
@@ -140,6 +157,8 @@ public sealed class SceneSetting : Component
         btn_logout2?.OnClick.RemoveListener(_logout!);
         btn_withdraw?.OnClick.RemoveListener(_withdraw!);
         btn_coupon?.OnClick.RemoveListener(_coupon!);
+        btn_secondPassword?.OnClick.RemoveListener(_secondPassword!);
+        btn_account?.OnClick.RemoveListener(_account!);
         BackManager.GetInstance()?.RemoveEvent(Node);
         Messenger.RemoveListener(AppleWithdrawFail, _appleFail!);
         Messenger.RemoveListener(AppleWithdrawSuccess, _appleSuccess!);
@@ -169,6 +188,8 @@ public sealed class SceneSetting : Component
         btn_logout2 = FindButton("menu/btn_logout2");
         btn_cs = FindButton("menu2/btn_cs");
         btn_policy = FindButton("menu2/btn_policy");
+        btn_secondPassword = FindButton("menu2/btn_secondPassword");
+        btn_account = FindButton("menu2/btn_account");
         try
         {
             if (tf_userId is not null)

@@ -5,7 +5,7 @@ namespace Cardlume.Shop;
 /// <summary>
 /// The settings sub-screen: the top bar with its back button, title and the player's user id, the tab group of
 /// the settings pages, the lower menu (coupon, notice board, game guide, withdrawal and the two logout buttons)
-/// and the second menu (customer service, policy).
+/// and the second menu (customer service, policy, the second password and the product account).
 /// </summary>
 public static class SceneSettingLayout
 {
@@ -36,7 +36,9 @@ public static class SceneSettingLayout
                 LobbyUi.Button("btn_logout2", "btn_dark", "btn_logout").Active(false)),
             Row("menu2", -310f,
                 LobbyUi.Button("btn_cs", "btn_dark", "setting_cs"),
-                LobbyUi.Button("btn_policy", "btn_dark", "setting_policy")))
+                LobbyUi.Button("btn_policy", "btn_dark", "setting_policy"),
+                LobbyUi.Button("btn_secondPassword", "btn_blue", "setting_second_password"),
+                LobbyUi.Button("btn_account", "btn_blue", "setting_cardlume_account")))
         .Active(false)
         .Build();
 

@@ -57,8 +57,8 @@ public sealed class PopSecondPasswordTests : SecondPasswordTest
 
     [Theory]
     [InlineData("EMPTY", PopType.Register)]
-    [InlineData("USING", PopType.Join)]
-    public void Join_asks_the_status_and_an_empty_one_leads_to_the_register_page(string result, PopType page)
+    [InlineData("USING", PopType.Noti)]
+    public void Join_asks_the_status_and_leads_to_the_register_or_the_notice_page(string result, PopType page)
     {
         AnswerSecondPassword(result);
         var popup = Open(PopType.Join);
@@ -70,6 +70,18 @@ public sealed class PopSecondPasswordTests : SecondPasswordTest
         Assert.Equal("STATUS", (string?)body["action"]);
         Assert.Null(body["curPasswd"]);
         Assert.Equal(page, Shown()?.Shown);
+    }
+
+    [Theory]
+    [InlineData(PopType.Change)]
+    [InlineData(PopType.Login)]
+    public void A_registered_status_away_from_the_join_prompt_keeps_the_page(PopType type)
+    {
+        Open(type);
+
+        WebServerManager.NamedScreens.OpenSecondPassword(false);
+
+        Assert.Equal(type, Shown()?.Shown);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.Shop;
@@ -159,6 +160,59 @@ public sealed class SecondPasswordPagesTests : SecondPasswordTest
 
         Assert.True(closed);
         Assert.Equal(Crypt.SHA256("mypass200002") + Crypt.SHA1("mypass200002"), (string?)LastBody("ToS_AUTH")!["secondPasswd"]);
+    }
+
+    [Theory]
+    [InlineData("https://verify.example/phone", "https://verify.example/card", true)]
+    [InlineData("https://verify.example/phone", null, true)]
+    [InlineData(null, null, false)]
+    public void The_forgot_button_shows_only_with_the_reset_pages_of_the_sign_in_error(string? phone, string? card, bool shown)
+    {
+        var options = new Dictionary<string, string> { ["USERID"] = "200002" };
+        if (phone is not null)
+        {
+            options["PHONE"] = phone;
+        }
+        if (card is not null)
+        {
+            options["CARD"] = card;
+        }
+        PopLogin.KeepResetPages(options);
+
+        var page = Open(PopType.Login).popLogin!;
+
+        Assert.Equal(shown, page.btn_forgot!.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void Reset_pages_arriving_while_the_sign_in_page_shows_reveal_the_forgot_button_and_a_later_error_without_them_hides_it()
+    {
+        var page = Open(PopType.Login).popLogin!;
+        var before = page.btn_forgot!.Node.ActiveSelf;
+
+        PopLogin.KeepResetPages(new Dictionary<string, string> { ["PHONE"] = "https://verify.example/phone", ["CARD"] = "https://verify.example/card" });
+        var during = page.btn_forgot.Node.ActiveSelf;
+        PopLogin.KeepResetPages(new Dictionary<string, string> { ["USERID"] = "200002" });
+
+        Assert.Equal((false, true, false), (before, during, page.btn_forgot.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void Forgot_opens_the_verification_choice_with_the_reset_pages_and_closes_the_popup_without_signing_in()
+    {
+        PopLogin.KeepResetPages(new Dictionary<string, string> { ["PHONE"] = "https://verify.example/phone", ["CARD"] = "https://verify.example/card" });
+        var page = Open(PopType.Login).popLogin!;
+
+        page.btn_forgot!.Press();
+        Settle();
+
+        var choice = PopupManager.GetInstance()!.Get(PopVerification.TEMPLATE)!;
+        var verification = choice.GetComponent<PopVerification>()!;
+        Assert.True(choice.ActiveSelf);
+        Assert.Equal(("https://verify.example/phone", "https://verify.example/card"), (verification.url_phone, verification.url_card));
+        Assert.Null(Shown());
+        Assert.Empty(Messages);
+        Assert.Equal(0, Count("ToS_AUTH"));
     }
 
     [Fact]

@@ -48,6 +48,7 @@ public abstract class SecondPasswordTest : ShopTest
     {
         Data.authData.userId = null;
         PopCardlumeLogin.secondPasswd = "";
+        PopLogin.KeepResetPages(null);
         base.Dispose();
     }
 }

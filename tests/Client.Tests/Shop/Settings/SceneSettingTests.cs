@@ -66,6 +66,29 @@ public sealed class SceneSettingTests : ShopTest
     }
 
     [Fact]
+    public void The_second_password_door_opens_its_join_prompt()
+    {
+        Enter().btn_secondPassword!.Press();
+        Host.Step(2);
+
+        var popup = PopupManager.GetInstance()!.Get(PopSecondPassword.TEMPLATE)!;
+        Assert.True(popup.ActiveSelf);
+        Assert.Equal(PopSecondPassword.PopType.Join, popup.GetComponent<PopSecondPassword>()!.Shown);
+        Assert.Equal(0, Count("ToS_SECOND_PASSWORD"));
+    }
+
+    [Fact]
+    public void The_product_account_door_opens_its_sign_in_panel()
+    {
+        Enter().btn_account!.Press();
+        Host.Step(2);
+
+        var popup = PopupManager.GetInstance()!.Get(PopCardlumeLogin.TEMPLATE)!;
+        Assert.True(popup.ActiveSelf);
+        Assert.True(popup.GetComponent<PopCardlumeLogin>()!.clLogin!.Node.ActiveSelf);
+    }
+
+    [Fact]
     public void The_logout_question_asks_before_signing_out()
     {
         Enter().btn_logout!.Press();
