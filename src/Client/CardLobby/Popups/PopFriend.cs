@@ -33,9 +33,9 @@ public sealed class PopFriend : PopupBase
         _onCreate ??= _ => PopupManager.GetInstance()?.Open(PopFriendCreate.TEMPLATE);
         _onEnter ??= _ => PopupManager.GetInstance()?.Open(PopFriendEnter.TEMPLATE);
         _onClose ??= _ => Close();
-        Wire(btn_create, _onCreate, true);
-        Wire(btn_enter, _onEnter, true);
-        Wire(btn_close, _onClose, true);
+        EventListenerCanvas.Wire(btn_create, _onCreate, true);
+        EventListenerCanvas.Wire(btn_enter, _onEnter, true);
+        EventListenerCanvas.Wire(btn_close, _onClose, true);
         if (tf_msg is not null)
         {
             tf_msg.Content = LocalizingManager.GetStr("friend_create_room_info_txt");
@@ -45,24 +45,9 @@ public sealed class PopFriend : PopupBase
     protected override void OnHide()
     {
         base.OnHide();
-        Wire(btn_create, _onCreate, false);
-        Wire(btn_enter, _onEnter, false);
-        Wire(btn_close, _onClose, false);
+        EventListenerCanvas.Wire(btn_create, _onCreate, false);
+        EventListenerCanvas.Wire(btn_enter, _onEnter, false);
+        EventListenerCanvas.Wire(btn_close, _onClose, false);
     }
 
-    internal static void Wire(Node? node, Action<Node>? handler, bool on)
-    {
-        if (node is null || handler is null)
-        {
-            return;
-        }
-        if (on)
-        {
-            EventListenerCanvas.Get(node).onClick += handler;
-        }
-        else if (node.GetComponent<EventListenerCanvas>() is { } listener)
-        {
-            listener.onClick -= handler;
-        }
-    }
 }

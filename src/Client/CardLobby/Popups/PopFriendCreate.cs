@@ -145,16 +145,16 @@ public sealed class PopFriendCreate : PopupBase
         base.OnShow();
         _onCreate ??= _ => OnClickCreate();
         _onClose ??= _ => Close();
-        PopFriend.Wire(btn_create, _onCreate, true);
-        PopFriend.Wire(btn_close, _onClose, true);
+        EventListenerCanvas.Wire(btn_create, _onCreate, true);
+        EventListenerCanvas.Wire(btn_close, _onClose, true);
         Display();
     }
 
     protected override void OnHide()
     {
         base.OnHide();
-        PopFriend.Wire(btn_create, _onCreate, false);
-        PopFriend.Wire(btn_close, _onClose, false);
+        EventListenerCanvas.Wire(btn_create, _onCreate, false);
+        EventListenerCanvas.Wire(btn_close, _onClose, false);
     }
 
     private static string FindFriendChannel(Func<int, bool> moneyType)

@@ -172,13 +172,13 @@ public sealed class PopFriendEnter : PopupBase
 
     private void Wire(bool on)
     {
-        PopFriend.Wire(btn_enter, _onEnter, on);
-        PopFriend.Wire(btn_close, _onClose, on);
-        PopFriend.Wire(btn_backspace, _onBackspace, on);
-        PopFriend.Wire(btn_reset, _onReset, on);
+        EventListenerCanvas.Wire(btn_enter, _onEnter, on);
+        EventListenerCanvas.Wire(btn_close, _onClose, on);
+        EventListenerCanvas.Wire(btn_backspace, _onBackspace, on);
+        EventListenerCanvas.Wire(btn_reset, _onReset, on);
         foreach (var key in list_btn)
         {
-            PopFriend.Wire(key, _onKey, on);
+            EventListenerCanvas.Wire(key, _onKey, on);
         }
     }
 }

@@ -179,7 +179,7 @@ public sealed class PopVS : PopupBase
         _onChangeAsset ??= OnChangeAsset;
         btn_enter?.OnClick.AddListener(_onStart);
         btn_create?.OnClick.AddListener(_onCreate);
-        PopFriend.Wire(btn_close, _onClose, true);
+        EventListenerCanvas.Wire(btn_close, _onClose, true);
         foreach (var toggle in list_asset)
         {
             toggle.OnValueChanged.AddListener(_onChangeAsset);
@@ -193,7 +193,7 @@ public sealed class PopVS : PopupBase
         base.OnHide();
         btn_enter?.OnClick.RemoveListener(_onStart!);
         btn_create?.OnClick.RemoveListener(_onCreate!);
-        PopFriend.Wire(btn_close, _onClose, false);
+        EventListenerCanvas.Wire(btn_close, _onClose, false);
         foreach (var toggle in list_asset)
         {
             toggle.OnValueChanged.RemoveListener(_onChangeAsset!);

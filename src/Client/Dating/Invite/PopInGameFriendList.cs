@@ -150,16 +150,16 @@ public sealed class PopInGameFriendList : PopupBase
         _onRefresh ??= _ => InitData();
         _onClose ??= _ => Close();
         _onChange ??= Display;
-        Wire(btn_refresh, _onRefresh, true);
-        Wire(btn_close, _onClose, true);
+        EventListenerCanvas.Wire(btn_refresh, _onRefresh, true);
+        EventListenerCanvas.Wire(btn_close, _onClose, true);
         FriendCommunicationManager.GetInstance().OnChange += _onChange;
     }
 
     protected override void OnHide()
     {
         base.OnHide();
-        Wire(btn_refresh, _onRefresh, false);
-        Wire(btn_close, _onClose, false);
+        EventListenerCanvas.Wire(btn_refresh, _onRefresh, false);
+        EventListenerCanvas.Wire(btn_close, _onClose, false);
         FriendCommunicationManager.GetInstance().OnChange -= _onChange;
         state = State.CLOSE;
     }
@@ -178,19 +178,4 @@ public sealed class PopInGameFriendList : PopupBase
         }
     }
 
-    private static void Wire(Node? node, Action<Node>? handler, bool on)
-    {
-        if (node is null || handler is null)
-        {
-            return;
-        }
-        if (on)
-        {
-            EventListenerCanvas.Get(node).onClick += handler;
-        }
-        else if (node.GetComponent<EventListenerCanvas>() is { } listener)
-        {
-            listener.onClick -= handler;
-        }
-    }
 }

@@ -144,8 +144,8 @@ public sealed class PopInviteNotice : PopupBase
         _onReject ??= _ => OnClickReject();
         _onScene ??= OnSceneChange;
         _onEntered ??= OnEntered;
-        Wire(btn_accept, _onAccept, true);
-        Wire(btn_reject, _onReject, true);
+        EventListenerCanvas.Wire(btn_accept, _onAccept, true);
+        EventListenerCanvas.Wire(btn_reject, _onReject, true);
         GameSceneManager.OnSChangeceneName += _onScene;
         if (WebServerManager.GetInstance() is { } web)
         {
@@ -156,8 +156,8 @@ public sealed class PopInviteNotice : PopupBase
     protected override void OnHide()
     {
         base.OnHide();
-        Wire(btn_accept, _onAccept, false);
-        Wire(btn_reject, _onReject, false);
+        EventListenerCanvas.Wire(btn_accept, _onAccept, false);
+        EventListenerCanvas.Wire(btn_reject, _onReject, false);
         GameSceneManager.OnSChangeceneName -= _onScene;
         if (WebServerManager.GetInstance() is { } web)
         {
@@ -213,19 +213,4 @@ public sealed class PopInviteNotice : PopupBase
         Answer(false);
     }
 
-    private static void Wire(Node? node, Action<Node>? handler, bool on)
-    {
-        if (node is null || handler is null)
-        {
-            return;
-        }
-        if (on)
-        {
-            EventListenerCanvas.Get(node).onClick += handler;
-        }
-        else if (node.GetComponent<EventListenerCanvas>() is { } listener)
-        {
-            listener.onClick -= handler;
-        }
-    }
 }

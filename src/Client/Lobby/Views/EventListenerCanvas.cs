@@ -33,6 +33,23 @@ public sealed class EventListenerCanvas : Component,
     /// <summary>The listener of the object, added when it has none.</summary>
     public static EventListenerCanvas Get(Node node) => node.GetOrAddComponent<EventListenerCanvas>();
 
+    /// <summary>Adds or removes a click handler of an object; nothing when either is missing (a layout without the button).</summary>
+    public static void Wire(Node? node, Action<Node>? handler, bool on)
+    {
+        if (node is null || handler is null)
+        {
+            return;
+        }
+        if (on)
+        {
+            Get(node).onClick += handler;
+        }
+        else if (node.GetComponent<EventListenerCanvas>() is { } listener)
+        {
+            listener.onClick -= handler;
+        }
+    }
+
     public void OnPointerEnter(PointerEventData eventData) => onEnter?.Invoke(Node);
 
     public void OnPointerExit(PointerEventData eventData) => onExit?.Invoke(Node);
