@@ -45,7 +45,7 @@ public sealed class CardBagRoadTests : IDisposable
 
         Click(Find("SceneCardLobby/top/btn_bag"));
         _road.StepUntil(() => Rows("UiInboxMail").Count > 0, "the mail page's rows");
-        Assert.Contains(Rows("UiInboxMail"), row => Text(row, "InboxCommonItem/InboxSenderInfo/desc") == "Road gift");
+        Assert.Contains(Rows("UiInboxMail"), row => Text(row, "message/title") == "Road gift");
 
         Click(Bag.Find("bag/tab/03_avatar")!);
         _road.StepUntil(() => Rows("UiInboxAvatar").Any(row => row.GetComponent<myAvatarItem>()!._avatarkey == "AVT05"), "the drawn avatar's row");
