@@ -36,8 +36,10 @@ public sealed class BagCardPackRoadTests : IDisposable
         _road.StepUntil(() => Rows(bag).Count == 2, "the card pack rows");
 
         var rows = Rows(bag);
-        // The starter pack's week has begun to run at sign-in: a few seconds short of seven days.
-        Assert.Equal([("CP00", ""), ("CP01", "6일")], rows.Select(row => (row.lbName!.Content, row.lbTime!.Content)));
+        Assert.Equal(["CP00", "CP01"], rows.Select(row => row.lbName!.Content));
+        Assert.Equal("", rows[0].lbTime!.Content);
+        // The starter pack's week began at sign-in: seven days, or a few seconds short of them.
+        Assert.Contains(rows[1].lbTime!.Content, new[] { "6일", "7일" });
         Assert.True(rows[0].IsSelected);
         _road.Tap(pointer, rows[1].btnSelect!.Node);
         var userId = Road.Data.authData.userId!;
