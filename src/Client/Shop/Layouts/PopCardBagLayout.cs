@@ -74,8 +74,7 @@ public static class PopCardBagLayout
     private static UiNode MailRow() =>
         Ui.Node(UiInboxMail.ItemTemplate).Size(1040f, 84f).Children(
                 SocialUi.Panel("bg", "dark").Stretch(),
-                Ui.Image("giftIcon", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f).Size(64f, 64f).NoRaycast()
-                    .Child(SocialUi.Text("text", 14f, new Color(0.2f, 0.1f, 0.05f), content: "GIFT").Stretch()),
+                Ui.Image("giftIcon", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f).Size(64f, 64f).NoRaycast(),
                 Ui.Node("message").Stretch().Children(
                     SocialUi.Text("title", 22f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(92f, 12f).Size(400f, 34f),
                     SocialUi.Text("days", 16f, SocialUi.Muted, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(92f, -20f).Size(400f, 26f),
