@@ -14,9 +14,6 @@ public static class CardPacks
     /// <summary>The wire's remaining time of a pack held for good.</summary>
     public const long ForGood = -1;
 
-    /// <summary>Every design the server knows, the default first.</summary>
-    public static IReadOnlyList<string> All { get; } = [Default, Starter, "CP02"];
-
     /// <summary>The packs held at <paramref name="now"/>, each with its remaining seconds (<see cref="ForGood"/> for the default).</summary>
     public static Dictionary<string, long> Owned(DateTimeOffset createdAt, DateTimeOffset now)
     {
