@@ -45,7 +45,7 @@ public sealed class CardBagRoadTests : IDisposable
 
         Click(Find("SceneCardLobby/top/btn_bag"));
         _road.StepUntil(() => Rows("UiInboxMail").Count > 0, "the mail page's rows");
-        Assert.Contains(Rows("UiInboxMail"), row => Text(row, "InboxCommonItem/InboxSenderInfo/desc") == "Road gift");
+        Assert.Contains(Rows("UiInboxMail"), row => Text(row, "message/title") == "Road gift");
 
         Click(Bag.Find("bag/tab/03_avatar")!);
         _road.StepUntil(() => Rows("UiInboxAvatar").Any(row => row.GetComponent<myAvatarItem>()!._avatarkey == "AVT05"), "the drawn avatar's row");
@@ -161,6 +161,28 @@ public sealed class CardBagRoadTests : IDisposable
     }
 
     public void Dispose() => _road.Dispose();
+
+    [Fact]
+    public void A_gift_collected_from_its_mail_row_pays_once_and_the_row_shows_its_check_mark()
+    {
+        string id = "";
+        EnterCardLobby(() => id = Store.AddInboxMessage(UserId, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "Road gift", "COIN:5000",
+            new Dictionary<string, string>(), (_road.Server.Server.Clock.GetUtcNow() + TimeSpan.FromHours(3 * 24 + 12)).ToUnixTimeSeconds())));
+        var before = Store.GetGoods(UserId, GoodsKind.Coin);
+
+        Click(Find("SceneCardLobby/top/btn_bag"));
+        _road.StepUntil(() => Rows("UiInboxMail").Any(row => row.GetComponent<MailItem>()!._key == id), "the gift's mail row");
+        _road.StepUntil(() => PopupManager.GetInstance()!.Get(PopupManager.POP_DIMMED) is not { ActiveSelf: true }, "the bag's mail");
+        _road.Host.StepSeconds(1);
+        var gift = Rows("UiInboxMail").Single(row => row.GetComponent<MailItem>()!._key == id);
+        Assert.Equal("(3일 남음)", Text(gift, "message/days"));
+        Assert.Equal(StringUtil.ParseMoney(5000), Text(gift, "message/amount"));
+        Click(gift.Find("message/btnRcv")!);
+        _road.StepUntil(() => Rows("UiInboxMail").Single(row => row.GetComponent<MailItem>()!._key == id).Find("message/check")!.ActiveSelf, "the gift's check mark");
+
+        Assert.Equal(before + 5000, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.False(Rows("UiInboxMail").Single(row => row.GetComponent<MailItem>()!._key == id).Find("message/btnRcv")!.ActiveSelf);
+    }
 
     private static Node Panel(string name) => PopupManager.GetInstance()!.Get(PopCardlumeLogin.TEMPLATE)!.Find(name)!;
 

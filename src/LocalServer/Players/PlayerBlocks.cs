@@ -11,6 +11,9 @@ namespace Cardlume.LocalServer.Players;
 /// </summary>
 internal sealed class PlayerBlocks(ServerContext server, Account account)
 {
+    /// <summary>The setting that names the card pack in use.</summary>
+    public const string CardPackKey = "CARDPACK";
+
     private const long VoucherCap = 100_000;
 
     private LocalStore Store => server.Store;
@@ -66,11 +69,19 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         var block = new Dictionary<string, string>(Store.GetSettings(UserId), StringComparer.Ordinal);
         block.TryAdd(PlayerKeys.Nickname, NewPlayer.Nickname(UserId));
         block.TryAdd(PlayerKeys.Avatar, NewPlayer.Avatar);
+        // A pack whose time ran out is no longer the one in use.
+        if (!block.TryGetValue(CardPackKey, out var pack) || !CardPackData().ContainsKey(pack))
+        {
+            block[CardPackKey] = CardPacks.Default;
+        }
         block[PlayerKeys.AttendDay] = Number(AttendDay);
         block[PlayerKeys.CreateTime] = Number(account.CreatedAt.ToUnixTimeSeconds());
         block[PlayerKeys.FacebookLink] = block.GetValueOrDefault(PlayerKeys.FacebookLink) == "True" ? "True" : "False";
         return block;
     }
+
+    /// <summary>The card packs the player holds now, with their remaining seconds.</summary>
+    public Dictionary<string, long> CardPackData() => CardPacks.Owned(account.CreatedAt, Now);
 
     public Dictionary<string, P_Avatar> AvatarData()
     {
@@ -192,6 +203,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         reply.C_ChannelData = ChannelData();
         reply.C_SettingData = SettingData();
         reply.C_AvatarData = AvatarData();
+        reply.C_CardPackData = CardPackData();
         reply.C_BonusData = BonusData();
         reply.C_MembershipPlan = Web.Handlers.CardShopState.Block(Store, UserId, Now);
         reply.C_ShopData = ShopData();

@@ -8,6 +8,7 @@ public sealed class SettingData : IClearable
     public const string NICKNAME = "NICKNAME";
     public const string AVATAR = "AVATAR";
     public const string GIRLCHAR = "GIRLCHAR";
+    public const string CARDPACK = "CARDPACK";
     public const string ATTEND_DAY = "ATTEND_DAY";
     public const string CREATE_TIME = "CREATE_TIME";
     public const string FACEBOOK_LINK = "FACEBOOK_LINK";
@@ -41,6 +42,9 @@ public sealed class SettingData : IClearable
     /// <summary>The lobby's dating character, from the block's "GIRLCHAR"; kept when a block has none.</summary>
     public string? girlchar;
 
+    /// <summary>The card pack in use, from the block's "CARDPACK"; kept when a block has none.</summary>
+    public string? cardpack;
+
     /// <summary>Applies a setting block; a null block changes nothing.</summary>
     /// <exception cref="FormatException">"FACEBOOK_LINK" is not "True" or "False"; nothing changes then.</exception>
     public void Init(Dictionary<string, string>? map) => StoreBatch.Run(batch => Stage(map, batch));
@@ -63,6 +67,7 @@ public sealed class SettingData : IClearable
             newAttend = int.TryParse(attendText, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) ? n : 0;
         }
         var newGirl = map.TryGetValue(GIRLCHAR, out var girlText) && !string.IsNullOrEmpty(girlText) ? girlText : girlchar;
+        var newPack = map.TryGetValue(CARDPACK, out var packText) && !string.IsNullOrEmpty(packText) ? packText : cardpack;
         var newCreate = create_day;
         if (map.TryGetValue(CREATE_TIME, out var createText))
         {
@@ -85,6 +90,7 @@ public sealed class SettingData : IClearable
                 create_day = newCreate;
                 facebook_link = newFacebook;
                 girlchar = newGirl;
+                cardpack = newPack;
             },
             () =>
             {
@@ -96,11 +102,12 @@ public sealed class SettingData : IClearable
             });
     }
 
-    /// <summary>Forgets nickname, avatar and attendance; account data and the dating character stay.</summary>
+    /// <summary>Forgets nickname, avatar, attendance and the card pack; account data and the dating character stay.</summary>
     public void Clear()
     {
         _nickname = null;
         avatar = null;
         attend_day = 0;
+        cardpack = null;
     }
 }

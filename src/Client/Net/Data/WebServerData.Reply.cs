@@ -44,6 +44,7 @@ public sealed partial class WebServerData
         rewardEventData.Stage(reply.C_RewardEventData, batch);
         popupListData.Stage(reply.C_PopupList, isLobby, batch);
         girlCharData.Stage(reply.C_GirlCharData, batch);
+        cardPackData.Stage(reply.C_CardPackData, batch);
         datingData.Stage(reply.C_DatingData, batch);
         costumeData.Stage(reply.C_CostumeData, isLobby, batch);
         batch.Apply();
@@ -89,6 +90,7 @@ public sealed partial class WebServerData
         shopEventPopData.Clear();
         rewardEventData.Clear();
         girlCharData.Clear();
+        cardPackData.Clear();
         datingData.Clear();
         costumeData.Clear();
     }

@@ -52,6 +52,7 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
         noticeDatas = new NoticeDatas(services);
         eventBannersData = new EventBannersData(shopDatas, shopEventPopData);
         girlCharData = new GirlCharData(services);
+        cardPackData = new CardPackData();
         datingData = new DatingData();
         costumeData = new CostumeData(services);
         InitEvent();
@@ -156,6 +157,9 @@ public sealed partial class WebServerData : cSingletonNative<WebServerData>
     public readonly NoticeDatas noticeDatas;
     public readonly EventBannersData eventBannersData;
     public readonly GirlCharData girlCharData;
+
+    /// <summary>The card packs the player holds.</summary>
+    public readonly CardPackData cardPackData;
     public readonly DatingData datingData;
     public readonly CostumeData costumeData;
 

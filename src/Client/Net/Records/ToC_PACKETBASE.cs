@@ -65,6 +65,9 @@ public class ToC_PACKETBASE
     /// <summary>The dating characters the player owns, by character id.</summary>
     public Dictionary<string, P_GirlChar>? C_GirlCharData;
 
+    /// <summary>The card packs the player holds, by pack id, with their seconds left (negative: held for good).</summary>
+    public Dictionary<string, long>? C_CardPackData;
+
     /// <summary>Dating progress by dating id.</summary>
     public Dictionary<string, P_Dating>? C_DatingData;
 

@@ -9,7 +9,8 @@ namespace Cardlume.Shop;
 /// The older mail row of the bag's mail page, in two looks: a message (title, reward icon and amount, remaining time,
 /// a receive button, the Velmora lottery-ticket mark) and the advertisement row (the video offer with the time to the
 /// next local midnight). Its page binds it like the message rows, through <see cref="UiInboxMail.OnInitializeItem_Mail"/>.
-/// Receiving a notice marks it read at the server; other mails are collected through the message rows.
+/// Receiving a notice marks it read at the server; receiving any other mail collects it, after which the row shows
+/// its check mark in place of the receive button.
 /// </summary>
 public sealed class MailItem : Component
 {
@@ -32,6 +33,9 @@ public sealed class MailItem : Component
     public Button? btnAccept_Msg;
     public Text? lbBtnAccept_Msg;
     public Image? sprAlert;
+
+    /// <summary>"message/check": the collected mark, shown in place of the receive button.</summary>
+    public Node? objCollected;
     public Button? btnShowAd;
     public Text? lbTitle_Ad;
     public Text? lbRemainTime_Ad;
@@ -100,7 +104,10 @@ public sealed class MailItem : Component
         }
     }
 
-    /// <summary>The receive button: a notice is marked read at once; a lottery-ticket mail keeps the shown goods first.</summary>
+    /// <summary>
+    /// The receive button: a notice is marked read at once; any other mail is collected (a lottery-ticket mail keeps
+    /// the shown goods first, so that the ticket's winnings count up from them).
+    /// </summary>
     public void OnClickAccept()
     {
         if (_key.Length == 0 || _data is null)
@@ -116,7 +123,9 @@ public sealed class MailItem : Component
             _data.read = true;
             sprAlert?.Node.SetActive(false);
             MessageManager.GetInstance().NoticeMessage(_key);
+            return;
         }
+        MessageManager.GetInstance().AcceptMessage(_key);
     }
 
     public void OnClickShowAd()
@@ -141,6 +150,7 @@ public sealed class MailItem : Component
         btnAccept_Msg = Node.Find("message/btnRcv")?.GetComponent<Button>();
         lbBtnAccept_Msg = Node.Find("message/btnRcv/Label")?.GetComponent<Text>();
         sprAlert = Node.Find("message/btnRcv/alert")?.GetComponent<Image>();
+        objCollected = Node.Find("message/check");
         btnShowAd = Node.Find("ad/btnShowAd")?.GetComponent<Button>();
         lbTitle_Ad = Node.Find("ad/title")?.GetComponent<Text>();
         lbRemainTime_Ad = Node.Find("ad/days")?.GetComponent<Text>();
@@ -209,6 +219,9 @@ public sealed class MailItem : Component
             sprIcon.Enabled = data.sender is { } sender && (sender.Contains("EVT_ATTENDANCE", StringComparison.Ordinal) || sender.Contains("EVT_PIGGYBANK", StringComparison.Ordinal));
         }
         sprAlert?.Node.SetActive(notice && !data.read);
+        var collected = !notice && MessageManager.GetInstance().list_delete_key.Contains(_key);
+        btnAccept_Msg?.Node.SetActive(!collected);
+        objCollected?.SetActive(collected);
     }
 
     private static void Set(Text? text, string content)

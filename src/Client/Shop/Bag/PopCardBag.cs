@@ -4,7 +4,7 @@ using Cardlume.Social;
 namespace Cardlume.Shop;
 
 /// <summary>
-/// The card lobby's bag: the mail, notice, avatar, membership and character pages under their tabs. Each opening shows the mail
+/// The card lobby's bag: the mail, notice, avatar, membership, character and card pack pages under their tabs. Each opening shows the mail
 /// page first, empties the
 /// message store and asks for the message list anew, which the mail pages then show; the close button and the back
 /// key close it.

@@ -4,8 +4,8 @@ using Cardlume.Social;
 namespace Cardlume.Shop;
 
 /// <summary>
-/// The card lobby's bag: title, close button, the mail, notice, avatar, membership and character tabs, and their pages. The mail
-/// pages hold a recycling list of the inbox's message rows, the avatar and character pages recycling lists of their rows, the
+/// The card lobby's bag: title, close button, the mail, notice, avatar, membership, character and card pack tabs, and their pages. The mail
+/// page holds a recycling list of mail rows, the notice page one of the inbox's message rows, the avatar, character and card pack pages recycling lists of their rows, the
 /// membership page its one membership row; each page has its empty look "NoData". The row templates are stored
 /// inactive, so that no copy inherits the hooks a shown template wired. Stored inactive.
 /// </summary>
@@ -21,18 +21,20 @@ public static class PopCardBagLayout
                     SocialUi.Text("title", 32f, SocialUi.Gold).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -12f).Size(600f, 56f),
                     SocialUi.Close("btn_close").Anchor(1f, 1f).Pos(-34f, -34f),
                     SocialUi.TabRow("tab", 8f,
-                            SocialUi.Tab("01_mail", "mybag_tab_mail", 200f, 52f),
-                            SocialUi.Tab("02_notice", "mybag_tab_notice", 200f, 52f),
-                            SocialUi.Tab("03_avatar", "mybag_tab_avatar", 200f, 52f),
-                            SocialUi.Tab("04_membership", "mybag_tab_membership", 200f, 52f),
-                            SocialUi.Tab("05_girl", "mybag_tab_girl", 200f, 52f))
+                            SocialUi.Tab("01_mail", "mybag_tab_mail", 168f, 52f),
+                            SocialUi.Tab("02_notice", "mybag_tab_notice", 168f, 52f),
+                            SocialUi.Tab("03_avatar", "mybag_tab_avatar", 168f, 52f),
+                            SocialUi.Tab("04_membership", "mybag_tab_membership", 168f, 52f),
+                            SocialUi.Tab("05_girl", "mybag_tab_girl", 168f, 52f),
+                            SocialUi.Tab("06_card", "mybag_tab_card", 168f, 52f))
                         .Anchor(0f, 1f).Pivot(0f, 1f).Pos(24f, -76f).Size(1048f, 56f),
                     Ui.Node("pages").Stretch(20f, 20f, 20f, 142f).Children(
                         Mail("UiInboxMail", UIInboxBase.E_STATE.SYSTEM),
                         Mail("UiInboxNotice", UIInboxBase.E_STATE.NOTICE),
                         Avatars(),
                         Membership(),
-                        Girls())))
+                        Girls(),
+                        Cards())))
             .Do(static popup =>
             {
                 SocialUi.BindTab(popup, "bag/tab/01_mail", Pages + "UiInboxMail");
@@ -40,7 +42,8 @@ public static class PopCardBagLayout
                 SocialUi.BindTab(popup, "bag/tab/03_avatar", Pages + "UiInboxAvatar");
                 SocialUi.BindTab(popup, "bag/tab/04_membership", Pages + "UiInboxMembership");
                 SocialUi.BindTab(popup, "bag/tab/05_girl", Pages + "UiInboxGirl");
-                foreach (var page in new[] { "UiInboxMail", "UiInboxNotice", "UiInboxAvatar", "UiInboxMembership", "UiInboxGirl" })
+                SocialUi.BindTab(popup, "bag/tab/06_card", Pages + "UiInboxCard");
+                foreach (var page in new[] { "UiInboxMail", "UiInboxNotice", "UiInboxAvatar", "UiInboxMembership", "UiInboxGirl", "UiInboxCard" })
                 {
                     popup.Find(Pages + page)?.SetActive(false);
                 }
@@ -56,10 +59,41 @@ public static class PopCardBagLayout
                 Ui.Node("notice").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Size(0f, 30f).Child(
                     SocialUi.Text("Label (1)", 16f, SocialUi.Muted).Stretch()),
                 SocialUi.ScrollView("Scroll View", recycling: true, 4f,
-                        Ui.Node(UiInboxMail.ItemTemplate).Size(1040f, 84f).With<LoopListViewItem>().Child(PopInboxLayout.MessageRow()).Active(false))
+                        (state == UIInboxBase.E_STATE.SYSTEM
+                            ? MailRow()
+                            : Ui.Node(UiInboxMail.ItemTemplate).Size(1040f, 84f).With<LoopListViewItem>().Child(PopInboxLayout.MessageRow())).Active(false))
                     .Stretch(0f, 34f, 0f, 0f),
                 NoData())
             .With<UiInboxMail>(page => page.eState = state);
+
+    /// <summary>
+    /// The mail page's row: the mail row in its two looks, a message (title, reward icon and amount, time left, the
+    /// receive button or the collected mark, the lottery-ticket mark) and the video offer. The row component sits on
+    /// the template itself, four levels below its page.
+    /// </summary>
+    private static UiNode MailRow() =>
+        Ui.Node(UiInboxMail.ItemTemplate).Size(1040f, 84f).Children(
+                SocialUi.Panel("bg", "dark").Stretch(),
+                Ui.Image("giftIcon", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(12f, 0f).Size(64f, 64f).NoRaycast(),
+                Ui.Node("message").Stretch().Children(
+                    SocialUi.Text("title", 22f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(92f, 12f).Size(400f, 34f),
+                    SocialUi.Text("days", 16f, SocialUi.Muted, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(92f, -20f).Size(400f, 26f),
+                    Ui.Image("rewardIcon", ArtNames.Coin).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-380f, 0f).Size(44f, 44f).NoRaycast(),
+                    SocialUi.Text("amount", 22f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-210f, 0f).Size(160f, 40f),
+                    Ui.Image("lotteryticket_velmora", ArtNames.Panel("purple"), ImageType.Sliced).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-250f, 0f).Size(170f, 50f).NoRaycast()
+                        .Child(SocialUi.Text("text", 16f, Color.White, content: "VELMORA").Stretch()).Active(false),
+                    SocialUi.Button("btnRcv", "green", "receive", 20f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(170f, 56f)
+                        .Do(static button => button.Find("text")!.Name = "Label")
+                        .Child(Ui.Image("alert", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pivot(0.5f, 0.5f).Size(20f, 20f).NoRaycast()),
+                    Ui.Image("check", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-75f, 0f).Size(60f, 60f).NoRaycast().Active(false)
+                        .Child(SocialUi.Text("text", 28f, new Color(0.2f, 0.1f, 0.05f), content: "V").Stretch())),
+                Ui.Node("ad").Stretch().Children(
+                    SocialUi.Text("title", 22f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(92f, 14f).Size(420f, 34f),
+                    SocialUi.Text("text", 16f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(92f, -18f).Size(520f, 26f),
+                    SocialUi.Text("days", 16f, SocialUi.Muted, TextAnchor.MiddleRight).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-210f, 0f).Size(200f, 26f),
+                    SocialUi.Button("btnShowAd", "blue", "mail_show_ad", 20f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(170f, 56f)).Active(false))
+            .With<LoopListViewItem>()
+            .With<MailItem>();
 
     private static UiNode Avatars() =>
         Ui.Node("UiInboxAvatar").Stretch().Children(
@@ -102,6 +136,24 @@ public static class PopCardBagLayout
                     .Child(SocialUi.Label("text", "mybag_avatar_in_use", 20f, new Color(0.2f, 0.1f, 0.05f)).Stretch()).Active(false))
             .With<LoopListViewItem>()
             .With<mygirlItem>();
+
+    private static UiNode Cards() =>
+        Ui.Node("UiInboxCard").Stretch().Children(
+                SocialUi.ScrollView("Scroll View", recycling: true, 6f, CardRow().Active(false)).Stretch(),
+                NoData().Do(static none => LocalizedLabel.Set(none.Find("Label")!.GetComponent<Text>(), "mybag_card_null")))
+            .With<UiInboxCard>();
+
+    private static UiNode CardRow() =>
+        Ui.Node(UiInboxCard.ItemTemplate).Size(1040f, 96f).Children(
+                SocialUi.Panel("bg", "dark").Stretch(),
+                Ui.Image("frame", ArtNames.Panel("purple"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(60f, 80f).NoRaycast(),
+                SocialUi.Text("name", 24f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(96f, 14f).Size(480f, 34f),
+                SocialUi.Text("time", 18f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(96f, -20f).Size(480f, 28f),
+                SocialUi.Button("btnSelect", "green", "mybag_avatar_apply", 20f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(170f, 56f),
+                Ui.Image("selected", ArtNames.Panel("gold"), ImageType.Sliced).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(170f, 56f).NoRaycast()
+                    .Child(SocialUi.Label("text", "mybag_avatar_in_use", 20f, new Color(0.2f, 0.1f, 0.05f)).Stretch()).Active(false))
+            .With<LoopListViewItem>()
+            .With<myCardItem>();
 
     private static UiNode Membership() =>
         Ui.Node("UiInboxMembership").Stretch().Children(

@@ -8,7 +8,7 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// Setting changes. Keys are upper-case words; the settings the server itself keeps (attendance,
 /// creation time, account link) cannot be changed this way; a nickname is held to the rules of
 /// <see cref="Nicknames"/>; push switches take "Y" or
-/// "N"; an avatar and a dating character must be ones the player owns; the push token is accepted but not kept, as this
+/// "N"; an avatar, a dating character and a card pack ("CARDPACK") must be ones the player owns; the push token is accepted but not kept, as this
 /// server sends no push messages. The reply carries the whole settings block, changes included.
 /// </summary>
 internal static class SettingHandlers
@@ -39,7 +39,9 @@ internal static class SettingHandlers
         {
             var refusal = key == PlayerKeys.Nickname
                 ? Nicknames.Refusal(request.Server.Store, account.UserId, value)
-                : Refusal(key, value, account.Level, avatar => CardShopState.DrawnAvatars(request.Server.Store, account.UserId, request.Server.Clock.GetUtcNow()).Contains(avatar));
+                : key == PlayerBlocks.CardPackKey
+                    ? CardPacks.Owned(account.CreatedAt, request.Server.Clock.GetUtcNow()).ContainsKey(value ?? "") ? null : "This card pack is not yours."
+                    : Refusal(key, value, account.Level, avatar => CardShopState.DrawnAvatars(request.Server.Store, account.UserId, request.Server.Clock.GetUtcNow()).Contains(avatar));
             if (refusal is not null)
             {
                 return RequestErrors.Refused(RequestErrors.SettingRefused, refusal);
@@ -53,7 +55,7 @@ internal static class SettingHandlers
         }
 
         var blocks = new PlayerBlocks(request.Server, account);
-        return WebReply.Of(new ToC_CHANGE_SETTING { C_SettingData = blocks.SettingData() });
+        return WebReply.Of(new ToC_CHANGE_SETTING { C_SettingData = blocks.SettingData(), C_CardPackData = blocks.CardPackData() });
     }
 
     private static WebReply TooMany() =>

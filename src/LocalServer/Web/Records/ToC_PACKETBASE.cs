@@ -25,6 +25,9 @@ public class ToC_PACKETBASE
     public Dictionary<string, long>? C_TimeBonusData;
     public List<string>? C_TutorialData;
     public Dictionary<string, P_GirlChar>? C_GirlCharData;
+
+    /// <summary>The card packs the player holds, by pack id, with their remaining seconds (-1: held for good).</summary>
+    public Dictionary<string, long>? C_CardPackData;
     public Dictionary<string, P_Dating>? C_DatingData;
     public Dictionary<string, P_Costume>? C_CostumeData;
     public Dictionary<string, P_Attendance>? C_AttendanceData;

@@ -126,7 +126,7 @@ public sealed class MailItemTests : CardBagTest
     }
 
     [Fact]
-    public void Receiving_an_unread_notice_marks_it_read_and_tells_the_server_while_a_gift_sends_nothing()
+    public void Receiving_an_unread_notice_marks_it_read_and_tells_the_server_while_a_gift_is_collected()
     {
         var notice = Row();
         var gift = Row();
@@ -140,7 +140,8 @@ public sealed class MailItemTests : CardBagTest
         Assert.True(notice._data!.read);
         Assert.False(notice.sprAlert!.Node.ActiveSelf);
         Assert.Equal(1, Count("ToS_NOTICE_MESSAGE"));
-        Assert.Equal(0, Count("ToS_ACCEPT_MESSAGE"));
+        Assert.Equal(1, Count("ToS_ACCEPT_MESSAGE"));
+        Assert.Equal("m1", (string?)LastBody("ToS_ACCEPT_MESSAGE")!["msgId"]);
     }
 
     [Fact]

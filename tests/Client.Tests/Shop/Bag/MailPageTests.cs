@@ -16,7 +16,9 @@ public sealed class MailPageTests : CardBagTest
     private void Messages(JsonObject messages) =>
         Reply("ToS_MESSAGE_DATA", "ToC_MESSAGE_DATA|" + new JsonObject { ["messages"] = messages }.ToJsonString());
 
-    private static List<string> Texts(string page) => Rows(page).Select(row => TextAt(row, "InboxCommonItem/InboxSenderInfo/desc")).ToList();
+    // The present page's rows are mail rows; the notice page's are the inbox's message rows.
+    private static List<string> Texts(string page) =>
+        Rows(page).Select(row => TextAt(row, page == "UiInboxMail" ? "message/title" : "InboxCommonItem/InboxSenderInfo/desc")).ToList();
 
     public static TheoryData<string, string, string[]> Listed => new()
     {
@@ -64,13 +66,14 @@ public sealed class MailPageTests : CardBagTest
         OpenBag();
         var first = Rows("UiInboxMail")[0];
 
-        Click(first.Find("InboxCommonItem/mark/btn_collect")!);
+        Click(first.Find("message/btnRcv")!);
         Host.Step(4);
 
         Assert.Equal("m1", (string?)LastBody("ToS_ACCEPT_MESSAGE")!["msgId"]);
         Assert.Equal(["A gift", "Another gift"], Texts("UiInboxMail"));
-        Assert.True(Rows("UiInboxMail")[0].Find("InboxCommonItem/mark/check")!.ActiveSelf);
-        Assert.False(Rows("UiInboxMail")[1].Find("InboxCommonItem/mark/check")!.ActiveSelf);
+        Assert.True(Rows("UiInboxMail")[0].Find("message/check")!.ActiveSelf);
+        Assert.False(Rows("UiInboxMail")[0].Find("message/btnRcv")!.ActiveSelf);
+        Assert.False(Rows("UiInboxMail")[1].Find("message/check")!.ActiveSelf);
     }
 
     [Fact]
