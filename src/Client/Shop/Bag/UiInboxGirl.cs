@@ -1,99 +1,33 @@
-using Cardlume.Social;
-
 namespace Cardlume.Shop;
 
 /// <summary>
 /// The character page of the card lobby's bag: the dating characters the player owns, the one in use first and the
 /// others in the character store's order, each with its picture, its time and a button to make it the player's
-/// character. It follows the character and settings stores while shown; with no character it shows its empty look.
+/// character.
 /// </summary>
-public sealed class UiInboxGirl : UIInboxBase
+public sealed class UiInboxGirl : OwnedChoicePage
 {
     public const string ItemTemplate = "MyGirlItem";
 
-    private Func<LoopListView, int, LoopListViewItem?>? _provider;
-    private Action? _change;
-    private bool _following;
+    protected override string RowTemplate => ItemTemplate;
 
-    /// <summary>Rebuilds the keys and the list from the character store.</summary>
-    public override void LoadList()
+    protected override IReadOnlyCollection<string> HeldKeys => WebServerData.GetInstance().girlCharData.dic.Keys;
+
+    protected override string? CurrentKey => WebServerData.GetInstance().settingData.girlchar;
+
+    protected override void FollowStore(Action change, bool on)
     {
-        var hub = WebServerData.GetInstance();
-        var girls = hub.girlCharData.dic;
-        var current = hub.settingData.girlchar;
-        list_key.Clear();
-        if (current is not null && girls.ContainsKey(current))
+        var store = WebServerData.GetInstance().girlCharData;
+        if (on)
         {
-            list_key.Add(current);
+            store.OnChange += change;
         }
-        list_key.AddRange(girls.Keys.Where(key => key != current));
-        none_data?.SetActive(list_key.Count == 0);
-        scroll?.Node.SetActive(list_key.Count > 0);
-        if (list_key.Count == 0 || loop_scroll is null)
+        else
         {
-            return;
+            store.OnChange -= change;
         }
-        if (loop_scroll.IsInitialized)
-        {
-            loop_scroll.SetListItemCount(list_key.Count, true);
-            for (int i = 0; i < list_key.Count; i++)
-            {
-                loop_scroll.RefreshItemByItemIndex(i);
-            }
-            return;
-        }
-        _provider ??= GetItem;
-        loop_scroll.InitListView(list_key.Count, _provider);
     }
 
-    public override void InitEvent()
-    {
-        if (_following)
-        {
-            return;
-        }
-        _change ??= LoadList;
-        var hub = WebServerData.GetInstance();
-        hub.girlCharData.OnChange += _change;
-        hub.settingData.OnChange += _change;
-        _following = true;
-    }
-
-    public override void RemoveEvent()
-    {
-        if (!_following)
-        {
-            return;
-        }
-        var hub = WebServerData.GetInstance();
-        hub.girlCharData.OnChange -= _change;
-        hub.settingData.OnChange -= _change;
-        _following = false;
-    }
-
-    public override void GetDatas() => LoadList();
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        loop_scroll = scroll?.Node.GetComponent<LoopListView>();
-        none_data = Node.Find("NoData") ?? none_data;
-    }
-
-    private LoopListViewItem? GetItem(LoopListView list, int index)
-    {
-        if (index < 0 || index >= list_key.Count || string.IsNullOrEmpty(list_key[index]))
-        {
-            return null;
-        }
-        var item = list.NewListViewItem(ItemTemplate);
-        if (item is null)
-        {
-            return null;
-        }
-        item.Node.SetActive(true);
-        var key = list_key[index];
+    protected override void BindRow(LoopListViewItem item, string key) =>
         item.GetComponent<mygirlItem>()?.SetData(key, WebServerData.GetInstance().girlCharData.dic.GetValueOrDefault(key));
-        return item;
-    }
 }
