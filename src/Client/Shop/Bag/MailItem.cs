@@ -171,18 +171,18 @@ public sealed class MailItem : Component
 
     private void DisplayAd()
     {
-        Set(lbTitle_Ad, string.Format(CultureInfo.InvariantCulture, "동영상 광고보기 {0}/{1}", 0, 0));
-        Set(lbText_Ad, "동영상 시청시 게임머니를 100% 드립니다.");
+        lbTitle_Ad?.Content = string.Format(CultureInfo.InvariantCulture, "동영상 광고보기 {0}/{1}", 0, 0);
+        lbText_Ad?.Content = "동영상 시청시 게임머니를 100% 드립니다.";
         var now = DateTime.Now;
         var untilMidnight = now.Date.AddDays(1) - now;
-        Set(lbRemainTime_Ad, string.Format(CultureInfo.InvariantCulture, "({0} 남음)", StringUtil.GetTimeShortString(untilMidnight.Ticks)));
+        lbRemainTime_Ad?.Content = string.Format(CultureInfo.InvariantCulture, "({0} 남음)", StringUtil.GetTimeShortString(untilMidnight.Ticks));
     }
 
     private void DisplayMessage(P_Message data)
     {
-        Set(lbTitle_Msg, "");
-        Set(lbRemainTime_Msg, "");
-        Set(lbRewardAmount_Msg, "");
+        lbTitle_Msg?.Content = "";
+        lbRemainTime_Msg?.Content = "";
+        lbRewardAmount_Msg?.Content = "";
         if (sprRewardIcon_Msg is not null)
         {
             sprRewardIcon_Msg.Enabled = false;
@@ -208,11 +208,11 @@ public sealed class MailItem : Component
             {
                 sprRewardIcon_Msg.Enabled = true;
             }
-            Set(lbRewardAmount_Msg, amount);
+            lbRewardAmount_Msg?.Content = amount;
         }
         if (data.leftSec >= 0)
         {
-            Set(lbRemainTime_Msg, RemainText(data.leftSec));
+            lbRemainTime_Msg?.Content = RemainText(data.leftSec);
         }
         if (sprIcon is not null)
         {
@@ -222,13 +222,5 @@ public sealed class MailItem : Component
         var collected = !notice && MessageManager.GetInstance().list_delete_key.Contains(_key);
         btnAccept_Msg?.Node.SetActive(!collected);
         objCollected?.SetActive(collected);
-    }
-
-    private static void Set(Text? text, string content)
-    {
-        if (text is not null)
-        {
-            text.Content = content;
-        }
     }
 }

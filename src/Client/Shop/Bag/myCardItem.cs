@@ -46,8 +46,8 @@ public sealed class myCardItem : Component
     public void initItem()
     {
         _currKey = "";
-        Set(lbName, "");
-        Set(lbTime, "");
+        lbName?.Content = "";
+        lbTime?.Content = "";
         IsSelected = false;
     }
 
@@ -60,8 +60,8 @@ public sealed class myCardItem : Component
             return;
         }
         _currKey = key;
-        Set(lbName, key);
-        Set(lbTime, getTime(leftSec));
+        lbName?.Content = key;
+        lbTime?.Content = getTime(leftSec);
         IsSelected = key == current;
     }
 
@@ -88,13 +88,5 @@ public sealed class myCardItem : Component
     {
         base.OnClone(source, context);
         _apply = null;
-    }
-
-    private static void Set(Text? text, string content)
-    {
-        if (text is not null)
-        {
-            text.Content = content;
-        }
     }
 }

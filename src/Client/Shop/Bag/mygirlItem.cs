@@ -42,8 +42,8 @@ public sealed class mygirlItem : Component
 
     public void init()
     {
-        Set(lbName, "");
-        Set(lbRemainTime, "");
+        lbName?.Content = "";
+        lbRemainTime?.Content = "";
         if (imgGirl is not null)
         {
             imgGirl.Enabled = false;
@@ -62,8 +62,8 @@ public sealed class mygirlItem : Component
         }
         _girlKey = key;
         _data = data;
-        Set(lbName, key);
-        Set(lbRemainTime, myCardItem.getTime(data.leftSec));
+        lbName?.Content = key;
+        lbRemainTime?.Content = myCardItem.getTime(data.leftSec);
         if (imgGirl is not null)
         {
             imgGirl.Enabled = true;
@@ -99,13 +99,5 @@ public sealed class mygirlItem : Component
     {
         base.OnClone(source, context);
         _apply = null;
-    }
-
-    private static void Set(Text? text, string content)
-    {
-        if (text is not null)
-        {
-            text.Content = content;
-        }
     }
 }

@@ -68,19 +68,9 @@ internal static class CardShopHandlers
             product.DailyFree ? (CardShopState.FreePick, Day(now)) : null,
             [],
             current => States(product, results, current, now));
-        if (outcome == TradeOutcome.AlreadyDone)
+        if (ShopRefusals.ForTrade(outcome, store, account.UserId, cost, () => RequestErrors.Refused(FreePickTaken, "Today's free pick has been taken.")) is { } refusal)
         {
-            return RequestErrors.Refused(FreePickTaken, "Today's free pick has been taken.");
-        }
-
-        if (outcome == TradeOutcome.NotEnough && cost.Count > 0)
-        {
-            return ShopRefusals.NotEnough(cost[0].Kind, -cost[0].Delta - store.GetGoods(account.UserId, cost[0].Kind));
-        }
-
-        if (outcome != TradeOutcome.Applied)
-        {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+            return refusal;
         }
 
         var blocks = new PlayerBlocks(server, account);

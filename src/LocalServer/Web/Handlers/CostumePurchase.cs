@@ -28,19 +28,9 @@ internal static class CostumePurchase
 
         var cost = GoodsText.ParseCost(product.Price)!;
         var outcome = store.TryCardShopTrade(account.UserId, cost, (DatingBook.CostumeKind, costume), [], null);
-        if (outcome == TradeOutcome.AlreadyDone)
+        if (ShopRefusals.ForTrade(outcome, store, account.UserId, cost, () => RequestErrors.Refused(CostumeOwned, "You already own this costume.")) is { } refusal)
         {
-            return RequestErrors.Refused(CostumeOwned, "You already own this costume.");
-        }
-
-        if (outcome == TradeOutcome.NotEnough && cost.Count > 0)
-        {
-            return ShopRefusals.NotEnough(cost[0].Kind, -cost[0].Delta - store.GetGoods(account.UserId, cost[0].Kind));
-        }
-
-        if (outcome != TradeOutcome.Applied)
-        {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+            return refusal;
         }
 
         var blocks = new PlayerBlocks(server, account);

@@ -40,4 +40,16 @@ internal static class ShopRefusals
     public static WebReply PackageBought() => RequestErrors.Refused(OfferBought, "You have bought this package already.");
 
     public static WebReply Running() => RequestErrors.Refused(PassRunning, "Your Velmora pass is still running.");
+
+    /// <summary>
+    /// The refusal of a card-shop trade that did not apply, or null when it did: its mark already taken (the
+    /// caller's own message), too few of the first cost's goods, otherwise a product not on sale.
+    /// </summary>
+    public static WebReply? ForTrade(TradeOutcome outcome, LocalStore store, string userId, IReadOnlyList<GoodsChange> cost, Func<WebReply> alreadyDone) => outcome switch
+    {
+        TradeOutcome.Applied => null,
+        TradeOutcome.AlreadyDone => alreadyDone(),
+        TradeOutcome.NotEnough when cost.Count > 0 => NotEnough(cost[0].Kind, -cost[0].Delta - store.GetGoods(userId, cost[0].Kind)),
+        _ => RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale."),
+    };
 }
