@@ -9,18 +9,8 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Client.Tests.DevScenes;
 
 /// <summary>The popup manager and notice scenes of the card lobby: each button opens its popup on its fabricated record.</summary>
-public sealed class CardLobbyPopupSceneTests : LobbyTest
+public sealed class CardLobbyPopupSceneTests : DevSceneTest
 {
-    public CardLobbyPopupSceneTests() => SlotDeveloperMode.IsOn = true;
-
-    private T Load<T>(string scene)
-        where T : Component
-    {
-        Host.LoadScene(scene);
-        Host.Step(2);
-        return Scenes.FindFirst<T>()!;
-    }
-
     public static TheoryData<string, Type> Openings() => new()
     {
         { "Grid/btn_test3", typeof(PopCommon) },

@@ -10,18 +10,8 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Client.Tests.DevScenes;
 
 /// <summary>The exit button, kick and lobby sub-screen scenes.</summary>
-public sealed class InGameSceneTests : LobbyTest
+public sealed class InGameSceneTests : DevSceneTest
 {
-    public InGameSceneTests() => SlotDeveloperMode.IsOn = true;
-
-    private T Load<T>(string scene)
-        where T : Component
-    {
-        Host.LoadScene(scene);
-        Host.Step(2);
-        return Scenes.FindFirst<T>()!;
-    }
-
     [Fact]
     public void The_exit_button_goes_to_the_lobby()
     {

@@ -10,18 +10,8 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Client.Tests.DevScenes;
 
 /// <summary>The platform service scenes against the desktop stand-ins and canned web replies.</summary>
-public sealed class PlatformSceneTests : LobbyTest
+public sealed class PlatformSceneTests : DevSceneTest
 {
-    public PlatformSceneTests() => SlotDeveloperMode.IsOn = true;
-
-    private T Load<T>(string scene)
-        where T : Component
-    {
-        Host.LoadScene(scene);
-        Host.Step(2);
-        return Scenes.FindFirst<T>()!;
-    }
-
     [Fact]
     public void The_advertising_scene_initialises_the_ad_service()
     {

@@ -8,18 +8,8 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Client.Tests.DevScenes;
 
 /// <summary>The betting bar's filter scene and the friend presence scene.</summary>
-public sealed class PlayareaSceneTests : LobbyTest
+public sealed class PlayareaSceneTests : DevSceneTest
 {
-    public PlayareaSceneTests() => SlotDeveloperMode.IsOn = true;
-
-    private T Load<T>(string scene)
-        where T : Component
-    {
-        Host.LoadScene(scene);
-        Host.Step(2);
-        return Scenes.FindFirst<T>()!;
-    }
-
     public override void Dispose()
     {
         UIBettingList.SetFilter(TestPlayareaBottom.Filters[0]);

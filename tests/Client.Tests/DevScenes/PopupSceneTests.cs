@@ -10,18 +10,8 @@ using Cardlume.Social;
 namespace Cardlume.Client.Tests.DevScenes;
 
 /// <summary>The canned-reply popup scenes: each button opens its popup on its fabricated data, and no request goes out.</summary>
-public sealed class PopupSceneTests : LobbyTest
+public sealed class PopupSceneTests : DevSceneTest
 {
-    public PopupSceneTests() => SlotDeveloperMode.IsOn = true;
-
-    private T Load<T>(string scene)
-        where T : Component
-    {
-        Host.LoadScene(scene);
-        Host.Step(2);
-        return Scenes.FindFirst<T>()!;
-    }
-
     private void Press(NamedButtons scene, string path)
     {
         Assert.True(scene.Press(path));
