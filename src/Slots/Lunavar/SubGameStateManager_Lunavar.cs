@@ -20,52 +20,96 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
 
     private static ConfigData_Lunavar Mode => SlotClientDataManager_Lunavar.GetInstance()?.Mode ?? new ConfigData_Lunavar();
 
-    public override SequencialState Sequence_BaseSpin()
+    public override SequencialState Sequence_BaseSpin() => GetBaseGameState();
+
+    public override SequencialState Sequence_FreeSpin() => GetFreeSpinGameState();
+
+    /// <summary>
+    /// A base spin, by group: 0 the reels and the bottom text; 1 the wilds' badges and the skippable wait; 2 the
+    /// flights; 3 the first win display with the big-win popup (and, without a big win, the win count and the spin
+    /// button, which a big win gives groups of their own after the popup); then the big win's play-out, the win
+    /// delay, the cycling display, the scatter hit, the limit dialog, the free-spin start and the end delay.
+    /// </summary>
+    public SequencialState GetBaseGameState()
     {
-        var machine = Luna?.ReelMachine_Base;
-        return Sequence_BaseSpinOf(machine?.GetSpinState_Lunavar() ?? new SequencialState(), afterReels: Sequence_SymbolMultiple(), scatter: ScatterWinEffectState_Lunavar());
+        var data = SlotClientDataManager.Get();
+        bool big = Results is { IsBigWin: true };
+        int b = big ? 2 : 0;
+        var tree = new SequencialState();
+        tree.insert(0, Luna?.ReelMachine_Base?.GetSpinState_Lunavar() ?? new SequencialState());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(1, State_ActiveSymbolMultiple());
+        tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
+        tree.insert(2, Sequence_SymbolMultiple());
+        tree.insert(3, DrawPayLineState_Lunavar());
+        tree.insert(3, BaseBigWinCheckState_Lunavar());
+        tree.insert(big ? 4 : 3, WinBaseBottomUITextState());
+        tree.insert(big ? 5 : 3, SpinButtonEnableState());
+        tree.insert(4 + b, SymbolAniCheckState());
+        tree.insert(5 + b, WinDelayState());
+        tree.insert(6 + b, DrawPayLineSequenceState_Lunavar());
+        tree.insert(7 + b, ScatterWinEffectState_Lunavar());
+        tree.insert(8 + b, CheckLimitCoinState());
+        tree.insert(9 + b, GetNextSubGameStart_Base());
+        tree.insert(10 + b, SpinEndDelayState());
+        return tree;
+    }
+
+    /// <summary>When the free spins come next: their start (popup, transition, mode switch), then the last spin's display cleared; else nothing.</summary>
+    public SequencialState GetNextSubGameStart_Base()
+    {
+        var sequence = new SequencialState();
+        if (Luna is { IsNextFreeSpin: true })
+        {
+            sequence.insert(0, Sequence_NextFreeSpinStart());
+            sequence.insert(1, SpinReadyState());
+        }
+        return sequence;
     }
 
     /// <summary>
-    /// By order: 0 the free reels, the bottom text, the badges' refresh (and the double-up, when due); 1 a plain wait
-    /// and the badges settled on the result; 2 the flights;
-    /// 3 the wins; 4 the win count; 5 the end of the win display; 6 the retrigger's marker and popup; 7 the win
-    /// delay; 8 the return to the base game; 9 the limit dialog; 10 and 11 the end delays.
+    /// A free spin, by group: 0 the board's fortune prelude (the reels turning on through a double-up) and the bottom
+    /// bar's double-up line; 1 the reels and the bottom text; 2 the badges settled; 3 the wilds' badges and a plain
+    /// wait; 4 the flights, or the cap's effect; 5 the first win display and the win count; 6 the end of a big win's
+    /// display; 7 the scatter hit; 8 the retrigger's marker and popup; 9 the win delay; 10 the return to the base
+    /// game; 11 the limit dialog; 12 the end delays.
     /// </summary>
-    public override SequencialState Sequence_FreeSpin()
+    public SequencialState GetFreeSpinGameState()
     {
         var data = SlotClientDataManager.Get();
         var machine = Luna?.ReelMachine_Free;
         var tree = new SequencialState();
-        tree.insert(0, machine?.GetSpinState_Lunavar() ?? new SequencialState());
-        tree.insert(0, SpinBottomUITextState());
-        tree.insert(0, State_DoubleFortunePoints());
         if (machine is not null)
         {
-            // The banner, rockets and badge scale-up run beside the reels, which keep turning meanwhile.
             bool doubleUp = Luna is { } manager && (manager.IsDoubleFortunePoints || manager.WinRandomFortune());
             tree.insert(0, machine.Sequence_FakeFortuneSpinReel(doubleUp));
         }
-        tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
+        tree.insert(0, State_DoubleFortunePoints());
+        tree.insert(1, machine?.GetSpinState_Lunavar() ?? new SequencialState());
+        tree.insert(1, SpinBottomUITextState());
         if (machine is not null)
         {
-            tree.insert(1, machine.State_ResetUpdateAllSymbolMultiple());
+            tree.insert(2, machine.State_ResetUpdateAllSymbolMultiple());
         }
-        tree.insert(2, Luna is { } luna && luna.IsMaxFortune() ? State_SymbolMultipleMaxFortune() : Sequence_SymbolMultiple());
-        tree.insert(3, State_DrawPayLine());
-        tree.insert(4, WinFreeBottomUITextState());
-        tree.insert(5, State_StopDrawPayLineFreeSpin());
-        tree.insert(6, Make(static state =>
+        tree.insert(3, State_ActiveSymbolMultiple());
+        tree.insert(3, State_DelayNext(data.reelStopAfterWaitTime));
+        tree.insert(4, Luna is { } luna && luna.IsMaxFortune() ? State_SymbolMultipleMaxFortune() : Sequence_SymbolMultiple());
+        tree.insert(5, DrawPayLineState_Lunavar());
+        tree.insert(5, WinFreeBottomUITextState_Lunavar());
+        tree.insert(6, State_StopDrawPayLineFreeSpin());
+        tree.insert(7, ScatterWinEffectState_Lunavar());
+        // The retrigger's marker is set here too: a skipped scatter state must not lose the next spin's double-up.
+        tree.insert(8, Make(static state =>
         {
             Luna?.SetIsDoubleFortunePoints();
             state.setDone();
         }));
-        tree.insert(6, State_CheckExtraFreeSpinPop());
-        tree.insert(7, WinDelayState());
-        tree.insert(8, Sequence_NextBaseSpin());
-        tree.insert(9, CheckLimitCoinState());
-        tree.insert(10, State_DelayNext());
-        tree.insert(11, SpinEndDelayState());
+        tree.insert(8, State_CheckExtraFreeSpinPop());
+        tree.insert(9, WinDelayState());
+        tree.insert(10, Sequence_NextBaseSpin());
+        tree.insert(11, CheckLimitCoinState());
+        tree.insert(12, State_DelayNext());
+        tree.insert(12, SpinEndDelayState());
         return tree;
     }
 
@@ -86,8 +130,7 @@ public sealed partial class SubGameStateManager_Lunavar : SubGameStateManager_Ne
         {
             return sequence;
         }
-        sequence.insert(0, State_ActiveSymbolMultiple());
-        int order = 1;
+        int order = 0;
         if (wilds && won && manager.GetBetX() > 0)
         {
             foreach (var cell in results.GetAllSymbolWild())
