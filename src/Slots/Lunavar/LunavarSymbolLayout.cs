@@ -16,6 +16,13 @@ public static class LunavarSymbolLayout
     {
         ArgumentNullException.ThrowIfNull(data);
         var template = SlotSymbolLayout.BuildTemplate<Symbol_Lunavar>(holder, Consts_Lunavar.MachineId, id, data, withSkeleton: true);
+        if (id == Consts_Lunavar.SYMBOL_SCATTER && template.GetComponentInChildren<SkeletonGraphic>(includeInactive: true)?.SkeletonData is { } skeleton
+            && !skeleton.HasAnimation(Consts_Lunavar.MOTION_WAITING1))
+        {
+            // The free spins' scatters that can still reach the bonus keep swelling while the reels turn.
+            skeleton.AddAnimation(Consts_Lunavar.MOTION_WAITING1, 1f)
+                .Scale("card", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.5f, 1.1f, 1.1f), new SkeletonKey(1f, 1f, 1f));
+        }
         return template;
     }
 }

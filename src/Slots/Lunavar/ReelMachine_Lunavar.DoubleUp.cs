@@ -109,14 +109,22 @@ public sealed partial class ReelMachine_Lunavar
     }
 
     /// <summary>
-    /// The states of a free spin's start that run beside the reels' spin: the effect layer hidden; on a double-up
-    /// below the cap, the banner and rockets, then the badges' scale-up. <paramref name="doubleUp"/> says whether
-    /// this spin doubles (tested when the spin's tree is built).
+    /// A free spin's start, before its reels land: the effect layer hidden and every reel turning on (through the
+    /// double-up's time on a double-up below the cap); on a double-up, the banner and rockets beside them, then the
+    /// badges' scale-up. <paramref name="doubleUp"/> says whether this spin doubles (tested when the spin's tree is
+    /// built).
     /// </summary>
     public SequencialState Sequence_FakeFortuneSpinReel(bool doubleUp)
     {
         var sequence = new SequencialState();
         sequence.insert(0, State_PreDoubleFortunePoints());
+        foreach (var controller in reelControllList)
+        {
+            if (controller is ReelController_Lunavar reel && reel.Node.ActiveInHierarchy)
+            {
+                sequence.insert(0, reel.Sequence_FakeFortuneSpinReel(doubleUp));
+            }
+        }
         if (doubleUp)
         {
             sequence.insert(0, State_DoubleFortunePoints());
