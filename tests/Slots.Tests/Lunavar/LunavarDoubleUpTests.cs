@@ -68,9 +68,9 @@ public sealed class LunavarDoubleUpTests : IDisposable
         _rig.Manager.CurrentBetX = Consts_Lunavar.MAX88;
         var sequence = Free.Sequence_FakeFortuneSpinReel(doubleUp: true);
         sequence.onStart();
-        _rig.Host.Step();
 
-        Assert.True(sequence.done);
+        // Only the reels' turn to their next row.
+        Assert.True(_rig.Host.StepUntil(() => sequence.done, 30), "the prelude ends with the reels' next row");
         Assert.False(Free.DoubleFortunePoints!.ActiveSelf);
         Assert.DoesNotContain(Free.Animators, rocket => rocket!.ActiveSelf);
         Assert.Empty(_rig.Manager.DirManager!.queueDirScales);
@@ -88,7 +88,7 @@ public sealed class LunavarDoubleUpTests : IDisposable
         var sequence = Free.Sequence_FakeFortuneSpinReel(doubleUp: false);
         sequence.onStart();
 
-        Assert.True(sequence.done);
+        Assert.True(_rig.Host.StepUntil(() => sequence.done, 30), "the prelude ends with the reels' next row");
         Assert.False(Free.CanvasFX.ActiveSelf);
         Assert.Equal(Vector3.One, Free.GetSymbolMultiple(1, 0)!.DirGO!.LocalScale);
     }
