@@ -5,7 +5,7 @@ namespace Cardlume.Slots.Tests.Lunavar;
 
 /// <summary>
 /// Lunavar's reels: the free spin's fortune prelude turning the reel on through a double-up, the anticipation's
-/// sounds and hand-over (and the turbo variant's), the free spins' scatters looping while the bonus is in reach,
+/// length once the third scatter has landed, its sounds and hand-over (and the turbo variant's), the free spins' scatters looping while the bonus is in reach,
 /// and the symbols' drawing order over the lines.
 /// </summary>
 public sealed class LunavarReelTests : IDisposable
@@ -50,6 +50,29 @@ public sealed class LunavarReelTests : IDisposable
         _rig.Host.StepSeconds(ReelSpinBehaviors_Lunavar.DoubleUpSeconds() + 0.1);
         Assert.True(state.done);
         Assert.True(reel.Node.LocalPosition.Y < -h - 1f, "the reel turned on past the first row");
+    }
+
+    [Theory]
+    [InlineData(3, 2, 0, 0)]
+    [InlineData(3, 3, 1, 0)]
+    [InlineData(3, 4, 2, 0)]
+    [InlineData(2, 4, 0, 2)]
+    public void Once_the_third_scatter_has_landed_the_later_reels_anticipate_one_reel_duration_apart(int scatterReels, int reel, int durations, int delays)
+    {
+        int[][] window = [[12, 1, 2], [12, 3, 4], [scatterReels > 2 ? 12 : 5, 6, 7], [1, 2, 3], [4, 5, 6]];
+        _rig.Parse(window);
+        _rig.Spin.effectspin_flag = true;
+        _rig.Results.ReelEffectStartIndex = 2;
+        var data = SlotClientDataManager.Get();
+        double expected = data.reelEffectDuration + delays * data.reelEffectDelayTime + durations * data.reelDuration[reel];
+
+        var state = Base.reelControllList[reel].spin_behavior.GetScatterWinState(Base.reelControllList[reel].reel);
+        state.onStart();
+        _rig.Host.StepSeconds(expected - 0.05);
+        Assert.False(state.done);
+        _rig.Host.StepSeconds(0.1);
+
+        Assert.True(state.done);
     }
 
     public static TheoryData<bool, int, bool> HandOvers => new()
