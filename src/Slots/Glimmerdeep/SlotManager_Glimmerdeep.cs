@@ -131,6 +131,14 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         if (!IsNextBonusGame)
         {
             bonusGame?.OffBonusGame(false);
+            if (IsNextFreeSpin)
+            {
+                ChangeFreeSpinAfterSetDepth();
+            }
+            else
+            {
+                ChangeBaseSpinAfterSetDepth();
+            }
             ProcessDelayOffBlockingBGGO(BlockingEntryTime);
             return;
         }
@@ -294,6 +302,46 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     {
         ReadyBonusSpinCurrent();
         SlotBottomUI.Instance?.ChangeBottomInfo("", "");
+    }
+
+    /// <summary>The free board hidden, the base board shown; at the end of the frame its result symbols raised.</summary>
+    public void ChangeBaseSpinAfterSetDepth() => ChangeAfterSetDepth(free: false);
+
+    /// <summary>The base board hidden, the free board shown; at the end of the frame its result symbols raised.</summary>
+    public void ChangeFreeSpinAfterSetDepth() => ChangeAfterSetDepth(free: true);
+
+    private void ChangeAfterSetDepth(bool free)
+    {
+        reel_machine_base?.Node.SetActive(!free);
+        reel_machine_freeSpin?.Node.SetActive(free);
+        var machine = free ? reel_machine_freeSpin : reel_machine_base;
+        _raiseDepth ??= () =>
+        {
+            foreach (var controller in _raiseMachine?.reelControllList ?? [])
+            {
+                controller.reel.SetDepthResult(true);
+            }
+        };
+        _raiseMachine = machine;
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(_raiseDepth));
+    }
+
+    private Action? _raiseDepth;
+    private ReelMachine_Base? _raiseMachine;
+
+    /// <summary>
+    /// <paramref name="dirGO"/> placed at the world position (x, y, z), then moved to its parent's origin over
+    /// <paramref name="time"/> seconds (easing out), then <paramref name="completion"/>.
+    /// </summary>
+    public static void SetDirStart(Node dirGO, float x, float y, float z, float time, Action? completion)
+    {
+        ArgumentNullException.ThrowIfNull(dirGO);
+        dirGO.Position = new System.Numerics.Vector3(x, y, z);
+        var tween = dirGO.TweenLocalMove(System.Numerics.Vector3.Zero, MathF.Max(0.001f, time)).SetEase(Ease.OutSine);
+        if (completion is not null)
+        {
+            tween.OnComplete(completion);
+        }
     }
 
     /// <summary>The previous credit becomes the current credit.</summary>
