@@ -40,6 +40,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         tree.insert(3, State_CheckLimitCoinBonus());
         tree.insert(4, State_CheckAutoSpinOrSetSpin());
         tree.addOnEndCallback(() => IsBonusEnded = true);
+        IsBonusEnded = false;
         manager.ManagerState = SlotManagerState.Playing;
         tree.onStart();
     }

@@ -92,7 +92,8 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
         Assert.True(_rig.Manager.reel_machine_base!.Node.ActiveSelf);
         Assert.Equal(SpinState.SPIN, _rig.Spin.current_state);
-        Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
+        Assert.Equal("8,000", SlotBottomUI.Instance!.txtMainInfo!.Content);
+        Assert.Equal(0, _rig.Spin.FreeSpinTotalWinMoney);
     }
 
     [Fact]
@@ -109,6 +110,7 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.True(_rig.Board.Node.ActiveSelf);
         popup.btnConfirm.OnClick.Invoke();
         Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
-        Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
+        Assert.Equal("8,000", SlotBottomUI.Instance!.txtMainInfo!.Content);
+        Assert.Equal(0, _rig.Spin.FreeSpinTotalWinMoney);
     }
 }
