@@ -134,6 +134,7 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
             if (IsNextFreeSpin)
             {
                 ChangeFreeSpinAfterSetDepth();
+                SetFreeSpin();
             }
             else
             {
@@ -147,6 +148,34 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         ChangeBonus();
         SetBonus();
         bonusGame?.OnRuleData();
+    }
+
+    /// <summary>
+    /// A machine entered in the middle of free spins: the buy panel hidden; the saved reply's round pay is the round's
+    /// total and the pay reported so far (the next free spin wins only its growth), its multiplier shows on the free
+    /// reels. Without a saved reply the bar's counts are empty. The engine then starts the next free spin.
+    /// </summary>
+    private void SetFreeSpin()
+    {
+        SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+        var saved = SlotRuleManager.Instance?.SlotRuleData?.prevResult;
+        if (saved is null)
+        {
+            SlotBottomUI_Glimmerdeep.GetInstancce()?.SetEmptyTextCount();
+        }
+        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is PopBuyFeature_Glimmerdeep { Node.ActiveSelf: true } buy)
+        {
+            buy.Node.SetActive(false);
+        }
+        if (saved?.spin?.option is not { } option)
+        {
+            return;
+        }
+        long multi = SlotResultManager_Glimmerdeep.ReadOption(option, SlotResultManager_Glimmerdeep.OptionBetX);
+        long pay = SlotResultManager_Glimmerdeep.ReadOption(option, SlotResultManager_Glimmerdeep.OptionPay);
+        SlotSpinStateManager.instance?.SetFreeSpinTotalWinMoney(pay);
+        SlotResultManager_Glimmerdeep.GetInstance()?.SetOldWinningCoin(pay);
+        GetReelMachineFreeSpin?.SetMultiple(multi);
     }
 
     /// <summary>The music of the coming sub-game: the base game's (with its intro), the free spins' (bought: the mega music), the bonus game's.</summary>
