@@ -60,6 +60,26 @@ public sealed class GlimmerdeepSequenceTests : IDisposable
         Assert.False(_rig.Manager.reel_machine_freeSpin!.Node.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, true)]
+    [InlineData("base", false)]
+    public void A_base_spin_before_the_bonus_game_turns_free_spin_mode_on_as_its_tree_is_built_and_keeps_the_spin_button_off(string next, bool bonus)
+    {
+        _rig.Parse(GlimmerdeepRig.SpinText(Plain, next: next));
+        SlotRuleManager.Instance!.CurSlotSubGameKey = "base";
+        SlotRuleManager.Instance!.NextSlotSubGameKey = next;
+        _rig.Spin.SetCurrentState(SpinState.NOSKIPABLE);
+
+        _ = Sequences.GetBaseGameState();
+        var button = Sequences.SpinButtonEnableState_Glimmerdeep();
+        button.onStart();
+        _rig.Host.StepSeconds(SlotClientDataManager.Get().reelStopSpinButtonEnableDelayTime + 0.1);
+
+        Assert.Equal(bonus, _rig.Spin.freespin_flag);
+        Assert.True(button.isDone());
+        Assert.Equal(bonus ? SpinState.NOSKIPABLE : SpinState.SPIN, _rig.Spin.current_state);
+    }
+
     [Fact]
     public void A_retrigger_turns_the_added_wheel_to_the_rise_of_the_multiplier_and_the_round_takes_the_added_spins()
     {
