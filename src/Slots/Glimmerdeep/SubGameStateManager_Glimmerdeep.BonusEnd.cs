@@ -126,11 +126,11 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         });
     });
 
-    /// <summary>The base music with every base symbol lit (the board's closing step).</summary>
+    /// <summary>The base game's music with every symbol of the machine in use lit (the board's closing step).</summary>
     public State State_PlayBGMBaseAndAllSymbolLight() => Make(state =>
     {
-        Glimmer?.GetReelMachineBaseSpin?.AllSymbolLight();
-        SlotSoundManager.Instance?.PlayBGM(Consts_Glimmerdeep.Clip("BgmBase"), true, true);
+        SlotSoundManager.Instance?.PlayBGM(nameof(SlotManager_Glimmerdeep.EXTRA_CLIP.BgmBasespins), true, true);
+        ReelMachine?.AllSymbolLight();
         state.setDone();
     });
 
