@@ -31,8 +31,10 @@ public sealed class BonusGame_Glimmerdeep : Component
     private Text? _textBet;
     private Text? _textMulti;
     private Text? _textPay;
-    private Node? _bonusEndSfx;
-    private bool _isClickEnable;
+    private bool isClickEnable;
+
+    /// <summary>The effect shown on the losing card at the end of a game lost on a pick.</summary>
+    public Node? BonusEndSfxGO { get; private set; }
     private bool _flightArrived;
 
     /// <summary>The running machine's bonus game.</summary>
@@ -61,10 +63,10 @@ public sealed class BonusGame_Glimmerdeep : Component
     /// <summary>Picks are accepted; switching them lights or dims the face-down cards.</summary>
     public bool IsClickEnable
     {
-        get => _isClickEnable;
+        get => isClickEnable;
         set
         {
-            _isClickEnable = value;
+            isClickEnable = value;
             foreach (var card in list_go)
             {
                 if (card.IsBack)
@@ -120,13 +122,13 @@ public sealed class BonusGame_Glimmerdeep : Component
                 list_go.Add(card);
             }
         }
-        _bonusEndSfx = new Node("BonusEndSfx", Node);
-        _bonusEndSfx.Rect.SizeDelta = size * 1.2f;
-        var fx = _bonusEndSfx.AddComponent<Image>();
+        BonusEndSfxGO = new Node("BonusEndSfx", Node);
+        BonusEndSfxGO.Rect.SizeDelta = size * 1.2f;
+        var fx = BonusEndSfxGO.AddComponent<Image>();
         fx.SpriteName = GlimmerdeepArt.CardLoseGlow;
         fx.RaycastTarget = false;
-        _bonusEndSfx.SetActive(false);
-        _isClickEnable = false;
+        BonusEndSfxGO.SetActive(false);
+        isClickEnable = false;
         Node.SetActive(false);
     }
 
@@ -159,7 +161,7 @@ public sealed class BonusGame_Glimmerdeep : Component
         }
         dic_data.Clear();
         dic_count.Clear();
-        _bonusEndSfx?.SetActive(false);
+        BonusEndSfxGO?.SetActive(false);
     }
 
     /// <summary>Every card shown again (a new game's board).</summary>
@@ -290,18 +292,28 @@ public sealed class BonusGame_Glimmerdeep : Component
     public void OnResultData()
     {
         IsClickEnable = false;
+        if (!ParseResultData())
+        {
+            return;
+        }
+        SlotResultManager_Glimmerdeep.GetInstance()?.SetCreditChangeAmount_Glimmerdeep_Bonus();
+        Display();
+    }
+
+    /// <summary>The board's data from the current spin result's "hood" and its bet; false when there is no spin result.</summary>
+    public bool ParseResultData()
+    {
         var result = SlotResultManager.Instance?.slotResultData.spinResult;
         if (result is null)
         {
-            return;
+            return false;
         }
         if (result.hood is { Count: > 0 } hood)
         {
             ParseBonusData(hood, false);
             Bet = result.bet;
         }
-        SlotResultManager_Glimmerdeep.GetInstance()?.SetCreditChangeAmount_Glimmerdeep_Bonus();
-        Display();
+        return true;
     }
 
     /// <summary>The start from the rules' previous window (the spin that started the game) and the board from the previous result's "hood".</summary>
@@ -506,15 +518,15 @@ public sealed class BonusGame_Glimmerdeep : Component
                     card.ClearedCardSubObject();
                 }
             }
-            if (_bonusEndSfx is not null)
+            if (BonusEndSfxGO is not null)
             {
-                _bonusEndSfx.LocalPosition = list_go[CompleteIndex].Node.LocalPosition;
-                _bonusEndSfx.SetActive(true);
+                BonusEndSfxGO.LocalPosition = list_go[CompleteIndex].Node.LocalPosition;
+                BonusEndSfxGO.SetActive(true);
             }
             SlotManager_Glimmerdeep.PlaySound("EffectBonusCardSelectFail");
             After(1.2f, () =>
             {
-                _bonusEndSfx?.SetActive(false);
+                BonusEndSfxGO?.SetActive(false);
                 state.setDone();
             });
         });
@@ -522,42 +534,86 @@ public sealed class BonusGame_Glimmerdeep : Component
     }
 
     /// <summary>
-    /// Entering with a game in progress: once every card is set up, the turned cards shown open (a pair's hidden)
-    /// without the turn, the bar, and picks open after a while.
+    /// Entering with a game in progress: once every card has finished its set-up, the turned cards shown open (a
+    /// pair's hidden) without the turn, the bar, and picks open after a while (or the game goes on to its end).
     /// </summary>
     public void PrevDisplay()
+    {
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(ProcessStartAfterPrevDisplay());
+            return;
+        }
+        var steps = ProcessStartAfterPrevDisplay();
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>The routine of <see cref="PrevDisplay"/>.</summary>
+    public System.Collections.IEnumerator ProcessStartAfterPrevDisplay()
     {
         if (SlotRuleManager.Instance?.SlotRuleData.prevResult is null)
         {
             UpdateBottoUIMultiAndBet();
             IsClickEnable = true;
-            return;
+            yield break;
         }
-        for (int position = 0; position < list_go.Count; position++)
+        IsClickEnable = false;
+        foreach (var card in list_go)
         {
-            var card = list_go[position];
-            card.Node.SetActive(true);
-            if (!dic_data.TryGetValue(position, out var value))
+            while (!card.IsFinishedStart && Node.ActiveInHierarchy)
             {
-                card.ResetCard();
-            }
-            else if (value != Card_Glimmerdeep.CARD_NUMBER_LOSE && dic_count.GetValueOrDefault(value) > 1)
-            {
-                card.ClearedCard();
-            }
-            else
-            {
-                card.OpenCard(value);
+                yield return null;
             }
         }
-        UpdateBottoUIMultiAndBet();
-        SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(WinPay), SlotTextData.total_win);
-        if (IsComplete)
+        float t = SlotClientDataManager_Glimmerdeep.GetConfigData.winMoneyEffectTimeBonus;
+        var tree = new SequencialState();
+        tree.insert(0, State_RestoreCards());
+        tree.insert(1, State_BonusBottomUI());
+        tree.insert(2, State_ResetCheck(t));
+        tree.onStart();
+    }
+
+    /// <summary>Music and light after the game: the base game's music fades in, every symbol of the machine in play lit.</summary>
+    public State State_PlayBGMBaseAndAllSymbolLight()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
         {
-            CompleteFunc();
-            return;
-        }
-        After(SlotClientDataManager_Glimmerdeep.GetConfigData.winMoneyEffectTimeBonus, () => IsClickEnable = true);
+            SlotSoundManager.Instance?.PlayBGM(Consts_Glimmerdeep.Clip("BgmBasespins"), true, true);
+            SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight();
+            state.setDone();
+        });
+        return state;
+    }
+
+    /// <summary>The board as the server left it: a turned card open (a pair's cards hidden), every other card face down.</summary>
+    private State State_RestoreCards()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            for (int position = 0; position < list_go.Count; position++)
+            {
+                var card = list_go[position];
+                card.Node.SetActive(true);
+                if (!dic_data.TryGetValue(position, out var value))
+                {
+                    card.ResetCard();
+                }
+                else if (value != Card_Glimmerdeep.CARD_NUMBER_LOSE && dic_count.GetValueOrDefault(value) > 1)
+                {
+                    card.ClearedCard();
+                }
+                else
+                {
+                    card.OpenCard(value);
+                }
+            }
+            state.setDone();
+        });
+        return state;
     }
 
     /// <summary>The face-down cards, in position order.</summary>
