@@ -435,10 +435,13 @@ public sealed class BonusGame_Glimmerdeep : Component
             _pair.Sort(static (a, b) => a.Node.Position.X.CompareTo(b.Node.Position.X));
             long pay = ISChangePay ? SlotResultManager.Instance?.CreditChange ?? 0 : 0;
             int multi = ISChangeMultiplier ? Multiplier - SavedMultiplier : 0;
+            _flightArrived = false;
             tree.insert(1, Wait(0.35f));
-            tree.insert(2, _pair[0].ClearPhaseState(Card_Glimmerdeep.TYPE.LEFT, Vector3.Zero));
-            tree.insert(2, _pair[1].ClearPhaseState(Card_Glimmerdeep.TYPE.RIGHT, Vector3.Zero));
-            tree.insert(3, PrizeFlight(pay, multi));
+            _pair[0].ClearCentre = Vector3.Zero;
+            _pair[1].ClearCentre = Vector3.Zero;
+            tree.insert(2, _pair[0].ClearPhaseState(true, Card_Glimmerdeep.TYPE.LEFT, pay, multi, _ => _flightArrived = true));
+            tree.insert(2, _pair[1].ClearPhaseState(true, Card_Glimmerdeep.TYPE.RIGHT, pay, multi, null));
+            tree.insert(3, State_WaitFlight());
             next = 4;
         }
         tree.insert(next, State_BonusBottomUI());
@@ -621,41 +624,57 @@ public sealed class BonusGame_Glimmerdeep : Component
 
     /// <summary>
     /// The pair's prize flies from the board's centre to the bar after the settings' matching wait, in their gain time:
-    /// the pay when it grew, else the multiplier step; nothing flies without either.
+    /// the pay when it grew, else the multiplier step; <paramref name="arrival"/> hears of its arrival, at once when
+    /// nothing flies (neither grew, or no directing), so the reply's presentation always goes on.
     /// </summary>
-    private State PrizeFlight(long pay, int multi)
+    public void PlayPrizeFlight(long pay, int multi, Action<bool>? arrival)
+    {
+        var directing = SM_Glimmerdeep.Instance?.DM;
+        if ((pay <= 0 && multi <= 0) || directing is null || _textPay is null || _textMulti is null)
+        {
+            arrival?.Invoke(true);
+            return;
+        }
+        bool isPay = pay > 0;
+        string label = isPay ? "+" + SlotStringUtil.GetComma(pay) : string.Format(CultureInfo.InvariantCulture, "+X{0}", multi);
+        var target = isPay ? _textPay.Node.Position : _textMulti.Node.Position;
+        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        // A copy of the pay (else multiplier) entry flies straight from the board's centre after the matching wait.
+        var flight = directing.GetDirectingData(isPay ? 4u : 3u)?.Clone() ?? new DirectingManager.DirectingData();
+        flight.startGO = null;
+        flight.destGO = null;
+        flight.startPos = Node.Position;
+        flight.destPos = target;
+        flight.time = config.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_GAINTIME);
+        flight.delayTime = config.GetFindDirData(Card_Glimmerdeep.DELAYCARDMATCHING_GAINTIME);
+        flight.isBezierPath = false;
+        SlotManager_Glimmerdeep.PlaySound("EffectBonusPrizeMove");
+        directing.PlayDirectingData(flight, label, () => arrival?.Invoke(true));
+    }
+
+    /// <summary>Waits, frame by frame, until the pair's prize flight has arrived.</summary>
+    private State State_WaitFlight()
     {
         var state = new State();
         state.addOnStartCallback(() =>
         {
-            var directing = SM_Glimmerdeep.Instance?.DM;
-            if ((pay <= 0 && multi <= 0) || directing is null || _textPay is null || _textMulti is null)
+            if (_flightArrived || !Node.ActiveInHierarchy)
             {
                 state.setDone();
                 return;
             }
-            _flightArrived = false;
-            bool isPay = pay > 0;
-            string label = isPay ? "+" + SlotStringUtil.GetComma(pay) : string.Format(CultureInfo.InvariantCulture, "+X{0}", multi);
-            var target = isPay ? _textPay.Node.Position : _textMulti.Node.Position;
-            var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-            // A copy of the pay (else multiplier) entry flies straight from the board's centre after the matching wait.
-            var flight = directing.GetDirectingData(isPay ? 4u : 3u)?.Clone() ?? new DirectingManager.DirectingData();
-            flight.startGO = null;
-            flight.destGO = null;
-            flight.startPos = Node.Position;
-            flight.destPos = target;
-            flight.time = config.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_GAINTIME);
-            flight.delayTime = config.GetFindDirData(Card_Glimmerdeep.DELAYCARDMATCHING_GAINTIME);
-            flight.isBezierPath = false;
-            SlotManager_Glimmerdeep.PlaySound("EffectBonusPrizeMove");
-            directing.PlayDirectingData(flight, label, () =>
-            {
-                _flightArrived = true;
-                state.setDone();
-            });
+            StartRoutine(WaitFlight(state));
         });
         return state;
+    }
+
+    private System.Collections.IEnumerator WaitFlight(State state)
+    {
+        while (!_flightArrived && Node.ActiveInHierarchy)
+        {
+            yield return null;
+        }
+        state.setDone();
     }
 
     /// <summary>The last prize flight has arrived.</summary>
