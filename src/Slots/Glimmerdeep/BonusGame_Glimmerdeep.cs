@@ -301,9 +301,11 @@ public sealed class BonusGame_Glimmerdeep : Component
     }
 
     /// <summary>The board's data from the current spin result's "hood" and its bet; false when there is no spin result.</summary>
-    public bool ParseResultData()
+    public bool ParseResultData() => ParseResultData(SlotResultManager.Instance?.slotResultData.spinResult);
+
+    /// <summary>The board's data from <paramref name="result"/>'s "hood" and its bet; false without a result.</summary>
+    public bool ParseResultData(SlotSpinResultData? result)
     {
-        var result = SlotResultManager.Instance?.slotResultData.spinResult;
         if (result is null)
         {
             return false;

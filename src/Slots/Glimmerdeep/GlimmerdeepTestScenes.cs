@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 using ETYPE_SPIN = Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep.ETYPE_SPIN;
 
@@ -34,7 +35,7 @@ public static class GlimmerdeepTestScenes
         var ui = Ui.Node("Slot_UI").Build(root);
         var board = Ui.Node(Consts_Glimmerdeep.BonusGameName).Pos(-120f, -30f).Build(ui).AddComponent<BonusGame_Glimmerdeep>();
         board.Init(BoardCellWidth, BoardCellHeight);
-        Ui.Button("btn_test", null, "NEXT REPLY", 26f).Pos(520f, -60f).Size(220f, 80f).Build(ui);
+        Ui.Button("btn_test", ArtNames.Button("gold"), "NEXT REPLY", 26f).Pos(520f, -60f).Size(220f, 80f).Build(ui);
         root.AddComponent<TestBonusGame_Glimmerdeep>();
         return root;
     }
@@ -58,11 +59,11 @@ public static class GlimmerdeepTestScenes
         int i = 0;
         foreach (var (list, y) in lists)
         {
-            var button = Ui.Button("list" + i++, null, "", 26f).Pos(380f, y).Size(260f, 64f).Build(root);
+            var button = Ui.Button("list" + i++, ArtNames.Button("purple"), "", 26f).Pos(380f, y).Size(260f, 64f).Build(root);
             list.button = button.GetComponent<Button>();
             list.label = button.GetComponentInChildren<Text>(true);
         }
-        scene.btnStart = Ui.Button("btnStart", null, "START", 30f).Pos(380f, -60f).Size(260f, 80f).Build(root).GetComponent<Button>();
+        scene.btnStart = Ui.Button("btnStart", ArtNames.Button("gold"), "START", 30f).Pos(380f, -60f).Size(260f, 80f).Build(root).GetComponent<Button>();
         return root;
     }
 }

@@ -68,11 +68,11 @@ public sealed class TestBonusGame_Glimmerdeep : Component
         }
         result.Init();
         LastResult = result;
-        if (result.hood is not { } hood)
+        if (result.hood is null)
         {
             return;
         }
-        board.ParseBonusData(hood, false);
+        board.ParseResultData(result);
         if (board.dic_data.Count == 0)
         {
             board.ResetData();
