@@ -30,6 +30,26 @@ public sealed class Symbol_Glimmerdeep : Symbol
     /// <summary>The symbol's skeletal-event effects, or none.</summary>
     public SlotSkeletonEventFx? SlotSkeletonEventFx { get; set; }
 
+    /// <summary>The symbol's effect object, hidden when an animation that does not loop completes; none without one.</summary>
+    public Node? fx;
+
+    public override void OnCompleteAnimation(TrackEntry? trackEntry)
+    {
+        if (trackEntry is { Loop: false } && fx is not null)
+        {
+            fx.SetActive(false);
+        }
+    }
+
+    /// <summary>The still pose restarted only while the skeleton is shown (a symbol on its picture stays as it is).</summary>
+    public override void RefreshSkeleton()
+    {
+        if (ActiveSkeleton)
+        {
+            base.RefreshSkeleton();
+        }
+    }
+
     protected override void OnWake()
     {
         base.OnWake();
