@@ -21,6 +21,9 @@ public sealed class BonusGame_Glimmerdeep : Component
     public const int Rows = 3;
     public const string CardsName = "Cards";
 
+    /// <summary>Seconds after which the losing card of a game lost on a pick is hidden under its glow.</summary>
+    public const float LosingCardHideSeconds = 0.6f;
+
     public readonly List<Card_Glimmerdeep> list_go = new();
     public readonly Dictionary<int, int> dic_data = new();
     public readonly Dictionary<int, int> dic_count = new();
@@ -526,9 +529,12 @@ public sealed class BonusGame_Glimmerdeep : Component
             if (BonusEndSfxGO is not null)
             {
                 BonusEndSfxGO.LocalPosition = list_go[CompleteIndex].Node.LocalPosition;
+                BonusEndSfxGO.SetActive(false);
                 BonusEndSfxGO.SetActive(true);
             }
             SlotManager_Glimmerdeep.PlaySound("EffectBonusCardSelectFail");
+            // The losing card gives way to its glow.
+            After(LosingCardHideSeconds, list_go[CompleteIndex].ClearedCard);
             After(1.2f, () =>
             {
                 BonusEndSfxGO?.SetActive(false);

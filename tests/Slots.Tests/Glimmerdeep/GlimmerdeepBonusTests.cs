@@ -89,6 +89,13 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         _rig.Parse(GlimmerdeepRig.PickText(list, complete: true, next: "base", win: 8000));
 
         Assert.Equal(completeIndex, _rig.Board.CompleteIndex);
+        if (!cleared)
+        {
+            // The losing card gives way to its glow, the cards never turned show as spent.
+            Assert.True(_rig.StepUntil(() => !_rig.Board.list_go[completeIndex].Node.ActiveSelf, 3));
+            Assert.True(_rig.Board.BonusEndSfxGO!.ActiveSelf);
+            Assert.True(_rig.Board.list_go[0].IsSpent);
+        }
         Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
         Assert.True(_rig.Manager.reel_machine_base!.Node.ActiveSelf);
         Assert.Equal(SpinState.SPIN, _rig.Spin.current_state);
