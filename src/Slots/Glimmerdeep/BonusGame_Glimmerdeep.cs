@@ -24,6 +24,9 @@ public sealed class BonusGame_Glimmerdeep : Component
     /// <summary>Seconds after which the losing card of a game lost on a pick is hidden under its glow.</summary>
     public const float LosingCardHideSeconds = 0.6f;
 
+    /// <summary>Seconds after the board reopens before a recorded game's next reply is asked for.</summary>
+    public const float ReplayNextSeconds = 0.5f;
+
     public readonly List<Card_Glimmerdeep> list_go = new();
     public readonly Dictionary<int, int> dic_data = new();
     public readonly Dictionary<int, int> dic_count = new();
@@ -451,6 +454,10 @@ public sealed class BonusGame_Glimmerdeep : Component
         }
         tree.insert(next, State_BonusBottomUI());
         tree.insert(next, State_ResetCheck(t));
+        if (SlotManager_Base.is_replay)
+        {
+            tree.insert(next + 1, State_ReplayNext());
+        }
         tree.addOnEndCallback(() => IsDisplaying = false);
         tree.onStart();
     }
@@ -492,6 +499,26 @@ public sealed class BonusGame_Glimmerdeep : Component
                 IsClickEnable = true;
                 ISChangeMultiplier = false;
                 ISChangePay = false;
+                state.setDone();
+            });
+        });
+        return state;
+    }
+
+    /// <summary>A recorded game moves on: half a second after the board reopens the machine reports the step done; the last reply reports nothing.</summary>
+    private State State_ReplayNext()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            if (IsComplete)
+            {
+                state.setDone();
+                return;
+            }
+            After(ReplayNextSeconds, () =>
+            {
+                SlotManager_Base.RaiseCompleteState();
                 state.setDone();
             });
         });

@@ -118,4 +118,35 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
         Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
     }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_recorded_game_reports_each_shown_reply_half_a_second_after_the_board_reopens_but_not_its_last(bool complete, int reports)
+    {
+        int reported = 0;
+        Action count = () => reported++;
+        SlotManager_Base.OnCompleteState += count;
+        SlotManager_Base.is_replay = true;
+        try
+        {
+            _rig.Parse(GlimmerdeepRig.PickText(["3:7|multi:2|pay:4000"], complete, next: complete ? "base" : Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS));
+            if (!complete)
+            {
+                Assert.True(_rig.StepUntil(() => _rig.Board.IsClickEnable, 5));
+                Assert.Equal(0, reported);
+                _rig.Host.StepSeconds(BonusGame_Glimmerdeep.ReplayNextSeconds + 0.1);
+            }
+            else
+            {
+                Assert.True(_rig.StepUntil(() => !_rig.Board.IsDisplaying, 5));
+            }
+            Assert.Equal(reports, reported);
+        }
+        finally
+        {
+            SlotManager_Base.is_replay = false;
+            SlotManager_Base.OnCompleteState -= count;
+        }
+    }
 }
