@@ -299,13 +299,6 @@ public sealed class Card_Glimmerdeep : Component
     /// <summary>The board-local point a pair's cards join at (the board's centre).</summary>
     public Vector3 ClearCentre { get; set; }
 
-    /// <summary>The pair's leaving towards <paramref name="centre"/>, its prize left to the board.</summary>
-    public State ClearPhaseState(TYPE side, Vector3 centre)
-    {
-        ClearCentre = centre;
-        return ClearPhaseState(true, side, 0, 0, null);
-    }
-
     /// <summary>
     /// The card leaves as one of a pair, in turn: it flies off (<see cref="DirClearCard"/>) and, once it has left,
     /// hides; then, for the left card, the pair's pay (else its multiplier step) flies from the board's centre to the

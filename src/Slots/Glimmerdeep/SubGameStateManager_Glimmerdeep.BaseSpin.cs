@@ -18,7 +18,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         var data = SlotClientDataManager.Get();
         bool big = Results is { IsBigWin: true };
         var tree = new SequencialState();
-        tree.insert(0, Glimmer?.GetReelMachineBaseSpin?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, CurrentSpinState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
         tree.insert(2, AllDrawPayLineState_Glimmerdeep_BaseSpin());

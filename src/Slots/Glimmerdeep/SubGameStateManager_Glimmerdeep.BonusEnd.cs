@@ -82,7 +82,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
             ResetScatterWinRoutine();
             SetDepthResult(true);
         }));
-        sequence.insert(1, State_PlayBGMBaseAndAllSymbolLight());
+        sequence.insert(1, Glimmer?.bonusGame?.State_PlayBGMBaseAndAllSymbolLight() ?? Make(static state => state.setDone()));
         sequence.insert(2, State_DelayNext(SlotClientDataManager.Get().freeSpinEndBasePlayDelayTime));
         return sequence;
     }
@@ -124,14 +124,6 @@ public sealed partial class SubGameStateManager_Glimmerdeep
             onCompleted?.Invoke();
             state.setDone();
         });
-    });
-
-    /// <summary>The base game's music with every symbol of the machine in use lit (the board's closing step).</summary>
-    public State State_PlayBGMBaseAndAllSymbolLight() => Make(state =>
-    {
-        SlotSoundManager.Instance?.PlayBGM(nameof(SlotManager_Glimmerdeep.EXTRA_CLIP.BgmBasespins), true, true);
-        ReelMachine?.AllSymbolLight();
-        state.setDone();
     });
 
     /// <summary>

@@ -374,18 +374,30 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     }
 
     /// <summary>
-    /// The free reels change their strips when the kind of free spins (bought or not) differs from the last round's:
-    /// the mega strips in bought free spins, their normal strips otherwise.
+    /// The free reels rebuild their columns when the kind of free spins (bought or not) differs from the last round's:
+    /// each from the board's kept column of the new kind, else from the kind's strip.
     /// </summary>
     public void ChangeGeneratedSymbols()
     {
-        if (SlotRuleManager_Glimmerdeep.IsMegaFreeSpin == SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved)
+        if (SlotRuleManager_Glimmerdeep.IsMegaFreeSpin == SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved || Glimmer?.GetReelMachineFreeSpin is not { } free)
         {
             return;
         }
-        if (Glimmer?.GetReelMachineFreeSpin is { } free)
+        bool mega = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
+        foreach (var controller in free.reelControllList)
         {
-            SlotRuleManager_Glimmerdeep.ChangeDummySymbolLists(free);
+            if (controller.reel is not Reel_Glimmerdeep reel)
+            {
+                continue;
+            }
+            if (mega)
+            {
+                reel.RemoveGenratedSymbolAndCreateCacheMegaSymbols();
+            }
+            else
+            {
+                reel.RemoveGenratedSymbolAndCreateCacheNormalSymbols();
+            }
         }
     }
 

@@ -13,7 +13,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     public SequencialState GetFreeSpinGameState()
     {
         var tree = new SequencialState();
-        tree.insert(0, Glimmer?.GetReelMachineFreeSpin?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, CurrentSpinState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, State_DelayNext(SlotClientDataManager.Get().reelStopAfterWaitTime));
         tree.insert(1, State_StopScatterOnly());
@@ -29,6 +29,10 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         tree.insert(8, SpinEndDelayState());
         return tree;
     }
+
+    /// <summary>The spin state of the reel machine in use (none without a machine of this theme).</summary>
+    private static SequencialState CurrentSpinState() =>
+        (SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Glimmerdeep)?.GetSpinState_Glimmerdeep() ?? new SequencialState();
 
     /// <summary>The free reels stopped: their inner scatters leave the scatter-only look (not in the bonus game).</summary>
     public State State_StopScatterOnly() => Make(state =>

@@ -15,6 +15,17 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     public State State_CachedResultData() => Make(state =>
     {
         SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = SlotRuleManager_Glimmerdeep.IsMegaFreeSpin;
+        if (Glimmer?.GetReelMachineFreeSpin is { } free)
+        {
+            if (SlotRuleManager_Glimmerdeep.IsMegaFreeSpin)
+            {
+                free.ClearListCachedMegaSymbolIDs();
+            }
+            else
+            {
+                free.ClearListCachedNormalSymbolIDs();
+            }
+        }
         state.setDone();
     });
 

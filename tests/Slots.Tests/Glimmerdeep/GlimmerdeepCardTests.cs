@@ -65,8 +65,10 @@ public sealed class GlimmerdeepCardTests : IDisposable
         var right = _rig.Board.list_go[1];
         left.OpenCard(5);
         right.OpenCard(5);
-        var leaveLeft = left.ClearPhaseState(Card_Glimmerdeep.TYPE.LEFT, Vector3.Zero);
-        var leaveRight = right.ClearPhaseState(Card_Glimmerdeep.TYPE.RIGHT, Vector3.Zero);
+        left.ClearCentre = Vector3.Zero;
+        right.ClearCentre = Vector3.Zero;
+        var leaveLeft = left.ClearPhaseState(true, Card_Glimmerdeep.TYPE.LEFT, 0, 0, null);
+        var leaveRight = right.ClearPhaseState(true, Card_Glimmerdeep.TYPE.RIGHT, 0, 0, null);
         leaveLeft.onStart();
         leaveRight.onStart();
 

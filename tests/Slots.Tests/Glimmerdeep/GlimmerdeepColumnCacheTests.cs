@@ -15,6 +15,7 @@ public sealed class GlimmerdeepColumnCacheTests : IDisposable
     public void Dispose()
     {
         SlotRuleManager_Glimmerdeep.IsMegaFreeSpin = false;
+        SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = false;
         _rig.Dispose();
     }
 
@@ -52,6 +53,42 @@ public sealed class GlimmerdeepColumnCacheTests : IDisposable
         Assert.True(reel.IsMegalistDummyData);
         Assert.Equal(position, reel.symbol_index);
         Assert.Equal(Enumerable.Range(0, data.visibleRow + data.bufferRow).Select(k => strip[(position + k) % strip.Count]), reel.GetListSymbolIDs());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_end_of_free_spins_keeps_the_boards_columns_of_its_kind_and_the_next_round_of_that_kind_lays_them_again(bool mega)
+    {
+        var sequences = SubGameStateManager_Glimmerdeep.GetInstance()!;
+        List<int> kept = [11, 10, 12, 10, 11];
+        SlotRuleManager_Glimmerdeep.IsMegaFreeSpin = mega;
+        SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved = !mega;
+        FreeReel(1).ChangeSymbolByBase(kept);
+
+        var end = sequences.State_CachedResultData();
+        end.onStart();
+
+        Assert.True(end.isDone());
+        Assert.Equal(mega, SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved);
+        Assert.Equal(kept, mega ? Free.GetCachedMegaSymbols(1) : Free.GetCachedNormalSymbols(1));
+        Assert.Equal(0, mega ? Free.CountListCachedNormal : Free.CountListCachedMega);
+
+        // A round of the same kind keeps the board as it stands.
+        FreeReel(1).ChangeSymbolByBase([0, 1, 2, 3, 4]);
+        sequences.ChangeGeneratedSymbols();
+        Assert.Equal([0, 1, 2, 3, 4], FreeReel(1).GetListSymbolIDs());
+
+        // A round of the other kind, with nothing kept for it, lays that kind's strip.
+        SlotRuleManager_Glimmerdeep.IsMegaFreeSpin = !mega;
+        sequences.ChangeGeneratedSymbols();
+        Assert.Equal(!mega, FreeReel(1).IsMegalistDummyData);
+        sequences.State_CachedResultData().onStart();
+
+        // Back to the first kind: the kept columns come back.
+        SlotRuleManager_Glimmerdeep.IsMegaFreeSpin = mega;
+        sequences.ChangeGeneratedSymbols();
+        Assert.Equal(kept, FreeReel(1).GetListSymbolIDs());
     }
 
     [Theory]
