@@ -81,6 +81,16 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
         Assert.Equal(multiplier * results.Option_pay, total);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+
+        // The round's end kept the free board's columns for the next round of normal free spins.
+        var free = Manager.GetReelMachineFreeSpin!;
+        Assert.False(SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved);
+        Assert.Equal(0, free.CountListCachedMega);
+        Assert.Equal(free.reelControllList.Count, free.CountListCachedNormal);
+        for (int reel = 0; reel < free.reelControllList.Count; reel++)
+        {
+            Assert.Equal(((Reel_Glimmerdeep)free.reelControllList[reel].reel).GetListSymbolIDs(), free.GetCachedNormalSymbols(reel));
+        }
     }
 
     [Fact]

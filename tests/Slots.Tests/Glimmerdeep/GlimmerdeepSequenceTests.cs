@@ -150,6 +150,23 @@ public sealed class GlimmerdeepSequenceTests : IDisposable
         Assert.Null(Sequences.scatterRoutine);
     }
 
+    [Fact]
+    public void The_bonus_games_end_hands_back_to_the_lit_base_reels_under_the_base_spins_music()
+    {
+        _rig.Parse(GlimmerdeepRig.SpinText(Plain, subGame: Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS, next: "base", win: 1));
+        _rig.Manager.reel_machine_base!.AllSymbolDimmed();
+
+        var sequence = Sequences.SequencStart_BigWinPopup();
+        sequence.onStart();
+
+        Assert.True(_rig.StepUntil(sequence.isDone, 40));
+        Assert.Equal("BgmBasespins", SlotSoundManager.Instance!.currentBgm?.Clip?.Name);
+        var board = _rig.Manager.reel_machine_base!;
+        Assert.True(board.Node.ActiveSelf);
+        Assert.All(board.reelControllList, controller => Assert.All(controller.reel.list_symbol, symbol => Assert.False(((Symbol_Glimmerdeep)symbol).IsDimmed)));
+        Assert.False(_rig.Spin.freespin_flag);
+    }
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(true, true)]
