@@ -14,7 +14,7 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// shows the pay times the multiplier and returns to the base game. Picks are refused while a reply is awaited or
 /// shown, and on a turned card.
 /// </summary>
-public sealed class BonusGame_Glimmerdeep : Component
+public sealed partial class BonusGame_Glimmerdeep : Component
 {
     public const string POP_FREESPIN = "pop_freeSpin_Glimmerdeep";
     public const int Columns = 5;
