@@ -62,15 +62,12 @@ public sealed class GlimmerdeepRoadTests : IDisposable
     {
         _slot.Prescribe(SlotDriver.Cheat(ThreeScatters));
         _slot.PressSpin();
-        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the free-spin wheel");
         var results = SlotResultManager_Glimmerdeep.GetInstance()!;
         long multiplier = results.Option_bet_x;
         int count = _slot.Results.slotResultData.spinResult!.spin!.addFreeSpinNum;
         Assert.Contains(multiplier, new long[] { 1, 2, 3, 4 });
         Assert.Contains(count, new[] { 8, 10, 12, 15 });
-        Popup.btnStart!.OnClick.Invoke();
-
-        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the free-spin wheel");
         Assert.Equal(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE, Manager.SelectWheelType);
         _slot.PlayUntil(() => Manager.IsFinishedWheel, "the wheel's landing");
         var wheel = Manager.wheel!;
@@ -84,6 +81,16 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
         Assert.Equal(multiplier * results.Option_pay, total);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+
+        // The round's end kept the free board's columns for the next round of normal free spins.
+        var free = Manager.GetReelMachineFreeSpin!;
+        Assert.False(SlotRuleManager_Glimmerdeep.IsMegaFreeSpinSaved);
+        Assert.Equal(0, free.CountListCachedMega);
+        Assert.Equal(free.reelControllList.Count, free.CountListCachedNormal);
+        for (int reel = 0; reel < free.reelControllList.Count; reel++)
+        {
+            Assert.Equal(((Reel_Glimmerdeep)free.reelControllList[reel].reel).GetListSymbolIDs(), free.GetCachedNormalSymbols(reel));
+        }
     }
 
     [Fact]
@@ -91,11 +98,10 @@ public sealed class GlimmerdeepRoadTests : IDisposable
     {
         _slot.Prescribe(SlotDriver.Cheat(ThreeScatters, ThreeScatters));
         _slot.PressSpin();
-        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
-        int count = _slot.Results.slotResultData.spinResult!.spin!.addFreeSpinNum;
-        Popup.btnStart!.OnClick.Invoke();
-
         var wheel = Manager.wheel!;
+        _slot.PlayUntil(() => wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the free-spin wheel");
+        int count = _slot.Results.slotResultData.spinResult!.spin!.addFreeSpinNum;
+
         _slot.PlayUntil(() => Manager.IsAdd && wheel.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the added wheel");
         Assert.False(wheel.freeSpinSkeletonGO!.ActiveSelf);
         var results = SlotResultManager_Glimmerdeep.GetInstance()!;
@@ -181,9 +187,8 @@ public sealed class GlimmerdeepRoadTests : IDisposable
         Assert.Equal(PopBuyFeature_Glimmerdeep.TitleFreeSpins, Buy.PurchaseTitle);
         Buy.btn_ok!.OnClick.Invoke();
         Assert.Equal(before - price, _slot.Manager.Credit);
-        _slot.PlayUntil(() => Popup.Node.ActiveSelf && Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the mega free spins' popup");
+        _slot.PlayUntil(() => Manager.wheel!.IsShown(SubGameStateManager_Glimmerdeep.ETYPE_SPIN.FREE), "the mega free spins' wheel");
         Assert.True(SlotRuleManager_Glimmerdeep.IsMegaFreeSpin);
-        Popup.btnStart!.OnClick.Invoke();
         PlayRoundOut();
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }

@@ -46,6 +46,7 @@ public static class DevSceneCatalog
         [
             TestLunavarCommonScene.SceneName, JessamundTestScene.SceneName,
             TestSlotMachineDoor.SceneName(SlotTestManager_Lunavar.MachineId), TestSlotMachineDoor.SceneName(SlotThemeSceneLayout.JessamundId),
+            "Glimmerdeep_WheelFree", "Glimmerdeep_WheelBonus", "Glimmerdeep_BonusGame",
         ]),
         new("Baccarat",
         [

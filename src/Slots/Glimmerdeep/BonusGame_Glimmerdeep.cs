@@ -14,12 +14,18 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// shows the pay times the multiplier and returns to the base game. Picks are refused while a reply is awaited or
 /// shown, and on a turned card.
 /// </summary>
-public sealed class BonusGame_Glimmerdeep : Component
+public sealed partial class BonusGame_Glimmerdeep : Component
 {
     public const string POP_FREESPIN = "pop_freeSpin_Glimmerdeep";
     public const int Columns = 5;
     public const int Rows = 3;
     public const string CardsName = "Cards";
+
+    /// <summary>Seconds after which the losing card of a game lost on a pick is hidden under its glow.</summary>
+    public const float LosingCardHideSeconds = 0.6f;
+
+    /// <summary>Seconds after the board reopens before a recorded game's next reply is asked for.</summary>
+    public const float ReplayNextSeconds = 0.5f;
 
     public readonly List<Card_Glimmerdeep> list_go = new();
     public readonly Dictionary<int, int> dic_data = new();
@@ -31,8 +37,10 @@ public sealed class BonusGame_Glimmerdeep : Component
     private Text? _textBet;
     private Text? _textMulti;
     private Text? _textPay;
-    private Node? _bonusEndSfx;
-    private bool _isClickEnable;
+    private bool isClickEnable;
+
+    /// <summary>The effect shown on the losing card at the end of a game lost on a pick.</summary>
+    public Node? BonusEndSfxGO { get; private set; }
     private bool _flightArrived;
 
     /// <summary>The running machine's bonus game.</summary>
@@ -61,10 +69,10 @@ public sealed class BonusGame_Glimmerdeep : Component
     /// <summary>Picks are accepted; switching them lights or dims the face-down cards.</summary>
     public bool IsClickEnable
     {
-        get => _isClickEnable;
+        get => isClickEnable;
         set
         {
-            _isClickEnable = value;
+            isClickEnable = value;
             foreach (var card in list_go)
             {
                 if (card.IsBack)
@@ -120,13 +128,13 @@ public sealed class BonusGame_Glimmerdeep : Component
                 list_go.Add(card);
             }
         }
-        _bonusEndSfx = new Node("BonusEndSfx", Node);
-        _bonusEndSfx.Rect.SizeDelta = size * 1.2f;
-        var fx = _bonusEndSfx.AddComponent<Image>();
+        BonusEndSfxGO = new Node("BonusEndSfx", Node);
+        BonusEndSfxGO.Rect.SizeDelta = size * 1.2f;
+        var fx = BonusEndSfxGO.AddComponent<Image>();
         fx.SpriteName = GlimmerdeepArt.CardLoseGlow;
         fx.RaycastTarget = false;
-        _bonusEndSfx.SetActive(false);
-        _isClickEnable = false;
+        BonusEndSfxGO.SetActive(false);
+        isClickEnable = false;
         Node.SetActive(false);
     }
 
@@ -159,7 +167,7 @@ public sealed class BonusGame_Glimmerdeep : Component
         }
         dic_data.Clear();
         dic_count.Clear();
-        _bonusEndSfx?.SetActive(false);
+        BonusEndSfxGO?.SetActive(false);
     }
 
     /// <summary>Every card shown again (a new game's board).</summary>
@@ -290,18 +298,30 @@ public sealed class BonusGame_Glimmerdeep : Component
     public void OnResultData()
     {
         IsClickEnable = false;
-        var result = SlotResultManager.Instance?.slotResultData.spinResult;
-        if (result is null)
+        if (!ParseResultData())
         {
             return;
+        }
+        SlotResultManager_Glimmerdeep.GetInstance()?.SetCreditChangeAmount_Glimmerdeep_Bonus();
+        Display();
+    }
+
+    /// <summary>The board's data from the current spin result's "hood" and its bet; false when there is no spin result.</summary>
+    public bool ParseResultData() => ParseResultData(SlotResultManager.Instance?.slotResultData.spinResult);
+
+    /// <summary>The board's data from <paramref name="result"/>'s "hood" and its bet; false without a result.</summary>
+    public bool ParseResultData(SlotSpinResultData? result)
+    {
+        if (result is null)
+        {
+            return false;
         }
         if (result.hood is { Count: > 0 } hood)
         {
             ParseBonusData(hood, false);
             Bet = result.bet;
         }
-        SlotResultManager_Glimmerdeep.GetInstance()?.SetCreditChangeAmount_Glimmerdeep_Bonus();
-        Display();
+        return true;
     }
 
     /// <summary>The start from the rules' previous window (the spin that started the game) and the board from the previous result's "hood".</summary>
@@ -423,14 +443,21 @@ public sealed class BonusGame_Glimmerdeep : Component
             _pair.Sort(static (a, b) => a.Node.Position.X.CompareTo(b.Node.Position.X));
             long pay = ISChangePay ? SlotResultManager.Instance?.CreditChange ?? 0 : 0;
             int multi = ISChangeMultiplier ? Multiplier - SavedMultiplier : 0;
+            _flightArrived = false;
             tree.insert(1, Wait(0.35f));
-            tree.insert(2, _pair[0].ClearPhaseState(Card_Glimmerdeep.TYPE.LEFT, Vector3.Zero));
-            tree.insert(2, _pair[1].ClearPhaseState(Card_Glimmerdeep.TYPE.RIGHT, Vector3.Zero));
-            tree.insert(3, PrizeFlight(pay, multi));
+            _pair[0].ClearCentre = Vector3.Zero;
+            _pair[1].ClearCentre = Vector3.Zero;
+            tree.insert(2, _pair[0].ClearPhaseState(true, Card_Glimmerdeep.TYPE.LEFT, pay, multi, _ => _flightArrived = true));
+            tree.insert(2, _pair[1].ClearPhaseState(true, Card_Glimmerdeep.TYPE.RIGHT, pay, multi, null));
+            tree.insert(3, State_WaitFlight());
             next = 4;
         }
         tree.insert(next, State_BonusBottomUI());
         tree.insert(next, State_ResetCheck(t));
+        if (SlotManager_Base.is_replay)
+        {
+            tree.insert(next + 1, State_ReplayNext());
+        }
         tree.addOnEndCallback(() => IsDisplaying = false);
         tree.onStart();
     }
@@ -478,6 +505,26 @@ public sealed class BonusGame_Glimmerdeep : Component
         return state;
     }
 
+    /// <summary>A recorded game moves on: half a second after the board reopens the machine reports the step done; the last reply reports nothing.</summary>
+    private State State_ReplayNext()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            if (IsComplete)
+            {
+                state.setDone();
+                return;
+            }
+            After(ReplayNextSeconds, () =>
+            {
+                SlotManager_Base.RaiseCompleteState();
+                state.setDone();
+            });
+        });
+        return state;
+    }
+
     /// <summary>The game is over: picks off, and half a second later the ending of the sub-game builder.</summary>
     public void CompleteFunc()
     {
@@ -506,15 +553,18 @@ public sealed class BonusGame_Glimmerdeep : Component
                     card.ClearedCardSubObject();
                 }
             }
-            if (_bonusEndSfx is not null)
+            if (BonusEndSfxGO is not null)
             {
-                _bonusEndSfx.LocalPosition = list_go[CompleteIndex].Node.LocalPosition;
-                _bonusEndSfx.SetActive(true);
+                BonusEndSfxGO.LocalPosition = list_go[CompleteIndex].Node.LocalPosition;
+                BonusEndSfxGO.SetActive(false);
+                BonusEndSfxGO.SetActive(true);
             }
             SlotManager_Glimmerdeep.PlaySound("EffectBonusCardSelectFail");
+            // The losing card gives way to its glow.
+            After(LosingCardHideSeconds, list_go[CompleteIndex].ClearedCard);
             After(1.2f, () =>
             {
-                _bonusEndSfx?.SetActive(false);
+                BonusEndSfxGO?.SetActive(false);
                 state.setDone();
             });
         });
@@ -522,42 +572,86 @@ public sealed class BonusGame_Glimmerdeep : Component
     }
 
     /// <summary>
-    /// Entering with a game in progress: once every card is set up, the turned cards shown open (a pair's hidden)
-    /// without the turn, the bar, and picks open after a while.
+    /// Entering with a game in progress: once every card has finished its set-up, the turned cards shown open (a
+    /// pair's hidden) without the turn, the bar, and picks open after a while (or the game goes on to its end).
     /// </summary>
     public void PrevDisplay()
+    {
+        if (Node.ActiveInHierarchy)
+        {
+            StartRoutine(ProcessStartAfterPrevDisplay());
+            return;
+        }
+        var steps = ProcessStartAfterPrevDisplay();
+        while (steps.MoveNext())
+        {
+        }
+    }
+
+    /// <summary>The routine of <see cref="PrevDisplay"/>.</summary>
+    public System.Collections.IEnumerator ProcessStartAfterPrevDisplay()
     {
         if (SlotRuleManager.Instance?.SlotRuleData.prevResult is null)
         {
             UpdateBottoUIMultiAndBet();
             IsClickEnable = true;
-            return;
+            yield break;
         }
-        for (int position = 0; position < list_go.Count; position++)
+        IsClickEnable = false;
+        foreach (var card in list_go)
         {
-            var card = list_go[position];
-            card.Node.SetActive(true);
-            if (!dic_data.TryGetValue(position, out var value))
+            while (!card.IsFinishedStart && Node.ActiveInHierarchy)
             {
-                card.ResetCard();
-            }
-            else if (value != Card_Glimmerdeep.CARD_NUMBER_LOSE && dic_count.GetValueOrDefault(value) > 1)
-            {
-                card.ClearedCard();
-            }
-            else
-            {
-                card.OpenCard(value);
+                yield return null;
             }
         }
-        UpdateBottoUIMultiAndBet();
-        SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(WinPay), SlotTextData.total_win);
-        if (IsComplete)
+        float t = SlotClientDataManager_Glimmerdeep.GetConfigData.winMoneyEffectTimeBonus;
+        var tree = new SequencialState();
+        tree.insert(0, State_RestoreCards());
+        tree.insert(1, State_BonusBottomUI());
+        tree.insert(2, State_ResetCheck(t));
+        tree.onStart();
+    }
+
+    /// <summary>Music and light after the game: the base game's music fades in, every symbol of the machine in play lit.</summary>
+    public State State_PlayBGMBaseAndAllSymbolLight()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
         {
-            CompleteFunc();
-            return;
-        }
-        After(SlotClientDataManager_Glimmerdeep.GetConfigData.winMoneyEffectTimeBonus, () => IsClickEnable = true);
+            SlotSoundManager.Instance?.PlayBGM(Consts_Glimmerdeep.Clip("BgmBasespins"), true, true);
+            SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight();
+            state.setDone();
+        });
+        return state;
+    }
+
+    /// <summary>The board as the server left it: a turned card open (a pair's cards hidden), every other card face down.</summary>
+    private State State_RestoreCards()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            for (int position = 0; position < list_go.Count; position++)
+            {
+                var card = list_go[position];
+                card.Node.SetActive(true);
+                if (!dic_data.TryGetValue(position, out var value))
+                {
+                    card.ResetCard();
+                }
+                else if (value != Card_Glimmerdeep.CARD_NUMBER_LOSE && dic_count.GetValueOrDefault(value) > 1)
+                {
+                    card.ClearedCard();
+                }
+                else
+                {
+                    card.OpenCard(value);
+                }
+            }
+            state.setDone();
+        });
+        return state;
     }
 
     /// <summary>The face-down cards, in position order.</summary>
@@ -565,41 +659,57 @@ public sealed class BonusGame_Glimmerdeep : Component
 
     /// <summary>
     /// The pair's prize flies from the board's centre to the bar after the settings' matching wait, in their gain time:
-    /// the pay when it grew, else the multiplier step; nothing flies without either.
+    /// the pay when it grew, else the multiplier step; <paramref name="arrival"/> hears of its arrival, at once when
+    /// nothing flies (neither grew, or no directing), so the reply's presentation always goes on.
     /// </summary>
-    private State PrizeFlight(long pay, int multi)
+    public void PlayPrizeFlight(long pay, int multi, Action<bool>? arrival)
+    {
+        var directing = SM_Glimmerdeep.Instance?.DM;
+        if ((pay <= 0 && multi <= 0) || directing is null || _textPay is null || _textMulti is null)
+        {
+            arrival?.Invoke(true);
+            return;
+        }
+        bool isPay = pay > 0;
+        string label = isPay ? "+" + SlotStringUtil.GetComma(pay) : string.Format(CultureInfo.InvariantCulture, "+X{0}", multi);
+        var target = isPay ? _textPay.Node.Position : _textMulti.Node.Position;
+        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        // A copy of the pay (else multiplier) entry flies straight from the board's centre after the matching wait.
+        var flight = directing.GetDirectingData(isPay ? 4u : 3u)?.Clone() ?? new DirectingManager.DirectingData();
+        flight.startGO = null;
+        flight.destGO = null;
+        flight.startPos = Node.Position;
+        flight.destPos = target;
+        flight.time = config.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_GAINTIME);
+        flight.delayTime = config.GetFindDirData(Card_Glimmerdeep.DELAYCARDMATCHING_GAINTIME);
+        flight.isBezierPath = false;
+        SlotManager_Glimmerdeep.PlaySound("EffectBonusPrizeMove");
+        directing.PlayDirectingData(flight, label, () => arrival?.Invoke(true));
+    }
+
+    /// <summary>Waits, frame by frame, until the pair's prize flight has arrived.</summary>
+    private State State_WaitFlight()
     {
         var state = new State();
         state.addOnStartCallback(() =>
         {
-            var directing = SM_Glimmerdeep.Instance?.DM;
-            if ((pay <= 0 && multi <= 0) || directing is null || _textPay is null || _textMulti is null)
+            if (_flightArrived || !Node.ActiveInHierarchy)
             {
                 state.setDone();
                 return;
             }
-            _flightArrived = false;
-            bool isPay = pay > 0;
-            string label = isPay ? "+" + SlotStringUtil.GetComma(pay) : string.Format(CultureInfo.InvariantCulture, "+X{0}", multi);
-            var target = isPay ? _textPay.Node.Position : _textMulti.Node.Position;
-            var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-            // A copy of the pay (else multiplier) entry flies straight from the board's centre after the matching wait.
-            var flight = directing.GetDirectingData(isPay ? 4u : 3u)?.Clone() ?? new DirectingManager.DirectingData();
-            flight.startGO = null;
-            flight.destGO = null;
-            flight.startPos = Node.Position;
-            flight.destPos = target;
-            flight.time = config.GetFindDirData(Card_Glimmerdeep.DURINGCLEAR_GAINTIME);
-            flight.delayTime = config.GetFindDirData(Card_Glimmerdeep.DELAYCARDMATCHING_GAINTIME);
-            flight.isBezierPath = false;
-            SlotManager_Glimmerdeep.PlaySound("EffectBonusPrizeMove");
-            directing.PlayDirectingData(flight, label, () =>
-            {
-                _flightArrived = true;
-                state.setDone();
-            });
+            StartRoutine(WaitFlight(state));
         });
         return state;
+    }
+
+    private System.Collections.IEnumerator WaitFlight(State state)
+    {
+        while (!_flightArrived && Node.ActiveInHierarchy)
+        {
+            yield return null;
+        }
+        state.setDone();
     }
 
     /// <summary>The last prize flight has arrived.</summary>

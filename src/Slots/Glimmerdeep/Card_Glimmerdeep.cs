@@ -19,6 +19,15 @@ public sealed class Card_Glimmerdeep : Component
     public const int FaceDown = -99;
 
     public const string MOTION_OFF = "off";
+    public const string MOTION_IDLE = "idle";
+    public const string MOTION_WIN = "win";
+
+    /// <summary>The back's node below the card.</summary>
+    public const string BackName = "Skeleton_Back";
+
+    /// <summary>Seconds of one face loop at speed 1: the idle breath and the win's double pulse.</summary>
+    public const float IdleLoopSeconds = 1.6f;
+    public const float WinLoopSeconds = 1.2f;
     public const string DURINGCLEAR_STARTCARDTIME = "duringClear_StartCardTime";
     public const string DURINGCLEAR_CENTERTIME = "duringClear_CenterTime";
     public const string DURINGCLEAR_GAINTIME = "duringClear_GainTime";
@@ -57,7 +66,7 @@ public sealed class Card_Glimmerdeep : Component
     public Vector3 pos = new(-13.8f, 35.7f, 0f);
     public Vector3 rot = new(0f, 88f, 5.9f);
 
-    /// <summary>The back, the face being shown, the face container and the spent effect.</summary>
+    /// <summary>The back (node "Skeleton_Back"), the face being shown, the face container and the spent effect.</summary>
     public Image? skeletonBack;
     public Image? skeletonCard;
     public Node? posMaskGO;
@@ -80,6 +89,7 @@ public sealed class Card_Glimmerdeep : Component
     private bool _leaving;
     private bool _faceShown;
     private State? _leaveState;
+    private float _loopTime;
 
     /// <summary>The card's value (<see cref="FaceDown"/> while face down).</summary>
     public int index { get; private set; } = FaceDown;
@@ -102,6 +112,9 @@ public sealed class Card_Glimmerdeep : Component
     /// <summary>The name of the face shown now (none while face down).</summary>
     public string? FaceShown => skeletonCard is { Node.ActiveSelf: true } face ? face.Node.Name : null;
 
+    /// <summary>The loop the shown face plays ("win" for value 3, "idle" for the others); none while face down or turning.</summary>
+    public string? FaceLoop { get; private set; }
+
     /// <summary>The spent effect shows.</summary>
     public bool IsSpent => fx_bonusCard_02GO is { ActiveSelf: true };
 
@@ -111,9 +124,15 @@ public sealed class Card_Glimmerdeep : Component
         if (_button is null)
         {
             Node.Rect.SizeDelta = size;
-            skeletonBack = Node.AddComponent<Image>();
-            skeletonBack.SpriteName = GlimmerdeepArt.CardBack;
+            // The card's own picture is only its hit area; the back is drawn by "Skeleton_Back", under the faces.
+            var hit = Node.AddComponent<Image>();
+            hit.Color = new Color(1f, 1f, 1f, 0f);
             _button = Node.AddComponent<Button>();
+            var back = new Node(BackName, Node);
+            back.Rect.SizeDelta = size;
+            skeletonBack = back.AddComponent<Image>();
+            skeletonBack.SpriteName = GlimmerdeepArt.CardBack;
+            skeletonBack.RaycastTarget = false;
             posMaskGO = new Node("PosMask", Node);
             posMaskGO.Rect.SizeDelta = size;
             foreach (int value in Values)
@@ -154,9 +173,10 @@ public sealed class Card_Glimmerdeep : Component
         }
         if (skeletonBack is not null)
         {
-            skeletonBack.Enabled = true;
+            skeletonBack.Node.SetActive(true);
             skeletonBack.SpriteName = GlimmerdeepArt.CardBack;
         }
+        StopFaceLoop();
         skeletonCard = null;
         if (posMaskGO is not null)
         {
@@ -205,12 +225,46 @@ public sealed class Card_Glimmerdeep : Component
         return state;
     }
 
-    /// <summary>Shows the card open at once, without the turn.</summary>
+    /// <summary>Shows the card open at once, without the turn, its face looping.</summary>
     public void OpenCard(int value)
     {
         _turning = null;
         ShowFace(value);
         PlaceFaceContainer(Vector3.Zero);
+        StartFaceLoop();
+    }
+
+    /// <summary>The shown face's loop: "win" for value 3, "idle" for every other face, at <see cref="skeletonIdleSpeed"/>.</summary>
+    private void StartFaceLoop()
+    {
+        FaceLoop = skeletonCard is null ? null : index == 3 ? MOTION_WIN : MOTION_IDLE;
+        _loopTime = 0f;
+    }
+
+    private void StopFaceLoop()
+    {
+        FaceLoop = null;
+        if (skeletonCard is not null)
+        {
+            skeletonCard.Node.LocalScale = Vector3.One;
+        }
+    }
+
+    /// <summary>The face's scale in its loop at <paramref name="t"/> seconds (speed applied): a slow breath, or two pulses.</summary>
+    public static float FaceLoopScale(string? loop, float t)
+    {
+        if (loop == MOTION_WIN)
+        {
+            float w = t % WinLoopSeconds;
+            float pulse = w < 0.5f ? w / 0.5f : (w - 0.5f) / (WinLoopSeconds - 0.5f);
+            return 1f + (0.12f * MathF.Sin(MathF.PI * Math.Clamp(pulse, 0f, 1f)));
+        }
+        if (loop == MOTION_IDLE)
+        {
+            float i = t % IdleLoopSeconds / IdleLoopSeconds;
+            return 1f + (0.04f * MathF.Sin(MathF.PI * i));
+        }
+        return 1f;
     }
 
     private void ShowFace(int value)
@@ -226,6 +280,10 @@ public sealed class Card_Glimmerdeep : Component
         }
         skeletonCard = FaceName(value) is { } name ? posMaskGO?.Find(name)?.GetComponent<Image>() : null;
         skeletonCard?.Node.SetActive(true);
+        if (skeletonCard is not null)
+        {
+            skeletonCard.Node.LocalScale = Vector3.One;
+        }
         Node.LocalScale = Vector3.One;
         IsBack = false;
     }
@@ -238,40 +296,84 @@ public sealed class Card_Glimmerdeep : Component
         }
     }
 
+    /// <summary>The board-local point a pair's cards join at (the board's centre).</summary>
+    public Vector3 ClearCentre { get; set; }
+
     /// <summary>
-    /// A state in which the card leaves as one of a pair: it flies to its side's meeting point beside the board's
-    /// centre (<paramref name="centre"/>, a local position) in the settings' start-card time, then to the centre in
-    /// their centre time, where the left card sounds the pair (the wild pair its jackpot), and hides; ends when it is
-    /// gone. A hidden card ends at once.
+    /// The card leaves as one of a pair, in turn: it flies off (<see cref="DirClearCard"/>) and, once it has left,
+    /// hides; then, for the left card, the pair's pay (else its multiplier step) flies from the board's centre to the
+    /// bonus bar and <paramref name="arrival"/> hears of its arrival (at once when nothing flies). A hidden card skips
+    /// its leaving; a card that is not one of a pair and has not left goes on at once rather than wait for nothing.
     /// </summary>
-    public State ClearPhaseState(TYPE side, Vector3 centre)
+    public SequencialState ClearPhaseState(bool pair, TYPE side, long pay, int multiplier, Action<bool>? arrival)
     {
         Init_Type = side;
-        var state = new State();
-        state.addOnStartCallback(() =>
+        var sequence = new SequencialState();
+        var leave = new State();
+        leave.addOnStartCallback(() =>
         {
-            if (!Node.ActiveInHierarchy || isPair)
+            if (!Node.ActiveInHierarchy)
             {
-                isPair = true;
-                ClearedCard();
-                state.setDone();
+                leave.setDone();
                 return;
             }
-            var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-            float width = Node.Rect.SizeDelta.X * MeetOffset;
-            _time = 0f;
-            _leaveTo = centre;
-            _meetAt = centre + new Vector3(side == TYPE.LEFT ? -width : width, 0f, 0f);
-            _sideTime = MathF.Max(0f, config.GetFindDirData(DURINGCLEAR_STARTCARDTIME));
-            _centreTime = MathF.Max(0f, config.GetFindDirData(DURINGCLEAR_CENTERTIME));
-            _leaving = true;
-            _leaveState = state;
-            StepLeave(0f);
+            if (!isPair && pair)
+            {
+                DirClearCard(true);
+            }
+            if (_leaving)
+            {
+                _leaveState = leave;
+                return;
+            }
+            ClearedCard();
+            leave.setDone();
         });
-        return state;
+        sequence.insert(0, leave);
+        var prize = new State();
+        prize.addOnStartCallback(() =>
+        {
+            if (side == TYPE.LEFT)
+            {
+                var board = Node.Parent?.Parent?.GetComponent<BonusGame_Glimmerdeep>();
+                if (board is not null)
+                {
+                    board.PlayPrizeFlight(pay, multiplier, arrival);
+                }
+                else
+                {
+                    arrival?.Invoke(true);
+                }
+            }
+            prize.setDone();
+        });
+        sequence.insert(1, prize);
+        return sequence;
     }
 
-    /// <summary>The card's flight so far: the side leg, then the centre leg; at the centre the card is gone.</summary>
+    /// <summary>
+    /// One card's flights as one of a pair: from where it lies to its side's meeting point beside the board's centre
+    /// in the settings' start-card time, then on to the centre in their centre time, where the left card sounds the
+    /// pair (the wild pair its jackpot) and the card has left. Nothing when it has already left or is not one of a pair.
+    /// </summary>
+    public void DirClearCard(bool pair)
+    {
+        if (isPair || !pair || _leaving)
+        {
+            return;
+        }
+        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
+        float width = Node.Rect.SizeDelta.X * MeetOffset;
+        _time = 0f;
+        _leaveTo = ClearCentre;
+        _meetAt = ClearCentre + new Vector3(Init_Type == TYPE.LEFT ? -width : width, 0f, 0f);
+        _sideTime = MathF.Max(0f, config.GetFindDirData(DURINGCLEAR_STARTCARDTIME));
+        _centreTime = MathF.Max(0f, config.GetFindDirData(DURINGCLEAR_CENTERTIME));
+        _leaving = true;
+        StepLeave(0f);
+    }
+
+    /// <summary>The card's flight so far: the side leg, then the centre leg; at the centre the card has left.</summary>
     private void StepLeave(float dt)
     {
         _time += dt;
@@ -283,7 +385,7 @@ public sealed class Card_Glimmerdeep : Component
         float t = _centreTime <= 0f ? 1f : MathF.Min(1f, (_time - _sideTime) / _centreTime);
         Node.LocalPosition = Vector3.Lerp(_meetAt, _leaveTo, t);
         Node.LocalScale = new Vector3(1f - (0.5f * t), 1f - (0.5f * t), 1f);
-        if (t < 1f || _leaveState is not { } leave)
+        if (t < 1f)
         {
             return;
         }
@@ -292,12 +394,16 @@ public sealed class Card_Glimmerdeep : Component
             SlotManager_Glimmerdeep.PlaySound(index == CARD_NUMBER_WILD ? "EffectBonusCardSelectWinJackpot" : "EffectBonusCardSelectWinNormal");
         }
         _leaving = false;
-        _leaveState = null;
         isPair = true;
-        ClearedCard();
-        Node.LocalPosition = _home;
-        Node.LocalScale = Vector3.One;
-        leave.setDone();
+        IsBack = false;
+        if (_leaveState is { } leave)
+        {
+            _leaveState = null;
+            ClearedCard();
+            Node.LocalPosition = _home;
+            Node.LocalScale = Vector3.One;
+            leave.setDone();
+        }
     }
 
     /// <summary>Hides the card.</summary>
@@ -306,10 +412,7 @@ public sealed class Card_Glimmerdeep : Component
     /// <summary>Shows the card as spent (its back and face hidden under the spent effect).</summary>
     public void ClearedCardSubObject()
     {
-        if (skeletonBack is not null)
-        {
-            skeletonBack.Enabled = false;
-        }
+        skeletonBack?.Node.SetActive(false);
         posMaskGO?.SetActive(false);
         fx_bonusCard_02GO?.SetActive(true);
     }
@@ -338,6 +441,7 @@ public sealed class Card_Glimmerdeep : Component
             {
                 Node.LocalScale = Vector3.One;
                 _turning = null;
+                StartFaceLoop();
                 turning.setDone();
             }
             return;
@@ -345,6 +449,12 @@ public sealed class Card_Glimmerdeep : Component
         if (_leaving)
         {
             StepLeave(Time.DeltaTime);
+        }
+        if (FaceLoop is not null && skeletonCard is not null)
+        {
+            _loopTime += Time.DeltaTime * skeletonIdleSpeed;
+            float scale = FaceLoopScale(FaceLoop, _loopTime);
+            skeletonCard.Node.LocalScale = new Vector3(scale, scale, 1f);
         }
     }
 
@@ -356,14 +466,18 @@ public sealed class Card_Glimmerdeep : Component
             OpenCard(index);
             turning.setDone();
         }
-        if (_leaving && _leaveState is { } leave)
+        if (_leaving)
         {
             _leaving = false;
-            _leaveState = null;
             isPair = true;
+            IsBack = false;
             Node.LocalPosition = _home;
             Node.LocalScale = Vector3.One;
-            leave.setDone();
+            if (_leaveState is { } leave)
+            {
+                _leaveState = null;
+                leave.setDone();
+            }
         }
     }
 

@@ -79,12 +79,6 @@ public sealed partial class ReelController_Glimmerdeep
 
     public void PlayReelEffectSound() => SlotSoundManager.Instance?.PlaySFX(FocusSound, false, 1f, true, 10f);
 
-    /// <summary>The landed symbols' waiting step; its end lets a deferred scatter-only look run.</summary>
-    public override State ReelWatingSymbolState() => Make(state =>
-    {
-        IsFinishedWaitingState = true;
-        state.setDone();
-    });
 
     /// <summary>Free spins: from the last reel its result symbols dimmed; from an earlier one the dim flag of it and every later reel set.</summary>
     public static void SetReelDimmed(int start)

@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// placeholder spin that starts a second late when the free spins come next, and on the free board the multiplier
 /// the wheel gave the round ("x3" over the reels).
 /// </summary>
-public sealed class ReelMachine_Glimmerdeep : ReelMachine_NewGeneration
+public sealed partial class ReelMachine_Glimmerdeep : ReelMachine_NewGeneration
 {
     /// <summary>The pause before the first free spin's reels start.</summary>
     public const float FreeSpinStartPause = 1f;

@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Glimmerdeep;
 /// scatters or bonus chests celebrate. While its dim flag is set (the free spins' anticipation), every symbol that
 /// enters it, the result symbols included, comes in dimmed.
 /// </summary>
-public sealed class Reel_Glimmerdeep : Reel_NewGeneration
+public sealed partial class Reel_Glimmerdeep : Reel_NewGeneration
 {
     /// <summary>The dim flag: symbols entering the reel are dimmed instead of lit (set and cleared by the controllers).</summary>
     public bool IsReeEffect;
@@ -46,6 +46,7 @@ public sealed class Reel_Glimmerdeep : Reel_NewGeneration
             var symbol = list_symbol[i];
             if (symbol.symbol_id != Consts_Glimmerdeep.SYMBOL_SCATTER)
             {
+                (symbol as Symbol_Glimmerdeep)?.ForcedAllFXOff();
                 continue;
             }
             if (i == 0 || i == list_symbol.Count - 1)
@@ -54,7 +55,14 @@ public sealed class Reel_Glimmerdeep : Reel_NewGeneration
                 continue;
             }
             symbol.Light();
-            symbol.SetAnimation(Consts_Glimmerdeep.MOTION_WAITING_ONE, true);
+            if (symbol is Symbol_Glimmerdeep glimmer)
+            {
+                glimmer.PlayAnimation(Consts_Glimmerdeep.MOTION_WAITING_ONE, true);
+            }
+            else
+            {
+                symbol.SetAnimation(Consts_Glimmerdeep.MOTION_WAITING_ONE, true);
+            }
         }
     }
 

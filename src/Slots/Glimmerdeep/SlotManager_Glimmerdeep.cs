@@ -131,6 +131,15 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         if (!IsNextBonusGame)
         {
             bonusGame?.OffBonusGame(false);
+            if (IsNextFreeSpin)
+            {
+                ChangeFreeSpinAfterSetDepth();
+                SetFreeSpin();
+            }
+            else
+            {
+                ChangeBaseSpinAfterSetDepth();
+            }
             ProcessDelayOffBlockingBGGO(BlockingEntryTime);
             return;
         }
@@ -139,6 +148,34 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
         ChangeBonus();
         SetBonus();
         bonusGame?.OnRuleData();
+    }
+
+    /// <summary>
+    /// A machine entered in the middle of free spins: the buy panel hidden; the saved reply's round pay is the round's
+    /// total and the pay reported so far (the next free spin wins only its growth), its multiplier shows on the free
+    /// reels. Without a saved reply the bar's counts are empty. The engine then starts the next free spin.
+    /// </summary>
+    private void SetFreeSpin()
+    {
+        SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+        var saved = SlotRuleManager.Instance?.SlotRuleData?.prevResult;
+        if (saved is null)
+        {
+            SlotBottomUI_Glimmerdeep.GetInstancce()?.SetEmptyTextCount();
+        }
+        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is PopBuyFeature_Glimmerdeep { Node.ActiveSelf: true } buy)
+        {
+            buy.Node.SetActive(false);
+        }
+        if (saved?.spin?.option is not { } option)
+        {
+            return;
+        }
+        long multi = SlotResultManager_Glimmerdeep.ReadOption(option, SlotResultManager_Glimmerdeep.OptionBetX);
+        long pay = SlotResultManager_Glimmerdeep.ReadOption(option, SlotResultManager_Glimmerdeep.OptionPay);
+        SlotSpinStateManager.instance?.SetFreeSpinTotalWinMoney(pay);
+        SlotResultManager_Glimmerdeep.GetInstance()?.SetOldWinningCoin(pay);
+        GetReelMachineFreeSpin?.SetMultiple(multi);
     }
 
     /// <summary>The music of the coming sub-game: the base game's (with its intro), the free spins' (bought: the mega music), the bonus game's.</summary>
@@ -294,6 +331,46 @@ public sealed class SlotManager_Glimmerdeep : SlotManager_NewGeneration
     {
         ReadyBonusSpinCurrent();
         SlotBottomUI.Instance?.ChangeBottomInfo("", "");
+    }
+
+    /// <summary>The free board hidden, the base board shown; at the end of the frame its result symbols raised.</summary>
+    public void ChangeBaseSpinAfterSetDepth() => ChangeAfterSetDepth(free: false);
+
+    /// <summary>The base board hidden, the free board shown; at the end of the frame its result symbols raised.</summary>
+    public void ChangeFreeSpinAfterSetDepth() => ChangeAfterSetDepth(free: true);
+
+    private void ChangeAfterSetDepth(bool free)
+    {
+        reel_machine_base?.Node.SetActive(!free);
+        reel_machine_freeSpin?.Node.SetActive(free);
+        var machine = free ? reel_machine_freeSpin : reel_machine_base;
+        _raiseDepth ??= () =>
+        {
+            foreach (var controller in _raiseMachine?.reelControllList ?? [])
+            {
+                controller.reel.SetDepthResult(true);
+            }
+        };
+        _raiseMachine = machine;
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(_raiseDepth));
+    }
+
+    private Action? _raiseDepth;
+    private ReelMachine_Base? _raiseMachine;
+
+    /// <summary>
+    /// <paramref name="dirGO"/> placed at the world position (x, y, z), then moved to its parent's origin over
+    /// <paramref name="time"/> seconds (easing out), then <paramref name="completion"/>.
+    /// </summary>
+    public static void SetDirStart(Node dirGO, float x, float y, float z, float time, Action? completion)
+    {
+        ArgumentNullException.ThrowIfNull(dirGO);
+        dirGO.Position = new System.Numerics.Vector3(x, y, z);
+        var tween = dirGO.TweenLocalMove(System.Numerics.Vector3.Zero, MathF.Max(0.001f, time)).SetEase(Ease.OutSine);
+        if (completion is not null)
+        {
+            tween.OnComplete(completion);
+        }
     }
 
     /// <summary>The previous credit becomes the current credit.</summary>

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Cardlume.SlotEngine;
@@ -5,111 +6,198 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Glimmerdeep;
 
 /// <summary>
-/// The bonus game's result in the total-win popup: the popup stands on the game's pay, the game's multiplier shows at
-/// the bar's multiplier and flies into the popup's total, which then counts up to the pay times the multiplier; the
-/// state ends when the popup closes (its confirm, or its own timer). A multiplier of 1 skips the flight.
+/// The bonus game's end, started by the bonus game once it is complete: the end effect beside the result popup (the
+/// popup stands on the game's pay, the multiplier flies into its total, which counts to the product); then the base
+/// game back with its chests looping and the big-win popup of the product; the limit check that applies whatever the
+/// flags; the next auto spin or rest.
 /// </summary>
 public sealed partial class SubGameStateManager_Glimmerdeep
 {
-    /// <summary>The end's result popup: the multiplier's flight (above 1), then the count; <paramref name="pay"/> and <paramref name="multi"/> the game's.</summary>
-    public SequencialState Sequence_ResultPopup(long pay, long multi)
+    /// <summary>Builds the bonus game's end and starts it at once (nothing waits for it); without the board nothing happens.</summary>
+    public void SequencStart_CompleteChangeBaseSpin()
     {
-        var sequence = new SequencialState();
-        sequence.insert(0, State_EndFreeSpinPop(pay, multi));
-        sequence.insert(1, Sequence_LastBosnusMultiDir(pay, multi));
-        return sequence;
-    }
-
-    /// <summary>Above a multiplier of 1: the popup on the pay, the multiplier shown at the bar, then flown into the popup's total.</summary>
-    public SequencialState State_EndFreeSpinPop(long pay, long multi)
-    {
-        var sequence = new SequencialState();
-        if (multi <= 1)
+        var manager = Glimmer;
+        var bonus = manager?.bonusGame;
+        if (manager is null || bonus is null)
         {
-            return sequence;
+            return;
         }
-        var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-        string label = string.Format(CultureInfo.InvariantCulture, "X{0}", multi);
-        sequence.insert(0, Make(state =>
+        var tree = new SequencialState();
+        tree.insert(0, State_SetCurrentNoSkip());
+        tree.insert(1, bonus.State_CompleteEndSfx());
+        tree.insert(1, bonus.Sequence_ResultPopup());
+        tree.insert(2, SequencStart_BigWinPopup());
+        tree.insert(3, State_CheckLimitCoinBonus());
+        tree.insert(4, State_CheckAutoSpinOrSetSpin());
+        tree.addOnEndCallback(() => IsBonusEnded = true);
+        IsBonusEnded = false;
+        manager.ManagerState = SlotManagerState.Playing;
+        tree.onStart();
+    }
+
+    /// <summary>The spin state unskippable.</summary>
+    public State State_SetCurrentNoSkip() => Make(state =>
+    {
+        Spin?.SetCurrentState(SpinState.NOSKIPABLE);
+        state.setDone();
+    });
+
+    /// <summary>
+    /// The big-win part of the end: the base bar back, the auto spin of before restored, the board hidden and the chests
+    /// looping while the product goes to the credit (in the big-win popup when it is big); the base music with every
+    /// symbol lit; the pause before the base game plays.
+    /// </summary>
+    public SequencialState SequencStart_BigWinPopup()
+    {
+        var bonus = Glimmer?.bonusGame;
+        long total = bonus is null ? 0 : checked(bonus.WinPay * bonus.Multiplier);
+        var sequence = new SequencialState();
+        sequence.insert(0, Sequence_BigWinPopupBonus(total, () =>
         {
-            if (FreeSpinPopup() is PopFreeSpin_Glimmerdeep popup)
+            if (Spin is { } spin)
             {
-                SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(pay), SlotTextData.win);
-                popup.InitBeforeEndFreeSpinPop(pay, string.Empty);
+                spin.FreeSpinFlag = false;
             }
-            DoneAfter(state, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_READYTIME));
-        }));
-        sequence.insert(1, Make(state =>
+            ReadyBaseSpin_Glimmerdeep();
+        }, () =>
         {
-            if (Glimmer?.DM is not { } directing)
+            SlotBottomUI_Glimmerdeep.GetInstancce()?.SetOffBonusUIAndOnBaseUI();
+            if (Spin is { } spin)
             {
-                state.setDone();
-                return;
+                spin.SetCurrentState(SpinState.NOSKIPABLE);
+                spin.LoadAutoSpinData();
+                spin.FreeSpinFlag = true;
             }
-            var from = BonusMultiplierPosition();
-            SlotManager_Glimmerdeep.PlaySound("EffectWheelgameBonusWin");
-            var appear = directing.GetDirectingData(9)?.Clone() ?? new DirectingManager.DirectingData();
-            appear.startGO = null;
-            appear.destGO = null;
-            appear.startPos = from;
-            appear.destPos = from;
-            appear.isBezierPath = false;
-            appear.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_STARTTIME);
-            directing.PlayDirectingData(appear, label, state.setDone);
+            Glimmer?.bonusGame?.OffBonusGame(false);
+            ResetScatterWinRoutine();
+            SetDepthResult(true);
         }));
-        sequence.insert(2, Make(state =>
-        {
-            if (Glimmer?.DM?.GetDirectingData(9) is not { } entry || FreeSpinPopup() is not { } popup)
-            {
-                state.setDone();
-                return;
-            }
-            entry.startPos = BonusMultiplierPosition();
-            entry.destPos = popup.Node.Find(PopupTotalPath)?.Position ?? popup.Node.Position;
-            Glimmer!.DM!.PlayDirectingData(entry, label, () =>
-            {
-                SlotManager_Glimmerdeep.PlaySound("EffectPopupPrizeArrival");
-                if (popup is PopFreeSpin_Glimmerdeep own)
-                {
-                    own.OnOffSFX(true);
-                    own.OnOffEndModeSFX(true);
-                }
-                DoneAfter(state, 0.1f);
-            });
-            // The stored entry flies the popup's time from its next play.
-            entry.time = config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DURINGPOPUPFREESPIN_DIRTIME);
-        }));
+        sequence.insert(1, Glimmer?.bonusGame?.State_PlayBGMBaseAndAllSymbolLight() ?? Make(static state => state.setDone()));
+        sequence.insert(2, State_DelayNext(SlotClientDataManager.Get().freeSpinEndBasePlayDelayTime));
         return sequence;
     }
 
-    /// <summary>The round's total (pay times multiplier) counted in the popup from the pay; ends when the popup closes.</summary>
-    public State Sequence_LastBosnusMultiDir(long pay, long multi) => Make(state =>
+    /// <summary>The big-win group after the bonus game: the base game readied, the chests' loop with the small-win path (which completes the end), the big-win popup.</summary>
+    public SequencialState Sequence_BigWinPopupBonus(long total, Action? onComplete, Action? onExtra)
     {
-        long total = checked(pay * multi);
-        Spin?.SetFreeSpinTotalWinMoney(total);
-        SlotBottomUI.Instance?.ChangeBottomInfo(string.Empty, string.Empty);
-        if (FreeSpinPopup() is not { } popup)
+        var sequence = new SequencialState();
+        sequence.insert(0, State_ReadyBigWinPopup(onExtra));
+        sequence.insert(0, State_WinStateNormalBonus(total, () =>
         {
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
+            ResetScatterWinRoutine();
+            if (Spin is { } spin)
+            {
+                spin.FreeSpinFlag = false;
+            }
+            ReadyBaseSpin_Glimmerdeep();
+        }));
+        sequence.insert(0, State_PopBigWin(total, onComplete, ResetScatterWinRoutine));
+        return sequence;
+    }
+
+    /// <summary>
+    /// The chests loop on the base reels; a product that makes no big win goes to the credit at once, the buy panel is
+    /// live again, and one pass later <paramref name="onCompleted"/> runs and the state ends.
+    /// </summary>
+    public State State_WinStateNormalBonus(long winMoney, Action? onCompleted) => Make(state =>
+    {
+        StartSymbolLoop(ProcessBonusSymbolAnimaion());
+        if (Results?.SetResultWinState(winMoney) is not WinState.NORMAL and not null)
+        {
             state.setDone();
             return;
         }
-        string text = total.ToString(CultureInfo.InvariantCulture) + "||" + pay.ToString(CultureInfo.InvariantCulture);
-        popup.OpenPopFreeSpin(PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_ENDMODE, text, () =>
+        CountFreeSpinTotalWithoutBigWin();
+        CompleteBuyFeature();
+        After(scatterAniDuration, () =>
         {
-            if (popup is PopFreeSpin_Glimmerdeep own)
-            {
-                own.OnOffSFX(false);
-                own.OnOffEndModeSFX(false);
-            }
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
+            onCompleted?.Invoke();
             state.setDone();
         });
     });
 
-    // The bonus multiplier's place: the bar's bonus panel, else the board's bar.
-    private static Vector3 BonusMultiplierPosition() =>
-        SlotBottomUI_Glimmerdeep.GetInstancce()?.bonusText_Multi is { Node.ActiveInHierarchy: true } text
-            ? text.Node.Position
-            : Glimmer?.bonusGame?.Node.Position ?? Vector3.Zero;
+    /// <summary>
+    /// The limit dialog after the bonus game, whatever the flags: with a notice pending, leave goes to the lobby and
+    /// confirm goes on. Without the dialog the notice is dropped and the state ends.
+    /// </summary>
+    public State State_CheckLimitCoinBonus() => Make(state =>
+    {
+        var results = Results;
+        if (results?.maxLimitAlert is null)
+        {
+            state.setDone();
+            return;
+        }
+        results.maxLimitAlert = null;
+        if (SlotPopupManager.Instance?.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName) is not { } dialog)
+        {
+            state.setDone();
+            return;
+        }
+        dialog.OpenPop(SlotTextData.coin_limit, SlotTextData.coin_limit_alert, PopSlotCommon.PopButtonType.two);
+        dialog.pop_type = SlotPopupManager.LIMIT_ALERT;
+        dialog.setCloseBtn(false, null);
+        dialog.SetOkBtn(SlotTextData.leave, () => SlotManager_Base.Instance?.GoLobby(), true);
+        dialog.setCancelBtn(SlotTextData.confirm, state.setDone, true);
+    });
+
+    /// <summary>In auto spin the engine's auto-spin check (the next spin, or its end); otherwise rest (and a replay told the spin is complete).</summary>
+    public State State_CheckAutoSpinOrSetSpin() => Make(state =>
+    {
+        var manager = SlotManager_Base.Instance;
+        if (manager is not null)
+        {
+            manager.cur_state = null;
+            manager.end_state = true;
+        }
+        if (Spin is { autospin_flag: true })
+        {
+            manager?.CheckEndAutoSpin();
+        }
+        else
+        {
+            if (manager is not null)
+            {
+                manager.ManagerState = SlotManagerState.Waiting;
+            }
+            Spin?.SetCurrentState(SpinState.SPIN);
+            if (SlotManager_Base.is_replay)
+            {
+                SlotManager_Base.RaiseCompleteState();
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>The lines cleared, the machine in use reset, the old winning coin and the round's total 0.</summary>
+    public void ReadyBaseSpin_Glimmerdeep()
+    {
+        SlotPayLineManager.Instance?.ClearLines();
+        ReelMachine?.ResetReelMachine();
+        GlimmerResults?.SetOldWinningCoin(0);
+        Spin?.SetFreeSpinTotalWinMoney(0);
+    }
+
+    /// <summary>The buy panel shown and live again.</summary>
+    public static void CompleteBuyFeature()
+    {
+        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is PopBuyFeature_Glimmerdeep buy)
+        {
+            buy.OpenPop();
+            buy.Active();
+        }
+    }
+
+    /// <summary>The endless chests' loop behind the bonus game's end popups.</summary>
+    public IEnumerator ProcessBonusSymbolAnimaion()
+    {
+        while (true)
+        {
+            scatterAniDuration = BonusSymbolAnimaion();
+            yield return SlotCommonCallback.WaitForSecond(scatterAniDuration);
+        }
+    }
+
+    /// <summary>One pass: the base reels dimmed, each visible chest lit playing "win"; the last one's length (0 without one).</summary>
+    public float BonusSymbolAnimaion() => PlayBaseSymbols(Consts_Glimmerdeep.SYMBOL_BONUS);
 }

@@ -84,6 +84,7 @@ public sealed partial class Wheel
         _innerFirstPhase = OnInnerFirstPhase;
         _outerFirstPhase = OnOuterFirstPhase;
         _outerCompleted = OnOuterCompleted;
+        BindAnimators();
     }
 
     private static readonly long[] FreeCounts = [8, 10, 12, 15, 20, 25];

@@ -23,6 +23,7 @@ public sealed partial class Wheel
     private Action<bool>? _outerCompleted;
     private Action<bool>? _callback;
     private ETYPE_SPIN _turnKind;
+    private ETYPE_SPIN _winKind;
     private float _stopOutIn = -1f;
     private float _winEffectIn = -1f;
 
@@ -213,6 +214,7 @@ public sealed partial class Wheel
         {
             return;
         }
+        _winKind = kind;
         _winEffectIn = MathF.Max(0f, SlotClientDataManager_Glimmerdeep.GetConfigData.delay_SFXWinAreaWinTime);
     }
 
@@ -224,6 +226,7 @@ public sealed partial class Wheel
             fx.SetActive(false);
             fx.SetActive(true);
         }
+        PlayFinale(_winKind);
         WinEffects++;
     }
 

@@ -175,6 +175,7 @@ public sealed partial class Wheel : Component
         IsAddLook = add;
         IsWheelFinished = false;
         IsAddFinished = false;
+        ResetRootAnimator(kind, add);
         WinEffects = 0;
     }
 
@@ -195,6 +196,7 @@ public sealed partial class Wheel : Component
         var leave = kind == ETYPE_SPIN.FREE ? _leaveFree : _leaveBonus;
         leave.Active = true;
         leave.Add = add;
+        StartLeaveAnimators(kind, add);
         if (!Node.ActiveInHierarchy || !RootOf(kind)!.ActiveSelf)
         {
             EndLeave(kind, leave);
@@ -227,6 +229,7 @@ public sealed partial class Wheel : Component
         {
             OffBonusGOAndRebind();
         }
+        EndLeaveAnimators(kind, leave.Add);
         if (!leave.Add && SkeletonOf(kind) is { } skeleton)
         {
             skeleton.LocalPosition = INIT_POS_SKELETON;

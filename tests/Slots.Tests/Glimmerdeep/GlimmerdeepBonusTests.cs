@@ -89,10 +89,18 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         _rig.Parse(GlimmerdeepRig.PickText(list, complete: true, next: "base", win: 8000));
 
         Assert.Equal(completeIndex, _rig.Board.CompleteIndex);
+        if (!cleared)
+        {
+            // The losing card gives way to its glow, the cards never turned show as spent.
+            Assert.True(_rig.StepUntil(() => !_rig.Board.list_go[completeIndex].Node.ActiveSelf, 3));
+            Assert.True(_rig.Board.BonusEndSfxGO!.ActiveSelf);
+            Assert.True(_rig.Board.list_go[0].IsSpent);
+        }
         Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
         Assert.True(_rig.Manager.reel_machine_base!.Node.ActiveSelf);
         Assert.Equal(SpinState.SPIN, _rig.Spin.current_state);
-        Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
+        Assert.Equal("8,000", SlotBottomUI.Instance!.txtMainInfo!.Content);
+        Assert.Equal(0, _rig.Spin.FreeSpinTotalWinMoney);
     }
 
     [Fact]
@@ -109,6 +117,38 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.True(_rig.Board.Node.ActiveSelf);
         popup.btnConfirm.OnClick.Invoke();
         Assert.True(_rig.StepUntil(() => !_rig.Board.Node.ActiveSelf && SubGameStateManager_Glimmerdeep.GetInstance()!.IsBonusEnded, 40));
-        Assert.Equal(8000, _rig.Spin.FreeSpinTotalWinMoney);
+        Assert.Equal("8,000", SlotBottomUI.Instance!.txtMainInfo!.Content);
+        Assert.Equal(0, _rig.Spin.FreeSpinTotalWinMoney);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void A_recorded_game_reports_each_shown_reply_half_a_second_after_the_board_reopens_but_not_its_last(bool complete, int reports)
+    {
+        int reported = 0;
+        Action count = () => reported++;
+        SlotManager_Base.OnCompleteState += count;
+        SlotManager_Base.is_replay = true;
+        try
+        {
+            _rig.Parse(GlimmerdeepRig.PickText(["3:7|multi:2|pay:4000"], complete, next: complete ? "base" : Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS));
+            if (!complete)
+            {
+                Assert.True(_rig.StepUntil(() => _rig.Board.IsClickEnable, 5));
+                Assert.Equal(0, reported);
+                _rig.Host.StepSeconds(BonusGame_Glimmerdeep.ReplayNextSeconds + 0.1);
+            }
+            else
+            {
+                Assert.True(_rig.StepUntil(() => !_rig.Board.IsDisplaying, 5));
+            }
+            Assert.Equal(reports, reported);
+        }
+        finally
+        {
+            SlotManager_Base.is_replay = false;
+            SlotManager_Base.OnCompleteState -= count;
+        }
     }
 }

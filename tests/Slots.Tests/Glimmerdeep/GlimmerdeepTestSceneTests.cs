@@ -60,4 +60,33 @@ public sealed class GlimmerdeepTestSceneTests : IDisposable
         Assert.Equal(multi, wheel.PointedIn(kind)!.price);
         Assert.Equal(prize, wheel.PointedOut(kind)!.price);
     }
+
+    [Fact]
+    public void The_bonus_scenes_button_plays_its_replies_from_the_second_on_and_waits_while_the_board_takes_no_picks()
+    {
+        _host.LoadScene(GlimmerdeepTestScenes.SceneBonusGame);
+        _host.Step(2);
+        var scene = Scenes.FindFirst<TestBonusGame_Glimmerdeep>()!;
+        var board = scene.bonusGame!;
+        Assert.True(board.Node.ActiveInHierarchy);
+        Assert.True(board.IsClickEnable);
+
+        scene.btnTest!.OnClick.Invoke();
+        Assert.Equal(new Dictionary<int, int> { [3] = 2 }, board.dic_data);
+        Assert.False(board.IsClickEnable);
+
+        // The reply is still showing: a press now reads nothing.
+        var shown = scene.LastResult;
+        scene.btnTest.OnClick.Invoke();
+        Assert.Same(shown, scene.LastResult);
+
+        for (int i = 0; i < 200 && !board.IsClickEnable; i++)
+        {
+            _host.StepSeconds(0.05);
+        }
+        Assert.False(board.list_go[3].IsBack);
+        scene.btnTest.OnClick.Invoke();
+        Assert.Equal(2, board.dic_data.Count);
+        Assert.Equal(5, board.list_go[7].index);
+    }
 }

@@ -90,6 +90,9 @@ public sealed class GlimmerdeepWheelTests : IDisposable
         Assert.Equal(0, effectsAtEnd);
         Assert.True(_rig.StepUntil(() => Wheel.WinEffects == 1, 3));
         Assert.True(Wheel.fx_WinAreaWin!.ActiveSelf);
+        var finale = Assert.Single(Wheel.listSkeletonView_Bonus);
+        Assert.Equal(Wheel.TEXT_FINALE, finale.AnimationState!.GetCurrent(0)!.Animation.Name);
+        Assert.NotEqual(Wheel.TEXT_FINALE, Wheel.listSkeletonView_FreeSpin.Single().AnimationState?.GetCurrent(0)?.Animation.Name);
     }
 
     [Theory]
@@ -149,18 +152,29 @@ public sealed class GlimmerdeepWheelTests : IDisposable
     public void The_wheel_leaves_once_its_body_has_risen_out_and_its_layer_shows_only_outside_added_mode(bool add)
     {
         _rig.Manager.OnOffWheel(ETYPE_SPIN.FREE, true, add);
+        var root = Wheel.freeSpinAnimator!;
+        var layer = Wheel.freeExtraSpinAnimator!;
         Assert.Equal(!add, Wheel.freeSpinSkeletonGO!.ActiveSelf);
         Assert.False(Wheel.IsShown(ETYPE_SPIN.BONUS));
+        Assert.True(root.GetCurrentStateInfo().IsName(Wheel.STATE_EMPTY));
+        Assert.Equal(add, root.GetBool(Wheel.FLAG_IS_ADD));
 
         _rig.Manager.OnOffWheel(ETYPE_SPIN.FREE, false, add);
         Assert.Equal(ETYPE_SPIN.NONE, _rig.Manager.SelectWheelType);
         Assert.True(Wheel.IsShown(ETYPE_SPIN.FREE));
         Assert.Equal(add, Wheel.IsAddFinished);
         Assert.Equal(!add, Wheel.IsWheelFinished);
+        Assert.Equal(add, root.GetBool(Wheel.FLAG_IS_ADD_FINISHED));
+        Assert.Equal(!add, root.GetBool(Wheel.FLAG_IS_WHEEL_FINISHED));
+        Assert.Equal(!add, layer.Enabled);
 
         Assert.True(_rig.StepUntil(() => !Wheel.IsShown(ETYPE_SPIN.FREE), 2));
         Assert.Equal(Vector3.Zero, Wheel.freeSpinWheelGO!.LocalPosition);
         Assert.False(Wheel.freeSpinSkeletonGO.ActiveSelf);
+        Assert.False(layer.Enabled);
+
+        _rig.Manager.OnOffWheel(ETYPE_SPIN.FREE, true, false);
+        Assert.False(root.GetBool(Wheel.FLAG_IS_WHEEL_FINISHED) || root.GetBool(Wheel.FLAG_IS_ADD_FINISHED) || root.GetBool(Wheel.FLAG_IS_ADD));
     }
 
     [Fact]

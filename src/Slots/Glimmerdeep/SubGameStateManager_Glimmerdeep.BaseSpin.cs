@@ -1,0 +1,376 @@
+using System.Collections;
+using System.Globalization;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Slots.Glimmerdeep;
+
+/// <summary>The base game's tree, its states and the all-wins displays.</summary>
+public sealed partial class SubGameStateManager_Glimmerdeep
+{
+    /// <summary>
+    /// A base spin. 0: the reels and the bottom text; 1: a skippable wait; 2: the first win display and the big-win
+    /// popup, with the win count and the spin button (each a group of its own behind the popup on a big win); then the
+    /// symbols' play-out, the win delay, the line cycle; the scatter win (when there is one), the bonus chests (when the
+    /// bonus game comes next); the limit dialog, what follows, and the end delay.
+    /// </summary>
+    public SequencialState GetBaseGameState()
+    {
+        var data = SlotClientDataManager.Get();
+        bool big = Results is { IsBigWin: true };
+        var tree = new SequencialState();
+        tree.insert(0, CurrentSpinState());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
+        tree.insert(2, AllDrawPayLineState_Glimmerdeep_BaseSpin());
+        tree.insert(2, BaseBigWinCheckState_Glimmerdeep());
+        tree.insert(big ? 3 : 2, State_WinBaseBottomUIText_Glimmerdeep());
+        tree.insert(big ? 4 : 2, SpinButtonEnableState_Glimmerdeep());
+        int order = big ? 5 : 3;
+        tree.insert(order++, SymbolAniCheckState_Glimmerdeep());
+        tree.insert(order++, WinDelayState());
+        tree.insert(order++, DrawPayLineSequenceState_Glimmerdeep());
+        if (ScatterWin)
+        {
+            tree.insert(order++, ScatterWinEffectState());
+        }
+        if (NextIsBonus)
+        {
+            tree.insert(order++, State_BonusWinEffect());
+        }
+        tree.insert(order++, CheckLimitCoinState());
+        tree.insert(order++, GetNextSubGameStart_Base());
+        tree.insert(order, SpinEndDelayState());
+        return tree;
+    }
+
+    /// <summary>
+    /// The first win display (skippable): none without a win besides scatters and chests; a big win that neither awards
+    /// free spins nor leads to the bonus game starts the endless all-wins cycle; otherwise one pass without scatters and
+    /// chests. Lasts that pass (the turbo time in turbo spin), at least half a second.
+    /// </summary>
+    public State AllDrawPayLineState_Glimmerdeep_BaseSpin() => Make(state =>
+    {
+        if (GlimmerResults is not { WinCheckWithOutSctterAndBonus: true } results)
+        {
+            state.setDone();
+            return;
+        }
+        if (Spin is not { freespin_flag: true })
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo("", SlotTextData.win);
+        }
+        float t;
+        if (results.IsBigWin && !ScatterWin && !NextIsBonus)
+        {
+            StopSymbolWinAniRoutine();
+            StartWinRoutine(WinSymbolPaylineRepeate_Glimmerdeep(0, 0, true));
+            t = 0f;
+        }
+        else
+        {
+            t = WinAllSymbolAniWithOutScatter();
+        }
+        if (Spin is { turbospin_flag: true })
+        {
+            t = SlotClientDataManager.Get().turboSkipAniDuration;
+        }
+        DoneAfter(state, MathF.Max(t, LeastWinShowTime));
+    }, skippable: true);
+
+    /// <summary>
+    /// The big-win popup of a base spin that neither starts free spins nor the bonus game; ends when its effect ends
+    /// (the coin effect then, the popup hidden a moment later). Without the popup it ends at once.
+    /// </summary>
+    public State BaseBigWinCheckState_Glimmerdeep() => Make(state =>
+    {
+        var results = Results;
+        if (results is not { IsBigWin: true } || Rules is { StartFreeSpinMode: true } || GlimmerRules is { StartBonusModeFromBaseSpin: true }
+            || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            state.setDone();
+            return;
+        }
+        var tier = results.CurrentWinState;
+        popup.PlayWinEffect(tier, results.creditChange, true, () =>
+        {
+            SlotTopUI.Instance?.WinCoinFxOn((int)results.CurrentWinState);
+            After(BigWinHideDelay, () => popup.Node.SetActive(false));
+            state.setDone();
+        });
+    });
+
+    /// <summary>
+    /// The base win's count (skippable): the bottom bar counts at once and the top bar 2 s later on a big win (at once
+    /// otherwise), whose end ends the state; without a win the bar shows the plain digits. A skip before the top count
+    /// began shows the credit as a cut-short count does.
+    /// </summary>
+    public State State_WinBaseBottomUIText_Glimmerdeep()
+    {
+        bool topStarted = false;
+        var counting = Make(state =>
+        {
+            var results = Results;
+            if (results is not { WinCheck: true })
+            {
+                SlotBottomUI.Instance?.ChangeBottomInfo((results?.creditChange ?? 0).ToString(CultureInfo.InvariantCulture), SlotTextData.win);
+                state.setDone();
+                return;
+            }
+            After(results.IsBigWin ? BigWinTopCountDelay : 0f, () =>
+            {
+                if (state.isDone())
+                {
+                    return;
+                }
+                topStarted = true;
+                if (SlotTopUI.Instance is { } top)
+                {
+                    top.WinMoneyBaseCounting(state.setDone);
+                }
+                else
+                {
+                    SlotManager_Base.Instance?.SetCreditToResult();
+                    state.setDone();
+                }
+            });
+            SlotBottomUI.Instance?.WinMoneyBaseCounting(null);
+        }, skippable: true);
+        counting.addOnEndCallback(() =>
+        {
+            if (topStarted || Results is not { WinCheck: true } || (SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay))
+            {
+                return;
+            }
+            if (SlotTopUI.Instance is { } top)
+            {
+                top.StopTopCounting();
+            }
+            else
+            {
+                SlotManager_Base.Instance?.SetCreditToResult();
+            }
+        });
+        return counting;
+    }
+
+    /// <summary>
+    /// The spin button back after its delay (the manager waiting, the spin state at rest); at once and without it in
+    /// free, auto or turbo spin, when free spins start, with a limit notice pending, or when the bonus game comes next.
+    /// </summary>
+    public State SpinButtonEnableState_Glimmerdeep() => Make(state =>
+    {
+        var spin = Spin;
+        if (spin is null || spin.freespin_flag || spin.autospin_flag || Rules is { StartFreeSpinMode: true }
+            || Results?.maxLimitAlert is not null || spin.turbospin_flag || NextIsBonus)
+        {
+            state.setDone();
+            return;
+        }
+        After(SlotClientDataManager.Get().reelStopSpinButtonEnableDelayTime, () =>
+        {
+            if (SlotManager_Base.Instance is { } manager)
+            {
+                manager.ManagerState = SlotManagerState.Waiting;
+            }
+            Spin?.SetCurrentState(SpinState.SPIN);
+            state.setDone();
+        });
+    });
+
+    /// <summary>
+    /// After a big win that does not start free spins (or in the bonus game), unless in auto spin before its last round
+    /// or held turbo: the all-wins cycle stops, its animation plays out, the lines go and every symbol is lit (skippable).
+    /// </summary>
+    public State SymbolAniCheckState_Glimmerdeep() => Make(state =>
+    {
+        var spin = Spin;
+        if (Results is not { IsBigWin: true } || spin is null || (Rules is { StartFreeSpinMode: true } && !SlotRuleManager_Glimmerdeep.IsBonusGame)
+            || (spin.autospin_flag && !spin.AutoSpinLastRound) || (spin.turbospin_flag && spin.touch_turbospin_flag))
+        {
+            state.setDone();
+            return;
+        }
+        PlayOutAllWins(state);
+    }, skippable: true);
+
+    /// <summary>
+    /// The one-at-a-time line cycle, running on until the next spin stops it: not in auto spin before its last round,
+    /// held turbo, free spins, a spin that starts free spins, a scatter win, or before the bonus game; ends at once (skippable).
+    /// </summary>
+    public State DrawPayLineSequenceState_Glimmerdeep() => Make(state =>
+    {
+        var results = Results;
+        var spin = Spin;
+        if (results is not { WinCheck: true } || spin is null || (spin.autospin_flag && !spin.AutoSpinLastRound)
+            || (spin.turbospin_flag && spin.touch_turbospin_flag) || spin.freespin_flag || Rules is { StartFreeSpinMode: true }
+            || ScatterWin || NextIsBonus)
+        {
+            state.setDone();
+            return;
+        }
+        StopSymbolWinAniRoutine();
+        SlotPayLineManager.Instance?.ClearLines();
+        if (!SlotClientDataManager.Get().winSymbolDimmedUse)
+        {
+            ReelMachine?.AllSymbolLight();
+        }
+        StartWinRoutine(WinSymbolPaylineRepeate(0, results.listWinWindowInfoData.Count, false));
+        state.setDone();
+    }, skippable: true);
+
+    /// <summary>The scatter win (skippable): each scatter of the wins over the frame playing "win", the hit sound; lasts the longest "win", at least half a second.</summary>
+    public override State ScatterWinEffectState() => Make(state =>
+    {
+        var results = Results;
+        var machine = ReelMachine;
+        if (results is null || !ScatterWin || machine is null)
+        {
+            state.setDone();
+            return;
+        }
+        DimAndRaise();
+        int scatter = SlotClientDataManager.Get().scatterId;
+        float t = LeastWinShowTime;
+        foreach (var win in results.listWinWindowInfoData)
+        {
+            if (win.symbolId != scatter)
+            {
+                continue;
+            }
+            foreach (var cell in win.listCell)
+            {
+                if (cell.col < machine.reelControllList.Count && machine.GetSymbolTrim(cell) is { } symbol)
+                {
+                    t = PlayFeatureSymbol(symbol, t);
+                }
+            }
+        }
+        SlotManager_Glimmerdeep.PlaySound(Spin is { freespin_flag: true } ? "EffectSymbolFreespinsScatterHit" : "EffectSymbolScatterHit");
+        DoneAfter(state, t);
+    }, skippable: true);
+
+    /// <summary>The bonus chests before the bonus game (skippable): each over the frame playing "win", the hit sound; lasts the longest "win", at least half a second.</summary>
+    public State State_BonusWinEffect() => Make(state =>
+    {
+        DimAndRaise();
+        float t = LeastWinShowTime;
+        if (ReelMachine is { } machine && GlimmerResults is { } results)
+        {
+            foreach (var cell in results.ListBonusCell)
+            {
+                if (machine.GetSymbolTrim(cell) is { } symbol)
+                {
+                    t = PlayFeatureSymbol(symbol, t);
+                }
+            }
+        }
+        SlotManager_Glimmerdeep.PlaySound("EffectSymbolBonusHit");
+        DoneAfter(state, t);
+    }, skippable: true);
+
+    /// <summary>The next spin starts clean: the old winning coin and the all-wins time 0, the last presentation cleared.</summary>
+    public State SpinReadyState_Glimmerdeep() => Make(state =>
+    {
+        GlimmerResults?.SetOldWinningCoin(0);
+        symbolWinAniTime = 0f;
+        ClearState();
+        state.setDone();
+    });
+
+    /// <summary>
+    /// What follows a base spin, by the coming sub-game: nothing for "base"; the bonus game's entry (the free-spin
+    /// flag on from now, so the spin button, the line cycle and the win label stay off); the free spins' entry.
+    /// </summary>
+    public SequencialState GetNextSubGameStart_Base()
+    {
+        var sequence = new SequencialState();
+        var key = Rules?.nextSlotSubGameKey;
+        if (key == Consts_Glimmerdeep.GAME_TYPE_FREE_HOOD_BONUS)
+        {
+            if (Spin is { } spin)
+            {
+                spin.FreeSpinFlag = true;
+            }
+            sequence.insert(0, GetBonusGameStartState());
+            sequence.insert(1, Sequence_WheelBonusSpinStart());
+            sequence.insert(1, Sequence_WheelBonusSpin());
+            sequence.insert(2, State_ReadyToBonusGame());
+        }
+        else if (key == SlotRuleManager.GAME_TYPE_FREE_BASIC)
+        {
+            sequence.insert(0, GetFreeSpinStartState());
+            sequence.insert(1, State_ReadyToFreeSpin());
+            sequence.insert(1, Sequence_WheelFreeSpinStart());
+            sequence.insert(1, Sequence_WheelFreeSpin());
+            sequence.insert(2, SpinReadyState_Glimmerdeep());
+        }
+        return sequence;
+    }
+
+    /// <summary>One pass over every win: each cell's symbol lifted, "win" once, lit, boxed; each entry's line; the longest "win", at least half a second.</summary>
+    public float WinAllSymbolAni_Glimmerdeep() => WinAllSymbolPass(skipFeatureSymbols: false);
+
+    /// <summary>The same pass without the scatter and bonus-chest entries.</summary>
+    public float WinAllSymbolAniWithOutScatter() => WinAllSymbolPass(skipFeatureSymbols: true);
+
+    private float WinAllSymbolPass(bool skipFeatureSymbols)
+    {
+        DimAndRaise();
+        var wins = Results?.listWinWindowInfoData;
+        if (wins is null || wins.Count == 0 || ReelMachine is not { } machine)
+        {
+            return LeastWinShowTime;
+        }
+        bool overLine = SlotClientDataManager.Get().isWinAllSymbolOverLine;
+        float t = LeastWinShowTime;
+        foreach (var win in wins)
+        {
+            if (skipFeatureSymbols && win.symbolId is Consts_Glimmerdeep.SYMBOL_SCATTER or Consts_Glimmerdeep.SYMBOL_BONUS)
+            {
+                continue;
+            }
+            t = PresentEntry(machine, win, t, overLine, isAll: true, free: false);
+        }
+        return t;
+    }
+
+    /// <summary>
+    /// The endless win cycle: with <paramref name="isAll"/> every pass the all-wins display (its time kept); otherwise
+    /// the entries one at a time from <paramref name="index"/>, then the symbols lit (when dimmed) and a pause.
+    /// </summary>
+    public IEnumerator WinSymbolPaylineRepeate_Glimmerdeep(int index, int maxCount, bool isAll)
+    {
+        while (true)
+        {
+            if (isAll)
+            {
+                symbolWinAniTime = WinAllSymbolAni_Glimmerdeep();
+                yield return SlotCommonCallback.WaitForSecond(symbolWinAniTime);
+                continue;
+            }
+            float t = WinSymbolPaylineByOrder(index);
+            index++;
+            yield return SlotCommonCallback.WaitForSecond(t);
+            if (index < maxCount)
+            {
+                continue;
+            }
+            if (SlotClientDataManager.Get().winSymbolDimmedUse)
+            {
+                ReelMachine?.AllSymbolLight();
+            }
+            index = 0;
+            yield return SlotCommonCallback.WaitForSecond(SlotClientDataManager.Get().winIndividualDelayTime);
+        }
+    }
+
+    /// <summary>The endless all-wins cycle without scatters and chests, its time kept.</summary>
+    public IEnumerator ProcessWinAllSymbolAniWithOutScatter()
+    {
+        while (true)
+        {
+            symbolWinAniTime = WinAllSymbolAniWithOutScatter();
+            yield return SlotCommonCallback.WaitForSecond(symbolWinAniTime);
+        }
+    }
+}
