@@ -17,10 +17,11 @@ public sealed class AfterTheWholeRun;
 [Collection(ShuffledOrder.LastCollection)]
 public sealed class HeapAfterRunTests(ITestOutputHelper output)
 {
-    // What a run keeps on purpose, whatever the order: the code the tests loaded and compiled (types' statics, the
-    // interned names, the reflection caches of xunit), the art and texts built once per process, and the engine
-    // values and seams made afresh by the last reset. A run of the whole suite keeps about 40 MB of these; a leaked
-    // session holds a hub, its stores and a scene tree per test, which past a few hundred tests is far more.
+    // What a run keeps on purpose, whatever the order: the code the tests loaded and compiled (types' statics, interned
+    // names, reflection caches), and the art, fonts and texts built once per process. It grows with the code a run
+    // reaches, not with the number of tests: one test alone leaves about 50 MB, a fifth of the tests 60 to 75 MB, the
+    // whole run about 105 MB. A session left reachable holds a hub, its stores and a scene tree for every test that
+    // follows, which over thousands of tests is far more than the margin above those figures.
     private const long Bound = 160L * 1024 * 1024;
 
     [Fact]
