@@ -20,9 +20,9 @@ public sealed class HeapAfterRunTests(ITestOutputHelper output)
     // What a run keeps on purpose, whatever the order: the code the tests loaded and compiled (types' statics, interned
     // names, reflection caches), and the art, fonts and texts built once per process. It grows with the code a run
     // reaches, not with the number of tests: one test alone leaves about 50 MB, a fifth of the tests 60 to 75 MB, the
-    // whole run about 105 MB. A session left reachable holds a hub, its stores and a scene tree for every test that
-    // follows, which over thousands of tests is far more than the margin above those figures.
-    private const long Bound = 160L * 1024 * 1024;
+    // whole run 105 to 135 MB by its order. A session left reachable holds a hub, its stores and a scene tree for
+    // every test that follows, which over thousands of tests is far more than the margin above those figures.
+    private const long Bound = 256L * 1024 * 1024;
 
     [Fact]
     public void The_heap_after_the_whole_run_stays_near_its_start_once_the_last_session_is_dropped()
