@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Cardlume.Core.Art;
 
 namespace Cardlume.CardLobby;
@@ -8,14 +9,14 @@ public static partial class CardLobbyArt
 {
     public const string ImageFontAtlas = "cardlobby_font_";
 
-    private static readonly Dictionary<string, (string Text, int Width)> ImageFontGlyphs = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (string Text, int Width)> ImageFontGlyphs = new Dictionary<string, (string Text, int Width)>(StringComparer.Ordinal)
     {
         ["a1"] = ("억", 30),
         ["a2"] = ("만", 30),
         ["a3"] = ("돌", 35),
         ["a4"] = ("파", 35),
         ["a5"] = ("!", 20),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private static VectorDrawing? DrawImageFont(string glyph)
     {

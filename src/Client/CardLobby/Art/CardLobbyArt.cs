@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Numerics;
 using Cardlume.CardRooms;
 using Cardlume.Core.Art;
@@ -45,16 +46,16 @@ public static partial class CardLobbyArt
     private static readonly Vector4 MediumBorder = new(24f);
     private static readonly Vector4 SmallBorder = new(14f);
 
-    private static readonly Dictionary<string, (uint Top, uint Bottom, int Suit)> Felts = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (uint Top, uint Bottom, int Suit)> Felts = new Dictionary<string, (uint Top, uint Bottom, int Suit)>(StringComparer.Ordinal)
     {
         ["7poker"] = (0x2B4DB8, 0x0C1650, 4),
         ["baduki"] = (0x9A2FB8, 0x2C0B3C, 3),
         ["holdem"] = (0x16A088, 0x063A33, 1),
         ["baccarat"] = (0xC8323E, 0x3E0A12, 2),
         ["blackjack"] = (0x1F8A4C, 0x08301A, 4),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    private static readonly Dictionary<string, (uint Top, uint Bottom, int Suit)> LoungeBacks = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (uint Top, uint Bottom, int Suit)> LoungeBacks = new Dictionary<string, (uint Top, uint Bottom, int Suit)>(StringComparer.Ordinal)
     {
         ["pink"] = (0xE0558F, 0x5A1232, 2),
         ["green"] = (0x3DBA6A, 0x0E3D20, 1),
@@ -64,7 +65,7 @@ public static partial class CardLobbyArt
         ["bg_blackjack"] = (0x1F8A4C, 0x07281A, 4),
         ["bg_baccarat"] = (0xC8323E, 0x360810, 2),
         ["bg_baccarat_super6"] = (0x7B3FD0, 0x1E0A44, 3),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Adds the pictures to the sprite lookup; once after the engine is reset.</summary>
     public static void Install() => Sprites.AddResolver(Resolve);

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Cardlume.Core.Art;
 using System.Numerics;
 
@@ -14,7 +15,7 @@ public static class EventArt
     private static readonly Vector4 ButtonBorder = new(22f);
 
     // Each look's base colour: grey for received, warm for can be received, dim for not yet.
-    private static readonly Dictionary<string, uint> s_buttons = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, uint> s_buttons = new Dictionary<string, uint>(StringComparer.Ordinal)
     {
         ["event_btn_get_complete"] = 0x5A5A66,
         ["event_btn_get"] = 0xE0A21C,
@@ -26,10 +27,10 @@ public static class EventArt
         ["event_AllInDay_btn_receive2"] = 0xD9482E,
         ["event_AllInDay_btn_receive1"] = 0x2C2840,
         ["event_cardlume_btn_receive"] = 0xE0A21C,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     // The lottery ticket's title plates by grade sprite, and the chip pictures of the grades.
-    private static readonly Dictionary<string, (uint Top, uint Bottom, string Title)> s_tickets = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (uint Top, uint Bottom, string Title)> s_tickets = new Dictionary<string, (uint Top, uint Bottom, string Title)>(StringComparer.Ordinal)
     {
         ["img_ticket_bg_luck"] = (0x3FAF5A, 0x0E3D20, "LUCKY"),
         ["img_ticket_bg_great"] = (0xE0A21C, 0x5A3A06, "JACKPOT"),
@@ -37,16 +38,16 @@ public static class EventArt
         ["img_ticket_bg_coin"] = (0xF5C542, 0x7A5210, "FREE COIN"),
         ["img_ticket_bg_premium"] = (0xB04AD8, 0x3A1456, "PREMIUM"),
         ["img_ticket_bg_velmora"] = (0xD9482E, 0x4A0E08, "VELMORA"),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
-    private static readonly Dictionary<string, uint> s_chips = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, uint> s_chips = new Dictionary<string, uint>(StringComparer.Ordinal)
     {
         ["img_deco_beautychip"] = 0xE0A21C,
         ["img_deco_beautychip2"] = 0x4A78D8,
         ["img_deco_beautychip3"] = 0xB04AD8,
         ["img_deco_beautychip4"] = 0x3FAF5A,
         ["img_deco_beautychip5"] = 0xD9482E,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static void Install() => Sprites.AddResolver(Resolve);
 

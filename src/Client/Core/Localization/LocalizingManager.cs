@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Cardlume.Core;
@@ -21,12 +22,12 @@ public static class LocalizingManager
     // Header codes that name a language other than the one shown. The first header code not in this
     // set picks the column, so "en" is chosen after "ko", and an unlisted code such as "kr" is chosen
     // before "en".
-    private static readonly HashSet<string> OtherLanguageCodes = new(StringComparer.Ordinal)
+    private static readonly FrozenSet<string> OtherLanguageCodes = new HashSet<string>(StringComparer.Ordinal)
     {
         "af", "ar", "eu", "be", "bg", "ca", "cs", "da", "nl", "et", "fo", "fi", "fr", "de", "el", "he",
         "hu", "is", "id", "it", "ja", "ko", "lv", "lt", "no", "pl", "pt", "ro", "ru", "sr", "sk", "sl",
         "es", "sv", "th", "tr", "uk", "vi", "zh-chs", "zh-cht",
-    };
+    }.ToFrozenSet(StringComparer.Ordinal);
 
     private static readonly Dictionary<string, string> _dic = new(StringComparer.Ordinal);
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 namespace Cardlume.Core;
 
 public sealed partial class ServerPopupManager
@@ -17,7 +18,7 @@ public sealed partial class ServerPopupManager
     }
 
     // Event id -> the popup it opens (by class or template name) and its argument.
-    private static readonly Dictionary<string, (string Popup, bool PassId)> s_events = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (string Popup, bool PassId)> s_events = new Dictionary<string, (string Popup, bool PassId)>(StringComparer.Ordinal)
     {
         ["EVT_SPECIALREWARD"] = ("PopupAttendanceSpecial", false),
         ["EVT_ATTENDANCE"] = ("PopupAttendance", false),
@@ -29,7 +30,7 @@ public sealed partial class ServerPopupManager
         ["EVT_GOALRWD_PLAYGAME"] = ("pop_goalRwdEvent", true),
         ["EVT_GOALRWD_WINGAME"] = ("pop_goalRwdEvent", true),
         ["EVT_GOALRWD_ALLINWIN"] = ("pop_goalRwdEvent", true),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Runs a banner or notice button's action by its <see cref="ButtonType"/> name; other words do nothing.</summary>
     public void GlobalAction(string? type, string? link)

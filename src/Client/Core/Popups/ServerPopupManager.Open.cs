@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 
 namespace Cardlume.Core;
@@ -35,7 +36,7 @@ public sealed partial class ServerPopupManager
     // Each dedicated kind: the popup class that opens it and whether that popup moves the queue on when it
     // closes. A kind whose popup is not registered opens nothing; when its popup would have moved the queue
     // on, the queue moves on at once, so that an unbuilt popup never stalls the sign-in or the lobby entry.
-    private static readonly Dictionary<string, (string Popup, bool Advances)> s_dedicated = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, (string Popup, bool Advances)> s_dedicated = new Dictionary<string, (string Popup, bool Advances)>(StringComparer.Ordinal)
     {
         ["POPUP_NEWBIE_ATTENDANCE"] = ("PopAttendanceNewbie", true),
         ["POPUP_COMMON_ATTENDANCE"] = ("PopAttendance", true),
@@ -61,7 +62,7 @@ public sealed partial class ServerPopupManager
         ["PRD"] = ("ProductPopupManager", true),
         ["MAX_ALERT"] = ("PopMaxAlert", true),
         ["VERIFYADULT"] = ("PopVerification", false),
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     private static readonly string[] s_timeBonusPopups = ["PopRewardDaily", "PopRewardTurbo", "PopRewardInstant"];
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Runtime.CompilerServices;
 using Cardlume.Rewards;
@@ -24,7 +25,7 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
 
     private static readonly string[] s_gameScenes = ["SceneSlotmachine", "SceneInGameBaccarat_NL", "SceneBlackjack"];
 
-    private static readonly Dictionary<string, int> s_rank = BuildRanks();
+    private static readonly FrozenDictionary<string, int> s_rank = BuildRanks().ToFrozenDictionary(StringComparer.Ordinal);
 
     // What each prepared record took off the shown goods and added to the pending count-ups, until its popup
     // either counts up or is skipped; a record dropped with its queue lets go of its entry.

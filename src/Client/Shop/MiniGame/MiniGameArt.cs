@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Globalization;
 using System.Numerics;
 using Cardlume.Core.Art;
@@ -13,13 +14,13 @@ public static class MiniGameArt
 {
     private const int Size = 128;
 
-    private static readonly Dictionary<string, uint> s_discs = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, uint> s_discs = new Dictionary<string, uint>(StringComparer.Ordinal)
     {
         ["img_number_red"] = 0xD84343,
         ["img_number_yellow"] = 0xE8B923,
         ["img_number_green"] = 0x3FA34D,
         ["img_number_blue"] = 0x3A6FD8,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     public static void Install() => Sprites.AddResolver(Resolve);
 

@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using Cardlume.Core.Art;
 
 namespace Cardlume.Shop;
@@ -9,7 +10,7 @@ namespace Cardlume.Shop;
 /// </summary>
 public static class ShopArt
 {
-    private static readonly Dictionary<string, string> s_aliases = new(StringComparer.Ordinal)
+    private static readonly FrozenDictionary<string, string> s_aliases = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["img_top_coin"] = ArtNames.Coin,
         ["img_top_jem"] = ArtNames.Ruby,
@@ -20,7 +21,7 @@ public static class ShopArt
         ["img_passbook_normal"] = ArtNames.Coin,
         ["img_passbook_gold"] = ArtNames.Coin,
         ["img_passbook_premium"] = ArtNames.Coin,
-    };
+    }.ToFrozenDictionary(StringComparer.Ordinal);
 
     /// <summary>Adds the pictures to the sprite lookup; once after the engine is reset.</summary>
     public static void Install() => Sprites.AddResolver(Resolve);
