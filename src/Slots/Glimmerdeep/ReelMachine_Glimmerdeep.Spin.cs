@@ -21,22 +21,7 @@ public sealed partial class ReelMachine_Glimmerdeep
     public int CountListCachedMega => listCachedMegaSymbolIDs.Count;
 
     /// <summary>0: every reel's spin sequence side by side (skippable as a group); 1: <see cref="ChangeSpinState"/>; 2: the reels' hidden symbols back to the pool.</summary>
-    public SequencialState GetSpinState_Glimmerdeep()
-    {
-        var reels = new ConcurrentState { flagSkipActive = true };
-        foreach (var controller in reelControllList)
-        {
-            if (controller is ReelController_NewGeneration theme && theme.Sequence_ReelSpin() is { } spin)
-            {
-                reels.insert(spin);
-            }
-        }
-        var sequence = new SequencialState();
-        sequence.insert(0, reels);
-        sequence.insert(1, ChangeSpinState());
-        sequence.insert(2, State_RemoveAllCachedSymbols());
-        return sequence;
-    }
+    public SequencialState GetSpinState_Glimmerdeep() => Sequence_Spin(skippableReels: true);
 
     /// <summary>
     /// The engine's skip reset and unskippable spin; on a shown board a wait (checked every frame) until every reel

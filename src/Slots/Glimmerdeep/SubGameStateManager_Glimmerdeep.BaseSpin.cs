@@ -157,25 +157,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     /// The spin button back after its delay (the manager waiting, the spin state at rest); at once and without it in
     /// free, auto or turbo spin, when free spins start, with a limit notice pending, or when the bonus game comes next.
     /// </summary>
-    public State SpinButtonEnableState_Glimmerdeep() => Make(state =>
-    {
-        var spin = Spin;
-        if (spin is null || spin.freespin_flag || spin.autospin_flag || Rules is { StartFreeSpinMode: true }
-            || Results?.maxLimitAlert is not null || spin.turbospin_flag || NextIsBonus)
-        {
-            state.setDone();
-            return;
-        }
-        After(SlotClientDataManager.Get().reelStopSpinButtonEnableDelayTime, () =>
-        {
-            if (SlotManager_Base.Instance is { } manager)
-            {
-                manager.ManagerState = SlotManagerState.Waiting;
-            }
-            Spin?.SetCurrentState(SpinState.SPIN);
-            state.setDone();
-        });
-    });
+    public State SpinButtonEnableState_Glimmerdeep() => SpinButtonEnableState(() => NextIsBonus);
 
     /// <summary>
     /// After a big win that does not start free spins (or in the bonus game), unless in auto spin before its last round

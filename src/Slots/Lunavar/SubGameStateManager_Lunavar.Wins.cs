@@ -64,23 +64,7 @@ public sealed partial class SubGameStateManager_Lunavar
     /// (honouring turbo spin); when it ends, the top bar's coin effect, the state ends and the popup hides a moment
     /// later. Otherwise, or without the popup, it ends at once.
     /// </summary>
-    public State BaseBigWinCheckState_Lunavar() => Make(state =>
-    {
-        var results = Results;
-        if (results is not { IsBigWin: true } || Rules is { StartFreeSpinMode: true }
-            || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            state.setDone();
-            return;
-        }
-        var tier = results.CurrentWinState;
-        popup.PlayWinEffect(tier, results.creditChange, true, () =>
-        {
-            SlotTopUI.Instance?.WinCoinFxOn((int)tier);
-            state.setDone();
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-        });
-    });
+    public State BaseBigWinCheckState_Lunavar() => BaseBigWinCheckState();
 
     /// <summary>
     /// After a win (skippable): unless auto spin runs on, turbo is held, the spin is free or free spins start now,

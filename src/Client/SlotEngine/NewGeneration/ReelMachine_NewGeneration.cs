@@ -16,10 +16,11 @@ public abstract class ReelMachine_NewGeneration : ReelMachine_Base
     /// <summary>
     /// Order 0: every active controller's reel sequence together (the group ends with the last reel); 1 the engine's
     /// step that clears the skip and makes the spin unskippable; 2 the reels' cached symbols back to the pool.
+    /// <paramref name="skippableReels"/> marks the group of reels skippable.
     /// </summary>
-    public SequencialState Sequence_Spin()
+    public SequencialState Sequence_Spin(bool skippableReels = false)
     {
-        var reels = new ConcurrentState();
+        var reels = new ConcurrentState { flagSkipActive = skippableReels };
         foreach (var controller in reelControllList)
         {
             if (controller is ReelController_NewGeneration theme && theme.Sequence_ReelSpin() is { } spin)

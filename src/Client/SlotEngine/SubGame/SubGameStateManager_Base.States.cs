@@ -233,11 +233,17 @@ public partial class SubGameStateManager_Base
     /// The spin button becomes usable again after a short delay, except during free, auto or turbo spins, when free
     /// spins start now, or while a limit notice is pending.
     /// </summary>
-    public State SpinButtonEnableState() => Make(state =>
+    public State SpinButtonEnableState() => SpinButtonEnableState(static () => false);
+
+    /// <summary>
+    /// As <see cref="SpinButtonEnableState()"/>, the button also staying off while <paramref name="keepsButtonOff"/>
+    /// says so when the state starts (a theme's own feature coming next).
+    /// </summary>
+    public State SpinButtonEnableState(Func<bool> keepsButtonOff) => Make(state =>
     {
         var spin = Spin;
         if (spin is null || spin.freespin_flag || spin.autospin_flag || spin.turbospin_flag
-            || Rules is { StartFreeSpinMode: true } || Results?.maxLimitAlert is not null)
+            || Rules is { StartFreeSpinMode: true } || Results?.maxLimitAlert is not null || keepsButtonOff())
         {
             state.setDone();
             return;
