@@ -35,6 +35,10 @@ public static class IronmereSymbolLayout
         {
             FailVeil(template, MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill);
         }
+        if (int.TryParse(data.strWildIds, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var wild) && id == wild)
+        {
+            IroneyeGlow(template, MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill);
+        }
         return template;
     }
 
@@ -72,6 +76,20 @@ public static class IronmereSymbolLayout
         veil.Node.Rect.SizeDelta = new Vector2(cell, cell);
         veil.Node.SetActive(false);
         return veil.Node;
+    }
+
+    /// <summary>The wild's eye glow: a small ember over the upper middle of the picture; shown by the symbol.</summary>
+    public static Node IroneyeGlow(Node parent, float cell)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var glow = new Node(Symbol_Ironmere.IroneyeFxName, parent).AddComponent<Image>();
+        glow.SpriteName = IronmereArt.CashGlow;
+        glow.Color = new Color(1f, 0.45f, 0.12f, 0.75f);
+        glow.RaycastTarget = false;
+        glow.Node.Rect.SizeDelta = new Vector2(cell * 0.3f, cell * 0.3f);
+        glow.Node.LocalPosition = new Vector3(0f, cell * 0.12f, 0f);
+        glow.Node.SetActive(false);
+        return glow.Node;
     }
 
     /// <summary>The coin's value text, centred low on the coin, over the picture and the skeleton.</summary>

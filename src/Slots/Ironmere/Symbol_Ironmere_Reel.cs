@@ -99,7 +99,12 @@ public sealed partial class Symbol_Ironmere_Reel : Component
             coin.LocalPosition = new Vector3(0f, (1 - i) * itemHeight, 0f);
             var image = coin.AddComponent<Image>();
             image.RaycastTarget = false;
-            image.SpriteName = IronmereArt.EmptyCell;
+            image.SpriteName = IronmereArt.CoinFace;
+            image.Enabled = false;
+            var background = new Node(Symbol_Ironmere_Dummy.ImageBgName, coin).AddComponent<Image>();
+            background.RaycastTarget = false;
+            background.SpriteName = IronmereArt.EmptyCell;
+            background.Node.Rect.SizeDelta = new Vector2(width, height);
             IronmereSymbolLayout.CashLabel(coin, MathF.Min(width, height) * 0.8f);
             coin.AddComponent<Symbol_Ironmere_Dummy>();
         }
