@@ -28,13 +28,23 @@ public sealed class RollingRespinFree_Ironmere : RollingRespin_Ironmere
 
     private Cell? BigCell => Cells.Count > 3 ? Cells[3] : null;
 
-    /// <summary>Column 0 is window reel 0, the centre is the middle row of reel 2, column 2 is reel 4.</summary>
-    protected override (int Col, int Row) WindowCell(Cell cell) => cell.Col switch
+    /// <summary>Column 0 reads window reel 0, the centre the middle row of reel 2 in its big form, column 2 the last reel.</summary>
+    protected override void AddColumnWithResult(RollingReel_Ironmere column, C_SlotSpinData_Ironmere spin) => column.AddSymbolWithResultFree(spin.windowTrim, spin);
+
+    protected override void AddColumnWithRule(RollingReel_Ironmere column, C_SlotSpinData_Ironmere respin) => column.AddSymbolWithRuleFree(respin);
+
+    /// <summary>Built from the current free spin: the free board's layout of the window.</summary>
+    public override void InitCreateSymbolWithResult(bool isClearList)
     {
-        0 => (0, cell.Row),
-        1 => (2, 1),
-        _ => (4, cell.Row),
-    };
+        if (isClearList)
+        {
+            ClearRollingWinSymbols();
+        }
+        foreach (var column in listRollingReels)
+        {
+            column.InitCreateSymbolWithResultFree(isClearList);
+        }
+    }
 
     /// <summary>The big centre's coin gives way to nine coins of its label, each worth its label at the current total bet.</summary>
     public void ActiveExpandDummy()

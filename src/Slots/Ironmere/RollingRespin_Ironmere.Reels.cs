@@ -38,11 +38,14 @@ public partial class RollingRespin_Ironmere
     public List<Symbol_Ironmere_Reel> GetAllRollingCashReelSymbols()
     {
         _rolling.Clear();
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            if (cell.Label.Length == 0)
+            foreach (var symbol in column.listRespinSymbols)
             {
-                _rolling.Add(cell.Reel);
+                if (symbol is Symbol_Ironmere_Reel reel)
+                {
+                    _rolling.Add(reel);
+                }
             }
         }
         return _rolling;
@@ -63,18 +66,16 @@ public partial class RollingRespin_Ironmere
     }
 
     /// <summary>
-    /// The stop of every spinning cell, all started together: the n-th (column by column, top to bottom) rolls on for
-    /// the first count plus n intervals of coins, so they stop one after another.
+    /// The stop of every spinning cell, all columns started together: the n-th spinning cell (column by column, top to
+    /// bottom) rolls on for the first count plus n intervals of coins, so they stop one after another.
     /// </summary>
     public SequencialState Sequence_StartResultSymbolReel()
     {
         var config = Config;
         var sequence = new SequencialState { name = nameof(Sequence_StartResultSymbolReel) };
-        int n = 0;
-        foreach (var cell in GetAllRollingCashReelSymbols())
+        for (int c = 0; c < listRollingReels.Count; c++)
         {
-            sequence.insert(0, cell.Sequence_StartResultSymbolReel(this, config.reelDummyFirstCount + n * config.reelDummyIntervalCount));
-            n++;
+            sequence.insert(0, listRollingReels[c].Sequence_StartResultSymbolReel(config.reelDummyFirstCount + GetAllCountCashSymbolReels(c)));
         }
         return sequence;
     }
@@ -82,9 +83,9 @@ public partial class RollingRespin_Ironmere
     /// <summary>The player's stop: every running result sequence jumps through its stop.</summary>
     public void StopResultRespin()
     {
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            cell.Reel.StopResultSymbolReel();
+            column.StopResultSymbolReel();
         }
     }
 
@@ -96,9 +97,9 @@ public partial class RollingRespin_Ironmere
             return 0;
         }
         int count = 0;
-        foreach (var cell in _cells)
+        for (int c = 0; c < endIndex && c < listRollingReels.Count; c++)
         {
-            count += cell.Col < endIndex && cell.Label.Length == 0 ? 1 : 0;
+            count += listRollingReels[c].GetCountCashSymbolReel();
         }
         return count * Config.reelDummyIntervalCount;
     }
@@ -107,41 +108,14 @@ public partial class RollingRespin_Ironmere
     public (bool IsCash, string Label) IsResultCashSymbol(Symbol_Ironmere_Reel cell)
     {
         ArgumentNullException.ThrowIfNull(cell);
-        var respin = SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo;
-        if (respin is null || !IsDisplayCash(respin, cell.Col, cell.Row))
-        {
-            return (false, string.Empty);
-        }
-        return (true, respin.GetWindowLabelRespin(cell.Col, cell.Row));
+        return cell.Column?.IsResultCashSymbol(cell) ?? (false, string.Empty);
     }
 
-    /// <summary>
-    /// A cell's strip has come to rest: on cash it becomes a held coin (its strip put away, its coin glowing), else it
-    /// stays a spinning cell for the next respin; the hit or the miss sounds. A reply without a display lands nothing.
-    /// </summary>
+    /// <summary>A cell's strip has come to rest: its column lands it.</summary>
     public void ResultRespinSymbol(Symbol_Ironmere_Reel cell)
     {
         ArgumentNullException.ThrowIfNull(cell);
-        var respin = SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo;
-        if (respin is null || !respin.IsVaildReelDisplay)
-        {
-            return;
-        }
-        bool cash = IsDisplayCash(respin, cell.Col, cell.Row);
-        if (cash)
-        {
-            foreach (var held in _cells)
-            {
-                if (held.Reel == cell)
-                {
-                    Set(held, respin.GetWindowLabelRespin(cell.Col, cell.Row));
-                    AddRollingWinSymbols(held);
-                    cell.ResetAnimation();
-                    break;
-                }
-            }
-        }
-        SM_Iron.Instance?.PlaySFXExtra(cash ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelHit : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelWaiting);
+        cell.Column?.ResultRespinSymbol(cell);
     }
 
     /// <summary>The focus glow goes onto the board's first spinning cell, with its sound.</summary>
@@ -269,9 +243,9 @@ public partial class RollingRespin_Ironmere
     private int CountRolling()
     {
         int count = 0;
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            count += cell.Label.Length == 0 ? 1 : 0;
+            count += column.GetCountCashSymbolReel();
         }
         return count;
     }

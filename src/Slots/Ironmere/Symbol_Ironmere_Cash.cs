@@ -34,10 +34,11 @@ public sealed class Symbol_Ironmere_Cash : Symbol_Ironmere
     protected override void OnWake()
     {
         base.OnWake();
-        txtCash = Node.Find(LabelName)?.GetComponent<Text>();
+        txtCash ??= Node.Find(LabelName)?.GetComponent<Text>();
         Sfx_S09_Cash = Node.Find(CashFxName);
         OnOffEffectCashSymbol(false);
-        SetCashText(string.Empty);
+        // A coin given its label before it was first shown keeps it.
+        ChangeTextCash();
     }
 
     /// <summary>The coin's halo on (restarted) or off; on after <paramref name="delayCashSymbolSfxOnTime"/> seconds when the coin is shown.</summary>
@@ -117,6 +118,17 @@ public sealed class Symbol_Ironmere_Cash : Symbol_Ironmere
         _ when long.TryParse(multi, NumberStyles.None, CultureInfo.InvariantCulture, out var m) => SlotStringUtil.GetComma(m * totalBet),
         _ => string.Empty,
     };
+
+    /// <summary>The skeleton shown playing "win" once; its length (0 without a skeleton).</summary>
+    public float PlayAnimationWin()
+    {
+        if (!HasAnimation(Consts_Common.MOTION_WIN))
+        {
+            return 0f;
+        }
+        SetAnimation(Consts_Common.MOTION_WIN, false);
+        return GetAnimationDuration(Consts_Common.MOTION_WIN);
+    }
 
     public override void ResetAnimation()
     {

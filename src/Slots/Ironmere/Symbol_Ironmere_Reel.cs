@@ -49,6 +49,9 @@ public sealed partial class Symbol_Ironmere_Reel : Component
     /// <summary>The board the cell stands on.</summary>
     public RollingRespin_Ironmere? Board;
 
+    /// <summary>The column the cell stands in.</summary>
+    public RollingReel_Ironmere? Column;
+
     /// <summary>The cell's column and row on its board.</summary>
     public int Col;
 
