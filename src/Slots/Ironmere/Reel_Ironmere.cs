@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Ironmere;
 /// previous spin of its machine (or its strip), gives the coins it lands their labels, takes a base column at the
 /// entry into free spins, and lets its scatters celebrate at the end of a round.
 /// </summary>
-public sealed class Reel_Ironmere : Reel_NewGeneration
+public sealed partial class Reel_Ironmere : Reel_NewGeneration
 {
     /// <summary>Symbols the big centre reel keeps: the buffer above, the big symbol, the buffer below.</summary>
     public const int BigReelSymbols = 3;
@@ -94,6 +94,8 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     {
         var data = SlotClientDataManager.Get();
         float h = data.itemHeight;
+        // The coins still on the reel draw in its order again before the result's come in above them.
+        SetOffSortingOldCash();
         float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
         int n = CountSymbols;
         for (int k = 0; k < n; k++)
@@ -101,14 +103,14 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
             int id = k < list_result_data.Count ? list_result_data[k] : 0;
             if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
             {
-                symbol.SetSkeletonActive();
-                Label(symbol, n - 1 - k);
+                InitResultSymbolState(symbol, n - 1 - k);
                 CheckSpiningSymbolAction(symbol);
                 ResultSymbolDepth(symbol);
                 list_symbol.Insert(0, symbol);
             }
             symbol_index++;
         }
+        SetOffSortingResultCash();
         SetDepthResult(false);
     }
 
@@ -144,12 +146,18 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
         OnOffEffectCashSymbolTrim(true);
     }
 
-    /// <summary>A coin of the result takes the label of its cell (<paramref name="row"/> counted from the top buffer row).</summary>
-    private void Label(Symbol symbol, int row)
+    /// <summary>
+    /// A result symbol placed: its skeleton instead of its picture; a coin takes the label of its cell
+    /// (<paramref name="row"/> counted from the top buffer row), none when the result carries no labels.
+    /// </summary>
+    public void InitResultSymbolState(Symbol symbol, int row)
     {
+        ArgumentNullException.ThrowIfNull(symbol);
+        symbol.SetSkeletonActive();
         if (symbol is Symbol_Ironmere_Cash coin)
         {
-            coin.SetCashText(SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo?.GetWindowLabel(WindowColumn, WindowRow(row)) ?? string.Empty);
+            var result = SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo;
+            coin.SetCashText(result is { IsVaildWindowLabel: true } ? result.GetWindowLabel(WindowColumn, WindowRow(row)) : string.Empty);
         }
     }
 
