@@ -105,6 +105,20 @@ public static class IronmereSymbolLayout
         label.Node.Rect.SizeDelta = new Vector2(cell, cell * 0.3f);
         label.Node.LocalPosition = new Vector3(0f, -cell * 0.05f, 0f);
         label.Node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
+        JackpotPicture(label.Node, Symbol_Ironmere_Cash.pathCashImages[0], SlotRuleManager_Ironmere.SpriteMini, cell);
+        JackpotPicture(label.Node, Symbol_Ironmere_Cash.pathCashImages[1], SlotRuleManager_Ironmere.SpriteMajor, cell);
+        JackpotPicture(label.Node, Symbol_Ironmere_Cash.pathCashImages[2], SlotRuleManager_Ironmere.SpriteMega, cell);
         return label;
+    }
+
+    /// <summary>A jackpot's name plate under the value text, as wide as most of the coin; hidden.</summary>
+    private static void JackpotPicture(Node label, string name, string sprite, float cell)
+    {
+        var picture = new Node(name, label).AddComponent<Image>();
+        picture.SpriteName = sprite;
+        picture.RaycastTarget = false;
+        picture.PreserveAspect = true;
+        picture.Node.Rect.SizeDelta = new Vector2(cell * 0.8f, cell * 0.8f * 32f / 120f);
+        picture.Node.SetActive(false);
     }
 }

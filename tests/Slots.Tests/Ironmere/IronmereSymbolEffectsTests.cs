@@ -86,4 +86,67 @@ public sealed class IronmereSymbolEffectsTests : IDisposable
         Assert.True(dummy.ImageFace.Enabled);
         Assert.Equal("10,000", dummy.txtCash.Content);
     }
+
+    private static Symbol_Ironmere_Cash Coin(bool withPictures)
+    {
+        var node = new Node("coin");
+        var label = IronmereSymbolLayout.CashLabel(node, 100f);
+        if (!withPictures)
+        {
+            foreach (var name in Symbol_Ironmere_Cash.pathCashImages)
+            {
+                label.Node.Find(name)!.Name = "Plate";
+            }
+        }
+        var coin = node.AddComponent<Symbol_Ironmere_Cash>();
+        coin.symbol_id = Consts_Ironmere.SYMBOL_CASH;
+        return coin;
+    }
+
+    private static string? Picture(Symbol_Ironmere_Cash coin) => coin.listCashImages.SingleOrDefault(picture => picture is { ActiveSelf: true })?.Name;
+
+    [Theory]
+    [InlineData("MEGA", true, "", "Mega")]
+    [InlineData("MINI", true, "", "Mini")]
+    [InlineData("mega", true, "", null)]
+    [InlineData("5", true, "5 bets", null)]
+    [InlineData("MAJOR", false, "MAJOR", null)]
+    [InlineData("", true, "", null)]
+    public void A_jackpot_word_shows_its_picture_a_multiple_its_amount_and_a_coin_without_its_picture_the_word(string label, bool withPictures, string text, string? picture)
+    {
+        string expected = text == "5 bets" ? SlotStringUtil.GetComma(5 * SlotRuleManager.Instance!.TotalBet) : text;
+        var coin = Coin(withPictures);
+        coin.SetCashText("MAJOR");
+
+        coin.SetCashText(label);
+
+        Assert.Equal(label, coin.Multi);
+        Assert.Equal(expected, coin.txtCash!.Content);
+        Assert.Equal(picture, Picture(coin));
+        Node.Destroy(coin.Node);
+    }
+
+    [Fact]
+    public void A_coin_put_back_draws_in_its_own_layer_again_after_the_reel_let_it_draw_in_its_order()
+    {
+        var coin = (Symbol_Ironmere_Cash)Take(10);
+
+        coin.SetOffCashSorting();
+        Assert.False(coin.canvas!.OverrideSorting);
+
+        coin.ResetAnimation();
+        Assert.True(coin.canvas.OverrideSorting);
+    }
+
+    [Theory]
+    [InlineData(1, nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd1))]
+    [InlineData(5, nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd5))]
+    [InlineData(6, nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd6))]
+    [InlineData(0, nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd6))]
+    public void The_counting_sound_follows_the_coin_s_place_in_the_count(int index, string sound)
+    {
+        Symbol_Ironmere_Cash.PlaySoundFinished(index);
+
+        Assert.True(SlotSoundManager.Instance!.GetSound(sound)!.IsPlaying);
+    }
 }
