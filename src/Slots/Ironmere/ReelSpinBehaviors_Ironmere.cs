@@ -13,6 +13,51 @@ public sealed class ReelSpinBehaviors_Ironmere : ReelSpinBehaviors_NewGeneration
 {
     protected override int LandingIndex => 1;
 
+    /// <summary>
+    /// The stop bounce: the generation's, except on the free spins' big centre reel, which dips by the theme's
+    /// <c>megaReelLastUpOffset</c> over <c>megaReelLastUpDuration[0]</c> and comes back over its second entry (the big
+    /// reel's own timing, its dip drawn three rows tall by its holder). Not skippable; its end rests the reel.
+    /// </summary>
+    public override State GetLastDownUpReelState(Reel_Base reel)
+    {
+        ArgumentNullException.ThrowIfNull(reel);
+        if (reel is not Reel_Ironmere { IsCenterBigReel: true, isFreeSpinReel: true })
+        {
+            return base.GetLastDownUpReelState(reel);
+        }
+        var state = new State { flagSkipActive = false, name = nameof(GetLastDownUpReelState) };
+        state.addOnStartCallback(() =>
+        {
+            reel.isResult = false;
+            reel.isMoveReel = false;
+            float c = reel.Node.LocalPosition.Y;
+            var data = SlotClientDataManager.Get();
+            var config = (SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere();
+            var down = data.lastTweenType is { Count: > 0 } eases ? eases[0] : Ease.Linear;
+            reel.Node.TweenLocalMoveY(c - config.megaReelLastUpOffset, MegaDuration(config, 0)).SetEase(down).OnComplete(() =>
+            {
+                var up = reel.Node.TweenLocalMoveY(c, MegaDuration(config, 1)).OnComplete(state.setDone);
+                if (data.lastTweenType is { Count: > 1 } upEases)
+                {
+                    up.SetEase(upEases[1]);
+                }
+                else if (data.lastAniCurve is { } curve)
+                {
+                    up.SetEase(curve);
+                }
+            });
+        });
+        state.addOnEndCallback(() =>
+        {
+            Tweens.Kill(reel.Node);
+            reel.ResetReelPosition();
+        });
+        return state;
+    }
+
+    private static float MegaDuration(ConfigData_Ironmere config, int index) =>
+        config.megaReelLastUpDuration is { Length: > 0 } durations ? durations[Math.Min(index, durations.Length - 1)] : 0f;
+
     /// <summary>The index of the last base reel.</summary>
     public const int LastReel = 4;
 
