@@ -54,6 +54,25 @@ public sealed class DIrTextCash_Ironmere : Component
         }
     }
 
+    /// <summary>A flying copy of a value text, standing on it (beside it, under its parent), carrying <paramref name="multi"/>.</summary>
+    public static DIrTextCash_Ironmere CloneOf(Text source, string multi)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var node = new Node("DirTextCash", source.Node.Parent);
+        node.Rect.SizeDelta = source.Node.Rect.SizeDelta;
+        node.LocalPosition = source.Node.LocalPosition;
+        var text = node.AddComponent<Text>();
+        text.FontSize = source.FontSize;
+        text.FontStyle = source.FontStyle;
+        text.Color = source.Color;
+        text.Alignment = source.Alignment;
+        text.RaycastTarget = false;
+        node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
+        var flying = node.AddComponent<DIrTextCash_Ironmere>();
+        flying.Init(multi);
+        return flying;
+    }
+
     /// <summary>The coin's money at the current total bet: a multiple's that many total bets, a jackpot word's its jackpot, nothing without a label.</summary>
     public long GetWinMoney()
     {

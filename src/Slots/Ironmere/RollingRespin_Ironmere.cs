@@ -326,24 +326,7 @@ public partial class RollingRespin_Ironmere : Component
     }
 
     /// <summary>A flying copy of a value text, standing on it, carrying <paramref name="multi"/>.</summary>
-    protected static DIrTextCash_Ironmere CloneTextCash(Text source, string multi)
-    {
-        {
-            var node = new Node("DirTextCash", source.Node.Parent);
-            node.Rect.SizeDelta = source.Node.Rect.SizeDelta;
-            node.LocalPosition = source.Node.LocalPosition;
-            var text = node.AddComponent<Text>();
-            text.FontSize = source.FontSize;
-            text.FontStyle = source.FontStyle;
-            text.Color = source.Color;
-            text.Alignment = source.Alignment;
-            text.RaycastTarget = false;
-            node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
-            var flying = node.AddComponent<DIrTextCash_Ironmere>();
-            flying.Init(multi);
-            return flying;
-        }
-    }
+    protected static DIrTextCash_Ironmere CloneTextCash(Text source, string multi) => DIrTextCash_Ironmere.CloneOf(source, multi);
 
     /// <summary>Every held coin's value redrawn at the current total bet.</summary>
     public void ChangeAllTextCash()
