@@ -87,6 +87,7 @@ public sealed partial class Reel_Ironmere : Reel_NewGeneration
             }
         }
         OnOffEffectCashSymbolTrim(true);
+        SetOffCashSorting();
     }
 
     /// <summary>The result column above the current top, bottom row first, each showing its skeleton; each coin takes its label.</summary>
@@ -114,11 +115,44 @@ public sealed partial class Reel_Ironmere : Reel_NewGeneration
         SetDepthResult(false);
     }
 
-    /// <summary>The reel laid from the previous spin of its machine; each coin takes its label from that spin, so that a
-    /// reopened machine shows the values it last showed.</summary>
+    /// <summary>The reel laid from the previous spin of its machine: the last result for a free-spin reel, the last base window otherwise.</summary>
     public override void PreReelSetting(SlotSpinResultData preData)
     {
         ArgumentNullException.ThrowIfNull(preData);
+        if (isFreeSpinReel)
+        {
+            PreReelSettingFreeSpin(preData);
+        }
+        else
+        {
+            PreReelSettingBaseSpin(preData);
+        }
+    }
+
+    /// <summary>A base reel from the last base window; a window of another width than the base machine's is not this machine's and the strip is laid instead.</summary>
+    public void PreReelSettingBaseSpin(SlotSpinResultData preWindowData)
+    {
+        ArgumentNullException.ThrowIfNull(preWindowData);
+        int reels = SM_Iron.Instance?.ReelMachine_IronmereBase?.reelControllList.Count ?? 0;
+        if (reels > 0 && preWindowData.spin?.window is { } window && window.Count != reels)
+        {
+            CommonReelSetting();
+            return;
+        }
+        LayFrom(preWindowData);
+    }
+
+    /// <summary>A free-spin reel from the last result: the side reels from the window's first and last column, the big reel from the middle column's visible rows in big forms.</summary>
+    public void PreReelSettingFreeSpin(SlotSpinResultData preResultData)
+    {
+        ArgumentNullException.ThrowIfNull(preResultData);
+        LayFrom(preResultData);
+    }
+
+    /// <summary>The reel laid from a previous spin; each coin takes its label from that spin, so that a reopened machine
+    /// shows the values it last showed.</summary>
+    private void LayFrom(SlotSpinResultData preData)
+    {
         var window = preData.spin?.window;
         int col = WindowColumn;
         if (window is null || col >= window.Count || window[col] is not { } column)
@@ -144,6 +178,7 @@ public sealed partial class Reel_Ironmere : Reel_NewGeneration
             }
         }
         OnOffEffectCashSymbolTrim(true);
+        SetOffCashSorting();
     }
 
     /// <summary>
