@@ -36,6 +36,9 @@ public sealed partial class Symbol_Ironmere_Reel : Component
     public float StartPos;
     public float IndexChange = 1f;
     public int Height;
+
+    /// <summary>The item height a big cell would step by: the same as <see cref="Height"/>, the big cell being scaled as a whole.</summary>
+    public int HeightBig;
     public float InitVelocity;
     public float InitVelocityLastDirectingRespin;
     public bool IsMove;
@@ -115,6 +118,7 @@ public sealed partial class Symbol_Ironmere_Reel : Component
         reel.Board = board;
         reel.Col = col;
         reel.Height = itemHeight;
+        reel.HeightBig = itemHeight;
         reel.BuildStrip();
         reel.SetInitSymbolDummy(row);
         return reel;
