@@ -22,18 +22,59 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     protected override string? TransitionFreePath => Consts_Ironmere.TransitionPath;
 
     /// <summary>
-    /// By order (O = 5 on a big win without free spins, else 3): 0 the base reels and the bottom text; 1 the wait;
-    /// 2 the pay lines, the big-win popup and (O = 3) the win text; 3 (O = 5) the win text; O - 1 the spin button;
-    /// O the all-wins check; O + 1 the win delay; O + 2 the line cycle; O + 3 the scatter award; O + 4 the free-spin
-    /// entry; O + 5 the limit dialog; O + 6 the end delay.
+    /// By order (B = 2 on a big win without free spins, else 0): 0 the base reels and the bottom text; 1 the wait;
+    /// 2 the pay lines, the big-win popup and (B = 0) the win text and the spin button; 3 and 4 (B = 2) the win text
+    /// and the spin button; 3 + B the all-wins check; 4 + B the win delay; 5 + B the line cycle; 6 + B the scatter
+    /// award; 7 + B the coins' pay; 8 + B the feature entry; 9 + B the limit dialog; 10 + B the end delay.
     /// </summary>
     public override SequencialState Sequence_BaseSpin()
     {
         var machine = SM_Iron.Instance?.ReelMachine_IronmereBase;
-        var tree = Sequence_BaseSpinOf(machine?.Sequence_Spin() ?? new SequencialState(), scatter: State_ScatterWinEffectStat());
-        tree.insert(RespinEntryOrder - 1, State_WinCashSymbol());
-        tree.insert(RespinEntryOrder, State_EnterRespin());
+        int b = BigWinWithoutFreeSpins ? 2 : 0;
+        var tree = new SequencialState();
+        tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(1, DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime));
+        tree.insert(2, State_DrawPayLine());
+        tree.insert(2, State_PopBigWin());
+        tree.insert(b == 0 ? 2 : 3, State_WinBaseBottomUIText());
+        tree.insert(b == 0 ? 2 : 4, State_SpinButtonEnable());
+        tree.insert(3 + b, SymbolAniCheckStateForAuto());
+        tree.insert(4 + b, WinDelayState());
+        tree.insert(5 + b, State_DrawPayLineRepeate());
+        tree.insert(6 + b, State_ScatterWinEffectStat());
+        tree.insert(7 + b, State_WinCashSymbol());
+        tree.insert(8 + b, Sequence_NextBaseSpinStart());
+        tree.insert(9 + b, CheckLimitCoinState());
+        tree.insert(10 + b, SpinEndDelayState());
         return tree;
+    }
+
+    /// <summary>
+    /// The feature a base spin starts, by the next key: free spins (the popup, the transition and the big centre's
+    /// merge), the cash respin (its entry), or nothing. Whatever it is, the base reels' scatters stop celebrating and
+    /// their washes go out when it ends.
+    /// </summary>
+    public SequencialState Sequence_NextBaseSpinStart()
+    {
+        string next = SlotRuleManager.Instance?.nextSlotSubGameKey ?? string.Empty;
+        var sequence = next == SlotRuleManager.GAME_TYPE_FREE_BASIC ? Sequence_NextFreeSpinStart()
+            : next == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN ? Sequence_RespinEntryBase()
+            : new SequencialState();
+        sequence.addOnEndCallback(ClearBaseScatters);
+        return sequence;
+    }
+
+    /// <summary>
+    /// What follows a free spin, by the next key: the return to the base game ("base"), the cash respin's entry from
+    /// free spins, or nothing.
+    /// </summary>
+    public SequencialState Sequence_NextBaseSpinOrRespinStart()
+    {
+        string next = SlotRuleManager.Instance?.nextSlotSubGameKey ?? string.Empty;
+        return next == SlotRuleManager.GAME_TYPE_BASE ? Sequence_NextBaseSpin()
+            : next == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN ? Sequence_RespinEntryFree()
+            : new SequencialState();
     }
 
     /// <summary>
@@ -79,11 +120,10 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         tree.insert(5, State_StopDrawPayLineStateFreeSpin());
         tree.insert(6, State_CheckExtraFreeSpinPop());
         tree.insert(7, WinDelayState());
-        tree.insert(8, Sequence_NextBaseSpin());
-        tree.insert(9, CheckLimitCoinState());
+        tree.insert(8, Sequence_NextBaseSpinOrRespinStart());
+        tree.insert(9, State_CheckLimitCoinState_IronmereFree());
         tree.insert(10, State_DelayNext());
         tree.insert(11, SpinEndDelayState());
-        tree.insert(RespinEntryOrder, State_EnterRespin());
         return tree;
     }
 
@@ -143,19 +183,38 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         }
         sequence.insert(order, manager.State_ReadyExpandDummy());
         sequence.insert(order + 1, manager.State_PlayExpandDummy(true));
-        sequence.insert(order + 2, State_ClearBaseScatters());
     }
 
-    /// <summary>The base board's scatters stop celebrating and its washes go out (the free spins have begun); ends.</summary>
-    public State State_ClearBaseScatters() => Make(state =>
+    /// <summary>The base board's scatters stop celebrating and its washes go out.</summary>
+    private static void ClearBaseScatters()
     {
         if (SM_Iron.Instance?.ReelMachine_IronmereBase is ReelMachine_Ironmere_Base machine)
         {
             machine.StopAllcatterSymbolForcedAllFXOff();
             machine.AllOffReelScatterBlink();
         }
-        state.setDone();
-    });
+    }
+
+    /// <summary>
+    /// The limit dialog of a free spin: when free spins are off or end now, the spin does not start the cash respin and
+    /// a limit notice is pending (as the board's end dialog); otherwise done at once.
+    /// </summary>
+    public State State_CheckLimitCoinState_IronmereFree()
+    {
+        var dialog = State_CheckLimitCoinBonus();
+        return Make(state =>
+        {
+            bool applies = (Spin is not { freespin_flag: true } || Rules is { StartBaseSpinMode: true })
+                && SlotRuleManager.Instance?.nextSlotSubGameKey != Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN;
+            if (!applies)
+            {
+                state.setDone();
+                return;
+            }
+            dialog.addOnEndCallback(state.setDone);
+            dialog.onStart();
+        });
+    }
 
     /// <summary>
     /// A free reel takes the base board's column it stands for (the side reels columns 0 and 4); the big centre reel
