@@ -414,6 +414,19 @@ public sealed partial class SlotManager_Ironmere
         return state;
     }
 
+    /// <summary>
+    /// The free spins' counters from the rule's previous window, and the next free spin after the first-play delay
+    /// (the respin's own end normally asks for it).
+    /// </summary>
+    public void NextSettingFreeSpinFromRespin()
+    {
+        if (SlotRuleManager.Instance?.SlotRuleData.prevWindow?.spin is { } record)
+        {
+            SetFreeSpinCount(record);
+        }
+        StartRoutine(SlotCommonCallback.SetTimeout(() => SlotSpinData(false), SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
+    }
+
     /// <summary>Exactly the surface of the coming sub-game: the boards put away, the free or base machine shown.</summary>
     public void ShowSurfaceOfNext()
     {

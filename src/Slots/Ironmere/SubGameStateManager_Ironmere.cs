@@ -102,9 +102,10 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     });
 
     /// <summary>
-    /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 nothing; 3 the wins; 4 the win
-    /// count; 5 the end of the win display; 6 a retrigger's popup; 7 the win delay; 8 the return to the base game;
-    /// 9 the limit dialog; 10 and 11 the end delays.
+    /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 the wins; 3 the win count; 4 the end of the
+    /// win display and a retrigger's scatters; 5 the big centre coin's pay; 6 and 7 a retrigger's popup; 8 the win
+    /// delay; 9 the return to the base game or the cash respin's entry; 10 the limit dialog; 11 the end delay; 12 free
+    /// spins off when they ended.
     /// </summary>
     public override SequencialState Sequence_FreeSpin()
     {
@@ -114,16 +115,18 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
-        tree.insert(2, new SequencialState());
-        tree.insert(3, State_DrawPayLineFreeSpin());
-        tree.insert(4, WinFreeBottomUITextState());
-        tree.insert(5, State_StopDrawPayLineStateFreeSpin());
-        tree.insert(6, State_CheckExtraFreeSpinPop());
-        tree.insert(7, WinDelayState());
-        tree.insert(8, Sequence_NextBaseSpinOrRespinStart());
-        tree.insert(9, State_CheckLimitCoinState_IronmereFree());
-        tree.insert(10, State_DelayNext());
-        tree.insert(11, SpinEndDelayState());
+        tree.insert(2, State_DrawPayLineFreeSpin());
+        tree.insert(3, WinFreeBottomUITextState());
+        tree.insert(4, State_StopDrawPayLineStateFreeSpin());
+        tree.insert(4, ScatterWinEffectStateFree());
+        tree.insert(5, State_CenterCashSymbol());
+        tree.insert(6, State_DelayExtraFreeSpinPop());
+        tree.insert(7, State_CheckExtraFreeSpinPop());
+        tree.insert(8, WinDelayState());
+        tree.insert(9, Sequence_NextBaseSpinOrRespinStart());
+        tree.insert(10, State_CheckLimitCoinState_IronmereFree());
+        tree.insert(11, State_DelayNext());
+        tree.insert(12, State_ChangeFreespinFlag());
         return tree;
     }
 
