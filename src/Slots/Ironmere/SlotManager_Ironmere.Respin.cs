@@ -55,8 +55,10 @@ public sealed partial class SlotManager_Ironmere
         return base.ScenePartsReady() && rollingRespin_Ironmere is not null && rollingRespinFree_Ironmere is not null;
     }
 
-    /// <summary>A respin left open resumes once the rules are read and the reels are laid.</summary>
-    protected override void OnInitEnd()
+    protected override void OnInitEnd() => OnParseData_CheckFreeSpinMode_Ironmere();
+
+    /// <summary>Rule load: a respin left open resumes once the rules are read and the reels are laid.</summary>
+    public void OnParseData_CheckFreeSpinMode_Ironmere()
     {
         if (SlotRuleManager.Instance?.nextSlotSubGameKey == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN)
         {

@@ -132,7 +132,8 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
 
     /// <summary>
     /// The free spin's wins (skippable): none without a win or when the only entry is the scatter award; otherwise
-    /// the all-wins cycle starts and the state ends a frame later.
+    /// one pass of the all-wins display starts and the state ends a frame later, the display running on beside the
+    /// win count.
     /// </summary>
     public State State_DrawPayLineFreeSpin() => Make(state =>
     {
@@ -142,9 +143,17 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
             state.setDone();
             return;
         }
-        StartWinRoutine(WinSymbolPaylineRepeate_IronmereFree(0, 0, true));
+        StartWinRoutine(ProcessDrawPayLineFreeSpin());
         DoneAfter(state, 0f);
     }, skippable: true);
+
+    /// <summary>One pass of the free spin's all-wins display: its time kept as the all-wins time, then waited.</summary>
+    public IEnumerator ProcessDrawPayLineFreeSpin()
+    {
+        float t = WinAllSymbolAniFree();
+        symbolWinAniTime = t;
+        yield return SlotCommonCallback.WaitForSecond(t);
+    }
 
     /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more; ends.</summary>
     public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
