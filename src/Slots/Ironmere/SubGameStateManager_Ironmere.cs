@@ -262,6 +262,25 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         return longest;
     }
 
+    /// <summary>The scatters' celebration was stopped: the base reels' symbol effects go out with it.</summary>
+    protected override void OnScatterWinRoutineReset() => FreeSpinEnd_StopScatterEffect();
+
+    /// <summary>Every symbol of the base reels puts its effects out.</summary>
+    public static void FreeSpinEnd_StopScatterEffect()
+    {
+        if (SM_Iron.Instance?.ReelMachine_IronmereBase is not { } machine)
+        {
+            return;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            foreach (var symbol in controller.reel.list_symbol)
+            {
+                (symbol as Symbol_Ironmere)?.ForcedAllFXOff();
+            }
+        }
+    }
+
     /// <summary>The base game's all-wins cycle or line cycle.</summary>
     public IEnumerator WinSymbolPaylineRepeate_Ironmere(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);
 

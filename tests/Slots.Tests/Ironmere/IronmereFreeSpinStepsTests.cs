@@ -3,7 +3,10 @@ using Cardlume.Slots.Ironmere;
 
 namespace Cardlume.Slots.Tests.Ironmere;
 
-/// <summary>A free spin's own steps: the big centre coin's pay and the pause before the extra spins' popup.</summary>
+/// <summary>
+/// A free spin's own steps: the big centre coin's pay and the pause before the extra spins' popup; and the base reels'
+/// effects put out with the scatters' celebration at the end of a round.
+/// </summary>
 public sealed class IronmereFreeSpinStepsTests : IDisposable
 {
     private readonly IronmereRig _rig = IronmereRig.Open();
@@ -60,5 +63,25 @@ public sealed class IronmereFreeSpinStepsTests : IDisposable
         Assert.Equal(!waits, pause.isDone());
         _rig.Host.StepSeconds(0.55);
         Assert.True(pause.isDone());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Stopping_the_round_end_scatter_celebration_puts_the_base_reels_effects_out(bool celebrating)
+    {
+        var reel = (Reel_Ironmere)_rig.Manager.ReelMachine_IronmereBase!.reelControllList[0].reel!;
+        reel.ChangeSymbolByBase([.. Enumerable.Repeat(Consts_Ironmere.SYMBOL_SCATTER, reel.list_symbol.Count)]);
+        var symbol = reel.list_symbol.OfType<Symbol_Ironmere>().First(s => s.Fx_S09_Scatter_04_FailGO is not null);
+        symbol.OnOffFx_S09_Scatter_04_FailGO(true);
+        if (celebrating)
+        {
+            Builder.ScatterRoutine = Builder.StartRoutine(Builder.ProcessScatterAnimation());
+        }
+
+        Builder.ResetScatterWinRoutine();
+
+        Assert.Null(Builder.ScatterRoutine);
+        Assert.Equal(!celebrating, symbol.Fx_S09_Scatter_04_FailGO!.ActiveSelf);
     }
 }
