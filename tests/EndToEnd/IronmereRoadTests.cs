@@ -68,6 +68,7 @@ public sealed class IronmereRoadTests : IDisposable
         _slot.PlayUntil(() => PassRespinStart() && SpinsSent() > sent, "the first respin asked for by itself once the face is closed");
 
         PlayRespinsOut();
+        _slot.PlayUntil(() => _slot.AtRest, "the board's win counted and the base game back");
         Assert.False(Manager.IsRespin);
         Assert.False(board.Node.ActiveSelf);
         Assert.True(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
@@ -92,6 +93,7 @@ public sealed class IronmereRoadTests : IDisposable
         _slot.PlayUntil(() => Manager.IsRespin && Manager.rollingRespin_Ironmere!.Node.ActiveSelf, "the resumed board");
         Assert.True(Manager.rollingRespin_Ironmere!.Labels.Count(label => label.Length > 0) >= 6);
         PlayRespinsOut();
+        _slot.PlayUntil(() => _slot.AtRest, "the board's win counted and the base game back");
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 

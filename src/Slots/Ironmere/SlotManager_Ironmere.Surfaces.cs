@@ -9,7 +9,31 @@ namespace Cardlume.Slots.Ironmere;
 /// </summary>
 public sealed partial class SlotManager_Ironmere
 {
-    private readonly Dictionary<string, float> dicSymbolDuration = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> dicSymbolDuration = new(new IntEqualityComparer());
+
+    /// <summary>The duration cache's keys: strings compared by value and hashed by the string's hash.</summary>
+    public sealed class IntEqualityComparer : IEqualityComparer<string>
+    {
+        public bool Equals(string? x, string? y) => string.Equals(x, y, StringComparison.Ordinal);
+
+        public int GetHashCode(string obj) => obj.GetHashCode(StringComparison.Ordinal);
+    }
+
+    /// <summary>Every symbol of the machine in use puts its effects out.</summary>
+    public void AllSymbolFXOff()
+    {
+        if (ReelMachine_IronmereActive is not { } machine)
+        {
+            return;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            foreach (var symbol in controller.reel.list_symbol)
+            {
+                (symbol as Symbol_Ironmere)?.ForcedAllFXOff();
+            }
+        }
+    }
 
     /// <summary>The surfaces of the coming sub-game: a cash board by the respin flag of its game, else free or base.</summary>
     public (bool Base, bool Free, bool Respin, bool FreeRespin) GetShowState()

@@ -113,7 +113,10 @@ public sealed class IronmereMegaPopupTests : IDisposable
         var end = builder.State_NextFromRespin();
 
         end.onStart();
-        _rig.Host.StepSeconds(1);
+        for (int i = 0; i < 200 && !Popup.Node.ActiveSelf; i++)
+        {
+            _rig.Host.StepSeconds(0.05);
+        }
 
         Assert.True(Popup.Node.ActiveSelf);
         Assert.Equal(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_MEGAJACKPOT, Popup.CurrentTypeIronmere);
