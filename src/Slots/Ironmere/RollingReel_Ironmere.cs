@@ -266,6 +266,7 @@ public sealed class RollingReel_Ironmere : Component
     {
         foreach (var cell in _cells)
         {
+            cell.Cash.UnsubscribeExpandDirecting();
             RollingRespinIronmere?.ClearCell(cell);
         }
         listRespinSymbols.Clear();
@@ -396,6 +397,10 @@ public sealed class RollingReel_Ironmere : Component
         cell.IsInitial = cash;
         if (cash)
         {
+            if (IsCenterRollingReel && board is RollingRespinFree_Ironmere && cell.Cash.IsBigCash)
+            {
+                cell.Cash.SubscribeExpandDirecting();
+            }
             AddListInitRespinCashSymbols(cell.Cash, label);
             listRespinSymbols.Add(cell.Cash);
             return;

@@ -15,11 +15,8 @@ public sealed class RollingRespinFree_Ironmere : RollingRespin_Ironmere
 
     public override int[] Shape => [3, 1, 3];
 
-    /// <summary>The nine coins of the big centre's expansion, shown in its place.</summary>
-    public Node? ExpandDummyGO => BigCell?.Cash.ExpandDummyGO;
-
-    /// <summary>The expansion's coins' value texts, row by row.</summary>
-    public IReadOnlyList<Text> listExpandSymbols => BigCell is { } big ? [.. big.Cash.listExpandSymbols.Select(coin => coin.txtCash!)] : [];
+    /// <summary>The big centre's coin (it carries the expansion).</summary>
+    public Symbol_Ironmere_Cash? BigCash => BigCell?.Cash;
 
     /// <summary>The centre holds a big cash coin.</summary>
     public bool HasBigCash => BigCell is { Label.Length: > 0 };
@@ -45,28 +42,6 @@ public sealed class RollingRespinFree_Ironmere : RollingRespin_Ironmere
         {
             column.InitCreateSymbolWithResultFree(isClearList);
         }
-    }
-
-    /// <summary>The big centre's coin gives way to nine coins of its label, each worth its label at the current total bet.</summary>
-    public void ActiveExpandDummy() => BigCell?.Cash.ActiveExpandDummy();
-
-    /// <summary>The expansion is put away and the big coin shows again.</summary>
-    public void StopExpandDummy() => BigCell?.Cash.StopExpandDummy();
-
-    /// <summary>
-    /// The count of the big centre: it expands, after the expansion delay the nine coins' values fly together under
-    /// <paramref name="directingGO"/> to <paramref name="destination"/>; after their flight and the interval
-    /// <paramref name="onFinished"/> gets <paramref name="from"/> plus their values. Without a big coin it is called at once with <paramref name="from"/>.
-    /// </summary>
-    public void ProcessExpandDummyAndWinDir(Node? directingGO, Vector2 destination, long from, Action<long> onFinished)
-    {
-        ArgumentNullException.ThrowIfNull(onFinished);
-        if (!HasBigCash || BigCell is not { } big)
-        {
-            onFinished(from);
-            return;
-        }
-        big.Cash.ProcessExpandDummyAndWinDir(directingGO, destination, from, onFinished);
     }
 
     protected override void OnCellsMade()
@@ -99,5 +74,5 @@ public sealed class RollingRespinFree_Ironmere : RollingRespin_Ironmere
         big.Cash.InitExpandDummy(node);
     }
 
-    protected override void OnRebuild() => StopExpandDummy();
+    protected override void OnRebuild() => BigCash?.StopExpandDummy();
 }

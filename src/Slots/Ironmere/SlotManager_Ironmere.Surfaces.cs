@@ -74,7 +74,7 @@ public sealed partial class SlotManager_Ironmere
         ArgumentNullException.ThrowIfNull(symbol);
         if (symbol.symbol_id == Consts_Ironmere.SYMBOL_CASH_BIG)
         {
-            rollingRespinFree_Ironmere?.StopExpandDummy();
+            rollingRespinFree_Ironmere?.BigCash?.StopExpandDummy();
         }
     }
 }

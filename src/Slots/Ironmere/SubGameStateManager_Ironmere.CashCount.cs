@@ -78,13 +78,7 @@ public sealed partial class SubGameStateManager_Ironmere
             return;
         }
         var bar = Iron.SlotBottomUI_Ironmere;
-        free.ProcessExpandDummyAndWinDir(bar?.DirectingGO, bar?.DestCashPos ?? default, WinDirMoney, money =>
-        {
-            WinDirMoney = money;
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(money), SlotTextData.win);
-            bar?.OnOffSFXCashWinGO(true);
-            state.setDone();
-        });
+        free.BigCash!.ProcessExpandDummyAndWinDir(bar?.DirectingGO, bar?.DestCashPos ?? default, WinDirMoney, _ => state.setDone());
     });
 
     /// <summary>The free board's other coins it started with counted (the count-up sounds from the second). Done when the count ends.</summary>
@@ -134,7 +128,7 @@ public sealed partial class SubGameStateManager_Ironmere
             return;
         }
         IndexSound++;
-        manager.PlaySFXExtra(IndexSound <= 5 ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd1 + (IndexSound - 1) : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelEnd6);
+        Symbol_Ironmere_Cash.PlaySoundFinished(IndexSound);
         float flight = bar?.DirectingGO is { } parent ? flying.DirectingMoveCash(parent, bar.DestCashPos) : 0f;
         if (flight == 0f)
         {

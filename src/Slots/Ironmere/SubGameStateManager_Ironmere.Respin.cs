@@ -158,10 +158,6 @@ public sealed partial class SubGameStateManager_Ironmere
         return sequence;
     }
 
-    /// <summary>What follows a respin on the board in use: the next respin or the end of the feature.</summary>
-    public SequencialState State_NextFromRespin() =>
-        Iron?.ActiveBoard is RollingRespinFree_Ironmere ? Sequence_NextStartFreeFromRespin() : Sequence_NextStartBaseFromRespin();
-
     /// <summary>The respin just read set the respins left back to three (a new coin landed).</summary>
     public bool IsResetRespinCount() => SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo is { IsVaildReelDisplay: true, Left: COUNT_RESET_RESPIN };
 

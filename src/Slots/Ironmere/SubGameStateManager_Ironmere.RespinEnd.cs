@@ -334,24 +334,6 @@ public sealed partial class SubGameStateManager_Ironmere
     }
 
     /// <summary>
-    /// The free spins going on after a free board, from the grid on: with a big coin, the grid of nine coins of its
-    /// label over the centre, a pause and the merge; then the next free spin after the first-play delay.
-    /// </summary>
-    public SequencialState Sequence_BackToFreeSpins(SlotManager_Ironmere manager, string bigLabel)
-    {
-        ArgumentNullException.ThrowIfNull(manager);
-        var sequence = new SequencialState();
-        if (bigLabel.Length > 0)
-        {
-            sequence.insert(0, manager.State_ReadyExpandDummyAllCash(bigLabel));
-            sequence.insert(1, State_DelayNext(1f));
-            sequence.insert(2, manager.State_PlayExpandDummy(false));
-        }
-        sequence.insert(3, manager.State_SlotSpinData());
-        return sequence;
-    }
-
-    /// <summary>
     /// The free board's win: none, done at once; a plain win counted on the bar into the round's total; a big win in
     /// the free-spin big-win popup. Done when the count ends.
     /// </summary>

@@ -30,10 +30,36 @@ public sealed partial class Symbol_Ironmere_Cash
         expand.SetActive(false);
     }
 
+    /// <summary>
+    /// <see cref="OnCallBackExpandDirecting"/> as the one delegate a board subscribes to the sub-game manager's
+    /// expansion event (the same instance, so that subscribing again never doubles it and the coin can leave).
+    /// </summary>
+    public Action ExpandDirectingHandler => _expandDirecting ??= OnCallBackExpandDirecting;
+
+    private Action? _expandDirecting;
+
+    /// <summary>The coin answers the sub-game manager's expansion event until <see cref="UnsubscribeExpandDirecting"/>.</summary>
+    public void SubscribeExpandDirecting()
+    {
+        if (SubGameStateManager_Ironmere.GetInstance() is { } builder)
+        {
+            builder.OnResultExpandBigSymbol -= ExpandDirectingHandler;
+            builder.OnResultExpandBigSymbol += ExpandDirectingHandler;
+        }
+    }
+
+    public void UnsubscribeExpandDirecting()
+    {
+        if (SubGameStateManager_Ironmere.GetInstance() is { } builder)
+        {
+            builder.OnResultExpandBigSymbol -= ExpandDirectingHandler;
+        }
+    }
+
     /// <summary>The event's answer: the big form starts its expansion.</summary>
     public void OnCallBackExpandDirecting()
     {
-        if (IsBigCash)
+        if (IsBigCash && Multi.Length > 0)
         {
             Sequence_ExpandDirecting().onStart();
         }
@@ -97,29 +123,26 @@ public sealed partial class Symbol_Ironmere_Cash
     }
 
     /// <summary>
-    /// The count of the big form: it expands (when it has not yet), after the expansion delay the nine coins' values
-    /// fly together under <paramref name="DirectingGO"/> to <paramref name="destination"/>; after their flight and the
-    /// interval <paramref name="OnFinished"/> gets <paramref name="from"/> plus their values. The normal form reports
-    /// <paramref name="from"/> at once.
+    /// The count of the big form (expanded by the sub-game manager's expansion event; shown at once when that has not
+    /// happened): the nine coins' values fly together under <paramref name="DirectingGO"/> to
+    /// <paramref name="destination"/>; after their flight and the interval the bar shows the sum, the sub-game manager
+    /// keeps it and <paramref name="OnFinished"/> gets <paramref name="from"/> plus their values. The normal form
+    /// and a big cell without a label report <paramref name="from"/> at once.
     /// </summary>
     public void ProcessExpandDummyAndWinDir(Node? DirectingGO, Vector2 destination, long from, Action<long>? OnFinished)
     {
-        if (!IsBigCash || ExpandDummyGO is null)
+        if (!IsBigCash || Multi.Length == 0 || ExpandDummyGO is null)
         {
             OnFinished?.Invoke(from);
             return;
         }
         OnOffSfx_MegaSymbol_Cash(false);
-        var config = (SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere();
-        void Count() => StartRoutine(ProcessExpandMoveText(listExpandSymbols, DirectingGO, destination, from, OnFinished, config));
-        if (IsExpanded)
+        if (!IsExpanded)
         {
-            Count();
-            return;
+            ActiveExpandDummy();
         }
-        var directing = Sequence_ExpandDirecting();
-        directing.addOnEndCallback(() => StartRoutine(SlotCommonCallback.SetTimeout(Count, config.DelayFreeSpinExpand)));
-        directing.onStart();
+        var config = (SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere();
+        StartRoutine(ProcessExpandMoveText(listExpandSymbols, DirectingGO, destination, from, OnFinished, config));
     }
 
     /// <summary>Every coin's value flies at once (the first with the first counting sound); after the flight and the interval the sum is reported.</summary>
@@ -149,6 +172,9 @@ public sealed partial class Symbol_Ironmere_Cash
             duration = flying.DirectingMoveCash(DirectingGO, destination);
         }
         yield return new WaitForSeconds(config.timeIntervalCash + duration);
+        SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(winMoney), SlotTextData.win);
+        SM_Iron.Instance?.SlotBottomUI_Ironmere?.OnOffSFXCashWinGO(true);
+        SubGameStateManager_Ironmere.GetInstance()?.SetWinDirMoney(winMoney);
         OnFinished?.Invoke(winMoney);
     }
 
