@@ -36,7 +36,7 @@ public sealed class RollingRespinFree_Ironmere : RollingRespin_Ironmere
     {
         if (isClearList)
         {
-            ClearRollingWinSymbols();
+            ResetStrips();
         }
         foreach (var column in listRollingReels)
         {

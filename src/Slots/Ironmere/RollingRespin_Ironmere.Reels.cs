@@ -217,7 +217,7 @@ public partial class RollingRespin_Ironmere
     {
     }
 
-    private void ResetStrips()
+    protected void ResetStrips()
     {
         OnRebuild();
         dicRollingWinSymbols.Clear();

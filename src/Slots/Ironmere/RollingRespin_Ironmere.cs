@@ -95,12 +95,12 @@ public partial class RollingRespin_Ironmere : Component
         }
     }
 
-    /// <summary>Built from the current result: the win map emptied when <paramref name="isClearList"/>, then every column in order.</summary>
+    /// <summary>Built from the current result: the win map emptied and the strips reset when <paramref name="isClearList"/>, then every column in order.</summary>
     public virtual void InitCreateSymbolWithResult(bool isClearList)
     {
         if (isClearList)
         {
-            ClearRollingWinSymbols();
+            ResetStrips();
         }
         foreach (var column in listRollingReels)
         {
@@ -119,7 +119,7 @@ public partial class RollingRespin_Ironmere : Component
 
     /// <summary>
     /// Makes the visible board's strips and coins ready to draw: every spinning cell blank again, every coin at the
-    /// cash depth. Run when the board is shown.
+    /// cash depth. Run by the respin's way in at the end of the frame the board is shown in.
     /// </summary>
     public void InitClipiingAllSymbols()
     {
@@ -136,8 +136,6 @@ public partial class RollingRespin_Ironmere : Component
             coin.SetDepth(RollingReel_Ironmere.INIT_CASH_DEPTH);
         }
     }
-
-    protected override void OnShow() => InitClipiingAllSymbols();
 
     /// <summary>After the cells are made (the free board adds the big centre's expansion).</summary>
     protected virtual void OnCellsMade()
@@ -339,8 +337,6 @@ public partial class RollingRespin_Ironmere : Component
             }
         }
     }
-
-    public void ChangeTextCash() => ChangeAllTextCash();
 
     protected bool IsBigCell(Cell cell) => Shape.Length == 3 && cell.Col == 1;
 

@@ -16,8 +16,8 @@ public sealed partial class SlotManager_Ironmere
     {
         ChangeTextCash(reel_machine_base);
         ChangeTextCash(reel_machine_freeSpin);
-        rollingRespin_Ironmere?.ChangeTextCash();
-        rollingRespinFree_Ironmere?.ChangeTextCash();
+        rollingRespin_Ironmere?.ChangeAllTextCash();
+        rollingRespinFree_Ironmere?.ChangeAllTextCash();
     }
 
     private void FollowTotalBet()

@@ -79,7 +79,7 @@ public sealed partial class SlotManager_Ironmere
             return;
         }
         SetSavedWinningCoin(board is RollingRespinFree_Ironmere ? 0 : results.CreditChange);
-        board.AddSymbolWithResult(view);
+        board.InitCreateSymbolWithResult(true);
         ShowBoard(board);
         SetCountRespin(view.Respin_Startcount);
     }

@@ -169,17 +169,17 @@ public sealed partial class SubGameStateManager_Ironmere
         DropLiftedAtEndOfFrame(state);
     });
 
-    /// <summary>The base board put away. Done.</summary>
+    /// <summary>The base board's cells back to rest (the surfaces of the next game have put the board away). Done.</summary>
     public State State_ClearListRespinSymbol() => Make(state =>
     {
-        Iron?.rollingRespin_Ironmere?.Node.SetActive(false);
+        Iron?.rollingRespin_Ironmere?.ClearListRespinSymbol();
         state.setDone();
     });
 
-    /// <summary>The free board put away. Done.</summary>
+    /// <summary>The free board's cells back to rest (the surfaces of the free spins have put the board away). Done.</summary>
     public State State_ClearListRespinFreeSymbol() => Make(state =>
     {
-        Iron?.rollingRespinFree_Ironmere?.Node.SetActive(false);
+        Iron?.rollingRespinFree_Ironmere?.ClearListRespinSymbol();
         state.setDone();
     });
 

@@ -157,20 +157,33 @@ public sealed partial class SubGameStateManager_Ironmere
         state.setDone();
     });
 
-    /// <summary>At the end of the frame the shown board lays its cells' clips anew; done then.</summary>
+    /// <summary>At the end of the frame each shown board sets its cells' clipping and coins' depth up anew; done then.</summary>
     public State State_RespinSymbolRefreshClipping() => Make(state =>
     {
+        void Refresh()
+        {
+            foreach (var board in Boards())
+            {
+                if (board is { Node.ActiveInHierarchy: true })
+                {
+                    board.InitClipiingAllSymbols();
+                }
+            }
+            state.setDone();
+        }
         if (!Node.ActiveInHierarchy)
         {
-            state.setDone();
+            Refresh();
             return;
         }
-        StartRoutine(SlotCommonCallback.SetEndOfFrame(() =>
-        {
-            // The board's cells are laid in their masks when they are built; nothing of them moves between frames.
-            state.setDone();
-        }));
+        StartRoutine(SlotCommonCallback.SetEndOfFrame(Refresh));
     });
+
+    private static IEnumerable<RollingRespin_Ironmere?> Boards()
+    {
+        yield return Iron?.rollingRespin_Ironmere;
+        yield return Iron?.rollingRespinFree_Ironmere;
+    }
 
     /// <summary>
     /// The respin face; when it closes the intro sound stops and the board's music plays; done then (at once without

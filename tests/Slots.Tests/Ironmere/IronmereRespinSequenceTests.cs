@@ -74,6 +74,45 @@ public sealed class IronmereRespinSequenceTests : IDisposable
     }
 
     [Fact]
+    public void The_way_in_sets_the_shown_board_s_coins_to_the_cash_depth_at_the_end_of_the_frame_and_leaves_a_hidden_board_alone()
+    {
+        ParseTrigger();
+        Manager.StartRespinFromResult();
+        var coins = Board.GetAllRollingCashSymbols().ToArray();
+        Assert.NotEmpty(coins);
+        foreach (var coin in coins)
+        {
+            coin.SetDepth(3);
+        }
+        var free = Manager.rollingRespinFree_Ironmere!;
+        Assert.False(free.Node.ActiveSelf);
+        var hidden = free.Node.GetComponentsInChildren<Symbol_Ironmere_Cash>(true);
+        foreach (var coin in hidden)
+        {
+            coin.SetDepth(3);
+        }
+
+        Assert.True(_rig.RunToEnd(Builder.State_RespinSymbolRefreshClipping()));
+
+        Assert.All(coins, coin => Assert.Equal(RollingReel_Ironmere.INIT_CASH_DEPTH, coin.depth));
+        Assert.All(hidden, coin => Assert.Equal(3, coin.depth));
+    }
+
+    [Fact]
+    public void The_board_s_clear_step_puts_every_cell_back_to_rest()
+    {
+        ParseTrigger();
+        Manager.StartRespinFromResult();
+        Assert.Equal(6, Board.HeldCount);
+
+        Assert.True(_rig.RunToEnd(Builder.State_ClearListRespinSymbol()));
+
+        Assert.Equal(0, Board.HeldCount);
+        Assert.Empty(Board.GetAllFirstRollingCashSymbolList());
+        Assert.All(Board.listRollingReels, column => Assert.Empty(column.listRespinSymbols));
+    }
+
+    [Fact]
     public void The_placeholder_rolls_the_board_hides_the_reset_effect_and_keeps_the_machine_busy_until_the_reply_is_read()
     {
         ParseTrigger();
