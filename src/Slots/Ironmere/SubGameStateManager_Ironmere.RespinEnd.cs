@@ -236,23 +236,92 @@ public sealed partial class SubGameStateManager_Ironmere
         state.setDone();
     });
 
-    /// <summary>The base board's coins copied onto the base reels; the reels' coin halos off. Done.</summary>
+    /// <summary>
+    /// The base board's coins copied onto the base reels, so that the base machine comes back showing them: every cell
+    /// of the respin display holding cash that the reel does not already show as a coin gets a pooled coin with its
+    /// respin label in place of its symbol (which goes back to the pool); then the reels' coin halos off. Only for a
+    /// reply carrying a display. Done.
+    /// </summary>
     public State State_BaseSpinSymbolSync() => Make(state =>
     {
-        SyncAndHalosOff(Iron?.ReelMachine_IronmereBase);
+        var machine = Iron?.ReelMachine_IronmereBase;
+        if (machine is not null && SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo is { IsVaildReelDisplay: true } respin)
+        {
+            var display = respin.listReelDisplay;
+            for (int col = 0; col < display.Count; col++)
+            {
+                for (int row = 0; row < display[col].Count; row++)
+                {
+                    if (!Consts_Ironmere.IsCashSymbol(display[col][row]) || machine.GetSymbolTrim(col, row) is not { } old || old is Symbol_Ironmere_Cash)
+                    {
+                        continue;
+                    }
+                    ReplaceWithCoin(machine, col, row, old, Consts_Ironmere.SYMBOL_CASH, respin.GetWindowLabelRespin(col, row));
+                }
+            }
+        }
+        HalosOff(machine);
         state.setDone();
     });
 
-    /// <summary>The free board's coins copied onto the free reels; the reels' coin halos off. Done.</summary>
+    /// <summary>
+    /// The free board's coins copied onto the free reels, column for column (the centre onto the big reel): a reel
+    /// already showing a coin there takes the respin label, any other symbol gives way to a pooled coin (the big form on
+    /// the big centre reel) with the label and its halo; then the reels' coin halos off. Done.
+    /// </summary>
     public State State_FreeSpinSymbolSync() => Make(state =>
     {
-        SyncAndHalosOff(Iron?.ReelMachine_IronmereFree);
+        var machine = Iron?.ReelMachine_IronmereFree;
+        var board = Iron?.rollingRespinFree_Ironmere;
+        if (machine is not null && board is not null && SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo is { IsVaildReelDisplay: true } respin)
+        {
+            var display = respin.listReelDisplay;
+            foreach (var column in board.listRollingReels)
+            {
+                int col = column.RollingReel_Index;
+                for (int row = 0; col < display.Count && row < display[col].Count; row++)
+                {
+                    if (!Consts_Ironmere.IsCashSymbol(display[col][row]) || machine.GetSymbolTrimFreeSpin(col, row) is not { } old)
+                    {
+                        continue;
+                    }
+                    string label = respin.GetWindowLabelRespin(col, row);
+                    if (old is Symbol_Ironmere_Cash held)
+                    {
+                        held.ResetOffImageAndActiveSkeleton();
+                        held.SetCashText(label);
+                        continue;
+                    }
+                    bool big = col < machine.reelControllList.Count && machine.reelControllList[col].reel is Reel_Ironmere { isFreeSpinReel: true, IsCenterBigReel: true };
+                    ReplaceWithCoin(machine, col, row, old, big ? Consts_Ironmere.SYMBOL_CASH_BIG : Consts_Ironmere.SYMBOL_CASH, label)?.SetOnOffEffectCashSymbol(true, 0f);
+                }
+            }
+        }
+        HalosOff(machine);
         state.setDone();
     });
 
-    private static void SyncAndHalosOff(ReelMachine_Ironmere? machine)
+    /// <summary>A pooled coin of <paramref name="id"/> takes <paramref name="old"/>'s place and the machine's list slot with <paramref name="label"/>; the old symbol goes back to the pool. None when the pool has no coin.</summary>
+    private static Symbol_Ironmere_Cash? ReplaceWithCoin(ReelMachine_Ironmere machine, int col, int row, Symbol old, int id, string label)
     {
-        Iron?.SyncReelsWithBoard();
+        if (SymbolPoolManager.Instance is not { } pool || pool.GetSymbolOff(id) is not Symbol_Ironmere_Cash coin)
+        {
+            return null;
+        }
+        coin.Node.SetParent(old.Node.Parent, false);
+        coin.Node.LocalPosition = old.Node.LocalPosition;
+        coin.Node.SetActive(true);
+        coin.Light();
+        coin.ResetOffImageAndActiveSkeleton();
+        coin.SetCashText(label);
+        old.ResetAnimation();
+        pool.ReleaseSymbol(old.symbol_id, old);
+        machine.ChangeListSymbolTrim(col, row, coin);
+        return coin;
+    }
+
+    private static void HalosOff(ReelMachine_Ironmere? machine)
+    {
         if (machine is null)
         {
             return;
