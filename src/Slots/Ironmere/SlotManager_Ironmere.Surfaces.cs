@@ -19,7 +19,7 @@ public sealed partial class SlotManager_Ironmere
         public int GetHashCode(string obj) => obj.GetHashCode(StringComparison.Ordinal);
     }
 
-    /// <summary>Every symbol of the machine in use puts its effects out.</summary>
+    /// <summary>Every reel of the machine in use puts its symbols' effects out.</summary>
     public void AllSymbolFXOff()
     {
         if (ReelMachine_IronmereActive is not { } machine)
@@ -28,12 +28,15 @@ public sealed partial class SlotManager_Ironmere
         }
         foreach (var controller in machine.reelControllList)
         {
-            foreach (var symbol in controller.reel.list_symbol)
-            {
-                (symbol as Symbol_Ironmere)?.ForcedAllFXOff();
-            }
+            (controller.reel as Reel_Ironmere)?.AllSymbolFXOff();
         }
     }
+
+    /// <summary>A coin draws in its reel's order again; any other symbol is left as it is.</summary>
+    public void SetOffCashSorting(Symbol symbol) => (symbol as Symbol_Ironmere_Cash)?.SetOffCashSorting();
+
+    /// <summary>A coin draws above its reel again; any other symbol is left as it is.</summary>
+    public void SetOnCashSorting(Symbol symbol) => (symbol as Symbol_Ironmere_Cash)?.SetOnCashSorting();
 
     /// <summary>The surfaces of the coming sub-game: a cash board by the respin flag of its game, else free or base.</summary>
     public (bool Base, bool Free, bool Respin, bool FreeRespin) GetShowState()

@@ -106,8 +106,7 @@ public sealed partial class SubGameStateManager_Ironmere
         if (SlotResultManager_Ironmere.GetBigCashSymbol() is { } coin)
         {
             coin.Light();
-            coin.SetAnimation(Consts_Common.MOTION_WIN, false);
-            t = coin.GetAnimationDuration(Consts_Common.MOTION_WIN);
+            t = coin.PlayAnimationWin();
         }
         SlotSoundManager.Instance?.StopBGM(false);
         Iron?.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffrctSymbolCashHit);
