@@ -212,6 +212,17 @@ public sealed partial class SubGameStateManager_Ironmere
     /// <summary>The transition out of the respin shown or hidden; its longest sequence (0 without one).</summary>
     public float OnOffTransitionRespinBack(bool isActive) => OnOffTransition(TransitionBackRespinGO, isActive);
 
+    /// <summary>
+    /// A world point as a local point of <paramref name="rect"/> (the UI is drawn without a camera of its own, so the
+    /// screen projection is the identity); where flying coin values land.
+    /// </summary>
+    public static System.Numerics.Vector2 ConvertDirectingPos(Node rect, System.Numerics.Vector3 worldPos)
+    {
+        ArgumentNullException.ThrowIfNull(rect);
+        var local = rect.InverseTransformPoint(worldPos);
+        return new System.Numerics.Vector2(local.X, local.Y);
+    }
+
     /// <summary>The three transitions hidden.</summary>
     public void AllOffTransition()
     {

@@ -26,4 +26,29 @@ public sealed class IronmereCashTrailTests : IDisposable
 
         Assert.False(flying.Trail.Node.IsLive());
     }
+
+    [Theory]
+    [InlineData(1f, 30f, 20f)]
+    [InlineData(2f, 15f, 10f)]
+    public void A_landing_point_is_read_in_the_space_of_the_layer_the_values_fly_in(float scale, float x, float y)
+    {
+        var layer = new Node("layer", _rig.Manager.Node.Root);
+        layer.LocalPosition = new System.Numerics.Vector3(100f, 50f, 0f);
+        layer.LocalScale = new System.Numerics.Vector3(scale, scale, 1f);
+        var world = layer.Parent!.TransformPoint(new System.Numerics.Vector3(130f, 70f, 0f));
+
+        var local = SubGameStateManager_Ironmere.ConvertDirectingPos(layer, world);
+
+        Assert.Equal(x, local.X, 3);
+        Assert.Equal(y, local.Y, 3);
+    }
+
+    [Fact]
+    public void Values_land_on_the_bar_s_win_text()
+    {
+        var bar = (SlotBottomUI_Ironmere)Cardlume.SlotEngine.SlotBottomUI.Instance!;
+        var text = bar.txtMainInfo!.Node;
+
+        Assert.Equal(new System.Numerics.Vector2(text.LocalPosition.X, text.LocalPosition.Y), bar.DestCashPos);
+    }
 }
