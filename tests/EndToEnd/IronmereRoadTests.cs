@@ -75,8 +75,9 @@ public sealed class IronmereRoadTests : IDisposable
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
         // A board the respins fill to the last cell adds the MEGA jackpot, a thousand total bets, to the coins.
-        long mega = board.Labels.All(static label => label.Length > 0) ? 1_000L * _slot.Rules.TotalBet : 0;
-        Assert.Equal(board.HeldValue(_slot.Rules.TotalBet) + mega, _slot.Results.slotResultData.winningCoin);
+        long mega = _heldFull ? 1_000L * _slot.Rules.TotalBet : 0;
+        Assert.Equal(_heldValue + mega, _slot.Results.slotResultData.winningCoin);
+        Assert.Equal(0, board.HeldCount);
     }
 
     [Fact]
@@ -192,12 +193,24 @@ public sealed class IronmereRoadTests : IDisposable
     public void Dispose() => _road.Dispose();
 
     // Respin by respin, each its own wait.
+    // What the board in play held when last seen before its end puts its cells back to rest.
+    private long _heldValue;
+    private bool _heldFull;
+
     private void PlayRespinsOut()
     {
         while (Manager.IsRespin)
         {
             int sent = SpinsSent();
-            _slot.PlayUntil(() => PassRespinStart() && (SpinsSent() > sent || !Manager.IsRespin), "the next respin or the end of the board");
+            _slot.PlayUntil(() =>
+            {
+                if (Manager.ActiveBoard is { HeldCount: > 0 } board)
+                {
+                    _heldValue = board.HeldValue(_slot.Rules.TotalBet);
+                    _heldFull = board.Labels.All(static label => label.Length > 0);
+                }
+                return PassRespinStart() && (SpinsSent() > sent || !Manager.IsRespin);
+            }, "the next respin or the end of the board");
         }
     }
 

@@ -121,9 +121,9 @@ public partial class RollingRespin_Ironmere
     /// <summary>The focus glow goes onto the board's first spinning cell, with its sound.</summary>
     public void FirstLastRespinEffet(Symbol_Ironmere_Reel cell)
     {
-        if (IsFirstLastRespin(cell))
+        if (IsFirstLastRespin(cell) && cell.Node.Parent is { } place)
         {
-            SetSfxLastEffectGO(cell, IsOnlyOneLastDirectingRespin);
+            SubGameStateManager_Ironmere.GetInstance()?.SetSfxLastEffectGO(place, IsOnlyOneLastDirectingRespin);
         }
     }
 
@@ -132,35 +132,18 @@ public partial class RollingRespin_Ironmere
     {
         var rolling = GetAllRollingCashReelSymbols();
         int index = rolling.IndexOf(cell);
+        var builder = SubGameStateManager_Ironmere.GetInstance();
         if (index >= 0 && index + 1 < rolling.Count)
         {
             var next = rolling[index + 1];
             next.CutApproachShort();
-            SetSfxLastEffectGO(next, IsOnlyOneLastDirectingRespin);
+            if (next.Node.Parent is { } place)
+            {
+                builder?.SetSfxLastEffectGO(place, IsOnlyOneLastDirectingRespin);
+            }
             return;
         }
-        OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLastDirectingRespin);
-    }
-
-    /// <summary>The glow over <paramref name="cell"/> and the focus sound (its own when the cell is the only one left).</summary>
-    public void SetSfxLastEffectGO(Symbol_Ironmere_Reel cell, bool isOnlyOneLast)
-    {
-        ArgumentNullException.ThrowIfNull(cell);
-        if (LastEffectGO is { } glow && cell.Node.Parent is { } place)
-        {
-            glow.Node.LocalPosition = place.LocalPosition;
-            glow.Node.Rect.SizeDelta = place.Rect.SizeDelta * GlowScale;
-        }
-        OnOffSFX_Cash_OutlineGO(true, isOnlyOneLast);
-    }
-
-    public void OnOffSFX_Cash_OutlineGO(bool isActive, bool isOnlyOneLast)
-    {
-        LastEffectGO?.Node.SetActive(isActive);
-        if (isActive)
-        {
-            SM_Iron.Instance?.PlaySFXExtra(isOnlyOneLast ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelFocus2 : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelFocus);
-        }
+        builder?.OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLastDirectingRespin);
     }
 
     /// <summary>A coin of a rolling strip takes a random face: blank, or (one in two) cash with a random value of 1 to 20 total bets or the MINI or MAJOR word.</summary>

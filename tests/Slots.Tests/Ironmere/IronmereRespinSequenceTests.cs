@@ -113,6 +113,31 @@ public sealed class IronmereRespinSequenceTests : IDisposable
     }
 
     [Fact]
+    public void The_outline_round_a_single_last_cell_comes_up_from_dim_to_full_and_goes_back_to_dim()
+    {
+        ParseTrigger();
+        Manager.StartRespinFromResult();
+        var place = Board.GetAllRollingCashReelSymbols()[0].Node.Parent!;
+        var outline = Builder.SFX_Cash_OutlineGO!;
+        Assert.Same(Board.LastEffectGO!.Node, outline);
+
+        Builder.SetSfxLastEffectGO(place, IsOnlyOneLast: true);
+        var group = outline.GetComponent<CanvasGroup>()!;
+        Assert.True(outline.ActiveSelf);
+        Assert.Equal(SubGameStateManager_Ironmere.SET_ACTIVE_ALPHA, group.Alpha, 3);
+        Step(SubGameStateManager_Ironmere.TWEEN_ALPHA_TIME + 0.1);
+        Assert.Equal(SubGameStateManager_Ironmere.ACTIVE_ALPHA, group.Alpha, 3);
+
+        Builder.OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLast: true);
+        Step(SubGameStateManager_Ironmere.TWEEN_ALPHA_TIME + 0.1);
+        Assert.True(outline.ActiveSelf);
+        Assert.Equal(SubGameStateManager_Ironmere.SET_ACTIVE_ALPHA, group.Alpha, 3);
+
+        Builder.OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLast: false);
+        Assert.False(outline.ActiveSelf);
+    }
+
+    [Fact]
     public void The_placeholder_rolls_the_board_hides_the_reset_effect_and_keeps_the_machine_busy_until_the_reply_is_read()
     {
         ParseTrigger();

@@ -103,7 +103,8 @@ public sealed class IronmereStripTests : IDisposable
 
         var finished = RunStops(rolling, stepped: () =>
         {
-            if (Board.LastEffectGO!.Node.ActiveSelf && places.IndexOf(Board.LastEffectGO.Node.LocalPosition) is var over and >= 0
+            var at = Board.LastEffectGO!.Node.LocalPosition;
+            if (Board.LastEffectGO.Node.ActiveSelf && places.FindIndex(place => System.Numerics.Vector3.Distance(place, at) < 0.01f) is var over and >= 0
                 && (glowOver.Count == 0 || glowOver[^1] != over))
             {
                 glowOver.Add(over);
