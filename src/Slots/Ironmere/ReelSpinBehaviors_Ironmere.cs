@@ -13,6 +13,32 @@ public sealed class ReelSpinBehaviors_Ironmere : ReelSpinBehaviors_NewGeneration
 {
     protected override int LandingIndex => 1;
 
+    /// <summary>Seconds the network wait spin lasts: with no result by then the spin has timed out.</summary>
+    public float m_reelInitTime = NetworkWaitSeconds;
+
+    /// <summary>Where the network wait spin would end, set each time one is built.</summary>
+    public float m_reelInitDeltaPos;
+
+    /// <summary>The spin speed in units a second, set each time a network wait spin is built; the run and the landing move at it.</summary>
+    public float m_reelInitVelocity;
+
+    /// <summary>
+    /// The spin while the request is out: the reel runs <c>reelVelocity</c> rows a second below its resting height for
+    /// <see cref="m_reelInitTime"/>; its target and speed are kept for the run and the landing. The big centre reel's
+    /// rows are laid one item height apart (its holder draws them three rows tall), so it counts in item heights too.
+    /// </summary>
+    public override State GetNetworkDummySpinReelState(Reel_Base reel)
+    {
+        ArgumentNullException.ThrowIfNull(reel);
+        var data = SlotClientDataManager.Get();
+        int r = reel.reel_index;
+        float v = r >= 0 && r < data.reelVelocity.Count ? data.reelVelocity[r] : 0f;
+        m_reelInitDeltaPos = reel.origin_pos_y - v * m_reelInitTime * data.itemHeight;
+        m_reelInitVelocity = GetSpeed(m_reelInitDeltaPos, m_reelInitTime);
+        ReelInitVelocity = m_reelInitVelocity;
+        return NetworkDummySpinState(reel, m_reelInitDeltaPos);
+    }
+
     /// <summary>
     /// The stop bounce: the generation's, except on the free spins' big centre reel, which dips by the theme's
     /// <c>megaReelLastUpOffset</c> over <c>megaReelLastUpDuration[0]</c> and comes back over its second entry (the big

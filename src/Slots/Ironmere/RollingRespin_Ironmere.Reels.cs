@@ -123,7 +123,7 @@ public partial class RollingRespin_Ironmere
     {
         if (IsFirstLastRespin(cell) && cell.Node.Parent is { } place)
         {
-            SubGameStateManager_Ironmere.GetInstance()?.SetSfxLastEffectGO(place, IsOnlyOneLastDirectingRespin);
+            SubGameStateManager_Ironmere.GetInstance()?.SetSfxLastEffectGO(place, IsOnlyOneLast: IsOnlyOneLastDirectingRespin);
         }
     }
 
@@ -139,11 +139,11 @@ public partial class RollingRespin_Ironmere
             next.CutApproachShort();
             if (next.Node.Parent is { } place)
             {
-                builder?.SetSfxLastEffectGO(place, IsOnlyOneLastDirectingRespin);
+                builder?.SetSfxLastEffectGO(place, IsOnlyOneLast: IsOnlyOneLastDirectingRespin);
             }
             return;
         }
-        builder?.OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLastDirectingRespin);
+        builder?.OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLast: IsOnlyOneLastDirectingRespin);
     }
 
     /// <summary>A coin of a rolling strip takes a random face: blank, or (one in two) cash with a random value of 1 to 20 total bets or the MINI or MAJOR word.</summary>

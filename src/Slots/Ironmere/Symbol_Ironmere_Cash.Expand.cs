@@ -162,14 +162,16 @@ public sealed partial class Symbol_Ironmere_Cash
             {
                 continue;
             }
-            var flying = PlayFinished(text, symbols[i].Multi);
-            winMoney += flying.GetWinMoney();
-            if (DirectingGO is null)
+            PlayFinished(text, symbols[i].Multi, flying =>
             {
-                Destroy(flying.Node);
-                continue;
-            }
-            duration = flying.DirectingMoveCash(DirectingGO, destination);
+                winMoney += flying.GetWinMoney();
+                if (DirectingGO is null)
+                {
+                    Destroy(flying.Node);
+                    return;
+                }
+                duration = flying.DirectingMoveCash(DirectingGO, destination);
+            });
         }
         yield return new WaitForSeconds(config.timeIntervalCash + duration);
         SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(winMoney), SlotTextData.win);
@@ -178,11 +180,21 @@ public sealed partial class Symbol_Ironmere_Cash
         OnFinished?.Invoke(winMoney);
     }
 
-    /// <summary>The coin's effects off and a flying copy of its value text (<paramref name="label"/>, the text the copy stands on) carrying <paramref name="multi"/>.</summary>
-    public DIrTextCash_Ironmere PlayFinished(Text label, string multi)
+    /// <summary>
+    /// The coin's effects off, then a flying copy of a value text (<paramref name="label"/>, the text the copy stands
+    /// on) carrying <paramref name="multi"/> is handed to <paramref name="OnCloneTextCash"/> (destroyed at once when
+    /// no one takes it).
+    /// </summary>
+    public void PlayFinished(Text label, string multi, Action<DIrTextCash_Ironmere>? OnCloneTextCash)
     {
         OnOffEffectCashSymbol(false);
-        return DIrTextCash_Ironmere.CloneOf(label, multi);
+        var clone = DIrTextCash_Ironmere.CloneOf(label, multi);
+        if (OnCloneTextCash is null)
+        {
+            Destroy(clone.Node);
+            return;
+        }
+        OnCloneTextCash(clone);
     }
 
     private void ShowFace(bool show)

@@ -77,4 +77,26 @@ public sealed class IronmereExpandDirectingTests : IDisposable
 
         Assert.Equal(100 + 9 * 2 * totalBet, reported);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_finished_coin_hands_a_copy_of_its_value_to_the_caller_and_leaves_none_behind_when_no_one_takes_it(bool taken)
+    {
+        var coin = (Symbol_Ironmere_Cash)SymbolPoolManager.Instance!.GetSymbol(Consts_Ironmere.SYMBOL_CASH)!;
+        coin.SetCashText("5");
+        long totalBet = SlotRuleManager.Instance!.TotalBet;
+        DIrTextCash_Ironmere? copy = null;
+
+        coin.PlayFinished(coin.txtCash!, coin.Multi, taken ? clone => copy = clone : null);
+        _rig.Host.Step(1);
+
+        if (taken)
+        {
+            Assert.NotNull(copy);
+            Assert.Same(coin.txtCash!.Node.Parent, copy.Node.Parent);
+            Assert.Equal(5 * totalBet, copy.GetWinMoney());
+        }
+        Assert.Equal(taken ? 1 : 0, coin.Node.GetComponentsInChildren<DIrTextCash_Ironmere>(true).Length);
+    }
 }
