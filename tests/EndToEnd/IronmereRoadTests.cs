@@ -68,14 +68,16 @@ public sealed class IronmereRoadTests : IDisposable
         _slot.PlayUntil(() => PassRespinStart() && SpinsSent() > sent, "the first respin asked for by itself once the face is closed");
 
         PlayRespinsOut();
+        _slot.PlayUntil(() => _slot.AtRest, "the board's win counted and the base game back");
         Assert.False(Manager.IsRespin);
         Assert.False(board.Node.ActiveSelf);
         Assert.True(Manager.ReelMachine_IronmereBase!.Node.ActiveSelf);
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
         // A board the respins fill to the last cell adds the MEGA jackpot, a thousand total bets, to the coins.
-        long mega = board.Labels.All(static label => label.Length > 0) ? 1_000L * _slot.Rules.TotalBet : 0;
-        Assert.Equal(board.HeldValue(_slot.Rules.TotalBet) + mega, _slot.Results.slotResultData.winningCoin);
+        long mega = _heldFull ? 1_000L * _slot.Rules.TotalBet : 0;
+        Assert.Equal(_heldValue + mega, _slot.Results.slotResultData.winningCoin);
+        Assert.Equal(0, board.HeldCount);
     }
 
     [Fact]
@@ -92,6 +94,7 @@ public sealed class IronmereRoadTests : IDisposable
         _slot.PlayUntil(() => Manager.IsRespin && Manager.rollingRespin_Ironmere!.Node.ActiveSelf, "the resumed board");
         Assert.True(Manager.rollingRespin_Ironmere!.Labels.Count(label => label.Length > 0) >= 6);
         PlayRespinsOut();
+        _slot.PlayUntil(() => _slot.AtRest, "the board's win counted and the base game back");
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 
@@ -190,12 +193,24 @@ public sealed class IronmereRoadTests : IDisposable
     public void Dispose() => _road.Dispose();
 
     // Respin by respin, each its own wait.
+    // What the board in play held when last seen before its end puts its cells back to rest.
+    private long _heldValue;
+    private bool _heldFull;
+
     private void PlayRespinsOut()
     {
         while (Manager.IsRespin)
         {
             int sent = SpinsSent();
-            _slot.PlayUntil(() => PassRespinStart() && (SpinsSent() > sent || !Manager.IsRespin), "the next respin or the end of the board");
+            _slot.PlayUntil(() =>
+            {
+                if (Manager.ActiveBoard is { HeldCount: > 0 } board)
+                {
+                    _heldValue = board.HeldValue(_slot.Rules.TotalBet);
+                    _heldFull = board.Labels.All(static label => label.Length > 0);
+                }
+                return PassRespinStart() && (SpinsSent() > sent || !Manager.IsRespin);
+            }, "the next respin or the end of the board");
         }
     }
 

@@ -17,6 +17,15 @@ public sealed class ConfigData_Ironmere
     public float DelayLastReel = 2f;
     public float DelayRespinPopup = 2f;
     public float[] megaReelLastUpDuration = [0.2f, 0.2f];
+
+    /// <summary>The big centre reel's stop dip, in the reel's own (unscaled) units.</summary>
+    public float megaReelLastUpOffset = 8f;
+
+    /// <summary>The picture of the trail a flying cash value draws; none when empty.</summary>
+    public string resSFXTrail = IronmereArt.CashGlow;
+
+    /// <summary>A last-cell effect template, kept for the settings' shape; nothing reads it.</summary>
+    public string resSFXLastEffect = string.Empty;
     public float DelayFreeSpinExpand = 1f;
     public float ratioChangeExpand = 1f;
     public float timeScatterBackSfxOffTime = 0.2f;

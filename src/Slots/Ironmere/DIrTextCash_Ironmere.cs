@@ -19,10 +19,18 @@ public sealed class DIrTextCash_Ironmere : Component
 
     private static ConfigData_Ironmere Config => (SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere();
 
+    public const string TrailName = "SFX_Trail";
+
     /// <summary>The flight's length.</summary>
     public static float TIME_MOVE_CASH => Config.timeMoveCash;
 
-    /// <summary>Takes the label; every empty text under the object shows the coin's value.</summary>
+    /// <summary>The trail's picture; no trail when empty.</summary>
+    public static string ResSFXTrail => Config.resSFXTrail;
+
+    /// <summary>The trail the value draws behind it while it flies (none without a trail picture).</summary>
+    public Image? Trail;
+
+    /// <summary>Takes the label; every empty text under the object shows the coin's value; the trail is put on.</summary>
     public void Init(string multi)
     {
         Multi = multi ?? string.Empty;
@@ -35,6 +43,34 @@ public sealed class DIrTextCash_Ironmere : Component
                 text.Content = SlotStringUtil.GetLastSize(GetWinMoney(), LABEL_NOMAL_SIZE, false, string.Empty);
             }
         }
+        if (Trail is null && ResSFXTrail.Length > 0)
+        {
+            Trail = new Node(TrailName, Node).AddComponent<Image>();
+            Trail.SpriteName = ResSFXTrail;
+            Trail.RaycastTarget = false;
+            Trail.Color = new Color(1f, 0.62f, 0.2f, 0.55f);
+            var size = Node.Rect.SizeDelta;
+            Trail.Node.Rect.SizeDelta = new Vector2(size.X * 1.1f, MathF.Max(size.Y * 1.6f, size.X * 0.5f));
+        }
+    }
+
+    /// <summary>A flying copy of a value text, standing on it (beside it, under its parent), carrying <paramref name="multi"/>.</summary>
+    public static DIrTextCash_Ironmere CloneOf(Text source, string multi)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        var node = new Node("DirTextCash", source.Node.Parent);
+        node.Rect.SizeDelta = source.Node.Rect.SizeDelta;
+        node.LocalPosition = source.Node.LocalPosition;
+        var text = node.AddComponent<Text>();
+        text.FontSize = source.FontSize;
+        text.FontStyle = source.FontStyle;
+        text.Color = source.Color;
+        text.Alignment = source.Alignment;
+        text.RaycastTarget = false;
+        node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
+        var flying = node.AddComponent<DIrTextCash_Ironmere>();
+        flying.Init(multi);
+        return flying;
     }
 
     /// <summary>The coin's money at the current total bet: a multiple's that many total bets, a jackpot word's its jackpot, nothing without a label.</summary>

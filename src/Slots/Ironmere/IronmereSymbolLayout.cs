@@ -35,6 +35,10 @@ public static class IronmereSymbolLayout
         {
             FailVeil(template, MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill);
         }
+        if (int.TryParse(data.strWildIds, System.Globalization.NumberStyles.Integer, System.Globalization.CultureInfo.InvariantCulture, out var wild) && id == wild)
+        {
+            IroneyeGlow(template, MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill);
+        }
         return template;
     }
 
@@ -74,6 +78,20 @@ public static class IronmereSymbolLayout
         return veil.Node;
     }
 
+    /// <summary>The wild's eye glow: a small ember over the upper middle of the picture; shown by the symbol.</summary>
+    public static Node IroneyeGlow(Node parent, float cell)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var glow = new Node(Symbol_Ironmere.IroneyeFxName, parent).AddComponent<Image>();
+        glow.SpriteName = IronmereArt.CashGlow;
+        glow.Color = new Color(1f, 0.45f, 0.12f, 0.75f);
+        glow.RaycastTarget = false;
+        glow.Node.Rect.SizeDelta = new Vector2(cell * 0.3f, cell * 0.3f);
+        glow.Node.LocalPosition = new Vector3(0f, cell * 0.12f, 0f);
+        glow.Node.SetActive(false);
+        return glow.Node;
+    }
+
     /// <summary>The coin's value text, centred low on the coin, over the picture and the skeleton.</summary>
     public static Text CashLabel(Node parent, float cell)
     {
@@ -87,6 +105,20 @@ public static class IronmereSymbolLayout
         label.Node.Rect.SizeDelta = new Vector2(cell, cell * 0.3f);
         label.Node.LocalPosition = new Vector3(0f, -cell * 0.05f, 0f);
         label.Node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
+        JackpotPicture(label.Node, Symbol_Ironmere_Cash.pathCashImages[0], SlotRuleManager_Ironmere.SpriteMini, cell);
+        JackpotPicture(label.Node, Symbol_Ironmere_Cash.pathCashImages[1], SlotRuleManager_Ironmere.SpriteMajor, cell);
+        JackpotPicture(label.Node, Symbol_Ironmere_Cash.pathCashImages[2], SlotRuleManager_Ironmere.SpriteMega, cell);
         return label;
+    }
+
+    /// <summary>A jackpot's name plate under the value text, as wide as most of the coin; hidden.</summary>
+    private static void JackpotPicture(Node label, string name, string sprite, float cell)
+    {
+        var picture = new Node(name, label).AddComponent<Image>();
+        picture.SpriteName = sprite;
+        picture.RaycastTarget = false;
+        picture.PreserveAspect = true;
+        picture.Node.Rect.SizeDelta = new Vector2(cell * 0.8f, cell * 0.8f * 32f / 120f);
+        picture.Node.SetActive(false);
     }
 }

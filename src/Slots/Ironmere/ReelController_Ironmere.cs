@@ -59,11 +59,21 @@ public sealed class ReelController_Ironmere : ReelController_NewGeneration
             ? nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectSymbolMegaWaiting)
             : nameof(SlotManager_Ironmere.EXTRA_CLIP.EffectReelStop));
 
-    /// <summary>The landed coins light their halo after the config's delay; ends.</summary>
+    /// <summary>
+    /// The landed coins light their halo after the config's delay and draw in the reel's order again; unless the reel
+    /// holds the scatters' wait, the landed symbols play their "waiting" beat; ends.
+    /// </summary>
     public State ReelWatingSymbolState(int reel_index) => Make(state =>
     {
-        _ = reel_index;
-        (reel as Reel_Ironmere)?.OnOffDelayEffectCashSymbol(true);
+        if (reel is Reel_Ironmere ironmere)
+        {
+            ironmere.OnOffDelayEffectCashSymbol(true);
+            ironmere.SetOffCashSorting();
+            if (SlotResultManager_Ironmere.GetInstance()?.IsRespectWinScatter(reel_index) != true)
+            {
+                ironmere.SetSymbolWaiting();
+            }
+        }
         state.setDone();
     });
 

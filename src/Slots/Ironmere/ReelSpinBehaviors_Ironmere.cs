@@ -13,6 +13,77 @@ public sealed class ReelSpinBehaviors_Ironmere : ReelSpinBehaviors_NewGeneration
 {
     protected override int LandingIndex => 1;
 
+    /// <summary>Seconds the network wait spin lasts: with no result by then the spin has timed out.</summary>
+    public float m_reelInitTime = NetworkWaitSeconds;
+
+    /// <summary>Where the network wait spin would end, set each time one is built.</summary>
+    public float m_reelInitDeltaPos;
+
+    /// <summary>The spin speed in units a second, set each time a network wait spin is built; the run and the landing move at it.</summary>
+    public float m_reelInitVelocity;
+
+    /// <summary>
+    /// The spin while the request is out: the reel runs <c>reelVelocity</c> rows a second below its resting height for
+    /// <see cref="m_reelInitTime"/>; its target and speed are kept for the run and the landing. The big centre reel's
+    /// rows are laid one item height apart (its holder draws them three rows tall), so it counts in item heights too.
+    /// </summary>
+    public override State GetNetworkDummySpinReelState(Reel_Base reel)
+    {
+        ArgumentNullException.ThrowIfNull(reel);
+        var data = SlotClientDataManager.Get();
+        int r = reel.reel_index;
+        float v = r >= 0 && r < data.reelVelocity.Count ? data.reelVelocity[r] : 0f;
+        m_reelInitDeltaPos = reel.origin_pos_y - v * m_reelInitTime * data.itemHeight;
+        m_reelInitVelocity = GetSpeed(m_reelInitDeltaPos, m_reelInitTime);
+        ReelInitVelocity = m_reelInitVelocity;
+        return NetworkDummySpinState(reel, m_reelInitDeltaPos);
+    }
+
+    /// <summary>
+    /// The stop bounce: the generation's, except on the free spins' big centre reel, which dips by the theme's
+    /// <c>megaReelLastUpOffset</c> over <c>megaReelLastUpDuration[0]</c> and comes back over its second entry (the big
+    /// reel's own timing, its dip drawn three rows tall by its holder). Not skippable; its end rests the reel.
+    /// </summary>
+    public override State GetLastDownUpReelState(Reel_Base reel)
+    {
+        ArgumentNullException.ThrowIfNull(reel);
+        if (reel is not Reel_Ironmere { IsCenterBigReel: true, isFreeSpinReel: true })
+        {
+            return base.GetLastDownUpReelState(reel);
+        }
+        var state = new State { flagSkipActive = false, name = nameof(GetLastDownUpReelState) };
+        state.addOnStartCallback(() =>
+        {
+            reel.isResult = false;
+            reel.isMoveReel = false;
+            float c = reel.Node.LocalPosition.Y;
+            var data = SlotClientDataManager.Get();
+            var config = (SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere();
+            var down = data.lastTweenType is { Count: > 0 } eases ? eases[0] : Ease.Linear;
+            reel.Node.TweenLocalMoveY(c - config.megaReelLastUpOffset, MegaDuration(config, 0)).SetEase(down).OnComplete(() =>
+            {
+                var up = reel.Node.TweenLocalMoveY(c, MegaDuration(config, 1)).OnComplete(state.setDone);
+                if (data.lastTweenType is { Count: > 1 } upEases)
+                {
+                    up.SetEase(upEases[1]);
+                }
+                else if (data.lastAniCurve is { } curve)
+                {
+                    up.SetEase(curve);
+                }
+            });
+        });
+        state.addOnEndCallback(() =>
+        {
+            Tweens.Kill(reel.Node);
+            reel.ResetReelPosition();
+        });
+        return state;
+    }
+
+    private static float MegaDuration(ConfigData_Ironmere config, int index) =>
+        config.megaReelLastUpDuration is { Length: > 0 } durations ? durations[Math.Min(index, durations.Length - 1)] : 0f;
+
     /// <summary>The index of the last base reel.</summary>
     public const int LastReel = 4;
 

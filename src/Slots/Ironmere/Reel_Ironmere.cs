@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Ironmere;
 /// previous spin of its machine (or its strip), gives the coins it lands their labels, takes a base column at the
 /// entry into free spins, and lets its scatters celebrate at the end of a round.
 /// </summary>
-public sealed class Reel_Ironmere : Reel_NewGeneration
+public sealed partial class Reel_Ironmere : Reel_NewGeneration
 {
     /// <summary>Symbols the big centre reel keeps: the buffer above, the big symbol, the buffer below.</summary>
     public const int BigReelSymbols = 3;
@@ -18,6 +18,65 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
 
     /// <summary>The reel's index when the layout gives it (the free board's centre reel has no reel siblings); -1 otherwise.</summary>
     public int FixedReelIndex = -1;
+
+    private readonly Action _onParseData;
+
+    public Reel_Ironmere()
+    {
+        _onParseData = OnParseData_InitReel;
+    }
+
+    /// <summary>Lays the reel at every rule parse with its own layout (the generation's is not subscribed); true.</summary>
+    public override bool AddEvent()
+    {
+        base.RemoveEvent();
+        SlotRuleManager.OnParseData -= _onParseData;
+        SlotRuleManager.OnParseData += _onParseData;
+        return true;
+    }
+
+    public override void RemoveEvent()
+    {
+        SlotRuleManager.OnParseData -= _onParseData;
+        base.RemoveEvent();
+    }
+
+    /// <summary>
+    /// Lays the reel once the rules are parsed (nothing while the reel is switched off): the symbols of an earlier
+    /// layout go back to the pool, then its strip, the recycle line one window height down, the resting height, the
+    /// previous spin of its machine (the last result for a free-spin reel, the last base window otherwise) or else the
+    /// strip, and the resting depths.
+    /// </summary>
+    public void OnParseData_InitReel()
+    {
+        if (!Node.ActiveSelf)
+        {
+            return;
+        }
+        for (int i = list_symbol.Count - 1; i >= 0; i--)
+        {
+            var old = list_symbol[i];
+            list_symbol.RemoveAt(i);
+            Release(old);
+        }
+        SetDummySymbol();
+        check_pos_y = -(rect?.Rect.Height ?? 0f);
+        var position = Node.LocalPosition;
+        Node.LocalPosition = new Vector3(position.X, position.Y, 0f);
+        origin_pos_y = position.Y;
+        var rules = SlotRuleManager.Instance?.SlotRuleData;
+        var preData = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
+        if (preData?.spin is not null)
+        {
+            PreReelSetting(preData);
+        }
+        else
+        {
+            CommonReelSetting();
+        }
+        SetDepthResult(true);
+        IsInitReelBase = true;
+    }
 
     protected override void OnWake()
     {
@@ -87,6 +146,7 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
             }
         }
         OnOffEffectCashSymbolTrim(true);
+        SetOffCashSorting();
     }
 
     /// <summary>The result column above the current top, bottom row first, each showing its skeleton; each coin takes its label.</summary>
@@ -94,6 +154,8 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
     {
         var data = SlotClientDataManager.Get();
         float h = data.itemHeight;
+        // The coins still on the reel draw in its order again before the result's come in above them.
+        SetOffSortingOldCash();
         float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
         int n = CountSymbols;
         for (int k = 0; k < n; k++)
@@ -101,22 +163,55 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
             int id = k < list_result_data.Count ? list_result_data[k] : 0;
             if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
             {
-                symbol.SetSkeletonActive();
-                Label(symbol, n - 1 - k);
+                InitResultSymbolState(symbol, n - 1 - k);
                 CheckSpiningSymbolAction(symbol);
                 ResultSymbolDepth(symbol);
                 list_symbol.Insert(0, symbol);
             }
             symbol_index++;
         }
+        SetOffSortingResultCash();
         SetDepthResult(false);
     }
 
-    /// <summary>The reel laid from the previous spin of its machine; each coin takes its label from that spin, so that a
-    /// reopened machine shows the values it last showed.</summary>
+    /// <summary>The reel laid from the previous spin of its machine: the last result for a free-spin reel, the last base window otherwise.</summary>
     public override void PreReelSetting(SlotSpinResultData preData)
     {
         ArgumentNullException.ThrowIfNull(preData);
+        if (isFreeSpinReel)
+        {
+            PreReelSettingFreeSpin(preData);
+        }
+        else
+        {
+            PreReelSettingBaseSpin(preData);
+        }
+    }
+
+    /// <summary>A base reel from the last base window; a window of another width than the base machine's is not this machine's and the strip is laid instead.</summary>
+    public void PreReelSettingBaseSpin(SlotSpinResultData preWindowData)
+    {
+        ArgumentNullException.ThrowIfNull(preWindowData);
+        int reels = SM_Iron.Instance?.ReelMachine_IronmereBase?.reelControllList.Count ?? 0;
+        if (reels > 0 && preWindowData.spin?.window is { } window && window.Count != reels)
+        {
+            CommonReelSetting();
+            return;
+        }
+        LayFrom(preWindowData);
+    }
+
+    /// <summary>A free-spin reel from the last result: the side reels from the window's first and last column, the big reel from the middle column's visible rows in big forms.</summary>
+    public void PreReelSettingFreeSpin(SlotSpinResultData preResultData)
+    {
+        ArgumentNullException.ThrowIfNull(preResultData);
+        LayFrom(preResultData);
+    }
+
+    /// <summary>The reel laid from a previous spin; each coin takes its label from that spin, so that a reopened machine
+    /// shows the values it last showed.</summary>
+    private void LayFrom(SlotSpinResultData preData)
+    {
         var window = preData.spin?.window;
         int col = WindowColumn;
         if (window is null || col >= window.Count || window[col] is not { } column)
@@ -142,14 +237,21 @@ public sealed class Reel_Ironmere : Reel_NewGeneration
             }
         }
         OnOffEffectCashSymbolTrim(true);
+        SetOffCashSorting();
     }
 
-    /// <summary>A coin of the result takes the label of its cell (<paramref name="row"/> counted from the top buffer row).</summary>
-    private void Label(Symbol symbol, int row)
+    /// <summary>
+    /// A result symbol placed: its skeleton instead of its picture; a coin takes the label of its cell
+    /// (<paramref name="row"/> counted from the top buffer row), none when the result carries no labels.
+    /// </summary>
+    public void InitResultSymbolState(Symbol symbol, int row)
     {
+        ArgumentNullException.ThrowIfNull(symbol);
+        symbol.SetSkeletonActive();
         if (symbol is Symbol_Ironmere_Cash coin)
         {
-            coin.SetCashText(SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo?.GetWindowLabel(WindowColumn, WindowRow(row)) ?? string.Empty);
+            var result = SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo;
+            coin.SetCashText(result is { IsVaildWindowLabel: true } ? result.GetWindowLabel(WindowColumn, WindowRow(row)) : string.Empty);
         }
     }
 

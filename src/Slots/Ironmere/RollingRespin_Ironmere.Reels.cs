@@ -38,11 +38,14 @@ public partial class RollingRespin_Ironmere
     public List<Symbol_Ironmere_Reel> GetAllRollingCashReelSymbols()
     {
         _rolling.Clear();
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            if (cell.Label.Length == 0)
+            foreach (var symbol in column.listRespinSymbols)
             {
-                _rolling.Add(cell.Reel);
+                if (symbol is Symbol_Ironmere_Reel reel)
+                {
+                    _rolling.Add(reel);
+                }
             }
         }
         return _rolling;
@@ -63,18 +66,16 @@ public partial class RollingRespin_Ironmere
     }
 
     /// <summary>
-    /// The stop of every spinning cell, all started together: the n-th (column by column, top to bottom) rolls on for
-    /// the first count plus n intervals of coins, so they stop one after another.
+    /// The stop of every spinning cell, all columns started together: the n-th spinning cell (column by column, top to
+    /// bottom) rolls on for the first count plus n intervals of coins, so they stop one after another.
     /// </summary>
     public SequencialState Sequence_StartResultSymbolReel()
     {
         var config = Config;
         var sequence = new SequencialState { name = nameof(Sequence_StartResultSymbolReel) };
-        int n = 0;
-        foreach (var cell in GetAllRollingCashReelSymbols())
+        for (int c = 0; c < listRollingReels.Count; c++)
         {
-            sequence.insert(0, cell.Sequence_StartResultSymbolReel(this, config.reelDummyFirstCount + n * config.reelDummyIntervalCount));
-            n++;
+            sequence.insert(0, listRollingReels[c].Sequence_StartResultSymbolReel(config.reelDummyFirstCount + GetAllCountCashSymbolReels(c)));
         }
         return sequence;
     }
@@ -82,9 +83,9 @@ public partial class RollingRespin_Ironmere
     /// <summary>The player's stop: every running result sequence jumps through its stop.</summary>
     public void StopResultRespin()
     {
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            cell.Reel.StopResultSymbolReel();
+            column.StopResultSymbolReel();
         }
     }
 
@@ -96,9 +97,9 @@ public partial class RollingRespin_Ironmere
             return 0;
         }
         int count = 0;
-        foreach (var cell in _cells)
+        for (int c = 0; c < endIndex && c < listRollingReels.Count; c++)
         {
-            count += cell.Col < endIndex && cell.Label.Length == 0 ? 1 : 0;
+            count += listRollingReels[c].GetCountCashSymbolReel();
         }
         return count * Config.reelDummyIntervalCount;
     }
@@ -107,49 +108,22 @@ public partial class RollingRespin_Ironmere
     public (bool IsCash, string Label) IsResultCashSymbol(Symbol_Ironmere_Reel cell)
     {
         ArgumentNullException.ThrowIfNull(cell);
-        var respin = SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo;
-        if (respin is null || !IsDisplayCash(respin, cell.Col, cell.Row))
-        {
-            return (false, string.Empty);
-        }
-        return (true, respin.GetWindowLabelRespin(cell.Col, cell.Row));
+        return cell.Column?.IsResultCashSymbol(cell) ?? (false, string.Empty);
     }
 
-    /// <summary>
-    /// A cell's strip has come to rest: on cash it becomes a held coin (its strip put away, its coin glowing), else it
-    /// stays a spinning cell for the next respin; the hit or the miss sounds. A reply without a display lands nothing.
-    /// </summary>
+    /// <summary>A cell's strip has come to rest: its column lands it.</summary>
     public void ResultRespinSymbol(Symbol_Ironmere_Reel cell)
     {
         ArgumentNullException.ThrowIfNull(cell);
-        var respin = SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo;
-        if (respin is null || !respin.IsVaildReelDisplay)
-        {
-            return;
-        }
-        bool cash = IsDisplayCash(respin, cell.Col, cell.Row);
-        if (cash)
-        {
-            foreach (var held in _cells)
-            {
-                if (held.Reel == cell)
-                {
-                    Set(held, respin.GetWindowLabelRespin(cell.Col, cell.Row));
-                    AddRollingWinSymbols(held);
-                    cell.ResetAnimation();
-                    break;
-                }
-            }
-        }
-        SM_Iron.Instance?.PlaySFXExtra(cash ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelHit : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelWaiting);
+        cell.Column?.ResultRespinSymbol(cell);
     }
 
     /// <summary>The focus glow goes onto the board's first spinning cell, with its sound.</summary>
     public void FirstLastRespinEffet(Symbol_Ironmere_Reel cell)
     {
-        if (IsFirstLastRespin(cell))
+        if (IsFirstLastRespin(cell) && cell.Node.Parent is { } place)
         {
-            SetSfxLastEffectGO(cell, IsOnlyOneLastDirectingRespin);
+            SubGameStateManager_Ironmere.GetInstance()?.SetSfxLastEffectGO(place, IsOnlyOneLast: IsOnlyOneLastDirectingRespin);
         }
     }
 
@@ -158,35 +132,18 @@ public partial class RollingRespin_Ironmere
     {
         var rolling = GetAllRollingCashReelSymbols();
         int index = rolling.IndexOf(cell);
+        var builder = SubGameStateManager_Ironmere.GetInstance();
         if (index >= 0 && index + 1 < rolling.Count)
         {
             var next = rolling[index + 1];
             next.CutApproachShort();
-            SetSfxLastEffectGO(next, IsOnlyOneLastDirectingRespin);
+            if (next.Node.Parent is { } place)
+            {
+                builder?.SetSfxLastEffectGO(place, IsOnlyOneLast: IsOnlyOneLastDirectingRespin);
+            }
             return;
         }
-        OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLastDirectingRespin);
-    }
-
-    /// <summary>The glow over <paramref name="cell"/> and the focus sound (its own when the cell is the only one left).</summary>
-    public void SetSfxLastEffectGO(Symbol_Ironmere_Reel cell, bool isOnlyOneLast)
-    {
-        ArgumentNullException.ThrowIfNull(cell);
-        if (LastEffectGO is { } glow && cell.Node.Parent is { } place)
-        {
-            glow.Node.LocalPosition = place.LocalPosition;
-            glow.Node.Rect.SizeDelta = place.Rect.SizeDelta * GlowScale;
-        }
-        OnOffSFX_Cash_OutlineGO(true, isOnlyOneLast);
-    }
-
-    public void OnOffSFX_Cash_OutlineGO(bool isActive, bool isOnlyOneLast)
-    {
-        LastEffectGO?.Node.SetActive(isActive);
-        if (isActive)
-        {
-            SM_Iron.Instance?.PlaySFXExtra(isOnlyOneLast ? SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelFocus2 : SlotManager_Ironmere.EXTRA_CLIP.EffectCashrespinReelFocus);
-        }
+        builder?.OnOffSFX_Cash_OutlineGO(false, IsOnlyOneLast: IsOnlyOneLastDirectingRespin);
     }
 
     /// <summary>A coin of a rolling strip takes a random face: blank, or (one in two) cash with a random value of 1 to 20 total bets or the MINI or MAJOR word.</summary>
@@ -243,7 +200,7 @@ public partial class RollingRespin_Ironmere
     {
     }
 
-    private void ResetStrips()
+    protected void ResetStrips()
     {
         OnRebuild();
         dicRollingWinSymbols.Clear();
@@ -269,9 +226,9 @@ public partial class RollingRespin_Ironmere
     private int CountRolling()
     {
         int count = 0;
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            count += cell.Label.Length == 0 ? 1 : 0;
+            count += column.GetCountCashSymbolReel();
         }
         return count;
     }

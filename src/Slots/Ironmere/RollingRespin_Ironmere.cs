@@ -5,16 +5,22 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
-/// The cash respin board of the base game: one cell per window cell, each either a held cash coin with its label or
-/// a spinning cell (<see cref="Symbol_Ironmere_Reel"/>), a tiny reel of its own that lands a coin or stays empty. The
-/// board is built from the spin that started it (or from the rules' previous result when play resumes), rolls its
-/// spinning cells while a respin is asked for, stops them one after another on the respin's display and labels (one
-/// at a time, slowly, when only a few are left), and counts the held values at the end. The cells are made once and
-/// reused, so a respin allocates nothing while it rolls.
+/// The cash respin board of the base game: its columns (<see cref="RollingReel_Ironmere"/>) hold one cell per window
+/// cell, each either a held cash coin with its label or a spinning cell (<see cref="Symbol_Ironmere_Reel"/>), a tiny
+/// reel of its own that lands a coin or stays empty. The board is built from the spin that started it (or from the
+/// rules' previous result when play resumes), rolls its spinning cells while a respin is asked for, stops them one
+/// after another on the respin's display and labels (one at a time, slowly, when only a few are left), and counts the
+/// held values at the end. The cells are made once and reused, so a respin allocates nothing while it rolls.
 /// </summary>
 public partial class RollingRespin_Ironmere : Component
 {
     private readonly List<Cell> _cells = new();
+
+    /// <summary>The columns, in column order.</summary>
+    public readonly List<RollingReel_Ironmere> listRollingReels = new();
+
+    /// <summary>The number of columns.</summary>
+    public int CountRollingReels => listRollingReels.Count;
 
     /// <summary>The board's columns and the cells of each column.</summary>
     public virtual int[] Shape => [3, 3, 3, 3, 3];
@@ -44,24 +50,91 @@ public partial class RollingRespin_Ironmere : Component
         for (int col = 0; col < shape.Length; col++)
         {
             bool big = shape.Length == 3 && col == 1;
+            // A column stands at the board's origin; its cells keep their places on the board.
+            var columnNode = new Node(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"RollingReel_{col}"), Node);
+            columnNode.Rect.SizeDelta = Node.Rect.SizeDelta;
+            var column = columnNode.AddComponent<RollingReel_Ironmere>();
             for (int row = 0; row < shape[col]; row++)
             {
                 float w = big ? width * 3f : width;
                 float h = big ? height * 3f : height;
                 float x = shape.Length == 3 ? (col - 1) * width * 2f : (col - (shape.Length - 1) / 2f) * width;
                 float y = big ? 0f : (1 - row) * height;
-                var node = new Node($"cell_{col}_{row}", Node);
+                var node = new Node($"cell_{col}_{row}", columnNode);
                 node.Rect.SizeDelta = new Vector2(w, h);
                 node.LocalPosition = new Vector3(x, y, 0f);
                 var image = node.AddComponent<Image>();
                 image.RaycastTarget = false;
                 image.SpriteName = IronmereArt.EmptyCell;
                 var label = IronmereSymbolLayout.CashLabel(node, MathF.Min(w, h) * (big ? 0.5f : 0.8f));
+                var coin = node.AddComponent<Symbol_Ironmere_Cash>();
+                coin.txtCash = label;
                 var reel = Symbol_Ironmere_Reel.Create(node, this, col, row, w, h, (int)h);
-                _cells.Add(new Cell(col, row, image, label, reel));
+                reel.Column = column;
+                var cell = new Cell(col, row, image, label, reel, coin, column);
+                _cells.Add(cell);
+                column.Cells.Add(cell);
+                column.listRespinSymbols.Add(reel);
             }
         }
+        Init();
         OnCellsMade();
+    }
+
+    /// <summary>The columns collected in hierarchy order, each given its index and initialised once.</summary>
+    public void Init()
+    {
+        listRollingReels.Clear();
+        Node.GetComponentsInChildren(false, listRollingReels);
+        for (int i = 0; i < listRollingReels.Count; i++)
+        {
+            var column = listRollingReels[i];
+            column.RollingReel_Index = i;
+            column.Init(this);
+            column.AddEvent();
+        }
+    }
+
+    /// <summary>Built from the current result: the win map emptied and the strips reset when <paramref name="isClearList"/>, then every column in order.</summary>
+    public virtual void InitCreateSymbolWithResult(bool isClearList)
+    {
+        if (isClearList)
+        {
+            ResetStrips();
+        }
+        foreach (var column in listRollingReels)
+        {
+            column.InitCreateSymbolWithResult(isClearList);
+        }
+    }
+
+    /// <summary>Every cell back to rest and out of its column's lists.</summary>
+    public void ClearListRespinSymbol()
+    {
+        foreach (var column in listRollingReels)
+        {
+            column.ClearListRespinSymbol();
+        }
+    }
+
+    /// <summary>
+    /// Makes the visible board's strips and coins ready to draw: every spinning cell blank again, every coin at the
+    /// cash depth. Run by the respin's way in at the end of the frame the board is shown in.
+    /// </summary>
+    public void InitClipiingAllSymbols()
+    {
+        foreach (var reel in GetAllRollingCashReelSymbols())
+        {
+            reel.SetInitSymbolDummy();
+        }
+        foreach (var coin in GetAllRollingCashSymbols())
+        {
+            coin.SetDepth(RollingReel_Ironmere.INIT_CASH_DEPTH);
+        }
+        foreach (var coin in GetAllFirstRollingCashSymbolList())
+        {
+            coin.SetDepth(RollingReel_Ironmere.INIT_CASH_DEPTH);
+        }
     }
 
     /// <summary>After the cells are made (the free board adds the big centre's expansion).</summary>
@@ -77,27 +150,26 @@ public partial class RollingRespin_Ironmere : Component
     {
         ArgumentNullException.ThrowIfNull(spin);
         ResetStrips();
-        int top = Math.Max(0, (spin.CountWindowLabel(0) - (spin.windowTrim.Count > 0 ? spin.windowTrim[0].Count : 0)) / 2);
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            var (col, row) = WindowCell(cell);
-            int id = col < spin.windowTrim.Count && row < spin.windowTrim[col].Count ? spin.windowTrim[col][row] : -1;
-            Set(cell, Consts_Ironmere.IsCashSymbol(id) ? spin.GetWindowLabel(col, row + top) : string.Empty);
-            cell.IsInitial = cell.Label.Length > 0;
+            AddColumnWithResult(column, spin);
         }
     }
+
+    /// <summary>One column from a spin's window (the free board reads the window's reels in its own layout).</summary>
+    protected virtual void AddColumnWithResult(RollingReel_Ironmere column, C_SlotSpinData_Ironmere spin) => column.AddSymbolWithResult(spin.windowTrim, spin);
+
+    /// <summary>One column from a respin display (the free board's centre in big forms).</summary>
+    protected virtual void AddColumnWithRule(RollingReel_Ironmere column, C_SlotSpinData_Ironmere respin) => column.AddSymbolWithRule(respin);
 
     /// <summary>Builds the board from a respin display and its labels; a missing label leaves the cell empty.</summary>
     public void AddSymbolWithRule(C_SlotSpinData_Ironmere respin)
     {
         ArgumentNullException.ThrowIfNull(respin);
         ResetStrips();
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            var display = respin.listReelDisplay;
-            bool cash = cell.Col < display.Count && cell.Row < display[cell.Col].Count && Consts_Ironmere.IsCashSymbol(display[cell.Col][cell.Row]);
-            Set(cell, cash ? respin.GetWindowLabelRespin(cell.Col, cell.Row) : string.Empty);
-            cell.IsInitial = cell.Label.Length > 0;
+            AddColumnWithRule(column, respin);
         }
     }
 
@@ -107,10 +179,9 @@ public partial class RollingRespin_Ironmere : Component
         IsRolling = true;
         _timedOut = false;
         PreparePlaceholders();
-        int index = 0;
-        foreach (var reel in GetAllRollingCashReelSymbols())
+        foreach (var column in listRollingReels)
         {
-            reel.StartFakeSymbolReel(index++);
+            column.FakeRespin();
         }
     }
 
@@ -118,9 +189,9 @@ public partial class RollingRespin_Ironmere : Component
     public void StopFakeRespin()
     {
         IsRolling = false;
-        foreach (var cell in _cells)
+        foreach (var column in listRollingReels)
         {
-            cell.Reel.StopFakeSymbolReel();
+            column.StopFakeSymbolReel();
         }
     }
 
@@ -135,7 +206,7 @@ public partial class RollingRespin_Ironmere : Component
             var display = respin.listReelDisplay;
             bool cash = cell.Col < display.Count && cell.Row < display[cell.Col].Count && Consts_Ironmere.IsCashSymbol(display[cell.Col][cell.Row]);
             string label = cash ? respin.GetWindowLabelRespin(cell.Col, cell.Row) : string.Empty;
-            Set(cell, label);
+            SetCell(cell, label, Consts_Ironmere.SYMBOL_CASH);
             if (wasEmpty && label.Length > 0)
             {
                 landed++;
@@ -215,7 +286,22 @@ public partial class RollingRespin_Ironmere : Component
     /// <summary>The labels of the coins the feature started with, column by column.</summary>
     public IEnumerable<string> GetAllFirstRollingCashSymbols() => _cells.Where(cell => cell.IsInitial && cell.Label.Length > 0).Select(cell => cell.Label);
 
-    private void AddRollingWinSymbols(Cell cell) => dicRollingWinSymbols.TryAdd(cell.Row + 10 * cell.Col, cell);
+    /// <summary>The coins every column was built with, in column order.</summary>
+    public IEnumerable<Symbol_Ironmere_Cash> GetAllFirstRollingCashSymbolList() => listRollingReels.SelectMany(column => column.GetListInitRespinCashSymbols());
+
+    /// <summary>The held coins now on the board, column by column.</summary>
+    public IEnumerable<Symbol_Ironmere_Cash> GetAllRollingCashSymbols() => listRollingReels.SelectMany(column => column.GetCashSymbols().ToArray());
+
+    /// <summary>A landed coin counted at <paramref name="key"/> (row + 10 x column); a key is counted once.</summary>
+    public void AddRollingWinSymbols(Cell cell, int key)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        dicRollingWinSymbols.TryAdd(key, cell);
+    }
+
+    public void ClearRollingWinSymbols() => dicRollingWinSymbols.Clear();
+
+    private void AddRollingWinSymbols(Cell cell) => AddRollingWinSymbols(cell, cell.Row + 10 * cell.Col);
 
     /// <summary>
     /// A flying copy of the <paramref name="index"/>-th held coin's value, standing on the coin (the centre of the free
@@ -238,61 +324,66 @@ public partial class RollingRespin_Ironmere : Component
     }
 
     /// <summary>A flying copy of a value text, standing on it, carrying <paramref name="multi"/>.</summary>
-    protected static DIrTextCash_Ironmere CloneTextCash(Text source, string multi)
-    {
-        {
-            var node = new Node("DirTextCash", source.Node.Parent);
-            node.Rect.SizeDelta = source.Node.Rect.SizeDelta;
-            node.LocalPosition = source.Node.LocalPosition;
-            var text = node.AddComponent<Text>();
-            text.FontSize = source.FontSize;
-            text.FontStyle = source.FontStyle;
-            text.Color = source.Color;
-            text.Alignment = source.Alignment;
-            text.RaycastTarget = false;
-            node.AddComponent<Outline>().EffectColor = new Color(0.25f, 0.1f, 0f);
-            var flying = node.AddComponent<DIrTextCash_Ironmere>();
-            flying.Init(multi);
-            return flying;
-        }
-    }
+    protected static DIrTextCash_Ironmere CloneTextCash(Text source, string multi) => DIrTextCash_Ironmere.CloneOf(source, multi);
 
-    /// <summary>Every label redrawn at the current total bet.</summary>
-    public void ChangeTextCash()
+    /// <summary>Every held coin's value redrawn at the current total bet.</summary>
+    public void ChangeAllTextCash()
     {
         foreach (var cell in _cells)
         {
-            Set(cell, cell.Label);
+            if (cell.Label.Length > 0)
+            {
+                cell.Cash.ChangeTextCash();
+            }
         }
     }
-
-    /// <summary>The window cell a board cell stands for.</summary>
-    protected virtual (int Col, int Row) WindowCell(Cell cell) => (cell.Col, cell.Row);
 
     protected bool IsBigCell(Cell cell) => Shape.Length == 3 && cell.Col == 1;
 
-    private void Set(Cell cell, string label)
+    /// <summary>
+    /// A cell holds a coin of <paramref name="label"/> (a coin of the big form on the free board's centre unless
+    /// <paramref name="id"/> is the normal form), or spins when the label is empty.
+    /// </summary>
+    public void SetCell(Cell cell, string label, int id)
     {
+        ArgumentNullException.ThrowIfNull(cell);
         bool wasHeld = cell.Label.Length > 0;
-        cell.Label = label;
-        cell.Reel.Node.SetActive(label.Length == 0);
-        if (wasHeld && label.Length == 0)
+        cell.Label = label ?? string.Empty;
+        cell.Reel.Node.SetActive(cell.Label.Length == 0);
+        if (wasHeld && cell.Label.Length == 0)
         {
             cell.Reel.ResetStrip();
         }
-        var totalBet = SlotRuleManager.Instance?.TotalBet ?? 0;
-        cell.Image.SpriteName = label.Length > 0
-            ? ArtNames.Slot(Consts_Ironmere.MachineId, new ConfigData_Ironmere().goldId)
-            : IronmereArt.EmptyCell;
-        cell.Text.Content = label.Length == 0 ? string.Empty
-            : IsBigCell(cell) && char.IsDigit(label[0]) ? Symbol_Ironmere_Cash.CashText(label, 9 * totalBet)
-            : Symbol_Ironmere_Cash.CashText(label, totalBet);
+        cell.Image.SpriteName = cell.Label.Length > 0 ? IronmereArt.CoinFace : IronmereArt.EmptyCell;
+        // The big cell shows nine of a multiple whichever form landed on it: it stands for the whole 3 x 3 symbol.
+        cell.Cash.symbol_id = IsBigCell(cell) || id == Consts_Ironmere.SYMBOL_CASH_BIG ? Consts_Ironmere.SYMBOL_CASH_BIG : Consts_Ironmere.SYMBOL_CASH;
+        cell.Cash.SetCashText(cell.Label);
+        var symbols = cell.Column.listRespinSymbols;
+        if (cell.Row < symbols.Count)
+        {
+            symbols[cell.Row] = cell.Label.Length > 0 ? cell.Cash : cell.Reel;
+        }
     }
 
-    /// <summary>One cell of the board: its place, its picture, its value text and its label.</summary>
-    public sealed class Cell(int col, int row, Image image, Text text, Symbol_Ironmere_Reel reel)
+    /// <summary>The cell back to rest: no label, its strip blank and still.</summary>
+    internal void ClearCell(Cell cell)
+    {
+        cell.Cash.ResetAnimation();
+        cell.Reel.ResetAnimation();
+        SetCell(cell, string.Empty, Consts_Ironmere.SYMBOL_CASH_REEL);
+        cell.IsInitial = false;
+    }
+
+    /// <summary>One cell of the board: its place, its picture, its value text, its label, its coin and its spinning strip.</summary>
+    public sealed class Cell(int col, int row, Image image, Text text, Symbol_Ironmere_Reel reel, Symbol_Ironmere_Cash cash, RollingReel_Ironmere column)
     {
         public Symbol_Ironmere_Reel Reel { get; } = reel;
+
+        /// <summary>The cell's coin (its value text is the cell's).</summary>
+        public Symbol_Ironmere_Cash Cash { get; } = cash;
+
+        /// <summary>The column the cell belongs to.</summary>
+        public RollingReel_Ironmere Column { get; } = column;
 
         public int Col { get; } = col;
 

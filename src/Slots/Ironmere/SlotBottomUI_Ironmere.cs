@@ -48,7 +48,9 @@ public sealed class SlotBottomUI_Ironmere : SlotBottomUI
     public Node? DirectingGO => txtMainInfo?.Node.Parent;
 
     /// <summary>Where in <see cref="DirectingGO"/> they land: the win text.</summary>
-    public Vector2 DestCashPos => txtMainInfo is { } text ? new Vector2(text.Node.LocalPosition.X, text.Node.LocalPosition.Y) : Vector2.Zero;
+    public Vector2 DestCashPos => txtMainInfo is { Node.Parent: { } parent } text
+        ? SubGameStateManager_Ironmere.ConvertDirectingPos(parent, text.Node.TransformPoint(Vector3.Zero))
+        : Vector2.Zero;
 
     public void SetCountRespin(int n)
     {

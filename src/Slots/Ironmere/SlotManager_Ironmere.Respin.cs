@@ -25,14 +25,12 @@ public sealed partial class SlotManager_Ironmere
     public bool FreeSpinsPaused;
 
     private readonly Action _respinPlaceholderEnded;
-    private readonly Action _nextRespin;
     private bool _respinAbandoned;
     private State? _respinWait;
 
     public SlotManager_Ironmere()
     {
         _respinPlaceholderEnded = OnFakeRespinEnded;
-        _nextRespin = OnClickRespin;
     }
 
     public RollingRespin_Ironmere? RollingRespin_IronmereRef => rollingRespin_Ironmere;
@@ -57,8 +55,10 @@ public sealed partial class SlotManager_Ironmere
         return base.ScenePartsReady() && rollingRespin_Ironmere is not null && rollingRespinFree_Ironmere is not null;
     }
 
-    /// <summary>A respin left open resumes once the rules are read and the reels are laid.</summary>
-    protected override void OnInitEnd()
+    protected override void OnInitEnd() => OnParseData_CheckFreeSpinMode_Ironmere();
+
+    /// <summary>Rule load: a respin left open resumes once the rules are read and the reels are laid.</summary>
+    public void OnParseData_CheckFreeSpinMode_Ironmere()
     {
         if (SlotRuleManager.Instance?.nextSlotSubGameKey == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN)
         {
@@ -67,8 +67,9 @@ public sealed partial class SlotManager_Ironmere
     }
 
     /// <summary>
-    /// The feature starts from the spin just presented: the trigger win is kept, the board of the flag is built from
-    /// the window and shown over the reels, free spins pause, the counter takes the start count.
+    /// The feature starts from the spin just presented: the board of the flag is built from the window and shown over
+    /// the reels, the counter takes the start count. On the base board the trigger spin's win is kept to be added to
+    /// the respins' (a free spin's win already went into the round's total).
     /// </summary>
     public void StartRespinFromResult()
     {
@@ -77,8 +78,8 @@ public sealed partial class SlotManager_Ironmere
         {
             return;
         }
-        SetSavedWinningCoin(results.CreditChange);
-        board.AddSymbolWithResult(view);
+        SetSavedWinningCoin(board is RollingRespinFree_Ironmere ? 0 : results.CreditChange);
+        board.InitCreateSymbolWithResult(true);
         ShowBoard(board);
         SetCountRespin(view.Respin_Startcount);
     }
@@ -173,15 +174,15 @@ public sealed partial class SlotManager_Ironmere
     public void StartFakeReSpin()
     {
         var sequence = new SequencialState();
-        var wait = new State();
-        sequence.insert(0, wait);
+        sequence.insert(0, SubGameStateManager_Ironmere?.Sequence_FakeRespin() ?? new SequencialState());
         SequencCurrentReSpin ??= sequence;
         sequence.addOnEndCallback(_respinPlaceholderEnded);
-        ActiveBoard?.FakeRespin();
         SequencCurrentReSpin = sequence;
-        _respinWait = wait;
         sequence.onStart();
     }
+
+    /// <summary>The placeholder's waiting step, ended with the placeholder once the reply has been read.</summary>
+    internal void HoldFakeRespin(State wait) => _respinWait = wait;
 
     /// <summary>The reply was read: the placeholder ends.</summary>
     public void StopFakeRespinSetDone() => EndPlaceholder(SequencCurrentReSpin);
@@ -217,14 +218,41 @@ public sealed partial class SlotManager_Ironmere
         rollingRespinFree_Ironmere?.StopFakeRespin();
     }
 
-    /// <summary>The respin's result sequence on the board of the flag.</summary>
+    /// <summary>
+    /// The bar in respin mode (the button still in flight while the cells land) and the respin's result sequence on
+    /// the board of the flag.
+    /// </summary>
     public void StartDirectingRespin()
+    {
+        SlotBottomUI_Ironmere?.ActiveRespinButton();
+        SlotBottomUI_Ironmere?.SpinButton_Ironmere?.DisableRespinButton();
+        if (SpinState_Ironmere is { ReSpinFlag: true })
+        {
+            StartSequenceRespin();
+        }
+        else if (SpinState_Ironmere is { ReSpinFlagFree: true })
+        {
+            StartSequenceRespinFree();
+        }
+    }
+
+    /// <summary>The base board's respin result: the cells land, the result delay, the counter, the next respin or the end.</summary>
+    public void StartSequenceRespin() => StartResultSequence(free: false);
+
+    /// <summary>The free board's respin result: the cells land, the result delay, the counter, the next respin or the end.</summary>
+    public void StartSequenceRespinFree() => StartResultSequence(free: true);
+
+    private void StartResultSequence(bool free)
     {
         if (SubGameStateManager_Ironmere is not { } builder)
         {
             return;
         }
-        var sequence = builder.Sequence_RespinResult();
+        var sequence = new SequencialState();
+        sequence.insert(0, builder.State_LandRespin());
+        sequence.insert(1, builder.State_DelayResultUpdateUI());
+        sequence.insert(2, builder.State_RespinResultUpdateUI());
+        sequence.insert(3, free ? builder.Sequence_NextStartFreeFromRespin() : builder.Sequence_NextStartBaseFromRespin());
         sequence.addOnEndCallback(static () =>
         {
             if (is_replay)
@@ -239,88 +267,6 @@ public sealed partial class SlotManager_Ironmere
     {
         CountRespin = Math.Max(0, n);
         SlotBottomUI_Ironmere?.SetCountRespin(CountRespin);
-    }
-
-    /// <summary>The next respin after the restart delay, while respins are left.</summary>
-    public void RestartRespin(float delay)
-    {
-        if (CountRespin <= 0)
-        {
-            return;
-        }
-        PlaySFXExtra(EXTRA_CLIP.EffectCashrespinReelStart);
-        StartRoutine(SlotCommonCallback.SetTimeout(_nextRespin, delay));
-    }
-
-    /// <summary>
-    /// The board's coins are copied onto the reels of the game it goes back to, so that they come back showing them:
-    /// every cell of the respin display holding cash becomes a coin with its label (the others keep their symbols).
-    /// The base board maps onto the base reels cell for cell; the free board's side columns onto the first and the
-    /// last free reel (its centre is the big coin the free reels already show). Only for a reply carrying a display.
-    /// </summary>
-    public void SyncReelsWithBoard()
-    {
-        bool free = SpinState_Ironmere is { ReSpinFlagFree: true };
-        var machine = free ? ReelMachine_IronmereFree : SpinState_Ironmere is { ReSpinFlag: true } ? ReelMachine_IronmereBase : null;
-        if (machine is null || Result_Ironmere?.ResultSpinInfo is not { IsVaildReelDisplay: true } respin)
-        {
-            return;
-        }
-        var display = respin.listReelDisplay;
-        for (int col = 0; col < display.Count; col++)
-        {
-            int reelIndex = !free ? col : col == 0 ? 0 : col == 2 ? machine.reelControllList.Count - 1 : -1;
-            if (reelIndex < 0 || reelIndex >= machine.reelControllList.Count || machine.reelControllList[reelIndex].reel is not Reel_Ironmere reel)
-            {
-                continue;
-            }
-            var ids = new List<int>(reel.list_symbol.Count);
-            foreach (var symbol in reel.list_symbol)
-            {
-                ids.Add(symbol.symbol_id);
-            }
-            bool changed = false;
-            for (int row = 0; row < display[col].Count && row + 1 < ids.Count - 1; row++)
-            {
-                if (Consts_Ironmere.IsCashSymbol(display[col][row]) && ids[row + 1] != Consts_Ironmere.SYMBOL_CASH)
-                {
-                    ids[row + 1] = Consts_Ironmere.SYMBOL_CASH;
-                    changed = true;
-                }
-            }
-            if (!changed)
-            {
-                continue;
-            }
-            reel.ChangeSymbolByBase(ids);
-            for (int row = 0; row < display[col].Count && row + 1 < reel.list_symbol.Count; row++)
-            {
-                if (reel.list_symbol[row + 1] is Symbol_Ironmere_Cash coin)
-                {
-                    coin.SetCashText(respin.GetWindowLabelRespin(col, row));
-                }
-            }
-        }
-    }
-
-    /// <summary>The board is put away: the reels of the sub-game to come are shown again, the flags and the saved win cleared.</summary>
-    public void EndRespin()
-    {
-        SyncReelsWithBoard();
-        rollingRespin_Ironmere?.Node.SetActive(false);
-        rollingRespinFree_Ironmere?.Node.SetActive(false);
-        if (SpinState_Ironmere is { } state)
-        {
-            state.SetRespinFlag(false);
-            state.SetRespinFlagFree(false);
-            state.FreeSpinFlag = IsNextFreeSpin;
-        }
-        FreeSpinsPaused = false;
-        SetSavedWinningCoin(0);
-        SetCountRespin(0);
-        SlotBottomUI_Ironmere?.DeActiveRespinButton();
-        SetActiveReelMachine();
-        PlayBgm();
     }
 
     /// <summary>The end of a spin: the engine's unless a respin runs, when the machine stays busy and the next respin goes out.</summary>
@@ -340,6 +286,85 @@ public sealed partial class SlotManager_Ironmere
             PlaySFXExtra(EXTRA_CLIP.EffectCashrespinReelReset);
             OnClickRespin();
         }
+        SubGameStateManager_Ironmere?.OnOffSfxWinCenter(false);
+    }
+
+    /// <summary>
+    /// The end of a spin as the engine decides it, without its free-spin branch and without reporting the spin's end:
+    /// the auto spin's end checked, turbo ended or continued, the buy panel back after a bought round, or rest. Done.
+    /// </summary>
+    public State State_ForcedCheckEndSpin()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            var spin = SlotSpinStateManager.instance;
+            if (spin is null)
+            {
+                ManagerState = SlotManagerState.Waiting;
+            }
+            else if (spin.autospin_flag)
+            {
+                CheckEndAutoSpin();
+            }
+            else if (spin.turbospin_flag && !spin.touch_turbospin_flag)
+            {
+                spin.turbospin_flag = false;
+                ManagerState = SlotManagerState.Waiting;
+                spin.SetCurrentState(SpinState.SPIN);
+                if (!SlotClientDataManager.Get().winSymbolDimmedUse)
+                {
+                    GetReelMachine?.AllSymbolLight();
+                }
+            }
+            else if (spin.turbospin_flag && CheckCredit())
+            {
+                ContinueSpin();
+            }
+            else if (spin.turbospin_flag)
+            {
+                spin.turbospin_flag = false;
+                spin.touch_turbospin_flag = false;
+                ManagerState = SlotManagerState.Waiting;
+                spin.SetCurrentState(SpinState.SPIN);
+            }
+            else if (spin.buy_spin_flag)
+            {
+                spin.buy_spin_flag = false;
+                SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(true);
+                SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName)?.Active();
+                ManagerState = SlotManagerState.Waiting;
+            }
+            else
+            {
+                ManagerState = SlotManagerState.Waiting;
+                spin.SetCurrentState(SpinState.SPIN);
+            }
+            state.setDone();
+        });
+        return state;
+    }
+
+    /// <summary>
+    /// The free spins' counters from the rule's previous window, and the next free spin after the first-play delay
+    /// (the respin's own end normally asks for it).
+    /// </summary>
+    public void NextSettingFreeSpinFromRespin()
+    {
+        if (SlotRuleManager.Instance?.SlotRuleData.prevWindow?.spin is { } record)
+        {
+            SetFreeSpinCount(record);
+        }
+        StartRoutine(SlotCommonCallback.SetTimeout(() => SlotSpinData(false), SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
+    }
+
+    /// <summary>Exactly the surface of the coming sub-game: the boards put away, the free or base machine shown.</summary>
+    public void ShowSurfaceOfNext()
+    {
+        rollingRespin_Ironmere?.Node.SetActive(false);
+        rollingRespinFree_Ironmere?.Node.SetActive(false);
+        SetActiveReelMachine();
+        ReelMachine_IronmereActive?.JackpotIronmere?.UpdateJackpot();
     }
 
     /// <summary>A respin result never runs the spin road's trees.</summary>

@@ -9,7 +9,34 @@ namespace Cardlume.Slots.Ironmere;
 /// </summary>
 public sealed partial class SlotManager_Ironmere
 {
-    private readonly Dictionary<string, float> dicSymbolDuration = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, float> dicSymbolDuration = new(new IntEqualityComparer());
+
+    /// <summary>The duration cache's keys: strings compared by value and hashed by the string's hash.</summary>
+    public sealed class IntEqualityComparer : IEqualityComparer<string>
+    {
+        public bool Equals(string? x, string? y) => string.Equals(x, y, StringComparison.Ordinal);
+
+        public int GetHashCode(string obj) => obj.GetHashCode(StringComparison.Ordinal);
+    }
+
+    /// <summary>Every reel of the machine in use puts its symbols' effects out.</summary>
+    public void AllSymbolFXOff()
+    {
+        if (ReelMachine_IronmereActive is not { } machine)
+        {
+            return;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            (controller.reel as Reel_Ironmere)?.AllSymbolFXOff();
+        }
+    }
+
+    /// <summary>A coin draws in its reel's order again; any other symbol is left as it is.</summary>
+    public void SetOffCashSorting(Symbol symbol) => (symbol as Symbol_Ironmere_Cash)?.SetOffCashSorting();
+
+    /// <summary>A coin draws above its reel again; any other symbol is left as it is.</summary>
+    public void SetOnCashSorting(Symbol symbol) => (symbol as Symbol_Ironmere_Cash)?.SetOnCashSorting();
 
     /// <summary>The surfaces of the coming sub-game: a cash board by the respin flag of its game, else free or base.</summary>
     public (bool Base, bool Free, bool Respin, bool FreeRespin) GetShowState()
@@ -50,7 +77,7 @@ public sealed partial class SlotManager_Ironmere
         ArgumentNullException.ThrowIfNull(symbol);
         if (symbol.symbol_id == Consts_Ironmere.SYMBOL_CASH_BIG)
         {
-            rollingRespinFree_Ironmere?.StopExpandDummy();
+            rollingRespinFree_Ironmere?.BigCash?.StopExpandDummy();
         }
     }
 }

@@ -217,6 +217,9 @@ public sealed class SlotResultManager_Ironmere : SlotResultManager
         return count >= needed;
     }
 
+    /// <summary>The free machine's big centre symbol (column 1, row 0 of its reels) when it is a coin; none otherwise.</summary>
+    public static Symbol_Ironmere_Cash? GetBigCashSymbol() => SM_Iron.Instance?.ReelMachine_IronmereFree?.GetSymbolTrimFreeSpin(1, 0) as Symbol_Ironmere_Cash;
+
     /// <summary>Base game: six or more cash coins in the window; free spins: the big centre is a coin.</summary>
     public bool IsWinCash()
     {

@@ -22,18 +22,59 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     protected override string? TransitionFreePath => Consts_Ironmere.TransitionPath;
 
     /// <summary>
-    /// By order (O = 5 on a big win without free spins, else 3): 0 the base reels and the bottom text; 1 the wait;
-    /// 2 the pay lines, the big-win popup and (O = 3) the win text; 3 (O = 5) the win text; O - 1 the spin button;
-    /// O the all-wins check; O + 1 the win delay; O + 2 the line cycle; O + 3 the scatter award; O + 4 the free-spin
-    /// entry; O + 5 the limit dialog; O + 6 the end delay.
+    /// By order (B = 2 on a big win without free spins, else 0): 0 the base reels and the bottom text; 1 the wait;
+    /// 2 the pay lines, the big-win popup and (B = 0) the win text and the spin button; 3 and 4 (B = 2) the win text
+    /// and the spin button; 3 + B the all-wins check; 4 + B the win delay; 5 + B the line cycle; 6 + B the scatter
+    /// award; 7 + B the coins' pay; 8 + B the feature entry; 9 + B the limit dialog; 10 + B the end delay.
     /// </summary>
     public override SequencialState Sequence_BaseSpin()
     {
         var machine = SM_Iron.Instance?.ReelMachine_IronmereBase;
-        var tree = Sequence_BaseSpinOf(machine?.Sequence_Spin() ?? new SequencialState(), scatter: State_ScatterWinEffectStat());
-        tree.insert(RespinEntryOrder - 1, State_WinCashSymbol());
-        tree.insert(RespinEntryOrder, State_EnterRespin());
+        int b = BigWinWithoutFreeSpins ? 2 : 0;
+        var tree = new SequencialState();
+        tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
+        tree.insert(0, SpinBottomUITextState());
+        tree.insert(1, DelayTimeState(this, SlotClientDataManager.Get().reelStopAfterWaitTime));
+        tree.insert(2, State_DrawPayLine());
+        tree.insert(2, State_PopBigWin());
+        tree.insert(b == 0 ? 2 : 3, State_WinBaseBottomUIText());
+        tree.insert(b == 0 ? 2 : 4, State_SpinButtonEnable());
+        tree.insert(3 + b, SymbolAniCheckStateForAuto());
+        tree.insert(4 + b, WinDelayState());
+        tree.insert(5 + b, State_DrawPayLineRepeate());
+        tree.insert(6 + b, State_ScatterWinEffectStat());
+        tree.insert(7 + b, State_WinCashSymbol());
+        tree.insert(8 + b, Sequence_NextBaseSpinStart());
+        tree.insert(9 + b, CheckLimitCoinState());
+        tree.insert(10 + b, SpinEndDelayState());
         return tree;
+    }
+
+    /// <summary>
+    /// The feature a base spin starts, by the next key: free spins (the popup, the transition and the big centre's
+    /// merge), the cash respin (its entry), or nothing. Whatever it is, the base reels' scatters stop celebrating and
+    /// their washes go out when it ends.
+    /// </summary>
+    public SequencialState Sequence_NextBaseSpinStart()
+    {
+        string next = SlotRuleManager.Instance?.nextSlotSubGameKey ?? string.Empty;
+        var sequence = next == SlotRuleManager.GAME_TYPE_FREE_BASIC ? Sequence_NextFreeSpinStart()
+            : next == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN ? Sequence_RespinEntryBase()
+            : new SequencialState();
+        sequence.addOnEndCallback(ClearBaseScatters);
+        return sequence;
+    }
+
+    /// <summary>
+    /// What follows a free spin, by the next key: the return to the base game ("base"), the cash respin's entry from
+    /// free spins, or nothing.
+    /// </summary>
+    public SequencialState Sequence_NextBaseSpinOrRespinStart()
+    {
+        string next = SlotRuleManager.Instance?.nextSlotSubGameKey ?? string.Empty;
+        return next == SlotRuleManager.GAME_TYPE_BASE ? Sequence_NextBaseSpin()
+            : next == Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN ? Sequence_RespinEntryFree()
+            : new SequencialState();
     }
 
     /// <summary>
@@ -61,9 +102,10 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     });
 
     /// <summary>
-    /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 nothing; 3 the wins; 4 the win
-    /// count; 5 the end of the win display; 6 a retrigger's popup; 7 the win delay; 8 the return to the base game;
-    /// 9 the limit dialog; 10 and 11 the end delays.
+    /// By order: 0 the free reels and the bottom text; 1 a plain wait; 2 the wins; 3 the win count; 4 the end of the
+    /// win display and a retrigger's scatters; 5 the big centre coin's pay; 6 and 7 a retrigger's popup; 8 the win
+    /// delay; 9 the return to the base game or the cash respin's entry; 10 the limit dialog; 11 the end delay; 12 free
+    /// spins off when they ended.
     /// </summary>
     public override SequencialState Sequence_FreeSpin()
     {
@@ -73,23 +115,25 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         tree.insert(0, machine?.Sequence_Spin() ?? new SequencialState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
-        tree.insert(2, new SequencialState());
-        tree.insert(3, State_DrawPayLineFreeSpin());
-        tree.insert(4, WinFreeBottomUITextState());
-        tree.insert(5, State_StopDrawPayLineStateFreeSpin());
-        tree.insert(6, State_CheckExtraFreeSpinPop());
-        tree.insert(7, WinDelayState());
-        tree.insert(8, Sequence_NextBaseSpin());
-        tree.insert(9, CheckLimitCoinState());
-        tree.insert(10, State_DelayNext());
-        tree.insert(11, SpinEndDelayState());
-        tree.insert(RespinEntryOrder, State_EnterRespin());
+        tree.insert(2, State_DrawPayLineFreeSpin());
+        tree.insert(3, WinFreeBottomUITextState());
+        tree.insert(4, State_StopDrawPayLineStateFreeSpin());
+        tree.insert(4, ScatterWinEffectStateFree());
+        tree.insert(5, State_CenterCashSymbol());
+        tree.insert(6, State_DelayExtraFreeSpinPop());
+        tree.insert(7, State_CheckExtraFreeSpinPop());
+        tree.insert(8, WinDelayState());
+        tree.insert(9, Sequence_NextBaseSpinOrRespinStart());
+        tree.insert(10, State_CheckLimitCoinState_IronmereFree());
+        tree.insert(11, State_DelayNext());
+        tree.insert(12, State_ChangeFreespinFlag());
         return tree;
     }
 
     /// <summary>
     /// The free spin's wins (skippable): none without a win or when the only entry is the scatter award; otherwise
-    /// the all-wins cycle starts and the state ends a frame later.
+    /// one pass of the all-wins display starts and the state ends a frame later, the display running on beside the
+    /// win count.
     /// </summary>
     public State State_DrawPayLineFreeSpin() => Make(state =>
     {
@@ -99,9 +143,17 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
             state.setDone();
             return;
         }
-        StartWinRoutine(WinSymbolPaylineRepeate_IronmereFree(0, 0, true));
+        StartWinRoutine(ProcessDrawPayLineFreeSpin());
         DoneAfter(state, 0f);
     }, skippable: true);
+
+    /// <summary>One pass of the free spin's all-wins display: its time kept as the all-wins time, then waited.</summary>
+    public IEnumerator ProcessDrawPayLineFreeSpin()
+    {
+        float t = WinAllSymbolAniFree();
+        symbolWinAniTime = t;
+        yield return SlotCommonCallback.WaitForSecond(t);
+    }
 
     /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more; ends.</summary>
     public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
@@ -143,19 +195,38 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         }
         sequence.insert(order, manager.State_ReadyExpandDummy());
         sequence.insert(order + 1, manager.State_PlayExpandDummy(true));
-        sequence.insert(order + 2, State_ClearBaseScatters());
     }
 
-    /// <summary>The base board's scatters stop celebrating and its washes go out (the free spins have begun); ends.</summary>
-    public State State_ClearBaseScatters() => Make(state =>
+    /// <summary>The base board's scatters stop celebrating and its washes go out.</summary>
+    private static void ClearBaseScatters()
     {
         if (SM_Iron.Instance?.ReelMachine_IronmereBase is ReelMachine_Ironmere_Base machine)
         {
             machine.StopAllcatterSymbolForcedAllFXOff();
             machine.AllOffReelScatterBlink();
         }
-        state.setDone();
-    });
+    }
+
+    /// <summary>
+    /// The limit dialog of a free spin: when free spins are off or end now, the spin does not start the cash respin and
+    /// a limit notice is pending (as the board's end dialog); otherwise done at once.
+    /// </summary>
+    public State State_CheckLimitCoinState_IronmereFree()
+    {
+        var dialog = State_CheckLimitCoinBonus();
+        return Make(state =>
+        {
+            bool applies = (Spin is not { freespin_flag: true } || Rules is { StartBaseSpinMode: true })
+                && SlotRuleManager.Instance?.nextSlotSubGameKey != Consts_Ironmere.GAME_TYPE_BONUS_CASH_RESPIN;
+            if (!applies)
+            {
+                state.setDone();
+                return;
+            }
+            dialog.addOnEndCallback(state.setDone);
+            dialog.onStart();
+        });
+    }
 
     /// <summary>
     /// A free reel takes the base board's column it stands for (the side reels columns 0 and 4); the big centre reel
@@ -189,6 +260,25 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
             }
         }
         return longest;
+    }
+
+    /// <summary>The scatters' celebration was stopped: the base reels' symbol effects go out with it.</summary>
+    protected override void OnScatterWinRoutineReset() => FreeSpinEnd_StopScatterEffect();
+
+    /// <summary>Every symbol of the base reels puts its effects out.</summary>
+    public static void FreeSpinEnd_StopScatterEffect()
+    {
+        if (SM_Iron.Instance?.ReelMachine_IronmereBase is not { } machine)
+        {
+            return;
+        }
+        foreach (var controller in machine.reelControllList)
+        {
+            foreach (var symbol in controller.reel.list_symbol)
+            {
+                (symbol as Symbol_Ironmere)?.ForcedAllFXOff();
+            }
+        }
     }
 
     /// <summary>The base game's all-wins cycle or line cycle.</summary>

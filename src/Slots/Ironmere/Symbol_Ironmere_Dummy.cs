@@ -3,11 +3,14 @@ using System.Numerics;
 namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
-/// One coin of a spinning cell's strip: a blank face (the empty cell) or a cash face with a label, the value text
-/// written by whoever dresses it (the strip keeps the placeholder values ready so that a roll allocates nothing).
+/// One coin of a spinning cell's strip: a blank face (the background "ImageBg", the empty cell) or a cash face (the
+/// coin over a hidden background) with a label, the value text written by whoever dresses it (the strip keeps the
+/// placeholder values ready so that a roll allocates nothing).
 /// </summary>
 public sealed class Symbol_Ironmere_Dummy : Component
 {
+    public const string ImageBgName = "ImageBg";
+
     /// <summary>How much a coin grows in its landing pulse, and for how long it pulses.</summary>
     public const float WaitingPunch = 0.15f;
 
@@ -16,7 +19,14 @@ public sealed class Symbol_Ironmere_Dummy : Component
     /// <summary>The label of the face: a bet multiple, a jackpot word, or empty for the blank face.</summary>
     public string Multi = string.Empty;
 
+    /// <summary>The coin of the cash face.</summary>
     public Image? ImageFace;
+
+    /// <summary>The blank face's background.</summary>
+    public Image? ImageBg;
+
+    /// <summary>The background's colour as made.</summary>
+    public Color ColorOriImageBg = Color.White;
 
     public Text? txtCash;
 
@@ -29,18 +39,29 @@ public sealed class Symbol_Ironmere_Dummy : Component
     protected override void OnWake()
     {
         ImageFace ??= Node.GetComponent<Image>();
+        ImageBg ??= Node.Find(ImageBgName)?.GetComponent<Image>();
         txtCash ??= Node.Find(Symbol_Ironmere.LabelName)?.GetComponent<Text>();
+        if (ImageBg is not null)
+        {
+            ColorOriImageBg = ImageBg.Color;
+        }
+        OnOffImageBG(false);
     }
 
-    /// <summary>The blank face; the label is forgotten.</summary>
+    /// <summary>The blank face: the background shown, the coin hidden; the label is forgotten.</summary>
     public void SetOriImage()
     {
         Multi = string.Empty;
         IsCashFace = false;
-        IsWaiting = false;
+        OnOffSkeleton(false);
+        OnOffImageBG(true);
         if (ImageFace is not null)
         {
-            ImageFace.SpriteName = IronmereArt.EmptyCell;
+            ImageFace.Enabled = false;
+        }
+        if (ImageBg is not null)
+        {
+            ImageBg.Color = ColorOriImageBg;
         }
         if (txtCash is not null)
         {
@@ -48,15 +69,17 @@ public sealed class Symbol_Ironmere_Dummy : Component
         }
     }
 
-    /// <summary>The cash face with <paramref name="multi"/> and the text it shows.</summary>
+    /// <summary>The cash face with <paramref name="multi"/> and the text it shows: the coin shown, the background hidden.</summary>
     public void SetWhiteImage(string multi, string text)
     {
         Multi = multi;
         IsCashFace = true;
         IsWaiting = false;
+        OnOffImageBG(false);
         if (ImageFace is not null)
         {
-            ImageFace.SpriteName = IronmereArt.CoinFace;
+            ImageFace.Enabled = true;
+            ImageFace.Color = Color.White;
         }
         if (txtCash is not null)
         {
@@ -74,6 +97,7 @@ public sealed class Symbol_Ironmere_Dummy : Component
         else
         {
             SetOriImage();
+            Multi = multi;
         }
         return Multi;
     }
@@ -84,6 +108,21 @@ public sealed class Symbol_Ironmere_Dummy : Component
         IsWaiting = true;
         Tweens.Kill(Node, complete: true);
         Node.TweenPunchScale(new Vector3(WaitingPunch), WaitingSeconds);
+    }
+
+    /// <summary>Shows or hides the blank face's background.</summary>
+    public void OnOffImageBG(bool isActive) => ImageBg?.Node.SetActive(isActive);
+
+    /// <summary>The coin's animated beat: switching it off ends a running pulse at the coin's own size.</summary>
+    public void OnOffSkeleton(bool isActive)
+    {
+        if (isActive || !IsWaiting)
+        {
+            return;
+        }
+        IsWaiting = false;
+        Tweens.Kill(Node, complete: true);
+        Node.LocalScale = Vector3.One;
     }
 
     /// <summary>Back to rest: the blank face.</summary>

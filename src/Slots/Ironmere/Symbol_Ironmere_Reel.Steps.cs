@@ -12,7 +12,7 @@ namespace Cardlume.Slots.Ironmere;
 public sealed partial class Symbol_Ironmere_Reel
 {
     /// <summary>The cell's result sequence; <paramref name="countDirecting"/> is how many coins it rolls on before it stops.</summary>
-    public SequencialState Sequence_StartResultSymbolReel(RollingRespin_Ironmere rollingReel, int countDirecting)
+    public SequencialState Sequence_StartResultSymbolReel(RollingReel_Ironmere rollingReel, int countDirecting)
     {
         ArgumentNullException.ThrowIfNull(rollingReel);
         var sequence = new SequencialState { flagSkipActive = true, name = nameof(Sequence_StartResultSymbolReel) };
@@ -51,7 +51,7 @@ public sealed partial class Symbol_Ironmere_Reel
     }
 
     /// <summary>Whether this stop runs one cell at a time and, then, whether its tease goes on down (an even draw).</summary>
-    public State State_CheckStartLastDirectingRespin(RollingRespin_Ironmere rollingReel) => Step(false, state =>
+    public State State_CheckStartLastDirectingRespin(RollingReel_Ironmere rollingReel) => Step(false, state =>
     {
         IsStartLastDirectingRespin = rollingReel.IsLastDirectingRespin;
         IsDownAndDown = IsStartLastDirectingRespin && rollingReel.Rng.Next(0, 1000) % 2 == 0;
@@ -67,7 +67,7 @@ public sealed partial class Symbol_Ironmere_Reel
     });
 
     /// <summary>The first cell of a one-at-a-time stop: the slow approach.</summary>
-    public State State_FirstAddLastRespin(RollingRespin_Ironmere rollingReel, int countDirecting) => Step(true, state =>
+    public State State_FirstAddLastRespin(RollingReel_Ironmere rollingReel, int countDirecting) => Step(true, state =>
     {
         if (!IsStartLastDirectingRespin || GetReelSymbolIndex(countDirecting) != 0)
         {
@@ -79,7 +79,7 @@ public sealed partial class Symbol_Ironmere_Reel
     });
 
     /// <summary>The first cell of a one-at-a-time stop takes the board's focus.</summary>
-    public State State_FirstLastRespinEffet(RollingRespin_Ironmere rollingReel, int countDirecting) => Step(false, state =>
+    public State State_FirstLastRespinEffet(RollingReel_Ironmere rollingReel, int countDirecting) => Step(false, state =>
     {
         if (IsStartLastDirectingRespin && GetReelSymbolIndex(countDirecting) == 0)
         {
@@ -92,7 +92,7 @@ public sealed partial class Symbol_Ironmere_Reel
     /// The other cells of a one-at-a-time stop roll on at full speed until the cell before them has stopped (it cuts
     /// this roll short), then make their slow approach. A cell whose turn has already come makes it at once.
     /// </summary>
-    public State State_AddLastRespin(RollingRespin_Ironmere rollingReel, int countDirecting) => Step(false, state =>
+    public State State_AddLastRespin(RollingReel_Ironmere rollingReel, int countDirecting) => Step(false, state =>
     {
         int turn = GetReelSymbolIndex(countDirecting);
         if (!IsStartLastDirectingRespin || turn <= 0)
@@ -113,7 +113,7 @@ public sealed partial class Symbol_Ironmere_Reel
     });
 
     /// <summary>The strip rolls on for <paramref name="countDirecting"/> coins (two in a one-at-a-time stop).</summary>
-    public State State_BeforeResultMove(RollingRespin_Ironmere rollingReel, int countDirecting) => Step(true, state =>
+    public State State_BeforeResultMove(RollingReel_Ironmere rollingReel, int countDirecting) => Step(true, state =>
     {
         int n = IsStartLastDirectingRespin ? 2 : countDirecting;
         float distance = StartPos - n * Height;
@@ -121,7 +121,7 @@ public sealed partial class Symbol_Ironmere_Reel
     });
 
     /// <summary>The strip snaps to the next coin's edge below; then the coin above the view takes the result's face.</summary>
-    public State State_ForcedChangeCashDummySymbol(RollingRespin_Ironmere rollingReel) => Step(false, state =>
+    public State State_ForcedChangeCashDummySymbol(RollingReel_Ironmere rollingReel) => Step(false, state =>
     {
         float y = Y;
         float target = y;
@@ -141,7 +141,7 @@ public sealed partial class Symbol_Ironmere_Reel
     }, end: () => IsResult = true);
 
     /// <summary>The dressed coin is brought into view.</summary>
-    public State State_ForcedMoveResult(RollingRespin_Ironmere rollingReel) => Step(false, state =>
+    public State State_ForcedMoveResult(RollingReel_Ironmere rollingReel) => Step(false, state =>
     {
         float target = LastSymbol is { } top ? -top.Node.LocalPosition.Y : Y;
         Move(target, GetTime(target - Y, StepVelocity), Ease.Linear, () =>
@@ -152,7 +152,7 @@ public sealed partial class Symbol_Ironmere_Reel
     }, end: () => IsResult = true);
 
     /// <summary>Recycling stops and the strip is laid out again around the coin in view.</summary>
-    public State State_ResetFinished(RollingRespin_Ironmere rollingReel) => Step(false, state =>
+    public State State_ResetFinished(RollingReel_Ironmere rollingReel) => Step(false, state =>
     {
         float distance = StartPos;
         Move(Y + distance, GetTime(distance, StepVelocity), Ease.Linear, () =>
@@ -165,7 +165,7 @@ public sealed partial class Symbol_Ironmere_Reel
     });
 
     /// <summary>One-at-a-time stop going on down: the tease, a pause, then one coin down onto the result.</summary>
-    public State State_DownAndDownDirecting(RollingRespin_Ironmere rollingReel) => Step(false, state =>
+    public State State_DownAndDownDirecting(RollingReel_Ironmere rollingReel) => Step(false, state =>
     {
         if (!IsStartLastDirectingRespin || !IsDownAndDown)
         {
@@ -181,7 +181,7 @@ public sealed partial class Symbol_Ironmere_Reel
     }, cancels: false);
 
     /// <summary>Otherwise: a dip (the tease in a one-at-a-time stop, with its pause; the bounce of an ordinary stop) and back up.</summary>
-    public State State_DownAndUpDirecting(RollingRespin_Ironmere rollingReel) => Step(false, state =>
+    public State State_DownAndUpDirecting(RollingReel_Ironmere rollingReel) => Step(false, state =>
     {
         if (IsDownAndDown)
         {
@@ -202,7 +202,7 @@ public sealed partial class Symbol_Ironmere_Reel
     }, cancels: false);
 
     /// <summary>The result face: on the coin that comes into view next, or in a tease going on down its opposite.</summary>
-    public void ForcedChangeCashDummySymbol(RollingRespin_Ironmere rollingReel)
+    public void ForcedChangeCashDummySymbol(RollingReel_Ironmere rollingReel)
     {
         ArgumentNullException.ThrowIfNull(rollingReel);
         Recycle();
@@ -236,7 +236,7 @@ public sealed partial class Symbol_Ironmere_Reel
     /// The strip back at rest with its coins laid out again in queue order (the lowest first, the top a coin above the
     /// view); in a one-at-a-time stop the top coin takes the result (a tease going on down) or its opposite.
     /// </summary>
-    public void ResetReelAndDummySymbol(RollingRespin_Ironmere rollingReel)
+    public void ResetReelAndDummySymbol(RollingReel_Ironmere rollingReel)
     {
         ArgumentNullException.ThrowIfNull(rollingReel);
         if (TransformReel is null)
@@ -282,7 +282,7 @@ public sealed partial class Symbol_Ironmere_Reel
     }
 
     /// <summary>The tease going on down ends one coin below where it started; the next cell takes its turn and this one lands.</summary>
-    public void DownDirecting(RollingRespin_Ironmere rollingReel, State state, float curPosY)
+    public void DownDirecting(RollingReel_Ironmere rollingReel, State state, float curPosY)
     {
         ArgumentNullException.ThrowIfNull(rollingReel);
         ArgumentNullException.ThrowIfNull(state);
@@ -304,7 +304,7 @@ public sealed partial class Symbol_Ironmere_Reel
     }
 
     /// <summary>The dip comes back up onto the result; in a one-at-a-time stop the next cell then takes its turn.</summary>
-    public void UpDirecting(RollingRespin_Ironmere rollingReel, State stateDownAndUpDirecting, float curPosY)
+    public void UpDirecting(RollingReel_Ironmere rollingReel, State stateDownAndUpDirecting, float curPosY)
     {
         ArgumentNullException.ThrowIfNull(rollingReel);
         ArgumentNullException.ThrowIfNull(stateDownAndUpDirecting);

@@ -36,6 +36,9 @@ public sealed partial class Symbol_Ironmere_Reel : Component
     public float StartPos;
     public float IndexChange = 1f;
     public int Height;
+
+    /// <summary>The item height a big cell would step by: the same as <see cref="Height"/>, the big cell being scaled as a whole.</summary>
+    public int HeightBig;
     public float InitVelocity;
     public float InitVelocityLastDirectingRespin;
     public bool IsMove;
@@ -48,6 +51,9 @@ public sealed partial class Symbol_Ironmere_Reel : Component
 
     /// <summary>The board the cell stands on.</summary>
     public RollingRespin_Ironmere? Board;
+
+    /// <summary>The column the cell stands in.</summary>
+    public RollingReel_Ironmere? Column;
 
     /// <summary>The cell's column and row on its board.</summary>
     public int Col;
@@ -99,7 +105,12 @@ public sealed partial class Symbol_Ironmere_Reel : Component
             coin.LocalPosition = new Vector3(0f, (1 - i) * itemHeight, 0f);
             var image = coin.AddComponent<Image>();
             image.RaycastTarget = false;
-            image.SpriteName = IronmereArt.EmptyCell;
+            image.SpriteName = IronmereArt.CoinFace;
+            image.Enabled = false;
+            var background = new Node(Symbol_Ironmere_Dummy.ImageBgName, coin).AddComponent<Image>();
+            background.RaycastTarget = false;
+            background.SpriteName = IronmereArt.EmptyCell;
+            background.Node.Rect.SizeDelta = new Vector2(width, height);
             IronmereSymbolLayout.CashLabel(coin, MathF.Min(width, height) * 0.8f);
             coin.AddComponent<Symbol_Ironmere_Dummy>();
         }
@@ -107,6 +118,7 @@ public sealed partial class Symbol_Ironmere_Reel : Component
         reel.Board = board;
         reel.Col = col;
         reel.Height = itemHeight;
+        reel.HeightBig = itemHeight;
         reel.BuildStrip();
         reel.SetInitSymbolDummy(row);
         return reel;

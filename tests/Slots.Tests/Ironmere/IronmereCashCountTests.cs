@@ -23,7 +23,7 @@ public sealed class IronmereCashCountTests : IDisposable
         _rig.Parse(IronmereRig.RespinText("[[10,10,12],[10,12,12],[12,12,12],[12,12,12],[12,12,12]]", """[["5","MINI",""],["2","",""],["","",""],["","",""],["","",""]]""", left: 0, next: "base", win: coins));
         var builder = (SubGameStateManager_Ironmere)SubGameStateManager_Base.Instance!;
         var board = manager.rollingRespin_Ironmere!;
-        var end = builder.State_NextFromRespin();
+        var end = builder.Sequence_NextStartBaseFromRespin();
         var bar = SlotBottomUI.Instance!;
         var seen = new List<string>();
         bool glowed = false;

@@ -65,12 +65,14 @@ public sealed class IronmereCashTextTests : IDisposable
         Assert.NotEqual(before, rules.TotalBet);
     }
 
-    // The labels of the coins on the first reel's visible rows, top first.
+    // What the coins on the first reel's visible rows show, top first: the value text, or the jackpot picture's name in upper case.
     private static List<string> Texts()
     {
         var reel = (Reel_Ironmere)SM_Iron.Instance!.ReelMachine_IronmereBase!.reelControllList[0].reel;
         return reel.list_symbol.OfType<Symbol_Ironmere_Cash>().Where(symbol => symbol.IsCash && symbol.Node.ActiveSelf && symbol.Multi.Length > 0)
-            .OrderByDescending(symbol => symbol.Node.LocalPosition.Y).Select(symbol => symbol.txtCash!.Content).ToList();
+            .OrderByDescending(symbol => symbol.Node.LocalPosition.Y)
+            .Select(symbol => symbol.listCashImages.FirstOrDefault(picture => picture is { ActiveSelf: true })?.Name.ToUpperInvariant() ?? symbol.txtCash!.Content)
+            .ToList();
     }
 
     [Theory]
@@ -87,7 +89,8 @@ public sealed class IronmereCashTextTests : IDisposable
 
         coin.SetCashText(label);
 
-        Assert.Equal(shownBets < 0 ? label : SlotStringUtil.GetComma(shownBets * totalBet), coin.txtCash!.Content);
+        Assert.Equal(shownBets < 0 ? string.Empty : SlotStringUtil.GetComma(shownBets * totalBet), coin.txtCash!.Content);
+        Assert.Equal(shownBets < 0, coin.listCashImages.Any(picture => picture!.ActiveSelf));
         Assert.Equal(valueBets * totalBet, coin.GetIsBigCash());
         Assert.Equal(bigLabel, coin.GetBigCashMulti());
         Node.Destroy(node);

@@ -29,7 +29,7 @@ public sealed class IronmereExpandTests : IDisposable
         long totalBet = SlotRuleManager.Instance!.TotalBet;
         var builder = (SubGameStateManager_Ironmere)SubGameStateManager_Base.Instance!;
         var bar = SlotBottomUI.Instance!;
-        var end = builder.State_NextFromRespin();
+        var end = builder.Sequence_NextStartFreeFromRespin();
         var seen = new List<string>();
         int mostInFlight = 0;
         bool expanded = false;
@@ -39,11 +39,11 @@ public sealed class IronmereExpandTests : IDisposable
         {
             _rig.Host.StepSeconds(0.05);
             mostInFlight = Math.Max(mostInFlight, bar.Node.GetComponentsInChildren<DIrTextCash_Ironmere>(true).Length);
-            if (board.ExpandDummyGO!.ActiveSelf)
+            if (board.BigCash!.ExpandDummyGO!.ActiveSelf)
             {
                 expanded = true;
-                Assert.Equal(9, board.listExpandSymbols.Count);
-                Assert.All(board.listExpandSymbols, coin => Assert.Equal(SlotStringUtil.GetComma(3 * totalBet), coin.Content));
+                Assert.Equal(9, board.BigCash!.listExpandSymbols.Count);
+                Assert.All(board.BigCash!.listExpandSymbols, coin => Assert.Equal(SlotStringUtil.GetComma(3 * totalBet), coin.txtCash!.Content));
             }
             if (bar.txtMainInfo!.Content is { Length: > 0 } shown && char.IsDigit(shown[0]) && (seen.Count == 0 || seen[^1] != shown))
             {
@@ -64,12 +64,12 @@ public sealed class IronmereExpandTests : IDisposable
         var board = ShowFreeBoard("[[10,12,12],[112],[12,12,10]]", """[["4","",""],[""],["","","2"]]""");
         long? reported = null;
 
-        board.ProcessExpandDummyAndWinDir(null, default, 7, money => reported = money);
+        board.BigCash!.ProcessExpandDummyAndWinDir(null, default, 7, money => reported = money);
 
         Assert.Equal(7, reported);
-        Assert.False(board.ExpandDummyGO!.ActiveSelf);
+        Assert.False(board.BigCash!.ExpandDummyGO!.ActiveSelf);
         var builder = (SubGameStateManager_Ironmere)SubGameStateManager_Base.Instance!;
-        Assert.True(_rig.RunToEnd(builder.State_NextFromRespin()));
+        Assert.True(_rig.RunToEnd(builder.Sequence_NextStartFreeFromRespin()));
         Assert.Equal(6 * SlotRuleManager.Instance!.TotalBet, builder.WinDirMoney);
     }
 
@@ -77,12 +77,33 @@ public sealed class IronmereExpandTests : IDisposable
     public void A_board_built_anew_puts_the_expansion_away()
     {
         var board = ShowFreeBoard("[[10,12,12],[110],[12,12,10]]", """[["4","",""],["3"],["","","2"]]""");
-        board.ActiveExpandDummy();
-        Assert.True(board.ExpandDummyGO!.ActiveSelf);
+        board.BigCash!.ActiveExpandDummy();
+        Assert.True(board.BigCash!.ExpandDummyGO!.ActiveSelf);
 
         board.AddSymbolWithRule(_rig.Results.ResultSpinInfo!);
 
-        Assert.False(board.ExpandDummyGO.ActiveSelf);
+        Assert.False(board.BigCash!.ExpandDummyGO!.ActiveSelf);
         Assert.Equal("3", board.GetBigCashMulti());
+    }
+
+    [Fact]
+    public void The_expansion_event_expands_the_board_s_big_coin_until_the_board_is_cleared()
+    {
+        var board = ShowFreeBoard("[[10,12,12],[110],[12,12,10]]", """[["4","",""],["3"],["","","2"]]""");
+        var builder = (SubGameStateManager_Ironmere)SubGameStateManager_Base.Instance!;
+        var coin = board.BigCash!;
+
+        Assert.True(_rig.RunToEnd(builder.State_ExpandDummy()));
+        _rig.Host.StepSeconds(0.1);
+        Assert.True(coin.IsExpanded);
+
+        coin.StopExpandDummy();
+        board.ClearListRespinSymbol();
+        coin.symbol_id = Consts_Ironmere.SYMBOL_CASH_BIG;
+        coin.SetCashText("3");
+        Assert.True(_rig.RunToEnd(builder.State_ExpandDummy()));
+        _rig.Host.StepSeconds(0.1);
+
+        Assert.False(coin.IsExpanded);
     }
 }

@@ -110,10 +110,13 @@ public sealed class IronmereMegaPopupTests : IDisposable
         const string fullLabels = """[["5","2","3"],["1","1","1"],["1","1","1"],["1","1","1"],["1","1","1"]]""";
         _rig.Parse(IronmereRig.RespinText(full, fullLabels, left: 0, next: "base", win: 1_022 * totalBet, mega: 1_000 * totalBet));
         var builder = (SubGameStateManager_Ironmere)SubGameStateManager_Base.Instance!;
-        var end = builder.State_NextFromRespin();
+        var end = builder.Sequence_NextStartBaseFromRespin();
 
         end.onStart();
-        _rig.Host.StepSeconds(1);
+        for (int i = 0; i < 200 && !Popup.Node.ActiveSelf; i++)
+        {
+            _rig.Host.StepSeconds(0.05);
+        }
 
         Assert.True(Popup.Node.ActiveSelf);
         Assert.Equal(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_MEGAJACKPOT, Popup.CurrentTypeIronmere);

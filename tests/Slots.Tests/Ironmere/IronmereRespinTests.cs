@@ -109,11 +109,27 @@ public sealed class IronmereRespinTests : IDisposable
         int[] before = [.. reel.list_symbol.Select(symbol => symbol.symbol_id)];
         _rig.Parse(IronmereRig.RespinText(display, labels, left: 0, next: "base"));
 
-        _rig.Manager.EndRespin();
+        var builder = _rig.Manager.SubGameStateManager_Ironmere!;
+        Assert.True(_rig.RunToEnd(free ? builder.State_FreeSpinSymbolSync() : builder.State_BaseSpinSymbolSync()));
 
         var coin = Assert.IsType<Symbol_Ironmere_Cash>(reel.list_symbol[2]);
         Assert.Equal("7", coin.Multi);
         Assert.Equal(before.Where((_, i) => i != 2), reel.list_symbol.Select(symbol => symbol.symbol_id).Where((_, i) => i != 2));
+    }
+
+    [Fact]
+    public void A_free_reel_already_showing_a_coin_keeps_it_and_takes_the_board_s_label()
+    {
+        _rig.SpinState.SetRespinFlagFree(true);
+        var reel = (Reel_Ironmere)_rig.Manager.ReelMachine_IronmereFree!.reelControllList[2].reel!;
+        reel.ChangeSymbolByBase([0, 1, Consts_Ironmere.SYMBOL_CASH, 3, 4]);
+        var coin = Assert.IsType<Symbol_Ironmere_Cash>(reel.list_symbol[2]);
+        _rig.Parse(IronmereRig.RespinText("[[12,12,12],[110],[12,10,12]]", """[["","",""],["3"],["","7",""]]""", left: 0, next: "free_basic"));
+
+        Assert.True(_rig.RunToEnd(_rig.Manager.SubGameStateManager_Ironmere!.State_FreeSpinSymbolSync()));
+
+        Assert.Same(coin, reel.list_symbol[2]);
+        Assert.Equal("7", coin.Multi);
     }
 
     [Fact]

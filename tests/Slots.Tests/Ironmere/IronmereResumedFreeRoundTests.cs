@@ -49,30 +49,35 @@ public sealed class IronmereResumedFreeRoundTests
     {
         using var rig = IronmereRig.Open();
         var manager = rig.Manager;
+        rig.SpinState.SetRespinFlagFree(true);
+        string centre = merges ? "110" : "112";
+        rig.Parse(IronmereRig.RespinText($"[[10,12,12],[{centre}],[12,12,10]]", $$"""[["4","",""],["{{label}}"],["","","2"]]""", left: 0, next: "free_basic"));
+        var board = manager.rollingRespinFree_Ironmere!;
+        board.AddSymbolWithRule(rig.Results.ResultSpinInfo!);
         manager.ReelMachine_IronmereBase!.Node.SetActive(false);
-        manager.ReelMachine_IronmereFree!.Node.SetActive(true);
+        board.Node.SetActive(true);
         var grid = manager.expandDummy!;
-        var holder = manager.ReelMachine_IronmereFree.reelControllList[1].reel.Node.Parent!;
-        var back = manager.SubGameStateManager_Ironmere!.Sequence_BackToFreeSpins(manager, label);
+        var back = manager.SubGameStateManager_Ironmere!.Sequence_NextStartFreeFromRespin();
+        bool filled = false;
+        bool askedWhileFilled = false;
+
         back.onStart();
-        rig.Host.StepSeconds(0.1);
-
-        Assert.Equal(!merges, holder.ActiveSelf);
-        Assert.Equal(merges ? 9 : 0, grid.FilledCells);
-        if (merges)
-        {
-            Assert.All(Enumerable.Range(0, 9), i => Assert.Equal(label, Assert.IsType<Symbol_Ironmere_Cash>(grid.GetSymbolPos(i / 3, i % 3)!.GetChild(0).GetComponent<Symbol>()).Multi));
-            Assert.Empty(rig.Server.Sent<ToS_SLOTMACHINE_SPIN>());
-        }
-
-        for (int i = 0; i < 100 && !back.isDone(); i++)
+        for (int i = 0; i < 1200 && !back.isDone(); i++)
         {
             rig.Host.StepSeconds(0.05);
+            if (grid.FilledCells == 9)
+            {
+                filled = true;
+                askedWhileFilled |= rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().Any();
+                Assert.All(Enumerable.Range(0, 9), i => Assert.Equal(label, Assert.IsType<Symbol_Ironmere_Cash>(grid.GetSymbolPos(i / 3, i % 3)!.GetChild(0).GetComponent<Symbol>()).Multi));
+            }
         }
 
         Assert.True(back.isDone());
+        Assert.Equal(merges, filled);
+        Assert.False(askedWhileFilled);
         Assert.Single(rig.Server.Sent<ToS_SLOTMACHINE_SPIN>());
-        Assert.True(holder.ActiveSelf);
+        Assert.True(manager.ReelMachine_IronmereFree!.reelControllList[1].reel.Node.Parent!.ActiveSelf);
         Assert.Equal(0, grid.FilledCells);
     }
 }

@@ -103,7 +103,8 @@ public sealed class IronmereStripTests : IDisposable
 
         var finished = RunStops(rolling, stepped: () =>
         {
-            if (Board.LastEffectGO!.Node.ActiveSelf && places.IndexOf(Board.LastEffectGO.Node.LocalPosition) is var over and >= 0
+            var at = Board.LastEffectGO!.Node.LocalPosition;
+            if (Board.LastEffectGO.Node.ActiveSelf && places.FindIndex(place => System.Numerics.Vector3.Distance(place, at) < 0.01f) is var over and >= 0
                 && (glowOver.Count == 0 || glowOver[^1] != over))
             {
                 glowOver.Add(over);
@@ -144,7 +145,7 @@ public sealed class IronmereStripTests : IDisposable
         var rolling = Respin(TwelveCoins, cash ? "[[10,10,10],[10,10,10],[10,10,10],[10,10,10],[10,12,12]]" : "[[10,10,10],[10,10,10],[10,10,10],[10,10,10],[12,12,12]]",
             """[["1","1","1"],["1","1","1"],["1","1","1"],["1","1","1"],["7","",""]]""");
         var cell = rolling[0];
-        var sequence = cell.Sequence_StartResultSymbolReel(Board, Config.reelDummyFirstCount);
+        var sequence = cell.Sequence_StartResultSymbolReel(cell.Column!, Config.reelDummyFirstCount);
         sequence.onStart();
         for (int i = 0; i < 1000 && sequence.curIdx < 7; i++)
         {
@@ -185,7 +186,7 @@ public sealed class IronmereStripTests : IDisposable
         var cell = Board.GetAllRollingCashReelSymbols()[0];
         cell.InitVelocity = 18f * cell.Height;
 
-        Assert.True(_rig.RunToEnd(cell.State_BeforeResultMove(Board, countDirecting)));
+        Assert.True(_rig.RunToEnd(cell.State_BeforeResultMove(cell.Column!, countDirecting)));
 
         Assert.Equal(-countDirecting * cell.Height, cell.Y, 0.01f);
     }
@@ -196,7 +197,7 @@ public sealed class IronmereStripTests : IDisposable
         var rolling = Respin(SixCoins, "[[10,10,10],[10,10,10],[10,12,12],[12,12,12],[12,12,12]]", """[["1","1","1"],["1","1","1"],["9","",""]]""");
         var cell = rolling[0];
         cell.TransformReel!.LocalPosition = new System.Numerics.Vector3(0f, -2f * cell.Height, 0f);
-        var snap = cell.State_ForcedChangeCashDummySymbol(Board);
+        var snap = cell.State_ForcedChangeCashDummySymbol(cell.Column!);
 
         snap.onStart();
         _rig.Host.Step();
@@ -215,7 +216,7 @@ public sealed class IronmereStripTests : IDisposable
         Board.SetCurReelSymbolIndex(1);
         float start = cell.Y;
 
-        Assert.True(_rig.RunToEnd(cell.State_AddLastRespin(Board, Config.reelDummyFirstCount + Config.reelDummyIntervalCount), Config.timeLastDirectingRespin + 0.5));
+        Assert.True(_rig.RunToEnd(cell.State_AddLastRespin(cell.Column!, Config.reelDummyFirstCount + Config.reelDummyIntervalCount), Config.timeLastDirectingRespin + 0.5));
         Assert.Equal(start - Config.countLastRespinSymbol * cell.Height, cell.Y, 1f);
     }
 

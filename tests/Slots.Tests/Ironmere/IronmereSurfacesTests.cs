@@ -26,6 +26,23 @@ public sealed class IronmereSurfacesTests : IDisposable
         Assert.Equal(shown, string.Concat(new[] { b, f, r, fr }.Select(on => on ? '1' : '0')));
     }
 
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(0, false)]
+    public void The_manager_raises_and_lowers_only_a_coin_s_sorting(int id, bool follows)
+    {
+        var symbol = SymbolPoolManager.Instance!.GetSymbol(id)!;
+        Assert.NotNull(symbol.canvas);
+        symbol.canvas!.OverrideSorting = false;
+
+        _rig.Manager.SetOnCashSorting(symbol);
+        Assert.Equal(follows, symbol.canvas.OverrideSorting);
+
+        symbol.canvas.OverrideSorting = true;
+        _rig.Manager.SetOffCashSorting(symbol);
+        Assert.Equal(!follows, symbol.canvas.OverrideSorting);
+    }
+
     [Fact]
     public void The_free_board_forced_into_view_hides_the_other_three()
     {

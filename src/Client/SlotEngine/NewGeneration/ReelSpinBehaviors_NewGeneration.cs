@@ -44,6 +44,13 @@ public abstract class ReelSpinBehaviors_NewGeneration : ReelSpinBehaviors
         float v = At(SlotClientDataManager.Get().reelVelocity, reel.reel_index);
         float target = reel.origin_pos_y - v * NetworkWaitSeconds * SlotClientDataManager.Get().itemHeight;
         ReelInitVelocity = MathF.Abs(target / NetworkWaitSeconds);
+        return NetworkDummySpinState(reel, target);
+    }
+
+    /// <summary>The network wait spin of <paramref name="reel"/> towards <paramref name="target"/> (a theme that computes its own target and speed builds it here).</summary>
+    protected static State NetworkDummySpinState(Reel_Base reel, float target)
+    {
+        ArgumentNullException.ThrowIfNull(reel);
         return new NetworkSpin(reel, target).State;
     }
 

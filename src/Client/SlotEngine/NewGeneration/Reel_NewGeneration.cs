@@ -28,15 +28,15 @@ public abstract class Reel_NewGeneration : Reel_Base
         _onParseDataRule = OnParseDataRule_InitReel;
     }
 
-    /// <summary>Lays the reel at every rule parse; true (the slot manager counts the reels it reached).</summary>
-    public bool AddEvent()
+    /// <summary>Lays the reel at every rule parse; true (the slot manager counts the reels it reached). A theme that lays its reels itself subscribes its own layout instead.</summary>
+    public virtual bool AddEvent()
     {
         SlotRuleManager.OnParseData -= _onParseDataRule;
         SlotRuleManager.OnParseData += _onParseDataRule;
         return true;
     }
 
-    public void RemoveEvent() => SlotRuleManager.OnParseData -= _onParseDataRule;
+    public virtual void RemoveEvent() => SlotRuleManager.OnParseData -= _onParseDataRule;
 
     protected override void OnDestroy()
     {

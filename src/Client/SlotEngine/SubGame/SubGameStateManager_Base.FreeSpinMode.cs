@@ -23,7 +23,20 @@ public partial class SubGameStateManager_Base
         }
     }
 
-    public void ResetScatterWinRoutine() => StopAndClear(ref scatterRoutine);
+    public void ResetScatterWinRoutine()
+    {
+        if (scatterRoutine is null)
+        {
+            return;
+        }
+        StopAndClear(ref scatterRoutine);
+        OnScatterWinRoutineReset();
+    }
+
+    /// <summary>A running end-of-round scatter celebration was just stopped: nothing in the base.</summary>
+    protected virtual void OnScatterWinRoutineReset()
+    {
+    }
 
     /// <summary>
     /// The round's total after free spins, back in the base game: a total that makes no big win counts into the
