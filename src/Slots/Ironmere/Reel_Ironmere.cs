@@ -59,23 +59,7 @@ public sealed partial class Reel_Ironmere : Reel_NewGeneration
             list_symbol.RemoveAt(i);
             Release(old);
         }
-        SetDummySymbol();
-        check_pos_y = -(rect?.Rect.Height ?? 0f);
-        var position = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(position.X, position.Y, 0f);
-        origin_pos_y = position.Y;
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        var preData = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
-        if (preData?.spin is not null)
-        {
-            PreReelSetting(preData);
-        }
-        else
-        {
-            CommonReelSetting();
-        }
-        SetDepthResult(true);
-        IsInitReelBase = true;
+        OnParseDataRule_InitReel();
     }
 
     protected override void OnWake()
