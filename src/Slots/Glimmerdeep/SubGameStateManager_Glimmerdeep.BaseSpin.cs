@@ -81,77 +81,14 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     /// The big-win popup of a base spin that neither starts free spins nor the bonus game; ends when its effect ends
     /// (the coin effect then, the popup hidden a moment later). Without the popup it ends at once.
     /// </summary>
-    public State BaseBigWinCheckState_Glimmerdeep() => Make(state =>
-    {
-        var results = Results;
-        if (results is not { IsBigWin: true } || Rules is { StartFreeSpinMode: true } || GlimmerRules is { StartBonusModeFromBaseSpin: true }
-            || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            state.setDone();
-            return;
-        }
-        var tier = results.CurrentWinState;
-        popup.PlayWinEffect(tier, results.creditChange, true, () =>
-        {
-            SlotTopUI.Instance?.WinCoinFxOn((int)results.CurrentWinState);
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-            state.setDone();
-        });
-    });
+    public State BaseBigWinCheckState_Glimmerdeep() => BaseBigWinCheckState(() => GlimmerRules is { StartBonusModeFromBaseSpin: true });
 
     /// <summary>
     /// The base win's count (skippable): the bottom bar counts at once and the top bar 2 s later on a big win (at once
     /// otherwise), whose end ends the state; without a win the bar shows the plain digits. A skip before the top count
     /// began shows the credit as a cut-short count does.
     /// </summary>
-    public State State_WinBaseBottomUIText_Glimmerdeep()
-    {
-        bool topStarted = false;
-        var counting = Make(state =>
-        {
-            var results = Results;
-            if (results is not { WinCheck: true })
-            {
-                SlotBottomUI.Instance?.ChangeBottomInfo((results?.creditChange ?? 0).ToString(CultureInfo.InvariantCulture), SlotTextData.win);
-                state.setDone();
-                return;
-            }
-            After(results.IsBigWin ? BigWinTopCountDelay : 0f, () =>
-            {
-                if (state.isDone())
-                {
-                    return;
-                }
-                topStarted = true;
-                if (SlotTopUI.Instance is { } top)
-                {
-                    top.WinMoneyBaseCounting(state.setDone);
-                }
-                else
-                {
-                    SlotManager_Base.Instance?.SetCreditToResult();
-                    state.setDone();
-                }
-            });
-            SlotBottomUI.Instance?.WinMoneyBaseCounting(null);
-        }, skippable: true);
-        counting.addOnEndCallback(() =>
-        {
-            if (topStarted || Results is not { WinCheck: true } || (SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay))
-            {
-                return;
-            }
-            if (SlotTopUI.Instance is { } top)
-            {
-                top.StopTopCounting();
-            }
-            else
-            {
-                SlotManager_Base.Instance?.SetCreditToResult();
-            }
-        });
-        return counting;
-    }
+    public State State_WinBaseBottomUIText_Glimmerdeep() => WinBaseBottomUITextState(countsTopWhenFreeSpinsStart: true);
 
     /// <summary>
     /// The spin button back after its delay (the manager waiting, the spin state at rest); at once and without it in

@@ -122,23 +122,12 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     /// </summary>
     public State State_CheckLimitCoinBonus() => Make(state =>
     {
-        var results = Results;
-        if (results?.maxLimitAlert is null)
+        if (!OpenLimitAlert(state))
         {
+            // Without the dialog the notice is dropped, so it does not come back after a later spin.
+            Results?.maxLimitAlert = null;
             state.setDone();
-            return;
         }
-        results.maxLimitAlert = null;
-        if (SlotPopupManager.Instance?.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName) is not { } dialog)
-        {
-            state.setDone();
-            return;
-        }
-        dialog.OpenPop(SlotTextData.coin_limit, SlotTextData.coin_limit_alert, PopSlotCommon.PopButtonType.two);
-        dialog.pop_type = SlotPopupManager.LIMIT_ALERT;
-        dialog.setCloseBtn(false, null);
-        dialog.SetOkBtn(SlotTextData.leave, () => SlotManager_Base.Instance?.GoLobby(), true);
-        dialog.setCancelBtn(SlotTextData.confirm, state.setDone, true);
     });
 
     /// <summary>In auto spin the engine's auto-spin check (the next spin, or its end); otherwise rest (and a replay told the spin is complete).</summary>

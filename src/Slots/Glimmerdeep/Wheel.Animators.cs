@@ -29,19 +29,9 @@ public sealed partial class Wheel
     public readonly List<SkeletonGraphic> listSkeletonView_Bonus = new();
     public readonly List<SkeletonGraphic> listSkeletonView_FreeSpin = new();
 
-    public Animator? AnimatorOf(ETYPE_SPIN kind) => kind switch
-    {
-        ETYPE_SPIN.FREE => freeSpinAnimator,
-        ETYPE_SPIN.BONUS => bonusAnimator,
-        _ => null,
-    };
+    public Animator? AnimatorOf(ETYPE_SPIN kind) => ByKind(kind, freeSpinAnimator, bonusAnimator);
 
-    public Animator? SkeletonAnimatorOf(ETYPE_SPIN kind) => kind switch
-    {
-        ETYPE_SPIN.FREE => freeExtraSpinAnimator,
-        ETYPE_SPIN.BONUS => bonusExtraSkeletonAnimator,
-        _ => null,
-    };
+    public Animator? SkeletonAnimatorOf(ETYPE_SPIN kind) => ByKind(kind, freeExtraSpinAnimator, bonusExtraSkeletonAnimator);
 
     /// <summary>The controllers and the win animations of both wheels, found below their roots.</summary>
     private void BindAnimators()

@@ -114,33 +114,22 @@ public sealed partial class Wheel : Component
     /// <summary>A ring's wheel axis angle in degrees, 0 up to 360.</summary>
     public static float AngleOf(Node? ring) => ring is null ? 0f : Normalise(ring.LocalEulerAngles.Z);
 
-    public WheelData? DataOf(ETYPE_SPIN kind) => kind switch
+    /// <summary>The free-spin wheel's or the bonus wheel's one of a pair; nothing for another kind.</summary>
+    private static T? ByKind<T>(ETYPE_SPIN kind, T? free, T? bonus)
+        where T : class => kind switch
     {
-        ETYPE_SPIN.FREE => freeSpinWheelData,
-        ETYPE_SPIN.BONUS => bonusWheelData,
+        ETYPE_SPIN.FREE => free,
+        ETYPE_SPIN.BONUS => bonus,
         _ => null,
     };
 
-    public Node? InPieceOf(ETYPE_SPIN kind) => kind switch
-    {
-        ETYPE_SPIN.FREE => freeSpinInPieceGO,
-        ETYPE_SPIN.BONUS => bonusInPieceGO,
-        _ => null,
-    };
+    public WheelData? DataOf(ETYPE_SPIN kind) => ByKind(kind, freeSpinWheelData, bonusWheelData);
 
-    public Node? OutPieceOf(ETYPE_SPIN kind) => kind switch
-    {
-        ETYPE_SPIN.FREE => freeSpinOutPieceGO,
-        ETYPE_SPIN.BONUS => bonusOutPieceGO,
-        _ => null,
-    };
+    public Node? InPieceOf(ETYPE_SPIN kind) => ByKind(kind, freeSpinInPieceGO, bonusInPieceGO);
 
-    private Node? RootOf(ETYPE_SPIN kind) => kind switch
-    {
-        ETYPE_SPIN.FREE => freeSpinGO,
-        ETYPE_SPIN.BONUS => bonusGO,
-        _ => null,
-    };
+    public Node? OutPieceOf(ETYPE_SPIN kind) => ByKind(kind, freeSpinOutPieceGO, bonusOutPieceGO);
+
+    private Node? RootOf(ETYPE_SPIN kind) => ByKind(kind, freeSpinGO, bonusGO);
 
     private Node? SkeletonOf(ETYPE_SPIN kind) => kind == ETYPE_SPIN.FREE ? freeSpinSkeletonGO : kind == ETYPE_SPIN.BONUS ? bonusSkeletonGO : null;
 

@@ -19,48 +19,8 @@ public sealed partial class Reel_Ironmere : Reel_NewGeneration
     /// <summary>The reel's index when the layout gives it (the free board's centre reel has no reel siblings); -1 otherwise.</summary>
     public int FixedReelIndex = -1;
 
-    private readonly Action _onParseData;
-
-    public Reel_Ironmere()
-    {
-        _onParseData = OnParseData_InitReel;
-    }
-
-    /// <summary>Lays the reel at every rule parse with its own layout (the generation's is not subscribed); true.</summary>
-    public override bool AddEvent()
-    {
-        base.RemoveEvent();
-        SlotRuleManager.OnParseData -= _onParseData;
-        SlotRuleManager.OnParseData += _onParseData;
-        return true;
-    }
-
-    public override void RemoveEvent()
-    {
-        SlotRuleManager.OnParseData -= _onParseData;
-        base.RemoveEvent();
-    }
-
-    /// <summary>
-    /// Lays the reel once the rules are parsed (nothing while the reel is switched off): the symbols of an earlier
-    /// layout go back to the pool, then its strip, the recycle line one window height down, the resting height, the
-    /// previous spin of its machine (the last result for a free-spin reel, the last base window otherwise) or else the
-    /// strip, and the resting depths.
-    /// </summary>
-    public void OnParseData_InitReel()
-    {
-        if (!Node.ActiveSelf)
-        {
-            return;
-        }
-        for (int i = list_symbol.Count - 1; i >= 0; i--)
-        {
-            var old = list_symbol[i];
-            list_symbol.RemoveAt(i);
-            Release(old);
-        }
-        OnParseDataRule_InitReel();
-    }
+    /// <summary>Lays the reel from the rules: the generation's layout, which the slot manager subscribes for every reel.</summary>
+    public void OnParseData_InitReel() => OnParseDataRule_InitReel();
 
     protected override void OnWake()
     {

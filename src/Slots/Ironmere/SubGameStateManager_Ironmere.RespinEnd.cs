@@ -195,18 +195,10 @@ public sealed partial class SubGameStateManager_Ironmere
     /// </summary>
     public State State_CheckLimitCoinBonus() => Make(state =>
     {
-        var results = Results;
-        if (results?.maxLimitAlert is null || SlotPopupManager.Instance?.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName) is not { } dialog)
+        if (!OpenLimitAlert(state))
         {
             state.setDone();
-            return;
         }
-        results.maxLimitAlert = null;
-        dialog.OpenPop(SlotTextData.coin_limit, SlotTextData.coin_limit_alert, PopSlotCommon.PopButtonType.two);
-        dialog.pop_type = SlotPopupManager.LIMIT_ALERT;
-        dialog.setCloseBtn(false, null);
-        dialog.SetOkBtn(SlotTextData.leave, () => SlotManager_Base.Instance?.GoLobby(), true);
-        dialog.setCancelBtn(SlotTextData.confirm, state.setDone, true);
     });
 
     /// <summary>

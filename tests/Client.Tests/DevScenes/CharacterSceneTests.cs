@@ -11,18 +11,9 @@ using Cardlume.SlotEngine;
 namespace Cardlume.Client.Tests.DevScenes;
 
 /// <summary>The skeleton character scene, the costume preview and the full view's scene; none of them outside developer mode.</summary>
-public sealed class CharacterSceneTests : LobbyTest
+public sealed class CharacterSceneTests : DevSceneTest
 {
-    public CharacterSceneTests() => SlotDeveloperMode.IsOn = true;
-
-    private T Load<T>(string scene)
-        where T : Component
-    {
-        Host.LoadScene(scene);
-        Host.Step(2);
-        CharacterFigures.LoadAll();
-        return Scenes.FindFirst<T>()!;
-    }
+    protected override void OnLoaded() => CharacterFigures.LoadAll();
 
     private static void Click(Node button) => button.GetComponent<EventListenerCanvas>()!.onClick!(button);
 

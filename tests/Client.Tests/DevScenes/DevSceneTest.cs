@@ -14,6 +14,12 @@ public abstract class DevSceneTest : LobbyTest
     {
         Host.LoadScene(scene);
         Host.Step(2);
+        OnLoaded();
         return Scenes.FindFirst<T>()!;
+    }
+
+    /// <summary>What a test class needs once its scene has loaded; nothing here.</summary>
+    protected virtual void OnLoaded()
+    {
     }
 }

@@ -28,15 +28,15 @@ public abstract class Reel_NewGeneration : Reel_Base
         _onParseDataRule = OnParseDataRule_InitReel;
     }
 
-    /// <summary>Lays the reel at every rule parse; true (the slot manager counts the reels it reached). A theme that lays its reels itself subscribes its own layout instead.</summary>
-    public virtual bool AddEvent()
+    /// <summary>Lays the reel at every rule parse; true (the slot manager counts the reels it reached).</summary>
+    public bool AddEvent()
     {
         SlotRuleManager.OnParseData -= _onParseDataRule;
         SlotRuleManager.OnParseData += _onParseDataRule;
         return true;
     }
 
-    public virtual void RemoveEvent() => SlotRuleManager.OnParseData -= _onParseDataRule;
+    public void RemoveEvent() => SlotRuleManager.OnParseData -= _onParseDataRule;
 
     protected override void OnDestroy()
     {
@@ -45,7 +45,8 @@ public abstract class Reel_NewGeneration : Reel_Base
     }
 
     /// <summary>
-    /// Lays the reel once the rules are parsed (nothing while the reel is switched off): its strip, the recycle
+    /// Lays the reel once the rules are parsed (nothing while the reel is switched off): the symbols of an earlier
+    /// layout back to the pool (a second rules reply lays the column again, not twice), its strip, the recycle
     /// line one window height down, the resting height, the previous spin of its machine (the last base window
     /// for a base reel, the last result for a free-spin reel) or else the strip, then the theme's finish.
     /// </summary>
@@ -54,6 +55,12 @@ public abstract class Reel_NewGeneration : Reel_Base
         if (!Node.ActiveSelf)
         {
             return;
+        }
+        for (int i = list_symbol.Count - 1; i >= 0; i--)
+        {
+            var old = list_symbol[i];
+            list_symbol.RemoveAt(i);
+            Release(old);
         }
         SetDummySymbol();
         check_pos_y = -(rect?.Rect.Height ?? 0f);

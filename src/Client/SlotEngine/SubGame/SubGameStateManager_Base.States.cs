@@ -93,10 +93,13 @@ public partial class SubGameStateManager_Base
     }, skippable: true);
 
     /// <summary>The base game's big-win popup (not when free spins start now); the state ends when the popup's count ends.</summary>
-    public State BaseBigWinCheckState() => Make(state =>
+    public State BaseBigWinCheckState() => BaseBigWinCheckState(static () => false);
+
+    /// <summary>As <see cref="BaseBigWinCheckState()"/>, with no popup either while <paramref name="keepsPopupOff"/> says so when the state starts (a theme's own feature coming next).</summary>
+    public State BaseBigWinCheckState(Func<bool> keepsPopupOff) => Make(state =>
     {
         var results = Results;
-        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true }
+        if (results is null || !results.IsBigWin || Rules is { StartFreeSpinMode: true } || keepsPopupOff()
             || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
         {
             state.setDone();
@@ -118,7 +121,13 @@ public partial class SubGameStateManager_Base
     /// bar's count began (during that wait, or before the state started) shows the credit as a skipped count does:
     /// the credit after the stake plus the win.
     /// </summary>
-    public State WinBaseBottomUITextState()
+    public State WinBaseBottomUITextState() => WinBaseBottomUITextState(countsTopWhenFreeSpinsStart: false);
+
+    /// <summary>
+    /// As <see cref="WinBaseBottomUITextState()"/>; with <paramref name="countsTopWhenFreeSpinsStart"/> the top bar
+    /// counts the credit up even when free spins start now (a theme whose features start from the base credit).
+    /// </summary>
+    public State WinBaseBottomUITextState(bool countsTopWhenFreeSpinsStart)
     {
         bool topCountStarted = false;
         var counting = Make(state =>
@@ -130,7 +139,7 @@ public partial class SubGameStateManager_Base
                 state.setDone();
                 return;
             }
-            if (Rules is { StartFreeSpinMode: true })
+            if (!countsTopWhenFreeSpinsStart && Rules is { StartFreeSpinMode: true })
             {
                 if (SlotBottomUI.Instance is { } bar)
                 {
@@ -163,7 +172,7 @@ public partial class SubGameStateManager_Base
         }, skippable: true);
         counting.addOnEndCallback(() =>
         {
-            if (!topCountStarted && Results is { WinCheck: true } && Rules is not { StartFreeSpinMode: true })
+            if (!topCountStarted && Results is { WinCheck: true } && (countsTopWhenFreeSpinsStart || Rules is not { StartFreeSpinMode: true }))
             {
                 ShowSkippedCredit();
             }
@@ -366,11 +375,23 @@ public partial class SubGameStateManager_Base
         var rules = Rules;
         bool free = Spin is { freespin_flag: true };
         bool applies = free ? rules is { StartBaseSpinMode: true } : rules is not { StartFreeSpinMode: true };
-        if (!applies || results?.maxLimitAlert is null
-            || SlotPopupManager.Instance?.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName) is not { } dialog)
+        if (!applies || !OpenLimitAlert(state))
         {
             state.setDone();
-            return;
+        }
+    });
+
+    /// <summary>
+    /// The pending limit notice in the limit dialog, the notice taken: leave goes to the lobby, confirm ends
+    /// <paramref name="state"/>. False, and nothing done, without a notice or without the dialog.
+    /// </summary>
+    protected bool OpenLimitAlert(State state)
+    {
+        var results = Results;
+        if (results?.maxLimitAlert is null
+            || SlotPopupManager.Instance?.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName) is not { } dialog)
+        {
+            return false;
         }
         results.maxLimitAlert = null;
         dialog.OpenPop(SlotTextData.coin_limit, SlotTextData.coin_limit_alert, PopSlotCommon.PopButtonType.two);
@@ -378,7 +399,8 @@ public partial class SubGameStateManager_Base
         dialog.setCloseBtn(false, null);
         dialog.SetOkBtn(SlotTextData.leave, () => SlotManager_Base.Instance?.GoLobby(), true);
         dialog.setCancelBtn(SlotTextData.confirm, state.setDone, true);
-    });
+        return true;
+    }
 
     /// <summary>
     /// The end-of-spin delay (skippable): the first-play delay when free spins start now, the auto-spin delay after
