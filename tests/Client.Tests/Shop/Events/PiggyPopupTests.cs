@@ -60,6 +60,26 @@ public sealed class PiggyPopupTests : LobbyTest
     private static (float Bar, string Text) Bar() =>
         (Popup.Find("go/Common/progress")!.GetComponent<Slider>()!.Value, Popup.Find("go/Common/progress/amount")!.GetComponent<Text>()!.Content);
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bank_stands_on_its_downloaded_background_and_shows_once_it_is_drawn(bool held)
+    {
+        var background = new Texture(PopPiggy.BackgroundTexture, new RgbaImage(2, 2));
+        if (held)
+        {
+            BundleManager.GetInstance()!.dic_texture["Assets/AssetBundle/texture/background/bg_piggybank.png"] = background;
+        }
+        Bank(2, 125_000);
+
+        Open();
+
+        var shown = Popup.Find("go/texture_bg")!;
+        Assert.True(Popup.Find("go")!.ActiveSelf);
+        Assert.Equal(held, shown.ActiveSelf);
+        Assert.Equal(held ? background : null, shown.GetComponent<RawImage>()!.Texture);
+    }
+
     public static TheoryData<int, long, string, string, float, string> States => new()
     {
         // taken, in the bank, third stage's price -> faces shown, bar, bar text
