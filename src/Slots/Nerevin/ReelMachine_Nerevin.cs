@@ -97,23 +97,26 @@ public sealed class ReelMachine_Nerevin : ReelMachine_Base
     /// <summary>The world position of each visible row's symbol, per reel, recorded once the reels are first laid.</summary>
     public Dictionary<int, List<Vector3>>? dicSymbolPositionByReel;
 
-    /// <summary>Records the world position of the symbol on each visible row of every reel (the lists only grow).</summary>
+    /// <summary>
+    /// Records the world position of the symbol on each visible row of every reel (the lists only grow); the reels of
+    /// a machine not shown yet (not woken) are read too.
+    /// </summary>
     public void InitDicPositions()
     {
         dicSymbolPositionByReel ??= new Dictionary<int, List<Vector3>>();
         int rows = SlotClientDataManager.Get().visibleRow;
-        for (int k = 0; k < reelControllList.Count; k++)
+        foreach (var reel in AllReels())
         {
             for (int r = 0; r < rows; r++)
             {
-                if (GetSymbolTrim(k, r) is not { } symbol)
+                if (reel.GetSymbolTrim(r) is not { } symbol)
                 {
                     continue;
                 }
-                if (!dicSymbolPositionByReel.TryGetValue(k, out var positions))
+                if (!dicSymbolPositionByReel.TryGetValue(reel.reel_index, out var positions))
                 {
                     positions = new List<Vector3>();
-                    dicSymbolPositionByReel[k] = positions;
+                    dicSymbolPositionByReel[reel.reel_index] = positions;
                 }
                 positions.Add(symbol.Node.Position);
             }
