@@ -28,8 +28,8 @@ public sealed class Symbol_Nerevin : Symbol
     public const float ScatterAnimationSpeed = 2f;
 
     // The drawn parts of the theme's own parts made after the symbol woke (the marker, the halves), which the
-    // engine's depth pass does not know: gathered into one scratch list (main thread only).
-    private static readonly List<CanvasRenderer> s_ownParts = new();
+    // engine's depth pass does not know: gathered into one scratch list of the session (main thread only).
+    private static readonly SessionValue<List<CanvasRenderer>> s_ownPartsSession = new(static () => new List<CanvasRenderer>());
 
     private static readonly string[] s_lowStopNames = ["01_stop", "02_stop", "03_stop", "04_stop", "05_stop"];
 
@@ -114,23 +114,24 @@ public sealed class Symbol_Nerevin : Symbol
         base.UpdateDepth();
         var window = Node.Parent?.Parent;
         bool clip = typeDepth == TypeDepth.UNDER_FRAME && window is not null;
+        var parts = s_ownPartsSession.Value;
         foreach (var part in (ReadOnlySpan<Node?>)[specialexpandingobj, symbolHalf])
         {
             if (part is null)
             {
                 continue;
             }
-            s_ownParts.Clear();
-            part.GetComponentsInChildren(true, s_ownParts);
-            for (int i = 0; i < s_ownParts.Count; i++)
+            parts.Clear();
+            part.GetComponentsInChildren(true, parts);
+            for (int i = 0; i < parts.Count; i++)
             {
                 if (clip)
                 {
-                    SetTargetClippingRect(window, s_ownParts[i]);
+                    SetTargetClippingRect(window, parts[i]);
                 }
                 else
                 {
-                    s_ownParts[i].DisableRectClipping();
+                    parts[i].DisableRectClipping();
                 }
             }
         }
