@@ -119,29 +119,26 @@ public sealed partial class SubGameStateManager_Fernhollow
         sequence.insert(1, Make(state =>
         {
             long total = ShowRoundTotal();
-            void Closed()
-            {
-                SlotSoundManager.Instance?.PlayBGM(SlotManager_Fernhollow.MusicBase, true, true);
-                state.setDone();
-            }
             if (Popup() is not { } popup)
             {
-                Closed();
+                state.setDone();
                 return;
             }
-            popup.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), Closed);
+            popup.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), state.setDone);
         }));
-        var bigWin = Make(FreeSpinTotalBigWin);
-        bigWin.addOnEndCallback(static () =>
+        sequence.insert(2, Make(FreeSpinTotalWithScatters));
+        // The base music comes back once the celebration of the total is over.
+        sequence.insert(3, Make(static state =>
         {
             if (SlotSpinStateManager_Fernhollow.GetInstance() is { } spin)
             {
                 spin.IsFreeSpinGoldenWild = false;
             }
-            SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight();
-        });
-        sequence.insert(2, bigWin);
-        sequence.insert(3, new WaitSecondState(this, data.freeSpinEndBasePlayDelayTime));
+            SlotManager_Base.Instance?.reel_machine_base?.AllSymbolLight();
+            SlotSoundManager.Instance?.PlayBGM(SlotManager_Fernhollow.MusicBase, true, true);
+            state.setDone();
+        }));
+        sequence.insert(4, new WaitSecondState(this, data.freeSpinEndBasePlayDelayTime));
         return sequence;
     }
 }

@@ -51,7 +51,15 @@ public sealed class NerevinTheme : SlotTheme
     protected override SlotPayLineManager BuildPayLines(Node machine) => SlotMachineSceneLayout.BuildPayLines<SlotPayLineManager_Nerevin>(machine);
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) =>
-        SlotSymbolLayout.BuildPool<SymbolPoolManager, Symbol_Nerevin>(node, parts.MachineId, SymbolIds, parts.Data, true, PreCache);
+        SlotSymbolLayout.BuildPool<SymbolPoolManager>(node, SymbolIds, (holder, id) =>
+        {
+            var template = SlotSymbolLayout.BuildTemplate<Symbol_Nerevin>(holder, parts.MachineId, id, parts.Data, true);
+            if (template.GetComponentInChildren<SkeletonGraphic>(true)?.SkeletonData is { } skeleton)
+            {
+                NerevinSymbolSkeletons.Dress(skeleton, id);
+            }
+            return template;
+        }, _ => PreCache);
 
     protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Nerevin>(parts.Hud);
 

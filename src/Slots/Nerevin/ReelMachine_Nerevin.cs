@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Nerevin;
@@ -49,14 +50,114 @@ public sealed class ReelMachine_Nerevin : ReelMachine_Base
         return reels;
     }
 
-    /// <summary>Every reel's expanded symbols go back to plain symbols, the multiple back to 1.</summary>
+    /// <summary>The round is over: every reel's expansion ended and its symbols plain again, the multiple back to 1.</summary>
     public void ExtandSymbolEnd()
     {
         foreach (var reel in Reels)
         {
             reel.ExtandSymbolMoveEnd();
+            reel.ReturnSymbols();
         }
         ResetResultLine();
+    }
+
+    /// <summary>The end of a spin's expansion: every reel makes its expanded symbols its result (they show on until its next spin).</summary>
+    public State Sequence_ExtandSymbolEnd()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            foreach (var reel in Reels)
+            {
+                reel.ExtandSymbolMoveEnd();
+            }
+            state.setDone();
+        });
+        return state;
+    }
+
+    /// <summary>Every reel's current special symbols play their still pose once.</summary>
+    public void AllExtandingSymbolSkeletonDimmed()
+    {
+        foreach (var reel in Reels)
+        {
+            reel.ExtandSymbolDimmed();
+        }
+    }
+
+    /// <summary>Every reel's symbols showing their skeleton loop their still pose again.</summary>
+    public void ResetAllRefreshSymbol()
+    {
+        foreach (var reel in Reels)
+        {
+            reel.RefreshSymbol();
+        }
+    }
+
+    /// <summary>The world position of each visible row's symbol, per reel, recorded once the reels are first laid.</summary>
+    public Dictionary<int, List<Vector3>>? dicSymbolPositionByReel;
+
+    /// <summary>
+    /// Records the world position of the symbol on each visible row of every reel (the lists only grow); the reels of
+    /// a machine not shown yet (not woken) are read too.
+    /// </summary>
+    public void InitDicPositions()
+    {
+        dicSymbolPositionByReel ??= new Dictionary<int, List<Vector3>>();
+        int rows = SlotClientDataManager.Get().visibleRow;
+        foreach (var reel in AllReels())
+        {
+            for (int r = 0; r < rows; r++)
+            {
+                if (reel.GetSymbolTrim(r) is not { } symbol)
+                {
+                    continue;
+                }
+                if (!dicSymbolPositionByReel.TryGetValue(reel.reel_index, out var positions))
+                {
+                    positions = new List<Vector3>();
+                    dicSymbolPositionByReel[reel.reel_index] = positions;
+                }
+                positions.Add(symbol.Node.Position);
+            }
+        }
+    }
+
+    /// <summary>The recorded world position of visible row <paramref name="row"/> of reel <paramref name="reelIndex"/>; zero when none was recorded.</summary>
+    public Vector3 GetSymbolPositionTrim(int reelIndex, int row) =>
+        dicSymbolPositionByReel is { } map && map.TryGetValue(reelIndex, out var positions) && row >= 0 && row < positions.Count
+            ? positions[row]
+            : Vector3.Zero;
+
+    /// <summary>Every reel has laid a result.</summary>
+    public bool IsAllFinishResultSymbol()
+    {
+        foreach (var controller in reelControllList)
+        {
+            if (controller.reel is Reel_Nerevin { IsCreatedResultSymbol: false })
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>The skip cleared and the spin made unskippable; the state ends once every reel has laid its result.</summary>
+    public override State ChangeSpinState()
+    {
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            SlotManager_Base.Instance?.StateSkip(false);
+            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
+            if (IsAllFinishResultSymbol() || !Node.ActiveInHierarchy)
+            {
+                state.setDone();
+                return;
+            }
+            StartRoutine(SlotCommonCallback.SetWaitUntil(IsAllFinishResultSymbol, state.setDone));
+        });
+        return state;
     }
 
     public void ResetResultLine() => slotFreeSpinResultLine?.ResetImageResultLine();

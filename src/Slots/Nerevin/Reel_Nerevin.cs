@@ -55,6 +55,37 @@ public sealed class Reel_Nerevin : Reel_Base
 
     public bool GetIsResultExtandSymbol() => resultExtandSymbols.Count > 0;
 
+    /// <summary>The depth of the scatters that play their win at the end of free spins.</summary>
+    public const int DEPTH_EXTRA = 200;
+
+    /// <summary>The end of free spins on the base reels: every visible scatter plays its win, lifted; the win's length (0.5 without one).</summary>
+    public float PlayWinScatterSymbolTrim() =>
+        PlayWinSymbolTrim(Consts_Nerevin.SYMBOL_SCATTER, Consts_Nerevin.ScatterSymbolWinName, false, static symbol => symbol.SetDepth(DEPTH_EXTRA));
+
+    /// <summary>
+    /// Every visible symbol of <paramref name="id"/> lit playing <paramref name="animation"/>, then <paramref name="extra"/>
+    /// on it; the animation's length on the last one, 0.5 without one.
+    /// </summary>
+    public float PlayWinSymbolTrim(int id, string animation, bool loop, Action<Symbol>? extra)
+    {
+        float seconds = 0.5f;
+        bool played = false;
+        for (int i = 1; i < list_symbol.Count - 1; i++)
+        {
+            var symbol = list_symbol[i];
+            if (symbol.symbol_id != id)
+            {
+                continue;
+            }
+            symbol.Light();
+            symbol.SetAnimation(animation, loop);
+            extra?.Invoke(symbol);
+            seconds = symbol.GetAnimationDuration(animation);
+            played = true;
+        }
+        return played ? seconds : 0.5f;
+    }
+
     /// <summary>The special symbol's marker on every symbol of the reel (none with -1).</summary>
     public void InitActiveExtandSymbol(int id)
     {
@@ -124,20 +155,61 @@ public sealed class Reel_Nerevin : Reel_Base
         return true;
     }
 
-    /// <summary>The expansion is over: the reel keeps its symbols (whole again) until its next spin replaces them.</summary>
+    /// <summary>
+    /// The expansion's end: the expanded symbols become the reel's result for good (their ids written into the
+    /// result column, at the places they show) and the reel holds no expanded symbol any more.
+    /// </summary>
     public void ExtandSymbolMoveEnd()
     {
-        foreach (var symbol in list_symbol)
-        {
-            (symbol as Symbol_Nerevin)?.ReturnSymbol();
-        }
+        int last = list_result_data.Count - 1;
         foreach (var symbol in resultExtandSymbols)
         {
+            int place = list_symbol.IndexOf(symbol);
+            if (place >= 0 && last - place >= 0)
+            {
+                list_result_data[last - place] = symbol.symbol_id;
+            }
             if (symbol is Symbol_Nerevin nerevin)
             {
                 nerevin.isExtandSymbol = false;
             }
         }
         resultExtandSymbols.Clear();
+    }
+
+    /// <summary>Every symbol of the reel whole again, without a mark (the round is over).</summary>
+    public void ReturnSymbols()
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Nerevin)?.ReturnSymbol();
+        }
+    }
+
+    /// <summary>The reel has laid a result (it stays set from the first one on).</summary>
+    public bool IsCreatedResultSymbol { get; set; }
+
+    public override void CreateResultSymbol()
+    {
+        base.CreateResultSymbol();
+        IsCreatedResultSymbol = true;
+    }
+
+    /// <summary>Every symbol of the reel showing its skeleton goes back to its looping still pose.</summary>
+    public void RefreshSymbol()
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Nerevin)?.RefreshActiveSkeletonSymbol();
+        }
+    }
+
+    /// <summary>Every symbol of the current special symbol plays its still pose once (the extra lines dim the others).</summary>
+    public void ExtandSymbolDimmed()
+    {
+        foreach (var symbol in list_symbol)
+        {
+            (symbol as Symbol_Nerevin)?.StopSkeletonDimmed();
+        }
     }
 }

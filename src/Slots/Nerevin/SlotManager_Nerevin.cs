@@ -4,7 +4,7 @@ namespace Cardlume.Slots.Nerevin;
 
 /// <summary>
 /// Nerevin's slot manager: its music, one reel-stop sound a frame (the highest ranked of those the reels reported),
-/// every reel of both machines laid at each rule parse, the tree of each spin by the current sub-game ("base" the base sequence,
+/// every reel of both machines laid at each rule parse (the visible symbols' positions recorded at the first), the tree of each spin by the current sub-game ("base" the base sequence,
 /// "free_basic" the free-spin sequence; any other key gives none, so the spin ends at once), the typed accessors
 /// of the theme's managers, and the counts of a free-spin round taken from a stored spin.
 /// </summary>
@@ -87,7 +87,16 @@ public sealed partial class SlotManager_Nerevin : SlotManager_StopSound
     {
         LayReels();
         SetActiveExtandSymbols();
+        if (!_positionsRecorded)
+        {
+            _positionsRecorded = true;
+            ReelMachine_NerevinBase?.InitDicPositions();
+            ReelMachine_NerevinFree?.InitDicPositions();
+        }
     }
+
+    // The symbols' positions are recorded once, when the reels are first laid.
+    private bool _positionsRecorded;
 
     /// <summary>
     /// The special symbol marked on the free-spin machine: the current result's, else the rules' stored spins' (a

@@ -106,14 +106,115 @@ public sealed partial class SubGameStateManager_Nerevin
             }
             popup.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), state.setDone);
         }));
-        var bigWin = Make(FreeSpinTotalBigWin);
-        bigWin.addOnEndCallback(static () =>
+        sequence.insert(2, Make(static state =>
+        {
+            ReturnToBaseGame();
+            state.setDone();
+        }));
+        sequence.insert(3, State_ChangeBasePopupNormalWin());
+        sequence.insert(4, State_ChangeBasePopBigWin());
+        sequence.insert(5, Make(static state =>
         {
             (SlotManager_Base.Instance?.reel_machine_freeSpin as ReelMachine_Nerevin)?.ExtandSymbolEnd();
-            SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight();
-        });
-        sequence.insert(2, bigWin);
-        sequence.insert(3, new WaitSecondState(this, data.freeSpinEndBasePlayDelayTime));
+            SlotManager_Base.Instance?.reel_machine_base?.AllSymbolLight();
+            state.setDone();
+        }));
+        sequence.insert(6, new WaitSecondState(this, data.freeSpinEndBasePlayDelayTime));
         return sequence;
     }
+
+    /// <summary>The seconds of the last scatter display at the end of free spins (kept as it was set, not counted down).</summary>
+    public float ScatterAniDuration { get; set; }
+
+    /// <summary>The big-win branch ends this much before the end of the scatters' display.</summary>
+    public const float BigWinEndOverlap = 1.5f;
+
+    /// <summary>
+    /// A round total below the big-win tiers: the base reels dimmed (when the client data dims all wins) under one
+    /// display of their scatters, the credit set at once; a second later the round total is cleared, and the state
+    /// ends when the display is over. Nothing for a big win.
+    /// </summary>
+    public State State_ChangeBasePopupNormalWin() => Make(state =>
+    {
+        if (TotalTier() != WinState.NORMAL)
+        {
+            state.setDone();
+            return;
+        }
+        StartScatterDisplay();
+        CountFreeSpinTotalWithoutBigWin();
+        After(1f, () =>
+        {
+            if (Spin is { } spin)
+            {
+                spin.FreeSpinTotalWinMoney = 0;
+            }
+            ResetScatterWinRoutine();
+            DoneAfter(state, ScatterAniDuration);
+        });
+    });
+
+    /// <summary>
+    /// A round total of a big-win tier: the scatters' display under the big-win popup, whose end counts the total into
+    /// the top bar; once counted the round total is cleared and the state ends <see cref="BigWinEndOverlap"/> before
+    /// the display's end (at once when it is shorter). Nothing below the tiers; without the popup the total goes into
+    /// the credit at once.
+    /// </summary>
+    public State State_ChangeBasePopBigWin() => Make(state =>
+    {
+        var tier = TotalTier();
+        if (tier == WinState.NORMAL)
+        {
+            state.setDone();
+            return;
+        }
+        StartScatterDisplay();
+        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            CountFreeSpinTotalWithoutBigWin();
+            ResetScatterWinRoutine();
+            state.setDone();
+            return;
+        }
+        popup.PlayWinEffect(tier, Spin?.freespin_total_winmoney ?? 0, false, () => CountFreeSpinBigWin(popup, tier, () =>
+        {
+            ResetScatterWinRoutine();
+            DoneAfter(state, ScatterAniDuration - BigWinEndOverlap);
+        }));
+    });
+
+    /// <summary>One display of the base reels' scatters: its length is known as soon as it starts, then it runs its time.</summary>
+    public System.Collections.IEnumerator ProcessScatterAnimation()
+    {
+        float t = FreeSpinEndPlayScatterEffect();
+        ScatterAniDuration = t;
+        yield return SlotCommonCallback.WaitForSecond(t);
+    }
+
+    /// <summary>Every base reel's scatters play their win; the longest length (0 without a base machine).</summary>
+    public static float FreeSpinEndPlayScatterEffect()
+    {
+        float longest = 0f;
+        if (SlotManager_Base.Instance?.reel_machine_base is ReelMachine_Nerevin machine)
+        {
+            foreach (var reel in machine.Reels)
+            {
+                longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
+            }
+        }
+        return longest;
+    }
+
+    private void StartScatterDisplay()
+    {
+        if (SlotClientDataManager.Get().allWinSymbolDimmedUse)
+        {
+            SlotManager_Base.Instance?.reel_machine_base?.AllSymbolDimmed();
+        }
+        ResetScatterWinRoutine();
+        ScatterAniDuration = 0f;
+        scatterRoutine = StartRoutine(ProcessScatterAnimation());
+    }
+
+    private static WinState TotalTier() => Results?.GetFreeSpinWinstate(Spin?.freespin_total_winmoney ?? 0) ?? WinState.NORMAL;
 }

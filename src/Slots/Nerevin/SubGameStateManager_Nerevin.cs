@@ -42,6 +42,11 @@ public sealed partial class SubGameStateManager_Nerevin : SubGameStateManager_Ba
         var extra = new SequencialState();
         extra.insert(0, State_CheckExtraFreeSpinPop());
         extra.insert(1, State_ExtandSymbolFreeSpin());
+        if (SlotManager_Base.Instance?.reel_machine_freeSpin is ReelMachine_Nerevin free)
+        {
+            extra.insert(2, free.Sequence_ExtandSymbolEnd());
+        }
+        extra.insert(3, State_EndFxSpecialExpanding());
         return FreeSpinTree(ReelSpinTree(), extra, WhenNextSubGame("base", GetBaseStartState, 0, 0));
     }
 
@@ -92,7 +97,6 @@ public sealed partial class SubGameStateManager_Nerevin : SubGameStateManager_Ba
         {
             StopSymbolWinAniRoutine();
             SlotPayLineManager.Instance?.ClearLines();
-            (SlotManager_Base.Instance?.GetReelMachine as ReelMachine_Nerevin)?.ResetResultLine();
             state.setDone();
         }));
         int order = 2;
@@ -117,6 +121,7 @@ public sealed partial class SubGameStateManager_Nerevin : SubGameStateManager_Ba
         }
         order = InsertSplits(sequence, order, view, config);
         sequence.insert(order++, new WaitSecondState(this, config.ExtandingSplitFromWinPayLineDelay));
+        sequence.insert(order++, State_DrawPayLineRepeateExtandSymbolFreeSpin());
         sequence.insert(order, State_DrawPayLineAllRepeateExtandSymbolFreeSpin());
         return sequence;
     }
@@ -171,7 +176,7 @@ public sealed partial class SubGameStateManager_Nerevin : SubGameStateManager_Ba
         return order;
     }
 
-    /// <summary>All extra lines together over the expanded reels, repeating until the next spin (skippable).</summary>
+    /// <summary>All extra lines together over the expanded reels (after each showed once), repeating until the next spin (skippable).</summary>
     public State State_DrawPayLineAllRepeateExtandSymbolFreeSpin() => Make(state =>
     {
         if (SlotResultManager_Nerevin.GetInstance() is not { } results)
@@ -179,7 +184,6 @@ public sealed partial class SubGameStateManager_Nerevin : SubGameStateManager_Ba
             state.setDone();
             return;
         }
-        SlotSoundManager.Instance?.PlaySFX(EffectSymbolExpendingWinCheck, false, 1f, false, 10f);
         results.listWinWindowInfoData = new List<WinWindowInfoData>(results.listExtandWinWindowInfoData);
         StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
         DoneAfter(state, ExtraLinesSeconds);

@@ -50,4 +50,26 @@ public sealed class HoldemControlsTests
         table.Host.Step(2);
         Assert.False(table.Scene.autoCallPanel.ActiveSelf);
     }
+
+    [Fact]
+    public void A_hands_end_closes_the_raise_of_a_turn_cut_short_even_for_a_player_who_now_only_waits_for_it()
+    {
+        using var table = new HoldemTable();
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Betting1, "bot", 9, "N", [], Mine, Other));
+        table.Settle();
+        table.Deliver(TableWire.ReadyBetting(T0, (int)HoldemGameStep.Betting1, 1, Me, T0 + 20_000,
+            (BettingType.Die, 0), (BettingType.HoldemFree, 4_000), (BettingType.Max, 100_000)));
+        table.Settle();
+        var raise = table.Scene.btn_bettingslide!.Node;
+        Assert.True(raise.ActiveSelf);
+
+        // The table is entered again while its hand finishes: the player waits for the hand's end.
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Showdown, "bot", 9, "N", [], Mine with { State = (uint)PlayerState.WaitGame }, Other));
+        table.Settle();
+        Assert.True(raise.ActiveSelf);
+        table.Deliver(HoldemWire.GameEnd(200_000, ["bot"], Mine with { State = (uint)PlayerState.WaitGame }, Other with { Betting = BettingType.Call }));
+        table.Host.Step(2);
+
+        Assert.False(raise.ActiveSelf);
+    }
 }

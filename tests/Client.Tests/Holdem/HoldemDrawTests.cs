@@ -73,4 +73,46 @@ public sealed class HoldemDrawTests
         Assert.All(seats, seat => Assert.False(seat.tf_rule!.Node.ActiveSelf));
         Assert.Equal([CardType.SA, CardType.HK], table.Scene.seats[0].MyCards());
     }
+
+    [Fact]
+    public void Under_the_blind_rule_the_markers_leave_the_seats_at_a_showdown_dealt_straight_after_the_first_round()
+    {
+        using var table = Betting("B");
+        var seats = new[] { table.Scene.seats[0], table.Scene.GetPlayarea(PlayerInfoManager.GetInstance().GetIdToIndex(Bot))! };
+        Assert.All(seats, seat => Assert.True(seat.tf_rule!.Node.ActiveSelf));
+
+        // Everyone is all in before the flop: the whole board comes with the showdown.
+        table.Deliver(HoldemWire.Draw(T0, (int)HoldemGameStep.Showdown, Board,
+            new WireDraw(Me, [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK)]),
+            new WireDraw(Bot, [WireCard.Up(CardType.C2), WireCard.Up(CardType.D3)])));
+        table.Settle();
+
+        Assert.All(seats, seat => Assert.False(seat.tf_rule!.Node.ActiveSelf));
+        Assert.Equal([CardType.SA, CardType.HK], table.Scene.seats[0].MyCards());
+    }
+
+    [Fact]
+    public void A_folded_players_made_hand_stays_off_its_seat_while_the_board_is_dealt()
+    {
+        using var table = new HoldemTable();
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.BreakTime, Bot, 9, "N", [], new WirePlayer(Me, 0), new WirePlayer(Bot, 1)));
+        table.Settle();
+        table.Deliver(TableWire.GameStart(T0, (int)HoldemGameStep.Start, 300, "hand-1",
+            new WirePlayer(Me, 0) { Cards = [WireCard.Up(CardType.SA), WireCard.Up(CardType.H4)], Hand = (int)HoldemHand.NoPair, HandCards = [CardType.SA] },
+            new WirePlayer(Bot, 1) { Cards = [WireCard.Hidden, WireCard.Hidden] }));
+        table.Settle();
+        var mine = table.Scene.seats[0];
+        Assert.True(mine.made!.ActiveSelf);
+
+        table.Deliver(TableWire.BettingResult(T0, (int)HoldemGameStep.Betting1, Me, BettingType.Die, 600, 0, 300, 99_700));
+        table.Settle();
+        Assert.False(mine.made.ActiveSelf);
+
+        // The server deals on for the players still in the hand only.
+        table.Deliver(HoldemWire.Draw(T0, (int)HoldemGameStep.Flop, [CardType.S2, CardType.S7, CardType.SK],
+            new WireDraw(Bot, [WireCard.Hidden, WireCard.Hidden])));
+        table.Settle();
+
+        Assert.False(mine.made.ActiveSelf);
+    }
 }

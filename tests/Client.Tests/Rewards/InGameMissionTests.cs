@@ -203,4 +203,83 @@ public sealed class InGameMissionTests : HostTest
         Assert.False(panel.siedUI.ActiveSelf);
         Assert.True(panel.btn_open.Node.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(5, 10, false)]
+    [InlineData(10, 10, true)]
+    [InlineData(12, 10, true)]
+    public void A_mission_reads_complete_once_its_progress_reaches_its_goal_a_goal_of_0_included(long prog, long goal, bool completed)
+    {
+        var manager = Manager;
+        Store(Phase(), ("SPIN_HERE", prog, goal));
+
+        Assert.Equal("SPIN_HERE", manager.data?.tableData?.ID);
+
+        Assert.Equal(completed, manager.IsCompleted());
+    }
+
+    public static TheoryData<bool, bool, bool, bool> SpinEnds => new()
+    {
+        // free spins, bonus game, bought spin read, refreshed
+        { false, false, false, true },
+        { true, false, false, false },
+        { true, false, true, true },
+        // A machine's bonus game runs under the free-spin flag: each of its spins refreshes all the same.
+        { true, true, false, true },
+        { false, true, false, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(SpinEnds))]
+    public void A_spins_end_refreshes_the_mission_outside_free_spins_in_a_bonus_game_and_after_a_bought_spin(bool freeSpins, bool bonusGame, bool bought, bool refreshed)
+    {
+        var machine = new PlayingMachine { FreeSpins = freeSpins, BonusGame = bonusGame, BuySpin = bought };
+        SlotMachineHooks.Current = () => machine;
+        _ = Manager;
+        SlotMachineHooks.RaiseSpinResultRead();
+        int before = _web.Posted.Count(name => name == "ToS_GET_SELECTED_DATA");
+
+        SlotMachineHooks.RaiseSpinCompleted();
+
+        Assert.Equal(refreshed ? before + 1 : before, _web.Posted.Count(name => name == "ToS_GET_SELECTED_DATA"));
+    }
+
+    // The machine as the mission manager reads it at a spin's end.
+    private sealed class PlayingMachine : ISlotMachine
+    {
+        public long Credit { get; set; }
+
+        public long PreCredit { get; set; }
+
+        public long TotalBet => 100;
+
+        public int BetSteps => 1;
+
+        public int BetStep { get; set; }
+
+        public long FeaturePrice => 0;
+
+        public bool FreeSpins { get; init; }
+
+        public bool BonusGame { get; init; }
+
+        public bool BuySpin { get; init; }
+
+        public bool PlaysRecording => false;
+
+        public long Voucher { get; set; }
+
+        public ToC_SLOTMACHINE_INFO? RulesReply => null;
+
+        public ToC_SLOTMACHINE_SPIN? SpinReply => null;
+
+        public Node? BottomBar => null;
+
+        public Node? BuyFeaturePanel => null;
+
+        public void GoLobby()
+        {
+        }
+    }
 }

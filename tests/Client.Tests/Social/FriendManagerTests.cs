@@ -6,7 +6,10 @@ using Cardlume.Social;
 
 namespace Cardlume.Client.Tests.Social;
 
-/// <summary>The friend cache's requests: which record a friend action goes as, the seat popup's request, and the recommendation lock.</summary>
+/// <summary>
+/// The friend cache's requests: which record a friend action goes as, the seat popup's request, and the
+/// recommendation lock; and the cache's order, which the lists show.
+/// </summary>
 public sealed class FriendManagerTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Start();
@@ -71,5 +74,20 @@ public sealed class FriendManagerTests : IDisposable
         Assert.False(Friends.IsRecommendReady());
         _host.StepSeconds(2);
         Assert.True(Friends.IsRecommendReady());
+    }
+
+    [Fact]
+    public void The_cache_lists_in_arrival_order_after_a_removal_and_a_replaced_record_keeps_its_place()
+    {
+        static P_FriendData Received(string name) => new() { status = nameof(UIFriendListBase.TYPE_STATUS.RCVDREQ), nickname = name };
+
+        Friends.UpdateData(new Dictionary<string, P_FriendData?>(StringComparer.Ordinal) { ["1"] = Received("first"), ["2"] = Received("second") });
+        Friends.UpdateData(new Dictionary<string, P_FriendData?>(StringComparer.Ordinal) { ["1"] = null });
+        Friends.UpdateData(new Dictionary<string, P_FriendData?>(StringComparer.Ordinal) { ["3"] = Received("third") });
+        Friends.UpdateData(new Dictionary<string, P_FriendData?>(StringComparer.Ordinal) { ["2"] = Received("second again") });
+
+        var listed = Friends.GetList(UIFriendListBase.TYPE_STATUS.RCVDREQ);
+        Assert.Equal(["2", "3"], listed.Select(friend => friend.pid));
+        Assert.Equal("second again", listed[0].info?.nickname);
     }
 }

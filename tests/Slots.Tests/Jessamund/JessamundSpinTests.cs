@@ -88,6 +88,33 @@ public sealed class JessamundSpinTests : IDisposable
     }
 
     [Fact]
+    public void A_free_spin_without_an_orb_keeps_its_win_plain_while_the_running_total_multiplier_stands()
+    {
+        // The server's rule, which the presentation follows: a free spin that wins is multiplied by the round's
+        // running total only when orbs stand on its reels; one without orbs pays its win as it is.
+        _rig.Dispose();
+        _rig = JessamundRig.Open(FreeSpinRules(left: 5, total: 12));
+        Assert.True(_rig.Host.StepUntil(() => _rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().Any(), 60 * 5), "the resumed round sent no spin");
+        int[][] first = [.. First.Select(column => column.Select(id => id == 10 ? 6 : id).ToArray())];
+        int[][] second = [.. Second.Select(column => column.Select(id => id == 10 ? 6 : id).ToArray())];
+        long stake = _rig.Stake;
+
+        _rig.Server.Answer<ToS_SLOTMACHINE_SPIN>(Cardlume.Client.Tests.SlotEngine.SlotReplies.Spin(
+            Result([first, second], [Values(), Values()], List(Win(0, 8, 500, 0)), win: 500, totalBet: stake,
+                subGame: "free_basic", next: "free_basic", left: 4, option: """{"CURRENT_BET_X":12}"""), 1_000_500));
+        long shown = 0;
+        Assert.True(_rig.Host.StepUntil(() =>
+        {
+            shown = Math.Max(shown, _rig.FreeReels.round_box!.round_total_coin);
+            return _rig.Server.Sent<ToS_SLOTMACHINE_SPIN>().Count() == 2;
+        }, 60 * 30), "the next free spin never went out");
+
+        Assert.Equal(500, shown);
+        Assert.Equal("x12", JessamundTotalMultiplier.instance!.text_total_multi!.Content);
+        Assert.Empty(_rig.Host.Errors);
+    }
+
+    [Fact]
     public void A_phase_whose_hide_time_is_set_after_its_return_time_still_hides_and_lists_its_wins_before_they_go()
     {
         var data = SlotClientDataManager_Jessamund.GetData()!;

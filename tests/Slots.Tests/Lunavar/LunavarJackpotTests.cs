@@ -1,3 +1,4 @@
+using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Lunavar;

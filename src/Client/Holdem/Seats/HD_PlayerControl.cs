@@ -129,12 +129,16 @@ public sealed class HD_PlayerControl : cSingletonDestroyObject<HD_PlayerControl>
         }
     }
 
-    /// <summary>Every playing player's made hand on the seats.</summary>
+    /// <summary>
+    /// Every playing player's made hand on the seats. A player who folded keeps the fold mark without one: the
+    /// server deals on for the players still in the hand only, so a folded player's last made hand would no longer
+    /// be the board's.
+    /// </summary>
     public void ShowHandMade()
     {
         for (int slot = 0; slot < MAX; slot++)
         {
-            if (Seats.GetInfo(slot) is { } player && (player.State & (uint)PlayerState.Play) != 0)
+            if (Seats.GetInfo(slot) is { } player && (player.State & (uint)PlayerState.Play) != 0 && player.Betting != BettingType.Die)
             {
                 SetMadeString(player.PlayerId, player.Hand, player.HandCards);
             }

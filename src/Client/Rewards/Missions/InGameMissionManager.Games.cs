@@ -80,15 +80,21 @@ public sealed partial class InGameMissionManager
         }
     }
 
-    // Outside free spins every spin refreshes (and brings the ranks, except while a machine's bonus game runs); in free
-    // spins only the first after a bought spin.
+    // While a machine's bonus game runs every spin refreshes, in free spins too (a bonus game runs under the
+    // free-spin flag); otherwise, outside free spins every spin refreshes and brings the ranks, and in free spins
+    // only the first after a bought spin refreshes.
     private void OnSlotCompleteState()
     {
         var machine = SlotMachineHooks.Current();
+        if (machine is { BonusGame: true })
+        {
+            RequestMission();
+            return;
+        }
         if (machine is not { FreeSpins: true })
         {
             RequestMission();
-            if (machine is not { BonusGame: true } && machine?.SpinReply is { } spin)
+            if (machine?.SpinReply is { } spin)
             {
                 TakeSlotRanks(spin.weekRank, spin.weekRankX);
             }

@@ -102,7 +102,7 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
     /// The mission is complete once its progress has reached its goal (a progress past the goal counts too, as the
     /// mission list counts it; an exact test would leave such a mission unclaimable in the game).
     /// </summary>
-    public bool IsCompleted() => data is { } mission && mission.goal > 0 && mission.prog >= mission.goal;
+    public bool IsCompleted() => data is { } mission && mission.prog >= mission.goal;
 
     /// <summary>Asks for fresh mission data (the manager itself sends the request).</summary>
     public void RequestMission() => OnRequestMission?.Invoke();

@@ -14,6 +14,9 @@ public sealed partial class PopTimeBonus
     /// <summary>Delay of the top bar's count-up after the total has counted, so that it moves when the coins arrive.</summary>
     public const float GoodsDelay = 1.3f;
 
+    private SlotMoneyCountCallback.MoneyCountRoutine? _lineCount;
+    private SlotMoneyCountCallback.MoneyCountRoutine? _totalCount;
+
     private IEnumerator Collect(ToC_TIMEBONUS_REWARD reply)
     {
         yield return CommonCallback.WaitForSecond(Pause);
@@ -39,17 +42,13 @@ public sealed partial class PopTimeBonus
         SetActive(btn_ok, true);
     }
 
-    // One line counts from 0 to its amount, then shows its effect and the exact amount.
+    // One line counts from 0 to its amount as the slot money figures do, then shows its effect and the exact amount.
     private IEnumerator CountLine(Text? line, Node? effect, long target, float duration)
     {
         SoundManager.GetInstance().PlaySFXBundle(CountSound, 1f, true, null);
-        float elapsed = 0f;
-        while (elapsed < duration)
-        {
-            elapsed += Time.DeltaTime;
-            SetText(line, StringUtil.GetComma(CountedValue(target, elapsed, duration)));
-            yield return null;
-        }
+        _lineCount = SlotMoneyCountCallback.MoneyCount(target, duration, (value, _) => SetText(line, StringUtil.GetComma(value)));
+        yield return _lineCount;
+        _lineCount = null;
         SetActive(effect, true);
         SetText(line, StringUtil.GetComma(target));
         SoundManager.GetInstance().StopBundleSFX(CountSound);
@@ -57,13 +56,9 @@ public sealed partial class PopTimeBonus
 
     private IEnumerator CountTotal(long total)
     {
-        float elapsed = 0f;
-        while (elapsed < TotalSeconds)
-        {
-            elapsed += Time.DeltaTime;
-            SetTotal(CountedValue(total, elapsed, TotalSeconds));
-            yield return null;
-        }
+        _totalCount = SlotMoneyCountCallback.MoneyCount(total, TotalSeconds, (value, _) => SetTotal(value));
+        yield return _totalCount;
+        _totalCount = null;
         SetTotal(total);
         if (tf_num1 is not null)
         {
@@ -73,8 +68,14 @@ public sealed partial class PopTimeBonus
         SoundManager.GetInstance().StopBundleSFX(CountSound);
     }
 
-    private static long CountedValue(long target, float elapsed, float duration) =>
-        elapsed >= duration ? target : (long)(target * (double)(elapsed / duration));
+    // Hiding ends the popup's routines: a count cut short gives back its share of the running-count flag.
+    private void StopCounts()
+    {
+        SlotMoneyCountCallback.Stop(_lineCount);
+        SlotMoneyCountCallback.Stop(_totalCount);
+        _lineCount = null;
+        _totalCount = null;
+    }
 
     // Once a second: the time left to the next bonus, until it is ready.
     private IEnumerator BonusCountdown()

@@ -217,6 +217,7 @@ public sealed partial class PopTimeBonus : PopupBase
     protected override void OnHide()
     {
         base.OnHide();
+        StopCounts();
         btn_close?.GetComponent<Button>()?.OnClick.RemoveListener(_onClose!);
         btn_ok?.GetComponent<Button>()?.OnClick.RemoveListener(_onOk!);
         BtnLobbyTimeBonus.OnEnableBonus -= _enableTimeBonus;

@@ -12,6 +12,8 @@ public sealed class PopPiggy : PopupBase
 {
     public const string TEMPLATE = "pop_piggy";
     public const string EVENT_ID = "EVT_PIGGYBANK";
+    public const string FORMAT_TEXTURE = "Assets/AssetBundle/texture/background/{0}.png";
+    public const string BackgroundTexture = "bg_piggybank";
 
     public enum E_STATE
     {
@@ -23,6 +25,8 @@ public sealed class PopPiggy : PopupBase
 
     public PiggyEventData? currPiggyData;
     public string currPrice = "";
+    public Node? go;
+    public RawImage? texture_bg;
     public Button? btnBack;
     public Text? lbRcvCount;
     public Slider? barRcv;
@@ -139,6 +143,8 @@ public sealed class PopPiggy : PopupBase
     protected override void OnWake()
     {
         base.OnWake();
+        go = Node.Find("go");
+        texture_bg = Node.Find("go/texture_bg")?.GetComponent<RawImage>();
         btnBack = Node.Find("go/btnBack")?.GetComponent<Button>();
         lbRcvCount = Label("go/Common/icon/rcvCount");
         barRcv = Node.Find("go/Common/progress")?.GetComponent<Slider>();
@@ -180,7 +186,21 @@ public sealed class PopPiggy : PopupBase
         btnRcv_Free?.OnClick.AddListener(_free);
         btnRcv_Pay?.OnClick.AddListener(_pay);
         Init();
+        ShowBackground();
         RequestNotice();
+    }
+
+    // The bank's background comes from the downloaded content; the popup shows once it is drawn (at once when the
+    // content has no such texture).
+    private void ShowBackground()
+    {
+        if (go is null || texture_bg is null || !Node.ActiveInHierarchy)
+        {
+            return;
+        }
+        go.SetActive(false);
+        var address = string.Format(CultureInfo.InvariantCulture, FORMAT_TEXTURE, BackgroundTexture);
+        StartRoutine(BundleManager.ProcessDisplayTexture(texture_bg, address, () => go.SetActive(true)));
     }
 
     protected override void OnHide()

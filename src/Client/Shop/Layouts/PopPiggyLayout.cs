@@ -16,7 +16,8 @@ public static class PopPiggyLayout
         Ui.SubCanvas(PopPiggy.TEMPLATE, 6).Stretch().With<PopPiggy>().Children(
                 PopupParts.Dimmer(),
                 Ui.Node("go").Size(900f, 560f).Children(
-                    PopupParts.Panel("texture_bg").Stretch(),
+                    PopupParts.Panel("panel").Stretch(),
+                    Ui.Node("texture_bg").Stretch().NoRaycast().With<RawImage>().Active(false),
                     SocialUi.Close("btnBack").Anchor(1f, 1f).Pos(-36f, -36f),
                     Pig().Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(60f, 40f),
                     Ui.Node("Common").Stretch().Children(

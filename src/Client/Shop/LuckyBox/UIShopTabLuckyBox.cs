@@ -104,19 +104,30 @@ public sealed class UIShopTabLuckyBox : UIShopBase
         };
     }
 
-    /// <summary>The paid products of the id's box that are offered, single draw first.</summary>
+    /// <summary>
+    /// The paid products of the id's box that are offered, single draw first: every product of the lucky-box group
+    /// whose id contains the box key (the text before the id's first "_"), a box's variants named with more parts
+    /// included.
+    /// </summary>
     public Dictionary<string, P_Product> GetShopData(string productId)
     {
         var key = LuckyBoxGroups.BoxKey(productId);
-        var box = LuckyBoxGroups.Boxes(Shop.luckybox).GetValueOrDefault(key);
         var paid = new Dictionary<string, P_Product>(StringComparer.Ordinal);
-        if (box is null)
+        if (Shop.luckybox is not { } group)
         {
             return paid;
         }
-        foreach (var id in LuckyBoxGroups.PaidIds(box.Keys))
+        var offered = new List<string>();
+        foreach (var (id, product) in group)
         {
-            paid[id] = box[id];
+            if (product.order >= 0 && id.Contains(key, StringComparison.Ordinal))
+            {
+                offered.Add(id);
+            }
+        }
+        foreach (var id in LuckyBoxGroups.PaidIds(offered))
+        {
+            paid[id] = group[id];
         }
         return paid;
     }

@@ -72,6 +72,43 @@ public partial class SubGameStateManager_Base
     }
 
     /// <summary>
+    /// The round's total after free spins, back in the base game, for the machines whose scatters celebrate under
+    /// every total: the base reels dimmed (when the client data dims all wins) and their scatters celebrating pass
+    /// after pass; a total that makes no big win goes into the credit and the state ends with the first pass; a
+    /// big win's popup counts the total into the top bar, and the state ends once the pass running then is over.
+    /// </summary>
+    protected void FreeSpinTotalWithScatters(State state)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        var spin = Spin;
+        ReturnToBaseGame();
+        if (SlotClientDataManager.Get().allWinSymbolDimmedUse)
+        {
+            SlotManager_Base.Instance?.GetReelMachine?.AllSymbolDimmed();
+        }
+        ResetScatterWinRoutine();
+        scatterAniDuration = 0f;
+        scatterRoutine = StartRoutine(ScatterAnimationRoutine());
+        long total = spin?.freespin_total_winmoney ?? 0;
+        var winState = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
+        if (winState == WinState.NORMAL || SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            CountFreeSpinTotalWithoutBigWin();
+            After(scatterAniDuration, () =>
+            {
+                ResetScatterWinRoutine();
+                state.setDone();
+            });
+            return;
+        }
+        popup.PlayWinEffect(winState, total, false, () => CountFreeSpinBigWin(popup, winState, () =>
+        {
+            ResetScatterWinRoutine();
+            DoneAfter(state, scatterAniDuration);
+        }));
+    }
+
+    /// <summary>
     /// The step from this spin into the next sub-game: when <paramref name="subGame"/> plays next,
     /// <paramref name="step"/>'s tree at <paramref name="stepOrder"/> and the spin made ready at
     /// <paramref name="readyOrder"/> (at the same order they run together); empty otherwise.

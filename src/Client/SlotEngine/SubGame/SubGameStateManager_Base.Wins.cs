@@ -9,7 +9,7 @@ public partial class SubGameStateManager_Base
     /// Shows every win at once: the winning symbols lifted, lit and playing "win" with their boxes, each win's
     /// line drawn; returns how long it lasts (at least <see cref="LeastWinShowTime"/>).
     /// </summary>
-    public float WinAllSymbolAni()
+    public virtual float WinAllSymbolAni()
     {
         var data = SlotClientDataManager.Get();
         var machine = ReelMachine;
@@ -60,7 +60,7 @@ public partial class SubGameStateManager_Base
     /// The win display between spins, until stopped: all wins over and over (<paramref name="isAll"/>), or one
     /// win after another with a pause after the last before the first comes again.
     /// </summary>
-    public IEnumerator WinSymbolPaylineRepeate(int index, int maxCount, bool isAll)
+    public virtual IEnumerator WinSymbolPaylineRepeate(int index, int maxCount, bool isAll)
         => RepeatWins(index, maxCount, isAll, WinAllSymbolAni, WinSymbolPaylineByOrder);
 
     /// <summary>
@@ -95,6 +95,17 @@ public partial class SubGameStateManager_Base
         }
     }
 
+    /// <summary>
+    /// One symbol of a win plays its win animation in a win display (cell <paramref name="cell"/> of
+    /// <paramref name="win"/>); the seconds the animation lasts. "win" in the base; a theme plays its own.
+    /// </summary>
+    protected virtual float PlayWinSymbol(Symbol symbol, WinWindowInfoData win, Cell cell)
+    {
+        ArgumentNullException.ThrowIfNull(symbol);
+        symbol.SetAnimation(Consts_Common.MOTION_WIN, false);
+        return symbol.GetAnimationDuration(Consts_Common.MOTION_WIN);
+    }
+
     // The texts of the line cycle, made once per result: the cycle repeats them while the machine rests.
     private void CacheLineTexts(SlotResultManager results)
     {
@@ -125,9 +136,9 @@ public partial class SubGameStateManager_Base
             }
             symbol.SetDepthType(overLine ? Symbol.TypeDepth.OVER_LINE : Symbol.TypeDepth.OVER_FRAME);
             SymbolWinExtraSetting(symbol);
-            symbol.SetAnimation(Consts_Common.MOTION_WIN, false);
+            float length = PlayWinSymbol(symbol, win, cell);
             symbol.Light();
-            time = MathF.Max(time, symbol.GetAnimationDuration(Consts_Common.MOTION_WIN));
+            time = MathF.Max(time, length);
             lines?.DrawBoxLine(symbol, win.payLine, cell.col, cell.row + 1, time, isAll);
             _winSymbols.Add(symbol);
         }

@@ -24,8 +24,11 @@ public sealed class FriendManager : cSingletonNative<FriendManager>
     /// <summary>The referral rewards of the last friend-info reply; may be absent.</summary>
     public P_InviteReward? inviteReward;
 
-    /// <summary>The cached records by player id, in arrival order.</summary>
-    public readonly Dictionary<string, FriendInfoData> dic = new(StringComparer.Ordinal);
+    /// <summary>
+    /// The cached records by player id, in arrival order: a replaced record keeps its place, and one that arrives
+    /// after a removal lists after those already held (a plain hash map would reuse the freed place).
+    /// </summary>
+    public readonly OrderedDictionary<string, FriendInfoData> dic = new(StringComparer.Ordinal);
 
     /// <summary>The gift text of the last friend-info reply.</summary>
     public string friendGift_text = "";

@@ -52,4 +52,32 @@ public sealed class PopTimeBonusFacesTests : LobbyTest
 
         Assert.Equal(asked, reviews.Count);
     }
+
+    [Fact]
+    public void The_lines_count_as_the_slot_money_figures_do_and_the_total_ends_as_wide_as_its_text()
+    {
+        var popup = PopTimeBonus.Create(new ToC_TIMEBONUS_REWARD { rewardBase = 10_000, rewardLevelBonus = 100 })!.Node;
+        Host.StepSeconds(PopTimeBonus.Pause + 0.3);
+        Assert.True(SlotMoneyCountCallback.is_couting);
+
+        Host.StepSeconds(3.0);
+
+        Assert.False(SlotMoneyCountCallback.is_couting);
+        var total = popup.Find("body/board/tf_num1")!.GetComponent<Text>()!;
+        Assert.Equal("10,100", total.Content);
+        Assert.Equal(total.PreferredWidth, total.Node.Rect.SizeDelta.X, 1f);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_middle_of_a_count_leaves_no_count_running()
+    {
+        var popup = PopTimeBonus.Create(new ToC_TIMEBONUS_REWARD { rewardBase = 10_000 })!;
+        Host.StepSeconds(PopTimeBonus.Pause + 0.3);
+        Assert.True(SlotMoneyCountCallback.is_couting);
+
+        popup.OnBack();
+        Host.Step(2);
+
+        Assert.False(SlotMoneyCountCallback.is_couting);
+    }
 }

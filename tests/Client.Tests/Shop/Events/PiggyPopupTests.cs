@@ -60,6 +60,37 @@ public sealed class PiggyPopupTests : LobbyTest
     private static (float Bar, string Text) Bar() =>
         (Popup.Find("go/Common/progress")!.GetComponent<Slider>()!.Value, Popup.Find("go/Common/progress/amount")!.GetComponent<Text>()!.Content);
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bank_stands_on_its_downloaded_background_and_shows_once_it_is_drawn(bool held)
+    {
+        var background = new Texture(PopPiggy.BackgroundTexture, new RgbaImage(2, 2));
+        var textures = BundleManager.GetInstance()!.dic_texture;
+        const string Address = "Assets/AssetBundle/texture/background/bg_piggybank.png";
+        textures.Remove(Address);
+        if (held)
+        {
+            textures[Address] = background;
+        }
+        Bank(2, 125_000);
+
+        try
+        {
+            PopPiggy.Create();
+
+            // Held, the background is drawn at once; otherwise the bank waits hidden while it loads.
+            Assert.Equal(held, Popup.Find("go")!.ActiveSelf);
+            Host.Step(3);
+            Assert.True(Popup.Find("go")!.ActiveSelf);
+            Assert.Equal(held ? background : null, Popup.Find("go/texture_bg")!.GetComponent<RawImage>()!.Texture);
+        }
+        finally
+        {
+            textures.Remove(Address);
+        }
+    }
+
     public static TheoryData<int, long, string, string, float, string> States => new()
     {
         // taken, in the bank, third stage's price -> faces shown, bar, bar text

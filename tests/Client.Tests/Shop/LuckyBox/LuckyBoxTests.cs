@@ -48,6 +48,24 @@ public sealed class LuckyBoxTests : ShopTest
         Assert.Equal(["NORMAL_01", "NORMAL_011"], LuckyBoxGroups.PaidIds(boxes["NORMAL"].Keys));
     }
 
+    [Fact]
+    public void A_draws_result_offers_again_every_paid_offered_product_whose_id_holds_the_box_key()
+    {
+        ShopStore.luckybox = new()
+        {
+            ["NORMAL_011"] = Product("Spade", "RUBY:10", 2),
+            ["NORMAL_01"] = Product("Spade", "RUBY:1", 1),
+            ["NORMAL_FREE"] = Product("Spade", "FREE:0", 0),
+            ["NORMAL_01_SALE"] = Product("Spade", "RUBY:2", 4),
+            ["NORMAL_99"] = Product("Hidden", "RUBY:3", -1),
+            ["MEMBER_01"] = Product("Crown", "RUBY:3", 3),
+        };
+
+        var again = EnterBoxes().GetShopData("NORMAL_01");
+
+        Assert.Equal(["NORMAL_01", "NORMAL_011", "NORMAL_01_SALE"], again.Keys);
+    }
+
     [Theory]
     [InlineData("NORMAL_FREE", 1, "luckbox_nn")]
     [InlineData("NORMAL_01", 1, "luckbox_n1")]

@@ -1,4 +1,5 @@
 using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Engine.Tests.Performance;
 using Cardlume.SlotEngine;

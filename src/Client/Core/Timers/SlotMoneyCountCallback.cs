@@ -1,11 +1,12 @@
 using System.Collections;
 
-namespace Cardlume.SlotEngine;
+namespace Cardlume.Core;
 
 /// <summary>
-/// The count-up of every slot money figure: from 0 to a target over a duration of scaled game time, one step
-/// per frame, each intermediate value keeping the leading three digits of the proportional value and random
-/// lower ones, so that the figure looks like a spinning counter; the last step reports the exact target.
+/// The count-up of every slot money figure, and of the lobby's reward lines that count as they do: from 0 to a
+/// target over a duration of scaled game time, one step per frame, each intermediate value keeping the leading
+/// three digits of the proportional value and random lower ones, so that the figure looks like a spinning
+/// counter; the last step reports the exact target.
 /// <see cref="is_couting"/> holds while a count-up runs: the shop and inbox buttons over a machine wait for it.
 /// A count-up stopped by its owner before its end must be given to <see cref="Stop"/>, which clears its share
 /// of the flag (a stopped routine is never told).
@@ -75,7 +76,7 @@ public static class SlotMoneyCountCallback
             _callback = callback;
         }
 
-        public object? Current => SlotCommonCallback.WaitForEndOfFrame;
+        public object? Current => CommonCallback.WaitForEndOfFrame;
 
         public bool MoveNext()
         {
