@@ -42,14 +42,14 @@ public sealed class FirstDayRoadTests : IDisposable
 
         _road.StepUntil(() => ShownNotice() is not null, "the first notice");
         var notice = ShownNotice()!;
-        Assert.Equal("Welcome to Cardlume", notice.tf_title!.Content);
+        Assert.Equal("카드룸에 오신 것을 환영합니다", notice.tf_title!.Content);
         Assert.True(notice.toggle!.Node.ActiveSelf);
         Click(Button(notice, "OK"));
 
         _road.StepUntil(() => notice.imageLoader!.GetTexture()?.Texture is not null, "the notice's picture");
         Assert.Same(notice, ShownNotice());
         Assert.True(notice.imageLoader!.GetTexture()!.Enabled && notice.imageLoader.Node.ActiveInHierarchy);
-        Assert.Equal("Today in the slots", notice.tf_title.Content);
+        Assert.Equal("오늘의 슬롯", notice.tf_title.Content);
         Click(Button(notice, "Play"));
         DayPopups.AnswerAttendanceAndWheel(_road);
         _road.StepUntil(() => !GoodsCountManager.GetInstance()!.IsCounting && GoodsCountManager.goods_ani_cnt == 0, "the attendance's count-ups");

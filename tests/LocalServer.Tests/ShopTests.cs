@@ -195,7 +195,7 @@ public sealed class ShopTests : IAsyncLifetime
 
         Assert.Equal(("ToC_PURCHASE_PRODUCT", "ToC_ERROR"), (paid, shortClass));
         JsonExpect.Holds(reply, "resultDatas=[\"COIN:5830000\"]", "C_PopupList[0].options.RWD=\"COIN:5830000\"");
-        JsonExpect.Holds(shortage, "errorPopup.type=\"NEED_VOUCHER\"", "errorPopup.button=\"Shop=GAMEUI&Close=CLOSE\"",
+        JsonExpect.Holds(shortage, "errorPopup.type=\"NEED_VOUCHER\"", "errorPopup.button=\"상점=GAMEUI&닫기=CLOSE\"",
             "errorPopup.link=\"SHOP_VELMORAPASS\"", "errorPopup.options.require_voucher=\"40 more vouchers needed\"", "errorPopup.options.CODE=\"NOT_ENOUGH_GOODS\"");
         Assert.Equal((6_830_000L, 10L), (Goods(GoodsKind.Coin), Goods(GoodsKind.Voucher)));
     }

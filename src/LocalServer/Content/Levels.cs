@@ -17,7 +17,7 @@ public static class Levels
 
     public static IReadOnlyList<(int Id, string Name, int RequiredPoint)> VipGrades { get; } =
     [
-        (0, "Newbie", 0), (1, "Bronze", 1_000), (2, "Sliver", 5_000), (3, "Gold", 20_000),
+        (0, "뉴비", 0), (1, "브론즈", 1_000), (2, "실버", 5_000), (3, "골드", 20_000),
     ];
 
     /// <summary>Experience needed to pass <paramref name="level"/>.</summary>
