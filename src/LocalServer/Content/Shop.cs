@@ -50,7 +50,7 @@ public static class Shop
     /// <summary>The products of the deal offers (<see cref="ShopDeals"/>), each sold in one deal.</summary>
     public static IReadOnlyList<ProductDefinition> DealProducts { get; } =
     [
-        new(Deal, "cardlume.casino.first", StoreType, "First-time deal", "CASH:199", 1, "COIN:2000000") { Image = Picture + "cardlume.casino.first", EventReward = "COIN:2000000,VOUCHER:5", EventId = ShopDeals.FirstTimeDeal },
+        new(Deal, "cardlume.casino.first", StoreType, "첫 구매 특가", "CASH:199", 1, "COIN:2000000") { Image = Picture + "cardlume.casino.first", EventReward = "COIN:2000000,VOUCHER:5", EventId = ShopDeals.FirstTimeDeal },
         new(Deal, "cardlume.casino.hot1", StoreType, "핫딜 코인", "CASH:499", 1, "COIN:3000000") { Image = Picture + "cardlume.casino.hot1", EventReward = "COIN:1500000", Multiply = "50%", EventId = ShopDeals.HotDeal },
         new(Deal, "cardlume.casino.hot2", StoreType, "핫딜 주머니", "CASH:999", 2, "COIN:7000000") { Image = Picture + "cardlume.casino.hot2", EventReward = "COIN:7000000", Multiply = "100%", BestPrice = true, EventId = ShopDeals.HotDeal },
         new(Deal, "cardlume.casino.hot3", StoreType, "핫딜 상자", "CASH:1999", 3, "COIN:15000000") { Image = Picture + "cardlume.casino.hot3", EventReward = "COIN:10000000", Multiply = "70%", EventId = ShopDeals.HotDeal },
