@@ -50,6 +50,7 @@ public static class CharacterSkeletons
         var body = BodyColour(skeletonName);
         var data = SkeletonFigures.Character(skeletonName, body, motions, FigureHeight,
             [("01", body), ("02", ArtColors.FromHsv(200f + StableHash.Of(skeletonName) % 60, 0.5f, 0.85f))]);
+        AddHair(data, HairColour(skeletonName));
         AddExpressions(data);
         data.Scale = Height / FigureHeight;
         data.DefaultMix = 0.1f;
@@ -62,6 +63,23 @@ public static class CharacterSkeletons
             })
             .Active(false)
             .Build();
+    }
+
+    /// <summary>A fringe over the forehead and two locks framing the face, so that the figure reads as the character.</summary>
+    public static void AddHair(SkeletonData data, Color hair)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        float u = FigureHeight / 100f;
+        data.AddSlot("hair_fringe", "head", SkeletonShape.Ellipse(30f * u, 12f * u, hair) with { Y = 10.5f * u });
+        data.AddSlot("hair_lock_l", "head", SkeletonShape.Capsule(26f * u, 7f * u, hair) with { X = -13f * u, Y = -3f * u, Rotation = 90f });
+        data.AddSlot("hair_lock_r", "head", SkeletonShape.Capsule(26f * u, 7f * u, hair) with { X = 13f * u, Y = -3f * u, Rotation = 90f });
+    }
+
+    /// <summary>The character's hair colour, the same in all its costumes ("skel_gcr01a" and "skel_gcr01b" share "skel_gcr01"): dark brown, black, chestnut, honey or rose.</summary>
+    public static Color HairColour(string skeletonName)
+    {
+        Color[] hair = [new(0.28f, 0.17f, 0.1f), new(0.12f, 0.1f, 0.14f), new(0.5f, 0.26f, 0.12f), new(0.85f, 0.66f, 0.32f), new(0.82f, 0.42f, 0.56f)];
+        return hair[StableHash.Of(skeletonName.Length > 10 ? skeletonName[..10] : skeletonName) % (uint)hair.Length];
     }
 
     /// <summary>
