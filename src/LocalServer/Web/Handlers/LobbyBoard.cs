@@ -14,7 +14,10 @@ internal static class LobbyBoard
     public const string SlotsNoticeId = "slots_daily";
     public const string TimeBonusPopup = "POPUP_TIME_BONUS";
 
-    /// <summary>The notices: a welcome text the player may hide for the day, and a picture shown once a day.</summary>
+    /// <summary>
+    /// The notices of a session's first lobby reply: a welcome text the player may hide for the day, and a picture
+    /// shown once a day. Later lobby replies of the session carry none, so a return to the lobby shows no notice.
+    /// </summary>
     public static List<P_NoticeData> Notices(Uri assetBase) =>
     [
         new P_NoticeData
