@@ -43,15 +43,16 @@ public static class LobbyPictures
 
     private static readonly Lazy<OutlineFont?> s_titleFont = new(() => OutlineFont.Load(TitleFontPath));
 
-    /// <summary>The title and the line under it that each banner page carries over its art.</summary>
+    /// <summary>The title and the line under it that each banner page (and the picture notice) carries over its art.</summary>
     public static IReadOnlyDictionary<string, (string Title, string Line)> BannerTitles { get; } = new Dictionary<string, (string, string)>(StringComparer.Ordinal)
     {
         [BannerTimeBonus] = ("타임 보너스", "15분마다 무료 코인!"),
         [BannerMission] = ("일일 미션", "미션 완료하고 보상 받기"),
         [BannerSupport] = ("고객 지원", "궁금한 점을 물어보세요"),
+        [NoticeSlots] = ("오늘의 슬롯", "새 머신에서 잭팟을 노려보세요"),
     };
 
-    /// <summary>Draws one picture as PNG: a banner page with its event's art and title, any other picture as the wash alone.</summary>
+    /// <summary>Draws one picture as PNG: a banner page or the picture notice with its art and title, any other picture as the wash alone.</summary>
     public static byte[] Draw(string file, int width, int height, (byte R, byte G, byte B) from, (byte R, byte G, byte B) to)
     {
         if (!BannerTitles.TryGetValue(file, out var words))
@@ -60,12 +61,13 @@ public static class LobbyPictures
         }
         var canvas = new PixelCanvas(width, height);
         canvas.Paint((x, y) => Wash(x, y, width, height, from, to));
-        BannerArt.Draw(canvas, file);
         var font = s_titleFont.Value;
+        BannerArt.Draw(canvas, file, font);
         canvas.Rect(0, height * 0.7f, width, height * 0.3f, (10, 6, 24), 0.55f);
-        canvas.Text(font, words.Title, width * 0.15f, width / 2f + 3, height * 0.83f + 3, (40, 10, 40));
-        canvas.Text(font, words.Title, width * 0.15f, width / 2f, height * 0.83f, (255, 236, 160));
-        canvas.Text(font, words.Line, width * 0.065f, width / 2f, height * 0.93f, (255, 255, 255));
+        float size = Math.Min(width * 0.15f, height * 0.13f);
+        canvas.Text(font, words.Title, size, width / 2f + 3, height * 0.83f + 3, (40, 10, 40));
+        canvas.Text(font, words.Title, size, width / 2f, height * 0.83f, (255, 236, 160));
+        canvas.Text(font, words.Line, size * 0.43f, width / 2f, height * 0.94f, (255, 255, 255));
         return canvas.Encode();
     }
 

@@ -38,6 +38,7 @@ public sealed class BannerPictureTests
     [InlineData(LobbyPictures.BannerTimeBonus)]
     [InlineData(LobbyPictures.BannerMission)]
     [InlineData(LobbyPictures.BannerSupport)]
+    [InlineData(LobbyPictures.NoticeSlots)]
     public void Each_banner_carries_art_over_its_wash(string file)
     {
         var (_, width, height, from, to) = LobbyPictures.All.Single(picture => picture.File == file);

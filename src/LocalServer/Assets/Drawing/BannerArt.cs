@@ -5,7 +5,7 @@ namespace Cardlume.LocalServer.Assets.Drawing;
 /// <summary>
 /// The art of each lobby banner page, over the page's wash in its upper part: a clock over a pile of coins for the
 /// time bonus, a mission board of ticked rows under a star for the missions, a headset beside a speech bubble for
-/// the support page.
+/// the support page, three reels of sevens for the picture notice of the slots.
 /// </summary>
 public static class BannerArt
 {
@@ -14,7 +14,7 @@ public static class BannerArt
     private static readonly (byte, byte, byte) White = (255, 255, 255);
     private static readonly (byte, byte, byte) Ink = (40, 30, 60);
 
-    public static void Draw(PixelCanvas canvas, string file)
+    public static void Draw(PixelCanvas canvas, string file, OutlineFont? font)
     {
         ArgumentNullException.ThrowIfNull(canvas);
         float w = canvas.Width, h = canvas.Height;
@@ -53,6 +53,15 @@ public static class BannerArt
                     canvas.Rect(c.X - r * 0.2f, y - r * 0.06f, r * 0.75f, r * 0.12f, (160, 150, 140));
                 }
                 canvas.Polygon(Star(new Vector2(c.X + r * 0.75f, c.Y - r * 0.85f), r * 0.42f, r * 0.18f), Gold);
+                break;
+            case LobbyPictures.NoticeSlots:
+                for (int reel = -1; reel <= 1; reel++)
+                {
+                    float x = c.X + reel * h * 0.36f;
+                    canvas.Rect(x - h * 0.16f, h * 0.08f, h * 0.32f, h * 0.5f, GoldDark);
+                    canvas.Rect(x - h * 0.14f, h * 0.1f, h * 0.28f, h * 0.46f, White);
+                    canvas.Text(font, "7", h * 0.42f, x, h * 0.49f, (210, 30, 50));
+                }
                 break;
             default:
                 canvas.Polygon(PixelCanvas.Ellipse(c + new Vector2(r * 0.35f, -r * 0.45f), r * 0.6f, r * 0.42f), White);
