@@ -5,7 +5,8 @@ namespace Cardlume.LocalServer.Assets;
 /// <summary>
 /// The pictures of the lobby's banners and image notices, drawn at start into the asset folder under
 /// <see cref="Folder"/>: a diagonal wash between two colours with soft stripes and a glow on the right, so that
-/// each picture reads as a poster; a banner page also carries its event's art and its title. The client asks for them by their addresses ("/" and the file).
+/// each picture reads as a poster, with the art and the title of what it shows (a banner's event, a package, an
+/// offer, a membership). The client asks for them by their addresses ("/" and the file).
 /// </summary>
 public static class LobbyPictures
 {
@@ -43,16 +44,22 @@ public static class LobbyPictures
 
     private static readonly Lazy<OutlineFont?> s_titleFont = new(() => OutlineFont.Load(TitleFontPath));
 
-    /// <summary>The title and the line under it that each banner page (and the picture notice) carries over its art.</summary>
+    /// <summary>The title and the line under it that each picture carries over its art.</summary>
     public static IReadOnlyDictionary<string, (string Title, string Line)> BannerTitles { get; } = new Dictionary<string, (string, string)>(StringComparer.Ordinal)
     {
         [BannerTimeBonus] = ("타임 보너스", "15분마다 무료 코인!"),
         [BannerMission] = ("일일 미션", "미션 완료하고 보상 받기"),
         [BannerSupport] = ("고객 지원", "궁금한 점을 물어보세요"),
         [NoticeSlots] = ("오늘의 슬롯", "새 머신에서 잭팟을 노려보세요"),
+        [Content.PackageEvents.LevelUpPicture] = ("레벨업 패키지", "레벨을 올릴 때마다 보상"),
+        [Content.PackageEvents.TenDaysPicture] = ("10일 패키지", "열흘 동안 매일 보상"),
+        [Content.SavedOffers.MadePicture1] = ("테이블 스타터 팩", "칩과 루비"),
+        [Content.SavedOffers.MadePicture2] = ("하이롤러 팩", "칩과 루비"),
+        [Content.ProductInfos.GoldMembershipPicture] = ("골드 멤버십", "더 큰 금고와 전용 럭키박스"),
+        [Content.ProductInfos.PremiumMembershipPicture] = ("프리미엄 멤버십", "가장 큰 금고와 전용 럭키박스"),
     };
 
-    /// <summary>Draws one picture as PNG: a banner page or the picture notice with its art and title, any other picture as the wash alone.</summary>
+    /// <summary>Draws one picture as PNG: the wash, the picture's art and its title (a picture without a title is the wash alone).</summary>
     public static byte[] Draw(string file, int width, int height, (byte R, byte G, byte B) from, (byte R, byte G, byte B) to)
     {
         if (!BannerTitles.TryGetValue(file, out var words))

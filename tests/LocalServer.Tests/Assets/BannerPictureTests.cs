@@ -3,7 +3,7 @@ using Cardlume.LocalServer.Assets.Drawing;
 
 namespace Cardlume.LocalServer.Tests.Assets;
 
-/// <summary>The lobby's banner pages: each with its event's art and title over the wash, the title in the font's own outlines.</summary>
+/// <summary>The lobby's pictures: each with its art and title over the wash, the title in the font's own outlines.</summary>
 public sealed class BannerPictureTests
 {
     [Fact]
@@ -34,12 +34,11 @@ public sealed class BannerPictureTests
         Assert.Equal(0, font.GlyphOf(0x10FFFF));
     }
 
+    public static TheoryData<string> Pictures => new(LobbyPictures.All.Select(picture => picture.File));
+
     [Theory]
-    [InlineData(LobbyPictures.BannerTimeBonus)]
-    [InlineData(LobbyPictures.BannerMission)]
-    [InlineData(LobbyPictures.BannerSupport)]
-    [InlineData(LobbyPictures.NoticeSlots)]
-    public void Each_banner_carries_art_over_its_wash(string file)
+    [MemberData(nameof(Pictures))]
+    public void Each_picture_carries_art_over_its_wash(string file)
     {
         var (_, width, height, from, to) = LobbyPictures.All.Single(picture => picture.File == file);
 

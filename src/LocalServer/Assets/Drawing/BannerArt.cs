@@ -5,7 +5,8 @@ namespace Cardlume.LocalServer.Assets.Drawing;
 /// <summary>
 /// The art of each lobby banner page, over the page's wash in its upper part: a clock over a pile of coins for the
 /// time bonus, a mission board of ticked rows under a star for the missions, a headset beside a speech bubble for
-/// the support page, three reels of sevens for the picture notice of the slots.
+/// the support page, three reels of sevens for the picture notice of the slots, an arrow for the level-up package,
+/// a calendar page for the ten-day package, chips and a ruby for the saved offers, a medal for the memberships.
 /// </summary>
 public static class BannerArt
 {
@@ -53,6 +54,30 @@ public static class BannerArt
                     canvas.Rect(c.X - r * 0.2f, y - r * 0.06f, r * 0.75f, r * 0.12f, (160, 150, 140));
                 }
                 canvas.Polygon(Star(new Vector2(c.X + r * 0.75f, c.Y - r * 0.85f), r * 0.42f, r * 0.18f), Gold);
+                break;
+            case Content.PackageEvents.LevelUpPicture:
+                canvas.Polygon([new(c.X, h * 0.06f), new(c.X + r * 0.9f, c.Y - r * 0.1f), new(c.X + r * 0.4f, c.Y - r * 0.1f), new(c.X + r * 0.4f, h * 0.62f),
+                    new(c.X - r * 0.4f, h * 0.62f), new(c.X - r * 0.4f, c.Y - r * 0.1f), new(c.X - r * 0.9f, c.Y - r * 0.1f)], Gold);
+                canvas.Text(font, "LV", r * 0.5f, c.X, h * 0.52f, GoldDark);
+                break;
+            case Content.PackageEvents.TenDaysPicture:
+                canvas.Rect(c.X - r * 0.9f, h * 0.08f, r * 1.8f, h * 0.54f, White);
+                canvas.Rect(c.X - r * 0.9f, h * 0.08f, r * 1.8f, h * 0.12f, (200, 40, 60));
+                canvas.Text(font, "10", h * 0.34f, c.X, h * 0.56f, Ink);
+                break;
+            case Content.SavedOffers.MadePicture1 or Content.SavedOffers.MadePicture2:
+                for (int i = 0; i < 4; i++)
+                {
+                    var chip = new Vector2(c.X - r * 0.4f, h * 0.52f - i * h * 0.07f);
+                    canvas.Polygon(PixelCanvas.Ellipse(chip, r * 0.5f, h * 0.06f), (150, 20, 40));
+                    canvas.Polygon(PixelCanvas.Ellipse(chip - new Vector2(0, h * 0.015f), r * 0.5f, h * 0.06f), (220, 50, 70));
+                }
+                canvas.Polygon([new(c.X + r * 0.55f, h * 0.14f), new(c.X + r * 0.95f, h * 0.26f), new(c.X + r * 0.55f, h * 0.6f), new(c.X + r * 0.15f, h * 0.26f)], (230, 40, 110));
+                break;
+            case Content.ProductInfos.GoldMembershipPicture or Content.ProductInfos.PremiumMembershipPicture:
+                canvas.Circle(new Vector2(c.X, h * 0.36f), h * 0.26f, GoldDark);
+                canvas.Circle(new Vector2(c.X, h * 0.36f), h * 0.23f, file == Content.ProductInfos.GoldMembershipPicture ? Gold : ((byte, byte, byte))(170, 120, 240));
+                canvas.Polygon(Star(new Vector2(c.X, h * 0.36f), h * 0.16f, h * 0.07f), White);
                 break;
             case LobbyPictures.NoticeSlots:
                 for (int reel = -1; reel <= 1; reel++)
