@@ -123,7 +123,7 @@ public sealed class AccountVerificationRoadTests : IDisposable
         _road.StepUntil(() => Popups.Get(PopLossLimit.TEMPLATE) is { ActiveSelf: true }, "the loss-limit popup");
         _road.Host.Step(2);
         var limit = Popups.Get(PopLossLimit.TEMPLATE)!;
-        Assert.Equal("10,000,000 a day", limit.Find("contents/grid_type/toggle2/tf")!.GetComponent<Text>()!.Content);
+        Assert.Equal("하루 10,000,000", limit.Find("contents/grid_type/toggle2/tf")!.GetComponent<Text>()!.Content);
         Click(limit.Find("contents/grid_type/toggle2")!);
         Click(limit.Find("contents/btn_submit")!);
     }

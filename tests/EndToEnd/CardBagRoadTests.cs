@@ -74,7 +74,7 @@ public sealed class CardBagRoadTests : IDisposable
         var popup = PopupManager.GetInstance()!;
         _road.StepUntil(() => popup.Get(PopLossLimit.TEMPLATE) is { ActiveSelf: true }, "the loss-limit popup");
         var limit = popup.Get(PopLossLimit.TEMPLATE)!;
-        Assert.Equal("1,000,000 a day", Text(limit, "contents/grid_type/toggle1/tf"));
+        Assert.Equal("하루 1,000,000", Text(limit, "contents/grid_type/toggle1/tf"));
         Click(limit.Find("contents/grid_type/toggle1")!);
         Click(limit.Find("contents/btn_submit")!);
         _road.StepUntil(() => Store.GetSetting(UserId, "LOSSLIMIT_TYPE") == "DAY_1M", "the limit kept at the server");

@@ -18,7 +18,7 @@ internal static class DayPopups
     public static void Press(Node? node) => (node ?? throw new InvalidOperationException("No button")).GetComponent<Button>()!.Press();
 
     /// <summary>
-    /// Closes the lobby entry's notices by their buttons (the text notice's "OK", the picture's "Play"; the picture
+    /// Closes the lobby entry's notices by their buttons (the text notice's "확인", the picture's "플레이"; the picture
     /// shows once a day of the device's own clock) until the first of the day's popups shows.
     /// </summary>
     public static void CloseNotices(Road road)
@@ -30,7 +30,7 @@ internal static class DayPopups
             {
                 return;
             }
-            var button = notice.list_btn.First(b => b.ActiveSelf && Label(b) is "OK" or "Play");
+            var button = notice.list_btn.First(b => b.ActiveSelf && Label(b) is "확인" or "플레이");
             button.GetComponent<EventListenerCanvas>()!.onClick!(button);
             road.Host.Step(2);
         }

@@ -42,15 +42,15 @@ public sealed class FirstDayRoadTests : IDisposable
 
         _road.StepUntil(() => ShownNotice() is not null, "the first notice");
         var notice = ShownNotice()!;
-        Assert.Equal("Welcome to Cardlume", notice.tf_title!.Content);
+        Assert.Equal("카드룸에 오신 것을 환영합니다", notice.tf_title!.Content);
         Assert.True(notice.toggle!.Node.ActiveSelf);
-        Click(Button(notice, "OK"));
+        Click(Button(notice, "확인"));
 
         _road.StepUntil(() => notice.imageLoader!.GetTexture()?.Texture is not null, "the notice's picture");
         Assert.Same(notice, ShownNotice());
         Assert.True(notice.imageLoader!.GetTexture()!.Enabled && notice.imageLoader.Node.ActiveInHierarchy);
-        Assert.Equal("Today in the slots", notice.tf_title.Content);
-        Click(Button(notice, "Play"));
+        Assert.Equal("오늘의 슬롯", notice.tf_title.Content);
+        Click(Button(notice, "플레이"));
         DayPopups.AnswerAttendanceAndWheel(_road);
         _road.StepUntil(() => !GoodsCountManager.GetInstance()!.IsCounting && GoodsCountManager.goods_ani_cnt == 0, "the attendance's count-ups");
         var startCoins = Road.Data.playerData.coin;
@@ -83,15 +83,15 @@ public sealed class FirstDayRoadTests : IDisposable
         _road.SignIn();
         _road.StepUntil(() => ShownNotice() is not null, "the first notice");
         var notice = ShownNotice()!;
-        Click(Button(notice, "OK"));
-        Click(Button(notice, "Play"));
+        Click(Button(notice, "확인"));
+        Click(Button(notice, "플레이"));
         DayPopups.AnswerAttendanceAndWheel(_road);
         _road.StepUntil(() => DayPopups.PassShopDeals() && ShownTimeBonus() is not null, "the day's time bonus");
         ShownTimeBonus()!.Close();
 
         _road.SignIn();
         _road.StepUntil(() => ShownNotice() is not null, "the notice of the second visit");
-        Click(Button(ShownNotice()!, "OK"));
+        Click(Button(ShownNotice()!, "확인"));
         Host.Step(30);
 
         Assert.Null(ShownNotice());

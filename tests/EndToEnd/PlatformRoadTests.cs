@@ -245,7 +245,7 @@ public sealed class PlatformRoadTests : IDisposable
             Task.Run(async () =>
             {
                 using var browser = new HttpClient();
-                Assert.Contains("Pile of coins", await browser.GetStringAsync(url), StringComparison.Ordinal);
+                Assert.Contains("코인 한 줌", System.Net.WebUtility.HtmlDecode(await browser.GetStringAsync(url)), StringComparison.Ordinal);
                 (await browser.PostAsync(url, null)).EnsureSuccessStatusCode();
                 _done = true;
             });

@@ -181,7 +181,7 @@ public sealed class ShopRoadTests : IDisposable
         SignInWithTheStore();
         var lounge = PopVipLounge.Create()!;
         _road.Host.Step(2);
-        Assert.Equal("Newbie", TextOf(lounge.Node, "body/contents/my_membership/01/my_level/name_grade/name_grade (1)"));
+        Assert.Equal("뉴비", TextOf(lounge.Node, "body/contents/my_membership/01/my_level/name_grade/name_grade (1)"));
         lounge.Close();
 
         var product = Road.Data.shopDatas.GetProduct("cardlume.casino.11000")!;
@@ -191,7 +191,7 @@ public sealed class ShopRoadTests : IDisposable
         _road.Host.Step(2);
 
         Assert.Equal((1, 1_100), (Road.Data.bonusData.vip_lv, Road.Data.bonusData.vip_point));
-        Assert.Equal("Bronze", TextOf(lounge.Node, "body/contents/my_membership/01/my_level/name_grade/name_grade (1)"));
+        Assert.Equal("브론즈", TextOf(lounge.Node, "body/contents/my_membership/01/my_level/name_grade/name_grade (1)"));
         Assert.Equal("<color=#FFFFFF>1,100</color><size=18>/5,000p</size>", TextOf(lounge.Node, "body/contents/my_membership/02/point_num"));
         Assert.Equal(ShopArt.Grade(1), Scenes.FindNode(LobbyTestPaths.VipBadge + "/icon")!.GetComponent<Image>()!.SpriteName);
     }

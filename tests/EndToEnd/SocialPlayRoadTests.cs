@@ -128,8 +128,8 @@ public sealed class SocialPlayRoadTests : IDisposable
     }
 
     [Theory]
-    [InlineData("  ", "A nickname has 2 to 16 characters.")]
-    [InlineData("other", "This nickname is taken.")]
+    [InlineData("  ", "닉네임은 2자에서 16자까지입니다.")]
+    [InlineData("other", "이미 쓰이는 닉네임입니다.")]
     public void A_nickname_the_server_refuses_shows_its_message_and_the_field_returns_to_the_nickname_kept(string typed, string message)
     {
         _road.SignIn();

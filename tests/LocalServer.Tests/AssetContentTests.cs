@@ -89,9 +89,9 @@ public class AssetContentTests(ContentServerFixture content) : IClassFixture<Con
         var records = ReadCsv(Encoding.UTF8.GetString(bytes));
 
         Assert.Equal(bytes.Length, length);
-        Assert.Equal(["KEY", "en", "ko"], records[0]);
+        Assert.Equal(["KEY", "kr", "en"], records[0]);
         Assert.All(records.Skip(1), record => Assert.True(record.Count == 3 && record[0].Length > 0 && record[1].Length > 0));
-        Assert.Contains(records, record => record[0] == "patch_table_fail" && record[1].Contains(','));
+        Assert.Contains(records, record => record[0] == "patch_table_fail" && record[2].Contains(','));
         Assert.Contains(records, record => record[0] == "pop_networkerror_msg" && record[1].Contains('\n'));
     }
 

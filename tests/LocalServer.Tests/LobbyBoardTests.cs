@@ -6,7 +6,7 @@ namespace Cardlume.LocalServer.Tests;
 public class LobbyBoardTests
 {
     [Fact]
-    public async Task The_first_lobby_visit_of_a_day_brings_the_time_bonus_popup_and_later_visits_only_the_notices_and_banners()
+    public async Task The_first_lobby_visit_of_a_day_brings_the_time_bonus_popup_and_the_notices_and_later_visits_of_the_session_only_the_banners()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
@@ -14,10 +14,14 @@ public class LobbyBoardTests
 
         var (_, first) = await client.SessionAsync("ToS_LOBBY", "");
         var (_, second) = await client.SessionAsync("ToS_LOBBY", "");
+        using var again = new RoadClient(server.Addresses.WebBase);
+        await again.EnterAsync("dev:visitor");
+        var (_, signedInAgain) = await again.SessionAsync("ToS_LOBBY", "");
 
         JsonExpect.Holds(first, "newDay=true", "C_PopupList[0].type=\"POPUP_TIME_BONUS\"", "noticeDatas[0].display=\"OFFOPT\"",
             "noticeDatas[1].type=\"IMG\"", "eventBanners[2].type2=\"LINK\"");
-        JsonExpect.Holds(second, "newDay=false", "C_PopupList#=0", "noticeDatas#=2", "eventBanners#=3");
+        JsonExpect.Holds(second, "newDay=false", "C_PopupList#=0", "noticeDatas#=0", "eventBanners#=3");
+        JsonExpect.Holds(signedInAgain, "newDay=false", "noticeDatas#=2");
         Assert.StartsWith("http://", JsonExpect.At(first, "noticeDatas[0].link")!.GetValue<string>());
     }
 

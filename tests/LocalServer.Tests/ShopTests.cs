@@ -125,6 +125,22 @@ public sealed class ShopTests : IAsyncLifetime
         Assert.Equal(vouchers + 5, Goods(GoodsKind.Voucher));
     }
 
+    [Theory]
+    [InlineData("cardlume.casino.1200")]
+    [InlineData("cardlume.casino.hot1")]
+    [InlineData("cardlume.casino.pass")]
+    public async Task The_first_time_deal_is_offered_only_until_the_players_first_store_purchase(string product)
+    {
+        Assert.NotNull((await Lobby())["C_ShopPopups"]!["EVT_FIRST"]);
+
+        var (bought, reply) = await Buy(product);
+
+        Assert.Equal("ToC_PAY_STOREPRODUCT", bought);
+        Assert.Null(reply["C_ShopPopups"]!["EVT_FIRST"]);
+        Assert.Null((await Lobby())["C_ShopPopups"]!["EVT_FIRST"]);
+        Assert.Equal("ToC_ERROR", (await Buy("cardlume.casino.first")).Item1);
+    }
+
     public static TheoryData<string, int, int, long, long> Credits => new()
     {
         // product, hour of the day, VIP grade before, coins credited, vouchers credited
@@ -195,7 +211,7 @@ public sealed class ShopTests : IAsyncLifetime
 
         Assert.Equal(("ToC_PURCHASE_PRODUCT", "ToC_ERROR"), (paid, shortClass));
         JsonExpect.Holds(reply, "resultDatas=[\"COIN:5830000\"]", "C_PopupList[0].options.RWD=\"COIN:5830000\"");
-        JsonExpect.Holds(shortage, "errorPopup.type=\"NEED_VOUCHER\"", "errorPopup.button=\"Shop=GAMEUI&Close=CLOSE\"",
+        JsonExpect.Holds(shortage, "errorPopup.type=\"NEED_VOUCHER\"", "errorPopup.button=\"상점=GAMEUI&닫기=CLOSE\"",
             "errorPopup.link=\"SHOP_VELMORAPASS\"", "errorPopup.options.require_voucher=\"40 more vouchers needed\"", "errorPopup.options.CODE=\"NOT_ENOUGH_GOODS\"");
         Assert.Equal((6_830_000L, 10L), (Goods(GoodsKind.Coin), Goods(GoodsKind.Voucher)));
     }

@@ -179,7 +179,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         var tampered = await Pay(new JsonObject { ["paymentPage"] = page.Replace("cardlume.casino.5500", "cardlume.casino.11000", StringComparison.Ordinal) });
 
         Assert.Equal("PAYMENT_NOT_DONE", RawWebClient.ErrorCode(early.Json));
-        Assert.Contains("Bag of coins: 55.00 USD", shown, StringComparison.Ordinal);
+        Assert.Contains("코인 주머니: 55.00 USD", System.Net.WebUtility.HtmlDecode(shown), StringComparison.Ordinal);
         Assert.Equal(HttpStatusCode.OK, paid.StatusCode);
         JsonExpect.Holds(first.Json, "datas.credited=\"Y\"", "datas.productId=\"cardlume.casino.5500\"");
         JsonExpect.Holds(again.Json, "datas.credited=\"N\"");

@@ -40,6 +40,22 @@ public sealed class SlotThemeTableTests
 
     [Theory]
     [MemberData(nameof(Machines))]
+    public void The_machines_lobby_emblem_is_a_symbol_of_its_own_theme(string themeName, string id)
+    {
+        var theme = Theme(themeName);
+        using var rig = Rig.Open(theme, id);
+
+        var name = theme.EmblemSprite(id);
+
+        Assert.NotNull(name);
+        Assert.True(Sprites.TryGet(Cardlume.Core.Art.ArtNames.SlotEmblem(id), out var emblem));
+        Assert.Same(Sprites.Get(name).Texture, emblem.Texture);
+        var everyThemes = SlotThemes.All.Select(other => Sprites.Get(Cardlume.Core.Art.ArtNames.SlotEmblem(other.MachineIds[0])).Texture).ToList();
+        Assert.Equal(everyThemes.Count, everyThemes.Distinct().Count());
+    }
+
+    [Theory]
+    [MemberData(nameof(Machines))]
     public void The_machine_plays_in_the_themes_scene_with_the_parts_the_road_needs(string themeName, string id)
     {
         var theme = Theme(themeName);

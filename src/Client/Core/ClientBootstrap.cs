@@ -37,6 +37,7 @@ public static class ClientBootstrap
         ServerPopupRoutes.Transition = static action => SceneTransition.GetInstance().Run(action);
         ContentHooks.Analytics = static name => LogManager.Log(name);
         BuiltInTextResources.Install();
+        Art.AvatarFaceArt.Register();
         UtilHooks.LocalText = LocalizingManager.GetStr;
         UtilHooks.ApplicationVersion = static () => Device.AppVersion;
     }

@@ -9,6 +9,7 @@ public sealed class DatingSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         EmotiFigures.Register(GirlCharInfoData.DEFAULT);
+        CharacterPortraitArt.Install();
         Lobby.LobbySubScreens.Register(registry, SceneDatingList.SceneName, SceneDatingListLayout.Build);
         registry.Template(SlotDating.TEMPLATE, SceneDatingListLayout.BuildSlot);
         registry.Template(UICostumeMiniList.TEMPLATE, CostumeStripLayout.BuildStrip);

@@ -39,7 +39,7 @@ public static class AssetContent
 
         foreach (var (file, width, height, from, to) in LobbyPictures.All)
         {
-            WriteIfChanged(folder, file, LobbyPictures.Draw(width, height, from, to));
+            WriteIfChanged(folder, file, LobbyPictures.Draw(file, width, height, from, to));
         }
 
         if (ReadCurrentCatalog(folder) is { } kept)

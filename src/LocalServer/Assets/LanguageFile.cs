@@ -5,7 +5,8 @@ namespace Cardlume.LocalServer.Assets;
 
 /// <summary>
 /// The server's copy of "lang.csv": a header of the key column and the language codes, then one
-/// record per key. Downloaded texts replace the client's built-in ones key by key, so this copy
+/// record per key. Its columns stand in the order of the client's built-in copy ("kr", then "en"), so the
+/// client shows the Korean column of both copies. Downloaded texts replace the client's built-in ones key by key, so this copy
 /// holds only the texts the server owns: the names of its channels and rules and the messages of
 /// its own popups. Fields holding a comma, a quote or a line break are quoted, quotes doubled.
 /// </summary>
@@ -36,16 +37,35 @@ public static class LanguageFile
         foreach (var channel in Channels.All)
         {
             var id = channel.Id.ToLowerInvariant();
-            entries.Add(("channel_" + id, channel.Id.Replace('_', ' '), channel.Id.Replace('_', ' ')));
+            entries.Add(("channel_" + id, channel.Id.Replace('_', ' '), ChannelName(channel)));
         }
 
-        var text = new StringBuilder("KEY,en,ko\n");
+        var text = new StringBuilder("KEY,kr,en\n");
         foreach (var (key, english, korean) in entries)
         {
-            text.Append(key).Append(',').Append(Field(english)).Append(',').Append(Field(korean)).Append('\n');
+            text.Append(key).Append(',').Append(Field(korean)).Append(',').Append(Field(english)).Append('\n');
         }
 
         return text.ToString();
+    }
+
+    /// <summary>A channel's Korean name: its game's name and its number ("7포커 01").</summary>
+    private static string ChannelName(ChannelDefinition channel)
+    {
+        var cut = channel.Id.LastIndexOf('_');
+        var number = cut < 0 ? "" : " " + channel.Id[(cut + 1)..];
+        var game = channel.Id[..(cut < 0 ? channel.Id.Length : cut)] switch
+        {
+            "POKER7" => "7포커",
+            "BADUKI" => "바둑이",
+            "HOLDEM" => "홀덤",
+            "BJ" => "블랙잭",
+            "BJP" => "블랙잭 프라이빗",
+            "BCR" => "바카라",
+            "SBCR" => "슈퍼6 바카라",
+            var other => other,
+        };
+        return game + number;
     }
 
     private static string Field(string value) =>

@@ -10,14 +10,14 @@ public static class Levels
 
     public static IReadOnlyList<(string Id, string Name, int UnlockLevel)> Avatars { get; } =
     [
-        ("AVT00", "avatar_00", 1), ("AVT01", "avatar_01", 1), ("AVT02", "avatar_02", 1), ("AVT03", "avatar_03", 5),
-        ("AVT04", "avatar_04", 10), ("AVT05", "avatar_05", 15), ("AVT06", "avatar_06", 20), ("AVT07", "avatar_07", 30),
-        ("AVT08", "avatar_08", 40), ("AVT09", "avatar_09", 50),
+        ("AVT00", "딜러", 1), ("AVT01", "금발 미녀", 1), ("AVT02", "안경 신사", 1), ("AVT03", "카우보이", 5),
+        ("AVT04", "리본 소녀", 10), ("AVT05", "마술사", 15), ("AVT06", "분홍 올림머리", 20), ("AVT07", "캡 모자", 30),
+        ("AVT08", "킹", 40), ("AVT09", "초록 머리", 50),
     ];
 
     public static IReadOnlyList<(int Id, string Name, int RequiredPoint)> VipGrades { get; } =
     [
-        (0, "Newbie", 0), (1, "Bronze", 1_000), (2, "Sliver", 5_000), (3, "Gold", 20_000),
+        (0, "뉴비", 0), (1, "브론즈", 1_000), (2, "실버", 5_000), (3, "골드", 20_000),
     ];
 
     /// <summary>Experience needed to pass <paramref name="level"/>.</summary>

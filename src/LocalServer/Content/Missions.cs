@@ -32,32 +32,32 @@ public static class Missions
             });
         }
 
-        Add(1, MissionGame.Slot, PlayCount.Plays, "Spin any slot machine {0} times", 20, MissionGame.AnyMachine, "Spins to go");
-        Add(1, MissionGame.Blackjack, PlayCount.Plays, "Play {0} hands of Blackjack", 5, "BJ_01", "Hands to go");
-        Add(1, MissionGame.Baccarat, PlayCount.Plays, "Bet on {0} rounds of Baccarat", 5, "BCR_01", "Rounds to go");
-        Add(1, MissionGame.Slot, PlayCount.Staked, "Bet {0} coins at Alvenor", 20_000, "alvenor", "Coins to bet");
-        Add(1, MissionGame.SuperSix, PlayCount.Plays, "Bet on {0} rounds of Super Six", 3, "SBCR_01", "Rounds to go");
-        Add(1, MissionGame.Slot, PlayCount.Won, "Win {0} coins at the slot machines", 10_000, MissionGame.AnyMachine, "Coins to win");
-        Add(1, MissionGame.Blackjack, PlayCount.Wins, "Win {0} hands of Blackjack", 2, "BJ_01", "Wins to go");
-        Add(1, MissionGame.Slot, PlayCount.Plays, "Spin Brisquet {0} times", 10, "brisquet", "Spins to go");
+        Add(1, MissionGame.Slot, PlayCount.Plays, "아무 슬롯 머신이나 {0}번 스핀하기", 20, MissionGame.AnyMachine, "남은 스핀");
+        Add(1, MissionGame.Blackjack, PlayCount.Plays, "블랙잭 {0}판 플레이하기", 5, "BJ_01", "남은 판");
+        Add(1, MissionGame.Baccarat, PlayCount.Plays, "바카라 {0}라운드 베팅하기", 5, "BCR_01", "남은 라운드");
+        Add(1, MissionGame.Slot, PlayCount.Staked, "알베노르에서 코인 {0} 베팅하기", 20_000, "alvenor", "남은 베팅 코인");
+        Add(1, MissionGame.SuperSix, PlayCount.Plays, "슈퍼6 {0}라운드 베팅하기", 3, "SBCR_01", "남은 라운드");
+        Add(1, MissionGame.Slot, PlayCount.Won, "슬롯 머신에서 코인 {0} 획득하기", 10_000, MissionGame.AnyMachine, "남은 획득 코인");
+        Add(1, MissionGame.Blackjack, PlayCount.Wins, "블랙잭 {0}판 승리하기", 2, "BJ_01", "남은 승리");
+        Add(1, MissionGame.Slot, PlayCount.Plays, "브리스켓 {0}번 스핀하기", 10, "brisquet", "남은 스핀");
 
-        Add(2, MissionGame.Slot, PlayCount.Plays, "Spin any slot machine {0} times", 40, MissionGame.AnyMachine, "Spins to go");
-        Add(2, MissionGame.Baccarat, PlayCount.Wins, "Win {0} rounds of Baccarat", 3, "BCR_01", "Wins to go");
-        Add(2, MissionGame.Blackjack, PlayCount.Plays, "Play {0} hands of Blackjack", 10, "BJ_01", "Hands to go");
-        Add(2, MissionGame.Slot, PlayCount.Plays, "Spin Calimor {0} times at a bet of 1K or more", 15, "calimor", "Spins to go", unlockBet: 1_000);
-        Add(2, MissionGame.SuperSix, PlayCount.Wins, "Win {0} rounds of Super Six", 2, "SBCR_01", "Wins to go");
-        Add(2, MissionGame.Slot, PlayCount.Staked, "Bet {0} coins at the slot machines", 100_000, MissionGame.AnyMachine, "Coins to bet");
-        Add(2, MissionGame.Blackjack, PlayCount.Won, "Win {0} coins at Blackjack", 50_000, "BJ_01", "Coins to win");
-        Add(2, MissionGame.Slot, PlayCount.Won, "Win {0} coins at Dunvale", 30_000, "dunvale", "Coins to win");
+        Add(2, MissionGame.Slot, PlayCount.Plays, "아무 슬롯 머신이나 {0}번 스핀하기", 40, MissionGame.AnyMachine, "남은 스핀");
+        Add(2, MissionGame.Baccarat, PlayCount.Wins, "바카라 {0}라운드 승리하기", 3, "BCR_01", "남은 승리");
+        Add(2, MissionGame.Blackjack, PlayCount.Plays, "블랙잭 {0}판 플레이하기", 10, "BJ_01", "남은 판");
+        Add(2, MissionGame.Slot, PlayCount.Plays, "칼리모어에서 1K 이상 베팅으로 {0}번 스핀하기", 15, "calimor", "남은 스핀", unlockBet: 1_000);
+        Add(2, MissionGame.SuperSix, PlayCount.Wins, "슈퍼6 {0}라운드 승리하기", 2, "SBCR_01", "남은 승리");
+        Add(2, MissionGame.Slot, PlayCount.Staked, "슬롯 머신에서 코인 {0} 베팅하기", 100_000, MissionGame.AnyMachine, "남은 베팅 코인");
+        Add(2, MissionGame.Blackjack, PlayCount.Won, "블랙잭에서 코인 {0} 획득하기", 50_000, "BJ_01", "남은 획득 코인");
+        Add(2, MissionGame.Slot, PlayCount.Won, "던베일에서 코인 {0} 획득하기", 30_000, "dunvale", "남은 획득 코인");
 
-        Add(3, MissionGame.Slot, PlayCount.Plays, "Spin any slot machine {0} times at a bet of 1K or more", 60, MissionGame.AnyMachine, "Spins to go", unlockBet: 1_000);
-        Add(3, MissionGame.Blackjack, PlayCount.Wins, "Win {0} hands of Blackjack", 5, "BJ_01", "Wins to go");
-        Add(3, MissionGame.Baccarat, PlayCount.Plays, "Bet on {0} rounds of Baccarat", 15, "BCR_01", "Rounds to go");
-        Add(3, MissionGame.Slot, PlayCount.Won, "Win {0} coins at the slot machines", 100_000, MissionGame.AnyMachine, "Coins to win");
-        Add(3, MissionGame.SuperSix, PlayCount.Plays, "Bet on {0} rounds of Super Six", 10, "SBCR_01", "Rounds to go");
-        Add(3, MissionGame.Slot, PlayCount.Plays, "Spin Esparon {0} times", 30, "esparon_gooey", "Spins to go");
-        Add(3, MissionGame.Baccarat, PlayCount.Won, "Win {0} coins at Baccarat", 200_000, "BCR_01", "Coins to win");
-        Add(3, MissionGame.Blackjack, PlayCount.Plays, "Play {0} hands of Blackjack", 20, "BJ_01", "Hands to go");
+        Add(3, MissionGame.Slot, PlayCount.Plays, "아무 슬롯 머신이나 1K 이상 베팅으로 {0}번 스핀하기", 60, MissionGame.AnyMachine, "남은 스핀", unlockBet: 1_000);
+        Add(3, MissionGame.Blackjack, PlayCount.Wins, "블랙잭 {0}판 승리하기", 5, "BJ_01", "남은 승리");
+        Add(3, MissionGame.Baccarat, PlayCount.Plays, "바카라 {0}라운드 베팅하기", 15, "BCR_01", "남은 라운드");
+        Add(3, MissionGame.Slot, PlayCount.Won, "슬롯 머신에서 코인 {0} 획득하기", 100_000, MissionGame.AnyMachine, "남은 획득 코인");
+        Add(3, MissionGame.SuperSix, PlayCount.Plays, "슈퍼6 {0}라운드 베팅하기", 10, "SBCR_01", "남은 라운드");
+        Add(3, MissionGame.Slot, PlayCount.Plays, "에스파론 {0}번 스핀하기", 30, "esparon_gooey", "남은 스핀");
+        Add(3, MissionGame.Baccarat, PlayCount.Won, "바카라에서 코인 {0} 획득하기", 200_000, "BCR_01", "남은 획득 코인");
+        Add(3, MissionGame.Blackjack, PlayCount.Plays, "블랙잭 {0}판 플레이하기", 20, "BJ_01", "남은 판");
         return missions;
     }
 }

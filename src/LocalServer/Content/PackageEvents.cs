@@ -21,8 +21,8 @@ public static class PackageEvents
 
     public static IReadOnlyList<ProductDefinition> Products { get; } =
     [
-        new(Group, "cl_evt_lvup_pkg", Shop.StoreType, "Level-up package", "CASH:3300", 1, "RUBY:100,CHIP:3000000") { Image = "/" + LevelUpPicture, EventId = LevelUp },
-        new(Group, "cl_evt_10day_pkg", Shop.StoreType, "Ten-day package", "CASH:5500", 2, "RUBY:150,CHIP:5000000") { Image = "/" + TenDaysPicture, EventId = TenDays },
+        new(Group, "cl_evt_lvup_pkg", Shop.StoreType, "레벨업 패키지", "CASH:3300", 1, "RUBY:100,CHIP:3000000") { Image = "/" + LevelUpPicture, EventId = LevelUp },
+        new(Group, "cl_evt_10day_pkg", Shop.StoreType, "10일 패키지", "CASH:5500", 2, "RUBY:150,CHIP:5000000") { Image = "/" + TenDaysPicture, EventId = TenDays },
     ];
 
     /// <summary>Each track's goals (a player level, or a count of days signed in) with what each pays once.</summary>

@@ -21,8 +21,8 @@ public static class SavedOffers
 
     public static IReadOnlyList<ProductDefinition> Products { get; } =
     [
-        new(Group, "cl_offer_made_1", Shop.StoreType, "Table starter pack", "CASH:3300", 1, "CHIP:4000000,RUBY:20") { Image = "/" + MadePicture1, EventId = MadeId },
-        new(Group, "cl_offer_made_2", Shop.StoreType, "Table high-roller pack", "CASH:11000", 2, "CHIP:15000000,RUBY:80") { Image = "/" + MadePicture2, EventId = MadeId },
+        new(Group, "cl_offer_made_1", Shop.StoreType, "테이블 스타터 팩", "CASH:3300", 1, "CHIP:4000000,RUBY:20") { Image = "/" + MadePicture1, EventId = MadeId },
+        new(Group, "cl_offer_made_2", Shop.StoreType, "테이블 하이롤러 팩", "CASH:11000", 2, "CHIP:15000000,RUBY:80") { Image = "/" + MadePicture2, EventId = MadeId },
     ];
 
     /// <summary>The products of an offer, in their order.</summary>

@@ -17,7 +17,7 @@ public static class SeasonCostumes
 
     public static IReadOnlyList<CardProduct> Products { get; } =
     [
-        new(CardShop.GirlChar, "cl_costume_CTEGCR01S", ProductType, "Season costume", "RUBY:30", 1)
+        new(CardShop.GirlChar, "cl_costume_CTEGCR01S", ProductType, "시즌 코스튬", "RUBY:30", 1)
         {
             Options = new() { [ProductOption] = ProductType + ":CTEGCR01S" },
         },

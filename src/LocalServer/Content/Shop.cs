@@ -34,28 +34,28 @@ public static class Shop
     /// <summary>The catalogue of the four groups, in the order the client lists them.</summary>
     public static IReadOnlyList<ProductDefinition> Catalogue { get; } =
     [
-        new(Coin, "cardlume.casino.1200", StoreType, "Pile of coins", "CASH:1200", 1, "COIN:1000000") { EventReward = "COIN:500000", Multiply = "1.5", BestPrice = false },
-        new(Coin, "cardlume.casino.3300", StoreType, "Stack of coins", "CASH:3300", 2, "COIN:3000000") { EventReward = "COIN:1500000", Multiply = "1.5", BestPrice = false },
-        new(Coin, "cardlume.casino.5500", StoreType, "Bag of coins", "CASH:5500", 3, "COIN:6000000") { EventReward = "COIN:6000000", Multiply = "2", BestPrice = true },
-        new(Coin, "cardlume.casino.11000", StoreType, "Chest of coins", "CASH:11000", 4, "COIN:15000000") { EventReward = "COIN:15000000", Multiply = "2", BestPrice = false },
-        new(Coin, "cardlume.casino.33000", StoreType, "Vault of coins", "CASH:33000", 5, "COIN:50000000") { EventReward = "COIN:50000000", Multiply = "2", BestPrice = false },
-        new(VelmoraPass, "cardlume.casino.pass", StoreType, "Velmora pass", "CASH:1990", 1, "COIN:3000000,VOUCHER:100") { DailyReward = "VOUCHER:20" },
-        new(Voucher, "voucher_10", VoucherType, "Coins for 10 vouchers", "VOUCHER:10", 1, "COIN:1000000"),
-        new(Voucher, "voucher_50", VoucherType, "Coins for 50 vouchers", "VOUCHER:50", 2, "COIN:5500000"),
-        new(Voucher, "voucher_100", VoucherType, "Coins for 100 vouchers", "VOUCHER:100", 3, "COIN:12000000"),
-        new(Healing, "cardlume.casino.heal1", StoreType, "Healing package", "CASH:990", 1, "COIN:3000000") { RewardText = "COIN:3000000,EVENT:1000000", Rate = "0.5", Image = "shop_heal" },
-        new(Healing, "cardlume.casino.heal2", StoreType, "Big healing package", "CASH:1990", 2, "COIN:8000000") { RewardText = "COIN:8000000,EVENT:3000000", Rate = "0.6", Image = "shop_heal" },
+        new(Coin, "cardlume.casino.1200", StoreType, "코인 한 줌", "CASH:1200", 1, "COIN:1000000") { EventReward = "COIN:500000", Multiply = "1.5", BestPrice = false },
+        new(Coin, "cardlume.casino.3300", StoreType, "코인 더미", "CASH:3300", 2, "COIN:3000000") { EventReward = "COIN:1500000", Multiply = "1.5", BestPrice = false },
+        new(Coin, "cardlume.casino.5500", StoreType, "코인 주머니", "CASH:5500", 3, "COIN:6000000") { EventReward = "COIN:6000000", Multiply = "2", BestPrice = true },
+        new(Coin, "cardlume.casino.11000", StoreType, "코인 상자", "CASH:11000", 4, "COIN:15000000") { EventReward = "COIN:15000000", Multiply = "2", BestPrice = false },
+        new(Coin, "cardlume.casino.33000", StoreType, "코인 금고", "CASH:33000", 5, "COIN:50000000") { EventReward = "COIN:50000000", Multiply = "2", BestPrice = false },
+        new(VelmoraPass, "cardlume.casino.pass", StoreType, "벨모라 패스", "CASH:1990", 1, "COIN:3000000,VOUCHER:100") { DailyReward = "VOUCHER:20" },
+        new(Voucher, "voucher_10", VoucherType, "바우처 10장 코인 교환", "VOUCHER:10", 1, "COIN:1000000"),
+        new(Voucher, "voucher_50", VoucherType, "바우처 50장 코인 교환", "VOUCHER:50", 2, "COIN:5500000"),
+        new(Voucher, "voucher_100", VoucherType, "바우처 100장 코인 교환", "VOUCHER:100", 3, "COIN:12000000"),
+        new(Healing, "cardlume.casino.heal1", StoreType, "힐링 패키지", "CASH:990", 1, "COIN:3000000") { RewardText = "COIN:3000000,EVENT:1000000", Rate = "0.5", Image = "shop_heal" },
+        new(Healing, "cardlume.casino.heal2", StoreType, "빅 힐링 패키지", "CASH:1990", 2, "COIN:8000000") { RewardText = "COIN:8000000,EVENT:3000000", Rate = "0.6", Image = "shop_heal" },
     ];
 
     /// <summary>The products of the deal offers (<see cref="ShopDeals"/>), each sold in one deal.</summary>
     public static IReadOnlyList<ProductDefinition> DealProducts { get; } =
     [
-        new(Deal, "cardlume.casino.first", StoreType, "First-time deal", "CASH:199", 1, "COIN:2000000") { Image = Picture + "cardlume.casino.first", EventReward = "COIN:2000000,VOUCHER:5", EventId = ShopDeals.FirstTimeDeal },
-        new(Deal, "cardlume.casino.hot1", StoreType, "Hot deal of coins", "CASH:499", 1, "COIN:3000000") { Image = Picture + "cardlume.casino.hot1", EventReward = "COIN:1500000", Multiply = "50%", EventId = ShopDeals.HotDeal },
-        new(Deal, "cardlume.casino.hot2", StoreType, "Hot deal bag", "CASH:999", 2, "COIN:7000000") { Image = Picture + "cardlume.casino.hot2", EventReward = "COIN:7000000", Multiply = "100%", BestPrice = true, EventId = ShopDeals.HotDeal },
-        new(Deal, "cardlume.casino.hot3", StoreType, "Hot deal chest", "CASH:1999", 3, "COIN:15000000") { Image = Picture + "cardlume.casino.hot3", EventReward = "COIN:10000000", Multiply = "70%", EventId = ShopDeals.HotDeal },
-        new(Deal, "cardlume.casino.super", StoreType, "Super deal", "CASH:2999", 1, "COIN:25000000") { Image = Picture + "cardlume.casino.super", EventReward = "COIN:25000000", Multiply = "x2", EventId = ShopDeals.SuperDeal },
-        new(Deal, "cardlume.casino.special", StoreType, "Special offer", "CASH:4999", 1, "COIN:50000000") { Image = Picture + "cardlume.casino.special", EventReward = "COIN:30000000", Multiply = "+60%", EventId = ShopDeals.Special },
+        new(Deal, "cardlume.casino.first", StoreType, "첫 구매 특가", "CASH:199", 1, "COIN:2000000") { Image = Picture + "cardlume.casino.first", EventReward = "COIN:2000000,VOUCHER:5", EventId = ShopDeals.FirstTimeDeal },
+        new(Deal, "cardlume.casino.hot1", StoreType, "핫딜 코인", "CASH:499", 1, "COIN:3000000") { Image = Picture + "cardlume.casino.hot1", EventReward = "COIN:1500000", Multiply = "50%", EventId = ShopDeals.HotDeal },
+        new(Deal, "cardlume.casino.hot2", StoreType, "핫딜 주머니", "CASH:999", 2, "COIN:7000000") { Image = Picture + "cardlume.casino.hot2", EventReward = "COIN:7000000", Multiply = "100%", BestPrice = true, EventId = ShopDeals.HotDeal },
+        new(Deal, "cardlume.casino.hot3", StoreType, "핫딜 상자", "CASH:1999", 3, "COIN:15000000") { Image = Picture + "cardlume.casino.hot3", EventReward = "COIN:10000000", Multiply = "70%", EventId = ShopDeals.HotDeal },
+        new(Deal, "cardlume.casino.super", StoreType, "슈퍼딜", "CASH:2999", 1, "COIN:25000000") { Image = Picture + "cardlume.casino.super", EventReward = "COIN:25000000", Multiply = "x2", EventId = ShopDeals.SuperDeal },
+        new(Deal, "cardlume.casino.special", StoreType, "스페셜 오퍼", "CASH:4999", 1, "COIN:50000000") { Image = Picture + "cardlume.casino.special", EventReward = "COIN:30000000", Multiply = "+60%", EventId = ShopDeals.Special },
     ];
 
     /// <summary>Every product the server sells.</summary>

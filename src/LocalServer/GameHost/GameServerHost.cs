@@ -209,7 +209,7 @@ public sealed class GameServerHost
         try
         {
             socket.Blocking = false;
-            socket.Send(FrameDecoder.Encode(GameMessageIds.GS2C_NotiError, WireTables.NotiError("Error", "The game server is busy. Please try again later.", null)));
+            socket.Send(FrameDecoder.Encode(GameMessageIds.GS2C_NotiError, WireTables.NotiError("오류", "게임 서버가 혼잡합니다. 잠시 후 다시 시도하세요.", null)));
         }
         catch (SocketException)
         {

@@ -114,12 +114,12 @@ public sealed class TableConnection : ITableClient
         {
             if (now - _connectedAt >= _host.EntryTimeout)
             {
-                Refuse("The table was not entered in time.");
+                Refuse("제시간에 테이블에 입장하지 못했습니다.");
             }
         }
         else if (now.UtcTicks - Interlocked.Read(ref _lastHeardTicks) >= _host.IdleTimeout.Ticks)
         {
-            Refuse("The connection to the table was lost.");
+            Refuse("테이블과의 연결이 끊겼습니다.");
         }
     }
 
@@ -241,7 +241,7 @@ public sealed class TableConnection : ITableClient
     {
         if (frame.Oversized)
         {
-            Fault("The message is too long.");
+            Fault("메시지가 너무 깁니다.");
             return;
         }
 
@@ -249,7 +249,7 @@ public sealed class TableConnection : ITableClient
         {
             if (frame.MessageId != GameMessageIds.C2GS_EnterGame)
             {
-                Refuse("Please enter a table first.");
+                Refuse("먼저 테이블에 입장하세요.");
                 return;
             }
 
@@ -259,7 +259,7 @@ public sealed class TableConnection : ITableClient
 
         if (!_cipher!.TryDecrypt(frame.Body, out var plain))
         {
-            Fault("The message could not be read.");
+            Fault("메시지를 읽을 수 없습니다.");
             return;
         }
 
@@ -269,7 +269,7 @@ public sealed class TableConnection : ITableClient
                 Send(GameMessageIds.GS2C_Heartbeat, WireTables.Heartbeat(_host.Clock.GetUtcNow().ToUnixTimeMilliseconds(), UserId));
                 break;
             case GameMessageIds.C2GS_EnterGame:
-                Fault("You are already at this table.");
+                Fault("이미 이 테이블에 있습니다.");
                 break;
             default:
                 Dispatch(frame.MessageId, plain);
@@ -281,21 +281,21 @@ public sealed class TableConnection : ITableClient
     {
         if (!TrySplitEnterGame(body, out var sessionId, out var table))
         {
-            Refuse("Your session has ended. Please sign in again.");
+            Refuse("세션이 끝났습니다. 다시 로그인하세요.");
             return;
         }
 
         if (!WireTables.TryReadEnterGame(table, out var fields)
             || !_host.Tickets.TryMatch(sessionId, fields.Credential, out var ticket))
         {
-            Refuse("This table could not be entered. Please try again from the lobby.");
+            Refuse("테이블에 입장할 수 없습니다. 로비에서 다시 시도하세요.");
             return;
         }
 
         if (!_host.Games.TryGet(ticket.Game, out var game))
         {
             _host.Log.LogWarning("A ticket names the game {Game}, which is not served", ticket.Game);
-            Refuse("This table is not available.");
+            Refuse("이용할 수 없는 테이블입니다.");
             return;
         }
 
@@ -309,7 +309,7 @@ public sealed class TableConnection : ITableClient
         catch (Exception exception)
         {
             _host.Log.LogError(exception, "Table game {Game} failed on entry of connection {Id}", ticket.Game, Id);
-            Refuse("The table could not be entered.");
+            Refuse("테이블에 입장할 수 없습니다.");
         }
     }
 
@@ -361,14 +361,14 @@ public sealed class TableConnection : ITableClient
         catch (Exception exception)
         {
             _host.Log.LogError(exception, "Table game {Game} failed on message {MessageId} of connection {Id}", Ticket!.Game, messageId, Id);
-            Refuse("The table ran into a problem.");
+            Refuse("테이블에 문제가 생겼습니다.");
         }
     }
 
     /// <summary>An unusable frame: answered and skipped at a table, the end of a connection that has not entered one.</summary>
     private void Fault(string message)
     {
-        SendError("Error", message);
+        SendError("오류", message);
         if (_game is null)
         {
             Close();
@@ -377,7 +377,7 @@ public sealed class TableConnection : ITableClient
 
     private void Refuse(string message)
     {
-        SendError("Error", message);
+        SendError("오류", message);
         Close();
     }
 }

@@ -55,10 +55,10 @@ internal sealed class AttendanceBook(LocalStore store, string userId)
         var popups = new List<P_Popup>();
         if (newbie is not null)
         {
-            popups.Add(Popup(NewbiePopup, "Newbie attendance", newbieDay, newbie, next));
+            popups.Add(Popup(NewbiePopup, "신규 출석", newbieDay, newbie, next));
         }
 
-        popups.Add(Popup(MonthlyPopup, "Attendance", day, monthly, next));
+        popups.Add(Popup(MonthlyPopup, "출석", day, monthly, next));
         return popups;
     }
 
@@ -82,7 +82,7 @@ internal sealed class AttendanceBook(LocalStore store, string userId)
     {
         type = type,
         title = title,
-        text = "Come back tomorrow for the next day's reward.",
+        text = "내일 다시 오면 다음 날 보상을 받을 수 있습니다.",
         options = new Dictionary<string, string>(StringComparer.Ordinal)
         {
             [DayOption] = Number(day),

@@ -22,7 +22,7 @@ internal static class FriendBook
     public const long GiftCoins = 1_000;
     public const string MakerReward = "COIN:50000";
     public const string AccepterReward = "COIN:30000";
-    public const string GiftText = "Send each friend a gift of 1,000 coins once a day.";
+    public const string GiftText = "친구마다 하루 한 번 1,000 코인을 선물할 수 있습니다.";
     public const string SeenAtKey = "SEEN_AT";
 
     private static readonly (string Game, int Type)[] MostGames = [("SLOTMACHINE", 10), ("BLACKJACK", 5), ("BACCARAT", 9)];
@@ -32,9 +32,9 @@ internal static class FriendBook
         var now = server.Clock.GetUtcNow();
         return new FriendRules(MaxFriends, DailyRequests, DailyGifts, GiftCooldown, LocalStore.SocialDay(ServerCalendar.DayKey(now)), now.ToUnixTimeSeconds())
         {
-            Gift = sender => Message(server, sender, "FRIENDGIFT", "A gift from your friend.", "COIN:" + GiftCoins.ToString(CultureInfo.InvariantCulture)),
+            Gift = sender => Message(server, sender, "FRIENDGIFT", "친구가 보낸 선물입니다.", "COIN:" + GiftCoins.ToString(CultureInfo.InvariantCulture)),
             ReferralAccepter = inviter => Message(server, inviter, "FRIENDINVITE", "Welcome! You joined through your friend's code.", AccepterReward),
-            ReferralMaker = newcomer => Message(server, newcomer, "FRIENDACCEPT", "Your friend joined with your code.", MakerReward),
+            ReferralMaker = newcomer => Message(server, newcomer, "FRIENDACCEPT", "친구가 내 코드로 가입했습니다.", MakerReward),
         };
     }
 

@@ -18,14 +18,14 @@ internal static class LossLimitBook
     /// <summary>The offered limits: key, the daily loss it allows (0: none), and the words shown.</summary>
     public static readonly (string Key, long Amount, string Text)[] LimitTypes =
     [
-        (NoLimit, 0, "No limit"),
-        ("DAY_1M", 1_000_000, "1,000,000 a day"),
-        ("DAY_10M", 10_000_000, "10,000,000 a day"),
-        ("DAY_100M", 100_000_000, "100,000,000 a day"),
+        (NoLimit, 0, "제한 없음"),
+        ("DAY_1M", 1_000_000, "하루 1,000,000"),
+        ("DAY_10M", 10_000_000, "하루 10,000,000"),
+        ("DAY_100M", 100_000_000, "하루 100,000,000"),
     ];
 
     /// <summary>The offered block lengths in hours, with the words shown.</summary>
-    public static readonly (string Key, string Text)[] BlockHours = [("24", "24 hours"), ("48", "48 hours"), ("72", "72 hours")];
+    public static readonly (string Key, string Text)[] BlockHours = [("24", "24시간"), ("48", "48시간"), ("72", "72시간")];
 
     /// <summary>The daily loss a limit key allows; 0 for no limit or a key that is not offered.</summary>
     public static long Amount(string? limitType)

@@ -17,19 +17,19 @@ internal static class Nicknames
         ArgumentNullException.ThrowIfNull(store);
         if (nickname is null || nickname.Length < Shortest || nickname.Length > Longest || string.IsNullOrWhiteSpace(nickname))
         {
-            return "A nickname has 2 to 16 characters.";
+            return "닉네임은 2자에서 16자까지입니다.";
         }
 
         if (nickname.Any(c => c is < ' ' or > '~'))
         {
-            return "A nickname may hold letters, digits, blanks and signs only.";
+            return "닉네임에는 문자, 숫자, 공백과 기호만 쓸 수 있습니다.";
         }
 
         foreach (var id in store.SearchNicknames(userId, nickname, 50))
         {
             if (string.Equals(FriendBook.Nickname(store, id), nickname, StringComparison.OrdinalIgnoreCase))
             {
-                return "This nickname is taken.";
+                return "이미 쓰이는 닉네임입니다.";
             }
         }
 

@@ -76,12 +76,12 @@ internal sealed class PiggyBankBook(LocalStore store, string userId, DateTimeOff
         var received = Received;
         if (!int.TryParse(stageText, NumberStyles.None, CultureInfo.InvariantCulture, out var stage) || stage != received + 1 || stage > Stages.Length)
         {
-            return "This stage of the piggy bank cannot be taken now.";
+            return "지금은 저금통의 이 단계를 받을 수 없습니다.";
         }
         var (goal, price) = Stages[stage - 1];
         if (Progress < goal)
         {
-            return "The piggy bank is not full yet.";
+            return "저금통이 아직 가득 차지 않았습니다.";
         }
         var changes = new List<GoodsChange> { new(GoodsKind.Chip, goal) };
         if (PriceChange(price) is { } paid)
@@ -98,8 +98,8 @@ internal sealed class PiggyBankBook(LocalStore store, string userId, DateTimeOff
         return outcome switch
         {
             TradeOutcome.Applied => null,
-            TradeOutcome.NotEnough => "You do not have enough to open the piggy bank.",
-            _ => "This stage of the piggy bank was taken already.",
+            TradeOutcome.NotEnough => "저금통을 열기에 재화가 부족합니다.",
+            _ => "이미 받은 저금통 단계입니다.",
         };
     }
 

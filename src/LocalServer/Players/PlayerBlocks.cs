@@ -69,6 +69,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         var block = new Dictionary<string, string>(Store.GetSettings(UserId), StringComparer.Ordinal);
         block.TryAdd(PlayerKeys.Nickname, NewPlayer.Nickname(UserId));
         block.TryAdd(PlayerKeys.Avatar, NewPlayer.Avatar);
+        // Until the player chooses one, the lobby's dating character is the first, held by every player.
+        block.TryAdd(Web.Handlers.SettingHandlers.GirlCharKey, Datings.Characters[0].Id);
         // A pack whose time ran out is no longer the one in use.
         if (!block.TryGetValue(CardPackKey, out var pack) || !CardPackData().ContainsKey(pack))
         {

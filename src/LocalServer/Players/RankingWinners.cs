@@ -16,10 +16,10 @@ internal static class RankingWinners
 
     private static readonly (int GameType, RankingBoard.Kind Kind, string Tag, string Name)[] Rankings =
     [
-        (10, RankingBoard.Kind.RankLast, "SLT", "slot"),
-        (10, RankingBoard.Kind.RankLastX, "SLTX", "slot multiplier"),
-        (5, RankingBoard.Kind.RankLast, "BJ", "Blackjack"),
-        (9, RankingBoard.Kind.RankLast, "BCR", "Baccarat"),
+        (10, RankingBoard.Kind.RankLast, "SLT", "슬롯"),
+        (10, RankingBoard.Kind.RankLastX, "SLTX", "슬롯 배수"),
+        (5, RankingBoard.Kind.RankLast, "BJ", "블랙잭"),
+        (9, RankingBoard.Kind.RankLast, "BCR", "바카라"),
     ];
 
     /// <summary>The popups of the prizes given now (none when every prize of last week was given already).</summary>
@@ -38,7 +38,7 @@ internal static class RankingWinners
             }
 
             var rank = standing.Rank.ToString(CultureInfo.InvariantCulture);
-            var message = new InboxMessage("SYSTEM", "RANK", "Weekly ranking", $"Your prize for place {rank} in last week's {name} ranking.", prize,
+            var message = new InboxMessage("SYSTEM", "RANK", "주간 랭킹", $"지난주 {name} 랭킹 {rank}위 상품입니다.", prize,
                 new Dictionary<string, string>(StringComparer.Ordinal), now.AddDays(Inbox.ExpiryDays).ToUnixTimeSeconds());
             if (!server.Store.AddInboxMessageOnce(userId, MarkKind, tag + ":" + week, message))
             {
@@ -48,13 +48,13 @@ internal static class RankingWinners
             popups.Add(new P_Popup
             {
                 type = "RANKING",
-                title = "Weekly ranking",
-                text = $"You finished last week's {name} ranking in place {rank}. Your prize is waiting in your inbox.",
+                title = "주간 랭킹",
+                text = $"지난주 {name} 랭킹 {rank}위를 달성했습니다. 우편함에서 상품을 받으세요.",
                 button = "INBOX&CLOSE",
                 options = new Dictionary<string, string>(StringComparer.Ordinal)
                 {
                     ["RANK"] = rank,
-                    ["SUBTITLE"] = "Congratulations on your ranking!",
+                    ["SUBTITLE"] = "랭킹 달성을 축하합니다!",
                     ["TAG"] = tag,
                 },
             });

@@ -108,7 +108,7 @@ public sealed partial class TableGameRunner : ITableGame
         var channel = Channels.Find(ticket.Channel);
         if (channel is null || channel.Game != GameType)
         {
-            Turn(connection, TableClosed, "This table is not available.");
+            Turn(connection, TableClosed, "이용할 수 없는 테이블입니다.");
             return;
         }
 
@@ -118,14 +118,14 @@ public sealed partial class TableGameRunner : ITableGame
         var coins = store.GetGoods(ticket.UserId, GoodsKind.Coin);
         if (store.FindSeat(ticket.UserId) is null && (coins < channel.Min || (channel.Max > 0 && coins >= channel.Max)))
         {
-            Turn(connection, OutsideLimits, "Your coins are outside this channel's limits.");
+            Turn(connection, OutsideLimits, "보유 코인이 이 채널의 제한을 벗어납니다.");
             return;
         }
 
         var vouchers = store.GetGoods(ticket.UserId, GoodsKind.Voucher);
         if (vouchers < channel.VoucherMin)
         {
-            Turn(connection, NotEnoughVouchers, "You don't have enough Vouchers to play Private Table.");
+            Turn(connection, NotEnoughVouchers, "프라이빗 테이블을 플레이할 바우처가 부족합니다.");
             return;
         }
 
@@ -148,13 +148,13 @@ public sealed partial class TableGameRunner : ITableGame
             var (room, elsewhere) = Place(server, profile, channel, entry.Move, ticket.Room);
             if (elsewhere)
             {
-                Turn(connection, SeatedElsewhere, "You are already seated at another table.");
+                Turn(connection, SeatedElsewhere, "이미 다른 테이블에 앉아 있습니다.");
                 return;
             }
 
             if (room is null)
             {
-                Turn(connection, NoRoom, "This room is no longer open.");
+                Turn(connection, NoRoom, "더 이상 열려 있지 않은 방입니다.");
                 return;
             }
 
@@ -170,13 +170,13 @@ public sealed partial class TableGameRunner : ITableGame
                 var claim = store.ClaimSeat(profile.PlayerId, new TableSeat(Game, channel.Id, room.Number), channel.Min, channel.Max);
                 if (claim.Result == SeatClaimResult.Elsewhere)
                 {
-                    Turn(connection, SeatedElsewhere, "You are already seated at another table.");
+                    Turn(connection, SeatedElsewhere, "이미 다른 테이블에 앉아 있습니다.");
                     return;
                 }
 
                 if (claim.Result == SeatClaimResult.OutsideLimits)
                 {
-                    Turn(connection, OutsideLimits, "Your coins are outside this channel's limits.");
+                    Turn(connection, OutsideLimits, "보유 코인이 이 채널의 제한을 벗어납니다.");
                     return;
                 }
 
@@ -203,7 +203,7 @@ public sealed partial class TableGameRunner : ITableGame
                 if (previous is not null && previous != connection)
                 {
                     _byConnection.TryRemove(previous.Id, out _);
-                    previous.SendError("Error", "You have joined this table on another connection.");
+                    previous.SendError("오류", "다른 연결로 이 테이블에 입장했습니다.");
                     previous.Close();
                 }
 
@@ -218,7 +218,7 @@ public sealed partial class TableGameRunner : ITableGame
             }
         }
 
-        Turn(connection, RoomFull, ticket.Room is null ? "No table of this channel has a free seat." : "This room has no place for you now.");
+        Turn(connection, RoomFull, ticket.Room is null ? "이 채널에는 빈자리가 있는 테이블이 없습니다." : "지금은 이 방에 자리가 없습니다.");
     }
 
     public void OnMessage(ITableClient connection, ushort messageId, byte[] body)
@@ -416,7 +416,7 @@ public sealed partial class TableGameRunner : ITableGame
     private void Fail(ServerContext server, TableRoom room)
     {
         Interlocked.Increment(ref _faults);
-        var notice = LeaveNotice("The table ran into a problem. Please choose a table again.");
+        var notice = LeaveNotice("테이블에 문제가 생겼습니다. 테이블을 다시 골라 주세요.");
         var seated = new HashSet<string>(room.Connections.Keys, StringComparer.Ordinal);
         seated.UnionWith(PlacedIn(room));
 

@@ -34,16 +34,25 @@ public static class RequestErrors
     public const string PhoneOption = "PHONE";
     public const string CardOption = "CARD";
 
-    internal static WebReply Refused(string code, string text) => WebReply.Error(code, "Error", text);
+    internal static WebReply Refused(string code, string text) => WebReply.Error(code, "오류", text);
 
     internal static WebReply NotEnough(string goodsWord) => WebReply.Error(
         NotEnoughGoods,
-        "Not enough goods",
-        $"You do not have enough {goodsWord.ToLowerInvariant()}s.",
+        "재화 부족",
+        GoodsName(goodsWord) + "이(가) 부족합니다.",
         goodsWord switch
         {
             "COIN" => "NEED_COIN",
             "VOUCHER" => "NEED_VOUCHER",
             _ => "TXT",
         });
+
+    private static string GoodsName(string goodsWord) => goodsWord switch
+    {
+        "COIN" => "코인",
+        "CHIP" => "칩",
+        "RUBY" => "루비",
+        "VOUCHER" => "바우처",
+        _ => goodsWord,
+    };
 }

@@ -14,23 +14,23 @@ public static class WebErrors
     public const string Interrupted = "INTERRUPTED";
 
     public static WebReply UnknownCommandReply() =>
-        WebReply.Error(UnknownCommand, "Error", "This request is not known to the server.");
+        WebReply.Error(UnknownCommand, "오류", "서버가 모르는 요청입니다.");
 
     public static WebReply MalformedReply() =>
-        WebReply.Error(Malformed, "Error", "The request could not be read.");
+        WebReply.Error(Malformed, "오류", "요청을 읽을 수 없습니다.");
 
     public static WebReply NoSessionReply() =>
-        WebReply.Error(NoSession, "Session ended", "Your session has ended. Please sign in again.");
+        WebReply.Error(NoSession, "세션 종료", "세션이 끝났습니다. 다시 로그인하세요.");
 
     public static WebReply WrongTokenReply() =>
-        WebReply.Error(WrongToken, "Session ended", "Your session is no longer valid. Please sign in again.");
+        WebReply.Error(WrongToken, "세션 종료", "세션이 더 이상 유효하지 않습니다. 다시 로그인하세요.");
 
     public static WebReply StaleSeqReply() =>
-        WebReply.Error(StaleSeq, "Error", "This request was already handled.");
+        WebReply.Error(StaleSeq, "오류", "이미 처리된 요청입니다.");
 
     public static WebReply InterruptedReply() =>
-        WebReply.Error(Interrupted, "Error", "The server stopped while handling this request. Please sign in again.");
+        WebReply.Error(Interrupted, "오류", "요청을 처리하는 중에 서버가 멈췄습니다. 다시 로그인하세요.");
 
     public static WebReply ServerFaultReply() =>
-        WebReply.Error(ServerFault, "Error", "The server could not handle the request.");
+        WebReply.Error(ServerFault, "오류", "서버가 요청을 처리하지 못했습니다.");
 }

@@ -45,7 +45,7 @@ public sealed class WebReply
                 type = type,
                 title = title,
                 text = text,
-                button = "OK",
+                button = "확인",
                 options = popupOptions,
             },
         });

@@ -26,6 +26,7 @@ public sealed class WebSessionBook
     private readonly TableTicketBook _tickets;
     private readonly LocalServerOptions _options;
     private readonly ConcurrentDictionary<string, string> _liveTokens = new(StringComparer.Ordinal);
+    private readonly ConcurrentDictionary<string, byte> _noticesGiven = new(StringComparer.Ordinal);
     private readonly object[] _locks = [.. Enumerable.Range(0, LockStripes).Select(_ => new object())];
 
     internal WebSessionBook(LocalStore store, TableTicketBook tickets, LocalServerOptions options)
@@ -70,6 +71,25 @@ public sealed class WebSessionBook
     /// <summary>The access token of a session opened by this run (the game server's cipher password).</summary>
     public bool TryGetAccessToken(string sessionId, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out string token) =>
         _liveTokens.TryGetValue(sessionId, out token);
+
+    /// <summary>
+    /// True once per session: the lobby's entry notices belong to the first lobby reply after a sign-in, so that a
+    /// return to the lobby (from a machine, a table or another screen) does not show them again.
+    /// </summary>
+    public bool TakeLobbyNotices(string sessionId)
+    {
+        if (_noticesGiven.Count > _options.MaxSessions)
+        {
+            foreach (var given in _noticesGiven.Keys)
+            {
+                if (_store.FindSession(given) is null)
+                {
+                    _noticesGiven.TryRemove(given, out _);
+                }
+            }
+        }
+        return _noticesGiven.TryAdd(sessionId, 0);
+    }
 
     /// <summary>The number of access tokens held in memory.</summary>
     public int LiveTokenCount => _liveTokens.Count;
@@ -166,6 +186,7 @@ public sealed class WebSessionBook
         foreach (var sessionId in sessionIds)
         {
             _liveTokens.TryRemove(sessionId, out _);
+            _noticesGiven.TryRemove(sessionId, out _);
             _tickets.Revoke(sessionId);
         }
     }

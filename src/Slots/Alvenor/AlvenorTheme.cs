@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Alvenor;
@@ -16,6 +17,11 @@ public sealed class AlvenorTheme : SlotTheme
     public override int Reels => 5;
 
     public override bool PopupsOnOwnRoot => true;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Alvenor.MachineId, Consts_Alvenor.SYMBOL_TIGER);
+
 
     protected override void RegisterArt() => AlvenorArt.Register();
 

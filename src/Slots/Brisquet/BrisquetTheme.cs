@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Brisquet;
@@ -17,6 +18,11 @@ public sealed class BrisquetTheme : SlotTheme
     public override int Reels => Consts_Brisquet.REEL_COUNT;
 
     public override bool FreeSpinReels => false;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Brisquet.MachineId, Consts_Brisquet.SYMBOL_WILD_5X);
+
 
     protected override void RegisterArt() => BrisquetArt.Register();
 

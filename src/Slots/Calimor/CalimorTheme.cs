@@ -20,6 +20,11 @@ public sealed class CalimorTheme : SlotTheme
 
     public override int Reels => 5;
 
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_GOLDWILD);
+
+
     protected override void RegisterArt() => CalimorArt.Register();
 
     protected override void RegisterExtras(ClientRegistry registry) => CalimorTestScenes.Register(registry);

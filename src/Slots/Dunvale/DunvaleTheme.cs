@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Dunvale;
@@ -14,6 +15,11 @@ public sealed class DunvaleTheme : SlotTheme
     public override IReadOnlyList<string> MachineIds { get; } = [Consts_Dunvale.MachineId];
 
     public override int Reels => 5;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_DUNVALE);
+
 
     protected override void RegisterArt() => DunvaleArt.Register();
 

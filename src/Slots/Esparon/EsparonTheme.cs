@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using System.Numerics;
 using System.Text.Json;
 using Cardlume.SlotEngine;
@@ -31,6 +32,11 @@ public sealed class EsparonTheme : SlotTheme
             ?? throw new InvalidOperationException("Esparon has no settings.");
         return JsonSerializer.Deserialize<ConfigData_Esparon>(stream, s_fields) ?? new ConfigData_Esparon();
     }
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(EsparonSymbolLayout.Theme, Consts_Esparon.SYMBOL_WILD);
+
 
     protected override void RegisterArt() => EsparonArt.Register();
 

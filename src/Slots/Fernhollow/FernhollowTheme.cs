@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Fernhollow;
@@ -17,6 +18,11 @@ public sealed class FernhollowTheme : SlotTheme
     public override int Reels => 5;
 
     public override IReadOnlyList<int> SymbolIds => FernhollowSymbolLayout.SymbolIds;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_SCATTER);
+
 
     protected override void RegisterArt() => FernhollowArt.Register();
 

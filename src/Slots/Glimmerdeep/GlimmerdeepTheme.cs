@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Glimmerdeep;
@@ -23,6 +24,11 @@ public sealed class GlimmerdeepTheme : SlotTheme
 
     /// <summary>Both reel sets stand shown when the rules arrive, so that every reel lays itself out; the manager then hides one.</summary>
     public override bool HideFreeSpinReelsAtStart => false;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_BONUS);
+
 
     protected override void RegisterArt() => GlimmerdeepArt.Register();
 

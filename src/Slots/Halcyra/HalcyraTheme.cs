@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using System.Numerics;
 using Cardlume.SlotEngine;
 
@@ -18,6 +19,11 @@ public sealed class HalcyraTheme : SlotTheme
     public override int Reels => Consts_Halcyra.MAX_COLUM;
 
     public override IReadOnlyList<int> SymbolIds => HalcyraSymbolLayout.SymbolIds;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_SCATTER);
+
 
     protected override void RegisterArt() => HalcyraArt.Register();
 

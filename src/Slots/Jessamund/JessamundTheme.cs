@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using System.Numerics;
 using Cardlume.SlotEngine;
 
@@ -22,6 +23,11 @@ public sealed class JessamundTheme : SlotTheme
 
     /// <summary>The manager shows the reel set of the coming sub-game itself once the rules are read.</summary>
     public override bool HideFreeSpinReelsAtStart => false;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_SCATTER);
+
 
     protected override void RegisterArt() => JessamundArt.Register();
 

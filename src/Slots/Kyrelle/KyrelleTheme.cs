@@ -37,6 +37,11 @@ public sealed class KyrelleTheme : SlotTheme
         return JsonSerializer.Deserialize<ConfigData_Kyrelle>(stream, s_fields) ?? new ConfigData_Kyrelle();
     }
 
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId);
+
+
     protected override void RegisterArt() => KyrelleArt.Register();
 
     protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Kyrelle>();

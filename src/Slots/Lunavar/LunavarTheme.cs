@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Lunavar;
@@ -16,6 +17,11 @@ public sealed class LunavarTheme : SlotTheme
     public override int Reels => Consts_Lunavar.REEL_COUNT;
 
     public override bool HideFreeSpinReelsAtStart => false;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER);
+
 
     protected override void RegisterArt() => LunavarArt.Register();
 

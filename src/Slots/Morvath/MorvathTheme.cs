@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using System.Numerics;
 using Cardlume.SlotEngine;
 
@@ -19,6 +20,11 @@ public sealed class MorvathTheme : SlotTheme
     public override int Reels => 5;
 
     public override bool HideFreeSpinReelsAtStart => false;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Morvath.MachineId, Consts_Morvath.BONUS);
+
 
     protected override void RegisterArt() => MorvathArt.Register();
 

@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Nerevin;
@@ -18,6 +19,11 @@ public sealed class NerevinTheme : SlotTheme
     public override int Reels => 5;
 
     public override IReadOnlyList<int> SymbolIds => s_symbolIds;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD);
+
 
     protected override void RegisterArt() => NerevinArt.Register();
 

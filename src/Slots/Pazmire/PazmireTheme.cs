@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Pazmire;
@@ -17,6 +18,11 @@ public sealed class PazmireTheme : SlotTheme
     public override int Reels => 6;
 
     public override bool HideFreeSpinReelsAtStart => false;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Pazmire.MachineId, Consts_Pazmire.SCATTER);
+
 
     protected override void RegisterArt() => PazmireArt.Register();
 

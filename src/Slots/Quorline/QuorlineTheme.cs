@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Quorline;
@@ -17,6 +18,11 @@ public sealed class QuorlineTheme : SlotTheme
     public override int Reels => 5;
 
     public override bool HideFreeSpinReelsAtStart => false;
+
+    /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
+
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER);
+
 
     protected override void RegisterArt() => QuorlineArt.Register();
 

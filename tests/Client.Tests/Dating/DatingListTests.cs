@@ -66,6 +66,20 @@ public sealed class DatingListTests : HostTest
     };
 
     [Theory]
+    [InlineData(100L * 365 * 86400, ViewDatingLeftSec.Unlimited)]
+    [InlineData(3650L * 86400, ViewDatingLeftSec.Unlimited)]
+    [InlineData(3649L * 86400, "3649일 0시간")]
+    [InlineData(200L * 86400, "200일 0시간")]
+    public void A_hold_without_end_reads_as_the_default_characters_does(long leftSec, string shown)
+    {
+        Data.girlCharData.Init(new() { ["GCR00"] = new P_GirlChar { costume = "CTEGCR00A" }, ["GCR01"] = new P_GirlChar { leftSec = leftSec, costume = "CTEGCR01A" } });
+
+        var slot = Slot(Show(), "GCR01");
+
+        Assert.Equal(shown, slot.viewDatingLeftSec!.tf_leftSec!.Content);
+    }
+
+    [Theory]
     [MemberData(nameof(States))]
     public void A_slot_shows_name_age_and_time_left_bright_while_held_dimmed_otherwise(string id_girl, string left, bool bright)
     {

@@ -44,6 +44,19 @@ public sealed class DatingViewGirlTests : HostTest
         Assert.Equal(GirlTextManager.TypeEvent.DatingCostume, GirlTextManager.GetInstance().type_event);
     }
 
+    [Fact]
+    public void The_name_and_the_age_stand_side_by_side_a_blank_apart()
+    {
+        var view = Show("GCR01");
+        var (name, age) = (view.tf_title!, view.tf_age!);
+
+        float nameRight = name.Node.LocalPosition.X + 0.5f * name.PreferredWidth;
+        float ageLeft = age.Node.LocalPosition.X - 0.5f * age.PreferredWidth;
+        Assert.Equal(nameRight, ageLeft, 3);
+        Assert.StartsWith(" ", age.Content, StringComparison.Ordinal);
+        Assert.False(char.IsWhiteSpace(age.Content[1]));
+    }
+
     [Theory]
     [InlineData("GCR02", 30f)]
     [InlineData("GCR05", 10f)]

@@ -122,6 +122,37 @@ public sealed class FillViewTests : HostTest
         Assert.Equal(view.btnEMO[emo]!.Node.Position, view.fxExpression!.Position);
     }
 
+    // The face parts shown (alpha above a half) among those an expression may change.
+    private static string Face(SceneDatingFillView view)
+    {
+        var skeleton = view.interactionGirlChar!.GetSkeleton()!.Skeleton!;
+        var parts = new[] { "mouth", "eye_l", "face_smile", "face_laugh", "face_shut_l", "face_heart_l1", "face_brow_l", "face_pout" };
+        return string.Join(",", parts.Where(part => skeleton.GetSlotColor(skeleton.Data.FindSlot(part)!.Index).A > 0.5f));
+    }
+
+    [Theory]
+    [InlineData(-1, "mouth,eye_l")]
+    [InlineData(0, "eye_l,face_smile")]
+    [InlineData(1, "face_laugh,face_shut_l")]
+    [InlineData(2, "face_smile,face_heart_l1")]
+    [InlineData(3, "eye_l,face_brow_l,face_pout")]
+    public void An_expression_changes_the_face_while_it_plays_and_the_plain_face_comes_back(int emo, string face)
+    {
+        var view = Show();
+        Host.Step(2);
+        string plain = Face(view);
+
+        if (emo >= 0)
+        {
+            view.btnEMO[emo]!.Press();
+        }
+        Host.Step(10);
+
+        Assert.Equal(face, Face(view));
+        Host.Step(180);
+        Assert.Equal(plain, Face(view));
+    }
+
     [Fact]
     public void A_drawer_toggle_slides_its_drawer_open_first_and_closed_next()
     {

@@ -88,8 +88,10 @@ public sealed class ProfileSummaryTests : HostTest
         Data.playerData.ruby = 12;
         var panel = Common().Find("UIProfileHaveAsset")!.GetComponent<UIProfileHaveAsset>()!;
 
-        Assert.Equal(("2.5M", "500K", "3M", "12"), (panel.tf_chip!.Content, panel.tf_chipSafe!.Content, panel.tf_chipTotal!.Content, panel.tf_ruby!.Content));
+        Assert.Equal(("2.5M", "500K", "12"), (panel.tf_chip!.Content, panel.tf_chipSafe!.Content, panel.tf_ruby!.Content));
         Assert.False(panel.tf_chipLimit!.Node.ActiveSelf);
+        Assert.False(panel.tf_chipTotal!.Node.ActiveSelf);
+        Assert.False(panel.tf_coinTotal!.Node.ActiveSelf);
 
         Data.playerData.coin = 7_000;
 

@@ -9,19 +9,19 @@ public class BlackjackRefusalTextTests
 {
     public static TheoryData<BJActionType, int, int, string> Requests => new()
     {
-        { BJActionType.Bet, 0, -1, "There is no such chip at this table." },
-        { BJActionType.Bet, 0, 5, "There is no such chip at this table." },
-        { BJActionType.Bet, 0, 99, "There is no such chip at this table." },
-        { BJActionType.Bet, 0, 3, "Not enough money." },
-        { BJActionType.Bet, -1, 0, "There is no such seat at this table." },
-        { BJActionType.Bet, 7, 0, "There is no such seat at this table." },
-        { BJActionType.Bet, 2, 0, "That seat is not yours." },
-        { BJActionType.PlayerSitIn, -1, 0, "There is no such seat at this table." },
-        { BJActionType.PlayerSitIn, 4, 0, "There is no such seat at this table." },
-        { BJActionType.PlayerSitIn, 99, 0, "There is no such seat at this table." },
-        { BJActionType.PlayerSitIn, 2, 0, "That seat is taken." },
-        { BJActionType.PlayerSitOut, 99, 0, "There is no such seat at this table." },
-        { BJActionType.PlayerSitOut, 2, 0, "That seat is not yours." },
+        { BJActionType.Bet, 0, -1, "이 테이블에는 그런 칩이 없습니다." },
+        { BJActionType.Bet, 0, 5, "이 테이블에는 그런 칩이 없습니다." },
+        { BJActionType.Bet, 0, 99, "이 테이블에는 그런 칩이 없습니다." },
+        { BJActionType.Bet, 0, 3, "금액이 부족합니다." },
+        { BJActionType.Bet, -1, 0, "이 테이블에는 그런 자리가 없습니다." },
+        { BJActionType.Bet, 7, 0, "이 테이블에는 그런 자리가 없습니다." },
+        { BJActionType.Bet, 2, 0, "내 자리가 아닙니다." },
+        { BJActionType.PlayerSitIn, -1, 0, "이 테이블에는 그런 자리가 없습니다." },
+        { BJActionType.PlayerSitIn, 4, 0, "이 테이블에는 그런 자리가 없습니다." },
+        { BJActionType.PlayerSitIn, 99, 0, "이 테이블에는 그런 자리가 없습니다." },
+        { BJActionType.PlayerSitIn, 2, 0, "이미 누군가 앉은 자리입니다." },
+        { BJActionType.PlayerSitOut, 99, 0, "이 테이블에는 그런 자리가 없습니다." },
+        { BJActionType.PlayerSitOut, 2, 0, "내 자리가 아닙니다." },
     };
 
     [Theory]

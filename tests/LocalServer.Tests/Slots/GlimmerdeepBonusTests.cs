@@ -96,7 +96,7 @@ public sealed class GlimmerdeepBonusTests
         Assert.Equal(coins - (39 * TotalBet) + (long)data["winningCoin"]!, player.Coins);
 
         var (_, bought) = await player.SpinAsync(LineBet, buy: 39);
-        Assert.Contains("during free spins", bought.ToJsonString(), StringComparison.Ordinal);
+        Assert.Contains("프리 스핀 중에는", System.Text.RegularExpressions.Regex.Unescape(bought.ToJsonString()), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -182,11 +182,11 @@ public sealed class FriendCommandTests
         async Task<JsonObject> Register(SocialPlayer player, string code) =>
             await player.SendAsync("ToS_FRIEND_REGIST", new JsonObject { ["linkedId"] = code });
 
-        JsonExpect.Holds(await Register(bob, "cl" + bob.UserId), "err=\"This is your own code.\"", "friendData!");
-        JsonExpect.Holds(await Register(bob, "CL1"), "err=\"No player has this code.\"");
+        JsonExpect.Holds(await Register(bob, "cl" + bob.UserId), "err=\"내 코드입니다.\"", "friendData!");
+        JsonExpect.Holds(await Register(bob, "CL1"), "err=\"이 코드를 가진 플레이어가 없습니다.\"");
         var joined = await Register(bob, " CL" + ann.UserId + " ");
         JsonExpect.Holds(joined, "err=\"\"", $"pid=\"{ann.UserId}\"", "friendData.status=\"FRIEND\"", $"friendData.nickname=\"Player{ann.UserId}\"");
-        JsonExpect.Holds(await Register(bob, "CL" + ann.UserId), "err=\"You have already registered a friend's code.\"");
+        JsonExpect.Holds(await Register(bob, "CL" + ann.UserId), "err=\"이미 친구 코드를 등록했습니다.\"");
 
         JsonExpect.Holds(await ann.FriendsAsync(), $"{bob.UserId}.status=\"FRIEND\"");
         Assert.Equal("COIN:30000", (string?)Assert.Single(await bob.InboxAsync()).Value!["reward"]);
@@ -204,7 +204,7 @@ public sealed class FriendCommandTests
             new JsonObject { ["changeSettingDatas"] = new JsonObject { ["NICKNAME"] = name } }, expected);
 
         await Rename(ann, "Lucky Star", "ToC_CHANGE_SETTING");
-        JsonExpect.Holds(await Rename(bob, "lucky STAR", "ToC_ERROR"), "errorPopup.options.CODE=\"SETTING_REFUSED\"", "errorPopup.text=\"This nickname is taken.\"");
+        JsonExpect.Holds(await Rename(bob, "lucky STAR", "ToC_ERROR"), "errorPopup.options.CODE=\"SETTING_REFUSED\"", "errorPopup.text=\"이미 쓰이는 닉네임입니다.\"");
         JsonExpect.Holds(await Rename(ann, "Lucky Star", "ToC_CHANGE_SETTING"), "C_SettingData.NICKNAME=\"Lucky Star\"");
         JsonExpect.Holds(await bob.ProfileAsync(ann.UserId), "nickname=\"Lucky Star\"");
     }

@@ -70,6 +70,10 @@ public static class ArtLibrary
         {
             return AvatarArt.Draw(name[ArtNames.AvatarPrefix.Length..]);
         }
+        if (span.StartsWith(ArtNames.CardPackPrefix) && span.Length > ArtNames.CardPackPrefix.Length)
+        {
+            return CardArt.DrawPackBack(name[ArtNames.CardPackPrefix.Length..]);
+        }
         if (span.StartsWith(ArtNames.RatingPrefix))
         {
             return RatingArt.Draw(name[ArtNames.RatingPrefix.Length..]);

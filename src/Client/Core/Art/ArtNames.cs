@@ -12,6 +12,8 @@ public static class ArtNames
     public const string AvatarPrefix = "avatar_";
     public const string SlotPrefix = "slot_";
     public const string RatingPrefix = "grade_";
+    public const string CardPackPrefix = "cardpack_";
+    public const string SlotEmblemPrefix = "slotemblem_";
 
     public const string CardBack = "card_back";
     public const string Coin = "icon_coin";
@@ -32,6 +34,12 @@ public static class ArtNames
     public static string Slot(string theme, int id) => SlotPrefix + theme + "_" + id.ToString(CultureInfo.InvariantCulture);
 
     public static string Rating(string grade) => RatingPrefix + grade;
+
+    /// <summary>The picture that stands for a slot machine on its lobby tile, registered by the machine's theme.</summary>
+    public static string SlotEmblem(string machineId) => SlotEmblemPrefix + machineId;
+
+    /// <summary>The back design of a card pack by its id ("CP00").</summary>
+    public static string CardPack(string packId) => CardPackPrefix + packId;
 
     /// <summary>Plain decimal digits only (no sign, spaces or separators).</summary>
     internal static bool TryDigits(ReadOnlySpan<char> text, out long value)

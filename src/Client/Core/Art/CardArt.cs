@@ -151,6 +151,63 @@ public static class CardArt
         return d;
     }
 
+    /// <summary>
+    /// A card pack's back design: the default pack ("CP00") is the table's own back; any other pack a back of its
+    /// own colour (by the id's hash) with one of four patterns (stripes, rings, stars, checks) round a centre medallion.
+    /// </summary>
+    public static VectorDrawing DrawPackBack(string packId)
+    {
+        if (packId == "CP00")
+        {
+            return DrawBack();
+        }
+        uint hash = StableHash.Of(packId);
+        var body = ArtColors.FromHsv(hash % 360, 0.62f, 0.55f);
+        var light = ArtColors.Lighter(body, 0.35f);
+        var gold = ArtColors.Hex(0xD8B04A);
+        var box = new Rect(10, 10, Width - 20, Height - 20);
+        var d = new VectorDrawing(Width, Height)
+            .RoundedRect(new Rect(1, 1, Width - 2, Height - 2), Corner, ArtColors.Hex(0xF4F1E8), PaperEdge, 2f)
+            .RoundedRect(new Rect(7, 7, Width - 14, Height - 14), 6, body);
+        switch ((hash / 360) % 4)
+        {
+            case 0:
+                for (float x = box.X + 6; x < box.XMax; x += 14)
+                {
+                    d.Line(new(x, box.Y), new(x, box.YMax), 4, light);
+                }
+                break;
+            case 1:
+                for (float r = 14; r < 90; r += 14)
+                {
+                    d.Circle(new Vector2(Width / 2f, Height / 2f), r, Color.Clear, light, 2.5f);
+                }
+                break;
+            case 2:
+                for (float y = box.Y + 14; y < box.YMax; y += 30)
+                {
+                    for (float x = box.X + 14 + (y % 60 < 30 ? 0 : 15); x < box.XMax; x += 30)
+                    {
+                        d.Polygon(ArtShapes.Star(new Vector2(x, y), 7, 3, 5), light);
+                    }
+                }
+                break;
+            default:
+                for (float y = box.Y; y < box.YMax; y += 16)
+                {
+                    for (float x = box.X + ((y - box.Y) % 32 < 16 ? 0 : 16); x < box.XMax; x += 32)
+                    {
+                        d.Rect(new Rect(x, y, Math.Min(16, box.XMax - x), Math.Min(16, box.YMax - y)), light);
+                    }
+                }
+                break;
+        }
+        d.RoundedRect(new Rect(7, 7, Width - 14, Height - 14), 6, Color.Clear, gold, 2.5f);
+        d.Circle(new Vector2(Width / 2f, Height / 2f), 24, body, gold, 2.5f);
+        d.Polygon(ArtShapes.Star(new Vector2(Width / 2f, Height / 2f), 15, 6, 5), gold);
+        return d;
+    }
+
     /// <summary>Lines at 45 degrees both ways, cut to the box.</summary>
     private static void Lattice(VectorDrawing d, Rect box, float spacing, float width, Color color)
     {

@@ -50,6 +50,8 @@ public static class CharacterSkeletons
         var body = BodyColour(skeletonName);
         var data = SkeletonFigures.Character(skeletonName, body, motions, FigureHeight,
             [("01", body), ("02", ArtColors.FromHsv(200f + StableHash.Of(skeletonName) % 60, 0.5f, 0.85f))]);
+        AddHair(data, HairColour(skeletonName));
+        AddExpressions(data);
         data.Scale = Height / FigureHeight;
         data.DefaultMix = 0.1f;
         return Ui.Node(skeletonName).Size(Height, Height).With<SkeletonGraphic>(graphic =>
@@ -61,6 +63,82 @@ public static class CharacterSkeletons
             })
             .Active(false)
             .Build();
+    }
+
+    /// <summary>A fringe over the forehead and two locks framing the face, so that the figure reads as the character.</summary>
+    public static void AddHair(SkeletonData data, Color hair)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        float u = FigureHeight / 100f;
+        data.AddSlot("hair_fringe", "head", SkeletonShape.Ellipse(30f * u, 12f * u, hair) with { Y = 10.5f * u });
+        data.AddSlot("hair_lock_l", "head", SkeletonShape.Capsule(26f * u, 7f * u, hair) with { X = -13f * u, Y = -3f * u, Rotation = 90f });
+        data.AddSlot("hair_lock_r", "head", SkeletonShape.Capsule(26f * u, 7f * u, hair) with { X = 13f * u, Y = -3f * u, Rotation = 90f });
+    }
+
+    /// <summary>The character's hair colour, the same in all its costumes ("skel_gcr01a" and "skel_gcr01b" share "skel_gcr01"): dark brown, black, chestnut, honey or rose.</summary>
+    public static Color HairColour(string skeletonName)
+    {
+        Color[] hair = [new(0.28f, 0.17f, 0.1f), new(0.12f, 0.1f, 0.14f), new(0.5f, 0.26f, 0.12f), new(0.85f, 0.66f, 0.32f), new(0.82f, 0.42f, 0.56f)];
+        return hair[StableHash.Of(skeletonName.Length > 10 ? skeletonName[..10] : skeletonName) % (uint)hair.Length];
+    }
+
+    /// <summary>
+    /// The faces of the expression actions, drawn over the plain face only while their action plays: a smile with
+    /// blushing cheeks ("action00"), a wide open laugh with closed eyes ("action01"), heart eyes over a smile
+    /// ("action02") and frowning brows over a pout ("action03").
+    /// </summary>
+    public static void AddExpressions(SkeletonData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        float u = FigureHeight / 100f;
+        var lips = new Color(0.62f, 0.12f, 0.22f);
+        var blush = new Color(1f, 0.55f, 0.62f, 0.8f);
+        var heart = new Color(0.95f, 0.18f, 0.36f);
+        var dark = new Color(0.15f, 0.12f, 0.18f);
+        var faces = new (string Slot, SkeletonShape Shape, int[] Expressions)[]
+        {
+            ("face_cheek_l", SkeletonShape.Ellipse(6f * u, 3.5f * u, blush) with { X = -8f * u, Y = -3f * u }, [0, 1, 2]),
+            ("face_cheek_r", SkeletonShape.Ellipse(6f * u, 3.5f * u, blush) with { X = 8f * u, Y = -3f * u }, [0, 1, 2]),
+            ("face_smile", SkeletonShape.Ellipse(10f * u, 4f * u, lips) with { Y = -6.5f * u }, [0, 2]),
+            ("face_laugh", SkeletonShape.Ellipse(11f * u, 8f * u, lips) with { Y = -7f * u }, [1]),
+            ("face_shut_l", SkeletonShape.Capsule(6f * u, 1.6f * u, dark) with { X = -5f * u, Y = 2f * u }, [1]),
+            ("face_shut_r", SkeletonShape.Capsule(6f * u, 1.6f * u, dark) with { X = 5f * u, Y = 2f * u }, [1]),
+            ("face_heart_l1", SkeletonShape.Ellipse(3.6f * u, 3.6f * u, heart) with { X = -6.2f * u, Y = 3f * u }, [2]),
+            ("face_heart_l2", SkeletonShape.Ellipse(3.6f * u, 3.6f * u, heart) with { X = -3.8f * u, Y = 3f * u }, [2]),
+            ("face_heart_l3", SkeletonShape.Triangle(4.4f * u, 6.4f * u, heart) with { X = -5f * u, Y = 1.2f * u, Rotation = -90f }, [2]),
+            ("face_heart_r1", SkeletonShape.Ellipse(3.6f * u, 3.6f * u, heart) with { X = 3.8f * u, Y = 3f * u }, [2]),
+            ("face_heart_r2", SkeletonShape.Ellipse(3.6f * u, 3.6f * u, heart) with { X = 6.2f * u, Y = 3f * u }, [2]),
+            ("face_heart_r3", SkeletonShape.Triangle(4.4f * u, 6.4f * u, heart) with { X = 5f * u, Y = 1.2f * u, Rotation = -90f }, [2]),
+            ("face_brow_l", SkeletonShape.Box(7f * u, 1.6f * u, dark) with { X = -5f * u, Y = 7.5f * u, Rotation = -18f }, [3]),
+            ("face_brow_r", SkeletonShape.Box(7f * u, 1.6f * u, dark) with { X = 5f * u, Y = 7.5f * u, Rotation = 18f }, [3]),
+            ("face_pout", SkeletonShape.Ellipse(4.5f * u, 3.5f * u, lips) with { X = 1.5f * u, Y = -6.5f * u }, [3]),
+        };
+        // The plain face's parts each expression covers.
+        var covered = new[] { new[] { "mouth" }, ["mouth", "eye_l", "eye_r"], ["mouth", "eye_l", "eye_r"], ["mouth"] };
+        var shown = Color.White;
+        var hidden = Color.White with { A = 0f };
+        foreach (var (slot, shape, _) in faces)
+        {
+            data.AddSlot(slot, "head", shape).Color = hidden;
+        }
+        for (int emo = 0; emo < Expressions; emo++)
+        {
+            if (data.FindAnimation(Action(emo)) is not { } clip)
+            {
+                continue;
+            }
+            foreach (var (slot, _, expressions) in faces)
+            {
+                if (Array.IndexOf(expressions, emo) >= 0)
+                {
+                    clip.Tint(slot, new SkeletonColorKey(0f, shown), new SkeletonColorKey(clip.Duration, shown));
+                }
+            }
+            foreach (var slot in covered[emo])
+            {
+                clip.Tint(slot, new SkeletonColorKey(0f, hidden), new SkeletonColorKey(clip.Duration, hidden));
+            }
+        }
     }
 
     /// <summary>The costume's dress colour, steady for its skeleton name.</summary>

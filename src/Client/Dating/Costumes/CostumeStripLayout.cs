@@ -12,6 +12,7 @@ public static class CostumeStripLayout
 {
     public const float ThumbWidth = 72f;
     public const float ThumbHeight = 92f;
+    public const float NamePlateHeight = 34f;
 
     public static Node BuildStrip() =>
         Ui.Node("uiCuotumMiniList").Pivot(0.5f, 1f).Size(ThumbWidth + 12f, 10f).With<UICostumeMiniList>()
@@ -33,7 +34,11 @@ public static class CostumeStripLayout
         Ui.Image("slot_costumeMini", ArtNames.Panel("purple"), ImageType.Sliced).Size(ThumbWidth, ThumbHeight).With<Button>().With<SlotCostumeMini>().Children(
                 Ui.Image("spr", ArtNames.Panel("light"), ImageType.Sliced).Stretch(4f, 4f, 4f, 4f).NoRaycast(),
                 Ui.Node("texture").Stretch(6f, 6f, 6f, 6f).With<RawImage>().NoRaycast().Active(false),
-                LobbyUi.Text("tf_name", "", 13f, Color.White).Stretch(4f, 4f, 4f, 4f)
+                // The name stands on a dark plate across the card's foot, so that it reads over the light card
+                // and over a costume picture alike.
+                Ui.Image("nameplate").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(-8f, NamePlateHeight)
+                    .Color(0.1f, 0.06f, 0.16f, 0.82f).NoRaycast(),
+                LobbyUi.Text("tf_name", "", 13f, Color.White).Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 4f).Size(-10f, NamePlateHeight)
                     .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap),
                 Ui.Image("slotLight", ArtNames.Panel("gold"), ImageType.Sliced).Stretch().Color(1f, 1f, 1f, 0.45f).NoRaycast().Active(false),
                 Ui.Image("Fx_Slot_SelectedLight_01", ArtNames.Panel("light"), ImageType.Sliced).Stretch(-4f, -4f, -4f, -4f).Color(1f, 1f, 1f, 0.25f).NoRaycast().Active(false))

@@ -1,8 +1,9 @@
 namespace Cardlume.Dating;
 
 /// <summary>
-/// How long the player still holds a character: "무제한" for the default character, "미보유" when not owned,
-/// the time left (red in the last day) while held, "기간만료" once it ran out. While shown it redraws every second
+/// How long the player still holds a character: "무제한" for the default character and for one held without end
+/// (a time left of ten years or more), "미보유" when not owned, the time left (red in the last day) while held,
+/// "기간만료" once it ran out. While shown it redraws every second
 /// and, after each redraw, lets the record notice the moment its time runs out.
 /// </summary>
 public sealed class ViewDatingLeftSec : Component
@@ -10,6 +11,9 @@ public sealed class ViewDatingLeftSec : Component
     public const string Unlimited = "무제한";
     public const string NotOwned = "미보유";
     public const string Expired = "기간만료";
+
+    /// <summary>A time left at least this long is a hold without end, shown as the default character's is.</summary>
+    public const float WithoutEndSeconds = 3650f * 86400f;
 
     public static readonly Color Grey = Color.FromRgba32(100, 107, 144);
     public static readonly Color Red = Color.FromRgba32(254, 53, 76);
@@ -35,6 +39,7 @@ public sealed class ViewDatingLeftSec : Component
         {
             GirlCharInfoData.STATE.DEFAULT => (Unlimited, Color.White),
             GirlCharInfoData.STATE.NULL => (NotOwned, Grey),
+            GirlCharInfoData.STATE.HOLD when data.GetLeftTime() >= WithoutEndSeconds => (Unlimited, Color.White),
             GirlCharInfoData.STATE.HOLD => (LeftText(data), Color.White),
             GirlCharInfoData.STATE.HOLD_TIMELIMIT => (LeftText(data), Red),
             _ => (Expired, Grey),

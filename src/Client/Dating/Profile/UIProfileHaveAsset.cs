@@ -2,7 +2,8 @@ namespace Cardlume.Dating;
 
 /// <summary>
 /// The goods panel of the profile's common page: chips and coins held and in the safe, and rubies, from the
-/// player's store, redrawn when the store changes. The limit labels stay hidden.
+/// player's store, redrawn when the store changes. The limit labels stay hidden, and so do the total labels:
+/// beside the held and safe figures, an uncaptioned sum only repeats the held figure while the safe is empty.
 /// </summary>
 public sealed class UIProfileHaveAsset : Component
 {
@@ -28,10 +29,8 @@ public sealed class UIProfileHaveAsset : Component
         }
         Set(tf_chip, StringUtil.ParseMoney(data.chip));
         Set(tf_chipSafe, StringUtil.ParseMoney(data.chipSafe));
-        Set(tf_chipTotal, StringUtil.ParseMoney(data.chip + data.chipSafe));
         Set(tf_coin, StringUtil.ParseMoney(data.coin));
         Set(tf_coinSafe, StringUtil.ParseMoney(data.coinSafe));
-        Set(tf_coinTotal, StringUtil.ParseMoney(data.coin + data.coinSafe));
         Set(tf_ruby, StringUtil.ParseMoney(data.ruby));
     }
 
@@ -40,11 +39,13 @@ public sealed class UIProfileHaveAsset : Component
         playerData = WebServerData.GetInstance().playerData;
         tf_chip = ProfileHistory.Label(Node, "chip/tf_chip");
         tf_chipTotal = ProfileHistory.Label(Node, "chip/tf_chipTotal");
+        tf_chipTotal?.Node.SetActive(false);
         tf_chipSafe = ProfileHistory.Label(Node, "chip/tf_chipSafe");
         tf_chipLimit = ProfileHistory.Label(Node, "chip/tf_chipLimit");
         tf_chipLimit?.Node.SetActive(false);
         tf_coin = ProfileHistory.Label(Node, "coin/tf_coin");
         tf_coinTotal = ProfileHistory.Label(Node, "coin/tf_coinTotal");
+        tf_coinTotal?.Node.SetActive(false);
         tf_coinSafe = ProfileHistory.Label(Node, "coin/tf_coinSafe");
         tf_coinLimit = ProfileHistory.Label(Node, "coin/tf_coinLimit");
         tf_coinLimit?.Node.SetActive(false);

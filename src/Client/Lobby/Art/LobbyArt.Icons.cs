@@ -62,6 +62,57 @@ public static partial class LobbyArt
             .Ellipse(new Rect(26, 12, 34, 14), ArtColors.Hex(0xFFFFFF, 0.25f));
     }
 
+    /// <summary>A white rabbit in a croupier's visor and bow tie, winking over a gold-framed felt disc.</summary>
+    private static VectorDrawing DrawMascot()
+    {
+        const int s = 200;
+        var c = new Vector2(s / 2f, 112f);
+        var fur = ArtColors.Hex(0xFBF7F2);
+        var shade = ArtColors.Hex(0xD9D0C7);
+        var pink = ArtColors.Hex(0xF6A8BC);
+        var ink = ArtColors.Hex(0x2A2230);
+        var d = new VectorDrawing(s, s)
+            .Circle(new Vector2(s / 2f, s / 2f), 98, Gold, GoldDark, 3f)
+            .Circle(new Vector2(s / 2f, s / 2f), 88, ArtColors.Hex(0x1E7A4C))
+            .Ellipse(new Rect(30, 20, 140, 60), ArtColors.Hex(0xFFFFFF, 0.1f));
+        // Ears, the body with its waistcoat, the head.
+        d.Polygon(Ear(new Vector2(c.X - 26, c.Y - 66), 20, 52, -12), fur, shade, 2f);
+        d.Polygon(Ear(new Vector2(c.X - 26, c.Y - 64), 9, 40, -12), pink);
+        d.Polygon(Ear(new Vector2(c.X + 26, c.Y - 66), 20, 52, 12), fur, shade, 2f);
+        d.Polygon(Ear(new Vector2(c.X + 26, c.Y - 64), 9, 40, 12), pink);
+        d.Ellipse(new Rect(c.X - 44, c.Y + 28, 88, 70), ArtColors.Hex(0xB3262E), ArtColors.Hex(0x6E1118), 2f);
+        d.Polygon([new(c.X - 18, c.Y + 30), new(c.X + 18, c.Y + 30), new(c.X, c.Y + 70)], fur);
+        d.Ellipse(new Rect(c.X - 46, c.Y - 40, 92, 80), fur, shade, 2f);
+        // Visor, eyes (one winking), nose, mouth, cheeks.
+        d.Polygon([new(c.X - 40, c.Y - 26), new(c.X + 40, c.Y - 26), new(c.X + 50, c.Y - 14), new(c.X - 50, c.Y - 14)], ArtColors.Hex(0x2EAD5B, 0.9f), ArtColors.Hex(0x1B6E38), 2f);
+        d.Ellipse(new Rect(c.X - 24, c.Y - 8, 12, 16), ink);
+        d.Ellipse(new Rect(c.X - 21, c.Y - 5, 4, 5), ArtColors.Hex(0xFFFFFF));
+        d.Line(new(c.X + 12, c.Y + 1), new(c.X + 26, c.Y - 3), 3.5f, ink);
+        d.Polygon([new(c.X - 6, c.Y + 12), new(c.X + 6, c.Y + 12), new(c.X, c.Y + 19)], pink);
+        d.Line(new(c.X, c.Y + 19), new(c.X - 8, c.Y + 26), 2.5f, ink);
+        d.Line(new(c.X, c.Y + 19), new(c.X + 8, c.Y + 26), 2.5f, ink);
+        d.Ellipse(new Rect(c.X - 38, c.Y + 10, 16, 9), ArtColors.Hex(0xFF8CA8, 0.6f));
+        d.Ellipse(new Rect(c.X + 22, c.Y + 10, 16, 9), ArtColors.Hex(0xFF8CA8, 0.6f));
+        // The bow tie.
+        d.Polygon([new(c.X, c.Y + 42), new(c.X - 20, c.Y + 32), new(c.X - 20, c.Y + 52)], ArtColors.Hex(0x1A1230));
+        d.Polygon([new(c.X, c.Y + 42), new(c.X + 20, c.Y + 32), new(c.X + 20, c.Y + 52)], ArtColors.Hex(0x1A1230));
+        d.Circle(new Vector2(c.X, c.Y + 42), 5, Gold);
+        return d;
+    }
+
+    /// <summary>An ellipse of half-widths rx and ry turned by degrees about its centre, as a polygon.</summary>
+    private static Vector2[] Ear(Vector2 centre, float rx, float ry, float degrees)
+    {
+        var points = new Vector2[24];
+        float turn = degrees * MathF.PI / 180f, cos = MathF.Cos(turn), sin = MathF.Sin(turn);
+        for (int i = 0; i < points.Length; i++)
+        {
+            float a = i * MathF.Tau / points.Length, x = rx * MathF.Cos(a), y = ry * MathF.Sin(a);
+            points[i] = centre + new Vector2(x * cos - y * sin, x * sin + y * cos);
+        }
+        return points;
+    }
+
     private static VectorDrawing DrawStar()
     {
         const int s = 64;

@@ -22,6 +22,9 @@ public static partial class LobbyArt
     public const string TabBaccarat = "lobby_tab_baccarat";
     public const string Tooltip = "lobby_tooltip";
     public const string Profile = "lobby_profile";
+
+    /// <summary>The tutorials' guide: a rabbit croupier in a gold frame.</summary>
+    public const string Mascot = "lobby_mascot";
     public const string GaugeBack = "lobby_gauge_bg";
     public const string GaugeFill = "lobby_gauge_fill";
     public const string LevelStar = "lobby_level_star";
@@ -93,6 +96,7 @@ public static partial class LobbyArt
             case TabBaccarat: return DrawTabCards(true);
             case Tooltip: border = MediumBorder; return DrawPill(Magenta, Gold, 96, 48);
             case Profile: return DrawProfile();
+            case Mascot: return DrawMascot();
             case GaugeBack: border = SmallBorder; return DrawPill(ArtColors.Hex(0x0A0718), ArtColors.Hex(0x4B3C78), 64, 28);
             case GaugeFill: border = SmallBorder; return DrawGaugeFill();
             case LevelStar: return DrawStar();

@@ -58,8 +58,7 @@ public static class SlotTileArt
     /// <summary>The tile art: the machine's backdrop, three of its symbols, the emblem (its "skeleton" child) and a sparkle effect.</summary>
     public static Node BuildArt(string gameId)
     {
-        var skeleton = SkeletonFigures.Emblem("emblem_" + gameId, ThemeColor(gameId),
-            [new SkeletonMotion(StartingAnimation, 2.4f)], size: 96f);
+        var skeleton = Emblem(gameId);
         return Ui.Node("art_" + gameId).Size(ArtWidth, ArtHeight).Children(
                 Ui.Image("backdrop", BackdropPrefix + gameId).Stretch().NoRaycast(),
                 Ui.Image("symbol_left", ArtNames.Slot(gameId, 7)).Pos(-62, -78).Size(64, 64).Rotate(8).NoRaycast(),
@@ -86,6 +85,34 @@ public static class SlotTileArt
                     })))
             .Active(false)
             .Build();
+    }
+
+    /// <summary>
+    /// The floating emblem: the stock round badge in the machine's colour, its spinning gem put out and the machine's
+    /// own picture in the middle of the disc (the symbol its theme names, else the machine's initial), so that each
+    /// tile's emblem says which machine it is.
+    /// </summary>
+    public static SkeletonData Emblem(string gameId)
+    {
+        const float size = 96f;
+        var data = SkeletonFigures.Emblem("emblem_" + gameId, ThemeColor(gameId), [new SkeletonMotion(StartingAnimation, 2.4f)], size);
+        data.FindSlot("gem")!.Color = Color.White with { A = 0f };
+        data.AddSlot("picture", "badge", SkeletonShape.Box(0.62f * size, 0.62f * size, Color.White) with { Textured = true });
+        data.Texture = Sprites.TryGet(ArtNames.SlotEmblem(gameId), out var emblem) && !emblem.IsPlaceholder
+            ? emblem.Texture
+            : new Texture("emblem_initial_" + gameId, DrawInitial(gameId));
+        return data;
+    }
+
+    /// <summary>The emblem of a machine whose theme names no picture: its initial on a coin of its colour.</summary>
+    public static VectorDrawing DrawInitial(string gameId)
+    {
+        const int s = 96;
+        var theme = ThemeColor(gameId);
+        string initial = NameOf(gameId)[..1].ToUpperInvariant();
+        return new VectorDrawing(s, s)
+            .Circle(new Vector2(s / 2f, s / 2f), 46, ArtColors.Lighter(theme, 0.25f), LobbyArt.GoldLight, 3f)
+            .Text(new Rect(0, 4, s, s - 8), initial, 60, ArtColors.Hex(0xFFFFFF), bold: true);
     }
 
     /// <summary>The backdrop: the machine's colour fading to night, a sunburst behind the emblem and a floor of light.</summary>

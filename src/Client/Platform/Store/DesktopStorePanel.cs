@@ -21,12 +21,12 @@ public static class DesktopStorePanel
         var root = Ui.Canvas(NodeName, SortingOrder).Children(
             Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.55f),
             Ui.Image("sheet").Anchors(0.5f, 0f, 0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 0f).Size(760f, 360f).Color(Sheet).Children(
-                Ui.Text("store", "Desktop Store", 24f).Pos(0f, 140f).Size(680f, 40f).Color(0.35f, 0.37f, 0.45f).NoRaycast(),
+                Ui.Text("store", "데스크톱 스토어", 24f).Pos(0f, 140f).Size(680f, 40f).Color(0.35f, 0.37f, 0.45f).NoRaycast(),
                 Ui.Text("product", product, 34f).Pos(0f, 84f).Size(680f, 56f).Color(Ink).NoRaycast(),
                 Ui.Text("price", price, 30f).Pos(0f, 28f).Size(680f, 48f).Color(Ink).NoRaycast(),
-                Ui.Text("note", "A test purchase: no money is charged.", 20f).Pos(0f, -22f).Size(680f, 32f).Color(0.35f, 0.37f, 0.45f).NoRaycast(),
-                Ui.Button(CancelName, "btn_dark", "Cancel", 26f).Pos(-150f, -110f).Size(240f, 72f),
-                Ui.Button(BuyName, "btn_green", "Buy", 26f).Pos(150f, -110f).Size(240f, 72f))).Build();
+                Ui.Text("note", "테스트 구매입니다. 요금이 청구되지 않습니다.", 20f).Pos(0f, -22f).Size(680f, 32f).Color(0.35f, 0.37f, 0.45f).NoRaycast(),
+                Ui.Button(CancelName, "btn_dark", "취소", 26f).Pos(-150f, -110f).Size(240f, 72f),
+                Ui.Button(BuyName, "btn_green", "구매", 26f).Pos(150f, -110f).Size(240f, 72f))).Build();
         bool answered = false;
 
         void Close(bool buy)

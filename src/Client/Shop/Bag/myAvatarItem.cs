@@ -127,7 +127,8 @@ public sealed class myAvatarItem : Component
         lbRemainTime = Node.Find("time/val")?.GetComponent<Text>();
         btnApply = Node.Find("btnApply")?.GetComponent<Button>();
         objSelected = Node.Find("selected");
-        imgAvatar = Node.Find("avatar")?.GetComponent<RawImage>();
+        // The picture stands in the row's frame.
+        imgAvatar = Node.Find("frame/avatar")?.GetComponent<RawImage>();
         objTime = Node.Find("time");
         fx_Avatar_activation_01 = Node.Find("Fx_Avatar_activation_01");
         fx_Avatar_activation_01?.SetActive(false);

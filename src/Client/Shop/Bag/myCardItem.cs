@@ -1,7 +1,9 @@
+using Cardlume.Core.Art;
+
 namespace Cardlume.Shop;
 
 /// <summary>
-/// One owned card pack of the bag: its name, its remaining time and the button that chooses it for the tables. The
+/// One owned card pack of the bag: its back design, its name, its remaining time and the button that chooses it for the tables. The
 /// pack in use shows the selected mark instead of the button. Choosing sends the settings change "CARDPACK"; the
 /// settings reply redraws the page.
 /// </summary>
@@ -13,6 +15,9 @@ public sealed class myCardItem : Component
     public Text? lbName;
     public Text? lbTime;
     public Button? btnSelect;
+
+    /// <summary>The row's picture: the pack's back design.</summary>
+    public Image? imgBack;
     public bool _isSelcted;
     public string _currKey = "";
 
@@ -61,6 +66,10 @@ public sealed class myCardItem : Component
         }
         _currKey = key;
         lbName?.Content = key;
+        if (imgBack is not null)
+        {
+            imgBack.SpriteName = ArtNames.CardPack(key);
+        }
         lbTime?.Content = getTime(leftSec);
         IsSelected = key == current;
     }
@@ -77,6 +86,7 @@ public sealed class myCardItem : Component
     protected override void OnWake()
     {
         objSelected ??= Node.Find("selected");
+        imgBack ??= Node.Find("frame")?.GetComponent<Image>();
         lbName ??= Node.Find("name")?.GetComponent<Text>();
         lbTime ??= Node.Find("time")?.GetComponent<Text>();
         btnSelect ??= Node.Find("btnSelect")?.GetComponent<Button>();

@@ -4,7 +4,8 @@ using Cardlume.Core.Art;
 namespace Cardlume.Shop;
 
 /// <summary>
-/// One owned dating character of the bag: its id as its name, its remaining time in one unit, its picture and the
+/// One owned dating character of the bag: its id as its name, its remaining time in one unit ("무제한" for a hold
+/// without end), its picture (the character's bust, drawn by the dating feature's art) and the
 /// button that makes it the player's character. The character in use shows the selected mark instead of the button.
 /// Choosing sends the settings change "GIRLCHAR"; the settings reply redraws the page.
 /// </summary>
@@ -63,11 +64,12 @@ public sealed class mygirlItem : Component
         _girlKey = key;
         _data = data;
         lbName?.Content = key;
-        lbRemainTime?.Content = myCardItem.getTime(data.leftSec);
+        // A hold without end reads as the dating list reads it.
+        lbRemainTime?.Content = data.leftSec >= Dating.ViewDatingLeftSec.WithoutEndSeconds ? Dating.ViewDatingLeftSec.Unlimited : myCardItem.getTime(data.leftSec);
         if (imgGirl is not null)
         {
             imgGirl.Enabled = true;
-            imgGirl.Texture = Sprites.Get(ArtNames.Avatar(PictureName(key))).Texture;
+            imgGirl.Texture = Sprites.Get(PictureName(key)).Texture;
             imgGirl.SetNativeSize();
             var rect = imgGirl.Node.Rect;
             rect.SizeDelta = new Vector2(PictureWidth, rect.SizeDelta.Y);

@@ -146,7 +146,7 @@ public static class PopCardBagLayout
     private static UiNode CardRow() =>
         Ui.Node(UiInboxCard.ItemTemplate).Size(1040f, 96f).Children(
                 SocialUi.Panel("bg", "dark").Stretch(),
-                Ui.Image("frame", ArtNames.Panel("purple"), ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(60f, 80f).NoRaycast(),
+                Ui.Image("frame", ArtNames.CardBack).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(60f, 84f).NoRaycast(),
                 SocialUi.Text("name", 24f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(96f, 14f).Size(480f, 34f),
                 SocialUi.Text("time", 18f, SocialUi.Cream, TextAnchor.MiddleLeft).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(96f, -20f).Size(480f, 28f),
                 SocialUi.Button("btnSelect", "green", "mybag_avatar_apply", 20f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f).Size(170f, 56f),

@@ -75,7 +75,7 @@ public sealed class PopConfirmPurchase : PopupBase, IPurchaseConfirmPopup
 
     /// <summary>
     /// Shows the message, the title and the price: with no icon or the price "0" a text button ("free" for "0",
-    /// else the amount grouped in won), otherwise the purchase button with the price, its icon and the count.
+    /// else the amount grouped in won), otherwise the purchase button with the price (a whole amount grouped), its icon and the count.
     /// </summary>
     public void Init(string message, string title, string price, string priceIconName, int priceCount)
     {
@@ -92,7 +92,10 @@ public sealed class PopConfirmPurchase : PopupBase, IPurchaseConfirmPopup
                 : LocalizingManager.GetStr("won").Replace("{0}", amount.ToString("#,0", CultureInfo.InvariantCulture), StringComparison.Ordinal));
             return;
         }
-        SetText(tf_price, price);
+        // A whole amount reads with its thousands grouped, as every other price of the shop does.
+        SetText(tf_price, long.TryParse(price, NumberStyles.None, CultureInfo.InvariantCulture, out var shown)
+            ? shown.ToString("#,0", CultureInfo.InvariantCulture)
+            : price);
         if (img_price is not null)
         {
             img_price.SpriteName = priceIconName;

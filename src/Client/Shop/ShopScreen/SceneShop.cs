@@ -27,9 +27,10 @@ public sealed class SceneShop : Component
     public readonly bool[] arrShowNotiText = [true, true, true, true, true, true, true];
     public readonly bool[] arrShowNotiButton = [false, true, true, false, false, false, false];
 
+    /// <summary>The tabs' label keys; the card-pack tab has a key of its own, so that its label is a text and not "#".</summary>
     public readonly string[] arrTabName =
     [
-        "shop_tap_recommendation", "shop_tap_luckybox", "shop_tap_avatar", "shop_tap_girlchar", "shop_tap_membership", "", "shop_tap_ruby",
+        "shop_tap_recommendation", "shop_tap_luckybox", "shop_tap_avatar", "shop_tap_girlchar", "shop_tap_membership", "shop_tap_cardpack", "shop_tap_ruby",
     ];
 
     /// <summary>The pages each tab shows, by child name under "pages".</summary>

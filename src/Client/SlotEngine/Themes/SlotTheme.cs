@@ -1,3 +1,4 @@
+using Cardlume.Core.Art;
 using System.Numerics;
 using System.Reflection;
 
@@ -73,6 +74,13 @@ public abstract class SlotTheme
             SlotMachineScenes.Register(id, SceneName, DeveloperOnly);
         }
         RegisterArt();
+        foreach (var id in MachineIds)
+        {
+            if (EmblemSprite(id) is { } emblem && Sprites.TryGet(emblem, out var symbol))
+            {
+                Sprites.Register(new Sprite(ArtNames.SlotEmblem(id), symbol.Texture, symbol.Region));
+            }
+        }
         registry.Scene(SceneName, Build);
         RegisterExtras(registry);
     }
@@ -93,6 +101,12 @@ public abstract class SlotTheme
         }
         return ids[0];
     }
+
+    /// <summary>
+    /// The picture (one of the theme's registered symbols) that stands for a machine of the theme on its lobby tile;
+    /// none in the base, and the tile then letters the machine's initial.
+    /// </summary>
+    public virtual string? EmblemSprite(string machineId) => null;
 
     /// <summary>Registers the theme's generated pictures under the names its parts look up; none in the base.</summary>
     protected virtual void RegisterArt()

@@ -14,17 +14,17 @@ public sealed partial class BaccaratDealer
     {
         if (!seat.IsSeated)
         {
-            return "Take a seat to bet.";
+            return "자리에 앉아야 베팅할 수 있습니다.";
         }
 
         if (_phase != Phase.Betting)
         {
-            return "Bets are closed.";
+            return "베팅이 마감되었습니다.";
         }
 
         if (seat.Done)
         {
-            return "Your bets for this round are confirmed.";
+            return "이번 라운드 베팅이 확정되었습니다.";
         }
 
         Span<long> bets = stackalloc long[BaccaratRules.AreaCount];
@@ -35,7 +35,7 @@ public sealed partial class BaccaratDealer
             case BaccaratBetCode.BET_CANCEL:
                 if (seat.Stake == 0)
                 {
-                    return "You have no bet to take back.";
+                    return "되돌릴 베팅이 없습니다.";
                 }
 
                 bets.Clear();
@@ -48,12 +48,12 @@ public sealed partial class BaccaratDealer
             case BaccaratBetCode.BET_AGAIN:
                 if (seat.Stake > 0)
                 {
-                    return "The last round's bet can be repeated only before you bet.";
+                    return "지난 라운드 베팅은 베팅하기 전에만 반복할 수 있습니다.";
                 }
 
                 if (seat.PrevBetCoin == 0)
                 {
-                    return "There is no bet of the last round to repeat.";
+                    return "반복할 지난 라운드 베팅이 없습니다.";
                 }
 
                 Add(bets, seat.PreviousBets, 1);
@@ -62,7 +62,7 @@ public sealed partial class BaccaratDealer
             case BaccaratBetCode.BET_DOUBLEUP:
                 if (seat.Stake == 0 && seat.PrevBetCoin == 0)
                 {
-                    return "There is no bet to double.";
+                    return "두 배로 할 베팅이 없습니다.";
                 }
 
                 // Doubling a bet adds it once more; with no bet yet, the last round's bet is placed twice.
@@ -97,17 +97,17 @@ public sealed partial class BaccaratDealer
     {
         if (action < 10)
         {
-            return "That is not a bet.";
+            return "베팅이 아닙니다.";
         }
 
         if (!BaccaratBetCode.TryReadChip(action, out var position, out var area) || !Rules.HasArea(area))
         {
-            return "There is no such bet area at this table.";
+            return "이 테이블에는 그런 베팅 구역이 없습니다.";
         }
 
         if (!Rules.TryChip(position, out var chip))
         {
-            return "There is no such chip at this table.";
+            return "이 테이블에는 그런 칩이 없습니다.";
         }
 
         var at = (int)area;
@@ -117,7 +117,7 @@ public sealed partial class BaccaratDealer
             amount = Math.Min(Rules.Max(area) - bets[at], seat.Money - seat.Stake);
             if (amount <= 0)
             {
-                return bets[at] >= Rules.Max(area) ? "That area is at its maximum." : "You do not have enough coins.";
+                return bets[at] >= Rules.Max(area) ? "그 구역은 최대 베팅입니다." : "코인이 부족합니다.";
             }
         }
 
@@ -130,7 +130,7 @@ public sealed partial class BaccaratDealer
     {
         if (!BaccaratRules.AreCompatible(bets))
         {
-            return "A player bet cannot stand with a banker or Super Six bet.";
+            return "플레이어 베팅은 뱅커나 슈퍼6 베팅과 함께 할 수 없습니다.";
         }
 
         long total = 0;
@@ -145,7 +145,7 @@ public sealed partial class BaccaratDealer
             total = checked(total + bets[area]);
         }
 
-        return total > seat.Money ? "You do not have enough coins." : null;
+        return total > seat.Money ? "코인이 부족합니다." : null;
     }
 
     private static void Add(Span<long> bets, ReadOnlySpan<long> more, int times)

@@ -83,14 +83,14 @@ public sealed partial class BaccaratDealer
     {
         if (id != MessageId.C2GS_BaccaratAction)
         {
-            Refuse(seat, "This table does not take that request.");
+            Refuse(seat, "이 테이블에서 받지 않는 요청입니다.");
             return;
         }
 
         var buffer = new ByteBuffer(body);
         if (body.Length < 4 || !MessageBodyCheck.IsReadable(id, buffer))
         {
-            Refuse(seat, "The request could not be read.");
+            Refuse(seat, "요청을 읽을 수 없습니다.");
             return;
         }
 
@@ -104,7 +104,7 @@ public sealed partial class BaccaratDealer
             BaccaratActionType.Betting => Bet(seat, action.ActionData),
             BaccaratActionType.Emotion => Emote(seat, action.ActionData),
             BaccaratActionType.RefreshGameData => Refresh(seat),
-            _ => "This table does not take that request.",
+            _ => "이 테이블에서 받지 않는 요청입니다.",
         };
         if (refusal is not null)
         {
@@ -118,17 +118,17 @@ public sealed partial class BaccaratDealer
     {
         if (seat.IsSeated)
         {
-            return "You already have a seat.";
+            return "이미 자리에 앉아 있습니다.";
         }
 
         if (index is < 1 or > SeatCount)
         {
-            return "There is no such seat.";
+            return "그런 자리는 없습니다.";
         }
 
         if (_seats[index - 1] is not null)
         {
-            return "That seat is taken.";
+            return "이미 누군가 앉은 자리입니다.";
         }
 
         var least = Setup.Channel.MinBalance;
@@ -148,12 +148,12 @@ public sealed partial class BaccaratDealer
     {
         if (!seat.IsSeated)
         {
-            return "You are not seated.";
+            return "자리에 앉아 있지 않습니다.";
         }
 
         if (HoldsLiveBets(seat))
         {
-            return "You can leave your seat when this round is over.";
+            return "이번 라운드가 끝나면 자리를 떠날 수 있습니다.";
         }
 
         TakeBackBets(seat);
@@ -198,12 +198,12 @@ public sealed partial class BaccaratDealer
     {
         if (!seat.IsSeated)
         {
-            return "Take a seat to send an emoticon.";
+            return "자리에 앉아야 이모티콘을 보낼 수 있습니다.";
         }
 
         if (emotion is <= 0 or > ushort.MaxValue || !Enum.IsDefined((EmotiType)emotion))
         {
-            return "There is no such emoticon.";
+            return "그런 이모티콘은 없습니다.";
         }
 
         if (seat.LastEmotionAt is { } last && Now - last < EmotionIntervalMs)

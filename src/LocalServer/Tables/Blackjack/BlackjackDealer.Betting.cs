@@ -57,7 +57,7 @@ public sealed partial class BlackjackDealer
     {
         if (_wait != Wait.Bets)
         {
-            Refuse(player, GameError.GameStep, "Bets are taken only while betting is open.");
+            Refuse(player, GameError.GameStep, "베팅 시간에만 베팅할 수 있습니다.");
             return;
         }
 
@@ -92,26 +92,26 @@ public sealed partial class BlackjackDealer
     {
         if (!IsSeatIndex(index))
         {
-            Refuse(player, GameError.NoPlayerInfo, "There is no such seat at this table.");
+            Refuse(player, GameError.NoPlayerInfo, "이 테이블에는 그런 자리가 없습니다.");
             return null;
         }
 
         if (SeatAt(index).Player != player)
         {
-            Refuse(player, GameError.NoPlayerInfo, "That seat is not yours.");
+            Refuse(player, GameError.NoPlayerInfo, "내 자리가 아닙니다.");
             return null;
         }
 
         var seat = SeatAt(index);
         if (seat.IsSelectBet)
         {
-            Refuse(player, GameError.AlreadySelected, "Your bet is already placed.");
+            Refuse(player, GameError.AlreadySelected, "이미 베팅했습니다.");
             return null;
         }
 
         if (!seat.IsMain && (MainSeat(player) is not { } main || main.Bet < Rules.MinBet))
         {
-            Refuse(player, GameError.UnSelectableBetting, "Bet on your own seat first.");
+            Refuse(player, GameError.UnSelectableBetting, "먼저 내 자리에 베팅하세요.");
             return null;
         }
 
@@ -127,13 +127,13 @@ public sealed partial class BlackjackDealer
 
         if (chip < 0 || chip >= Rules.Chips.Count)
         {
-            Refuse(player, GameError.UnSelectableBetting, "There is no such chip at this table.");
+            Refuse(player, GameError.UnSelectableBetting, "이 테이블에는 그런 칩이 없습니다.");
             return;
         }
 
         if (!Rules.TryChip(chip, player.Money, seat.Bet, out var amount, out var refusal))
         {
-            Refuse(player, refusal, refusal == GameError.NoMoney ? "Not enough money." : "You have exceeded the bet limit.");
+            Refuse(player, refusal, refusal == GameError.NoMoney ? "금액이 부족합니다." : "베팅 한도를 넘었습니다.");
             return;
         }
 
@@ -150,7 +150,7 @@ public sealed partial class BlackjackDealer
 
         if (!TryRebet(seat))
         {
-            Refuse(player, GameError.UnSelectableBetting, "There is no bet to repeat.");
+            Refuse(player, GameError.UnSelectableBetting, "반복할 베팅이 없습니다.");
             return;
         }
 
@@ -162,7 +162,7 @@ public sealed partial class BlackjackDealer
     {
         if (MainSeat(player) is not { } main)
         {
-            Refuse(player, GameError.NoPlayerInfo, "You have no seat.");
+            Refuse(player, GameError.NoPlayerInfo, "자리가 없습니다.");
             return;
         }
 
@@ -204,7 +204,7 @@ public sealed partial class BlackjackDealer
         var bet = seat.Bet;
         if (bet <= 0 || bet >= Rules.MaxBet || player.Money < bet)
         {
-            Refuse(player, bet <= 0 || bet >= Rules.MaxBet ? GameError.UnSelectableBetting : GameError.NoMoney, "That bet cannot be doubled.");
+            Refuse(player, bet <= 0 || bet >= Rules.MaxBet ? GameError.UnSelectableBetting : GameError.NoMoney, "그 베팅은 두 배로 할 수 없습니다.");
             return;
         }
 
@@ -231,7 +231,7 @@ public sealed partial class BlackjackDealer
     {
         if (MainSeat(player) is not { } main || main.IsSelectBet || main.Bet < Rules.MinBet)
         {
-            Refuse(player, GameError.UnSelectableBetting, "Bet at least the table minimum on your own seat first.");
+            Refuse(player, GameError.UnSelectableBetting, "먼저 내 자리에 테이블 최소 금액 이상을 베팅하세요.");
             return;
         }
 
@@ -245,7 +245,7 @@ public sealed partial class BlackjackDealer
     {
         if (MainSeat(player) is not { IsSelectBet: false })
         {
-            Refuse(player, GameError.AlreadySelected, "You are not betting this round.");
+            Refuse(player, GameError.AlreadySelected, "이번 라운드에 베팅하지 않았습니다.");
             return;
         }
 

@@ -125,13 +125,13 @@ public sealed partial class BlackjackDealer
         var emotion = (EmotiType)code;
         if (code <= 0 || code > ushort.MaxValue || !Enum.IsDefined(emotion))
         {
-            Refuse(player, GameError.Unexpected, "There is no such emoticon.");
+            Refuse(player, GameError.Unexpected, "그런 이모티콘은 없습니다.");
             return;
         }
 
         if (Now - player.LastEmotionAt < EmotionIntervalMs)
         {
-            Refuse(player, GameError.TooFastEmoti, "Wait a moment before the next emoticon.");
+            Refuse(player, GameError.TooFastEmoti, "다음 이모티콘은 잠시 후에 보내세요.");
             return;
         }
 
@@ -306,13 +306,13 @@ public sealed partial class BlackjackDealer
         var buffer = new ByteBuffer(body);
         if (id is not (MessageId.C2GS_BlackJackAction or MessageId.C2GS_BlackJackRoomInfo or MessageId.C2GS_Action))
         {
-            Refuse(player, GameError.Unexpected, "This table does not take that request.");
+            Refuse(player, GameError.Unexpected, "이 테이블에서 받지 않는 요청입니다.");
             return;
         }
 
         if (body.Length < 4 || !MessageBodyCheck.IsReadable(id, buffer))
         {
-            Refuse(player, GameError.Unexpected, "The request could not be read.");
+            Refuse(player, GameError.Unexpected, "요청을 읽을 수 없습니다.");
             return;
         }
 
@@ -335,7 +335,7 @@ public sealed partial class BlackjackDealer
                         CancelExit(player);
                         break;
                     default:
-                        Refuse(player, GameError.Unexpected, "This table does not take that request.");
+                        Refuse(player, GameError.Unexpected, "이 테이블에서 받지 않는 요청입니다.");
                         break;
                 }
 
@@ -367,7 +367,7 @@ public sealed partial class BlackjackDealer
                 Emote(player, sub);
                 break;
             default:
-                Refuse(player, GameError.Unexpected, "This table does not take that request.");
+                Refuse(player, GameError.Unexpected, "이 테이블에서 받지 않는 요청입니다.");
                 break;
         }
     }

@@ -82,19 +82,19 @@ public sealed partial class BlackjackDealer
     {
         if (_wait != Wait.Insurance)
         {
-            Refuse(player, GameError.GameStep, "Insurance is not offered now.");
+            Refuse(player, GameError.GameStep, "지금은 인슈어런스를 받을 수 없습니다.");
             return;
         }
 
         if (!IsSeatIndex(index) || SeatAt(index) is not { InPlay: true } seat || seat.Player != player)
         {
-            Refuse(player, GameError.NotPlayingUser, "That seat is not yours.");
+            Refuse(player, GameError.NotPlayingUser, "내 자리가 아닙니다.");
             return;
         }
 
         if (seat.IsSelectEvenInsur)
         {
-            Refuse(player, GameError.AlreadySelected, "You have answered already.");
+            Refuse(player, GameError.AlreadySelected, "이미 답했습니다.");
             return;
         }
 
@@ -117,7 +117,7 @@ public sealed partial class BlackjackDealer
         switch (action)
         {
             case BJActionType.EvenMoney when !blackjack:
-                return (GameError.UnSelectableBetting, "Even money is offered on a blackjack only.");
+                return (GameError.UnSelectableBetting, "이븐 머니는 블랙잭일 때만 받을 수 있습니다.");
             case BJActionType.EvenMoney:
                 hand.Result = BJGameResultType.EvenMoney;
                 hand.Finished = true;
@@ -129,7 +129,7 @@ public sealed partial class BlackjackDealer
                 var stake = BlackjackPayout.InsuranceStake(hand.Stake);
                 if (stake <= 0 || player.Money < stake)
                 {
-                    return (GameError.NoMoney, "Unable to select due to insufficient funds.");
+                    return (GameError.NoMoney, "잔액이 부족해 선택할 수 없습니다.");
                 }
 
                 player.Stake(stake);

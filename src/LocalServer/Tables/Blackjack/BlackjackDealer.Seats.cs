@@ -99,7 +99,7 @@ public sealed partial class BlackjackDealer
     {
         if (!player.WaitExit)
         {
-            Refuse(player, GameError.PlayerState, "No leave is pending.");
+            Refuse(player, GameError.PlayerState, "예약된 퇴장이 없습니다.");
             return;
         }
 
@@ -111,13 +111,13 @@ public sealed partial class BlackjackDealer
     {
         if (!IsSeatIndex(index))
         {
-            Refuse(player, GameError.RoomAlreadyFull, "There is no such seat at this table.");
+            Refuse(player, GameError.RoomAlreadyFull, "이 테이블에는 그런 자리가 없습니다.");
             return;
         }
 
         if (!SeatAt(index).IsEmpty)
         {
-            Refuse(player, GameError.RoomAlreadyFull, "That seat is taken.");
+            Refuse(player, GameError.RoomAlreadyFull, "이미 누군가 앉은 자리입니다.");
             return;
         }
 
@@ -125,7 +125,7 @@ public sealed partial class BlackjackDealer
         if (main is not null
             && (!Rules.MultiSeat || Math.Abs(index - main.Index) != 1 || SeatCountOf(player) >= Rules.SeatsPerPlayer))
         {
-            Refuse(player, GameError.RoomAlreadyFull, "You can only take the seats beside your own.");
+            Refuse(player, GameError.RoomAlreadyFull, "내 자리 옆자리만 앉을 수 있습니다.");
             return;
         }
 
@@ -140,13 +140,13 @@ public sealed partial class BlackjackDealer
     {
         if (!IsSeatIndex(index))
         {
-            Refuse(player, GameError.NoPlayerInfo, "There is no such seat at this table.");
+            Refuse(player, GameError.NoPlayerInfo, "이 테이블에는 그런 자리가 없습니다.");
             return;
         }
 
         if (SeatAt(index).Player != player)
         {
-            Refuse(player, GameError.NoPlayerInfo, "That seat is not yours.");
+            Refuse(player, GameError.NoPlayerInfo, "내 자리가 아닙니다.");
             return;
         }
 
@@ -155,7 +155,7 @@ public sealed partial class BlackjackDealer
         {
             if (seat.Player == player && (main || seat.Index == index) && player.InRound && seat.Hands.Count > 0)
             {
-                Refuse(player, GameError.PlayerState, "Your chips are in play on that seat.");
+                Refuse(player, GameError.PlayerState, "그 자리에 칩이 걸려 있습니다.");
                 return;
             }
         }

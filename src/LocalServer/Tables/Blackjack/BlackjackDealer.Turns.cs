@@ -66,7 +66,7 @@ public sealed partial class BlackjackDealer
     {
         if (_wait != Wait.Turn || _turnSeat?.Player != player)
         {
-            Refuse(player, GameError.NotPlayerTurn, "It is not your turn.");
+            Refuse(player, GameError.NotPlayerTurn, "내 차례가 아닙니다.");
             return;
         }
 
@@ -90,13 +90,13 @@ public sealed partial class BlackjackDealer
             case BJActionType.DoubleDown when !twoCards:
                 return (GameError.UnSelectableBetting, "A hand doubles on its first two cards only.");
             case BJActionType.Split when !twoCards || _turnSeat.Hands.Count >= BlackjackRules.MaxHands:
-                return (GameError.UnSelectableBetting, "This hand cannot be split.");
+                return (GameError.UnSelectableBetting, "이 핸드는 스플릿할 수 없습니다.");
             case BJActionType.Split when !IsPair(hand):
-                return (GameError.UnSelectableBetting, Rules.HardSplit ? "Only two cards of the same rank split." : "Only two cards of the same value split.");
+                return (GameError.UnSelectableBetting, Rules.HardSplit ? "같은 숫자의 카드 두 장만 스플릿할 수 있습니다." : "같은 값의 카드 두 장만 스플릿할 수 있습니다.");
             case BJActionType.DoubleDown or BJActionType.Split when player.Money < hand.Stake:
-                return (GameError.NoMoney, "Not enough money.");
+                return (GameError.NoMoney, "금액이 부족합니다.");
             case BJActionType.Surrender when !Rules.Surrender || !twoCards || _turnSeat.Hands.Count != 1:
-                return (GameError.UnSelectableBetting, "This hand cannot surrender.");
+                return (GameError.UnSelectableBetting, "이 핸드는 서렌더할 수 없습니다.");
             default:
                 return null;
         }

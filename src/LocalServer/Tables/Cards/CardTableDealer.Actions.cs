@@ -6,7 +6,7 @@ namespace Cardlume.LocalServer.Tables.Cards;
 public abstract partial class CardTableDealer
 {
     private const long EmotionIntervalMs = 1000;
-    private const string KickedNotice = "The other players voted you out of the table.";
+    private const string KickedNotice = "다른 플레이어들의 투표로 테이블에서 퇴장되었습니다.";
 
     private KickVote? _kick;
 
@@ -22,7 +22,7 @@ public abstract partial class CardTableDealer
             return true;
         }
 
-        Refuse(playerId, GameError.Unexpected, "The request could not be read.");
+        Refuse(playerId, GameError.Unexpected, "요청을 읽을 수 없습니다.");
         return false;
     }
 
@@ -54,7 +54,7 @@ public abstract partial class CardTableDealer
             default:
                 if (seat is null || !HandleGameMessage(seat, id, body))
                 {
-                    Refuse(playerId, GameError.Unexpected, "This table does not take that request.");
+                    Refuse(playerId, GameError.Unexpected, "이 테이블에서 받지 않는 요청입니다.");
                 }
 
                 break;
@@ -65,25 +65,25 @@ public abstract partial class CardTableDealer
     {
         if (seat is null || !seat.Live || _phase != Phase.Hand)
         {
-            Refuse(playerId, GameError.NotPlayingUser, "You are not playing this hand.");
+            Refuse(playerId, GameError.NotPlayingUser, "이번 게임에 참여하지 않았습니다.");
             return;
         }
 
         if (Betting.ToAct != seat.Index || seat.Pending != SeatDecision.Bet)
         {
-            Refuse(playerId, GameError.NotPlayerTurn, "It is not your turn.");
+            Refuse(playerId, GameError.NotPlayerTurn, "내 차례가 아닙니다.");
             return;
         }
 
         if (message.GameStep != Step || message.BettingRound != Betting.Lap)
         {
-            Refuse(playerId, GameError.GameStep, "That bet was for an earlier turn.");
+            Refuse(playerId, GameError.GameStep, "이전 차례의 베팅입니다.");
             return;
         }
 
         if (!ApplyBet(seat, message.Betting, message.FreeBet))
         {
-            Refuse(playerId, GameError.UnSelectableBetting, "That bet is not available now.");
+            Refuse(playerId, GameError.UnSelectableBetting, "지금은 그 베팅을 할 수 없습니다.");
         }
     }
 
@@ -95,7 +95,7 @@ public abstract partial class CardTableDealer
                 StartHand();
                 break;
             case ActionType.DecideStartGame:
-                Refuse(playerId, GameError.NotPlayerCount, "The hand cannot start yet.");
+                Refuse(playerId, GameError.NotPlayerCount, "아직 게임을 시작할 수 없습니다.");
                 break;
             case ActionType.ExitGame or ActionType.MoveRoom:
                 Exit(playerId, seat, action == ActionType.MoveRoom);
@@ -108,7 +108,7 @@ public abstract partial class CardTableDealer
             case ActionType.Emotion when seat is not null:
                 if (!Enum.IsDefined((EmotiType)info) || Now < seat.LastEmotionAt + EmotionIntervalMs)
                 {
-                    Refuse(playerId, GameError.TooFastEmoti, "Please wait a moment before the next emoticon.");
+                    Refuse(playerId, GameError.TooFastEmoti, "다음 이모티콘은 잠시 후에 보내세요.");
                     break;
                 }
 
@@ -138,7 +138,7 @@ public abstract partial class CardTableDealer
                 RefreshIdle();
                 break;
             default:
-                Refuse(playerId, GameError.Unexpected, "That action is not possible now.");
+                Refuse(playerId, GameError.Unexpected, "지금은 할 수 없는 동작입니다.");
                 break;
         }
     }
@@ -203,7 +203,7 @@ public abstract partial class CardTableDealer
         var target = targetId is null ? null : FindSeat(targetId);
         if (voter.IsBot || target is null || target == voter || target.Kicked || (_kick is not null && _kick.TargetId != target.Id))
         {
-            Refuse(voter.Id, _kick is null ? GameError.NoPlayerInfo : GameError.AlreadyKicked, "No vote can be opened on that player now.");
+            Refuse(voter.Id, _kick is null ? GameError.NoPlayerInfo : GameError.AlreadyKicked, "지금은 그 플레이어에 대한 투표를 열 수 없습니다.");
             SendAction(voter.Id, false, ActionType.KickOut, targetId, 0);
             return;
         }

@@ -120,7 +120,7 @@ public sealed partial class HoldemDealer : CardTableDealer
 
         if (Step != (int)HoldemGameStep.Choice || seat.Pending != SeatDecision.Choice)
         {
-            Refuse(seat.Id, GameError.AlreadySelected, "There is no card to drop now.");
+            Refuse(seat.Id, GameError.AlreadySelected, "지금은 버릴 카드가 없습니다.");
             return true;
         }
 
@@ -132,7 +132,7 @@ public sealed partial class HoldemDealer : CardTableDealer
         var choice = C2GS_CHOICE_CARDS.GetRootAsC2GS_CHOICE_CARDS(buffer);
         if (!Card.TryFromCode(choice.DropCard, out var drop) || !seat.Cards.Exists(dealt => dealt.Card == drop))
         {
-            Refuse(seat.Id, GameError.NotHoldCard, "Drop one of your own cards.");
+            Refuse(seat.Id, GameError.NotHoldCard, "내 카드 한 장을 버리세요.");
             return true;
         }
 

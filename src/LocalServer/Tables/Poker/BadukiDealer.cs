@@ -111,7 +111,7 @@ public sealed class BadukiDealer : CardTableDealer
 
         if (seat.Pending != SeatDecision.Exchange)
         {
-            Refuse(seat.Id, GameError.NotPlayerTurn, "It is not your turn to exchange.");
+            Refuse(seat.Id, GameError.NotPlayerTurn, "지금은 교환할 차례가 아닙니다.");
             return true;
         }
 
@@ -126,7 +126,7 @@ public sealed class BadukiDealer : CardTableDealer
         {
             if (!Card.TryFromCode((int)message.ExchangeCards(i), out var card) || cards.Contains(card) || !seat.Cards.Exists(dealt => dealt.Card == card))
             {
-                Refuse(seat.Id, GameError.NotHoldCard, "You can only exchange your own cards.");
+                Refuse(seat.Id, GameError.NotHoldCard, "내 카드만 교환할 수 있습니다.");
                 return true;
             }
 

@@ -72,7 +72,7 @@ public sealed class SevenCardDealer : CardTableDealer
 
         if (Step != (int)Poker7GameStep.Choice || seat.Pending != SeatDecision.Choice)
         {
-            Refuse(seat.Id, GameError.AlreadySelected, "There is no card to choose now.");
+            Refuse(seat.Id, GameError.AlreadySelected, "지금은 고를 카드가 없습니다.");
             return true;
         }
 
@@ -85,7 +85,7 @@ public sealed class SevenCardDealer : CardTableDealer
         if (!Card.TryFromCode(choice.DropCard, out var drop) || !Card.TryFromCode(choice.OpenCard, out var open) || drop == open
             || !Holds(seat, drop) || !Holds(seat, open))
         {
-            Refuse(seat.Id, GameError.NotHoldCard, "Choose two of your own cards.");
+            Refuse(seat.Id, GameError.NotHoldCard, "내 카드 두 장을 고르세요.");
             return true;
         }
 

@@ -40,8 +40,8 @@ internal static class AccountDeletion
     /// <summary>The session start's answer while a deletion waits: the restore popup.</summary>
     public static WebReply Pending(long due) => WebReply.Error(
         DeletionPending,
-        "Account deletion",
-        "This account is waiting to be deleted.",
+        "계정 삭제",
+        "이 계정은 삭제 대기 중입니다.",
         RestorePopup,
         new Dictionary<string, string> { [ExpireOption] = due.ToString(CultureInfo.InvariantCulture) });
 }

@@ -49,7 +49,7 @@ internal static class AccountHandlers
                     || !ProductAccountHandlers.IsValidPassword(password)
                     || !PasswordForms.SameForm(change.chkPasswd, PasswordForms.Plain(password, userId)))
                 {
-                    return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "The passwords do not match or cannot be used.");
+                    return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "비밀번호가 일치하지 않거나 사용할 수 없습니다.");
                 }
 
                 store.SetSecondPassword(userId, PasswordForms.Plain(password, userId), PasswordForms.Login(password, userId));
@@ -65,7 +65,7 @@ internal static class AccountHandlers
                 return Result(change.action, P_CARDLUME_ACCOUNT.OK);
 
             default:
-                return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "This second-password action is not known.");
+                return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "알 수 없는 2차 비밀번호 요청입니다.");
         }
     }
 
@@ -73,5 +73,5 @@ internal static class AccountHandlers
         WebReply.Of(new ToC_SECOND_PASSWORD { action = action, result = result });
 
     private static WebReply Wrong() =>
-        RequestErrors.Refused(RequestErrors.SecondPasswordWrong, "The second password is not correct.");
+        RequestErrors.Refused(RequestErrors.SecondPasswordWrong, "2차 비밀번호가 맞지 않습니다.");
 }

@@ -15,7 +15,7 @@ internal static class AdLotteryHandler
     {
         AdvertisingHandler.PlayAd => WebReply.Of(new ToC_ADVERTISING { action = AdvertisingHandler.PlayAd, type = AdLottery.Type, result = AdvertisingHandler.Ok }),
         AdvertisingHandler.Reward => Reward(request),
-        _ => RequestErrors.Refused(AdvertisingHandler.UnknownAd, "This advertising request is not known."),
+        _ => RequestErrors.Refused(AdvertisingHandler.UnknownAd, "알 수 없는 광고 요청입니다."),
     };
 
     private static WebReply Reward(WebRequest request)
@@ -60,6 +60,6 @@ internal static class AdLotteryHandler
             });
         }
 
-        return RequestErrors.Refused(AdvertisingHandler.AdNotWatched, "No watched advertisement is waiting for its reward.");
+        return RequestErrors.Refused(AdvertisingHandler.AdNotWatched, "보상을 기다리는 시청한 광고가 없습니다.");
     }
 }

@@ -22,7 +22,7 @@ internal static class AdSpinHandler
     {
         AdvertisingHandler.PlayAd => Play(request),
         AdvertisingHandler.Reward => Spin(request),
-        _ => RequestErrors.Refused(AdvertisingHandler.UnknownAd, "This advertising request is not known."),
+        _ => RequestErrors.Refused(AdvertisingHandler.UnknownAd, "알 수 없는 광고 요청입니다."),
     };
 
     private static WebReply Play(WebRequest request)
@@ -37,18 +37,18 @@ internal static class AdSpinHandler
         var book = Book(request);
         if (book.IsOver)
         {
-            return RequestErrors.Refused(SpinsOver, "No spins are left today.");
+            return RequestErrors.Refused(SpinsOver, "오늘 남은 스핀이 없습니다.");
         }
 
         if (book.IsWaiting)
         {
-            return RequestErrors.Refused(RequestErrors.RewardNotReady, "The next spin is not ready yet.");
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "다음 스핀이 아직 준비되지 않았습니다.");
         }
 
         IReadOnlyList<string?> videos = book.Count == 0 ? [null] : [.. book.UnpaidVideos()];
         if (videos.Count == 0)
         {
-            return RequestErrors.Refused(AdvertisingHandler.AdNotWatched, "No watched advertisement is waiting for its reward.");
+            return RequestErrors.Refused(AdvertisingHandler.AdNotWatched, "보상을 기다리는 시청한 광고가 없습니다.");
         }
 
         var open = book.OpenSlots;
@@ -71,7 +71,7 @@ internal static class AdSpinHandler
             }));
         }
 
-        return RequestErrors.Refused(RequestErrors.RewardNotReady, "This spin was taken already.");
+        return RequestErrors.Refused(RequestErrors.RewardNotReady, "이미 받은 스핀입니다.");
     }
 
     private static AdSpinBook Book(WebRequest request) =>

@@ -42,7 +42,7 @@ internal static class AdvertisingHandler
 
         if (AdRewards.RewardOf(advertising.type) is not { } rewardText)
         {
-            return RequestErrors.Refused(UnknownAd, "This advertisement is not known.");
+            return RequestErrors.Refused(UnknownAd, "알 수 없는 광고입니다.");
         }
 
         switch (advertising.action)
@@ -52,7 +52,7 @@ internal static class AdvertisingHandler
             case Reward:
                 return Claim(advertising.type!, rewardText, request);
             default:
-                return RequestErrors.Refused(UnknownAd, "This advertising request is not known.");
+                return RequestErrors.Refused(UnknownAd, "알 수 없는 광고 요청입니다.");
         }
     }
 
@@ -85,6 +85,6 @@ internal static class AdvertisingHandler
             });
         }
 
-        return RequestErrors.Refused(AdNotWatched, "No watched advertisement is waiting for its reward.");
+        return RequestErrors.Refused(AdNotWatched, "보상을 기다리는 시청한 광고가 없습니다.");
     }
 }

@@ -19,13 +19,13 @@ internal static class AttendanceHandler
         var book = new AttendanceBook(store, userId);
         if (!book.IsTaken(now) || book.IsDoubled(now))
         {
-            return RequestErrors.Refused(RequestErrors.RewardNotReady, "There is no attendance reward to double today.");
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "오늘 두 배로 받을 출석 보상이 없습니다.");
         }
 
         var videos = book.UnpaidVideos();
         if (videos.Count == 0)
         {
-            return RequestErrors.Refused(AdvertisingHandler.AdNotWatched, "No watched advertisement is waiting for its reward.");
+            return RequestErrors.Refused(AdvertisingHandler.AdNotWatched, "보상을 기다리는 시청한 광고가 없습니다.");
         }
 
         foreach (var video in videos)
@@ -37,6 +37,6 @@ internal static class AttendanceHandler
             }
         }
 
-        return RequestErrors.Refused(RequestErrors.RewardNotReady, "There is no attendance reward to double today.");
+        return RequestErrors.Refused(RequestErrors.RewardNotReady, "오늘 두 배로 받을 출석 보상이 없습니다.");
     }
 }

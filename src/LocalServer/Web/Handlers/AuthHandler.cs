@@ -22,15 +22,15 @@ internal static class AuthHandler
         var productSignIn = string.IsNullOrEmpty(auth.idpCode) && !string.IsNullOrEmpty(auth.providerId);
         if (productSignIn && server.ProductSignIns.IsLocked(auth.providerId!, request.RemoteAddress))
         {
-            return RequestErrors.Refused(RequestErrors.ProductSignInLocked, "Too many failed sign-ins. Please wait a few minutes and try again.");
+            return RequestErrors.Refused(RequestErrors.ProductSignInLocked, "로그인 실패가 너무 많습니다. 몇 분 뒤 다시 시도하세요.");
         }
 
         var account = productSignIn ? ProductAccount(server, auth, request.RemoteAddress) : IdentityAccount(server, auth);
         if (account is null)
         {
             return productSignIn
-                ? RequestErrors.Refused(RequestErrors.ProductSignInFailed, "The account id or the password is not correct.")
-                : WebReply.Error(RequestErrors.SignInRefused, "Sign-in failed", "This sign-in cannot be used with this server.");
+                ? RequestErrors.Refused(RequestErrors.ProductSignInFailed, "계정 아이디나 비밀번호가 맞지 않습니다.")
+                : WebReply.Error(RequestErrors.SignInRefused, "Sign-in failed", "이 서버에서는 쓸 수 없는 로그인입니다.");
         }
 
         if (server.Store.IsVerificationRequired(account.UserId))
@@ -50,7 +50,7 @@ internal static class AuthHandler
 
         if (server.Sessions.TryCreate(account.UserId) is not { } session)
         {
-            return RequestErrors.Refused(RequestErrors.SessionsFull, "The server is busy. Please try again later.");
+            return RequestErrors.Refused(RequestErrors.SessionsFull, "서버가 혼잡합니다. 잠시 후 다시 시도하세요.");
         }
 
         return WebReply.Of(new ToC_AUTH
@@ -154,7 +154,7 @@ internal static class AuthHandler
 
         return server.Store.CheckSecondPasswordLoginForm(userId, secondPasswd)
             ? null
-            : PasswordPopup(server, RequestErrors.SecondPasswordWrong, userId, "The second password is not correct.");
+            : PasswordPopup(server, RequestErrors.SecondPasswordWrong, userId, "2차 비밀번호가 맞지 않습니다.");
     }
 
     /// <summary>
@@ -170,6 +170,6 @@ internal static class AuthHandler
             options[RequestErrors.CardOption] = DesktopServicePages.VerificationPageAddress(server, RequestErrors.CardOption, ticket);
         }
 
-        return WebReply.Error(code, "Second password", text, RequestErrors.PasswordPopup, options);
+        return WebReply.Error(code, "2차 비밀번호", text, RequestErrors.PasswordPopup, options);
     }
 }

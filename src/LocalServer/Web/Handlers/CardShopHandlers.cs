@@ -32,17 +32,17 @@ internal static class CardShopHandlers
     {
         if (product.Type != purchase.productType)
         {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다.");
         }
 
         if (product.Type == Shop.StoreType)
         {
-            return RequestErrors.Refused(RequestErrors.StoreProduct, "This product is bought through the store.");
+            return RequestErrors.Refused(RequestErrors.StoreProduct, "스토어에서 구매하는 상품입니다.");
         }
 
         if (purchase.price != product.Price)
         {
-            return RequestErrors.Refused(RequestErrors.PriceChanged, "The shop has changed. Please open it again.");
+            return RequestErrors.Refused(RequestErrors.PriceChanged, "상점이 바뀌었습니다. 다시 열어 주세요.");
         }
 
         if (product.Type == SeasonCostumes.ProductType)
@@ -56,7 +56,7 @@ internal static class CardShopHandlers
         var now = server.Clock.GetUtcNow();
         if (CardShop.IsMembersOnly(product) && CardShopState.MembershipGrade(store, account.UserId, now) == CardShopState.None)
         {
-            return RequestErrors.Refused(MembersOnly, "This box is open to members only.");
+            return RequestErrors.Refused(MembersOnly, "멤버십 회원만 열 수 있는 상자입니다.");
         }
 
         var cost = GoodsText.ParseCost(product.Price)!;
@@ -68,7 +68,7 @@ internal static class CardShopHandlers
             product.DailyFree ? (CardShopState.FreePick, Day(now)) : null,
             [],
             current => States(product, results, current, now));
-        if (ShopRefusals.ForTrade(outcome, store, account.UserId, cost, () => RequestErrors.Refused(FreePickTaken, "Today's free pick has been taken.")) is { } refusal)
+        if (ShopRefusals.ForTrade(outcome, store, account.UserId, cost, () => RequestErrors.Refused(FreePickTaken, "오늘의 무료 뽑기를 이미 했습니다.")) is { } refusal)
         {
             return refusal;
         }
@@ -183,12 +183,12 @@ internal static class CardShopHandlers
         };
         if (sign == 0)
         {
-            return RequestErrors.Refused(UnknownMove, "This safe move is not known.");
+            return RequestErrors.Refused(UnknownMove, "알 수 없는 금고 이동입니다.");
         }
 
         if (move.amount <= 0)
         {
-            return RequestErrors.Refused(SafeRefused, "Enter an amount to move.");
+            return RequestErrors.Refused(SafeRefused, "옮길 금액을 입력하세요.");
         }
 
         var server = request.Server;
@@ -199,7 +199,7 @@ internal static class CardShopHandlers
         {
             return RequestErrors.Refused(SafeRefused, sign > 0
                 ? "The safe cannot take this amount: it is more than you hold or than the safe's limit leaves room for."
-                : "The safe does not hold this amount.");
+                : "금고에 그만큼의 금액이 없습니다.");
         }
 
         return WebReply.Of(new ToC_SAFEBOX
@@ -214,14 +214,14 @@ internal static class CardShopHandlers
     {
         if (withdraw.amountWithdrawCoin <= 0)
         {
-            return RequestErrors.Refused(SafeRefused, "Enter an amount to withdraw.");
+            return RequestErrors.Refused(SafeRefused, "찾을 금액을 입력하세요.");
         }
 
         var server = request.Server;
         var account = SessionPlayer.Account(request);
         if (server.Store.TryMoveStored(account.UserId, GoodsKind.Coin, PlayerKeys.Rakeback, -withdraw.amountWithdrawCoin, long.MaxValue) != TradeOutcome.Applied)
         {
-            return RequestErrors.Refused(SafeRefused, "The passbook does not hold this amount.");
+            return RequestErrors.Refused(SafeRefused, "통장에 그만큼의 금액이 없습니다.");
         }
 
         return WebReply.Of(new ToC_WITHDRAW_RAKEBACK_COIN

@@ -23,12 +23,12 @@ internal static class CostumePurchase
         if (SeasonCostumes.CostumeOf(product) is not { } costume
             || SeasonCostumes.All.FirstOrDefault(season => season.Costume == costume) is not { Character: not null } season)
         {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다.");
         }
 
         var cost = GoodsText.ParseCost(product.Price)!;
         var outcome = store.TryCardShopTrade(account.UserId, cost, (DatingBook.CostumeKind, costume), [], null);
-        if (ShopRefusals.ForTrade(outcome, store, account.UserId, cost, () => RequestErrors.Refused(CostumeOwned, "You already own this costume.")) is { } refusal)
+        if (ShopRefusals.ForTrade(outcome, store, account.UserId, cost, () => RequestErrors.Refused(CostumeOwned, "이미 가진 코스튬입니다.")) is { } refusal)
         {
             return refusal;
         }

@@ -33,7 +33,7 @@ internal static class DatingHandlers
         var book = new DatingBook(store, userId);
         if (change.girlCharId is not { } character || change.costumeId is not { } costume || !book.Owns(character, costume))
         {
-            return RequestErrors.Refused(CostumeRefused, "This costume is not yours to wear.");
+            return RequestErrors.Refused(CostumeRefused, "입을 수 없는 코스튬입니다.");
         }
 
         store.SetState(userId, DatingBook.WornKey + character, costume);
@@ -52,18 +52,18 @@ internal static class DatingHandlers
         var book = new DatingBook(server.Store, account.UserId);
         if (Datings.Find(complete.datingId) is not { IsStart: false } dating)
         {
-            return RequestErrors.Refused(UnknownDating, "This dating is not known.");
+            return RequestErrors.Refused(UnknownDating, "알 수 없는 데이트입니다.");
         }
 
         if (!book.IsOpen(dating) || book.IsFinished(dating))
         {
-            return RequestErrors.Refused(DatingClosed, "This dating cannot be finished now.");
+            return RequestErrors.Refused(DatingClosed, "지금은 이 데이트를 끝낼 수 없습니다.");
         }
 
         var price = DatingBook.Number(dating.RubyPrice);
         if (complete.price != price && complete.price != "RUBY:" + price)
         {
-            return RequestErrors.Refused(RequestErrors.PriceChanged, "The price has changed. Please open the dating again.");
+            return RequestErrors.Refused(RequestErrors.PriceChanged, "가격이 바뀌었습니다. 데이트를 다시 열어 주세요.");
         }
 
         var outcome = server.Store.TryCardShopTrade(
@@ -75,7 +75,7 @@ internal static class DatingHandlers
 
         if (outcome != TradeOutcome.Applied)
         {
-            return RequestErrors.Refused(DatingClosed, "This dating cannot be finished now.");
+            return RequestErrors.Refused(DatingClosed, "지금은 이 데이트를 끝낼 수 없습니다.");
         }
 
         return WebReply.Of(new ToC_COMPLETE_DATING
@@ -94,17 +94,17 @@ internal static class DatingHandlers
         var book = new DatingBook(server.Store, account.UserId);
         if (Datings.Find(reward.datingId) is not { IsStart: false } dating)
         {
-            return RequestErrors.Refused(UnknownDating, "This dating is not known.");
+            return RequestErrors.Refused(UnknownDating, "알 수 없는 데이트입니다.");
         }
 
         if (book.IsCollected(dating))
         {
-            return RequestErrors.Refused(DatingCollected, "This dating's reward has been collected.");
+            return RequestErrors.Refused(DatingCollected, "이미 보상을 받은 데이트입니다.");
         }
 
         if (!book.IsOpen(dating) || !book.IsFinished(dating))
         {
-            return RequestErrors.Refused(DatingUnfinished, "This dating is not finished yet.");
+            return RequestErrors.Refused(DatingUnfinished, "아직 끝나지 않은 데이트입니다.");
         }
 
         var outcome = server.Store.TryCardShopTrade(
@@ -115,7 +115,7 @@ internal static class DatingHandlers
             null);
         if (outcome != TradeOutcome.Applied)
         {
-            return RequestErrors.Refused(DatingCollected, "This dating's reward has been collected.");
+            return RequestErrors.Refused(DatingCollected, "이미 보상을 받은 데이트입니다.");
         }
 
         return WebReply.Of(book.With(new ToC_DATING_REWARD

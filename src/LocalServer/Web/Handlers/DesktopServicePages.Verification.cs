@@ -10,7 +10,7 @@ internal static partial class DesktopServicePages
     public const string MessageType = "ageverification";
     public const string Success = "success";
     public const string Failure = "fail";
-    public const string RefusedMessage = "The verification could not be confirmed. Please start it again.";
+    public const string RefusedMessage = "인증을 확인할 수 없습니다. 처음부터 다시 해 주세요.";
 
     /// <summary>The two ways of the stand-in's verification: the page is the same, the method only names it.</summary>
     public static readonly IReadOnlyList<string> VerificationMethods = ["PHONE", "CARD"];

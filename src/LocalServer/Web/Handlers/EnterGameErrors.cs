@@ -17,29 +17,29 @@ internal static class EnterGameErrors
     public const string NoSeat = "NO_SEAT";
 
     public static WebReply Pending() =>
-        WebReply.Error(EntryPending, "Please wait", "Your table is being opened. Please wait a moment.");
+        WebReply.Error(EntryPending, "잠시 기다려 주세요", "테이블을 여는 중입니다. 잠시 기다려 주세요.");
 
     public static WebReply Unknown() =>
-        WebReply.Error(UnknownEntry, "Error", "This way to a table is not known.");
+        WebReply.Error(UnknownEntry, "오류", "알 수 없는 테이블 입장 방법입니다.");
 
     public static WebReply NoChannel() =>
-        WebReply.Error(UnknownChannel, "Error", "This channel does not exist.");
+        WebReply.Error(UnknownChannel, "오류", "없는 채널입니다.");
 
     public static WebReply Closed() =>
-        WebReply.Error(TableClosed, "Not open yet", "This table is not open yet.");
+        WebReply.Error(TableClosed, "아직 열리지 않음", "아직 열리지 않은 테이블입니다.");
 
     public static WebReply Limits() =>
-        WebReply.Error(OutsideLimits, "Channel limits", "Your coins are outside this channel's limits.");
+        WebReply.Error(OutsideLimits, "채널 제한", "보유 코인이 이 채널의 제한을 벗어납니다.");
 
     public static WebReply RoomGone() =>
-        WebReply.Error(NoRoom, "Room closed", "This room is no longer open.");
+        WebReply.Error(NoRoom, "방 닫힘", "더 이상 열려 있지 않은 방입니다.");
 
     public static WebReply Full() =>
-        WebReply.Error(RoomFull, "Room full", "This room has no place for you now.");
+        WebReply.Error(RoomFull, "방 가득 참", "지금은 이 방에 자리가 없습니다.");
 
     public static WebReply Options() =>
-        WebReply.Error(BadRoomOptions, "Error", "A room cannot be made with these choices.");
+        WebReply.Error(BadRoomOptions, "오류", "이 설정으로는 방을 만들 수 없습니다.");
 
     public static WebReply Seatless() =>
-        WebReply.Error(NoSeat, "Table closed", "Your table is no longer open.");
+        WebReply.Error(NoSeat, "테이블 닫힘", "테이블이 더 이상 열려 있지 않습니다.");
 }

@@ -40,7 +40,7 @@ internal static class EventClaimHandler
         }
         if (claim.eventId != PiggyBankBook.EventId)
         {
-            return RequestErrors.Refused(ClaimRefused, "This event cannot be claimed.");
+            return RequestErrors.Refused(ClaimRefused, "받을 수 없는 이벤트입니다.");
         }
 
         var server = request.Server;
@@ -66,7 +66,7 @@ internal static class EventClaimHandler
         var book = new PackageEventBook(request.Server.Store, account.UserId, request.Server.Clock.GetUtcNow(), account.Level);
         if (book.Claim(asked.eventId, asked.eventVal) is not { } paid)
         {
-            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This package reward cannot be received.");
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "받을 수 없는 패키지 보상입니다.");
         }
 
         return Paid(asked, request, paid);
@@ -77,7 +77,7 @@ internal static class EventClaimHandler
         var book = new GoalRewardBook(request.Server.Store, request.RequiredSession.UserId);
         if (book.Claim(asked.eventId, asked.eventVal) is not { } paid)
         {
-            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This event reward cannot be received.");
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "받을 수 없는 이벤트 보상입니다.");
         }
 
         return Paid(asked, request, paid);
@@ -88,7 +88,7 @@ internal static class EventClaimHandler
         var book = new SpecialMissionBook(request.Server.Store, request.RequiredSession.UserId);
         if (book.Claim(asked.eventVal) is not { } paid)
         {
-            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This mission reward cannot be received.");
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "받을 수 없는 미션 보상입니다.");
         }
 
         return Paid(asked, request, paid);
@@ -98,7 +98,7 @@ internal static class EventClaimHandler
     {
         if (!new LuckyEntryBook(request.Server.Store, request.RequiredSession.UserId).Enter(asked.eventVal))
         {
-            return RequestErrors.Refused(NoTicket, "No entry ticket is left for this prize.");
+            return RequestErrors.Refused(NoTicket, "이 경품에 쓸 응모권이 남아 있지 않습니다.");
         }
 
         var blocks = SessionPlayer.Blocks(request);

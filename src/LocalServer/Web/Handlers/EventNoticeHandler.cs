@@ -13,12 +13,12 @@ internal static class EventNoticeHandler
     public static readonly IReadOnlyDictionary<string, string> Notices = new Dictionary<string, string>(StringComparer.Ordinal)
     {
         ["EVT_PIGGYBANK"] = "Coins won at the tables fill the piggy bank. A full piggy bank can be opened once; it empties when the event ends.",
-        ["EVT_REWARDLEVELUP"] = "Each level reached during the event pays its package reward once per account.",
-        ["EVT_REWARD10DAYS"] = "Sign in on ten days during the event to collect each day's reward. Missed days cannot be collected later.",
-        ["EVT_GOALRWD_PLAYGAME"] = "Every blackjack or baccarat hand played counts. Each goal reached pays its reward once.",
-        ["EVT_SPECIALMISSION"] = "Blackjack and baccarat hands count towards each mission. Each mission's reward can be received once.",
-        ["EVT_SELECTPRIZE"] = "Every five blackjack or baccarat hands played earn an entry ticket, up to ten. Each ticket enters one prize of your choice.",
-        ["EVT_GOALRWD_WINGAME"] = "Every blackjack or baccarat hand won counts. Each goal reached pays its reward once.",
+        ["EVT_REWARDLEVELUP"] = "이벤트 기간에 달성한 레벨마다 계정당 한 번 패키지 보상을 드립니다.",
+        ["EVT_REWARD10DAYS"] = "이벤트 기간에 열흘 동안 접속해 날마다 보상을 받으세요. 놓친 날의 보상은 나중에 받을 수 없습니다.",
+        ["EVT_GOALRWD_PLAYGAME"] = "블랙잭이나 바카라를 플레이할 때마다 집계됩니다. 목표마다 보상을 한 번 드립니다.",
+        ["EVT_SPECIALMISSION"] = "블랙잭과 바카라 게임이 각 미션에 집계됩니다. 미션 보상은 한 번씩 받을 수 있습니다.",
+        ["EVT_SELECTPRIZE"] = "블랙잭이나 바카라를 다섯 판 할 때마다 응모권을 한 장 받습니다(최대 열 장). 응모권 한 장으로 원하는 경품 하나에 응모합니다.",
+        ["EVT_GOALRWD_WINGAME"] = "블랙잭이나 바카라에서 이길 때마다 집계됩니다. 목표마다 보상을 한 번 드립니다.",
     };
 
     public static void Register(WebHandlerRegistry registry) => registry.Add<ToS_EVENT_NOTICE>(Notice);
@@ -28,7 +28,7 @@ internal static class EventNoticeHandler
         var code = asked.noticeCode ?? string.Empty;
         if (!Notices.TryGetValue(code, out var text))
         {
-            return RequestErrors.Refused(UnknownNotice, "This event has no notice.");
+            return RequestErrors.Refused(UnknownNotice, "공지가 없는 이벤트입니다.");
         }
         return WebReply.Of(new ToC_EVENT_NOTICE { noticeCode = code, noticeData = text });
     }

@@ -137,10 +137,10 @@ internal static class FriendHandlers
         var err = outcome switch
         {
             FriendOutcome.Applied => "",
-            FriendOutcome.Self => "This is your own code.",
-            FriendOutcome.AlreadyRegistered => "You have already registered a friend's code.",
-            FriendOutcome.ListFull => "A friend list is full.",
-            _ => "No player has this code.",
+            FriendOutcome.Self => "내 코드입니다.",
+            FriendOutcome.AlreadyRegistered => "이미 친구 코드를 등록했습니다.",
+            FriendOutcome.ListFull => "친구 목록이 가득 찼습니다.",
+            _ => "이 코드를 가진 플레이어가 없습니다.",
         };
         if (outcome != FriendOutcome.Applied)
         {
@@ -159,15 +159,15 @@ internal static class FriendHandlers
 
     private static WebReply Refusal(FriendOutcome outcome) => outcome switch
     {
-        FriendOutcome.NoPlayer => RequestErrors.Refused("NO_PLAYER", "This player cannot be found."),
-        FriendOutcome.Self => RequestErrors.Refused("FRIEND_SELF", "You cannot be your own friend."),
-        FriendOutcome.AlreadyRelated => RequestErrors.Refused("ALREADY_RELATED", "A request between you is already waiting, or you are friends already."),
-        FriendOutcome.NoRequest => RequestErrors.Refused("NO_REQUEST", "This request is no longer waiting."),
-        FriendOutcome.NotFriend => RequestErrors.Refused("NOT_FRIEND", "Gifts go to friends only."),
-        FriendOutcome.RequestLimit => RequestErrors.Refused("REQUEST_LIMIT", "You have sent all of today's friend requests."),
-        FriendOutcome.ListFull => RequestErrors.Refused("FRIEND_LIST_FULL", "Your friend list is full."),
-        FriendOutcome.GiftCooldown => RequestErrors.Refused("GIFT_COOLDOWN", "You have sent this friend a gift already today."),
-        FriendOutcome.GiftLimit => RequestErrors.Refused("GIFT_LIMIT", "You have sent all of today's gifts."),
-        _ => RequestErrors.Refused("UNKNOWN_ACTION", "This friend action is not known."),
+        FriendOutcome.NoPlayer => RequestErrors.Refused("NO_PLAYER", "플레이어를 찾을 수 없습니다."),
+        FriendOutcome.Self => RequestErrors.Refused("FRIEND_SELF", "나 자신과는 친구가 될 수 없습니다."),
+        FriendOutcome.AlreadyRelated => RequestErrors.Refused("ALREADY_RELATED", "이미 요청이 기다리고 있거나 이미 친구입니다."),
+        FriendOutcome.NoRequest => RequestErrors.Refused("NO_REQUEST", "더 이상 기다리는 요청이 아닙니다."),
+        FriendOutcome.NotFriend => RequestErrors.Refused("NOT_FRIEND", "선물은 친구에게만 보낼 수 있습니다."),
+        FriendOutcome.RequestLimit => RequestErrors.Refused("REQUEST_LIMIT", "오늘의 친구 요청을 모두 보냈습니다."),
+        FriendOutcome.ListFull => RequestErrors.Refused("FRIEND_LIST_FULL", "친구 목록이 가득 찼습니다."),
+        FriendOutcome.GiftCooldown => RequestErrors.Refused("GIFT_COOLDOWN", "오늘 이미 이 친구에게 선물을 보냈습니다."),
+        FriendOutcome.GiftLimit => RequestErrors.Refused("GIFT_LIMIT", "오늘의 선물을 모두 보냈습니다."),
+        _ => RequestErrors.Refused("UNKNOWN_ACTION", "알 수 없는 친구 요청입니다."),
     };
 }

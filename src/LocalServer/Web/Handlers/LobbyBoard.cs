@@ -14,7 +14,10 @@ internal static class LobbyBoard
     public const string SlotsNoticeId = "slots_daily";
     public const string TimeBonusPopup = "POPUP_TIME_BONUS";
 
-    /// <summary>The notices: a welcome text the player may hide for the day, and a picture shown once a day.</summary>
+    /// <summary>
+    /// The notices of a session's first lobby reply: a welcome text the player may hide for the day, and a picture
+    /// shown once a day. Later lobby replies of the session carry none, so a return to the lobby shows no notice.
+    /// </summary>
     public static List<P_NoticeData> Notices(Uri assetBase) =>
     [
         new P_NoticeData
@@ -22,11 +25,11 @@ internal static class LobbyBoard
             id = WelcomeNoticeId,
             type = "TXT",
             display = "OFFOPT",
-            title = "Welcome to Cardlume",
-            content = "Slots, Blackjack and Baccarat are open on this server.\n\n"
-                + "Collect the time bonus from the lobby every time it is ready, and finish the daily missions for more coins. "
-                + "Good luck at the tables!",
-            button = "Support=LINK&OK=CLOSE",
+            title = "카드룸에 오신 것을 환영합니다",
+            content = "이 서버에서는 슬롯, 블랙잭, 바카라를 즐길 수 있습니다.\n\n"
+                + "타임 보너스가 준비될 때마다 로비에서 받고, 일일 미션을 완료해 코인을 더 모으세요. "
+                + "테이블에서 행운을 빌어요!",
+            button = "고객 지원=LINK&확인=CLOSE",
             link = new Uri(assetBase, AssetContent.SupportPage).AbsoluteUri,
         },
         new P_NoticeData
@@ -34,9 +37,9 @@ internal static class LobbyBoard
             id = SlotsNoticeId,
             type = "IMG",
             display = "DAILY1",
-            title = "Today in the slots",
+            title = "오늘의 슬롯",
             content = LobbyPictures.Address(LobbyPictures.NoticeSlots),
-            button = "Play=CLOSE",
+            button = "플레이=CLOSE",
         },
     ];
 

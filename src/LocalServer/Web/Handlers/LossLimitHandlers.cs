@@ -27,10 +27,10 @@ internal static class LossLimitHandlers
     /// <summary>The refusal of a bet the loss limit does not allow: the block's end when one runs.</summary>
     public static WebReply Reached(LossLimitBudget budget, string popupType) => WebReply.Error(
         LimitReached,
-        "Loss limit",
+        "손실 한도",
         budget.BlockedUntil is { } until
-            ? string.Create(CultureInfo.InvariantCulture, $"Your loss limit is reached. Play is blocked until {until.UtcDateTime:yyyy-MM-dd HH:mm} UTC.")
-            : "This bet would pass your loss limit for today. Choose a smaller bet.",
+            ? string.Create(CultureInfo.InvariantCulture, $"손실 한도에 도달했습니다. {until.UtcDateTime:yyyy-MM-dd HH:mm}(UTC)까지 플레이할 수 없습니다.")
+            : "이 베팅은 오늘의 손실 한도를 넘습니다. 더 작게 베팅하세요.",
         popupType);
 
     /// <summary>The verification step that allows a loosening change.</summary>
@@ -63,17 +63,17 @@ internal static class LossLimitHandlers
             case "CHANGE":
                 if (left <= 0)
                 {
-                    return RequestErrors.Refused(LimitRefused, "The loss limit cannot be changed any more.");
+                    return RequestErrors.Refused(LimitRefused, "손실 한도를 더 바꿀 수 없습니다.");
                 }
                 if (!Array.Exists(s_limitTypes, t => t.Key == setting.limitType) || !Array.Exists(s_blockHours, h => h.Key == setting.blockHour))
                 {
-                    return RequestErrors.Refused(LimitRefused, "This loss limit is not offered.");
+                    return RequestErrors.Refused(LimitRefused, "제공되지 않는 손실 한도입니다.");
                 }
                 if (Loosens(store.GetSetting(userId, LimitTypeKey), store.GetSetting(userId, BlockHourKey), setting.limitType, setting.blockHour)
                     && !request.Server.Verifications.TrySpend(userId, VerificationStep, request.Server.Clock.GetUtcNow()))
                 {
                     return VerificationPopups.Required(request.Server, userId, VerificationStep,
-                        "Raising or removing your loss limit needs an identity verification. Verify, then choose again.");
+                        "손실 한도를 올리거나 없애려면 본인 인증이 필요합니다. 인증한 뒤 다시 선택하세요.");
                 }
                 left--;
                 store.SetSetting(userId, LimitTypeKey, setting.limitType);
@@ -81,7 +81,7 @@ internal static class LossLimitHandlers
                 store.SetSetting(userId, LeftCountKey, left.ToString(CultureInfo.InvariantCulture));
                 break;
             default:
-                return RequestErrors.Refused(LimitRefused, "Unknown loss-limit action.");
+                return RequestErrors.Refused(LimitRefused, "알 수 없는 손실 한도 요청입니다.");
         }
         return WebReply.Of(new ToC_LOSSLIMIT_SETTING
         {

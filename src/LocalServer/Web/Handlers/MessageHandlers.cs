@@ -70,7 +70,7 @@ internal static class MessageHandlers
 
         if (taken.Count == 0 && id is not (AllGifts or AllPurchases))
         {
-            return RequestErrors.Refused(NoMessage, "This message is no longer in the inbox.");
+            return RequestErrors.Refused(NoMessage, "우편함에 더 이상 없는 메시지입니다.");
         }
 
         if (taken.Count > 0)
@@ -91,7 +91,7 @@ internal static class MessageHandlers
     {
         if (notice.action != "READ" || request.Server.Store.ReadInboxNotice(request.RequiredSession.UserId, notice.msgId ?? "") is not { } read)
         {
-            return RequestErrors.Refused(NoMessage, "This notice is no longer in the inbox.");
+            return RequestErrors.Refused(NoMessage, "우편함에 더 이상 없는 공지입니다.");
         }
 
         var blocks = SessionPlayer.Blocks(request);

@@ -25,7 +25,7 @@ internal static class MissionHandlers
     {
         if (request.Server.Store.ClaimMission(request.RequiredSession.UserId, claim.missionId ?? string.Empty) is not { } paid)
         {
-            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This reward cannot be received.");
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "받을 수 없는 보상입니다.");
         }
 
         var blocks = SessionPlayer.Blocks(request);
@@ -46,7 +46,7 @@ internal static class MissionHandlers
                 var blocks = SessionPlayer.Blocks(request);
                 return WebReply.Of(blocks.WithMissions(new ToC_MISSION_REROLL { C_PlayerData = blocks.PlayerData() }));
             default:
-                return RequestErrors.Refused(RequestErrors.NoReroll, "This mission cannot be changed.");
+                return RequestErrors.Refused(RequestErrors.NoReroll, "바꿀 수 없는 미션입니다.");
         }
     }
 

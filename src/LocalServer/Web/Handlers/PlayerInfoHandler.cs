@@ -19,7 +19,7 @@ internal static class PlayerInfoHandler
         var userId = info.type == "FRIEND" && !string.IsNullOrEmpty(info.friendId) ? info.friendId : request.RequiredSession.UserId;
         if (server.Store.FindAccount(userId) is not { } account)
         {
-            return RequestErrors.Refused(NoPlayer, "This player cannot be found.");
+            return RequestErrors.Refused(NoPlayer, "플레이어를 찾을 수 없습니다.");
         }
 
         var groups = PlayerStatistics.Of(server, userId);

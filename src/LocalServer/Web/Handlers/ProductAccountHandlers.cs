@@ -34,7 +34,7 @@ internal static class ProductAccountHandlers
         if (string.IsNullOrEmpty(join.verificationToken) && string.IsNullOrEmpty(join.accountId))
         {
             return VerificationPopups.Required(request.Server, VerificationBook.DesktopPerson, P_CARDLUME_ACCOUNT.JOIN_CARDLUME_ACCOUNT,
-                "Verify your identity to join a product account.");
+                "계정에 가입하려면 본인 인증을 하세요.");
         }
 
         var store = request.Server.Store;
@@ -83,7 +83,7 @@ internal static class ProductAccountHandlers
         if (string.IsNullOrEmpty(reset.verificationToken) && string.IsNullOrEmpty(reset.accountId))
         {
             return VerificationPopups.Required(request.Server, VerificationBook.DesktopPerson, P_CARDLUME_ACCOUNT.RESET_CARDLUME_ACCOUNT,
-                "Verify your identity to find your product account ids or change a password.");
+                "계정 아이디를 찾거나 비밀번호를 바꾸려면 본인 인증을 하세요.");
         }
 
         var store = request.Server.Store;
@@ -126,7 +126,7 @@ internal static class ProductAccountHandlers
         server.Identities.DeveloperMode ? server.Verifications.TokenPerson(token, step, server.Clock.GetUtcNow()) : null;
 
     private static WebReply RefusedVerification() =>
-        RequestErrors.Refused(RequestErrors.VerificationRefused, "The identity verification could not be confirmed. Please verify again.");
+        RequestErrors.Refused(RequestErrors.VerificationRefused, "본인 인증을 확인할 수 없습니다. 다시 인증해 주세요.");
 
     private static WebReply JoinResult(string id, string result) => Reply(new ToC_JOIN_CARDLUME_ACCOUNT { accountId = id, result = result });
 

@@ -36,6 +36,6 @@ internal static class ProductInfoHandler
                 productInfo = string.Format(System.Globalization.CultureInfo.InvariantCulture, PictureFormat, product.Id),
             });
         }
-        return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product has no information page.");
+        return RequestErrors.Refused(RequestErrors.UnknownProduct, "정보 페이지가 없는 상품입니다.");
     }
 }

@@ -26,7 +26,7 @@ internal static class RankingHandlers
         var now = request.Server.Clock.GetUtcNow();
         if (history.gameType is not (5 or 9 or 10) || history.historyType is < 0 or > 5)
         {
-            return RequestErrors.Refused(RequestErrors.NoRecord, "This ranking is not kept.");
+            return RequestErrors.Refused(RequestErrors.NoRecord, "보관되지 않는 랭킹입니다.");
         }
 
         var (rows, rank, own) = RankingBoard.Build(request.Server, request.RequiredSession.UserId, history.gameType, (RankingBoard.Kind)history.historyType);
@@ -42,5 +42,5 @@ internal static class RankingHandlers
     private static WebReply Record(ToS_RECORD_DATA record, WebRequest request) =>
         request.Server.Store.GetGameRecord(record.gameId) is { } kept
             ? WebReply.Of(new ToC_RECORD_DATA { data = kept.Data, channelData = kept.ChannelData })
-            : RequestErrors.Refused(RequestErrors.NoRecord, "This game record is no longer kept.");
+            : RequestErrors.Refused(RequestErrors.NoRecord, "더 이상 보관되지 않는 게임 기록입니다.");
 }

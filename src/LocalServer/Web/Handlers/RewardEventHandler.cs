@@ -22,7 +22,7 @@ internal static class RewardEventHandler
     {
         if (!int.TryParse(collect.type, NumberStyles.None, CultureInfo.InvariantCulture, out var kind) || !RewardEvents.IsKind(kind))
         {
-            return RequestErrors.Refused(UnknownReward, "This reward is not known.");
+            return RequestErrors.Refused(UnknownReward, "알 수 없는 보상입니다.");
         }
 
         var blocks = SessionPlayer.Blocks(request);
@@ -30,7 +30,7 @@ internal static class RewardEventHandler
         var now = request.Server.Clock.GetUtcNow();
         if (book.TryCollect(kind, now, RandomNumberGenerator.GetInt32(RewardEvents.TotalWeight(kind))) is not { } claim)
         {
-            return RequestErrors.Refused(RequestErrors.RewardNotReady, "This reward is not ready yet.");
+            return RequestErrors.Refused(RequestErrors.RewardNotReady, "아직 준비되지 않은 보상입니다.");
         }
 
         var options = new Dictionary<string, string>(StringComparer.Ordinal)

@@ -41,5 +41,5 @@ internal static class RewardHandlers
     }
 
     private static WebReply NotReady() =>
-        RequestErrors.Refused(RequestErrors.RewardNotReady, "This reward cannot be received.");
+        RequestErrors.Refused(RequestErrors.RewardNotReady, "받을 수 없는 보상입니다.");
 }

@@ -52,7 +52,7 @@ internal static class RouletteHandlers
         var userId = request.RequiredSession.UserId;
         if (Roulette.Offer(play.price) is not { } offer)
         {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This roulette price is not on offer.");
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "제공되지 않는 룰렛 가격입니다.");
         }
         GoodsKind? currency = offer.Currency switch
         {
@@ -62,7 +62,7 @@ internal static class RouletteHandlers
         };
         if (currency is not { } paid)
         {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This roulette price is not on offer.");
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "제공되지 않는 룰렛 가격입니다.");
         }
 
         var (wheels, lotto) = Roulette.Day(Today(request));
@@ -72,7 +72,7 @@ internal static class RouletteHandlers
         var traded = request.Server.Store.TryTrade(userId, [new GoodsChange(paid, -offer.Amount), new GoodsChange(GoodsKind.Chip, prize)]);
         if (traded != TradeOutcome.Applied)
         {
-            return RequestErrors.Refused(RequestErrors.NotEnoughGoods, "The roulette price is more than the player holds.");
+            return RequestErrors.Refused(RequestErrors.NotEnoughGoods, "룰렛 가격이 가진 재화보다 많습니다.");
         }
 
         var blocks = SessionPlayer.Blocks(request);

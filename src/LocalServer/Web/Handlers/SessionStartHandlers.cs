@@ -82,7 +82,7 @@ internal static class SessionStartHandlers
         var shopPopups = board ? ShopLobby.Popups(server, SessionPlayer.Account(request), newDay) : [];
         var reply = blocks.WithClocks(new ToC_LOBBY
         {
-            noticeDatas = board ? LobbyBoard.Notices(assetBase) : [],
+            noticeDatas = board && server.Sessions.TakeLobbyNotices(request.RequiredSession.SessionId) ? LobbyBoard.Notices(assetBase) : [],
             eventBanners = board ? LobbyBoard.Banners(assetBase) : [],
             newDay = newDay,
             C_PlayerData = blocks.PlayerData(),

@@ -40,7 +40,7 @@ internal static class SettingHandlers
             var refusal = key == PlayerKeys.Nickname
                 ? Nicknames.Refusal(request.Server.Store, account.UserId, value)
                 : key == PlayerBlocks.CardPackKey
-                    ? CardPacks.Owned(account.CreatedAt, request.Server.Clock.GetUtcNow()).ContainsKey(value ?? "") ? null : "This card pack is not yours."
+                    ? CardPacks.Owned(account.CreatedAt, request.Server.Clock.GetUtcNow()).ContainsKey(value ?? "") ? null : "내 카드 팩이 아닙니다."
                     : Refusal(key, value, account.Level, avatar => CardShopState.DrawnAvatars(request.Server.Store, account.UserId, request.Server.Clock.GetUtcNow()).Contains(avatar));
             if (refusal is not null)
             {
@@ -59,30 +59,30 @@ internal static class SettingHandlers
     }
 
     private static WebReply TooMany() =>
-        RequestErrors.Refused(RequestErrors.SettingsFull, "No more settings can be kept for this player.");
+        RequestErrors.Refused(RequestErrors.SettingsFull, "이 플레이어의 설정을 더 저장할 수 없습니다.");
 
     private static string? Refusal(string key, string? value, int level, Func<string, bool> drawn)
     {
         if (key.Length is 0 or > MaxKeyLength || !key.All(c => char.IsAsciiLetterUpper(c) || char.IsAsciiDigit(c) || c == '_'))
         {
-            return "This setting is not known.";
+            return "알 수 없는 설정입니다.";
         }
 
         if (PlayerKeys.ServerOwnedSettings.Contains(key))
         {
-            return "This setting cannot be changed.";
+            return "바꿀 수 없는 설정입니다.";
         }
 
         if (value is null || value.Length > MaxValueLength || value.Any(char.IsControl))
         {
-            return "The setting's value cannot be used.";
+            return "이 설정 값은 쓸 수 없습니다.";
         }
 
         return key switch
         {
-            "ALLOW_PUSH" or "NIGHT_PUSH" when value is not ("Y" or "N") => "The setting's value cannot be used.",
-            PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) && !drawn(value) => "This avatar is not unlocked yet.",
-            GirlCharKey when value.Length > 0 && Datings.Character(value) is null => "This character is not yours.",
+            "ALLOW_PUSH" or "NIGHT_PUSH" when value is not ("Y" or "N") => "이 설정 값은 쓸 수 없습니다.",
+            PlayerKeys.Avatar when !Levels.OwnsAvatar(level, value) && !drawn(value) => "아직 잠금 해제되지 않은 아바타입니다.",
+            GirlCharKey when value.Length > 0 && Datings.Character(value) is null => "내 캐릭터가 아닙니다.",
             _ => null,
         };
     }

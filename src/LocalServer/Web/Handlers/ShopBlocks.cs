@@ -83,10 +83,14 @@ internal sealed class ShopBlocks(ServerContext server, Account account)
         return block;
     }
 
-    /// <summary>An offer runs for the player: the first-time deal until it is bought, the others every day.</summary>
+    /// <summary>
+    /// An offer runs for the player: the first-time deal until the player's first store purchase (every store
+    /// purchase earns VIP points, and nothing else does), the others every day.
+    /// </summary>
     public bool Runs(ShopDeals.Offer offer) =>
         offer.EventId != ShopDeals.FirstTimeDeal
-        || ShopDeals.Products(offer).All(product => !ShopState.OfferTaken(server.Store, account.UserId, product, Now));
+        || (ShopState.VipPoints(server.Store, account.UserId) == 0
+            && ShopDeals.Products(offer).All(product => !ShopState.OfferTaken(server.Store, account.UserId, product, Now)));
 
     /// <summary>Puts the three blocks into a reply.</summary>
     public T With<T>(T reply)

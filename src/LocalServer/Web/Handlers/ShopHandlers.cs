@@ -33,17 +33,17 @@ internal static class ShopHandlers
         var product = Shop.Find(purchase.productId);
         if (product is null || product.Type != purchase.productType)
         {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다.");
         }
 
         if (product.Type == Shop.StoreType)
         {
-            return RequestErrors.Refused(RequestErrors.StoreProduct, "This product is bought through the store.");
+            return RequestErrors.Refused(RequestErrors.StoreProduct, "스토어에서 구매하는 상품입니다.");
         }
 
         if (purchase.price != product.Price)
         {
-            return RequestErrors.Refused(RequestErrors.PriceChanged, "The shop has changed. Please open it again.");
+            return RequestErrors.Refused(RequestErrors.PriceChanged, "상점이 바뀌었습니다. 다시 열어 주세요.");
         }
 
         var store = request.Server.Store;
@@ -84,12 +84,12 @@ internal static class ShopHandlers
         var rewardText = Coupons.RewardOf(coupon.couponCode);
         if (rewardText is null)
         {
-            return RequestErrors.Refused(RequestErrors.UnknownCoupon, "This coupon code is not valid.");
+            return RequestErrors.Refused(RequestErrors.UnknownCoupon, "올바르지 않은 쿠폰 코드입니다.");
         }
 
         if (Coupons.HasEnded(coupon.couponCode!, request.Server.Clock.GetUtcNow()))
         {
-            return RequestErrors.Refused(CouponExpired, "This coupon can no longer be used.");
+            return RequestErrors.Refused(CouponExpired, "더 이상 쓸 수 없는 쿠폰입니다.");
         }
 
         var reward = GoodsText.Parse(rewardText)!;
@@ -97,7 +97,7 @@ internal static class ShopHandlers
         var outcome = request.Server.Store.TryTrade(account.UserId, reward, PlayerKeys.CouponUsed, Coupons.Normalise(coupon.couponCode!));
         if (outcome == TradeOutcome.AlreadyDone)
         {
-            return RequestErrors.Refused(RequestErrors.CouponUsed, "This coupon has already been used.");
+            return RequestErrors.Refused(RequestErrors.CouponUsed, "이미 사용한 쿠폰입니다.");
         }
 
         var blocks = new PlayerBlocks(request.Server, account);
@@ -110,8 +110,8 @@ internal static class ShopHandlers
                 {
                     type = "TXT",
                     title = "Coupon",
-                    text = "Your coupon reward has arrived.",
-                    button = "OK",
+                    text = "쿠폰 보상이 도착했습니다.",
+                    button = "확인",
                     options = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = rewardText },
                 },
             ],

@@ -69,9 +69,9 @@ internal static class ShopLobby
         popups.Add(new P_Popup
         {
             type = "TXT",
-            title = "Velmora pass",
-            text = "Your vouchers of the day have arrived.",
-            button = "OK",
+            title = "벨모라 패스",
+            text = "오늘의 바우처가 도착했습니다.",
+            button = "확인",
             options = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = "VOUCHER:" + ShopState.Text(vouchers) },
         });
     }
@@ -94,8 +94,8 @@ internal static class ShopLobby
                 popups.Add(new P_Popup
                 {
                     type = "REFILL_CONSUME",
-                    title = "No refills left",
-                    text = "You have used up today's free refills. More coins wait in the shop.",
+                    title = "리필 소진",
+                    text = "오늘의 무료 리필을 모두 썼습니다. 상점에서 코인을 더 구할 수 있습니다.",
                     options = new Dictionary<string, string>(StringComparer.Ordinal) { ["REFILL_DETAIL"] = "0/" + ShopState.Text(max) },
                 });
             }
@@ -115,8 +115,8 @@ internal static class ShopLobby
         popups.Add(new P_Popup
         {
             type = "REFILL_COIN",
-            title = "Free coins",
-            text = "Your coins ran low, so here is a free refill.",
+            title = "무료 코인",
+            text = "코인이 부족해 무료로 채워 드렸습니다.",
             options = new Dictionary<string, string>(StringComparer.Ordinal)
             {
                 ["REFILL_COIN"] = ShopState.Text(amount),

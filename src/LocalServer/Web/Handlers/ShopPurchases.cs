@@ -92,9 +92,9 @@ internal static class ShopPurchases
                 new P_Popup
                 {
                     type = "TXT",
-                    title = "Purchase complete",
-                    text = "Your purchase has arrived.",
-                    button = "OK",
+                    title = "구매 완료",
+                    text = "구매한 상품이 지급되었습니다.",
+                    button = "확인",
                     options = new Dictionary<string, string>(StringComparer.Ordinal) { ["RWD"] = string.Join(",", reward.Select(GoodsText.Entry)) },
                 },
             ];

@@ -22,9 +22,9 @@ internal static class ShopRefusals
         return WebReply.Error(RequestErrors.NotEnoughGoods, new P_Popup
         {
             type = voucher ? "NEED_VOUCHER" : "NEED_COIN",
-            title = voucher ? "Not enough vouchers" : "Not enough coins",
-            text = voucher ? "You need more vouchers for this exchange." : "You need more coins for this.",
-            button = "Shop=GAMEUI&Close=CLOSE",
+            title = voucher ? "바우처 부족" : "코인 부족",
+            text = voucher ? "이 교환에는 바우처가 더 필요합니다." : "코인이 더 필요합니다.",
+            button = "상점=GAMEUI&닫기=CLOSE",
             link = voucher ? "SHOP_VELMORAPASS" : "SHOP_COINS",
             options = new Dictionary<string, string>(StringComparer.Ordinal)
             {
@@ -33,13 +33,13 @@ internal static class ShopRefusals
         });
     }
 
-    public static WebReply Ended() => RequestErrors.Refused(OfferEnded, "This offer has ended.");
+    public static WebReply Ended() => RequestErrors.Refused(OfferEnded, "끝난 오퍼입니다.");
 
-    public static WebReply Bought() => RequestErrors.Refused(OfferBought, "You have bought this offer today. It comes back tomorrow.");
+    public static WebReply Bought() => RequestErrors.Refused(OfferBought, "오늘 이미 구매한 오퍼입니다. 내일 다시 열립니다.");
 
-    public static WebReply PackageBought() => RequestErrors.Refused(OfferBought, "You have bought this package already.");
+    public static WebReply PackageBought() => RequestErrors.Refused(OfferBought, "이미 구매한 패키지입니다.");
 
-    public static WebReply Running() => RequestErrors.Refused(PassRunning, "Your Velmora pass is still running.");
+    public static WebReply Running() => RequestErrors.Refused(PassRunning, "벨모라 패스가 아직 진행 중입니다.");
 
     /// <summary>
     /// The refusal of a card-shop trade that did not apply, or null when it did: its mark already taken (the
@@ -50,6 +50,6 @@ internal static class ShopRefusals
         TradeOutcome.Applied => null,
         TradeOutcome.AlreadyDone => alreadyDone(),
         TradeOutcome.NotEnough when cost.Count > 0 => NotEnough(cost[0].Kind, -cost[0].Delta - store.GetGoods(userId, cost[0].Kind)),
-        _ => RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale."),
+        _ => RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다."),
     };
 }

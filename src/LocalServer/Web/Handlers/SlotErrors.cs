@@ -17,20 +17,20 @@ internal static class SlotErrors
     public const string EventEnded = "EVENT_ENDED";
     public const string RoundElsewhere = "FREE_SPINS_ELSEWHERE";
 
-    public static WebReply Coded(string type, string text) => WebReply.Error(type, "Error", text, type);
+    public static WebReply Coded(string type, string text) => WebReply.Error(type, "오류", text, type);
 
     public static WebReply NotEnough(string goodsWord) => WebReply.Error(
         RequestErrors.NotEnoughGoods,
-        "Not enough goods",
-        goodsWord == "VOUCHER" ? "You do not have enough vouchers for this." : "You do not have enough slot coins to play.",
+        "재화 부족",
+        goodsWord == "VOUCHER" ? "바우처가 부족합니다." : "플레이할 슬롯 코인이 부족합니다.",
         "TXT_CONTINUE");
 
     public static WebReply EventOver() =>
-        WebReply.Error(EventEnded, "Event", "The event has ended.", "TXT_CONTINUE");
+        WebReply.Error(EventEnded, "Event", "이벤트가 끝났습니다.", "TXT_CONTINUE");
 
     public static WebReply FreeSpinsWaiting(string gameName) => WebReply.Error(
         RoundElsewhere,
-        "Free spins waiting",
-        $"Your free spins on {gameName} are waiting. Play them there first.",
+        "프리 스핀 대기 중",
+        $"{gameName}에 프리 스핀이 남아 있습니다. 먼저 그곳에서 플레이하세요.",
         "EVENT");
 }

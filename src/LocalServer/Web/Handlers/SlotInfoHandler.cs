@@ -19,7 +19,7 @@ internal static class SlotInfoHandler
         var session = request.RequiredSession;
         if (!SlotCatalogue.Shipped.TryGet(info.gameId, server.Options.DeveloperMode, out var machine))
         {
-            return SlotErrors.Coded(SlotErrors.InvalidMachineId, "This slot machine is not offered.");
+            return SlotErrors.Coded(SlotErrors.InvalidMachineId, "제공되지 않는 슬롯 머신입니다.");
         }
 
         server.Store.SetSlotVisit(session.SessionId, machine.Id);

@@ -37,7 +37,7 @@ internal static class SlotSpinHandler
         var developer = server.Options.DeveloperMode;
         if (!SlotCatalogue.Shipped.TryGet(server.Store.GetSlotVisit(session.SessionId), developer, out var machine))
         {
-            return SlotErrors.Coded(SlotErrors.InvalidMachineId, "Enter a slot machine before spinning.");
+            return SlotErrors.Coded(SlotErrors.InvalidMachineId, "스핀하기 전에 슬롯 머신에 입장하세요.");
         }
 
         var options = spin.options ?? [];
@@ -45,13 +45,13 @@ internal static class SlotSpinHandler
         var revisionChecked = !SlotMachines.IsWebHosted(machine.Id) || options.ContainsKey(RevisionOption);
         if (revisionChecked && (!options.TryGetValue(RevisionOption, out var revision) || revision != machine.Revision.ToString(CultureInfo.InvariantCulture)))
         {
-            return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The rules of this machine have changed.");
+            return SlotErrors.Coded(SlotErrors.RevisionUpdated, "이 머신의 규칙이 바뀌었습니다.");
         }
 
         long[] numbers = [];
         if (options.TryGetValue(IntParamsOption, out var intParams) && !TryReadNumbers(intParams, out numbers))
         {
-            return SlotErrors.Coded(SlotErrors.InvalidRequest, "The spin could not be read.");
+            return SlotErrors.Coded(SlotErrors.InvalidRequest, "스핀을 읽을 수 없습니다.");
         }
 
         ForcedWindow[]? prescribed = null;
@@ -59,12 +59,12 @@ internal static class SlotSpinHandler
         {
             if (!developer)
             {
-                return SlotErrors.Coded(SlotErrors.NotAllowTest, "Cheat keys are for developer servers.");
+                return SlotErrors.Coded(SlotErrors.NotAllowTest, "치트 키는 개발 서버에서만 쓸 수 있습니다.");
             }
 
             if (!CheatKey.TryRead(cheatKey, machine, out var windows))
             {
-                return SlotErrors.Coded(SlotErrors.InvalidRequest, "The cheat key could not be read.");
+                return SlotErrors.Coded(SlotErrors.InvalidRequest, "치트 키를 읽을 수 없습니다.");
             }
 
             prescribed = windows;
@@ -107,7 +107,7 @@ internal static class SlotSpinHandler
     {
         type = LevelRewardPopup,
         title = "LEVEL_UP",
-        text = string.Create(CultureInfo.InvariantCulture, $"Level {level.Level}! {level.Reward:N0} coins"),
+        text = string.Create(CultureInfo.InvariantCulture, $"레벨 {level.Level}! {level.Reward:N0} 코인"),
         options = new Dictionary<string, string>(StringComparer.Ordinal)
         {
             ["RWD"] = "COIN:" + level.Reward.ToString(CultureInfo.InvariantCulture),
@@ -158,7 +158,7 @@ internal static class SlotSpinHandler
                 var repeatsRound = buy && Request.buyFreeSpinsMethod != 0 && Request.buyFreeSpinsMethod == state.RoundMethod;
                 if (buy && !repeatsRound)
                 {
-                    return Refuse(SlotErrors.Coded(SlotErrors.InvalidRequest, "The feature cannot be bought during free spins."));
+                    return Refuse(SlotErrors.Coded(SlotErrors.InvalidRequest, "프리 스핀 중에는 기능을 구매할 수 없습니다."));
                 }
             }
             else
@@ -166,7 +166,7 @@ internal static class SlotSpinHandler
                 var highRoller = Request.eventType == SlotEventPeriod.HighRoller && EventType == SlotEventPeriod.HighRoller;
                 if (!Machine.BetsFor(highRoller).Contains(Request.betPerLine))
                 {
-                    return Refuse(SlotErrors.Coded(SlotErrors.WrongLineBet, "This bet is not offered on this machine."));
+                    return Refuse(SlotErrors.Coded(SlotErrors.WrongLineBet, "이 머신에서는 할 수 없는 베팅입니다."));
                 }
 
                 var totalBet = (long)Request.betPerLine * Machine.MaxBetLine;
@@ -242,7 +242,7 @@ internal static class SlotSpinHandler
         {
             if (!Machine.CanBuy || (Request.buyFreeSpinsMethod != 0 && (Request.buyFreeSpinsMethod != Slots.Features.FortuneMultipleFeature.SecondMethod || SlotPrices.SecondKindRate(Machine) == 0)))
             {
-                return SlotErrors.Coded(SlotErrors.InvalidRequest, "This machine sells no such feature.");
+                return SlotErrors.Coded(SlotErrors.InvalidRequest, "이 머신에서는 그런 기능을 팔지 않습니다.");
             }
 
             if (Request.buyFreeSpinsMethod != 0)
@@ -250,11 +250,11 @@ internal static class SlotSpinHandler
                 // The second kind is sold for coins only, whatever the day's event.
                 if (Request.buyFreeSpins != SlotPrices.SecondKindRate(Machine))
                 {
-                    return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The feature price has changed.");
+                    return SlotErrors.Coded(SlotErrors.RevisionUpdated, "기능 가격이 바뀌었습니다.");
                 }
 
                 coinPrice = checked(totalBet * SlotPrices.SecondKindRate(Machine));
-                return coinPrice > 0 ? null : SlotErrors.Coded(SlotErrors.InvalidRequest, "The feature has no price at this bet.");
+                return coinPrice > 0 ? null : SlotErrors.Coded(SlotErrors.InvalidRequest, "이 베팅에서는 기능 가격이 없습니다.");
             }
 
             var byVoucher = Request.eventType == SlotEventPeriod.VoucherBuy;
@@ -265,7 +265,7 @@ internal static class SlotSpinHandler
 
             if (Request.buyFreeSpins != (byVoucher ? Machine.BuyVoucherRate : Machine.BuyPriceRate))
             {
-                return SlotErrors.Coded(SlotErrors.RevisionUpdated, "The feature price has changed.");
+                return SlotErrors.Coded(SlotErrors.RevisionUpdated, "기능 가격이 바뀌었습니다.");
             }
 
             if (byVoucher)
@@ -277,7 +277,7 @@ internal static class SlotSpinHandler
                 coinPrice = SlotPrices.CoinPrice(Machine, totalBet);
             }
 
-            return voucherPrice + coinPrice > 0 ? null : SlotErrors.Coded(SlotErrors.InvalidRequest, "The feature has no price at this bet.");
+            return voucherPrice + coinPrice > 0 ? null : SlotErrors.Coded(SlotErrors.InvalidRequest, "이 베팅에서는 기능 가격이 없습니다.");
         }
 
         /// <summary>The developer window for this spin (the key's first, else the first queued) and what stays queued.</summary>

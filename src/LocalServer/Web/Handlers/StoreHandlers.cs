@@ -39,7 +39,7 @@ internal static class StoreHandlers
     {
         if (Shop.FindStoreProduct(check.productId) is not { } product)
         {
-            return RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale.");
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다.");
         }
 
         var server = request.Server;
@@ -72,12 +72,12 @@ internal static class StoreHandlers
             var order = StoreReceipts.ReadPageOrder(server.ServiceKeys, DesktopServicePages.PaymentPageToken(page), server.Clock.GetUtcNow());
             if (order is null || order.UserId != userId)
             {
-                return RequestErrors.Refused(ReceiptForged, "This payment is not known.");
+                return RequestErrors.Refused(ReceiptForged, "알 수 없는 결제입니다.");
             }
 
             if (!server.Store.HasMark(userId, PagePaidMark, order.Nonce))
             {
-                return RequestErrors.Refused(PageNotPaid, "The payment has not been made yet.");
+                return RequestErrors.Refused(PageNotPaid, "아직 결제가 되지 않았습니다.");
             }
 
             (transaction, product) = ("PAGE." + order.Nonce, order.Product);
@@ -97,7 +97,7 @@ internal static class StoreHandlers
         var (outcome, reward) = ShopPurchases.Credit(server, player, product, CreditedMark, transaction);
         if (outcome is not (TradeOutcome.Applied or TradeOutcome.AlreadyDone))
         {
-            return RequestErrors.Refused(ReceiptMalformed, "This purchase cannot be credited.");
+            return RequestErrors.Refused(ReceiptMalformed, "지급할 수 없는 구매입니다.");
         }
 
         var credited = outcome == TradeOutcome.Applied;
@@ -118,10 +118,10 @@ internal static class StoreHandlers
 
     private static WebReply Refusal(StoreReceipts.Fault fault) => fault switch
     {
-        StoreReceipts.Fault.Forged => RequestErrors.Refused(ReceiptForged, "This receipt is not a store's receipt."),
-        StoreReceipts.Fault.UnknownProduct => RequestErrors.Refused(RequestErrors.UnknownProduct, "This product is not on sale."),
-        StoreReceipts.Fault.Foreign => RequestErrors.Refused(ReceiptForeign, "This receipt belongs to another account."),
-        StoreReceipts.Fault.PriceMismatch => RequestErrors.Refused(ReceiptPriceMismatch, "This receipt names another price."),
-        _ => RequestErrors.Refused(ReceiptMalformed, "This receipt cannot be read."),
+        StoreReceipts.Fault.Forged => RequestErrors.Refused(ReceiptForged, "스토어 영수증이 아닙니다."),
+        StoreReceipts.Fault.UnknownProduct => RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다."),
+        StoreReceipts.Fault.Foreign => RequestErrors.Refused(ReceiptForeign, "다른 계정의 영수증입니다."),
+        StoreReceipts.Fault.PriceMismatch => RequestErrors.Refused(ReceiptPriceMismatch, "영수증의 가격이 다릅니다."),
+        _ => RequestErrors.Refused(ReceiptMalformed, "영수증을 읽을 수 없습니다."),
     };
 }

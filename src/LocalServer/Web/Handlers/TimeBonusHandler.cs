@@ -57,7 +57,7 @@ internal static class TimeBonusHandler
     }
 
     private static WebReply NotReady() =>
-        RequestErrors.Refused(RequestErrors.RewardNotReady, "The time bonus is not ready yet.");
+        RequestErrors.Refused(RequestErrors.RewardNotReady, "타임 보너스가 아직 준비되지 않았습니다.");
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -23,9 +23,9 @@ internal static class TutorialGift
     public static JsonObject Message() => new()
     {
         ["type"] = "SYSTEM",
-        ["sender"] = "Welcome gift",
+        ["sender"] = "환영 선물",
         ["sub_type"] = "NORMAL",
-        ["text"] = "Thanks for finishing the tour!",
+        ["text"] = "둘러보기를 마쳐 주셔서 고마워요!",
         ["reward"] = "COIN:" + Coins.ToString(System.Globalization.CultureInfo.InvariantCulture),
         ["read"] = false,
         ["leftSec"] = -1,

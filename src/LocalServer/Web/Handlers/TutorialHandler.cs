@@ -24,7 +24,7 @@ internal static class TutorialHandler
         var id = done.tutorialId ?? string.Empty;
         if (!Known.Contains(id))
         {
-            return RequestErrors.Refused(UnknownTutorial, "This tutorial is unknown.");
+            return RequestErrors.Refused(UnknownTutorial, "알 수 없는 튜토리얼입니다.");
         }
 
         request.Server.Store.TryAddMark(request.RequiredSession.UserId, PlayerKeys.Tutorial, id);

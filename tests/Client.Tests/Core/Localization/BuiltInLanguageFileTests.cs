@@ -1,9 +1,11 @@
+using System.Text.RegularExpressions;
+using Cardlume.Client.Tests.Structure;
 using Cardlume.Core;
 
 namespace Cardlume.Client.Tests.Core.Localization;
 
 [Collection(LanguageStateCollection.Name)]
-public sealed class BuiltInLanguageFileTests : IDisposable
+public sealed partial class BuiltInLanguageFileTests : IDisposable
 {
     public BuiltInLanguageFileTests() => LocalizingManager.Reset();
 
@@ -51,6 +53,33 @@ public sealed class BuiltInLanguageFileTests : IDisposable
         Assert.False(text.StartsWith('#'), $"{key} is missing");
         Assert.NotEmpty(text);
     }
+
+    /// <summary>Every key a screen asks the language file for by name has a Korean text, never English prose.</summary>
+    [Fact]
+    public void Every_key_the_screens_ask_for_has_a_korean_text()
+    {
+        var keys = ClientSource.SourceFiles()
+            .SelectMany(file => KeyLookup().Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .Distinct()
+            .ToList();
+
+        Assert.NotEmpty(keys);
+        Assert.All(keys, key =>
+        {
+            var text = LocalizingManager.GetStr(key);
+            Assert.False(text.StartsWith('#'), $"{key} is missing");
+            Assert.False(!Hangul().IsMatch(text) && LatinWords().IsMatch(text), $"{key} reads \"{text}\"");
+        });
+    }
+
+    [GeneratedRegex(@"(?:GetStr|Localize)\(""([^""]+)""[,)]")]
+    private static partial Regex KeyLookup();
+
+    [GeneratedRegex(@"[\uAC00-\uD7A3]")]
+    private static partial Regex Hangul();
+
+    [GeneratedRegex(@"\b[A-Za-z][a-z]+ [A-Za-z][a-z]+\b")]
+    private static partial Regex LatinWords();
 
     [Fact]
     public void Multi_line_messages_arrive_as_rich_text_breaks()

@@ -54,6 +54,7 @@ public sealed class AvatarPageTests : CardBagTest
         Assert.Equal(
             [("AVT05", "Fox", StringUtil.GetTimeShortString(TimeSpan.FromHours(2).Ticks), true), ("AVT00", "AVT00", "-", false), ("AVT03", "Owl", StringUtil.GetTimeShortString(TimeSpan.FromDays(3).Ticks), false)],
             Shown());
+        Assert.All(Rows("UiInboxAvatar"), row => Assert.Same(row.Find("frame/avatar")!.GetComponent<RawImage>(), row.GetComponent<myAvatarItem>()!.imgAvatar));
     }
 
     [Fact]

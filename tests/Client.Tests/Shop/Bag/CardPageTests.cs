@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Cardlume.Core;
+using Cardlume.Core.Art;
 using Cardlume.Net;
 using Cardlume.Shop;
 
@@ -38,6 +39,18 @@ public sealed class CardPageTests : CardBagTest
         Assert.Equal(times.Split('|'), rows.Select(row => row.lbTime!.Content));
         Assert.Equal(selected.Split(' ').Select(mark => mark == "Y"), rows.Select(row => row.IsSelected));
         Assert.Equal(selected.Split(' ').Select(mark => mark == "N"), rows.Select(row => row.btnSelect!.Node.ActiveSelf));
+        Assert.Equal(names.Split(' ').Select(ArtNames.CardPack), rows.Select(row => row.imgBack!.SpriteName));
+    }
+
+    [Fact]
+    public void Each_pack_shows_a_back_design_of_its_own()
+    {
+        var backs = new[] { "CP00", "CP01", "CP02" }.Select(pack => ArtLibrary.Draw(ArtNames.CardPack(pack))).ToList();
+
+        Assert.All(backs, Assert.NotNull);
+        Assert.Equal(ArtLibrary.Draw(ArtNames.CardBack)!.Shapes.Count, backs[0]!.Shapes.Count);
+        Assert.NotEqual(backs[0]!.Shapes.Count, backs[1]!.Shapes.Count);
+        Assert.Null(ArtLibrary.Draw(ArtNames.CardPackPrefix));
     }
 
     [Fact]

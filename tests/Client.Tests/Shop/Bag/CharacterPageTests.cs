@@ -36,7 +36,18 @@ public sealed class CharacterPageTests : CardBagTest
         Assert.False(rows[0].btnApply!.Node.ActiveSelf);
         Assert.True(rows[1].btnApply!.Node.ActiveSelf);
         Assert.Equal(mygirlItem.PictureWidth, rows[1].imgGirl!.Node.Rect.SizeDelta.X);
-        Assert.Same(Sprites.Get(ArtNames.Avatar(mygirlItem.PictureName("GCR00"))).Texture, rows[1].imgGirl!.Texture);
+        Assert.Same(Sprites.Get(mygirlItem.PictureName("GCR00")).Texture, rows[1].imgGirl!.Texture);
+        Assert.False(Sprites.Get(mygirlItem.PictureName("GCR00")).IsPlaceholder);
+    }
+
+    [Fact]
+    public void A_character_held_without_end_reads_as_in_the_dating_list()
+    {
+        Own("GCR00", ("GCR00", 100L * 365 * 86400), ("GCR01", 200L * 86400));
+
+        OpenBag("05_girl");
+
+        Assert.Equal([Cardlume.Dating.ViewDatingLeftSec.Unlimited, "200일"], Girls().Select(row => row.lbRemainTime!.Content));
     }
 
     [Fact]

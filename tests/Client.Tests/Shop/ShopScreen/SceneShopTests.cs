@@ -45,6 +45,21 @@ public sealed class SceneShopTests : ShopTest
     }
 
     [Fact]
+    public void Every_tab_is_labelled_with_a_text_of_the_language_file()
+    {
+        Fill("1111111");
+
+        EnterShop();
+
+        Assert.All(ShopScreen.list_tabOnText.Concat(ShopScreen.list_tabOffText), label =>
+        {
+            Assert.NotEmpty(label.Content);
+            Assert.False(label.Content.StartsWith('#'), label.Content);
+        });
+        Assert.Equal(LocalizingManager.GetStr("shop_tap_cardpack"), ShopScreen.list_tabOnText[5].Content);
+    }
+
+    [Fact]
     public void A_purchase_that_lacks_rubies_leads_to_the_ruby_tab()
     {
         Fill("1111111");

@@ -49,7 +49,7 @@ public static class PopTutorial1Layout
         var children = new List<UiNode>
         {
             PopupParts.Dimmer(),
-            Ui.Image("character", LobbyArt.Profile).Pos(-500f, -150f).Size(200f, 200f).NoRaycast(),
+            Ui.Image("character", LobbyArt.Mascot).Pos(-500f, -150f).Size(200f, 200f).NoRaycast(),
         };
         for (int page = 0; page < Talks.Length; page++)
         {

@@ -20,7 +20,7 @@ public static class PopTutorial4Layout
     {
         var children = new List<UiNode>
         {
-            Ui.Image("character", LobbyArt.Profile).Pos(-500f, -150f).Size(200f, 200f).NoRaycast(),
+            Ui.Image("character", LobbyArt.Mascot).Pos(-500f, -150f).Size(200f, 200f).NoRaycast(),
         };
         for (int page = 0; page <= 10; page++)
         {
