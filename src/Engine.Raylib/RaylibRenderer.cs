@@ -10,17 +10,24 @@ namespace Cardlume.Engine.Raylib;
 /// so text and pictures are drawn at the window's own resolution. Everything outside the
 /// design area is cut off. Clip rectangles become scissor rectangles in window pixels,
 /// intersected with the enclosing ones. Needs an open window; the host calls
-/// <see cref="PrepareWindowFrame"/> before each engine frame and, unless the renderer kept the last
-/// picture (<see cref="KeptPicture"/>), <see cref="EndWindowFrame"/> after it. The window's drawing
-/// begins (and the window is cleared) when the frame's first canvas draw arrives, so a kept frame
-/// touches nothing of the window. Each frame's fill is counted (<see cref="LastFill"/>).
+/// <see cref="PrepareWindowFrame"/> before each engine frame and <see cref="EndWindowFrame"/> after it,
+/// which tells whether the window is to present a new picture. While it keeps pictures
+/// (<see cref="KeepsUnchangedPictures"/>) it paints into a picture of its own, the window's size, which it
+/// copies to the window to present: a frame that paints what the last one painted paints nothing
+/// (<see cref="KeptPicture"/>; the window presents nothing), and one that differs only in some parts of
+/// the screen repaints only those parts of the kept picture (<see cref="IPartRepainter"/>). Otherwise it
+/// paints each frame whole, straight into the window. The drawing begins (and the picture or window is
+/// cleared) when the frame's first canvas draw arrives. Each frame's fill is counted (<see cref="LastFill"/>).
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
+public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
 {
     private const int MaxVerticesPerBatch = 3 * 1024;
 
-    /// <summary>A kept picture is drawn afresh at least this often, in case the window system lost it.</summary>
+    /// <summary>A kept picture is presented again at least this often, in case the window system lost it.</summary>
     public const int MaxKeptFrames = 30;
+
+    /// <summary>How far a repainted part reaches past its own edges (window pixels), over the pixels its edges cut.</summary>
+    public const int PartPadPixels = 1;
 
     private readonly RaylibFont _font;
     private readonly RaylibTextures _textures;
@@ -40,6 +47,14 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     private int _keptFrames;
     private int _drawnWidth;
     private int _drawnHeight;
+    private RenderTexture2D _picture;
+    private bool _pictureFailed;
+    private bool _pictureHeld;
+    private bool _intoPicture;
+    private bool _partsFrame;
+    private PixelRect _baseClip;
+    private Rect? _baseCanvasClip;
+    private Color _frameBackground;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -52,10 +67,16 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     /// <summary>The mapping of the last frame (the window's input maps the pointer through it).</summary>
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>The fill, draw calls and texture switches of the last frame drawn.</summary>
-    public FrameFill LastFill => _fill.LastFrame;
+    /// <summary>
+    /// The fill, draw calls and texture switches of the last frame drawn; while pictures are kept, the copy of the
+    /// picture to the window counts as one screen and one draw.
+    /// </summary>
+    public FrameFill LastFill { get; private set; }
 
-    /// <summary>Whether a frame that paints what the last one painted may leave the last picture on screen (on by default).</summary>
+    /// <summary>
+    /// Whether the renderer keeps the last picture: a frame that paints what the last one painted leaves it on
+    /// screen, and one that differs in parts repaints only those (on by default; set before the first frame).
+    /// </summary>
     public bool KeepsUnchangedPictures { get; set; } = true;
 
     /// <summary>True when this frame left the last picture on screen: the host presents nothing.</summary>
@@ -75,13 +96,13 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _clearedTo = NativeColor.Opaque(clearTo);
         _mustDraw |= mustDraw;
         KeptPicture = false;
+        _partsFrame = false;
         _windowFrameOpen = false;
     }
 
     public bool TryKeepPicture()
     {
-        if (!KeepsUnchangedPictures || _mustDraw || !_pictureComplete || _keptFrames >= MaxKeptFrames
-            || _windowWidth != _drawnWidth || _windowHeight != _drawnHeight)
+        if (!PictureIsCurrent())
         {
             return false;
         }
@@ -90,9 +111,57 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         return true;
     }
 
-    /// <summary>Called by the host after the engine's frame when the picture was not kept, before the window presents.</summary>
-    public void EndWindowFrame()
+    public bool TryRepaintParts()
     {
+        _partsFrame = PictureIsCurrent();
+        return _partsFrame;
+    }
+
+    public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => _textures.Prepare(texture, vertices, Letterbox.Scale);
+
+    public void BeginPart(Rect part)
+    {
+        if (!_partsFrame || !_inFrame)
+        {
+            return;
+        }
+        _clips.Clear();
+        _canvasClips.Clear();
+        var box = Letterbox;
+        var topLeft = box.ToWindow(new Vector2(part.X, part.YMax));
+        var bottomRight = box.ToWindow(new Vector2(part.XMax, part.Y));
+        int x0 = (int)MathF.Floor(topLeft.X) - PartPadPixels, y0 = (int)MathF.Floor(topLeft.Y) - PartPadPixels;
+        int x1 = (int)MathF.Ceiling(bottomRight.X) + PartPadPixels, y1 = (int)MathF.Ceiling(bottomRight.Y) + PartPadPixels;
+        _baseClip = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)).Intersect(box.Viewport);
+        _baseCanvasClip = part;
+        ApplyScissor();
+        // The part is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.
+        Rl.ClearBackground(_clearedTo);
+        if (PaintsOver(_frameBackground, _clearedTo))
+        {
+            var area = box.Viewport;
+            Rl.DrawRectangle(area.X, area.Y, area.Width, area.Height, NativeColor.Premultiplied(_frameBackground));
+        }
+    }
+
+    /// <summary>
+    /// Called by the host after the engine's frame: true when the window is to present (a picture was drawn, or a
+    /// kept one is due to be shown again), false when the last picture stays on screen and nothing is presented.
+    /// </summary>
+    public bool EndWindowFrame()
+    {
+        if (KeptPicture)
+        {
+            if (_keptFrames < MaxKeptFrames)
+            {
+                return false;
+            }
+            _keptFrames = 0;
+            Rl.BeginDrawing();
+            CopyPicture();
+            LastFill = new FrameFill(_fill.LastFrame.ScreenArea, _fill.LastFrame.ScreenArea, 1, 0);
+            return true;
+        }
         OpenWindowFrame();
         if (_inFrame)
         {
@@ -106,9 +175,24 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
+        var fill = _fill.LastFrame;
+        if (_intoPicture)
+        {
+            Rl.EndTextureMode();
+            _pictureHeld = true;
+            Rl.BeginDrawing();
+            CopyPicture();
+            fill = fill with { CoveredArea = fill.CoveredArea + fill.ScreenArea, DrawCalls = fill.DrawCalls + 1 };
+        }
+        LastFill = fill;
+        return true;
     }
 
-    /// <summary>Begins the window's drawing, cleared, once per drawn frame.</summary>
+    private bool PictureIsCurrent() =>
+        KeepsUnchangedPictures && _pictureHeld && !_mustDraw && _pictureComplete && !_textures.ShownTextureDisposed
+        && _windowWidth == _drawnWidth && _windowHeight == _drawnHeight;
+
+    /// <summary>Begins the frame's drawing, into the kept picture or the window, once per drawn frame; cleared unless it repaints parts.</summary>
     private void OpenWindowFrame()
     {
         if (_windowFrameOpen)
@@ -118,11 +202,70 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _windowFrameOpen = true;
         _pictureComplete = true;
         _backgroundDrawn = false;
-        Rl.BeginDrawing();
-        Rl.ClearBackground(_clearedTo);
+        _intoPicture = KeepsUnchangedPictures && HasPicture();
+        if (_intoPicture)
+        {
+            Rl.BeginTextureMode(_picture);
+        }
+        else
+        {
+            _partsFrame = false;
+            _pictureHeld = false;
+            Rl.BeginDrawing();
+        }
+        if (!_partsFrame)
+        {
+            Rl.ClearBackground(_clearedTo);
+        }
         Letterbox = new Letterbox(_windowWidth, _windowHeight, Letterbox.DesignWidth, Letterbox.DesignHeight);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    /// <summary>A picture of the window's size to paint into (made again when the window's size changes); false when none can be had.</summary>
+    private bool HasPicture()
+    {
+        if (_pictureFailed || _windowWidth <= 0 || _windowHeight <= 0)
+        {
+            return false;
+        }
+        if (_picture.Id != 0 && _picture.Texture.Width == _windowWidth && _picture.Texture.Height == _windowHeight)
+        {
+            return true;
+        }
+        FreePicture();
+        _picture = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        if (_picture.Id == 0)
+        {
+            _pictureFailed = true;
+            Log.Warning("No picture could be kept for the window; every frame is painted whole.");
+            return false;
+        }
+        // Copied to the window pixel for pixel.
+        Rl.SetTextureFilter(_picture.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    /// <summary>Copies the kept picture to the window as it is (no blending, pixel for pixel); call between the window's begin and end of drawing.</summary>
+    private void CopyPicture()
+    {
+        int w = _picture.Texture.Width, h = _picture.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // A render texture's rows run from the bottom: read upside down, it stands upright.
+        Rl.DrawTextureRec(_picture.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void FreePicture()
+    {
+        if (_picture.Id != 0)
+        {
+            Rl.UnloadRenderTexture(_picture);
+            _picture = default;
+        }
+        _pictureHeld = false;
     }
 
     public void BeginFrame(float width, float height, Color background)
@@ -137,8 +280,17 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _fill.BeginFrame(width, height);
         _clips.Clear();
         _canvasClips.Clear();
+        _baseClip = Letterbox.Viewport;
+        _baseCanvasClip = null;
+        _frameBackground = background;
         _inFrame = true;
         ApplyScissor();
+        if (_partsFrame)
+        {
+            // Each part paints its own background.
+            _backgroundDrawn = true;
+            return;
+        }
         // Several canvases may each begin a frame; only the first paints the background, and only
         // where the window was not already cleared to it: every pixel of it is painted once.
         if (!_backgroundDrawn && PaintsOver(background, _clearedTo))
@@ -174,21 +326,18 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         uint textureId = 0;
         if (texture is not null)
         {
-            if (!_textures.TryGet(texture, _liftScissor, vertices[..count], Letterbox.Scale, out var native))
+            bool made = _textures.TryGetForDraw(texture, _liftScissor, vertices[..count], Letterbox.Scale, out var native);
+            if (_scissorLifted)
+            {
+                ResumeDrawing();
+            }
+            if (!made)
             {
                 // Characters of the drawing load before the next frame; a failed picture never comes.
                 _pictureComplete &= texture.NativeHandle is not null || texture.IsDisposed;
                 return;
             }
-            if (native.Mipmaps <= 1 && TexelsPerPixel(vertices[..count], native.Width, native.Height, Letterbox.Scale).Most > NativeTextures.MinifiedAbove)
-            {
-                _textures.AddMipmaps(texture, ref native);
-            }
             textureId = native.Id;
-            if (_scissorLifted)
-            {
-                ApplyScissor();
-            }
         }
         _fill.AddTriangles(texture, vertices[..count], CanvasClip);
         var box = Letterbox;
@@ -284,7 +433,7 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     {
         var pixels = Letterbox.ToWindow(rect).Intersect(CurrentClip);
         _clips.Push(pixels);
-        _canvasClips.Push(_canvasClips.Count > 0 ? Intersect(rect, _canvasClips.Peek()) : rect);
+        _canvasClips.Push(CanvasClip is { } outer ? Intersect(rect, outer) : rect);
         ApplyScissor();
     }
 
@@ -307,7 +456,11 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         Rl.EndScissorMode();
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        FreePicture();
+        _textures.Dispose();
+    }
 
     /// <summary>
     /// The fewest and most texels of a texture of the given size that one window pixel covers
@@ -350,7 +503,7 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
-    private Rect? CanvasClip => _canvasClips.Count > 0 ? _canvasClips.Peek() : null;
+    private Rect? CanvasClip => _canvasClips.Count > 0 ? _canvasClips.Peek() : _baseCanvasClip;
 
     private void CountText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, bool bold)
     {
@@ -358,7 +511,7 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _fill.AddText(new Rect(topLeft.X, topLeft.Y - h, _font.MeasureWidth(text, fontSize, bold), h), bold, CanvasClip);
     }
 
-    private PixelRect CurrentClip => _clips.Count > 0 ? _clips.Peek() : Letterbox.Viewport;
+    private PixelRect CurrentClip => _clips.Count > 0 ? _clips.Peek() : _baseClip;
 
     private void ApplyScissor()
     {
@@ -372,5 +525,17 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     {
         Rl.EndScissorMode();
         _scissorLifted = true;
+    }
+
+    /// <summary>After a drawing was rasterised into its own target: back to the frame's target, blending and clip.</summary>
+    private void ResumeDrawing()
+    {
+        if (_intoPicture)
+        {
+            Rl.BeginTextureMode(_picture);
+            Rlgl.DisableBackfaceCulling();
+            Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
+        ApplyScissor();
     }
 }
