@@ -119,11 +119,11 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
 
     public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => _textures.Prepare(texture, vertices, Letterbox.Scale);
 
-    public void BeginPart(Rect part)
+    public Rect BeginPart(Rect part)
     {
         if (!_partsFrame || !_inFrame)
         {
-            return;
+            return part;
         }
         _clips.Clear();
         _canvasClips.Clear();
@@ -133,7 +133,10 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         int x0 = (int)MathF.Floor(topLeft.X) - PartPadPixels, y0 = (int)MathF.Floor(topLeft.Y) - PartPadPixels;
         int x1 = (int)MathF.Ceiling(bottomRight.X) + PartPadPixels, y1 = (int)MathF.Ceiling(bottomRight.Y) + PartPadPixels;
         _baseClip = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)).Intersect(box.Viewport);
-        _baseCanvasClip = part;
+        // What the part paints, in frame units: every draw reaching into it is to be drawn.
+        var from = box.ToCanvas(new Vector2(_baseClip.X, _baseClip.Bottom));
+        var to = box.ToCanvas(new Vector2(_baseClip.Right, _baseClip.Y));
+        _baseCanvasClip = Rect.FromMinMax(from, to);
         ApplyScissor();
         // The part is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.
         Rl.ClearBackground(_clearedTo);
@@ -142,6 +145,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
             var area = box.Viewport;
             Rl.DrawRectangle(area.X, area.Y, area.Width, area.Height, NativeColor.Premultiplied(_frameBackground));
         }
+        return _baseCanvasClip.Value;
     }
 
     /// <summary>

@@ -198,8 +198,7 @@ internal sealed partial class DrawList : IRenderer
         {
             foreach (var part in _parts.Items)
             {
-                repainter.BeginPart(part);
-                draws += SubmitDraws(target, part);
+                draws += SubmitDraws(target, repainter.BeginPart(part));
             }
             return draws;
         }

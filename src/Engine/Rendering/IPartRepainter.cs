@@ -20,8 +20,9 @@ public interface IPartRepainter : IPictureKeeper
     bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices);
 
     /// <summary>
-    /// Starts a part (frame units): until the next part or the frame's end, draws paint only inside it
-    /// (or a little more, to whole pixels), over the frame's background, which the part is cleared to first.
+    /// Starts a part (frame units): until the next part or the frame's end, draws paint only inside it, over the
+    /// frame's background, which the part is cleared to first. Returns the area it will paint (frame units): the
+    /// part reached out to whole pixels, or more; every draw that reaches into that area must follow.
     /// </summary>
-    void BeginPart(Rect part);
+    Rect BeginPart(Rect part);
 }

@@ -178,9 +178,7 @@ public sealed class DamageTests : EngineTest
 
         public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => true;
 
-        public void BeginPart(Rect part)
-        {
-        }
+        public Rect BeginPart(Rect part) => part;
 
         public void BeginFrame(float width, float height, Color background)
         {

@@ -73,7 +73,7 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter
         }
     }
 
-    public void BeginPart(Rect part)
+    public Rect BeginPart(Rect part)
     {
         var min = ToPixels(new Vector2(part.X, part.YMax));
         var max = ToPixels(new Vector2(part.XMax, part.Y));
@@ -81,6 +81,7 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter
         _base = Intersect(((int)MathF.Floor(min.X) - d, (int)MathF.Floor(min.Y) - d, (int)MathF.Ceiling(max.X) + d, (int)MathF.Ceiling(max.Y) + d), (0, 0, _width, _height));
         _clips.Clear();
         Fill(_base, _background);
+        return Rect.FromMinMax(new Vector2(_base.X0 / Scale, _frameHeight - _base.Y1 / Scale), new Vector2(_base.X1 / Scale, _frameHeight - _base.Y0 / Scale));
     }
 
     public void EndFrame()

@@ -23,7 +23,11 @@ public sealed class CanvasAllocationTests : UiTest
 
         public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => true;
 
-        public void BeginPart(Rect part) => PartFrames += Calls == 0 ? 1 : 0;
+        public Rect BeginPart(Rect part)
+        {
+            PartFrames += Calls == 0 ? 1 : 0;
+            return part;
+        }
 
         public void BeginFrame(float width, float height, Color background) => Calls = 0;
 
