@@ -262,6 +262,21 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         Rlgl.EnableColorBlend();
     }
 
+    /// <summary>The kept picture's pixels (RGBA, top row first), or null when none is kept; call between frames.</summary>
+    internal unsafe byte[]? ReadPicture()
+    {
+        if (_picture.Id == 0)
+        {
+            return null;
+        }
+        var image = Rl.LoadImageFromTexture(_picture.Texture);
+        Rl.ImageFlipVertical(ref image);
+        var pixels = new byte[image.Width * image.Height * 4];
+        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        Rl.UnloadImage(image);
+        return pixels;
+    }
+
     private void FreePicture()
     {
         if (_picture.Id != 0)
