@@ -66,12 +66,13 @@ public static class RaylibHost
                 renderer.PrepareWindowFrame(window.Width, window.Height, Graphics.Background, mustDraw: glyphsLoaded || last);
                 FrameLoop.RunFrame();
                 frames++;
-                if (renderer.EndWindowFrame())
+                var present = renderer.EndWindowFrame();
+                if (present != WindowPresent.Nothing && last && options.ScreenshotPath is { } path)
                 {
-                    if (last && options.ScreenshotPath is { } path)
-                    {
-                        screenshotFailed = !window.SaveScreenshot(path);
-                    }
+                    screenshotFailed = !window.SaveScreenshot(path);
+                }
+                if (present == WindowPresent.Swap)
+                {
                     window.EndDrawing();
                 }
                 else

@@ -55,6 +55,11 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     private PixelRect _baseClip;
     private Rect? _baseCanvasClip;
     private Color _frameBackground;
+    private WindowSubCopy? _subCopy;
+    private bool _subCopyLooked;
+    private int _backWidth;
+    private int _backHeight;
+    private readonly List<PixelRect> _paintedParts = new(16);
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -68,8 +73,8 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>
-    /// The fill, draw calls and texture switches of the last frame drawn; while pictures are kept, the copy of the
-    /// picture to the window counts as one screen and one draw.
+    /// The fill, draw calls and texture switches of the last frame (none when it kept its picture); while pictures
+    /// are kept, the copy of the picture to the window counts as one screen and one draw.
     /// </summary>
     public FrameFill LastFill { get; private set; }
 
@@ -133,6 +138,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         int x0 = (int)MathF.Floor(topLeft.X) - PartPadPixels, y0 = (int)MathF.Floor(topLeft.Y) - PartPadPixels;
         int x1 = (int)MathF.Ceiling(bottomRight.X) + PartPadPixels, y1 = (int)MathF.Ceiling(bottomRight.Y) + PartPadPixels;
         _baseClip = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)).Intersect(box.Viewport);
+        _paintedParts.Add(_baseClip);
         // What the part paints, in frame units: every draw reaching into it is to be drawn.
         var from = box.ToCanvas(new Vector2(_baseClip.X, _baseClip.Bottom));
         var to = box.ToCanvas(new Vector2(_baseClip.Right, _baseClip.Y));
@@ -149,22 +155,30 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     }
 
     /// <summary>
-    /// Called by the host after the engine's frame: true when the window is to present (a picture was drawn, or a
-    /// kept one is due to be shown again), false when the last picture stays on screen and nothing is presented.
+    /// Called by the host after the engine's frame: whether the window is to swap buffers to present the frame,
+    /// has been shown what changed already (the window system copies parts of the back buffer onto the window,
+    /// <see cref="WindowSubCopy"/>), or keeps the last picture on screen.
     /// </summary>
-    public bool EndWindowFrame()
+    public WindowPresent EndWindowFrame()
     {
         if (KeptPicture)
         {
             if (_keptFrames < MaxKeptFrames)
             {
-                return false;
+                LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
+                return WindowPresent.Nothing;
             }
             _keptFrames = 0;
-            Rl.BeginDrawing();
-            CopyPicture();
             LastFill = new FrameFill(_fill.LastFrame.ScreenArea, _fill.LastFrame.ScreenArea, 1, 0);
-            return true;
+            if (BackBufferHeld)
+            {
+                // Shown again as it is, in case the window system lost it.
+                _subCopy!.Show(new PixelRect(0, 0, _windowWidth, _windowHeight), _windowHeight);
+                return WindowPresent.Shown;
+            }
+            Rl.BeginDrawing();
+            CopyPicture(new PixelRect(0, 0, _windowWidth, _windowHeight));
+            return WindowPresent.Swap;
         }
         OpenWindowFrame();
         if (_inFrame)
@@ -180,17 +194,46 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
         var fill = _fill.LastFrame;
-        if (_intoPicture)
+        if (!_intoPicture)
         {
-            Rl.EndTextureMode();
-            _pictureHeld = true;
-            Rl.BeginDrawing();
-            CopyPicture();
-            fill = fill with { CoveredArea = fill.CoveredArea + fill.ScreenArea, DrawCalls = fill.DrawCalls + 1 };
+            LastFill = fill;
+            _backWidth = 0;
+            return WindowPresent.Swap;
         }
-        LastFill = fill;
-        return true;
+        Rl.EndTextureMode();
+        _pictureHeld = true;
+        Rl.BeginDrawing();
+        var whole = new PixelRect(0, 0, _windowWidth, _windowHeight);
+        double copied = 0;
+        if (_subCopy is not null && _partsFrame && BackBufferHeld)
+        {
+            // The back buffer holds the last picture: only the parts repainted are copied into it and shown.
+            foreach (var part in _paintedParts)
+            {
+                CopyPicture(part);
+                _subCopy.Show(part, _windowHeight);
+                copied += (double)part.Width * part.Height;
+            }
+        }
+        else
+        {
+            CopyPicture(whole);
+            _subCopy?.Show(whole, _windowHeight);
+            copied = (double)Letterbox.Viewport.Width * Letterbox.Viewport.Height;
+        }
+        double pixelArea = (double)Letterbox.Scale * Letterbox.Scale;
+        LastFill = fill with { CoveredArea = fill.CoveredArea + copied / pixelArea, DrawCalls = fill.DrawCalls + 1 };
+        if (_subCopy is null)
+        {
+            return WindowPresent.Swap;
+        }
+        _backWidth = _windowWidth;
+        _backHeight = _windowHeight;
+        return WindowPresent.Shown;
     }
+
+    /// <summary>Whether the back buffer, never swapped, holds the last picture shown (the window system shows parts of it).</summary>
+    private bool BackBufferHeld => _subCopy is not null && _backWidth == _windowWidth && _backHeight == _windowHeight && _windowWidth > 0;
 
     private bool PictureIsCurrent() =>
         KeepsUnchangedPictures && _pictureHeld && !_mustDraw && _pictureComplete && !_textures.ShownTextureDisposed
@@ -206,6 +249,12 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         _windowFrameOpen = true;
         _pictureComplete = true;
         _backgroundDrawn = false;
+        _paintedParts.Clear();
+        if (!_subCopyLooked && KeepsUnchangedPictures)
+        {
+            _subCopyLooked = true;
+            _subCopy = WindowSubCopy.ForCurrentWindow();
+        }
         _intoPicture = KeepsUnchangedPictures && HasPicture();
         if (_intoPicture)
         {
@@ -250,15 +299,19 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         return true;
     }
 
-    /// <summary>Copies the kept picture to the window as it is (no blending, pixel for pixel); call between the window's begin and end of drawing.</summary>
-    private void CopyPicture()
+    /// <summary>
+    /// Copies a rectangle of the kept picture (window pixels) to the window's back buffer as it is (no blending,
+    /// pixel for pixel); call between the window's begin and end of drawing.
+    /// </summary>
+    private void CopyPicture(PixelRect rect)
     {
         int w = _picture.Texture.Width, h = _picture.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
+        Rl.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
         // A render texture's rows run from the bottom: read upside down, it stands upright.
         Rl.DrawTextureRec(_picture.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
-        Rlgl.DrawRenderBatchActive();
+        Rl.EndScissorMode();
         Rlgl.EnableColorBlend();
     }
 

@@ -8,7 +8,7 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// Raylib's own render in a real window: a screen whose parts move, fade, turn, count, scroll under a mask,
 /// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), painted by the
 /// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
-/// second renderer; the two kept pictures are compared pixel for pixel.
+/// second renderer; the two kept pictures, and the window as the first one left it, are compared pixel for pixel.
 /// </summary>
 public sealed class WindowRepaintTests
 {
@@ -43,7 +43,9 @@ public sealed class WindowRepaintTests
             bool glyphs = font.LoadPendingGlyphs();
             kept.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: glyphs);
             host.Step();
-            if (kept.EndWindowFrame())
+            var present = kept.EndWindowFrame();
+            byte[]? shown = present == WindowPresent.Nothing ? null : ReadWindow();
+            if (present == WindowPresent.Swap)
             {
                 window!.EndDrawing();
             }
@@ -52,17 +54,18 @@ public sealed class WindowRepaintTests
 
             whole.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: true);
             CanvasSystem.SubmitLastFrame(whole);
-            if (whole.EndWindowFrame())
+            if (whole.EndWindowFrame() == WindowPresent.Swap)
             {
                 window!.EndDrawing();
             }
-            var a = kept.ReadPicture()!;
-            var b = whole.ReadPicture()!;
-            int at = a.AsSpan().CommonPrefixLength(b);
-            if (at < a.Length)
+            var expected = whole.ReadPicture()!;
+            foreach (var (what, pixels) in new[] { ("kept picture", kept.ReadPicture()!), ("window", shown) })
             {
-                differing++;
-                first ??= $"frame {frame}: pixel ({at / 4 % Width}, {at / 4 / Width})";
+                if (pixels is not null && FirstDifference(pixels, expected) is int at)
+                {
+                    differing++;
+                    first ??= $"frame {frame}, the {what}: pixel ({at % Width}, {at / Width})";
+                }
             }
         }
 
@@ -72,6 +75,29 @@ public sealed class WindowRepaintTests
         Assert.True(differing == 0, summary);
         Assert.True(parts > 60, summary);
         Assert.True(keptFrames > 10, summary);
+    }
+
+    /// <summary>The first pixel whose colour differs (the window keeps no alpha), or null.</summary>
+    private static int? FirstDifference(byte[] a, byte[] b)
+    {
+        for (int i = 0; i + 3 < Math.Min(a.Length, b.Length); i += 4)
+        {
+            if (a[i] != b[i] || a[i + 1] != b[i + 1] || a[i + 2] != b[i + 2])
+            {
+                return i / 4;
+            }
+        }
+        return a.Length == b.Length ? null : 0;
+    }
+
+    /// <summary>The window's back buffer as the last present left it (RGBA, top row first).</summary>
+    private static unsafe byte[] ReadWindow()
+    {
+        var image = Raylib_cs.Raylib.LoadImageFromScreen();
+        var pixels = new byte[image.Width * image.Height * 4];
+        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return pixels;
     }
 
     [DllImport("libc", EntryPoint = "setenv")]
