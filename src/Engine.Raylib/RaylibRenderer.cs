@@ -57,8 +57,6 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     private Color _frameBackground;
     private WindowSubCopy? _subCopy;
     private bool _subCopyLooked;
-    private int _backWidth;
-    private int _backHeight;
     private readonly List<PixelRect> _paintedParts = new(16);
 
     public RaylibRenderer(RaylibFont font)
@@ -83,6 +81,15 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     /// screen, and one that differs in parts repaints only those (on by default; set before the first frame).
     /// </summary>
     public bool KeepsUnchangedPictures { get; set; } = true;
+
+    /// <summary>
+    /// Paints into a picture of its own and presents nothing (never into the window's back buffer): the second
+    /// renderer of a check that compares a frame repainted in parts with the same frame painted whole.
+    /// </summary>
+    internal bool PaintsOffscreen { get; init; }
+
+    /// <summary>Whether the window's back buffer is the kept picture, parts of it shown in the window without swapping (known once a frame was drawn).</summary>
+    internal bool ShowsPartsInWindow => _subCopy is not null;
 
     /// <summary>True when this frame left the last picture on screen: the host presents nothing.</summary>
     public bool KeptPicture { get; private set; }
@@ -161,6 +168,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     /// </summary>
     public WindowPresent EndWindowFrame()
     {
+        var window = new PixelRect(0, 0, _windowWidth, _windowHeight);
         if (KeptPicture)
         {
             if (_keptFrames < MaxKeptFrames)
@@ -168,16 +176,17 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
                 LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
                 return WindowPresent.Nothing;
             }
+            // Shown again as it is, in case the window system lost it.
             _keptFrames = 0;
-            LastFill = new FrameFill(_fill.LastFrame.ScreenArea, _fill.LastFrame.ScreenArea, 1, 0);
-            if (BackBufferHeld)
+            if (!_intoPicture)
             {
-                // Shown again as it is, in case the window system lost it.
-                _subCopy!.Show(new PixelRect(0, 0, _windowWidth, _windowHeight), _windowHeight);
+                LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
+                _subCopy!.Show(window, _windowHeight);
                 return WindowPresent.Shown;
             }
+            LastFill = new FrameFill(_fill.LastFrame.ScreenArea, _fill.LastFrame.ScreenArea, 1, 0);
             Rl.BeginDrawing();
-            CopyPicture(new PixelRect(0, 0, _windowWidth, _windowHeight));
+            CopyPicture();
             return WindowPresent.Swap;
         }
         OpenWindowFrame();
@@ -194,46 +203,39 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
         var fill = _fill.LastFrame;
-        if (!_intoPicture)
+        LastFill = fill;
+        if (_intoPicture)
         {
-            LastFill = fill;
-            _backWidth = 0;
+            Rl.EndTextureMode();
+            _pictureHeld = true;
+            if (PaintsOffscreen)
+            {
+                return WindowPresent.Nothing;
+            }
+            Rl.BeginDrawing();
+            CopyPicture();
+            LastFill = fill with { CoveredArea = fill.CoveredArea + fill.ScreenArea, DrawCalls = fill.DrawCalls + 1 };
             return WindowPresent.Swap;
         }
-        Rl.EndTextureMode();
-        _pictureHeld = true;
-        Rl.BeginDrawing();
-        var whole = new PixelRect(0, 0, _windowWidth, _windowHeight);
-        double copied = 0;
-        if (_subCopy is not null && _partsFrame && BackBufferHeld)
+        if (!KeepsUnchangedPictures || _subCopy is null)
         {
-            // The back buffer holds the last picture: only the parts repainted are copied into it and shown.
+            return WindowPresent.Swap;
+        }
+        // The back buffer, never swapped, holds the picture: only the parts repainted are shown anew.
+        if (_partsFrame)
+        {
             foreach (var part in _paintedParts)
             {
-                CopyPicture(part);
                 _subCopy.Show(part, _windowHeight);
-                copied += (double)part.Width * part.Height;
             }
         }
         else
         {
-            CopyPicture(whole);
-            _subCopy?.Show(whole, _windowHeight);
-            copied = (double)Letterbox.Viewport.Width * Letterbox.Viewport.Height;
+            _subCopy.Show(window, _windowHeight);
         }
-        double pixelArea = (double)Letterbox.Scale * Letterbox.Scale;
-        LastFill = fill with { CoveredArea = fill.CoveredArea + copied / pixelArea, DrawCalls = fill.DrawCalls + 1 };
-        if (_subCopy is null)
-        {
-            return WindowPresent.Swap;
-        }
-        _backWidth = _windowWidth;
-        _backHeight = _windowHeight;
+        _pictureHeld = true;
         return WindowPresent.Shown;
     }
-
-    /// <summary>Whether the back buffer, never swapped, holds the last picture shown (the window system shows parts of it).</summary>
-    private bool BackBufferHeld => _subCopy is not null && _backWidth == _windowWidth && _backHeight == _windowHeight && _windowWidth > 0;
 
     private bool PictureIsCurrent() =>
         KeepsUnchangedPictures && _pictureHeld && !_mustDraw && _pictureComplete && !_textures.ShownTextureDisposed
@@ -250,20 +252,25 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         _pictureComplete = true;
         _backgroundDrawn = false;
         _paintedParts.Clear();
-        if (!_subCopyLooked && KeepsUnchangedPictures)
+        if (!_subCopyLooked && KeepsUnchangedPictures && !PaintsOffscreen)
         {
             _subCopyLooked = true;
             _subCopy = WindowSubCopy.ForCurrentWindow();
         }
-        _intoPicture = KeepsUnchangedPictures && HasPicture();
+        // Where the window system shows parts of a back buffer that is never swapped, the back buffer is the kept
+        // picture; elsewhere a render texture is, copied whole to the window each frame.
+        _intoPicture = KeepsUnchangedPictures && _subCopy is null && HasPicture();
         if (_intoPicture)
         {
             Rl.BeginTextureMode(_picture);
         }
         else
         {
-            _partsFrame = false;
-            _pictureHeld = false;
+            if (!KeepsUnchangedPictures || _subCopy is null)
+            {
+                _partsFrame = false;
+                _pictureHeld = false;
+            }
             Rl.BeginDrawing();
         }
         if (!_partsFrame)
@@ -299,31 +306,35 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Copies a rectangle of the kept picture (window pixels) to the window's back buffer as it is (no blending,
-    /// pixel for pixel); call between the window's begin and end of drawing.
-    /// </summary>
-    private void CopyPicture(PixelRect rect)
+    /// <summary>Copies the kept picture to the window's back buffer as it is (no blending, pixel for pixel); call between the window's begin and end of drawing.</summary>
+    private void CopyPicture()
     {
         int w = _picture.Texture.Width, h = _picture.Texture.Height;
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
-        Rl.BeginScissorMode(rect.X, rect.Y, rect.Width, rect.Height);
         // A render texture's rows run from the bottom: read upside down, it stands upright.
         Rl.DrawTextureRec(_picture.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
-        Rl.EndScissorMode();
+        Rlgl.DrawRenderBatchActive();
         Rlgl.EnableColorBlend();
     }
 
-    /// <summary>The kept picture's pixels (RGBA, top row first), or null when none is kept; call between frames.</summary>
+    /// <summary>The kept picture's pixels (RGBA, top row first; the window's when its back buffer is the picture), or null when none is kept; call between frames.</summary>
     internal unsafe byte[]? ReadPicture()
     {
-        if (_picture.Id == 0)
+        if (!_pictureHeld)
         {
             return null;
         }
-        var image = Rl.LoadImageFromTexture(_picture.Texture);
-        Rl.ImageFlipVertical(ref image);
+        Raylib_cs.Image image;
+        if (_subCopy is null)
+        {
+            image = Rl.LoadImageFromTexture(_picture.Texture);
+            Rl.ImageFlipVertical(ref image);
+        }
+        else
+        {
+            image = Rl.LoadImageFromScreen();
+        }
         var pixels = new byte[image.Width * image.Height * 4];
         new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
         Rl.UnloadImage(image);

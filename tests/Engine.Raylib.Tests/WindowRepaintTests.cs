@@ -8,7 +8,8 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// Raylib's own render in a real window: a screen whose parts move, fade, turn, count, scroll under a mask,
 /// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), painted by the
 /// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
-/// second renderer; the two kept pictures, and the window as the first one left it, are compared pixel for pixel.
+/// second renderer into the same kind of target; the kept picture, and the window as the first one left it, are
+/// compared with it pixel for pixel.
 /// </summary>
 public sealed class WindowRepaintTests
 {
@@ -30,11 +31,11 @@ public sealed class WindowRepaintTests
 
         using var font = new RaylibFont();
         using var kept = new RaylibRenderer(font);
-        using var whole = new RaylibRenderer(font);
         Graphics.Renderer = kept;
         Graphics.FontMetrics = font;
         Screen.SetSize(Width, Height);
         var root = Build();
+        RaylibRenderer? whole = null;
         int parts = 0, keptFrames = 0, differing = 0;
         string? first = null;
         for (int frame = 0; frame < Frames; frame++)
@@ -44,7 +45,7 @@ public sealed class WindowRepaintTests
             kept.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: glyphs);
             host.Step();
             var present = kept.EndWindowFrame();
-            byte[]? shown = present == WindowPresent.Nothing ? null : ReadWindow();
+            var shown = ReadWindow();
             if (present == WindowPresent.Swap)
             {
                 window!.EndDrawing();
@@ -52,22 +53,30 @@ public sealed class WindowRepaintTests
             parts += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
             keptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
 
+            // The whole frame is painted into the same kind of target as the kept picture (the window system's
+            // buffers and render textures may settle a pixel on an edge differently): where the window's back
+            // buffer is the kept picture, into the back buffer, which is then given back the kept picture as it was.
+            whole ??= new RaylibRenderer(font) { PaintsOffscreen = !kept.ShowsPartsInWindow, KeepsUnchangedPictures = !kept.ShowsPartsInWindow };
+            var picture = kept.ReadPicture()!;
             whole.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: true);
             CanvasSystem.SubmitLastFrame(whole);
-            if (whole.EndWindowFrame() == WindowPresent.Swap)
+            whole.EndWindowFrame();
+            var expected = kept.ShowsPartsInWindow ? ReadWindow() : whole.ReadPicture()!;
+            if (kept.ShowsPartsInWindow)
             {
-                window!.EndDrawing();
+                Restore(picture);
             }
-            var expected = whole.ReadPicture()!;
-            foreach (var (what, pixels) in new[] { ("kept picture", kept.ReadPicture()!), ("window", shown) })
+            foreach (var (what, pixels) in new[] { ("kept picture", picture), ("window", shown) })
             {
-                if (pixels is not null && FirstDifference(pixels, expected) is int at)
+                // After a swap, a frame that presents nothing leaves a back buffer of no meaning.
+                if ((present != WindowPresent.Nothing || kept.ShowsPartsInWindow || what == "kept picture") && FirstDifference(pixels, expected) is int at)
                 {
                     differing++;
                     first ??= $"frame {frame}, the {what}: pixel ({at % Width}, {at / Width})";
                 }
             }
         }
+        whole?.Dispose();
 
         Graphics.Renderer = new RecordingRenderer();
         Graphics.FontMetrics = new HeadlessFontMetrics();
@@ -98,6 +107,23 @@ public sealed class WindowRepaintTests
         new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
         Raylib_cs.Raylib.UnloadImage(image);
         return pixels;
+    }
+
+    /// <summary>Puts a picture read from the window back into its back buffer, pixel for pixel.</summary>
+    private static unsafe void Restore(byte[] pixels)
+    {
+        fixed (byte* data = pixels)
+        {
+            var image = new Raylib_cs.Image { Data = data, Width = Width, Height = Height, Mipmaps = 1, Format = Raylib_cs.PixelFormat.UncompressedR8G8B8A8 };
+            var texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.BeginDrawing();
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Rlgl.DisableColorBlend();
+            Raylib_cs.Raylib.DrawTexture(texture, 0, 0, Raylib_cs.Color.White);
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            Raylib_cs.Rlgl.EnableColorBlend();
+            Raylib_cs.Raylib.UnloadTexture(texture);
+        }
     }
 
     [DllImport("libc", EntryPoint = "setenv")]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Cardlume.LocalServer;
+using Cardlume.LocalServer.Store;
 
 namespace Cardlume.Benchmarks.Screens;
 
@@ -21,6 +22,7 @@ public static class SceneComparison
     public const double RestLimit = 1.0;
     public const double PlayLimit = 1.5;
     public const double MemoryLimit = 1.5;
+
 
     private const string RunOption = "--scene-run";
     private const string BareOption = "--scene-bare";
@@ -87,13 +89,23 @@ public static class SceneComparison
                 if (door.Plays)
                 {
                     var playFolder = door.OwnPlayer ? Directory.CreateDirectory(Path.Combine(clientFolder, "player-" + door.Name + "-playing")).FullName : clientFolder;
-                    play = Child(output, playFolder, RunOption, door.Name, webBase, Path.Combine(textsFolder, door.Name + "-playing.txt"), nameof(SceneMode.Playing));
+                    var playTexts = Path.Combine(textsFolder, door.Name + "-playing.txt");
+                    play = Child(output, playFolder, player =>
+                    {
+                        // Coins to spin and bet with, once the player exists.
+                        server.Server.Store.SetGoods(player, GoodsKind.Coin, door.PlayCoins);
+                        File.WriteAllText(SceneRun.FundedFlag(playTexts), "");
+                    }, RunOption, door.Name, webBase, playTexts, nameof(SceneMode.Playing));
                 }
                 rows.Add(new Row(door, rest, bare, play));
                 string playing = play is null ? "                           " : Invariant($"{play.CpuMs,8:0.00} {play.CpuMs / bare.CpuMs,5:0.00}x {play.CoreShare,4:P0}");
                 output.WriteLine(Invariant($"           {door.Name,-17} {rest.Fill,5:0.00} {rest.PeakFill,5:0.00} {rest.WholeFill,5:0.00} {rest.DrawCalls,6:0} {rest.CpuMs,8:0.00} {bare.CpuMs,8:0.00} {rest.CpuMs / bare.CpuMs,5:0.00}x {rest.CoreShare,4:P0}  |      {playing} | {rest.ResidentMb,6:0}"));
             }
             PrintGoals(output, rows, failed);
+            foreach (var note in s_notes)
+            {
+                output.WriteLine("Note:      " + note);
+            }
             if (rows.FirstOrDefault(r => r.Door.Name == "lobby-slots") is { Resting: not null } lobby)
             {
                 double memory = lobby.Resting.ResidentMb / lobby.Bare.ResidentMb;
@@ -149,6 +161,8 @@ public static class SceneComparison
             output.WriteLine(Invariant($"Goal:      {what} at most {limit:0.0}{unit}: worst {worst.Name} {worst.Figure:0.00}{unit}, {Verdict(over.Count == 0)}{(over.Count == 0 ? "" : " (" + string.Join(", ", over) + ")")}"));
         }
         Goal("fill at rest, the most in one frame,", FillLimit, " screens", rows.Select(r => (r.Door.Name, r.Resting.PeakFill)));
+        Goal("fill while a spin or a deal plays, the most in one frame,", FillLimit, " screens",
+            rows.Where(r => r.Playing is not null).Select(r => (r.Door.Name, r.Playing!.PeakFill)));
         Goal("fill of a frame painted whole", FillLimit, " screens", rows.Select(r => (r.Door.Name, r.Resting.WholeFill)));
         Goal("CPU per frame at rest against the bare loop", RestLimit, "x", rows.Select(r => (r.Door.Name, r.Resting.CpuMs / r.Bare.CpuMs)));
         Goal("CPU per frame while a spin or a deal plays against the bare loop", PlayLimit, "x",
@@ -169,7 +183,12 @@ public static class SceneComparison
 
     private static string Verdict(bool within) => within ? "within" : "OVER";
 
-    private static SceneSample? Child(TextWriter output, string clientFolder, params string[] args)
+    /// <summary>What the runs noted (spins pressed, frames kept while playing), shown after the goals.</summary>
+    private static readonly List<string> s_notes = [];
+
+    private static SceneSample? Child(TextWriter output, string clientFolder, params string[] args) => Child(output, clientFolder, null, args);
+
+    private static SceneSample? Child(TextWriter output, string clientFolder, Action<string>? onPlayer, params string[] args)
     {
         var self = Environment.ProcessPath ?? "dotnet";
         var start = new ProcessStartInfo(self)
@@ -191,9 +210,24 @@ public static class SceneComparison
         }
         using var process = Process.Start(start)!;
         var errors = process.StandardError.ReadToEndAsync();
-        var lines = process.StandardOutput.ReadToEnd();
+        string? line = null;
+        while (process.StandardOutput.ReadLine() is { } read)
+        {
+            read = read.Trim();
+            if (read.StartsWith(SceneRun.PlayerPrefix, StringComparison.Ordinal))
+            {
+                onPlayer?.Invoke(read[SceneRun.PlayerPrefix.Length..]);
+            }
+            else if (read.StartsWith(SceneRun.NotePrefix, StringComparison.Ordinal))
+            {
+                s_notes.Add(read[SceneRun.NotePrefix.Length..]);
+            }
+            else if (read.StartsWith(SceneSample.Prefix, StringComparison.Ordinal))
+            {
+                line ??= read;
+            }
+        }
         process.WaitForExit();
-        var line = lines.Split('\n').Select(l => l.Trim()).FirstOrDefault(l => l.StartsWith(SceneSample.Prefix, StringComparison.Ordinal));
         if (line is null)
         {
             output.WriteLine($"           {args[1]}: the {(args[0] == RunOption ? "window" : "bare")} run failed ({process.ExitCode}): {errors.Result.Trim().Split('\n').LastOrDefault()}");

@@ -26,6 +26,9 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
     /// <summary>Frames waited once the screen shows before the run while something plays is measured.</summary>
     public int PlaySettleFrames { get; init; } = 60;
 
+    /// <summary>The coins the player is given, once signed in, for the run while something plays (none: the run keeps the new player's).</summary>
+    public long PlayCoins { get; init; }
+
     /// <summary>Called each frame of the run while something plays (a machine: the spin button pressed whenever it rests).</summary>
     public Action? KeepPlaying { get; init; }
 
@@ -74,6 +77,7 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
                          && Scenes.GetSceneByName(SceneLauncher.SceneName) is null)
         {
             Plays = true,
+            PlayCoins = 10_000_000,
             KeepPlaying = PressSpinAtRest,
         };
 
@@ -82,15 +86,20 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
     private static SceneDoor Table(string name, string scene, Action open) =>
         new(name, open, () => Scenes.ActiveScene.Name == scene) { SettleFrames = 600, OwnPlayer = true, Plays = true };
 
+    /// <summary>Spin presses of the run so far.</summary>
+    public static int Spins { get; private set; }
+
     /// <summary>Presses the spin button, as a player's tap does, whenever the machine rests with no popup open.</summary>
     private static void PressSpinAtRest()
     {
-        if (SlotManager_Base.Instance is { ManagerState: SlotManagerState.Waiting, EndState: true, cur_state: null }
+        // Before its first spin a machine's phase is still its first one.
+        if (SlotManager_Base.Instance is { ManagerState: SlotManagerState.Waiting or SlotManagerState.Init, EndState: true, cur_state: null }
             && SlotSpinStateManager.instance is { current_state: SpinState.SPIN, autospin_flag: false }
             && SlotPopupManager.Instance?.IsOpenedPopup() == false
             && SlotBottomUI.Instance?.spinButtonController?.btn_regular_spin is { } spin)
         {
             spin.OnClick.Invoke();
+            Spins++;
         }
     }
 }

@@ -4,6 +4,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Engine.Raylib;
 using Cardlume.Lobby;
+using Cardlume.Net;
 using Cardlume.Platform;
 
 namespace Cardlume.Benchmarks.Screens;
@@ -19,6 +20,15 @@ namespace Cardlume.Benchmarks.Screens;
 public sealed class SceneRun
 {
     public const int MeasuredFrames = 300;
+
+    /// <summary>The line a run while something plays prints once signed in, with the player's id, to be given coins.</summary>
+    public const string PlayerPrefix = "SCENE-PLAYER ";
+
+    /// <summary>The line a run prints to have the parent show it under the table.</summary>
+    public const string NotePrefix = "SCENE-NOTE ";
+
+    /// <summary>The file, beside the texts, whose appearance tells a run that its player has been given coins.</summary>
+    public static string FundedFlag(string textsPath) => textsPath + ".funded";
     private const int LobbyQuietFrames = 60;
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(120);
 
@@ -51,6 +61,7 @@ public sealed class SceneRun
     private enum Phase
     {
         SigningIn,
+        Funding,
         InLobby,
         Opening,
         Settling,
@@ -97,6 +108,21 @@ public sealed class SceneRun
                     agree.OnClick.Invoke();
                 }
                 if (SceneLobby.GetInstance() is { Node.ActiveInHierarchy: true } && UIChannelListSlot.list_game.Count > 0)
+                {
+                    // A player spins and bets with coins: the parent gives them before the screen opens.
+                    if (_mode == SceneMode.Playing && _door.PlayCoins > 0)
+                    {
+                        Console.WriteLine(PlayerPrefix + WebServerData.GetInstance().authData.userId);
+                        Next(Phase.Funding);
+                    }
+                    else
+                    {
+                        Next(Phase.InLobby);
+                    }
+                }
+                break;
+            case Phase.Funding:
+                if (File.Exists(FundedFlag(_textsPath)))
                 {
                     Next(Phase.InLobby);
                 }
@@ -181,6 +207,10 @@ public sealed class SceneRun
         Sample = new SceneSample(_door.Name, cpu, _wall.Elapsed.TotalMilliseconds / MeasuredFrames, _fill / frames, _calls / frames,
             _switches / frames, _kept / (double)frames, process.WorkingSet64 / (1024.0 * 1024.0),
             GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), Math.Max(0, _wholeFill), _peakFill);
+        if (_mode == SceneMode.Playing)
+        {
+            Console.WriteLine(NotePrefix + $"{_door.Name} playing: {(_door.KeepPlaying is null ? "" : SceneDoor.Spins + " spins pressed, ")}{_kept / (double)frames:P0} of the frames kept");
+        }
         _phase = Phase.Done;
         Application.Quit();
     }
