@@ -11,19 +11,20 @@ namespace Cardlume.Engine.Raylib;
 /// design area is cut off. Clip rectangles become scissor rectangles in window pixels,
 /// intersected with the enclosing ones. Needs an open window; the host calls
 /// <see cref="PrepareWindowFrame"/> before each engine frame and <see cref="EndWindowFrame"/> after it,
-/// which tells whether the window is to present a new picture. While it keeps pictures
-/// (<see cref="KeepsUnchangedPictures"/>) it paints into a picture of its own, the window's size, which it
-/// copies to the window to present: a frame that paints what the last one painted paints nothing
-/// (<see cref="KeptPicture"/>; the window presents nothing), and one that differs only in some parts of
-/// the screen repaints only those parts of the kept picture (<see cref="IPartRepainter"/>). Otherwise it
-/// paints each frame whole, straight into the window. The drawing begins (and the picture or window is
-/// cleared) when the frame's first canvas draw arrives. Each frame's fill is counted (<see cref="LastFill"/>).
+/// which tells how the window presents it. While it keeps pictures (<see cref="KeepsUnchangedPictures"/>),
+/// a frame that paints what the last one painted paints nothing (<see cref="KeptPicture"/>; the window
+/// presents nothing), and one that differs only in some parts of the screen repaints only those parts of
+/// the kept picture (<see cref="IPartRepainter"/>). The kept picture is the window's back buffer, never
+/// swapped, where the window system shows parts of it (<see cref="WindowSubCopy"/>), else a render texture
+/// of the window's size copied whole to the window. Otherwise it paints each frame whole, straight into
+/// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
+/// arrives. Each frame's fill is counted (<see cref="LastFill"/>).
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
 {
     private const int MaxVerticesPerBatch = 3 * 1024;
 
-    /// <summary>A kept picture is presented again at least this often, in case the window system lost it.</summary>
+    /// <summary>The whole picture is shown again at least this often (frames), in case the window system lost some of it.</summary>
     public const int MaxKeptFrames = 30;
 
     /// <summary>How far a repainted part reaches past its own edges (window pixels), over the pixels its edges cut.</summary>
@@ -44,7 +45,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     private bool _windowFrameOpen;
     private bool _pictureComplete;
     private bool _mustDraw = true;
-    private int _keptFrames;
+    private int _sinceShownWhole;
     private int _drawnWidth;
     private int _drawnHeight;
     private RenderTexture2D _picture;
@@ -71,8 +72,8 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     public Letterbox Letterbox { get; private set; }
 
     /// <summary>
-    /// The fill, draw calls and texture switches of the last frame (none when it kept its picture); while pictures
-    /// are kept, the copy of the picture to the window counts as one screen and one draw.
+    /// The fill, draw calls and texture switches of the last frame (none when it kept its picture); a copy of the
+    /// kept render texture to the window counts as one screen and one draw.
     /// </summary>
     public FrameFill LastFill { get; private set; }
 
@@ -118,7 +119,6 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         {
             return false;
         }
-        _keptFrames++;
         KeptPicture = true;
         return true;
     }
@@ -169,19 +169,19 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     public WindowPresent EndWindowFrame()
     {
         var window = new PixelRect(0, 0, _windowWidth, _windowHeight);
+        _sinceShownWhole++;
         if (KeptPicture)
         {
-            if (_keptFrames < MaxKeptFrames)
+            LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
+            if (_sinceShownWhole < MaxKeptFrames)
             {
-                LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
                 return WindowPresent.Nothing;
             }
             // Shown again as it is, in case the window system lost it.
-            _keptFrames = 0;
-            if (!_intoPicture)
+            _sinceShownWhole = 0;
+            if (_subCopy is not null)
             {
-                LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
-                _subCopy!.Show(window, _windowHeight);
+                _subCopy.Show(window, _windowHeight);
                 return WindowPresent.Shown;
             }
             LastFill = new FrameFill(_fill.LastFrame.ScreenArea, _fill.LastFrame.ScreenArea, 1, 0);
@@ -198,7 +198,6 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         Rl.EndBlendMode();
         _textures.FrameDrawn();
         _mustDraw = false;
-        _keptFrames = 0;
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
@@ -214,6 +213,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
             }
             Rl.BeginDrawing();
             CopyPicture();
+            _sinceShownWhole = 0;
             LastFill = fill with { CoveredArea = fill.CoveredArea + fill.ScreenArea, DrawCalls = fill.DrawCalls + 1 };
             return WindowPresent.Swap;
         }
@@ -221,8 +221,9 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         {
             return WindowPresent.Swap;
         }
-        // The back buffer, never swapped, holds the picture: only the parts repainted are shown anew.
-        if (_partsFrame)
+        // The back buffer, never swapped, holds the picture: only the parts repainted are shown anew, and now and
+        // then the whole of it, in case the window system lost some (a window that was covered).
+        if (_partsFrame && _sinceShownWhole < MaxKeptFrames)
         {
             foreach (var part in _paintedParts)
             {
@@ -232,6 +233,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
         else
         {
             _subCopy.Show(window, _windowHeight);
+            _sinceShownWhole = 0;
         }
         _pictureHeld = true;
         return WindowPresent.Shown;

@@ -207,6 +207,11 @@ public sealed class SceneRun
         Sample = new SceneSample(_door.Name, cpu, _wall.Elapsed.TotalMilliseconds / MeasuredFrames, _fill / frames, _calls / frames,
             _switches / frames, _kept / (double)frames, process.WorkingSet64 / (1024.0 * 1024.0),
             GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), Math.Max(0, _wholeFill), _peakFill);
+        if (_mode == SceneMode.Resting && _door.Name == "lobby-slots")
+        {
+            var parts = ResidentMemory.Largest(8).Select(p => FormattableString.Invariant($"{p.Name} {p.Mb:0} MB"));
+            Console.WriteLine(NotePrefix + "lobby resident: " + string.Join(", ", parts));
+        }
         if (_mode == SceneMode.Playing)
         {
             Console.WriteLine(NotePrefix + $"{_door.Name} playing: {(_door.KeepPlaying is null ? "" : SceneDoor.Spins + " spins pressed, ")}{_kept / (double)frames:P0} of the frames kept");
