@@ -15,6 +15,14 @@ internal sealed partial class DrawList
     /// <summary>How far ahead, on either side, a run of changed draws is searched for its end.</summary>
     private const int Lookahead = 32;
 
+    /// <summary>
+    /// The comparisons of draws a frame may spend searching for the ends of runs of changes; past them, the rest
+    /// of the draws are lined up one for one (which may mark more than changed, never less).
+    /// </summary>
+    private const int SearchBudget = 4096;
+
+    private int _searchLeft;
+
     private readonly RepaintParts _parts = new();
 
     /// <summary>The parts to repaint after <see cref="Compare"/> answered <see cref="FrameChange.Parts"/>.</summary>
@@ -34,6 +42,7 @@ internal sealed partial class DrawList
         var a = last.Shown;
         var b = now.Shown;
         double most = WholeShare * _screen.Width * _screen.Height;
+        _searchLeft = SearchBudget;
         int i = 0, j = 0;
         while (i < b.Length && j < a.Length)
         {
@@ -79,12 +88,12 @@ internal sealed partial class DrawList
     /// How many draws of the last frame and of this one to pass over, from <paramref name="j"/> and
     /// <paramref name="i"/>, to reach the nearest pair of equal draws: the fewest on the longer side, and
     /// as many on both sides as can be (changed draws in place before draws added or taken away); one each
-    /// when none is near.
+    /// when none is near, or when the frame's search is spent.
     /// </summary>
     private (int Last, int Now) Realign(ReadOnlySpan<int> a, ReadOnlySpan<int> b, int j, int i)
     {
         int reach = Math.Min(Lookahead, Math.Max(a.Length - j, b.Length - i));
-        for (int c = 1; c <= reach; c++)
+        for (int c = 1; c <= reach && _searchLeft > 0; c++)
         {
             if (Equal(a, b, j + c, i + c))
             {
@@ -106,5 +115,5 @@ internal sealed partial class DrawList
     }
 
     private bool Equal(ReadOnlySpan<int> a, ReadOnlySpan<int> b, int j, int i) =>
-        j < a.Length && i < b.Length && _current.SameDraw(b[i], _previous, a[j]);
+        j < a.Length && i < b.Length && --_searchLeft >= 0 && _current.SameDraw(b[i], _previous, a[j]);
 }

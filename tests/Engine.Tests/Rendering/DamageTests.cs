@@ -94,7 +94,7 @@ public sealed class DamageTests : EngineTest
         Frame(r =>
         {
             Background(r);
-            Quad(r, change == "most of the screen" ? new Rect(0, 0, 1000, 600) : Moving);
+            Quad(r, change == "most of the screen" ? new Rect(0, 0, 1200, 700) : Moving);
             Quad(r, Still);
         }, size, background);
 

@@ -1,7 +1,6 @@
 using System.Numerics;
-using Cardlume.Engine;
 
-namespace Cardlume.Benchmarks;
+namespace Cardlume.Engine.Tests.Performance;
 
 /// <summary>
 /// A renderer that keeps a picture as far as the canvases can tell and only counts: each frame is compared with
