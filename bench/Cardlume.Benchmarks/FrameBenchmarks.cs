@@ -9,7 +9,9 @@ namespace Cardlume.Benchmarks;
 /// grid), measured per frame. The reference is the frame budget at 60 frames per second.
 /// <see cref="Frame"/> draws into a renderer that only counts, so the figure is the engine's own
 /// work; <see cref="FrameRecorded"/> uses the test renderer, which keeps a command object and a
-/// string for every draw, to show what that bookkeeping costs on top.
+/// string for every draw, to show what that bookkeeping costs on top; <see cref="FrameInParts"/> draws into a
+/// counting renderer that repaints parts, so that each frame is also compared with the last (what finding the
+/// parts that changed costs).
 /// </summary>
 [CategoriesColumn]
 public class FrameBenchmarks
@@ -26,6 +28,9 @@ public class FrameBenchmarks
     [GlobalSetup(Target = nameof(FrameRecorded))]
     public void SetupRecording() => Setup(new RecordingRenderer());
 
+    [GlobalSetup(Target = nameof(FrameInParts))]
+    public void SetupParts() => Setup(new PartCountingRenderer());
+
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
@@ -36,6 +41,10 @@ public class FrameBenchmarks
     [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
     [BenchmarkCategory(Category)]
     public void FrameRecorded() => _host.Step(FramesPerInvoke);
+
+    [Benchmark(OperationsPerInvoke = FramesPerInvoke)]
+    [BenchmarkCategory(Category)]
+    public void FrameInParts() => _host.Step(FramesPerInvoke);
 
     private void Setup(IRenderer renderer)
     {

@@ -47,5 +47,6 @@ HoldemBenchmarks.PrintLimits(summaries, Console.Out);
 LobbyBenchmarks.PrintLimits(summaries, Console.Out);
 PokerTableBenchmarks.PrintLimits(summaries, Console.Out);
 HoldemTableBenchmarks.PrintLimits(summaries, Console.Out);
+SlotGoalSummary.Print(summaries, Console.Out);
 HandFrameProfile.RunFor(summaries, Console.Out);
 return 0;

@@ -68,6 +68,11 @@ public static class RatioSummary
             output.WriteLine(Invariant(
                 $"           with the recording renderer: {Mean(recorded) / FrameBenchmarks.BudgetNanoseconds:0.000} of the budget, {Allocated(recorded)} per frame"));
         }
+        if (reports.FirstOrDefault(r => Method(r) == nameof(FrameBenchmarks.FrameInParts)) is { } parts)
+        {
+            output.WriteLine(Invariant(
+                $"           compared with the last frame and handed on in parts: {Mean(parts) / 1e6:0.000} ms ({(Mean(parts) - Mean(frame)) / 1e3:0.0} us more), {Allocated(parts)} per frame"));
+        }
     }
 
     private static void PrintReelSet(List<BenchmarkReport> reports, TextWriter output)

@@ -6,9 +6,10 @@ namespace Cardlume.Engine.Raylib;
 /// renderer, font metrics, input and audio device, lets the
 /// program set itself up, then each frame: polls the window (close, minimise and restore,
 /// resize), rebuilds the font atlas if new characters were met, runs the engine's frame (the
-/// canvases draw in its layout-and-draw phase) and presents it; a frame that would paint exactly
-/// the last picture presents nothing (the picture stays on screen) and only waits out its time
-/// and polls the window (<see cref="RaylibHostOptions.KeepUnchangedPictures"/>). It ends when the program quits,
+/// canvases draw in its layout-and-draw phase) and presents it; the renderer keeps the last picture
+/// and repaints only the parts of it that changed, and a frame that would paint exactly the last
+/// picture presents nothing (the picture stays on screen) and only waits out its time and polls
+/// the window (<see cref="RaylibHostOptions.KeepUnchangedPictures"/>). It ends when the program quits,
 /// the window is closed or the frame limit is reached, then runs the engine's quit and frees
 /// every native resource before closing the window.
 /// </summary>
@@ -65,18 +66,18 @@ public static class RaylibHost
                 renderer.PrepareWindowFrame(window.Width, window.Height, Graphics.Background, mustDraw: glyphsLoaded || last);
                 FrameLoop.RunFrame();
                 frames++;
-                if (renderer.KeptPicture)
+                var present = renderer.EndWindowFrame();
+                if (present != WindowPresent.Nothing && last && options.ScreenshotPath is { } path)
                 {
-                    window.WaitForNextFrame();
+                    screenshotFailed = !window.SaveScreenshot(path);
+                }
+                if (present == WindowPresent.Swap)
+                {
+                    window.EndDrawing();
                 }
                 else
                 {
-                    renderer.EndWindowFrame();
-                    if (last && options.ScreenshotPath is { } path)
-                    {
-                        screenshotFailed = !window.SaveScreenshot(path);
-                    }
-                    window.EndDrawing();
+                    window.WaitForNextFrame();
                 }
                 if (last)
                 {

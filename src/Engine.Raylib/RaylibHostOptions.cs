@@ -16,8 +16,9 @@ public sealed record RaylibHostOptions
     public string? ScreenshotPath { get; init; }
 
     /// <summary>
-    /// Whether a frame that would paint exactly what the last one painted leaves that picture on
-    /// screen instead of drawing it again (the engine's frame still runs).
+    /// Whether the renderer keeps the last picture: a frame that would paint exactly what the last one
+    /// painted leaves that picture on screen instead of drawing it again (the engine's frame still runs),
+    /// and one that differs only in parts of the screen repaints only those. Off, every frame is painted whole.
     /// </summary>
     public bool KeepUnchangedPictures { get; init; } = true;
 

@@ -10,17 +10,25 @@ namespace Cardlume.Engine.Raylib;
 /// so text and pictures are drawn at the window's own resolution. Everything outside the
 /// design area is cut off. Clip rectangles become scissor rectangles in window pixels,
 /// intersected with the enclosing ones. Needs an open window; the host calls
-/// <see cref="PrepareWindowFrame"/> before each engine frame and, unless the renderer kept the last
-/// picture (<see cref="KeptPicture"/>), <see cref="EndWindowFrame"/> after it. The window's drawing
-/// begins (and the window is cleared) when the frame's first canvas draw arrives, so a kept frame
-/// touches nothing of the window. Each frame's fill is counted (<see cref="LastFill"/>).
+/// <see cref="PrepareWindowFrame"/> before each engine frame and <see cref="EndWindowFrame"/> after it,
+/// which tells how the window presents it. While it keeps pictures (<see cref="KeepsUnchangedPictures"/>),
+/// a frame that paints what the last one painted paints nothing (<see cref="KeptPicture"/>; the window
+/// presents nothing), and one that differs only in some parts of the screen repaints only those parts of
+/// the kept picture (<see cref="IPartRepainter"/>). The kept picture is the window's back buffer, never
+/// swapped, where the window system shows parts of it (<see cref="WindowSubCopy"/>), else a render texture
+/// of the window's size copied whole to the window. Otherwise it paints each frame whole, straight into
+/// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
+/// arrives. Each frame's fill is counted (<see cref="LastFill"/>).
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
+public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
 {
     private const int MaxVerticesPerBatch = 3 * 1024;
 
-    /// <summary>A kept picture is drawn afresh at least this often, in case the window system lost it.</summary>
+    /// <summary>The whole picture is shown again at least this often (frames), in case the window system lost some of it.</summary>
     public const int MaxKeptFrames = 30;
+
+    /// <summary>How far a repainted part reaches past its own edges (window pixels), over the pixels its edges cut.</summary>
+    public const int PartPadPixels = 1;
 
     private readonly RaylibFont _font;
     private readonly RaylibTextures _textures;
@@ -37,9 +45,20 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     private bool _windowFrameOpen;
     private bool _pictureComplete;
     private bool _mustDraw = true;
-    private int _keptFrames;
+    private int _sinceShownWhole;
     private int _drawnWidth;
     private int _drawnHeight;
+    private RenderTexture2D _picture;
+    private bool _pictureFailed;
+    private bool _pictureHeld;
+    private bool _intoPicture;
+    private bool _partsFrame;
+    private PixelRect _baseClip;
+    private Rect? _baseCanvasClip;
+    private Color _frameBackground;
+    private WindowSubCopy? _subCopy;
+    private bool _subCopyLooked;
+    private readonly List<PixelRect> _paintedParts = new(16);
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -52,11 +71,26 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     /// <summary>The mapping of the last frame (the window's input maps the pointer through it).</summary>
     public Letterbox Letterbox { get; private set; }
 
-    /// <summary>The fill, draw calls and texture switches of the last frame drawn.</summary>
-    public FrameFill LastFill => _fill.LastFrame;
+    /// <summary>
+    /// The fill, draw calls and texture switches of the last frame (none when it kept its picture); a copy of the
+    /// kept render texture to the window counts as one screen and one draw.
+    /// </summary>
+    public FrameFill LastFill { get; private set; }
 
-    /// <summary>Whether a frame that paints what the last one painted may leave the last picture on screen (on by default).</summary>
+    /// <summary>
+    /// Whether the renderer keeps the last picture: a frame that paints what the last one painted leaves it on
+    /// screen, and one that differs in parts repaints only those (on by default; set before the first frame).
+    /// </summary>
     public bool KeepsUnchangedPictures { get; set; } = true;
+
+    /// <summary>
+    /// Paints into a picture of its own and presents nothing (never into the window's back buffer): the second
+    /// renderer of a check that compares a frame repainted in parts with the same frame painted whole.
+    /// </summary>
+    internal bool PaintsOffscreen { get; init; }
+
+    /// <summary>Whether the window's back buffer is the kept picture, parts of it shown in the window without swapping (known once a frame was drawn).</summary>
+    internal bool ShowsPartsInWindow => _subCopy is not null;
 
     /// <summary>True when this frame left the last picture on screen: the host presents nothing.</summary>
     public bool KeptPicture { get; private set; }
@@ -75,24 +109,86 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _clearedTo = NativeColor.Opaque(clearTo);
         _mustDraw |= mustDraw;
         KeptPicture = false;
+        _partsFrame = false;
         _windowFrameOpen = false;
     }
 
     public bool TryKeepPicture()
     {
-        if (!KeepsUnchangedPictures || _mustDraw || !_pictureComplete || _keptFrames >= MaxKeptFrames
-            || _windowWidth != _drawnWidth || _windowHeight != _drawnHeight)
+        if (!PictureIsCurrent())
         {
             return false;
         }
-        _keptFrames++;
         KeptPicture = true;
         return true;
     }
 
-    /// <summary>Called by the host after the engine's frame when the picture was not kept, before the window presents.</summary>
-    public void EndWindowFrame()
+    public bool TryRepaintParts()
     {
+        _partsFrame = PictureIsCurrent();
+        return _partsFrame;
+    }
+
+    public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => _textures.Prepare(texture, vertices, Letterbox.Scale);
+
+    public Rect BeginPart(Rect part)
+    {
+        if (!_partsFrame || !_inFrame)
+        {
+            return part;
+        }
+        _clips.Clear();
+        _canvasClips.Clear();
+        var box = Letterbox;
+        var topLeft = box.ToWindow(new Vector2(part.X, part.YMax));
+        var bottomRight = box.ToWindow(new Vector2(part.XMax, part.Y));
+        int x0 = (int)MathF.Floor(topLeft.X) - PartPadPixels, y0 = (int)MathF.Floor(topLeft.Y) - PartPadPixels;
+        int x1 = (int)MathF.Ceiling(bottomRight.X) + PartPadPixels, y1 = (int)MathF.Ceiling(bottomRight.Y) + PartPadPixels;
+        _baseClip = new PixelRect(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0)).Intersect(box.Viewport);
+        _paintedParts.Add(_baseClip);
+        // What the part paints, in frame units: every draw reaching into it is to be drawn.
+        var from = box.ToCanvas(new Vector2(_baseClip.X, _baseClip.Bottom));
+        var to = box.ToCanvas(new Vector2(_baseClip.Right, _baseClip.Y));
+        _baseCanvasClip = Rect.FromMinMax(from, to);
+        ApplyScissor();
+        // The part is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.
+        Rl.ClearBackground(_clearedTo);
+        if (PaintsOver(_frameBackground, _clearedTo))
+        {
+            var area = box.Viewport;
+            Rl.DrawRectangle(area.X, area.Y, area.Width, area.Height, NativeColor.Premultiplied(_frameBackground));
+        }
+        return _baseCanvasClip.Value;
+    }
+
+    /// <summary>
+    /// Called by the host after the engine's frame: whether the window is to swap buffers to present the frame,
+    /// has been shown what changed already (the window system copies parts of the back buffer onto the window,
+    /// <see cref="WindowSubCopy"/>), or keeps the last picture on screen.
+    /// </summary>
+    public WindowPresent EndWindowFrame()
+    {
+        var window = new PixelRect(0, 0, _windowWidth, _windowHeight);
+        _sinceShownWhole++;
+        if (KeptPicture)
+        {
+            LastFill = new FrameFill(0, _fill.LastFrame.ScreenArea, 0, 0);
+            if (_sinceShownWhole < MaxKeptFrames)
+            {
+                return WindowPresent.Nothing;
+            }
+            // Shown again as it is, in case the window system lost it.
+            _sinceShownWhole = 0;
+            if (_subCopy is not null)
+            {
+                _subCopy.Show(window, _windowHeight);
+                return WindowPresent.Shown;
+            }
+            LastFill = new FrameFill(_fill.LastFrame.ScreenArea, _fill.LastFrame.ScreenArea, 1, 0);
+            Rl.BeginDrawing();
+            CopyPicture();
+            return WindowPresent.Swap;
+        }
         OpenWindowFrame();
         if (_inFrame)
         {
@@ -102,13 +198,52 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         Rl.EndBlendMode();
         _textures.FrameDrawn();
         _mustDraw = false;
-        _keptFrames = 0;
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
+        var fill = _fill.LastFrame;
+        LastFill = fill;
+        if (_intoPicture)
+        {
+            Rl.EndTextureMode();
+            _pictureHeld = true;
+            if (PaintsOffscreen)
+            {
+                return WindowPresent.Nothing;
+            }
+            Rl.BeginDrawing();
+            CopyPicture();
+            _sinceShownWhole = 0;
+            LastFill = fill with { CoveredArea = fill.CoveredArea + fill.ScreenArea, DrawCalls = fill.DrawCalls + 1 };
+            return WindowPresent.Swap;
+        }
+        if (!KeepsUnchangedPictures || _subCopy is null)
+        {
+            return WindowPresent.Swap;
+        }
+        // The back buffer, never swapped, holds the picture: only the parts repainted are shown anew, and now and
+        // then the whole of it, in case the window system lost some (a window that was covered).
+        if (_partsFrame && _sinceShownWhole < MaxKeptFrames)
+        {
+            foreach (var part in _paintedParts)
+            {
+                _subCopy.Show(part, _windowHeight);
+            }
+        }
+        else
+        {
+            _subCopy.Show(window, _windowHeight);
+            _sinceShownWhole = 0;
+        }
+        _pictureHeld = true;
+        return WindowPresent.Shown;
     }
 
-    /// <summary>Begins the window's drawing, cleared, once per drawn frame.</summary>
+    private bool PictureIsCurrent() =>
+        KeepsUnchangedPictures && _pictureHeld && !_mustDraw && _pictureComplete && !_textures.ShownTextureDisposed
+        && _windowWidth == _drawnWidth && _windowHeight == _drawnHeight;
+
+    /// <summary>Begins the frame's drawing, into the kept picture or the window, once per drawn frame; cleared unless it repaints parts.</summary>
     private void OpenWindowFrame()
     {
         if (_windowFrameOpen)
@@ -118,11 +253,104 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _windowFrameOpen = true;
         _pictureComplete = true;
         _backgroundDrawn = false;
-        Rl.BeginDrawing();
-        Rl.ClearBackground(_clearedTo);
+        _paintedParts.Clear();
+        if (!_subCopyLooked && KeepsUnchangedPictures && !PaintsOffscreen)
+        {
+            _subCopyLooked = true;
+            _subCopy = WindowSubCopy.ForCurrentWindow();
+        }
+        // Where the window system shows parts of a back buffer that is never swapped, the back buffer is the kept
+        // picture; elsewhere a render texture is, copied whole to the window each frame.
+        _intoPicture = KeepsUnchangedPictures && _subCopy is null && HasPicture();
+        if (_intoPicture)
+        {
+            Rl.BeginTextureMode(_picture);
+        }
+        else
+        {
+            if (!KeepsUnchangedPictures || _subCopy is null)
+            {
+                _partsFrame = false;
+                _pictureHeld = false;
+            }
+            Rl.BeginDrawing();
+        }
+        if (!_partsFrame)
+        {
+            Rl.ClearBackground(_clearedTo);
+        }
         Letterbox = new Letterbox(_windowWidth, _windowHeight, Letterbox.DesignWidth, Letterbox.DesignHeight);
         Rlgl.DisableBackfaceCulling();
         Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    /// <summary>A picture of the window's size to paint into (made again when the window's size changes); false when none can be had.</summary>
+    private bool HasPicture()
+    {
+        if (_pictureFailed || _windowWidth <= 0 || _windowHeight <= 0)
+        {
+            return false;
+        }
+        if (_picture.Id != 0 && _picture.Texture.Width == _windowWidth && _picture.Texture.Height == _windowHeight)
+        {
+            return true;
+        }
+        FreePicture();
+        _picture = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        if (_picture.Id == 0)
+        {
+            _pictureFailed = true;
+            Log.Warning("No picture could be kept for the window; every frame is painted whole.");
+            return false;
+        }
+        // Copied to the window pixel for pixel.
+        Rl.SetTextureFilter(_picture.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    /// <summary>Copies the kept picture to the window's back buffer as it is (no blending, pixel for pixel); call between the window's begin and end of drawing.</summary>
+    private void CopyPicture()
+    {
+        int w = _picture.Texture.Width, h = _picture.Texture.Height;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // A render texture's rows run from the bottom: read upside down, it stands upright.
+        Rl.DrawTextureRec(_picture.Texture, new Rectangle(0, 0, w, -h), Vector2.Zero, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>The kept picture's pixels (RGBA, top row first; the window's when its back buffer is the picture), or null when none is kept; call between frames.</summary>
+    internal unsafe byte[]? ReadPicture()
+    {
+        if (!_pictureHeld)
+        {
+            return null;
+        }
+        Raylib_cs.Image image;
+        if (_subCopy is null)
+        {
+            image = Rl.LoadImageFromTexture(_picture.Texture);
+            Rl.ImageFlipVertical(ref image);
+        }
+        else
+        {
+            image = Rl.LoadImageFromScreen();
+        }
+        var pixels = new byte[image.Width * image.Height * 4];
+        new ReadOnlySpan<byte>(image.Data, pixels.Length).CopyTo(pixels);
+        Rl.UnloadImage(image);
+        return pixels;
+    }
+
+    private void FreePicture()
+    {
+        if (_picture.Id != 0)
+        {
+            Rl.UnloadRenderTexture(_picture);
+            _picture = default;
+        }
+        _pictureHeld = false;
     }
 
     public void BeginFrame(float width, float height, Color background)
@@ -137,8 +365,17 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _fill.BeginFrame(width, height);
         _clips.Clear();
         _canvasClips.Clear();
+        _baseClip = Letterbox.Viewport;
+        _baseCanvasClip = null;
+        _frameBackground = background;
         _inFrame = true;
         ApplyScissor();
+        if (_partsFrame)
+        {
+            // Each part paints its own background.
+            _backgroundDrawn = true;
+            return;
+        }
         // Several canvases may each begin a frame; only the first paints the background, and only
         // where the window was not already cleared to it: every pixel of it is painted once.
         if (!_backgroundDrawn && PaintsOver(background, _clearedTo))
@@ -174,21 +411,18 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         uint textureId = 0;
         if (texture is not null)
         {
-            if (!_textures.TryGet(texture, _liftScissor, vertices[..count], Letterbox.Scale, out var native))
+            bool made = _textures.TryGetForDraw(texture, _liftScissor, vertices[..count], Letterbox.Scale, out var native);
+            if (_scissorLifted)
+            {
+                ResumeDrawing();
+            }
+            if (!made)
             {
                 // Characters of the drawing load before the next frame; a failed picture never comes.
                 _pictureComplete &= texture.NativeHandle is not null || texture.IsDisposed;
                 return;
             }
-            if (native.Mipmaps <= 1 && TexelsPerPixel(vertices[..count], native.Width, native.Height, Letterbox.Scale).Most > NativeTextures.MinifiedAbove)
-            {
-                _textures.AddMipmaps(texture, ref native);
-            }
             textureId = native.Id;
-            if (_scissorLifted)
-            {
-                ApplyScissor();
-            }
         }
         _fill.AddTriangles(texture, vertices[..count], CanvasClip);
         var box = Letterbox;
@@ -284,7 +518,7 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     {
         var pixels = Letterbox.ToWindow(rect).Intersect(CurrentClip);
         _clips.Push(pixels);
-        _canvasClips.Push(_canvasClips.Count > 0 ? Intersect(rect, _canvasClips.Peek()) : rect);
+        _canvasClips.Push(CanvasClip is { } outer ? Intersect(rect, outer) : rect);
         ApplyScissor();
     }
 
@@ -307,7 +541,11 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         Rl.EndScissorMode();
     }
 
-    public void Dispose() => _textures.Dispose();
+    public void Dispose()
+    {
+        FreePicture();
+        _textures.Dispose();
+    }
 
     /// <summary>
     /// The fewest and most texels of a texture of the given size that one window pixel covers
@@ -350,7 +588,7 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         return new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
     }
 
-    private Rect? CanvasClip => _canvasClips.Count > 0 ? _canvasClips.Peek() : null;
+    private Rect? CanvasClip => _canvasClips.Count > 0 ? _canvasClips.Peek() : _baseCanvasClip;
 
     private void CountText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, bool bold)
     {
@@ -358,7 +596,7 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
         _fill.AddText(new Rect(topLeft.X, topLeft.Y - h, _font.MeasureWidth(text, fontSize, bold), h), bold, CanvasClip);
     }
 
-    private PixelRect CurrentClip => _clips.Count > 0 ? _clips.Peek() : Letterbox.Viewport;
+    private PixelRect CurrentClip => _clips.Count > 0 ? _clips.Peek() : _baseClip;
 
     private void ApplyScissor()
     {
@@ -372,5 +610,17 @@ public sealed class RaylibRenderer : IRenderer, IPictureKeeper, IDisposable
     {
         Rl.EndScissorMode();
         _scissorLifted = true;
+    }
+
+    /// <summary>After a drawing was rasterised into its own target: back to the frame's target, blending and clip.</summary>
+    private void ResumeDrawing()
+    {
+        if (_intoPicture)
+        {
+            Rl.BeginTextureMode(_picture);
+            Rlgl.DisableBackfaceCulling();
+            Rl.BeginBlendMode(BlendMode.AlphaPremultiply);
+        }
+        ApplyScissor();
     }
 }

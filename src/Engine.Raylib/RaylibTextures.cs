@@ -96,6 +96,46 @@ internal sealed class RaylibTextures : IDisposable
         return !entry.Failed;
     }
 
+    /// <summary>
+    /// As <see cref="TryGet"/>, and gives the copy its mipmaps (once) when <paramref name="draw"/> shows it
+    /// smaller than it is: the texture as this draw samples it.
+    /// </summary>
+    public bool TryGetForDraw(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, out Texture2D native)
+    {
+        if (!TryGet(texture, beforeRasterize, draw, pixelsPerUnit, out native))
+        {
+            return false;
+        }
+        if (native.Mipmaps <= 1 && RaylibRenderer.TexelsPerPixel(draw, native.Width, native.Height, pixelsPerUnit).Most > NativeTextures.MinifiedAbove)
+        {
+            AddMipmaps(texture, ref native);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Readies the texture for a draw before a frame paints anything (<see cref="TryGetForDraw"/>, outside any
+    /// clip or draw target). False when a copy that already existed had to change (made sharper, given its
+    /// mipmaps), so that pictures painted with it before no longer show it as it is drawn now.
+    /// </summary>
+    public bool Prepare(Texture texture, ReadOnlySpan<Vertex> draw, float pixelsPerUnit)
+    {
+        if (texture.NativeHandle is not NativeTexture made)
+        {
+            TryGetForDraw(texture, null, draw, pixelsPerUnit, out _);
+            return true;
+        }
+        var before = made.Texture;
+        TryGetForDraw(texture, null, draw, pixelsPerUnit, out _);
+        return made.Texture.Id == before.Id && made.Texture.Mipmaps == before.Mipmaps;
+    }
+
+    /// <summary>
+    /// True when a texture that the last drawn frame painted was disposed since: the picture kept of that
+    /// frame shows what no longer exists. Cleared as each frame is drawn.
+    /// </summary>
+    public bool ShownTextureDisposed { get; private set; }
+
     private static bool ShownLarger(ReadOnlySpan<Vertex> draw, VectorDrawing drawing, float pixelsPerUnit) =>
         RaylibRenderer.TexelsPerPixel(draw, drawing.Width, drawing.Height, pixelsPerUnit).Most * NativeTextures.MinifiedAbove < 1f;
 
@@ -115,6 +155,7 @@ internal sealed class RaylibTextures : IDisposable
     public void FrameDrawn()
     {
         _frame++;
+        ShownTextureDisposed = false;
         if (_frame % SweepEvery != 0)
         {
             return;
@@ -161,6 +202,8 @@ internal sealed class RaylibTextures : IDisposable
     {
         if (texture.NativeHandle is NativeTexture entry && _live.Remove(entry))
         {
+            // Drawn in the last frame (or readied for this one): the kept picture shows it.
+            ShownTextureDisposed |= entry.LastDrawn >= _frame - 1;
             Free(entry);
         }
     }

@@ -12,12 +12,25 @@ namespace Cardlume.Benchmarks.Screens;
 
 /// <summary>
 /// One screen the scene comparison measures: how it is reached from the lobby (the doors a player's taps
-/// lead through, called directly) and when it counts as shown.
+/// lead through, called directly), when it counts as shown, and how it is kept playing for the run that
+/// measures it while something plays.
 /// </summary>
 public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
 {
     /// <summary>Frames waited once the screen shows, so that its entrance animations and first deals are past.</summary>
     public int SettleFrames { get; init; } = 300;
+
+    /// <summary>Whether the screen has a run while something plays (a machine's spins, a table's deal).</summary>
+    public bool Plays { get; init; }
+
+    /// <summary>Frames waited once the screen shows before the run while something plays is measured.</summary>
+    public int PlaySettleFrames { get; init; } = 60;
+
+    /// <summary>The coins the player is given, once signed in, for the run while something plays (none: the run keeps the new player's).</summary>
+    public long PlayCoins { get; init; }
+
+    /// <summary>Called each frame of the run while something plays (a machine: the spin button pressed whenever it rests).</summary>
+    public Action? KeepPlaying { get; init; }
 
     /// <summary>Whether the screen is visited by a new player of its own (a table, which keeps its player's seat).</summary>
     public bool OwnPlayer { get; init; }
@@ -61,9 +74,32 @@ public sealed record SceneDoor(string Name, Action Open, Func<bool> Shown)
     private static SceneDoor Slot(string machine) =>
         new(machine, () => SceneLauncher.Open(machine),
             static () => SlotManager_Base.Instance is not null && SlotRuleManager.Instance is { BetLineCount: > 0 }
-                         && Scenes.GetSceneByName(SceneLauncher.SceneName) is null);
+                         && Scenes.GetSceneByName(SceneLauncher.SceneName) is null)
+        {
+            Plays = true,
+            PlayCoins = 10_000_000,
+            KeepPlaying = PressSpinAtRest,
+        };
 
-    // A card table counts once its scene is the active one; the settling frames then see its hand dealt.
+    // A card table counts once its scene is the active one; the settling frames then see its hand dealt, and the
+    // run while something plays starts a second in, while the first hand is dealt.
     private static SceneDoor Table(string name, string scene, Action open) =>
-        new(name, open, () => Scenes.ActiveScene.Name == scene) { SettleFrames = 600, OwnPlayer = true };
+        new(name, open, () => Scenes.ActiveScene.Name == scene) { SettleFrames = 600, OwnPlayer = true, Plays = true };
+
+    /// <summary>Spin presses of the run so far.</summary>
+    public static int Spins { get; private set; }
+
+    /// <summary>Presses the spin button, as a player's tap does, whenever the machine rests with no popup open.</summary>
+    private static void PressSpinAtRest()
+    {
+        // Before its first spin a machine's phase is still its first one.
+        if (SlotManager_Base.Instance is { ManagerState: SlotManagerState.Waiting or SlotManagerState.Init, EndState: true, cur_state: null }
+            && SlotSpinStateManager.instance is { current_state: SpinState.SPIN, autospin_flag: false }
+            && SlotPopupManager.Instance?.IsOpenedPopup() == false
+            && SlotBottomUI.Instance?.spinButtonController?.btn_regular_spin is { } spin)
+        {
+            spin.OnClick.Invoke();
+            Spins++;
+        }
+    }
 }

@@ -4,6 +4,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Engine.Raylib;
 using Cardlume.Lobby;
+using Cardlume.Net;
 using Cardlume.Platform;
 
 namespace Cardlume.Benchmarks.Screens;
@@ -12,11 +13,22 @@ namespace Cardlume.Benchmarks.Screens;
 /// A child process of the scene comparison: the real client in the real window (the program's own set-up, against
 /// the stand-in server the parent runs), signed in, taken to one screen, left to settle, then measured over a run of
 /// frames: process CPU and wall time per frame, the renderer's fill, draw calls and texture switches, and resident
-/// memory. One frame's texts are written to a file for the bare loop.
+/// memory. The run is one of <see cref="SceneMode"/>: at rest as the program paints (repainting what changed), at
+/// rest with every frame painted whole, or while something plays. One frame, painted whole, gives the texts written
+/// to a file for the bare loop and the fill of a whole frame.
 /// </summary>
 public sealed class SceneRun
 {
     public const int MeasuredFrames = 300;
+
+    /// <summary>The line a run while something plays prints once signed in, with the player's id, to be given coins.</summary>
+    public const string PlayerPrefix = "SCENE-PLAYER ";
+
+    /// <summary>The line a run prints to have the parent show it under the table.</summary>
+    public const string NotePrefix = "SCENE-NOTE ";
+
+    /// <summary>The file, beside the texts, whose appearance tells a run that its player has been given coins.</summary>
+    public static string FundedFlag(string textsPath) => textsPath + ".funded";
     private const int LobbyQuietFrames = 60;
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(120);
 
@@ -33,16 +45,23 @@ public sealed class SceneRun
     private double _switches;
     private int _drawn;
     private int _kept;
+    private double _wholeFill = -1;
+    private double _peakFill;
+    private readonly SceneMode _mode;
 
-    private SceneRun(SceneDoor door, string textsPath)
+    private SceneRun(SceneDoor door, string textsPath, SceneMode mode)
     {
         _door = door;
         _textsPath = textsPath;
+        _mode = mode;
     }
+
+    private int SettleFrames => _mode == SceneMode.Playing ? _door.PlaySettleFrames : _door.SettleFrames;
 
     private enum Phase
     {
         SigningIn,
+        Funding,
         InLobby,
         Opening,
         Settling,
@@ -55,11 +74,11 @@ public sealed class SceneRun
     public string Failure { get; private set; } = "";
 
     /// <summary>Runs the screen in a window; the sample, or null with the reason in <paramref name="failure"/>.</summary>
-    public static SceneSample? Run(string scene, string webBase, string textsPath, bool keepPictures, out string failure)
+    public static SceneSample? Run(string scene, string webBase, string textsPath, SceneMode mode, out string failure)
     {
         var door = SceneDoor.Find(scene) ?? throw new ArgumentException("No screen \"" + scene + "\".", nameof(scene));
-        var run = new SceneRun(door, textsPath);
-        int exit = RaylibHost.Run(new RaylibHostOptions { Title = "scene " + scene, KeepUnchangedPictures = keepPictures }, () =>
+        var run = new SceneRun(door, textsPath, mode);
+        int exit = RaylibHost.Run(new RaylibHostOptions { Title = "scene " + scene, KeepUnchangedPictures = mode != SceneMode.Whole }, () =>
         {
             CardlumeApp.Start(new AppOptions { ServerAddress = webBase, EmbeddedServer = true });
             // The screens are measured as a returning player sees them, without the first-run tutorials over them.
@@ -90,6 +109,21 @@ public sealed class SceneRun
                 }
                 if (SceneLobby.GetInstance() is { Node.ActiveInHierarchy: true } && UIChannelListSlot.list_game.Count > 0)
                 {
+                    // A player spins and bets with coins: the parent gives them before the screen opens.
+                    if (_mode == SceneMode.Playing && _door.PlayCoins > 0)
+                    {
+                        Console.WriteLine(PlayerPrefix + WebServerData.GetInstance().authData.userId);
+                        Next(Phase.Funding);
+                    }
+                    else
+                    {
+                        Next(Phase.InLobby);
+                    }
+                }
+                break;
+            case Phase.Funding:
+                if (File.Exists(FundedFlag(_textsPath)))
+                {
                     Next(Phase.InLobby);
                 }
                 break;
@@ -107,12 +141,13 @@ public sealed class SceneRun
                 }
                 break;
             case Phase.Settling:
-                if (_frames == _door.SettleFrames - 1 && Graphics.Renderer is RaylibRenderer)
+                // The tapped frame is painted whole: a tap keeps no picture.
+                if (_frames == SettleFrames - 1 && Graphics.Renderer is RaylibRenderer)
                 {
                     _tap = new TextTap(Graphics.Renderer);
                     Graphics.Renderer = _tap;
                 }
-                else if (_frames >= _door.SettleFrames)
+                else if (_frames >= SettleFrames)
                 {
                     if (_tap is not null)
                     {
@@ -133,16 +168,27 @@ public sealed class SceneRun
 
     private void Measure()
     {
+        if (_mode == SceneMode.Playing)
+        {
+            _door.KeepPlaying?.Invoke();
+        }
+        // The renderer's last fill is the frame before this one: the first is the tapped frame, painted whole; a
+        // frame that kept its picture painted nothing.
         if (Graphics.Renderer is RaylibRenderer renderer)
         {
-            if (renderer.KeptPicture)
+            var fill = renderer.LastFill;
+            if (_wholeFill < 0)
+            {
+                _wholeFill = fill.Screens;
+            }
+            else if (fill.DrawCalls == 0)
             {
                 _kept++;
             }
             else
             {
-                var fill = renderer.LastFill;
                 _fill += fill.Screens;
+                _peakFill = Math.Max(_peakFill, fill.Screens);
                 _calls += fill.DrawCalls;
                 _switches += fill.TextureSwitches;
                 _drawn++;
@@ -156,10 +202,20 @@ public sealed class SceneRun
         var process = Process.GetCurrentProcess();
         double cpu = (process.TotalProcessorTime - _cpuAtStart).TotalMilliseconds / MeasuredFrames;
         process.Refresh();
-        int drawn = Math.Max(1, _drawn);
-        Sample = new SceneSample(_door.Name, cpu, _wall.Elapsed.TotalMilliseconds / MeasuredFrames, _fill / drawn, _calls / drawn,
-            _switches / drawn, _kept / (double)MeasuredFrames, process.WorkingSet64 / (1024.0 * 1024.0),
-            GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0));
+        // Kept frames paint nothing: the fill and draws are per frame, kept ones included.
+        int frames = Math.Max(1, _drawn + _kept);
+        Sample = new SceneSample(_door.Name, cpu, _wall.Elapsed.TotalMilliseconds / MeasuredFrames, _fill / frames, _calls / frames,
+            _switches / frames, _kept / (double)frames, process.WorkingSet64 / (1024.0 * 1024.0),
+            GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), Math.Max(0, _wholeFill), _peakFill);
+        if (_mode == SceneMode.Resting && _door.Name == "lobby-slots")
+        {
+            var parts = ResidentMemory.Largest(8).Select(p => FormattableString.Invariant($"{p.Name} {p.Mb:0} MB"));
+            Console.WriteLine(NotePrefix + "lobby resident: " + string.Join(", ", parts));
+        }
+        if (_mode == SceneMode.Playing)
+        {
+            Console.WriteLine(NotePrefix + $"{_door.Name} playing: {(_door.KeepPlaying is null ? "" : SceneDoor.Spins + " spins pressed, ")}{_kept / (double)frames:P0} of the frames kept");
+        }
         _phase = Phase.Done;
         Application.Quit();
     }

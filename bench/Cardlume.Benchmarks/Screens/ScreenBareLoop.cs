@@ -51,7 +51,7 @@ public static class ScreenBareLoop
         double resident = process.WorkingSet64 / (1024.0 * 1024.0);
         Rl.UnloadTexture(background);
         Rl.CloseWindow();
-        return new SceneSample("bare-" + name, window.CpuMsPerFrame, window.WallMsPerFrame, 1.0, 1 + texts.Count, texts.Count > 0 ? 1 : 0, 0, resident, GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0));
+        return new SceneSample("bare-" + name, window.CpuMsPerFrame, window.WallMsPerFrame, 1.0, 1 + texts.Count, texts.Count > 0 ? 1 : 0, 0, resident, GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), 1.0, 1.0);
     }
 
     private static Font LoadFont(string path, int[] codepoints)

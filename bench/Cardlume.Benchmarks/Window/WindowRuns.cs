@@ -11,11 +11,15 @@ public static class WindowRuns
     public const int MeasuredFrames = 300;
     private const int CapturedFrames = 60;
 
-    /// <summary>The real window: the engine's host, renderer and font drawing the busy lobby.</summary>
+    /// <summary>
+    /// The real window: the engine's host, renderer and font drawing the busy lobby, every frame painted whole, as
+    /// the bare loop paints its frames (the renderer's own cost on the same pixels; --scenes measures what
+    /// repainting only what changed saves).
+    /// </summary>
     public static WindowSample? Engine(int warmUp, int measured)
     {
         var meter = new WindowMeter(warmUp, measured);
-        int exit = RaylibHost.Run(new RaylibHostOptions { Title = "engine" }, () =>
+        int exit = RaylibHost.Run(new RaylibHostOptions { Title = "engine", KeepUnchangedPictures = false }, () =>
         {
             BusyLobby.Build();
             FrameLoop.Register(FramePhase.SceneLoads, () =>

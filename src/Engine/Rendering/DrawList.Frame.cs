@@ -1,9 +1,10 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Cardlume.Engine;
 
-/// <summary>Frame facet: the buffers one frame's draws are kept in, and the comparison of two frames.</summary>
+/// <summary>Frame facet: the buffers one frame's draws are kept in, and the comparison of a draw of two frames.</summary>
 internal sealed partial class DrawList
 {
     /// <summary>One frame's draws and the data they point into.</summary>
@@ -12,6 +13,8 @@ internal sealed partial class DrawList
         private Entry[] _entries = new Entry[256];
         private Vertex[] _vertices = new Vertex[4096];
         private char[] _chars = new char[1024];
+        private ulong[] _hashes = new ulong[256];
+        private int[] _shown = new int[256];
         private int _vertexCount;
         private int _charCount;
 
@@ -29,6 +32,7 @@ internal sealed partial class DrawList
         public void Clear(float width, float height, Color background)
         {
             EntryCount = 0;
+            ShownCount = 0;
             First = 0;
             _vertexCount = 0;
             _charCount = 0;
@@ -124,39 +128,83 @@ internal sealed partial class DrawList
             return start;
         }
 
-        /// <summary>Whether the other frame paints the same: the same size and background and the same shown draws.</summary>
-        public bool SameAs(Frame other)
+        /// <summary>The draws shown (from <see cref="First"/>, without those merged away), in draw order.</summary>
+        public ReadOnlySpan<int> Shown => _shown.AsSpan(0, ShownCount);
+
+        public int ShownCount { get; private set; }
+
+        public ulong HashAt(int i) => _hashes[i];
+
+        /// <summary>Lists the draws shown and works out each one's hash, once the frame's draws are final.</summary>
+        public void Seal()
         {
-            int first = First;
-            int otherFirst = other.First;
-            int shown = EntryCount - first;
-            if (otherFirst < 0 || Width != other.Width || Height != other.Height || Background != other.Background || EntryCount == 0
-                || other.EntryCount - otherFirst != shown)
+            if (_shown.Length < EntryCount)
+            {
+                Array.Resize(ref _shown, Math.Max(_shown.Length * 2, EntryCount));
+            }
+            if (_hashes.Length < _entries.Length)
+            {
+                Array.Resize(ref _hashes, _entries.Length);
+            }
+            int n = 0;
+            for (int i = Math.Max(0, First); i < EntryCount; i++)
+            {
+                ref readonly var e = ref _entries[i];
+                if (e.Kind == EntryKind.Triangles && e.Length == 0)
+                {
+                    continue;
+                }
+                _shown[n++] = i;
+                _hashes[i] = Hash(in e);
+            }
+            ShownCount = n;
+        }
+
+        /// <summary>Whether draw <paramref name="a"/> of this frame paints exactly what draw <paramref name="b"/> of the other painted.</summary>
+        public bool SameDraw(int a, Frame other, int b)
+        {
+            if (_hashes[a] != other._hashes[b])
             {
                 return false;
             }
-            for (int i = 0; i < shown; i++)
+            ref readonly var x = ref _entries[a];
+            ref readonly var y = ref other._entries[b];
+            if (x.Kind != y.Kind || !ReferenceEquals(x.Texture, y.Texture) || x.Length != y.Length || x.Clip != y.Clip
+                || x.From != y.From || x.To != y.To || x.Size != y.Size || x.Color != y.Color || x.Gradient != y.Gradient
+                || x.Bold != y.Bold || x.Italic != y.Italic)
             {
-                ref readonly var a = ref _entries[first + i];
-                ref readonly var b = ref other._entries[otherFirst + i];
-                if (a.Kind != b.Kind || !ReferenceEquals(a.Texture, b.Texture) || a.Length != b.Length || a.Clip != b.Clip
-                    || a.From != b.From || a.To != b.To || a.Size != b.Size || a.Color != b.Color || a.Gradient != b.Gradient
-                    || a.Bold != b.Bold || a.Italic != b.Italic)
-                {
-                    return false;
-                }
-                bool same = a.Kind switch
-                {
-                    EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(a.Start, a.Length)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(b.Start, b.Length))),
-                    EntryKind.Text or EntryKind.StyledText => Chars(a.Start, a.Length).SequenceEqual(other.Chars(b.Start, b.Length)),
-                    _ => true,
-                };
-                if (!same)
-                {
-                    return false;
-                }
+                return false;
             }
-            return true;
+            return x.Kind switch
+            {
+                EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(x.Start, x.Length)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(y.Start, y.Length))),
+                EntryKind.Text or EntryKind.StyledText => Chars(x.Start, x.Length).SequenceEqual(other.Chars(y.Start, y.Length)),
+                _ => true,
+            };
+        }
+
+        private ulong Hash(in Entry e)
+        {
+            ulong h = DrawHash.Start;
+            h = DrawHash.Add(h, (ulong)e.Kind | ((ulong)(uint)e.Length << 8) | (e.Bold ? 1UL << 40 : 0) | (e.Italic ? 1UL << 41 : 0));
+            h = DrawHash.Add(h, e.Texture is null ? 0UL : (ulong)RuntimeHelpers.GetHashCode(e.Texture));
+            if (e.Clip is { } clip)
+            {
+                h = DrawHash.Add(h, clip);
+            }
+            h = DrawHash.Add(h, e.From, e.To);
+            h = DrawHash.Add(h, e.Color);
+            h = DrawHash.Add(h, BitConverter.SingleToUInt32Bits(e.Size));
+            if (e.Kind == EntryKind.StyledText)
+            {
+                h = DrawHash.Add(DrawHash.Add(DrawHash.Add(h, e.Gradient.TopRight), e.Gradient.BottomLeft), e.Gradient.BottomRight);
+            }
+            return e.Kind switch
+            {
+                EntryKind.Triangles => DrawHash.Add(h, MemoryMarshal.AsBytes(Vertices(e.Start, e.Length))),
+                EntryKind.Text or EntryKind.StyledText => DrawHash.Add(h, MemoryMarshal.AsBytes(Chars(e.Start, e.Length))),
+                _ => h,
+            };
         }
     }
 }

@@ -8,8 +8,9 @@ namespace Cardlume.Engine;
 /// force, draws that are fully transparent (every vertex colour clear). On the way
 /// out it starts at the last opaque draw that covers the whole screen, since nothing before it
 /// shows, paints a stack of pictures laid over the same quad as one merged picture
-/// (<see cref="LayerMerger"/>), and sets the clip only where a draw needs a different one. It also tells whether the
-/// frame would paint exactly what the frame before it painted. Buffers grow to the busiest frame
+/// (<see cref="LayerMerger"/>), and sets the clip only where a draw needs a different one. It also tells how the
+/// frame differs from the frame before it (<see cref="Compare"/>): not at all, in some parts of the screen, which
+/// it can hand on alone (<see cref="SubmitParts"/>), or too much. Buffers grow to the busiest frame
 /// and are kept; nothing is allocated in the steady state.
 /// </summary>
 internal sealed partial class DrawList : IRenderer
@@ -81,30 +82,34 @@ internal sealed partial class DrawList : IRenderer
                 return;
             }
         }
-        _current.Add(new Entry(EntryKind.Triangles, texture, start, count, CurrentClip, default, default, 0f, default, default, false, false));
+        _current.Add(new Entry(EntryKind.Triangles, texture, start, count, CurrentClip, default, default, 0f, default, default, false, false, Visible(Rect.FromMinMax(min, max))));
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, Color color, bool bold)
     {
-        if (text.IsEmpty || color.A <= 0f || !Shows(LineBox(text, topLeft, fontSize, bold)))
+        bool clear = text.IsEmpty || color.A <= 0f;
+        var box = clear ? default : LineBox(text, topLeft, fontSize, bold);
+        if (clear || !Shows(box))
         {
             Culled++;
             return;
         }
         int start = _current.AddChars(text);
-        _current.Add(new Entry(EntryKind.Text, null, start, text.Length, CurrentClip, topLeft, default, fontSize, color, default, bold, false));
+        _current.Add(new Entry(EntryKind.Text, null, start, text.Length, CurrentClip, topLeft, default, fontSize, color, default, bold, false, Visible(box)));
     }
 
     public void DrawText(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, in VertexGradient colors, bool bold, bool italic)
     {
         bool visible = colors.TopLeft.A > 0f || colors.TopRight.A > 0f || colors.BottomLeft.A > 0f || colors.BottomRight.A > 0f;
-        if (text.IsEmpty || !visible || !Shows(LineBox(text, topLeft, fontSize, bold)))
+        bool clear = text.IsEmpty || !visible;
+        var box = clear ? default : LineBox(text, topLeft, fontSize, bold);
+        if (clear || !Shows(box))
         {
             Culled++;
             return;
         }
         int start = _current.AddChars(text);
-        _current.Add(new Entry(EntryKind.StyledText, null, start, text.Length, CurrentClip, topLeft, default, fontSize, colors.TopLeft, colors, bold, italic));
+        _current.Add(new Entry(EntryKind.StyledText, null, start, text.Length, CurrentClip, topLeft, default, fontSize, colors.TopLeft, colors, bold, italic, Visible(box)));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float thickness, Color color)
@@ -116,7 +121,7 @@ internal sealed partial class DrawList : IRenderer
             Culled++;
             return;
         }
-        _current.Add(new Entry(EntryKind.Line, null, 0, 0, CurrentClip, from, to, thickness, color, default, false, false));
+        _current.Add(new Entry(EntryKind.Line, null, 0, 0, CurrentClip, from, to, thickness, color, default, false, false, Visible(box)));
     }
 
     public void PushClip(Rect rect)
@@ -144,18 +149,10 @@ internal sealed partial class DrawList : IRenderer
     {
         MergeStacks();
         FirstShown = LastCover();
-        int shown = 0;
-        for (int i = FirstShown; i < _current.EntryCount; i++)
-        {
-            ref readonly var e = ref _current.EntryAt(i);
-            shown += e.Kind == EntryKind.Triangles && e.Length == 0 ? 0 : 1;
-        }
-        ShownCount = shown;
         _current.First = FirstShown;
+        _current.Seal();
+        ShownCount = _current.ShownCount;
     }
-
-    /// <summary>True when the frame holds exactly the draws, sizes and background of the one before it.</summary>
-    public bool SameAsPrevious() => _current.SameAs(_previous);
 
     /// <summary>Hands the frame's shown draws to the renderer, between its begin and end.</summary>
     public void Submit(IRenderer target)
@@ -163,51 +160,100 @@ internal sealed partial class DrawList : IRenderer
         target.BeginFrame(_current.Width, _current.Height, _current.Background);
         try
         {
-            Rect? applied = null;
-            for (int i = FirstShown; i < _current.EntryCount; i++)
-            {
-                ref readonly var e = ref _current.EntryAt(i);
-                if (e.Kind == EntryKind.Triangles && e.Length == 0)
-                {
-                    continue;
-                }
-                if (e.Clip != applied)
-                {
-                    if (applied is not null)
-                    {
-                        target.PopClip();
-                    }
-                    if (e.Clip is { } clip)
-                    {
-                        target.PushClip(clip);
-                    }
-                    applied = e.Clip;
-                }
-                switch (e.Kind)
-                {
-                    case EntryKind.Triangles:
-                        target.DrawTriangles(e.Texture, _current.Vertices(e.Start, e.Length));
-                        break;
-                    case EntryKind.Text:
-                        target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Color, e.Bold);
-                        break;
-                    case EntryKind.StyledText:
-                        target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Gradient, e.Bold, e.Italic);
-                        break;
-                    case EntryKind.Line:
-                        target.DrawLine(e.From, e.To, e.Size, e.Color);
-                        break;
-                }
-            }
-            if (applied is not null)
-            {
-                target.PopClip();
-            }
+            SubmitDraws(target, null);
         }
         finally
         {
             target.EndFrame();
         }
+    }
+
+    /// <summary>
+    /// Readies, through the repainter, the picture of every textured draw of the frame; false when the
+    /// kept picture no longer shows one of them as it would be drawn now (the frame must be painted whole).
+    /// </summary>
+    public bool Prepare(IPartRepainter repainter)
+    {
+        bool current = true;
+        foreach (int i in _current.Shown)
+        {
+            ref readonly var e = ref _current.EntryAt(i);
+            if (e.Kind == EntryKind.Triangles && e.Texture is { } texture)
+            {
+                current &= repainter.Prepare(texture, _current.Vertices(e.Start, e.Length));
+            }
+        }
+        return current;
+    }
+
+    /// <summary>
+    /// Hands the renderer each part of <see cref="Parts"/> with every shown draw that reaches into it, between
+    /// its begin and end; returns how many draws it handed on (a draw reaching into two parts counts twice).
+    /// </summary>
+    public int SubmitParts(IRenderer target, IPartRepainter repainter)
+    {
+        target.BeginFrame(_current.Width, _current.Height, _current.Background);
+        int draws = 0;
+        try
+        {
+            foreach (var part in _parts.Items)
+            {
+                draws += SubmitDraws(target, repainter.BeginPart(part));
+            }
+            return draws;
+        }
+        finally
+        {
+            target.EndFrame();
+        }
+    }
+
+    /// <summary>The shown draws in order (those whose box meets <paramref name="part"/>, when one is given), each under its clip.</summary>
+    private int SubmitDraws(IRenderer target, Rect? part)
+    {
+        Rect? applied = null;
+        int draws = 0;
+        foreach (int i in _current.Shown)
+        {
+            ref readonly var e = ref _current.EntryAt(i);
+            if (part is { } p && !e.Box.Overlaps(p))
+            {
+                continue;
+            }
+            if (e.Clip != applied)
+            {
+                if (applied is not null)
+                {
+                    target.PopClip();
+                }
+                if (e.Clip is { } clip)
+                {
+                    target.PushClip(clip);
+                }
+                applied = e.Clip;
+            }
+            draws++;
+            switch (e.Kind)
+            {
+                case EntryKind.Triangles:
+                    target.DrawTriangles(e.Texture, _current.Vertices(e.Start, e.Length));
+                    break;
+                case EntryKind.Text:
+                    target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Color, e.Bold);
+                    break;
+                case EntryKind.StyledText:
+                    target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Gradient, e.Bold, e.Italic);
+                    break;
+                case EntryKind.Line:
+                    target.DrawLine(e.From, e.To, e.Size, e.Color);
+                    break;
+            }
+        }
+        if (applied is not null)
+        {
+            target.PopClip();
+        }
+        return draws;
     }
 
     /// <summary>The next frame is not compared with this one (it always counts as changed).</summary>
@@ -217,10 +263,16 @@ internal sealed partial class DrawList : IRenderer
 
     private bool Shows(Rect bounds)
     {
-        var area = _clipDepth > 0 ? CanvasSystem.Intersect(_clips[_clipDepth - 1], _screen) : _screen;
+        var area = VisibleArea;
         // Boxes that only touch the area paint nothing in it.
         return bounds.XMax > area.X && bounds.X < area.XMax && bounds.YMax > area.Y && bounds.Y < area.YMax;
     }
+
+    /// <summary>The screen, cut by the clip in force.</summary>
+    private Rect VisibleArea => _clipDepth > 0 ? CanvasSystem.Intersect(_clips[_clipDepth - 1], _screen) : _screen;
+
+    /// <summary>The part of a draw's bounds that it can paint: inside the screen and the clip in force.</summary>
+    private Rect Visible(Rect bounds) => CanvasSystem.Intersect(bounds, VisibleArea);
 
     private static Rect LineBox(ReadOnlySpan<char> text, Vector2 topLeft, float fontSize, bool bold)
     {
@@ -255,5 +307,6 @@ internal sealed partial class DrawList : IRenderer
         Color Color,
         VertexGradient Gradient,
         bool Bold,
-        bool Italic);
+        bool Italic,
+        Rect Box);
 }

@@ -24,7 +24,7 @@ public static partial class CanvasSystem
         public bool HasClip;
     }
 
-    /// <summary>Draws handed to the renderer in the last frame, after culling (none when the last picture was kept).</summary>
+    /// <summary>Draws handed to the renderer in the last frame, after culling (none when the last picture was kept; those of the parts when it repainted parts).</summary>
     public static int LastFrameDraws { get; private set; }
 
     /// <summary>Draws of the last frame that could not be seen and were not handed on.</summary>
@@ -33,10 +33,15 @@ public static partial class CanvasSystem
     /// <summary>True when the last frame painted what the one before it painted and the renderer kept that picture.</summary>
     public static bool LastFrameKept { get; private set; }
 
+    /// <summary>The parts of the screen the last frame repainted over the kept picture; 0 when it was painted whole or kept.</summary>
+    public static int LastFrameParts { get; private set; }
+
     /// <summary>
     /// Lays out and draws the frame: the walk fills the draw list, which drops what cannot be
-    /// seen, then hands the rest to the renderer, unless the frame paints exactly what the last
-    /// one painted and the renderer can keep that picture on screen.
+    /// seen, then hands the rest to the renderer. A renderer that keeps the last picture
+    /// (<see cref="IPictureKeeper"/>) is handed nothing when the frame paints exactly what the last one
+    /// painted, and one that repaints parts of it (<see cref="IPartRepainter"/>) only the parts of the
+    /// screen where the two frames' draws differ, when they are not too large.
     /// </summary>
     internal static void DrawFrame()
     {
@@ -53,19 +58,36 @@ public static partial class CanvasSystem
             list.EndFrame();
         }
         LastFrameCulled = list.Culled + list.FirstShown;
-        LastFrameKept = renderer is IPictureKeeper keeper && list.SameAsPrevious() && keeper.TryKeepPicture();
+        LastFrameParts = 0;
+        var change = renderer is IPictureKeeper ? list.Compare() : FrameChange.Whole;
+        LastFrameKept = change == FrameChange.None && ((IPictureKeeper)renderer).TryKeepPicture();
         if (LastFrameKept)
         {
             LastFrameDraws = 0;
             return;
         }
-        LastFrameDraws = list.ShownCount;
-        list.Submit(renderer);
+        // Every picture is readied before anything is painted: readying one may change how it is drawn everywhere.
+        if (change == FrameChange.Parts && renderer is IPartRepainter repainter && list.Prepare(repainter) && repainter.TryRepaintParts())
+        {
+            LastFrameParts = list.Parts.Length;
+            LastFrameDraws = list.SubmitParts(renderer, repainter);
+        }
+        else
+        {
+            list.Submit(renderer);
+            LastFrameDraws = list.ShownCount;
+        }
         if (renderer is IPictureKeeper { PictureComplete: false })
         {
             list.ForgetFrame();
         }
     }
+
+    /// <summary>
+    /// Hands the last frame's draws, all of them as a whole repaint paints them, to another renderer: what a
+    /// frame repainted in parts must look like.
+    /// </summary>
+    public static void SubmitLastFrame(IRenderer target) => s_drawList.Submit(target);
 
     /// <summary>
     /// Walks every layer in draw order, drawing when a renderer is given, and records the

@@ -4,10 +4,13 @@ namespace Cardlume.Engine.Tests.Performance;
 
 public sealed class BusySceneAllocationTests : EngineTest
 {
-    [Fact]
-    public void A_lobby_sized_screen_with_running_tweens_steps_without_allocating()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_lobby_sized_screen_with_running_tweens_steps_without_allocating(bool comparedWithTheLast)
     {
-        var renderer = new CountingRenderer();
+        // Compared with the last frame, each frame is handed on in parts, or whole when too much changed.
+        IRenderer renderer = comparedWithTheLast ? new PartCountingRenderer() : new CountingRenderer();
         Graphics.Renderer = renderer;
         // The client always has the settings store open: its once-a-frame write-through check is part of every frame.
         KeyValueStore.Default.HasKey("warm");
@@ -25,7 +28,7 @@ public sealed class BusySceneAllocationTests : EngineTest
         // mask and is culled before the renderer), its tweens still run and the grid scrolls.
         int made = CanvasSystem.LastFrameDraws + CanvasSystem.LastFrameCulled;
         Assert.True(made > 1000, $"{made} draws made");
-        Assert.Equal(CanvasSystem.LastFrameDraws, renderer.Calls);
+        Assert.Equal(CanvasSystem.LastFrameDraws, renderer is CountingRenderer counting ? counting.Calls : ((PartCountingRenderer)renderer).Calls);
         Assert.Equal(BusyLobby.TweenCount, Tweens.ActiveCount);
         Assert.NotEqual(scrolledFrom, content.Rect.AnchoredPosition);
         Assert.Empty(Host.Errors);

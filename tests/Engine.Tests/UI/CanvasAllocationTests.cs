@@ -5,10 +5,29 @@ namespace Cardlume.Engine.Tests.UI;
 
 public sealed class CanvasAllocationTests : UiTest
 {
-    /// <summary>A renderer that keeps nothing, so only the canvas's own work is measured.</summary>
-    private sealed class NullRenderer : IRenderer
+    /// <summary>
+    /// A renderer that keeps nothing, so only the canvas's own work is measured; when it repaints parts, the
+    /// canvases compare each frame with the last and hand it only the parts that changed.
+    /// </summary>
+    private sealed class NullRenderer(bool repaintsParts) : IRenderer, IPartRepainter
     {
         public int Calls;
+
+        public int PartFrames;
+
+        public bool PictureComplete => true;
+
+        public bool TryKeepPicture() => repaintsParts;
+
+        public bool TryRepaintParts() => repaintsParts;
+
+        public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => true;
+
+        public Rect BeginPart(Rect part)
+        {
+            PartFrames += Calls == 0 ? 1 : 0;
+            return part;
+        }
 
         public void BeginFrame(float width, float height, Color background) => Calls = 0;
 
@@ -31,10 +50,12 @@ public sealed class CanvasAllocationTests : UiTest
         }
     }
 
-    [Fact]
-    public void A_busy_screen_draws_hovers_and_scrolls_without_allocating()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_busy_screen_draws_hovers_and_scrolls_without_allocating(bool repaintsParts)
     {
-        var renderer = new NullRenderer();
+        var renderer = new NullRenderer(repaintsParts);
         Graphics.Renderer = renderer;
         Art("panel");
         var rows = new UiNode[20];
@@ -81,7 +102,7 @@ public sealed class CanvasAllocationTests : UiTest
         Wander();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
-        Assert.True(renderer.Calls > 40);
+        Assert.True(repaintsParts ? renderer.PartFrames > 0 : renderer.Calls > 40);
         Assert.Equal(0, allocated);
     }
 }

@@ -1,0 +1,119 @@
+namespace Cardlume.Engine;
+
+/// <summary>
+/// Damage facet: where this frame's picture differs from the last one's. The two frames' shown draws are
+/// lined up in draw order, equal draws with equal draws (never crossing one another), and every draw left
+/// over on either side marks its box. Outside the marked boxes each pixel is painted by the same draws, in
+/// the same order, in both frames, so the last picture already shows it; inside them, repainting every draw
+/// that reaches in, from the background up, gives exactly the whole frame's pixels.
+/// </summary>
+internal sealed partial class DrawList
+{
+    /// <summary>The share of the screen above which a frame is painted whole rather than in parts.</summary>
+    public const double WholeShare = 0.6;
+
+    /// <summary>How far ahead, on either side, a run of changed draws is searched for its end.</summary>
+    private const int Lookahead = 32;
+
+    /// <summary>
+    /// The comparisons of draws a frame may spend searching for the ends of runs of changes; past them, the rest
+    /// of the draws are lined up one for one (which may mark more than changed, never less).
+    /// </summary>
+    private const int SearchBudget = 4096;
+
+    private int _searchLeft;
+
+    private readonly RepaintParts _parts = new();
+
+    /// <summary>The parts to repaint after <see cref="Compare"/> answered <see cref="FrameChange.Parts"/>.</summary>
+    public ReadOnlySpan<Rect> Parts => _parts.Items;
+
+    /// <summary>How this frame differs from the last one; for <see cref="FrameChange.Parts"/>, where (<see cref="Parts"/>).</summary>
+    public FrameChange Compare()
+    {
+        _parts.Clear(_screen);
+        var now = _current;
+        var last = _previous;
+        if (last.First < 0 || now.EntryCount == 0 || last.EntryCount == 0 || now.Width != last.Width || now.Height != last.Height
+            || now.Background != last.Background)
+        {
+            return FrameChange.Whole;
+        }
+        var a = last.Shown;
+        var b = now.Shown;
+        double most = WholeShare * _screen.Width * _screen.Height;
+        _searchLeft = SearchBudget;
+        int i = 0, j = 0;
+        while (i < b.Length && j < a.Length)
+        {
+            if (now.SameDraw(b[i], last, a[j]))
+            {
+                i++;
+                j++;
+                continue;
+            }
+            // The nearest pair of equal draws ahead ends the run of changes; without one, the two draws are a change each.
+            var (skipLast, skipNow) = Realign(a, b, j, i);
+            for (int k = 0; k < skipLast; k++)
+            {
+                _parts.Add(last.EntryAt(a[j + k]).Box);
+            }
+            for (int k = 0; k < skipNow; k++)
+            {
+                _parts.Add(now.EntryAt(b[i + k]).Box);
+            }
+            j += skipLast;
+            i += skipNow;
+            if (_parts.Area > most)
+            {
+                return FrameChange.Whole;
+            }
+        }
+        for (; j < a.Length; j++)
+        {
+            _parts.Add(last.EntryAt(a[j]).Box);
+        }
+        for (; i < b.Length; i++)
+        {
+            _parts.Add(now.EntryAt(b[i]).Box);
+        }
+        if (_parts.Count == 0)
+        {
+            return FrameChange.None;
+        }
+        return _parts.Area > most ? FrameChange.Whole : FrameChange.Parts;
+    }
+
+    /// <summary>
+    /// How many draws of the last frame and of this one to pass over, from <paramref name="j"/> and
+    /// <paramref name="i"/>, to reach the nearest pair of equal draws: the fewest on the longer side, and
+    /// as many on both sides as can be (changed draws in place before draws added or taken away); one each
+    /// when none is near, or when the frame's search is spent.
+    /// </summary>
+    private (int Last, int Now) Realign(ReadOnlySpan<int> a, ReadOnlySpan<int> b, int j, int i)
+    {
+        int reach = Math.Min(Lookahead, Math.Max(a.Length - j, b.Length - i));
+        for (int c = 1; c <= reach && _searchLeft > 0; c++)
+        {
+            if (Equal(a, b, j + c, i + c))
+            {
+                return (c, c);
+            }
+            for (int k = c - 1; k >= 0; k--)
+            {
+                if (Equal(a, b, j + c, i + k))
+                {
+                    return (c, k);
+                }
+                if (Equal(a, b, j + k, i + c))
+                {
+                    return (k, c);
+                }
+            }
+        }
+        return (1, 1);
+    }
+
+    private bool Equal(ReadOnlySpan<int> a, ReadOnlySpan<int> b, int j, int i) =>
+        j < a.Length && i < b.Length && --_searchLeft >= 0 && _current.SameDraw(b[i], _previous, a[j]);
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Cardlume.Engine.Tests.Support;
+
+namespace Cardlume.Engine.Tests.Rendering;
+
+/// <summary>
+/// A busy screen whose parts change in every way a screen's parts change, painted by a renderer that keeps its
+/// picture and repaints only the parts handed to it, checked frame by frame against the whole frame painted afresh.
+/// </summary>
+public sealed class PartRepaintTests : UiTest
+{
+    private static readonly SkeletonMotion[] s_motions = [new("idle", 1.5f)];
+
+    public PartRepaintTests()
+    {
+        Sprites.Register(new Sprite("backdrop", new Texture("backdrop", new VectorDrawing(64, 36).Rect(new Rect(0, 0, 64, 36), new Color(0.1f, 0.1f, 0.3f, 1f)))));
+        Art("panel", "tile", "light", "coin", "row");
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(4, true)]
+    public void Every_frame_repainted_in_parts_shows_what_the_whole_frame_shows(int shortfall, bool missed)
+    {
+        var root = Screen();
+        Host.Step(2);
+        var check = RepaintCheck.Install(Host, new PixelRenderer { PartShortfall = shortfall });
+        int frame = 0;
+        Host.OnPhase(FramePhase.Frame, () => Animate(root, frame++));
+
+        Host.Step(240);
+
+        if (missed)
+        {
+            Assert.True(check.Mismatches > 0, check.Summary);
+            return;
+        }
+        Assert.True(check.Mismatches == 0, check.Summary);
+        Assert.True(check.PartFrames > 100, check.Summary);
+        // Once the last motion has ended, the picture is kept as it is.
+        Assert.True(check.KeptFrames > 20, check.Summary);
+    }
+
+    /// <summary>A backdrop, a panel of tiles, a marquee under a mask, a counter, a list in a scroll view, a popup layer, particles and a figure.</summary>
+    private static Node Screen()
+    {
+        var rows = new UiNode[12];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rows[i] = Ui.Image("row" + i, "row").Size(300, 36).With<LayoutElement>(e => e.PreferredHeight = 36)
+                .Child(Ui.Text("label", "Row " + i, 18).Stretch());
+        }
+        var root = Ui.Canvas("Canvas").Children(
+            Ui.Image("backdrop", "backdrop").Stretch(),
+            Ui.Image("panel", "panel").Size(500, 300).Pos(-300, 100).Children(
+                Ui.Image("tile", "tile").Size(120, 120).Pos(-150, 0),
+                Ui.Image("light", "light").Size(140, 140).Pos(-150, 0),
+                Ui.Image("spinner", "tile").Size(80, 80).Pos(50, 0),
+                Ui.Text("counter", "0", 30).Size(200, 40).Pos(100, -100)),
+            Ui.Node("strip").Size(1000, 40).Pos(0, 320).With<RectMask>().Child(
+                Ui.Node("marquee").Size(2000, 40).Children(
+                    Ui.Text("first", "BIG WIN 19.4M VegasYun", 22).Size(400, 40).Pos(-600, 0),
+                    Ui.Text("second", "HOT 1.22M RoyalFlush", 22).Size(400, 40).Pos(-100, 0))),
+            Ui.Node("scroll").Size(320, 240).Pos(350, -150).With<Image>().With<RectMask>().Child(
+                Ui.Node("content").Anchors(0, 1, 1, 1).Pivot(0.5f, 1).Size(0, 12 * 36)
+                    .With<VerticalLayoutGroup>(g => g.ChildForceExpandHeight = false).Children(rows)),
+            Ui.Node("fx").Pos(-400, -200),
+            Ui.Node("figure").Size(200, 200).Pos(-100, -200),
+            Ui.SubCanvas("popup", 5).Size(300, 160).Pos(200, 150).With<CanvasGroup>().Child(Ui.Image("card", "coin").Stretch())).Build();
+        var scroll = root.Find("scroll")!.AddComponent<ScrollRect>();
+        scroll.Content = root.Find("scroll/content");
+        scroll.Horizontal = false;
+        var fx = root.Find("fx")!.AddComponent<ParticleSystem>();
+        fx.SetRandomSeed(3);
+        fx.RateOverTime = 20f;
+        fx.StartLifetime = 0.5f;
+        fx.StartSpeed = 80f;
+        fx.Duration = 2f;
+        fx.Looping = false;
+        var figure = root.Find("figure")!.AddComponent<SkeletonGraphic>();
+        figure.StartingAnimation = "idle";
+        figure.StartingLoop = false;
+        figure.SkeletonData = SkeletonFigures.Character("girl", Color.Blue, s_motions);
+        return root;
+    }
+
+    /// <summary>The changes of one frame: motions for the first three seconds, then rest.</summary>
+    private static void Animate(Node root, int frame)
+    {
+        if (frame >= 180)
+        {
+            return;
+        }
+        root.Find("strip/marquee")!.Rect.AnchoredPosition = new Vector2(-frame * 3.5f, 0);
+        root.Find("panel/light")!.GetComponent<Image>()!.Color = new Color(1, 1, 1, 0.5f + 0.5f * MathF.Sin(frame * 0.2f));
+        root.Find("panel/spinner")!.LocalRotation = Rotation.AroundZ(frame * 7f);
+        root.Find("panel/counter")!.GetComponent<Text>()!.Content = (frame * 1250).ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+        root.Find("panel/tile")!.LocalScale = new Vector3(1f + 0.1f * MathF.Sin(frame * 0.1f), 1f, 1f);
+        root.Find("scroll")!.GetComponent<ScrollRect>()!.NormalizedPosition = new Vector2(0, 1f - frame / 180f);
+        if (frame % 40 == 0)
+        {
+            root.Find("panel/light")!.SetAsFirstSibling();
+        }
+        if (frame % 40 == 20)
+        {
+            root.Find("panel/tile")!.SetAsFirstSibling();
+        }
+        if (frame % 30 == 0)
+        {
+            var popup = root.Find("popup")!;
+            popup.SetActive(!popup.ActiveSelf);
+            popup.GetComponent<Canvas>()!.SortingOrder = frame % 60 == 0 ? -1 : 5;
+        }
+        if (frame % 50 == 10)
+        {
+            root.Find("panel/counter")!.GetComponent<Text>()!.FontStyle = frame % 100 == 10 ? FontStyle.Bold : FontStyle.Italic;
+        }
+        if (frame > 20 && frame < 100)
+        {
+            root.Find("popup")!.GetComponent<CanvasGroup>()!.Alpha = frame / 100f;
+        }
+    }
+}
