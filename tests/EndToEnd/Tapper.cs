@@ -6,8 +6,8 @@ namespace Cardlume.EndToEnd;
 
 /// <summary>
 /// A player's finger on a road: it presses a node where the node is drawn (a pointer tap on its centre, so whatever
-/// lies over it takes the tap instead), the back key, and it waits as a player waits: until a screen or popup shows
-/// and the screen transition has ended.
+/// lies over it takes the tap instead), the back key, and it waits as a player waits: until a screen or popup shows,
+/// the screen transition has ended and no request holds the waiting dimmer.
 /// </summary>
 internal sealed class Tapper
 {
@@ -43,9 +43,9 @@ internal sealed class Tapper
         _road.Host.Step(2);
     }
 
-    /// <summary>Waits until the condition holds and no screen transition is fading.</summary>
+    /// <summary>Waits until the condition holds, no screen transition is fading and no request holds the waiting dimmer.</summary>
     public void WaitFor(Func<bool> condition, string what) =>
-        _road.StepUntil(() => condition() && !SceneTransition.GetInstance().Node.ActiveSelf, what);
+        _road.StepUntil(() => condition() && !SceneTransition.GetInstance().Node.ActiveSelf && !Shows(PopupManager.POP_DIMMED), what);
 
     /// <summary>Waits until the lobby shows that sub-screen, its transition over.</summary>
     public void WaitForScreen(string screen) =>
