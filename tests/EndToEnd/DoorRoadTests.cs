@@ -99,6 +99,9 @@ public sealed class DoorRoadTests : IDisposable
         _tap.Press(panel.Node.Find("Button")!);
 
         _tap.WaitFor(() => Tapper.Shows(PopReward.TEMPLATE), "the reward events");
+        // Drawn over the machine: over the panel that opened it, whose bar lies over the reels.
+        var popup = PopupManager.GetInstance()!.Get(PopReward.TEMPLATE)!.GetComponent<Canvas>()!;
+        Assert.True(popup.RenderOrder > panel.Node.GetComponentInParent<Canvas>()!.RenderOrder, "the reward events lie over the machine's bars");
     }
 
     public void Dispose() => _road.Dispose();

@@ -27,10 +27,22 @@ internal sealed class Tapper
     /// <summary>Whether the popup of that template is open in the scene's popup manager.</summary>
     public static bool Shows(string template) => PopupManager.GetInstance()?.Get(template) is { ActiveInHierarchy: true };
 
-    /// <summary>Taps the node where it is drawn; it must be drawn.</summary>
+    /// <summary>Whether a tap on the node's centre reaches it: it is drawn there and nothing is drawn over it.</summary>
+    public static bool OnTop(Node node)
+    {
+        var hit = CanvasSystem.Raycast(node.Rect.GetWorldRect().Center)?.Node;
+        while (hit is not null && hit != node)
+        {
+            hit = hit.Parent;
+        }
+        return hit is not null;
+    }
+
+    /// <summary>Taps the node where it is drawn; it must be drawn and not covered there.</summary>
     public void Press(Node node)
     {
         Assert.True(node.ActiveInHierarchy, node.Name + " is drawn");
+        Assert.True(OnTop(node), node.Name + " is not covered where it is drawn");
         _road.Tap(_pointer, node);
     }
 
