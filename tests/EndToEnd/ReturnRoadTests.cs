@@ -9,6 +9,7 @@ using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
 using Cardlume.Net;
 using Cardlume.Poker;
+using Cardlume.Shop;
 using Quenzor.Protocol;
 
 namespace Cardlume.EndToEnd;
@@ -16,8 +17,8 @@ namespace Cardlume.EndToEnd;
 /// <summary>
 /// The ways back, pressed where they are drawn: a table returns to the lobby it was entered from (a seven-card or
 /// Baduki table entered from the card lobby to the card lobby, a Blackjack table to the card lobby when its lounge
-/// led there and to the lobby's main screen when the lobby's own tab did), and the card lobby's profile page goes
-/// back to the card lobby.
+/// led there and to the lobby's main screen when the lobby's own tab did), and the card lobby's profile page and
+/// shop go back to the card lobby.
 /// </summary>
 public sealed class ReturnRoadTests : IDisposable
 {
@@ -79,14 +80,16 @@ public sealed class ReturnRoadTests : IDisposable
         _tap.WaitForScreen(screen);
     }
 
-    [Fact]
-    public void The_card_lobby_profile_page_goes_back_to_the_card_lobby()
+    [Theory]
+    [InlineData("top/btn_profile", ScenePlayerProfile.SceneName, "title/btn_back")]
+    [InlineData(CardLobbyBadgeButtonsLayout.Name + "/btn_shop", SceneShop.SceneName, "top/btn_back")]
+    public void A_card_lobby_page_goes_back_to_the_card_lobby(string opener, string page, string back)
     {
         OpenCardLobby();
 
-        _tap.Press(CardLobby + "top/btn_profile");
-        _tap.WaitForScreen(ScenePlayerProfile.SceneName);
-        _tap.Press(Root + ScenePlayerProfile.SceneName + "/title/btn_back");
+        _tap.Press(CardLobby + opener);
+        _tap.WaitForScreen(page);
+        _tap.Press(Root + page + "/" + back);
 
         _tap.WaitForScreen(SceneCardLobby.SceneName);
     }
