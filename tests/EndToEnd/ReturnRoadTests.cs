@@ -17,8 +17,8 @@ namespace Cardlume.EndToEnd;
 /// <summary>
 /// The ways back, pressed where they are drawn: a table returns to the lobby it was entered from (a seven-card or
 /// Baduki table entered from the card lobby to the card lobby, a Blackjack table to the card lobby when its lounge
-/// led there and to the lobby's main screen when the lobby's own tab did), and the card lobby's profile page and
-/// shop go back to the card lobby.
+/// led there and to the lobby's main screen when the lobby's own tab did), and the card lobby's profile page, shop
+/// and dating list go back to the card lobby.
 /// </summary>
 public sealed class ReturnRoadTests : IDisposable
 {
@@ -83,6 +83,7 @@ public sealed class ReturnRoadTests : IDisposable
     [Theory]
     [InlineData("top/btn_profile", ScenePlayerProfile.SceneName, "title/btn_back")]
     [InlineData(CardLobbyBadgeButtonsLayout.Name + "/btn_shop", SceneShop.SceneName, "top/btn_back")]
+    [InlineData(CardLobbyBadgeButtonsLayout.Name + "/btn_dating", SceneDatingList.SceneName, "title/btn_back")]
     public void A_card_lobby_page_goes_back_to_the_card_lobby(string opener, string page, string back)
     {
         OpenCardLobby();

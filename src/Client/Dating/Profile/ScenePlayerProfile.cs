@@ -166,9 +166,7 @@ public sealed class ScenePlayerProfile : Component
             tf_title.Content = LocalizingManager.GetStr("scene_profile_title");
         }
         tabs[5]?.Node.SetActive(SlotmachineManager.GetInstance().IsEnter());
-        // While the screen shows itself the lobby's current screen is still the one it came from.
-        var from = GameSceneManager.sceneName == SceneName ? GameSceneManager.GetPrevScene() : GameSceneManager.sceneName;
-        _backTo = from == SceneCardFriend.CardLobby ? SceneCardFriend.CardLobby : SceneLobbyName;
+        _backTo = LobbyOrigin.From(SceneName) == LobbyOrigin.CardLobby ? LobbyOrigin.CardLobby : SceneLobbyName;
         BackManager.GetInstance()?.AddEvent(Node, _onBack!);
         OnClickTab(0);
     }
