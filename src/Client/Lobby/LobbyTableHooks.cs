@@ -4,7 +4,7 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// What the lobby reaches of the card tables, which the card rooms fill from the tables' definitions: the
-/// lounge's last game (a return from a lounge game, and forgetting it) and the Baccarat and Blackjack channel
+/// lounge's last game (a return from a lounge game, and forgetting it), the lobby a table returns to, and the Baccarat and Blackjack channel
 /// buttons' doors (play now and the table list) by game type. Until the card rooms are built, the lounge has no
 /// game and a door tells the player that the table is not in the build.
 /// </summary>
@@ -12,6 +12,7 @@ public static class LobbyTableHooks
 {
     private static readonly Seam<Func<bool>> s_isBackFromLoungeGame = new(static () => false);
     private static readonly Seam<Action> s_clearLoungeGame = new(static () => { });
+    private static readonly Seam<Func<string?>> s_returnScreen = new(static () => null);
     private static readonly Seam<Action<GameType, string>> s_playNow =
         new(static (game, channel) => TableEntries.NotInBuild(game, "Play now " + channel));
     private static readonly Seam<Action<GameType, TableRowChannel?>> s_openTableList =
@@ -29,6 +30,16 @@ public static class LobbyTableHooks
     {
         get => s_clearLoungeGame.Value;
         set => s_clearLoungeGame.Value = value;
+    }
+
+    /// <summary>
+    /// The lobby sub-screen the lobby scene opens on when a table returns to it, taken once: the one the table was
+    /// entered from when that is not the main screen (the card lobby); none for the main screen.
+    /// </summary>
+    public static Func<string?> ReturnScreen
+    {
+        get => s_returnScreen.Value;
+        set => s_returnScreen.Value = value;
     }
 
     /// <summary>Seats the player at once at a table of the game's channel (given by its id).</summary>

@@ -212,4 +212,48 @@ public sealed class PacketReplayTests : HostTest
         Assert.Equal(results, shown);
         Assert.Equal(seated, PlayerInfoManager.GetInstance().dic_playerInfo.Count);
     }
+
+    [Theory]
+    [InlineData(TestReplayBase64_poker.SceneName, false)]
+    [InlineData(TestReplayBase64_poker.SceneName, true)]
+    [InlineData(TestReplayBase64_baduki.SceneName, false)]
+    [InlineData(TestReplayBase64_baduki.SceneName, true)]
+    public void Once_its_case_has_ended_the_tables_exit_and_the_back_key_leave_the_replay_for_the_start_screen(string scene, bool backKey)
+    {
+        Host.LoadScene(scene);
+        var input = ScriptedInput.Install();
+        var player = Scenes.FindFirst<ReplayBase64Player>()!;
+        var exit = Scenes.FindFirst<BtnExit>()!.Node;
+
+        Leave(input, exit, backKey);
+        Assert.Equal(scene, Scenes.ActiveScene.Name);
+
+        Assert.True(Host.StepUntil(() => player.lbl_status!.Content.Contains("ended", StringComparison.Ordinal), 60 * 60), "the case ends");
+        // Past the exit button's delay after the press during the run.
+        Host.StepSeconds(1.1);
+        // The back key first closes what the case left open over the table: the result popups and the emoticon strip
+        // of its game end, which slides away.
+        for (int press = 0; press < 5 && Scenes.ActiveScene.Name == scene; press++)
+        {
+            Leave(input, exit, backKey);
+        }
+
+        Assert.Equal(SceneIntro.SceneName, Scenes.ActiveScene.Name);
+    }
+
+    private void Leave(ScriptedInput input, Node exit, bool backKey)
+    {
+        if (backKey)
+        {
+            input.Tap(Key.Escape);
+        }
+        else
+        {
+            var centre = exit.Rect.GetWorldRect().Center;
+            input.Press(centre.X, centre.Y);
+            Host.Step();
+            input.Release();
+        }
+        Host.StepSeconds(0.5);
+    }
 }

@@ -1,11 +1,14 @@
 using Cardlume.Lobby;
+using Cardlume.Shop;
 
 namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The card lobby sub-screen: the lobby backdrop, a top bar with the back button and the title, the channel panel
 /// (the tab row with its marker and click glow over the scrolling channel list, edged by the side sparks) and the
-/// room-list button under it. The tab row is an auto-align group, so the hidden Hold'em tab leaves no gap.
+/// room-list button under it, the left column (friends, settings, mini-game, jackpot), the right column (the chip
+/// and coin safes), the badge buttons (the shop button going to the shop's ruby tab) and the event strip. The tab
+/// row is an auto-align group, so the hidden Hold'em tab leaves no gap.
 /// </summary>
 public static class SceneCardLobbyLayout
 {
@@ -29,17 +32,22 @@ public static class SceneCardLobbyLayout
                 Channel(),
                 LobbyUi.Button("btn_roomList", LobbyArt.Button, "holdem_lobby_room_list", 22f)
                     .Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 36f).Size(240f, 60f),
-                CardLobbyBadgeButtonsLayout.Build(),
+                CardLobbyBadgeButtonsLayout.Build(static shop => shop.With<BtnShop>()),
                 Events.EventButtonsGroupLayout.Build(),
                 Events.EventButtonsGroupLayout.Passbook(),
                 LobbyUi.Button("btn_friend", LobbyArt.Button, "r_scene_lobby_friends", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 450f).Size(170f, 56f),
                 LobbyUi.Button("btn_setting", LobbyArt.Button, "setting_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 380f).Size(170f, 56f),
                 LobbyUi.Button("btn_minigame", LobbyArt.Button, "minigame_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 310f).Size(170f, 56f)
                     .Child(Ui.Image("alarm", "btn_red").Anchor(1f, 1f).Pos(-8f, -8f).Size(20f, 20f).NoRaycast().Active(false))
-                    .With<Cardlume.Shop.MiniGameAlarm>(),
-                LobbyUi.Button("btn_jackpot", LobbyArt.Button, "jackpot_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 240f).Size(170f, 56f))
+                    .With<MiniGameAlarm>(),
+                LobbyUi.Button("btn_jackpot", LobbyArt.Button, "jackpot_title", 22f).Anchor(0f, 0f).Pivot(0f, 0f).Pos(20f, 240f).Size(170f, 56f),
+                SafeButton(SceneCardLobby.SafeChipButton, "safe_chip", 450f).With<BtnSafeBoxChip>(),
+                SafeButton(SceneCardLobby.SafeCoinButton, "safe_coin", 380f).With<BtnSafeBoxCoin>())
             .With<SceneCardLobby>()
             .Build();
+
+    private static UiNode SafeButton(string name, string key, float y) =>
+        LobbyUi.Button(name, LobbyArt.Button, key, 22f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-20f, y).Size(170f, 56f);
 
     private static UiNode TopBar() =>
         Ui.Image("top", LobbyArt.TopBar, ImageType.Sliced).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 84f).Children(

@@ -1,4 +1,5 @@
 using Cardlume.Lobby;
+using Cardlume.Shop;
 
 namespace Cardlume.CardLobby;
 
@@ -6,6 +7,7 @@ namespace Cardlume.CardLobby;
 /// The card lobby, a sub-screen of the lobby scene: the channel panel with its game and lounge tabs, the jackpot
 /// ticker, the room-list button of the Baduki tab and the way back to the casino lobby (its button and the back
 /// key). It is the owner of the channel panel: pressed channels and lounge entries go to <see cref="CardLobbyRoads"/>.
+/// It binds the two safe buttons' presses to their components, which open the safe on their side.
 /// </summary>
 public sealed class SceneCardLobby : Component
 {
@@ -17,6 +19,9 @@ public sealed class SceneCardLobby : Component
     public const string SettingScreen = "SceneSetting";
     public const string MiniGameScreen = "SceneMiniGame";
 
+    public const string SafeChipButton = "btn_safeChip";
+    public const string SafeCoinButton = "btn_safeCoin";
+
     public UIChannel? channel;
     public Button? btn_back;
     public Button? btn_roomList;
@@ -27,6 +32,8 @@ public sealed class SceneCardLobby : Component
     public Button? btn_jackpot;
     public Button? btn_profile;
     public Button? btn_friend;
+    public Button? btn_safeChip;
+    public Button? btn_safeCoin;
 
     private Action? _onBack;
     private Action? _onBag;
@@ -37,6 +44,8 @@ public sealed class SceneCardLobby : Component
     private Action? _onProfile;
     private Action? _onFriend;
     private Action? _onRoomList;
+    private Action? _onSafeChip;
+    private Action? _onSafeCoin;
     private Action<int>? _onChangeTab;
 
     protected override void OnWake()
@@ -57,6 +66,10 @@ public sealed class SceneCardLobby : Component
         btn_jackpot = Node.Find("btn_jackpot")?.GetComponent<Button>();
         btn_profile = Node.Find("top/btn_profile")?.GetComponent<Button>();
         btn_friend = Node.Find("btn_friend")?.GetComponent<Button>();
+        btn_safeChip = Node.Find(SafeChipButton)?.GetComponent<Button>();
+        btn_safeCoin = Node.Find(SafeCoinButton)?.GetComponent<Button>();
+        _onSafeChip = btn_safeChip?.GetComponent<BtnSafeBoxChip>() is { } chip ? chip.OnClick : null;
+        _onSafeCoin = btn_safeCoin?.GetComponent<BtnSafeBoxCoin>() is { } coin ? coin.OnClick : null;
     }
 
     protected override void OnShow()
@@ -82,6 +95,14 @@ public sealed class SceneCardLobby : Component
         btn_profile?.OnClick.AddListener(_onProfile);
         _onFriend ??= static () => CardLobbyRoads.GoScreen(FriendScreen);
         btn_friend?.OnClick.AddListener(_onFriend);
+        if (_onSafeChip is not null)
+        {
+            btn_safeChip!.OnClick.AddListener(_onSafeChip);
+        }
+        if (_onSafeCoin is not null)
+        {
+            btn_safeCoin!.OnClick.AddListener(_onSafeCoin);
+        }
         UIChannel.OnChangeTab += _onChangeTab;
         BackManager.GetInstance()?.AddEvent(Node, _onBack);
         SceneLobby.PlayBGM();
@@ -98,6 +119,14 @@ public sealed class SceneCardLobby : Component
         btn_jackpot?.OnClick.RemoveListener(_onJackpot!);
         btn_profile?.OnClick.RemoveListener(_onProfile!);
         btn_friend?.OnClick.RemoveListener(_onFriend!);
+        if (_onSafeChip is not null)
+        {
+            btn_safeChip!.OnClick.RemoveListener(_onSafeChip);
+        }
+        if (_onSafeCoin is not null)
+        {
+            btn_safeCoin!.OnClick.RemoveListener(_onSafeCoin);
+        }
         UIChannel.OnChangeTab -= _onChangeTab;
         if (BackManager.GetInstance() is { } back)
         {

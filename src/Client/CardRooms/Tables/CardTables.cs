@@ -102,6 +102,7 @@ public static class CardTables
         GameServerHooks.ReloadTableInRefreshMode = static scene => OfScene(scene)?.ReloadOnResume?.Invoke();
         LobbyTableHooks.IsBackFromLoungeGame = static () => LoungeGameManager.GetInstance() is { exitGame: not LOUNGE_ENTER_TYPE.NONE };
         LobbyTableHooks.ClearLoungeGame = static () => LoungeGameManager.GetInstance()?.LoungeGameDataClear();
+        LobbyTableHooks.ReturnScreen = TableReturn.Take;
         LobbyTableHooks.PlayNow = static (game, channel) =>
         {
             if (Get(game)?.PlayNow is { } playNow)
@@ -122,9 +123,11 @@ public static class CardTables
         };
     }
 
-    // Every table connection: the lounge takes the joined channel and forgets its in-game and entry state.
+    // Every table connection: the lounge takes the joined channel and forgets its in-game and entry state; the
+    // lobby the table returns to is the one it is entered from.
     private static void Join(string channel)
     {
+        TableReturn.Joined();
         if (LoungeGameManager.GetInstance() is not { } lounge)
         {
             return;

@@ -6,13 +6,14 @@ public sealed partial class PopupManager
 {
     /// <summary>
     /// A popup was shown: it goes to the top of the open list with the depth just above every shown popup's
-    /// canvas order and inner depth, and the dimmer rule runs. A popup without a canvas is listed but keeps
-    /// its order and leaves the dimmers alone.
+    /// canvas order and inner depth, and above the layer the popup manager itself is drawn in (a machine scene
+    /// draws its reels and bars on layers of their own, and its popup manager's layer lies over them), and the
+    /// dimmer rule runs. A popup without a canvas is listed but keeps its order and leaves the dimmers alone.
     /// </summary>
     private void OnOpenPopup(Node popup)
     {
         list.Remove(popup);
-        int depth = 1 + HighestDepth();
+        int depth = 1 + Math.Max(HighestDepth(), OwnLayerOrder());
         list.Add(popup);
         var popupCanvas = popup.GetComponent<Canvas>();
         if (popupCanvas is null)
@@ -29,6 +30,9 @@ public sealed partial class PopupManager
         list.Remove(popup);
         UpdateDimmed(false);
     }
+
+    // The order of the layer the manager is drawn in; 0 without a canvas.
+    private int OwnLayerOrder() => (GetComponent<Canvas>() ?? GetComponentInParent<Canvas>())?.RenderOrder ?? 0;
 
     // The largest of 0 and, over the shown popups with a canvas, each canvas's order and inner depth.
     private int HighestDepth()

@@ -6,7 +6,10 @@ namespace Cardlume.Core;
 /// <see cref="SystemPopNext"/> on closing. A batch that arrives while steps wait goes in front of them; the one
 /// extra advance its last popup produces is absorbed (<see cref="insert_count"/>), because the popup that was
 /// open when the batch arrived advances the queue again when it closes. The queue survives scene changes and is
-/// emptied only when the web session closes. Main thread only.
+/// emptied only when the web session closes. The popups of a lobby reply are meant for the lobby: while the next
+/// step is one of them and the lobby is not the active scene, an advance leaves it waiting, so that a table's
+/// popup closing there does not open the lobby's popups over the table; the lobby's start popups advance the queue
+/// again. Main thread only.
 /// </summary>
 public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupManager>
 {
@@ -22,6 +25,9 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     /// <summary>Raised by the server message popup each time it is given a record.</summary>
     public Action<P_Popup>? OnInitPopup;
 
+    // The steps of lobby-reply popups still waiting in the queue.
+    private readonly HashSet<Action> _lobbySteps = new();
+
     private Action<bool>? _onPopupListChange;
     private Action<ToC_ERROR>? _onError;
     private Action<string>? _onErrorJson;
@@ -33,7 +39,9 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     /// <see cref="insert_count"/> becomes their number; otherwise they are appended, an empty type read as "TXT".
     /// Nothing for an absent or empty list.
     /// </summary>
-    public void SystemPopAddList(List<P_Popup>? list)
+    public void SystemPopAddList(List<P_Popup>? list) => AddList(list, forLobby: false);
+
+    private void AddList(List<P_Popup>? list, bool forLobby)
     {
         if (list is null || list.Count == 0)
         {
@@ -46,7 +54,7 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
             {
                 if (record is not null)
                 {
-                    funcManager.Insert(inserted++, () => OpenServerPopup(record));
+                    funcManager.Insert(inserted++, Step(record, forLobby));
                 }
             }
             if (inserted > 0)
@@ -65,8 +73,25 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
             {
                 record.type = Consts.POPUP_TXT;
             }
-            funcManager.Add(() => OpenServerPopup(record));
+            funcManager.Add(Step(record, forLobby));
         }
+    }
+
+    // The step that opens one record's popup; a lobby reply's step is remembered until it runs.
+    private Action Step(P_Popup record, bool forLobby)
+    {
+        if (!forLobby)
+        {
+            return () => OpenServerPopup(record);
+        }
+        Action? step = null;
+        step = () =>
+        {
+            _lobbySteps.Remove(step!);
+            OpenServerPopup(record);
+        };
+        _lobbySteps.Add(step);
+        return step;
     }
 
     /// <summary>Appends a caller's continuation as a plain step.</summary>
@@ -79,12 +104,20 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     /// <summary>Appends a step that runs the action (an absent action makes an empty step).</summary>
     public void AddFunc(Action? action) => funcManager.Add(action);
 
-    /// <summary>Advances the queue by one step, or absorbs the advance that ends an inserted batch.</summary>
+    /// <summary>
+    /// Advances the queue by one step, or absorbs the advance that ends an inserted batch. A lobby reply's popup
+    /// next in the queue waits while the lobby is not the active scene: the advance changes nothing.
+    /// </summary>
     public void SystemPopNext()
     {
         if (insert_count == 0)
         {
             insert_count = -1;
+            return;
+        }
+        if (funcManager.GetLength() > 0 && funcManager.list[0] is { } next && _lobbySteps.Contains(next)
+            && SceneLoadManager.GetCurrScene() != LobbySceneName)
+        {
             return;
         }
         if (insert_count > 0)
@@ -150,7 +183,7 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     /// <summary>The popup list changed: queue it, then advance unless a lobby list arrived outside the lobby or the tutorial holds the lobby call.</summary>
     public void OnPopupListChange(bool isToCLobby)
     {
-        SystemPopAddList(new List<P_Popup>(WebServerData.GetInstance().popupListData.list));
+        AddList(new List<P_Popup>(WebServerData.GetInstance().popupListData.list), forLobby: isToCLobby);
         if (isToCLobby && SceneLoadManager.GetCurrScene() != LobbySceneName)
         {
             return;
@@ -166,6 +199,7 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     public void OnClientClose()
     {
         funcManager.Remove();
+        _lobbySteps.Clear();
         insert_count = -1;
     }
 

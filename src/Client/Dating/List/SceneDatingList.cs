@@ -1,6 +1,9 @@
 namespace Cardlume.Dating;
 
-/// <summary>The dating list, a lobby sub-screen: its title, its page of characters and the way back to the lobby.</summary>
+/// <summary>
+/// The dating list, a lobby sub-screen: its title, its page of characters and the way back to the lobby it was opened
+/// from (the card lobby's dating button, or the lobby's main screen); shown again from a dating it keeps that lobby.
+/// </summary>
 public sealed class SceneDatingList : Component
 {
     public const string SceneName = "SceneDatingList";
@@ -10,8 +13,13 @@ public sealed class SceneDatingList : Component
     public Button? btnBack;
 
     private Action? _onBack;
+    private string _backTo = LobbyScreen;
 
-    public void OnClickBack() => SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(LobbyScreen));
+    public void OnClickBack()
+    {
+        var target = _backTo;
+        SceneTransition.GetInstance().Run(() => GameSceneManager.GetInstance()?.Go(target));
+    }
 
     protected override void OnWake()
     {
@@ -22,6 +30,7 @@ public sealed class SceneDatingList : Component
     protected override void OnShow()
     {
         _onBack ??= OnClickBack;
+        _backTo = LobbyOrigin.Lobby(SceneName, _backTo);
         if (tf_title is not null)
         {
             tf_title.Content = LocalizingManager.GetStr("scene_tile_girlchar");

@@ -43,6 +43,7 @@ public sealed class ScenePlayerProfile : Component
     private Action? _raiseCommon;
     private Action? _toTop;
     private Node? _content;
+    private string _backTo = SceneLobbyName;
 
     /// <summary>
     /// Runs the callback with the game's record at hand: at once when the cache holds the key, otherwise once the
@@ -120,8 +121,15 @@ public sealed class ScenePlayerProfile : Component
         StartRoutine(CommonCallback.SetEndOfFrame(_toTop ??= ToTop));
     }
 
-    /// <summary>The back button's and the back key's way: a fade, then the lobby's main sub-screen.</summary>
-    public void onclickBack() => SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobbyName));
+    /// <summary>
+    /// The back button's and the back key's way: a fade, then the lobby the screen was opened from: the card lobby
+    /// when it was opened there, otherwise the lobby's main sub-screen.
+    /// </summary>
+    public void onclickBack()
+    {
+        var target = _backTo;
+        SceneTransition.GetInstance().Run(() => GameSceneManager.GetInstance()?.Go(target));
+    }
 
     public const string SceneLobbyName = "SceneLobby";
 
@@ -132,8 +140,6 @@ public sealed class ScenePlayerProfile : Component
             _content.Rect.AnchoredPosition = new Vector2(_content.Rect.AnchoredPosition.X, 0f);
         }
     }
-
-    public void OnClickBack() => GameSceneManager.GetInstance()?.Go(GameSceneManager.GetPrevScene() is { Length: > 0 } prev && prev != SceneName ? prev : "SceneCardLobby");
 
     protected override void OnWake()
     {
@@ -160,6 +166,7 @@ public sealed class ScenePlayerProfile : Component
             tf_title.Content = LocalizingManager.GetStr("scene_profile_title");
         }
         tabs[5]?.Node.SetActive(SlotmachineManager.GetInstance().IsEnter());
+        _backTo = LobbyOrigin.From(SceneName) == LobbyOrigin.CardLobby ? LobbyOrigin.CardLobby : SceneLobbyName;
         BackManager.GetInstance()?.AddEvent(Node, _onBack!);
         OnClickTab(0);
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Cardlume.Net;
+using Cardlume.Poker;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 
@@ -10,7 +11,8 @@ namespace Cardlume.DevScenes;
 /// game-server client, at a fixed pace, as if they came off the socket: nothing is sent and no socket is opened. The
 /// whole case is checked before anything changes: a body that is not Base64, or that does not read whole as its
 /// message's table, is reported on the scene's status line, and then neither the user id is set nor anything
-/// dispatched.
+/// dispatched. Once the run has ended, the table's exit button (and the back key, which presses it) leaves the
+/// replay for the start screen: with no server behind the table, its own exit request would go nowhere.
 /// </summary>
 public abstract class ReplayBase64Player : Component
 {
@@ -27,6 +29,12 @@ public abstract class ReplayBase64Player : Component
 
     /// <summary>Why the last case was refused; empty when it was accepted.</summary>
     public string refusal = "";
+
+    /// <summary>The current run has dispatched its last entry.</summary>
+    public bool ended;
+
+    private BtnDelay? _exit;
+    private Action<Node>? _onExit;
 
     /// <summary>The seconds between two entries.</summary>
     public abstract float Step { get; }
@@ -82,6 +90,7 @@ public abstract class ReplayBase64Player : Component
         }
         refusal = "";
         dispatched = 0;
+        ended = false;
         WebServerData.GetInstance().authData.userId = replay.UserId;
         SetStatus($"{replay.Name}: playing {entries.Count} entries as user {replay.UserId}");
         StartRoutine(ProcessReplay(replay.Name, entries));
@@ -104,13 +113,28 @@ public abstract class ReplayBase64Player : Component
             }
             yield return CommonCallback.WaitForSecond(Step);
         }
-        SetStatus($"{name}: ended after {dispatched} messages");
+        ended = true;
+        SetStatus($"{name}: ended after {dispatched} messages; EXIT leaves");
+    }
+
+    /// <summary>The table's exit (or the back key) after the run: back to the start screen and its scene list.</summary>
+    public void OnExit(Node button)
+    {
+        if (ended)
+        {
+            Scenes.Load(SceneIntro.SceneName);
+        }
     }
 
     protected override void OnWake() => lbl_status = Node.Find("lbl_status")?.GetComponent<Text>();
 
     protected override void OnShow()
     {
+        _exit = Scenes.FindFirst<BtnExit>()?.GetComponent<BtnDelay>();
+        if (_exit is not null)
+        {
+            _exit.OnClick += _onExit ??= OnExit;
+        }
         if (caseName.Length == 0)
         {
             return;
@@ -122,6 +146,15 @@ public abstract class ReplayBase64Player : Component
         else
         {
             Refuse($"{caseName}: no such case.");
+        }
+    }
+
+    protected override void OnHide()
+    {
+        if (_exit is not null)
+        {
+            _exit.OnClick -= _onExit;
+            _exit = null;
         }
     }
 

@@ -98,6 +98,26 @@ public static partial class WidgetArt
             .Circle(new(50, 14), 8, Gold, GoldDark, 1.5f);
     }
 
+    // The option button: a gear of eight teeth round a dark hub.
+    private static VectorDrawing DrawOption()
+    {
+        const int s = 64;
+        var c = new Vector2(32, 32);
+        var steel = ArtColors.Hex(0xD9D2F2);
+        float[] offsets = [-0.3f, -0.15f, 0.15f, 0.3f];
+        float[] radii = [21f, 27f, 27f, 21f];
+        var teeth = new Vector2[8 * offsets.Length];
+        for (int i = 0; i < teeth.Length; i++)
+        {
+            // Each tooth: up from the ring, across the top, down again.
+            float a = (i / offsets.Length + offsets[i % offsets.Length]) * MathF.PI * 2f / 8f;
+            teeth[i] = c + radii[i % offsets.Length] * new Vector2(MathF.Cos(a), MathF.Sin(a));
+        }
+        return new VectorDrawing(s, s)
+            .Polygon(teeth, steel, ArtColors.Hex(0x6E5FA8), 2f)
+            .Circle(c, 10, ArtColors.Hex(0x2B1850), ArtColors.Hex(0x6E5FA8), 2f);
+    }
+
     private static VectorDrawing DrawGift(Color ribbon)
     {
         const int s = 64;

@@ -20,6 +20,7 @@ public static partial class WidgetArt
     public const string Quest = "widget_quest";
     public const string AdSpins = "widget_adspins";
     public const string AdStation = "widget_adstation";
+    public const string Option = "widget_option";
     public const string Reward = "widget_reward";
     public const string TimeBonus = "widget_timebonus";
     public const string TimeBonusOpen = "widget_timebonus_open";
@@ -73,6 +74,7 @@ public static partial class WidgetArt
             case Quest: return DrawQuest();
             case AdSpins: return DrawAdSpins();
             case AdStation: return DrawAdStation();
+            case Option: return DrawOption();
             case Reward: return DrawGift(ArtColors.Hex(0xE0338B));
             case Shop: return DrawShopBag();
             case TimeBonus: return DrawChest(false);

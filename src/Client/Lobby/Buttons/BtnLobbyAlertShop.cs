@@ -5,12 +5,11 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// The card lobby's shop button: its badge "alert" is lit while a free lucky-box draw is available or while the
-/// player, holding no membership, has not looked at the membership offers today. A press opens the shop.
+/// player, holding no membership, has not looked at the membership offers today. Its own press does nothing: what
+/// the button opens is the component the screen puts beside it (the card lobby's shop button).
 /// </summary>
 public sealed class BtnLobbyAlertShop : BtnLobbyAlertBase
 {
-    public const string ShopScreen = "SceneShop";
-
     /// <summary>A free lucky-box draw is available: a lucky-box product whose id holds "FREE" is listed (its order is 0 or more).</summary>
     public static bool showPick
     {
@@ -60,12 +59,6 @@ public sealed class BtnLobbyAlertShop : BtnLobbyAlertBase
     }
 
     public override void Display() => objAlert?.SetActive(CheckAlert());
-
-    public override void OnClickBtn()
-    {
-        base.OnClickBtn();
-        FeatureNotOpenMessage.FadeToOrTell(ShopScreen);
-    }
 
     protected override void OnWake()
     {

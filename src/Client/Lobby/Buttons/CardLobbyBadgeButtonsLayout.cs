@@ -3,7 +3,8 @@ namespace Cardlume.Lobby;
 /// <summary>
 /// The card lobby's badge buttons, a row along the bottom right: shop and events (badge "alert"), the lobby
 /// lottery, the free-coin lottery and the ad coins (a body with its cover, effect, time and badge "body/alert"),
-/// and dating (badge "alert"). Each keeps the base badge "noti" ("noti/num") as well.
+/// and dating (badge "alert"). Each keeps the base badge "noti" ("noti/num") as well. What the shop button opens
+/// is the card lobby's to add (<paramref name="shop"/> of <see cref="Build"/>): its badge opens nothing itself.
 /// </summary>
 public static class CardLobbyBadgeButtonsLayout
 {
@@ -11,11 +12,13 @@ public static class CardLobbyBadgeButtonsLayout
     public const float Size = 76f;
     public const float Gap = 4f;
 
-    public static UiNode Build()
+    /// <param name="shop">Adds what the shop button opens to it (none: the button only shows its badge).</param>
+    public static UiNode Build(Func<UiNode, UiNode>? shop = null)
     {
+        var shopButton = Plain("btn_shop", WidgetArt.Shop, "card_lobby_shop").With<BtnLobbyAlertShop>();
         var buttons = new UiNode[]
         {
-            Plain("btn_shop", WidgetArt.Shop, "card_lobby_shop").With<BtnLobbyAlertShop>(),
+            shop is null ? shopButton : shop(shopButton),
             Plain("btn_event", WidgetArt.Reward, "card_lobby_event").With<BtnLobbyEvent>(),
             Timed("btn_lottery", WidgetArt.TimeBonusOpen, "card_lobby_lottery").With<BtnLobbyLottery>(),
             Timed("btn_lotteryCoin", WidgetArt.AdStation, "card_lobby_lottery_coin").With<BtnLobbyLotteryCoin>(),

@@ -1,21 +1,29 @@
 using Cardlume.Core.Art;
+using Cardlume.Rewards;
 
 namespace Cardlume.Lobby;
 
 /// <summary>
-/// The lobby's top bar "CC/TopUI": the profile button, the level button with its gauge, the goods counters,
-/// the level tooltip under the level button, and the big-win strip under the bar.
+/// The lobby's top bar "CC/TopUI": the profile button, the level button with its gauge, the free-coin ad station,
+/// the goods counters, the option button (the lobby's option menu: sound, inbox, support, settings), the shop
+/// corner, the level tooltip under the level button, and the big-win strip under the bar.
 /// </summary>
 public static class LobbyTopUILayout
 {
     public const float Height = 88f;
+    public const float GoodsLeft = 374f;
+    public const float GoodsWidth = 176f;
+    public const float GoodsStep = 188f;
+    public const float RoundButton = 60f;
 
     public static UiNode Build() =>
         Ui.Node("TopUI").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 0f).Pos(0f, -Height).Size(0f, Height).Children(
                 Ui.Image("bar", LobbyArt.TopBar, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Button("btn_profile", LobbyArt.Profile).Anchor(0f, 0.5f).Pos(52f, 2f).Size(70f, 70f),
                 Level(),
+                AdStation(),
                 Goods(),
+                Option(),
                 BigWins(),
                 LobbyTopUIShopLayout.ShopCorner(),
                 LobbyTopUIShopLayout.VipBadge(),
@@ -49,9 +57,10 @@ public static class LobbyTopUILayout
         for (int i = 0; i < counters.Length; i++)
         {
             var (name, icon) = LobbyTopBar.Goods[i];
-            var counter = Ui.Image(name, LobbyArt.GoodsPill, ImageType.Sliced).Anchor(0f, 0.5f).Pos(470f + i * 206f, 2f).Size(192f, 50f).NoRaycast().Children(
-                Ui.Image("icon", icon).Pos(-74f, 0f).Size(44f, 44f).NoRaycast(),
-                LobbyUi.Text("tf", "0", 24f, LobbyUi.Cream, TextAnchor.MiddleRight).Pos(12f, 0f).Size(140f, 40f));
+            float x = GoodsLeft + GoodsWidth / 2f + i * GoodsStep;
+            var counter = Ui.Image(name, LobbyArt.GoodsPill, ImageType.Sliced).Anchor(0f, 0.5f).Pos(x, 2f).Size(GoodsWidth, 50f).NoRaycast().Children(
+                Ui.Image("icon", icon).Pos(-GoodsWidth / 2f + 24f, 0f).Size(44f, 44f).NoRaycast(),
+                LobbyUi.Text("tf", "0", 24f, LobbyUi.Cream, TextAnchor.MiddleRight).Pos(14f, 0f).Size(GoodsWidth - 52f, 40f));
             // Rewards fly to the coin and voucher counters.
             counters[i] = name switch
             {
@@ -62,6 +71,25 @@ public static class LobbyTopUILayout
         }
         return Ui.Node("goods").Stretch().Children(counters);
     }
+
+    // Between the level button and the coins: the free-coin ad station, its badge while the day's ad is offered.
+    private static UiNode AdStation() =>
+        Round("btn_adStation", WidgetArt.AdStation, GoodsLeft - RoundButton / 2f - 5f).Children(
+                LobbyUi.Label("text", "r_scene_lobby_adstation", 13f, LobbyUi.Cream).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, -15f).Size(84f, 18f),
+                Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-6f, -6f).Size(22f, 22f).NoRaycast().Active(false).Children(
+                    LobbyUi.Text("num", "", 13f, LobbyUi.Cream).Stretch()))
+            .With<BtnLobbyAdStation>(static button => button.use_skeleton = false);
+
+    // Right of the goods, before the shop corner: the lobby's option button.
+    private static UiNode Option() =>
+        Round(TableOverlayLayout.OptionButtonName, WidgetArt.Option, GoodsLeft + 3f * GoodsStep + GoodsWidth + 8f + RoundButton / 2f).Child(
+                Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-6f, -6f).Size(20f, 20f).NoRaycast())
+            .With<BtnOption>(static button => button.type = BtnOption.UIType.LOBBY);
+
+    private static UiNode Round(string name, string icon, float x) =>
+        Ui.Image(name, WidgetArt.FeatureButton).Anchor(0f, 0.5f).Pos(x, 4f).Size(RoundButton, RoundButton)
+            .With<Button>()
+            .Child(Ui.Image("icon", icon).Pos(0f, 3f).Size(40f, 40f).NoRaycast());
 
     // Under the bar, right of the side bar: a trophy and caption, then the scrolling entries.
     private static UiNode BigWins() =>

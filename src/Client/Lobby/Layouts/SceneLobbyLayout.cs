@@ -4,7 +4,8 @@ namespace Cardlume.Lobby;
 /// The lobby scene: the lobby root (its children are the lobby's sub-screens, switched by name; it also holds
 /// the scene's popups) with the main sub-screen "SceneLobby": the backdrop and, under "CC", the three game panels,
 /// the side bar with the game tabs and the top bar, drawn in that order so that the bars' labels and the tooltip
-/// lie over the panels; then the sub-screens that other subsystems bring (<see cref="LobbySubScreens"/>), hidden.
+/// lie over the panels; then the sub-screens that other subsystems bring (<see cref="LobbySubScreens"/>), hidden
+/// unless a table returns to one of them.
 /// </summary>
 public static class SceneLobbyLayout
 {
@@ -29,6 +30,7 @@ public static class SceneLobbyLayout
                     })
                     .With<SceneLobby>())
             .Do(LobbySubScreens.Place)
+            .Do(LobbySubScreens.ShowReturnScreen)
             .With<LobbySceneControl>()
             .With<PopupManager>()
             .Build();

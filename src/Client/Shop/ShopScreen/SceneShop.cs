@@ -53,6 +53,7 @@ public sealed class SceneShop : Component
     private List<Action<bool>> _toggleHandlers = [];
     private Action? _onChange;
     private Action? _onBack;
+    private string _backTo = Consts.SCENE_LOBBY;
     private Action? _onProbability;
     private Action? _onTestConsume;
 
@@ -101,6 +102,7 @@ public sealed class SceneShop : Component
         CheckAlert();
         _onChange ??= OnChange;
         _onBack ??= onClickBack;
+        _backTo = LobbyReturn.Target(SceneName);
         _onProbability ??= onClickItemProbability;
         _onTestConsume ??= onClickTestConsume;
         Shop.OnChange += _onChange;
@@ -280,7 +282,8 @@ public sealed class SceneShop : Component
         alertMembership?.SetActive(BtnLobbyAlertShop.showMembership);
     }
 
-    public void onClickBack() => SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go("SceneLobby"));
+    /// <summary>The back button and the back key: the lobby the shop was opened from (the card lobby, or the lobby's main screen).</summary>
+    public void onClickBack() => LobbyReturn.Go(_backTo);
 
     public void onClickItemProbability() =>
         PopWebView.Create(LocalizingManager.GetStr("Item_Probability_Information"), LocalizingManager.GetStr("luckybox_url"));

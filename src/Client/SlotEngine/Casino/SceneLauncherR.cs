@@ -90,7 +90,11 @@ public static class SceneLauncherR
                 CreateUI(root, GetTopUIName());
                 CreateUI(root, BarMission);
                 CreateUI(root, BarBackground);
-                CreateUI(root, BarRewards);
+                // A replay, the tutorial's too, carries no rewards bar.
+                if (!SlotManager_Base.is_replay)
+                {
+                    CreateUI(root, BarRewards);
+                }
             }
             else
             {

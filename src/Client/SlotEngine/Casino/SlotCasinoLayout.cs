@@ -18,8 +18,9 @@ public static class SlotCasinoLayout
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarGreen, static () => TopBar("green"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBlue, static () => TopBar("blue"));
-        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, static () => InGameMissionLayout.Build(SceneLauncherR.BarSortingOrder, SlotHudLayout.TopHeight + 14f));
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, static () => InGameMissionLayout.Build(SceneLauncherR.BarSortingOrder, MissionTop));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBackground, Background);
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarRewards, RewardsBar);
         SceneLauncherR.RegisterBar(SceneLauncherR.BarReplay, ReplayBar);
     }
 
@@ -101,6 +102,23 @@ public static class SlotCasinoLayout
             Band("blue"), Band("brown"), Band("green"))
             .With<StloBG>()
             .Build();
+
+    /// <summary>The mission bar's top edge below the screen's top; the rewards bar hangs under the bar.</summary>
+    public const float MissionTop = SlotHudLayout.TopHeight + 14f;
+
+    public const float RewardsGap = 10f;
+
+    /// <summary>The rewards bar: the game screens' rewards panel, under the mission bar at the right edge.</summary>
+    public static Node RewardsBar()
+    {
+        // Built switched off, so that the panel wakes in its place.
+        var bar = Ui.SubCanvas(SceneLauncherR.BarRewards, SceneLauncherR.BarSortingOrder).Active(false)
+            .Anchor(1f, 1f).Pivot(1f, 1f).Pos(-8f, -(MissionTop + InGameMissionLayout.Height + RewardsGap)).Size(220f, 96f)
+            .Child(UIInGameRewardsLayout.Panel())
+            .Build();
+        bar.SetActive(true);
+        return bar;
+    }
 
     public static Node ReplayBar() =>
         Ui.SubCanvas("UIInGame_SlotTopUI_replay", SceneLauncherR.BarSortingOrder).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight).Children(

@@ -41,6 +41,30 @@ public sealed class ServerPopupManagerTests : ServerPopupScene
     }
 
     [Fact]
+    public void A_lobby_replys_popups_wait_outside_the_lobby_while_a_tables_own_open_there_and_open_back_in_the_lobby()
+    {
+        Scenes.Register(ServerPopupManager.LobbySceneName, static _ => Ui.Canvas(Root).With<PopupManager>().Build());
+        var popups = WebServerData.GetInstance().popupListData;
+        popups.list = [Record("NEED_COIN", "day 1"), Record("NEED_COIN", "day 2")];
+        Dispatcher.OnPopupListChange(true); // the lobby data asked for on the way to a table, which is loading
+        Assert.Empty(Calls);
+
+        Dispatcher.SystemPopNext(); // a popup of the table closes
+        Assert.Empty(Calls);
+        popups.list = [Record("NEED_COIN", "table")];
+        Dispatcher.OnPopupListChange(false); // a reply at the table brings its own popup
+        Dispatcher.SystemPopNext(); // which closes
+        Dispatcher.SystemPopNext(); // and so does another one
+        Assert.Equal(["open PopInsufficientCoin table"], Calls);
+
+        Host.LoadScene(ServerPopupManager.LobbySceneName);
+        Dispatcher.SystemPopNext(); // the lobby's start popups
+        Dispatcher.SystemPopNext(); // the first of the day's closes
+
+        Assert.Equal(["open PopInsufficientCoin table", "open PopInsufficientCoin day 1", "open PopInsufficientCoin day 2"], Calls);
+    }
+
+    [Fact]
     public void The_system_popups_show_one_by_one_and_the_start_up_goes_on_after_the_last()
     {
         Dispatcher.SystemPopAddList([Record("", "first"), Record("TXT", "second")]);

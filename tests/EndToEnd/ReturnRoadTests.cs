@@ -1,0 +1,158 @@
+using Cardlume.Blackjack;
+using Cardlume.CardLobby;
+using Cardlume.CardRooms;
+using Cardlume.Core;
+using Cardlume.Dating;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.LocalServer.Store;
+using Cardlume.LocalServer.Tables;
+using Cardlume.Net;
+using Cardlume.Poker;
+using Cardlume.Shop;
+using Quenzor.Protocol;
+
+namespace Cardlume.EndToEnd;
+
+/// <summary>
+/// The ways back, pressed where they are drawn: a table returns to the lobby it was entered from (a seven-card or
+/// Baduki table entered from the card lobby to the card lobby, a Blackjack table to the card lobby when its lounge
+/// led there and to the lobby's main screen when the lobby's own tab did), and the card lobby's profile page, shop
+/// and dating list go back to the card lobby.
+/// </summary>
+public sealed class ReturnRoadTests : IDisposable
+{
+    private const string Root = SceneLobbyLayout.RootName + "/";
+    private const string CardLobby = Root + SceneCardLobby.SceneName + "/";
+
+    private readonly Road _road = new();
+    private Tapper _tap = null!;
+
+    [Theory]
+    [InlineData("btn_7poker", "POKER7_01", CardTableGames.Poker7, SceneInGamePoker.SCENE_NAME)]
+    [InlineData("btn_Baduki", "BADUKI_01", CardTableGames.Baduki, SceneInGameBaduki.SCENE_NAME)]
+    public void A_card_table_entered_from_the_card_lobby_returns_to_the_card_lobby(string tab, string channel, string game, string scene)
+    {
+        OpenCardLobby();
+        Assert.True(_road.Server.TableGames.TryGet(game, out var served));
+        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
+        _tap.Press(CardLobby + "channel/tabs/autoAlign/" + tab);
+        _road.StepUntil(() => ChannelButton(channel) is { ActiveInHierarchy: true }, "the channel " + channel);
+        _road.Host.Step(2);
+
+        _tap.Press(ChannelButton(channel)!);
+        string me = Road.Data.authData.userId!;
+        _road.StepUntil(() => Scenes.ActiveScene.Name == scene && PlayerInfoManager.GetInstance().GetIdToIndex(me) >= 0, "seated at the table");
+        _tap.Press(scene + "/BG_UI/autoAlign/btn_exit");
+        PlayAlong(until: () => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName, "the way back from the table");
+
+        _tap.WaitForScreen(SceneCardLobby.SceneName);
+        Assert.False(Tapper.Find(Root + SceneLobby.SceneName).ActiveSelf, "the lobby's main screen stays closed");
+    }
+
+    [Theory]
+    [InlineData(false, SceneLobby.SceneName)]
+    [InlineData(true, SceneCardLobby.SceneName)]
+    public void A_blackjack_table_returns_to_the_lobby_it_was_entered_from(bool fromCardLobby, string screen)
+    {
+        if (fromCardLobby)
+        {
+            OpenCardLobby();
+            _tap.Press(CardLobby + "channel/tabs/autoAlign/btn_Lounge");
+            _road.StepUntil(() => LoungeButton(LOUNGE_ENTER_TYPE.BLACKJACK) is { ActiveInHierarchy: true }, "the lounge entries");
+            _road.Host.Step(2);
+            _tap.Press(LoungeButton(LOUNGE_ENTER_TYPE.BLACKJACK)!);
+        }
+        else
+        {
+            SignIn();
+            _tap.Press(Root + SceneLobby.SceneName + "/CC/SideUI/tabs/tab_blackjack");
+            var channels = Tapper.Find(Root + SceneLobby.SceneName + "/CC/panelBlackjack/list").GetComponent<UIChannelListTable>()!;
+            _tap.Press(channels.list_channel.Select(node => node.GetComponent<BtnChannelBlackjack>()!).First(b => b.str_channel == "BJ_01").btn_playnow!.Node);
+        }
+        _road.StepUntil(() => Scenes.ActiveScene.Name == BJ_GameManager.SceneName
+            && BJ_GameData.GetInstance().CurrentStatusType != BJStatusType.None, "the table's first status");
+
+        _tap.Press(BJ_GameManager.SceneName + "/BJ_GameUI/top/BtnMenu");
+        _road.Host.StepSeconds(0.5);
+        _tap.Press(Tapper.Find(BJ_GameManager.SceneName + "/BJ_PopupLayer/" + BJ_PopMenu.NAME).GetComponent<BJ_PopMenu>()!.btn_exit!.btn_on!);
+
+        _tap.WaitForScreen(screen);
+    }
+
+    [Theory]
+    [InlineData("top/btn_profile", ScenePlayerProfile.SceneName, "title/btn_back")]
+    [InlineData(CardLobbyBadgeButtonsLayout.Name + "/btn_shop", SceneShop.SceneName, "top/btn_back")]
+    [InlineData(CardLobbyBadgeButtonsLayout.Name + "/btn_dating", SceneDatingList.SceneName, "title/btn_back")]
+    public void A_card_lobby_page_goes_back_to_the_card_lobby(string opener, string page, string back)
+    {
+        OpenCardLobby();
+
+        _tap.Press(CardLobby + opener);
+        _tap.WaitForScreen(page);
+        _tap.Press(Root + page + "/" + back);
+
+        _tap.WaitForScreen(SceneCardLobby.SceneName);
+    }
+
+    public void Dispose()
+    {
+        GameServerManager.connectGame_save = null;
+        _road.Dispose();
+    }
+
+    private void SignIn()
+    {
+        _road.SignIn();
+        _tap = new Tapper(_road);
+    }
+
+    // There is no door of the lobby's own to the card lobby: the road goes there as the developer door does, with
+    // coins for every stake.
+    private void OpenCardLobby()
+    {
+        SignIn();
+        _road.Server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        bool refreshed = false;
+        WebServerManager.GetInstance()!.Lobby(false).OnComplete += _ => refreshed = true;
+        _road.StepUntil(() => refreshed, "the lobby data with the coins");
+        Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
+        _road.StepUntil(() => Panel().list_object.Count > 0, "the channel list");
+        _road.Host.Step(2);
+    }
+
+    private static UIChannel Panel() => Tapper.Find(CardLobby + "channel").GetComponent<UIChannel>()!;
+
+    private static Node? ChannelButton(string channel) =>
+        Panel().list_object.Find(node => node.GetComponent<BtnChannel>()?.GetChannel() == channel);
+
+    private static Node? LoungeButton(LOUNGE_ENTER_TYPE entry) =>
+        Panel().list_object.Find(node => node.GetComponent<BtnChannelLounge>()?.GetChannelType() == entry);
+
+    /// <summary>Plays the hand as a player waiting to leave does: the choices the table asks for, then a fold.</summary>
+    private void PlayAlong(Func<bool> until, string what) =>
+        _road.StepUntil(() =>
+        {
+            if (until())
+            {
+                return true;
+            }
+            switch (Scenes.FindFirst<SceneInGameBase>())
+            {
+                case SceneInGamePoker { isSelectTime: true, pokerSelect: { } panel } when panel.list[1].Node.ActiveInHierarchy:
+                    _tap.Press(panel.list[0].bg!.Node);
+                    _tap.Press(panel.list[1].bg!.Node);
+                    break;
+                case SceneInGameBaduki { lowbaSelect: { IsEnable: true } exchange } when exchange.Node.ActiveInHierarchy:
+                    _tap.Press(exchange.btn_pass!.Node);
+                    break;
+                case { uiBettingList: { } bar }:
+                    if (bar.list_btnBetting.Find(b => b.Node.ActiveInHierarchy && b.IsEnable && b.type == BettingType.Die) is { } fold)
+                    {
+                        _tap.Press(fold.Node);
+                    }
+                    break;
+            }
+            return false;
+        }, what);
+}
