@@ -30,17 +30,13 @@ public static class PopTutorial1Layout
         (new(120f, 40f), null),
     ];
 
-    // The feature buttons that pages 5 to 9 ring: centre x and width of each, on the bottom row.
-    private static readonly (float X, float Width)[] Rings =
-    [
-        (-352f, LobbyFeatureButtonsLayout.TimeBonusWidth),
-        (-149f, LobbyFeatureButtonsLayout.ButtonWidth),
-        (11f, LobbyFeatureButtonsLayout.ButtonWidth),
-        (171f, LobbyFeatureButtonsLayout.ButtonWidth),
-        (331f, LobbyFeatureButtonsLayout.ButtonWidth),
-    ];
+    // The lobby's feature buttons that pages 5 to 9 ring and point at ("CC/BottomUI"); the ring and the hand
+    // follow each button where the lobby draws it.
+    private static readonly string[] Rings = ["btn_timebonus", "btn_mission", "btn_quest", "btn_inbox", "btn_friend"];
 
-    private const float RingY = -324f;
+    private static readonly Vector2 RingPad = new(40f, 44f);
+    private static readonly Vector2 HandOverButton = new(0f, 34f);
+
     private const float BoardWidth = 560f;
     private const float BoardHeight = 190f;
 
@@ -64,14 +60,24 @@ public static class PopTutorial1Layout
     private static UiNode Talk(int page, Vector2 board, Vector2? hand, bool skip)
     {
         var parts = new List<UiNode>();
-        if (page is >= 5 and <= 9)
+        string? rung = page is >= 5 and <= 9 ? Rings[page - 5] : null;
+        if (rung is not null)
         {
-            var (x, width) = Rings[page - 5];
-            parts.Add(Ui.Image("btn", WidgetArt.Glow).Pos(x, RingY).Size(width + 40f, 100f).Color(1f, 0.85f, 0.3f, 0.9f).NoRaycast());
+            parts.Add(Ui.Image("btn", WidgetArt.Glow).Size(LobbyFeatureButtonsLayout.ButtonWidth + RingPad.X, 100f).Color(1f, 0.85f, 0.3f, 0.9f).NoRaycast()
+                .With<TutorialPointer>(pointer =>
+                {
+                    pointer.target = rung;
+                    pointer.pad = RingPad;
+                }));
         }
         if (hand is { } at)
         {
-            parts.Add(Ui.Image("hand", WidgetArt.Hand).Pos(at.X, at.Y).Size(72f, 72f).NoRaycast());
+            var pointing = Ui.Image("hand", WidgetArt.Hand).Pos(at.X, at.Y).Size(72f, 72f).NoRaycast();
+            parts.Add(rung is null ? pointing : pointing.With<TutorialPointer>(pointer =>
+            {
+                pointer.target = rung;
+                pointer.offset = HandOverButton;
+            }));
         }
         parts.Add(Ui.Node("tootip").Pos(board.X, board.Y).Size(BoardWidth, BoardHeight).Children(
             Ui.Image("board", WidgetArt.Board, ImageType.Sliced).Stretch().NoRaycast().Children(
