@@ -11,8 +11,9 @@ namespace Cardlume.EndToEnd;
 /// a paragraph wrapped over several lines), blanks ignored; a picture by the name of its texture. Of several
 /// drawings the topmost (the last drawn) is the one meant. What lies outside the window or outside the clip of
 /// its scroll view, or is drawn fully transparent, is not seen. A press waits until its target is drawn clear of
-/// any picture over the whole window drawn after it (a fade, a dimmer of a popup above), as a player waits for
-/// the screen to settle; <see cref="PressThrough"/> presses through such a cover.
+/// any picture over the whole window drawn after it (a fade, a dimmer of a popup above) for a few frames in a
+/// row, as a player waits for the screen to settle; <see cref="PressThrough"/> presses through such a cover. Two
+/// draws of one text at nearly the same place (a shadow or an outline under the text) count as one.
 /// <code>
 /// var player = new Player(road);
 /// player.Press("Next");            // waits until "Next" is drawn, then presses the middle of it
@@ -24,6 +25,12 @@ public sealed class Player
 {
     /// <summary>How long a press is held, as a finger holds it.</summary>
     public const double HoldSeconds = 0.15;
+
+    /// <summary>How far a shadow or an outline is drawn from its text, at most.</summary>
+    private const float ShadowReach = 4f;
+
+    /// <summary>Frames in a row a press target must be seen clear, as a player waits for the screen to settle.</summary>
+    public const int SettleFrames = 6;
 
     /// <summary>A picture over the whole window hides what lies under it once it is more opaque than this.</summary>
     public const float CoverAlpha = 0.02f;
@@ -112,20 +119,26 @@ public sealed class Player
     /// <summary>Steps the client until the text is no longer drawn.</summary>
     public void WaitUntilGone(string text) => _road.StepUntil(() => !Sees(text), "\"" + text + "\" gone");
 
+    /// <summary>Steps the client until a picture of this texture name is drawn.</summary>
+    public void WaitToSeePicture(string name) => _road.StepUntil(() => SeesPicture(name), "a picture \"" + name + "\" drawn");
+
+    /// <summary>Steps the client until no picture of this texture name is drawn.</summary>
+    public void WaitUntilPictureGone(string name) => _road.StepUntil(() => !SeesPicture(name), "the picture \"" + name + "\" gone");
+
     /// <summary>
     /// Waits until the text is drawn clear of any cover over the whole window (a fade, another popup's dimmer),
     /// then presses the middle of its topmost drawing.
     /// </summary>
     public void Press(string text)
     {
-        _road.StepUntil(() => FindClear(text) is not null, "\"" + text + "\" drawn clear to press");
+        WaitSettled(() => FindClear(text) is not null, "\"" + text + "\" drawn clear to press");
         PressAt(FindClear(text)!.Value.Center);
     }
 
     /// <summary>Waits until a picture of this texture name is drawn clear of any cover, then presses the middle of its topmost drawing.</summary>
     public void PressPicture(string name)
     {
-        _road.StepUntil(() => FindPicture(name, clear: true) is not null, "a picture \"" + name + "\" drawn clear to press");
+        WaitSettled(() => FindPicture(name, clear: true) is not null, "a picture \"" + name + "\" drawn clear to press");
         PressAt(FindPicture(name, clear: true)!.Value.Center);
     }
 
@@ -148,6 +161,18 @@ public sealed class Player
         _road.Host.StepSeconds(HoldSeconds);
         _pointer.Release();
         _road.Host.Step();
+    }
+
+    // Until the condition has held for SettleFrames frames in a row: a cover that comes a frame after what it
+    // covers (a waiting screen fading in from nothing) is seen before the press.
+    private void WaitSettled(Func<bool> condition, string what)
+    {
+        int held = 0;
+        _road.StepUntil(() =>
+        {
+            held = condition() ? held + 1 : 0;
+            return held >= SettleFrames;
+        }, what);
     }
 
     // Blanks do not count: a paragraph wraps where its box ends, and a label may be drawn in runs.
@@ -177,6 +202,13 @@ public sealed class Player
             var command = commands[index];
             if (command.Kind != RecordingRenderer.Kind.Text || Visible(command, frame.FrameSize) is not { } box)
             {
+                continue;
+            }
+            if (_texts.Count > 0 && _texts[^1].Text == command.Text && Near(_texts[^1].Box, box))
+            {
+                // The text over its own shadow or outline: one drawing, the top one.
+                _texts[^1] = new Drawn(box, command.Text);
+                _commandOf[^1] = index;
                 continue;
             }
             _texts.Add(new Drawn(box, command.Text));
@@ -209,6 +241,9 @@ public sealed class Player
         }
         return false;
     }
+
+    private static bool Near(Rect a, Rect b) =>
+        MathF.Abs(a.X - b.X) <= ShadowReach && MathF.Abs(a.Y - b.Y) <= ShadowReach && MathF.Abs(a.Width - b.Width) <= ShadowReach;
 
     private Rect Union(int first, int last)
     {

@@ -33,8 +33,8 @@ public sealed partial class PopTutorial_4 : PopTutorial
     /// <summary>The pages that only wait (for the inbox, the server): they leave the other popups' order alone.</summary>
     private static readonly int[] WaitingPages = [4, 6, 8];
 
-    /// <summary>Where the hand stands from the middle of the button it points at.</summary>
-    public static readonly System.Numerics.Vector2 HandOffset = new(40f, 50f);
+    /// <summary>Where the hand stands from the middle of the button it points at: over it, its finger on the button's top.</summary>
+    public static readonly System.Numerics.Vector2 HandOffset = new(10f, 50f);
 
     /// <summary>The mascot, hidden when the popup is made.</summary>
     public Node? character;

@@ -35,7 +35,7 @@ public static class PopTutorial1Layout
     private static readonly string[] Rings = ["btn_timebonus", "btn_mission", "btn_quest", "btn_inbox", "btn_friend"];
 
     private static readonly Vector2 RingPad = new(40f, 44f);
-    private static readonly Vector2 HandOverButton = new(0f, 34f);
+    private static readonly Vector2 HandOverButton = new(10f, 50f);
 
     private const float BoardWidth = 560f;
     private const float BoardHeight = 190f;
@@ -73,7 +73,8 @@ public static class PopTutorial1Layout
         if (hand is { } at)
         {
             var pointing = Ui.Image("hand", WidgetArt.Hand).Pos(at.X, at.Y).Size(72f, 72f).NoRaycast();
-            parts.Add(rung is null ? pointing : pointing.With<TutorialPointer>(pointer =>
+            // A hand on a feature button stands over it, its finger down on the button.
+            parts.Add(rung is null ? pointing : pointing.Do(static h => h.LocalRotation = Rotation.AroundZ(180f)).With<TutorialPointer>(pointer =>
             {
                 pointer.target = rung;
                 pointer.offset = HandOverButton;

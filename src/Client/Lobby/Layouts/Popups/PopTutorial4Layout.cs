@@ -40,7 +40,9 @@ public static class PopTutorial4Layout
     private static UiNode Page(int page) =>
         Ui.Node("page" + page.ToString(System.Globalization.CultureInfo.InvariantCulture)).Stretch().Active(false);
 
-    private static UiNode Hand() => Ui.Image("hand", WidgetArt.Hand).Size(72f, 72f).NoRaycast();
+    // Over the button it is moved onto, its finger down on it.
+    private static UiNode Hand() =>
+        Ui.Image("hand", WidgetArt.Hand).Size(72f, 72f).NoRaycast().Do(static hand => hand.LocalRotation = Rotation.AroundZ(180f));
 
     // Pressed where the button it is moved onto is drawn; it shows nothing of its own.
     private static UiNode UnseenNext() => Ui.Button("btn_next").Size(160f, 70f).Color(1f, 1f, 1f, 0f);
