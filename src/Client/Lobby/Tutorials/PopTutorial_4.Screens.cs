@@ -244,11 +244,11 @@ public sealed partial class PopTutorial_4
         return null;
     }
 
-    // A copy is only a picture: it takes no press.
+    // A copy is only a picture: it takes no press, and it keeps the real button's look (a button that is not
+    // interactable would draw in its disabled tint).
     private static void Inert(Node copy)
     {
         var group = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
-        group.Interactable = false;
         group.BlocksRaycasts = false;
     }
 }

@@ -22,11 +22,11 @@ public static class PopTutorial1Layout
         (new(-60f, 60f), new(-500f, 120f)),
         (new(260f, -40f), new(420f, 100f)),
         (new(160f, 40f), new(-326f, 40f)),
-        (new(-200f, -170f), new(-352f, -290f)),
-        (new(-40f, -170f), new(-149f, -290f)),
-        (new(60f, -170f), new(11f, -290f)),
-        (new(160f, -170f), new(171f, -290f)),
-        (new(240f, -170f), new(331f, -290f)),
+        (new(-200f, -140f), new(-352f, -290f)),
+        (new(-40f, -140f), new(-149f, -290f)),
+        (new(60f, -140f), new(11f, -290f)),
+        (new(160f, -140f), new(171f, -290f)),
+        (new(240f, -140f), new(331f, -290f)),
         (new(120f, 40f), null),
     ];
 
