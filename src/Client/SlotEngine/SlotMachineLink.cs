@@ -88,4 +88,6 @@ public sealed class SlotMachineLink : ISlotMachine
     public Node? BuyFeaturePanel => SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName) is { ActiveInHierarchy: true } panel ? panel : null;
 
     public void GoLobby() => SlotManager_Base.Instance?.GoLobby();
+
+    public void PlayLive() => SceneLauncher.Open(SlotManager_Base.game_id, isReplay: false);
 }

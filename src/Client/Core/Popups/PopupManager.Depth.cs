@@ -25,6 +25,19 @@ public sealed partial class PopupManager
         UpdateDimmed(true);
     }
 
+    /// <summary>
+    /// Puts a shown popup back on top of the open list with the depth just above every other shown popup, as if
+    /// it had just been opened, without showing it again; a popup that is not shown is left alone.
+    /// </summary>
+    public void BringToFront(Node popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        if (popup.ActiveInHierarchy && list.Contains(popup))
+        {
+            OnOpenPopup(popup);
+        }
+    }
+
     private void OnClosePopup(Node popup)
     {
         list.Remove(popup);

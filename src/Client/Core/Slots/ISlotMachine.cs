@@ -53,4 +53,7 @@ public interface ISlotMachine
 
     /// <summary>Leaves the machine for the lobby.</summary>
     void GoLobby();
+
+    /// <summary>Opens the same machine again through the launcher, spinning on the server (a recording it played is left).</summary>
+    void PlayLive();
 }

@@ -7,8 +7,8 @@ namespace Cardlume.Lobby;
 /// rules are in it sets the lowest stake and locks the stake buttons, shows the buy-feature panel and its
 /// purchase question (copies, the cancel greyed out), buys the feature on the next press (the recording plays
 /// its bought round and the price leaves the shown credit), waits for the free spins to end, tells the server
-/// the slot tutorial is done and returns to the lobby. Skip closes it and leaves the recording for the lobby,
-/// leaving the slot tutorial open.
+/// the slot tutorial is done and returns to the lobby. Skip closes it and leaves the recording for the same machine
+/// played live, leaving the slot tutorial open.
 /// </summary>
 public sealed class PopTutorial_3 : PopTutorial
 {
@@ -81,12 +81,17 @@ public sealed class PopTutorial_3 : PopTutorial
         SlotMachineHooks.SpinCompleted -= _onCompleteState;
     }
 
-    // The recording waits for the tutorial to move it on, so a skipped tutorial leaves it for the lobby, where
-    // the slot choice comes back while the slot tutorial is not cleared.
+    // The recording waits for the tutorial to move it on and takes no press of the player's, so a skipped
+    // tutorial leaves it: the machine opens again live. The slot choice comes back at the next lobby entry while
+    // the slot tutorial is not cleared.
     protected override void OnSkip()
     {
         Close();
-        SlotMachineHooks.Current()?.GoLobby();
+        if (TutorialManager.GetInstance() is { } tutorials)
+        {
+            tutorials.isTutorialSlot = false;
+        }
+        SlotMachineHooks.Current()?.PlayLive();
     }
 
     protected override void OnEnterPage(int page, Node shown)
@@ -178,15 +183,9 @@ public sealed class PopTutorial_3 : PopTutorial
         SetPage(FreeSpinsPage);
     }
 
-    private void ToLobby()
-    {
-        if (SlotMachineHooks.Current() is not { } machine)
-        {
-            return;
-        }
-        WebServerData.GetInstance().playerData.coin = machine.Credit;
-        machine.GoLobby();
-    }
+    // The machine's credit here is the recording's walk, which the server never paid: the lobby keeps the balance
+    // it showed (the server's, less any reward still to count up there).
+    private void ToLobby() => SlotMachineHooks.Current()?.GoLobby();
 
     private static Node? BuyFeaturePopup() => SlotMachineHooks.Current()?.BuyFeaturePanel;
 

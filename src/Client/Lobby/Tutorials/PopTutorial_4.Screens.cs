@@ -1,28 +1,38 @@
 using System.Collections;
+using System.Numerics;
 
 namespace Cardlume.Lobby;
 
 public sealed partial class PopTutorial_4
 {
-    // Page 1: a copy of the lobby's quest button over the page's anchor; the next press is the real button's.
+    // Page 1: a copy of the lobby's quest button over the page's anchor, which is laid where the lobby draws the
+    // button, with the hand and the next button on it; the next press is the real button's.
     private void EnterQuestButton(Node page)
     {
-        if (FindActive(QuestButtonName) is not { } real || real.GetComponent<Button>() is not { } button)
+        if (TutorialPlacement.FindActiveButton(QuestButtonName) is not { } real || real.GetComponent<Button>() is not { } button)
         {
             Close();
             return;
         }
         var anchor = page.Find("anchor") ?? page;
+        if (anchor != page)
+        {
+            TutorialPlacement.Over(anchor, real, Vector2.Zero);
+        }
         var copy = EngineObject.Instantiate(real, anchor, worldPositionStays: false);
         copy.Name = real.Name;
         copy.SetSiblingIndex(0);
+        TutorialPlacement.Over(copy, real, Vector2.Zero);
         Inert(copy);
+        PointAt(page, real);
         real.SetActive(false);
         _real = button;
         _OnNext = PressRealThenNext;
     }
 
-    // Page 3: a copy of the inbox quest's go button where the real one stands, with the hand and the next button on it.
+    // Page 3: a copy of the inbox quest's go button where the real one stands, with the hand and the next button on
+    // it. The quest list is scrolled first so that the row shows in its window: the list cannot be scrolled by the
+    // player while the tutorial holds the presses.
     private void EnterQuestGo(Node page)
     {
         if (InboxQuestGo() is not { } button)
@@ -30,6 +40,7 @@ public sealed partial class PopTutorial_4
             Close();
             return;
         }
+        ScrollIntoView(button.Node);
         PlaceOver(page, button.Node);
         _real = button;
         _OnNext = PressRealThenNext;
@@ -82,24 +93,63 @@ public sealed partial class PopTutorial_4
         SetPage(index + 1);
     }
 
-    // The copy goes in as the page's first child at the real one's world position, the hand and the next button onto it; the real one hides.
+    // The copy goes in as the page's first child at the real one's drawn place, the hand and the next button onto
+    // it; the real one hides.
     private Node PlaceOver(Node page, Node real)
     {
         var copy = EngineObject.Instantiate(real, page, worldPositionStays: false);
         copy.Name = real.Name;
         copy.SetSiblingIndex(0);
-        copy.Position = real.Position;
+        TutorialPlacement.Over(copy, real, Vector2.Zero);
         Inert(copy);
+        PointAt(page, real);
+        real.SetActive(false);
+        return copy;
+    }
+
+    // The page's hand over the button it points at, and its next button exactly on it.
+    private void PointAt(Node page, Node real)
+    {
         if (page.Find("hand") is { } hand)
         {
-            hand.Position = real.Position;
+            TutorialPlacement.Over(hand, real, offset: HandOffset);
         }
         if (btn_next is { } next)
         {
-            next.Node.Position = real.Position;
+            TutorialPlacement.Over(next.Node, real, Vector2.Zero);
         }
-        real.SetActive(false);
-        return copy;
+    }
+
+    // Moves a scroll view's content so that the row holding the node shows whole in the view's window.
+    private static void ScrollIntoView(Node node)
+    {
+        if (node.GetComponentInParent<ScrollRect>() is not { Content: { } content, Viewport: { } viewport } scroll)
+        {
+            return;
+        }
+        var window = viewport.Rect.GetWorldRect();
+        var row = RowOf(node, content).Rect.GetWorldRect();
+        float shift = row.Y < window.Y ? window.Y - row.Y : row.YMax > window.YMax ? window.YMax - row.YMax : 0f;
+        if (shift == 0f)
+        {
+            return;
+        }
+        scroll.StopMovement();
+        float scale = content.Parent is { } parent
+            ? parent.InverseTransformPoint(new Vector3(0f, shift, 0f)).Y - parent.InverseTransformPoint(Vector3.Zero).Y
+            : shift;
+        content.Rect.AnchoredPosition += new Vector2(0f, scale);
+    }
+
+    // The child of the content that holds the node.
+    private static Node RowOf(Node node, Node content)
+    {
+        var row = node;
+        while (row.Parent is { } parent && parent != content)
+        {
+            row = parent;
+        }
+        return row;
     }
 
     /// <summary>The go button of the quest list's inbox row: the first row whose icon shows the inbox quest's picture; none on any failure.</summary>
@@ -194,24 +244,11 @@ public sealed partial class PopTutorial_4
         return null;
     }
 
-    // The first object of that name active in the scene.
-    private static Node? FindActive(string name)
-    {
-        foreach (var button in Scenes.FindAll<Button>())
-        {
-            if (button.Node.Name == name)
-            {
-                return button.Node;
-            }
-        }
-        return null;
-    }
-
-    // A copy is only a picture: it takes no press.
+    // A copy is only a picture: it takes no press, and it keeps the real button's look (a button that is not
+    // interactable would draw in its disabled tint).
     private static void Inert(Node copy)
     {
         var group = copy.GetComponent<CanvasGroup>() ?? copy.AddComponent<CanvasGroup>();
-        group.Interactable = false;
         group.BlocksRaycasts = false;
     }
 }

@@ -30,6 +30,12 @@ public sealed partial class PopTutorial_4 : PopTutorial
     /// <summary>The pages on which the mascot shows.</summary>
     private static readonly int[] MascotPages = [0, 2, 5, 9, 10];
 
+    /// <summary>The pages that only wait (for the inbox, the server): they leave the other popups' order alone.</summary>
+    private static readonly int[] WaitingPages = [4, 6, 8];
+
+    /// <summary>Where the hand stands from the middle of the button it points at: over it, its finger on the button's top.</summary>
+    public static readonly System.Numerics.Vector2 HandOffset = new(10f, 50f);
+
     /// <summary>The mascot, hidden when the popup is made.</summary>
     public Node? character;
 
@@ -92,6 +98,11 @@ public sealed partial class PopTutorial_4 : PopTutorial
     {
         btn_skip?.Node.SetActive(false);
         character?.SetActive(Array.IndexOf(MascotPages, page) >= 0);
+        // A page that shows something draws over the screens it has opened (the inbox opens as a popup above it).
+        if (Array.IndexOf(WaitingPages, page) < 0)
+        {
+            PopupManager.GetInstance()?.BringToFront(Node);
+        }
         AdJustEventManager.GetInstance()?.TutorialQuestEvent(page);
         switch (page)
         {

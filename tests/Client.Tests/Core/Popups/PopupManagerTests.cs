@@ -91,6 +91,27 @@ public sealed class PopupManagerTests : PopupScene
     }
 
     [Fact]
+    public void A_shown_popup_brought_to_the_front_goes_above_the_ones_opened_after_it_without_showing_again_and_a_hidden_one_stays()
+    {
+        var a = Open("pop_a");
+        Host.StepSeconds(0.5);
+        var b = Open("pop_b");
+        var c = Manager.Get("pop_c")!;
+        int shows = 0;
+        PopupBase.OnOpen += _ => shows++;
+
+        Manager.BringToFront(a);
+        Manager.BringToFront(c);
+
+        Assert.Equal(3, Depth(a));
+        Assert.Equal(new[] { b, a }, Manager.list);
+        Assert.Equal((true, 0.5f), DimState(a));
+        Assert.False(DimState(b).Shown);
+        Assert.Equal(0, shows);
+        Assert.False(c.ActiveSelf);
+    }
+
+    [Fact]
     public void The_first_popup_on_an_empty_screen_fades_its_dimmer_in_over_a_tenth_of_a_second()
     {
         var a = Open("pop_a");

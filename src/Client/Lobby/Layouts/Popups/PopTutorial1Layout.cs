@@ -22,25 +22,21 @@ public static class PopTutorial1Layout
         (new(-60f, 60f), new(-500f, 120f)),
         (new(260f, -40f), new(420f, 100f)),
         (new(160f, 40f), new(-326f, 40f)),
-        (new(-200f, -170f), new(-352f, -290f)),
-        (new(-40f, -170f), new(-149f, -290f)),
-        (new(60f, -170f), new(11f, -290f)),
-        (new(160f, -170f), new(171f, -290f)),
-        (new(240f, -170f), new(331f, -290f)),
+        (new(-200f, -140f), new(-352f, -290f)),
+        (new(-40f, -140f), new(-149f, -290f)),
+        (new(60f, -140f), new(11f, -290f)),
+        (new(160f, -140f), new(171f, -290f)),
+        (new(240f, -140f), new(331f, -290f)),
         (new(120f, 40f), null),
     ];
 
-    // The feature buttons that pages 5 to 9 ring: centre x and width of each, on the bottom row.
-    private static readonly (float X, float Width)[] Rings =
-    [
-        (-352f, LobbyFeatureButtonsLayout.TimeBonusWidth),
-        (-149f, LobbyFeatureButtonsLayout.ButtonWidth),
-        (11f, LobbyFeatureButtonsLayout.ButtonWidth),
-        (171f, LobbyFeatureButtonsLayout.ButtonWidth),
-        (331f, LobbyFeatureButtonsLayout.ButtonWidth),
-    ];
+    // The lobby's feature buttons that pages 5 to 9 ring and point at ("CC/BottomUI"); the ring and the hand
+    // follow each button where the lobby draws it.
+    private static readonly string[] Rings = ["btn_timebonus", "btn_mission", "btn_quest", "btn_inbox", "btn_friend"];
 
-    private const float RingY = -324f;
+    private static readonly Vector2 RingPad = new(40f, 44f);
+    private static readonly Vector2 HandOverButton = new(10f, 50f);
+
     private const float BoardWidth = 560f;
     private const float BoardHeight = 190f;
 
@@ -64,14 +60,25 @@ public static class PopTutorial1Layout
     private static UiNode Talk(int page, Vector2 board, Vector2? hand, bool skip)
     {
         var parts = new List<UiNode>();
-        if (page is >= 5 and <= 9)
+        string? rung = page is >= 5 and <= 9 ? Rings[page - 5] : null;
+        if (rung is not null)
         {
-            var (x, width) = Rings[page - 5];
-            parts.Add(Ui.Image("btn", WidgetArt.Glow).Pos(x, RingY).Size(width + 40f, 100f).Color(1f, 0.85f, 0.3f, 0.9f).NoRaycast());
+            parts.Add(Ui.Image("btn", WidgetArt.Glow).Size(LobbyFeatureButtonsLayout.ButtonWidth + RingPad.X, 100f).Color(1f, 0.85f, 0.3f, 0.9f).NoRaycast()
+                .With<TutorialPointer>(pointer =>
+                {
+                    pointer.target = rung;
+                    pointer.pad = RingPad;
+                }));
         }
         if (hand is { } at)
         {
-            parts.Add(Ui.Image("hand", WidgetArt.Hand).Pos(at.X, at.Y).Size(72f, 72f).NoRaycast());
+            var pointing = Ui.Image("hand", WidgetArt.Hand).Pos(at.X, at.Y).Size(72f, 72f).NoRaycast();
+            // A hand on a feature button stands over it, its finger down on the button.
+            parts.Add(rung is null ? pointing : pointing.Do(static h => h.LocalRotation = Rotation.AroundZ(180f)).With<TutorialPointer>(pointer =>
+            {
+                pointer.target = rung;
+                pointer.offset = HandOverButton;
+            }));
         }
         parts.Add(Ui.Node("tootip").Pos(board.X, board.Y).Size(BoardWidth, BoardHeight).Children(
             Ui.Image("board", WidgetArt.Board, ImageType.Sliced).Stretch().NoRaycast().Children(
