@@ -7,8 +7,9 @@ namespace Cardlume.App;
 
 /// <summary>
 /// The developer door to the card lobby (<c>--cards</c>): the first time the lobby has loaded, it switches to the
-/// card lobby sub-screen, from which the player picks a tab and a channel as in any other visit. The casino lobby
-/// has no button of its own that leads there. Only offered with the embedded server, which runs in developer mode.
+/// card lobby sub-screen, from which the player picks a tab and a channel as in any other visit (the player's own
+/// way there is the card games button of the lobby's side bar). Only offered with the embedded server, which runs in
+/// developer mode.
 /// </summary>
 public static class DevCardLobbyDoor
 {

@@ -106,11 +106,12 @@ public sealed class DoorRoadTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    // There is no door of the lobby's own to the card lobby: the road goes there as the developer door does.
+    // Through the lobby's door to the card games.
     private void OpenCardLobby()
     {
         SignIn();
-        Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
+        _tap.Press(Lobby + "SideUI/" + BtnLobbyCards.ButtonName);
+        _tap.WaitForScreen(SceneCardLobby.SceneName);
         _road.Host.Step(3);
     }
 }

@@ -107,8 +107,7 @@ public sealed class ReturnRoadTests : IDisposable
         _tap = new Tapper(_road);
     }
 
-    // There is no door of the lobby's own to the card lobby: the road goes there as the developer door does, with
-    // coins for every stake.
+    // Through the lobby's door to the card games, with coins for every stake.
     private void OpenCardLobby()
     {
         SignIn();
@@ -116,7 +115,8 @@ public sealed class ReturnRoadTests : IDisposable
         bool refreshed = false;
         WebServerManager.GetInstance()!.Lobby(false).OnComplete += _ => refreshed = true;
         _road.StepUntil(() => refreshed, "the lobby data with the coins");
-        Assert.NotNull(GameSceneManager.GetInstance()!.Go(SceneCardLobby.SceneName));
+        _tap.Press(Root + SceneLobby.SceneName + "/CC/SideUI/" + BtnLobbyCards.ButtonName);
+        _tap.WaitForScreen(SceneCardLobby.SceneName);
         _road.StepUntil(() => Panel().list_object.Count > 0, "the channel list");
         _road.Host.Step(2);
     }
@@ -129,30 +129,5 @@ public sealed class ReturnRoadTests : IDisposable
     private static Node? LoungeButton(LOUNGE_ENTER_TYPE entry) =>
         Panel().list_object.Find(node => node.GetComponent<BtnChannelLounge>()?.GetChannelType() == entry);
 
-    /// <summary>Plays the hand as a player waiting to leave does: the choices the table asks for, then a fold.</summary>
-    private void PlayAlong(Func<bool> until, string what) =>
-        _road.StepUntil(() =>
-        {
-            if (until())
-            {
-                return true;
-            }
-            switch (Scenes.FindFirst<SceneInGameBase>())
-            {
-                case SceneInGamePoker { isSelectTime: true, pokerSelect: { } panel } when panel.list[1].Node.ActiveInHierarchy:
-                    _tap.Press(panel.list[0].bg!.Node);
-                    _tap.Press(panel.list[1].bg!.Node);
-                    break;
-                case SceneInGameBaduki { lowbaSelect: { IsEnable: true } exchange } when exchange.Node.ActiveInHierarchy:
-                    _tap.Press(exchange.btn_pass!.Node);
-                    break;
-                case { uiBettingList: { } bar }:
-                    if (bar.list_btnBetting.Find(b => b.Node.ActiveInHierarchy && b.IsEnable && b.type == BettingType.Die) is { } fold)
-                    {
-                        _tap.Press(fold.Node);
-                    }
-                    break;
-            }
-            return false;
-        }, what);
+    private void PlayAlong(Func<bool> until, string what) => CardTableLeave.PlayAlong(_road, _tap, until, what);
 }

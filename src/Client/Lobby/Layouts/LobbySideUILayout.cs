@@ -1,8 +1,12 @@
+using Cardlume.Core.Art;
+
 namespace Cardlume.Lobby;
 
 /// <summary>
 /// The lobby's side bar "CC/SideUI": the three game tabs (slot, Blackjack, Baccarat) in tab order, each bound to
-/// its panel (the slot tab also to the big-win strip), and under "tabs/tooltip" the label each tab pops out.
+/// its panel (the slot tab also to the big-win strip), and under "tabs/tooltip" the label each tab pops out; above
+/// the tabs, the door to the card games (<see cref="BtnLobbyCards"/>), a button and not a tab, for it leaves the
+/// main screen.
 /// </summary>
 public static class LobbySideUILayout
 {
@@ -40,9 +44,21 @@ public static class LobbySideUILayout
         return Ui.Node("SideUI").Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Pos(6f, -LobbyTopUILayout.Height / 2f).Size(Width, -LobbyTopUILayout.Height - 14f)
             .Children(
                 Ui.Image("bg", LobbyArt.SideBar, ImageType.Sliced).Stretch().NoRaycast(),
-                Ui.Node("tabs").Stretch().Children(tabs).With<UIToggleHandlerEx>())
+                Ui.Node("tabs").Stretch().Children(tabs).With<UIToggleHandlerEx>(),
+                CardsDoor())
             .With<LobbySideUI>();
     }
+
+    // In the band between the bar's top edge and the slot tab, so that the tabs keep their places; a card and the
+    // label, as the lobby's other pill buttons carry their icon and label.
+    private static UiNode CardsDoor() =>
+        Ui.Image(BtnLobbyCards.ButtonName, ArtNames.Button("gold"), ImageType.Sliced)
+            .Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -4f).Size(138f, 34f)
+            .With<Button>()
+            .Children(
+                Ui.Image("icon", ArtNames.Card(414)).Anchor(0f, 0.5f).Pos(24f, 0f).Size(20f, 28f).NoRaycast(),
+                LobbyUi.Label("text", BtnLobbyCards.LabelKey, 19f, LobbyUi.Cream).Stretch(32f, 2f, 6f, 4f))
+            .With<BtnLobbyCards>();
 
     // The tab's frame is the toggle's target; the lit frame is its check mark.
     private static UiNode Tab(string name, string icon, string labelKey) =>

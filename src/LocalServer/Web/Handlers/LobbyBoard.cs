@@ -26,7 +26,7 @@ internal static class LobbyBoard
             type = "TXT",
             display = "OFFOPT",
             title = "카드룸에 오신 것을 환영합니다",
-            content = "이 서버에서는 슬롯, 블랙잭, 바카라를 즐길 수 있습니다.\n\n"
+            content = "이 서버에서는 슬롯, 블랙잭, 바카라, 7포커, 바둑이를 즐길 수 있습니다.\n\n"
                 + "타임 보너스가 준비될 때마다 로비에서 받고, 일일 미션을 완료해 코인을 더 모으세요. "
                 + "테이블에서 행운을 빌어요!",
             button = "고객 지원=LINK&확인=CLOSE",
