@@ -281,5 +281,9 @@ public sealed class InGameMissionTests : HostTest
         public void GoLobby()
         {
         }
+
+        public void PlayLive()
+        {
+        }
     }
 }
