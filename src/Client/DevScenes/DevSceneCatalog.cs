@@ -44,8 +44,8 @@ public static class DevSceneCatalog
         new("Slot room list", SlotRoomListScenes.DeveloperScenes),
         new("Slot themes",
         [
-            TestLunavarCommonScene.SceneName, JessamundTestScene.SceneName,
-            TestSlotMachineDoor.SceneName(SlotTestManager_Lunavar.MachineId), TestSlotMachineDoor.SceneName(SlotThemeSceneLayout.JessamundId),
+            "TestLunavarCommonScene", "JessamundTestScene",
+            TestSlotMachineDoor.SceneName(SlotThemeSceneLayout.LunavarId), TestSlotMachineDoor.SceneName(SlotThemeSceneLayout.JessamundId),
             "Glimmerdeep_WheelFree", "Glimmerdeep_WheelBonus", "Glimmerdeep_BonusGame",
         ]),
         new("Baccarat",

@@ -12,7 +12,5 @@ public static class DevSceneMode
     public static bool IsOn => SlotDeveloperMode.IsOn;
 
     /// <summary>The scene's builder in developer mode; otherwise an empty canvas that says so.</summary>
-    public static Func<Node> DevOnly(Func<Node> build) => () => IsOn
-        ? build()
-        : Ui.Canvas("DeveloperOnly").Child(Ui.Text("text", "A developer scene: developer mode is off.", 30f).Stretch()).Build();
+    public static Func<Node> DevOnly(Func<Node> build) => SlotDeveloperMode.Only(build);
 }

@@ -92,8 +92,6 @@ public sealed class DevScenesSubsystem : IClientSubsystem
         registry.Scene(TestShop.SceneName, DevSceneMode.DevOnly(ShopSceneLayout.Shop));
         registry.Scene(TestSafebox.SceneName, DevSceneMode.DevOnly(ShopSceneLayout.Safebox));
         registry.Scene(TestSetting.SceneName, DevSceneMode.DevOnly(ShopSceneLayout.Setting));
-        registry.Scene(TestLunavarCommonScene.SceneName, DevSceneMode.DevOnly(SlotThemeSceneLayout.LunavarCommon));
-        registry.Scene(JessamundTestScene.SceneName, DevSceneMode.DevOnly(SlotThemeSceneLayout.Jessamund));
         foreach (var machine in SlotThemeSceneLayout.HarnessMachines)
         {
             registry.Scene(TestSlotMachineDoor.SceneName(machine), DevSceneMode.DevOnly(SlotThemeSceneLayout.Door(machine)));

@@ -15,4 +15,9 @@ public static class SlotDeveloperMode
         get => s_on.Value;
         set => s_on.Value = value;
     }
+
+    /// <summary>A developer scene's builder in developer mode; otherwise an empty canvas that says so.</summary>
+    public static Func<Node> Only(Func<Node> build) => () => IsOn
+        ? build()
+        : Ui.Canvas("DeveloperOnly").Child(Ui.Text("text", "A developer scene: developer mode is off.", 30f).Stretch()).Build();
 }

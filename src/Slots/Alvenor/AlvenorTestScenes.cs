@@ -16,13 +16,10 @@ public static class AlvenorTestScenes
     public static void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Scene(SceneFx, DevOnly(BuildFx));
-        registry.Scene(SceneSymbols, DevOnly(BuildSymbols));
+        registry.Scene(SceneFx, SlotDeveloperMode.Only(BuildFx));
+        registry.Scene(SceneSymbols, SlotDeveloperMode.Only(BuildSymbols));
     }
 
-    private static Func<Node> DevOnly(Func<Node> build) => () => SlotDeveloperMode.IsOn
-        ? build()
-        : Ui.Canvas("DeveloperOnly").Child(Ui.Text("text", "A developer scene: developer mode is off.", 30f).Stretch()).Build();
 
     private static Node BuildFx() =>
         Ui.Canvas(SceneFx).Children(

@@ -18,6 +18,8 @@ public sealed class SlotResultManager_Alvenor : SlotResultManager
     {
     }
 
+    private static readonly int[] Wilds = [Consts_Alvenor.SYMBOL_WILD];
+
     public override void SetWinPayLineCell()
     {
         listWinWindowInfoData = new List<WinWindowInfoData>();
@@ -31,7 +33,7 @@ public sealed class SlotResultManager_Alvenor : SlotResultManager
         int scatter = SlotClientDataManager.Get().scatterId;
         foreach (var win in view.listWinPayLineAll)
         {
-            var cells = win.Symbol == scatter ? ScatterCells(view.windowTrim, scatter) : LineCells(view.windowTrim, win);
+            var cells = win.Symbol == scatter ? LineWinCells.OfSymbol(view.windowTrim, scatter) : LineWinCells.OnLine(view.windowTrim, win, Wilds);
             listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = cells });
         }
     }
@@ -50,49 +52,5 @@ public sealed class SlotResultManager_Alvenor : SlotResultManager
                 return;
             }
         }
-    }
-
-    private static List<Cell> ScatterCells(List<List<int>> window, int scatter)
-    {
-        var cells = new List<Cell>();
-        for (int col = 0; col < window.Count; col++)
-        {
-            for (int row = 0; row < window[col].Count; row++)
-            {
-                if (window[col][row] == scatter)
-                {
-                    cells.Add(new Cell(col, row));
-                }
-            }
-        }
-        return cells;
-    }
-
-    // A line the rules do not know lights nothing (the server sends only its own lines).
-    private static List<Cell> LineCells(List<List<int>> window, WinPayLineData win)
-    {
-        var cells = new List<Cell>();
-        if (SlotRuleManager.Instance?.GetPayLineByIndex(win.LineIndex) is not { } line)
-        {
-            return cells;
-        }
-        for (int col = 0; col < line.Count && col < window.Count; col++)
-        {
-            int row = line[col];
-            int id = row >= 0 && row < window[col].Count ? window[col][row] : -1;
-            if (id == Consts_Alvenor.SYMBOL_WILD || id == win.Symbol)
-            {
-                cells.Add(new Cell(col, row));
-                if (cells.Count == win.Num)
-                {
-                    break;
-                }
-            }
-            else if (cells.Count < win.Num)
-            {
-                cells.Clear();
-            }
-        }
-        return cells;
     }
 }

@@ -17,13 +17,10 @@ public static class EsparonTestScenes
     public static void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Scene(SceneReel, DevOnly(BuildReel));
-        registry.Scene(SceneSkeleton, DevOnly(BuildSkeleton));
+        registry.Scene(SceneReel, SlotDeveloperMode.Only(BuildReel));
+        registry.Scene(SceneSkeleton, SlotDeveloperMode.Only(BuildSkeleton));
     }
 
-    private static Func<Node> DevOnly(Func<Node> build) => () => SlotDeveloperMode.IsOn
-        ? build()
-        : Ui.Canvas("DeveloperOnly").Child(Ui.Text("text", "A developer scene: developer mode is off.", 30f).Stretch()).Build();
 
     private static Node BuildReel()
     {

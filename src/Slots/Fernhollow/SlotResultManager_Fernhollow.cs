@@ -86,7 +86,7 @@ public sealed class SlotResultManager_Fernhollow : SlotResultManager
         var wilds = data.GetWildIds();
         foreach (var win in view.listWinPayLineAll)
         {
-            var cells = win.Symbol == data.scatterId ? ScatterCells(view.windowTrim, data.scatterId) : LineCells(view.windowTrim, win, wilds);
+            var cells = win.Symbol == data.scatterId ? LineWinCells.OfSymbol(view.windowTrim, data.scatterId) : LineWinCells.OnLine(view.windowTrim, win, wilds);
             listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = cells });
         }
         SetWildCellAndMultiple(view);
@@ -156,50 +156,6 @@ public sealed class SlotResultManager_Fernhollow : SlotResultManager
                 }
             }
         }
-    }
-
-    private static List<Cell> ScatterCells(List<List<int>> window, int scatter)
-    {
-        var cells = new List<Cell>();
-        for (int col = 0; col < window.Count; col++)
-        {
-            for (int row = 0; row < window[col].Count; row++)
-            {
-                if (window[col][row] == scatter)
-                {
-                    cells.Add(new Cell(col, row));
-                }
-            }
-        }
-        return cells;
-    }
-
-    // A line the rules do not know lights nothing (the server sends only its own lines).
-    private static List<Cell> LineCells(List<List<int>> window, WinPayLineData win, List<int> wilds)
-    {
-        var cells = new List<Cell>();
-        if (SlotRuleManager.Instance?.GetPayLineByIndex(win.LineIndex) is not { } line)
-        {
-            return cells;
-        }
-        for (int col = 0; col < line.Count && col < window.Count; col++)
-        {
-            int row = line[col];
-            int id = row >= 0 && row < window[col].Count ? window[col][row] : -1;
-            if (id == win.Symbol || wilds.Contains(id))
-            {
-                cells.Add(new Cell(col, row));
-                if (cells.Count == win.Num)
-                {
-                    break;
-                }
-            }
-            else if (cells.Count < win.Num)
-            {
-                cells.Clear();
-            }
-        }
-        return cells;
     }
     /// <summary>
     /// The window is five nine-row columns (the reel's five rows with two more above and below); the multiplier

@@ -31,6 +31,8 @@ public sealed class JessamundTheme : SlotTheme
 
     protected override void RegisterArt() => JessamundArt.Register();
 
+    protected override void RegisterExtras(ClientRegistry registry) => JessamundTestScenes.Register(registry);
+
     protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Jessamund>();
 
     /// <summary>The holder with the client data read as Jessamund's (its drops refused at a velocity of 0).</summary>

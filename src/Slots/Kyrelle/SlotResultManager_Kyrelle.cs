@@ -135,17 +135,17 @@ public sealed partial class SlotResultManager_Kyrelle : SlotResultManager
         {
             if (win.Symbol == scatter)
             {
-                listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = CellsOf(view.windowTrim, scatter) });
+                listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = LineWinCells.OfSymbol(view.windowTrim, scatter) });
             }
         }
         foreach (var win in view.listWinPayLineAll)
         {
-            listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = LineCells(view.windowTrim, win, scatter, data.listWildIds) });
+            listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = win.Symbol == scatter ? [] : LineWinCells.OnLine(view.windowTrim, win, data.listWildIds) });
         }
     }
 
     /// <summary>Every cell of the visible window holding the scatter, reel by reel from reel 0, top to bottom.</summary>
-    public List<Cell> GetScatterCells() => CellsOf(ResultSpinInfo?.windowTrim, Consts_Kyrelle.SYMBOL_SCATTER);
+    public List<Cell> GetScatterCells() => LineWinCells.OfSymbol(ResultSpinInfo?.windowTrim, Consts_Kyrelle.SYMBOL_SCATTER);
 
     /// <summary>Some reel of pay line <paramref name="lineIndex"/> shows the wild on the line's row.</summary>
     public bool IsHaveWildWithPayLine(int lineIndex)
@@ -258,50 +258,4 @@ public sealed partial class SlotResultManager_Kyrelle : SlotResultManager
     /// <summary>The symbol at a visible cell, or -1 outside the window.</summary>
     private static int At(List<List<int>>? window, int reel, int row) =>
         window is not null && reel >= 0 && reel < window.Count && row >= 0 && row < window[reel].Count ? window[reel][row] : -1;
-
-    private static List<Cell> CellsOf(List<List<int>>? window, int id)
-    {
-        var cells = new List<Cell>();
-        if (window is null)
-        {
-            return cells;
-        }
-        for (int col = 0; col < window.Count; col++)
-        {
-            for (int row = 0; row < window[col].Count; row++)
-            {
-                if (window[col][row] == id)
-                {
-                    cells.Add(new Cell(col, row));
-                }
-            }
-        }
-        return cells;
-    }
-
-    private static List<Cell> LineCells(List<List<int>> window, WinPayLineData win, int scatter, List<int> wilds)
-    {
-        var cells = new List<Cell>();
-        if (win.Symbol == scatter || SlotRuleManager.Instance?.GetPayLineByIndex(win.LineIndex) is not { } line)
-        {
-            return cells;
-        }
-        for (int col = 0; col < line.Count; col++)
-        {
-            int id = At(window, col, line[col]);
-            if (id == win.Symbol || (id >= 0 && wilds.Contains(id)))
-            {
-                cells.Add(new Cell(col, line[col]));
-                if (cells.Count == win.Num)
-                {
-                    break;
-                }
-            }
-            else
-            {
-                cells.Clear();
-            }
-        }
-        return cells;
-    }
 }

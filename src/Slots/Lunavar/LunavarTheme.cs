@@ -25,6 +25,11 @@ public sealed class LunavarTheme : SlotTheme
 
     protected override void RegisterArt() => LunavarArt.Register();
 
+    protected override void RegisterExtras(ClientRegistry registry) => LunavarTestScenes.Register(registry);
+
+    /// <summary>In developer mode the machine plays with Lunavar's harness, which sends the second buyable kind's spins.</summary>
+    protected override Func<Node, SlotTestManager>? TestHarness => static node => node.AddComponent<SlotTestManager_Lunavar>();
+
     protected override SlotManager_Base AddManager(Node managers)
     {
         ArgumentNullException.ThrowIfNull(managers);

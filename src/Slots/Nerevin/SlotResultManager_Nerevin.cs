@@ -136,7 +136,7 @@ public sealed class SlotResultManager_Nerevin : SlotResultManager
             }
             else
             {
-                listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = LineCells(view.windowTrim, win) });
+                listWinWindowInfoData.Add(new WinWindowInfoData { symbolId = win.Symbol, payLine = win.LineIndex, listCell = LineWinCells.OnLine(view.windowTrim, win, [Consts_Nerevin.SYMBOL_WILD]) });
             }
         }
         foreach (var win in view.listWinPayLineAllScatter)
@@ -152,25 +152,7 @@ public sealed class SlotResultManager_Nerevin : SlotResultManager
     }
 
     /// <summary>Every cell of the trimmed window holding the scatter, reels left to right, rows top to bottom.</summary>
-    public List<Cell> GetScatterCells()
-    {
-        var cells = new List<Cell>();
-        if (ResultSpinInfo?.windowTrim is not { } window)
-        {
-            return cells;
-        }
-        for (int col = 0; col < window.Count; col++)
-        {
-            for (int row = 0; row < window[col].Count; row++)
-            {
-                if (window[col][row] == Consts_Nerevin.SYMBOL_SCATTER)
-                {
-                    cells.Add(new Cell(col, row));
-                }
-            }
-        }
-        return cells;
-    }
+    public List<Cell> GetScatterCells() => LineWinCells.OfSymbol(ResultSpinInfo?.windowTrim, Consts_Nerevin.SYMBOL_SCATTER);
 
     /// <summary>The reel's trimmed result column holds the special symbol.</summary>
     public bool IsExtandSymbolReel(int reel) =>
@@ -184,30 +166,6 @@ public sealed class SlotResultManager_Nerevin : SlotResultManager
     /// <summary>The raw result column of a reel (buffer rows included), or none outside the window.</summary>
     public List<int>? GetResultSymbolByReelIndex(int reel) =>
         ResultSpinInfo?.data?.window is { } window && reel >= 0 && reel < window.Count ? window[reel] : null;
-
-    // A run along the line: the symbol or the wild on adjacent reels; a cell that matches neither starts it again.
-    private static List<Cell> LineCells(List<List<int>> window, WinPayLineData win)
-    {
-        var cells = new List<Cell>();
-        if (SlotRuleManager.Instance?.GetPayLineByIndex(win.LineIndex) is not { } line)
-        {
-            return cells;
-        }
-        for (int col = 0; col < line.Count && col < window.Count && cells.Count < win.Num; col++)
-        {
-            int row = line[col];
-            int id = row >= 0 && row < window[col].Count ? window[col][row] : -1;
-            if (id == win.Symbol || Consts_Nerevin.IsWildSymbol(id))
-            {
-                cells.Add(new Cell(col, row));
-            }
-            else
-            {
-                cells.Clear();
-            }
-        }
-        return cells;
-    }
 
     // The extra line crosses every reel that the special symbol expands over, on the line's row.
     private List<Cell> ExpandedCells(C_SlotSpinData_Nerevin view, WinPayLineData win)

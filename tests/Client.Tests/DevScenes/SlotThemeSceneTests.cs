@@ -1,3 +1,5 @@
+extern alias SlotThemes;
+
 using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.SlotEngine;
 using Cardlume.Core.Art;
@@ -5,6 +7,8 @@ using Cardlume.DevScenes;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using SlotThemes::Cardlume.Slots.Jessamund;
+using SlotThemes::Cardlume.Slots.Lunavar;
 
 namespace Cardlume.Client.Tests.DevScenes;
 
@@ -84,7 +88,7 @@ public sealed class SlotThemeSceneTests : HostTest
     public void The_jessamund_scene_finds_its_objects_and_writes_the_negative_sample_without_grouping()
     {
         ArtLibrary.Install();
-        TestClient.Register();
+        JessamundTestScenes.Register(TestClient.Register());
         SlotDeveloperMode.IsOn = true;
         Host.LoadScene(JessamundTestScene.SceneName);
         Host.Step(2);

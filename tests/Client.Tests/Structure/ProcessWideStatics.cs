@@ -110,6 +110,7 @@ internal static class ProcessWideStatics
         ["Cardlume.SlotEngine.SlotDeveloperMode.s_on"] = Options,
         ["Cardlume.SlotEngine.SlotHudArt.s_installed"] = EngineRegistry,
         ["Cardlume.SlotEngine.SlotMachineArt.s_installed"] = EngineRegistry,
+        ["Cardlume.SlotEngine.SlotMachineScenes.s_harnessesEngine"] = Registry,
         ["Cardlume.SlotEngine.SlotMachineScenes.s_developerOnlyEngine"] = Registry,
         ["Cardlume.SlotEngine.SlotMachineScenes.s_scenesEngine"] = Registry,
         ["Cardlume.SlotEngine.SlotSoundNames.s_generating"] = EngineRegistry,

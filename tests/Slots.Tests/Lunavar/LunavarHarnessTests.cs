@@ -2,6 +2,7 @@ using Cardlume.DevScenes;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using Cardlume.Slots.Lunavar;
 using static Cardlume.Slots.Lunavar.SlotManager_Lunavar;
 
 namespace Cardlume.Slots.Tests.Lunavar;

@@ -103,7 +103,7 @@ public sealed class TestSlotMachineDoor : Component
             return;
         }
         var node = new Node(HarnessNodeName, scene.GetRoot(0));
-        var harness = machine == SlotTestManager_Lunavar.MachineId ? node.AddComponent<SlotTestManager_Lunavar>() : node.AddComponent<SlotTestManager>();
+        var harness = SlotMachineScenes.AddTestHarness(machine, node);
         harness.gameId = machine;
     }
 

@@ -15,12 +15,16 @@ public static class SlotMachineScenes
     private static readonly EngineValue<HashSet<string>> s_developerOnlyEngine = new(static () => new HashSet<string>(StringComparer.Ordinal));
 
     private static HashSet<string> s_developerOnly => s_developerOnlyEngine.Value;
+    private static readonly EngineValue<Dictionary<string, Func<Node, SlotTestManager>>> s_harnessesEngine =
+        new(static () => new Dictionary<string, Func<Node, SlotTestManager>>(StringComparer.Ordinal));
+
+    private static Dictionary<string, Func<Node, SlotTestManager>> s_harnesses => s_harnessesEngine.Value;
 
     /// <summary>
     /// Registers the scene of a machine; also names it at the machine's content address. A developer machine is
     /// available only while the developer tools exist.
     /// </summary>
-    internal static void Register(string gameId, string sceneName, bool developerOnly = false)
+    internal static void Register(string gameId, string sceneName, bool developerOnly = false, Func<Node, SlotTestManager>? addHarness = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(gameId);
         ArgumentException.ThrowIfNullOrEmpty(sceneName);
@@ -33,7 +37,21 @@ public static class SlotMachineScenes
         {
             s_developerOnly.Add(gameId);
         }
+        if (addHarness is not null)
+        {
+            s_harnesses[gameId] = addHarness;
+        }
         ContentCatalog.RegisterScene(BundleManager.GetSlotmachinePath(gameId), sceneName);
+    }
+
+    /// <summary>
+    /// Puts the test harness the machine plays with in developer mode on <paramref name="node"/>: its theme's own
+    /// where the theme brings one, else the engine's.
+    /// </summary>
+    public static SlotTestManager AddTestHarness(string gameId, Node node)
+    {
+        ArgumentNullException.ThrowIfNull(node);
+        return s_harnesses.TryGetValue(gameId, out var add) ? add(node) : node.AddComponent<SlotTestManager>();
     }
 
     /// <summary>A theme plays the machine.</summary>

@@ -20,11 +20,8 @@ public static class SlotRoomListScenes
         Lobby.LobbySubScreens.Register(registry, SceneSlotmachineRoomList.CLSS, SlotRoomListLayout.Build);
         registry.Template(PopupManager.PATH + PopSlotmachineAskTip.NAME, SlotRoomListLayout.AskTip);
         registry.Template(PopupManager.PATH + SlotRoomListLayout.AskDeleteTemplate, SlotRoomListLayout.AskDelete);
-        registry.Scene(SceneRoomList, DevOnly(SlotRoomListLayout.BuildTestRoomList));
-        registry.Scene(SceneWinEffect, DevOnly(SlotRoomListLayout.BuildTestWinEffect));
+        registry.Scene(SceneRoomList, SlotDeveloperMode.Only(SlotRoomListLayout.BuildTestRoomList));
+        registry.Scene(SceneWinEffect, SlotDeveloperMode.Only(SlotRoomListLayout.BuildTestWinEffect));
     }
 
-    private static Func<Node> DevOnly(Func<Node> build) => () => SlotDeveloperMode.IsOn
-        ? build()
-        : Ui.Canvas("DeveloperOnly").Child(Ui.Text("text", "A developer scene: developer mode is off.", 30f).Stretch()).Build();
 }

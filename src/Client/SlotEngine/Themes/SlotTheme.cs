@@ -71,7 +71,7 @@ public abstract class SlotTheme
         foreach (var id in MachineIds)
         {
             SlotClientDataFile.RegisterEmbedded(id, ResourceAssembly, ClientDataResource);
-            SlotMachineScenes.Register(id, SceneName, DeveloperOnly);
+            SlotMachineScenes.Register(id, SceneName, DeveloperOnly, TestHarness);
         }
         RegisterArt();
         foreach (var id in MachineIds)
@@ -112,6 +112,9 @@ public abstract class SlotTheme
     protected virtual void RegisterArt()
     {
     }
+
+    /// <summary>The test harness of its own the theme's machines play with in developer mode; none in the base (the engine's).</summary>
+    protected virtual Func<Node, SlotTestManager>? TestHarness => null;
 
     /// <summary>Registers what the theme brings beside its scene (developer scenes); none in the base.</summary>
     protected virtual void RegisterExtras(ClientRegistry registry)

@@ -1,6 +1,6 @@
 using Cardlume.SlotEngine;
 
-namespace Cardlume.DevScenes;
+namespace Cardlume.Slots.Jessamund;
 
 /// <summary>
 /// Jessamund's test scene: it finds its two images and its destination, writes a negative amount formatted by the

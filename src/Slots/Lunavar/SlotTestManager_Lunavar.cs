@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Cardlume.SlotEngine;
 
-namespace Cardlume.DevScenes;
+namespace Cardlume.Slots.Lunavar;
 
 /// <summary>
 /// Lunavar's slot test harness (developer mode only, as the engine's): while the theme's second buyable free-spin

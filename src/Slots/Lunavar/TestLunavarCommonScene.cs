@@ -1,4 +1,4 @@
-namespace Cardlume.DevScenes;
+namespace Cardlume.Slots.Lunavar;
 
 /// <summary>Lunavar's common test scene: an immediate-mode "start" button at (0, 100), 100 by 100, that does nothing.</summary>
 public sealed class TestLunavarCommonScene : DevPanel
