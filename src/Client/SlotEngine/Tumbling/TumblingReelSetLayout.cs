@@ -50,12 +50,12 @@ public static class TumblingReelSetLayout
             strip.RaycastTarget = false;
             strip.Color = isFreeSpin ? look.FreeStrip : look.Strip;
             strip.Node.Rect.SizeDelta = new Vector2(column - 2f, size.Y);
-            strip.Node.LocalPosition = new Vector3(X(i, column, reels), 0f, 0f);
+            strip.Node.LocalPosition = new Vector3(SlotReelSetLayout.ColumnX(i, reels, column), 0f, 0f);
         }
         for (int i = 0; i < reels; i++)
         {
             var reel = new Node("Reel", window);
-            reel.LocalPosition = new Vector3(X(i, column, reels), 0f, 0f);
+            reel.LocalPosition = new Vector3(SlotReelSetLayout.ColumnX(i, reels, column), 0f, 0f);
             reel.AddComponent<TReel>().isFreeSpinReel = isFreeSpin;
             reel.AddComponent<TBehaviors>();
             reel.AddComponent<TController>();
@@ -74,10 +74,10 @@ public static class TumblingReelSetLayout
         canvas.SortingOrder = SlotReelSetLayout.FrameSortingOrder;
         for (int i = 1; i < reels; i++)
         {
-            var divider = Picture("divider_" + Number(i), frame, SlotMachineArt.Divider, new Vector2(Gap, size.Y));
+            var divider = SlotReelSetLayout.Picture("divider_" + Number(i), frame, SlotMachineArt.Divider, new Vector2(Gap, size.Y));
             divider.Node.LocalPosition = new Vector3((i - reels / 2f) * column, 0f, 0f);
         }
-        var bezel = Picture("bezel", frame, SlotMachineArt.Bezel, size + new Vector2(2f * SlotReelSetLayout.BezelBand, 2f * SlotReelSetLayout.BezelBand));
+        var bezel = SlotReelSetLayout.Picture("bezel", frame, SlotMachineArt.Bezel, size + new Vector2(2f * SlotReelSetLayout.BezelBand, 2f * SlotReelSetLayout.BezelBand));
         bezel.Type = ImageType.Sliced;
         if (bezelTint is { } tint)
         {
@@ -124,17 +124,6 @@ public static class TumblingReelSetLayout
                 }
             });
     }
-
-    private static Image Picture(string name, Node parent, string sprite, Vector2 size)
-    {
-        var image = new Node(name, parent).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = size;
-        return image;
-    }
-
-    private static float X(int index, float column, int reels) => (index - (reels - 1) / 2f) * column;
 
     private static string Number(int i) => i.ToString(CultureInfo.InvariantCulture);
 }
