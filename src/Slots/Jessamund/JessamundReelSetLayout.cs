@@ -13,20 +13,24 @@ namespace Cardlume.Slots.Jessamund;
 public static class JessamundReelSetLayout
 {
     public const int Reels = Consts_Jessamund.MAX_COLUM;
-    public const float Gap = 6f;
-    public const float BoxWidth = 250f;
+    public const float Gap = TumblingReelSetLayout.Gap;
+    public const float BoxWidth = TumblingReelSetLayout.BoxWidth;
     public const int BoxRows = 7;
     public const string TotalMultiplierName = "JessamundTotalMultiplier";
 
     /// <summary>The climbing steps of the total multiplier's background above its base plate.</summary>
     public const int TotalSteps = 4;
 
-    public static float Column(SlotClientData data) => data.symbolWidth + Gap;
+    private static readonly TumblingReelSetLayout.Look Look =
+        new(new Color(0.42f, 0.4f, 0.66f), new Color(0.62f, 0.36f, 0.4f), new Color(1f, 0.78f, 0.7f));
 
-    public static Vector2 WindowSize(SlotClientData data) => new(Reels * Column(data), Consts_Jessamund.MAX_ROW * Consts_Jessamund.SYMBOL_HEIGHT);
+    public static float Column(SlotClientData data) => TumblingReelSetLayout.Column(data);
+
+    public static Vector2 WindowSize(SlotClientData data) =>
+        TumblingReelSetLayout.WindowSize(data, Reels, Consts_Jessamund.MAX_ROW, Consts_Jessamund.SYMBOL_HEIGHT);
 
     /// <summary>The x of a side panel's centre beside the cabinet.</summary>
-    public static float SideX(SlotClientData data) => WindowSize(data).X / 2f + SlotCabinetLayout.Margin + BoxWidth / 2f + 14f;
+    public static float SideX(SlotClientData data) => TumblingReelSetLayout.SideX(WindowSize(data));
 
     /// <summary>The round-win box: on the right in the base game (under the mission panel), on the left in free spins (where the buy panel stands outside them).</summary>
     public static Vector2 BoxPosition(SlotClientData data, bool isFreeSpin) =>
@@ -34,32 +38,9 @@ public static class JessamundReelSetLayout
 
     public static ReelMachine_Jessamund Build(Node parent, string name, SlotClientData data, bool isFreeSpin)
     {
-        ArgumentNullException.ThrowIfNull(parent);
-        ArgumentNullException.ThrowIfNull(data);
-        var size = WindowSize(data);
-        float column = Column(data);
-        var machine = new Node(name, parent);
-        machine.Rect.SizeDelta = size + new Vector2(2f * SlotReelSetLayout.BezelBand, 2f * SlotReelSetLayout.BezelBand);
-        var window = new Node("window", machine);
-        window.Rect.SizeDelta = size;
-        for (int i = 0; i < Reels; i++)
-        {
-            var strip = new Node("strip_" + Number(i), window).AddComponent<Image>();
-            strip.SpriteName = SlotMachineArt.Reel;
-            strip.RaycastTarget = false;
-            strip.Color = isFreeSpin ? new Color(0.62f, 0.36f, 0.4f) : new Color(0.42f, 0.4f, 0.66f);
-            strip.Node.Rect.SizeDelta = new Vector2(column - 2f, size.Y);
-            strip.Node.LocalPosition = new Vector3(X(i, column), 0f, 0f);
-        }
-        for (int i = 0; i < Reels; i++)
-        {
-            var reel = new Node("Reel", window);
-            reel.LocalPosition = new Vector3(X(i, column), 0f, 0f);
-            reel.AddComponent<Reel_Jessamund>().isFreeSpinReel = isFreeSpin;
-            reel.AddComponent<ReelSpinBehaviors_Jessamund>();
-            reel.AddComponent<ReelController_Jessamund>();
-        }
-        BuildFrame(machine, size, column, isFreeSpin);
+        var machine = TumblingReelSetLayout.Build<Reel_Jessamund, ReelSpinBehaviors_Jessamund, ReelController_Jessamund>(
+            parent, name, data, WindowSize(data), Reels, isFreeSpin, Look);
+        AddDragon(machine.Find("Frame")!, WindowSize(data));
         var box = BoxPosition(data, isFreeSpin);
         BuildRoundBox().Pos(box.X, box.Y).Build(machine);
         if (isFreeSpin)
@@ -79,16 +60,7 @@ public static class JessamundReelSetLayout
         return Ui.Node(ReelMachine_Jessamund.RoundBoxName).Size(BoxWidth, height).Children(
                 Ui.Image("bg", JessamundArt.BoxPanel, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Node("RoundBox").Stretch().Children(
-                    Ui.Node("Scroll View").Pos(0f, viewY).Size(BoxWidth - 20f, view).With<RectMask>().Child(
-                            Ui.Node("Content").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 0f).Size(BoxWidth - 20f, 0f))
-                        .Do(static node =>
-                        {
-                            var scroll = node.AddComponent<ScrollRect>();
-                            scroll.Content = node.Find("Content");
-                            scroll.Viewport = node;
-                            scroll.Horizontal = false;
-                            scroll.Vertical = false;
-                        }),
+                    TumblingReelSetLayout.ScrollList("Scroll View", view, viewY),
                     Ui.Text("ImgText", "ROUND WIN", 26f).Pos(0f, roundY + 30f).Size(230f, 36f)
                         .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = JessamundArt.Silver; }),
                     SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, roundY - 10f).Size(236f, 44f),
@@ -123,39 +95,16 @@ public static class JessamundReelSetLayout
 
     /// <summary>The row template "item": its base and free-spin panels, the symbol's picture, the count and the amount.</summary>
     private static UiNode Row() =>
-        Ui.Node("item").Size(BoxWidth - 24f, 34f).Pivot(0.5f, 0f).Children(
+        TumblingReelSetLayout.Row<JessamundRoundWinItem>(
+            [
                 Ui.Image("Bg", JessamundArt.Row, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Image("BgFreeSpin", JessamundArt.RowFree, ImageType.Sliced).Stretch().NoRaycast().Active(false),
-                Ui.Image("ImgSymbol").Pos(-90f, 0f).Size(30f, 30f).NoRaycast(),
-                Ui.Text("text_Multi", "", 20f).Pos(-44f, 0f).Size(50f, 30f)
-                    .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = JessamundArt.Silver; }),
-                SlotThemePopupLayout.Gold(Ui.Text("text_WinNum", "", 22f, TextAnchor.MiddleRight)).Pos(44f, 0f).Size(130f, 30f))
-            .Do(static row =>
-            {
-                var item = row.AddComponent<JessamundRoundWinItem>();
-                for (int id = 0; id <= Consts_Jessamund.SYMBOL_MULTIPLIER; id++)
-                {
-                    item.list_image_symbol.Add(ArtNames.Slot(Consts_Jessamund.MachineId, id));
-                }
-            });
+            ],
+            JessamundArt.Silver, Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_MULTIPLIER);
 
-    private static void BuildFrame(Node machine, Vector2 size, float column, bool isFreeSpin)
+    /// <summary>The dragon perched on the frame's top left, idling.</summary>
+    private static void AddDragon(Node frame, Vector2 size)
     {
-        var frame = new Node("Frame", machine);
-        var canvas = frame.AddComponent<Canvas>();
-        canvas.OverrideSorting = true;
-        canvas.SortingOrder = SlotReelSetLayout.FrameSortingOrder;
-        for (int i = 1; i < Reels; i++)
-        {
-            var divider = Picture("divider_" + Number(i), frame, SlotMachineArt.Divider, new Vector2(Gap, size.Y));
-            divider.Node.LocalPosition = new Vector3((i - Reels / 2f) * column, 0f, 0f);
-        }
-        var bezel = Picture("bezel", frame, SlotMachineArt.Bezel, size + new Vector2(2f * SlotReelSetLayout.BezelBand, 2f * SlotReelSetLayout.BezelBand));
-        bezel.Type = ImageType.Sliced;
-        if (isFreeSpin)
-        {
-            bezel.Color = new Color(1f, 0.78f, 0.7f);
-        }
         var dragon = new Node("Dragon", frame);
         dragon.LocalPosition = new Vector3(-size.X / 2f - 10f, size.Y / 2f + 30f, 0f);
         dragon.Rect.SizeDelta = new Vector2(160f, 100f);
@@ -188,17 +137,6 @@ public static class JessamundReelSetLayout
             .Scale("body", new SkeletonKey(0f, 1f, 1f), new SkeletonKey(0.5f, 1f, 1f));
         return data;
     }
-
-    private static Image Picture(string name, Node parent, string sprite, Vector2 size)
-    {
-        var image = new Node(name, parent).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = size;
-        return image;
-    }
-
-    private static float X(int index, float column) => (index - (Reels - 1) / 2f) * column;
 
     private static string Number(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

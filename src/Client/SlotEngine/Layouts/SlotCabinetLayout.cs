@@ -18,11 +18,11 @@ public static class SlotCabinetLayout
         }
         var cabinet = new Node("cabinet", parent);
         cabinet.Rect.AnchoredPosition = position;
-        var body = Picture("body", cabinet, SlotMachineArt.Cabinet(theme), windowSize + new Vector2(2f * Margin, 2f * Margin));
+        var body = SlotReelSetLayout.Picture("body", cabinet, SlotMachineArt.Cabinet(theme), windowSize + new Vector2(2f * Margin, 2f * Margin));
         body.Type = ImageType.Sliced;
-        var recess = Picture("recess", cabinet, SlotMachineArt.Window, windowSize + new Vector2(24f, 24f));
+        var recess = SlotReelSetLayout.Picture("recess", cabinet, SlotMachineArt.Window, windowSize + new Vector2(24f, 24f));
         recess.Type = ImageType.Sliced;
-        var sign = Picture("sign", cabinet, SlotMachineArt.Sign(theme), new Vector2(MathF.Max(320f, windowSize.X * 0.6f), SignHeight));
+        var sign = SlotReelSetLayout.Picture("sign", cabinet, SlotMachineArt.Sign(theme), new Vector2(MathF.Max(320f, windowSize.X * 0.6f), SignHeight));
         sign.Type = ImageType.Sliced;
         sign.Node.LocalPosition = new Vector3(0f, windowSize.Y / 2f + Margin, 0f);
         var label = new Node("title", sign.Node).AddComponent<Text>();
@@ -46,14 +46,5 @@ public static class SlotCabinetLayout
         room.Node.Rect.SetAnchors(Vector2.Zero, Vector2.One);
         room.Node.Rect.SizeDelta = Vector2.Zero;
         return room;
-    }
-
-    private static Image Picture(string name, Node parent, string sprite, Vector2 size)
-    {
-        var image = new Node(name, parent).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = size;
-        return image;
     }
 }

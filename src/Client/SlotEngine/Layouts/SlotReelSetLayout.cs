@@ -139,7 +139,8 @@ public static class SlotReelSetLayout
         }
     }
 
-    private static Image Picture(string name, Node parent, string sprite, Vector2 size)
+    /// <summary>A picture that takes no presses: the sprite at the size given, under the parent.</summary>
+    public static Image Picture(string name, Node parent, string sprite, Vector2 size)
     {
         var image = new Node(name, parent).AddComponent<Image>();
         image.SpriteName = sprite;
@@ -148,7 +149,8 @@ public static class SlotReelSetLayout
         return image;
     }
 
-    private static float ColumnX(int index, int reels, float column) => (index - (reels - 1) / 2f) * column;
+    /// <summary>The x of a column's centre in a window of that many columns centred on 0.</summary>
+    public static float ColumnX(int index, int reels, float column) => (index - (reels - 1) / 2f) * column;
 
     private static string Number(int i) => i.ToString(CultureInfo.InvariantCulture);
 }
