@@ -18,6 +18,7 @@ public static class BaccaratOverlay
 
     public static CardTableOverlay Definition { get; } = new()
     {
+        MissionGames = [MissionGame, SuperSixMissionGame],
         CountsMission = static game => game == (BCR_NL_GameData.GetInstance().isSuper6 ? SuperSixMissionGame : MissionGame),
         WatchMissions = WatchMissions,
         OptionMenu = new CardTableOptionMenu

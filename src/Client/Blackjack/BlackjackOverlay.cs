@@ -16,6 +16,7 @@ public static class BlackjackOverlay
 
     public static CardTableOverlay Definition { get; } = new()
     {
+        MissionGames = [MissionGame],
         CountsMission = static game => game == MissionGame,
         AsksVouchers = static () => BJ_GameData.GetInstance().isPrivateTable,
         WatchMissions = WatchMissions,

@@ -1,13 +1,16 @@
 namespace Cardlume.CardRooms;
 
 /// <summary>
-/// What the in-game overlay (mission bar, weekly rank, option menu, emoticons) reads of a table that carries it: which
-/// mission rows count at the table, whether the mission refresh asks for the vouchers too, how the table's bets and
+/// What the in-game overlay (mission bar, weekly rank, option menu, emoticons) and the mission list read of a table
+/// that carries it: the mission rows of the table and which of them count at the table as it is now, whether the mission refresh asks for the vouchers too, how the table's bets and
 /// ranks reach the mission bar, the option menu's table flags and actions, the seat test and the send of an emoticon,
 /// and what the table shows through the overlay. A table left without one carries no overlay.
 /// </summary>
 public sealed class CardTableOverlay
 {
+    /// <summary>The game numbers (the mission table's GAME) of the table's missions, whatever kind of table it is now.</summary>
+    public required IReadOnlyList<int> MissionGames { get; init; }
+
     /// <summary>Whether a mission row of a game number (the mission table's GAME) belongs to the table as it is now.</summary>
     public required Func<int, bool> CountsMission { get; init; }
 
