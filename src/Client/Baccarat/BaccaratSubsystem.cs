@@ -6,7 +6,7 @@ namespace Cardlume.Baccarat;
 /// <summary>
 /// The registration of the Baccarat table: its art, its definition (scene, step of a table entry, part in the
 /// lounge, chip look, in-game coin, refresh after a timely resume, attribution event, top-toast rule and the
-/// lobby's doors), its popups, its pooled templates and the replay overlay. Its developer scenes are registered
+/// lobby's doors, what the in-game overlay reads of it and its replay), its popups, its pooled templates and the replay overlay. Its developer scenes are registered
 /// only in developer mode.
 /// </summary>
 public sealed class BaccaratSubsystem : IClientSubsystem
@@ -43,6 +43,8 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             PlayNow = BCR_NL_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBaccarat.Create(row),
+            Overlay = BaccaratOverlay.Definition,
+            Replay = PlayReplay,
         });
         registry.Template(PopupManager.PATH + BCR_NL_PopScoreboard.TEMPLATE, BaccaratPopupLayouts.Scoreboard);
         registry.Template(PopupManager.PATH + BCR_NL_PopBaccaratMenu.TEMPLATE, BaccaratPopupLayouts.Menu);
@@ -57,5 +59,27 @@ public sealed class BaccaratSubsystem : IClientSubsystem
         {
             BaccaratDevScenes.Register(registry);
         }
+    }
+
+    /// <summary>
+    /// Plays a recorded Baccarat round: the replay driver takes the record, the replayed player and the channel data,
+    /// the lounge's way back is the standard Baccarat lounge, and the table scene loads as a fresh entry.
+    /// </summary>
+    public static void PlayReplay(ToC_RECORD_DATA record, string nickname, string avatar)
+    {
+        BCR_NL_GameData.GetInstance().isReplay = true;
+        ReplayBaccarat.relplay_data = record;
+        ReplayBaccarat.nickname = nickname;
+        ReplayBaccarat.avatar = avatar;
+        ReplayBaccarat.InitChannelData();
+        if (LoungeGameManager.GetInstance() is { } lounge)
+        {
+            lounge.exitGame = LOUNGE_ENTER_TYPE.BACCARAT_STANDARD;
+        }
+        if (BCR_NL_TableListManager.GetInstance() is { } tables)
+        {
+            tables.isReconnect = false;
+        }
+        Scenes.Load(BCR_NL_GameManager.SceneName);
     }
 }

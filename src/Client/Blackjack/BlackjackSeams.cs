@@ -1,11 +1,12 @@
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Blackjack;
 
 /// <summary>
-/// What the table asks of neighbouring subsystems that are not in this build yet: the lobby's top toast, the
-/// in-game overlay's weekly rank, seat emoticons, emoticon picker and voucher popup, and the profile comparison.
-/// Each is a seam whose default is a not-built skip; the neighbour's entry fills it when it is built. Every
+/// What the table asks of neighbouring subsystems: the in-game overlay's weekly rank, seat emoticons and emoticon
+/// picker (which the table's overlay definition binds), and the voucher popup and the profile comparison (the card
+/// tables' services, <see cref="CardTableServices"/>). Each is a seam whose default is a not-built skip. Every
 /// engine reset puts the defaults back.
 /// </summary>
 public static class BlackjackSeams
@@ -16,10 +17,6 @@ public static class BlackjackSeams
         new(static (_, _) => NotBuilt.Skip("ViewEmoticon.Init", "the seat emoticons"));
     private static readonly Seam<Action> s_openEmoticonPicker =
         new(static () => NotBuilt.Skip("PopEmoticon.Create", "the emoticon picker"));
-    private static readonly Seam<Action<P_Popup>> s_openInsufficientVoucher =
-        new(static _ => NotBuilt.Skip("PopInsufficientVoucher.Create", "the voucher popup"));
-    private static readonly Seam<Action<string, string>> s_openPlayerComparison =
-        new(static (_, _) => NotBuilt.Skip("PopPlayerComparison.Create", "the player comparison popup"));
 
     /// <summary>The weekly rank that the in-game mission bar shows.</summary>
     public static Action<int> WeekRank
@@ -42,17 +39,17 @@ public static class BlackjackSeams
         set => s_openEmoticonPicker.Value = value;
     }
 
-    /// <summary>Opens the insufficient-voucher popup with its record.</summary>
+    /// <summary>Opens the insufficient-voucher popup with its record (the card tables' service, which the shop fills).</summary>
     public static Action<P_Popup> OpenInsufficientVoucher
     {
-        get => s_openInsufficientVoucher.Value;
-        set => s_openInsufficientVoucher.Value = value;
+        get => CardTableServices.OpenInsufficientVoucher;
+        set => CardTableServices.OpenInsufficientVoucher = value;
     }
 
-    /// <summary>Opens the comparison of the signed-in player (first) with another.</summary>
+    /// <summary>Opens the comparison of the signed-in player (first) with another (the card tables' service, which the profile fills).</summary>
     public static Action<string, string> OpenPlayerComparison
     {
-        get => s_openPlayerComparison.Value;
-        set => s_openPlayerComparison.Value = value;
+        get => CardTableServices.OpenPlayerComparison;
+        set => CardTableServices.OpenPlayerComparison = value;
     }
 }

@@ -6,7 +6,8 @@ namespace Cardlume.Blackjack;
 
 /// <summary>
 /// The Blackjack table's registration: its definition (scene, step of a table entry, part in the lounge, in-game
-/// coin, reload after a pause, attribution event and the lobby's doors), the pooled objects' templates, the lobby's
+/// coin, reload after a pause, attribution event, the lobby's doors, what the in-game overlay reads of it and its
+/// replay), the pooled objects' templates, the lobby's
 /// table-list popup and its opener, the table's art, and the developer scenes.
 /// </summary>
 public sealed class BlackjackSubsystem : IClientSubsystem
@@ -39,6 +40,8 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             AttributionEvent = static channel => AdJustEventManager.GetInstance()?.BlackjackChannelEvent(channel),
             PlayNow = BJ_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBlackjack.Create(row),
+            Overlay = BlackjackOverlay.Definition,
+            Replay = PlayReplay,
         });
         registry.Template(BJ_CardFactory.PATH, BJ_PrefabLayouts.Card);
         registry.Template(BJ_CardFlipFactory.PATH, BJ_PrefabLayouts.CardFlip);
@@ -46,6 +49,27 @@ public sealed class BlackjackSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopTableListBlackjack.TEMPLATE, PopTableListBlackjackLayout.Build);
         registry.Popup(TableListPopup, OpenTableList);
         DevSceneLayouts.Register(registry);
+    }
+
+    /// <summary>
+    /// Plays a recorded Blackjack round: the replay driver takes the record and the replayed player, the lounge's
+    /// way back is the Blackjack lounge, and the table list loads the table scene as a fresh entry.
+    /// </summary>
+    public static void PlayReplay(ToC_RECORD_DATA record, string nickname, string avatar)
+    {
+        BJ_GameData.GetInstance().isReplay = true;
+        ReplayBlackjack.relplay_data = record;
+        ReplayBlackjack.nickname = nickname;
+        ReplayBlackjack.avatar = avatar;
+        if (LoungeGameManager.GetInstance() is { } lounge)
+        {
+            lounge.exitGame = LOUNGE_ENTER_TYPE.BLACKJACK;
+        }
+        if (BJ_TableListManager.GetInstance() is { } list)
+        {
+            list.isReconnect = false;
+            list.SeleectRoomAndLoadScene();
+        }
     }
 
     /// <summary>The last step of a Blackjack table entry: the table list's flags, then the table scene.</summary>

@@ -13,6 +13,9 @@ namespace Cardlume.Holdem;
 /// </summary>
 public sealed class HoldemSubsystem : IClientSubsystem
 {
+    /// <summary>The scale of the chips a seat throws to the pot at a Hold'em table.</summary>
+    public const float ThrownChipScale = 0.6f;
+
     public string Name => "Holdem";
 
     public void Register(ClientRegistry registry)
@@ -27,6 +30,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             BuildScene = SceneInGameHoldemLayout.Build,
             Enter = EnterTable,
             TopToastKeepsQueue = true,
+            ChipScale = ThrownChipScale,
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Lounge = new CardTableLounge
             {

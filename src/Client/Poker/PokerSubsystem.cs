@@ -11,6 +11,9 @@ namespace Cardlume.Poker;
 /// </summary>
 public sealed class PokerSubsystem : IClientSubsystem
 {
+    /// <summary>The scale of the chips a seat throws to the pot at the seven-card and Baduki tables.</summary>
+    public const float ThrownChipScale = 0.8f;
+
     public string Name => "Poker";
 
     public void Register(ClientRegistry registry)
@@ -23,6 +26,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             Scene = SceneInGamePoker.SCENE_NAME,
             BuildScene = SceneInGamePokerLayout.Build,
             TopToastKeepsQueue = true,
+            ChipScale = ThrownChipScale,
         });
         CardTables.Register(registry, new CardTableDefinition
         {
@@ -30,11 +34,13 @@ public sealed class PokerSubsystem : IClientSubsystem
             Scene = SceneInGameBaduki.SCENE_NAME,
             BuildScene = SceneInGameBadukiLayout.Build,
             TopToastKeepsQueue = true,
+            ChipScale = ThrownChipScale,
             Lounge = new CardTableLounge
             {
                 Join = JoinBadukiLounge,
                 MoveRoom = static () => LoungeGameManager.GetInstance()?.badukiRoomMove?.Invoke(),
                 Reenter = static channel => WebServerManager.GetInstance()?.EnterGame("CHANNEL", channel, -1, ""),
+                RoomChannel = static channel => !ChannelData.GetInstance().IsVS(channel),
             },
         });
         registry.Template(CardFactory.PATH, CardTemplates.Card);

@@ -1,5 +1,5 @@
-using Cardlume.Baccarat;
 using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 
@@ -8,8 +8,9 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// What the in-game overlay registers: the mission and quest sub-screens of the lobby and the server's mission
 /// popup, the option popups, the emoticon picker and its animations, the replay seat layers, the game server's
-/// mission notice, what the Baccarat and Blackjack tables hand to it (weekly rank, seat emoticons, the picker, the
-/// emoticon button's seat test at Baccarat), the dressing of the table scenes, and the overlay's pictures.
+/// mission notice, what it shows for each card table whose definition carries the overlay (weekly rank, seat
+/// emoticons, the picker, the emoticon button's seat test), the dressing of the table scenes, and the overlay's
+/// pictures. The card tables register before the overlay, so every table's definition is there to be bound.
 /// </summary>
 public static class OverlayRegistration
 {
@@ -30,23 +31,33 @@ public static class OverlayRegistration
         RegisterEmoticonAnimations();
         registry.GameMessage<GS2C_UPDATEMISSION>(MessageId.GS2C_UpdateMission, static message => InGameMissionManager.GetInstance()?.OnUpdateMission(message));
 
-        BlackjackSeams.WeekRank = SetRank;
-        BlackjackSeams.ShowEmoticon = ViewEmoticon.Init;
-        BlackjackSeams.OpenEmoticonPicker = static () => PopEmoticon.Create();
-        BaccaratSeams.WeekRank = SetRank;
-        BaccaratSeams.ShowEmoticon = ViewEmoticon.Init;
-        BJ_BtnEmoticon.SeatedElsewhere = static () =>
-            GameServerData.GetInstance().game_type == GameType.Baccarat && BCR_NL_GameData.GetInstance().IsSeat();
-        BCR_NL_GameData.GetInstance().OnChangeMySeatIndex += BJ_BtnEmoticon.Refresh;
+        foreach (var table in CardTables.All)
+        {
+            table.Overlay?.Bind?.Invoke(Shown.Instance);
+        }
+        BJ_BtnEmoticon.SeatedElsewhere = static () => CardTables.Current?.Overlay?.IsSeated?.Invoke() == true;
         Scenes.SceneLoaded += InGameOverlay.OnSceneLoaded;
     }
 
-    private static void SetRank(int rank)
+    // What the overlay shows for a table: the weekly rank on the mission bar, the seat emoticons, the picker and the
+    // emoticon buttons' seat test.
+    private sealed class Shown : ICardTableOverlay
     {
-        if (InGameMissionManager.GetInstance() is { } manager)
+        public static readonly Shown Instance = new();
+
+        public void WeekRank(int rank)
         {
-            manager.Rank = rank;
+            if (InGameMissionManager.GetInstance() is { } manager)
+            {
+                manager.Rank = rank;
+            }
         }
+
+        public void ShowEmoticon(int seat, EmotiType emoticon) => ViewEmoticon.Init(seat, emoticon);
+
+        public void OpenEmoticonPicker() => PopEmoticon.Create();
+
+        public void SeatChanged() => BJ_BtnEmoticon.Refresh();
     }
 
     // Each picture emoticon's animation: an emblem of its face's colour that plays "idle" once.

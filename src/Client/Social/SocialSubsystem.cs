@@ -1,5 +1,5 @@
 using System.Text.Json;
-using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 
 namespace Cardlume.Social;
@@ -34,7 +34,7 @@ public sealed class SocialSubsystem : IClientSubsystem
         registry.Popup("PopPlayerComparison", static pid => PopPlayerComparison.Create(OwnId(), pid));
         ServerPopupRoutes.SelectTab = SelectTab;
         WebServerManager.NamedScreens.InitRanking = InitRanking;
-        BlackjackSeams.OpenPlayerComparison = static (own, other) => PopPlayerComparison.Create(own, other);
+        CardTableServices.OpenPlayerComparison = static (own, other) => PopPlayerComparison.Create(own, other);
 
         LobbyHooks.FriendAlertCount = static () => FriendManager.GetInstance().alert_count;
         LobbyHooks.OpenProfile = static tab => PopProfile.Create(tab);

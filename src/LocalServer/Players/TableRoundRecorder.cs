@@ -11,8 +11,8 @@ using Quenzor.Protocol;
 namespace Cardlume.LocalServer.Players;
 
 /// <summary>
-/// Records the rounds of the banked table games (Baccarat, Blackjack) for the statistics, the rankings and the
-/// replays. The runner shows it every entry of a room's outbox as the entry is carried out: it keeps the messages
+/// Records the rounds of the table games whose definition reads them (<see cref="TableGameDefinition.RoundPlay"/>:
+/// the banked games, Baccarat and Blackjack) for the statistics, the rankings and the replays. The runner shows it every entry of a room's outbox as the entry is carried out: it keeps the messages
 /// each player of the room receives since that player's last round ended, and when a player receives the result
 /// of a round the player bet in (the Baccarat result room data, the Blackjack end status) that round becomes a
 /// play: its counters are read from the result the player was shown, and its messages become the replay record in
@@ -44,7 +44,7 @@ public sealed class TableRoundRecorder
     {
         ArgumentNullException.ThrowIfNull(channel);
         ArgumentNullException.ThrowIfNull(connected);
-        if (game is not (GameType.Baccarat or GameType.BlackJack) || item.Kind != TableOutputKind.Message || item.Body is null)
+        if (CardTableGames.For(game)?.RoundPlay is not { } read || item.Kind != TableOutputKind.Message || item.Body is null)
         {
             return;
         }
@@ -55,7 +55,7 @@ public sealed class TableRoundRecorder
             var seconds = _server.Clock.GetUtcNow().ToUnixTimeSeconds();
             if (item.To is { } to)
             {
-                Keep(room, game, channel, to, item.MessageId, item.Body, seconds);
+                Keep(room, read, channel, to, item.MessageId, item.Body, seconds);
                 return;
             }
 
@@ -63,7 +63,7 @@ public sealed class TableRoundRecorder
             {
                 if (playerId != item.Except)
                 {
-                    Keep(room, game, channel, playerId, item.MessageId, item.Body, seconds);
+                    Keep(room, read, channel, playerId, item.MessageId, item.Body, seconds);
                 }
             }
         }
@@ -99,7 +99,7 @@ public sealed class TableRoundRecorder
         }
     }
 
-    private void Keep(Room room, GameType game, ChannelDefinition channel, string playerId, ushort messageId, byte[] body, long seconds)
+    private void Keep(Room room, ReadRound read, ChannelDefinition channel, string playerId, ushort messageId, byte[] body, long seconds)
     {
         if (!long.TryParse(playerId, NumberStyles.None, CultureInfo.InvariantCulture, out _))
         {
@@ -113,10 +113,7 @@ public sealed class TableRoundRecorder
         }
 
         kept.Add(new Kept(messageId, seconds, body));
-        var play = game == GameType.Baccarat
-            ? TableRoundPlays.FromBaccarat(playerId, channel, messageId, body, kept)
-            : TableRoundPlays.FromBlackjack(playerId, channel, messageId, body, kept);
-        if (play is not RoundEnd end)
+        if (read(playerId, channel, messageId, body, kept) is not RoundEnd end)
         {
             return;
         }
@@ -135,6 +132,12 @@ public sealed class TableRoundRecorder
 
     /// <summary>A round's end for a player: the play it makes, or none when the player had no stake in it.</summary>
     internal sealed record RoundEnd(PlayRecord? Play);
+
+    /// <summary>
+    /// A game's reading of a message a player received (with the messages kept since the player's last round, the
+    /// message itself last): the round's end when the message shows it, else none.
+    /// </summary>
+    internal delegate RoundEnd? ReadRound(string playerId, ChannelDefinition channel, ushort messageId, byte[] body, IReadOnlyList<Kept> kept);
 
     private sealed class Room
     {

@@ -1,5 +1,6 @@
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Players;
+using Cardlume.LocalServer.Tables;
 using Cardlume.LocalServer.Tables.Cards;
 using Microsoft.Data.Sqlite;
 
@@ -98,18 +99,14 @@ public sealed partial class LocalStore
     }
 
     /// <summary>
-    /// Counts a human's line of a settled Baccarat or Blackjack round that had a stake in it (a Super Six channel's
-    /// rounds as Super Six); other tables count for no mission. The level any quest reward reached.
+    /// Counts a human's line of a settled round that had a stake in it for the mission game its table's definition
+    /// names for the channel (Baccarat, a Super Six channel's rounds as Super Six, Blackjack); other tables count for
+    /// no mission. The level any quest reward reached.
     /// </summary>
     private LevelProgress CountTableRound(SqliteConnection connection, SqliteTransaction transaction, long user, HandSettlement settlement, SettlementLine line)
     {
         var channel = Channels.Find(settlement.Channel);
-        var game = channel?.Game switch
-        {
-            Quenzor.Protocol.GameType.BlackJack => MissionGame.Blackjack,
-            Quenzor.Protocol.GameType.Baccarat => channel.Rule == 1 ? MissionGame.SuperSix : MissionGame.Baccarat,
-            _ => -1,
-        };
+        var game = channel is not null && CardTableGames.For(channel.Game)?.MissionGame is { } mission ? mission(channel) : -1;
         return game < 0 || line.Stake <= 0
             ? default
             : CountMissions(connection, transaction, user, MissionPlay.Round(game, settlement.Channel, line.Stake, line.Payout));

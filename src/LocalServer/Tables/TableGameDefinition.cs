@@ -1,12 +1,14 @@
 using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
 using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tables;
 
 /// <summary>
 /// What the server needs to know of a table game: the name table tickets carry, the game type whose
-/// channels and web entries it serves, how a room's dealer is made, and the game's own room rules (standing
-/// rooms kept open while empty, its own room keys, the room options it reads). Each game declares one in its
+/// channels and web entries it serves, how a room's dealer is made, the game's own room rules (standing
+/// rooms kept open while empty, its own room keys, the room options it reads), the mission game its settled
+/// rounds count for and how a player's round is read for the statistics and replays. Each game declares one in its
 /// own folder; <see cref="CardTableGames.All"/> lists them, and the game server's runners and the web
 /// entry's routes are made from that list.
 /// </summary>
@@ -28,4 +30,16 @@ public sealed record TableGameDefinition(string Game, GameType GameType, Func<Ta
     /// </summary>
     public Func<ChannelDefinition, string?, TableRoomOptions?> RoomOptions { get; init; } =
         (_, text) => text is null ? TableRoomOptions.Plain : TableRoomOptions.PlainCreated(text);
+
+    /// <summary>
+    /// The mission game (of the mission table) that a settled round of a channel counts for, or a negative number
+    /// for none; left out, the game's rounds count for no mission.
+    /// </summary>
+    public Func<ChannelDefinition, int>? MissionGame { get; init; }
+
+    /// <summary>
+    /// Reads a player's round end from a message the player receives at the game's table, making the play that
+    /// the statistics, rankings and replays record; left out, the game's rounds are not recorded.
+    /// </summary>
+    internal TableRoundRecorder.ReadRound? RoundPlay { get; init; }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quenzor.Protocol;
 
 namespace Cardlume.CardRooms;
 
@@ -93,12 +92,7 @@ public sealed class ChipThrow : Component
         {
             return;
         }
-        float scale = GameServerData.GetInstance().game_type switch
-        {
-            GameType.Poker7 or GameType.Baduki => 0.8f,
-            GameType.Holdem => 0.6f,
-            _ => 1f,
-        };
+        float scale = CardTables.Current?.ChipScale ?? 1f;
         var start = target_start.LocalPosition;
         _onFadeDone ??= OnFadeDone;
         long power = 1;

@@ -18,7 +18,7 @@ public sealed class SceneBadukiRoomList : CardRoomListScreen<BadukiRoomData>
 
     protected override List<BadukiRoomData> ManagerRooms() => LoungeGameManager.GetInstance()?.GetBadukiRoomList() ?? [];
 
-    protected override List<string> Channels() => LoungeChannels.Baduki();
+    protected override List<string> Channels() => LoungeChannels.Of(GameType);
 
     protected override int SortTie(BadukiRoomData a, BadukiRoomData b)
     {

@@ -25,7 +25,7 @@ public sealed class SceneHoldemRoomList : CardRoomListScreen<HoldemRoomData>
 
     protected override List<HoldemRoomData> ManagerRooms() => LoungeGameManager.GetInstance()?.GetHoldemRoomList() ?? [];
 
-    protected override List<string> Channels() => LoungeChannels.Holdem();
+    protected override List<string> Channels() => LoungeChannels.Of(GameType);
 
     protected override int SortTie(HoldemRoomData a, HoldemRoomData b)
     {

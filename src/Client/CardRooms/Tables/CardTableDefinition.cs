@@ -4,8 +4,9 @@ namespace Cardlume.CardRooms;
 
 /// <summary>
 /// A card table game as the rest of the client meets it: its game type and scene, its step of a table entry, what
-/// it records in the lounge and how the lounge moves reach it, its chip look, its in-game coin, its reload after a
-/// timely resume, its attribution event, its top-toast rule and its doors from the lobbies. A table registers one
+/// it records in the lounge and how the lounge moves reach it, its chip look and the scale of its thrown chips, its
+/// in-game coin, its reload after a timely resume, its attribution event, its top-toast rule, its doors from the
+/// lobbies, what the in-game overlay reads of it and how a recorded round of it is replayed. A table registers one
 /// (<see cref="CardTables.Register"/>) from its own entry; every member a table leaves out has the plain meaning
 /// given with it, so a definition says only what its table does differently.
 /// </summary>
@@ -57,4 +58,16 @@ public sealed class CardTableDefinition
 
     /// <summary>The casino lobby's table list of a channel row; left out, the lobby has no table list of the table.</summary>
     public Action<TableRowChannel?>? OpenTableList { get; init; }
+
+    /// <summary>The scale of the chips thrown from a seat to the pot; left out, their own size.</summary>
+    public float ChipScale { get; init; } = 1f;
+
+    /// <summary>What the in-game overlay reads of the table; left out, the table carries no overlay.</summary>
+    public CardTableOverlay? Overlay { get; init; }
+
+    /// <summary>
+    /// Plays a recorded round of the table (the record, the replayed player's nickname and avatar): the table's replay
+    /// driver takes it, the lounge's way back is set and the table scene loads. Left out, the table has no replays.
+    /// </summary>
+    public Action<ToC_RECORD_DATA, string, string>? Replay { get; init; }
 }

@@ -30,4 +30,7 @@ public sealed class CardTableLounge
 
     /// <summary>The player leaves the room lists for the lobby.</summary>
     public Action? LeaveRoomLists { get; init; }
+
+    /// <summary>Which of the game's channels (given by its id) the lounge's room lists and room creation offer; left out, all of them.</summary>
+    public Func<string, bool>? RoomChannel { get; init; }
 }

@@ -8,15 +8,12 @@ namespace Cardlume.Lobby;
 /// The picture side of a slot tile: the machine's animated art (or its still picture when it has none), its
 /// title picture, the type and event badges, the level lock and the level hint.
 /// </summary>
-public class ViewSlotmachineRoomR : Component
+public class ViewSlotmachineRoomR : SlotTileView
 {
     /// <summary>Content address of the machine's animated art template.</summary>
     public const string SKELETON_NAME = "Assets/AssetBundle/prefab/slotmachine_skeleton/{0}.prefab";
     public const string TITLE_NAME = "slotmachine_title/{0}";
     public const string IMAGE_NAME = "Assets/AssetBundle/texture/slotmachine_image/{0}.png";
-
-    /// <summary>Name of the art's child that carries the skeleton animation.</summary>
-    public const string SkeletonChild = "skeleton";
 
     public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
 
@@ -30,29 +27,15 @@ public class ViewSlotmachineRoomR : Component
     }
 
     public S_SlotMachineGameDataR? data;
-    public Node? go_header;
-    public Node? go_new;
-    public Node? go_hot;
     public Node? go_last_play;
     public Node? go_highroller;
     public Node? go_velmora_voucher;
-    public Node? go_coming;
     public Node? go_lock;
     public Node? go_lv;
     public Text? tf_lv;
-    public Node? go_name;
-    public RawImage? textureSlotName;
-    public RawImage? textureSlotImage;
-    public Node? objMask;
-    public Node? objSlotSkeleton;
-    public Node? go_skeleton;
     public SlotmachineRoomListSkeletonDataR? data_offset;
-    public int index;
-    public bool isStopSkeleton;
 
     private Routine? _artRoutine;
-    private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
-    private AnimationState? _listenedState;
 
     /// <summary>The art animation starts frozen while this is set (a download of the machine runs).</summary>
     public bool IsStopSkeleton
@@ -159,35 +142,24 @@ public class ViewSlotmachineRoomR : Component
             .AppendCallback(() => hint.SetActive(false));
     }
 
+    protected override string? ShownGameId => data?.gameId;
+
     protected override void OnClone(Component source, CloneContext context)
     {
         base.OnClone(source, context);
         data = null;
-        objSlotSkeleton = null;
-        go_skeleton = null;
-        isStopSkeleton = false;
         _artRoutine = null;
-        _onSkeletonEvent = null;
-        _listenedState = null;
     }
 
     protected override void OnWake()
     {
-        go_header = Node.Find("header");
-        go_new = go_header?.Find("grid_left/go_new");
-        go_hot = go_header?.Find("grid_left/go_hot");
+        WakeArt("grid_left/");
         go_last_play = go_header?.Find("grid_left/go_last");
         go_highroller = go_header?.Find("grid_right/go_HighRoller");
         go_velmora_voucher = go_header?.Find("grid_right/go_Voucher");
-        go_coming = go_header?.Find("go_coming");
         go_lock = go_header?.Find("lv_lock");
         go_lv = go_lock?.Find("lv");
         tf_lv = go_lv?.Find("level")?.GetComponent<Text>();
-        go_name = Node.Find("name");
-        textureSlotName = go_name?.Find("texture")?.GetComponent<RawImage>();
-        textureSlotImage = Node.Find("textureSlotImage")?.GetComponent<RawImage>();
-        objMask = Node.Find("mask");
-        textureSlotImage?.Node.SetActive(false);
     }
 
     protected override void OnHide()
@@ -199,19 +171,11 @@ public class ViewSlotmachineRoomR : Component
     private IEnumerator ProcessArt(S_SlotMachineGameDataR entry)
     {
         DestroyArt();
-        string address = string.Format(CultureInfo.InvariantCulture, SKELETON_NAME, entry.gameId);
-        var bundles = BundleManager.GetInstance();
         object? template = null;
-        bool loaded = false;
-        if (bundles is not null && bundles.IsExist(address))
+        yield return ProcessLoadArt(string.Format(CultureInfo.InvariantCulture, SKELETON_NAME, entry.gameId), result => template = result);
+        if (template is Node prototype && objMask is not null)
         {
-            yield return bundles.ProcessLoadSkeleton(address, result => template = result);
-            loaded = true;
-        }
-        if (loaded && template is Node prototype && objMask is not null)
-        {
-            objSlotSkeleton = EngineObject.Instantiate(prototype, objMask, false);
-            objSlotSkeleton.SetActive(true);
+            PutArt(prototype);
             PlaceArt(entry);
             StartArtAnimation(entry);
         }
@@ -222,20 +186,16 @@ public class ViewSlotmachineRoomR : Component
         _artRoutine = null;
     }
 
+    // The art stands at the machine's placement height and its effects restart on its events; without a
+    // placement it stands where it was put and is not listened to.
     private void PlaceArt(S_SlotMachineGameDataR entry)
     {
-        go_skeleton = objSlotSkeleton?.Find(SkeletonChild);
         if (data_offset?.Find(entry.gameId) is not { } placement || objSlotSkeleton is null)
         {
             return;
         }
         objSlotSkeleton.LocalPosition = new Vector3(0f, placement.skeletonHeight, 0f);
-        if (go_skeleton?.GetComponent<SkeletonGraphic>()?.AnimationState is { } state)
-        {
-            _onSkeletonEvent ??= OnSkeletonEvent;
-            state.Event += _onSkeletonEvent;
-            _listenedState = state;
-        }
+        ListenToArt();
     }
 
     private void StartArtAnimation(S_SlotMachineGameDataR entry)
@@ -276,16 +236,6 @@ public class ViewSlotmachineRoomR : Component
         string address = BundleManager.GetTexturePath(string.Format(CultureInfo.InvariantCulture, TITLE_NAME, entry.gameId));
         StartRoutine(SlotRoomArt.ProcessShowTitle(textureSlotName, address,
             entry.type == S_SlotMachineGameDataR.SlotType.CMS, data_offset?.Find(entry.gameId)?.position));
-    }
-
-    private void OnSkeletonEvent(TrackEntry entry, SkeletonEvent e) => SlotRoomArt.RestartEffect(e, objSlotSkeleton, data?.gameId);
-
-    private void DestroyArt()
-    {
-        SlotRoomArt.Release(objSlotSkeleton, _listenedState, _onSkeletonEvent);
-        _listenedState = null;
-        objSlotSkeleton = null;
-        go_skeleton = null;
     }
 
     private static void Show(Node? node) => node?.SetActive(true);

@@ -1,13 +1,13 @@
 using System.Numerics;
-using Cardlume.Baccarat;
 using Cardlume.Blackjack;
-using Quenzor.Protocol;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// The emoticon picker at the Baccarat and Blackjack tables: a panel that slides in from the left with four tabs of
-/// picture emoticons. A press sends the emoticon to the table (while the web session is signed in), slides the panel
+/// The emoticon picker at the card tables that carry the in-game overlay: a panel that slides in from the left with
+/// four tabs of picture emoticons. A press sends the emoticon by the table's own send (while the web session is
+/// signed in), slides the panel
 /// out and pauses the tables' emoticon buttons for a second; the server relays it to everybody at the table.
 /// </summary>
 public sealed class PopEmoticon : PopupBase
@@ -165,15 +165,7 @@ public sealed class PopEmoticon : PopupBase
         int id = EmoticonIds.Id(index_tab, position);
         if (WebServerManager.GetInstance()?.IsConnected() == true)
         {
-            switch (GameServerData.GetInstance().game_type)
-            {
-                case GameType.BlackJack:
-                    BJ_NetworkManager.GetInstance().BlackjackSendAction(BJActionType.Emotion, BJ_PlayerSeatManager.GetInstance().GetMainSeat(BJ_Me.Id), id);
-                    break;
-                case GameType.Baccarat:
-                    BCR_NL_GameManager.GetInstance()?.SendBaccaratAction(BaccaratActionType.Emotion, id);
-                    break;
-            }
+            CardTables.Current?.Overlay?.SendEmoticon?.Invoke(id);
         }
         CloseNow();
         BJ_BtnEmoticon.StartDelay();

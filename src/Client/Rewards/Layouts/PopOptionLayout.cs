@@ -28,9 +28,9 @@ public static class PopOptionLayout
         ArgumentNullException.ThrowIfNull(registry);
         Add(registry, BtnOption.UIType.LOBBY, PopOption.TYPE.PROFILE, Entries.Sound | Entries.Shortcuts, null);
         Add(registry, BtnOption.UIType.BACCARAT, PopOption.TYPE.STORE,
-            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuBaccarat>());
+            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
         Add(registry, BtnOption.UIType.BLACKJACK, PopOption.TYPE.STORE,
-            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuBlackjack>());
+            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
         Add(registry, BtnOption.UIType.SLOT, PopOption.TYPE.PROFILE, Entries.Sound | Entries.Shortcuts | Entries.Info | Entries.Lobby, null);
         Add(registry, BtnOption.UIType.REPLAY, PopOption.TYPE.SLOT_RANKING, Entries.Sound | Entries.Lobby, null);
         Add(registry, BtnOption.UIType.REPLAY_SLOT, PopOption.TYPE.SLOT_RANKING, Entries.Sound | Entries.Lobby, null);

@@ -1,6 +1,4 @@
-using Cardlume.Baccarat;
-using Cardlume.Blackjack;
-using Quenzor.Protocol;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Rewards;
 
@@ -10,12 +8,7 @@ public sealed partial class InGameMissionManager
     private readonly Action _slotComplete;
     private readonly Action _slotResult;
     private readonly Action _slotBet;
-    private readonly Action<C_BaccaratGame_NL> _baccaratGame;
-    private readonly Action _baccaratEnter;
-    private readonly Action<int> _baccaratSeat;
-    private readonly Action _blackjackEnter;
-    private readonly Action<int, C_BJPlayerSeatInfo> _blackjackSeat;
-    private readonly Action<string, C_BJPlayerInfo> _blackjackPlayer;
+    private readonly List<Action> _unwatchTables = [];
 
     private void SubscribeSlot()
     {
@@ -33,31 +26,47 @@ public sealed partial class InGameMissionManager
         SlotMachineHooks.TotalBetChanged -= _slotBet;
     }
 
+    // Every table carrying the overlay hands its entries, the player's bets and weekly ranks to the bar for as long
+    // as the bar lives.
     private void SubscribeTables()
     {
-        if (BCR_NL_GameManager.GetInstance() is { } baccarat)
+        foreach (var table in CardTables.All)
         {
-            baccarat.OnBaccaratGame += _baccaratGame;
-            baccarat.OnEnterGame += _baccaratEnter;
+            if (table.Overlay?.WatchMissions is { } watch)
+            {
+                _unwatchTables.Add(watch(this));
+            }
         }
-        BCR_NL_PlayerDataManager.GetInstance().OnChange += _baccaratSeat;
-        BJ_GameData.GetInstance().OnRoomEnter += _blackjackEnter;
-        BJ_PlayerSeatManager.GetInstance().OnUpdate += _blackjackSeat;
-        BJ_PlayerDataManager.GetInstance().OnUpdate += _blackjackPlayer;
     }
 
     private void UnsubscribeTables()
     {
-        if (BCR_NL_GameManager.GetInstance() is { } baccarat)
+        foreach (var unwatch in _unwatchTables)
         {
-            baccarat.OnBaccaratGame -= _baccaratGame;
-            baccarat.OnEnterGame -= _baccaratEnter;
+            unwatch();
         }
-        BCR_NL_PlayerDataManager.GetInstance().OnChange -= _baccaratSeat;
-        BJ_GameData.GetInstance().OnRoomEnter -= _blackjackEnter;
-        BJ_PlayerSeatManager.GetInstance().OnUpdate -= _blackjackSeat;
-        BJ_PlayerDataManager.GetInstance().OnUpdate -= _blackjackPlayer;
+        _unwatchTables.Clear();
     }
+
+    long ITableMissionBar.BestBet
+    {
+        get => bestBetMoney;
+        set => bestBetMoney = value;
+    }
+
+    void ITableMissionBar.EnterGame() => RaiseInitGame();
+
+    void ITableMissionBar.AnnounceBestBet() => RaiseBestBet();
+
+    void ITableMissionBar.KeepRank(int weekRank)
+    {
+        if (weekRank != 0)
+        {
+            rank = weekRank;
+        }
+    }
+
+    void ITableMissionBar.AnnounceRank() => RaiseChangeRank();
 
     // A machine's rules were read: its entry, in the order the bar relies on.
     private void OnSlotInit()
@@ -138,85 +147,6 @@ public sealed partial class InGameMissionManager
         {
             historyType = 2;
             rank = weekRankX;
-        }
-        RaiseChangeRank();
-    }
-
-    private void OnBaccaratGame(C_BaccaratGame_NL game)
-    {
-        if (game.Step == BaccaratGameStep.BETTING)
-        {
-            SetBaccaratBestBet();
-        }
-    }
-
-    private void OnBaccaratSeat(int seat)
-    {
-        var table = BCR_NL_GameData.GetInstance();
-        if (table.mySeatIndex == 0 || seat != table.mySeatIndex)
-        {
-            return;
-        }
-        if (BCR_NL_PlayerDataManager.GetInstance().GetData(seat) is { } own)
-        {
-            if (own.weekRank != 0)
-            {
-                rank = own.weekRank;
-            }
-            RaiseChangeRank();
-        }
-        if (table.step != BaccaratGameStep.READY)
-        {
-            SetBaccaratBestBet();
-        }
-    }
-
-    // The bets of the player's own seat this deal.
-    private void SetBaccaratBestBet()
-    {
-        bestBetMoney = 0;
-        int seat = BCR_NL_GameData.GetInstance().mySeatIndex;
-        if (seat == 0 || BCR_NL_PlayerDataManager.GetInstance().GetData(seat) is not { } own)
-        {
-            return;
-        }
-        foreach (var amount in own.Betting.Values)
-        {
-            bestBetMoney += amount;
-        }
-        RaiseBestBet();
-    }
-
-    // The largest total bet of the player's own seats.
-    private void OnBlackjackSeat(int seat, C_BJPlayerSeatInfo record)
-    {
-        string? me = WebServerData.GetInstance().authData.userId;
-        if (record is null || string.IsNullOrEmpty(me) || record.pid != me)
-        {
-            return;
-        }
-        bestBetMoney = 0;
-        var seats = BJ_PlayerSeatManager.GetInstance();
-        for (int i = 0; i < 4; i++)
-        {
-            if (seats.GetPlayerSeatData(i) is { } own && own.pid == me)
-            {
-                bestBetMoney = Math.Max(bestBetMoney, own.GetTotalBetMoney());
-            }
-        }
-        RaiseBestBet();
-    }
-
-    private void OnBlackjackPlayer(string pid, C_BJPlayerInfo record)
-    {
-        string? me = WebServerData.GetInstance().authData.userId;
-        if (record is null || string.IsNullOrEmpty(me) || pid != me)
-        {
-            return;
-        }
-        if (record.weekRank != 0)
-        {
-            rank = record.weekRank;
         }
         RaiseChangeRank();
     }

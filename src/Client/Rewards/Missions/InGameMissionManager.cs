@@ -1,21 +1,20 @@
-using Cardlume.Baccarat;
-using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// The mission of the game being played (a slot machine, a Baccarat or a Blackjack table): chosen from the mission
-/// store each time it changes, refreshed from the server whenever play may have moved it (the server counts the
+/// The mission of the game being played (a slot machine, or a card table whose definition carries the in-game
+/// overlay, which says which mission rows count there): chosen from the mission store each time it changes, refreshed from the server whenever play may have moved it (the server counts the
 /// progress; the client never reports any), with the player's current bet against the mission's minimum, the
 /// player's weekly rank in the game, and the claim of a completed mission's reward.
 /// </summary>
-public sealed partial class InGameMissionManager : cSingletonObject<InGameMissionManager>
+public sealed partial class InGameMissionManager : cSingletonObject<InGameMissionManager>, ITableMissionBar
 {
     /// <summary>Level and experience, the missions with their phase, and the reward events.</summary>
     public const int MissionRefreshData = 263172;
 
-    /// <summary>The vouchers, asked for as well at a private Blackjack table.</summary>
+    /// <summary>The vouchers, asked for as well where the table's overlay says so (a private Blackjack table).</summary>
     public const int VoucherData = 2;
 
     /// <summary>A rank of 1 to this many is shown; any other as "-".</summary>
@@ -53,12 +52,6 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
         _slotComplete = OnSlotCompleteState;
         _slotResult = OnSlotResult;
         _slotBet = SetSlotBestBet;
-        _baccaratGame = OnBaccaratGame;
-        _baccaratEnter = RaiseInitGame;
-        _baccaratSeat = OnBaccaratSeat;
-        _blackjackEnter = RaiseInitGame;
-        _blackjackSeat = OnBlackjackSeat;
-        _blackjackPlayer = OnBlackjackPlayer;
     }
 
     /// <summary>The player's weekly rank in the current game; 0 until one is known. Setting 0 is ignored; any other value is announced, changed or not.</summary>
@@ -118,7 +111,7 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
             return;
         }
         int dataType = MissionRefreshData;
-        if (GameServerData.GetInstance().game_type == GameType.BlackJack && BJ_GameData.GetInstance().isPrivateTable)
+        if (CardTables.Current?.Overlay?.AsksVouchers?.Invoke() == true)
         {
             dataType |= VoucherData;
         }
@@ -151,7 +144,7 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
     public void ChooseMission()
     {
         var game = GameServerData.GetInstance().game_type;
-        if (game is not (GameType.BlackJack or GameType.Baccarat or GameType.Slot) || _store is null)
+        if ((game != GameType.Slot && CardTables.Get(game)?.Overlay is null) || _store is null)
         {
             return;
         }
@@ -168,15 +161,16 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
         OnData?.Invoke();
     }
 
-    /// <summary>Whether a mission row of the table's game number belongs to the game being played.</summary>
-    public static bool IsValidForGame(int missionGame, GameType game) => missionGame switch
-    {
-        0 => game == GameType.Slot,
-        1 => game == GameType.BlackJack,
-        2 => game == GameType.Baccarat && !BCR_NL_GameData.GetInstance().isSuper6,
-        3 => game == GameType.Baccarat && BCR_NL_GameData.GetInstance().isSuper6,
-        _ => false,
-    };
+    /// <summary>
+    /// Whether a mission row of the table's game number belongs to the game being played: 0 to the slots, any other
+    /// to the card table whose overlay counts it.
+    /// </summary>
+    public static bool IsValidForGame(int missionGame, GameType game) => missionGame == SlotMissionGame
+        ? game == GameType.Slot
+        : game != GameType.Slot && CardTables.Get(game)?.Overlay?.CountsMission(missionGame) == true;
+
+    /// <summary>The mission table's game number of the slots.</summary>
+    public const int SlotMissionGame = 0;
 
     private void RaiseInitGame() => OnInitGame?.Invoke();
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Cardlume.Baccarat;
-using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 
@@ -8,7 +7,7 @@ namespace Cardlume.Rewards;
 
 public sealed partial class ListItemMission
 {
-    /// <summary>Go: the lobby on the mission game's tab, or straight to the mission's table or machine.</summary>
+    /// <summary>Go: the lobby on the mission game's tab, or straight to the mission's machine or to the play-now of the table whose missions it is.</summary>
     public void OnClickGo()
     {
         SoundManager.GetInstance().PlayButton(ButtonSoundType.PopupBtn);
@@ -23,24 +22,31 @@ public sealed partial class ListItemMission
             SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobby.SceneName));
             return;
         }
-        switch (row.GAME)
+        if (row.GAME != InGameMissionManager.SlotMissionGame)
         {
-            case 2 or 3:
-                BCR_NL_TableListManager.PlayNow(go);
-                break;
-            case 1:
-                BJ_TableListManager.PlayNow(go);
-                break;
-            case 0:
-                SlotMachineHooks.QuickStartAsk(go, () =>
-                {
-                    if (Node.ActiveInHierarchy)
-                    {
-                        StartRoutine(UIChannelListSlot.ProcessStartSlotGameNative(go, false));
-                    }
-                });
-                break;
+            TableOfMission(row.GAME)?.PlayNow?.Invoke(go);
+            return;
         }
+        SlotMachineHooks.QuickStartAsk(go, () =>
+        {
+            if (Node.ActiveInHierarchy)
+            {
+                StartRoutine(UIChannelListSlot.ProcessStartSlotGameNative(go, false));
+            }
+        });
+    }
+
+    // The card table whose overlay lists the mission game; none for a game of no table.
+    private static CardTableDefinition? TableOfMission(int game)
+    {
+        foreach (var table in CardTables.All)
+        {
+            if (table.Overlay?.MissionGames.Contains(game) == true)
+            {
+                return table;
+            }
+        }
+        return null;
     }
 
     /// <summary>The lobby's game tab (and Baccarat tab) of a mission game, for the lobby to open on.</summary>

@@ -1,6 +1,4 @@
 using System.Globalization;
-using Cardlume.Baccarat;
-using Cardlume.Blackjack;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 

@@ -1,4 +1,4 @@
-using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Shop;
 
 namespace Cardlume.Rewards;
@@ -43,7 +43,7 @@ public static class ShopRegistration
         ServerPopupRoutes.ShopDeal = OpenDeal;
         ServerPopupRoutes.IsShopShown = PopShop.IsShown;
         ServerPopupRoutes.ShopSelectTab = PopShop.SelectShownTab;
-        BlackjackSeams.OpenInsufficientVoucher = static record => PopInsufficientVoucher.Create(record);
+        CardTableServices.OpenInsufficientVoucher = static record => PopInsufficientVoucher.Create(record);
     }
 
     // The deal popup of the frame the deal's background asset names.

@@ -4,7 +4,8 @@ using Quenzor.Protocol;
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// The weekly rank badge of the in-game mission bar: the game's icon, the rank with its suffix ("120th"), for
+/// The weekly rank badge of the in-game mission bar: the game's icon (the badge's "img_" child named for the game
+/// type, so a table brings its icon by its game's name and the badge names no game), the rank with its suffix ("120th"), for
 /// slots whether it is the ranking by win or by win multiplier, and, when the rank changes, the up or down effect
 /// and a one-second count from the old rank to the new one. A rank outside 1 to 5,000 shows "-".
 /// </summary>
@@ -15,9 +16,10 @@ public sealed class ViewInGameRank : Component
     public const int Unranked = int.MaxValue;
     public const float CountSeconds = 1f;
 
-    public Node? img_slot;
-    public Node? img_blackjack;
-    public Node? img_baccarat;
+    /// <summary>The game icons: the badge's children named "img_" and the game type in lower case.</summary>
+    public const string IconPrefix = "img_";
+
+    public List<Node> icons = [];
     public Node? winx;
     public Text? tf_winx;
     public Text? tf_rank;
@@ -34,9 +36,14 @@ public sealed class ViewInGameRank : Component
 
     protected override void OnWake()
     {
-        img_slot = Node.Find("img_slot");
-        img_blackjack = Node.Find("img_blackjack");
-        img_baccarat = Node.Find("img_baccarat");
+        icons.Clear();
+        for (int i = 0; i < Node.ChildCount; i++)
+        {
+            if (Node.GetChild(i) is { } child && child.Name.StartsWith(IconPrefix, StringComparison.Ordinal))
+            {
+                icons.Add(child);
+            }
+        }
         winx = Node.Find("winx");
         tf_winx = winx?.Find("tf_winx")?.GetComponent<Text>();
         tf_rank = Node.Find("tf_rank")?.GetComponent<Text>();
@@ -67,23 +74,13 @@ public sealed class ViewInGameRank : Component
 
     public void ShowGameIcon()
     {
-        img_slot?.SetActive(false);
-        img_blackjack?.SetActive(false);
-        img_baccarat?.SetActive(false);
-        winx?.SetActive(false);
-        switch (GameServerData.GetInstance().game_type)
+        var game = GameServerData.GetInstance().game_type;
+        string shown = IconPrefix + game.ToString().ToLowerInvariant();
+        foreach (var icon in icons)
         {
-            case GameType.BlackJack:
-                img_blackjack?.SetActive(true);
-                break;
-            case GameType.Baccarat:
-                img_baccarat?.SetActive(true);
-                break;
-            case GameType.Slot:
-                img_slot?.SetActive(true);
-                winx?.SetActive(true);
-                break;
+            icon.SetActive(icon.Name == shown);
         }
+        winx?.SetActive(game == GameType.Slot);
     }
 
     /// <summary>Shows the manager's rank: at once the first time, with its effect and count afterwards; 0 changes nothing.</summary>

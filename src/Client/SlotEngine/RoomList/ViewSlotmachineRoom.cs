@@ -9,7 +9,7 @@ namespace Cardlume.SlotEngine;
 /// none), its title texture and its badge. The animation is frozen while the machine downloads and for a coming
 /// soon machine. Every content address is built from the machine id only once the id is a plain id.
 /// </summary>
-public class ViewSlotmachineRoom : Component
+public class ViewSlotmachineRoom : SlotTileView
 {
     /// <summary>The machine's title animation template (the art the lobby's tiles use too).</summary>
     public const string SKELETON_NAME = ViewSlotmachineRoomR.SKELETON_NAME;
@@ -29,27 +29,12 @@ public class ViewSlotmachineRoom : Component
     }
 
     public S_SlotMachineGameData? data;
-    public int index;
     public SlotmachineRoomListSkeletonData? data_offset;
-    public Node? go_header;
-    public Node? go_new;
-    public Node? go_hot;
-    public Node? go_coming;
-    public Node? go_name;
-    public RawImage? textureSlotName;
-    public RawImage? textureSlotImage;
-    public Node? objMask;
-    public Node? objSlotSkeleton;
-    public Node? go_skeleton;
-    public bool isStopSkeleton;
     public int frontSortingOrder;
     public int backSortingOrder;
 
     /// <summary>Raised once the art is set up, with the front sorting order (0 without an animation).</summary>
     public event Action<int>? OnInit;
-
-    private Action<TrackEntry, SkeletonEvent>? _onSkeletonEvent;
-    private AnimationState? _listenedState;
 
     /// <summary>Freezes (true) or runs the title animation; each change refreshes it.</summary>
     public bool IsStopSkeleton
@@ -117,53 +102,31 @@ public class ViewSlotmachineRoom : Component
         }
     }
 
+    protected override string? ShownGameId => data?.gameId;
+
     protected override void OnClone(Component source, CloneContext context)
     {
         base.OnClone(source, context);
         data = null;
-        objSlotSkeleton = null;
-        go_skeleton = null;
-        isStopSkeleton = false;
         OnInit = null;
-        _onSkeletonEvent = null;
-        _listenedState = null;
     }
 
     protected override void OnWake()
     {
-        go_header = Node.Find("header");
-        go_new = go_header?.Find("go_new");
-        go_hot = go_header?.Find("go_hot");
-        go_coming = go_header?.Find("go_coming");
-        go_name = Node.Find("name");
-        textureSlotName = go_name?.Find("texture")?.GetComponent<RawImage>();
-        textureSlotImage = Node.Find("textureSlotImage")?.GetComponent<RawImage>();
-        objMask = Node.Find("mask");
-        textureSlotImage?.Node.SetActive(false);
+        WakeArt("");
     }
 
-    protected override void OnHide() => DestroySkeleton();
+    protected override void OnHide() => DestroyArt();
 
     private IEnumerator ProcessLoadSkeleton(S_SlotMachineGameData machine)
     {
-        DestroySkeleton();
-        string? address = SlotMachineId.Address(SKELETON_NAME, machine.gameId);
+        DestroyArt();
         object? template = null;
-        if (address is not null && BundleManager.GetInstance() is { } bundles && bundles.IsExist(address))
-        {
-            yield return bundles.ProcessLoadSkeleton(address, result => template = result);
-        }
+        yield return ProcessLoadArt(SlotMachineId.Address(SKELETON_NAME, machine.gameId), result => template = result);
         if (template is Node prototype && objMask is not null)
         {
-            objSlotSkeleton = EngineObject.Instantiate(prototype, objMask, false);
-            objSlotSkeleton.SetActive(true);
-            go_skeleton = objSlotSkeleton.Find(ViewSlotmachineRoomR.SkeletonChild);
-            if (go_skeleton?.GetComponent<SkeletonGraphic>()?.AnimationState is { } state)
-            {
-                _onSkeletonEvent ??= SkeletonEffect;
-                state.Event += _onSkeletonEvent;
-                _listenedState = state;
-            }
+            PutArt(prototype);
+            ListenToArt();
             frontSortingOrder = SceneSlotmachineRoomList.DepthOrder + 1;
             backSortingOrder = frontSortingOrder;
             SceneSlotmachineRoomList.DepthOrder = frontSortingOrder;
@@ -219,15 +182,5 @@ public class ViewSlotmachineRoom : Component
         }
         StartRoutine(SlotRoomArt.ProcessShowTitle(textureSlotName, address,
             machine.type == S_SlotMachineGameData.SlotType.CMS, data_offset?.Find(machine.gameId)?.position));
-    }
-
-    private void SkeletonEffect(TrackEntry entry, SkeletonEvent e) => SlotRoomArt.RestartEffect(e, objSlotSkeleton, data?.gameId);
-
-    private void DestroySkeleton()
-    {
-        SlotRoomArt.Release(objSlotSkeleton, _listenedState, _onSkeletonEvent);
-        _listenedState = null;
-        objSlotSkeleton = null;
-        go_skeleton = null;
     }
 }

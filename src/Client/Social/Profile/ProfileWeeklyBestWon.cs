@@ -16,6 +16,9 @@ public abstract class ProfileWeeklyBestWon : UIProfileBase
 
     protected abstract int GameType { get; }
 
+    /// <summary>Whether a row's bet column shows the hand's win type (the Baccarat tab's rows do).</summary>
+    protected virtual bool ShowsWinType => false;
+
     /// <summary>The text and colour of a Baccarat win type.</summary>
     public static (string Text, Color Color) WinType(string? type) => type switch
     {
@@ -81,7 +84,7 @@ public abstract class ProfileWeeklyBestWon : UIProfileBase
             list_gameuid.Add(entry.GetValueOrDefault("GAMEUID") ?? "");
             row.SetActive(true);
             Set(row.Find("tf_num")?.GetComponent<Text>(), StringUtil.ParseMoney(reward));
-            if (GameType == SocialReplays.Baccarat && row.Find("tf_bet")?.GetComponent<Text>() is { } bet)
+            if (ShowsWinType && row.Find("tf_bet")?.GetComponent<Text>() is { } bet)
             {
                 var (text, color) = WinType(entry.GetValueOrDefault("WINTYPE"));
                 bet.Content = text;

@@ -3,7 +3,7 @@ namespace Cardlume.Social;
 /// <summary>The Baccarat tab's biggest earning with its replay.</summary>
 public sealed class UIProfileBaccaratEarning : ProfileTableEarning
 {
-    protected override int GameType => SocialReplays.Baccarat;
+    protected override int GameType => (int)Quenzor.Protocol.GameType.Baccarat;
 
     protected override void OnWake()
     {

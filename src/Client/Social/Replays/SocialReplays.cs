@@ -1,22 +1,18 @@
-using Cardlume.Baccarat;
-using Cardlume.Blackjack;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.SlotEngine;
+using Quenzor.Protocol;
 
 namespace Cardlume.Social;
 
 /// <summary>
-/// How the profile and the rankings start a replay: a table game's record goes to its replay driver with the
-/// replayed player's nickname and avatar, the lounge's way back is set and the table scene loads; a slot record,
+/// How the profile and the rankings start a replay: a table game's record goes to the replay its card table's
+/// definition carries, with the replayed player's nickname and avatar; a slot record,
 /// once the machine's content is present (downloaded first if the player agrees), is read into the slot replay and
 /// the machine opens through the launcher in replay mode. The caller marks its screen for reopening first.
 /// </summary>
 public static class SocialReplays
 {
-    public const int Baccarat = 9;
-    public const int Blackjack = 5;
-
     /// <summary>Asks for a table game's record and plays it; <paramref name="before"/> runs when the record has arrived.</summary>
     public static void RequestTable(int gameType, string? gameId, string nickname, string avatar, Action before)
     {
@@ -27,7 +23,7 @@ public static class SocialReplays
         }
         web.SendRequestReplay(gameId, record =>
         {
-            if (gameType is not (Baccarat or Blackjack))
+            if (ReplayOf(gameType) is null)
             {
                 return;
             }
@@ -36,42 +32,13 @@ public static class SocialReplays
         });
     }
 
-    /// <summary>Hands a table record to its replay driver and loads the table scene.</summary>
-    public static void PlayTable(int gameType, ToC_RECORD_DATA record, string nickname, string avatar)
-    {
-        var lounge = LoungeGameManager.GetInstance();
-        if (gameType == Baccarat)
-        {
-            BCR_NL_GameData.GetInstance().isReplay = true;
-            ReplayBaccarat.relplay_data = record;
-            ReplayBaccarat.nickname = nickname;
-            ReplayBaccarat.avatar = avatar;
-            ReplayBaccarat.InitChannelData();
-            if (lounge is not null)
-            {
-                lounge.exitGame = LOUNGE_ENTER_TYPE.BACCARAT_STANDARD;
-            }
-            if (BCR_NL_TableListManager.GetInstance() is { } tables)
-            {
-                tables.isReconnect = false;
-            }
-            Scenes.Load(BCR_NL_GameManager.SceneName);
-            return;
-        }
-        BJ_GameData.GetInstance().isReplay = true;
-        ReplayBlackjack.relplay_data = record;
-        ReplayBlackjack.nickname = nickname;
-        ReplayBlackjack.avatar = avatar;
-        if (lounge is not null)
-        {
-            lounge.exitGame = LOUNGE_ENTER_TYPE.BLACKJACK;
-        }
-        if (BJ_TableListManager.GetInstance() is { } list)
-        {
-            list.isReconnect = false;
-            list.SeleectRoomAndLoadScene();
-        }
-    }
+    /// <summary>Hands a table record to its table's replay (see <see cref="CardTableDefinition.Replay"/>); none for a game without replays.</summary>
+    public static void PlayTable(int gameType, ToC_RECORD_DATA record, string nickname, string avatar) =>
+        ReplayOf(gameType)?.Invoke(record, nickname, avatar);
+
+    // The replay of the card table of a game number; none for a number of no table with replays.
+    private static Action<ToC_RECORD_DATA, string, string>? ReplayOf(int gameType) =>
+        gameType is >= ushort.MinValue and <= ushort.MaxValue ? CardTables.Get((GameType)gameType)?.Replay : null;
 
     /// <summary>
     /// Plays a slot record of a machine: asks to download the machine when it is missing, then asks for the record,

@@ -20,6 +20,8 @@ public static class BaccaratTables
     {
         StandingRooms = StandingRoomsPerChannel,
         RoomKey = (channel, number) => BaccaratRoomKey.Format(channel.Id, number),
+        MissionGame = channel => channel.Rule == 1 ? Content.MissionGame.SuperSix : Content.MissionGame.Baccarat,
+        RoundPlay = BaccaratRoundPlay.Read,
     };
 
     /// <summary>The Baccarat runner of a running server.</summary>

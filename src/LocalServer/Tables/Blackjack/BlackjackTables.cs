@@ -18,5 +18,7 @@ public static class BlackjackTables
     {
         StandingRooms = StandingRoomsPerChannel,
         Standing = channel => channel.ChannelType != BlackjackRules.PrivateChannelType,
+        MissionGame = _ => Content.MissionGame.Blackjack,
+        RoundPlay = BlackjackRoundPlay.Read,
     };
 }

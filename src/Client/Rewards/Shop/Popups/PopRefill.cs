@@ -7,21 +7,12 @@ namespace Cardlume.Rewards;
 /// preparation has taken the refill off the shown coins and counted one pending count-up; closing the popup
 /// flies the coins to the top bar and counts the refill up to the server's balance.
 /// </summary>
-public sealed class PopRefill : PopupBase
+public sealed class PopRefill : ServerOpenedPopup<PopRefill>
 {
     public const string TEMPLATE = "pop_refill";
     public const string REFILL_COIN = "REFILL_COIN";
     public const string DetailColor = "#EBB6F6";
     public const float CountDelay = 0.7f;
-
-    private static readonly SessionValue<bool> s_is_open_serverSession = new();
-
-    /// <summary>Set by the server popup dispatcher right before it opens the popup; cleared by its closing.</summary>
-    public static bool is_open_server
-    {
-        get => s_is_open_serverSession.Value;
-        set => s_is_open_serverSession.Value = value;
-    }
 
     public Button? btn_close;
     public Button? btn_ok;
@@ -32,25 +23,12 @@ public sealed class PopRefill : PopupBase
     /// <summary>The coins granted.</summary>
     public long refill_coin;
 
-    private Action? _onClose;
-    private Action? _onOk;
-
-    public static PopRefill? Create(P_Popup record)
-    {
-        ArgumentNullException.ThrowIfNull(record);
-        if (PopupManager.GetInstance()?.Open(TEMPLATE).GetComponent<PopRefill>() is not { } popup)
-        {
-            return null;
-        }
-        popup.Init(record);
-        return popup;
-    }
+    public static PopRefill? Create(P_Popup record) => Create(TEMPLATE, record);
 
     /// <summary>The dispatcher's opener: marks the popup as opened by the server, then opens it.</summary>
-    public static void OpenFromServer(P_Popup record) =>
-        ServerOpenedPopup.Open(ref s_is_open_serverSession.Ref, record, static record => Create(record) is not null);
+    public static void OpenFromServer(P_Popup record) => OpenFromServer(TEMPLATE, record);
 
-    public void Init(P_Popup record)
+    public override void Init(P_Popup record)
     {
         refill_coin = 0;
         ShopUi.Set(tf_title, record.title ?? "");
@@ -64,17 +42,13 @@ public sealed class PopRefill : PopupBase
         }
     }
 
-    public override void Close()
+    // The coins fly from the popup to the top bar and the refill counts up to the server's balance.
+    protected override void OnClosed()
     {
-        base.Close();
         var from = tf_coin?.Node.Position ?? System.Numerics.Vector3.Zero;
         FxRewardAttractedFactory.GetInstance()?.CreateFx(from.X, from.Y, FxRewardAttractor.RewardType.COIN);
         GoodsCountManager.GetInstance()?.StartAnimateCount(refill_coin, 0, CountDelay, null);
         GoodsCountManager.GoodsAniCount -= 1;
-        if (ServerOpenedPopup.Closed(ref s_is_open_serverSession.Ref))
-        {
-            ServerPopupManager.GetInstance()?.SystemPopNext();
-        }
     }
 
     /// <summary>The green button: close, then the button sound.</summary>
@@ -93,19 +67,5 @@ public sealed class PopRefill : PopupBase
         tf_info = ShopUi.Find<Text>(Node, "body/content/text");
     }
 
-    protected override void OnShow()
-    {
-        base.OnShow();
-        _onClose ??= Close;
-        _onOk ??= OnClickOk;
-        btn_close?.OnClick.AddListener(_onClose);
-        btn_ok?.OnClick.AddListener(_onOk);
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        btn_close?.OnClick.RemoveListener(_onClose!);
-        btn_ok?.OnClick.RemoveListener(_onOk!);
-    }
+    protected override IEnumerable<(Button? Button, Action Press)> Presses() => [(btn_close, Close), (btn_ok, OnClickOk)];
 }

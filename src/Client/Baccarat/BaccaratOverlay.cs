@@ -1,0 +1,144 @@
+using Cardlume.CardRooms;
+using Quenzor.Protocol;
+
+namespace Cardlume.Baccarat;
+
+/// <summary>
+/// What the in-game overlay reads of the Baccarat table: its missions are the mission rows of game 2 at a standard
+/// table and of game 3 at a Super Six one; the bar takes the table's entry, the bets of the player's own seat this
+/// deal and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat test and the
+/// emoticon send are the table's; the overlay's rank and seat emoticons fill the table's seams, and a change of the
+/// player's seat has the emoticon buttons test it again.
+/// </summary>
+public static class BaccaratOverlay
+{
+    /// <summary>The mission table's game numbers of the standard and the Super Six tables.</summary>
+    public const int MissionGame = 2;
+    public const int SuperSixMissionGame = 3;
+
+    public static CardTableOverlay Definition { get; } = new()
+    {
+        MissionGames = [MissionGame, SuperSixMissionGame],
+        CountsMission = static game => game == (BCR_NL_GameData.GetInstance().isSuper6 ? SuperSixMissionGame : MissionGame),
+        WatchMissions = WatchMissions,
+        OptionMenu = new CardTableOptionMenu
+        {
+            Watch = WatchMenu,
+            IsMoveable = static () => BCR_NL_GameData.GetInstance().GetIsMoveEnable(),
+            IsSeat = static () => BCR_NL_GameData.GetInstance().IsSeat(),
+            IsExitReserved = static () => BCR_NL_GameData.GetInstance().GetIsExistReserved(),
+            Spectate = static () =>
+            {
+                Send(BaccaratActionType.PlayerSitOut);
+                return true;
+            },
+            SwitchRoom = static () => BCR_NL_PopMoveRoom.Create(),
+            Lobby = static () => Send(BaccaratActionType.ExitGame),
+            CancelExit = static () =>
+            {
+                if (BCR_NL_TableListManager.GetInstance() is { } tables)
+                {
+                    tables.OnRoomMove = null;
+                }
+                Send(BaccaratActionType.CancelExit);
+            },
+        },
+        IsSeated = static () => BCR_NL_GameData.GetInstance().IsSeat(),
+        SendEmoticon = static id => BCR_NL_GameManager.GetInstance()?.SendBaccaratAction(BaccaratActionType.Emotion, id),
+        Bind = static overlay =>
+        {
+            BaccaratSeams.WeekRank = overlay.WeekRank;
+            BaccaratSeams.ShowEmoticon = overlay.ShowEmoticon;
+            BCR_NL_GameData.GetInstance().OnChangeMySeatIndex += overlay.SeatChanged;
+        },
+    };
+
+    private static void Send(BaccaratActionType type) => BCR_NL_GameManager.GetInstance()?.SendBaccaratAction(type, 0);
+
+    private static Action WatchMissions(ITableMissionBar bar)
+    {
+        Action<C_BaccaratGame_NL> game = state =>
+        {
+            if (state.Step == BaccaratGameStep.BETTING)
+            {
+                SetBestBet(bar);
+            }
+        };
+        Action enter = bar.EnterGame;
+        Action<int> seat = index => OnSeat(bar, index);
+        if (BCR_NL_GameManager.GetInstance() is { } baccarat)
+        {
+            baccarat.OnBaccaratGame += game;
+            baccarat.OnEnterGame += enter;
+        }
+        BCR_NL_PlayerDataManager.GetInstance().OnChange += seat;
+        return () =>
+        {
+            if (BCR_NL_GameManager.GetInstance() is { } baccarat)
+            {
+                baccarat.OnBaccaratGame -= game;
+                baccarat.OnEnterGame -= enter;
+            }
+            BCR_NL_PlayerDataManager.GetInstance().OnChange -= seat;
+        };
+    }
+
+    private static void OnSeat(ITableMissionBar bar, int seat)
+    {
+        var table = BCR_NL_GameData.GetInstance();
+        if (table.mySeatIndex == 0 || seat != table.mySeatIndex)
+        {
+            return;
+        }
+        if (BCR_NL_PlayerDataManager.GetInstance().GetData(seat) is { } own)
+        {
+            bar.KeepRank(own.weekRank);
+            bar.AnnounceRank();
+        }
+        if (table.step != BaccaratGameStep.READY)
+        {
+            SetBestBet(bar);
+        }
+    }
+
+    // The bets of the player's own seat this deal.
+    private static void SetBestBet(ITableMissionBar bar)
+    {
+        bar.BestBet = 0;
+        int seat = BCR_NL_GameData.GetInstance().mySeatIndex;
+        if (seat == 0 || BCR_NL_PlayerDataManager.GetInstance().GetData(seat) is not { } own)
+        {
+            return;
+        }
+        long bets = 0;
+        foreach (var amount in own.Betting.Values)
+        {
+            bets += amount;
+        }
+        bar.BestBet = bets;
+        bar.AnnounceBestBet();
+    }
+
+    private static Action WatchMenu(Action refresh)
+    {
+        Action<int> seat = _ => refresh();
+        Action<C_BaccaratGame_NL> game = _ => refresh();
+        var seats = BCR_NL_PlayerDataManager.GetInstance();
+        seats.OnChange += seat;
+        seats.OnChangeProfile += seat;
+        if (BCR_NL_GameManager.GetInstance() is { } manager)
+        {
+            manager.OnBaccaratGame += game;
+        }
+        return () =>
+        {
+            var now = BCR_NL_PlayerDataManager.GetInstance();
+            now.OnChange -= seat;
+            now.OnChangeProfile -= seat;
+            if (BCR_NL_GameManager.GetInstance() is { } current)
+            {
+                current.OnBaccaratGame -= game;
+            }
+        };
+    }
+}

@@ -1,0 +1,137 @@
+using Cardlume.CardRooms;
+using Quenzor.Protocol;
+
+namespace Cardlume.Blackjack;
+
+/// <summary>
+/// What the in-game overlay reads of the Blackjack table: its missions are the mission rows of game 1, a private
+/// table's mission refresh asks for the vouchers too, the bar takes the table's entry, the largest total bet of the
+/// player's own seats and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat
+/// test and the emoticon send are the table's; the overlay's rank, seat emoticons and picker fill the table's seams.
+/// </summary>
+public static class BlackjackOverlay
+{
+    /// <summary>The mission table's game number of Blackjack.</summary>
+    public const int MissionGame = 1;
+
+    public static CardTableOverlay Definition { get; } = new()
+    {
+        MissionGames = [MissionGame],
+        CountsMission = static game => game == MissionGame,
+        AsksVouchers = static () => BJ_GameData.GetInstance().isPrivateTable,
+        WatchMissions = WatchMissions,
+        OptionMenu = new CardTableOptionMenu
+        {
+            Watch = WatchMenu,
+            IsMoveable = static () => BJ_GameData.GetInstance().GetIsMoveEnable(),
+            IsSeat = static () => BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id),
+            IsExitReserved = static () => BJ_PlayerDataManager.GetInstance().GetPlayerData(BJ_Me.Id) is { } own && own.IsWaitExit(),
+            Spectate = Spectate,
+            SwitchRoom = static () => BJ_PopMoveRoom.Create(),
+            Lobby = static () => GameServerManager.GetInstance().SendAction(ActionType.ExitGame),
+            CancelExit = CancelExit,
+        },
+        IsSeated = static () => BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id),
+        SendEmoticon = static id => BJ_NetworkManager.GetInstance().BlackjackSendAction(BJActionType.Emotion, BJ_PlayerSeatManager.GetInstance().GetMainSeat(BJ_Me.Id), id),
+        Bind = static overlay =>
+        {
+            BlackjackSeams.WeekRank = overlay.WeekRank;
+            BlackjackSeams.ShowEmoticon = overlay.ShowEmoticon;
+            BlackjackSeams.OpenEmoticonPicker = overlay.OpenEmoticonPicker;
+        },
+    };
+
+    private static Action WatchMissions(ITableMissionBar bar)
+    {
+        Action enter = bar.EnterGame;
+        Action<int, C_BJPlayerSeatInfo> seat = (_, record) => OnSeat(bar, record);
+        Action<string, C_BJPlayerInfo> player = (pid, record) => OnPlayer(bar, pid, record);
+        BJ_GameData.GetInstance().OnRoomEnter += enter;
+        BJ_PlayerSeatManager.GetInstance().OnUpdate += seat;
+        BJ_PlayerDataManager.GetInstance().OnUpdate += player;
+        return () =>
+        {
+            BJ_GameData.GetInstance().OnRoomEnter -= enter;
+            BJ_PlayerSeatManager.GetInstance().OnUpdate -= seat;
+            BJ_PlayerDataManager.GetInstance().OnUpdate -= player;
+        };
+    }
+
+    // The largest total bet of the player's own seats.
+    private static void OnSeat(ITableMissionBar bar, C_BJPlayerSeatInfo record)
+    {
+        string? me = WebServerData.GetInstance().authData.userId;
+        if (record is null || string.IsNullOrEmpty(me) || record.pid != me)
+        {
+            return;
+        }
+        bar.BestBet = 0;
+        var seats = BJ_PlayerSeatManager.GetInstance();
+        for (int i = 0; i < 4; i++)
+        {
+            if (seats.GetPlayerSeatData(i) is { } own && own.pid == me)
+            {
+                bar.BestBet = Math.Max(bar.BestBet, own.GetTotalBetMoney());
+            }
+        }
+        bar.AnnounceBestBet();
+    }
+
+    private static void OnPlayer(ITableMissionBar bar, string pid, C_BJPlayerInfo record)
+    {
+        string? me = WebServerData.GetInstance().authData.userId;
+        if (record is null || string.IsNullOrEmpty(me) || pid != me)
+        {
+            return;
+        }
+        bar.KeepRank(record.weekRank);
+        bar.AnnounceRank();
+    }
+
+    private static Action WatchMenu(Action refresh)
+    {
+        Action<int, C_BJPlayerSeatInfo> seat = (_, _) => refresh();
+        Action<string, C_BJPlayerInfo> player = (pid, _) =>
+        {
+            if (BJ_Me.Is(pid))
+            {
+                refresh();
+            }
+        };
+        Action<C_BJGameStatus> status = _ => refresh();
+        var seats = BJ_PlayerSeatManager.GetInstance();
+        seats.OnAdd += seat;
+        seats.OnRemove += seat;
+        BJ_PlayerDataManager.GetInstance().OnUpdate += player;
+        BJ_GameData.GetInstance().OnGameStatus += status;
+        return () =>
+        {
+            var now = BJ_PlayerSeatManager.GetInstance();
+            now.OnAdd -= seat;
+            now.OnRemove -= seat;
+            BJ_PlayerDataManager.GetInstance().OnUpdate -= player;
+            BJ_GameData.GetInstance().OnGameStatus -= status;
+        };
+    }
+
+    // Sits out from the main seat; without one nothing is sent.
+    private static bool Spectate()
+    {
+        int seat = BJ_PlayerSeatManager.GetInstance().GetMainSeat(BJ_Me.Id);
+        if (seat == -1)
+        {
+            return false;
+        }
+        BJ_NetworkManager.GetInstance().BlackjackSendAction(BJActionType.PlayerSitOut, seat, 0);
+        return true;
+    }
+
+    private static void CancelExit()
+    {
+        if (BJ_TableListManager.GetInstance() is { } tables)
+        {
+            tables.OnRoomMove = null;
+        }
+        GameServerManager.GetInstance().SendAction(ActionType.CancelExitGame);
+    }
+}

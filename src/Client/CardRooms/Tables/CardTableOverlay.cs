@@ -1,0 +1,37 @@
+namespace Cardlume.CardRooms;
+
+/// <summary>
+/// What the in-game overlay (mission bar, weekly rank, option menu, emoticons) and the mission list read of a table
+/// that carries it: the mission rows of the table and which of them count at the table as it is now, whether the mission refresh asks for the vouchers too, how the table's bets and
+/// ranks reach the mission bar, the option menu's table flags and actions, the seat test and the send of an emoticon,
+/// and what the table shows through the overlay. A table left without one carries no overlay.
+/// </summary>
+public sealed class CardTableOverlay
+{
+    /// <summary>The game numbers (the mission table's GAME) of the table's missions, whatever kind of table it is now.</summary>
+    public required IReadOnlyList<int> MissionGames { get; init; }
+
+    /// <summary>Whether a mission row of a game number (the mission table's GAME) belongs to the table as it is now.</summary>
+    public required Func<int, bool> CountsMission { get; init; }
+
+    /// <summary>The mission refresh asks for the vouchers as well; left out, it never does.</summary>
+    public Func<bool>? AsksVouchers { get; init; }
+
+    /// <summary>
+    /// Points the table's changes at the mission bar (entry, own bets, weekly rank) and gives back what takes them
+    /// off again. The bar watches every table carrying an overlay for as long as it lives; left out, nothing is watched.
+    /// </summary>
+    public Func<ITableMissionBar, Action>? WatchMissions { get; init; }
+
+    /// <summary>The option menu's table flags and actions; left out, the menu has no table part.</summary>
+    public CardTableOptionMenu? OptionMenu { get; init; }
+
+    /// <summary>Whether the player holds a seat at the table, for the overlay's emoticon button; left out, never.</summary>
+    public Func<bool>? IsSeated { get; init; }
+
+    /// <summary>Sends an emoticon (its id) from the player's seat over the table's connection; left out, none is sent.</summary>
+    public Action<int>? SendEmoticon { get; init; }
+
+    /// <summary>Hands the table what the overlay shows for it, once the overlay has registered; left out, nothing.</summary>
+    public Action<ICardTableOverlay>? Bind { get; init; }
+}
