@@ -18,6 +18,13 @@ public sealed class HoldemSubsystem : IClientSubsystem
 
     public string Name => "Holdem";
 
+    /// <summary>Hold'em's hands (no big or middle win effects).</summary>
+    public static CardTableHands Hands { get; } = new()
+    {
+        Name = static hand => Playarea.HandToString((HoldemHand)(ushort)hand),
+        Made = Playarea.GetHandStringHoldem,
+    };
+
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -31,6 +38,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             Enter = EnterTable,
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
+            Hands = Hands,
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Lounge = new CardTableLounge
             {

@@ -16,6 +16,24 @@ public sealed class PokerSubsystem : IClientSubsystem
 
     public string Name => "Poker";
 
+    /// <summary>Seven-card poker's hands: four of a kind and better are the big wins, three of a kind to a full house the middle ones.</summary>
+    public static CardTableHands Poker7Hands { get; } = new()
+    {
+        Name = static hand => Playarea.HandToString((Poker7Hand)(ushort)hand),
+        Made = Playarea.GetHandString7Poker,
+        IsHighWin = static hand => hand > 8,
+        IsMiddleWin = static hand => hand is >= 3 and <= 8,
+    };
+
+    /// <summary>Baduki's hands: Third, Second and Golf are the big wins, the other made hands the middle ones.</summary>
+    public static CardTableHands BadukiHands { get; } = new()
+    {
+        Name = static hand => Playarea.HandToString((BadukiHand)(ushort)hand),
+        Made = Playarea.GetHandStringBaduki,
+        IsHighWin = static hand => hand > 11,
+        IsMiddleWin = static hand => hand is >= 3 and <= 11,
+    };
+
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -27,6 +45,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             BuildScene = SceneInGamePokerLayout.Build,
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
+            Hands = Poker7Hands,
         });
         CardTables.Register(registry, new CardTableDefinition
         {
@@ -35,6 +54,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             BuildScene = SceneInGameBadukiLayout.Build,
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
+            Hands = BadukiHands,
             Lounge = new CardTableLounge
             {
                 Join = JoinBadukiLounge,

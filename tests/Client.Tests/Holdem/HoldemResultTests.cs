@@ -22,7 +22,7 @@ public sealed class HoldemResultTests
     public static TheoryData<string, bool, string[], string> Ends => new()
     {
         // what, the player folded, winners, the hand the panel names ("" for none)
-        { "a showdown's winner", false, ["bot"], Playarea.GetHandString(GameType.Holdem, (int)HoldemHand.ThreeOfAKind, Trips) },
+        { "a showdown's winner", false, ["bot"], Playarea.GetHandStringHoldem((int)HoldemHand.ThreeOfAKind, Trips) },
         { "everyone else folded", true, ["bot"], LocalizingManager.GetStr("ingame_winbygiveup") },
         { "a winner the message does not list", false, ["nobody"], "" },
     };

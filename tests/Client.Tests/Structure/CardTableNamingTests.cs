@@ -25,7 +25,6 @@ public sealed partial class CardTableNamingTests
         ["Core/Sound/SoundManager.Words.cs"] = "the spoken hand and bet words of the three card-room games",
         ["Net/Game/GameServerData.cs"] = "the game type a fresh session starts with",
         // The shared card-room seats read the card-room games' hands; tests read these texts with no table registered.
-        ["CardRooms/Seats/Playarea.HandText.cs"] = "the made-hand texts and win classes of the seven-card, Baduki and Hold'em hands",
         ["CardRooms/Seats/Playarea.State.cs"] = "a seat's made-hand display by the card-room game's hand ranks",
         ["CardRooms/Seats/ViewBet.cs"] = "the fold word of Hold'em against the die word of the others",
         ["CardRooms/Lounge/LoungeGameManager.cs"] = "the Hold'em room list's quick move that found no other room",

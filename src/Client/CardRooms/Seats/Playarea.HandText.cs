@@ -31,13 +31,7 @@ public sealed partial class Playarea
         {
             return LocalizingManager.GetStr(GiveUpKey);
         }
-        return GameServerData.GetInstance().game_type switch
-        {
-            GameType.Poker7 => HandToString((Poker7Hand)(ushort)hand),
-            GameType.Baduki => HandToString((BadukiHand)(ushort)hand),
-            GameType.Holdem => HandToString((HoldemHand)(ushort)hand),
-            _ => "",
-        };
+        return CardTables.Current?.Hands?.Name(hand) ?? "";
     }
 
     /// <summary>The made-hand text of a hand in a game: "-" for -2, the give-up text for -1, else the game's own text.</summary>
@@ -51,13 +45,7 @@ public sealed partial class Playarea
         {
             return LocalizingManager.GetStr(GiveUpKey);
         }
-        return gameType switch
-        {
-            GameType.Poker7 => GetHandString7Poker(hand, hand_cards),
-            GameType.Baduki => GetHandStringBaduki(hand, hand_cards),
-            GameType.Holdem => GetHandStringHoldem(hand, hand_cards),
-            _ => "",
-        };
+        return CardTables.Get(gameType)?.Hands?.Made(hand, hand_cards) ?? "";
     }
 
     /// <summary>1 and 14 give "A", 11 "J", 12 "Q", 13 "K", any other number its digits.</summary>
@@ -70,21 +58,11 @@ public sealed partial class Playarea
         _ => n.ToString(CultureInfo.InvariantCulture),
     };
 
-    /// <summary>Baduki: Third, Second and Golf; seven-card poker: four of a kind and better.</summary>
-    public static bool IsHighWin(GameType gameType, int hand) => gameType switch
-    {
-        GameType.Baduki => hand > 11,
-        GameType.Poker7 => hand > 8,
-        _ => false,
-    };
+    /// <summary>A hand value the game's big-win effect plays for (none for a game without one).</summary>
+    public static bool IsHighWin(GameType gameType, int hand) => CardTables.Get(gameType)?.Hands?.IsHighWin(hand) ?? false;
 
-    /// <summary>Baduki: the made hands; seven-card poker: three of a kind to a full house.</summary>
-    public static bool IsMiddleWin(GameType gameType, int hand) => gameType switch
-    {
-        GameType.Baduki => hand is >= 3 and <= 11,
-        GameType.Poker7 => hand is >= 3 and <= 8,
-        _ => false,
-    };
+    /// <summary>A hand value the game's middle-win effect plays for (none for a game without one).</summary>
+    public static bool IsMiddleWin(GameType gameType, int hand) => CardTables.Get(gameType)?.Hands?.IsMiddleWin(hand) ?? false;
 
     public static string GetHandString7Poker(int hand, CardType[]? cards)
     {

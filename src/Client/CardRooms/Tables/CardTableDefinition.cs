@@ -62,6 +62,9 @@ public sealed class CardTableDefinition
     /// <summary>The scale of the chips thrown from a seat to the pot; left out, their own size.</summary>
     public float ChipScale { get; init; } = 1f;
 
+    /// <summary>How the table names its hands; left out, its hands have no text.</summary>
+    public CardTableHands? Hands { get; init; }
+
     /// <summary>What the in-game overlay reads of the table; left out, the table carries no overlay.</summary>
     public CardTableOverlay? Overlay { get; init; }
 

@@ -1,5 +1,6 @@
 using Cardlume.CardRooms;
 using Cardlume.Core;
+using Cardlume.Client.Tests.Core;
 using Cardlume.Engine;
 using Quenzor.Protocol;
 
@@ -13,6 +14,8 @@ public sealed class MadeHandTextTests : IDisposable
     {
         LocalizingManager.Reset();
         _host = HeadlessHost.Start();
+        // Each table names its own hands: the tables are registered as the client registers them.
+        TestClient.Register();
     }
 
     public void Dispose()
