@@ -14,6 +14,7 @@ internal static class ShopRefusals
     public const string OfferEnded = "OFFER_ENDED";
     public const string OfferBought = "OFFER_BOUGHT";
     public const string PassRunning = "PASS_RUNNING";
+    public const string OnceBought = "BOUGHT_ONCE";
 
     public static WebReply NotEnough(GoodsKind kind, long missing)
     {
@@ -38,6 +39,9 @@ internal static class ShopRefusals
     public static WebReply Bought() => RequestErrors.Refused(OfferBought, "오늘 이미 구매한 오퍼입니다. 내일 다시 열립니다.");
 
     public static WebReply PackageBought() => RequestErrors.Refused(OfferBought, "이미 구매한 패키지입니다.");
+
+    /// <summary>A paid order of a product sold once per account (or once a day) that the player has had already: nothing is credited.</summary>
+    public static WebReply BoughtOnce() => RequestErrors.Refused(OnceBought, "이미 구매한 상품이라 지급하지 않았습니다.");
 
     public static WebReply Running() => RequestErrors.Refused(PassRunning, "벨모라 패스가 아직 진행 중입니다.");
 
