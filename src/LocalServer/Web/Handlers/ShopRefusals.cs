@@ -5,8 +5,9 @@ using Cardlume.LocalServer.Web.Records;
 namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
-/// The shop's coded refusals. Too few goods opens the client's shortage popup of that kind, with the amount
-/// missing and a button to the shop tab that gives those goods; an offer that has ended or was bought, and a pass
+/// The shop's coded refusals. Too few coins or vouchers opens the client's shortage popup of that kind, with the
+/// amount missing and a button to the shop tab that gives those goods; too few rubies or chips is a message with
+/// the amount missing; an offer that has ended or was bought, and a pass
 /// that still runs, are plain messages.
 /// </summary>
 internal static class ShopRefusals
@@ -20,6 +21,14 @@ internal static class ShopRefusals
     {
         var voucher = kind == GoodsKind.Voucher;
         var amount = missing.ToString("N0", CultureInfo.InvariantCulture);
+        if (kind is GoodsKind.Ruby or GoodsKind.Chip)
+        {
+            // The client has shortage popups for coins and vouchers only: rubies and chips get a message that
+            // names the goods and the amount missing.
+            var ruby = kind == GoodsKind.Ruby;
+            return RequestErrors.Refused(RequestErrors.NotEnoughGoods, ruby ? $"루비가 {amount}개 더 필요합니다." : $"칩이 {amount} 더 필요합니다.");
+        }
+
         return WebReply.Error(RequestErrors.NotEnoughGoods, new P_Popup
         {
             type = voucher ? "NEED_VOUCHER" : "NEED_COIN",
