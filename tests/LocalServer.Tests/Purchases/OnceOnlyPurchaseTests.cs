@@ -70,9 +70,27 @@ public sealed class OnceOnlyPurchaseTests : IAsyncLifetime
         Assert.NotEqual(before, afterFirst);
         Assert.Equal("BOUGHT_ONCE", RawWebClient.ErrorCode(refused.Json));
         Assert.Equal(afterFirst, Holdings(productId));
-        // The first order handed in again is still answered as accepted, crediting nothing.
-        JsonExpect.Holds((await HandIn(_client, first)).Json, "datas.credited=\"N\"");
+        // The first order handed in again is still answered as accepted, crediting nothing: no coin change, no reward popup.
+        var again = (await HandIn(_client, first)).Json;
+        JsonExpect.Holds(again, "datas.credited=\"N\"", $"C_PlayerData.COIN=\"GAME:{_server.Store.GetGoods(UserId, GoodsKind.Coin)}\"");
+        Assert.True(again["C_PopupList"] is null || again["C_PopupList"]!.AsArray().Count == 0);
+        JsonExpect.Holds(credited.Json, "C_PopupList[0].title=\"구매 완료\"");
         Assert.Equal(afterFirst, Holdings(productId));
+    }
+
+    [Theory]
+    [InlineData("cardlume.casino.first", 0, true)]
+    [InlineData("cardlume.casino.first", 1, true)]
+    [InlineData("cardlume.casino.first", 30, true)]
+    [InlineData("cardlume.casino.hot1", 0, true)]
+    [InlineData("cardlume.casino.hot1", 1, false)]
+    public async Task The_first_time_deal_stays_bought_and_a_hot_deal_only_for_its_day(string productId, int daysLater, bool taken)
+    {
+        Assert.Equal("ToC_PAY_STOREPRODUCT", (await HandIn(_client, await PaidOrder(_client, productId))).ClassName);
+
+        var later = _server.Clock.GetUtcNow().AddDays(daysLater);
+
+        Assert.Equal(taken, LocalServer.Web.Handlers.ShopState.OfferTaken(_server.Store, UserId, LocalServer.Content.Shop.FindStoreProduct(productId)!, later));
     }
 
     [Theory]
