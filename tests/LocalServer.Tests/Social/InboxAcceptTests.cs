@@ -94,11 +94,57 @@ public sealed class InboxAcceptTests
             var replies = await Task.WhenAll(sessions.Select(player => Task.Run(() => player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = gift }))));
 
             Assert.Single(replies, reply => reply.ClassName == "ToC_ACCEPT_MESSAGE");
+            Assert.All(replies.Where(reply => reply.ClassName != "ToC_ACCEPT_MESSAGE"),
+                reply => JsonExpect.Holds(reply.Json, "errorPopup.options.CODE=\"NO_MESSAGE\"", "errorPopup.text=\"우편함에 더 이상 없는 메시지입니다.\""));
             Assert.Equal(before + 7_000, sessions[0].Coins);
         }
         finally
         {
             sessions.ForEach(player => player.Dispose());
         }
+    }
+
+    [Fact]
+    public async Task Reading_a_notice_shows_it_as_a_plain_text_and_leaves_it_out_of_the_count()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server, "dev:inbox-notice");
+        var notice = server.Store.AddInboxMessage(player.UserId, new InboxMessage("NOTICE", "NORMAL", "Cardlume", "Read me", "", new Dictionary<string, string>(), 0));
+        server.Store.AddInboxMessage(player.UserId, Gift("COIN:5"));
+
+        var (_, unread) = await player.RequestAsync("ToS_GET_SELECTED_DATA", new JsonObject { ["dataType"] = 1 });
+        var (name, read) = await player.RequestAsync("ToS_NOTICE_MESSAGE", new JsonObject { ["msgId"] = notice, ["action"] = "READ" });
+        var (_, after) = await player.RequestAsync("ToS_GET_SELECTED_DATA", new JsonObject { ["dataType"] = 1 });
+
+        Assert.Equal("ToC_NOTICE_MESSAGE", name);
+        JsonExpect.Holds(read, "readNoticeData.type=\"TXT\"", "readNoticeData.title=\"Cardlume\"", "readNoticeData.content=\"Read me\"",
+            "readNoticeData.link=\"\"", "readNoticeData.button=\"\"", "readNoticeData.display=\"\"", "deletedNoticeMsgId=\"\"");
+        JsonExpect.Holds(unread, "C_PlayerData.MSGCNT=\"2\"");
+        JsonExpect.Holds(after, "C_PlayerData.MSGCNT=\"1\"");
+    }
+
+    public static TheoryData<string, string> UnreadableNotices => new()
+    {
+        // how the notice is asked for: its id changed ("X" for its prefix), an action other than READ, or the notice expired
+        { "X", "READ" },
+        { "", "OPEN" },
+        { "", "EXPIRED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableNotices))]
+    public async Task A_notice_not_held_or_asked_for_otherwise_than_read_is_refused(string prefix, string action)
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server, "dev:inbox-unreadable");
+        var expires = action == "EXPIRED" ? TestServer.ClockStart.ToUnixTimeSeconds() + 60 : 0;
+        var notice = server.Store.AddInboxMessage(player.UserId, new InboxMessage("NOTICE", "NORMAL", "Cardlume", "Old", "", new Dictionary<string, string>(), expires));
+        server.Clock.Advance(TimeSpan.FromMinutes(2));
+        var id = prefix.Length == 0 ? notice : prefix + notice[1..];
+
+        var (name, reply) = await player.RequestAsync("ToS_NOTICE_MESSAGE", new JsonObject { ["msgId"] = id, ["action"] = action == "EXPIRED" ? "READ" : action });
+
+        Assert.Equal("ToC_ERROR", name);
+        JsonExpect.Holds(reply, "errorPopup.options.CODE=\"NO_MESSAGE\"", "errorPopup.text=\"우편함에 더 이상 없는 공지입니다.\"");
     }
 }
