@@ -19,6 +19,7 @@ public sealed class ServerContext
         Sessions.PruneExpired();
         Identities = new IdentityValidator(options.DeveloperMode);
         ProductSignIns = new SignInThrottle(options.Clock);
+        SecondPasswords = new SignInThrottle(options.Clock);
         ServiceKeys = Crypto.DesktopServiceKeys.OpenOrCreate(options.DataFolder);
     }
 
@@ -37,6 +38,9 @@ public sealed class ServerContext
 
     /// <summary>Failed product-account sign-ins by account id and address.</summary>
     public SignInThrottle ProductSignIns { get; }
+
+    /// <summary>The second-password guesses, by player and by address, at sign-in and when it is changed or removed.</summary>
+    public SignInThrottle SecondPasswords { get; }
 
     /// <summary>The keys the desktop stand-ins of the store and the ad network sign with.</summary>
     public Crypto.DesktopServiceKeys ServiceKeys { get; }

@@ -27,6 +27,26 @@ internal sealed class PiggyBankBook(LocalStore store, string userId, DateTimeOff
         (5_000_000, "RUBY:80"),
     ];
 
+    /// <summary>
+    /// The event's notice, told from the rules above: the share of the stakes that fills the bank, each stage's goal
+    /// and price in order, and when the stages start again.
+    /// </summary>
+    public static string Notice()
+    {
+        var stages = string.Join(", ", Stages.Select((stage, i) => string.Create(CultureInfo.InvariantCulture,
+            $"{i + 1}단계 {stage.Goal:N0}칩({(PriceChange(stage.Price) is { } paid ? PriceWord(paid) : "무료")})")));
+        return string.Create(CultureInfo.InvariantCulture,
+            $"슬롯과 테이블에서 베팅한 코인의 {FillShare}분의 1이 저금통에 쌓입니다. 저금통은 {Stages.Length}단계로, 지금 단계가 목표까지 차면 ") +
+            $"그 단계를 한 번 열어 목표만큼의 칩을 받습니다: {stages}. 한 단계를 열면 다음 단계가 빈 채로 시작하고, 매주 월요일(UTC)에 첫 단계부터 다시 시작합니다.";
+    }
+
+    private static string PriceWord(GoodsChange paid) => (paid.Kind switch
+    {
+        GoodsKind.Ruby => "루비 ",
+        GoodsKind.Chip => "칩 ",
+        _ => "코인 ",
+    }) + (-paid.Delta).ToString("N0", CultureInfo.InvariantCulture);
+
     private string Week => LocalStore.WeekKey(now);
 
     /// <summary>Stages taken this week.</summary>

@@ -136,14 +136,14 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             StringComparer.Ordinal);
     }
 
-    /// <summary>The attendance event: the day reached, the run of days and the month's rewards.</summary>
+    /// <summary>The attendance event: the day reached, the current run of consecutive days and the month's rewards.</summary>
     public Dictionary<string, P_Event> EventData()
     {
         var rewards = string.Join('&', Enumerable.Range(1, Attendance.Days).Select(day => $"D{day}={Attendance.RewardOf(day)}"));
         var attendance = new P_Event
         {
             ["DAYS"] = Number(Math.Max(1, AttendDay)),
-            ["FEVER"] = Number(Math.Min(5, Math.Max(1, AttendDay))),
+            ["FEVER"] = Number(AttendRun),
             ["POPUP"] = "N",
             ["REWARDS"] = rewards,
         };
@@ -243,6 +243,17 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     }
 
     private int AttendDay => StateNumber(PlayerKeys.AttendDay);
+
+    /// <summary>The current run of consecutive days: the stored run while the player came today or yesterday, else none yet (1: today starts one).</summary>
+    private int AttendRun
+    {
+        get
+        {
+            var last = Store.GetState(UserId, PlayerKeys.LastInitDay);
+            var current = last == ServerCalendar.DayKey(Now) || last == ServerCalendar.DayKey(Now.AddDays(-1));
+            return Math.Max(1, current ? StateNumber(PlayerKeys.AttendRun) : 1);
+        }
+    }
 
     private int StateNumber(string key) =>
         int.TryParse(Store.GetState(UserId, key), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;

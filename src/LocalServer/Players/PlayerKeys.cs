@@ -4,6 +4,9 @@ namespace Cardlume.LocalServer.Players;
 internal static class PlayerKeys
 {
     public const string AttendDay = "ATTEND_DAY";
+
+    /// <summary>The current run of consecutive days the player came (the attendance's "FEVER").</summary>
+    public const string AttendRun = "ATTEND_RUN";
     public const string LastInitDay = "LAST_INIT_DAY";
     public const string LastLobbyDay = "LAST_LOBBY_DAY";
     public const string TimeBonusAt = "TIMEBONUS_AT";

@@ -53,15 +53,25 @@ internal static class PlayerSetup
         return seed;
     }
 
-    /// <summary>The first session start of a day counts one more attendance day.</summary>
+    /// <summary>
+    /// The first session start of a day counts one more attendance day, and one more day of the current run when
+    /// the player came the day before (a missed day starts the run again at 1).
+    /// </summary>
     public static void StartDay(ServerContext server, string userId)
     {
-        var today = ServerCalendar.DayKey(server.Clock.GetUtcNow());
-        if (server.Store.GetState(userId, PlayerKeys.LastInitDay) == today)
+        var now = server.Clock.GetUtcNow();
+        var today = ServerCalendar.DayKey(now);
+        var last = server.Store.GetState(userId, PlayerKeys.LastInitDay);
+        if (last == today)
         {
             return;
         }
 
+        var run = last == ServerCalendar.DayKey(now.AddDays(-1))
+            && int.TryParse(server.Store.GetState(userId, PlayerKeys.AttendRun), NumberStyles.None, CultureInfo.InvariantCulture, out var heldRun)
+                ? heldRun + 1
+                : 1;
+        server.Store.SetState(userId, PlayerKeys.AttendRun, run.ToString(CultureInfo.InvariantCulture));
         var days = int.TryParse(server.Store.GetState(userId, PlayerKeys.AttendDay), NumberStyles.None, CultureInfo.InvariantCulture, out var held) ? held : 0;
         var next = days >= Attendance.Days ? 1 : days + 1;
         server.Store.SetState(userId, PlayerKeys.AttendDay, next.ToString(CultureInfo.InvariantCulture));

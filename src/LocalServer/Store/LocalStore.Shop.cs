@@ -6,8 +6,9 @@ public sealed partial class LocalStore
 {
     /// <summary>
     /// A shop trade in one transaction: the goods changes (every one or none), the mark that makes it once-only
-    /// (refused as <see cref="TradeOutcome.AlreadyDone"/> when set already), further marks (set when not yet set),
-    /// and named player values that <paramref name="states"/> computes from their values before the trade (VIP
+    /// (refused as <see cref="TradeOutcome.AlreadyDone"/> when set already), the marks of what may be had once per
+    /// account (refused as <see cref="TradeOutcome.Taken"/> when any is set already, so that two orders of a product
+    /// sold once credit it once however they interleave), and named player values that <paramref name="states"/> computes from their values before the trade (VIP
     /// points and grade, the pass's end), so that a purchase and what it moves are whole or absent.
     /// </summary>
     public TradeOutcome TryShopTrade(
@@ -33,6 +34,14 @@ public sealed partial class LocalStore
             return TradeOutcome.AlreadyDone;
         }
 
+        foreach (var (kind, mark) in marks)
+        {
+            if (!InsertMark(connection, transaction, user, kind, mark))
+            {
+                return TradeOutcome.Taken;
+            }
+        }
+
         var totals = new Dictionary<GoodsKind, long>();
         foreach (var change in changes)
         {
@@ -56,11 +65,6 @@ public sealed partial class LocalStore
             }
 
             totals[change.Kind] = held;
-        }
-
-        foreach (var (kind, mark) in marks)
-        {
-            InsertMark(connection, transaction, user, kind, mark);
         }
 
         if (states is not null)

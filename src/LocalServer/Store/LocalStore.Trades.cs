@@ -8,8 +8,10 @@ public sealed partial class LocalStore
     /// Applies every change or none, in one transaction. With <paramref name="onceKind"/> and
     /// <paramref name="onceMark"/> the trade also sets that mark and is refused when the mark is
     /// already set, so that a reward can be taken only once even by two sessions at the same time.
+    /// <paramref name="coinsStaked"/> is the coin stake of a game of chance the trade plays (the roulette's), counted
+    /// into the day's loss with the coins it moves.
     /// </summary>
-    public TradeOutcome TryTrade(string userId, IReadOnlyList<GoodsChange> changes, string? onceKind = null, string? onceMark = null)
+    public TradeOutcome TryTrade(string userId, IReadOnlyList<GoodsChange> changes, string? onceKind = null, string? onceMark = null, long coinsStaked = 0)
     {
         ArgumentNullException.ThrowIfNull(changes);
         var user = RequireUserId(userId);
@@ -55,6 +57,7 @@ public sealed partial class LocalStore
             WriteGoods(connection, transaction, user, kind, amount);
         }
 
+        AddDayLoss(connection, transaction, user, coinsStaked);
         transaction.Commit();
         return TradeOutcome.Applied;
     }

@@ -11,5 +11,8 @@ public enum TradeOutcome
     /// <summary>The one-time mark was already set; nothing changed.</summary>
     AlreadyDone,
 
+    /// <summary>A mark that allows the trade once per account (a product sold once) was set already; nothing changed.</summary>
+    Taken,
+
     NoAccount,
 }

@@ -15,6 +15,7 @@ public static class RequestErrors
     public const string SecondPasswordRequired = "SECOND_PASSWORD_REQUIRED";
     public const string SecondPasswordWrong = "SECOND_PASSWORD_WRONG";
     public const string SecondPasswordRejected = "SECOND_PASSWORD_REJECTED";
+    public const string SecondPasswordLocked = "SECOND_PASSWORD_LOCKED";
     public const string VerificationRefused = "VERIFICATION_REFUSED";
     public const string UnknownProduct = "UNKNOWN_PRODUCT";
     public const string StoreProduct = "STORE_PRODUCT";
@@ -35,6 +36,18 @@ public static class RequestErrors
     public const string CardOption = "CARD";
 
     internal static WebReply Refused(string code, string text) => WebReply.Error(code, "오류", text);
+
+    /// <summary>
+    /// A second-password guess while too many were wrong: the refusal says until when no guess is taken (it is
+    /// taken again then; a right guess clears the count).
+    /// </summary>
+    internal static WebReply SecondPasswordLockedUntil(DateTimeOffset? until) => WebReply.Error(
+        SecondPasswordLocked,
+        "2차 비밀번호",
+        until is { } end
+            ? string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"2차 비밀번호가 너무 많이 틀렸습니다. {end.UtcDateTime:yyyy-MM-dd HH:mm}(UTC)까지 입력할 수 없습니다.")
+            : "2차 비밀번호가 너무 많이 틀렸습니다. 잠시 후 다시 입력하세요.");
 
     internal static WebReply NotEnough(string goodsWord) => WebReply.Error(
         NotEnoughGoods,

@@ -3,7 +3,7 @@ using System.Net;
 namespace Cardlume.LocalServer.Web;
 
 /// <summary>
-/// Limits failed product-account sign-ins: an account id with <see cref="MaxFailuresPerId"/> failures,
+/// Limits failed guesses of a secret (the product account's password, the second password): an account id with <see cref="MaxFailuresPerId"/> failures,
 /// or an address with <see cref="MaxFailuresPerAddress"/>, within <see cref="Window"/> of the first of
 /// them is refused without a password check until that window has passed. Ids count whether or not
 /// they exist, so a refusal tells nothing about existence. The record is bounded: past
@@ -37,6 +37,61 @@ public sealed class SignInThrottle(TimeProvider clock)
             if (address is not null)
             {
                 Count(AddressKey(address));
+            }
+        }
+    }
+
+    /// <summary>
+    /// Counts one guess before it is checked, in the same step as the lock test, so that guesses sent at once
+    /// cannot slip past the limit between the test and the count: false, counting nothing, while locked. A right
+    /// guess is then given back with <see cref="Succeeded(string, IPAddress?)"/>.
+    /// </summary>
+    public bool TryGuess(string accountId, IPAddress? address)
+    {
+        lock (_gate)
+        {
+            if (Reached(IdKey(accountId), MaxFailuresPerId) || (address is not null && Reached(AddressKey(address), MaxFailuresPerAddress)))
+            {
+                return false;
+            }
+
+            Count(IdKey(accountId));
+            if (address is not null)
+            {
+                Count(AddressKey(address));
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>The end of the lock on the id or the address, or none when neither is locked.</summary>
+    public DateTimeOffset? LockedUntil(string accountId, IPAddress? address)
+    {
+        lock (_gate)
+        {
+            DateTimeOffset? until = null;
+            foreach (var (key, limit) in new[] { (IdKey(accountId), MaxFailuresPerId), (address is null ? null : AddressKey(address), MaxFailuresPerAddress) })
+            {
+                if (key is not null && Reached(key, limit) && _entries[key].Since + Window is var end && (until is null || end > until))
+                {
+                    until = end;
+                }
+            }
+
+            return until;
+        }
+    }
+
+    /// <summary>A right guess counted by <see cref="TryGuess"/>: the id's failures are cleared and the address's count given back.</summary>
+    public void Succeeded(string accountId, IPAddress? address)
+    {
+        lock (_gate)
+        {
+            _entries.Remove(IdKey(accountId));
+            if (address is not null && _entries.TryGetValue(AddressKey(address), out var entry) && entry.Failures > 0)
+            {
+                _entries[AddressKey(address)] = (entry.Failures - 1, entry.Since);
             }
         }
     }

@@ -196,6 +196,24 @@ public sealed class StorePurchaseTests : PlatformScene
         Assert.NotNull(transaction);
     }
 
+    /// <summary>A receipt the server refuses (a product sold once that the player has had, a forged one): the purchase stays open with the store, unconfirmed.</summary>
+    [Theory]
+    [InlineData("BOUGHT_ONCE")]
+    [InlineData("RECEIPT_FORGED")]
+    public void A_refused_receipt_leaves_the_purchase_open_with_the_store(string code)
+    {
+        StartStore();
+        Reply("ToS_PAY_STOREPRODUCT", "ToC_ERROR|{\"errorPopup\":{\"type\":\"TXT\",\"title\":\"오류\",\"text\":\"x\",\"options\":{\"CODE\":\"" + code + "\"}}}");
+
+        Buy();
+        Settle();
+
+        Assert.Equal(1, Count("ToS_PAY_STOREPRODUCT"));
+        Assert.Equal(["ready"], _events);
+        Assert.True(_store.WithID(Product)!.HasReceipt);
+        Assert.False(Store.IsPurchasePending);
+    }
+
     /// <summary>Receipt texts that are no desktop store receipt: no record, so nothing is sent.</summary>
     [Theory]
     [InlineData("")]

@@ -26,6 +26,22 @@ public sealed class PiggyBankTests
         player.RequestAsync("ToS_EVENT", new JsonObject { ["eventId"] = "EVT_PIGGYBANK", ["eventVal"] = stage });
 
     [Fact]
+    public async Task The_notice_tells_the_share_of_the_stakes_and_each_stages_goal_and_price()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server, "dev:piggy-notice");
+
+        var (className, reply) = await player.RequestAsync("ToS_EVENT_NOTICE", new JsonObject { ["noticeCode"] = "EVT_PIGGYBANK" });
+
+        Assert.Equal("ToC_EVENT_NOTICE", className);
+        var notice = (string)reply["noticeData"]!;
+        Assert.Equal(
+            "슬롯과 테이블에서 베팅한 코인의 10분의 1이 저금통에 쌓입니다. 저금통은 3단계로, 지금 단계가 목표까지 차면 그 단계를 한 번 열어 목표만큼의 칩을 받습니다: " +
+            "1단계 500,000칩(무료), 2단계 2,000,000칩(루비 30), 3단계 5,000,000칩(루비 80). 한 단계를 열면 다음 단계가 빈 채로 시작하고, 매주 월요일(UTC)에 첫 단계부터 다시 시작합니다.",
+            notice);
+    }
+
+    [Fact]
     public async Task A_full_free_stage_is_taken_once_and_pays_its_goal_in_chips()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);

@@ -126,6 +126,74 @@ public sealed class LossLimitTests
         Assert.Equal(10_000, store.GetDayLoss(player));
     }
 
+    public static TheoryData<string, long, string?> RoulettePlays => new()
+    {
+        // price; the day's loss before under a limit of 1,000,000 (at it: the block starts); the refusal, if any
+        { "COIN:10000", 990_000, null },
+        { "COIN:10000", 990_001, "LOSSLIMIT_REACHED" },
+        { "COIN:100000", 1_000_000, "LOSSLIMIT_REACHED" },
+        { "COIN:10000", 1_000_000, "LOSSLIMIT_REACHED" },
+        { "RUBY:10", 1_000_000, null },
+    };
+
+    [Theory]
+    [MemberData(nameof(RoulettePlays))]
+    public async Task A_roulette_coin_stake_counts_toward_the_loss_limit_and_is_refused_while_it_blocks(string price, long lostBefore, string? refusal)
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+        await ChooseAsync(player, "DAY_1M", "24");
+        Lose(server, player, lostBefore);
+        server.Store.SetGoods(player.UserId, GoodsKind.Coin, 1_000_000);
+        server.Store.SetGoods(player.UserId, GoodsKind.Ruby, 100);
+
+        var (className, reply) = await player.RequestAsync("ToS_PLAY_ROULETTE", new JsonObject { ["price"] = price });
+
+        var stake = price.StartsWith("COIN:", StringComparison.Ordinal) ? long.Parse(price[5..], System.Globalization.CultureInfo.InvariantCulture) : 0;
+        Assert.Equal(refusal is null ? "ToC_PLAY_ROULETTE" : "ToC_ERROR", className);
+        Assert.Equal(refusal, RawWebClient.ErrorCode(reply));
+        Assert.Equal(refusal is null ? 1_000_000 - stake : 1_000_000, server.Store.GetGoods(player.UserId, GoodsKind.Coin));
+        Assert.Equal(lostBefore + (refusal is null ? stake : 0), server.Store.GetDayLoss(player.UserId));
+    }
+
+    [Theory]
+    [InlineData("DAY_10M", "24", "DAY_1M", "24")]
+    [InlineData("DAY_1M", "24", "DAY_1M", "72")]
+    [InlineData("NONE", "24", "DAY_100M", "48")]
+    public async Task Tightening_is_accepted_with_no_changes_left_and_spends_none_while_loosening_is_refused(
+        string fromType, string fromHour, string toType, string toHour)
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+        await ChooseAsync(player, fromType, fromHour);
+        server.Store.SetSetting(player.UserId, "LOSSLIMIT_LEFTCOUNT", "0");
+
+        var (tightened, reply) = await Change(player, toType, toHour);
+        var (loosened, refused) = await Change(player, fromType, fromHour);
+
+        Assert.Equal(("ToC_LOSSLIMIT_SETTING", "ToC_ERROR"), (tightened, loosened));
+        JsonExpect.Holds(reply, $"resultDatas.LIMIT_TYPE=\"{toType}\"", $"resultDatas.BLOCK_HOUR=\"{toHour}\"", "resultDatas.LEFT_COUNT=\"0\"");
+        Assert.Equal("LOSSLIMIT_REFUSED", RawWebClient.ErrorCode(refused));
+        Assert.Equal((toType, toHour), (server.Store.GetSetting(player.UserId, "LOSSLIMIT_TYPE"), server.Store.GetSetting(player.UserId, "LOSSLIMIT_BLOCKHOUR")));
+    }
+
+    [Fact]
+    public async Task Tightening_spends_no_change_and_each_verified_loosening_spends_one()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+
+        var (_, first) = await Change(player, "DAY_1M", "24");
+        var (_, tighter) = await Change(player, "DAY_1M", "72");
+        var (_, asked) = await Change(player, "DAY_10M", "72");
+        await VerificationRoadTests.ConfirmAsync((string)asked["errorPopup"]!["options"]!["CARD"]!);
+        var (_, loosened) = await Change(player, "DAY_10M", "72");
+
+        JsonExpect.Holds(first, "resultDatas.LEFT_COUNT=\"3\"");
+        JsonExpect.Holds(tighter, "resultDatas.LEFT_COUNT=\"3\"");
+        JsonExpect.Holds(loosened, "resultDatas.LEFT_COUNT=\"2\"", "resultDatas.LIMIT_TYPE=\"DAY_10M\"");
+    }
+
     private static async Task ChooseAsync(SlotPlayer player, string limitType, string blockHour) =>
         Assert.Equal("ToC_LOSSLIMIT_SETTING", (await Change(player, limitType, blockHour)).ClassName);
 

@@ -23,6 +23,15 @@ public enum WalletStepKind
     /// <summary>A session spins a slot machine.</summary>
     Spin,
 
+    /// <summary>A session plays the roulette at one of its prices.</summary>
+    Roulette,
+
+    /// <summary>A session hands in a store receipt of a product sold once (or once a day): a new order, or its last again.</summary>
+    Purchase,
+
+    /// <summary>Both sessions of an account hand in new orders of one product sold once, one after the other.</summary>
+    PurchaseRace,
+
     /// <summary>The clock moves on.</summary>
     Tick,
 }

@@ -69,6 +69,17 @@ internal sealed class WalletWorld : IDisposable
     private long _tableNet;
     private long _recordsToday;
     private string _day = "";
+    private long _rouletteStakes;
+    private long _purchaseCredits;
+    private long _orders;
+    private readonly HashSet<string> _creditedOnce = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, JsonObject> _lastOrders = [];
+
+    /// <summary>The products sold once per account (the first-time deal) or once a day (a hot deal) that the sessions buy.</summary>
+    private static readonly string[] OnceProducts = ["cardlume.casino.first", "cardlume.casino.hot1"];
+
+    /// <summary>The roulette's prices the sessions play at.</summary>
+    private static readonly string[] RoulettePrices = ["COIN:10000", "COIN:100000", "RUBY:10"];
 
     public WalletWorld()
     {
@@ -101,6 +112,10 @@ internal sealed class WalletWorld : IDisposable
     public int Seated { get; private set; }
 
     public Dictionary<string, int> Refusals { get; } = new(StringComparer.Ordinal);
+
+    public int RoulettePlays { get; private set; }
+
+    public int Credits { get; private set; }
 
     private ServerContext Server => _host!.Server;
 
@@ -174,6 +189,67 @@ internal sealed class WalletWorld : IDisposable
         });
     }
 
+    /// <summary>A session plays the roulette; an accepted play at a coin price took that stake (its prize is chips).</summary>
+    public void Roulette(int session, int price)
+    {
+        var offer = RoulettePrices[price % RoulettePrices.Length];
+        var (name, _) = Request(session, "ToS_PLAY_ROULETTE", new JsonObject { ["price"] = offer });
+        if (name == "ToC_PLAY_ROULETTE")
+        {
+            RoulettePlays++;
+            _rouletteStakes += offer.StartsWith("COIN:", StringComparison.Ordinal) ? long.Parse(offer[5..], CultureInfo.InvariantCulture) : 0;
+        }
+    }
+
+    /// <summary>
+    /// A session hands in a desktop store receipt of a product sold once: a new order, or (<paramref name="again"/>)
+    /// its last one again. The first credit of a product per account (per day for a hot deal) is what the reply
+    /// says it credited; any later credit of it would be coins made from nothing.
+    /// </summary>
+    public void Purchase(int session, int product, bool again)
+    {
+        var productId = OnceProducts[product % OnceProducts.Length];
+        var user = _users[session / SessionsPerAccount];
+        if (!again || !_lastOrders.TryGetValue(session, out var datas))
+        {
+            var definition = LocalServer.Content.Shop.FindStoreProduct(productId)!;
+            var signed = new JsonObject
+            {
+                ["orderId"] = "WALLET." + (++_orders).ToString(CultureInfo.InvariantCulture),
+                ["packageName"] = "cardlume.desktop",
+                ["ProductId"] = productId,
+                ["purchaseTime"] = _clock.Now.ToUnixTimeMilliseconds(),
+                ["purchaseState"] = 0,
+                ["obfuscatedAccountId"] = LocalServer.Web.Handlers.StoreReceipts.ObfuscatedAccount(Server.ServiceKeys, user),
+                ["priceAmountMicros"] = LocalServer.Content.Shop.StorePrice(definition)!.Value * LocalServer.Web.Handlers.StoreReceipts.MicrosPerHundredth,
+                ["priceCurrencyCode"] = LocalServer.Content.Shop.StoreCurrency,
+                ["quantity"] = 1,
+            }.ToJsonString();
+            datas = new JsonObject
+            {
+                ["signedData"] = signed,
+                ["signature"] = Convert.ToBase64String(Server.ServiceKeys.SignStore(signed)),
+                ["productId"] = productId,
+                ["EVENTID"] = "",
+            };
+            _lastOrders[session] = datas;
+        }
+
+        var (name, reply) = Request(session, "ToS_PAY_STOREPRODUCT", new JsonObject { ["datas"] = datas.DeepClone() });
+        if (name != "ToC_PAY_STOREPRODUCT" || (string?)reply["datas"]?["credited"] != "Y")
+        {
+            return;
+        }
+
+        Credits++;
+        var once = user + "/" + productId + (product % OnceProducts.Length == 0 ? "" : "@" + _clock.Now.UtcDateTime.ToString("yyyyMMdd", CultureInfo.InvariantCulture));
+        if (_creditedOnce.Add(once))
+        {
+            var coin = ((string?)reply["C_PlayerData"]?["COIN"] ?? "").Split(',').FirstOrDefault(part => part.StartsWith("CHANGED:", StringComparison.Ordinal));
+            _purchaseCredits += coin is null ? 0 : long.Parse(coin["CHANGED:".Length..], CultureInfo.InvariantCulture);
+        }
+    }
+
     /// <summary>The clock moves on: every table's tick comes due.</summary>
     public void Tick(int milliseconds) => _clock.Advance(TimeSpan.FromMilliseconds(milliseconds));
 
@@ -222,9 +298,9 @@ internal sealed class WalletWorld : IDisposable
         }
 
         (_day, _recordsToday) = (day, records);
-        var made = StartTotal + _tableNet + totals.SlotNet + totals.LevelRewards;
+        var made = StartTotal + _tableNet + totals.SlotNet + totals.LevelRewards - _rouletteStakes + _purchaseCredits;
         Assert.True(totals.Coins == made,
-            $"Step {Steps}: the accounts and holds hold {totals.Coins}, but the start {StartTotal}, the tables' {_tableNet}, the slots' {totals.SlotNet} and the levels' {totals.LevelRewards} make {made}.");
+            $"Step {Steps}: the accounts and holds hold {totals.Coins}, but the start {StartTotal}, the tables' {_tableNet}, the slots' {totals.SlotNet}, the levels' {totals.LevelRewards}, the roulette's stakes -{_rouletteStakes} and the purchases' first credits {_purchaseCredits} make {made}.");
 
         var seats = Seats();
         foreach (var definition in CardTableGames.All)

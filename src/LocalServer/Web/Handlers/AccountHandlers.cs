@@ -6,7 +6,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// <summary>
 /// Account deletion and the second password. The second password arrives as forms of it only (see
 /// <see cref="PasswordForms"/>): a new one as a cipher under the session's access token with the
-/// plain form of its confirmation, the current one as its plain form.
+/// plain form of its confirmation, the current one as its plain form. A current one that is asked for counts as
+/// a guess of the second password, limited as the sign-in's guesses are.
 /// </summary>
 internal static class AccountHandlers
 {
@@ -40,9 +41,9 @@ internal static class AccountHandlers
                 return Result(change.action, has ? P_PASSWORD_ACTION.USING : P_PASSWORD_ACTION.EMPTY);
 
             case P_PASSWORD_ACTION.UPDATE:
-                if (has && !store.CheckSecondPasswordChangeForm(userId, change.curPasswd))
+                if (has && CheckCurrent(request, change.curPasswd) is { } wrongCurrent)
                 {
-                    return Wrong();
+                    return wrongCurrent;
                 }
 
                 if (!PasswordForms.TryDecipher(change.encPasswd, change.accessToken, out var password)
@@ -56,9 +57,9 @@ internal static class AccountHandlers
                 return Result(change.action, P_CARDLUME_ACCOUNT.OK);
 
             case P_PASSWORD_ACTION.REMOVE:
-                if (!store.CheckSecondPasswordChangeForm(userId, change.curPasswd))
+                if (CheckCurrent(request, change.curPasswd) is { } wrongRemove)
                 {
-                    return Wrong();
+                    return wrongRemove;
                 }
 
                 store.ClearSecondPassword(userId);
@@ -67,6 +68,28 @@ internal static class AccountHandlers
             default:
                 return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "알 수 없는 2차 비밀번호 요청입니다.");
         }
+    }
+
+    /// <summary>
+    /// The current second password of a change or a removal, as one guess of the sign-in's limit: null when right;
+    /// a wrong one counts, and while locked no guess is checked.
+    /// </summary>
+    private static WebReply? CheckCurrent(WebRequest request, string? current)
+    {
+        var server = request.Server;
+        var userId = request.RequiredSession.UserId;
+        if (!server.SecondPasswords.TryGuess(userId, request.RemoteAddress))
+        {
+            return RequestErrors.SecondPasswordLockedUntil(server.SecondPasswords.LockedUntil(userId, request.RemoteAddress));
+        }
+
+        if (!server.Store.CheckSecondPasswordChangeForm(userId, current))
+        {
+            return Wrong();
+        }
+
+        server.SecondPasswords.Succeeded(userId, request.RemoteAddress);
+        return null;
     }
 
     private static WebReply Result(string action, string result) =>

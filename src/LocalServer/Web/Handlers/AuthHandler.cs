@@ -43,7 +43,7 @@ internal static class AuthHandler
             server.Store.SetVerificationRequired(account.UserId, false);
         }
 
-        if (CheckSecondPassword(server, account.UserId, auth.secondPasswd) is { } refusal)
+        if (CheckSecondPassword(server, account.UserId, auth.secondPasswd, request.RemoteAddress) is { } refusal)
         {
             return refusal;
         }
@@ -129,11 +129,12 @@ internal static class AuthHandler
     }
 
     /// <summary>
-    /// Null when the account has no second password or the sign-in carries its login form. The reset
+    /// Null when the account has no second password or the sign-in carries its login form. Guesses are limited
+    /// per player and per address (<see cref="ServerContext.SecondPasswords"/>), a lock refused with its end. The reset
     /// word is honoured only once per recorded verification of this player for the reset, so that a
     /// forgotten password is cleared only by someone who passed the verification page.
     /// </summary>
-    private static WebReply? CheckSecondPassword(ServerContext server, string userId, string? secondPasswd)
+    private static WebReply? CheckSecondPassword(ServerContext server, string userId, string? secondPasswd, System.Net.IPAddress? address)
     {
         if (!server.Store.HasSecondPassword(userId))
         {
@@ -152,9 +153,18 @@ internal static class AuthHandler
             return PasswordPopup(server, RequestErrors.SecondPasswordRequired, userId, string.Empty);
         }
 
-        return server.Store.CheckSecondPasswordLoginForm(userId, secondPasswd)
-            ? null
-            : PasswordPopup(server, RequestErrors.SecondPasswordWrong, userId, "2차 비밀번호가 맞지 않습니다.");
+        if (!server.SecondPasswords.TryGuess(userId, address))
+        {
+            return RequestErrors.SecondPasswordLockedUntil(server.SecondPasswords.LockedUntil(userId, address));
+        }
+
+        if (!server.Store.CheckSecondPasswordLoginForm(userId, secondPasswd))
+        {
+            return PasswordPopup(server, RequestErrors.SecondPasswordWrong, userId, "2차 비밀번호가 맞지 않습니다.");
+        }
+
+        server.SecondPasswords.Succeeded(userId, address);
+        return null;
     }
 
     /// <summary>

@@ -59,7 +59,12 @@ internal static class CardShopHandlers
             return RequestErrors.Refused(MembersOnly, "멤버십 회원만 열 수 있는 상자입니다.");
         }
 
-        var cost = GoodsText.ParseCost(product.Price)!;
+        // A price that names no goods makes no product free: only the daily free pick costs nothing.
+        if (GoodsText.ParseCost(product.Price) is not { } cost || (cost.Count == 0 && !product.DailyFree))
+        {
+            return RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다.");
+        }
+
         var results = Results(product, server, account.UserId);
         var rewards = Rewards(product, results);
         var outcome = store.TryCardShopTrade(
@@ -162,8 +167,10 @@ internal static class CardShopHandlers
 
         if (product.Type == CardShop.MembershipType)
         {
+            // A purchase while a membership runs extends it, whichever grade was bought: the days paid for are
+            // carried over to the grade bought, which is held from the running end on for its days.
             var end = LocalStore.StoredAmount(current(CardShopState.GradeEnd));
-            var from = current(CardShopState.Grade) == product.Grade ? Math.Max(now.ToUnixTimeSeconds(), end) : now.ToUnixTimeSeconds();
+            var from = Math.Max(now.ToUnixTimeSeconds(), end);
             states[CardShopState.Grade] = product.Grade;
             states[CardShopState.GradeEnd] = Number(from + CardShop.MembershipDays * 86_400L);
         }
@@ -198,7 +205,7 @@ internal static class CardShopHandlers
         if (outcome != TradeOutcome.Applied)
         {
             return RequestErrors.Refused(SafeRefused, sign > 0
-                ? "The safe cannot take this amount: it is more than you hold or than the safe's limit leaves room for."
+                ? "가진 금액이나 금고의 남은 한도보다 많아서 넣을 수 없습니다."
                 : "금고에 그만큼의 금액이 없습니다.");
         }
 

@@ -12,7 +12,7 @@ internal static class EventNoticeHandler
 
     public static readonly IReadOnlyDictionary<string, string> Notices = new Dictionary<string, string>(StringComparer.Ordinal)
     {
-        ["EVT_PIGGYBANK"] = "Coins won at the tables fill the piggy bank. A full piggy bank can be opened once; it empties when the event ends.",
+        [Players.PiggyBankBook.EventId] = Players.PiggyBankBook.Notice(),
         ["EVT_REWARDLEVELUP"] = "이벤트 기간에 달성한 레벨마다 계정당 한 번 패키지 보상을 드립니다.",
         ["EVT_REWARD10DAYS"] = "이벤트 기간에 열흘 동안 접속해 날마다 보상을 받으세요. 놓친 날의 보상은 나중에 받을 수 없습니다.",
         ["EVT_GOALRWD_PLAYGAME"] = "블랙잭이나 바카라를 플레이할 때마다 집계됩니다. 목표마다 보상을 한 번 드립니다.",

@@ -6,8 +6,10 @@ namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
 /// The player's loss limit: a limit kind and the hours play stays blocked once it is reached, each one of
-/// the offered values. A player may change the setting a fixed number of times; the server keeps the
-/// setting and the changes left with the player's settings.
+/// the offered values. Tightening (a lower limit, a limit where there was none, a longer block) is always
+/// accepted and spends nothing, so that a player can always limit themselves; loosening needs a verification
+/// and spends one of <see cref="Changes"/> loosening changes ("LEFT_COUNT"), after which it is refused. The
+/// server keeps the setting and the changes left with the player's settings.
 /// </summary>
 internal static class LossLimitHandlers
 {
@@ -38,7 +40,7 @@ internal static class LossLimitHandlers
 
     /// <summary>
     /// Whether a change allows more loss than the current setting: a higher daily limit, no limit, or a shorter
-    /// block. Tightening takes effect without a verification, so a player can always limit themselves.
+    /// block. Tightening takes effect without a verification or a change spent.
     /// </summary>
     public static bool Loosens(string? oldType, string? oldHour, string? newType, string? newHour)
     {
@@ -61,21 +63,23 @@ internal static class LossLimitHandlers
             case "RESULT":
                 break;
             case "CHANGE":
-                if (left <= 0)
-                {
-                    return RequestErrors.Refused(LimitRefused, "손실 한도를 더 바꿀 수 없습니다.");
-                }
                 if (!Array.Exists(s_limitTypes, t => t.Key == setting.limitType) || !Array.Exists(s_blockHours, h => h.Key == setting.blockHour))
                 {
                     return RequestErrors.Refused(LimitRefused, "제공되지 않는 손실 한도입니다.");
                 }
-                if (Loosens(store.GetSetting(userId, LimitTypeKey), store.GetSetting(userId, BlockHourKey), setting.limitType, setting.blockHour)
-                    && !request.Server.Verifications.TrySpend(userId, VerificationStep, request.Server.Clock.GetUtcNow()))
+                if (Loosens(store.GetSetting(userId, LimitTypeKey), store.GetSetting(userId, BlockHourKey), setting.limitType, setting.blockHour))
                 {
-                    return VerificationPopups.Required(request.Server, userId, VerificationStep,
-                        "손실 한도를 올리거나 없애려면 본인 인증이 필요합니다. 인증한 뒤 다시 선택하세요.");
+                    if (left <= 0)
+                    {
+                        return RequestErrors.Refused(LimitRefused, "손실 한도를 더 올리거나 없앨 수 없습니다. 한도를 낮추는 것은 언제든 할 수 있습니다.");
+                    }
+                    if (!request.Server.Verifications.TrySpend(userId, VerificationStep, request.Server.Clock.GetUtcNow()))
+                    {
+                        return VerificationPopups.Required(request.Server, userId, VerificationStep,
+                            "손실 한도를 올리거나 없애려면 본인 인증이 필요합니다. 인증한 뒤 다시 선택하세요.");
+                    }
+                    left--;
                 }
-                left--;
                 store.SetSetting(userId, LimitTypeKey, setting.limitType);
                 store.SetSetting(userId, BlockHourKey, setting.blockHour);
                 store.SetSetting(userId, LeftCountKey, left.ToString(CultureInfo.InvariantCulture));

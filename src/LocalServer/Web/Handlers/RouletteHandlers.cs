@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cardlume.LocalServer.Content;
+using Cardlume.LocalServer.Players;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Web.Records;
 
@@ -7,7 +8,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 
 /// <summary>
 /// The roulette of the card lobby's mini-game: the day's data, and a play at a price on offer. The price and the
-/// prize move in one transaction, so a play the player cannot pay changes nothing; the server alone draws.
+/// prize move in one transaction, so a play the player cannot pay changes nothing; the server alone draws. A coin
+/// stake meets the player's loss limit as every other bet does.
 /// </summary>
 internal static class RouletteHandlers
 {
@@ -65,11 +67,21 @@ internal static class RouletteHandlers
             return RequestErrors.Refused(RequestErrors.UnknownProduct, "제공되지 않는 룰렛 가격입니다.");
         }
 
+        // A coin stake is a bet like any other: refused while the loss limit blocks play or when it would pass the
+        // day's limit, and counted into the day's loss (the prize is chips, so it pays none of it back).
+        var coinStake = paid == GoodsKind.Coin ? offer.Amount : 0;
+        var budget = LossLimitBook.Read(request.Server.Store, userId, request.Server.Clock.GetUtcNow());
+        if (!budget.Allows(coinStake))
+        {
+            return LossLimitHandlers.Reached(budget, "TXT");
+        }
+
         var (wheels, lotto) = Roulette.Day(Today(request));
         var drawn = Roulette.Draw(wheels);
         var grade = Roulette.GradeOf(drawn, lotto);
         var prize = Roulette.Prizes(offer.TopPrize)[grade];
-        var traded = request.Server.Store.TryTrade(userId, [new GoodsChange(paid, -offer.Amount), new GoodsChange(GoodsKind.Chip, prize)]);
+        var traded = request.Server.Store.TryTrade(
+            userId, [new GoodsChange(paid, -offer.Amount), new GoodsChange(GoodsKind.Chip, prize)], coinsStaked: coinStake);
         if (traded != TradeOutcome.Applied)
         {
             return RequestErrors.Refused(RequestErrors.NotEnoughGoods, "룰렛 가격이 가진 재화보다 많습니다.");

@@ -40,7 +40,11 @@ internal static class ShopPurchases
         return ShopState.OfferTaken(server.Store, account.UserId, product, now) ? ShopRefusals.Bought() : null;
     }
 
-    /// <summary>Credits an accepted receipt once per transaction; the goods credited (none when it was credited before).</summary>
+    /// <summary>
+    /// Credits an accepted receipt once per transaction; the goods credited (none when it was credited before). A
+    /// deal or package the player has had already (<see cref="TradeOutcome.Taken"/>) credits nothing: its marks are
+    /// checked in the transaction that would credit it.
+    /// </summary>
     public static (TradeOutcome Outcome, IReadOnlyList<GoodsChange> Reward) Credit(
         ServerContext server, Account account, ProductDefinition product, string receiptKind, string transaction)
     {

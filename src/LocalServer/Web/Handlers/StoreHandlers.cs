@@ -11,7 +11,8 @@ namespace Cardlume.LocalServer.Web.Handlers;
 /// product's goods once per transaction: a receipt handed in again, whichever session sends it, credits
 /// nothing and is still answered as accepted, so a client that lost the first answer can finish the
 /// purchase with its store. A receipt that is not the desktop store's, was altered, belongs to another
-/// player or names another price is refused with its code, and nothing is credited. What a purchase may be
+/// player or names another price is refused with its code, and nothing is credited; so is a new order of a
+/// product sold once per account that the player has had already, which the desktop store then keeps open. What a purchase may be
 /// and what it credits is the shop's (<see cref="ShopPurchases"/>).
 /// </summary>
 internal static class StoreHandlers
@@ -95,6 +96,11 @@ internal static class StoreHandlers
 
         var player = SessionPlayer.Account(request);
         var (outcome, reward) = ShopPurchases.Credit(server, player, product, CreditedMark, transaction);
+        if (outcome == TradeOutcome.Taken)
+        {
+            return ShopRefusals.BoughtOnce();
+        }
+
         if (outcome is not (TradeOutcome.Applied or TradeOutcome.AlreadyDone))
         {
             return RequestErrors.Refused(ReceiptMalformed, "지급할 수 없는 구매입니다.");
