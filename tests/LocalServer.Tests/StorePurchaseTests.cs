@@ -157,6 +157,30 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         Assert.Equal(before, Coins);
     }
 
+    /// <summary>Payments whose members are missing or name no payment page: the request's body after the session members, and the refusal.</summary>
+    public static TheoryData<string, string> MalformedPayments => new()
+    {
+        { "", "RECEIPT_MALFORMED" },
+        { "\"datas\":null", "RECEIPT_MALFORMED" },
+        { "\"datas\":{}", "RECEIPT_MALFORMED" },
+        { "\"datas\":{\"paymentPage\":\"not an address\"}", "RECEIPT_FORGED" },
+        { "\"datas\":{\"paymentPage\":\"\"}", "RECEIPT_FORGED" },
+        { "\"datas\":{\"paymentPage\":\"/pay/a~b~c~1~d\"}", "RECEIPT_FORGED" },
+        { "\"datas\":{\"paymentPage\":\"http://127.0.0.1/shop/a~b~c~1~d\"}", "RECEIPT_FORGED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedPayments))]
+    public async Task A_payment_without_a_receipt_or_with_no_page_address_is_refused_not_thrown_on(string body, string code)
+    {
+        var before = Coins;
+
+        var (className, reply) = await _client.SessionAsync("ToS_PAY_STOREPRODUCT", body);
+
+        Assert.Equal(("ToC_ERROR", code), (className, RawWebClient.ErrorCode(reply)));
+        Assert.Equal(before, Coins);
+    }
+
     [Fact]
     public async Task A_payment_page_credits_once_after_it_was_paid_and_only_for_its_own_player()
     {
