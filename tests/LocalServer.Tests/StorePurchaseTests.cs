@@ -212,18 +212,43 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         Assert.Equal(before + 6_000_000, Coins);
     }
 
-    [Fact]
-    public async Task A_payment_page_expires_after_an_hour()
+    [Theory]
+    [InlineData(3_600, HttpStatusCode.OK)]
+    [InlineData(3_601, HttpStatusCode.NotFound)]
+    public async Task A_payment_page_expires_after_an_hour(int seconds, HttpStatusCode status)
     {
         var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
         var page = (string)check.Json["userToken"]!;
         using var browser = new HttpClient();
-        _server.Clock.Now += TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1);
+        _server.Clock.Now += TimeSpan.FromSeconds(seconds);
 
         var shown = await browser.GetAsync(page);
         var paid = await browser.PostAsync(page, null);
 
-        Assert.Equal((HttpStatusCode.NotFound, HttpStatusCode.NotFound), (shown.StatusCode, paid.StatusCode));
+        Assert.Equal((status, status), (shown.StatusCode, paid.StatusCode));
+    }
+
+    [Theory]
+    [InlineData("cardlume.casino.1200", "COIN:1000000", null)]
+    [InlineData("cl_evt_lvup_pkg", "RUBY:100,CHIP:3000000", "EVT_REWARDLEVELUP")]
+    public async Task A_paid_page_s_reply_shows_the_coins_it_credited_once_and_a_package_s_track_at_once(string product, string reward, string? track)
+    {
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", $"\"productId\":\"{product}\"");
+        var page = (string)check.Json["userToken"]!;
+        using (var browser = new HttpClient())
+        {
+            (await browser.PostAsync(page, null)).EnsureSuccessStatusCode();
+        }
+        var datas = new JsonObject { ["paymentPage"] = page };
+
+        var first = (await Pay(datas)).Json;
+        var again = (await Pay(datas)).Json;
+
+        var coins = long.Parse(reward.Split(',')[0].Split(':')[1], System.Globalization.CultureInfo.InvariantCulture);
+        var changed = reward.StartsWith("COIN:", StringComparison.Ordinal) ? $",CHANGED:{coins}" : "";
+        Assert.Equal($"GAME:{Coins}{changed}", (string?)first["C_PlayerData"]!["COIN"]);
+        Assert.Equal($"GAME:{Coins}", (string?)again["C_PlayerData"]!["COIN"]);
+        Assert.Equal(track, first["C_EventData"]?.AsObject().Select(entry => entry.Key).Single(key => key == track));
     }
 
     private async Task<string> AccountId()

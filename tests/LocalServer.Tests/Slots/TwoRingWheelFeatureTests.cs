@@ -94,6 +94,39 @@ public sealed class TwoRingWheelFeatureTests
         }
     }
 
+    /// <summary>
+    /// A round kept with a multiplier of 2, two spins left and its plain pay so far written as its high and low
+    /// 32-bit halves (the low half read unsigned); the pay those halves make.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 0L)]
+    [InlineData(0, int.MinValue, 2_147_483_648L)]
+    [InlineData(1, 0, 4_294_967_296L)]
+    [InlineData(1, 5, 4_294_967_301L)]
+    [InlineData(1, int.MinValue, 6_442_450_944L)]
+    [InlineData(3, -1, 17_179_869_183L)]
+    public void A_rounds_pay_past_32_bits_is_kept_whole_between_its_spins_and_paid_times_the_multiplier_at_its_end(int high, int low, long pay)
+    {
+        var machine = Machine();
+        var random = new SeededSlotRandom(3);
+        var state = MachineState.Fresh with
+        {
+            NextSubGame = "free_basic", FreeSpinsLeft = 2, FreeSpinsTotal = 6, RoundLineBet = 10,
+            FeatureState = new Dictionary<string, int[][]>(StringComparer.Ordinal) { [TwoRingWheelFeature.Name] = [[2, high, low, 2]] },
+        };
+        var quiet = new ForcedWindow([[0, 1, 2], [0, 1, 2], [1, 2, 0]], null);
+
+        var first = Deal(machine, state, random, quiet);
+        var last = Deal(machine, first.State, random, quiet);
+
+        Assert.Equal(pay + Plain(first), Option(first, TwoRingWheelFeature.PayOption));
+        Assert.Equal(pay + Plain(first) + Plain(last), Option(last, TwoRingWheelFeature.PayOption));
+        Assert.Equal(Plain(first), first.Win);
+        Assert.Equal(Plain(last) + pay + Plain(first) + Plain(last), last.Win);
+        Assert.True(last.RoundEnded);
+        Assert.Null(last.State.FeatureState);
+    }
+
     [Theory]
     [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] """)]
     [InlineData("""  "multipliers": [0, 2], "multiplierWeights": [1, 1], "counts": { "3": [6] }, "countWeights": [1] """)]
