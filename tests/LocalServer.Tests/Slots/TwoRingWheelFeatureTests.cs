@@ -127,6 +127,26 @@ public sealed class TwoRingWheelFeatureTests
         Assert.Null(last.State.FeatureState);
     }
 
+    [Fact]
+    public void The_wheel_s_options_join_those_an_earlier_feature_set_on_the_same_spin()
+    {
+        var machine = Lines("""
+            [{ "name": "expandingSymbol", "subGames": ["free_basic"], "symbols": [2], "weights": [1] },
+             { "name": "twoRingWheel", "subGames": ["free_basic"], "multipliers": [2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] }]
+            """);
+        var random = new SeededSlotRandom(4);
+
+        var start = Deal(machine, MachineState.Fresh, random, ThreeScatters);
+        var next = Deal(machine, start.State, random, new ForcedWindow([[0, 1, 2], [0, 1, 2], [1, 2, 0]], null));
+
+        foreach (var spin in new[] { start, next })
+        {
+            Assert.Equal(2, Convert.ToInt32(spin.Option![ExpandingSymbolFeature.OptionKey]));
+            Assert.Equal(2L, Option(spin, TwoRingWheelFeature.MultiplierOption));
+        }
+        Assert.Equal((6, 5), (start.State.FreeSpinsLeft, next.State.FreeSpinsLeft));
+    }
+
     [Theory]
     [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] """)]
     [InlineData("""  "multipliers": [0, 2], "multiplierWeights": [1, 1], "counts": { "3": [6] }, "countWeights": [1] """)]
