@@ -212,4 +212,14 @@ public sealed class DatingTests : IAsyncLifetime
         var book = new DatingBook(Store, UserId);
         Assert.Equal(("CTEGCR01A", "CTEGCR02B"), (book.Worn(Datings.Character("GCR01")!), book.Worn(Datings.Character("GCR02")!)));
     }
+
+    [Theory]
+    [InlineData("CTEGCR02B")]
+    [InlineData("CTEGCR01C")]
+    public void A_kept_choice_of_a_costume_not_owned_is_not_worn(string costume)
+    {
+        Store.SetState(UserId, DatingBook.WornKey + "GCR01", costume);
+
+        Assert.Equal("CTEGCR01A", new DatingBook(Store, UserId).Worn(Datings.Character("GCR01")!));
+    }
 }
