@@ -107,6 +107,7 @@ public sealed class SeatHoldTests : IDisposable
     [InlineData(new[] { "-100 0 0", "100 0 0" }, 0L, false)]
     [InlineData(new[] { "100 110 0" }, -10L, false)]
     [InlineData(new string[0], 0L, true)]
+    [InlineData(new[] { "0 50 0", "50 0 0" }, 0L, true)]
     public void A_settlement_balances_only_when_the_stakes_are_the_payouts_the_rakeback_and_the_rake_none_negative(string[] lines, long rake, bool balanced)
     {
         var settlement = new HandSettlement("Poker7", "POKER7_01", "H1",
@@ -126,5 +127,36 @@ public sealed class SeatHoldTests : IDisposable
 
         Assert.Equal("42", _store.GetState(_player, "RAKEBACK"));
         Assert.Equal(Coins - 100 - 500, _store.GetHeldCoins(_player));
+    }
+
+    [Fact]
+    public void Letting_go_of_every_seat_returns_each_hold_to_its_player_and_leaves_no_seat()
+    {
+        var other = _store.GetOrCreateAccount("dev:other", out _).UserId;
+        var roomless = _store.GetOrCreateAccount("dev:roomless", out _).UserId;
+        _store.SetGoods(other, GoodsKind.Coin, 3_000);
+        _store.SetGoods(roomless, GoodsKind.Coin, 700);
+        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.ClaimSeat(other, new TableSeat("Blackjack", "BLACKJACK_01", 2), 0, 0);
+        _store.SetSeat(roomless, new TableSeat("Holdem", "HOLDEM_01"));
+        _store.SetGoods(other, GoodsKind.Coin, 50);
+
+        _store.ClearSeats();
+
+        Assert.Equal((null, 0L, Coins), State());
+        Assert.Equal((null, 0L, 3_050L), (_store.FindSeat(other), _store.GetHeldCoins(other), _store.GetGoods(other, GoodsKind.Coin)));
+        Assert.Equal((null, 700L), (_store.FindSeat(roomless), _store.GetGoods(roomless, GoodsKind.Coin)));
+    }
+
+    [Fact]
+    public void Leaving_a_seat_returns_its_hold_and_a_seat_elsewhere_is_left_alone()
+    {
+        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+
+        Assert.Equal(0L, _store.ReleaseSeat(_player, "Poker7", 2));
+        Assert.Equal(0L, _store.ReleaseSeat(_player, "Blackjack", 1));
+        Assert.Equal((new TableSeat("Poker7", "POKER7_01", 1), Coins, 0L), State());
+        Assert.Equal(Coins, _store.ReleaseSeat(_player, "Poker7", 1));
+        Assert.Equal((null, 0L, Coins), State());
     }
 }
