@@ -272,6 +272,19 @@ public sealed class HeldWildFeatureTests
         Assert.Equal((2, 3), (spin.WildMultipliers![0][1], spin.WildMultipliers[2][0]));
     }
 
+    [Fact]
+    public void The_walk_s_options_join_those_an_earlier_feature_set_on_the_same_spin()
+    {
+        var machine = Walking(before: """{ "name": "scatterBadges", "subGames": ["free_basic"], "counts": [1], "weights": [1], "freeSpins": { "2": 3 } }, """);
+
+        var window = new ForcedWindow(Quiet(machine).Window, null, [[0, 0, 1], [0, 0, 0], [0, 0, 0], [0, 0, 0]]);
+
+        var spin = Deal(machine, Round(new() { [WalkingWildsFeature.Name] = [[0, 2, 0], [0, 0, 0], [0, 0, 0], [0, 0, 0]] }), window);
+
+        Assert.True(spin.Option!.ContainsKey(ScatterBadgesFeature.OptionKey), string.Join(",", spin.Option.Keys));
+        Assert.Equal(2, ((int[][])spin.Option[WalkingWildsFeature.MultipliersKey])[0][1]);
+    }
+
     private sealed class Columns : IEqualityComparer<int[]>
     {
         public bool Equals(int[]? x, int[]? y) => x is not null && y is not null && x.SequenceEqual(y);
