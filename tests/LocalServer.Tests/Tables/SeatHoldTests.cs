@@ -159,4 +159,51 @@ public sealed class SeatHoldTests : IDisposable
         Assert.Equal(Coins, _store.ReleaseSeat(_player, "Poker7", 1));
         Assert.Equal((null, 0L, Coins), State());
     }
+
+    public static TheoryData<string, Action<LocalStore, string>, Type> Misuses => new()
+    {
+        { "a claim without a seat", (store, user) => store.ClaimSeat(user, null!, 0, 0), typeof(ArgumentNullException) },
+        { "a claim without a game", (store, user) => store.ClaimSeat(user, new TableSeat("", "POKER7_01", 1), 0, 0), typeof(ArgumentException) },
+        { "a claim without a channel", (store, user) => store.ClaimSeat(user, new TableSeat("Poker7", "", 1), 0, 0), typeof(ArgumentException) },
+        { "a claim without a room", (store, user) => store.ClaimSeat(user, new TableSeat("Poker7", "POKER7_01"), 0, 0), typeof(ArgumentException) },
+        { "a claim of no account", (store, _) => store.ClaimSeat("999999", new TableSeat("Poker7", "POKER7_01", 1), 0, 0), typeof(ArgumentException) },
+        { "a seat recorded without a seat", (store, user) => store.SetSeat(user, null!), typeof(ArgumentNullException) },
+        { "a seat recorded without a game", (store, user) => store.SetSeat(user, new TableSeat("", "POKER7_01")), typeof(ArgumentException) },
+        { "a seat recorded without a channel", (store, user) => store.SetSeat(user, new TableSeat("Poker7", "")), typeof(ArgumentException) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misuses))]
+    public void A_seat_without_its_game_channel_room_or_account_is_refused_and_moves_nothing(string because, Action<LocalStore, string> misuse, Type fault)
+    {
+        var thrown = Record.Exception(() => misuse(_store, _player));
+
+        Assert.True(thrown?.GetType() == fault, because + ": " + thrown?.GetType().Name);
+        Assert.Equal((null, 0L, Coins), State());
+    }
+
+    [Fact]
+    public void A_recorded_seat_is_moved_by_the_next_record_and_let_go_with_its_hold()
+    {
+        _store.SetSeat(_player, new TableSeat("Holdem", "HOLDEM_01"));
+        _store.SetSeat(_player, new TableSeat("Poker7", "POKER7_02", 4));
+        Assert.Equal((new TableSeat("Poker7", "POKER7_02", 4), 0L, Coins), State());
+
+        _store.ClearSeat(_player);
+        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.ClearSeat(_player);
+
+        Assert.Equal((null, 0L, Coins), State());
+    }
+
+    [Fact]
+    public void A_hold_that_would_overflow_the_coins_it_returns_to_stays_held()
+    {
+        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.SetGoods(_player, GoodsKind.Coin, long.MaxValue);
+
+        Assert.Throws<OverflowException>(() => _store.ReleaseSeat(_player, "Poker7", 1));
+
+        Assert.Equal((new TableSeat("Poker7", "POKER7_01", 1), Coins, long.MaxValue), State());
+    }
 }
