@@ -15,7 +15,9 @@ public sealed class CardPickBonusFeatureTests
     private const int Bonus = 5, BuyParam = 2000;
     private const string Pick = "bonus_pick";
 
-    private static MachineMath Machine(string lineBets = "[10, 20]") => Build($$"""
+    private const string Feature = """{ "name": "cardPickBonus", "subGame": "bonus_pick", "symbol": 5, "trigger": 3, "buyParam": 2000, "prizes": [[1, 0], [2, 0], [0, 1]] }""";
+
+    private static MachineMath Machine(string lineBets = "[10, 20]", string feature = Feature) => Build($$"""
         {
           "id": "fixture_pick", "test": true, "reels": 3, "rows": 3, "bufferRows": 2, "maxBetLine": 5,
           "lineBets": {{lineBets}},
@@ -24,12 +26,11 @@ public sealed class CardPickBonusFeatureTests
           "pays": { "0": [0, 0, 5], "1": [0, 2, 10], "2": [0, 0, 50] },
           "scatterPays": [0, 0, 2],
           "subGames": {
-            "base": { "strips": [[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]], "freeSpins": { "3": 5 } },
+            "base": { "strips": [[0, 1, 5, 2, 3, 4, 0, 1], [0, 1, 5, 2, 3, 4, 0, 1], [0, 1, 5, 2, 3, 4, 0, 1]], "freeSpins": { "3": 5 } },
             "free_basic": { "strips": [[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]] }
           },
           "buy": { "priceRate": 40 },
-          "features": [{ "name": "cardPickBonus", "subGame": "bonus_pick", "symbol": 5, "trigger": 3, "buyParam": 2000,
-            "prizes": [[1, 0], [2, 0], [0, 1]] }]
+          "features": [{{feature}}]
         }
         """);
 
@@ -72,6 +73,40 @@ public sealed class CardPickBonusFeatureTests
         Assert.Equal(starts, outcome.Hood is not null);
     }
 
+    public static TheoryData<string, string> Refused => new()
+    {
+        { "\"subGame\": \"bonus_pick\"", "\"subGame\": \"\"" },
+        { "\"subGame\": \"bonus_pick\"", "\"subGame\": \"free_basic\"" },
+        { "\"symbol\": 5", "\"symbol\": 3" },
+        { "\"symbol\": 5", "\"symbol\": 4" },
+        { "\"trigger\": 3", "\"trigger\": 0" },
+        { "\"trigger\": 3", "\"trigger\": 10" },
+        { "\"prizes\": [[1, 0], [2, 0], [0, 1]]", "\"prizes\": []" },
+        { "\"prizes\": [[1, 0], [2, 0], [0, 1]]", "\"prizes\": [[1, 0], [2]]" },
+        { "\"prizes\": [[1, 0], [2, 0], [0, 1]]", "\"prizes\": [[1, 0], [0, 2147483648]]" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public void Settings_the_game_cannot_deal_are_refused_at_load(string part, string faulty)
+    {
+        Assert.NotEqual(Feature, Feature.Replace(part, faulty, StringComparison.Ordinal));
+
+        var refusal = Assert.Throws<InvalidDataException>(() => Machine(feature: Feature.Replace(part, faulty, StringComparison.Ordinal)));
+
+        Assert.StartsWith("fixture_pick: cardPickBonus needs ", refusal.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("\"trigger\": 1")]
+    [InlineData("\"trigger\": 9")]
+    public void A_trigger_from_one_to_every_cell_is_taken(string trigger)
+    {
+        var machine = Machine(feature: Feature.Replace("\"trigger\": 3", trigger, StringComparison.Ordinal));
+
+        Assert.Single(machine.Features.OfType<CardPickBonusFeature>());
+    }
+
     private static List<SpinOutcome> PlayOut(MachineMath machine, SpinOutcome start, ISlotRandom random)
     {
         var picks = new List<SpinOutcome>();
@@ -108,7 +143,16 @@ public sealed class CardPickBonusFeatureTests
         Assert.True(last.RoundEnded);
         Assert.Equal(LastPay(last) * LastMultiplier(last), last.Win);
         Assert.Equal(500 + last.Win, last.RoundWin);
-        Assert.Equal(("base", null, 0L), (last.State.NextSubGame, last.State.HeldBy, last.State.RoundWin));
+        Assert.Equal(("base", null, 0L, false), (last.State.NextSubGame, last.State.HeldBy, last.State.RoundWin, last.State.RoundBought));
+        Assert.All(picks, pick => Assert.Equal((50L, false), (pick.TotalBet, pick.LimitReached)));
+        Assert.Equal(start.State.Spins + picks.Count, last.State.Spins);
+        // A pick's reels show the base strips without the bonus symbol, each reel a run of its strip.
+        Assert.All(picks, pick => Assert.All(pick.Window, column =>
+        {
+            Assert.DoesNotContain(Bonus, column);
+            Assert.Equal(machine.WindowRows, column.Length);
+            Assert.True(column.Distinct().Count() > 1);
+        }));
     }
 
     [Fact]

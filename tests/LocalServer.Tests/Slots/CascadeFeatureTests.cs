@@ -163,6 +163,7 @@ public sealed class CascadeFeatureTests
         Assert.Equal(scatters, outcome.Scatters);
         Assert.Empty(outcome.LineWins);
         Assert.Equal(earning, outcome.ScatterWins.Sum(win => win.Earning));
+        Assert.Equal(earning > 0 || scatters >= 3, outcome.ScatterWins.Count > 0);
         Assert.Equal(earning, outcome.Win);
         Assert.Equal(scatters >= 3, outcome.FreeSpinsAwarded > 0);
     }
