@@ -88,13 +88,14 @@ public sealed class RewardTableTests
         Assert.Equal(rewards, PackageEvents.RewardsText(eventId));
 
     [Theory]
-    [InlineData(PackageEvents.LevelUp, "cl_evt_lvup_pkg", "CASH:3300", "RUBY:100,CHIP:3000000")]
-    [InlineData(PackageEvents.TenDays, "cl_evt_10day_pkg", "CASH:5500", "RUBY:150,CHIP:5000000")]
-    public void A_package_is_the_product_of_its_event(string eventId, string product, string price, string reward)
+    [InlineData(PackageEvents.LevelUp, "cl_evt_lvup_pkg", "레벨업 패키지", "CASH:3300", "RUBY:100,CHIP:3000000", "/lobby/event_lvup_pkg.png")]
+    [InlineData(PackageEvents.TenDays, "cl_evt_10day_pkg", "10일 패키지", "CASH:5500", "RUBY:150,CHIP:5000000", "/lobby/event_10day_bg.png")]
+    public void A_package_is_the_product_of_its_event(string eventId, string product, string name, string price, string reward, string picture)
     {
         var package = PackageEvents.ProductOf(eventId);
 
-        Assert.Equal((product, price, reward, PackageEvents.Group), (package?.Id, package?.Price, package?.Reward, package?.Group));
+        Assert.Equal((product, name, price, reward, picture, "LOBBYEVENT", "STORE"),
+            (package?.Id, package?.Name, package?.Price, package?.Reward, package?.Image, package?.Group, package?.Type));
     }
 
     [Theory]
