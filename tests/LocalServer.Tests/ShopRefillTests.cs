@@ -85,6 +85,7 @@ public sealed class ShopRefillTests : IAsyncLifetime
 
         Assert.Equal(after, Store.GetGoods(UserId, GoodsKind.Coin));
         Assert.Equal(before != after, popups.Any(popup => (string?)popup["type"] == "REFILL_COIN"));
+        Assert.All(popups, popup => Assert.Equal(("무료 코인", "코인이 부족해 무료로 채워 드렸습니다."), ((string?)popup["title"], (string?)popup["text"])));
     }
 
     [Fact]
@@ -99,7 +100,9 @@ public sealed class ShopRefillTests : IAsyncLifetime
             for (int visit = 0; visit < 5; visit++)
             {
                 Store.SetGoods(UserId, GoodsKind.Coin, 0);
-                words += Popups(await Lobby()).Count(popup => (string?)popup["type"] == "REFILL_CONSUME");
+                var used = Popups(await Lobby()).Where(popup => (string?)popup["type"] == "REFILL_CONSUME").ToList();
+                Assert.All(used, popup => Assert.Equal(("리필 소진", "오늘의 무료 리필을 모두 썼습니다. 상점에서 코인을 더 구할 수 있습니다."), ((string?)popup["title"], (string?)popup["text"])));
+                words += used.Count;
             }
             consumed.Add(words);
         }
@@ -121,5 +124,29 @@ public sealed class ShopRefillTests : IAsyncLifetime
             ((string?)pass["title"], (string?)pass["text"], (string?)pass["button"], Option(pass, "RWD")));
         Assert.Equal(vouchers + 20, Store.GetGoods(UserId, GoodsKind.Voucher));
         Assert.DoesNotContain(again, popup => (string?)popup["type"] == "TXT");
+    }
+
+    [Fact]
+    public async Task A_pass_without_daily_vouchers_brings_no_popup()
+    {
+        Store.SetState(UserId, "SHOP_PASS_END", (_server.Clock.GetUtcNow() + TimeSpan.FromDays(2)).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        Store.SetState(UserId, "SHOP_PASS_DAILY", "0");
+
+        Assert.DoesNotContain(Popups(await Lobby()), popup => (string?)popup["type"] == "TXT");
+    }
+
+    [Theory]
+    [InlineData(9L, false)]
+    [InlineData(10L, true)]
+    public async Task The_days_first_lobby_brings_the_exchange_guide_once_the_vouchers_pay_for_the_cheapest_exchange(long vouchers, bool guide)
+    {
+        _server.Clock.Advance(TimeSpan.FromDays(1));
+        new AttendanceBook(Store, UserId).TakeDay(_server.Clock.GetUtcNow());
+        Store.SetGoods(UserId, GoodsKind.Voucher, vouchers);
+        Store.SetGoods(UserId, GoodsKind.Coin, 1_000_000);
+
+        var popups = Popups(await Lobby());
+
+        Assert.Equal(guide, popups.Any(popup => (string?)popup["type"] == "POPUP_EXCHANGE_GUIDE"));
     }
 }
