@@ -84,6 +84,7 @@ public sealed class HeldWildFeatureTests
     public static TheoryData<string, int[][]> OddRounds => new()
     {
         { StickyCellWildsFeature.Name, [[0, 2, 0]] },
+        { StickyCellWildsFeature.Name, [[0, 2]] },
         { StickyCellWildsFeature.Name, [[0, 2, 0, 7], [0, 0, 0], [0, 0, 0], [5, 5, 5]] },
         { StickyWildsFeature.Name, [[2]] },
         { StickyWildsFeature.Name, [[2], [], [], [], [9]] },
@@ -156,11 +157,52 @@ public sealed class HeldWildFeatureTests
         }
     }
 
+    /// <summary>The machines whose free spins play a second free sub-game ("free_other", of the same strips) that the feature does not list.</summary>
+    private static MachineMath WithOtherRound(string feature) => feature == StickyCellWildsFeature.Name
+        ? Build("""
+            {
+              "id": "fixture_cells", "test": true, "reels": 3, "rows": 3, "bufferRows": 2, "maxBetLine": 5, "freeSubGame": "free_other",
+              "lineBets": [10, 20],
+              "payLines": [[1, 1, 1], [0, 0, 0], [2, 2, 2]],
+              "wilds": [3], "scatter": 4,
+              "pays": { "0": [0, 0, 5], "1": [0, 2, 10], "2": [0, 0, 50] },
+              "subGames": {
+                "base": { "strips": [[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]], "freeSpins": { "3": 5 } },
+                "free_basic": { "strips": [[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]] },
+                "free_other": { "strips": [[0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1], [0, 1, 2, 3, 4, 0, 1]] }
+              },
+              "features": [{ "name": "stickyCellWilds", "subGames": ["free_basic"], "wild": 3 }]
+            }
+            """)
+        : Build(WalkingJson()
+            .Replace("\"free_basic\": {", "\"free_other\": { \"strips\": [[0, 1, 2, 4, 0], [0, 1, 2, 4, 0], [0, 1, 2, 4, 0], [0, 1, 2, 4, 0]] }, \"free_basic\": {", StringComparison.Ordinal)
+            .Replace("\"test\": true,", "\"test\": true, \"freeSubGame\": \"free_other\",", StringComparison.Ordinal));
+
+    [Theory]
+    [InlineData(StickyCellWildsFeature.Name)]
+    [InlineData(WalkingWildsFeature.Name)]
+    public void A_free_spin_of_a_round_the_feature_does_not_list_shows_and_keeps_nothing_of_it(string feature)
+    {
+        var machine = WithOtherRound(feature);
+        var window = Quiet(machine).Window;
+        window[1][1] = Wild;
+        var state = Round(new() { [feature] = [[2, 2, 2], [2, 2, 2], [2, 2, 2], [2, 2, 2]] }) with { NextSubGame = "free_other" };
+
+        var spin = Deal(machine, state, new ForcedWindow(window, null));
+
+        var top = machine.TopBufferRows;
+        Assert.Equal("free_other", spin.SubGame);
+        Assert.Equal(1, spin.Window.Sum(column => column.Skip(top).Take(machine.Rows).Count(id => id == Wild)));
+        Assert.True(spin.State.FeatureState is null || !spin.State.FeatureState.ContainsKey(feature));
+        Assert.Null(spin.Option);
+    }
+
     public static TheoryData<Func<MachineMath>, string> Refused => new()
     {
         { () => Lines("""[{ "name": "stickyCellWilds", "subGames": ["free_basic"], "wild": 2 }]"""), "stickyCellWilds holds an id that is not a wild." },
         { () => Lines("""[{ "name": "centreBlock", "subGames": ["free_basic"], "first": -1, "last": 1 }]"""), "centreBlock needs an odd run of reels inside the machine." },
         { () => Lines("""[{ "name": "centreBlock", "subGames": ["free_basic"], "first": 0, "last": 3 }]"""), "centreBlock needs an odd run of reels inside the machine." },
+        { () => Lines("""[{ "name": "centreBlock", "subGames": ["free_basic"], "first": 1, "last": 3 }]"""), "centreBlock needs an odd run of reels inside the machine." },
         { () => Lines("""[{ "name": "centreBlock", "subGames": ["free_basic"], "first": 1, "last": 1 }]"""), "centreBlock needs an odd run of reels inside the machine." },
         { () => Lines("""[{ "name": "centreBlock", "subGames": ["free_basic"], "first": 2, "last": 0 }]"""), "centreBlock needs an odd run of reels inside the machine." },
         { () => Lines("""[{ "name": "centreBlock", "subGames": ["free_basic"], "first": 0, "last": 1 }]"""), "centreBlock needs an odd run of reels inside the machine." },
