@@ -148,15 +148,49 @@ public sealed class TwoRingWheelFeatureTests
     }
 
     [Theory]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [0, 2], "multiplierWeights": [1, 1], "counts": { "3": [6] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [6, 7] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "three": [6] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [0] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { }, "countWeights": [1] """)]
-    public void Rings_that_cannot_be_drawn_are_refused_when_the_machine_loads(string settings)
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] """, "needs as many multiplier weights as multipliers, some above 0.")]
+    [InlineData("""  "multipliers": [0, 2], "multiplierWeights": [1, 1], "counts": { "3": [6] }, "countWeights": [1] """, "has a multiplier below 1.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [6, 7] }, "countWeights": [1] """, "needs one count weight per outer-ring place, some above 0.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "three": [6] }, "countWeights": [1] """, "has the scatter count 'three', not a whole number above 0.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "0": [6] }, "countWeights": [1] """, "has the scatter count '0', not a whole number above 0.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [0] }, "countWeights": [1] """, "has a spin count below 1.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [6, 0] }, "countWeights": [1, 1] """, "has a spin count below 1.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { }, "countWeights": [1] """, "needs \"counts\".")]
+    public void Rings_that_cannot_be_drawn_are_refused_when_the_machine_loads(string settings, string fault)
     {
-        Assert.Throws<InvalidDataException>(() => Machine(settings));
+        var refusal = Assert.Throws<InvalidDataException>(() => Machine(settings));
+
+        Assert.Equal("fixture_lines: twoRingWheel " + fault, refusal.Message);
+    }
+
+    [Fact]
+    public void A_ring_for_a_single_scatter_is_taken()
+    {
+        var wheel = Assert.Single(Machine("""  "multipliers": [1], "multiplierWeights": [1], "counts": { "1": [4] }, "countWeights": [1] """).Features.OfType<TwoRingWheelFeature>());
+
+        Assert.Equal([4], wheel.CountsFor(1));
+    }
+
+    [Fact]
+    public void A_round_the_wheel_has_ended_is_not_played_again_while_the_free_spins_go_on()
+    {
+        // The wheel's own count says one spin is left, the round three: its last spin pays the multiplier's part,
+        // and the spins after it pay plainly.
+        var machine = Machine();
+        var random = new SeededSlotRandom(6);
+        var state = MachineState.Fresh with
+        {
+            NextSubGame = "free_basic", FreeSpinsLeft = 3, FreeSpinsTotal = 3, RoundLineBet = 10,
+            FeatureState = new Dictionary<string, int[][]>(StringComparer.Ordinal) { [TwoRingWheelFeature.Name] = [[3, 0, 100, 1]] },
+        };
+        var quiet = new ForcedWindow([[0, 1, 2], [0, 1, 2], [1, 2, 0]], null);
+
+        var last = Deal(machine, state, random, quiet);
+        var after = Deal(machine, last.State, random, quiet);
+
+        Assert.Equal(Plain(last) + (100 + Plain(last)) * 2, last.Win);
+        Assert.Equal(Plain(after), after.Win);
+        Assert.True(after.Option is null || !after.Option.ContainsKey(TwoRingWheelFeature.PayOption));
     }
 
     [Fact]
