@@ -242,6 +242,8 @@ public sealed class CashRespinFeatureTests
             Assert.All(Enumerable.Range(top, Machine.Rows), row => Assert.Equal("4", labels[reel][row]));
         }
         Assert.Equal("MAJOR", labels[0][top]);
+        var baseLabels = Trigger(9, new SameDraw(999)).WindowLabels!;
+        Assert.All(Enumerable.Range(0, 3), reel => Assert.All(Enumerable.Range(top, Machine.Rows), row => Assert.Equal("MAJOR", baseLabels[reel][row])));
         Assert.All(Enumerable.Range(top + 1, Machine.Rows - 1), row => Assert.Equal(string.Empty, labels[0][row]));
         Assert.All(Enumerable.Range(top, Machine.Rows), row => Assert.Equal(string.Empty, labels[4][row]));
     }
@@ -256,6 +258,65 @@ public sealed class CashRespinFeatureTests
         // Six cash cells fill reels 0 and 1 (rows top to bottom); the rest roll (12).
         Assert.Equal([[Cash, Cash, Cash], [Cash, Cash, Cash], [12, 12, 12], [12, 12, 12], [12, 12, 12]], baseBoard.Window);
         Assert.Equal([[Cash, 12, 12], [110, 110, 110], [110, 110, 110], [110, 110, 110], [12, 12, 12]], freeBoard.Window);
+        foreach (var respin in new[] { baseBoard, freeBoard })
+        {
+            // Two respins are left: nothing is paid yet, and a rolling cell carries no label.
+            Assert.Equal((2, false, false, 0L), ((int)respin.Respin!["Left"], respin.RoundEnded, respin.LimitReached, respin.Win));
+            Assert.Empty(respin.ScatterWins);
+            Assert.Contains(string.Empty, ((string[][])respin.Respin["Label"]).SelectMany(column => column));
+            Assert.DoesNotContain("0", ((string[][])respin.Respin["Label"]).SelectMany(column => column));
+        }
+    }
+
+    /// <summary>One change to the fixture's settings each, and the fault it is refused with (none: the machine loads).</summary>
+    public static TheoryData<string, string, string?> Settings => new()
+    {
+        { "\"subGame\": \"bonus_cash_respin\"", "\"subGame\": \"\"", "needs a sub-game key of its own for the respins." },
+        { "\"subGame\": \"bonus_cash_respin\"", "\"subGame\": \"free_basic\"", "needs a sub-game key of its own for the respins." },
+        { "\"cash\": 10", "\"cash\": -1", "needs a cash id that neither pays on lines nor is wild or the scatter." },
+        { "\"cash\": 10", "\"cash\": 1000", "needs a cash id that neither pays on lines nor is wild or the scatter." },
+        { "\"cash\": 10", "\"cash\": 4", "needs a cash id that neither pays on lines nor is wild or the scatter." },
+        { "\"trigger\": 6", "\"trigger\": 0", "needs a trigger count below the window's cells." },
+        { "\"trigger\": 6", "\"trigger\": 1", null },
+        { "\"trigger\": 6", "\"trigger\": 14", null },
+        { "\"respins\": 3", "\"respins\": 0", "needs at least one respin." },
+        { "\"respins\": 3", "\"respins\": 1", null },
+        { "\"MINI\": 30", "\"MINI\": 0", "needs the MINI, MAJOR and MEGA multiples." },
+        { "\"MAJOR\": 100", "\"MAJOR\": 0", "needs the MINI, MAJOR and MEGA multiples." },
+        { "\"MEGA\": 1000", "\"MEGA\": 0", "needs the MINI, MAJOR and MEGA multiples." },
+        { "\"baseChance\": 100", "\"baseChance\": 0", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"baseChance\": 100", "\"baseChance\": 1000", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"freeChance\": 200", "\"freeChance\": 0", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"freeChance\": 200", "\"freeChance\": 1000", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"baseChance\": 100, \"freeChance\": 200", "\"baseChance\": 1, \"freeChance\": 999", null },
+        { "\"labels\": [\"2\", \"5\", \"MINI\", \"MAJOR\"]", "\"labels\": [\"2\", \"0\", \"MINI\", \"MAJOR\"]", "needs \"labels\" of whole multiples or MINI and MAJOR." },
+        { "\"bigLabels\": [\"3\", \"4\"]", "\"bigLabels\": [\"3\", \"MINI\"]", "needs \"bigLabels\" of whole multiples." },
+        { "\"labelWeights\": [1, 1, 1, 1]", "\"labelWeights\": [1, 1, 1]", "needs as many \"labelWeights\" as labels, none negative." },
+        { "{ \"name\": \"centreBlock\", \"subGames\": [\"free_basic\"], \"first\": 1, \"last\": 3 },", "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Settings))]
+    public void Settings_the_board_cannot_deal_are_refused_at_load(string part, string changed, string? fault)
+    {
+        var json = Json().Replace(part, changed, StringComparison.Ordinal);
+        Assert.NotEqual(Json(), json);
+
+        var refusal = Record.Exception(() => Build(json));
+
+        Assert.Equal(fault is null ? null : "fixture_cash: cashRespin " + fault, refusal?.Message);
+    }
+
+    [Fact]
+    public void The_feature_s_steps_refuse_nothing_to_work_on()
+    {
+        var feature = Assert.Single(Machine.Features.OfType<CashRespinFeature>());
+
+        Assert.Throws<ArgumentNullException>(() => feature.OnWindow(null!));
+        Assert.Throws<ArgumentNullException>(() => feature.OnSettled(null!, Trigger(6, new SameDraw(0))));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(null!, MachineState.Fresh, new SameDraw(0)));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(Machine, null!, new SameDraw(0)));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(Machine, MachineState.Fresh, null!));
     }
 
     [Theory]
