@@ -171,4 +171,35 @@ public sealed class CardPickBonusFeatureTests
         Assert.Equal(pays.Order(), pays);
         Assert.Equal(pays[^1] * LastMultiplier(picks[^1]), picks[^1].Win);
     }
+
+    /// <summary>The first pick of a fresh board, with its "intParams": one the board cannot take turns the first face-down card.</summary>
+    [Theory]
+    [InlineData(new long[0], "0")]
+    [InlineData(new[] { 4_294_967_297L }, "0")]
+    [InlineData(new[] { -1L }, "0")]
+    [InlineData(new[] { 2L }, "2")]
+    public void A_first_pick_turns_its_card_or_the_first_face_down_one(long[] numbers, string turned)
+    {
+        var machine = Machine();
+        var random = new SeededSlotRandom(8);
+        var start = SlotDealer.Spin(machine, MachineState.Fresh, new SpinOrder(10, Forced: Rows([5, 0, 5], [0, 1, 0], [1, 5, 1])), random);
+
+        var pick = SlotDealer.Spin(machine, start.State, new SpinOrder(10, IntParams: numbers), random);
+
+        Assert.Equal(turned, (string)pick.Hood![CardPickBonusFeature.UserKey]!);
+    }
+
+    [Fact]
+    public void A_pick_refuses_nothing_to_work_on()
+    {
+        var machine = Machine();
+        var feature = Assert.Single(machine.Features.OfType<CardPickBonusFeature>());
+        var order = new SpinOrder(10);
+        var random = new SeededSlotRandom(1);
+
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(null!, MachineState.Fresh, order, random));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(machine, null!, order, random));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(machine, MachineState.Fresh, null!, random));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(machine, MachineState.Fresh, order, null!));
+    }
 }
