@@ -157,6 +157,80 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         Assert.Equal(before, Coins);
     }
 
+    /// <summary>Payments whose members are missing or name no payment page: the request's body after the session members, and the refusal.</summary>
+    public static TheoryData<string, string> MalformedPayments => new()
+    {
+        { "", "RECEIPT_MALFORMED" },
+        { "\"datas\":null", "RECEIPT_MALFORMED" },
+        { "\"datas\":{}", "RECEIPT_MALFORMED" },
+        { "\"datas\":{\"paymentPage\":\"not an address\"}", "RECEIPT_FORGED" },
+        { "\"datas\":{\"paymentPage\":\"\"}", "RECEIPT_FORGED" },
+        { "\"datas\":{\"paymentPage\":\"/pay/a~b~c~1~d\"}", "RECEIPT_FORGED" },
+        { "\"datas\":{\"paymentPage\":\"http://127.0.0.1/shop/a~b~c~1~d\"}", "RECEIPT_FORGED" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedPayments))]
+    public async Task A_payment_without_a_receipt_or_with_no_page_address_is_refused_not_thrown_on(string body, string code)
+    {
+        var before = Coins;
+
+        var (className, reply) = await _client.SessionAsync("ToS_PAY_STOREPRODUCT", body);
+
+        Assert.Equal(("ToC_ERROR", code), (className, RawWebClient.ErrorCode(reply)));
+        Assert.Equal(before, Coins);
+    }
+
+    /// <summary>Receipt fields at their length limit of 4,096 characters and one past it: the field, its length, and the refusal (none: credited).</summary>
+    [Theory]
+    [InlineData("signedData", 4_096, null)]
+    [InlineData("signedData", 4_097, "RECEIPT_MALFORMED")]
+    [InlineData("signature", 4_096, "RECEIPT_FORGED")]
+    [InlineData("signature", 4_097, "RECEIPT_MALFORMED")]
+    public async Task A_receipt_field_may_fill_its_length_limit_but_not_pass_it(string field, int length, string? code)
+    {
+        var data = PurchaseData("DESKTOP.L1", "cardlume.casino.1200", await AccountId(), 12_000_000).ToJsonString();
+        var datas = field == "signedData"
+            ? Receipt(data[..^1] + new string(' ', length - data.Length) + "}", "cardlume.casino.1200")
+            : Receipt(data, "cardlume.casino.1200");
+        if (field == "signature")
+        {
+            datas["signature"] = new string('A', length);
+        }
+        var before = Coins;
+
+        var (className, reply) = await Pay(datas);
+
+        Assert.Equal(code is null ? "ToC_PAY_STOREPRODUCT" : "ToC_ERROR", className);
+        Assert.Equal(code, code is null ? null : RawWebClient.ErrorCode(reply));
+        Assert.Equal(code is null ? before + 1_000_000 : before, Coins);
+    }
+
+    /// <summary>A payment page whose order token (signed under the store key) is 256 characters long, or one more.</summary>
+    [Theory]
+    [InlineData(256, HttpStatusCode.OK)]
+    [InlineData(257, HttpStatusCode.NotFound)]
+    public async Task A_payment_page_token_may_be_256_characters_long(int length, HttpStatusCode status)
+    {
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
+        var page = new Uri((string)check.Json["userToken"]!);
+        var parts = page.AbsolutePath["/pay/".Length..].Split('~');
+        string Token(string nonce)
+        {
+            var fields = string.Join('~', parts[0], parts[1], nonce, parts[3]);
+            var mac = Convert.ToBase64String(HMACSHA256.HashData(StoreKey, Encoding.UTF8.GetBytes("page:" + fields))).TrimEnd('=').Replace('+', '-').Replace('/', '_');
+            return fields + "~" + mac;
+        }
+        var shortest = Token("");
+        var token = Token(new string('a', length - shortest.Length));
+        Assert.Equal(length, token.Length);
+        using var browser = new HttpClient();
+
+        var shown = await browser.GetAsync(new Uri(page, "/pay/" + token));
+
+        Assert.Equal(status, shown.StatusCode);
+    }
+
     [Fact]
     public async Task A_payment_page_credits_once_after_it_was_paid_and_only_for_its_own_player()
     {
@@ -188,18 +262,44 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         Assert.Equal(before + 6_000_000, Coins);
     }
 
-    [Fact]
-    public async Task A_payment_page_expires_after_an_hour()
+    [Theory]
+    [InlineData(3_600, HttpStatusCode.OK)]
+    [InlineData(3_601, HttpStatusCode.NotFound)]
+    public async Task A_payment_page_expires_after_an_hour(int seconds, HttpStatusCode status)
     {
         var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cardlume.casino.1200\"");
         var page = (string)check.Json["userToken"]!;
         using var browser = new HttpClient();
-        _server.Clock.Now += TimeSpan.FromHours(1) + TimeSpan.FromSeconds(1);
+        _server.Clock.Now += TimeSpan.FromSeconds(seconds);
 
         var shown = await browser.GetAsync(page);
         var paid = await browser.PostAsync(page, null);
 
-        Assert.Equal((HttpStatusCode.NotFound, HttpStatusCode.NotFound), (shown.StatusCode, paid.StatusCode));
+        Assert.Equal((status, status), (shown.StatusCode, paid.StatusCode));
+    }
+
+    [Theory]
+    [InlineData("cardlume.casino.1200", "COIN:1000000", null)]
+    [InlineData("cl_evt_lvup_pkg", "RUBY:100,CHIP:3000000", "EVT_REWARDLEVELUP")]
+    public async Task A_paid_page_s_reply_shows_the_coins_it_credited_once_and_a_package_s_track_at_once(string product, string reward, string? track)
+    {
+        var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", $"\"productId\":\"{product}\"");
+        var page = (string)check.Json["userToken"]!;
+        using (var browser = new HttpClient())
+        {
+            (await browser.PostAsync(page, null)).EnsureSuccessStatusCode();
+        }
+        var datas = new JsonObject { ["paymentPage"] = page };
+
+        var first = (await Pay(datas)).Json;
+        var again = (await Pay(datas)).Json;
+
+        var coins = long.Parse(reward.Split(',')[0].Split(':')[1], System.Globalization.CultureInfo.InvariantCulture);
+        var changed = reward.StartsWith("COIN:", StringComparison.Ordinal) ? $",CHANGED:{coins}" : "";
+        Assert.Equal($"GAME:{Coins}{changed}", (string?)first["C_PlayerData"]!["COIN"]);
+        Assert.Equal($"GAME:{Coins}", (string?)again["C_PlayerData"]!["COIN"]);
+        Assert.Equal("PAGE." + page.Split('~')[2], (string?)first["datas"]!["orderId"]);
+        Assert.Equal(track, first["C_EventData"]?.AsObject().Select(entry => entry.Key).Single(key => key == track));
     }
 
     private async Task<string> AccountId()

@@ -156,4 +156,70 @@ public sealed class DatingTests : IAsyncLifetime
         Assert.Equal("ToC_ERROR", name);
         Assert.Equal(DatingHandlers.CostumeRefused, Code(reply));
     }
+
+    /// <summary>
+    /// The wins dating of a character (DTGCR01C, goal 30) opened after plays already made: the totals before it
+    /// opened, the totals after, as "statistics.item=total" pairs, and the progress it reads.
+    /// </summary>
+    public static TheoryData<string, string, long> WinsDatings => new()
+    {
+        { "BACCARAT.WIN=12", "BACCARAT.WIN=17", 5 },
+        { "BLACKJACK.WIN=3", "BLACKJACK.WIN=10", 7 },
+        { "BACCARAT.WIN=4,BLACKJACK.WIN=6", "BACCARAT.WIN=6,BLACKJACK.WIN=9", 5 },
+        { "BACCARAT.WIN=0", "BLACKJACK.WIN=45", 30 },
+        { "BACCARAT.TOTAL_ROUND=2", "BACCARAT.TOTAL_ROUND=30,BLACKJACK.HAND_CNT=30,SLOTMACHINE.TOTAL_SPIN_COUNT=30", 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WinsDatings))]
+    public async Task A_wins_dating_counts_the_baccarat_and_blackjack_wins_won_after_it_opened_and_the_collected_one_before_it_reads_received(
+        string before, string after, long progress)
+    {
+        void PlayAll(string totals)
+        {
+            foreach (var pair in totals.Split(','))
+            {
+                var (name, total) = (pair.Split('=')[0], long.Parse(pair.Split('=')[1], System.Globalization.CultureInfo.InvariantCulture));
+                Play(name.Split('.')[0], name.Split('.')[1], total);
+            }
+        }
+
+        PlayAll(before);
+        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        Assert.Equal("ToC_COMPLETE_DATING", (await Complete("DTGCR01B", "30")).ClassName);
+        var (collected, opened) = await Collect("DTGCR01B");
+        Assert.Equal("ToC_DATING_REWARD", collected);
+        JsonExpect.Holds(opened, "C_DatingData.DTGCR01C.prog=0");
+
+        PlayAll(after);
+        var lobby = await Lobby();
+
+        JsonExpect.Holds(lobby, $"C_DatingData.DTGCR01C.prog={progress}", "C_DatingData.DTGCR01C.rcvd=0",
+            "C_DatingData.DTGCR01B.prog=10", "C_DatingData.DTGCR01B.rcvd=1");
+    }
+
+    [Fact]
+    public async Task A_costume_granted_to_one_character_cannot_be_worn_by_another()
+    {
+        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        await Complete("DTGCR02B", "30");
+        Assert.Equal("ToC_DATING_REWARD", (await Collect("DTGCR02B")).ClassName);
+
+        var (own, _) = await Wear("GCR02", "CTEGCR02B");
+        var (other, reply) = await Wear("GCR01", "CTEGCR02B");
+
+        Assert.Equal(("ToC_CHANGE_COSTUME", "ToC_ERROR", DatingHandlers.CostumeRefused), (own, other, Code(reply)));
+        var book = new DatingBook(Store, UserId);
+        Assert.Equal(("CTEGCR01A", "CTEGCR02B"), (book.Worn(Datings.Character("GCR01")!), book.Worn(Datings.Character("GCR02")!)));
+    }
+
+    [Theory]
+    [InlineData("CTEGCR02B")]
+    [InlineData("CTEGCR01C")]
+    public void A_kept_choice_of_a_costume_not_owned_is_not_worn(string costume)
+    {
+        Store.SetState(UserId, DatingBook.WornKey + "GCR01", costume);
+
+        Assert.Equal("CTEGCR01A", new DatingBook(Store, UserId).Worn(Datings.Character("GCR01")!));
+    }
 }

@@ -146,6 +146,54 @@ public sealed class CascadeFeatureTests
         Assert.Equal((5, 70 * 5), (outcome.WinMultiplier, outcome.Win));
     }
 
+    /// <summary>Windows (reel by reel, top first) with no symbol paying and 0 to 4 scatters (4); the scatter pays 1, 3 and 10 total bets for 2, 3 and 4.</summary>
+    [Theory]
+    [InlineData("[[1, 2, 3], [1, 2, 3], [1, 2, 3]]", 0, 0L)]
+    [InlineData("[[4, 2, 3], [1, 2, 3], [1, 2, 3]]", 1, 0L)]
+    [InlineData("[[4, 2, 3], [1, 4, 3], [1, 2, 3]]", 2, 100L)]
+    [InlineData("[[4, 2, 3], [1, 4, 3], [1, 2, 4]]", 3, 300L)]
+    [InlineData("[[4, 2, 3], [1, 4, 3], [4, 2, 4]]", 4, 1_000L)]
+    public void The_scatters_of_the_last_window_pay_their_count_s_pay_times_the_total_bet(string rows, int scatters, long earning)
+    {
+        var machine = SlotFixtures.Build(SmallJson(strips: "[[1, 2, 3], [1, 2, 3], [1, 2, 3]]", scatterPays: "[0, 1, 3, 10]"));
+        var window = System.Text.Json.JsonSerializer.Deserialize<int[][]>(rows)!;
+
+        var outcome = SlotDealer.Spin(machine, MachineState.Fresh, new SpinOrder(10, Forced: new ForcedWindow(window, null)), new SeededSlotRandom(3));
+
+        Assert.Equal(scatters, outcome.Scatters);
+        Assert.Empty(outcome.LineWins);
+        Assert.Equal(earning, outcome.ScatterWins.Sum(win => win.Earning));
+        Assert.Equal(earning > 0 || scatters >= 3, outcome.ScatterWins.Count > 0);
+        Assert.Equal(earning, outcome.Win);
+        Assert.Equal(scatters >= 3, outcome.FreeSpinsAwarded > 0);
+    }
+
+    [Theory]
+    [InlineData("[[0, 3, 0], [0, 0, 2], [0, 0, 0]]", 5)]
+    [InlineData("[[7, 3, 0], [0, 0, 2], [0, 0, 9]]", 5)]
+    [InlineData("[[7, 0, 6], [8, 0, 0], [9, 9, 9]]", 2)]
+    public void Only_a_multiplier_symbol_carries_a_multiplier(string given, int multiplier)
+    {
+        // A 0 on each reel pays 7 line bets; the multiplier symbols (5) stand on reels 0 and 1, each 1 when given
+        // none (the base game draws no values); multipliers given for any other cell are not theirs.
+        var machine = Small(strips: "[[4, 4, 4], [4, 4, 4], [4, 4, 4]]");
+        var multipliers = System.Text.Json.JsonSerializer.Deserialize<int[][]>(given)!;
+        var forced = new ForcedWindow([[0, 5, 2], [1, 0, 5], [2, 1, 0]], multipliers);
+
+        var outcome = SlotDealer.Spin(machine, MachineState.Fresh, new SpinOrder(10, Forced: forced), new SeededSlotRandom(3));
+
+        var landed = outcome.Phases!.Multipliers[0];
+        for (var reel = 0; reel < 3; reel++)
+        {
+            for (var row = 0; row < 3; row++)
+            {
+                Assert.Equal(landed[reel][row] > 0, forced.Window[reel][row] == 5);
+            }
+        }
+        Assert.Equal(multiplier, outcome.WinMultiplier);
+        Assert.Equal(70L * multiplier, outcome.Win);
+    }
+
     public static TheoryData<string, string> Refused => new()
     {
         { """{ "name": "cascade", "least": 3, "multiplier": 5, "pays": { "4": [[3, 1]] } }""", "no paying symbol id" },
@@ -239,10 +287,10 @@ public sealed class CascadeFeatureTests
               "values": { "free_basic": { "values": [2, 3], "weights": [1, 1] } }, "multiply": { "base": "spin", "free_basic": "spin" } }
             """));
 
-    private static string SmallJson(string strips = "[[0, 1, 2], [0, 1, 2], [0, 1, 2]]", string? feature = null, int bufferRows = 0) => $$"""
+    private static string SmallJson(string strips = "[[0, 1, 2], [0, 1, 2], [0, 1, 2]]", string? feature = null, int bufferRows = 0, string scatterPays = "[]") => $$"""
         {
           "id": "fixture_cascade", "test": true, "reels": 3, "rows": 3, "bufferRows": {{bufferRows}}, "evaluation": "ways", "maxBetLine": 10,
-          "lineBets": [10, 20], "scatter": 4,
+          "lineBets": [10, 20], "scatter": 4, "scatterPays": {{scatterPays}},
           "subGames": {
             "base": { "strips": {{strips}}, "freeSpins": { "3": 2 } },
             "free_basic": { "strips": [[0, 5, 1, 2, 0], [0, 1, 2, 0, 1], [0, 1, 2, 0, 1]] }

@@ -191,6 +191,134 @@ public sealed class CashRespinFeatureTests
         Assert.Null(last.State.HeldBy);
     }
 
+    [Fact]
+    public void A_spin_that_awards_free_spins_starts_no_board_however_much_cash_it_shows()
+    {
+        var window = Rows([Cash, Cash, Cash, Cash, Cash], [Cash, High, Low, High, Low], [Scatter, Low, Scatter, Low, Scatter]);
+
+        var outcome = SlotDealer.Spin(Machine, MachineState.Fresh, new SpinOrder(LineBet, Forced: window), new SameDraw(0));
+
+        Assert.Equal(5, outcome.FreeSpinsAwarded);
+        Assert.Equal(("free_basic", null), (outcome.NextSubGame, outcome.State.HeldBy));
+        Assert.True(outcome.Option is null || !outcome.Option.ContainsKey(CashRespinFeature.StartCountOption));
+    }
+
+    /// <summary>The free spins' state with a big cash centre and one cash on the first reel (the free board's trigger).</summary>
+    private static SpinOutcome FreeTrigger(ISlotRandom random)
+    {
+        var free = MachineState.Fresh with { NextSubGame = "free_basic", FreeSpinsLeft = 4, FreeSpinsTotal = 5, RoundLineBet = LineBet, RoundWin = 70 };
+        var window = Rows([Cash, Low, Low, Low, High], [Low, Low, Cash, Low, High], [High, Low, Low, Low, Low]);
+        return SlotDealer.Spin(Machine, free, new SpinOrder(LineBet, Forced: window), random);
+    }
+
+    /// <summary>The first rolling cell's roll, in thousandths: the base board lands below 100, the free board below 200.</summary>
+    [Theory]
+    [InlineData(false, 99, true)]
+    [InlineData(false, 100, false)]
+    [InlineData(false, 150, false)]
+    [InlineData(true, 150, true)]
+    [InlineData(true, 199, true)]
+    [InlineData(true, 200, false)]
+    public void A_rolling_cell_lands_cash_with_its_board_s_chance(bool free, int roll, bool lands)
+    {
+        var trigger = free ? FreeTrigger(new SameDraw(999)) : Trigger(6, new SameDraw(999));
+        Assert.Equal(Respin, trigger.NextSubGame);
+
+        var respin = SlotDealer.Spin(Machine, trigger.State, new SpinOrder(LineBet), new ListedDraws(999, roll));
+
+        Assert.Equal((lands ? 1 : 0, lands ? 3 : 2), ((int)respin.Respin!["AddRespinNum"], (int)respin.Respin["Left"]));
+    }
+
+    [Fact]
+    public void The_centre_block_s_cash_cells_all_carry_the_big_label_and_other_cash_a_label_of_its_own()
+    {
+        // The big labels' last is "4", the labels' last "MAJOR".
+        var outcome = FreeTrigger(new SameDraw(999));
+
+        var labels = outcome.WindowLabels!;
+        var top = Machine.TopBufferRows;
+        for (var reel = 1; reel <= 3; reel++)
+        {
+            Assert.All(Enumerable.Range(top, Machine.Rows), row => Assert.Equal("4", labels[reel][row]));
+        }
+        Assert.Equal("MAJOR", labels[0][top]);
+        var baseLabels = Trigger(9, new SameDraw(999)).WindowLabels!;
+        Assert.All(Enumerable.Range(0, 3), reel => Assert.All(Enumerable.Range(top, Machine.Rows), row => Assert.Equal("MAJOR", baseLabels[reel][row])));
+        Assert.All(Enumerable.Range(top + 1, Machine.Rows - 1), row => Assert.Equal(string.Empty, labels[0][row]));
+        Assert.All(Enumerable.Range(top, Machine.Rows), row => Assert.Equal(string.Empty, labels[4][row]));
+    }
+
+    [Fact]
+    public void A_respin_shows_its_board_on_the_reels_held_cash_and_rolling_cells_and_the_free_board_s_centre_across_the_middle_reels()
+    {
+        var random = new SameDraw(999);
+        var baseBoard = SlotDealer.Spin(Machine, Trigger(6, random).State, new SpinOrder(LineBet), random);
+        var freeBoard = SlotDealer.Spin(Machine, FreeTrigger(random).State, new SpinOrder(LineBet), random);
+
+        // Six cash cells fill reels 0 and 1 (rows top to bottom); the rest roll (12).
+        Assert.Equal([[Cash, Cash, Cash], [Cash, Cash, Cash], [12, 12, 12], [12, 12, 12], [12, 12, 12]], baseBoard.Window);
+        Assert.Equal([[Cash, 12, 12], [110, 110, 110], [110, 110, 110], [110, 110, 110], [12, 12, 12]], freeBoard.Window);
+        foreach (var respin in new[] { baseBoard, freeBoard })
+        {
+            // Two respins are left: nothing is paid yet, and a rolling cell carries no label.
+            Assert.Equal((2, false, false, 0L), ((int)respin.Respin!["Left"], respin.RoundEnded, respin.LimitReached, respin.Win));
+            Assert.Empty(respin.ScatterWins);
+            Assert.Contains(string.Empty, ((string[][])respin.Respin["Label"]).SelectMany(column => column));
+            Assert.DoesNotContain("0", ((string[][])respin.Respin["Label"]).SelectMany(column => column));
+        }
+    }
+
+    /// <summary>One change to the fixture's settings each, and the fault it is refused with (none: the machine loads).</summary>
+    public static TheoryData<string, string, string?> Settings => new()
+    {
+        { "\"subGame\": \"bonus_cash_respin\"", "\"subGame\": \"\"", "needs a sub-game key of its own for the respins." },
+        { "\"subGame\": \"bonus_cash_respin\"", "\"subGame\": \"free_basic\"", "needs a sub-game key of its own for the respins." },
+        { "\"cash\": 10", "\"cash\": -1", "needs a cash id that neither pays on lines nor is wild or the scatter." },
+        { "\"cash\": 10", "\"cash\": 1000", "needs a cash id that neither pays on lines nor is wild or the scatter." },
+        { "\"cash\": 10", "\"cash\": 4", "needs a cash id that neither pays on lines nor is wild or the scatter." },
+        { "\"trigger\": 6", "\"trigger\": 0", "needs a trigger count below the window's cells." },
+        { "\"trigger\": 6", "\"trigger\": 1", null },
+        { "\"trigger\": 6", "\"trigger\": 14", null },
+        { "\"respins\": 3", "\"respins\": 0", "needs at least one respin." },
+        { "\"respins\": 3", "\"respins\": 1", null },
+        { "\"MINI\": 30", "\"MINI\": 0", "needs the MINI, MAJOR and MEGA multiples." },
+        { "\"MAJOR\": 100", "\"MAJOR\": 0", "needs the MINI, MAJOR and MEGA multiples." },
+        { "\"MEGA\": 1000", "\"MEGA\": 0", "needs the MINI, MAJOR and MEGA multiples." },
+        { "\"baseChance\": 100", "\"baseChance\": 0", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"baseChance\": 100", "\"baseChance\": 1000", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"freeChance\": 200", "\"freeChance\": 0", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"freeChance\": 200", "\"freeChance\": 1000", "needs landing chances in thousandths, above 0 and below 1,000." },
+        { "\"baseChance\": 100, \"freeChance\": 200", "\"baseChance\": 1, \"freeChance\": 999", null },
+        { "\"labels\": [\"2\", \"5\", \"MINI\", \"MAJOR\"]", "\"labels\": [\"2\", \"0\", \"MINI\", \"MAJOR\"]", "needs \"labels\" of whole multiples or MINI and MAJOR." },
+        { "\"bigLabels\": [\"3\", \"4\"]", "\"bigLabels\": [\"3\", \"MINI\"]", "needs \"bigLabels\" of whole multiples." },
+        { "\"labelWeights\": [1, 1, 1, 1]", "\"labelWeights\": [1, 1, 1]", "needs as many \"labelWeights\" as labels, none negative." },
+        { "{ \"name\": \"centreBlock\", \"subGames\": [\"free_basic\"], \"first\": 1, \"last\": 3 },", "", null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Settings))]
+    public void Settings_the_board_cannot_deal_are_refused_at_load(string part, string changed, string? fault)
+    {
+        var json = Json().Replace(part, changed, StringComparison.Ordinal);
+        Assert.NotEqual(Json(), json);
+
+        var refusal = Record.Exception(() => Build(json));
+
+        Assert.Equal(fault is null ? null : "fixture_cash: cashRespin " + fault, refusal?.Message);
+    }
+
+    [Fact]
+    public void The_feature_s_steps_refuse_nothing_to_work_on()
+    {
+        var feature = Assert.Single(Machine.Features.OfType<CashRespinFeature>());
+
+        Assert.Throws<ArgumentNullException>(() => feature.OnWindow(null!));
+        Assert.Throws<ArgumentNullException>(() => feature.OnSettled(null!, Trigger(6, new SameDraw(0))));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(null!, MachineState.Fresh, new SameDraw(0)));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(Machine, null!, new SameDraw(0)));
+        Assert.Throws<ArgumentNullException>(() => feature.PlayHeld(Machine, MachineState.Fresh, null!));
+    }
+
     [Theory]
     [InlineData("0", "6")]
     [InlineData("3", "6")]

@@ -118,7 +118,29 @@ public sealed class MachineCheckTests
         { "the largest total bet", file => file.LineBets = [int.MaxValue / 5], machine => (long)machine.LineBets[0] * machine.MaxBetLine, 2_147_483_645L },
         { "no voucher price without a voucher buy", file => (file.VoucherBuy, file.Buy!.VoucherRate) = (false, 0), machine => machine.BuyVoucherRate, 0 },
         { "a scatter of id 0", file => (file.Scatter, file.Pays) = (0, new() { ["1"] = [0, 2, 10] }), machine => machine.Scatter, 0 },
+        { "one reel of one row", OneCell, machine => (machine.Reels, machine.Rows), (1, 1) },
+        { "a line multiple of 1", file => file.MaxBetLine = 1, machine => machine.MaxBetLine, 1 },
+        { "a total bet of exactly 2^31 - 1", file => (file.LineBets, file.HighLineBets, file.MaxBetLine) = ([int.MaxValue], [], 1), machine => machine.LineBets[0], int.MaxValue },
+        { "a wild of id 0", file => (file.Wilds, file.Pays) = ([0], new() { ["1"] = [0, 2, 10] }), machine => machine.IsWild(0), true },
+        { "symbol 999 only on a strip", file => file.SubGames["free_basic"].Strips[2][4] = 999, machine => machine.SymbolCount, 1000 },
+        { "symbol 999 only as a wild", file => file.Wilds = [3, 999], machine => machine.SymbolCount, 1000 },
+        { "symbol 999 only in the pays", file => file.Pays["999"] = [0, 0, 1], machine => machine.SymbolCount, 1000 },
     };
+
+    private static void OneCell(MachineFile file)
+    {
+        (file.Reels, file.Rows, file.BufferRows, file.PayLines, file.ScatterPays) = (1, 1, 0, [[0]], []);
+        file.Pays = new() { ["0"] = [5] };
+        file.SubGames["base"].FreeSpins = new() { ["1"] = 5 };
+        foreach (var subGame in file.SubGames.Values)
+        {
+            subGame.Strips = Strips(1, 0, 1, 2, 3, 4);
+        }
+    }
+
+    [Fact]
+    public void No_file_is_refused_as_a_missing_argument() =>
+        Assert.Throws<ArgumentNullException>(() => MachineMath.FromFile(null!));
 
     [Theory]
     [MemberData(nameof(Edges))]

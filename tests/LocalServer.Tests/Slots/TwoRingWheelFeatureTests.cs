@@ -94,16 +94,103 @@ public sealed class TwoRingWheelFeatureTests
         }
     }
 
+    /// <summary>
+    /// A round kept with a multiplier of 2, two spins left and its plain pay so far written as its high and low
+    /// 32-bit halves (the low half read unsigned); the pay those halves make.
+    /// </summary>
     [Theory]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [0, 2], "multiplierWeights": [1, 1], "counts": { "3": [6] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [6, 7] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "three": [6] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [0] }, "countWeights": [1] """)]
-    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { }, "countWeights": [1] """)]
-    public void Rings_that_cannot_be_drawn_are_refused_when_the_machine_loads(string settings)
+    [InlineData(0, 0, 0L)]
+    [InlineData(0, int.MinValue, 2_147_483_648L)]
+    [InlineData(1, 0, 4_294_967_296L)]
+    [InlineData(1, 5, 4_294_967_301L)]
+    [InlineData(1, int.MinValue, 6_442_450_944L)]
+    [InlineData(3, -1, 17_179_869_183L)]
+    public void A_rounds_pay_past_32_bits_is_kept_whole_between_its_spins_and_paid_times_the_multiplier_at_its_end(int high, int low, long pay)
     {
-        Assert.Throws<InvalidDataException>(() => Machine(settings));
+        var machine = Machine();
+        var random = new SeededSlotRandom(3);
+        var state = MachineState.Fresh with
+        {
+            NextSubGame = "free_basic", FreeSpinsLeft = 2, FreeSpinsTotal = 6, RoundLineBet = 10,
+            FeatureState = new Dictionary<string, int[][]>(StringComparer.Ordinal) { [TwoRingWheelFeature.Name] = [[2, high, low, 2]] },
+        };
+        var quiet = new ForcedWindow([[0, 1, 2], [0, 1, 2], [1, 2, 0]], null);
+
+        var first = Deal(machine, state, random, quiet);
+        var last = Deal(machine, first.State, random, quiet);
+
+        Assert.Equal(pay + Plain(first), Option(first, TwoRingWheelFeature.PayOption));
+        Assert.Equal(pay + Plain(first) + Plain(last), Option(last, TwoRingWheelFeature.PayOption));
+        Assert.Equal(Plain(first), first.Win);
+        Assert.Equal(Plain(last) + pay + Plain(first) + Plain(last), last.Win);
+        Assert.True(last.RoundEnded);
+        Assert.Null(last.State.FeatureState);
+    }
+
+    [Fact]
+    public void The_wheel_s_options_join_those_an_earlier_feature_set_on_the_same_spin()
+    {
+        var machine = Lines("""
+            [{ "name": "expandingSymbol", "subGames": ["free_basic"], "symbols": [2], "weights": [1] },
+             { "name": "twoRingWheel", "subGames": ["free_basic"], "multipliers": [2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] }]
+            """);
+        var random = new SeededSlotRandom(4);
+
+        var start = Deal(machine, MachineState.Fresh, random, ThreeScatters);
+        var next = Deal(machine, start.State, random, new ForcedWindow([[0, 1, 2], [0, 1, 2], [1, 2, 0]], null));
+
+        foreach (var spin in new[] { start, next })
+        {
+            Assert.Equal(2, Convert.ToInt32(spin.Option![ExpandingSymbolFeature.OptionKey]));
+            Assert.Equal(2L, Option(spin, TwoRingWheelFeature.MultiplierOption));
+        }
+        Assert.Equal((6, 5), (start.State.FreeSpinsLeft, next.State.FreeSpinsLeft));
+    }
+
+    [Theory]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1], "counts": { "3": [6] }, "countWeights": [1] """, "needs as many multiplier weights as multipliers, some above 0.")]
+    [InlineData("""  "multipliers": [0, 2], "multiplierWeights": [1, 1], "counts": { "3": [6] }, "countWeights": [1] """, "has a multiplier below 1.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [6, 7] }, "countWeights": [1] """, "needs one count weight per outer-ring place, some above 0.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "three": [6] }, "countWeights": [1] """, "has the scatter count 'three', not a whole number above 0.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "0": [6] }, "countWeights": [1] """, "has the scatter count '0', not a whole number above 0.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [0] }, "countWeights": [1] """, "has a spin count below 1.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { "3": [6, 0] }, "countWeights": [1, 1] """, "has a spin count below 1.")]
+    [InlineData("""  "multipliers": [1, 2], "multiplierWeights": [1, 1], "counts": { }, "countWeights": [1] """, "needs \"counts\".")]
+    public void Rings_that_cannot_be_drawn_are_refused_when_the_machine_loads(string settings, string fault)
+    {
+        var refusal = Assert.Throws<InvalidDataException>(() => Machine(settings));
+
+        Assert.Equal("fixture_lines: twoRingWheel " + fault, refusal.Message);
+    }
+
+    [Fact]
+    public void A_ring_for_a_single_scatter_is_taken()
+    {
+        var wheel = Assert.Single(Machine("""  "multipliers": [1], "multiplierWeights": [1], "counts": { "1": [4] }, "countWeights": [1] """).Features.OfType<TwoRingWheelFeature>());
+
+        Assert.Equal([4], wheel.CountsFor(1));
+    }
+
+    [Fact]
+    public void A_round_the_wheel_has_ended_is_not_played_again_while_the_free_spins_go_on()
+    {
+        // The wheel's own count says one spin is left, the round three: its last spin pays the multiplier's part,
+        // and the spins after it pay plainly.
+        var machine = Machine();
+        var random = new SeededSlotRandom(6);
+        var state = MachineState.Fresh with
+        {
+            NextSubGame = "free_basic", FreeSpinsLeft = 3, FreeSpinsTotal = 3, RoundLineBet = 10,
+            FeatureState = new Dictionary<string, int[][]>(StringComparer.Ordinal) { [TwoRingWheelFeature.Name] = [[3, 0, 100, 1]] },
+        };
+        var quiet = new ForcedWindow([[0, 1, 2], [0, 1, 2], [1, 2, 0]], null);
+
+        var last = Deal(machine, state, random, quiet);
+        var after = Deal(machine, last.State, random, quiet);
+
+        Assert.Equal(Plain(last) + (100 + Plain(last)) * 2, last.Win);
+        Assert.Equal(Plain(after), after.Win);
+        Assert.True(after.Option is null || !after.Option.ContainsKey(TwoRingWheelFeature.PayOption));
     }
 
     [Fact]
