@@ -26,12 +26,14 @@ public sealed class VeryFirstHourRoadTests : IDisposable
     private const string Lobby = Root + SceneLobby.SceneName + "/CC/";
     private const string CardLobby = Root + SceneCardLobby.SceneName + "/";
 
-    private readonly Road _road = new() { WithTutorials = true };
-    private readonly Player _player;
-    private readonly TutorialWalk _walk;
+    private Road _road = null!;
+    private Player _player = null!;
+    private TutorialWalk _walk = null!;
 
-    public VeryFirstHourRoadTests()
+    // A fresh stand-in store and a fresh client folder, the tutorials on; with the day's lobby popups or without.
+    private void FreshStore(bool lobbyBoard)
     {
+        _road = new Road(lobbyBoard: lobbyBoard) { WithTutorials = true };
         _player = new Player(_road);
         _walk = new TutorialWalk(_road, _player);
     }
@@ -43,6 +45,7 @@ public sealed class VeryFirstHourRoadTests : IDisposable
     [Fact]
     public void A_new_player_walks_the_tutorials_every_lobby_door_a_slot_machine_and_a_card_table_by_what_is_drawn()
     {
+        FreshStore(lobbyBoard: false);
         // The terms, agreed by their drawn button; the tour opens over the lobby.
         _road.StartClient();
         _road.Host.LoadScene(SceneIntro.SceneName);
@@ -83,10 +86,44 @@ public sealed class VeryFirstHourRoadTests : IDisposable
         VisitTheCardLobbyAndASevenCardTable();
     }
 
+    [Fact]
+    public void With_the_days_popups_the_top_bar_shows_the_stores_balance_once_the_tutorials_and_the_popups_are_answered()
+    {
+        FreshStore(lobbyBoard: true);
+        _road.SignIn();
+        _walk.SkipTheTour();
+        _walk.ChooseTheFirstMachine();
+        _walk.BuyTheRecordedFeature();
+        _walk.BackToTheLobby();
+        _walk.FollowTheQuestTutorial();
+
+        // The day's popups wait for the tutorials; each is answered by a button it draws (collect, confirm, close)
+        // until the lobby has stood clear for two seconds. Their rewards count up into the top bar, which holds the
+        // quest tutorial's gift back meanwhile.
+        int quiet = 0, answered = 0;
+        Until(() =>
+        {
+            quiet = LobbyDrawnClear() ? quiet + 1 : 0;
+            if (quiet >= 120)
+            {
+                return true;
+            }
+            if (quiet == 0 && (_player.FindClear(Text("r_scene_lobby_timebonus_collect")) ?? _player.FindClear(Text("ok")) ?? CloseDrawn()) is { } answer)
+            {
+                _player.PressAt(answer.Center);
+                answered++;
+                _road.Host.StepSeconds(1);
+            }
+            return false;
+        }, "the day's popups answered");
+        Assert.True(answered > 0, "the day's popups showed after the tutorials");
+        ShowsTheStoreCoinsInTheLobby("after the day's popups");
+    }
+
     public void Dispose()
     {
         GameServerManager.connectGame_save = null;
-        _road.Dispose();
+        _road?.Dispose();
     }
 
     // A door of the lobby: the press that opens it, what the opened screen draws, the press that closes it.
