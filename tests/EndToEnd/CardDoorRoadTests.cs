@@ -22,13 +22,13 @@ public sealed class CardDoorRoadTests : IDisposable
     private const string CardLobby = Root + SceneCardLobby.SceneName + "/";
 
     private readonly Road _road = new();
-    private Tapper _tap = null!;
+    private Player _tap = null!;
 
     [Fact]
     public void The_lobby_door_leads_to_the_card_lobby_its_seven_card_and_baduki_tables_and_back()
     {
         _road.SignIn();
-        _tap = new Tapper(_road);
+        _tap = new Player(_road);
         // The coins of the tour's gift, which this road (without the tutorials) does not hand out.
         _road.Server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         bool refreshed = false;
@@ -36,19 +36,19 @@ public sealed class CardDoorRoadTests : IDisposable
         _road.StepUntil(() => refreshed, "the lobby data with the coins");
         PaceTables();
 
-        Assert.Equal(LocalizingManager.GetStr(BtnLobbyCards.LabelKey), Tapper.Find(Door + "/text").GetComponent<Text>()!.Content);
-        _tap.Press(Door);
+        Assert.Equal(LocalizingManager.GetStr(BtnLobbyCards.LabelKey), Player.NodeAt(Door + "/text").GetComponent<Text>()!.Content);
+        _tap.PressNode(Door);
         _tap.WaitForScreen(SceneCardLobby.SceneName);
-        Assert.False(Tapper.Find(Root + SceneLobby.SceneName).ActiveSelf, "the casino lobby's main screen gave way");
+        Assert.False(Player.NodeAt(Root + SceneLobby.SceneName).ActiveSelf, "the casino lobby's main screen gave way");
 
         PlayATableAndLeave("btn_7poker", "POKER7_01", SceneInGamePoker.SCENE_NAME);
         PlayATableAndLeave("btn_Baduki", "BADUKI_01", SceneInGameBaduki.SCENE_NAME);
 
-        _tap.Press(CardLobby + "top/btn_back");
+        _tap.PressNode(CardLobby + "top/btn_back");
         _tap.WaitForScreen(SceneLobby.SceneName);
-        Assert.False(Tapper.Find(Root + SceneCardLobby.SceneName).ActiveSelf, "the card lobby closed");
+        Assert.False(Player.NodeAt(Root + SceneCardLobby.SceneName).ActiveSelf, "the card lobby closed");
         _road.Host.Step(2);
-        Assert.True(Tapper.OnTop(Tapper.Find(Door)), "the door is drawn again in the casino lobby");
+        Assert.True(Player.OnTop(Player.NodeAt(Door)), "the door is drawn again in the casino lobby");
     }
 
     public void Dispose()
@@ -70,7 +70,7 @@ public sealed class CardDoorRoadTests : IDisposable
     // card lobby again.
     private void PlayATableAndLeave(string tab, string channel, string scene)
     {
-        _tap.Press(CardLobby + "channel/tabs/autoAlign/" + tab);
+        _tap.PressNode(CardLobby + "channel/tabs/autoAlign/" + tab);
         _road.StepUntil(() => ChannelButton(channel) is { ActiveInHierarchy: true }, "the channel " + channel);
         _road.Host.Step(2);
 
@@ -78,8 +78,8 @@ public sealed class CardDoorRoadTests : IDisposable
         string me = Road.Data.authData.userId!;
         string exit = scene + "/BG_UI/autoAlign/btn_exit";
         _road.StepUntil(() => Scenes.ActiveScene.Name == scene && PlayerInfoManager.GetInstance().GetIdToIndex(me) >= 0
-            && Tapper.OnTop(Tapper.Find(exit)), "seated at the table of " + channel + ", its exit uncovered");
-        _tap.Press(exit);
+            && Player.OnTop(Player.NodeAt(exit)), "seated at the table of " + channel + ", its exit uncovered");
+        _tap.PressNode(exit);
         CardTableLeave.PlayAlong(_road, _tap, until: () => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName, "the way back from " + channel);
 
         _tap.WaitForScreen(SceneCardLobby.SceneName);
@@ -87,7 +87,7 @@ public sealed class CardDoorRoadTests : IDisposable
         _road.Host.Step(2);
     }
 
-    private static UIChannel Panel() => Tapper.Find(CardLobby + "channel").GetComponent<UIChannel>()!;
+    private static UIChannel Panel() => Player.NodeAt(CardLobby + "channel").GetComponent<UIChannel>()!;
 
     private static Node? ChannelButton(string channel) =>
         Panel().list_object.Find(node => node.GetComponent<BtnChannel>()?.GetChannel() == channel);

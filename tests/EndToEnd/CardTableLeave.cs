@@ -10,7 +10,7 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 internal static class CardTableLeave
 {
-    public static void PlayAlong(Road road, Tapper tap, Func<bool> until, string what) =>
+    public static void PlayAlong(Road road, Player tap, Func<bool> until, string what) =>
         road.StepUntil(() =>
         {
             if (until())

@@ -22,12 +22,12 @@ public sealed class DoorRoadTests : IDisposable
     private const string CardLobby = SceneLobbyLayout.RootName + "/" + SceneCardLobby.SceneName + "/";
 
     private readonly Road _road = new();
-    private Tapper _tap = null!;
+    private Player _tap = null!;
 
     private void SignIn()
     {
         _road.SignIn();
-        _tap = new Tapper(_road);
+        _tap = new Player(_road);
     }
 
     [Fact]
@@ -35,9 +35,9 @@ public sealed class DoorRoadTests : IDisposable
     {
         SignIn();
 
-        _tap.Press(Lobby + "TopUI/btn_adStation");
+        _tap.PressNode(Lobby + "TopUI/btn_adStation");
 
-        _tap.WaitFor(() => Tapper.Shows(PopAdFreeStation.TEMPLATE), "the free-coin ad station");
+        _tap.WaitFor(() => Player.Shows(PopAdFreeStation.TEMPLATE), "the free-coin ad station");
     }
 
     [Fact]
@@ -45,13 +45,13 @@ public sealed class DoorRoadTests : IDisposable
     {
         SignIn();
 
-        _tap.Press(Lobby + "TopUI/btn_option");
-        _tap.WaitFor(() => Tapper.Shows(BtnOption.TemplateOf(BtnOption.UIType.LOBBY)), "the lobby's option menu");
+        _tap.PressNode(Lobby + "TopUI/btn_option");
+        _tap.WaitFor(() => Player.Shows(BtnOption.TemplateOf(BtnOption.UIType.LOBBY)), "the lobby's option menu");
         _road.Host.Step(2);
         var menu = PopupManager.GetInstance()!.Get(BtnOption.TemplateOf(BtnOption.UIType.LOBBY))!;
         _tap.Press(menu.Find("panel/UIOptionMenu/icons/btn_setting")!);
 
-        _tap.WaitFor(() => Tapper.Shows(PopSetting.TEMPLATE), "the settings popup");
+        _tap.WaitFor(() => Player.Shows(PopSetting.TEMPLATE), "the settings popup");
         Assert.False(menu.ActiveSelf, "the menu closed behind the settings");
     }
 
@@ -62,9 +62,9 @@ public sealed class DoorRoadTests : IDisposable
     {
         OpenCardLobby();
 
-        _tap.Press(CardLobby + button);
+        _tap.PressNode(CardLobby + button);
 
-        _tap.WaitFor(() => Tapper.Shows(PopSafebox.TEMPLATE), "the safe");
+        _tap.WaitFor(() => Player.Shows(PopSafebox.TEMPLATE), "the safe");
         var safe = PopupManager.GetInstance()!.Get(PopSafebox.TEMPLATE)!.GetComponent<PopSafebox>()!;
         Assert.Equal(side, safe.currType);
         Assert.Equal(LocalizingManager.GetStr(title), safe.tf_title!.Content);
@@ -75,11 +75,11 @@ public sealed class DoorRoadTests : IDisposable
     {
         OpenCardLobby();
 
-        _tap.Press(CardLobby + CardLobbyBadgeButtonsLayout.Name + "/btn_shop");
+        _tap.PressNode(CardLobby + CardLobbyBadgeButtonsLayout.Name + "/btn_shop");
 
         _tap.WaitForScreen(SceneShop.SceneName);
         _road.Host.Step(2);
-        var ruby = Tapper.Find(SceneLobbyLayout.RootName + "/" + SceneShop.SceneName + "/tabbuttons/tab" + ((int)ShopTap.RUY + 1));
+        var ruby = Player.NodeAt(SceneLobbyLayout.RootName + "/" + SceneShop.SceneName + "/tabbuttons/tab" + ((int)ShopTap.RUY + 1));
         Assert.True(ruby.ActiveInHierarchy, "the stand-in sells rubies");
         Assert.True(ruby.GetComponent<Toggle>()!.IsOn, "the ruby tab is selected");
     }
@@ -98,7 +98,7 @@ public sealed class DoorRoadTests : IDisposable
         Assert.True(rewards.YMax <= mission.Y, "the panel hangs under the mission bar");
         _tap.Press(panel.Node.Find("Button")!);
 
-        _tap.WaitFor(() => Tapper.Shows(PopReward.TEMPLATE), "the reward events");
+        _tap.WaitFor(() => Player.Shows(PopReward.TEMPLATE), "the reward events");
         // Drawn over the machine: over the panel that opened it, whose bar lies over the reels.
         var popup = PopupManager.GetInstance()!.Get(PopReward.TEMPLATE)!.GetComponent<Canvas>()!;
         Assert.True(popup.RenderOrder > panel.Node.GetComponentInParent<Canvas>()!.RenderOrder, "the reward events lie over the machine's bars");
@@ -110,7 +110,7 @@ public sealed class DoorRoadTests : IDisposable
     private void OpenCardLobby()
     {
         SignIn();
-        _tap.Press(Lobby + "SideUI/" + BtnLobbyCards.ButtonName);
+        _tap.PressNode(Lobby + "SideUI/" + BtnLobbyCards.ButtonName);
         _tap.WaitForScreen(SceneCardLobby.SceneName);
         _road.Host.Step(3);
     }

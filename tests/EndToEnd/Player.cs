@@ -1,6 +1,8 @@
 using System.Numerics;
 using System.Text;
+using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 
 namespace Cardlume.EndToEnd;
 
@@ -13,7 +15,11 @@ namespace Cardlume.EndToEnd;
 /// its scroll view, or is drawn fully transparent, is not seen. A press waits until its target is drawn clear of
 /// any picture over the whole window drawn after it (a fade, a dimmer of a popup above) for a few frames in a
 /// row, as a player waits for the screen to settle; <see cref="PressThrough"/> presses through such a cover. Two
-/// draws of one text at nearly the same place (a shadow or an outline under the text) count as one.
+/// draws of one text at nearly the same place (a shadow or an outline under the text) count as one. A button
+/// drawn without a text of its own (an icon) is pressed as a node: at the middle of its rectangle on the screen,
+/// once it is drawn there uncovered (<see cref="Press(Node)"/>). The back key is pressed as the player's device
+/// key, and the player waits for a screen as a player does: until it shows, the screen transition has ended and
+/// no request holds the waiting dimmer.
 /// <code>
 /// var player = new Player(road);
 /// player.Press("Next");            // waits until "Next" is drawn, then presses the middle of it
@@ -106,11 +112,84 @@ public sealed class Player
         return null;
     }
 
+    /// <summary>
+    /// Where the last frame drew the topmost picture whose texture name passes the test, with nothing over the whole
+    /// window drawn after it; none when it did not.
+    /// </summary>
+    public static Rect? FindClearPicture(Func<string, bool> name)
+    {
+        var frame = Frame;
+        var commands = frame.Commands;
+        for (int i = commands.Count - 1; i >= 0; i--)
+        {
+            var command = commands[i];
+            if (command.Kind == RecordingRenderer.Kind.Triangles && command.Texture?.Name is { } drawn && name(drawn) && Visible(command, frame.FrameSize) is { } box)
+            {
+                return CoveredAfter(i) ? null : box;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Every text the last frame drew, in drawing order, each draw by itself.</summary>
     public IReadOnlyList<Drawn> Texts()
     {
         CollectTexts();
         return _texts;
+    }
+
+    /// <summary>
+    /// The texts the last frame drew inside the box (their middles in it), in drawing order, joined: what a player
+    /// reads there, say in a counter of the top bar; unless <paramref name="throughCover"/>, only what nothing over
+    /// the whole window (a popup's dimmer) is drawn after.
+    /// </summary>
+    public string TextsIn(Rect box, bool throughCover = false)
+    {
+        CollectTexts();
+        var read = new StringBuilder();
+        for (int i = 0; i < _texts.Count; i++)
+        {
+            if (box.Contains(_texts[i].Box.Center) && (throughCover || !CoveredAfter(_commandOf[i])))
+            {
+                read.Append(_texts[i].Text);
+            }
+        }
+        return read.ToString();
+    }
+
+    /// <summary>
+    /// What the last frame drew, as a player would tell two pictures apart: each text and each picture's texture with
+    /// its box rounded to whole units, in drawing order.
+    /// </summary>
+    public string Drawing()
+    {
+        var frame = Frame;
+        var drawn = new StringBuilder();
+        foreach (var command in frame.Commands)
+        {
+            if (Visible(command, frame.FrameSize) is not { } box || (command.Kind != RecordingRenderer.Kind.Text && command.Texture is null))
+            {
+                continue;
+            }
+            drawn.Append(command.Text ?? command.Texture!.Name).Append('@')
+                .Append((int)box.X).Append(',').Append((int)box.Y).Append(',').Append((int)box.Width).Append(',').Append((int)box.Height).Append(';');
+        }
+        return drawn.ToString();
+    }
+
+    /// <summary>The texts and the names of the pictures the last frame drew, for a road's failure message.</summary>
+    public string Describe()
+    {
+        var frame = Frame;
+        var seen = new List<string>();
+        foreach (var command in frame.Commands)
+        {
+            if (Visible(command, frame.FrameSize) is { } box && (command.Text ?? command.Texture?.Name) is { } name)
+            {
+                seen.Add(name + "@" + (int)box.Center.X + "," + (int)box.Center.Y);
+            }
+        }
+        return string.Join(" | ", seen);
     }
 
     /// <summary>Steps the client until the text is drawn.</summary>
@@ -149,18 +228,75 @@ public sealed class Player
         PressAt(Find(text)!.Value.Center);
     }
 
+    /// <summary>The node at that path of the loaded scenes, shown or not.</summary>
+    public static Node NodeAt(string path) => Scenes.FindNode(path, includeInactive: true) ?? throw new InvalidOperationException("Nothing at " + path);
+
+    /// <summary>Whether the popup of that template is open in the scene's popup manager.</summary>
+    public static bool Shows(string template) => PopupManager.GetInstance()?.Get(template) is { ActiveInHierarchy: true };
+
+    /// <summary>Whether a press on the middle of the node's rectangle reaches it: it is drawn there and nothing is drawn over it.</summary>
+    public static bool OnTop(Node node)
+    {
+        var hit = CanvasSystem.Raycast(node.Rect.GetWorldRect().Center)?.Node;
+        while (hit is not null && hit != node)
+        {
+            hit = hit.Parent;
+        }
+        return hit is not null;
+    }
+
+    /// <summary>Presses the middle of the node's rectangle on the screen; the node must be drawn and not covered there.</summary>
+    public void Press(Node node)
+    {
+        Assert.True(node.ActiveInHierarchy, node.Name + " is drawn");
+        Assert.True(OnTop(node), node.Name + " is not covered where it is drawn");
+        PressAt(node.Rect.GetWorldRect().Center);
+    }
+
+    /// <summary>Presses the node at that path where it is drawn (<see cref="Press(Node)"/>).</summary>
+    public void PressNode(string path) => Press(NodeAt(path));
+
+    /// <summary>Waits until the node is drawn uncovered for a few frames in a row, then presses the middle of its rectangle.</summary>
+    public void PressWhenClear(Node node)
+    {
+        WaitSettled(() => node.ActiveInHierarchy && OnTop(node) && !Shows(PopupManager.POP_DIMMED), node.Name + " drawn uncovered to press");
+        PressAt(node.Rect.GetWorldRect().Center);
+    }
+
+    /// <summary>The back key, pressed and released.</summary>
+    public void Back()
+    {
+        UsePointer();
+        _pointer.Tap(Key.Escape);
+        _road.Host.Step(2);
+    }
+
+    /// <summary>Waits until the condition holds, no screen transition is fading and no request holds the waiting dimmer.</summary>
+    public void WaitFor(Func<bool> condition, string what) =>
+        _road.StepUntil(() => condition() && !SceneTransition.GetInstance().Node.ActiveSelf && !Shows(PopupManager.POP_DIMMED), what);
+
+    /// <summary>Waits until the lobby shows that sub-screen, its transition over.</summary>
+    public void WaitForScreen(string screen) =>
+        WaitFor(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && GameSceneManager.sceneName == screen
+            && Scenes.FindNode(SceneLobbyLayout.RootName + "/" + screen, includeInactive: true) is { ActiveInHierarchy: true }, "the lobby screen " + screen);
+
     /// <summary>Presses a point of the window (canvas units), holds it, lets go there.</summary>
     public void PressAt(Vector2 point)
     {
-        // Each start of the client makes a new engine, which forgets its input source.
-        if (!ReferenceEquals(Input.Source, _pointer))
-        {
-            Input.Source = _pointer;
-        }
+        UsePointer();
         _pointer.Press(point);
         _road.Host.StepSeconds(HoldSeconds);
         _pointer.Release();
         _road.Host.Step();
+    }
+
+    // Each start of the client makes a new engine, which forgets its input source.
+    private void UsePointer()
+    {
+        if (!ReferenceEquals(Input.Source, _pointer))
+        {
+            Input.Source = _pointer;
+        }
     }
 
     // Until the condition has held for SettleFrames frames in a row: a cover that comes a frame after what it

@@ -26,7 +26,7 @@ public sealed class ReturnRoadTests : IDisposable
     private const string CardLobby = Root + SceneCardLobby.SceneName + "/";
 
     private readonly Road _road = new();
-    private Tapper _tap = null!;
+    private Player _tap = null!;
 
     [Theory]
     [InlineData("btn_7poker", "POKER7_01", CardTableGames.Poker7, SceneInGamePoker.SCENE_NAME)]
@@ -36,18 +36,18 @@ public sealed class ReturnRoadTests : IDisposable
         OpenCardLobby();
         Assert.True(_road.Server.TableGames.TryGet(game, out var served));
         ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
-        _tap.Press(CardLobby + "channel/tabs/autoAlign/" + tab);
+        _tap.PressNode(CardLobby + "channel/tabs/autoAlign/" + tab);
         _road.StepUntil(() => ChannelButton(channel) is { ActiveInHierarchy: true }, "the channel " + channel);
         _road.Host.Step(2);
 
         _tap.Press(ChannelButton(channel)!);
         string me = Road.Data.authData.userId!;
         _road.StepUntil(() => Scenes.ActiveScene.Name == scene && PlayerInfoManager.GetInstance().GetIdToIndex(me) >= 0, "seated at the table");
-        _tap.Press(scene + "/BG_UI/autoAlign/btn_exit");
+        _tap.PressNode(scene + "/BG_UI/autoAlign/btn_exit");
         PlayAlong(until: () => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName, "the way back from the table");
 
         _tap.WaitForScreen(SceneCardLobby.SceneName);
-        Assert.False(Tapper.Find(Root + SceneLobby.SceneName).ActiveSelf, "the lobby's main screen stays closed");
+        Assert.False(Player.NodeAt(Root + SceneLobby.SceneName).ActiveSelf, "the lobby's main screen stays closed");
     }
 
     [Theory]
@@ -58,7 +58,7 @@ public sealed class ReturnRoadTests : IDisposable
         if (fromCardLobby)
         {
             OpenCardLobby();
-            _tap.Press(CardLobby + "channel/tabs/autoAlign/btn_Lounge");
+            _tap.PressNode(CardLobby + "channel/tabs/autoAlign/btn_Lounge");
             _road.StepUntil(() => LoungeButton(LOUNGE_ENTER_TYPE.BLACKJACK) is { ActiveInHierarchy: true }, "the lounge entries");
             _road.Host.Step(2);
             _tap.Press(LoungeButton(LOUNGE_ENTER_TYPE.BLACKJACK)!);
@@ -66,16 +66,16 @@ public sealed class ReturnRoadTests : IDisposable
         else
         {
             SignIn();
-            _tap.Press(Root + SceneLobby.SceneName + "/CC/SideUI/tabs/tab_blackjack");
-            var channels = Tapper.Find(Root + SceneLobby.SceneName + "/CC/panelBlackjack/list").GetComponent<UIChannelListTable>()!;
+            _tap.PressNode(Root + SceneLobby.SceneName + "/CC/SideUI/tabs/tab_blackjack");
+            var channels = Player.NodeAt(Root + SceneLobby.SceneName + "/CC/panelBlackjack/list").GetComponent<UIChannelListTable>()!;
             _tap.Press(channels.list_channel.Select(node => node.GetComponent<BtnChannelBlackjack>()!).First(b => b.str_channel == "BJ_01").btn_playnow!.Node);
         }
         _road.StepUntil(() => Scenes.ActiveScene.Name == BJ_GameManager.SceneName
             && BJ_GameData.GetInstance().CurrentStatusType != BJStatusType.None, "the table's first status");
 
-        _tap.Press(BJ_GameManager.SceneName + "/BJ_GameUI/top/BtnMenu");
+        _tap.PressNode(BJ_GameManager.SceneName + "/BJ_GameUI/top/BtnMenu");
         _road.Host.StepSeconds(0.5);
-        _tap.Press(Tapper.Find(BJ_GameManager.SceneName + "/BJ_PopupLayer/" + BJ_PopMenu.NAME).GetComponent<BJ_PopMenu>()!.btn_exit!.btn_on!);
+        _tap.Press(Player.NodeAt(BJ_GameManager.SceneName + "/BJ_PopupLayer/" + BJ_PopMenu.NAME).GetComponent<BJ_PopMenu>()!.btn_exit!.btn_on!);
 
         _tap.WaitForScreen(screen);
     }
@@ -88,9 +88,9 @@ public sealed class ReturnRoadTests : IDisposable
     {
         OpenCardLobby();
 
-        _tap.Press(CardLobby + opener);
+        _tap.PressNode(CardLobby + opener);
         _tap.WaitForScreen(page);
-        _tap.Press(Root + page + "/" + back);
+        _tap.PressNode(Root + page + "/" + back);
 
         _tap.WaitForScreen(SceneCardLobby.SceneName);
     }
@@ -104,7 +104,7 @@ public sealed class ReturnRoadTests : IDisposable
     private void SignIn()
     {
         _road.SignIn();
-        _tap = new Tapper(_road);
+        _tap = new Player(_road);
     }
 
     // Through the lobby's door to the card games, with coins for every stake.
@@ -115,13 +115,13 @@ public sealed class ReturnRoadTests : IDisposable
         bool refreshed = false;
         WebServerManager.GetInstance()!.Lobby(false).OnComplete += _ => refreshed = true;
         _road.StepUntil(() => refreshed, "the lobby data with the coins");
-        _tap.Press(Root + SceneLobby.SceneName + "/CC/SideUI/" + BtnLobbyCards.ButtonName);
+        _tap.PressNode(Root + SceneLobby.SceneName + "/CC/SideUI/" + BtnLobbyCards.ButtonName);
         _tap.WaitForScreen(SceneCardLobby.SceneName);
         _road.StepUntil(() => Panel().list_object.Count > 0, "the channel list");
         _road.Host.Step(2);
     }
 
-    private static UIChannel Panel() => Tapper.Find(CardLobby + "channel").GetComponent<UIChannel>()!;
+    private static UIChannel Panel() => Player.NodeAt(CardLobby + "channel").GetComponent<UIChannel>()!;
 
     private static Node? ChannelButton(string channel) =>
         Panel().list_object.Find(node => node.GetComponent<BtnChannel>()?.GetChannel() == channel);
