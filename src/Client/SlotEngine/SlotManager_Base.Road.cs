@@ -164,7 +164,27 @@ public abstract partial class SlotManager_Base
             spin.FreeSpinLeftCount = count;
             spin.TotalFreeSpinCount = count;
         }
+        ResumeFreeSpinRound(rules.slotRuleData, spin);
         StartRoutine(SlotCommonCallback.SetTimeout(_freeSpinResume, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
+    }
+
+    /// <summary>
+    /// A round resumed with the server's word on it: the counter's total is the round's spins (retriggers included),
+    /// not only those still to play, and the round's total win starts from what it won before the player left, so
+    /// the counter and the end popup tell the whole round. Rules that say nothing keep the counts of the previous result.
+    /// </summary>
+    public static void ResumeFreeSpinRound(SlotRuleData rules, SlotSpinStateManager spin)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        ArgumentNullException.ThrowIfNull(spin);
+        if (rules.GetFreeSpinTotalCount() is { } total && total >= spin.freespin_left_count)
+        {
+            spin.TotalFreeSpinCount = total;
+        }
+        if (rules.GetFreeSpinTotalWin() is { } won)
+        {
+            spin.SetFreeSpinTotalWinMoney(won);
+        }
     }
 
     /// <summary>Shows the play-time notice; nothing calls it.</summary>

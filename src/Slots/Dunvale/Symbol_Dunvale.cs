@@ -111,11 +111,16 @@ public sealed class Symbol_Dunvale : Symbol
         ForcedAllFXOff();
     }
 
-    /// <summary>Takes the dimming colour and the reel window it now belongs to.</summary>
+    /// <summary>
+    /// Takes the dimming colour and the reel window it now belongs to, and clips to that window again: a symbol
+    /// placed on a reel set while the set was hidden (the base reels behind a resumed free-spin round) took the
+    /// window it was last shown in, the pool's, and would otherwise draw its buffer rows above and below the reels.
+    /// </summary>
     protected override void OnShow()
     {
         DimmColor = SlotClientDataManager.Get().symbolDimmedColor;
         MaskRectTransform = Node.Parent?.Parent;
+        UpdateDepth();
     }
 
     /// <summary>The still pose and image; the wild shows its badge while free spins run, else hides it.</summary>
@@ -190,6 +195,8 @@ public sealed class Symbol_Dunvale : Symbol
         }
         if (typeDepth is TypeDepth.UNDER_FRAME or TypeDepth.OVER_FRAME or TypeDepth.OVER_LINE)
         {
+            // The window of the reel the symbol lies on now, shown or not.
+            MaskRectTransform = Node.Parent?.Parent ?? MaskRectTransform;
             // Hidden parts too: a skeleton shown later must not keep the clip of an earlier layer.
             foreach (var part in canvasRenderers)
             {

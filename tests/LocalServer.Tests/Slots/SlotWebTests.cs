@@ -168,6 +168,42 @@ public sealed class SlotWebTests
         Assert.Equal(coins - 50, player.Coins);
     }
 
+    [Fact]
+    public async Task A_round_left_in_the_middle_comes_back_with_its_count_and_win_so_far_and_pays_each_win_once()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        using var player = new SlotPlayer(server);
+        var awarded = TestMachine.Base.FreeSpinsFor(3);
+        var retrigger = TestMachine.FreeSubGame!.FreeSpinsFor(3);
+
+        var start = SlotPlayer.Data((await StartRoundAsync(player)).Json);
+        var won = (long)start["winningCoin"]!;
+        foreach (var window in new[] { AllWilds, Scatters })
+        {
+            won += (long)SlotPlayer.Data((await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(window))).Json)["winningCoin"]!;
+        }
+
+        // The player walks to another machine, is sent back, and enters the machine of the round again.
+        await player.InfoAsync("slot_test_ways");
+        Assert.Equal("FREE_SPINS_ELSEWHERE", RawWebClient.ErrorCode((await player.SpinAsync(1)).Json));
+        var rules = SlotPlayer.Data((await player.InfoAsync(Test)).Json);
+        var left = awarded + retrigger - 2;
+        JsonExpect.Holds(rules, "slotState.nextSubGameKey=\"free_basic\"");
+        JsonExpect.Holds(rules, $"prevResult.spin.leftNum={left}");
+        JsonExpect.Holds(rules, $"slotState.freeSpinTotalNum=\"{awarded + retrigger}\"");
+        JsonExpect.Holds(rules, $"slotState.freeSpinTotalWin=\"{won}\"");
+        Assert.Equal(SlotPlayer.StartCoins - 50 + won, player.Coins);
+
+        for (var spin = 0; spin < left; spin++)
+        {
+            won += (long)SlotPlayer.Data((await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(AllWilds))).Json)["winningCoin"]!;
+        }
+
+        var after = SlotPlayer.Data((await player.InfoAsync(Test)).Json);
+        JsonExpect.Holds(after, "slotState.nextSubGameKey=\"base\"", "slotState.freeSpinTotalNum!", "slotState.freeSpinTotalWin!");
+        Assert.Equal(SlotPlayer.StartCoins - 50 + won, player.Coins);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

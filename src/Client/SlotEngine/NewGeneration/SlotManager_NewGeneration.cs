@@ -197,7 +197,8 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
 
     /// <summary>
     /// A free-spin round left open: the spin state at rest, the counts of the last result (or of the last base
-    /// window), and the next free spin asked for after the client data's first-play delay.
+    /// window) with the round's own total and win when the rules give them, and the next free spin asked for after
+    /// the client data's first-play delay.
     /// </summary>
     public void NextSettingFreeFromOnParseRule()
     {
@@ -207,6 +208,10 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
         if (record is not null)
         {
             SetFreeSpinCount(record);
+        }
+        if (rules is not null && SlotSpinStateManager.instance is { } spin)
+        {
+            ResumeFreeSpinRound(rules, spin);
         }
         StartResumedFreeSpins();
     }

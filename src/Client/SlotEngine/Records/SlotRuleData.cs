@@ -16,7 +16,10 @@ public class SlotRuleData
     /// <summary>The voucher price of a feature buy in thousandths of the total stake.</summary>
     public int buyFreeSpinsVoucherPriceRate100;
 
-    /// <summary>"nextSubGameKey" names the sub-game of the next spin.</summary>
+    /// <summary>
+    /// "nextSubGameKey" names the sub-game of the next spin; while a free-spin round is open, "freeSpinTotalNum"
+    /// gives its spins (retriggers included) and "freeSpinTotalWin" its win so far.
+    /// </summary>
     public Dictionary<string, string>? slotState;
 
     /// <summary>Each pay line gives, per reel in order, its row in the visible window.</summary>
@@ -42,6 +45,16 @@ public class SlotRuleData
         }
         return slotState is not null && slotState.TryGetValue("nextSubGameKey", out var key) && key is not null ? key : "";
     }
+
+    /// <summary>The open free-spin round's spins, retriggers included; none when the rules do not say.</summary>
+    public int? GetFreeSpinTotalCount() =>
+        slotState is not null && slotState.TryGetValue("freeSpinTotalNum", out var text)
+        && int.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var count) ? count : null;
+
+    /// <summary>The open free-spin round's win so far, its starting spin's win included; none when the rules do not say.</summary>
+    public long? GetFreeSpinTotalWin() =>
+        slotState is not null && slotState.TryGetValue("freeSpinTotalWin", out var text)
+        && long.TryParse(text, System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var win) ? win : null;
 
     /// <summary>Whether a spin's win reached the limit of <see cref="MaxSpinMultiple"/> times the stake (computed in 64 bits).</summary>
     public bool GetIsLimitReached(long totalBet, long totalWinCoin) =>

@@ -46,7 +46,11 @@ public partial class SlotTopUI
         StartCount(SlotResultManager.Instance?.creditChange ?? 0, _baseStep, callBack);
     }
 
-    /// <summary>As <see cref="WinMoneyBaseCounting"/>, counting the free-spin round's total win.</summary>
+    /// <summary>
+    /// As <see cref="WinMoneyBaseCounting"/>, counting the free-spin round's total win. A round resumed after the
+    /// player left it was partly paid into the credit shown on entry: the count then covers only the part still to
+    /// come, so it rises to the server's credit rather than past it.
+    /// </summary>
     public void WinMoneyFreeSpinCounting(Action? callBack)
     {
         if ((SlotManager_Base.is_replay && !SlotReplayManager.IsTutorialPlay) || SlotManager_Base.Instance is not { } manager)
@@ -55,7 +59,12 @@ public partial class SlotTopUI
             return;
         }
         _countFrom = manager.preCredit;
-        StartCount(SlotSpinStateManager.instance?.freespin_total_winmoney ?? 0, _freeStep, callBack);
+        long total = SlotSpinStateManager.instance?.freespin_total_winmoney ?? 0;
+        if (SlotResultManager.Instance is { } results && !SlotReplayManager.IsTutorialPlay)
+        {
+            total = Math.Clamp(results.credit - _countFrom, 0, total);
+        }
+        StartCount(total, _freeStep, callBack);
     }
 
     /// <summary>Free spins that end without a big-win count: the credit is the server's at once.</summary>

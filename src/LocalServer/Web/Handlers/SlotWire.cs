@@ -12,13 +12,19 @@ internal static class SlotWire
     public const string TotalBetKey = "totalBet";
     public const string NextSubGameKey = "nextSubGameKey";
 
+    /// <summary>The spins of the open free-spin round, retriggers included (only while one is open).</summary>
+    public const string FreeSpinTotalKey = "freeSpinTotalNum";
+
+    /// <summary>The open free-spin round's win so far, its starting spin's win included (only while one is open).</summary>
+    public const string FreeSpinWinKey = "freeSpinTotalWin";
+
     public static SlotRuleData Rules(MachineMath machine, MachineState state) => new()
     {
         MaxBetLine = machine.MaxBetLine,
         buyFreeSpinsPriceRate100 = machine.CanBuy ? machine.BuyPriceRate : 0,
         buyFreeSpinsVoucherPriceRate100 = machine.CanBuy ? machine.BuyVoucherRate : 0,
         buyFreeSpinsPrice2Rate100 = SlotPrices.SecondKindRate(machine) is > 0 and var second ? second : null,
-        slotState = new Dictionary<string, string> { [NextSubGameKey] = state.NextSubGame },
+        slotState = RuleState(state),
         payLines = machine.PayLines.Select(line => line.ToArray()).ToList(),
         PayTable = PayTable(machine),
         MaxSpinMultiple = machine.MaxSpinMultiple,
@@ -27,6 +33,22 @@ internal static class SlotWire
         prevResult = ReadSpin(state.LastResult),
         misc = RuleMisc.Of(machine, state),
     };
+
+    /// <summary>
+    /// The next sub-game; while a free-spin round is open, also its spin count and its win so far, so that a
+    /// player who left in the middle of it comes back to the round's true counter and total.
+    /// </summary>
+    private static Dictionary<string, string> RuleState(MachineState state)
+    {
+        var slotState = new Dictionary<string, string> { [NextSubGameKey] = state.NextSubGame };
+        if (state.FreeSpinsLeft > 0)
+        {
+            slotState[FreeSpinTotalKey] = state.FreeSpinsTotal.ToString(CultureInfo.InvariantCulture);
+            slotState[FreeSpinWinKey] = state.RoundWin.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return slotState;
+    }
 
     /// <summary>The ladder as the client splits it; a machine without a high-roller ladder repeats its own.</summary>
     public static string Ladder(IReadOnlyList<int> bets) => string.Join('|', bets.Select(bet => bet.ToString(CultureInfo.InvariantCulture)));
