@@ -21,19 +21,21 @@ public static class PopOptionLayout
         Info = 16,
         Lobby = 32,
         CancelExit = 64,
+        GameName = 128,
     }
 
     public static void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
+        // The casino lobby is no table: its menu names no game.
         Add(registry, BtnOption.UIType.LOBBY, PopOption.TYPE.PROFILE, Entries.Sound | Entries.Shortcuts, null);
         Add(registry, BtnOption.UIType.BACCARAT, PopOption.TYPE.STORE,
-            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
+            Entries.GameName | Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
         Add(registry, BtnOption.UIType.BLACKJACK, PopOption.TYPE.STORE,
-            Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
-        Add(registry, BtnOption.UIType.SLOT, PopOption.TYPE.PROFILE, Entries.Sound | Entries.Shortcuts | Entries.Info | Entries.Lobby, null);
-        Add(registry, BtnOption.UIType.REPLAY, PopOption.TYPE.SLOT_RANKING, Entries.Sound | Entries.Lobby, null);
-        Add(registry, BtnOption.UIType.REPLAY_SLOT, PopOption.TYPE.SLOT_RANKING, Entries.Sound | Entries.Lobby, null);
+            Entries.GameName | Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
+        Add(registry, BtnOption.UIType.SLOT, PopOption.TYPE.PROFILE, Entries.GameName | Entries.Sound | Entries.Shortcuts | Entries.Info | Entries.Lobby, null);
+        Add(registry, BtnOption.UIType.REPLAY, PopOption.TYPE.SLOT_RANKING, Entries.GameName | Entries.Sound | Entries.Lobby, null);
+        Add(registry, BtnOption.UIType.REPLAY_SLOT, PopOption.TYPE.SLOT_RANKING, Entries.GameName | Entries.Sound | Entries.Lobby, null);
     }
 
     private static void Add(ClientRegistry registry, BtnOption.UIType type, PopOption.TYPE banner, Entries entries, Func<UiNode, UiNode>? companion)
@@ -99,8 +101,7 @@ public static class PopOptionLayout
                 Ui.Node("panel").Anchors(1f, 0f, 1f, 1f).Pivot(1f, 0.5f).Size(340f, 0f).Children(
                     OverlayUi.Panel("bg", "dark").Stretch(),
                     Ui.Node("ViewOptionGameType").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(-40f, -16f).Size(200f, 40f).With<ViewOptionGameType>().Children(
-                        GameTypePicture("poker7", "7 POKER"), GameTypePicture("baduki", "BADUKI"), GameTypePicture("holdem", "HOLD'EM"),
-                        GameTypePicture("blackjack", "BLACKJACK"), GameTypePicture("baccarat", "BACCARAT"), GameTypePicture("slot", "SLOTS")),
+                        entries.HasFlag(Entries.GameName) ? GameTypePictures() : []),
                     OverlayUi.Button("btn_option", "dark", "X").Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14f, -14f).Size(44f, 44f),
                     Ui.Image("btn_banner", ArtNames.Button(banner == PopOption.TYPE.STORE ? "gold" : "purple",
                             banner switch { PopOption.TYPE.STORE => "SHOP", PopOption.TYPE.PROFILE => "MY PROFILE", _ => "RANKING" }))
@@ -118,6 +119,12 @@ public static class PopOptionLayout
             Ui.Image("off", ArtNames.Button("dark", caption)).Stretch().NoRaycast());
 
     private static UiNode Shortcut(string name, string caption) => OverlayUi.Button(name, "blue", caption);
+
+    private static UiNode[] GameTypePictures() =>
+    [
+        GameTypePicture("poker7", "7 POKER"), GameTypePicture("baduki", "BADUKI"), GameTypePicture("holdem", "HOLD'EM"),
+        GameTypePicture("blackjack", "BLACKJACK"), GameTypePicture("baccarat", "BACCARAT"), GameTypePicture("slot", "SLOTS"),
+    ];
 
     private static UiNode GameTypePicture(string name, string caption) =>
         OverlayUi.Text(name, 24f, LobbyUi.GoldText, TextAnchor.MiddleLeft, caption).Stretch();

@@ -3,6 +3,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.Rewards;
+using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Rewards.Overlay;
 
@@ -50,6 +51,21 @@ public sealed class OptionMenuTests : HostTest
         {
             Assert.NotNull(popups.Get(template)!.GetComponentInChildren<UIOptionMenu>());
         }
+    }
+
+    [Theory]
+    [InlineData(BtnOption.UIType.LOBBY, GameType.Poker7, null)]
+    [InlineData(BtnOption.UIType.BLACKJACK, GameType.BlackJack, "BLACKJACK")]
+    [InlineData(BtnOption.UIType.SLOT, GameType.Slot, "SLOTS")]
+    public void The_menu_names_the_table_it_is_opened_at_and_the_lobby_names_none(BtnOption.UIType type, GameType lastGame, string? name)
+    {
+        // The lobby keeps the game of the last table played; its menu is no table's.
+        GameServerData.GetInstance().game_type = lastGame;
+        var menu = Open(type);
+
+        var pictures = menu.Node.Parent!.Find("ViewOptionGameType")!;
+        var shown = Enumerable.Range(0, pictures.ChildCount).Select(pictures.GetChild).Where(child => child.ActiveSelf).ToList();
+        Assert.Equal(name, shown.SingleOrDefault()?.GetComponent<Text>()?.Content);
     }
 
     [Fact]
