@@ -63,6 +63,12 @@ public sealed partial class GameServerIO : FramedSocketClient
     /// <summary>A heartbeat answer arrived (on the main thread), with the user id it names (empty when none).</summary>
     public event Action<string>? OnReceivePIng;
 
+    /// <summary>
+    /// While a received message is being dispatched (main thread): when it came off the socket, in real seconds since
+    /// start-up; null between dispatches. The server clock a message carries is anchored at this instant.
+    /// </summary>
+    public static double? DispatchReceivedAt { get; private set; }
+
     internal void RaiseSendPing() => OnSendPIng?.Invoke();
 
     internal void RaiseReceivePing(string id) => OnReceivePIng?.Invoke(id);
@@ -128,7 +134,15 @@ public sealed partial class GameServerIO : FramedSocketClient
     {
         while (TryDequeue(out var request))
         {
-            DispatchEvent(request.message_id, request.buffer);
+            DispatchReceivedAt = double.IsNaN(request.received) ? null : request.received;
+            try
+            {
+                DispatchEvent(request.message_id, request.buffer);
+            }
+            finally
+            {
+                DispatchReceivedAt = null;
+            }
             OnDataReceive?.Invoke();
         }
         CheckConnection();
