@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Dunvale;
@@ -88,6 +89,53 @@ public sealed class SlotManager_Dunvale : SlotManager_StopSound
             case "free_basic":
                 sound?.PlayBGM(nameof(EXTRA_CLIP.BgmFreespins), true, true);
                 break;
+        }
+    }
+
+    /// <summary>The rules' slot state of an open free-spin round: the spins it has in all.</summary>
+    public const string FreeSpinTotalKey = "freeSpinTotal";
+
+    /// <summary>The rules' slot state of an open free-spin round: what it has won so far.</summary>
+    public const string FreeSpinWinKey = "freeSpinWin";
+
+    /// <summary>
+    /// The rules were read: a free-spin round still open on the server resumes as it stands, with its count of spins
+    /// in all and its win so far (which the server sends beside the spins left), not as a new round of the spins
+    /// left; the credit shows what it was before the round, as during a round never left, so that the round's total
+    /// counts up to the server's credit at its end.
+    /// </summary>
+    public override void CheckFreeSpinMode()
+    {
+        base.CheckFreeSpinMode();
+        if (SlotSpinStateManager.instance is { } spin && SlotRuleManager.Instance is { } rules)
+        {
+            ResumeAsItStands(spin, rules.slotRuleData.slotState, this);
+        }
+    }
+
+    /// <summary>The counts and the win of a resumed round from the rules' slot state; nothing outside free spins or without them.</summary>
+    public static void ResumeAsItStands(SlotSpinStateManager spin, IReadOnlyDictionary<string, string>? state, SlotManager_Base? machine)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
+        if (!spin.freespin_flag || state is null)
+        {
+            return;
+        }
+        if (state.TryGetValue(FreeSpinTotalKey, out var totalText)
+            && int.TryParse(totalText, NumberStyles.None, CultureInfo.InvariantCulture, out int total)
+            && total >= spin.freespin_left_count)
+        {
+            spin.TotalFreeSpinCount = total;
+        }
+        if (state.TryGetValue(FreeSpinWinKey, out var winText)
+            && long.TryParse(winText, NumberStyles.None, CultureInfo.InvariantCulture, out long won))
+        {
+            spin.SetFreeSpinTotalWinMoney(won);
+            if (machine is not null && won <= machine.credit)
+            {
+                machine.Credit = machine.credit - won;
+                machine.preCredit = machine.credit;
+            }
         }
     }
 

@@ -34,9 +34,9 @@ public sealed class DunvaleRig : SlotThemeRig
 
     public PopFreeSpin_Dunvale Popup => SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Dunvale>(SubGameStateManager_Dunvale.PopupName)!;
 
-    public static DunvaleRig Open()
+    public static DunvaleRig Open(string rules = Rules)
     {
-        return new DunvaleRig(OpenScene(new DunvaleTheme(), Consts_Dunvale.MachineId, Rules, "4|10|20|40"));
+        return new DunvaleRig(OpenScene(new DunvaleTheme(), Consts_Dunvale.MachineId, rules, "4|10|20|40"));
     }
 
     /// <summary>

@@ -12,13 +12,19 @@ internal static class SlotWire
     public const string TotalBetKey = "totalBet";
     public const string NextSubGameKey = "nextSubGameKey";
 
+    /// <summary>The rules' slot state of an open free-spin round: the spins the round has in all (retriggers included).</summary>
+    public const string FreeSpinTotalKey = "freeSpinTotal";
+
+    /// <summary>The rules' slot state of an open free-spin round: what it has won so far, its starting spin's win included.</summary>
+    public const string FreeSpinWinKey = "freeSpinWin";
+
     public static SlotRuleData Rules(MachineMath machine, MachineState state) => new()
     {
         MaxBetLine = machine.MaxBetLine,
         buyFreeSpinsPriceRate100 = machine.CanBuy ? machine.BuyPriceRate : 0,
         buyFreeSpinsVoucherPriceRate100 = machine.CanBuy ? machine.BuyVoucherRate : 0,
         buyFreeSpinsPrice2Rate100 = SlotPrices.SecondKindRate(machine) is > 0 and var second ? second : null,
-        slotState = new Dictionary<string, string> { [NextSubGameKey] = state.NextSubGame },
+        slotState = SlotState(state),
         payLines = machine.PayLines.Select(line => line.ToArray()).ToList(),
         PayTable = PayTable(machine),
         MaxSpinMultiple = machine.MaxSpinMultiple,
@@ -27,6 +33,22 @@ internal static class SlotWire
         prevResult = ReadSpin(state.LastResult),
         misc = RuleMisc.Of(machine, state),
     };
+
+    /// <summary>
+    /// The next sub-game, and while a free-spin round is open its count and its win so far, so that a machine entered
+    /// again shows the round it resumes as it stands, not as a new round of the spins left.
+    /// </summary>
+    private static Dictionary<string, string> SlotState(MachineState state)
+    {
+        var slotState = new Dictionary<string, string> { [NextSubGameKey] = state.NextSubGame };
+        if (state.FreeSpinsLeft > 0)
+        {
+            slotState[FreeSpinTotalKey] = state.FreeSpinsTotal.ToString(CultureInfo.InvariantCulture);
+            slotState[FreeSpinWinKey] = state.RoundWin.ToString(CultureInfo.InvariantCulture);
+        }
+
+        return slotState;
+    }
 
     /// <summary>The ladder as the client splits it; a machine without a high-roller ladder repeats its own.</summary>
     public static string Ladder(IReadOnlyList<int> bets) => string.Join('|', bets.Select(bet => bet.ToString(CultureInfo.InvariantCulture)));
