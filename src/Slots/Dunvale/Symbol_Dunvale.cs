@@ -111,11 +111,19 @@ public sealed class Symbol_Dunvale : Symbol
         ForcedAllFXOff();
     }
 
-    /// <summary>Takes the dimming colour and the reel window it now belongs to.</summary>
+    /// <summary>
+    /// Takes the dimming colour and the reel window it now belongs to, and clips to that window again when under the
+    /// frame: a symbol laid out while its reel machine was hidden (the base reels of a machine entered in a free-spin
+    /// round) took the clip of another node then, and would draw above and below the window once the reels show.
+    /// </summary>
     protected override void OnShow()
     {
         DimmColor = SlotClientDataManager.Get().symbolDimmedColor;
         MaskRectTransform = Node.Parent?.Parent;
+        if (currentTypeDepth == TypeDepth.UNDER_FRAME)
+        {
+            ClipToWindow();
+        }
     }
 
     /// <summary>The still pose and image; the wild shows its badge while free spins run, else hides it.</summary>
@@ -188,23 +196,33 @@ public sealed class Symbol_Dunvale : Symbol
         {
             canvas.SortingOrder = baseOrder + depth;
         }
-        if (typeDepth is TypeDepth.UNDER_FRAME or TypeDepth.OVER_FRAME or TypeDepth.OVER_LINE)
+        if (typeDepth is TypeDepth.OVER_FRAME or TypeDepth.OVER_LINE)
         {
             // Hidden parts too: a skeleton shown later must not keep the clip of an earlier layer.
             foreach (var part in canvasRenderers)
             {
-                if (typeDepth != TypeDepth.UNDER_FRAME)
-                {
-                    part.DisableRectClipping();
-                }
-                else if (MaskRectTransform is not null)
-                {
-                    SetTargetClippingRect(MaskRectTransform, part);
-                }
+                part.DisableRectClipping();
             }
+        }
+        else if (typeDepth == TypeDepth.UNDER_FRAME)
+        {
+            ClipToWindow();
         }
         currentTypeDepth = typeDepth;
         currentDepth = depth;
+    }
+
+    /// <summary>Every part, hidden ones too, clips to the reel window the symbol belongs to.</summary>
+    private void ClipToWindow()
+    {
+        if (MaskRectTransform is null)
+        {
+            return;
+        }
+        foreach (var part in canvasRenderers)
+        {
+            SetTargetClippingRect(MaskRectTransform, part);
+        }
     }
 
     /// <summary>Plays the animation of <paramref name="state"/> when the skeleton has it ("stop" also puts every effect away).</summary>

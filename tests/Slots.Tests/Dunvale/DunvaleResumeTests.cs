@@ -1,3 +1,4 @@
+using Cardlume.Engine;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Dunvale;
 
@@ -35,5 +36,37 @@ public sealed class DunvaleResumeTests
         Assert.Equal(counter, rig.Bottom.textFreeSpinCount!.Content);
         Assert.Equal(won, rig.Spin.freespin_total_winmoney);
         Assert.Equal((shown, shown), (SlotManager_Base.Instance!.credit, SlotManager_Base.Instance.preCredit));
+    }
+
+    [Fact]
+    public void The_base_reels_of_a_machine_entered_in_free_spins_clip_to_their_window_once_they_show()
+    {
+        Rect expected;
+        using (var plain = DunvaleRig.Open())
+        {
+            expected = Assert.Single(UnderFrameClips(plain).Distinct());
+        }
+
+        using var rig = DunvaleRig.Open(RulesWith(11, ",\"freeSpinTotal\":\"20\",\"freeSpinWin\":\"0\""));
+        SlotManager_Base.Instance!.ChangeBaseSpin();
+        rig.Host.Step();
+
+        Assert.All(UnderFrameClips(rig), clip => Assert.Equal(expected, clip));
+    }
+
+    // The clip of every part of every base-reel symbol under the frame.
+    private static List<Rect> UnderFrameClips(DunvaleRig rig)
+    {
+        var clips = new List<Rect>();
+        foreach (var controller in SlotManager_Base.Instance!.reel_machine_base!.reelControllList)
+        {
+            foreach (var symbol in controller.reel.list_symbol.Cast<Symbol_Dunvale>().Where(static s => s.typeDepth == Symbol.TypeDepth.UNDER_FRAME))
+            {
+                Assert.All(symbol.canvasRenderers, static part => Assert.True(part.HasRectClipping));
+                clips.AddRange(symbol.canvasRenderers.Select(static part => part.ClipRect));
+            }
+        }
+        Assert.NotEmpty(clips);
+        return clips;
     }
 }
