@@ -174,6 +174,11 @@ public sealed class SlotWebTests
         Assert.Null(after["slotState"]!["freeSpinWin"]);
         await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
         Assert.Equal(coins - 50, player.Coins);
+
+        // With the round played out, another machine takes spins again.
+        await player.InfoAsync("slot_test_ways");
+        var (kind, _) = await player.SpinAsync(1);
+        Assert.NotEqual("ToC_ERROR", kind);
     }
 
     [Theory]
