@@ -53,4 +53,27 @@ public class TurnDeadlineTests
         Assert.Equal(taken ? choice : BettingType.Die, mine[0]);
         Assert.Equal(taken, mine.Contains(choice));
     }
+
+    [Theory]
+    [InlineData(CardTableGames.Poker7)]
+    [InlineData(CardTableGames.Baduki)]
+    [InlineData(CardTableGames.Holdem)]
+    public void A_clients_time_out_fold_after_the_table_folded_the_turn_is_not_answered(string game)
+    {
+        CardTableDealer dealer = game == CardTableGames.Holdem ? HoldemFixtures.Dealer(7, seats: 6, pacing: TablePacing.Client) : TableFixtures.Dealer(game, 7, TablePacing.Client);
+        var table = new HeadlessTable(dealer);
+        var human = new ScriptedHuman(table, Me) { Bet = null };
+        Assert.True(table.Enter(TableFixtures.Human(Me)));
+        var turn = GS2C_READY_BETTING.GetRootAsGS2C_READY_BETTING(new ByteBuffer(human.PlayUntil(MessageId.GS2C_ReadyBetting,
+            body => GS2C_READY_BETTING.GetRootAsGS2C_READY_BETTING(new ByteBuffer(body)) is { BettingsLength: > 0 } t && t.PlayerId == Me)));
+        var before = human.Inbox.Count;
+
+        table.SendAt(turn.LimitTime + dealer.Pacing.TimeOutGraceMs + 200, Me, MessageId.C2GS_Betting,
+            ClientMessages.Betting(BettingType.Die, turn.GameStep, turn.BettingRound, timeOut: true));
+
+        Assert.Empty(TablePlay.Errors(human, before));
+        Assert.Contains(human.Inbox.Skip(before), static message => message.Id == MessageId.GS2C_BettingResult
+            && GS2C_BETTING_RESULT.GetRootAsGS2C_BETTING_RESULT(new ByteBuffer(message.Body)) is { PlayerId: Me } result
+            && (BettingType)(ushort)result.Select == BettingType.Die);
+    }
 }
