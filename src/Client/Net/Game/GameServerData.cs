@@ -17,7 +17,7 @@ public sealed class GameServerData
     private const int FriendRoomDigits = 5;
 
     private static readonly SessionValue<GameServerData> s_instance =
-        new(static () => new GameServerData(static () => Time.RealtimeSinceStartupAsDouble, static () => GameServerIO.DispatchReceivedAt));
+        new(static () => new GameServerData(static () => Time.RealtimeSinceStartupAsDouble, static () => GameServerIO.CurrentDispatchReceivedAt));
 
     private readonly Func<double> _realtime;
     private readonly Func<double?> _receivedAt;

@@ -67,7 +67,10 @@ public sealed partial class GameServerIO : FramedSocketClient
     /// While a received message is being dispatched (main thread): when it came off the socket, in real seconds since
     /// start-up; null between dispatches. The server clock a message carries is anchored at this instant.
     /// </summary>
-    public static double? DispatchReceivedAt { get; private set; }
+    public double? DispatchReceivedAt { get; private set; }
+
+    /// <summary>The session client's <see cref="DispatchReceivedAt"/>, or null without a client.</summary>
+    internal static double? CurrentDispatchReceivedAt => s_instance.IsLive() ? s_instance!.DispatchReceivedAt : null;
 
     internal void RaiseSendPing() => OnSendPIng?.Invoke();
 
