@@ -1,5 +1,6 @@
 using Cardlume.CardRooms;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
 using Cardlume.Net;
@@ -58,6 +59,87 @@ public sealed class BettingBarRoadTests : IDisposable
         Assert.Superset(new HashSet<BettingType> { BettingType.Check, BettingType.Call, BettingType.Die }, _offered);
         Assert.Equal(_offered.OrderBy(static k => k), _bets.Select(static bet => bet.Tapped).Distinct().OrderBy(static k => k));
         Assert.Empty(_road.Host.Errors);
+    }
+
+    /// <summary>
+    /// A press late in the player's turn, as the player sees it: once the seat's turn bar has run down, a button still
+    /// lit is tapped and the server takes that bet. A press during a frame that stalls past the server's deadline is
+    /// read after it: the bar does not send it, and the turn ends in the time-out fold the server answered with.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_press_is_taken_or_answered_as_the_time_out(bool stalled)
+    {
+        const int turnMs = 3_000;
+        _road.SignIn();
+        _pointer = ScriptedInput.Install();
+        var server = _road.Server;
+        server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        Assert.True(server.TableGames.TryGet(CardTableGames.Poker7, out var served));
+        var pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300, TurnLimitMs = turnMs };
+        ((TableGameRunner)served).Pacing = pacing;
+        Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", "POKER7_01", -1, ""));
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneInGamePoker.SCENE_NAME, "the table scene");
+        var taken = new List<BettingType>();
+        ViewBet.OnBetting += (seat, type) =>
+        {
+            if (seat == 0)
+            {
+                taken.Add(type);
+            }
+        };
+
+        BtnBetting? lit = null;
+        _road.StepUntil(() => (lit = PlainChoiceLit()) is not null, "the player's turn with a check or a call lit");
+        var table = Scenes.FindFirst<SceneInGameBase>()!;
+        var bar = table.cardGame.GetPlayarea(0)!.timebar!;
+        var kind = lit!.type;
+        if (stalled)
+        {
+            // The button goes down, then the next frame stalls past the server's deadline before the release is read:
+            // the stall is the fault this case plays, so both the stand-in's clock (real time) and the client's pass it.
+            var centre = lit.Node.Rect.GetWorldRect().Center;
+            _pointer.Press(centre.X, centre.Y);
+            _road.Host.Step();
+            var stall = TimeSpan.FromMilliseconds(turnMs + pacing.TimeOutGraceMs + 1_000);
+            Thread.Sleep(stall);
+            _road.Host.Clock.Advance(stall.TotalSeconds);
+            _pointer.Release();
+            _road.Host.Step();
+        }
+        else
+        {
+            _road.StepUntil(() => bar.Value <= 0f || !lit.IsEnable, "the turn bar run down");
+            Assert.True(lit.IsEnable);
+            _road.Tap(_pointer, lit.Node);
+        }
+
+        _road.StepUntil(() => taken.Count > 0, "the player's bet shown at the seat");
+        Assert.Equal(stalled ? BettingType.Die : kind, taken[0]);
+        Assert.False(lit.IsEnable);
+        // A bet sent after the server's fold would be refused with a notice; the next hand comes after that notice would.
+        var hand = GameServerData.GetInstance().game_id;
+        _road.StepUntil(() => GameServerData.GetInstance().game_id != hand, "the next hand");
+        Assert.Equal(0, PopToast.PopCount());
+        Assert.Empty(_road.Host.Errors);
+    }
+
+    // The lit check or call of the player's own turn, once the table's own panels (the card choice) are answered.
+    private BtnBetting? PlainChoiceLit()
+    {
+        if (Scenes.FindFirst<SceneInGameBase>() is not { } table)
+        {
+            return null;
+        }
+        if (table is SceneInGamePoker { isSelectTime: true, pokerSelect: { } choice } && choice.list[1].Node.ActiveInHierarchy)
+        {
+            _road.Tap(_pointer, choice.list[0].bg!.Node);
+            _road.Tap(_pointer, choice.list[1].bg!.Node);
+            return null;
+        }
+        return table.uiBettingList?.list_btnBetting.Find(static b => b.Node.ActiveInHierarchy && b.IsEnable
+            && b.type is BettingType.Check or BettingType.Call);
     }
 
     // One move of the player: the open choices of the table's own panels, else a tap of the bar's next kind. True

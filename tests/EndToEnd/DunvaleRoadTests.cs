@@ -118,6 +118,54 @@ public sealed class DunvaleRoadTests : IDisposable
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
     }
 
+    [Fact]
+    public void A_free_spin_round_left_by_the_lobby_button_resumes_with_its_count_and_its_win_so_far()
+    {
+        long before = _slot.ServerCredit;
+        long stake = _slot.Rules.TotalBet;
+        _slot.Prescribe(Cheat(ThreeScatters, ElkThroughTwoWilds));
+        SlotCheatKey.instance!.input_wild!.Text = Cheat(Blank(ThreeScatters), ElkMultipliers);
+        _slot.PressSpin();
+        var popup = _slot.Popups.GetPopup<PopFreeSpin_Dunvale>(SubGameStateManager_Dunvale.PopupName)!;
+        _slot.PlayUntil(() => popup.Node.ActiveSelf && popup.IsStartMode, "the free-spin popup");
+        int awarded = _slot.Spin.freespin_total_count;
+        popup.btnStart!.OnClick.Invoke();
+        _slot.PlayUntil(() => _slot.Spin.freespin_left_count == awarded - 1 && SlotResultManager_Dunvale.GetInstance()!.IsFreeSpinWildWin, "the first free spin");
+
+        // The player leaves during the round by the lobby button; the question says the result is applied.
+        ((SlotTopUIR)_slot.Top).btn_lobby1!.OnClick.Invoke();
+        _road.Host.Step();
+        var dialog = _slot.Popups.GetPopup<PopSlotCommon>(PopSlotCommon.PopupName)!;
+        Assert.Equal(SlotPopupManager.GO_LOBBY_PLAYING, dialog.pop_type);
+        dialog.btn_ok!.OnClick.Invoke();
+        _road.StepUntil(() => Scenes.ActiveScene.Name == SceneLobbyLayout.SceneName && SlotManager_Base.Instance is null, "back in the lobby");
+        long wonSoFar = _slot.ServerCredit - (before - stake);
+        Assert.True(wonSoFar > 0);
+
+        OpenFromTheLobby();
+        Assert.True(_slot.Spin.freespin_flag);
+        Assert.Equal(awarded, _slot.Spin.freespin_total_count);
+        Assert.True(_slot.Spin.freespin_left_count < awarded);
+        Assert.True(_slot.Spin.freespin_total_winmoney >= wonSoFar);
+
+        // The round plays out; its total (counted into the credit at its end, then cleared) is watched as it grows.
+        long shownTotal = 0;
+        while (_slot.Spin.freespin_flag || !_slot.AtRest)
+        {
+            int sent = SpinsSent();
+            _slot.PlayUntil(() =>
+            {
+                shownTotal = Math.Max(shownTotal, _slot.Spin.freespin_total_winmoney);
+                return SpinsSent() > sent || (!_slot.Spin.freespin_flag && _slot.AtRest);
+            }, "the next free spin or the end of the round");
+        }
+
+        // The round's total is all it won, before leaving and after; the coins shown are the server's.
+        Assert.Equal(_slot.ServerCredit - (before - stake), shownTotal);
+        Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
+        Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
+    }
+
     public void Dispose() => _road.Dispose();
 
     // Spin by spin, each its own wait: a whole round takes longer than one wait allows.

@@ -17,12 +17,24 @@ public sealed partial class HoldemGameManager
     private Action<Scene, LoadSceneMode>? _showKickNotice;
     private Action<Node>? _leaveOnClose;
 
-    /// <summary>The player's bet: a fold outside the player's turn is ignored.</summary>
+    /// <summary>The cut-off of the player's open turn: the bar and the slider are offered until then (real time).</summary>
+    public TurnCutOff? turnCutOff { get; private set; }
+
+    /// <summary>
+    /// The player's bet: a fold outside the player's turn is ignored. A bet read after the turn's cut-off (a frame
+    /// that stalled past it) is not sent: the turn has run out, and its time-out fold goes instead.
+    /// </summary>
     public void SendBetting(BettingType type, long freeBet)
     {
         var lounge = LoungeGameManager.GetInstance();
         if (type == BettingType.Die && lounge is { isCurBettingAction: false })
         {
+            return;
+        }
+        if (routine_betting is not null && turnCutOff is { } cutOff && cutOff.IsOver())
+        {
+            StopTurnTimeout();
+            TimeOut();
             return;
         }
         StopTurnTimeout();
@@ -38,16 +50,20 @@ public sealed partial class HoldemGameManager
 
     /// <summary>
     /// The turn's time-out, timed in real time: the queue's catch-up scale shortens the table's waits, and a scaled
-    /// time-out would fold before the server's own deadline.
+    /// time-out would fold before the server's own deadline; a capped game time would let a stalled frame carry a
+    /// press past it.
     /// </summary>
     public void StartTurnTimeout(float secondsLeft)
     {
         StopTurnTimeout();
-        routine_betting = StartRoutine(TurnTimeout(secondsLeft + 1f));
+        var cutOff = TurnCutOff.After(TimeSpan.FromSeconds(secondsLeft));
+        turnCutOff = cutOff;
+        routine_betting = StartRoutine(TurnTimeout(cutOff));
     }
 
     public void StopTurnTimeout()
     {
+        turnCutOff = null;
         if (routine_betting is { } running)
         {
             routine_betting = null;
@@ -55,13 +71,19 @@ public sealed partial class HoldemGameManager
         }
     }
 
-    private IEnumerator TurnTimeout(float seconds)
+    private IEnumerator TurnTimeout(TurnCutOff cutOff)
     {
-        if (seconds > 0f)
+        while (!cutOff.IsOver())
         {
-            yield return new WaitForSecondsRealtime(seconds);
+            yield return null;
         }
+        TimeOut();
+    }
+
+    private void TimeOut()
+    {
         routine_betting = null;
+        turnCutOff = null;
         if (LoungeGameManager.GetInstance() is { } lounge)
         {
             lounge.isCurBettingAction = false;

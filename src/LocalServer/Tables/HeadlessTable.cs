@@ -66,6 +66,16 @@ public sealed class HeadlessTable
         Advance();
     }
 
+    /// <summary>
+    /// Sends at <paramref name="at"/> with no tick of the dealer since the clock last moved: a room whose tick ran
+    /// late, so the message is the first the dealer hears of the time in between.
+    /// </summary>
+    public void SendAt(long at, string playerId, MessageId id, byte[] body)
+    {
+        Now = Math.Max(Now, at);
+        Send(playerId, id, body);
+    }
+
     public void Leave(string playerId)
     {
         _connected.Remove(playerId);

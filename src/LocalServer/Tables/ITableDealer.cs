@@ -40,7 +40,11 @@ public interface ITableDealer
     /// </summary>
     bool Enter(TablePlayer player, long now, TableOutbox outbox);
 
-    /// <summary>A message of a player who entered; bad input is refused through the outbox or ignored, never thrown.</summary>
+    /// <summary>
+    /// A message of a player who entered, arrived at <paramref name="now"/> (a card table runs what fell due before then
+    /// first, so that a choice after its deadline is answered as the time-out was). Bad input is refused through the
+    /// outbox or ignored, never thrown.
+    /// </summary>
     void Receive(string playerId, ushort messageId, byte[] body, long now, TableOutbox outbox);
 
     /// <summary>The player's connection ended. A player in a running hand keeps the seat until the hand is over.</summary>

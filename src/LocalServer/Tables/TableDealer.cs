@@ -85,9 +85,7 @@ public abstract class TableDealer : ITableDealer
         Begin(now, outbox);
         try
         {
-            for (var events = 0; events < MaxEventsPerAdvance && RunOneDue(); events++)
-            {
-            }
+            RunDue();
         }
         finally
         {
@@ -124,6 +122,14 @@ public abstract class TableDealer : ITableDealer
 
     /// <summary>Starts a hand now when the seated players can play one; false when they cannot.</summary>
     protected abstract bool OnDealNow();
+
+    /// <summary>Runs everything due by <see cref="Now"/>, in order.</summary>
+    protected void RunDue()
+    {
+        for (var events = 0; events < MaxEventsPerAdvance && RunOneDue(); events++)
+        {
+        }
+    }
 
     private void Begin(long now, TableOutbox outbox)
     {

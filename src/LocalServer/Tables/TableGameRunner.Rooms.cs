@@ -222,7 +222,11 @@ public sealed partial class TableGameRunner
             Shuffle = server.Options.DeveloperMode && DeckSeed is { } seed ? new SeededShuffleSource(seed + number) : SecureShuffleSource.Instance,
             Random = new Random(RandomNumberGenerator.GetInt32(int.MaxValue)),
         };
-        var opened = new TableRoom(channel, number, RoomKey(channel, number), options, Definition.CreateDealer(setup)) { Standing = standing };
+        var opened = new TableRoom(channel, number, RoomKey(channel, number), options, Definition.CreateDealer(setup))
+        {
+            Standing = standing,
+            Clock = new RoomClock(() => Now(server)),
+        };
         _rooms.Add(opened);
         return opened;
     }
@@ -275,7 +279,7 @@ public sealed partial class TableGameRunner
 
             try
             {
-                var now = Now(server);
+                var now = room.Clock.Take();
                 if (room.Dealer.NextDue <= now)
                 {
                     room.Dealer.Advance(now, room.Outbox);

@@ -184,7 +184,7 @@ public sealed partial class TableGameRunner : ITableGame
                 var previous = room.Connections.GetValueOrDefault(player.PlayerId);
                 room.Connections[player.PlayerId] = connection;
                 _byConnection[connection.Id] = (room, player.PlayerId);
-                if (!room.Dealer.Enter(player, Now(server), room.Outbox))
+                if (!room.Dealer.Enter(player, room.Clock.Take(), room.Outbox))
                 {
                     Unbind(room, player.PlayerId, connection, previous);
                     if (claim.Result == SeatClaimResult.Taken)
@@ -231,14 +231,19 @@ public sealed partial class TableGameRunner : ITableGame
 
         var server = _server();
         var (room, playerId) = binding;
+
+        // The message is stamped before it waits for the room: a choice that arrived before its deadline is taken
+        // even when a tick holds the room past the deadline meanwhile.
+        var arrived = room.Clock.Arrive();
         lock (room.Lock)
         {
             if (room.Closed || room.Connections.GetValueOrDefault(playerId) != connection)
             {
+                room.Clock.Drop(arrived);
                 return;
             }
 
-            var now = Now(server);
+            var now = room.Clock.Take(arrived);
             room.Dealer.Receive(playerId, messageId, body, now, room.Outbox);
             room.Dealer.Advance(now, room.Outbox);
             Flush(server, room);
@@ -263,7 +268,7 @@ public sealed partial class TableGameRunner : ITableGame
             }
 
             room.Connections.Remove(playerId);
-            var now = Now(server);
+            var now = room.Clock.Take();
             room.Dealer.Leave(playerId, now, room.Outbox);
             room.Dealer.Advance(now, room.Outbox);
             Flush(server, room);

@@ -26,6 +26,9 @@ internal sealed class TableRoom(ChannelDefinition channel, int number, string ke
 
     public ITableDealer Dealer { get; } = dealer;
 
+    /// <summary>The time the dealer is called with (the arrival of each player's message).</summary>
+    public required RoomClock Clock { get; init; }
+
     public Dictionary<string, ITableClient> Connections { get; } = new(StringComparer.Ordinal);
 
     public TableOutbox Outbox { get; } = new();

@@ -60,6 +60,29 @@ public sealed class HoldemTableTests
         Assert.Equal(["Call"], table.SentBets());
     }
 
+    /// <summary>
+    /// A bet of the bar or the slider read after a frame that stalled past the turn's cut-off (the limit plus a second,
+    /// real time) is not sent: the time-out fold goes instead. Read just before the cut-off, it goes.
+    /// </summary>
+    [Theory]
+    [InlineData(2.9, "Call")]
+    [InlineData(3.2, "Die timeout")]
+    public void A_bet_read_after_a_stall_past_the_cut_off_sends_the_time_out_fold(double stall, string sent)
+    {
+        using var table = new HoldemTable();
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.Betting1, "bot", 9, "N", [], Mine, Other));
+        table.Settle();
+        table.Deliver(TableWire.ReadyBetting(T0, (int)HoldemGameStep.Betting1, 1, Me, T0 + 2_000,
+            (BettingType.Die, 0), (BettingType.Call, 2_000)));
+        table.Host.Step();
+
+        table.Host.Clock.Advance(stall);
+        table.Manager.SendBetting(BettingType.Call, 0);
+        table.Host.Step(2);
+
+        Assert.Equal([sent], table.SentBets());
+    }
+
     /// <summary>The unencrypted error acts from the table's own session socket, and from no other client.</summary>
     [Fact]
     public void The_plain_error_message_is_taken_only_from_the_table_session()

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Slots;
@@ -155,6 +156,10 @@ public sealed class SlotWebTests
         JsonExpect.Holds(rules, "slotState.nextSubGameKey=\"free_basic\"");
         JsonExpect.Holds(rules, $"prevResult.spin.leftNum={awarded - 1}");
         JsonExpect.Holds(rules, "prevWindow.subGameKey=\"base\"");
+        // The round resumes as it stands: its spins in all and its win so far (the starting spin's and the free ones').
+        var wonSoFar = (long)start["winningCoin"]! + (long)first["winningCoin"]!;
+        Assert.Equal((awarded.ToString(CultureInfo.InvariantCulture), wonSoFar.ToString(CultureInfo.InvariantCulture)),
+            ((string?)rules["slotState"]!["freeSpinTotal"], (string?)rules["slotState"]!["freeSpinWin"]));
 
         JsonObject last = first;
         for (var spin = 1; spin < awarded; spin++)
@@ -164,8 +169,16 @@ public sealed class SlotWebTests
 
         Assert.Equal(("base", 0), ((string?)last["slotState"]!["nextSubGameKey"], (int)last["spinResult"]!["spin"]!["leftNum"]!));
         Assert.Equal(coins, player.Coins);
+        var after = SlotPlayer.Data((await player.InfoAsync(Test)).Json);
+        Assert.Null(after["slotState"]!["freeSpinTotal"]);
+        Assert.Null(after["slotState"]!["freeSpinWin"]);
         await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
         Assert.Equal(coins - 50, player.Coins);
+
+        // With the round played out, another machine takes spins again.
+        await player.InfoAsync("slot_test_ways");
+        var (kind, _) = await player.SpinAsync(1);
+        Assert.NotEqual("ToC_ERROR", kind);
     }
 
     [Fact]

@@ -25,7 +25,7 @@ public sealed partial class Playarea
     /// <summary>Starts the turn bar: the time granted on a 10-second scale.</summary>
     public void SetTimelimit(TimeSpan span)
     {
-        time_start = Clock.Now;
+        time_start = Time.RealtimeSinceStartupAsDouble;
         time_span = span;
         time_total = TimeSpan.FromSeconds(TurnBarTotalSeconds);
         UpdateTurnBar();
@@ -222,7 +222,7 @@ public sealed partial class Playarea
 
     private void UpdateTurnBar()
     {
-        var elapsed = Clock.Now - time_start;
+        var elapsed = TimeSpan.FromSeconds(Time.RealtimeSinceStartupAsDouble - time_start);
         double total = time_total.TotalSeconds;
         float value = (float)(2.0 * (1.0 - (total - time_span.TotalSeconds + elapsed.TotalSeconds) / total));
         value = Math.Clamp(value, 0f, 1f);

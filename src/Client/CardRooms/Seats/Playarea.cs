@@ -44,7 +44,8 @@ public sealed partial class Playarea : Component
     /// <summary>The hand value last shown by <see cref="DisplayMade"/>.</summary>
     public int hand;
 
-    public DateTime time_start;
+    /// <summary>When the turn bar was started, in real seconds since start-up (the clock of the turn's cut-off).</summary>
+    public double time_start;
     public TimeSpan time_span;
     public TimeSpan time_total = TimeSpan.FromSeconds(TurnBarTotalSeconds);
 

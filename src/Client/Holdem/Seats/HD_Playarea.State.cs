@@ -17,7 +17,8 @@ public sealed partial class HD_Playarea
     public const float MyTurnSoundDelay = 0.2f;
     private static readonly WaitForSeconds MyTurnSoundWait = new(MyTurnSoundDelay);
 
-    public DateTime time_start;
+    /// <summary>When the bar was started, in real seconds since start-up (the clock of the turn's cut-off).</summary>
+    public double time_start;
     public TimeSpan time_span;
     public TimeSpan time_total = TimeSpan.FromSeconds(TimeTotalSeconds);
     public float time_sound = float.NegativeInfinity;
@@ -173,7 +174,7 @@ public sealed partial class HD_Playarea
     /// <summary>Starts the turn timer with the time left of a 10-second turn.</summary>
     public void SetTimelimit(TimeSpan span)
     {
-        time_start = Clock.Now;
+        time_start = Time.RealtimeSinceStartupAsDouble;
         time_span = span;
         time_total = TimeSpan.FromSeconds(TimeTotalSeconds);
         UpdateTimebar();
@@ -336,7 +337,7 @@ public sealed partial class HD_Playarea
     private void UpdateTimebar()
     {
         double total = time_total.TotalMilliseconds;
-        double elapsed = (time_total - time_span).TotalMilliseconds + (Clock.Now - time_start).TotalMilliseconds;
+        double elapsed = (time_total - time_span).TotalMilliseconds + (Time.RealtimeSinceStartupAsDouble - time_start) * 1000.0;
         float value = Math.Clamp((float)((1.0 - elapsed / total) * 2.0), 0f, 1f);
         if (timebar is not null)
         {

@@ -17,9 +17,10 @@ public sealed class GameServerData
     private const int FriendRoomDigits = 5;
 
     private static readonly SessionValue<GameServerData> s_instance =
-        new(static () => new GameServerData(static () => Time.RealtimeSinceStartupAsDouble));
+        new(static () => new GameServerData(static () => Time.RealtimeSinceStartupAsDouble, static () => GameServerIO.CurrentDispatchReceivedAt));
 
     private readonly Func<double> _realtime;
+    private readonly Func<double?> _receivedAt;
     private string _id_boss = string.Empty;
     private int _game_step;
     private int _room_idx = -1;
@@ -29,9 +30,10 @@ public sealed class GameServerData
     private long _time_server;
     private double _time_client;
 
-    internal GameServerData(Func<double> realtime)
+    internal GameServerData(Func<double> realtime, Func<double?>? receivedAt = null)
     {
         _realtime = realtime;
+        _receivedAt = receivedAt ?? (static () => null);
     }
 
     /// <summary>Raised by every set of <see cref="id_boss"/>, also to the same value.</summary>
@@ -130,7 +132,8 @@ public sealed class GameServerData
 
     /// <summary>
     /// The server clock in Unix milliseconds: the last value received plus the real time elapsed since,
-    /// in whole milliseconds. Setting 0 is ignored.
+    /// in whole milliseconds. Setting 0 is ignored. A value set while a received message is dispatched counts from
+    /// when that message came off the socket, so that a frame stalled before the dispatch does not put the clock behind.
     /// </summary>
     public long time_server
     {
@@ -142,7 +145,7 @@ public sealed class GameServerData
                 return;
             }
             _time_server = value;
-            _time_client = _realtime();
+            _time_client = _receivedAt() ?? _realtime();
         }
     }
 

@@ -165,6 +165,7 @@ public sealed partial class GameServerIO
             Log.Warning($"Game server: message {messageId} {dropped} and was dropped.");
             return;
         }
+        request.received = Time.RealtimeSinceStartupAsDouble;
         Queue(request, from);
     }
 

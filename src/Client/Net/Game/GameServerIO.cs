@@ -63,6 +63,15 @@ public sealed partial class GameServerIO : FramedSocketClient
     /// <summary>A heartbeat answer arrived (on the main thread), with the user id it names (empty when none).</summary>
     public event Action<string>? OnReceivePIng;
 
+    /// <summary>
+    /// While a received message is being dispatched (main thread): when it came off the socket, in real seconds since
+    /// start-up; null between dispatches. The server clock a message carries is anchored at this instant.
+    /// </summary>
+    public double? DispatchReceivedAt { get; private set; }
+
+    /// <summary>The session client's <see cref="DispatchReceivedAt"/>, or null without a client.</summary>
+    internal static double? CurrentDispatchReceivedAt => s_instance.IsLive() ? s_instance!.DispatchReceivedAt : null;
+
     internal void RaiseSendPing() => OnSendPIng?.Invoke();
 
     internal void RaiseReceivePing(string id) => OnReceivePIng?.Invoke(id);
@@ -128,7 +137,15 @@ public sealed partial class GameServerIO : FramedSocketClient
     {
         while (TryDequeue(out var request))
         {
-            DispatchEvent(request.message_id, request.buffer);
+            DispatchReceivedAt = double.IsNaN(request.received) ? null : request.received;
+            try
+            {
+                DispatchEvent(request.message_id, request.buffer);
+            }
+            finally
+            {
+                DispatchReceivedAt = null;
+            }
             OnDataReceive?.Invoke();
         }
         CheckConnection();

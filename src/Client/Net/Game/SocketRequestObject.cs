@@ -16,4 +16,10 @@ public sealed class SocketRequestObject
 
     /// <summary>The body, already deciphered, positioned at 0.</summary>
     public ByteBuffer buffer { get; }
+
+    /// <summary>
+    /// When the frame came off the socket, in real seconds since start-up: the main thread dispatches it at the
+    /// start of a later frame, which a stalled frame may hold back for seconds.
+    /// </summary>
+    public double received { get; internal set; } = double.NaN;
 }

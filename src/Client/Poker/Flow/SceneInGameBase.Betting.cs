@@ -1,3 +1,4 @@
+using System.Collections;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
@@ -8,8 +9,10 @@ public abstract partial class SceneInGameBase
 {
     public const string LIMIT_BETTING_KEY = "ingame_msg_limit_betting";
 
-    private const float TurnGrace = 1f;
     private const float PreFoldDelay = 0.5f;
+
+    /// <summary>The cut-off of the player's open turn: the bar's buttons are offered until then (real time).</summary>
+    public TurnCutOff? turnCutOff { get; private set; }
 
     /// <summary>
     /// The step of 5011: the hands cleared, the pot reset and the opening deal, which resumes the pause when done;
@@ -64,9 +67,18 @@ public abstract partial class SceneInGameBase
         queue.Add(() => BettingTurnStep(message));
     }
 
-    /// <summary>A press of the betting bar: the bet is sent and the bar goes off.</summary>
+    /// <summary>
+    /// A press of the betting bar: the bet is sent and the bar goes off. A press read after the turn's cut-off (a
+    /// frame that stalled past it) is not sent: the turn has run out, and its time-out fold goes instead.
+    /// </summary>
     protected virtual void OnBetting(BettingType type)
     {
+        if (routine_betting is not null && turnCutOff is { } cutOff && cutOff.IsOver())
+        {
+            StopTurnTimer();
+            OnTurnTimeout();
+            return;
+        }
         var lounge = LoungeGameManager.GetInstance();
         if (lounge is not null && lounge.ingameLounge)
         {
@@ -125,17 +137,30 @@ public abstract partial class SceneInGameBase
             }
             uiBettingList?.SetData(offers);
             StopTurnTimer();
-            routine_betting = StartRoutine(CommonCallback.SetTimeout(OnTurnTimeout, (float)remaining.TotalSeconds + TurnGrace));
+            var cutOff = TurnCutOff.After(remaining);
+            turnCutOff = cutOff;
+            routine_betting = StartRoutine(TurnTimer(cutOff));
         }
 
         cardGame.SetTurn(seat);
         cardGame.GetPlayarea(seat)?.SetTimelimit(remaining);
     }
 
+    /// <summary>The player's turn timer: checked each frame on the real-time clock, so that a stall cannot stretch it.</summary>
+    private IEnumerator TurnTimer(TurnCutOff cutOff)
+    {
+        while (!cutOff.IsOver())
+        {
+            yield return null;
+        }
+        OnTurnTimeout();
+    }
+
     /// <summary>The turn ran out: the fold of a time-out is sent for the player.</summary>
     private void OnTurnTimeout()
     {
         routine_betting = null;
+        turnCutOff = null;
         var lounge = LoungeGameManager.GetInstance();
         if (lounge is not null)
         {
@@ -148,6 +173,7 @@ public abstract partial class SceneInGameBase
 
     private void StopTurnTimer()
     {
+        turnCutOff = null;
         if (routine_betting is { } running)
         {
             routine_betting = null;

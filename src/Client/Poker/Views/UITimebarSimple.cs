@@ -7,14 +7,15 @@ namespace Cardlume.Poker;
 public sealed class UITimebarSimple : Component
 {
     public Slider? bar_time;
-    public DateTime time_start;
+    /// <summary>When the bar was started, in real seconds since start-up (the clock of the turn's cut-off).</summary>
+    public double time_start;
     public TimeSpan time_span;
     public TimeSpan time_total;
 
     /// <summary>Starts the bar with the time left and the full span.</summary>
     public void SetTimelimit(TimeSpan span, TimeSpan total)
     {
-        time_start = Clock.Now;
+        time_start = Time.RealtimeSinceStartupAsDouble;
         time_span = span;
         time_total = total;
         Display();
@@ -35,7 +36,7 @@ public sealed class UITimebarSimple : Component
         {
             return;
         }
-        var elapsed = time_total - time_span + (Clock.Now - time_start);
+        var elapsed = time_total - time_span + TimeSpan.FromSeconds(Time.RealtimeSinceStartupAsDouble - time_start);
         float value = (float)(2.0 * (1.0 - elapsed.TotalSeconds / time_total.TotalSeconds));
         bar_time.Value = Math.Clamp(value, 0f, 1f);
     }

@@ -63,6 +63,14 @@ public abstract partial class CardTableDealer
 
     private void OnBetting(string playerId, CardSeat? seat, C2GS_BETTING message)
     {
+        // A client's own time-out fold for a turn the table has already answered for (its deadline passed first) needs
+        // no answer: the player has seen the fold.
+        if (message.TimeOut && (seat is null || !seat.Live || _phase != Phase.Hand || Betting.ToAct != seat.Index
+            || seat.Pending != SeatDecision.Bet || message.GameStep != Step || message.BettingRound != Betting.Lap))
+        {
+            return;
+        }
+
         if (seat is null || !seat.Live || _phase != Phase.Hand)
         {
             Refuse(playerId, GameError.NotPlayingUser, "이번 게임에 참여하지 않았습니다.");

@@ -124,7 +124,13 @@ public abstract partial class CardTableDealer : TableDealer
 
     protected override bool OnEnter(TablePlayer player) => Admit(player);
 
-    protected override void OnMessage(string playerId, MessageId id, byte[] body) => Handle(playerId, id, body);
+    protected override void OnMessage(string playerId, MessageId id, byte[] body)
+    {
+        // What fell due before the message arrived happens first, however late the room's tick runs: a choice that
+        // arrives after its deadline finds its turn timed out, and one that arrives before it is taken.
+        RunDue();
+        Handle(playerId, id, body);
+    }
 
     protected override void OnLeave(string playerId) => Disconnect(playerId);
 
