@@ -23,6 +23,8 @@ internal sealed class RaylibTextures : IDisposable
     private long _frame;
     private readonly VectorRasterizer _rasterizer;
     private bool _disposed;
+    private int _liveAtSweep;
+    private bool _madeSinceSweep;
 
     public RaylibTextures(RaylibFont font)
     {
@@ -93,6 +95,7 @@ internal sealed class RaylibTextures : IDisposable
         {
             Log.Warning("Texture \"" + texture.Name + "\" could not be made; it is not drawn.");
         }
+        _madeSinceSweep = true;
         var entry = new NativeTexture(texture, created) { KeptScale = kept, LastDrawn = _frame };
         texture.NativeHandle = entry;
         _live.Add(entry);
@@ -167,6 +170,12 @@ internal sealed class RaylibTextures : IDisposable
         {
             return;
         }
+        // Pictures made or freed since the last sweep left their passing copies in the C heap.
+        if (_live.Count != _liveAtSweep || _madeSinceSweep)
+        {
+            NativeHeap.Trim();
+        }
+        _madeSinceSweep = false;
         foreach (var entry in _live)
         {
             if (!entry.Failed && _frame - entry.LastDrawn > UnusedFrames)
@@ -184,6 +193,7 @@ internal sealed class RaylibTextures : IDisposable
             }
         }
         _unused.Clear();
+        _liveAtSweep = _live.Count;
     }
 
     public void Dispose()
