@@ -12,8 +12,8 @@ public static class CardlumeApp
 {
     /// <summary>
     /// Runs the program: the embedded server unless an address is given (started while the window
-    /// opens), then the window until it is closed, the program quits, the frame limit is reached
-    /// or a quit signal arrives; then the server stops.
+    /// opens and the start screens wait, see <see cref="ServerStart"/>), then the window until it is
+    /// closed, the program quits, the frame limit is reached or a quit signal arrives; then the server stops.
     /// </summary>
     public static int Run(AppOptions options)
     {
@@ -24,22 +24,20 @@ public static class CardlumeApp
         };
         using var signals = new QuitSignals();
         var starting = options.ServerAddress is null ? Task.Run(() => EmbeddedServer.StartAsync()) : null;
+        int exit;
         try
         {
-            return RaylibHost.Run(host, () =>
+            exit = RaylibHost.Run(host, () =>
             {
                 signals.WatchFrames();
+                StartupClock.Watch();
                 if (starting is not null)
                 {
-                    options = options with { ServerAddress = starting.GetAwaiter().GetResult().Addresses.WebBase.ToString(), EmbeddedServer = true };
+                    options = options with { ServerAddress = ServerStart.Watch(starting, EmbeddedServer.ExpectedWebBase()).ToString(), EmbeddedServer = true };
                 }
                 Start(options);
                 // The real window opens addresses in the desktop's browser; tests and headless runs only log them.
                 Device.UrlOpener = new SystemBrowser();
-                if (starting is not null)
-                {
-                    DesktopServiceSetup.Apply(starting.Result.Host);
-                }
                 if (options.Platform && starting is not null)
                 {
                     DevPlatformDoor.Watch();
@@ -64,13 +62,15 @@ public static class CardlumeApp
         }
         finally
         {
-            // Waited for even when no window opened, so the server never outlives the program; the
-            // failure of a server that did not start came out of the window's set-up.
+            // Waited for even when no window opened, so the server never outlives the program.
             if (starting is not null && WaitQuietly(starting))
             {
                 starting.Result.DisposeAsync().AsTask().GetAwaiter().GetResult();
             }
         }
+        // A server that did not start ended the window: its failure is the program's.
+        starting?.GetAwaiter().GetResult();
+        return exit;
     }
 
     private static bool WaitQuietly(Task task)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Net;
 using System.Net.Sockets;
 using Cardlume.Engine;
 using Cardlume.LocalServer;
@@ -52,7 +53,15 @@ public sealed class EmbeddedServer : IAsyncDisposable
         }
     }
 
-    public async ValueTask DisposeAsync() => await _host.DisposeAsync();
+    /// <summary>
+    /// The hello address the server is expected at before it has started: on the web port of its last run (where it
+    /// listens when that port is free), else on a port of its own, not known yet (port 0).
+    /// </summary>
+    public static Uri ExpectedWebBase(string? dataFolder = null) =>
+        new(new Uri("http://" + IPAddress.Loopback + ":" + LastPort(Path.GetFullPath(dataFolder ?? DefaultDataFolder)).ToString(CultureInfo.InvariantCulture) + "/"),
+            LocalServerHost.WebApiPath);
+
+        public async ValueTask DisposeAsync() => await _host.DisposeAsync();
 
     private static async Task<EmbeddedServer> StartOn(string folder, int port)
     {

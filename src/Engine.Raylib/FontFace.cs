@@ -227,10 +227,7 @@ internal sealed unsafe class FontFace : IDisposable
     {
         Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
         Rl.ImageAlphaPremultiply(ref image);
-        var texture = Rl.LoadTextureFromImage(image);
-        NativeTextures.Finish(ref texture);
-        // Text is drawn below the atlas's size nearly always.
-        NativeTextures.AddMipmaps(ref texture);
-        return texture;
+        // Text is drawn below the atlas's size nearly always: it is uploaded with its mipmaps.
+        return NativeTextures.UploadWithMipmaps(ref image);
     }
 }

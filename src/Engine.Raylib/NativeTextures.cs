@@ -27,15 +27,117 @@ internal static class NativeTextures
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
     }
 
-    /// <summary>Mipmaps with trilinear filtering, so that a picture stays smooth when drawn smaller.</summary>
+    /// <summary>
+    /// Mipmaps with trilinear filtering, so that a picture stays smooth when drawn smaller. They are made from the
+    /// picture's pixels, read back and resampled level by level on the CPU, and uploaded as a new copy: under a software
+    /// GL driver that costs a fraction of having the driver make them (most of a start's texture work was the driver's
+    /// mipmaps). Where the pixels cannot be read back, the driver makes them.
+    /// </summary>
     public static void AddMipmaps(ref Texture2D texture)
     {
         if (texture.Id == 0 || texture.Mipmaps > 1)
         {
             return;
         }
-        Rl.GenTextureMipmaps(ref texture);
+        if (!TryMipmapsFromPixels(ref texture))
+        {
+            Rl.GenTextureMipmaps(ref texture);
+        }
         Rl.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+    }
+
+    /// <summary>A texture of the image (RGBA, premultiplied) with its mipmaps, made on the CPU; the image then holds them too.</summary>
+    public static Texture2D UploadWithMipmaps(ref Raylib_cs.Image image)
+    {
+        AddMipLevels(ref image);
+        var texture = Rl.LoadTextureFromImage(image);
+        if (texture.Id == 0)
+        {
+            return texture;
+        }
+        Rl.SetTextureFilter(texture, texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
+        Rl.SetTextureWrap(texture, TextureWrap.Clamp);
+        return texture;
+    }
+
+    /// <summary>
+    /// Gives an RGBA image (premultiplied) every mipmap level after its first, as the GL driver lays them out: each
+    /// level half the one above (rounded down, at least one pixel), each pixel the average of the two by two above it
+    /// (the last row or column taken again where the level above is odd). Premultiplied colours average as they are.
+    /// </summary>
+    internal static unsafe void AddMipLevels(ref Raylib_cs.Image image)
+    {
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8 || image.Mipmaps > 1 || image.Width <= 0 || image.Height <= 0)
+        {
+            return;
+        }
+        int levels = 1;
+        long total = (long)image.Width * image.Height * 4;
+        for (int w = image.Width, h = image.Height; w > 1 || h > 1; levels++)
+        {
+            w = Math.Max(1, w / 2);
+            h = Math.Max(1, h / 2);
+            total += (long)w * h * 4;
+        }
+        if (levels == 1 || total > int.MaxValue)
+        {
+            return;
+        }
+        byte* data = (byte*)Rl.MemAlloc((uint)total);
+        if (data == null)
+        {
+            return;
+        }
+        Buffer.MemoryCopy(image.Data, data, total, (long)image.Width * image.Height * 4);
+        byte* above = data;
+        int aw = image.Width, ah = image.Height;
+        for (int level = 1; level < levels; level++)
+        {
+            int w = Math.Max(1, aw / 2), h = Math.Max(1, ah / 2);
+            byte* next = above + (long)aw * ah * 4;
+            for (int y = 0; y < h; y++)
+            {
+                byte* row0 = above + (long)Math.Min(2 * y, ah - 1) * aw * 4;
+                byte* row1 = above + (long)Math.Min(2 * y + 1, ah - 1) * aw * 4;
+                byte* output = next + (long)y * w * 4;
+                for (int x = 0; x < w; x++)
+                {
+                    int x0 = Math.Min(2 * x, aw - 1) * 4, x1 = Math.Min(2 * x + 1, aw - 1) * 4;
+                    for (int c = 0; c < 4; c++)
+                    {
+                        output[4 * x + c] = (byte)((row0[x0 + c] + row0[x1 + c] + row1[x0 + c] + row1[x1 + c] + 2) >> 2);
+                    }
+                }
+            }
+            above = next;
+            aw = w;
+            ah = h;
+        }
+        Rl.MemFree(image.Data);
+        image.Data = data;
+        image.Mipmaps = levels;
+    }
+
+    private static unsafe bool TryMipmapsFromPixels(ref Texture2D texture)
+    {
+        var image = Rl.LoadImageFromTexture(texture);
+        if (image.Data == null || image.Format != PixelFormat.UncompressedR8G8B8A8)
+        {
+            Rl.UnloadImage(image);
+            return false;
+        }
+        AddMipLevels(ref image);
+        var made = image.Mipmaps > 1 ? Rl.LoadTextureFromImage(image) : default;
+        Rl.UnloadImage(image);
+        if (made.Id == 0)
+        {
+            return false;
+        }
+        // Geometry queued with the old copy is drawn before it goes.
+        Rlgl.DrawRenderBatchActive();
+        Rl.UnloadTexture(texture);
+        texture = made;
+        return true;
     }
 }

@@ -49,6 +49,9 @@ public static class RaylibHost
             setUp();
 
             int frames = 0;
+            int compactAt = -1;
+            void OnSceneLoaded(Scene scene, LoadSceneMode mode) => compactAt = frames + CompactAfterFrames;
+            Scenes.SceneLoaded += OnSceneLoaded;
             int targetRate = -1;
             while (!Application.IsQuitRequested)
             {
@@ -83,7 +86,12 @@ public static class RaylibHost
                 {
                     Application.Quit();
                 }
+                if (frames == compactAt)
+                {
+                    CompactMemory();
+                }
             }
+            Scenes.SceneLoaded -= OnSceneLoaded;
             Application.RunQuit();
             // Nothing may draw through GL objects that are about to be freed.
             Input.Source = null;
@@ -94,6 +102,19 @@ public static class RaylibHost
             ImageDecoder.Current = new HeaderOnlyImageDecoder();
         }
         return screenshotFailed ? 1 : 0;
+    }
+
+    /// <summary>Frames after a scene's load at which the memory its making passed through is given back.</summary>
+    public const int CompactAfterFrames = 180;
+
+    /// <summary>
+    /// Once a screen has been made and has settled, the managed heap is collected and compacted, its free memory given
+    /// back, and so is the C heap's (<see cref="NativeHeap"/>): what the making passed through is not kept resident.
+    /// </summary>
+    private static void CompactMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.Trim();
     }
 
     /// <summary>False when the window was closed: the program quits.</summary>

@@ -23,6 +23,8 @@ internal sealed class RaylibTextures : IDisposable
     private long _frame;
     private readonly VectorRasterizer _rasterizer;
     private bool _disposed;
+    private int _liveAtSweep;
+    private bool _madeSinceSweep;
 
     public RaylibTextures(RaylibFont font)
     {
@@ -40,7 +42,11 @@ internal sealed class RaylibTextures : IDisposable
     /// its size, stays at its own size), else its own size; one kept at its own size and later
     /// shown larger is made again at twice it, once.
     /// </summary>
-    public bool TryGet(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, out Texture2D native)
+    public bool TryGet(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, out Texture2D native) =>
+        TryGet(texture, beforeRasterize, draw, pixelsPerUnit, withMipmaps: false, out native);
+
+    /// <summary>As the public <see cref="TryGet(Texture, Action?, ReadOnlySpan{Vertex}, float, out Texture2D)"/>; a copy made now is made with its mipmaps when <paramref name="withMipmaps"/> (from the pixels in hand, nothing read back).</summary>
+    private bool TryGet(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, bool withMipmaps, out Texture2D native)
     {
         native = default;
         if (texture.NativeHandle is NativeTexture made)
@@ -69,7 +75,7 @@ internal sealed class RaylibTextures : IDisposable
         int kept = 1;
         if (texture.Pixels is { } pixels)
         {
-            created = Upload(pixels);
+            created = Upload(pixels, withMipmaps);
         }
         else if (texture.Drawing is { } drawing)
         {
@@ -79,7 +85,7 @@ internal sealed class RaylibTextures : IDisposable
             }
             beforeRasterize?.Invoke();
             kept = ShownLarger(draw, drawing, pixelsPerUnit) ? VectorRasterizer.Supersample : 1;
-            created = _rasterizer.Rasterize(drawing, kept);
+            created = _rasterizer.Rasterize(drawing, kept, withMipmaps && kept == 1);
         }
         else
         {
@@ -89,6 +95,7 @@ internal sealed class RaylibTextures : IDisposable
         {
             Log.Warning("Texture \"" + texture.Name + "\" could not be made; it is not drawn.");
         }
+        _madeSinceSweep = true;
         var entry = new NativeTexture(texture, created) { KeptScale = kept, LastDrawn = _frame };
         texture.NativeHandle = entry;
         _live.Add(entry);
@@ -102,7 +109,10 @@ internal sealed class RaylibTextures : IDisposable
     /// </summary>
     public bool TryGetForDraw(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, out Texture2D native)
     {
-        if (!TryGet(texture, beforeRasterize, draw, pixelsPerUnit, out native))
+        // A copy made for a draw that shows it smaller than it is is made with its mipmaps at once.
+        bool making = texture.NativeHandle is null;
+        bool minified = making && RaylibRenderer.TexelsPerPixel(draw, texture.Width, texture.Height, pixelsPerUnit).Most > NativeTextures.MinifiedAbove;
+        if (!TryGet(texture, beforeRasterize, draw, pixelsPerUnit, minified, out native))
         {
             return false;
         }
@@ -160,6 +170,12 @@ internal sealed class RaylibTextures : IDisposable
         {
             return;
         }
+        // Pictures made or freed since the last sweep left their passing copies in the C heap.
+        if (_live.Count != _liveAtSweep || _madeSinceSweep)
+        {
+            NativeHeap.Trim();
+        }
+        _madeSinceSweep = false;
         foreach (var entry in _live)
         {
             if (!entry.Failed && _frame - entry.LastDrawn > UnusedFrames)
@@ -177,6 +193,7 @@ internal sealed class RaylibTextures : IDisposable
             }
         }
         _unused.Clear();
+        _liveAtSweep = _live.Count;
     }
 
     public void Dispose()
@@ -219,7 +236,7 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
-    private static unsafe Texture2D Upload(RgbaImage pixels)
+    private static unsafe Texture2D Upload(RgbaImage pixels, bool withMipmaps)
     {
         var image = Rl.GenImageColor(pixels.Width, pixels.Height, new Raylib_cs.Color(0, 0, 0, 0));
         fixed (byte* source = pixels.Pixels)
@@ -227,9 +244,17 @@ internal sealed class RaylibTextures : IDisposable
             Buffer.MemoryCopy(source, image.Data, pixels.Pixels.Length, pixels.Pixels.Length);
         }
         Rl.ImageAlphaPremultiply(ref image);
-        var texture = Rl.LoadTextureFromImage(image);
+        Texture2D texture;
+        if (withMipmaps)
+        {
+            texture = NativeTextures.UploadWithMipmaps(ref image);
+        }
+        else
+        {
+            texture = Rl.LoadTextureFromImage(image);
+            NativeTextures.Finish(ref texture);
+        }
         Rl.UnloadImage(image);
-        NativeTextures.Finish(ref texture);
         return texture;
     }
 }

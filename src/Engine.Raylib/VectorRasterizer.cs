@@ -41,9 +41,10 @@ internal sealed class VectorRasterizer
 
     /// <summary>
     /// Must run outside any scissor rectangle; leaves the screen as the draw target.
-    /// <paramref name="keptScale"/> is the size kept, as a multiple of the drawing's own (1 or 2).
+    /// <paramref name="keptScale"/> is the size kept, as a multiple of the drawing's own (1 or 2); with
+    /// <paramref name="withMipmaps"/> the texture is made with its mipmaps (a drawing shown smaller than it is).
     /// </summary>
-    public Texture2D Rasterize(VectorDrawing drawing, float keptScale)
+    public Texture2D Rasterize(VectorDrawing drawing, float keptScale, bool withMipmaps = false)
     {
         int largest = Math.Max(drawing.Width, drawing.Height);
         float scale = Math.Max(1, Math.Min(Supersample, MaxSide / Math.Max(1, largest)));
@@ -73,9 +74,17 @@ internal sealed class VectorRasterizer
         {
             Shrink(ref image, drawing, scale, keep);
         }
-        var texture = Rl.LoadTextureFromImage(image);
+        Texture2D texture;
+        if (withMipmaps)
+        {
+            texture = NativeTextures.UploadWithMipmaps(ref image);
+        }
+        else
+        {
+            texture = Rl.LoadTextureFromImage(image);
+            NativeTextures.Finish(ref texture);
+        }
         Rl.UnloadImage(image);
-        NativeTextures.Finish(ref texture);
         return texture;
     }
 

@@ -49,6 +49,14 @@ public static class Http
     /// </summary>
     public static long MaxReplyBytes { get; set; } = DefaultMaxReplyBytes;
 
+    /// <summary>
+    /// Where requests started from now on go: each first waits, on the worker side, for the address this gives for its
+    /// own and is sent there (null, the default: as addressed). The program's own in-process server sets it while it
+    /// starts, so that requests made before it listens wait for it instead of failing, and reach it wherever it ended
+    /// up listening; a failed wait fails the request as a network error.
+    /// </summary>
+    public static Func<string, CancellationToken, Task<string>>? Route { get; set; }
+
     /// <summary>Operations not completed yet.</summary>
     public static int ActiveCount => s_active.Count;
 
@@ -157,7 +165,7 @@ public static class Http
     }
 
     /// <summary>The limits of an operation started now (main thread).</summary>
-    internal static HttpLimits Limits => new(IdleTimeout, MaxReplyBytes);
+    internal static HttpLimits Limits => new(IdleTimeout, MaxReplyBytes, Route);
 
     // The caller's collection is read on the worker thread; a copy keeps later changes out.
     private static KeyValuePair<string, string>[]? Snapshot(IEnumerable<KeyValuePair<string, string>>? headers) =>
@@ -185,6 +193,7 @@ public static class Http
         }
         s_active.Clear();
         Timeout = null;
+        Route = null;
         IdleTimeout = DefaultIdleTimeout;
         MaxReplyBytes = DefaultMaxReplyBytes;
     }

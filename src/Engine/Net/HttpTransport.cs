@@ -41,6 +41,11 @@ internal static class HttpTransport
         TransferProgress progress,
         CancellationToken cancel)
     {
+        if (await RouteAsync(url, limits, cancel).ConfigureAwait(false) is not { } routed)
+        {
+            return Unrouted(cancel);
+        }
+        url = routed;
         using var watch = new IdleWatch(limits.Idle, cancel);
         try
         {
@@ -101,8 +106,12 @@ internal static class HttpTransport
         TransferProgress progress,
         CancellationToken cancel)
     {
+        if (await RouteAsync(url, limits, cancel).ConfigureAwait(false) is not { } routed)
+        {
+            return Unrouted(cancel);
+        }
         string part = PartPath(path);
-        var reply = await DownloadPartAsync(url, part, resume, headers, limits, progress, cancel).ConfigureAwait(false);
+        var reply = await DownloadPartAsync(routed, part, resume, headers, limits, progress, cancel).ConfigureAwait(false);
         if (reply.Result == HttpResult.Success)
         {
             try
@@ -122,6 +131,27 @@ internal static class HttpTransport
     }
 
     public static string PartPath(string path) => path + ".part";
+
+    /// <summary>The address a request goes to once its route (<see cref="Http.Route"/>) gives it; null when the route failed or was cancelled.</summary>
+    private static async Task<string?> RouteAsync(string url, HttpLimits limits, CancellationToken cancel)
+    {
+        if (limits.Route is not { } route)
+        {
+            return url;
+        }
+        try
+        {
+            return await route(url, cancel).ConfigureAwait(false);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            return null;
+        }
+    }
+
+    private static HttpReply Unrouted(CancellationToken cancel) => cancel.IsCancellationRequested
+        ? HttpReply.Failed(HttpResult.Cancelled, "Cancelled.")
+        : HttpReply.Failed(HttpResult.NetworkError, "The server the request is routed to did not start.");
 
     private static async Task<HttpReply> DownloadPartAsync(
         string url,

@@ -124,6 +124,14 @@ public sealed partial class LocalStore : IDisposable
     {
         var connection = new SqliteConnection(_connectionString);
         connection.Open();
+        // In WAL mode, NORMAL syncs the log to disk at checkpoints rather than at every commit: a commit survives the
+        // process ending at any point (not the machine losing power in the moment after it), which suits a stand-in
+        // server, and a request's commits no longer wait for the disk each time.
+        using (var synchronous = connection.CreateCommand())
+        {
+            synchronous.CommandText = "PRAGMA synchronous = NORMAL;";
+            synchronous.ExecuteNonQuery();
+        }
         return connection;
     }
 

@@ -80,6 +80,41 @@ public sealed class HttpTests : EngineTest
     }
 
     [Fact]
+    public void A_routed_request_waits_for_its_route_and_goes_to_the_address_it_gives()
+    {
+        using var server = new LoopbackServer((request, reply) => reply.Send(200, "at " + request.Path));
+        var listening = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
+        // Addressed to a port nothing listens on, as a client addresses its own server before it is up.
+        var placeholder = $"http://127.0.0.1:{LoopbackServer.ClosedPort()}/";
+        Http.Route = async (url, cancel) => (await listening.Task.WaitAsync(cancel)) + url[placeholder.Length..];
+
+        var request = Http.Get(placeholder + "api/hello");
+        var download = Http.DownloadFile(placeholder + "pack", Path.Combine(Host.DataFolder, "files", "pack.bin"));
+        Host.Step(5);
+        Assert.False(request.IsDone);
+        Assert.Empty(server.Requests);
+        listening.SetResult(server.BaseAddress);
+        RealTime.Await(Host, request);
+        RealTime.Await(Host, download);
+
+        Assert.Equal(HttpResult.Success, request.Result);
+        Assert.Equal("at /api/hello", request.Text);
+        Assert.Equal(HttpResult.Success, download.Result);
+    }
+
+    [Fact]
+    public void A_request_whose_route_fails_fails_as_a_network_error()
+    {
+        Http.Route = (_, _) => Task.FromException<string>(new InvalidOperationException("the server did not start"));
+
+        var operation = Http.Get("http://127.0.0.1:1/api/hello");
+        RealTime.Await(Host, operation);
+
+        Assert.Equal(HttpResult.NetworkError, operation.Result);
+        Assert.NotNull(operation.Error);
+    }
+
+    [Fact]
     public void A_cancelled_request_ends_at_once_and_nothing_arrives_later()
     {
         using var server = new LoopbackServer((_, reply) => reply.SendInTwoHalves(new byte[4000], _gate));

@@ -53,5 +53,9 @@ public sealed class FernhollowRoundAllocationTests : IDisposable
         Assert.True(Frames(FernhollowRound.Phase.Resting) > 60, $"{Frames(FernhollowRound.Phase.Resting)} resting frames");
         Assert.Equal("", Allocating(FernhollowRound.Phase.Waiting));
         Assert.Equal("", Allocating(FernhollowRound.Phase.Resting));
+        // A spin's and a feature's frames allocate where their steps begin (timers, tweens, routines): under 1 KB a frame on average.
+        long presenting = Enumerable.Range(0, bytes.Length).Where(i => phases[i] == FernhollowRound.Phase.Presenting).Sum(i => bytes[i]);
+        Assert.True(presenting < RoundAllocation.GoalBytesPerFrame * Frames(FernhollowRound.Phase.Presenting),
+            $"{presenting / Math.Max(1, Frames(FernhollowRound.Phase.Presenting))} bytes a frame over {Frames(FernhollowRound.Phase.Presenting)} presenting frames");
     }
 }

@@ -45,5 +45,8 @@ public sealed class GlimmerdeepRoundAllocationTests : IDisposable
         Assert.True(frames[GlimmerdeepRound.Phase.Resting] > 60, $"{frames[GlimmerdeepRound.Phase.Resting]} resting frames");
         Assert.True(bytes[GlimmerdeepRound.Phase.Waiting] == 0, $"{bytes[GlimmerdeepRound.Phase.Waiting]} bytes over the waiting frames");
         Assert.True(bytes[GlimmerdeepRound.Phase.Resting] == 0, $"{bytes[GlimmerdeepRound.Phase.Resting]} bytes over the resting frames");
+        // A spin's and a feature's frames allocate where their steps begin (timers, tweens, routines): under 1 KB a frame on average.
+        Assert.True(bytes[GlimmerdeepRound.Phase.Presenting] < RoundAllocation.GoalBytesPerFrame * frames[GlimmerdeepRound.Phase.Presenting],
+            $"{bytes[GlimmerdeepRound.Phase.Presenting] / Math.Max(1, frames[GlimmerdeepRound.Phase.Presenting])} bytes a frame over {frames[GlimmerdeepRound.Phase.Presenting]} presenting frames");
     }
 }

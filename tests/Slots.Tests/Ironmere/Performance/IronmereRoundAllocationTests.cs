@@ -49,5 +49,8 @@ public sealed class IronmereRoundAllocationTests : IDisposable
         Assert.True(frames[IronmereRound.Phase.Resting] > 60, $"{frames[IronmereRound.Phase.Resting]} resting frames");
         Assert.True(bytes[IronmereRound.Phase.Waiting] == 0, $"{bytes[IronmereRound.Phase.Waiting]} bytes over the waiting frames");
         Assert.True(bytes[IronmereRound.Phase.Resting] == 0, $"{bytes[IronmereRound.Phase.Resting]} bytes over the resting frames");
+        // A spin's and a feature's frames allocate where their steps begin (timers, tweens, routines): under 1 KB a frame on average.
+        Assert.True(bytes[IronmereRound.Phase.Presenting] < RoundAllocation.GoalBytesPerFrame * frames[IronmereRound.Phase.Presenting],
+            $"{bytes[IronmereRound.Phase.Presenting] / Math.Max(1, frames[IronmereRound.Phase.Presenting])} bytes a frame over {frames[IronmereRound.Phase.Presenting]} presenting frames");
     }
 }

@@ -45,5 +45,8 @@ public sealed class KyrelleRoundAllocationTests : IDisposable
         Assert.True(frames[KyrelleRound.Phase.Resting] > 60, $"{frames[KyrelleRound.Phase.Resting]} resting frames");
         Assert.True(bytes[KyrelleRound.Phase.Waiting] == 0, $"{bytes[KyrelleRound.Phase.Waiting]} bytes over the waiting frames");
         Assert.True(bytes[KyrelleRound.Phase.Resting] == 0, $"{bytes[KyrelleRound.Phase.Resting]} bytes over the resting frames");
+        // A spin's and a feature's frames allocate where their steps begin (timers, tweens, routines): under 1 KB a frame on average.
+        Assert.True(bytes[KyrelleRound.Phase.Presenting] < RoundAllocation.GoalBytesPerFrame * frames[KyrelleRound.Phase.Presenting],
+            $"{bytes[KyrelleRound.Phase.Presenting] / Math.Max(1, frames[KyrelleRound.Phase.Presenting])} bytes a frame over {frames[KyrelleRound.Phase.Presenting]} presenting frames");
     }
 }

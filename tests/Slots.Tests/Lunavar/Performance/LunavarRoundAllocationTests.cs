@@ -52,5 +52,9 @@ public sealed class LunavarRoundAllocationTests : IDisposable
         Assert.True(Frames(LunavarRound.Phase.Resting) > 60, $"{Frames(LunavarRound.Phase.Resting)} resting frames");
         Assert.Equal("", Allocating(LunavarRound.Phase.Waiting));
         Assert.Equal("", Allocating(LunavarRound.Phase.Resting));
+        // A spin's and a feature's frames allocate where their steps begin (timers, tweens, routines): under 1 KB a frame on average.
+        long presenting = Enumerable.Range(0, bytes.Length).Where(i => phases[i] == LunavarRound.Phase.Presenting).Sum(i => bytes[i]);
+        Assert.True(presenting < RoundAllocation.GoalBytesPerFrame * Frames(LunavarRound.Phase.Presenting),
+            $"{presenting / Math.Max(1, Frames(LunavarRound.Phase.Presenting))} bytes a frame over {Frames(LunavarRound.Phase.Presenting)} presenting frames");
     }
 }

@@ -48,5 +48,8 @@ public sealed class NerevinRoundAllocationTests : IDisposable
         Assert.True(frames[NerevinRound.Phase.Resting] > 60, $"{frames[NerevinRound.Phase.Resting]} resting frames");
         Assert.True(bytes[NerevinRound.Phase.Waiting] == 0, $"{bytes[NerevinRound.Phase.Waiting]} bytes over the waiting frames");
         Assert.True(bytes[NerevinRound.Phase.Resting] == 0, $"{bytes[NerevinRound.Phase.Resting]} bytes over the resting frames");
+        // A spin's and a feature's frames allocate where their steps begin (timers, tweens, routines): under 1 KB a frame on average.
+        Assert.True(bytes[NerevinRound.Phase.Presenting] < RoundAllocation.GoalBytesPerFrame * frames[NerevinRound.Phase.Presenting],
+            $"{bytes[NerevinRound.Phase.Presenting] / Math.Max(1, frames[NerevinRound.Phase.Presenting])} bytes a frame over {frames[NerevinRound.Phase.Presenting]} presenting frames");
     }
 }
