@@ -12,6 +12,7 @@ public sealed class CardTableLayoutTests
     private static readonly LayoutCheck.Allowance[] Tables =
     [
         new("UI_top/pokerSelect", "viewPot", "the card choice panel stands over the pot while the player picks; the pot shows again when it closes"),
+        new("HD_FinishMade/", "ui/made/", "a Hold'em seat's end-of-hand box stands where its made-hand label does and reads the same hand"),
         new("UI_top/pokerSelect", "viewWebPlayerInfo", "the card choice panel stands over the top rows of the win-rate panel while the player picks; they show again when it closes"),
     ];
 
@@ -42,5 +43,32 @@ public sealed class CardTableLayoutTests
         table.Settle();
 
         LayoutCheck.AssertReadable(Tables);
+    }
+
+    /// <summary>At the showdown the opened hands stand clear of their players' names and balances, a second after they open and at the result.</summary>
+    [Fact]
+    public void The_holdem_showdown_leaves_every_name_and_balance_readable()
+    {
+        using var table = new HoldemTable();
+        table.Deliver(RecordedHoldemHand.Entry());
+        table.Settle();
+        var faults = new List<string>();
+        double opened = -1, now = 0;
+        HoldemRecordedHandTests.Play(table, RecordedHoldemHand.Hand(), () =>
+        {
+            now += 1 / 60.0;
+            var hand = table.Scene.board.arrHand[1].arrCardObject;
+            if (opened < 0 && hand[0]!.Node.ActiveSelf && hand[0]!.data is { isFront: true })
+            {
+                opened = now;
+            }
+            if (opened >= 0 && faults.Count == 0 && (Math.Abs(now - opened - 1) < 0.5 / 60 || Math.Abs(now - opened - 5) < 0.5 / 60))
+            {
+                faults.AddRange(LayoutCheck.Faults(Tables));
+            }
+        });
+
+        Assert.True(opened >= 0, "the showdown opened");
+        Assert.True(faults.Count == 0, "Unreadable texts at the showdown:\n" + string.Join("\n", faults));
     }
 }

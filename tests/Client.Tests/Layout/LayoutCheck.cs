@@ -42,6 +42,14 @@ internal static class LayoutCheck
         Assert.True(faults.Count == 0, "Unreadable texts:\n" + string.Join("\n", faults));
     }
 
+    /// <summary>Fails with every fault of <see cref="Faults"/> whose covered text lies under a node named <paramref name="under"/> (one part of a screen, a popup).</summary>
+    public static void AssertReadableIn(string under, params Allowance[] allowed)
+    {
+        var faults = Faults(allowed).FindAll(fault => fault.Contains("covers text ", StringComparison.Ordinal)
+            && fault[(fault.IndexOf("covers text ", StringComparison.Ordinal) + 12)..].Contains("/" + under + "/", StringComparison.Ordinal));
+        Assert.True(faults.Count == 0, "Unreadable texts of " + under + ":\n" + string.Join("\n", faults));
+    }
+
     /// <summary>What the frame shows unreadably, one line each, after the allowances.</summary>
     public static List<string> Faults(params Allowance[] allowed)
     {
@@ -159,7 +167,8 @@ internal static class LayoutCheck
         for (int i = 0; i < node.ComponentCount; i++)
         {
             if (node.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true } graphic && graphic.Color.A * alpha > 0.05f
-                && Box(graphic) is { } box && Clip(box, clip) is { } shown)
+                && Box(graphic) is { } box && Clip(box, clip) is { } masked
+                && Clip(masked, graphic.HasRectClipping ? graphic.ClipRect : null) is { } shown)
             {
                 string text = graphic is Text t ? t.PlainText.Trim() : "";
                 if (graphic is Text && text.Length == 0)

@@ -15,6 +15,9 @@ public static class SlotHudLayout
 
     /// <summary>How far the auto-spin menu's right edge stands from the bar's right end.</summary>
     public const float AutoSpinMenuRight = 270f;
+
+    /// <summary>The auto-spin menu's drawing order: over the reels and every layer of their symbols and effects, under the popups.</summary>
+    public const int AutoSpinMenuOrder = SortingOrder + 200;
     public const int SortingOrder = 500;
 
     private static readonly Color Cream = new(1f, 0.95f, 0.78f, 1f);
@@ -204,7 +207,8 @@ public static class SlotHudLayout
         }
         // Beside the spin block, left of it: clear of the mission and reward bars down the machine's right side and
         // of the developer CHEAT button over the spin block.
-        return Ui.Node("auto_spin").Anchor(1f, 1f).Pivot(1f, 0f).Pos(-AutoSpinMenuRight, 4f).Size(200f, 420f).Children(
+        // It opens over the reels' right end: on a canvas of its own above the reels and their symbols.
+        return Ui.SubCanvas("auto_spin", AutoSpinMenuOrder).Anchor(1f, 1f).Pivot(1f, 0f).Pos(-AutoSpinMenuRight, 4f).Size(200f, 420f).Children(
             Ui.Node("bg").Stretch().Child(
                 Ui.Image("mainbg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().Child(
                     Ui.Node("shine").Stretch().With<ShineEffect>(static s => s.PlayOnEnable = true))),
