@@ -16,8 +16,9 @@ public static class SlotHudLayout
     /// <summary>How far the auto-spin menu's right edge stands from the bar's right end.</summary>
     public const float AutoSpinMenuRight = 270f;
 
-    /// <summary>The auto-spin menu's drawing order: over the reels and every layer of their symbols and effects, under the popups.</summary>
-    public const int AutoSpinMenuOrder = SortingOrder + 200;
+    /// <summary>The auto-spin menu's drawing order: over the reels and every layer of their symbols and effects (a machine
+    /// raises a symbol up to its reel's depth, past the bars' own order), just under the popups.</summary>
+    public const int AutoSpinMenuOrder = SlotPopupLayout.SortingOrder - 1;
     public const int SortingOrder = 500;
 
     private static readonly Color Cream = new(1f, 0.95f, 0.78f, 1f);
