@@ -1,6 +1,9 @@
 using Cardlume.Client.Tests.Holdem;
 using Cardlume.Client.Tests.Poker;
+using Cardlume.DevScenes;
+using Cardlume.Engine;
 using Cardlume.Holdem;
+using Cardlume.SlotEngine;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Layout;
@@ -70,5 +73,29 @@ public sealed class CardTableLayoutTests
 
         Assert.True(opened >= 0, "the showdown opened");
         Assert.True(faults.Count == 0, "Unreadable texts at the showdown:\n" + string.Join("\n", faults));
+    }
+
+    /// <summary>The developer controls (the "AI" trigger, the auto button and its ping) stand clear of the Hold'em table's own buttons.</summary>
+    [Fact]
+    public void The_holdem_tables_buttons_stay_readable_under_the_developer_auto_play_controls()
+    {
+        using var table = new HoldemTable();
+        var mine = new WirePlayer(Me, 0) { Cards = [WireCard.Up(CardType.SA), WireCard.Up(CardType.HK)] };
+        var other = new WirePlayer("bot", 1) { Cards = [WireCard.Hidden, WireCard.Hidden] };
+        table.Deliver(HoldemWire.Enter((int)HoldemGameStep.BreakTime, "bot", 9, "N", [], mine, other));
+        table.Settle();
+        SlotDeveloperMode.IsOn = true;
+        try
+        {
+            ButtonAI.OnSceneLoaded(Scenes.ActiveScene, LoadSceneMode.Single);
+            Assert.NotNull(ButtonAI.OnClick());
+            table.Host.Step(2);
+
+            LayoutCheck.AssertReadable(Tables);
+        }
+        finally
+        {
+            SlotDeveloperMode.IsOn = false;
+        }
     }
 }
