@@ -12,15 +12,16 @@ public static class AIPlayLayout
 {
     /// <summary>The auto button's left edge from the screen's left, on the table of <paramref name="scene"/>.</summary>
     public static float AutoX(string scene) =>
-        scene.Contains("Holdem", StringComparison.Ordinal) ? 320f
+        scene.Contains("Holdem", StringComparison.Ordinal) ? 310f
         : scene.Contains("Baccarat", StringComparison.Ordinal) ? 300f
         : 160f;
 
     /// <summary>The "AI" trigger's upper-left corner from the screen's upper left, on the table of <paramref name="scene"/>.</summary>
+    /// <remarks>At Hold'em it stands under the auto button's ping, left of the upper seats; at Baccarat right of the auto button.</remarks>
     public static Vector2 AiPlace(string scene) =>
-        scene.Contains("Holdem", StringComparison.Ordinal) || scene.Contains("Baccarat", StringComparison.Ordinal)
-            ? new Vector2(AutoX(scene) + 170f, -8f)
-            : new Vector2(16f, -56f);
+        scene.Contains("Holdem", StringComparison.Ordinal) ? new Vector2(AutoX(scene), -90f)
+        : scene.Contains("Baccarat", StringComparison.Ordinal) ? new Vector2(AutoX(scene) + 170f, -8f)
+        : new Vector2(16f, -56f);
 
     public static Node Build() => Build(Scenes.ActiveScene.Name);
 
