@@ -48,6 +48,23 @@ public sealed class BrisquetTheme : SlotTheme
 
     protected override IReadOnlyList<UiNode> PayTablePages() => BrisquetPopupLayout.PayTablePages();
 
+    /// <summary>The engine's buy panel, named for what it buys here: one spin (the machine has no free spins).</summary>
+    protected override UiNode BuyFeaturePanel(float x, float y) =>
+        SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(x, y).Do(static popup =>
+        {
+            if (popup.Find("info/title")?.GetComponent<Text>() is { } panel)
+            {
+                panel.Content = BuyPanelTitle;
+            }
+            if (popup.Find("purchase/title")?.GetComponent<Text>() is { } question)
+            {
+                question.Content = BuyQuestion;
+            }
+        });
+
+    public const string BuyPanelTitle = "BUY\nONE SPIN";
+    public const string BuyQuestion = "BUY ONE SPIN?";
+
     protected override void BuildPopups(SlotSceneParts parts) =>
         BrisquetPopupLayout.IntroPopup(parts.Data, parts.Machine.Rect.AnchoredPosition, parts.Machine.LocalScale.X).Build(parts.PopupLayer);
 }

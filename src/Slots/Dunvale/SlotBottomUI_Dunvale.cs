@@ -32,8 +32,8 @@ public sealed class SlotBottomUI_Dunvale : SlotBottomUI
         }
         else
         {
-            ChangeBottomInfo(TEXT_PLAYING_ALL_WAYS,
-                string.Format(CultureInfo.InvariantCulture, SlotTextData.coins_per_line, SlotStringUtil.GetComma(rules.LineBetMoney)));
+            // An all-ways machine has no line to bet on: the bar names the coins a spin stakes.
+            ChangeBottomInfo(TEXT_PLAYING_ALL_WAYS, SpinBetText(rules, AllWaysBetKey));
         }
         betProgress?.SetValue(rules.CurTotalBetIndex + 1);
         bool top = rules.BetLineCount == rules.CurTotalBetIndex + 1;

@@ -21,6 +21,9 @@ public sealed class SlotBottomUI_Halcyra : SlotBottomUI
 
     protected override string PlayingText(SlotRuleManager rules) => Consts_Halcyra.BOTTOMUI_INFO;
 
+    // The machine pays matching symbols anywhere on the reels, on no line: the bar names the coins a spin stakes.
+    protected override string BetText(SlotRuleManager rules) => SpinBetText(rules, AnywhereBetKey);
+
     public override void ChangeBottomInfo(string mainInfo, string subInfo)
     {
         base.ChangeBottomInfo(mainInfo, subInfo);

@@ -107,6 +107,21 @@ public sealed class BaccaratLayoutTests : OfflineTable
         LayoutCheck.AssertReadable(Table);
     }
 
+    /// <summary>The bet areas, and the pays plate standing in the Super Six area's place at a classic table, lie side by side.</summary>
+    [Fact]
+    public void No_bet_area_or_the_pays_plate_runs_over_another()
+    {
+        var shown = Areas();
+        shown.Add(("plate", Root.Find("Table/BetAreas/viewSupersixArea/normal/plate")!.Rect.GetWorldRect()));
+        for (int i = 0; i < shown.Count; i++)
+        {
+            for (int j = i + 1; j < shown.Count; j++)
+            {
+                Assert.False(shown[i].Rect.Overlaps(shown[j].Rect), $"{shown[i].Name} at {shown[i].Rect} runs over {shown[j].Name} at {shown[j].Rect}");
+            }
+        }
+    }
+
     /// <summary>The win over a seat, up to the biggest, is written where the seat's name and money stay readable.</summary>
     [Fact]
     public void A_seats_win_label_leaves_its_name_and_money_readable()

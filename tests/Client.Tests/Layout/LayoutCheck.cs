@@ -6,10 +6,11 @@ namespace Cardlume.Client.Tests.Layout;
 
 /// <summary>
 /// Looks at the frame as it would be drawn and finds what the player cannot read: two texts of one drawing layer
-/// that overlap, and a text that another control's picture or text is drawn over. A text box is where its
-/// glyphs are laid out (its alignment in its rect), not its rect. Things of different layers, and a popup over
-/// what lies under it, cover each other on purpose and are not compared; an overlay that spans the whole frame
-/// (a dimmer) is not a cover either. Places where two things stand one over the other by design are given to
+/// that overlap, and a text that another control's picture or text is drawn over (later in the frame's drawing:
+/// layers by their sorting order, then the order of the tree). A text box is where its glyphs are laid out (its
+/// alignment in its rect), not its rect. A popup over what lies under it, or over another popup, covers it on
+/// purpose and is not compared; a control of the screen drawn over a popup's text is a fault; an overlay that
+/// spans the whole frame (a dimmer) is not a cover either. Places where two things stand one over the other by design are given to
 /// <see cref="Faults"/> as allowances, each with its reason.
 /// </summary>
 internal static class LayoutCheck
@@ -41,6 +42,14 @@ internal static class LayoutCheck
         Assert.True(faults.Count == 0, "Unreadable texts:\n" + string.Join("\n", faults));
     }
 
+    /// <summary>Fails with every fault of <see cref="Faults"/> whose covered text lies under a node named <paramref name="under"/> (one part of a screen, a popup).</summary>
+    public static void AssertReadableIn(string under, params Allowance[] allowed)
+    {
+        var faults = Faults(allowed).FindAll(fault => fault.Contains("covers text ", StringComparison.Ordinal)
+            && fault[(fault.IndexOf("covers text ", StringComparison.Ordinal) + 12)..].Contains("/" + under + "/", StringComparison.Ordinal));
+        Assert.True(faults.Count == 0, "Unreadable texts of " + under + ":\n" + string.Join("\n", faults));
+    }
+
     /// <summary>What the frame shows unreadably, one line each, after the allowances.</summary>
     public static List<string> Faults(params Allowance[] allowed)
     {
@@ -56,16 +65,15 @@ internal static class LayoutCheck
             }
             foreach (var other in items)
             {
-                // A popup covers what lies under it on purpose; so does a layer over another, unless it is a
-                // control of its own standing on the screen (a developer door, a heads-up part).
-                if (ReferenceEquals(other, text) || other.Popup != text.Popup || other.Layer < text.Layer)
+                // Items are collected in draw order: only what is drawn after a text can cover it. A popup covers
+                // what lies under it on purpose (another popup included); a control of the screen drawn over a
+                // popup (a developer door, a heads-up part on a higher layer) covers the popup's text.
+                if (ReferenceEquals(other, text) || other.Order < text.Order
+                    || (other.Popup != text.Popup && (other.Popup is not null || text.Popup is null)))
                 {
                     continue;
                 }
-                bool later = other.Layer > text.Layer || other.Order > text.Order;
-                bool covers = other.IsText
-                    ? later
-                    : later && !IsWithin(text.Node, other.Node) && !SpansFrame(other.Box, frame);
+                bool covers = other.IsText || (!IsWithin(text.Node, other.Node) && !SpansFrame(other.Box, frame));
                 if (!covers || IsWithin(other.Node, text.Node) || !Overlap(text.Box, other.Box))
                 {
                     continue;
@@ -114,11 +122,13 @@ internal static class LayoutCheck
                 layers.Add(canvas);
             }
         }
-        // Only things of one layer are compared, so the layers' own order does not matter here.
+        // The layers in the order they are drawn (by sorting order; a stable sort keeps equal orders as shown),
+        // so an item's order is its place in the frame's drawing.
+        layers = [.. layers.OrderBy(static c => c.SortingOrder)];
         var items = new List<Item>();
         for (int layer = 0; layer < layers.Count; layer++)
         {
-            Walk(layers[layer].Node, layer, GroupAlpha(layers[layer].Node), null, null, items, isLayerRoot: true);
+            Walk(layers[layer].Node, layer, GroupAlpha(layers[layer].Node), null, PopupAbove(layers[layer].Node), items, isLayerRoot: true);
         }
         return items;
     }
@@ -157,7 +167,8 @@ internal static class LayoutCheck
         for (int i = 0; i < node.ComponentCount; i++)
         {
             if (node.GetComponentAt(i) is Graphic { IsActiveAndEnabled: true } graphic && graphic.Color.A * alpha > 0.05f
-                && Box(graphic) is { } box && Clip(box, clip) is { } shown)
+                && Box(graphic) is { } box && Clip(box, clip) is { } masked
+                && Clip(masked, graphic.HasRectClipping ? graphic.ClipRect : null) is { } shown)
             {
                 string text = graphic is Text t ? t.PlainText.Trim() : "";
                 if (graphic is Text && text.Length == 0)
@@ -176,6 +187,19 @@ internal static class LayoutCheck
         {
             Walk(node.GetChild(i), layer, alpha, clip, popup, items);
         }
+    }
+
+    // The popup a layer of its own belongs to (a canvas nested in a popup draws as part of it).
+    private static Node? PopupAbove(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (IsPopup(n))
+            {
+                return n;
+            }
+        }
+        return null;
     }
 
     private static bool IsPopup(Node node)

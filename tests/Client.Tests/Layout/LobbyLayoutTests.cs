@@ -1,5 +1,7 @@
 using Cardlume.Client.Tests.Lobby;
+using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Layout;
@@ -26,5 +28,24 @@ public sealed class LobbyLayoutTests : LobbyTest
         Host.StepSeconds(2);
 
         LayoutCheck.AssertReadable();
+    }
+
+    /// <summary>The developer test-slot door shows over the lobby alone: a popup of the lobby hides it, and it comes back when the popup closes.</summary>
+    [Fact]
+    public void The_developer_door_is_hidden_while_a_popup_stands_over_the_lobby()
+    {
+        EnterLobby();
+        Host.StepSeconds(1);
+        var door = Scenes.FindNode(SlotTestMachine.DoorName + "/door/btn_start", includeInactive: true)!;
+        Assert.True(door.ActiveInHierarchy);
+
+        PopupManager.GetInstance()!.Open(PopCommon.TEMPLATE);
+        Host.Step(2);
+        Assert.False(door.ActiveInHierarchy);
+        LayoutCheck.AssertReadable();
+
+        PopupManager.GetInstance()!.Close(PopCommon.TEMPLATE);
+        Host.StepSeconds(1);
+        Assert.True(door.ActiveInHierarchy);
     }
 }

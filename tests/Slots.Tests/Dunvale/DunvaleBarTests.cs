@@ -29,7 +29,9 @@ public sealed class DunvaleBarTests : IDisposable
     public void A_bet_change_names_all_ways_in_the_base_game_and_the_round_total_in_free_spins()
     {
         Rules.CurTotalBetIndex = 1;
-        Assert.Equal(("PLAYING ALL WAYS", "10 SLOT COINS PER LINE"), (_rig.Bottom.txtMainInfo!.Content, _rig.Bottom.txtSubInfo!.Content));
+        // An all-ways machine has no line: the bar names the coins a spin stakes, in the client's language.
+        Assert.Equal(("PLAYING ALL WAYS", "모든 방향 · 스핀당 " + SlotStringUtil.GetComma(Rules.TotalBet) + " 코인"),
+            (_rig.Bottom.txtMainInfo!.Content, _rig.Bottom.txtSubInfo!.Content));
 
         _rig.Spin.freespin_flag = true;
         _rig.Spin.freespin_total_winmoney = 12_500;

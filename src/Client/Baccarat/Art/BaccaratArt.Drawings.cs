@@ -168,10 +168,12 @@ public static partial class BaccaratArt
 
     private static VectorDrawing DrawPaysPlate()
     {
-        var d = new VectorDrawing(290, 62);
-        d.RoundedRect(new Rect(2, 2, 286, 58), 22, ArtColors.Hex(0x062419, 0.4f), ArtColors.Hex(0xE8C15A, 0.35f), 1.5f);
-        d.Text(new Rect(6, 8, 278, 22), "BANKER DRAWS BY THE TABLEAU", 13, ArtColors.Hex(0xE8C15A, 0.75f), bold: true);
-        d.Text(new Rect(6, 32, 278, 20), "TIE 8 : 1  ·  PAIRS 11 : 1", 13, ArtColors.Hex(0xE8C15A, 0.6f));
+        var size = AreaSize(BaccaratBettingType.S6);
+        int w = (int)size.X;
+        var d = new VectorDrawing(w, 62);
+        d.RoundedRect(new Rect(2, 2, w - 4, 58), 22, ArtColors.Hex(0x062419, 0.4f), ArtColors.Hex(0xE8C15A, 0.35f), 1.5f);
+        d.Text(new Rect(6, 8, w - 12, 22), "BANKER DRAWS BY THE TABLEAU", 13, ArtColors.Hex(0xE8C15A, 0.75f), bold: true);
+        d.Text(new Rect(6, 32, w - 12, 20), "TIE 8 : 1  ·  PAIRS 11 : 1", 13, ArtColors.Hex(0xE8C15A, 0.6f));
         return d;
     }
 

@@ -101,7 +101,9 @@ public static partial class BaccaratArt
     {
         BaccaratBettingType.PW or BaccaratBettingType.BW => new Vector2(1000, 62),
         BaccaratBettingType.PP or BaccaratBettingType.BP => new Vector2(230, 62),
-        _ => new Vector2(290, 62),
+        // TIE and SUPER 6 (or the plate standing in its place) sit side by side about the centre: each is
+        // narrower than the gap between their centres, so neither runs over the other's edge.
+        _ => new Vector2(260, 62),
     };
 
     private static VectorDrawing? Draw(string name, out Vector4 border)

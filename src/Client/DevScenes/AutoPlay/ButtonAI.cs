@@ -21,8 +21,9 @@ public sealed class ButtonAI : Component
         {
             return;
         }
+        var place = AIPlayLayout.AiPlace(scene.Name);
         Ui.Canvas(CanvasName, 881).Child(
-                Ui.Button("btn_ai", ArtNames.Button("purple"), "AI", 20f).Anchor(0f, 1f).Pivot(0f, 1f).Pos(16f, -56f).Size(72f, 44f)
+                Ui.Button("btn_ai", ArtNames.Button("purple"), "AI", 20f).Anchor(0f, 1f).Pivot(0f, 1f).Pos(place.X, place.Y).Size(72f, 44f)
                     .With<ButtonAI>())
             .Build();
     }

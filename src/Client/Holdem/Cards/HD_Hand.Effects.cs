@@ -7,6 +7,12 @@ namespace Cardlume.Holdem;
 /// <summary>The hand's later moves: the discard of rule "C", the showdown's opened hand and the made cards lit.</summary>
 public sealed partial class HD_Hand
 {
+    /// <summary>Where the face cards of another seat's opened hand lie, from the hand's place (just left of the seat's middle).</summary>
+    public static readonly float[] ShowdownCardX = [-63f, -47f, -31f];
+
+    /// <summary>The size of another seat's opened cards.</summary>
+    public static readonly Vector3 ShowdownCardScale = new(0.4f, 0.4f, 1f);
+
     /// <summary>
     /// An opened hand: on a side seat the face cards move over the seat, at the others' open scale, and show their
     /// faces at once; the backs go and the pair tilts apart. Always true.
@@ -23,9 +29,10 @@ public sealed partial class HD_Hand
             }
             if (isLeftUser || isRightUser)
             {
-                var move = isLeftUser ? data.LeftUserCardOpenPosMove : data.RightUserCardOpenPosMove;
-                card.Node.LocalPosition = new Vector3(data.ArrMyCardPos[i], 0f, 0f) + move;
-                card.Node.LocalScale = data.OpenCardScale;
+                // Small over the seat's profile picture, left of its name and balance: the seat panels leave no
+                // room beside them on the table, and cards over the panel's texts hid who holds them and with what.
+                card.Node.LocalPosition = new Vector3(ShowdownCardX[i], 0f, 0f);
+                card.Node.LocalScale = ShowdownCardScale;
             }
             else
             {

@@ -186,13 +186,21 @@ public static partial class LobbyArt
             .Rect(new Rect(10, 6, w - 20, 8), ArtColors.Hex(0xFFFFFF, 0.10f));
     }
 
+    // The break between the list's top picks and the full list: a column of gold stars fading towards its ends, with
+    // no track, end caps or thumb, so it reads as a break between tiles and not as a scroll bar of the list.
     private static VectorDrawing DrawDivider()
     {
         const int w = 48, h = 360;
-        var d = new VectorDrawing(w, h)
-            .Rect(new Rect(22, 20, 4, h - 40), Gold.WithAlpha(0.7f))
-            .Polygon([new(24, h / 2f - 22), new(40, h / 2f), new(24, h / 2f + 22), new(8, h / 2f)], Gold, GoldLight, 2f);
-        return d.Circle(new(24, 20), 5, Gold).Circle(new(24, h - 20), 5, Gold);
+        var d = new VectorDrawing(w, h);
+        const int count = 9;
+        for (int i = 0; i < count; i++)
+        {
+            float y = 36f + i * (h - 72f) / (count - 1);
+            float fade = 1f - MathF.Abs(i - (count - 1) / 2f) / ((count - 1) / 2f + 1f);
+            float size = i == count / 2 ? 14f : 5f + 4f * fade;
+            d.Polygon(ArtShapes.Star(new(24, y), size, size * 0.45f, 5), Gold.WithAlpha(0.35f + 0.65f * fade));
+        }
+        return d;
     }
 
     private static VectorDrawing DrawTrophy()

@@ -54,6 +54,8 @@ public sealed class PopToastLevelUp : Component
         return instance;
     }
 
+    private Action? _raise;
+
     protected override void OnWake()
     {
         instance = this;
@@ -78,6 +80,10 @@ public sealed class PopToastLevelUp : Component
     {
         SoundManager.GetInstance().PlaySFXBundle(PopToast.SOUND, 1f, false, null);
         Node.SetActive(true);
+        // The popup layer orders a shown popup at the end of the frame; over a machine the toast goes above it after that.
+        _raise ??= () => ToastPlacement.RaiseOverMachine(Node);
+        ToastPlacement.RaiseOverMachine(Node);
+        StartRoutine(CommonCallback.SetEndOfFrame(_raise));
         SetTexts(WebServerData.GetInstance().bonusData);
         Open();
     }

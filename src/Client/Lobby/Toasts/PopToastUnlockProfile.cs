@@ -59,6 +59,8 @@ public sealed class PopToastUnlockProfile : Component
         options = new Dictionary<string, string>(StringComparer.Ordinal) { [PopupListData.RWD] = AvatarReward + avatarId },
     });
 
+    private Action? _raise;
+
     protected override void OnWake()
     {
         instance = this;
@@ -91,6 +93,10 @@ public sealed class PopToastUnlockProfile : Component
     {
         SoundManager.GetInstance().PlaySFXBundle(PopToast.SOUND, 1f, false, null);
         Node.SetActive(true);
+        // The popup layer orders a shown popup at the end of the frame; over a machine the toast goes above it after that.
+        _raise ??= () => ToastPlacement.RaiseOverMachine(Node);
+        ToastPlacement.RaiseOverMachine(Node);
+        StartRoutine(CommonCallback.SetEndOfFrame(_raise));
         if (body is not null)
         {
             body.LocalPosition = body.LocalPosition with { Y = PopToastLevelUp.MOVE };

@@ -1,13 +1,35 @@
 namespace Cardlume.Lobby;
 
-/// <summary>Where the progress toasts hang: at the top bar of the current screen, to the right of its middle.</summary>
+/// <summary>
+/// Where the progress toasts hang: at the top bar of the current screen, to the right of its middle. Over a slot
+/// machine they hang in the middle, clear of the mission and reward bars down the machine's right side, and draw
+/// over the machine's reels and bars (a popup of the machine's layer is drawn under them).
+/// </summary>
 internal static class ToastPlacement
 {
     public const float LocalX = 320f;
 
+    /// <summary>The toasts' place across a slot machine: the middle, left of the bars on the machine's right.</summary>
+    public const float SlotLocalX = 0f;
+
+    /// <summary>The toasts' drawing order over a slot machine: above its reels, bars and side bars.</summary>
+    public const int OverMachineOrder = PopTutorial_3.OverMachineOrder;
+
+    private static bool OverMachine => GameSceneManager.sceneName == "SceneSlotmachine";
+
     public static void UnderTopBar(Node toast)
     {
-        toast.Position = GameSceneManager.sceneName == "SceneSlotmachine" ? LobbyHooks.SlotTopBarPosition() : LobbyTopUI.pos;
-        toast.LocalPosition = toast.LocalPosition with { X = LocalX };
+        toast.Position = OverMachine ? LobbyHooks.SlotTopBarPosition() : LobbyTopUI.pos;
+        toast.LocalPosition = toast.LocalPosition with { X = OverMachine ? SlotLocalX : LocalX };
+    }
+
+    /// <summary>Over a slot machine, the toast's canvas is raised above the machine (the popup layer gives it an order under the bars).</summary>
+    public static void RaiseOverMachine(Node toast)
+    {
+        if (OverMachine && toast.GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.OverrideSorting = true;
+            canvas.SortingOrder = OverMachineOrder;
+        }
     }
 }

@@ -14,6 +14,7 @@ public class PopAgreeR : PopupBase, IPointerClickHandler
 {
     public const string TEMPLATE = "pop_agreeR";
     public const string TermsTextKey = "r_pop_terms_of_service";
+    public const string PushTextKey = "pop_agree_push";
 
     /// <summary>The first system level that asks for the notification permission at run time.</summary>
     public const int PermissionApiLevel = 33;
@@ -134,6 +135,15 @@ public class PopAgreeR : PopupBase, IPointerClickHandler
         if (tf_info is not null)
         {
             tf_info.Content = LocalizingManager.GetStr(TermsTextKey);
+        }
+        // The push consent's caption and the agree button read in the client's language, as the terms do.
+        if (policy?.Find("tf_push")?.GetComponent<Text>() is { } push)
+        {
+            push.Content = LocalizingManager.GetStr(PushTextKey);
+        }
+        if (btn_agree?.Node.Find("Text")?.GetComponent<Text>() is { } agree)
+        {
+            agree.Content = LocalizingManager.GetStr("ok");
         }
     }
 

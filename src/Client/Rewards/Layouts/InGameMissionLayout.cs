@@ -55,7 +55,8 @@ public static class InGameMissionLayout
                 Ui.Node("count").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(14f, -30f).Size(-128f, 52f).Children(
                     OverlayUi.Text("tf_count", 20f, OverlayUi.Gold, TextAnchor.MiddleLeft).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, 24f),
                     OverlayUi.Text("tf_info", 14f, OverlayUi.Cream, TextAnchor.UpperLeft).Stretch(0f, 0f, 0f, 24f)),
-                Ui.Node("complete").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(14f, -30f).Size(-128f, 52f).Children(
+                // Under the gauge's percentage (which stays shown at 100%), not beside it at its height.
+                Ui.Node("complete").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(14f, -52f).Size(-128f, 34f).Children(
                     Ui.Image("check", ArtNames.Button("green", "OK")).Anchor(0f, 0.5f).Pos(14f, 0f).Size(28f, 28f).NoRaycast(),
                     OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold, TextAnchor.MiddleLeft, "COMPLETE").Stretch(32f, 0f, 0f, 0f)),
                 Ui.Node("move").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -30f).Size(-20f, 68f).Children(
@@ -63,8 +64,9 @@ public static class InGameMissionLayout
                     OverlayUi.Text("tf_move", 14f, OverlayUi.Cream, TextAnchor.UpperLeft, "PLAY THIS MACHINE").Stretch(56f, 30f, 36f, 2f),
                     OverlayUi.Button("btn_move", "gold", "GO").Anchor(1f, 0f).Pivot(1f, 0f).Pos(-36f, 2f).Size(70f, 26f)),
                 Ui.Node("allclear").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -30f).Size(-20f, 68f).Children(
-                    OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold).Anchors(0f, 0.5f, 1f, 1f).Stretch(),
-                    OverlayUi.Text("tf_resetTime", 14f, OverlayUi.Cream).Anchors(0f, 0f, 1f, 0.5f).Stretch()),
+                    // The notice over the time to the next missions, each in its half of the panel.
+                    OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold).Anchors(0f, 0.5f, 1f, 1f).Size(0f, 0f),
+                    OverlayUi.Text("tf_resetTime", 14f, OverlayUi.Cream).Anchors(0f, 0f, 1f, 0.5f).Size(0f, 0f)),
                 OverlayUi.Button("btn_info", "blue", "i").Anchor(1f, 1f).Pos(-20f, -62f).Size(28f, 28f),
                 Ui.Node("missionLock").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -28f).Size(0f, 72f).Children(
                     Ui.Image("shade").Stretch().Color(0f, 0f, 0f, 0.62f),

@@ -12,6 +12,13 @@ public static class SlotHudLayout
 {
     public const float TopHeight = 72f;
     public const float BottomHeight = 132f;
+
+    /// <summary>How far the auto-spin menu's right edge stands from the bar's right end.</summary>
+    public const float AutoSpinMenuRight = 270f;
+
+    /// <summary>The auto-spin menu's drawing order: over the reels and every layer of their symbols and effects (a machine
+    /// raises a symbol up to its reel's depth, past the bars' own order), just under the popups.</summary>
+    public const int AutoSpinMenuOrder = SlotPopupLayout.SortingOrder - 1;
     public const int SortingOrder = 500;
 
     private static readonly Color Cream = new(1f, 0.95f, 0.78f, 1f);
@@ -199,7 +206,10 @@ public static class SlotHudLayout
         {
             buttons[i] = Ui.Button("btn_" + counts[i], ArtNames.Button("blue"), counts[i], 26f).Size(150f, 52f);
         }
-        return Ui.Node("auto_spin").Anchor(1f, 1f).Pivot(1f, 0f).Pos(-20f, 4f).Size(200f, 420f).Children(
+        // Beside the spin block, left of it: clear of the mission and reward bars down the machine's right side and
+        // of the developer CHEAT button over the spin block.
+        // It opens over the reels' right end: on a canvas of its own above the reels and their symbols.
+        return Ui.SubCanvas("auto_spin", AutoSpinMenuOrder).Anchor(1f, 1f).Pivot(1f, 0f).Pos(-AutoSpinMenuRight, 4f).Size(200f, 420f).Children(
             Ui.Node("bg").Stretch().Child(
                 Ui.Image("mainbg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().Child(
                     Ui.Node("shine").Stretch().With<ShineEffect>(static s => s.PlayOnEnable = true))),

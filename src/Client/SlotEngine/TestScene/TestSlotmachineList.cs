@@ -2,7 +2,8 @@ namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The developer door to a test machine: its button "btn_start" opens <see cref="gameId"/> through the launcher.
-/// Placed over the lobby in developer mode only.
+/// Placed over the lobby in developer mode only, and shown only while the lobby itself is the screen in front:
+/// under a popup of the lobby or another screen opened over it, the button is hidden, so it covers none of them.
 /// </summary>
 public sealed class TestSlotmachineList : Component
 {
@@ -19,6 +20,19 @@ public sealed class TestSlotmachineList : Component
     protected override void OnWake() => btn_start = Node.Find("btn_start")?.GetComponent<Button>();
 
     protected override void OnShow() => btn_start?.OnClick.AddListener(_start);
+
+    protected override void OnFrame()
+    {
+        if (btn_start is null)
+        {
+            return;
+        }
+        bool front = Scenes.ActiveScene.Name == Consts.SCENE_LOBBY && (PopupManager.GetInstance()?.GetShowPopupCount() ?? 0) == 0;
+        if (btn_start.Node.ActiveSelf != front)
+        {
+            btn_start.Node.SetActive(front);
+        }
+    }
 
     protected override void OnHide() => btn_start?.OnClick.RemoveListener(_start);
 }

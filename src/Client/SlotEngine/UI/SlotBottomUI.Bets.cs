@@ -53,8 +53,7 @@ public partial class SlotBottomUI
         }
         else
         {
-            ChangeBottomInfo(PlayingText(rules),
-                string.Format(CultureInfo.InvariantCulture, SlotTextData.coins_per_line, SlotStringUtil.GetComma(rules.LineBetMoney)));
+            ChangeBottomInfo(PlayingText(rules), BetText(rules));
         }
         betProgress?.SetValue(rules.CurTotalBetIndex + 1);
         bool top = rules.CurTotalBetIndex >= rules.BetLineCount - 1;
@@ -62,6 +61,29 @@ public partial class SlotBottomUI
         SetInteractable(btnPlusBet, !top);
         SetInteractable(btnMinusBet, rules.CurTotalBetIndex != 0);
     }
+
+    /// <summary>The sub text at rest in the base game: the bet as the machine pays it, here "{0} SLOT COINS PER LINE" with the line bet.</summary>
+    protected virtual string BetText(SlotRuleManager rules)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        return string.Format(CultureInfo.InvariantCulture, SlotTextData.coins_per_line, SlotStringUtil.GetComma(rules.LineBetMoney));
+    }
+
+    /// <summary>
+    /// The bet of a machine that pays on no lines (all ways, or anywhere on the reels), in the client's language
+    /// (the text of <paramref name="key"/>): the coins a spin stakes, the total bet.
+    /// </summary>
+    public static string SpinBetText(SlotRuleManager rules, string key)
+    {
+        ArgumentNullException.ThrowIfNull(rules);
+        return string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(key), SlotStringUtil.GetComma(rules.TotalBet));
+    }
+
+    /// <summary>The language key of the bet of an all-ways machine.</summary>
+    public const string AllWaysBetKey = "slotmachine_coins_per_spin_all_ways";
+
+    /// <summary>The language key of the bet of a machine that pays anywhere on the reels.</summary>
+    public const string AnywhereBetKey = "slotmachine_coins_per_spin_anywhere";
 
     /// <summary>The main text at rest in the base game: "PLAYING {0} LINES" with the lines a stake covers.</summary>
     protected virtual string PlayingText(SlotRuleManager rules)

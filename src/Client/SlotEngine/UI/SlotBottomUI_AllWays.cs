@@ -4,4 +4,7 @@ namespace Cardlume.SlotEngine;
 public class SlotBottomUI_AllWays : SlotBottomUI
 {
     protected override string PlayingText(SlotRuleManager rules) => SlotTextData.playing_all_ways;
+
+    // An all-ways machine has no line to bet on: the bar names the coins a spin stakes.
+    protected override string BetText(SlotRuleManager rules) => SpinBetText(rules, AllWaysBetKey);
 }

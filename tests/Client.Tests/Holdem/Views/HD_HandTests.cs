@@ -137,7 +137,7 @@ public sealed class HD_HandTests : IDisposable
 
     /// <summary>
     /// An opened hand shows its faces at once with its backs gone, tilted apart; a side seat's cards move over the
-    /// seat by its side's offset, the bottom seat's stay where they lie.
+    /// seat small over its profile picture, the bottom seat's stay where they lie.
     /// </summary>
     [Theory]
     [MemberData(nameof(Sides))]
@@ -157,10 +157,10 @@ public sealed class HD_HandTests : IDisposable
         Assert.All(cards, c => Assert.True(c.Node.ActiveSelf && c.data!.isFront && !c.IsRotating));
         Assert.DoesNotContain(hand.arrBackCard, b => b is { ActiveSelf: true });
         Assert.Equal([HD_Hand.TiltDegrees, -HD_Hand.TiltDegrees], cards.Select(c => MathF.Round(Tilt(c.Node))));
-        var move = side == "left" ? data.LeftUserCardOpenPosMove : data.RightUserCardOpenPosMove;
+        // A side seat's opened cards lie small over its profile picture, clear of its name and balance.
         for (int i = 0; i < 2; i++)
         {
-            var expected = side == "none" ? before[i] : new Vector3(data.ArrMyCardPos[i], 0f, 0f) + move;
+            var expected = side == "none" ? before[i] : new Vector3(HD_Hand.ShowdownCardX[i], 0f, 0f);
             Assert.Equal(expected, cards[i].Node.LocalPosition);
         }
         Assert.Equal(side == "left", hand.isLeftUser);
