@@ -159,7 +159,7 @@ public sealed class SlotWebTests
         // The round resumes as it stands: its spins in all and its win so far (the starting spin's and the free ones').
         var wonSoFar = (long)start["winningCoin"]! + (long)first["winningCoin"]!;
         Assert.Equal((awarded.ToString(CultureInfo.InvariantCulture), wonSoFar.ToString(CultureInfo.InvariantCulture)),
-            ((string?)rules["slotState"]!["freeSpinTotal"], (string?)rules["slotState"]!["freeSpinWin"]));
+            ((string?)rules["slotState"]!["freeSpinTotalNum"], (string?)rules["slotState"]!["freeSpinTotalWin"]));
 
         JsonObject last = first;
         for (var spin = 1; spin < awarded; spin++)
@@ -170,8 +170,8 @@ public sealed class SlotWebTests
         Assert.Equal(("base", 0), ((string?)last["slotState"]!["nextSubGameKey"], (int)last["spinResult"]!["spin"]!["leftNum"]!));
         Assert.Equal(coins, player.Coins);
         var after = SlotPlayer.Data((await player.InfoAsync(Test)).Json);
-        Assert.Null(after["slotState"]!["freeSpinTotal"]);
-        Assert.Null(after["slotState"]!["freeSpinWin"]);
+        Assert.Null(after["slotState"]!["freeSpinTotalNum"]);
+        Assert.Null(after["slotState"]!["freeSpinTotalWin"]);
         await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
         Assert.Equal(coins - 50, player.Coins);
 
