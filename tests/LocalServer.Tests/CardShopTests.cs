@@ -138,6 +138,7 @@ public sealed class CardShopTests : IAsyncLifetime
 
         Assert.Equal(("ToC_PURCHASE_PRODUCT", "ToC_ERROR"), (first, second));
         Assert.Equal(CardShopHandlers.FreePickTaken, Code(refusal));
+        Assert.Equal("오늘의 무료 뽑기를 이미 했습니다.", (string?)refusal["errorPopup"]!["text"]);
         JsonExpect.Holds(shop, "C_ShopData.LUCKYBOX.NORMAL_FREE.order=-1");
     }
 

@@ -133,6 +133,12 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     }
 
     [Theory]
+    [InlineData("NOKEY", "")]
+    [InlineData("GOLD_7", "GOLD")]
+    [InlineData("A_B_C", "A")]
+    public void A_box_key_is_the_text_before_the_first_underscore(string id, string key) => Assert.Equal(key, CardShop.BoxKey(id));
+
+    [Theory]
     [InlineData(0L, 5_000L)]
     [InlineData(-1L, 5_000L)]
     [InlineData(5_001L, 5_000L)]
@@ -423,6 +429,29 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
         Assert.Throws<ArgumentNullException>(() => Store.TryCardShopTrade(UserId, null!, null, [], null));
         Assert.Throws<ArgumentNullException>(() => Store.TryCardShopTrade(UserId, [], null, null!, null));
         Assert.ThrowsAny<ArgumentException>(() => Store.TryMoveStored(UserId, GoodsKind.Coin, "", 1, 10));
+        Assert.Throws<ArgumentNullException>(() => Store.AddInboxMessage(UserId, null!));
+        Assert.Throws<ArgumentNullException>(() => Store.AddInboxMessageOnce(UserId, "K", "m", null!));
+        Assert.Throws<ArgumentNullException>(() => Store.AcceptInbox(UserId, null!, out _));
+    }
+
+    [Fact]
+    public void Inbox_rewards_past_the_largest_amount_are_refused_whole_and_pay_nothing()
+    {
+        var max = Text(long.MaxValue);
+        InboxMessage Gift(string reward) => new("SYSTEM", "NORMAL", "Cardlume", "Too much", reward, new Dictionary<string, string>(), 0);
+        Store.SetGoods(UserId, GoodsKind.Coin, 10);
+        var first = Store.AddInboxMessage(UserId, Gift("COIN:" + max));
+        var experience = Store.FindAccount(UserId)!.Experience;
+
+        Assert.Throws<OverflowException>(() => Store.AcceptInbox(UserId, message => message.Id == first, out _));
+        Store.SetGoods(UserId, GoodsKind.Coin, 0);
+        Store.AddInboxMessage(UserId, Gift("COIN:" + max));
+        Assert.Throws<OverflowException>(() => Store.AcceptInbox(UserId, _ => true, out _));
+        Store.AddInboxMessage(UserId, Gift("XP:" + max));
+        Store.AddInboxMessage(UserId, Gift("XP:" + max));
+        Assert.Throws<OverflowException>(() => Store.AcceptInbox(UserId, message => message.Message.Reward.StartsWith("XP", StringComparison.Ordinal), out _));
+
+        Assert.Equal((0L, experience, 4), (Goods(GoodsKind.Coin), Store.FindAccount(UserId)!.Experience, Store.GetInbox(UserId).Count));
     }
 
     [Theory]

@@ -76,6 +76,11 @@ public sealed class OnceOnlyPurchaseTests : IAsyncLifetime
         Assert.True(again["C_PopupList"] is null || again["C_PopupList"]!.AsArray().Count == 0);
         JsonExpect.Holds(credited.Json, "C_PopupList[0].title=\"구매 완료\"", "C_PopupList[0].type=\"TXT\"",
             "C_PopupList[0].text=\"구매한 상품이 지급되었습니다.\"", "C_PopupList[0].button=\"확인\"", "C_PopupList[0].options.RWD?");
+        if (productId == "cardlume.casino.first")
+        {
+            JsonExpect.Holds(credited.Json, "C_PopupList[0].options.RWD=\"COIN:4000000,VOUCHER:5\"");
+        }
+
         // Once bought, the product may not be ordered again: the first-time deal has ended, the others are bought.
         var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", $"\"productId\":\"{productId}\"");
         Assert.Equal(productId == "cardlume.casino.first" ? "OFFER_ENDED" : "OFFER_BOUGHT", RawWebClient.ErrorCode(check.Json));
