@@ -225,11 +225,28 @@ public sealed class HeldWildFeatureTests
 
     [Theory]
     [InlineData("""{ "name": "walkingWilds", "subGames": ["free_basic"], "wild": 3, "start": 2, "step": 0, "most": 2 }""", "4")]
+    [InlineData("""{ "name": "walkingWilds", "subGames": ["free_basic"], "wild": 3, "start": 1, "step": 1, "most": 3 }""", "0")]
     public void Walking_settings_at_the_edge_of_the_checks_are_taken(string walking, string scatter)
     {
-        var machine = Build(WalkingJson(walking, scatter: scatter, strips: "[[0, 1, 2, 4], [0, 1, 2, 4], [0, 1, 2, 4], [0, 1, 2, 4]]".Replace("0, 1", scatter == "0" ? "4, 1" : "0, 1", StringComparison.Ordinal)));
+        // A scatter of id 0 takes the place of the paying 0.
+        var machine = Build(WalkingJson(walking, scatter: scatter).Replace(scatter == "0" ? "\"0\": [0, 0, 3, 6], " : "-", "", StringComparison.Ordinal));
 
         Assert.Single(machine.Features.OfType<WalkingWildsFeature>());
+    }
+
+    [Theory]
+    [InlineData(StickyCellWildsFeature.Name)]
+    [InlineData(StickyWildsFeature.Name)]
+    public void The_spin_that_starts_a_round_keeps_none_of_its_wilds_for_the_round(string feature)
+    {
+        var machine = Machine(feature);
+        var window = Quiet(machine).Window;
+        (window[0][0], window[1][0], window[2][0], window[machine.Reels - 1][1]) = (Scatter, Scatter, Scatter, Wild);
+
+        var start = Deal(machine, MachineState.Fresh, new ForcedWindow(window, null));
+
+        Assert.True(start.StartsRound);
+        Assert.True(start.State.FeatureState is null || !start.State.FeatureState.ContainsKey(feature));
     }
 
     [Theory]
