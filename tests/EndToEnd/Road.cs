@@ -26,7 +26,10 @@ public sealed class Road : IDisposable
     private readonly string _clientFolder = TempFolder("client");
     private HeadlessHost? _host;
 
-    /// <param name="serverClock">The stand-in server's clock; the system clock by default.</param>
+    /// <param name="serverClock">
+    /// The stand-in server's clock; by default one that starts at <see cref="RoadClock.Start"/>, whatever the machine's
+    /// date and time of day.
+    /// </param>
     /// <param name="lobbyBoard">
     /// Whether the lobby shows the stand-in's notices, banners and day's popups. Off by default: the roads of other
     /// screens start from a quiet lobby.
@@ -37,7 +40,7 @@ public sealed class Road : IDisposable
         {
             DataFolder = _serverFolder,
             DeveloperMode = true,
-            Clock = serverClock ?? TimeProvider.System,
+            Clock = serverClock ?? new ShiftedClock(),
             LobbyBoard = lobbyBoard,
         });
         Server.StartAsync().GetAwaiter().GetResult();
