@@ -22,6 +22,10 @@ public sealed class Road : IDisposable
     // and a machine busy with other test runs may take most of a minute over them.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
+    // A stepping wait ends a road only once it has also stepped this many frames: a quick machine steps them within
+    // the guard's minute, a busy one, whose frames take longer, is given the same frames rather than the same minute.
+    private const int GuardFrames = 12_000;
+
     private readonly string _serverFolder = TempFolder("server");
     private readonly string _clientFolder = TempFolder("client");
     private HeadlessHost? _host;
@@ -149,15 +153,20 @@ public sealed class Road : IDisposable
         Host.Step();
     }
 
-    /// <summary>Steps frames whenever a worker has handed something to the main thread (or every few milliseconds) until the condition holds.</summary>
+    /// <summary>
+    /// Steps frames whenever a worker has handed something to the main thread (or every few milliseconds) until the
+    /// condition holds; a road gone wrong fails after the guard's minute and <see cref="GuardFrames"/> frames.
+    /// </summary>
     public void StepUntil(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
+        int frames = 0;
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Guard, what + " did not happen in time (scene " + Scenes.ActiveScene.Name + ", last posted " + string.Join(",", Posted) + ").");
+            Assert.True(clock.Elapsed < Guard || frames < GuardFrames, what + " did not happen in time (scene " + Scenes.ActiveScene.Name + ", last posted " + string.Join(",", Posted) + ").");
             SpinWait.SpinUntil(() => MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(5));
             Host.Step();
+            frames++;
         }
     }
 
