@@ -53,7 +53,9 @@ public sealed partial class ServerProcess : IDisposable
         process.BeginErrorReadLine();
         Uri? web = null;
         int? game = null;
-        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        // The wait ends at the address lines or at the child's end; the guard only ends a child that hangs. A new
+        // process of the server (start-up, a fresh data folder) takes far longer on a machine whose cores are busy.
+        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(2));
         while ((web is null || game is null) && await process.StandardOutput.ReadLineAsync(guard.Token) is { } line)
         {
             if (WebLine().Match(line) is { Success: true } webMatch)
