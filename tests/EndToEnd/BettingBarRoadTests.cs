@@ -42,7 +42,10 @@ public sealed class BettingBarRoadTests : IDisposable
         var server = _road.Server;
         server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(game, out var served));
-        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
+        // The server's turn limit runs on real time, the player's frames on the client's clock: on a busy machine the
+        // ten seconds may pass before the player has tapped, and the server would answer for the player (the tap then
+        // goes nowhere). The road's turns are given two minutes.
+        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300, TurnLimitMs = 120_000 };
         Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", channel, -1, ""));
         _road.StepUntil(() => Scenes.ActiveScene.Name == scene, "the table scene");
         ViewBet.OnBetting += (seat, type) =>
