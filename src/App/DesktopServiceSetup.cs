@@ -5,8 +5,9 @@ namespace Cardlume.App;
 
 /// <summary>
 /// Gives the client's desktop stand-ins of the outside services what only their server can give: the store's and
-/// the ad network's keys, the ad network's reward callback and the desktop sign-in's endpoints. Only a server in
-/// developer mode hands its keys out, so against any other server the desktop store and rewarded ads stay off.
+/// the ad network's keys, the ad network's reward callback, the server's clock (their stamps) and the desktop
+/// sign-in's endpoints. Only a server in developer mode hands its keys out, so against any other server the desktop
+/// store and rewarded ads stay off.
 /// Runs on the main thread after the engine's reset.
 /// </summary>
 public static class DesktopServiceSetup
@@ -22,6 +23,7 @@ public static class DesktopServiceSetup
         DesktopServices.StoreKey = keys.StoreKey;
         DesktopServices.AdKey = keys.AdKey;
         DesktopServices.AdRewardCallback = addresses.AdReward.ToString();
+        DesktopServices.Clock = server.Clock;
         DesktopGoogleSignIn.clientID = DesktopServiceAddresses.ClientId;
         DesktopGoogleSignIn.authorizationEndpoint = addresses.Authorize.ToString();
         DesktopGoogleSignIn.tokenEndpoint = addresses.Token.ToString();

@@ -55,6 +55,9 @@ public sealed class LocalServerHost : IAsyncDisposable
 
     public LocalServerAddresses Addresses => Server.Addresses;
 
+    /// <summary>The server's clock (<see cref="LocalServerOptions.Clock"/>).</summary>
+    public TimeProvider Clock => _options.Clock;
+
     /// <summary>
     /// The keys of the desktop store and ad network, for a client that plays against this server in developer
     /// mode; none outside it.

@@ -14,6 +14,9 @@ internal sealed class AppProcess : IDisposable
     private readonly Process _process;
     private readonly StringBuilder _output = new();
 
+    /// <summary>GNU env, which sets signals back to their defaults before it runs a program (Linux).</summary>
+    private const string SignalResetter = "/usr/bin/env";
+
     private AppProcess(Process process)
     {
         _process = process;
@@ -39,13 +42,22 @@ internal sealed class AppProcess : IDisposable
         var app = Path.Combine(AppContext.BaseDirectory, "Cardlume.App.dll");
         // The host running the tests is the dotnet executable to run the app with.
         var host = Environment.ProcessPath is { } path && Path.GetFileNameWithoutExtension(path) == "dotnet" ? path : "dotnet";
-        var start = new ProcessStartInfo(host)
+        // A child keeps the signals its parent ignores: a test run started as a background job (SIGINT and SIGQUIT
+        // ignored) would start an app that cannot hear them. The app starts as from an interactive shell, with the
+        // quit signals at their defaults; env resets them and then becomes the app (the same process).
+        bool resetSignals = OperatingSystem.IsLinux() && File.Exists(SignalResetter);
+        var start = new ProcessStartInfo(resetSignals ? SignalResetter : host)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = workingFolder,
         };
+        if (resetSignals)
+        {
+            start.ArgumentList.Add("--default-signal=INT,QUIT,TERM");
+            start.ArgumentList.Add(host);
+        }
         start.ArgumentList.Add("exec");
         start.ArgumentList.Add(app);
         foreach (var arg in args)

@@ -79,9 +79,17 @@ public sealed class BaccaratRoadTests : IDisposable
         var game = BCR_NL_GameData.GetInstance();
         var seats = BCR_NL_PlayerDataManager.GetInstance();
 
-        int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
-        Click("UI/seat" + seat + "/sitin/on");
-        _road.StepUntil(() => game.mySeatIndex == seat, "the seat");
+        // The server's bots take free seats at random as its rounds start, so one may take the seat tapped before the
+        // server has the tap (the player is told so by a toast): the player then taps another free seat.
+        int seat = TapAFreeSeat();
+        _road.StepUntil(() =>
+        {
+            if (game.mySeatIndex != seat && seats.GetData(seat) is not null)
+            {
+                seat = TapAFreeSeat();
+            }
+            return game.mySeatIndex == seat;
+        }, "the seat");
         _road.StepUntil(() => game.step == BaccaratGameStep.BETTING, "the betting time");
         _road.Host.Step(2);
 
@@ -118,6 +126,13 @@ public sealed class BaccaratRoadTests : IDisposable
     private static Node Lobbied(string path) => Scenes.FindNode(Lobby + path, includeInactive: true) ?? throw new InvalidOperationException("No lobby node " + path);
 
     private static Node Root() => Scenes.FindNode(BCR_NL_GameManager.SceneName, true) ?? throw new InvalidOperationException("No table scene.");
+
+    private int TapAFreeSeat()
+    {
+        int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
+        Click("UI/seat" + seat + "/sitin/on");
+        return seat;
+    }
 
     private void Click(string path) => Click(Root().Find(path) ?? throw new InvalidOperationException("No node at " + path));
 

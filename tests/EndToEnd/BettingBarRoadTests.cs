@@ -28,8 +28,10 @@ public sealed class BettingBarRoadTests : IDisposable
     private readonly HashSet<BettingType> _offered = [];
     private ScriptedInput _pointer = null!;
     private BettingType? _tapped;
-    // The bar ignores a press within its press interval (real time) of the last one, as a player's double tap.
-    private readonly System.Diagnostics.Stopwatch _sinceTap = new();
+    // The bar ignores a press within its press interval of the last one, as a player's double tap; the interval is
+    // counted on the client's clock (the host's, a step per frame), so the road waits on that clock too: on a busy
+    // machine a frame takes longer than its step, and the stopwatch's half second is then fewer frames than the bar's.
+    private float? _lastTapAt;
 
     [Theory]
     [InlineData(CardTableGames.Poker7, "POKER7_01", SceneInGamePoker.SCENE_NAME)]
@@ -41,7 +43,10 @@ public sealed class BettingBarRoadTests : IDisposable
         var server = _road.Server;
         server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(game, out var served));
-        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
+        // The server's turn limit runs on real time, the player's frames on the client's clock: on a busy machine the
+        // ten seconds may pass before the player has tapped, and the server would answer for the player (the tap then
+        // goes nowhere). The road's turns are given two minutes.
+        ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300, TurnLimitMs = 120_000 };
         Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", channel, -1, ""));
         _road.StepUntil(() => Scenes.ActiveScene.Name == scene, "the table scene");
         ViewBet.OnBetting += (seat, type) =>
@@ -161,7 +166,7 @@ public sealed class BettingBarRoadTests : IDisposable
             _road.Tap(_pointer, exchange.btn_pass!.Node);
             return false;
         }
-        if (_sinceTap.IsRunning && _sinceTap.Elapsed.TotalSeconds < UIBettingList.PressInterval + 0.05)
+        if (_lastTapAt is { } at && Time.RealtimeSinceStartup - at < UIBettingList.PressInterval + 0.05f)
         {
             return false;
         }
@@ -185,7 +190,7 @@ public sealed class BettingBarRoadTests : IDisposable
             {
                 _tapped = kind;
                 _road.Tap(_pointer, button.Node);
-                _sinceTap.Restart();
+                _lastTapAt = Time.RealtimeSinceStartup;
                 return allButFold;
             }
         }
@@ -193,7 +198,7 @@ public sealed class BettingBarRoadTests : IDisposable
         var plain = offered.Find(static b => b.type is BettingType.Check or BettingType.Call) ?? offered[0];
         _tapped = plain.type;
         _road.Tap(_pointer, plain.Node);
-        _sinceTap.Restart();
+        _lastTapAt = Time.RealtimeSinceStartup;
         return allButFold;
     }
 

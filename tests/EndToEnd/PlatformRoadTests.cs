@@ -61,7 +61,8 @@ public sealed class PlatformRoadTests : IDisposable
     {
         // The wheel's spins are its rewarded videos: the day's first spin is free, so a video pays the second one,
         // after the wait between spins.
-        var clock = new ShiftedClock();
+        // A morning: the wait between the spins stays within the server's day (a new day frees the spin again).
+        var clock = new ShiftedClock(RoadClock.At(TimeSpan.FromHours(9)));
         using var road = new Road(clock);
         road.SignIn();
         road.StepUntil(() => AdmobUtil.GetInstance()!.IsRewardLoaded(), "the rewarded ad's load");

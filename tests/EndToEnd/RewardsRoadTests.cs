@@ -18,7 +18,9 @@ namespace Cardlume.EndToEnd;
 /// </summary>
 public sealed class RewardsRoadTests : IDisposable
 {
-    private readonly ShiftedClock _clock = new();
+    // A morning of a day with a next day in the same month: the road's half hour stays within the server's day and
+    // its next day within the month's attendance, whenever the road runs.
+    private readonly ShiftedClock _clock = new(RoadClock.At(TimeSpan.FromHours(9), nextDayInTheMonth: true));
     private readonly Road _road;
 
     public RewardsRoadTests() => _road = new Road(_clock, lobbyBoard: true);

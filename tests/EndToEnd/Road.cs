@@ -22,11 +22,18 @@ public sealed class Road : IDisposable
     // and a machine busy with other test runs may take most of a minute over them.
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
+    // A stepping wait ends a road only once it has also stepped this many frames: a quick machine steps them within
+    // the guard's minute, a busy one, whose frames take longer, is given the same frames rather than the same minute.
+    private const int GuardFrames = 12_000;
+
     private readonly string _serverFolder = TempFolder("server");
     private readonly string _clientFolder = TempFolder("client");
     private HeadlessHost? _host;
 
-    /// <param name="serverClock">The stand-in server's clock; the system clock by default.</param>
+    /// <param name="serverClock">
+    /// The stand-in server's clock; by default one that starts at <see cref="RoadClock.Start"/>, whatever the machine's
+    /// date and time of day.
+    /// </param>
     /// <param name="lobbyBoard">
     /// Whether the lobby shows the stand-in's notices, banners and day's popups. Off by default: the roads of other
     /// screens start from a quiet lobby.
@@ -37,7 +44,7 @@ public sealed class Road : IDisposable
         {
             DataFolder = _serverFolder,
             DeveloperMode = true,
-            Clock = serverClock ?? TimeProvider.System,
+            Clock = serverClock ?? new ShiftedClock(),
             LobbyBoard = lobbyBoard,
         });
         Server.StartAsync().GetAwaiter().GetResult();
@@ -146,15 +153,20 @@ public sealed class Road : IDisposable
         Host.Step();
     }
 
-    /// <summary>Steps frames whenever a worker has handed something to the main thread (or every few milliseconds) until the condition holds.</summary>
+    /// <summary>
+    /// Steps frames whenever a worker has handed something to the main thread (or every few milliseconds) until the
+    /// condition holds; a road gone wrong fails after the guard's minute and <see cref="GuardFrames"/> frames.
+    /// </summary>
     public void StepUntil(Func<bool> condition, string what)
     {
         var clock = Stopwatch.StartNew();
+        int frames = 0;
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Guard, what + " did not happen in time (scene " + Scenes.ActiveScene.Name + ", last posted " + string.Join(",", Posted) + ").");
+            Assert.True(clock.Elapsed < Guard || frames < GuardFrames, what + " did not happen in time (scene " + Scenes.ActiveScene.Name + ", last posted " + string.Join(",", Posted) + ").");
             SpinWait.SpinUntil(() => MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(5));
             Host.Step();
+            frames++;
         }
     }
 

@@ -1,12 +1,20 @@
 namespace Cardlume.EndToEnd;
 
 /// <summary>
-/// The stand-in server's clock for roads that move through hours and days: the system clock plus an offset the road
-/// moves. Its timers run on the system's time, so anything the server schedules still comes due.
+/// The stand-in server's clock of a road: it starts at a given instant (by default <see cref="RoadClock.Start"/>) and
+/// runs on with the system's time; the road moves it through hours and days with <see cref="Offset"/>. Its timers run
+/// on the system's time, so anything the server schedules still comes due.
 /// </summary>
 public sealed class ShiftedClock : TimeProvider
 {
     private long _offsetTicks;
+
+    public ShiftedClock()
+        : this(RoadClock.Start)
+    {
+    }
+
+    public ShiftedClock(DateTimeOffset start) => Offset = start - System.GetUtcNow();
 
     public TimeSpan Offset
     {

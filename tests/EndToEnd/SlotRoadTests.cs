@@ -115,6 +115,9 @@ public sealed class SlotRoadTests : IDisposable
     [Fact]
     public void Auto_spin_plays_its_count_and_rests_with_the_servers_credit()
     {
+        // The server's windows of the three spins are given: a random one may open a free-spin round (thousands of
+        // frames more) or a big win's popup in the middle of the count.
+        _slot.Prescribe(SlotDriver.Cheat(MiddleLineOfOnes, MiddleLineOfOnes, MiddleLineOfOnes));
         var menu = _slot.Bottom.autoSpinUi!;
         menu.list_autospin_count[0] = 3;
         menu.Node.SetActive(true);

@@ -95,6 +95,7 @@ internal static class ProcessWideStatics
         ["Cardlume.Platform.DesktopServiceLog.s_entriesEngine"] = PlatformKit,
         ["Cardlume.Platform.DesktopServices.s_adKey"] = Options,
         ["Cardlume.Platform.DesktopServices.s_adRewardCallbackEngine"] = Options,
+        ["Cardlume.Platform.DesktopServices.s_clock"] = Options,
         ["Cardlume.Platform.DesktopServices.s_storeKey"] = Options,
         ["Cardlume.Platform.FacebookManager.s_instanceEngine"] = PlatformKit,
         ["Cardlume.Platform.FirebaseCloudMessage.s_isFirstEngine"] = PlatformKit,

@@ -12,7 +12,9 @@ public sealed class RawGameClient : IAsyncDisposable
     public const ushort ServerHeartbeat = 4001;
     public const ushort NotiError = 9000;
 
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(15);
+    // Only ends a read that nothing will answer: the frames come as soon as the server sends them, but on a machine
+    // whose cores are busy with other work the server's threads may not run for many seconds.
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly TcpClient _tcp;
     private readonly NetworkStream _stream;

@@ -53,17 +53,27 @@ public sealed partial class ServerProcess : IDisposable
         process.BeginErrorReadLine();
         Uri? web = null;
         int? game = null;
-        using var guard = new CancellationTokenSource(TimeSpan.FromSeconds(30));
-        while ((web is null || game is null) && await process.StandardOutput.ReadLineAsync(guard.Token) is { } line)
+        // The wait ends at the address lines or at the child's end; the guard only ends a child that hangs. A new
+        // process of the server (start-up, a fresh data folder) takes far longer on a machine whose cores are busy.
+        using var guard = new CancellationTokenSource(TimeSpan.FromMinutes(2));
+        try
         {
-            if (WebLine().Match(line) is { Success: true } webMatch)
+            while ((web is null || game is null) && await process.StandardOutput.ReadLineAsync(guard.Token) is { } line)
             {
-                web = new Uri(webMatch.Groups[1].Value);
+                if (WebLine().Match(line) is { Success: true } webMatch)
+                {
+                    web = new Uri(webMatch.Groups[1].Value);
+                }
+                else if (GameLine().Match(line) is { Success: true } gameMatch)
+                {
+                    game = int.Parse(gameMatch.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+                }
             }
-            else if (GameLine().Match(line) is { Success: true } gameMatch)
-            {
-                game = int.Parse(gameMatch.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
-            }
+        }
+        catch (OperationCanceledException)
+        {
+            // A child that hung is not left running after the test.
+            web = null;
         }
 
         if (web is null || game is null)

@@ -87,6 +87,12 @@ public sealed class GlimmerdeepDimmingTests : IDisposable
         SlotResultManager.Instance!.ReelEffectStartIndex = 2;
         var scatter = Reel(0).list_symbol[2];
         scatter.symbol_id = Consts_Glimmerdeep.SYMBOL_SCATTER;
+        // The reel's other symbols come from its strip at random; one more scatter among them would take the
+        // scatter-only look too, so the reel holds this one scatter only.
+        foreach (var other in Reel(0).list_symbol.Where(symbol => symbol != scatter && symbol.symbol_id == Consts_Glimmerdeep.SYMBOL_SCATTER))
+        {
+            other.symbol_id = 1;
+        }
         var waiting = (ReelController_Glimmerdeep)Machine.reelControllList[0];
         waiting.IsFinishedWaitingState = false;
 

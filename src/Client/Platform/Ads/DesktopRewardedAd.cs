@@ -71,6 +71,7 @@ public sealed class DesktopRewardedAd(string unitId) : IRewardedAd
         // Captured on the main thread, where they were set; the worker only reads the copies.
         var key = DesktopServices.AdKey;
         var callback = DesktopServices.AdRewardCallback;
+        var clock = DesktopServices.Clock;
         var userId = _userId;
         var type = _customData;
         DesktopAdOverlay.Show(DesktopAdOverlay.Kind.Rewarded, watched => Task.Run(async () =>
@@ -79,7 +80,7 @@ public sealed class DesktopRewardedAd(string unitId) : IRewardedAd
             {
                 if (key is not null)
                 {
-                    await Report(callback, key, userId, type).ConfigureAwait(false);
+                    await Report(callback, key, clock, userId, type).ConfigureAwait(false);
                 }
                 OnUserEarnedReward?.Invoke();
             }
@@ -99,10 +100,10 @@ public sealed class DesktopRewardedAd(string unitId) : IRewardedAd
     public static string Sign(byte[] key, string query) =>
         Convert.ToBase64String(HMACSHA256.HashData(key, Encoding.UTF8.GetBytes(query))).TrimEnd('=').Replace('+', '-').Replace('/', '_');
 
-    private async Task Report(string callback, byte[] key, string userId, string type)
+    private async Task Report(string callback, byte[] key, TimeProvider clock, string userId, string type)
     {
         var transaction = "AD." + Convert.ToHexStringLower(RandomNumberGenerator.GetBytes(16));
-        var query = RewardQuery(UnitId, type, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), transaction, userId);
+        var query = RewardQuery(UnitId, type, clock.GetUtcNow().ToUnixTimeMilliseconds(), transaction, userId);
         try
         {
             using var reply = await s_http.GetAsync(callback + "?" + query + "&signature=" + Sign(key, query)).ConfigureAwait(false);

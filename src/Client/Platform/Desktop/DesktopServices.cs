@@ -26,6 +26,18 @@ public static class DesktopServices
         set => s_adKey.Value = value is null ? null : [.. value];
     }
 
+    private static readonly EngineValue<TimeProvider> s_clock = new(static () => TimeProvider.System);
+
+    /// <summary>
+    /// The clock the stand-ins stamp their receipts and reward callbacks with: that of the server they answer to (the
+    /// server checks a callback's stamp against its own clock); the system clock until one is given.
+    /// </summary>
+    public static TimeProvider Clock
+    {
+        get => s_clock.Value;
+        set => s_clock.Value = value ?? TimeProvider.System;
+    }
+
     private static readonly EngineValue<string> s_adRewardCallbackEngine = new(static () => "");
 
     /// <summary>The address the desktop ad network reports a watched rewarded video to (http or https).</summary>

@@ -149,7 +149,7 @@ public sealed class DesktopStore : IStoreService, IStoreController, IStoreExtens
     private void Buy(StoreProduct product, string payload)
     {
         var orderId = DesktopReceipt.NewOrderId();
-        var data = DesktopReceipt.PurchaseData(orderId, product.Id, DateTimeOffset.UtcNow.ToUnixTimeMilliseconds(), payload,
+        var data = DesktopReceipt.PurchaseData(orderId, product.Id, DesktopServices.Clock.GetUtcNow().ToUnixTimeMilliseconds(), payload,
             product.Metadata.LocalizedPrice, product.Metadata.IsoCurrencyCode);
         product.TransactionId = orderId;
         product.Receipt = DesktopReceipt.Receipt(orderId, data, DesktopReceipt.Sign(DesktopServices.StoreKey!, data));
