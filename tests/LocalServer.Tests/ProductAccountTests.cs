@@ -190,6 +190,23 @@ public class ProductAccountTests
         Assert.Equal(loginForm == "the right one", userId is not null);
     }
 
+    [Fact]
+    public async Task Wrong_product_sign_ins_sent_at_once_are_checked_no_more_than_the_limit()
+    {
+        await using var server = await TestServer.StartAsync(developerMode: true);
+        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        using var client = new RoadClient(server.Addresses.WebBase);
+
+        var replies = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ =>
+            Task.Run(() => client.AuthAsync(PasswordText.Login("wronglumen42"), null, string.Empty, "lumen42"))));
+
+        var codes = replies.Select(reply => RawWebClient.ErrorCode(reply.Item2)).ToList();
+        Assert.Equal(SignInThrottle.MaxFailuresPerId, codes.Count(code => code == RequestErrors.ProductSignInFailed));
+        Assert.All(codes.Where(code => code != RequestErrors.ProductSignInFailed), code => Assert.Equal(RequestErrors.ProductSignInLocked, code));
+        var (_, right) = await client.AuthAsync(PasswordText.Login("secret9lumen42"), null, string.Empty, "lumen42");
+        Assert.Equal(RequestErrors.ProductSignInLocked, RawWebClient.ErrorCode(right));
+    }
+
     [Theory]
     [InlineData("lumen42", SignInThrottle.MaxFailuresPerId)]
     [InlineData("nobody1", SignInThrottle.MaxFailuresPerId)]

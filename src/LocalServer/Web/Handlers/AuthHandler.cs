@@ -20,7 +20,8 @@ internal static class AuthHandler
     {
         var server = request.Server;
         var productSignIn = string.IsNullOrEmpty(auth.idpCode) && !string.IsNullOrEmpty(auth.providerId);
-        if (productSignIn && server.ProductSignIns.IsLocked(auth.providerId!, request.RemoteAddress))
+        // Each guess is counted before its password is checked, so guesses sent at once cannot pass the limit.
+        if (productSignIn && !server.ProductSignIns.TryGuess(auth.providerId!, request.RemoteAddress))
         {
             return RequestErrors.Refused(RequestErrors.ProductSignInLocked, "로그인 실패가 너무 많습니다. 몇 분 뒤 다시 시도하세요.");
         }
@@ -70,11 +71,10 @@ internal static class AuthHandler
         var userId = server.Store.SignInProductAccount(auth.providerId!, auth.authToken);
         if (userId is null)
         {
-            server.ProductSignIns.Failed(auth.providerId!, address);
             return null;
         }
 
-        server.ProductSignIns.Succeeded(auth.providerId!);
+        server.ProductSignIns.Succeeded(auth.providerId!, address);
         if (AccountDeletion.CarryOutWhenDue(server.Store, userId, server.Clock.GetUtcNow()))
         {
             return null;
