@@ -1,5 +1,6 @@
 using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Net.Web;
+using Cardlume.Client.Tests.Rewards;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
@@ -10,38 +11,8 @@ using Quenzor.Protocol;
 namespace Cardlume.Client.Tests.Layout;
 
 /// <summary>The mission bar of a slot machine read as the player reads it, in each of its looks.</summary>
-public sealed class MissionBarLayoutTests : HostTest
+public sealed class MissionBarLayoutTests : MissionBarTest
 {
-    private readonly InstantWebReplies _web;
-    private readonly List<TableRowMission> _savedRows;
-    private readonly GameType _savedType;
-
-    public MissionBarLayoutTests()
-    {
-        _web = new InstantWebReplies();
-        var tables = TableManager.GetInstance();
-        _savedRows = tables.TABLE_MISSION;
-        _savedType = GameServerData.GetInstance().game_type;
-        tables.TABLE_MISSION =
-        [
-            new() { ID = "SPIN_HERE", GAME = 0, GO = "LOBBY", MISSIONDISPLAY = "Spin", TEXT = "Spin {0} times", TYPE = 1, GOAL = 120 },
-            new() { ID = "BET_HERE", GAME = 0, GO = "alvenor", MISSIONDISPLAY = "Bet", TEXT = "Bet", UNLOCK_BET = 1000 },
-            new() { ID = "SPIN_THERE", GAME = 0, GO = "kyrelle", MISSIONDISPLAY = "Spin", TEXT = "Spin" },
-        ];
-        GameServerData.GetInstance().game_type = GameType.Slot;
-        SlotManager_Base.game_id = "alvenor";
-    }
-
-    public override void Dispose()
-    {
-        TableManager.GetInstance().TABLE_MISSION = _savedRows;
-        GameServerData.GetInstance().game_type = _savedType;
-        WebServerData.GetInstance().missionData.Clear();
-        WebServerData.GetInstance().missionData.mission_info = null;
-        _web.Dispose();
-        base.Dispose();
-    }
-
     /// <summary>The bar's looks: under way, complete (the gauge at 100% with the complete mark), past the goal, another machine's, locked, all clear.</summary>
     [Theory]
     [InlineData("SPIN_HERE", 30, 120, 3, 0L)]

@@ -11,38 +11,11 @@ using Quenzor.Protocol;
 namespace Cardlume.Client.Tests.Rewards;
 
 /// <summary>The mission bar over a slot machine: which mission it shows, how it draws it, its bet lock and its sliding panel.</summary>
-public sealed class InGameMissionTests : HostTest
+public sealed class InGameMissionTests : MissionBarTest
 {
-    // Made after the engine reset of the base class, which puts the web client's transport back to HTTP.
-    private readonly InstantWebReplies _web;
-    private readonly List<TableRowMission> _savedRows;
-    private readonly GameType _savedType;
-
     public InGameMissionTests()
+        : base(new TableRowMission { ID = "BLACKJACK", GAME = 1, GO = "LOBBY", TEXT = "Win hands" })
     {
-        _web = new InstantWebReplies();
-        var tables = TableManager.GetInstance();
-        _savedRows = tables.TABLE_MISSION;
-        _savedType = GameServerData.GetInstance().game_type;
-        tables.TABLE_MISSION =
-        [
-            new() { ID = "SPIN_HERE", GAME = 0, GO = "LOBBY", MISSIONDISPLAY = "Spin", TEXT = "Spin {0} times", TYPE = 1, GOAL = 120 },
-            new() { ID = "BET_HERE", GAME = 0, GO = "alvenor", MISSIONDISPLAY = "Bet", TEXT = "Bet", UNLOCK_BET = 1000 },
-            new() { ID = "SPIN_THERE", GAME = 0, GO = "kyrelle", MISSIONDISPLAY = "Spin", TEXT = "Spin" },
-            new() { ID = "BLACKJACK", GAME = 1, GO = "LOBBY", TEXT = "Win hands" },
-        ];
-        GameServerData.GetInstance().game_type = GameType.Slot;
-        SlotManager_Base.game_id = "alvenor";
-    }
-
-    public override void Dispose()
-    {
-        TableManager.GetInstance().TABLE_MISSION = _savedRows;
-        GameServerData.GetInstance().game_type = _savedType;
-        WebServerData.GetInstance().missionData.Clear();
-        WebServerData.GetInstance().missionData.mission_info = null;
-        _web.Dispose();
-        base.Dispose();
     }
 
     private static InGameMissionManager Manager => InGameMissionManager.GetInstance()!;
@@ -193,9 +166,9 @@ public sealed class InGameMissionTests : HostTest
         Assert.Equal(UIInGameMission.State.OPEN, UIInGameMission.state);
         Assert.True(panel.siedUI.ActiveSelf);
         Assert.False(panel.btn_open.Node.ActiveSelf);
-        int at = _web.Posted.LastIndexOf("ToS_GET_SELECTED_DATA");
+        int at = Web.Posted.LastIndexOf("ToS_GET_SELECTED_DATA");
         Assert.True(at >= 0);
-        Assert.Equal(InGameMissionManager.MissionRefreshData, (int)JsonNode.Parse(_web.Bodies[at])!["dataType"]!);
+        Assert.Equal(InGameMissionManager.MissionRefreshData, (int)JsonNode.Parse(Web.Bodies[at])!["dataType"]!);
 
         panel.btn_close!.OnClick.Invoke();
         Assert.Equal(UIInGameMission.State.CLOSE, UIInGameMission.state);
@@ -238,11 +211,11 @@ public sealed class InGameMissionTests : HostTest
         SlotMachineHooks.Current = () => machine;
         _ = Manager;
         SlotMachineHooks.RaiseSpinResultRead();
-        int before = _web.Posted.Count(name => name == "ToS_GET_SELECTED_DATA");
+        int before = Web.Posted.Count(name => name == "ToS_GET_SELECTED_DATA");
 
         SlotMachineHooks.RaiseSpinCompleted();
 
-        Assert.Equal(refreshed ? before + 1 : before, _web.Posted.Count(name => name == "ToS_GET_SELECTED_DATA"));
+        Assert.Equal(refreshed ? before + 1 : before, Web.Posted.Count(name => name == "ToS_GET_SELECTED_DATA"));
     }
 
     // The machine as the mission manager reads it at a spin's end.
