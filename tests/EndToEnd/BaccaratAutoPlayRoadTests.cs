@@ -31,10 +31,18 @@ public sealed class BaccaratAutoPlayRoadTests : IDisposable
         _road.StepUntil(() => Scenes.ActiveScene.Name == BCR_NL_GameManager.SceneName && !BCR_NL_GameManager.Instance.isLockGameEvent, "the table state");
 
         var game = BCR_NL_GameData.GetInstance();
-        int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
-        var sitIn = Root().Find("UI/seat" + seat + "/sitin/on")!;
-        EventListenerCanvas.Get(sitIn).onClick!(sitIn);
-        _road.StepUntil(() => game.mySeatIndex == seat, "the seat");
+        var players = BCR_NL_PlayerDataManager.GetInstance();
+        // The server's bots take free seats at random as its rounds start, so one may take the seat tapped before the
+        // server has the tap: the player then taps another free seat.
+        int seat = TapAFreeSeat();
+        _road.StepUntil(() =>
+        {
+            if (game.mySeatIndex != seat && players.GetData(seat) is not null)
+            {
+                seat = TapAFreeSeat();
+            }
+            return game.mySeatIndex == seat;
+        }, "the seat");
 
         _road.StepUntil(() => Scenes.FindFirst<ButtonAI>() is not null, "the auto-play trigger");
         _road.Tap(pointer, Scenes.FindFirst<ButtonAI>()!.Node);
@@ -66,6 +74,14 @@ public sealed class BaccaratAutoPlayRoadTests : IDisposable
     }
 
     private static Node Lobbied(string path) => Scenes.FindNode(Lobby + path, includeInactive: true) ?? throw new InvalidOperationException("No lobby node " + path);
+
+    private static int TapAFreeSeat()
+    {
+        int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
+        var sitIn = Root().Find("UI/seat" + seat + "/sitin/on")!;
+        EventListenerCanvas.Get(sitIn).onClick!(sitIn);
+        return seat;
+    }
 
     private static Node Root() => Scenes.FindNode(BCR_NL_GameManager.SceneName, true) ?? throw new InvalidOperationException("No table scene.");
 

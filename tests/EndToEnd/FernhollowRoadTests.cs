@@ -88,7 +88,8 @@ public sealed class FernhollowRoadTests : IDisposable
         OpenFromTheLobby();
         Assert.Equal("free_basic", _slot.Rules.NextSlotSubGameKey);
         Assert.True(Manager.reel_machine_freeSpin!.Node.ActiveSelf);
-        Assert.Equal((left, left), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
+        // The counter resumes as the round stands: the spins left of the round's ten.
+        Assert.Equal((left, 10), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
         for (int reel = 0; reel < 5; reel++)
         {
             Assert.Equal(landed[reel], Manager.reel_machine_freeSpin.reelControllList[reel].reel.list_symbol.Select(symbol => symbol.symbol_id));

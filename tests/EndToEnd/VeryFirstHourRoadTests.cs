@@ -49,7 +49,7 @@ public sealed class VeryFirstHourRoadTests : IDisposable
         // The terms, agreed by their drawn button; the tour opens over the lobby.
         _road.StartClient();
         _road.Host.LoadScene(SceneIntro.SceneName);
-        PressAndSee("the terms' OK", () => _player.Press("OK"), () => _player.Sees(Text("r_tutorial_1_0")));
+        PressAndSee("the terms' OK", () => _player.Press(Text("ok")), () => _player.Sees(Text("r_tutorial_1_0")));
         // The tour hides the coins it is about to give.
         Assert.Equal("0", CoinsShownInTheLobby());
         Assert.True(StoreCoins > 0, "the store holds the tour's gift");
