@@ -38,26 +38,32 @@ public sealed class CardTableLayoutTests
     public static TheoryData<string> CardTables => [SceneInGamePoker.SCENE_NAME, SceneInGameBaduki.SCENE_NAME];
 
     /// <summary>
-    /// A seat's bet label stands clear of every other seat: its panel, its bet amount's line (as wide as the panel,
-    /// however long the amount) and its made-hand plate. The label is measured at the size its opening starts at.
+    /// A seat's bet label stands clear of every other seat, and the win-rate panel of every seat: a seat's panel, its
+    /// bet amount's line (as wide as the panel, however long the amount) and its made-hand plate. The label is
+    /// measured at the size its opening starts at.
     /// </summary>
     [Theory]
     [MemberData(nameof(CardTables))]
-    public void Each_seats_bet_label_stands_clear_of_the_other_seats(string scene)
+    public void The_bet_labels_and_the_win_rate_panel_stand_clear_of_the_other_seats(string scene)
     {
         using var table = new PokerTable(scene: scene);
         Canvas.ForceUpdateCanvases();
         var root = table.Base.Node;
         var faults = new List<string>();
+        var winRate = root.Find("BG_UI/viewWebPlayerInfo")!.Rect.GetWorldRect();
         for (int seat = 0; seat < CardGame.MAX_USER; seat++)
         {
             var label = Grown(root.Find("UI/bets/bet" + seat + "/on")!.Rect.GetWorldRect(), OpeningScale);
-            for (int other = 0; other < CardGame.MAX_USER; other++)
+            foreach (string part in (string[])["go/panel_bg", "go/panel_bg/tf_betting", "go/made"])
             {
-                foreach (string part in (string[])["go/panel_bg", "go/panel_bg/tf_betting", "go/made"])
+                var box = root.Find("UI/CC/playarea" + (seat + 1) + "/" + part)!.Rect.GetWorldRect();
+                if (Overlap(winRate, box))
                 {
-                    var box = root.Find("UI/CC/playarea" + (other + 1) + "/" + part)!.Rect.GetWorldRect();
-                    if (other != seat && Overlap(label, box))
+                    faults.Add($"the win-rate panel over playarea{seat + 1}/{part}");
+                }
+                for (int other = 0; other < CardGame.MAX_USER; other++)
+                {
+                    if (other != seat && Overlap(label, root.Find("UI/CC/playarea" + (other + 1) + "/" + part)!.Rect.GetWorldRect()))
                     {
                         faults.Add($"bet{seat} over playarea{other + 1}/{part}");
                     }
