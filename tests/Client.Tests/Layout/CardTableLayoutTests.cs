@@ -1,8 +1,11 @@
+using System.Numerics;
 using Cardlume.Client.Tests.Holdem;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.DevScenes;
 using Cardlume.Engine;
+using Cardlume.Engine.Legacy;
 using Cardlume.Holdem;
+using Cardlume.Poker;
 using Cardlume.SlotEngine;
 using Quenzor.Protocol;
 
@@ -16,7 +19,6 @@ public sealed class CardTableLayoutTests
     [
         new("UI_top/pokerSelect", "viewPot", "the card choice panel stands over the pot while the player picks; the pot shows again when it closes"),
         new("HD_FinishMade/", "ui/made/", "a Hold'em seat's end-of-hand box stands where its made-hand label does and reads the same hand"),
-        new("UI_top/pokerSelect", "viewWebPlayerInfo", "the card choice panel stands over the top rows of the win-rate panel while the player picks; they show again when it closes"),
     ];
 
     private const string Me = HoldemTable.Me;
@@ -31,6 +33,98 @@ public sealed class CardTableLayoutTests
         table.Deliver(TableSteps.MyTurn(PokerTable.T0 + 5000, (BettingType.Die, 0), (BettingType.Call, 100), (BettingType.Half, 300)));
         table.Host.Step(2);
         LayoutCheck.AssertReadable(Tables);
+    }
+
+    public static TheoryData<string> CardTables => [SceneInGamePoker.SCENE_NAME, SceneInGameBaduki.SCENE_NAME];
+
+    /// <summary>
+    /// A seat's bet label stands clear of every other seat, and the win-rate panel of every seat: a seat's panel, its
+    /// bet amount's line (as wide as the panel, however long the amount) and its made-hand plate. The label is
+    /// measured at the size its opening starts at.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CardTables))]
+    public void The_bet_labels_and_the_win_rate_panel_stand_clear_of_the_other_seats(string scene)
+    {
+        using var table = new PokerTable(scene: scene);
+        Canvas.ForceUpdateCanvases();
+        var root = table.Base.Node;
+        var faults = new List<string>();
+        var winRate = root.Find("BG_UI/viewWebPlayerInfo")!.Rect.GetWorldRect();
+        for (int seat = 0; seat < CardGame.MAX_USER; seat++)
+        {
+            var label = Grown(root.Find("UI/bets/bet" + seat + "/on")!.Rect.GetWorldRect(), OpeningScale);
+            foreach (string part in (string[])["go/panel_bg", "go/panel_bg/tf_betting", "go/made"])
+            {
+                var box = root.Find("UI/CC/playarea" + (seat + 1) + "/" + part)!.Rect.GetWorldRect();
+                if (Overlap(winRate, box))
+                {
+                    faults.Add($"the win-rate panel over playarea{seat + 1}/{part}");
+                }
+                for (int other = 0; other < CardGame.MAX_USER; other++)
+                {
+                    if (other != seat && Overlap(label, root.Find("UI/CC/playarea" + (other + 1) + "/" + part)!.Rect.GetWorldRect()))
+                    {
+                        faults.Add($"bet{seat} over playarea{other + 1}/{part}");
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    // The bet label's opening pops it in from this scale.
+    private const float OpeningScale = 1.4f;
+
+    private static Rect Grown(Rect box, float scale) =>
+        Rect.FromMinMax(box.Center - box.Size * (scale / 2f), box.Center + box.Size * (scale / 2f));
+
+    private static bool Overlap(Rect a, Rect b) =>
+        MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X) > 2f && MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y) > 2f;
+
+    /// <summary>
+    /// Wherever the highlight scrolls the win-rate panel (its first row, a middle one, its last), six whole rows
+    /// stand in the panel's window and no row is cut at its edge.
+    /// </summary>
+    [Theory]
+    [InlineData(GameType.Poker7, (int)Poker7Hand.RoyalFlush)]
+    [InlineData(GameType.Poker7, (int)Poker7Hand.OnePair)]
+    [InlineData(GameType.Baduki, (int)BadukiHand.Golf)]
+    [InlineData(GameType.Baduki, (int)BadukiHand.Made9)]
+    [InlineData(GameType.Baduki, (int)BadukiHand.Top)]
+    public void The_win_rate_panel_shows_six_whole_rows_wherever_it_scrolls(GameType game, int hand)
+    {
+        using var table = new PokerTable(scene: game == GameType.Baduki ? SceneInGameBaduki.SCENE_NAME : SceneInGamePoker.SCENE_NAME);
+        var view = table.Host.FindComponent<ViewWebPlayerInfo>()!;
+        view.Node.SetActive(true);
+        // The rows of the table's own game (the rig's server data may name the other game at first).
+        view.RemoveAllSlot();
+        table.Host.Step(1);
+        view.InitSlots(game);
+        table.Host.Step(2);
+        ViewWebPlayerInfo.SelectMade(hand);
+        table.StepSeconds(3);
+        Canvas.ForceUpdateCanvases();
+
+        Span<Vector3> corners = stackalloc Vector3[4];
+        view.scrollView!.GetComponent<UIPanel>()!.GetWorldCorners(corners);
+        var window = Rect.FromMinMax(new Vector2(corners[0].X, corners[0].Y), new Vector2(corners[2].X, corners[2].Y));
+        int whole = 0;
+        var cut = new List<string>();
+        foreach (var (name, row) in view.list_textpair)
+        {
+            var box = row.Node.Rect.GetWorldRect();
+            if (box.Y >= window.Y - 0.5f && box.YMax <= window.YMax + 0.5f)
+            {
+                whole++;
+            }
+            else if (Overlap(box, window))
+            {
+                cut.Add($"{name} {box.Y}..{box.YMax} in {window.Y}..{window.YMax}");
+            }
+        }
+        Assert.True(cut.Count == 0, "Rows cut at the window's edge:\n" + string.Join("\n", cut));
+        Assert.Equal(ViewWebPlayerInfo.VISIBLE_ROWS, whole);
     }
 
     [Fact]

@@ -35,10 +35,13 @@ public static class SeatLayout
     /// <summary>The hands' scales by local seat: the own hand full size.</summary>
     public static readonly float[] HandScales = [1f, 0.6f, 0.6f, 0.6f, 0.6f];
 
-    /// <summary>The bet labels by local seat, between the seat and the pot.</summary>
+    /// <summary>
+    /// The bet labels by local seat, between the seat and the pot. The own seat's stands right of the own cards:
+    /// the space over the own seat holds its made-hand plate, with the next seat's bet amount just above.
+    /// </summary>
     public static readonly Vector2[] BetPlaces =
     [
-        new(-430f, -116f),
+        new(160f, -140f),
         new(-400f, 40f),
         new(-400f, 250f),
         new(400f, 250f),
