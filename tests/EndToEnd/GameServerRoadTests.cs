@@ -55,7 +55,9 @@ public sealed class GameServerRoadTests : IDisposable
 
         _road.Host.StepSeconds(9.5);
         _road.StepUntil(() => sends >= 2, "the heartbeat");
-        _road.StepUntil(() => GameServerData.GetInstance().time_server == ServerNow.ToUnixTimeMilliseconds(), "the server's heartbeat");
+        // The clock counts on from the heartbeat reply's arrival: 9.5 s after the entry it reads the server's (stopped)
+        // time again, plus the client's time since the reply came off the socket, instead of running 9.5 s ahead.
+        _road.StepUntil(() => GameServerData.GetInstance().time_server - ServerNow.ToUnixTimeMilliseconds() is >= 0 and < 1_000, "the server's heartbeat");
 
         Assert.True(io.IsConnected);
         Assert.Empty(_road.Host.Errors);

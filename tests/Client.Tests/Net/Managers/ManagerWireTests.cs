@@ -52,13 +52,15 @@ public sealed class ManagerWireTests : IDisposable
         Assert.Contains("DAY_1M", limits.dic_limitType.Keys);
         Assert.Equal(["24", "48", "72"], limits.dic_blockHour.Keys);
 
-        // Each change tightens the limit: loosening one asks for an identity verification first.
-        var outcomes = new[] { ("DAY_9X", "24"), ("DAY_1M", "5"), ("DAY_100M", "48"), ("DAY_10M", "48"), ("DAY_1M", "72"), ("DAY_1M", "72") }
-            .Select(change => Send(() => limits.SaveSetting(change.Item1, change.Item2)) + " " + limits.limitType + " " + limits.leftCount);
+        // Values not offered are refused; each change here tightens the limit, which is always taken and spends none
+        // of the changes left (only loosening spends one, and asks for an identity verification first).
+        var outcomes = new[] { ("DAY_9X", "24"), ("DAY_1M", "5"), ("DAY_100M", "48"), ("DAY_10M", "48"), ("DAY_1M", "72") }
+            .Select(change => Send(() => limits.SaveSetting(change.Item1, change.Item2)) + " " + limits.limitType + " " + limits.leftCount)
+            .ToList();
 
-        Assert.Equal(["refused NONE 3", "refused NONE 3", "ok DAY_100M 2", "ok DAY_10M 1", "ok DAY_1M 0", "refused DAY_1M 0"], outcomes);
+        Assert.Equal(["refused NONE 3", "refused NONE 3", "ok DAY_100M 3", "ok DAY_10M 3", "ok DAY_1M 3"], outcomes);
         Assert.Equal("ok", Send(limits.GetInfo));
-        Assert.Equal(("DAY_1M", "72", "0"), (limits.limitType, limits.blockHour, limits.leftCount));
+        Assert.Equal(("DAY_1M", "72", "3"), (limits.limitType, limits.blockHour, limits.leftCount));
         _net.AssertNothingLogged(_net.Auth.accessToken, _net.Auth.sessionId);
     }
 
