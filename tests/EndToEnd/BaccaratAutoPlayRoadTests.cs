@@ -34,14 +34,18 @@ public sealed class BaccaratAutoPlayRoadTests : IDisposable
         var players = BCR_NL_PlayerDataManager.GetInstance();
         // The server's bots take free seats at random as its rounds start, so one may take the seat tapped before the
         // server has the tap: the player then taps another free seat.
-        int seat = TapAFreeSeat();
+        int seat = 0;
         _road.StepUntil(() =>
         {
-            if (game.mySeatIndex != seat && players.GetData(seat) is not null)
+            if (seat != 0 && game.mySeatIndex == seat)
             {
-                seat = TapAFreeSeat();
+                return true;
             }
-            return game.mySeatIndex == seat;
+            if (seat == 0 || players.GetData(seat) is not null)
+            {
+                seat = TapAFreeSeat(seat);
+            }
+            return false;
         }, "the seat");
 
         _road.StepUntil(() => Scenes.FindFirst<ButtonAI>() is not null, "the auto-play trigger");
@@ -75,9 +79,15 @@ public sealed class BaccaratAutoPlayRoadTests : IDisposable
 
     private static Node Lobbied(string path) => Scenes.FindNode(Lobby + path, includeInactive: true) ?? throw new InvalidOperationException("No lobby node " + path);
 
-    private static int TapAFreeSeat()
+    // Taps the first seat whose sit-in button is drawn; with none drawn (the seats are being taken), taps nothing and
+    // keeps the seat tapped before.
+    private static int TapAFreeSeat(int tapped)
     {
-        int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
+        int seat = Enumerable.Range(1, 7).FirstOrDefault(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
+        if (seat == 0)
+        {
+            return tapped;
+        }
         var sitIn = Root().Find("UI/seat" + seat + "/sitin/on")!;
         EventListenerCanvas.Get(sitIn).onClick!(sitIn);
         return seat;

@@ -81,14 +81,18 @@ public sealed class BaccaratRoadTests : IDisposable
 
         // The server's bots take free seats at random as its rounds start, so one may take the seat tapped before the
         // server has the tap (the player is told so by a toast): the player then taps another free seat.
-        int seat = TapAFreeSeat();
+        int seat = 0;
         _road.StepUntil(() =>
         {
-            if (game.mySeatIndex != seat && seats.GetData(seat) is not null)
+            if (seat != 0 && game.mySeatIndex == seat)
             {
-                seat = TapAFreeSeat();
+                return true;
             }
-            return game.mySeatIndex == seat;
+            if (seat == 0 || seats.GetData(seat) is not null)
+            {
+                seat = TapAFreeSeat(seat);
+            }
+            return false;
         }, "the seat");
         _road.StepUntil(() => game.step == BaccaratGameStep.BETTING, "the betting time");
         _road.Host.Step(2);
@@ -127,9 +131,15 @@ public sealed class BaccaratRoadTests : IDisposable
 
     private static Node Root() => Scenes.FindNode(BCR_NL_GameManager.SceneName, true) ?? throw new InvalidOperationException("No table scene.");
 
-    private int TapAFreeSeat()
+    // Taps the first seat whose sit-in button is drawn; with none drawn (the seats are being taken), taps nothing and
+    // keeps the seat tapped before.
+    private int TapAFreeSeat(int tapped)
     {
-        int seat = Enumerable.Range(1, 7).First(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
+        int seat = Enumerable.Range(1, 7).FirstOrDefault(n => Root().Find("UI/seat" + n + "/sitin/on")!.ActiveInHierarchy);
+        if (seat == 0)
+        {
+            return tapped;
+        }
         Click("UI/seat" + seat + "/sitin/on");
         return seat;
     }
