@@ -83,7 +83,7 @@ public sealed partial class Wheel
         bonusGO.SetActive(false);
         _innerFirstPhase = OnInnerFirstPhase;
         _outerFirstPhase = OnOuterFirstPhase;
-        _outerCompleted = OnOuterCompleted;
+        _ringLanded = OnRingLanded;
         BindAnimators();
     }
 

@@ -20,7 +20,7 @@ public sealed partial class Wheel
     private readonly LeaveState _leaveBonus = new();
     private Action<int>? _innerFirstPhase;
     private Action<int>? _outerFirstPhase;
-    private Action<bool>? _outerCompleted;
+    private Action<bool>? _ringLanded;
     private Action<bool>? _callback;
     private ETYPE_SPIN _turnKind;
     private ETYPE_SPIN _winKind;
@@ -68,8 +68,8 @@ public sealed partial class Wheel
         var data = DataOf(kind)!;
         _turnKind = kind;
         _callback = onComplete;
-        WheelRotateForward(InPieceOf(kind), data.listInNumbers, multiplier, _innerFirstPhase, null);
-        if (!WheelRotateBack(OutPieceOf(kind), data.listOutNumbers, prize, _outerFirstPhase, _outerCompleted))
+        WheelRotateForward(InPieceOf(kind), data.listInNumbers, multiplier, _innerFirstPhase, _ringLanded);
+        if (!WheelRotateBack(OutPieceOf(kind), data.listOutNumbers, prize, _outerFirstPhase, _ringLanded))
         {
             StopStartSound();
             _callback = null;
@@ -191,9 +191,16 @@ public sealed partial class Wheel
         StopStartSound();
     }
 
-    /// <summary>The caller hears of the end first; then the wheel's own step: the free-spin wheel's end sound (not in added mode) and the win effect.</summary>
-    private void OnOuterCompleted(bool done)
+    /// <summary>
+    /// The turn ends once both rings have landed (the inner ring's turn can outlast the outer's): the caller hears of
+    /// the end first; then the wheel's own step: the free-spin wheel's end sound (not in added mode) and the win effect.
+    /// </summary>
+    private void OnRingLanded(bool done)
     {
+        if (_inTurn.Active || _outTurn.Active)
+        {
+            return;
+        }
         var callback = _callback;
         _callback = null;
         callback?.Invoke(done);

@@ -79,6 +79,23 @@ public sealed class GlimmerdeepWheelTests : IDisposable
         Assert.Equal(10, Wheel.OuterOvershoot);
     }
 
+    // A deep inner overshoot beside a shallow outer one makes the inner ring's turn the longer; the end waits for both.
+    [Theory]
+    [InlineData(1, 8)]
+    [InlineData(2, 12)]
+    public void The_turn_ends_only_once_both_rings_have_landed(long multi, long prize)
+    {
+        var overshoots = new Queue<int>([14, 1]);
+        Wheel.Overshoot = (_, _) => overshoots.Count > 0 ? overshoots.Dequeue() : 1;
+        _rig.Manager.OnOffWheel(ETYPE_SPIN.FREE, true, false);
+        _rig.Manager.StartWheel(multi, prize);
+
+        Assert.True(_rig.StepUntil(() => _rig.Manager.IsFinishedWheel));
+        Assert.False(Wheel.IsTurning);
+        Assert.Equal(0f, Off(Wheel.InPieceOf(ETYPE_SPIN.FREE), Wheel.GetOffWheelNumberIn(ETYPE_SPIN.FREE, multi)!), 2);
+        Assert.Equal(0f, Off(Wheel.OutPieceOf(ETYPE_SPIN.FREE), Wheel.GetOffWheelNumberOut(ETYPE_SPIN.FREE, prize)!), 2);
+    }
+
     [Fact]
     public void The_caller_hears_of_the_end_before_the_win_effect_which_follows_after_its_delay()
     {
