@@ -97,7 +97,7 @@ public sealed class ShopRefillTests : IAsyncLifetime
             _server.Clock.Advance(TimeSpan.FromDays(day));
             new AttendanceBook(Store, UserId).TakeDay(_server.Clock.GetUtcNow());
             int words = 0;
-            for (int visit = 0; visit < 5; visit++)
+            for (int visit = 0; visit < 6; visit++)
             {
                 Store.SetGoods(UserId, GoodsKind.Coin, 0);
                 var used = Popups(await Lobby()).Where(popup => (string?)popup["type"] == "REFILL_CONSUME").ToList();

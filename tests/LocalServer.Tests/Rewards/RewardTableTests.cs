@@ -109,4 +109,14 @@ public sealed class RewardTableTests
     [InlineData(long.MaxValue, 3)]
     public void A_vip_grade_is_reached_at_exactly_its_points(long points, int grade) =>
         Assert.Equal(grade, Shop.GradeFor(points));
+
+    [Fact]
+    public void An_event_or_id_without_a_product_finds_none()
+    {
+        Assert.Null(PackageEvents.ProductOf("EVT_ATTENDANCE"));
+        Assert.Null(PackageEvents.ProductOf(null));
+        Assert.Null(Shop.Find("cardlume.casino.none"));
+        Assert.Null(Shop.FindStoreProduct("voucher_10"));
+        Assert.Equal("voucher_10", Shop.Find("voucher_10")?.Id);
+    }
 }
