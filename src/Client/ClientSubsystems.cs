@@ -12,6 +12,7 @@ using Cardlume.Rewards;
 using Cardlume.Shop;
 using Cardlume.SlotEngine;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume;
 
@@ -26,6 +27,7 @@ public static class ClientSubsystems
     [
         new NetSubsystem(),
         new PlatformSubsystem(),
+        new WidgetsSubsystem(),
         new LobbySubsystem(),
         new CardRoomsSubsystem(),
         new PokerSubsystem(),

@@ -4,6 +4,7 @@ using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Shop;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

@@ -4,6 +4,7 @@ using Cardlume.DevScenes;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.EndToEnd;

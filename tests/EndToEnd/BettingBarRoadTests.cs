@@ -5,6 +5,7 @@ using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
 using Cardlume.Net;
 using Cardlume.Poker;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.EndToEnd;

@@ -5,6 +5,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

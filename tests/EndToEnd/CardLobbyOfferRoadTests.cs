@@ -7,6 +7,7 @@ using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Platform;
 using Cardlume.Shop;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

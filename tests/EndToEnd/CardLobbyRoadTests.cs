@@ -6,6 +6,7 @@ using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Poker;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.EndToEnd;

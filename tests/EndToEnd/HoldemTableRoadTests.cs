@@ -6,6 +6,7 @@ using Cardlume.LocalServer.Tables;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.EndToEnd;

@@ -1,5 +1,6 @@
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

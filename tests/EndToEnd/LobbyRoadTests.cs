@@ -6,6 +6,7 @@ using Cardlume.Lobby;
 using Cardlume.LocalServer.Content;
 using Cardlume.Platform;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

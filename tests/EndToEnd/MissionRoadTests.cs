@@ -5,6 +5,7 @@ using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Rewards;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

@@ -1,6 +1,5 @@
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Orvanta;
 

@@ -5,6 +5,7 @@ using Cardlume.LocalServer.Store;
 using Cardlume.Net;
 using Cardlume.Platform;
 using Cardlume.Rewards;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

@@ -6,6 +6,7 @@ using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Brisquet;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.EndToEnd;
 

@@ -1,6 +1,7 @@
 using System.Collections;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

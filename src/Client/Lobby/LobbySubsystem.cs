@@ -1,10 +1,12 @@
+using Cardlume.Widgets;
+
 namespace Cardlume.Lobby;
 
 /// <summary>
-/// The casino lobby's registration: the lobby scene, the common popup, the waiting dimmer, the server message
-/// popup, the notice popup, the toasts, the slot delete question and the reward effects; the lobby's and the
-/// widgets' pictures; and the screens the base layers reach in the lobby (the slot list, its jackpots and
-/// big-win feed, the middle toast, the notices, the time-bonus claim, the top bar's count-up state).
+/// The casino lobby's registration: the lobby scene, the notice popup, the progress toasts, the slot delete
+/// question and the reward effects; the slot tiles' backdrops; where the top toast hangs; and the screens the
+/// base layers reach in the lobby (the slot list, its jackpots and big-win feed, the middle toast, the notices,
+/// the time-bonus claim, the top bar's count-up state).
 /// </summary>
 public sealed class LobbySubsystem : IClientSubsystem
 {
@@ -12,16 +14,12 @@ public sealed class LobbySubsystem : IClientSubsystem
 
     public void Register(ClientRegistry registry)
     {
-        LobbyArt.Install();
-        WidgetArt.Install();
+        SlotTileArt.Install();
+        TopBarAnchor.Position = static () =>
+            GameSceneManager.sceneName == "SceneSlotmachine" ? LobbyHooks.SlotTopBarPosition() : LobbyTopUI.pos;
         FxRewardLayout.Register(registry);
         registry.Scene(SceneLobbyLayout.SceneName, SceneLobbyLayout.Build);
         registry.Template(BgIntroLayout.TEMPLATE, BgIntroLayout.Build);
-        registry.Template(PopupManager.PATH + PopCommon.TEMPLATE, PopCommonLayout.Build);
-        registry.Template(PopupManager.PATH + PopupManager.POP_DIMMED, PopDimmedLayout.Build);
-        registry.Template(PopupManager.PATH + ServerPopupManager.POP_SERVER_MSG, PopServerMsgLayout.Build);
-        registry.Template(PopupManager.PATH + PopToast.TEMPLATE, PopToastLayout.Build);
-        registry.Template(PopupManager.PATH + PopToastMiddle.TEMPLATE, PopToastMiddleLayout.Build);
         registry.Template(PopupManager.PATH + PopSlotmachineAskDeleteLayout.TEMPLATE, PopSlotmachineAskDeleteLayout.Build);
         registry.Template(PopupManager.PATH + PopNotice.TEMPLATE, PopNoticeLayout.Build);
         registry.Template(PopupManager.PATH + PopTutorial_1.TEMPLATE, PopTutorial1Layout.Build);
@@ -30,13 +28,11 @@ public sealed class LobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopTutorial_4.TEMPLATE, PopTutorial4Layout.Build);
         registry.Template(PopupManager.PATH + PopToastLevelUp.TEMPLATE, PopToastLevelUpLayout.Build);
         registry.Template(PopupManager.PATH + PopToastUnlockProfile.TEMPLATE, PopToastUnlockProfileLayout.Build);
-        registry.ServerPopup(ServerPopupManager.ServerMessagePopup, PopServerMsg.Open);
         registry.ServerPopup(nameof(PopNotice), static record => PopNotice.Create(record));
         registry.ServerPopup(nameof(BtnLobbyTimeBonus), BtnLobbyTimeBonus.OpenFromServer);
         registry.ServerPopup(nameof(PopToast), OpenTopToast);
         registry.ServerPopup(nameof(PopToastMiddle), OpenMiddleToast);
         registry.ServerPopup(nameof(PopToastUnlockProfile), static record => PopToastUnlockProfile.Create(record));
-        CommonPopup.Create = PopCommon.Create;
         GameServerPopups.ConnectError = ShowConnectError;
         WebServerManager.NamedScreens.SetSlotChannels = UIChannelListSlot.Init;
         WebServerManager.NamedScreens.SetSlotJackpots = ViewSlotmachineRoomR.UpdateJackpot;

@@ -3,6 +3,7 @@ using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Baccarat;
 

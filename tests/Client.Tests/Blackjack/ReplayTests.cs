@@ -3,6 +3,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 using static Cardlume.Client.Tests.Blackjack.BJWire;
 

@@ -6,6 +6,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Dating;
 

@@ -5,6 +5,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.DevScenes;
 

@@ -4,9 +4,9 @@ using Cardlume.Core;
 using Cardlume.Dating;
 using Cardlume.DevScenes;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.DevScenes;
 

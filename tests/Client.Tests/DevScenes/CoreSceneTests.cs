@@ -3,8 +3,8 @@ using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.DevScenes;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.DevScenes;
 

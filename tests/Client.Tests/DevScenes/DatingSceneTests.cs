@@ -51,7 +51,7 @@ public sealed class DatingSceneTests : LobbyTest
         return Scenes.FindFirst<TestGirlText>()!;
     }
 
-    private static void Click(Node button) => button.GetComponent<Cardlume.Lobby.EventListenerCanvas>()!.onClick!(button);
+    private static void Click(Node button) => button.GetComponent<Cardlume.Widgets.EventListenerCanvas>()!.onClick!(button);
 
     [Fact]
     public void The_line_scene_has_a_numbered_button_per_character_and_one_picks_the_character_shown_and_the_lobbys()

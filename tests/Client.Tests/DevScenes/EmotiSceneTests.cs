@@ -4,10 +4,10 @@ using Cardlume.Core.Art;
 using Cardlume.DevScenes;
 using Cardlume.Dating;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.DevScenes;
 

@@ -6,6 +6,7 @@ using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.DevScenes;
 

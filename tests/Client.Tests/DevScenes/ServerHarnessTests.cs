@@ -152,7 +152,7 @@ public sealed class ServerHarnessTests : LobbyTest
         Host.Step();
         harness.Node.SetActive(true);
         Host.Step(2);
-        harness.btn_gs_connect!.GetComponent<Cardlume.Lobby.EventListenerCanvas>()!.onClick!(harness.btn_gs_connect);
+        harness.btn_gs_connect!.GetComponent<Cardlume.Widgets.EventListenerCanvas>()!.onClick!(harness.btn_gs_connect);
         Host.Step(3);
 
         Assert.Equal(1, Count("ToS_ENTER_GAME"));

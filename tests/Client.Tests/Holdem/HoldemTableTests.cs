@@ -4,6 +4,7 @@ using Cardlume.Engine;
 using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Holdem;

@@ -4,6 +4,7 @@ using Cardlume.Engine;
 using Cardlume.LocalServer;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Net;

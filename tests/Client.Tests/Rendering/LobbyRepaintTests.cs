@@ -1,7 +1,6 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Engine;
 using Cardlume.Engine.Tests.Rendering;
-using Cardlume.Lobby;
 
 namespace Cardlume.Client.Tests.Rendering;
 

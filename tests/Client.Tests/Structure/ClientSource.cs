@@ -7,7 +7,7 @@ namespace Cardlume.Client.Tests.Structure;
 internal static partial class ClientSource
 {
     /// <summary>The base layers: every feature stands on them, and they name a feature only through the listed references.</summary>
-    public static readonly string[] BaseLayers = ["Core", "Net"];
+    public static readonly string[] BaseLayers = ["Core", "Net", "Widgets"];
 
     /// <summary>The folders of src/Client that hold no subsystem.</summary>
     public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];

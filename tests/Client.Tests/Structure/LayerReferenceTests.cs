@@ -28,11 +28,8 @@ public sealed partial class LayerReferenceTests
         ["Core -> Platform.StoredSettingsManager"] = "sound, logging and table settings are stored settings",
         ["Core -> Platform.StoredSettingType"] = "the keys of those stored settings",
         ["Core -> Platform.FirebaseAnalytics"] = "the analytics log sends through the analytics sink",
-        // Popup framework and common buttons name the lobby's dimmer and pointer listener.
-        ["Core -> Lobby.DimmedAreaR"] = "the popup manager's depth pass finds each popup's dimmer",
-        ["Core -> Lobby.EventListenerCanvas"] = "the common buttons listen through the pointer listener",
-        ["Core -> Lobby.PopServerBase"] = "the transit scene listens to the server popup buttons' action",
-        ["Core -> Lobby.POPUP_BTN_ACTION"] = "the kind of that action",
+        // The server popups' sign-out button drives the sign-in switch (Platform joins the base with the base project).
+        ["Widgets -> Platform.PlatformLoginManager"] = "the server popups' sign-out action signs out through the sign-in switch",
         ["Core -> Lobby.LocalizingManagerSlot"] = "the start-up queue loads the slot text table",
         ["Core -> CardRooms.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
         ["Core -> Shop.PopVerification"] = "the start screen waits for the identity verification to close",

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;

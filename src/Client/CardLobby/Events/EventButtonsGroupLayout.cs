@@ -1,5 +1,5 @@
 using Cardlume.Engine.Legacy;
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,5 +1,6 @@
 using Cardlume.Lobby;
 using Cardlume.Engine.Legacy;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,5 +1,5 @@
-using Cardlume.Lobby;
 using Cardlume.Core.Art;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,5 +1,4 @@
 using Cardlume.Engine.Legacy;
-using Cardlume.Lobby;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cardlume.Lobby;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby.Events;
 

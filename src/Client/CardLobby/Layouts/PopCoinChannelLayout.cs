@@ -1,5 +1,5 @@
 using Cardlume.Core.Art;
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby;
 

@@ -1,5 +1,5 @@
+using Cardlume.Widgets;
 using System.Globalization;
-using Cardlume.Lobby;
 
 namespace Cardlume.CardLobby;
 

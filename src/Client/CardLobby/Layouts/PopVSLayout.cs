@@ -28,7 +28,7 @@ public static class PopVSLayout
     {
         var children = new List<UiNode>
         {
-            Ui.Text("tf_title", "", 24f, TextAnchor.MiddleLeft).Color(Lobby.LobbyUi.GoldText).Pos(-250f, 18f).Size(200f, 34f).NoRaycast(),
+            Ui.Text("tf_title", "", 24f, TextAnchor.MiddleLeft).Color(Widgets.LobbyUi.GoldText).Pos(-250f, 18f).Size(200f, 34f).NoRaycast(),
             Ui.Text("tf_msg", "", 16f, TextAnchor.MiddleLeft).Color(PopupParts.MessageColor).Pos(-250f, -18f).Size(200f, 40f).NoRaycast(),
         };
         children.AddRange(grids);

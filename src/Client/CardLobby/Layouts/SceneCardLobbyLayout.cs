@@ -1,5 +1,6 @@
 using Cardlume.Lobby;
 using Cardlume.Shop;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby;
 

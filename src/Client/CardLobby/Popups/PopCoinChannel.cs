@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardLobby;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby;
 

@@ -3,6 +3,7 @@ using System.Globalization;
 using System.Numerics;
 using Cardlume.Engine.Legacy;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardRooms;
 

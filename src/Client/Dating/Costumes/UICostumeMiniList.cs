@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Lobby;
 using Cardlume.Engine.Legacy;
+using Cardlume.Widgets;
 
 namespace Cardlume.Dating;
 

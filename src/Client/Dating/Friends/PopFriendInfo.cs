@@ -57,7 +57,7 @@ public sealed class PopFriendInfo : PopupBase
         _onError ??= _ => Close();
         if (btn_close is not null)
         {
-            Lobby.EventListenerCanvas.Get(btn_close).onClick += _onClose;
+            Widgets.EventListenerCanvas.Get(btn_close).onClick += _onClose;
         }
         Social.FriendManager.GetInstance().OnChange += _onChange;
         if (WebServerIO.GetInstance() is { } io)
@@ -69,7 +69,7 @@ public sealed class PopFriendInfo : PopupBase
     protected override void OnHide()
     {
         base.OnHide();
-        if (btn_close?.GetComponent<Lobby.EventListenerCanvas>() is { } listener)
+        if (btn_close?.GetComponent<Widgets.EventListenerCanvas>() is { } listener)
         {
             listener.onClick -= _onClose;
         }

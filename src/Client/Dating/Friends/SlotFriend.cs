@@ -1,6 +1,7 @@
 using System.Collections;
 using Cardlume.Lobby;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.Dating;
 

@@ -68,7 +68,7 @@ public sealed class UIFriendListSearchPool : UIFriendListBase
         }
         if (btn_empty is not null)
         {
-            Lobby.EventListenerCanvas.Get(btn_empty).onClick += _onEmpty;
+            Widgets.EventListenerCanvas.Get(btn_empty).onClick += _onEmpty;
         }
         FriendManager.GetInstance().OnSearch += _onSearch;
         Display();
@@ -81,7 +81,7 @@ public sealed class UIFriendListSearchPool : UIFriendListBase
         {
             btn_recommended.OnClick -= _onRecommend;
         }
-        if (btn_empty?.GetComponent<Lobby.EventListenerCanvas>() is { } listener)
+        if (btn_empty?.GetComponent<Widgets.EventListenerCanvas>() is { } listener)
         {
             listener.onClick -= _onEmpty;
         }

@@ -30,7 +30,7 @@ public sealed class UISearch : Component
         tf_input?.OnValueChanged.AddListener(_onChange);
         if (btn_search is not null)
         {
-            Lobby.EventListenerCanvas.Get(btn_search).onClick += _onSearch;
+            Widgets.EventListenerCanvas.Get(btn_search).onClick += _onSearch;
         }
         Clear();
         StartRoutine(ClearAtEndOfFrame());
@@ -39,7 +39,7 @@ public sealed class UISearch : Component
     protected override void OnHide()
     {
         tf_input?.OnValueChanged.RemoveListener(_onChange!);
-        if (btn_search?.GetComponent<Lobby.EventListenerCanvas>() is { } listener)
+        if (btn_search?.GetComponent<Widgets.EventListenerCanvas>() is { } listener)
         {
             listener.onClick -= _onSearch;
         }

@@ -1,6 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.Engine.Legacy;
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Dating;
 

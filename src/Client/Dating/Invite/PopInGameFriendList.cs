@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Engine.Legacy;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Dating;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Dating;
 

@@ -1,5 +1,4 @@
 using Cardlume.Core.Art;
-using Cardlume.Lobby;
 
 namespace Cardlume.Dating;
 

@@ -22,14 +22,14 @@ public sealed class SceneExample : Component
     {
         if (btn_close is not null)
         {
-            Lobby.EventListenerCanvas.Get(btn_close).onClick += _onClick ??= node => OnClickBack(node);
+            Widgets.EventListenerCanvas.Get(btn_close).onClick += _onClick ??= node => OnClickBack(node);
         }
         BackManager.GetInstance()?.AddEvent(Node, _onBack ??= OnBack);
     }
 
     protected override void OnHide()
     {
-        if (btn_close?.GetComponent<Lobby.EventListenerCanvas>() is { } listener)
+        if (btn_close?.GetComponent<Widgets.EventListenerCanvas>() is { } listener)
         {
             listener.onClick -= _onClick;
         }

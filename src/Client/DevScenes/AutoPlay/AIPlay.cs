@@ -3,6 +3,7 @@ using System.Globalization;
 using Cardlume.Core;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

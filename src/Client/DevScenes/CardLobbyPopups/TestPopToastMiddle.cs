@@ -1,5 +1,6 @@
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

@@ -1,6 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

@@ -72,7 +72,7 @@ public sealed class TestChip : Component
         _start ??= _ => StartPot();
         if (_startButton is not null)
         {
-            Lobby.EventListenerCanvas.Get(_startButton).onClick += _start;
+            Widgets.EventListenerCanvas.Get(_startButton).onClick += _start;
         }
         if (uiBettingList is not null)
         {
@@ -82,7 +82,7 @@ public sealed class TestChip : Component
 
     protected override void OnHide()
     {
-        if (_startButton.IsLive() && _startButton!.GetComponent<Lobby.EventListenerCanvas>() is { } listener)
+        if (_startButton.IsLive() && _startButton!.GetComponent<Widgets.EventListenerCanvas>() is { } listener)
         {
             listener.onClick -= _start;
         }

@@ -3,6 +3,7 @@ using Cardlume.Core;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.DevScenes;

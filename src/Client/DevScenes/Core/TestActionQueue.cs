@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

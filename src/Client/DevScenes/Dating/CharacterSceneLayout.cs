@@ -1,8 +1,8 @@
 using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Dating;
-using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cardlume.Dating;
 using Cardlume.Engine.Legacy;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

@@ -3,6 +3,7 @@ using Cardlume.Core;
 using Cardlume.Dating;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

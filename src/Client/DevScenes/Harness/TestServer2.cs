@@ -1,6 +1,7 @@
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 

@@ -2,6 +2,7 @@ using Cardlume.Core;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using Cardlume.Lobby;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

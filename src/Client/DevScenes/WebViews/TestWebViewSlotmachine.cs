@@ -1,5 +1,6 @@
 using Cardlume.Lobby;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.DevScenes;
 

@@ -153,7 +153,7 @@ public sealed class HoldemWatchControls : Component
     }
 
     private static void PopCommonOk(string title, string text) =>
-        Cardlume.Lobby.PopCommon.Create(title, text, LocalizingManager.GetStr(HoldemGameManager.OK_KEY), "", false, false);
+        Cardlume.Widgets.PopCommon.Create(title, text, LocalizingManager.GetStr(HoldemGameManager.OK_KEY), "", false, false);
 
     private void Show(bool watching, bool watchingCancel, bool attend, bool attendCancel)
     {

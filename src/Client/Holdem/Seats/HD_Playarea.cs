@@ -4,6 +4,7 @@ using Cardlume.Core.Art;
 using Cardlume.Dating;
 using Cardlume.Lobby;
 using Cardlume.Poker;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cardlume.Core.Art;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 
@@ -20,6 +21,12 @@ public static class SlotTileArt
     private static readonly EngineValue<Dictionary<string, string>> s_namesEngine = new(static () => new Dictionary<string, string>(StringComparer.Ordinal));
 
     private static Dictionary<string, string> s_names => s_namesEngine.Value;
+
+    /// <summary>Adds the tiles' backdrops ("lobby_slotart_" and the machine id) to the sprite lookup; once after the engine is reset.</summary>
+    public static void Install() => Sprites.AddResolver(static name =>
+        name.StartsWith(BackdropPrefix, StringComparison.Ordinal)
+            ? Sprite.FromDrawing(name, DrawBackdrop(name[BackdropPrefix.Length..]), default)
+            : null);
 
     /// <summary>The machine's own colour, from a stable hash of its id.</summary>
     public static Color ThemeColor(string gameId) => ArtColors.FromHsv(StableHash.Of(gameId) % 360, 0.62f, 0.6f);

@@ -1,4 +1,5 @@
 using Cardlume.Core.Art;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

@@ -1,5 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.Rewards;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

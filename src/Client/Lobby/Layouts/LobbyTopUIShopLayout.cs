@@ -1,4 +1,5 @@
 using Cardlume.Rewards;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

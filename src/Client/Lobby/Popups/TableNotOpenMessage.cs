@@ -1,4 +1,5 @@
 using Quenzor.Protocol;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

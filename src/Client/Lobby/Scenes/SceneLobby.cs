@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

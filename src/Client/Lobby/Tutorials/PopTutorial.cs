@@ -1,3 +1,4 @@
+
 namespace Cardlume.Lobby;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

@@ -1,3 +1,5 @@
+using Cardlume.Widgets;
+
 namespace Cardlume.Lobby;
 
 /// <summary>

@@ -4,6 +4,7 @@ using System.Numerics;
 using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

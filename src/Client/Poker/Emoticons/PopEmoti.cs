@@ -1,4 +1,5 @@
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 using System.Globalization;
 using System.Numerics;
 using Quenzor.Protocol;

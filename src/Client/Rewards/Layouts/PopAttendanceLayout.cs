@@ -1,6 +1,7 @@
 using System.Globalization;
 using Cardlume.Core.Art;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Rewards;
 

@@ -1,4 +1,4 @@
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Rewards;
 

@@ -1,5 +1,6 @@
 using Cardlume.Lobby;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

@@ -1,6 +1,7 @@
 using Cardlume.Lobby;
 using Cardlume.Platform;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Cardlume.CardLobby.Events;
 using Cardlume.Lobby;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

@@ -1,6 +1,6 @@
 using Cardlume.Core.Art;
-using Cardlume.Lobby;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

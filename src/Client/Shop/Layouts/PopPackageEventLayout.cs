@@ -1,7 +1,7 @@
 using Cardlume.CardLobby.Events;
 using Cardlume.Core.Art;
-using Cardlume.Lobby;
 using Cardlume.Social;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

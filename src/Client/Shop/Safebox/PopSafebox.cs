@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

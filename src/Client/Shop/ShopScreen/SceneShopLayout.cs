@@ -1,6 +1,7 @@
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Shop;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;
 

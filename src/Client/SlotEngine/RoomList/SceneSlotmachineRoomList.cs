@@ -126,7 +126,7 @@ public sealed partial class SceneSlotmachineRoomList : Component
     /// <summary>The screen's own network error popup; its submit starts the machine again at the end of the frame.</summary>
     public void CreateNetworkErrorPopup()
     {
-        var popup = Lobby.PopCommon.Create(LocalizingManager.GetStr(POP_NETWORKERROR_TITLE), LocalizingManager.GetStr(POP_NETWORKERROR_MSG),
+        var popup = Widgets.PopCommon.Create(LocalizingManager.GetStr(POP_NETWORKERROR_TITLE), LocalizingManager.GetStr(POP_NETWORKERROR_MSG),
             LocalizingManager.GetStr(OK), "", false, false);
         popup.OnSubmit = () => StartRoutine(AtEndOfFrame());
     }

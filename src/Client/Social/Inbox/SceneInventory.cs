@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Social;
 

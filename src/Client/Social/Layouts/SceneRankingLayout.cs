@@ -1,5 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Social;

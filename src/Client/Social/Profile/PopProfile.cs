@@ -1,5 +1,6 @@
 using Cardlume.Lobby;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Social;
 

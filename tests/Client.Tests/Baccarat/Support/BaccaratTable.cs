@@ -7,6 +7,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 

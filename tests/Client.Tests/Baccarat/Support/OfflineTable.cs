@@ -6,6 +6,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Baccarat.Support;

@@ -148,7 +148,7 @@ public sealed class LotteryTicketTests : LobbyTest
         Host.Step(2);
         Assert.Equal(LocalizingManager.GetStr("load_ad"), CommonMessage());
 
-        PopupManager.GetInstance()!.Get(Cardlume.Lobby.PopCommon.TEMPLATE)!.GetComponent<PopupBase>()!.Close();
+        PopupManager.GetInstance()!.Get(Cardlume.Widgets.PopCommon.TEMPLATE)!.GetComponent<PopupBase>()!.Close();
         Host.Step(2);
         PressBack();
         Assert.False(Open(PopAdFreeStation.TEMPLATE));

@@ -3,8 +3,8 @@ using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.CardLobby.Events;
 

@@ -1,6 +1,6 @@
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Core.Popups;
 

@@ -2,6 +2,7 @@ using Cardlume.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Core.Popups;
 

@@ -107,7 +107,7 @@ public sealed class SceneLoadManagerTests : HostTest
         input.Tap(Key.Escape);
         Host.Step(2);
 
-        Assert.Null(Scenes.FindFirst<Cardlume.Lobby.PopCommon>());
+        Assert.Null(Scenes.FindFirst<Cardlume.Widgets.PopCommon>());
         Assert.True(Host.StepUntil(() => Scenes.ActiveScene.Name == "Slow"));
         Assert.Empty(back.list);
     }

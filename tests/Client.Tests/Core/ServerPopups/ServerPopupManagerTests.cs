@@ -221,7 +221,7 @@ public sealed class ServerPopupManagerTests : ServerPopupScene
         {
             WebServerIO.GetInstance()!.OnErrorJson!("bad");
 
-            var popup = PopupManager.GetInstance()!.Get<Cardlume.Lobby.PopCommon>()!;
+            var popup = PopupManager.GetInstance()!.Get<Cardlume.Widgets.PopCommon>()!;
             Assert.True(popup.Node.ActiveSelf);
             Assert.Equal(LocalizingManager.GetStr("pop_system_msg"), popup.Message);
             Assert.False(popup.UseClose);

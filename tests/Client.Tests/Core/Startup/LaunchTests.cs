@@ -1,7 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Core;
 

@@ -5,6 +5,7 @@ using Cardlume.Engine;
 using Cardlume.Engine.Legacy;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Core.UI;
 

@@ -1,8 +1,8 @@
 using Cardlume.Client.Tests.Core.Popups;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Lobby.Popups;
 

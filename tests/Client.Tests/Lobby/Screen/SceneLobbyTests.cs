@@ -3,6 +3,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Lobby.Screen;
 

@@ -1,9 +1,9 @@
 using Cardlume.Client.Tests.Core.ServerPopups;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Lobby.ServerPopups;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Lobby.Views;
 

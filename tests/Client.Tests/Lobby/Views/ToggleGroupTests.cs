@@ -1,6 +1,6 @@
 using Cardlume.Client.Tests.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Lobby.Views;
 

@@ -7,6 +7,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Platform.Support;
 

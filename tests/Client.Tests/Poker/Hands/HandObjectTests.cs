@@ -81,7 +81,7 @@ public sealed class HandObjectTests : IDisposable
     public void A_selectable_hand_selects_a_card_by_touch()
     {
         _scene.Hand.SetcardDataListQuick(HandScene.Cards(true, S3, H9), false);
-        var listener = Cardlume.Lobby.EventListenerCanvas.Get(_scene.Hand.GetCard(H9)!.Node);
+        var listener = Cardlume.Widgets.EventListenerCanvas.Get(_scene.Hand.GetCard(H9)!.Node);
 
         listener.onClick!(listener.Node);
         _scene.Data.isSelectable = true;

@@ -6,6 +6,7 @@ using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
 using Cardlume.Shop;
+using Cardlume.Widgets;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 

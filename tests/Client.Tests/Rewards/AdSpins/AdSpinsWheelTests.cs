@@ -1,10 +1,10 @@
 using System.Globalization;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Platform;
 using Cardlume.Rewards;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Rewards.AdSpins;
 

@@ -2,7 +2,6 @@ using System.Text.Json.Nodes;
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Shop;
 

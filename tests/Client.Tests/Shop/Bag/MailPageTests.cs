@@ -1,9 +1,9 @@
 using System.Text.Json.Nodes;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Platform;
 using Cardlume.Shop;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Shop.Bag;
 

@@ -1,7 +1,6 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Shop;
 

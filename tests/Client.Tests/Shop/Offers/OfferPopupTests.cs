@@ -1,9 +1,9 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Shop;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Shop.Offers;
 

@@ -1,8 +1,8 @@
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Shop;
+using Cardlume.Widgets;
 using PopType = Cardlume.Shop.PopSecondPassword.PopType;
 
 namespace Cardlume.Client.Tests.Shop.SecondPassword;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.Core.Art;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 
