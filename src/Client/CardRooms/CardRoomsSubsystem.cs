@@ -13,6 +13,16 @@ public sealed class CardRoomsSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         PokerArt.Install();
+        LoungeHooks.Clear = static () => LoungeGameManager.GetInstance()?.LoungeGameDataClear();
+        LoungeHooks.MoveToPickedRoom = static () =>
+        {
+            if (LoungeGameManager.GetInstance() is not { ingameLounge: true } lounge)
+            {
+                return false;
+            }
+            lounge.LoungGameMoveRoomByRoomList();
+            return true;
+        };
         CardRoomsRegistration.Register(registry);
         CardTables.Wire();
     }

@@ -16,6 +16,14 @@ public sealed class ShopSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         ServerPopupRoutes.WebView = PopWebView.Create;
+        StartupHooks.KeepPasswordAccount = static (userId, options) =>
+        {
+            if (userId is not null)
+            {
+                PopCardlumeLogin.secondPasswd = userId;
+            }
+            PopCardlumeLogin.KeepResetPages(options);
+        };
         ShopArt.Install();
         LobbySubScreens.Register(registry, SceneShop.SceneName, SceneShopLayout.Build);
         LobbySubScreens.Register(registry, SceneSetting.SceneName, SceneSettingLayout.Build);

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.CardRooms;
 using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
@@ -20,6 +19,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         WebServerIO.SlotMachineRunning = static () => SlotManager_Base.Instance is not null;
+        StartupHooks.LoadSlotTexts = LocalizingManagerSlot.Init;
         SlotMachineHooks.Current = static () => SlotMachineLink.Current;
         SlotMachineHooks.QuickStartAsk = SceneLauncherR.QuickStartAsk;
         SlotMachineHooks.FillSlotRoomList = SceneSlotmachineRoomList.Init;

@@ -30,24 +30,10 @@ public sealed partial class LayerReferenceTests
         ["Core -> Platform.FirebaseAnalytics"] = "the analytics log sends through the analytics sink",
         // The server popups' sign-out button drives the sign-in switch (Platform joins the base with the base project).
         ["Widgets -> Platform.PlatformLoginManager"] = "the server popups' sign-out action signs out through the sign-in switch",
-        ["Core -> Lobby.LocalizingManagerSlot"] = "the start-up queue loads the slot text table",
-        ["Core -> CardRooms.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
-        ["Core -> Shop.PopVerification"] = "the start screen waits for the identity verification to close",
-        ["Core -> Shop.PopCardlumeLogin"] = "a PASSWORD start error keeps the user id for the product account login and the second password's reset pages",
-        ["Core -> Social.FriendManager"] = "the friend request badge counts the friend manager's lists",
         // Web request chains: sign-in and restart go through the platform services.
         ["Net -> Platform.PlatformLoginManager"] = "the sign-in chain reads and drives the sign-in switch",
         ["Net -> Platform.FirebaseCloudMessage"] = "the init request carries the push token",
         ["Net -> Platform.FirebaseAnalytics"] = "the chains count their analytics events",
-        // The data hub holds the feature stores that its replies feed.
-        ["Net -> Lobby.SlotmachineEventData"] = "the hub holds the slot event store",
-        ["Net -> Holdem.HoldemConsts"] = "the current table's seat rotation uses the Hold'em seat count",
-        ["Net -> Shop.CLLoginNtType"] = "the product account requests name the account popup's kinds",
-        // The roulette records are declared with the mini-game screen; the manager and the record tables use them.
-        ["Net -> Shop.ToS_ROULETTE_INFO"] = "the roulette manager's info request",
-        ["Net -> Shop.ToC_ROULETTE_INFO"] = "the roulette manager's info reply",
-        ["Net -> Shop.ToS_PLAY_ROULETTE"] = "the roulette manager's play request",
-        ["Net -> Shop.ToC_PLAY_ROULETTE"] = "the roulette manager's play reply",
     };
 
     private static readonly string[] AllowedGlobalUsings = ["Cardlume.Core", "Cardlume.Engine", "Cardlume.Net"];

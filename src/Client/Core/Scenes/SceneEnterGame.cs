@@ -1,4 +1,3 @@
-using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
@@ -56,10 +55,8 @@ public sealed class SceneEnterGame : Component
             web.EnterGame(ChannelData.RECONNECT, "", -1, "");
             return;
         }
-        var lounge = LoungeGameManager.GetInstance();
-        if (lounge is not null && lounge.ingameLounge)
+        if (LoungeHooks.MoveToPickedRoom())
         {
-            lounge.LoungGameMoveRoomByRoomList();
             return;
         }
         web.EnterGame("CHANNEL", ChannelData.GetInstance().GetChannelName() ?? "", -1, "");

@@ -76,7 +76,7 @@ public sealed partial class SceneIntro
             _bundles.OnProgress += _onProgress;
         }
         AgeverificationData.OnAgeverification += _onAgeverification;
-        PopVerification.OnCloseVerification += _onCloseVerification;
+        StartupHooks.VerificationClosed += _onCloseVerification;
 
         ScenePopupManager.GetInstance();
         GameSceneManager.GetInstance();
@@ -124,7 +124,7 @@ public sealed partial class SceneIntro
             _bundles.OnProgress -= _onProgress;
         }
         AgeverificationData.OnAgeverification -= _onAgeverification;
-        PopVerification.OnCloseVerification -= _onCloseVerification;
+        StartupHooks.VerificationClosed -= _onCloseVerification;
         _firebase = null;
         _web = null;
         _io = null;

@@ -12,7 +12,7 @@ public sealed partial class SceneIntro
         BackManager.GetInstance();
         AdmobUtil.GetInstance()?.Init();
         LocalizingManager.Init();
-        LocalizingManagerSlot.Init();
+        StartupHooks.LoadSlotTexts();
         PhotoDownManager.GetInstance()?.Init();
         PlatformLoginManager.GetInstance();
         btn_apple.Node.SetActive(AppleAccountManager.isUseAppleLogin);

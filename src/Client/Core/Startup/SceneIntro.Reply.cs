@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.CardRooms;
 using Cardlume.Platform;
 using Cardlume.Shop;
 
@@ -39,7 +38,7 @@ public sealed partial class SceneIntro
 
     private static void GoLobby()
     {
-        LoungeGameManager.GetInstance()?.LoungeGameDataClear();
+        LoungeHooks.Clear();
         Scenes.Load("SceneLobby");
     }
 
@@ -74,13 +73,11 @@ public sealed partial class SceneIntro
         switch (popup?.type)
         {
             case "PASSWORD":
-                // The account signs in with its product password; the popup options carry the account's user id.
-                if (popup.options is not null && popup.options.TryGetValue("USERID", out var userId))
-                {
-                    PopCardlumeLogin.secondPasswd = userId;
-                }
-                // A forgotten second password is reset through the verification pages the error carries.
-                PopCardlumeLogin.KeepResetPages(popup.options);
+                // The account signs in with its product password; the popup options carry the account's user id
+                // and the verification pages through which a forgotten second password is reset.
+                StartupHooks.KeepPasswordAccount(
+                    popup.options is not null && popup.options.TryGetValue("USERID", out var userId) ? userId : null,
+                    popup.options);
                 break;
             case "VERIFYADULT":
                 SignIn().SignOut(true);

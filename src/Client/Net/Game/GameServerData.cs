@@ -14,6 +14,21 @@ namespace Cardlume.Net;
 public sealed class GameServerData
 {
     private const int SixSeats = 6;
+
+    /// <summary>
+    /// The place of each seat of a six-seat Hold'em table on the nine-place table layout; places 1, 6 and 8
+    /// stay empty.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<int, int> SixSeatPlaces = new Dictionary<int, int>
+    {
+        [0] = 0,
+        [1] = 2,
+        [2] = 3,
+        [3] = 4,
+        [4] = 5,
+        [5] = 7,
+    };
+
     private const int FriendRoomDigits = 5;
 
     private static readonly SessionValue<GameServerData> s_instance =
@@ -179,7 +194,7 @@ public sealed class GameServerData
         int seat = mySeat;
         for (int i = 0; i < SixSeats; i++)
         {
-            dic_index[seat] = HoldemConsts.dicMaxPlayerSixIndex[i];
+            dic_index[seat] = SixSeatPlaces[i];
             seat = seat + 1 < SixSeats ? seat + 1 : 0;
         }
     }

@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Cardlume.Shop;
 
 namespace Cardlume.Net;
 

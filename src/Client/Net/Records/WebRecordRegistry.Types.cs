@@ -1,4 +1,3 @@
-using Cardlume.Shop;
 
 namespace Cardlume.Net;
 

@@ -15,13 +15,11 @@ public class PopVerification : PopupBase
     public const string PhoneOption = "PHONE";
     public const string CardOption = "CARD";
 
-    private static readonly SessionValue<Action?> s_onCloseVerificationSession = new();
-
     /// <summary>Raised when the player cancels the popup (unless it was opened to keep the player signed in).</summary>
     public static Action? OnCloseVerification
     {
-        get => s_onCloseVerificationSession.Value;
-        set => s_onCloseVerificationSession.Value = value;
+        get => StartupHooks.VerificationClosed;
+        set => StartupHooks.VerificationClosed = value;
     }
 
     public Node? btn_phone;

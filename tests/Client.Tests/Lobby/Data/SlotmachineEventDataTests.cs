@@ -1,4 +1,3 @@
-using Cardlume.Lobby;
 using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Lobby.Data;

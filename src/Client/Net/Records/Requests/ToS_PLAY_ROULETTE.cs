@@ -1,4 +1,4 @@
-namespace Cardlume.Shop;
+namespace Cardlume.Net;
 
 /// <summary>
 /// One roulette play: price the chosen price as a goods type word, ":" and an amount.

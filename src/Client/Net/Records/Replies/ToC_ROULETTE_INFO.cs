@@ -1,4 +1,4 @@
-namespace Cardlume.Shop;
+namespace Cardlume.Net;
 
 /// <summary>
 /// rouletteInfo: the drawn numbers, the roulette number lists and the prizes of the mini-game screen.

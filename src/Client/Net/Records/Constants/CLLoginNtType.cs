@@ -1,4 +1,4 @@
-namespace Cardlume.Shop;
+namespace Cardlume.Net;
 
 /// <summary>The kind of a product account request: what the join or reset request asks the server.</summary>
 public enum CLLoginNtType

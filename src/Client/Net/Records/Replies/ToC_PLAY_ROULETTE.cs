@@ -1,4 +1,4 @@
-namespace Cardlume.Shop;
+namespace Cardlume.Net;
 
 /// <summary>
 /// The roulette play result: grade, price, result ("success" when the play is valid) and resultNumber.

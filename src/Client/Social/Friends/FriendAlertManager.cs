@@ -1,6 +1,4 @@
-using Cardlume.Social;
-
-namespace Cardlume.Core;
+namespace Cardlume.Social;
 
 /// <summary>
 /// The friend request badge counter. Made on first use; from then on each change of the friend lists

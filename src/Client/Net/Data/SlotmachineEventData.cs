@@ -1,4 +1,4 @@
-namespace Cardlume.Lobby;
+namespace Cardlume.Net;
 
 /// <summary>The slot event state: its end time and the machine ids of the high-roller and voucher-buy events.</summary>
 public sealed class SlotmachineEventData

@@ -1,4 +1,4 @@
-namespace Cardlume.Lobby;
+namespace Cardlume.SlotEngine;
 
 /// <summary>The slot machines' text table.</summary>
 public sealed class LocalizingManagerSlot

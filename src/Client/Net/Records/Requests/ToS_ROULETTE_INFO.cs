@@ -1,4 +1,4 @@
-namespace Cardlume.Shop;
+namespace Cardlume.Net;
 
 /// <summary>
 /// Asks for the lottery roulette data of the mini-game screen; no members of its own.
