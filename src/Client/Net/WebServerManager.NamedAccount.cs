@@ -1,5 +1,3 @@
-using Cardlume.Shop;
-
 namespace Cardlume.Net;
 
 public sealed partial class WebServerManager

@@ -85,7 +85,7 @@ public sealed partial class CardTableNamingTests
     public void The_shared_card_rooms_the_overlay_and_the_social_screens_use_no_card_table_type_beyond_the_listed_ones()
     {
         var found = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
-        foreach (var (type, used) in TypeReferences.Of(ClientSource.Assembly))
+        foreach (var (type, used) in TypeReferences.Of(ClientSource.Assemblies))
         {
             if (ClientSource.Layer(type) is not { } from || Array.IndexOf(Shared, from) < 0)
             {

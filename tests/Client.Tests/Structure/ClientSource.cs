@@ -6,8 +6,11 @@ namespace Cardlume.Client.Tests.Structure;
 /// <summary>The client's source folders and the subsystem (top folder, first namespace part) of a file or a type.</summary>
 internal static partial class ClientSource
 {
-    /// <summary>The base layers: every feature stands on them, and they name a feature only through the listed references.</summary>
-    public static readonly string[] BaseLayers = ["Core", "Net", "Widgets"];
+    /// <summary>
+    /// The base layers: every feature stands on them. They are compiled into their own assembly
+    /// (<see cref="BaseAssembly"/>, src/Client.Base), so they cannot name a feature.
+    /// </summary>
+    public static readonly string[] BaseLayers = ["Core", "Net", "Platform", "Widgets"];
 
     /// <summary>The folders of src/Client that hold no subsystem.</summary>
     public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];
@@ -75,6 +78,12 @@ internal static partial class ClientSource
     [GeneratedRegex(@"^\s*(?:global\s+)?using\s+(?:static\s+)?(?:[A-Za-z0-9_]+\s*=\s*)?([A-Za-z0-9_.]+)\s*;", RegexOptions.Multiline)]
     private static partial Regex UsingLine();
 
-    /// <summary>The assembly of the client.</summary>
-    public static System.Reflection.Assembly Assembly => typeof(ClientBootstrap).Assembly;
+    /// <summary>The assembly of the client's base layers (src/Client.Base).</summary>
+    public static System.Reflection.Assembly BaseAssembly => typeof(ClientBootstrap).Assembly;
+
+    /// <summary>The assembly of the client's features and their composition list (src/Client).</summary>
+    public static System.Reflection.Assembly Assembly => typeof(ClientSubsystems).Assembly;
+
+    /// <summary>Every assembly compiled from src/Client: the base layers' and the features'.</summary>
+    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, Assembly];
 }

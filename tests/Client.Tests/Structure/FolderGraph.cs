@@ -24,7 +24,7 @@ internal sealed class FolderGraph
             }
         }
 
-        foreach (var (type, used) in TypeReferences.Of(ClientSource.Assembly))
+        foreach (var (type, used) in TypeReferences.Of(ClientSource.Assemblies))
         {
             foreach (var target in used)
             {

@@ -4,74 +4,27 @@ using Cardlume.Core;
 namespace Cardlume.Client.Tests.Structure;
 
 /// <summary>
-/// The client's folders keep their references one way: the application core and the server communication
-/// (the base layers) reach a feature subsystem's screens only through what its entry registered, and name a
-/// feature's type only where their own behaviour requires it. Those references are written out below; a new
-/// one fails here until it either goes through the registry or is added with its reason.
+/// The client's base layers (the application core, the server communication, the platform services and the common
+/// widgets) are compiled into their own assembly, which the features' assembly references: a reference from a base
+/// layer up to a feature does not compile. The tests here keep the folders, namespaces and assemblies in step, so
+/// that a base type cannot be declared where the compiler would let it reach upward.
 /// </summary>
 public sealed partial class LayerReferenceTests
 {
-    /// <summary>The base layers' references to feature types, each with the reason it is a direct reference.</summary>
-    private static readonly Dictionary<string, string> Required = new(StringComparer.Ordinal)
-    {
-        // Start-up scenes and queue: the sign-in road calls the platform services by name.
-        ["Core -> Platform.AdJustEventManager"] = "the start-up queue sends the install event",
-        ["Core -> Platform.AdmobUtil"] = "the start-up queue starts the ads service",
-        ["Core -> Platform.AppleAccountManager"] = "the start screen offers the Apple sign-in",
-        ["Core -> Platform.FirebaseCloudMessage"] = "the start-up queue starts push messaging",
-        ["Core -> Platform.FirebaseManager"] = "the start-up queue starts the authentication service",
-        ["Core -> Platform.InAppUtil"] = "the start replies start the store",
-        ["Core -> Platform.LocalNotificationManagerR"] = "sign-in and table settings schedule local notifications",
-        ["Core -> Platform.LocalNotificationManager"] = "the table settings cancel local notifications",
-        ["Core -> Platform.PlatformLoginManager"] = "the start screen drives the sign-in switch",
-        // Stored settings: the sound, logging and table settings read and write through the platform facade.
-        ["Core -> Platform.StoredSettingsManager"] = "sound, logging and table settings are stored settings",
-        ["Core -> Platform.StoredSettingType"] = "the keys of those stored settings",
-        ["Core -> Platform.FirebaseAnalytics"] = "the analytics log sends through the analytics sink",
-        // The server popups' sign-out button drives the sign-in switch (Platform joins the base with the base project).
-        ["Widgets -> Platform.PlatformLoginManager"] = "the server popups' sign-out action signs out through the sign-in switch",
-        // Web request chains: sign-in and restart go through the platform services.
-        ["Net -> Platform.PlatformLoginManager"] = "the sign-in chain reads and drives the sign-in switch",
-        ["Net -> Platform.FirebaseCloudMessage"] = "the init request carries the push token",
-        ["Net -> Platform.FirebaseAnalytics"] = "the chains count their analytics events",
-    };
-
     private static readonly string[] AllowedGlobalUsings = ["Cardlume.Core", "Cardlume.Engine", "Cardlume.Net"];
 
     [Fact]
-    public void The_base_layers_name_no_feature_type_beyond_the_required_ones()
+    public void The_base_assembly_holds_the_base_layers_types_and_no_others()
     {
-        var found = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
-        foreach (var (type, used) in TypeReferences.Of(ClientSource.Assembly))
-        {
-            var from = ClientSource.Layer(type);
-            if (from is null || Array.IndexOf(ClientSource.BaseLayers, from) < 0)
-            {
-                continue;
-            }
-            foreach (var target in used)
-            {
-                var to = ClientSource.Layer(target);
-                if (to is null || to == "" || Array.IndexOf(ClientSource.BaseLayers, to) >= 0)
-                {
-                    continue;
-                }
-                var edge = $"{from} -> {to}.{target.Name}";
-                if (!found.TryGetValue(edge, out var users))
-                {
-                    found[edge] = users = new SortedSet<string>(StringComparer.Ordinal);
-                }
-                users.Add(type.Name);
-            }
-        }
-
-        var added = found.Where(edge => !Required.ContainsKey(edge.Key))
-            .Select(edge => $"{edge.Key} (from {string.Join(", ", edge.Value)})").ToList();
-        var gone = Required.Keys.Where(edge => !found.ContainsKey(edge)).ToList();
-        Assert.True(added.Count == 0,
-            "The base layers reach into feature subsystems; register the screen through the subsystem's entry instead, "
-            + "or add the reference to the list with its reason:\n" + string.Join("\n", added));
-        Assert.True(gone.Count == 0, "These required references are gone; take them off the list:\n" + string.Join("\n", gone));
+        var misplaced = ClientSource.Assemblies
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => ClientSource.Layer(type) is { Length: > 0 } layer
+                && (Array.IndexOf(ClientSource.BaseLayers, layer) >= 0) != (type.Assembly == ClientSource.BaseAssembly))
+            .Select(type => $"{type.FullName} in {type.Assembly.GetName().Name}")
+            .Order(StringComparer.Ordinal)
+            .ToList();
+        Assert.True(misplaced.Count == 0,
+            "A base layer's type belongs in Cardlume.Client.Base and a feature's in Cardlume.Client:\n" + string.Join("\n", misplaced));
     }
 
     [Fact]
@@ -108,7 +61,7 @@ public sealed partial class LayerReferenceTests
     [Fact]
     public void Every_subsystem_folder_has_one_entry_and_the_composition_list_walks_it()
     {
-        var entries = ClientSource.Assembly.GetTypes()
+        var entries = ClientSource.Assemblies.SelectMany(assembly => assembly.GetTypes())
             .Where(type => typeof(IClientSubsystem).IsAssignableFrom(type) && !type.IsInterface)
             .ToList();
         var folders = ClientSource.SubsystemFolders().Where(name => name != "Core").ToList();

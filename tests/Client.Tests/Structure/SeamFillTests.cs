@@ -62,7 +62,7 @@ public sealed class SeamFillTests : HostTest
     private static IEnumerable<(string Name, object Seam)> SkipSeams()
     {
         const BindingFlags statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var type in typeof(ClientBootstrap).Assembly.GetTypes())
+        foreach (var type in ClientSource.Assemblies.SelectMany(assembly => assembly.GetTypes()))
         {
             if (type.ContainsGenericParameters)
             {

@@ -16,11 +16,11 @@ internal static class TypeReferences
 
     private static readonly Dictionary<short, OperandType> Operands = ReadOpCodes();
 
-    /// <summary>Every outermost type of the assembly with the outermost types it uses (itself left out).</summary>
-    public static Dictionary<Type, HashSet<Type>> Of(Assembly assembly)
+    /// <summary>Every outermost type of the assemblies with the outermost types of those assemblies it uses (itself left out).</summary>
+    public static Dictionary<Type, HashSet<Type>> Of(params Assembly[] assemblies)
     {
         var uses = new Dictionary<Type, HashSet<Type>>();
-        foreach (var type in assembly.GetTypes())
+        foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()))
         {
             var owner = Outermost(type);
             if (!uses.TryGetValue(owner, out var set))
@@ -32,7 +32,7 @@ internal static class TypeReferences
         }
         foreach (var (owner, set) in uses)
         {
-            set.RemoveWhere(t => t.Assembly != assembly || t == owner);
+            set.RemoveWhere(t => Array.IndexOf(assemblies, t.Assembly) < 0 || t == owner);
         }
         return uses;
     }

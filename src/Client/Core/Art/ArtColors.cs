@@ -3,7 +3,7 @@ using Cardlume.Engine;
 namespace Cardlume.Core.Art;
 
 /// <summary>Colour helpers shared by the generated pictures.</summary>
-internal static class ArtColors
+public static class ArtColors
 {
     public static Color Hex(uint rgb, float alpha = 1f) =>
         new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f, alpha);

@@ -4,7 +4,7 @@ using Cardlume.Engine;
 namespace Cardlume.Core.Art;
 
 /// <summary>Point lists and composite shapes the pictures are built from (pixel space, y down).</summary>
-internal static class ArtShapes
+public static class ArtShapes
 {
     /// <summary>A star of <paramref name="tips"/> points, the first pointing up.</summary>
     public static Vector2[] Star(Vector2 centre, float outer, float inner, int tips)

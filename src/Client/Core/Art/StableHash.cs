@@ -4,7 +4,7 @@ namespace Cardlume.Core.Art;
 /// FNV-1a over the UTF-16 code units of a text: the same text gives the same number in every
 /// process and on every machine (unlike <see cref="string.GetHashCode()"/>, randomised per process).
 /// </summary>
-internal static class StableHash
+public static class StableHash
 {
     public static uint Of(string text)
     {

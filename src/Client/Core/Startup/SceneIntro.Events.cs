@@ -1,5 +1,4 @@
 using Cardlume.Platform;
-using Cardlume.Shop;
 
 namespace Cardlume.Core;
 

@@ -1,4 +1,3 @@
-using Cardlume.Lobby;
 using Cardlume.Platform;
 
 namespace Cardlume.Core;

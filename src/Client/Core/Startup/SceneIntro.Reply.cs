@@ -1,6 +1,5 @@
 using System.Collections;
 using Cardlume.Platform;
-using Cardlume.Shop;
 
 namespace Cardlume.Core;
 

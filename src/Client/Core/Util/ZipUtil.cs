@@ -47,7 +47,9 @@ public static class ZipUtil
     /// <exception cref="InvalidDataException">Inflating fails, or a record or its length runs past the end.</exception>
     public static List<byte[]> DecompressDataList(byte[] data) => DecompressDataList(data, MaxInflatedBytes);
 
-    internal static byte[] Decompress(byte[] data, int limit)
+    /// <summary>Inflates raw DEFLATE data completely, failing past the given bound (a reader with a limit of its own passes it).</summary>
+    /// <exception cref="InvalidDataException">The data is not a complete raw DEFLATE stream or inflates past the bound.</exception>
+    public static byte[] Decompress(byte[] data, int limit)
     {
         ArgumentNullException.ThrowIfNull(data);
         return RawInflater.Inflate(data, limit);

@@ -1,5 +1,3 @@
-using Cardlume.Lobby;
-
 namespace Cardlume.Net;
 
 /// <summary>

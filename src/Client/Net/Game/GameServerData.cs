@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cardlume.Engine;
-using Cardlume.Holdem;
 using Quenzor.Protocol;
 
 namespace Cardlume.Net;

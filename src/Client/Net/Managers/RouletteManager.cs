@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cardlume.Core;
-using Cardlume.Shop;
 
 namespace Cardlume.Net;
 

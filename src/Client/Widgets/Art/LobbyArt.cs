@@ -56,13 +56,13 @@ public static partial class LobbyArt
     /// <summary>The felt of a channel card: the game ("bj" or "bcr") and the template number.</summary>
     public static string ChannelCard(string game, int template) => Prefix + "channel_" + game + "_" + template.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    internal static readonly Color Gold = ArtColors.Hex(0xF5C542);
-    internal static readonly Color GoldLight = ArtColors.Hex(0xFFF1B0);
-    internal static readonly Color GoldDark = ArtColors.Hex(0x9C6A12);
-    internal static readonly Color Night = ArtColors.Hex(0x120E2A);
-    internal static readonly Color Plum = ArtColors.Hex(0x2B1850);
-    internal static readonly Color Magenta = ArtColors.Hex(0xE0338B);
-    internal static readonly Color Teal = ArtColors.Hex(0x23C6B0);
+    public static readonly Color Gold = ArtColors.Hex(0xF5C542);
+    public static readonly Color GoldLight = ArtColors.Hex(0xFFF1B0);
+    public static readonly Color GoldDark = ArtColors.Hex(0x9C6A12);
+    public static readonly Color Night = ArtColors.Hex(0x120E2A);
+    public static readonly Color Plum = ArtColors.Hex(0x2B1850);
+    public static readonly Color Magenta = ArtColors.Hex(0xE0338B);
+    public static readonly Color Teal = ArtColors.Hex(0x23C6B0);
 
     private static readonly Vector4 SmallBorder = new(14f);
     private static readonly Vector4 MediumBorder = new(24f);
