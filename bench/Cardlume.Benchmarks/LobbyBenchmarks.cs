@@ -9,6 +9,7 @@ using Cardlume.Lobby;
 using Cardlume.LocalServer;
 using Cardlume.Net;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.Benchmarks;
 

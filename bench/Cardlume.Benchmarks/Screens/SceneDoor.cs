@@ -7,6 +7,7 @@ using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
+using Cardlume.Widgets;
 
 namespace Cardlume.Benchmarks.Screens;
 
