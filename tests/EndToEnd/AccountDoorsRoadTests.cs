@@ -3,9 +3,9 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Cardlume.Widgets;
-using PopType = Cardlume.Shop.PopSecondPassword.PopType;
+using PopType = Cardlume.CardLobbyServices.PopSecondPassword.PopType;
 
 namespace Cardlume.EndToEnd;
 

@@ -1,4 +1,3 @@
-
 namespace Cardlume.Net;
 
 /// <summary>
