@@ -56,6 +56,7 @@ public sealed class LobbySubsystem : IClientSubsystem
             next();
         };
         LobbyHooks.TutorialSlot = static () => TutorialManager.GetInstance()?.Slot();
+        SlotTutorialHooks.IsTutorialSlot = static () => TutorialManager.GetInstance() is { isTutorialSlot: true };
         LobbyHooks.IsTutorialCompleteCallLobby = IsTutorialCompleteCallLobby;
         LobbyHooks.ClearTutorialCompleteCallLobby = static () =>
         {

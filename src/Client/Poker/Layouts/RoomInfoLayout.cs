@@ -1,6 +1,6 @@
 using Cardlume.CardLobby;
 using Cardlume.CardRooms;
-using Cardlume.CardLobbyServices;
+using Cardlume.Widgets;
 
 namespace Cardlume.Poker;
 

@@ -1,4 +1,4 @@
-using Cardlume.CardLobbyServices;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

@@ -1,5 +1,3 @@
-using Cardlume.Lobby;
-using Cardlume.CardLobbyServices;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
 

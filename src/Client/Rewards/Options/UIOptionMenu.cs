@@ -65,13 +65,11 @@ public sealed partial class UIOptionMenu : Component
         remove => s_onSwitchRoomSession.Value -= value;
     }
 
-    private static readonly SessionValue<Action?> s_onLobbySession = new();
-
-    /// <summary>The lobby entry was chosen.</summary>
+    /// <summary>The lobby entry was chosen (<see cref="OptionMenuEvents.Lobby"/>).</summary>
     public static event Action? OnLobby
     {
-        add => s_onLobbySession.Value += value;
-        remove => s_onLobbySession.Value -= value;
+        add => OptionMenuEvents.Lobby += value;
+        remove => OptionMenuEvents.Lobby -= value;
     }
 
     private static readonly SessionValue<Action?> s_onCancelExitSession = new();
@@ -83,22 +81,18 @@ public sealed partial class UIOptionMenu : Component
         remove => s_onCancelExitSession.Value -= value;
     }
 
-    private static readonly SessionValue<Action?> s_onQuickCloseSession = new();
-
-    /// <summary>The menu is to close at once.</summary>
+    /// <summary>The menu is to close at once (<see cref="OptionMenuEvents.QuickClose"/>).</summary>
     public static event Action? OnQuickClose
     {
-        add => s_onQuickCloseSession.Value += value;
-        remove => s_onQuickCloseSession.Value -= value;
+        add => OptionMenuEvents.QuickClose += value;
+        remove => OptionMenuEvents.QuickClose -= value;
     }
 
-    private static readonly SessionValue<Action?> s_onSlotInfoSession = new();
-
-    /// <summary>The slot information entry was chosen.</summary>
+    /// <summary>The slot information entry was chosen (<see cref="OptionMenuEvents.SlotInfo"/>).</summary>
     public static event Action? OnSlotInfo
     {
-        add => s_onSlotInfoSession.Value += value;
-        remove => s_onSlotInfoSession.Value -= value;
+        add => OptionMenuEvents.SlotInfo += value;
+        remove => OptionMenuEvents.SlotInfo -= value;
     }
 
     private static readonly SessionValue<Action?> s_onInboxSession = new();
@@ -147,13 +141,13 @@ public sealed partial class UIOptionMenu : Component
 
     public static void RaiseSwitchRoom() => s_onSwitchRoomSession.Value?.Invoke();
 
-    public static void RaiseLobby() => s_onLobbySession.Value?.Invoke();
+    public static void RaiseLobby() => OptionMenuEvents.RaiseLobby();
 
     public static void RaiseCancelExit() => s_onCancelExitSession.Value?.Invoke();
 
-    public static void RaiseQuickClose() => s_onQuickCloseSession.Value?.Invoke();
+    public static void RaiseQuickClose() => OptionMenuEvents.RaiseQuickClose();
 
-    public static void RaiseSlotInfo() => s_onSlotInfoSession.Value?.Invoke();
+    public static void RaiseSlotInfo() => OptionMenuEvents.RaiseSlotInfo();
 
     public static void RaiseInbox() => s_onInboxSession.Value?.Invoke();
 

@@ -1,5 +1,3 @@
-using Cardlume.Rewards;
-
 namespace Cardlume.SlotEngine;
 
 /// <summary>
@@ -63,14 +61,14 @@ public sealed class BrimsteadManager : Component
         PopupBase.OnOpen += _onPopupOpen;
         PopupBase.OnClose += _onPopupClose;
         _openPayTable ??= OnOpenPayTable;
-        UIOptionMenu.OnSlotInfo += _openPayTable;
+        OptionMenuEvents.SlotInfo += _openPayTable;
     }
 
     public void RemoveEvent()
     {
         PopupBase.OnOpen -= _onPopupOpen;
         PopupBase.OnClose -= _onPopupClose;
-        UIOptionMenu.OnSlotInfo -= _openPayTable;
+        OptionMenuEvents.SlotInfo -= _openPayTable;
     }
 
     public void OnPopupOpen(Node go)

@@ -1,5 +1,3 @@
-using Cardlume.Lobby;
-
 namespace Cardlume.SlotEngine;
 
 /// <summary>
@@ -162,7 +160,7 @@ public static class SceneLauncherR
             dialog.Name = PopSlotCommon.PopupName;
             dialog.SetActive(false);
         }
-        if (SlotManager_Base.is_replay && TutorialManager.GetInstance() is not { isTutorialSlot: true }
+        if (SlotManager_Base.is_replay && !SlotTutorialHooks.IsTutorialSlot()
             && PopupManager.GetInstance() is { } popups && popups.Get(ReplayNoTouch) is not null)
         {
             popups.Open(ReplayNoTouch);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Cardlume.Lobby;
 using Cardlume.Platform;
-using Cardlume.Rewards;
 
 namespace Cardlume.SlotEngine;
 
@@ -100,7 +99,7 @@ public sealed class SlotTopUIR : SlotTopUI
         btn_lobby1?.OnClick.AddListener(_lobbyPress);
         btn_show?.OnClick.AddListener(_show);
         btn_hide?.OnClick.AddListener(_hide);
-        UIOptionMenu.OnLobby += _menuLobby;
+        OptionMenuEvents.Lobby += _menuLobby;
         var popups = WebServerData.GetInstance().popupListData;
         popups.OnRewardCoin += _rewardCoin;
         popups.OnRewardVoucher += _rewardVoucher;
@@ -113,7 +112,7 @@ public sealed class SlotTopUIR : SlotTopUI
         btn_lobby1?.OnClick.RemoveListener(_lobbyPress);
         btn_show?.OnClick.RemoveListener(_show);
         btn_hide?.OnClick.RemoveListener(_hide);
-        UIOptionMenu.OnLobby -= _menuLobby;
+        OptionMenuEvents.Lobby -= _menuLobby;
         var popups = WebServerData.GetInstance().popupListData;
         popups.OnRewardCoin -= _rewardCoin;
         popups.OnRewardVoucher -= _rewardVoucher;
@@ -123,7 +122,7 @@ public sealed class SlotTopUIR : SlotTopUI
     public void OnLobby()
     {
         OnClickLobby();
-        UIOptionMenu.RaiseQuickClose();
+        OptionMenuEvents.RaiseQuickClose();
     }
 
     /// <summary>The remembered mode, without a slide; a first run starts shown and remembers it.</summary>

@@ -1,5 +1,4 @@
 using Cardlume.Core.Art;
-using Cardlume.Rewards;
 
 namespace Cardlume.SlotEngine;
 
@@ -40,13 +39,13 @@ public sealed class SlotTopUIR_Replay : Component
     public void InitEvent()
     {
         btn_home?.OnClick.AddListener(_lobby);
-        UIOptionMenu.OnLobby += _lobby;
+        OptionMenuEvents.Lobby += _lobby;
     }
 
     public void RemoveEvent()
     {
         btn_home?.OnClick.RemoveListener(_lobby);
-        UIOptionMenu.OnLobby -= _lobby;
+        OptionMenuEvents.Lobby -= _lobby;
     }
 
     public void DisplayProfile()

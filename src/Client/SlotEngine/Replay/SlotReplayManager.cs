@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 
@@ -55,7 +54,7 @@ public sealed partial class SlotReplayManager : Component
     public bool ShowsBoughtRound { get; private set; }
 
     /// <summary>The recording is the tutorial session, played like a live game: the tutorial starts it and no replay screen shows.</summary>
-    public static bool IsTutorialPlay => SlotManager_Base.is_replay && TutorialManager.GetInstance() is { isTutorialSlot: true };
+    public static bool IsTutorialPlay => SlotManager_Base.is_replay && SlotTutorialHooks.IsTutorialSlot();
 
     // The tutorial session's credit as its spins play: each spin's stake off, its win on.
     private long _tutorialCredit;

@@ -1,7 +1,4 @@
-using Cardlume.Lobby;
-using Cardlume.Widgets;
-
-namespace Cardlume.CardLobbyServices;
+namespace Cardlume.Widgets;
 
 /// <summary>
 /// An on/off settings switch. Its position is stored as 0 or 1 under <see cref="key"/> (inverted when
