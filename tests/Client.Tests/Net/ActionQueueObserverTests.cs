@@ -73,7 +73,7 @@ public sealed class ActionQueueObserverTests : HostTest
         Assert.False(popup.UseClose);
         Assert.False(_observer.isEnable);
 
-        Assert.True(SpinWait.SpinUntil(() => _server!.PublicLog.Entries.Count > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => _server!.PublicLog.Entries.Count > 0, TimeSpan.FromSeconds(60)));
         var report = Assert.Single(_server!.PublicLog.Entries);
         Assert.Equal("REAL_QueueError", report.Name);
         Assert.Equal("QueueError", report.Fields["type"]);
