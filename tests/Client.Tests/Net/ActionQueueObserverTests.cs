@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -39,7 +40,7 @@ public sealed class ActionQueueObserverTests : HostTest
 
     private void StartLogServer()
     {
-        _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, ProvideAssetContent = false });
+        _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, ProvideAssetContent = false });
         _server.StartAsync().GetAwaiter().GetResult();
         var lang = Path.Combine(_folder, "lang-test.csv");
         File.WriteAllText(lang, "KEY,en\npublic_log_url," + _server.Addresses.PublicLogBase + "\n");
