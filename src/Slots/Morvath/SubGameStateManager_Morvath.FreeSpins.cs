@@ -34,15 +34,15 @@ public sealed partial class SubGameStateManager_Morvath
         var results = Result;
         if (results is not null && results.IsScatterWinCheck())
         {
-            foreach (int reel in s_megaReels)
+            foreach (int reel in MorvathMegaWilds.MegaReels)
             {
                 if (results.GetResultSymbolByReelIndexTrim(reel) is { } trim)
                 {
                     AddWildSymbolIdFreeSpin(reel, trim);
                 }
             }
-            ClearSymbolMegaWildFree();
-            foreach (int reel in s_megaReels)
+            MegaWilds.ClearSymbolMegaWildFree();
+            foreach (int reel in MorvathMegaWilds.MegaReels)
             {
                 if (FreeMachine?.Reel(reel) is { } free && results.GetResultSymbolByReelIndexTrim(reel) is { } trim)
                 {
@@ -151,15 +151,15 @@ public sealed partial class SubGameStateManager_Morvath
         tree.insert(0, FreeMachine?.Sequence_Spin() ?? (State)new SequencialState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
-        tree.insert(2, Sequence_PlayMegaWildFree());
-        tree.insert(3, State_NoWinWildAndPower());
-        tree.insert(4, State_MegaWildOffFree());
-        tree.insert(5, Sequence_DelayNoMulti());
+        tree.insert(2, MegaWilds.Sequence_PlayMegaWildFree());
+        tree.insert(3, MegaWilds.State_NoWinWildAndPower());
+        tree.insert(4, MegaWilds.State_MegaWildOffFree());
+        tree.insert(5, PowerUp.Sequence_DelayNoMulti());
         tree.insert(5, Result is { IsHaveWinWild: true } ? Sequence_WildMultiple() : Sequence_WildMultipleNoWin());
         tree.insert(6, State_DrawPayLineFreeSpin());
         tree.insert(7, WinFreeBottomUITextState());
         tree.insert(8, StopDrawPayLineStateFreeSpin());
-        tree.insert(8, State_AllOffEffectWildSymbol());
+        tree.insert(8, PowerUp.State_AllOffEffectWildSymbol());
         tree.insert(9, WinDelayState());
         tree.insert(10, Sequence_NextBaseSpin());
         tree.insert(11, CheckLimitCoinState());
@@ -307,7 +307,7 @@ public sealed partial class SubGameStateManager_Morvath
     {
         SlotSoundManager.Instance?.PlayBGM(SlotManager_Morvath.ExtraName(SlotManager_Morvath.EXTRA_CLIP.BgmBase), false, true);
         BaseMachine?.AllSymbolLight();
-        RemoveSymbolMegaWildFree();
+        MegaWilds.RemoveSymbolMegaWildFree();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinEndBasePlayDelayTime);
     });
 
