@@ -255,52 +255,13 @@ public sealed partial class SubGameStateManager_Morvath
     });
 
     /// <summary>A round total that is no big win: the base reels' bonus effect, the credit at once, the total cleared a second later.</summary>
-    public State State_ChangeBasePopupNormalWin() => Make(state =>
-    {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        if ((Result?.GetFreeSpinWinstate(total) ?? WinState.NORMAL) != WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartBonusEffect();
-        CountFreeSpinTotalWithoutBigWin();
-        After(1f, () =>
-        {
-            Spin?.SetFreeSpinTotalWinMoney(0);
-            ResetScatterWinRoutine();
-            DoneAfter(state, BonusAniDuration);
-        });
-    });
+    public State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartBonusEffect, () => BonusAniDuration);
 
     /// <summary>
     /// A round total that is a big win: the bonus effect beside the big-win popup, then the coin burst and the total
     /// counted into the top bar; without the popup the credit is set at once.
     /// </summary>
-    public State State_ChangeBasePopBigWin() => Make(state =>
-    {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        var tier = Result?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
-        if (tier == WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartBonusEffect();
-        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            CountFreeSpinTotalWithoutBigWin();
-            Spin?.SetFreeSpinTotalWinMoney(0);
-            ResetScatterWinRoutine();
-            state.setDone();
-            return;
-        }
-        popup.PlayWinEffect(tier, total, false, () => CountFreeSpinBigWin(popup, tier, () =>
-        {
-            ResetScatterWinRoutine();
-            DoneAfter(state, BonusAniDuration - 1.5f);
-        }));
-    });
+    public State State_ChangeBasePopBigWin() => FreeSpinTotalBigWinState(StartBonusEffect, () => BonusAniDuration);
 
     /// <summary>The base music without fade, the base reels lit, the fixed mega wilds released; ends after the end delay.</summary>
     public State State_ChangeBaseSpinResetState() => Make(state =>

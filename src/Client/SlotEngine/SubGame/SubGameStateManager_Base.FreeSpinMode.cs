@@ -208,6 +208,63 @@ public partial class SubGameStateManager_Base
         return total;
     }
 
+    /// <summary>The tier of the free-spin round's total (no big win without a result manager).</summary>
+    protected static WinState FreeSpinTotalTier() => Results?.GetFreeSpinWinstate(Spin?.freespin_total_winmoney ?? 0) ?? WinState.NORMAL;
+
+    /// <summary>
+    /// The end of a free-spin round whose total is below the big-win tiers: <paramref name="celebrate"/> starts the
+    /// base reels' celebration and the total is counted at once; a second later the round total is cleared and the
+    /// celebration routine reset, and the state ends <paramref name="celebrationSeconds"/> after that. Ends at once
+    /// for a big win.
+    /// </summary>
+    protected State FreeSpinTotalNormalWinState(Action celebrate, Func<float> celebrationSeconds) => Make(state =>
+    {
+        if (FreeSpinTotalTier() != WinState.NORMAL)
+        {
+            state.setDone();
+            return;
+        }
+        celebrate();
+        CountFreeSpinTotalWithoutBigWin();
+        After(1f, () =>
+        {
+            Spin?.SetFreeSpinTotalWinMoney(0);
+            ResetScatterWinRoutine();
+            DoneAfter(state, celebrationSeconds());
+        });
+    });
+
+    /// <summary>
+    /// The end of a free-spin round whose total is a big win: <paramref name="celebrate"/> starts the base reels'
+    /// celebration beside the big-win popup counting the total; after the popup the total is counted into the top bar
+    /// (<see cref="CountFreeSpinBigWin"/>), the celebration routine reset, and the state ends
+    /// <paramref name="overlap"/> seconds before the celebration's end (at once when it is shorter). Without the
+    /// popup the total is counted as a smaller one and cleared at once. Ends at once below the big-win tiers.
+    /// </summary>
+    protected State FreeSpinTotalBigWinState(Action celebrate, Func<float> celebrationSeconds, float overlap = 1.5f) => Make(state =>
+    {
+        var tier = FreeSpinTotalTier();
+        if (tier == WinState.NORMAL)
+        {
+            state.setDone();
+            return;
+        }
+        celebrate();
+        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            CountFreeSpinTotalWithoutBigWin();
+            Spin?.SetFreeSpinTotalWinMoney(0);
+            ResetScatterWinRoutine();
+            state.setDone();
+            return;
+        }
+        popup.PlayWinEffect(tier, Spin?.freespin_total_winmoney ?? 0, false, () => CountFreeSpinBigWin(popup, tier, () =>
+        {
+            ResetScatterWinRoutine();
+            DoneAfter(state, celebrationSeconds() - overlap);
+        }));
+    });
+
     /// <summary>A round total that makes no big win: counted into the top bar, or straight into the credit without one.</summary>
     protected static void CountFreeSpinTotalWithoutBigWin()
     {
