@@ -137,35 +137,7 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
     /// Free spins won during free spins: the extra screen for a second, then the counts follow the server's (not
     /// on the spin that also ends the round). Closing the screen early, by the back key, ends it then.
     /// </summary>
-    public State CheckExtraPopState() => Make(state =>
-    {
-        int totalSpin = Spin?.freespin_total_count ?? 0;
-        var spin = Results?.slotResultData.spinResult?.spin;
-        int addCount = spin?.addFreeSpinNum ?? 0;
-        int leftCount = spin?.leftNum ?? 0;
-        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || Popup() is not { } popup)
-        {
-            state.setDone();
-            return;
-        }
-        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
-        void Finish()
-        {
-            if (state.isDone())
-            {
-                return;
-            }
-            popup.CloseExtra();
-            if (Spin is { } now)
-            {
-                now.TotalFreeSpinCount = totalSpin + addCount;
-                now.FreeSpinLeftCount = leftCount;
-            }
-            state.setDone();
-        }
-        popup.InitExtraFreeSpinPop(addCount, Finish);
-        After(ExtraPopupSeconds, Finish);
-    });
+    public State CheckExtraPopState() => ExtraFreeSpinsState(Popup, ExtraPopupSeconds);
 
     /// <summary>The transition goes and the whale swims in its sea.</summary>
     public void StartWhale()

@@ -219,35 +219,8 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
     /// Free spins won during free spins: the extra screen for its time and the theme's pause, then the counts
     /// follow the server's (not on the spin that also ends the round). Closing the screen early ends it then.
     /// </summary>
-    public State CheckExtraPopState() => Make(state =>
-    {
-        int totalSpin = Spin?.freespin_total_count ?? 0;
-        var spin = Results?.slotResultData.spinResult?.spin;
-        int addCount = spin?.addFreeSpinNum ?? 0;
-        int leftCount = spin?.leftNum ?? 0;
-        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || Popup() is not { } popup)
-        {
-            state.setDone();
-            return;
-        }
-        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
-        void Finish()
-        {
-            if (state.isDone())
-            {
-                return;
-            }
-            popup.CloseExtra();
-            if (Spin is { } now)
-            {
-                now.TotalFreeSpinCount = totalSpin + addCount;
-                now.FreeSpinLeftCount = leftCount;
-            }
-            state.setDone();
-        }
-        popup.InitExtraFreeSpinPop(addCount, Finish);
-        After(PopFreeSpin_Fernhollow.ExtraSeconds + SlotClientDataManager_Fernhollow.Config.freeSpinPopupDelayTime, Finish);
-    });
+    public State CheckExtraPopState() =>
+        ExtraFreeSpinsState(Popup, PopFreeSpin_Fernhollow.ExtraSeconds + SlotClientDataManager_Fernhollow.Config.freeSpinPopupDelayTime);
 
     private int CountGoldenWild(bool winning)
     {

@@ -246,22 +246,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     }
 
     /// <summary>Every base reel's visible scatters play "win"; the longest of their times (0 with none).</summary>
-    public float FreeSpinEndPlayScatterEffect()
-    {
-        float longest = 0f;
-        if (Manager?.ReelMachine_KyrelleBase is not { } machine)
-        {
-            return longest;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Kyrelle reel)
-            {
-                longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
-            }
-        }
-        return longest;
-    }
+    public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Kyrelle>(static reel => reel.PlayWinScatterSymbolTrim());
 
     /// <summary>The engine's free-spin limit dialog.</summary>
     public State State_CheckLimitCoinState() => CheckLimitCoinState();

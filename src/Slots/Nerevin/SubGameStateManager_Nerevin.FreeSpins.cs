@@ -153,18 +153,7 @@ public sealed partial class SubGameStateManager_Nerevin
     }
 
     /// <summary>Every base reel's scatters play their win; the longest length (0 without a base machine).</summary>
-    public static float FreeSpinEndPlayScatterEffect()
-    {
-        float longest = 0f;
-        if (SlotManager_Base.Instance?.reel_machine_base is ReelMachine_Nerevin machine)
-        {
-            foreach (var reel in machine.Reels)
-            {
-                longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
-            }
-        }
-        return longest;
-    }
+    public static float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Nerevin>(static reel => reel.PlayWinScatterSymbolTrim());
 
     private void StartScatterDisplay()
     {

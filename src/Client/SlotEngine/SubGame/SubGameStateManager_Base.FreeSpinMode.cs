@@ -208,6 +208,63 @@ public partial class SubGameStateManager_Base
         return total;
     }
 
+    /// <summary>
+    /// Each reel of the base reel machine that is a <typeparamref name="TReel"/> plays <paramref name="play"/>; the
+    /// longest it returns, at least <paramref name="least"/> (that without a base machine).
+    /// </summary>
+    protected static float LongestOnBaseReels<TReel>(Func<TReel, float> play, float least = 0f)
+        where TReel : Reel_Base
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        float longest = least;
+        if (SlotManager_Base.Instance?.reel_machine_base is { } machine)
+        {
+            foreach (var controller in machine.reelControllList)
+            {
+                if (controller.reel is TReel reel)
+                {
+                    longest = MathF.Max(longest, play(reel));
+                }
+            }
+        }
+        return longest;
+    }
+
+    /// <summary>
+    /// Free spins won during free spins: the extra screen of the free-spin popup for <paramref name="seconds"/>, then
+    /// the counts follow the server's (not on the spin that also ends the round). Closing the screen early, by the
+    /// back key, ends it then. Ends at once without added spins or without the popup.
+    /// </summary>
+    protected State ExtraFreeSpinsState(Func<PopFreeSpin_Screens?> popupOf, float seconds) => Make(state =>
+    {
+        int totalSpin = Spin?.freespin_total_count ?? 0;
+        var spin = Results?.slotResultData.spinResult?.spin;
+        int addCount = spin?.addFreeSpinNum ?? 0;
+        int leftCount = spin?.leftNum ?? 0;
+        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || popupOf() is not { } popup)
+        {
+            state.setDone();
+            return;
+        }
+        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
+        void Finish()
+        {
+            if (state.isDone())
+            {
+                return;
+            }
+            popup.CloseExtra();
+            if (Spin is { } now)
+            {
+                now.TotalFreeSpinCount = totalSpin + addCount;
+                now.FreeSpinLeftCount = leftCount;
+            }
+            state.setDone();
+        }
+        popup.InitExtraFreeSpinPop(addCount, Finish);
+        After(seconds, Finish);
+    });
+
     /// <summary>The tier of the free-spin round's total (no big win without a result manager).</summary>
     protected static WinState FreeSpinTotalTier() => Results?.GetFreeSpinWinstate(Spin?.freespin_total_winmoney ?? 0) ?? WinState.NORMAL;
 
