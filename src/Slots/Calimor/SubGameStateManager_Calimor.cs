@@ -88,40 +88,10 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
     /// A free spin's win display (skippable): every winning symbol together, over and over until the pay lines
     /// are stopped; ends at once (after the turbo time in turbo).
     /// </summary>
-    public State DrawPayLineState_CalimorFreespin() => Make(state =>
-    {
-        var results = Results;
-        if (results is null || !results.WinCheck)
-        {
-            state.setDone();
-            return;
-        }
-        if (results.IsScatterWinCheck())
-        {
-            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
-        }
-        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
-        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
-    }, skippable: true);
+    public State DrawPayLineState_CalimorFreespin() => HeldWinDisplayState(PlayScatterHit);
 
     /// <summary>The win display stops: lines cleared, every visible symbol refreshed (gold wilds back on their multiplier's rest).</summary>
-    public State StopDrawPayLineState() => Make(state =>
-    {
-        StopSymbolWinAniRoutine();
-        SlotPayLineManager.Instance?.ClearLines();
-        if (ReelMachine is { } machine)
-        {
-            int rows = SlotClientDataManager.Get().visibleRow;
-            for (int col = 0; col < machine.reelControllList.Count; col++)
-            {
-                for (int row = 0; row < rows; row++)
-                {
-                    machine.GetSymbolTrim(col, row)?.RefreshSkeleton();
-                }
-            }
-        }
-        state.setDone();
-    });
+    public State StopDrawPayLineState() => StopWinDisplayRefreshingState();
 
     /// <summary>Free spins won again: the bubble's watermark goes.</summary>
     public State ScatterWinEffectBonusReelState() => Make(state =>

@@ -265,6 +265,52 @@ public partial class SubGameStateManager_Base
         After(seconds, Finish);
     });
 
+    /// <summary>
+    /// A win display that holds (skippable): with a win, <paramref name="beforeDisplay"/> with the result, then every
+    /// winning symbol together over and over until the display is stopped; ends at once (after the turbo time in turbo).
+    /// </summary>
+    protected State HeldWinDisplayState(Action<SlotResultManager> beforeDisplay) => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.WinCheck)
+        {
+            state.setDone();
+            return;
+        }
+        beforeDisplay(results);
+        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
+        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
+    }, skippable: true);
+
+    /// <summary>The scatter's hit sound when the result holds a scatter win.</summary>
+    protected static void PlayScatterHit(SlotResultManager results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (results.IsScatterWinCheck())
+        {
+            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
+        }
+    }
+
+    /// <summary>The win display stops: its routine, the lines cleared, every visible symbol of the active machine refreshed.</summary>
+    protected State StopWinDisplayRefreshingState() => Make(state =>
+    {
+        StopSymbolWinAniRoutine();
+        SlotPayLineManager.Instance?.ClearLines();
+        if (ReelMachine is { } machine)
+        {
+            int rows = SlotClientDataManager.Get().visibleRow;
+            for (int col = 0; col < machine.reelControllList.Count; col++)
+            {
+                for (int row = 0; row < rows; row++)
+                {
+                    machine.GetSymbolTrim(col, row)?.RefreshSkeleton();
+                }
+            }
+        }
+        state.setDone();
+    });
+
     /// <summary>The tier of the free-spin round's total (no big win without a result manager).</summary>
     protected static WinState FreeSpinTotalTier() => Results?.GetFreeSpinWinstate(Spin?.freespin_total_winmoney ?? 0) ?? WinState.NORMAL;
 
