@@ -272,20 +272,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
     /// </summary>
     public State State_FreeSpinReady() => Make(state =>
     {
-        if (Spin is { } spin)
-        {
-            if (spin.autospin_flag)
-            {
-                spin.SaveAutoSpinData();
-                spin.StopAutoSpin();
-            }
-            spin.FreeSpinFlag = true;
-            spin.TurboSpinFlag = false;
-            spin.BuySpinFlag = false;
-            SlotPayLineManager.Instance?.ClearLines();
-            spin.SetCurrentState(SpinState.NOSKIPABLE);
-            spin.SetFreeSpinTotalWinMoney(Results?.creditChange ?? 0);
-        }
+        EnterFreeSpinMode();
         Manager?.SetActiveReelMachine();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime);
     });

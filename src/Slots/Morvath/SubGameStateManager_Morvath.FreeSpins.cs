@@ -120,20 +120,7 @@ public sealed partial class SubGameStateManager_Morvath
     /// </summary>
     public State State_FreeSpinReady() => Make(state =>
     {
-        if (Spin is { } spin)
-        {
-            if (spin.autospin_flag)
-            {
-                spin.SaveAutoSpinData();
-                spin.StopAutoSpin();
-            }
-            spin.FreeSpinFlag = true;
-            spin.TurboSpinFlag = false;
-            spin.BuySpinFlag = false;
-            SlotPayLineManager.Instance?.ClearLines();
-            spin.SetCurrentState(SpinState.NOSKIPABLE);
-            spin.SetFreeSpinTotalWinMoney(Result?.creditChange ?? 0);
-        }
+        EnterFreeSpinMode();
         SM_Morvath.Instance?.SetActiveReelMachine();
         foreach (var mega in listFixedAbovelMegaWildFree)
         {

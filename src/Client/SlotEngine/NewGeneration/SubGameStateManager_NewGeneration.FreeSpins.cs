@@ -184,20 +184,7 @@ public abstract partial class SubGameStateManager_NewGeneration
     /// </summary>
     public State State_FreeSpinReady() => Make(state =>
     {
-        if (Spin is { } spin)
-        {
-            if (spin.autospin_flag)
-            {
-                spin.SaveAutoSpinData();
-                spin.StopAutoSpin();
-            }
-            spin.FreeSpinFlag = true;
-            spin.TurboSpinFlag = false;
-            spin.BuySpinFlag = false;
-            SlotPayLineManager.Instance?.ClearLines();
-            spin.SetCurrentState(SpinState.NOSKIPABLE);
-            spin.SetFreeSpinTotalWinMoney(Results?.creditChange ?? 0);
-        }
+        EnterFreeSpinMode();
         Manager?.SetActiveReelMachine();
         OnFreeSpinReady();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime);

@@ -165,6 +165,29 @@ public partial class SubGameStateManager_Base
     }
 
     /// <summary>
+    /// Free-spin mode as the round begins: auto spin kept and stopped, the free-spin flag on, turbo and bought spin
+    /// off, the lines gone, the spin unskippable, the round's total from this spin's win.
+    /// </summary>
+    protected static void EnterFreeSpinMode()
+    {
+        if (Spin is not { } spin)
+        {
+            return;
+        }
+        if (spin.autospin_flag)
+        {
+            spin.SaveAutoSpinData();
+            spin.StopAutoSpin();
+        }
+        spin.FreeSpinFlag = true;
+        spin.TurboSpinFlag = false;
+        spin.BuySpinFlag = false;
+        SlotPayLineManager.Instance?.ClearLines();
+        spin.SetCurrentState(SpinState.NOSKIPABLE);
+        spin.SetFreeSpinTotalWinMoney(Results?.creditChange ?? 0);
+    }
+
+    /// <summary>
     /// Automatic spinning rests while free spins play: its count is saved for the base game's return and the
     /// spin made unskippable.
     /// </summary>
