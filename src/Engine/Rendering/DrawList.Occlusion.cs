@@ -22,6 +22,8 @@ internal sealed partial class DrawList
     private const float CoverInsetPixels = 1.5f;
 
     private readonly Rect[] _covers = new Rect[MaxCovers];
+    private readonly Rect[] _rawCovers = new Rect[MaxCovers];
+    private float _inset;
     private int _coverCount;
 
     /// <summary>Whether draws that later opaque draws hide are left out (on unless turned off, to compare the pictures).</summary>
@@ -49,7 +51,7 @@ internal sealed partial class DrawList
         {
             return;
         }
-        float inset = CoverInsetPixels * MathF.Max(UnitsPerPixel, 1e-3f);
+        _inset = CoverInsetPixels * MathF.Max(UnitsPerPixel, 1e-3f);
         for (int i = _current.EntryCount - 1; i >= Math.Max(0, _current.First); i--)
         {
             ref readonly var e = ref _current.EntryAt(i);
@@ -74,7 +76,7 @@ internal sealed partial class DrawList
                     CutAroundCover(i);
                 }
             }
-            AddCovers(i, inset);
+            AddCovers(i);
         }
     }
 
@@ -165,7 +167,7 @@ internal sealed partial class DrawList
     private const int MaxPieces = 12;
 
     /// <summary>Adds the rectangles the draw paints over opaquely, each quad of it on its own.</summary>
-    private void AddCovers(int index, float inset)
+    private void AddCovers(int index)
     {
         ref readonly var e = ref _current.EntryAt(index);
         if (e.Kind != EntryKind.Triangles || e.Length % 6 != 0 || e.Texture is { IsDisposed: true })
@@ -181,44 +183,55 @@ internal sealed partial class DrawList
                 continue;
             }
             var shown = CanvasSystem.Intersect(rect, e.Box);
-            var cover = new Rect(shown.X + inset, shown.Y + inset, shown.Width - 2 * inset, shown.Height - 2 * inset);
-            if (cover.Width > 0f && cover.Height > 0f)
+            if (shown.Width > 0f && shown.Height > 0f)
             {
-                AddCover(cover);
+                AddCover(shown);
             }
         }
     }
 
+    /// <summary>
+    /// Adds a rectangle painted over opaquely. Rectangles side by side with the same top and bottom (the quads
+    /// of a slice's row, a row of reels), or one over the other with the same sides, are joined first: where
+    /// they meet, one or the other paints every pixel. Each is then kept inset by a pixel and a half
+    /// (<see cref="_covers"/>), as its outer edges may be a clip's, rounded to whole pixels.
+    /// </summary>
     private void AddCover(Rect cover)
     {
-        // Covers side by side with the same top and bottom (a row of reels), or one over the other with the same
-        // sides, are one rectangle: a draw under the row is cut around all of it at once.
         for (int i = 0; i < _coverCount; i++)
         {
-            if (Joins(_covers[i], cover, out var joined))
+            if (Joins(_rawCovers[i], cover, out var joined))
             {
-                _covers[i] = _covers[--_coverCount];
+                _coverCount--;
+                _rawCovers[i] = _rawCovers[_coverCount];
+                _covers[i] = _covers[_coverCount];
                 AddCover(joined);
                 return;
             }
         }
+        int at = _coverCount;
         if (_coverCount < MaxCovers)
         {
-            _covers[_coverCount++] = cover;
-            return;
+            _coverCount++;
         }
-        int smallest = 0;
-        for (int i = 1; i < _coverCount; i++)
+        else
         {
-            if (Area(_covers[i]) < Area(_covers[smallest]))
+            at = 0;
+            for (int i = 1; i < _coverCount; i++)
             {
-                smallest = i;
+                if (Area(_rawCovers[i]) < Area(_rawCovers[at]))
+                {
+                    at = i;
+                }
+            }
+            if (Area(cover) <= Area(_rawCovers[at]))
+            {
+                return;
             }
         }
-        if (Area(cover) > Area(_covers[smallest]))
-        {
-            _covers[smallest] = cover;
-        }
+        _rawCovers[at] = cover;
+        var inset = new Rect(cover.X + _inset, cover.Y + _inset, cover.Width - 2 * _inset, cover.Height - 2 * _inset);
+        _covers[at] = inset.Width > 0f && inset.Height > 0f ? inset : default;
     }
 
     private static double Area(Rect r) => (double)r.Width * r.Height;
