@@ -37,6 +37,7 @@ internal sealed partial class DrawList
             EntryCount = 0;
             ShownCount = 0;
             _allCount = 0;
+            _pieceCount = 0;
             First = 0;
             _vertexCount = 0;
             _charCount = 0;
@@ -184,12 +185,9 @@ internal sealed partial class DrawList
             }
             int start = -1;
             int kept = 0;
-            var min = new Vector2(float.MaxValue);
-            var max = new Vector2(float.MinValue);
             for (int q = 0; q < e.Length; q += step)
             {
-                var box = GroupBox(e, q, step);
-                if (RectCover.Covered(box, covers))
+                if (RectCover.Covered(GroupBox(e, q, step), covers))
                 {
                     continue;
                 }
@@ -197,8 +195,6 @@ internal sealed partial class DrawList
                 int at = AddVertices(_vertices.AsSpan(e.Start + q, step));
                 start = start < 0 ? at : start;
                 kept += step;
-                min = Vector2.Min(min, box.Min);
-                max = Vector2.Max(max, box.Max);
             }
             _entries[i] = e with
             {
@@ -206,7 +202,6 @@ internal sealed partial class DrawList
                 Length = kept,
                 FullStart = e.Start,
                 FullLength = e.Length,
-                Box = kept == 0 ? default : CanvasSystem.Intersect(e.Box, Rect.FromMinMax(min, max)),
                 Hidden = kept == 0,
             };
             return dropped;
@@ -248,20 +243,19 @@ internal sealed partial class DrawList
                     continue;
                 }
                 _all[_allCount++] = i;
-                if (e.Hidden)
-                {
-                    continue;
-                }
-                _shown[n++] = i;
                 _hashes[i] = Hash(in e);
+                if (!e.Hidden)
+                {
+                    _shown[n++] = i;
+                }
             }
             ShownCount = n;
         }
 
         /// <summary>
-        /// Whether draw <paramref name="a"/> of this frame paints exactly what draw <paramref name="b"/> of the other painted.
-        /// The pieces a draw is painted in around its covers do not count: wherever one frame leaves a piece out, a
-        /// later draw paints over it opaquely, and that draw is the same in both frames or marks its own box.
+        /// Whether draw <paramref name="a"/> of this frame, as it came, is exactly draw <paramref name="b"/> of the other.
+        /// What occlusion left out of either does not count: the frames are compared as if nothing were left out,
+        /// and what is left out of a frame changes none of its pixels.
         /// </summary>
         public bool SameDraw(int a, Frame other, int b)
         {
@@ -271,7 +265,9 @@ internal sealed partial class DrawList
             }
             ref readonly var x = ref _entries[a];
             ref readonly var y = ref other._entries[b];
-            if (x.Kind != y.Kind || !ReferenceEquals(x.Texture, y.Texture) || x.Length != y.Length || x.Clip != y.Clip
+            var (xs, xl) = x.Full;
+            var (ys, yl) = y.Full;
+            if (x.Kind != y.Kind || !ReferenceEquals(x.Texture, y.Texture) || xl != yl || x.Clip != y.Clip
                 || x.From != y.From || x.To != y.To || x.Size != y.Size || x.Color != y.Color || x.Gradient != y.Gradient
                 || x.Bold != y.Bold || x.Italic != y.Italic)
             {
@@ -279,7 +275,7 @@ internal sealed partial class DrawList
             }
             return x.Kind switch
             {
-                EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(x.Start, x.Length)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(y.Start, y.Length))),
+                EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(xs, xl)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(ys, yl))),
                 EntryKind.Text or EntryKind.StyledText => Chars(x.Start, x.Length).SequenceEqual(other.Chars(y.Start, y.Length)),
                 _ => true,
             };
@@ -288,7 +284,8 @@ internal sealed partial class DrawList
         private ulong Hash(in Entry e)
         {
             ulong h = DrawHash.Start;
-            h = DrawHash.Add(h, (ulong)e.Kind | ((ulong)(uint)e.Length << 8) | (e.Bold ? 1UL << 40 : 0) | (e.Italic ? 1UL << 41 : 0));
+            var (start, length) = e.Full;
+            h = DrawHash.Add(h, (ulong)e.Kind | ((ulong)(uint)length << 8) | (e.Bold ? 1UL << 40 : 0) | (e.Italic ? 1UL << 41 : 0));
             h = DrawHash.Add(h, e.Texture is null ? 0UL : (ulong)RuntimeHelpers.GetHashCode(e.Texture));
             if (e.Clip is { } clip)
             {
@@ -303,7 +300,7 @@ internal sealed partial class DrawList
             }
             return e.Kind switch
             {
-                EntryKind.Triangles => DrawHash.Add(h, MemoryMarshal.AsBytes(Vertices(e.Start, e.Length))),
+                EntryKind.Triangles => DrawHash.Add(h, MemoryMarshal.AsBytes(Vertices(start, length))),
                 EntryKind.Text or EntryKind.StyledText => DrawHash.Add(h, MemoryMarshal.AsBytes(Chars(e.Start, e.Length))),
                 _ => h,
             };
