@@ -100,9 +100,25 @@ internal sealed partial class DrawList
         pieces[0] = box;
         int n = 1;
         bool cut = false;
+        // The covers that hide most of the draw are cut around first, while pieces are left to spend.
+        Span<int> order = stackalloc int[MaxCovers];
+        Span<double> hides = stackalloc double[MaxCovers];
         for (int c = 0; c < _coverCount; c++)
         {
-            var cover = _covers[c];
+            double a = Area(CanvasSystem.Intersect(_covers[c], box));
+            int at = c;
+            while (at > 0 && hides[at - 1] < a)
+            {
+                hides[at] = hides[at - 1];
+                order[at] = order[at - 1];
+                at--;
+            }
+            hides[at] = a;
+            order[at] = c;
+        }
+        for (int k0 = 0; k0 < _coverCount && hides[k0] >= MinCutShare * screen; k0++)
+        {
+            var cover = _covers[order[k0]];
             double hidden = 0;
             int made = 0;
             for (int k = 0; k < n; k++)
@@ -164,7 +180,7 @@ internal sealed partial class DrawList
     private const double MinCutShare = 0.02;
 
     /// <summary>The most pieces a draw is cut into.</summary>
-    private const int MaxPieces = 12;
+    private const int MaxPieces = 16;
 
     /// <summary>Adds the rectangles the draw paints over opaquely, each quad of it on its own.</summary>
     private void AddCovers(int index)
