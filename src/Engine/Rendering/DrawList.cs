@@ -155,13 +155,13 @@ internal sealed partial class DrawList : IRenderer
         ShownCount = _current.ShownCount;
     }
 
-    /// <summary>Hands the frame's shown draws to the renderer, between its begin and end.</summary>
-    public void Submit(IRenderer target)
+    /// <summary>Hands the frame's shown draws to the renderer, between its begin and end; returns how many draw calls it made (a draw painted in pieces makes one a piece).</summary>
+    public int Submit(IRenderer target)
     {
         target.BeginFrame(_current.Width, _current.Height, _current.Background);
         try
         {
-            SubmitDraws(target, null, _current.Shown, full: false);
+            return SubmitDraws(target, null, _current.Shown, full: false);
         }
         finally
         {
@@ -251,7 +251,6 @@ internal sealed partial class DrawList : IRenderer
                 }
                 applied = e.Clip;
             }
-            draws++;
             switch (e.Kind)
             {
                 case EntryKind.Triangles when e.PieceCount > 0 && !full:
@@ -270,19 +269,24 @@ internal sealed partial class DrawList : IRenderer
                         target.PushClip(piece);
                         target.DrawTriangles(e.Texture, _current.Vertices(start, length));
                         target.PopClip();
+                        draws++;
                     }
                     break;
                 case EntryKind.Triangles:
                     target.DrawTriangles(e.Texture, _current.Vertices(start, length));
+                    draws++;
                     break;
                 case EntryKind.Text:
                     target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Color, e.Bold);
+                    draws++;
                     break;
                 case EntryKind.StyledText:
                     target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Gradient, e.Bold, e.Italic);
+                    draws++;
                     break;
                 case EntryKind.Line:
                     target.DrawLine(e.From, e.To, e.Size, e.Color);
+                    draws++;
                     break;
             }
         }

@@ -91,8 +91,7 @@ public static partial class CanvasSystem
         }
         else
         {
-            list.Submit(renderer);
-            LastFrameDraws = list.ShownCount;
+            LastFrameDraws = list.Submit(renderer);
         }
         if (renderer is IPictureKeeper { PictureComplete: false })
         {
