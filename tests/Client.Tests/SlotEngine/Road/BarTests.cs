@@ -98,7 +98,7 @@ public sealed class BarTests : HostTest
         Assert.False(rig.Bottom.btnMinusBet.Interactable);
         Assert.Equal("50", rig.Bottom.txtCurBet!.Content);
         Assert.Equal("PLAYING 5 LINES", rig.Bottom.txtMainInfo!.Content);
-        Assert.Equal("10 SLOT COINS PER LINE", rig.Bottom.txtSubInfo!.Content);
+        Assert.Equal("라인당 10 코인", rig.Bottom.txtSubInfo!.Content);
     }
 
     [Theory]
