@@ -188,6 +188,28 @@ public sealed class BarTests : HostTest
         Assert.False(rig.Dialog.Node.ActiveSelf);
     }
 
+    /// <summary>Free spins go on under the leave question: a big win that opens meanwhile stands under it, and one press on cancel closes it.</summary>
+    [Fact]
+    public void A_big_win_during_the_leave_question_stands_under_it_and_cancel_answers_it()
+    {
+        var rig = SlotTestRig.Open(Host);
+        var input = ScriptedInput.Install();
+        rig.Spin.freespin_flag = true;
+        rig.Manager.SlotSpinData(false);
+        rig.Top.btn_lobby!.OnClick.Invoke();
+        Host.Step();
+        SlotPopupManager.Instance!.Get(PopBigWin.PopupName)!.SetActive(true);
+        Host.Step();
+
+        var centre = rig.Dialog.btn_cancel!.Node.Rect.GetWorldRect().Center;
+        input.Press(centre.X, centre.Y);
+        Host.Step();
+        input.Release();
+        Host.Step();
+
+        Assert.False(rig.Dialog.Node.ActiveSelf);
+    }
+
     [Fact]
     public void The_lobby_button_without_network_says_so_and_stays()
     {
