@@ -1,5 +1,5 @@
 using Cardlume.CardLobby;
-using Cardlume.Client.Tests.Shop;
+using Cardlume.Client.Tests.CardLobbyServices;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
