@@ -20,7 +20,7 @@ namespace Cardlume.Engine.Raylib;
 /// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
 /// arrives. Each frame's fill is counted (<see cref="LastFill"/>).
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
+public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDisposable
 {
     private const int MaxVerticesPerBatch = 3 * 1024;
 
@@ -76,6 +76,12 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IDisposable
     /// kept render texture to the window counts as one screen and one draw.
     /// </summary>
     public FrameFill LastFill { get; private set; }
+
+    /// <summary>Frame units a window pixel spans, as the canvas is scaled into the window.</summary>
+    public float UnitsPerPixel => 1f / MathF.Max(Letterbox.Scale, 1e-3f);
+
+    /// <summary>Pictures drawn smaller than they are get mipmaps.</summary>
+    public bool SamplesCoarserCopies => true;
 
     /// <summary>
     /// Whether the renderer keeps the last picture: a frame that paints what the last one painted leaves it on

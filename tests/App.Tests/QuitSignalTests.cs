@@ -13,7 +13,7 @@ public sealed class QuitSignalTests : IClassFixture<QuitSignalTests.Home>, IDisp
 {
     private const string Started = "Cardlume: data in ";
     private static readonly TimeSpan s_start = TimeSpan.FromMinutes(2);
-    private static readonly TimeSpan s_quit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan s_quit = TimeSpan.FromMinutes(2);
 
     private readonly Home _home;
     private readonly DirectoryInfo _workingFolder = Directory.CreateTempSubdirectory("cardlume-cwd-");

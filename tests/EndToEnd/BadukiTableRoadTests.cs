@@ -172,7 +172,9 @@ public sealed class BadukiTableRoadTests : IDisposable
         var guard = System.Diagnostics.Stopwatch.StartNew();
         while (!until())
         {
-            Assert.True(guard.Elapsed < TimeSpan.FromSeconds(40), what + " did not happen in time.");
+            // A limit that only ends a road gone wrong: the server deals in real time, and a busy machine's frames
+            // may take most of a minute over a hand.
+            Assert.True(guard.Elapsed < TimeSpan.FromMinutes(2), what + " did not happen in time.");
             _road.Host.Step();
             if (Table() is { } table)
             {

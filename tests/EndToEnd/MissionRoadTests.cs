@@ -18,6 +18,10 @@ public sealed class MissionRoadTests : IDisposable
 {
     private const string SpinMission = "MS_1_01";
 
+    // A plain win on the middle line: the server's own draws may open a free-spin round or a big win's popup, which
+    // a spin's wait was not made for.
+    private static readonly int[][] MiddleLineOfOnes = { new[] { 0, 1, 2 }, new[] { 2, 1, 0 }, new[] { 0, 1, 2 } };
+
     private readonly Road _road = new();
 
     public void Dispose() => _road.Dispose();
@@ -36,6 +40,7 @@ public sealed class MissionRoadTests : IDisposable
         slot.Open();
         _road.StepUntil(() => Manager.data?.tableData?.ID == SpinMission, "the spin mission on the bar");
         long goal = Manager.data!.goal;
+        slot.Prescribe(SlotDriver.Cheat([.. Enumerable.Repeat(MiddleLineOfOnes, (int)goal)]));
         for (long spin = 0; spin < goal; spin++)
         {
             slot.PressSpin();

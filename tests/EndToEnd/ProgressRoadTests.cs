@@ -16,7 +16,8 @@ public sealed class ProgressRoadTests : IDisposable
 {
     private const string Lobby = SceneLobbyLayout.RootName + "/" + SceneLobby.SceneName + "/";
 
-    private readonly Road _road = new();
+    // The spins up the levels draw the same each run, rather than a free-spin round or a big win now and then.
+    private readonly Road _road = new(slotSeed: 17);
 
     [Fact]
     public void A_new_player_spins_until_it_levels_up_sees_the_level_up_toast_and_can_open_dunvale()

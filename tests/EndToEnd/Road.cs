@@ -38,7 +38,12 @@ public sealed class Road : IDisposable
     /// Whether the lobby shows the stand-in's notices, banners and day's popups. Off by default: the roads of other
     /// screens start from a quiet lobby.
     /// </param>
-    public Road(TimeProvider? serverClock = null, bool lobbyBoard = false)
+    /// <param name="slotSeed">
+    /// A seed for the stand-in's slot draws, so that a player's n-th spin on a machine always draws the same: a road
+    /// that spins without prescribing its windows gives one, lest a draw now and then open a round the road does not
+    /// play. None: the server's own draws.
+    /// </param>
+    public Road(TimeProvider? serverClock = null, bool lobbyBoard = false, ulong? slotSeed = null)
     {
         Server = new LocalServerHost(new LocalServerOptions
         {
@@ -46,6 +51,7 @@ public sealed class Road : IDisposable
             DeveloperMode = true,
             Clock = serverClock ?? new ShiftedClock(),
             LobbyBoard = lobbyBoard,
+            SlotRandomSeed = slotSeed,
         });
         Server.StartAsync().GetAwaiter().GetResult();
     }

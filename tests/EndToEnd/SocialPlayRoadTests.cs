@@ -108,7 +108,7 @@ public sealed class SocialPlayRoadTests : IDisposable
         _road.SignIn();
         var me = Road.Data.authData.userId!;
         var id = Store.AddInboxMessage(me, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "A present.", "COIN:25000",
-            new Dictionary<string, string>(StringComparer.Ordinal), DateTimeOffset.UtcNow.AddDays(3).ToUnixTimeSeconds()));
+            new Dictionary<string, string>(StringComparer.Ordinal), _road.Server.Server.Clock.GetUtcNow().AddDays(3).ToUnixTimeSeconds()));
         long before = Store.GetGoods(me, GoodsKind.Coin);
 
         PopInbox.Create();

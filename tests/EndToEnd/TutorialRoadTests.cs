@@ -27,7 +27,9 @@ public sealed class TutorialRoadTests : IDisposable
         [9] = "r_scene_lobby_friends",
     };
 
-    private readonly Road _road = new() { WithTutorials = true };
+    // The machine's spin after a skipped tutorial draws the same each run: a draw that opened free spins would keep
+    // the spin button from coming back.
+    private readonly Road _road = new(slotSeed: 17) { WithTutorials = true };
     private readonly Player _player;
     private readonly TutorialWalk _walk;
 

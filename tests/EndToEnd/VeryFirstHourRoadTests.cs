@@ -33,7 +33,8 @@ public sealed class VeryFirstHourRoadTests : IDisposable
     // A fresh stand-in store and a fresh client folder, the tutorials on; with the day's lobby popups or without.
     private void FreshStore(bool lobbyBoard)
     {
-        _road = new Road(lobbyBoard: lobbyBoard) { WithTutorials = true };
+        // The machine's spin draws the same each run: a draw that opened free spins would hold the machine from rest.
+        _road = new Road(lobbyBoard: lobbyBoard, slotSeed: 17) { WithTutorials = true };
         _player = new Player(_road);
         _walk = new TutorialWalk(_road, _player);
     }

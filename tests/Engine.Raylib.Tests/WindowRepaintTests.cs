@@ -9,7 +9,8 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), painted by the
 /// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
 /// second renderer into the same kind of target; the kept picture, and the window as the first one left it, are
-/// compared with it pixel for pixel.
+/// compared with it pixel for pixel; and the frame as it came, with what later opaque draws hide painted too,
+/// shows the same pixels as the frame painted whole.
 /// </summary>
 public sealed class WindowRepaintTests
 {
@@ -36,7 +37,8 @@ public sealed class WindowRepaintTests
         Screen.SetSize(Width, Height);
         var root = Build();
         RaylibRenderer? whole = null;
-        int parts = 0, keptFrames = 0, differing = 0;
+        RaylibRenderer? every = null;
+        int parts = 0, keptFrames = 0, differing = 0, occluding = 0;
         string? first = null;
         for (int frame = 0; frame < Frames; frame++)
         {
@@ -62,6 +64,18 @@ public sealed class WindowRepaintTests
             CanvasSystem.SubmitLastFrame(whole);
             whole.EndWindowFrame();
             var expected = kept.ShowsPartsInWindow ? ReadWindow() : whole.ReadPicture()!;
+            // The same frame as it came, what later opaque draws hide painted too, into the same kind of target.
+            every ??= new RaylibRenderer(font) { PaintsOffscreen = !kept.ShowsPartsInWindow, KeepsUnchangedPictures = !kept.ShowsPartsInWindow };
+            every.PrepareWindowFrame(Width, Height, Graphics.Background, mustDraw: true);
+            CanvasSystem.SubmitLastFrameUnoccluded(every);
+            every.EndWindowFrame();
+            var unoccluded = kept.ShowsPartsInWindow ? ReadWindow() : every.ReadPicture()!;
+            occluding += CanvasSystem.LastFrameHidTriangles ? 1 : 0;
+            if (FirstDifference(unoccluded, expected) is int hiddenAt)
+            {
+                differing++;
+                first ??= $"frame {frame}, the frame with nothing left out as hidden: pixel ({hiddenAt % Width}, {hiddenAt / Width})";
+            }
             if (kept.ShowsPartsInWindow)
             {
                 Restore(picture);
@@ -77,13 +91,15 @@ public sealed class WindowRepaintTests
             }
         }
         whole?.Dispose();
+        every?.Dispose();
 
         Graphics.Renderer = new RecordingRenderer();
         Graphics.FontMetrics = new HeadlessFontMetrics();
-        var summary = $"{Frames} frames, {parts} in parts, {keptFrames} kept, {differing} differing (first: {first})";
+        var summary = $"{Frames} frames, {parts} in parts, {keptFrames} kept, {occluding} leaving out hidden draws, {differing} differing (first: {first})";
         Assert.True(differing == 0, summary);
         Assert.True(parts > 60, summary);
         Assert.True(keptFrames > 10, summary);
+        Assert.True(occluding > 0, summary);
     }
 
     /// <summary>The first pixel whose colour differs (the window keeps no alpha), or null.</summary>
@@ -134,6 +150,7 @@ public sealed class WindowRepaintTests
         Sprites.Register(new Sprite("backdrop", new Texture("backdrop", new VectorDrawing(64, 36).Rect(new Rect(0, 0, 64, 36), new Color(0.1f, 0.1f, 0.3f, 1f)))));
         Sprites.Register(new Sprite("disc", new Texture("disc", new VectorDrawing(128, 128).Ellipse(new Rect(8, 8, 112, 112), new Color(0.9f, 0.7f, 0.2f, 1f)))));
         Sprites.Register(new Sprite("panel", new Texture("panel", new VectorDrawing(100, 60).RoundedRect(new Rect(2, 2, 96, 56), 12, new Color(0.2f, 0.5f, 0.3f, 0.9f)))));
+        Sprites.Register(new Sprite("slab", new Texture("slab", new VectorDrawing(50, 25).Rect(new Rect(0, 0, 50, 25), new Color(0.3f, 0.3f, 0.35f, 1f)))));
         Sprites.Register(new Sprite("sheet", new Texture("sheet", new VectorDrawing(200, 120).Rect(new Rect(0, 0, 200, 120), new Color(0.6f, 0.2f, 0.2f, 0.8f)))));
         return Ui.Canvas("Canvas").Children(
             Ui.Image("backdrop", "backdrop").Stretch(),
@@ -143,6 +160,9 @@ public sealed class WindowRepaintTests
             Ui.Text("counter", "0", 36).Size(300, 50).Pos(250, -50),
             Ui.Node("strip").Size(800, 50).Pos(0, 300).With<RectMask>().Child(
                 Ui.Text("marquee", "BIG WIN 19.4M  HOT 1.22M  JACKPOT 30M", 28).Size(900, 50)),
+            // An opaque slab: the backdrop is painted around it and what lies under it is left out.
+            Ui.Image("under", "disc").Size(100, 100).Pos(-250, -200),
+            Ui.Image("slab", "slab").Size(500, 250).Pos(-250, -200),
             Ui.Image("sheet", "sheet").Size(1100, 600).Active(false)).Build();
     }
 

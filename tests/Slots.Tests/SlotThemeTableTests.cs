@@ -99,6 +99,36 @@ public sealed class SlotThemeTableTests
         Assert.Empty(rig.Host.Errors);
     }
 
+    // How each theme's machines pay, as the stand-in's machine files deal them: on lines, all ways from the left, or
+    // a symbol anywhere in the window (the cascading reels). A theme missing here fails its case.
+    private static readonly Dictionary<string, string> PaysBy = new()
+    {
+        ["Alvenor"] = "lines", ["Brisquet"] = "lines", ["Calimor"] = "lines", ["Fernhollow"] = "lines",
+        ["Glimmerdeep"] = "lines", ["Ironmere"] = "lines", ["Kyrelle"] = "lines", ["Morvath"] = "lines",
+        ["Nerevin"] = "lines", ["Quorline"] = "lines",
+        ["Dunvale"] = "ways", ["Esparon"] = "ways", ["Lunavar"] = "ways", ["Orvanta"] = "ways", ["Pazmire"] = "ways",
+        ["Halcyra"] = "anywhere", ["Jessamund"] = "anywhere",
+    };
+
+    /// <summary>At rest in the base game the bar names the bet as the machine pays it, in the client's language.</summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_bar_names_the_bet_as_the_machine_pays_it_in_the_clients_language(string themeName, string id)
+    {
+        using var rig = Rig.Open(Theme(themeName), id);
+        var rules = SlotRuleManager.Instance!;
+        rules.CurTotalBetIndex = 1;
+        rig.Host.Step();
+
+        string expected = PaysBy[themeName] switch
+        {
+            "lines" => "라인당 " + SlotStringUtil.GetComma(rules.LineBetMoney) + " 코인",
+            "ways" => "모든 방향 · 스핀당 " + SlotStringUtil.GetComma(rules.TotalBet) + " 코인",
+            _ => "어디서나 당첨 · 스핀당 " + SlotStringUtil.GetComma(rules.TotalBet) + " 코인",
+        };
+        Assert.Equal(expected, SlotBottomUI.Instance!.txtSubInfo!.Content);
+    }
+
     private sealed class Rig : SlotThemeRig
     {
         private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)

@@ -39,8 +39,10 @@ internal sealed partial class DrawList
         {
             return FrameChange.Whole;
         }
-        var a = last.Shown;
-        var b = now.Shown;
+        // Lined up as they came, with what occlusion left out: whether a draw is hidden changes no pixel, and a
+        // cover that comes and goes (a light fading in and out) marks only its own box, not the draws it hides.
+        var a = last.All;
+        var b = now.All;
         double most = WholeShare * _screen.Width * _screen.Height;
         _searchLeft = SearchBudget;
         int i = 0, j = 0;

@@ -15,6 +15,9 @@ internal sealed partial class DrawList
         private char[] _chars = new char[1024];
         private ulong[] _hashes = new ulong[256];
         private int[] _shown = new int[256];
+        private int[] _all = new int[256];
+        private Rect[] _pieces = new Rect[64];
+        private int _pieceCount;
         private int _vertexCount;
         private int _charCount;
 
@@ -33,6 +36,8 @@ internal sealed partial class DrawList
         {
             EntryCount = 0;
             ShownCount = 0;
+            _allCount = 0;
+            _pieceCount = 0;
             First = 0;
             _vertexCount = 0;
             _charCount = 0;
@@ -135,32 +140,123 @@ internal sealed partial class DrawList
 
         public ulong HashAt(int i) => _hashes[i];
 
+        /// <summary>The draws from <see cref="First"/> as they came, those occlusion hid among them, without those merged away.</summary>
+        public ReadOnlySpan<int> All => _all.AsSpan(0, _allCount);
+
+        private int _allCount;
+
+        public ReadOnlySpan<Rect> Pieces(int start, int count) => _pieces.AsSpan(start, count);
+
+        /// <summary>Has draw <paramref name="i"/> painted once under each of <paramref name="pieces"/> (each inside its box) rather than once.</summary>
+        public void CutInto(int i, ReadOnlySpan<Rect> pieces)
+        {
+            if (_pieceCount + pieces.Length > _pieces.Length)
+            {
+                Array.Resize(ref _pieces, Math.Max(_pieces.Length * 2, _pieceCount + pieces.Length));
+            }
+            pieces.CopyTo(_pieces.AsSpan(_pieceCount));
+            _entries[i] = _entries[i] with { PieceStart = _pieceCount, PieceCount = pieces.Length };
+            _pieceCount += pieces.Length;
+        }
+
+        /// <summary>Hides draw <paramref name="i"/>: later opaque draws paint over all of it.</summary>
+        public void Hide(int i) => _entries[i] = _entries[i] with { Hidden = true };
+
+        /// <summary>
+        /// Drops from triangle draw <paramref name="i"/> its quads (or, drawn as loose triangles, its triangles)
+        /// that lie wholly inside <paramref name="covers"/>, keeping those left, in order, as its vertices; the
+        /// draw keeps its vertices as they came too. Returns how many quads or triangles it dropped.
+        /// </summary>
+        public int DropHidden(int i, ReadOnlySpan<Rect> covers)
+        {
+            ref readonly var e = ref _entries[i];
+            int step = e.Length % 6 == 0 ? 6 : 3;
+            int dropped = 0;
+            for (int q = 0; q < e.Length; q += step)
+            {
+                if (RectCover.Covered(GroupBox(e, q, step), covers))
+                {
+                    dropped++;
+                }
+            }
+            if (dropped == 0)
+            {
+                return 0;
+            }
+            int start = -1;
+            int kept = 0;
+            for (int q = 0; q < e.Length; q += step)
+            {
+                if (RectCover.Covered(GroupBox(e, q, step), covers))
+                {
+                    continue;
+                }
+                // The vertex buffer may grow while the kept ones are copied: each group is copied from where it is now.
+                int at = AddVertices(_vertices.AsSpan(e.Start + q, step));
+                start = start < 0 ? at : start;
+                kept += step;
+            }
+            _entries[i] = e with
+            {
+                Start = Math.Max(start, 0),
+                Length = kept,
+                FullStart = e.Start,
+                FullLength = e.Length,
+                Hidden = kept == 0,
+            };
+            return dropped;
+        }
+
+        /// <summary>The box of vertices <paramref name="from"/> to <paramref name="from"/> + <paramref name="count"/> of a draw, within the part of the screen the draw can paint.</summary>
+        private Rect GroupBox(in Entry e, int from, int count)
+        {
+            var group = _vertices.AsSpan(e.Start + from, count);
+            var min = group[0].Position;
+            var max = min;
+            for (int k = 1; k < group.Length; k++)
+            {
+                min = Vector2.Min(min, group[k].Position);
+                max = Vector2.Max(max, group[k].Position);
+            }
+            return CanvasSystem.Intersect(Rect.FromMinMax(min, max), e.Box);
+        }
+
         /// <summary>Lists the draws shown and works out each one's hash, once the frame's draws are final.</summary>
         public void Seal()
         {
             if (_shown.Length < EntryCount)
             {
                 Array.Resize(ref _shown, Math.Max(_shown.Length * 2, EntryCount));
+                Array.Resize(ref _all, _shown.Length);
             }
             if (_hashes.Length < _entries.Length)
             {
                 Array.Resize(ref _hashes, _entries.Length);
             }
             int n = 0;
+            _allCount = 0;
             for (int i = Math.Max(0, First); i < EntryCount; i++)
             {
                 ref readonly var e = ref _entries[i];
-                if (e.Kind == EntryKind.Triangles && e.Length == 0)
+                if (e.Kind == EntryKind.Triangles && e.Full.Length == 0)
                 {
                     continue;
                 }
-                _shown[n++] = i;
+                _all[_allCount++] = i;
                 _hashes[i] = Hash(in e);
+                if (!e.Hidden)
+                {
+                    _shown[n++] = i;
+                }
             }
             ShownCount = n;
         }
 
-        /// <summary>Whether draw <paramref name="a"/> of this frame paints exactly what draw <paramref name="b"/> of the other painted.</summary>
+        /// <summary>
+        /// Whether draw <paramref name="a"/> of this frame, as it came, is exactly draw <paramref name="b"/> of the other.
+        /// What occlusion left out of either does not count: the frames are compared as if nothing were left out,
+        /// and what is left out of a frame changes none of its pixels.
+        /// </summary>
         public bool SameDraw(int a, Frame other, int b)
         {
             if (_hashes[a] != other._hashes[b])
@@ -169,7 +265,9 @@ internal sealed partial class DrawList
             }
             ref readonly var x = ref _entries[a];
             ref readonly var y = ref other._entries[b];
-            if (x.Kind != y.Kind || !ReferenceEquals(x.Texture, y.Texture) || x.Length != y.Length || x.Clip != y.Clip
+            var (xs, xl) = x.Full;
+            var (ys, yl) = y.Full;
+            if (x.Kind != y.Kind || !ReferenceEquals(x.Texture, y.Texture) || xl != yl || x.Clip != y.Clip
                 || x.From != y.From || x.To != y.To || x.Size != y.Size || x.Color != y.Color || x.Gradient != y.Gradient
                 || x.Bold != y.Bold || x.Italic != y.Italic)
             {
@@ -177,7 +275,7 @@ internal sealed partial class DrawList
             }
             return x.Kind switch
             {
-                EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(x.Start, x.Length)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(y.Start, y.Length))),
+                EntryKind.Triangles => MemoryMarshal.AsBytes(Vertices(xs, xl)).SequenceEqual(MemoryMarshal.AsBytes(other.Vertices(ys, yl))),
                 EntryKind.Text or EntryKind.StyledText => Chars(x.Start, x.Length).SequenceEqual(other.Chars(y.Start, y.Length)),
                 _ => true,
             };
@@ -186,7 +284,8 @@ internal sealed partial class DrawList
         private ulong Hash(in Entry e)
         {
             ulong h = DrawHash.Start;
-            h = DrawHash.Add(h, (ulong)e.Kind | ((ulong)(uint)e.Length << 8) | (e.Bold ? 1UL << 40 : 0) | (e.Italic ? 1UL << 41 : 0));
+            var (start, length) = e.Full;
+            h = DrawHash.Add(h, (ulong)e.Kind | ((ulong)(uint)length << 8) | (e.Bold ? 1UL << 40 : 0) | (e.Italic ? 1UL << 41 : 0));
             h = DrawHash.Add(h, e.Texture is null ? 0UL : (ulong)RuntimeHelpers.GetHashCode(e.Texture));
             if (e.Clip is { } clip)
             {
@@ -201,7 +300,7 @@ internal sealed partial class DrawList
             }
             return e.Kind switch
             {
-                EntryKind.Triangles => DrawHash.Add(h, MemoryMarshal.AsBytes(Vertices(e.Start, e.Length))),
+                EntryKind.Triangles => DrawHash.Add(h, MemoryMarshal.AsBytes(Vertices(start, length))),
                 EntryKind.Text or EntryKind.StyledText => DrawHash.Add(h, MemoryMarshal.AsBytes(Chars(e.Start, e.Length))),
                 _ => h,
             };

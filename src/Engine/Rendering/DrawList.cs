@@ -150,17 +150,35 @@ internal sealed partial class DrawList : IRenderer
         MergeStacks();
         FirstShown = LastCover();
         _current.First = FirstShown;
+        Occlude();
         _current.Seal();
         ShownCount = _current.ShownCount;
     }
 
-    /// <summary>Hands the frame's shown draws to the renderer, between its begin and end.</summary>
-    public void Submit(IRenderer target)
+    /// <summary>Hands the frame's shown draws to the renderer, between its begin and end; returns how many draw calls it made (a draw painted in pieces makes one a piece).</summary>
+    public int Submit(IRenderer target)
     {
         target.BeginFrame(_current.Width, _current.Height, _current.Background);
         try
         {
-            SubmitDraws(target, null);
+            return SubmitDraws(target, null, _current.Shown, full: false);
+        }
+        finally
+        {
+            target.EndFrame();
+        }
+    }
+
+    /// <summary>
+    /// Hands the frame's draws to the renderer as they came, with what occlusion left out (<see cref="Occludes"/>)
+    /// painted too: what the frame must look like either way.
+    /// </summary>
+    public void SubmitUnoccluded(IRenderer target)
+    {
+        target.BeginFrame(_current.Width, _current.Height, _current.Background);
+        try
+        {
+            SubmitDraws(target, null, _current.All, full: true);
         }
         finally
         {
@@ -198,7 +216,7 @@ internal sealed partial class DrawList : IRenderer
         {
             foreach (var part in _parts.Items)
             {
-                draws += SubmitDraws(target, repainter.BeginPart(part));
+                draws += SubmitDraws(target, repainter.BeginPart(part), _current.Shown, full: false);
             }
             return draws;
         }
@@ -209,13 +227,14 @@ internal sealed partial class DrawList : IRenderer
     }
 
     /// <summary>The shown draws in order (those whose box meets <paramref name="part"/>, when one is given), each under its clip.</summary>
-    private int SubmitDraws(IRenderer target, Rect? part)
+    private int SubmitDraws(IRenderer target, Rect? part, ReadOnlySpan<int> order, bool full)
     {
         Rect? applied = null;
         int draws = 0;
-        foreach (int i in _current.Shown)
+        foreach (int i in order)
         {
             ref readonly var e = ref _current.EntryAt(i);
+            var (start, length) = full ? e.Full : (e.Start, e.Length);
             if (part is { } p && !e.Box.Overlaps(p))
             {
                 continue;
@@ -232,20 +251,42 @@ internal sealed partial class DrawList : IRenderer
                 }
                 applied = e.Clip;
             }
-            draws++;
             switch (e.Kind)
             {
+                case EntryKind.Triangles when e.PieceCount > 0 && !full:
+                    // Painted in pieces around what covers it, each under a clip of its own within the draw's.
+                    if (applied is not null)
+                    {
+                        target.PopClip();
+                        applied = null;
+                    }
+                    foreach (var piece in _current.Pieces(e.PieceStart, e.PieceCount))
+                    {
+                        if (part is { } within && !piece.Overlaps(within))
+                        {
+                            continue;
+                        }
+                        target.PushClip(piece);
+                        target.DrawTriangles(e.Texture, _current.Vertices(start, length));
+                        target.PopClip();
+                        draws++;
+                    }
+                    break;
                 case EntryKind.Triangles:
-                    target.DrawTriangles(e.Texture, _current.Vertices(e.Start, e.Length));
+                    target.DrawTriangles(e.Texture, _current.Vertices(start, length));
+                    draws++;
                     break;
                 case EntryKind.Text:
                     target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Color, e.Bold);
+                    draws++;
                     break;
                 case EntryKind.StyledText:
                     target.DrawText(_current.Chars(e.Start, e.Length), e.From, e.Size, e.Gradient, e.Bold, e.Italic);
+                    draws++;
                     break;
                 case EntryKind.Line:
                     target.DrawLine(e.From, e.To, e.Size, e.Color);
+                    draws++;
                     break;
             }
         }
@@ -308,5 +349,14 @@ internal sealed partial class DrawList : IRenderer
         VertexGradient Gradient,
         bool Bold,
         bool Italic,
-        Rect Box);
+        Rect Box,
+        bool Hidden = false,
+        int FullStart = -1,
+        int FullLength = 0,
+        int PieceStart = 0,
+        int PieceCount = 0)
+    {
+        /// <summary>The draw as it came, before occlusion dropped any of its triangles: where its vertices start, and how many.</summary>
+        public (int Start, int Length) Full => FullStart >= 0 ? (FullStart, FullLength) : (Start, Length);
+    }
 }

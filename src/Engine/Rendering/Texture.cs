@@ -41,8 +41,9 @@ public sealed class Texture : IDisposable
     public bool IsDisposed { get; private set; }
 
     /// <summary>
-    /// True when every pixel is fully opaque: pixels whose alpha is all 255, or a drawing with a
-    /// rectangle or gradient of opaque colours over its whole box. Worked out on first use.
+    /// True when every pixel is fully opaque: pixels whose alpha is all 255, or a drawing whose rectangles and
+    /// gradients of opaque colours (and rounded rectangles away from their corners) fill its whole box, one shape
+    /// or several side by side. Worked out on first use.
     /// </summary>
     public bool IsOpaque => _opaque ??= MeasureOpaque();
 
@@ -71,6 +72,61 @@ public sealed class Texture : IDisposable
             }
         }
         return true;
+    }
+
+    /// <summary>
+    /// True when every pixel in the region (texture pixels, origin top-left, y down), and within a pixel of it
+    /// as filtering reaches (up to the picture's edges, where sampling is clamped), is fully opaque: the whole picture is opaque, or the region lies inside what the
+    /// drawing's opaque shapes fill (rectangles and gradients of opaque colours, rounded rectangles away from
+    /// their corners), one shape or several side by side. Shapes only ever paint over one another, so what one
+    /// fills opaquely stays opaque. False for a picture of pixels that is not opaque everywhere.
+    /// </summary>
+    public bool IsOpaqueIn(Rect region)
+    {
+        if (Pixels is not null || Drawing is null)
+        {
+            return IsOpaque;
+        }
+        // Sampling past the picture's edge reads its edge (pictures are clamped): the region ends there.
+        const float reach = 1f;
+        region = CanvasSystem.Intersect(new Rect(region.X - reach, region.Y - reach, region.Width + 2 * reach, region.Height + 2 * reach), new Rect(0, 0, Width, Height));
+        return RectCover.Covered(region, _opaqueParts ??= OpaqueParts(Drawing));
+    }
+
+    private Rect[]? _opaqueParts;
+
+    private static Rect[] OpaqueParts(VectorDrawing drawing)
+    {
+        var parts = new List<Rect>();
+        foreach (var s in drawing.Shapes)
+        {
+            switch (s.Kind)
+            {
+                case VectorShapeKind.Rect when s.Fill.A >= 1f:
+                    parts.Add(s.Box);
+                    break;
+                case VectorShapeKind.VerticalGradient or VectorShapeKind.HorizontalGradient when s.Fill.A >= 1f && s.Fill2.A >= 1f:
+                    parts.Add(s.Box);
+                    break;
+                case VectorShapeKind.RoundedRect when s.Fill.A >= 1f:
+                    var b = s.Box;
+                    float r = MathF.Min(MathF.Max(0f, s.Radius), MathF.Min(b.Width, b.Height) * 0.5f);
+                    parts.Add(new Rect(b.X + r, b.Y, b.Width - 2 * r, b.Height));
+                    parts.Add(new Rect(b.X, b.Y + r, b.Width, b.Height - 2 * r));
+                    break;
+            }
+        }
+        // A shape's edge between whole pixels paints its last pixel partly: where two shapes meet there, neither
+        // covers it, and what they paint over each other is not opaque. Each part keeps to its whole pixels.
+        for (int i = 0; i < parts.Count; i++)
+        {
+            var p = parts[i];
+            float x0 = MathF.Ceiling(p.X), y0 = MathF.Ceiling(p.Y), x1 = MathF.Floor(p.XMax), y1 = MathF.Floor(p.YMax);
+            parts[i] = new Rect(x0, y0, MathF.Max(0f, x1 - x0), MathF.Max(0f, y1 - y0));
+        }
+        // The largest first: most regions are inside one of them.
+        parts.Sort(static (a, b) => ((double)b.Width * b.Height).CompareTo((double)a.Width * a.Height));
+        return parts.ToArray();
     }
 
     private static bool Paints(VectorShape shape, Rect region)
@@ -139,18 +195,7 @@ public sealed class Texture : IDisposable
         {
             return false;
         }
-        var shapes = drawing.Shapes;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            var shape = shapes[i];
-            bool gradient = shape.Kind is VectorShapeKind.VerticalGradient or VectorShapeKind.HorizontalGradient;
-            if ((shape.Kind == VectorShapeKind.Rect || gradient) && shape.Fill.A >= 1f && (!gradient || shape.Fill2.A >= 1f)
-                && shape.Box.X <= 0 && shape.Box.Y <= 0 && shape.Box.XMax >= drawing.Width && shape.Box.YMax >= drawing.Height)
-            {
-                return true;
-            }
-        }
-        return false;
+        return RectCover.Covered(new Rect(0, 0, drawing.Width, drawing.Height), _opaqueParts ??= OpaqueParts(drawing));
     }
 
     public void Dispose()

@@ -30,6 +30,18 @@ public static partial class CanvasSystem
     /// <summary>Draws of the last frame that could not be seen and were not handed on.</summary>
     public static int LastFrameCulled { get; private set; }
 
+    /// <summary>Draws of the last frame left out because later opaque draws paint over all of them.</summary>
+    public static int LastFrameOccluded { get; private set; }
+
+    /// <summary>True when the last frame left out draws, quads or triangles of draws, or pieces of draws, that later opaque draws paint over.</summary>
+    public static bool LastFrameHidTriangles { get; private set; }
+
+    /// <summary>
+    /// Whether draws that later opaque draws paint over are left out of the frame (on; the picture is the
+    /// same either way, which the pixel tests check by turning it off).
+    /// </summary>
+    public static bool Occlusion { get; set; } = true;
+
     /// <summary>True when the last frame painted what the one before it painted and the renderer kept that picture.</summary>
     public static bool LastFrameKept { get; private set; }
 
@@ -48,6 +60,9 @@ public static partial class CanvasSystem
         UpdateLayout();
         var renderer = Graphics.Renderer;
         var list = s_drawList;
+        list.Occludes = Occlusion;
+        list.UnitsPerPixel = renderer is IPixelGrid grid ? grid.UnitsPerPixel : 1f;
+        list.SamplesCoarserCopies = renderer is not IPixelGrid { SamplesCoarserCopies: false };
         list.BeginFrame(FrameSize.X, FrameSize.Y, Graphics.Background);
         try
         {
@@ -58,6 +73,8 @@ public static partial class CanvasSystem
             list.EndFrame();
         }
         LastFrameCulled = list.Culled + list.FirstShown;
+        LastFrameOccluded = list.Occluded;
+        LastFrameHidTriangles = list.Occluded + list.OccludedTriangles + list.CutDraws > 0;
         LastFrameParts = 0;
         var change = renderer is IPictureKeeper ? list.Compare() : FrameChange.Whole;
         LastFrameKept = change == FrameChange.None && ((IPictureKeeper)renderer).TryKeepPicture();
@@ -74,8 +91,7 @@ public static partial class CanvasSystem
         }
         else
         {
-            list.Submit(renderer);
-            LastFrameDraws = list.ShownCount;
+            LastFrameDraws = list.Submit(renderer);
         }
         if (renderer is IPictureKeeper { PictureComplete: false })
         {
@@ -88,6 +104,9 @@ public static partial class CanvasSystem
     /// frame repainted in parts must look like.
     /// </summary>
     public static void SubmitLastFrame(IRenderer target) => s_drawList.Submit(target);
+
+    /// <summary>Hands the last frame's draws as they came, what occlusion left out included, to another renderer: what the frame must look like.</summary>
+    public static void SubmitLastFrameUnoccluded(IRenderer target) => s_drawList.SubmitUnoccluded(target);
 
     /// <summary>
     /// Walks every layer in draw order, drawing when a renderer is given, and records the

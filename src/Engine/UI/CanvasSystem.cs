@@ -123,6 +123,7 @@ public static partial class CanvasSystem
     internal static void Reset()
     {
         s_drawList.Reset();
+        Occlusion = true;
         s_canvases.Clear();
         s_version++;
         s_hitCount = 0;

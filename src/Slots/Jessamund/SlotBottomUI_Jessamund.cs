@@ -81,6 +81,9 @@ public sealed class SlotBottomUI_Jessamund : SlotBottomUI
 
     protected override string PlayingText(SlotRuleManager rules) => Consts_Jessamund.BOTTOMUI_INFO;
 
+    // The cascading reels pay a symbol anywhere in the window, on no line: the bar names the coins a spin stakes.
+    protected override string BetText(SlotRuleManager rules) => SpinBetText(rules, AnywhereBetKey);
+
     public override void ChangeBottomInfo(string mainInfo, string subInfo)
     {
         base.ChangeBottomInfo(mainInfo, subInfo);

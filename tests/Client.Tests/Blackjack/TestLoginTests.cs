@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Net.Web;
 using System.Diagnostics;
 using Cardlume.Blackjack;
 using Cardlume.Engine;
@@ -39,7 +40,7 @@ public sealed class TestLoginTests : BlackjackTest
     /// <summary>The stand-in in developer mode, a web session and a Blackjack ticket of its own, and the settings naming them.</summary>
     private NewWebSessionInfo StandIn()
     {
-        _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
+        _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         _server.StartAsync().GetAwaiter().GetResult();
         WebServerSettings.HelloUrl = _server.Addresses.WebBase.ToString();
         var account = _server.Server.Store.GetOrCreateAccount("dev:test-login", out _).UserId;

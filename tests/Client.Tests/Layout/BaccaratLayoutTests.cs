@@ -1,6 +1,9 @@
 using Cardlume.Baccarat;
 using Cardlume.Client.Tests.Baccarat.Support;
+using Cardlume.Core;
+using Cardlume.DevScenes;
 using Cardlume.Engine;
+using Cardlume.SlotEngine;
 using Quenzor.Protocol;
 using static Cardlume.Baccarat.BaccaratMessages;
 using static Quenzor.Protocol.CardType;
@@ -138,6 +141,32 @@ public sealed class BaccaratLayoutTests : OfflineTable
                     Assert.False(box.Overlaps(under), $"the win label of tier {tier} at {box} covers {line} at {under}");
                 }
             }
+        }
+    }
+    /// <summary>The developer auto-play controls (the "AI" trigger, the auto button and its ping) draw under the table's menu popup.</summary>
+    [Fact]
+    public void The_menu_popup_is_drawn_over_the_developer_auto_play_controls()
+    {
+        SlotDeveloperMode.IsOn = true;
+        try
+        {
+            ButtonAI.OnSceneLoaded(Scenes.ActiveScene, LoadSceneMode.Single);
+            Assert.NotNull(ButtonAI.OnClick());
+            Host.Step(2);
+            Assert.NotNull(BCR_NL_PopBaccaratMenu.Create());
+            Host.StepSeconds(1);
+
+            LayoutCheck.AssertReadableIn(BCR_NL_PopBaccaratMenu.TEMPLATE + "(Clone)", Table);
+            var menu = PopupManager.GetInstance()!.Get(BCR_NL_PopBaccaratMenu.TEMPLATE)!.GetComponent<Canvas>()!;
+            foreach (var name in new[] { AIPlay.TemplatePath.Split('/')[^1], ButtonAI.CanvasName })
+            {
+                var controls = Scenes.FindAll<Canvas>().First(c => c.Node.Name.StartsWith(name, StringComparison.Ordinal) && c.IsSortingLayer);
+                Assert.True(controls.SortingOrder < menu.SortingOrder, $"{controls.Node.Name} at {controls.SortingOrder} draws over the menu at {menu.SortingOrder}");
+            }
+        }
+        finally
+        {
+            SlotDeveloperMode.IsOn = false;
         }
     }
 }

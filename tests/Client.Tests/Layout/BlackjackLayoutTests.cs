@@ -60,6 +60,23 @@ public sealed class BlackjackLayoutTests : BlackjackTest
         LayoutCheck.AssertReadable(Table);
     }
 
+    /// <summary>The settlement read as the player reads it: the hand's win over its cards and the round's result money.</summary>
+    [Fact]
+    public void The_settlement_leaves_every_text_readable()
+    {
+        // Me: 10 and king, 20, against the dealer's 9 over 8, 17: the hand stands and wins.
+        _rig.Stack(CardType.C10, CardType.S9, CardType.HK, CardType.S8);
+        int seat = BetAndDeal();
+        var stand = Find<BJ_ActionButton>(Bottom + "/go_action/btn_stand");
+        Assert.True(_rig.RunUntil(() => stand.Node.Find("on")!.ActiveSelf, 10), "the turn");
+        stand.Press();
+        var result = Find<BJ_ViewResult>(TablePath + "/ViewResult_" + seat);
+        Assert.True(_rig.RunUntil(() => result.IsPlusShown, 15), "the round's result money");
+        _rig.Run(1);
+
+        LayoutCheck.AssertReadable(Table);
+    }
+
     /// <summary>The rules printed on the felt stay clear of every seat's hand total, where its hand lies.</summary>
     [Fact]
     public void No_hand_total_stands_over_the_rules_printed_on_the_felt()

@@ -235,6 +235,20 @@ internal static class LayoutCheck
         return new Rect(x0, y0, MathF.Max(0, x1 - x0), MathF.Max(0, y1 - y0));
     }
 
+    /// <summary>
+    /// Fails unless <paramref name="part"/> (a text by its glyphs, anything else by its rect) stands inside the
+    /// picture <paramref name="panel"/>, at least <paramref name="border"/> from each edge: clear of the panel's frame.
+    /// </summary>
+    public static void AssertInside(Node part, Node panel, float border)
+    {
+        Canvas.ForceUpdateCanvases();
+        var box = part.GetComponent<Text>() is { } text ? TextBox(text) : part.Rect.GetWorldRect();
+        var frame = panel.Rect.GetWorldRect();
+        bool inside = box.X >= frame.X + border && box.XMax <= frame.XMax - border
+            && box.Y >= frame.Y + border && box.YMax <= frame.YMax - border;
+        Assert.True(inside, $"{PathOf(part)} at {box} is not inside {PathOf(panel)} at {frame} by {border}");
+    }
+
     /// <summary>Where a text's glyphs stand on the frame (its laid-out block placed by its alignment in its rect).</summary>
     public static Rect TextBox(Text text) => Box(text)!.Value;
 

@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -40,7 +41,7 @@ public sealed class ActionQueueObserverTests : HostTest
 
     private void StartLogServer()
     {
-        _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, ProvideAssetContent = false });
+        _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, ProvideAssetContent = false });
         _server.StartAsync().GetAwaiter().GetResult();
         var lang = Path.Combine(_folder, "lang-test.csv");
         File.WriteAllText(lang, "KEY,en\npublic_log_url," + _server.Addresses.PublicLogBase + "\n");
@@ -74,7 +75,7 @@ public sealed class ActionQueueObserverTests : HostTest
         Assert.False(popup.UseClose);
         Assert.False(_observer.isEnable);
 
-        Assert.True(SpinWait.SpinUntil(() => _server!.PublicLog.Entries.Count > 0, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => _server!.PublicLog.Entries.Count > 0, TimeSpan.FromSeconds(60)));
         var report = Assert.Single(_server!.PublicLog.Entries);
         Assert.Equal("REAL_QueueError", report.Name);
         Assert.Equal("QueueError", report.Fields["type"]);

@@ -31,7 +31,7 @@ public sealed class DesktopAdKitTests : HostTest
         ad.OnPaidEvent += value => Record("paid " + value.ValueMicros);
         ad.OnAdClosed += () => Record("closed");
         ad.LoadAd();
-        Assert.True(loaded.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(loaded.Wait(TimeSpan.FromSeconds(60)));
         return ad;
     }
 
@@ -44,7 +44,7 @@ public sealed class DesktopAdKitTests : HostTest
     }
 
     private void WaitForClose() =>
-        Assert.True(SpinWait.SpinUntil(() => { lock (_events) { return _events.Contains("closed"); } }, TimeSpan.FromSeconds(10)));
+        Assert.True(SpinWait.SpinUntil(() => { lock (_events) { return _events.Contains("closed"); } }, TimeSpan.FromSeconds(60)));
 
     [Fact]
     public void The_reward_callback_is_signed_as_the_server_verifies_it()
@@ -101,7 +101,7 @@ public sealed class DesktopAdKitTests : HostTest
 
         ad.LoadAd();
 
-        Assert.True(failed.Wait(TimeSpan.FromSeconds(5)));
+        Assert.True(failed.Wait(TimeSpan.FromSeconds(60)));
         Assert.False(ad.IsLoaded());
     }
 

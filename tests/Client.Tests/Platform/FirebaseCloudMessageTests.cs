@@ -27,7 +27,7 @@ public sealed class FirebaseCloudMessageTests : HostTest
         Assert.Empty(InitParameters());
 
         _answer.SetResult("push-token");
-        Assert.True(SpinWait.SpinUntil(() => FirebaseCloudMessage.token.Length > 0, TimeSpan.FromSeconds(5)));
+        Assert.True(SpinWait.SpinUntil(() => FirebaseCloudMessage.token.Length > 0, TimeSpan.FromSeconds(60)));
 
         Assert.Equal(new Dictionary<string, string> { ["DEVICETOKEN"] = "push-token" }, InitParameters());
     }

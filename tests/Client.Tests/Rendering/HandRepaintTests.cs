@@ -22,6 +22,7 @@ public sealed class HandRepaintTests
         table.Settle();
 
         Assert.True(check.Mismatches == 0, check.Summary);
+        Assert.True(check.OcclusionMismatches == 0, check.Summary);
         Assert.True(check.PartFrames > 100, check.Summary);
         Assert.Empty(table.Host.Errors);
     }

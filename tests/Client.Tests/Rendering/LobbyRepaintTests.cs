@@ -28,6 +28,8 @@ public sealed class LobbyRepaintTests : LobbyTest
         Host.Step(120);
 
         Assert.True(check.Mismatches == 0, check.Summary);
+        Assert.True(check.OcclusionMismatches == 0, check.Summary);
+        Assert.True(check.OccludedFrames > 0, check.Summary);
         Assert.True(check.PartFrames > 100, check.Summary);
         Assert.Empty(Host.Errors);
     }

@@ -25,6 +25,8 @@ public sealed class SpinRepaintTests : HostTest
 
         Assert.True(spin.AtRest);
         Assert.True(check.Mismatches == 0, check.Summary);
+        Assert.True(check.OcclusionMismatches == 0, check.Summary);
+        Assert.True(check.OccludedFrames > 0, check.Summary);
         Assert.True(check.PartFrames > 100, check.Summary);
         Assert.Empty(Host.Errors);
     }

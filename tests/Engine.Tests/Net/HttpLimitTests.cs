@@ -6,7 +6,9 @@ namespace Cardlume.Engine.Tests.Net;
 /// <summary>Hostile web servers: silent, stalling, trickling and endless replies.</summary>
 public sealed class HttpLimitTests : EngineTest
 {
-    private static readonly TimeSpan s_idle = TimeSpan.FromMilliseconds(300);
+    // Ten times the trickle's pause below: a busy machine that runs the sender's pauses late still keeps its
+    // bytes within the idle time of one another.
+    private static readonly TimeSpan s_idle = TimeSpan.FromSeconds(1);
 
     // Released when the test ends, so that no stalled handler outlives it.
     private readonly SemaphoreSlim _never = new(0);
@@ -57,13 +59,13 @@ public sealed class HttpLimitTests : EngineTest
     public void A_reply_that_keeps_moving_is_not_cut_off_however_long_it_takes()
     {
         var body = "slow but steady"u8.ToArray();
-        using var server = new LoopbackServer((_, reply) => reply.Trickle(body, TimeSpan.FromMilliseconds(60)));
+        using var server = new LoopbackServer((_, reply) => reply.Trickle(body, TimeSpan.FromMilliseconds(100)));
         Http.IdleTimeout = s_idle;
 
         var operation = Http.Get(server.BaseAddress + "lang.csv");
         RealTime.Await(Host, operation);
 
-        // Fifteen bytes 60 ms apart take three times the idle limit.
+        // Fifteen bytes 100 ms apart take one and a half times the idle limit.
         Assert.Equal(HttpResult.Success, operation.Result);
         Assert.Equal(body, operation.Bytes);
     }

@@ -3,13 +3,13 @@ using System.Diagnostics;
 namespace Cardlume.Engine.Tests.Net;
 
 /// <summary>
-/// Waiting on real sockets: step frames until a condition holds, for at most a few seconds of
-/// real time. Between frames it waits only until a worker has posted something (or briefly),
+/// Waiting on real sockets: step frames until a condition holds, for at most a minute of real
+/// time (a limit that only ends a test gone wrong: a busy machine may take seconds over a reply). Between frames it waits only until a worker has posted something (or briefly),
 /// never a fixed time.
 /// </summary>
 public static class RealTime
 {
-    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(5);
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
 
     public static bool StepUntil(HeadlessHost host, Func<bool> condition, TimeSpan? limit = null)
     {

@@ -106,8 +106,9 @@ public sealed class CullingTests : UiTest
         { "a flat colour over the whole screen", true },
         { "a half-transparent colour over the whole screen", false },
         { "pixels with one clear pixel", false },
-        { "an opaque drawing short of the screen's edge", false },
-        { "an opaque drawing over the screen inside a smaller mask", false },
+        // Not covers of the whole screen, but what lies wholly under them is hidden all the same.
+        { "an opaque drawing short of the screen's edge", true },
+        { "an opaque drawing over the screen inside a smaller mask", true },
         { "an opaque drawing turned a little", false },
     };
 

@@ -13,7 +13,7 @@ namespace Cardlume.Engine.Tests.Rendering;
 /// it as the window's renderer does (<see cref="IPartRepainter"/>): each part rounded out to whole pixels and one
 /// more, cleared to the background, then painted over.
 /// </summary>
-public sealed class PixelRenderer : IRenderer, IPartRepainter
+public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
 {
     private readonly Stack<(int X0, int Y0, int X1, int Y1)> _clips = new();
     private float[] _pixels = [];
@@ -29,6 +29,11 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter
 
     /// <summary>Pixels per frame unit.</summary>
     public float Scale { get; }
+
+    public float UnitsPerPixel => 1f / Scale;
+
+    /// <summary>Each pixel samples the one texel under its centre.</summary>
+    public bool SamplesCoarserCopies => false;
 
     /// <summary>Whether it keeps its picture (kept frames and parts); when false every frame is painted whole.</summary>
     public bool KeepsPictures { get; init; } = true;
@@ -225,12 +230,36 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter
                 {
                     var uv = uv0 * w0 + uv1 * w1 + uv2 * w2;
                     int tx = Math.Clamp((int)(uv.X * tw), 0, tw - 1), ty = Math.Clamp((int)(uv.Y * th), 0, th - 1);
-                    color *= Texel(Mix(picture, (ulong)(ty * tw + tx)), alphaFloor);
+                    color *= Texel(Mix(picture, (ulong)(ty * tw + tx)), alphaFloor >= 1f || OpaqueTexel(texture, tx, ty) ? 1f : alphaFloor);
                 }
                 Blend(x, y, color);
             }
         }
     }
+
+    /// <summary>A drawing's texel is opaque where the drawing paints it opaquely (and a texel around it, as filtering reaches).</summary>
+    private bool OpaqueTexel(Texture texture, int tx, int ty)
+    {
+        if (texture.Drawing is null)
+        {
+            return false;
+        }
+        if (!_opaqueTexels.TryGetValue(texture, out var texels))
+        {
+            texels = new bool[texture.Width * texture.Height];
+            for (int y = 0; y < texture.Height; y++)
+            {
+                for (int x = 0; x < texture.Width; x++)
+                {
+                    texels[y * texture.Width + x] = texture.IsOpaqueIn(new Rect(x, y, 1, 1));
+                }
+            }
+            _opaqueTexels.Add(texture, texels);
+        }
+        return texels[ty * texture.Width + tx];
+    }
+
+    private readonly ConditionalWeakTable<Texture, bool[]> _opaqueTexels = new();
 
     private void Fill((int X0, int Y0, int X1, int Y1) box, Vector4 color)
     {

@@ -4,7 +4,9 @@ namespace Cardlume.Engine.Tests.Rendering;
 /// Checks, frame by frame, that the picture a renderer keeps and repaints in parts is exactly the picture of
 /// the whole frame: the canvases draw into <see cref="Kept"/>, which keeps its picture and repaints the parts
 /// the canvases hand it, and at the end of each frame the same frame is handed whole to <see cref="Whole"/>,
-/// which paints every frame from nothing; the two pictures are compared pixel for pixel.
+/// which paints every frame from nothing; the two pictures are compared pixel for pixel. The same frame is
+/// also handed to <see cref="Unoccluded"/> as it came, with the draws that later opaque draws hide painted too,
+/// and compared with the whole frame: leaving out what is hidden changes no pixel.
 /// </summary>
 public sealed class RepaintCheck
 {
@@ -13,6 +15,17 @@ public sealed class RepaintCheck
     public PixelRenderer Kept { get; }
 
     public PixelRenderer Whole { get; } = new() { KeepsPictures = false };
+
+    public PixelRenderer Unoccluded { get; } = new() { KeepsPictures = false };
+
+    /// <summary>Frames that left out draws, or quads of draws, that later opaque draws hide.</summary>
+    public int OccludedFrames { get; private set; }
+
+    /// <summary>Frames whose whole picture differs from the picture of the same frame with nothing left out as hidden.</summary>
+    public int OcclusionMismatches { get; private set; }
+
+    /// <summary>The first frame whose picture occlusion changed.</summary>
+    public string? FirstOcclusionMismatch { get; private set; }
 
     public int Frames { get; private set; }
 
@@ -38,7 +51,8 @@ public sealed class RepaintCheck
     }
 
     public string Summary =>
-        $"{Frames} frames: {PartFrames} in parts, {KeptFrames} kept, {Mismatches} differing from the whole frame{(FirstMismatch is null ? "" : " (first: " + FirstMismatch + ")")}";
+        $"{Frames} frames: {PartFrames} in parts, {KeptFrames} kept, {Mismatches} differing from the whole frame{(FirstMismatch is null ? "" : " (first: " + FirstMismatch + ")")}; "
+        + $"{OccludedFrames} leaving out hidden draws, {OcclusionMismatches} differing from the frame with nothing left out{(FirstOcclusionMismatch is null ? "" : " (first: " + FirstOcclusionMismatch + ")")}";
 
     private void Compare()
     {
@@ -55,6 +69,14 @@ public sealed class RepaintCheck
         {
             Mismatches++;
             FirstMismatch ??= $"frame {Time.FrameCount}, {count} pixels, the first at ({x}, {y})";
+        }
+        OccludedFrames += CanvasSystem.LastFrameHidTriangles ? 1 : 0;
+        CanvasSystem.SubmitLastFrameUnoccluded(Unoccluded);
+        var (hidden, hx, hy) = Unoccluded.Differences(Whole);
+        if (hidden > 0)
+        {
+            OcclusionMismatches++;
+            FirstOcclusionMismatch ??= $"frame {Time.FrameCount}, {hidden} pixels, the first at ({hx}, {hy})";
         }
     }
 }

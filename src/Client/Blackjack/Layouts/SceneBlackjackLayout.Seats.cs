@@ -110,15 +110,17 @@ public static partial class SceneBlackjackLayout
         var go = Ui.Button("go", BlackjackArt.ProfileFrame).Size(76, 76).Children(
             Ui.Image("img_avatar", ArtNames.Avatar("?")).Rect(0, 4, 56, 56).NoRaycast(),
             Ui.Node("texture_avatar").Rect(0, 4, 56, 56).With<RawImage>(static r => r.RaycastTarget = false),
-            Ui.Image("img_line", BlackjackArt.ProfileMine).Stretch(-3, -3, -3, -3).NoRaycast().Active(false),
-            BJ_Ui.Label("tf_nickname", "", 14f, 0, -50, 150, 20),
-            BJ_Ui.Label("tf_chip", "", 15f, 0, -68, 150, 20, BJ_Ui.Gold),
-            BJ_Ui.Banner("go_reserveExit", "grey", "LEAVING", 0, 44, 22),
-            BJ_Ui.Banner("fx_allin", "red", "ALL-IN", 0, 0, 26));
+            Ui.Image("img_line", BlackjackArt.ProfileMine).Stretch(-3, -3, -3, -3).NoRaycast().Active(false));
+        // The result's glow rings widen past the frame: they are drawn under the name and the balance.
         for (int i = 1; i <= 5; i++)
         {
             go.Child(FadingOut(BJ_Ui.Picture("fx_BJ_Result_Chip_0" + i, BlackjackArt.Glow, 0, 0, 70 + 12 * i, 70 + 12 * i), 0.6f, 0.8f));
         }
+        go.Children(
+            BJ_Ui.Label("tf_nickname", "", 14f, 0, -50, 150, 20),
+            BJ_Ui.Label("tf_chip", "", 15f, 0, -68, 150, 20, BJ_Ui.Gold),
+            BJ_Ui.Banner("go_reserveExit", "grey", "LEAVING", 0, 44, 22),
+            BJ_Ui.Banner("fx_allin", "red", "ALL-IN", 0, 0, 26));
         go.Child(Ui.Node("crown").Pos(-30, 34).Size(28, 20).With<BJ_ViewCrown>().Child(BJ_Ui.Banner("go", "gold", "MVP", 0, 0, 20)));
         go.Child(Ui.Node("streak").Pos(32, 34).Size(28, 20).With<BJ_ViewWinStreak>().Child(
             Ui.Image("go", BlackjackArt.Banner("red", "x")).Size(40, 22).NoRaycast().Children(

@@ -151,6 +151,27 @@ public sealed class SceneShop : Component
             list_Pages[index]?.SetActive(value);
         }
         SetTabToggle(index, value);
+        ShowTabFaces();
+    }
+
+    /// <summary>
+    /// Each tab shows the label of its state alone: the on face's label only while the tab is on (the toggle
+    /// switches the face's picture, not the label on it), the off face's only while it is off.
+    /// </summary>
+    private void ShowTabFaces()
+    {
+        for (int i = 0; i < list_TabBtns.Count; i++)
+        {
+            bool on = list_TabBtns[i].IsOn;
+            if (i < list_tabOnText.Count)
+            {
+                list_tabOnText[i].Enabled = on;
+            }
+            if (i < list_tabOffText.Count)
+            {
+                list_tabOffText[i].Enabled = !on;
+            }
+        }
     }
 
     /// <summary>The shop store changed: the tabs and the badges follow.</summary>
@@ -183,6 +204,7 @@ public sealed class SceneShop : Component
                 list_TabBtns[index].SetIsOnWithoutNotify(true);
             }
         }
+        ShowTabFaces();
     }
 
     /// <summary>The dating characters that are listed: those whose order is 0 or more.</summary>

@@ -10,6 +10,12 @@ namespace Cardlume.DevScenes;
 /// </summary>
 public static class AIPlayLayout
 {
+    /// <summary>
+    /// The drawing order of the overlay's canvas: over the table's own parts, under the popup layer of every card
+    /// table (order 50), so a table's popup (its menu, a player's card) covers the developer controls.
+    /// </summary>
+    public const int CanvasOrder = 45;
+
     /// <summary>The auto button's left edge from the screen's left, on the table of <paramref name="scene"/>.</summary>
     public static float AutoX(string scene) =>
         scene.Contains("Holdem", StringComparison.Ordinal) ? 310f
@@ -28,7 +34,7 @@ public static class AIPlayLayout
     public static Node Build(string scene)
     {
         float x = AutoX(scene);
-        return Ui.Canvas("AIPlay", 880).Children(
+        return Ui.Canvas("AIPlay", CanvasOrder).Children(
                 // In the top bar beside the table's own buttons, clear of them and of the seats.
                 Ui.Button("btnAuto", ArtNames.Button("purple"), null).Anchor(0f, 1f).Pivot(0f, 1f).Pos(x, -8f).Size(160f, 44f).Children(
                     Ui.Text("Label", AIPlay.AutoLabel(false), 20f).Stretch().NoRaycast()),

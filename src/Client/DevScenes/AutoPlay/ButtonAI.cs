@@ -22,7 +22,7 @@ public sealed class ButtonAI : Component
             return;
         }
         var place = AIPlayLayout.AiPlace(scene.Name);
-        Ui.Canvas(CanvasName, 881).Child(
+        Ui.Canvas(CanvasName, AIPlayLayout.CanvasOrder + 1).Child(
                 Ui.Button("btn_ai", ArtNames.Button("purple"), "AI", 20f).Anchor(0f, 1f).Pivot(0f, 1f).Pos(place.X, place.Y).Size(72f, 44f)
                     .With<ButtonAI>())
             .Build();

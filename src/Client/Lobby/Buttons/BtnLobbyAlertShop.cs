@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.Engine;
 using Cardlume.Platform;
 
 namespace Cardlume.Lobby;
@@ -42,7 +43,7 @@ public sealed class BtnLobbyAlertShop : BtnLobbyAlertBase
     }
 
     /// <summary>Today's local date as the short date text the shop stores when the membership tab is opened.</summary>
-    public static string TodayText() => DateTime.Now.ToString("d", CultureInfo.InvariantCulture);
+    public static string TodayText() => Clock.Now.ToString("d", CultureInfo.InvariantCulture);
 
     public static bool CheckAlert() => showPick || showMembership;
 

@@ -92,6 +92,9 @@ public class PopSlotCommon : PopSlotBase
     public void OpenPop(string title, string desc, PopButtonType btnType)
     {
         Node.SetActive(true);
+        // Play may go on under the question (free spins do): a celebration or a free-spin screen that opens
+        // meanwhile stands under it, so the player's answer reaches the question.
+        Node.SetAsLastSibling();
         if (text_title is not null)
         {
             text_title.Content = title ?? "";

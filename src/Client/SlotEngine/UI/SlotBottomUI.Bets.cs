@@ -62,11 +62,17 @@ public partial class SlotBottomUI
         SetInteractable(btnMinusBet, rules.CurTotalBetIndex != 0);
     }
 
-    /// <summary>The sub text at rest in the base game: the bet as the machine pays it, here "{0} SLOT COINS PER LINE" with the line bet.</summary>
-    protected virtual string BetText(SlotRuleManager rules)
+    /// <summary>
+    /// The sub text at rest in the base game: the bet as the machine pays it, here the coins staked on each line
+    /// (the line bet) in the client's language.
+    /// </summary>
+    protected virtual string BetText(SlotRuleManager rules) => LineBetText(rules);
+
+    /// <summary>The bet of a machine that pays on lines, in the client's language: the coins staked on each line.</summary>
+    public static string LineBetText(SlotRuleManager rules)
     {
         ArgumentNullException.ThrowIfNull(rules);
-        return string.Format(CultureInfo.InvariantCulture, SlotTextData.coins_per_line, SlotStringUtil.GetComma(rules.LineBetMoney));
+        return string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(LineBetKey), SlotStringUtil.GetComma(rules.LineBetMoney));
     }
 
     /// <summary>
@@ -78,6 +84,9 @@ public partial class SlotBottomUI
         ArgumentNullException.ThrowIfNull(rules);
         return string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(key), SlotStringUtil.GetComma(rules.TotalBet));
     }
+
+    /// <summary>The language key of the bet of a machine that pays on lines.</summary>
+    public const string LineBetKey = "slotmachine_coins_per_line";
 
     /// <summary>The language key of the bet of an all-ways machine.</summary>
     public const string AllWaysBetKey = "slotmachine_coins_per_spin_all_ways";

@@ -47,14 +47,20 @@ public static class SocialUi
     public static UiNode Tab(string name, string labelKey, float width, float height, string labelName = "text") =>
         Ui.Image(name, ArtNames.Panel("dark"), ImageType.Sliced).Size(width, height).Children(
                 Ui.Image("on", ArtNames.Panel("purple"), ImageType.Sliced).Stretch(-2f, -2f, -2f, -2f).NoRaycast().Children(
-                    Label(labelName, labelKey, 22f, Gold).Stretch(4f, 2f, 4f, 4f)),
+                    Label(labelName, labelKey, 22f, Gold).Stretch(4f, 2f, 4f, 4f).Active(false)),
                 Ui.Node("off").Stretch().Children(Label(labelName, labelKey, 20f, Muted).Stretch(4f, 2f, 4f, 4f)))
             .With<Toggle>(static toggle =>
             {
                 toggle.Graphic = toggle.Node.Find("on")!.GetComponent<Image>();
                 toggle.Colors = LobbyUi.Steady;
             })
-            .With<UIToggleObjectCanvas>(static binding => binding.deactivate.Add(binding.Node.Find("off")!));
+            // The toggle lights the on look's frame alone: its label shows with it, only while the tab is on
+            // (a tab starts off), and the off look's label only while it is off.
+            .With<UIToggleObjectCanvas>(binding =>
+            {
+                binding.activate.Add(binding.Node.Find("on/" + labelName)!);
+                binding.deactivate.Add(binding.Node.Find("off")!);
+            });
 
     /// <summary>Binds a tab built by <see cref="Tab"/> to the objects it shows while on.</summary>
     public static void BindTab(Node root, string tabPath, params string[] shows)

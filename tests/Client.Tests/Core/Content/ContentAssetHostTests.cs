@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.LocalServer;
@@ -15,7 +16,7 @@ public sealed class ContentAssetHostTests : PatchSceneTest
 
     public ContentAssetHostTests()
     {
-        _server = new LocalServerHost(new LocalServerOptions { DataFolder = _serverFolder });
+        _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _serverFolder });
         _server.StartAsync().GetAwaiter().GetResult();
         WebServerData.GetInstance().authData.assetUrl = _server.Addresses.AssetBase.ToString();
     }

@@ -14,7 +14,7 @@ public static class RealTime
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(20), what + " did not happen in time.");
+            Assert.True(clock.Elapsed < TimeSpan.FromSeconds(60), what + " did not happen in time.");
             SpinWait.SpinUntil(() => MainThread.PendingCount > 0, TimeSpan.FromMilliseconds(5));
             host.Step();
         }

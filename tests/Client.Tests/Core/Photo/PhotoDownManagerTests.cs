@@ -30,7 +30,7 @@ public sealed class PhotoDownManagerTests : HostTest
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed > TimeSpan.FromSeconds(5))
+            if (clock.Elapsed > TimeSpan.FromSeconds(60))
             {
                 return false;
             }

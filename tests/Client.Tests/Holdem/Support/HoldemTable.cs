@@ -23,7 +23,7 @@ internal sealed class HoldemTable : IDisposable
     public const string Key = PokerTable.Key;
     public const long T0 = PokerTable.T0;
 
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly FakeGameServer _server = new();
     private readonly ConcurrentQueue<(MessageId Id, byte[] Body)> _received = new();

@@ -1,10 +1,21 @@
+using Cardlume.Engine;
 using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Lobby.Data;
 
 // The only tests that raise the store's class-wide change event.
-public class SlotmachineEventDataTests
+public sealed class SlotmachineEventDataTests : IDisposable
 {
+    // The event's end is read against the engine's clock: a clock of the test's own, not the machine's.
+    private readonly ManualClock _clock = new(new DateTime(2030, 1, 15, 23, 30, 0, DateTimeKind.Utc));
+
+    public SlotmachineEventDataTests()
+    {
+        Clock.Source = _clock;
+    }
+
+    public void Dispose() => Clock.Source = new SystemClock();
+
     [Fact]
     public void Only_the_first_event_record_counts_and_repeated_ids_are_held_once()
     {
@@ -52,7 +63,7 @@ public class SlotmachineEventDataTests
     public void The_event_type_of_a_machine_holds_while_the_event_runs_and_a_machine_in_both_sets_is_a_high_roller(string gameId, int hoursLeft, string type)
     {
         var slots = new SlotmachineEventData();
-        long end = DateTimeOffset.UtcNow.AddHours(hoursLeft).ToUnixTimeSeconds();
+        long end = new DateTimeOffset(_clock.UtcNow).AddHours(hoursLeft).ToUnixTimeSeconds();
         slots.Init([new P_SlotMachineEventData { endTime = end, highRollers = "both", voucherBuys = "both,voucher" }]);
 
         Assert.Equal(type, slots.GetEventType(gameId));

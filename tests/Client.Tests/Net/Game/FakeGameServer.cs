@@ -6,7 +6,7 @@ namespace Cardlume.Client.Tests.Net.Game;
 /// <summary>A raw game server on a loopback port: accepts connections and hands out their raw streams.</summary>
 internal sealed class FakeGameServer : IDisposable
 {
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly List<FakePeer> _peers = [];

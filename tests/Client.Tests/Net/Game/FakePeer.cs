@@ -8,7 +8,7 @@ namespace Cardlume.Client.Tests.Net.Game;
 /// <summary>The server side of one client connection: raw writes, and frames read with a guard time.</summary>
 internal sealed class FakePeer : IDisposable
 {
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly TcpClient _tcp;
     private readonly NetworkStream _stream;

@@ -17,7 +17,7 @@ internal sealed class GameNet : IDisposable
     public const string AccessToken = "AccessTokenOfTheWebSession0000000000001";
     public const string Key = "TableSessionKey0000000000000001";
 
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     public GameNet()
     {

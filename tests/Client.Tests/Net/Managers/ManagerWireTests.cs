@@ -15,7 +15,7 @@ public sealed class ManagerWireTests : IDisposable
 
     public ManagerWireTests()
     {
-        _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
+        _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         _server.StartAsync().GetAwaiter().GetResult();
         _net = new WebNet(_server.Addresses.WebBase.ToString(), _server.Addresses.WebBase.ToString());
         var session = _server.Server.Sessions.Create(_server.Server.Store.GetOrCreateAccount(Identity, out _).UserId);

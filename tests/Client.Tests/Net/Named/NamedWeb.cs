@@ -20,7 +20,7 @@ internal sealed class NamedWeb : IDisposable
 
     public NamedWeb(Action<WebHandlerRegistry>? handlers = null)
     {
-        _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
+        _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         handlers?.Invoke(_server.WebHandlers);
         _server.StartAsync().GetAwaiter().GetResult();
         _net = new WebNet(_server.Addresses.WebBase.ToString());

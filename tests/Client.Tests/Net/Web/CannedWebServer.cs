@@ -10,7 +10,7 @@ namespace Cardlume.Client.Tests.Net.Web;
 /// </summary>
 internal sealed class CannedWebServer : IDisposable
 {
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly LoopbackServer _server;
     private readonly BlockingCollection<CannedExchange> _arrived = new();

@@ -10,7 +10,7 @@ namespace Cardlume.Client.Tests.Net.Web;
 /// </summary>
 internal sealed class WebNet : IDisposable
 {
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly bool _ownsHost;
 

@@ -20,7 +20,7 @@ public sealed class WebServerIOSessionTests : IDisposable
 
     public WebServerIOSessionTests()
     {
-        _server = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
+        _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         _server.WebHandlers.Add("ToS_QUEST_REWARD", request =>
         {
             _trace.Enqueue("server ToS_QUEST_REWARD seq " + (int)request.Body["seq"]!);

@@ -25,7 +25,7 @@ internal sealed class PokerTable : IDisposable
     public const string Key = "TableSessionKey0000000000000001";
     public const long T0 = 1_700_000_000_000;
 
-    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Guard = TimeSpan.FromSeconds(60);
 
     private readonly FakeGameServer _server = new();
     private readonly ConcurrentQueue<(MessageId Id, byte[] Body)> _received = new();

@@ -98,7 +98,7 @@ public sealed class BarTests : HostTest
         Assert.False(rig.Bottom.btnMinusBet.Interactable);
         Assert.Equal("50", rig.Bottom.txtCurBet!.Content);
         Assert.Equal("PLAYING 5 LINES", rig.Bottom.txtMainInfo!.Content);
-        Assert.Equal("10 SLOT COINS PER LINE", rig.Bottom.txtSubInfo!.Content);
+        Assert.Equal("라인당 10 코인", rig.Bottom.txtSubInfo!.Content);
     }
 
     [Theory]
@@ -185,6 +185,28 @@ public sealed class BarTests : HostTest
         Assert.Equal(SlotPopupManager.GO_LOBBY_PLAYING, rig.Dialog.pop_type);
         (leave ? rig.Dialog.btn_ok : rig.Dialog.btn_cancel)!.OnClick.Invoke();
         Assert.Equal(!leave, !rig.Manager.autospin_pause);
+        Assert.False(rig.Dialog.Node.ActiveSelf);
+    }
+
+    /// <summary>Free spins go on under the leave question: a big win that opens meanwhile stands under it, and one press on cancel closes it.</summary>
+    [Fact]
+    public void A_big_win_during_the_leave_question_stands_under_it_and_cancel_answers_it()
+    {
+        var rig = SlotTestRig.Open(Host);
+        var input = ScriptedInput.Install();
+        rig.Spin.freespin_flag = true;
+        rig.Manager.SlotSpinData(false);
+        rig.Top.btn_lobby!.OnClick.Invoke();
+        Host.Step();
+        SlotPopupManager.Instance!.Get(PopBigWin.PopupName)!.SetActive(true);
+        Host.Step();
+
+        var centre = rig.Dialog.btn_cancel!.Node.Rect.GetWorldRect().Center;
+        input.Press(centre.X, centre.Y);
+        Host.Step();
+        input.Release();
+        Host.Step();
+
         Assert.False(rig.Dialog.Node.ActiveSelf);
     }
 
