@@ -3,8 +3,14 @@ using Microsoft.Data.Sqlite;
 
 namespace Cardlume.LocalServer.Store;
 
-public sealed partial class LocalStore
+/// <summary>What each player holds of every kind of goods. An amount is never below 0.</summary>
+public sealed class GoodsStore : StoreSection
 {
+    internal GoodsStore(StoreDatabase database)
+        : base(database)
+    {
+    }
+
     public long GetGoods(string userId, GoodsKind kind)
     {
         using var connection = Connect();
@@ -64,7 +70,7 @@ public sealed partial class LocalStore
             return false;
         }
 
-        if (next < 0 || !AccountExists(connection, transaction, user))
+        if (next < 0 || !AccountStore.AccountExists(connection, transaction, user))
         {
             return false;
         }
@@ -83,7 +89,7 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction();
-        if (!AccountExists(connection, transaction, user))
+        if (!AccountStore.AccountExists(connection, transaction, user))
         {
             return false;
         }
@@ -93,17 +99,19 @@ public sealed partial class LocalStore
         return true;
     }
 
-    private static bool AccountExists(SqliteConnection connection, SqliteTransaction transaction, long user)
+    internal static long ReadGoods(SqliteConnection connection, SqliteTransaction transaction, long user, GoodsKind kind)
     {
-        using var select = Command(connection, "SELECT 1 FROM accounts WHERE id = $user;", ("$user", user));
+        using var select = Command(connection,
+            "SELECT amount FROM goods WHERE user_id = $user AND kind = $kind;",
+            ("$user", user), ("$kind", KindName(kind)));
         select.Transaction = transaction;
-        return select.ExecuteScalar() is not null;
+        return select.ExecuteScalar() is long value ? value : 0;
     }
 
-    private static string KindName(GoodsKind kind) => kind.ToString().ToUpper(CultureInfo.InvariantCulture);
+    internal static string KindName(GoodsKind kind) => kind.ToString().ToUpper(CultureInfo.InvariantCulture);
 
     /// <summary>Sets one kind of goods of a player inside the caller's transaction.</summary>
-    private static void WriteGoods(SqliteConnection connection, SqliteTransaction transaction, long user, GoodsKind kind, long amount)
+    internal static void WriteGoods(SqliteConnection connection, SqliteTransaction transaction, long user, GoodsKind kind, long amount)
     {
         using var upsert = Command(connection,
             "INSERT INTO goods (user_id, kind, amount) VALUES ($user, $kind, $amount) " +

@@ -10,8 +10,13 @@ namespace Cardlume.LocalServer.Store;
 /// server run: at start every seat is let go and its hold returned (a hand that never settled moved
 /// nothing).
 /// </summary>
-public sealed partial class LocalStore
+public sealed class SeatStore : StoreSection
 {
+    internal SeatStore(StoreDatabase database)
+        : base(database)
+    {
+    }
+
     /// <summary>
     /// Claims a seat in a room: kept when the player already sits in that room, refused when the
     /// player sits anywhere else; otherwise taken, when the player's coins are within
@@ -32,7 +37,7 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction();
-        if (!AccountExists(connection, transaction, user))
+        if (!AccountStore.AccountExists(connection, transaction, user))
         {
             throw new ArgumentException($"No account {userId}.", nameof(userId));
         }
@@ -50,7 +55,7 @@ public sealed partial class LocalStore
             }
         }
 
-        var coins = ReadGoods(connection, transaction, user, GoodsKind.Coin);
+        var coins = GoodsStore.ReadGoods(connection, transaction, user, GoodsKind.Coin);
         if (coins < minCoins || (maxCoins > 0 && coins >= maxCoins))
         {
             return new SeatClaim(SeatClaimResult.OutsideLimits, 0);
@@ -60,7 +65,7 @@ public sealed partial class LocalStore
             "INSERT INTO seats (user_id, game, channel, room, held) VALUES ($user, $game, $channel, $room, $held) " +
             "ON CONFLICT (user_id) DO UPDATE SET game = excluded.game, channel = excluded.channel, room = excluded.room, held = excluded.held;",
             ("$user", user), ("$game", seat.Game), ("$channel", seat.Channel), ("$room", seat.Room), ("$held", coins));
-        WriteGoods(connection, transaction, user, GoodsKind.Coin, 0);
+        GoodsStore.WriteGoods(connection, transaction, user, GoodsKind.Coin, 0);
         transaction.Commit();
         return new SeatClaim(SeatClaimResult.Taken, coins);
     }
@@ -135,12 +140,12 @@ public sealed partial class LocalStore
         Execute(connection, transaction,
             "INSERT INTO goods (user_id, kind, amount) SELECT user_id, $coin, held FROM seats WHERE held > 0 " +
             "ON CONFLICT (user_id, kind) DO UPDATE SET amount = amount + excluded.amount;",
-            ("$coin", KindName(GoodsKind.Coin)));
+            ("$coin", GoodsStore.KindName(GoodsKind.Coin)));
         Execute(connection, transaction, "DELETE FROM seats;");
         transaction.Commit();
     }
 
-    private static (TableSeat Seat, long Held)? ReadSeat(SqliteConnection connection, SqliteTransaction transaction, long user)
+    internal static (TableSeat Seat, long Held)? ReadSeat(SqliteConnection connection, SqliteTransaction transaction, long user)
     {
         using var select = Command(connection, "SELECT game, channel, room, held FROM seats WHERE user_id = $user;", ("$user", user));
         select.Transaction = transaction;
@@ -153,17 +158,17 @@ public sealed partial class LocalStore
         return (new TableSeat(reader.GetString(0), reader.GetString(1), reader.IsDBNull(2) ? null : reader.GetInt32(2)), reader.GetInt64(3));
     }
 
-    private static long ReturnHold(SqliteConnection connection, SqliteTransaction transaction, long user, long held)
+    internal static long ReturnHold(SqliteConnection connection, SqliteTransaction transaction, long user, long held)
     {
         if (held > 0)
         {
-            WriteGoods(connection, transaction, user, GoodsKind.Coin, checked(ReadGoods(connection, transaction, user, GoodsKind.Coin) + held));
+            GoodsStore.WriteGoods(connection, transaction, user, GoodsKind.Coin, checked(GoodsStore.ReadGoods(connection, transaction, user, GoodsKind.Coin) + held));
         }
 
         Execute(connection, transaction, "DELETE FROM seats WHERE user_id = $user;", ("$user", user));
         return held;
     }
 
-    private static void WriteHold(SqliteConnection connection, SqliteTransaction transaction, long user, long held) =>
+    internal static void WriteHold(SqliteConnection connection, SqliteTransaction transaction, long user, long held) =>
         Execute(connection, transaction, "UPDATE seats SET held = $held WHERE user_id = $user;", ("$user", user), ("$held", held));
 }

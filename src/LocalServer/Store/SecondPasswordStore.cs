@@ -1,3 +1,5 @@
+
+
 namespace Cardlume.LocalServer.Store;
 
 /// <summary>
@@ -5,8 +7,13 @@ namespace Cardlume.LocalServer.Store;
 /// of it: the change form (sent to change or remove it) and the login form (sent with a sign-in);
 /// the store keeps only salted digests of both.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class SecondPasswordStore : StoreSection
 {
+    internal SecondPasswordStore(StoreDatabase database)
+        : base(database)
+    {
+    }
+
     public void SetSecondPassword(string userId, string changeForm, string loginForm)
     {
         ArgumentException.ThrowIfNullOrEmpty(changeForm);

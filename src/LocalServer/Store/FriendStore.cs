@@ -9,8 +9,18 @@ namespace Cardlume.LocalServer.Store;
 /// counters and any gift message in one immediate transaction, so two sessions acting at once cannot pass a
 /// limit or leave one side changed without the other.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class FriendStore : StoreSection
 {
+    private readonly PlayerStateStore _state;
+    private readonly InboxStore _inbox;
+
+    internal FriendStore(StoreDatabase database, PlayerStateStore state, InboxStore inbox)
+        : base(database)
+    {
+        _state = state;
+        _inbox = inbox;
+    }
+
     public const string FriendStatusFriend = "FRIEND";
     public const string FriendStatusLinked = "LINKED";
     public const string FriendStatusSent = "SENTREQ";
@@ -84,7 +94,7 @@ public sealed partial class LocalStore
 
         using var connection = Connect();
         using var transaction = connection.BeginTransaction(deferred: false);
-        if (!AccountExists(connection, transaction, target))
+        if (!AccountStore.AccountExists(connection, transaction, target))
         {
             return FriendOutcome.NoPlayer;
         }
@@ -132,12 +142,12 @@ public sealed partial class LocalStore
 
         using var connection = Connect();
         using var transaction = connection.BeginTransaction(deferred: false);
-        if (!AccountExists(connection, transaction, inviter))
+        if (!AccountStore.AccountExists(connection, transaction, inviter))
         {
             return FriendOutcome.NoPlayer;
         }
 
-        if (HasMark(connection, transaction, user, ReferralKind, ReferralMark))
+        if (PlayerStateStore.HasMark(connection, transaction, user, ReferralKind, ReferralMark))
         {
             return FriendOutcome.AlreadyRegistered;
         }
@@ -149,16 +159,16 @@ public sealed partial class LocalStore
             return FriendOutcome.ListFull;
         }
 
-        InsertMark(connection, transaction, user, ReferralKind, ReferralMark);
+        _state.InsertMark(connection, transaction, user, ReferralKind, ReferralMark);
         WriteLinks(connection, transaction, user, inviter, FriendStatusFriend, FriendStatusFriend, rules.Now);
         if (rules.ReferralAccepter is { } accepter)
         {
-            InsertInbox(connection, transaction, user, accepter(FormatUserId(inviter)));
+            _inbox.InsertInbox(connection, transaction, user, accepter(FormatUserId(inviter)));
         }
 
         if (rules.ReferralMaker is { } maker)
         {
-            InsertInbox(connection, transaction, inviter, maker(FormatUserId(user)));
+            _inbox.InsertInbox(connection, transaction, inviter, maker(FormatUserId(user)));
         }
 
         transaction.Commit();
@@ -166,7 +176,7 @@ public sealed partial class LocalStore
     }
 
     /// <summary>Whether the player has registered a referral code.</summary>
-    public bool HasRegisteredReferral(string userId) => HasMark(userId, ReferralKind, ReferralMark);
+    public bool HasRegisteredReferral(string userId) => _state.HasMark(userId, ReferralKind, ReferralMark);
 
     /// <summary>Players whose nickname holds the text (any case), the player excepted, in account order; at most <paramref name="limit"/>.</summary>
     public IReadOnlyList<string> SearchNicknames(string userId, string text, int limit)
@@ -282,7 +292,7 @@ public sealed partial class LocalStore
             ("$now", rules.Now), ("$user", user), ("$other", target));
         if (rules.Gift is { } gift)
         {
-            InsertInbox(connection, transaction, target, gift(FormatUserId(user)));
+            _inbox.InsertInbox(connection, transaction, target, gift(FormatUserId(user)));
         }
 
         counts[SocialGiftsItem] = counts.GetValueOrDefault(SocialGiftsItem) + 1;
@@ -357,9 +367,6 @@ public sealed partial class LocalStore
         }
     }
 
-    private static bool HasMark(SqliteConnection connection, SqliteTransaction transaction, long user, string kind, string mark) =>
-        Scalar(connection, transaction, "SELECT 1 FROM player_marks WHERE user_id = $user AND kind = $kind AND mark = $mark;",
-            ("$user", user), ("$kind", kind), ("$mark", mark)) is not null;
 
     /// <summary>The day number of the player's counters, from a day key "yyyy-MM-dd".</summary>
     public static long SocialDay(string dayKey) =>

@@ -9,8 +9,16 @@ namespace Cardlume.LocalServer.Store;
 /// messages taken and marks them accepted in one transaction, so a message pays once, even when two sessions
 /// accept it at the same time or a request is replayed.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class InboxStore : StoreSection
 {
+    private readonly PlayerStateStore _state;
+
+    internal InboxStore(StoreDatabase database, PlayerStateStore state)
+        : base(database)
+    {
+        _state = state;
+    }
+
     public const string InboxIdPrefix = "M";
 
     /// <summary>The messages the player holds now (not accepted, not expired), newest first.</summary>
@@ -99,7 +107,7 @@ public sealed partial class LocalStore
 
         foreach (var (kind, amount) in paid)
         {
-            WriteGoods(connection, transaction, user, kind, checked(ReadGoods(connection, transaction, user, kind) + amount));
+            GoodsStore.WriteGoods(connection, transaction, user, kind, checked(GoodsStore.ReadGoods(connection, transaction, user, kind) + amount));
         }
 
         if (experience > 0)
@@ -152,7 +160,7 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction(deferred: false);
-        if (!AccountExists(connection, transaction, user) || !InsertMark(connection, transaction, user, markKind, mark))
+        if (!AccountStore.AccountExists(connection, transaction, user) || !_state.InsertMark(connection, transaction, user, markKind, mark))
         {
             return false;
         }
@@ -173,7 +181,7 @@ public sealed partial class LocalStore
         return (int)(long)select.ExecuteScalar()!;
     }
 
-    private string InsertInbox(SqliteConnection connection, SqliteTransaction transaction, long user, InboxMessage message)
+    internal string InsertInbox(SqliteConnection connection, SqliteTransaction transaction, long user, InboxMessage message)
     {
         using var insert = Command(connection,
             "INSERT INTO inbox (user_id, type, sub_type, sender, text, reward, opts, created_at, expires_at) " +

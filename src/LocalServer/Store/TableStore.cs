@@ -10,8 +10,20 @@ namespace Cardlume.LocalServer.Store;
 /// and records in one transaction: either all of it is written or none. Records are kept per game as
 /// progress items ("TOTAL_WIN", "TODAY_COIN", ...); the day's items start again on a new server day.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class TableStore : StoreSection
 {
+    private readonly PlayerStateStore _state;
+    private readonly StakeStore _stakes;
+    private readonly MissionStore _missions;
+
+    internal TableStore(StoreDatabase database, PlayerStateStore state, StakeStore stakes, MissionStore missions)
+        : base(database)
+    {
+        _state = state;
+        _stakes = stakes;
+        _missions = missions;
+    }
+
     public const string CardRecordKind = "CARD_RECORD:";
 
     private const string RecordDay = "DAY";
@@ -33,7 +45,7 @@ public sealed partial class LocalStore
         }
 
         var balances = new Dictionary<string, long>(StringComparer.Ordinal);
-        var today = DayNumber(_clock.GetUtcNow());
+        var today = Today();
         using var connection = Connect();
         using var transaction = connection.BeginTransaction();
         foreach (var line in settlement.Lines)
@@ -44,12 +56,12 @@ public sealed partial class LocalStore
             }
 
             var user = RequireUserId(line.PlayerId);
-            if (!AccountExists(connection, transaction, user))
+            if (!AccountStore.AccountExists(connection, transaction, user))
             {
                 throw new ArgumentException($"The settlement of hand {settlement.HandId} names no account {line.PlayerId}.", nameof(settlement));
             }
 
-            if (ReadSeat(connection, transaction, user) is not { } seat || seat.Seat.Game != settlement.Game)
+            if (SeatStore.ReadSeat(connection, transaction, user) is not { } seat || seat.Seat.Game != settlement.Game)
             {
                 throw new InvalidOperationException($"The settlement of hand {settlement.HandId} names {line.PlayerId}, who holds no seat at {settlement.Game}.");
             }
@@ -61,20 +73,20 @@ public sealed partial class LocalStore
                     $"The settlement of hand {settlement.HandId} takes {-line.Net} from {line.PlayerId}, whose seat holds {seat.Held}.");
             }
 
-            WriteHold(connection, transaction, user, held);
-            AddDayLoss(connection, transaction, user, -line.Net);
+            SeatStore.WriteHold(connection, transaction, user, held);
+            _stakes.AddDayLoss(connection, transaction, user, -line.Net);
             balances[line.PlayerId] = held;
             if (line.Rakeback > 0)
             {
                 AddRakeback(connection, transaction, user, line.Rakeback);
             }
 
-            AddRewardBet(connection, transaction, user, line.Stake);
-            AddPiggyBet(connection, transaction, user, line.Stake);
+            StakeStore.AddRewardBet(connection, transaction, user, line.Stake);
+            _stakes.AddPiggyBet(connection, transaction, user, line.Stake);
 
             CountRecord(connection, transaction, user, settlement.Game, line, today);
-            CountTableRound(connection, transaction, user, settlement, line);
-            AddExperience(connection, transaction, user, line.Stake);
+            _missions.CountTableRound(connection, transaction, user, settlement, line);
+            AccountStore.AddExperience(connection, transaction, user, line.Stake);
         }
 
         transaction.Commit();
@@ -84,8 +96,8 @@ public sealed partial class LocalStore
     /// <summary>The player's records of one table game; the day's records read 0 on a new day.</summary>
     public IReadOnlyDictionary<string, long> GetCardRecords(string userId, string game)
     {
-        var records = new Dictionary<string, long>(GetProgress(userId, CardRecordKind + game), StringComparer.Ordinal);
-        if (records.GetValueOrDefault(RecordDay) != DayNumber(_clock.GetUtcNow()))
+        var records = new Dictionary<string, long>(_state.GetProgress(userId, CardRecordKind + game), StringComparer.Ordinal);
+        if (records.GetValueOrDefault(RecordDay) != Today())
         {
             records[CardSeat.TodayWin] = records[CardSeat.TodayLose] = records[CardSeat.TodayCoin] = 0;
         }
@@ -94,7 +106,6 @@ public sealed partial class LocalStore
         return records;
     }
 
-    private static long DayNumber(DateTimeOffset now) => long.Parse(ServerCalendar.DayKey(now).Replace("-", string.Empty, StringComparison.Ordinal), CultureInfo.InvariantCulture);
 
     private static void AddRakeback(SqliteConnection connection, SqliteTransaction transaction, long user, long amount)
     {

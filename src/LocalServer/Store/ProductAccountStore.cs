@@ -1,3 +1,5 @@
+
+
 namespace Cardlume.LocalServer.Store;
 
 /// <summary>
@@ -6,8 +8,13 @@ namespace Cardlume.LocalServer.Store;
 /// salted digest of the password's login form. The player account behind a product account has
 /// the sign-in identity <see cref="ProductIdentityPrefix"/> followed by the account id in lower case.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class ProductAccountStore : StoreSection
 {
+    internal ProductAccountStore(StoreDatabase database)
+        : base(database)
+    {
+    }
+
     public const string ProductIdentityPrefix = "cardlume:";
 
     public bool ProductAccountExists(string accountId)
@@ -56,7 +63,7 @@ public sealed partial class LocalStore
 
         if (seedFor is not null)
         {
-            SeedWhenUnseeded(connection, transaction, ReadAccount(connection, transaction, "id = $key", user)!, seedFor);
+            AccountStore.SeedWhenUnseeded(connection, transaction, AccountStore.ReadAccount(connection, transaction, "id = $key", user)!, seedFor);
         }
 
         transaction.Commit();

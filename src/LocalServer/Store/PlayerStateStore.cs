@@ -6,8 +6,13 @@ namespace Cardlume.LocalServer.Store;
 /// Server-side player state the client never sees as such: named values, one-time marks (a reward
 /// taken, a coupon used, a tutorial cleared) and progress counters by kind and item.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class PlayerStateStore : StoreSection
 {
+    internal PlayerStateStore(StoreDatabase database)
+        : base(database)
+    {
+    }
+
     public string? GetState(string userId, string key)
     {
         using var connection = Connect();
@@ -47,7 +52,7 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction();
-        if (!AccountExists(connection, transaction, user) || !InsertMark(connection, transaction, user, kind, mark))
+        if (!AccountStore.AccountExists(connection, transaction, user) || !InsertMark(connection, transaction, user, kind, mark))
         {
             return false;
         }
@@ -110,12 +115,50 @@ public sealed partial class LocalStore
         upsert.ExecuteNonQuery();
     }
 
-    private bool InsertMark(SqliteConnection connection, SqliteTransaction transaction, long user, string kind, string mark)
+    internal bool InsertMark(SqliteConnection connection, SqliteTransaction transaction, long user, string kind, string mark)
     {
         using var insert = Command(connection,
             "INSERT OR IGNORE INTO player_marks (user_id, kind, mark, created_at) VALUES ($user, $kind, $mark, $now);",
             ("$user", user), ("$kind", kind), ("$mark", mark), ("$now", Now()));
         insert.Transaction = transaction;
         return insert.ExecuteNonQuery() == 1;
+    }
+
+    internal static string? ReadState(SqliteConnection connection, SqliteTransaction transaction, long user, string key) =>
+        Scalar(connection, transaction, "SELECT value FROM player_state WHERE user_id = $user AND key = $key;", ("$user", user), ("$key", key)) as string;
+
+    internal static void WriteState(SqliteConnection connection, SqliteTransaction transaction, long user, string key, string value) =>
+        Execute(connection, transaction,
+            "INSERT INTO player_state (user_id, key, value) VALUES ($user, $key, $value) " +
+            "ON CONFLICT (user_id, key) DO UPDATE SET value = excluded.value;",
+            ("$user", user), ("$key", key), ("$value", value));
+
+    internal static bool HasMark(SqliteConnection connection, SqliteTransaction transaction, long user, string kind, string mark) =>
+        Scalar(connection, transaction, "SELECT 1 FROM player_marks WHERE user_id = $user AND kind = $kind AND mark = $mark;",
+            ("$user", user), ("$kind", kind), ("$mark", mark)) is not null;
+
+    internal static Dictionary<string, long> ReadProgress(SqliteConnection connection, SqliteTransaction transaction, long user, string kind)
+    {
+        var items = new Dictionary<string, long>(StringComparer.Ordinal);
+        using var select = Command(connection, "SELECT item, progress FROM player_progress WHERE user_id = $user AND kind = $kind;", ("$user", user), ("$kind", kind));
+        select.Transaction = transaction;
+        using var reader = select.ExecuteReader();
+        while (reader.Read())
+        {
+            items[reader.GetString(0)] = reader.GetInt64(1);
+        }
+
+        return items;
+    }
+
+    internal static void WriteProgress(SqliteConnection connection, SqliteTransaction transaction, long user, string kind, Dictionary<string, long> items)
+    {
+        foreach (var (item, value) in items)
+        {
+            Execute(connection, transaction,
+                "INSERT INTO player_progress (user_id, kind, item, progress) VALUES ($user, $kind, $item, $value) " +
+                "ON CONFLICT (user_id, kind, item) DO UPDATE SET progress = excluded.progress;",
+                ("$user", user), ("$kind", kind), ("$item", item), ("$value", value));
+        }
     }
 }

@@ -1,7 +1,7 @@
 using Cardlume.LocalServer.Content;
 using Cardlume.LocalServer.Players;
-using Cardlume.LocalServer.Tables;
 using Cardlume.LocalServer.Tables.Cards;
+using Cardlume.LocalServer.Tables;
 using Microsoft.Data.Sqlite;
 
 namespace Cardlume.LocalServer.Store;
@@ -12,13 +12,21 @@ namespace Cardlume.LocalServer.Store;
 /// completes pays its reward there too. Collecting a mission, and a reroll with its voucher, are one transaction
 /// each, so a reward is paid once however often it is asked for.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class MissionStore : StoreSection
 {
+    private readonly PlayerStateStore _state;
+
+    internal MissionStore(StoreDatabase database, PlayerStateStore state)
+        : base(database)
+    {
+        _state = state;
+    }
+
     /// <summary>The player's missions of today (a fresh sheet on a new day).</summary>
     internal MissionSheet GetMissions(string userId) =>
-        MissionSheet.Read(GetState(userId, PlayerKeys.MissionSheet), DayNumber(_clock.GetUtcNow()));
+        MissionSheet.Read(_state.GetState(userId, PlayerKeys.MissionSheet), Today());
 
-    internal QuestSheet GetQuests(string userId) => QuestSheet.Read(GetState(userId, PlayerKeys.QuestSheet));
+    internal QuestSheet GetQuests(string userId) => QuestSheet.Read(_state.GetState(userId, PlayerKeys.QuestSheet));
 
     /// <summary>Sets a mission's progress (developer and test set-ups); a mission not in today's hand is left alone.</summary>
     internal void SetMissionProgress(string userId, string missionId, long progress)
@@ -27,7 +35,7 @@ public sealed partial class LocalStore
         if (sheet.Hand.Contains(missionId))
         {
             sheet.Progress[missionId] = progress;
-            SetState(userId, PlayerKeys.MissionSheet, sheet.Write());
+            _state.SetState(userId, PlayerKeys.MissionSheet, sheet.Write());
         }
     }
 
@@ -37,7 +45,7 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction(deferred: false);
-        if (!AccountExists(connection, transaction, user))
+        if (!AccountStore.AccountExists(connection, transaction, user))
         {
             return null;
         }
@@ -49,7 +57,7 @@ public sealed partial class LocalStore
         }
 
         var reward = Pay(connection, transaction, user, paid.Select(mission => mission.Reward));
-        WriteState(connection, transaction, user, PlayerKeys.MissionSheet, sheet.Write());
+        PlayerStateStore.WriteState(connection, transaction, user, PlayerKeys.MissionSheet, sheet.Write());
         transaction.Commit();
         return reward;
     }
@@ -60,7 +68,7 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction(deferred: false);
-        if (!AccountExists(connection, transaction, user))
+        if (!AccountStore.AccountExists(connection, transaction, user))
         {
             return TradeOutcome.NoAccount;
         }
@@ -71,14 +79,14 @@ public sealed partial class LocalStore
             return TradeOutcome.AlreadyDone;
         }
 
-        var held = ReadGoods(connection, transaction, user, cost.Kind) + cost.Delta;
+        var held = GoodsStore.ReadGoods(connection, transaction, user, cost.Kind) + cost.Delta;
         if (held < 0)
         {
             return TradeOutcome.NotEnough;
         }
 
-        WriteGoods(connection, transaction, user, cost.Kind, held);
-        WriteState(connection, transaction, user, PlayerKeys.MissionSheet, sheet.Write());
+        GoodsStore.WriteGoods(connection, transaction, user, cost.Kind, held);
+        PlayerStateStore.WriteState(connection, transaction, user, PlayerKeys.MissionSheet, sheet.Write());
         transaction.Commit();
         return TradeOutcome.Applied;
     }
@@ -89,7 +97,7 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction(deferred: false);
-        if (!AccountExists(connection, transaction, user))
+        if (!AccountStore.AccountExists(connection, transaction, user))
         {
             return;
         }
@@ -103,7 +111,7 @@ public sealed partial class LocalStore
     /// names for the channel (Baccarat, a Super Six channel's rounds as Super Six, Blackjack); other tables count for
     /// no mission. The level any quest reward reached.
     /// </summary>
-    private LevelProgress CountTableRound(SqliteConnection connection, SqliteTransaction transaction, long user, HandSettlement settlement, SettlementLine line)
+    internal LevelProgress CountTableRound(SqliteConnection connection, SqliteTransaction transaction, long user, HandSettlement settlement, SettlementLine line)
     {
         var channel = Channels.Find(settlement.Channel);
         var game = channel is not null && CardTableGames.For(channel.Game)?.MissionGame is { } mission ? mission(channel) : -1;
@@ -116,29 +124,29 @@ public sealed partial class LocalStore
     /// Counts a play for the missions of the hand and the open quests, in the play's own transaction; quests it
     /// completes are paid. The level their rewards reached (nothing gained when none was paid).
     /// </summary>
-    private LevelProgress CountMissions(SqliteConnection connection, SqliteTransaction transaction, long user, MissionPlay play)
+    internal LevelProgress CountMissions(SqliteConnection connection, SqliteTransaction transaction, long user, MissionPlay play)
     {
         var missions = ReadMissionSheet(connection, transaction, user);
         if (missions.Count(play))
         {
-            WriteState(connection, transaction, user, PlayerKeys.MissionSheet, missions.Write());
+            PlayerStateStore.WriteState(connection, transaction, user, PlayerKeys.MissionSheet, missions.Write());
         }
 
-        var quests = QuestSheet.Read(ReadState(connection, transaction, user, PlayerKeys.QuestSheet));
+        var quests = QuestSheet.Read(PlayerStateStore.ReadState(connection, transaction, user, PlayerKeys.QuestSheet));
         var before = quests.Write();
         var completed = quests.Count(play);
         var level = completed.Count > 0 ? Pay(connection, transaction, user, completed.Select(quest => quest.Reward)).Level : default;
         var after = quests.Write();
         if (after != before)
         {
-            WriteState(connection, transaction, user, PlayerKeys.QuestSheet, after);
+            PlayerStateStore.WriteState(connection, transaction, user, PlayerKeys.QuestSheet, after);
         }
 
         return level;
     }
 
     private MissionSheet ReadMissionSheet(SqliteConnection connection, SqliteTransaction transaction, long user) =>
-        MissionSheet.Read(ReadState(connection, transaction, user, PlayerKeys.MissionSheet), DayNumber(_clock.GetUtcNow()));
+        MissionSheet.Read(PlayerStateStore.ReadState(connection, transaction, user, PlayerKeys.MissionSheet), Today());
 
     // Vouchers and coins go to the coins outside any seat; experience may reach a level, whose reward is paid with it.
     private static MissionReward Pay(SqliteConnection connection, SqliteTransaction transaction, long user, IEnumerable<string> rewards)
@@ -154,25 +162,17 @@ public sealed partial class LocalStore
 
         if (vouchers > 0)
         {
-            WriteGoods(connection, transaction, user, GoodsKind.Voucher, checked(ReadGoods(connection, transaction, user, GoodsKind.Voucher) + vouchers));
+            GoodsStore.WriteGoods(connection, transaction, user, GoodsKind.Voucher, checked(GoodsStore.ReadGoods(connection, transaction, user, GoodsKind.Voucher) + vouchers));
         }
 
         if (coins > 0)
         {
-            WriteGoods(connection, transaction, user, GoodsKind.Coin, checked(ReadGoods(connection, transaction, user, GoodsKind.Coin) + coins));
+            GoodsStore.WriteGoods(connection, transaction, user, GoodsKind.Coin, checked(GoodsStore.ReadGoods(connection, transaction, user, GoodsKind.Coin) + coins));
         }
 
         // Experience is earned by the coins staked; a reward's points are counted as the stake that earns them.
-        var level = AddExperience(connection, transaction, user, checked(experience * Levels.CoinsPerExperience));
+        var level = AccountStore.AddExperience(connection, transaction, user, checked(experience * Levels.CoinsPerExperience));
         return new MissionReward(vouchers, coins, experience, level);
     }
 
-    private static string? ReadState(SqliteConnection connection, SqliteTransaction transaction, long user, string key) =>
-        Scalar(connection, transaction, "SELECT value FROM player_state WHERE user_id = $user AND key = $key;", ("$user", user), ("$key", key)) as string;
-
-    private static void WriteState(SqliteConnection connection, SqliteTransaction transaction, long user, string key, string value) =>
-        Execute(connection, transaction,
-            "INSERT INTO player_state (user_id, key, value) VALUES ($user, $key, $value) " +
-            "ON CONFLICT (user_id, key) DO UPDATE SET value = excluded.value;",
-            ("$user", user), ("$key", key), ("$value", value));
 }

@@ -1,15 +1,31 @@
+using System.IO.Compression;
+using System.Text.Json.Nodes;
+using System.Text;
 using Cardlume.LocalServer.Slots;
 using Microsoft.Data.Sqlite;
 
 namespace Cardlume.LocalServer.Store;
 
 /// <summary>
-/// Slot machines: the machine each web session entered last, each player's state per machine, the
-/// big-win feed and the weekly slot tallies. A spin reads and writes all it touches in one
-/// immediate transaction.
+/// Slot machines: the machine each web session entered last, each player's state per machine, the big-win feed,
+/// the weekly slot tallies and the statistics of a settled spin. A spin reads and writes all it touches in one
+/// immediate transaction. The spins of a free-spin round are kept until the round ends; the round then counts as one
+/// win, and its replay record holds every spin of it.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class SlotStore : StoreSection
 {
+    private readonly StakeStore _stakes;
+    private readonly MissionStore _missions;
+    private readonly StatisticsStore _statistics;
+
+    internal SlotStore(StoreDatabase database, StakeStore stakes, MissionStore missions, StatisticsStore statistics)
+        : base(database)
+    {
+        _stakes = stakes;
+        _missions = missions;
+        _statistics = statistics;
+    }
+
     /// <summary>Big wins kept for the feed; older ones are dropped as new ones come.</summary>
     public const int SlotBigWinsKept = 50;
 
@@ -59,14 +75,14 @@ public sealed partial class LocalStore
         var user = RequireUserId(userId);
         using var connection = Connect();
         using var transaction = connection.BeginTransaction(deferred: false);
-        if (!AccountExists(connection, transaction, user))
+        if (!AccountStore.AccountExists(connection, transaction, user))
         {
             throw new InvalidOperationException($"No account {userId}.");
         }
 
         var ledger = new SlotLedger(
-            ReadGoods(connection, transaction, user, GoodsKind.Coin),
-            ReadGoods(connection, transaction, user, GoodsKind.Voucher),
+            GoodsStore.ReadGoods(connection, transaction, user, GoodsKind.Coin),
+            GoodsStore.ReadGoods(connection, transaction, user, GoodsKind.Voucher),
             Scalar(connection, transaction, "SELECT state FROM slot_machines WHERE user_id = $user AND game_id = $game;", ("$user", user), ("$game", gameId)) as string,
             Scalar(connection, transaction,
                 "SELECT game_id FROM slot_machines WHERE user_id = $user AND round_open = 1 AND game_id <> $game ORDER BY game_id LIMIT 1;",
@@ -92,9 +108,9 @@ public sealed partial class LocalStore
             throw new InvalidOperationException("A slot settlement may not leave negative goods.");
         }
 
-        WriteGoods(connection, transaction, user, GoodsKind.Coin, settlement.Coins);
-        WriteGoods(connection, transaction, user, GoodsKind.Voucher, settlement.Vouchers);
-        AddDayLoss(connection, transaction, user, ledger.Coins - settlement.Coins);
+        GoodsStore.WriteGoods(connection, transaction, user, GoodsKind.Coin, settlement.Coins);
+        GoodsStore.WriteGoods(connection, transaction, user, GoodsKind.Voucher, settlement.Vouchers);
+        _stakes.AddDayLoss(connection, transaction, user, ledger.Coins - settlement.Coins);
         Execute(connection, transaction,
             "INSERT INTO slot_machines (user_id, game_id, state, round_open) VALUES ($user, $game, $state, $open) " +
             "ON CONFLICT (user_id, game_id) DO UPDATE SET state = excluded.state, round_open = excluded.round_open;",
@@ -103,8 +119,8 @@ public sealed partial class LocalStore
             "INSERT INTO slot_weeks (user_id, week, bet, win) VALUES ($user, $week, $bet, $win) " +
             "ON CONFLICT (user_id, week) DO UPDATE SET bet = bet + excluded.bet, win = win + excluded.win;",
             ("$user", user), ("$week", settlement.Week), ("$bet", settlement.WeekBet), ("$win", settlement.WeekWin));
-        AddRewardBet(connection, transaction, user, settlement.WeekBet);
-        AddPiggyBet(connection, transaction, user, settlement.WeekBet);
+        StakeStore.AddRewardBet(connection, transaction, user, settlement.WeekBet);
+        _stakes.AddPiggyBet(connection, transaction, user, settlement.WeekBet);
         if (settlement.BigWin is { } big)
         {
             Execute(connection, transaction,
@@ -120,10 +136,10 @@ public sealed partial class LocalStore
             RecordSlotSpin(connection, transaction, user, gameId, played);
         }
 
-        var counted = CountMissions(connection, transaction, user,
+        var counted = _missions.CountMissions(connection, transaction, user,
             Content.MissionPlay.Spin(gameId, settlement.WeekBet, settlement.WeekWin, settlement.Play?.TotalBet ?? settlement.WeekBet));
         weekRank = WeekRank(connection, transaction, user, week);
-        level = AddExperience(connection, transaction, user, settlement.WeekBet).After(counted);
+        level = AccountStore.AddExperience(connection, transaction, user, settlement.WeekBet).After(counted);
         transaction.Commit();
         return result;
     }
@@ -161,17 +177,67 @@ public sealed partial class LocalStore
             ? (int)Math.Min(rank, int.MaxValue)
             : 0;
 
-    private static object? Scalar(SqliteConnection connection, SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+
+    private void RecordSlotSpin(SqliteConnection connection, SqliteTransaction transaction, long user, string gameId, SlotPlay spin)
     {
-        using var command = Command(connection, sql, parameters);
-        command.Transaction = transaction;
-        return command.ExecuteScalar();
+        var now = Now();
+        var replies = new List<(string Reply, long At)>();
+        if (spin.InRound)
+        {
+            Execute(connection, transaction,
+                "INSERT INTO slot_round_spins (user_id, game_id, seq, reply, played_at) " +
+                "VALUES ($user, $game, (SELECT COUNT(*) FROM slot_round_spins WHERE user_id = $user AND game_id = $game), $reply, $now);",
+                ("$user", user), ("$game", gameId), ("$reply", spin.ReplyJson), ("$now", now));
+            if (!spin.RoundEnded)
+            {
+                _statistics.RecordPlay(connection, transaction, user, spin.Play with { Reward = 0, ReplayData = null });
+                return;
+            }
+
+            using (var select = Command(connection, "SELECT reply, played_at FROM slot_round_spins WHERE user_id = $user AND game_id = $game ORDER BY seq;",
+                ("$user", user), ("$game", gameId)))
+            {
+                select.Transaction = transaction;
+                using var reader = select.ExecuteReader();
+                while (reader.Read())
+                {
+                    replies.Add((reader.GetString(0), reader.GetInt64(1)));
+                }
+            }
+
+            Execute(connection, transaction, "DELETE FROM slot_round_spins WHERE user_id = $user AND game_id = $game;", ("$user", user), ("$game", gameId));
+        }
+        else
+        {
+            replies.Add((spin.ReplyJson, now));
+        }
+
+        var win = spin.InRound ? spin.RoundWin : spin.Play.Reward;
+        var record = new JsonObject
+        {
+            ["betCoin"] = spin.TotalBet,
+            ["winningCoin"] = win,
+            ["replayDatas"] = new JsonArray(replies.Select(reply => (JsonNode?)JsonValue.Create(reply.Reply)).ToArray()),
+            ["replayTimestamp"] = new JsonArray(replies.Select(reply => (JsonNode?)JsonValue.Create(reply.At)).ToArray()),
+        };
+        _statistics.RecordPlay(connection, transaction, user, spin.Play with
+        {
+            Reward = win,
+            Multiple = spin.TotalBet > 0 ? win / spin.TotalBet : 0,
+            ReplayData = CompressRecord(Encoding.UTF8.GetBytes(record.ToJsonString())),
+        });
     }
 
-    private static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql, params (string Name, object? Value)[] parameters)
+    /// <summary>A replay record's text: raw DEFLATE of the bytes, in standard Base64.</summary>
+    public static string CompressRecord(byte[] bytes)
     {
-        using var command = Command(connection, sql, parameters);
-        command.Transaction = transaction;
-        command.ExecuteNonQuery();
+        ArgumentNullException.ThrowIfNull(bytes);
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            deflate.Write(bytes);
+        }
+
+        return Convert.ToBase64String(packed.ToArray());
     }
 }

@@ -2,8 +2,17 @@ using Microsoft.Data.Sqlite;
 
 namespace Cardlume.LocalServer.Store;
 
-public sealed partial class LocalStore
+/// <summary>
+/// Web sessions: the token's digest, the last request served (its number, fingerprint and reply, for retries) and
+/// the one being handled.
+/// </summary>
+public sealed class SessionStore : StoreSection
 {
+    internal SessionStore(StoreDatabase database)
+        : base(database)
+    {
+    }
+
     public void AddSession(StoredSession session)
     {
         using var connection = Connect();

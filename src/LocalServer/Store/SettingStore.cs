@@ -1,7 +1,17 @@
+
+
 namespace Cardlume.LocalServer.Store;
 
-public sealed partial class LocalStore
+/// <summary>
+/// The player's settings (the nickname, options the client keeps on the server), by key.
+/// </summary>
+public sealed class SettingStore : StoreSection
 {
+    internal SettingStore(StoreDatabase database)
+        : base(database)
+    {
+    }
+
     public string? GetSetting(string userId, string key)
     {
         using var connection = Connect();

@@ -6,12 +6,22 @@ namespace Cardlume.LocalServer.Store;
 /// <summary>
 /// What the games played leave for the profiles and the weekly rankings: per game the record counters (progress
 /// kind "STAT:" and the game), the coins used, minutes played and the highest holding (kind "STAT:COMMON"), the
-/// hands won, tied and lost per channel (kind "STAT_CH:" and the game), the biggest win and multiple (state
-/// "BEST_EARN:", "BEST_MULT:"), the plays the rankings keep and the replay records of those plays. A play is
-/// written whole in one transaction, inside the settlement's own where the caller holds one.
+/// hands won, tied and lost per channel (kind "STAT_CH:" and the game), the day's share of them (kind "STAT_DAY:"
+/// and the game: the first play of a new day starts them again, a reading from another day reads as nothing), the
+/// biggest win and multiple (state "BEST_EARN:", "BEST_MULT:"), the plays the rankings keep and the replay records
+/// of those plays. A play is written whole in one transaction, inside the settlement's own where the caller holds
+/// one.
 /// </summary>
-public sealed partial class LocalStore
+public sealed class StatisticsStore : StoreSection
 {
+    private readonly PlayerStateStore _state;
+
+    internal StatisticsStore(StoreDatabase database, PlayerStateStore state)
+        : base(database)
+    {
+        _state = state;
+    }
+
     public const string StatCommon = "COMMON";
     public const string StatKind = "STAT:";
     public const string StatChannelKind = "STAT_CH:";
@@ -42,7 +52,7 @@ public sealed partial class LocalStore
         foreach (var (userId, play) in plays)
         {
             var user = RequireUserId(userId);
-            if (AccountExists(connection, transaction, user))
+            if (AccountStore.AccountExists(connection, transaction, user))
             {
                 RecordPlay(connection, transaction, user, play);
             }
@@ -68,7 +78,7 @@ public sealed partial class LocalStore
     /// <summary>A best of the player (<see cref="BestEarningKey"/> or <see cref="BestMultipleKey"/> and the game): the value, its record and its machine or channel.</summary>
     public (long Value, string GameUid, string Where)? GetBest(string userId, string key)
     {
-        var text = GetState(userId, key);
+        var text = _state.GetState(userId, key);
         var parts = text?.Split('|');
         return parts is { Length: 3 } && long.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var value)
             ? (value, parts[1], parts[2])
@@ -185,10 +195,10 @@ public sealed partial class LocalStore
         return monday.ToString("yyMMdd", CultureInfo.InvariantCulture);
     }
 
-    private void RecordPlay(SqliteConnection connection, SqliteTransaction transaction, long user, PlayRecord play)
+    internal void RecordPlay(SqliteConnection connection, SqliteTransaction transaction, long user, PlayRecord play)
     {
         var now = Now();
-        var stats = ReadProgress(connection, transaction, user, StatKind + play.Game);
+        var stats = PlayerStateStore.ReadProgress(connection, transaction, user, StatKind + play.Game);
         foreach (var (item, delta) in play.Counters)
         {
             stats[item] = checked(stats.GetValueOrDefault(item) + delta);
@@ -204,28 +214,28 @@ public sealed partial class LocalStore
             stats[StreakItem] = 0;
         }
 
-        WriteProgress(connection, transaction, user, StatKind + play.Game, stats);
+        PlayerStateStore.WriteProgress(connection, transaction, user, StatKind + play.Game, stats);
         RecordPlayDay(connection, transaction, user, play);
 
-        var common = ReadProgress(connection, transaction, user, StatKind + StatCommon);
+        var common = PlayerStateStore.ReadProgress(connection, transaction, user, StatKind + StatCommon);
         var last = common.GetValueOrDefault(LastItem + play.Game);
         var spent = last > 0 && now >= last && now - last <= PlayGap ? now - last : play.PlaySeconds;
         common[UseItem + play.Game] = checked(common.GetValueOrDefault(UseItem + play.Game) + play.Stake);
         common[TimeItem + play.Game] = checked(common.GetValueOrDefault(TimeItem + play.Game) + spent);
         common[LastItem + play.Game] = now;
         common[MaxCoinItem] = Math.Max(common.GetValueOrDefault(MaxCoinItem), play.CoinsAfter);
-        WriteProgress(connection, transaction, user, StatKind + StatCommon, common);
+        PlayerStateStore.WriteProgress(connection, transaction, user, StatKind + StatCommon, common);
 
         if (play.Wins + play.Draws + play.Losses > 0 && play.Channel.Length > 0)
         {
-            var channels = ReadProgress(connection, transaction, user, StatChannelKind + play.Game);
+            var channels = PlayerStateStore.ReadProgress(connection, transaction, user, StatChannelKind + play.Game);
             foreach (var (result, count) in new[] { ('W', play.Wins), ('D', play.Draws), ('L', play.Losses) })
             {
                 var item = play.Channel + "|" + result;
                 channels[item] = channels.GetValueOrDefault(item) + count;
             }
 
-            WriteProgress(connection, transaction, user, StatChannelKind + play.Game, channels);
+            PlayerStateStore.WriteProgress(connection, transaction, user, StatChannelKind + play.Game, channels);
         }
 
         if (play.Reward <= 0)
@@ -241,7 +251,7 @@ public sealed partial class LocalStore
             kept |= RaiseBest(connection, transaction, user, BestMultipleKey + play.Game, play.Multiple, play.GameUid, where);
         }
 
-        var week = WeekKey(_clock.GetUtcNow());
+        var week = WeekKey(Clock.GetUtcNow());
         if (kept || play.GameType != 10 || play.Multiple >= RankedMultiple || IsWeekBest(connection, transaction, user, play, week))
         {
             Execute(connection, transaction,
@@ -301,28 +311,47 @@ public sealed partial class LocalStore
         Execute(connection, transaction, "DELETE FROM ranking_plays WHERE game = $game AND id <= $id;", ("$game", gameType), ("$id", id));
     }
 
-    private static Dictionary<string, long> ReadProgress(SqliteConnection connection, SqliteTransaction transaction, long user, string kind)
-    {
-        var items = new Dictionary<string, long>(StringComparer.Ordinal);
-        using var select = Command(connection, "SELECT item, progress FROM player_progress WHERE user_id = $user AND kind = $kind;", ("$user", user), ("$kind", kind));
-        select.Transaction = transaction;
-        using var reader = select.ExecuteReader();
-        while (reader.Read())
-        {
-            items[reader.GetString(0)] = reader.GetInt64(1);
-        }
 
-        return items;
+
+    public const string StatDayKind = "STAT_DAY:";
+    public const string DayItem = "DAY";
+    public const string DayMaxWinItem = "MAX_WIN";
+    public const string DayWonItem = "WON";
+
+    /// <summary>The game's counters of the current day; empty when nothing was played today.</summary>
+    public IReadOnlyDictionary<string, long> GetDayProgress(string userId, string game)
+    {
+        var items = _state.GetProgress(userId, StatDayKind + game);
+        return items.GetValueOrDefault(DayItem) == Today()
+            ? items
+            : new Dictionary<string, long>(StringComparer.Ordinal);
     }
 
-    private static void WriteProgress(SqliteConnection connection, SqliteTransaction transaction, long user, string kind, Dictionary<string, long> items)
+    private void RecordPlayDay(SqliteConnection connection, SqliteTransaction transaction, long user, PlayRecord play)
     {
-        foreach (var (item, value) in items)
+        var day = Today();
+        var stats = PlayerStateStore.ReadProgress(connection, transaction, user, StatDayKind + play.Game);
+        if (stats.GetValueOrDefault(DayItem) != day)
         {
-            Execute(connection, transaction,
-                "INSERT INTO player_progress (user_id, kind, item, progress) VALUES ($user, $kind, $item, $value) " +
-                "ON CONFLICT (user_id, kind, item) DO UPDATE SET progress = excluded.progress;",
-                ("$user", user), ("$kind", kind), ("$item", item), ("$value", value));
+            // The upsert keeps items it is not given: an earlier day's items are written back as zeros.
+            foreach (var item in stats.Keys.ToList())
+            {
+                stats[item] = 0;
+            }
+            stats[DayItem] = day;
         }
+
+        foreach (var (item, delta) in play.Counters)
+        {
+            stats[item] = checked(stats.GetValueOrDefault(item) + delta);
+        }
+
+        if (play.Reward > 0)
+        {
+            stats[DayMaxWinItem] = Math.Max(stats.GetValueOrDefault(DayMaxWinItem), play.Reward);
+            stats[DayWonItem] = checked(stats.GetValueOrDefault(DayWonItem) + play.Reward);
+        }
+
+        PlayerStateStore.WriteProgress(connection, transaction, user, StatDayKind + play.Game, stats);
     }
 }
