@@ -45,29 +45,9 @@ public sealed class TradeStore : StoreSection
             return TradeOutcome.AlreadyDone;
         }
 
-        var totals = new Dictionary<GoodsKind, long>();
-        foreach (var change in changes)
+        if (!TotalGoods(connection, transaction, user, changes, out var totals))
         {
-            if (!totals.TryGetValue(change.Kind, out var held))
-            {
-                held = GoodsStore.ReadGoods(connection, transaction, user, change.Kind);
-            }
-
-            try
-            {
-                held = checked(held + change.Delta);
-            }
-            catch (OverflowException)
-            {
-                return TradeOutcome.NotEnough;
-            }
-
-            if (held < 0)
-            {
-                return TradeOutcome.NotEnough;
-            }
-
-            totals[change.Kind] = held;
+            return TradeOutcome.NotEnough;
         }
 
         foreach (var (kind, amount) in totals)
@@ -119,29 +99,9 @@ public sealed class TradeStore : StoreSection
             }
         }
 
-        var totals = new Dictionary<GoodsKind, long>();
-        foreach (var change in changes)
+        if (!TotalGoods(connection, transaction, user, changes, out var totals))
         {
-            if (!totals.TryGetValue(change.Kind, out var held))
-            {
-                held = GoodsStore.ReadGoods(connection, transaction, user, change.Kind);
-            }
-
-            try
-            {
-                held = checked(held + change.Delta);
-            }
-            catch (OverflowException)
-            {
-                return TradeOutcome.NotEnough;
-            }
-
-            if (held < 0)
-            {
-                return TradeOutcome.NotEnough;
-            }
-
-            totals[change.Kind] = held;
+            return TradeOutcome.NotEnough;
         }
 
         if (states is not null)
@@ -260,6 +220,53 @@ public sealed class TradeStore : StoreSection
     public static long StoredAmount(string? text) =>
         long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var amount) ? amount : 0;
 
+    /// <summary>
+    /// Sets every mark and applies every change, or nothing: refused (<see cref="TradeOutcome.AlreadyDone"/>) when any
+    /// mark is set already, so that a claim taken under those marks is paid once even when two sessions claim at the
+    /// same time. <paramref name="betUsed"/> is taken off the bet count (never below 0) in the same transaction.
+    /// </summary>
+    public TradeOutcome TryClaim(string userId, IReadOnlyList<GoodsChange> changes, IReadOnlyList<(string Kind, string Mark)> marks, long betUsed = 0)
+    {
+        ArgumentNullException.ThrowIfNull(changes);
+        ArgumentNullException.ThrowIfNull(marks);
+        ArgumentOutOfRangeException.ThrowIfNegative(betUsed);
+        var user = RequireUserId(userId);
+        using var connection = Connect();
+        using var transaction = connection.BeginTransaction();
+        if (!AccountStore.AccountExists(connection, transaction, user))
+        {
+            return TradeOutcome.NoAccount;
+        }
+
+        foreach (var (kind, mark) in marks)
+        {
+            if (!_state.InsertMark(connection, transaction, user, kind, mark))
+            {
+                return TradeOutcome.AlreadyDone;
+            }
+        }
+
+        if (!TotalGoods(connection, transaction, user, changes, out var totals))
+        {
+            return TradeOutcome.NotEnough;
+        }
+
+        foreach (var (kind, amount) in totals)
+        {
+            GoodsStore.WriteGoods(connection, transaction, user, kind, amount);
+        }
+
+        if (betUsed > 0)
+        {
+            var held = StakeStore.ReadRewardBet(connection, transaction, user);
+            StakeStore.WriteRewardBet(connection, transaction, user, Math.Max(0, held - betUsed));
+        }
+
+        transaction.Commit();
+        return TradeOutcome.Applied;
+    }
+
+    // What each kind of goods comes to after the changes; false when one would go below 0 or overflow.
     private static bool TotalGoods(
         SqliteConnection connection, SqliteTransaction transaction, long user, IReadOnlyList<GoodsChange> changes, out Dictionary<GoodsKind, long> totals)
     {
@@ -290,58 +297,4 @@ public sealed class TradeStore : StoreSection
 
         return true;
     }
-
-    /// <summary>
-    /// Sets every mark and applies every change, or nothing: refused (<see cref="TradeOutcome.AlreadyDone"/>) when any
-    /// mark is set already, so that a claim taken under those marks is paid once even when two sessions claim at the
-    /// same time. <paramref name="betUsed"/> is taken off the bet count (never below 0) in the same transaction.
-    /// </summary>
-    public TradeOutcome TryClaim(string userId, IReadOnlyList<GoodsChange> changes, IReadOnlyList<(string Kind, string Mark)> marks, long betUsed = 0)
-    {
-        ArgumentNullException.ThrowIfNull(changes);
-        ArgumentNullException.ThrowIfNull(marks);
-        ArgumentOutOfRangeException.ThrowIfNegative(betUsed);
-        var user = RequireUserId(userId);
-        using var connection = Connect();
-        using var transaction = connection.BeginTransaction();
-        if (!AccountStore.AccountExists(connection, transaction, user))
-        {
-            return TradeOutcome.NoAccount;
-        }
-
-        foreach (var (kind, mark) in marks)
-        {
-            if (!_state.InsertMark(connection, transaction, user, kind, mark))
-            {
-                return TradeOutcome.AlreadyDone;
-            }
-        }
-
-        var totals = new Dictionary<GoodsKind, long>();
-        foreach (var change in changes)
-        {
-            var held = totals.TryGetValue(change.Kind, out var known) ? known : GoodsStore.ReadGoods(connection, transaction, user, change.Kind);
-            if (change.Delta < 0 && held + change.Delta < 0 || change.Delta > 0 && held > long.MaxValue - change.Delta)
-            {
-                return TradeOutcome.NotEnough;
-            }
-
-            totals[change.Kind] = held + change.Delta;
-        }
-
-        foreach (var (kind, amount) in totals)
-        {
-            GoodsStore.WriteGoods(connection, transaction, user, kind, amount);
-        }
-
-        if (betUsed > 0)
-        {
-            var held = StakeStore.ReadRewardBet(connection, transaction, user);
-            StakeStore.WriteRewardBet(connection, transaction, user, Math.Max(0, held - betUsed));
-        }
-
-        transaction.Commit();
-        return TradeOutcome.Applied;
-    }
-
 }
