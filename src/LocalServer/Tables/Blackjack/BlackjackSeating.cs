@@ -1,20 +1,21 @@
+using Cardlume.LocalServer.Tables.Cards;
 using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tables.Blackjack;
 
-public sealed partial class BlackjackDealer
+/// <summary>
+/// Who is in the room and where they sit: entering and reconnecting, sitting in and out of seats beside the
+/// main one, leaving (at once or after the round), the seat fillers a public room seats, and the room's listing.
+/// </summary>
+internal sealed class BlackjackSeating
 {
-    /// <summary>
-    /// Seat fillers sit down while a human is in a public room: at most this many, until the room's
-    /// bot fill of seats is taken, always leaving a seat free.
-    /// </summary>
-    public const int MaxBots = 2;
+    private readonly BlackjackDealer _dealer;
 
-    private bool _forced;
+    public BlackjackSeating(BlackjackDealer dealer) => _dealer = dealer;
 
-    private bool Admit(TablePlayer entering)
+    internal bool Admit(TablePlayer entering)
     {
-        if (Find(entering.PlayerId) is { } present)
+        if (_dealer.Find(entering.PlayerId) is { } present)
         {
             if (present.IsBot)
             {
@@ -34,26 +35,26 @@ public sealed partial class BlackjackDealer
             }
 
             var bot = new BlackjackPlayer(entering);
-            _players.Add(bot);
+            _dealer.RoomPlayers.Add(bot);
             Sit(bot, free, main: true);
-            Show(BJActionType.Enter, bot.Id, refresh: false);
+            _dealer.Show(BJActionType.Enter, bot.Id, refresh: false);
             return true;
         }
 
-        if (OpenPlaces <= 0)
+        if (_dealer.OpenPlaces <= 0)
         {
             return false;
         }
 
         var player = new BlackjackPlayer(entering);
-        _players.Add(player);
+        _dealer.RoomPlayers.Add(player);
         if (FirstFreeSeat() is { } seat)
         {
             Sit(player, seat, main: true);
         }
 
-        SendEnter(player);
-        ShowExcept(BJActionType.Enter, player.Id);
+        _dealer.Messages.SendEnter(player);
+        _dealer.ShowExcept(BJActionType.Enter, player.Id);
         StartSoonIfIdle();
         return true;
     }
@@ -61,19 +62,19 @@ public sealed partial class BlackjackDealer
     private void Reconnect(BlackjackPlayer player)
     {
         player.Connected = true;
-        SendEnter(player);
-        ShowExcept(BJActionType.Reconnect, player.Id);
+        _dealer.Messages.SendEnter(player);
+        _dealer.ShowExcept(BJActionType.Reconnect, player.Id);
         StartSoonIfIdle();
     }
 
     /// <summary>The connection ended: a player with chips in a dealt round stays until it ends (answered for), anyone else leaves now.</summary>
-    private void Disconnect(BlackjackPlayer player)
+    internal void Disconnect(BlackjackPlayer player)
     {
         player.Connected = false;
         if (player.InRound)
         {
-            Show(BJActionType.Disconnect, player.Id, refresh: false);
-            AnswerForAbsent(player);
+            _dealer.Show(BJActionType.Disconnect, player.Id, refresh: false);
+            _dealer.AnswerForAbsent(player);
             return;
         }
 
@@ -82,12 +83,12 @@ public sealed partial class BlackjackDealer
     }
 
     /// <summary>ExitGame: leaves now, or at the end of the round that holds the player's chips.</summary>
-    private void RequestExit(BlackjackPlayer player)
+    internal void RequestExit(BlackjackPlayer player)
     {
         if (player.InRound)
         {
             player.WaitExit = true;
-            Show(BJActionType.ExitReserve, player.Id, refresh: false);
+            _dealer.Show(BJActionType.ExitReserve, player.Id, refresh: false);
             return;
         }
 
@@ -95,72 +96,72 @@ public sealed partial class BlackjackDealer
         AfterSeatChange();
     }
 
-    private void CancelExit(BlackjackPlayer player)
+    internal void CancelExit(BlackjackPlayer player)
     {
         if (!player.WaitExit)
         {
-            Refuse(player, GameError.PlayerState, "예약된 퇴장이 없습니다.");
+            _dealer.Messages.Refuse(player, GameError.PlayerState, "예약된 퇴장이 없습니다.");
             return;
         }
 
         player.WaitExit = false;
-        Show(BJActionType.ExitCancel, player.Id, refresh: false);
+        _dealer.Show(BJActionType.ExitCancel, player.Id, refresh: false);
     }
 
-    private void SitIn(BlackjackPlayer player, int index)
+    internal void SitIn(BlackjackPlayer player, int index)
     {
-        if (!IsSeatIndex(index))
+        if (!BlackjackDealer.IsSeatIndex(index))
         {
-            Refuse(player, GameError.RoomAlreadyFull, "이 테이블에는 그런 자리가 없습니다.");
+            _dealer.Messages.Refuse(player, GameError.RoomAlreadyFull, "이 테이블에는 그런 자리가 없습니다.");
             return;
         }
 
-        if (!SeatAt(index).IsEmpty)
+        if (!_dealer.SeatAt(index).IsEmpty)
         {
-            Refuse(player, GameError.RoomAlreadyFull, "이미 누군가 앉은 자리입니다.");
+            _dealer.Messages.Refuse(player, GameError.RoomAlreadyFull, "이미 누군가 앉은 자리입니다.");
             return;
         }
 
-        var main = MainSeat(player);
+        var main = _dealer.MainSeat(player);
         if (main is not null
-            && (!Rules.MultiSeat || Math.Abs(index - main.Index) != 1 || SeatCountOf(player) >= Rules.SeatsPerPlayer))
+            && (!_dealer.Rules.MultiSeat || Math.Abs(index - main.Index) != 1 || _dealer.SeatCountOf(player) >= _dealer.Rules.SeatsPerPlayer))
         {
-            Refuse(player, GameError.RoomAlreadyFull, "내 자리 옆자리만 앉을 수 있습니다.");
+            _dealer.Messages.Refuse(player, GameError.RoomAlreadyFull, "내 자리 옆자리만 앉을 수 있습니다.");
             return;
         }
 
         player.WantsSeat = true;
-        Sit(player, SeatAt(index), main: main is null);
-        Show(BJActionType.PlayerSitIn, player.Id, refresh: false);
+        Sit(player, _dealer.SeatAt(index), main: main is null);
+        _dealer.Show(BJActionType.PlayerSitIn, player.Id, refresh: false);
         StartSoonIfIdle();
     }
 
     /// <summary>Gives up a seat; giving up the main seat gives up the player's other seats too. Never a seat with chips in a dealt round.</summary>
-    private void SitOut(BlackjackPlayer player, int index)
+    internal void SitOut(BlackjackPlayer player, int index)
     {
-        if (!IsSeatIndex(index))
+        if (!BlackjackDealer.IsSeatIndex(index))
         {
-            Refuse(player, GameError.NoPlayerInfo, "이 테이블에는 그런 자리가 없습니다.");
+            _dealer.Messages.Refuse(player, GameError.NoPlayerInfo, "이 테이블에는 그런 자리가 없습니다.");
             return;
         }
 
-        if (SeatAt(index).Player != player)
+        if (_dealer.SeatAt(index).Player != player)
         {
-            Refuse(player, GameError.NoPlayerInfo, "내 자리가 아닙니다.");
+            _dealer.Messages.Refuse(player, GameError.NoPlayerInfo, "내 자리가 아닙니다.");
             return;
         }
 
-        var main = SeatAt(index).IsMain;
-        foreach (var seat in _seats)
+        var main = _dealer.SeatAt(index).IsMain;
+        foreach (var seat in _dealer.AllSeats)
         {
             if (seat.Player == player && (main || seat.Index == index) && player.InRound && seat.Hands.Count > 0)
             {
-                Refuse(player, GameError.PlayerState, "그 자리에 칩이 걸려 있습니다.");
+                _dealer.Messages.Refuse(player, GameError.PlayerState, "그 자리에 칩이 걸려 있습니다.");
                 return;
             }
         }
 
-        foreach (var seat in _seats)
+        foreach (var seat in _dealer.AllSeats)
         {
             if (seat.Player == player && (main || seat.Index == index))
             {
@@ -169,14 +170,14 @@ public sealed partial class BlackjackDealer
         }
 
         player.WantsSeat &= !main;
-        Show(BJActionType.PlayerSitOut, player.Id, refresh: false);
+        _dealer.Show(BJActionType.PlayerSitOut, player.Id, refresh: false);
         AfterSeatChange();
     }
 
     /// <summary>Takes the player out of the room: any bet not yet dealt goes back, the seats empty, the player's connection is released.</summary>
     private void RemovePlayer(BlackjackPlayer player, bool exitNotice)
     {
-        foreach (var seat in _seats)
+        foreach (var seat in _dealer.AllSeats)
         {
             if (seat.Player == player)
             {
@@ -184,26 +185,26 @@ public sealed partial class BlackjackDealer
             }
         }
 
-        _players.Remove(player);
+        _dealer.RoomPlayers.Remove(player);
         if (player.IsBot)
         {
-            Show(BJActionType.System, player.Id, refresh: false);
+            _dealer.Show(BJActionType.System, player.Id, refresh: false);
             return;
         }
 
         if (exitNotice)
         {
-            SendExit(player);
+            _dealer.Messages.SendExit(player);
         }
 
-        Outbox.Release(player.Id);
-        Show(BJActionType.System, player.Id, refresh: false);
+        _dealer.Outbox.Release(player.Id);
+        _dealer.Show(BJActionType.System, player.Id, refresh: false);
     }
 
     /// <summary>Empties a seat; a bet placed during betting goes back to its player.</summary>
     private void Vacate(BlackjackSeat seat)
     {
-        if (_phase == Phase.Betting && seat.Bet > 0)
+        if (_dealer.CurrentPhase == BlackjackDealer.Phase.Betting && seat.Bet > 0)
         {
             seat.Player!.Withdraw(seat.Bet);
         }
@@ -221,31 +222,31 @@ public sealed partial class BlackjackDealer
     /// <summary>After a seat was given up: betting may be complete now; an empty room stops dealing.</summary>
     private void AfterSeatChange()
     {
-        if (_wait == Wait.Bets)
+        if (_dealer.Waiting == BlackjackDealer.Wait.Bets)
         {
-            CloseBettingIfDone();
+            _dealer.Betting.CloseBettingIfDone();
         }
     }
 
     private void StartSoonIfIdle()
     {
-        if (_phase == Phase.Idle && _step is null)
+        if (_dealer.CurrentPhase == BlackjackDealer.Phase.Idle && !_dealer.HasStep)
         {
-            At(Now, StartIfReady);
+            _dealer.At(_dealer.Now, StartIfReady);
         }
     }
 
     private void StartIfReady()
     {
-        if (_phase == Phase.Idle && HasConnectedHuman())
+        if (_dealer.CurrentPhase == BlackjackDealer.Phase.Idle && _dealer.HasConnectedHuman())
         {
-            StartRound();
+            _dealer.StartRound();
         }
     }
 
     private BlackjackSeat? FirstFreeSeat()
     {
-        foreach (var seat in _seats)
+        foreach (var seat in _dealer.AllSeats)
         {
             if (seat.IsEmpty)
             {
@@ -256,10 +257,10 @@ public sealed partial class BlackjackDealer
         return null;
     }
 
-    private int FreeSeatCount()
+    internal int FreeSeatCount()
     {
         var free = 0;
-        foreach (var seat in _seats)
+        foreach (var seat in _dealer.AllSeats)
         {
             free += seat.IsEmpty ? 1 : 0;
         }
@@ -272,7 +273,7 @@ public sealed partial class BlackjackDealer
     {
         BlackjackSeat? best = null;
         var bestDistance = -1;
-        foreach (var seat in _seats)
+        foreach (var seat in _dealer.AllSeats)
         {
             if (!seat.IsEmpty)
             {
@@ -280,7 +281,7 @@ public sealed partial class BlackjackDealer
             }
 
             var distance = BlackjackRules.SeatCount;
-            foreach (var other in _seats)
+            foreach (var other in _dealer.AllSeats)
             {
                 if (other is { IsMain: true, Player.IsBot: false })
                 {
@@ -299,17 +300,17 @@ public sealed partial class BlackjackDealer
     }
 
     /// <summary>Before a round: humans who want a seat get one (a bot makes way if need be), then bots fill seats while a human is there.</summary>
-    private void SeatPlayersForRound()
+    internal void SeatPlayersForRound()
     {
-        foreach (var player in _players.ToArray())
+        foreach (var player in _dealer.RoomPlayers.ToArray())
         {
-            if (player.IsBot || !player.Connected || !player.WantsSeat || MainSeat(player) is not null)
+            if (player.IsBot || !player.Connected || !player.WantsSeat || _dealer.MainSeat(player) is not null)
             {
                 continue;
             }
 
             var seat = FirstFreeSeat();
-            if (seat is null && Array.FindLast(_seats, candidate => candidate.Player is { IsBot: true }) is { } botSeat)
+            if (seat is null && Array.FindLast(_dealer.AllSeats, candidate => candidate.Player is { IsBot: true }) is { } botSeat)
             {
                 RemovePlayer(botSeat.Player!, exitNotice: false);
                 seat = botSeat;
@@ -321,33 +322,33 @@ public sealed partial class BlackjackDealer
             }
 
             Sit(player, seat, main: true);
-            Show(BJActionType.PlayerSitIn, player.Id, refresh: false);
+            _dealer.Show(BJActionType.PlayerSitIn, player.Id, refresh: false);
         }
 
-        if (Rules.IsPrivate || !HasConnectedHuman())
+        if (_dealer.Rules.IsPrivate || !_dealer.HasConnectedHuman())
         {
             return;
         }
 
-        while (BotCount() < MaxBots && BlackjackRules.SeatCount - FreeSeatCount() < Math.Min(Setup.BotFill, BlackjackRules.SeatCount - 1))
+        while (BotCount() < BlackjackDealer.MaxBots && BlackjackRules.SeatCount - FreeSeatCount() < Math.Min(_dealer.Setup.BotFill, BlackjackRules.SeatCount - 1))
         {
             var names = new List<string>();
-            foreach (var player in _players)
+            foreach (var player in _dealer.RoomPlayers)
             {
                 names.Add(player.Nickname);
             }
 
-            var bot = new BlackjackPlayer(Setup.Bots.Create(Setup.Channel, Setup.Random, names));
-            _players.Add(bot);
+            var bot = new BlackjackPlayer(_dealer.Setup.Bots.Create(_dealer.Setup.Channel, _dealer.Setup.Random, names));
+            _dealer.RoomPlayers.Add(bot);
             Sit(bot, FreeSeatAwayFromHumans()!, main: true);
-            Show(BJActionType.Enter, bot.Id, refresh: false);
+            _dealer.Show(BJActionType.Enter, bot.Id, refresh: false);
         }
     }
 
     private int BotCount()
     {
         var bots = 0;
-        foreach (var player in _players)
+        foreach (var player in _dealer.RoomPlayers)
         {
             bots += player.IsBot ? 1 : 0;
         }
@@ -356,11 +357,11 @@ public sealed partial class BlackjackDealer
     }
 
     /// <summary>After a round: players who asked to leave or lost their connection go, and so do bots that can no longer bet.</summary>
-    private void ClearDepartures()
+    internal void ClearDepartures()
     {
-        foreach (var player in _players.ToArray())
+        foreach (var player in _dealer.RoomPlayers.ToArray())
         {
-            if (player.IsBot ? player.Money < Rules.MinBet : player.WaitExit || !player.Connected)
+            if (player.IsBot ? player.Money < _dealer.Rules.MinBet : player.WaitExit || !player.Connected)
             {
                 RemovePlayer(player, exitNotice: !player.IsBot);
             }
@@ -370,21 +371,21 @@ public sealed partial class BlackjackDealer
     /// <summary>The room as the table list shows it; none for a private room, which nobody else may enter.</summary>
     public BlackjackRoomListing? Listing()
     {
-        if (Rules.IsPrivate)
+        if (_dealer.Rules.IsPrivate)
         {
             return null;
         }
 
         var players = new List<BlackjackListedPlayer>();
-        foreach (var player in _players)
+        foreach (var player in _dealer.RoomPlayers)
         {
-            if (MainSeat(player) is not { } main)
+            if (_dealer.MainSeat(player) is not { } main)
             {
                 continue;
             }
 
             var seats = new List<int> { main.Index };
-            foreach (var seat in _seats)
+            foreach (var seat in _dealer.AllSeats)
             {
                 if (seat.Player == player && !seat.IsMain)
                 {
@@ -395,6 +396,6 @@ public sealed partial class BlackjackDealer
             players.Add(new BlackjackListedPlayer(player.Id, player.Nickname, player.Avatar, player.Money, seats));
         }
 
-        return new BlackjackRoomListing(Shoe.Remaining, Shoe.Size, players);
+        return new BlackjackRoomListing(_dealer.Shoe.Remaining, _dealer.Shoe.Size, players);
     }
 }

@@ -1,27 +1,43 @@
+using Cardlume.LocalServer.Tables.Cards;
 using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tables.Blackjack;
 
-public sealed partial class BlackjackDealer
+/// <summary>
+/// The hands' turns in seat order: hit, stand, double down, split up to four hands and surrender, each
+/// checked against the rules and the player's coins, and the bots' play by the basic strategy.
+/// </summary>
+internal sealed class BlackjackTurns
 {
-    private BlackjackSeat? _turnSeat;
-    private int _turnHand = -1;
+    private readonly BlackjackDealer _dealer;
+
+    public BlackjackTurns(BlackjackDealer dealer) => _dealer = dealer;
+
+    /// <summary>The seat whose turn it is, or none.</summary>
+    internal BlackjackSeat? TurnSeat => _turnSeat;
+
+    /// <summary>No hand has the turn any more: the dealer's turn comes.</summary>
+    internal void Clear() => _turnSeat = null;
 
     /// <summary>The seat and hand whose turn it is, or none.</summary>
     public (int Seat, int Hand)? Turn => _turnSeat is null ? null : (_turnSeat.Index, _turnHand);
 
+    internal BlackjackSeat? _turnSeat;
+
+    private int _turnHand = -1;
+
     private BlackjackHand TurnHand => _turnSeat!.Hands[_turnHand];
 
-    private void BeginTurns()
+    internal void BeginTurns()
     {
-        _phase = Phase.Turns;
+        _dealer.CurrentPhase = BlackjackDealer.Phase.Turns;
         NextTurn();
     }
 
     /// <summary>The first hand, seat by seat and hand by hand, whose turn is not over; the dealer's turn when none is left.</summary>
     private void NextTurn()
     {
-        foreach (var seat in _seats)
+        foreach (var seat in _dealer.AllSeats)
         {
             if (!seat.InPlay)
             {
@@ -48,31 +64,31 @@ public sealed partial class BlackjackDealer
             }
         }
 
-        FinishTurns();
+        _dealer.FinishTurns();
     }
 
     private void OfferTurn()
     {
-        Show(BJActionType.System, null, refresh: false, new Planned(BJStatusType.SelectTurn, Times.TurnMs, _turnSeat!.Index, _turnHand));
-        AwaitLast(Wait.Turn, () => Play(_turnSeat!.Player!, BJActionType.Stay));
+        _dealer.Show(BJActionType.System, null, refresh: false, new BlackjackDealer.Planned(BJStatusType.SelectTurn, _dealer.Times.TurnMs, _turnSeat!.Index, _turnHand));
+        _dealer.AwaitLast(BlackjackDealer.Wait.Turn, () => Play(_turnSeat!.Player!, BJActionType.Stay));
         var player = _turnSeat.Player!;
         if (player.IsBot || !player.Connected)
         {
-            player.DueAt = _waitShownAt + (player.IsBot ? player.Bot!.ThinkMs(Setup.Pacing) : 0);
+            player.DueAt = _dealer.WaitShownAt + (player.IsBot ? player.Bot!.ThinkMs(_dealer.Setup.Pacing) : 0);
         }
     }
 
-    private void OnTurnAction(BlackjackPlayer player, BJActionType action)
+    internal void OnTurnAction(BlackjackPlayer player, BJActionType action)
     {
-        if (_wait != Wait.Turn || _turnSeat?.Player != player)
+        if (_dealer.Waiting != BlackjackDealer.Wait.Turn || _turnSeat?.Player != player)
         {
-            Refuse(player, GameError.NotPlayerTurn, "내 차례가 아닙니다.");
+            _dealer.Messages.Refuse(player, GameError.NotPlayerTurn, "내 차례가 아닙니다.");
             return;
         }
 
         if (Refusal(action) is { } refusal)
         {
-            Refuse(player, refusal.Error, refusal.Text);
+            _dealer.Messages.Refuse(player, refusal.Error, refusal.Text);
             return;
         }
 
@@ -92,10 +108,10 @@ public sealed partial class BlackjackDealer
             case BJActionType.Split when !twoCards || _turnSeat.Hands.Count >= BlackjackRules.MaxHands:
                 return (GameError.UnSelectableBetting, "이 핸드는 스플릿할 수 없습니다.");
             case BJActionType.Split when !IsPair(hand):
-                return (GameError.UnSelectableBetting, Rules.HardSplit ? "같은 숫자의 카드 두 장만 스플릿할 수 있습니다." : "같은 값의 카드 두 장만 스플릿할 수 있습니다.");
+                return (GameError.UnSelectableBetting, _dealer.Rules.HardSplit ? "같은 숫자의 카드 두 장만 스플릿할 수 있습니다." : "같은 값의 카드 두 장만 스플릿할 수 있습니다.");
             case BJActionType.DoubleDown or BJActionType.Split when player.Money < hand.Stake:
                 return (GameError.NoMoney, "금액이 부족합니다.");
-            case BJActionType.Surrender when !Rules.Surrender || !twoCards || _turnSeat.Hands.Count != 1:
+            case BJActionType.Surrender when !_dealer.Rules.Surrender || !twoCards || _turnSeat.Hands.Count != 1:
                 return (GameError.UnSelectableBetting, "이 핸드는 서렌더할 수 없습니다.");
             default:
                 return null;
@@ -105,13 +121,13 @@ public sealed partial class BlackjackDealer
     private bool IsPair(BlackjackHand hand)
     {
         Span<CardType> live = stackalloc CardType[2];
-        return BlackjackCards.Live(hand.Cards, live) == 2 && Rules.CanSplit(live[0], live[1]);
+        return BlackjackCards.Live(hand.Cards, live) == 2 && _dealer.Rules.CanSplit(live[0], live[1]);
     }
 
     /// <summary>Makes a checked play on the hand on turn (a timed-out turn stands).</summary>
-    private void Play(BlackjackPlayer player, BJActionType action)
+    internal void Play(BlackjackPlayer player, BJActionType action)
     {
-        StopWaiting();
+        _dealer.StopWaiting();
         var seat = _turnSeat!;
         var hand = TurnHand;
         switch (action)
@@ -131,11 +147,11 @@ public sealed partial class BlackjackDealer
                 hand.Result = BJGameResultType.Surrender;
                 hand.Finished = true;
                 player.Pay(BlackjackPayout.Returned(BJGameResultType.Surrender, hand.Stake, doubled: false));
-                EndHand(action, player.Id, BJStatusType.Surrender, Times.SurrenderMs);
+                EndHand(action, player.Id, BJStatusType.Surrender, _dealer.Times.SurrenderMs);
                 break;
             default:
                 hand.Finished = true;
-                EndHand(BJActionType.Stay, player.Id, BJStatusType.Stay, Times.StayMs);
+                EndHand(BJActionType.Stay, player.Id, BJStatusType.Stay, _dealer.Times.StayMs);
                 break;
         }
     }
@@ -148,23 +164,23 @@ public sealed partial class BlackjackDealer
     {
         var hand = TurnHand;
         var hidden = status == BJStatusType.DoubleDown;
-        if (TakeCutCard(hand))
+        if (_dealer.TakeCutCard(hand))
         {
-            Show(action, player.Id, refresh: true, new Planned(status, Times.DrawMs + Times.CutCardMs, _turnSeat!.Index, _turnHand));
-            Then(() =>
+            _dealer.Show(action, player.Id, refresh: true, new BlackjackDealer.Planned(status, _dealer.Times.DrawMs + _dealer.Times.CutCardMs, _turnSeat!.Index, _turnHand));
+            _dealer.Then(() =>
             {
-                hand.Cards.Add(DrawCard());
+                hand.Cards.Add(_dealer.DrawCard());
                 hand.LastHidden = hidden;
-                Show(BJActionType.System, null, refresh: false, new Planned(BJStatusType.RePull, Times.RePullMs, _turnSeat!.Index, _turnHand));
-                Then(after);
+                _dealer.Show(BJActionType.System, null, refresh: false, new BlackjackDealer.Planned(BJStatusType.RePull, _dealer.Times.RePullMs, _turnSeat!.Index, _turnHand));
+                _dealer.Then(after);
             });
             return;
         }
 
-        hand.Cards.Add(DrawCard());
+        hand.Cards.Add(_dealer.DrawCard());
         hand.LastHidden = hidden;
-        Show(action, player.Id, refresh: true, new Planned(status, Times.DrawMs, _turnSeat!.Index, _turnHand));
-        Then(after);
+        _dealer.Show(action, player.Id, refresh: true, new BlackjackDealer.Planned(status, _dealer.Times.DrawMs, _turnSeat!.Index, _turnHand));
+        _dealer.Then(after);
     }
 
     private void AfterHit()
@@ -177,7 +193,7 @@ public sealed partial class BlackjackDealer
         else if (score.High == BlackjackScore.Target)
         {
             TurnHand.Finished = true;
-            EndHand(BJActionType.System, null, BJStatusType.Perfect, Times.PerfectMs);
+            EndHand(BJActionType.System, null, BJStatusType.Perfect, _dealer.Times.PerfectMs);
         }
         else
         {
@@ -194,24 +210,24 @@ public sealed partial class BlackjackDealer
             return;
         }
 
-        Show(BJActionType.System, null, refresh: false, new Planned(BJStatusType.UnselectTurn, Times.UnselectMs, _turnSeat.Index, _turnHand));
-        Then(NextTurn);
+        _dealer.Show(BJActionType.System, null, refresh: false, new BlackjackDealer.Planned(BJStatusType.UnselectTurn, _dealer.Times.UnselectMs, _turnSeat.Index, _turnHand));
+        _dealer.Then(NextTurn);
     }
 
     private void Bust()
     {
         TurnHand.Result = BJGameResultType.BustLose;
         TurnHand.Finished = true;
-        EndHand(BJActionType.System, null, BJStatusType.Bust, Times.BustMs);
+        EndHand(BJActionType.System, null, BJStatusType.Bust, _dealer.Times.BustMs);
     }
 
     /// <summary>The hand's turn is over: its last status, then its unselection, then the next hand.</summary>
     private void EndHand(BJActionType action, string? playerId, BJStatusType status, int ms)
     {
         var seat = _turnSeat!.Index;
-        Show(action, playerId, refresh: action != BJActionType.System,
-            new Planned(status, ms, seat, _turnHand), new Planned(BJStatusType.UnselectTurn, Times.UnselectMs, seat, _turnHand));
-        Then(NextTurn);
+        _dealer.Show(action, playerId, refresh: action != BJActionType.System,
+            new BlackjackDealer.Planned(status, ms, seat, _turnHand), new BlackjackDealer.Planned(BJStatusType.UnselectTurn, _dealer.Times.UnselectMs, seat, _turnHand));
+        _dealer.Then(NextTurn);
     }
 
     /// <summary>The pair becomes two hands of the same stake: the second card starts a new hand after the seat's others.</summary>
@@ -225,8 +241,8 @@ public sealed partial class BlackjackDealer
         var second = new BlackjackHand(hand.Stake);
         second.Cards.Add(live[1]);
         seat.Hands.Add(second);
-        Show(BJActionType.Split, player.Id, refresh: true, new Planned(BJStatusType.Split, Times.SplitMs, seat.Index, _turnHand));
-        Then(DealSplitCard);
+        _dealer.Show(BJActionType.Split, player.Id, refresh: true, new BlackjackDealer.Planned(BJStatusType.Split, _dealer.Times.SplitMs, seat.Index, _turnHand));
+        _dealer.Then(DealSplitCard);
     }
 
     /// <summary>The second card of a hand that came from a split; a split hand that makes 21 stands.</summary>
@@ -234,21 +250,21 @@ public sealed partial class BlackjackDealer
     {
         var hand = TurnHand;
         var seat = _turnSeat!.Index;
-        if (TakeCutCard(hand))
+        if (_dealer.TakeCutCard(hand))
         {
-            Show(BJActionType.System, null, refresh: false, new Planned(BJStatusType.SplitDistribute, Times.SplitDealMs + Times.CutCardMs, seat, _turnHand));
-            Then(() =>
+            _dealer.Show(BJActionType.System, null, refresh: false, new BlackjackDealer.Planned(BJStatusType.SplitDistribute, _dealer.Times.SplitDealMs + _dealer.Times.CutCardMs, seat, _turnHand));
+            _dealer.Then(() =>
             {
-                hand.Cards.Add(DrawCard());
-                Show(BJActionType.System, null, refresh: false, new Planned(BJStatusType.RePull, Times.RePullMs, seat, _turnHand));
-                Then(AfterSplitCard);
+                hand.Cards.Add(_dealer.DrawCard());
+                _dealer.Show(BJActionType.System, null, refresh: false, new BlackjackDealer.Planned(BJStatusType.RePull, _dealer.Times.RePullMs, seat, _turnHand));
+                _dealer.Then(AfterSplitCard);
             });
             return;
         }
 
-        hand.Cards.Add(DrawCard());
-        Show(BJActionType.System, null, refresh: false, new Planned(BJStatusType.SplitDistribute, Times.SplitDealMs, seat, _turnHand));
-        Then(AfterSplitCard);
+        hand.Cards.Add(_dealer.DrawCard());
+        _dealer.Show(BJActionType.System, null, refresh: false, new BlackjackDealer.Planned(BJStatusType.SplitDistribute, _dealer.Times.SplitDealMs, seat, _turnHand));
+        _dealer.Then(AfterSplitCard);
     }
 
     private void AfterSplitCard()
@@ -256,57 +272,17 @@ public sealed partial class BlackjackDealer
         if (TurnHand.Score(split: true).High == BlackjackScore.Target)
         {
             TurnHand.Finished = true;
-            EndHand(BJActionType.System, null, BJStatusType.Perfect, Times.PerfectMs);
+            EndHand(BJActionType.System, null, BJStatusType.Perfect, _dealer.Times.PerfectMs);
             return;
         }
 
         OfferTurn();
     }
 
-    /// <summary>A player's decision falls due: a bot decides, an absent player's wait is answered.</summary>
-    private void OnPlayerDue(BlackjackPlayer player)
-    {
-        switch (_wait)
-        {
-            case Wait.Bets when player.IsBot:
-                BotBet(player);
-                break;
-            case Wait.Insurance:
-                AnswerInsuranceFor(player);
-                break;
-            case Wait.Turn when _turnSeat?.Player == player:
-                Play(player, player.IsBot ? BotPlay() : BJActionType.Stay);
-                break;
-        }
-    }
-
-    /// <summary>A bot's insurance answers, or a rejection on behalf of a player who has gone.</summary>
-    private void AnswerInsuranceFor(BlackjackPlayer player)
-    {
-        foreach (var seat in _seats)
-        {
-            if (seat.InPlay && seat.Player == player && !seat.IsSelectEvenInsur)
-            {
-                var answer = player.IsBot ? BotInsurance(seat) : BJActionType.Reject;
-                if (Answer(seat, answer) is not null)
-                {
-                    Answer(seat, BJActionType.Reject);
-                    answer = BJActionType.Reject;
-                }
-
-                Show(answer, player.Id, refresh: false);
-            }
-        }
-
-        CloseInsuranceIfDone();
-    }
-
-    /// <summary>A player who lost the connection is answered for at once (insurance declined, the hand stood).</summary>
-    private void AnswerForAbsent(BlackjackPlayer player)
-    {
-        if (_wait == Wait.Insurance || (_wait == Wait.Turn && _turnSeat?.Player == player))
-        {
-            player.DueAt = Now;
-        }
-    }
+    /// <summary>The basic-strategy play for the hand on turn, among the plays the table allows it now.</summary>
+    internal BJActionType BotPlay() =>
+        BlackjackStrategy.Decide(TurnHand.Cards, _dealer.DealerUpCard(),
+            canSplit: Refusal(BJActionType.Split) is null,
+            canDouble: Refusal(BJActionType.DoubleDown) is null,
+            canSurrender: Refusal(BJActionType.Surrender) is null);
 }
