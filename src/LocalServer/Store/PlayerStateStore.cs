@@ -151,10 +151,21 @@ public sealed class PlayerStateStore : StoreSection
         return items;
     }
 
-    internal static void WriteProgress(SqliteConnection connection, SqliteTransaction transaction, long user, string kind, Dictionary<string, long> items)
+    /// <summary>
+    /// Writes the items of one kind inside the caller's transaction; with <paramref name="stored"/> (what the
+    /// transaction read of that kind) an item that still holds its stored value is not written again.
+    /// </summary>
+    internal static void WriteProgress(
+        SqliteConnection connection, SqliteTransaction transaction, long user, string kind, Dictionary<string, long> items,
+        IReadOnlyDictionary<string, long>? stored = null)
     {
         foreach (var (item, value) in items)
         {
+            if (stored is not null && stored.TryGetValue(item, out var held) && held == value)
+            {
+                continue;
+            }
+
             Execute(connection, transaction,
                 "INSERT INTO player_progress (user_id, kind, item, progress) VALUES ($user, $kind, $item, $value) " +
                 "ON CONFLICT (user_id, kind, item) DO UPDATE SET progress = excluded.progress;",

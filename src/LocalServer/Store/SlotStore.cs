@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Text.Json.Nodes;
 using System.Text;
 using Cardlume.LocalServer.Slots;
@@ -213,31 +212,17 @@ public sealed class SlotStore : StoreSection
         }
 
         var win = spin.InRound ? spin.RoundWin : spin.Play.Reward;
-        var record = new JsonObject
+        // The replay record is built and packed only when the rankings keep the play, which few spins are.
+        _statistics.RecordPlay(connection, transaction, user, spin.Play with
+        {
+            Reward = win,
+            Multiple = spin.TotalBet > 0 ? win / spin.TotalBet : 0,
+        }, () => StatisticsStore.CompressRecord(Encoding.UTF8.GetBytes(new JsonObject
         {
             ["betCoin"] = spin.TotalBet,
             ["winningCoin"] = win,
             ["replayDatas"] = new JsonArray(replies.Select(reply => (JsonNode?)JsonValue.Create(reply.Reply)).ToArray()),
             ["replayTimestamp"] = new JsonArray(replies.Select(reply => (JsonNode?)JsonValue.Create(reply.At)).ToArray()),
-        };
-        _statistics.RecordPlay(connection, transaction, user, spin.Play with
-        {
-            Reward = win,
-            Multiple = spin.TotalBet > 0 ? win / spin.TotalBet : 0,
-            ReplayData = CompressRecord(Encoding.UTF8.GetBytes(record.ToJsonString())),
-        });
-    }
-
-    /// <summary>A replay record's text: raw DEFLATE of the bytes, in standard Base64.</summary>
-    public static string CompressRecord(byte[] bytes)
-    {
-        ArgumentNullException.ThrowIfNull(bytes);
-        using var packed = new MemoryStream();
-        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
-        {
-            deflate.Write(bytes);
-        }
-
-        return Convert.ToBase64String(packed.ToArray());
+        }.ToJsonString())));
     }
 }

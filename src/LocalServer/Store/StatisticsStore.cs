@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.IO.Compression;
 using Microsoft.Data.Sqlite;
 
 namespace Cardlume.LocalServer.Store;
@@ -195,10 +196,15 @@ public sealed class StatisticsStore : StoreSection
         return monday.ToString("yyMMdd", CultureInfo.InvariantCulture);
     }
 
-    internal void RecordPlay(SqliteConnection connection, SqliteTransaction transaction, long user, PlayRecord play)
+    /// <summary>
+    /// Writes a play inside the caller's transaction; <paramref name="replay"/> packs its replay record when the play has
+    /// none of its own, called only when the rankings keep the play.
+    /// </summary>
+    internal void RecordPlay(SqliteConnection connection, SqliteTransaction transaction, long user, PlayRecord play, Func<string>? replay = null)
     {
         var now = Now();
         var stats = PlayerStateStore.ReadProgress(connection, transaction, user, StatKind + play.Game);
+        var storedStats = new Dictionary<string, long>(stats, StringComparer.Ordinal);
         foreach (var (item, delta) in play.Counters)
         {
             stats[item] = checked(stats.GetValueOrDefault(item) + delta);
@@ -214,28 +220,30 @@ public sealed class StatisticsStore : StoreSection
             stats[StreakItem] = 0;
         }
 
-        PlayerStateStore.WriteProgress(connection, transaction, user, StatKind + play.Game, stats);
+        PlayerStateStore.WriteProgress(connection, transaction, user, StatKind + play.Game, stats, storedStats);
         RecordPlayDay(connection, transaction, user, play);
 
         var common = PlayerStateStore.ReadProgress(connection, transaction, user, StatKind + StatCommon);
+        var storedCommon = new Dictionary<string, long>(common, StringComparer.Ordinal);
         var last = common.GetValueOrDefault(LastItem + play.Game);
         var spent = last > 0 && now >= last && now - last <= PlayGap ? now - last : play.PlaySeconds;
         common[UseItem + play.Game] = checked(common.GetValueOrDefault(UseItem + play.Game) + play.Stake);
         common[TimeItem + play.Game] = checked(common.GetValueOrDefault(TimeItem + play.Game) + spent);
         common[LastItem + play.Game] = now;
         common[MaxCoinItem] = Math.Max(common.GetValueOrDefault(MaxCoinItem), play.CoinsAfter);
-        PlayerStateStore.WriteProgress(connection, transaction, user, StatKind + StatCommon, common);
+        PlayerStateStore.WriteProgress(connection, transaction, user, StatKind + StatCommon, common, storedCommon);
 
         if (play.Wins + play.Draws + play.Losses > 0 && play.Channel.Length > 0)
         {
             var channels = PlayerStateStore.ReadProgress(connection, transaction, user, StatChannelKind + play.Game);
+            var storedChannels = new Dictionary<string, long>(channels, StringComparer.Ordinal);
             foreach (var (result, count) in new[] { ('W', play.Wins), ('D', play.Draws), ('L', play.Losses) })
             {
                 var item = play.Channel + "|" + result;
                 channels[item] = channels.GetValueOrDefault(item) + count;
             }
 
-            PlayerStateStore.WriteProgress(connection, transaction, user, StatChannelKind + play.Game, channels);
+            PlayerStateStore.WriteProgress(connection, transaction, user, StatChannelKind + play.Game, channels, storedChannels);
         }
 
         if (play.Reward <= 0)
@@ -264,7 +272,7 @@ public sealed class StatisticsStore : StoreSection
             PruneRankedPlays(connection, transaction, play.GameType);
         }
 
-        if (kept && play.ReplayData is { } data)
+        if (kept && (play.ReplayData ?? replay?.Invoke()) is { } data)
         {
             Execute(connection, transaction,
                 "INSERT OR REPLACE INTO game_records (game_uid, game, user_id, data, channel_data, created_at) VALUES ($uid, $game, $user, $data, $channel, $now);",
@@ -331,6 +339,7 @@ public sealed class StatisticsStore : StoreSection
     {
         var day = Today();
         var stats = PlayerStateStore.ReadProgress(connection, transaction, user, StatDayKind + play.Game);
+        var storedStats = new Dictionary<string, long>(stats, StringComparer.Ordinal);
         if (stats.GetValueOrDefault(DayItem) != day)
         {
             // The upsert keeps items it is not given: an earlier day's items are written back as zeros.
@@ -352,6 +361,19 @@ public sealed class StatisticsStore : StoreSection
             stats[DayWonItem] = checked(stats.GetValueOrDefault(DayWonItem) + play.Reward);
         }
 
-        PlayerStateStore.WriteProgress(connection, transaction, user, StatDayKind + play.Game, stats);
+        PlayerStateStore.WriteProgress(connection, transaction, user, StatDayKind + play.Game, stats, storedStats);
+    }
+
+    /// <summary>A replay record's text: raw DEFLATE of the bytes, in standard Base64.</summary>
+    public static string CompressRecord(byte[] bytes)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        using var packed = new MemoryStream();
+        using (var deflate = new DeflateStream(packed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            deflate.Write(bytes);
+        }
+
+        return Convert.ToBase64String(packed.ToArray());
     }
 }
