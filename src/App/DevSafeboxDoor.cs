@@ -1,7 +1,7 @@
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.App;
 

@@ -9,7 +9,8 @@ using Cardlume.Lobby;
 using Cardlume.Platform;
 using Cardlume.Poker;
 using Cardlume.Rewards;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
+using Cardlume.CasinoShop;
 using Cardlume.SlotEngine;
 using Cardlume.Social;
 
@@ -36,8 +37,9 @@ public static class ClientSubsystems
         new BaccaratSubsystem(),
         new BlackjackSubsystem(),
         new RewardsSubsystem(),
+        new CasinoShopSubsystem(),
         new SocialSubsystem(),
-        new ShopSubsystem(),
+        new CardLobbyServicesSubsystem(),
         new DevScenesSubsystem(),
     ];
 }

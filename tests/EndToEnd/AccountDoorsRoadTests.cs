@@ -3,8 +3,8 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
-using Cardlume.Shop;
-using PopType = Cardlume.Shop.PopSecondPassword.PopType;
+using Cardlume.CardLobbyServices;
+using PopType = Cardlume.CardLobbyServices.PopSecondPassword.PopType;
 
 namespace Cardlume.EndToEnd;
 

@@ -125,14 +125,14 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
         Assert.True(Find("SceneCardLobby/" + EventButtonsGroupLayout.Name + "/" + EventButtonsGroup.GRID + nameof(EvectIconType.btn_levelup)).ActiveSelf);
 
         _road.Tap(_pointer, Find("SceneCardLobby/" + EventButtonsGroupLayout.PassbookName));
-        _road.StepUntil(() => Shown<Cardlume.Shop.PopSafebox>(Cardlume.Shop.PopSafebox.TEMPLATE) is not null, "the passbook");
-        var passbook = Shown<Cardlume.Shop.PopSafebox>(Cardlume.Shop.PopSafebox.TEMPLATE)!;
-        Assert.Equal(Cardlume.Shop.PopSafebox.E_TYPE.Passbook, passbook.currType);
+        _road.StepUntil(() => Shown<Cardlume.CardLobbyServices.PopSafebox>(Cardlume.CardLobbyServices.PopSafebox.TEMPLATE) is not null, "the passbook");
+        var passbook = Shown<Cardlume.CardLobbyServices.PopSafebox>(Cardlume.CardLobbyServices.PopSafebox.TEMPLATE)!;
+        Assert.Equal(Cardlume.CardLobbyServices.PopSafebox.E_TYPE.Passbook, passbook.currType);
         passbook.Close();
         _road.Host.Step(2);
 
         _road.Tap(_pointer, piggy);
-        _road.StepUntil(() => Shown<Cardlume.Shop.PopPiggy>(Cardlume.Shop.PopPiggy.TEMPLATE) is not null, "the piggy bank");
+        _road.StepUntil(() => Shown<Cardlume.CardLobbyServices.PopPiggy>(Cardlume.CardLobbyServices.PopPiggy.TEMPLATE) is not null, "the piggy bank");
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.EndToEnd;
 

@@ -1,3 +1,4 @@
+using Cardlume.CasinoShop;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;

@@ -5,7 +5,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 using Cardlume.Rewards;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.EndToEnd;

@@ -2,7 +2,7 @@ using Cardlume.CardLobby;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.LocalServer.Content;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.EndToEnd;
 

@@ -4,7 +4,7 @@ using Cardlume.Dating;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.EndToEnd;
 

@@ -3,7 +3,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Cardlume.LocalServer.Store;
 
 namespace Cardlume.EndToEnd;

@@ -9,7 +9,7 @@ using Cardlume.LocalServer.Store;
 using Cardlume.LocalServer.Tables;
 using Cardlume.Net;
 using Cardlume.Poker;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Quenzor.Protocol;
 
 namespace Cardlume.EndToEnd;

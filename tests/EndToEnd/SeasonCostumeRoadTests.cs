@@ -4,7 +4,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.EndToEnd;
 

@@ -2,8 +2,8 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.LocalServer.Store;
 using Cardlume.Net;
-using Cardlume.Shop;
-using PopType = Cardlume.Shop.PopSecondPassword.PopType;
+using Cardlume.CardLobbyServices;
+using PopType = Cardlume.CardLobbyServices.PopSecondPassword.PopType;
 
 namespace Cardlume.EndToEnd;
 

@@ -2,7 +2,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.EndToEnd;
 

@@ -1,6 +1,6 @@
 using Cardlume.Core;
 using Cardlume.Engine;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.EndToEnd;
 

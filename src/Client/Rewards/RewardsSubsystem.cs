@@ -45,7 +45,6 @@ public sealed class RewardsSubsystem : IClientSubsystem
         });
         registry.Popup(nameof(PopReward), static _ => PopReward.Create());
         registry.Popup(nameof(PopAdSpins), static _ => PopAdSpins.Create());
-        ShopRegistration.Register(registry);
     }
 
     // A server popup that the scene cannot show (no popup manager) would stall the queue: it goes on at once, and

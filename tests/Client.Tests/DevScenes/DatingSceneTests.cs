@@ -122,7 +122,7 @@ public sealed class DatingSceneTests : LobbyTest
         Host.Step(2);
         var limits = LossLimitManager.GetInstance();
         Assert.Equal(("10", "6", "2"), (limits.limitType, limits.blockHour, limits.leftCount));
-        Assert.True(Scenes.FindFirst<Cardlume.Shop.PopLossLimit>()!.Node.ActiveInHierarchy);
+        Assert.True(Scenes.FindFirst<Cardlume.CardLobbyServices.PopLossLimit>()!.Node.ActiveInHierarchy);
         Assert.True(Cardlume.Dating.ScenePlayerProfile.dicGameInfo.ContainsKey(Cardlume.Dating.ScenePlayerProfile.Common));
     }
 

@@ -1,3 +1,4 @@
+using Cardlume.CasinoShop;
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.DevScenes;
 using Cardlume.Engine;

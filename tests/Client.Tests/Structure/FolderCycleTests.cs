@@ -14,12 +14,15 @@ public sealed class FolderCycleTests
         // pre-processing read the rewards' shop, deal, quest and reward-event stores and open the time-bonus popup,
         // while the rewards' popups fly and count up their rewards with the lobby's common effects.
         ["Lobby -> Rewards"] = "the lobby's buttons and popup pre-processing read the rewards' stores and open their popups",
+        // The lobby's VIP badge draws the casino shop's grade icons and its popup-list pre-processing asks the shop's
+        // exchange guide whether it may show today, while the casino shop's popups are built of the lobby's widgets.
+        ["Lobby -> CasinoShop"] = "the lobby's VIP badge and popup pre-processing read the casino shop's grade icons and exchange guide",
         // The card lobby bag's pages are inbox pages: they derive from the inbox's page base and list the inbox's
-        // message rows, while the rewards' shop opens the shop screens' popups.
-        ["Shop -> Social"] = "the bag's mail, avatar and membership pages derive from the inbox page base and reuse its message row",
+        // message rows, while the casino shop opens the shop screens' popups.
+        ["CardLobbyServices -> Social"] = "the bag's mail, avatar and membership pages derive from the inbox page base and reuse its message row",
         // The package event popup is a shop screen whose reward buttons are the card lobby's event claim buttons,
         // while the card lobby's attendance and lottery screens use the shop's purchase popups.
-        ["Shop -> CardLobby"] = "the package event popup's reward buttons are the card lobby's event claim buttons",
+        ["CardLobbyServices -> CardLobby"] = "the package event popup's reward buttons are the card lobby's event claim buttons",
         // The card lobby's friend rows and friend popup act on the friends' cache and requests, while the friends' screens
         // reach the dating side's pictures through the card rooms' seats and the shop's avatar rows.
         ["Dating -> Social"] = "the card lobby's friend row and friend popup act through the friend manager",

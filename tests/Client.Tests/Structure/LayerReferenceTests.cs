@@ -35,8 +35,8 @@ public sealed partial class LayerReferenceTests
         ["Core -> Lobby.POPUP_BTN_ACTION"] = "the kind of that action",
         ["Core -> Lobby.LocalizingManagerSlot"] = "the start-up queue loads the slot text table",
         ["Core -> CardRooms.LoungeGameManager"] = "the start and transit scenes clear and move the card-room lounge",
-        ["Core -> Shop.PopVerification"] = "the start screen waits for the identity verification to close",
-        ["Core -> Shop.PopCardlumeLogin"] = "a PASSWORD start error keeps the user id for the product account login and the second password's reset pages",
+        ["Core -> CardLobbyServices.PopVerification"] = "the start screen waits for the identity verification to close",
+        ["Core -> CardLobbyServices.PopCardlumeLogin"] = "a PASSWORD start error keeps the user id for the product account login and the second password's reset pages",
         ["Core -> Social.FriendManager"] = "the friend request badge counts the friend manager's lists",
         // Web request chains: sign-in and restart go through the platform services.
         ["Net -> Platform.PlatformLoginManager"] = "the sign-in chain reads and drives the sign-in switch",
@@ -45,12 +45,12 @@ public sealed partial class LayerReferenceTests
         // The data hub holds the feature stores that its replies feed.
         ["Net -> Lobby.SlotmachineEventData"] = "the hub holds the slot event store",
         ["Net -> Holdem.HoldemConsts"] = "the current table's seat rotation uses the Hold'em seat count",
-        ["Net -> Shop.CLLoginNtType"] = "the product account requests name the account popup's kinds",
+        ["Net -> CardLobbyServices.CLLoginNtType"] = "the product account requests name the account popup's kinds",
         // The roulette records are declared with the mini-game screen; the manager and the record tables use them.
-        ["Net -> Shop.ToS_ROULETTE_INFO"] = "the roulette manager's info request",
-        ["Net -> Shop.ToC_ROULETTE_INFO"] = "the roulette manager's info reply",
-        ["Net -> Shop.ToS_PLAY_ROULETTE"] = "the roulette manager's play request",
-        ["Net -> Shop.ToC_PLAY_ROULETTE"] = "the roulette manager's play reply",
+        ["Net -> CardLobbyServices.ToS_ROULETTE_INFO"] = "the roulette manager's info request",
+        ["Net -> CardLobbyServices.ToC_ROULETTE_INFO"] = "the roulette manager's info reply",
+        ["Net -> CardLobbyServices.ToS_PLAY_ROULETTE"] = "the roulette manager's play request",
+        ["Net -> CardLobbyServices.ToC_PLAY_ROULETTE"] = "the roulette manager's play reply",
     };
 
     private static readonly string[] AllowedGlobalUsings = ["Cardlume.Core", "Cardlume.Engine", "Cardlume.Net"];

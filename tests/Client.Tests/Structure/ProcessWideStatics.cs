@@ -105,7 +105,7 @@ internal static class ProcessWideStatics
         ["Cardlume.Platform.InAppUtil.s_instanceEngine"] = PlatformKit,
         ["Cardlume.Platform.IosSupportUtil.s_instance"] = PlatformKit,
         ["Cardlume.Platform.StoredSettingsManager.s_keys"] = Cache,
-        ["Cardlume.Shop.PopWebView.s_http"] = Http,
+        ["Cardlume.CardLobbyServices.PopWebView.s_http"] = Http,
         ["Cardlume.SlotEngine.Reel_Base.DefaultResult"] = FixedTable,
         ["Cardlume.SlotEngine.SceneLauncherR.s_barsEngine"] = Registry,
         ["Cardlume.SlotEngine.SlotDeveloperMode.s_on"] = Options,

@@ -1,4 +1,4 @@
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.CardLobby.Events;
 

@@ -1,5 +1,5 @@
 using Cardlume.Lobby;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.CardLobby;
 

@@ -1,5 +1,5 @@
 using Cardlume.Platform;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.Core;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using Cardlume.CardRooms;
 using Cardlume.Platform;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.Core;
 

@@ -1,6 +1,6 @@
 using Cardlume.Core;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.DevScenes;
 

@@ -1,6 +1,6 @@
 using Cardlume.Dating;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.DevScenes;
 

@@ -1,3 +1,4 @@
+using Cardlume.CasinoShop;
 using Cardlume.Net;
 using Cardlume.Rewards;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.DevScenes;
 

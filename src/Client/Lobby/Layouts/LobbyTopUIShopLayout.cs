@@ -1,3 +1,4 @@
+using Cardlume.CasinoShop;
 using Cardlume.Rewards;
 
 namespace Cardlume.Lobby;

@@ -1,6 +1,7 @@
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Cardlume.CasinoShop;
 using Cardlume.Rewards;
 
 namespace Cardlume.Lobby;

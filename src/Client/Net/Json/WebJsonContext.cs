@@ -1,5 +1,5 @@
 using System.Text.Json.Serialization;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.Net;
 

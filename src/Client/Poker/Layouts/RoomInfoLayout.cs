@@ -1,6 +1,6 @@
 using Cardlume.CardLobby;
 using Cardlume.CardRooms;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.Poker;
 

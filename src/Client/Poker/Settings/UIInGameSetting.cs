@@ -1,4 +1,4 @@
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CasinoShop;
 using Cardlume.Platform;
 
 namespace Cardlume.Rewards;

@@ -3,7 +3,7 @@ using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 
 namespace Cardlume.Client.Tests.CardLobby.Events;
 

@@ -3,7 +3,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.Platform;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Core;

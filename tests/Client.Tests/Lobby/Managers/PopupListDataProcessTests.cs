@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CasinoShop;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Lobby;

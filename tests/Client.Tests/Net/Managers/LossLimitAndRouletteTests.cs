@@ -1,4 +1,4 @@
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Net.Managers;

@@ -54,7 +54,7 @@ public class WebRecordRegistryTests
     [Theory]
     [InlineData("ToC_LOBBY", typeof(ToC_LOBBY))]
     [InlineData("ToC_ERROR", typeof(ToC_ERROR))]
-    [InlineData("ToC_PLAY_ROULETTE", typeof(Cardlume.Shop.ToC_PLAY_ROULETTE))]
+    [InlineData("ToC_PLAY_ROULETTE", typeof(Cardlume.CardLobbyServices.ToC_PLAY_ROULETTE))]
     [InlineData("ToC_lobby", null)]
     [InlineData("ToS_LOBBY", null)]
     [InlineData("ToC_PACKETBASE", null)]

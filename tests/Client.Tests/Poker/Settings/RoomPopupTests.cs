@@ -5,7 +5,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Poker;
-using Cardlume.Shop;
+using Cardlume.CardLobbyServices;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
 

@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Cardlume.CardLobbyServices;
+
+/// <summary>
+/// A reward-track package's event entry as read: seconds left, attendance days counted, the goal of the last reward
+/// claimed, the event's picture and the goals by their 0-based position. Numbers that do not read are 0; an entry
+/// of the rewards that is not exactly a goal and its reward joined by "=" is skipped; without rewards there is no
+/// goal map.
+/// </summary>
+public sealed class PackageEventData
+{
+    public long LeftSec;
+    public int Days;
+    public int Rcvd;
+    public string Imageurl = "";
+    public Dictionary<int, int>? dic_Goal;
+
+    public static PackageEventData From(IReadOnlyDictionary<string, string>? entry)
+    {
+        var data = new PackageEventData();
+        if (entry is null)
+        {
+            return data;
+        }
+        data.LeftSec = entry.TryGetValue("LEFTSEC", out var left) && long.TryParse(left, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seconds) ? seconds : 0;
+        data.Days = Int(entry, "DAYS");
+        data.Rcvd = Int(entry, "RCVD");
+        data.Imageurl = entry.TryGetValue("IMAGE", out var image) ? image ?? "" : "";
+        if (entry.TryGetValue("REWARDS", out var rewards) && rewards is not null)
+        {
+            data.dic_Goal = [];
+            var entries = rewards.Split('&');
+            for (int position = 0; position < entries.Length; position++)
+            {
+                var pieces = entries[position].Split('=');
+                if (pieces.Length == 2)
+                {
+                    data.dic_Goal[position] = int.TryParse(pieces[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var goal) ? goal : 0;
+                }
+            }
+        }
+        return data;
+    }
+
+    private static int Int(IReadOnlyDictionary<string, string> entry, string key) =>
+        entry.TryGetValue(key, out var text) && int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+}

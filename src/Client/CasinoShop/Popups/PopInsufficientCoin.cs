@@ -1,0 +1,35 @@
+namespace Cardlume.CasinoShop;
+
+/// <summary>
+/// Not enough coins ("pop_insufficientCoin", server popup type "NEED_COIN"). At the Baccarat and Blackjack tables
+/// it offers a single OK button that returns to the lobby, whatever buttons the record names.
+/// </summary>
+public sealed class PopInsufficientCoin : PopInsufficientGoods
+{
+    public const string TEMPLATE = "pop_insufficientCoin";
+
+    private static readonly string[] s_tableScenes = ["SceneInGameBaccarat_NL", "SceneBlackjack"];
+
+    protected override string AmountOption => "require_coin";
+
+    public static PopInsufficientCoin? Create(P_Popup record)
+    {
+        if (PopupManager.GetInstance()?.Open(TEMPLATE).GetComponent<PopInsufficientCoin>() is not { } popup)
+        {
+            return null;
+        }
+        popup.Init(record);
+        return popup;
+    }
+
+    public override void Init(P_Popup record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (Array.IndexOf(s_tableScenes, GameSceneManager.sceneName) >= 0)
+        {
+            record.button = "OK=GAMEUI";
+            record.link = "LOBBY";
+        }
+        base.Init(record);
+    }
+}

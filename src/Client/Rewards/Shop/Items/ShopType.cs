@@ -1,8 +1,0 @@
-namespace Cardlume.Rewards;
-
-/// <summary>Which row a shop tooltip belongs to.</summary>
-public enum ShopType
-{
-    Coin = 0,
-    Voucher = 1,
-}

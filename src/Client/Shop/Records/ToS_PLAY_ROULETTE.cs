@@ -1,9 +1,0 @@
-namespace Cardlume.Shop;
-
-/// <summary>
-/// One roulette play: price the chosen price as a goods type word, ":" and an amount.
-/// </summary>
-public class ToS_PLAY_ROULETTE : ToS_PACKETBASE
-{
-    public string? price;
-}

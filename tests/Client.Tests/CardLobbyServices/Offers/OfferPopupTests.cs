@@ -1,0 +1,77 @@
+using Cardlume.Client.Tests.Lobby;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.Net;
+using Cardlume.CardLobbyServices;
+
+namespace Cardlume.Client.Tests.CardLobbyServices.Offers;
+
+/// <summary>The offer popup: its price buttons, the store payment asked at the offer's own price, and the close that takes one lobby notice off.</summary>
+public sealed class OfferPopupTests : LobbyTest
+{
+    private readonly List<(long Price, string Product, string Currency)> _bought = [];
+
+    public OfferPopupTests()
+    {
+        EnterLobby();
+        ProductPopupHooks.PurchaseOrNull = (price, product, currency) => _bought.Add((price, product, currency));
+        ProductPopupHooks.GetPopupMessage = static _ => "Buy {0}?";
+    }
+
+    private static Node Popup => PopupManager.GetInstance()!.Get(PopOfferProduct.TEMPLATE)!;
+
+    private void Open(params (string Key, string Value)[] options)
+    {
+        var record = new P_Popup { type = "POPUP_SAVED_TYPE_PRDHEAL", options = options.ToDictionary(o => o.Key, o => o.Value) };
+        PopOfferProduct.Create(record);
+        Host.Step(2);
+    }
+
+    private static (bool, string) Button(string name) =>
+        (Popup.Find("grid_btns/" + name)!.ActiveSelf, Popup.Find("grid_btns/" + name + "/tf")!.GetComponent<Text>()!.Content);
+
+    [Fact]
+    public void One_money_product_shows_one_button_in_won()
+    {
+        Open(("POPUP_ID", "PRDHEAL"), ("PRD_ID_1", "prd_heal_1"), ("PRD_PRC_1", "CASH:33000"), ("PRD_NAME_1", "Healing pack"));
+
+        Assert.Equal((true, "33,000원"), Button("btnPurchase1"));
+        Assert.False(Popup.Find("grid_btns/btnPurchase2")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_product_priced_in_rubies_has_no_button()
+    {
+        Open(("POPUP_ID", "PRDMADE"), ("PRD_ID_1", "a"), ("PRD_PRC_1", "KRW:5500"), ("PRD_NAME_1", "A"), ("PRD_ID_2", "b"), ("PRD_PRC_2", "RUBY:100"), ("PRD_NAME_2", "B"));
+
+        Assert.True(Popup.Find("grid_btns/btnPurchase1")!.ActiveSelf);
+        Assert.False(Popup.Find("grid_btns/btnPurchase2")!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_confirmed_price_button_asks_the_store_at_the_offers_own_price_and_currency()
+    {
+        Open(("POPUP_ID", "PRDHEAL"), ("PRD_ID_1", "prd_heal_1"), ("PRD_PRC_1", "CASH:33000"), ("PRD_NAME_1", "Healing pack"));
+
+        Click(Popup.Find("grid_btns/btnPurchase1")!);
+        Assert.Equal("Buy Healing pack?", CommonMessage());
+        Click(PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Node);
+
+        Assert.Equal([(33000L, "prd_heal_1", "KRW")], _bought);
+    }
+
+    [Fact]
+    public void The_close_button_takes_exactly_one_lobby_notice_off()
+    {
+        var notices = WebServerData.GetInstance().noticeDatas;
+        notices.Init([new P_NoticeData { title = "one", content = "one" }, new P_NoticeData { title = "two", content = "two" }]);
+        var before = notices.GetCount();
+        Open(("POPUP_ID", "PRDHEAL"));
+
+        Click(Popup.Find("btn_close")!);
+        Host.Step(2);
+
+        Assert.Equal(before - 1, notices.GetCount());
+    }
+}
