@@ -3,21 +3,29 @@ using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tables.Baccarat;
 
-public sealed partial class BaccaratDealer
+/// <summary>
+/// A seat's bets in the betting step: a chip on an area, a rebet, a double or a clear, each checked against the
+/// channel's limits, the area's own limits and the coins the seat holds; a refusal leaves the bets as they were.
+/// </summary>
+internal sealed class BaccaratBets
 {
+    private readonly BaccaratDealer _dealer;
+
+    public BaccaratBets(BaccaratDealer dealer) => _dealer = dealer;
+
     /// <summary>
     /// One bet action of a seated player while the bets are open: a chip on an area, or a bet-bar
     /// command (cancel, confirm, the last round's bet again, double). Returns why it was refused, or
     /// null when it was carried out; a refused action changes nothing.
     /// </summary>
-    private string? Bet(BaccaratSeat seat, int action)
+    internal string? Bet(BaccaratSeat seat, int action)
     {
         if (!seat.IsSeated)
         {
             return "자리에 앉아야 베팅할 수 있습니다.";
         }
 
-        if (_phase != Phase.Betting)
+        if (_dealer.CurrentPhase != BaccaratDealer.Phase.Betting)
         {
             return "베팅이 마감되었습니다.";
         }
@@ -88,8 +96,8 @@ public sealed partial class BaccaratDealer
         }
 
         seat.SetBets(bets);
-        SendBetting(seat);
-        EndBettingWhenAllDone();
+        _dealer.Messages.SendBetting(seat);
+        _dealer.EndBettingWhenAllDone();
         return null;
     }
 
@@ -100,12 +108,12 @@ public sealed partial class BaccaratDealer
             return "베팅이 아닙니다.";
         }
 
-        if (!BaccaratBetCode.TryReadChip(action, out var position, out var area) || !Rules.HasArea(area))
+        if (!BaccaratBetCode.TryReadChip(action, out var position, out var area) || !_dealer.Rules.HasArea(area))
         {
             return "이 테이블에는 그런 베팅 구역이 없습니다.";
         }
 
-        if (!Rules.TryChip(position, out var chip))
+        if (!_dealer.Rules.TryChip(position, out var chip))
         {
             return "이 테이블에는 그런 칩이 없습니다.";
         }
@@ -114,10 +122,10 @@ public sealed partial class BaccaratDealer
         var amount = chip.Value;
         if (chip.IsMax)
         {
-            amount = Math.Min(Rules.Max(area) - bets[at], seat.Money - seat.Stake);
+            amount = Math.Min(_dealer.Rules.Max(area) - bets[at], seat.Money - seat.Stake);
             if (amount <= 0)
             {
-                return bets[at] >= Rules.Max(area) ? "그 구역은 최대 베팅입니다." : "코인이 부족합니다.";
+                return bets[at] >= _dealer.Rules.Max(area) ? "그 구역은 최대 베팅입니다." : "코인이 부족합니다.";
             }
         }
 
@@ -136,7 +144,7 @@ public sealed partial class BaccaratDealer
         long total = 0;
         for (var area = 0; area < bets.Length; area++)
         {
-            var max = Rules.Max((BaccaratBettingType)area);
+            var max = _dealer.Rules.Max((BaccaratBettingType)area);
             if (bets[area] > max)
             {
                 return "The most you can bet on " + AreaName((BaccaratBettingType)area) + " is " + max.ToString("N0", CultureInfo.InvariantCulture) + ".";

@@ -3,44 +3,22 @@ using Quenzor.Protocol;
 
 namespace Cardlume.LocalServer.Tables.Baccarat;
 
-public sealed partial class BaccaratDealer
+/// <summary>
+/// The messages of a Baccarat room: the room data, the round as it stands, a seat's bets, entries, sit-outs and
+/// exits, emoticons, the money notices and refusals, each written once for everybody who sees it.
+/// </summary>
+internal sealed class BaccaratMessages
 {
+    private readonly BaccaratDealer _dealer;
+
+    private readonly FlatBufferBuilder _builder = new(1024) { ForceDefaults = false };
+
+    public BaccaratMessages(BaccaratDealer dealer) => _dealer = dealer;
+
     /// <summary>The room data's seat field when it goes to everybody: each client keeps its own seat.</summary>
     private const int KeepSeat = -1;
 
     private const string ToastType = "TOAST";
-
-    private bool HasViewers
-    {
-        get
-        {
-            foreach (var player in _players.Values)
-            {
-                if (!player.IsBot && player.Connected)
-                {
-                    return true;
-                }
-            }
-
-            return false;
-        }
-    }
-
-    /// <summary>The round as a client sees it now: the step, the cards turned so far, the shoe and the time left in the step.</summary>
-    private BaccaratBeat View()
-    {
-        var left = _phaseEndsAt == long.MaxValue ? 0 : (int)Math.Clamp(_phaseEndsAt - Now, 0, int.MaxValue);
-        if (_phase == Phase.Dealing)
-        {
-            return _beats[_beat] with { DurationMs = left };
-        }
-
-        var shoeLeft = _shoeInPlay ? Shoe.Remaining : 0;
-        var next = !_shoeInPlay ? CardType.None : Shoe.CutIsNext ? CardType.Cut : CardType.Back;
-        return _phase == Phase.Result && _coup is { } coup
-            ? new BaccaratBeat(Step, BaccaratScript.Codes(coup.Player), BaccaratScript.Codes(coup.Banker), shoeLeft, next, left)
-            : new BaccaratBeat(Step, [], [], shoeLeft, next, left);
-    }
 
     private byte[] Build(Func<FlatBufferBuilder, int> write)
     {
@@ -51,9 +29,9 @@ public sealed partial class BaccaratDealer
 
     private void SendToAll(MessageId id, Func<FlatBufferBuilder, int> write, string? except = null)
     {
-        if (HasViewers)
+        if (_dealer.HasViewers)
         {
-            Outbox.SendAll(id, Build(write), except);
+            _dealer.Outbox.SendAll(id, Build(write), except);
         }
     }
 
@@ -61,23 +39,23 @@ public sealed partial class BaccaratDealer
     {
         if (!seat.IsBot && seat.Connected)
         {
-            Outbox.Send(seat.Id, id, Build(write));
+            _dealer.Outbox.Send(seat.Id, id, Build(write));
         }
     }
 
     /// <summary>6301 to one player, with the player's own seat (0 while watching).</summary>
-    private void SendRoomData(BaccaratSeat seat) =>
+    internal void SendRoomData(BaccaratSeat seat) =>
         SendTo(seat, MessageId.GS2C_BaccaratRoomData, builder => WriteRoomData(builder, seat.SeatIndex));
 
-    private void SendRoomDataToAll() =>
+    internal void SendRoomDataToAll() =>
         SendToAll(MessageId.GS2C_BaccaratRoomData, builder => WriteRoomData(builder, KeepSeat));
 
-    private void SendGameData(BaccaratBeat view) =>
+    internal void SendGameData(BaccaratBeat view) =>
         SendToAll(MessageId.GS2C_BaccaratGameData, builder =>
             GS2C_BACCARAT_GAMEDATA.CreateGS2C_BACCARAT_GAMEDATA(builder, WriteGame(builder, view)).Value);
 
     /// <summary>6303: the seat's bets (every area's total), confirmation and coin.</summary>
-    private void SendBetting(BaccaratSeat seat) =>
+    internal void SendBetting(BaccaratSeat seat) =>
         SendToAll(MessageId.GS2C_BaccaratBetting, builder =>
         {
             var bets = GS2C_BACCARAT_BETTING.CreateBettingVector(builder, WriteBets(builder, seat, everyArea: true));
@@ -85,7 +63,7 @@ public sealed partial class BaccaratDealer
         });
 
     /// <summary>5005: a player takes a seat; the player's own copy says it is theirs.</summary>
-    private void SendPlayerEnter(BaccaratSeat seat)
+    internal void SendPlayerEnter(BaccaratSeat seat)
     {
         SendTo(seat, MessageId.GS2C_BaccaratPlayerEnter, builder =>
             GS2C_BACCARAT_PLAYER_ENTER.CreateGS2C_BACCARAT_PLAYER_ENTER(builder, true, WritePlayer(builder, seat)).Value);
@@ -94,28 +72,28 @@ public sealed partial class BaccaratDealer
     }
 
     /// <summary>5007: the seat is empty now.</summary>
-    private void SendSitOut(int index, string? except = null) =>
+    internal void SendSitOut(int index, string? except = null) =>
         SendToAll(MessageId.GS2C_BaccaratPlayerSitOut, builder =>
-            GS2C_BACCARAT_PLAYER_SITOUT.CreateGS2C_BACCARAT_PLAYER_SITOUT(builder, Now, index).Value, except);
+            GS2C_BACCARAT_PLAYER_SITOUT.CreateGS2C_BACCARAT_PLAYER_SITOUT(builder, _dealer.Now, index).Value, except);
 
     /// <summary>5006: the player has left the room (only the player's own client acts on it).</summary>
-    private void SendPlayerExit(BaccaratSeat seat) =>
+    internal void SendPlayerExit(BaccaratSeat seat) =>
         SendTo(seat, MessageId.GS2C_BaccaratPlayerExit, builder =>
-            GS2C_BACCARAT_PLAYER_EXIT.CreateGS2C_BACCARAT_PLAYER_EXIT(builder, Now, builder.CreateString(seat.Id)).Value);
+            GS2C_BACCARAT_PLAYER_EXIT.CreateGS2C_BACCARAT_PLAYER_EXIT(builder, _dealer.Now, builder.CreateString(seat.Id)).Value);
 
-    private void SendExitReserved(BaccaratSeat seat) =>
+    internal void SendExitReserved(BaccaratSeat seat) =>
         SendToAll(MessageId.GS2C_BaccaratExitReserved, builder =>
             GS2C_BACCARAT_EXITRESERVED.CreateGS2C_BACCARAT_EXITRESERVED(builder, seat.SeatIndex, seat.ExitReserved).Value);
 
-    private void SendEmotion(BaccaratSeat seat, EmotiType emotion) =>
+    internal void SendEmotion(BaccaratSeat seat, EmotiType emotion) =>
         SendToAll(MessageId.GS2C_BaccaratEmotion, builder =>
             GS2C_BACCARAT_EMOTION.CreateGS2C_BACCARAT_EMOTION(builder, seat.SeatIndex, emotion).Value);
 
     /// <summary>5022 to each player whose balance the store changed: the coin the table shows.</summary>
-    private void SendMoneyNotices()
+    internal void SendMoneyNotices()
     {
-        _noticeDue = false;
-        foreach (var player in _players.Values)
+        _dealer.NoticeDue = false;
+        foreach (var player in _dealer.RoomPlayers.Values)
         {
             if (!player.MoneyNoticeDue)
             {
@@ -133,7 +111,7 @@ public sealed partial class BaccaratDealer
     }
 
     /// <summary>9001 as a toast: the request was refused and nothing changed.</summary>
-    private void Refuse(BaccaratSeat seat, string text) =>
+    internal void Refuse(BaccaratSeat seat, string text) =>
         SendTo(seat, MessageId.GS2C_NotiGameError, builder =>
         {
             var message = MessageData.CreateMessageData(builder, builder.CreateString(ToastType), default, builder.CreateString(text));
@@ -142,11 +120,11 @@ public sealed partial class BaccaratDealer
 
     private int WriteRoomData(FlatBufferBuilder builder, int mySeat)
     {
-        var room = builder.CreateString(RoomKey);
-        var record = builder.CreateString(Scoreboard.Text);
-        var game = WriteGame(builder, View());
-        var seated = new List<Offset<BaccaratPlayer>>(SeatCount);
-        foreach (var seat in _seats)
+        var room = builder.CreateString(_dealer.RoomKey);
+        var record = builder.CreateString(_dealer.Scoreboard.Text);
+        var game = WriteGame(builder, _dealer.View());
+        var seated = new List<Offset<BaccaratPlayer>>(BaccaratDealer.SeatCount);
+        foreach (var seat in _dealer.AllSeats)
         {
             if (seat is not null)
             {
