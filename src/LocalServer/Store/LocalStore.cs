@@ -1,5 +1,4 @@
 using Cardlume.LocalServer.Slots;
-using Microsoft.Data.Sqlite;
 
 namespace Cardlume.LocalServer.Store;
 
