@@ -9,16 +9,16 @@ namespace Cardlume.LocalServer.Tables.Baccarat;
 /// </summary>
 internal sealed class BaccaratMessages
 {
+    /// <summary>The room data's seat field when it goes to everybody: each client keeps its own seat.</summary>
+    private const int KeepSeat = -1;
+
+    private const string ToastType = "TOAST";
+
     private readonly BaccaratDealer _dealer;
 
     private readonly FlatBufferBuilder _builder = new(1024) { ForceDefaults = false };
 
     public BaccaratMessages(BaccaratDealer dealer) => _dealer = dealer;
-
-    /// <summary>The room data's seat field when it goes to everybody: each client keeps its own seat.</summary>
-    private const int KeepSeat = -1;
-
-    private const string ToastType = "TOAST";
 
     private byte[] Build(Func<FlatBufferBuilder, int> write)
     {

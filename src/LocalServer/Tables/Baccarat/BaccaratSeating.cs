@@ -11,11 +11,11 @@ namespace Cardlume.LocalServer.Tables.Baccarat;
 /// </summary>
 internal sealed class BaccaratSeating
 {
+    private const long EmotionIntervalMs = 1000;
+
     private readonly BaccaratDealer _dealer;
 
     public BaccaratSeating(BaccaratDealer dealer) => _dealer = dealer;
-
-    private const long EmotionIntervalMs = 1000;
 
     /// <summary>
     /// A human comes in watching (or back, on a new connection, to where they were) and is sent the

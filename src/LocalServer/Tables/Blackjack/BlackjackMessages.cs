@@ -10,17 +10,17 @@ namespace Cardlume.LocalServer.Tables.Blackjack;
 /// </summary>
 internal sealed class BlackjackMessages
 {
-    private readonly BlackjackDealer _dealer;
-
-    public BlackjackMessages(BlackjackDealer dealer) => _dealer = dealer;
-
     private const long EmotionIntervalMs = 1000;
 
     private const int GameErrorShow = 0;
 
     private const string ToastType = "TOAST";
 
+    private readonly BlackjackDealer _dealer;
+
     private readonly FlatBufferBuilder _builder = new(1024) { ForceDefaults = false };
+
+    public BlackjackMessages(BlackjackDealer dealer) => _dealer = dealer;
 
     /// <summary>10502: the whole table on entry and on a refresh, with the statuses not yet over.</summary>
     internal void SendEnter(BlackjackPlayer player)

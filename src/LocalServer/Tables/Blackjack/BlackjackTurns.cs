@@ -11,6 +11,10 @@ internal sealed class BlackjackTurns
 {
     private readonly BlackjackDealer _dealer;
 
+    private BlackjackSeat? _turnSeat;
+
+    private int _turnHand = -1;
+
     public BlackjackTurns(BlackjackDealer dealer) => _dealer = dealer;
 
     /// <summary>The seat whose turn it is, or none.</summary>
@@ -21,10 +25,6 @@ internal sealed class BlackjackTurns
 
     /// <summary>The seat and hand whose turn it is, or none.</summary>
     public (int Seat, int Hand)? Turn => _turnSeat is null ? null : (_turnSeat.Index, _turnHand);
-
-    internal BlackjackSeat? _turnSeat;
-
-    private int _turnHand = -1;
 
     private BlackjackHand TurnHand => _turnSeat!.Hands[_turnHand];
 

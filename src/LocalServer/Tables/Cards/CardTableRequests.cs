@@ -9,7 +9,13 @@ namespace Cardlume.LocalServer.Tables.Cards;
 /// </summary>
 internal sealed class CardTableRequests
 {
+    private const long EmotionIntervalMs = 1000;
+
+    internal const string KickedNotice = "다른 플레이어들의 투표로 테이블에서 퇴장되었습니다.";
+
     private readonly CardTableDealer _dealer;
+
+    private KickVote? _kick;
 
     public CardTableRequests(CardTableDealer dealer) => _dealer = dealer;
 
@@ -21,12 +27,6 @@ internal sealed class CardTableRequests
             _kick = null;
         }
     }
-
-    private const long EmotionIntervalMs = 1000;
-
-    internal const string KickedNotice = "다른 플레이어들의 투표로 테이블에서 퇴장되었습니다.";
-
-    private KickVote? _kick;
 
     internal void Handle(string playerId, MessageId id, byte[] body)
     {

@@ -11,6 +11,10 @@ internal sealed class CardTableSeating
 {
     private readonly CardTableDealer _dealer;
 
+    private readonly List<TablePlayer> _watchers = [];
+
+    private readonly List<string> _waiting = [];
+
     public CardTableSeating(CardTableDealer dealer) => _dealer = dealer;
 
     /// <summary>Everybody watching, in the order they came.</summary>
@@ -18,10 +22,6 @@ internal sealed class CardTableSeating
 
     /// <summary>The watchers waiting for a seat, in the order they asked.</summary>
     internal List<string> WaitingPlayers => _waiting;
-
-    private readonly List<TablePlayer> _watchers = [];
-
-    private readonly List<string> _waiting = [];
 
     internal long AutoStartAt { get; set; } = long.MaxValue;
 
