@@ -24,6 +24,8 @@ public sealed class VerificationPopupTests : LobbyTest
 
     public VerificationPopupTests()
     {
+        // The verification pages are those of the web server's own origin: the hello address this client starts with.
+        WebServerSettings.Reset();
         EnterLobby();
         Device.UrlOpener = new RecordingUrlOpener(_opened);
         PopVerification.OnCloseVerification = () => _closed++;

@@ -16,7 +16,11 @@ public sealed class ExitTests : IDisposable
 
     public ExitTests() => TableSteps.Enter(_table);
 
-    public void Dispose() => _table.Dispose();
+    public void Dispose()
+    {
+        _table.Dispose();
+        WebServerSettings.Reset();
+    }
 
     private List<string> SentTexts() => _table.TakeSent().Select(m => PokerTable.Describe(m.Id, m.Body)).ToList();
 
