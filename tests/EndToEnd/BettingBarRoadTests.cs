@@ -23,7 +23,8 @@ public sealed class BettingBarRoadTests : IDisposable
         BettingType.Half, BettingType.Full, BettingType.Max, BettingType.Die,
     ];
 
-    private readonly Road _road = new();
+    private readonly ShiftedClock _serverClock = new();
+    private readonly Road _road;
     private readonly List<(BettingType Tapped, BettingType Taken)> _bets = [];
     private readonly HashSet<BettingType> _offered = [];
     private ScriptedInput _pointer = null!;
@@ -32,6 +33,8 @@ public sealed class BettingBarRoadTests : IDisposable
     // counted on the client's clock (the host's, a step per frame), so the road waits on that clock too: on a busy
     // machine a frame takes longer than its step, and the stopwatch's half second is then fewer frames than the bar's.
     private float? _lastTapAt;
+
+    public BettingBarRoadTests() => _road = new Road(_serverClock);
 
     [Theory]
     [InlineData(CardTableGames.Poker7, "POKER7_01", SceneInGamePoker.SCENE_NAME)]
@@ -115,12 +118,17 @@ public sealed class BettingBarRoadTests : IDisposable
         }
         else
         {
+            // The server's limit counts real time and the bar the client's; on a busy machine the client's frames
+            // fall behind, so the server's clock is held while the bar runs down and the press goes in, as it stands
+            // on a machine whose frames keep time.
+            _serverClock.Hold();
             _road.StepUntil(() => bar.Value <= 0f || !lit.IsEnable, "the turn bar run down");
             Assert.True(lit.IsEnable);
             _road.Tap(_pointer, lit.Node);
         }
 
         _road.StepUntil(() => taken.Count > 0, "the player's bet shown at the seat");
+        _serverClock.Release();
         Assert.Equal(stalled ? BettingType.Die : kind, taken[0]);
         Assert.False(lit.IsEnable);
         // A bet sent after the server's fold would be refused with a notice; the next hand comes after that notice would.

@@ -22,7 +22,25 @@ public sealed class ShiftedClock : TimeProvider
         set => Interlocked.Exchange(ref _offsetTicks, value.Ticks);
     }
 
-    public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + Offset;
+    private long _heldAtTicks = -1;
+
+    public override DateTimeOffset GetUtcNow() =>
+        Interlocked.Read(ref _heldAtTicks) is >= 0 and var held ? new DateTimeOffset(held, TimeSpan.Zero) : System.GetUtcNow() + Offset;
+
+    /// <summary>Stops the clock where it stands until <see cref="Release"/>: no deadline of the server's passes meanwhile.</summary>
+    public void Hold() => Interlocked.Exchange(ref _heldAtTicks, GetUtcNow().UtcTicks);
+
+    /// <summary>Runs the clock on from where <see cref="Hold"/> stopped it.</summary>
+    public void Release()
+    {
+        long held = Interlocked.Read(ref _heldAtTicks);
+        if (held < 0)
+        {
+            return;
+        }
+        Offset = new DateTimeOffset(held, TimeSpan.Zero) - System.GetUtcNow();
+        Interlocked.Exchange(ref _heldAtTicks, -1);
+    }
 
     /// <summary>Moves the clock on to the start of the next server day (UTC midnight) and a minute past it.</summary>
     public void NextDay()
