@@ -127,8 +127,7 @@ public static class AlvenorArt
     private static void Letter(VectorDrawing d, string text, Color color)
     {
         float size = text.Length > 1 ? 82f : 104f;
-        d.Text(new Rect(14, 24, Size - 24, Size - 40), text, size, Darker(color, 0.6f), bold: true);
-        d.Text(new Rect(10, 20, Size - 24, Size - 40), text, size, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
         d.Circle(new Vector2(Size / 2f, Size - 24f), 8f, Gold, GoldDark, 2f);
     }
 
@@ -206,9 +205,11 @@ public static class AlvenorArt
         var m = Size / 2f;
         d.Polygon([new(m, 26), new(m + 34, 62), new(m, 98), new(m - 34, 62)], jewel, GoldDark, 3f);
         d.Polygon([new(m, 26), new(m + 34, 62), new(m, 62)], Lighter(jewel, 0.45f));
-        d.Text(new Rect(6, 100, Size - 12, 44), "WILD", 40, GoldDark, bold: true);
-        d.Text(new Rect(4, 98, Size - 12, 44), "WILD", 40, Gold, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(6, 100, Size - 12, 44), 2, "WILD", 40, Gold, GoldDark);
     }
+
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(GoldDark, Gold, GoldLight);
 
     private static void Crown(VectorDrawing d, Vector2 c)
     {
@@ -221,33 +222,9 @@ public static class AlvenorArt
         _ = c;
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 30, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 27, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 23, GoldDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 20, Royal);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x34307F), Royal);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Royal, Hex(0x0D0C2A));
-        foreach (var p in new Vector2[] { new(14, 14), new(s - 14, 14), new(14, s - 14), new(s - 14, s - 14) })
-        {
-            d.Circle(p, 6, JewelColor(Consts_Alvenor.SYMBOL_WILD_5), GoldLight, 2f);
-        }
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.CornerStuds(SlotFrameArt.Cabinet(Trim, GoldDark, Royal, Hex(0x34307F), Hex(0x0D0C2A), radius: 30, ringRadius: 23, faceRadius: 20), JewelColor(Consts_Alvenor.SYMBOL_WILD_5), GoldLight);
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, GoldLight, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x3B0F4F));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x6A2A8A), Hex(0x3B0F4F));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x3B0F4F), Hex(0x6A2A8A));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -274,16 +251,7 @@ public static class AlvenorArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 20, Hex(0x140F3A));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x3A2F8A), Hex(0x140F3A));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x140F3A), Hex(0x3A2F8A), radius: 28, faceRadius: 20);
 
     private static VectorDrawing DrawSparkle()
     {

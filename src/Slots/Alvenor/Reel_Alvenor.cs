@@ -30,22 +30,12 @@ public sealed class Reel_Alvenor : Reel_Base
         symbol_index = count > 1 ? ReelSpinBehaviors.random.Next(0, count) : 0;
     }
 
-    /// <summary>
-    /// A reel set shown for the first time after the rules came (the free-spin reels at the round's start) lays
-    /// itself out from the spin that brought it on, so it never shows empty.
-    /// </summary>
+    /// <summary>A reel set shown for the first time after the rules came lays itself out from the spin that brought it on.</summary>
     protected override void OnShow()
     {
         base.OnShow();
-        if (list_symbol.Count > 0 || SlotRuleManager.Instance is not { BetLineCount: > 0 })
+        if (LayOutOnFirstShow(PreReelSetting))
         {
-            return;
-        }
-        InitReel();
-        if (SlotResultManager.Instance?.slotResultData.spinResult is { spin.window: not null } current)
-        {
-            PreReelSetting(current);
-            SetDepthResult(true);
             CheckSymbolState();
         }
     }

@@ -73,25 +73,14 @@ public sealed partial class SubGameStateManager_Alvenor : SubGameStateManager_Ba
     /// A free spin's win display (skippable): every winning symbol together, over and over until the next spin;
     /// ends at once (after the turbo time in turbo).
     /// </summary>
-    public State DrawPayLineState_RestLand() => Make(state =>
+    public State DrawPayLineState_RestLand() => HeldWinDisplayState(static results =>
     {
-        var results = Results;
-        if (results is null || !results.WinCheck)
-        {
-            state.setDone();
-            return;
-        }
-        if (results.IsScatterWinCheck())
-        {
-            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
-        }
+        PlayScatterHit(results);
         if (Spin is not { freespin_flag: true })
         {
             SlotBottomUI.Instance?.ChangeBottomInfo("", SlotTextData.win);
         }
-        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
-        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
-    }, skippable: true);
+    });
 
     private State ReelSpin() =>
         GetReelMachine() is { } machine ? machine.GetSpinState_Alvenor() : ReelSpinTree();

@@ -80,8 +80,7 @@ public static class BrisquetPopupLayout
     public static IReadOnlyList<UiNode> PayTablePages()
     {
         (int Id, string Pay)[] pays = { (1, "3x  31"), (2, "3x  16"), (3, "3x  8"), (4, "3x  4"), (5, "3x  2") };
-        var rows = SlotThemePopupLayout.PayRows(Consts_Brisquet.MachineId, pays, 28f);
-        rows.Add(Ui.Text("note", "Pays in line bets, three on a line from the left, on 9 lines. Blanks pay nothing.", 22f).Pos(0f, -200f).Size(900f, 40f));
+        var paysPage = SlotThemePopupLayout.PaysPage(Consts_Brisquet.MachineId, pays, "Pays in line bets, three on a line from the left, on 9 lines. Blanks pay nothing.", 900f, 28f);
         var wilds = new List<UiNode>();
         int[] ids = { Consts_Brisquet.SYMBOL_WILD_2X, Consts_Brisquet.SYMBOL_WILD_3X, Consts_Brisquet.SYMBOL_WILD_4X, Consts_Brisquet.SYMBOL_WILD_5X };
         for (int i = 0; i < ids.Length; i++)
@@ -93,7 +92,7 @@ public static class BrisquetPopupLayout
             .Pos(0f, -60f).Size(900f, 120f));
         return new[]
         {
-            Ui.Node("page_pays").Stretch().Children(rows.ToArray()),
+            paysPage,
             Ui.Node("page_wilds").Stretch().Children(wilds.ToArray()),
         };
     }

@@ -69,7 +69,7 @@ public static class CalimorArt
                 Shell(d, c);
                 break;
             case 6:
-                d.Polygon(Star(c + new Vector2(0, 4), 58, 24, 5), Hex(0xFF9A3C), Hex(0x8A3A0A), 3f);
+                d.Polygon(SlotFrameArt.Star(c + new Vector2(0, 4), 58, 24, 5), Hex(0xFF9A3C), Hex(0x8A3A0A), 3f);
                 d.Circle(c + new Vector2(0, 4), 10, Hex(0xFFD08A));
                 break;
             case 7:
@@ -160,27 +160,12 @@ public static class CalimorArt
             _ => Hex(0xFF6B6B),
         };
         float size = text.Length > 1 ? 82f : 104f;
-        d.Text(new Rect(14, 24, Size - 24, Size - 40), text, size, Darker(color, 0.6f), bold: true);
-        d.Text(new Rect(10, 20, Size - 24, Size - 40), text, size, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f)
-    {
-        d.Text(new Rect(6, 112, Size - 12, 40), text, size, shadow, bold: true);
-        d.Text(new Rect(4, 110, Size - 12, 40), text, size, color, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(6, 112, Size - 12, 40), 2, text, size, color, shadow);
 
-    private static Vector2[] Star(Vector2 centre, float outer, float inner, int tips)
-    {
-        var points = new Vector2[tips * 2];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float angle = -MathF.PI / 2f + i * MathF.PI / tips;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
-        }
-        return points;
-    }
 
     private static void Shell(VectorDrawing d, Vector2 c)
     {
@@ -283,6 +268,9 @@ public static class CalimorArt
         d.Circle(c + new Vector2(-22, -24), 12, Hex(0xFFFFFF, 0.95f));
     }
 
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(Hex(0x5A1E1A), CoralPink, Hex(0xFFC0B0));
+
     private static void Compass(VectorDrawing d, Vector2 c)
     {
         var centre = c + new Vector2(0, -10);
@@ -292,33 +280,9 @@ public static class CalimorArt
         d.Circle(centre, 7, Gold);
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 30, Hex(0x5A1E1A));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 27, CoralPink, Hex(0xFFC0B0), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 23, Hex(0x6A241E));
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 20, Sea);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x1A6A9A), Sea);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Sea, Hex(0x04182A));
-        foreach (var p in new Vector2[] { new(14, 14), new(s - 14, 14), new(14, s - 14), new(s - 14, s - 14) })
-        {
-            d.Circle(p, 6, Hex(0xF4ECFF), Hex(0xB9A3D9), 2f);
-        }
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.CornerStuds(SlotFrameArt.Cabinet(Trim, Hex(0x6A241E), Sea, Hex(0x1A6A9A), Hex(0x04182A), radius: 30, ringRadius: 23, faceRadius: 20), Hex(0xF4ECFF), Hex(0xB9A3D9));
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, Hex(0x5A1E1A));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, CoralPink, Hex(0xFFC0B0), 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x0A3A5A));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x1F8AB8), Hex(0x0A3A5A));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x0A3A5A), Hex(0x1F8AB8));
 
     private static VectorDrawing DrawBackdrop(Color top, Color bottom)
     {
@@ -348,16 +312,7 @@ public static class CalimorArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, Hex(0x5A1E1A));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, CoralPink, Hex(0xFFC0B0), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 20, Hex(0x06243C));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x1A6A9A), Hex(0x06243C));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x06243C), Hex(0x1A6A9A), radius: 28, faceRadius: 20);
 
     private static VectorDrawing DrawBubble()
     {
@@ -395,13 +350,5 @@ public static class CalimorArt
         return d;
     }
 
-    private static VectorDrawing DrawGlow()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 62, Hex(0x9FF3FF, 0.15f));
-        d.Circle(new Vector2(64, 64), 44, Hex(0xCFF6FF, 0.2f));
-        d.Circle(new Vector2(64, 64), 24, Hex(0xFFFFFF, 0.25f));
-        return d;
-    }
+    private static VectorDrawing DrawGlow() => SlotFrameArt.Halo(Hex(0x9FF3FF, 0.15f), Hex(0xCFF6FF, 0.2f), Hex(0xFFFFFF, 0.25f), 44, 24);
 }

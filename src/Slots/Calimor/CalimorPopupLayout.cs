@@ -37,8 +37,7 @@ public static class CalimorPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 3050  4x 610  3x 152"), (9, "5x 1220  4x 305  3x 92"), (8, "5x 915  4x 244  3x 76"),
             (7, "5x 610  4x 183  3x 61"), (6, "5x 458  4x 152  3x 46"), (5, "5x 366  4x 122  3x 30") };
-        var rows = PayRows(Consts_Calimor.MachineId, pays);
-        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 20 lines.  Cards pay 5x 152 to 305.", 22f).Pos(0f, -200f).Size(900f, 40f));
+        var paysPage = PaysPage(Consts_Calimor.MachineId, pays, "Pays in line bets, left to right on 20 lines.  Cards pay 5x 152 to 305.");
         var features = new List<UiNode>
         {
             Ui.Image("wild", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_WILD)).Pos(-330f, 150f).Size(100f, 100f).NoRaycast(),
@@ -49,7 +48,7 @@ public static class CalimorPopupLayout
             Ui.Image("scatter", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_SCATTER)).Pos(-280f, -120f).Size(100f, 100f).NoRaycast(),
             Ui.Text("scatterText", "3, 4 or 5 scatters: 10, 15 or 20 free spins.\nIn free spins they add 5, 8 or 10.", 24f, TextAnchor.MiddleLeft).Pos(160f, -120f).Size(640f, 100f),
         };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+        return new[] { paysPage, Ui.Node("page_features").Stretch().Children([.. features]) };
     }
 
     private static UiNode Transition(string name) =>

@@ -88,40 +88,10 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
     /// A free spin's win display (skippable): every winning symbol together, over and over until the pay lines
     /// are stopped; ends at once (after the turbo time in turbo).
     /// </summary>
-    public State DrawPayLineState_CalimorFreespin() => Make(state =>
-    {
-        var results = Results;
-        if (results is null || !results.WinCheck)
-        {
-            state.setDone();
-            return;
-        }
-        if (results.IsScatterWinCheck())
-        {
-            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
-        }
-        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
-        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
-    }, skippable: true);
+    public State DrawPayLineState_CalimorFreespin() => HeldWinDisplayState(PlayScatterHit);
 
     /// <summary>The win display stops: lines cleared, every visible symbol refreshed (gold wilds back on their multiplier's rest).</summary>
-    public State StopDrawPayLineState() => Make(state =>
-    {
-        StopSymbolWinAniRoutine();
-        SlotPayLineManager.Instance?.ClearLines();
-        if (ReelMachine is { } machine)
-        {
-            int rows = SlotClientDataManager.Get().visibleRow;
-            for (int col = 0; col < machine.reelControllList.Count; col++)
-            {
-                for (int row = 0; row < rows; row++)
-                {
-                    machine.GetSymbolTrim(col, row)?.RefreshSkeleton();
-                }
-            }
-        }
-        state.setDone();
-    });
+    public State StopDrawPayLineState() => StopWinDisplayRefreshingState();
 
     /// <summary>Free spins won again: the bubble's watermark goes.</summary>
     public State ScatterWinEffectBonusReelState() => Make(state =>
@@ -137,35 +107,7 @@ public sealed partial class SubGameStateManager_Calimor : SubGameStateManager_Ba
     /// Free spins won during free spins: the extra screen for a second, then the counts follow the server's (not
     /// on the spin that also ends the round). Closing the screen early, by the back key, ends it then.
     /// </summary>
-    public State CheckExtraPopState() => Make(state =>
-    {
-        int totalSpin = Spin?.freespin_total_count ?? 0;
-        var spin = Results?.slotResultData.spinResult?.spin;
-        int addCount = spin?.addFreeSpinNum ?? 0;
-        int leftCount = spin?.leftNum ?? 0;
-        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || Popup() is not { } popup)
-        {
-            state.setDone();
-            return;
-        }
-        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
-        void Finish()
-        {
-            if (state.isDone())
-            {
-                return;
-            }
-            popup.CloseExtra();
-            if (Spin is { } now)
-            {
-                now.TotalFreeSpinCount = totalSpin + addCount;
-                now.FreeSpinLeftCount = leftCount;
-            }
-            state.setDone();
-        }
-        popup.InitExtraFreeSpinPop(addCount, Finish);
-        After(ExtraPopupSeconds, Finish);
-    });
+    public State CheckExtraPopState() => ExtraFreeSpinsState(Popup, ExtraPopupSeconds);
 
     /// <summary>The transition goes and the whale swims in its sea.</summary>
     public void StartWhale()

@@ -126,17 +126,13 @@ public static class DunvaleArt
     private static void Rank(VectorDrawing d, string text, Color color)
     {
         float size = text.Length > 1 ? 84f : 104f;
-        d.Text(new Rect(14, 22, Size - 24, Size - 40), text, size, Darker(color, 0.65f), bold: true);
-        d.Text(new Rect(10, 18, Size - 24, Size - 40), text, size, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.65f));
         // A small pine under the rank.
         d.Polygon([new(80, 120), new(94, 142), new(66, 142)], Hex(0x3E8E5A));
     }
 
-    private static void Label(VectorDrawing d, string text)
-    {
-        d.Text(new Rect(2, 126, Size - 4, 28), text, 22, BronzeDark, bold: true);
-        d.Text(new Rect(0, 124, Size - 4, 28), text, 22, BronzeLight, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 28), 2, text, 22, BronzeLight, BronzeDark);
 
     private static void Elk(VectorDrawing d, Vector2 c)
     {
@@ -221,10 +217,12 @@ public static class DunvaleArt
         d.Polygon([new(20, 108), new(62, 40), new(80, 64), new(100, 30), new(140, 108)], Hex(0x4E6E96), Hex(0xDDE8F5), 3f);
         d.Polygon([new(100, 30), new(112, 50), new(88, 50)], Hex(0xFFFFFF));
         d.Polygon([new(62, 40), new(70, 54), new(54, 54)], Hex(0xFFFFFF));
-        d.Text(new Rect(6, 102, Size - 12, 46), "WILD", 42, BronzeDark, bold: true);
-        d.Text(new Rect(4, 100, Size - 12, 46), "WILD", 42, Bronze, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(6, 102, Size - 12, 46), 2, "WILD", 42, Bronze, BronzeDark);
         _ = c;
     }
+
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(BronzeDark, Bronze, BronzeLight);
 
     private static void Moon(VectorDrawing d, Vector2 c)
     {
@@ -235,29 +233,9 @@ public static class DunvaleArt
         d.Text(new Rect(0, 122, Size, 30), "SCATTER", 22, Hex(0xE7EEFF), bold: true);
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, BronzeDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Bronze, BronzeLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, BronzeDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Pine);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x1F5A45), Pine);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Pine, Hex(0x08180F));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, BronzeDark, Pine, Hex(0x1F5A45), Hex(0x08180F));
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, BronzeDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Bronze, BronzeLight, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x5A1E14));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x8A3420), Hex(0x5A1E14));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x5A1E14), Hex(0x8A3420));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -278,24 +256,7 @@ public static class DunvaleArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, BronzeDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Bronze, BronzeLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, Hex(0x0F2A21));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x24604A), Hex(0x0F2A21));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x0F2A21), Hex(0x24604A));
 
-    private static VectorDrawing DrawGlow()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 62, Hex(0xFFE2A0, 0.15f));
-        d.Circle(new Vector2(64, 64), 40, Hex(0xFFE2A0, 0.25f));
-        d.Circle(new Vector2(64, 64), 18, Hex(0xFFF6D8, 0.5f));
-        return d;
-    }
+    private static VectorDrawing DrawGlow() => SlotFrameArt.Halo(Hex(0xFFE2A0, 0.15f), Hex(0xFFE2A0, 0.25f), Hex(0xFFF6D8, 0.5f), 40, 18);
 }

@@ -24,23 +24,11 @@ public sealed class Reel_Dunvale : Reel_Base
         return null;
     }
 
-    /// <summary>
-    /// A reel set shown for the first time after the rules came (the free-spin reels at the round's start) lays
-    /// itself out from the spin that brought it on, so it never shows empty.
-    /// </summary>
+    /// <summary>A reel set shown for the first time after the rules came lays itself out from the spin that brought it on.</summary>
     protected override void OnShow()
     {
         base.OnShow();
-        if (list_symbol.Count > 0 || SlotRuleManager.Instance is not { BetLineCount: > 0 })
-        {
-            return;
-        }
-        InitReel();
-        if (SlotResultManager.Instance?.slotResultData.spinResult is { spin.window: not null } current)
-        {
-            PreReelSetting(current);
-            SetDepthResult(true);
-        }
+        LayOutOnFirstShow(PreReelSetting);
     }
 
     /// <summary>The strip is a copy of the settings' strip of this reel (a new rule parse does not add to it), entered at a random place.</summary>

@@ -62,8 +62,7 @@ public static class EsparonArt
             case <= 4:
                 string letter = id switch { 0 => "10", 1 => "J", 2 => "Q", 3 => "K", _ => "A" };
                 var color = id switch { 0 => Teal, 1 => Hex(0x8BE04A), 2 => Pink, 3 => Hex(0xFFC23A), _ => Hex(0xFF5A3A) };
-                d.Text(new Rect(6, 22, Size - 8, 120), letter, id == 0 ? 84 : 104, Darker(color, 0.55f), bold: true);
-                d.Text(new Rect(2, 18, Size - 8, 120), letter, id == 0 ? 84 : 104, color, bold: true);
+                SlotFrameArt.ShadowedText(d, new Rect(6, 22, Size - 8, 120), 4, letter, id == 0 ? 84 : 104, color, Darker(color, 0.55f));
                 break;
             case Consts_Esparon.SYMBOL_MIDDLE_5:
                 Maraca(d, new Vector2(58, 62), Pink);
@@ -119,8 +118,7 @@ public static class EsparonArt
                 d.Polygon([new(60, 34), new(96, 30), new(122, 70), new(112, 122), new(78, 140), new(58, 110), new(70, 72)], Hex(0xE8281E), Hex(0x6A0A08), 3f);
                 d.Polygon([new(64, 40), new(84, 36), new(92, 60), new(74, 64)], Hex(0xFF8A7A, 0.8f));
                 d.Line(new(76, 34), new(62, 12), 9, Hex(0x3FA030));
-                d.Text(new Rect(4, 108, Size - 8, 44), "WILD", 40, Hex(0x5A1A00), bold: true);
-                d.Text(new Rect(2, 106, Size - 8, 44), "WILD", 40, Hex(0xFFE04A), bold: true);
+                SlotFrameArt.ShadowedText(d, new Rect(4, 108, Size - 8, 44), 2, "WILD", 40, Hex(0xFFE04A), Hex(0x5A1A00));
                 break;
             default:
                 d.Ellipse(new Rect(14, 80, 132, 40), Hex(0xFFD04A), Hex(0x7A4A08), 3f);

@@ -72,7 +72,7 @@ public static class FernhollowArt
                 LeafShape(d, c);
                 break;
             case 7:
-                d.Polygon(Star(c + new Vector2(0, -4), 54, 22, 6), Hex(0xFFB3E6), Hex(0x8A2A6A), 3f);
+                d.Polygon(SlotFrameArt.Star(c + new Vector2(0, -4), 54, 22, 6), Hex(0xFFB3E6), Hex(0x8A2A6A), 3f);
                 d.Circle(c + new Vector2(0, -4), 14, Hex(0xFFE08A), Hex(0xB07A10), 2f);
                 break;
             case 8:
@@ -135,27 +135,12 @@ public static class FernhollowArt
             _ => Hex(0xFF7B5C),
         };
         float size = text.Length > 1 ? 82f : 104f;
-        d.Text(new Rect(14, 24, Size - 24, Size - 40), text, size, Darker(color, 0.6f), bold: true);
-        d.Text(new Rect(10, 20, Size - 24, Size - 40), text, size, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f)
-    {
-        d.Text(new Rect(6, 112, Size - 12, 40), text, size, shadow, bold: true);
-        d.Text(new Rect(4, 110, Size - 12, 40), text, size, color, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(6, 112, Size - 12, 40), 2, text, size, color, shadow);
 
-    private static Vector2[] Star(Vector2 centre, float outer, float inner, int tips)
-    {
-        var points = new Vector2[tips * 2];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float angle = -MathF.PI / 2f + i * MathF.PI / tips;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
-        }
-        return points;
-    }
 
     private static void Mushroom(VectorDrawing d)
     {
@@ -203,6 +188,9 @@ public static class FernhollowArt
         d.Circle(new Vector2(80, 46), 24, Lighter(crown, 0.15f));
     }
 
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(Hex(0x2A1A0E), Bark, Hex(0x8A5A34));
+
     private static void Acorn(VectorDrawing d, Vector2 c)
     {
         d.Ellipse(new Rect(46, 46, 68, 70), Hex(0xC98A3A), Hex(0x5A3010), 3f);
@@ -211,32 +199,9 @@ public static class FernhollowArt
         d.Circle(new Vector2(66, 70), 7, Hex(0xFFE0A0, 0.6f));
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 30, Hex(0x2A1A0E));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 27, Bark, Hex(0x8A5A34), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 23, Hex(0x1A120A));
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 20, Hex(0x10240F));
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x2A4A22), Hex(0x10240F));
-        foreach (var p in new Vector2[] { new(14, 14), new(s - 14, 14), new(14, s - 14), new(s - 14, s - 14) })
-        {
-            d.Circle(p, 6, Leaf, Hex(0x1E5A2A), 2f);
-        }
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.CornerStuds(SlotFrameArt.Cabinet(Trim, Hex(0x1A120A), Hex(0x10240F), Hex(0x2A4A22), null, radius: 30, ringRadius: 23, faceRadius: 20), Leaf, Hex(0x1E5A2A));
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, Hex(0x2A1A0E));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Bark, Hex(0x8A5A34), 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x1C3A1A));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x4A8A3A), Hex(0x1C3A1A));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x1C3A1A), Hex(0x4A8A3A));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -265,26 +230,9 @@ public static class FernhollowArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, Hex(0x2A1A0E));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Bark, Hex(0x8A5A34), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 20, Hex(0x10240F));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x3A6A2A), Hex(0x10240F));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x10240F), Hex(0x3A6A2A), radius: 28, faceRadius: 20);
 
-    private static VectorDrawing DrawGlow()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 62, Hex(0xF5F08A, 0.15f));
-        d.Circle(new Vector2(64, 64), 44, Hex(0xFFF6C8, 0.2f));
-        d.Circle(new Vector2(64, 64), 24, Hex(0xFFFFFF, 0.25f));
-        return d;
-    }
+    private static VectorDrawing DrawGlow() => SlotFrameArt.Halo(Hex(0xF5F08A, 0.15f), Hex(0xFFF6C8, 0.2f), Hex(0xFFFFFF, 0.25f), 44, 24);
 
     private static VectorDrawing DrawGoldBand()
     {

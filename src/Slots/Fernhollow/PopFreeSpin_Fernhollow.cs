@@ -88,28 +88,6 @@ public sealed class PopFreeSpin_Fernhollow : PopFreeSpin_Screens, IFreeSpinStart
         RunOnce(ref endAction);
     }
 
-    /// <summary>The extra screen; <paramref name="closed"/> runs once when it closes before its caller hides it (the back key).</summary>
-    public void InitExtraFreeSpinPop(int addCount, Action? closed)
-    {
-        isStartMode = false;
-        is_end_mode = false;
-        InitExtraFreeSpinPop(addCount);
-        endAction = closed;
-    }
-
-    /// <summary>The extra screen, shown by its caller, hides without running its callback again.</summary>
-    public void CloseExtra()
-    {
-        endAction = null;
-        if (IsExtraShown)
-        {
-            Hide();
-        }
-    }
-
-    /// <summary>The extra screen is up (the start and end screens are under the hidden contents).</summary>
-    public bool IsExtraShown => Node.ActiveSelf && objExtra is { ActiveSelf: true } && objContents is not { ActiveSelf: true };
-
     /// <summary>The screen shown decides: the extra screen closes, either start look acts as its button, end as its confirm.</summary>
     public override void OnClickBackKey()
     {

@@ -49,23 +49,11 @@ public sealed partial class Reel_Fernhollow : Reel_Base
 
     public override void ReleaseSymbolReset(Symbol symbol) => (symbol as Symbol_Fernhollow)?.ReleaseSymbolReset();
 
-    /// <summary>
-    /// A reel set shown for the first time after the rules came (the free-spin reels at the round's start) lays
-    /// itself out from the spin that brought it on, so it never shows empty.
-    /// </summary>
+    /// <summary>A reel set shown for the first time after the rules came lays itself out from the spin that brought it on.</summary>
     protected override void OnShow()
     {
         base.OnShow();
-        if (list_symbol.Count > 0 || SlotRuleManager.Instance is not { BetLineCount: > 0 })
-        {
-            return;
-        }
-        InitReel();
-        if (SlotResultManager.Instance?.slotResultData.spinResult is { spin.window: not null } current)
-        {
-            PreReelSetting(current);
-            SetDepthResult(true);
-        }
+        LayOutOnFirstShow(PreReelSetting);
     }
 
     public override void InitReel()

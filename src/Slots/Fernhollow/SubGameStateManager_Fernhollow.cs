@@ -151,23 +151,15 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
     /// A free spin's win display (skippable): every winning symbol together, over and over until the pay lines are
     /// stopped, golden wilds on won lines looping their win and the others resting dimmed; ends on the next frame.
     /// </summary>
-    public State DrawPayLineState_Freespin() => Make(state =>
+    public State DrawPayLineState_Freespin() => HeldWinDisplayState(_ =>
     {
-        var results = Results;
-        if (results is null || !results.WinCheck)
-        {
-            state.setDone();
-            return;
-        }
         ShowHitEffects();
         foreach (var symbol in GetListNoWinGoldenWild())
         {
             symbol.PlayAnimation(symbol.GetAniStopState(), false);
             symbol.Dimmed();
         }
-        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
-        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
-    }, skippable: true);
+    });
 
     /// <summary>The base game's win display, every winning symbol showing its hit effects as it starts.</summary>
     public override State DrawPayLineState()
@@ -197,57 +189,14 @@ public sealed partial class SubGameStateManager_Fernhollow : SubGameStateManager
     }
 
     /// <summary>The win display stops: lines cleared, every visible symbol refreshed.</summary>
-    public State StopDrawPayLineState() => Make(state =>
-    {
-        StopSymbolWinAniRoutine();
-        SlotPayLineManager.Instance?.ClearLines();
-        if (ReelMachine is { } machine)
-        {
-            int rows = SlotClientDataManager.Get().visibleRow;
-            for (int col = 0; col < machine.reelControllList.Count; col++)
-            {
-                for (int row = 0; row < rows; row++)
-                {
-                    machine.GetSymbolTrim(col, row)?.RefreshSkeleton();
-                }
-            }
-        }
-        state.setDone();
-    });
+    public State StopDrawPayLineState() => StopWinDisplayRefreshingState();
 
     /// <summary>
     /// Free spins won during free spins: the extra screen for its time and the theme's pause, then the counts
     /// follow the server's (not on the spin that also ends the round). Closing the screen early ends it then.
     /// </summary>
-    public State CheckExtraPopState() => Make(state =>
-    {
-        int totalSpin = Spin?.freespin_total_count ?? 0;
-        var spin = Results?.slotResultData.spinResult?.spin;
-        int addCount = spin?.addFreeSpinNum ?? 0;
-        int leftCount = spin?.leftNum ?? 0;
-        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || Popup() is not { } popup)
-        {
-            state.setDone();
-            return;
-        }
-        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
-        void Finish()
-        {
-            if (state.isDone())
-            {
-                return;
-            }
-            popup.CloseExtra();
-            if (Spin is { } now)
-            {
-                now.TotalFreeSpinCount = totalSpin + addCount;
-                now.FreeSpinLeftCount = leftCount;
-            }
-            state.setDone();
-        }
-        popup.InitExtraFreeSpinPop(addCount, Finish);
-        After(PopFreeSpin_Fernhollow.ExtraSeconds + SlotClientDataManager_Fernhollow.Config.freeSpinPopupDelayTime, Finish);
-    });
+    public State CheckExtraPopState() =>
+        ExtraFreeSpinsState(Popup, PopFreeSpin_Fernhollow.ExtraSeconds + SlotClientDataManager_Fernhollow.Config.freeSpinPopupDelayTime);
 
     private int CountGoldenWild(bool winning)
     {

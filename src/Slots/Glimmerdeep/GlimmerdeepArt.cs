@@ -198,11 +198,8 @@ public static class GlimmerdeepArt
         d.Circle(inner[0] + new Vector2(-6, 8), 5, Hex(0xFFFFFF, 0.8f));
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size)
-    {
-        d.Text(new Rect(2, 126, Size - 4, 30), text, size, shadow, bold: true);
-        d.Text(new Rect(0, 124, Size - 4, 30), text, size, color, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 30), 2, text, size, color, shadow);
 
     private static VectorDrawing DrawWheelFace()
     {
@@ -331,28 +328,9 @@ public static class GlimmerdeepArt
         return d;
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 24, Abyss);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 21, Lagoon, Glow, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, Hex(0x0A1A34));
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 15, Abyss);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Abyss, Hex(0x0E3A4A));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(new SlotTrim(Abyss, Lagoon, Glow), Hex(0x0A1A34), Abyss, null, Hex(0x0E3A4A), radius: 24, ringRadius: 18, faceRadius: 15);
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 30, Abyss);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 26, Lagoon, Pearl, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 20, Deep);
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Glow, Deep);
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(new SlotTrim(Abyss, Lagoon, Pearl), Deep, Glow, radius: 30);
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -383,16 +361,7 @@ public static class GlimmerdeepArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 22, Abyss);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 19, Lagoon, Pearl, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 15, Deep);
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x1C6E8C), Deep);
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(new SlotTrim(Abyss, Lagoon, Pearl), Deep, Hex(0x1C6E8C), radius: 22, faceRadius: 15);
 
     /// <summary>A wheel value as its segment shows it ("x3", or a grouped prize).</summary>
     public static string WheelText(long value, bool multiplier) =>

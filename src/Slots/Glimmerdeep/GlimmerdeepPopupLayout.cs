@@ -185,18 +185,15 @@ public static class GlimmerdeepPopupLayout
     {
         (int Id, string Pay)[] pays = { (9, "5x 2,400  4x 480  3x 120"), (8, "5x 750  4x 200  3x 62"), (7, "5x 500  4x 150  3x 50"),
             (6, "5x 376  4x 125  3x 38"), (5, "5x 300  4x 100  3x 25"), (4, "5x 250  4x 75  3x 20") };
-        var rows = PayRows(Consts_Glimmerdeep.MachineId, pays);
-        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 20 lines.  Gems pay 5x 125 to 200.", 22f).Pos(0f, -200f).Size(900f, 40f));
-        var features = new List<UiNode>
-        {
-            Ui.Image("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER)).Pos(-300f, 130f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4 or 5 jellyfish turn the wheel: 8 to 25 free spins,\nand a multiplier x1 to x4 on the round's pay.", 24f, TextAnchor.MiddleLeft).Pos(130f, 130f).Size(720f, 110f),
-            Ui.Image("bonus", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_BONUS)).Pos(-300f, -10f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("bonusText", "3 chests turn the bonus wheel, then pick cards:\npairs add pay or multiplier, the kraken ends the game.", 24f, TextAnchor.MiddleLeft).Pos(130f, -10f).Size(720f, 110f),
-            Ui.Image("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)).Pos(-300f, -140f).Size(90f, 90f).NoRaycast(),
-            Ui.Text("wildText", "The pearl WILD stands in for all but the jellyfish and the chest.", 24f, TextAnchor.MiddleLeft).Pos(130f, -140f).Size(720f, 80f),
-        };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+        return SlotThemePopupLayout.PayTablePages(Consts_Glimmerdeep.MachineId, pays, "Pays in line bets, left to right on 20 lines.  Gems pay 5x 125 to 200.",
+        [
+            new("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER), 130f, 110f,
+                "3, 4 or 5 jellyfish turn the wheel: 8 to 25 free spins,\nand a multiplier x1 to x4 on the round's pay."),
+            new("bonus", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_BONUS), -10f, 110f,
+                "3 chests turn the bonus wheel, then pick cards:\npairs add pay or multiplier, the kraken ends the game."),
+            new("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD), -140f, 90f,
+                "The pearl WILD stands in for all but the jellyfish and the chest.", TextHeight: 80f),
+        ]);
     }
 
     private static UiNode Transition(string name, string picture) =>

@@ -102,8 +102,8 @@ public static class HalcyraArt
 
     private static void Gem(VectorDrawing d, Vector2 c, int sides, float r, Color body, Color light, float turn = 0f)
     {
-        var outer = Ring(c, r, sides, turn);
-        var inner = Ring(c, r * 0.55f, sides, turn);
+        var outer = SlotFrameArt.Ring(c, r, sides, turn);
+        var inner = SlotFrameArt.Ring(c, r * 0.55f, sides, turn);
         d.Polygon(outer, body, Darker(body, 0.5f), 3f);
         for (int i = 0; i < sides; i++)
         {
@@ -212,8 +212,7 @@ public static class HalcyraArt
         d.Polygon([.. ray], Hex(0xFFB020), Hex(0x9A4A00), 2f);
         d.Circle(c + new Vector2(0, -8), 38, Hex(0xFFE27A), Hex(0xC97B00), 3f);
         d.Circle(c + new Vector2(0, -8), 24, Hex(0xFFF4C8));
-        d.Text(new Rect(0, 114, Size, 34), "SCATTER", 24, GoldDark, bold: true);
-        d.Text(new Rect(-2, 112, Size, 34), "SCATTER", 24, Hex(0xFFF4C8), bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(0, 114, Size, 34), 2, "SCATTER", 24, Hex(0xFFF4C8), GoldDark);
     }
 
     private static void Orb(VectorDrawing d, Vector2 c)
@@ -225,46 +224,16 @@ public static class HalcyraArt
         d.Circle(c + new Vector2(-16, -20), 10, Hex(0xFFFFFF, 0.7f));
     }
 
-    private static void Label(VectorDrawing d, string text, float size = 24f)
-    {
-        d.Text(new Rect(2, 120, Size, 32), text, size, Hex(0x02121A), bold: true);
-        d.Text(new Rect(0, 118, Size, 32), text, size, Foam, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, float size = 24f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 120, Size, 32), 2, text, size, Foam, Hex(0x02121A));
 
-    private static Vector2[] Ring(Vector2 c, float r, int sides, float turnDegrees)
-    {
-        var points = new Vector2[sides];
-        for (int i = 0; i < sides; i++)
-        {
-            float a = turnDegrees * MathF.PI / 180f + i * 2f * MathF.PI / sides;
-            points[i] = c + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-        return points;
-    }
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(GoldDark, Gold, Lighter(Gold, 0.4f));
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Gold, Lighter(Gold, 0.4f), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, GoldDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Teal);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x1C8496), Teal);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Teal, Deep);
-        return d;
-    }
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, Lighter(Gold, 0.4f), 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x0A3D57));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x1B6F8F), Hex(0x0A3D57));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, GoldDark, Teal, Hex(0x1C8496), Deep);
+
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x0A3D57), Hex(0x1B6F8F));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -283,16 +252,7 @@ public static class HalcyraArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel(Color top, Color bottom)
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Gold, Lighter(Gold, 0.4f), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, bottom);
-        d.VerticalGradient(new Rect(14, 14, s - 28, 44), top, bottom);
-        return d;
-    }
+    private static VectorDrawing DrawPanel(Color top, Color bottom) => SlotFrameArt.Panel(Trim, bottom, top, glowHeight: 44);
 
     private static VectorDrawing DrawRow()
     {
@@ -302,15 +262,7 @@ public static class HalcyraArt
         return d;
     }
 
-    private static VectorDrawing DrawGlow(Color color)
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 62, color with { A = 0.15f });
-        d.Circle(new Vector2(64, 64), 42, color with { A = 0.3f });
-        d.Circle(new Vector2(64, 64), 20, color with { A = 0.55f });
-        return d;
-    }
+    private static VectorDrawing DrawGlow(Color color) => SlotFrameArt.Halo(color with { A = 0.15f }, color with { A = 0.3f }, color with { A = 0.55f });
 
     private static VectorDrawing DrawRing()
     {

@@ -60,16 +60,13 @@ public static class HalcyraPopupLayout
     {
         (int Id, string Pay)[] high = { (8, "12+ 140.8  10+ 35.2  8+ 14.1"), (7, "12+ 52.8  10+ 21.1  8+ 7.1"), (6, "12+ 35.2  10+ 14.1  8+ 5.3"),
             (5, "12+ 21.1  10+ 10.6  8+ 3.5"), (4, "12+ 17.6  10+ 8.8  8+ 2.8"), (2, "12+ 15.8  10+ 6.3  8+ 2.1") };
-        var rows = PayRows(Consts_Halcyra.MachineId, high, 22f);
-        rows.Add(Ui.Text("note", "Pays in total bets for 8 or more anywhere (gems 0 and 1: 14.1, 5.3, 1.8). Winning symbols vanish and new ones fall in.", 22f).Pos(0f, -200f).Size(1000f, 40f));
-        var features = new List<UiNode>
-        {
-            Ui.Image("scatter", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_SCATTER)).Pos(-300f, 120f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("scatterText", "4, 5 or 6 suns: 15, 18 or 20 free spins.\nIn free spins 3 suns add 5 more.", 24f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(720f, 110f),
-            Ui.Image("orb", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER)).Pos(-300f, -100f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("orbText", "In free spins each orb carries x2 to x100.\nOrbs on the last screen add up and multiply the spin's win.", 24f, TextAnchor.MiddleLeft).Pos(120f, -100f).Size(720f, 110f),
-        };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+        return SlotThemePopupLayout.PayTablePages(Consts_Halcyra.MachineId, high, "Pays in total bets for 8 or more anywhere (gems 0 and 1: 14.1, 5.3, 1.8). Winning symbols vanish and new ones fall in.",
+        [
+            new("scatter", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_SCATTER), 120f, 120f,
+                "4, 5 or 6 suns: 15, 18 or 20 free spins.\nIn free spins 3 suns add 5 more.", TextX: 120f),
+            new("orb", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER), -100f, 120f,
+                "In free spins each orb carries x2 to x100.\nOrbs on the last screen add up and multiply the spin's win.", TextX: 120f),
+        ], noteWidth: 1000f, paySize: 22f);
     }
 
     private static UiNode Title(string text, float y) => SlotThemePopupLayout.Title(text, y, HalcyraArt.Gold, HalcyraArt.GoldDark);

@@ -61,8 +61,7 @@ public static class IronmereArt
         const int w = 120, h = 32;
         var d = new VectorDrawing(w, h);
         d.RoundedRect(new Rect(1, 1, w - 2, h - 2), 10, Darker(color, 0.55f), color, 2f);
-        d.Text(new Rect(2, 3, w - 4, h - 6), word, 20, Darker(color, 0.85f), bold: true);
-        d.Text(new Rect(1, 2, w - 4, h - 6), word, 20, EmberLight, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(2, 3, w - 4, h - 6), 1, word, 20, EmberLight, Darker(color, 0.85f));
         return d;
     }
 
@@ -149,39 +148,19 @@ public static class IronmereArt
 
     private static void Rank(VectorDrawing d, string text, Color color)
     {
-        d.Text(new Rect(14, 26, Size - 24, Size - 40), text, 92, Darker(color, 0.7f), bold: true);
-        d.Text(new Rect(10, 22, Size - 24, Size - 40), text, 92, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 26, Size - 24, Size - 40), 4, text, 92, color, Darker(color, 0.7f));
         d.Line(new Vector2(30, 136), new Vector2(130, 136), 4, Hex(0x4A505E));
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 24f)
-    {
-        d.Text(new Rect(2, 124, Size - 4, 30), text, size, shadow, bold: true);
-        d.Text(new Rect(0, 122, Size - 4, 30), text, size, color, bold: true);
-    }
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(IronDark, Iron, IronLight);
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 24, IronDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 21, Iron, IronLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, IronDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 15, Soot);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Soot, Hex(0x3A160A));
-        return d;
-    }
+    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 24f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 124, Size - 4, 30), 2, text, size, color, shadow);
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 30, IronDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 26, Iron, IronLight, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 20, Hex(0x3A160A));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Ember, Hex(0x3A160A));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, IronDark, Soot, null, Hex(0x3A160A), radius: 24, ringRadius: 18, faceRadius: 15);
+
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x3A160A), Ember, radius: 30);
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -208,16 +187,7 @@ public static class IronmereArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 22, IronDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 19, Iron, IronLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 15, Soot);
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x5A220C), Soot);
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Soot, Hex(0x5A220C), radius: 22, faceRadius: 15);
 
     /// <summary>The halo of a landed coin: rings of forge gold fading outwards, open in the middle where the coin stands.</summary>
     private static VectorDrawing DrawCashGlow()

@@ -57,16 +57,13 @@ public static class IronmerePopupLayout
     {
         (int Id, string Pay)[] pays = { (7, "5x 1388  4x 333  3x 83"), (6, "5x 833  4x 208  3x 55"), (5, "5x 555  4x 139  3x 41"),
             (4, "5x 416  4x 111  3x 34") };
-        var rows = PayRows(Consts_Ironmere.MachineId, pays);
-        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 20 lines.  J Q K A pay 5x 167 to 277.", 22f).Pos(0f, -200f).Size(900f, 40f));
-        var features = new List<UiNode>
-        {
-            Ui.Image("cash", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(-300f, 130f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("cashText", "6 or more CASH coins hold the respin board: every other cell spins on its own,\na new coin resets the respins to 3. MINI 30x, MAJOR 100x, a full board MEGA 1000x.", 22f, TextAnchor.MiddleLeft).Pos(130f, 130f).Size(760f, 110f),
-            Ui.Image("scatter", ArtNames.Slot(Consts_Ironmere.MachineId, 8)).Pos(-300f, -10f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("scatterText", "3 FORGE scatters on reels 1, 3 and 5: 7 free spins.\nThe middle reels show one big symbol; a big CASH starts the respin.", 22f, TextAnchor.MiddleLeft).Pos(130f, -10f).Size(760f, 110f),
-        };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+        return SlotThemePopupLayout.PayTablePages(Consts_Ironmere.MachineId, pays, "Pays in line bets, left to right on 20 lines.  J Q K A pay 5x 167 to 277.",
+        [
+            new("cash", ArtNames.Slot(Consts_Ironmere.MachineId, 10), 130f, 110f,
+                "6 or more CASH coins hold the respin board: every other cell spins on its own,\na new coin resets the respins to 3. MINI 30x, MAJOR 100x, a full board MEGA 1000x.", TextSize: 22f, TextWidth: 760f),
+            new("scatter", ArtNames.Slot(Consts_Ironmere.MachineId, 8), -10f, 110f,
+                "3 FORGE scatters on reels 1, 3 and 5: 7 free spins.\nThe middle reels show one big symbol; a big CASH starts the respin.", TextSize: 22f, TextWidth: 760f),
+        ]);
     }
 
     private static UiNode Title(string text, float y) =>

@@ -273,21 +273,7 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
     protected override float FreeSpinEndCelebration() => FreeSpinEndPlayScatterEffect();
 
-    public float FreeSpinEndPlayScatterEffect()
-    {
-        float longest = 1f;
-        if (SM_Iron.Instance?.ReelMachine_IronmereBase is { } machine)
-        {
-            foreach (var controller in machine.reelControllList)
-            {
-                if (controller.reel is Reel_Ironmere reel)
-                {
-                    longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
-                }
-            }
-        }
-        return longest;
-    }
+    public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Ironmere>(static reel => reel.PlayWinScatterSymbolTrim(), 1f);
 
     /// <summary>The scatters' celebration was stopped: the base reels' symbol effects go out with it.</summary>
     protected override void OnScatterWinRoutineReset() => FreeSpinEnd_StopScatterEffect();

@@ -116,9 +116,9 @@ public static class JessamundArt
 
     private static void Rune(VectorDrawing d, Vector2 c, int sides, Color body, string glyph, string name)
     {
-        var outer = Ring(c + new Vector2(0, -8), 50, sides, sides == 4 ? 45f : -90f);
+        var outer = SlotFrameArt.Ring(c + new Vector2(0, -8), 50, sides, sides == 4 ? 45f : -90f);
         d.Polygon(outer, Darker(body, 0.35f), Lighter(body, 0.35f), 4f);
-        d.Polygon(Ring(c + new Vector2(0, -8), 36, sides, sides == 4 ? 45f : -90f), body);
+        d.Polygon(SlotFrameArt.Ring(c + new Vector2(0, -8), 36, sides, sides == 4 ? 45f : -90f), body);
         d.Text(new Rect(0, c.Y - 40, Size, 60), glyph, 50, Hex(0xFFFFFF, 0.92f), bold: true);
         Label(d, name);
     }
@@ -171,8 +171,7 @@ public static class JessamundArt
         d.Circle(new Vector2(c.X, c.Y - 4), 10, Hex(0xC05CFF));
         d.Circle(new Vector2(c.X - 30, c.Y + 6), 7, Ice);
         d.Circle(new Vector2(c.X + 30, c.Y + 6), 7, Hex(0xFF3A5A));
-        d.Text(new Rect(0, 108, Size, 34), "JESSAMUND", 19, Hex(0x1A0A02), bold: true);
-        d.Text(new Rect(-2, 106, Size, 34), "JESSAMUND", 19, Hex(0xFFE9A8), bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(0, 108, Size, 34), 2, "JESSAMUND", 19, Hex(0xFFE9A8), Hex(0x1A0A02));
     }
 
     private static void Eye(VectorDrawing d, Vector2 c)
@@ -181,8 +180,7 @@ public static class JessamundArt
         d.Ellipse(new Rect(centre.X - 60, centre.Y - 32, 120, 64), Hex(0xFFB020), Hex(0x9A2A00), 4f);
         d.Ellipse(new Rect(centre.X - 12, centre.Y - 30, 24, 60), Hex(0x1A0400));
         d.Circle(centre + new Vector2(-22, -12), 6, Hex(0xFFFFFF, 0.8f));
-        d.Text(new Rect(0, 114, Size, 34), "SCATTER", 24, Hex(0x2A0A00), bold: true);
-        d.Text(new Rect(-2, 112, Size, 34), "SCATTER", 24, Hex(0xFFE0A0), bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(0, 114, Size, 34), 2, "SCATTER", 24, Hex(0xFFE0A0), Hex(0x2A0A00));
     }
 
     private static void Orb(VectorDrawing d, Vector2 c)
@@ -194,46 +192,16 @@ public static class JessamundArt
         d.Circle(c + new Vector2(-16, -20), 9, Hex(0xFFFFFF, 0.7f));
     }
 
-    private static void Label(VectorDrawing d, string text, float size = 24f)
-    {
-        d.Text(new Rect(2, 120, Size, 32), text, size, Hex(0x06020E), bold: true);
-        d.Text(new Rect(0, 118, Size, 32), text, size, Silver, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, float size = 24f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 120, Size, 32), 2, text, size, Silver, Hex(0x06020E));
 
-    private static Vector2[] Ring(Vector2 c, float r, int sides, float turnDegrees)
-    {
-        var points = new Vector2[sides];
-        for (int i = 0; i < sides; i++)
-        {
-            float a = turnDegrees * MathF.PI / 180f + i * 2f * MathF.PI / sides;
-            points[i] = c + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-        return points;
-    }
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(SilverDark, Silver, Lighter(Silver, 0.4f));
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, SilverDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Silver, Lighter(Silver, 0.4f), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, SilverDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Violet);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x5A3490), Violet);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Violet, Night);
-        return d;
-    }
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, SilverDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Silver, Lighter(Silver, 0.4f), 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x2A1246));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x6A2E8A), Hex(0x2A1246));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, SilverDark, Violet, Hex(0x5A3490), Night);
+
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x2A1246), Hex(0x6A2E8A));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -251,16 +219,7 @@ public static class JessamundArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel(Color top, Color bottom)
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, SilverDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Silver, Lighter(Silver, 0.4f), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, bottom);
-        d.VerticalGradient(new Rect(14, 14, s - 28, 44), top, bottom);
-        return d;
-    }
+    private static VectorDrawing DrawPanel(Color top, Color bottom) => SlotFrameArt.Panel(Trim, bottom, top, glowHeight: 44);
 
     private static VectorDrawing DrawRow(Color fill, Color edge)
     {
@@ -270,15 +229,7 @@ public static class JessamundArt
         return d;
     }
 
-    private static VectorDrawing DrawGlow(Color color)
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 62, color with { A = 0.15f });
-        d.Circle(new Vector2(64, 64), 42, color with { A = 0.3f });
-        d.Circle(new Vector2(64, 64), 20, color with { A = 0.55f });
-        return d;
-    }
+    private static VectorDrawing DrawGlow(Color color) => SlotFrameArt.Halo(color with { A = 0.15f }, color with { A = 0.3f }, color with { A = 0.55f });
 
     private static VectorDrawing DrawStep()
     {

@@ -147,15 +147,11 @@ public static class KyrelleArt
             _ => Hex(0xFF6B6B),
         };
         float size = text.Length > 1 ? 82f : 104f;
-        d.Text(new Rect(14, 24, Size - 24, Size - 40), text, size, Darker(color, 0.65f), bold: true);
-        d.Text(new Rect(10, 20, Size - 24, Size - 40), text, size, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.65f));
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f)
-    {
-        d.Text(new Rect(6, 114, Size - 12, 40), text, size, shadow, bold: true);
-        d.Text(new Rect(4, 112, Size - 12, 40), text, size, color, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(6, 114, Size - 12, 40), 2, text, size, color, shadow);
 
     private static void Crystal(VectorDrawing d, Vector2 c)
     {
@@ -216,8 +212,8 @@ public static class KyrelleArt
     private static void Crest(VectorDrawing d, Vector2 c)
     {
         var centre = c + new Vector2(0, -10);
-        d.Polygon(Star(centre, 56, 24, 6), Teal, Hex(0x0A4A5A), 3f);
-        d.Polygon(Star(centre, 40, 16, 6), Violet);
+        d.Polygon(SlotFrameArt.Star(centre, 56, 24, 6), Teal, Hex(0x0A4A5A), 3f);
+        d.Polygon(SlotFrameArt.Star(centre, 40, 16, 6), Violet);
         d.Circle(centre, 12, Ice);
     }
 
@@ -244,30 +240,21 @@ public static class KyrelleArt
         }
         if (!blurred)
         {
-            d.Text(new Rect(10, 112, Size - 20, 40), "JACKPOT", 26, GoldDark, bold: true);
-            d.Text(new Rect(8, 110, Size - 20, 40), "JACKPOT", 26, Hex(0xFFF3C0), bold: true);
+            SlotFrameArt.ShadowedText(d, new Rect(10, 112, Size - 20, 40), 2, "JACKPOT", 26, Hex(0xFFF3C0), GoldDark);
         }
     }
 
     private static void CrystalStar(VectorDrawing d, Vector2 c)
     {
         var centre = c + new Vector2(0, -10);
-        d.Polygon(Star(centre, 58, 20, 4), Hex(0x9FE8FF), Hex(0x2A5AB0), 3f);
-        d.Polygon(Star(centre, 40, 12, 4), Ice);
+        d.Polygon(SlotFrameArt.Star(centre, 58, 20, 4), Hex(0x9FE8FF), Hex(0x2A5AB0), 3f);
+        d.Polygon(SlotFrameArt.Star(centre, 40, 12, 4), Ice);
         d.Circle(centre, 10, Violet);
     }
 
-    private static Vector2[] Star(Vector2 centre, float outer, float inner, int tips)
-    {
-        var points = new Vector2[tips * 2];
-        for (int i = 0; i < points.Length; i++)
-        {
-            float angle = -MathF.PI / 2f + i * MathF.PI / tips;
-            float r = i % 2 == 0 ? outer : inner;
-            points[i] = centre + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
-        }
-        return points;
-    }
+
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(Hex(0x1A1240), Gold, Hex(0xFFE9A8));
 
     private static VectorDrawing DrawCabinet()
     {
@@ -278,23 +265,10 @@ public static class KyrelleArt
         d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 23, Hex(0x221A58));
         d.VerticalGradient(new Rect(14, 14, s - 28, (s - 28) / 2f), Hex(0x3A4AA8), Hex(0x1A1A4A));
         d.VerticalGradient(new Rect(14, s / 2f, s - 28, (s - 28) / 2f), Hex(0x1A1A4A), Hex(0x0A0A24));
-        foreach (var p in new Vector2[] { new(14, 14), new(s - 14, 14), new(14, s - 14), new(s - 14, s - 14) })
-        {
-            d.Circle(p, 6, Ice, Teal, 2f);
-        }
-        return d;
+        return SlotFrameArt.CornerStuds(d, Ice, Teal);
     }
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, Hex(0x1A1240));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, Hex(0xFFE9A8), 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x16105A));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x5A3AC8), Hex(0x16105A));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x16105A), Hex(0x5A3AC8));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -318,16 +292,7 @@ public static class KyrelleArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, Hex(0x1A1240));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Gold, Hex(0xFFE9A8), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 20, Hex(0x0C1238));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x3A2A98), Hex(0x0C1238));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x0C1238), Hex(0x3A2A98), radius: 28, faceRadius: 20);
 
     private static VectorDrawing DrawPlaque(Color color)
     {
@@ -413,8 +378,7 @@ public static class KyrelleArt
         const int w = 120, h = 32;
         var d = new VectorDrawing(w, h);
         d.RoundedRect(new Rect(1, 1, w - 2, h - 2), 10, Darker(color, 0.55f), color, 2f);
-        d.Text(new Rect(2, 3, w - 4, h - 6), text, 20, Darker(color, 0.85f), bold: true);
-        d.Text(new Rect(1, 2, w - 4, h - 6), text, 20, Lighter(color, 0.5f), bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(2, 3, w - 4, h - 6), 1, text, 20, Lighter(color, 0.5f), Darker(color, 0.85f));
         return d;
     }
 

@@ -109,8 +109,7 @@ public static class KyrellePopupLayout
     {
         (int Id, string Pay)[] high = { (10, "6x 1500  5x 500  4x 200  3x 60"), (9, "6x 1000  5x 400  4x 150  3x 50"), (8, "6x 800  5x 300  4x 125  3x 40"),
             (7, "6x 600  5x 250  4x 100  3x 30"), (6, "6x 500  5x 200  4x 80  3x 25"), (5, "6x 400  5x 150  4x 60  3x 20") };
-        var rows = PayRows(Consts_Kyrelle.MachineId, high, 22f);
-        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 50 lines.  9 to K pay 6x 200 to 300.", 22f).Pos(0f, -200f).Size(960f, 40f));
+        var paysPage = PaysPage(Consts_Kyrelle.MachineId, high, "Pays in line bets, left to right on 50 lines.  9 to K pay 6x 200 to 300.", 960f, 22f);
         var jackpots = new List<UiNode>
         {
             Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(-330f, 150f).Size(100f, 100f).NoRaycast(),
@@ -121,7 +120,7 @@ public static class KyrellePopupLayout
             Ui.Image("scatter", ArtNames.Slot(Consts_Kyrelle.MachineId, 13)).Pos(-330f, -180f).Size(90f, 90f).NoRaycast(),
             Ui.Text("scatterText", "3, 4 or 5 scatters: 10, 15 or 25 free spins (5, 8 or 12 more in free spins).", 22f, TextAnchor.MiddleLeft).Pos(120f, -180f).Size(760f, 60f),
         };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_jackpots").Stretch().Children([.. jackpots]) };
+        return new[] { paysPage, Ui.Node("page_jackpots").Stretch().Children([.. jackpots]) };
     }
 
     private static Timeline TransitionTimeline()

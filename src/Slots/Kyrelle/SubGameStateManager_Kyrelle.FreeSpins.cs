@@ -160,27 +160,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     });
 
     /// <summary>A round total below the big-win tiers: the base reels' scatters celebrate, the credit is set at once; ends a second plus their animation later.</summary>
-    public State State_ChangeBasePopupNormalWin() => Make(state =>
-    {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        if (Results is not { } results || results.GetFreeSpinWinstate(total) != WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartScatterCelebration();
-        SlotTopUI.Instance?.NoBigWinFreeSpinCounting();
-        if (SlotTopUI.Instance is null)
-        {
-            SlotManager_Base.Instance?.SetCreditToResult();
-        }
-        After(1f, () =>
-        {
-            Spin?.SetFreeSpinTotalWinMoney(0);
-            ResetScatterWinRoutine();
-            DoneAfter(state, ScatterAniDuration);
-        });
-    });
+    public State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartScatterCelebration, () => ScatterAniDuration);
 
     /// <summary>
     /// A round total in a big-win tier: the scatters celebrate while the big-win popup counts it; 2 s after the popup
@@ -189,8 +169,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     /// </summary>
     public State State_ChangeBasePopBigWin() => Make(state =>
     {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        var tier = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
+        var tier = FreeSpinTotalTier();
         if (tier == WinState.NORMAL)
         {
             state.setDone();
@@ -199,7 +178,6 @@ public sealed partial class SubGameStateManager_Kyrelle
         StartScatterCelebration();
         void Counted()
         {
-            Spin?.SetFreeSpinTotalWinMoney(0);
             ResetScatterWinRoutine();
             float rest = ScatterAniDuration - 1.5f;
             if (rest > 0f)
@@ -218,26 +196,11 @@ public sealed partial class SubGameStateManager_Kyrelle
         if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
         {
             SlotManager_Base.Instance?.SetCreditToResult();
+            Spin?.SetFreeSpinTotalWinMoney(0);
             Counted();
             return;
         }
-        popup.PlayWinEffect(tier, total, false, () =>
-        {
-            SlotTopUI.Instance?.WinCoinFxOn((int)tier);
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-            After(BigWinTopCountDelay, () =>
-            {
-                if (SlotTopUI.Instance is { } top)
-                {
-                    top.WinMoneyFreeSpinCounting(Counted);
-                }
-                else
-                {
-                    SlotManager_Base.Instance?.SetCreditToResult();
-                    Counted();
-                }
-            });
-        });
+        popup.PlayWinEffect(tier, Spin?.freespin_total_winmoney ?? 0, false, () => CountFreeSpinBigWin(popup, tier, Counted));
     });
 
     /// <summary>The base reels and their line background lit; ends after the free-spin end delay.</summary>
@@ -283,22 +246,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     }
 
     /// <summary>Every base reel's visible scatters play "win"; the longest of their times (0 with none).</summary>
-    public float FreeSpinEndPlayScatterEffect()
-    {
-        float longest = 0f;
-        if (Manager?.ReelMachine_KyrelleBase is not { } machine)
-        {
-            return longest;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Kyrelle reel)
-            {
-                longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
-            }
-        }
-        return longest;
-    }
+    public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Kyrelle>(static reel => reel.PlayWinScatterSymbolTrim());
 
     /// <summary>The engine's free-spin limit dialog.</summary>
     public State State_CheckLimitCoinState() => CheckLimitCoinState();

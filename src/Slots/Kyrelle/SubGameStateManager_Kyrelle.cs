@@ -18,8 +18,29 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
     /// <summary>The free-spin transition, hidden except while it plays.</summary>
     public Node? TransitionFreeGO { get; set; }
 
-    /// <summary>An expect pay-line effect routine; stopped and cleared by the all-lines effect states, never started by the theme.</summary>
-    public Routine? ProcessPaylineEffect { get; set; }
+    private KyrellePaylineEffects? _lineEffects;
+    private KyrelleJackpotPopups? _jackpots;
+
+    /// <summary>The highest pay-line index a travelling effect follows (<see cref="KyrellePaylineEffects.MaxPayLineIndex"/>).</summary>
+    public static int MaxPayLineIndex => KyrellePaylineEffects.MaxPayLineIndex;
+
+    /// <summary>The travelling pay-line effects and their states.</summary>
+    public KyrellePaylineEffects LineEffects => _lineEffects ??= new KyrellePaylineEffects(this);
+
+    /// <summary>The jackpot popups and the jackpot line's loop.</summary>
+    public KyrelleJackpotPopups Jackpots => _jackpots ??= new KyrelleJackpotPopups(this, LineEffects);
+
+    /// <summary>The jackpot popups of the current result (<see cref="KyrelleJackpotPopups.Sequence_JackpotPopup"/>).</summary>
+    public SequencialState Sequence_JackpotPopup() => Jackpots.Sequence_JackpotPopup();
+
+    /// <summary>The points of a pay line in the line layer (<see cref="KyrellePaylineEffects.GetPayLinePoints"/>).</summary>
+    public List<System.Numerics.Vector2>? GetPayLinePoints(int lineIndex, int count) => LineEffects.GetPayLinePoints(lineIndex, count);
+
+    /// <summary>The vertical offset of the k-th effect starting on a row (<see cref="KyrellePaylineEffects.GetOffSetPosY"/>).</summary>
+    public static float GetOffSetPosY(int k) => KyrellePaylineEffects.GetOffSetPosY(k);
+
+    /// <summary>One travelling effect per line (<see cref="KyrellePaylineEffects.PlayPlayLine"/>).</summary>
+    public void PlayPlayLine(List<int> lines, bool isExpect) => LineEffects.PlayPlayLine(lines, isExpect);
 
     /// <summary>Seconds of the scatter animation at the end of free spins.</summary>
     public float ScatterAniDuration { get; set; }
@@ -251,20 +272,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
     /// </summary>
     public State State_FreeSpinReady() => Make(state =>
     {
-        if (Spin is { } spin)
-        {
-            if (spin.autospin_flag)
-            {
-                spin.SaveAutoSpinData();
-                spin.StopAutoSpin();
-            }
-            spin.FreeSpinFlag = true;
-            spin.TurboSpinFlag = false;
-            spin.BuySpinFlag = false;
-            SlotPayLineManager.Instance?.ClearLines();
-            spin.SetCurrentState(SpinState.NOSKIPABLE);
-            spin.SetFreeSpinTotalWinMoney(Results?.creditChange ?? 0);
-        }
+        EnterFreeSpinMode();
         Manager?.SetActiveReelMachine();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime);
     });

@@ -95,16 +95,12 @@ public static class LunavarArt
     private static void Rank(VectorDrawing d, string text, Color color)
     {
         float size = text.Length > 1 ? 84f : 104f;
-        d.Text(new Rect(14, 22, Size - 24, Size - 40), text, size, Darker(color, 0.7f), bold: true);
-        d.Text(new Rect(10, 18, Size - 24, Size - 40), text, size, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.7f));
         d.Circle(new Vector2(80, 136), 6, Gold, GoldDark, 2f);
     }
 
-    private static void Label(VectorDrawing d, string text, float size = 22f)
-    {
-        d.Text(new Rect(2, 126, Size - 4, 28), text, size, GoldDark, bold: true);
-        d.Text(new Rect(0, 124, Size - 4, 28), text, size, Gold, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, float size = 22f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 28), 2, text, size, Gold, GoldDark);
 
     private static void Coin(VectorDrawing d, Vector2 c)
     {
@@ -171,9 +167,11 @@ public static class LunavarArt
         d.Circle(p + new Vector2(-14, -10), 8, Hex(0xE8D49A));
         d.Circle(p + new Vector2(12, 14), 6, Hex(0xE8D49A));
         d.Circle(p + new Vector2(18, -16), 4, Hex(0xE8D49A));
-        d.Text(new Rect(6, 108, Size - 12, 44), "WILD", 40, GoldDark, bold: true);
-        d.Text(new Rect(4, 106, Size - 12, 44), "WILD", 40, Gold, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(6, 108, Size - 12, 44), 2, "WILD", 40, Gold, GoldDark);
     }
+
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(GoldDark, Gold, Hex(0xFFF0B0));
 
     private static void Lantern(VectorDrawing d, Vector2 c)
     {
@@ -189,29 +187,9 @@ public static class LunavarArt
         Label(d, "SCATTER", 20f);
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Gold, Hex(0xFFF0B0), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, Crimson);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Lacquer);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x5A1420), Lacquer);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Lacquer, Hex(0x1A050A));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, Crimson, Lacquer, Hex(0x5A1420), Hex(0x1A050A));
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, Hex(0xFFF0B0), 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Crimson);
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0xD83040), Crimson);
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Crimson, Hex(0xD83040));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -235,16 +213,7 @@ public static class LunavarArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Gold, Hex(0xFFF0B0), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, Lacquer);
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Crimson, Lacquer);
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Lacquer, Crimson);
 
     private static VectorDrawing DrawGlow()
     {

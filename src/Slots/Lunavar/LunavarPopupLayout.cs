@@ -68,16 +68,13 @@ public static class LunavarPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 400  4x 120  3x 40"), (9, "5x 200  4x 80  3x 30"), (8, "5x 120  4x 50  3x 20"),
             (7, "5x 80  4x 32  3x 16"), (6, "5x 50  4x 24  3x 12"), (5, "5x 32  4x 16  3x 8") };
-        var rows = PayRows(Consts_Lunavar.MachineId, pays);
-        rows.Add(Ui.Text("note", "Pays in line bets for each of the 243 ways, left to right.  9 to K pay 5x 20 to 32.", 22f).Pos(0f, -200f).Size(900f, 40f));
-        var features = new List<UiNode>
-        {
-            Ui.Image("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)).Pos(-300f, 130f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("wildText", "The moon WILD on reels 2 to 4 carries x1 to x8. A winning spin adds them\nto the fortune multiple, which multiplies the whole win.", 24f, TextAnchor.MiddleLeft).Pos(130f, 130f).Size(720f, 110f),
-            Ui.Image("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER)).Pos(-300f, -10f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4 or 5 lanterns: 8, 12 or 15 free spins. The multiple grows through them\n(up to 88x, 888x in the bought second kind); a retrigger doubles the next spin.", 24f, TextAnchor.MiddleLeft).Pos(130f, -10f).Size(720f, 110f),
-        };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+        return SlotThemePopupLayout.PayTablePages(Consts_Lunavar.MachineId, pays, "Pays in line bets for each of the 243 ways, left to right.  9 to K pay 5x 20 to 32.",
+        [
+            new("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD), 130f, 110f,
+                "The moon WILD on reels 2 to 4 carries x1 to x8. A winning spin adds them\nto the fortune multiple, which multiplies the whole win."),
+            new("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), -10f, 110f,
+                "3, 4 or 5 lanterns: 8, 12 or 15 free spins. The multiple grows through them\n(up to 88x, 888x in the bought second kind); a retrigger doubles the next spin."),
+        ]);
     }
 
     private const int ConstsReels = Consts_Lunavar.REEL_COUNT;

@@ -164,8 +164,7 @@ public static class MorvathArt
             _ => ("J", Hex(0xFFC46B)),
         };
         d.Circle(new Vector2(Size / 2f, Size / 2f), 56, Hex(0x2A2650), Hex(0x58548A), 3f);
-        d.Text(new Rect(14, 26, Size - 24, Size - 40), text, 96, Darker(color, 0.65f), bold: true);
-        d.Text(new Rect(10, 22, Size - 24, Size - 40), text, 96, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 26, Size - 24, Size - 40), 4, text, 96, color, Darker(color, 0.65f));
     }
 
     private static void WildBolt(VectorDrawing d)
@@ -188,11 +187,8 @@ public static class MorvathArt
         d.Polygon([new(c.X + 14, 12), new(c.X - 34, 76), new(c.X - 2, 76), new(c.X - 16, 120), new(c.X + 34, 54), new(c.X + 4, 54)], Hex(0xFFE27A), Hex(0xB34A00), 4f);
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f)
-    {
-        d.Text(new Rect(6, 116, Size - 12, 38), text, size, shadow, bold: true);
-        d.Text(new Rect(4, 114, Size - 12, 38), text, size, color, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(6, 116, Size - 12, 38), 2, text, size, color, shadow);
 
     private static VectorDrawing DrawWildFace(int m)
     {
@@ -200,8 +196,7 @@ public static class MorvathArt
         WildBolt(d);
         string text = "x" + m.ToString(CultureInfo.InvariantCulture);
         var color = m switch { 2 => Hex(0x7CFFB0), 3 => Hex(0x6BC8FF), _ => Hex(0xFF7AD8) };
-        d.Text(new Rect(12, 42, Size - 20, 70), text, 64, Hex(0x1A0A40), bold: true);
-        d.Text(new Rect(8, 38, Size - 20, 70), text, 64, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(12, 42, Size - 20, 70), 4, text, 64, color, Hex(0x1A0A40));
         Label(d, "WILD", Bolt, Hex(0x2A0E6A));
         return d;
     }
@@ -230,28 +225,9 @@ public static class MorvathArt
         return d;
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, Hex(0x0A0818));
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Hex(0x4A3A7A), Hex(0x9A8AD8), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, Hex(0x0A0818));
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Hex(0x1C1640));
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x3A2A8A), Hex(0x1C1640));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(new SlotTrim(Hex(0x0A0818), Hex(0x4A3A7A), Hex(0x9A8AD8)), Hex(0x0A0818), Hex(0x1C1640), Hex(0x3A2A8A), null);
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, Hex(0xFFF0B0), 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x2A0E6A));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x5A2AC8), Hex(0x2A0E6A));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(new SlotTrim(GoldDark, Gold, Hex(0xFFF0B0)), Hex(0x2A0E6A), Hex(0x5A2AC8));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -270,26 +246,9 @@ public static class MorvathArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Gold, Hex(0xFFF0B0), 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, Hex(0x160C38));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x4A2AA8), Hex(0x160C38));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(new SlotTrim(GoldDark, Gold, Hex(0xFFF0B0)), Hex(0x160C38), Hex(0x4A2AA8));
 
-    private static VectorDrawing DrawGlow()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 62, Hex(0xB9F3FF, 0.12f));
-        d.Circle(new Vector2(64, 64), 42, Hex(0xB9F3FF, 0.22f));
-        d.Circle(new Vector2(64, 64), 20, Hex(0xFFFFFF, 0.4f));
-        return d;
-    }
+    private static VectorDrawing DrawGlow() => SlotFrameArt.Halo(Hex(0xB9F3FF, 0.12f), Hex(0xB9F3FF, 0.22f), Hex(0xFFFFFF, 0.4f));
 
     private static VectorDrawing DrawLightning()
     {

@@ -34,15 +34,15 @@ public sealed partial class SubGameStateManager_Morvath
         var results = Result;
         if (results is not null && results.IsScatterWinCheck())
         {
-            foreach (int reel in s_megaReels)
+            foreach (int reel in MorvathMegaWilds.MegaReels)
             {
                 if (results.GetResultSymbolByReelIndexTrim(reel) is { } trim)
                 {
                     AddWildSymbolIdFreeSpin(reel, trim);
                 }
             }
-            ClearSymbolMegaWildFree();
-            foreach (int reel in s_megaReels)
+            MegaWilds.ClearSymbolMegaWildFree();
+            foreach (int reel in MorvathMegaWilds.MegaReels)
             {
                 if (FreeMachine?.Reel(reel) is { } free && results.GetResultSymbolByReelIndexTrim(reel) is { } trim)
                 {
@@ -120,20 +120,7 @@ public sealed partial class SubGameStateManager_Morvath
     /// </summary>
     public State State_FreeSpinReady() => Make(state =>
     {
-        if (Spin is { } spin)
-        {
-            if (spin.autospin_flag)
-            {
-                spin.SaveAutoSpinData();
-                spin.StopAutoSpin();
-            }
-            spin.FreeSpinFlag = true;
-            spin.TurboSpinFlag = false;
-            spin.BuySpinFlag = false;
-            SlotPayLineManager.Instance?.ClearLines();
-            spin.SetCurrentState(SpinState.NOSKIPABLE);
-            spin.SetFreeSpinTotalWinMoney(Result?.creditChange ?? 0);
-        }
+        EnterFreeSpinMode();
         SM_Morvath.Instance?.SetActiveReelMachine();
         foreach (var mega in listFixedAbovelMegaWildFree)
         {
@@ -151,15 +138,15 @@ public sealed partial class SubGameStateManager_Morvath
         tree.insert(0, FreeMachine?.Sequence_Spin() ?? (State)new SequencialState());
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, State_DelayNext(data.reelStopAfterWaitTime));
-        tree.insert(2, Sequence_PlayMegaWildFree());
-        tree.insert(3, State_NoWinWildAndPower());
-        tree.insert(4, State_MegaWildOffFree());
-        tree.insert(5, Sequence_DelayNoMulti());
+        tree.insert(2, MegaWilds.Sequence_PlayMegaWildFree());
+        tree.insert(3, MegaWilds.State_NoWinWildAndPower());
+        tree.insert(4, MegaWilds.State_MegaWildOffFree());
+        tree.insert(5, PowerUp.Sequence_DelayNoMulti());
         tree.insert(5, Result is { IsHaveWinWild: true } ? Sequence_WildMultiple() : Sequence_WildMultipleNoWin());
         tree.insert(6, State_DrawPayLineFreeSpin());
         tree.insert(7, WinFreeBottomUITextState());
         tree.insert(8, StopDrawPayLineStateFreeSpin());
-        tree.insert(8, State_AllOffEffectWildSymbol());
+        tree.insert(8, PowerUp.State_AllOffEffectWildSymbol());
         tree.insert(9, WinDelayState());
         tree.insert(10, Sequence_NextBaseSpin());
         tree.insert(11, CheckLimitCoinState());
@@ -255,59 +242,20 @@ public sealed partial class SubGameStateManager_Morvath
     });
 
     /// <summary>A round total that is no big win: the base reels' bonus effect, the credit at once, the total cleared a second later.</summary>
-    public State State_ChangeBasePopupNormalWin() => Make(state =>
-    {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        if ((Result?.GetFreeSpinWinstate(total) ?? WinState.NORMAL) != WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartBonusEffect();
-        CountFreeSpinTotalWithoutBigWin();
-        After(1f, () =>
-        {
-            Spin?.SetFreeSpinTotalWinMoney(0);
-            ResetScatterWinRoutine();
-            DoneAfter(state, BonusAniDuration);
-        });
-    });
+    public State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartBonusEffect, () => BonusAniDuration);
 
     /// <summary>
     /// A round total that is a big win: the bonus effect beside the big-win popup, then the coin burst and the total
     /// counted into the top bar; without the popup the credit is set at once.
     /// </summary>
-    public State State_ChangeBasePopBigWin() => Make(state =>
-    {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        var tier = Result?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
-        if (tier == WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartBonusEffect();
-        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            CountFreeSpinTotalWithoutBigWin();
-            Spin?.SetFreeSpinTotalWinMoney(0);
-            ResetScatterWinRoutine();
-            state.setDone();
-            return;
-        }
-        popup.PlayWinEffect(tier, total, false, () => CountFreeSpinBigWin(popup, tier, () =>
-        {
-            ResetScatterWinRoutine();
-            DoneAfter(state, BonusAniDuration - 1.5f);
-        }));
-    });
+    public State State_ChangeBasePopBigWin() => FreeSpinTotalBigWinState(StartBonusEffect, () => BonusAniDuration);
 
     /// <summary>The base music without fade, the base reels lit, the fixed mega wilds released; ends after the end delay.</summary>
     public State State_ChangeBaseSpinResetState() => Make(state =>
     {
         SlotSoundManager.Instance?.PlayBGM(SlotManager_Morvath.ExtraName(SlotManager_Morvath.EXTRA_CLIP.BgmBase), false, true);
         BaseMachine?.AllSymbolLight();
-        RemoveSymbolMegaWildFree();
+        MegaWilds.RemoveSymbolMegaWildFree();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinEndBasePlayDelayTime);
     });
 

@@ -14,17 +14,8 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
 {
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Morvath_FreeSpin_Transition";
 
-    /// <summary>The wild columns kept from the spin that started free spins, top first, by reel.</summary>
-    public readonly Dictionary<int, List<int>> dicHavedSymbolWilds = new();
-
     /// <summary>The free-spin transition.</summary>
     public Node? TransitionFreeGO;
-
-    /// <summary>The fixed mega wilds carried into free spins.</summary>
-    public readonly List<Symbol_Morvath_MegaWild> listFixedAbovelMegaWildFree = new();
-
-    /// <summary>The temporary whole-reel mega wilds of one free spin.</summary>
-    public readonly List<Symbol_Morvath_MegaWild> listMegaWildSymbols = new();
 
     /// <summary>Length of the bonus effect at the end of free spins.</summary>
     public float BonusAniDuration;
@@ -32,6 +23,47 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
     public Routine? BonusRoutine;
 
     public static SubGameStateManager_Morvath? GetInstance() => Instance as SubGameStateManager_Morvath;
+
+    private MorvathMegaWilds? _megaWilds;
+    private MorvathPowerUp? _powerUp;
+
+    /// <summary>The mega wilds, the kept wild columns and the fixed mega wilds of free spins, and their states.</summary>
+    public MorvathMegaWilds MegaWilds => _megaWilds ??= new MorvathMegaWilds(this);
+
+    /// <summary>The wild columns kept from the spin that started free spins (<see cref="MorvathMegaWilds.dicHavedSymbolWilds"/>).</summary>
+    public Dictionary<int, List<int>> dicHavedSymbolWilds => MegaWilds.dicHavedSymbolWilds;
+
+    /// <summary>The fixed mega wilds carried into free spins (<see cref="MorvathMegaWilds.listFixedAbovelMegaWildFree"/>).</summary>
+    public List<Symbol_Morvath_MegaWild> listFixedAbovelMegaWildFree => MegaWilds.listFixedAbovelMegaWildFree;
+
+    /// <summary>The base game's whole-reel mega wilds (<see cref="MorvathMegaWilds.Sequence_PlayMegaWild"/>).</summary>
+    public SequencialState Sequence_PlayMegaWild() => MegaWilds.Sequence_PlayMegaWild();
+
+    public void AddSymbolMegaWildFree(Symbol_Morvath_MegaWild symbol) => MegaWilds.AddSymbolMegaWildFree(symbol);
+
+    public void AddWildSymbolIdFreeSpin(int reelIndex, List<int> symbolIds) => MegaWilds.AddWildSymbolIdFreeSpin(reelIndex, symbolIds);
+
+    public void Dir_MegaWildUpDown(int reel_index) => MegaWilds.Dir_MegaWildUpDown(reel_index);
+
+    public bool IsAllHaveWild(int reel_index) => MegaWilds.IsAllHaveWild(reel_index);
+
+    public bool IsTrimAllSaveWild(int reelIndex, IReadOnlyList<int> listResultTrim) => MegaWilds.IsTrimAllSaveWild(reelIndex, listResultTrim);
+
+    public void OnOffFixedMegaWild(bool isActive) => MegaWilds.OnOffFixedMegaWild(isActive);
+
+    public void UpdateSymbolMegaWildFree(bool isAllWild, int col) => MegaWilds.UpdateSymbolMegaWildFree(isAllWild, col);
+
+    /// <summary>The free spins' power-up and its states.</summary>
+    public MorvathPowerUp PowerUp => _powerUp ??= new MorvathPowerUp(this);
+
+    /// <summary>The power-up of a winning free spin (<see cref="MorvathPowerUp.Sequence_WildMultiple"/>).</summary>
+    public SequencialState Sequence_WildMultiple() => PowerUp.Sequence_WildMultiple();
+
+    /// <summary>The power-up of a free spin without a winning wild (<see cref="MorvathPowerUp.Sequence_WildMultipleNoWin"/>).</summary>
+    public SequencialState Sequence_WildMultipleNoWin() => PowerUp.Sequence_WildMultipleNoWin();
+
+    /// <summary>The power-up levels played for these wilds (<see cref="MorvathPowerUp.GetLoopCount"/>).</summary>
+    public static int GetLoopCount(Dictionary<int, List<Symbol_Morvath_Wild>> dicSymbols) => MorvathPowerUp.GetLoopCount(dicSymbols);
 
     private static SlotResultManager_Morvath? Result => SlotResultManager_Morvath.GetInstance();
 
@@ -103,7 +135,7 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
         tree.insert(0, SpinBottomUITextState());
         tree.insert(1, DelayTimeState(this, data.reelStopAfterWaitTime));
         tree.insert(2, Sequence_PlayMegaWild());
-        tree.insert(3, State_MegaWildOff());
+        tree.insert(3, MegaWilds.State_MegaWildOff());
         tree.insert(4, State_DrawPayLine());
         tree.insert(4, State_PopBigWin());
         tree.insert(o == 5 ? 4 : 5, State_WinBaseBottomUIText());

@@ -92,8 +92,7 @@ public static class NerevinArt
     private static void Letter(VectorDrawing d, string text, Color color)
     {
         float size = text.Length > 1 ? 82f : 104f;
-        d.Text(new Rect(14, 24, Size - 24, Size - 40), text, size, Darker(color, 0.6f), bold: true);
-        d.Text(new Rect(10, 20, Size - 24, Size - 40), text, size, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
         d.Rect(new Rect(40, Size - 28, Size - 80, 6), Sand);
     }
 
@@ -144,6 +143,9 @@ public static class NerevinArt
         d.Text(new Rect(0, 126, Size, 28), "PHARAOH", 20, GoldLight, bold: true);
     }
 
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(GoldDark, Gold, GoldLight);
+
     private static void Book(VectorDrawing d, Vector2 c)
     {
         d.Polygon([c + new Vector2(-64, -40), c + new Vector2(0, -30), c + new Vector2(0, 50), c + new Vector2(-64, 40)], Hex(0xB23A1A), GoldDark, 3f);
@@ -155,29 +157,9 @@ public static class NerevinArt
         d.Text(new Rect(0, 122, Size, 32), "BOOK", 26, Gold, bold: true);
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 30, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 27, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 23, GoldDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 20, Lapis);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x2A56A8), Lapis);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Lapis, Hex(0x0A1A3A));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, GoldDark, Lapis, Hex(0x2A56A8), Hex(0x0A1A3A), radius: 30, ringRadius: 23, faceRadius: 20);
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, GoldLight, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x5A2A0A));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x9A4A1A), Hex(0x5A2A0A));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x5A2A0A), Hex(0x9A4A1A));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -194,16 +176,7 @@ public static class NerevinArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 20, Hex(0x2A1608));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x6A3A12), Hex(0x2A1608));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x2A1608), Hex(0x6A3A12), radius: 28, faceRadius: 20);
 
     private static VectorDrawing DrawSparkle()
     {

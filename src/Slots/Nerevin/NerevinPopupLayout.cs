@@ -38,15 +38,14 @@ public static class NerevinPopupLayout
     {
         (int Id, string Pay)[] pays = { (8, "5x 5000  4x 1000  3x 100  2x 5"), (7, "5x 2000  4x 400  3x 30"), (6, "5x 750  4x 100  3x 20"),
             (5, "5x 750  4x 100  3x 20"), (4, "5x 150  4x 40  3x 5"), (0, "5x 100  4x 25  3x 5") };
-        var rows = PayRows(Consts_Nerevin.MachineId, pays);
-        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 10 lines.", 22f).Pos(0f, -200f).Size(900f, 40f));
+        var paysPage = PaysPage(Consts_Nerevin.MachineId, pays, "Pays in line bets, left to right on 10 lines.");
         var book = new List<UiNode>
         {
             Ui.Image("book", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(-300f, 120f).Size(120f, 120f).NoRaycast(),
             Ui.Text("bookText", "The BOOK stands in for every symbol and pays anywhere:\n3, 4 or 5 books pay 2, 20 or 200 total bets\nand start 10 free spins.", 26f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(700f, 130f),
             Ui.Text("expandText", "In free spins the book's special symbol expands over every reel that shows it\nand pays on all 10 lines; each split reel doubles that pay.", 26f).Pos(0f, -110f).Size(960f, 110f),
         };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_book").Stretch().Children([.. book]) };
+        return new[] { paysPage, Ui.Node("page_book").Stretch().Children([.. book]) };
     }
 
     private static UiNode Transition(string name) =>

@@ -134,25 +134,7 @@ public sealed partial class SubGameStateManager_Nerevin
     /// display of their scatters, the credit set at once; a second later the round total is cleared, and the state
     /// ends when the display is over. Nothing for a big win.
     /// </summary>
-    public State State_ChangeBasePopupNormalWin() => Make(state =>
-    {
-        if (TotalTier() != WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartScatterDisplay();
-        CountFreeSpinTotalWithoutBigWin();
-        After(1f, () =>
-        {
-            if (Spin is { } spin)
-            {
-                spin.FreeSpinTotalWinMoney = 0;
-            }
-            ResetScatterWinRoutine();
-            DoneAfter(state, ScatterAniDuration);
-        });
-    });
+    public State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartScatterDisplay, () => ScatterAniDuration);
 
     /// <summary>
     /// A round total of a big-win tier: the scatters' display under the big-win popup, whose end counts the total into
@@ -160,28 +142,7 @@ public sealed partial class SubGameStateManager_Nerevin
     /// the display's end (at once when it is shorter). Nothing below the tiers; without the popup the total goes into
     /// the credit at once.
     /// </summary>
-    public State State_ChangeBasePopBigWin() => Make(state =>
-    {
-        var tier = TotalTier();
-        if (tier == WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartScatterDisplay();
-        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            CountFreeSpinTotalWithoutBigWin();
-            ResetScatterWinRoutine();
-            state.setDone();
-            return;
-        }
-        popup.PlayWinEffect(tier, Spin?.freespin_total_winmoney ?? 0, false, () => CountFreeSpinBigWin(popup, tier, () =>
-        {
-            ResetScatterWinRoutine();
-            DoneAfter(state, ScatterAniDuration - BigWinEndOverlap);
-        }));
-    });
+    public State State_ChangeBasePopBigWin() => FreeSpinTotalBigWinState(StartScatterDisplay, () => ScatterAniDuration, BigWinEndOverlap);
 
     /// <summary>One display of the base reels' scatters: its length is known as soon as it starts, then it runs its time.</summary>
     public System.Collections.IEnumerator ProcessScatterAnimation()
@@ -192,18 +153,7 @@ public sealed partial class SubGameStateManager_Nerevin
     }
 
     /// <summary>Every base reel's scatters play their win; the longest length (0 without a base machine).</summary>
-    public static float FreeSpinEndPlayScatterEffect()
-    {
-        float longest = 0f;
-        if (SlotManager_Base.Instance?.reel_machine_base is ReelMachine_Nerevin machine)
-        {
-            foreach (var reel in machine.Reels)
-            {
-                longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
-            }
-        }
-        return longest;
-    }
+    public static float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Nerevin>(static reel => reel.PlayWinScatterSymbolTrim());
 
     private void StartScatterDisplay()
     {

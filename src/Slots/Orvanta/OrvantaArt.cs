@@ -92,11 +92,8 @@ public static class OrvantaArt
         return d;
     }
 
-    private static void Label(VectorDrawing d, string text, float size = 34f)
-    {
-        d.Text(new Rect(4, 112, Size - 8, 40), text, size, GoldDark, bold: true);
-        d.Text(new Rect(2, 110, Size - 8, 40), text, size, GoldLight, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, float size = 34f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(4, 112, Size - 8, 40), 2, text, size, GoldLight, GoldDark);
 
     private static void Gem(VectorDrawing d, Vector2 c, Color color, int sides, float r = 40f)
     {
@@ -182,6 +179,9 @@ public static class OrvantaArt
         d.Text(new Rect(2, 120, Size - 4, 32), "SCATTER", 24, Hex(0x8FE3F0), bold: true);
     }
 
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(GoldDark, Gold, GoldLight);
+
     private static VectorDrawing DrawShower()
     {
         const int w = 256, h = 144;
@@ -194,29 +194,9 @@ public static class OrvantaArt
         return d;
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, GoldDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Teal);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x1A5A5E), Teal);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Teal, Hex(0x06191B));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, GoldDark, Teal, Hex(0x1A5A5E), Hex(0x06191B));
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, GoldLight, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x123F44));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x1F6A70), Hex(0x123F44));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x123F44), Hex(0x1F6A70));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -241,14 +221,5 @@ public static class OrvantaArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, Hex(0x0E3B3F));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x1F6A70), Hex(0x0E3B3F));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x0E3B3F), Hex(0x1F6A70));
 }

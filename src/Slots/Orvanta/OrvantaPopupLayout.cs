@@ -24,16 +24,13 @@ public static class OrvantaPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 114  4x 57  3x 25"), (9, "5x 84  4x 40  3x 18"), (8, "5x 57  4x 28  3x 13"),
             (7, "5x 44  4x 22  3x 10"), (6, "5x 35  4x 18  3x 8"), (5, "5x 28  4x 13  3x 6") };
-        var rows = PayRows(Consts_Orvanta.MachineId, pays);
-        rows.Add(Ui.Text("note", "Pays in line bets per way, from the leftmost reel.  Each reel shows 2 to 7 symbols: up to 16,807 ways.", 22f).Pos(0f, -200f).Size(980f, 40f));
-        var features = new List<UiNode>
-        {
-            Ui.Image("wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD)).Pos(-300f, 110f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("wildText", "WILD on reels 2 to 5 stands in for all but the scatter.", 24f, TextAnchor.MiddleLeft).Pos(130f, 110f).Size(720f, 110f),
-            Ui.Image("scatter", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER)).Pos(-300f, -90f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4 or 5 scatters: 8, 10 or 12 free spins on taller reels.\nIn free spins 3 scatters add 5.", 24f, TextAnchor.MiddleLeft).Pos(130f, -90f).Size(720f, 110f),
-        };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+        return SlotThemePopupLayout.PayTablePages(Consts_Orvanta.MachineId, pays, "Pays in line bets per way, from the leftmost reel.  Each reel shows 2 to 7 symbols: up to 16,807 ways.",
+        [
+            new("wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD), 110f, 120f,
+                "WILD on reels 2 to 5 stands in for all but the scatter."),
+            new("scatter", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER), -90f, 120f,
+                "3, 4 or 5 scatters: 8, 10 or 12 free spins on taller reels.\nIn free spins 3 scatters add 5."),
+        ], noteWidth: 980f);
     }
 
     private static UiNode Title(string text, float y) =>

@@ -9,7 +9,8 @@ namespace Cardlume.Slots.Orvanta;
 /// the same place, the engine's popups with the buy panel, its free-spin popup and its gold transition. Its manager
 /// shows the board of the coming sub-game itself once the rules are read.
 /// </summary>
-public sealed class OrvantaTheme : SlotTheme
+public sealed class OrvantaTheme : SlotThemeOf<
+    SlotSpinStateManager_Orvanta, SlotClientDataManager_Orvanta, SlotRuleManager_Orvanta, SlotResultManager_Orvanta, SubGameStateManager_Orvanta, SlotBottomUI_Orvanta, PopBuyFeature_Orvanta>
 {
     public override string Name => "Orvanta";
 
@@ -23,30 +24,14 @@ public sealed class OrvantaTheme : SlotTheme
 
     public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER);
 
-
     protected override void RegisterArt() => OrvantaArt.Register();
 
     protected override SlotManager_Base AddManager(Node managers) => managers.AddComponent<SlotManager_Orvanta>();
-
-    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Orvanta>();
-
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Orvanta>(managers, file);
-
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Orvanta>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Orvanta>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Orvanta>();
 
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         OrvantaReelSetLayout.Build(parts, name, data, Reels, isFreeSpin);
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => OrvantaSymbolLayout.BuildPool(node, parts.Data, PreCache);
-
-    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Orvanta>(parts.Hud);
-
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Orvanta>(x, y);
 
     protected override void BuildHudFront(SlotSceneParts parts) => OrvantaPopupLayout.TransitionLayer().Build(parts.Hud);
 

@@ -8,7 +8,8 @@ namespace Cardlume.Slots.Orvanta;
 /// typed ways to the machine's other managers and reel machines, its music, its sounds by name, and the group
 /// sizes of its reels. Its reels play no stop sound; the ranking it would read is Morvath's.
 /// </summary>
-public sealed class SlotManager_Orvanta : SlotManager_NewGeneration
+public sealed class SlotManager_Orvanta : SlotManager_NewGeneration<
+    SlotClientDataManager_Orvanta, SlotRuleManager_Orvanta, SlotResultManager_Orvanta, SlotSpinStateManager_Orvanta, SubGameStateManager_Orvanta, SlotBottomUI_Orvanta, ReelMachine_Orvanta>
 {
     public const string BgmBase = "BgmOrvanta";
     public const string BgmFree = "BgmOrvantaFreespins";
@@ -36,27 +37,7 @@ public sealed class SlotManager_Orvanta : SlotManager_NewGeneration
 
     public static SlotManager_Orvanta? GetInstance => Instance as SlotManager_Orvanta;
 
-    public SlotClientDataManager_Orvanta? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Orvanta;
-
-    public SlotRuleManager_Orvanta? Rule => SlotRuleManager.Instance as SlotRuleManager_Orvanta;
-
-    public SlotResultManager_Orvanta? Result => SlotResultManager.Instance as SlotResultManager_Orvanta;
-
-    public SlotSpinStateManager_Orvanta? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Orvanta;
-
-    public SubGameStateManager_Orvanta? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Orvanta;
-
-    public SlotBottomUI_Orvanta? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Orvanta;
-
-    public ReelMachine_Orvanta? ReelMachine_Base => reel_machine_base as ReelMachine_Orvanta;
-
-    public ReelMachine_Orvanta? ReelMachine_Free => reel_machine_freeSpin as ReelMachine_Orvanta;
-
-    public ReelMachine_Orvanta? ReelMachine_Active => GetReelMachine as ReelMachine_Orvanta;
-
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Morvath.ar_reelStopSound;
-
-    protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
 
     /// <summary>The group of <paramref name="count"/> symbols; 2 for a count outside 2 to 7.</summary>
     public static int GetGroupSymbolByCount(int count) => count is >= 2 and <= 7 ? count : (int)SYMBOL_GROUP.TWO;

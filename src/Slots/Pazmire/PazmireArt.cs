@@ -103,16 +103,12 @@ public static class PazmireArt
 
     private static void Letter(VectorDrawing d, string text, Color color)
     {
-        d.Text(new Rect(14, 22, Size - 24, Size - 40), text, 104f, Darker(color, 0.7f), bold: true);
-        d.Text(new Rect(10, 18, Size - 24, Size - 40), text, 104f, color, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, 104f, color, Darker(color, 0.7f));
         d.Circle(new Vector2(Size / 2f, 136), 6, GoldLight);
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, float size = 20f)
-    {
-        d.Text(new Rect(2, 126, Size - 4, 28), text, size, GoldDark, bold: true);
-        d.Text(new Rect(0, 124, Size - 4, 28), text, size, color, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, Color color, float size = 20f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 28), 2, text, size, color, GoldDark);
 
     private static void Face(VectorDrawing d, Vector2 p, float r, Color skin)
     {
@@ -178,15 +174,14 @@ public static class PazmireArt
     private static void Wild(VectorDrawing d, Vector2 c)
     {
         var p = new Vector2(c.X, 62);
-        d.Polygon(Star(p, 50, 24, 8), Hex(0xFFD95A, 0.35f));
+        d.Polygon(SlotFrameArt.Star(p, 50, 24, 8), Hex(0xFFD95A, 0.35f));
         d.Circle(p, 34, Hex(0xFFB43A), Hex(0x7A3A0A), 3f);
         // A lion's mane around a face.
         d.Circle(p, 24, Hex(0xF7D27A));
         d.Circle(p + new Vector2(-8, -4), 4, Hex(0x1A1020));
         d.Circle(p + new Vector2(8, -4), 4, Hex(0x1A1020));
         d.Polygon([new(p.X - 5, p.Y + 6), new(p.X + 5, p.Y + 6), new(p.X, p.Y + 12)], Hex(0x5A2A0A));
-        d.Text(new Rect(4, 104, Size - 8, 40), "WILD", 36f, Hex(0x3A0A4A), bold: true);
-        d.Text(new Rect(2, 102, Size - 8, 40), "WILD", 36f, GoldLight, bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(4, 104, Size - 8, 40), 2, "WILD", 36f, GoldLight, Hex(0x3A0A4A));
     }
 
     private static void BigTop(VectorDrawing d, Vector2 c)
@@ -216,11 +211,14 @@ public static class PazmireArt
         Label(d, "MYSTERY", GoldLight);
     }
 
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(GoldDark, Gold, GoldLight);
+
     private static VectorDrawing DrawCharacter()
     {
         var d = new VectorDrawing(Size, Size);
         var p = new Vector2(Size / 2f, 70);
-        d.Polygon(Star(p, 70, 40, 10), Hex(0xFFD95A, 0.3f));
+        d.Polygon(SlotFrameArt.Star(p, 70, 40, 10), Hex(0xFFD95A, 0.3f));
         d.Circle(p, 46, Hex(0xE07A1A), Hex(0x6A2A0A), 3f);
         for (int i = 0; i < 12; i++)
         {
@@ -238,29 +236,9 @@ public static class PazmireArt
         return d;
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, Hex(0x5A0A0E));
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Night);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x3A1030), Night);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Night, Hex(0x0E0612));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, Hex(0x5A0A0E), Night, Hex(0x3A1030), Hex(0x0E0612));
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Gold, GoldLight, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Red);
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0xF04A5A), Red);
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Red, Hex(0xF04A5A));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -290,16 +268,7 @@ public static class PazmireArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, GoldDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Gold, GoldLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, Hex(0x2A0A1E));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x8A1A2E), Hex(0x2A0A1E));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x2A0A1E), Hex(0x8A1A2E));
 
     private static VectorDrawing DrawConfetti()
     {
@@ -316,16 +285,4 @@ public static class PazmireArt
         return d;
     }
 
-    /// <summary>The points of a star of <paramref name="points"/> tips.</summary>
-    private static Vector2[] Star(Vector2 c, float outer, float inner, int points)
-    {
-        var result = new Vector2[points * 2];
-        for (int i = 0; i < result.Length; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = MathF.PI * i / points - MathF.PI / 2f;
-            result[i] = c + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-        return result;
-    }
 }

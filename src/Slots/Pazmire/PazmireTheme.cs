@@ -9,7 +9,8 @@ namespace Cardlume.Slots.Pazmire;
 /// over them, the engine's popups with the buy panel, its free-spin popup and its confetti transition. Its manager
 /// shows the board of the coming sub-game itself once the rules are read.
 /// </summary>
-public sealed class PazmireTheme : SlotTheme
+public sealed class PazmireTheme : SlotThemeOf<
+    SlotSpinStateManager_Pazmire, SlotClientDataManager_Pazmire, SlotRuleManager_Pazmire, SlotResultManager_Pazmire, SubGameStateManager_Pazmire, SlotBottomUI_Pazmire, PopBuyFeature_Pazmire>
 {
     public override string Name => "Pazmire";
 
@@ -23,7 +24,6 @@ public sealed class PazmireTheme : SlotTheme
 
     public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Pazmire.MachineId, Consts_Pazmire.SCATTER);
 
-
     protected override void RegisterArt() => PazmireArt.Register();
 
     protected override SlotManager_Base AddManager(Node managers)
@@ -34,17 +34,6 @@ public sealed class PazmireTheme : SlotTheme
         return manager;
     }
 
-    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Pazmire>();
-
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Pazmire>(managers, file);
-
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Pazmire>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Pazmire>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Pazmire>();
-
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         SlotReelSetLayout.Build<ReelMachine_Pazmire, ReelController_Pazmire, Reel_Pazmire, ReelSpinBehaviors_Pazmire>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
@@ -53,10 +42,6 @@ public sealed class PazmireTheme : SlotTheme
     protected override void DressReels(SlotSceneParts parts) => PazmireSymbolLayout.BuildWildLayer(parts.Machine, parts.File.spinFreeData ?? parts.Data);
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => PazmireSymbolLayout.BuildPool(node, parts.Data, PreCache);
-
-    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Pazmire>(parts.Hud);
-
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Pazmire>(x, y);
 
     protected override void BuildHudFront(SlotSceneParts parts) => PazmirePopupLayout.TransitionLayer().Build(parts.Hud);
 

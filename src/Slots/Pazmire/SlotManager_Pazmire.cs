@@ -8,7 +8,8 @@ namespace Cardlume.Slots.Pazmire;
 /// music, its sounds by name with the reel-stop ranking, the mystery draw of each result and the dummy looks of
 /// its wilds.
 /// </summary>
-public sealed class SlotManager_Pazmire : SlotManager_NewGeneration
+public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
+    SlotClientDataManager_Pazmire, SlotRuleManager_Pazmire, SlotResultManager_Pazmire, SlotSpinStateManager_Pazmire, SubGameStateManager_Pazmire, SlotBottomUI_Pazmire, ReelMachine_Pazmire>
 {
     /// <summary>The shared slot sounds Pazmire plays by name.</summary>
     public enum COMMON_CLIP
@@ -49,27 +50,7 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration
 
     public static SlotManager_Pazmire? GetInstance => Instance as SlotManager_Pazmire;
 
-    public SlotClientDataManager_Pazmire? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Pazmire;
-
-    public SlotRuleManager_Pazmire? Rule => SlotRuleManager.Instance as SlotRuleManager_Pazmire;
-
-    public SlotResultManager_Pazmire? Result => SlotResultManager.Instance as SlotResultManager_Pazmire;
-
-    public SlotSpinStateManager_Pazmire? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Pazmire;
-
-    public SubGameStateManager_Pazmire? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Pazmire;
-
-    public SlotBottomUI_Pazmire? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Pazmire;
-
-    public ReelMachine_Pazmire? ReelMachine_Base => reel_machine_base as ReelMachine_Pazmire;
-
-    public ReelMachine_Pazmire? ReelMachine_Free => reel_machine_freeSpin as ReelMachine_Pazmire;
-
-    public ReelMachine_Pazmire? ReelMachine_Active => GetReelMachine as ReelMachine_Pazmire;
-
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Pazmire.ar_reelStopSound;
-
-    protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
 
     /// <summary>The reel of controller <paramref name="reelIndex"/> of the active machine.</summary>
     public Reel_Pazmire? ActiveReel(int reelIndex) => ReelMachine_Active?.Reel<Reel_Pazmire>(reelIndex);

@@ -269,21 +269,7 @@ public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_Ne
     /// <summary>The visible wild dummies of the base board play "win_1"; the longest, at least one second.</summary>
     protected override float FreeSpinEndCelebration() => FreeSpinEndPlayWildEffect();
 
-    public float FreeSpinEndPlayWildEffect()
-    {
-        float longest = 1f;
-        if (SM_Pazmire.Instance?.ReelMachine_Base is { } machine)
-        {
-            for (int i = 0; i < machine.reelControllList.Count; i++)
-            {
-                if (machine.Reel<Reel_Pazmire>(i) is { } reel)
-                {
-                    longest = MathF.Max(longest, reel.PlayWinWildSymbolTrim());
-                }
-            }
-        }
-        return longest;
-    }
+    public float FreeSpinEndPlayWildEffect() => LongestOnBaseReels<Reel_Pazmire>(static reel => reel.PlayWinWildSymbolTrim(), 1f);
 
     /// <summary>The base game's all-wins cycle or line cycle.</summary>
     public IEnumerator WinSymbolPaylineRepeate_Pazmire(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);

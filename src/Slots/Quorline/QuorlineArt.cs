@@ -115,16 +115,12 @@ public static class QuorlineArt
     private static void Rank(VectorDrawing d, string text, Color color)
     {
         float size = text.Length > 1 ? 84f : 104f;
-        d.Text(new Rect(14, 22, Size - 24, Size - 40), text, size, Darker(color, 0.7f), bold: true);
-        d.Text(new Rect(10, 18, Size - 24, Size - 40), text, size, color, bold: true);
-        d.Polygon(Star(new Vector2(80, 134), 10, 4, 5), Hex(0xFFF3C0));
+        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.7f));
+        d.Polygon(SlotFrameArt.Star(new Vector2(80, 134), 10, 4, 5), Hex(0xFFF3C0));
     }
 
-    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 22f)
-    {
-        d.Text(new Rect(2, 126, Size - 4, 28), text, size, shadow, bold: true);
-        d.Text(new Rect(0, 124, Size - 4, 28), text, size, color, bold: true);
-    }
+    private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 22f) =>
+        SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 28), 2, text, size, color, shadow);
 
     private static void Owl(VectorDrawing d, Vector2 c)
     {
@@ -161,7 +157,7 @@ public static class QuorlineArt
         d.Polygon([new(104, 36), new(118, 24), new(136, 44), new(122, 56)], Brass, BrassDark, 3f);
         d.Line(new Vector2(70, 76), new Vector2(52, 124), 5, BrassDark);
         d.Line(new Vector2(70, 76), new Vector2(92, 124), 5, BrassDark);
-        d.Polygon(Star(new Vector2(134, 18), 8, 3, 4), Hex(0xFFFFFF));
+        d.Polygon(SlotFrameArt.Star(new Vector2(134, 18), 8, 3, 4), Hex(0xFFFFFF));
         Label(d, "TELESCOPE", BrassLight, BrassDark, 18f);
         _ = c;
     }
@@ -191,7 +187,7 @@ public static class QuorlineArt
     private static void Sun(VectorDrawing d, Vector2 c)
     {
         var p = c + new Vector2(0, -8);
-        d.Polygon(Star(p, 62, 40, 12), Hex(0xFFB43A), Hex(0x8A4A0A), 2f);
+        d.Polygon(SlotFrameArt.Star(p, 62, 40, 12), Hex(0xFFB43A), Hex(0x8A4A0A), 2f);
         d.Circle(p, 36, Hex(0xFFD95A), Hex(0xC26A12), 3f);
         d.Circle(p + new Vector2(-12, -6), 4, Hex(0x7A3A0A));
         d.Circle(p + new Vector2(12, -6), 4, Hex(0x7A3A0A));
@@ -206,9 +202,8 @@ public static class QuorlineArt
         d.Circle(p, 46, Hex(0x9A6BFF, 0.35f));
         d.Circle(p, 38, Hex(0x6A3AE8), Hex(0xE3D2FF), 3f);
         d.Circle(p + new Vector2(-12, -12), 12, Hex(0xFFFFFF, 0.55f));
-        d.Polygon(Star(p + new Vector2(8, 8), 12, 5, 4), Hex(0xFFF3C0));
-        d.Text(new Rect(6, 110, Size - 12, 44), "WILD", 40, BrassDark, bold: true);
-        d.Text(new Rect(4, 108, Size - 12, 44), "WILD", 40, Brass, bold: true);
+        d.Polygon(SlotFrameArt.Star(p + new Vector2(8, 8), 12, 5, 4), Hex(0xFFF3C0));
+        SlotFrameArt.ShadowedText(d, new Rect(6, 110, Size - 12, 44), 2, "WILD", 40, Brass, BrassDark);
     }
 
     private static void Constellation(VectorDrawing d, Vector2 c)
@@ -221,9 +216,9 @@ public static class QuorlineArt
         d.Line(stars[^1], stars[0], 2, Hex(0x9FE3FF, 0.7f));
         foreach (var s in stars)
         {
-            d.Polygon(Star(s, 10, 4, 5), Hex(0xFFFFFF));
+            d.Polygon(SlotFrameArt.Star(s, 10, 4, 5), Hex(0xFFFFFF));
         }
-        d.Polygon(Star(c + new Vector2(0, -6), 26, 11, 5), Hex(0xFFE27A), Hex(0x8A5A0A), 2f);
+        d.Polygon(SlotFrameArt.Star(c + new Vector2(0, -6), 26, 11, 5), Hex(0xFFE27A), Hex(0x8A5A0A), 2f);
         // Its label is the text skeleton of the symbol ("Skeleton_txt"), drawn over the picture.
     }
 
@@ -233,17 +228,19 @@ public static class QuorlineArt
         var d = new VectorDrawing(s, s);
         var p = new Vector2(s / 2f, s / 2f);
         d.Circle(p, 30, Hex(0x0B2A4A), Hex(0x9FE3FF), 3f);
-        d.Polygon(Star(p, 22, 9, 5), Hex(0xFFE27A), Hex(0x8A5A0A), 2f);
+        d.Polygon(SlotFrameArt.Star(p, 22, 9, 5), Hex(0xFFE27A), Hex(0x8A5A0A), 2f);
         return d;
     }
 
     private static VectorDrawing DrawScatterText()
     {
         var d = new VectorDrawing(Size, 40);
-        d.Text(new Rect(2, 4, Size - 4, 34), "SCATTER", 24, Hex(0x0A2A4A), bold: true);
-        d.Text(new Rect(0, 2, Size - 4, 34), "SCATTER", 24, Hex(0xFFE27A), bold: true);
+        SlotFrameArt.ShadowedText(d, new Rect(2, 4, Size - 4, 34), 2, "SCATTER", 24, Hex(0xFFE27A), Hex(0x0A2A4A));
         return d;
     }
+
+    /// <summary>The metal trim of the sign, panel and cabinet.</summary>
+    private static SlotTrim Trim => new(BrassDark, Brass, BrassLight);
 
     private static void MultiplierOn(VectorDrawing d, int m, Vector2 p, float r)
     {
@@ -252,29 +249,9 @@ public static class QuorlineArt
         d.Text(new Rect(p.X - r, p.Y - r * 0.8f, 2 * r, 1.6f * r), "x" + m.ToString(CultureInfo.InvariantCulture), r * 1.1f, Hex(0xFFFFFF), bold: true);
     }
 
-    private static VectorDrawing DrawCabinet()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 28, BrassDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 25, Brass, BrassLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 21, BrassDark);
-        d.RoundedRect(new Rect(14, 14, s - 28, s - 28), 18, Midnight);
-        d.VerticalGradient(new Rect(20, 20, s - 40, (s - 40) / 2f), Hex(0x2E2A78), Midnight);
-        d.VerticalGradient(new Rect(20, s / 2f, s - 40, (s - 40) / 2f), Midnight, Hex(0x070A1E));
-        return d;
-    }
+    private static VectorDrawing DrawCabinet() => SlotFrameArt.Cabinet(Trim, BrassDark, Midnight, Hex(0x2E2A78), Hex(0x070A1E));
 
-    private static VectorDrawing DrawSign()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 34, BrassDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 30, Brass, BrassLight, 3);
-        d.RoundedRect(new Rect(12, 12, s - 24, s - 24), 24, Hex(0x2A1458));
-        d.VerticalGradient(new Rect(16, 16, s - 32, (s - 32) / 2f), Hex(0x5A3AB8), Hex(0x2A1458));
-        return d;
-    }
+    private static VectorDrawing DrawSign() => SlotFrameArt.Sign(Trim, Hex(0x2A1458), Hex(0x5A3AB8));
 
     private static VectorDrawing DrawBackdrop()
     {
@@ -298,16 +275,7 @@ public static class QuorlineArt
         return d;
     }
 
-    private static VectorDrawing DrawPanel()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.RoundedRect(new Rect(0, 0, s, s), 26, BrassDark);
-        d.RoundedRect(new Rect(4, 4, s - 8, s - 8), 23, Brass, BrassLight, 2);
-        d.RoundedRect(new Rect(10, 10, s - 20, s - 20), 18, Hex(0x141A3F));
-        d.VerticalGradient(new Rect(14, 14, s - 28, 40), Hex(0x3A2E88), Hex(0x141A3F));
-        return d;
-    }
+    private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x141A3F), Hex(0x3A2E88));
 
     private static VectorDrawing DrawAurora()
     {
@@ -319,16 +287,4 @@ public static class QuorlineArt
         return d;
     }
 
-    /// <summary>The points of a star of <paramref name="points"/> tips.</summary>
-    private static Vector2[] Star(Vector2 c, float outer, float inner, int points)
-    {
-        var result = new Vector2[points * 2];
-        for (int i = 0; i < result.Length; i++)
-        {
-            float r = i % 2 == 0 ? outer : inner;
-            float a = MathF.PI * i / points - MathF.PI / 2f;
-            result[i] = c + new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
-        }
-        return result;
-    }
 }

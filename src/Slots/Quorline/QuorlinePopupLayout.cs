@@ -25,18 +25,15 @@ public static class QuorlinePopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 700  4x 300  3x 120"), (9, "5x 550  4x 220  3x 85"), (8, "5x 450  4x 180  3x 70"),
             (7, "5x 350  4x 150  3x 55"), (6, "5x 300  4x 120  3x 45"), (5, "5x 250  4x 100  3x 40") };
-        var rows = PayRows(Consts_Quorline.MachineId, pays);
-        rows.Add(Ui.Text("note", "Pays in line bets, left to right on 40 lines.  Cards pay 5x 100 to 160.", 22f).Pos(0f, -200f).Size(900f, 40f));
-        var features = new List<UiNode>
-        {
-            Ui.Image("wild", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.WILD)).Pos(-300f, 130f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("wildText", "WILD on reels 2 to 5 stands in for all but the scatter.\nIn free spins it lands with x2, x3 or x5 and stays on its cell.", 24f, TextAnchor.MiddleLeft).Pos(130f, 130f).Size(720f, 110f),
-            Ui.Image("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER)).Pos(-300f, -10f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4 or 5 scatters: 8, 10 or 15 free spins.", 24f, TextAnchor.MiddleLeft).Pos(130f, -10f).Size(720f, 110f),
-            Ui.Image("badge", QuorlineArt.Badge).Pos(-300f, -140f).Size(80f, 80f).NoRaycast(),
-            Ui.Text("badgeText", "In free spins 3 star badges on the reels add 5 spins.", 24f, TextAnchor.MiddleLeft).Pos(130f, -140f).Size(720f, 80f),
-        };
-        return new[] { Ui.Node("page_pays").Stretch().Children([.. rows]), Ui.Node("page_features").Stretch().Children([.. features]) };
+        return SlotThemePopupLayout.PayTablePages(Consts_Quorline.MachineId, pays, "Pays in line bets, left to right on 40 lines.  Cards pay 5x 100 to 160.",
+        [
+            new("wild", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.WILD), 130f, 110f,
+                "WILD on reels 2 to 5 stands in for all but the scatter.\nIn free spins it lands with x2, x3 or x5 and stays on its cell."),
+            new("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), -10f, 110f,
+                "3, 4 or 5 scatters: 8, 10 or 15 free spins."),
+            new("badge", QuorlineArt.Badge, -140f, 80f,
+                "In free spins 3 star badges on the reels add 5 spins.", TextHeight: 80f),
+        ]);
     }
 
     private static UiNode Title(string text, float y) =>

@@ -9,7 +9,8 @@ namespace Cardlume.Slots.Quorline;
 /// layer over them, the engine's popups with the buy panel, its free-spin popup and its aurora transition. Its
 /// manager shows the board of the coming sub-game itself once the rules are read.
 /// </summary>
-public sealed class QuorlineTheme : SlotTheme
+public sealed class QuorlineTheme : SlotThemeOf<
+    SlotSpinStateManager_Quorline, SlotClientDataManager_Quorline, SlotRuleManager_Quorline, SlotResultManager_Quorline, SubGameStateManager_Quorline, SlotBottomUI_Quorline, PopBuyFeature_Quorline>
 {
     public override string Name => "Quorline";
 
@@ -23,7 +24,6 @@ public sealed class QuorlineTheme : SlotTheme
 
     public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER);
 
-
     protected override void RegisterArt() => QuorlineArt.Register();
 
     protected override SlotManager_Base AddManager(Node managers)
@@ -34,17 +34,6 @@ public sealed class QuorlineTheme : SlotTheme
         return manager;
     }
 
-    protected override SlotSpinStateManager AddSpinStateManager(Node managers) => managers.AddComponent<SlotSpinStateManager_Quorline>();
-
-    protected override SlotClientDataManager AddClientDataManager(Node managers, SlotClientDataFile file) =>
-        AddClientDataManager<SlotClientDataManager_Quorline>(managers, file);
-
-    protected override SlotRuleManager AddRuleManager(Node managers) => managers.AddComponent<SlotRuleManager_Quorline>();
-
-    protected override SlotResultManager AddResultManager(Node managers) => managers.AddComponent<SlotResultManager_Quorline>();
-
-    protected override SubGameStateManager_Base AddSubGame(Node managers) => managers.AddComponent<SubGameStateManager_Quorline>();
-
     protected override ReelMachine_Base BuildReelSet(SlotSceneParts parts, string name, SlotClientData data, bool isFreeSpin) =>
         SlotReelSetLayout.Build<ReelMachine_Quorline, ReelController_Quorline, Reel_Quorline, ReelSpinBehaviors_Quorline>(
             parts.Machine, name, data, Reels, isFreeSpin, System.Numerics.Vector2.Zero);
@@ -53,10 +42,6 @@ public sealed class QuorlineTheme : SlotTheme
     protected override void DressReels(SlotSceneParts parts) => QuorlineSymbolLayout.BuildWildLayer(parts.Machine, parts.File.spinFreeData ?? parts.Data);
 
     protected override void BuildSymbolPool(SlotSceneParts parts, Node node) => QuorlineSymbolLayout.BuildPool(node, parts.Data, PreCache);
-
-    protected override void BuildBottomBar(SlotSceneParts parts) => SlotHudLayout.BuildBottomBar<SlotBottomUI_Quorline>(parts.Hud);
-
-    protected override UiNode BuyFeaturePanel(float x, float y) => SlotBuyPopupLayout.BuyFeature<PopBuyFeature_Quorline>(x, y);
 
     protected override void BuildHudFront(SlotSceneParts parts) => QuorlinePopupLayout.TransitionLayer().Build(parts.Hud);
 

@@ -7,7 +7,8 @@ namespace Cardlume.Slots.Quorline;
 /// readies it), the typed ways to the machine's other managers and reel machines, its music and its sounds by name.
 /// Its reels play no stop sound (its ranking is empty and nothing reports one).
 /// </summary>
-public sealed class SlotManager_Quorline : SlotManager_NewGeneration
+public sealed class SlotManager_Quorline : SlotManager_NewGeneration<
+    SlotClientDataManager_Quorline, SlotRuleManager_Quorline, SlotResultManager_Quorline, SlotSpinStateManager_Quorline, SubGameStateManager_Quorline, SlotBottomUI_Quorline, ReelMachine_Quorline>
 {
     public const string BgmBase = "BgmQuorline";
     public const string BgmFree = "BgmQuorlineFreespins";
@@ -27,27 +28,7 @@ public sealed class SlotManager_Quorline : SlotManager_NewGeneration
 
     public static SlotManager_Quorline? GetInstance => Instance as SlotManager_Quorline;
 
-    public SlotClientDataManager_Quorline? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Quorline;
-
-    public SlotRuleManager_Quorline? Rule => SlotRuleManager.Instance as SlotRuleManager_Quorline;
-
-    public SlotResultManager_Quorline? Result => SlotResultManager.Instance as SlotResultManager_Quorline;
-
-    public SlotSpinStateManager_Quorline? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Quorline;
-
-    public SubGameStateManager_Quorline? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Quorline;
-
-    public SlotBottomUI_Quorline? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Quorline;
-
-    public ReelMachine_Quorline? ReelMachine_Base => reel_machine_base as ReelMachine_Quorline;
-
-    public ReelMachine_Quorline? ReelMachine_Free => reel_machine_freeSpin as ReelMachine_Quorline;
-
-    public ReelMachine_Quorline? ReelMachine_Active => GetReelMachine as ReelMachine_Quorline;
-
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Quorline.ar_reelStopSound;
-
-    protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
 
     /// <summary>The reel of controller <paramref name="reelIndex"/> of the active machine.</summary>
     public Reel_Quorline? ActiveReel(int reelIndex) => ReelMachine_Active?.Reel<Reel_Quorline>(reelIndex);

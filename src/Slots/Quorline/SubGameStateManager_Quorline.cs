@@ -136,21 +136,7 @@ public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGenera
     /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
     protected override float FreeSpinEndCelebration() => FreeSpinEndPlayScatterEffect();
 
-    public float FreeSpinEndPlayScatterEffect()
-    {
-        float longest = 1f;
-        if (SM_Quorline.Instance?.ReelMachine_Base is { } machine)
-        {
-            foreach (var controller in machine.reelControllList)
-            {
-                if (controller.reel is Reel_Quorline reel)
-                {
-                    longest = MathF.Max(longest, reel.PlayWinScatterSymbolTrim());
-                }
-            }
-        }
-        return longest;
-    }
+    public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Quorline>(static reel => reel.PlayWinScatterSymbolTrim(), 1f);
 
     /// <summary>The base game's all-wins cycle or line cycle.</summary>
     public IEnumerator WinSymbolPaylineRepeate_Quorline(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);

@@ -107,4 +107,41 @@ public static class SlotThemePopupLayout
         }
         return rows;
     }
+
+    /// <summary>
+    /// The pay table's first page, "page_pays": the pay rows (<see cref="PayRows"/>) and under them the 22-point
+    /// <paramref name="note"/>, <paramref name="noteWidth"/> wide.
+    /// </summary>
+    public static UiNode PaysPage(string theme, (int Id, string Pay)[] pays, string note, float noteWidth = 900f, float paySize = 24f)
+    {
+        var rows = PayRows(theme, pays, paySize);
+        rows.Add(Ui.Text("note", note, 22f).Pos(0f, -200f).Size(noteWidth, 40f));
+        return Ui.Node("page_pays").Stretch().Children([.. rows]);
+    }
+
+    /// <summary>
+    /// The two pages of a pay table: <see cref="PaysPage"/> and "page_features", each feature's picture and its
+    /// text beside it.
+    /// </summary>
+    public static IReadOnlyList<UiNode> PayTablePages(
+        string theme, (int Id, string Pay)[] pays, string note, PayTableFeature[] features, float noteWidth = 900f, float paySize = 24f)
+    {
+        ArgumentNullException.ThrowIfNull(features);
+        var nodes = new List<UiNode>(features.Length * 2);
+        foreach (var feature in features)
+        {
+            nodes.Add(Ui.Image(feature.Name, feature.Picture).Pos(feature.PictureX, feature.Y).Size(feature.PictureSize, feature.PictureSize).NoRaycast());
+            nodes.Add(Ui.Text(feature.Name + "Text", feature.Text, feature.TextSize, TextAnchor.MiddleLeft)
+                .Pos(feature.TextX, feature.Y).Size(feature.TextWidth, feature.TextHeight));
+        }
+        return new[] { PaysPage(theme, pays, note, noteWidth, paySize), Ui.Node("page_features").Stretch().Children([.. nodes]) };
+    }
 }
+
+/// <summary>
+/// One feature on a pay table's features page: the picture "<see cref="Name"/>", <see cref="PictureSize"/> square at
+/// (<see cref="PictureX"/>, <see cref="Y"/>), and beside it the left-aligned text "<see cref="Name"/>Text".
+/// </summary>
+public sealed record PayTableFeature(
+    string Name, string Picture, float Y, float PictureSize, string Text,
+    float TextHeight = 110f, float TextSize = 24f, float PictureX = -300f, float TextX = 130f, float TextWidth = 720f);

@@ -310,3 +310,37 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
         return count;
     }
 }
+
+/// <summary>
+/// A newer machine's manager with its theme's own managers, bottom bar and reel machine as types: the live
+/// components of the scene seen as the theme's classes (none where the scene holds another kind).
+/// </summary>
+public abstract class SlotManager_NewGeneration<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine> : SlotManager_NewGeneration
+    where TClientData : SlotClientDataManager
+    where TRule : SlotRuleManager
+    where TResult : SlotResultManager
+    where TSpinState : SlotSpinStateManager
+    where TSubGame : SubGameStateManager_NewGeneration
+    where TBottom : SlotBottomUI
+    where TMachine : ReelMachine_Base
+{
+    public TClientData? ClientDataManager => SlotClientDataManager.Instance as TClientData;
+
+    public TRule? Rule => SlotRuleManager.Instance as TRule;
+
+    public TResult? Result => SlotResultManager.Instance as TResult;
+
+    public TSpinState? SpinState => SlotSpinStateManager.instance as TSpinState;
+
+    public TSubGame? SubGameStateManager => SubGameStateManager_Base.Instance as TSubGame;
+
+    public TBottom? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as TBottom;
+
+    public TMachine? ReelMachine_Base => reel_machine_base as TMachine;
+
+    public TMachine? ReelMachine_Free => reel_machine_freeSpin as TMachine;
+
+    public TMachine? ReelMachine_Active => GetReelMachine as TMachine;
+
+    protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
+}

@@ -184,20 +184,7 @@ public abstract partial class SubGameStateManager_NewGeneration
     /// </summary>
     public State State_FreeSpinReady() => Make(state =>
     {
-        if (Spin is { } spin)
-        {
-            if (spin.autospin_flag)
-            {
-                spin.SaveAutoSpinData();
-                spin.StopAutoSpin();
-            }
-            spin.FreeSpinFlag = true;
-            spin.TurboSpinFlag = false;
-            spin.BuySpinFlag = false;
-            SlotPayLineManager.Instance?.ClearLines();
-            spin.SetCurrentState(SpinState.NOSKIPABLE);
-            spin.SetFreeSpinTotalWinMoney(Results?.creditChange ?? 0);
-        }
+        EnterFreeSpinMode();
         Manager?.SetActiveReelMachine();
         OnFreeSpinReady();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime);
@@ -358,26 +345,7 @@ public abstract partial class SubGameStateManager_NewGeneration
     /// credit at once; after 1 s the total cleared and the celebration stopped; the state ends the celebration's
     /// time later.
     /// </summary>
-    public State State_ChangeBasePopupNormalWin() => Make(state =>
-    {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        if (Results?.GetFreeSpinWinstate(total) is not WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartFreeSpinEndCelebration();
-        CountFreeSpinTotalWithoutBigWin();
-        After(1f, () =>
-        {
-            if (Spin is { } spin)
-            {
-                spin.FreeSpinTotalWinMoney = 0;
-            }
-            ResetScatterWinRoutine();
-            DoneAfter(state, ScatterAniDuration);
-        });
-    });
+    public State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartFreeSpinEndCelebration, () => ScatterAniDuration);
 
     /// <summary>
     /// A round total in a big tier: the base symbols dimmed, the celebration, the big-win popup counting the total
@@ -385,33 +353,7 @@ public abstract partial class SubGameStateManager_NewGeneration
     /// counting the total; then the total cleared, the celebration stopped, and the state ends the rest of the
     /// celebration less 1.5 s later. Without the popup the total is counted as a smaller one.
     /// </summary>
-    public State State_ChangeBasePopBigWin() => Make(state =>
-    {
-        long total = Spin?.freespin_total_winmoney ?? 0;
-        var tier = Results?.GetFreeSpinWinstate(total) ?? WinState.NORMAL;
-        if (tier == WinState.NORMAL)
-        {
-            state.setDone();
-            return;
-        }
-        StartFreeSpinEndCelebration();
-        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
-        {
-            CountFreeSpinTotalWithoutBigWin();
-            if (Spin is { } spin)
-            {
-                spin.FreeSpinTotalWinMoney = 0;
-            }
-            ResetScatterWinRoutine();
-            state.setDone();
-            return;
-        }
-        popup.PlayWinEffect(tier, total, false, () => CountFreeSpinBigWin(popup, tier, () =>
-        {
-            ResetScatterWinRoutine();
-            DoneAfter(state, ScatterAniDuration - 1.5f);
-        }));
-    });
+    public State State_ChangeBasePopBigWin() => FreeSpinTotalBigWinState(StartFreeSpinEndCelebration, () => ScatterAniDuration);
 
     /// <summary>The base reels lit; ends after the client data's pause before the base game plays.</summary>
     public State State_ChangeBaseSpinResetState() => Make(state =>

@@ -68,6 +68,28 @@ public class Reel_Base : Component
 
     protected override void OnHide() => SlotRuleManager.OnParseData -= _initReel;
 
+    /// <summary>
+    /// A reel shown for the first time after the rules came (the free-spin reels at the round's start) lays itself out
+    /// from the spin that brought it on (<paramref name="layOut"/> with that spin), so it never shows empty; true when
+    /// it laid out that spin's window.
+    /// </summary>
+    protected bool LayOutOnFirstShow(Action<SlotSpinResultData> layOut)
+    {
+        ArgumentNullException.ThrowIfNull(layOut);
+        if (list_symbol.Count > 0 || SlotRuleManager.Instance is not { BetLineCount: > 0 })
+        {
+            return false;
+        }
+        InitReel();
+        if (SlotResultManager.Instance?.slotResultData.spinResult is not { spin.window: not null } current)
+        {
+            return false;
+        }
+        layOut(current);
+        SetDepthResult(true);
+        return true;
+    }
+
     /// <summary>Fills the spinning strip; empty in the base.</summary>
     public virtual void SetDummySymbol()
     {

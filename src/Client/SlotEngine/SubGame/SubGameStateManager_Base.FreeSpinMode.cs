@@ -165,6 +165,29 @@ public partial class SubGameStateManager_Base
     }
 
     /// <summary>
+    /// Free-spin mode as the round begins: auto spin kept and stopped, the free-spin flag on, turbo and bought spin
+    /// off, the lines gone, the spin unskippable, the round's total from this spin's win.
+    /// </summary>
+    protected static void EnterFreeSpinMode()
+    {
+        if (Spin is not { } spin)
+        {
+            return;
+        }
+        if (spin.autospin_flag)
+        {
+            spin.SaveAutoSpinData();
+            spin.StopAutoSpin();
+        }
+        spin.FreeSpinFlag = true;
+        spin.TurboSpinFlag = false;
+        spin.BuySpinFlag = false;
+        SlotPayLineManager.Instance?.ClearLines();
+        spin.SetCurrentState(SpinState.NOSKIPABLE);
+        spin.SetFreeSpinTotalWinMoney(Results?.creditChange ?? 0);
+    }
+
+    /// <summary>
     /// Automatic spinning rests while free spins play: its count is saved for the base game's return and the
     /// spin made unskippable.
     /// </summary>
@@ -207,6 +230,166 @@ public partial class SubGameStateManager_Base
         SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(total), SlotTextData.win);
         return total;
     }
+
+    /// <summary>
+    /// Each reel of the base reel machine that is a <typeparamref name="TReel"/> plays <paramref name="play"/>; the
+    /// longest it returns, at least <paramref name="least"/> (that without a base machine).
+    /// </summary>
+    protected static float LongestOnBaseReels<TReel>(Func<TReel, float> play, float least = 0f)
+        where TReel : Reel_Base
+    {
+        ArgumentNullException.ThrowIfNull(play);
+        float longest = least;
+        if (SlotManager_Base.Instance?.reel_machine_base is { } machine)
+        {
+            foreach (var controller in machine.reelControllList)
+            {
+                if (controller.reel is TReel reel)
+                {
+                    longest = MathF.Max(longest, play(reel));
+                }
+            }
+        }
+        return longest;
+    }
+
+    /// <summary>
+    /// Free spins won during free spins: the extra screen of the free-spin popup for <paramref name="seconds"/>, then
+    /// the counts follow the server's (not on the spin that also ends the round). Closing the screen early, by the
+    /// back key, ends it then. Ends at once without added spins or without the popup.
+    /// </summary>
+    protected State ExtraFreeSpinsState(Func<PopFreeSpin_Screens?> popupOf, float seconds) => Make(state =>
+    {
+        int totalSpin = Spin?.freespin_total_count ?? 0;
+        var spin = Results?.slotResultData.spinResult?.spin;
+        int addCount = spin?.addFreeSpinNum ?? 0;
+        int leftCount = spin?.leftNum ?? 0;
+        if (Rules is { StartBaseSpinMode: true } || addCount < 1 || popupOf() is not { } popup)
+        {
+            state.setDone();
+            return;
+        }
+        SlotSoundManager.Instance?.PlaySFX("EffectPopupFreespinsExtra");
+        void Finish()
+        {
+            if (state.isDone())
+            {
+                return;
+            }
+            popup.CloseExtra();
+            if (Spin is { } now)
+            {
+                now.TotalFreeSpinCount = totalSpin + addCount;
+                now.FreeSpinLeftCount = leftCount;
+            }
+            state.setDone();
+        }
+        popup.InitExtraFreeSpinPop(addCount, Finish);
+        After(seconds, Finish);
+    });
+
+    /// <summary>
+    /// A win display that holds (skippable): with a win, <paramref name="beforeDisplay"/> with the result, then every
+    /// winning symbol together over and over until the display is stopped; ends at once (after the turbo time in turbo).
+    /// </summary>
+    protected State HeldWinDisplayState(Action<SlotResultManager> beforeDisplay) => Make(state =>
+    {
+        var results = Results;
+        if (results is null || !results.WinCheck)
+        {
+            state.setDone();
+            return;
+        }
+        beforeDisplay(results);
+        StartWinRoutine(WinSymbolPaylineRepeate(0, 0, true));
+        DoneAfter(state, Spin is { turbospin_flag: true } ? SlotClientDataManager.Get().turboSkipAniDuration : 0f);
+    }, skippable: true);
+
+    /// <summary>The scatter's hit sound when the result holds a scatter win.</summary>
+    protected static void PlayScatterHit(SlotResultManager results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        if (results.IsScatterWinCheck())
+        {
+            SlotSoundManager.Instance?.PlaySFX(SlotSoundNames.EffectSymbolScatterHit);
+        }
+    }
+
+    /// <summary>The win display stops: its routine, the lines cleared, every visible symbol of the active machine refreshed.</summary>
+    protected State StopWinDisplayRefreshingState() => Make(state =>
+    {
+        StopSymbolWinAniRoutine();
+        SlotPayLineManager.Instance?.ClearLines();
+        if (ReelMachine is { } machine)
+        {
+            int rows = SlotClientDataManager.Get().visibleRow;
+            for (int col = 0; col < machine.reelControllList.Count; col++)
+            {
+                for (int row = 0; row < rows; row++)
+                {
+                    machine.GetSymbolTrim(col, row)?.RefreshSkeleton();
+                }
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>The tier of the free-spin round's total (no big win without a result manager).</summary>
+    protected static WinState FreeSpinTotalTier() => Results?.GetFreeSpinWinstate(Spin?.freespin_total_winmoney ?? 0) ?? WinState.NORMAL;
+
+    /// <summary>
+    /// The end of a free-spin round whose total is below the big-win tiers: <paramref name="celebrate"/> starts the
+    /// base reels' celebration and the total is counted at once; a second later the round total is cleared and the
+    /// celebration routine reset, and the state ends <paramref name="celebrationSeconds"/> after that. Ends at once
+    /// for a big win.
+    /// </summary>
+    protected State FreeSpinTotalNormalWinState(Action celebrate, Func<float> celebrationSeconds) => Make(state =>
+    {
+        if (FreeSpinTotalTier() != WinState.NORMAL)
+        {
+            state.setDone();
+            return;
+        }
+        celebrate();
+        CountFreeSpinTotalWithoutBigWin();
+        After(1f, () =>
+        {
+            Spin?.SetFreeSpinTotalWinMoney(0);
+            ResetScatterWinRoutine();
+            DoneAfter(state, celebrationSeconds());
+        });
+    });
+
+    /// <summary>
+    /// The end of a free-spin round whose total is a big win: <paramref name="celebrate"/> starts the base reels'
+    /// celebration beside the big-win popup counting the total; after the popup the total is counted into the top bar
+    /// (<see cref="CountFreeSpinBigWin"/>), the celebration routine reset, and the state ends
+    /// <paramref name="overlap"/> seconds before the celebration's end (at once when it is shorter). Without the
+    /// popup the total is counted as a smaller one and cleared at once. Ends at once below the big-win tiers.
+    /// </summary>
+    protected State FreeSpinTotalBigWinState(Action celebrate, Func<float> celebrationSeconds, float overlap = 1.5f) => Make(state =>
+    {
+        var tier = FreeSpinTotalTier();
+        if (tier == WinState.NORMAL)
+        {
+            state.setDone();
+            return;
+        }
+        celebrate();
+        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        {
+            CountFreeSpinTotalWithoutBigWin();
+            Spin?.SetFreeSpinTotalWinMoney(0);
+            ResetScatterWinRoutine();
+            state.setDone();
+            return;
+        }
+        popup.PlayWinEffect(tier, Spin?.freespin_total_winmoney ?? 0, false, () => CountFreeSpinBigWin(popup, tier, () =>
+        {
+            ResetScatterWinRoutine();
+            DoneAfter(state, celebrationSeconds() - overlap);
+        }));
+    });
 
     /// <summary>A round total that makes no big win: counted into the top bar, or straight into the credit without one.</summary>
     protected static void CountFreeSpinTotalWithoutBigWin()

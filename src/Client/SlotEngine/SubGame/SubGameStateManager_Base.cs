@@ -167,34 +167,13 @@ public partial class SubGameStateManager_Base : Component
     }
 
     /// <summary>A state whose start runs <paramref name="begin"/> with the state, to end it now or later.</summary>
-    protected static State Make(Action<State> begin, bool skippable = false)
-    {
-        var state = new State { flagSkipActive = skippable };
-        state.addOnStartCallback(() => begin(state));
-        return state;
-    }
+    protected static State Make(Action<State> begin, bool skippable = false) => SubGameStates.Make(begin, skippable);
 
     /// <summary>Ends <paramref name="state"/> after <paramref name="seconds"/> of game time (at once for 0 or less).</summary>
-    protected void DoneAfter(State state, float seconds)
-    {
-        if (seconds <= 0f || !Node.ActiveInHierarchy)
-        {
-            state.setDone();
-            return;
-        }
-        StartRoutine(SlotCommonCallback.SetTimeout(state.setDone, seconds));
-    }
+    protected void DoneAfter(State state, float seconds) => SubGameStates.DoneAfter(this, state, seconds);
 
     /// <summary>Runs <paramref name="action"/> after <paramref name="seconds"/> of game time (at once for 0 or less).</summary>
-    protected void After(float seconds, Action action)
-    {
-        if (seconds <= 0f || !Node.ActiveInHierarchy)
-        {
-            action();
-            return;
-        }
-        StartRoutine(SlotCommonCallback.SetTimeout(action, seconds));
-    }
+    protected void After(float seconds, Action action) => SubGameStates.After(this, seconds, action);
 
     /// <summary>
     /// What follows the free-spin round's big-win effect: the popup hides shortly after, and the round total

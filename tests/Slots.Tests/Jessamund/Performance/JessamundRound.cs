@@ -13,11 +13,8 @@ namespace Cardlume.Slots.Tests.Jessamund;
 /// rest. Each spin is answered <see cref="WaitFrames"/> frames after its request. Shared by the round test and the
 /// benchmark.
 /// </summary>
-public sealed class JessamundRound
+public sealed class JessamundRound : ThemeRound<JessamundRig>
 {
-    public const int WaitFrames = 30;
-
-    /// <summary>Frames of a whole round and a few seconds at rest after it.</summary>
     public const int RoundFrames = 60 * 75;
 
     // Four eyes and nothing that reaches eight.
@@ -28,65 +25,29 @@ public sealed class JessamundRound
         [2, 6, 9, 6, 2, 6],
         [3, 7, 2, 7, 9, 7]);
 
-    private readonly JessamundRig _rig;
-    private readonly ToC_SLOTMACHINE_SPIN[] _replies;
-    private int _next;
-    private int _pendingFrames;
-
     private JessamundRound(JessamundRig rig)
+        : base(rig, RoundFrames, Script(rig.Stake))
     {
-        _rig = rig;
-        long stake = rig.Stake;
-        var first = JessamundWindows.First;
-        var second = JessamundWindows.Second;
-        var values = new[] { JessamundWindows.FirstMultipliers, JessamundWindows.SecondMultipliers };
-        string line = List(Win(0, 8, 500, 0));
-        _replies =
-        [
-            Reply(Result([FourEyes], scatters: List(Win(9, 4, 600, 0)), win: 600, totalBet: stake, next: "free_basic", addFreeSpins: 3)),
-            Reply(Result([first, second], values, line, win: 4000, totalBet: stake, subGame: "free_basic", next: "free_basic", left: 2, option: Total(8))),
-            Reply(Result([second], [values[1]], totalBet: stake, subGame: "free_basic", next: "free_basic", left: 1, option: Total(8))),
-            Reply(Result([first, second], values, line, win: 8000, totalBet: stake, subGame: "free_basic", next: "base", left: 0, option: Total(16))),
-        ];
     }
-
-    public JessamundRig Rig => _rig;
-
-    /// <summary>Spins answered so far.</summary>
-    public int Answered => _next;
 
     /// <summary>The round is over and the machine waits for a press in the base game.</summary>
-    public bool AtRest => _next == _replies.Length && _rig.AtRest && SlotSpinStateManager.instance is { freespin_flag: false };
+    public override bool AtRest => Answered == Replies && Rig.AtRest && SlotSpinStateManager.instance is { freespin_flag: false };
 
     /// <summary>Opens the machine, its rules parsed.</summary>
-    public static JessamundRound Open()
-    {
-        var round = new JessamundRound(JessamundRig.Open());
-        round._rig.Host.StepSeconds(1);
-        return round;
-    }
+    public static JessamundRound Open() => new(JessamundRig.Open());
 
     /// <summary>Presses the spin button of the base game; every round lays the same strips.</summary>
-    public void Press()
+    protected override void Start()
     {
         TumblingReel.random = new Random(4);
         Symbol_Jessamund.random = new Random(5);
         TumblingMultiplier.random = new Random(6);
-        _next = 0;
-        _pendingFrames = 0;
         SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
     }
 
-    /// <summary>One frame of the round: the reply of a request waiting long enough, the popups pressed.</summary>
-    public void Step()
+    /// <summary>The start popup half a second after it shows, the end popup after two and a half.</summary>
+    protected override void Play(bool waiting)
     {
-        var server = _rig.Server;
-        bool waiting = server.Requests.Any(request => request.data is ToS_SLOTMACHINE_SPIN && request.OnComplete is not null);
-        if (waiting && ++_pendingFrames >= WaitFrames && _next < _replies.Length)
-        {
-            _pendingFrames = 0;
-            server.Answer<ToS_SLOTMACHINE_SPIN>(_replies[_next++]);
-        }
         if (SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Jessamund>(SubGameStateManager_Jessamund.PopupName) is { Node.ActiveSelf: true } popup)
         {
             if (popup.isStartMode && popup.startModeTime > 0.5f)
@@ -98,21 +59,22 @@ public sealed class JessamundRound
                 popup.btnConfirm!.OnClick.Invoke();
             }
         }
-        _rig.Host.Step();
     }
 
-    /// <summary>A whole round from the press: <see cref="RoundFrames"/> frames.</summary>
-    public void Run()
+    private static ToC_SLOTMACHINE_SPIN[] Script(long stake)
     {
-        Press();
-        for (int i = 0; i < RoundFrames; i++)
-        {
-            Step();
-        }
+        var first = JessamundWindows.First;
+        var second = JessamundWindows.Second;
+        var values = new[] { JessamundWindows.FirstMultipliers, JessamundWindows.SecondMultipliers };
+        string line = List(Win(0, 8, 500, 0));
+        return
+        [
+            Reply(Result([FourEyes], scatters: List(Win(9, 4, 600, 0)), win: 600, totalBet: stake, next: "free_basic", addFreeSpins: 3)),
+            Reply(Result([first, second], values, line, win: 4000, totalBet: stake, subGame: "free_basic", next: "free_basic", left: 2, option: Total(8))),
+            Reply(Result([second], [values[1]], totalBet: stake, subGame: "free_basic", next: "free_basic", left: 1, option: Total(8))),
+            Reply(Result([first, second], values, line, win: 8000, totalBet: stake, subGame: "free_basic", next: "base", left: 0, option: Total(16))),
+        ];
     }
-
-    /// <summary>Forgets the requests answered so far (they are kept only for tests that read them).</summary>
-    public void ForgetRequests() => _rig.Server.Requests.RemoveAll(request => request.OnComplete is null);
 
     private static string Total(int total) => "{\"CURRENT_BET_X\":" + total.ToString(System.Globalization.CultureInfo.InvariantCulture) + "}";
 

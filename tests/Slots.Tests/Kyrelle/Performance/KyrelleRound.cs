@@ -13,11 +13,8 @@ namespace Cardlume.Slots.Tests.Kyrelle;
 /// win; the start and end popups pressed as a player would; then rest. Each spin is
 /// answered <see cref="WaitFrames"/> frames after its request. Shared by the allocation test and the benchmark.
 /// </summary>
-public sealed class KyrelleRound
+public sealed class KyrelleRound : ThemeRound<KyrelleRig>
 {
-    public const int WaitFrames = 30;
-
-    /// <summary>Frames of a whole round and a few seconds at rest after it.</summary>
     public const int RoundFrames = 60 * 60;
 
     private static readonly int[][] Trigger = [[13, 2, 1], [3, 2, 13], [13, 11, 6], [7, 2, 8], [9, 2, 10], [1, 12, 3]];
@@ -25,63 +22,30 @@ public sealed class KyrelleRound
     private static readonly int[][] Line = [[0, 4, 1], [3, 4, 5], [5, 4, 6], [7, 8, 9], [9, 10, 0], [1, 2, 3]];
     private static readonly int[][] Blank = [[0, 6, 1], [7, 2, 8], [3, 9, 4], [10, 5, 0], [1, 6, 2], [3, 4, 9]];
 
-    private readonly KyrelleRig _rig;
-    private readonly ToC_SLOTMACHINE_SPIN[] _replies;
-    private int _next;
-    private int _pendingFrames;
-
     private KyrelleRound(KyrelleRig rig)
-    {
-        _rig = rig;
-        _replies =
+        : base(rig, RoundFrames,
         [
             Reply(Trigger, "base", "free_basic", 3, 5_000 + 2_000, KyrelleRig.Wins(KyrelleRig.Win(2, 5, 0, earning: 2_000, desc: DescMini)), KyrelleRig.Wins(KyrelleRig.Win(13, 3, -1, earning: 5_000))),
             Reply(Major, "free_basic", "free_basic", 0, 21_000, KyrelleRig.Wins(KyrelleRig.Win(2, 5, 0, earning: 21_000, desc: DescMajor)), "[]"),
             Reply(Line, "free_basic", "free_basic", 0, 600, KyrelleRig.Wins(KyrelleRig.Win(4, 3, 0, earning: 600)), "[]"),
             Reply(Blank, "free_basic", "base", 0, 0, "[]", "[]"),
-        ];
-    }
-
-    public KyrelleRig Rig => _rig;
-
-    /// <summary>The phase of the frame just stepped: a spin waiting for its reply, the machine at rest, or anything else.</summary>
-    public enum Phase
+        ])
     {
-        Presenting,
-        Waiting,
-        Resting,
     }
-
-    public bool AtRest => SlotManager_Base.Instance is { EndState: true, cur_state: null, ManagerState: SlotManagerState.Waiting }
-        && SlotSpinStateManager.instance is { current_state: SpinState.SPIN, freespin_flag: false };
 
     /// <summary>Opens the machine, its rules parsed and its counters counted.</summary>
-    public static KyrelleRound Open()
-    {
-        var round = new KyrelleRound(KyrelleRig.Open());
-        round._rig.Host.StepSeconds(1);
-        return round;
-    }
+    public static KyrelleRound Open() => new(KyrelleRig.Open());
 
-    /// <summary>Presses the spin button of the base game; every spin draws the same strip places.</summary>
-    public void Press()
+    /// <summary>Presses the spin button of the base game.</summary>
+    protected override void Start()
     {
         ReelSpinBehaviors.random = new Random(31);
-        _next = 0;
         SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
     }
 
-    /// <summary>One frame of the round: the reply of a request waiting long enough, the popups pressed; the phase of the frame.</summary>
-    public Phase Step()
+    /// <summary>The start popup half a second after it shows, the end popup after its count.</summary>
+    protected override void Play(bool waiting)
     {
-        var server = _rig.Server;
-        bool waiting = server.Requests.Any(request => request.data is ToS_SLOTMACHINE_SPIN && request.OnComplete is not null);
-        if (waiting && ++_pendingFrames >= WaitFrames && _next < _replies.Length)
-        {
-            _pendingFrames = 0;
-            server.Answer<ToS_SLOTMACHINE_SPIN>(_replies[_next++]);
-            waiting = false;
-        }
         if (SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Kyrelle>() is { } popup && popup.Node.ActiveSelf)
         {
             if (popup.CurrentType == PopFreeSpin_Kyrelle.TYPE_KYRELLE.CONTENT_STARTMODE && popup.StartModeTime > 0.5f)
@@ -93,23 +57,7 @@ public sealed class KyrelleRound
                 popup.btnConfim!.OnClick.Invoke();
             }
         }
-        bool resting = AtRest && _next == _replies.Length;
-        _rig.Host.Step();
-        return waiting ? Phase.Waiting : resting ? Phase.Resting : Phase.Presenting;
     }
-
-    /// <summary>A whole round from the press: <see cref="RoundFrames"/> frames.</summary>
-    public void Run()
-    {
-        Press();
-        for (int i = 0; i < RoundFrames; i++)
-        {
-            Step();
-        }
-    }
-
-    /// <summary>Forgets the requests answered so far (they are kept only for tests that read them).</summary>
-    public void ForgetRequests() => _rig.Server.Requests.RemoveAll(request => request.OnComplete is null);
 
     private static ToC_SLOTMACHINE_SPIN Reply(int[][] window, string subGame, string next, int added, long win, string wins, string scatters) =>
         SlotReplies.Spin(SlotReplies.Result(KyrelleRig.Full(window), win, wins, scatters, 10_000, subGame, next, added));

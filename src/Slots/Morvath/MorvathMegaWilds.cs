@@ -2,9 +2,42 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Morvath;
 
-public sealed partial class SubGameStateManager_Morvath
+/// <summary>
+/// Morvath's mega wilds: the whole-reel mega wilds of a base or free spin whose mega-wild reel is all wild, the wild
+/// columns kept from the spin that started free spins and the fixed mega wilds carried through them, and the states
+/// that play and hide them.
+/// </summary>
+public sealed class MorvathMegaWilds : SubGamePart
 {
-    private static readonly int[] s_megaReels = { 1, 3 };
+    /// <summary>The reels that carry mega wilds.</summary>
+    public static readonly int[] MegaReels = { 1, 3 };
+
+    private readonly SubGameStateManager_Morvath _sequences;
+
+    public MorvathMegaWilds(SubGameStateManager_Morvath owner)
+        : base(owner)
+    {
+        _sequences = owner;
+    }
+
+    /// <summary>The wild columns kept from the spin that started free spins, top first, by reel.</summary>
+    public Dictionary<int, List<int>> dicHavedSymbolWilds { get; } = new();
+
+    /// <summary>The fixed mega wilds carried into free spins.</summary>
+    public List<Symbol_Morvath_MegaWild> listFixedAbovelMegaWildFree { get; } = new();
+
+    /// <summary>The temporary whole-reel mega wilds of one free spin.</summary>
+    public List<Symbol_Morvath_MegaWild> listMegaWildSymbols { get; } = new();
+
+    private bool IsNotWin => _sequences.IsNotWin;
+
+    private static SlotResultManager_Morvath? Result => SlotResultManager_Morvath.GetInstance();
+
+    private static ReelMachine_Morvath? BaseMachine => SM_Morvath.Instance?.ReelMachine_Base;
+
+    private static ReelMachine_Morvath? FreeMachine => SM_Morvath.Instance?.ReelMachine_Free;
+
+    private static ReelMachine_Morvath? ActiveMachine => SM_Morvath.Instance?.ReelMachine_Active;
 
     /// <summary>
     /// The base game's whole-reel mega wilds (a skippable sequence): when the spin's wins hold wilds, each mega-wild
@@ -33,7 +66,7 @@ public sealed partial class SubGameStateManager_Morvath
                 state.setDone();
                 return;
             }
-            float t = LeastWinShowTime;
+            float t = SubGameStateManager_Base.LeastWinShowTime;
             SlotManager_Morvath.PlaySFXExtra(SlotManager_Morvath.EXTRA_CLIP.EffectSymbolWildFullshot);
             foreach (var mega in made)
             {
@@ -316,7 +349,7 @@ public sealed partial class SubGameStateManager_Morvath
             return;
         }
         var data = SlotClientDataManager.Get();
-        foreach (int reel in s_megaReels)
+        foreach (int reel in MegaReels)
         {
             if (!results.IsAllWildByReelIndexTrim(reel) || (skipFixed && HasFixedWhole(reel)))
             {

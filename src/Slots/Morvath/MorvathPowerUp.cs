@@ -2,8 +2,18 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Morvath;
 
-public sealed partial class SubGameStateManager_Morvath
+/// <summary>
+/// Morvath's power-up in free spins: when the power bolt starts it, level by level (x2, x3, x5) the bolt and the
+/// reel-frame lightning announce the level and the wilds whose multiplier reaches it show it, the music fading out
+/// and back; and the states of each of those steps.
+/// </summary>
+public sealed class MorvathPowerUp : SubGamePart
 {
+    public MorvathPowerUp(SubGameStateManager_Base owner)
+        : base(owner)
+    {
+    }
+
     /// <summary>The power-up levels in their order.</summary>
     public static readonly int[] PowerLevels = { 2, 3, 5 };
 
@@ -37,7 +47,7 @@ public sealed partial class SubGameStateManager_Morvath
             var config = SlotClientDataManager_Morvath.Config;
             sequence.insert(0, State_StopBGMPowetUp());
             sequence.insert(0, State_ArrangeDepth());
-            sequence.insert(0, State_DelayNext(config.DelayStartPowerUp, CheckPower));
+            sequence.insert(0, Delay(config.DelayStartPowerUp, CheckPower));
             var wilds = results.GetWildMultiSymbols();
             _candidates.Clear();
             foreach (var list in wilds.Values)
@@ -82,11 +92,11 @@ public sealed partial class SubGameStateManager_Morvath
                 if (l < levels - 1)
                 {
                     order++;
-                    sequence.insert(order, State_DelayNext(config.DelayNextMulti));
+                    sequence.insert(order, Delay(config.DelayNextMulti));
                 }
             }
             order++;
-            sequence.insert(order, State_DelayNext(config.DelayNextPowerUp, CheckPower));
+            sequence.insert(order, Delay(config.DelayNextPowerUp, CheckPower));
             order++;
             sequence.insert(order, State_RePlayBGMPowetUp());
             sequence.insert(order, State_AllOffFxReelLightning());
@@ -111,7 +121,7 @@ public sealed partial class SubGameStateManager_Morvath
             var config = SlotClientDataManager_Morvath.Config;
             sequence.insert(0, State_StopBGMPowetUp());
             sequence.insert(0, State_ArrangeDepth());
-            sequence.insert(0, State_DelayNext(config.DelayStartPowerUp, CheckPower));
+            sequence.insert(0, Delay(config.DelayStartPowerUp, CheckPower));
             foreach (var list in results.GetWildMultiSymbols().Values)
             {
                 foreach (var wild in list)
@@ -122,11 +132,11 @@ public sealed partial class SubGameStateManager_Morvath
                     }
                 }
             }
-            sequence.insert(2, State_DelayNext(config.DelayNextPowerUp, CheckPower));
+            sequence.insert(2, Delay(config.DelayNextPowerUp, CheckPower));
             sequence.insert(3, State_RePlayBGMPowetUp());
             sequence.insert(3, State_AllOffFxReelLightning());
             sequence.insert(3, State_AllOffEffectWildSymbol());
-            sequence.insert(4, State_DelayNext(2.2f));
+            sequence.insert(4, Delay(2.2f));
         });
         return sequence;
     }
@@ -134,7 +144,7 @@ public sealed partial class SubGameStateManager_Morvath
     /// <summary>A power start: symbols dimmed (when the data dims), the wilds over the frame and the power symbol over the lines, all lit.</summary>
     public State State_ArrangeDepth() => Make(state =>
     {
-        var machine = ReelMachine;
+        var machine = SlotManager_Base.Instance?.GetReelMachine;
         if (IsPowerStart && machine is not null)
         {
             if (SlotClientDataManager.Get().allWinSymbolDimmedUse)
@@ -338,7 +348,19 @@ public sealed partial class SubGameStateManager_Morvath
         _ => 0,
     };
 
+    private static SlotResultManager_Morvath? Result => SlotResultManager_Morvath.GetInstance();
+
+    private static ReelMachine_Morvath? FreeMachine => SM_Morvath.Instance?.ReelMachine_Free;
+
     private static bool IsPowerStart => SlotResultManager_Morvath.GetInstance() is { IsStartPower: true };
 
     private static bool CheckPower() => IsPowerStart;
+
+    private State Delay(float seconds) => Make(state => DoneAfter(state, seconds));
+
+    private State Delay(float seconds, Func<bool> check) => Make(state => After(seconds, () =>
+    {
+        _ = check();
+        state.setDone();
+    }));
 }
