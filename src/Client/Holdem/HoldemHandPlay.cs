@@ -2,73 +2,69 @@ using System.Collections;
 using Cardlume.CardRooms;
 using Cardlume.Poker;
 using Quenzor.Protocol;
+using static Cardlume.Holdem.HoldemGameManager;
 
 namespace Cardlume.Holdem;
 
-public sealed partial class HoldemGameManager
+/// <summary>
+/// The game flow of one Hold'em hand at the table: the start and deal, the card choice of rule "C", the betting turns
+/// and results, the board's draws and the showdown, and the hand's end with its winners. Each message is staged on the
+/// serial routine queue by its handler, so a deal or a showdown plays to its end before the next message is shown.
+/// </summary>
+internal sealed class HoldemHandPlay(HoldemGameManager manager)
 {
-    /// <summary>The grace the client adds to a card choice's limit before the panel closes by itself (ms).</summary>
-    public const long CHOICE_GRACE_MS = 2300;
+    private static SceneInGameHoldem? Scene => HoldemGameManager.TableScene;
 
-    private static readonly SessionValue<Action<IReadOnlyList<string>>?> s_onShowResultSession = new();
-
-    /// <summary>Raised when the result of a hand is shown, with the winners' ids.</summary>
-    public static event Action<IReadOnlyList<string>>? OnShowResult
-    {
-        add => s_onShowResultSession.Value += value;
-        remove => s_onShowResultSession.Value -= value;
-    }
-
-    private void OnNotiGameStart(GS2C_NOTI_GAME_START message)
+    internal void OnNotiGameStart(GS2C_NOTI_GAME_START message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiGameStart(message));
     }
 
-    private void OnNotiSelectCard(GS2C_READY_CHOICE_CARDS message)
+    internal void OnNotiSelectCard(GS2C_READY_CHOICE_CARDS message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiSelectCard(message));
     }
 
-    private void OnNotiSelectCardResult(GS2C_CHOICE_CARDS_RESULT message)
+    internal void OnNotiSelectCardResult(GS2C_CHOICE_CARDS_RESULT message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiSelectCardResult(message));
     }
 
-    private void OnNotiBetting(GS2C_READY_BETTING message)
+    internal void OnNotiBetting(GS2C_READY_BETTING message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiBetting(message));
     }
 
-    private void OnNotiSelectBettingResult(GS2C_BETTING_RESULT message)
+    internal void OnNotiSelectBettingResult(GS2C_BETTING_RESULT message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiSelectBettingResult(message));
     }
 
-    private void OnNotiDrawCard(GS2C_NOTI_DRAW_CARD message)
+    internal void OnNotiDrawCard(GS2C_NOTI_DRAW_CARD message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiDrawCard(message));
     }
 
-    private void OnNotiGameEnd(GS2C_NOTI_GAME_END message) => Queue(QueueNotiGameEnd(message, Table.time_server));
+    internal void OnNotiGameEnd(GS2C_NOTI_GAME_END message) => Queue(QueueNotiGameEnd(message, Table.time_server));
 
     private IEnumerator QueueNotiGameStart(GS2C_NOTI_GAME_START message)
     {
         long now = Table.time_server;
-        SetHoldemGameStep(message.GameStep);
+        manager.SetHoldemGameStep(message.GameStep);
         Table.game_id = message.GameId ?? "";
         var scene = Scene;
         scene?.GameStart(message.GameId ?? "");
-        isWaitingGameFinish = false;
-        lstChoicePlayerInfo.Clear();
-        dicChoiceUser.Clear();
+        manager.isWaitingGameFinish = false;
+        manager.lstChoicePlayerInfo.Clear();
+        manager.dicChoiceUser.Clear();
         // The cards an entry found belong to that hand only: the next choice must not offer them again.
-        listChoiceCard.Clear();
+        manager.listChoiceCard.Clear();
         long ante = ChannelData.GetInstance().GetData(ChannelData.GetInstance().str_channel)?.SEED ?? 1;
         var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
         // A seated player left out of this hand (sitting out, short of the ante) keeps its seat panel.
@@ -91,8 +87,8 @@ public sealed partial class HoldemGameManager
             {
                 scene?.StartByBtnMove();
             }
-            lstChoicePlayerInfo.Add(player);
-            dicChoiceUser[player.PlayerId ?? ""] = "";
+            manager.lstChoicePlayerInfo.Add(player);
+            manager.dicChoiceUser[player.PlayerId ?? ""] = "";
         }
         Seats.UpdatePlayerInfos(seated, now);
         scene?.UpdatePlayerInfos();
@@ -114,19 +110,19 @@ public sealed partial class HoldemGameManager
         // betting bar opens with the turn's whole time.
         var dealing = ParsingUserHandCard(players);
         scene?.board.StartCardDealing(dealing);
-        SetBlindRule();
+        manager.SetBlindRule();
         LogManager.LogPlay();
         if (IsRule("C"))
         {
             // The others' markers wait for the three-card deal to end.
             var data = HD_DataInfo.Get();
             yield return new WaitForSeconds(2f * data.CardDealing_NineDelayTime
-                + 3f * data.CardDealing_OneDelayTime * lstChoicePlayerInfo.Count + 0.5f);
-            foreach (var player in lstChoicePlayerInfo)
+                + 3f * data.CardDealing_OneDelayTime * manager.lstChoicePlayerInfo.Count + 0.5f);
+            foreach (var player in manager.lstChoicePlayerInfo)
             {
-                if (player.PlayerId != Me && dicChoiceUser.ContainsKey(player.PlayerId ?? ""))
+                if (player.PlayerId != Me && manager.dicChoiceUser.ContainsKey(player.PlayerId ?? ""))
                 {
-                    SetBlindRule(player.PlayerId, true);
+                    manager.SetBlindRule(player.PlayerId, true);
                 }
             }
         }
@@ -169,30 +165,30 @@ public sealed partial class HoldemGameManager
         {
             return;
         }
-        var me = lstChoicePlayerInfo.Find(static p => p.PlayerId == WebServerData.GetInstance().authData.userId);
-        if (me is null || !dicChoiceUser.ContainsKey(me.PlayerId ?? ""))
+        var me = manager.lstChoicePlayerInfo.Find(static p => p.PlayerId == WebServerData.GetInstance().authData.userId);
+        if (me is null || !manager.dicChoiceUser.ContainsKey(me.PlayerId ?? ""))
         {
             return;
         }
         var cards = scene.GetPlayarea(0)?.MyCards() ?? [];
         scene.PokerSelectOn(cards, TimeSpan.FromMilliseconds(me.LimitTime + CHOICE_GRACE_MS - Table.time_server));
-        SetBlindRule(Me, true);
+        manager.SetBlindRule(Me, true);
     }
 
     public void SetPocketStar(List<CardType> cards)
     {
         HD_PocketGrade.GetPocketKeyAndStar(cards, out float grade);
-        onPocketStar?.Invoke(grade);
+        manager.onPocketStar?.Invoke(grade);
     }
 
-    public void SetUIStar(float value) => onPocketStar?.Invoke(value);
+    public void SetUIStar(float value) => manager.onPocketStar?.Invoke(value);
 
     private IEnumerator QueueNotiSelectCard(GS2C_READY_CHOICE_CARDS message)
     {
-        SetHoldemGameStep(message.GameStep);
-        if (message.PlayerId == Me && listChoiceCard.Count > 2 && Scene is { } scene)
+        manager.SetHoldemGameStep(message.GameStep);
+        if (message.PlayerId == Me && manager.listChoiceCard.Count > 2 && Scene is { } scene)
         {
-            scene.PokerSelectOn(listChoiceCard, TimeSpan.FromMilliseconds(message.LimitTime - Table.time_server));
+            scene.PokerSelectOn(manager.listChoiceCard, TimeSpan.FromMilliseconds(message.LimitTime - Table.time_server));
         }
         yield return null;
     }
@@ -205,8 +201,8 @@ public sealed partial class HoldemGameManager
         {
             yield return null;
         }
-        SetBlindRule(message.PlayerId, false);
-        dicChoiceUser.Remove(message.PlayerId ?? "");
+        manager.SetBlindRule(message.PlayerId, false);
+        manager.dicChoiceUser.Remove(message.PlayerId ?? "");
         if (scene?.GetPlayarea(seat) is { } view)
         {
             if (message.PlayerId == Me)
@@ -233,7 +229,7 @@ public sealed partial class HoldemGameManager
 
     private IEnumerator QueueNotiBetting(GS2C_READY_BETTING message)
     {
-        SetHoldemGameStep(message.GameStep);
+        manager.SetHoldemGameStep(message.GameStep);
         Table.bettingRound = message.BettingRound;
         float left = (message.LimitTime - Table.time_server) / 1000f;
         var scene = Scene;
@@ -245,7 +241,7 @@ public sealed partial class HoldemGameManager
             }
             if (scene?.uiBettingList is { die_check: true })
             {
-                Queue(AutoDie());
+                Queue(manager.AutoDie());
             }
             else
             {
@@ -256,7 +252,7 @@ public sealed partial class HoldemGameManager
                     offers[offer.Betting] = offer.BetMoney;
                 }
                 scene?.SetBettingOffers(offers);
-                StartTurnTimeout(left);
+                manager.StartTurnTimeout(left);
                 HoldemSounds.Effect(HoldemSounds.MY_TURN);
             }
         }
@@ -265,13 +261,13 @@ public sealed partial class HoldemGameManager
             scene?.CloseBettingSlide();
         }
         scene?.SetTurn(message.PlayerId, left);
-        SetBlindRule();
+        manager.SetBlindRule();
         yield return null;
     }
 
     private IEnumerator QueueNotiSelectBettingResult(GS2C_BETTING_RESULT message)
     {
-        SetHoldemGameStep(message.GameStep);
+        manager.SetHoldemGameStep(message.GameStep);
         var scene = Scene;
         scene?.PokerSelectOff();
         int seat = Seats.GetIdToIndex(message.PlayerId);
@@ -302,7 +298,7 @@ public sealed partial class HoldemGameManager
         {
             scene.ShowAllinIcon();
         }
-        SetBlindRule();
+        manager.SetBlindRule();
         if (Table.game_step != (int)HoldemGameStep.Result && view is not null)
         {
             view.SetBettingResult(select, message.Money, message.TotalBetMoney, message.SideBetting, true, player.SaveBetMoney);
@@ -316,9 +312,9 @@ public sealed partial class HoldemGameManager
 
     private IEnumerator QueueNotiDrawCard(GS2C_NOTI_DRAW_CARD message)
     {
-        SetHoldemGameStep(message.GameStep);
-        onPocketStar?.Invoke(0f);
-        if (isWaitingGameFinish || Scene is not { } scene)
+        manager.SetHoldemGameStep(message.GameStep);
+        manager.onPocketStar?.Invoke(0f);
+        if (manager.isWaitingGameFinish || Scene is not { } scene)
         {
             yield break;
         }
@@ -356,7 +352,7 @@ public sealed partial class HoldemGameManager
         // The round's labels and the turn go now; the amounts stay until the board has been dealt.
         ViewBet.RaiseClose();
         scene.playerControl.SetTurn(null);
-        bool ownFaceUp = IsRule("B") && !isObserve && map.ContainsKey(Me);
+        bool ownFaceUp = IsRule("B") && !manager.isObserve && map.ContainsKey(Me);
         if (message.GameStep == (int)HoldemGameStep.Showdown)
         {
             scene.SetVisibleShowDown(true);
@@ -366,14 +362,14 @@ public sealed partial class HoldemGameManager
             scene.SetVisibleShowDown(false);
             if (IsRule("B"))
             {
-                SetBlindRule();
+                manager.SetBlindRule();
                 if (ownFaceUp)
                 {
                     scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
                 }
             }
             yield return scene.board.HandCardOpen_Showdown(Me, map);
-            yield return StartRoutine(scene.board.StartShowDown(HoldemGameStep.Showdown));
+            yield return manager.StartRoutine(scene.board.StartShowDown(HoldemGameStep.Showdown));
             yield return scene.board.HandCardOpen(Me, map);
             scene.betMonty?.AllHide();
             yield break;
@@ -391,7 +387,7 @@ public sealed partial class HoldemGameManager
         }
         if (IsRule("B") && message.GameStep == (int)HoldemGameStep.Flop)
         {
-            SetBlindRule();
+            manager.SetBlindRule();
             if (ownFaceUp)
             {
                 scene.GetPlayarea(0)?.MyCardOpen(map[Me]);
@@ -405,9 +401,9 @@ public sealed partial class HoldemGameManager
         bool retire = GetIsRetire(message);
         var scene = Scene;
         scene?.GameEnd();
-        watchingTimeDelay = Time.RealtimeSinceStartup;
-        SetHoldemGameStep(message.GameStep);
-        if (isWaitingGameFinish || scene is null)
+        manager.watchingTimeDelay = Time.RealtimeSinceStartup;
+        manager.SetHoldemGameStep(message.GameStep);
+        if (manager.isWaitingGameFinish || scene is null)
         {
             yield break;
         }
@@ -417,7 +413,7 @@ public sealed partial class HoldemGameManager
         ViewBet.RaiseClose();
         scene.SetVisibleAutoCallPanel(false);
         scene.ClearRoundBets();
-        onPocketStar?.Invoke(0f);
+        manager.onPocketStar?.Invoke(0f);
         var players = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)
         {
@@ -438,11 +434,11 @@ public sealed partial class HoldemGameManager
             winners.Add(message.Winners(i) ?? "");
         }
         GetHandData(players, winners, retire, out var holeCards, out var madeCards);
-        if (backupState != (int)HoldemGameStep.Showdown && !retire)
+        if (manager.backupState != (int)HoldemGameStep.Showdown && !retire)
         {
             yield return scene.board.HandCardOpen(Me, holeCards);
         }
-        if (backupState != (int)HoldemGameStep.Showdown)
+        if (manager.backupState != (int)HoldemGameStep.Showdown)
         {
             yield return new WaitForSeconds(data.winTimeDelay_1);
         }
@@ -476,7 +472,7 @@ public sealed partial class HoldemGameManager
         }
         yield return new WaitForSeconds(data.winTimeDelay_3);
         scene.ShowResultMade(message, retire);
-        s_onShowResultSession.Value?.Invoke(winners);
+        HoldemGameManager.RaiseShowResult(winners);
         yield return new WaitForSeconds(data.winTimeDelay_4);
         if (BtnEmoti.IsSeated())
         {

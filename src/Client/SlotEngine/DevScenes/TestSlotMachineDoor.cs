@@ -1,7 +1,6 @@
 using Cardlume.Core;
-using Cardlume.SlotEngine;
 
-namespace Cardlume.DevScenes;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// A theme's machine with the slot test harness in place of the game server: the door scene opens the machine by its
@@ -87,7 +86,7 @@ public sealed class TestSlotMachineDoor : Component
         if (AfterSignIn is { } waiting && scene.Name == Consts.SCENE_LOBBY)
         {
             AfterSignIn = null;
-            if (DevSceneMode.IsOn && ManagerRequests.IsSignedIn)
+            if (SlotDeveloperMode.IsOn && ManagerRequests.IsSignedIn)
             {
                 Open(waiting);
             }
@@ -98,7 +97,7 @@ public sealed class TestSlotMachineDoor : Component
             return;
         }
         Pending = null;
-        if (!DevSceneMode.IsOn || scene.Name != SlotMachineScenes.SceneOf(machine) || scene.RootCount == 0)
+        if (!SlotDeveloperMode.IsOn || scene.Name != SlotMachineScenes.SceneOf(machine) || scene.RootCount == 0)
         {
             return;
         }

@@ -1,6 +1,5 @@
-using Cardlume.SlotEngine;
 
-namespace Cardlume.DevScenes;
+namespace Cardlume.SlotEngine;
 
 /// <summary>The doors that open a slot theme's machine with the test harness (the themes' own test scenes are their folders').</summary>
 public static class SlotThemeSceneLayout

@@ -1,32 +1,35 @@
+using System.Globalization;
 using Cardlume.SlotEngine;
+using static Cardlume.Slots.Ironmere.SubGameStateManager_Ironmere;
 
 namespace Cardlume.Slots.Ironmere;
 
 /// <summary>
-/// After a respin: the next respin while the feature goes on, else the feature's end: the MEGA jackpot when won,
-/// every coin's value counted into the bar, the coins copied onto the reels, the transition back, the win shown, and
-/// the base game or the free spins again. The next key and the win's tier are read when a sequence is built.
+/// The end of Ironmere's cash respin: after a respin, the next one while the feature goes on, else the feature's end:
+/// the MEGA jackpot when won, every coin's value counted into the bar (the free board's big centre coin expanding),
+/// the coins copied onto the reels, the transition back, the win shown, and the base game or the free spins again.
+/// The next key and the win's tier are read when a sequence is built.
 /// </summary>
-public sealed partial class SubGameStateManager_Ironmere
+public sealed class IronmereRespinEnd(SubGameStateManager_Ironmere states)
 {
     /// <summary>After a respin of the base board: the restart while the next key is not "base", else the board's end.</summary>
     public SequencialState Sequence_NextStartBaseFromRespin()
     {
         if (SlotRuleManager.Instance?.nextSlotSubGameKey != SlotRuleManager.GAME_TYPE_BASE)
         {
-            return Sequence_RestartRespin();
+            return states.Sequence_RestartRespin();
         }
         bool big = Results is { IsBigWin: true };
         int b = big ? 1 : 0;
         var sequence = new SequencialState();
-        sequence.insert(0, State_DelayNext(2f));
+        sequence.insert(0, states.State_DelayNext(2f));
         sequence.insert(1, State_SoundEffectPopupCashRespinMidd());
-        sequence.insert(2, State_DelayNext(Config.delayTimeFinishedRapidCash));
+        sequence.insert(2, states.State_DelayNext(Config.delayTimeFinishedRapidCash));
         sequence.insert(3, State_DelayPopupMega());
         sequence.insert(4, State_CheckPopupMega());
         sequence.insert(5, State_StartWinCashSymbol());
         sequence.insert(6, State_BaseSpinSymbolSync());
-        sequence.insert(7, State_DelayNext(Config.delayTimeEffectPopupCashrespinEnd));
+        sequence.insert(7, states.State_DelayNext(Config.delayTimeEffectPopupCashrespinEnd));
         sequence.insert(8, State_SoundEffectPopupCashRespinEnd());
         sequence.insert(8, State_RespinTrasitionBackCommon());
         sequence.insert(9, State_RespinTrasitionBackDelayCommon());
@@ -51,23 +54,23 @@ public sealed partial class SubGameStateManager_Ironmere
         bool over = next == SlotRuleManager.GAME_TYPE_BASE;
         if (!over && next != SlotRuleManager.GAME_TYPE_FREE_BASIC)
         {
-            return Sequence_RestartRespin();
+            return states.Sequence_RestartRespin();
         }
         var sequence = new SequencialState();
-        sequence.insert(0, State_DelayNext(2f));
+        sequence.insert(0, states.State_DelayNext(2f));
         sequence.insert(1, State_SoundEffectPopupCashRespinMidd());
-        sequence.insert(2, State_DelayNext(Config.delayTimeFinishedRapidCash));
+        sequence.insert(2, states.State_DelayNext(Config.delayTimeFinishedRapidCash));
         sequence.insert(3, State_DelayPopupMega());
         sequence.insert(4, State_CheckPopupMega());
         sequence.insert(5, State_ExpandDummy());
-        sequence.insert(6, State_DelayNext(2f));
+        sequence.insert(6, states.State_DelayNext(2f));
         sequence.insert(7, State_ProcessWinAndExpandRespin());
         sequence.insert(8, State_WinDirectionWithoutBigCash());
-        sequence.insert(9, State_DelayNext(Config.timeIntervalCash));
+        sequence.insert(9, states.State_DelayNext(Config.timeIntervalCash));
         sequence.insert(10, State_RollingWinCashSymbol());
-        sequence.insert(11, State_DelayNext(1f));
+        sequence.insert(11, states.State_DelayNext(1f));
         sequence.insert(12, State_FreeSpinSymbolSync());
-        sequence.insert(13, State_DelayNext(Config.delayTimeEffectPopupCashrespinEnd));
+        sequence.insert(13, states.State_DelayNext(Config.delayTimeEffectPopupCashrespinEnd));
         sequence.insert(14, State_SoundEffectPopupCashRespinEnd());
         sequence.insert(14, State_RespinTrasitionBackCommon());
         sequence.insert(15, State_RespinTrasitionBackDelayCommon());
@@ -78,7 +81,7 @@ public sealed partial class SubGameStateManager_Ironmere
         string label = GetBigCashMulti();
         sequence.insert(18, State_ReadyExpandDummyAllCash());
         sequence.insert(19, State_ResultRespinFreePopup());
-        sequence.insert(20, State_DelayNext(1f));
+        sequence.insert(20, states.State_DelayNext(1f));
         if (Iron is not { } manager)
         {
             return sequence;
@@ -93,8 +96,8 @@ public sealed partial class SubGameStateManager_Ironmere
             sequence.insert(22, manager.State_SlotSpinData());
             return sequence;
         }
-        sequence.insert(22, Sequence_NextBaseSpinOrRespinStart());
-        sequence.insert(23, State_DelayNext());
+        sequence.insert(22, states.Sequence_NextBaseSpinOrRespinStart());
+        sequence.insert(23, states.State_DelayNext());
         sequence.insert(24, State_ChangeFreespinFlagFromRespin());
         sequence.insert(25, State_CheckLimitCoinBonus());
         sequence.insert(26, manager.State_ForcedCheckEndSpin());
@@ -119,9 +122,9 @@ public sealed partial class SubGameStateManager_Ironmere
     /// <summary>The transition back restarted and hidden once played. Done at once.</summary>
     public State State_RespinTrasitionBackCommon() => Make(state =>
     {
-        OnOffTransitionRespinBack(false);
-        float t = OnOffTransitionRespinBack(true);
-        After(t, () => OnOffTransitionRespinBack(false));
+        states.OnOffTransitionRespinBack(false);
+        float t = states.OnOffTransitionRespinBack(true);
+        states.After(t, () => states.OnOffTransitionRespinBack(false));
         state.setDone();
     });
 
@@ -129,7 +132,7 @@ public sealed partial class SubGameStateManager_Ironmere
     public State State_RespinTrasitionBackDelayCommon()
     {
         float delay = Config.DelayTransitionRespinBack;
-        return Make(state => DoneAfter(state, delay));
+        return Make(state => states.DoneAfter(state, delay));
     }
 
     /// <summary>The bar's texts emptied. Done.</summary>
@@ -184,10 +187,10 @@ public sealed partial class SubGameStateManager_Ironmere
     });
 
     /// <summary>The big-win popup of the feature's win (at once without a big win).</summary>
-    public State State_RespinPopBigWin() => BaseBigWinCheckState();
+    public State State_RespinPopBigWin() => states.BaseBigWinCheckState();
 
     /// <summary>The feature's win counted on the bar and then into the credit (skippable).</summary>
-    public State State_ResultRespinBaseBottomUIText() => WinBaseBottomUITextState();
+    public State State_ResultRespinBaseBottomUIText() => states.WinBaseBottomUITextState();
 
     /// <summary>
     /// A pending limit notice: the dialog opens (leave goes to the lobby, confirm ends the state); without one, or
@@ -195,7 +198,7 @@ public sealed partial class SubGameStateManager_Ironmere
     /// </summary>
     public State State_CheckLimitCoinBonus() => Make(state =>
     {
-        if (!OpenLimitAlert(state))
+        if (!states.OpenLimitAlert(state))
         {
             state.setDone();
         }
@@ -214,7 +217,7 @@ public sealed partial class SubGameStateManager_Ironmere
             manager.SetCountRespin(0);
             manager.FreeSpinsPaused = false;
         }
-        AllOffTransition();
+        states.AllOffTransition();
         SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(true);
         if (Spin is { autospin_flag: true })
         {
@@ -400,7 +403,7 @@ public sealed partial class SubGameStateManager_Ironmere
     /// </summary>
     public State State_ResultRespinFreePopup()
     {
-        var counting = WinFreeBottomUITextState();
+        var counting = states.WinFreeBottomUITextState();
         return Make(state =>
         {
             if (Results is not { WinCheck: true })
@@ -430,14 +433,166 @@ public sealed partial class SubGameStateManager_Ironmere
     {
         void Drop()
         {
-            SetDepthResult(false);
+            states.SetDepthResult(false);
             state.setDone();
         }
-        if (!Node.ActiveInHierarchy)
+        if (!states.Node.ActiveInHierarchy)
         {
             Drop();
             return;
         }
-        StartRoutine(SlotCommonCallback.SetEndOfFrame(Drop));
+        states.StartRoutine(SlotCommonCallback.SetEndOfFrame(Drop));
+    }
+
+    // The count of a board's coins at its end: the MEGA face when the jackpot is won, the free board's big centre
+    // coin expanding, and every other coin's value flying to the bar one after another while the bar adds it up.
+
+    /// <summary>The money the bar shows while the coins are counted.</summary>
+    public long WinDirMoney { get; private set; }
+
+    /// <summary>The number of the last count-up sound played (1 to 5 their own, 6 for every coin after).</summary>
+    public int IndexSound { get; private set; }
+
+    /// <summary>Raised as the free board's big centre coin expands.</summary>
+    public event Action? OnResultExpandBigSymbol;
+
+    public void SetWinDirMoney(long value) => WinDirMoney = value;
+
+    /// <summary>The respin won the MEGA jackpot (a board shown and a jackpot amount).</summary>
+    public static bool IsWinMegaRespin() => SlotResultManager_Ironmere.GetInstance()?.ResultSpinInfo is { IsVaildReelDisplay: true } view && view.IsWinMegaRespin();
+
+    /// <summary>With the MEGA jackpot, done two seconds later; otherwise at once.</summary>
+    public State State_DelayPopupMega() => Make(state => states.DoneAfter(state, IsWinMegaRespin() ? 2f : 0f));
+
+    /// <summary>
+    /// The count starts from nothing, or from the MEGA jackpot (a thousand total bets): its sound, its face with the
+    /// amount; when the face closes the bar shows it; done then (at once without the face).
+    /// </summary>
+    public State State_CheckPopupMega() => Make(state =>
+    {
+        WinDirMoney = 0;
+        IndexSound = 0;
+        if (!IsWinMegaRespin())
+        {
+            state.setDone();
+            return;
+        }
+        long mega = SlotManager_Ironmere.GetConvertImageCash(Consts_Ironmere.MEGA, SlotRuleManager.Instance?.TotalBet ?? 0);
+        WinDirMoney = mega;
+        void Shown()
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(mega), SlotTextData.win);
+            state.setDone();
+        }
+        Iron?.PlaySFXExtra(SlotManager_Ironmere.EXTRA_CLIP.EffectPopupJackpotMega);
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Ironmere>(SubGameStateManager_NewGeneration.PopFreeSpinName) is not { } popup)
+        {
+            Shown();
+            return;
+        }
+        popup.OpenPopFreeSpin_Ironmere(PopFreeSpin_Ironmere.TYPE_IRONMERE.CONTENTS2_MEGAJACKPOT,
+            string.Create(CultureInfo.InvariantCulture, $"{mega}|{Consts_Ironmere.MEGA}"), Shown);
+    });
+
+    /// <summary>The base board's coins counted: those that landed in the feature, then those it started with. Done when the count ends.</summary>
+    public State State_StartWinCashSymbol() => Make(state => ProcessPlayFinished(0, int.MaxValue, withoutBig: false, state.setDone));
+
+    /// <summary>The free board's big centre coin expands (the event). Done.</summary>
+    public State State_ExpandDummy() => Make(state =>
+    {
+        OnResultExpandBigSymbol?.Invoke();
+        state.setDone();
+    });
+
+    /// <summary>
+    /// The free board's big coin expands into nine coins whose values fly to the bar together; the bar then shows the
+    /// count so far; done then. At once without a big coin.
+    /// </summary>
+    public State State_ProcessWinAndExpandRespin() => Make(state =>
+    {
+        if (Iron?.ActiveBoard is not RollingRespinFree_Ironmere { HasBigCash: true } free)
+        {
+            state.setDone();
+            return;
+        }
+        var bar = Iron.SlotBottomUI_Ironmere;
+        free.BigCash!.ProcessExpandDummyAndWinDir(bar?.DirectingGO, bar?.DestCashPos ?? default, WinDirMoney, _ => state.setDone());
+    });
+
+    /// <summary>The free board's other coins it started with counted (the count-up sounds from the second). Done when the count ends.</summary>
+    public State State_WinDirectionWithoutBigCash() => Make(state =>
+    {
+        if (Iron?.SpinState_Ironmere is { ReSpinFlagFree: true })
+        {
+            IndexSound = 1;
+        }
+        ProcessPlayFinished(0, FirstCoinsWithoutBig(), withoutBig: true, state.setDone);
+    });
+
+    /// <summary>The free board's coins that landed in the feature counted (the big coin aside). Done when the count ends.</summary>
+    public State State_RollingWinCashSymbol() => Make(state =>
+        ProcessPlayFinished(FirstCoinsWithoutBig(), int.MaxValue, withoutBig: true, state.setDone));
+
+    /// <summary>
+    /// The count-up of <paramref name="count"/> coins of the board in use from its <paramref name="first"/>-th in count
+    /// order (the big centre coin skipped when <paramref name="withoutBig"/>): each plays its count-up sound, its value
+    /// flies to the bar and is added to <see cref="WinDirMoney"/>; after its flight and the interval the bar shows the
+    /// sum with its glow restarted. After the last one and the finish delay (the glow then off), <paramref name="onFinished"/>;
+    /// at once without a board or coins.
+    /// </summary>
+    public void ProcessPlayFinished(int first, int count, bool withoutBig, Action onFinished)
+    {
+        ArgumentNullException.ThrowIfNull(onFinished);
+        CountNext(first, first, count, withoutBig, onFinished);
+    }
+
+    private void CountNext(int index, int first, int count, bool withoutBig, Action onFinished)
+    {
+        var manager = Iron;
+        var bar = manager?.SlotBottomUI_Ironmere;
+        var flying = index - first < count ? manager?.ActiveBoard?.PlayFinished(index, withoutBig) : null;
+        if (manager is null || flying is null)
+        {
+            if (index == first)
+            {
+                onFinished();
+                return;
+            }
+            states.After(Config.delayFinished, () =>
+            {
+                bar?.OnOffSFXCashWinGO(false);
+                onFinished();
+            });
+            return;
+        }
+        IndexSound++;
+        Symbol_Ironmere_Cash.PlaySoundFinished(IndexSound);
+        float flight = bar?.DirectingGO is { } parent ? flying.DirectingMoveCash(parent, bar.DestCashPos) : 0f;
+        if (flight == 0f)
+        {
+            EngineObject.Destroy(flying.Node);
+        }
+        WinDirMoney += flying.GetWinMoney();
+        states.After(flight + Config.timeIntervalCash, () =>
+        {
+            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(WinDirMoney), SlotTextData.win);
+            bar?.OnOffSFXCashWinGO(true);
+            CountNext(index + 1, first, count, withoutBig, onFinished);
+        });
+    }
+
+    /// <summary>How many of the free board's coins it started with are not the big centre coin.</summary>
+    private static int FirstCoinsWithoutBig()
+    {
+        if (Iron?.ActiveBoard is not RollingRespinFree_Ironmere free)
+        {
+            return 0;
+        }
+        int n = 0;
+        foreach (var cell in free.CountOrder())
+        {
+            n += cell.IsInitial && cell.Col != 1 ? 1 : 0;
+        }
+        return n;
     }
 }

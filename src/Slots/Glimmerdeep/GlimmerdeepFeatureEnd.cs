@@ -1,15 +1,20 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using Cardlume.SlotEngine;
+using static Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep;
 
 namespace Cardlume.Slots.Glimmerdeep;
 
 /// <summary>
-/// The end of free spins: the round's multiplier flies into the free-spin popup, which counts from the plain pay up to
-/// the pay times the multiplier; then the base reels with their scatters looping, the big-win popup of the total, and
-/// the base game. The big-win group and the symbols' loop are shared with the bonus game's end.
+/// The ends of Glimmerdeep's features. Free spins: the round's multiplier flies into the free-spin popup, which counts
+/// from the plain pay up to the pay times the multiplier; then the base reels with their scatters looping, the big-win
+/// popup of the total, and the base game. The bonus game, started by the bonus game once it is complete: the end effect
+/// beside the result popup (the multiplier flies into its total, which counts to the product); then the base game back
+/// with its chests looping and the big-win popup of the product; the limit check that applies whatever the flags; the
+/// next auto spin or rest. The big-win group and the symbols' loop are shared by the two ends.
 /// </summary>
-public sealed partial class SubGameStateManager_Glimmerdeep
+public sealed class GlimmerdeepFeatureEnd(SubGameStateManager_Glimmerdeep states)
 {
     /// <summary>The round's kind of free spins stored for the next entry; the free reels' symbol cache of that kind refilled.</summary>
     public State State_CachedResultData() => Make(state =>
@@ -42,20 +47,20 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         long total = checked(x * pay);
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
-        sequence.insert(0, State_DelayNext(data.freeSpinTotalWinPopupDelayTime));
+        sequence.insert(0, states.State_DelayNext(data.freeSpinTotalWinPopupDelayTime));
         sequence.insert(1, presented ? Sequence_LastMultiDir(x) : new SequencialState());
         sequence.insert(2, State_LastMultiDir(presented));
         sequence.insert(3, Sequence_BigWinPopup(total, () =>
         {
             Spin?.SetFreeSpinTotalWinMoney(0);
-            SetDepthResult(true);
+            states.SetDepthResult(true);
         }, () =>
         {
             Spin?.LoadAutoSpinData();
-            ResetScatterWinRoutine();
+            states.ResetScatterWinRoutine();
         }));
         sequence.insert(4, State_AllSymbolLight());
-        sequence.insert(5, State_DelayNext(data.freeSpinEndBasePlayDelayTime));
+        sequence.insert(5, states.State_DelayNext(data.freeSpinEndBasePlayDelayTime));
         return sequence;
     }
 
@@ -67,7 +72,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     public SequencialState Sequence_LastMultiDir(long multi)
     {
         var config = SlotClientDataManager_Glimmerdeep.GetConfigData;
-        string label = MultiLabel(multi);
+        string label = GlimmerdeepFeatureEntry.MultiLabel(multi);
         var sequence = new SequencialState();
         sequence.insert(0, Make(state =>
         {
@@ -78,7 +83,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
                 SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(pay), SlotTextData.win);
                 popup.InitBeforeEndFreeSpinPop(pay, string.Empty);
             }
-            DoneAfter(state, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_READYTIME));
+            states.DoneAfter(state, config.GetFindDirPopupFreeSpinDataa(ConfigData_Glimmerdeep.DELAYPOPUPFREESPIN_READYTIME));
         }));
         sequence.insert(1, Make(state =>
         {
@@ -120,7 +125,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
                     own.OnOffSFX(true);
                     own.OnOffEndModeSFX(true);
                 }
-                DoneAfter(state, 0.1f);
+                states.DoneAfter(state, 0.1f);
             });
         }));
         return sequence;
@@ -185,7 +190,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         var sequence = new SequencialState();
         sequence.insert(0, State_ReadyBigWinPopup(onExtra));
         sequence.insert(0, State_WinStateNormal(total));
-        sequence.insert(0, State_PopBigWin(total, onComplete, ResetScatterWinRoutine));
+        sequence.insert(0, State_PopBigWin(total, onComplete, states.ResetScatterWinRoutine));
         return sequence;
     }
 
@@ -198,7 +203,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         {
             manager.ManagerState = SlotManagerState.Waiting;
         }
-        SetDepthResult(true);
+        states.SetDepthResult(true);
         onExtra?.Invoke();
         if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is PopBuyFeature_Glimmerdeep buy)
         {
@@ -218,16 +223,16 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     /// </summary>
     public State State_WinStateNormal(long winMoney) => Make(state =>
     {
-        StartSymbolLoop(ScatterAnimationRoutine());
+        StartSymbolLoop(states.ScatterAnimationRoutine());
         if (Results?.SetResultWinState(winMoney) is not WinState.NORMAL and not null)
         {
             state.setDone();
             return;
         }
         CountFreeSpinTotalWithoutBigWin();
-        After(scatterAniDuration, () =>
+        states.After(states.scatterAniDuration, () =>
         {
-            ResetScatterWinRoutine();
+            states.ResetScatterWinRoutine();
             state.setDone();
         });
     });
@@ -254,7 +259,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
             onComplete?.Invoke();
             state.setDone();
         }
-        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(PopBigWinName) is not { } popup)
+        if (SlotPopupManager.Instance?.GetPopup<PopBigWin>(SubGameStateManager_Base.PopBigWinName) is not { } popup)
         {
             CountFreeSpinTotalWithoutBigWin();
             onCounting?.Invoke();
@@ -264,13 +269,13 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         popup.PlayWinEffect(tier, total, false, () =>
         {
             SlotTopUI.Instance?.WinCoinFxOn((int)(Results?.CurrentWinState ?? tier));
-            After(BigWinHideDelay, () => popup.Node.SetActive(false));
-            After(BigWinTopCountDelay, () =>
+            states.After(SubGameStateManager_Base.BigWinHideDelay, () => popup.Node.SetActive(false));
+            states.After(SubGameStateManager_Base.BigWinTopCountDelay, () =>
             {
                 void Counted()
                 {
                     onCounting?.Invoke();
-                    After(scatterAniDuration, Complete);
+                    states.After(states.scatterAniDuration, Complete);
                 }
                 if (SlotTopUI.Instance is { } top)
                 {
@@ -286,7 +291,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     });
 
     /// <summary>One pass: the base reels dimmed, each visible scatter lit playing "win"; the last one's length (0 without one).</summary>
-    public override float FreeSpinEndScatterEffect() => PlayBaseSymbols(Consts_Glimmerdeep.SYMBOL_SCATTER);
+    public float FreeSpinEndScatterEffect() => PlayBaseSymbols(Consts_Glimmerdeep.SYMBOL_SCATTER);
 
     private static float PlayBaseSymbols(int id)
     {
@@ -313,10 +318,193 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     }
 
     // The loop restarted; its first pass runs now and sets its length.
+
     private void StartSymbolLoop(IEnumerator loop)
     {
-        ResetScatterWinRoutine();
-        scatterAniDuration = 0f;
-        scatterRoutine = Node.ActiveInHierarchy ? StartRoutine(loop) : null;
+        states.ResetScatterWinRoutine();
+        states.scatterAniDuration = 0f;
+        states.scatterRoutine = states.Node.ActiveInHierarchy ? states.StartRoutine(loop) : null;
     }
+
+    // The bonus game's end, started by the bonus game once it is complete: the end effect beside the result popup (the
+    // popup stands on the game's pay, the multiplier flies into its total, which counts to the product); then the base
+    // game back with its chests looping and the big-win popup of the product; the limit check that applies whatever the
+    // flags; the next auto spin or rest.
+
+    /// <summary>Builds the bonus game's end and starts it at once (nothing waits for it); without the board nothing happens.</summary>
+    public void SequencStart_CompleteChangeBaseSpin()
+    {
+        var manager = Glimmer;
+        var bonus = manager?.bonusGame;
+        if (manager is null || bonus is null)
+        {
+            return;
+        }
+        var tree = new SequencialState();
+        tree.insert(0, State_SetCurrentNoSkip());
+        tree.insert(1, bonus.State_CompleteEndSfx());
+        tree.insert(1, bonus.Sequence_ResultPopup());
+        tree.insert(2, SequencStart_BigWinPopup());
+        tree.insert(3, State_CheckLimitCoinBonus());
+        tree.insert(4, State_CheckAutoSpinOrSetSpin());
+        tree.addOnEndCallback(() => states.IsBonusEnded = true);
+        states.IsBonusEnded = false;
+        manager.ManagerState = SlotManagerState.Playing;
+        tree.onStart();
+    }
+
+    /// <summary>The spin state unskippable.</summary>
+    public State State_SetCurrentNoSkip() => Make(state =>
+    {
+        Spin?.SetCurrentState(SpinState.NOSKIPABLE);
+        state.setDone();
+    });
+
+    /// <summary>
+    /// The big-win part of the end: the base bar back, the auto spin of before restored, the board hidden and the chests
+    /// looping while the product goes to the credit (in the big-win popup when it is big); the base music with every
+    /// symbol lit; the pause before the base game plays.
+    /// </summary>
+    public SequencialState SequencStart_BigWinPopup()
+    {
+        var bonus = Glimmer?.bonusGame;
+        long total = bonus is null ? 0 : checked(bonus.WinPay * bonus.Multiplier);
+        var sequence = new SequencialState();
+        sequence.insert(0, Sequence_BigWinPopupBonus(total, () =>
+        {
+            if (Spin is { } spin)
+            {
+                spin.FreeSpinFlag = false;
+            }
+            ReadyBaseSpin_Glimmerdeep();
+        }, () =>
+        {
+            SlotBottomUI_Glimmerdeep.GetInstancce()?.SetOffBonusUIAndOnBaseUI();
+            if (Spin is { } spin)
+            {
+                spin.SetCurrentState(SpinState.NOSKIPABLE);
+                spin.LoadAutoSpinData();
+                spin.FreeSpinFlag = true;
+            }
+            Glimmer?.bonusGame?.OffBonusGame(false);
+            states.ResetScatterWinRoutine();
+            states.SetDepthResult(true);
+        }));
+        sequence.insert(1, Glimmer?.bonusGame?.State_PlayBGMBaseAndAllSymbolLight() ?? Make(static state => state.setDone()));
+        sequence.insert(2, states.State_DelayNext(SlotClientDataManager.Get().freeSpinEndBasePlayDelayTime));
+        return sequence;
+    }
+
+    /// <summary>The big-win group after the bonus game: the base game readied, the chests' loop with the small-win path (which completes the end), the big-win popup.</summary>
+    public SequencialState Sequence_BigWinPopupBonus(long total, Action? onComplete, Action? onExtra)
+    {
+        var sequence = new SequencialState();
+        sequence.insert(0, State_ReadyBigWinPopup(onExtra));
+        sequence.insert(0, State_WinStateNormalBonus(total, () =>
+        {
+            states.ResetScatterWinRoutine();
+            if (Spin is { } spin)
+            {
+                spin.FreeSpinFlag = false;
+            }
+            ReadyBaseSpin_Glimmerdeep();
+        }));
+        sequence.insert(0, State_PopBigWin(total, onComplete, states.ResetScatterWinRoutine));
+        return sequence;
+    }
+
+    /// <summary>
+    /// The chests loop on the base reels; a product that makes no big win goes to the credit at once, the buy panel is
+    /// live again, and one pass later <paramref name="onCompleted"/> runs and the state ends.
+    /// </summary>
+    public State State_WinStateNormalBonus(long winMoney, Action? onCompleted) => Make(state =>
+    {
+        StartSymbolLoop(ProcessBonusSymbolAnimaion());
+        if (Results?.SetResultWinState(winMoney) is not WinState.NORMAL and not null)
+        {
+            state.setDone();
+            return;
+        }
+        CountFreeSpinTotalWithoutBigWin();
+        CompleteBuyFeature();
+        states.After(states.scatterAniDuration, () =>
+        {
+            onCompleted?.Invoke();
+            state.setDone();
+        });
+    });
+
+    /// <summary>
+    /// The limit dialog after the bonus game, whatever the flags: with a notice pending, leave goes to the lobby and
+    /// confirm goes on. Without the dialog the notice is dropped and the state ends.
+    /// </summary>
+    public State State_CheckLimitCoinBonus() => Make(state =>
+    {
+        if (!states.OpenLimitAlert(state))
+        {
+            // Without the dialog the notice is dropped, so it does not come back after a later spin.
+            Results?.maxLimitAlert = null;
+            state.setDone();
+        }
+    });
+
+    /// <summary>In auto spin the engine's auto-spin check (the next spin, or its end); otherwise rest (and a replay told the spin is complete).</summary>
+    public State State_CheckAutoSpinOrSetSpin() => Make(state =>
+    {
+        var manager = SlotManager_Base.Instance;
+        if (manager is not null)
+        {
+            manager.cur_state = null;
+            manager.end_state = true;
+        }
+        if (Spin is { autospin_flag: true })
+        {
+            manager?.CheckEndAutoSpin();
+        }
+        else
+        {
+            if (manager is not null)
+            {
+                manager.ManagerState = SlotManagerState.Waiting;
+            }
+            Spin?.SetCurrentState(SpinState.SPIN);
+            if (SlotManager_Base.is_replay)
+            {
+                SlotManager_Base.RaiseCompleteState();
+            }
+        }
+        state.setDone();
+    });
+
+    /// <summary>The lines cleared, the machine in use reset, the old winning coin and the round's total 0.</summary>
+    public void ReadyBaseSpin_Glimmerdeep()
+    {
+        SlotPayLineManager.Instance?.ClearLines();
+        ReelMachine?.ResetReelMachine();
+        GlimmerResults?.SetOldWinningCoin(0);
+        Spin?.SetFreeSpinTotalWinMoney(0);
+    }
+
+    /// <summary>The buy panel shown and live again.</summary>
+    public static void CompleteBuyFeature()
+    {
+        if (SlotPopupManager.Instance?.GetPopup<PopBuyFeature>(PopBuyFeature.PopupName) is PopBuyFeature_Glimmerdeep buy)
+        {
+            buy.OpenPop();
+            buy.Active();
+        }
+    }
+
+    /// <summary>The endless chests' loop behind the bonus game's end popups.</summary>
+    public IEnumerator ProcessBonusSymbolAnimaion()
+    {
+        while (true)
+        {
+            states.scatterAniDuration = BonusSymbolAnimaion();
+            yield return SlotCommonCallback.WaitForSecond(states.scatterAniDuration);
+        }
+    }
+
+    /// <summary>One pass: the base reels dimmed, each visible chest lit playing "win"; the last one's length (0 without one).</summary>
+    public float BonusSymbolAnimaion() => PlayBaseSymbols(Consts_Glimmerdeep.SYMBOL_BONUS);
 }

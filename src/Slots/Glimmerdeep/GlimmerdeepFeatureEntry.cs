@@ -1,15 +1,17 @@
 using System.Globalization;
 using System.Numerics;
 using Cardlume.SlotEngine;
+using static Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep;
 
 namespace Cardlume.Slots.Glimmerdeep;
 
 /// <summary>
-/// The features' entries: free spins (the transition, then the two-ring wheel whose multiplier and count fly onto the
-/// free reels), the bonus game (the transition, the board, then the bonus wheel whose multiplier and prize fly to the
-/// bonus bar), and a retrigger's added wheel inside a free spin. The values are the result's, read when the tree is built.
+/// Glimmerdeep's feature entries: free spins (the transition, then the two-ring wheel whose multiplier and count fly
+/// onto the free reels), the bonus game (the transition, the board, then the bonus wheel whose multiplier and prize fly
+/// to the bonus bar), and a retrigger's added wheel inside a free spin. The values are the result's, read when the tree
+/// is built.
 /// </summary>
-public sealed partial class SubGameStateManager_Glimmerdeep
+public sealed class GlimmerdeepFeatureEntry(SubGameStateManager_Glimmerdeep states)
 {
     /// <summary>Directing keys: the free-spin multiplier, the count, the added multiplier, the bonus multiplier, the bonus prize.</summary>
     private const uint DirFreeMulti = 0, DirFreeCount = 1, DirAddMulti = 2, DirBonusMulti = 3, DirBonusPrize = 4;
@@ -22,8 +24,8 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     public SequencialState GetFreeSpinStartState()
     {
         var sequence = new SequencialState();
-        sequence.insert(0, State_DelayNext(SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
-        sequence.insert(0, State_ChangeToSameSymbolBase());
+        sequence.insert(0, states.State_DelayNext(SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
+        sequence.insert(0, states.State_ChangeToSameSymbolBase());
         sequence.insert(1, State_ReadyToTransition());
         sequence.insert(2, State_Transitions(ETYPE_SPIN.FREE));
         return sequence;
@@ -33,21 +35,21 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     public SequencialState GetBonusGameStartState()
     {
         var sequence = new SequencialState();
-        sequence.insert(0, State_DelayNext(SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
+        sequence.insert(0, states.State_DelayNext(SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
         sequence.insert(1, State_ReadyToTransition());
         sequence.insert(2, State_Transitions(ETYPE_SPIN.BONUS));
         sequence.insert(3, Make(state =>
         {
-            IsBonusEnded = false;
+            states.IsBonusEnded = false;
             var manager = Glimmer;
             manager?.ReadyBonusSpinCurrent();
             manager?.PreSetPreCredit();
             manager?.ChangeBonus();
             manager?.bonusGame?.ResetCardStart();
             manager?.bonusGame?.ClearBar();
-            StartRoutine(SlotCommonCallback.SetWaitUntil(static () => true, state.setDone));
+            states.StartRoutine(SlotCommonCallback.SetWaitUntil(static () => true, state.setDone));
         }));
-        sequence.insert(4, SpinReadyState_Glimmerdeep());
+        sequence.insert(4, states.SpinReadyState_Glimmerdeep());
         return sequence;
     }
 
@@ -80,7 +82,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         }
         SlotPayLineManager.Instance?.ClearLines();
         SlotManager_Glimmerdeep.PlaySound(kind == ETYPE_SPIN.BONUS ? "EffectPopupBonusIntro" : "EffectPopupFreespinsIntro");
-        OnOffTransitions(kind, true);
+        states.OnOffTransitions(kind, true);
         if (spin is { autospin_flag: true })
         {
             spin.SaveAutoSpinData();
@@ -113,7 +115,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
                 bar.SetTextMBonusulti(string.Empty);
             }
         }
-        DoneAfter(state, SlotClientDataManager_Glimmerdeep.GetConfigData.totalTimeTransitionAfter);
+        states.DoneAfter(state, SlotClientDataManager_Glimmerdeep.GetConfigData.totalTimeTransitionAfter);
     });
 
     /// <summary>The round's credit change and total 0, the bottom bar on the total.</summary>
@@ -140,11 +142,11 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         int c = AwardedSpins;
         bool arrived = false;
         var sequence = new SequencialState();
-        sequence.insert(0, State_FreeSpinWheelState());
-        sequence.insert(1, State_DelayNext());
+        sequence.insert(0, states.State_FreeSpinWheelState());
+        sequence.insert(1, states.State_DelayNext());
         sequence.insert(2, State_CreateObjectDir(m, c));
         sequence.insert(3, State_PlayDirecting(ok => arrived = ok, m));
-        sequence.insert(4, WaitUntil(() => arrived));
+        sequence.insert(4, states.WaitUntil(() => arrived));
         sequence.insert(5, Make(state =>
         {
             Glimmer?.GetReelMachineFreeSpin?.SetMultiple(m);
@@ -153,14 +155,11 @@ public sealed partial class SubGameStateManager_Glimmerdeep
                 spin.TotalFreeSpinCount = c;
                 spin.FreeSpinLeftCount = c;
             }
-            OnOffTransitions(ETYPE_SPIN.FREE, false);
+            states.OnOffTransitions(ETYPE_SPIN.FREE, false);
             state.setDone();
         }));
         return sequence;
     }
-
-    /// <summary>Waits the settings' pause before the wheel's numbers leave (the engine's end delay is not used here).</summary>
-    public new State State_DelayNext() => State_DelayNext(SlotClientDataManager_Glimmerdeep.GetConfigData.delayTimeStartDirecting);
 
     /// <summary>The free wheel's landed numbers leave their segments and the flights start from them (entries 0 and 1).</summary>
     public State State_CreateObjectDir(long multi, long count) => Make(state =>
@@ -191,7 +190,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         return Make(state =>
         {
             ChangeGeneratedSymbols();
-            After(middle, () =>
+            states.After(middle, () =>
             {
                 var manager = Glimmer;
                 manager?.PlayBgm();
@@ -201,7 +200,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
                 {
                     spin.FreeSpinFlag = true;
                 }
-                SetDepthResult(true);
+                states.SetDepthResult(true);
                 var (multiTarget, countTarget) = manager is null ? (Vector3.Zero, Vector3.Zero) : Targets(manager, ETYPE_SPIN.FREE);
                 Fly(DirFreeMulti, MultiLabel(multi), multiTarget, () =>
                 {
@@ -239,10 +238,10 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         float middle = SlotClientDataManager_Glimmerdeep.GetConfigData.delayTimeMiddleDirecting;
         bool arrived = false;
         var sequence = new SequencialState();
-        sequence.insert(0, State_FreeSpinWheelState());
-        sequence.insert(1, Make(state => After(SlotClientDataManager_Glimmerdeep.GetConfigData.delayTimeStartDirecting, () =>
+        sequence.insert(0, states.State_FreeSpinWheelState());
+        sequence.insert(1, Make(state => states.After(SlotClientDataManager_Glimmerdeep.GetConfigData.delayTimeStartDirecting, () =>
         {
-            OnOffTransitions(ETYPE_SPIN.BONUS, false);
+            states.OnOffTransitions(ETYPE_SPIN.BONUS, false);
             state.setDone();
         })));
         sequence.insert(2, Make(state =>
@@ -253,7 +252,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
             PlaceLanded(ETYPE_SPIN.BONUS, m, p, DirBonusMulti, DirBonusPrize);
             state.setDone();
         }));
-        sequence.insert(3, Make(state => After(middle, () =>
+        sequence.insert(3, Make(state => states.After(middle, () =>
         {
             var manager = Glimmer;
             manager?.PlayBgm();
@@ -267,7 +266,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
             Fly(DirBonusPrize, SlotStringUtil.GetComma(p), prizeTarget, () => SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(p), SlotTextData.win));
             state.setDone();
         })));
-        sequence.insert(4, WaitUntil(() => arrived));
+        sequence.insert(4, states.WaitUntil(() => arrived));
         sequence.insert(5, Make(state =>
         {
             SlotBottomUI_Glimmerdeep.GetInstancce()?.SetTextMBonusulti(string.Format(CultureInfo.InvariantCulture, "X{0}", m));
@@ -320,11 +319,11 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         long round = FreeMultiplier;
         int left = Results?.slotResultData.spinResult?.spin?.leftNum ?? 0;
         bool arrived = false;
-        sequence.insert(0, State_FreeSpinWheelState());
-        sequence.insert(1, State_DelayNext());
+        sequence.insert(0, states.State_FreeSpinWheelState());
+        sequence.insert(1, states.State_DelayNext());
         sequence.insert(2, State_AddCreateObjectDir(added, c));
         sequence.insert(3, State_AddPlayDirecting(ok => arrived = ok, added));
-        sequence.insert(4, WaitUntil(() => arrived));
+        sequence.insert(4, states.WaitUntil(() => arrived));
         sequence.insert(5, Make(state =>
         {
             Glimmer?.GetReelMachineFreeSpin?.SetMultiple(round);
@@ -347,7 +346,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     public State State_AddPlayDirecting(Action<bool> onArrival, long multi)
     {
         float middle = SlotClientDataManager_Glimmerdeep.GetConfigData.delayTimeMiddleDirecting;
-        return Make(state => After(middle, () =>
+        return Make(state => states.After(middle, () =>
         {
             var manager = Glimmer;
             SlotManager_Glimmerdeep.PlaySound("EffectWheelgamePrizeMove");
@@ -402,6 +401,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     }
 
     // The wheel's turn: shown, turned, finished; then it leaves after the settings' pause.
+
     private SequencialState Sequence_WheelStart(ETYPE_SPIN kind, string sound, long multi, long price, bool isAdd, Action? onShown, Action? onFinished)
     {
         var sequence = new SequencialState();
@@ -415,13 +415,13 @@ public sealed partial class SubGameStateManager_Glimmerdeep
             }
             Glimmer?.OnOffWheel(kind, true, isAdd);
             Glimmer?.StartWheel(multi, price);
-            StartRoutine(SlotCommonCallback.SetWaitUntil(_wheelFinished, () =>
+            states.StartRoutine(SlotCommonCallback.SetWaitUntil(states._wheelFinished, () =>
             {
                 onFinished?.Invoke();
                 state.setDone();
             }));
         }));
-        sequence.insert(1, Make(state => After(SlotClientDataManager_Glimmerdeep.GetConfigData.delayWheelOffTime, () =>
+        sequence.insert(1, Make(state => states.After(SlotClientDataManager_Glimmerdeep.GetConfigData.delayWheelOffTime, () =>
         {
             Glimmer?.OnOffWheel(kind, false, isAdd);
             state.setDone();
@@ -436,6 +436,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     private static long FreeMultiplierNow() => GlimmerResults?.Option_bet_x ?? 1;
 
     // The landed segments' numbers hidden; the flights start where they stood (a value its ring lacks starts nowhere and arrives at once).
+
     private void PlaceLanded(ETYPE_SPIN kind, long multi, long price, uint multiKey, uint priceKey)
     {
         _placed[multiKey] = null;
@@ -457,6 +458,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
     private long AwardedCount(uint key) => _placedValue[key];
 
     // A placed entry flies to its target; one never placed, or without its table entry, arrives at once.
+
     private void Fly(uint key, string label, Vector3 to, Action? arrive)
     {
         if (_placed[key] is not { } from || Glimmer?.DM is not { } directing || directing.GetDirectingData(key) is not { } entry)
@@ -469,7 +471,7 @@ public sealed partial class SubGameStateManager_Glimmerdeep
         directing.PlayDirectingData(entry, label, arrive);
     }
 
-    private static string MultiLabel(long multi) => string.Format(CultureInfo.InvariantCulture, "x{0}", multi);
+    internal static string MultiLabel(long multi) => string.Format(CultureInfo.InvariantCulture, "x{0}", multi);
 
     private static string CountLabel(long count) => count.ToString(CultureInfo.InvariantCulture);
 

@@ -2,17 +2,20 @@ using System.Collections;
 using Cardlume.CardRooms;
 using Cardlume.Poker;
 using Quenzor.Protocol;
+using static Cardlume.Holdem.HoldemGameManager;
 
 namespace Cardlume.Holdem;
 
-public sealed partial class HoldemGameManager
+/// <summary>
+/// The table's entry and its seats: the entered room's state (size, rule, seats, board, the player's own seat or the
+/// watching view), players arriving, leaving and sitting out, the room's changing information (host, spectators,
+/// waiting list, emoticons, voices), the break between hands, and the rule markers on the seats.
+/// </summary>
+internal sealed class HoldemSeating(HoldemGameManager manager)
 {
-    private const uint StatePlay = (uint)PlayerState.Play;
-    private const uint StateWaitGame = (uint)PlayerState.WaitGame;
-    private const uint StateWaitExit = (uint)PlayerState.WaitExit;
-    private const uint StateMoveRoom = (uint)PlayerState.MoveRoom;
+    private static SceneInGameHoldem? Scene => HoldemGameManager.TableScene;
 
-    private void OnEnterGame(GS2C_ENTER_GAME message)
+    internal void OnEnterGame(GS2C_ENTER_GAME message)
     {
         if (Table.game_type != GameType.Holdem || message.GameRoomInfo is null)
         {
@@ -21,13 +24,13 @@ public sealed partial class HoldemGameManager
         Queue(QueueEnterGame(message));
     }
 
-    private void OnNotiPlayerEnter(GS2C_NOTI_PLAYER_ENTER message)
+    internal void OnNotiPlayerEnter(GS2C_NOTI_PLAYER_ENTER message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiPlayerEnter(message));
     }
 
-    private void OnNotiPlayerExit(GS2C_NOTI_PLAYER_EXIT message)
+    internal void OnNotiPlayerExit(GS2C_NOTI_PLAYER_EXIT message)
     {
         if (message.PlayerId != Me)
         {
@@ -37,30 +40,30 @@ public sealed partial class HoldemGameManager
         SetServerTime(message.Time);
         if ((message.PlayerState & StateMoveRoom) != 0)
         {
-            RoomMove();
+            manager.RoomMove();
             return;
         }
         var notice = message.Message;
-        GoLobby();
-        ShowKickNotice(notice?.Title, notice?.Message);
+        manager.GoLobby();
+        manager.ShowKickNotice(notice?.Title, notice?.Message);
     }
 
-    private void OnNotiPlayerSitOut(GS2C_NOTI_PLAYER_SITOUT message)
+    internal void OnNotiPlayerSitOut(GS2C_NOTI_PLAYER_SITOUT message)
     {
         SetServerTime(message.Time);
         string id = Seats.GetTableIdxToID((int)message.TableIdx);
         if (id == Me && id.Length > 0)
         {
-            curCoin = Seats.GetPlayerInfo(Me)?.Money ?? curCoin;
+            manager.curCoin = Seats.GetPlayerInfo(Me)?.Money ?? manager.curCoin;
             Scene?.SetCoinRakeVisible(false);
             Scene?.GetPlayarea(0)?.ResetMyCard();
-            StartRoutine(QueueNotiPlayerSitOut(message));
+            manager.StartRoutine(QueueNotiPlayerSitOut(message));
             return;
         }
         Queue(QueueNotiPlayerSitOut(message));
     }
 
-    private void OnNotiChangeInfo(GS2C_NOTI_CHANGE_INFO message)
+    internal void OnNotiChangeInfo(GS2C_NOTI_CHANGE_INFO message)
     {
         SetServerTime(message.Time);
         long now = Table.time_server;
@@ -85,7 +88,7 @@ public sealed partial class HoldemGameManager
             if (entry.PlayerId == Me && (entry.PlayerState & StateWaitExit) != 0)
             {
                 scene?.ShowWatching();
-                SetWatchingState(WatchingState.WATCHING_CANCEL);
+                manager.SetWatchingState(WatchingState.WATCHING_CANCEL);
             }
             scene?.GetPlayarea(seat)?.InitPlayerState(entry.PlayerState, message.Time);
         }
@@ -122,7 +125,7 @@ public sealed partial class HoldemGameManager
         }
     }
 
-    private void OnNotiBreakTime(GS2C_NOTI_BREAK_TIME message)
+    internal void OnNotiBreakTime(GS2C_NOTI_BREAK_TIME message)
     {
         SetServerTime(message.Time);
         Queue(QueueNotiBreakTime(message, Table.time_server));
@@ -131,22 +134,22 @@ public sealed partial class HoldemGameManager
     private IEnumerator QueueEnterGame(GS2C_ENTER_GAME message)
     {
         PopupManager.HideDimmed();
-        watchingTimeDelay = 0f;
-        SetHoldemGameStep(message.GameStep);
+        manager.watchingTimeDelay = 0f;
+        manager.SetHoldemGameStep(message.GameStep);
         var scene = Scene;
-        onPocketStar?.Invoke(0f);
+        manager.onPocketStar?.Invoke(0f);
         PopupManager.GetInstance()?.Close(POP_LOADING);
         HoldemSounds.Effect(HoldemSounds.GAME_IN);
         var room = message.GameRoomInfo!.Value;
-        maxPlayerCnt = room.MaxPlayerCnt;
-        curPlayerCnt = message.PlayerInfosLength;
-        scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        manager.maxPlayerCnt = room.MaxPlayerCnt;
+        manager.curPlayerCnt = message.PlayerInfosLength;
+        scene?.RefreshPlayerCnt(manager.curPlayerCnt, manager.maxPlayerCnt);
         scene?.RefreshRoomNumber(room.RoomIdx);
         Table.hdRule = room.LoungeGameOptions;
-        scene?.RepositionMaxPlayer6(maxPlayerCnt);
+        scene?.RepositionMaxPlayer6(manager.maxPlayerCnt);
         int step = message.GameStep;
-        isWaitingGameFinish = step is (int)HoldemGameStep.Showdown or (int)HoldemGameStep.Result or (int)HoldemGameStep.BreakTime;
-        isObserve = true;
+        manager.isWaitingGameFinish = step is (int)HoldemGameStep.Showdown or (int)HoldemGameStep.Result or (int)HoldemGameStep.BreakTime;
+        manager.isObserve = true;
         var all = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)
         {
@@ -161,15 +164,15 @@ public sealed partial class HoldemGameManager
             scene?.SetCoinRake(player.RakebackMoney);
             if (player.TableIdx >= 0)
             {
-                isObserve = false;
+                manager.isObserve = false;
                 SetRotation(player.TableIdx);
                 if ((player.State & StatePlay) != 0)
                 {
-                    isWaitingGameFinish = false;
+                    manager.isWaitingGameFinish = false;
                 }
             }
         }
-        if (isObserve)
+        if (manager.isObserve)
         {
             SetRotation(0);
         }
@@ -195,7 +198,7 @@ public sealed partial class HoldemGameManager
             scene.board.RemoveCommunityCardType();
             scene.board.HideCommunityCardObj();
         }
-        if (!isWaitingGameFinish && scene is not null)
+        if (!manager.isWaitingGameFinish && scene is not null)
         {
             scene.pot.SetPotMoney(message.PotMoney);
             var board = new List<CardType>(message.HoldemCommunityCardsLength);
@@ -204,7 +207,7 @@ public sealed partial class HoldemGameManager
                 board.Add(message.HoldemCommunityCards(i));
             }
             scene.board.CommunityCardFastDraw(board);
-            listChoiceCard.Clear();
+            manager.listChoiceCard.Clear();
             bool dealt = step >= (int)HoldemGameStep.Start && step <= (int)HoldemGameStep.Betting4;
             foreach (var player in seated)
             {
@@ -234,16 +237,16 @@ public sealed partial class HoldemGameManager
             }
         }
         scene?.MasterPlayer(message.LoungeGameRoomHostId);
-        if (isObserve)
+        if (manager.isObserve)
         {
-            SetWatchingState(WatchingState.WATCHING);
-            curCoin = WebServerData.GetInstance().playerData.GetPlayerMoney(0);
-            scene?.ShowAttend(curCoin);
+            manager.SetWatchingState(WatchingState.WATCHING);
+            manager.curCoin = WebServerData.GetInstance().playerData.GetPlayerMoney(0);
+            scene?.ShowAttend(manager.curCoin);
             scene?.SetCoinRakeVisible(false);
         }
         else
         {
-            SetWatchingState(WatchingState.NONE);
+            manager.SetWatchingState(WatchingState.NONE);
             scene?.ShowWatching();
         }
         if (Seats.GetPlayerInfo(Me) is { } me && (me.State & StateWaitExit) != 0)
@@ -265,9 +268,9 @@ public sealed partial class HoldemGameManager
         }
         var player = C_PlayerInfo.UnPack(info);
         int seat = Table.PlayerInfoToIndex(player);
-        curPlayerCnt++;
+        manager.curPlayerCnt++;
         var scene = Scene;
-        scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        scene?.RefreshPlayerCnt(manager.curPlayerCnt, manager.maxPlayerCnt);
         int old = Seats.GetIdToIndex(player.PlayerId);
         if (old >= 0)
         {
@@ -292,8 +295,8 @@ public sealed partial class HoldemGameManager
             Seats.UpdatePlayerInfo(seat, null, message.Time);
             Scene?.UpdatePlayerInfos();
         }
-        curPlayerCnt = Math.Max(0, curPlayerCnt - 1);
-        Scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        manager.curPlayerCnt = Math.Max(0, manager.curPlayerCnt - 1);
+        Scene?.RefreshPlayerCnt(manager.curPlayerCnt, manager.maxPlayerCnt);
         yield return null;
     }
 
@@ -308,7 +311,7 @@ public sealed partial class HoldemGameManager
             }
             else
             {
-                SetWatchingState(WatchingState.WATCHING_APPLY);
+                manager.SetWatchingState(WatchingState.WATCHING_APPLY);
             }
             yield break;
         }
@@ -326,20 +329,20 @@ public sealed partial class HoldemGameManager
         Scene?.UpdatePlayerInfos();
         if (id == Me)
         {
-            isObserve = true;
-            Scene?.ShowAttend(curCoin);
-            onPocketStar?.Invoke(0f);
+            manager.isObserve = true;
+            Scene?.ShowAttend(manager.curCoin);
+            manager.onPocketStar?.Invoke(0f);
             Scene?.btnExit?.SetEnableWaitExit();
         }
-        curPlayerCnt = Math.Max(0, curPlayerCnt - 1);
-        Scene?.RefreshPlayerCnt(curPlayerCnt, maxPlayerCnt);
+        manager.curPlayerCnt = Math.Max(0, manager.curPlayerCnt - 1);
+        Scene?.RefreshPlayerCnt(manager.curPlayerCnt, manager.maxPlayerCnt);
         yield return null;
     }
 
     private IEnumerator QueueNotiChangeInfo(GS2C_NOTI_CHANGE_INFO message)
     {
         Table.id_boss = message.BossId ?? "";
-        SetHoldemGameStep(message.GameStep);
+        manager.SetHoldemGameStep(message.GameStep);
         yield return null;
     }
 
@@ -350,7 +353,7 @@ public sealed partial class HoldemGameManager
     /// </summary>
     private IEnumerator QueueNotiBreakTime(GS2C_NOTI_BREAK_TIME message, long time)
     {
-        SetHoldemGameStep(message.GameStep);
+        manager.SetHoldemGameStep(message.GameStep);
         var kept = new List<C_PlayerInfo>(message.PlayerInfosLength);
         for (int i = 0; i < message.PlayerInfosLength; i++)
         {
@@ -363,7 +366,7 @@ public sealed partial class HoldemGameManager
         // The table clear puts every shown seat back to its plain display; the seat update below redraws the players.
         Scene?.BreakTime();
         AllPlayareaBreakTime();
-        InitGC();
+        manager.InitGC();
         Seats.UpdatePlayerInfos(kept, time);
         Scene?.UpdatePlayerInfos();
         yield return null;
@@ -379,7 +382,7 @@ public sealed partial class HoldemGameManager
         }
         if (player.PlayerId == Me)
         {
-            listChoiceCard.AddRange(cards);
+            manager.listChoiceCard.AddRange(cards);
         }
         view.RuleCheck(IsRule("C") && cards.Count > 2);
         scene.board.HandCardFastDrow(seat, cards);
@@ -405,7 +408,7 @@ public sealed partial class HoldemGameManager
     /// <summary>The seat rotation from a reference server seat, for the room's size.</summary>
     private void SetRotation(int tableIdx)
     {
-        if (maxPlayerCnt == 6)
+        if (manager.maxPlayerCnt == 6)
         {
             Table.InitTableIndexJ_HoldemSixPeople(tableIdx);
         }
