@@ -85,7 +85,7 @@ public sealed class LocalServerHost : IAsyncDisposable
         var store = LocalStore.Open(_options.DataFolder, _options.Clock);
         // Tables live in this process only: a seat an earlier run recorded names a table that is gone, and
         // keeping it would send the player back to a new table of that game instead of where they ask to go.
-        store.ClearSeats();
+        store.Seats.ClearSeats();
         var server = new ServerContext(_options, store, log) { TableGames = TableGames };
         var limits = ConnectionLimits.For(_options, DescriptorBudget.Available());
         if (limits.CutToBudget)

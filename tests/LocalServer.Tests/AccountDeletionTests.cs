@@ -13,7 +13,7 @@ public sealed class AccountDeletionTests
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:regretful");
         var userId = client.UserId!;
-        server.Store.SetGoods(userId, GoodsKind.Coin, 777);
+        server.Store.Goods.SetGoods(userId, GoodsKind.Coin, 777);
         await client.SessionAsync("ToS_DELETE_ACCOUNT", "\"code\":null");
         server.Clock.Now += TimeSpan.FromDays(13);
 
@@ -48,7 +48,7 @@ public sealed class AccountDeletionTests
         using var again = new RoadClient(server.Addresses.WebBase);
         var init = await again.EnterAsync("dev:gone");
 
-        Assert.Null(server.Store.FindAccount(userId));
+        Assert.Null(server.Store.Accounts.FindAccount(userId));
         Assert.NotEqual(userId, again.UserId);
         JsonExpect.Holds(init, "C_PlayerData.COIN=\"GAME:1000000\"");
     }

@@ -15,29 +15,29 @@ public class AccountSeedingTests
         var broken = new AccountSeed(
             [new(GoodsKind.Coin, NewPlayer.Coins), new(GoodsKind.Voucher, -1)], new Dictionary<string, string>(), new Dictionary<string, string>());
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => store.SignInAccount("dev:killed", _ => broken, out _));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.Accounts.SignInAccount("dev:killed", _ => broken, out _));
 
-        Assert.Null(store.FindAccountByIdentity("dev:killed"));
-        var seeded = store.SignInAccount("dev:killed", account => Seed(account), out var created);
+        Assert.Null(store.Accounts.FindAccountByIdentity("dev:killed"));
+        var seeded = store.Accounts.SignInAccount("dev:killed", account => Seed(account), out var created);
         Assert.True(created);
-        Assert.Equal(NewPlayer.Coins, store.GetGoods(seeded.UserId, GoodsKind.Coin));
+        Assert.Equal(NewPlayer.Coins, store.Goods.GetGoods(seeded.UserId, GoodsKind.Coin));
     }
 
     [Fact]
     public async Task An_account_left_half_seeded_is_completed_at_its_next_sign_in_without_doubling_what_it_has()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        var userId = server.Store.GetOrCreateAccount("dev:half", out _).UserId;
-        server.Store.SetGoods(userId, GoodsKind.Coin, 500);
+        var userId = server.Store.Accounts.GetOrCreateAccount("dev:half", out _).UserId;
+        server.Store.Goods.SetGoods(userId, GoodsKind.Coin, 500);
         using var client = new RoadClient(server.Addresses.WebBase);
 
         var init = await client.EnterAsync("dev:half");
 
         JsonExpect.Holds(init, "C_PlayerData.COIN=\"GAME:500\"", "C_PlayerData.VOUCHER=\"FREE:10,PAID:0,MAX:100000\"",
             "C_SettingData.NICKNAME=\"Player" + userId + "\"", "C_SettingData.AVATAR=\"AVT00\"");
-        Assert.True(server.Store.IsSeeded(userId));
+        Assert.True(server.Store.Accounts.IsSeeded(userId));
 
-        server.Store.SetGoods(userId, GoodsKind.Voucher, 0);
+        server.Store.Goods.SetGoods(userId, GoodsKind.Voucher, 0);
         using var again = new RoadClient(server.Addresses.WebBase);
         JsonExpect.Holds(await again.EnterAsync("dev:half"), "C_PlayerData.VOUCHER=\"FREE:0,PAID:0,MAX:100000\"");
     }
@@ -52,8 +52,8 @@ public class AccountSeedingTests
             $"{{\"verificationToken\":\"{verified}\",\"accountId\":\"lumen42\",\"encPasswd\":\"{PasswordText.Cipher("secret9", verified)}\"," +
             $"\"chkPasswd\":\"{PasswordText.Plain("secret9lumen42")}\"}}");
         JsonExpect.Holds(joined, "result=\"OK\"");
-        var userId = server.Store.FindAccountByIdentity("cardlume:lumen42")!.UserId;
-        Assert.True(server.Store.IsSeeded(userId));
+        var userId = server.Store.Accounts.FindAccountByIdentity("cardlume:lumen42")!.UserId;
+        Assert.True(server.Store.Accounts.IsSeeded(userId));
 
         Assert.Equal("ToC_AUTH", (await client.SignInAsync(PasswordText.Login("secret9lumen42"), idpCode: string.Empty, providerId: "lumen42")).ClassName);
         var (_, init) = await client.SessionAsync("ToS_INIT");
@@ -65,7 +65,7 @@ public class AccountSeedingTests
     public async Task A_product_account_an_older_server_left_unseeded_is_seeded_at_sign_in()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        Assert.True(server.Store.TryCreateProductAccount("lumen42", "desktop:Verify:person-1", PasswordText.Login("secret9lumen42")));
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("lumen42", "desktop:Verify:person-1", PasswordText.Login("secret9lumen42")));
         using var client = new RoadClient(server.Addresses.WebBase);
 
         Assert.Equal("ToC_AUTH", (await client.SignInAsync(PasswordText.Login("secret9lumen42"), idpCode: string.Empty, providerId: "lumen42")).ClassName);

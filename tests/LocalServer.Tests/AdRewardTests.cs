@@ -38,7 +38,7 @@ public sealed class AdRewardTests : IAsyncLifetime
         _folder.Dispose();
     }
 
-    private long Coins => _server.Store.GetGoods(_client.UserId!, GoodsKind.Coin);
+    private long Coins => _server.Store.Goods.GetGoods(_client.UserId!, GoodsKind.Coin);
 
     private static long Now => TestServer.ClockStart.ToUnixTimeMilliseconds();
 
@@ -51,7 +51,7 @@ public sealed class AdRewardTests : IAsyncLifetime
             + "&timestamp=1935817689000&transaction_id=AD.0001&user_id=100001&signature=QZ_Dvun8lJBi40t9xzNfYUb5OqOt3zcf1VQq42oslb4"));
 
         Assert.Equal(HttpStatusCode.OK, heard.StatusCode);
-        Assert.Equal(["ADSPIN:AD.0001"], _server.Store.GetMarks(_client.UserId!, "AD_WATCHED"));
+        Assert.Equal(["ADSPIN:AD.0001"], _server.Store.State.GetMarks(_client.UserId!, "AD_WATCHED"));
     }
 
     [Fact]

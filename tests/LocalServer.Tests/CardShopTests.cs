@@ -34,7 +34,7 @@ public sealed class CardShopTests : IAsyncLifetime
 
     private LocalStore Store => _server.Store;
 
-    private long Goods(GoodsKind kind) => Store.GetGoods(UserId, kind);
+    private long Goods(GoodsKind kind) => Store.Goods.GetGoods(UserId, kind);
 
     private Task<(string ClassName, JsonObject Json)> Buy(string productId)
     {
@@ -80,8 +80,8 @@ public sealed class CardShopTests : IAsyncLifetime
     [Fact]
     public async Task A_ten_draw_gives_eleven_results_from_the_boxs_odds_the_last_a_bonus_and_credits_what_they_name()
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 10);
-        var before = Store.GetAllGoods(UserId);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 10);
+        var before = Store.Goods.GetAllGoods(UserId);
 
         var (name, reply) = await Buy("NORMAL_011");
 
@@ -93,7 +93,7 @@ public sealed class CardShopTests : IAsyncLifetime
         var odds = CardShopOdds.NormalBox.Select(outcome => outcome.Reward).ToHashSet();
         Assert.All(results, result => Assert.Contains(result.Replace("@FREE", "", StringComparison.Ordinal), odds));
         var won = GoodsText.Parse(string.Join(",", results.Select(result => result.Replace("@FREE", "", StringComparison.Ordinal))))!;
-        var after = Store.GetAllGoods(UserId);
+        var after = Store.Goods.GetAllGoods(UserId);
         foreach (var kind in new[] { GoodsKind.Coin, GoodsKind.Chip })
         {
             Assert.Equal(before[kind] + won.Where(change => change.Kind == kind).Sum(change => change.Delta), after[kind]);
@@ -119,14 +119,14 @@ public sealed class CardShopTests : IAsyncLifetime
     [Fact]
     public async Task Too_few_rubies_refuse_a_draw_and_change_nothing()
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 9);
-        var before = Store.GetAllGoods(UserId);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 9);
+        var before = Store.Goods.GetAllGoods(UserId);
 
         var (name, reply) = await Buy("NORMAL_011");
 
         Assert.Equal("ToC_ERROR", name);
         Assert.Equal("NOT_ENOUGH_GOODS", Code(reply));
-        Assert.Equal(before, Store.GetAllGoods(UserId));
+        Assert.Equal(before, Store.Goods.GetAllGoods(UserId));
     }
 
     [Fact]
@@ -145,7 +145,7 @@ public sealed class CardShopTests : IAsyncLifetime
     [Fact]
     public async Task A_members_box_opens_only_after_a_membership_bought_with_rubies()
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 53);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 53);
 
         var (refused, refusal) = await Buy("MEMBER_01");
         var (bought, membership) = await Buy("cl_membership_gold_ruby");
@@ -161,7 +161,7 @@ public sealed class CardShopTests : IAsyncLifetime
     [Fact]
     public async Task A_membership_bought_again_extends_the_running_one_and_ends_after_its_days()
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
         var start = _server.Clock.GetUtcNow();
         await Buy("cl_membership_gold_ruby");
         await Buy("cl_membership_gold_ruby");
@@ -177,7 +177,7 @@ public sealed class CardShopTests : IAsyncLifetime
     [Fact]
     public async Task An_avatar_draw_gives_an_avatar_for_its_days_and_a_ruby_companion()
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 5);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 5);
 
         var (_, reply) = await Buy("cl_avatar_draw");
 
@@ -207,8 +207,8 @@ public sealed class CardShopTests : IAsyncLifetime
     [MemberData(nameof(SafeMoves))]
     public async Task A_coin_safe_move_keeps_every_coin_within_the_balance_and_the_limit(string move, long held, long safe, long amount, string answer)
     {
-        Store.SetGoods(UserId, GoodsKind.Coin, held);
-        Store.SetState(UserId, CardShopState.CoinSafe, safe.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, held);
+        Store.State.SetState(UserId, CardShopState.CoinSafe, safe.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         var (name, reply) = await Move(move, amount);
 
@@ -224,10 +224,10 @@ public sealed class CardShopTests : IAsyncLifetime
     [Fact]
     public async Task Coins_held_at_a_table_are_not_spendable_into_the_safe()
     {
-        Store.SetGoods(UserId, GoodsKind.Coin, 400_000);
-        Store.SetGoods(UserId, GoodsKind.Chip, 7_000);
-        Store.SetState(UserId, CardShopState.ChipSafe, "0");
-        var claim = Store.ClaimSeat(UserId, new TableSeat("Holdem", "HD01", 1), 0, 0);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 400_000);
+        Store.Goods.SetGoods(UserId, GoodsKind.Chip, 7_000);
+        Store.State.SetState(UserId, CardShopState.ChipSafe, "0");
+        var claim = Store.Seats.ClaimSeat(UserId, new TableSeat("Holdem", "HD01", 1), 0, 0);
         Assert.Equal(400_000, claim.Held);
 
         var (name, _) = await Move("COIN_TO_SAFE", 1);
@@ -240,8 +240,8 @@ public sealed class CardShopTests : IAsyncLifetime
     [Fact]
     public async Task The_passbook_pays_out_into_the_coins_no_more_than_it_holds()
     {
-        Store.SetGoods(UserId, GoodsKind.Coin, 1_000);
-        Store.SetState(UserId, PlayerKeys.Rakeback, "5000");
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 1_000);
+        Store.State.SetState(UserId, PlayerKeys.Rakeback, "5000");
 
         var (paid, reply) = await _client.SessionAsync("ToS_WITHDRAW_RAKEBACK_COIN", "\"amountWithdrawCoin\":4000");
         var (over, _) = await _client.SessionAsync("ToS_WITHDRAW_RAKEBACK_COIN", "\"amountWithdrawCoin\":1001");

@@ -38,7 +38,7 @@ public class DataFolderTests
 
         using (var store = LocalStore.Open(folder))
         {
-            store.GetOrCreateAccount("dev:private", out _);
+            store.Accounts.GetOrCreateAccount("dev:private", out _);
             Assert.Equal(Private, File.GetUnixFileMode(Path.Combine(folder, LocalStore.FileName + "-wal")));
         }
 

@@ -42,7 +42,7 @@ public class LobbyBoardTests
             "C_TimeBonusData.REWARDTIME=900", "C_TimeBonusData.PHASE=2", "C_PlayerData.COIN=\"GAME:1010100,CHANGED:10100\"");
         JsonExpect.Holds(early, "errorPopup.options.CODE=\"REWARD_NOT_READY\"");
         JsonExpect.Holds(next, "rewardBase=20000", "phase=2", "C_TimeBonusData.REWARDTIME=1800");
-        Assert.Equal(1_000_000 + 10_100 + 20_200, server.Store.GetGoods(client.UserId!, GoodsKind.Coin));
+        Assert.Equal(1_000_000 + 10_100 + 20_200, server.Store.Goods.GetGoods(client.UserId!, GoodsKind.Coin));
     }
 
     [Theory]

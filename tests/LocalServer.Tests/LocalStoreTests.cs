@@ -13,27 +13,27 @@ public class LocalStoreTests
         string userId;
         await using (var first = await TestServer.StartAsync(folder: folder.Path))
         {
-            userId = first.Store.GetOrCreateAccount("dev:keeper", out var created).UserId;
+            userId = first.Store.Accounts.GetOrCreateAccount("dev:keeper", out var created).UserId;
             Assert.True(created);
-            Assert.True(first.Store.TryChangeGoods(userId, GoodsKind.Coin, 9007199254740993L, out _));
-            Assert.True(first.Store.TryChangeGoods(userId, GoodsKind.Chip, 500, out _));
-            Assert.True(first.Store.TryChangeGoods(userId, GoodsKind.Chip, -120, out _));
-            Assert.True(first.Store.SetGoods(userId, GoodsKind.Ruby, 7));
-            Assert.True(first.Store.SetLevel(userId, 12, 3456));
-            first.Store.SetSetting(userId, "NICKNAME", "\uD50C\uB808\uC774\uC5B4");
+            Assert.True(first.Store.Goods.TryChangeGoods(userId, GoodsKind.Coin, 9007199254740993L, out _));
+            Assert.True(first.Store.Goods.TryChangeGoods(userId, GoodsKind.Chip, 500, out _));
+            Assert.True(first.Store.Goods.TryChangeGoods(userId, GoodsKind.Chip, -120, out _));
+            Assert.True(first.Store.Goods.SetGoods(userId, GoodsKind.Ruby, 7));
+            Assert.True(first.Store.Accounts.SetLevel(userId, 12, 3456));
+            first.Store.Settings.SetSetting(userId, "NICKNAME", "\uD50C\uB808\uC774\uC5B4");
         }
 
         await using var second = await TestServer.StartAsync(folder: folder.Path);
-        var account = second.Store.GetOrCreateAccount("dev:keeper", out var createdAgain);
+        var account = second.Store.Accounts.GetOrCreateAccount("dev:keeper", out var createdAgain);
         Assert.False(createdAgain);
         Assert.Equal(userId, account.UserId);
         Assert.Equal((12, 3456L), (account.Level, account.Experience));
-        var goods = second.Store.GetAllGoods(userId);
+        var goods = second.Store.Goods.GetAllGoods(userId);
         Assert.Equal(9007199254740993L, goods[GoodsKind.Coin]);
         Assert.Equal(380, goods[GoodsKind.Chip]);
         Assert.Equal(7, goods[GoodsKind.Ruby]);
         Assert.Equal(0, goods[GoodsKind.Voucher]);
-        Assert.Equal("\uD50C\uB808\uC774\uC5B4", second.Store.GetSetting(userId, "NICKNAME"));
+        Assert.Equal("\uD50C\uB808\uC774\uC5B4", second.Store.Settings.GetSetting(userId, "NICKNAME"));
     }
 
     [Theory]
@@ -44,13 +44,13 @@ public class LocalStoreTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
-        var userId = store.GetOrCreateAccount("dev:spender", out _).UserId;
-        store.SetGoods(userId, GoodsKind.Coin, held);
+        var userId = store.Accounts.GetOrCreateAccount("dev:spender", out _).UserId;
+        store.Goods.SetGoods(userId, GoodsKind.Coin, held);
 
-        Assert.False(store.TryChangeGoods(userId, GoodsKind.Coin, delta, out var amount));
+        Assert.False(store.Goods.TryChangeGoods(userId, GoodsKind.Coin, delta, out var amount));
 
         Assert.Equal(held, amount);
-        Assert.Equal(held, store.GetGoods(userId, GoodsKind.Coin));
+        Assert.Equal(held, store.Goods.GetGoods(userId, GoodsKind.Coin));
     }
 
     [Fact]
@@ -59,10 +59,10 @@ public class LocalStoreTests
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
 
-        Assert.False(store.TryChangeGoods("424242", GoodsKind.Coin, 10, out _));
-        Assert.False(store.SetGoods("424242", GoodsKind.Coin, 10));
-        Assert.Null(store.FindAccount("424242"));
-        Assert.Null(store.FindAccount("not a number"));
+        Assert.False(store.Goods.TryChangeGoods("424242", GoodsKind.Coin, 10, out _));
+        Assert.False(store.Goods.SetGoods("424242", GoodsKind.Coin, 10));
+        Assert.Null(store.Accounts.FindAccount("424242"));
+        Assert.Null(store.Accounts.FindAccount("not a number"));
     }
 
     [Fact]
@@ -72,11 +72,11 @@ public class LocalStoreTests
         using var store = LocalStore.Open(folder.Path);
         const string hostile = "dev:x'); DROP TABLE accounts; --";
 
-        var first = store.GetOrCreateAccount(hostile, out _);
-        var other = store.GetOrCreateAccount("dev:y", out _);
+        var first = store.Accounts.GetOrCreateAccount(hostile, out _);
+        var other = store.Accounts.GetOrCreateAccount("dev:y", out _);
 
-        Assert.Equal(hostile, store.FindAccount(first.UserId)!.Identity);
-        Assert.Equal(first.UserId, store.GetOrCreateAccount(hostile, out var created).UserId);
+        Assert.Equal(hostile, store.Accounts.FindAccount(first.UserId)!.Identity);
+        Assert.Equal(first.UserId, store.Accounts.GetOrCreateAccount(hostile, out var created).UserId);
         Assert.False(created);
         Assert.NotEqual(first.UserId, other.UserId);
     }
@@ -126,7 +126,7 @@ public class LocalStoreTests
 
         using var store = LocalStore.Open(folder.Path);
 
-        var session = store.FindSession("s1")!;
+        var session = store.Sessions.FindSession("s1")!;
         Assert.Equal(6, session.LastSeq);
         Assert.Null(session.LastRequest);
         Assert.Equal(DateTimeOffset.FromUnixTimeSeconds(1234), session.UsedAt);
@@ -142,16 +142,16 @@ public class LocalStoreTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
-        var userId = store.GetOrCreateAccount("dev:edge", out _).UserId;
-        store.SetGoods(userId, GoodsKind.Coin, held);
+        var userId = store.Accounts.GetOrCreateAccount("dev:edge", out _).UserId;
+        store.Goods.SetGoods(userId, GoodsKind.Coin, held);
 
-        Assert.Equal(applied, store.TryChangeGoods(userId, GoodsKind.Coin, delta, out var amount));
+        Assert.Equal(applied, store.Goods.TryChangeGoods(userId, GoodsKind.Coin, delta, out var amount));
         Assert.Equal(after, amount);
-        Assert.Equal(after, store.GetGoods(userId, GoodsKind.Coin));
+        Assert.Equal(after, store.Goods.GetGoods(userId, GoodsKind.Coin));
 
-        store.SetGoods(userId, GoodsKind.Coin, held);
-        Assert.Equal(applied ? TradeOutcome.Applied : TradeOutcome.NotEnough, store.TryTrade(userId, [new(GoodsKind.Coin, delta)]));
-        Assert.Equal(after, store.GetGoods(userId, GoodsKind.Coin));
+        store.Goods.SetGoods(userId, GoodsKind.Coin, held);
+        Assert.Equal(applied ? TradeOutcome.Applied : TradeOutcome.NotEnough, store.Trades.TryTrade(userId, [new(GoodsKind.Coin, delta)]));
+        Assert.Equal(after, store.Goods.GetGoods(userId, GoodsKind.Coin));
     }
 
     [Fact]
@@ -159,15 +159,15 @@ public class LocalStoreTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
-        var userId = store.GetOrCreateAccount("dev:trader", out _).UserId;
-        store.SetGoods(userId, GoodsKind.Coin, 50);
-        store.SetGoods(userId, GoodsKind.Chip, long.MaxValue);
+        var userId = store.Accounts.GetOrCreateAccount("dev:trader", out _).UserId;
+        store.Goods.SetGoods(userId, GoodsKind.Coin, 50);
+        store.Goods.SetGoods(userId, GoodsKind.Chip, long.MaxValue);
 
-        Assert.Equal(TradeOutcome.NotEnough, store.TryTrade(userId, [new(GoodsKind.Coin, -50), new(GoodsKind.Chip, 1)]));
-        Assert.Equal(TradeOutcome.NotEnough, store.TryTrade(userId, [new(GoodsKind.Coin, 30), new(GoodsKind.Coin, -81)]));
+        Assert.Equal(TradeOutcome.NotEnough, store.Trades.TryTrade(userId, [new(GoodsKind.Coin, -50), new(GoodsKind.Chip, 1)]));
+        Assert.Equal(TradeOutcome.NotEnough, store.Trades.TryTrade(userId, [new(GoodsKind.Coin, 30), new(GoodsKind.Coin, -81)]));
 
-        Assert.Equal(50, store.GetGoods(userId, GoodsKind.Coin));
-        Assert.Equal(long.MaxValue, store.GetGoods(userId, GoodsKind.Chip));
+        Assert.Equal(50, store.Goods.GetGoods(userId, GoodsKind.Coin));
+        Assert.Equal(long.MaxValue, store.Goods.GetGoods(userId, GoodsKind.Chip));
     }
 
     [Fact]
@@ -175,16 +175,16 @@ public class LocalStoreTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
-        var userId = store.GetOrCreateAccount("dev:negative", out _).UserId;
-        store.SetGoods(userId, GoodsKind.Coin, 10);
-        store.SetLevel(userId, 3, 40);
+        var userId = store.Accounts.GetOrCreateAccount("dev:negative", out _).UserId;
+        store.Goods.SetGoods(userId, GoodsKind.Coin, 10);
+        store.Accounts.SetLevel(userId, 3, 40);
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetGoods(userId, GoodsKind.Coin, -1));
-        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetLevel(userId, -1, 40));
-        Assert.Throws<ArgumentOutOfRangeException>(() => store.SetLevel(userId, 3, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.Goods.SetGoods(userId, GoodsKind.Coin, -1));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.Accounts.SetLevel(userId, -1, 40));
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.Accounts.SetLevel(userId, 3, -1));
 
-        Assert.Equal(10, store.GetGoods(userId, GoodsKind.Coin));
-        var account = store.FindAccount(userId)!;
+        Assert.Equal(10, store.Goods.GetGoods(userId, GoodsKind.Coin));
+        var account = store.Accounts.FindAccount(userId)!;
         Assert.Equal((3, 40L), (account.Level, account.Experience));
     }
 
@@ -196,10 +196,10 @@ public class LocalStoreTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
-        var kept = store.GetOrCreateAccount("dev:kept", out _).UserId;
+        var kept = store.Accounts.GetOrCreateAccount("dev:kept", out _).UserId;
 
-        Assert.False(store.DeleteAccount(userId));
-        Assert.True(store.DeleteAccount(kept));
-        Assert.False(store.DeleteAccount(kept));
+        Assert.False(store.Accounts.DeleteAccount(userId));
+        Assert.True(store.Accounts.DeleteAccount(kept));
+        Assert.False(store.Accounts.DeleteAccount(kept));
     }
 }

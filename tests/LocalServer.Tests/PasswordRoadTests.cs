@@ -51,7 +51,7 @@ public class PasswordRoadTests
 
         Assert.Equal("ToC_ERROR", className);
         Assert.Equal(code, RawWebClient.ErrorCode(reply));
-        Assert.False(server.Store.HasSecondPassword(client.UserId!));
+        Assert.False(server.Store.SecondPasswords.HasSecondPassword(client.UserId!));
     }
 
     [Fact]
@@ -70,6 +70,6 @@ public class PasswordRoadTests
         var (changed, _) = await client.SessionAsync("ToS_SECOND_PASSWORD", Change("1111"));
 
         Assert.Equal(("ToC_ERROR", "ToC_SECOND_PASSWORD"), (refused, changed));
-        Assert.True(server.Store.CheckSecondPasswordLoginForm(userId!, PasswordText.Login("2222" + userId)));
+        Assert.True(server.Store.SecondPasswords.CheckSecondPasswordLoginForm(userId!, PasswordText.Login("2222" + userId)));
     }
 }

@@ -19,8 +19,8 @@ public sealed class PlayerLevelTests : IDisposable
     public PlayerLevelTests()
     {
         _store = LocalStore.Open(_folder.Path, new FixedClock(TestServer.ClockStart));
-        _player = _store.GetOrCreateAccount("dev:climber", out _).UserId;
-        _store.SetGoods(_player, GoodsKind.Coin, 10_000_000);
+        _player = _store.Accounts.GetOrCreateAccount("dev:climber", out _).UserId;
+        _store.Goods.SetGoods(_player, GoodsKind.Coin, 10_000_000);
     }
 
     public static TheoryData<int, long, long, int, long, long> Stakes => new()
@@ -40,28 +40,28 @@ public sealed class PlayerLevelTests : IDisposable
     public void A_spins_stake_earns_experience_and_the_levels_it_reaches_pay_their_rewards(
         int level, long experience, long staked, int levelAfter, long experienceAfter, long paid)
     {
-        _store.SetLevel(_player, level, experience);
+        _store.Accounts.SetLevel(_player, level, experience);
 
-        var coins = _store.SettleSlotSpin(_player, "slot_test", "2031-W19", ledger =>
+        var coins = _store.Slots.SettleSlotSpin(_player, "slot_test", "2031-W19", ledger =>
             (new SlotSettlement(ledger.Coins - staked, ledger.Vouchers, "{}", false, "2031-W19", staked, 0, null), ledger.Coins - staked),
             out _, out var progress);
 
         Assert.Equal((levelAfter, experienceAfter, levelAfter - level, paid), (progress.Level, progress.Experience, progress.Gained, progress.Reward));
-        var account = _store.FindAccount(_player)!;
+        var account = _store.Accounts.FindAccount(_player)!;
         Assert.Equal((levelAfter, experienceAfter), (account.Level, account.Experience));
-        Assert.Equal(coins + paid, _store.GetGoods(_player, GoodsKind.Coin));
+        Assert.Equal(coins + paid, _store.Goods.GetGoods(_player, GoodsKind.Coin));
     }
 
     [Fact]
     public void A_table_stake_earns_experience_and_the_level_reward_goes_to_the_coins_outside_the_seat()
     {
-        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.Seats.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
 
-        _store.SettleHand(new HandSettlement("Poker7", "POKER7_01", "POKER7_01-1-1",
+        _store.Tables.SettleHand(new HandSettlement("Poker7", "POKER7_01", "POKER7_01-1-1",
             [new SettlementLine(_player, false, 10_000, 0, 0, false), new SettlementLine("BOT-1", true, 10_000, 19_500, 0, true)], 500));
 
-        Assert.Equal((2, 0L), (_store.FindAccount(_player)!.Level, _store.FindAccount(_player)!.Experience));
-        Assert.Equal((9_990_000, 20_000), (_store.GetHeldCoins(_player), _store.GetGoods(_player, GoodsKind.Coin)));
+        Assert.Equal((2, 0L), (_store.Accounts.FindAccount(_player)!.Level, _store.Accounts.FindAccount(_player)!.Experience));
+        Assert.Equal((9_990_000, 20_000), (_store.Seats.GetHeldCoins(_player), _store.Goods.GetGoods(_player, GoodsKind.Coin)));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public sealed class PlayerLevelTests : IDisposable
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server);
-        server.Store.SetLevel(player.UserId, 4, 3_960);
+        server.Store.Accounts.SetLevel(player.UserId, 4, 3_960);
         await player.InfoAsync("slot_test");
 
         var (_, first) = await player.SpinAsync(10);

@@ -18,7 +18,7 @@ public class PlayerProgressTests
         var (className, _) = await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"GIRLCHAR\":\"" + chosen + "\"}");
 
         Assert.Equal(answer, className);
-        Assert.Equal(kept, server.Store.GetSetting(client.UserId!, "GIRLCHAR"));
+        Assert.Equal(kept, server.Store.Settings.GetSetting(client.UserId!, "GIRLCHAR"));
     }
 
     [Fact]
@@ -46,7 +46,7 @@ public class PlayerProgressTests
         await client.EnterAsync("dev:achiever");
         foreach (var (mission, goal) in new[] { ("MS_1_01", 20L), ("MS_1_02", 5L), ("MS_1_03", 5L) })
         {
-            server.Store.SetMissionProgress(client.UserId!, mission, goal);
+            server.Store.Missions.SetMissionProgress(client.UserId!, mission, goal);
         }
 
         var (firstClass, first) = await client.SessionAsync("ToS_MISSION_REWARD", "\"missionId\":\"MS_1_01\"");
@@ -62,7 +62,7 @@ public class PlayerProgressTests
         JsonExpect.Holds(last, "C_MissionInfoData.phase=2");
         JsonExpect.Holds(last, "C_MissionInfoData.clear_cnt=0");
         JsonExpect.Holds(last, "C_MissionData.MS_2_01.completed=false");
-        Assert.Equal(10 + 3, server.Store.GetGoods(client.UserId!, GoodsKind.Voucher));
+        Assert.Equal(10 + 3, server.Store.Goods.GetGoods(client.UserId!, GoodsKind.Voucher));
     }
 
     [Fact]
@@ -71,7 +71,7 @@ public class PlayerProgressTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:collector");
-        server.Store.SetProgress(client.UserId!, "ACHIEVEMENT", "ACH_LEVEL_10", 10);
+        server.Store.State.SetProgress(client.UserId!, "ACHIEVEMENT", "ACH_LEVEL_10", 10);
 
         var (paidClass, paid) = await client.SessionAsync("ToS_ACHIEVEMENT_REWARD", "\"achievementId\":\"ACH_LEVEL_10\"");
         var (againClass, _) = await client.SessionAsync("ToS_ACHIEVEMENT_REWARD", "\"achievementId\":\"ACH_LEVEL_10\"");
@@ -93,7 +93,7 @@ public class PlayerProgressTests
 
         Assert.Equal(("ToC_COUPON", "ToC_ERROR"), (first, second));
         JsonExpect.Holds(reply, "errorPopup.options.CODE=\"COUPON_USED\"");
-        Assert.Equal(1_100_000, server.Store.GetGoods(client.UserId!, GoodsKind.Coin));
+        Assert.Equal(1_100_000, server.Store.Goods.GetGoods(client.UserId!, GoodsKind.Coin));
     }
 
     [Fact]
@@ -102,14 +102,14 @@ public class PlayerProgressTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:short");
-        server.Store.SetGoods(client.UserId!, GoodsKind.Voucher, 9);
+        server.Store.Goods.SetGoods(client.UserId!, GoodsKind.Voucher, 9);
 
         var (className, reply) = await client.SessionAsync("ToS_PURCHASE_PRODUCT",
             "\"productType\":\"VOUCHER\",\"productId\":\"voucher_10\",\"price\":\"VOUCHER:10\",\"options\":null");
 
         Assert.Equal("ToC_ERROR", className);
         JsonExpect.Holds(reply, "errorPopup.type=\"NEED_VOUCHER\"");
-        Assert.Equal((1_000_000L, 9L), (server.Store.GetGoods(client.UserId!, GoodsKind.Coin), server.Store.GetGoods(client.UserId!, GoodsKind.Voucher)));
+        Assert.Equal((1_000_000L, 9L), (server.Store.Goods.GetGoods(client.UserId!, GoodsKind.Coin), server.Store.Goods.GetGoods(client.UserId!, GoodsKind.Voucher)));
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public class PlayerProgressTests
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:leaver");
         var oldUserId = client.UserId;
-        server.Store.SetGoods(oldUserId!, GoodsKind.Coin, 5);
+        server.Store.Goods.SetGoods(oldUserId!, GoodsKind.Coin, 5);
 
         var (deleted, _) = await client.SessionAsync("ToS_DELETE_ACCOUNT", "\"code\":null");
         var (after, refusal) = await client.SessionAsync("ToS_LOBBY");
@@ -129,7 +129,7 @@ public class PlayerProgressTests
 
         Assert.Equal(("ToC_DELETE_ACCOUNT", "ToC_ERROR"), (deleted, after));
         Assert.Equal("NO_SESSION", RawWebClient.ErrorCode(refusal));
-        Assert.Null(server.Store.FindAccount(oldUserId!));
+        Assert.Null(server.Store.Accounts.FindAccount(oldUserId!));
         Assert.NotEqual(oldUserId, again.UserId);
         JsonExpect.Holds(init, "C_PlayerData.COIN=\"GAME:1000000\"");
     }

@@ -37,9 +37,9 @@ public class ProductAccountTests
 
         Assert.Equal(new string?[] { "JOINABLE", "AVAILABLE", "OK" }, new[] { joinable, free, joined });
         Assert.Equal(RequestErrors.VerificationRefused, RawWebClient.ErrorCode(again.Json));
-        Assert.False(server.Store.ProductAccountExists("lumen43"));
+        Assert.False(server.Store.ProductAccounts.ProductAccountExists("lumen43"));
         Assert.Equal(("ToC_AUTH", "ToC_ERROR"), (signIn, wrong));
-        Assert.Equal(server.Store.FindAccountByIdentity("cardlume:lumen42")!.UserId, (string?)auth["userId"]);
+        Assert.Equal(server.Store.Accounts.FindAccountByIdentity("cardlume:lumen42")!.UserId, (string?)auth["userId"]);
         Assert.Equal("PRODUCT_SIGN_IN_FAILED", RawWebClient.ErrorCode(refusal));
 
         async Task<string?> JoinWith(string fields) =>
@@ -50,7 +50,7 @@ public class ProductAccountTests
     public async Task A_taken_id_is_answered_as_taken_and_leaves_the_token_for_another_try()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        Assert.True(server.Store.TryCreateProductAccount("lumen42", "someone", PasswordText.Login("secret9lumen42")));
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("lumen42", "someone", PasswordText.Login("secret9lumen42")));
         using var client = new RoadClient(server.Addresses.WebBase);
         var token = await VerifyAsync(client, "ToS_JOIN_CARDLUME_ACCOUNT");
 
@@ -77,7 +77,7 @@ public class ProductAccountTests
         var (_, reply) = await client.BeforeSessionAsync("ToS_JOIN_CARDLUME_ACCOUNT", "{" + JoinConfirm(token, id, password, confirmation) + "}");
 
         JsonExpect.Holds(reply, "result=\"INVALID_ACCOUNT_ID\"");
-        Assert.False(server.Store.ProductAccountExists(id));
+        Assert.False(server.Store.ProductAccounts.ProductAccountExists(id));
     }
 
     [Fact]
@@ -86,8 +86,8 @@ public class ProductAccountTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         var person = VerificationBook.DesktopPerson;
-        Assert.True(server.Store.TryCreateProductAccount("first1", person, PasswordText.Login("secret9first1")));
-        Assert.True(server.Store.TryCreateProductAccount("second2", person, PasswordText.Login("secret9second2")));
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("first1", person, PasswordText.Login("secret9first1")));
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("second2", person, PasswordText.Login("secret9second2")));
         var foreignToken = server.Server.Verifications.IssueToken("desktop:Verify:someone-else", Reset, server.Clock.GetUtcNow())!;
         var token = await VerifyAsync(client, "ToS_RESET_CARDLUME_ACCOUNT");
 
@@ -161,7 +161,7 @@ public class ProductAccountTests
         Assert.Null(openReply["errorPopup"]!["options"]?["PHONE"]);
         Assert.Equal("ToC_ERROR", className);
         Assert.Equal("VERIFICATION_REFUSED", RawWebClient.ErrorCode(reply));
-        Assert.False(server.Store.ProductAccountExists("lumen42"));
+        Assert.False(server.Store.ProductAccounts.ProductAccountExists("lumen42"));
     }
 
     public static TheoryData<string, string?> SignInAttempts => new()
@@ -181,10 +181,10 @@ public class ProductAccountTests
     {
         using var folder = new TempFolder();
         using var store = Cardlume.LocalServer.Store.LocalStore.Open(folder.Path);
-        Assert.True(store.TryCreateProductAccount("lumen42", "person", "the right one"));
+        Assert.True(store.ProductAccounts.TryCreateProductAccount("lumen42", "person", "the right one"));
         var before = Cardlume.LocalServer.Store.SecretVerifier.DigestsOnThisThread;
 
-        var userId = store.SignInProductAccount(id, loginForm);
+        var userId = store.ProductAccounts.SignInProductAccount(id, loginForm);
 
         Assert.Equal(1, Cardlume.LocalServer.Store.SecretVerifier.DigestsOnThisThread - before);
         Assert.Equal(loginForm == "the right one", userId is not null);
@@ -194,7 +194,7 @@ public class ProductAccountTests
     public async Task Wrong_product_sign_ins_sent_at_once_are_checked_no_more_than_the_limit()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
         using var client = new RoadClient(server.Addresses.WebBase);
 
         var replies = await Task.WhenAll(Enumerable.Range(0, 30).Select(_ =>
@@ -214,7 +214,7 @@ public class ProductAccountTests
     public async Task Failed_product_sign_ins_lock_the_id_or_the_address_for_a_while(string failingId, int failures)
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
         using var client = new RoadClient(server.Addresses.WebBase);
         for (var i = 0; i < failures; i++)
         {
@@ -237,7 +237,7 @@ public class ProductAccountTests
     public async Task A_good_sign_in_clears_the_failures_of_its_id()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
         using var client = new RoadClient(server.Addresses.WebBase);
 
         for (var round = 0; round < 2; round++)

@@ -130,7 +130,7 @@ public sealed class SecondPasswordGuessTests : IAsyncLifetime
             Assert.Equal(SignInThrottle.MaxFailuresPerId - 1, replies.Count(reply => Code(reply.Json) == "SECOND_PASSWORD_WRONG"));
             Assert.All(replies.Where(reply => Code(reply.Json) != "SECOND_PASSWORD_WRONG"), reply => Assert.Equal("SECOND_PASSWORD_LOCKED", Code(reply.Json)));
             Assert.Equal("SECOND_PASSWORD_LOCKED", Code(right.Json));
-            Assert.True(_server.Store.HasSecondPassword(userId));
+            Assert.True(_server.Store.SecondPasswords.HasSecondPassword(userId));
         }
         finally
         {

@@ -19,7 +19,7 @@ public class SessionLimitTests
         server.Clock.Now += TimeSpan.FromMinutes(30);
 
         Assert.Equal(WebErrors.NoSession, RawWebClient.ErrorCode((await Probe(client, idle, 1)).Json));
-        Assert.Null(server.Store.FindSession(idle.SessionId));
+        Assert.Null(server.Store.Sessions.FindSession(idle.SessionId));
         Assert.False(server.Server.Sessions.TryGetAccessToken(idle.SessionId, out _));
         Assert.Equal("ToC_PROBE", (await Probe(client, busy, 2)).ClassName);
     }
@@ -33,8 +33,8 @@ public class SessionLimitTests
         server.Clock.Now += TimeSpan.FromHours(2);
         server.SignIn("dev:later");
 
-        Assert.All(old, session => Assert.Null(server.Store.FindSession(session.SessionId)));
-        Assert.Equal(1, server.Store.CountSessions());
+        Assert.All(old, session => Assert.Null(server.Store.Sessions.FindSession(session.SessionId)));
+        Assert.Equal(1, server.Store.Sessions.CountSessions());
         Assert.Equal(1, server.Server.Sessions.LiveTokenCount);
     }
 
@@ -52,11 +52,11 @@ public class SessionLimitTests
         server.Server.Tickets.Issue(sessions[0].SessionId, sessions[0].UserId, "Poker7", "1");
         server.SignIn("dev:many");
 
-        Assert.Null(server.Store.FindSession(sessions[0].SessionId));
-        Assert.Null(server.Store.FindSession(sessions[1].SessionId));
-        Assert.NotNull(server.Store.FindSession(sessions[3].SessionId));
+        Assert.Null(server.Store.Sessions.FindSession(sessions[0].SessionId));
+        Assert.Null(server.Store.Sessions.FindSession(sessions[1].SessionId));
+        Assert.NotNull(server.Store.Sessions.FindSession(sessions[3].SessionId));
         Assert.False(server.Server.Sessions.TryGetAccessToken(sessions[0].SessionId, out _));
-        Assert.Equal(3, server.Store.GetSessionIds(sessions[0].UserId).Count);
+        Assert.Equal(3, server.Store.Sessions.GetSessionIds(sessions[0].UserId).Count);
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public class SessionLimitTests
 
         Assert.False(server.Server.Sessions.TryGetAccessToken(other.SessionId, out _));
         Assert.False(server.Server.Tickets.TryMatch(other.SessionId, ticket.Key, out _));
-        Assert.NotNull(server.Store.GetState(client.UserId!, "DELETION_DUE"));
+        Assert.NotNull(server.Store.State.GetState(client.UserId!, "DELETION_DUE"));
     }
 
     private static Task<(string ClassName, System.Text.Json.Nodes.JsonObject Json)> Probe(RawWebClient client, NewWebSession session, int seq) =>

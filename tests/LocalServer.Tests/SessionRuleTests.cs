@@ -120,7 +120,7 @@ public class SessionRuleTests
             session = first.SignIn();
             Assert.Equal("ok", Outcome(new Probes().Pipeline(first).Handle("ToS_PROBE", session.SessionId, Stamp(1, session.AccessToken))));
             // What a process killed inside the handler of request 2 leaves behind.
-            first.Store.SetSessionPending(session.SessionId, 2, WebSessionBook.Fingerprint("ToS_PROBE", Stamp(2, session.AccessToken)));
+            first.Store.Sessions.SetSessionPending(session.SessionId, 2, WebSessionBook.Fingerprint("ToS_PROBE", Stamp(2, session.AccessToken)));
         }
 
         await using var second = await TestServer.StartAsync(folder: folder.Path);
@@ -153,9 +153,9 @@ public class SessionRuleTests
     {
         await using var server = await TestServer.StartAsync();
         var api = new Probes().Pipeline(server);
-        var userId = server.Store.GetOrCreateAccount("dev:long", out _).UserId;
+        var userId = server.Store.Accounts.GetOrCreateAccount("dev:long", out _).UserId;
         var sessionId = new string('s', length);
-        server.Store.AddSession(new Cardlume.LocalServer.Store.StoredSession(sessionId, userId,
+        server.Store.Sessions.AddSession(new Cardlume.LocalServer.Store.StoredSession(sessionId, userId,
             System.Security.Cryptography.SHA256.HashData("token"u8), 0, null, TestServer.ClockStart, TestServer.ClockStart));
 
         Assert.Equal(expected, Outcome(api.Handle("ToS_PROBE", sessionId, Stamp(1, "token"))));

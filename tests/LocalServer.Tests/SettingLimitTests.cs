@@ -21,12 +21,12 @@ public class SettingLimitTests
             refusal = className == "ToC_ERROR" ? RawWebClient.ErrorCode(reply) : null;
         }
 
-        var kept = server.Store.GetSettings(client.UserId!);
+        var kept = server.Store.Settings.GetSettings(client.UserId!);
         Assert.Equal(RequestErrors.SettingsFull, refusal);
         Assert.InRange(kept.Count, SettingHandlers.MaxSettingsPerPlayer - 20, SettingHandlers.MaxSettingsPerPlayer);
         Assert.DoesNotContain("K" + (batch - 1) + "_0", kept.Keys);
         Assert.Equal("ToC_CHANGE_SETTING", (await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"K0_0\":\"changed\"}")).ClassName);
-        Assert.Equal("changed", server.Store.GetSetting(client.UserId!, "K0_0"));
+        Assert.Equal("changed", server.Store.Settings.GetSetting(client.UserId!, "K0_0"));
     }
 
     [Fact]
@@ -35,13 +35,13 @@ public class SettingLimitTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:flood");
-        var before = server.Store.GetSettings(client.UserId!).Count;
+        var before = server.Store.Settings.GetSettings(client.UserId!).Count;
 
         var (className, reply) = await client.SessionAsync("ToS_CHANGE_SETTING", Changes(0, 3_500));
 
         Assert.Equal("ToC_ERROR", className);
         Assert.Equal(RequestErrors.SettingsFull, RawWebClient.ErrorCode(reply));
-        Assert.Equal(before, server.Store.GetSettings(client.UserId!).Count);
+        Assert.Equal(before, server.Store.Settings.GetSettings(client.UserId!).Count);
     }
 
     private static string Changes(int batch, int count) =>

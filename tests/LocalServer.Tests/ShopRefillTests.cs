@@ -23,7 +23,7 @@ public sealed class ShopRefillTests : IAsyncLifetime
         await _client.EnterAsync("dev:refills");
         // The day's first lobby brings the deals and the attendance; the visits the tests count come after it.
         new AttendanceBook(Store, UserId).TakeDay(_server.Clock.GetUtcNow());
-        Store.SetGoods(UserId, GoodsKind.Coin, 1_000_000);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 1_000_000);
         await Lobby();
     }
 
@@ -50,20 +50,20 @@ public sealed class ShopRefillTests : IAsyncLifetime
     [InlineData(3, 400_000L, 6)]
     public async Task A_grade_gives_its_refill_amount_as_many_times_a_day_as_its_count_then_says_once_that_they_are_used_up(int grade, long amount, int count)
     {
-        Store.SetState(UserId, PlayerKeys.VipLevel, grade.ToString(CultureInfo.InvariantCulture));
+        Store.State.SetState(UserId, PlayerKeys.VipLevel, grade.ToString(CultureInfo.InvariantCulture));
         var shown = new List<string>();
         var coins = new List<long>();
 
         for (int visit = 0; visit < count + 2; visit++)
         {
-            Store.SetGoods(UserId, GoodsKind.Coin, 0);
+            Store.Goods.SetGoods(UserId, GoodsKind.Coin, 0);
             foreach (var popup in Popups(await Lobby()))
             {
                 shown.Add(popup["type"] + " " + (popup["type"]!.ToString() == "REFILL_COIN"
                     ? Option(popup, "REFILL_COIN") + " " + Option(popup, "REFILL_DETAIL")
                     : Option(popup, "REFILL_DETAIL")));
             }
-            coins.Add(Store.GetGoods(UserId, GoodsKind.Coin));
+            coins.Add(Store.Goods.GetGoods(UserId, GoodsKind.Coin));
         }
 
         var expected = Enumerable.Range(1, count)
@@ -79,11 +79,11 @@ public sealed class ShopRefillTests : IAsyncLifetime
     [InlineData(50_001L, 50_001L)]
     public async Task A_refill_comes_only_below_the_limit(long before, long after)
     {
-        Store.SetGoods(UserId, GoodsKind.Coin, before);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, before);
 
         var popups = Popups(await Lobby());
 
-        Assert.Equal(after, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.Equal(after, Store.Goods.GetGoods(UserId, GoodsKind.Coin));
         Assert.Equal(before != after, popups.Any(popup => (string?)popup["type"] == "REFILL_COIN"));
         Assert.All(popups, popup => Assert.Equal(("무료 코인", "코인이 부족해 무료로 채워 드렸습니다."), ((string?)popup["title"], (string?)popup["text"])));
     }
@@ -99,7 +99,7 @@ public sealed class ShopRefillTests : IAsyncLifetime
             int words = 0;
             for (int visit = 0; visit < 6; visit++)
             {
-                Store.SetGoods(UserId, GoodsKind.Coin, 0);
+                Store.Goods.SetGoods(UserId, GoodsKind.Coin, 0);
                 var used = Popups(await Lobby()).Where(popup => (string?)popup["type"] == "REFILL_CONSUME").ToList();
                 Assert.All(used, popup => Assert.Equal(("리필 소진", "오늘의 무료 리필을 모두 썼습니다. 상점에서 코인을 더 구할 수 있습니다."), ((string?)popup["title"], (string?)popup["text"])));
                 words += used.Count;
@@ -113,24 +113,24 @@ public sealed class ShopRefillTests : IAsyncLifetime
     [Fact]
     public async Task A_running_pass_brings_its_days_vouchers_in_its_own_popup()
     {
-        Store.SetState(UserId, "SHOP_PASS_END", (_server.Clock.GetUtcNow() + TimeSpan.FromDays(2)).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        Store.SetState(UserId, "SHOP_PASS_DAILY", "20");
-        var vouchers = Store.GetGoods(UserId, GoodsKind.Voucher);
+        Store.State.SetState(UserId, "SHOP_PASS_END", (_server.Clock.GetUtcNow() + TimeSpan.FromDays(2)).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        Store.State.SetState(UserId, "SHOP_PASS_DAILY", "20");
+        var vouchers = Store.Goods.GetGoods(UserId, GoodsKind.Voucher);
 
         var pass = Popups(await Lobby()).Single(popup => (string?)popup["type"] == "TXT");
         var again = Popups(await Lobby());
 
         Assert.Equal(("벨모라 패스", "오늘의 바우처가 도착했습니다.", "확인", "VOUCHER:20"),
             ((string?)pass["title"], (string?)pass["text"], (string?)pass["button"], Option(pass, "RWD")));
-        Assert.Equal(vouchers + 20, Store.GetGoods(UserId, GoodsKind.Voucher));
+        Assert.Equal(vouchers + 20, Store.Goods.GetGoods(UserId, GoodsKind.Voucher));
         Assert.DoesNotContain(again, popup => (string?)popup["type"] == "TXT");
     }
 
     [Fact]
     public async Task A_pass_without_daily_vouchers_brings_no_popup()
     {
-        Store.SetState(UserId, "SHOP_PASS_END", (_server.Clock.GetUtcNow() + TimeSpan.FromDays(2)).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
-        Store.SetState(UserId, "SHOP_PASS_DAILY", "0");
+        Store.State.SetState(UserId, "SHOP_PASS_END", (_server.Clock.GetUtcNow() + TimeSpan.FromDays(2)).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        Store.State.SetState(UserId, "SHOP_PASS_DAILY", "0");
 
         Assert.DoesNotContain(Popups(await Lobby()), popup => (string?)popup["type"] == "TXT");
     }
@@ -142,8 +142,8 @@ public sealed class ShopRefillTests : IAsyncLifetime
     {
         _server.Clock.Advance(TimeSpan.FromDays(1));
         new AttendanceBook(Store, UserId).TakeDay(_server.Clock.GetUtcNow());
-        Store.SetGoods(UserId, GoodsKind.Voucher, vouchers);
-        Store.SetGoods(UserId, GoodsKind.Coin, 1_000_000);
+        Store.Goods.SetGoods(UserId, GoodsKind.Voucher, vouchers);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 1_000_000);
 
         var popups = Popups(await Lobby());
 

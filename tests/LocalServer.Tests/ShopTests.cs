@@ -33,7 +33,7 @@ public sealed class ShopTests : IAsyncLifetime
 
     private LocalStore Store => _server.Store;
 
-    private long Goods(GoodsKind kind) => Store.GetGoods(UserId, kind);
+    private long Goods(GoodsKind kind) => Store.Goods.GetGoods(UserId, kind);
 
     private void At(int hour, int days = 0) =>
         _server.Clock.Now = new DateTimeOffset(TestServer.ClockStart.UtcDateTime.Date.AddDays(days).AddHours(hour), TimeSpan.Zero);
@@ -157,7 +157,7 @@ public sealed class ShopTests : IAsyncLifetime
     public async Task A_store_purchase_credits_what_the_shop_shows_the_sale_and_the_vip_bonus_included(string product, int hour, int grade, long coins, long vouchers)
     {
         At(hour);
-        Store.SetState(UserId, PlayerKeys.VipLevel, grade.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Store.State.SetState(UserId, PlayerKeys.VipLevel, grade.ToString(System.Globalization.CultureInfo.InvariantCulture));
         var (coinBefore, voucherBefore) = (Goods(GoodsKind.Coin), Goods(GoodsKind.Voucher));
 
         var (className, reply) = await Buy(product);
@@ -171,7 +171,7 @@ public sealed class ShopTests : IAsyncLifetime
     [Fact]
     public async Task Store_purchases_collect_vip_points_by_their_price_and_raise_the_grade_when_the_points_reach_it()
     {
-        Store.SetState(UserId, PlayerKeys.VipPoint, "900");
+        Store.State.SetState(UserId, PlayerKeys.VipPoint, "900");
 
         var (_, reply) = await Buy("cardlume.casino.1200");
 
@@ -203,8 +203,8 @@ public sealed class ShopTests : IAsyncLifetime
     [Fact]
     public async Task A_voucher_exchange_gives_its_coins_with_the_vip_and_level_bonus_and_a_shortage_opens_the_voucher_popup()
     {
-        Store.SetState(UserId, PlayerKeys.VipLevel, "1");
-        Store.SetGoods(UserId, GoodsKind.Voucher, 60);
+        Store.State.SetState(UserId, PlayerKeys.VipLevel, "1");
+        Store.Goods.SetGoods(UserId, GoodsKind.Voucher, 60);
 
         var (paid, reply) = await Exchange("voucher_50", "VOUCHER:50");
         var (shortClass, shortage) = await Exchange("voucher_50", "VOUCHER:50");
@@ -236,14 +236,14 @@ public sealed class ShopTests : IAsyncLifetime
         var coins = new List<long>();
         for (int visit = 0; visit < 5; visit++)
         {
-            Store.SetGoods(UserId, GoodsKind.Coin, 10_000);
+            Store.Goods.SetGoods(UserId, GoodsKind.Coin, 10_000);
             var lobby = await Lobby();
             types.AddRange(PopupTypes(lobby));
             coins.Add(Goods(GoodsKind.Coin));
         }
         At(7, days: 1);
         TakeAttendance();
-        Store.SetGoods(UserId, GoodsKind.Coin, 10_000);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 10_000);
         var nextDay = await Lobby();
 
         Assert.Equal(["REFILL_COIN", "REFILL_COIN", "REFILL_COIN", "REFILL_CONSUME"], types);

@@ -23,7 +23,7 @@ public class SignInRoadTests
         Assert.Equal(server.Addresses.AssetBase.ToString(), (string?)auth["assetUrl"]);
         Assert.False(string.IsNullOrEmpty(client.SessionId));
         Assert.True(client.AccessToken!.Length >= 32);
-        Assert.Equal(client.UserId, server.Store.FindAccountByIdentity("dev:guest")!.UserId);
+        Assert.Equal(client.UserId, server.Store.Accounts.FindAccountByIdentity("dev:guest")!.UserId);
         Assert.Equal("CL" + client.UserId, (string?)auth["linkedId"]);
         Assert.False(auth.ContainsKey("C_PlayerData"), "a before-session reply carries no data blocks");
 
@@ -99,8 +99,8 @@ public class SignInRoadTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var first = new RoadClient(server.Addresses.WebBase);
         await first.EnterAsync("desktop:PlayGames:player-7");
-        server.Store.SetGoods(first.UserId!, GoodsKind.Coin, 123_456_789_012);
-        server.Store.SetGoods(first.UserId!, GoodsKind.Voucher, 42);
+        server.Store.Goods.SetGoods(first.UserId!, GoodsKind.Coin, 123_456_789_012);
+        server.Store.Goods.SetGoods(first.UserId!, GoodsKind.Voucher, 42);
 
         using var second = new RoadClient(server.Addresses.WebBase);
         var init = await second.EnterAsync("desktop:PlayGames:player-7");
@@ -116,8 +116,8 @@ public class SignInRoadTests
     public async Task A_player_seated_at_a_card_table_is_sent_back_to_it_with_a_ticket_for_the_game_server()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        var userId = server.Store.GetOrCreateAccount("dev:seated", out _).UserId;
-        server.Store.SetSeat(userId, new TableSeat("Holdem", "HOLDEM_01"));
+        var userId = server.Store.Accounts.GetOrCreateAccount("dev:seated", out _).UserId;
+        server.Store.Seats.SetSeat(userId, new TableSeat("Holdem", "HOLDEM_01"));
         using var client = new RoadClient(server.Addresses.WebBase);
 
         var init = await client.EnterAsync("dev:seated");
@@ -129,7 +129,7 @@ public class SignInRoadTests
         Assert.True(server.Server.Tickets.TryMatch(client.SessionId!, (string?)init["connectGame"]!["key"], out var ticket));
         Assert.Equal(("Holdem", "HOLDEM_01", userId), (ticket.Game, ticket.Channel, ticket.UserId));
 
-        server.Store.ClearSeat(userId);
+        server.Store.Seats.ClearSeat(userId);
         using var later = new RoadClient(server.Addresses.WebBase);
         JsonExpect.Holds(await later.EnterAsync("dev:seated"), "initMode=\"LOBBY\"");
     }
@@ -161,7 +161,7 @@ public class SignInRoadTests
             JsonExpect.Holds(popup["options"]!.AsObject(), option);
         }
 
-        var userId = server.Store.FindAccountByIdentity(credential)!.UserId;
+        var userId = server.Store.Accounts.FindAccountByIdentity(credential)!.UserId;
         if (popupType == "PASSWORD")
         {
             Assert.Equal(userId, (string?)popup["options"]!["USERID"]);
@@ -184,19 +184,19 @@ public class SignInRoadTests
         var (plain, _) = await client.AuthAsync("dev:password-4321", null);
 
         Assert.Equal(["ToC_AUTH", "ToC_AUTH", "ToC_AUTH"], new[] { signedIn, reset, plain });
-        Assert.False(server.Store.HasSecondPassword(userId));
+        Assert.False(server.Store.SecondPasswords.HasSecondPassword(userId));
     }
 
     [Fact]
     public async Task A_verification_flag_in_the_store_refuses_an_existing_account_until_it_is_lifted()
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
-        var userId = server.Store.GetOrCreateAccount("dev:grown-up", out _).UserId;
-        server.Store.SetVerificationRequired(userId, true);
+        var userId = server.Store.Accounts.GetOrCreateAccount("dev:grown-up", out _).UserId;
+        server.Store.Accounts.SetVerificationRequired(userId, true);
         using var client = new RoadClient(server.Addresses.WebBase);
 
         var (refused, popup) = await client.SignInAsync("dev:grown-up");
-        server.Store.SetVerificationRequired(userId, false);
+        server.Store.Accounts.SetVerificationRequired(userId, false);
         var (accepted, _) = await client.SignInAsync("dev:grown-up");
 
         Assert.Equal("ToC_ERROR", refused);
@@ -224,7 +224,7 @@ public class SignInRoadTests
         if (className == "ToC_ERROR")
         {
             Assert.Equal("SIGN_IN_REFUSED", RawWebClient.ErrorCode(reply));
-            Assert.Null(credential is null ? null : server.Store.FindAccountByIdentity(credential));
+            Assert.Null(credential is null ? null : server.Store.Accounts.FindAccountByIdentity(credential));
         }
     }
 

@@ -38,7 +38,7 @@ public sealed class StorePurchaseTests : IAsyncLifetime
         _folder.Dispose();
     }
 
-    private long Coins => _server.Store.GetGoods(_client.UserId!, GoodsKind.Coin);
+    private long Coins => _server.Store.Goods.GetGoods(_client.UserId!, GoodsKind.Coin);
 
     [Fact]
     public async Task The_keys_of_the_data_folder_sign_as_the_desktop_store_does()

@@ -11,7 +11,7 @@ public class TutorialGiftTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:quester");
-        long coins = server.Store.GetGoods(client.UserId!, GoodsKind.Coin);
+        long coins = server.Store.Goods.GetGoods(client.UserId!, GoodsKind.Coin);
 
         var (_, before) = await client.SessionAsync("ToS_MESSAGE_DATA", "");
         var (earlyClass, _) = await client.SessionAsync("ToS_ACCEPT_MESSAGE", "\"msgId\":\"tutorial_quest_gift\"");
@@ -26,6 +26,6 @@ public class TutorialGiftTests
         JsonExpect.Holds(after, "messages.tutorial_quest_gift.type=\"SYSTEM\"", "messages.tutorial_quest_gift.reward=\"COIN:100000\"");
         JsonExpect.Holds(accepted, "deletedMsgIdList=\"tutorial_quest_gift\"");
         Assert.Empty(JsonExpect.At(emptied, "messages")!.AsObject());
-        Assert.Equal(coins + 100_000, server.Store.GetGoods(client.UserId!, GoodsKind.Coin));
+        Assert.Equal(coins + 100_000, server.Store.Goods.GetGoods(client.UserId!, GoodsKind.Coin));
     }
 }

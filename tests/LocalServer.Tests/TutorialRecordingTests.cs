@@ -11,7 +11,7 @@ public class TutorialRecordingTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var client = new RoadClient(server.Addresses.WebBase);
         await client.EnterAsync("dev:newcomer");
-        long coins = server.Store.GetGoods(client.UserId!, Store.GoodsKind.Coin);
+        long coins = server.Store.Goods.GetGoods(client.UserId!, Store.GoodsKind.Coin);
 
         var (replyClass, reply) = await client.SessionAsync("ToS_TUTORIAL", "\"tutorialId\":\"1\"");
         var (_, quest) = await client.SessionAsync("ToS_TUTORIAL", "\"tutorialId\":\"3\"");
@@ -32,7 +32,7 @@ public class TutorialRecordingTests
         Assert.Equal(spins.Sum(spin => spin["winningCoin"]!.GetValue<long>()), record["winningCoin"]!.GetValue<long>());
 
         // Watching the recording costs and pays nothing: the server's balance stays as it was.
-        Assert.Equal(coins, server.Store.GetGoods(client.UserId!, Store.GoodsKind.Coin));
+        Assert.Equal(coins, server.Store.Goods.GetGoods(client.UserId!, Store.GoodsKind.Coin));
     }
 
     private static string NextSubGame(JsonNode spin) => spin["slotState"]!["nextSubGameKey"]!.GetValue<string>();

@@ -43,7 +43,7 @@ public sealed class VerificationRoadTests
         JsonExpect.Holds(message, "action=\"AUTH\"");
         JsonExpect.Holds(again, "result=\"fail\"");
         Assert.Equal(("ToC_AUTH", "ToC_AUTH"), (signedIn, next));
-        Assert.False(server.Store.IsVerificationRequired(client.UserId!));
+        Assert.False(server.Store.Accounts.IsVerificationRequired(client.UserId!));
     }
 
     [Fact]
@@ -58,16 +58,16 @@ public sealed class VerificationRoadTests
 
         Assert.Equal("ToC_ERROR", reset);
         JsonExpect.Holds(popup, "errorPopup.type=\"PASSWORD\"");
-        Assert.True(server.Store.HasSecondPassword(userId));
+        Assert.True(server.Store.SecondPasswords.HasSecondPassword(userId));
     }
 
     [Fact]
     public async Task Outside_developer_mode_no_verification_page_is_offered_and_the_flag_stays()
     {
         await using var server = await TestServer.StartAsync(developerMode: false);
-        Assert.True(server.Store.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
-        var userId = server.Store.SignInProductAccount("lumen42", PasswordText.Login("secret9lumen42"))!;
-        server.Store.SetVerificationRequired(userId, true);
+        Assert.True(server.Store.ProductAccounts.TryCreateProductAccount("lumen42", "person", PasswordText.Login("secret9lumen42")));
+        var userId = server.Store.ProductAccounts.SignInProductAccount("lumen42", PasswordText.Login("secret9lumen42"))!;
+        server.Store.Accounts.SetVerificationRequired(userId, true);
         using var client = new RoadClient(server.Addresses.WebBase);
 
         var (refused, popup) = await client.AuthAsync(PasswordText.Login("secret9lumen42"), null, string.Empty, "lumen42");
@@ -75,7 +75,7 @@ public sealed class VerificationRoadTests
         Assert.Equal("ToC_ERROR", refused);
         JsonExpect.Holds(popup, "errorPopup.type=\"VERIFYADULT\"");
         Assert.Null(popup["errorPopup"]!["options"]?["PHONE"]);
-        Assert.True(server.Store.IsVerificationRequired(userId));
+        Assert.True(server.Store.Accounts.IsVerificationRequired(userId));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using Cardlume.SlotEngine;
+
 namespace Cardlume.DevScenes;
 
 /// <summary>

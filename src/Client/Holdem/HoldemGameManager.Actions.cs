@@ -232,7 +232,7 @@ public sealed partial class HoldemGameManager
     /// The server's reason for removing the player, shown in the message popup once the lobby is up (a popup of the
     /// table would go with the table's scene).
     /// </summary>
-    private void ShowKickNotice(string? title, string? message)
+    internal void ShowKickNotice(string? title, string? message)
     {
         if (string.IsNullOrEmpty(title) && string.IsNullOrEmpty(message))
         {

@@ -16,6 +16,16 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
     /// <summary>Seats of the largest table.</summary>
     public const int MAX = 9;
 
+    /// <summary>The grace the client adds to a card choice's limit before the panel closes by itself (ms).</summary>
+    public const long CHOICE_GRACE_MS = 2300;
+
+    internal const uint StatePlay = (uint)PlayerState.Play;
+    internal const uint StateWaitGame = (uint)PlayerState.WaitGame;
+    internal const uint StateWaitExit = (uint)PlayerState.WaitExit;
+    internal const uint StateMoveRoom = (uint)PlayerState.MoveRoom;
+
+    private static readonly SessionValue<Action<IReadOnlyList<string>>?> s_onShowResultSession = new();
+
     public const string ROOM_CREATE = "CREATE";
     public const string ROOM_CREATE_MAX6 = "CREATE_MAX6";
     public const string SCENE_NAME = "SceneInGameHoldem";
@@ -53,6 +63,21 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
     private Action? _onClose;
     private Action? _onWebServerClose;
     private Action<Scene, LoadSceneMode>? _loadSceneEnd;
+    private readonly HoldemHandPlay _hand;
+    private readonly HoldemSeating _seating;
+
+    public HoldemGameManager()
+    {
+        _hand = new HoldemHandPlay(this);
+        _seating = new HoldemSeating(this);
+    }
+
+    /// <summary>Raised when the result of a hand is shown, with the winners' ids.</summary>
+    public static event Action<IReadOnlyList<string>>? OnShowResult
+    {
+        add => s_onShowResultSession.Value += value;
+        remove => s_onShowResultSession.Value -= value;
+    }
 
     public int MaxPlayerCnt => maxPlayerCnt;
 
@@ -63,14 +88,16 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         set => onPocketStar = value;
     }
 
-    private static GameServerData Table => GameServerData.GetInstance();
+    internal static GameServerData Table => GameServerData.GetInstance();
 
-    private static PlayerInfoManager Seats => PlayerInfoManager.GetInstance();
+    internal static PlayerInfoManager Seats => PlayerInfoManager.GetInstance();
 
-    private static string Me => WebServerData.GetInstance().authData.userId ?? "";
+    internal static string Me => WebServerData.GetInstance().authData.userId ?? "";
 
     /// <summary>The table scene's controller, while the scene is up.</summary>
-    private static SceneInGameHoldem? Scene => SceneInGameHoldem.Instance.IsLive() ? SceneInGameHoldem.Instance : null;
+    internal static SceneInGameHoldem? TableScene => SceneInGameHoldem.Instance.IsLive() ? SceneInGameHoldem.Instance : null;
+
+    private static SceneInGameHoldem? Scene => TableScene;
 
     /// <summary>The entry of a Hold'em table from the web layer's table connection.</summary>
     public static void Enter(bool reconnect)
@@ -94,7 +121,7 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         }
         isInitEvent_EnterGameComplete = true;
         socketio = GameServerIO.GetInstance();
-        socketio.Subscribe<GS2C_ENTER_GAME>(MessageId.GS2C_EnterGame, OnEnterGame);
+        socketio.Subscribe<GS2C_ENTER_GAME>(MessageId.GS2C_EnterGame, _seating.OnEnterGame);
         socketio.Subscribe<GS2C_NOTI_GAME_ERROR>(MessageId.GS2C_NotiGameError, OnNotiGameError);
         socketio.Subscribe<GS2C_NOTI_ERROR>(MessageId.GS2C_NotiError, OnNotiError);
         _onConnect ??= OnConnect;
@@ -140,7 +167,7 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         isInitEvent_EnterGameComplete = false;
         if (socketio.IsLive())
         {
-            socketio!.Unsubscribe<GS2C_ENTER_GAME>(MessageId.GS2C_EnterGame, OnEnterGame);
+            socketio!.Unsubscribe<GS2C_ENTER_GAME>(MessageId.GS2C_EnterGame, _seating.OnEnterGame);
             socketio.Unsubscribe<GS2C_NOTI_GAME_ERROR>(MessageId.GS2C_NotiGameError, OnNotiGameError);
             socketio.Unsubscribe<GS2C_NOTI_ERROR>(MessageId.GS2C_NotiError, OnNotiError);
             socketio.OnConnect -= _onConnect;
@@ -159,18 +186,18 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         }
         _gameEventsOn = true;
         socketio ??= GameServerIO.GetInstance();
-        Listen<GS2C_NOTI_PLAYER_ENTER>(MessageId.GS2C_NotiPlayerEnter, OnNotiPlayerEnter);
-        Listen<GS2C_NOTI_GAME_START>(MessageId.GS2C_NotiGameStart, OnNotiGameStart);
-        Listen<GS2C_BETTING_RESULT>(MessageId.GS2C_BettingResult, OnNotiSelectBettingResult);
-        Listen<GS2C_READY_BETTING>(MessageId.GS2C_ReadyBetting, OnNotiBetting);
-        Listen<GS2C_NOTI_DRAW_CARD>(MessageId.GS2C_NotiDrawCard, OnNotiDrawCard);
-        Listen<GS2C_NOTI_GAME_END>(MessageId.GS2C_NotiGameEnd, OnNotiGameEnd);
-        Listen<GS2C_NOTI_PLAYER_EXIT>(MessageId.GS2C_NotiPlayerExit, OnNotiPlayerExit);
-        Listen<GS2C_NOTI_PLAYER_SITOUT>(MessageId.GS2C_NotiPlayerSitOut, OnNotiPlayerSitOut);
-        Listen<GS2C_NOTI_CHANGE_INFO>(MessageId.GS2C_NotiChangeInfo, OnNotiChangeInfo);
-        Listen<GS2C_NOTI_BREAK_TIME>(MessageId.GS2C_NotiBreakTime, OnNotiBreakTime);
-        Listen<GS2C_CHOICE_CARDS_RESULT>(MessageId.GS2C_ChoiceCardsResult, OnNotiSelectCardResult);
-        Listen<GS2C_READY_CHOICE_CARDS>(MessageId.GS2C_ReadyChoiceCards, OnNotiSelectCard);
+        Listen<GS2C_NOTI_PLAYER_ENTER>(MessageId.GS2C_NotiPlayerEnter, _seating.OnNotiPlayerEnter);
+        Listen<GS2C_NOTI_GAME_START>(MessageId.GS2C_NotiGameStart, _hand.OnNotiGameStart);
+        Listen<GS2C_BETTING_RESULT>(MessageId.GS2C_BettingResult, _hand.OnNotiSelectBettingResult);
+        Listen<GS2C_READY_BETTING>(MessageId.GS2C_ReadyBetting, _hand.OnNotiBetting);
+        Listen<GS2C_NOTI_DRAW_CARD>(MessageId.GS2C_NotiDrawCard, _hand.OnNotiDrawCard);
+        Listen<GS2C_NOTI_GAME_END>(MessageId.GS2C_NotiGameEnd, _hand.OnNotiGameEnd);
+        Listen<GS2C_NOTI_PLAYER_EXIT>(MessageId.GS2C_NotiPlayerExit, _seating.OnNotiPlayerExit);
+        Listen<GS2C_NOTI_PLAYER_SITOUT>(MessageId.GS2C_NotiPlayerSitOut, _seating.OnNotiPlayerSitOut);
+        Listen<GS2C_NOTI_CHANGE_INFO>(MessageId.GS2C_NotiChangeInfo, _seating.OnNotiChangeInfo);
+        Listen<GS2C_NOTI_BREAK_TIME>(MessageId.GS2C_NotiBreakTime, _seating.OnNotiBreakTime);
+        Listen<GS2C_CHOICE_CARDS_RESULT>(MessageId.GS2C_ChoiceCardsResult, _hand.OnNotiSelectCardResult);
+        Listen<GS2C_READY_CHOICE_CARDS>(MessageId.GS2C_ReadyChoiceCards, _hand.OnNotiSelectCard);
     }
 
     /// <summary>Removes the game handlers; the socket callbacks and the entry handlers stay as they are.</summary>
@@ -252,7 +279,35 @@ public sealed partial class HoldemGameManager : cSingletonObject<HoldemGameManag
         _gameUnsubscribes.Add(() => io.Unsubscribe(id, handler));
     }
 
-    private static void Queue(System.Collections.IEnumerator routine) => EnumeratorQueue.GetInstance().Add(routine);
+    internal static void Queue(System.Collections.IEnumerator routine) => EnumeratorQueue.GetInstance().Add(routine);
 
-    private static void SetServerTime(long time) => Table.time_server = time;
+    internal static void SetServerTime(long time) => Table.time_server = time;
+
+    internal static void RaiseShowResult(IReadOnlyList<string> winners) => s_onShowResultSession.Value?.Invoke(winners);
+
+    /// <summary>The hand's players in dealing order: by server seat, from the boss on; each with its card codes.</summary>
+    public Dictionary<string, List<CardType>> ParsingUserHandCard(List<C_PlayerInfo> players) => _hand.ParsingUserHandCard(players);
+
+    /// <summary>Rule "C": the local seat has laid out its third card; the choice panel opens while the step is the choice.</summary>
+    public void OpenChoicePop() => _hand.OpenChoicePop();
+
+    public void SetPocketStar(List<CardType> cards) => _hand.SetPocketStar(cards);
+
+    public void SetUIStar(float value) => _hand.SetUIStar(value);
+
+    /// <summary>At most one player of the hand is left who neither waits for the next game nor folded.</summary>
+    public static bool GetIsRetire(GS2C_NOTI_GAME_END message) => HoldemHandPlay.GetIsRetire(message);
+
+    /// <summary>The hole cards and made cards of every player of the hand; empty for a fold and for the winner of a retire.</summary>
+    public static void GetHandData(List<C_PlayerInfo> players, List<string> winners, bool retire,
+        out Dictionary<string, List<CardType>> holeCards, out Dictionary<string, List<CardType>> madeCards) =>
+        HoldemHandPlay.GetHandData(players, winners, retire, out holeCards, out madeCards);
+
+    /// <summary>Clears the table between hands: seats, board, hands, made hands, marks, and the emoticon bar goes down.</summary>
+    public void AllPlayareaBreakTime() => _seating.AllPlayareaBreakTime();
+
+    /// <summary>Rule "B": every seated player who is not waiting shows the rule marker during the start and the first betting round.</summary>
+    public void SetBlindRule() => _seating.SetBlindRule();
+
+    public void SetBlindRule(string? playerId, bool visible) => _seating.SetBlindRule(playerId, visible);
 }

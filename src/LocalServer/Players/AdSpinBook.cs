@@ -19,7 +19,7 @@ internal sealed class AdSpinBook(LocalStore store, string userId, DateTimeOffset
 
     private string Kind => PlayerKeys.AdSpinDay + ServerCalendar.DayKey(now);
 
-    private IReadOnlyList<string> Marks => _marks ??= store.GetMarks(userId, Kind);
+    private IReadOnlyList<string> Marks => _marks ??= store.State.GetMarks(userId, Kind);
 
     /// <summary>Spins rewarded today.</summary>
     public int Count => Marks.Count(mark => mark.StartsWith('N'));
@@ -35,7 +35,7 @@ internal sealed class AdSpinBook(LocalStore store, string userId, DateTimeOffset
     /// <summary>From when the next spin may start, Unix seconds; 0 before the day's first spin.</summary>
     public long PlayTime => Count == 0
         ? 0
-        : long.TryParse(store.GetState(userId, PlayerKeys.AdSpinAt), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : 0;
+        : long.TryParse(store.State.GetState(userId, PlayerKeys.AdSpinAt), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : 0;
 
     public bool IsOver => Count >= AdSpins.SpinsPerDay;
 
@@ -58,8 +58,8 @@ internal sealed class AdSpinBook(LocalStore store, string userId, DateTimeOffset
     /// <summary>Watched videos of the wheel not paid yet, oldest first.</summary>
     public IReadOnlyList<string> UnpaidVideos()
     {
-        var paid = store.GetMarks(userId, Paid).ToHashSet(StringComparer.Ordinal);
-        return [.. store.GetMarks(userId, Watched).Where(mark => mark.StartsWith(AdSpins.Type + ":", StringComparison.Ordinal) && !paid.Contains(mark))];
+        var paid = store.State.GetMarks(userId, Paid).ToHashSet(StringComparer.Ordinal);
+        return [.. store.State.GetMarks(userId, Watched).Where(mark => mark.StartsWith(AdSpins.Type + ":", StringComparison.Ordinal) && !paid.Contains(mark))];
     }
 
     /// <summary>
@@ -82,12 +82,12 @@ internal sealed class AdSpinBook(LocalStore store, string userId, DateTimeOffset
         }
 
         paid = changes;
-        if (store.TryClaim(userId, changes, marks) != TradeOutcome.Applied)
+        if (store.Trades.TryClaim(userId, changes, marks) != TradeOutcome.Applied)
         {
             return false;
         }
 
-        store.SetState(userId, PlayerKeys.AdSpinAt, Number((now + AdSpins.Wait).ToUnixTimeSeconds()));
+        store.State.SetState(userId, PlayerKeys.AdSpinAt, Number((now + AdSpins.Wait).ToUnixTimeSeconds()));
         _marks = null;
         return true;
     }

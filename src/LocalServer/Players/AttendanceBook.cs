@@ -20,15 +20,15 @@ internal sealed class AttendanceBook(LocalStore store, string userId)
     public const string NextOption = "NEXT_ATTEND";
 
     /// <summary>The newbie days taken so far.</summary>
-    public int NewbieDays => store.GetMarks(userId, PlayerKeys.NewbieClaimed).Count;
+    public int NewbieDays => store.State.GetMarks(userId, PlayerKeys.NewbieClaimed).Count;
 
     /// <summary>The month's day the session start counted today (1 to 30).</summary>
     public int MonthDay =>
-        Math.Clamp(int.TryParse(store.GetState(userId, PlayerKeys.AttendDay), NumberStyles.None, CultureInfo.InvariantCulture, out var day) ? day : 1, 1, Attendance.Days);
+        Math.Clamp(int.TryParse(store.State.GetState(userId, PlayerKeys.AttendDay), NumberStyles.None, CultureInfo.InvariantCulture, out var day) ? day : 1, 1, Attendance.Days);
 
-    public bool IsTaken(DateTimeOffset now) => store.HasMark(userId, PlayerKeys.AttendanceClaimed, ServerCalendar.DayKey(now));
+    public bool IsTaken(DateTimeOffset now) => store.State.HasMark(userId, PlayerKeys.AttendanceClaimed, ServerCalendar.DayKey(now));
 
-    public bool IsDoubled(DateTimeOffset now) => store.HasMark(userId, PlayerKeys.AttendanceAdClaimed, ServerCalendar.DayKey(now));
+    public bool IsDoubled(DateTimeOffset now) => store.State.HasMark(userId, PlayerKeys.AttendanceAdClaimed, ServerCalendar.DayKey(now));
 
     /// <summary>Credits the day's attendance once and gives its popups (the newbie day first); none when it was taken already.</summary>
     public List<P_Popup> TakeDay(DateTimeOffset now)
@@ -46,7 +46,7 @@ internal sealed class AttendanceBook(LocalStore store, string userId)
             marks.Add((PlayerKeys.NewbieClaimed, "D" + Number(newbieDay)));
         }
 
-        if (store.TryClaim(userId, changes, marks) != TradeOutcome.Applied)
+        if (store.Trades.TryClaim(userId, changes, marks) != TradeOutcome.Applied)
         {
             return [];
         }
@@ -68,14 +68,14 @@ internal sealed class AttendanceBook(LocalStore store, string userId)
         paid = GoodsText.Parse(Attendance.DayRewardOf(MonthDay))!;
         var today = ServerCalendar.DayKey(now);
         return IsTaken(now)
-            && store.TryClaim(userId, paid, [(PlayerKeys.AttendanceAdClaimed, today), (AdSpinBook.Paid, video)]) == TradeOutcome.Applied;
+            && store.Trades.TryClaim(userId, paid, [(PlayerKeys.AttendanceAdClaimed, today), (AdSpinBook.Paid, video)]) == TradeOutcome.Applied;
     }
 
     /// <summary>Watched attendance videos not paid yet, oldest first.</summary>
     public IReadOnlyList<string> UnpaidVideos()
     {
-        var paid = store.GetMarks(userId, AdSpinBook.Paid).ToHashSet(StringComparer.Ordinal);
-        return [.. store.GetMarks(userId, AdSpinBook.Watched).Where(mark => mark.StartsWith(Attendance.AdType + ":", StringComparison.Ordinal) && !paid.Contains(mark))];
+        var paid = store.State.GetMarks(userId, AdSpinBook.Paid).ToHashSet(StringComparer.Ordinal);
+        return [.. store.State.GetMarks(userId, AdSpinBook.Watched).Where(mark => mark.StartsWith(Attendance.AdType + ":", StringComparison.Ordinal) && !paid.Contains(mark))];
     }
 
     private static P_Popup Popup(string type, string title, int day, string reward, string next) => new()

@@ -44,7 +44,7 @@ public sealed class DatingBook(LocalStore store, string userId)
             owned[character.StartCostume] = new P_Costume();
         }
 
-        foreach (var costume in store.GetMarks(userId, CostumeKind))
+        foreach (var costume in store.State.GetMarks(userId, CostumeKind))
         {
             owned[costume] = new P_Costume();
         }
@@ -55,7 +55,7 @@ public sealed class DatingBook(LocalStore store, string userId)
     /// <summary>Every dating's progress; an open dating seen for the first time starts counting here.</summary>
     public Dictionary<string, P_Dating> Progress()
     {
-        var starts = store.GetProgress(userId, StartKind);
+        var starts = store.State.GetProgress(userId, StartKind);
         var block = new Dictionary<string, P_Dating>(StringComparer.Ordinal);
         foreach (var dating in Datings.All)
         {
@@ -65,7 +65,7 @@ public sealed class DatingBook(LocalStore store, string userId)
         return block;
     }
 
-    public bool IsCollected(DatingDefinition dating) => dating.IsStart || store.HasMark(userId, CollectedKind, dating.Id);
+    public bool IsCollected(DatingDefinition dating) => dating.IsStart || store.State.HasMark(userId, CollectedKind, dating.Id);
 
     /// <summary>Open: not collected, and the character's dating before it is collected.</summary>
     public bool IsOpen(DatingDefinition dating)
@@ -91,12 +91,12 @@ public sealed class DatingBook(LocalStore store, string userId)
 
     /// <summary>Finished: paid for, or its count has reached the goal.</summary>
     public bool IsFinished(DatingDefinition dating) =>
-        store.HasMark(userId, FinishedKind, dating.Id) || ProgressOf(dating, store.GetProgress(userId, StartKind)).prog >= dating.Goal;
+        store.State.HasMark(userId, FinishedKind, dating.Id) || ProgressOf(dating, store.State.GetProgress(userId, StartKind)).prog >= dating.Goal;
 
     /// <summary>The costume a character wears: the one last chosen while still owned, else its starting one.</summary>
     public string Worn(DatingCharacter character)
     {
-        var chosen = store.GetState(userId, WornKey + character.Id);
+        var chosen = store.State.GetState(userId, WornKey + character.Id);
         return chosen is not null && Owns(character.Id, chosen) ? chosen : character.StartCostume;
     }
 
@@ -104,20 +104,20 @@ public sealed class DatingBook(LocalStore store, string userId)
     public bool Owns(string character, string costume) =>
         Datings.Character(character) is { } held
         && (costume == held.StartCostume
-            || (store.HasMark(userId, CostumeKind, costume)
+            || (store.State.HasMark(userId, CostumeKind, costume)
                 && (Datings.All.Any(d => d.Character == character && d.Costume == costume) || SeasonCostumes.IsSeason(character, costume))));
 
     /// <summary>What the dating counts now, over every game played.</summary>
     public long Count(DatingDefinition dating)
     {
-        var baccarat = store.GetProgress(userId, LocalStore.StatKind + PlayerStatistics.Baccarat);
-        var blackjack = store.GetProgress(userId, LocalStore.StatKind + PlayerStatistics.Blackjack);
+        var baccarat = store.State.GetProgress(userId, StatisticsStore.StatKind + PlayerStatistics.Baccarat);
+        var blackjack = store.State.GetProgress(userId, StatisticsStore.StatKind + PlayerStatistics.Blackjack);
         if (dating.Counts == Datings.Wins)
         {
             return baccarat.GetValueOrDefault("WIN") + blackjack.GetValueOrDefault("WIN");
         }
 
-        var slots = store.GetProgress(userId, LocalStore.StatKind + PlayerStatistics.Slot);
+        var slots = store.State.GetProgress(userId, StatisticsStore.StatKind + PlayerStatistics.Slot);
         return baccarat.GetValueOrDefault("TOTAL_ROUND") + blackjack.GetValueOrDefault("HAND_CNT") + slots.GetValueOrDefault("TOTAL_SPIN_COUNT");
     }
 
@@ -128,7 +128,7 @@ public sealed class DatingBook(LocalStore store, string userId)
             return new P_Dating { prog = dating.Goal, rcvd = 1 };
         }
 
-        if (store.HasMark(userId, FinishedKind, dating.Id))
+        if (store.State.HasMark(userId, FinishedKind, dating.Id))
         {
             return new P_Dating { prog = dating.Goal };
         }
@@ -141,7 +141,7 @@ public sealed class DatingBook(LocalStore store, string userId)
         var count = Count(dating);
         if (!starts.TryGetValue(dating.Id, out var start))
         {
-            store.SetProgress(userId, StartKind, dating.Id, count);
+            store.State.SetProgress(userId, StartKind, dating.Id, count);
             start = count;
         }
 

@@ -30,7 +30,7 @@ internal static class FriendBook
     public static FriendRules Rules(ServerContext server)
     {
         var now = server.Clock.GetUtcNow();
-        return new FriendRules(MaxFriends, DailyRequests, DailyGifts, GiftCooldown, LocalStore.SocialDay(ServerCalendar.DayKey(now)), now.ToUnixTimeSeconds())
+        return new FriendRules(MaxFriends, DailyRequests, DailyGifts, GiftCooldown, FriendStore.SocialDay(ServerCalendar.DayKey(now)), now.ToUnixTimeSeconds())
         {
             Gift = sender => Message(server, sender, "FRIENDGIFT", "친구가 보낸 선물입니다.", "COIN:" + GiftCoins.ToString(CultureInfo.InvariantCulture)),
             ReferralAccepter = inviter => Message(server, inviter, "FRIENDINVITE", "Welcome! You joined through your friend's code.", AccepterReward),
@@ -42,10 +42,10 @@ internal static class FriendBook
     public static P_FriendData Record(ServerContext server, string playerId, string status, long giftAt = 0)
     {
         var store = server.Store;
-        var account = store.FindAccount(playerId);
+        var account = store.Accounts.FindAccount(playerId);
         var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var seen = long.TryParse(store.GetState(playerId, SeenAtKey), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : store.GetLastActive(playerId);
-        var goods = store.GetAllGoods(playerId);
+        var seen = long.TryParse(store.State.GetState(playerId, SeenAtKey), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : store.Friends.GetLastActive(playerId);
+        var goods = store.Goods.GetAllGoods(playerId);
         return new P_FriendData
         {
             level = account?.Level ?? 1,
@@ -54,7 +54,7 @@ internal static class FriendBook
             membership = "NONE",
             coin = goods[GoodsKind.Coin],
             voucher = goods[GoodsKind.Voucher],
-            msgLeftSec = status == LocalStore.FriendStatusFriend && giftAt > 0 ? Math.Max(0, giftAt + GiftCooldown - now) : 0,
+            msgLeftSec = status == FriendStore.FriendStatusFriend && giftAt > 0 ? Math.Max(0, giftAt + GiftCooldown - now) : 0,
             status = status,
             active = seen > 0 ? Math.Max(1, now - seen) : 0,
             mostGame = MostGame(store, playerId),
@@ -64,7 +64,7 @@ internal static class FriendBook
     /// <summary>The record of the viewer's relation to the player, or the given status when there is none.</summary>
     public static P_FriendData Seen(ServerContext server, string viewerId, string playerId, string unrelated)
     {
-        var link = server.Store.GetFriendLink(viewerId, playerId);
+        var link = server.Store.Friends.GetFriendLink(viewerId, playerId);
         return Record(server, playerId, link?.Status ?? unrelated, link?.GiftAt ?? 0);
     }
 
@@ -72,7 +72,7 @@ internal static class FriendBook
     public static Dictionary<string, P_FriendData?> All(ServerContext server, string userId)
     {
         var all = new Dictionary<string, P_FriendData?>(StringComparer.Ordinal);
-        foreach (var link in server.Store.GetFriendLinks(userId))
+        foreach (var link in server.Store.Friends.GetFriendLinks(userId))
         {
             all[link.OtherId] = Record(server, link.OtherId, link.Status, link.GiftAt);
         }
@@ -80,18 +80,18 @@ internal static class FriendBook
         return all;
     }
 
-    public static string Nickname(LocalStore store, string userId) => store.GetSetting(userId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(userId);
+    public static string Nickname(LocalStore store, string userId) => store.Settings.GetSetting(userId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(userId);
 
-    public static string Avatar(LocalStore store, string userId) => store.GetSetting(userId, PlayerKeys.Avatar) ?? NewPlayer.Avatar;
+    public static string Avatar(LocalStore store, string userId) => store.Settings.GetSetting(userId, PlayerKeys.Avatar) ?? NewPlayer.Avatar;
 
     /// <summary>The game type the player has spent the most coins on (5, 9 or 10), 0 before any game.</summary>
     public static int MostGame(LocalStore store, string userId)
     {
-        var used = store.GetProgress(userId, LocalStore.StatKind + LocalStore.StatCommon);
+        var used = store.State.GetProgress(userId, StatisticsStore.StatKind + StatisticsStore.StatCommon);
         var (most, type) = (0L, 0);
         foreach (var (game, gameType) in MostGames)
         {
-            var coins = used.GetValueOrDefault(LocalStore.UseItem + game);
+            var coins = used.GetValueOrDefault(StatisticsStore.UseItem + game);
             if (coins > most)
             {
                 (most, type) = (coins, gameType);

@@ -22,7 +22,7 @@ internal sealed class GoalRewardBook(LocalStore store, string userId)
         long total = 0;
         foreach (var game in TableGames)
         {
-            foreach (var (item, count) in store.GetProgress(userId, LocalStore.StatChannelKind + game))
+            foreach (var (item, count) in store.State.GetProgress(userId, StatisticsStore.StatChannelKind + game))
             {
                 if (item.Length > 2 && item[^2] == '|' && (eventId != GoalRewards.WinGame || item[^1] == 'W'))
                 {
@@ -39,7 +39,7 @@ internal sealed class GoalRewardBook(LocalStore store, string userId)
     {
         var goals = GoalRewards.All[eventId];
         int received = 0;
-        while (received < goals.Count && store.HasMark(userId, ReceivedKind + eventId, Step(received)))
+        while (received < goals.Count && store.State.HasMark(userId, ReceivedKind + eventId, Step(received)))
         {
             received++;
         }
@@ -94,7 +94,7 @@ internal sealed class GoalRewardBook(LocalStore store, string userId)
         for (int i = Received(eventId); i <= step; i++)
         {
             var reward = GoodsText.Parse(goals[i].Reward)!;
-            if (store.TryTrade(userId, reward, ReceivedKind + eventId, Step(i)) == TradeOutcome.Applied)
+            if (store.Trades.TryTrade(userId, reward, ReceivedKind + eventId, Step(i)) == TradeOutcome.Applied)
             {
                 paid.AddRange(reward);
             }

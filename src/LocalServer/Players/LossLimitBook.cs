@@ -53,26 +53,26 @@ internal static class LossLimitBook
             return new LossLimitBudget(0, 0, until);
         }
 
-        var limit = Amount(store.GetSetting(userId, LimitTypeKey));
+        var limit = Amount(store.Settings.GetSetting(userId, LimitTypeKey));
         if (limit <= 0)
         {
             return LossLimitBudget.Unlimited;
         }
 
-        var lost = store.GetDayLoss(userId);
+        var lost = store.Stakes.GetDayLoss(userId);
         if (lost < limit)
         {
             return new LossLimitBudget(limit, lost, null);
         }
 
-        var hours = int.TryParse(store.GetSetting(userId, BlockHourKey), NumberStyles.None, CultureInfo.InvariantCulture, out var h) ? h : 24;
+        var hours = int.TryParse(store.Settings.GetSetting(userId, BlockHourKey), NumberStyles.None, CultureInfo.InvariantCulture, out var h) ? h : 24;
         var blockEnd = now.AddHours(hours);
-        store.SetState(userId, BlockedUntilKey, blockEnd.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        store.State.SetState(userId, BlockedUntilKey, blockEnd.ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
         return new LossLimitBudget(limit, lost, blockEnd);
     }
 
     private static DateTimeOffset? BlockedUntil(LocalStore store, string userId) =>
-        long.TryParse(store.GetState(userId, BlockedUntilKey), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
+        long.TryParse(store.State.GetState(userId, BlockedUntilKey), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
             ? DateTimeOffset.FromUnixTimeSeconds(seconds)
             : null;
 }

@@ -17,14 +17,14 @@ internal sealed class LuckyEntryBook(LocalStore store, string userId)
 
     public int Earned => (int)Math.Min(LuckyEntry.MaxTickets, Hands / LuckyEntry.HandsPerTicket);
 
-    public int Used => store.GetMarks(userId, TicketKind).Count;
+    public int Used => store.State.GetMarks(userId, TicketKind).Count;
 
     private long Hands => new GoalRewardBook(store, userId).Progress(GoalRewards.PlayGame);
 
     /// <summary>The event record: tickets earned, spent and their maximum, the prizes with their entries, the ticket mission.</summary>
     public P_Event Record()
     {
-        var entries = store.GetMarks(userId, PrizeKind);
+        var entries = store.State.GetMarks(userId, PrizeKind);
         var record = new P_Event
         {
             ["TICKET_CNT"] = Number(Earned),
@@ -57,9 +57,9 @@ internal sealed class LuckyEntryBook(LocalStore store, string userId)
         // The next unspent ticket; a ticket another session took at the same moment is skipped.
         for (int ticket = Used; ticket < earned; ticket++)
         {
-            if (store.TryAddMark(userId, TicketKind, Number(ticket)))
+            if (store.State.TryAddMark(userId, TicketKind, Number(ticket)))
             {
-                store.TryAddMark(userId, PrizeKind, Number(ticket) + ":" + prize);
+                store.State.TryAddMark(userId, PrizeKind, Number(ticket) + ":" + prize);
                 return true;
             }
         }

@@ -25,7 +25,7 @@ internal static class Nicknames
             return "닉네임에는 문자, 숫자, 공백과 기호만 쓸 수 있습니다.";
         }
 
-        foreach (var id in store.SearchNicknames(userId, nickname, 50))
+        foreach (var id in store.Friends.SearchNicknames(userId, nickname, 50))
         {
             if (string.Equals(FriendBook.Nickname(store, id), nickname, StringComparison.OrdinalIgnoreCase))
             {

@@ -19,11 +19,11 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
 
     public static string StartKey(ProductDefinition package) => StartKeyPrefix + package.Id;
 
-    public bool Bought(ProductDefinition package) => store.HasMark(userId, BoughtKind, package.Id);
+    public bool Bought(ProductDefinition package) => store.State.HasMark(userId, BoughtKind, package.Id);
 
     /// <summary>When the package was bought, in Unix seconds; none when it was not.</summary>
     public long? StartedAt(ProductDefinition package) =>
-        Bought(package) && long.TryParse(store.GetState(userId, StartKey(package)), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : null;
+        Bought(package) && long.TryParse(store.State.GetState(userId, StartKey(package)), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : null;
 
     /// <summary>The seconds the package's track still runs; 0 when it was not bought or has ended.</summary>
     public long SecondsLeft(ProductDefinition package) =>
@@ -41,7 +41,7 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
         }
 
         var first = ServerCalendar.DayKey(DateTimeOffset.FromUnixTimeSeconds(at));
-        return 1 + store.GetMarks(userId, PlayerKeys.AttendanceClaimed).Count(day => string.CompareOrdinal(day, first) > 0);
+        return 1 + store.State.GetMarks(userId, PlayerKeys.AttendanceClaimed).Count(day => string.CompareOrdinal(day, first) > 0);
     }
 
     /// <summary>The count a goal of the event is measured against: the player's level or the days signed in.</summary>
@@ -53,7 +53,7 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
         int received = 0;
         foreach (var (goal, _) in PackageEvents.Tracks[eventId])
         {
-            if (store.HasMark(userId, ReceivedKind + eventId, Number(goal)))
+            if (store.State.HasMark(userId, ReceivedKind + eventId, Number(goal)))
             {
                 received = goal;
             }
@@ -113,7 +113,7 @@ internal sealed class PackageEventBook(LocalStore store, string userId, DateTime
             }
 
             var reward = GoodsText.Parse(rewardText)!;
-            if (store.TryTrade(userId, reward, ReceivedKind + eventId, Number(stepGoal)) == TradeOutcome.Applied)
+            if (store.Trades.TryTrade(userId, reward, ReceivedKind + eventId, Number(stepGoal)) == TradeOutcome.Applied)
             {
                 paid.AddRange(reward);
             }

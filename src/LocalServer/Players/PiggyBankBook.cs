@@ -13,9 +13,9 @@ namespace Cardlume.LocalServer.Players;
 internal sealed class PiggyBankBook(LocalStore store, string userId, DateTimeOffset now)
 {
     public const string EventId = "EVT_PIGGYBANK";
-    public const string BetKey = LocalStore.PiggyBetKey;
-    public const string WeekKey = LocalStore.PiggyWeekKey;
-    public const string ReceivedKey = LocalStore.PiggyReceivedKey;
+    public const string BetKey = StakeStore.PiggyBetKey;
+    public const string WeekKey = StakeStore.PiggyWeekKey;
+    public const string ReceivedKey = StakeStore.PiggyReceivedKey;
     public const string ClaimMark = "PIGGY_CLAIM";
     public const int FillShare = 10;
 
@@ -47,11 +47,11 @@ internal sealed class PiggyBankBook(LocalStore store, string userId, DateTimeOff
         _ => "코인 ",
     }) + (-paid.Delta).ToString("N0", CultureInfo.InvariantCulture);
 
-    private string Week => LocalStore.WeekKey(now);
+    private string Week => StatisticsStore.WeekKey(now);
 
     /// <summary>Stages taken this week.</summary>
-    public int Received => store.GetState(userId, WeekKey) == Week
-        && int.TryParse(store.GetState(userId, ReceivedKey), NumberStyles.None, CultureInfo.InvariantCulture, out var taken)
+    public int Received => store.State.GetState(userId, WeekKey) == Week
+        && int.TryParse(store.State.GetState(userId, ReceivedKey), NumberStyles.None, CultureInfo.InvariantCulture, out var taken)
             ? Math.Min(taken, Stages.Length)
             : 0;
 
@@ -64,7 +64,7 @@ internal sealed class PiggyBankBook(LocalStore store, string userId, DateTimeOff
             {
                 return 0;
             }
-            var staked = store.GetState(userId, WeekKey) == Week ? LocalStore.StoredAmount(store.GetState(userId, BetKey)) : 0;
+            var staked = store.State.GetState(userId, WeekKey) == Week ? TradeStore.StoredAmount(store.State.GetState(userId, BetKey)) : 0;
             return Math.Min(staked / FillShare, Stages[Received].Goal);
         }
     }
@@ -109,7 +109,7 @@ internal sealed class PiggyBankBook(LocalStore store, string userId, DateTimeOff
             changes.Add(paid);
         }
         var week = Week;
-        var outcome = store.TryCardShopTrade(userId, changes, (ClaimMark, week + ":" + Number(stage)), [], _ => new Dictionary<string, string>(StringComparer.Ordinal)
+        var outcome = store.Trades.TryCardShopTrade(userId, changes, (ClaimMark, week + ":" + Number(stage)), [], _ => new Dictionary<string, string>(StringComparer.Ordinal)
         {
             [WeekKey] = week,
             [ReceivedKey] = Number(stage),

@@ -25,7 +25,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     /// <summary>The player's goods and counters; <paramref name="coinChanged"/> tells the client how much coin a reply just moved.</summary>
     public Dictionary<string, string> PlayerData(long coinChanged = 0)
     {
-        var goods = Store.GetAllGoods(UserId);
+        var goods = Store.Goods.GetAllGoods(UserId);
         var coin = "GAME:" + Number(goods[GoodsKind.Coin]);
         var grade = VipLevel;
         var refills = Shop.RefillCount(grade);
@@ -40,8 +40,8 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             ["COIN"] = coin,
             ["VOUCHER"] = $"FREE:{Number(goods[GoodsKind.Voucher])},PAID:0,MAX:{Number(VoucherCap)}",
             ["REFILL"] = $"LEFT_CHIP_CNT:0,LEFT_COIN_CNT:{refillsLeft},MAX_CHIP_CNT:0,MAX_COIN_CNT:{refills}",
-            ["MSGCNT"] = Number(Store.CountInbox(UserId) + (Web.Handlers.TutorialGift.IsDue(Store, UserId) ? 1 : 0)),
-            ["FRIEND"] = "NEW:" + Number(Store.GetFriendLinks(UserId).Count(link => link.Status == LocalStore.FriendStatusReceived)),
+            ["MSGCNT"] = Number(Store.Inbox.CountInbox(UserId) + (Web.Handlers.TutorialGift.IsDue(Store, UserId) ? 1 : 0)),
+            ["FRIEND"] = "NEW:" + Number(Store.Friends.GetFriendLinks(UserId).Count(link => link.Status == FriendStore.FriendStatusReceived)),
             ["ADVERTISING"] = new AdSpinBook(Store, UserId, Now).AdvertisingText,
         };
         Web.Handlers.CardShopState.AddGoods(block, Store, UserId, goods, Now);
@@ -66,7 +66,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     /// <summary>Every stored setting of the player, with the five the client's settings store reads always present.</summary>
     public Dictionary<string, string> SettingData()
     {
-        var block = new Dictionary<string, string>(Store.GetSettings(UserId), StringComparer.Ordinal);
+        var block = new Dictionary<string, string>(Store.Settings.GetSettings(UserId), StringComparer.Ordinal);
         block.TryAdd(PlayerKeys.Nickname, NewPlayer.Nickname(UserId));
         block.TryAdd(PlayerKeys.Avatar, NewPlayer.Avatar);
         // Until the player chooses one, the lobby's dating character is the first, held by every player.
@@ -93,7 +93,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
             .ToDictionary(avatar => avatar.Id, _ => new P_Avatar { updateTime = since }, StringComparer.Ordinal);
         foreach (var drawn in Web.Handlers.CardShopState.DrawnAvatars(Store, UserId, Now))
         {
-            var end = LocalStore.StoredAmount(Store.GetState(UserId, Web.Handlers.CardShopState.AvatarEnd + drawn));
+            var end = TradeStore.StoredAmount(Store.State.GetState(UserId, Web.Handlers.CardShopState.AvatarEnd + drawn));
             owned.TryAdd(drawn, new P_Avatar { updateTime = since, leftSec = end - Now.ToUnixTimeSeconds() });
         }
 
@@ -120,18 +120,18 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     public Dictionary<string, P_ShopPopup> ShopPopups() => new Web.Handlers.ShopBlocks(server, account).Offers();
 
     /// <summary>The day's missions by id, in card order.</summary>
-    public Dictionary<string, P_Mission> MissionData() => MissionBlocks.Missions(Store.GetMissions(UserId));
+    public Dictionary<string, P_Mission> MissionData() => MissionBlocks.Missions(Store.Missions.GetMissions(UserId));
 
     public Dictionary<string, P_Achievement> AchievementData()
     {
-        var progress = Store.GetProgress(UserId, PlayerKeys.AchievementProgress);
+        var progress = Store.State.GetProgress(UserId, PlayerKeys.AchievementProgress);
         return Achievements.All.ToDictionary(
             achievement => achievement.Id,
             achievement => new P_Achievement
             {
                 prog = Math.Min(progress.GetValueOrDefault(achievement.Id), achievement.Goal),
                 goal = achievement.Goal,
-                completed = Store.HasMark(UserId, PlayerKeys.AchievementClaimed, achievement.Id),
+                completed = Store.State.HasMark(UserId, PlayerKeys.AchievementClaimed, achievement.Id),
             },
             StringComparer.Ordinal);
     }
@@ -171,7 +171,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
         return events;
     }
 
-    public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.GetQuests(UserId));
+    public Dictionary<string, P_Mission> QuestData() => MissionBlocks.Quests(Store.Missions.GetQuests(UserId));
 
     /// <summary>The coins bet since the last daily reward and when each reward event is next available.</summary>
     public Dictionary<string, long> RewardEventData() => new RewardEventBook(Store, UserId).Block();
@@ -185,7 +185,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
 
     /// <summary>When the time bonus is ready, in Unix seconds; now when the store holds no time.</summary>
     public long TimeBonusDue =>
-        long.TryParse(Store.GetState(UserId, PlayerKeys.TimeBonusAt), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
+        long.TryParse(Store.State.GetState(UserId, PlayerKeys.TimeBonusAt), NumberStyles.Integer, CultureInfo.InvariantCulture, out var value)
             ? value : Now.ToUnixTimeSeconds();
 
     /// <summary>The phase the next time bonus pays (1 to <see cref="TimeBonus.Phases"/>).</summary>
@@ -195,7 +195,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
 
     public int VipLevel => StateNumber(PlayerKeys.VipLevel);
 
-    public List<string> TutorialData() => [.. Store.GetMarks(UserId, PlayerKeys.Tutorial)];
+    public List<string> TutorialData() => [.. Store.State.GetMarks(UserId, PlayerKeys.Tutorial)];
 
     /// <summary>Fills every data block of a reply.</summary>
     public T WithAllBlocks<T>(T reply)
@@ -227,7 +227,7 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     public T WithMissions<T>(T reply)
         where T : ToC_PACKETBASE
     {
-        var missions = Store.GetMissions(UserId);
+        var missions = Store.Missions.GetMissions(UserId);
         reply.C_MissionData = MissionBlocks.Missions(missions);
         reply.C_MissionInfoData = MissionBlocks.Info(missions, Now);
         return reply;
@@ -249,14 +249,14 @@ internal sealed class PlayerBlocks(ServerContext server, Account account)
     {
         get
         {
-            var last = Store.GetState(UserId, PlayerKeys.LastInitDay);
+            var last = Store.State.GetState(UserId, PlayerKeys.LastInitDay);
             var current = last == ServerCalendar.DayKey(Now) || last == ServerCalendar.DayKey(Now.AddDays(-1));
             return Math.Max(1, current ? StateNumber(PlayerKeys.AttendRun) : 1);
         }
     }
 
     private int StateNumber(string key) =>
-        int.TryParse(Store.GetState(UserId, key), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        int.TryParse(Store.State.GetState(UserId, key), NumberStyles.None, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -61,21 +61,21 @@ internal static class PlayerSetup
     {
         var now = server.Clock.GetUtcNow();
         var today = ServerCalendar.DayKey(now);
-        var last = server.Store.GetState(userId, PlayerKeys.LastInitDay);
+        var last = server.Store.State.GetState(userId, PlayerKeys.LastInitDay);
         if (last == today)
         {
             return;
         }
 
         var run = last == ServerCalendar.DayKey(now.AddDays(-1))
-            && int.TryParse(server.Store.GetState(userId, PlayerKeys.AttendRun), NumberStyles.None, CultureInfo.InvariantCulture, out var heldRun)
+            && int.TryParse(server.Store.State.GetState(userId, PlayerKeys.AttendRun), NumberStyles.None, CultureInfo.InvariantCulture, out var heldRun)
                 ? heldRun + 1
                 : 1;
-        server.Store.SetState(userId, PlayerKeys.AttendRun, run.ToString(CultureInfo.InvariantCulture));
-        var days = int.TryParse(server.Store.GetState(userId, PlayerKeys.AttendDay), NumberStyles.None, CultureInfo.InvariantCulture, out var held) ? held : 0;
+        server.Store.State.SetState(userId, PlayerKeys.AttendRun, run.ToString(CultureInfo.InvariantCulture));
+        var days = int.TryParse(server.Store.State.GetState(userId, PlayerKeys.AttendDay), NumberStyles.None, CultureInfo.InvariantCulture, out var held) ? held : 0;
         var next = days >= Attendance.Days ? 1 : days + 1;
-        server.Store.SetState(userId, PlayerKeys.AttendDay, next.ToString(CultureInfo.InvariantCulture));
-        server.Store.SetState(userId, PlayerKeys.LastInitDay, today);
+        server.Store.State.SetState(userId, PlayerKeys.AttendDay, next.ToString(CultureInfo.InvariantCulture));
+        server.Store.State.SetState(userId, PlayerKeys.LastInitDay, today);
     }
 
     /// <summary>Keeps the push switches ("Y" or "N") of the table settings; the push token is not kept, as this server sends no pushes.</summary>
@@ -90,7 +90,7 @@ internal static class PlayerSetup
         {
             if (initParams.TryGetValue(key, out var value) && value is "Y" or "N")
             {
-                server.Store.SetSetting(userId, key, value);
+                server.Store.Settings.SetSetting(userId, key, value);
             }
         }
     }
@@ -99,12 +99,12 @@ internal static class PlayerSetup
     public static bool TakeNewDay(ServerContext server, string userId)
     {
         var today = ServerCalendar.DayKey(server.Clock.GetUtcNow());
-        if (server.Store.GetState(userId, PlayerKeys.LastLobbyDay) == today)
+        if (server.Store.State.GetState(userId, PlayerKeys.LastLobbyDay) == today)
         {
             return false;
         }
 
-        server.Store.SetState(userId, PlayerKeys.LastLobbyDay, today);
+        server.Store.State.SetState(userId, PlayerKeys.LastLobbyDay, today);
         return true;
     }
 }

@@ -13,7 +13,7 @@ namespace Cardlume.LocalServer.Players;
 /// </summary>
 internal static class PlayerStatistics
 {
-    public const string Common = LocalStore.StatCommon;
+    public const string Common = StatisticsStore.StatCommon;
     public const string Baccarat = "BACCARAT";
     public const string Blackjack = "BLACKJACK";
     public const string Slot = "SLOTMACHINE";
@@ -50,13 +50,13 @@ internal static class PlayerStatistics
 
     private static P_PlayerInfo CommonGroup(LocalStore store, string userId)
     {
-        var common = store.GetProgress(userId, LocalStore.StatKind + Common);
+        var common = store.State.GetProgress(userId, StatisticsStore.StatKind + Common);
         var used = new Dictionary<string, long>(StringComparer.Ordinal);
         var minutes = new Dictionary<string, long>(StringComparer.Ordinal);
         foreach (var game in Games)
         {
-            used[game] = common.GetValueOrDefault(LocalStore.UseItem + game);
-            minutes[game] = common.GetValueOrDefault(LocalStore.TimeItem + game) / 60;
+            used[game] = common.GetValueOrDefault(StatisticsStore.UseItem + game);
+            minutes[game] = common.GetValueOrDefault(StatisticsStore.TimeItem + game) / 60;
         }
 
         return new P_PlayerInfo
@@ -64,13 +64,13 @@ internal static class PlayerStatistics
             type = Common,
             useCoin = used,
             playTime = minutes,
-            maxOwnCoin = Math.Max(common.GetValueOrDefault(LocalStore.MaxCoinItem), store.GetGoods(userId, GoodsKind.Coin)),
+            maxOwnCoin = Math.Max(common.GetValueOrDefault(StatisticsStore.MaxCoinItem), store.Goods.GetGoods(userId, GoodsKind.Coin)),
         };
     }
 
     private static P_PlayerInfo BaccaratGroup(LocalStore store, string userId, DateTimeOffset now)
     {
-        var raw = store.GetProgress(userId, LocalStore.StatKind + Baccarat);
+        var raw = store.State.GetProgress(userId, StatisticsStore.StatKind + Baccarat);
         var records = Keys(raw, BaccaratKeys);
         records["BET_AVERAGE"] = Quotient(raw, "CONSUME_COIN", "BET_COUNT", 1);
         records["WIN_RATE"] = Quotient(raw, "WIN", "TOTAL_ROUND", 100);
@@ -88,7 +88,7 @@ internal static class PlayerStatistics
 
     private static P_PlayerInfo BlackjackGroup(LocalStore store, string userId, DateTimeOffset now)
     {
-        var raw = store.GetProgress(userId, LocalStore.StatKind + Blackjack);
+        var raw = store.State.GetProgress(userId, StatisticsStore.StatKind + Blackjack);
         var records = Keys(raw, BlackjackKeys);
         records["BET_AVERAGE"] = Quotient(raw, "CONSUME_COIN", "HAND_CNT", 1);
         records["WIN_RATE"] = Quotient(raw, "WIN", "HAND_CNT", 100);
@@ -103,12 +103,12 @@ internal static class PlayerStatistics
         group.topRankTenWeek = graph;
         group.rankThisWeek = thisWeek?.Rank ?? 0;
         group.topCoinThisWeek = thisWeek?.Value ?? 0;
-        var channels = store.GetProgress(userId, LocalStore.StatChannelKind + game);
+        var channels = store.State.GetProgress(userId, StatisticsStore.StatChannelKind + game);
         group.winCountByChannel = ByChannel(channels, 'W');
         group.drawCountByChannel = ByChannel(channels, 'D');
         group.loseCountByChannel = ByChannel(channels, 'L');
         group.topWeekHistory = [];
-        foreach (var play in store.GetRankedPlays(gameType, byReward: true, WeekBestHands, userId, LocalStore.WeekKey(now)))
+        foreach (var play in store.Statistics.GetRankedPlays(gameType, byReward: true, WeekBestHands, userId, StatisticsStore.WeekKey(now)))
         {
             var entry = new Dictionary<string, string>(StringComparer.Ordinal)
             {
@@ -124,7 +124,7 @@ internal static class PlayerStatistics
             group.topWeekHistory.Add(entry);
         }
 
-        if (store.GetBest(userId, LocalStore.BestEarningKey + game) is { } best)
+        if (store.Statistics.GetBest(userId, StatisticsStore.BestEarningKey + game) is { } best)
         {
             (group.biggestEarningReward, group.biggestEarningGameuid, group.biggestEarningGame) = best;
         }
@@ -134,7 +134,7 @@ internal static class PlayerStatistics
 
     private static P_PlayerInfo SlotGroup(LocalStore store, string userId, DateTimeOffset now)
     {
-        var raw = store.GetProgress(userId, LocalStore.StatKind + Slot);
+        var raw = store.State.GetProgress(userId, StatisticsStore.StatKind + Slot);
         var records = new Dictionary<string, long>(StringComparer.Ordinal);
         var group = new P_PlayerInfo { type = Slot, slotMachine = Keys(raw, SlotKeys), gameRecords = records };
         Weeks(store, userId, now, 10, RankMetric.BestWin, records, "", out var graph, out var thisWeek);
@@ -145,12 +145,12 @@ internal static class PlayerStatistics
         group.topCoinThisWeek = thisWeek?.Value ?? 0;
         group.rankThisWeekX = thisWeekX?.Rank ?? 0;
         group.topMutipleThisWeek = thisWeekX?.Value ?? 0;
-        if (store.GetBest(userId, LocalStore.BestEarningKey + Slot) is { } best)
+        if (store.Statistics.GetBest(userId, StatisticsStore.BestEarningKey + Slot) is { } best)
         {
             (group.biggestEarningReward, group.biggestEarningGameuid, group.biggestEarningGame) = best;
         }
 
-        if (store.GetBest(userId, LocalStore.BestMultipleKey + Slot) is { } multiple)
+        if (store.Statistics.GetBest(userId, StatisticsStore.BestMultipleKey + Slot) is { } multiple)
         {
             (group.biggestMultipleReward, group.biggestMultipleGameuid, group.biggestMultipleGame) = multiple;
         }
@@ -164,12 +164,12 @@ internal static class PlayerStatistics
         string suffix, out Dictionary<string, long> graph, out WeekStanding? thisWeek)
     {
         graph = new Dictionary<string, long>(StringComparer.Ordinal);
-        var current = LocalStore.WeekKey(now);
+        var current = StatisticsStore.WeekKey(now);
         thisWeek = null;
         for (var back = GraphWeeks - 1; back >= 0; back--)
         {
-            var week = LocalStore.WeekKey(now.AddDays(-7 * back));
-            var standing = store.GetWeekStanding(userId, gameType, week, metric);
+            var week = StatisticsStore.WeekKey(now.AddDays(-7 * back));
+            var standing = store.Statistics.GetWeekStanding(userId, gameType, week, metric);
             graph[week] = standing?.Rank ?? 0;
             if (week == current)
             {
@@ -178,9 +178,9 @@ internal static class PlayerStatistics
         }
 
         long topHundred = 0, bestRank = 0, bestWeek = 0;
-        foreach (var week in store.GetPlayedWeeks(userId, gameType))
+        foreach (var week in store.Statistics.GetPlayedWeeks(userId, gameType))
         {
-            if (store.GetWeekStanding(userId, gameType, week, metric) is not { } standing)
+            if (store.Statistics.GetWeekStanding(userId, gameType, week, metric) is not { } standing)
             {
                 continue;
             }

@@ -36,22 +36,22 @@ internal static class ProfilePages
         {
             return;
         }
-        common.friendCoin = store.GetGoods(userId, GoodsKind.Coin);
+        common.friendCoin = store.Goods.GetGoods(userId, GoodsKind.Coin);
         common.friendTotalResult = new Dictionary<string, P_GameResult>(StringComparer.Ordinal);
         common.friendTodayResult = new Dictionary<string, P_GameResult>(StringComparer.Ordinal);
         foreach (var (key, game) in FriendGames)
         {
-            var records = store.GetCardRecords(userId, game);
+            var records = store.Tables.GetCardRecords(userId, game);
             common.friendTotalResult[key] = Tally(records.GetValueOrDefault("TOTAL_WIN"), records.GetValueOrDefault("TOTAL_LOSE"));
             common.friendTodayResult[key] = Tally(records.GetValueOrDefault("TODAY_WIN"), records.GetValueOrDefault("TODAY_LOSE"));
         }
-        var total = store.GetProgress(userId, LocalStore.StatKind + PlayerStatistics.Slot);
-        var today = store.GetDayProgress(userId, PlayerStatistics.Slot);
+        var total = store.State.GetProgress(userId, StatisticsStore.StatKind + PlayerStatistics.Slot);
+        var today = store.Statistics.GetDayProgress(userId, PlayerStatistics.Slot);
         common.friendSlotMachine = new Dictionary<string, long>(StringComparer.Ordinal)
         {
             ["TODAY_SPIN_COUNT"] = today.GetValueOrDefault("TOTAL_SPIN_COUNT"),
             ["TOTAL_SPIN_COUNT"] = total.GetValueOrDefault("TOTAL_SPIN_COUNT"),
-            ["TODAY_TOTAL_SLOTCOIN"] = Units(today.GetValueOrDefault(LocalStore.DayWonItem)),
+            ["TODAY_TOTAL_SLOTCOIN"] = Units(today.GetValueOrDefault(StatisticsStore.DayWonItem)),
         };
     }
 
@@ -76,8 +76,8 @@ internal static class ProfilePages
 
     private static void Baccarat(LocalStore store, string userId, P_PlayerInfo group)
     {
-        var total = store.GetProgress(userId, LocalStore.StatKind + PlayerStatistics.Baccarat);
-        var today = store.GetDayProgress(userId, PlayerStatistics.Baccarat);
+        var total = store.State.GetProgress(userId, StatisticsStore.StatKind + PlayerStatistics.Baccarat);
+        var today = store.Statistics.GetDayProgress(userId, PlayerStatistics.Baccarat);
         group.gameResults = new Dictionary<string, P_GameResult>(StringComparer.Ordinal)
         {
             ["TODAY"] = Tally(today.GetValueOrDefault("WIN"), today.GetValueOrDefault("LOSE")),
@@ -91,18 +91,18 @@ internal static class ProfilePages
         }
 
         group.gameRecords ??= new Dictionary<string, long>(StringComparer.Ordinal);
-        group.gameRecords["TODAY_MAX_WIN_COIN"] = today.GetValueOrDefault(LocalStore.DayMaxWinItem);
-        group.gameRecords["MAX_WIN_COIN"] = store.GetBest(userId, LocalStore.BestEarningKey + PlayerStatistics.Baccarat)?.Value ?? 0;
+        group.gameRecords["TODAY_MAX_WIN_COIN"] = today.GetValueOrDefault(StatisticsStore.DayMaxWinItem);
+        group.gameRecords["MAX_WIN_COIN"] = store.Statistics.GetBest(userId, StatisticsStore.BestEarningKey + PlayerStatistics.Baccarat)?.Value ?? 0;
     }
 
     private static void Slot(LocalStore store, string userId, P_PlayerInfo group)
     {
-        var today = store.GetDayProgress(userId, PlayerStatistics.Slot);
+        var today = store.Statistics.GetDayProgress(userId, PlayerStatistics.Slot);
         group.slotMachine ??= new Dictionary<string, long>(StringComparer.Ordinal);
         group.slotMachine["TODAY_SPIN_COUNT"] = today.GetValueOrDefault("TOTAL_SPIN_COUNT");
-        group.slotMachine["TODAY_MAX_WIN_SLOTCOIN"] = Units(today.GetValueOrDefault(LocalStore.DayMaxWinItem));
-        group.slotMachine["TODAY_TOTAL_SLOTCOIN"] = Units(today.GetValueOrDefault(LocalStore.DayWonItem));
-        group.slotMachine["MAX_WIN_SLOTCOIN"] = Units(store.GetBest(userId, LocalStore.BestEarningKey + PlayerStatistics.Slot)?.Value ?? 0);
+        group.slotMachine["TODAY_MAX_WIN_SLOTCOIN"] = Units(today.GetValueOrDefault(StatisticsStore.DayMaxWinItem));
+        group.slotMachine["TODAY_TOTAL_SLOTCOIN"] = Units(today.GetValueOrDefault(StatisticsStore.DayWonItem));
+        group.slotMachine["MAX_WIN_SLOTCOIN"] = Units(store.Statistics.GetBest(userId, StatisticsStore.BestEarningKey + PlayerStatistics.Slot)?.Value ?? 0);
     }
 
     private static long Units(long coins) => coins > long.MaxValue / SlotCoinUnits ? long.MaxValue : coins * SlotCoinUnits;

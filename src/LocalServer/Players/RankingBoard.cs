@@ -49,7 +49,7 @@ internal static class RankingBoard
         var rows = new JsonArray();
         if (kind is Kind.Latest or Kind.Top)
         {
-            foreach (var play in store.GetRankedPlays(gameType, kind == Kind.Top, HistoryShown))
+            foreach (var play in store.Statistics.GetRankedPlays(gameType, kind == Kind.Top, HistoryShown))
             {
                 rows.Add(Row(store, play.UserId, play, play.Reward, ""));
             }
@@ -58,14 +58,14 @@ internal static class RankingBoard
         }
 
         var last = kind is Kind.RankLast or Kind.RankLastX;
-        var week = LocalStore.WeekKey(last ? now.AddDays(-7) : now);
+        var week = StatisticsStore.WeekKey(last ? now.AddDays(-7) : now);
         var metric = MetricOf(gameType, kind);
-        foreach (var standing in store.GetWeekStandings(gameType, week, metric, Shown))
+        foreach (var standing in store.Statistics.GetWeekStandings(gameType, week, metric, Shown))
         {
             rows.Add(Row(store, standing.UserId, standing.Best, RowReward(metric, standing), last ? Prize(standing.Rank) : ""));
         }
 
-        if (store.GetWeekStanding(userId, gameType, week, metric) is not { } own)
+        if (store.Statistics.GetWeekStanding(userId, gameType, week, metric) is not { } own)
         {
             return (rows, 0, EmptyRow(store, userId));
         }

@@ -28,10 +28,10 @@ internal static class RankingWinners
         ArgumentNullException.ThrowIfNull(server);
         var popups = new List<P_Popup>();
         var now = server.Clock.GetUtcNow();
-        var week = LocalStore.WeekKey(now.AddDays(-7));
+        var week = StatisticsStore.WeekKey(now.AddDays(-7));
         foreach (var (gameType, kind, tag, name) in Rankings)
         {
-            var standing = server.Store.GetWeekStanding(userId, gameType, week, RankingBoard.MetricOf(gameType, kind));
+            var standing = server.Store.Statistics.GetWeekStanding(userId, gameType, week, RankingBoard.MetricOf(gameType, kind));
             if (standing is null || RankingBoard.Prize(standing.Rank) is not { Length: > 0 } prize)
             {
                 continue;
@@ -40,7 +40,7 @@ internal static class RankingWinners
             var rank = standing.Rank.ToString(CultureInfo.InvariantCulture);
             var message = new InboxMessage("SYSTEM", "RANK", "주간 랭킹", $"지난주 {name} 랭킹 {rank}위 상품입니다.", prize,
                 new Dictionary<string, string>(StringComparer.Ordinal), now.AddDays(Inbox.ExpiryDays).ToUnixTimeSeconds());
-            if (!server.Store.AddInboxMessageOnce(userId, MarkKind, tag + ":" + week, message))
+            if (!server.Store.Inbox.AddInboxMessageOnce(userId, MarkKind, tag + ":" + week, message))
             {
                 continue;
             }

@@ -16,11 +16,11 @@ internal sealed class RewardEventBook(LocalStore store, string userId)
     public const string InstantKey = "INSTANCE_NEXT_BONUS_TIME";
     public const string TurboKey = "TURBO_NEXT_BONUS_TIME";
 
-    public long BetMoney => store.GetRewardBet(userId);
+    public long BetMoney => store.Stakes.GetRewardBet(userId);
 
     /// <summary>When the kind is next available, Unix seconds; 0 before its first collect.</summary>
     public long NextTime(int kind) =>
-        long.TryParse(store.GetState(userId, PlayerKeys.RewardEventAt + Number(kind)), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : 0;
+        long.TryParse(store.State.GetState(userId, PlayerKeys.RewardEventAt + Number(kind)), NumberStyles.None, CultureInfo.InvariantCulture, out var at) ? at : 0;
 
     public Dictionary<string, long> Block() => new(StringComparer.Ordinal)
     {
@@ -46,7 +46,7 @@ internal sealed class RewardEventBook(LocalStore store, string userId)
         var multiple = RewardEvents.MultipleOf(bet);
         var prize = RewardEvents.PrizeAt(kind, roll);
         var coins = checked(prize.Coins * multiple);
-        var outcome = store.TryClaim(
+        var outcome = store.Trades.TryClaim(
             userId,
             [new GoodsChange(GoodsKind.Coin, coins)],
             [(PlayerKeys.RewardEventClaimed, Number(kind) + ":" + Number(due))],
@@ -56,7 +56,7 @@ internal sealed class RewardEventBook(LocalStore store, string userId)
             return null;
         }
 
-        store.SetState(userId, PlayerKeys.RewardEventAt + Number(kind), Number(RewardEvents.NextAfter(kind, now).ToUnixTimeSeconds()));
+        store.State.SetState(userId, PlayerKeys.RewardEventAt + Number(kind), Number(RewardEvents.NextAfter(kind, now).ToUnixTimeSeconds()));
         return new RewardEventClaim(kind, prize, bet, multiple, coins);
     }
 

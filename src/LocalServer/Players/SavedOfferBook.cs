@@ -20,7 +20,7 @@ internal sealed class SavedOfferBook(LocalStore store, string userId)
     public List<P_Popup> Take()
     {
         var given = new List<P_Popup>();
-        if (HandsPlayed() < SavedOffers.HandsToQualify || !store.TryAddMark(userId, GivenKind, SavedOffers.MadeId))
+        if (HandsPlayed() < SavedOffers.HandsToQualify || !store.State.TryAddMark(userId, GivenKind, SavedOffers.MadeId))
         {
             return given;
         }
@@ -65,7 +65,7 @@ internal sealed class SavedOfferBook(LocalStore store, string userId)
         long total = 0;
         foreach (var game in TableGames)
         {
-            foreach (var (item, count) in store.GetProgress(userId, LocalStore.StatChannelKind + game))
+            foreach (var (item, count) in store.State.GetProgress(userId, StatisticsStore.StatChannelKind + game))
             {
                 if (item.Length > 2 && item[^2] == '|')
                 {

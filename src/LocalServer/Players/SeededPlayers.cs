@@ -47,7 +47,7 @@ internal static class SeededPlayers
 
     private static void Seed(LocalStore store, string name, long now)
     {
-        if (store.FindAccountByIdentity(IdentityPrefix + name) is not null)
+        if (store.Accounts.FindAccountByIdentity(IdentityPrefix + name) is not null)
         {
             return;
         }
@@ -61,22 +61,22 @@ internal static class SeededPlayers
             {
                 [FriendBook.SeenAtKey] = (now - random.Next(60, 3 * 24 * 60 * 60)).ToString(CultureInfo.InvariantCulture),
             });
-        var account = store.SignInAccount(IdentityPrefix + name, _ => seed, out _);
-        store.SetLevel(account.UserId, random.Next(3, 60), 0);
+        var account = store.Accounts.SignInAccount(IdentityPrefix + name, _ => seed, out _);
+        store.Accounts.SetLevel(account.UserId, random.Next(3, 60), 0);
         var id = account.UserId;
 
         var slotSpins = random.Next(200, 5000);
         var baccaratRounds = random.Next(20, 800);
         var blackjackHands = random.Next(20, 800);
-        Progress(store, id, LocalStore.StatCommon, new()
+        Progress(store, id, StatisticsStore.StatCommon, new()
         {
-            [LocalStore.UseItem + "SLOTMACHINE"] = slotSpins * 20_000L,
-            [LocalStore.UseItem + "BACCARAT"] = baccaratRounds * 25_000L,
-            [LocalStore.UseItem + "BLACKJACK"] = blackjackHands * 20_000L,
-            [LocalStore.TimeItem + "SLOTMACHINE"] = slotSpins * 4L,
-            [LocalStore.TimeItem + "BACCARAT"] = baccaratRounds * 30L,
-            [LocalStore.TimeItem + "BLACKJACK"] = blackjackHands * 30L,
-            [LocalStore.MaxCoinItem] = 5_000_000L + random.Next(100) * 1_000_000L,
+            [StatisticsStore.UseItem + "SLOTMACHINE"] = slotSpins * 20_000L,
+            [StatisticsStore.UseItem + "BACCARAT"] = baccaratRounds * 25_000L,
+            [StatisticsStore.UseItem + "BLACKJACK"] = blackjackHands * 20_000L,
+            [StatisticsStore.TimeItem + "SLOTMACHINE"] = slotSpins * 4L,
+            [StatisticsStore.TimeItem + "BACCARAT"] = baccaratRounds * 30L,
+            [StatisticsStore.TimeItem + "BLACKJACK"] = blackjackHands * 30L,
+            [StatisticsStore.MaxCoinItem] = 5_000_000L + random.Next(100) * 1_000_000L,
         });
         Progress(store, id, "SLOTMACHINE", new()
         {
@@ -98,7 +98,7 @@ internal static class SeededPlayers
             ["LOSE"] = baccaratRounds - won - drawn,
             ["CONSUME_COIN"] = baccaratRounds * 25_000L,
             ["RESULT_COIN"] = random.Next(0, 50) * 10_000L,
-            [LocalStore.StraightWinItem] = random.Next(2, 9),
+            [StatisticsStore.StraightWinItem] = random.Next(2, 9),
             ["PLAYER_HANDS_WIN"] = won / 2,
             ["PLAYER_HANDS_BET"] = baccaratRounds / 2,
             ["BANKER_HANDS_WIN"] = won / 2,
@@ -119,7 +119,7 @@ internal static class SeededPlayers
             ["BLACKJACK_CNT"] = blackjackHands / 21,
             ["DOUBLE_DOWN"] = blackjackHands / 10,
             ["DOUBLE_DOWN_WIN"] = blackjackHands / 18,
-            [LocalStore.StraightWinItem] = random.Next(2, 9),
+            [StatisticsStore.StraightWinItem] = random.Next(2, 9),
         });
         Channels(store, id, "BLACKJACK", "BJ_01", won, drawn, blackjackHands - won - drawn);
     }
@@ -128,15 +128,15 @@ internal static class SeededPlayers
     {
         foreach (var (item, value) in items)
         {
-            store.SetProgress(userId, LocalStore.StatKind + game, item, value);
+            store.State.SetProgress(userId, StatisticsStore.StatKind + game, item, value);
         }
     }
 
     private static void Channels(LocalStore store, string userId, string game, string channel, long won, long drawn, long lost)
     {
-        store.SetProgress(userId, LocalStore.StatChannelKind + game, channel + "|W", won);
-        store.SetProgress(userId, LocalStore.StatChannelKind + game, channel + "|D", drawn);
-        store.SetProgress(userId, LocalStore.StatChannelKind + game, channel + "|L", lost);
+        store.State.SetProgress(userId, StatisticsStore.StatChannelKind + game, channel + "|W", won);
+        store.State.SetProgress(userId, StatisticsStore.StatChannelKind + game, channel + "|D", drawn);
+        store.State.SetProgress(userId, StatisticsStore.StatChannelKind + game, channel + "|L", lost);
     }
 
     // A seed of the name that every process computes alike (string hashes are randomised per process).

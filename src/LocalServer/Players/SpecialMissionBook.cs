@@ -29,7 +29,7 @@ internal sealed class SpecialMissionBook(LocalStore store, string userId)
             var n = (i + 1).ToString(CultureInfo.InvariantCulture);
             record["MISSION_" + n] = id;
             record["MISSIONDATA_" + n] = string.Create(CultureInfo.InvariantCulture,
-                $"GOAL={goal}&PROG={counts.Progress(countOf)}&RCVD={(store.HasMark(userId, ReceivedKind, id) ? 1 : 0)}");
+                $"GOAL={goal}&PROG={counts.Progress(countOf)}&RCVD={(store.State.HasMark(userId, ReceivedKind, id) ? 1 : 0)}");
         }
         return record;
     }
@@ -48,7 +48,7 @@ internal sealed class SpecialMissionBook(LocalStore store, string userId)
                 return null;
             }
             var goods = GoodsText.Parse(reward)!;
-            return store.TryTrade(userId, goods, ReceivedKind, id) == TradeOutcome.Applied ? [.. goods] : null;
+            return store.Trades.TryTrade(userId, goods, ReceivedKind, id) == TradeOutcome.Applied ? [.. goods] : null;
         }
         return null;
     }

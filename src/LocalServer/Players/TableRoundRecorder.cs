@@ -91,7 +91,7 @@ public sealed class TableRoundRecorder
 
         try
         {
-            _server.Store.RecordPlays(plays);
+            _server.Store.Statistics.RecordPlays(plays);
         }
         catch (Exception exception) when (exception is Microsoft.Data.Sqlite.SqliteException or InvalidOperationException or ArgumentException)
         {

@@ -9,8 +9,8 @@ internal static class TableWeekRank
     public static int Of(ServerContext server, string userId, GameType game)
     {
         ArgumentNullException.ThrowIfNull(server);
-        var week = LocalStore.WeekKey(server.Clock.GetUtcNow());
-        return server.Store.GetWeekStanding(userId, (int)game, week, RankingBoard.MetricOf((int)game, RankingBoard.Kind.Rank)) is { } standing
+        var week = StatisticsStore.WeekKey(server.Clock.GetUtcNow());
+        return server.Store.Statistics.GetWeekStanding(userId, (int)game, week, RankingBoard.MetricOf((int)game, RankingBoard.Kind.Rank)) is { } standing
             ? standing.Rank
             : 0;
     }

@@ -30,9 +30,9 @@ public abstract class TableDealer : ITableDealer
     public abstract long NextDue { get; }
 
     /// <summary>The time of the call being handled.</summary>
-    protected long Now { get; private set; }
+    protected internal long Now { get; private set; }
 
-    protected TableOutbox Outbox => _outbox ?? throw new InvalidOperationException("The dealer is not handling a call.");
+    protected internal TableOutbox Outbox => _outbox ?? throw new InvalidOperationException("The dealer is not handling a call.");
 
     /// <summary>The most due things one <see cref="Advance"/> runs.</summary>
     protected virtual int MaxEventsPerAdvance => 100_000;

@@ -8,7 +8,7 @@ namespace Cardlume.LocalServer.Tables;
 /// What the server needs to know of a table game: the name table tickets carry, the game type whose
 /// channels and web entries it serves, how a room's dealer is made, the game's own room rules (standing
 /// rooms kept open while empty, its own room keys, the room options it reads), the mission game its settled
-/// rounds count for and how a player's round is read for the statistics and replays. Each game declares one in its
+/// rounds count for, what its rooms show in the web room list and how a player's round is read for the statistics and replays. Each game declares one in its
 /// own folder; <see cref="CardTableGames.All"/> lists them, and the game server's runners and the web
 /// entry's routes are made from that list.
 /// </summary>
@@ -36,6 +36,12 @@ public sealed record TableGameDefinition(string Game, GameType GameType, Func<Ta
     /// for none; left out, the game's rounds count for no mission.
     /// </summary>
     public Func<ChannelDefinition, int>? MissionGame { get; init; }
+
+    /// <summary>
+    /// What a room shows in the web room list beyond its seats, read from its dealer (the players at each seat, the
+    /// shoe); null leaves the room out of the list. Left out, a room shows its options and no players.
+    /// </summary>
+    public Func<ITableDealer, ListedRoom?>? ListRoom { get; init; }
 
     /// <summary>
     /// Reads a player's round end from a message the player receives at the game's table, making the play that

@@ -292,7 +292,7 @@ public sealed partial class TableGameRunner
                     // the seat is given up with its coins rather than held for a room that is gone.
                     foreach (var playerId in PlacedIn(room))
                     {
-                        server.Store.ReleaseSeat(playerId, Game, room.Number);
+                        server.Store.Seats.ReleaseSeat(playerId, Game, room.Number);
                     }
 
                     Drop(room);

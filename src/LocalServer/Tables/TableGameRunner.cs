@@ -115,14 +115,14 @@ public sealed partial class TableGameRunner : ITableGame
         // A player who sits nowhere yet and whose coins are outside the limits is turned away before a room
         // is opened for nothing; the claim below checks the limits again against the coins it moves.
         var store = server.Store;
-        var coins = store.GetGoods(ticket.UserId, GoodsKind.Coin);
-        if (store.FindSeat(ticket.UserId) is null && (coins < channel.Min || (channel.Max > 0 && coins >= channel.Max)))
+        var coins = store.Goods.GetGoods(ticket.UserId, GoodsKind.Coin);
+        if (store.Seats.FindSeat(ticket.UserId) is null && (coins < channel.Min || (channel.Max > 0 && coins >= channel.Max)))
         {
             Turn(connection, OutsideLimits, "보유 코인이 이 채널의 제한을 벗어납니다.");
             return;
         }
 
-        var vouchers = store.GetGoods(ticket.UserId, GoodsKind.Voucher);
+        var vouchers = store.Goods.GetGoods(ticket.UserId, GoodsKind.Voucher);
         if (vouchers < channel.VoucherMin)
         {
             Turn(connection, NotEnoughVouchers, "프라이빗 테이블을 플레이할 바우처가 부족합니다.");
@@ -131,12 +131,12 @@ public sealed partial class TableGameRunner : ITableGame
 
         var profile = new TablePlayer(
             ticket.UserId,
-            store.GetSetting(ticket.UserId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(ticket.UserId),
-            store.GetSetting(ticket.UserId, PlayerKeys.Avatar) ?? NewPlayer.Avatar,
+            store.Settings.GetSetting(ticket.UserId, PlayerKeys.Nickname) ?? NewPlayer.Nickname(ticket.UserId),
+            store.Settings.GetSetting(ticket.UserId, PlayerKeys.Avatar) ?? NewPlayer.Avatar,
             Enum.IsDefined((VoiceType)entry.Voice) ? (VoiceType)entry.Voice : VoiceType.VCE_M1,
             0)
         {
-            Records = store.GetCardRecords(ticket.UserId, Game),
+            Records = store.Tables.GetCardRecords(ticket.UserId, Game),
             Move = entry.Move,
             Vouchers = vouchers,
             WeekRank = Players.TableWeekRank.Of(server, ticket.UserId, GameType),
@@ -167,7 +167,7 @@ public sealed partial class TableGameRunner : ITableGame
 
                 // The seat is claimed in the store under the room's lock: of two entries of one account, to
                 // this game or any other, only one gets it, and the coins it holds are the table's money.
-                var claim = store.ClaimSeat(profile.PlayerId, new TableSeat(Game, channel.Id, room.Number), channel.Min, channel.Max);
+                var claim = store.Seats.ClaimSeat(profile.PlayerId, new TableSeat(Game, channel.Id, room.Number), channel.Min, channel.Max);
                 if (claim.Result == SeatClaimResult.Elsewhere)
                 {
                     Turn(connection, SeatedElsewhere, "이미 다른 테이블에 앉아 있습니다.");
@@ -189,7 +189,7 @@ public sealed partial class TableGameRunner : ITableGame
                     Unbind(room, player.PlayerId, connection, previous);
                     if (claim.Result == SeatClaimResult.Taken)
                     {
-                        store.ReleaseSeat(player.PlayerId, Game, room.Number);
+                        store.Seats.ReleaseSeat(player.PlayerId, Game, room.Number);
                     }
 
                     continue;
@@ -323,7 +323,7 @@ public sealed partial class TableGameRunner : ITableGame
                     case TableOutputKind.Settlement when !TrySettle(server, room, item.Settlement!):
                         return;
                     case TableOutputKind.Release:
-                        server.Store.ReleaseSeat(item.To!, Game, room.Number);
+                        server.Store.Seats.ReleaseSeat(item.To!, Game, room.Number);
                         break;
                 }
             }
@@ -379,7 +379,7 @@ public sealed partial class TableGameRunner : ITableGame
         IReadOnlyDictionary<string, long> balances;
         try
         {
-            balances = server.Store.SettleHand(settlement);
+            balances = server.Store.Tables.SettleHand(settlement);
         }
         catch (Exception exception)
         {
@@ -434,7 +434,7 @@ public sealed partial class TableGameRunner : ITableGame
 
         foreach (var playerId in seated)
         {
-            server.Store.ReleaseSeat(playerId, Game, room.Number);
+            server.Store.Seats.ReleaseSeat(playerId, Game, room.Number);
         }
 
         room.Connections.Clear();

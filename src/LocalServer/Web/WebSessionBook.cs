@@ -49,7 +49,7 @@ public sealed class WebSessionBook
     public NewWebSession? TryCreate(string userId)
     {
         PruneExpired();
-        if (_store.CountSessions() >= _options.MaxSessions)
+        if (_store.Sessions.CountSessions() >= _options.MaxSessions)
         {
             return null;
         }
@@ -57,9 +57,9 @@ public sealed class WebSessionBook
         var sessionId = RandomNumberGenerator.GetHexString(32, lowercase: true);
         var token = RandomNumberGenerator.GetString(TokenAlphabet, 40);
         var now = Clock.GetUtcNow();
-        _store.AddSession(new StoredSession(sessionId, userId, HashToken(token), 0, null, now, now));
+        _store.Sessions.AddSession(new StoredSession(sessionId, userId, HashToken(token), 0, null, now, now));
         _liveTokens[sessionId] = token;
-        Forget(_store.DeleteSessionsBeyond(userId, _options.MaxSessionsPerAccount));
+        Forget(_store.Sessions.DeleteSessionsBeyond(userId, _options.MaxSessionsPerAccount));
         if (_liveTokens.Count > _options.MaxSessions)
         {
             ForgetTokensWithoutSession();
@@ -82,7 +82,7 @@ public sealed class WebSessionBook
         {
             foreach (var given in _noticesGiven.Keys)
             {
-                if (_store.FindSession(given) is null)
+                if (_store.Sessions.FindSession(given) is null)
                 {
                     _noticesGiven.TryRemove(given, out _);
                 }
@@ -96,21 +96,21 @@ public sealed class WebSessionBook
 
     public void End(string sessionId)
     {
-        _store.DeleteSession(sessionId);
+        _store.Sessions.DeleteSession(sessionId);
         Forget([sessionId]);
     }
 
     /// <summary>Ends every session of the player (before the account goes).</summary>
     public void EndAllOf(string userId)
     {
-        foreach (var sessionId in _store.GetSessionIds(userId))
+        foreach (var sessionId in _store.Sessions.GetSessionIds(userId))
         {
             End(sessionId);
         }
     }
 
     /// <summary>Ends the sessions that have served nothing for the idle lifetime.</summary>
-    public void PruneExpired() => Forget(_store.DeleteSessionsUsedBefore(Clock.GetUtcNow() - _options.SessionIdleLifetime));
+    public void PruneExpired() => Forget(_store.Sessions.DeleteSessionsUsedBefore(Clock.GetUtcNow() - _options.SessionIdleLifetime));
 
     /// <summary>
     /// Checks a session request. Sequence rule: the last request served without error has a number;
@@ -125,7 +125,7 @@ public sealed class WebSessionBook
     /// </summary>
     internal SessionCheck Check(string sessionId, string? token, int seq, bool isSessionStart, byte[] fingerprint)
     {
-        var stored = _store.FindSession(sessionId);
+        var stored = _store.Sessions.FindSession(sessionId);
         if (stored is null)
         {
             return SessionCheck.Refuse(WebErrors.NoSessionReply());
@@ -150,7 +150,7 @@ public sealed class WebSessionBook
         }
 
         if (seq == stored.LastSeq && stored.LastRequest is { } last && CryptographicOperations.FixedTimeEquals(last, fingerprint)
-            && _store.GetSessionServedReply(sessionId) is { } reply)
+            && _store.Sessions.GetSessionServedReply(sessionId) is { } reply)
         {
             return SessionCheck.Retry(reply);
         }
@@ -162,14 +162,14 @@ public sealed class WebSessionBook
     }
 
     /// <summary>Marks a fresh request as being handled, until <see cref="Served"/> or <see cref="Refused"/>.</summary>
-    internal void Handling(string sessionId, int seq, byte[] fingerprint) => _store.SetSessionPending(sessionId, seq, fingerprint);
+    internal void Handling(string sessionId, int seq, byte[] fingerprint) => _store.Sessions.SetSessionPending(sessionId, seq, fingerprint);
 
     /// <summary>The request being handled was answered with an error: nothing is recorded.</summary>
-    internal void Refused(string sessionId) => _store.SetSessionPending(sessionId, null, null);
+    internal void Refused(string sessionId) => _store.Sessions.SetSessionPending(sessionId, null, null);
 
     /// <summary>Records that the request numbered <paramref name="seq"/> was served, with the reply its retry gets.</summary>
     internal void Served(string sessionId, int seq, byte[] fingerprint, string reply) =>
-        _store.SetSessionServed(sessionId, seq, fingerprint, reply);
+        _store.Sessions.SetSessionServed(sessionId, seq, fingerprint, reply);
 
     /// <summary>
     /// Requests of one session are checked and handled one at a time. The locks are a fixed set shared
@@ -195,7 +195,7 @@ public sealed class WebSessionBook
     {
         foreach (var sessionId in _liveTokens.Keys)
         {
-            if (_store.FindSession(sessionId) is null)
+            if (_store.Sessions.FindSession(sessionId) is null)
             {
                 Forget([sessionId]);
             }

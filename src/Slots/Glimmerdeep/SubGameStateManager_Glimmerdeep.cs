@@ -36,26 +36,61 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     }
 
     private readonly Dictionary<ETYPE_SPIN, Node?> dicTransitions = new(new DicTransitionsComparer());
-    private readonly Func<bool> _wheelFinished = static () => SM_Glimmerdeep.Instance is not { } manager || manager.IsFinishedWheel;
+    internal readonly Func<bool> _wheelFinished = static () => SM_Glimmerdeep.Instance is not { } manager || manager.IsFinishedWheel;
+
+    private readonly GlimmerdeepFeatureEntry _entry;
+    private readonly GlimmerdeepFeatureEnd _end;
+
+    public SubGameStateManager_Glimmerdeep()
+    {
+        _entry = new GlimmerdeepFeatureEntry(this);
+        _end = new GlimmerdeepFeatureEnd(this);
+    }
 
     public static SubGameStateManager_Glimmerdeep? GetInstance() => Instance as SubGameStateManager_Glimmerdeep;
 
+    // The state kit of the base, for the feature classes that build their states with it.
+    internal static new SlotResultManager? Results => SubGameStateManager_Base.Results;
+
+    internal static new SlotRuleManager? Rules => SubGameStateManager_Base.Rules;
+
+    internal static new SlotSpinStateManager? Spin => SubGameStateManager_Base.Spin;
+
+    internal static new State Make(Action<State> begin, bool skippable = false) => SubGameStateManager_Base.Make(begin, skippable);
+
+    internal static new State Instant() => SubGameStateManager_Base.Instant();
+
+    internal new void DoneAfter(State state, float seconds) => base.DoneAfter(state, seconds);
+
+    internal new void After(float seconds, Action action) => base.After(seconds, action);
+
+    internal new bool OpenLimitAlert(State state) => base.OpenLimitAlert(state);
+
+    internal static new ReelMachine_Base? ReelMachine => SubGameStateManager_Base.ReelMachine;
+
+    internal static new PopFreeSpin_NewGeneration? FreeSpinPopup() => SubGameStateManager_NewGeneration.FreeSpinPopup();
+
+    internal static new void CountFreeSpinTotalWithoutBigWin() => SubGameStateManager_Base.CountFreeSpinTotalWithoutBigWin();
+
+    /// <summary>Waits the settings' pause before the wheel's numbers leave (the engine's end delay is not used here).</summary>
+    public new State State_DelayNext() => State_DelayNext(SlotClientDataManager_Glimmerdeep.GetConfigData.delayTimeStartDirecting);
+
     protected override string? TransitionFreePath => Consts_Glimmerdeep.TransitionFreePath;
 
-    private static SlotManager_Glimmerdeep? Glimmer => SM_Glimmerdeep.Instance;
+    internal static SlotManager_Glimmerdeep? Glimmer => SM_Glimmerdeep.Instance;
 
-    private static SlotResultManager_Glimmerdeep? GlimmerResults => SlotResultManager_Glimmerdeep.GetInstance();
+    internal static SlotResultManager_Glimmerdeep? GlimmerResults => SlotResultManager_Glimmerdeep.GetInstance();
 
-    private static SlotRuleManager_Glimmerdeep? GlimmerRules => SlotRuleManager_Glimmerdeep.GetInstance();
+    internal static SlotRuleManager_Glimmerdeep? GlimmerRules => SlotRuleManager_Glimmerdeep.GetInstance();
 
     /// <summary>The spin awarded free spins.</summary>
-    private static bool ScatterWin => Results?.slotResultData.spinResult?.spin is { addFreeSpinNum: > 0 };
+    internal static bool ScatterWin => Results?.slotResultData.spinResult?.spin is { addFreeSpinNum: > 0 };
 
     /// <summary>The bonus game is the coming sub-game.</summary>
-    private static bool NextIsBonus => SlotManager_Glimmerdeep.IsNextBonusGame;
+    internal static bool NextIsBonus => SlotManager_Glimmerdeep.IsNextBonusGame;
 
     /// <summary>Whether the last bonus game's end has run to its end (the machine is back in the base game).</summary>
-    public bool IsBonusEnded { get; private set; } = true;
+    public bool IsBonusEnded { get; internal set; } = true;
 
     protected override IEnumerator? OnStart()
     {
@@ -95,23 +130,26 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
     /// <summary>One pass of the scatters' loop on the base reels behind the round's end.</summary>
     protected override float FreeSpinEndCelebration() => FreeSpinEndScatterEffect();
 
+    /// <summary>One pass: the base reels dimmed, each visible scatter lit playing "win"; the last one's length (0 without one).</summary>
+    public override float FreeSpinEndScatterEffect() => _end.FreeSpinEndScatterEffect();
+
     /// <summary>Ends when the wheel's turn has finished.</summary>
     public State State_FreeSpinWheelState() => Make(state => StartRoutine(SlotCommonCallback.SetWaitUntil(_wheelFinished, state.setDone)));
 
     /// <summary>Ends when <paramref name="condition"/> holds, tested every frame.</summary>
-    private State WaitUntil(Func<bool> condition) => Make(state => StartRoutine(SlotCommonCallback.SetWaitUntil(condition, state.setDone)));
+    internal State WaitUntil(Func<bool> condition) => Make(state => StartRoutine(SlotCommonCallback.SetWaitUntil(condition, state.setDone)));
 
     /// <summary>The free-spin popup's total, where the round's multiplier lands.</summary>
     public const string PopupTotalPath = "contents/endMode/info/textTotalMoney";
 
-    private static Vector3 MultiplierPosition()
+    internal static Vector3 MultiplierPosition()
     {
         var free = Glimmer?.GetReelMachineFreeSpin?.Node;
         return free?.Find(ReelMachine_Glimmerdeep.MultipleName)?.Position ?? free?.Position ?? Vector3.Zero;
     }
 
     /// <summary>The popup's line for <paramref name="total"/>: "Line Bet x n in m Free Spins".</summary>
-    private static string EndLine(long total)
+    internal static string EndLine(long total)
     {
         long lineBet = Rules?.LineBetMoney ?? 0;
         int totalCount = Spin?.freespin_total_count ?? 0;
@@ -136,4 +174,43 @@ public sealed partial class SubGameStateManager_Glimmerdeep : SubGameStateManage
         symbol.Light();
         return MathF.Max(t, symbol.GetAnimationDuration(Consts_Common.MOTION_WIN));
     }
+
+    // The feature entries' and ends' members that the trees above, the bonus game and the tests ask of the state builder.
+    public SequencialState GetFreeSpinStartState() => _entry.GetFreeSpinStartState();
+
+    public SequencialState GetBonusGameStartState() => _entry.GetBonusGameStartState();
+
+    public State State_ReadyToFreeSpin() => _entry.State_ReadyToFreeSpin();
+
+    public SequencialState Sequence_WheelFreeSpinStart() => _entry.Sequence_WheelFreeSpinStart();
+
+    public SequencialState Sequence_WheelFreeSpin() => _entry.Sequence_WheelFreeSpin();
+
+    public SequencialState Sequence_WheelBonusSpinStart() => _entry.Sequence_WheelBonusSpinStart();
+
+    public SequencialState Sequence_WheelBonusSpin() => _entry.Sequence_WheelBonusSpin();
+
+    public State State_ReadyToBonusGame() => _entry.State_ReadyToBonusGame();
+
+    public SequencialState Sequence_AddWheelFreeSpinStart() => _entry.Sequence_AddWheelFreeSpinStart();
+
+    public SequencialState Sequence_AddWheelFreeSpin() => _entry.Sequence_AddWheelFreeSpin();
+
+    public void ChangeGeneratedSymbols() => _entry.ChangeGeneratedSymbols();
+
+    public State State_CachedResultData() => _end.State_CachedResultData();
+
+    public SequencialState GetBaseStartState() => _end.GetBaseStartState();
+
+    public SequencialState Sequence_LastMultiDir(long multi) => _end.Sequence_LastMultiDir(multi);
+
+    public void SequencStart_CompleteChangeBaseSpin() => _end.SequencStart_CompleteChangeBaseSpin();
+
+    public SequencialState SequencStart_BigWinPopup() => _end.SequencStart_BigWinPopup();
+
+    public SequencialState Sequence_BigWinPopupBonus(long total, Action? onComplete, Action? onExtra) => _end.Sequence_BigWinPopupBonus(total, onComplete, onExtra);
+
+    public State State_CheckLimitCoinBonus() => _end.State_CheckLimitCoinBonus();
+
+    public State State_CheckAutoSpinOrSetSpin() => _end.State_CheckAutoSpinOrSetSpin();
 }

@@ -10,14 +10,41 @@ namespace Cardlume.Slots.Ironmere;
 /// </summary>
 public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_NewGeneration
 {
+    public const float SET_ACTIVE_ALPHA = IronmereRespinRound.SET_ACTIVE_ALPHA;
+    public const float ACTIVE_ALPHA = IronmereRespinRound.ACTIVE_ALPHA;
+    public const float TWEEN_ALPHA_TIME = IronmereRespinRound.TWEEN_ALPHA_TIME;
+
     private readonly Func<bool> _animationsEnded;
+    private readonly IronmereRespinRound _respin;
+    private readonly IronmereRespinEnd _respinEnd;
 
     public SubGameStateManager_Ironmere()
     {
+        _respin = new IronmereRespinRound(this);
+        _respinEnd = new IronmereRespinEnd(this);
         _animationsEnded = () => SM_Iron.Instance?.ReelMachine_IronmereFree?.IsAllStopSymbolAnimation() ?? true;
     }
 
     public static SubGameStateManager_Ironmere? GetInstance() => Instance as SubGameStateManager_Ironmere;
+
+    internal static SlotManager_Ironmere? Iron => SM_Iron.Instance;
+
+    internal static ConfigData_Ironmere Config => (SlotClientDataManager.Instance as SlotClientDataManager_Ironmere)?.configData ?? new ConfigData_Ironmere();
+
+    // The state kit of the base, for the cash respin's classes that build their states with it.
+    internal static new SlotResultManager? Results => SubGameStateManager_Base.Results;
+
+    internal static new State Make(Action<State> begin, bool skippable = false) => SubGameStateManager_Base.Make(begin, skippable);
+
+    internal static new State Instant() => SubGameStateManager_Base.Instant();
+
+    internal new void DoneAfter(State state, float seconds) => base.DoneAfter(state, seconds);
+
+    internal new void After(float seconds, Action action) => base.After(seconds, action);
+
+    internal static new SlotSpinStateManager? Spin => SubGameStateManager_Base.Spin;
+
+    internal new bool OpenLimitAlert(State state) => base.OpenLimitAlert(state);
 
     protected override string? TransitionFreePath => Consts_Ironmere.TransitionPath;
 
@@ -283,4 +310,65 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
 
     public float WinSymbolPaylineByOrder_IronmereFree(int index) => WinSymbolPaylineByOrderFree(index);
 
+    // The cash respin's members that the machine, its boards and the tests ask of the state builder.
+    public SequencialState Sequence_RespinEntryBase() => _respin.Sequence_RespinEntryBase();
+
+    public SequencialState Sequence_RespinEntryFree() => _respin.Sequence_RespinEntryFree();
+
+    public SequencialState Sequence_FakeRespin() => _respin.Sequence_FakeRespin();
+
+    public State State_LandRespin() => _respin.State_LandRespin();
+
+    public State State_DelayResultUpdateUI() => _respin.State_DelayResultUpdateUI();
+
+    public State State_RespinResultUpdateUI() => _respin.State_RespinResultUpdateUI();
+
+    public State State_RespinSymbolRefreshClipping() => _respin.State_RespinSymbolRefreshClipping();
+
+    public Node? SFX_Cash_OutlineGO => _respin.SFX_Cash_OutlineGO;
+
+    public void SetSfxLastEffectGO(Node parent, bool IsOnlyOneLast) => _respin.SetSfxLastEffectGO(parent, IsOnlyOneLast);
+
+    public void OnOffSFX_Cash_OutlineGO(bool isActive, bool IsOnlyOneLast) => _respin.OnOffSFX_Cash_OutlineGO(isActive, IsOnlyOneLast);
+
+    public void OnOffSfxWinCenter(bool isActive) => _respin.OnOffSfxWinCenter(isActive);
+
+    public float OnOffTransitionRespinBack(bool isActive) => _respin.OnOffTransitionRespinBack(isActive);
+
+    public void AllOffTransition() => _respin.AllOffTransition();
+
+    public static System.Numerics.Vector2 ConvertDirectingPos(Node rect, System.Numerics.Vector3 worldPos) => IronmereRespinRound.ConvertDirectingPos(rect, worldPos);
+
+    internal SequencialState Sequence_RestartRespin() => _respin.Sequence_RestartRespin();
+
+    public SequencialState Sequence_NextStartBaseFromRespin() => _respinEnd.Sequence_NextStartBaseFromRespin();
+
+    public SequencialState Sequence_NextStartFreeFromRespin() => _respinEnd.Sequence_NextStartFreeFromRespin();
+
+    public State State_CheckLimitCoinBonus() => _respinEnd.State_CheckLimitCoinBonus();
+
+    public State State_BaseSpinSymbolSync() => _respinEnd.State_BaseSpinSymbolSync();
+
+    public State State_FreeSpinSymbolSync() => _respinEnd.State_FreeSpinSymbolSync();
+
+    public State State_ClearListRespinSymbol() => _respinEnd.State_ClearListRespinSymbol();
+
+    public State State_ExpandDummy() => _respinEnd.State_ExpandDummy();
+
+    public State State_ReadyExpandDummyAllCash() => _respinEnd.State_ReadyExpandDummyAllCash();
+
+    public string GetBigCashMulti() => _respinEnd.GetBigCashMulti();
+
+    /// <summary>The money the bar shows while the coins are counted.</summary>
+    public long WinDirMoney => _respinEnd.WinDirMoney;
+
+    public void SetWinDirMoney(long value) => _respinEnd.SetWinDirMoney(value);
+
+    public event Action? OnResultExpandBigSymbol
+    {
+        add => _respinEnd.OnResultExpandBigSymbol += value;
+        remove => _respinEnd.OnResultExpandBigSymbol -= value;
+    }
+
+    public static bool IsWinMegaRespin() => IronmereRespinEnd.IsWinMegaRespin();
 }

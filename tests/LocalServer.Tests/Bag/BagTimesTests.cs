@@ -47,7 +47,7 @@ public sealed class BagTimesTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:member");
-        server.Store.SetState(player.UserId, CardShopState.Grade, "GOLD");
+        server.Store.State.SetState(player.UserId, CardShopState.Grade, "GOLD");
         Hold(server, player, CardShopState.GradeEnd, TimeSpan.FromHours(hoursLeft));
 
         var (_, reply) = await RefreshAsync(player, "MEMBERSHIP");
@@ -57,7 +57,7 @@ public sealed class BagTimesTests
     }
 
     private static void Hold(TestServer server, SlotPlayer player, string key, TimeSpan left) =>
-        server.Store.SetState(player.UserId, key, (server.Clock.GetUtcNow() + left).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        server.Store.State.SetState(player.UserId, key, (server.Clock.GetUtcNow() + left).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
 
     private static Task<(string ClassName, JsonObject Json)> RefreshAsync(SlotPlayer player, string itemType = "AVATAR") =>
         player.RequestAsync("ToS_REFRESH_EXPIRED_ITEM", new JsonObject { ["itemType"] = itemType });

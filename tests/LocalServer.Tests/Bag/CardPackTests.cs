@@ -32,7 +32,7 @@ public sealed class CardPackTests
         var (className, _) = await client.SessionAsync("ToS_CHANGE_SETTING", "\"changeSettingDatas\":{\"CARDPACK\":\"" + chosen + "\"}");
 
         Assert.Equal(answer, className);
-        Assert.Equal(kept, server.Store.GetSetting(client.UserId!, "CARDPACK"));
+        Assert.Equal(kept, server.Store.Settings.GetSetting(client.UserId!, "CARDPACK"));
     }
 
     [Fact]

@@ -34,7 +34,7 @@ public sealed class PackageEventTests : IAsyncLifetime
 
     private string UserId => _client.UserId!;
 
-    private long Goods(GoodsKind kind) => _server.Store.GetGoods(UserId, kind);
+    private long Goods(GoodsKind kind) => _server.Store.Goods.GetGoods(UserId, kind);
 
     private async Task<(string ClassName, JsonObject Json)> Buy(string productId)
     {
@@ -52,7 +52,7 @@ public sealed class PackageEventTests : IAsyncLifetime
     }
 
     // The day's attendance, as the lobby takes it on the first entry of a day.
-    private void SignedInToday() => _server.Store.TryAddMark(UserId, PlayerKeys.AttendanceClaimed, ServerCalendar.DayKey(_server.Clock.GetUtcNow()));
+    private void SignedInToday() => _server.Store.State.TryAddMark(UserId, PlayerKeys.AttendanceClaimed, ServerCalendar.DayKey(_server.Clock.GetUtcNow()));
 
     private Task<(string ClassName, JsonObject Json)> Claim(string eventId, string goal) =>
         _client.SessionAsync("ToS_EVENT", $"\"eventId\":\"{eventId}\",\"eventVal\":\"{goal}\"");
@@ -89,7 +89,7 @@ public sealed class PackageEventTests : IAsyncLifetime
     {
         Assert.Equal("ToC_ERROR", (await Claim(LevelUp, "10")).ClassName);
         await Buy(LevelUpPackage);
-        _server.Store.SetLevel(UserId, 35, 0);
+        _server.Store.Accounts.SetLevel(UserId, 35, 0);
         var (rubies, chips) = (Goods(GoodsKind.Ruby), Goods(GoodsKind.Chip));
 
         Assert.Equal("ToC_ERROR", (await Claim(LevelUp, "40")).ClassName);

@@ -11,8 +11,8 @@ public sealed class PiggyBankTests
 {
     private static void Stake(TestServer server, SlotPlayer player, long coins)
     {
-        server.Store.SetGoods(player.UserId, GoodsKind.Coin, player.Coins + coins);
-        server.Store.SettleSlotSpin(player.UserId, "alvenor", "2031-W19", ledger =>
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Coin, player.Coins + coins);
+        server.Store.Slots.SettleSlotSpin(player.UserId, "alvenor", "2031-W19", ledger =>
             (new SlotSettlement(ledger.Coins - coins, ledger.Vouchers, "{}", false, "2031-W19", coins, 0, null), 0), out _, out _);
     }
 
@@ -56,9 +56,9 @@ public sealed class PiggyBankTests
 
         Assert.Equal("ToC_EVENT", className);
         Assert.Equal(("1", "0"), ((string?)reply["C_EventData"]!["EVT_PIGGYBANK"]!["RCVD"], (string?)reply["C_EventData"]!["EVT_PIGGYBANK"]!["PROG"]));
-        Assert.Equal(500_000, server.Store.GetGoods(player.UserId, GoodsKind.Chip));
+        Assert.Equal(500_000, server.Store.Goods.GetGoods(player.UserId, GoodsKind.Chip));
         Assert.Equal("ToC_ERROR", (await ClaimAsync(player, "1")).ClassName);
-        Assert.Equal(500_000, server.Store.GetGoods(player.UserId, GoodsKind.Chip));
+        Assert.Equal(500_000, server.Store.Goods.GetGoods(player.UserId, GoodsKind.Chip));
     }
 
     [Fact]
@@ -71,10 +71,10 @@ public sealed class PiggyBankTests
         Stake(server, player, 20_000_000);
 
         Assert.Equal("ToC_ERROR", (await ClaimAsync(player, "2")).ClassName);
-        server.Store.SetGoods(player.UserId, GoodsKind.Ruby, 31);
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Ruby, 31);
         Assert.Equal("ToC_EVENT", (await ClaimAsync(player, "2")).ClassName);
 
-        Assert.Equal((1L, 2_500_000L), (server.Store.GetGoods(player.UserId, GoodsKind.Ruby), server.Store.GetGoods(player.UserId, GoodsKind.Chip)));
+        Assert.Equal((1L, 2_500_000L), (server.Store.Goods.GetGoods(player.UserId, GoodsKind.Ruby), server.Store.Goods.GetGoods(player.UserId, GoodsKind.Chip)));
         Assert.Equal("ToC_ERROR", (await ClaimAsync(player, "4")).ClassName);
     }
 

@@ -30,8 +30,8 @@ public sealed class SavedOfferTests : IAsyncLifetime
 
     private void PlayedHands(int won, int lost)
     {
-        _server.Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|W", won);
-        _server.Store.SetProgress(UserId, LocalStore.StatChannelKind + "BACCARAT", "BC_01|L", lost);
+        _server.Store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BLACKJACK", "BJ_01|W", won);
+        _server.Store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BACCARAT", "BC_01|L", lost);
     }
 
     private async Task<List<JsonObject>> Offers() =>
@@ -60,8 +60,8 @@ public sealed class SavedOfferTests : IAsyncLifetime
     [Fact]
     public async Task An_offer_product_is_bought_through_the_store_page_and_pays_its_goods()
     {
-        var chips = _server.Store.GetGoods(UserId, GoodsKind.Chip);
-        var rubies = _server.Store.GetGoods(UserId, GoodsKind.Ruby);
+        var chips = _server.Store.Goods.GetGoods(UserId, GoodsKind.Chip);
+        var rubies = _server.Store.Goods.GetGoods(UserId, GoodsKind.Ruby);
 
         var check = await _client.SessionAsync("ToS_CHECK_STOREPRODUCT", "\"productId\":\"cl_offer_made_1\"");
         Assert.Equal("ToC_CHECK_STOREPRODUCT", check.ClassName);
@@ -73,7 +73,7 @@ public sealed class SavedOfferTests : IAsyncLifetime
         var paid = await _client.SessionAsync("ToS_PAY_STOREPRODUCT", "\"datas\":" + new JsonObject { ["paymentPage"] = page }.ToJsonString());
 
         Assert.Equal("ToC_PAY_STOREPRODUCT", paid.ClassName);
-        Assert.Equal(chips + 4_000_000, _server.Store.GetGoods(UserId, GoodsKind.Chip));
-        Assert.Equal(rubies + 20, _server.Store.GetGoods(UserId, GoodsKind.Ruby));
+        Assert.Equal(chips + 4_000_000, _server.Store.Goods.GetGoods(UserId, GoodsKind.Chip));
+        Assert.Equal(rubies + 20, _server.Store.Goods.GetGoods(UserId, GoodsKind.Ruby));
     }
 }

@@ -36,7 +36,7 @@ public sealed class DatingTests : IAsyncLifetime
 
     private LocalStore Store => _server.Store;
 
-    private void Play(string game, string item, long total) => Store.SetProgress(UserId, LocalStore.StatKind + game, item, total);
+    private void Play(string game, string item, long total) => Store.State.SetProgress(UserId, StatisticsStore.StatKind + game, item, total);
 
     private Task<(string ClassName, JsonObject Json)> Complete(string id, string price) =>
         _client.SessionAsync("ToS_COMPLETE_DATING", $"\"datingId\":\"{id}\",\"price\":\"{price}\"");
@@ -84,8 +84,8 @@ public sealed class DatingTests : IAsyncLifetime
     public async Task A_dating_bought_for_rubies_then_collected_grants_its_costume_and_chips_once_and_opens_the_next()
     {
         var dating = Datings.Find("DTGCR01B")!;
-        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
-        var chips = Store.GetGoods(UserId, GoodsKind.Chip);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
+        var chips = Store.Goods.GetGoods(UserId, GoodsKind.Chip);
 
         var (bought, boughtReply) = await Complete(dating.Id, "30");
         Assert.Equal("ToC_COMPLETE_DATING", bought);
@@ -94,12 +94,12 @@ public sealed class DatingTests : IAsyncLifetime
         var (collected, collectedReply) = await Collect(dating.Id);
         Assert.Equal("ToC_DATING_REWARD", collected);
         JsonExpect.Holds(collectedReply, "C_DatingData.DTGCR01B.rcvd=1", "C_CostumeData.CTEGCR01B?", "C_DatingData.DTGCR01C.prog=0");
-        Assert.Equal(chips + dating.Chips, Store.GetGoods(UserId, GoodsKind.Chip));
+        Assert.Equal(chips + dating.Chips, Store.Goods.GetGoods(UserId, GoodsKind.Chip));
 
         var (again, againReply) = await Collect(dating.Id);
         Assert.Equal("ToC_ERROR", again);
         Assert.Equal(DatingHandlers.DatingCollected, Code(againReply));
-        Assert.Equal(chips + dating.Chips, Store.GetGoods(UserId, GoodsKind.Chip));
+        Assert.Equal(chips + dating.Chips, Store.Goods.GetGoods(UserId, GoodsKind.Chip));
     }
 
     [Theory]
@@ -110,13 +110,13 @@ public sealed class DatingTests : IAsyncLifetime
     [InlineData("NOPE", "30", 100, DatingHandlers.UnknownDating)]
     public async Task A_refused_purchase_charges_nothing(string id, string price, long rubies, string code)
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, rubies);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, rubies);
 
         var (name, reply) = await Complete(id, price);
 
         Assert.Equal("ToC_ERROR", name);
         Assert.Equal(code, Code(reply));
-        Assert.Equal(rubies, Store.GetGoods(UserId, GoodsKind.Ruby));
+        Assert.Equal(rubies, Store.Goods.GetGoods(UserId, GoodsKind.Ruby));
     }
 
     [Fact]
@@ -126,7 +126,7 @@ public sealed class DatingTests : IAsyncLifetime
 
         Assert.Equal("ToC_ERROR", name);
         Assert.Equal(DatingHandlers.DatingUnfinished, Code(reply));
-        Assert.False(Store.HasMark(UserId, DatingBook.CostumeKind, "CTEGCR02B"));
+        Assert.False(Store.State.HasMark(UserId, DatingBook.CostumeKind, "CTEGCR02B"));
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public sealed class DatingTests : IAsyncLifetime
         }
 
         PlayAll(before);
-        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
         Assert.Equal("ToC_COMPLETE_DATING", (await Complete("DTGCR01B", "30")).ClassName);
         var (collected, opened) = await Collect("DTGCR01B");
         Assert.Equal("ToC_DATING_REWARD", collected);
@@ -201,7 +201,7 @@ public sealed class DatingTests : IAsyncLifetime
     [Fact]
     public async Task A_costume_granted_to_one_character_cannot_be_worn_by_another()
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
         await Complete("DTGCR02B", "30");
         Assert.Equal("ToC_DATING_REWARD", (await Collect("DTGCR02B")).ClassName);
 
@@ -218,7 +218,7 @@ public sealed class DatingTests : IAsyncLifetime
     [InlineData("CTEGCR01C")]
     public void A_kept_choice_of_a_costume_not_owned_is_not_worn(string costume)
     {
-        Store.SetState(UserId, DatingBook.WornKey + "GCR01", costume);
+        Store.State.SetState(UserId, DatingBook.WornKey + "GCR01", costume);
 
         Assert.Equal("CTEGCR01A", new DatingBook(Store, UserId).Worn(Datings.Character("GCR01")!));
     }

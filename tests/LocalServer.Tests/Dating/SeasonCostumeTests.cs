@@ -55,7 +55,7 @@ public sealed class SeasonCostumeTests : IAsyncLifetime
     [Fact]
     public async Task A_purchase_charges_once_grants_the_costume_and_lets_the_character_wear_it()
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
 
         var (name, reply) = await Buy();
         var (again, againReply) = await Buy();
@@ -65,7 +65,7 @@ public sealed class SeasonCostumeTests : IAsyncLifetime
         Assert.NotNull(reply["C_CostumeData"]![Costume]);
         Assert.Equal("ToC_ERROR", again);
         Assert.Equal(CostumePurchase.CostumeOwned, Code(againReply));
-        Assert.Equal(70, Store.GetGoods(UserId, GoodsKind.Ruby));
+        Assert.Equal(70, Store.Goods.GetGoods(UserId, GoodsKind.Ruby));
         Assert.Equal("ToC_CHANGE_COSTUME", wear);
         Assert.Equal(Costume, new DatingBook(Store, UserId).Worn(Datings.Character("GCR01")!));
     }
@@ -75,14 +75,14 @@ public sealed class SeasonCostumeTests : IAsyncLifetime
     [InlineData(100, "RUBY:1", RequestErrors.PriceChanged)]
     public async Task A_refused_purchase_charges_nothing_and_grants_nothing(long rubies, string price, string code)
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, rubies);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, rubies);
 
         var (name, reply) = await Buy(price);
 
         Assert.Equal("ToC_ERROR", name);
         Assert.Equal(code, Code(reply));
-        Assert.Equal(rubies, Store.GetGoods(UserId, GoodsKind.Ruby));
-        Assert.False(Store.HasMark(UserId, DatingBook.CostumeKind, Costume));
+        Assert.Equal(rubies, Store.Goods.GetGoods(UserId, GoodsKind.Ruby));
+        Assert.False(Store.State.HasMark(UserId, DatingBook.CostumeKind, Costume));
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public class OneSeatPerAccountTests
         await using var server = await TestServer.StartAsync();
         using var one = new LobbyPlayer(server, "dev:twice", Coins);
         using var other = new LobbyPlayer(server, "dev:twice", Coins);
-        server.Store.SetGoods(one.UserId, GoodsKind.Voucher, 5);
+        server.Store.Goods.SetGoods(one.UserId, GoodsKind.Voucher, 5);
         var (_, baccarat) = await one.EnterAsync("CHANNEL", "BCR_01");
         var (_, blackjack) = await other.EnterAsync("CHANNEL", "BJP_01");
 
@@ -35,8 +35,8 @@ public class OneSeatPerAccountTests
 
         Assert.Equal(TableGameRunner.SeatedElsewhere, TablePeer.RefusalCode(await second.FirstAsync()));
         Assert.True(await second.Client.IsClosedByServerAsync());
-        Assert.Equal(baccaratFirst ? BaccaratTables.Game : CardTableGames.Blackjack, server.Store.FindSeat(one.UserId)?.Game);
-        Assert.Equal((0, Coins), (server.Store.GetGoods(one.UserId, GoodsKind.Coin), server.Store.GetHeldCoins(one.UserId)));
+        Assert.Equal(baccaratFirst ? BaccaratTables.Game : CardTableGames.Blackjack, server.Store.Seats.FindSeat(one.UserId)?.Game);
+        Assert.Equal((0, Coins), (server.Store.Goods.GetGoods(one.UserId, GoodsKind.Coin), server.Store.Seats.GetHeldCoins(one.UserId)));
     }
 
     [Fact]
@@ -49,12 +49,12 @@ public class OneSeatPerAccountTests
         var (_, high) = await other.EnterAsync("CHANNEL", "BJ_02");
         await using var first = await TablePeer.EnterAsync(one.Session, low);
         await first.FirstAsync();
-        var seat = server.Store.FindSeat(one.UserId);
+        var seat = server.Store.Seats.FindSeat(one.UserId);
 
         await using var second = await TablePeer.EnterAsync(other.Session, high);
 
         Assert.Equal(TableGameRunner.SeatedElsewhere, TablePeer.RefusalCode(await second.FirstAsync()));
-        Assert.Equal(seat, server.Store.FindSeat(one.UserId));
+        Assert.Equal(seat, server.Store.Seats.FindSeat(one.UserId));
         Assert.Equal((CardTableGames.Blackjack, "BJ_01"), (seat?.Game, seat?.Channel));
         var listed = (await one.RoomsAsync((int)GameType.BlackJack)).Json["roomData"]!.AsObject();
         Assert.Equal(seat?.Room, (int?)Assert.Single(listed, room => room.Value!["playerInfos"]!.AsObject().ContainsKey(one.UserId)).Value!["roomNo"]);
@@ -66,7 +66,7 @@ public class OneSeatPerAccountTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var slots = new SlotPlayer(server, "dev:spender");
         using var table = new LobbyPlayer(server, "dev:spender", Coins);
-        server.Store.SetGoods(table.UserId, GoodsKind.Voucher, 5);
+        server.Store.Goods.SetGoods(table.UserId, GoodsKind.Voucher, 5);
         var (_, entered) = await table.EnterAsync("CHANNEL", "BJP_01");
         await using (var peer = await TablePeer.EnterAsync(table.Session, entered))
         {
@@ -76,10 +76,10 @@ public class OneSeatPerAccountTests
             var (className, refused) = await slots.SpinAsync(10);
 
             Assert.Equal(("ToC_ERROR", "NOT_ENOUGH_GOODS"), (className, RawWebClient.ErrorCode(refused)));
-            Assert.Equal((0, Coins), (slots.Coins, server.Store.GetHeldCoins(slots.UserId)));
+            Assert.Equal((0, Coins), (slots.Coins, server.Store.Seats.GetHeldCoins(slots.UserId)));
         }
 
-        await WaitForAsync(() => server.Store.FindSeat(slots.UserId) is null);
+        await WaitForAsync(() => server.Store.Seats.FindSeat(slots.UserId) is null);
         Assert.Equal(Coins, slots.Coins);
     }
 
@@ -95,12 +95,12 @@ public class OneSeatPerAccountTests
             var (_, entered) = await player.EnterAsync("CHANNEL", "BCR_01");
             await using var peer = await TablePeer.EnterAsync(player.Session, entered);
             await peer.FirstAsync();
-            Assert.Equal((0, Coins), (server.Store.GetGoods(userId, GoodsKind.Coin), server.Store.GetHeldCoins(userId)));
+            Assert.Equal((0, Coins), (server.Store.Goods.GetGoods(userId, GoodsKind.Coin), server.Store.Seats.GetHeldCoins(userId)));
         }
 
         await using var restarted = await TestServer.StartAsync(folder: folder.Path);
-        Assert.Null(restarted.Store.FindSeat(userId));
-        Assert.Equal((Coins, 0), (restarted.Store.GetGoods(userId, GoodsKind.Coin), restarted.Store.GetHeldCoins(userId)));
+        Assert.Null(restarted.Store.Seats.FindSeat(userId));
+        Assert.Equal((Coins, 0), (restarted.Store.Goods.GetGoods(userId, GoodsKind.Coin), restarted.Store.Seats.GetHeldCoins(userId)));
     }
 
     /// <summary>Waits for what the server does on its own threads after a connection ends.</summary>

@@ -26,11 +26,11 @@ public sealed class MissionRoadTests
             Assert.Equal("ToC_SLOTMACHINE_SPIN", (await player.SpinAsync(10)).ClassName);
         }
 
-        Assert.Equal(20, server.Store.GetMissions(player.UserId).ProgressOf("MS_1_01"));
-        Assert.Equal(20, server.Store.GetQuests(player.UserId).ProgressOf("QST_01"));
+        Assert.Equal(20, server.Store.Missions.GetMissions(player.UserId).ProgressOf("MS_1_01"));
+        Assert.Equal(20, server.Store.Missions.GetQuests(player.UserId).ProgressOf("QST_01"));
         // The spins' stakes earned their points (free spins a spin may have won stake nothing).
-        long earned = server.Store.FindAccount(player.UserId)!.Experience;
-        long staked = server.Store.GetMissions(player.UserId).ProgressOf("MS_1_04");
+        long earned = server.Store.Accounts.FindAccount(player.UserId)!.Experience;
+        long staked = server.Store.Missions.GetMissions(player.UserId).ProgressOf("MS_1_04");
         Assert.InRange(staked, 1, 20 * 200);
         var (paidClass, paid) = await player.RequestAsync("ToS_MISSION_REWARD", Request("MS_1_01"));
         var (againClass, again) = await player.RequestAsync("ToS_MISSION_REWARD", Request("MS_1_01"));
@@ -55,7 +55,7 @@ public sealed class MissionRoadTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:reroller");
-        server.Store.SetGoods(player.UserId, GoodsKind.Voucher, 1);
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Voucher, 1);
 
         var (first, rerolled) = await player.RequestAsync("ToS_MISSION_REROLL", Request("MS_1_03"));
         var (second, refused) = await player.RequestAsync("ToS_MISSION_REROLL", Request("MS_1_05"));
@@ -63,7 +63,7 @@ public sealed class MissionRoadTests
         Assert.Equal(("ToC_MISSION_REROLL", "ToC_ERROR"), (first, second));
         JsonExpect.Holds(rerolled, "C_MissionInfoData.reroll_cnt=1");
         JsonExpect.Holds(refused, "errorPopup.options.CODE=\"NOT_ENOUGH_GOODS\"");
-        Assert.Equal(["MS_1_01", "MS_1_02", "MS_1_05", "MS_1_04"], server.Store.GetMissions(player.UserId).Hand);
+        Assert.Equal(["MS_1_01", "MS_1_02", "MS_1_05", "MS_1_04"], server.Store.Missions.GetMissions(player.UserId).Hand);
         Assert.Equal(0, player.Vouchers);
     }
 
@@ -88,11 +88,11 @@ public sealed class MissionRoadTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:gifted");
-        var gift = server.Store.AddInboxMessage(player.UserId,
+        var gift = server.Store.Inbox.AddInboxMessage(player.UserId,
             new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "A gift", "COIN:1000", new Dictionary<string, string>(), 0));
 
         var (_, refused) = await player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = "NO_SUCH" });
-        Assert.False(server.Store.GetQuests(player.UserId).IsCompleted("QST_06"));
+        Assert.False(server.Store.Missions.GetQuests(player.UserId).IsCompleted("QST_06"));
         var (acceptClass, accepted) = await player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = gift });
 
         Assert.Equal("ToC_ACCEPT_MESSAGE", acceptClass);
@@ -115,8 +115,8 @@ public sealed class MissionRoadTests
         }, () => server.Server) { Pacing = TablePacing.Immediate });
         var session = server.SignIn("dev:hands");
         var me = session.UserId;
-        server.Store.SetGoods(me, GoodsKind.Coin, 1_000_000);
-        server.Store.SetGoods(me, GoodsKind.Voucher, 10);
+        server.Store.Goods.SetGoods(me, GoodsKind.Coin, 1_000_000);
+        server.Store.Goods.SetGoods(me, GoodsKind.Voucher, 10);
         var ticket = server.Server.Tickets.Issue(session.SessionId, me, game, "BJP_01");
         await using var client = await RawGameClient.ConnectAsync(server.Addresses.GamePort);
         await client.EnterAsync(session.SessionId, session.AccessToken, ticket.Key);
@@ -156,7 +156,7 @@ public sealed class MissionRoadTests
             }
         }
 
-        var missions = server.Store.GetMissions(me);
+        var missions = server.Store.Missions.GetMissions(me);
         Assert.Equal((1L, 0L), (missions.ProgressOf("MS_1_02"), missions.ProgressOf("MS_1_01")));
     }
 }

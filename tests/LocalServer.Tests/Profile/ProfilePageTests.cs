@@ -29,7 +29,7 @@ public sealed class ProfilePageTests : IAsyncLifetime
 
     private void Play(string game, int gameType, long reward, params (string Item, long Delta)[] counters)
     {
-        _server.Store.RecordPlays([(_client.UserId!, new PlayRecord
+        _server.Store.Statistics.RecordPlays([(_client.UserId!, new PlayRecord
         {
             Game = game,
             GameType = gameType,
@@ -109,9 +109,9 @@ public sealed class ProfilePageTests : IAsyncLifetime
     public async Task Another_players_profile_carries_its_card_game_tallies_coins_and_slot_day()
     {
         var id = _client.UserId!;
-        _server.Store.SetProgress(id, LocalStore.CardRecordKind + "Poker7", "TOTAL_WIN", 3);
-        _server.Store.SetProgress(id, LocalStore.CardRecordKind + "Holdem", "TOTAL_LOSE", 2);
-        _server.Store.SetGoods(id, GoodsKind.Coin, 777);
+        _server.Store.State.SetProgress(id, TableStore.CardRecordKind + "Poker7", "TOTAL_WIN", 3);
+        _server.Store.State.SetProgress(id, TableStore.CardRecordKind + "Holdem", "TOTAL_LOSE", 2);
+        _server.Store.Goods.SetGoods(id, GoodsKind.Coin, 777);
         Play("SLOTMACHINE", 10, 1_999, ("TOTAL_SPIN_COUNT", 1));
 
         var (_, reply) = await _client.SessionAsync("ToS_PLAYER_INFO", $"\"type\":\"FRIEND\",\"friendId\":\"{id}\"");

@@ -38,7 +38,7 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
 
     private LocalStore Store => _server.Store;
 
-    private long Goods(GoodsKind kind) => Store.GetGoods(UserId, kind);
+    private long Goods(GoodsKind kind) => Store.Goods.GetGoods(UserId, kind);
 
     private static string Text(long value) => value.ToString(CultureInfo.InvariantCulture);
 
@@ -82,8 +82,8 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     {
         var kind = move.StartsWith("CHIP", StringComparison.Ordinal) ? GoodsKind.Chip : GoodsKind.Coin;
         var key = kind == GoodsKind.Chip ? CardShopState.ChipSafe : CardShopState.CoinSafe;
-        Store.SetGoods(UserId, kind, held);
-        Store.SetState(UserId, key, Text(safe));
+        Store.Goods.SetGoods(UserId, kind, held);
+        Store.State.SetState(UserId, key, Text(safe));
 
         var (name, reply) = await _client.SessionAsync("ToS_SAFEBOX", $"\"move\":\"{move}\",\"amount\":{amount}");
 
@@ -110,8 +110,8 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     {
         if (grade is not null)
         {
-            Store.SetState(UserId, CardShopState.Grade, grade);
-            Store.SetState(UserId, CardShopState.GradeEnd, Text(_server.Clock.GetUtcNow().AddDays(1).ToUnixTimeSeconds()));
+            Store.State.SetState(UserId, CardShopState.Grade, grade);
+            Store.State.SetState(UserId, CardShopState.GradeEnd, Text(_server.Clock.GetUtcNow().AddDays(1).ToUnixTimeSeconds()));
         }
 
         var (_, reply) = await _client.SessionAsync("ToS_GET_SELECTED_DATA", "\"dataType\":1");
@@ -145,8 +145,8 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     [InlineData(5_000L, 5_000L)]
     public async Task The_passbook_pays_out_what_it_holds_and_refuses_nothing_or_more(long amount, long inBook)
     {
-        Store.SetGoods(UserId, GoodsKind.Coin, 1_000);
-        Store.SetState(UserId, PlayerKeys.Rakeback, Text(inBook));
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 1_000);
+        Store.State.SetState(UserId, PlayerKeys.Rakeback, Text(inBook));
 
         var (name, reply) = await _client.SessionAsync("ToS_WITHDRAW_RAKEBACK_COIN", $"\"amountWithdrawCoin\":{amount}");
 
@@ -181,11 +181,11 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
         var now = _server.Clock.GetUtcNow();
         if (held is not null)
         {
-            Store.SetState(UserId, CardShopState.Grade, held);
-            Store.SetState(UserId, CardShopState.GradeEnd, Text(now.AddDays(daysLeft).ToUnixTimeSeconds()));
+            Store.State.SetState(UserId, CardShopState.Grade, held);
+            Store.State.SetState(UserId, CardShopState.GradeEnd, Text(now.AddDays(daysLeft).ToUnixTimeSeconds()));
         }
 
-        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
 
         var (name, reply) = await Buy(bought);
 
@@ -199,7 +199,7 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     [InlineData("NORMAL_011", 2)]
     public async Task Each_box_purchase_moves_the_draw_counter_on_by_one(string box, int purchases)
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 1_000);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 1_000);
         var counters = new List<long>();
         for (var i = 0; i < purchases; i++)
         {
@@ -244,8 +244,8 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
 
         var cost = GoodsText.ParseCost(price)!.Single();
         var credit = GoodsText.Parse(reward)!.Single();
-        Store.SetGoods(UserId, cost.Kind, -cost.Delta);
-        Store.SetGoods(UserId, credit.Kind, 7);
+        Store.Goods.SetGoods(UserId, cost.Kind, -cost.Delta);
+        Store.Goods.SetGoods(UserId, credit.Kind, 7);
 
         var (className, reply) = await Buy(productId);
 
@@ -281,7 +281,7 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     [MemberData(nameof(Refusals))]
     public async Task A_purchase_that_may_not_go_is_refused_with_its_code_and_words_and_takes_nothing(string productId, string? type, string? price, string code)
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 100);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 100);
 
         var (name, reply) = await Buy(productId, price, type);
 
@@ -296,8 +296,8 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     [InlineData("FREE:0")]
     public async Task A_price_that_is_not_the_products_own_is_refused_and_takes_nothing(string price)
     {
-        Store.SetGoods(UserId, GoodsKind.Ruby, 0);
-        Store.SetGoods(UserId, GoodsKind.Chip, 0);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 0);
+        Store.Goods.SetGoods(UserId, GoodsKind.Chip, 0);
 
         var (name, reply) = await Buy("cl_rec_chip", price);
 
@@ -320,7 +320,7 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     public async Task A_purchase_short_of_its_price_says_how_much_is_missing_of_which_goods(string productId, long held, string type, string figure)
     {
         var cost = GoodsText.ParseCost(CardShop.Find(productId)!.Price)!.Single();
-        Store.SetGoods(UserId, cost.Kind, held);
+        Store.Goods.SetGoods(UserId, cost.Kind, held);
 
         var (name, reply) = await Buy(productId);
 
@@ -332,14 +332,14 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     [Fact]
     public void Trades_that_spend_the_whole_balance_apply_and_one_coin_more_does_not()
     {
-        Store.SetGoods(UserId, GoodsKind.Voucher, 40);
-        Store.SetGoods(UserId, GoodsKind.Coin, 900);
+        Store.Goods.SetGoods(UserId, GoodsKind.Voucher, 40);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 900);
 
-        var whole = Store.TryTrade(UserId, [new GoodsChange(GoodsKind.Voucher, -40), new GoodsChange(GoodsKind.Coin, 100)]);
-        var shopWhole = Store.TryShopTrade(UserId, [new GoodsChange(GoodsKind.Coin, -1_000)], "TEST_ONCE", "a", [], null);
-        Store.SetGoods(UserId, GoodsKind.Coin, 999);
-        var shopOver = Store.TryShopTrade(UserId, [new GoodsChange(GoodsKind.Coin, -1_000)], "TEST_ONCE", "b", [], null);
-        var over = Store.TryTrade(UserId, [new GoodsChange(GoodsKind.Coin, -1_000)]);
+        var whole = Store.Trades.TryTrade(UserId, [new GoodsChange(GoodsKind.Voucher, -40), new GoodsChange(GoodsKind.Coin, 100)]);
+        var shopWhole = Store.Trades.TryShopTrade(UserId, [new GoodsChange(GoodsKind.Coin, -1_000)], "TEST_ONCE", "a", [], null);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 999);
+        var shopOver = Store.Trades.TryShopTrade(UserId, [new GoodsChange(GoodsKind.Coin, -1_000)], "TEST_ONCE", "b", [], null);
+        var over = Store.Trades.TryTrade(UserId, [new GoodsChange(GoodsKind.Coin, -1_000)]);
 
         Assert.Equal((TradeOutcome.Applied, TradeOutcome.Applied, TradeOutcome.NotEnough, TradeOutcome.NotEnough), (whole, shopWhole, shopOver, over));
         Assert.Equal((0L, 999L), (Goods(GoodsKind.Voucher), Goods(GoodsKind.Coin)));
@@ -393,45 +393,45 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     [Fact]
     public void Trades_for_no_account_or_past_the_largest_amount_change_nothing()
     {
-        Store.SetGoods(UserId, GoodsKind.Chip, long.MaxValue - 5);
-        Store.SetState(UserId, CardShopState.ChipSafe, Text(long.MaxValue - 5));
+        Store.Goods.SetGoods(UserId, GoodsKind.Chip, long.MaxValue - 5);
+        Store.State.SetState(UserId, CardShopState.ChipSafe, Text(long.MaxValue - 5));
         GoodsChange[] tooMany = [new(GoodsKind.Chip, 6)];
 
         var outcomes = new[]
         {
-            Store.TryTrade(UserId, tooMany),
-            Store.TryShopTrade(UserId, tooMany, "TEST_ONCE", "overflow", [], null),
-            Store.TryCardShopTrade(UserId, tooMany, null, [], null),
-            Store.TryMoveStored(UserId, GoodsKind.Chip, CardShopState.ChipSafe, 6, long.MaxValue),
-            Store.TryTrade("999999", tooMany),
-            Store.TryShopTrade("999999", tooMany, "TEST_ONCE", "none", [], null),
-            Store.TryCardShopTrade("999999", tooMany, null, [], null),
-            Store.TryMoveStored("999999", GoodsKind.Chip, CardShopState.ChipSafe, 1, long.MaxValue),
+            Store.Trades.TryTrade(UserId, tooMany),
+            Store.Trades.TryShopTrade(UserId, tooMany, "TEST_ONCE", "overflow", [], null),
+            Store.Trades.TryCardShopTrade(UserId, tooMany, null, [], null),
+            Store.Trades.TryMoveStored(UserId, GoodsKind.Chip, CardShopState.ChipSafe, 6, long.MaxValue),
+            Store.Trades.TryTrade("999999", tooMany),
+            Store.Trades.TryShopTrade("999999", tooMany, "TEST_ONCE", "none", [], null),
+            Store.Trades.TryCardShopTrade("999999", tooMany, null, [], null),
+            Store.Trades.TryMoveStored("999999", GoodsKind.Chip, CardShopState.ChipSafe, 1, long.MaxValue),
         };
 
         Assert.Equal([.. Enumerable.Repeat(TradeOutcome.NotEnough, 4), .. Enumerable.Repeat(TradeOutcome.NoAccount, 4)], outcomes);
         Assert.Equal((long.MaxValue - 5, long.MaxValue - 5), (Goods(GoodsKind.Chip), CardShopState.Stored(Store, UserId, CardShopState.ChipSafe)));
-        Assert.False(Store.HasMark(UserId, "TEST_ONCE", "overflow"));
+        Assert.False(Store.State.HasMark(UserId, "TEST_ONCE", "overflow"));
     }
 
     [Fact]
     public void A_trade_without_a_whole_once_mark_is_no_once_only_trade_and_null_lists_are_refused()
     {
-        Store.SetGoods(UserId, GoodsKind.Coin, 0);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 0);
 
-        var first = Store.TryTrade(UserId, [new GoodsChange(GoodsKind.Coin, 5)], "TEST_KIND", null);
-        var second = Store.TryTrade(UserId, [new GoodsChange(GoodsKind.Coin, 5)], "TEST_KIND", null);
+        var first = Store.Trades.TryTrade(UserId, [new GoodsChange(GoodsKind.Coin, 5)], "TEST_KIND", null);
+        var second = Store.Trades.TryTrade(UserId, [new GoodsChange(GoodsKind.Coin, 5)], "TEST_KIND", null);
 
         Assert.Equal((TradeOutcome.Applied, TradeOutcome.Applied, 10L), (first, second, Goods(GoodsKind.Coin)));
-        Assert.Throws<ArgumentNullException>(() => Store.TryTrade(UserId, null!));
-        Assert.Throws<ArgumentNullException>(() => Store.TryShopTrade(UserId, null!, "K", "m", [], null));
-        Assert.Throws<ArgumentNullException>(() => Store.TryShopTrade(UserId, [], "K", "m", null!, null));
-        Assert.Throws<ArgumentNullException>(() => Store.TryCardShopTrade(UserId, null!, null, [], null));
-        Assert.Throws<ArgumentNullException>(() => Store.TryCardShopTrade(UserId, [], null, null!, null));
-        Assert.ThrowsAny<ArgumentException>(() => Store.TryMoveStored(UserId, GoodsKind.Coin, "", 1, 10));
-        Assert.Throws<ArgumentNullException>(() => Store.AddInboxMessage(UserId, null!));
-        Assert.Throws<ArgumentNullException>(() => Store.AddInboxMessageOnce(UserId, "K", "m", null!));
-        Assert.Throws<ArgumentNullException>(() => Store.AcceptInbox(UserId, null!, out _));
+        Assert.Throws<ArgumentNullException>(() => Store.Trades.TryTrade(UserId, null!));
+        Assert.Throws<ArgumentNullException>(() => Store.Trades.TryShopTrade(UserId, null!, "K", "m", [], null));
+        Assert.Throws<ArgumentNullException>(() => Store.Trades.TryShopTrade(UserId, [], "K", "m", null!, null));
+        Assert.Throws<ArgumentNullException>(() => Store.Trades.TryCardShopTrade(UserId, null!, null, [], null));
+        Assert.Throws<ArgumentNullException>(() => Store.Trades.TryCardShopTrade(UserId, [], null, null!, null));
+        Assert.ThrowsAny<ArgumentException>(() => Store.Trades.TryMoveStored(UserId, GoodsKind.Coin, "", 1, 10));
+        Assert.Throws<ArgumentNullException>(() => Store.Inbox.AddInboxMessage(UserId, null!));
+        Assert.Throws<ArgumentNullException>(() => Store.Inbox.AddInboxMessageOnce(UserId, "K", "m", null!));
+        Assert.Throws<ArgumentNullException>(() => Store.Inbox.AcceptInbox(UserId, null!, out _));
     }
 
     [Fact]
@@ -439,19 +439,19 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     {
         var max = Text(long.MaxValue);
         InboxMessage Gift(string reward) => new("SYSTEM", "NORMAL", "Cardlume", "Too much", reward, new Dictionary<string, string>(), 0);
-        Store.SetGoods(UserId, GoodsKind.Coin, 10);
-        var first = Store.AddInboxMessage(UserId, Gift("COIN:" + max));
-        var experience = Store.FindAccount(UserId)!.Experience;
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 10);
+        var first = Store.Inbox.AddInboxMessage(UserId, Gift("COIN:" + max));
+        var experience = Store.Accounts.FindAccount(UserId)!.Experience;
 
-        Assert.Throws<OverflowException>(() => Store.AcceptInbox(UserId, message => message.Id == first, out _));
-        Store.SetGoods(UserId, GoodsKind.Coin, 0);
-        Store.AddInboxMessage(UserId, Gift("COIN:" + max));
-        Assert.Throws<OverflowException>(() => Store.AcceptInbox(UserId, _ => true, out _));
-        Store.AddInboxMessage(UserId, Gift("XP:" + max));
-        Store.AddInboxMessage(UserId, Gift("XP:" + max));
-        Assert.Throws<OverflowException>(() => Store.AcceptInbox(UserId, message => message.Message.Reward.StartsWith("XP", StringComparison.Ordinal), out _));
+        Assert.Throws<OverflowException>(() => Store.Inbox.AcceptInbox(UserId, message => message.Id == first, out _));
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 0);
+        Store.Inbox.AddInboxMessage(UserId, Gift("COIN:" + max));
+        Assert.Throws<OverflowException>(() => Store.Inbox.AcceptInbox(UserId, _ => true, out _));
+        Store.Inbox.AddInboxMessage(UserId, Gift("XP:" + max));
+        Store.Inbox.AddInboxMessage(UserId, Gift("XP:" + max));
+        Assert.Throws<OverflowException>(() => Store.Inbox.AcceptInbox(UserId, message => message.Message.Reward.StartsWith("XP", StringComparison.Ordinal), out _));
 
-        Assert.Equal((0L, experience, 4), (Goods(GoodsKind.Coin), Store.FindAccount(UserId)!.Experience, Store.GetInbox(UserId).Count));
+        Assert.Equal((0L, experience, 4), (Goods(GoodsKind.Coin), Store.Accounts.FindAccount(UserId)!.Experience, Store.Inbox.GetInbox(UserId).Count));
     }
 
     [Theory]
@@ -461,7 +461,7 @@ public sealed class CardShopMoneyTests : IAsyncLifetime
     public void A_pass_runs_until_its_end_second(int secondsPastEnd, bool runs)
     {
         var now = _server.Clock.GetUtcNow();
-        Store.SetState(UserId, ShopState.PassEnd, Text(now.ToUnixTimeSeconds() - secondsPastEnd));
+        Store.State.SetState(UserId, ShopState.PassEnd, Text(now.ToUnixTimeSeconds() - secondsPastEnd));
 
         Assert.Equal(runs, ShopState.PassEndsAt(Store, UserId, now) is not null);
     }

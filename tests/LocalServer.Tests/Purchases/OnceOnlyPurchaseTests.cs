@@ -49,9 +49,9 @@ public sealed class OnceOnlyPurchaseTests : IAsyncLifetime
 
     // What a purchase may move: the goods, the VIP points, and the package's track start.
     private string Holdings(string productId) => string.Join(",",
-        string.Join(",", Enum.GetValues<GoodsKind>().Select(kind => _server.Store.GetGoods(UserId, kind))),
-        _server.Store.GetState(UserId, PlayerKeys.VipPoint),
-        _server.Store.GetState(UserId, PackageEventBook.StartKeyPrefix + productId));
+        string.Join(",", Enum.GetValues<GoodsKind>().Select(kind => _server.Store.Goods.GetGoods(UserId, kind))),
+        _server.Store.State.GetState(UserId, PlayerKeys.VipPoint),
+        _server.Store.State.GetState(UserId, PackageEventBook.StartKeyPrefix + productId));
 
     [Theory]
     [MemberData(nameof(SoldOnce))]
@@ -72,7 +72,7 @@ public sealed class OnceOnlyPurchaseTests : IAsyncLifetime
         Assert.Equal(afterFirst, Holdings(productId));
         // The first order handed in again is still answered as accepted, crediting nothing: no coin change, no reward popup.
         var again = (await HandIn(_client, first)).Json;
-        JsonExpect.Holds(again, "datas.credited=\"N\"", $"C_PlayerData.COIN=\"GAME:{_server.Store.GetGoods(UserId, GoodsKind.Coin)}\"");
+        JsonExpect.Holds(again, "datas.credited=\"N\"", $"C_PlayerData.COIN=\"GAME:{_server.Store.Goods.GetGoods(UserId, GoodsKind.Coin)}\"");
         Assert.True(again["C_PopupList"] is null || again["C_PopupList"]!.AsArray().Count == 0);
         JsonExpect.Holds(credited.Json, "C_PopupList[0].title=\"구매 완료\"", "C_PopupList[0].type=\"TXT\"",
             "C_PopupList[0].text=\"구매한 상품이 지급되었습니다.\"", "C_PopupList[0].button=\"확인\"", "C_PopupList[0].options.RWD?");
@@ -125,9 +125,9 @@ public sealed class OnceOnlyPurchaseTests : IAsyncLifetime
 
         Assert.Single(replies, reply => reply.ClassName == "ToC_PAY_STOREPRODUCT");
         Assert.All(replies.Where(reply => reply.ClassName != "ToC_PAY_STOREPRODUCT"), reply => Assert.Equal("BOUGHT_ONCE", RawWebClient.ErrorCode(reply.Json)));
-        var coins = _server.Store.GetGoods(UserId, GoodsKind.Coin);
-        var chips = _server.Store.GetGoods(UserId, GoodsKind.Chip);
-        var rubies = _server.Store.GetGoods(UserId, GoodsKind.Ruby);
+        var coins = _server.Store.Goods.GetGoods(UserId, GoodsKind.Coin);
+        var chips = _server.Store.Goods.GetGoods(UserId, GoodsKind.Chip);
+        var rubies = _server.Store.Goods.GetGoods(UserId, GoodsKind.Ruby);
         var single = await SingleCredit(productId);
         Assert.Equal(single, (coins, chips, rubies));
     }
@@ -139,6 +139,6 @@ public sealed class OnceOnlyPurchaseTests : IAsyncLifetime
         await fresh.EnterAsync("dev:onceonly-single");
         var page = await PaidOrder(fresh, productId);
         Assert.Equal("ToC_PAY_STOREPRODUCT", (await HandIn(fresh, page)).ClassName);
-        return (_server.Store.GetGoods(fresh.UserId!, GoodsKind.Coin), _server.Store.GetGoods(fresh.UserId!, GoodsKind.Chip), _server.Store.GetGoods(fresh.UserId!, GoodsKind.Ruby));
+        return (_server.Store.Goods.GetGoods(fresh.UserId!, GoodsKind.Coin), _server.Store.Goods.GetGoods(fresh.UserId!, GoodsKind.Chip), _server.Store.Goods.GetGoods(fresh.UserId!, GoodsKind.Ruby));
     }
 }

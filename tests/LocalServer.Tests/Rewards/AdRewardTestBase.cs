@@ -34,5 +34,5 @@ public abstract class AdRewardTestBase(string player) : IAsyncLifetime
         _folder.Dispose();
     }
 
-    protected long Goods(GoodsKind kind) => Server.Store.GetGoods(Client.UserId!, kind);
+    protected long Goods(GoodsKind kind) => Server.Store.Goods.GetGoods(Client.UserId!, kind);
 }

@@ -80,7 +80,7 @@ public sealed class AttendanceTests() : AdRewardTestBase("dev:attendee")
         Assert.Equal(("REWARD_NOT_READY", "AD_NOT_WATCHED"), (RawWebClient.ErrorCode(early.Json), RawWebClient.ErrorCode(unwatched.Json)));
         Assert.Equal(("ToC_ATTENDANCE_AD_REWARD", "REWARD_NOT_READY"), (doubled.ClassName, RawWebClient.ErrorCode(twice.Json)));
         Assert.Equal(coin + Sum(Attendance.DayRewardOf(1)).Coin, Goods(GoodsKind.Coin));
-        Assert.Single(Server.Store.GetMarks(Client.UserId!, "AD_PAID"));
+        Assert.Single(Server.Store.State.GetMarks(Client.UserId!, "AD_PAID"));
     }
 
     [Fact]
@@ -89,12 +89,12 @@ public sealed class AttendanceTests() : AdRewardTestBase("dev:attendee")
         await using var quiet = await TestServer.StartAsync(developerMode: true, configure: options => options with { LobbyBoard = false });
         using var client = new RoadClient(quiet.Addresses.WebBase);
         await client.EnterAsync("dev:quiet");
-        var coin = quiet.Store.GetGoods(client.UserId!, GoodsKind.Coin);
+        var coin = quiet.Store.Goods.GetGoods(client.UserId!, GoodsKind.Coin);
 
         var (_, lobby) = await client.SessionAsync("ToS_LOBBY");
 
         JsonExpect.Holds(lobby, "newDay=false", "C_PopupList#=0");
-        Assert.Equal(coin, quiet.Store.GetGoods(client.UserId!, GoodsKind.Coin));
+        Assert.Equal(coin, quiet.Store.Goods.GetGoods(client.UserId!, GoodsKind.Coin));
         Assert.Equal(NewPlayer.Coins, coin);
     }
 }

@@ -13,9 +13,9 @@ public sealed class GoalRewardTests() : AdRewardTestBase("dev:goalie")
     // Hands of one blackjack channel: wins and losses.
     private void Hands(int won, int lost)
     {
-        var kind = LocalStore.StatChannelKind + "BLACKJACK";
-        Server.Store.SetProgress(Client.UserId!, kind, "BJ_01|W", won);
-        Server.Store.SetProgress(Client.UserId!, kind, "BJ_01|L", lost);
+        var kind = StatisticsStore.StatChannelKind + "BLACKJACK";
+        Server.Store.State.SetProgress(Client.UserId!, kind, "BJ_01|W", won);
+        Server.Store.State.SetProgress(Client.UserId!, kind, "BJ_01|L", lost);
     }
 
     private Task<(string ClassName, System.Text.Json.Nodes.JsonObject Json)> ClaimAsync(string eventId, string goal) =>

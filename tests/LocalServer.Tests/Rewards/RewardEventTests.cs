@@ -77,7 +77,7 @@ public sealed class RewardEventTests
         var slot = int.Parse((string)popup["options"]!["PICK_ID"]!, CultureInfo.InvariantCulture);
         Assert.Equal(RewardEvents.PrizesOf(RewardEvents.Daily)[slot - 1].Coins * RewardEvents.MultipleOf(bet), Amount(popup));
         Assert.Equal(0L, (long)daily["C_RewardEventData"]!["BET_MONEY"]!);
-        Assert.Equal(0L, server.Store.GetRewardBet(player.UserId));
+        Assert.Equal(0L, server.Store.Stakes.GetRewardBet(player.UserId));
     }
 
     [Fact]
@@ -85,12 +85,12 @@ public sealed class RewardEventTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:table");
-        server.Store.ClaimSeat(player.UserId, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        server.Store.Seats.ClaimSeat(player.UserId, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
 
-        server.Store.SettleHand(new HandSettlement("Poker7", "POKER7_01", "H1",
+        server.Store.Tables.SettleHand(new HandSettlement("Poker7", "POKER7_01", "H1",
             [new SettlementLine(player.UserId, false, 4_000, 0, 0, false), new SettlementLine("BOT-1", true, 4_000, 8_000, 0, true)], 0));
 
-        Assert.Equal(4_000, server.Store.GetRewardBet(player.UserId));
+        Assert.Equal(4_000, server.Store.Stakes.GetRewardBet(player.UserId));
         JsonExpect.Holds((await Collect(player, "2")).Json, "C_PopupList[0].options.BET_MONEY=\"4000\"");
     }
 

@@ -27,7 +27,7 @@ public sealed class RouletteTests : IAsyncLifetime
         await _server.DisposeAsync();
     }
 
-    private long Goods(GoodsKind kind) => _server.Store.GetGoods(_client.UserId!, kind);
+    private long Goods(GoodsKind kind) => _server.Store.Goods.GetGoods(_client.UserId!, kind);
 
     private static List<int> Numbers(string text) => [.. text.Split(',').Select(static n => int.Parse(n, CultureInfo.InvariantCulture))];
 
@@ -81,7 +81,7 @@ public sealed class RouletteTests : IAsyncLifetime
     [InlineData("", "UNKNOWN_PRODUCT")]
     public async Task A_play_that_cannot_be_paid_or_is_not_on_offer_is_refused_and_changes_nothing(string price, string code)
     {
-        _server.Store.SetGoods(_client.UserId!, GoodsKind.Ruby, 9);
+        _server.Store.Goods.SetGoods(_client.UserId!, GoodsKind.Ruby, 9);
         var coins = Goods(GoodsKind.Coin);
         var chips = Goods(GoodsKind.Chip);
 

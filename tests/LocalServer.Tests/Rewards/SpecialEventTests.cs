@@ -13,9 +13,9 @@ public sealed class SpecialEventTests() : AdRewardTestBase("dev:specials")
 {
     private void Hands(int won, int lost)
     {
-        var kind = LocalStore.StatChannelKind + "BACCARAT";
-        Server.Store.SetProgress(Client.UserId!, kind, "BC_01|W", won);
-        Server.Store.SetProgress(Client.UserId!, kind, "BC_01|L", lost);
+        var kind = StatisticsStore.StatChannelKind + "BACCARAT";
+        Server.Store.State.SetProgress(Client.UserId!, kind, "BC_01|W", won);
+        Server.Store.State.SetProgress(Client.UserId!, kind, "BC_01|L", lost);
     }
 
     private Task<(string ClassName, System.Text.Json.Nodes.JsonObject Json)> EventAsync(string eventId, string value) =>

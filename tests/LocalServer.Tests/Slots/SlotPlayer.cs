@@ -20,8 +20,8 @@ public sealed class SlotPlayer : IDisposable
     {
         Server = server;
         Session = server.SignIn(identity);
-        server.Store.SetGoods(UserId, GoodsKind.Coin, StartCoins);
-        server.Store.SetGoods(UserId, GoodsKind.Voucher, StartVouchers);
+        server.Store.Goods.SetGoods(UserId, GoodsKind.Coin, StartCoins);
+        server.Store.Goods.SetGoods(UserId, GoodsKind.Voucher, StartVouchers);
         _web = new RawWebClient(server.Addresses.WebBase);
     }
 
@@ -33,11 +33,11 @@ public sealed class SlotPlayer : IDisposable
 
     public int Seq { get; private set; } = 1;
 
-    public long Coins => Server.Store.GetGoods(UserId, GoodsKind.Coin);
+    public long Coins => Server.Store.Goods.GetGoods(UserId, GoodsKind.Coin);
 
-    public long Vouchers => Server.Store.GetGoods(UserId, GoodsKind.Voucher);
+    public long Vouchers => Server.Store.Goods.GetGoods(UserId, GoodsKind.Voucher);
 
-    public string? MachineState(string gameId) => Server.Store.GetSlotMachineState(UserId, gameId);
+    public string? MachineState(string gameId) => Server.Store.Slots.GetSlotMachineState(UserId, gameId);
 
     public Task<(string ClassName, JsonObject Json)> InfoAsync(string gameId) =>
         RequestAsync("ToS_SLOTMACHINE_INFO", new JsonObject { ["gameId"] = gameId });

@@ -99,8 +99,8 @@ public sealed class SlotWebTests
                 { "a high-roller bet without the event", true, Enter(Test, player => SetEventDay(player.Server, highRoller: false)), player => player.SpinAsync(500, eventType: "HIGHROLLER"), "WRONG_LINE_BET" },
                 { "a cheat key outside developer mode", false, Enter("alvenor"), player => player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(AllWilds)), "NOT_ALLOW_TEST" },
                 { "an unreadable cheat key", true, Enter(Test), player => player.SpinAsync(10, cheatKey: "{\"window\":"), "INVALID_REQUEST" },
-                { "a bet the player cannot afford", true, Enter(Test, player => player.Server.Store.SetGoods(player.UserId, GoodsKind.Coin, 49)), player => player.SpinAsync(10), "NOT_ENOUGH_GOODS" },
-                { "a feature the player cannot afford", true, Enter(Test, player => player.Server.Store.SetGoods(player.UserId, GoodsKind.Coin, 100)), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate), "NOT_ENOUGH_GOODS" },
+                { "a bet the player cannot afford", true, Enter(Test, player => player.Server.Store.Goods.SetGoods(player.UserId, GoodsKind.Coin, 49)), player => player.SpinAsync(10), "NOT_ENOUGH_GOODS" },
+                { "a feature the player cannot afford", true, Enter(Test, player => player.Server.Store.Goods.SetGoods(player.UserId, GoodsKind.Coin, 100)), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate), "NOT_ENOUGH_GOODS" },
                 { "a feature bought at a stale price", true, Enter(Test), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate + 1), "REVISION_UPDATED" },
                 { "a feature bought another way", true, Enter(Test), player => player.SpinAsync(10, buy: TestMachine.BuyPriceRate, method: 2), "INVALID_REQUEST" },
                 { "a voucher buy without the voucher event", true, Enter(Test, player => SetEventDay(player.Server, highRoller: true)), player => player.SpinAsync(100, buy: TestMachine.BuyVoucherRate, eventType: "VOUCHERBUY"), "EVENT_ENDED" },
@@ -319,7 +319,7 @@ public sealed class SlotWebTests
 
         await using var second = await TestServer.StartAsync(developerMode: true, folder: folder.Path);
         using var again = new SlotPlayer(second);
-        second.Store.SetGoods(again.UserId, GoodsKind.Coin, SlotPlayer.StartCoins);
+        second.Store.Goods.SetGoods(again.UserId, GoodsKind.Coin, SlotPlayer.StartCoins);
 
         var rules = SlotPlayer.Data((await again.InfoAsync(Test)).Json);
 
@@ -341,5 +341,5 @@ public sealed class SlotWebTests
 
     /// <summary>Everything a spin may write: goods, the machines' states and the big-win feed.</summary>
     private static object?[] Snapshot(SlotPlayer player) =>
-        [player.Coins, player.Vouchers, player.MachineState(Test), player.MachineState("slot_test_ways"), player.MachineState("alvenor"), player.Server.Store.GetSlotBigWins(1).Count];
+        [player.Coins, player.Vouchers, player.MachineState(Test), player.MachineState("slot_test_ways"), player.MachineState("alvenor"), player.Server.Store.Slots.GetSlotBigWins(1).Count];
 }

@@ -51,10 +51,10 @@ public sealed class FriendCommandTests
         }
 
         var target = what.Contains("oneself", StringComparison.Ordinal) ? ann.UserId : what.Contains("nobody", StringComparison.Ordinal) ? "999999" : bob.UserId;
-        var links = server.Store.GetFriendLinks(ann.UserId);
+        var links = server.Store.Friends.GetFriendLinks(ann.UserId);
 
         Assert.Equal(code, await ann.RefusedAsync(action, target));
-        Assert.Equal(links, server.Store.GetFriendLinks(ann.UserId));
+        Assert.Equal(links, server.Store.Friends.GetFriendLinks(ann.UserId));
     }
 
     [Fact]
@@ -89,7 +89,7 @@ public sealed class FriendCommandTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var ann = new SocialPlayer(server, "dev:ann");
-        var others = Enumerable.Range(0, 12).Select(n => server.Store.GetOrCreateAccount("dev:other" + n, out _).UserId).ToList();
+        var others = Enumerable.Range(0, 12).Select(n => server.Store.Accounts.GetOrCreateAccount("dev:other" + n, out _).UserId).ToList();
 
         for (var n = 0; n < 10; n++)
         {
@@ -106,28 +106,28 @@ public sealed class FriendCommandTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
-        var ann = store.GetOrCreateAccount("dev:ann", out _).UserId;
+        var ann = store.Accounts.GetOrCreateAccount("dev:ann", out _).UserId;
         var day = 0L;
         FriendRules Rules() => new(50, 100, 10, 86400, day, 0);
         for (var n = 0; n < 60; n++)
         {
-            var other = store.GetOrCreateAccount("dev:f" + n, out _).UserId;
+            var other = store.Accounts.GetOrCreateAccount("dev:f" + n, out _).UserId;
             var outcome = n < 50
-                ? store.ApplyFriendAction(ann, other, "REQUEST", Rules())
-                : store.ApplyFriendAction(other, ann, "REQUEST", Rules());
+                ? store.Friends.ApplyFriendAction(ann, other, "REQUEST", Rules())
+                : store.Friends.ApplyFriendAction(other, ann, "REQUEST", Rules());
             Assert.Equal(FriendOutcome.Applied, outcome);
             day++;
         }
 
-        var late = store.GetOrCreateAccount("dev:late", out _).UserId;
-        Assert.Equal(FriendOutcome.ListFull, store.ApplyFriendAction(ann, late, "REQUEST", Rules()));
-        var waiting = store.GetFriendLinks(ann).First(link => link.Status == LocalStore.FriendStatusReceived);
-        Assert.Equal(FriendOutcome.ListFull, store.ApplyFriendAction(ann, waiting.OtherId, "ACCEPT", Rules()));
-        var sent = store.GetFriendLinks(ann).First(link => link.Status == LocalStore.FriendStatusSent);
-        Assert.Equal(FriendOutcome.Applied, store.ApplyFriendAction(ann, sent.OtherId, "CANCEL", Rules()));
-        Assert.Equal(FriendOutcome.Applied, store.ApplyFriendAction(ann, waiting.OtherId, "ACCEPT", Rules()));
-        Assert.Equal(LocalStore.FriendStatusFriend, store.GetFriendLink(waiting.OtherId, ann)!.Status);
-        Assert.Null(store.GetFriendLink(sent.OtherId, ann));
+        var late = store.Accounts.GetOrCreateAccount("dev:late", out _).UserId;
+        Assert.Equal(FriendOutcome.ListFull, store.Friends.ApplyFriendAction(ann, late, "REQUEST", Rules()));
+        var waiting = store.Friends.GetFriendLinks(ann).First(link => link.Status == FriendStore.FriendStatusReceived);
+        Assert.Equal(FriendOutcome.ListFull, store.Friends.ApplyFriendAction(ann, waiting.OtherId, "ACCEPT", Rules()));
+        var sent = store.Friends.GetFriendLinks(ann).First(link => link.Status == FriendStore.FriendStatusSent);
+        Assert.Equal(FriendOutcome.Applied, store.Friends.ApplyFriendAction(ann, sent.OtherId, "CANCEL", Rules()));
+        Assert.Equal(FriendOutcome.Applied, store.Friends.ApplyFriendAction(ann, waiting.OtherId, "ACCEPT", Rules()));
+        Assert.Equal(FriendStore.FriendStatusFriend, store.Friends.GetFriendLink(waiting.OtherId, ann)!.Status);
+        Assert.Null(store.Friends.GetFriendLink(sent.OtherId, ann));
     }
 
     [Fact]

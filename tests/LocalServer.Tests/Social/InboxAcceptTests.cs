@@ -37,9 +37,9 @@ public sealed class InboxAcceptTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:inbox-accept");
-        server.Store.TryAddMark(player.UserId, PlayerKeys.Tutorial, "3");
-        var one = server.Store.AddInboxMessage(player.UserId, Gift("COIN:1000"));
-        var other = server.Store.AddInboxMessage(player.UserId, Gift("COIN:2500,XP:40"));
+        server.Store.State.TryAddMark(player.UserId, PlayerKeys.Tutorial, "3");
+        var one = server.Store.Inbox.AddInboxMessage(player.UserId, Gift("COIN:1000"));
+        var other = server.Store.Inbox.AddInboxMessage(player.UserId, Gift("COIN:2500,XP:40"));
         var before = player.Coins;
 
         var (name, reply) = await player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = what == "ONE" ? one : what });
@@ -62,7 +62,7 @@ public sealed class InboxAcceptTests
 
         Assert.Equal("ToC_ACCEPT_MESSAGE", name);
         JsonExpect.Holds(reply, "deletedMsgIdList=\"\"", "C_QuestData.QST_06.completed=false");
-        Assert.Equal(0, server.Store.GetQuests(player.UserId).ProgressOf("QST_06"));
+        Assert.Equal(0, server.Store.Missions.GetQuests(player.UserId).ProgressOf("QST_06"));
         Assert.Equal(0, CoinChange(reply));
     }
 
@@ -72,13 +72,13 @@ public sealed class InboxAcceptTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:inbox-xp");
         // The first gift taken completes the inbox quest, which pays experience of its own.
-        await player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = server.Store.AddInboxMessage(player.UserId, Gift("COIN:1")) });
-        var gift = server.Store.AddInboxMessage(player.UserId, Gift("XP:40"));
-        var before = server.Store.FindAccount(player.UserId)!.Experience;
+        await player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = server.Store.Inbox.AddInboxMessage(player.UserId, Gift("COIN:1")) });
+        var gift = server.Store.Inbox.AddInboxMessage(player.UserId, Gift("XP:40"));
+        var before = server.Store.Accounts.FindAccount(player.UserId)!.Experience;
 
         await player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = gift });
 
-        Assert.Equal(before + 40, server.Store.FindAccount(player.UserId)!.Experience);
+        Assert.Equal(before + 40, server.Store.Accounts.FindAccount(player.UserId)!.Experience);
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class InboxAcceptTests
         var sessions = Enumerable.Range(0, 4).Select(_ => new SlotPlayer(server, "dev:inbox-race")).ToList();
         try
         {
-            var gift = server.Store.AddInboxMessage(sessions[0].UserId, Gift("COIN:7000"));
+            var gift = server.Store.Inbox.AddInboxMessage(sessions[0].UserId, Gift("COIN:7000"));
             var before = sessions[0].Coins;
 
             var replies = await Task.WhenAll(sessions.Select(player => Task.Run(() => player.RequestAsync("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = gift }))));
@@ -109,8 +109,8 @@ public sealed class InboxAcceptTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:inbox-notice");
-        var notice = server.Store.AddInboxMessage(player.UserId, new InboxMessage("NOTICE", "NORMAL", "Cardlume", "Read me", "", new Dictionary<string, string>(), 0));
-        server.Store.AddInboxMessage(player.UserId, Gift("COIN:5"));
+        var notice = server.Store.Inbox.AddInboxMessage(player.UserId, new InboxMessage("NOTICE", "NORMAL", "Cardlume", "Read me", "", new Dictionary<string, string>(), 0));
+        server.Store.Inbox.AddInboxMessage(player.UserId, Gift("COIN:5"));
 
         var (_, unread) = await player.RequestAsync("ToS_GET_SELECTED_DATA", new JsonObject { ["dataType"] = 1 });
         var (name, read) = await player.RequestAsync("ToS_NOTICE_MESSAGE", new JsonObject { ["msgId"] = notice, ["action"] = "READ" });
@@ -138,7 +138,7 @@ public sealed class InboxAcceptTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server, "dev:inbox-unreadable");
         var expires = action == "EXPIRED" ? TestServer.ClockStart.ToUnixTimeSeconds() + 60 : 0;
-        var notice = server.Store.AddInboxMessage(player.UserId, new InboxMessage("NOTICE", "NORMAL", "Cardlume", "Old", "", new Dictionary<string, string>(), expires));
+        var notice = server.Store.Inbox.AddInboxMessage(player.UserId, new InboxMessage("NOTICE", "NORMAL", "Cardlume", "Old", "", new Dictionary<string, string>(), expires));
         server.Clock.Advance(TimeSpan.FromMinutes(2));
         var id = prefix.Length == 0 ? notice : prefix + notice[1..];
 

@@ -17,9 +17,9 @@ public sealed class InboxTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var ann = new SocialPlayer(server, "dev:ann");
         var now = TestServer.ClockStart.ToUnixTimeSeconds();
-        var old = server.Store.AddInboxMessage(ann.UserId, Message("SYSTEM", "COIN:10", now + 90_061));
-        var expired = server.Store.AddInboxMessage(ann.UserId, Message("SYSTEM", "COIN:10", now - 1));
-        var notice = server.Store.AddInboxMessage(ann.UserId, Message("NOTICE", ""));
+        var old = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("SYSTEM", "COIN:10", now + 90_061));
+        var expired = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("SYSTEM", "COIN:10", now - 1));
+        var notice = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("NOTICE", ""));
 
         var inbox = await ann.InboxAsync();
 
@@ -43,19 +43,19 @@ public sealed class InboxTests
         using var ann = new SocialPlayer(server, "dev:ann");
         var ids = new Dictionary<string, string>
         {
-            ["SYSTEM"] = server.Store.AddInboxMessage(ann.UserId, Message("SYSTEM", "COIN:1000,VOUCHER_F:5")),
-            ["EVENT"] = server.Store.AddInboxMessage(ann.UserId, Message("EVENT", "COIN:100,RUBY:0,NOTHING:7")),
-            ["PRODUCT"] = server.Store.AddInboxMessage(ann.UserId, Message("PRODUCT", "COIN:200000")),
-            ["NOTICE"] = server.Store.AddInboxMessage(ann.UserId, Message("NOTICE", "COIN:999")),
+            ["SYSTEM"] = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("SYSTEM", "COIN:1000,VOUCHER_F:5")),
+            ["EVENT"] = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("EVENT", "COIN:100,RUBY:0,NOTHING:7")),
+            ["PRODUCT"] = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("PRODUCT", "COIN:200000")),
+            ["NOTICE"] = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("NOTICE", "COIN:999")),
         };
-        var before = server.Store.GetAllGoods(ann.UserId);
+        var before = server.Store.Goods.GetAllGoods(ann.UserId);
 
         var accepted = await ann.AcceptAsync(all);
         var again = await ann.AcceptAsync(all);
 
         Assert.Equal(types.Select(type => ids[type]).Order(), ((string)accepted["deletedMsgIdList"]!).Split(',').Order());
         JsonExpect.Holds(again, "deletedMsgIdList=\"\"");
-        var after = server.Store.GetAllGoods(ann.UserId);
+        var after = server.Store.Goods.GetAllGoods(ann.UserId);
         Assert.Equal((before[GoodsKind.Coin] + coins, before[GoodsKind.Voucher] + vouchers), (after[GoodsKind.Coin], after[GoodsKind.Voucher]));
         Assert.Equal(ids.Count - types.Length, (await ann.InboxAsync()).Count);
     }
@@ -65,7 +65,7 @@ public sealed class InboxTests
     {
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var ann = new SocialPlayer(server, "dev:ann");
-        var notice = server.Store.AddInboxMessage(ann.UserId, Message("NOTICE", ""));
+        var notice = server.Store.Inbox.AddInboxMessage(ann.UserId, Message("NOTICE", ""));
 
         JsonExpect.Holds(await ann.AcceptAsync(notice, "ToC_ERROR"), "errorPopup.options.CODE=\"NO_MESSAGE\"");
         var read = await ann.SendAsync("ToS_NOTICE_MESSAGE", new JsonObject { ["msgId"] = notice, ["action"] = "READ" });
@@ -82,14 +82,14 @@ public sealed class InboxTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path);
-        var ann = store.GetOrCreateAccount("dev:ann", out _).UserId;
-        var id = store.AddInboxMessage(ann, Message("SYSTEM", "COIN:500"));
+        var ann = store.Accounts.GetOrCreateAccount("dev:ann", out _).UserId;
+        var id = store.Inbox.AddInboxMessage(ann, Message("SYSTEM", "COIN:500"));
 
         var paid = new long[8];
-        Parallel.For(0, paid.Length, n => store.AcceptInbox(ann, message => message.Id == id, out paid[n]));
+        Parallel.For(0, paid.Length, n => store.Inbox.AcceptInbox(ann, message => message.Id == id, out paid[n]));
 
         Assert.Equal(500, paid.Sum());
-        Assert.Equal(500, store.GetGoods(ann, GoodsKind.Coin));
+        Assert.Equal(500, store.Goods.GetGoods(ann, GoodsKind.Coin));
     }
 
     [Fact]
@@ -98,7 +98,7 @@ public sealed class InboxTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var ann = new SocialPlayer(server, "dev:ann");
         server.Clock.Now -= TimeSpan.FromDays(7);
-        server.Store.RecordPlays([(ann.UserId, new PlayRecord { Game = "BLACKJACK", GameType = 5, GameUid = "T1", Reward = 40_000, Outcome = 'W' })]);
+        server.Store.Statistics.RecordPlays([(ann.UserId, new PlayRecord { Game = "BLACKJACK", GameType = 5, GameUid = "T1", Reward = 40_000, Outcome = 'W' })]);
         server.Clock.Now += TimeSpan.FromDays(7);
 
         var popup = Assert.Single(Rankings(await ann.SendAsync("ToS_LOBBY")));

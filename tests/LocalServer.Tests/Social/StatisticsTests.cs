@@ -163,10 +163,10 @@ public sealed class StatisticsTests
             GS2C_BACCARAT_ROOMDATA.GetRootAsGS2C_BACCARAT_ROOMDATA(new ByteBuffer(body)).Game!.Value.Step == BaccaratGameStep.GAMERESULT)));
         var changed = Tables.Baccarat.BaccaratFixtures.Player(result, web.UserId).ChangedCoin;
 
-        var records = server.Store.GetProgress(web.UserId, Store.LocalStore.StatKind + "BACCARAT");
+        var records = server.Store.State.GetProgress(web.UserId, Store.StatisticsStore.StatKind + "BACCARAT");
         Assert.Equal((1, 1, 10_000, changed), (records["TOTAL_ROUND"], records["BANKER_HANDS_BET"], records["CONSUME_COIN"], records["RESULT_COIN"]));
         Assert.Equal(1, records.GetValueOrDefault(changed > 0 ? "WIN" : changed == 0 ? "DRAW" : "LOSE"));
-        Assert.Equal(changed > 0, server.Store.GetBest(web.UserId, Store.LocalStore.BestEarningKey + "BACCARAT") is not null);
+        Assert.Equal(changed > 0, server.Store.Statistics.GetBest(web.UserId, Store.StatisticsStore.BestEarningKey + "BACCARAT") is not null);
     }
 
     private static async Task<byte[]> ReadUntilAsync(RawGameClient client, string key, MessageId wanted, Func<byte[], bool> holds)

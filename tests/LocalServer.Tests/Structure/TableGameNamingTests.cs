@@ -17,8 +17,6 @@ public sealed partial class TableGameNamingTests
     {
         ["Content/Channels.cs"] = "the channel catalogue: each channel row says which game it is a channel of",
         ["Tables/CardTableGames.cs"] = "the list of the table games: one line naming each game's definition",
-        ["Web/Handlers/RoomHandlers.cs"] = "the web room list request routes the Blackjack channels to the Blackjack room list",
-        ["Web/Handlers/BlackjackRoomList.cs"] = "the Blackjack room list of the web API reads the Blackjack rooms",
     };
 
     [Fact]

@@ -57,7 +57,7 @@ public sealed class TestServer : IAsyncDisposable
     /// <summary>A signed-in player: an account and a web session of it.</summary>
     public NewWebSession SignIn(string identity = "dev:tester")
     {
-        var account = Store.GetOrCreateAccount(identity, out _);
+        var account = Store.Accounts.GetOrCreateAccount(identity, out _);
         return Server.Sessions.Create(account.UserId);
     }
 

@@ -22,7 +22,7 @@ public class LoopbackHandTests
         var session = server.SignIn();
         var me = session.UserId;
         const long coins = 1_000_000;
-        server.Store.SetGoods(me, GoodsKind.Coin, coins);
+        server.Store.Goods.SetGoods(me, GoodsKind.Coin, coins);
         var ticket = server.Server.Tickets.Issue(session.SessionId, me, game, channel);
         await using var client = await RawGameClient.ConnectAsync(server.Addresses.GamePort);
         await client.EnterAsync(session.SessionId, session.AccessToken, ticket.Key);
@@ -89,9 +89,9 @@ public class LoopbackHandTests
 
         // The store was written before the result went out, into the hold of the player's seat.
         var result = Enumerable.Range(0, end.PlayerInfosLength).Select(i => end.PlayerInfos(i)!.Value).Single(player => player.PlayerId == me);
-        Assert.Equal(coins + result.ResultMoney, server.Store.GetHeldCoins(me));
-        Assert.True(server.Store.FindSeat(me) is { Room: not null } seat && (seat.Game, seat.Channel) == (game, channel));
-        var outside = server.Store.GetGoods(me, GoodsKind.Coin);
+        Assert.Equal(coins + result.ResultMoney, server.Store.Seats.GetHeldCoins(me));
+        Assert.True(server.Store.Seats.FindSeat(me) is { Room: not null } seat && (seat.Game, seat.Channel) == (game, channel));
+        var outside = server.Store.Goods.GetGoods(me, GoodsKind.Coin);
         Assert.Contains(MessageId.GS2C_NotiPlayerEnter, seen);
         Assert.Contains(MessageId.GS2C_NotiStartStatus, seen);
         Assert.Contains(game == CardTableGames.Poker7 ? MessageId.GS2C_NotiDrawCard : MessageId.GS2C_ReadyExchangeCards, seen);
@@ -102,8 +102,8 @@ public class LoopbackHandTests
         await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_NotiBreakTime);
         var exit = GS2C_NOTI_PLAYER_EXIT.GetRootAsGS2C_NOTI_PLAYER_EXIT(new ByteBuffer(await ReadUntilAsync(client, ticket.Key, MessageId.GS2C_NotiPlayerExit, me)));
         Assert.Equal((uint)(PlayerState.WaitExit | PlayerState.Exit), exit.PlayerState);
-        Assert.Null(server.Store.FindSeat(me));
-        Assert.Equal(coins + result.ResultMoney + outside, server.Store.GetGoods(me, GoodsKind.Coin));
+        Assert.Null(server.Store.Seats.FindSeat(me));
+        Assert.Equal(coins + result.ResultMoney + outside, server.Store.Goods.GetGoods(me, GoodsKind.Coin));
     }
 
     private static async Task<byte[]> ReadUntilAsync(RawGameClient client, string key, MessageId wanted, string? exitOf = null)

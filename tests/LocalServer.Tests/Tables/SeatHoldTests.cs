@@ -20,8 +20,8 @@ public sealed class SeatHoldTests : IDisposable
     public SeatHoldTests()
     {
         _store = LocalStore.Open(_folder.Path, new FixedClock(TestServer.ClockStart));
-        _player = _store.GetOrCreateAccount("dev:seated", out _).UserId;
-        _store.SetGoods(_player, GoodsKind.Coin, Coins);
+        _player = _store.Accounts.GetOrCreateAccount("dev:seated", out _).UserId;
+        _store.Goods.SetGoods(_player, GoodsKind.Coin, Coins);
     }
 
     public void Dispose()
@@ -31,7 +31,7 @@ public sealed class SeatHoldTests : IDisposable
     }
 
     private (TableSeat? Seat, long Held, long Coins) State() =>
-        (_store.FindSeat(_player), _store.GetHeldCoins(_player), _store.GetGoods(_player, GoodsKind.Coin));
+        (_store.Seats.FindSeat(_player), _store.Seats.GetHeldCoins(_player), _store.Goods.GetGoods(_player, GoodsKind.Coin));
 
     /// <summary>A seat already held (game, room or none for a room-less seat), the seat claimed, and what the claim does.</summary>
     public static TheoryData<string, int?, string, int, SeatClaimResult> Claims => new()
@@ -51,15 +51,15 @@ public sealed class SeatHoldTests : IDisposable
         var held = new TableSeat(heldGame, heldGame.ToUpperInvariant() + "_01", heldRoom);
         if (heldRoom is null)
         {
-            _store.SetSeat(_player, held);
+            _store.Seats.SetSeat(_player, held);
         }
         else
         {
-            Assert.Equal(new SeatClaim(SeatClaimResult.Taken, Coins), _store.ClaimSeat(_player, held, 0, 0));
+            Assert.Equal(new SeatClaim(SeatClaimResult.Taken, Coins), _store.Seats.ClaimSeat(_player, held, 0, 0));
         }
         var before = State();
 
-        var claim = _store.ClaimSeat(_player, new TableSeat(game, game.ToUpperInvariant() + "_01", room), 0, 0);
+        var claim = _store.Seats.ClaimSeat(_player, new TableSeat(game, game.ToUpperInvariant() + "_01", room), 0, 0);
 
         Assert.Equal(result, claim.Result);
         switch (result)
@@ -90,7 +90,7 @@ public sealed class SeatHoldTests : IDisposable
     {
         var seat = new TableSeat("Poker7", "POKER7_01", 1);
 
-        var claim = _store.ClaimSeat(_player, seat, min, max);
+        var claim = _store.Seats.ClaimSeat(_player, seat, min, max);
 
         Assert.Equal(result, claim.Result);
         Assert.Equal(result == SeatClaimResult.Taken ? (seat, Coins, 0L) : (null, 0L, Coins), State());
@@ -120,56 +120,56 @@ public sealed class SeatHoldTests : IDisposable
     [Fact]
     public void The_rakeback_of_settled_hands_gathers_in_the_passbook()
     {
-        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.Seats.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
 
-        _store.SettleHand(new HandSettlement("Poker7", "POKER7_01", "H1", [new SettlementLine(_player, false, 1_000, 900, 30, false)], 70));
-        _store.SettleHand(new HandSettlement("Poker7", "POKER7_01", "H2", [new SettlementLine(_player, false, 500, 0, 12, false)], 488));
+        _store.Tables.SettleHand(new HandSettlement("Poker7", "POKER7_01", "H1", [new SettlementLine(_player, false, 1_000, 900, 30, false)], 70));
+        _store.Tables.SettleHand(new HandSettlement("Poker7", "POKER7_01", "H2", [new SettlementLine(_player, false, 500, 0, 12, false)], 488));
 
-        Assert.Equal("42", _store.GetState(_player, "RAKEBACK"));
-        Assert.Equal(Coins - 100 - 500, _store.GetHeldCoins(_player));
+        Assert.Equal("42", _store.State.GetState(_player, "RAKEBACK"));
+        Assert.Equal(Coins - 100 - 500, _store.Seats.GetHeldCoins(_player));
     }
 
     [Fact]
     public void Letting_go_of_every_seat_returns_each_hold_to_its_player_and_leaves_no_seat()
     {
-        var other = _store.GetOrCreateAccount("dev:other", out _).UserId;
-        var roomless = _store.GetOrCreateAccount("dev:roomless", out _).UserId;
-        _store.SetGoods(other, GoodsKind.Coin, 3_000);
-        _store.SetGoods(roomless, GoodsKind.Coin, 700);
-        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
-        _store.ClaimSeat(other, new TableSeat("Blackjack", "BLACKJACK_01", 2), 0, 0);
-        _store.SetSeat(roomless, new TableSeat("Holdem", "HOLDEM_01"));
-        _store.SetGoods(other, GoodsKind.Coin, 50);
+        var other = _store.Accounts.GetOrCreateAccount("dev:other", out _).UserId;
+        var roomless = _store.Accounts.GetOrCreateAccount("dev:roomless", out _).UserId;
+        _store.Goods.SetGoods(other, GoodsKind.Coin, 3_000);
+        _store.Goods.SetGoods(roomless, GoodsKind.Coin, 700);
+        _store.Seats.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.Seats.ClaimSeat(other, new TableSeat("Blackjack", "BLACKJACK_01", 2), 0, 0);
+        _store.Seats.SetSeat(roomless, new TableSeat("Holdem", "HOLDEM_01"));
+        _store.Goods.SetGoods(other, GoodsKind.Coin, 50);
 
-        _store.ClearSeats();
+        _store.Seats.ClearSeats();
 
         Assert.Equal((null, 0L, Coins), State());
-        Assert.Equal((null, 0L, 3_050L), (_store.FindSeat(other), _store.GetHeldCoins(other), _store.GetGoods(other, GoodsKind.Coin)));
-        Assert.Equal((null, 700L), (_store.FindSeat(roomless), _store.GetGoods(roomless, GoodsKind.Coin)));
+        Assert.Equal((null, 0L, 3_050L), (_store.Seats.FindSeat(other), _store.Seats.GetHeldCoins(other), _store.Goods.GetGoods(other, GoodsKind.Coin)));
+        Assert.Equal((null, 700L), (_store.Seats.FindSeat(roomless), _store.Goods.GetGoods(roomless, GoodsKind.Coin)));
     }
 
     [Fact]
     public void Leaving_a_seat_returns_its_hold_and_a_seat_elsewhere_is_left_alone()
     {
-        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.Seats.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
 
-        Assert.Equal(0L, _store.ReleaseSeat(_player, "Poker7", 2));
-        Assert.Equal(0L, _store.ReleaseSeat(_player, "Blackjack", 1));
+        Assert.Equal(0L, _store.Seats.ReleaseSeat(_player, "Poker7", 2));
+        Assert.Equal(0L, _store.Seats.ReleaseSeat(_player, "Blackjack", 1));
         Assert.Equal((new TableSeat("Poker7", "POKER7_01", 1), Coins, 0L), State());
-        Assert.Equal(Coins, _store.ReleaseSeat(_player, "Poker7", 1));
+        Assert.Equal(Coins, _store.Seats.ReleaseSeat(_player, "Poker7", 1));
         Assert.Equal((null, 0L, Coins), State());
     }
 
     public static TheoryData<string, Action<LocalStore, string>, Type> Misuses => new()
     {
-        { "a claim without a seat", (store, user) => store.ClaimSeat(user, null!, 0, 0), typeof(ArgumentNullException) },
-        { "a claim without a game", (store, user) => store.ClaimSeat(user, new TableSeat("", "POKER7_01", 1), 0, 0), typeof(ArgumentException) },
-        { "a claim without a channel", (store, user) => store.ClaimSeat(user, new TableSeat("Poker7", "", 1), 0, 0), typeof(ArgumentException) },
-        { "a claim without a room", (store, user) => store.ClaimSeat(user, new TableSeat("Poker7", "POKER7_01"), 0, 0), typeof(ArgumentException) },
-        { "a claim of no account", (store, _) => store.ClaimSeat("999999", new TableSeat("Poker7", "POKER7_01", 1), 0, 0), typeof(ArgumentException) },
-        { "a seat recorded without a seat", (store, user) => store.SetSeat(user, null!), typeof(ArgumentNullException) },
-        { "a seat recorded without a game", (store, user) => store.SetSeat(user, new TableSeat("", "POKER7_01")), typeof(ArgumentException) },
-        { "a seat recorded without a channel", (store, user) => store.SetSeat(user, new TableSeat("Poker7", "")), typeof(ArgumentException) },
+        { "a claim without a seat", (store, user) => store.Seats.ClaimSeat(user, null!, 0, 0), typeof(ArgumentNullException) },
+        { "a claim without a game", (store, user) => store.Seats.ClaimSeat(user, new TableSeat("", "POKER7_01", 1), 0, 0), typeof(ArgumentException) },
+        { "a claim without a channel", (store, user) => store.Seats.ClaimSeat(user, new TableSeat("Poker7", "", 1), 0, 0), typeof(ArgumentException) },
+        { "a claim without a room", (store, user) => store.Seats.ClaimSeat(user, new TableSeat("Poker7", "POKER7_01"), 0, 0), typeof(ArgumentException) },
+        { "a claim of no account", (store, _) => store.Seats.ClaimSeat("999999", new TableSeat("Poker7", "POKER7_01", 1), 0, 0), typeof(ArgumentException) },
+        { "a seat recorded without a seat", (store, user) => store.Seats.SetSeat(user, null!), typeof(ArgumentNullException) },
+        { "a seat recorded without a game", (store, user) => store.Seats.SetSeat(user, new TableSeat("", "POKER7_01")), typeof(ArgumentException) },
+        { "a seat recorded without a channel", (store, user) => store.Seats.SetSeat(user, new TableSeat("Poker7", "")), typeof(ArgumentException) },
     };
 
     [Theory]
@@ -185,13 +185,13 @@ public sealed class SeatHoldTests : IDisposable
     [Fact]
     public void A_recorded_seat_is_moved_by_the_next_record_and_let_go_with_its_hold()
     {
-        _store.SetSeat(_player, new TableSeat("Holdem", "HOLDEM_01"));
-        _store.SetSeat(_player, new TableSeat("Poker7", "POKER7_02", 4));
+        _store.Seats.SetSeat(_player, new TableSeat("Holdem", "HOLDEM_01"));
+        _store.Seats.SetSeat(_player, new TableSeat("Poker7", "POKER7_02", 4));
         Assert.Equal((new TableSeat("Poker7", "POKER7_02", 4), 0L, Coins), State());
 
-        _store.ClearSeat(_player);
-        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
-        _store.ClearSeat(_player);
+        _store.Seats.ClearSeat(_player);
+        _store.Seats.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.Seats.ClearSeat(_player);
 
         Assert.Equal((null, 0L, Coins), State());
     }
@@ -199,10 +199,10 @@ public sealed class SeatHoldTests : IDisposable
     [Fact]
     public void A_hold_that_would_overflow_the_coins_it_returns_to_stays_held()
     {
-        _store.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
-        _store.SetGoods(_player, GoodsKind.Coin, long.MaxValue);
+        _store.Seats.ClaimSeat(_player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        _store.Goods.SetGoods(_player, GoodsKind.Coin, long.MaxValue);
 
-        Assert.Throws<OverflowException>(() => _store.ReleaseSeat(_player, "Poker7", 1));
+        Assert.Throws<OverflowException>(() => _store.Seats.ReleaseSeat(_player, "Poker7", 1));
 
         Assert.Equal((new TableSeat("Poker7", "POKER7_01", 1), Coins, long.MaxValue), State());
     }

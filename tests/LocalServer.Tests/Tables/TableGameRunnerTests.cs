@@ -64,7 +64,7 @@ public class TableGameRunnerTests
         var error = GS2C_NOTI_GAME_ERROR.GetRootAsGS2C_NOTI_GAME_ERROR(new ByteBuffer(await ReadAsync(player.Client, key, MessageId.GS2C_NotiGameError)));
         Assert.Equal(1, error.Action);
         Assert.True(await player.Client.IsClosedByServerAsync());
-        Assert.Null(server.Store.FindSeat(player.UserId));
+        Assert.Null(server.Store.Seats.FindSeat(player.UserId));
         await player.Client.DisposeAsync();
     }
 
@@ -73,7 +73,7 @@ public class TableGameRunnerTests
     private static async Task<((RawGameClient Client, string UserId), string Key)> EnterAsync(TestServer server, string identity, bool move = false, long coins = 1_000_000)
     {
         var session = server.SignIn(identity);
-        server.Store.SetGoods(session.UserId, GoodsKind.Coin, coins);
+        server.Store.Goods.SetGoods(session.UserId, GoodsKind.Coin, coins);
         var ticket = server.Server.Tickets.Issue(session.SessionId, session.UserId, CardTableGames.Poker7, Channel);
         var client = await RawGameClient.ConnectAsync(server.Addresses.GamePort);
         await client.SendAsync(RawGameClient.EnterGame, [

@@ -23,7 +23,7 @@ public sealed class LossLimitTests
         Lose(server, player, 1_000_000 - Spin);
 
         Assert.Equal("ToC_SLOTMACHINE_SPIN", (await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing))).Item1);
-        Assert.Equal(1_000_000, server.Store.GetDayLoss(player.UserId));
+        Assert.Equal(1_000_000, server.Store.Stakes.GetDayLoss(player.UserId));
         var coins = player.Coins;
 
         var (className, refused) = await player.SpinAsync(10, cheatKey: SlotPlayer.Cheat(Nothing));
@@ -108,7 +108,7 @@ public sealed class LossLimitTests
         JsonExpect.Holds(refused, "errorPopup.type=\"VERIFYADULT\"");
         JsonExpect.Holds(message, "action=\"LOSSLIMITSETTING\"");
         Assert.Equal(("ToC_LOSSLIMIT_SETTING", "ToC_ERROR"), (raisedClass, againClass));
-        Assert.Equal("DAY_10M", server.Store.GetSetting(player.UserId, "LOSSLIMIT_TYPE"));
+        Assert.Equal("DAY_10M", server.Store.Settings.GetSetting(player.UserId, "LOSSLIMIT_TYPE"));
     }
 
     [Fact]
@@ -116,14 +116,14 @@ public sealed class LossLimitTests
     {
         using var folder = new TempFolder();
         using var store = LocalStore.Open(folder.Path, new FixedClock(TestServer.ClockStart));
-        var player = store.GetOrCreateAccount("dev:table", out _).UserId;
-        store.SetGoods(player, GoodsKind.Coin, 100_000);
-        store.ClaimSeat(player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
+        var player = store.Accounts.GetOrCreateAccount("dev:table", out _).UserId;
+        store.Goods.SetGoods(player, GoodsKind.Coin, 100_000);
+        store.Seats.ClaimSeat(player, new TableSeat("Poker7", "POKER7_01", 1), 0, 0);
 
-        store.SettleHand(new HandSettlement("Poker7", "POKER7_01", "POKER7_01-1-1",
+        store.Tables.SettleHand(new HandSettlement("Poker7", "POKER7_01", "POKER7_01-1-1",
             [new SettlementLine(player, false, 10_000, 0, 0, false), new SettlementLine("BOT-1", true, 10_000, 19_500, 0, true)], 500));
 
-        Assert.Equal(10_000, store.GetDayLoss(player));
+        Assert.Equal(10_000, store.Stakes.GetDayLoss(player));
     }
 
     public static TheoryData<string, long, string?> RoulettePlays => new()
@@ -144,16 +144,16 @@ public sealed class LossLimitTests
         using var player = new SlotPlayer(server);
         await ChooseAsync(player, "DAY_1M", "24");
         Lose(server, player, lostBefore);
-        server.Store.SetGoods(player.UserId, GoodsKind.Coin, 1_000_000);
-        server.Store.SetGoods(player.UserId, GoodsKind.Ruby, 100);
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Coin, 1_000_000);
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Ruby, 100);
 
         var (className, reply) = await player.RequestAsync("ToS_PLAY_ROULETTE", new JsonObject { ["price"] = price });
 
         var stake = price.StartsWith("COIN:", StringComparison.Ordinal) ? long.Parse(price[5..], System.Globalization.CultureInfo.InvariantCulture) : 0;
         Assert.Equal(refusal is null ? "ToC_PLAY_ROULETTE" : "ToC_ERROR", className);
         Assert.Equal(refusal, RawWebClient.ErrorCode(reply));
-        Assert.Equal(refusal is null ? 1_000_000 - stake : 1_000_000, server.Store.GetGoods(player.UserId, GoodsKind.Coin));
-        Assert.Equal(lostBefore + (refusal is null ? stake : 0), server.Store.GetDayLoss(player.UserId));
+        Assert.Equal(refusal is null ? 1_000_000 - stake : 1_000_000, server.Store.Goods.GetGoods(player.UserId, GoodsKind.Coin));
+        Assert.Equal(lostBefore + (refusal is null ? stake : 0), server.Store.Stakes.GetDayLoss(player.UserId));
     }
 
     [Theory]
@@ -166,7 +166,7 @@ public sealed class LossLimitTests
         await using var server = await TestServer.StartAsync(developerMode: true);
         using var player = new SlotPlayer(server);
         await ChooseAsync(player, fromType, fromHour);
-        server.Store.SetSetting(player.UserId, "LOSSLIMIT_LEFTCOUNT", "0");
+        server.Store.Settings.SetSetting(player.UserId, "LOSSLIMIT_LEFTCOUNT", "0");
 
         var (tightened, reply) = await Change(player, toType, toHour);
         var (loosened, refused) = await Change(player, fromType, fromHour);
@@ -174,7 +174,7 @@ public sealed class LossLimitTests
         Assert.Equal(("ToC_LOSSLIMIT_SETTING", "ToC_ERROR"), (tightened, loosened));
         JsonExpect.Holds(reply, $"resultDatas.LIMIT_TYPE=\"{toType}\"", $"resultDatas.BLOCK_HOUR=\"{toHour}\"", "resultDatas.LEFT_COUNT=\"0\"");
         Assert.Equal("LOSSLIMIT_REFUSED", RawWebClient.ErrorCode(refused));
-        Assert.Equal((toType, toHour), (server.Store.GetSetting(player.UserId, "LOSSLIMIT_TYPE"), server.Store.GetSetting(player.UserId, "LOSSLIMIT_BLOCKHOUR")));
+        Assert.Equal((toType, toHour), (server.Store.Settings.GetSetting(player.UserId, "LOSSLIMIT_TYPE"), server.Store.Settings.GetSetting(player.UserId, "LOSSLIMIT_BLOCKHOUR")));
     }
 
     [Fact]
@@ -208,8 +208,8 @@ public sealed class LossLimitTests
     // A settled spin elsewhere that lost (or, below 0, won) that many coins today.
     private static void Lose(TestServer server, SlotPlayer player, long coins)
     {
-        server.Store.SetGoods(player.UserId, GoodsKind.Coin, player.Coins + Math.Max(coins, 0));
-        server.Store.SettleSlotSpin(player.UserId, "alvenor", "2031-W19", ledger =>
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Coin, player.Coins + Math.Max(coins, 0));
+        server.Store.Slots.SettleSlotSpin(player.UserId, "alvenor", "2031-W19", ledger =>
             (new SlotSettlement(ledger.Coins - coins, ledger.Vouchers, "{}", false, "2031-W19", Math.Max(coins, 0), Math.Max(-coins, 0), null), 0),
             out _, out _);
     }

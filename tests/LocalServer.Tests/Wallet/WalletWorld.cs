@@ -88,10 +88,10 @@ internal sealed class WalletWorld : IDisposable
         Start();
         for (var account = 0; account < Accounts; account++)
         {
-            var user = Server.Store.GetOrCreateAccount("dev:wallet" + account, out _).UserId;
+            var user = Server.Store.Accounts.GetOrCreateAccount("dev:wallet" + account, out _).UserId;
             _users[account] = user;
-            Server.Store.SetGoods(user, GoodsKind.Coin, 200_000L << account);
-            Server.Store.SetGoods(user, GoodsKind.Voucher, 5);
+            Server.Store.Goods.SetGoods(user, GoodsKind.Coin, 200_000L << account);
+            Server.Store.Goods.SetGoods(user, GoodsKind.Voucher, 5);
         }
 
         OpenSessions();
@@ -326,7 +326,7 @@ internal sealed class WalletWorld : IDisposable
         using var reader = command.ExecuteReader();
         while (reader.Read())
         {
-            hands[reader.GetString(0)[LocalStore.CardRecordKind.Length..]] = reader.GetInt64(1);
+            hands[reader.GetString(0)[TableStore.CardRecordKind.Length..]] = reader.GetInt64(1);
         }
 
         return hands;

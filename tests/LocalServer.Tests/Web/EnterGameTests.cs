@@ -112,7 +112,7 @@ public class EnterGameTests
     {
         await using var server = await TestServer.StartAsync();
         using var player = new LobbyPlayer(server);
-        server.Store.SetSeat(player.UserId, new TableSeat(CardTableGames.Baduki, "BADUKI_01"));
+        server.Store.Seats.SetSeat(player.UserId, new TableSeat(CardTableGames.Baduki, "BADUKI_01"));
 
         var (_, reply) = await player.EnterAsync(type, data);
 
@@ -128,7 +128,7 @@ public class EnterGameTests
         await using (var earlier = await TestServer.StartAsync(folder: folder.Path))
         {
             using var seated = new LobbyPlayer(earlier);
-            earlier.Store.SetSeat(seated.UserId, new TableSeat(CardTableGames.Poker7, "POKER7_01"));
+            earlier.Store.Seats.SetSeat(seated.UserId, new TableSeat(CardTableGames.Poker7, "POKER7_01"));
         }
 
         await using var server = await TestServer.StartAsync(folder: folder.Path);
@@ -136,7 +136,7 @@ public class EnterGameTests
         var (_, reply) = await player.EnterAsync("CHANNEL", "BADUKI_01");
 
         Assert.Equal((CardTableGames.Baduki, "BADUKI_01"), (player.Ticket(reply).Game, player.Ticket(reply).Channel));
-        Assert.Null(server.Store.FindSeat(player.UserId));
+        Assert.Null(server.Store.Seats.FindSeat(player.UserId));
     }
 
     [Theory]

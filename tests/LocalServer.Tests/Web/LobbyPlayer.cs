@@ -19,7 +19,7 @@ public sealed class LobbyPlayer : IDisposable
     {
         Server = server;
         Session = server.SignIn(identity);
-        server.Store.SetGoods(UserId, GoodsKind.Coin, coins);
+        server.Store.Goods.SetGoods(UserId, GoodsKind.Coin, coins);
         _web = new RawWebClient(server.Addresses.WebBase);
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardlume.LocalServer.Tables.Cards;
 using Google.FlatBuffers;
 using Quenzor.Protocol;
@@ -20,7 +21,7 @@ namespace Cardlume.LocalServer.Tables.Baccarat;
 /// (6305), emoticons (6304), a changed balance (5022) and refusals as toasts (9001). No message is
 /// built while no human is connected, so bot-only rounds cost only the game itself.
 /// </remarks>
-public sealed partial class BaccaratDealer : TableDealer
+public sealed class BaccaratDealer : TableDealer
 {
     public const int SeatCount = 7;
     public const int Decks = 8;
@@ -33,14 +34,13 @@ public sealed partial class BaccaratDealer : TableDealer
 
     private readonly Dictionary<string, BaccaratSeat> _players = new(StringComparer.Ordinal);
     private readonly BaccaratSeat?[] _seats = new BaccaratSeat?[SeatCount];
-    private readonly FlatBufferBuilder _builder = new(1024) { ForceDefaults = false };
-    private Phase _phase = Phase.Idle;
-    private long _phaseEndsAt = long.MaxValue;
+    internal Phase CurrentPhase { get; private set; } = Phase.Idle;
+    internal long PhaseEndsAt { get; set; } = long.MaxValue;
     private bool _shoeInPlay;
     private BaccaratCoup? _coup;
     private IReadOnlyList<BaccaratBeat> _beats = [];
     private int _beat;
-    private bool _noticeDue;
+    internal bool NoticeDue { get; set; }
 
     public BaccaratDealer(TableRoomSetup setup, BaccaratPacing? pacing = null)
     {
@@ -48,9 +48,27 @@ public sealed partial class BaccaratDealer : TableDealer
         Rules = new BaccaratRules(setup.Channel);
         Pacing = pacing ?? BaccaratPacing.From(setup.Pacing);
         RoomKey = BaccaratRoomKey.Format(setup);
+        Messages = new BaccaratMessages(this);
+        Bets = new BaccaratBets(this);
+        Seating = new BaccaratSeating(this);
+        Settlement = new BaccaratSettlement(this);
     }
 
-    private enum Phase
+    /// <summary>The seats by index, for the room's parts; null where empty.</summary>
+    internal BaccaratSeat?[] AllSeats => _seats;
+
+    /// <summary>Everybody in the room by player id, for the room's parts: the seating adds and removes them.</summary>
+    internal Dictionary<string, BaccaratSeat> RoomPlayers => _players;
+
+    internal BaccaratMessages Messages { get; }
+
+    internal BaccaratBets Bets { get; }
+
+    internal BaccaratSeating Seating { get; }
+
+    internal BaccaratSettlement Settlement { get; }
+
+    internal enum Phase
     {
         Idle,
         Ready,
@@ -107,18 +125,18 @@ public sealed partial class BaccaratDealer : TableDealer
 
     public override bool IsDeserted => HumanCount == 0 && !IsPlaying;
 
-    public override bool IsPlaying => _phase != Phase.Idle;
+    public override bool IsPlaying => CurrentPhase != Phase.Idle;
 
     public override long NextDue
     {
         get
         {
-            if (_noticeDue)
+            if (NoticeDue)
             {
                 return long.MinValue;
             }
 
-            var due = _phaseEndsAt;
+            var due = PhaseEndsAt;
             foreach (var seat in _seats)
             {
                 if (seat is not null && seat.DecisionDue < due)
@@ -139,7 +157,7 @@ public sealed partial class BaccaratDealer : TableDealer
         if (_players.TryGetValue(playerId, out var seat) && !seat.IsBot && seat.Money != money)
         {
             seat.Money = money;
-            seat.MoneyNoticeDue = _noticeDue = true;
+            seat.MoneyNoticeDue = NoticeDue = true;
         }
     }
 
@@ -162,17 +180,17 @@ public sealed partial class BaccaratDealer : TableDealer
         }
     }
 
-    protected override bool OnEnter(TablePlayer player) => Admit(player);
+    protected override bool OnEnter(TablePlayer player) => Seating.Admit(player);
 
     protected override void OnMessage(string playerId, MessageId id, byte[] body)
     {
         if (_players.TryGetValue(playerId, out var seat) && !seat.IsBot)
         {
-            Handle(seat, id, body);
+            Seating.Handle(seat, id, body);
         }
     }
 
-    protected override void OnLeave(string playerId) => Disconnect(playerId);
+    protected override void OnLeave(string playerId) => Seating.Disconnect(playerId);
 
     protected override bool OnDealNow()
     {
@@ -194,9 +212,9 @@ public sealed partial class BaccaratDealer : TableDealer
             return false;
         }
 
-        if (_noticeDue)
+        if (NoticeDue)
         {
-            SendMoneyNotices();
+            Messages.SendMoneyNotices();
             return true;
         }
 
@@ -205,7 +223,7 @@ public sealed partial class BaccaratDealer : TableDealer
             if (seat is not null && seat.DecisionDue == due)
             {
                 seat.DecisionDue = long.MaxValue;
-                BotAct(seat);
+                Seating.BotAct(seat);
                 return true;
             }
         }
@@ -216,7 +234,7 @@ public sealed partial class BaccaratDealer : TableDealer
 
     private void EndPhase()
     {
-        switch (_phase)
+        switch (CurrentPhase)
         {
             case Phase.Idle:
                 if (HumanCount > 0)
@@ -225,7 +243,7 @@ public sealed partial class BaccaratDealer : TableDealer
                 }
                 else
                 {
-                    _phaseEndsAt = long.MaxValue;
+                    PhaseEndsAt = long.MaxValue;
                 }
 
                 break;
@@ -256,8 +274,218 @@ public sealed partial class BaccaratDealer : TableDealer
 
     private void Go(Phase phase, BaccaratGameStep step, long durationMs)
     {
-        _phase = phase;
+        CurrentPhase = phase;
         Step = step;
-        _phaseEndsAt = Now + Math.Max(0, durationMs);
+        PhaseEndsAt = Now + Math.Max(0, durationMs);
+    }
+
+    internal static bool HoldsBets(BaccaratSeat seat) => seat.IsSeated && seat.Stake > 0 && !seat.BetsSettled;
+
+    /// <summary>Bets that can no longer be taken back: the betting has closed, or the player confirmed them.</summary>
+    internal bool HoldsLiveBets(BaccaratSeat seat) => HoldsBets(seat) && (CurrentPhase != Phase.Betting || seat.Done);
+
+    /// <summary>A new round: last round's bets leave the table, bots come and go, a finished shoe is taken away.</summary>
+    private void Ready()
+    {
+        foreach (var player in _players.Values)
+        {
+            player.NewRound();
+        }
+
+        Seating.ManageBots();
+        if (!_shoeInPlay)
+        {
+            Scoreboard.Clear();
+        }
+
+        Go(Phase.Ready, BaccaratGameStep.READY, Pacing.ReadyMs);
+        Messages.SendRoomDataToAll();
+    }
+
+    /// <summary>A shoe whose gold card has come out is replaced by a freshly shuffled one.</summary>
+    private void StartRound()
+    {
+        if (!_shoeInPlay || Shoe.Remaining < RoundCards)
+        {
+            Shoe.Shuffle(Setup.Shuffle, CutCardFromEnd);
+            _shoeInPlay = true;
+            Scoreboard.Clear();
+        }
+
+        _coup = null;
+        Go(Phase.Start, BaccaratGameStep.START, Pacing.StartMs);
+        Messages.SendGameData(View());
+    }
+
+    private void OpenBetting()
+    {
+        Go(Phase.Betting, BaccaratGameStep.BETTING, Pacing.BettingMs);
+        Messages.SendGameData(View());
+        foreach (var seat in _seats)
+        {
+            if (seat is { IsBot: true })
+            {
+                BaccaratBot.Plan(seat, Rules, seat.Player.Bot!.Random, seat.Plan);
+                seat.DecisionDue = Now + seat.Player.Bot.ThinkMs(Setup.Pacing);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The betting ends early once every seated player has confirmed, as long as a connected human has
+    /// a seat (or no human is in the room at all). A player whose connection ended holds nobody up: the
+    /// bets stand as placed.
+    /// </summary>
+    internal void EndBettingWhenAllDone()
+    {
+        if (CurrentPhase != Phase.Betting)
+        {
+            return;
+        }
+
+        var seated = 0;
+        var humanSeated = false;
+        foreach (var seat in _seats)
+        {
+            if (seat is null || seat is { IsBot: false, Connected: false })
+            {
+                continue;
+            }
+
+            if (!seat.Done)
+            {
+                return;
+            }
+
+            seated++;
+            humanSeated |= !seat.IsBot;
+        }
+
+        if (seated > 0 && (humanSeated || HumanCount == 0))
+        {
+            PhaseEndsAt = Now;
+        }
+    }
+
+    /// <summary>Bets close; an area left below its minimum is not played and goes back to its player.</summary>
+    private void CloseBetting()
+    {
+        Go(Phase.NoMoreBet, BaccaratGameStep.NO_MORE_BET, Pacing.NoMoreBetMs);
+        Span<long> bets = stackalloc long[BaccaratRules.AreaCount];
+        foreach (var seat in _seats)
+        {
+            if (seat is null)
+            {
+                continue;
+            }
+
+            seat.Plan.Clear();
+            seat.DecisionDue = long.MaxValue;
+            seat.Bets.CopyTo(bets);
+            var returned = false;
+            for (var area = 0; area < bets.Length; area++)
+            {
+                if (bets[area] > 0 && bets[area] < Rules.Min((BaccaratBettingType)area))
+                {
+                    bets[area] = 0;
+                    returned = true;
+                }
+            }
+
+            if (returned)
+            {
+                seat.SetBets(bets);
+                Messages.SendBetting(seat);
+            }
+        }
+
+        Messages.SendRoomDataToAll();
+    }
+
+    private void DealCoup()
+    {
+        _coup = BaccaratCoup.Deal(Shoe);
+        _beats = BaccaratScript.Beats(_coup, Pacing);
+        _beat = 0;
+        ShowBeat();
+    }
+
+    private void ShowBeat()
+    {
+        var beat = _beats[_beat];
+        Go(Phase.Dealing, beat.Step, beat.DurationMs);
+        Messages.SendGameData(View());
+    }
+
+    /// <summary>The round is settled (the store first), then everybody sees the result with the scoreboard that now holds it.</summary>
+    private void ShowResult()
+    {
+        var outcome = BaccaratOutcome.Of(_coup!);
+        Settlement.Settle(outcome);
+        Scoreboard.Add(outcome);
+        RoundsPlayed++;
+        Go(Phase.Result, BaccaratGameStep.GAMERESULT, Pacing.ResultMs);
+        Messages.SendRoomDataToAll();
+    }
+
+    /// <summary>The exits that waited for the round are carried out and players whose connection ended let go; then the next round, while a human is here.</summary>
+    private void FinishRound()
+    {
+        foreach (var player in _players.Values.ToArray())
+        {
+            if (!player.IsBot && (player.ExitReserved || !player.Connected))
+            {
+                Seating.Remove(player);
+            }
+        }
+
+        if (Shoe.CutIsOut)
+        {
+            _shoeInPlay = false;
+        }
+
+        _coup = null;
+        if (HumanCount > 0)
+        {
+            Ready();
+        }
+        else
+        {
+            CurrentPhase = Phase.Idle;
+            Step = BaccaratGameStep.READY;
+            PhaseEndsAt = long.MaxValue;
+        }
+    }
+
+    internal bool HasViewers
+    {
+        get
+        {
+            foreach (var player in _players.Values)
+            {
+                if (!player.IsBot && player.Connected)
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>The round as a client sees it now: the step, the cards turned so far, the shoe and the time left in the step.</summary>
+    internal BaccaratBeat View()
+    {
+        var left = PhaseEndsAt == long.MaxValue ? 0 : (int)Math.Clamp(PhaseEndsAt - Now, 0, int.MaxValue);
+        if (CurrentPhase == Phase.Dealing)
+        {
+            return _beats[_beat] with { DurationMs = left };
+        }
+
+        var shoeLeft = _shoeInPlay ? Shoe.Remaining : 0;
+        var next = !_shoeInPlay ? CardType.None : Shoe.CutIsNext ? CardType.Cut : CardType.Back;
+        return CurrentPhase == Phase.Result && _coup is { } coup
+            ? new BaccaratBeat(Step, BaccaratScript.Codes(coup.Player), BaccaratScript.Codes(coup.Banker), shoeLeft, next, left)
+            : new BaccaratBeat(Step, [], [], shoeLeft, next, left);
     }
 }

@@ -150,7 +150,7 @@ internal static class BaccaratRoundPlay
             PlaySeconds = TableRoundPlays.RoundSeconds,
             Counters = counters,
             CoinsAfter = seat.Coin,
-            ReplayData = LocalStore.CompressRecord(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(messages))),
+            ReplayData = StatisticsStore.CompressRecord(Encoding.UTF8.GetBytes(JsonSerializer.Serialize(messages))),
             ReplayChannel = TableRoundPlays.ChannelText(channel, GameType.Baccarat),
         });
     }

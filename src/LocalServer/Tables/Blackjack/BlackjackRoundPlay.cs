@@ -143,7 +143,7 @@ internal static class BlackjackRoundPlay
             PlaySeconds = TableRoundPlays.RoundSeconds,
             Counters = counters,
             CoinsAfter = coins,
-            ReplayData = LocalStore.CompressRecord(records.ToArray()),
+            ReplayData = StatisticsStore.CompressRecord(records.ToArray()),
             ReplayChannel = ReplayChannel(channel),
         });
     }

@@ -20,5 +20,6 @@ public static class BlackjackTables
         Standing = channel => channel.ChannelType != BlackjackRules.PrivateChannelType,
         MissionGame = _ => Content.MissionGame.Blackjack,
         RoundPlay = BlackjackRoundPlay.Read,
+        ListRoom = dealer => (dealer as BlackjackDealer)?.Listing()?.Shown(),
     };
 }

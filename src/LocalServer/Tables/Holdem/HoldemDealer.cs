@@ -50,7 +50,7 @@ public sealed partial class HoldemDealer : CardTableDealer
     protected override int BreakTimeStep => (int)HoldemGameStep.BreakTime;
 
     /// <summary>Every Hold'em room is a lounge room with a host.</summary>
-    protected override bool KeepsHost => true;
+    protected internal override bool KeepsHost => true;
 
     protected override string? RoomOptions => Rule;
 
@@ -111,7 +111,7 @@ public sealed partial class HoldemDealer : CardTableDealer
         Schedule(dealt - Now, PromptChoices);
     }
 
-    protected override bool HandleGameMessage(CardSeat seat, MessageId id, byte[] body)
+    protected internal override bool HandleGameMessage(CardSeat seat, MessageId id, byte[] body)
     {
         if (id != MessageId.C2GS_ChoiceCards)
         {
@@ -151,7 +151,7 @@ public sealed partial class HoldemDealer : CardTableDealer
         Drop(seat, HoldemBot.Discard(three[..CardsOf(seat, three)]));
     }
 
-    protected override void RepeatPrompt(CardSeat seat)
+    protected internal override void RepeatPrompt(CardSeat seat)
     {
         if (seat.Pending == SeatDecision.Choice)
         {
@@ -196,9 +196,9 @@ public sealed partial class HoldemDealer : CardTableDealer
         Schedule(Pacing.BoardCardsMs, () => StartBettingRound((int)street + 1, FirstToBet()));
     }
 
-    protected override int Score(CardSeat seat) => Evaluate(seat).Score;
+    protected internal override int Score(CardSeat seat) => Evaluate(seat).Score;
 
-    protected override bool TryMadeHand(CardSeat seat, out int hand, out CardRow cards)
+    protected internal override bool TryMadeHand(CardSeat seat, out int hand, out CardRow cards)
     {
         hand = 0;
         cards = default;

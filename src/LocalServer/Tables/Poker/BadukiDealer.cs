@@ -44,7 +44,7 @@ public sealed class BadukiDealer : CardTableDealer
 
     protected override int BreakTimeStep => (int)BadukiGameStep.BreakTime;
 
-    protected override IReadOnlyList<(string Hand, string Rate)> WinHandRates => Rates;
+    protected internal override IReadOnlyList<(string Hand, string Rate)> WinHandRates => Rates;
 
     /// <summary>A created room's choices as they were made; a channel's room tells only the blind rule.</summary>
     protected override string? RoomOptions => Setup.Options.Created ? Setup.Options.Text : Blind ? BlindOption : null;
@@ -102,7 +102,7 @@ public sealed class BadukiDealer : CardTableDealer
         }
     }
 
-    protected override bool HandleGameMessage(CardSeat seat, MessageId id, byte[] body)
+    protected internal override bool HandleGameMessage(CardSeat seat, MessageId id, byte[] body)
     {
         if (id != MessageId.C2GS_ExchangeCards)
         {
@@ -154,13 +154,13 @@ public sealed class BadukiDealer : CardTableDealer
         Exchange(seat, BadukiBot.Discards(cards[..CardsOf(seat, cards)], ExchangesLeft));
     }
 
-    protected override int Score(CardSeat seat)
+    protected internal override int Score(CardSeat seat)
     {
         Span<Card> cards = stackalloc Card[4];
         return BadukiEvaluator.Evaluate(cards[..CardsOf(seat, cards)]).Score;
     }
 
-    protected override bool TryMadeHand(CardSeat seat, out int hand, out CardRow cards)
+    protected internal override bool TryMadeHand(CardSeat seat, out int hand, out CardRow cards)
     {
         Span<Card> held = stackalloc Card[4];
         var value = BadukiEvaluator.Evaluate(held[..CardsOf(seat, held)]);
@@ -208,7 +208,7 @@ public sealed class BadukiDealer : CardTableDealer
         SendAll(MessageId.GS2C_ReadyExchangeCards, builder => WriteReadyExchange(builder, seat));
     }
 
-    protected override void RepeatPrompt(CardSeat seat)
+    protected internal override void RepeatPrompt(CardSeat seat)
     {
         if (seat.Pending == SeatDecision.Exchange)
         {

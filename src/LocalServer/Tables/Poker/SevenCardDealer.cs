@@ -36,7 +36,7 @@ public sealed class SevenCardDealer : CardTableDealer
 
     protected override int BreakTimeStep => (int)Poker7GameStep.BreakTime;
 
-    protected override IReadOnlyList<(string Hand, string Rate)> WinHandRates => Rates;
+    protected internal override IReadOnlyList<(string Hand, string Rate)> WinHandRates => Rates;
 
     protected override void DealHand()
     {
@@ -63,7 +63,7 @@ public sealed class SevenCardDealer : CardTableDealer
         Schedule(dealt - Now, PromptChoice);
     }
 
-    protected override bool HandleGameMessage(CardSeat seat, MessageId id, byte[] body)
+    protected internal override bool HandleGameMessage(CardSeat seat, MessageId id, byte[] body)
     {
         if (id != MessageId.C2GS_ChoiceCards)
         {
@@ -149,13 +149,13 @@ public sealed class SevenCardDealer : CardTableDealer
         return first < 0 ? base.FirstToBet() : first;
     }
 
-    protected override int Score(CardSeat seat)
+    protected internal override int Score(CardSeat seat)
     {
         Span<Card> cards = stackalloc Card[7];
         return Poker7Evaluator.Evaluate(cards[..CardsOf(seat, cards)]).Score;
     }
 
-    protected override bool TryMadeHand(CardSeat seat, out int hand, out CardRow cards)
+    protected internal override bool TryMadeHand(CardSeat seat, out int hand, out CardRow cards)
     {
         Span<Card> held = stackalloc Card[7];
         var value = Poker7Evaluator.Evaluate(held[..CardsOf(seat, held)]);
@@ -183,7 +183,7 @@ public sealed class SevenCardDealer : CardTableDealer
 
     private static bool Holds(CardSeat seat, Card card) => seat.Cards.Exists(dealt => dealt.Card == card);
 
-    protected override void RepeatPrompt(CardSeat seat)
+    protected internal override void RepeatPrompt(CardSeat seat)
     {
         if (seat.Pending == SeatDecision.Choice)
         {

@@ -22,20 +22,20 @@ internal static class AccountDeletion
 
     /// <summary>The deletion time of the account (Unix seconds); null while none is asked for.</summary>
     public static long? Due(LocalStore store, string userId) =>
-        long.TryParse(store.GetState(userId, DueKey), NumberStyles.None, CultureInfo.InvariantCulture, out var due) ? due : null;
+        long.TryParse(store.State.GetState(userId, DueKey), NumberStyles.None, CultureInfo.InvariantCulture, out var due) ? due : null;
 
     public static long Ask(LocalStore store, string userId, DateTimeOffset now)
     {
         var due = (now + Grace).ToUnixTimeSeconds();
-        store.SetState(userId, DueKey, due.ToString(CultureInfo.InvariantCulture));
+        store.State.SetState(userId, DueKey, due.ToString(CultureInfo.InvariantCulture));
         return due;
     }
 
-    public static void Restore(LocalStore store, string userId) => store.SetState(userId, DueKey, null);
+    public static void Restore(LocalStore store, string userId) => store.State.SetState(userId, DueKey, null);
 
     /// <summary>Carries out a deletion whose time has come; true when the account was removed.</summary>
     public static bool CarryOutWhenDue(LocalStore store, string userId, DateTimeOffset now) =>
-        Due(store, userId) is { } due && due <= now.ToUnixTimeSeconds() && store.DeleteAccount(userId);
+        Due(store, userId) is { } due && due <= now.ToUnixTimeSeconds() && store.Accounts.DeleteAccount(userId);
 
     /// <summary>The session start's answer while a deletion waits: the restore popup.</summary>
     public static WebReply Pending(long due) => WebReply.Error(

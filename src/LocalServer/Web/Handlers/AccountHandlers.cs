@@ -34,7 +34,7 @@ internal static class AccountHandlers
     {
         var store = request.Server.Store;
         var userId = request.RequiredSession.UserId;
-        var has = store.HasSecondPassword(userId);
+        var has = store.SecondPasswords.HasSecondPassword(userId);
         switch (change.action)
         {
             case P_PASSWORD_ACTION.STATUS:
@@ -53,7 +53,7 @@ internal static class AccountHandlers
                     return RequestErrors.Refused(RequestErrors.SecondPasswordRejected, "비밀번호가 일치하지 않거나 사용할 수 없습니다.");
                 }
 
-                store.SetSecondPassword(userId, PasswordForms.Plain(password, userId), PasswordForms.Login(password, userId));
+                store.SecondPasswords.SetSecondPassword(userId, PasswordForms.Plain(password, userId), PasswordForms.Login(password, userId));
                 return Result(change.action, P_CARDLUME_ACCOUNT.OK);
 
             case P_PASSWORD_ACTION.REMOVE:
@@ -62,7 +62,7 @@ internal static class AccountHandlers
                     return wrongRemove;
                 }
 
-                store.ClearSecondPassword(userId);
+                store.SecondPasswords.ClearSecondPassword(userId);
                 return Result(change.action, P_CARDLUME_ACCOUNT.OK);
 
             default:
@@ -83,7 +83,7 @@ internal static class AccountHandlers
             return RequestErrors.SecondPasswordLockedUntil(server.SecondPasswords.LockedUntil(userId, request.RemoteAddress));
         }
 
-        if (!server.Store.CheckSecondPasswordChangeForm(userId, current))
+        if (!server.Store.SecondPasswords.CheckSecondPasswordChangeForm(userId, current))
         {
             return Wrong();
         }

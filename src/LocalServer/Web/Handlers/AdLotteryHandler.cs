@@ -22,8 +22,8 @@ internal static class AdLotteryHandler
     {
         var store = request.Server.Store;
         var userId = request.RequiredSession.UserId;
-        var paid = store.GetMarks(userId, AdvertisingHandler.PaidMark).ToHashSet(StringComparer.Ordinal);
-        foreach (var watched in store.GetMarks(userId, AdvertisingHandler.WatchedMark))
+        var paid = store.State.GetMarks(userId, AdvertisingHandler.PaidMark).ToHashSet(StringComparer.Ordinal);
+        foreach (var watched in store.State.GetMarks(userId, AdvertisingHandler.WatchedMark))
         {
             if (!watched.StartsWith(AdLottery.Type + ":", StringComparison.Ordinal) || paid.Contains(watched))
             {
@@ -31,7 +31,7 @@ internal static class AdLotteryHandler
             }
 
             var (grade, coins, top) = AdLottery.Draw();
-            if (store.TryTrade(userId, [new GoodsChange(GoodsKind.Coin, coins)], AdvertisingHandler.PaidMark, watched) != TradeOutcome.Applied)
+            if (store.Trades.TryTrade(userId, [new GoodsChange(GoodsKind.Coin, coins)], AdvertisingHandler.PaidMark, watched) != TradeOutcome.Applied)
             {
                 continue;
             }

@@ -61,8 +61,8 @@ internal static class AdvertisingHandler
         var store = request.Server.Store;
         var userId = request.RequiredSession.UserId;
         var reward = GoodsText.Parse(rewardText)!;
-        var paid = store.GetMarks(userId, PaidMark).ToHashSet(StringComparer.Ordinal);
-        foreach (var watched in store.GetMarks(userId, WatchedMark))
+        var paid = store.State.GetMarks(userId, PaidMark).ToHashSet(StringComparer.Ordinal);
+        foreach (var watched in store.State.GetMarks(userId, WatchedMark))
         {
             if (!watched.StartsWith(type + ":", StringComparison.Ordinal) || paid.Contains(watched))
             {
@@ -70,7 +70,7 @@ internal static class AdvertisingHandler
             }
 
             // Two claims at once may pick the same video: the mark lets one of them pay, and the other looks further.
-            if (store.TryTrade(userId, reward, PaidMark, watched) != TradeOutcome.Applied)
+            if (store.Trades.TryTrade(userId, reward, PaidMark, watched) != TradeOutcome.Applied)
             {
                 continue;
             }

@@ -34,14 +34,14 @@ internal static class AuthHandler
                 : WebReply.Error(RequestErrors.SignInRefused, "Sign-in failed", "이 서버에서는 쓸 수 없는 로그인입니다.");
         }
 
-        if (server.Store.IsVerificationRequired(account.UserId))
+        if (server.Store.Accounts.IsVerificationRequired(account.UserId))
         {
             if (!server.Verifications.TrySpend(account.UserId, SignInStep, server.Clock.GetUtcNow()))
             {
                 return VerificationRequired(server, account.UserId);
             }
 
-            server.Store.SetVerificationRequired(account.UserId, false);
+            server.Store.Accounts.SetVerificationRequired(account.UserId, false);
         }
 
         if (CheckSecondPassword(server, account.UserId, auth.secondPasswd, request.RemoteAddress) is { } refusal)
@@ -68,7 +68,7 @@ internal static class AuthHandler
 
     private static Account? ProductAccount(ServerContext server, ToS_AUTH auth, System.Net.IPAddress? address)
     {
-        var userId = server.Store.SignInProductAccount(auth.providerId!, auth.authToken);
+        var userId = server.Store.ProductAccounts.SignInProductAccount(auth.providerId!, auth.authToken);
         if (userId is null)
         {
             return null;
@@ -80,8 +80,8 @@ internal static class AuthHandler
             return null;
         }
 
-        server.Store.EnsureSeeded(userId, account => PlayerSetup.NewAccountSeed(server, account));
-        return server.Store.FindAccount(userId);
+        server.Store.Accounts.EnsureSeeded(userId, account => PlayerSetup.NewAccountSeed(server, account));
+        return server.Store.Accounts.FindAccount(userId);
     }
 
     private static Account? IdentityAccount(ServerContext server, ToS_AUTH auth)
@@ -93,12 +93,12 @@ internal static class AuthHandler
             return null;
         }
 
-        if (server.Store.FindAccountByIdentity(check.Identity!) is { } deleting)
+        if (server.Store.Accounts.FindAccountByIdentity(check.Identity!) is { } deleting)
         {
             AccountDeletion.CarryOutWhenDue(server.Store, deleting.UserId, server.Clock.GetUtcNow());
         }
 
-        return server.Store.SignInAccount(check.Identity!, account => PlayerSetup.NewAccountSeed(server, account), out _);
+        return server.Store.Accounts.SignInAccount(check.Identity!, account => PlayerSetup.NewAccountSeed(server, account), out _);
     }
 
     /// <summary>The step of a verification asked for at sign-in: signing in again.</summary>
@@ -136,7 +136,7 @@ internal static class AuthHandler
     /// </summary>
     private static WebReply? CheckSecondPassword(ServerContext server, string userId, string? secondPasswd, System.Net.IPAddress? address)
     {
-        if (!server.Store.HasSecondPassword(userId))
+        if (!server.Store.SecondPasswords.HasSecondPassword(userId))
         {
             return null;
         }
@@ -144,7 +144,7 @@ internal static class AuthHandler
         if (secondPasswd == P_PASSWORD_ACTION.RESET_SECOND_PASSWORD
             && server.Verifications.TrySpend(userId, P_PASSWORD_ACTION.RESET_SECOND_PASSWORD, server.Clock.GetUtcNow()))
         {
-            server.Store.ClearSecondPassword(userId);
+            server.Store.SecondPasswords.ClearSecondPassword(userId);
             return null;
         }
 
@@ -158,7 +158,7 @@ internal static class AuthHandler
             return RequestErrors.SecondPasswordLockedUntil(server.SecondPasswords.LockedUntil(userId, address));
         }
 
-        if (!server.Store.CheckSecondPasswordLoginForm(userId, secondPasswd))
+        if (!server.Store.SecondPasswords.CheckSecondPasswordLoginForm(userId, secondPasswd))
         {
             return PasswordPopup(server, RequestErrors.SecondPasswordWrong, userId, "2차 비밀번호가 맞지 않습니다.");
         }

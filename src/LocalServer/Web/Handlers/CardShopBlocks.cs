@@ -19,7 +19,7 @@ internal static class CardShopBlocks
         }
 
         var today = ServerCalendar.DayKey(server.Clock.GetUtcNow());
-        var taken = server.Store.HasMark(account.UserId, CardShopState.FreePick, today);
+        var taken = server.Store.State.HasMark(account.UserId, CardShopState.FreePick, today);
         foreach (var product in CardShop.Catalogue)
         {
             block[product.Group][product.Id] = new P_Product

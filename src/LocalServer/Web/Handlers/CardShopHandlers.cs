@@ -67,7 +67,7 @@ internal static class CardShopHandlers
 
         var results = Results(product, server, account.UserId);
         var rewards = Rewards(product, results);
-        var outcome = store.TryCardShopTrade(
+        var outcome = store.Trades.TryCardShopTrade(
             account.UserId,
             [.. cost, .. rewards],
             product.DailyFree ? (CardShopState.FreePick, Day(now)) : null,
@@ -149,7 +149,7 @@ internal static class CardShopHandlers
         var states = new Dictionary<string, string>(StringComparer.Ordinal);
         if (product.Draws > 0)
         {
-            states[CardShopState.Draws] = Number(LocalStore.StoredAmount(current(CardShopState.Draws)) + 1);
+            states[CardShopState.Draws] = Number(TradeStore.StoredAmount(current(CardShopState.Draws)) + 1);
         }
 
         foreach (var result in results)
@@ -159,7 +159,7 @@ internal static class CardShopHandlers
                 if (entry.StartsWith("AVATAR:", StringComparison.Ordinal) && entry[7..].Split('*') is [var id, var daysText])
                 {
                     var key = CardShopState.AvatarEnd + id;
-                    var from = Math.Max(now.ToUnixTimeSeconds(), LocalStore.StoredAmount(current(key)));
+                    var from = Math.Max(now.ToUnixTimeSeconds(), TradeStore.StoredAmount(current(key)));
                     states[key] = Number(from + (long)int.Parse(daysText, CultureInfo.InvariantCulture) * 86_400);
                 }
             }
@@ -169,7 +169,7 @@ internal static class CardShopHandlers
         {
             // A purchase while a membership runs extends it, whichever grade was bought: the days paid for are
             // carried over to the grade bought, which is held from the running end on for its days.
-            var end = LocalStore.StoredAmount(current(CardShopState.GradeEnd));
+            var end = TradeStore.StoredAmount(current(CardShopState.GradeEnd));
             var from = Math.Max(now.ToUnixTimeSeconds(), end);
             states[CardShopState.Grade] = product.Grade;
             states[CardShopState.GradeEnd] = Number(from + CardShop.MembershipDays * 86_400L);
@@ -201,7 +201,7 @@ internal static class CardShopHandlers
         var server = request.Server;
         var account = SessionPlayer.Account(request);
         var (chipLimit, coinLimit) = CardShop.SafeLimits(CardShopState.MembershipGrade(server.Store, account.UserId, server.Clock.GetUtcNow()));
-        var outcome = server.Store.TryMoveStored(account.UserId, kind, key, sign * move.amount, kind == GoodsKind.Chip ? chipLimit : coinLimit);
+        var outcome = server.Store.Trades.TryMoveStored(account.UserId, kind, key, sign * move.amount, kind == GoodsKind.Chip ? chipLimit : coinLimit);
         if (outcome != TradeOutcome.Applied)
         {
             return RequestErrors.Refused(SafeRefused, sign > 0
@@ -226,7 +226,7 @@ internal static class CardShopHandlers
 
         var server = request.Server;
         var account = SessionPlayer.Account(request);
-        if (server.Store.TryMoveStored(account.UserId, GoodsKind.Coin, PlayerKeys.Rakeback, -withdraw.amountWithdrawCoin, long.MaxValue) != TradeOutcome.Applied)
+        if (server.Store.Trades.TryMoveStored(account.UserId, GoodsKind.Coin, PlayerKeys.Rakeback, -withdraw.amountWithdrawCoin, long.MaxValue) != TradeOutcome.Applied)
         {
             return RequestErrors.Refused(SafeRefused, "통장에 그만큼의 금액이 없습니다.");
         }
@@ -244,9 +244,9 @@ internal static class CardShopHandlers
         var blocks = new PlayerBlocks(server, account);
         var avatars = blocks.AvatarData();
         // An avatar that ran out is taken off, so that the settings never name an avatar the player no longer holds.
-        if (server.Store.GetSetting(account.UserId, PlayerKeys.Avatar) is { } worn && !avatars.ContainsKey(worn))
+        if (server.Store.Settings.GetSetting(account.UserId, PlayerKeys.Avatar) is { } worn && !avatars.ContainsKey(worn))
         {
-            server.Store.SetSetting(account.UserId, PlayerKeys.Avatar, NewPlayer.Avatar);
+            server.Store.Settings.SetSetting(account.UserId, PlayerKeys.Avatar, NewPlayer.Avatar);
         }
 
         return WebReply.Of(new ToC_REFRESH_EXPIRED_ITEM

@@ -24,10 +24,10 @@ internal static class CardShopState
     private const long RenewSeconds = 86_400;
 
     public static string MembershipGrade(LocalStore store, string userId, DateTimeOffset now) =>
-        MembershipEnd(store, userId) is { } end && end > now ? store.GetState(userId, Grade) ?? None : None;
+        MembershipEnd(store, userId) is { } end && end > now ? store.State.GetState(userId, Grade) ?? None : None;
 
     public static DateTimeOffset? MembershipEnd(LocalStore store, string userId) =>
-        long.TryParse(store.GetState(userId, GradeEnd), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
+        long.TryParse(store.State.GetState(userId, GradeEnd), NumberStyles.None, CultureInfo.InvariantCulture, out var seconds)
             ? DateTimeOffset.FromUnixTimeSeconds(seconds)
             : null;
 
@@ -45,13 +45,13 @@ internal static class CardShopState
         return new P_Membership { type = grade, leftSec = left, renewSec = renew > 0 && renew < left ? renew : null };
     }
 
-    public static long Stored(LocalStore store, string userId, string key) => LocalStore.StoredAmount(store.GetState(userId, key));
+    public static long Stored(LocalStore store, string userId, string key) => TradeStore.StoredAmount(store.State.GetState(userId, key));
 
     /// <summary>The avatars drawn whose days have not run out, with the second each was drawn last.</summary>
     public static IEnumerable<string> DrawnAvatars(LocalStore store, string userId, DateTimeOffset now) =>
         Levels.Avatars
             .Select(avatar => avatar.Id)
-            .Where(id => LocalStore.StoredAmount(store.GetState(userId, AvatarEnd + id)) > now.ToUnixTimeSeconds());
+            .Where(id => TradeStore.StoredAmount(store.State.GetState(userId, AvatarEnd + id)) > now.ToUnixTimeSeconds());
 
     /// <summary>The player block's entries of the card goods: chips, rubies, both safes with their limits and the passbook.</summary>
     public static void AddGoods(Dictionary<string, string> block, LocalStore store, string userId, IReadOnlyDictionary<GoodsKind, long> goods, DateTimeOffset now)

@@ -27,7 +27,7 @@ internal static class CostumePurchase
         }
 
         var cost = GoodsText.ParseCost(product.Price)!;
-        var outcome = store.TryCardShopTrade(account.UserId, cost, (DatingBook.CostumeKind, costume), [], null);
+        var outcome = store.Trades.TryCardShopTrade(account.UserId, cost, (DatingBook.CostumeKind, costume), [], null);
         if (ShopRefusals.ForTrade(outcome, store, account.UserId, cost, () => RequestErrors.Refused(CostumeOwned, "이미 가진 코스튬입니다.")) is { } refusal)
         {
             return refusal;

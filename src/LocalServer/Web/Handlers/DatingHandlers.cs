@@ -36,7 +36,7 @@ internal static class DatingHandlers
             return RequestErrors.Refused(CostumeRefused, "입을 수 없는 코스튬입니다.");
         }
 
-        store.SetState(userId, DatingBook.WornKey + character, costume);
+        store.State.SetState(userId, DatingBook.WornKey + character, costume);
         return WebReply.Of(new ToC_CHANGE_COSTUME
         {
             girlCharId = character,
@@ -66,11 +66,11 @@ internal static class DatingHandlers
             return RequestErrors.Refused(RequestErrors.PriceChanged, "가격이 바뀌었습니다. 데이트를 다시 열어 주세요.");
         }
 
-        var outcome = server.Store.TryCardShopTrade(
+        var outcome = server.Store.Trades.TryCardShopTrade(
             account.UserId, [new GoodsChange(GoodsKind.Ruby, -dating.RubyPrice)], (DatingBook.FinishedKind, dating.Id), [], null);
         if (outcome == TradeOutcome.NotEnough)
         {
-            return ShopRefusals.NotEnough(GoodsKind.Ruby, dating.RubyPrice - server.Store.GetGoods(account.UserId, GoodsKind.Ruby));
+            return ShopRefusals.NotEnough(GoodsKind.Ruby, dating.RubyPrice - server.Store.Goods.GetGoods(account.UserId, GoodsKind.Ruby));
         }
 
         if (outcome != TradeOutcome.Applied)
@@ -107,7 +107,7 @@ internal static class DatingHandlers
             return RequestErrors.Refused(DatingUnfinished, "아직 끝나지 않은 데이트입니다.");
         }
 
-        var outcome = server.Store.TryCardShopTrade(
+        var outcome = server.Store.Trades.TryCardShopTrade(
             account.UserId,
             [new GoodsChange(GoodsKind.Chip, dating.Chips)],
             (DatingBook.CollectedKind, dating.Id),

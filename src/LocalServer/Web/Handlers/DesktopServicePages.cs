@@ -195,7 +195,7 @@ internal static partial class DesktopServicePages
             return Page(http, StatusCodes.Status404NotFound, "Payment", "<p>This payment is not known or has expired.</p>");
         }
 
-        if (server.Store.HasMark(order.UserId, StoreHandlers.PagePaidMark, order.Nonce))
+        if (server.Store.State.HasMark(order.UserId, StoreHandlers.PagePaidMark, order.Nonce))
         {
             return Page(http, StatusCodes.Status200OK, "Payment", "<p>This payment is complete. Return to Cardlume and press OK.</p>");
         }
@@ -210,12 +210,12 @@ internal static partial class DesktopServicePages
     {
         var token = http.Request.RouteValues["token"] as string;
         if (StoreReceipts.ReadPageOrder(server.ServiceKeys, token, server.Clock.GetUtcNow()) is not { } order
-            || server.Store.FindAccount(order.UserId) is null)
+            || server.Store.Accounts.FindAccount(order.UserId) is null)
         {
             return Page(http, StatusCodes.Status404NotFound, "Payment", "<p>This payment is not known or has expired.</p>");
         }
 
-        server.Store.TryAddMark(order.UserId, StoreHandlers.PagePaidMark, order.Nonce);
+        server.Store.State.TryAddMark(order.UserId, StoreHandlers.PagePaidMark, order.Nonce);
         return Page(http, StatusCodes.Status200OK, "Payment", "<p>Payment complete. Return to Cardlume and press OK.</p>");
     }
 
@@ -247,12 +247,12 @@ internal static partial class DesktopServicePages
         var expected = Encoding.ASCII.GetBytes(StoreReceipts.Base64Url(server.ServiceKeys.SignAd(signed)));
         var skew = (server.Clock.GetUtcNow() - DateTimeOffset.FromUnixTimeMilliseconds(Math.Clamp(millis, 0, 253_402_300_799_999))).Duration();
         if (!System.Security.Cryptography.CryptographicOperations.FixedTimeEquals(expected, Encoding.ASCII.GetBytes(signature))
-            || skew > AdClockSkew || server.Store.FindAccount(user) is null)
+            || skew > AdClockSkew || server.Store.Accounts.FindAccount(user) is null)
         {
             return Plain(http, StatusCodes.Status403Forbidden, "refused");
         }
 
-        server.Store.TryAddMark(user, AdvertisingHandler.WatchedMark, AdvertisingHandler.Watched(item, transaction));
+        server.Store.State.TryAddMark(user, AdvertisingHandler.WatchedMark, AdvertisingHandler.Watched(item, transaction));
         return Plain(http, StatusCodes.Status200OK, "ok");
     }
 

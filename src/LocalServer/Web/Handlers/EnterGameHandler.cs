@@ -72,7 +72,7 @@ internal static class EnterGameHandler
     /// <summary>The table the store holds the player at, when its game still serves tables (else the stale seat is let go).</summary>
     private static TableSeat? SeatOf(ServerContext server, string userId)
     {
-        if (server.Store.FindSeat(userId) is not { } seat)
+        if (server.Store.Seats.FindSeat(userId) is not { } seat)
         {
             return null;
         }
@@ -82,7 +82,7 @@ internal static class EnterGameHandler
             return seat;
         }
 
-        server.Store.ClearSeat(userId);
+        server.Store.Seats.ClearSeat(userId);
         return null;
     }
 
@@ -191,7 +191,7 @@ internal static class EnterGameHandler
 
     private static bool FitsLimits(WebRequest request, ChannelDefinition channel)
     {
-        var coins = request.Server.Store.GetGoods(request.RequiredSession.UserId, GoodsKind.Coin);
+        var coins = request.Server.Store.Goods.GetGoods(request.RequiredSession.UserId, GoodsKind.Coin);
         return coins >= channel.Min && (channel.Max <= 0 || coins < channel.Max);
     }
 

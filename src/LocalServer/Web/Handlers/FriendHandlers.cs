@@ -43,7 +43,7 @@ internal static class FriendHandlers
             updatedFriendDatas = FriendBook.All(server, userId),
             friendGift = FriendBook.GiftText,
             inviteReward = new P_InviteReward { Accepter = FriendBook.AccepterReward, Maker = FriendBook.MakerReward },
-            todayLeftRequestCount = server.Store.GetRequestsLeft(userId, FriendBook.Rules(server)),
+            todayLeftRequestCount = server.Store.Friends.GetRequestsLeft(userId, FriendBook.Rules(server)),
         }));
     }
 
@@ -54,13 +54,13 @@ internal static class FriendHandlers
         var rules = FriendBook.Rules(server);
         var outcome = action is null || targetId is null
             ? FriendOutcome.UnknownAction
-            : server.Store.ApplyFriendAction(userId, targetId, action, rules);
+            : server.Store.Friends.ApplyFriendAction(userId, targetId, action, rules);
         if (outcome != FriendOutcome.Applied)
         {
             return Refusal(outcome);
         }
 
-        var link = server.Store.GetFriendLink(userId, targetId!);
+        var link = server.Store.Friends.GetFriendLink(userId, targetId!);
         var blocks = SessionPlayer.Blocks(request);
         return WebReply.Of(blocks.WithClocks(new ToC_FRIEND_ACTION
         {
@@ -70,7 +70,7 @@ internal static class FriendHandlers
             {
                 [targetId!] = link is null ? null : FriendBook.Record(server, targetId!, link.Status, link.GiftAt),
             },
-            todayLeftRequestCount = server.Store.GetRequestsLeft(userId, rules),
+            todayLeftRequestCount = server.Store.Friends.GetRequestsLeft(userId, rules),
             C_PlayerData = blocks.PlayerData(),
         }));
     }
@@ -84,7 +84,7 @@ internal static class FriendHandlers
         var found = new Dictionary<string, P_FriendData?>(StringComparer.Ordinal);
         if (text.Length is > 0 and <= MaxSearchLength)
         {
-            foreach (var id in server.Store.SearchNicknames(userId, text, SearchShown))
+            foreach (var id in server.Store.Friends.SearchNicknames(userId, text, SearchShown))
             {
                 found[id] = FriendBook.Seen(server, userId, id, "SEARCH");
             }
@@ -100,20 +100,20 @@ internal static class FriendHandlers
         var store = server.Store;
         var userId = request.RequiredSession.UserId;
         var now = server.Clock.GetUtcNow().ToUnixTimeSeconds();
-        var at = long.TryParse(store.GetState(userId, RecommendAtKey), NumberStyles.None, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
-        var unrelated = store.GetUnrelatedPlayers(userId, 500);
+        var at = long.TryParse(store.State.GetState(userId, RecommendAtKey), NumberStyles.None, CultureInfo.InvariantCulture, out var stored) ? stored : 0;
+        var unrelated = store.Friends.GetUnrelatedPlayers(userId, 500);
         List<string> chosen;
         if (at > 0 && now < at + RecommendCooldown)
         {
-            var kept = (store.GetState(userId, RecommendIdsKey) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
+            var kept = (store.State.GetState(userId, RecommendIdsKey) ?? "").Split(',', StringSplitOptions.RemoveEmptyEntries);
             chosen = [.. kept.Where(unrelated.Contains)];
         }
         else
         {
             chosen = [.. unrelated.OrderBy(_ => Random.Shared.Next()).Take(Recommended)];
             at = now;
-            store.SetState(userId, RecommendAtKey, now.ToString(CultureInfo.InvariantCulture));
-            store.SetState(userId, RecommendIdsKey, string.Join(",", chosen));
+            store.State.SetState(userId, RecommendAtKey, now.ToString(CultureInfo.InvariantCulture));
+            store.State.SetState(userId, RecommendIdsKey, string.Join(",", chosen));
         }
 
         var list = new Dictionary<string, P_FriendData?>(StringComparer.Ordinal);
@@ -131,8 +131,8 @@ internal static class FriendHandlers
         var userId = request.RequiredSession.UserId;
         var code = regist.linkedId?.Trim() ?? "";
         var inviter = code.StartsWith(ReferralPrefix, StringComparison.OrdinalIgnoreCase) ? code[ReferralPrefix.Length..] : "";
-        var outcome = inviter.Length > 0 && server.Store.FindAccount(inviter) is not null
-            ? server.Store.RegisterReferral(userId, inviter, FriendBook.Rules(server))
+        var outcome = inviter.Length > 0 && server.Store.Accounts.FindAccount(inviter) is not null
+            ? server.Store.Friends.RegisterReferral(userId, inviter, FriendBook.Rules(server))
             : FriendOutcome.NoPlayer;
         var err = outcome switch
         {
@@ -152,7 +152,7 @@ internal static class FriendHandlers
         {
             err = "",
             pid = inviter,
-            friendData = FriendBook.Record(server, inviter, LocalStore.FriendStatusFriend),
+            friendData = FriendBook.Record(server, inviter, FriendStore.FriendStatusFriend),
             C_PlayerData = blocks.PlayerData(),
         }));
     }

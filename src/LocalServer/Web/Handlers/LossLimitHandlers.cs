@@ -55,7 +55,7 @@ internal static class LossLimitHandlers
     {
         var store = request.Server.Store;
         var userId = request.RequiredSession.UserId;
-        int left = int.TryParse(store.GetSetting(userId, LeftCountKey), NumberStyles.None, CultureInfo.InvariantCulture, out int stored)
+        int left = int.TryParse(store.Settings.GetSetting(userId, LeftCountKey), NumberStyles.None, CultureInfo.InvariantCulture, out int stored)
             ? stored
             : Changes;
         switch (setting.action)
@@ -67,7 +67,7 @@ internal static class LossLimitHandlers
                 {
                     return RequestErrors.Refused(LimitRefused, "제공되지 않는 손실 한도입니다.");
                 }
-                if (Loosens(store.GetSetting(userId, LimitTypeKey), store.GetSetting(userId, BlockHourKey), setting.limitType, setting.blockHour))
+                if (Loosens(store.Settings.GetSetting(userId, LimitTypeKey), store.Settings.GetSetting(userId, BlockHourKey), setting.limitType, setting.blockHour))
                 {
                     if (left <= 0)
                     {
@@ -80,9 +80,9 @@ internal static class LossLimitHandlers
                     }
                     left--;
                 }
-                store.SetSetting(userId, LimitTypeKey, setting.limitType);
-                store.SetSetting(userId, BlockHourKey, setting.blockHour);
-                store.SetSetting(userId, LeftCountKey, left.ToString(CultureInfo.InvariantCulture));
+                store.Settings.SetSetting(userId, LimitTypeKey, setting.limitType);
+                store.Settings.SetSetting(userId, BlockHourKey, setting.blockHour);
+                store.Settings.SetSetting(userId, LeftCountKey, left.ToString(CultureInfo.InvariantCulture));
                 break;
             default:
                 return RequestErrors.Refused(LimitRefused, "알 수 없는 손실 한도 요청입니다.");
@@ -92,8 +92,8 @@ internal static class LossLimitHandlers
             action = setting.action,
             resultDatas = new Dictionary<string, string>
             {
-                ["LIMIT_TYPE"] = store.GetSetting(userId, LimitTypeKey) ?? "NONE",
-                ["BLOCK_HOUR"] = store.GetSetting(userId, BlockHourKey) ?? "24",
+                ["LIMIT_TYPE"] = store.Settings.GetSetting(userId, LimitTypeKey) ?? "NONE",
+                ["BLOCK_HOUR"] = store.Settings.GetSetting(userId, BlockHourKey) ?? "24",
                 ["LEFT_COUNT"] = left.ToString(CultureInfo.InvariantCulture),
                 ["LIMIT_TYPE_LIST"] = string.Join("&", s_limitTypes.Select(t => t.Key + "=" + t.Text)),
                 ["BLOCK_HOUR_LIST"] = string.Join("&", s_blockHours.Select(h => h.Key + "=" + h.Text)),

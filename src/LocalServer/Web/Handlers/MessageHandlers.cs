@@ -36,7 +36,7 @@ internal static class MessageHandlers
             messages[TutorialGift.MessageId] = TutorialGift.Message();
         }
 
-        foreach (var message in store.GetInbox(userId))
+        foreach (var message in store.Inbox.GetInbox(userId))
         {
             messages[message.Id] = Inbox.Json(message, now);
         }
@@ -59,7 +59,7 @@ internal static class MessageHandlers
 
         if (id != TutorialGift.MessageId)
         {
-            taken.AddRange(store.AcceptInbox(userId, message => id switch
+            taken.AddRange(store.Inbox.AcceptInbox(userId, message => id switch
             {
                 AllGifts => message.Message.Type is not ("PRODUCT" or "NOTICE"),
                 AllPurchases => message.Message.Type == "PRODUCT",
@@ -75,7 +75,7 @@ internal static class MessageHandlers
 
         if (taken.Count > 0)
         {
-            store.CountPlay(userId, Content.MissionPlay.InboxGift);
+            store.Missions.CountPlay(userId, Content.MissionPlay.InboxGift);
         }
 
         var blocks = SessionPlayer.Blocks(request);
@@ -89,7 +89,7 @@ internal static class MessageHandlers
 
     private static WebReply Notice(ToS_NOTICE_MESSAGE notice, WebRequest request)
     {
-        if (notice.action != "READ" || request.Server.Store.ReadInboxNotice(request.RequiredSession.UserId, notice.msgId ?? "") is not { } read)
+        if (notice.action != "READ" || request.Server.Store.Inbox.ReadInboxNotice(request.RequiredSession.UserId, notice.msgId ?? "") is not { } read)
         {
             return RequestErrors.Refused(NoMessage, "우편함에 더 이상 없는 공지입니다.");
         }

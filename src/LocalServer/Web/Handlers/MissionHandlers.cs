@@ -23,7 +23,7 @@ internal static class MissionHandlers
 
     private static WebReply Reward(ToS_MISSION_REWARD claim, WebRequest request)
     {
-        if (request.Server.Store.ClaimMission(request.RequiredSession.UserId, claim.missionId ?? string.Empty) is not { } paid)
+        if (request.Server.Store.Missions.ClaimMission(request.RequiredSession.UserId, claim.missionId ?? string.Empty) is not { } paid)
         {
             return RequestErrors.Refused(RequestErrors.RewardNotReady, "받을 수 없는 보상입니다.");
         }
@@ -38,7 +38,7 @@ internal static class MissionHandlers
 
     private static WebReply Reroll(ToS_MISSION_REROLL reroll, WebRequest request)
     {
-        switch (request.Server.Store.RerollMission(request.RequiredSession.UserId, reroll.missionId ?? string.Empty, RerollCost))
+        switch (request.Server.Store.Missions.RerollMission(request.RequiredSession.UserId, reroll.missionId ?? string.Empty, RerollCost))
         {
             case TradeOutcome.NotEnough:
                 return RequestErrors.NotEnough(GoodsText.Word(RerollCost.Kind));
@@ -52,7 +52,7 @@ internal static class MissionHandlers
 
     private static WebReply QuestVisit(ToS_QUEST_MISSION_TRY visit, WebRequest request)
     {
-        request.Server.Store.CountPlay(request.RequiredSession.UserId, MissionPlay.MissionVisit);
+        request.Server.Store.Missions.CountPlay(request.RequiredSession.UserId, MissionPlay.MissionVisit);
         var blocks = SessionPlayer.Blocks(request);
         return WebReply.Of(new ToC_QUEST_MISSION_TRY
         {

@@ -17,7 +17,7 @@ internal static class PlayerInfoHandler
     {
         var server = request.Server;
         var userId = info.type == "FRIEND" && !string.IsNullOrEmpty(info.friendId) ? info.friendId : request.RequiredSession.UserId;
-        if (server.Store.FindAccount(userId) is not { } account)
+        if (server.Store.Accounts.FindAccount(userId) is not { } account)
         {
             return RequestErrors.Refused(NoPlayer, "플레이어를 찾을 수 없습니다.");
         }
@@ -33,7 +33,7 @@ internal static class PlayerInfoHandler
             level = account.Level,
             avatar = FriendBook.Avatar(server.Store, userId),
             nickname = FriendBook.Nickname(server.Store, userId),
-            coin = server.Store.GetGoods(userId, Store.GoodsKind.Coin),
+            coin = server.Store.Goods.GetGoods(userId, Store.GoodsKind.Coin),
             playerInfo = groups,
         });
     }

@@ -45,7 +45,7 @@ internal static class ProductAccountHandlers
 
         if (string.IsNullOrEmpty(join.accountId))
         {
-            var joinable = store.GetProductAccountIds(person).Count < MaxAccountsPerPerson;
+            var joinable = store.ProductAccounts.GetProductAccountIds(person).Count < MaxAccountsPerPerson;
             return Reply(new ToC_JOIN_CARDLUME_ACCOUNT
             {
                 result = joinable ? P_CARDLUME_ACCOUNT.JOINABLE : P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID,
@@ -60,16 +60,16 @@ internal static class ProductAccountHandlers
 
         if (string.IsNullOrEmpty(join.encPasswd))
         {
-            return JoinResult(id, store.ProductAccountExists(id) ? P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID : P_CARDLUME_ACCOUNT.AVAILABLE);
+            return JoinResult(id, store.ProductAccounts.ProductAccountExists(id) ? P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID : P_CARDLUME_ACCOUNT.AVAILABLE);
         }
 
         if (!TryReadPassword(join.encPasswd, join.chkPasswd, join.verificationToken!, id, out var password)
-            || store.GetProductAccountIds(person).Count >= MaxAccountsPerPerson)
+            || store.ProductAccounts.GetProductAccountIds(person).Count >= MaxAccountsPerPerson)
         {
             return JoinResult(id, P_CARDLUME_ACCOUNT.INVALID_ACCOUNT_ID);
         }
 
-        if (!store.TryCreateProductAccount(id, person, PasswordForms.Login(password, id), account => PlayerSetup.NewAccountSeed(request.Server, account)))
+        if (!store.ProductAccounts.TryCreateProductAccount(id, person, PasswordForms.Login(password, id), account => PlayerSetup.NewAccountSeed(request.Server, account)))
         {
             return JoinResult(id, P_CARDLUME_ACCOUNT.ALREADY_EXISTS_ACCOUNT_ID);
         }
@@ -92,7 +92,7 @@ internal static class ProductAccountHandlers
             return RefusedVerification();
         }
 
-        var ids = store.GetProductAccountIds(person);
+        var ids = store.ProductAccounts.GetProductAccountIds(person);
         if (string.IsNullOrEmpty(reset.accountId))
         {
             return Reply(new ToC_RESET_CARDLUME_ACCOUNT { result = string.Join('|', ids) });
@@ -102,7 +102,7 @@ internal static class ProductAccountHandlers
         var owned = ids.Any(own => string.Equals(own, id, StringComparison.OrdinalIgnoreCase));
         var changed = owned
             && TryReadPassword(reset.encPasswd, reset.chkPasswd, reset.verificationToken!, id, out var password)
-            && store.TryChangeProductPassword(id, person, PasswordForms.Login(password, id));
+            && store.ProductAccounts.TryChangeProductPassword(id, person, PasswordForms.Login(password, id));
         if (changed)
         {
             request.Server.Verifications.TrySpendToken(reset.verificationToken, P_CARDLUME_ACCOUNT.RESET_CARDLUME_ACCOUNT, request.Server.Clock.GetUtcNow());

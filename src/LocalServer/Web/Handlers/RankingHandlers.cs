@@ -17,7 +17,7 @@ internal static class RankingHandlers
         registry.Add<ToS_RECORD_DATA>(Record);
         registry.Add<ToS_GAME_BANNER_DATA>((_, request) => WebReply.Of(new ToC_GAME_BANNER_DATA
         {
-            banner = BannerFeed.Build(request.Server.Store.GetSlotBigWins(BannerFeed.Shown), request.Server.Clock.GetUtcNow()),
+            banner = BannerFeed.Build(request.Server.Store.Slots.GetSlotBigWins(BannerFeed.Shown), request.Server.Clock.GetUtcNow()),
         }));
     }
 
@@ -40,7 +40,7 @@ internal static class RankingHandlers
     }
 
     private static WebReply Record(ToS_RECORD_DATA record, WebRequest request) =>
-        request.Server.Store.GetGameRecord(record.gameId) is { } kept
+        request.Server.Store.Statistics.GetGameRecord(record.gameId) is { } kept
             ? WebReply.Of(new ToC_RECORD_DATA { data = kept.Data, channelData = kept.ChannelData })
             : RequestErrors.Refused(RequestErrors.NoRecord, "더 이상 보관되지 않는 게임 기록입니다.");
 }

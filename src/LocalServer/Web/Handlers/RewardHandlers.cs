@@ -21,13 +21,13 @@ internal static class RewardHandlers
         var store = request.Server.Store;
         var userId = request.RequiredSession.UserId;
         var achievement = Achievements.Find(claim.achievementId);
-        if (achievement is null || store.GetProgress(userId, PlayerKeys.AchievementProgress).GetValueOrDefault(achievement.Id) < achievement.Goal)
+        if (achievement is null || store.State.GetProgress(userId, PlayerKeys.AchievementProgress).GetValueOrDefault(achievement.Id) < achievement.Goal)
         {
             return NotReady();
         }
 
         var reward = GoodsText.Parse(achievement.Reward)!;
-        if (store.TryTrade(userId, reward, PlayerKeys.AchievementClaimed, achievement.Id) != TradeOutcome.Applied)
+        if (store.Trades.TryTrade(userId, reward, PlayerKeys.AchievementClaimed, achievement.Id) != TradeOutcome.Applied)
         {
             return NotReady();
         }

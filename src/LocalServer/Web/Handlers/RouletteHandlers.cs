@@ -80,7 +80,7 @@ internal static class RouletteHandlers
         var drawn = Roulette.Draw(wheels);
         var grade = Roulette.GradeOf(drawn, lotto);
         var prize = Roulette.Prizes(offer.TopPrize)[grade];
-        var traded = request.Server.Store.TryTrade(
+        var traded = request.Server.Store.Trades.TryTrade(
             userId, [new GoodsChange(paid, -offer.Amount), new GoodsChange(GoodsKind.Chip, prize)], coinsStaked: coinStake);
         if (traded != TradeOutcome.Applied)
         {

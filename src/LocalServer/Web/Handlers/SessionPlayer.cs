@@ -8,7 +8,7 @@ internal static class SessionPlayer
 {
     /// <summary>The account of the request's session; a session outlives no account (they are deleted together).</summary>
     public static Account Account(WebRequest request) =>
-        request.Server.Store.FindAccount(request.RequiredSession.UserId)
+        request.Server.Store.Accounts.FindAccount(request.RequiredSession.UserId)
         ?? throw new InvalidOperationException("A session without an account.");
 
     public static PlayerBlocks Blocks(WebRequest request) => new(request.Server, Account(request));

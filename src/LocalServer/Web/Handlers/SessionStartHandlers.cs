@@ -46,7 +46,7 @@ internal static class SessionStartHandlers
             friendDatas = FriendBook.All(server, userId)!,
         });
 
-        if (server.Store.FindSeat(userId) is { } seat)
+        if (server.Store.Seats.FindSeat(userId) is { } seat)
         {
             var ticket = server.Tickets.Issue(request.RequiredSession.SessionId, userId, seat.Game, seat.Channel, seat.Room);
             reply.initMode = GameMode;

@@ -49,7 +49,7 @@ internal static class SettingHandlers
         }
 
         var kept = changes.Where(change => change.Key != PushToken).ToDictionary(change => change.Key, change => (string?)change.Value, StringComparer.Ordinal);
-        if (!request.Server.Store.TrySetSettings(account.UserId, kept, MaxSettingsPerPlayer))
+        if (!request.Server.Store.Settings.TrySetSettings(account.UserId, kept, MaxSettingsPerPlayer))
         {
             return TooMany();
         }

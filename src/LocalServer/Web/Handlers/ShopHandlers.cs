@@ -50,7 +50,7 @@ internal static class ShopHandlers
         var cost = GoodsText.ParseCost(product.Price)!;
         var account = SessionPlayer.Account(request);
         var reward = ShopCredit.Exchange(product, ShopState.VipGrade(store, account.UserId), account.Level);
-        var outcome = store.TryTrade(account.UserId, [.. cost, .. reward]);
+        var outcome = store.Trades.TryTrade(account.UserId, [.. cost, .. reward]);
         if (outcome == TradeOutcome.NotEnough)
         {
             if (cost.Count == 0)
@@ -59,7 +59,7 @@ internal static class ShopHandlers
             }
 
             var kind = cost[0].Kind;
-            return ShopRefusals.NotEnough(kind, -cost.Where(change => change.Kind == kind).Sum(change => change.Delta) - store.GetGoods(account.UserId, kind));
+            return ShopRefusals.NotEnough(kind, -cost.Where(change => change.Kind == kind).Sum(change => change.Delta) - store.Goods.GetGoods(account.UserId, kind));
         }
 
         var blocks = new PlayerBlocks(request.Server, account);
@@ -94,7 +94,7 @@ internal static class ShopHandlers
 
         var reward = GoodsText.Parse(rewardText)!;
         var account = SessionPlayer.Account(request);
-        var outcome = request.Server.Store.TryTrade(account.UserId, reward, PlayerKeys.CouponUsed, Coupons.Normalise(coupon.couponCode!));
+        var outcome = request.Server.Store.Trades.TryTrade(account.UserId, reward, PlayerKeys.CouponUsed, Coupons.Normalise(coupon.couponCode!));
         if (outcome == TradeOutcome.AlreadyDone)
         {
             return RequestErrors.Refused(RequestErrors.CouponUsed, "이미 사용한 쿠폰입니다.");

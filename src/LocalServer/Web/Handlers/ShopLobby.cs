@@ -38,7 +38,7 @@ internal static class ShopLobby
         var cheapest = Shop.Catalogue.Where(product => product.Type == Shop.VoucherType)
             .Select(product => -GoodsText.ParseCost(product.Price)!.Sum(change => change.Delta))
             .DefaultIfEmpty(long.MaxValue).Min();
-        if (server.Store.GetGoods(account.UserId, GoodsKind.Voucher) >= cheapest)
+        if (server.Store.Goods.GetGoods(account.UserId, GoodsKind.Voucher) >= cheapest)
         {
             popups.Add(new P_Popup
             {
@@ -59,9 +59,9 @@ internal static class ShopLobby
             return;
         }
 
-        long vouchers = ShopState.Number(store.GetState(account.UserId, ShopState.PassDaily));
+        long vouchers = ShopState.Number(store.State.GetState(account.UserId, ShopState.PassDaily));
         if (vouchers <= 0
-            || store.TryTrade(account.UserId, [new GoodsChange(GoodsKind.Voucher, vouchers)], ShopState.PassDayPaid, ServerCalendar.DayKey(now)) != TradeOutcome.Applied)
+            || store.Trades.TryTrade(account.UserId, [new GoodsChange(GoodsKind.Voucher, vouchers)], ShopState.PassDayPaid, ServerCalendar.DayKey(now)) != TradeOutcome.Applied)
         {
             return;
         }
@@ -80,7 +80,7 @@ internal static class ShopLobby
     {
         var store = server.Store;
         int grade = ShopState.VipGrade(store, account.UserId);
-        if (store.GetGoods(account.UserId, GoodsKind.Coin) >= Shop.RefillLimit(grade))
+        if (store.Goods.GetGoods(account.UserId, GoodsKind.Coin) >= Shop.RefillLimit(grade))
         {
             return;
         }
@@ -89,7 +89,7 @@ internal static class ShopLobby
         int used = ShopState.RefillsToday(store, account.UserId, now);
         if (used >= max)
         {
-            if (store.TryAddMark(account.UserId, ShopState.RefillsUsedUp, ServerCalendar.DayKey(now)))
+            if (store.State.TryAddMark(account.UserId, ShopState.RefillsUsedUp, ServerCalendar.DayKey(now)))
             {
                 popups.Add(new P_Popup
                 {
@@ -105,7 +105,7 @@ internal static class ShopLobby
 
         long amount = Shop.RefillAmount(grade);
         var mark = ServerCalendar.DayKey(now) + "#" + ShopState.Text(used + 1);
-        var outcome = store.TryShopTrade(account.UserId, [new GoodsChange(GoodsKind.Coin, amount)], ShopState.RefillGiven, mark, [],
+        var outcome = store.Trades.TryShopTrade(account.UserId, [new GoodsChange(GoodsKind.Coin, amount)], ShopState.RefillGiven, mark, [],
             _ => new Dictionary<string, string>(StringComparer.Ordinal) { [ShopState.Refills] = ShopState.RefillsValue(now, used + 1) });
         if (outcome != TradeOutcome.Applied)
         {

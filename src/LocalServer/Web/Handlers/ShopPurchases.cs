@@ -58,7 +58,7 @@ internal static class ShopPurchases
             PackageEvents.Group => [(PackageEventBook.BoughtKind, product.Id)],
             _ => Array.Empty<(string, string)>(),
         };
-        var outcome = store.TryShopTrade(account.UserId, reward, receiptKind, transaction, marks, current =>
+        var outcome = store.Trades.TryShopTrade(account.UserId, reward, receiptKind, transaction, marks, current =>
         {
             var points = ShopState.Number(current(PlayerKeys.VipPoint)) + (long)Shop.VipPoints(product);
             var states = new Dictionary<string, string>(StringComparer.Ordinal)

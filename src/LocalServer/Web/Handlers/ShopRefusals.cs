@@ -62,7 +62,7 @@ internal static class ShopRefusals
     {
         TradeOutcome.Applied => null,
         TradeOutcome.AlreadyDone => alreadyDone(),
-        TradeOutcome.NotEnough when cost.Count > 0 => NotEnough(cost[0].Kind, -cost[0].Delta - store.GetGoods(userId, cost[0].Kind)),
+        TradeOutcome.NotEnough when cost.Count > 0 => NotEnough(cost[0].Kind, -cost[0].Delta - store.Goods.GetGoods(userId, cost[0].Kind)),
         _ => RequestErrors.Refused(RequestErrors.UnknownProduct, "판매하지 않는 상품입니다."),
     };
 }

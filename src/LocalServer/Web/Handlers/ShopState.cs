@@ -19,13 +19,13 @@ internal static class ShopState
     public const string RefillGiven = "SHOP_REFILL";
     public const string RefillsUsedUp = "SHOP_REFILLS_USED";
 
-    public static int VipGrade(LocalStore store, string userId) => Number(store.GetState(userId, PlayerKeys.VipLevel));
+    public static int VipGrade(LocalStore store, string userId) => Number(store.State.GetState(userId, PlayerKeys.VipLevel));
 
-    public static int VipPoints(LocalStore store, string userId) => Number(store.GetState(userId, PlayerKeys.VipPoint));
+    public static int VipPoints(LocalStore store, string userId) => Number(store.State.GetState(userId, PlayerKeys.VipPoint));
 
     /// <summary>The end of the player's running pass in Unix seconds, or none when no pass runs.</summary>
     public static long? PassEndsAt(LocalStore store, string userId, DateTimeOffset now) =>
-        long.TryParse(store.GetState(userId, PassEnd), NumberStyles.None, CultureInfo.InvariantCulture, out var end) && end > now.ToUnixTimeSeconds()
+        long.TryParse(store.State.GetState(userId, PassEnd), NumberStyles.None, CultureInfo.InvariantCulture, out var end) && end > now.ToUnixTimeSeconds()
             ? end
             : null;
 
@@ -34,12 +34,12 @@ internal static class ShopState
         product.EventId == ShopDeals.FirstTimeDeal ? product.Id : product.Id + "@" + ServerCalendar.DayKey(now);
 
     public static bool OfferTaken(LocalStore store, string userId, ProductDefinition product, DateTimeOffset now) =>
-        store.HasMark(userId, OfferBought, OfferMark(product, now));
+        store.State.HasMark(userId, OfferBought, OfferMark(product, now));
 
     /// <summary>The refills the player has taken today.</summary>
     public static int RefillsToday(LocalStore store, string userId, DateTimeOffset now)
     {
-        var stored = store.GetState(userId, Refills);
+        var stored = store.State.GetState(userId, Refills);
         var today = ServerCalendar.DayKey(now) + ":";
         return stored is not null && stored.StartsWith(today, StringComparison.Ordinal) ? Number(stored[today.Length..]) : 0;
     }

@@ -22,15 +22,15 @@ internal static class SlotInfoHandler
             return SlotErrors.Coded(SlotErrors.InvalidMachineId, "제공되지 않는 슬롯 머신입니다.");
         }
 
-        server.Store.SetSlotVisit(session.SessionId, machine.Id);
-        var state = MachineState.FromJson(server.Store.GetSlotMachineState(session.UserId, machine.Id));
-        var rank = server.Store.GetSlotWeekRank(session.UserId, SlotWeek.Of(server.Clock.GetUtcNow()));
+        server.Store.Slots.SetSlotVisit(session.SessionId, machine.Id);
+        var state = MachineState.FromJson(server.Store.Slots.GetSlotMachineState(session.UserId, machine.Id));
+        var rank = server.Store.Slots.GetSlotWeekRank(session.UserId, SlotWeek.Of(server.Clock.GetUtcNow()));
         return WebReply.Of(new ToC_SLOTMACHINE_INFO
         {
             data = SlotWire.Write(SlotWire.Rules(machine, state)),
             betPerLines = SlotWire.Ladder(machine.LineBets),
             highBetPerLines = SlotWire.Ladder(machine.HighLineBets.Count > 0 ? machine.HighLineBets : machine.LineBets),
-            credit = server.Store.GetGoods(session.UserId, GoodsKind.Coin),
+            credit = server.Store.Goods.GetGoods(session.UserId, GoodsKind.Coin),
             accumProgJackpotDatas = [],
             weekRank = rank,
             weekRankX = rank,

@@ -31,7 +31,7 @@ internal static class SlotListHandlers
         var server = request.Server;
         var store = server.Store;
         var userId = request.RequiredSession.UserId;
-        var rakeback = long.TryParse(store.GetState(userId, PlayerKeys.Rakeback), NumberStyles.None, CultureInfo.InvariantCulture, out var held) ? held : 0;
+        var rakeback = long.TryParse(store.State.GetState(userId, PlayerKeys.Rakeback), NumberStyles.None, CultureInfo.InvariantCulture, out var held) ? held : 0;
         var catalogue = SlotCatalogue.Shipped;
         var slotEvent = catalogue.EventAt(server.Clock.GetUtcNow(), server.Options.DeveloperMode);
         return WebReply.Of(new ToC_SLOTMACHINE_LIST
@@ -40,10 +40,10 @@ internal static class SlotListHandlers
                 .Concat(SlotMachines.WebHosted.Where(machine => catalogue.TryGet(machine.GameId, server.Options.DeveloperMode, out _)).Select(machine => Listed(machine, machine.Type, true)))
                 .ToList(),
             gameUrl = new Uri(server.Addresses.WebBase, SlotMachines.WebSlotPath).ToString(),
-            credit = store.GetGoods(userId, GoodsKind.Coin),
+            credit = store.Goods.GetGoods(userId, GoodsKind.Coin),
             rakeback = rakeback,
             isShowBigWinList = true,
-            bigWinList = store.GetSlotBigWins(BigWinsListed).Select(win => new P_SlotMachineBigWinData
+            bigWinList = store.Slots.GetSlotBigWins(BigWinsListed).Select(win => new P_SlotMachineBigWinData
             {
                 gameId = win.GameId,
                 playerNickname = win.Nickname,
@@ -78,7 +78,7 @@ internal static class SlotListHandlers
 
     private static WebReply Exit(ToS_SLOTMACHINE_EXIT exit, WebRequest request)
     {
-        request.Server.Store.SetSlotVisit(request.RequiredSession.SessionId, null);
+        request.Server.Store.Slots.SetSlotVisit(request.RequiredSession.SessionId, null);
         return WebReply.Of(new ToC_SLOTMACHINE_EXIT { C_PlayerData = SessionPlayer.Blocks(request).PlayerData() });
     }
 }

@@ -35,7 +35,7 @@ internal static class SlotSpinHandler
         var server = request.Server;
         var session = request.RequiredSession;
         var developer = server.Options.DeveloperMode;
-        if (!SlotCatalogue.Shipped.TryGet(server.Store.GetSlotVisit(session.SessionId), developer, out var machine))
+        if (!SlotCatalogue.Shipped.TryGet(server.Store.Slots.GetSlotVisit(session.SessionId), developer, out var machine))
         {
             return SlotErrors.Coded(SlotErrors.InvalidMachineId, "스핀하기 전에 슬롯 머신에 입장하세요.");
         }
@@ -81,7 +81,7 @@ internal static class SlotSpinHandler
             prescribed,
             numbers,
             LossLimitBook.Read(server.Store, session.UserId, now));
-        var reply = server.Store.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank, out var level);
+        var reply = server.Store.Slots.SettleSlotSpin(session.UserId, machine.Id, play.Week, play.Settle, out var rank, out var level);
         if (reply.Record is ToC_SLOTMACHINE_SPIN settled)
         {
             // The level block rides on every spin, so the level gauge follows the bets and a level-up shows at once.

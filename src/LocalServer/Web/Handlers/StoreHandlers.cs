@@ -76,7 +76,7 @@ internal static class StoreHandlers
                 return RequestErrors.Refused(ReceiptForged, "알 수 없는 결제입니다.");
             }
 
-            if (!server.Store.HasMark(userId, PagePaidMark, order.Nonce))
+            if (!server.Store.State.HasMark(userId, PagePaidMark, order.Nonce))
             {
                 return RequestErrors.Refused(PageNotPaid, "아직 결제가 되지 않았습니다.");
             }

@@ -34,14 +34,14 @@ internal static class TimeBonusHandler
         var levelBonus = TimeBonus.Share(baseReward, levelRate);
         var vipBonus = TimeBonus.Share(baseReward, vipRate);
         var total = baseReward + levelBonus + vipBonus;
-        var paid = store.TryTrade(userId, [new GoodsChange(GoodsKind.Coin, total)], PlayerKeys.TimeBonusClaimed, Number(due));
+        var paid = store.Trades.TryTrade(userId, [new GoodsChange(GoodsKind.Coin, total)], PlayerKeys.TimeBonusClaimed, Number(due));
         if (paid != TradeOutcome.Applied)
         {
             return NotReady();
         }
 
-        store.SetState(userId, PlayerKeys.TimeBonusPhase, Number(TimeBonus.Next(phase)));
-        store.SetState(userId, PlayerKeys.TimeBonusAt, Number((now + TimeBonus.WaitAfter(phase)).ToUnixTimeSeconds()));
+        store.State.SetState(userId, PlayerKeys.TimeBonusPhase, Number(TimeBonus.Next(phase)));
+        store.State.SetState(userId, PlayerKeys.TimeBonusAt, Number((now + TimeBonus.WaitAfter(phase)).ToUnixTimeSeconds()));
         return WebReply.Of(blocks.WithClocks(new ToC_TIMEBONUS_REWARD
         {
             rewardBase = (int)baseReward,

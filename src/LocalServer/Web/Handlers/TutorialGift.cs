@@ -17,7 +17,7 @@ internal static class TutorialGift
 
     /// <summary>Whether the player's inbox holds the gift.</summary>
     public static bool IsDue(LocalStore store, string userId) =>
-        store.HasMark(userId, PlayerKeys.Tutorial, QuestTutorial) && !store.HasMark(userId, PlayerKeys.TutorialGiftClaimed, MessageId);
+        store.State.HasMark(userId, PlayerKeys.Tutorial, QuestTutorial) && !store.State.HasMark(userId, PlayerKeys.TutorialGiftClaimed, MessageId);
 
     /// <summary>The gift as an inbox message.</summary>
     public static JsonObject Message() => new()
@@ -34,5 +34,5 @@ internal static class TutorialGift
     /// <summary>Pays the gift once; false when it is not due or already taken.</summary>
     public static bool TryClaim(LocalStore store, string userId) =>
         IsDue(store, userId)
-        && store.TryTrade(userId, [new GoodsChange(GoodsKind.Coin, Coins)], PlayerKeys.TutorialGiftClaimed, MessageId) == TradeOutcome.Applied;
+        && store.Trades.TryTrade(userId, [new GoodsChange(GoodsKind.Coin, Coins)], PlayerKeys.TutorialGiftClaimed, MessageId) == TradeOutcome.Applied;
 }

@@ -27,7 +27,7 @@ internal static class TutorialHandler
             return RequestErrors.Refused(UnknownTutorial, "알 수 없는 튜토리얼입니다.");
         }
 
-        request.Server.Store.TryAddMark(request.RequiredSession.UserId, PlayerKeys.Tutorial, id);
+        request.Server.Store.State.TryAddMark(request.RequiredSession.UserId, PlayerKeys.Tutorial, id);
         var blocks = SessionPlayer.Blocks(request);
         return WebReply.Of(blocks.WithClocks(new ToC_TUTORIAL { data = id == SlotChoice ? TutorialRecording.Json : string.Empty, C_TutorialData = blocks.TutorialData() }));
     }

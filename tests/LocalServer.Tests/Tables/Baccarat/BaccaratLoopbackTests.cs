@@ -116,8 +116,8 @@ public class BaccaratLoopbackTests
 
         // The store was written before the result went out (into the seat's hold), and the table list
         // shows the round and the seats.
-        Assert.Equal(coins + mine.ChangedCoin, server.Store.GetHeldCoins(me));
-        Assert.Equal(new TableSeat(BaccaratTables.Game, "BCR_01", 2), server.Store.FindSeat(me));
+        Assert.Equal(coins + mine.ChangedCoin, server.Store.Seats.GetHeldCoins(me));
+        Assert.Equal(new TableSeat(BaccaratTables.Game, "BCR_01", 2), server.Store.Seats.FindSeat(me));
         var listed = (await RoomList(web))["GS1_BCR01_002"]!;
         Assert.Equal(result.Record, (string?)listed["options"]);
         Assert.Single(Convert.FromBase64String(result.Record!));
@@ -128,7 +128,7 @@ public class BaccaratLoopbackTests
         await client.SendCipheredAsync((ushort)MessageId.C2GS_BaccaratAction, Action(BaccaratActionType.ExitGame), key);
         var exit = GS2C_BACCARAT_PLAYER_EXIT.GetRootAsGS2C_BACCARAT_PLAYER_EXIT(new ByteBuffer(await ReadUntilAsync(client, key, MessageId.GS2C_BaccaratPlayerExit)));
         Assert.Equal(me, exit.PlayerId);
-        Assert.Null(server.Store.FindSeat(me));
+        Assert.Null(server.Store.Seats.FindSeat(me));
 
         // Standing tables stay listed with nobody in them.
         server.Clock.Advance(TimeSpan.FromMinutes(1));

@@ -18,7 +18,7 @@ public class BlackjackEntryTests
     {
         await using var server = await TestServer.StartAsync();
         using var player = new LobbyPlayer(server, "dev:entry");
-        server.Store.SetGoods(player.UserId, GoodsKind.Voucher, 10);
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Voucher, 10);
 
         var (name, reply) = await player.EnterAsync(type, data);
 
@@ -38,7 +38,7 @@ public class BlackjackEntryTests
         using var host = new LobbyPlayer(server, "dev:host");
         using var guest = new LobbyPlayer(server, "dev:guest");
         using var loner = new LobbyPlayer(server, "dev:loner");
-        server.Store.SetGoods(loner.UserId, GoodsKind.Voucher, 10);
+        server.Store.Goods.SetGoods(loner.UserId, GoodsKind.Voucher, 10);
         var (_, hostEntry) = await host.EnterAsync("CHANNEL", "BJ_01");
         await using var hostClient = await ConnectAsync(host, hostEntry);
         var hostRoom = (await ReadEnterAsync(hostClient, host.Ticket(hostEntry).Key)).RoomId!;

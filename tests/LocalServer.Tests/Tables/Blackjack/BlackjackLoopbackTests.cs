@@ -27,8 +27,8 @@ public class BlackjackLoopbackTests
         }, () => server.Server) { Pacing = TablePacing.Immediate });
         var session = server.SignIn();
         var me = session.UserId;
-        server.Store.SetGoods(me, GoodsKind.Coin, 1_000_000);
-        server.Store.SetGoods(me, GoodsKind.Voucher, 10);
+        server.Store.Goods.SetGoods(me, GoodsKind.Coin, 1_000_000);
+        server.Store.Goods.SetGoods(me, GoodsKind.Voucher, 10);
         var ticket = server.Server.Tickets.Issue(session.SessionId, me, StackedGame, "BJP_01");
         await using var client = await RawGameClient.ConnectAsync(server.Addresses.GamePort);
         await client.EnterAsync(session.SessionId, session.AccessToken, ticket.Key);
@@ -105,8 +105,8 @@ public class BlackjackLoopbackTests
         Assert.Equal(BJGameResultType.BustLose, game.Seats[1].Hands.Single().Result);
         Assert.Equal(1_020_000, game.Money[me]);
         Assert.Equal(20_000, end.Players.Single().ResultMoney);
-        Assert.Equal(1_020_000, server.Store.GetHeldCoins(me));
-        Assert.True(server.Store.FindSeat(me) is { Game: StackedGame, Channel: "BJP_01", Room: not null });
+        Assert.Equal(1_020_000, server.Store.Seats.GetHeldCoins(me));
+        Assert.True(server.Store.Seats.FindSeat(me) is { Game: StackedGame, Channel: "BJP_01", Room: not null });
 
         await client.SendCipheredAsync((ushort)MessageId.C2GS_Action, BlackjackClient.TableAction(ActionType.ExitGame), ticket.Key);
         while (true)
@@ -119,6 +119,6 @@ public class BlackjackLoopbackTests
             }
         }
 
-        Assert.Null(server.Store.FindSeat(me));
+        Assert.Null(server.Store.Seats.FindSeat(me));
     }
 }

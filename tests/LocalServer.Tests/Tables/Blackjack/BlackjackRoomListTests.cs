@@ -19,7 +19,7 @@ public class BlackjackRoomListTests
         await using var table = await EnterAsync(server, alice.SessionId!, alice.AccessToken!, alice.UserId!, "BJ_01");
         var room = table.RoomId;
         var bob = server.SignIn("dev:bob");
-        server.Store.SetGoods(bob.UserId, GoodsKind.Voucher, 5);
+        server.Store.Goods.SetGoods(bob.UserId, GoodsKind.Voucher, 5);
         await using var hidden = await EnterAsync(server, bob.SessionId, bob.AccessToken, bob.UserId, "BJP_01");
 
         var (name, reply) = await alice.SessionAsync("ToS_ROOM_DATA", "\"gameType\":5");
@@ -35,7 +35,7 @@ public class BlackjackRoomListTests
         Assert.True((bool)listed.Value["enterable"]!);
         var seated = listed.Value["playerInfos"]![alice.UserId!]!.AsArray().Select(text => (string)text!).ToArray();
         Assert.Equal(4, seated.Length);
-        Assert.Equal(server.Store.GetHeldCoins(alice.UserId!).ToString(), seated[2]);
+        Assert.Equal(server.Store.Seats.GetHeldCoins(alice.UserId!).ToString(), seated[2]);
         Assert.Equal("0", seated[3]);
     }
 
@@ -74,7 +74,7 @@ public class BlackjackRoomListTests
     {
         await using var server = await TestServer.StartAsync();
         var player = server.SignIn();
-        server.Store.SetGoods(player.UserId, GoodsKind.Voucher, 0);
+        server.Store.Goods.SetGoods(player.UserId, GoodsKind.Voucher, 0);
         var ticket = server.Server.Tickets.Issue(player.SessionId, player.UserId, CardTableGames.Blackjack, "BJP_01");
         await using var client = await RawGameClient.ConnectAsync(server.Addresses.GamePort);
         await client.EnterAsync(player.SessionId, player.AccessToken, ticket.Key);
@@ -83,12 +83,12 @@ public class BlackjackRoomListTests
         Assert.Equal(MessageId.GS2C_NotiGameError, (MessageId)id);
         Assert.Equal(1, GS2C_NOTI_GAME_ERROR.GetRootAsGS2C_NOTI_GAME_ERROR(new ByteBuffer(body)).Action);
         Assert.True(await client.IsClosedByServerAsync());
-        Assert.Null(server.Store.FindSeat(player.UserId));
+        Assert.Null(server.Store.Seats.FindSeat(player.UserId));
     }
 
     private static async Task<BlackjackConnection> EnterAsync(TestServer server, string sessionId, string accessToken, string userId, string channel, int? room = null)
     {
-        server.Store.SetGoods(userId, GoodsKind.Coin, 1_000_000);
+        server.Store.Goods.SetGoods(userId, GoodsKind.Coin, 1_000_000);
         var ticket = server.Server.Tickets.Issue(sessionId, userId, CardTableGames.Blackjack, channel, room);
         return await BlackjackConnection.OpenAsync(server, sessionId, accessToken, ticket.Key);
     }

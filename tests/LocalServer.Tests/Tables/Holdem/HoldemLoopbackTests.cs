@@ -75,8 +75,8 @@ public class HoldemLoopbackTests
 
         // The store was written before the result went out, into the hold of the player's seat.
         var result = Wire.Players(end.PlayerInfosLength, end.PlayerInfos).Single(info => info.PlayerId == me);
-        Assert.Equal(Coins + result.ResultMoney, server.Store.GetHeldCoins(me));
-        Assert.Equal(new TableSeat(CardTableGames.Holdem, "HOLDEM_01", room.RoomIdx), server.Store.FindSeat(me));
+        Assert.Equal(Coins + result.ResultMoney, server.Store.Seats.GetHeldCoins(me));
+        Assert.Equal(new TableSeat(CardTableGames.Holdem, "HOLDEM_01", room.RoomIdx), server.Store.Seats.FindSeat(me));
         Assert.Contains(MessageId.GS2C_BettingResult, seen);
         Assert.Contains(MessageId.GS2C_NotiDrawCard, seen);
         Assert.Equal(rule == HoldemRoomOptions.Choice, seen.Contains(MessageId.GS2C_ChoiceCardsResult));
@@ -86,7 +86,7 @@ public class HoldemLoopbackTests
         server.Clock.Advance(TableGameRunner.TickPeriod);
         var exit = GS2C_NOTI_PLAYER_EXIT.GetRootAsGS2C_NOTI_PLAYER_EXIT(new ByteBuffer(await ReadUntilAsync(client, key, MessageId.GS2C_NotiPlayerExit, me)));
         Assert.Equal((uint)(PlayerState.WaitExit | PlayerState.Exit), exit.PlayerState);
-        Assert.Null(server.Store.FindSeat(me));
+        Assert.Null(server.Store.Seats.FindSeat(me));
     }
 
     [Fact]
