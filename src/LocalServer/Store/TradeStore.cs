@@ -50,10 +50,7 @@ public sealed class TradeStore : StoreSection
             return TradeOutcome.NotEnough;
         }
 
-        foreach (var (kind, amount) in totals)
-        {
-            GoodsStore.WriteGoods(connection, transaction, user, kind, amount);
-        }
+        WriteTotals(connection, transaction, user, totals);
 
         _stakes.AddDayLoss(connection, transaction, user, coinsStaked);
         transaction.Commit();
@@ -104,18 +101,9 @@ public sealed class TradeStore : StoreSection
             return TradeOutcome.NotEnough;
         }
 
-        if (states is not null)
-        {
-            foreach (var (key, value) in states(key => PlayerStateStore.ReadState(connection, transaction, user, key)))
-            {
-                PlayerStateStore.WriteState(connection, transaction, user, key, value);
-            }
-        }
+        WriteStates(connection, transaction, user, states);
 
-        foreach (var (kind, amount) in totals)
-        {
-            GoodsStore.WriteGoods(connection, transaction, user, kind, amount);
-        }
+        WriteTotals(connection, transaction, user, totals);
 
         transaction.Commit();
         return TradeOutcome.Applied;
@@ -158,18 +146,9 @@ public sealed class TradeStore : StoreSection
             _state.InsertMark(connection, transaction, user, kind, text);
         }
 
-        if (states is not null)
-        {
-            foreach (var (key, value) in states(key => PlayerStateStore.ReadState(connection, transaction, user, key)))
-            {
-                PlayerStateStore.WriteState(connection, transaction, user, key, value);
-            }
-        }
+        WriteStates(connection, transaction, user, states);
 
-        foreach (var (kind, amount) in totals)
-        {
-            GoodsStore.WriteGoods(connection, transaction, user, kind, amount);
-        }
+        WriteTotals(connection, transaction, user, totals);
 
         transaction.Commit();
         return TradeOutcome.Applied;
@@ -251,10 +230,7 @@ public sealed class TradeStore : StoreSection
             return TradeOutcome.NotEnough;
         }
 
-        foreach (var (kind, amount) in totals)
-        {
-            GoodsStore.WriteGoods(connection, transaction, user, kind, amount);
-        }
+        WriteTotals(connection, transaction, user, totals);
 
         if (betUsed > 0)
         {
@@ -264,6 +240,28 @@ public sealed class TradeStore : StoreSection
 
         transaction.Commit();
         return TradeOutcome.Applied;
+    }
+
+    // The named player values a trade computes from their values before it.
+    private static void WriteStates(
+        SqliteConnection connection, SqliteTransaction transaction, long user, Func<Func<string, string?>, IReadOnlyDictionary<string, string>>? states)
+    {
+        if (states is null)
+        {
+            return;
+        }
+        foreach (var (key, value) in states(key => PlayerStateStore.ReadState(connection, transaction, user, key)))
+        {
+            PlayerStateStore.WriteState(connection, transaction, user, key, value);
+        }
+    }
+
+    private static void WriteTotals(SqliteConnection connection, SqliteTransaction transaction, long user, Dictionary<GoodsKind, long> totals)
+    {
+        foreach (var (kind, amount) in totals)
+        {
+            GoodsStore.WriteGoods(connection, transaction, user, kind, amount);
+        }
     }
 
     // What each kind of goods comes to after the changes; false when one would go below 0 or overflow.

@@ -48,11 +48,7 @@ public static partial class BaccaratArt
     /// <summary>Adds the table's pictures to the sprite lookup; call once after the engine is reset.</summary>
     public static void Install() => Sprites.AddResolver(Resolve);
 
-    public static Sprite? Resolve(string name)
-    {
-        var drawing = Draw(name, out var border);
-        return drawing is null ? null : Sprite.FromDrawing(name, drawing, border);
-    }
+    public static Sprite? Resolve(string name) => ArtLibrary.SpriteOf(name, Draw);
 
     /// <summary>The sprite of an area's look: "bcr_area_pw_on", "bcr_area_s6_off" …</summary>
     public static string AreaSprite(BaccaratBettingType area, bool on) => AreaPrefix + AreaCode(area) + (on ? "_on" : "_off");

@@ -70,11 +70,7 @@ public static class PokerArt
     /// <summary>Adds the table's pictures to the sprite lookup; call once after the engine is reset.</summary>
     public static void Install() => Sprites.AddResolver(Resolve);
 
-    public static Sprite? Resolve(string name)
-    {
-        var drawing = Draw(name, out var border);
-        return drawing is null ? null : Sprite.FromDrawing(name, drawing, border);
-    }
+    public static Sprite? Resolve(string name) => ArtLibrary.SpriteOf(name, Draw);
 
     public static VectorDrawing? Draw(string name) => Draw(name, out _);
 

@@ -15,9 +15,22 @@ public static class ArtLibrary
     public static void Install() => Sprites.AddResolver(Resolve);
 
     /// <summary>The sprite of a name, or null when the library does not draw that name.</summary>
-    public static Sprite? Resolve(string name)
+    public static Sprite? Resolve(string name) => SpriteOf(name, Draw);
+
+    /// <summary>The drawing of a name and its nine-slice border, or null when the drawer does not draw that name.</summary>
+    public delegate VectorDrawing? NamedDrawing(string name, out Vector4 border);
+
+    /// <summary>
+    /// The sprite <paramref name="draw"/> makes of a name, or null when it draws none; with <paramref name="prefix"/>,
+    /// a name without that prefix is not one of the drawer's and is not asked for.
+    /// </summary>
+    public static Sprite? SpriteOf(string name, NamedDrawing draw, string? prefix = null)
     {
-        var drawing = Draw(name, out var border);
+        if (prefix is not null && !name.StartsWith(prefix, StringComparison.Ordinal))
+        {
+            return null;
+        }
+        var drawing = draw(name, out var border);
         return drawing is null ? null : Sprite.FromDrawing(name, drawing, border);
     }
 

@@ -33,15 +33,7 @@ public static class RewardsArt
     /// <summary>Adds the pictures to the sprite lookup; once after the engine is reset.</summary>
     public static void Install() => Sprites.AddResolver(Resolve);
 
-    public static Sprite? Resolve(string name)
-    {
-        if (!name.StartsWith(Prefix, StringComparison.Ordinal))
-        {
-            return null;
-        }
-        var drawing = Draw(name, out var border);
-        return drawing is null ? null : Sprite.FromDrawing(name, drawing, border);
-    }
+    public static Sprite? Resolve(string name) => ArtLibrary.SpriteOf(name, Draw, Prefix);
 
     /// <summary>The drawing of a name, or none.</summary>
     public static VectorDrawing? Draw(string name, out Vector4 border)
