@@ -1,5 +1,6 @@
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobby;
 

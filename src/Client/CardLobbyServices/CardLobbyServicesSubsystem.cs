@@ -1,4 +1,5 @@
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.CardLobbyServices;
 

@@ -2,6 +2,7 @@ using Cardlume.Blackjack;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
+using Cardlume.Widgets;
 
 namespace Cardlume.Rewards;
 

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
+using Cardlume.Widgets;
 
 namespace Cardlume.Social;
 

@@ -73,7 +73,7 @@ internal static class ProcessWideStatics
         ["Cardlume.DevScenes.BadukiReplayCases.s_all"] = DeveloperScene,
         ["Cardlume.DevScenes.PokerReplayCases.s_all"] = DeveloperScene,
         ["Cardlume.DevScenes.TestPopNotice.Notices"] = DeveloperScene,
-        ["Cardlume.Lobby.LobbySubScreens.s_namesEngine"] = Registry,
+        ["Cardlume.Widgets.LobbySubScreens.s_namesEngine"] = Registry,
         ["Cardlume.Lobby.SlotTileArt.s_namesEngine"] = EngineRegistry,
         ["Cardlume.Net.CryptKeys.Cache"] = Cache,
         ["Cardlume.Net.EventData.s_alertsEngine"] = Registry,

@@ -32,7 +32,7 @@ public static class SceneLobbyLayout
                     })
                     .With<SceneLobby>())
             .Do(LobbySubScreens.Place)
-            .Do(LobbySubScreens.ShowReturnScreen)
+            .Do(LobbyReturnScreen.Show)
             .With<LobbySceneControl>()
             .With<PopupManager>()
             .Build();

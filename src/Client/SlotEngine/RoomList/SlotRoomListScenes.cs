@@ -1,3 +1,5 @@
+using Cardlume.Widgets;
+
 namespace Cardlume.SlotEngine;
 
 /// <summary>
@@ -17,7 +19,7 @@ public static class SlotRoomListScenes
     {
         ArgumentNullException.ThrowIfNull(registry);
         SlotRoomListArt.Install();
-        Lobby.LobbySubScreens.Register(registry, SceneSlotmachineRoomList.CLSS, SlotRoomListLayout.Build);
+        LobbySubScreens.Register(registry, SceneSlotmachineRoomList.CLSS, SlotRoomListLayout.Build);
         registry.Template(PopupManager.PATH + PopSlotmachineAskTip.NAME, SlotRoomListLayout.AskTip);
         registry.Template(PopupManager.PATH + SlotRoomListLayout.AskDeleteTemplate, SlotRoomListLayout.AskDelete);
         registry.Scene(SceneRoomList, SlotDeveloperMode.Only(SlotRoomListLayout.BuildTestRoomList));

@@ -4,6 +4,7 @@ using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Rewards;
+using Cardlume.Widgets;
 using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Rewards.Overlay;

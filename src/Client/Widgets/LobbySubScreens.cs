@@ -1,4 +1,4 @@
-namespace Cardlume.Lobby;
+namespace Cardlume.Widgets;
 
 /// <summary>
 /// The lobby sub-screens that other subsystems bring (the card lobby, the card room lists): each is a template
@@ -22,25 +22,6 @@ public static class LobbySubScreens
         ArgumentNullException.ThrowIfNull(registry);
         registry.Template(PATH + name, build);
         s_names.Add(name);
-    }
-
-    /// <summary>
-    /// A table's return: when the table was entered from a sub-screen with a way of its own back to the tables (the
-    /// card lobby), the lobby opens on it in place of the main sub-screen, whose entry (tutorials, start popups)
-    /// then waits for the player's way back to it; the in-game loading cover ends as the main sub-screen ends it.
-    /// </summary>
-    public static void ShowReturnScreen(Node root)
-    {
-        ArgumentNullException.ThrowIfNull(root);
-        if (LobbyTableHooks.ReturnScreen() is not { Length: > 0 } name || name == SceneLobby.SceneName
-            || !s_names.Contains(name) || root.Find(name) is not { } screen)
-        {
-            return;
-        }
-        root.Find(SceneLobby.SceneName)?.SetActive(false);
-        screen.SetActive(true);
-        GameSceneManager.sceneName = name;
-        ScenePopupManager.GetInstance()?.DeActieveGameLoading(null);
     }
 
     /// <summary>Puts a hidden copy of every registered sub-screen under the lobby root, named as its sub-screen.</summary>

@@ -1,6 +1,6 @@
 using Quenzor.Protocol;
 
-namespace Cardlume.Lobby;
+namespace Cardlume.Net;
 
 /// <summary>
 /// What the lobby reaches of the card tables, which the card rooms fill from the tables' definitions: the
