@@ -24,6 +24,14 @@ public sealed class CardRoomsSubsystem : IClientSubsystem
             lounge.LoungGameMoveRoomByRoomList();
             return true;
         };
+        LoungeHooks.SetExitGame = static game =>
+        {
+            if (LoungeGameManager.GetInstance() is { } lounge)
+            {
+                lounge.exitGame = game;
+            }
+        };
+        LoungeHooks.TabRow = LoungeTabsLayout.Row;
         CardRoomsRegistration.Register(registry);
         CardTables.Wire();
     }

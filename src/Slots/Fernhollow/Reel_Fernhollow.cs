@@ -10,7 +10,8 @@ namespace Cardlume.Slots.Fernhollow;
 /// </summary>
 public sealed partial class Reel_Fernhollow : Reel_Base
 {
-    public const int BufferRowDepth = 2;
+    /// <summary>The buffer rows lie at depth 2 after a stop.</summary>
+    protected override int BufferRowDepth => 2;
 
     /// <summary>The result symbols of the current spin are laid out; the reel machine clears it before a spin.</summary>
     public bool IsCreatedResultSymbol { get; set; }
@@ -217,29 +218,6 @@ public sealed partial class Reel_Fernhollow : Reel_Base
         foreach (var symbol in list_symbol)
         {
             (symbol as Symbol_Fernhollow)?.SetOffActiveRoot();
-        }
-    }
-
-    /// <summary>As the engine's, but the buffer rows lie at depth 2.</summary>
-    public override void SetDepthResult(bool isOverflow)
-    {
-        var data = GetConfigData();
-        int reelDepth = data.GetReelDepth(reel_index);
-        int first = data.bufferRow / 2;
-        int end = first + data.visibleRow;
-        for (int i = 0; i < list_symbol.Count; i++)
-        {
-            var symbol = list_symbol[i];
-            if (i >= first && i < end)
-            {
-                int offset = data.GetReelDepthOffset(symbol.symbol_id);
-                var layer = isOverflow && offset > 0 ? Symbol.TypeDepth.OVER_FRAME : Symbol.TypeDepth.UNDER_FRAME;
-                symbol.SetDepthAndDepthType(layer, reelDepth + offset + i);
-            }
-            else
-            {
-                symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, BufferRowDepth);
-            }
         }
     }
 }

@@ -33,41 +33,10 @@ public sealed class SlotManager_Halcyra : TumblingSlotManager
     }
 
     /// <summary>One flight per cell, reel by reel, rows 0 to 4 within a reel.</summary>
-    public SequencialState MultiplierCheckState()
-    {
-        var sequence = new SequencialState();
-        for (int col = 0; col < Consts_Halcyra.MAX_COLUM; col++)
-        {
-            for (int row = 0; row < Consts_Halcyra.MAX_ROW; row++)
-            {
-                sequence.insert(col * Consts_Halcyra.MAX_ROW + row, MultiplierActionState(new Cell(col, row)));
-            }
-        }
-        return sequence;
-    }
+    public SequencialState MultiplierCheckState() =>
+        MultiplierFlightCheck.Sequence(Consts_Halcyra.MAX_COLUM, Consts_Halcyra.MAX_ROW, MultiplierActionState);
 
-    /// <summary>The cell's symbol's label flies to the box's coin position at speed 15 and adds its value; nothing without a symbol.</summary>
-    public State MultiplierActionState(Cell cell)
-    {
-        ArgumentNullException.ThrowIfNull(cell);
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            var machine = GetReelMachine as ReelMachine_Halcyra;
-            if (machine?.GetSymbol(cell.col, cell.row) is not { } symbol || SlotMultiplierManager_Halcyra.instance?.multiplier is not { } label)
-            {
-                state.setDone();
-                return;
-            }
-            symbol.VisibleWildMultiText(false);
-            var box = machine.round_box;
-            label.Init(symbol.Node.Position, box?.GetWinCoinPos ?? symbol.Node.Position, TumblingReelMachine.FlightSpeed, symbol.GetWildMultiText);
-            label.PlayWildMultiEffect(() =>
-            {
-                box?.SetTotalWildMulti(symbol.wild_multi);
-                state.setDone();
-            });
-        });
-        return state;
-    }
+    /// <summary>The cell's label flies from its symbol to the round-win box and adds its value to the box; nothing without a symbol.</summary>
+    public State MultiplierActionState(Cell cell) =>
+        MultiplierFlightCheck.Flight(cell, () => GetReelMachine as ReelMachine_Halcyra, static () => SlotMultiplierManager_Halcyra.instance, static (symbol, box) => box?.SetTotalWildMulti(symbol.wild_multi));
 }

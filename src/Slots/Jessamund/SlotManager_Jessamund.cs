@@ -120,38 +120,12 @@ public sealed class SlotManager_Jessamund : TumblingSlotManager
     public void WildMultiTest() => MultiplierCheckState().onStart();
 
     /// <summary>One flight per cell, reel by reel, rows 0 to 4 within a reel.</summary>
-    public SequencialState MultiplierCheckState()
-    {
-        var sequence = new SequencialState();
-        for (int col = 0; col < Consts_Jessamund.MAX_COLUM; col++)
-        {
-            for (int row = 0; row < Consts_Jessamund.MAX_ROW; row++)
-            {
-                sequence.insert(col * Consts_Jessamund.MAX_ROW + row, MultiplierActionState(new Cell(col, row)));
-            }
-        }
-        return sequence;
-    }
+    public SequencialState MultiplierCheckState() =>
+        MultiplierFlightCheck.Sequence(Consts_Jessamund.MAX_COLUM, Consts_Jessamund.MAX_ROW, MultiplierActionState);
 
-    /// <summary>The cell's symbol hides its labels and their text flies to the box's coin position at speed 15; nothing without a symbol.</summary>
-    public State MultiplierActionState(Cell cell)
-    {
-        ArgumentNullException.ThrowIfNull(cell);
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            var machine = GetReelMachine as ReelMachine_Jessamund;
-            if (machine?.GetSymbol(cell.col, cell.row) is not { } symbol || SlotMultiplierManager_Jessamund.instance?.multiplier is not { } label)
-            {
-                state.setDone();
-                return;
-            }
-            symbol.VisibleWildMultiText(false);
-            label.Init(symbol.Node.Position, machine.round_box?.GetWinCoinPos ?? symbol.Node.Position, TumblingReelMachine.FlightSpeed, symbol.GetWildMultiText);
-            label.PlayWildMultiEffect(state.setDone);
-        });
-        return state;
-    }
+    /// <summary>The cell's label flies from its symbol to the round-win box and adds nothing; nothing without a symbol.</summary>
+    public State MultiplierActionState(Cell cell) =>
+        MultiplierFlightCheck.Flight(cell, () => GetReelMachine as ReelMachine_Jessamund, static () => SlotMultiplierManager_Jessamund.instance);
 
     private void FindBars()
     {

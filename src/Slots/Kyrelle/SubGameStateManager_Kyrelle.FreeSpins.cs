@@ -248,9 +248,6 @@ public sealed partial class SubGameStateManager_Kyrelle
     /// <summary>Every base reel's visible scatters play "win"; the longest of their times (0 with none).</summary>
     public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Kyrelle>(static reel => reel.PlayWinScatterSymbolTrim());
 
-    /// <summary>The engine's free-spin limit dialog.</summary>
-    public State State_CheckLimitCoinState() => CheckLimitCoinState();
-
     private void StartScatterCelebration()
     {
         if (SlotClientDataManager.Get().allWinSymbolDimmedUse)

@@ -80,7 +80,7 @@ public sealed class ReelController_Morvath : ReelController_Base
         morvath.ResetUpDummySymbol();
         morvath.OnOffMegaWild(true);
         morvath.RefreshSkeletons();
-        morvath.ForcedSetDepth();
+        morvath.SetDepthSorting();
     });
 
     /// <summary>

@@ -174,9 +174,6 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
         DoneAfter(state, wait);
     });
 
-    /// <summary>The engine's limit dialog.</summary>
-    public State State_CheckLimitCoinState() => CheckLimitCoinState();
-
     /// <summary>
     /// The first line display (skippable): on a real win all lines at once (a big win outside a free-spin start
     /// repeats them until the next spin; in turbo without the bonus, the turbo time); otherwise, with a feature
