@@ -12,6 +12,12 @@ internal static partial class ClientSource
     /// </summary>
     public static readonly string[] BaseLayers = ["Core", "Net", "Platform", "Widgets"];
 
+    /// <summary>
+    /// The slot engine's folder: compiled into its own assembly (<see cref="SlotEngineAssembly"/>, src/Client.SlotEngine),
+    /// which stands on the base and under the features, so it cannot name a feature.
+    /// </summary>
+    public const string SlotEngineLayer = "SlotEngine";
+
     /// <summary>The folders of src/Client that hold no subsystem.</summary>
     public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];
 
@@ -81,9 +87,16 @@ internal static partial class ClientSource
     /// <summary>The assembly of the client's base layers (src/Client.Base).</summary>
     public static System.Reflection.Assembly BaseAssembly => typeof(ClientBootstrap).Assembly;
 
+    /// <summary>The assembly of the slot engine (src/Client.SlotEngine).</summary>
+    public static System.Reflection.Assembly SlotEngineAssembly => typeof(Cardlume.SlotEngine.SlotEngineSubsystem).Assembly;
+
     /// <summary>The assembly of the client's features and their composition list (src/Client).</summary>
     public static System.Reflection.Assembly Assembly => typeof(ClientSubsystems).Assembly;
 
-    /// <summary>Every assembly compiled from src/Client: the base layers' and the features'.</summary>
-    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, Assembly];
+    /// <summary>Every assembly compiled from src/Client: the base layers', the slot engine's and the features'.</summary>
+    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, SlotEngineAssembly, Assembly];
+
+    /// <summary>The assembly a subsystem folder's types are compiled into.</summary>
+    public static System.Reflection.Assembly AssemblyOf(string layer) =>
+        Array.IndexOf(BaseLayers, layer) >= 0 ? BaseAssembly : layer == SlotEngineLayer ? SlotEngineAssembly : Assembly;
 }
