@@ -1,3 +1,6 @@
+using System.Numerics;
+using Cardlume.SlotEngine;
+
 namespace Cardlume.Lobby;
 
 /// <summary>
@@ -17,9 +20,12 @@ internal static class ToastPlacement
 
     private static bool OverMachine => GameSceneManager.sceneName == "SceneSlotmachine";
 
+    /// <summary>The world position of the open machine's top bar (the lobby's while no machine bar stands).</summary>
+    public static Vector3 SlotTopBarPosition() => SlotTopUI.Instance is { } top ? top.Node.Position : LobbyTopUI.pos;
+
     public static void UnderTopBar(Node toast)
     {
-        toast.Position = OverMachine ? LobbyHooks.SlotTopBarPosition() : LobbyTopUI.pos;
+        toast.Position = OverMachine ? SlotTopBarPosition() : LobbyTopUI.pos;
         toast.LocalPosition = toast.LocalPosition with { X = OverMachine ? SlotLocalX : LocalX };
     }
 
