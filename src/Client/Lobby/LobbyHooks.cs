@@ -131,7 +131,7 @@ public static class LobbyHooks
         set => s_slotLobbyReady.Value = value;
     }
 
-    /// <summary>The world position of the slot machine's top bar, where the top toast appears inside a machine.</summary>
+    /// <summary>The world position of the slot machine's top bar's lower edge, where the toasts hang inside a machine.</summary>
     public static Func<Vector3> SlotTopBarPosition
     {
         get => s_slotTopBarPosition.Value;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
@@ -44,7 +45,18 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         var notAvailable = LobbyHooks.LoadSlotLauncher;
         LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);
         LobbyHooks.SlotLobbyReady = SceneToLobby.RaiseLobbyInit;
-        LobbyHooks.SlotTopBarPosition = static () => SlotTopUI.Instance is { } top ? top.Node.Position : LobbyTopUI.pos;
+        LobbyHooks.SlotTopBarPosition = TopBarBottom;
+    }
+
+    // The middle of the machine's top bar's lower edge, as the lobby's top bar stands: the toasts hang from it.
+    private static Vector3 TopBarBottom()
+    {
+        if (SlotTopUI.Instance is not { } top)
+        {
+            return LobbyTopUI.pos;
+        }
+        var bar = top.Node.Rect.GetWorldRect();
+        return new Vector3(bar.Center.X, bar.Y, top.Node.Position.Z);
     }
 
     private static IEnumerator LoadMachine(string gameId, bool isReplay, Func<string, bool, IEnumerator> notAvailable) =>
