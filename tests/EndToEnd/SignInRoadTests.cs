@@ -25,14 +25,14 @@ public sealed class SignInRoadTests : IDisposable
         _road.SignIn();
 
         var userId = Data.authData.userId!;
-        var goods = _road.Server.Server.Store.GetAllGoods(userId);
+        var goods = _road.Server.Server.Store.Goods.GetAllGoods(userId);
         Assert.Equal(goods[GoodsKind.Coin], Data.playerData.coin);
         Assert.Equal(goods[GoodsKind.Voucher], Data.playerData.voucher);
         Assert.Equal("B", PlatformLoginManager.GetInstance()!.LoginPlatform);
         Assert.Equal(FirebaseManager.PROVIDER_ID_GOOGLE_PLAY_GAME, PlatformLoginManager.GetInstance()!.LoginProvider);
         var guestId = KeyValueStore.Default.GetString(GooglePlayGamesManager.GuestIdKey, "");
         Assert.NotEmpty(guestId);
-        Assert.Equal("desktop:GooglePlayGame:" + guestId, _road.Server.Server.Store.FindAccount(userId)!.Identity);
+        Assert.Equal("desktop:GooglePlayGame:" + guestId, _road.Server.Server.Store.Accounts.FindAccount(userId)!.Identity);
         Assert.Equal(["ToS_HELLO", "ToS_CHECK_CLIENT", "ToS_AUTH", "ToS_INIT", "ToS_LOBBY"], _road.Posted.Take(5));
 
         var lobby = Host.Get(SceneLobbyLayout.RootName + "/SceneLobby/CC/TopUI").GetComponent<LobbyTopBar>()!;
