@@ -54,7 +54,7 @@ public sealed class SignInRoadTests : IDisposable
     }
 
     [Fact]
-    public void The_general_restart_empties_the_queue_and_the_stores_and_starts_over_without_sending()
+    public void The_general_restart_empties_the_queue_and_the_stores_and_starts_over_without_sending_what_was_queued()
     {
         _road.SignIn();
         var web = WebServerManager.GetInstance()!;
@@ -65,8 +65,9 @@ public sealed class SignInRoadTests : IDisposable
         web.Restart();
         Host.Step();
 
-        Assert.Equal(sentBefore, _road.Posted.Count);
-        Assert.Empty(io.queue_req);
+        // The start screen's first request goes out at once; the lobby request queued before the restart never does.
+        Assert.Equal(["ToS_HELLO"], _road.Posted.Skip(sentBefore));
+        Assert.DoesNotContain(io.queue_req, request => request.cmd == nameof(ToS_LOBBY));
         Assert.Null(Data.authData.accessToken);
         Assert.False(web.IsConnected());
         Assert.Equal(0, Data.playerData.coin);
