@@ -15,7 +15,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     {
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
-        if (Manager?.ReelMachine_KyrelleFree is { } reels)
+        if (Manager?.ReelMachine_Free is { } reels)
         {
             sequence.insert(0, reels.Sequence_Spin());
         }
@@ -206,7 +206,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     /// <summary>The base reels and their line background lit; ends after the free-spin end delay.</summary>
     public State State_ChangeBaseSpinResetState() => Make(state =>
     {
-        var machine = Manager?.ReelMachine_KyrelleBase;
+        var machine = Manager?.ReelMachine_Base;
         machine?.AllSymbolLight();
         machine?.SetBGLineLight();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinEndBasePlayDelayTime);
@@ -252,7 +252,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     {
         if (SlotClientDataManager.Get().allWinSymbolDimmedUse)
         {
-            Manager?.ReelMachine_KyrelleBase?.AllSymbolDimmed();
+            Manager?.ReelMachine_Base?.AllSymbolDimmed();
         }
         ActiveMachine?.SetBGLineDimmed();
         ResetScatterWinRoutine();

@@ -73,7 +73,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
 
     private static SlotResultManager_Kyrelle? KyrelleResults => SlotResultManager_Kyrelle.GetInstance();
 
-    private static ReelMachine_Kyrelle? ActiveMachine => Manager?.ReelMachine_KyrelleActive;
+    private static ReelMachine_Kyrelle? ActiveMachine => Manager?.ReelMachine_Active;
 
     private static PopFreeSpin_Kyrelle? Popup => SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Kyrelle>();
 
@@ -83,7 +83,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
         var data = SlotClientDataManager.Get();
         bool big = Results?.IsBigWin ?? false;
         var sequence = new SequencialState();
-        if (Manager?.ReelMachine_KyrelleBase is { } reels)
+        if (Manager?.ReelMachine_Base is { } reels)
         {
             sequence.insert(0, reels.Sequence_Spin());
         }

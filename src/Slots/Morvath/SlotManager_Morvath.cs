@@ -12,7 +12,8 @@ namespace Cardlume.Slots.Morvath;
 /// free-spin round. It also names the theme's sounds, resets the time scale after a slow motion, and gives every
 /// Morvath class its neighbours through typed accessors.
 /// </summary>
-public sealed partial class SlotManager_Morvath : SlotManager_StopSound
+public sealed partial class SlotManager_Morvath
+    : ThemeStopSoundManager<SlotClientDataManager_Morvath, SlotRuleManager_Morvath, SlotResultManager_Morvath, SlotSpinStateManager_Morvath, SubGameStateManager_Morvath, SlotBottomUI_Morvath, ReelMachine_Morvath>
 {
     /// <summary>Blocks input while the machine starts; down once every reel is laid.</summary>
     public Canvas? canvasBlockingBG;
@@ -35,24 +36,6 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
     }
 
     public static SlotManager_Morvath? GetInstance => Instance as SlotManager_Morvath;
-
-    public SlotResultManager_Morvath? Result => SlotResultManager.Instance as SlotResultManager_Morvath;
-
-    public SlotRuleManager_Morvath? Rule => SlotRuleManager.Instance as SlotRuleManager_Morvath;
-
-    public SlotSpinStateManager_Morvath? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Morvath;
-
-    public SlotClientDataManager_Morvath? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Morvath;
-
-    public SubGameStateManager_Morvath? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Morvath;
-
-    public SlotBottomUI_Morvath? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Morvath;
-
-    public ReelMachine_Morvath? ReelMachine_Base => reel_machine_base as ReelMachine_Morvath;
-
-    public ReelMachine_Morvath? ReelMachine_Free => reel_machine_freeSpin as ReelMachine_Morvath;
-
-    public ReelMachine_Morvath? ReelMachine_Active => GetReelMachine as ReelMachine_Morvath;
 
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Morvath.ar_reelStopSound;
 
@@ -140,7 +123,7 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
     /// <summary>Subscribes every reel of the base machine, then of the free-spin machine; whether all of them were reached.</summary>
     public bool AddReelMachineEvent()
     {
-        int reached = AddReelEvents(ReelMachine_Base) + AddReelEvents(ReelMachine_Free);
+        int reached = CountReels<Reel_Morvath>(static reel => reel.AddEvent());
         int expected = (ReelMachine_Base?.reelControllList.Count ?? 0) + (ReelMachine_Free?.reelControllList.Count ?? 0);
         return reached == expected;
     }
@@ -282,39 +265,5 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
         }
     }
 
-    private static int AddReelEvents(ReelMachine_Morvath? machine)
-    {
-        int reached = 0;
-        if (machine is null)
-        {
-            return 0;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Morvath reel && reel.AddEvent())
-            {
-                reached++;
-            }
-        }
-        return reached;
-    }
-
-    private int InitReelCount() => CountInit(ReelMachine_Base) + CountInit(ReelMachine_Free);
-
-    private static int CountInit(ReelMachine_Morvath? machine)
-    {
-        int count = 0;
-        if (machine is null)
-        {
-            return 0;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Morvath { IsInitReelBase: true })
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    private int InitReelCount() => CountReels<Reel_Morvath>(static reel => reel.IsInitReelBase);
 }
