@@ -34,7 +34,7 @@ public sealed class SlotManager_Halcyra : TumblingSlotManager
 
     /// <summary>One flight per cell, reel by reel, rows 0 to 4 within a reel.</summary>
     public SequencialState MultiplierCheckState() =>
-        MultiplierFlightCheck.Sequence(Consts_Halcyra.MAX_COLUM, Consts_Halcyra.MAX_ROW, MultiplierActionState);
+        MultiplierFlightCheck.Sequence(CascadeGrid.Columns, CascadeGrid.Rows, MultiplierActionState);
 
     /// <summary>The cell's label flies from its symbol to the round-win box and adds its value to the box; nothing without a symbol.</summary>
     public State MultiplierActionState(Cell cell) =>
