@@ -29,7 +29,6 @@ public sealed partial class SlotManager_Kyrelle
     /// <summary>The source of the voice choice.</summary>
     public Random voiceRandom = Random.Shared;
 
-    private readonly Action _onRuleParse;
     private readonly Action _afterRuleParse;
     private readonly Action _nextFreeSpin;
 
@@ -39,7 +38,6 @@ public sealed partial class SlotManager_Kyrelle
         {
             listVoices.Add(clip);
         }
-        _onRuleParse = OnRuleParseData_CheckFreeSpinMode_Kyrelle;
         _afterRuleParse = AfterRuleParse;
         _nextFreeSpin = () => SlotSpinData(false);
     }
@@ -103,7 +101,7 @@ public sealed partial class SlotManager_Kyrelle
         }
         yield return SlotCommonCallback.WaitForEndOfFrame;
         SetSlotMachineInfo();
-        int reels = ReelCount(ReelMachine_Base) + ReelCount(ReelMachine_Free);
+        int reels = AllReelCount;
         while (!IsInitSlot || InitReelCount() != reels)
         {
             yield return null;
@@ -113,27 +111,10 @@ public sealed partial class SlotManager_Kyrelle
         ActiveBlockingBGOff();
     }
 
-    /// <summary>Follows the rule parse (before any reel, which subscribes later) and the reels' stop sounds; true.</summary>
-    public bool AddEvent()
-    {
-        SlotRuleManager.OnParseData -= _onRuleParse;
-        SlotRuleManager.OnParseData += _onRuleParse;
-        ListenReelStopSounds(true);
-        return true;
-    }
-
-    public void RemoveEvent()
-    {
-        SlotRuleManager.OnParseData -= _onRuleParse;
-        ListenReelStopSounds(false);
-    }
-
     /// <summary>Every reel of the base and then the free-spin machine follows the rule parse; true when all of both were reached.</summary>
-    public bool AddReelMachineEvent()
-    {
-        int reached = CountReels<Reel_Kyrelle>(static reel => reel.AddEvent());
-        return reached == ReelCount(ReelMachine_Base) + ReelCount(ReelMachine_Free);
-    }
+    public bool AddReelMachineEvent() => CountReels<Reel_Kyrelle>(static reel => reel.AddEvent()) == AllReelCount;
+
+    protected override void OnRuleParse() => OnRuleParseData_CheckFreeSpinMode_Kyrelle();
 
     /// <summary>
     /// A rule parse: the free-spin flag off, then on when free spins come next; at the end of the frame the music,

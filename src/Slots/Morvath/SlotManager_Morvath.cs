@@ -21,7 +21,6 @@ public sealed partial class SlotManager_Morvath
     /// <summary>The first rule reply has been handled.</summary>
     public bool IsInitSlot { get; set; }
 
-    private readonly Action _onRuleParse;
     private readonly Action _afterRuleParse;
     private readonly Action _nextFreeSpin;
     private readonly Action _requestRules;
@@ -29,7 +28,6 @@ public sealed partial class SlotManager_Morvath
 
     public SlotManager_Morvath()
     {
-        _onRuleParse = OnRuleParseData_CheckFreeSpinMode;
         _afterRuleParse = AfterRuleParse;
         _nextFreeSpin = () => SlotSpinData(false);
         _requestRules = SetSlotMachineInfo;
@@ -96,7 +94,7 @@ public sealed partial class SlotManager_Morvath
             yield return null;
         }
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_requestRules));
-        int total = ReelMachine_Base.reelControllList.Count + ReelMachine_Free.reelControllList.Count;
+        int total = AllReelCount;
         while (!IsInitSlot || InitReelCount() != total)
         {
             yield return null;
@@ -105,28 +103,10 @@ public sealed partial class SlotManager_Morvath
         ActiveBlockingBGOff();
     }
 
-    /// <summary>Follows the rule parse and the reels' stop sounds (once each however often it is called); true.</summary>
-    public bool AddEvent()
-    {
-        RemoveEvent();
-        SlotRuleManager.OnParseData += _onRuleParse;
-        ListenReelStopSounds(true);
-        return true;
-    }
-
-    public void RemoveEvent()
-    {
-        SlotRuleManager.OnParseData -= _onRuleParse;
-        ListenReelStopSounds(false);
-    }
-
     /// <summary>Subscribes every reel of the base machine, then of the free-spin machine; whether all of them were reached.</summary>
-    public bool AddReelMachineEvent()
-    {
-        int reached = CountReels<Reel_Morvath>(static reel => reel.AddEvent());
-        int expected = (ReelMachine_Base?.reelControllList.Count ?? 0) + (ReelMachine_Free?.reelControllList.Count ?? 0);
-        return reached == expected;
-    }
+    public bool AddReelMachineEvent() => CountReels<Reel_Morvath>(static reel => reel.AddEvent()) == AllReelCount;
+
+    protected override void OnRuleParse() => OnRuleParseData_CheckFreeSpinMode();
 
     /// <summary>
     /// The rule handler (run before any reel's): free-spin mode as the next sub-game says; at the end of the frame the

@@ -16,6 +16,13 @@ public abstract class ThemeStopSoundManager<TClientData, TRule, TResult, TSpinSt
     where TBottom : SlotBottomUI
     where TMachine : ReelMachine_Base
 {
+    private readonly Action _onRuleParse;
+
+    protected ThemeStopSoundManager()
+    {
+        _onRuleParse = OnRuleParse;
+    }
+
     public TClientData? ClientDataManager => SlotClientDataManager.Instance as TClientData;
 
     public TRule? Rule => SlotRuleManager.Instance as TRule;
@@ -56,5 +63,26 @@ public abstract class ThemeStopSoundManager<TClientData, TRule, TResult, TSpinSt
             }
             return count;
         }
+    }
+
+    /// <summary>The reels of the base machine and the free machine together.</summary>
+    protected int AllReelCount => (ReelMachine_Base?.reelControllList.Count ?? 0) + (ReelMachine_Free?.reelControllList.Count ?? 0);
+
+    /// <summary>The theme's answer to a rule parse, followed from <see cref="AddEvent"/> to <see cref="RemoveEvent"/>.</summary>
+    protected abstract void OnRuleParse();
+
+    /// <summary>Follows the rule parse and the reels' stop sounds (once each however often it is called); true.</summary>
+    public bool AddEvent()
+    {
+        RemoveEvent();
+        SlotRuleManager.OnParseData += _onRuleParse;
+        ListenReelStopSounds(true);
+        return true;
+    }
+
+    public void RemoveEvent()
+    {
+        SlotRuleManager.OnParseData -= _onRuleParse;
+        ListenReelStopSounds(false);
     }
 }
