@@ -1,5 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.Rewards;
+using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;
 
@@ -60,7 +61,7 @@ public static class SlotCasinoLayout
                     .Child(Ui.Image("noti", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-4f, -4f).Size(16f, 16f).NoRaycast()),
                 Ui.Button("btn_show", SlotHudArt.Round("music")).Anchor(1f, 0.5f).Pos(-52f, -60f).Size(50f, 50f),
                 Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)),
-            Lobby.LobbyTopUILayout.Tooltip())
+            LevelTooltipLayout.Tooltip())
             .With<SlotTopUIR>(static bar =>
             {
                 // The sliding part fills the bar when shown and sits just above the screen when slid away.

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
 
 namespace Cardlume.SlotEngine;
@@ -145,7 +144,7 @@ public sealed partial class SceneSlotmachineRoomList : Component
         {
             web.isLobbyCalled = false;
         }
-        LoungeGameManager.GetInstance()?.LoungeGameDataClear();
+        LobbyTableHooks.ClearLoungeGame();
         CommunicationServerManager.GetInstance().SendUpdateStatus("LB");
         SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(Consts.SCENE_LOBBY));
         KeyValueStore.Default.DeleteKey(Consts.INIT_AUTO_MOVETOTARGET);

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.CardRooms;
 
 /// <summary>
 /// A short text drawn in the gold figure style of the result popups (a won amount such as "+1.5K"), centred on
@@ -15,7 +15,7 @@ public sealed class ViewImageFont : Component
     public const float DigitAdvance = 26f;
     public const float BlankAdvance = 10f;
 
-    public string atlas = CardLobbyArt.ImageFontAtlas;
+    public string atlas = ImageFontArt.Atlas;
     public Text? label;
     public Node? template_tf;
     public Node? area;

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 
-namespace Cardlume.Lobby;
+namespace Cardlume.Widgets;
 
 /// <summary>
 /// The level tooltip ("LevelVip_Tooltip"): the reward of the next level, the experience still needed, and the
 /// VIP grade with its points. The level button opens it; the next touch on any interface object closes it 0.1 s
-/// later (the touched control still gets its tap); a touch outside the interface leaves it open.
+/// later (the touched control still gets its tap); a touch outside the interface leaves it open. The lobby's top bar
+/// and a slot machine's casino top bar both carry it (<see cref="LevelTooltipLayout"/>); its detail button opens the
+/// profile popup.
 /// </summary>
 public sealed class LobbyTopUI_Tooltip : Component
 {
@@ -58,7 +60,10 @@ public sealed class LobbyTopUI_Tooltip : Component
         SetText(tf_vip, LocalizingManager.GetStr("r_scene_lobby_vip"));
     }
 
-    public void OnClickDetail() => LobbyHooks.OpenProfile(-1);
+    /// <summary>The popup the detail button opens (at its own first tab).</summary>
+    public const string DetailPopup = "PopProfile";
+
+    public void OnClickDetail() => ServerPopupRoutes.OpenPopup(DetailPopup, null);
 
     /// <summary>Fills the level and VIP parts from the level-and-VIP store.</summary>
     public void Display()

@@ -2,7 +2,7 @@ using System.Numerics;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.Poker;
 
 /// <summary>
 /// At the end of a seven-card poker or Baduki hand, the winners' money as chip piles that fly from the centre of

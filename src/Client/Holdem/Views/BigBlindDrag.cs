@@ -1,7 +1,7 @@
 using System.Numerics;
 using Cardlume.Engine.Legacy;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.Holdem;
 
 /// <summary>
 /// The draggable knob of the Hold'em table's free-bet picker. Slid up its vertical track it chooses an amount

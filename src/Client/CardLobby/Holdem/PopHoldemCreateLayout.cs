@@ -1,6 +1,5 @@
-using Cardlume.CardLobby;
 
-namespace Cardlume.Holdem;
+namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The Hold'em room creation popup: over a dimmer, a panel with the title, the channel row (a seed card per Hold'em

@@ -1,4 +1,4 @@
-namespace Cardlume.CardLobby;
+namespace Cardlume.Holdem;
 
 /// <summary>One row of the hand-ranking guide: its number, the hand's name and up to three description lines.</summary>
 public sealed class UIItem : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cardlume.Dating;
+namespace Cardlume.CardRooms;
 
 /// <summary>
 /// The body of a speech bubble ("go" with "spr" and "tf"), for a node that carries a <see cref="ViewBubble"/>.

@@ -1,9 +1,9 @@
 using System.Numerics;
-using Cardlume.CardLobby;
 using Cardlume.Engine;
 using Cardlume.Engine.Legacy;
+using Cardlume.Holdem;
 
-namespace Cardlume.Client.Tests.CardLobby;
+namespace Cardlume.Client.Tests.Holdem.Views;
 
 /// <summary>The Hold'em free-bet knob: amounts along its track, its ends and its collider.</summary>
 public sealed class BigBlindDragTests : IDisposable

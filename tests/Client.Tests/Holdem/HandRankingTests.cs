@@ -1,8 +1,8 @@
-using Cardlume.CardLobby;
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Holdem;
 
-namespace Cardlume.Client.Tests.CardLobby;
+namespace Cardlume.Client.Tests.Holdem;
 
 /// <summary>The Hold'em hand-ranking guide: its rows from the language texts, and its closing.</summary>
 public sealed class HandRankingTests : IDisposable

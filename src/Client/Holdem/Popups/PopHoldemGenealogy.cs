@@ -1,8 +1,7 @@
 using System.Globalization;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.Holdem;
 
 /// <summary>The Hold'em table's read-only guide to the ten hand ranks, all its texts from the language file.</summary>
 public sealed class PopHoldemGenealogy : PopupBase

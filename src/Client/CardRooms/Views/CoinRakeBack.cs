@@ -1,4 +1,4 @@
-namespace Cardlume.CardLobby;
+namespace Cardlume.CardRooms;
 
 /// <summary>The rake-back coin label of the card tables: the player's rakeback in the short money form on "value".</summary>
 public sealed class CoinRakeBack : Component

@@ -1,10 +1,9 @@
-using Cardlume.CardLobby;
-using Cardlume.Client.Tests.Poker;
 using Cardlume.Engine;
 using Cardlume.Net;
+using Cardlume.Poker;
 using Quenzor.Protocol;
 
-namespace Cardlume.Client.Tests.CardLobby;
+namespace Cardlume.Client.Tests.Poker;
 
 /// <summary>The seat markers of a jackpot won in the hand just ended.</summary>
 public sealed class JackpotMarkerTests : IDisposable

@@ -1,6 +1,6 @@
 using Cardlume.Widgets;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.Holdem;
 
 /// <summary>"pop_holdemGenealogy": the ten Hold'em hand ranks in a table under four column headings.</summary>
 public static class PopHoldemGenealogyLayout

@@ -3,7 +3,7 @@ using System.Globalization;
 using Quenzor.Protocol;
 using System.Numerics;
 
-namespace Cardlume.Dating;
+namespace Cardlume.CardRooms;
 
 /// <summary>
 /// One seat's picture emoticon: the skeletal animation of the companion character the player wears, popped up

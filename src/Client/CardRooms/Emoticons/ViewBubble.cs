@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Cardlume.Dating;
+namespace Cardlume.CardRooms;
 
 /// <summary>
 /// A speech bubble: its body ("go", holding the sprite "spr" and the text "tf") is sized around the text, placed

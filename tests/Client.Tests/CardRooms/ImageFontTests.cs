@@ -1,8 +1,8 @@
-using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Engine;
 
-namespace Cardlume.Client.Tests.CardLobby;
+namespace Cardlume.Client.Tests.CardRooms;
 
 /// <summary>The image font's glyph row: which characters are sprites, where each glyph stands, the centring and the clearing.</summary>
 public sealed class ImageFontTests : HostTest
@@ -16,7 +16,7 @@ public sealed class ImageFontTests : HostTest
     }
 
     private static string Describe(Node glyph) =>
-        (glyph.GetComponent<Image>() is { } image ? image.SpriteName![CardLobbyArt.ImageFontAtlas.Length..] : "text " + glyph.GetComponent<Text>()!.Content)
+        (glyph.GetComponent<Image>() is { } image ? image.SpriteName![ImageFontArt.Atlas.Length..] : "text " + glyph.GetComponent<Text>()!.Content)
         + " at " + glyph.LocalPosition.X;
 
     public static TheoryData<string, string[]> Rows => new()

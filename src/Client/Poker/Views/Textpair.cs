@@ -1,4 +1,4 @@
-namespace Cardlume.CardLobby;
+namespace Cardlume.Poker;
 
 /// <summary>A caption and its value on two labels ("tf_text", "tf_value"); writing either redraws both.</summary>
 public sealed class Textpair : Component

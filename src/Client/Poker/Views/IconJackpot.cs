@@ -1,6 +1,6 @@
 using Quenzor.Protocol;
 
-namespace Cardlume.CardLobby;
+namespace Cardlume.Poker;
 
 /// <summary>
 /// A marker at a seat of the seven-card poker and Baduki table that lights up when the player at that seat won a

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Cardlume.Dating;
+namespace Cardlume.CardRooms;
 
 /// <summary>
 /// One costume of the costume inventory: its clear mark once its dating is finished or collected, the mark of the

@@ -1,7 +1,7 @@
-using Cardlume.CardLobby;
+using Cardlume.Holdem;
 using Quenzor.Protocol;
 
-namespace Cardlume.Holdem;
+namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The Hold'em room creation popup ("pop_HoldemCreate"): the channel (its seed, with its minimum where two channels
@@ -133,7 +133,7 @@ public sealed class PopHoldemCreate : RoomCreatePopup
 
         var channels = ChannelData.GetInstance();
         list_channel_data.Clear();
-        list_channel_data.AddRange(channels.GetList(GameType.Holdem, true));
+        list_channel_data.AddRange(channels.GetList((GameType)WebServerManager.HoldemGameType, true));
         dic_seed_data.Clear();
         for (int i = 0; i < list_seed.Count && i < list_channel_data.Count; i++)
         {

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Cardlume.Dating;
+namespace Cardlume.CardRooms;
 
 /// <summary>A player's avatar picture; only its content address is here so far.</summary>
 public static class ViewAvatar

@@ -1,7 +1,7 @@
-using Cardlume.CardLobby;
+using Cardlume.Holdem;
 
 
-namespace Cardlume.Holdem;
+namespace Cardlume.CardLobby;
 
 /// <summary>
 /// A Hold'em channel button: its own button enters the channel quickly until <see cref="BtnChannel.Init"/>

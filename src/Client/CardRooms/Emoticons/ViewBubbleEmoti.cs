@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Cardlume.Dating;
+namespace Cardlume.CardRooms;
 
 /// <summary>The speech bubble of a seat's emoticon phrases: a wider gap before the text and a flatter sprite.</summary>
 public sealed class ViewBubbleEmoti : ViewBubble
