@@ -59,13 +59,7 @@ public sealed partial class Reel_Fernhollow : Reel_Base
 
     public override void InitReel()
     {
-        SetDummySymbol();
-        check_pos_y = -(rect?.Rect.Height ?? 0f);
-        var position = Node.LocalPosition;
-        Node.LocalPosition = new System.Numerics.Vector3(position.X, position.Y, 0f);
-        origin_pos_y = Node.LocalPosition.Y;
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        var previous = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
+        var previous = ReelLayOut.Start(this);
         if (previous?.spinInfo is C_SlotSpinData_FH)
         {
             PreReelSetting(previous);

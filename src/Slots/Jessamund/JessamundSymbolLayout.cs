@@ -32,7 +32,7 @@ public static class JessamundSymbolLayout
         var parent = new Node(Symbol_Jessamund.SkeletonParent, template);
         parent.Rect.SizeDelta = new Vector2(cell, cell);
         parent.AddComponent<TweenMove>();
-        bool multiplier = id == Consts_Jessamund.SYMBOL_MULTIPLIER;
+        bool multiplier = id == CascadeGrid.Multiplier;
         if (multiplier)
         {
             foreach (var (colour, name) in s_colours)
@@ -67,7 +67,7 @@ public static class JessamundSymbolLayout
     /// <summary>The multiplier's skeleton: the flame orb on a ring whose colour is the skin, and a hit animation per colour.</summary>
     public static SkeletonData MultiplierSkeleton(float cell)
     {
-        var data = SymbolTemplate.MultiplierSkeleton(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_MULTIPLIER, cell, 1.04f, JessamundArt.WildColor(WILD_COLOR.RED) with { A = 0.6f });
+        var data = SymbolTemplate.MultiplierSkeleton(Consts_Jessamund.MachineId, CascadeGrid.Multiplier, cell, 1.04f, JessamundArt.WildColor(WILD_COLOR.RED) with { A = 0.6f });
         foreach (var (colour, name) in s_colours)
         {
             string skin = Consts_Jessamund.MultiplierSkin(colour switch { WILD_COLOR.PURPLE => 50, WILD_COLOR.BLUE => 10, WILD_COLOR.GREEN => 2, _ => 30 });

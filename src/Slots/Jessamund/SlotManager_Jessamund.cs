@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Jessamund;
 /// sub-game, and a round left in its free spins resumed with its bar, its counts and its total multiplier; and a
 /// developer check that flies every cell's label to the round-win box.
 /// </summary>
-public sealed class SlotManager_Jessamund : TumblingSlotManager
+public sealed class SlotManager_Jessamund : CascadeSlotManager
 {
     public SlotBottomUI_Jessamund? base_bottom_ui;
     public SlotBottomUI_Jessamund? free_bottom_ui;
@@ -32,18 +32,6 @@ public sealed class SlotManager_Jessamund : TumblingSlotManager
     {
         base.OnWake();
         FindBars();
-    }
-
-    protected override void OnShow()
-    {
-        base.OnShow();
-        InitEvent();
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        RemoveEvent();
     }
 
     /// <summary>The base game's bar over the free spins'.</summary>
@@ -116,16 +104,7 @@ public sealed class SlotManager_Jessamund : TumblingSlotManager
         StartRoutine(SlotCommonCallback.SetTimeout(_resume, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
     }
 
-    /// <summary>A developer check of the flight: every cell's label flies in turn from its symbol to the round-win box.</summary>
-    public void WildMultiTest() => MultiplierCheckState().onStart();
-
-    /// <summary>One flight per cell, reel by reel, rows 0 to 4 within a reel.</summary>
-    public SequencialState MultiplierCheckState() =>
-        MultiplierFlightCheck.Sequence(Consts_Jessamund.MAX_COLUM, Consts_Jessamund.MAX_ROW, MultiplierActionState);
-
-    /// <summary>The cell's label flies from its symbol to the round-win box and adds nothing; nothing without a symbol.</summary>
-    public State MultiplierActionState(Cell cell) =>
-        MultiplierFlightCheck.Flight(cell, () => GetReelMachine as ReelMachine_Jessamund, static () => SlotMultiplierManager_Jessamund.instance);
+    protected override TumblingMultiplierManager? Flights => SlotMultiplierManager_Jessamund.instance;
 
     private void FindBars()
     {

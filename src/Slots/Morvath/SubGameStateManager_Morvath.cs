@@ -10,7 +10,7 @@ namespace Cardlume.Slots.Morvath;
 /// carried from the triggering spin and the power-up of the multiplier wilds; the steps into and out of free spins;
 /// and the win lines the two share. Every decision reads the live managers when its state starts.
 /// </summary>
-public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Base
+public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame
 {
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Morvath_FreeSpin_Transition";
 
@@ -151,9 +151,6 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
         tree.insert(o + 6, SpinEndDelayState());
         return tree;
     }
-
-    /// <summary>A plain wait of <paramref name="delayTime"/> seconds.</summary>
-    public State State_DelayNext(float delayTime) => Make(state => DoneAfter(state, delayTime));
 
     /// <summary>A plain wait, then <paramref name="OnCheckExtra"/> (its answer is not used).</summary>
     public State State_DelayNext(float delayTime, Func<bool> OnCheckExtra) => Make(state => After(delayTime, () =>
