@@ -78,6 +78,8 @@ public static class SceneLauncherR
             }
             // The game being played now, for the screens that depend on it (the mission bar takes slot missions).
             GameServerData.GetInstance().game_type = Quenzor.Protocol.GameType.Slot;
+            // The screen now in front is a machine: the casino layer's toasts, shop and menus read it.
+            GameSceneManager.sceneName = Consts.SCENE_SLOTMACHINE;
             if (root.GetComponent<BrimsteadManager>() is null)
             {
                 root.AddComponent<BrimsteadManager>();
