@@ -133,7 +133,7 @@ public static class SlotCasinoLayout
                 Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Text("tf_credit", "0", 24f).Stretch(10f, 0f, 10f, 0f).Color(new Color(1f, 0.95f, 0.78f, 1f)).NoRaycast()),
             TableOverlayLayout.Speed().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-90f, 0f),
-            TableOverlayLayout.OptionButton(BtnOption.UIType.REPLAY_SLOT, "MENU").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(70f, 48f))
+            TableOverlayLayout.OptionButton(BtnOption.UIType.REPLAY_SLOT, "r_ingame_menu").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(70f, 48f))
             .With<SlotTopUIR_Replay>()
             .Build();
 
