@@ -18,7 +18,8 @@ public static class SlotCasinoLayout
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarGreen, static () => TopBar("green"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBlue, static () => TopBar("blue"));
-        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, static () => InGameMissionLayout.Build(SceneLauncherR.BarSortingOrder, MissionTop));
+        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission,
+            static () => InGameMissionLayout.Build(SceneLauncherR.BarSortingOrder, MissionTop, InGameMissionLayout.Height + RewardsGap + RewardsHeight + RewardsGap));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBackground, Background);
         SceneLauncherR.RegisterBar(SceneLauncherR.BarRewards, RewardsBar);
         SceneLauncherR.RegisterBar(SceneLauncherR.BarReplay, ReplayBar);
@@ -108,12 +109,15 @@ public static class SlotCasinoLayout
 
     public const float RewardsGap = 10f;
 
+    /// <summary>The rewards bar's height; the mission toast hangs under it.</summary>
+    public const float RewardsHeight = 96f;
+
     /// <summary>The rewards bar: the game screens' rewards panel, under the mission bar at the right edge.</summary>
     public static Node RewardsBar()
     {
         // Built switched off, so that the panel wakes in its place.
         var bar = Ui.SubCanvas(SceneLauncherR.BarRewards, SceneLauncherR.BarSortingOrder).Active(false)
-            .Anchor(1f, 1f).Pivot(1f, 1f).Pos(-8f, -(MissionTop + InGameMissionLayout.Height + RewardsGap)).Size(220f, 96f)
+            .Anchor(1f, 1f).Pivot(1f, 1f).Pos(-8f, -(MissionTop + InGameMissionLayout.Height + RewardsGap)).Size(220f, RewardsHeight)
             .Child(UIInGameRewardsLayout.Panel())
             .Build();
         bar.SetActive(true);
