@@ -32,9 +32,9 @@ public sealed class KyrelleRoadTests : IDisposable
         // Kyrelle opens at level 17: the player has reached it when the program starts again, with vouchers for a
         // bought round on the days the feature sells for vouchers, and coins for one at the high-roller days' stakes.
         var userId = Road.Data.authData.userId!;
-        Assert.True(_road.Server.Server.Store.SetLevel(userId, 17, 0));
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(userId, 17, 0));
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();
@@ -55,7 +55,7 @@ public sealed class KyrelleRoadTests : IDisposable
         Assert.Equal(6, _slot.Manager.GetReelMachine!.reelControllList.Count);
         Assert.False(Manager.canvasBlockingBG!.Node.ActiveSelf);
         Assert.Equal(5000L * Rules.LineBetMoney, Rules.GetWinMoneyJackpotBase(ESTATE_JACKPOT.GRAND));
-        var counters = Manager.ReelMachine_KyrelleBase!.JackpotKyrelle!;
+        var counters = Manager.ReelMachine_Base!.JackpotKyrelle!;
         _slot.PlayUntil(() => counters.txtGrand!.Content == SlotStringUtil.GetComma(5000L * Rules.LineBetMoney), "the grand counter at its prize");
 
         Spin(ThreeTwos);
@@ -90,8 +90,8 @@ public sealed class KyrelleRoadTests : IDisposable
         long prize = Rules.GetWinMoneyJackpotFree(ESTATE_JACKPOT.MAJOR);
         Assert.Equal(2000L * Rules.LineBetMoney, prize);
         _slot.PlayUntil(() => _slot.Spin.freespin_flag && Shows(ESTATE_JACKPOT.MAJOR, prize), "the free spin's jackpot");
-        Assert.True(Manager.ReelMachine_KyrelleFree!.Node.ActiveSelf);
-        Assert.False(Manager.ReelMachine_KyrelleBase!.Node.ActiveSelf);
+        Assert.True(Manager.ReelMachine_Free!.Node.ActiveSelf);
+        Assert.False(Manager.ReelMachine_Base!.Node.ActiveSelf);
 
         // Left in the middle of the round, the machine opens again on the free-spin reels and plays on.
         var landed = _slot.Results.slotResultData.spinResult!.spin!.window!.Select(column => column.ToArray()).ToArray();
@@ -101,17 +101,17 @@ public sealed class KyrelleRoadTests : IDisposable
         int sent = SpinsSent();
         OpenFromTheLobby();
         Assert.Equal("free_basic", _slot.Rules.NextSlotSubGameKey);
-        Assert.True(Manager.ReelMachine_KyrelleFree!.Node.ActiveSelf);
+        Assert.True(Manager.ReelMachine_Free!.Node.ActiveSelf);
         Assert.Equal((left, left), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
         for (int reel = 0; reel < 6; reel++)
         {
-            Assert.Equal(landed[reel], Manager.ReelMachine_KyrelleFree.reelControllList[reel].reel.list_symbol.Select(symbol => symbol.symbol_id));
+            Assert.Equal(landed[reel], Manager.ReelMachine_Free.reelControllList[reel].reel.list_symbol.Select(symbol => symbol.symbol_id));
         }
         _slot.PlayUntil(() => SpinsSent() > sent, "the next free spin by itself");
 
         PlayRoundOut();
         Assert.False(_slot.Spin.freespin_flag);
-        Assert.True(Manager.ReelMachine_KyrelleBase!.Node.ActiveSelf);
+        Assert.True(Manager.ReelMachine_Base!.Node.ActiveSelf);
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }

@@ -1,4 +1,5 @@
 using Cardlume.CardRooms;
+using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
@@ -6,8 +7,9 @@ namespace Cardlume.CardLobby;
 
 /// <summary>
 /// The registration of the card channel lobby and its events: the card lobby sub-screen with its channel and
-/// lounge button templates, the room creation popups, the card lobby's pictures, the lounge entries and choice
-/// that the lounge tab row reads and keeps, and the card lobby as the room lists' way back.
+/// lounge button templates (the Hold'em channel buttons, which enter a channel quickly, among them), the room
+/// creation popups, the card lobby's pictures, the lounge entries and choice that the lounge tab row reads and
+/// keeps, and the card lobby as the room lists' way back.
 /// </summary>
 public sealed class CardLobbySubsystem : IClientSubsystem
 {
@@ -20,7 +22,8 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         LobbySubScreens.Register(registry, SceneCardLobby.SceneName, SceneCardLobbyLayout.Build);
         ChannelButtonLayout.Register(registry);
         registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
-        registry.Template(PopupManager.PATH + PopHoldemGenealogy.TEMPLATE, PopHoldemGenealogyLayout.Build);
+        registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
+        ChannelButtonLayout.RegisterChannels<BtnChannelHoldem>(registry, "holdem", "holdem");
         registry.Template(PopupManager.PATH + PopCoinChannel.TEMPLATE, PopCoinChannelLayout.Build);
         registry.Template(PopupManager.PATH + PopFriend.TEMPLATE, PopFriendLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendCreate.TEMPLATE, PopFriendCreateLayout.Build);
@@ -28,6 +31,7 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopVS.TEMPLATE, PopVSLayout.Build);
         UILoungeButtonGroup.LoungeEntries = UIChannel.GetLoungeEnterList;
         UILoungeButtonGroup.ChooseLounge = static type => UIChannel.loungeSelect = type;
+        CardTableServices.KeepLoungeTab = UIChannel.SaveDataByBadukiFriend;
         RoomListScreens.BackScreen = SceneCardLobby.SceneName;
         SmallWidgetLayouts.Register(registry);
         Events.CardLobbyEvents.Register(registry);

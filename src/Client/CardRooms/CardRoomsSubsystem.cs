@@ -1,7 +1,7 @@
 namespace Cardlume.CardRooms;
 
 /// <summary>
-/// The registration of the card rooms that the card tables share: the card tables' art, the Baduki and Hold'em
+/// The registration of the card rooms that the card tables share: the card tables' art and image font, the Baduki and Hold'em
 /// room lists with their steps in the web layer's room-list reply, and the base layers' and the lobby's questions
 /// about "the table of this game", answered from the tables' definitions (<see cref="CardTables"/>).
 /// </summary>
@@ -13,6 +13,7 @@ public sealed class CardRoomsSubsystem : IClientSubsystem
     {
         ArgumentNullException.ThrowIfNull(registry);
         PokerArt.Install();
+        ImageFontArt.Install();
         LoungeHooks.Clear = static () => LoungeGameManager.GetInstance()?.LoungeGameDataClear();
         LoungeHooks.MoveToPickedRoom = static () =>
         {
@@ -23,6 +24,14 @@ public sealed class CardRoomsSubsystem : IClientSubsystem
             lounge.LoungGameMoveRoomByRoomList();
             return true;
         };
+        LoungeHooks.SetExitGame = static game =>
+        {
+            if (LoungeGameManager.GetInstance() is { } lounge)
+            {
+                lounge.exitGame = game;
+            }
+        };
+        LoungeHooks.TabRow = LoungeTabsLayout.Row;
         CardRoomsRegistration.Register(registry);
         CardTables.Wire();
     }

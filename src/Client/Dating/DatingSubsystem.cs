@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Widgets;
 
 namespace Cardlume.Dating;
@@ -26,6 +27,7 @@ public sealed class DatingSubsystem : IClientSubsystem
         LobbySubScreens.Register(registry, SceneCardFriend.SceneName, SceneCardFriendLayout.Build);
         registry.Template(PopupManager.PATH + PopInGameFriendList.TEMPLATE, InGameFriendListLayout.Build);
         registry.Template(SlotInGameFriendList.TEMPLATE, InGameFriendListLayout.BuildSlot);
+        CardTableServices.InviteSeat = InGameFriendListLayout.Seat;
         ManagerHooks.OpenInvite = static (player, channel, room, avatar, nickname) => PopInviteNotice.Create(player, channel, room, avatar, nickname);
     }
 }

@@ -1,4 +1,3 @@
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Cardlume.Poker;
 using Quenzor.Protocol;
@@ -7,9 +6,9 @@ namespace Cardlume.Holdem;
 
 /// <summary>
 /// The registration of the Hold'em table: its definition (its scene, its entry from the web layer's table
-/// connection, its part in the lounge, its quick channel entry), its channel buttons and room creation popup in the
-/// card lobby, and what it changes in the seven-card table's pieces it reuses (the card choice's click lock and the
-/// player popup's place over a Hold'em seat).
+/// connection, its part in the lounge, its quick channel entry), its hand ranking popup and what it changes in the seven-card table's pieces
+/// it reuses (the card choice's click lock and the player popup's place over a Hold'em seat). Its channel buttons and
+/// room creation popup are the card lobby's.
 /// </summary>
 public sealed class HoldemSubsystem : IClientSubsystem
 {
@@ -50,8 +49,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             },
         });
         registry.Template(PopupManager.PATH + PopHoldemPocket.TEMPLATE, HoldemPopupsLayout.BuildPocket);
-        registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
-        ChannelButtonLayout.RegisterChannels<BtnChannelHoldem>(registry, "holdem", "holdem");
+        registry.Template(PopupManager.PATH + PopHoldemGenealogy.TEMPLATE, PopHoldemGenealogyLayout.Build);
         WebServerManager.ClearTableTasks = EnumeratorQueue.Clear;
         BigCard.TakeHoldemChoice = TakeChoice;
         PopPlayerInfo.PlaceAtHoldem = PlacePlayerInfo;

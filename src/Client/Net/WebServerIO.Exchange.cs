@@ -81,6 +81,14 @@ public sealed partial class WebServerIO
             Log.Info("Web: the reply to " + cmd + " came after its session closed; dropped.");
             return;
         }
+        var decoded = post.Result == HttpResult.Success ? WebJson.DecodeReply(post.Text) : null;
+        if (StartWaits.Running && !IsPlainReply(cmd, decoded))
+        {
+            // A failure during the start screen's welcome shows when the welcome ends, where a request sent then
+            // would show it; the request stays in flight meanwhile, so nothing behind it is sent.
+            StartWaits.WhenOver(() => Complete(request, cmd, generation, post));
+            return;
+        }
         _sending = null;
         if (!queue_req.TryPeek(out var head) || !ReferenceEquals(head, request))
         {
@@ -99,13 +107,11 @@ public sealed partial class WebServerIO
             Abandon(request, cmd + ": the reply could not be read (status " + post.StatusCode.ToString(CultureInfo.InvariantCulture) + ")");
             return;
         }
-        if (post.Result != HttpResult.Success)
+        if (decoded is null)
         {
             OnTransportFailure(cmd, generation, post);
             return;
         }
-
-        var decoded = WebJson.DecodeReply(post.Text);
         if (!decoded.IsSuccess)
         {
             Abandon(request, cmd + ": " + decoded.Failure.Message);
@@ -149,6 +155,10 @@ public sealed partial class WebServerIO
         queue_req.Dequeue().Destroy();
         NextRequest();
     }
+
+    // A reply that decodes into the record answering its request: handling it opens no error.
+    private static bool IsPlainReply(string cmd, WebReplyDecodeResult? decoded) =>
+        decoded is { IsSuccess: true } reply && reply.Record is not ToC_ERROR && UnansweredBy(cmd, reply.Record) is null;
 
     /// <summary>
     /// Why a decoded reply is no answer to its request, or null when it is one. The reply to a command is

@@ -1,6 +1,4 @@
 using System.Collections;
-using Cardlume.CardRooms;
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 
@@ -93,10 +91,7 @@ public abstract partial class SlotManager_Base
             yield return null;
         }
         is_replay = false;
-        if (LoungeGameManager.GetInstance() is { } lounge)
-        {
-            lounge.exitGame = LOUNGE_ENTER_TYPE.SLOTMACHINE;
-        }
+        LoungeHooks.SetExitGame(LOUNGE_ENTER_TYPE.SLOTMACHINE);
         web.isLobbyCalled = true;
         Scenes.Load(Consts.SCENE_LOBBY);
     }

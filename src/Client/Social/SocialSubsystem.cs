@@ -36,6 +36,8 @@ public sealed class SocialSubsystem : IClientSubsystem
         ServerPopupRoutes.SelectTab = SelectTab;
         WebServerManager.NamedScreens.InitRanking = InitRanking;
         CardTableServices.OpenPlayerComparison = static (own, other) => PopPlayerComparison.Create(own, other);
+        CardTableServices.CanAskFriend = static id => FriendManager.GetInstance().IsInviteable(id);
+        CardTableServices.AskFriend = static id => FriendManager.GetInstance().RequestFriendIngame(id);
 
         LobbyHooks.FriendAlertCount = static () => FriendManager.GetInstance().alert_count;
         LobbyHooks.OpenProfile = static tab => PopProfile.Create(tab);

@@ -9,6 +9,9 @@ public static class LobbySubScreens
 {
     public const string PATH = "02_template/LobbyScreen/";
 
+    /// <summary>The welcome music that the start screen plays into the lobby.</summary>
+    public const string Music = "BgmLobbyIntroWelcome";
+
     private static readonly EngineValue<List<string>> s_namesEngine = new(static () => []);
 
     private static List<string> s_names => s_namesEngine.Value;
@@ -36,4 +39,7 @@ public static class LobbySubScreens
             }
         }
     }
+
+    /// <summary>Frees the welcome music (stops it and unloads it) where the lobby or a sub-screen shows; starts nothing.</summary>
+    public static void ReleaseMusic() => SoundManager.GetInstance().ReleaseBGM(Music);
 }

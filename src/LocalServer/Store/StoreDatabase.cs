@@ -1,16 +1,23 @@
+using System.Collections.Concurrent;
+using System.Data;
 using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace Cardlume.LocalServer.Store;
 
 /// <summary>
-/// The SQLite file behind the store and its clock. Each call opens a pooled connection of its own, so the store's
-/// parts may be used from the web and game-server threads at once. The schema is created on first open and
-/// migrated forward by its version number.
+/// The SQLite file behind the store and its clock. Each use takes a connection of its own (an idle one kept open
+/// with its compiled statements, else a new one), so the store's parts may be used from the web and game-server
+/// threads at once. The schema is created on first open and migrated forward by its version number.
 /// </summary>
 internal sealed class StoreDatabase
 {
+    /// <summary>Connections kept open while idle; more are closed when they are handed back.</summary>
+    public const int IdleConnectionsKept = 8;
+
     private readonly string _connectionString;
+    private readonly ConcurrentBag<StoreConnection> _idle = [];
+    private volatile bool _closed;
 
     public StoreDatabase(string databasePath, TimeProvider clock)
     {
@@ -38,9 +45,15 @@ internal sealed class StoreDatabase
         }
     }
 
-    /// <summary>Releases the pooled connections so that the file is closed.</summary>
+    /// <summary>Closes the idle connections and keeps none from now on, so that the file is closed.</summary>
     public void ClearPool()
     {
+        _closed = true;
+        while (_idle.TryTake(out var idle))
+        {
+            idle.Shut();
+        }
+
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
     }
@@ -85,7 +98,13 @@ internal sealed class StoreDatabase
 
     public SqliteConnection Connect()
     {
-        var connection = new SqliteConnection(_connectionString);
+        if (_idle.TryTake(out var idle))
+        {
+            idle.Idle = false;
+            return idle;
+        }
+
+        var connection = new StoreConnection(_connectionString, this);
         connection.Open();
         // In WAL mode, NORMAL syncs the log to disk at checkpoints rather than at every commit: a commit survives the
         // process ending at any point (not the machine losing power in the moment after it), which suits a stand-in
@@ -96,6 +115,28 @@ internal sealed class StoreDatabase
             synchronous.ExecuteNonQuery();
         }
         return connection;
+    }
+
+    /// <summary>
+    /// Keeps a connection its user is done with for the next use: false (the caller closes it) once the database is
+    /// closed, when enough are idle, or when it is not open or still holds a transaction.
+    /// </summary>
+    public bool TakeBack(StoreConnection connection)
+    {
+        if (_closed || _idle.Count >= IdleConnectionsKept || connection.State != ConnectionState.Open || !connection.InAutocommit)
+        {
+            return false;
+        }
+
+        connection.Idle = true;
+        _idle.Add(connection);
+        if (_closed && _idle.TryTake(out var late))
+        {
+            // Closed while this one was being handed back.
+            late.Shut();
+        }
+
+        return true;
     }
 
     private static int ReadVersion(SqliteConnection connection)

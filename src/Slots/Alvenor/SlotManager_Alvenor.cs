@@ -15,19 +15,7 @@ public sealed class SlotManager_Alvenor : SlotManager_StopSound
 
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Alvenor.ar_reelStopSound;
 
-    public override void PlayBgm()
-    {
-        var sound = SlotSoundManager.Instance;
-        switch (SlotRuleManager.Instance?.nextSlotSubGameKey)
-        {
-            case "base":
-                sound?.PlaySFX(IntroBase, false, 1f, false, 10f);
-                break;
-            case "free_basic":
-                sound?.PlayBGM(MusicFreeSpins, true, true);
-                break;
-        }
-    }
+    public override void PlayBgm() => SubGameMusic.Play(IntroBase, null, MusicFreeSpins);
 
     public override State? GetSlotGameState() => GetSubGameState(SubGameStateManager_Alvenor.GetInstance());
 }

@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Calimor;
 /// after their time; the extra screen by its caller or the back key. However the popup closes (switched off
 /// included), the callback of the screen opened last runs once, so the flow waiting for it always goes on.
 /// </summary>
-public sealed class PopFreeSpin_Calimor : PopFreeSpin_Screens
+public sealed class PopFreeSpin_Calimor : PopFreeSpin_Released
 {
     public const string SidePath = "contents/side";
     public const string SideStart = "freespin_start";
@@ -29,34 +29,6 @@ public sealed class PopFreeSpin_Calimor : PopFreeSpin_Screens
     {
         base.OnShow();
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_initSkeleton));
-    }
-
-    /// <summary>Switched off with a screen still waiting (closed by something else than its own steps): its callback runs now.</summary>
-    protected override void OnHide()
-    {
-        base.OnHide();
-        StopMoneyCountRoutine();
-        isStartMode = false;
-        is_end_mode = false;
-        startModeTime = 0f;
-        end_mode_time = 0f;
-        RunOnce(ref endAction);
-    }
-
-    /// <summary>
-    /// The screen shown decides: the extra screen closes, start acts as its button, end as its confirm (a screen
-    /// left marked shown under the hidden contents is not the one on view).
-    /// </summary>
-    public override void OnClickBackKey()
-    {
-        if (IsExtraShown)
-        {
-            Hide();
-        }
-        else
-        {
-            base.OnClickBackKey();
-        }
     }
 
     /// <summary>Every side figure under "contents/side" plays its entrance once, then idles.</summary>

@@ -8,7 +8,8 @@ namespace Cardlume.Slots.Calimor;
 /// </summary>
 public sealed class Reel_Calimor : Reel_Base
 {
-    public const int BufferRowDepth = 2;
+    /// <summary>The buffer rows lie at depth 2 after a stop.</summary>
+    protected override int BufferRowDepth => 2;
 
     /// <summary>The strip replaces the last one (a new rule parse does not add a second copy) and the reel starts at a random place on it.</summary>
     public override void SetDummySymbol()
@@ -35,13 +36,7 @@ public sealed class Reel_Calimor : Reel_Base
 
     public override void InitReel()
     {
-        SetDummySymbol();
-        check_pos_y = -(rect?.Rect.Height ?? 0f);
-        var position = Node.LocalPosition;
-        Node.LocalPosition = new System.Numerics.Vector3(position.X, position.Y, 0f);
-        origin_pos_y = Node.LocalPosition.Y;
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        var previous = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
+        var previous = ReelLayOut.Start(this);
         if (previous?.spin?.window is not null)
         {
             PreReelSetting(previous);
@@ -76,28 +71,5 @@ public sealed class Reel_Calimor : Reel_Base
             ids.Add(list_dummy_data[(i + symbol_index) % count]);
         }
         PlaceSymbols(ids);
-    }
-
-    /// <summary>As the engine's, but the buffer rows lie at depth 2.</summary>
-    public override void SetDepthResult(bool isOverflow)
-    {
-        var data = GetConfigData();
-        int reelDepth = data.GetReelDepth(reel_index);
-        int first = data.bufferRow / 2;
-        int end = first + data.visibleRow;
-        for (int i = 0; i < list_symbol.Count; i++)
-        {
-            var symbol = list_symbol[i];
-            if (i >= first && i < end)
-            {
-                int offset = data.GetReelDepthOffset(symbol.symbol_id);
-                var layer = isOverflow && offset > 0 ? Symbol.TypeDepth.OVER_FRAME : Symbol.TypeDepth.UNDER_FRAME;
-                symbol.SetDepthAndDepthType(layer, reelDepth + offset + i);
-            }
-            else
-            {
-                symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, BufferRowDepth);
-            }
-        }
     }
 }

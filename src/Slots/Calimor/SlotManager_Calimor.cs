@@ -17,20 +17,7 @@ public sealed class SlotManager_Calimor : SlotManager_StopSound
 
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Calimor.ar_reelStopSound;
 
-    public override void PlayBgm()
-    {
-        var sound = SlotSoundManager.Instance;
-        switch (SlotRuleManager.Instance?.nextSlotSubGameKey)
-        {
-            case "base":
-                sound?.PlaySFX(IntroBase, false, 1f, false, 10f);
-                sound?.PlayBGM(MusicBase, true, true);
-                break;
-            case "free_basic":
-                sound?.PlayBGM(MusicFreeSpins, true, true);
-                break;
-        }
-    }
+    public override void PlayBgm() => SubGameMusic.Play(IntroBase, MusicBase, MusicFreeSpins);
 
     public override State? GetSlotGameState() => GetSubGameState(SubGameStateManager_Calimor.GetInstance());
 }

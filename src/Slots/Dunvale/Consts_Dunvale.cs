@@ -15,16 +15,5 @@ public static class Consts_Dunvale
     public const int FREESPIN_BONUS_SCATTER_COUNT = 2;
 
     /// <summary>The reel-stop sounds, highest priority first: of the names reported in one frame only the first listed plays.</summary>
-    public static readonly IReadOnlyList<string> ar_reelStopSound = new[]
-    {
-        "EffectSymbolScatterWaiting5",
-        "EffectSymbolScatterWaiting4",
-        "EffectSymbolScatterWaiting3",
-        "EffectSymbolScatterWaiting2",
-        "EffectSymbolScatterWaiting1",
-        "EffectSymbolWildFreespinsWaiting3",
-        "EffectSymbolWildFreespinsWaiting2",
-        "EffectSymbolWildFreespinsWaiting1",
-        "EffectReelStop",
-    };
+    public static readonly IReadOnlyList<string> ar_reelStopSound = ReelStopRanking.ScattersThen("EffectSymbolWildFreespinsWaiting3", "EffectSymbolWildFreespinsWaiting2", "EffectSymbolWildFreespinsWaiting1");
 }

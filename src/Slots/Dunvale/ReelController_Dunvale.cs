@@ -24,23 +24,7 @@ public sealed class ReelController_Dunvale : ReelController_StopSound
     });
 
     /// <summary>Ends at the end of the frame; its end gives the landed symbols their depth and the feature symbol and scatter their "waiting".</summary>
-    public override State ReelWatingSymbolState()
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            if (Node.ActiveInHierarchy)
-            {
-                StartRoutine(SlotCommonCallback.SetEndOfFrame(state.setDone));
-            }
-            else
-            {
-                state.setDone();
-            }
-        });
-        state.addOnEndCallback(PlayLanding);
-        return state;
-    }
+    public override State ReelWatingSymbolState() => FrameEndState.Of(this, PlayLanding);
 
     /// <summary>The anticipation of this reel, on or off, with Dunvale's focus sound; off hands it to the next reel while that one still scrolls.</summary>
     public override State ReelEffectState(int index, bool on) => Make(state =>

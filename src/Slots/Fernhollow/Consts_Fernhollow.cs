@@ -19,16 +19,5 @@ public static class Consts_Fernhollow
     public const int SERVER_COLUMN = 9;
 
     /// <summary>The reel-stop sounds, highest priority first: of the names reported in one frame only the first listed plays.</summary>
-    public static readonly IReadOnlyList<string> ar_reelStopSound = new[]
-    {
-        "EffectSymbolScatterWaiting5",
-        "EffectSymbolScatterWaiting4",
-        "EffectSymbolScatterWaiting3",
-        "EffectSymbolScatterWaiting2",
-        "EffectSymbolScatterWaiting1",
-        "EffectSymbolGoldWildMegaspinsWaiting3",
-        "EffectSymbolGoldWildMegaspinsWaiting2",
-        "EffectSymbolGoldWildMegaspinsWaiting1",
-        "EffectReelStop",
-    };
+    public static readonly IReadOnlyList<string> ar_reelStopSound = ReelStopRanking.ScattersThen("EffectSymbolGoldWildMegaspinsWaiting3", "EffectSymbolGoldWildMegaspinsWaiting2", "EffectSymbolGoldWildMegaspinsWaiting1");
 }

@@ -11,7 +11,7 @@ namespace Cardlume.Slots.Fernhollow;
 /// after their time; the extra screen by its caller or the back key. However the popup closes (switched off
 /// included), the callback of the screen opened last runs once, so the flow waiting for it always goes on.
 /// </summary>
-public sealed class PopFreeSpin_Fernhollow : PopFreeSpin_Screens, IFreeSpinStartPopup
+public sealed class PopFreeSpin_Fernhollow : PopFreeSpin_Released, IFreeSpinStartPopup
 {
     /// <summary>How long the extra screen stands before its caller's own pause.</summary>
     public const float ExtraSeconds = 1f;
@@ -74,35 +74,22 @@ public sealed class PopFreeSpin_Fernhollow : PopFreeSpin_Screens, IFreeSpinStart
             ? POP_FREE_SPIN_MODE.MEGA_FREESPIN
             : POP_FREE_SPIN_MODE.FREESPIN, freeSpinStartCount, callback);
 
-    /// <summary>Switched off with a screen still waiting (closed by something else than its own steps): its callback runs now.</summary>
-    protected override void OnHide()
+    /// <summary>The mega start look's wiring goes and it is hidden.</summary>
+    protected override void OnHidden()
     {
-        base.OnHide();
         Mega.SetRemoveEvent(_start);
         Mega.SetAtive(false);
-        StopMoneyCountRoutine();
-        isStartMode = false;
-        is_end_mode = false;
-        startModeTime = 0f;
-        end_mode_time = 0f;
-        RunOnce(ref endAction);
     }
 
-    /// <summary>The screen shown decides: the extra screen closes, either start look acts as its button, end as its confirm.</summary>
-    public override void OnClickBackKey()
+    /// <summary>The mega start look acts as its start button.</summary>
+    protected override bool OnThemeBackKey()
     {
-        if (IsExtraShown)
+        if (!Mega.ActiveRoot)
         {
-            Hide();
+            return false;
         }
-        else if (Mega.ActiveRoot)
-        {
-            OnClickStart();
-        }
-        else
-        {
-            base.OnClickBackKey();
-        }
+        OnClickStart();
+        return true;
     }
 
     /// <summary>One start look: its root, its count text ("count/textCount") and its start button ("btnStart").</summary>

@@ -10,7 +10,8 @@ namespace Cardlume.Slots.Fernhollow;
 /// </summary>
 public sealed partial class Reel_Fernhollow : Reel_Base
 {
-    public const int BufferRowDepth = 2;
+    /// <summary>The buffer rows lie at depth 2 after a stop.</summary>
+    protected override int BufferRowDepth => 2;
 
     /// <summary>The result symbols of the current spin are laid out; the reel machine clears it before a spin.</summary>
     public bool IsCreatedResultSymbol { get; set; }
@@ -58,13 +59,7 @@ public sealed partial class Reel_Fernhollow : Reel_Base
 
     public override void InitReel()
     {
-        SetDummySymbol();
-        check_pos_y = -(rect?.Rect.Height ?? 0f);
-        var position = Node.LocalPosition;
-        Node.LocalPosition = new System.Numerics.Vector3(position.X, position.Y, 0f);
-        origin_pos_y = Node.LocalPosition.Y;
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        var previous = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
+        var previous = ReelLayOut.Start(this);
         if (previous?.spinInfo is C_SlotSpinData_FH)
         {
             PreReelSetting(previous);
@@ -217,29 +212,6 @@ public sealed partial class Reel_Fernhollow : Reel_Base
         foreach (var symbol in list_symbol)
         {
             (symbol as Symbol_Fernhollow)?.SetOffActiveRoot();
-        }
-    }
-
-    /// <summary>As the engine's, but the buffer rows lie at depth 2.</summary>
-    public override void SetDepthResult(bool isOverflow)
-    {
-        var data = GetConfigData();
-        int reelDepth = data.GetReelDepth(reel_index);
-        int first = data.bufferRow / 2;
-        int end = first + data.visibleRow;
-        for (int i = 0; i < list_symbol.Count; i++)
-        {
-            var symbol = list_symbol[i];
-            if (i >= first && i < end)
-            {
-                int offset = data.GetReelDepthOffset(symbol.symbol_id);
-                var layer = isOverflow && offset > 0 ? Symbol.TypeDepth.OVER_FRAME : Symbol.TypeDepth.UNDER_FRAME;
-                symbol.SetDepthAndDepthType(layer, reelDepth + offset + i);
-            }
-            else
-            {
-                symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, BufferRowDepth);
-            }
         }
     }
 }

@@ -38,20 +38,7 @@ public sealed class SlotManager_Fernhollow : SlotManager_StopSound
         base.OnHide();
     }
 
-    public override void PlayBgm()
-    {
-        var sound = SlotSoundManager.Instance;
-        switch (SlotRuleManager.Instance?.nextSlotSubGameKey)
-        {
-            case "base":
-                sound?.PlaySFX(IntroBase, false, 1f, false, 10f);
-                sound?.PlayBGM(MusicBase, true, true);
-                break;
-            case "free_basic":
-                sound?.PlayBGM(MusicFreeSpins, true, true);
-                break;
-        }
-    }
+    public override void PlayBgm() => SubGameMusic.Play(IntroBase, MusicBase, MusicFreeSpins);
 
     /// <summary>The tree of the result's sub-game; a sub-game the theme has no tree for goes the engine's error road.</summary>
     public override State? GetSlotGameState()

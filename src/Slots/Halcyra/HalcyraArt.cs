@@ -29,7 +29,7 @@ public static class HalcyraArt
 
     public static void Register()
     {
-        SlotThemeArt.RegisterSymbols(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER, DrawSymbol);
+        SlotThemeArt.RegisterSymbols(Consts_Halcyra.MachineId, CascadeGrid.Multiplier, DrawSymbol);
         SlotThemeArt.RegisterCabinet(Consts_Halcyra.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
         SlotThemeArt.RegisterSliced(Panel, DrawPanel(Hex(0x0B3C4A), Hex(0x03161D)));
         SlotThemeArt.RegisterSliced(BoxPanel, DrawPanel(Hex(0x163F5C), Hex(0x081B2A)));
@@ -73,7 +73,7 @@ public static class HalcyraArt
             case 8:
                 Kingfisher(d, c);
                 break;
-            case Consts_Halcyra.SYMBOL_SCATTER:
+            case CascadeGrid.Scatter:
                 Sun(d, c);
                 break;
             default:
@@ -87,12 +87,12 @@ public static class HalcyraArt
     {
         var (top, bottom) = id switch
         {
-            Consts_Halcyra.SYMBOL_SCATTER => (Hex(0x7A3A08), Hex(0x2A1004)),
-            Consts_Halcyra.SYMBOL_MULTIPLIER => (Hex(0x000000, 0f), Hex(0x000000, 0f)),
+            CascadeGrid.Scatter => (Hex(0x7A3A08), Hex(0x2A1004)),
+            CascadeGrid.Multiplier => (Hex(0x000000, 0f), Hex(0x000000, 0f)),
             >= 4 => (Hex(0x124A5E), Hex(0x05202C)),
             _ => (Hex(0x0C3444), Hex(0x04161E)),
         };
-        if (id == Consts_Halcyra.SYMBOL_MULTIPLIER)
+        if (id == CascadeGrid.Multiplier)
         {
             return;
         }

@@ -13,8 +13,8 @@ public static class HalcyraPopupLayout
         FreeSpinPopup<PopFreeSpin_Halcyra>(SubGameStateManager_Halcyra.PopupName, new Color(0.01f, 0.05f, 0.08f, 0.7f), [
                 StartScreen(HalcyraArt.Panel, Title("FREE SPINS WON", 150f),
                     CountBox(
-                        Ui.Image("sun", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                        Ui.Image("orb", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
+                        Ui.Image("sun", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
+                        Ui.Image("orb", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Multiplier)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 100f)).Size(260f, 130f)),
                     Ui.Text("hint", "Orbs on the last screen multiply the spin's win", 24f).Pos(0f, -60f).Size(600f, 40f)),
                 EndScreen()],
@@ -62,9 +62,9 @@ public static class HalcyraPopupLayout
             (5, "12+ 21.1  10+ 10.6  8+ 3.5"), (4, "12+ 17.6  10+ 8.8  8+ 2.8"), (2, "12+ 15.8  10+ 6.3  8+ 2.1") };
         return SlotThemePopupLayout.PayTablePages(Consts_Halcyra.MachineId, high, "Pays in total bets for 8 or more anywhere (gems 0 and 1: 14.1, 5.3, 1.8). Winning symbols vanish and new ones fall in.",
         [
-            new("scatter", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_SCATTER), 120f, 120f,
+            new("scatter", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter), 120f, 120f,
                 "4, 5 or 6 suns: 15, 18 or 20 free spins.\nIn free spins 3 suns add 5 more.", TextX: 120f),
-            new("orb", ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER), -100f, 120f,
+            new("orb", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Multiplier), -100f, 120f,
                 "In free spins each orb carries x2 to x100.\nOrbs on the last screen add up and multiply the spin's win.", TextX: 120f),
         ], noteWidth: 1000f, paySize: 22f);
     }

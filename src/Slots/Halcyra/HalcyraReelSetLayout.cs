@@ -11,7 +11,7 @@ namespace Cardlume.Slots.Halcyra;
 /// </summary>
 public static class HalcyraReelSetLayout
 {
-    public const int Reels = Consts_Halcyra.MAX_COLUM;
+    public const int Reels = CascadeGrid.Columns;
     public const float Gap = TumblingReelSetLayout.Gap;
     public const float BoxWidth = TumblingReelSetLayout.BoxWidth;
 
@@ -21,7 +21,7 @@ public static class HalcyraReelSetLayout
     public static float Column(SlotClientData data) => TumblingReelSetLayout.Column(data);
 
     public static Vector2 WindowSize(SlotClientData data) =>
-        TumblingReelSetLayout.WindowSize(data, Reels, Consts_Halcyra.MAX_ROW, Consts_Halcyra.SYMBOL_HEIGHT);
+        TumblingReelSetLayout.WindowSize(data, Reels, CascadeGrid.Rows, CascadeGrid.SymbolHeight);
 
     /// <summary>
     /// Where the round-win box stands beside the cabinet: the base box on the right, under the casino's mission panel;
@@ -79,5 +79,5 @@ public static class HalcyraReelSetLayout
     private static UiNode Row() =>
         TumblingReelSetLayout.Row<HalcyraRoundWinItem>(
             [Ui.Image("bg", HalcyraArt.Row, ImageType.Sliced).Stretch().NoRaycast()],
-            HalcyraArt.Foam, Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER);
+            HalcyraArt.Foam, Consts_Halcyra.MachineId, CascadeGrid.Multiplier);
 }

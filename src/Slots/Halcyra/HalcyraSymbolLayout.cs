@@ -23,26 +23,18 @@ public static class HalcyraSymbolLayout
 
     public static Node BuildTemplate(Node holder, int id, SlotClientData data)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
-        var template = new Node("Symbol_" + id.ToString(CultureInfo.InvariantCulture), holder);
-        template.Rect.SizeDelta = new Vector2(data.symbolWidth, data.itemHeight);
-        template.AddComponent<Canvas>().OverrideSorting = true;
-        var image = new Node("Image", template).AddComponent<Image>();
-        image.SpriteName = ArtNames.Slot(Consts_Halcyra.MachineId, id);
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = new Vector2(cell, cell);
-        if (id is Consts_Halcyra.SYMBOL_SCATTER or Consts_Halcyra.SYMBOL_MULTIPLIER)
+        var (template, image, cell) = SymbolTemplate.Start(holder, Consts_Halcyra.MachineId, id, data);
+        if (id is CascadeGrid.Scatter or CascadeGrid.Multiplier)
         {
             var parent = new Node(Symbol_Halcyra.SkeletonParent, template);
             parent.Rect.SizeDelta = new Vector2(cell, cell);
             parent.AddComponent<TweenScale_Bounce>();
             var skeleton = new Node("Skeleton", parent).AddComponent<SkeletonGraphic>();
-            skeleton.SkeletonData = id == Consts_Halcyra.SYMBOL_MULTIPLIER ? MultiplierSkeleton(cell) : SymbolSkeletons.For(Consts_Halcyra.MachineId, id, cell, cell);
+            skeleton.SkeletonData = id == CascadeGrid.Multiplier ? MultiplierSkeleton(cell) : SymbolSkeletons.For(Consts_Halcyra.MachineId, id, cell, cell);
             skeleton.StartingAnimation = Consts_Common.MOTION_STOP;
             skeleton.StartingLoop = true;
             skeleton.Node.SetActive(false);
-            if (id == Consts_Halcyra.SYMBOL_MULTIPLIER)
+            if (id == CascadeGrid.Multiplier)
             {
                 foreach (var (name, size, color) in new[]
                 {
@@ -85,12 +77,7 @@ public static class HalcyraSymbolLayout
     /// <summary>The multiplier's skeleton: its orb on a ring whose colour is the skin, and its hit motions.</summary>
     public static SkeletonData MultiplierSkeleton(float cell)
     {
-        string name = ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER) + "_skeleton";
-        var data = new SkeletonData(name) { Texture = Sprites.Get(ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_MULTIPLIER)).Texture };
-        data.AddBone("root");
-        data.AddBone("card", "root");
-        data.AddSlot("ring", "card", SkeletonShape.Ellipse(cell * 1.02f, cell * 1.02f, new Color(0.3f, 0.85f, 1f, 0.55f)));
-        data.AddSlot("art", "card", SkeletonShape.Box(cell, cell, Color.White) with { Textured = true });
+        var data = SymbolTemplate.MultiplierSkeleton(Consts_Halcyra.MachineId, CascadeGrid.Multiplier, cell, 1.02f, new Color(0.3f, 0.85f, 1f, 0.55f));
         data.AddSkin(Consts_Halcyra.multiplier_skin_small).SetShape("ring", SkeletonShape.Ellipse(cell * 1.02f, cell * 1.02f, new Color(0.3f, 0.85f, 1f, 0.55f)));
         data.AddSkin(Consts_Halcyra.multiplier_skin_big).SetShape("ring", SkeletonShape.Ellipse(cell * 1.1f, cell * 1.1f, new Color(1f, 0.78f, 0.25f, 0.7f)));
         data.AddAnimation(Consts_Common.MOTION_STOP, 1f)

@@ -16,13 +16,13 @@ public sealed class HalcyraTheme : SlotTheme
 
     public override IReadOnlyList<string> MachineIds { get; } = [Consts_Halcyra.MachineId];
 
-    public override int Reels => Consts_Halcyra.MAX_COLUM;
+    public override int Reels => CascadeGrid.Columns;
 
     public override IReadOnlyList<int> SymbolIds => HalcyraSymbolLayout.SymbolIds;
 
     /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
 
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Halcyra.MachineId, Consts_Halcyra.SYMBOL_SCATTER);
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter);
 
 
     protected override void RegisterArt() => HalcyraArt.Register();

@@ -56,10 +56,10 @@ public sealed class Symbol_Halcyra : TumblingSymbol
         var parent = Node.Find(SkeletonParent);
         switch (symbol_id)
         {
-            case Consts_Halcyra.SYMBOL_SCATTER:
+            case CascadeGrid.Scatter:
                 tween = parent?.GetComponent<TweenScale_Bounce>();
                 break;
-            case Consts_Halcyra.SYMBOL_MULTIPLIER:
+            case CascadeGrid.Multiplier:
                 text_multi = parent?.Find("MultiNum")?.GetComponent<Text>();
                 tween = parent?.GetComponent<TweenScale_Bounce>();
                 effect_multi_hollow = parent?.Find("Halcy_B_Hollow");
@@ -88,7 +88,7 @@ public sealed class Symbol_Halcyra : TumblingSymbol
     /// <summary>A multiplier whose hit motion (anything but "stop") completes hides its skeleton.</summary>
     public override void OnCompleteAnimation(TrackEntry? trackEntry)
     {
-        if (symbol_id == Consts_Halcyra.SYMBOL_MULTIPLIER && trackEntry is not null && trackEntry.Animation.Name != Consts_Common.MOTION_STOP)
+        if (symbol_id == CascadeGrid.Multiplier && trackEntry is not null && trackEntry.Animation.Name != Consts_Common.MOTION_STOP)
         {
             skeleton_graphic?.Node.SetActive(false);
         }
@@ -100,10 +100,10 @@ public sealed class Symbol_Halcyra : TumblingSymbol
         base.ResetAnimation();
         switch (symbol_id)
         {
-            case Consts_Halcyra.SYMBOL_SCATTER:
+            case CascadeGrid.Scatter:
                 ShowSkeletonInstead();
                 break;
-            case Consts_Halcyra.SYMBOL_MULTIPLIER:
+            case CascadeGrid.Multiplier:
                 ShowSkeletonInstead();
                 text_multi?.Node.SetActive(true);
                 HideMultiplierEffects();
@@ -131,7 +131,7 @@ public sealed class Symbol_Halcyra : TumblingSymbol
     /// <summary>A multiplier back to its resting look: "stop", the skeleton shown, the label shown, the effects hidden.</summary>
     public override void RefreshMultiplier()
     {
-        if (symbol_id != Consts_Halcyra.SYMBOL_MULTIPLIER)
+        if (symbol_id != CascadeGrid.Multiplier)
         {
             return;
         }
@@ -146,7 +146,7 @@ public sealed class Symbol_Halcyra : TumblingSymbol
     /// <summary>A winning ordinary symbol flashes and its picture goes 0.3 s later; the scatter and the multiplier stay.</summary>
     public void HideSymbolImage()
     {
-        if (symbol_id is Consts_Halcyra.SYMBOL_SCATTER or Consts_Halcyra.SYMBOL_MULTIPLIER)
+        if (symbol_id is CascadeGrid.Scatter or CascadeGrid.Multiplier)
         {
             return;
         }
@@ -172,8 +172,8 @@ public sealed class Symbol_Halcyra : TumblingSymbol
         var data = SlotClientDataManager_Halcyra.GetData();
         var (x, y, time) = symbol_id switch
         {
-            Consts_Halcyra.SYMBOL_MULTIPLIER => (data?.bomb_bounce_curve_x, data?.bomb_bounce_curve_y, data?.bomb_bounce_time ?? 0.3f),
-            Consts_Halcyra.SYMBOL_SCATTER => (data?.scatter_bounce_curve_x, data?.scatter_bounce_curve_y, data?.scatter_bounce_time ?? 0.3f),
+            CascadeGrid.Multiplier => (data?.bomb_bounce_curve_x, data?.bomb_bounce_curve_y, data?.bomb_bounce_time ?? 0.3f),
+            CascadeGrid.Scatter => (data?.scatter_bounce_curve_x, data?.scatter_bounce_curve_y, data?.scatter_bounce_time ?? 0.3f),
             _ => (data?.symbol_bounce_curve_x, data?.symbol_bounce_curve_y, data?.symbol_bounce_time ?? 0.3f),
         };
         if (x is not null)

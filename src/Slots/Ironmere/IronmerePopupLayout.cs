@@ -11,10 +11,7 @@ public static class IronmerePopupLayout
 
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Ironmere>(IronmereArt.Panel, new Color(0.05f, 0.02f, 0.01f, 0.72f), Title, Forged,
-            [
-                Ui.Image("scatter", ArtNames.Slot(Consts_Ironmere.MachineId, 8)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                Ui.Image("cash", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-            ],
+            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Ironmere.MachineId, 8), "cash", ArtNames.Slot(Consts_Ironmere.MachineId, 10)),
             "The three middle reels spin as one big symbol");
 
     /// <summary>

@@ -210,8 +210,6 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         state.setDone();
     }, skippable: true);
 
-    public State State_CheckLimitCoinState() => CheckLimitCoinState();
-
     /// <summary>When the free spins begin the big centre symbol merges into place from a 3 × 3 grid.</summary>
     protected override void AddFreeSpinStartSteps(SequencialState sequence, int order)
     {
@@ -271,9 +269,7 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     }
 
     /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
-    protected override float FreeSpinEndCelebration() => FreeSpinEndPlayScatterEffect();
-
-    public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Ironmere>(static reel => reel.PlayWinScatterSymbolTrim(), 1f);
+    protected override float FreeSpinEndCelebration() => LongestOnBaseReels<Reel_Ironmere>(static reel => reel.PlayWinScatterSymbolTrim(), 1f);
 
     /// <summary>The scatters' celebration was stopped: the base reels' symbol effects go out with it.</summary>
     protected override void OnScatterWinRoutineReset() => FreeSpinEnd_StopScatterEffect();
@@ -294,21 +290,8 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
         }
     }
 
-    /// <summary>The base game's all-wins cycle or line cycle.</summary>
-    public IEnumerator WinSymbolPaylineRepeate_Ironmere(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);
-
     /// <summary>The free spins' all-wins cycle .</summary>
     public IEnumerator WinSymbolPaylineRepeate_IronmereFree(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: true);
-
-    protected override IEnumerator WinCycle(int index, int maxCount, bool isAll) => WinSymbolPaylineRepeate_Ironmere(index, maxCount, isAll);
-
-    public float WinAllSymbolAni_Ironmere() => WinAllSymbolAni_Repeat();
-
-    public float WinSymbolPaylineByOrder_Ironmere(int index) => WinSymbolPaylineByOrder_Entry(index);
-
-    public float WinAllSymbolAni_IronmereFree() => WinAllSymbolAniFree();
-
-    public float WinSymbolPaylineByOrder_IronmereFree(int index) => WinSymbolPaylineByOrderFree(index);
 
     // The cash respin's members that the machine, its boards and the tests ask of the state builder.
     public SequencialState Sequence_RespinEntryBase() => _respin.Sequence_RespinEntryBase();

@@ -9,18 +9,11 @@ public enum WILD_COLOR
     GREEN = 3,
 }
 
-/// <summary>Jessamund's constants: the grid, the scatter and multiplier ids, the scatter counts of the win effect, the dragon's animations and the looks of a multiplier by its value.</summary>
+/// <summary>Jessamund's constants (its grid is <see cref="CascadeGrid"/>): the bottom bar's invitation, the dragon's animations and the looks of a multiplier by its value.</summary>
 public static class Consts_Jessamund
 {
     public const string MachineId = "jessamund";
 
-    public const int MAX_COLUM = 6;
-    public const int MAX_ROW = 5;
-    public const int SYMBOL_HEIGHT = 92;
-    public const int SYMBOL_SCATTER = 9;
-    public const int SYMBOL_MULTIPLIER = 10;
-    public const int BASE_SCATTER_ANI_COUNT = 4;
-    public const int FREE_SCATTER_ANI_COUNT = 3;
     public const string BOTTOMUI_INFO = "ENJOY THE CASCADING REEL";
 
     public const string BG_DRAGON_ANI_ARRIVED = "arrived";

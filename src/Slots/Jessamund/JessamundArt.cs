@@ -33,7 +33,7 @@ public static class JessamundArt
 
     public static void Register()
     {
-        SlotThemeArt.RegisterSymbols(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_MULTIPLIER, DrawSymbol);
+        SlotThemeArt.RegisterSymbols(Consts_Jessamund.MachineId, CascadeGrid.Multiplier, DrawSymbol);
         SlotThemeArt.RegisterCabinet(Consts_Jessamund.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
         SlotThemeArt.RegisterSliced(Panel, DrawPanel(Hex(0x40246A), Hex(0x140A28)));
         SlotThemeArt.RegisterSliced(BoxPanel, DrawPanel(Hex(0x2B2A58), Hex(0x0E0C24)));
@@ -59,7 +59,7 @@ public static class JessamundArt
     {
         var d = new VectorDrawing(Size, Size);
         var c = new Vector2(Size / 2f, Size / 2f);
-        if (id != Consts_Jessamund.SYMBOL_MULTIPLIER)
+        if (id != CascadeGrid.Multiplier)
         {
             Tile(d, id);
         }
@@ -92,7 +92,7 @@ public static class JessamundArt
             case 8:
                 Crown(d, c);
                 break;
-            case Consts_Jessamund.SYMBOL_SCATTER:
+            case CascadeGrid.Scatter:
                 Eye(d, c);
                 break;
             default:
@@ -106,7 +106,7 @@ public static class JessamundArt
     {
         var (top, bottom, edge) = id switch
         {
-            Consts_Jessamund.SYMBOL_SCATTER => (Hex(0x6A1010), Hex(0x220404), Ember),
+            CascadeGrid.Scatter => (Hex(0x6A1010), Hex(0x220404), Ember),
             >= 4 => (Hex(0x3B2466), Hex(0x140A28), Silver),
             _ => (Hex(0x1E2446), Hex(0x0A0C1E), SilverDark),
         };

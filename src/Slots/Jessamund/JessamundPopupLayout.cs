@@ -18,8 +18,8 @@ public static class JessamundPopupLayout
         FreeSpinPopup<PopFreeSpin_Jessamund>(SubGameStateManager_Jessamund.PopupName, new Color(0.04f, 0.01f, 0.08f, 0.72f), [
                 StartScreen(JessamundArt.Panel, Title("FREE SPINS WON", 150f),
                     CountBox(
-                        Ui.Image("eye", ArtNames.Slot(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                        Ui.Image("orb", ArtNames.Slot(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_MULTIPLIER)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
+                        Ui.Image("eye", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
+                        Ui.Image("orb", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Multiplier)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 100f)).Size(260f, 130f)),
                     Ui.Text("hint", "Every flame orb adds to a total multiplier kept all round", 24f).Pos(0f, -60f).Size(600f, 40f)),
                 EndScreen()],
@@ -87,10 +87,10 @@ public static class JessamundPopupLayout
     /// <summary>The vanish effects of winning symbols: a burst per symbol id in the colour of its kind.</summary>
     public static UiNode SymbolEffects()
     {
-        var templates = new UiNode[Consts_Jessamund.SYMBOL_MULTIPLIER + 1];
+        var templates = new UiNode[CascadeGrid.Multiplier + 1];
         for (int id = 0; id < templates.Length; id++)
         {
-            string sprite = id is >= 4 and < Consts_Jessamund.SYMBOL_SCATTER ? JessamundArt.Flame : id < 4 ? JessamundArt.Frost : JessamundArt.Glow;
+            string sprite = id is >= 4 and < CascadeGrid.Scatter ? JessamundArt.Flame : id < 4 ? JessamundArt.Frost : JessamundArt.Glow;
             templates[id] = Ui.Image("fx_" + id.ToString(System.Globalization.CultureInfo.InvariantCulture), sprite).Size(140f, 140f).NoRaycast()
                 .With<JessamundBurst>().Active(false);
         }
@@ -113,9 +113,9 @@ public static class JessamundPopupLayout
             (5, "12+ 17.9  10+ 9  8+ 3"), (4, "12+ 14.9  10+ 7.5  8+ 2.4"), (2, "12+ 13.4  10+ 5.3  8+ 1.8") };
         return SlotThemePopupLayout.PayTablePages(Consts_Jessamund.MachineId, high, "Pays in total bets for 8 or more anywhere (runes 0 and 1: 12.1, 4.5, 1.5). Winning symbols vanish and new ones fall in.",
         [
-            new("scatter", ArtNames.Slot(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_SCATTER), 120f, 120f,
+            new("scatter", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter), 120f, 120f,
                 "4, 5 or 6 dragon eyes: 15, 18 or 20 free spins.\nIn free spins 3 eyes add 5 more.", TextX: 120f),
-            new("orb", ArtNames.Slot(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_MULTIPLIER), -100f, 120f,
+            new("orb", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Multiplier), -100f, 120f,
                 "Flame orbs on the last screen of a winning spin add up and multiply its win.\nIn free spins they add to a total multiplier kept all round.", TextX: 120f),
         ], noteWidth: 1000f, paySize: 22f);
     }

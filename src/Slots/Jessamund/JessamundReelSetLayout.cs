@@ -12,7 +12,7 @@ namespace Cardlume.Slots.Jessamund;
 /// </summary>
 public static class JessamundReelSetLayout
 {
-    public const int Reels = Consts_Jessamund.MAX_COLUM;
+    public const int Reels = CascadeGrid.Columns;
     public const float Gap = TumblingReelSetLayout.Gap;
     public const float BoxWidth = TumblingReelSetLayout.BoxWidth;
     public const int BoxRows = 7;
@@ -27,7 +27,7 @@ public static class JessamundReelSetLayout
     public static float Column(SlotClientData data) => TumblingReelSetLayout.Column(data);
 
     public static Vector2 WindowSize(SlotClientData data) =>
-        TumblingReelSetLayout.WindowSize(data, Reels, Consts_Jessamund.MAX_ROW, Consts_Jessamund.SYMBOL_HEIGHT);
+        TumblingReelSetLayout.WindowSize(data, Reels, CascadeGrid.Rows, CascadeGrid.SymbolHeight);
 
     /// <summary>The x of a side panel's centre beside the cabinet.</summary>
     public static float SideX(SlotClientData data) => TumblingReelSetLayout.SideX(WindowSize(data));
@@ -100,7 +100,7 @@ public static class JessamundReelSetLayout
                 Ui.Image("Bg", JessamundArt.Row, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Image("BgFreeSpin", JessamundArt.RowFree, ImageType.Sliced).Stretch().NoRaycast().Active(false),
             ],
-            JessamundArt.Silver, Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_MULTIPLIER);
+            JessamundArt.Silver, Consts_Jessamund.MachineId, CascadeGrid.Multiplier);
 
     /// <summary>The dragon perched on the frame's top left, idling.</summary>
     private static void AddDragon(Node frame, Vector2 size)

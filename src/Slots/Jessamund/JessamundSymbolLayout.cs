@@ -27,20 +27,12 @@ public static class JessamundSymbolLayout
 
     public static Node BuildTemplate(Node holder, int id, SlotClientData data)
     {
-        ArgumentNullException.ThrowIfNull(data);
-        float cell = MathF.Min(data.symbolWidth, data.itemHeight) * SlotSymbolLayout.Fill;
-        var template = new Node("Symbol_" + id.ToString(CultureInfo.InvariantCulture), holder);
-        template.Rect.SizeDelta = new Vector2(data.symbolWidth, data.itemHeight);
-        template.AddComponent<Canvas>().OverrideSorting = true;
-        var image = new Node("Image", template).AddComponent<Image>();
-        image.SpriteName = ArtNames.Slot(Consts_Jessamund.MachineId, id);
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = new Vector2(cell, cell);
+        var (template, image, cell) = SymbolTemplate.Start(holder, Consts_Jessamund.MachineId, id, data);
         image.Node.SetActive(false);
         var parent = new Node(Symbol_Jessamund.SkeletonParent, template);
         parent.Rect.SizeDelta = new Vector2(cell, cell);
         parent.AddComponent<TweenMove>();
-        bool multiplier = id == Consts_Jessamund.SYMBOL_MULTIPLIER;
+        bool multiplier = id == CascadeGrid.Multiplier;
         if (multiplier)
         {
             foreach (var (colour, name) in s_colours)
@@ -75,12 +67,7 @@ public static class JessamundSymbolLayout
     /// <summary>The multiplier's skeleton: the flame orb on a ring whose colour is the skin, and a hit animation per colour.</summary>
     public static SkeletonData MultiplierSkeleton(float cell)
     {
-        string sprite = ArtNames.Slot(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_MULTIPLIER);
-        var data = new SkeletonData(sprite + "_skeleton") { Texture = Sprites.Get(sprite).Texture };
-        data.AddBone("root");
-        data.AddBone("card", "root");
-        data.AddSlot("ring", "card", SkeletonShape.Ellipse(cell * 1.04f, cell * 1.04f, JessamundArt.WildColor(WILD_COLOR.RED) with { A = 0.6f }));
-        data.AddSlot("art", "card", SkeletonShape.Box(cell, cell, Color.White) with { Textured = true });
+        var data = SymbolTemplate.MultiplierSkeleton(Consts_Jessamund.MachineId, CascadeGrid.Multiplier, cell, 1.04f, JessamundArt.WildColor(WILD_COLOR.RED) with { A = 0.6f });
         foreach (var (colour, name) in s_colours)
         {
             string skin = Consts_Jessamund.MultiplierSkin(colour switch { WILD_COLOR.PURPLE => 50, WILD_COLOR.BLUE => 10, WILD_COLOR.GREEN => 2, _ => 30 });

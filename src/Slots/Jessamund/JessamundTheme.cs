@@ -17,7 +17,7 @@ public sealed class JessamundTheme : SlotTheme
 
     public override IReadOnlyList<string> MachineIds { get; } = [Consts_Jessamund.MachineId];
 
-    public override int Reels => Consts_Jessamund.MAX_COLUM;
+    public override int Reels => CascadeGrid.Columns;
 
     public override IReadOnlyList<int> SymbolIds => JessamundSymbolLayout.SymbolIds;
 
@@ -26,7 +26,7 @@ public sealed class JessamundTheme : SlotTheme
 
     /// <summary>The machine's lobby tile shows its own symbol in the floating emblem.</summary>
 
-    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Jessamund.MachineId, Consts_Jessamund.SYMBOL_SCATTER);
+    public override string? EmblemSprite(string machineId) => ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter);
 
 
     protected override void RegisterArt() => JessamundArt.Register();

@@ -9,7 +9,7 @@ namespace Cardlume.Slots.Jessamund;
 /// sub-game, and a round left in its free spins resumed with its bar, its counts and its total multiplier; and a
 /// developer check that flies every cell's label to the round-win box.
 /// </summary>
-public sealed class SlotManager_Jessamund : TumblingSlotManager
+public sealed class SlotManager_Jessamund : CascadeSlotManager
 {
     public SlotBottomUI_Jessamund? base_bottom_ui;
     public SlotBottomUI_Jessamund? free_bottom_ui;
@@ -32,18 +32,6 @@ public sealed class SlotManager_Jessamund : TumblingSlotManager
     {
         base.OnWake();
         FindBars();
-    }
-
-    protected override void OnShow()
-    {
-        base.OnShow();
-        InitEvent();
-    }
-
-    protected override void OnHide()
-    {
-        base.OnHide();
-        RemoveEvent();
     }
 
     /// <summary>The base game's bar over the free spins'.</summary>
@@ -116,42 +104,7 @@ public sealed class SlotManager_Jessamund : TumblingSlotManager
         StartRoutine(SlotCommonCallback.SetTimeout(_resume, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
     }
 
-    /// <summary>A developer check of the flight: every cell's label flies in turn from its symbol to the round-win box.</summary>
-    public void WildMultiTest() => MultiplierCheckState().onStart();
-
-    /// <summary>One flight per cell, reel by reel, rows 0 to 4 within a reel.</summary>
-    public SequencialState MultiplierCheckState()
-    {
-        var sequence = new SequencialState();
-        for (int col = 0; col < Consts_Jessamund.MAX_COLUM; col++)
-        {
-            for (int row = 0; row < Consts_Jessamund.MAX_ROW; row++)
-            {
-                sequence.insert(col * Consts_Jessamund.MAX_ROW + row, MultiplierActionState(new Cell(col, row)));
-            }
-        }
-        return sequence;
-    }
-
-    /// <summary>The cell's symbol hides its labels and their text flies to the box's coin position at speed 15; nothing without a symbol.</summary>
-    public State MultiplierActionState(Cell cell)
-    {
-        ArgumentNullException.ThrowIfNull(cell);
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            var machine = GetReelMachine as ReelMachine_Jessamund;
-            if (machine?.GetSymbol(cell.col, cell.row) is not { } symbol || SlotMultiplierManager_Jessamund.instance?.multiplier is not { } label)
-            {
-                state.setDone();
-                return;
-            }
-            symbol.VisibleWildMultiText(false);
-            label.Init(symbol.Node.Position, machine.round_box?.GetWinCoinPos ?? symbol.Node.Position, TumblingReelMachine.FlightSpeed, symbol.GetWildMultiText);
-            label.PlayWildMultiEffect(state.setDone);
-        });
-        return state;
-    }
+    protected override TumblingMultiplierManager? Flights => SlotMultiplierManager_Jessamund.instance;
 
     private void FindBars()
     {

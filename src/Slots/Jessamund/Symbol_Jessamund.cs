@@ -59,7 +59,7 @@ public sealed class Symbol_Jessamund : TumblingSymbol
         }
         img_anchor_pos = _parent?.Rect.AnchoredPosition ?? Vector2.Zero;
         list_multi_fx.Clear();
-        if (symbol_id != Consts_Jessamund.SYMBOL_MULTIPLIER || _parent is null)
+        if (symbol_id != CascadeGrid.Multiplier || _parent is null)
         {
             return;
         }
@@ -83,7 +83,7 @@ public sealed class Symbol_Jessamund : TumblingSymbol
         {
             _parent.Rect.AnchoredPosition = img_anchor_pos;
         }
-        if (symbol_id == Consts_Jessamund.SYMBOL_MULTIPLIER)
+        if (symbol_id == CascadeGrid.Multiplier)
         {
             VisibleWildMultiText(true);
             obj_multi_fx?.SetActive(false);
@@ -126,7 +126,7 @@ public sealed class Symbol_Jessamund : TumblingSymbol
     /// <summary>A multiplier laid from the strip outside any result shows a value of 2, 3, 4, 5, 6 or 8; its own value stays.</summary>
     public void InitMultiplier()
     {
-        if (symbol_id != Consts_Jessamund.SYMBOL_MULTIPLIER)
+        if (symbol_id != CascadeGrid.Multiplier)
         {
             return;
         }
@@ -155,7 +155,7 @@ public sealed class Symbol_Jessamund : TumblingSymbol
     /// </summary>
     public override void OnCompleteAnimation(TrackEntry? trackEntry)
     {
-        if (symbol_id == Consts_Jessamund.SYMBOL_MULTIPLIER && trackEntry is not null && trackEntry.Animation.Name != Consts_Common.MOTION_STOP)
+        if (symbol_id == CascadeGrid.Multiplier && trackEntry is not null && trackEntry.Animation.Name != Consts_Common.MOTION_STOP)
         {
             SetAnimation(Consts_Common.MOTION_STOP, false);
         }
@@ -164,7 +164,7 @@ public sealed class Symbol_Jessamund : TumblingSymbol
     /// <summary>A multiplier's labels shown again.</summary>
     public override void RefreshMultiplier()
     {
-        if (symbol_id == Consts_Jessamund.SYMBOL_MULTIPLIER)
+        if (symbol_id == CascadeGrid.Multiplier)
         {
             VisibleWildMultiText(true);
         }
@@ -194,8 +194,8 @@ public sealed class Symbol_Jessamund : TumblingSymbol
         var data = SlotClientDataManager_Jessamund.GetData();
         var (curve, time) = symbol_id switch
         {
-            Consts_Jessamund.SYMBOL_MULTIPLIER => (data?.multiplier_bounce_curve, data?.multiplier_bounce_time ?? 0.3f),
-            Consts_Jessamund.SYMBOL_SCATTER => (data?.scatter_bounce_curve, data?.scatter_bounce_time ?? 0.3f),
+            CascadeGrid.Multiplier => (data?.multiplier_bounce_curve, data?.multiplier_bounce_time ?? 0.3f),
+            CascadeGrid.Scatter => (data?.scatter_bounce_curve, data?.scatter_bounce_time ?? 0.3f),
             _ => (data?.symbol_bounce_curve, data?.symbol_bounce_time ?? 0.3f),
         };
         if (curve is { Length: > 0 })

@@ -29,7 +29,7 @@ public sealed class KyrelleJackpotPopups : SubGamePart
 
     private static SlotResultManager_Kyrelle? Results => SlotResultManager_Kyrelle.GetInstance();
 
-    private static ReelMachine_Kyrelle? Machine => SM_Kyrelle.Instance?.ReelMachine_KyrelleActive;
+    private static ReelMachine_Kyrelle? Machine => SM_Kyrelle.Instance?.ReelMachine_Active;
 
     private static PopFreeSpin_Kyrelle? Popup => SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Kyrelle>();
 

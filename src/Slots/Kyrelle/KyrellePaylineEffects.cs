@@ -27,7 +27,7 @@ public sealed class KyrellePaylineEffects : SubGamePart
 
     private static SlotResultManager_Kyrelle? Results => SlotResultManager_Kyrelle.GetInstance();
 
-    private static ReelMachine_Kyrelle? Machine => SM_Kyrelle.Instance?.ReelMachine_KyrelleActive;
+    private static ReelMachine_Kyrelle? Machine => SM_Kyrelle.Instance?.ReelMachine_Active;
 
     /// <summary>
     /// The points of a pay line in the line layer from the cached cell positions: the left edge of reel 0's cell,

@@ -19,7 +19,7 @@ public sealed class ReelController_Kyrelle : ReelController_Base
 
     private int Index => reel.reel_index;
 
-    private static ReelMachine_Kyrelle? Active => SM_Kyrelle.Instance?.ReelMachine_KyrelleActive;
+    private static ReelMachine_Kyrelle? Active => SM_Kyrelle.Instance?.ReelMachine_Active;
 
     private static SlotResultManager_Kyrelle? Results => SlotResultManager_Kyrelle.GetInstance();
 
@@ -105,47 +105,31 @@ public sealed class ReelController_Kyrelle : ReelController_Base
     /// Done at the end of the frame; then the landed jackpot symbols, scatters and wilds that have a "waiting"
     /// animation play it once over the frame, and the other symbols with one rest under it.
     /// </summary>
-    public override State ReelWatingSymbolState()
+    public override State ReelWatingSymbolState() => FrameEndState.Of(this, () =>
     {
-        var state = new State();
-        state.addOnStartCallback(() =>
+        var column = Results?.ResultSpinInfo?.GetReelTrim(Index);
+        if (column is null)
         {
-            if (Node.ActiveInHierarchy)
+            return;
+        }
+        for (int row = 0; row < column.Count; row++)
+        {
+            if (reel.GetSymbolTrim(row) is not { } symbol || !symbol.HasAnimation(Consts_Common.MOTION_WAITING))
             {
-                StartRoutine(SlotCommonCallback.SetEndOfFrame(state.setDone));
+                continue;
+            }
+            int id = column[row];
+            if (id == Consts_Kyrelle.SYMBOL_JACKPOT || id == Consts_Kyrelle.SYMBOL_SCATTER || id == Consts_Kyrelle.SYMBOL_WILD)
+            {
+                symbol.SetDepthType(Symbol.TypeDepth.OVER_FRAME);
+                symbol.SetAnimation(Consts_Common.MOTION_WAITING, false);
             }
             else
             {
-                state.setDone();
+                symbol.SetDepthType(Symbol.TypeDepth.UNDER_FRAME);
             }
-        });
-        state.addOnEndCallback(() =>
-        {
-            var column = Results?.ResultSpinInfo?.GetReelTrim(Index);
-            if (column is null)
-            {
-                return;
-            }
-            for (int row = 0; row < column.Count; row++)
-            {
-                if (reel.GetSymbolTrim(row) is not { } symbol || !symbol.HasAnimation(Consts_Common.MOTION_WAITING))
-                {
-                    continue;
-                }
-                int id = column[row];
-                if (id == Consts_Kyrelle.SYMBOL_JACKPOT || id == Consts_Kyrelle.SYMBOL_SCATTER || id == Consts_Kyrelle.SYMBOL_WILD)
-                {
-                    symbol.SetDepthType(Symbol.TypeDepth.OVER_FRAME);
-                    symbol.SetAnimation(Consts_Common.MOTION_WAITING, false);
-                }
-                else
-                {
-                    symbol.SetDepthType(Symbol.TypeDepth.UNDER_FRAME);
-                }
-            }
-        });
-        return state;
-    }
+        }
+    });
 
     public override State ReelStopSymbolState() => Instant();
 

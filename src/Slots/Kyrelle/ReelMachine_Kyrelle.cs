@@ -272,7 +272,7 @@ public sealed class ReelMachine_Kyrelle : ReelMachine_Base
         var wait = SlotCommonCallback.WaitForSecond(SlotClientDataManager_Kyrelle.Config.DelayLoopJcakpotSymbol);
         while (true)
         {
-            var machine = SM_Kyrelle.Instance?.ReelMachine_KyrelleActive ?? this;
+            var machine = SM_Kyrelle.Instance?.ReelMachine_Active ?? this;
             foreach (var cell in cells)
             {
                 if (machine.GetSymbolTrim(cell) is Symbol_Kyrelle symbol)

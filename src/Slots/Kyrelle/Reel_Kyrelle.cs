@@ -242,13 +242,7 @@ public sealed class Reel_Kyrelle : Reel_Base
 
     private void LayOut()
     {
-        SetDummySymbol();
-        check_pos_y = -(rect?.Rect.Height ?? 0f);
-        var position = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(position.X, position.Y, 0f);
-        origin_pos_y = Node.LocalPosition.Y;
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        var previous = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
+        var previous = ReelLayOut.Start(this);
         if (previous?.spin is not null)
         {
             PreReelSetting(previous);

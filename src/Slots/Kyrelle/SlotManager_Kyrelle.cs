@@ -11,7 +11,8 @@ namespace Cardlume.Slots.Kyrelle;
 /// the spin sequence of the current sub-game, merges the reel-stop sounds of a frame into one and plays the theme's
 /// sounds by name.
 /// </summary>
-public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
+public sealed partial class SlotManager_Kyrelle
+    : ThemeStopSoundManager<SlotClientDataManager_Kyrelle, SlotRuleManager_Kyrelle, SlotResultManager_Kyrelle, SlotSpinStateManager_Kyrelle, SubGameStateManager_Kyrelle, SlotBottomUI_Kyrelle, ReelMachine_Kyrelle>
 {
     /// <summary>The path of the blocking layer from the scene root.</summary>
     public const string BlockingPath = "Slot_UI/BlockingBG";
@@ -28,7 +29,6 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
     /// <summary>The source of the voice choice.</summary>
     public Random voiceRandom = Random.Shared;
 
-    private readonly Action _onRuleParse;
     private readonly Action _afterRuleParse;
     private readonly Action _nextFreeSpin;
 
@@ -38,30 +38,11 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
         {
             listVoices.Add(clip);
         }
-        _onRuleParse = OnRuleParseData_CheckFreeSpinMode_Kyrelle;
         _afterRuleParse = AfterRuleParse;
         _nextFreeSpin = () => SlotSpinData(false);
     }
 
     public static SlotManager_Kyrelle? GetInstance => Instance as SlotManager_Kyrelle;
-
-    public SlotResultManager_Kyrelle? Result => SlotResultManager.Instance as SlotResultManager_Kyrelle;
-
-    public SlotRuleManager_Kyrelle? Rule => SlotRuleManager.Instance as SlotRuleManager_Kyrelle;
-
-    public SlotSpinStateManager_Kyrelle? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Kyrelle;
-
-    public SubGameStateManager_Kyrelle? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Kyrelle;
-
-    public SlotClientDataManager_Kyrelle? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Kyrelle;
-
-    public SlotBottomUI_Kyrelle? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Kyrelle;
-
-    public ReelMachine_Kyrelle? ReelMachine_KyrelleBase => reel_machine_base as ReelMachine_Kyrelle;
-
-    public ReelMachine_Kyrelle? ReelMachine_KyrelleFree => reel_machine_freeSpin as ReelMachine_Kyrelle;
-
-    public ReelMachine_Kyrelle? ReelMachine_KyrelleActive => GetReelMachine as ReelMachine_Kyrelle;
 
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Kyrelle.ar_reelStopSound;
 
@@ -105,14 +86,14 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
     /// </summary>
     public IEnumerator ProcessInitSlot()
     {
-        while (ClientDataManager is null || ReelCount(ReelMachine_KyrelleBase) == 0 || ReelCount(ReelMachine_KyrelleFree) == 0)
+        while (ClientDataManager is null || ReelCount(ReelMachine_Base) == 0 || ReelCount(ReelMachine_Free) == 0)
         {
             yield return null;
         }
         ClientDataManager.Init();
         Consts_Kyrelle.Init();
-        ReelMachine_KyrelleBase!.Init();
-        ReelMachine_KyrelleFree!.Init();
+        ReelMachine_Base!.Init();
+        ReelMachine_Free!.Init();
         AddEvent();
         while (!AddReelMachineEvent())
         {
@@ -120,37 +101,20 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
         }
         yield return SlotCommonCallback.WaitForEndOfFrame;
         SetSlotMachineInfo();
-        int reels = ReelCount(ReelMachine_KyrelleBase) + ReelCount(ReelMachine_KyrelleFree);
+        int reels = AllReelCount;
         while (!IsInitSlot || InitReelCount() != reels)
         {
             yield return null;
         }
-        ReelMachine_KyrelleBase?.InitDicPositions();
-        ReelMachine_KyrelleFree?.InitDicPositions();
+        ReelMachine_Base?.InitDicPositions();
+        ReelMachine_Free?.InitDicPositions();
         ActiveBlockingBGOff();
     }
 
-    /// <summary>Follows the rule parse (before any reel, which subscribes later) and the reels' stop sounds; true.</summary>
-    public bool AddEvent()
-    {
-        SlotRuleManager.OnParseData -= _onRuleParse;
-        SlotRuleManager.OnParseData += _onRuleParse;
-        ListenReelStopSounds(true);
-        return true;
-    }
-
-    public void RemoveEvent()
-    {
-        SlotRuleManager.OnParseData -= _onRuleParse;
-        ListenReelStopSounds(false);
-    }
-
     /// <summary>Every reel of the base and then the free-spin machine follows the rule parse; true when all of both were reached.</summary>
-    public bool AddReelMachineEvent()
-    {
-        int reached = AddReelEvents(ReelMachine_KyrelleBase) + AddReelEvents(ReelMachine_KyrelleFree);
-        return reached == ReelCount(ReelMachine_KyrelleBase) + ReelCount(ReelMachine_KyrelleFree);
-    }
+    public bool AddReelMachineEvent() => CountReels<Reel_Kyrelle>(static reel => reel.AddEvent()) == AllReelCount;
+
+    protected override void OnRuleParse() => OnRuleParseData_CheckFreeSpinMode_Kyrelle();
 
     /// <summary>
     /// A rule parse: the free-spin flag off, then on when free spins come next; at the end of the frame the music,
@@ -220,7 +184,7 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
         bool free = NextIsFreeSpins;
         reel_machine_base?.Node.SetActive(!free);
         reel_machine_freeSpin?.Node.SetActive(free);
-        (free ? ReelMachine_KyrelleFree : ReelMachine_KyrelleBase)?.JackpotKyrelle?.UpdateJackpot();
+        (free ? ReelMachine_Free : ReelMachine_Base)?.JackpotKyrelle?.UpdateJackpot();
     }
 
     /// <summary>
@@ -247,7 +211,7 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
     public override void CheckEndSpin()
     {
         base.CheckEndSpin();
-        ReelMachine_KyrelleActive?.SetBGLineLight();
+        ReelMachine_Active?.SetBGLineLight();
     }
 
     private bool NextIsFreeSpins => SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC;
@@ -277,39 +241,5 @@ public sealed partial class SlotManager_Kyrelle : SlotManager_StopSound
 
     private static int ReelCount(ReelMachine_Base? machine) => machine?.reelControllList.Count ?? 0;
 
-    private static int AddReelEvents(ReelMachine_Base? machine)
-    {
-        int reached = 0;
-        if (machine is null)
-        {
-            return reached;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Kyrelle reel && reel.AddEvent())
-            {
-                reached++;
-            }
-        }
-        return reached;
-    }
-
-    private int InitReelCount() => InitReelCount(ReelMachine_KyrelleBase) + InitReelCount(ReelMachine_KyrelleFree);
-
-    private static int InitReelCount(ReelMachine_Base? machine)
-    {
-        int count = 0;
-        if (machine is null)
-        {
-            return count;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Kyrelle { IsInitReelBase: true })
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    private int InitReelCount() => CountReels<Reel_Kyrelle>(static reel => reel.IsInitReelBase);
 }

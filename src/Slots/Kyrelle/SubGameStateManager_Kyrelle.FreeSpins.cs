@@ -15,7 +15,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     {
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
-        if (Manager?.ReelMachine_KyrelleFree is { } reels)
+        if (Manager?.ReelMachine_Free is { } reels)
         {
             sequence.insert(0, reels.Sequence_Spin());
         }
@@ -104,27 +104,8 @@ public sealed partial class SubGameStateManager_Kyrelle
         return state;
     }
 
-    /// <summary>After the last free spin: the base game back with the total-win popup, the scatters and the total counted; empty otherwise.</summary>
-    public SequencialState Sequence_NextBaseSpin()
-    {
-        var sequence = new SequencialState();
-        if (Rules?.nextSlotSubGameKey != SlotRuleManager.GAME_TYPE_BASE)
-        {
-            return sequence;
-        }
-        var data = SlotClientDataManager.Get();
-        sequence.insert(0, SpinReadyState());
-        sequence.insert(1, State_DelayNext(data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(2, State_ChangeBasePopBuyFeature());
-        sequence.insert(3, State_ChangeBaseReady());
-        sequence.insert(4, State_ChangeBasePopupNormalWin());
-        sequence.insert(5, State_ChangeBasePopBigWin());
-        sequence.insert(6, State_ChangeBaseSpinResetState());
-        return sequence;
-    }
-
     /// <summary>The total-win popup with the round's total and its multiple of the line bet; ends when it closes (at once without it).</summary>
-    public State State_ChangeBasePopBuyFeature() => Make(state =>
+    public override State State_ChangeBasePopBuyFeature() => Make(state =>
     {
         SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
         var popup = Popup;
@@ -142,7 +123,7 @@ public sealed partial class SubGameStateManager_Kyrelle
     });
 
     /// <summary>Auto spin back when it was kept, the base music, the base reels, the machine waiting, the buy popup open but inactive.</summary>
-    public State State_ChangeBaseReady() => Make(state =>
+    public override State State_ChangeBaseReady() => Make(state =>
     {
         Spin?.LoadAutoSpinData();
         Manager?.PlayBgm();
@@ -160,14 +141,14 @@ public sealed partial class SubGameStateManager_Kyrelle
     });
 
     /// <summary>A round total below the big-win tiers: the base reels' scatters celebrate, the credit is set at once; ends a second plus their animation later.</summary>
-    public State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartScatterCelebration, () => ScatterAniDuration);
+    public override State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartScatterCelebration, () => ScatterAniDuration);
 
     /// <summary>
     /// A round total in a big-win tier: the scatters celebrate while the big-win popup counts it; 2 s after the popup
     /// the top bar counts it into the credit, and the state ends 1.5 s before the scatters' animation would (the next
     /// frame at the soonest). Without the popup the total goes to the credit at once.
     /// </summary>
-    public State State_ChangeBasePopBigWin() => Make(state =>
+    public override State State_ChangeBasePopBigWin() => Make(state =>
     {
         var tier = FreeSpinTotalTier();
         if (tier == WinState.NORMAL)
@@ -204,9 +185,9 @@ public sealed partial class SubGameStateManager_Kyrelle
     });
 
     /// <summary>The base reels and their line background lit; ends after the free-spin end delay.</summary>
-    public State State_ChangeBaseSpinResetState() => Make(state =>
+    public override State State_ChangeBaseSpinResetState() => Make(state =>
     {
-        var machine = Manager?.ReelMachine_KyrelleBase;
+        var machine = Manager?.ReelMachine_Base;
         machine?.AllSymbolLight();
         machine?.SetBGLineLight();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinEndBasePlayDelayTime);
@@ -248,14 +229,11 @@ public sealed partial class SubGameStateManager_Kyrelle
     /// <summary>Every base reel's visible scatters play "win"; the longest of their times (0 with none).</summary>
     public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Kyrelle>(static reel => reel.PlayWinScatterSymbolTrim());
 
-    /// <summary>The engine's free-spin limit dialog.</summary>
-    public State State_CheckLimitCoinState() => CheckLimitCoinState();
-
     private void StartScatterCelebration()
     {
         if (SlotClientDataManager.Get().allWinSymbolDimmedUse)
         {
-            Manager?.ReelMachine_KyrelleBase?.AllSymbolDimmed();
+            Manager?.ReelMachine_Base?.AllSymbolDimmed();
         }
         ActiveMachine?.SetBGLineDimmed();
         ResetScatterWinRoutine();

@@ -11,8 +11,11 @@ namespace Cardlume.Slots.Kyrelle;
 /// unless free spins are won) and, when free spins are won, their start popup, transition and music. The free-spin
 /// sequence and the return to the base game are in the free-spin part, the jackpot popups in the jackpot part.
 /// </summary>
-public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Base
+public sealed partial class SubGameStateManager_Kyrelle : ClassicFreeSpinSubGame
 {
+    /// <summary>The wait beside the transition into free spins is the machine's own setting.</summary>
+    protected override float FreeSpinStartWait => SlotClientDataManager_Kyrelle.Config.DurationTimefreeSpin;
+
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Kyrelle_FreeSpin_Transition";
 
     /// <summary>The free-spin transition, hidden except while it plays.</summary>
@@ -73,7 +76,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
 
     private static SlotResultManager_Kyrelle? KyrelleResults => SlotResultManager_Kyrelle.GetInstance();
 
-    private static ReelMachine_Kyrelle? ActiveMachine => Manager?.ReelMachine_KyrelleActive;
+    private static ReelMachine_Kyrelle? ActiveMachine => Manager?.ReelMachine_Active;
 
     private static PopFreeSpin_Kyrelle? Popup => SlotPopupManager.Instance?.GetPopup<PopFreeSpin_Kyrelle>();
 
@@ -83,7 +86,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
         var data = SlotClientDataManager.Get();
         bool big = Results?.IsBigWin ?? false;
         var sequence = new SequencialState();
-        if (Manager?.ReelMachine_KyrelleBase is { } reels)
+        if (Manager?.ReelMachine_Base is { } reels)
         {
             sequence.insert(0, reels.Sequence_Spin());
         }
@@ -98,7 +101,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
         sequence.insert(big ? 7 : 5, WinDelayState());
         sequence.insert(big ? 8 : 6, State_DrawPayLineRepeate());
         sequence.insert(big ? 9 : 7, ScatterWinEffectState());
-        sequence.insert(big ? 10 : 8, Sequence_NextBaseSpinStart());
+        sequence.insert(big ? 10 : 8, Sequence_NextFreeSpinStart());
         sequence.insert(big ? 11 : 9, CheckLimitCoinState());
         sequence.insert(big ? 12 : 10, SpinEndDelayState());
         return sequence;
@@ -208,26 +211,8 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
         DoneAfter(state, t);
     }, skippable: true);
 
-    /// <summary>When free spins come next: a delay, the start popup, the transition with the counts and a wait beside it, then free-spin mode.</summary>
-    public SequencialState Sequence_NextBaseSpinStart()
-    {
-        var sequence = new SequencialState();
-        if (Rules?.nextSlotSubGameKey != SlotRuleManager.GAME_TYPE_FREE_BASIC)
-        {
-            return sequence;
-        }
-        var data = SlotClientDataManager.Get();
-        sequence.insert(0, State_DelayNext(data.freeSpinOpenPopupDelayTime));
-        sequence.insert(1, State_PopFreeSpin());
-        sequence.insert(2, State_FreeSpinTransition());
-        sequence.insert(2, State_SetFreeSpinCount());
-        sequence.insert(2, State_DelayNext(SlotClientDataManager_Kyrelle.Config.DurationTimefreeSpin));
-        sequence.insert(3, State_FreeSpinReady());
-        return sequence;
-    }
-
     /// <summary>The start popup with the spins won; ends when it closes (at once without the popup).</summary>
-    public State State_PopFreeSpin() => Make(state =>
+    public override State State_PopFreeSpin() => Make(state =>
     {
         if (Popup is not { } popup)
         {
@@ -241,7 +226,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
     });
 
     /// <summary>The transition plays (ends at once); when it is over, the free-spin music and the transition hidden.</summary>
-    public State State_FreeSpinTransition() => Make(state =>
+    public override State State_FreeSpinTransition() => Make(state =>
     {
         SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
         PlayEffect(EXTRA_CLIP.EffectIntroFreespins);
@@ -256,7 +241,7 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
     });
 
     /// <summary>The free-spin counts of the result's spin.</summary>
-    public State State_SetFreeSpinCount() => Make(state =>
+    public override State State_SetFreeSpinCount() => Make(state =>
     {
         if (Results?.slotResultData.spinResult?.spin is { } spin)
         {
@@ -270,15 +255,12 @@ public sealed partial class SubGameStateManager_Kyrelle : SubGameStateManager_Ba
     /// the spin unskippable, the round's total from this spin's win, the free-spin reels shown; ends after the
     /// free-spin first-play delay.
     /// </summary>
-    public State State_FreeSpinReady() => Make(state =>
+    public override State State_FreeSpinReady() => Make(state =>
     {
         EnterFreeSpinMode();
         Manager?.SetActiveReelMachine();
         DoneAfter(state, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime);
     });
-
-    /// <summary>A wait of <paramref name="seconds"/> that no skip cuts.</summary>
-    public State State_DelayNext(float seconds) => Make(state => DoneAfter(state, seconds));
 
     /// <summary>Shows or hides the transition; the length of its longest sequence.</summary>
     public float OnOffTransitionFree(bool shown)

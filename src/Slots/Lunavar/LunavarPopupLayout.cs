@@ -11,10 +11,7 @@ public static class LunavarPopupLayout
 
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Lunavar>(LunavarArt.Panel, new Color(0.05f, 0.01f, 0.04f, 0.72f), Title, Festive,
-            [
-                Ui.Image("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                Ui.Image("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-            ],
+            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), "wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)),
             "The fortune multiple grows through the free spins");
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>

@@ -80,7 +80,7 @@ public sealed class ReelController_Morvath : ReelController_Base
         morvath.ResetUpDummySymbol();
         morvath.OnOffMegaWild(true);
         morvath.RefreshSkeletons();
-        morvath.ForcedSetDepth();
+        morvath.SetDepthSorting();
     });
 
     /// <summary>
@@ -169,48 +169,32 @@ public sealed class ReelController_Morvath : ReelController_Base
     /// (with its waiting sound) over the lines, looping "waiting"; any other symbol with a waiting animation under the
     /// frame. On reel 4 the panel's expand move is cancelled.
     /// </summary>
-    public override State ReelWatingSymbolState()
+    public override State ReelWatingSymbolState() => FrameEndState.Of(this, () =>
     {
-        var state = new State();
-        state.addOnStartCallback(() =>
+        var column = SlotResultManager_Morvath.GetInstance()?.GetResultSymbolByReelIndexTrim(reel.reel_index);
+        for (int row = 0; column is not null && row < column.Count; row++)
         {
-            if (Node.ActiveInHierarchy)
+            if (reel.GetSymbolTrim(row) is not { } symbol || !symbol.HasAnimation(Consts_Common.MOTION_WAITING))
             {
-                StartRoutine(SlotCommonCallback.SetEndOfFrame(state.setDone));
+                continue;
+            }
+            if (column[row] is Consts_Morvath.BONUS or Consts_Morvath.POWER)
+            {
+                SlotManager_Morvath.PlaySFXExtra(column[row] == Consts_Morvath.BONUS
+                    ? SlotManager_Morvath.EXTRA_CLIP.EffectSymbolBonusWaiting : SlotManager_Morvath.EXTRA_CLIP.EffectSymbolPowerWaiting);
+                symbol.SetDepthType(Symbol.TypeDepth.OVER_LINE);
+                symbol.SetAnimation(Consts_Common.MOTION_WAITING, true);
             }
             else
             {
-                state.setDone();
+                symbol.SetDepthType(Symbol.TypeDepth.UNDER_FRAME);
             }
-        });
-        state.addOnEndCallback(() =>
+        }
+        if (reel.reel_index == 4 && SM_Morvath.Instance?.ReelMachine_Active is { } active)
         {
-            var column = SlotResultManager_Morvath.GetInstance()?.GetResultSymbolByReelIndexTrim(reel.reel_index);
-            for (int row = 0; column is not null && row < column.Count; row++)
-            {
-                if (reel.GetSymbolTrim(row) is not { } symbol || !symbol.HasAnimation(Consts_Common.MOTION_WAITING))
-                {
-                    continue;
-                }
-                if (column[row] is Consts_Morvath.BONUS or Consts_Morvath.POWER)
-                {
-                    SlotManager_Morvath.PlaySFXExtra(column[row] == Consts_Morvath.BONUS
-                        ? SlotManager_Morvath.EXTRA_CLIP.EffectSymbolBonusWaiting : SlotManager_Morvath.EXTRA_CLIP.EffectSymbolPowerWaiting);
-                    symbol.SetDepthType(Symbol.TypeDepth.OVER_LINE);
-                    symbol.SetAnimation(Consts_Common.MOTION_WAITING, true);
-                }
-                else
-                {
-                    symbol.SetDepthType(Symbol.TypeDepth.UNDER_FRAME);
-                }
-            }
-            if (reel.reel_index == 4 && SM_Morvath.Instance?.ReelMachine_Active is { } active)
-            {
-                Tweens.Kill(active.MoveTweenId);
-            }
-        });
-        return state;
-    }
+            Tweens.Kill(active.MoveTweenId);
+        }
+    });
 
     /// <summary>At the end of the frame, a top symbol H1 or H2 of the result is lifted over the frame.</summary>
     public State State_ForcedOverFrameExtraSymbol()

@@ -5,44 +5,6 @@ namespace Cardlume.Slots.Morvath;
 
 public sealed partial class Reel_Morvath
 {
-    /// <summary>
-    /// Layers and depths of the column: the visible rows by the reel's depth, the id's offset and the list index, over
-    /// the frame when <paramref name="isOverflow"/> is set and the id has an offset; the buffer rows under the frame at depth 1.
-    /// </summary>
-    public override void SetDepthResult(bool isOverflow)
-    {
-        var data = GetConfigData();
-        int reelDepth = data.GetReelDepth(reel_index);
-        int first = data.bufferRow / 2;
-        int end = first + data.visibleRow;
-        for (int i = 0; i < list_symbol.Count; i++)
-        {
-            var symbol = list_symbol[i];
-            if (i >= first && i < end)
-            {
-                int offset = data.GetReelDepthOffset(symbol.symbol_id);
-                var layer = isOverflow && offset > 0 ? Symbol.TypeDepth.OVER_FRAME : Symbol.TypeDepth.UNDER_FRAME;
-                symbol.SetDepthAndDepthType(layer, reelDepth + offset + i);
-            }
-            else
-            {
-                symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, 1);
-            }
-        }
-    }
-
-    /// <summary>Every symbol under the frame at its sorting depth.</summary>
-    public void ForcedSetDepth()
-    {
-        var data = GetConfigData();
-        int reelDepth = data.GetReelDepth(reel_index);
-        for (int i = 0; i < list_symbol.Count; i++)
-        {
-            var symbol = list_symbol[i];
-            symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, reelDepth + data.GetReelDepthOffset(symbol.symbol_id) + i);
-        }
-    }
-
     /// <summary>A Morvath symbol lifted over the reel frame (it may overflow it).</summary>
     public void ForcedOverFrame(Symbol? symbol) => (symbol as Symbol_Morvath)?.SetForcedOverFrame();
 

@@ -122,13 +122,7 @@ public sealed partial class Reel_Morvath : Reel_Base
             return;
         }
         ClearLayout();
-        SetDummySymbol();
-        check_pos_y = -(rect?.Rect.Height ?? 0f);
-        var position = Node.LocalPosition;
-        Node.LocalPosition = new Vector3(position.X, position.Y, 0f);
-        origin_pos_y = position.Y;
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        var preData = isFreeSpinReel ? rules?.prevResult : rules?.prevWindow;
+        var preData = ReelLayOut.Start(this);
         if (preData?.spin is null || !PreReelSetting(preData))
         {
             CommonReelSetting();

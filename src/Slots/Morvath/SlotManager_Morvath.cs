@@ -12,7 +12,8 @@ namespace Cardlume.Slots.Morvath;
 /// free-spin round. It also names the theme's sounds, resets the time scale after a slow motion, and gives every
 /// Morvath class its neighbours through typed accessors.
 /// </summary>
-public sealed partial class SlotManager_Morvath : SlotManager_StopSound
+public sealed partial class SlotManager_Morvath
+    : ThemeStopSoundManager<SlotClientDataManager_Morvath, SlotRuleManager_Morvath, SlotResultManager_Morvath, SlotSpinStateManager_Morvath, SubGameStateManager_Morvath, SlotBottomUI_Morvath, ReelMachine_Morvath>
 {
     /// <summary>Blocks input while the machine starts; down once every reel is laid.</summary>
     public Canvas? canvasBlockingBG;
@@ -20,7 +21,6 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
     /// <summary>The first rule reply has been handled.</summary>
     public bool IsInitSlot { get; set; }
 
-    private readonly Action _onRuleParse;
     private readonly Action _afterRuleParse;
     private readonly Action _nextFreeSpin;
     private readonly Action _requestRules;
@@ -28,31 +28,12 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
 
     public SlotManager_Morvath()
     {
-        _onRuleParse = OnRuleParseData_CheckFreeSpinMode;
         _afterRuleParse = AfterRuleParse;
         _nextFreeSpin = () => SlotSpinData(false);
         _requestRules = SetSlotMachineInfo;
     }
 
     public static SlotManager_Morvath? GetInstance => Instance as SlotManager_Morvath;
-
-    public SlotResultManager_Morvath? Result => SlotResultManager.Instance as SlotResultManager_Morvath;
-
-    public SlotRuleManager_Morvath? Rule => SlotRuleManager.Instance as SlotRuleManager_Morvath;
-
-    public SlotSpinStateManager_Morvath? SpinState => SlotSpinStateManager.instance as SlotSpinStateManager_Morvath;
-
-    public SlotClientDataManager_Morvath? ClientDataManager => SlotClientDataManager.Instance as SlotClientDataManager_Morvath;
-
-    public SubGameStateManager_Morvath? SubGameStateManager => SubGameStateManager_Base.Instance as SubGameStateManager_Morvath;
-
-    public SlotBottomUI_Morvath? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as SlotBottomUI_Morvath;
-
-    public ReelMachine_Morvath? ReelMachine_Base => reel_machine_base as ReelMachine_Morvath;
-
-    public ReelMachine_Morvath? ReelMachine_Free => reel_machine_freeSpin as ReelMachine_Morvath;
-
-    public ReelMachine_Morvath? ReelMachine_Active => GetReelMachine as ReelMachine_Morvath;
 
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Morvath.ar_reelStopSound;
 
@@ -113,7 +94,7 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
             yield return null;
         }
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_requestRules));
-        int total = ReelMachine_Base.reelControllList.Count + ReelMachine_Free.reelControllList.Count;
+        int total = AllReelCount;
         while (!IsInitSlot || InitReelCount() != total)
         {
             yield return null;
@@ -122,28 +103,10 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
         ActiveBlockingBGOff();
     }
 
-    /// <summary>Follows the rule parse and the reels' stop sounds (once each however often it is called); true.</summary>
-    public bool AddEvent()
-    {
-        RemoveEvent();
-        SlotRuleManager.OnParseData += _onRuleParse;
-        ListenReelStopSounds(true);
-        return true;
-    }
-
-    public void RemoveEvent()
-    {
-        SlotRuleManager.OnParseData -= _onRuleParse;
-        ListenReelStopSounds(false);
-    }
-
     /// <summary>Subscribes every reel of the base machine, then of the free-spin machine; whether all of them were reached.</summary>
-    public bool AddReelMachineEvent()
-    {
-        int reached = AddReelEvents(ReelMachine_Base) + AddReelEvents(ReelMachine_Free);
-        int expected = (ReelMachine_Base?.reelControllList.Count ?? 0) + (ReelMachine_Free?.reelControllList.Count ?? 0);
-        return reached == expected;
-    }
+    public bool AddReelMachineEvent() => CountReels<Reel_Morvath>(static reel => reel.AddEvent()) == AllReelCount;
+
+    protected override void OnRuleParse() => OnRuleParseData_CheckFreeSpinMode();
 
     /// <summary>
     /// The rule handler (run before any reel's): free-spin mode as the next sub-game says; at the end of the frame the
@@ -282,39 +245,5 @@ public sealed partial class SlotManager_Morvath : SlotManager_StopSound
         }
     }
 
-    private static int AddReelEvents(ReelMachine_Morvath? machine)
-    {
-        int reached = 0;
-        if (machine is null)
-        {
-            return 0;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Morvath reel && reel.AddEvent())
-            {
-                reached++;
-            }
-        }
-        return reached;
-    }
-
-    private int InitReelCount() => CountInit(ReelMachine_Base) + CountInit(ReelMachine_Free);
-
-    private static int CountInit(ReelMachine_Morvath? machine)
-    {
-        int count = 0;
-        if (machine is null)
-        {
-            return 0;
-        }
-        foreach (var controller in machine.reelControllList)
-        {
-            if (controller.reel is Reel_Morvath { IsInitReelBase: true })
-            {
-                count++;
-            }
-        }
-        return count;
-    }
+    private int InitReelCount() => CountReels<Reel_Morvath>(static reel => reel.IsInitReelBase);
 }

@@ -56,26 +56,8 @@ public sealed partial class SubGameStateManager_Morvath
         state.setDone();
     });
 
-    /// <summary>The way into free spins (empty unless they come next): a pause, the start popup, the transition and the counts, then free-spin mode.</summary>
-    public SequencialState Sequence_NextFreeSpinStart()
-    {
-        var sequence = new SequencialState();
-        if (Rules?.nextSlotSubGameKey != SlotRuleManager.GAME_TYPE_FREE_BASIC)
-        {
-            return sequence;
-        }
-        var data = SlotClientDataManager.Get();
-        sequence.insert(0, State_DelayNext(data.freeSpinOpenPopupDelayTime));
-        sequence.insert(1, State_PopFreeSpin());
-        sequence.insert(2, State_FreeSpinTransition());
-        sequence.insert(2, State_SetFreeSpinCount());
-        sequence.insert(2, State_DelayNext(1f));
-        sequence.insert(3, State_FreeSpinReady());
-        return sequence;
-    }
-
     /// <summary>The start popup with the spins won (the music stopped); ends as the popup closes, at once without one.</summary>
-    public State State_PopFreeSpin() => Make(state =>
+    public override State State_PopFreeSpin() => Make(state =>
     {
         if (Popup() is not { } popup)
         {
@@ -89,7 +71,7 @@ public sealed partial class SubGameStateManager_Morvath
     });
 
     /// <summary>The transition starts over (ends at once); once it has played, the free-spin music fades in and the transition hides.</summary>
-    public State State_FreeSpinTransition() => Make(state =>
+    public override State State_FreeSpinTransition() => Make(state =>
     {
         SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
         SlotManager_Morvath.PlaySFXExtra(SlotManager_Morvath.EXTRA_CLIP.EffectIntroFreespins);
@@ -104,7 +86,7 @@ public sealed partial class SubGameStateManager_Morvath
     });
 
     /// <summary>The free-spin counts from the result's spin record.</summary>
-    public State State_SetFreeSpinCount() => Make(state =>
+    public override State State_SetFreeSpinCount() => Make(state =>
     {
         if (Result?.slotResultData.spinResult?.spin is { } record)
         {
@@ -118,7 +100,7 @@ public sealed partial class SubGameStateManager_Morvath
     /// cleared, the round's total from the triggering spin, the free-spin reels shown with the fixed mega wilds under
     /// the frame; ends after the first-play delay.
     /// </summary>
-    public State State_FreeSpinReady() => Make(state =>
+    public override State State_FreeSpinReady() => Make(state =>
     {
         EnterFreeSpinMode();
         SM_Morvath.Instance?.SetActiveReelMachine();
@@ -185,26 +167,8 @@ public sealed partial class SubGameStateManager_Morvath
         state.setDone();
     }, skippable: true);
 
-    /// <summary>The way back to the base game (empty unless it comes next): the total popup, the base reels, the total's count and the fixed mega wilds released.</summary>
-    public SequencialState Sequence_NextBaseSpin()
-    {
-        var sequence = new SequencialState();
-        if (Rules?.nextSlotSubGameKey != SlotRuleManager.GAME_TYPE_BASE)
-        {
-            return sequence;
-        }
-        sequence.insert(0, SpinReadyState());
-        sequence.insert(1, State_DelayNext(SlotClientDataManager.Get().freeSpinTotalWinPopupDelayTime));
-        sequence.insert(2, State_ChangeBasePopBuyFeature());
-        sequence.insert(3, State_ChangeBaseReady());
-        sequence.insert(4, State_ChangeBasePopupNormalWin());
-        sequence.insert(5, State_ChangeBasePopBigWin());
-        sequence.insert(6, State_ChangeBaseSpinResetState());
-        return sequence;
-    }
-
     /// <summary>The total-win popup with the round's total and its line-bet line; ends as it closes, at once without one.</summary>
-    public State State_ChangeBasePopBuyFeature() => Make(state =>
+    public override State State_ChangeBasePopBuyFeature() => Make(state =>
     {
         SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
         var popup = Popup();
@@ -222,7 +186,7 @@ public sealed partial class SubGameStateManager_Morvath
     });
 
     /// <summary>The base game back: auto spin as saved, its music, the base reels with their mega wilds, the machine waiting, the buy panel open but inactive.</summary>
-    public State State_ChangeBaseReady() => Make(state =>
+    public override State State_ChangeBaseReady() => Make(state =>
     {
         Spin?.LoadAutoSpinData();
         var manager = SM_Morvath.Instance;
@@ -242,16 +206,16 @@ public sealed partial class SubGameStateManager_Morvath
     });
 
     /// <summary>A round total that is no big win: the base reels' bonus effect, the credit at once, the total cleared a second later.</summary>
-    public State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartBonusEffect, () => BonusAniDuration);
+    public override State State_ChangeBasePopupNormalWin() => FreeSpinTotalNormalWinState(StartBonusEffect, () => BonusAniDuration);
 
     /// <summary>
     /// A round total that is a big win: the bonus effect beside the big-win popup, then the coin burst and the total
     /// counted into the top bar; without the popup the credit is set at once.
     /// </summary>
-    public State State_ChangeBasePopBigWin() => FreeSpinTotalBigWinState(StartBonusEffect, () => BonusAniDuration);
+    public override State State_ChangeBasePopBigWin() => FreeSpinTotalBigWinState(StartBonusEffect, () => BonusAniDuration);
 
     /// <summary>The base music without fade, the base reels lit, the fixed mega wilds released; ends after the end delay.</summary>
-    public State State_ChangeBaseSpinResetState() => Make(state =>
+    public override State State_ChangeBaseSpinResetState() => Make(state =>
     {
         SlotSoundManager.Instance?.PlayBGM(SlotManager_Morvath.ExtraName(SlotManager_Morvath.EXTRA_CLIP.BgmBase), false, true);
         BaseMachine?.AllSymbolLight();

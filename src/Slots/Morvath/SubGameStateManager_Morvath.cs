@@ -10,7 +10,7 @@ namespace Cardlume.Slots.Morvath;
 /// carried from the triggering spin and the power-up of the multiplier wilds; the steps into and out of free spins;
 /// and the win lines the two share. Every decision reads the live managers when its state starts.
 /// </summary>
-public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Base
+public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame
 {
     public const string TransitionPath = "Slot_UI/SlotTransFX/fx_Morvath_FreeSpin_Transition";
 
@@ -152,9 +152,6 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
         return tree;
     }
 
-    /// <summary>A plain wait of <paramref name="delayTime"/> seconds.</summary>
-    public State State_DelayNext(float delayTime) => Make(state => DoneAfter(state, delayTime));
-
     /// <summary>A plain wait, then <paramref name="OnCheckExtra"/> (its answer is not used).</summary>
     public State State_DelayNext(float delayTime, Func<bool> OnCheckExtra) => Make(state => After(delayTime, () =>
     {
@@ -173,9 +170,6 @@ public sealed partial class SubGameStateManager_Morvath : SubGameStateManager_Ba
             : Rules is { StartFreeSpinMode: true } ? data.freeSpinFirstPlayDelayTime : 0f;
         DoneAfter(state, wait);
     });
-
-    /// <summary>The engine's limit dialog.</summary>
-    public State State_CheckLimitCoinState() => CheckLimitCoinState();
 
     /// <summary>
     /// The first line display (skippable): on a real win all lines at once (a big win outside a free-spin start

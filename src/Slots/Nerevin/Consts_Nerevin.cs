@@ -21,15 +21,7 @@ public static class Consts_Nerevin
     }
 
     /// <summary>The reel-stop sounds, highest first: of those reported in one frame only the first listed plays.</summary>
-    public static readonly IReadOnlyList<string> ar_reelStopSound =
-    [
-        "EffectSymbolScatterWaiting5",
-        "EffectSymbolScatterWaiting4",
-        "EffectSymbolScatterWaiting3",
-        "EffectSymbolScatterWaiting2",
-        "EffectSymbolScatterWaiting1",
-        "EffectReelStop",
-    ];
+    public static readonly IReadOnlyList<string> ar_reelStopSound = ReelStopRanking.ScattersThen();
 
     /// <summary>The win animation of each low symbol, by its id.</summary>
     public static readonly IReadOnlyList<string> LowSymbolWinNames = ["01_win", "02_win", "03_win", "04_win", "05_win"];

@@ -16,40 +16,18 @@ public static class Consts_Orvanta
     /// <summary>The symbol ids of the reels: five gem cuts, the six treasures of the vault, the wild and the scatter.</summary>
     public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12 };
 
-    private static readonly SessionValue<int> s_wILDSession = new(static () => 11);
+    private static readonly ReelCounts s_counts = new(11);
 
-    public static int WILD
-    {
-        get => s_wILDSession.Value;
-        set => s_wILDSession.Value = value;
-    }
+    public static int WILD => s_counts.Wild;
 
     public const int SCATER = 12;
 
-    private static readonly SessionValue<int> s_reelSymbolCountSession = new();
+    public static int ReelSymbolCount => s_counts.Symbols;
 
-    public static int ReelSymbolCount
-    {
-        get => s_reelSymbolCountSession.Value;
-        set => s_reelSymbolCountSession.Value = value;
-    }
-
-    private static readonly SessionValue<int> s_reelSymbolTrimCountSession = new();
-
-    public static int ReelSymbolTrimCount
-    {
-        get => s_reelSymbolTrimCountSession.Value;
-        set => s_reelSymbolTrimCountSession.Value = value;
-    }
+    public static int ReelSymbolTrimCount => s_counts.Visible;
 
     /// <summary>From the base client data whatever the mode: the wild is the first of its wild ids (0 when it lists none).</summary>
-    public static void Init()
-    {
-        var data = SlotClientDataManager.Instance?.spinBaseData ?? SlotClientDataManager.Get();
-        WILD = NewGenerationIds.WildId(data);
-        ReelSymbolCount = data.bufferRow + data.visibleRow;
-        ReelSymbolTrimCount = data.visibleRow;
-    }
+    public static void Init() => s_counts.Init();
 
     public static bool IsWildSymbol(Symbol symbol) => symbol is not null && symbol.symbol_id == WILD;
 

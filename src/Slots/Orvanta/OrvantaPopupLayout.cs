@@ -11,10 +11,7 @@ public static class OrvantaPopupLayout
 
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Orvanta>(OrvantaArt.Panel, new Color(0.01f, 0.05f, 0.05f, 0.72f), Title, Golden,
-            [
-                Ui.Image("scatter", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                Ui.Image("wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-            ],
+            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER), "wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD)),
             "Richer reels with more chests");
 
     public static UiNode TransitionLayer() =>

@@ -101,14 +101,6 @@ public sealed class SubGameStateManager_Orvanta : SubGameStateManager_NewGenerat
 
     public float WinAllSymbolAniWithScatter() => WinAllSymbolPlayAni();
 
-    public float WinAllSymbolAni_Orvanta() => WinAllSymbolAni_Repeat();
-
-    public float WinSymbolPaylineByOrder_Orvanta(int index) => WinSymbolPaylineByOrder_Entry(index);
-
-    public IEnumerator WinSymbolPaylineRepeate_Orvanta(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);
-
-    protected override IEnumerator WinCycle(int index, int maxCount, bool isAll) => WinSymbolPaylineRepeate_Orvanta(index, maxCount, isAll);
-
     /// <summary>"3 RUBY (2 ways) = 1,200": the ways of the entry's symbol.</summary>
     protected override string MakeEntryText(SlotResultManager results, WinWindowInfoData win) =>
         WaysEntryText(results, win, GetNameSymbol(win.symbolId));

@@ -28,13 +28,9 @@ public static class Consts_Pazmire
 
     private static readonly string[] s_names = { "JACK", "QUEEN", "KING", "ACE", "JUGGLER", "CLOWN", "MONKEY", "RINGMASTER", "SCATTER", "SCATTER" };
 
-    private static readonly SessionValue<int> s_wILDSession = new(static () => 8);
+    private static readonly ReelCounts s_counts = new(8, 6, 4);
 
-    public static int WILD
-    {
-        get => s_wILDSession.Value;
-        set => s_wILDSession.Value = value;
-    }
+    public static int WILD => s_counts.Wild;
 
     public const int WILD_DUMMY = 88;
 
@@ -42,21 +38,9 @@ public static class Consts_Pazmire
 
     public const int MYSTERY = 10;
 
-    private static readonly SessionValue<int> s_reelSymbolCountSession = new(static () => 6);
+    public static int ReelSymbolCount => s_counts.Symbols;
 
-    public static int ReelSymbolCount
-    {
-        get => s_reelSymbolCountSession.Value;
-        set => s_reelSymbolCountSession.Value = value;
-    }
-
-    private static readonly SessionValue<int> s_reelSymbolTrimCountSession = new(static () => 4);
-
-    public static int ReelSymbolTrimCount
-    {
-        get => s_reelSymbolTrimCountSession.Value;
-        set => s_reelSymbolTrimCountSession.Value = value;
-    }
+    public static int ReelSymbolTrimCount => s_counts.Visible;
 
     public const int ReelCount = 6;
 
@@ -66,13 +50,7 @@ public static class Consts_Pazmire
     /// From the base client data whatever the mode: the wild is the first of its wild ids (0 when it lists none),
     /// the symbols of a reel its padding and visible rows, the visible ones its visible rows.
     /// </summary>
-    public static void Init()
-    {
-        var data = SlotClientDataManager.Instance?.spinBaseData ?? SlotClientDataManager.Get();
-        WILD = NewGenerationIds.WildId(data);
-        ReelSymbolCount = data.bufferRow + data.visibleRow;
-        ReelSymbolTrimCount = data.visibleRow;
-    }
+    public static void Init() => s_counts.Init();
 
     public static bool IsWildSymbol(Symbol symbol) => symbol is not null && symbol.symbol_id == WILD;
 

@@ -11,10 +11,7 @@ public static class PazmirePopupLayout
 
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Pazmire>(PazmireArt.Panel, new Color(0.08f, 0.01f, 0.05f, 0.72f), Title, Golden,
-            [
-                Ui.Image("scatter", ArtNames.Slot(Consts_Pazmire.MachineId, 9)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                Ui.Image("wild", PazmireArt.Character).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-            ],
+            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Pazmire.MachineId, 9), "wild", PazmireArt.Character),
             "Scatters turn into walking wilds");
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>

@@ -267,25 +267,10 @@ public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_Ne
     protected override void OnReturnToBase() => Characters?.AllRestoreWildPazm();
 
     /// <summary>The visible wild dummies of the base board play "win_1"; the longest, at least one second.</summary>
-    protected override float FreeSpinEndCelebration() => FreeSpinEndPlayWildEffect();
-
-    public float FreeSpinEndPlayWildEffect() => LongestOnBaseReels<Reel_Pazmire>(static reel => reel.PlayWinWildSymbolTrim(), 1f);
-
-    /// <summary>The base game's all-wins cycle or line cycle.</summary>
-    public IEnumerator WinSymbolPaylineRepeate_Pazmire(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);
+    protected override float FreeSpinEndCelebration() => LongestOnBaseReels<Reel_Pazmire>(static reel => reel.PlayWinWildSymbolTrim(), 1f);
 
     /// <summary>The free spins' all-wins cycle (a walking wild plays on its cell instead of the wild symbol).</summary>
     public IEnumerator WinSymbolPaylineRepeate_PazmireFree(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: true);
-
-    protected override IEnumerator WinCycle(int index, int maxCount, bool isAll) => WinSymbolPaylineRepeate_Pazmire(index, maxCount, isAll);
-
-    public float WinAllSymbolAni_Pazmire() => WinAllSymbolAni_Repeat();
-
-    public float WinSymbolPaylineByOrder_Pazmire(int index) => WinSymbolPaylineByOrder_Entry(index);
-
-    public float WinAllSymbolAni_PazmireFree() => WinAllSymbolAniFree();
-
-    public float WinSymbolPaylineByOrder_PazmireFree(int index) => WinSymbolPaylineByOrderFree(index);
 
     /// <summary>"4 CLOWN (6 ways) = 1,200": the ways of the entry's symbol.</summary>
     protected override string MakeEntryText(SlotResultManager results, WinWindowInfoData win) =>

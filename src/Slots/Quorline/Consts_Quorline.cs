@@ -26,41 +26,19 @@ public static class Consts_Quorline
     /// <summary>The reel-stop sounds, highest first: none.</summary>
     public static readonly List<string> ar_reelStopSound = new();
 
-    private static readonly SessionValue<int> s_wILDSession = new(static () => 11);
+    private static readonly ReelCounts s_counts = new(11, 6, 4);
 
-    public static int WILD
-    {
-        get => s_wILDSession.Value;
-        set => s_wILDSession.Value = value;
-    }
+    public static int WILD => s_counts.Wild;
 
     public const int SCATER = 12;
 
-    private static readonly SessionValue<int> s_reelSymbolCountSession = new(static () => 6);
+    public static int ReelSymbolCount => s_counts.Symbols;
 
-    public static int ReelSymbolCount
-    {
-        get => s_reelSymbolCountSession.Value;
-        set => s_reelSymbolCountSession.Value = value;
-    }
-
-    private static readonly SessionValue<int> s_reelSymbolTrimCountSession = new(static () => 4);
-
-    public static int ReelSymbolTrimCount
-    {
-        get => s_reelSymbolTrimCountSession.Value;
-        set => s_reelSymbolTrimCountSession.Value = value;
-    }
+    public static int ReelSymbolTrimCount => s_counts.Visible;
 
     /// <summary>
     /// From the base client data whatever the mode: the wild is the first of its wild ids (0 when it lists none),
     /// the symbols of a reel its buffer and visible rows, the visible ones its visible rows.
     /// </summary>
-    public static void Init()
-    {
-        var data = SlotClientDataManager.Instance?.spinBaseData ?? SlotClientDataManager.Get();
-        WILD = NewGenerationIds.WildId(data);
-        ReelSymbolCount = data.bufferRow + data.visibleRow;
-        ReelSymbolTrimCount = data.visibleRow;
-    }
+    public static void Init() => s_counts.Init();
 }

@@ -11,10 +11,7 @@ public static class QuorlinePopupLayout
 
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Quorline>(QuorlineArt.Panel, new Color(0.02f, 0.02f, 0.1f, 0.72f), Title, Starlit,
-            [
-                Ui.Image("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
-                Ui.Image("wild", QuorlineArt.WildMulti(5)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
-            ],
+            FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), "wild", QuorlineArt.WildMulti(5)),
             "Wilds stay with their multipliers");
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>

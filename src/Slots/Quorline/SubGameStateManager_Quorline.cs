@@ -125,8 +125,6 @@ public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGenera
         state.setDone();
     }, skippable: true);
 
-    public State State_CheckLimitCoinState() => CheckLimitCoinState();
-
     /// <summary>The free board takes the base board's column.</summary>
     protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column) => (reel as Reel_Quorline)?.ChangeSymbolByBase(column);
 
@@ -134,25 +132,10 @@ public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGenera
     protected override void OnReturnToBase() => Wilds?.AllRestoreWildFreeSpin();
 
     /// <summary>Every base reel's visible scatters play "win"; the longest, at least one second.</summary>
-    protected override float FreeSpinEndCelebration() => FreeSpinEndPlayScatterEffect();
-
-    public float FreeSpinEndPlayScatterEffect() => LongestOnBaseReels<Reel_Quorline>(static reel => reel.PlayWinScatterSymbolTrim(), 1f);
-
-    /// <summary>The base game's all-wins cycle or line cycle.</summary>
-    public IEnumerator WinSymbolPaylineRepeate_Quorline(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: false);
+    protected override float FreeSpinEndCelebration() => LongestOnBaseReels<Reel_Quorline>(static reel => reel.PlayWinScatterSymbolTrim(), 1f);
 
     /// <summary>The free spins' all-wins cycle (a sticky wild plays on its cell instead of the wild symbol).</summary>
     public IEnumerator WinSymbolPaylineRepeate_QuorlineFree(int index, int maxCount, bool isAll) => WinCycleOf(index, maxCount, isAll, free: true);
-
-    protected override IEnumerator WinCycle(int index, int maxCount, bool isAll) => WinSymbolPaylineRepeate_Quorline(index, maxCount, isAll);
-
-    public float WinAllSymbolAni_Quorline() => WinAllSymbolAni_Repeat();
-
-    public float WinSymbolPaylineByOrder_Quorline(int index) => WinSymbolPaylineByOrder_Entry(index);
-
-    public float WinAllSymbolAni_QuorlineFree() => WinAllSymbolAniFree();
-
-    public float WinSymbolPaylineByOrder_QuorlineFree(int index) => WinSymbolPaylineByOrderFree(index);
 
     /// <summary>The free spins' display dims the sticky wilds with the symbols.</summary>
     protected override void BeforeWinDisplay(bool free)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core.Content;
 using Cardlume.Core;
 using Cardlume.Core.Art;

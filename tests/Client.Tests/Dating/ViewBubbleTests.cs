@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core.Art;
 using Cardlume.Dating;

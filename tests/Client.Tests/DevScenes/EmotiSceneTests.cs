@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Core.Art;

@@ -134,7 +134,7 @@ public sealed class PlayareaSceneTests : DevSceneTest
         Assert.Equal(seats, scene.ResultChips(every: path == "btn_test2").Count);
         Assert.True(scene.Press(path));
         Host.Step(2);
-        Assert.NotNull(Scenes.FindFirst<Cardlume.CardLobby.PopResultChips>());
+        Assert.NotNull(Scenes.FindFirst<Cardlume.Poker.PopResultChips>());
     }
 
     [Fact]

@@ -79,7 +79,7 @@ public sealed class HoldemGuideTests
 
         table.Click(table.Scene.btn_popGenealogy!.Node);
 
-        var popup = table.Host.FindComponent<Cardlume.CardLobby.PopHoldemGenealogy>();
+        var popup = table.Host.FindComponent<PopHoldemGenealogy>();
         Assert.NotNull(popup);
         Assert.True(popup.Node.ActiveInHierarchy);
         Assert.Equal(10, popup.Node.Find("Grid")!.ChildCount);

@@ -1,4 +1,5 @@
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Poker;
 using Cardlume.Holdem;
 using Cardlume.Engine;

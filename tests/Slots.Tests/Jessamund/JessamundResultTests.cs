@@ -2,6 +2,7 @@ using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Jessamund;
 using static Cardlume.Slots.Tests.Halcyra.TumblingReplies;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Tests.Jessamund;
 
@@ -69,7 +70,7 @@ public sealed class JessamundResultTests : IDisposable
         Assert.Equal((skin, animation, (int)colour), (Consts_Jessamund.MultiplierSkin(multi), Consts_Jessamund.MultiplierAnimation(multi), Consts_Jessamund.MultiplierFxIndex(multi)));
 
         var orb = _rig.Reels.GetSymbol(0, 0)!;
-        var symbol = (Symbol_Jessamund)SymbolPoolManager.Instance!.GetSymbolOff(Consts_Jessamund.SYMBOL_MULTIPLIER)!;
+        var symbol = (Symbol_Jessamund)SymbolPoolManager.Instance!.GetSymbolOff(CascadeGrid.Multiplier)!;
         symbol.Node.SetParent(orb.Node.Parent, false);
         symbol.Node.SetActive(true);
         symbol.SetWildMulti(multi);
@@ -84,7 +85,7 @@ public sealed class JessamundResultTests : IDisposable
     [Fact]
     public void A_strip_orb_shows_one_of_the_small_values_and_keeps_its_own()
     {
-        var symbol = (Symbol_Jessamund)SymbolPoolManager.Instance!.GetSymbolOff(Consts_Jessamund.SYMBOL_MULTIPLIER)!;
+        var symbol = (Symbol_Jessamund)SymbolPoolManager.Instance!.GetSymbolOff(CascadeGrid.Multiplier)!;
         symbol.wild_multi = 7;
         var shown = new HashSet<string>();
         for (int i = 0; i < 200; i++)

@@ -33,9 +33,9 @@ public sealed class KyrelleRig : SlotThemeRig
 
     public SubGameStateManager_Kyrelle States => SubGameStateManager_Kyrelle.GetInstance()!;
 
-    public ReelMachine_Kyrelle BaseReels => Manager.ReelMachine_KyrelleBase!;
+    public ReelMachine_Kyrelle BaseReels => Manager.ReelMachine_Base!;
 
-    public ReelMachine_Kyrelle FreeReels => Manager.ReelMachine_KyrelleFree!;
+    public ReelMachine_Kyrelle FreeReels => Manager.ReelMachine_Free!;
 
     public PopFreeSpin_Kyrelle Popup => SlotPopupManager.Instance!.GetPopup<PopFreeSpin_Kyrelle>()!;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
 namespace Cardlume.Baccarat;

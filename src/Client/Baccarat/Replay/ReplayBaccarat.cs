@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Globalization;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Google.FlatBuffers;
 using Quenzor.Protocol;

@@ -1,4 +1,3 @@
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
@@ -264,7 +263,7 @@ public sealed partial class BCR_NL_GameManager
         {
             return;
         }
-        var lounge = UIChannel.loungeSelect;
+        var lounge = LoungeChoice.Selected;
         if (lounge is LOUNGE_ENTER_TYPE.BACCARAT or LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX
             && GameSceneManager.sceneName != SceneRoomList)
         {

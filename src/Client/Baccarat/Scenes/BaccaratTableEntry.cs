@@ -1,4 +1,3 @@
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
@@ -29,7 +28,7 @@ public static class BaccaratTableEntry
     /// </summary>
     public static void JoinLounge(LoungeGameManager lounge, string channel)
     {
-        lounge.exitGame = UIChannel.loungeSelect switch
+        lounge.exitGame = LoungeChoice.Selected switch
         {
             LOUNGE_ENTER_TYPE.BACCARAT_SUPERSIX => LOUNGE_ENTER_TYPE.BACCARAT_SUPER_SIX,
             LOUNGE_ENTER_TYPE.BACCARAT_STANDARD => LOUNGE_ENTER_TYPE.BACCARAT,

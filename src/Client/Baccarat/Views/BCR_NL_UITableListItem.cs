@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
 namespace Cardlume.Baccarat;

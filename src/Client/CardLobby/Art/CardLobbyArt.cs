@@ -103,10 +103,6 @@ public static partial class CardLobbyArt
             border = CardBorder;
             return DrawCard(back.Top, back.Bottom, back.Suit);
         }
-        if (name.StartsWith(ImageFontAtlas, StringComparison.Ordinal))
-        {
-            return DrawImageFont(name[ImageFontAtlas.Length..]);
-        }
         return name.StartsWith(LoungeAtlas, StringComparison.Ordinal) ? DrawLoungeAtlas(name[LoungeAtlas.Length..], out border) : null;
     }
 

@@ -57,13 +57,11 @@ public sealed partial class UIChannel : Component
         set => s_index_typeSession.Value = value;
     }
 
-    private static readonly SessionValue<LOUNGE_ENTER_TYPE> s_loungeSelectSession = new(static () => LOUNGE_ENTER_TYPE.NONE);
-
-    /// <summary>The last lounge entry pressed (in the panel or in a card table's lounge buttons).</summary>
+    /// <summary>The last lounge entry pressed (in the panel or in a card table's lounge buttons), kept by the card rooms.</summary>
     public static LOUNGE_ENTER_TYPE loungeSelect
     {
-        get => s_loungeSelectSession.Value;
-        set => s_loungeSelectSession.Value = value;
+        get => LoungeChoice.Selected;
+        set => LoungeChoice.Selected = value;
     }
 
     /// <summary>Given each channel button built: the owner's hand-over of a pressed channel id.</summary>

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Dating;
 
 namespace Cardlume.CardLobbyServices;

@@ -409,7 +409,7 @@ public sealed class UIShopLuckyBoxResult : Component
             switch (LuckyBoxRewardData.ParsReward(entry))
             {
                 case { rwdType: "AVATAR" } avatar:
-                    addresses.Add(Dating.ViewAvatar.GetFile(avatar.strAvatar));
+                    addresses.Add(CardRooms.ViewAvatar.GetFile(avatar.strAvatar));
                     break;
                 case { rwdType: "GIRLCHAR" } girl:
                     addresses.Add(string.Format(CultureInfo.InvariantCulture, "costume/CTE{0}A", girl.strGirlChar));

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using System.Numerics;
 using Cardlume.Engine.Legacy;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
 namespace Cardlume.CardRooms;
@@ -298,7 +297,7 @@ public abstract class CardRoomListScreen<TRoom> : Component
         channelIndex = 0;
         MarkTabs();
         table?.Reposition();
-        SceneLobby.PlayBGM();
+        LobbySubScreens.ReleaseMusic();
         CommunicationServerManager.GetInstance()?.SendUpdateStatus(StatusRoomList);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cardlume.Core.Art;
-using Cardlume.Dating;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardRooms;

@@ -1,4 +1,3 @@
-using Cardlume.Lobby;
 using Quenzor.Protocol;
 
 namespace Cardlume.CardRooms;

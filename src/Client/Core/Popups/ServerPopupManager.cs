@@ -28,6 +28,9 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     // The steps of lobby-reply popups still waiting in the queue.
     private readonly HashSet<Action> _lobbySteps = new();
 
+    // The steps that open a record's popup (not a caller's continuation) still waiting in the queue.
+    private readonly HashSet<Action> _popupSteps = new();
+
     private Action<bool>? _onPopupListChange;
     private Action<ToC_ERROR>? _onError;
     private Action<string>? _onErrorJson;
@@ -80,17 +83,18 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     // The step that opens one record's popup; a lobby reply's step is remembered until it runs.
     private Action Step(P_Popup record, bool forLobby)
     {
-        if (!forLobby)
-        {
-            return () => OpenServerPopup(record);
-        }
         Action? step = null;
         step = () =>
         {
             _lobbySteps.Remove(step!);
+            _popupSteps.Remove(step!);
             OpenServerPopup(record);
         };
-        _lobbySteps.Add(step);
+        _popupSteps.Add(step);
+        if (forLobby)
+        {
+            _lobbySteps.Add(step);
+        }
         return step;
     }
 
@@ -106,7 +110,8 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
 
     /// <summary>
     /// Advances the queue by one step, or absorbs the advance that ends an inserted batch. A lobby reply's popup
-    /// next in the queue waits while the lobby is not the active scene: the advance changes nothing.
+    /// next in the queue waits while the lobby is not the active scene: the advance changes nothing. A popup
+    /// next in the queue during the start screen's welcome opens when the welcome ends (the advance is made then).
     /// </summary>
     public void SystemPopNext()
     {
@@ -115,9 +120,14 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
             insert_count = -1;
             return;
         }
-        if (funcManager.GetLength() > 0 && funcManager.list[0] is { } next && _lobbySteps.Contains(next)
-            && SceneLoadManager.GetCurrScene() != LobbySceneName)
+        var next = funcManager.GetLength() > 0 ? funcManager.list[0] : null;
+        if (next is not null && _lobbySteps.Contains(next) && SceneLoadManager.GetCurrScene() != LobbySceneName)
         {
+            return;
+        }
+        if (next is not null && _popupSteps.Contains(next) && StartWaits.Running)
+        {
+            StartWaits.WhenOver(SystemPopNext);
             return;
         }
         if (insert_count > 0)
@@ -200,6 +210,7 @@ public sealed partial class ServerPopupManager : cSingletonObject<ServerPopupMan
     {
         funcManager.Remove();
         _lobbySteps.Clear();
+        _popupSteps.Clear();
         insert_count = -1;
     }
 

@@ -37,11 +37,14 @@ public sealed partial class SceneIntro
         var web = Web();
         if (Device.Reachability == NetworkReachability.NotReachable)
         {
-            var popup = web.CreatePopDisconnect();
-            if (popup is not null)
+            Shown(() =>
             {
-                popup.OnSubmit += CheckNetworkThenHello;
-            }
+                var popup = web.CreatePopDisconnect();
+                if (popup is not null)
+                {
+                    popup.OnSubmit += CheckNetworkThenHello;
+                }
+            });
             return;
         }
         web.Hello().OnComplete += _ => queue.Next();
@@ -75,7 +78,7 @@ public sealed partial class SceneIntro
     private void InitFIrebase()
     {
         UILoginVisible(false);
-        sd_assetbundle.SetActive(false);
+        Shown(() => sd_assetbundle.SetActive(false));
         Firebase().Init();
     }
 

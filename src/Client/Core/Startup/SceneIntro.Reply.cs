@@ -19,7 +19,7 @@ public sealed partial class SceneIntro
         }
     }
 
-    /// <summary>Lobby data, then the slot room list, then store purchases; only then the lobby scene.</summary>
+    /// <summary>Lobby data, then the slot room list, then store purchases; only then, and not before the welcome ends, the lobby scene.</summary>
     private IEnumerator EnterLobby()
     {
         var web = Web();
@@ -32,7 +32,7 @@ public sealed partial class SceneIntro
         yield return new WaitUntil(() => roomListDone);
 
         InAppUtil.GetInstance().Init();
-        GoLobby();
+        Shown(GoLobby);
     }
 
     private static void GoLobby()
@@ -57,7 +57,7 @@ public sealed partial class SceneIntro
         yield return new WaitUntil(() => selectedDone);
 
         InAppUtil.GetInstance().Init();
-        Web().ConnectFunc(reply.connectGame, true);
+        Shown(() => Web().ConnectFunc(reply.connectGame, true));
     }
 
     /// <summary>A server error during start-up: two seconds later the sign-in panel follows the error's popup type.</summary>

@@ -37,8 +37,10 @@ public sealed partial class SceneIntro
         }
         if (signIn.select_sign_type != SignInType.None)
         {
-            signIn.SignInWithPlatform(signIn.select_sign_type);
+            // A provider's sign-in may show the provider's own page, so it waits for the welcome's end.
+            var chosen = signIn.select_sign_type;
             signIn.select_sign_type = SignInType.None;
+            Shown(() => signIn.SignInWithPlatform(chosen));
             return;
         }
         if (!firebase.CheckLogin())

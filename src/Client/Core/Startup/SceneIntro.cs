@@ -40,6 +40,9 @@ public sealed partial class SceneIntro : Component
 
     private int _shownPercent = -1;
 
+    // The welcome wait this screen runs the start through.
+    private StartWaits.Wait? _welcome;
+
     protected override void OnWake()
     {
         queue = new ActionQueue();
@@ -63,22 +66,34 @@ public sealed partial class SceneIntro : Component
         var sound = SoundManager.GetInstance();
         sound.PlayVoice("EffectLobbyIntroWelcome");
         sound.PlayBGM("BgmLobbyIntroWelcome", true);
+        // The start flow runs through the two-second welcome: its requests go out now and what it shows waits
+        // for the welcome's end, so a returning player's sign-in and lobby data are in by then.
+        _welcome = StartWaits.Begin();
+        UILoginVisible(false);
+        GameSceneManager.sceneName = SceneName;
+        InitEvent();
+        InitProcess();
+        LoginBeforeProcess();
         StartRoutine(CommonCallback.SetTimeout(AfterWelcome, 2f));
     }
 
     protected override void OnHide()
     {
         RemoveEvent();
+        // A screen left during its welcome shows nothing more; what else waited (a held reply) goes on.
+        _welcome?.End();
     }
 
-    private void AfterWelcome()
+    private void AfterWelcome() => _welcome?.End();
+
+    /// <summary>Runs a change the player sees now, or at the end of the welcome while it runs; a screen hidden by then changes nothing.</summary>
+    private void Shown(Action change) => StartWaits.WhenOver(() =>
     {
-        UILoginVisible(false);
-        GameSceneManager.sceneName = SceneName;
-        InitEvent();
-        InitProcess();
-        LoginBeforeProcess();
-    }
+        if (_subscribed)
+        {
+            change();
+        }
+    });
 
     /// <summary>The screen never sleeps; 60 frames per second.</summary>
     private static void SetAplicationOption()
@@ -139,6 +154,11 @@ public sealed partial class SceneIntro : Component
     /// <summary>Shows or hides the sign-in panel and the notice; the loading indicator shows the opposite.</summary>
     internal void UILoginVisible(bool visible)
     {
+        if (StartWaits.Running)
+        {
+            Shown(() => UILoginVisible(visible));
+            return;
+        }
         if (visible)
         {
             ClickLoginLog.Reset();
@@ -151,6 +171,11 @@ public sealed partial class SceneIntro : Component
     /// <summary>Offers the sign-in buttons again.</summary>
     private void LogoutPlayer()
     {
+        if (StartWaits.Running)
+        {
+            Shown(LogoutPlayer);
+            return;
+        }
         loading.SetActive(false);
         UILoginVisible(true);
     }
@@ -160,6 +185,11 @@ public sealed partial class SceneIntro : Component
     {
         if (key != BundleManager.INSTALL_TIME_CONTENT)
         {
+            return;
+        }
+        if (StartWaits.Running)
+        {
+            Shown(() => OnProgress(key, fraction));
             return;
         }
         loading.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Dating;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Dating;
 

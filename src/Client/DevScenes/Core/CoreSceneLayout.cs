@@ -41,7 +41,7 @@ public static class CoreSceneLayout
     public static Node ImageFont() =>
         Ui.Canvas(TestViewImageFont.SceneName).Children(
                 Ui.Image("bg").Stretch().Color(0.08f, 0.09f, 0.12f).NoRaycast(),
-                Ui.Text("viewImageFont", "", 40f).Pos(0f, 80f).Size(800f, 60f).With<Cardlume.CardLobby.ViewImageFont>(),
+                Ui.Text("viewImageFont", "", 40f).Pos(0f, 80f).Size(800f, 60f).With<Cardlume.CardRooms.ViewImageFont>(),
                 Ui.Button("btn_test1", ArtNames.Button("purple"), "chips", 20f).Pos(-120f, -60f).Size(200f, 56f),
                 Ui.Button("btn_test2", ArtNames.Button("purple"), "coins", 20f).Pos(120f, -60f).Size(200f, 56f))
             .With<TestViewImageFont>()

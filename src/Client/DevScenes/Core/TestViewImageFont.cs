@@ -1,4 +1,5 @@
 using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Core;
 
 namespace Cardlume.DevScenes;

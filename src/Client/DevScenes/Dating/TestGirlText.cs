@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Dating;
 using Cardlume.Lobby;

@@ -1,5 +1,6 @@
 using Cardlume.CardLobby;
 using Cardlume.CardRooms;
+using Cardlume.Poker;
 
 namespace Cardlume.DevScenes;
 

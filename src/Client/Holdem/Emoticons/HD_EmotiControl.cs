@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.Dating;
 
 namespace Cardlume.Holdem;
 

@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using Cardlume.Dating;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Holdem;

@@ -1,4 +1,4 @@
-using Cardlume.Dating;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Holdem;
 

@@ -132,7 +132,7 @@ public sealed partial class SceneInGameHoldem
         }
     }
 
-    public void OnClickPopGenealogy(Node _) => PopupManager.GetInstance()?.Open(CardLobby.PopHoldemGenealogy.TEMPLATE);
+    public void OnClickPopGenealogy(Node _) => PopupManager.GetInstance()?.Open(PopHoldemGenealogy.TEMPLATE);
 
     private static void Listen(BtnDelay? button, Action<Node> handler, bool on)
     {

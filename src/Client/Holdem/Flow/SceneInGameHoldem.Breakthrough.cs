@@ -1,5 +1,5 @@
 using System.Numerics;
-using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
 
 namespace Cardlume.Holdem;

@@ -1,4 +1,4 @@
-using Cardlume.CardLobby;
+using Cardlume.CardRooms;
 using Cardlume.Poker;
 
 namespace Cardlume.Holdem;

@@ -1,7 +1,5 @@
 using System.Numerics;
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
-using Cardlume.Dating;
 using Cardlume.Engine.Legacy;
 using Cardlume.Poker;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
 using Cardlume.Core.Art;
-using Cardlume.Dating;
-using Cardlume.Lobby;
 using Cardlume.Poker;
 using Cardlume.Widgets;
 using Quenzor.Protocol;

@@ -1,4 +1,3 @@
-using Cardlume.CardLobby;
 
 namespace Cardlume.Holdem;
 

@@ -15,7 +15,7 @@ public sealed class SceneLobby : Component
     public const string SceneName = "SceneLobby";
     public const string TabsPath = "CC/SideUI/tabs";
     public const string BigWinListPath = "CC/TopUI/SlotmachineBigWinList";
-    public const string WelcomeMusic = "BgmLobbyIntroWelcome";
+    public const string WelcomeMusic = LobbySubScreens.Music;
     public const string AmbienceFormat = "EffectLobbyAmb_{0}";
     public const int AmbienceCount = 6;
 
@@ -53,7 +53,7 @@ public sealed class SceneLobby : Component
     public static SceneLobby? GetInstance() => instance;
 
     /// <summary>Frees the welcome music (stops it and unloads it); starts nothing.</summary>
-    public static void PlayBGM() => SoundManager.GetInstance().ReleaseBGM(WelcomeMusic);
+    public static void PlayBGM() => LobbySubScreens.ReleaseMusic();
 
     /// <summary>Selects a game tab; the tab group's change stores it again.</summary>
     public void SetTab(TabType type) => SetTab((int)type);

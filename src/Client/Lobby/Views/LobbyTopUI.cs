@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 

@@ -33,7 +33,8 @@ public class PopAgreeR : PopupBase, IPointerClickHandler
 
     /// <summary>
     /// The sign-in step: with the terms agreed on this device, <paramref name="onComplete"/> runs at once;
-    /// otherwise the popup opens and runs it when done (a later call replaces the completion).
+    /// otherwise the popup opens (after the start screen's welcome, when it runs) and runs it when done (a later
+    /// call replaces the completion).
     /// </summary>
     /// <exception cref="NullReferenceException">The scene has no popup manager, or no such template exists.</exception>
     public static void Process(Action onComplete)
@@ -44,6 +45,11 @@ public class PopAgreeR : PopupBase, IPointerClickHandler
             onComplete();
             return;
         }
+        StartWaits.WhenOver(() => Open(onComplete));
+    }
+
+    private static void Open(Action onComplete)
+    {
         var manager = PopupManager.GetInstance() ?? throw new NullReferenceException("This scene has no popup manager.");
         var popup = manager.Open(TEMPLATE).GetComponent<PopAgreeR>()
             ?? throw new NullReferenceException($"The popup \"{TEMPLATE}\" has no {nameof(PopAgreeR)}.");

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
@@ -62,7 +61,7 @@ public sealed partial class SceneInGameBaduki
             var channels = ChannelData.GetInstance();
             if (channels.IsFriend(channels.str_channel))
             {
-                UIChannel.SaveDataByBadukiFriend();
+                CardTableServices.KeepLoungeTab();
                 if (LoungeGameManager.GetInstance() is { } manager)
                 {
                     manager.exitGame = LOUNGE_ENTER_TYPE.BADUKI;

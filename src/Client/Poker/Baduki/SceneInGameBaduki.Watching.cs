@@ -1,9 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
 

@@ -1,5 +1,4 @@
 using Cardlume.CardRooms;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
 

@@ -1,5 +1,5 @@
 using System.Collections;
-using Cardlume.Dating;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;

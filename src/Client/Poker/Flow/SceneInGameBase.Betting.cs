@@ -1,6 +1,5 @@
 using System.Collections;
 using Cardlume.CardRooms;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
 

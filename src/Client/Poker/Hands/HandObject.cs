@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cardlume.CardRooms;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Cardlume.CardRooms;
-using Cardlume.Lobby;
 
 namespace Cardlume.Poker;
 

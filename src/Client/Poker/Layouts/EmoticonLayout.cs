@@ -1,7 +1,5 @@
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Cardlume.Core.Art;
-using Cardlume.Dating;
 
 namespace Cardlume.Poker;
 

@@ -3,7 +3,7 @@ using Cardlume.CardRooms;
 namespace Cardlume.Poker;
 
 /// <summary>The small pieces the table's layouts share: labels, badges and plates in the table's colours.</summary>
-internal static class PokerUi
+public static class PokerUi
 {
     public static readonly Color Gold = Color.FromRgba32(255, 214, 102);
     public static readonly Color Pale = Color.FromRgba32(232, 234, 242);

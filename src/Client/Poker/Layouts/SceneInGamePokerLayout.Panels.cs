@@ -35,7 +35,7 @@ public static partial class SceneInGamePokerLayout
     /// The open-card choice panel: the caption, the time bar and a row of big cards over their pick markers, the
     /// panel as wide as its cards. Stored hidden. The Hold'em table builds the same panel with its three hole cards.
     /// </summary>
-    internal static UiNode ChoicePanel(string name = "pokerSelect", int cards = BigCards)
+    public static UiNode ChoicePanel(string name = "pokerSelect", int cards = BigCards)
     {
         var bigCards = new UiNode[cards];
         var markers = new UiNode[cards];

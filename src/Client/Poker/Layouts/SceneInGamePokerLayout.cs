@@ -1,4 +1,3 @@
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
@@ -74,7 +73,7 @@ public static partial class SceneInGamePokerLayout
             .With<CardGame>();
 
     /// <summary>The pile views of the pot (the table's) or of the result chips (the popup's): twelve places each.</summary>
-    internal static UiNode PotPiles<T>(string name)
+    public static UiNode PotPiles<T>(string name)
         where T : Component, new()
     {
         var places = new UiNode[PilePlaces.Length];

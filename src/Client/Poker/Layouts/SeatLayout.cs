@@ -91,7 +91,7 @@ public static class SeatLayout
                         Ui.Node("fx").Size(240f, 80f).Children(
                             PokerUi.Picture("fx_made_Glow_03", PokerArt.Glow, 260f, 120f))),
                     Ui.Node("pos_chip").Pos(0f, 0f).Size(1f, 1f)),
-                Cardlume.Dating.InGameFriendListLayout.Seat(index, PanelWidth, PanelHeight))
+                CardTableServices.InviteSeat(index, PanelWidth, PanelHeight))
             .With<Playarea>(seat => seat.index = index);
     }
 

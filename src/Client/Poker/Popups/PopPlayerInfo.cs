@@ -1,8 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Cardlume.CardLobby;
-using Cardlume.Lobby;
-using Cardlume.Social;
+using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
 namespace Cardlume.Poker;
@@ -147,7 +145,7 @@ public sealed class PopPlayerInfo : PopupBase
         SetValue(room_money, StringUtil.ParseMoney(Record(records, "ROOM_CHANGE"), ChannelData.GetInstance().GetCurrentAssetType()));
         if (btn_friend is not null)
         {
-            btn_friend.IsEnable = FriendManager.GetInstance().IsInviteable(player.PlayerId);
+            btn_friend.IsEnable = CardTableServices.CanAskFriend(player.PlayerId);
         }
         btn_kick?.GetComponent<BtnKick>()?.Init(index);
     }
@@ -324,7 +322,7 @@ public sealed class PopPlayerInfo : PopupBase
 
     private void OnClickFriend(Node node)
     {
-        FriendManager.GetInstance().RequestFriendIngame(PlayerInfoManager.GetInstance().GetPlayerId(index));
+        CardTableServices.AskFriend(PlayerInfoManager.GetInstance().GetPlayerId(index));
         Close();
     }
 

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Cardlume.Lobby;
 using Cardlume.Platform;
+using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.CardRooms;
 
 namespace Cardlume.SlotEngine;
 
@@ -74,10 +73,7 @@ public class SlotmachineLoadManager : Component
     private IEnumerator ProcessClose()
     {
         isProcessing = true;
-        if (LoungeGameManager.GetInstance() is { } lounge)
-        {
-            lounge.exitGame = LOUNGE_ENTER_TYPE.SLOTMACHINE;
-        }
+        LoungeHooks.SetExitGame(LOUNGE_ENTER_TYPE.SLOTMACHINE);
         if (WebServerManager.GetInstance() is { } web)
         {
             web.isLobbyCalled = true;

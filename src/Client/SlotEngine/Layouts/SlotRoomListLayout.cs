@@ -1,7 +1,5 @@
 using System.Numerics;
-using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;
@@ -54,7 +52,7 @@ public static class SlotRoomListLayout
                                 grid.CellHeight = TileHeight;
                             }))),
                 BigWinFeed(),
-                LoungeTabsLayout.Row().Anchor(0f, 0f).Pos(LoungeTabsX, LoungeTabsY),
+                LoungeHooks.TabRow().Anchor(0f, 0f).Pos(LoungeTabsX, LoungeTabsY),
                 Ui.Node("template").Children(Tile()),
                 LobbyUi.Button("btn_close", LobbyArt.Button, "close", 22f).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-24f, -14f).Size(150f, 56f))
             .With<SceneSlotmachineRoomList>()

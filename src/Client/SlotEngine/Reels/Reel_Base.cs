@@ -193,9 +193,13 @@ public class Reel_Base : Component
         }
     }
 
+    /// <summary>The depth of the buffer-row symbols under the frame after a stop.</summary>
+    protected virtual int BufferRowDepth => 1;
+
     /// <summary>
     /// The depths after a stop: visible symbols by the reel's depth, their offset and place, lifted over the frame
-    /// when <paramref name="isOverflow"/> is set and they have an offset; buffer-row symbols under the frame at depth 1.
+    /// when <paramref name="isOverflow"/> is set and they have an offset; buffer-row symbols under the frame at
+    /// <see cref="BufferRowDepth"/>.
     /// </summary>
     public virtual void SetDepthResult(bool isOverflow)
     {
@@ -214,7 +218,7 @@ public class Reel_Base : Component
             }
             else
             {
-                symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, 1);
+                symbol.SetDepthAndDepthType(Symbol.TypeDepth.UNDER_FRAME, BufferRowDepth);
             }
         }
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
 
 namespace Cardlume.SlotEngine;
@@ -58,7 +57,7 @@ public sealed partial class SceneSlotmachineRoomList
 
     protected override void OnShow()
     {
-        if (LoungeGameManager.GetInstance() is { exitGame: not LOUNGE_ENTER_TYPE.NONE })
+        if (LobbyTableHooks.IsBackFromLoungeGame())
         {
             PopupManager.GetInstance()?.Close("pop_inGameLoading");
             SceneToLobby.RaiseLobbyInit();
@@ -68,7 +67,7 @@ public sealed partial class SceneSlotmachineRoomList
         btn_close?.OnClick.AddListener(_onClickClose);
         s_onLoadListSession.Value += _onLoadList;
         _onChangeLounge ??= OnChangeLounge;
-        UILoungeButtonGroup.OnChangeLounge += _onChangeLounge;
+        LoungeHooks.OnChangeLounge += _onChangeLounge;
         BackManager.GetInstance()?.AddEvent(Node, OnClickBackKey);
         BuildList();
         SoundManager.GetInstance().PlayBGMBundle(BGMBUNDLE, true, null);
@@ -87,7 +86,7 @@ public sealed partial class SceneSlotmachineRoomList
             btn_close?.OnClick.RemoveListener(_onClickClose);
         }
         s_onLoadListSession.Value -= _onLoadList;
-        UILoungeButtonGroup.OnChangeLounge -= _onChangeLounge;
+        LoungeHooks.OnChangeLounge -= _onChangeLounge;
         if (BackManager.GetInstance() is { } back)
         {
             back.RemoveEvent(Node);

@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Cardlume.CardRooms;
 using Cardlume.Engine.Legacy;
 
 namespace Cardlume.SlotEngine;
@@ -206,7 +205,7 @@ public sealed class SlotmachineBigWinList : Component
     protected override void OnShow()
     {
         _onChangeMode ??= ChangePos;
-        UILoungeButtonGroup.OnChangeMode += _onChangeMode;
+        LoungeHooks.OnChangeMode += _onChangeMode;
         is_load = true;
         time = 0f;
         OnLoadList();
@@ -220,7 +219,7 @@ public sealed class SlotmachineBigWinList : Component
 
     protected override void OnHide()
     {
-        UILoungeButtonGroup.OnChangeMode -= _onChangeMode;
+        LoungeHooks.OnChangeMode -= _onChangeMode;
         if (WebServerIO.GetInstance() is { } io)
         {
             io.OnError -= _onError;

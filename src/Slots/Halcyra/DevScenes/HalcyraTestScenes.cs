@@ -27,7 +27,7 @@ public static class HalcyraTestScenes
         managers.AddComponent<SlotClientDataManager_Halcyra>().SetClientData(file);
         var stage = Ui.Node("stage").Size(300f, 300f).Build(root);
         stage.LocalScale = new System.Numerics.Vector3(2.5f, 2.5f, 1f);
-        var template = HalcyraSymbolLayout.BuildTemplate(stage, Consts_Halcyra.SYMBOL_MULTIPLIER, data);
+        var template = HalcyraSymbolLayout.BuildTemplate(stage, CascadeGrid.Multiplier, data);
         Ui.Text("Text", "0", 60f).Pos(0f, -260f).Size(900f, 90f).Build(root);
         var panel = root.AddComponent<Halcyra_MoveTest>();
         panel.symbol = template.GetComponent<Symbol_Halcyra>();

@@ -42,7 +42,7 @@ public sealed class PayLineEffectTest : Component
         float d = config.DurationPaylineEffect;
         float e = config.DurationFinishedPaylineEffect;
         int w = SlotClientDataManager.Get().symbolWidth;
-        var layer = SM_Kyrelle.Instance?.ReelMachine_KyrelleActive?.ReelFxJackpotGO;
+        var layer = SM_Kyrelle.Instance?.ReelMachine_Active?.ReelFxJackpotGO;
         foreach (int line in listPayline)
         {
             if (rules.GetPayLineByIndex(line) is not { Count: > 0 } rows || rows[0] < 0 || rows[0] >= started.Length || layer is null)

@@ -43,7 +43,7 @@ public sealed class HD_BigBlindTests : IDisposable
         Assert.Equal(BigBlindDragBottom, KnobY);
     }
 
-    private const float BigBlindDragBottom = Cardlume.CardLobby.BigBlindDrag.TRACK_BOTTOM;
+    private const float BigBlindDragBottom = Cardlume.Holdem.BigBlindDrag.TRACK_BOTTOM;
 
     [Fact]
     public void The_knob_sets_the_amount_and_the_chips_up_to_it()

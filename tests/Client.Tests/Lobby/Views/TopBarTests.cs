@@ -2,6 +2,7 @@ using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.Widgets;
 
 namespace Cardlume.Client.Tests.Lobby.Views;
 

@@ -35,6 +35,18 @@ internal sealed class InstantWebReplies : IDisposable
 
     public void Dispose() => WebServerIO.ResetTransport();
 
+    /// <summary>Answers, in the next frame, the posts of a command held by <see cref="Unanswered"/> so far; later ones stay unanswered.</summary>
+    public void AnswerHeld(string command)
+    {
+        foreach (var post in _held.Where(held => held.Command == command).ToList())
+        {
+            _held.Remove(post);
+            MainThread.Post(() => post.Answer.Arrived = true);
+        }
+    }
+
+    private readonly List<(string Command, Answer Answer)> _held = [];
+
     private WebPost Post(string address, byte[] body, string contentType)
     {
         var command = WebNet.CommandOf(address);
@@ -46,6 +58,10 @@ internal sealed class InstantWebReplies : IDisposable
         if (!Unanswered.Contains(command))
         {
             MainThread.Post(() => post.Arrived = true);
+        }
+        else
+        {
+            _held.Add((command, post));
         }
         return post;
     }

@@ -102,6 +102,47 @@ public sealed class WebServerIOTests : IDisposable
         Assert.Equal(stalled ? null : "ToS_LOBBY", _net.Io.queue_req.Peek().cmd);
     }
 
+    public static TheoryData<string, int, string[]> FailuresDuringTheWelcome => new()
+    {
+        { Error, 200, ["toc error first", "error"] },
+        { "ToC_TUTORIAL|{\"data\":", 200, SystemError },
+        { "ToC_LOBBY|{}", 200, SystemError },
+        { "busy", 503, ["popup pop_networkerror_title pop_networkerror_msg ok"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(FailuresDuringTheWelcome))]
+    public void During_the_start_welcome_a_failed_reply_is_handled_at_its_end_as_it_would_have_been(string reply, int status, string[] calls)
+    {
+        var welcome = StartWaits.Begin();
+        _net.Request(new ToS_TUTORIAL(), "first");
+        _net.Request(new ToS_LOBBY(), "second");
+
+        _net.Next(_server).Reply(reply, status);
+        _net.StepUntilDelivered();
+        _net.Host.Step(3);
+        Assert.Empty(_net.Calls);
+        Assert.Equal(["ToS_TUTORIAL"], _net.Posted);
+
+        welcome.End();
+        Assert.Equal(calls, _net.Calls);
+    }
+
+    [Fact]
+    public void During_the_start_welcome_a_plain_reply_is_handled_at_once_and_the_next_request_goes()
+    {
+        var welcome = StartWaits.Begin();
+        _net.Request(new ToS_TUTORIAL(), "first");
+        _net.Request(new ToS_LOBBY(), "second");
+
+        _net.Next(_server).Reply(Tutorial);
+        var second = _net.Next(_server);
+
+        Assert.Equal("/api/ToS_LOBBY/" + Session, second.Path);
+        Assert.Equal(["data ToC_TUTORIAL", "complete first ToC_TUTORIAL"], _net.Calls);
+        welcome.End();
+    }
+
     public static TheoryData<object, string, bool> Answers => new()
     {
         // The session start answered by the lobby's record would leave the start screen waiting for ever.

@@ -46,7 +46,7 @@ public sealed class SlotCasinoBarTests : HostTest
         Host.Step(2);
 
         Assert.NotNull(bar.tooltip);
-        Assert.Same(bar.tooltip, Cardlume.Lobby.LobbyTopUI_Tooltip.GetInstance());
+        Assert.Same(bar.tooltip, Cardlume.Widgets.LobbyTopUI_Tooltip.GetInstance());
         Assert.False(bar.tooltip.Node.ActiveSelf);
     }
 

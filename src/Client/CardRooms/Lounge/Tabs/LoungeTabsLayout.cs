@@ -11,7 +11,7 @@ namespace Cardlume.CardRooms;
 /// </summary>
 public static class LoungeTabsLayout
 {
-    public const string Name = "UILoungeButtonGroup";
+    public const string Name = LoungeHooks.TabRowName;
     public const int Tabs = 4;
     public const float TabHeight = 60f;
 

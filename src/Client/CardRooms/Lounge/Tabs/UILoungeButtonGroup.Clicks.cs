@@ -13,7 +13,7 @@ public sealed partial class UILoungeButtonGroup
         StoredSettingsManager.SetInt(StoredSettingType.LOUNG_GAME_TAB, isSmallMode ? 1 : 0);
         useTabFx = false;
         Display();
-        s_onChangeModeSession.Value?.Invoke(isSmallMode);
+        LoungeHooks.RaiseChangeMode(isSmallMode);
     }
 
     /// <summary>
@@ -28,7 +28,7 @@ public sealed partial class UILoungeButtonGroup
         {
             return;
         }
-        s_onChangeLoungeSession.Value?.Invoke(tabType);
+        LoungeHooks.RaiseChangeLounge(tabType);
         LeaveLounge(tabType);
         useTabFx = true;
         if (WebServerManager.GetInstance() is { } web)

@@ -70,22 +70,21 @@ public sealed partial class UILoungeButtonGroup : Component
     private Action<Node>? _onClickArrow;
     private Action? _onChange;
 
-    private static readonly SessionValue<Action<bool>?> s_onChangeModeSession = new();
-
-    /// <summary>Raised with the compact-mode flag after each rebuild and each mode switch.</summary>
+    /// <summary>
+    /// Raised with the compact-mode flag after each rebuild and each mode switch. The event is the base's
+    /// (<see cref="LoungeHooks.OnChangeMode"/>), so that the slot room list, beside the card rooms, hears it too.
+    /// </summary>
     public static event Action<bool>? OnChangeMode
     {
-        add => s_onChangeModeSession.Value += value;
-        remove => s_onChangeModeSession.Value -= value;
+        add => LoungeHooks.OnChangeMode += value;
+        remove => LoungeHooks.OnChangeMode -= value;
     }
 
-    private static readonly SessionValue<Action<LOUNGE_ENTER_TYPE>?> s_onChangeLoungeSession = new();
-
-    /// <summary>Raised with the tab being left when another tab is clicked.</summary>
+    /// <summary>Raised with the tab being left when another tab is clicked (the base's <see cref="LoungeHooks.OnChangeLounge"/>).</summary>
     public static event Action<LOUNGE_ENTER_TYPE>? OnChangeLounge
     {
-        add => s_onChangeLoungeSession.Value += value;
-        remove => s_onChangeLoungeSession.Value -= value;
+        add => LoungeHooks.OnChangeLounge += value;
+        remove => LoungeHooks.OnChangeLounge -= value;
     }
 
     /// <summary>The selected entry of a lobby sub-screen: its game for the four list screens, the slot tab for any other.</summary>
@@ -109,7 +108,7 @@ public sealed partial class UILoungeButtonGroup : Component
         }
         InitData();
         Display();
-        s_onChangeModeSession.Value?.Invoke(isSmallMode);
+        LoungeHooks.RaiseChangeMode(isSmallMode);
     }
 
     /// <summary>The entries from the card lobby's lounge list, the selection from the sub-screen name, the stored mode.</summary>
