@@ -96,8 +96,8 @@ public class SlotBenchmarks
         _host = new LocalServerHost(new LocalServerOptions { DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         var addresses = _host.StartAsync().GetAwaiter().GetResult();
         var store = _host.Server.Store;
-        var account = store.GetOrCreateAccount("dev:bench", out _);
-        store.SetGoods(account.UserId, GoodsKind.Coin, long.MaxValue / 4);
+        var account = store.Accounts.GetOrCreateAccount("dev:bench", out _);
+        store.Goods.SetGoods(account.UserId, GoodsKind.Coin, long.MaxValue / 4);
         var session = _host.Server.Sessions.Create(account.UserId);
         _token = session.AccessToken;
         _http = new HttpClient();

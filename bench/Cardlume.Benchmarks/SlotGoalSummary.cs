@@ -43,33 +43,55 @@ public static class SlotGoalSummary
         typeof(GlimmerdeepRoundBenchmarks), typeof(FernhollowRoundBenchmarks), typeof(LunavarRoundBenchmarks),
     ];
 
+    /// <summary>
+    /// One line per goal, its figure beside it; a goal whose benchmark did not run says so, and a group of which
+    /// nothing ran is one "not run" line.
+    /// </summary>
     public static void Print(IEnumerable<Summary> summaries, TextWriter output)
     {
         var reports = summaries.SelectMany(s => s.Reports).Where(r => r.ResultStatistics is not null).ToList();
-        foreach (var (benchmarks, method, machine, goal) in Dealing)
+        var dealing = Dealing.Select(goal => (Goal: goal, Report: Find(reports, goal.Benchmarks, goal.Method, goal.Machine))).ToList();
+        if (dealing.All(line => line.Report is null))
         {
-            if (Find(reports, benchmarks, method, machine) is { } report)
+            output.WriteLine("Slots:     dealing: not run");
+        }
+        else
+        {
+            foreach (var ((_, method, machine, goal), report) in dealing)
             {
-                double mean = report.ResultStatistics!.Mean;
-                output.WriteLine(Invariant($"Slots:     {method}{(machine is null ? "" : " " + machine)}: {mean / 1e3:0.00} us ({Verdict(mean < goal)} {goal / 1e3:0} us)"));
+                var name = method + (machine is null ? "" : " " + machine);
+                output.WriteLine(report is null
+                    ? Invariant($"Slots:     {name}: not run (goal {goal / 1e3:0} us)")
+                    : Invariant($"Slots:     {name}: {report.ResultStatistics!.Mean / 1e3:0.00} us ({Verdict(report.ResultStatistics.Mean < goal)} {goal / 1e3:0} us)"));
             }
         }
-        if (Find(reports, typeof(SlotBenchmarks), nameof(SlotBenchmarks.SpinRequest), null) is { } request)
+
+        output.WriteLine(Find(reports, typeof(SlotBenchmarks), nameof(SlotBenchmarks.SpinRequest), null) is { } request
+            ? Invariant($"Slots:     {nameof(SlotBenchmarks.SpinRequest)}: {request.ResultStatistics!.Median / 1e6:0.000} ms at the median ({Verdict(request.ResultStatistics.Median < RequestGoalNanoseconds)} {RequestGoalNanoseconds / 1e6:0} ms)")
+            : Invariant($"Slots:     {nameof(SlotBenchmarks.SpinRequest)}: not run (goal {RequestGoalNanoseconds / 1e6:0} ms at the median)"));
+
+        var rounds = Rounds.Select(round => (Round: round, Report: Find(reports, round, "Round", null))).ToList();
+        if (rounds.All(line => line.Report is null))
         {
-            double median = request.ResultStatistics!.Median;
-            output.WriteLine(Invariant($"Slots:     {nameof(SlotBenchmarks.SpinRequest)}: {median / 1e6:0.000} ms at the median ({Verdict(median < RequestGoalNanoseconds)} {RequestGoalNanoseconds / 1e6:0} ms)"));
+            output.WriteLine("Rounds:    not run");
+            return;
         }
-        foreach (var round in Rounds)
+
+        foreach (var (round, report) in rounds)
         {
-            if (Find(reports, round, "Round", null) is { } report)
+            var name = round.Name.Replace("RoundBenchmarks", "", StringComparison.Ordinal);
+            if (report is null)
             {
-                double mean = report.ResultStatistics!.Mean;
-                var bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase);
-                string allocated = bytes is { } b
-                    ? Invariant($", {b / 1024.0:0.0} KB a frame ({Verdict(b < RoundFrameGoalBytes)} {RoundFrameGoalBytes / 1024:0} KB)")
-                    : ", bytes unmeasured";
-                output.WriteLine(Invariant($"Rounds:    {round.Name.Replace("RoundBenchmarks", "", StringComparison.Ordinal)}: {mean / 1e6:0.000} ms a frame ({Verdict(mean < RoundFrameGoalNanoseconds)} 1 ms){allocated}"));
+                output.WriteLine(Invariant($"Rounds:    {name}: not run (goal 1 ms and {RoundFrameGoalBytes / 1024:0} KB a frame)"));
+                continue;
             }
+
+            double mean = report.ResultStatistics!.Mean;
+            var bytes = report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase);
+            string allocated = bytes is { } b
+                ? Invariant($", {b / 1024.0:0.0} KB a frame ({Verdict(b < RoundFrameGoalBytes)} {RoundFrameGoalBytes / 1024:0} KB)")
+                : Invariant($", bytes unmeasured (goal {RoundFrameGoalBytes / 1024:0} KB)");
+            output.WriteLine(Invariant($"Rounds:    {name}: {mean / 1e6:0.000} ms a frame ({Verdict(mean < RoundFrameGoalNanoseconds)} 1 ms){allocated}"));
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -5,16 +6,17 @@ namespace Cardlume.Engine.Raylib;
 
 /// <summary>
 /// The native window: opened resizable, closed on dispose. Escape does not close it (it is the
-/// client's back key); the close button does, through <see cref="CloseRequested"/>.
+/// client's back key); the close button does, through <see cref="CloseRequested"/>. It keeps frames to the
+/// target rate itself (<see cref="FramePacer"/>), sleeping out each frame's time: Raylib's own wait spins on the
+/// clock for the last part of it, a busy core in every frame of a window at rest.
 /// </summary>
-public sealed class RaylibWindow : IDisposable
+public sealed partial class RaylibWindow : IDisposable
 {
     private const int MinWidth = 320;
     private const int MinHeight = 180;
 
+    private readonly FramePacer _pacer = new();
     private bool _open;
-    private int _framesPerSecond;
-    private double _frameEnded;
 
     private RaylibWindow() => _open = true;
 
@@ -44,8 +46,9 @@ public sealed class RaylibWindow : IDisposable
 
     public void SetTargetFrameRate(int framesPerSecond)
     {
-        _framesPerSecond = Math.Max(0, framesPerSecond);
-        Rl.SetTargetFPS(_framesPerSecond);
+        _pacer.FramesPerSecond = framesPerSecond;
+        // Raylib waits for nothing: the frame's time is slept out here.
+        Rl.SetTargetFPS(0);
     }
 
     public void Resize(int width, int height)
@@ -59,8 +62,9 @@ public sealed class RaylibWindow : IDisposable
     /// <summary>Presents the frame, waits out the frame's time, then polls input for the next frame.</summary>
     public void EndDrawing()
     {
-        Rl.EndDrawing();
-        _frameEnded = Rl.GetTime();
+        Rlgl.DrawRenderBatchActive();
+        Rl.SwapScreenBuffer();
+        WaitForNextFrame();
     }
 
     /// <summary>
@@ -69,17 +73,42 @@ public sealed class RaylibWindow : IDisposable
     /// </summary>
     public void WaitForNextFrame()
     {
-        if (_framesPerSecond > 0)
-        {
-            double left = _frameEnded + 1.0 / _framesPerSecond - Rl.GetTime();
-            if (left > 0)
-            {
-                Rl.WaitTime(left);
-            }
-        }
+        Sleep(_pacer.WaitAfterFrame(Rl.GetTime()));
         Rl.PollInputEvents();
-        _frameEnded = Rl.GetTime();
     }
+
+    /// <summary>Sleeps the thread (to the operating system's timer, below a millisecond where it has one).</summary>
+    private static void Sleep(double seconds)
+    {
+        if (seconds <= 0)
+        {
+            return;
+        }
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            long whole = (long)seconds;
+            var time = new TimeSpec { Seconds = whole, Nanoseconds = (long)((seconds - whole) * 1e9) };
+            // Woken early by a signal: sleeps on for what is left.
+            while (NanoSleep(ref time, out var left) != 0 && Marshal.GetLastPInvokeError() == Interrupted)
+            {
+                time = left;
+            }
+            return;
+        }
+        Thread.Sleep(TimeSpan.FromSeconds(seconds));
+    }
+
+    private const int Interrupted = 4;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
+    }
+
+    [LibraryImport("libc", EntryPoint = "nanosleep", SetLastError = true)]
+    private static partial int NanoSleep(ref TimeSpec request, out TimeSpec remaining);
 
     /// <summary>Saves what has been drawn this frame as a PNG; call before <see cref="EndDrawing"/>.</summary>
     public bool SaveScreenshot(string path)

@@ -36,7 +36,7 @@ public sealed class AccountDoorsRoadTests : IDisposable
         popup.popRegister.ip_passwordconfirm!.Text = "secret7";
         popup.popRegister.btn_ok!.Press();
         _road.StepUntil(() => Shown() is null, "the register page closed by the reply");
-        Assert.True(Store.HasSecondPassword(UserId));
+        Assert.True(Store.SecondPasswords.HasSecondPassword(UserId));
 
         popup = ThroughTheDoor(PopType.Noti);
         popup.popNotice!.btn_change!.Press();
@@ -45,7 +45,7 @@ public sealed class AccountDoorsRoadTests : IDisposable
         popup.popChange.ip_confirmpassword!.Text = "better8";
         popup.popChange.btn_ok!.Press();
         _road.StepUntil(() => Shown() is null, "the change page closed by the reply");
-        Assert.True(Store.CheckSecondPasswordChangeForm(UserId, SecondPasswordForms.Hash("better8", UserId)));
+        Assert.True(Store.SecondPasswords.CheckSecondPasswordChangeForm(UserId, SecondPasswordForms.Hash("better8", UserId)));
 
         popup = ThroughTheDoor(PopType.Noti);
         popup.popNotice!.btn_delete!.Press();
@@ -53,7 +53,7 @@ public sealed class AccountDoorsRoadTests : IDisposable
         popup.popSPDelete.ip_password!.Text = "better8";
         popup.popSPDelete.btn_ok!.Press();
         _road.StepUntil(() => Shown() is null, "the delete page closed by the reply");
-        Assert.False(Store.HasSecondPassword(UserId));
+        Assert.False(Store.SecondPasswords.HasSecondPassword(UserId));
     }
 
     [Fact]
@@ -87,7 +87,7 @@ public sealed class AccountDoorsRoadTests : IDisposable
         _road.WalkToLobby();
 
         Assert.Equal(userId, UserId);
-        Assert.False(Store.HasSecondPassword(userId));
+        Assert.False(Store.SecondPasswords.HasSecondPassword(userId));
     }
 
     [Fact]
@@ -113,7 +113,7 @@ public sealed class AccountDoorsRoadTests : IDisposable
         Press(Panel("Pop_Join").Find("CC/btn_group/btn_confirm")!);
         _road.StepUntil(() => Popups.Get(PopCommon.TEMPLATE) is { ActiveSelf: true }, "the joined message");
 
-        Assert.True(Store.ProductAccountExists("doorway42"));
+        Assert.True(Store.ProductAccounts.ProductAccountExists("doorway42"));
     }
 
     private SceneSetting OpenSettings()

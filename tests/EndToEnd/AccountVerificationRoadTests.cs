@@ -27,7 +27,7 @@ public sealed class AccountVerificationRoadTests : IDisposable
     [Fact]
     public void The_find_button_leads_through_the_verification_to_the_ids_and_a_password_change()
     {
-        Assert.True(Store.TryCreateProductAccount("roadie42", LocalServer.Web.Handlers.VerificationBook.DesktopPerson, PasswordText("secret9roadie42")));
+        Assert.True(Store.ProductAccounts.TryCreateProductAccount("roadie42", LocalServer.Web.Handlers.VerificationBook.DesktopPerson, PasswordText("secret9roadie42")));
         AtStartScreen();
         PopCardlumeLogin.Open(PopCardlumeLogin.PopType.Login);
         _road.Host.StepSeconds(1.1);
@@ -46,8 +46,8 @@ public sealed class AccountVerificationRoadTests : IDisposable
         Press(Panel("Pop_PasswordChange").Find("CC/btn_group/btn_confirm")!);
         _road.StepUntil(() => Popups.Get(PopCommon.TEMPLATE) is { ActiveSelf: true }, "the changed message");
 
-        Assert.NotNull(Store.SignInProductAccount("roadie42", PasswordText("better7roadie42")));
-        Assert.Null(Store.SignInProductAccount("roadie42", PasswordText("secret9roadie42")));
+        Assert.NotNull(Store.ProductAccounts.SignInProductAccount("roadie42", PasswordText("better7roadie42")));
+        Assert.Null(Store.ProductAccounts.SignInProductAccount("roadie42", PasswordText("secret9roadie42")));
     }
 
     [Theory]
@@ -72,19 +72,19 @@ public sealed class AccountVerificationRoadTests : IDisposable
         _road.SignIn();
         _pointer = ScriptedInput.Install();
         var userId = Road.Data.authData.userId!;
-        Store.SetSetting(userId, "LOSSLIMIT_TYPE", "DAY_1M");
-        Store.SetSetting(userId, "LOSSLIMIT_BLOCKHOUR", "24");
+        Store.Settings.SetSetting(userId, "LOSSLIMIT_TYPE", "DAY_1M");
+        Store.Settings.SetSetting(userId, "LOSSLIMIT_BLOCKHOUR", "24");
 
         // Opened as the profile's change button opens it, without a verification.
         PopLossLimit.Create();
         ChooseTenMillion();
         _road.StepUntil(() => Shown<PopVerification>(PopVerification.TEMPLATE) is not null, "the verification asked for");
-        Assert.Equal("DAY_1M", Store.GetSetting(userId, "LOSSLIMIT_TYPE"));
+        Assert.Equal("DAY_1M", Store.Settings.GetSetting(userId, "LOSSLIMIT_TYPE"));
 
         PassVerification();
         _road.StepUntil(() => Popups.Get(PopLossLimit.TEMPLATE) is { ActiveSelf: true }, "the loss-limit popup again");
         ChooseTenMillion();
-        _road.StepUntil(() => Store.GetSetting(userId, "LOSSLIMIT_TYPE") == "DAY_10M", "the raised limit kept");
+        _road.StepUntil(() => Store.Settings.GetSetting(userId, "LOSSLIMIT_TYPE") == "DAY_10M", "the raised limit kept");
     }
 
     [Theory]
@@ -115,7 +115,7 @@ public sealed class AccountVerificationRoadTests : IDisposable
             Messenger.RemoveListener(Consts.SECOND_PASSWORD, listener);
         }
 
-        Assert.True(Store.HasSecondPassword(Road.Data.authData.userId!));
+        Assert.True(Store.SecondPasswords.HasSecondPassword(Road.Data.authData.userId!));
         Assert.Equal(profileVisited ? 1 : 0, told);
     }
 

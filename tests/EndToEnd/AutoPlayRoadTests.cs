@@ -27,7 +27,7 @@ public sealed class AutoPlayRoadTests : IDisposable
         _road.SignIn();
         var pointer = ScriptedInput.Install();
         var auth = Road.Data.authData;
-        _road.Server.Server.Store.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(_road.Server.TableGames.TryGet(CardTableGames.Poker7, out var served));
         ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
         Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", Channel, -1, ""));

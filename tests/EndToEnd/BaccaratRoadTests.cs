@@ -76,7 +76,7 @@ public sealed class BaccaratRoadTests : IDisposable
     {
         var auth = Road.Data.authData;
         var store = _road.Server.Server.Store;
-        long start = store.GetHeldCoins(auth.userId!);
+        long start = store.Seats.GetHeldCoins(auth.userId!);
         var game = BCR_NL_GameData.GetInstance();
         var seats = BCR_NL_PlayerDataManager.GetInstance();
 
@@ -112,7 +112,7 @@ public sealed class BaccaratRoadTests : IDisposable
         Assert.Equal(game.list_bet[0], mine.PrevBetCoin);
         var winner = game.list_scoreboard[^1].type switch { 1 => "fx_pw", 2 => "fx_tie", _ => "fx_bw" };
         Assert.True(Root().Find("Table/CardGameUI/fx/" + winner)!.ActiveInHierarchy);
-        _road.StepUntil(() => store.GetHeldCoins(auth.userId!) == start + mine.ChangedCoin, "the settled coins, in the seat's hold");
+        _road.StepUntil(() => store.Seats.GetHeldCoins(auth.userId!) == start + mine.ChangedCoin, "the settled coins, in the seat's hold");
     }
 
     /// <summary>The menu's exit: the server confirms after the round and the player is back in the lobby.</summary>

@@ -111,7 +111,7 @@ public sealed class BadukiTableRoadTests : IDisposable
     {
         var auth = Road.Data.authData;
         var server = _road.Server;
-        server.Server.Store.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
+        server.Server.Store.Goods.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(CardTableGames.Baduki, out var served));
         ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300 };
         Assert.NotNull(WebServerManager.GetInstance()!.EnterGame("CHANNEL", Channel, -1, ""));

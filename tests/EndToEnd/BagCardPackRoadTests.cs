@@ -43,7 +43,7 @@ public sealed class BagCardPackRoadTests : IDisposable
         Assert.True(rows[0].IsSelected);
         _road.Tap(pointer, rows[1].btnSelect!.Node);
         var userId = Road.Data.authData.userId!;
-        _road.StepUntil(() => _road.Server.Server.Store.GetSetting(userId, "CARDPACK") == "CP01", "the choice kept at the server");
+        _road.StepUntil(() => _road.Server.Server.Store.Settings.GetSetting(userId, "CARDPACK") == "CP01", "the choice kept at the server");
         _road.StepUntil(() => Rows(bag).FirstOrDefault()?.lbName?.Content == "CP01", "the chosen pack first");
         Assert.True(Rows(bag)[0].IsSelected);
 
@@ -56,7 +56,7 @@ public sealed class BagCardPackRoadTests : IDisposable
         _road.Host.StepSeconds(1);
 
         Assert.False(answered);
-        Assert.Equal("CP01", _road.Server.Server.Store.GetSetting(userId, "CARDPACK"));
+        Assert.Equal("CP01", _road.Server.Server.Store.Settings.GetSetting(userId, "CARDPACK"));
         Assert.Equal("CP01", Road.Data.settingData.cardpack);
         Assert.Equal("CP01", Rows(bag)[0].lbName!.Content);
     }

@@ -45,7 +45,7 @@ public sealed class BettingBarRoadTests : IDisposable
         _road.SignIn();
         _pointer = ScriptedInput.Install();
         var server = _road.Server;
-        server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        server.Server.Store.Goods.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(game, out var served));
         // The server's turn limit runs on real time, the player's frames on the client's clock: on a busy machine the
         // ten seconds may pass before the player has tapped, and the server would answer for the player (the tap then
@@ -84,7 +84,7 @@ public sealed class BettingBarRoadTests : IDisposable
         _road.SignIn();
         _pointer = ScriptedInput.Install();
         var server = _road.Server;
-        server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        server.Server.Store.Goods.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(CardTableGames.Poker7, out var served));
         var pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300, TurnLimitMs = turnMs };
         ((TableGameRunner)served).Pacing = pacing;

@@ -41,7 +41,7 @@ public sealed class BlackjackRoadTests : IDisposable
 
     /// <summary>The player's coins, those the table holds included.</summary>
     private long StoredCoins() =>
-        _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin] + _road.Server.Server.Store.GetHeldCoins(Road.Data.authData.userId!);
+        _road.Server.Server.Store.Goods.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin] + _road.Server.Server.Store.Seats.GetHeldCoins(Road.Data.authData.userId!);
 
     [Fact]
     public void From_the_lobbys_blackjack_tab_a_round_with_insurance_a_split_and_a_double_and_back()
@@ -86,7 +86,7 @@ public sealed class BlackjackRoadTests : IDisposable
 
         Until(() => Data.CurrentStatusType == BJStatusType.End, "the round's end");
         Until(() => Data.CurrentStatusType == BJStatusType.SelectBet, "the next betting");
-        Assert.Equal(_road.Server.Server.Store.GetHeldCoins(Road.Data.authData.userId!), BJ_Me.Money);
+        Assert.Equal(_road.Server.Server.Store.Seats.GetHeldCoins(Road.Data.authData.userId!), BJ_Me.Money);
         Assert.NotEqual(before, StoredCoins());
 
         Get<BJ_BtnMenu>(Table + "top/BtnMenu").btn!.Press();

@@ -33,10 +33,10 @@ public sealed class CardBagRoadTests : IDisposable
     {
         EnterCardLobby(() =>
         {
-            Store.AddInboxMessage(UserId, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "Road gift", "COIN:5000", new Dictionary<string, string>(),
+            Store.Inbox.AddInboxMessage(UserId, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "Road gift", "COIN:5000", new Dictionary<string, string>(),
                 (_road.Server.Server.Clock.GetUtcNow() + TimeSpan.FromDays(7)).ToUnixTimeSeconds()));
             Hold("CL_AVATAR_END:AVT05", TimeSpan.FromHours(5));
-            Store.SetState(UserId, "CL_MEMBERSHIP", "GOLD");
+            Store.State.SetState(UserId, "CL_MEMBERSHIP", "GOLD");
             Hold("CL_MEMBERSHIP_END", TimeSpan.FromDays(30));
         });
 
@@ -55,7 +55,7 @@ public sealed class CardBagRoadTests : IDisposable
         Assert.NotEqual(Text(drawn, "time/val"), LocalizingManager.GetStr("exit"));
 
         Click(drawn.Find("btnApply")!);
-        _road.StepUntil(() => Store.GetSetting(UserId, "AVATAR") == "AVT05", "the avatar put on at the server");
+        _road.StepUntil(() => Store.Settings.GetSetting(UserId, "AVATAR") == "AVT05", "the avatar put on at the server");
         _road.StepUntil(() => Rows("UiInboxAvatar")[0].GetComponent<myAvatarItem>()!._avatarkey == "AVT05", "the worn avatar first");
 
         Click(Bag.Find("bag/tab/04_membership")!);
@@ -78,18 +78,18 @@ public sealed class CardBagRoadTests : IDisposable
         Assert.Equal("하루 1,000,000", Text(limit, "contents/grid_type/toggle1/tf"));
         Click(limit.Find("contents/grid_type/toggle1")!);
         Click(limit.Find("contents/btn_submit")!);
-        _road.StepUntil(() => Store.GetSetting(UserId, "LOSSLIMIT_TYPE") == "DAY_1M", "the limit kept at the server");
+        _road.StepUntil(() => Store.Settings.GetSetting(UserId, "LOSSLIMIT_TYPE") == "DAY_1M", "the limit kept at the server");
         _road.StepUntil(() => !limit.ActiveSelf && PopupManager.GetInstance()!.GetShowPopupCount() == 0, "the popup gone");
         _road.Host.StepSeconds(0.5);
 
         // The day's play has lost the whole limit: the next table is refused.
-        Store.SettleSlotSpin(UserId, "alvenor", "2031-W19", ledger =>
+        Store.Slots.SettleSlotSpin(UserId, "alvenor", "2031-W19", ledger =>
             (new LocalServer.Slots.SlotSettlement(ledger.Coins - 1_000_000, ledger.Vouchers, "{}", false, "2031-W19", 1_000_000, 0, null), 0), out _, out _);
         var entered = false;
         Web.OnEnterGameComplete += () => entered = true;
         var panel = Find("SceneCardLobby/channel").GetComponent<UIChannel>()!;
         Click(panel.list_object[0]);
-        _road.StepUntil(() => Store.GetState(UserId, "LOSSLIMIT_BLOCKED_UNTIL") is not null, "the block at the server");
+        _road.StepUntil(() => Store.State.GetState(UserId, "LOSSLIMIT_BLOCKED_UNTIL") is not null, "the block at the server");
         _road.Host.Step(30);
 
         Assert.False(entered);
@@ -124,7 +124,7 @@ public sealed class CardBagRoadTests : IDisposable
         _road.Host.StepSeconds(1.1);
         Click(Panel("Pop_Join").Find("CC/btn_group/btn_confirm")!);
         _road.StepUntil(() => PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE) is { ActiveSelf: true }, "the joined message");
-        Assert.True(Store.ProductAccountExists("roadie42"));
+        Assert.True(Store.ProductAccounts.ProductAccountExists("roadie42"));
         Click(PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Node);
         _road.StepUntil(() => Panel("Pop_Login").ActiveInHierarchy, "the sign-in panel");
         Assert.Equal("", PopCardlumeLogin.clVerificationToken);
@@ -141,8 +141,8 @@ public sealed class CardBagRoadTests : IDisposable
     {
         _road.SignIn();
         var first = UserId;
-        Store.SetGoods(first, GoodsKind.Coin, 6_000_000);
-        Store.SettleSlotSpin(first, "alvenor", "2031-W19", ledger =>
+        Store.Goods.SetGoods(first, GoodsKind.Coin, 6_000_000);
+        Store.Slots.SettleSlotSpin(first, "alvenor", "2031-W19", ledger =>
             (new LocalServer.Slots.SlotSettlement(ledger.Coins - 5_000_000, ledger.Vouchers, "{}", false, "2031-W19", 5_000_000, 0, null), 0), out _, out _);
         // The next run's start carries the event block with the bank the stakes filled.
         EnterCardLobby();
@@ -157,7 +157,7 @@ public sealed class CardBagRoadTests : IDisposable
         Click(piggy.Get(PopPiggy.TEMPLATE)!.Find("go/state/full/Free/btnReceive_free")!);
 
         _road.StepUntil(() => piggy.Get(PopPiggy.TEMPLATE)!.Find("go/state/empty")!.ActiveInHierarchy, "the next stage's empty bank");
-        Assert.Equal(500_000, Store.GetGoods(UserId, GoodsKind.Chip));
+        Assert.Equal(500_000, Store.Goods.GetGoods(UserId, GoodsKind.Chip));
         Assert.Equal(LocalizingManager.GetStr("event_bank_receive_count", 1, 3), Text(piggy.Get(PopPiggy.TEMPLATE)!, "go/Common/icon/rcvCount"));
     }
 
@@ -167,9 +167,9 @@ public sealed class CardBagRoadTests : IDisposable
     public void A_gift_collected_from_its_mail_row_pays_once_and_the_row_shows_its_check_mark()
     {
         string id = "";
-        EnterCardLobby(() => id = Store.AddInboxMessage(UserId, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "Road gift", "COIN:5000",
+        EnterCardLobby(() => id = Store.Inbox.AddInboxMessage(UserId, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "Road gift", "COIN:5000",
             new Dictionary<string, string>(), (_road.Server.Server.Clock.GetUtcNow() + TimeSpan.FromHours(3 * 24 + 12)).ToUnixTimeSeconds())));
-        var before = Store.GetGoods(UserId, GoodsKind.Coin);
+        var before = Store.Goods.GetGoods(UserId, GoodsKind.Coin);
 
         Click(Find("SceneCardLobby/top/btn_bag"));
         _road.StepUntil(() => Rows("UiInboxMail").Any(row => row.GetComponent<MailItem>()!._key == id), "the gift's mail row");
@@ -181,7 +181,7 @@ public sealed class CardBagRoadTests : IDisposable
         Click(gift.Find("message/btnRcv")!);
         _road.StepUntil(() => Rows("UiInboxMail").Single(row => row.GetComponent<MailItem>()!._key == id).Find("message/check")!.ActiveSelf, "the gift's check mark");
 
-        Assert.Equal(before + 5000, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.Equal(before + 5000, Store.Goods.GetGoods(UserId, GoodsKind.Coin));
         Assert.False(Rows("UiInboxMail").Single(row => row.GetComponent<MailItem>()!._key == id).Find("message/btnRcv")!.ActiveSelf);
     }
 
@@ -194,7 +194,7 @@ public sealed class CardBagRoadTests : IDisposable
     {
         _road.SignIn();
         _pointer = ScriptedInput.Install();
-        Store.SetGoods(UserId, GoodsKind.Coin, 1_000_000);
+        Store.Goods.SetGoods(UserId, GoodsKind.Coin, 1_000_000);
         arrange?.Invoke();
         bool refreshed = false;
         Web.Lobby(false).OnComplete += _ => refreshed = true;
@@ -205,7 +205,7 @@ public sealed class CardBagRoadTests : IDisposable
     }
 
     private void Hold(string key, TimeSpan left) =>
-        Store.SetState(UserId, key, (_road.Server.Server.Clock.GetUtcNow() + left).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
+        Store.State.SetState(UserId, key, (_road.Server.Server.Clock.GetUtcNow() + left).ToUnixTimeSeconds().ToString(CultureInfo.InvariantCulture));
 
     private static List<Node> Rows(string page)
     {

@@ -30,7 +30,7 @@ public sealed class CardDoorRoadTests : IDisposable
         _road.SignIn();
         _tap = new Player(_road);
         // The coins of the tour's gift, which this road (without the tutorials) does not hand out.
-        _road.Server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         bool refreshed = false;
         WebServerManager.GetInstance()!.Lobby(false).OnComplete += _ => refreshed = true;
         _road.StepUntil(() => refreshed, "the lobby data with the coins");

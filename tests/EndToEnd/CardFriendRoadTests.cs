@@ -64,7 +64,7 @@ public sealed class CardFriendRoadTests : IDisposable
         ShowTab(1);
         _road.StepUntil(() => Row(other.UserId) is { Type: SlotFriend.TYPE.RCVDREQ }, "the received request");
         Row(other.UserId)!.OnClick("btn_accept");
-        _road.StepUntil(() => Store(_road).GetFriendLink(me, other.UserId)?.Status == LocalStore.FriendStatusFriend, "the friendship in the store");
+        _road.StepUntil(() => Store(_road).Friends.GetFriendLink(me, other.UserId)?.Status == FriendStore.FriendStatusFriend, "the friendship in the store");
         _road.StepUntil(() => Row(other.UserId) is null, "the request gone from the received page");
 
         ShowTab(0);
@@ -72,7 +72,7 @@ public sealed class CardFriendRoadTests : IDisposable
         Assert.True(Row(other.UserId)!.btn_del!.ActiveSelf);
         Row(other.UserId)!.OnClick("btn_del");
         Confirm();
-        _road.StepUntil(() => Store(_road).GetFriendLink(me, other.UserId) is null, "the friendship removed in the store");
+        _road.StepUntil(() => Store(_road).Friends.GetFriendLink(me, other.UserId) is null, "the friendship removed in the store");
         _road.StepUntil(() => Row(other.UserId) is null, "the friend gone from the friends page");
         Assert.Empty(_road.Host.Errors);
     }
@@ -93,12 +93,12 @@ public sealed class CardFriendRoadTests : IDisposable
         _road.StepUntil(() => Row(other.UserId) is { Type: SlotFriend.TYPE.SEARCH }, "the search hit");
         Row(other.UserId)!.OnClick("btn_invite");
         Confirm();
-        _road.StepUntil(() => Store(_road).GetFriendLink(other.UserId, me)?.Status == LocalStore.FriendStatusReceived, "the request in the store");
+        _road.StepUntil(() => Store(_road).Friends.GetFriendLink(other.UserId, me)?.Status == FriendStore.FriendStatusReceived, "the request in the store");
 
         ShowTab(2);
         _road.StepUntil(() => Row(other.UserId) is { Type: SlotFriend.TYPE.SENTREQ }, "the sent request");
         Row(other.UserId)!.OnClick("btn_cancel");
-        _road.StepUntil(() => Store(_road).GetFriendLink(me, other.UserId) is null, "the request cancelled in the store");
+        _road.StepUntil(() => Store(_road).Friends.GetFriendLink(me, other.UserId) is null, "the request cancelled in the store");
         _road.StepUntil(() => Row(other.UserId) is null, "the request gone from the sent page");
         Assert.Empty(_road.Host.Errors);
     }

@@ -30,8 +30,8 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
     {
         _road.SignIn();
         _pointer = ScriptedInput.Install();
-        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|W", won);
-        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|L", lost);
+        Store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BLACKJACK", "BJ_01|W", won);
+        Store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BLACKJACK", "BJ_01|L", lost);
         bool refreshed = false;
         // The events' records come with the selected data the client asks for when it comes back from a table.
         WebServerIO.GetInstance()!.Request(new ToS_GET_SELECTED_DATA { dataType = P_DATA_FLAGS.EVENT }, false).OnComplete += _ => refreshed = true;
@@ -58,18 +58,18 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
         Assert.Equal((EventData.EVT_GOALRWD_PLAYGAME, "35"), (popup.evtCode, popup.tfProg!.Content));
         Assert.Equal([true, true, false, false], popup.rewardBtns.Select(b => b.btnReward!.Enabled));
 
-        var coins = Store.GetGoods(UserId, GoodsKind.Coin);
+        var coins = Store.Goods.GetGoods(UserId, GoodsKind.Coin);
         _road.Tap(_pointer, popup.rewardBtns[2].Node); // not reached
         _road.Tap(_pointer, popup.rewardBtns[1].Node);
         _road.StepUntil(() => popup.rewardBtns[1].isComplete, "the claimed goal drawn received");
 
         Assert.Equal(1, _road.Posted.Count(c => c == "ToS_EVENT"));
-        Assert.Equal(coins + 200_000, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.Equal(coins + 200_000, Store.Goods.GetGoods(UserId, GoodsKind.Coin));
         Assert.Equal([true, true, false, false], popup.rewardBtns.Select(b => b.isComplete));
         _road.Tap(_pointer, popup.rewardBtns[1].Node);
         _road.Host.Step(4);
         Assert.Equal(1, _road.Posted.Count(c => c == "ToS_EVENT"));
-        Assert.Equal(coins + 200_000, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.Equal(coins + 200_000, Store.Goods.GetGoods(UserId, GoodsKind.Coin));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
         _road.StepUntil(() => Shown<PopSpecialMissionEvent>(PopSpecialMissionEvent.TEMPLATE) is { btnsReward.ActiveSelf: true }, "the special missions");
         var popup = Shown<PopSpecialMissionEvent>(PopSpecialMissionEvent.TEMPLATE)!;
         Assert.Equal(["12/10", "6/5", "12/40"], popup.lblGoals.Select(label => label!.Content));
-        var coins = Store.GetGoods(UserId, GoodsKind.Coin);
+        var coins = Store.Goods.GetGoods(UserId, GoodsKind.Coin);
 
         _road.Tap(_pointer, popup.rewardBtns[2]!.Node); // not reached
         _road.Tap(_pointer, popup.rewardBtns[1]!.Node);
@@ -90,7 +90,7 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
         _road.Host.Step(4);
 
         Assert.Equal(1, _road.Posted.Count(c => c == "ToS_EVENT"));
-        Assert.Equal(coins + 150_000, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.Equal(coins + 150_000, Store.Goods.GetGoods(UserId, GoodsKind.Coin));
         Assert.Equal([true, false, false], popup.rewardBtns.Select(b => b!.btnReward!.Enabled));
     }
 
@@ -156,8 +156,8 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
     {
         _road.SignIn();
         // The ad network's callback: one watched video of the station.
-        Assert.Equal(TradeOutcome.Applied, Store.TryTrade(UserId, [], "AD_WATCHED", "DAILY:road-1"));
-        var coins = Store.GetGoods(UserId, GoodsKind.Coin);
+        Assert.Equal(TradeOutcome.Applied, Store.Trades.TryTrade(UserId, [], "AD_WATCHED", "DAILY:road-1"));
+        var coins = Store.Goods.GetGoods(UserId, GoodsKind.Coin);
         ToC_ADVERTISING? reply = null;
         WebServerIO.GetInstance()!.Request(new ToS_ADVERTISING { action = "REWARD", type = "DAILY" }, true).OnComplete = r => reply = r as ToC_ADVERTISING;
         _road.StepUntil(() => reply is not null, "the station's reward");
@@ -174,7 +174,7 @@ public sealed class CardLobbyEventsRoadTests : IDisposable
         _road.Host.Step(2);
 
         Assert.Null(Shown<PopLotteryTicket>(PopLotteryTicket.TEMPLATE));
-        Assert.Equal(coins + ticket.amount, Store.GetGoods(UserId, GoodsKind.Coin));
+        Assert.Equal(coins + ticket.amount, Store.Goods.GetGoods(UserId, GoodsKind.Coin));
         Assert.True(ticket.amount > 0);
     }
 

@@ -44,8 +44,8 @@ public sealed class CardLobbyOfferRoadTests : IDisposable
         _road.StepUntil(() => InAppUtil.GetInstance().IsReady(), "the store's start");
         Assert.Null(SavePopupManager.GetInstance().GetSavedPopup(Consts.POPUP_SAVED_ID_PRDMADE));
 
-        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|W", 6);
-        Store.SetProgress(UserId, LocalStore.StatChannelKind + "BLACKJACK", "BJ_01|L", 4);
+        Store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BLACKJACK", "BJ_01|W", 6);
+        Store.State.SetProgress(UserId, StatisticsStore.StatChannelKind + "BLACKJACK", "BJ_01|L", 4);
         WebServerManager.GetInstance()!.Lobby(false);
         _road.StepUntil(() => Offer() is not null, "the offer popup of the lobby reply");
         var offer = Offer()!;
@@ -65,7 +65,7 @@ public sealed class CardLobbyOfferRoadTests : IDisposable
 
         _road.Tap(_pointer, MadeButton());
         _road.StepUntil(() => Offer() is not null, "the offer opened from the strip");
-        var chips = Store.GetGoods(UserId, GoodsKind.Chip);
+        var chips = Store.Goods.GetGoods(UserId, GoodsKind.Chip);
         _road.Tap(_pointer, Offer()!.btnPayment1!.Node);
         _road.StepUntil(() => PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE) is { ActiveSelf: true }, "the purchase confirmation");
         PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Press();
@@ -73,7 +73,7 @@ public sealed class CardLobbyOfferRoadTests : IDisposable
         Scenes.FindNode(DesktopStorePanel.NodeName + "/sheet/" + DesktopStorePanel.BuyName)!.GetComponent<Button>()!.Press();
         _road.StepUntil(() => SavePopupManager.GetInstance().GetSavedPopup(Consts.POPUP_SAVED_ID_PRDMADE) is null, "the bought offer ended");
 
-        Assert.Equal(chips + 4_000_000, Store.GetGoods(UserId, GoodsKind.Chip));
+        Assert.Equal(chips + 4_000_000, Store.Goods.GetGoods(UserId, GoodsKind.Chip));
         _road.StepUntil(() => !MadeButton().ActiveSelf, "the strip's offer button gone");
     }
 }

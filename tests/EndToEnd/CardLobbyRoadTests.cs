@@ -113,7 +113,7 @@ public sealed class CardLobbyRoadTests : IDisposable
     {
         _road.SignIn();
         _pointer = ScriptedInput.Install();
-        _road.Server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         bool refreshed = false;
         Web.Lobby(false).OnComplete += _ => refreshed = true;
         _road.StepUntil(() => refreshed, "the lobby data with the coins");

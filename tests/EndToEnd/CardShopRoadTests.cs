@@ -20,7 +20,7 @@ public sealed class CardShopRoadTests : IDisposable
 
     private LocalStore Store => _road.Server.Server.Store;
 
-    private long ServerGoods(GoodsKind kind) => Store.GetGoods(UserId, kind);
+    private long ServerGoods(GoodsKind kind) => Store.Goods.GetGoods(UserId, kind);
 
     private static PlayerData Player => Road.Data.playerData;
 
@@ -37,7 +37,7 @@ public sealed class CardShopRoadTests : IDisposable
     private void SignInWithRubies(long rubies)
     {
         _road.SignIn();
-        Store.SetGoods(UserId, GoodsKind.Ruby, rubies);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, rubies);
         WebServerIO.GetInstance()!.Request(new ToS_REFRESH_EXPIRED_ITEM { itemType = "MEMBERSHIP" }, true);
         _road.StepUntil(() => Player.ruby == rubies, "the rubies in the player's goods");
     }

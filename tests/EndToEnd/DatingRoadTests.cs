@@ -51,11 +51,11 @@ public sealed class DatingRoadTests : IDisposable
         Assert.Equal(3, List().list_slot.Count);
         Assert.False(Slot("GCR01").spr_alert!.ActiveSelf);
 
-        Store.SetGoods(UserId, GoodsKind.Ruby, 50);
-        _chipsBefore = Store.GetGoods(UserId, GoodsKind.Chip);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 50);
+        _chipsBefore = Store.Goods.GetGoods(UserId, GoodsKind.Chip);
         DatingManager.GetInstance().SendCompleteDating("DTGCR01B", 30);
         _road.StepUntil(() => Road.Data.datingData.dic["DTGCR01B"].prog == 10, "the finished dating");
-        Assert.Equal(20, Store.GetGoods(UserId, GoodsKind.Ruby));
+        Assert.Equal(20, Store.Goods.GetGoods(UserId, GoodsKind.Ruby));
         Assert.True(Slot("GCR01").spr_alert!.ActiveSelf);
 
         Slot("GCR01").Press();
@@ -66,7 +66,7 @@ public sealed class DatingRoadTests : IDisposable
         Assert.True(inventory.btn_get!.Interactable);
         inventory.btn_get.Press();
         _road.StepUntil(() => Road.Data.costumeData.IsCostumeData("CTEGCR01B"), "the dating's costume");
-        Assert.Equal(DatingRewardChips, Store.GetGoods(UserId, GoodsKind.Chip) - _chipsBefore);
+        Assert.Equal(DatingRewardChips, Store.Goods.GetGoods(UserId, GoodsKind.Chip) - _chipsBefore);
 
         _road.StepUntil(() => Result().Node.ActiveInHierarchy && Result().spr_reward!.ActiveSelf, "the dating's result");
         Assert.Equal("+100K", Result().tf_reward!.Content);
@@ -82,6 +82,6 @@ public sealed class DatingRoadTests : IDisposable
         inventory.btn_select!.Press();
         _road.StepUntil(() => Road.Data.girlCharData.dic["GCR01"].costume == "CTEGCR01B", "the new costume");
         _road.StepUntil(() => Road.Data.settingData.girlchar == "GCR01", "the lobby character");
-        Assert.Equal("CTEGCR01B", Store.GetState(UserId, "DATING_WORN:GCR01"));
+        Assert.Equal("CTEGCR01B", Store.State.GetState(UserId, "DATING_WORN:GCR01"));
     }
 }

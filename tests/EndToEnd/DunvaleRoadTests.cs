@@ -38,7 +38,7 @@ public sealed class DunvaleRoadTests : IDisposable
     {
         // Dunvale opens at level 3: the player has reached it when the program starts again.
         _road.SignIn();
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 3, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 3, 0));
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

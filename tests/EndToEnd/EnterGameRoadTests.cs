@@ -21,7 +21,7 @@ public sealed class EnterGameRoadTests : IDisposable
     private List<GS2C_ENTER_GAME> SignInWithCoins()
     {
         _road.SignIn();
-        _road.Server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         Web.OnEnterGameComplete += () => _entries.Add("complete");
         Web.OnEnterGameFail += () => _entries.Add("fail");
         var answers = new List<GS2C_ENTER_GAME>();

@@ -131,7 +131,7 @@ public sealed class EsparonRoadTests : IDisposable
     // Esparon opens at level 5: the player is raised there, and the rows the lobby locked for the new player open again.
     private void ReachEsparonsLevel()
     {
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 10, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 10, 0));
         Road.Data.bonusData.lv = 10;
         foreach (var row in UIChannelListSlot.list_game)
         {

@@ -30,8 +30,8 @@ public sealed class FernhollowRoadTests : IDisposable
         // Fernhollow opens at level 21: the player has reached it when the program starts again, with vouchers for a
         // bought round on the days the feature sells for vouchers.
         var userId = Road.Data.authData.userId!;
-        Assert.True(_road.Server.Server.Store.SetLevel(userId, 21, 0));
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(userId, 21, 0));
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

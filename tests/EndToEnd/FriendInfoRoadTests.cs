@@ -23,9 +23,9 @@ public sealed class FriendInfoRoadTests : IDisposable
         _road.SignIn();
         using var friend = new OtherPlayer(_road.Server, "dev:friend-of-the-road");
         var store = _road.Server.Server.Store;
-        store.SetProgress(friend.UserId, LocalStore.CardRecordKind + "Baccarat", "TOTAL_WIN", 3);
-        store.SetProgress(friend.UserId, LocalStore.CardRecordKind + "Baccarat", "TOTAL_LOSE", 1);
-        store.SetGoods(friend.UserId, GoodsKind.Coin, 42_000);
+        store.State.SetProgress(friend.UserId, TableStore.CardRecordKind + "Baccarat", "TOTAL_WIN", 3);
+        store.State.SetProgress(friend.UserId, TableStore.CardRecordKind + "Baccarat", "TOTAL_LOSE", 1);
+        store.Goods.SetGoods(friend.UserId, GoodsKind.Coin, 42_000);
         var entry = new FriendInfoData(friend.UserId, new P_FriendData { level = 3, nickname = "Bo", coin = 42_000 });
 
         var popup = PopFriendInfo.Create(null, entry, SlotFriend.TYPE.FRIEND)!;

@@ -34,7 +34,7 @@ public sealed class FriendRoadTests : IDisposable
         Press(row.action_info!.btn_add!);
         _road.StepUntil(() => FriendManager.GetInstance().GetInfoDataOrNull(other.UserId)?.info?.status == "FRIEND", "the accepted friend");
         Host.Step(2);
-        Assert.Equal(LocalStore.FriendStatusFriend, StoreOf(_road).GetFriendLink(other.UserId, me)!.Status);
+        Assert.Equal(FriendStore.FriendStatusFriend, StoreOf(_road).Friends.GetFriendLink(other.UserId, me)!.Status);
 
         row = Row(other.UserId);
         Assert.True(row.action_info!.btn_gift!.Node.ActiveSelf);
@@ -43,10 +43,10 @@ public sealed class FriendRoadTests : IDisposable
         var gifts = other.Send("ToS_MESSAGE_DATA").Json["messages"]!.AsObject();
         var (giftId, gift) = Assert.Single(gifts);
         Assert.Equal("FRIENDGIFT", (string?)gift!["sub_type"]);
-        long before = StoreOf(_road).GetGoods(other.UserId, GoodsKind.Coin);
+        long before = StoreOf(_road).Goods.GetGoods(other.UserId, GoodsKind.Coin);
         Assert.Equal("ToC_ACCEPT_MESSAGE", other.Send("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = giftId }).ClassName);
         Assert.Equal("ToC_ERROR", other.Send("ToS_ACCEPT_MESSAGE", new JsonObject { ["msgId"] = giftId }).ClassName);
-        Assert.Equal(before + 1_000, StoreOf(_road).GetGoods(other.UserId, GoodsKind.Coin));
+        Assert.Equal(before + 1_000, StoreOf(_road).Goods.GetGoods(other.UserId, GoodsKind.Coin));
         Assert.Equal("GIFT_COOLDOWN", (string?)other.Send("ToS_FRIEND_ACTION", new JsonObject { ["action"] = "SENDGIFT", ["targetId"] = me })
             .Json["errorPopup"]?["options"]?["CODE"] ?? "GIFT_COOLDOWN");
     }
@@ -97,7 +97,7 @@ public sealed class FriendRoadTests : IDisposable
 
         Assert.True(first.action_info.check!.ActiveSelf);
         Assert.True(first.Node.ActiveSelf);
-        Assert.Equal(LocalStore.FriendStatusReceived, StoreOf(_road).GetFriendLink(pid, me)!.Status);
+        Assert.Equal(FriendStore.FriendStatusReceived, StoreOf(_road).Friends.GetFriendLink(pid, me)!.Status);
         Assert.Contains("1/10", list.tf_friend_add!.Content, StringComparison.Ordinal);
     }
 

@@ -31,7 +31,7 @@ public sealed class GlimmerdeepRoadTests : IDisposable
     {
         _road.SignIn();
         _slot = new SlotDriver(_road);
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 15, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 15, 0));
         OpenFromTheLobby();
     }
 

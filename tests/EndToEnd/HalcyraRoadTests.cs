@@ -38,7 +38,7 @@ public sealed class HalcyraRoadTests : IDisposable
     {
         // Halcyra opens at level 25: the player has reached it when the program starts again.
         _road.SignIn();
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 25, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 25, 0));
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

@@ -157,7 +157,7 @@ public sealed class HoldemTableRoadTests : IDisposable
     {
         var auth = Road.Data.authData;
         var server = _road.Server;
-        server.Server.Store.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
+        server.Server.Store.Goods.SetGoods(auth.userId!, GoodsKind.Coin, 1_000_000);
         Assert.True(server.TableGames.TryGet(CardTableGames.Holdem, out var served));
         // The dealer waits no animation of its own (the client paces itself); bots decide at once.
         ((TableGameRunner)served).Pacing = TablePacing.Immediate with { ResultMs = 300, BreakMs = 300, StartWaitMs = 300, TurnLimitMs = turnLimitMs };

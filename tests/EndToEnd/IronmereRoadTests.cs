@@ -30,9 +30,9 @@ public sealed class IronmereRoadTests : IDisposable
     {
         _road.SignIn();
         var userId = Road.Data.authData.userId!;
-        Assert.True(_road.Server.Server.Store.SetLevel(userId, 13, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(userId, 13, 0));
         // Vouchers for a bought round on the days the feature sells for vouchers.
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000_000);
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

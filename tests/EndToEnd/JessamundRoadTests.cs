@@ -41,7 +41,7 @@ public sealed class JessamundRoadTests : IDisposable
     {
         // Jessamund opens at level 27: the player has reached it when the program starts again.
         _road.SignIn();
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 27, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 27, 0));
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

@@ -32,9 +32,9 @@ public sealed class KyrelleRoadTests : IDisposable
         // Kyrelle opens at level 17: the player has reached it when the program starts again, with vouchers for a
         // bought round on the days the feature sells for vouchers, and coins for one at the high-roller days' stakes.
         var userId = Road.Data.authData.userId!;
-        Assert.True(_road.Server.Server.Store.SetLevel(userId, 17, 0));
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(userId, 17, 0));
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

@@ -76,7 +76,7 @@ public sealed class LoungeTabsRoadTests : IDisposable
     {
         _road.SignIn();
         _pointer = ScriptedInput.Install();
-        _road.Server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         bool refreshed = false;
         Web.Lobby(false).OnComplete += _ => refreshed = true;
         _road.StepUntil(() => refreshed, "the lobby data with the coins");

@@ -36,8 +36,8 @@ public sealed class LunavarDoorRoadTests : IDisposable
     {
         _road.SignIn();
         var userId = Road.Data.authData.userId!;
-        Assert.True(_road.Server.Server.Store.SetLevel(userId, 30, 0));
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(userId, 30, 0));
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
         _road.SignIn();
     }
 

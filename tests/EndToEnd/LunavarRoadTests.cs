@@ -23,11 +23,11 @@ public sealed class LunavarRoadTests : IDisposable
     {
         _road.SignIn();
         var userId = Road.Data.authData.userId!;
-        Assert.True(_road.Server.Server.Store.SetLevel(userId, 30, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(userId, 30, 0));
         // On the days the first kind sells for vouchers the player has them.
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Voucher, 10_000);
         // Enough coins for either bought kind at the level's bet (the second costs 56 total bets).
-        _road.Server.Server.Store.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(userId, LocalServer.Store.GoodsKind.Coin, 10_000_000);
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

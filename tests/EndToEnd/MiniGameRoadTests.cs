@@ -27,8 +27,8 @@ public sealed class MiniGameRoadTests : IDisposable
         _road.Host.Step(3);
         var userId = Road.Data.authData.userId!;
         var store = _road.Server.Server.Store;
-        long coins = store.GetGoods(userId, GoodsKind.Coin);
-        long chips = store.GetGoods(userId, GoodsKind.Chip);
+        long coins = store.Goods.GetGoods(userId, GoodsKind.Coin);
+        long chips = store.Goods.GetGoods(userId, GoodsKind.Chip);
 
         _road.Tap(pointer, Scenes.FindFirst<SceneCardLobby>()!.btn_minigame!.Node);
         _road.StepUntil(() => GameSceneManager.sceneName == SceneMiniGame.SceneName && RouletteManager.GetInstance().isSuccess, "the mini-game with the day's info");
@@ -45,10 +45,10 @@ public sealed class MiniGameRoadTests : IDisposable
         var price = roulette.str_price;
         var amount = MoneyData.Parse(price)!.value;
         var grade = Scenes.FindFirst<PopMinigameResult>()!.tf_grade!.Content;
-        Assert.Equal(coins - amount, store.GetGoods(userId, GoodsKind.Coin));
-        long won = store.GetGoods(userId, GoodsKind.Chip) - chips;
+        Assert.Equal(coins - amount, store.Goods.GetGoods(userId, GoodsKind.Coin));
+        long won = store.Goods.GetGoods(userId, GoodsKind.Chip) - chips;
         Assert.Contains(won, roulette.dic_datas[price].Values);
-        Assert.Equal(store.GetGoods(userId, GoodsKind.Coin), Road.Data.playerData.coin);
+        Assert.Equal(store.Goods.GetGoods(userId, GoodsKind.Coin), Road.Data.playerData.coin);
         Assert.NotEmpty(grade);
         Assert.Equal(4, screen.list_roulette.Count(static w => w.IsSelected));
     }

@@ -49,10 +49,10 @@ public sealed class MissionRoadTests : IDisposable
 
         var toast = _road.Host.FindComponent<ViewInGameMissionToast>()!;
         _road.StepUntil(() => Manager.IsCompleted() && toast.IsShown && toast.btn_complet!.Node.ActiveInHierarchy, "the claim on the toast");
-        long vouchers = Store.GetGoods(User, GoodsKind.Voucher);
+        long vouchers = Store.Goods.GetGoods(User, GoodsKind.Voucher);
         toast.btn_complet!.Press();
         _road.StepUntil(() => Manager.data?.tableData?.ID is { } next && next != SpinMission, "the next slot mission");
-        Assert.Equal(vouchers + 1, Store.GetGoods(User, GoodsKind.Voucher));
+        Assert.Equal(vouchers + 1, Store.Goods.GetGoods(User, GoodsKind.Voucher));
         Assert.Equal(1, Road.Data.missionData.mission_info!.clear_cnt);
         Assert.DoesNotContain(SpinMission, Road.Data.missionData.data.Keys);
 
@@ -63,7 +63,7 @@ public sealed class MissionRoadTests : IDisposable
         PopupManager.GetInstance()!.Get(PopCommon.TEMPLATE)!.GetComponent<PopCommon>()!.btn_submit!.Press();
         _road.StepUntil(() => Road.Data.missionData.mission_info!.reroll_cnt == 1, "the reroll");
         Assert.DoesNotContain(rerolled, Road.Data.missionData.data.Keys);
-        Assert.Equal(vouchers, Store.GetGoods(User, GoodsKind.Voucher));
+        Assert.Equal(vouchers, Store.Goods.GetGoods(User, GoodsKind.Voucher));
     }
 
     [Fact]

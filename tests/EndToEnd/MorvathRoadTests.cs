@@ -36,7 +36,7 @@ public sealed class MorvathRoadTests : IDisposable
     {
         _road.SignIn();
         _slot = new SlotDriver(_road);
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 15, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 15, 0));
         Road.Data.bonusData.lv = 15;
         foreach (var row in UIChannelListSlot.list_game)
         {

@@ -34,7 +34,7 @@ public sealed class NerevinRoadTests : IDisposable
     {
         _road.SignIn();
         var userId = Road.Data.authData.userId!;
-        Assert.True(_road.Server.Server.Store.SetLevel(userId, 19, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(userId, 19, 0));
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

@@ -26,7 +26,7 @@ public sealed class OrvantaRoadTests : IDisposable
     {
         // Orvanta opens at level 7: the player has reached it when the program starts again.
         _road.SignIn();
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 7, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 7, 0));
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

@@ -21,7 +21,7 @@ public sealed class OtherPlayer : IDisposable
     {
         ArgumentNullException.ThrowIfNull(server);
         _webBase = server.Addresses.WebBase;
-        var account = server.Server.Store.GetOrCreateAccount(identity, out _);
+        var account = server.Server.Store.Accounts.GetOrCreateAccount(identity, out _);
         var session = server.Server.Sessions.Create(account.UserId);
         (UserId, _sessionId, _token) = (session.UserId, session.SessionId, session.AccessToken);
     }

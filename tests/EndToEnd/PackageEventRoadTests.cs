@@ -48,15 +48,15 @@ public sealed class PackageEventRoadTests : IDisposable
         Scenes.FindNode(DesktopStorePanel.NodeName + "/sheet/" + DesktopStorePanel.BuyName)!.GetComponent<Button>()!.Press();
         _road.StepUntil(() => popup.isPurchaseCheck && popup.tenDaysRewardButtons[0]!.btnReward!.Enabled, "the bought track with its first day to claim");
 
-        Assert.Equal(150, Store.GetGoods(UserId, GoodsKind.Ruby));
+        Assert.Equal(150, Store.Goods.GetGoods(UserId, GoodsKind.Ruby));
         Assert.Equal("", PopPackageEvent.GetTenDays());
-        var chips = Store.GetGoods(UserId, GoodsKind.Chip);
+        var chips = Store.Goods.GetGoods(UserId, GoodsKind.Chip);
         Assert.True(PopPackageEvent.IsRedDotTenDays());
         CloseMessages();
         _road.Tap(_pointer, popup.tenDaysRewardButtons[0]!.Node);
         _road.StepUntil(() => popup.tenDaysRewardButtons[0]!.isComplete, "the claimed day drawn received");
 
-        Assert.Equal(chips + 300_000, Store.GetGoods(UserId, GoodsKind.Chip));
+        Assert.Equal(chips + 300_000, Store.Goods.GetGoods(UserId, GoodsKind.Chip));
         Assert.False(popup.tenDaysRewardButtons[1]!.btnReward!.Enabled);
         Assert.False(PopPackageEvent.IsRedDotTenDays());
     }

@@ -27,7 +27,7 @@ public sealed class PazmireRoadTests : IDisposable
     {
         // Pazmire opens at level 9: the player has reached it when the program starts again.
         _road.SignIn();
-        Assert.True(_road.Server.Server.Store.SetLevel(Road.Data.authData.userId!, 9, 0));
+        Assert.True(_road.Server.Server.Store.Accounts.SetLevel(Road.Data.authData.userId!, 9, 0));
         _road.SignIn();
         _slot = new SlotDriver(_road);
         OpenFromTheLobby();

@@ -24,7 +24,7 @@ public sealed class PlatformRoadTests : IDisposable
 
     private string UserId => Road.Data.authData.userId!;
 
-    private long ServerCoins => _road.Server.Server.Store.GetGoods(UserId, GoodsKind.Coin);
+    private long ServerCoins => _road.Server.Server.Store.Goods.GetGoods(UserId, GoodsKind.Coin);
 
     // The coin pack's million, with the shop-wide sale's extra half million while the sale runs.
     private long CoinPackCredit => ShopDeals.SaleRuns(_road.Server.Server.Clock.GetUtcNow()) ? 1_500_000 : 1_000_000;
@@ -74,7 +74,7 @@ public sealed class PlatformRoadTests : IDisposable
         Assert.Null(DesktopAdOverlay.Current);
         clock.Offset += TimeSpan.FromMinutes(10) + TimeSpan.FromSeconds(2);
         road.Host.StepSeconds(1.1);
-        var before = (store.GetGoods(UserId, GoodsKind.Coin), store.GetGoods(UserId, GoodsKind.Voucher));
+        var before = (store.Goods.GetGoods(UserId, GoodsKind.Coin), store.Goods.GetGoods(UserId, GoodsKind.Voucher));
 
         wheel.PlayAd(AdSpinsManager.E_TYPE.ADSPIN);
         road.StepUntil(() => DesktopAdOverlay.Current is not null, "the rewarded ad");
@@ -82,9 +82,9 @@ public sealed class PlatformRoadTests : IDisposable
 
         var slot = AdvertisingManager.GetInstance.list_history[^1];
         var (kind, amount) = wheel.list_reward[slot];
-        var after = (store.GetGoods(UserId, GoodsKind.Coin), store.GetGoods(UserId, GoodsKind.Voucher));
+        var after = (store.Goods.GetGoods(UserId, GoodsKind.Coin), store.Goods.GetGoods(UserId, GoodsKind.Voucher));
         Assert.Equal(kind == "COIN" ? (before.Item1 + amount, before.Item2) : (before.Item1, before.Item2 + amount), after);
-        Assert.Single(store.GetMarks(UserId, "AD_PAID"));
+        Assert.Single(store.State.GetMarks(UserId, "AD_PAID"));
         Assert.Equal(4, road.Posted.Count(c => c == "ToS_ADVERTISING"));
     }
 
@@ -112,7 +112,7 @@ public sealed class PlatformRoadTests : IDisposable
 
         var sound = SoundManager.GetInstance();
         Assert.Equal((false, false, false, true), (sound.isEnableBGM, sound.isEnableSFX, sound.isEnableVoice, PlayerSettingData.GetInstance().IsAllowPush));
-        Assert.Equal("Y", _road.Server.Server.Store.GetSettings(UserId)["ALLOW_PUSH"]);
+        Assert.Equal("Y", _road.Server.Server.Store.Settings.GetSettings(UserId)["ALLOW_PUSH"]);
         Assert.Equal(before + 100_000, ServerCoins);
         Assert.Equal(Road.Data.playerData.coin, ServerCoins);
     }
@@ -132,7 +132,7 @@ public sealed class PlatformRoadTests : IDisposable
         Assert.NotEqual(guest, UserId);
         Assert.Equal(SignInType.Facebook, PlatformLoginManager.GetInstance()!.CurSignedType);
         Assert.Equal(FirebaseManager.PROVIDER_ID_FACEBOOK, PlatformLoginManager.GetInstance()!.LoginProvider);
-        Assert.Equal("desktop:Facebook:account1", _road.Server.Server.Store.FindAccount(UserId)?.Identity);
+        Assert.Equal("desktop:Facebook:account1", _road.Server.Server.Store.Accounts.FindAccount(UserId)?.Identity);
     }
 
     [Fact]
@@ -147,7 +147,7 @@ public sealed class PlatformRoadTests : IDisposable
         popup.ask!.input!.Text = userId;
         popup.ask.btn_delete!.Press();
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneIntro.SceneName, "the restart after the deletion");
-        var due = _road.Server.Server.Store.GetState(userId, "DELETION_DUE");
+        var due = _road.Server.Server.Store.State.GetState(userId, "DELETION_DUE");
 
         bool signedIn = false;
         bool continued = false;
@@ -170,7 +170,7 @@ public sealed class PlatformRoadTests : IDisposable
         Assert.True(continued);
         Assert.Equal(userId, UserId);
         Assert.Equal(coins, ServerCoins);
-        Assert.Null(_road.Server.Server.Store.GetState(userId, "DELETION_DUE"));
+        Assert.Null(_road.Server.Server.Store.State.GetState(userId, "DELETION_DUE"));
     }
 
     [Fact]

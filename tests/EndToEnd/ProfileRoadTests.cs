@@ -26,7 +26,7 @@ public sealed class ProfileRoadTests : IDisposable
         ?? throw new InvalidOperationException("No profile screen");
 
     private void Play(string game, int gameType, long reward, params (string Item, long Delta)[] counters) =>
-        Store.RecordPlays([(Road.Data.authData.userId!, new PlayRecord
+        Store.Statistics.RecordPlays([(Road.Data.authData.userId!, new PlayRecord
         {
             Game = game,
             GameType = gameType,

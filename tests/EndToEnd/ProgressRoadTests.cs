@@ -43,7 +43,7 @@ public sealed class ProgressRoadTests : IDisposable
         }
 
         Assert.True(toast, "the level-up toast showed");
-        Assert.Equal(Road.Data.bonusData.lv, _road.Server.Server.Store.FindAccount(Road.Data.authData.userId!)!.Level);
+        Assert.Equal(Road.Data.bonusData.lv, _road.Server.Server.Store.Accounts.FindAccount(Road.Data.authData.userId!)!.Level);
         Assert.Equal(slot.ServerCredit, slot.Manager.Credit);
 
         slot.Manager.GoLobby();

@@ -111,7 +111,7 @@ public sealed class ReturnRoadTests : IDisposable
     private void OpenCardLobby()
     {
         SignIn();
-        _road.Server.Server.Store.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
+        _road.Server.Server.Store.Goods.SetGoods(Road.Data.authData.userId!, GoodsKind.Coin, 1_000_000);
         bool refreshed = false;
         WebServerManager.GetInstance()!.Lobby(false).OnComplete += _ => refreshed = true;
         _road.StepUntil(() => refreshed, "the lobby data with the coins");

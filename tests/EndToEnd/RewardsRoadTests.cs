@@ -29,9 +29,9 @@ public sealed class RewardsRoadTests : IDisposable
 
     private static string UserId => Road.Data.authData.userId!;
 
-    private long Coins => Store.GetGoods(UserId, GoodsKind.Coin);
+    private long Coins => Store.Goods.GetGoods(UserId, GoodsKind.Coin);
 
-    private long Vouchers => Store.GetGoods(UserId, GoodsKind.Voucher);
+    private long Vouchers => Store.Goods.GetGoods(UserId, GoodsKind.Voucher);
 
     private static T? Shown<T>(string template)
         where T : Component => DayPopups.Shown<T>(template);
@@ -71,7 +71,7 @@ public sealed class RewardsRoadTests : IDisposable
         goods = (Coins, Vouchers);
         PaidSpin();
         WonTheLastSlot(goods);
-        Assert.Single(Store.GetMarks(UserId, "AD_PAID"), mark => mark.StartsWith("ADSPIN:", StringComparison.Ordinal));
+        Assert.Single(Store.State.GetMarks(UserId, "AD_PAID"), mark => mark.StartsWith("ADSPIN:", StringComparison.Ordinal));
         CloseWheel();
 
         _clock.NextDay();
@@ -81,7 +81,7 @@ public sealed class RewardsRoadTests : IDisposable
         DayPopups.CollectNewbie(_road);
         DayPopups.CollectMonthly(_road);
         Assert.Equal(before, Coins);
-        Assert.Equal("2", Store.GetState(UserId, "ATTEND_DAY"));
+        Assert.Equal("2", Store.State.GetState(UserId, "ATTEND_DAY"));
         _road.StepUntil(() => DayPopups.PassShopDeals() && Shown<PopAdSpins>(PopAdSpins.TEMPLATE) is not null, "the new day's ad-spins wheel");
         Assert.Equal(AdSpinsManager.STATE.SPIN_FREE, AdSpinsManager.GetInstance()!.state);
         CloseWheel();

@@ -92,7 +92,7 @@ public sealed class Road : IDisposable
         if (!WithTutorials)
         {
             LobbyHooks.TutorialLobby = static next => next();
-            LobbyHooks.TutorialSlot = static () => { };
+            SlotTutorialHooks.TutorialSlot = static () => { };
         }
         WebServerSettings.HelloUrl = Server.Addresses.WebBase.ToString();
         // The desktop store, ad network and sign-in answer to the stand-in server, as in the executable.

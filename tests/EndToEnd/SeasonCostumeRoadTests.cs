@@ -36,7 +36,7 @@ public sealed class SeasonCostumeRoadTests : IDisposable
     public void A_player_buys_a_season_costume_from_the_season_tab_and_dresses_the_character_in_it()
     {
         _road.SignIn();
-        Store.SetGoods(UserId, GoodsKind.Ruby, 50);
+        Store.Goods.SetGoods(UserId, GoodsKind.Ruby, 50);
         WebServerIO.GetInstance()!.Request(new ToS_REFRESH_EXPIRED_ITEM { itemType = "MEMBERSHIP" }, true);
         _road.StepUntil(() => Road.Data.playerData.ruby == 50, "the rubies in the player's goods");
         GameSceneManager.GetInstance()!.Go(SceneDatingList.SceneName);
@@ -56,13 +56,13 @@ public sealed class SeasonCostumeRoadTests : IDisposable
 
         PopupManager.GetInstance()!.Get(PopInfoProduct.TEMPLATE)!.GetComponent<PopInfoProduct>()!.btnPurchase!.Press();
         _road.StepUntil(() => Road.Data.costumeData.IsCostumeData(Season), "the bought costume");
-        Assert.Equal(20, Store.GetGoods(UserId, GoodsKind.Ruby));
+        Assert.Equal(20, Store.Goods.GetGoods(UserId, GoodsKind.Ruby));
         _road.StepUntil(() => page.btn_select!.Node.ActiveSelf, "the wear button");
         Assert.False(page.btn_skip_pay.Node.ActiveSelf);
 
         page.btn_select!.Press();
         _road.StepUntil(() => Road.Data.girlCharData.dic["GCR01"].costume == Season, "the season costume worn");
-        Assert.Equal(Season, Store.GetState(UserId, "DATING_WORN:GCR01"));
+        Assert.Equal(Season, Store.State.GetState(UserId, "DATING_WORN:GCR01"));
 
         _road.StepUntil(() => page.btn_fillView!.Node.ActiveSelf, "the full-view button");
         page.btn_fillView!.Press();

@@ -57,7 +57,7 @@ public sealed class SecondPasswordRoadTests : IDisposable
     {
         _road.SignIn();
         Register("secret7");
-        Assert.True(Store.HasSecondPassword(UserId));
+        Assert.True(Store.SecondPasswords.HasSecondPassword(UserId));
 
         RestartToThePasswordPage();
         var login = Shown()!.popLogin!;
@@ -72,14 +72,14 @@ public sealed class SecondPasswordRoadTests : IDisposable
         popup.popChange.ip_confirmpassword!.Text = "better8";
         popup.popChange.btn_ok!.Press();
         _road.StepUntil(() => Shown() is null, "the change page closed by the reply");
-        Assert.True(Store.CheckSecondPasswordChangeForm(UserId, SecondPasswordForms.Hash("better8", UserId)));
+        Assert.True(Store.SecondPasswords.CheckSecondPasswordChangeForm(UserId, SecondPasswordForms.Hash("better8", UserId)));
 
         popup = PopSecondPassword.Open(PopType.Delete)!;
         popup.popSPDelete!.btn_checkoff!.Press();
         popup.popSPDelete.ip_password!.Text = "better8";
         popup.popSPDelete.btn_ok!.Press();
         _road.StepUntil(() => Shown() is null, "the delete page closed by the reply");
-        Assert.False(Store.HasSecondPassword(UserId));
+        Assert.False(Store.SecondPasswords.HasSecondPassword(UserId));
     }
 
     [Fact]
@@ -101,6 +101,6 @@ public sealed class SecondPasswordRoadTests : IDisposable
         _road.WalkToLobby();
 
         Assert.Equal(userId, UserId);
-        Assert.False(Store.HasSecondPassword(userId));
+        Assert.False(Store.SecondPasswords.HasSecondPassword(userId));
     }
 }

@@ -37,7 +37,7 @@ public sealed class SessionRestartRoadTests : IDisposable
         Assert.Empty(PlayerInfoManager.GetInstance().dic_playerInfo);
         Assert.Equal("", GameServerData.GetInstance().id_boss);
         var userId = Road.Data.authData.userId!;
-        var coin = _road.Server.Server.Store.GetAllGoods(userId)[GoodsKind.Coin];
+        var coin = _road.Server.Server.Store.Goods.GetAllGoods(userId)[GoodsKind.Coin];
         Assert.Equal(coin, Road.Data.playerData.coin);
         Assert.Equal(StringUtil.ParseMoney(coin), Host.Get(LobbyTopBarPath).GetComponent<LobbyTopBar>()!.tf_coin!.Content);
 

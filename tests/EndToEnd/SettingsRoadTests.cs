@@ -55,7 +55,7 @@ public sealed class SettingsRoadTests : IDisposable
         _road.StepUntil(() => Scenes.ActiveScene.Name == SceneIntro.SceneName, "the start screen after the withdrawal");
 
         Assert.Contains("ToS_DELETE_ACCOUNT", _road.Posted);
-        Assert.NotNull(_road.Server.Server.Store.FindAccount(userId));
+        Assert.NotNull(_road.Server.Server.Store.Accounts.FindAccount(userId));
     }
 
     [Fact]
@@ -91,7 +91,7 @@ public sealed class SettingsRoadTests : IDisposable
         Assert.True(PlayerSettingData.GetInstance().IsAllowPush);
         Assert.True(PlayerSettingData.GetInstance().IsAllowNightPush);
         var userId = Road.Data.authData.userId!;
-        _road.StepUntil(() => _road.Server.Server.Store.GetSetting(userId, "NIGHT_PUSH") == "Y", "the night push kept by the server");
-        Assert.Equal("Y", _road.Server.Server.Store.GetSetting(userId, "ALLOW_PUSH"));
+        _road.StepUntil(() => _road.Server.Server.Store.Settings.GetSetting(userId, "NIGHT_PUSH") == "Y", "the night push kept by the server");
+        Assert.Equal("Y", _road.Server.Server.Store.Settings.GetSetting(userId, "ALLOW_PUSH"));
     }
 }

@@ -27,7 +27,7 @@ public sealed class ShopRoadTests : IDisposable
 
     private LocalStore Store => _road.Server.Server.Store;
 
-    private long ServerGoods(GoodsKind kind) => Store.GetGoods(UserId, kind);
+    private long ServerGoods(GoodsKind kind) => Store.Goods.GetGoods(UserId, kind);
 
     private static T? Shown<T>(string template)
         where T : Component =>
@@ -162,7 +162,7 @@ public sealed class ShopRoadTests : IDisposable
         exchange.OnClickClose();
 
         // The server's vouchers run short behind the shop's back: the server refuses with its popup.
-        Store.SetGoods(UserId, GoodsKind.Voucher, 4);
+        Store.Goods.SetGoods(UserId, GoodsKind.Voucher, 4);
         Press(shop, "SceneShop/contents/R/panel_voucher/Scroll View/content/voucher_10/btn_purchase");
         _road.Host.Step();
         Press(Shown<PopShopExchange>(PopShopExchange.TEMPLATE)!.Node, "body/grid/btn_submit");

@@ -46,7 +46,7 @@ public sealed class SlotDriver(Road road)
         && SlotPopupManager.Instance?.IsOpenedPopup() == false;
 
     /// <summary>The player's coins on the server.</summary>
-    public long ServerCredit => road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
+    public long ServerCredit => road.Server.Server.Store.Goods.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
 
     /// <summary>Opens the test machine from the lobby and waits until its rules are parsed and the launcher has gone.</summary>
     public void Open()

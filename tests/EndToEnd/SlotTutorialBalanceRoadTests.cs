@@ -21,7 +21,7 @@ public sealed class SlotTutorialBalanceRoadTests : IDisposable
         _walk = new TutorialWalk(_road, _player);
     }
 
-    private long ServerCoins => _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
+    private long ServerCoins => _road.Server.Server.Store.Goods.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
 
     [Fact]
     public void Back_from_the_slot_tutorial_the_top_bar_shows_the_lobby_balance_again_and_not_the_recorded_credit()

@@ -107,9 +107,9 @@ public sealed class SocialPlayRoadTests : IDisposable
     {
         _road.SignIn();
         var me = Road.Data.authData.userId!;
-        var id = Store.AddInboxMessage(me, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "A present.", "COIN:25000",
+        var id = Store.Inbox.AddInboxMessage(me, new InboxMessage("SYSTEM", "NORMAL", "Cardlume", "A present.", "COIN:25000",
             new Dictionary<string, string>(StringComparer.Ordinal), _road.Server.Server.Clock.GetUtcNow().AddDays(3).ToUnixTimeSeconds()));
-        long before = Store.GetGoods(me, GoodsKind.Coin);
+        long before = Store.Goods.GetGoods(me, GoodsKind.Coin);
 
         PopInbox.Create();
         InboxCommonItem? row = null;
@@ -119,13 +119,13 @@ public sealed class SocialPlayRoadTests : IDisposable
 
         row.btn_collect.Press();
         _road.StepUntil(() => row.check!.ActiveSelf, "the gift's check mark");
-        Assert.Equal(before + 25_000, Store.GetGoods(me, GoodsKind.Coin));
+        Assert.Equal(before + 25_000, Store.Goods.GetGoods(me, GoodsKind.Coin));
         Assert.False(row.btn_collect.Node.ActiveSelf);
 
         // Asked again (another device's stale list), the server pays nothing more.
         MessageManager.GetInstance().AcceptMessage(id);
         Host.Step(10);
-        Assert.Equal(before + 25_000, Store.GetGoods(me, GoodsKind.Coin));
+        Assert.Equal(before + 25_000, Store.Goods.GetGoods(me, GoodsKind.Coin));
     }
 
     [Theory]

@@ -41,7 +41,7 @@ public sealed class TutorialRoadTests : IDisposable
 
     private static string Text(string key) => TutorialWalk.Text(key);
 
-    private long ServerCoins => _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
+    private long ServerCoins => _road.Server.Server.Store.Goods.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
 
     private int Posted(string command) => _road.Posted.Count(posted => posted == command);
 

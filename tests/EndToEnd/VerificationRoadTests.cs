@@ -23,7 +23,7 @@ public sealed class VerificationRoadTests : IDisposable
     {
         _road.SignIn();
         var userId = Road.Data.authData.userId!;
-        _road.Server.Server.Store.SetVerificationRequired(userId, true);
+        _road.Server.Server.Store.Accounts.SetVerificationRequired(userId, true);
 
         _road.StartClient();
         _road.Host.LoadScene(SceneIntro.SceneName);
@@ -44,6 +44,6 @@ public sealed class VerificationRoadTests : IDisposable
         _road.WalkToLobby();
 
         Assert.Equal(userId, Road.Data.authData.userId);
-        Assert.False(_road.Server.Server.Store.IsVerificationRequired(userId));
+        Assert.False(_road.Server.Server.Store.Accounts.IsVerificationRequired(userId));
     }
 }

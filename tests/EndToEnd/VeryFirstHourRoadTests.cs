@@ -41,7 +41,7 @@ public sealed class VeryFirstHourRoadTests : IDisposable
 
     private static string Text(string key) => TutorialWalk.Text(key);
 
-    private long StoreCoins => _road.Server.Server.Store.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
+    private long StoreCoins => _road.Server.Server.Store.Goods.GetAllGoods(Road.Data.authData.userId!)[GoodsKind.Coin];
 
     [Fact]
     public void A_new_player_walks_the_tutorials_every_lobby_door_a_slot_machine_and_a_card_table_by_what_is_drawn()

@@ -25,7 +25,7 @@ public sealed class WebSlotRoadTests : IDisposable
 
     private static Node ScreenNode => Scenes.FindNode(SceneLobbyLayout.RootName + "/" + SceneSlotmachineRoomList.CLSS, includeInactive: true)!;
 
-    private long StoredCoins => _road.Server.Server.Store.GetGoods(Road.Data.authData.userId!, GoodsKind.Coin);
+    private long StoredCoins => _road.Server.Server.Store.Goods.GetGoods(Road.Data.authData.userId!, GoodsKind.Coin);
 
     [Fact]
     public void A_web_hosted_machine_of_the_slot_list_plays_its_page_against_the_stand_ins_math_and_returns_to_the_list()

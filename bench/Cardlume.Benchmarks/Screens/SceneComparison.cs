@@ -93,7 +93,7 @@ public static class SceneComparison
                     play = Child(output, playFolder, player =>
                     {
                         // Coins to spin and bet with, once the player exists.
-                        server.Server.Store.SetGoods(player, GoodsKind.Coin, door.PlayCoins);
+                        server.Server.Store.Goods.SetGoods(player, GoodsKind.Coin, door.PlayCoins);
                         File.WriteAllText(SceneRun.FundedFlag(playTexts), "");
                     }, RunOption, door.Name, webBase, playTexts, nameof(SceneMode.Playing));
                 }

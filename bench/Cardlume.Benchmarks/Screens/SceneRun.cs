@@ -83,7 +83,7 @@ public sealed class SceneRun
             CardlumeApp.Start(new AppOptions { ServerAddress = webBase, EmbeddedServer = true });
             // The screens are measured as a returning player sees them, without the first-run tutorials over them.
             LobbyHooks.TutorialLobby = static next => next();
-            LobbyHooks.TutorialSlot = static () => { };
+            SlotTutorialHooks.TutorialSlot = static () => { };
             FrameLoop.Register(FramePhase.SceneLoads, run.Step, order: int.MaxValue);
         });
         failure = exit != 0 && run.Sample is null ? "window exit " + exit + " " + run.Failure : run.Failure;

@@ -5,14 +5,22 @@ namespace Cardlume.CasinoShop;
 /// <summary>The count-down texts of the shop: the deal pages' time left and the pass's waiting time.</summary>
 public static class ShopTimeText
 {
+    /// <summary>The language file's form of a deal's time left with a whole day or more: {0} days, {1} hours.</summary>
+    public const string DealLeftDaysKey = "r_shop_deal_left_days";
+
+    /// <summary>The language file's form of a deal's time left under a day: {0} hours, {1} minutes, {2} seconds.</summary>
+    public const string DealLeftClockKey = "r_shop_deal_left_clock";
+
     /// <summary>
-    /// A deal's time left: with a whole day or more, two-digit days and hours ("02d05h left"); under a day,
-    /// hours, minutes and seconds ("05h12m33s left").
+    /// A deal's time left in the client's language: with a whole day or more, two-digit days and hours ("02일 05시간
+    /// 남음", "02d05h left"); under a day, two-digit hours, minutes and seconds ("05:12:33 남음", "05h12m33s left").
     /// </summary>
     public static string DealLeft(TimeSpan left) =>
         left.TotalDays >= 1
-            ? string.Format(CultureInfo.InvariantCulture, "{0:D2}d{1:D2}h left", left.Days, left.Hours)
-            : StringUtil.GetTimeCharacter(left.Ticks) + " left";
+            ? LocalizingManager.GetStr(DealLeftDaysKey, Two(left.Days), Two(left.Hours))
+            : LocalizingManager.GetStr(DealLeftClockKey, Two(left.Hours), Two(left.Minutes), Two(left.Seconds));
+
+    private static string Two(int value) => value.ToString("D2", CultureInfo.InvariantCulture);
 
     /// <summary>The running pass's time left with a whole day or more: two-digit days and hours ("03d07h").</summary>
     public static string PassDays(TimeSpan left) =>

@@ -1,15 +1,13 @@
-using System.Collections;
-using System.Numerics;
 using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
 
 /// <summary>
 /// What the lobby reaches in subsystems that fill it from their own entries: the profile popup and the
-/// ranking screen (friends, profiles and rankings), the first-run tutorial gate (the tutorials), and the slot
-/// launcher (the slot engine). Until a neighbour is built its default keeps the lobby moving: the tutorial
-/// gate lets the lobby entry go on, replays report none, the launcher tells the player that the machine is not
-/// available, and the popups are not-built skips.
+/// ranking screen (friends, profiles and rankings) and the first-run tutorial gate (the tutorials); and the lobby's
+/// message for a slot machine that cannot be opened (<see cref="ShowNotAvailable"/>, which the slot launcher shows
+/// through <see cref="SlotMachineHooks.ShowNotAvailable"/>). Until a neighbour is built its default keeps the lobby
+/// moving: the tutorial gate lets the lobby entry go on, replays report none, and the popups are not-built skips.
 /// </summary>
 public static class LobbyHooks
 {
@@ -27,12 +25,8 @@ public static class LobbyHooks
     private static readonly Seam<Func<bool>> s_isProfileReplay = new(static () => false);
     private static readonly Seam<Action> s_reopenProfileReplay = new(static () => NotBuilt.Skip("PopProfile replay return", "the profile popup"));
     private static readonly Seam<Action<Action>> s_tutorialLobby = new(static next => next());
-    private static readonly Seam<Action> s_tutorialSlot = new(static () => { });
     private static readonly Seam<Func<bool>> s_isTutorialCompleteCallLobby = new(static () => false);
     private static readonly Seam<Action> s_clearTutorialCompleteCallLobby = new(static () => { });
-    private static readonly Seam<Func<string, bool, IEnumerator>> s_loadSlotLauncher = new(NotAvailable);
-    private static readonly Seam<Action> s_slotLobbyReady = new(static () => { });
-    private static readonly Seam<Func<Vector3>> s_slotTopBarPosition = new(static () => LobbyTopUI.pos);
     private static readonly Seam<Func<bool>> s_isSlotWinCounting = new(static () => false);
 
     /// <summary>Opens the profile popup at a tab (-1: the popup's own first tab).</summary>
@@ -91,13 +85,6 @@ public static class LobbyHooks
         set => s_tutorialLobby.Value = value;
     }
 
-    /// <summary>A slot machine's scene has been added: the slot tutorial opens over it while the player has not cleared it.</summary>
-    public static Action TutorialSlot
-    {
-        get => s_tutorialSlot.Value;
-        set => s_tutorialSlot.Value = value;
-    }
-
     /// <summary>The quest tutorial has just been completed and brought the player back: the start popups wait for the lobby reply.</summary>
     public static Func<bool> IsTutorialCompleteCallLobby
     {
@@ -112,33 +99,6 @@ public static class LobbyHooks
     }
 
     /// <summary>
-    /// The slot launcher's load (routine): records the machine and the replay flag as the slot engine's current
-    /// machine and loads the launcher scene in place of the current one, ending when that load has completed.
-    /// </summary>
-    public static Func<string, bool, IEnumerator> LoadSlotLauncher
-    {
-        get => s_loadSlotLauncher.Value;
-        set => s_loadSlotLauncher.Value = value;
-    }
-
-    /// <summary>
-    /// Raises the slot engine's return-to-lobby event (<c>SceneToLobby.OnLobbyInit</c>) when it has listeners:
-    /// back from a lounge table, the transit scene unloads itself once the lobby is ready.
-    /// </summary>
-    public static Action SlotLobbyReady
-    {
-        get => s_slotLobbyReady.Value;
-        set => s_slotLobbyReady.Value = value;
-    }
-
-    /// <summary>The world position of the slot machine's top bar, where the top toast appears inside a machine.</summary>
-    public static Func<Vector3> SlotTopBarPosition
-    {
-        get => s_slotTopBarPosition.Value;
-        set => s_slotTopBarPosition.Value = value;
-    }
-
-    /// <summary>
     /// True while a slot machine's win count-up runs (<c>SlotMoneyCountCallback.is_couting</c>): the top bar's
     /// shop buttons open nothing then. The slot engine fills it.
     /// </summary>
@@ -148,9 +108,9 @@ public static class LobbyHooks
         set => s_isSlotWinCounting.Value = value;
     }
 
-    private static IEnumerator NotAvailable(string gameId, bool isReplay)
+    /// <summary>The lobby's message for a machine that cannot be opened in this client, with the machine's name.</summary>
+    public static void ShowNotAvailable(string gameId)
     {
-        NotBuilt.Skip("SceneLauncher.LoadSceneAsync(" + gameId + ")", "the slot launcher");
         if (PopupManager.GetInstance() is not null)
         {
             string name = UIChannelListSlot.GetSlotName(gameId);
@@ -159,6 +119,5 @@ public static class LobbyHooks
                 LocalizingManager.GetStr(NotAvailableTextKey, name.Length > 0 ? name : BtnChannelSlotR.GetSlotName(gameId)),
                 "", "", false, false);
         }
-        yield break;
     }
 }

@@ -1,3 +1,4 @@
+using Cardlume.SlotEngine;
 using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
@@ -16,7 +17,8 @@ public sealed class LobbySubsystem : IClientSubsystem
     {
         SlotTileArt.Install();
         TopBarAnchor.Position = static () =>
-            GameSceneManager.sceneName == "SceneSlotmachine" ? LobbyHooks.SlotTopBarPosition() : LobbyTopUI.pos;
+            GameSceneManager.sceneName == "SceneSlotmachine" ? ToastPlacement.SlotTopBarPosition() : LobbyTopUI.pos;
+        SlotMachineHooks.ShowNotAvailable = LobbyHooks.ShowNotAvailable;
         FxRewardLayout.Register(registry);
         registry.Scene(SceneLobbyLayout.SceneName, SceneLobbyLayout.Build);
         registry.Template(BgIntroLayout.TEMPLATE, BgIntroLayout.Build);
@@ -55,7 +57,7 @@ public sealed class LobbySubsystem : IClientSubsystem
             }
             next();
         };
-        LobbyHooks.TutorialSlot = static () => TutorialManager.GetInstance()?.Slot();
+        SlotTutorialHooks.TutorialSlot = static () => TutorialManager.GetInstance()?.Slot();
         SlotTutorialHooks.IsTutorialSlot = static () => TutorialManager.GetInstance() is { isTutorialSlot: true };
         LobbyHooks.IsTutorialCompleteCallLobby = IsTutorialCompleteCallLobby;
         LobbyHooks.ClearTutorialCompleteCallLobby = static () =>

@@ -27,6 +27,7 @@ public sealed class RewardsSubsystem : IClientSubsystem
         registry.Template(PopupManager.PATH + PopAttendanceNewbieReward.TEMPLATE, PopAttendanceNewbieLayout.BuildReward);
         registry.Template(UIInGameRewardsLayout.TEMPLATE, UIInGameRewardsLayout.Build);
         OverlayRegistration.Register(registry);
+        SlotOverlayBarsLayout.Register();
 
         registry.ServerPopup(nameof(PopRewardDaily), static record => OrNext(PopRewardDaily.Create(record), record));
         registry.ServerPopup(nameof(PopRewardTurbo), static record => OrNext(PopRewardTurbo.Create(record), record));

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 
@@ -7,9 +6,9 @@ namespace Cardlume.SlotEngine;
 /// The slot engine's registration: the launcher and transit scenes, the developer test machine (and, in
 /// developer mode, its door over the lobby), the generated cabinet and bar art and slot sounds; while a slot
 /// machine runs, the web client leaves its errors to it. The lobby's slot tiles open their machines through
-/// the launcher (a machine no theme plays keeps the lobby's own "not available" answer), the lobby's readiness
-/// ends the transit scene, a toast inside a machine stands at its top bar, and the lounge tab row's slot tab fills
-/// the slot room list.
+/// the launcher (<see cref="SlotMachineHooks.LoadSlotLauncher"/>; a machine no theme plays keeps the not-available
+/// answer), a machine's added scene offers the slot tutorial, and the lounge tab row's slot tab fills the slot room
+/// list. The lobby, above, ends the transit scene and places its toasts at the machine's top bar itself.
 /// </summary>
 public sealed class SlotEngineSubsystem : IClientSubsystem
 {
@@ -41,10 +40,8 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         Scenes.SceneLoaded += SceneLauncherR.OnSceneLoaded;
         Scenes.SceneLoaded += OfferSlotTutorial;
         Scenes.SceneLoaded += AddDeveloperDoor;
-        var notAvailable = LobbyHooks.LoadSlotLauncher;
-        LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);
-        LobbyHooks.SlotLobbyReady = SceneToLobby.RaiseLobbyInit;
-        LobbyHooks.SlotTopBarPosition = static () => SlotTopUI.Instance is { } top ? top.Node.Position : LobbyTopUI.pos;
+        var notAvailable = SlotMachineHooks.LoadSlotLauncher;
+        SlotMachineHooks.LoadSlotLauncher = (gameId, isReplay) => LoadMachine(gameId, isReplay, notAvailable);
     }
 
     private static IEnumerator LoadMachine(string gameId, bool isReplay, Func<string, bool, IEnumerator> notAvailable) =>
@@ -74,7 +71,7 @@ public sealed class SlotEngineSubsystem : IClientSubsystem
         {
             if (root.GetComponentInChildren<SlotManager_Base>(includeInactive: true) is not null)
             {
-                LobbyHooks.TutorialSlot();
+                SlotTutorialHooks.TutorialSlot();
                 return;
             }
         }

@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 

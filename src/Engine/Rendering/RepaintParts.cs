@@ -2,9 +2,11 @@ namespace Cardlume.Engine;
 
 /// <summary>
 /// The parts of the screen a frame repaints: the boxes of the draws that changed, each widened a
-/// little, gathered into at most <see cref="MaxParts"/> rectangles that do not overlap (boxes that
-/// meet are joined; when there are too many, the two whose join adds least area are joined).
-/// Nothing is allocated.
+/// little, gathered into at most <see cref="MaxParts"/> rectangles that do not overlap. Two boxes that
+/// overlap are joined when their join is no larger than the two apart; otherwise the new one is cut to
+/// what lies outside the other, and boxes that only touch stay apart, so that boxes in an L or a row
+/// with gaps do not repaint the corners and gaps between them. When there are too many, the two whose
+/// join adds least area are joined. Nothing is allocated.
 /// </summary>
 internal sealed class RepaintParts
 {
@@ -13,7 +15,11 @@ internal sealed class RepaintParts
     /// <summary>How far each box is widened (frame units): lines drawn at least a pixel wide, edges rounded out to pixels.</summary>
     public const float Pad = 1f;
 
+    /// <summary>Steps one box may take being cut and placed before it joins whatever it meets.</summary>
+    private const int StepBudget = 64;
+
     private readonly Rect[] _parts = new Rect[MaxParts];
+    private readonly Rect[] _pending = new Rect[4 * StepBudget + 8];
     private Rect _screen;
 
     public int Count { get; private set; }
@@ -47,31 +53,88 @@ internal sealed class RepaintParts
         {
             return;
         }
-        while (true)
+        int pending = 0;
+        _pending[pending++] = box;
+        int steps = 0;
+        while (pending > 0)
         {
+            var next = _pending[--pending];
+            // Past its budget of steps a box joins whatever it meets, which always ends.
+            bool joinOnly = ++steps > StepBudget || pending + 4 > _pending.Length;
             int met = -1;
+            bool split = false;
             for (int i = 0; i < Count; i++)
             {
-                if (Meets(_parts[i], box))
+                var part = _parts[i];
+                if (!Meets(part, next))
+                {
+                    continue;
+                }
+                if (Contains(part, next))
+                {
+                    met = -2;
+                    break;
+                }
+                // Joined when the join paints no more than the two apart; else the box is cut to what lies outside
+                // the part, or, when the two only touch, left beside it.
+                if (joinOnly || AreaOf(Union(part, next)) <= AreaOf(part) + AreaOf(next))
                 {
                     met = i;
                     break;
                 }
+                if (part.Overlaps(next))
+                {
+                    pending = PushOutside(next, part, pending);
+                    split = true;
+                    break;
+                }
+            }
+            if (met == -2 || split)
+            {
+                continue;
             }
             if (met < 0 && Count == MaxParts)
             {
-                met = LeastGrowth(box);
+                met = LeastGrowth(next);
             }
             if (met < 0)
             {
-                _parts[Count++] = box;
-                return;
+                _parts[Count++] = next;
+                continue;
             }
-            // The joined box may now meet others: it is added again.
-            box = Union(box, _parts[met]);
+            // The joined box may now meet others: it is placed again.
+            _pending[pending++] = Union(next, _parts[met]);
             _parts[met] = _parts[--Count];
         }
     }
+
+    /// <summary>Adds to the boxes waiting to be placed the pieces of <paramref name="box"/> outside <paramref name="part"/> (up to four, not overlapping).</summary>
+    private int PushOutside(Rect box, Rect part, int pending)
+    {
+        float top = MathF.Max(box.Y, part.Y), bottom = MathF.Min(box.YMax, part.YMax);
+        if (box.Y < part.Y)
+        {
+            _pending[pending++] = Rect.FromMinMax(box.Min, new System.Numerics.Vector2(box.XMax, part.Y));
+        }
+        if (box.YMax > part.YMax)
+        {
+            _pending[pending++] = Rect.FromMinMax(new System.Numerics.Vector2(box.X, part.YMax), box.Max);
+        }
+        if (box.X < part.X)
+        {
+            _pending[pending++] = Rect.FromMinMax(new System.Numerics.Vector2(box.X, top), new System.Numerics.Vector2(part.X, bottom));
+        }
+        if (box.XMax > part.XMax)
+        {
+            _pending[pending++] = Rect.FromMinMax(new System.Numerics.Vector2(part.XMax, top), new System.Numerics.Vector2(box.XMax, bottom));
+        }
+        return pending;
+    }
+
+    private static bool Contains(Rect outer, Rect inner) =>
+        inner.X >= outer.X && inner.Y >= outer.Y && inner.XMax <= outer.XMax && inner.YMax <= outer.YMax;
+
+    private static double AreaOf(Rect r) => (double)r.Width * r.Height;
 
     private int LeastGrowth(Rect box)
     {

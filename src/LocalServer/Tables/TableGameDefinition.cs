@@ -6,14 +6,17 @@ namespace Cardlume.LocalServer.Tables;
 
 /// <summary>
 /// What the server needs to know of a table game: the name table tickets carry, the game type whose
-/// channels and web entries it serves, how a room's dealer is made, the game's own room rules (standing
+/// web entries it serves, its channels, how a room's dealer is made, the game's own room rules (standing
 /// rooms kept open while empty, its own room keys, the room options it reads), the mission game its settled
 /// rounds count for, what its rooms show in the web room list and how a player's round is read for the statistics and replays. Each game declares one in its
-/// own folder; <see cref="CardTableGames.All"/> lists them, and the game server's runners and the web
-/// entry's routes are made from that list.
+/// own folder (marked <see cref="TableGameAttribute"/>); <see cref="CardTableGames.All"/> finds them, and the game
+/// server's runners, the web entry's routes and the channel catalogue are made from that list.
 /// </summary>
 public sealed record TableGameDefinition(string Game, GameType GameType, Func<TableRoomSetup, ITableDealer> CreateDealer)
 {
+    /// <summary>The game's channels, in table order; each is of the game's type.</summary>
+    public IReadOnlyList<ChannelDefinition> Channels { get; init; } = [];
+
     /// <summary>Rooms each channel of the game keeps open while nobody is in them.</summary>
     public int StandingRooms { get; init; }
 

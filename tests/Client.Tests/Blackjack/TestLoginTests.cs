@@ -43,8 +43,8 @@ public sealed class TestLoginTests : BlackjackTest
         _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         _server.StartAsync().GetAwaiter().GetResult();
         WebServerSettings.HelloUrl = _server.Addresses.WebBase.ToString();
-        var account = _server.Server.Store.GetOrCreateAccount("dev:test-login", out _).UserId;
-        _server.Server.Store.SetGoods(account, GoodsKind.Coin, 1_000_000);
+        var account = _server.Server.Store.Accounts.GetOrCreateAccount("dev:test-login", out _).UserId;
+        _server.Server.Store.Goods.SetGoods(account, GoodsKind.Coin, 1_000_000);
         var session = _server.Server.Sessions.Create(account);
         var ticket = _server.Server.Tickets.Issue(session.SessionId, account, CardTableGames.Blackjack, "BJ_01");
         BJ_TestManager.Settings = () => new BJ_TestSettings("127.0.0.1", _server.Addresses.GamePort, session.AccessToken, ticket.Key);

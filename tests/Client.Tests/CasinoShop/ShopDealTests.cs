@@ -189,9 +189,9 @@ public sealed class ShopDealTests : ShopTest
     }
 
     [Theory]
-    [InlineData(26 * 3600 + 30, "01d02h left", 3, "01d02h left")]
-    [InlineData(59, "00h00m59s left", 3, "00h00m56s left")]
-    [InlineData(2, "00h00m02s left", 10, "00h00m01s left")]
+    [InlineData(26 * 3600 + 30, "01일 02시간 남음", 3, "01일 02시간 남음")]
+    [InlineData(59, "00:00:59 남음", 3, "00:00:56 남음")]
+    [InlineData(2, "00:00:02 남음", 10, "00:00:01 남음")]
     public void The_time_left_counts_down_each_second_and_keeps_its_last_text_at_the_end(long seconds, string first, double after, string later)
     {
         var page = Page(false);

@@ -77,6 +77,39 @@ public sealed class BlackjackLayoutTests : BlackjackTest
         LayoutCheck.AssertReadable(Table);
     }
 
+    /// <summary>
+    /// Every word the table writes, shown now or kept for later (its buttons, menu, banners, prompts and the round's
+    /// figures), comes in the client's language, Korean here: no English word is left among them. The players' names
+    /// are theirs, and "MVP" and "MAX" read the same in both.
+    /// </summary>
+    [Fact]
+    public void Every_word_of_the_table_is_in_the_clients_language()
+    {
+        _rig.Stack(CardType.C8, CardType.S9, CardType.H8, CardType.S7);
+        BetAndDeal();
+        _rig.Run(2);
+
+        var english = new List<string>();
+        foreach (var text in Host.Get(Scene).GetComponentsInChildren<Text>(includeInactive: true))
+        {
+            var path = text.Node.Name;
+            var words = System.Text.RegularExpressions.Regex.Replace(text.PlainText, "<[^>]*>", " ");
+            if (path.StartsWith("tf_nick", StringComparison.Ordinal))
+            {
+                continue;
+            }
+            foreach (System.Text.RegularExpressions.Match word in System.Text.RegularExpressions.Regex.Matches(words, "[A-Za-z]{3,}"))
+            {
+                if (word.Value is not ("MVP" or "MAX"))
+                {
+                    english.Add(text.Node.Parent?.Name + "/" + path + ": \"" + text.PlainText + "\"");
+                    break;
+                }
+            }
+        }
+        Assert.True(english.Count == 0, "English words on the table:\n" + string.Join("\n", english));
+    }
+
     /// <summary>The rules printed on the felt stay clear of every seat's hand total, where its hand lies.</summary>
     [Fact]
     public void No_hand_total_stands_over_the_rules_printed_on_the_felt()

@@ -1,6 +1,7 @@
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;
+using Cardlume.Lobby;
 using Cardlume.SlotEngine;
 using Cardlume.Widgets;
 
@@ -45,6 +46,35 @@ public sealed class LobbyLayoutTests : LobbyTest
         LayoutCheck.AssertReadable();
 
         PopupManager.GetInstance()!.Close(PopCommon.TEMPLATE);
+        Host.StepSeconds(1);
+        Assert.True(door.ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The door stays away from the lobby's other screens, reached as the player reaches them: the card lobby from
+    /// the side bar's door, and the shop from the card lobby's shop button; back in the casino lobby it shows again.
+    /// </summary>
+    [Theory]
+    [InlineData("")]
+    [InlineData("btn_shop")]
+    public void The_developer_door_is_hidden_over_the_card_lobby_and_its_shop(string press)
+    {
+        EnterLobby();
+        Host.StepSeconds(1);
+        var door = Scenes.FindNode(SlotTestMachine.DoorName + "/door/btn_start", includeInactive: true)!;
+        Click(Find("CC/SideUI/" + BtnLobbyCards.ButtonName));
+        Host.StepSeconds(2);
+        if (press.Length > 0)
+        {
+            Click(Scenes.FindAll<Button>().Select(static b => b.Node).First(n => n.Name == press && n.ActiveInHierarchy));
+            Host.StepSeconds(2);
+        }
+
+        Assert.NotEqual(SceneLobby.SceneName, GameSceneManager.sceneName);
+        Assert.False(door.ActiveInHierarchy, "the door shows over " + GameSceneManager.sceneName);
+        LayoutCheck.AssertReadable();
+
+        GameSceneManager.GetInstance()!.Go(SceneLobby.SceneName);
         Host.StepSeconds(1);
         Assert.True(door.ActiveInHierarchy);
     }

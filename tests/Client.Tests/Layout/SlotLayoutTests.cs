@@ -61,6 +61,7 @@ public sealed class SlotLayoutTests : IDisposable
         new SlotEngineSubsystem().Register(registry);
         theme.Register(registry);
         SlotCasinoLayout.Register();
+        Cardlume.Rewards.SlotOverlayBarsLayout.Register();
         SlotManager_Base.game_id = id;
         _host.LoadScene(theme.SceneName);
         _host.Step(2);

@@ -116,6 +116,7 @@ public sealed class SlotPopupTests : HostTest
         Assert.True(Dialog.Node.ActiveSelf);
         Assert.Equal(SlotPopupManager.GO_LOBBY_PLAYING, Dialog.pop_type);
         Assert.Equal(SlotTextData.go_lobby_main, Dialog.text_desc!.Content);
+        Assert.Equal("게임 나가기", Dialog.text_title!.Content);
         Assert.Equal(new[] { true }, _machine.Manager.AutoSpinPauses);
         Assert.False(Dialog.btn_solo!.Node.ActiveSelf);
 

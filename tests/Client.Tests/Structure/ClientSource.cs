@@ -18,6 +18,12 @@ internal static partial class ClientSource
     /// </summary>
     public static readonly string[] TableLayers = ["Baccarat", "Blackjack", "CardRooms", "Holdem", "Poker"];
 
+    /// <summary>
+    /// The slot engine's folder: compiled into its own assembly (<see cref="SlotEngineAssembly"/>, src/Client.SlotEngine),
+    /// which stands on the base and under the features, so it cannot name a feature.
+    /// </summary>
+    public const string SlotEngineLayer = "SlotEngine";
+
     /// <summary>The folders of src/Client that hold no subsystem.</summary>
     public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];
 
@@ -90,15 +96,19 @@ internal static partial class ClientSource
     /// <summary>The assembly of the card rooms and the card tables (src/Client.Tables).</summary>
     public static System.Reflection.Assembly TablesAssembly => typeof(Cardlume.CardRooms.CardTables).Assembly;
 
+    /// <summary>The assembly of the slot engine (src/Client.SlotEngine).</summary>
+    public static System.Reflection.Assembly SlotEngineAssembly => typeof(Cardlume.SlotEngine.SlotEngineSubsystem).Assembly;
+
     /// <summary>The assembly of the client's features and their composition list (src/Client).</summary>
     public static System.Reflection.Assembly Assembly => typeof(ClientSubsystems).Assembly;
 
-    /// <summary>The assembly that compiles a folder's types: the base's, the tables' or the features'.</summary>
+    /// <summary>The assembly that compiles a folder's types: the base's, the tables', the slot engine's or the features'.</summary>
     public static System.Reflection.Assembly AssemblyOf(string layer) =>
         Array.IndexOf(BaseLayers, layer) >= 0 ? BaseAssembly
         : Array.IndexOf(TableLayers, layer) >= 0 ? TablesAssembly
+        : layer == SlotEngineLayer ? SlotEngineAssembly
         : Assembly;
 
-    /// <summary>Every assembly compiled from src/Client: the base layers', the card tables' and the features'.</summary>
-    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, TablesAssembly, Assembly];
+    /// <summary>Every assembly compiled from src/Client: the base layers', the card tables', the slot engine's and the features'.</summary>
+    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, TablesAssembly, SlotEngineAssembly, Assembly];
 }

@@ -13,11 +13,7 @@ public sealed partial class TableGameNamingTests
     private static readonly string[] GameFolders = ["Tables/Baccarat/", "Tables/Blackjack/", "Tables/Holdem/", "Tables/Poker/"];
 
     /// <summary>The shared files that name a table game, each with its reason.</summary>
-    private static readonly Dictionary<string, string> Named = new(StringComparer.Ordinal)
-    {
-        ["Content/Channels.cs"] = "the channel catalogue: each channel row says which game it is a channel of",
-        ["Tables/CardTableGames.cs"] = "the list of the table games: one line naming each game's definition",
-    };
+    private static readonly Dictionary<string, string> Named = new(StringComparer.Ordinal);
 
     [Fact]
     public void No_shared_file_names_a_table_game_beyond_the_listed_ones()

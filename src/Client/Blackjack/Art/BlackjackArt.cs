@@ -32,10 +32,16 @@ public static partial class BlackjackArt
     public const string Dot = "bj_dot";
     public const string BannerPrefix = "bj_banner_";
 
+    // The rounded ends of a banner's plate, kept whole when the plate stretches to its word.
+    private static readonly Vector4 PlateBorder = new(28);
+
     private static readonly EngineValue<bool> s_installed = new();
 
     /// <summary>A word banner of a colour family ("gold", "red", "green", "blue", "purple", "grey").</summary>
     public static string Banner(string family, string word) => BannerPrefix + family + "_" + word;
+
+    /// <summary>A banner's plate of a colour family without a word, sliced so that it takes any width; a text is written on it.</summary>
+    public static string BannerPlate(string family) => BannerPrefix + family + "_";
 
     /// <summary>Adds the pictures to the sprite lookup (once per engine reset).</summary>
     public static void Install()
@@ -94,9 +100,11 @@ public static partial class BlackjackArt
         {
             var rest = name[BannerPrefix.Length..];
             int cut = rest.IndexOf('_', StringComparison.Ordinal);
-            if (cut > 0 && cut < rest.Length - 1 && FamilyColor(rest[..cut]) is { } colour)
+            if (cut > 0 && FamilyColor(rest[..cut]) is { } colour)
             {
-                return Sprite.FromDrawing(name, DrawBanner(rest[(cut + 1)..], colour));
+                return cut == rest.Length - 1
+                    ? Sprite.FromDrawing(name, DrawBanner("", colour), PlateBorder)
+                    : Sprite.FromDrawing(name, DrawBanner(rest[(cut + 1)..], colour));
             }
         }
         return null;

@@ -10,9 +10,9 @@ public static class PopTableListBlackjackLayout
                 Ui.Image("dim", null).Stretch().Color(0f, 0f, 0f, 0.6f),
                 Ui.Image("panel", ArtNames.Panel("dark"), ImageType.Sliced).Size(900, 640).NoRaycast(),
                 Ui.Node("top").Pos(0, 280).Size(880, 60).Children(
-                    BJ_Ui.Label("title", "BLACKJACK TABLES", 26f, 0, 0, 500, 40, BJ_Ui.Gold),
+                    BJ_Ui.Label("title", BJ_Ui.Say("blackjack_tablelist_title"), 26f, 0, 0, 500, 40, BJ_Ui.Gold),
                     Ui.Button("btn_home", "btn_red").Pos(400, 0).Size(52, 52).Child(Ui.Text("text", "X", 24f).Stretch()),
-                    Ui.Button("btn_refresh", ArtNames.Button("blue", "REFRESH")).Pos(-360, 0).Size(140, 44).With<BJ_BtnDelay>()),
+                    BJ_Ui.Pill("btn_refresh", "blue", BJ_Ui.Say("blackjack_btn_refresh"), -360, 0, 140, 44).With<BJ_BtnDelay>()),
                 Ui.Node("BJ_UITableList").Pos(0, 20).Size(860, 440).With<BJ_UITableList>()
                     .Child(SceneBlackjackLayout.TableListView("scroll_area", 860, 440, 0, 0)),
                 Ui.Node("bottom").Pos(0, -260).Size(880, 90).Children(

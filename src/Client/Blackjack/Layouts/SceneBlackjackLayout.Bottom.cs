@@ -23,14 +23,14 @@ public static partial class SceneBlackjackLayout
         var betting = Ui.Node("go_bet").Stretch().With<BJ_UIBettingButtons>().Children(
             chips,
             Ui.Image("img_select", BlackjackArt.Glow).Size(96, 30).NoRaycast(),
-            BJ_Ui.TwoFaced("btn_start", "gold", "DEAL", 520, 8, 150, 56).With<BJ_BtnEnable>(),
-            BJ_Ui.TwoFaced("btn_cancel", "red", "CLEAR", 370, 8, 130, 50).With<BJ_BtnEnable>(),
-            BJ_Ui.TwoFaced("btn_pass", "blue", "PASS", -520, 8, 130, 50).With<BJ_BtnEnable>(),
+            BJ_Ui.TwoFaced("btn_start", "gold", BJ_Ui.Say("blackjack_btn_deal"), 520, 8, 150, 56).With<BJ_BtnEnable>(),
+            BJ_Ui.TwoFaced("btn_cancel", "red", BJ_Ui.Say("blackjack_btn_clear"), 370, 8, 130, 50).With<BJ_BtnEnable>(),
+            BJ_Ui.TwoFaced("btn_pass", "blue", BJ_Ui.Say("blackjack_btn_pass"), -520, 8, 130, 50).With<BJ_BtnEnable>(),
             Ui.Node("BJ_BtnAutoRebet").Pos(-380, 8).Size(130, 40).With<BJ_BtnAutoRebet>().Child(
                 Ui.Node("toggle").Stretch().Children(
                     Ui.Image("box", ArtNames.Panel("dark"), ImageType.Sliced).Rect(-46, 0, 32, 32),
                     Ui.Image("check", BlackjackArt.Check).Rect(-46, 0, 26, 26).NoRaycast(),
-                    BJ_Ui.Label("tf", "AUTO REBET", 13f, 18, 0, 100, 20))
+                    BJ_Ui.Label("tf", BJ_Ui.Say("blackjack_auto_rebet"), 13f, 18, 0, 100, 20))
                     .Do(static n =>
                     {
                         var toggle = n.AddComponent<Toggle>();
@@ -38,14 +38,14 @@ public static partial class SceneBlackjackLayout
                         toggle.TargetGraphic = n.Find("box")?.GetComponent<Image>();
                     })));
         var action = Ui.Node("go_action").Stretch().With<BJ_UIActionButtons>().Children(
-            Action("btn_hit", "green", "HIT", -360),
-            Action("btn_stand", "red", "STAND", -180, reservation: true),
-            Action("btn_double", "gold", "DOUBLE", 0),
-            Action("btn_split", "blue", "SPLIT", 180),
-            Action("btn_surrender", "purple", "SURRENDER", 360));
+            Action("btn_hit", "green", BJ_Ui.Say("blackjack_btn_hit"), -360),
+            Action("btn_stand", "red", BJ_Ui.Say("blackjack_btn_stand"), -180, reservation: true),
+            Action("btn_double", "gold", BJ_Ui.Say("blackjack_btn_double"), 0),
+            Action("btn_split", "blue", BJ_Ui.Say("blackjack_btn_split"), 180),
+            Action("btn_surrender", "purple", BJ_Ui.Say("blackjack_btn_surrender"), 360));
         return Ui.Node("BJ_UIBottom").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0.5f).Size(0, 98).Pos(0, 49).With<BJ_UIBottom>().Children(
             Ui.Image("spr_bg", BlackjackArt.Bar, ImageType.Sliced).Stretch().NoRaycast(),
-            Ui.Node("go_watching").Stretch().Child(BJ_Ui.Label("tf", "WATCHING  —  pick a free seat to play", 20f, 0, 0, 600, 40)),
+            Ui.Node("go_watching").Stretch().Child(BJ_Ui.Label("tf", BJ_Ui.Say("blackjack_watching"), 20f, 0, 0, 600, 40)),
             Ui.Node("go_playing").Stretch().Children(betting, action));
     }
 
@@ -67,7 +67,7 @@ public static partial class SceneBlackjackLayout
                 label.Rect.SetAnchors(System.Numerics.Vector2.Zero, System.Numerics.Vector2.One);
                 label.Rect.SizeDelta = System.Numerics.Vector2.Zero;
                 var text = label.AddComponent<Text>();
-                text.Content = "STAND WHEN IT'S MY TURN";
+                text.Content = BJ_Ui.Say("blackjack_stand_reserve");
                 text.FontSize = 11f;
                 var t = toggle.AddComponent<Toggle>();
                 t.TargetGraphic = box;

@@ -22,16 +22,17 @@ public static partial class SceneBlackjackLayout
             Ui.Image("dim", null).Stretch().Color(0f, 0f, 0f, 0.45f),
             Ui.Node("bg").Stretch().Child(
                 Ui.Image("body", ArtNames.Panel("dark"), ImageType.Sliced).Pos(BJ_PopMenu.close_pos_X, 0).Size(360, 600).With<BJ_PopBackButton>().Children(
-                    BJ_Ui.Label("title", "MENU", 26f, 0, 268, 300, 36, BJ_Ui.Gold),
+                    BJ_Ui.Label("title", BJ_Ui.Say("blackjack_menu_title"), 26f, 0, 268, 300, 36, BJ_Ui.Gold),
                     Ui.Node("SoundSetting").Pos(0, 170).Size(300, 150).Children(
-                        Switch("toggle_bgm", "MUSIC", 48), Switch("toggle_sfx", "EFFECTS", 0), Switch("toggle_voice", "VOICE", -48)),
-                    Ui.Node("GameSetting").Pos(0, 60).Size(300, 50).Child(Switch("toggle_emoji", "EMOJIS", 0)),
+                        Switch("toggle_bgm", BJ_Ui.Say("blackjack_menu_music"), 48), Switch("toggle_sfx", BJ_Ui.Say("blackjack_menu_effects"), 0),
+                        Switch("toggle_voice", BJ_Ui.Say("blackjack_menu_voice"), -48)),
+                    Ui.Node("GameSetting").Pos(0, 60).Size(300, 50).Child(Switch("toggle_emoji", BJ_Ui.Say("blackjack_menu_emoji"), 0)),
                     Ui.Node("RoomSetting").Pos(0, -120).Size(300, 260).Children(
-                        BJ_Ui.Label("watching", "You are watching this table.", 15f, 0, 100, 300, 24),
-                        BJ_Ui.TwoFaced("btn_sitout", "blue", "SIT OUT", 0, 100, 240, 50).With<BJ_BtnEnable>(),
-                        BJ_Ui.TwoFaced("btn_move", "purple", "CHANGE ROOM", 0, 40, 240, 50).With<BJ_BtnEnable>(),
-                        BJ_Ui.TwoFaced("btn_exit", "red", "LEAVE", 0, -20, 240, 50).With<BJ_BtnEnable>(),
-                        BJ_Ui.TwoFaced("btn_cancelExit", "gold", "STAY", 0, -20, 240, 50).With<BJ_BtnEnable>()),
+                        BJ_Ui.Label("watching", BJ_Ui.Say("blackjack_menu_watching"), 15f, 0, 100, 300, 24),
+                        BJ_Ui.TwoFaced("btn_sitout", "blue", BJ_Ui.Say("blackjack_menu_sitout"), 0, 100, 240, 50).With<BJ_BtnEnable>(),
+                        BJ_Ui.TwoFaced("btn_move", "purple", BJ_Ui.Say("blackjack_menu_move"), 0, 40, 240, 50).With<BJ_BtnEnable>(),
+                        BJ_Ui.TwoFaced("btn_exit", "red", BJ_Ui.Say("blackjack_menu_exit"), 0, -20, 240, 50).With<BJ_BtnEnable>(),
+                        BJ_Ui.TwoFaced("btn_cancelExit", "gold", BJ_Ui.Say("blackjack_menu_cancel_exit"), 0, -20, 240, 50).With<BJ_BtnEnable>()),
                     Ui.Button("btn_close", "btn_red").Anchor(1f, 1f).Pos(-30, -30).Size(48, 48)
                         .Child(Ui.Text("text", "X", 24f).Stretch()))));
     }
@@ -43,9 +44,9 @@ public static partial class SceneBlackjackLayout
                 Ui.Image("bg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().With<BJ_PopBackButton>().Children(
                     BJ_Ui.Label("tf_title", "", 24f, 0, 248, 500, 34, BJ_Ui.Gold),
                     Ui.Button("btn_close", "btn_red").Anchor(1f, 1f).Pos(-30, -30).Size(48, 48).Child(Ui.Text("text", "X", 24f).Stretch()),
-                    Ui.Button("btn_refresh", ArtNames.Button("blue", "REFRESH")).Anchor(0f, 1f).Pos(90, -30).Size(140, 44).With<BJ_BtnDelay>(),
-                    BJ_Ui.Pill("btn_playNow", "gold", "PLAY NOW", 160, -240, 220, 52),
-                    BJ_Ui.Pill("btn_privateRoom", "blue", "PRIVATE TABLE", -160, -240, 220, 52)),
+                    BJ_Ui.Pill("btn_refresh", "blue", BJ_Ui.Say("blackjack_btn_refresh"), 0, 0, 140, 44).Anchor(0f, 1f).Pos(90, -30).With<BJ_BtnDelay>(),
+                    BJ_Ui.Pill("btn_playNow", "gold", BJ_Ui.Say("r_pop_tablelist_blackjack_playnow"), 160, -240, 220, 52),
+                    BJ_Ui.Pill("btn_privateRoom", "blue", BJ_Ui.Say("r_pop_tablelist_blackjack_private"), -160, -240, 220, 52)),
                 TableListView("ScrollView", 700, 400, 0, 0)));
 
     private static UiNode Toast() =>

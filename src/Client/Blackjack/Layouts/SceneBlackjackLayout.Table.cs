@@ -43,12 +43,12 @@ public static partial class SceneBlackjackLayout
     private static UiNode[] TableViews() =>
     [
         Ui.Node("ViewDealerBusted").Pos(0, 120).Size(10, 10).With<BJ_ViewDealerBusted>()
-            .Child(FadingOut(BJ_Ui.Banner("fx_dealerbusted", "red", "DEALER-BUSTED", 0, 0, 56), 1.4f, 0.6f)),
+            .Child(FadingOut(BJ_Ui.Banner("fx_dealerbusted", "red", BJ_Ui.Say("blackjack_fx_dealer_busted"), 0, 0, 56), 1.4f, 0.6f)),
         Ui.Node("ViewRoundFX").Size(10, 10).With<BJ_ViewRoundFX>().Children(
-            BJ_Ui.Banner("go_nomorebet", "purple", "NO-MORE-BETS", 0, 70, 56),
-            BJ_Ui.Banner("go_open", "gold", "DEALER-OPENS", 0, 70, 56),
+            BJ_Ui.Banner("go_nomorebet", "purple", BJ_Ui.Say("blackjack_fx_no_more_bets"), 0, 70, 56),
+            BJ_Ui.Banner("go_open", "gold", BJ_Ui.Say("blackjack_fx_dealer_opens"), 0, 70, 56),
             Ui.Node("go_shuffle").Pos(0, 70).Size(10, 10).Children(
-                BJ_Ui.Banner("word", "blue", "SHUFFLE", 0, 0, 56),
+                BJ_Ui.Banner("word", "blue", BJ_Ui.Say("blackjack_fx_shuffle"), 0, 0, 56),
                 Ui.Node("skeleton").Size(10, 10).With<SkeletonGraphic>(static g =>
                     g.SkeletonData = BJ_Figures.Emblem("shuffle", new Color(0.3f, 0.6f, 0.95f), 40f, ["start", "shuffle"])))),
         Ui.Node("ViewTimer").Pos(0, 318).Size(300, 14).With<BJ_ViewTimer>().Child(
@@ -59,13 +59,13 @@ public static partial class SceneBlackjackLayout
                     i.Type = ImageType.Filled;
                     i.FillMethod = FillMethod.Horizontal;
                 }),
-                BJ_Ui.Label("tf", "PLACE YOUR BETS", 13f, 0, 16, 300, 18))),
+                BJ_Ui.Label("tf", BJ_Ui.Say("blackjack_timer_place_bets"), 13f, 0, 16, 300, 18))),
         Ui.Node("ViewPlayerData").Size(10, 10).With<BJ_ViewPlayerData>().Child(
             Ui.Node("go").Size(10, 10).Child(Ui.Image("panel", ArtNames.Panel("dark"), ImageType.Sliced).Rect(0, 110, 180, 104).Children(
                 BJ_Ui.Label("tf_playCount", "", 15f, 0, 32, 170, 20),
                 BJ_Ui.Label("tf_winRate", "", 15f, 0, 10, 170, 20),
                 BJ_Ui.Label("tf_money", "", 15f, 0, -12, 170, 20, BJ_Ui.Gold),
-                BJ_Ui.Pill("btn_detail", "blue", "DETAIL", 0, -38, 110, 28)))),
+                BJ_Ui.Pill("btn_detail", "blue", BJ_Ui.Say("blackjack_btn_detail"), 0, -38, 110, 28)))),
     ];
 
     /// <summary>The seat's prompts and shortcuts: insurance, join, double bet, rebet and the action banner.</summary>
@@ -78,15 +78,15 @@ public static partial class SceneBlackjackLayout
             Ui.Node("BtnJoin_" + seat).Pos(spot.X, spot.Y).Size(100, 44).With<BJ_BtnJoin>(j => j.index_seat = seat).Child(
                 Ui.Node("go").Size(100, 44).Children(
                     Ui.Button("on", ArtNames.Button("gold")).Sliced().Size(100, 44).With<BJ_BtnDelay>().Children(
-                        Ui.Text("tf", "SIT", 20f).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
+                        Ui.Text("tf", BJ_Ui.Say("blackjack_btn_sit"), 20f).Stretch().Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
                         FadingOut(Ui.Image("fx_private", BlackjackArt.Glow).Stretch(-16, -16, -16, -16).NoRaycast(), 0.8f, 0.8f)),
                     Ui.Image("off", ArtNames.Button("dark")).Sliced().Size(100, 44).Color(1f, 1f, 1f, 0.35f).NoRaycast()
-                        .Child(Ui.Text("tf", "SEAT", 18f).Stretch().Color(0.6f, 0.6f, 0.65f)))),
+                        .Child(Ui.Text("tf", BJ_Ui.Say("blackjack_btn_seat"), 18f).Stretch().Color(0.6f, 0.6f, 0.65f)))),
             Ui.Node("BtnDoubleBet_" + seat).Pos(spot.X + 62, spot.Y - 38).Size(64, 30).With<BJ_BtnDoubleBet>(b => b.index_seat = seat)
                 .Child(BJ_Ui.Pill("go", "purple", "x2", 0, 0, 64, 30)),
             Ui.Node("BtnRebet_" + seat).Pos(spot.X - 62, spot.Y - 38).Size(78, 30).With<BJ_BtnRebet>(b => b.index_seat = seat)
                 .Child(Ui.Button("go", ArtNames.Button("green")).Sliced().Size(78, 30).Children(
-                    Ui.Text("tf", "REBET", 11f).Rect(0, 7, 78, 14),
+                    Ui.Text("tf", BJ_Ui.Say("blackjack_btn_rebet"), 11f).Rect(0, 7, 78, 14),
                     BJ_Ui.Label("text_chip", "", 12f, 0, -6, 78, 14, BJ_Ui.Gold))),
             Ui.Node("ViewActionNotice_" + seat).Pos(spot.X, SeatPositions[seat].Y + HandLift).Size(10, 10).With<BJ_ViewActionNotice>(n => n.index_seat = seat)
                 .Child(NoticeFigure()
@@ -94,8 +94,8 @@ public static partial class SceneBlackjackLayout
             Ui.Node("UIInsurance_" + seat).Pos(prompt.X, prompt.Y).Size(220, 110).With<BJ_UIInsurance>(u => u.index_seat = seat).Child(
                 Ui.Image("go", ArtNames.Panel("purple"), ImageType.Sliced).Size(220, 110).Children(
                     BJ_Ui.Label("tf_msg", "", 22f, 0, 28, 210, 30),
-                    BJ_Ui.Pill("btn_yes", "green", "YES", -52, -20, 92, 40),
-                    BJ_Ui.Pill("btn_no", "red", "NO", 52, -20, 92, 40),
+                    BJ_Ui.Pill("btn_yes", "green", BJ_Ui.Say("blackjack_btn_yes"), -52, -20, 92, 40),
+                    BJ_Ui.Pill("btn_no", "red", BJ_Ui.Say("blackjack_btn_no"), 52, -20, 92, 40),
                     BJ_Ui.Label("tf_no_money", "", 13f, 0, -62, 220, 36, new Color(1f, 0.5f, 0.5f)))),
         ];
     }
@@ -119,7 +119,8 @@ public static partial class SceneBlackjackLayout
                 .Child(Ui.Node("go").Stretch().Children(
                     BJ_Ui.Picture("icon", ArtNames.Voucher, -66, 0, 24, 24),
                     BJ_Ui.Label("tf", "", 16f, 10, 0, 120, 24))),
-            Ui.Button("BtnMenu", ArtNames.Button("dark", "MENU")).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14, -10).Size(120, 44).With<BJ_BtnMenu>(),
-            Ui.Image("BtnEmoticon", ArtNames.Button("dark", "EMOJI")).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14, -60).Size(120, 44)
-                .With<Button>().With<BJ_BtnEmoticon>());
+            BJ_Ui.Pill("BtnMenu", "dark", BJ_Ui.Say("blackjack_menu_title"), 0, 0, 120, 44).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14, -10).With<BJ_BtnMenu>(),
+            Ui.Image("BtnEmoticon", ArtNames.Button("dark"), ImageType.Sliced).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14, -60).Size(120, 44)
+                .With<Button>().With<BJ_BtnEmoticon>()
+                .Child(Ui.Text("tf", BJ_Ui.Say("blackjack_btn_emoji"), 18f).Stretch().NoRaycast().Configure<Text>(static t => t.FontStyle = FontStyle.Bold)));
 }

@@ -91,7 +91,7 @@ public static partial class SceneBlackjackLayout
                 Ui.Image("img_softhand", BlackjackArt.PlateSoft, ImageType.Sliced).Stretch().NoRaycast().Active(false),
                 Ui.Node("fx_perfect").Stretch(-10, -10, -10, -10).Child(Ui.Image("glow", BlackjackArt.Glow).Stretch().NoRaycast()).Active(false),
                 BJ_Ui.Figure("skeleton_blackjack", new Color(0.95f, 0.75f, 0.2f), 20f, "start", BJ_ViewHandNum.BadgeStop)
-                    .Child(BJ_Ui.Banner("label", "gold", "BLACKJACK", 0, 0, 30)).Active(false),
+                    .Child(BJ_Ui.Banner("label", "gold", BJ_Ui.Say("blackjack_fx_blackjack"), 0, 0, 30)).Active(false),
                 Ui.Text("tf_value", "", 22f).Stretch().Configure<Text>(static t =>
                 {
                     t.FontStyle = FontStyle.Bold;
@@ -102,8 +102,10 @@ public static partial class SceneBlackjackLayout
     {
         var go = Ui.Node("go").Size(10, 10);
         foreach (var (name, family, word) in (ReadOnlySpan<(string, string, string)>)
-            [("fx_blackjack", "gold", "BLACKJACK"), ("fx_win", "green", "WIN"), ("fx_lose", "grey", "LOSE"), ("fx_bust", "red", "BUST"),
-             ("fx_push", "blue", "PUSH"), ("fx_goodluck", "purple", "GOOD-LUCK"), ("fx_perfect", "gold", "21"), ("fx_doublewin", "gold", "DOUBLE-WIN")])
+            [("fx_blackjack", "gold", BJ_Ui.Say("blackjack_fx_blackjack")), ("fx_win", "green", BJ_Ui.Say("blackjack_fx_win")),
+             ("fx_lose", "grey", BJ_Ui.Say("blackjack_fx_lose")), ("fx_bust", "red", BJ_Ui.Say("blackjack_fx_bust")),
+             ("fx_push", "blue", BJ_Ui.Say("blackjack_fx_push")), ("fx_goodluck", "purple", BJ_Ui.Say("blackjack_fx_goodluck")),
+             ("fx_perfect", "gold", "21"), ("fx_doublewin", "gold", BJ_Ui.Say("blackjack_fx_doublewin"))])
         {
             go.Child(BJ_Ui.Banner(name, family, word, 0, 10, 40));
         }

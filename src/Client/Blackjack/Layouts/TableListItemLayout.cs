@@ -25,7 +25,7 @@ public static class TableListItemLayout
                 Ui.Image("Bg_able", ArtNames.Panel("purple"), ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Image("Bg_able02", ArtNames.Panel("blue"), ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Image("Bg_disable", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().NoRaycast(),
-                BJ_Ui.Label("caption", "TABLE", 12f, -width / 2f + 60, 18, 90, 16),
+                BJ_Ui.Label("caption", BJ_Ui.Say("blackjack_table_caption"), 12f, -width / 2f + 60, 18, 90, 16),
                 BJ_Ui.Label("tf_roomIndex", "", 30f, -width / 2f + 60, -6, 90, 36, BJ_Ui.Gold),
                 BJ_Ui.Label("tf_cardrNum", "", 14f, width / 2f - 60, 0, 100, 20),
                 seats));

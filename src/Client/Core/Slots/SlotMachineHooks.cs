@@ -1,11 +1,13 @@
+using System.Collections;
+
 namespace Cardlume.Core;
 
 /// <summary>
 /// What the screens around the slot machines (the in-game mission bar, the slot tutorial, the card lobby's coin
-/// view, the lounge's slot tab) reach of them. The slot engine stands above those screens: it raises these events
-/// as its own (its rule, spin, stake and credit events are these) and fills the seams from its entry. Until it
-/// does, no machine is open, a quick start goes straight on, and the slot room list and the tutorial's recording
-/// are not-built skips.
+/// view, the lounge's slot tab) and the lobby's slot tiles reach of them. The slot engine raises these events as its
+/// own (its rule, spin, stake and credit events are these) and fills the seams from its entry. Until it does, no
+/// machine is open, a quick start goes straight on, the launcher tells the player that the machine is not available,
+/// and the slot room list and the tutorial's recording are not-built skips.
 /// </summary>
 public static class SlotMachineHooks
 {
@@ -16,6 +18,8 @@ public static class SlotMachineHooks
     private static readonly Seam<Func<string, string?>> s_playRecording =
         new(static _ => { NotBuilt.Skip("SlotReplayManager recording", "the slot replay player"); return "no replay player"; });
     private static readonly Seam<Action> s_followSoundSettings = new(static () => { });
+    private static readonly Seam<Func<string, bool, IEnumerator>> s_loadSlotLauncher = new(NotBuiltLauncher);
+    private static readonly Seam<Action<string>> s_showNotAvailable = new(static _ => { });
 
     private static readonly SessionValue<Action?> s_rulesReadySession = new();
 
@@ -136,5 +140,30 @@ public static class SlotMachineHooks
     {
         get => s_followSoundSettings.Value;
         set => s_followSoundSettings.Value = value;
+    }
+
+    /// <summary>
+    /// The slot launcher's load (routine): records the machine and the replay flag as the slot engine's current
+    /// machine and loads the launcher scene in place of the current one, ending when that load has completed. A
+    /// machine no theme plays gets the not-available message (<see cref="ShowNotAvailable"/>) instead.
+    /// </summary>
+    public static Func<string, bool, IEnumerator> LoadSlotLauncher
+    {
+        get => s_loadSlotLauncher.Value;
+        set => s_loadSlotLauncher.Value = value;
+    }
+
+    /// <summary>Tells the player that a machine (by its id) cannot be opened in this client; the lobby fills it with its message.</summary>
+    public static Action<string> ShowNotAvailable
+    {
+        get => s_showNotAvailable.Value;
+        set => s_showNotAvailable.Value = value;
+    }
+
+    private static IEnumerator NotBuiltLauncher(string gameId, bool isReplay)
+    {
+        NotBuilt.Skip("SceneLauncher.LoadSceneAsync(" + gameId + ")", "the slot launcher");
+        ShowNotAvailable(gameId);
+        yield break;
     }
 }

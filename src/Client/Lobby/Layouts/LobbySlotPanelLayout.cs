@@ -1,3 +1,4 @@
+using Cardlume.SlotEngine;
 using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;

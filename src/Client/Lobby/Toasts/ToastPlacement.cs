@@ -1,3 +1,6 @@
+using System.Numerics;
+using Cardlume.SlotEngine;
+
 namespace Cardlume.Lobby;
 
 /// <summary>
@@ -17,9 +20,23 @@ internal static class ToastPlacement
 
     private static bool OverMachine => GameSceneManager.sceneName == "SceneSlotmachine";
 
+    /// <summary>
+    /// The middle of the open machine's top bar's lower edge, in world space, as the lobby's top bar stands: the toasts
+    /// hang from it (the lobby's top bar while no machine bar stands).
+    /// </summary>
+    public static Vector3 SlotTopBarPosition()
+    {
+        if (SlotTopUI.Instance is not { } top)
+        {
+            return LobbyTopUI.pos;
+        }
+        var bar = top.Node.Rect.GetWorldRect();
+        return new Vector3(bar.Center.X, bar.Y, top.Node.Position.Z);
+    }
+
     public static void UnderTopBar(Node toast)
     {
-        toast.Position = OverMachine ? LobbyHooks.SlotTopBarPosition() : LobbyTopUI.pos;
+        toast.Position = OverMachine ? SlotTopBarPosition() : LobbyTopUI.pos;
         toast.LocalPosition = toast.LocalPosition with { X = OverMachine ? SlotLocalX : LocalX };
     }
 

@@ -1,4 +1,4 @@
-using System.Globalization;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Lobby;
 
@@ -30,15 +30,7 @@ public sealed class BtnChannelSlotR : Component, IPointerDownHandler, IPointerUp
     private SlotTileDownloads? _downloads;
 
     /// <summary>"-" for an empty id; otherwise the id with "_" as blanks and its first character in upper case.</summary>
-    public static string GetSlotName(string gameId)
-    {
-        if (string.IsNullOrEmpty(gameId))
-        {
-            return "-";
-        }
-        var name = gameId.Replace('_', ' ');
-        return char.ToUpper(name[0], CultureInfo.InvariantCulture) + name[1..];
-    }
+    public static string GetSlotName(string gameId) => BtnChannelSlot.GetSlotName(gameId);
 
     /// <summary>Shows a machine: the download handlers, both views, and (unless coming soon) a check of its pack.</summary>
     public void Init(int index, S_SlotMachineGameDataR entry, SlotmachineRoomListSkeletonDataR? placement)

@@ -1,11 +1,12 @@
 using System.Globalization;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Lobby;
 
 /// <summary>One entry of the big-win feed: the machine's icon, the coins won in the short form and the winner's nickname.</summary>
 public sealed class SlotmachineBigWinItemR : Component
 {
-    public const string ICON_NAME = "slotmachine_icon/{0}";
+    public const string ICON_NAME = SlotmachineBigWinItem.ICON_NAME;
 
     public RawImage? icon;
     public Text? text_coin;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Cardlume.Platform;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Lobby;
 
@@ -146,7 +147,7 @@ public sealed class UIChannelListSlot : Component
     /// <summary>The slot start routine: the slot launcher's load of the machine, ending when it has loaded.</summary>
     public static IEnumerator ProcessStartSlotGameNative(string gameId, bool isReplay)
     {
-        yield return LobbyHooks.LoadSlotLauncher(gameId, isReplay);
+        yield return SlotMachineHooks.LoadSlotLauncher(gameId, isReplay);
     }
 
     /// <summary>The tap road of an installed, playable tile.</summary>
@@ -316,7 +317,7 @@ public sealed class UIChannelListSlot : Component
     {
         if (LobbyTableHooks.IsBackFromLoungeGame())
         {
-            LobbyHooks.SlotLobbyReady();
+            SceneToLobby.RaiseLobbyInit();
         }
     }
 

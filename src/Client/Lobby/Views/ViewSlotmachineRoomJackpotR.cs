@@ -1,3 +1,5 @@
+using Cardlume.SlotEngine;
+
 namespace Cardlume.Lobby;
 
 /// <summary>The tile picture with the machine's jackpot amount on it; a coming-soon machine shows none.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Lobby;
 
@@ -11,11 +12,11 @@ namespace Cardlume.Lobby;
 public class ViewSlotmachineRoomR : SlotTileView
 {
     /// <summary>Content address of the machine's animated art template.</summary>
-    public const string SKELETON_NAME = "Assets/AssetBundle/prefab/slotmachine_skeleton/{0}.prefab";
-    public const string TITLE_NAME = "slotmachine_title/{0}";
-    public const string IMAGE_NAME = "Assets/AssetBundle/texture/slotmachine_image/{0}.png";
+    public const string SKELETON_NAME = ViewSlotmachineRoom.SKELETON_NAME;
+    public const string TITLE_NAME = ViewSlotmachineRoom.TITLE_NAME;
+    public const string IMAGE_NAME = ViewSlotmachineRoom.IMAGE_NAME;
 
-    public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color ComingSoonTint = ViewSlotmachineRoom.ComingSoonTint;
 
     private static readonly SessionValue<Action<Dictionary<string, long>>?> s_onUpdateJackpotSession = new();
 

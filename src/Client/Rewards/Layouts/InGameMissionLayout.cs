@@ -58,11 +58,11 @@ public static class InGameMissionLayout
                 // Under the gauge's percentage (which stays shown at 100%), not beside it at its height.
                 Ui.Node("complete").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(14f, -52f).Size(-128f, 34f).Children(
                     Ui.Image("check", ArtNames.Button("green", "OK")).Anchor(0f, 0.5f).Pos(14f, 0f).Size(28f, 28f).NoRaycast(),
-                    OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold, TextAnchor.MiddleLeft, "COMPLETE").Stretch(32f, 0f, 0f, 0f)),
+                    OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold, TextAnchor.MiddleLeft, LocalizingManager.GetStr("r_ingame_mission_complete")).Stretch(32f, 0f, 0f, 0f)),
                 Ui.Node("move").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -30f).Size(-20f, 68f).Children(
                     OverlayUi.Picture("img_icon").Anchor(0f, 1f).Pos(26f, -34f).Size(48f, 48f),
-                    OverlayUi.Text("tf_move", 14f, OverlayUi.Cream, TextAnchor.UpperLeft, "PLAY THIS MACHINE").Stretch(56f, 30f, 36f, 2f),
-                    OverlayUi.Button("btn_move", "gold", "GO").Anchor(1f, 0f).Pivot(1f, 0f).Pos(-36f, 2f).Size(70f, 26f)),
+                    OverlayUi.Text("tf_move", 14f, OverlayUi.Cream, TextAnchor.UpperLeft, LocalizingManager.GetStr("r_ingame_mission_move")).Stretch(56f, 30f, 36f, 2f),
+                    OverlayUi.KeyButton("btn_move", "gold", "r_ingame_mission_go", 15f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-36f, 2f).Size(70f, 26f)),
                 Ui.Node("allclear").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -30f).Size(-20f, 68f).Children(
                     // The notice over the time to the next missions, each in its half of the panel.
                     OverlayUi.Text("tf_complete", 17f, OverlayUi.Gold).Anchors(0f, 0.5f, 1f, 1f).Size(0f, 0f),
@@ -88,7 +88,7 @@ public static class InGameMissionLayout
             Ui.Image("img_baccarat", ArtNames.Button("gold", "BCR")).Anchor(0f, 0.5f).Pos(32f, 0f).Size(52f, 26f).NoRaycast(),
             OverlayUi.Text("tf_rank", 20f, OverlayUi.Gold).Stretch(62f, 0f, 70f, 0f),
             Ui.Node("winx").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-8f, 0f).Size(64f, 30f).Children(
-                OverlayUi.Text("tf_winx", 16f, OverlayUi.Cream, TextAnchor.MiddleRight, "Win").Stretch()));
+                OverlayUi.Text("tf_winx", 16f, OverlayUi.Cream, TextAnchor.MiddleRight, LocalizingManager.GetStr(ViewInGameRank.WinKey)).Stretch()));
 
     /// <summary>The toast to the left of the bar: the mission's text and count with the reroll, or its rewards and the claim button.</summary>
     private static UiNode Toast() =>

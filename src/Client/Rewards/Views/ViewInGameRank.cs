@@ -11,6 +11,12 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class ViewInGameRank : Component
 {
+    /// <summary>The language file's label of the ranking by total win.</summary>
+    public const string WinKey = "r_ingame_rank_win";
+
+    /// <summary>The language file's label of the ranking by win multiplier.</summary>
+    public const string WinMultipleKey = "r_ingame_rank_winx";
+
     protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
 
     public const int Unranked = int.MaxValue;
@@ -112,7 +118,7 @@ public sealed class ViewInGameRank : Component
         rank_prev = rank;
         if (GameServerData.GetInstance().game_type == GameType.Slot && tf_winx is not null)
         {
-            tf_winx.Content = manager.historyType != 0 ? "Win X" : "Win";
+            tf_winx.Content = LocalizingManager.GetStr(manager.historyType != 0 ? WinMultipleKey : WinKey);
         }
     }
 

@@ -28,8 +28,8 @@ public static class SceneLauncherR
 
     private static Dictionary<string, Func<Node>> s_bars => s_barsEngine.Value;
 
-    /// <summary>Registers the builder of a bar under its template name (the casino layout registers its bars).</summary>
-    internal static void RegisterBar(string fileName, Func<Node> build)
+    /// <summary>Registers the builder of a bar under its template name (the casino layout registers its bars, the in-game overlay the mission and rewards bars).</summary>
+    public static void RegisterBar(string fileName, Func<Node> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(fileName);
         ArgumentNullException.ThrowIfNull(build);
@@ -78,6 +78,8 @@ public static class SceneLauncherR
             }
             // The game being played now, for the screens that depend on it (the mission bar takes slot missions).
             GameServerData.GetInstance().game_type = Quenzor.Protocol.GameType.Slot;
+            // The screen now in front is a machine: the casino layer's toasts, shop and menus read it.
+            GameSceneManager.sceneName = Consts.SCENE_SLOTMACHINE;
             if (root.GetComponent<BrimsteadManager>() is null)
             {
                 root.AddComponent<BrimsteadManager>();

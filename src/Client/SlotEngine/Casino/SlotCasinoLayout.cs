@@ -1,5 +1,4 @@
 using Cardlume.Core.Art;
-using Cardlume.Rewards;
 using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;
@@ -7,8 +6,9 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The casino bars a machine is dressed with: the top bar in the machine's colour (its sliding part with the
 /// lobby button, the fixed part with lobby, option, show and hide), the background strip in three colours and
-/// the replay bar; the mission bar, the option buttons, the voucher and credit figures and the replay speed button
-/// are the in-game overlay's (registered or placed here). The rewards bar is not made.
+/// the replay bar with the recorded player and the credit. The option buttons and the replay speed button are the
+/// in-game overlay's (<see cref="SlotBarParts"/>), and so are the mission and rewards bars, which the overlay registers
+/// beside these (<see cref="SceneLauncherR.RegisterBar"/>).
 /// </summary>
 public static class SlotCasinoLayout
 {
@@ -19,9 +19,7 @@ public static class SlotCasinoLayout
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBrown, static () => TopBar("brown"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarGreen, static () => TopBar("green"));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBlue, static () => TopBar("blue"));
-        SceneLauncherR.RegisterBar(SceneLauncherR.BarMission, static () => InGameMissionLayout.Build(SceneLauncherR.BarSortingOrder, MissionTop));
         SceneLauncherR.RegisterBar(SceneLauncherR.BarBackground, Background);
-        SceneLauncherR.RegisterBar(SceneLauncherR.BarRewards, RewardsBar);
         SceneLauncherR.RegisterBar(SceneLauncherR.BarReplay, ReplayBar);
     }
 
@@ -56,9 +54,7 @@ public static class SlotCasinoLayout
                 Ui.Text("text", "0", 24f).Stretch(44f, 0f, 10f, 0f).Color(new Color(1f, 0.95f, 0.78f, 1f)).NoRaycast()),
             Ui.Node("ChangeUI").Stretch().Children(
                 Ui.Button("btn_home", SlotHudArt.Round("lobby")).Anchor(0f, 0.5f).Pos(52f, -60f).Size(50f, 50f),
-                Ui.Button("btn_option", SlotHudArt.Round("setting")).Anchor(1f, 0.5f).Pos(-120f, -60f).Size(50f, 50f)
-                    .With<BtnOption>(static button => button.type = BtnOption.UIType.SLOT)
-                    .Child(Ui.Image("noti", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-4f, -4f).Size(16f, 16f).NoRaycast()),
+                SlotBarParts.OptionButton(Ui.Button("btn_option", SlotHudArt.Round("setting")).Anchor(1f, 0.5f).Pos(-120f, -60f).Size(50f, 50f)),
                 Ui.Button("btn_show", SlotHudArt.Round("music")).Anchor(1f, 0.5f).Pos(-52f, -60f).Size(50f, 50f),
                 Ui.Button("btn_hide", SlotHudArt.Round("mute")).Anchor(1f, 0.5f).Pos(-52f, 0f).Size(50f, 50f)),
             LevelTooltipLayout.Tooltip())
@@ -104,22 +100,10 @@ public static class SlotCasinoLayout
             .With<StloBG>()
             .Build();
 
-    /// <summary>The mission bar's top edge below the screen's top; the rewards bar hangs under the bar.</summary>
+    /// <summary>The mission bar's top edge below the screen's top; the rewards bar hangs under the mission bar.</summary>
     public const float MissionTop = SlotHudLayout.TopHeight + 14f;
 
     public const float RewardsGap = 10f;
-
-    /// <summary>The rewards bar: the game screens' rewards panel, under the mission bar at the right edge.</summary>
-    public static Node RewardsBar()
-    {
-        // Built switched off, so that the panel wakes in its place.
-        var bar = Ui.SubCanvas(SceneLauncherR.BarRewards, SceneLauncherR.BarSortingOrder).Active(false)
-            .Anchor(1f, 1f).Pivot(1f, 1f).Pos(-8f, -(MissionTop + InGameMissionLayout.Height + RewardsGap)).Size(220f, 96f)
-            .Child(UIInGameRewardsLayout.Panel())
-            .Build();
-        bar.SetActive(true);
-        return bar;
-    }
 
     public static Node ReplayBar() =>
         Ui.SubCanvas("UIInGame_SlotTopUI_replay", SceneLauncherR.BarSortingOrder).Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Size(0f, SlotHudLayout.TopHeight).Children(
@@ -133,8 +117,8 @@ public static class SlotCasinoLayout
             Ui.Node("credit").Anchor(0.5f, 0.5f).Pos(330f, 0f).Size(200f, 44f).With<ViewCreditR>().Children(
                 Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Text("tf_credit", "0", 24f).Stretch(10f, 0f, 10f, 0f).Color(new Color(1f, 0.95f, 0.78f, 1f)).NoRaycast()),
-            TableOverlayLayout.Speed().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-90f, 0f),
-            TableOverlayLayout.OptionButton(BtnOption.UIType.REPLAY_SLOT, "MENU").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(70f, 48f))
+            SlotBarParts.ReplaySpeed().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-90f, 0f),
+            SlotBarParts.ReplayOptionButton().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(70f, 48f))
             .With<SlotTopUIR_Replay>()
             .Build();
 

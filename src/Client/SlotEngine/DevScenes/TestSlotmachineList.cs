@@ -3,7 +3,8 @@ namespace Cardlume.SlotEngine;
 /// <summary>
 /// The developer door to a test machine: its button "btn_start" opens <see cref="gameId"/> through the launcher.
 /// Placed over the lobby in developer mode only, and shown only while the lobby itself is the screen in front:
-/// under a popup of the lobby or another screen opened over it, the button is hidden, so it covers none of them.
+/// under a popup of the lobby, or while another screen of the lobby scene (the card lobby, its shop) is in front,
+/// the button is hidden, so it covers none of them.
 /// </summary>
 public sealed class TestSlotmachineList : Component
 {
@@ -27,7 +28,9 @@ public sealed class TestSlotmachineList : Component
         {
             return;
         }
-        bool front = Scenes.ActiveScene.Name == Consts.SCENE_LOBBY && (PopupManager.GetInstance()?.GetShowPopupCount() ?? 0) == 0;
+        // The lobby scene holds other screens beside the casino lobby (the card lobby, its shop): the main one must be in front.
+        bool front = Scenes.ActiveScene.Name == Consts.SCENE_LOBBY && GameSceneManager.sceneName == Consts.SCENE_LOBBY
+            && (PopupManager.GetInstance()?.GetShowPopupCount() ?? 0) == 0;
         if (btn_start.Node.ActiveSelf != front)
         {
             btn_start.Node.SetActive(front);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Cardlume.Engine.Legacy;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;

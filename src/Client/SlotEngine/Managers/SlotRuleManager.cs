@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 

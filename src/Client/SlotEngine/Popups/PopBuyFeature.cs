@@ -1,4 +1,3 @@
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 

@@ -98,12 +98,18 @@ public class SlotPopupManager : Component
             return;
         }
         SlotManager_Base.Instance?.AutoSpinPause(true);
-        dialog.OpenPop("", SlotTextData.go_lobby_main, PopSlotCommon.PopButtonType.two);
+        dialog.OpenPop(SlotPopupManager.GoLobbyTitle(), SlotTextData.go_lobby_main, PopSlotCommon.PopButtonType.two);
         dialog.pop_type = GO_LOBBY_PLAYING;
         dialog.SetOkBtn(SlotTextData.leave, _goLobby, true);
         dialog.setCancelBtn(SlotTextData.cancel, _resumeAutoSpin, true);
         dialog.setCloseBtn(true, _resumeAutoSpin);
     }
+
+    /// <summary>The language file's key of the title of the question whether to leave during a spin.</summary>
+    public const string GoLobbyTitleKey = "slotmachine_go_lobby_title";
+
+    /// <summary>The title of the question whether to leave during a spin, so the dialog's title band is not left empty.</summary>
+    public static string GoLobbyTitle() => LocalizingManager.GetStr(GoLobbyTitleKey);
 
     protected override void OnWake()
     {

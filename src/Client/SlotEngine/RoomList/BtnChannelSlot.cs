@@ -1,5 +1,5 @@
+using System.Globalization;
 using Cardlume.Engine.Legacy;
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 
@@ -25,7 +25,15 @@ public sealed class BtnChannelSlot : Component, IClickHandler, IPressHandler
     private SlotTileDownloads? _downloads;
 
     /// <summary>"-" for an empty id; otherwise the id with "_" as blanks and its first character in upper case.</summary>
-    public static string GetSlotName(string? gameId) => BtnChannelSlotR.GetSlotName(gameId ?? "");
+    public static string GetSlotName(string? gameId)
+    {
+        if (string.IsNullOrEmpty(gameId))
+        {
+            return "-";
+        }
+        var name = gameId.Replace('_', ' ');
+        return char.ToUpper(name[0], CultureInfo.InvariantCulture) + name[1..];
+    }
 
     /// <summary>Binds the tile to its machine: content events, the download state, then the art.</summary>
     public void Init(int index, S_SlotMachineGameData machine, SlotmachineRoomListSkeletonData? data_offset)

@@ -1,4 +1,3 @@
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;

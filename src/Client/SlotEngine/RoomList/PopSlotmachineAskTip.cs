@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.Lobby;
 using Cardlume.Widgets;
 
 namespace Cardlume.SlotEngine;

@@ -94,7 +94,7 @@ public sealed partial class SceneSlotmachineRoomList : Component
                 Log.Warning("[SceneSlotmachineRoomList] a machine with a malformed id is not listed.");
                 continue;
             }
-            Lobby.SlotTileArt.Register(record.gameId!, record.name ?? "");
+            SlotTileArt.Register(record.gameId!, record.name ?? "");
             var machine = new S_SlotMachineGameData();
             machine.Init(record);
             list_game.Add(machine);
@@ -186,11 +186,11 @@ public sealed partial class SceneSlotmachineRoomList : Component
 
     /// <summary>
     /// A machine that runs as a local slot scene opens through the slot launcher (the lobby's launcher road, so a
-    /// machine no theme plays gets the lobby's "not available" answer instead of an empty launcher).
+    /// machine no theme plays gets the lobby's "not available" message instead of an empty launcher).
     /// </summary>
     public static IEnumerator ProcessStartSlotGameNative(string gameId)
     {
-        yield return Lobby.LobbyHooks.LoadSlotLauncher(gameId, false);
+        yield return SlotMachineHooks.LoadSlotLauncher(gameId, false);
     }
 
     /// <summary>

@@ -3,7 +3,7 @@ namespace Cardlume.SlotEngine;
 /// <summary>One big win of the feed: the machine's icon, the coins won in short form and the winner's shortened nickname.</summary>
 public sealed class SlotmachineBigWinItem : Component
 {
-    public const string ICON_NAME = Lobby.SlotmachineBigWinItemR.ICON_NAME;
+    public const string ICON_NAME = "slotmachine_icon/{0}";
 
     public RawImage? icon;
     public Text? tf_coin;

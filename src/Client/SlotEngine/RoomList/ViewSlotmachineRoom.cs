@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Numerics;
-using Cardlume.Lobby;
 
 namespace Cardlume.SlotEngine;
 
@@ -12,12 +11,12 @@ namespace Cardlume.SlotEngine;
 public class ViewSlotmachineRoom : SlotTileView
 {
     /// <summary>The machine's title animation template (the art the lobby's tiles use too).</summary>
-    public const string SKELETON_NAME = ViewSlotmachineRoomR.SKELETON_NAME;
+    public const string SKELETON_NAME = "Assets/AssetBundle/prefab/slotmachine_skeleton/{0}.prefab";
     public const string TITLE_NAME = "slotmachine_title/{0}";
-    public const string IMAGE_NAME = ViewSlotmachineRoomR.IMAGE_NAME;
+    public const string IMAGE_NAME = "Assets/AssetBundle/texture/slotmachine_image/{0}.png";
     public const float StillWidth = 220f;
 
-    public static readonly Color ComingSoonTint = ViewSlotmachineRoomR.ComingSoonTint;
+    public static readonly Color ComingSoonTint = new(0.5f, 0.5f, 0.5f, 1f);
 
     private static readonly SessionValue<Action<Dictionary<string, long>>?> s_onUpdateJackpotSession = new();
 

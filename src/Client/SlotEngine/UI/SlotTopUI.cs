@@ -224,7 +224,7 @@ public partial class SlotTopUI : Component
         {
             return;
         }
-        dialog.OpenPop("", SlotTextData.go_lobby_main, PopSlotCommon.PopButtonType.two);
+        dialog.OpenPop(SlotPopupManager.GoLobbyTitle(), SlotTextData.go_lobby_main, PopSlotCommon.PopButtonType.two);
         dialog.pop_type = SlotPopupManager.GO_LOBBY_PLAYING;
         dialog.SetOkBtn(SlotTextData.leave, manager.GoLobbyAction, true);
         dialog.setCancelBtn(SlotTextData.cancel, _resumeAuto, true);

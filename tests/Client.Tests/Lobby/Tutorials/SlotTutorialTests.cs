@@ -37,7 +37,7 @@ public sealed class SlotTutorialTests : HostTest
         var started = new List<(string, bool)>();
         // The slot engine takes the recording for its replay player.
         new SlotEngineSubsystem().Register(new ClientRegistry());
-        LobbyHooks.LoadSlotLauncher = (gameId, isReplay) => Launch(started, gameId, isReplay);
+        SlotMachineHooks.LoadSlotLauncher = (gameId, isReplay) => Launch(started, gameId, isReplay);
         var tutorials = TutorialManager.GetInstance()!;
 
         tutorials.OnCompleteReply(new ToC_TUTORIAL { data = data });

@@ -1,5 +1,6 @@
 using Cardlume.Lobby;
 using Cardlume.Net;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Lobby.Views;
 

@@ -2,6 +2,7 @@ using Cardlume.Client.Tests.Core;
 using Cardlume.Core.Art;
 using Cardlume.Engine;
 using Cardlume.Lobby;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Lobby.Views;
 

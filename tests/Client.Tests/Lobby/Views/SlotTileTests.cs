@@ -17,7 +17,7 @@ public sealed class SlotTileTests : LobbyTest
     public SlotTileTests()
     {
         WebServerData.GetInstance().bonusData.lv = 1;
-        LobbyHooks.LoadSlotLauncher = Launch;
+        SlotMachineHooks.LoadSlotLauncher = Launch;
         EnterLobby();
         var bundles = BundleManager.GetInstance()!;
         bundles.OnStartDownload += _started.Add;

@@ -1,4 +1,5 @@
 using Cardlume.Lobby;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Lobby.Views;
 

@@ -18,7 +18,7 @@ public sealed class ManagerWireTests : IDisposable
         _server = new LocalServerHost(new LocalServerOptions { Clock = new StandInClock(), DataFolder = _folder, DeveloperMode = true, ProvideAssetContent = false });
         _server.StartAsync().GetAwaiter().GetResult();
         _net = new WebNet(_server.Addresses.WebBase.ToString(), _server.Addresses.WebBase.ToString());
-        var session = _server.Server.Sessions.Create(_server.Server.Store.GetOrCreateAccount(Identity, out _).UserId);
+        var session = _server.Server.Sessions.Create(_server.Server.Store.Accounts.GetOrCreateAccount(Identity, out _).UserId);
         _net.Auth.sessionId = session.SessionId;
         _net.Auth.accessToken = session.AccessToken;
         _net.Io.seq = 1;

@@ -21,7 +21,7 @@ public sealed class NamedAccountTests : IDisposable
         _web.Web.DeleteAccount("");
         _web.Settle();
 
-        Assert.NotNull(_web.Store.GetState(_web.UserId, "DELETION_DUE"));
+        Assert.NotNull(_web.Store.State.GetState(_web.UserId, "DELETION_DUE"));
         Assert.Equal(["sign out", "restart"], _web.Calls);
     }
 
@@ -47,7 +47,7 @@ public sealed class NamedAccountTests : IDisposable
     {
         if (hasPassword)
         {
-            _web.Store.SetSecondPassword(_web.UserId, "change-form", "login-form");
+            _web.Store.SecondPasswords.SetSecondPassword(_web.UserId, "change-form", "login-form");
         }
 
         _web.Web.SendSecondPassword(P_PASSWORD_ACTION.STATUS, "", "", "");
@@ -59,14 +59,14 @@ public sealed class NamedAccountTests : IDisposable
     [Fact]
     public void A_refused_second_password_removal_leaves_its_popup_open()
     {
-        _web.Store.SetSecondPassword(_web.UserId, "change-form", "login-form");
+        _web.Store.SecondPasswords.SetSecondPassword(_web.UserId, "change-form", "login-form");
 
         _web.Web.SendSecondPassword(P_PASSWORD_ACTION.REMOVE, "wrong-form", "", "");
         _web.Settle();
 
         Assert.Contains("error", _web.Net.Calls);
         Assert.Empty(_web.Calls);
-        Assert.True(_web.Store.HasSecondPassword(_web.UserId));
+        Assert.True(_web.Store.SecondPasswords.HasSecondPassword(_web.UserId));
     }
 
     [Theory]
@@ -116,7 +116,7 @@ public sealed class NamedAccountTests : IDisposable
     [InlineData(CLLoginNtType.Duplicate, "takenid1", "toast cardlume_id_already")]
     public void Product_account_join_steps_answer_on_the_popup_or_a_toast(CLLoginNtType kind, string? id, string call)
     {
-        _web.Store.TryCreateProductAccount("takenid1", "desktop:Verify:someone-else", "login-form");
+        _web.Store.ProductAccounts.TryCreateProductAccount("takenid1", "desktop:Verify:someone-else", "login-form");
 
         _web.Web.CardlumeLogin(kind, id, "", "");
         _web.Settle();
@@ -129,7 +129,7 @@ public sealed class NamedAccountTests : IDisposable
     {
         for (int i = 0; i < 5; i++)
         {
-            _web.Store.TryCreateProductAccount("mine" + i, NamedWeb.VerifiedPerson, "login-form");
+            _web.Store.ProductAccounts.TryCreateProductAccount("mine" + i, NamedWeb.VerifiedPerson, "login-form");
         }
 
         _web.Web.CardlumeLogin(CLLoginNtType.JoinAble, null, "", "");
@@ -145,7 +145,7 @@ public sealed class NamedAccountTests : IDisposable
     {
         for (int i = 0; i < owned; i++)
         {
-            _web.Store.TryCreateProductAccount("mine" + i, NamedWeb.VerifiedPerson, "login-form");
+            _web.Store.ProductAccounts.TryCreateProductAccount("mine" + i, NamedWeb.VerifiedPerson, "login-form");
         }
 
         var reset = _web.VerificationToken(P_CARDLUME_ACCOUNT.RESET_CARDLUME_ACCOUNT);

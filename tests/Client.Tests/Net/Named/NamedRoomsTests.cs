@@ -30,7 +30,7 @@ public sealed class NamedRoomsTests : IDisposable
     [InlineData(false, false)]
     public void Slot_list_reply_sets_credit_and_rakeback_and_rebuilds_the_list_when_asked(bool changeList, bool rebuilt)
     {
-        _web.Store.SetGoods(_web.UserId, LocalServer.Store.GoodsKind.Coin, 7_777);
+        _web.Store.Goods.SetGoods(_web.UserId, LocalServer.Store.GoodsKind.Coin, 7_777);
         _web.Data.slotEventData.dic_highroller.Add("stale");
         bool called = false;
 

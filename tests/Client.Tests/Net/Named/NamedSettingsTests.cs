@@ -22,8 +22,8 @@ public sealed class NamedSettingsTests : IDisposable
         Assert.NotNull(_web.Web.SendChangeSettingPush());
         _web.Settle();
 
-        Assert.Equal(allowSent, _web.Store.GetSetting(_web.UserId, "ALLOW_PUSH"));
-        Assert.Equal(nightSent, _web.Store.GetSetting(_web.UserId, "NIGHT_PUSH"));
+        Assert.Equal(allowSent, _web.Store.Settings.GetSetting(_web.UserId, "ALLOW_PUSH"));
+        Assert.Equal(nightSent, _web.Store.Settings.GetSetting(_web.UserId, "NIGHT_PUSH"));
         Assert.Contains("show dimmed", _web.Net.Calls);
     }
 
@@ -32,7 +32,7 @@ public sealed class NamedSettingsTests : IDisposable
     {
         Assert.True(_web.Web.SendChangeSettingGirlchar("GCR01"));
         _web.Settle();
-        Assert.Equal("GCR01", _web.Store.GetSetting(_web.UserId, "GIRLCHAR"));
+        Assert.Equal("GCR01", _web.Store.Settings.GetSetting(_web.UserId, "GIRLCHAR"));
 
         _web.Data.settingData.girlchar = "GCR01";
         Assert.False(_web.Web.SendChangeSettingGirlchar("GCR01"));
@@ -46,7 +46,7 @@ public sealed class NamedSettingsTests : IDisposable
         Assert.NotNull(_web.Web.SendChangeSettingAvatar("AVT02"));
         _web.Settle();
 
-        Assert.Equal("AVT02", _web.Store.GetSetting(_web.UserId, "AVATAR"));
+        Assert.Equal("AVT02", _web.Store.Settings.GetSetting(_web.UserId, "AVATAR"));
         Assert.Equal("AVT02", _web.Data.settingData.avatar);
     }
 

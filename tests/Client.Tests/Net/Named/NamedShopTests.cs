@@ -46,8 +46,8 @@ public sealed class NamedShopTests : IDisposable
     [Fact]
     public void A_purchase_pays_the_price_updates_the_balance_and_shows_the_success_popup()
     {
-        _web.Store.SetGoods(_web.UserId, GoodsKind.Coin, 500_000);
-        _web.Store.SetGoods(_web.UserId, GoodsKind.Voucher, 10);
+        _web.Store.Goods.SetGoods(_web.UserId, GoodsKind.Coin, 500_000);
+        _web.Store.Goods.SetGoods(_web.UserId, GoodsKind.Voucher, 10);
         _web.Data.playerData.coin = 500_000;
         var product = new P_Product { type = "VOUCHER", price = "VOUCHER:10" };
         bool callerRan = false;
@@ -57,8 +57,8 @@ public sealed class NamedShopTests : IDisposable
         request!.OnComplete += _ => callerRan = _web.Calls.Count == 1;
         _web.Settle();
 
-        Assert.Equal(1_510_000, _web.Store.GetGoods(_web.UserId, GoodsKind.Coin));
-        Assert.Equal(0, _web.Store.GetGoods(_web.UserId, GoodsKind.Voucher));
+        Assert.Equal(1_510_000, _web.Store.Goods.GetGoods(_web.UserId, GoodsKind.Coin));
+        Assert.Equal(0, _web.Store.Goods.GetGoods(_web.UserId, GoodsKind.Voucher));
         Assert.Equal(1_510_000, _web.Data.playerData.coin);
         Assert.Equal(["common pop_success_purchase_title|pop_success_purchase_msg|ok||close True|asset False"], _web.Calls);
         Assert.True(callerRan);
@@ -134,12 +134,12 @@ public sealed class NamedShopTests : IDisposable
     [Fact]
     public void A_coupon_brings_its_reward_into_the_balance()
     {
-        _web.Store.SetGoods(_web.UserId, GoodsKind.Coin, 1_000);
+        _web.Store.Goods.SetGoods(_web.UserId, GoodsKind.Coin, 1_000);
 
         _web.Web.SendCouponCode("CARDLUME");
         _web.Settle();
 
-        Assert.Equal(51_000, _web.Store.GetGoods(_web.UserId, GoodsKind.Coin));
+        Assert.Equal(51_000, _web.Store.Goods.GetGoods(_web.UserId, GoodsKind.Coin));
         Assert.Equal(51_000, _web.Data.playerData.coin);
         Assert.Contains("show dimmed", _web.Net.Calls);
     }

@@ -34,7 +34,7 @@ internal sealed class NamedWeb : IDisposable
             }
         };
 
-        UserId = _server.Server.Store.GetOrCreateAccount(Identity, out _).UserId;
+        UserId = _server.Server.Store.Accounts.GetOrCreateAccount(Identity, out _).UserId;
         var data = WebServerData.GetInstance();
         data.helloData.gameUrl = _server.Addresses.WebBase.ToString();
         SignIn();

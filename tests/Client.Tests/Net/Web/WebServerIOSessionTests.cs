@@ -67,7 +67,7 @@ public sealed class WebServerIOSessionTests : IDisposable
     [Fact]
     public void The_second_of_two_requests_queued_together_reaches_the_server_after_the_first_was_handled()
     {
-        var session = _server.Server.Sessions.Create(_server.Server.Store.GetOrCreateAccount(Identity, out _).UserId);
+        var session = _server.Server.Sessions.Create(_server.Server.Store.Accounts.GetOrCreateAccount(Identity, out _).UserId);
         var data = WebServerData.GetInstance();
         data.helloData.gameUrl = _server.Addresses.WebBase.ToString();
         data.authData.sessionId = session.SessionId;

@@ -106,7 +106,7 @@ public sealed class SideViewTests : HostTest
         Manager.Rank = 45;
         if (winx)
         {
-            Assert.Equal("Win X", badge.tf_winx!.Content);
+            Assert.Equal("당첨 배수", badge.tf_winx!.Content);
         }
     }
 

@@ -183,6 +183,8 @@ public sealed class BarTests : HostTest
         rig.Top.btn_lobby!.OnClick.Invoke();
         Assert.True(rig.Manager.autospin_pause);
         Assert.Equal(SlotPopupManager.GO_LOBBY_PLAYING, rig.Dialog.pop_type);
+        // The question's title band carries its title, in the client's language.
+        Assert.Equal("게임 나가기", rig.Dialog.text_title!.Content);
         (leave ? rig.Dialog.btn_ok : rig.Dialog.btn_cancel)!.OnClick.Invoke();
         Assert.Equal(!leave, !rig.Manager.autospin_pause);
         Assert.False(rig.Dialog.Node.ActiveSelf);

@@ -75,7 +75,7 @@ public sealed class LauncherTests : HostTest
         Host.Step(5);
         Assert.NotNull(Scenes.GetSceneByName(SceneToLobby.SceneName));
         Assert.Equal(Consts.SCENE_LOBBY, Scenes.ActiveScene.Name);
-        LobbyHooks.SlotLobbyReady();
+        SceneToLobby.RaiseLobbyInit();
         Host.Step(3);
         Assert.Null(Scenes.GetSceneByName(SceneToLobby.SceneName));
     }

@@ -15,7 +15,7 @@ public sealed class SceneSlotmachineRoomListTests : LobbyTest
 
     public SceneSlotmachineRoomListTests()
     {
-        LobbyHooks.LoadSlotLauncher = Launch;
+        SlotMachineHooks.LoadSlotLauncher = Launch;
         EnterLobby();
         BundleManager.GetInstance()!.OnStartDownload += _started.Add;
         SceneSlotmachineRoomList.Init(

@@ -10,9 +10,18 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public sealed class BJ_UIInsurance : Component
 {
-    public const string MSG_EVEN = "Even Money?";
-    public const string MSGtINSURANCE = "Insurance?";
-    public const string MSG_NO_MONEY = "Unable to select due to\r\ninsufficient funds.";
+    public const string EvenKey = "blackjack_even_money";
+    public const string InsuranceKey = "blackjack_insurance";
+    public const string NoMoneyKey = "blackjack_insurance_no_money";
+
+    /// <summary>The even-money question, in the client's language.</summary>
+    public static string MSG_EVEN => LocalizingManager.GetStr(EvenKey);
+
+    /// <summary>The insurance question, in the client's language.</summary>
+    public static string MSGtINSURANCE => LocalizingManager.GetStr(InsuranceKey);
+
+    /// <summary>Why an unaffordable yes sends nothing, in the client's language.</summary>
+    public static string MSG_NO_MONEY => LocalizingManager.GetStr(NoMoneyKey);
     public const float showMsgTime = 1.5f;
 
     public int index_seat;

@@ -7,6 +7,8 @@ namespace Cardlume.Blackjack;
 /// <summary>The short bubble with a seated player's statistics, shown for a second after a profile is touched.</summary>
 public sealed class BJ_ViewPlayerData : Component
 {
+    public const string PlaysKey = "blackjack_plays";
+
     public const float ShowSeconds = 1f;
 
     public static readonly Vector3[] list_pos =
@@ -105,7 +107,7 @@ public sealed class BJ_ViewPlayerData : Component
         }
         if (tf_playCount is not null)
         {
-            tf_playCount.Content = string.Format(CultureInfo.InvariantCulture, "{0} Play", record.handsCount);
+            tf_playCount.Content = LocalizingManager.GetStr(PlaysKey, record.handsCount.ToString(CultureInfo.InvariantCulture));
         }
         yield return CommonCallback.WaitForSecond(ShowSeconds);
         go?.SetActive(false);

@@ -5,8 +5,14 @@ namespace Cardlume.Blackjack;
 /// <summary>The short message at a seat when its bet is refused: over the table limit, or not enough money.</summary>
 public sealed class BJ_ViewSeatMessage : Component
 {
-    public const string maxbet_msg = "You have exceeded the bet limit.";
-    public const string notmoney_msg = "not enough money.";
+    public const string MaxBetKey = "blackjack_maxbet";
+
+    /// <summary>The bet limit's message, in the client's language.</summary>
+    public static string maxbet_msg => LocalizingManager.GetStr(MaxBetKey);
+    public const string NotMoneyKey = "blackjack_not_enough_money";
+
+    /// <summary>The message of a bet the balance cannot cover, in the client's language.</summary>
+    public static string notmoney_msg => LocalizingManager.GetStr(NotMoneyKey);
     public const float showMsgTime = 1.5f;
 
     public int index_seat;

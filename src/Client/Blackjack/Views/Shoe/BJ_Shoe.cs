@@ -10,6 +10,8 @@ namespace Cardlume.Blackjack;
 /// </summary>
 public sealed class BJ_Shoe : Component
 {
+    public const string DecksKey = "blackjack_decks";
+
     public static readonly Color COLOR_BLUE = Color.FromRgba32(47, 152, 210);
     public static readonly Color COLOR_PINK = Color.FromRgba32(231, 52, 168);
 
@@ -69,7 +71,7 @@ public sealed class BJ_Shoe : Component
             if (tf_deck is not null)
             {
                 tf_deck.Content = "<color=" + (isPrivate ? "#56B1CB" : "#DD5CB0") + ">"
-                    + string.Format(CultureInfo.InvariantCulture, "{0} DECKS", size / 52) + "</color>";
+                    + LocalizingManager.GetStr(DecksKey, (size / 52).ToString(CultureInfo.InvariantCulture)) + "</color>";
             }
         }
         if (slider_gauge is not null)

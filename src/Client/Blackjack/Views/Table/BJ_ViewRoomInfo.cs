@@ -5,6 +5,9 @@ namespace Cardlume.Blackjack;
 /// <summary>The table's information line: the bet limits and the table number (a private table says so instead).</summary>
 public sealed class BJ_ViewRoomInfo : Component
 {
+    public const string TableKey = "blackjack_roominfo";
+    public const string PrivateKey = "blackjack_roominfo_private";
+
     public Text? tf;
 
     private Action? _display;
@@ -24,13 +27,12 @@ public sealed class BJ_ViewRoomInfo : Component
         string outer;
         if (data.isPrivateTable)
         {
-            text = "Min/Max: <color=" + "#148FAB" + ">" + min + " ~ " + max + "</color> Privaite Table";
+            text = LocalizingManager.GetStr(PrivateKey, "#148FAB", min, max);
             outer = "#075769";
         }
         else
         {
-            text = string.Format(CultureInfo.InvariantCulture,
-                "Min/Max: <color={0}>{1} ~ {2}</color> Table No: <color={3}>{4}</color>", "#CF4BAC", min, max, "#CF4BAC", data.GetRoomNumber());
+            text = LocalizingManager.GetStr(TableKey, "#CF4BAC", min, max, "#CF4BAC", data.GetRoomNumber().ToString(CultureInfo.InvariantCulture));
             outer = "#A0157D";
         }
         tf.Content = "<color=" + outer + ">" + text + "</color>";

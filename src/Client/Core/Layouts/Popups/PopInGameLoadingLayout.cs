@@ -12,7 +12,7 @@ public static class PopInGameLoadingLayout
     public static Node Build() =>
         Ui.SubCanvas(Consts.POP_INGAMELOADING, 1).Stretch().With<CanvasGroup>().Children(
             Ui.Image("bg").Stretch().Color(0f, 0f, 0f, 1f),
-            Ui.Text("tf_loading", "Loading...", 30f).Anchor(0.5f, 0f).Pos(0f, 80f).Size(600f, 50f))
+            Ui.Text("tf_loading", LocalizingManager.GetStr("r_loading"), 30f).Anchor(0.5f, 0f).Pos(0f, 80f).Size(600f, 50f))
         .With<LegacyAnimation>(static a =>
         {
             a.PlayAutomatically = false;

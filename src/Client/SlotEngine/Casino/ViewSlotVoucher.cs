@@ -1,4 +1,4 @@
-namespace Cardlume.Rewards;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The slot voucher balance ("text", in the short money form): it follows the machine's voucher display, and a

@@ -3,10 +3,10 @@ using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.Widgets;
 
-namespace Cardlume.Lobby;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
-/// The pictures of one slot machine in the lobby, made in code and registered at the machine's content
+/// The pictures of one slot machine on the lobby's tiles and the slot room list's, made in code and registered at the machine's content
 /// addresses, so that they load only while the content that gates them is installed: the animated tile art
 /// (a template with a floating emblem over the machine's symbols), the title sign with the machine's name, the
 /// still picture and the big-win icon. Names and colours come from the machine id and its display name.
@@ -33,7 +33,7 @@ public static class SlotTileArt
 
     /// <summary>The name its pictures letter: the display name the server sent, else the id made readable.</summary>
     public static string NameOf(string gameId) =>
-        s_names.TryGetValue(gameId, out var name) && name.Length > 0 ? name : BtnChannelSlotR.GetSlotName(gameId);
+        s_names.TryGetValue(gameId, out var name) && name.Length > 0 ? name : BtnChannelSlot.GetSlotName(gameId);
 
     /// <summary>
     /// The title sign's words: the machine's name, and where one theme plays under several ids ("esparon_gooey",
@@ -56,10 +56,10 @@ public static class SlotTileArt
             return;
         }
         s_names[gameId] = name;
-        ContentCatalog.RegisterTemplate(Format(ViewSlotmachineRoomR.SKELETON_NAME, gameId), () => BuildArt(gameId));
-        ContentCatalog.RegisterAsset(Texture(ViewSlotmachineRoomR.TITLE_NAME, gameId), _ => new Texture("title_" + gameId, DrawTitle(gameId)));
-        ContentCatalog.RegisterAsset(Texture(SlotmachineBigWinItemR.ICON_NAME, gameId), _ => new Texture("icon_" + gameId, DrawIcon(gameId)));
-        ContentCatalog.RegisterAsset(Format(ViewSlotmachineRoomR.IMAGE_NAME, gameId), _ => new Texture("still_" + gameId, DrawStill(gameId)));
+        ContentCatalog.RegisterTemplate(Format(ViewSlotmachineRoom.SKELETON_NAME, gameId), () => BuildArt(gameId));
+        ContentCatalog.RegisterAsset(Texture(ViewSlotmachineRoom.TITLE_NAME, gameId), _ => new Texture("title_" + gameId, DrawTitle(gameId)));
+        ContentCatalog.RegisterAsset(Texture(SlotmachineBigWinItem.ICON_NAME, gameId), _ => new Texture("icon_" + gameId, DrawIcon(gameId)));
+        ContentCatalog.RegisterAsset(Format(ViewSlotmachineRoom.IMAGE_NAME, gameId), _ => new Texture("still_" + gameId, DrawStill(gameId)));
     }
 
     /// <summary>The tile art: the machine's backdrop, three of its symbols, the emblem (its "skeleton" child) and a sparkle effect.</summary>
@@ -71,7 +71,7 @@ public static class SlotTileArt
                 Ui.Image("symbol_left", ArtNames.Slot(gameId, 7)).Pos(-62, -78).Size(64, 64).Rotate(8).NoRaycast(),
                 Ui.Image("symbol_mid", ArtNames.Slot(gameId, 2)).Pos(0, -88).Size(76, 76).NoRaycast(),
                 Ui.Image("symbol_right", ArtNames.Slot(gameId, 4)).Pos(62, -78).Size(64, 64).Rotate(-8).NoRaycast(),
-                Ui.Node(ViewSlotmachineRoomR.SkeletonChild).Pos(0, 44).Size(110, 110).With<SkeletonGraphic>(graphic =>
+                Ui.Node(SlotTileView.SkeletonChild).Pos(0, 44).Size(110, 110).With<SkeletonGraphic>(graphic =>
                 {
                     graphic.StartingAnimation = StartingAnimation;
                     graphic.StartingLoop = true;

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Cardlume.Lobby;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The picture side that the lobby's slot tile and the slot room list's tile share: the title and still-picture

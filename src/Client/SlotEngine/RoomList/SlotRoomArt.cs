@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 
-namespace Cardlume.Lobby;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// What a slot tile's picture side does the same in the lobby and in the slot room list: the jackpot map raised to
@@ -53,7 +53,7 @@ public static class SlotRoomArt
         return BundleManager.ProcessDisplayTexture(title, address, () =>
         {
             title.SetNativeSize();
-            title.Color = comingSoon ? ViewSlotmachineRoomR.ComingSoonTint : Color.White;
+            title.Color = comingSoon ? ViewSlotmachineRoom.ComingSoonTint : Color.White;
         });
     }
 

@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Cardlume.Rewards;
+namespace Cardlume.Core;
 
 /// <summary>
 /// Gives a copied overlay component its own cached handlers. The overlay's components make their handlers once, in

@@ -1,6 +1,6 @@
 using Cardlume.Widgets;
 
-namespace Cardlume.Lobby;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// A slot tile's hold on the content downloads: its three handlers join the bundle manager's download events

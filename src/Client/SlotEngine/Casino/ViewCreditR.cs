@@ -1,4 +1,4 @@
-namespace Cardlume.Rewards;
+namespace Cardlume.SlotEngine;
 
 /// <summary>The slot credit ("tf_credit"): the machine's credit in full with grouping, shortened to "K" or "M" when it grows very long.</summary>
 public sealed class ViewCreditR : Component
