@@ -61,7 +61,7 @@ public sealed class MorvathRoadTests : IDisposable
         Assert.IsType<SlotManager_Morvath>(_slot.Manager);
         Assert.Equal(40, _slot.Rules.MaxBetLine);
         Assert.Equal(40, _slot.Rules.slotRuleData.payLines!.Count);
-        Assert.Equal("PLAYING 40 LINES", _slot.Bottom.txtMainInfo!.Content);
+        Assert.Equal("40라인 플레이", _slot.Bottom.txtMainInfo!.Content);
         var data = SlotClientDataManager.Get();
         Assert.Equal((5, 2, 9, 8), (data.visibleRow, data.bufferRow, data.scatterId, Consts_Morvath.WILD));
         Assert.False(((SlotManager_Morvath)_slot.Manager).canvasBlockingBG!.Node.ActiveSelf);

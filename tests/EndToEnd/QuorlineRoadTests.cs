@@ -43,14 +43,14 @@ public sealed class QuorlineRoadTests : IDisposable
         Assert.IsType<SlotManager_Quorline>(_slot.Manager);
         Assert.Equal(40, _slot.Rules.MaxBetLine);
         Assert.Equal(5, _slot.Manager.GetReelMachine!.reelControllList.Count);
-        Assert.Equal("PLAYING 40 LINES", _slot.Bottom.txtMainInfo!.Content);
+        Assert.Equal("40라인 플레이", _slot.Bottom.txtMainInfo!.Content);
 
         Spin(TopOwls);
         _slot.ShowsWindow(TopOwls);
         var owls = Assert.Single(_slot.Results.listWinWindowInfoData);
         Assert.Equal((5, 0), (owls.symbolId, owls.payLine));
         Assert.Equal([(0, 0), (1, 0), (2, 0)], owls.listCell.Select(cell => (cell.col, cell.row)));
-        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.StartsWith("Line 1 - ", StringComparison.Ordinal), "the owls' line in the bar");
+        _slot.PlayUntil(() => _slot.Bottom.txtSubInfo!.Content.StartsWith("라인 1 당첨 ", StringComparison.Ordinal), "the owls' line in the bar");
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
     }
 

@@ -74,7 +74,8 @@ public static class InGameMissionLayout
                 OverlayUi.Button("btn_info", "blue", "i").Anchor(1f, 1f).Pos(-20f, -62f).Size(28f, 28f),
                 Ui.Node("missionLock").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -28f).Size(0f, 72f).Children(
                     Ui.Image("shade").Stretch().Color(0f, 0f, 0f, 0.62f),
-                    Ui.Image("img_lock", ArtNames.Button("dark", "LOCK")).Anchor(0f, 0.5f).Pos(40f, 0f).Size(60f, 26f).NoRaycast(),
+                    Ui.Image("img_lock", ArtNames.Button("dark"), ImageType.Sliced).Anchor(0f, 0.5f).Pos(40f, 0f).Size(60f, 26f).NoRaycast()
+                        .Child(OverlayUi.Label("text", "r_ingame_mission_lock", 13f, OverlayUi.Cream).Stretch()),
                     OverlayUi.Text("tf_lock", 17f, OverlayUi.Cream).Stretch(76f, 0f, 6f, 0f)),
                 Rank(),
                 OverlayUi.Button("btn_close", "dark", "-").Anchor(0f, 1f).Pos(18f, -14f).Size(28f, 22f))),
@@ -105,7 +106,7 @@ public static class InGameMissionLayout
                     OverlayUi.Text("tf_msg", 19f, OverlayUi.Cream, TextAnchor.UpperLeft).Stretch(14f, 50f, 14f, 12f)
                         .Configure<Text>(static t => t.HorizontalOverflow = HorizontalWrapMode.Wrap),
                     OverlayUi.Text("tf_count", 22f, OverlayUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0f).Pivot(0f, 0f).Pos(14f, 10f).Size(170f, 34f),
-                    OverlayUi.Button("btn_refresh", "blue", "REROLL").Anchor(1f, 0f).Pivot(1f, 0f).Pos(-12f, 10f).Size(90f, 32f)),
+                    OverlayUi.KeyButton("btn_refresh", "blue", "r_ingame_mission_reroll", 15f).Anchor(1f, 0f).Pivot(1f, 0f).Pos(-12f, 10f).Size(90f, 32f)),
                 Ui.Node("complete").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 8f).Size(0f, 44f).Children(
                     Ui.Node("reward").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(130f, 36f)
                         .With<HorizontalLayoutGroup>(static row =>
@@ -117,7 +118,7 @@ public static class InGameMissionLayout
                             row.ChildAlignment = TextAnchor.MiddleLeft;
                         })
                         .Children(RewardLabel("tf_voucher", ArtNames.Voucher), RewardLabel("tf_xp", OverlayArt.Experience)),
-                    OverlayUi.Button("btn_complet", "green", "CLAIM").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-12f, 0f).Size(100f, 36f)),
+                    OverlayUi.KeyButton("btn_complet", "green", "r_ingame_mission_claim", 16f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-12f, 0f).Size(100f, 36f)),
                 Ui.Image("fx_refresh").Stretch().Color(1f, 1f, 1f, 0.35f).NoRaycast().Active(false)));
 
     // A reward amount ("x 3") after its icon "rewerd_Icon", from which its reward effect starts.

@@ -112,7 +112,7 @@ public static class SceneMissionLayout
                     Ui.Image("Fx_img_white").Stretch().Color(1f, 1f, 1f, 0.5f).NoRaycast()),
                 OverlayUi.KeyButton("btn_go", "green", "r_scene_mission_go").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(-40f, 12f).Size(140f, 44f),
                 OverlayUi.KeyButton("btn_collect", "gold", "r_scene_mission_collect").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(0f, 12f).Size(180f, 44f),
-                OverlayUi.Button("btn_refresh", "blue", "REROLL").Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(76f, 12f).Size(84f, 44f)));
+                OverlayUi.KeyButton("btn_refresh", "blue", "r_ingame_mission_reroll", 18f).Anchor(0.5f, 0f).Pivot(0.5f, 0f).Pos(76f, 12f).Size(84f, 44f)));
     }
 
     private static UiNode Tooltip() =>
