@@ -162,6 +162,47 @@ public sealed class SlotLayoutTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// A mission's toast, beside the mission bar with its claim button when the mission is complete, stays clear of
+    /// the machine's name plate: the player reads which machine this is while the toast waits for its claim.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_mission_toast_stays_clear_of_the_machines_name_plate(string themeName, string id)
+    {
+        var root = Open(themeName, id);
+        var toast = root.GetComponentInChildren<Cardlume.Rewards.ViewInGameMissionToast>(includeInactive: true)!;
+        var bar = root.GetComponentInChildren<Cardlume.Rewards.UIInGameMission>(includeInactive: true)!;
+        var title = Themes.All.Single(t => t.Name == themeName).Title;
+        var plates = root.GetComponentsInChildren<Text>(includeInactive: false)
+            .Where(t => t.IsActiveAndEnabled && t.PlainText == title && t.Node.Parent?.GetComponent<Image>() is not null)
+            .Select(t => t.Node.Parent!).ToList();
+        Assert.NotEmpty(plates);
+        toast.Display();
+        toast.UIOn();
+        foreach (bool open in new[] { true, false })
+        {
+            if (open)
+            {
+                bar.Open();
+            }
+            else
+            {
+                bar.Close();
+            }
+            _host!.StepSeconds(1);
+
+            var shown = toast.Node.Find("go/bg")!.Rect.GetWorldRect();
+            Assert.True(shown.XMax <= CanvasSystem.FrameSize.X, $"the mission toast at {shown} runs off the screen");
+            foreach (var plate in plates)
+            {
+                var at = plate.Rect.GetWorldRect();
+                Assert.False(shown.Overlaps(at), $"the mission toast at {shown} lies over the name plate {plate.Name} at {at} (bar open: {open})");
+            }
+            LayoutCheck.AssertReadableIn("toast", Machine);
+        }
+    }
+
     private static Node? FindUnder(Node root, string path)
     {
         var name = path[..path.IndexOf('/', StringComparison.Ordinal)];

@@ -84,8 +84,8 @@ public sealed class InGameMissionTests : MissionBarTest
 
         Assert.All(shown, part => Assert.True(Shown(view, part), part));
         Assert.All(hidden, part => Assert.False(Shown(view, part), part));
-        Assert.Equal("PHASE 1", TextOf(view, "phase/tf_phase"));
-        Assert.Equal("MISSION <color=#fab42d>2</color>/5", TextOf(view, "phase/tf_stage"));
+        Assert.Equal("1단계", TextOf(view, "phase/tf_phase"));
+        Assert.Equal("미션 <color=#fab42d>2</color>/5", TextOf(view, "phase/tf_stage"));
     }
 
     [Fact]

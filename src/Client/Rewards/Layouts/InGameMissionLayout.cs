@@ -16,12 +16,16 @@ public static class InGameMissionLayout
     public const float Height = 150f;
     public const float ToastWidth = 300f;
 
-    /// <summary>The bar on a canvas of its own at the sorting order, its top edge the distance below the screen's top.</summary>
-    public static Node Build(int sortingOrder = 1000, float top = 86f) =>
-        Ui.SubCanvas(Name, sortingOrder).Children(Parts()).Do(node => Place(node, top)).With<UIInGameMission>().Build();
+    /// <summary>
+    /// The bar on a canvas of its own at the sorting order, its top edge the distance below the screen's top. With
+    /// <paramref name="toastBelow"/>, the toast hangs that far below the bar's top edge in the bar's own column (over a
+    /// slot machine, under the bars beneath it, clear of the machine's name plate and reels) instead of beside the bar.
+    /// </summary>
+    public static Node Build(int sortingOrder = 1000, float top = 86f, float? toastBelow = null) =>
+        Ui.SubCanvas(Name, sortingOrder).Children(Parts(toastBelow)).Do(node => Place(node, top)).With<UIInGameMission>().Build();
 
     /// <summary>The bar as a layer of a screen's own canvas, its top edge the distance below the screen's top.</summary>
-    public static UiNode Layer(float top) => Ui.Node(Name).Children(Parts()).Do(node => Place(node, top)).With<UIInGameMission>();
+    public static UiNode Layer(float top) => Ui.Node(Name).Children(Parts(null)).Do(node => Place(node, top)).With<UIInGameMission>();
 
     private static void Place(Node node, float top)
     {
@@ -31,9 +35,9 @@ public static class InGameMissionLayout
         node.Rect.SizeDelta = new System.Numerics.Vector2(Width, Height);
     }
 
-    private static UiNode[] Parts() =>
+    private static UiNode[] Parts(float? toastBelow) =>
     [
-        Toast(),
+        Toast(toastBelow),
         Ui.Node("siedUI").Stretch().Child(
             Ui.Node("go").Stretch().With<ViewInGameMission>().Children(
                 Ui.Image("bg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().Color(0.45f, 0.32f, 0.62f).NoRaycast(),
@@ -91,8 +95,10 @@ public static class InGameMissionLayout
                 OverlayUi.Text("tf_winx", 16f, OverlayUi.Cream, TextAnchor.MiddleRight, LocalizingManager.GetStr(ViewInGameRank.WinKey)).Stretch()));
 
     /// <summary>The toast to the left of the bar: the mission's text and count with the reroll, or its rewards and the claim button.</summary>
-    private static UiNode Toast() =>
-        Ui.Node("toast").Anchor(0f, 1f).Pivot(1f, 1f).Pos(-6f, 0f).Size(ToastWidth, 130f).With<ViewInGameMissionToast>().Child(
+    private static UiNode Toast(float? below) =>
+        (below is { } y
+            ? Ui.Node("toast").Anchor(1f, 1f).Pivot(1f, 1f).Pos(0f, -y).Size(Width, 130f).With<ViewInGameMissionToast>(static t => t.closedX = ViewInGameMissionToast.OpenX)
+            : Ui.Node("toast").Anchor(0f, 1f).Pivot(1f, 1f).Pos(-6f, 0f).Size(ToastWidth, 130f).With<ViewInGameMissionToast>()).Child(
             Ui.Node("go").Stretch().Children(
                 Ui.Image("bg", ArtNames.Panel("dark"), ImageType.Sliced).Stretch().Color(0.85f, 0.8f, 0.95f, 0.96f).NoRaycast(),
                 Ui.Node("mission").Stretch().Children(
@@ -101,7 +107,7 @@ public static class InGameMissionLayout
                     OverlayUi.Text("tf_count", 22f, OverlayUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 0f).Pivot(0f, 0f).Pos(14f, 10f).Size(170f, 34f),
                     OverlayUi.Button("btn_refresh", "blue", "REROLL").Anchor(1f, 0f).Pivot(1f, 0f).Pos(-12f, 10f).Size(90f, 32f)),
                 Ui.Node("complete").Anchors(0f, 0f, 1f, 0f).Pivot(0.5f, 0f).Pos(0f, 8f).Size(0f, 44f).Children(
-                    Ui.Node("reward").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(170f, 36f)
+                    Ui.Node("reward").Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(14f, 0f).Size(130f, 36f)
                         .With<HorizontalLayoutGroup>(static row =>
                         {
                             row.Spacing = 10f;
@@ -116,6 +122,6 @@ public static class InGameMissionLayout
 
     // A reward amount ("x 3") after its icon "rewerd_Icon", from which its reward effect starts.
     private static UiNode RewardLabel(string name, string icon) =>
-        OverlayUi.Text(name, 20f, OverlayUi.Gold, TextAnchor.MiddleRight).Size(80f, 36f).Children(
+        OverlayUi.Text(name, 20f, OverlayUi.Gold, TextAnchor.MiddleRight).Size(60f, 36f).Children(
             Ui.Image("rewerd_Icon", icon).Anchor(0f, 0.5f).Pos(14f, 0f).Size(28f, 28f).NoRaycast());
 }

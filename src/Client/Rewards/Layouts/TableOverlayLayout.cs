@@ -60,9 +60,10 @@ public static class TableOverlayLayout
                 Ui.Image("x1", ArtNames.Button("dark", "x1")).Stretch().NoRaycast(),
                 Ui.Image("x3", ArtNames.Button("gold", "x3")).Stretch().NoRaycast()));
 
-    /// <summary>A screen's option button of a type, with its inbox badge.</summary>
-    public static UiNode OptionButton(BtnOption.UIType type, string caption = "OPTION") =>
-        Ui.Button(OptionButtonName, ArtNames.Button("dark", caption)).With<BtnOption>(button => button.type = type).Child(
+    /// <summary>A screen's option button of a type, its caption from the language file, with its inbox badge.</summary>
+    public static UiNode OptionButton(BtnOption.UIType type, string captionKey = "r_ingame_option") =>
+        Ui.Button(OptionButtonName, ArtNames.Button("dark")).Sliced().With<BtnOption>(button => button.type = type).Children(
+            Ui.Text("text", LocalizingManager.GetStr(captionKey), 18f).Stretch().NoRaycast().Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
             Ui.Image("noti", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-6f, -6f).Size(18f, 18f).NoRaycast());
 
     /// <summary>A seat's emoticon display, the animation's parent "go" inside it.</summary>

@@ -99,8 +99,9 @@ public sealed class ViewInGameMission : Component
         {
             return;
         }
-        SetText(_phase, string.Format(CultureInfo.InvariantCulture, "PHASE {0}", info.phase));
-        SetText(_stage, string.Format(CultureInfo.InvariantCulture, "MISSION <color=#fab42d>{0}</color>/{1}", info.clear_cnt, info.clear_goal));
+        SetText(_phase, LocalizingManager.GetStr("r_ingame_mission_phase", info.phase.ToString(CultureInfo.InvariantCulture)));
+        SetText(_stage, LocalizingManager.GetStr("r_ingame_mission_stage",
+            info.clear_cnt.ToString(CultureInfo.InvariantCulture), info.clear_goal.ToString(CultureInfo.InvariantCulture)));
         if (store.IsAllClear())
         {
             ShowParts(progress: false, count: false, complete: false, move: false, allclear: true, circle: false);

@@ -25,6 +25,12 @@ public sealed class ViewInGameMissionToast : Component
     public const float ClosedX = 130f;
     public const float OpenX = 0f;
 
+    /// <summary>
+    /// The body's local x beside a closed panel for this toast: <see cref="ClosedX"/> beside the bar; a toast that
+    /// hangs in the column under the bars (over a slot machine) keeps its place, as the closed panel frees nothing there.
+    /// </summary>
+    public float closedX = ClosedX;
+
     public Node? go;
     public Text? tf_msg;
     public Text? tf_count;
@@ -235,7 +241,7 @@ public sealed class ViewInGameMissionToast : Component
         {
             return;
         }
-        float x = UIInGameMission.state == UIInGameMission.State.CLOSE ? ClosedX : OpenX;
+        float x = UIInGameMission.state == UIInGameMission.State.CLOSE ? closedX : OpenX;
         Tweens.Kill(go);
         go.TweenAnchorPos(new Vector2(x, go.Rect?.AnchoredPosition.Y ?? 0f), TW_SPEED).SetEase(Ease.InOutExpo);
     }
