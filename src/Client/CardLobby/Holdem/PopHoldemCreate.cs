@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Holdem;
 using Quenzor.Protocol;
 
@@ -167,21 +168,7 @@ public sealed class PopHoldemCreate : RoomCreatePopup
     }
 
     /// <summary>Another channel with a button has the same seed.</summary>
-    private bool SharesSeed(string channel)
-    {
-        if (!dic_seed_data.TryGetValue(channel, out long seed))
-        {
-            return false;
-        }
-        foreach (var (other, otherSeed) in dic_seed_data)
-        {
-            if (other != channel && otherSeed == seed)
-            {
-                return true;
-            }
-        }
-        return false;
-    }
+    private bool SharesSeed(string channel) => SceneHoldemRoomList.SharesSeed(dic_seed_data, channel);
 
     private void DrawChannels() =>
         DrawChannelRow(i => [list_seed[i].Find("tf_seed")?.GetComponent<Text>(), list_seed[i].Find("tf_min")?.GetComponent<Text>()]);

@@ -50,13 +50,17 @@ public sealed class SceneHoldemRoomList : CardRoomListScreen<HoldemRoomData>
     }
 
     /// <summary>Another listed channel has the same seed.</summary>
-    public bool CheckSeedData(string channel)
+    public bool CheckSeedData(string channel) => SharesSeed(dic_seed_data, channel);
+
+    /// <summary>Another channel of <paramref name="seeds"/> has the seed of <paramref name="channel"/> (a channel not listed shares none).</summary>
+    public static bool SharesSeed(IReadOnlyDictionary<string, long> seeds, string channel)
     {
-        if (!dic_seed_data.TryGetValue(channel, out long seed))
+        ArgumentNullException.ThrowIfNull(seeds);
+        if (!seeds.TryGetValue(channel, out long seed))
         {
             return false;
         }
-        foreach (var (other, otherSeed) in dic_seed_data)
+        foreach (var (other, otherSeed) in seeds)
         {
             if (other != channel && otherSeed == seed)
             {
