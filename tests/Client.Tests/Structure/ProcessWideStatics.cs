@@ -38,7 +38,6 @@ internal static class ProcessWideStatics
         ["Cardlume.Core.Messenger.s_forgetBefore"] = Bus,
         ["Cardlume.Core.Messenger.s_sequence"] = Bus,
         ["Cardlume.Core.TableManager._instance"] = Tables,
-        ["Cardlume.SlotEngine.LocalizingManagerSlot.s_initialised"] = Language,
         ["Cardlume.Net.WebServerSettings._helloUrl"] = Setting,
         ["Cardlume.Platform.DesktopAuthUser.s_path"] = Device,
         ["Cardlume.Platform.DesktopAuthUser.s_user"] = Device,
