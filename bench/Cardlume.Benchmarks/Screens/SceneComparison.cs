@@ -88,7 +88,9 @@ public static class SceneComparison
                 SceneSample? play = null;
                 if (door.Plays)
                 {
-                    var playFolder = door.OwnPlayer ? Directory.CreateDirectory(Path.Combine(clientFolder, "player-" + door.Name + "-playing")).FullName : clientFolder;
+                    // Each run while something plays has a new player of its own: what one machine's spins leave on a
+                    // player (a level reached, its popup over the next machine) does not hold up the next machine's.
+                    var playFolder = Directory.CreateDirectory(Path.Combine(clientFolder, "player-" + door.Name + "-playing")).FullName;
                     var playTexts = Path.Combine(textsFolder, door.Name + "-playing.txt");
                     play = Child(output, playFolder, player =>
                     {

@@ -1,5 +1,4 @@
 using Cardlume.CardRooms;
-using Cardlume.Holdem;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
@@ -23,7 +22,6 @@ public sealed class CardLobbySubsystem : IClientSubsystem
         ChannelButtonLayout.Register(registry);
         registry.Template(PopupManager.PATH + PopBadukiCreate.TEMPLATE, PopBadukiCreateLayout.Build);
         registry.Template(PopupManager.PATH + PopHoldemCreate.TEMPLATE, PopHoldemCreateLayout.Build);
-        ChannelButtonLayout.RegisterChannels<BtnChannelHoldem>(registry, "holdem", "holdem");
         registry.Template(PopupManager.PATH + PopCoinChannel.TEMPLATE, PopCoinChannelLayout.Build);
         registry.Template(PopupManager.PATH + PopFriend.TEMPLATE, PopFriendLayout.Build);
         registry.Template(PopupManager.PATH + PopFriendCreate.TEMPLATE, PopFriendCreateLayout.Build);

@@ -27,7 +27,6 @@ public static class LobbyHooks
     private static readonly Seam<Action<Action>> s_tutorialLobby = new(static next => next());
     private static readonly Seam<Func<bool>> s_isTutorialCompleteCallLobby = new(static () => false);
     private static readonly Seam<Action> s_clearTutorialCompleteCallLobby = new(static () => { });
-    private static readonly Seam<Func<bool>> s_isSlotWinCounting = new(static () => false);
 
     /// <summary>Opens the profile popup at a tab (-1: the popup's own first tab).</summary>
     /// <summary>The friend alert count the friends button shows (the friend manager's, once the friends screen is built).</summary>
@@ -96,16 +95,6 @@ public static class LobbyHooks
     {
         get => s_clearTutorialCompleteCallLobby.Value;
         set => s_clearTutorialCompleteCallLobby.Value = value;
-    }
-
-    /// <summary>
-    /// True while a slot machine's win count-up runs (<c>SlotMoneyCountCallback.is_couting</c>): the top bar's
-    /// shop buttons open nothing then. The slot engine fills it.
-    /// </summary>
-    public static Func<bool> IsSlotWinCounting
-    {
-        get => s_isSlotWinCounting.Value;
-        set => s_isSlotWinCounting.Value = value;
     }
 
     /// <summary>The lobby's message for a machine that cannot be opened in this client, with the machine's name.</summary>

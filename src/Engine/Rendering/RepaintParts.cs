@@ -18,6 +18,9 @@ internal sealed class RepaintParts
     /// <summary>Steps one box may take being cut and placed before it joins whatever it meets.</summary>
     private const int StepBudget = 64;
 
+    /// <summary>How near the most parts there may be boxes stop being cut and are joined as they meet.</summary>
+    private const int JoinSlack = 2;
+
     private readonly Rect[] _parts = new Rect[MaxParts];
     private readonly Rect[] _pending = new Rect[4 * StepBudget + 8];
     private Rect _screen;
@@ -56,11 +59,13 @@ internal sealed class RepaintParts
         int pending = 0;
         _pending[pending++] = box;
         int steps = 0;
+        bool joinOnly = false;
         while (pending > 0)
         {
             var next = _pending[--pending];
-            // Past its budget of steps a box joins whatever it meets, which always ends.
-            bool joinOnly = ++steps > StepBudget || pending + 4 > _pending.Length;
+            // Near the most parts there may be, or past its budget of steps, a box joins whatever it meets (which
+            // always ends): cut pieces would only take the places of parts kept apart.
+            joinOnly |= ++steps > StepBudget || pending + 4 > _pending.Length || Count + pending >= MaxParts - JoinSlack;
             int met = -1;
             bool split = false;
             for (int i = 0; i < Count; i++)

@@ -191,6 +191,11 @@ internal static class StoreSchema
             PRIMARY KEY (user_id, day)
         );
         """,
+        // The kept plays are pruned by their order within a game (newest first, past the number kept): walked in
+        // this index rather than sorted afresh at each play the rankings keep.
+        """
+        CREATE INDEX ranking_plays_by_game ON ranking_plays (game);
+        """,
     ];
 
     public static int CurrentVersion => Migrations.Length;

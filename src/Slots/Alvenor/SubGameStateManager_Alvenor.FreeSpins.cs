@@ -34,16 +34,7 @@ public sealed partial class SubGameStateManager_Alvenor
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(1, Make(state =>
-        {
-            long total = ShowRoundTotal();
-            if (Popup() is not { } popup)
-            {
-                state.setDone();
-                return;
-            }
-            popup.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), state.setDone);
-        }));
+        sequence.insert(1, Make(state => FreeSpinTotalPopup.Open(Popup(), ShowRoundTotal(), state.setDone)));
         var bigWin = Make(FreeSpinTotalBigWin);
         bigWin.addOnEndCallback(static () => SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight());
         sequence.insert(2, bigWin);

@@ -116,16 +116,7 @@ public sealed partial class SubGameStateManager_Fernhollow
         var data = SlotClientDataManager.Get();
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(1, Make(state =>
-        {
-            long total = ShowRoundTotal();
-            if (Popup() is not { } popup)
-            {
-                state.setDone();
-                return;
-            }
-            popup.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, Spin?.freespin_total_count ?? 0, Rules?.LineBetMoney ?? 0), state.setDone);
-        }));
+        sequence.insert(1, Make(state => FreeSpinTotalPopup.Open(Popup(), ShowRoundTotal(), state.setDone)));
         sequence.insert(2, Make(FreeSpinTotalWithScatters));
         // The base music comes back once the celebration of the total is over.
         sequence.insert(3, Make(static state =>

@@ -101,28 +101,8 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
         Node.GetComponentsInChildren(true, reelControllList);
     }
 
-    public override SequencialState GetFakeSpinState()
-    {
-        var sequence = new SequencialState();
-        int order = 0;
-        if (SM_Iron.Instance is { IsNextFreeSpin: true })
-        {
-            sequence.insert(0, State_ChangeScatterWild());
-            if (SubGameStateManager_Base.Instance is SubGameStateManager_Ironmere builder)
-            {
-                sequence.insert(1, builder.State_DelayNext(FreeSpinStartPause));
-            }
-            order = 2;
-        }
-        foreach (var controller in reelControllList)
-        {
-            if (controller.GetPreSpinState() is { } preSpin)
-            {
-                sequence.insert(order, preSpin);
-            }
-        }
-        return sequence;
-    }
+    /// <summary>Before the first free spin a pause of <see cref="FreeSpinStartPause"/>, then the reels start.</summary>
+    public override SequencialState GetFakeSpinState() => FreeSpinEntryFakeSpin.Of(this, SM_Iron.Instance is { IsNextFreeSpin: true }, FreeSpinStartPause);
 
     /// <summary>Every reel's visible coins put their halo out; ends.</summary>
     public State State_ClearSfxCashSymbol()
@@ -136,14 +116,6 @@ public class ReelMachine_Ironmere : ReelMachine_NewGeneration
             }
             state.setDone();
         });
-        return state;
-    }
-
-    /// <summary>A step that ends at once (the scatters stay as they are).</summary>
-    public State State_ChangeScatterWild()
-    {
-        var state = new State();
-        state.addOnStartCallback(state.setDone);
         return state;
     }
 }

@@ -14,7 +14,6 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     public const float ACTIVE_ALPHA = IronmereRespinRound.ACTIVE_ALPHA;
     public const float TWEEN_ALPHA_TIME = IronmereRespinRound.TWEEN_ALPHA_TIME;
 
-    private readonly Func<bool> _animationsEnded;
     private readonly IronmereRespinRound _respin;
     private readonly IronmereRespinEnd _respinEnd;
 
@@ -22,7 +21,6 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     {
         _respin = new IronmereRespinRound(this);
         _respinEnd = new IronmereRespinEnd(this);
-        _animationsEnded = () => SM_Iron.Instance?.ReelMachine_IronmereFree?.IsAllStopSymbolAnimation() ?? true;
     }
 
     public static SubGameStateManager_Ironmere? GetInstance() => Instance as SubGameStateManager_Ironmere;
@@ -183,32 +181,7 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     }
 
     /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more; ends.</summary>
-    public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
-    {
-        if (Results is not { WinCheck: true })
-        {
-            state.setDone();
-            return;
-        }
-        StopSymbolWinAniRoutine();
-        void Lit() => state.setDone();
-        if (!Node.ActiveInHierarchy)
-        {
-            Lit();
-            return;
-        }
-        StartRoutine(SlotCommonCallback.SetWaitUntil(_animationsEnded, () => After(LeastWinShowTime, Lit)));
-    });
-
-    /// <summary>When the free spins end with this spin, their flag off (skippable).</summary>
-    public State State_ChangeFreespinFlag() => Make(state =>
-    {
-        if (Rules is { StartBaseSpinMode: true } && Spin is { } spin)
-        {
-            spin.FreeSpinFlag = false;
-        }
-        state.setDone();
-    }, skippable: true);
+    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState();
 
     /// <summary>When the free spins begin the big centre symbol merges into place from a 3 × 3 grid.</summary>
     protected override void AddFreeSpinStartSteps(SequencialState sequence, int order)

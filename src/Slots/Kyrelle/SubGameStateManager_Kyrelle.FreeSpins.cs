@@ -209,16 +209,6 @@ public sealed partial class SubGameStateManager_Kyrelle
         DoneAfter(state, delay);
     });
 
-    /// <summary>On the last free spin, free-spin mode off (skippable).</summary>
-    public State State_ChangeFreespinFlag() => Make(state =>
-    {
-        if (Rules is { StartBaseSpinMode: true } && Spin is { } spin)
-        {
-            spin.FreeSpinFlag = false;
-        }
-        state.setDone();
-    }, skippable: true);
-
     /// <summary>The base reels' scatters play their win; then a wait of its length.</summary>
     public IEnumerator ProcessScatterAnimation()
     {

@@ -105,19 +105,6 @@ public sealed partial class ReelMachine_Morvath : ReelMachine_Base
         return sequence;
     }
 
-    public override SequencialState GetFakeSpinState()
-    {
-        var sequence = new SequencialState();
-        foreach (var controller in reelControllList)
-        {
-            if (controller.GetPreSpinState() is { } preSpin)
-            {
-                sequence.insert(0, preSpin);
-            }
-        }
-        return sequence;
-    }
-
     /// <summary>
     /// The skip cleared and the spin made unskippable; the state ends once every reel has laid its result symbols,
     /// after tidying the anticipation. A reel that has not laid them within <see cref="ResultSymbolsTimeLimit"/>

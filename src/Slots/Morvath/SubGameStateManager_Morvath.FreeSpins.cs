@@ -157,16 +157,6 @@ public sealed partial class SubGameStateManager_Morvath
         state.setDone();
     });
 
-    /// <summary>The free-spin flag off when the round ends with this spin (skippable).</summary>
-    public State State_ChangeFreespinFlag() => Make(state =>
-    {
-        if (Rules is { StartBaseSpinMode: true } && Spin is { } spin)
-        {
-            spin.FreeSpinFlag = false;
-        }
-        state.setDone();
-    }, skippable: true);
-
     /// <summary>The total-win popup with the round's total and its line-bet line; ends as it closes, at once without one.</summary>
     public override State State_ChangeBasePopBuyFeature() => Make(state =>
     {

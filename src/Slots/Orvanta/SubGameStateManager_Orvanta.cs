@@ -14,13 +14,6 @@ public sealed class SubGameStateManager_Orvanta : SubGameStateManager_NewGenerat
 {
     private static readonly string[] s_names = { "PEARL", "TOPAZ", "AMETHYST", "SAPPHIRE", "EMERALD", "KEY", "LANTERN", "GOBLET", "RING", "CROWN", "ORB", "WILD", "SCATTER" };
 
-    private readonly Func<bool> _animationsEnded;
-
-    public SubGameStateManager_Orvanta()
-    {
-        _animationsEnded = () => SM_Orvanta.Instance?.ReelMachine_Free?.IsAllStopSymbolAnimation() ?? true;
-    }
-
     public static SubGameStateManager_Orvanta? GetInstance() => Instance as SubGameStateManager_Orvanta;
 
     /// <summary>The name of a symbol in the bottom bar's win lines.</summary>
@@ -76,21 +69,7 @@ public sealed class SubGameStateManager_Orvanta : SubGameStateManager_NewGenerat
     }, skippable: true);
 
     /// <summary>After a win: the cycle stops, the free board's animations play out and half a second more; ends.</summary>
-    public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
-    {
-        if (Results is not { WinCheck: true })
-        {
-            state.setDone();
-            return;
-        }
-        StopSymbolWinAniRoutine();
-        if (!Node.ActiveInHierarchy)
-        {
-            state.setDone();
-            return;
-        }
-        StartRoutine(SlotCommonCallback.SetWaitUntil(_animationsEnded, () => DoneAfter(state, LeastWinShowTime)));
-    });
+    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState();
 
     /// <summary>A state that merges every reel's group above into its symbol list and ends (no tree uses it).</summary>
     public State State_CombineListSymbolUp() => Make(state =>

@@ -13,12 +13,10 @@ namespace Cardlume.Slots.Pazmire;
 /// </summary>
 public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_NewGeneration
 {
-    private readonly Func<bool> _animationsEnded;
     private readonly Func<bool> _transitionOff;
 
     public SubGameStateManager_Pazmire()
     {
-        _animationsEnded = () => SM_Pazmire.Instance?.ReelMachine_Free?.IsAllStopSymbolAnimation() ?? true;
         _transitionOff = () => TransitionFreeGO is null || !TransitionFreeGO.ActiveSelf;
     }
 
@@ -193,26 +191,7 @@ public sealed partial class SubGameStateManager_Pazmire : SubGameStateManager_Ne
     }, skippable: true);
 
     /// <summary>After a win: the cycle stops, the free board's animations play out, the characters lit, half a second more; ends.</summary>
-    public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
-    {
-        if (Results is not { WinCheck: true })
-        {
-            state.setDone();
-            return;
-        }
-        StopSymbolWinAniRoutine();
-        void Lit()
-        {
-            Characters?.SetAllWildPazmLight();
-            DoneAfter(state, LeastWinShowTime);
-        }
-        if (!Node.ActiveInHierarchy)
-        {
-            Lit();
-            return;
-        }
-        StartRoutine(SlotCommonCallback.SetWaitUntil(_animationsEnded, Lit));
-    });
+    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState(static () => Characters?.SetAllWildPazmLight(), litBeforeWait: true);
 
     /// <summary>Every reel of the active board switches its low symbols' effects off; ends.</summary>
     public State State_AllOffEffect() => Make(state =>

@@ -11,13 +11,6 @@ namespace Cardlume.Slots.Quorline;
 /// </summary>
 public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGeneration
 {
-    private readonly Func<bool> _animationsEnded;
-
-    public SubGameStateManager_Quorline()
-    {
-        _animationsEnded = () => SM_Quorline.Instance?.ReelMachine_Free?.IsAllStopSymbolAnimation() ?? true;
-    }
-
     public static SubGameStateManager_Quorline? GetInstance() => Instance as SubGameStateManager_Quorline;
 
     protected override string? TransitionFreePath => Consts_Quorline.TransitionPath;
@@ -94,36 +87,7 @@ public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGenera
     }, skippable: true);
 
     /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more, the sticky wilds lit; ends.</summary>
-    public State State_StopDrawPayLineStateFreeSpin() => Make(state =>
-    {
-        if (Results is not { WinCheck: true })
-        {
-            state.setDone();
-            return;
-        }
-        StopSymbolWinAniRoutine();
-        void Lit()
-        {
-            Wilds?.SetAllWildFreeSpinLight();
-            state.setDone();
-        }
-        if (!Node.ActiveInHierarchy)
-        {
-            Lit();
-            return;
-        }
-        StartRoutine(SlotCommonCallback.SetWaitUntil(_animationsEnded, () => After(LeastWinShowTime, Lit)));
-    });
-
-    /// <summary>When the free spins end with this spin, their flag off (skippable).</summary>
-    public State State_ChangeFreespinFlag() => Make(state =>
-    {
-        if (Rules is { StartBaseSpinMode: true } && Spin is { } spin)
-        {
-            spin.FreeSpinFlag = false;
-        }
-        state.setDone();
-    }, skippable: true);
+    public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState(static () => Wilds?.SetAllWildFreeSpinLight());
 
     /// <summary>The free board takes the base board's column.</summary>
     protected override void CopyToFreeReel(Reel_NewGeneration reel, List<int> column) => (reel as Reel_Quorline)?.ChangeSymbolByBase(column);

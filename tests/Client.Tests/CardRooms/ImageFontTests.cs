@@ -1,10 +1,14 @@
 using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
+using Cardlume.Core;
 using Cardlume.Engine;
 
 namespace Cardlume.Client.Tests.CardRooms;
 
-/// <summary>The image font's glyph row: which characters are sprites, where each glyph stands, the centring and the clearing.</summary>
+/// <summary>
+/// The image font's glyph row: which characters are sprites, where each glyph stands, the centring and the clearing;
+/// and the glyphs' pictures, which come with the card rooms.
+/// </summary>
 public sealed class ImageFontTests : HostTest
 {
     private static ViewImageFont ShowFont()
@@ -64,5 +68,19 @@ public sealed class ImageFontTests : HostTest
         var label = view.Find("tf")!;
         Assert.True(label.ActiveSelf);
         Assert.Equal("+3M", label.GetComponent<Text>()!.Content);
+    }
+
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("9", true)]
+    [InlineData("a1", true)]
+    [InlineData("a5", true)]
+    [InlineData("a6", false)]
+    [InlineData("K", false)]
+    public void The_card_rooms_draw_the_digit_and_word_glyphs_and_no_others(string glyph, bool drawn)
+    {
+        new CardRoomsSubsystem().Register(new ClientRegistry());
+
+        Assert.Equal(drawn, !Sprites.Get(ImageFontArt.Atlas + glyph).IsPlaceholder);
     }
 }

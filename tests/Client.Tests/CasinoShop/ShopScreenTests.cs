@@ -250,4 +250,27 @@ public sealed class ShopScreenTests : ShopTest
 
         Assert.Equal("panel_coin", ShownPanel());
     }
+
+    [Theory]
+    [InlineData("SceneSlotmachine", true, false)]
+    [InlineData("SceneSlotmachine", false, true)]
+    [InlineData("SceneBlackjack", true, true)]
+    public void Over_a_machine_the_top_bars_shop_button_waits_for_a_win_count_up(string scene, bool counting, bool opens)
+    {
+        SetSale(false);
+        Find("CC/TopUI/ShopInfo").GetComponent<LobbyTopUI_ShopInfo>()!.Display();
+        Host.Step();
+        GameSceneManager.sceneName = scene;
+        var count = SlotMoneyCountCallback.MoneyCount(5_000, 10f, static (_, _) => { });
+        if (counting)
+        {
+            count.MoveNext();
+        }
+
+        Click(Find("CC/TopUI/ShopInfo/normal/buy1"));
+        Host.StepSeconds(0.5);
+        SlotMoneyCountCallback.Stop(count);
+
+        Assert.Equal(opens, Shown<PopShop>(PopShop.TEMPLATE) is not null);
+    }
 }

@@ -15,17 +15,20 @@ public static class ChannelButtonLayout
     /// <summary>The RES names of the card channels: the game's word, "_" and a two-digit tier.</summary>
     public const int Tiers = 9;
 
-    // The games whose channel buttons the card lobby makes itself, by RES word and felt; a table with a button of
-    // its own registers its templates from its entry (RegisterChannels).
+    // The games whose channel buttons are the plain ones, by RES word and felt.
     private static readonly (string Game, string Felt)[] Games = [("poker7", "7poker"), ("baduki", "baduki")];
 
-    /// <summary>Registers the plain channel button templates and the lounge entry template under the panel's folder.</summary>
+    /// <summary>
+    /// Registers the channel button templates (the plain ones, and the Hold'em ones, whose own press enters the
+    /// channel quickly) and the lounge entry template under the panel's folder.
+    /// </summary>
     public static void Register(ClientRegistry registry)
     {
         foreach (var (game, felt) in Games)
         {
             RegisterChannels<BtnChannel>(registry, game, felt);
         }
+        RegisterChannels<BtnChannelHoldem>(registry, "holdem", "holdem");
         registry.Template(UIChannel.PATH + UIChannel.LOUNGE_TEMPLATE, Lounge);
     }
 

@@ -1,5 +1,4 @@
 using Cardlume.CardRooms;
-using Cardlume.Dating;
 
 namespace Cardlume.CardLobbyServices;
 

@@ -41,8 +41,8 @@ public static class StartWaits
         internal List<Action> Pending { get; } = [];
 
         /// <summary>
-        /// Ends the wait, if it is still the current one, and runs what waited for it, in order; what those ask
-        /// for as they run runs at once. Ending it again does nothing.
+        /// Ends the wait, if it is still the current one, and runs what waited for it, in order (one that throws is
+        /// logged and the rest still run); what those ask for as they run runs at once. Ending it again does nothing.
         /// </summary>
         public void End()
         {
@@ -53,7 +53,15 @@ public static class StartWaits
             s_current.Value = null;
             foreach (var show in Pending)
             {
-                show();
+                // One that fails does not keep the ones after it from coming.
+                try
+                {
+                    show();
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "The start's welcome: a change that waited for its end");
+                }
             }
             Pending.Clear();
         }

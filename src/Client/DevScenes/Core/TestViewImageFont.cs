@@ -1,4 +1,3 @@
-using Cardlume.CardLobby;
 using Cardlume.CardRooms;
 using Cardlume.Core;
 

@@ -125,7 +125,7 @@ public sealed class LobbyTopUI_ShopInfo : Component
         {
             SceneTransition.GetInstance().Run(static () => LobbyScreens.Open(ShopPopup));
         }
-        else if (scene != SlotScene || !LobbyHooks.IsSlotWinCounting())
+        else if (scene != SlotScene || !SlotMoneyCountCallback.is_couting)
         {
             LobbyScreens.Open(ShopPopup);
         }
@@ -135,7 +135,7 @@ public sealed class LobbyTopUI_ShopInfo : Component
     /// <summary>The next special deal through the dispatcher, with the shop after it; silent when there is none.</summary>
     public void OnClickEvent()
     {
-        if (GameSceneManager.sceneName == SlotScene && LobbyHooks.IsSlotWinCounting())
+        if (GameSceneManager.sceneName == SlotScene && SlotMoneyCountCallback.is_couting)
         {
             return;
         }

@@ -160,7 +160,7 @@ public sealed partial class UIOptionMenu
     // The inbox is left alone while a slot machine counts up a win.
     private void OnClickInbox()
     {
-        if (GameSceneManager.sceneName == Consts.SCENE_SLOTMACHINE && Lobby.LobbyHooks.IsSlotWinCounting())
+        if (GameSceneManager.sceneName == Consts.SCENE_SLOTMACHINE && SlotMoneyCountCallback.is_couting)
         {
             return;
         }

@@ -2,6 +2,7 @@ using Cardlume.Client.Tests.Core.Content;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
+using Quenzor.Protocol;
 
 namespace Cardlume.Client.Tests.Core;
 
@@ -59,6 +60,22 @@ public sealed class WelcomeTests : StartupTest
         Assert.True(Host.StepUntil(() => Scenes.ActiveScene.Name == "SceneLobby", 20));
         Assert.Equal(LobbyRoad, Road);
         Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_player_sent_back_to_a_table_is_connected_to_it_at_the_end_of_the_welcome()
+    {
+        WebReplies.Replies["ToS_INIT"] = "ToC_INIT|{\"initMode\":\"GAME\",\"connectGame\":{\"chnl\":\"CPP10K\"}}";
+        var entered = new List<bool>();
+        TableEntries.Register(GameType.Poker7, reconnect => entered.Add(reconnect));
+        Host.LoadScene(SceneIntro.SceneName);
+        RunWithinTheWelcome(() => Requests("ToS_GET_SELECTED_DATA").Count == 1, "the selected data request");
+
+        Assert.Empty(entered);
+        Host.StepSeconds(1.8);
+        Assert.Empty(entered);
+        Assert.True(Host.StepUntil(() => entered.Count == 1, 20));
+        Assert.Equal([true], entered);
     }
 
     [Fact]
