@@ -53,7 +53,7 @@ public sealed class DunvaleRoadTests : IDisposable
         Assert.Equal(5, _slot.Manager.GetReelMachine!.reelControllList.Count);
         var data = SlotClientDataManager.Get();
         Assert.Equal((4, 2, 12), (data.visibleRow, data.bufferRow, data.scatterId));
-        Assert.Equal("PLAYING ALL WAYS", _slot.Bottom.txtMainInfo!.Content);
+        Assert.Equal("모든 방향 플레이", _slot.Bottom.txtMainInfo!.Content);
 
         Spin(TwoElkWays);
         ShowsWindow(TwoElkWays);

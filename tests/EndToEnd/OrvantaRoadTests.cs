@@ -37,7 +37,7 @@ public sealed class OrvantaRoadTests : IDisposable
     {
         Assert.Equal(Consts_Orvanta.MachineId, SlotManager_Base.game_id);
         Assert.IsType<SlotManager_Orvanta>(_slot.Manager);
-        Assert.Equal("PLAYING ALL WAYS", _slot.Bottom.txtMainInfo!.Content);
+        Assert.Equal("모든 방향 플레이", _slot.Bottom.txtMainInfo!.Content);
 
         _slot.SpinWith(SlotDriver.Cheat(TwoKeyWays));
         var reels = SM_Orvanta.Instance!.ReelMachine_Base!;

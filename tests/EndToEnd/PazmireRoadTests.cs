@@ -38,7 +38,7 @@ public sealed class PazmireRoadTests : IDisposable
     {
         Assert.Equal(Consts_Pazmire.MachineId, SlotManager_Base.game_id);
         Assert.IsType<SlotManager_Pazmire>(_slot.Manager);
-        Assert.Equal("PLAYING ALL WAYS", _slot.Bottom.txtMainInfo!.Content);
+        Assert.Equal("모든 방향 플레이", _slot.Bottom.txtMainInfo!.Content);
 
         _slot.SpinWith(SlotDriver.Cheat(KingWays));
         _slot.ShowsWindow(KingWays);

@@ -147,7 +147,7 @@ public sealed class VeryFirstHourRoadTests : IDisposable
             static p => p.Sees(Text("setting_title")), static t => t.PressX()),
         new("the shop", static t => t._player.Press("x2 SALE"),
             static p => p.Sees(Text("r_scene_shop_tab_voucher")), static t => t.PressX()),
-        new("the special deal", static t => t._player.Press("SPECIAL"),
+        new("the special deal", static t => t._player.Press("스페셜"),
             static p => p.Sees(Text("r_pop_1sttimedeal_title")), static t => t.PressX()),
         new("the time bonus", static t => t._player.PressWhenClear(Player.NodeAt(Lobby + "BottomUI/btn_timebonus")),
             static p => p.Sees(Text("r_pop_timebonus_vipbonus")), static t => t.PressX()),

@@ -62,8 +62,10 @@ public sealed class BrisquetTheme : SlotTheme
             }
         });
 
-    public const string BuyPanelTitle = "BUY\nONE SPIN";
-    public const string BuyQuestion = "BUY ONE SPIN?";
+    /// <summary>The panel's title and its question, from the language file.</summary>
+    public static string BuyPanelTitle => LocalizingManagerSlot.Get("slotmachine_buy_one_spin");
+
+    public static string BuyQuestion => LocalizingManagerSlot.Get("slotmachine_buy_one_spin_question");
 
     protected override void BuildPopups(SlotSceneParts parts) =>
         BrisquetPopupLayout.IntroPopup(parts.Data, parts.Machine.Rect.AnchoredPosition, parts.Machine.LocalScale.X).Build(parts.PopupLayer);

@@ -6,7 +6,7 @@ namespace Cardlume.Slots.Dunvale;
 /// <summary>Dunvale's bottom bar: an all-ways machine names no line count in its bet text.</summary>
 public sealed class SlotBottomUI_Dunvale : SlotBottomUI
 {
-    public string TEXT_PLAYING_ALL_WAYS = "PLAYING ALL WAYS";
+    public static string TEXT_PLAYING_ALL_WAYS => SlotTextData.playing_all_ways;
 
     public override void ChangeTotalBet()
     {

@@ -8,7 +8,7 @@ namespace Cardlume.Slots.Esparon;
 /// </summary>
 public sealed class SlotBottomUI_Esparon : SlotBottomUI
 {
-    public const string PlayingAllWays = "PLAYING ALL WAYS";
+    public static string PlayingAllWays => SlotTextData.playing_all_ways;
 
     public override void ChangeTotalBet()
     {

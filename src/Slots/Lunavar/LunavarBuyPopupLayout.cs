@@ -13,13 +13,13 @@ public static class LunavarBuyPopupLayout
     public static UiNode BuyFeature(float infoX, float infoY) =>
         Ui.Node(PopBuyFeature.PopupName).Stretch().With<PopBuyFeature_Lunavar>().Children(
             Ui.Node("info").Pos(infoX, infoY).Size(210f, 420f).Children(
-                Kind("velmora", "FREE\nSPINS", 0.52f, 1f, "gold"),
-                Kind("superVelmora", "SUPER FREE\nSPINS 888x", 0f, 0.48f, "red")),
+                Kind("velmora", LocalizingManagerSlot.Get("slotmachine_free_spins"), 0.52f, 1f, "gold"),
+                Kind("superVelmora", LocalizingManagerSlot.Get("slotmachine_super_free_spins_888"), 0f, 0.48f, "red")),
             Ui.Node("purchase").Stretch().Active(false).Children(
                 Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.6f),
                 Ui.Image("bg", LunavarArt.Panel, ImageType.Sliced).Size(640f, 380f),
-                Ui.Text("velmora", "BUY FREE SPINS?", 40f).Pos(0f, 120f).Size(600f, 60f).Configure<Text>(Gold),
-                Ui.Text("superVelmora", "BUY SUPER FREE SPINS?", 40f).Pos(0f, 120f).Size(600f, 60f).Active(false).Configure<Text>(Gold),
+                Ui.Text("velmora", LocalizingManagerSlot.Get("slotmachine_buy_free_spins_question"), 40f).Pos(0f, 120f).Size(600f, 60f).Configure<Text>(Gold),
+                Ui.Text("superVelmora", LocalizingManagerSlot.Get("slotmachine_buy_super_free_spins_question"), 40f).Pos(0f, 120f).Size(600f, 60f).Active(false).Configure<Text>(Gold),
                 Ui.Node("WinMoney").Pos(0f, 20f).Size(500f, 80f).Children(
                     Ui.Image("img_Coin", ArtNames.Coin).Anchor(0f, 0.5f).Pos(60f, 0f).Size(60f, 60f),
                     Ui.Text("textTotalWinMoney", "", 52f).Stretch(100f, 0f, 20f, 0f).Configure<Text>(Gold)),
@@ -31,8 +31,8 @@ public static class LunavarBuyPopupLayout
             Ui.Image("bg", LunavarArt.Panel, ImageType.Sliced).Stretch(),
             Ui.Text("title", title, 22f).Anchors(0f, 0.62f, 1f, 0.95f).Size(0f, 0f).Configure<Text>(Gold),
             Ui.Node("On").Anchors(0f, 0.36f, 1f, 0.62f).Size(0f, 0f).Child(Ui.Text("text_bet", "", 26f).Stretch().Configure<Text>(Gold)),
-            Ui.Node("Off").Anchors(0f, 0.36f, 1f, 0.62f).Size(0f, 0f).Active(false).Child(Ui.Text("text", "IN PLAY", 22f).Stretch()),
-            Ui.Button("btn_feature", ArtNames.Button(button), "BUY", 26f).Anchors(0.12f, 0.06f, 0.88f, 0.34f).Size(0f, 0f));
+            Ui.Node("Off").Anchors(0f, 0.36f, 1f, 0.62f).Size(0f, 0f).Active(false).Child(Ui.Text("text", LocalizingManagerSlot.Get("slotmachine_in_play"), 22f).Stretch()),
+            Ui.Button("btn_feature", ArtNames.Button(button), LocalizingManagerSlot.Get("slotmachine_buy"), 26f).Anchors(0.12f, 0.06f, 0.88f, 0.34f).Size(0f, 0f));
 
     private static void Gold(Text text)
     {

@@ -45,7 +45,7 @@ public sealed class ShopDealTests : ShopTest
         var popup = PopShopEvent1stTimeDeal.Create(deal, false)!;
 
         Assert.Equal("first", popup.product_id);
-        Assert.Equal(("1,500", "1,500", "ONLY $19.9"), (TextOf(popup.Node, "ani_01/value_num/num"), TextOf(popup.Node, "ani_01/value_num/num_back"), TextOf(popup.Node, "ani_01/btn_purchase/text")));
+        Assert.Equal(("1,500", "1,500", "단 $19.9"), (TextOf(popup.Node, "ani_01/value_num/num"), TextOf(popup.Node, "ani_01/value_num/num_back"), TextOf(popup.Node, "ani_01/btn_purchase/text")));
         Assert.True(ShownAt(popup.Node, "ani_01/btn_purchase") && ShownAt(popup.Node, "ani_01/value_num"));
         Assert.False(ShownAt(popup.Node, "ani_01/loader/loading"));
     }

@@ -30,7 +30,7 @@ public sealed class DunvaleBarTests : IDisposable
     {
         Rules.CurTotalBetIndex = 1;
         // An all-ways machine has no line: the bar names the coins a spin stakes, in the client's language.
-        Assert.Equal(("PLAYING ALL WAYS", "모든 방향 · 스핀당 " + SlotStringUtil.GetComma(Rules.TotalBet) + " 코인"),
+        Assert.Equal(("모든 방향 플레이", "모든 방향 · 스핀당 " + SlotStringUtil.GetComma(Rules.TotalBet) + " 코인"),
             (_rig.Bottom.txtMainInfo!.Content, _rig.Bottom.txtSubInfo!.Content));
 
         _rig.Spin.freespin_flag = true;

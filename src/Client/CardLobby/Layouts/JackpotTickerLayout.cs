@@ -13,7 +13,7 @@ public static class JackpotTickerLayout
 
     public static UiNode Ticker() =>
         Ui.Image("viewJackpot", LobbyArt.Panel, ImageType.Sliced).Size(Width, Height).Children(
-                LobbyUi.Text("tf_label", "JACKPOT", 18f, LobbyUi.GoldText).Pos(-Width / 2f + 50f, 0f).Size(90f, Height),
+                LobbyUi.Text("tf_label", LocalizingManager.GetStr("r_scene_lobby_jackpot"), 18f, LobbyUi.GoldText).Pos(-Width / 2f + 50f, 0f).Size(90f, Height),
                 LobbyUi.Text("tf_pot", "0", 26f, LobbyUi.GoldText).Pos(45f, 0f).Size(Strip, Height),
                 Ui.Node("scroll").Pos(45f, 0f).Size(Strip, Height)
                     .With<UIPanel>(static panel =>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
@@ -12,6 +13,9 @@ namespace Cardlume.CasinoShop;
 public sealed class PopShopEvent1stTimeDeal : PopShopDealBase
 {
     public const string TEMPLATE = "pop_shopEvent_1stTimeDeal";
+
+    /// <summary>The language key of the price line, the price in dollars going into it ("ONLY ${0}").</summary>
+    public const string PriceKey = "r_pop_1sttimedeal_price";
 
     public Node? value_num;
     public Text? tf_num_back;
@@ -52,7 +56,7 @@ public sealed class PopShopEvent1stTimeDeal : PopShopDealBase
             ShopUi.Set(tf_num_back, ShopAmounts.Comma(coins));
             ShopUi.Set(tf_num, ShopAmounts.Comma(coins));
         }
-        var price = string.IsNullOrEmpty(product.price) ? "" : "ONLY $" + ShopAmounts.CashNumber(product.price);
+        var price = string.IsNullOrEmpty(product.price) ? "" : string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(PriceKey), ShopAmounts.CashNumber(product.price));
         ShopUi.Set(tf_price, price);
         ShopUi.Set(tf_price2, price);
         LoadPicture(offer!.BackImage ?? "");

@@ -30,7 +30,7 @@ public static class SceneIntroLayout
                     Ui.Image("tf_notice_bg").Anchor(0.5f, 0f).Rect(0, 40, 1000, 44).Color(0f, 0f, 0f, 0.55f).Children(
                         Ui.Text("tf_notice", "", 20).Stretch(16, 0, 16, 0).Color(Pale).NoRaycast()),
                     Ui.Node("loading").Rect(0, -200, 400, 60).Children(
-                        Ui.Text("Label", "Loading...", 28).Stretch().Color(Pale).NoRaycast()),
+                        Ui.Text("Label", LocalizingManager.GetStr("r_loading"), 28).Stretch().Color(Pale).NoRaycast()),
                     DownloadConfirmation()))
             .With<SceneIntro>()
             .With<PopupManager>()
@@ -39,7 +39,7 @@ public static class SceneIntroLayout
 
     private static UiNode Gauge() =>
         Ui.Node("slider").Rect(0, -230, 760, 90).Children(
-            Ui.Text("tf_downloading", "Downloading game data", 22).Rect(0, 26, 760, 30).Color(Pale).NoRaycast(),
+            Ui.Text("tf_downloading", LocalizingManager.GetStr("r_intro_downloading"), 22).Rect(0, 26, 760, 30).Color(Pale).NoRaycast(),
             Ui.Image("Background").Rect(0, -14, 700, 22).Color(0.2f, 0.22f, 0.3f),
             Ui.Image("Overlay").Rect(0, -14, 700, 22).Color(Gold)
                 .Configure<Image>(image =>
@@ -65,18 +65,18 @@ public static class SceneIntroLayout
                     ProviderButton("btn_google", "Google", "light", Color.Black),
                     ProviderButton("btn_apple", "Apple", "dark", Color.White),
                     ProviderButton("btn_facebook", "Facebook", "blue", Color.White)),
-            ProviderButton("btn_guest", "Play as guest", "green", Color.White).Rect(0, -40, 360, 64),
+            ProviderButton("btn_guest", LocalizingManager.GetStr("r_intro_guest"), "green", Color.White).Rect(0, -40, 360, 64),
             Ui.Image("login_test").Rect(0, -160, 780, 70).Color(0.3f, 0.12f, 0.12f, 0.9f).Children(
                 Ui.Image("tf_input").Rect(-110, 0, 480, 48).Color(0.95f, 0.95f, 0.95f).Children(
                     Ui.Text("tf", "", 24, TextAnchor.MiddleLeft).Stretch(12, 0, 12, 0).Color(Color.Black).NoRaycast()),
-                ProviderButton("btn_test", "Developer sign-in", "gold", Color.Black).Rect(250, 0, 240, 48)));
+                ProviderButton("btn_test", LocalizingManager.GetStr("r_intro_developer_sign_in"), "gold", Color.Black).Rect(250, 0, 240, 48)));
 
     private static UiNode DownloadConfirmation() =>
         Ui.Image("download", "panel_dark", ImageType.Sliced).Rect(0, -160, 620, 220).Children(
-            Ui.Text("title", "Additional download", 28).Rect(0, 70, 560, 40).Color(Gold).NoRaycast(),
+            Ui.Text("title", LocalizingManager.GetStr("r_intro_additional_download"), 28).Rect(0, 70, 560, 40).Color(Gold).NoRaycast(),
             Ui.Node("size").Rect(0, 15, 560, 40).Children(
                 Ui.Text("text", "", 24).Stretch().Color(Pale).NoRaycast()),
-            ProviderButton("btn_down", "Download", "gold", Color.Black).Rect(0, -60, 260, 60));
+            ProviderButton("btn_down", LocalizingManager.GetStr("r_intro_download"), "gold", Color.Black).Rect(0, -60, 260, 60));
 
     private static UiNode ProviderButton(string name, string label, string family, Color ink) =>
         Ui.Button(name, "btn_" + family, label, 24).Size(240, 64)

@@ -12,15 +12,15 @@ public static class LobbyTopUIShopLayout
 {
     public static UiNode ShopCorner() =>
         Ui.Node("ShopInfo").Stretch().With<LobbyTopUI_ShopInfo>().Children(
-            Ui.Node("normal").Stretch().Children(ShopButton("buy1", WidgetArt.ShopBuy, "SHOP")),
+            Ui.Node("normal").Stretch().Children(ShopButton("buy1", WidgetArt.ShopBuy, LocalizingManager.GetStr("r_lobby_top_shop"))),
             Ui.Node("x2sale").Stretch().Children(ShopButton("sale1", WidgetArt.ShopSale, "")),
             Ui.Node("event").Stretch().Children(
-                ShopButton("buy2", WidgetArt.ShopBuy, "SHOP"),
+                ShopButton("buy2", WidgetArt.ShopBuy, LocalizingManager.GetStr("r_lobby_top_shop")),
                 ShopButton("x2sale", WidgetArt.ShopSale, ""),
                 Ui.Image("event", WidgetArt.ShopSpecial, ImageType.Sliced).Anchor(1f, 0f).Pivot(1f, 1f).Pos(-8f, -8f).Size(104f, 52f)
                     .With<Button>()
                     .Children(
-                        LobbyUi.Text("label", "SPECIAL", 14f, LobbyUi.GoldText).Pos(0f, 10f).Size(96f, 20f),
+                        LobbyUi.Text("label", LocalizingManager.GetStr("r_lobby_top_special"), 14f, LobbyUi.GoldText).Pos(0f, 10f).Size(96f, 20f),
                         LobbyUi.Text("time", "", 15f, LobbyUi.Cream).Pos(0f, -9f).Size(96f, 22f))));
 
     private static UiNode ShopButton(string name, string sprite, string label) =>

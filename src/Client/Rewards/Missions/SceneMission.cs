@@ -157,6 +157,13 @@ public sealed class SceneMission : Component
         _countdown = StartRoutine(Countdown());
     }
 
+    /// <summary>The language key of the time left before the reset, its hours, minutes and seconds ("{0}시간 {1}분 {2}초").</summary>
+    public const string LeftClockKey = "r_scene_mission_left_clock";
+
+    /// <summary>The time left in the client's language: hours (whole days counted in), minutes and seconds.</summary>
+    public static string LeftClock(TimeSpan left) =>
+        string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(LeftClockKey), (int)left.TotalHours, left.Minutes, left.Seconds);
+
     private IEnumerator Countdown()
     {
         string suffix = " " + LocalizingManager.GetStr(LeftTimeKey);
@@ -168,7 +175,7 @@ public sealed class SceneMission : Component
                 SetLeftTime("0" + suffix);
                 yield break;
             }
-            SetLeftTime(StringUtil.GetTimeCharacter(left.Ticks) + suffix);
+            SetLeftTime(LeftClock(left) + suffix);
             yield return CommonCallback.WaitForSecondsRealtime(1f);
         }
     }

@@ -113,7 +113,7 @@ public static class SlotCasinoLayout
                 Ui.Node("ImgBg").Anchor(0f, 0.5f).Pos(30f, 0f).Size(52f, 52f).Child(
                     Ui.Node("texture").Stretch().With<RawImage>()),
                 Ui.Text("user_name", "", 30f, TextAnchor.MiddleLeft).Stretch(70f, 0f, 0f, 0f)),
-            Ui.Text("replay", "REPLAY", 26f).Anchor(1f, 0.5f).Pos(-330f, 0f).Size(160f, 40f),
+            Ui.Text("replay", LocalizingManagerSlot.Get("slotmachine_replay_bar"), 26f).Anchor(1f, 0.5f).Pos(-330f, 0f).Size(160f, 40f),
             Ui.Node("credit").Anchor(0.5f, 0.5f).Pos(330f, 0f).Size(200f, 44f).With<ViewCreditR>().Children(
                 Ui.Image("plate", SlotHudArt.Plate, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Text("tf_credit", "0", 24f).Stretch(10f, 0f, 10f, 0f).Color(new Color(1f, 0.95f, 0.78f, 1f)).NoRaycast()),

@@ -16,14 +16,14 @@ public static class SlotBuyPopupLayout
         Ui.Node(PopBuyFeature.PopupName).Stretch().With<TPopup>().Children(
             Ui.Node("info").Pos(infoX, infoY).Size(200f, 250f).Children(
                 Ui.Image("bg", SlotHudArt.BuyPanel, ImageType.Sliced).Stretch(),
-                Ui.Text("title", "BUY\nFREE SPINS", 26f).Anchors(0f, 0.6f, 1f, 0.95f).Size(0f, 0f).Configure<Text>(static t =>
+                Ui.Text("title", LocalizingManagerSlot.Get("slotmachine_buy_free_spins"), 26f).Anchors(0f, 0.6f, 1f, 0.95f).Size(0f, 0f).Configure<Text>(static t =>
                 {
                     t.FontStyle = FontStyle.Bold;
                     t.Color = Cream;
                 }),
                 Ui.Node("On").Stretch().Active(false).Child(Ui.Text("text_bet", "", 24f).Stretch()),
                 Ui.Node("Off").Stretch().Active(false).Child(
-                    Ui.Text("text", "FEATURE\nIN PLAY", 24f).Anchors(0f, 0.3f, 1f, 0.6f).Size(0f, 0f).Configure<Text>(static t => t.Color = Cream)),
+                    Ui.Text("text", LocalizingManagerSlot.Get("slotmachine_feature_in_play"), 24f).Anchors(0f, 0.3f, 1f, 0.6f).Size(0f, 0f).Configure<Text>(static t => t.Color = Cream)),
                 Ui.Node("Glober").Anchors(0f, 0.36f, 1f, 0.6f).Size(0f, 0f).Children(
                     Ui.Image("img_Coin", ArtNames.Coin).Anchor(0f, 0.5f).Pos(34f, 0f).Size(40f, 40f),
                     Ui.Image("img_Voucher", ArtNames.Voucher).Anchor(0f, 0.5f).Pos(34f, 0f).Size(40f, 40f),
@@ -32,11 +32,11 @@ public static class SlotBuyPopupLayout
                         t.FontStyle = FontStyle.Bold;
                         t.Color = Cream;
                     })),
-                Ui.Button("btn_feature", ArtNames.Button("gold"), "BUY", 28f).Anchors(0.1f, 0.05f, 0.9f, 0.3f).Size(0f, 0f)),
+                Ui.Button("btn_feature", ArtNames.Button("gold"), LocalizingManagerSlot.Get("slotmachine_buy"), 28f).Anchors(0.1f, 0.05f, 0.9f, 0.3f).Size(0f, 0f)),
             Ui.Node("purchase").Stretch().Active(false).Children(
                 Ui.Image("dim").Stretch().Color(0f, 0f, 0f, 0.6f),
                 Ui.Image("bg", SlotHudArt.BuyPanel, ImageType.Sliced).Size(640f, 380f),
-                Ui.Text("title", "BUY FREE SPINS?", 40f).Pos(0f, 120f).Size(600f, 60f).Configure<Text>(static t =>
+                Ui.Text("title", LocalizingManagerSlot.Get("slotmachine_buy_free_spins_question"), 40f).Pos(0f, 120f).Size(600f, 60f).Configure<Text>(static t =>
                 {
                     t.FontStyle = FontStyle.Bold;
                     t.Color = Cream;

@@ -55,7 +55,9 @@ public static class SlotTextData
         internal set => s_playing_lines.Value = value;
     }
 
-    public static readonly string playing_all_ways = "PLAYING ALL WAYS";
+    /// <summary>The all-ways bar's resting top line, read from the language file each time (it is shown before any bet change).</summary>
+    public static string playing_all_ways => LocalizingManagerSlot.Get("slotmachine_playing_all_ways");
+
     private static readonly SessionValue<string> s_coins_per_line = new(static () => "{0} SLOT COINS PER LINE");
 
     public static string coins_per_line

@@ -37,13 +37,13 @@ public sealed class SideViewTests : HostTest
     }
 
     [Theory]
-    [InlineData(1, "1st")]
-    [InlineData(22, "22nd")]
-    [InlineData(113, "113th")]
-    [InlineData(12, "12th")]
-    [InlineData(1001, "1,001st")]
+    [InlineData(1, "1위")]
+    [InlineData(22, "22위")]
+    [InlineData(113, "113위")]
+    [InlineData(12, "12위")]
+    [InlineData(1001, "1,001위")]
     [InlineData(0, "-")]
-    public void A_rank_reads_with_grouping_and_its_suffix(int rank, string text) => Assert.Equal(text, ViewInGameRank.RankText(rank));
+    public void A_rank_reads_with_grouping_as_the_clients_language_writes_a_place(int rank, string text) => Assert.Equal(text, ViewInGameRank.RankText(rank));
 
     [Fact]
     public void The_first_rank_shows_at_once_and_a_later_one_plays_its_effect_and_counts_to_it()
@@ -52,17 +52,17 @@ public sealed class SideViewTests : HostTest
         Assert.Equal("-", badge.tf_rank!.Content);
 
         Manager.Rank = 120;
-        Assert.Equal("120th", badge.tf_rank.Content);
+        Assert.Equal("120위", badge.tf_rank.Content);
         Assert.False(badge.fx_rankUp!.ActiveSelf);
 
         Manager.Rank = 95;
         Assert.True(badge.fx_rankUp.ActiveSelf);
         Assert.False(badge.fx_rankDown!.ActiveSelf);
         Host.StepSeconds(0.5f);
-        int halfway = int.Parse(badge.tf_rank.Content[..^2], System.Globalization.CultureInfo.InvariantCulture);
+        int halfway = int.Parse(badge.tf_rank.Content.TrimEnd('위'), System.Globalization.CultureInfo.InvariantCulture);
         Assert.InRange(halfway, 96, 119);
         Host.StepSeconds(ViewInGameRank.CountSeconds);
-        Assert.Equal("95th", badge.tf_rank.Content);
+        Assert.Equal("95위", badge.tf_rank.Content);
 
         Manager.Rank = 7000;
         Assert.Equal("-", badge.tf_rank.Content);
@@ -71,7 +71,7 @@ public sealed class SideViewTests : HostTest
         Manager.Rank = 300;
         Assert.True(badge.fx_rankUp.ActiveSelf);
         Host.StepSeconds(ViewInGameRank.CountSeconds + 0.1f);
-        Assert.Equal("300th", badge.tf_rank.Content);
+        Assert.Equal("300위", badge.tf_rank.Content);
     }
 
     [Fact]
@@ -81,13 +81,13 @@ public sealed class SideViewTests : HostTest
         Manager.Rank = 50;
         Manager.Rank = 0;
         Assert.Equal(50, Manager.Rank);
-        Assert.Equal("50th", badge.tf_rank!.Content);
+        Assert.Equal("50위", badge.tf_rank!.Content);
 
         Manager.Rank = 50;
         Host.StepSeconds(0.3f);
         Assert.False(badge.fx_rankUp!.ActiveSelf);
         Assert.False(badge.fx_rankDown!.ActiveSelf);
-        Assert.Equal("50th", badge.tf_rank.Content);
+        Assert.Equal("50위", badge.tf_rank.Content);
     }
 
     [Theory]

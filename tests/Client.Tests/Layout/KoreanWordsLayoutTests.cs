@@ -1,0 +1,51 @@
+using System.Text.RegularExpressions;
+using Cardlume.CardLobby;
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.Rewards;
+using Cardlume.SlotEngine;
+
+namespace Cardlume.Client.Tests.Layout;
+
+/// <summary>The buy panels, the bars, the lobby's top bar, the start screen and the timers read in the client's language.</summary>
+public sealed class KoreanWordsLayoutTests : IDisposable
+{
+    private readonly HeadlessHost _host = HeadlessHost.Start();
+
+    public KoreanWordsLayoutTests() => LocalizingManagerSlot.Fill();
+
+    public void Dispose() => _host.Dispose();
+
+    private static Node Place(UiNode node) => node.Build(Ui.Canvas("words_canvas").Build());
+
+    private static IEnumerable<string> Texts(Node node) =>
+        node.GetComponentsInChildren<Text>(includeInactive: true).Select(static text => text.Node.Name + ": " + text.PlainText);
+
+    public static TheoryData<string, Func<IEnumerable<string>>> Widgets => new()
+    {
+        { "the machine's buy panel", static () => Texts(Place(SlotBuyPopupLayout.BuyFeature<PopBuyFeature>(400f, 0f))) },
+        { "the all-ways bar's top line", static () => ["txtMainInfo: " + SlotTextData.playing_all_ways] },
+        { "the lobby top bar's shop corner", static () => Texts(Place(LobbyTopUIShopLayout.ShopCorner())) },
+        { "the card lobby's jackpot ticker", static () => Texts(Place(JackpotTickerLayout.Ticker())) },
+        { "the replay bar", static () => Texts(SlotCasinoLayout.ReplayBar()) },
+        { "the start screen", static () => Texts(SceneIntroLayout.Build()) },
+        { "the rank badge", static () => ["tf_rank: " + ViewInGameRank.RankText(2)] },
+        { "the mission reset timer", static () => ["tf_time: " + SceneMission.LeftClock(new TimeSpan(22, 51, 41)) + " " + LocalizingManager.GetStr(SceneMission.LeftTimeKey)] },
+        { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
+    };
+
+    // Brand and sign-in provider names stay as they are written.
+    private static readonly HashSet<string> Names = ["CARDLUME", "Casino", "Google", "Apple", "Facebook"];
+
+    [Theory]
+    [MemberData(nameof(Widgets))]
+    public void No_english_word_remains_on_the_widget(string widget, Func<IEnumerable<string>> texts)
+    {
+        var english = texts()
+            .Where(static line => Regex.Matches(Regex.Replace(line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..], "<[^>]*>", " "), "[A-Za-z]{3,}")
+                .Any(word => !Names.Contains(word.Value)))
+            .ToList();
+        Assert.True(english.Count == 0, "English words on " + widget + ":\n" + string.Join("\n", english));
+    }
+}
