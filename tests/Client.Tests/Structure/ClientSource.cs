@@ -13,10 +13,24 @@ internal static partial class ClientSource
     public static readonly string[] BaseLayers = ["Core", "Net", "Platform", "Widgets"];
 
     /// <summary>
-    /// The card rooms and the card tables: they stand on the base layers and under the lobbies. They are compiled into
-    /// their own assembly (<see cref="TablesAssembly"/>, src/Client.Tables), so they cannot name a feature above them.
+    /// The card rooms' folder: what the card tables share. It stands on the base layers and under the tables, compiled
+    /// into its own assembly (<see cref="CardRoomsAssembly"/>, src/Client.CardRooms), so it cannot name a table or a
+    /// feature.
     /// </summary>
-    public static readonly string[] TableLayers = ["Baccarat", "Blackjack", "CardRooms", "Holdem", "Poker"];
+    public const string CardRoomsLayer = "CardRooms";
+
+    /// <summary>
+    /// The seven-card Poker table's folder: it stands on the card rooms and under the other tables (Hold'em reuses its
+    /// pieces), compiled into its own assembly (<see cref="PokerAssembly"/>, src/Client.Poker), so it cannot name
+    /// another table or a feature.
+    /// </summary>
+    public const string PokerLayer = "Poker";
+
+    /// <summary>
+    /// The other card tables: they stand on the card rooms and the Poker table and under the lobbies. They are compiled
+    /// into their own assembly (<see cref="TablesAssembly"/>, src/Client.Tables), so they cannot name a feature above them.
+    /// </summary>
+    public static readonly string[] TableLayers = ["Baccarat", "Blackjack", "Holdem"];
 
     /// <summary>
     /// The slot engine's folder: compiled into its own assembly (<see cref="SlotEngineAssembly"/>, src/Client.SlotEngine),
@@ -93,8 +107,14 @@ internal static partial class ClientSource
     /// <summary>The assembly of the client's base layers (src/Client.Base).</summary>
     public static System.Reflection.Assembly BaseAssembly => typeof(ClientBootstrap).Assembly;
 
-    /// <summary>The assembly of the card rooms and the card tables (src/Client.Tables).</summary>
-    public static System.Reflection.Assembly TablesAssembly => typeof(Cardlume.CardRooms.CardTables).Assembly;
+    /// <summary>The assembly of the card rooms (src/Client.CardRooms).</summary>
+    public static System.Reflection.Assembly CardRoomsAssembly => typeof(Cardlume.CardRooms.CardTables).Assembly;
+
+    /// <summary>The assembly of the seven-card Poker table (src/Client.Poker).</summary>
+    public static System.Reflection.Assembly PokerAssembly => typeof(Cardlume.Poker.PokerSubsystem).Assembly;
+
+    /// <summary>The assembly of the other card tables (src/Client.Tables).</summary>
+    public static System.Reflection.Assembly TablesAssembly => typeof(Cardlume.Holdem.HoldemSubsystem).Assembly;
 
     /// <summary>The assembly of the slot engine (src/Client.SlotEngine).</summary>
     public static System.Reflection.Assembly SlotEngineAssembly => typeof(Cardlume.SlotEngine.SlotEngineSubsystem).Assembly;
@@ -102,13 +122,15 @@ internal static partial class ClientSource
     /// <summary>The assembly of the client's features and their composition list (src/Client).</summary>
     public static System.Reflection.Assembly Assembly => typeof(ClientSubsystems).Assembly;
 
-    /// <summary>The assembly that compiles a folder's types: the base's, the tables', the slot engine's or the features'.</summary>
+    /// <summary>The assembly that compiles a folder's types: the base's, the card rooms', Poker's, the other tables', the slot engine's or the features'.</summary>
     public static System.Reflection.Assembly AssemblyOf(string layer) =>
         Array.IndexOf(BaseLayers, layer) >= 0 ? BaseAssembly
+        : layer == CardRoomsLayer ? CardRoomsAssembly
+        : layer == PokerLayer ? PokerAssembly
         : Array.IndexOf(TableLayers, layer) >= 0 ? TablesAssembly
         : layer == SlotEngineLayer ? SlotEngineAssembly
         : Assembly;
 
-    /// <summary>Every assembly compiled from src/Client: the base layers', the card tables', the slot engine's and the features'.</summary>
-    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, TablesAssembly, SlotEngineAssembly, Assembly];
+    /// <summary>Every assembly compiled from src/Client: the base layers', the card rooms', Poker's, the other card tables', the slot engine's and the features'.</summary>
+    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, CardRoomsAssembly, PokerAssembly, TablesAssembly, SlotEngineAssembly, Assembly];
 }

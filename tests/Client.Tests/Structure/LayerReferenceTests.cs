@@ -5,10 +5,11 @@ namespace Cardlume.Client.Tests.Structure;
 
 /// <summary>
 /// The client's base layers (the application core, the server communication, the platform services and the common
-/// widgets) are compiled into their own assembly; the card rooms with the card tables, and the slot engine, into two
-/// more on it, side by side; and the features into one that references all three: a reference from a base layer up to
-/// a table, the slot engine or a feature, from a table to the slot engine or a feature, or from the slot engine to a
-/// table or a feature, does not compile. The tests here keep the folders, namespaces and assemblies in step, so that a
+/// widgets) are compiled into their own assembly; the card rooms into one on it, the seven-card Poker table into one on
+/// the card rooms, the other card tables into one on Poker, and the slot engine into one on the base beside them; and the
+/// features into one that references all five: a reference from a base layer up to anything, from the card rooms to a
+/// table, the slot engine or a feature, from Poker to another table, the slot engine or a feature, from a table to the
+/// slot engine or a feature, or from the slot engine to a card room, a table or a feature, does not compile. The tests here keep the folders, namespaces and assemblies in step, so that a
 /// type cannot be declared where the compiler would let it reach upward.
 /// </summary>
 public sealed partial class LayerReferenceTests
@@ -25,8 +26,8 @@ public sealed partial class LayerReferenceTests
             .Order(StringComparer.Ordinal)
             .ToList();
         Assert.True(misplaced.Count == 0,
-            "A base layer's type belongs in Cardlume.Client.Base, a card room's or a card table's in Cardlume.Client.Tables, the "
-            + "slot engine's in Cardlume.Client.SlotEngine and a feature's in Cardlume.Client:\n" + string.Join("\n", misplaced));
+            "A base layer's type belongs in Cardlume.Client.Base, a card room's in Cardlume.Client.CardRooms, Poker's in "
+            + "Cardlume.Client.Poker, another card table's in Cardlume.Client.Tables, the slot engine's in Cardlume.Client.SlotEngine and a feature's in Cardlume.Client:\n" + string.Join("\n", misplaced));
     }
 
     [Fact]

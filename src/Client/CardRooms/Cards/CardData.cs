@@ -106,7 +106,7 @@ public sealed class CardData
     }
 
     /// <summary>The enumerator name of a code, or its decimal digits when it names none.</summary>
-    internal static string Name(CardType code) =>
+    public static string Name(CardType code) =>
         Enum.IsDefined(code) ? code.ToString() : ((int)code).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"{0}[{1}]": the enumerator name and the face-up flag, for example S10[True].</summary>
