@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -18,11 +19,17 @@ namespace Cardlume.Engine.Raylib;
 /// swapped, where the window system shows parts of it (<see cref="WindowSubCopy"/>), else a render texture
 /// of the window's size copied whole to the window. Otherwise it paints each frame whole, straight into
 /// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
-/// arrives. Each frame's fill is counted (<see cref="LastFill"/>).
+/// arrives. Each frame's fill is counted (<see cref="LastFill"/>). It keeps an underlay (<see cref="IUnderlayKeeper"/>)
+/// as a render texture of the window's size, copied to and from the frame's target (the kept picture or the window's
+/// back buffer) pixel for pixel by framebuffer blits, so that its pixels are the ones the target itself was painted with.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDisposable
+public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDisposable
 {
     private const int MaxVerticesPerBatch = 3 * 1024;
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint BothFramebuffers = 0x8D40;
+    private const int ColorBufferBit = 0x4000;
 
     /// <summary>The whole picture is shown again at least this often (frames), in case the window system lost some of it.</summary>
     public const int MaxKeptFrames = 30;
@@ -59,6 +66,9 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
     private WindowSubCopy? _subCopy;
     private bool _subCopyLooked;
     private readonly List<PixelRect> _paintedParts = new(16);
+    private RenderTexture2D _underlay;
+    private bool _underlayHeld;
+    private bool _underlayFailed;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -137,7 +147,90 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
 
     public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => _textures.Prepare(texture, vertices, Letterbox.Scale);
 
-    public Rect BeginPart(Rect part)
+    public Rect BeginPart(Rect part) => BeginPart(part, overUnderlay: false);
+
+    public Rect BeginPartOverUnderlay(Rect part) => BeginPart(part, overUnderlay: HoldsUnderlay);
+
+    public bool HoldsUnderlay =>
+        _underlayHeld && _underlay.Id != 0 && _underlay.Texture.Width == _windowWidth && _underlay.Texture.Height == _windowHeight;
+
+    public bool KeepUnderlay()
+    {
+        // Only where the frame's target is kept: the window's back buffer, never swapped, or the kept picture.
+        if (!_inFrame || _partsFrame || !KeepsUnchangedPictures || (!_intoPicture && _subCopy is null))
+        {
+            return false;
+        }
+        // What the frame has drawn so far goes to its target before any framebuffer is bound anew.
+        Rlgl.DrawRenderBatchActive();
+        if (!HasUnderlayTexture())
+        {
+            return false;
+        }
+        Blit(TargetFramebuffer, _underlay.Id, Letterbox.Viewport);
+        _underlayHeld = true;
+        return true;
+    }
+
+    private uint TargetFramebuffer => _intoPicture ? _picture.Id : 0u;
+
+    /// <summary>A render texture of the window's size for the underlay (made again when the window's size changes); false when none can be had.</summary>
+    private bool HasUnderlayTexture()
+    {
+        if (_underlayFailed)
+        {
+            return false;
+        }
+        if (_underlay.Id != 0 && _underlay.Texture.Width == _windowWidth && _underlay.Texture.Height == _windowHeight)
+        {
+            return true;
+        }
+        FreeUnderlay();
+        _underlay = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
+        if (_underlay.Id == 0)
+        {
+            _underlayFailed = true;
+            Log.Warning("No underlay could be kept for the window; parts are repainted from the background.");
+            return false;
+        }
+        // Loading it left its framebuffer unbound: the frame's target again.
+        Rlgl.BindFramebuffer(BothFramebuffers, TargetFramebuffer);
+        return true;
+    }
+
+    /// <summary>
+    /// Copies a rectangle (window pixels, top-left origin) from one framebuffer to another of the window's size,
+    /// pixel for pixel, then goes back to the frame's target and clip.
+    /// </summary>
+    private void Blit(uint from, uint to, PixelRect rect)
+    {
+        Rlgl.DrawRenderBatchActive();
+        // A blit is cut by the scissor like a draw: the whole rectangle is copied.
+        Rlgl.DisableScissorTest();
+        int y0 = _windowHeight - rect.Bottom, y1 = _windowHeight - rect.Y;
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        // Rlgl passes its arguments on as the rectangles' corners.
+        BlitFramebuffer(rect.X, y0, rect.Right, y1, rect.X, y0, rect.Right, y1, ColorBufferBit);
+        Rlgl.BindFramebuffer(BothFramebuffers, TargetFramebuffer);
+        ApplyScissor();
+    }
+
+    /// <summary>Rlgl's blit (the binding's own takes no arguments): glBlitFramebuffer, nearest, between the bound read and draw framebuffers.</summary>
+    [DllImport(Rl.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
+    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
+
+    private void FreeUnderlay()
+    {
+        if (_underlay.Id != 0)
+        {
+            Rl.UnloadRenderTexture(_underlay);
+            _underlay = default;
+        }
+        _underlayHeld = false;
+    }
+
+    private Rect BeginPart(Rect part, bool overUnderlay)
     {
         if (!_partsFrame || !_inFrame)
         {
@@ -157,6 +250,13 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         var to = box.ToCanvas(new Vector2(_baseClip.Right, _baseClip.Y));
         _baseCanvasClip = Rect.FromMinMax(from, to);
         ApplyScissor();
+        if (overUnderlay)
+        {
+            // The part starts as the underlay's draws painted it; the draws above them follow.
+            Blit(_underlay.Id, TargetFramebuffer, _baseClip);
+            _fill.AddCopy(_baseCanvasClip.Value);
+            return _baseCanvasClip.Value;
+        }
         // The part is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.
         Rl.ClearBackground(_clearedTo);
         if (PaintsOver(_frameBackground, _clearedTo))
@@ -207,6 +307,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
+        _underlayHeld &= _pictureComplete;
         var fill = _fill.LastFrame;
         LastFill = fill;
         if (_intoPicture)
@@ -260,6 +361,8 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         _pictureComplete = true;
         _backgroundDrawn = false;
         _paintedParts.Clear();
+        // A frame painted whole may paint the underlay's draws otherwise (a picture readied anew): it is kept again, or not at all.
+        _underlayHeld &= _partsFrame;
         if (!_subCopyLooked && KeepsUnchangedPictures && !PaintsOffscreen)
         {
             _subCopyLooked = true;
@@ -549,6 +652,7 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
 
     public void Dispose()
     {
+        FreeUnderlay();
         FreePicture();
         _textures.Dispose();
     }

@@ -7,7 +7,8 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// <summary>
 /// Raylib's own render in a real window: a screen whose parts move, fade, turn, count, scroll under a mask,
 /// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), painted by the
-/// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
+/// renderer that keeps its picture and repaints parts (from the background, or over the underlay of the draws under
+/// what moves), and frame by frame the same frame painted whole by a
 /// second renderer into the same kind of target; the kept picture, and the window as the first one left it, are
 /// compared with it pixel for pixel; and the frame as it came, with what later opaque draws hide painted too,
 /// shows the same pixels as the frame painted whole.
@@ -38,7 +39,7 @@ public sealed class WindowRepaintTests
         var root = Build();
         RaylibRenderer? whole = null;
         RaylibRenderer? every = null;
-        int parts = 0, keptFrames = 0, differing = 0, occluding = 0;
+        int parts = 0, overUnderlay = 0, keptFrames = 0, differing = 0, occluding = 0;
         string? first = null;
         for (int frame = 0; frame < Frames; frame++)
         {
@@ -53,6 +54,7 @@ public sealed class WindowRepaintTests
                 window!.EndDrawing();
             }
             parts += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
+            overUnderlay += CanvasSystem.LastFrameOverUnderlay ? 1 : 0;
             keptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
 
             // The whole frame is painted into the same kind of target as the kept picture (the window system's
@@ -95,9 +97,10 @@ public sealed class WindowRepaintTests
 
         Graphics.Renderer = new RecordingRenderer();
         Graphics.FontMetrics = new HeadlessFontMetrics();
-        var summary = $"{Frames} frames, {parts} in parts, {keptFrames} kept, {occluding} leaving out hidden draws, {differing} differing (first: {first})";
+        var summary = $"{Frames} frames, {parts} in parts ({overUnderlay} over the underlay), {keptFrames} kept, {occluding} leaving out hidden draws, {differing} differing (first: {first})";
         Assert.True(differing == 0, summary);
         Assert.True(parts > 60, summary);
+        Assert.True(overUnderlay > 10, summary);
         Assert.True(keptFrames > 10, summary);
         Assert.True(occluding > 0, summary);
     }

@@ -48,6 +48,9 @@ public static partial class CanvasSystem
     /// <summary>The parts of the screen the last frame repainted over the kept picture; 0 when it was painted whole or kept.</summary>
     public static int LastFrameParts { get; private set; }
 
+    /// <summary>True when the last frame repainted its parts over the renderer's underlay (<see cref="IUnderlayKeeper"/>), from the draws above it.</summary>
+    public static bool LastFrameOverUnderlay { get; private set; }
+
     /// <summary>
     /// Lays out and draws the frame: the walk fills the draw list, which drops what cannot be
     /// seen, then hands the rest to the renderer. A renderer that keeps the last picture
@@ -76,21 +79,40 @@ public static partial class CanvasSystem
         LastFrameOccluded = list.Occluded;
         LastFrameHidTriangles = list.Occluded + list.OccludedTriangles + list.CutDraws > 0;
         LastFrameParts = 0;
+        LastFrameOverUnderlay = false;
         var change = renderer is IPictureKeeper ? list.Compare() : FrameChange.Whole;
         LastFrameKept = change == FrameChange.None && ((IPictureKeeper)renderer).TryKeepPicture();
+        var keeper = renderer as IUnderlayKeeper;
+        if (keeper is not null)
+        {
+            list.WatchUnderlay(LastFrameKept ? FrameChange.None : change);
+        }
         if (LastFrameKept)
         {
             LastFrameDraws = 0;
             return;
         }
         // Every picture is readied before anything is painted: readying one may change how it is drawn everywhere.
-        if (change == FrameChange.Parts && renderer is IPartRepainter repainter && list.Prepare(repainter) && repainter.TryRepaintParts())
+        bool inParts = change == FrameChange.Parts && renderer is IPartRepainter && list.Prepare((IPartRepainter)renderer);
+        bool keepUnderlay = inParts && keeper is not null && list.WantsUnderlay();
+        if (keepUnderlay && !list.PrepareUnderlay(keeper!))
+        {
+            inParts = keepUnderlay = false;
+        }
+        if (keepUnderlay)
+        {
+            // Painted whole, once, to keep the picture of the draws the frames keep changing above.
+            LastFrameDraws = list.SubmitKeepingUnderlay(renderer, keeper!);
+        }
+        else if (inParts && ((IPartRepainter)renderer).TryRepaintParts())
         {
             LastFrameParts = list.Parts.Length;
-            LastFrameDraws = list.SubmitParts(renderer, repainter);
+            LastFrameOverUnderlay = keeper is not null && list.CanPaintOverUnderlay(keeper);
+            LastFrameDraws = LastFrameOverUnderlay ? list.SubmitPartsOverUnderlay(renderer, keeper!) : list.SubmitParts(renderer, (IPartRepainter)renderer);
         }
         else
         {
+            list.ForgetUnderlay();
             LastFrameDraws = list.Submit(renderer);
         }
         if (renderer is IPictureKeeper { PictureComplete: false })

@@ -11,9 +11,10 @@ namespace Cardlume.Engine.Tests.Rendering;
 /// that is not opaque gets some translucent texels); a text's pixels are made from each character's cell, its
 /// size and style, across its measured line box, leaning when italic. It keeps its picture and repaints parts of
 /// it as the window's renderer does (<see cref="IPartRepainter"/>): each part rounded out to whole pixels and one
-/// more, cleared to the background, then painted over.
+/// more, cleared to the background, then painted over; it keeps an underlay as the window's renderer does
+/// (<see cref="IUnderlayKeeper"/>), a copy of its pixels, which a part then starts from.
 /// </summary>
-public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
+public sealed class PixelRenderer : IRenderer, IUnderlayKeeper, IPixelGrid
 {
     private readonly Stack<(int X0, int Y0, int X1, int Y1)> _clips = new();
     private float[] _pixels = [];
@@ -24,6 +25,8 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
     private (int X0, int Y0, int X1, int Y1) _base;
     private bool _held;
     private bool _partsFrame;
+    private float[] _underlay = [];
+    private bool _underlayHeld;
 
     public PixelRenderer(float scale = 0.25f) => Scale = scale;
 
@@ -57,6 +60,40 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
 
     public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => true;
 
+    /// <summary>Whether it keeps underlays when asked (on); when false it answers that it cannot.</summary>
+    public bool KeepsUnderlays { get; init; } = true;
+
+    public bool HoldsUnderlay => _underlayHeld && _underlay.Length == _pixels.Length;
+
+    public bool KeepUnderlay()
+    {
+        if (!KeepsUnderlays || !KeepsPictures || _partsFrame)
+        {
+            return false;
+        }
+        if (_underlay.Length != _pixels.Length)
+        {
+            _underlay = new float[_pixels.Length];
+        }
+        _pixels.CopyTo(_underlay, 0);
+        _underlayHeld = true;
+        return true;
+    }
+
+    public Rect BeginPartOverUnderlay(Rect part)
+    {
+        var rect = BeginPart(part);
+        if (HoldsUnderlay)
+        {
+            for (int y = _base.Y0; y < _base.Y1; y++)
+            {
+                int from = (y * _width + _base.X0) * 4;
+                Array.Copy(_underlay, from, _pixels, from, (_base.X1 - _base.X0) * 4);
+            }
+        }
+        return rect;
+    }
+
     public void BeginFrame(float width, float height, Color background)
     {
         int w = (int)MathF.Round(width * Scale), h = (int)MathF.Round(height * Scale);
@@ -68,6 +105,8 @@ public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
             _held = false;
             _partsFrame = false;
         }
+        // A frame painted whole drops the underlay, unless it keeps it again.
+        _underlayHeld &= _partsFrame;
         _frameHeight = height;
         _background = Premultiplied(background with { A = 1f });
         _base = (0, 0, _width, _height);
