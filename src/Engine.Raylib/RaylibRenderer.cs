@@ -30,6 +30,7 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint BothFramebuffers = 0x8D40;
     private const int ColorBufferBit = 0x4000;
+    private const int MaxUnderlayParts = 32;
 
     /// <summary>The whole picture is shown again at least this often (frames), in case the window system lost some of it.</summary>
     public const int MaxKeptFrames = 30;
@@ -67,7 +68,8 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
     private bool _subCopyLooked;
     private readonly List<PixelRect> _paintedParts = new(16);
     private RenderTexture2D _underlay;
-    private bool _underlayHeld;
+    private readonly List<PixelRect> _underlayParts = new(MaxUnderlayParts);
+    private bool _partOverUnderlay;
     private bool _underlayFailed;
 
     public RaylibRenderer(RaylibFont font)
@@ -149,27 +151,57 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
 
     public Rect BeginPart(Rect part) => BeginPart(part, overUnderlay: false);
 
-    public Rect BeginPartOverUnderlay(Rect part) => BeginPart(part, overUnderlay: HoldsUnderlay);
-
-    public bool HoldsUnderlay =>
-        _underlayHeld && _underlay.Id != 0 && _underlay.Texture.Width == _windowWidth && _underlay.Texture.Height == _windowHeight;
-
-    public bool KeepUnderlay()
+    public bool BeginPartOverUnderlay(Rect part, out Rect area)
     {
-        // Only where the frame's target is kept: the window's back buffer, never swapped, or the kept picture.
-        if (!_inFrame || _partsFrame || !KeepsUnchangedPictures || (!_intoPicture && _subCopy is null))
+        area = BeginPart(part, overUnderlay: true);
+        return _partOverUnderlay;
+    }
+
+    public void KeepUnderlayPart()
+    {
+        if (!_partsFrame || !_inFrame || _partOverUnderlay || _baseClip.IsEmpty)
         {
-            return false;
+            return;
         }
-        // What the frame has drawn so far goes to its target before any framebuffer is bound anew.
+        // What the part has drawn so far goes to the frame's target before any framebuffer is made or bound.
         Rlgl.DrawRenderBatchActive();
         if (!HasUnderlayTexture())
         {
+            return;
+        }
+        Blit(TargetFramebuffer, _underlay.Id, _baseClip);
+        _fill.AddCopy(_baseCanvasClip ?? default);
+        // A part that holds others takes their places.
+        for (int i = _underlayParts.Count - 1; i >= 0; i--)
+        {
+            if (_baseClip.Contains(_underlayParts[i]))
+            {
+                _underlayParts.RemoveAt(i);
+            }
+        }
+        if (_underlayParts.Count < MaxUnderlayParts)
+        {
+            _underlayParts.Add(_baseClip);
+        }
+    }
+
+    public void DropUnderlay() => _underlayParts.Clear();
+
+    /// <summary>Whether the underlay holds the whole of a rectangle of the window (within one of the parts kept in it).</summary>
+    private bool UnderlayHolds(PixelRect rect)
+    {
+        if (_underlay.Id == 0 || _underlay.Texture.Width != _windowWidth || _underlay.Texture.Height != _windowHeight)
+        {
             return false;
         }
-        Blit(TargetFramebuffer, _underlay.Id, Letterbox.Viewport);
-        _underlayHeld = true;
-        return true;
+        foreach (var held in _underlayParts)
+        {
+            if (held.Contains(rect))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private uint TargetFramebuffer => _intoPicture ? _picture.Id : 0u;
@@ -227,11 +259,12 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
             Rl.UnloadRenderTexture(_underlay);
             _underlay = default;
         }
-        _underlayHeld = false;
+        _underlayParts.Clear();
     }
 
     private Rect BeginPart(Rect part, bool overUnderlay)
     {
+        _partOverUnderlay = false;
         if (!_partsFrame || !_inFrame)
         {
             return part;
@@ -250,7 +283,8 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         var to = box.ToCanvas(new Vector2(_baseClip.Right, _baseClip.Y));
         _baseCanvasClip = Rect.FromMinMax(from, to);
         ApplyScissor();
-        if (overUnderlay)
+        _partOverUnderlay = overUnderlay && UnderlayHolds(_baseClip);
+        if (_partOverUnderlay)
         {
             // The part starts as the underlay's draws painted it; the draws above them follow.
             Blit(_underlay.Id, TargetFramebuffer, _baseClip);
@@ -307,7 +341,10 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
-        _underlayHeld &= _pictureComplete;
+        if (!_pictureComplete)
+        {
+            _underlayParts.Clear();
+        }
         var fill = _fill.LastFrame;
         LastFill = fill;
         if (_intoPicture)
@@ -361,8 +398,11 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         _pictureComplete = true;
         _backgroundDrawn = false;
         _paintedParts.Clear();
-        // A frame painted whole may paint the underlay's draws otherwise (a picture readied anew): it is kept again, or not at all.
-        _underlayHeld &= _partsFrame;
+        // A frame painted whole may paint the underlay's draws otherwise (a picture readied anew): it is forgotten.
+        if (!_partsFrame)
+        {
+            _underlayParts.Clear();
+        }
         if (!_subCopyLooked && KeepsUnchangedPictures && !PaintsOffscreen)
         {
             _subCopyLooked = true;

@@ -2,13 +2,14 @@ namespace Cardlume.Engine;
 
 /// <summary>
 /// Underlay facet: a screen that keeps changing above the same lowest draws (a glow breathing over a felt, the bet
-/// areas and their labels) has those draws kept once as a picture of their own, the underlay, and each part then
-/// repaints only the draws above them over it. The frames are watched for <see cref="UnderlaySettleFrames"/> after
-/// the last frame painted whole: the fewest draws every one of them had in common with the frame before it are the
-/// underlay's draws, kept in a frame painted whole (those draws as they came, with what later draws hide, then the
-/// rest as shown; the same pixels as the frame painted whole). While every frame still begins with those draws, one
-/// for one, the underlay shows exactly what they paint, so a part copied from it and painted over with the draws
-/// above them has exactly the whole frame's pixels. A frame that differs among them, or is painted whole, drops it.
+/// areas and their labels) has those draws' picture kept, part by part, as an underlay, and each part then repaints
+/// only the draws above them over it. The frames are watched for <see cref="UnderlaySettleFrames"/> after the last
+/// frame painted whole: the fewest draws every one of them had in common with the frame before it become the
+/// underlay's draws. A part the underlay does not hold yet is painted as usual, from the background up, and copied
+/// into the underlay once those draws are painted; a part it holds starts from that copy. While every frame begins
+/// with the same draws, one for one, and what later draws hide of them is the same (<see cref="HiddenUnderlay"/>),
+/// the copy shows exactly what they paint, so the part has exactly the whole frame's pixels. A frame that differs
+/// among them, or is painted whole, drops the underlay and starts the watch again.
 /// </summary>
 internal sealed partial class DrawList
 {
@@ -16,106 +17,80 @@ internal sealed partial class DrawList
     public const int UnderlaySettleFrames = 60;
 
     private int _underlayDraws;
+    private ulong _underlayHidden;
     private int _settledFrames;
     private int _fewestInCommon = int.MaxValue;
 
-    /// <summary>How many of the frame's first draws the renderer's underlay shows; 0 when there is none.</summary>
+    /// <summary>How many of the frame's first draws (as they came) the underlay shows; 0 when there is none.</summary>
     public int UnderlayDraws => _underlayDraws;
 
     /// <summary>
     /// Notes how this frame compared with the last (after <see cref="Compare"/>): a frame painted whole, or one that
-    /// differs among the underlay's draws, drops the underlay and starts the watch again.
+    /// differs among the underlay's draws or in what is hidden of them, drops the underlay and starts the watch
+    /// again; a watch that has run its frames picks the underlay's draws.
     /// </summary>
-    public void WatchUnderlay(FrameChange change)
+    public void WatchUnderlay(FrameChange change, IUnderlayKeeper keeper)
     {
-        if (change == FrameChange.Whole || (_underlayDraws > 0 && CommonPrefix < _underlayDraws))
+        if (change == FrameChange.Whole)
         {
-            ForgetUnderlay();
-            if (change == FrameChange.Whole)
-            {
-                return;
-            }
+            ForgetUnderlay(keeper);
+            return;
+        }
+        if (_underlayDraws > 0 && (CommonPrefix < _underlayDraws || HiddenUnderlay(_underlayDraws) != _underlayHidden))
+        {
+            ForgetUnderlay(keeper);
         }
         _settledFrames++;
         _fewestInCommon = Math.Min(_fewestInCommon, CommonPrefix);
+        if (_underlayDraws == 0 && _settledFrames >= UnderlaySettleFrames && _fewestInCommon > 0 && _fewestInCommon < _current.All.Length)
+        {
+            keeper.DropUnderlay();
+            _underlayDraws = _fewestInCommon;
+            _underlayHidden = HiddenUnderlay(_underlayDraws);
+        }
     }
 
-    /// <summary>The frame is painted whole without keeping an underlay: the renderer drops any it holds, and the watch starts again.</summary>
-    public void ForgetUnderlay()
+    /// <summary>Drops the underlay (the frame is painted whole, or its draws changed) and starts the watch again.</summary>
+    public void ForgetUnderlay(IUnderlayKeeper keeper)
     {
+        if (_underlayDraws > 0)
+        {
+            keeper.DropUnderlay();
+        }
         _underlayDraws = 0;
         _settledFrames = 0;
         _fewestInCommon = int.MaxValue;
     }
 
-    /// <summary>Whether the frame's parts can start from the renderer's underlay.</summary>
-    public bool CanPaintOverUnderlay(IUnderlayKeeper keeper) => _underlayDraws > 0 && keeper.HoldsUnderlay;
-
     /// <summary>
-    /// Whether this frame, which differs from the last in parts, is to be painted whole to keep an underlay: none
-    /// is kept, the watch has run its frames, and the draws every frame of it had in common are some, not all.
+    /// Hands the renderer each part with the shown draws that reach into it: from the underlay, the draws above the
+    /// underlay's, where it holds the part; else every draw, the part copied into the underlay between the
+    /// underlay's and those above them. Returns how many draws it handed on and how many parts started from the underlay.
     /// </summary>
-    public bool WantsUnderlay() =>
-        _underlayDraws == 0 && _settledFrames >= UnderlaySettleFrames && _fewestInCommon > 0 && _fewestInCommon < _current.All.Length;
-
-    /// <summary>
-    /// Readies the pictures of the underlay's draws as they came (those later draws hide included), as
-    /// <see cref="Prepare"/> does for the shown ones; false when the frame must be painted whole instead.
-    /// </summary>
-    public bool PrepareUnderlay(IPartRepainter repainter)
+    public (int Draws, int OverUnderlay) SubmitPartsOverUnderlay(IRenderer target, IUnderlayKeeper keeper)
     {
-        bool current = true;
-        foreach (int i in _current.All[.._fewestInCommon])
-        {
-            ref readonly var e = ref _current.EntryAt(i);
-            if (e.Kind == EntryKind.Triangles && e.Texture is { } texture)
-            {
-                var (start, length) = e.Full;
-                current &= repainter.Prepare(texture, _current.Vertices(start, length));
-            }
-        }
-        return current;
-    }
-
-    /// <summary>
-    /// Paints the frame whole and keeps the underlay on the way: the underlay's draws as they came, the renderer's
-    /// copy, then the shown draws above them. Returns the draws handed on.
-    /// </summary>
-    public int SubmitKeepingUnderlay(IRenderer target, IUnderlayKeeper keeper)
-    {
-        int under = _fewestInCommon;
+        var shown = _current.Shown;
+        int split = FirstShownAbove(_underlayDraws);
+        var below = shown[..split];
+        var above = shown[split..];
         target.BeginFrame(_current.Width, _current.Height, _current.Background);
-        try
-        {
-            int draws = SubmitDraws(target, null, _current.All[..under], full: true);
-            bool kept = keeper.KeepUnderlay();
-            draws += SubmitDraws(target, null, ShownAbove(under), full: false);
-            _underlayDraws = kept ? under : 0;
-            _settledFrames = 0;
-            return draws;
-        }
-        finally
-        {
-            target.EndFrame();
-        }
-    }
-
-    /// <summary>
-    /// Hands the renderer each part, started from the underlay, with every shown draw above the underlay's that
-    /// reaches into it; returns how many draws it handed on.
-    /// </summary>
-    public int SubmitPartsOverUnderlay(IRenderer target, IUnderlayKeeper keeper)
-    {
-        var above = ShownAbove(_underlayDraws);
-        target.BeginFrame(_current.Width, _current.Height, _current.Background);
-        int draws = 0;
+        int draws = 0, over = 0;
         try
         {
             foreach (var part in _parts.Items)
             {
-                draws += SubmitDraws(target, keeper.BeginPartOverUnderlay(part), above, full: false);
+                if (keeper.BeginPartOverUnderlay(part, out var area))
+                {
+                    over++;
+                }
+                else
+                {
+                    draws += SubmitDraws(target, area, below, full: false);
+                    keeper.KeepUnderlayPart();
+                }
+                draws += SubmitDraws(target, area, above, full: false);
             }
-            return draws;
+            return (draws, over);
         }
         finally
         {
@@ -123,16 +98,16 @@ internal sealed partial class DrawList
         }
     }
 
-    /// <summary>The shown draws after the frame's first <paramref name="under"/> draws as they came.</summary>
-    private ReadOnlySpan<int> ShownAbove(int under)
+    /// <summary>Where, among the shown draws, those after the frame's first <paramref name="under"/> draws as they came begin.</summary>
+    private int FirstShownAbove(int under)
     {
         var all = _current.All;
         var shown = _current.Shown;
         if (under >= all.Length)
         {
-            return [];
+            return shown.Length;
         }
-        // Both lists run in draw order: the shown draws from the first at or after the first draw above.
+        // Both lists run in draw order: the first shown at or after the first draw above.
         int from = all[under];
         int lo = 0, hi = shown.Length;
         while (lo < hi)
@@ -147,6 +122,40 @@ internal sealed partial class DrawList
                 hi = mid;
             }
         }
-        return shown[lo..];
+        return lo;
+    }
+
+    /// <summary>
+    /// What later opaque draws hide of the frame's first <paramref name="under"/> draws, as a hash: which of them are
+    /// hidden, which quads of them are left out and the pieces they are cut into. The same draws with the same hash
+    /// paint the same pixels.
+    /// </summary>
+    private ulong HiddenUnderlay(int under)
+    {
+        ulong h = DrawHash.Start;
+        var all = _current.All;
+        for (int k = 0; k < under && k < all.Length; k++)
+        {
+            ref readonly var e = ref _current.EntryAt(all[k]);
+            if (e.Hidden)
+            {
+                h = DrawHash.Add(h, ((ulong)(uint)k << 8) | 1);
+                continue;
+            }
+            if (e.FullStart >= 0)
+            {
+                h = DrawHash.Add(DrawHash.Add(h, ((ulong)(uint)k << 8) | 2 | ((ulong)(uint)e.Length << 40)),
+                    System.Runtime.InteropServices.MemoryMarshal.AsBytes(_current.Vertices(e.Start, e.Length)));
+            }
+            if (e.PieceCount > 0)
+            {
+                h = DrawHash.Add(h, ((ulong)(uint)k << 8) | 3 | ((ulong)(uint)e.PieceCount << 40));
+                foreach (var piece in _current.Pieces(e.PieceStart, e.PieceCount))
+                {
+                    h = DrawHash.Add(h, piece);
+                }
+            }
+        }
+        return h;
     }
 }

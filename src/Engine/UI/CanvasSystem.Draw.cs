@@ -48,7 +48,7 @@ public static partial class CanvasSystem
     /// <summary>The parts of the screen the last frame repainted over the kept picture; 0 when it was painted whole or kept.</summary>
     public static int LastFrameParts { get; private set; }
 
-    /// <summary>True when the last frame repainted its parts over the renderer's underlay (<see cref="IUnderlayKeeper"/>), from the draws above it.</summary>
+    /// <summary>True when the last frame repainted parts over the renderer's underlay (<see cref="IUnderlayKeeper"/>), from the draws above it.</summary>
     public static bool LastFrameOverUnderlay { get; private set; }
 
     /// <summary>
@@ -85,7 +85,7 @@ public static partial class CanvasSystem
         var keeper = renderer as IUnderlayKeeper;
         if (keeper is not null)
         {
-            list.WatchUnderlay(LastFrameKept ? FrameChange.None : change);
+            list.WatchUnderlay(LastFrameKept ? FrameChange.None : change, keeper);
         }
         if (LastFrameKept)
         {
@@ -93,26 +93,25 @@ public static partial class CanvasSystem
             return;
         }
         // Every picture is readied before anything is painted: readying one may change how it is drawn everywhere.
-        bool inParts = change == FrameChange.Parts && renderer is IPartRepainter && list.Prepare((IPartRepainter)renderer);
-        bool keepUnderlay = inParts && keeper is not null && list.WantsUnderlay();
-        if (keepUnderlay && !list.PrepareUnderlay(keeper!))
-        {
-            inParts = keepUnderlay = false;
-        }
-        if (keepUnderlay)
-        {
-            // Painted whole, once, to keep the picture of the draws the frames keep changing above.
-            LastFrameDraws = list.SubmitKeepingUnderlay(renderer, keeper!);
-        }
-        else if (inParts && ((IPartRepainter)renderer).TryRepaintParts())
+        if (change == FrameChange.Parts && renderer is IPartRepainter repainter && list.Prepare(repainter) && repainter.TryRepaintParts())
         {
             LastFrameParts = list.Parts.Length;
-            LastFrameOverUnderlay = keeper is not null && list.CanPaintOverUnderlay(keeper);
-            LastFrameDraws = LastFrameOverUnderlay ? list.SubmitPartsOverUnderlay(renderer, keeper!) : list.SubmitParts(renderer, (IPartRepainter)renderer);
+            if (keeper is not null && list.UnderlayDraws > 0)
+            {
+                (LastFrameDraws, int over) = list.SubmitPartsOverUnderlay(renderer, keeper);
+                LastFrameOverUnderlay = over > 0;
+            }
+            else
+            {
+                LastFrameDraws = list.SubmitParts(renderer, repainter);
+            }
         }
         else
         {
-            list.ForgetUnderlay();
+            if (keeper is not null)
+            {
+                list.ForgetUnderlay(keeper);
+            }
             LastFrameDraws = list.Submit(renderer);
         }
         if (renderer is IPictureKeeper { PictureComplete: false })
