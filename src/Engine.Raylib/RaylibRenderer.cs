@@ -20,7 +20,7 @@ namespace Cardlume.Engine.Raylib;
 /// of the window's size copied whole to the window. Otherwise it paints each frame whole, straight into
 /// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
 /// arrives. Each frame's fill is counted (<see cref="LastFill"/>). It keeps an underlay (<see cref="IUnderlayKeeper"/>)
-/// as a render texture of the window's size, copied to and from the frame's target (the kept picture or the window's
+/// as a colour texture of the window's size, copied to and from the frame's target (the kept picture or the window's
 /// back buffer) pixel for pixel by framebuffer blits, so that its pixels are the ones the target itself was painted with.
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDisposable
@@ -67,7 +67,10 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
     private WindowSubCopy? _subCopy;
     private bool _subCopyLooked;
     private readonly List<PixelRect> _paintedParts = new(16);
-    private RenderTexture2D _underlay;
+    private uint _underlayFramebuffer;
+    private uint _underlayTexture;
+    private int _underlayWidth;
+    private int _underlayHeight;
     private readonly List<PixelRect> _underlayParts = new(MaxUnderlayParts);
     private bool _partOverUnderlay;
     private bool _underlayFailed;
@@ -169,7 +172,7 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         {
             return;
         }
-        Blit(TargetFramebuffer, _underlay.Id, _baseClip);
+        Blit(TargetFramebuffer, _underlayFramebuffer, _baseClip);
         _fill.AddCopy(_baseCanvasClip ?? default);
         // A part that holds others takes their places.
         for (int i = _underlayParts.Count - 1; i >= 0; i--)
@@ -190,7 +193,7 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
     /// <summary>Whether the underlay holds the whole of a rectangle of the window (within one of the parts kept in it).</summary>
     private bool UnderlayHolds(PixelRect rect)
     {
-        if (_underlay.Id == 0 || _underlay.Texture.Width != _windowWidth || _underlay.Texture.Height != _windowHeight)
+        if (_underlayFramebuffer == 0 || _underlayWidth != _windowWidth || _underlayHeight != _windowHeight)
         {
             return false;
         }
@@ -206,27 +209,39 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
 
     private uint TargetFramebuffer => _intoPicture ? _picture.Id : 0u;
 
-    /// <summary>A render texture of the window's size for the underlay (made again when the window's size changes); false when none can be had.</summary>
-    private bool HasUnderlayTexture()
+    /// <summary>
+    /// A framebuffer of the window's size for the underlay, a colour texture alone (no depth buffer: only blits
+    /// reach it), made again when the window's size changes; false when none can be had.
+    /// </summary>
+    private unsafe bool HasUnderlayTexture()
     {
         if (_underlayFailed)
         {
             return false;
         }
-        if (_underlay.Id != 0 && _underlay.Texture.Width == _windowWidth && _underlay.Texture.Height == _windowHeight)
+        if (_underlayFramebuffer != 0 && _underlayWidth == _windowWidth && _underlayHeight == _windowHeight)
         {
             return true;
         }
         FreeUnderlay();
-        _underlay = Rl.LoadRenderTexture(_windowWidth, _windowHeight);
-        if (_underlay.Id == 0)
+        _underlayTexture = Rlgl.LoadTexture(null, _windowWidth, _windowHeight, PixelFormat.UncompressedR8G8B8A8, 1);
+        _underlayFramebuffer = _underlayTexture == 0 ? 0 : Rlgl.LoadFramebuffer();
+        if (_underlayFramebuffer != 0)
         {
+            Rlgl.FramebufferAttach(_underlayFramebuffer, _underlayTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        }
+        // Making it left other framebuffers bound: the frame's target again.
+        bool complete = _underlayFramebuffer != 0 && Rlgl.FramebufferComplete(_underlayFramebuffer);
+        Rlgl.BindFramebuffer(BothFramebuffers, TargetFramebuffer);
+        if (!complete)
+        {
+            FreeUnderlay();
             _underlayFailed = true;
             Log.Warning("No underlay could be kept for the window; parts are repainted from the background.");
             return false;
         }
-        // Loading it left its framebuffer unbound: the frame's target again.
-        Rlgl.BindFramebuffer(BothFramebuffers, TargetFramebuffer);
+        _underlayWidth = _windowWidth;
+        _underlayHeight = _windowHeight;
         return true;
     }
 
@@ -254,11 +269,16 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
 
     private void FreeUnderlay()
     {
-        if (_underlay.Id != 0)
+        if (_underlayFramebuffer != 0)
         {
-            Rl.UnloadRenderTexture(_underlay);
-            _underlay = default;
+            Rlgl.UnloadFramebuffer(_underlayFramebuffer);
         }
+        if (_underlayTexture != 0)
+        {
+            Rlgl.UnloadTexture(_underlayTexture);
+        }
+        _underlayFramebuffer = 0;
+        _underlayTexture = 0;
         _underlayParts.Clear();
     }
 
@@ -287,7 +307,7 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         if (_partOverUnderlay)
         {
             // The part starts as the underlay's draws painted it; the draws above them follow.
-            Blit(_underlay.Id, TargetFramebuffer, _baseClip);
+            Blit(_underlayFramebuffer, TargetFramebuffer, _baseClip);
             _fill.AddCopy(_baseCanvasClip.Value);
             return _baseCanvasClip.Value;
         }

@@ -17,7 +17,7 @@ public sealed class WindowRepaintTests
 {
     private const int Width = 640;
     private const int Height = 360;
-    private const int Frames = 150;
+    private const int Frames = 250;
 
     [SkippableFact]
     public void Every_frame_repainted_in_parts_in_the_window_shows_what_the_whole_frame_shows()
@@ -152,11 +152,14 @@ public sealed class WindowRepaintTests
     {
         Sprites.Register(new Sprite("backdrop", new Texture("backdrop", new VectorDrawing(64, 36).Rect(new Rect(0, 0, 64, 36), new Color(0.1f, 0.1f, 0.3f, 1f)))));
         Sprites.Register(new Sprite("disc", new Texture("disc", new VectorDrawing(128, 128).Ellipse(new Rect(8, 8, 112, 112), new Color(0.9f, 0.7f, 0.2f, 1f)))));
+        Sprites.Register(new Sprite("felt", new Texture("felt", new VectorDrawing(64, 36).RoundedRect(new Rect(1, 1, 62, 34), 4, new Color(0.1f, 0.4f, 0.2f, 0.6f)))));
         Sprites.Register(new Sprite("panel", new Texture("panel", new VectorDrawing(100, 60).RoundedRect(new Rect(2, 2, 96, 56), 12, new Color(0.2f, 0.5f, 0.3f, 0.9f)))));
         Sprites.Register(new Sprite("slab", new Texture("slab", new VectorDrawing(50, 25).Rect(new Rect(0, 0, 50, 25), new Color(0.3f, 0.3f, 0.35f, 1f)))));
         Sprites.Register(new Sprite("sheet", new Texture("sheet", new VectorDrawing(200, 120).Rect(new Rect(0, 0, 200, 120), new Color(0.6f, 0.2f, 0.2f, 0.8f)))));
         return Ui.Canvas("Canvas").Children(
             Ui.Image("backdrop", "backdrop").Stretch(),
+            // Under the spinner: the backdrop, the felt and the panel, which the underlay keeps.
+            Ui.Image("felt", "felt").Stretch(),
             Ui.Image("panel", "panel").Size(400, 240).Pos(-300, 100),
             Ui.Image("spinner", "disc").Size(128, 128).Pos(-300, 100),
             Ui.Image("light", "disc").Size(90, 90).Pos(300, 150),
@@ -171,7 +174,8 @@ public sealed class WindowRepaintTests
 
     private static void Animate(Node root, int frame)
     {
-        if (frame >= 120)
+        // Past the sheet, the frames settle over the same draws for long enough to keep an underlay of them.
+        if (frame >= 220)
         {
             return;
         }

@@ -6,7 +6,8 @@ namespace Cardlume.Engine;
 /// only the draws above them over it. The frames are watched for <see cref="UnderlaySettleFrames"/> after the last
 /// frame painted whole: the fewest draws every one of them had in common with the frame before it become the
 /// underlay's draws. A part the underlay does not hold yet is painted as usual, from the background up, and copied
-/// into the underlay once those draws are painted; a part it holds starts from that copy. While every frame begins
+/// into the underlay once those draws are painted, where they paint enough of it to be worth the copy
+/// (<see cref="UnderlayLayers"/>); a part it holds starts from that copy. While every frame begins
 /// with the same draws, one for one, and what later draws hide of them is the same (<see cref="HiddenUnderlay"/>),
 /// the copy shows exactly what they paint, so the part has exactly the whole frame's pixels. A frame that differs
 /// among them, or is painted whole, drops the underlay and starts the watch again.
@@ -15,6 +16,9 @@ internal sealed partial class DrawList
 {
     /// <summary>Frames in parts (or kept) watched before an underlay is kept, and again after one is dropped.</summary>
     public const int UnderlaySettleFrames = 60;
+
+    /// <summary>How many times its own area the draws under the changes must paint in a part for the part to be kept in the underlay.</summary>
+    public const double UnderlayLayers = 2.0;
 
     private int _underlayDraws;
     private ulong _underlayHidden;
@@ -86,7 +90,10 @@ internal sealed partial class DrawList
                 else
                 {
                     draws += SubmitDraws(target, area, below, full: false);
-                    keeper.KeepUnderlayPart();
+                    if (PaysToKeep(area, below))
+                    {
+                        keeper.KeepUnderlayPart();
+                    }
                 }
                 draws += SubmitDraws(target, area, above, full: false);
             }
@@ -96,6 +103,27 @@ internal sealed partial class DrawList
         {
             target.EndFrame();
         }
+    }
+
+    /// <summary>
+    /// Whether a part is worth keeping in the underlay: the draws under the changes paint at least
+    /// <see cref="UnderlayLayers"/> times its area in it (each box cut to the part), where starting from the copy
+    /// paints it once.
+    /// </summary>
+    private bool PaysToKeep(Rect area, ReadOnlySpan<int> below)
+    {
+        double part = (double)area.Width * area.Height;
+        double painted = 0;
+        foreach (int i in below)
+        {
+            var overlap = CanvasSystem.Intersect(_current.EntryAt(i).Box, area);
+            painted += (double)overlap.Width * overlap.Height;
+            if (painted >= UnderlayLayers * part)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>Where, among the shown draws, those after the frame's first <paramref name="under"/> draws as they came begin.</summary>

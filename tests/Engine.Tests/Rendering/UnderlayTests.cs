@@ -3,7 +3,7 @@ using Cardlume.Engine.Tests.Support;
 namespace Cardlume.Engine.Tests.Rendering;
 
 /// <summary>
-/// A glow breathing over a panel, its mark and its label, a badge and an opaque slab over the mark above the glow,
+/// A glow breathing over a felt, a panel, its mark and its label, a badge and an opaque slab over the mark above the glow,
 /// painted by a renderer that keeps an underlay of the draws under the glow; checked frame by frame against the whole
 /// frame painted afresh. What changes once under the glow (the mark), above it (the badge), or what stops hiding
 /// draws under it (the slab going), must show as the whole frame shows it.
@@ -16,7 +16,7 @@ public sealed class UnderlayTests : UiTest
     {
         Sprites.Register(new Sprite("backdrop", new Texture("backdrop", new VectorDrawing(64, 36).Rect(new Rect(0, 0, 64, 36), new Color(0.1f, 0.1f, 0.3f, 1f)))));
         Sprites.Register(new Sprite("slab", new Texture("slab", new VectorDrawing(50, 50).Rect(new Rect(0, 0, 50, 50), new Color(0.3f, 0.3f, 0.35f, 1f)))));
-        Art("panel", "mark", "glow", "badge");
+        Art("felt", "panel", "mark", "glow", "badge");
     }
 
     [Theory]
@@ -29,6 +29,7 @@ public sealed class UnderlayTests : UiTest
     {
         var root = Ui.Canvas("Canvas").Children(
             Ui.Image("backdrop", "backdrop").Stretch(),
+            Ui.Image("felt", "felt").Stretch(),
             Ui.Image("panel", "panel").Size(600, 300).Pos(-200, 0).Children(
                 Ui.Image("mark", "mark").Size(100, 100).Pos(-50, 0),
                 Ui.Text("label", "BANKER", 30).Size(200, 40).Pos(0, -100)),
