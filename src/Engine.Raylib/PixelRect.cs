@@ -9,10 +9,6 @@ public readonly record struct PixelRect(int X, int Y, int Width, int Height)
 
     public bool IsEmpty => Width <= 0 || Height <= 0;
 
-    /// <summary>Whether every pixel of <paramref name="other"/> is one of this rectangle's.</summary>
-    public bool Contains(PixelRect other) =>
-        other.X >= X && other.Y >= Y && other.Right <= Right && other.Bottom <= Bottom;
-
     /// <summary>The overlap of both rectangles; zero-sized (at the nearer corner) when they do not meet.</summary>
     public PixelRect Intersect(PixelRect other)
     {

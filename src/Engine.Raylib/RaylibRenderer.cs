@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Rl = Raylib_cs.Raylib;
 
@@ -19,18 +18,11 @@ namespace Cardlume.Engine.Raylib;
 /// swapped, where the window system shows parts of it (<see cref="WindowSubCopy"/>), else a render texture
 /// of the window's size copied whole to the window. Otherwise it paints each frame whole, straight into
 /// the window. The drawing begins (and the picture or window is cleared) when the frame's first canvas draw
-/// arrives. Each frame's fill is counted (<see cref="LastFill"/>). It keeps an underlay (<see cref="IUnderlayKeeper"/>)
-/// as a colour texture of the window's size, copied to and from the frame's target (the kept picture or the window's
-/// back buffer) pixel for pixel by framebuffer blits, so that its pixels are the ones the target itself was painted with.
+/// arrives. Each frame's fill is counted (<see cref="LastFill"/>).
 /// </summary>
-public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDisposable
+public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDisposable
 {
     private const int MaxVerticesPerBatch = 3 * 1024;
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const uint BothFramebuffers = 0x8D40;
-    private const int ColorBufferBit = 0x4000;
-    private const int MaxUnderlayParts = 32;
 
     /// <summary>The whole picture is shown again at least this often (frames), in case the window system lost some of it.</summary>
     public const int MaxKeptFrames = 30;
@@ -67,13 +59,6 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
     private WindowSubCopy? _subCopy;
     private bool _subCopyLooked;
     private readonly List<PixelRect> _paintedParts = new(16);
-    private uint _underlayFramebuffer;
-    private uint _underlayTexture;
-    private int _underlayWidth;
-    private int _underlayHeight;
-    private readonly List<PixelRect> _underlayParts = new(MaxUnderlayParts);
-    private bool _partOverUnderlay;
-    private bool _underlayFailed;
 
     public RaylibRenderer(RaylibFont font)
     {
@@ -152,139 +137,8 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
 
     public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => _textures.Prepare(texture, vertices, Letterbox.Scale);
 
-    public Rect BeginPart(Rect part) => BeginPart(part, overUnderlay: false);
-
-    public bool BeginPartOverUnderlay(Rect part, out Rect area)
+    public Rect BeginPart(Rect part)
     {
-        area = BeginPart(part, overUnderlay: true);
-        return _partOverUnderlay;
-    }
-
-    public void KeepUnderlayPart()
-    {
-        if (!_partsFrame || !_inFrame || _partOverUnderlay || _baseClip.IsEmpty)
-        {
-            return;
-        }
-        // What the part has drawn so far goes to the frame's target before any framebuffer is made or bound.
-        Rlgl.DrawRenderBatchActive();
-        if (!HasUnderlayTexture())
-        {
-            return;
-        }
-        Blit(TargetFramebuffer, _underlayFramebuffer, _baseClip);
-        _fill.AddCopy(_baseCanvasClip ?? default);
-        // A part that holds others takes their places.
-        for (int i = _underlayParts.Count - 1; i >= 0; i--)
-        {
-            if (_baseClip.Contains(_underlayParts[i]))
-            {
-                _underlayParts.RemoveAt(i);
-            }
-        }
-        if (_underlayParts.Count < MaxUnderlayParts)
-        {
-            _underlayParts.Add(_baseClip);
-        }
-    }
-
-    public void DropUnderlay() => _underlayParts.Clear();
-
-    /// <summary>Whether the underlay holds the whole of a rectangle of the window (within one of the parts kept in it).</summary>
-    private bool UnderlayHolds(PixelRect rect)
-    {
-        if (_underlayFramebuffer == 0 || _underlayWidth != _windowWidth || _underlayHeight != _windowHeight)
-        {
-            return false;
-        }
-        foreach (var held in _underlayParts)
-        {
-            if (held.Contains(rect))
-            {
-                return true;
-            }
-        }
-        return false;
-    }
-
-    private uint TargetFramebuffer => _intoPicture ? _picture.Id : 0u;
-
-    /// <summary>
-    /// A framebuffer of the window's size for the underlay, a colour texture alone (no depth buffer: only blits
-    /// reach it), made again when the window's size changes; false when none can be had.
-    /// </summary>
-    private unsafe bool HasUnderlayTexture()
-    {
-        if (_underlayFailed)
-        {
-            return false;
-        }
-        if (_underlayFramebuffer != 0 && _underlayWidth == _windowWidth && _underlayHeight == _windowHeight)
-        {
-            return true;
-        }
-        FreeUnderlay();
-        _underlayTexture = Rlgl.LoadTexture(null, _windowWidth, _windowHeight, PixelFormat.UncompressedR8G8B8A8, 1);
-        _underlayFramebuffer = _underlayTexture == 0 ? 0 : Rlgl.LoadFramebuffer();
-        if (_underlayFramebuffer != 0)
-        {
-            Rlgl.FramebufferAttach(_underlayFramebuffer, _underlayTexture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-        }
-        // Making it left other framebuffers bound: the frame's target again.
-        bool complete = _underlayFramebuffer != 0 && Rlgl.FramebufferComplete(_underlayFramebuffer);
-        Rlgl.BindFramebuffer(BothFramebuffers, TargetFramebuffer);
-        if (!complete)
-        {
-            FreeUnderlay();
-            _underlayFailed = true;
-            Log.Warning("No underlay could be kept for the window; parts are repainted from the background.");
-            return false;
-        }
-        _underlayWidth = _windowWidth;
-        _underlayHeight = _windowHeight;
-        return true;
-    }
-
-    /// <summary>
-    /// Copies a rectangle (window pixels, top-left origin) from one framebuffer to another of the window's size,
-    /// pixel for pixel, then goes back to the frame's target and clip.
-    /// </summary>
-    private void Blit(uint from, uint to, PixelRect rect)
-    {
-        Rlgl.DrawRenderBatchActive();
-        // A blit is cut by the scissor like a draw: the whole rectangle is copied.
-        Rlgl.DisableScissorTest();
-        int y0 = _windowHeight - rect.Bottom, y1 = _windowHeight - rect.Y;
-        Rlgl.BindFramebuffer(ReadFramebuffer, from);
-        Rlgl.BindFramebuffer(DrawFramebuffer, to);
-        // Rlgl passes its arguments on as the rectangles' corners.
-        BlitFramebuffer(rect.X, y0, rect.Right, y1, rect.X, y0, rect.Right, y1, ColorBufferBit);
-        Rlgl.BindFramebuffer(BothFramebuffers, TargetFramebuffer);
-        ApplyScissor();
-    }
-
-    /// <summary>Rlgl's blit (the binding's own takes no arguments): glBlitFramebuffer, nearest, between the bound read and draw framebuffers.</summary>
-    [DllImport(Rl.NativeLibName, EntryPoint = "rlBlitFramebuffer", CallingConvention = CallingConvention.Cdecl)]
-    private static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int bufferMask);
-
-    private void FreeUnderlay()
-    {
-        if (_underlayFramebuffer != 0)
-        {
-            Rlgl.UnloadFramebuffer(_underlayFramebuffer);
-        }
-        if (_underlayTexture != 0)
-        {
-            Rlgl.UnloadTexture(_underlayTexture);
-        }
-        _underlayFramebuffer = 0;
-        _underlayTexture = 0;
-        _underlayParts.Clear();
-    }
-
-    private Rect BeginPart(Rect part, bool overUnderlay)
-    {
-        _partOverUnderlay = false;
         if (!_partsFrame || !_inFrame)
         {
             return part;
@@ -303,14 +157,6 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         var to = box.ToCanvas(new Vector2(_baseClip.Right, _baseClip.Y));
         _baseCanvasClip = Rect.FromMinMax(from, to);
         ApplyScissor();
-        _partOverUnderlay = overUnderlay && UnderlayHolds(_baseClip);
-        if (_partOverUnderlay)
-        {
-            // The part starts as the underlay's draws painted it; the draws above them follow.
-            Blit(_underlayFramebuffer, TargetFramebuffer, _baseClip);
-            _fill.AddCopy(_baseCanvasClip.Value);
-            return _baseCanvasClip.Value;
-        }
         // The part is painted from the bottom up, as the whole frame is: cleared, then the background where it differs.
         Rl.ClearBackground(_clearedTo);
         if (PaintsOver(_frameBackground, _clearedTo))
@@ -361,10 +207,6 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         _drawnWidth = _windowWidth;
         _drawnHeight = _windowHeight;
         _pictureComplete &= !_font.HasPendingGlyphs;
-        if (!_pictureComplete)
-        {
-            _underlayParts.Clear();
-        }
         var fill = _fill.LastFrame;
         LastFill = fill;
         if (_intoPicture)
@@ -418,11 +260,6 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
         _pictureComplete = true;
         _backgroundDrawn = false;
         _paintedParts.Clear();
-        // A frame painted whole may paint the underlay's draws otherwise (a picture readied anew): it is forgotten.
-        if (!_partsFrame)
-        {
-            _underlayParts.Clear();
-        }
         if (!_subCopyLooked && KeepsUnchangedPictures && !PaintsOffscreen)
         {
             _subCopyLooked = true;
@@ -712,7 +549,6 @@ public sealed class RaylibRenderer : IRenderer, IUnderlayKeeper, IPixelGrid, IDi
 
     public void Dispose()
     {
-        FreeUnderlay();
         FreePicture();
         _textures.Dispose();
     }

@@ -7,8 +7,7 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// <summary>
 /// Raylib's own render in a real window: a screen whose parts move, fade, turn, count, scroll under a mask,
 /// appear with pictures never drawn before and shrink (so that a picture takes its mipmaps), painted by the
-/// renderer that keeps its picture and repaints parts (from the background, or over the underlay of the draws under
-/// what moves), and frame by frame the same frame painted whole by a
+/// renderer that keeps its picture and repaints parts, and frame by frame the same frame painted whole by a
 /// second renderer into the same kind of target; the kept picture, and the window as the first one left it, are
 /// compared with it pixel for pixel; and the frame as it came, with what later opaque draws hide painted too,
 /// shows the same pixels as the frame painted whole.
@@ -17,7 +16,7 @@ public sealed class WindowRepaintTests
 {
     private const int Width = 640;
     private const int Height = 360;
-    private const int Frames = 250;
+    private const int Frames = 150;
 
     [SkippableFact]
     public void Every_frame_repainted_in_parts_in_the_window_shows_what_the_whole_frame_shows()
@@ -39,7 +38,7 @@ public sealed class WindowRepaintTests
         var root = Build();
         RaylibRenderer? whole = null;
         RaylibRenderer? every = null;
-        int parts = 0, overUnderlay = 0, keptFrames = 0, differing = 0, occluding = 0;
+        int parts = 0, keptFrames = 0, differing = 0, occluding = 0;
         string? first = null;
         for (int frame = 0; frame < Frames; frame++)
         {
@@ -54,7 +53,6 @@ public sealed class WindowRepaintTests
                 window!.EndDrawing();
             }
             parts += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
-            overUnderlay += CanvasSystem.LastFrameOverUnderlay ? 1 : 0;
             keptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
 
             // The whole frame is painted into the same kind of target as the kept picture (the window system's
@@ -97,10 +95,9 @@ public sealed class WindowRepaintTests
 
         Graphics.Renderer = new RecordingRenderer();
         Graphics.FontMetrics = new HeadlessFontMetrics();
-        var summary = $"{Frames} frames, {parts} in parts ({overUnderlay} over the underlay), {keptFrames} kept, {occluding} leaving out hidden draws, {differing} differing (first: {first})";
+        var summary = $"{Frames} frames, {parts} in parts, {keptFrames} kept, {occluding} leaving out hidden draws, {differing} differing (first: {first})";
         Assert.True(differing == 0, summary);
         Assert.True(parts > 60, summary);
-        Assert.True(overUnderlay > 10, summary);
         Assert.True(keptFrames > 10, summary);
         Assert.True(occluding > 0, summary);
     }
@@ -152,14 +149,11 @@ public sealed class WindowRepaintTests
     {
         Sprites.Register(new Sprite("backdrop", new Texture("backdrop", new VectorDrawing(64, 36).Rect(new Rect(0, 0, 64, 36), new Color(0.1f, 0.1f, 0.3f, 1f)))));
         Sprites.Register(new Sprite("disc", new Texture("disc", new VectorDrawing(128, 128).Ellipse(new Rect(8, 8, 112, 112), new Color(0.9f, 0.7f, 0.2f, 1f)))));
-        Sprites.Register(new Sprite("felt", new Texture("felt", new VectorDrawing(64, 36).RoundedRect(new Rect(1, 1, 62, 34), 4, new Color(0.1f, 0.4f, 0.2f, 0.6f)))));
         Sprites.Register(new Sprite("panel", new Texture("panel", new VectorDrawing(100, 60).RoundedRect(new Rect(2, 2, 96, 56), 12, new Color(0.2f, 0.5f, 0.3f, 0.9f)))));
         Sprites.Register(new Sprite("slab", new Texture("slab", new VectorDrawing(50, 25).Rect(new Rect(0, 0, 50, 25), new Color(0.3f, 0.3f, 0.35f, 1f)))));
         Sprites.Register(new Sprite("sheet", new Texture("sheet", new VectorDrawing(200, 120).Rect(new Rect(0, 0, 200, 120), new Color(0.6f, 0.2f, 0.2f, 0.8f)))));
         return Ui.Canvas("Canvas").Children(
             Ui.Image("backdrop", "backdrop").Stretch(),
-            // Under the spinner: the backdrop, the felt and the panel, which the underlay keeps.
-            Ui.Image("felt", "felt").Stretch(),
             Ui.Image("panel", "panel").Size(400, 240).Pos(-300, 100),
             Ui.Image("spinner", "disc").Size(128, 128).Pos(-300, 100),
             Ui.Image("light", "disc").Size(90, 90).Pos(300, 150),
@@ -174,8 +168,7 @@ public sealed class WindowRepaintTests
 
     private static void Animate(Node root, int frame)
     {
-        // Past the sheet, the frames settle over the same draws for long enough to keep an underlay of them.
-        if (frame >= 220)
+        if (frame >= 120)
         {
             return;
         }

@@ -45,7 +45,6 @@ public sealed class SceneRun
     private double _switches;
     private int _drawn;
     private int _kept;
-    private int _overUnderlay;
     private double _wholeFill = -1;
     private double _peakFill;
     private readonly SceneMode _mode;
@@ -188,7 +187,6 @@ public sealed class SceneRun
             }
             else
             {
-                _overUnderlay += CanvasSystem.LastFrameOverUnderlay ? 1 : 0;
                 _fill += fill.Screens;
                 _peakFill = Math.Max(_peakFill, fill.Screens);
                 _calls += fill.DrawCalls;
@@ -213,10 +211,6 @@ public sealed class SceneRun
         {
             var parts = ResidentMemory.Largest(8).Select(p => FormattableString.Invariant($"{p.Name} {p.Mb:0} MB"));
             Console.WriteLine(NotePrefix + "lobby resident: " + string.Join(", ", parts));
-        }
-        if (_mode == SceneMode.Resting)
-        {
-            Console.WriteLine(NotePrefix + FormattableString.Invariant($"{_door.Name} at rest: {_kept / (double)frames:P0} of the frames kept, {_overUnderlay / (double)frames:P0} repainted over the underlay"));
         }
         if (_mode == SceneMode.Playing)
         {

@@ -25,12 +25,6 @@ internal sealed partial class DrawList
 
     private readonly RepaintParts _parts = new();
 
-    /// <summary>
-    /// How many of this frame's draws (from the first shown, as they came) are, one for one and in order, the last
-    /// frame's, before the first that differs (after <see cref="Compare"/>; none when the frame is not compared).
-    /// </summary>
-    public int CommonPrefix { get; private set; }
-
     /// <summary>The parts to repaint after <see cref="Compare"/> answered <see cref="FrameChange.Parts"/>.</summary>
     public ReadOnlySpan<Rect> Parts => _parts.Items;
 
@@ -38,7 +32,6 @@ internal sealed partial class DrawList
     public FrameChange Compare()
     {
         _parts.Clear(_screen);
-        CommonPrefix = 0;
         var now = _current;
         var last = _previous;
         if (last.First < 0 || now.EntryCount == 0 || last.EntryCount == 0 || now.Width != last.Width || now.Height != last.Height
@@ -53,7 +46,6 @@ internal sealed partial class DrawList
         double most = WholeShare * _screen.Width * _screen.Height;
         _searchLeft = SearchBudget;
         int i = 0, j = 0;
-        bool first = true;
         while (i < b.Length && j < a.Length)
         {
             if (now.SameDraw(b[i], last, a[j]))
@@ -61,11 +53,6 @@ internal sealed partial class DrawList
                 i++;
                 j++;
                 continue;
-            }
-            if (first)
-            {
-                CommonPrefix = i;
-                first = false;
             }
             // The nearest pair of equal draws ahead ends the run of changes; without one, the two draws are a change each.
             var (skipLast, skipNow) = Realign(a, b, j, i);
@@ -83,10 +70,6 @@ internal sealed partial class DrawList
             {
                 return FrameChange.Whole;
             }
-        }
-        if (first)
-        {
-            CommonPrefix = i;
         }
         for (; j < a.Length; j++)
         {

@@ -12,7 +12,6 @@ public sealed class FillCounter
     private static readonly object s_untextured = new();
     private static readonly object s_regularText = new();
     private static readonly object s_boldText = new();
-    private static readonly object s_copy = new();
 
     private Rect _screen;
     private double _covered;
@@ -48,13 +47,6 @@ public sealed class FillCounter
             covered += ClippedArea(vertices[i].Position, vertices[i + 1].Position, vertices[i + 2].Position, area, scratch);
         }
         _covered += covered;
-    }
-
-    /// <summary>A rectangle copied from another picture, pixel for pixel (one draw of its area).</summary>
-    public void AddCopy(Rect rect)
-    {
-        Use(s_copy);
-        _covered += Overlap(rect, _screen);
     }
 
     /// <summary>A line of text, counted by its line box.</summary>

@@ -48,9 +48,6 @@ public static partial class CanvasSystem
     /// <summary>The parts of the screen the last frame repainted over the kept picture; 0 when it was painted whole or kept.</summary>
     public static int LastFrameParts { get; private set; }
 
-    /// <summary>True when the last frame repainted parts over the renderer's underlay (<see cref="IUnderlayKeeper"/>), from the draws above it.</summary>
-    public static bool LastFrameOverUnderlay { get; private set; }
-
     /// <summary>
     /// Lays out and draws the frame: the walk fills the draw list, which drops what cannot be
     /// seen, then hands the rest to the renderer. A renderer that keeps the last picture
@@ -79,14 +76,8 @@ public static partial class CanvasSystem
         LastFrameOccluded = list.Occluded;
         LastFrameHidTriangles = list.Occluded + list.OccludedTriangles + list.CutDraws > 0;
         LastFrameParts = 0;
-        LastFrameOverUnderlay = false;
         var change = renderer is IPictureKeeper ? list.Compare() : FrameChange.Whole;
         LastFrameKept = change == FrameChange.None && ((IPictureKeeper)renderer).TryKeepPicture();
-        var keeper = renderer as IUnderlayKeeper;
-        if (keeper is not null)
-        {
-            list.WatchUnderlay(LastFrameKept ? FrameChange.None : change, keeper);
-        }
         if (LastFrameKept)
         {
             LastFrameDraws = 0;
@@ -96,22 +87,10 @@ public static partial class CanvasSystem
         if (change == FrameChange.Parts && renderer is IPartRepainter repainter && list.Prepare(repainter) && repainter.TryRepaintParts())
         {
             LastFrameParts = list.Parts.Length;
-            if (keeper is not null && list.UnderlayDraws > 0)
-            {
-                (LastFrameDraws, int over) = list.SubmitPartsOverUnderlay(renderer, keeper);
-                LastFrameOverUnderlay = over > 0;
-            }
-            else
-            {
-                LastFrameDraws = list.SubmitParts(renderer, repainter);
-            }
+            LastFrameDraws = list.SubmitParts(renderer, repainter);
         }
         else
         {
-            if (keeper is not null)
-            {
-                list.ForgetUnderlay(keeper);
-            }
             LastFrameDraws = list.Submit(renderer);
         }
         if (renderer is IPictureKeeper { PictureComplete: false })

@@ -28,7 +28,6 @@ public sealed class SpinRepaintTests : HostTest
         Assert.True(check.OcclusionMismatches == 0, check.Summary);
         Assert.True(check.OccludedFrames > 0, check.Summary);
         Assert.True(check.PartFrames > 100, check.Summary);
-        Assert.True(check.UnderlayFrames > 0, check.Summary);
         Assert.Empty(Host.Errors);
     }
 }

@@ -11,10 +11,9 @@ namespace Cardlume.Engine.Tests.Rendering;
 /// that is not opaque gets some translucent texels); a text's pixels are made from each character's cell, its
 /// size and style, across its measured line box, leaning when italic. It keeps its picture and repaints parts of
 /// it as the window's renderer does (<see cref="IPartRepainter"/>): each part rounded out to whole pixels and one
-/// more, cleared to the background, then painted over; it keeps parts in an underlay as the window's renderer
-/// does (<see cref="IUnderlayKeeper"/>), copies of their pixels, which a part they hold then starts from.
+/// more, cleared to the background, then painted over.
 /// </summary>
-public sealed class PixelRenderer : IRenderer, IUnderlayKeeper, IPixelGrid
+public sealed class PixelRenderer : IRenderer, IPartRepainter, IPixelGrid
 {
     private readonly Stack<(int X0, int Y0, int X1, int Y1)> _clips = new();
     private float[] _pixels = [];
@@ -25,8 +24,6 @@ public sealed class PixelRenderer : IRenderer, IUnderlayKeeper, IPixelGrid
     private (int X0, int Y0, int X1, int Y1) _base;
     private bool _held;
     private bool _partsFrame;
-    private float[] _underlay = [];
-    private readonly List<(int X0, int Y0, int X1, int Y1)> _underlayParts = [];
 
     public PixelRenderer(float scale = 0.25f) => Scale = scale;
 
@@ -60,45 +57,6 @@ public sealed class PixelRenderer : IRenderer, IUnderlayKeeper, IPixelGrid
 
     public bool Prepare(Texture texture, ReadOnlySpan<Vertex> vertices) => true;
 
-    /// <summary>Whether it keeps the parts it is asked to in its underlay (on); when false its underlay never holds any.</summary>
-    public bool KeepsUnderlays { get; init; } = true;
-
-    public bool BeginPartOverUnderlay(Rect part, out Rect area)
-    {
-        area = BeginPart(part);
-        if (!_underlayParts.Exists(held => held.X0 <= _base.X0 && held.Y0 <= _base.Y0 && held.X1 >= _base.X1 && held.Y1 >= _base.Y1))
-        {
-            return false;
-        }
-        for (int y = _base.Y0; y < _base.Y1; y++)
-        {
-            int from = (y * _width + _base.X0) * 4;
-            Array.Copy(_underlay, from, _pixels, from, (_base.X1 - _base.X0) * 4);
-        }
-        return true;
-    }
-
-    public void KeepUnderlayPart()
-    {
-        if (!KeepsUnderlays || !_partsFrame)
-        {
-            return;
-        }
-        if (_underlay.Length != _pixels.Length)
-        {
-            _underlay = new float[_pixels.Length];
-            _underlayParts.Clear();
-        }
-        for (int y = _base.Y0; y < _base.Y1; y++)
-        {
-            int from = (y * _width + _base.X0) * 4;
-            Array.Copy(_pixels, from, _underlay, from, (_base.X1 - _base.X0) * 4);
-        }
-        _underlayParts.Add(_base);
-    }
-
-    public void DropUnderlay() => _underlayParts.Clear();
-
     public void BeginFrame(float width, float height, Color background)
     {
         int w = (int)MathF.Round(width * Scale), h = (int)MathF.Round(height * Scale);
@@ -109,11 +67,6 @@ public sealed class PixelRenderer : IRenderer, IUnderlayKeeper, IPixelGrid
             _pixels = new float[w * h * 4];
             _held = false;
             _partsFrame = false;
-        }
-        // A frame painted whole drops the underlay.
-        if (!_partsFrame)
-        {
-            _underlayParts.Clear();
         }
         _frameHeight = height;
         _background = Premultiplied(background with { A = 1f });

@@ -32,9 +32,6 @@ public sealed class RepaintCheck
     /// <summary>Frames painted in parts over the kept picture.</summary>
     public int PartFrames { get; private set; }
 
-    /// <summary>Frames painted in parts over the renderer's underlay, from the draws above it.</summary>
-    public int UnderlayFrames { get; private set; }
-
     /// <summary>Frames that kept the last picture as it was.</summary>
     public int KeptFrames { get; private set; }
 
@@ -54,7 +51,7 @@ public sealed class RepaintCheck
     }
 
     public string Summary =>
-        $"{Frames} frames: {PartFrames} in parts ({UnderlayFrames} over the underlay), {KeptFrames} kept, {Mismatches} differing from the whole frame{(FirstMismatch is null ? "" : " (first: " + FirstMismatch + ")")}; "
+        $"{Frames} frames: {PartFrames} in parts, {KeptFrames} kept, {Mismatches} differing from the whole frame{(FirstMismatch is null ? "" : " (first: " + FirstMismatch + ")")}; "
         + $"{OccludedFrames} leaving out hidden draws, {OcclusionMismatches} differing from the frame with nothing left out{(FirstOcclusionMismatch is null ? "" : " (first: " + FirstOcclusionMismatch + ")")}";
 
     private void Compare()
@@ -65,7 +62,6 @@ public sealed class RepaintCheck
         }
         Frames++;
         PartFrames += CanvasSystem.LastFrameParts > 0 ? 1 : 0;
-        UnderlayFrames += CanvasSystem.LastFrameOverUnderlay ? 1 : 0;
         KeptFrames += CanvasSystem.LastFrameKept ? 1 : 0;
         CanvasSystem.SubmitLastFrame(Whole);
         var (count, x, y) = Kept.Differences(Whole);
