@@ -1,4 +1,3 @@
-using Cardlume.CardLobby.Events;
 using Cardlume.Core.Art;
 using Cardlume.Social;
 using Cardlume.Widgets;
