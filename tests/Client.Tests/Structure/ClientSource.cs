@@ -38,6 +38,14 @@ internal static partial class ClientSource
     /// </summary>
     public const string SlotEngineLayer = "SlotEngine";
 
+    /// <summary>
+    /// The feature folders that are projects of their own, from the bottom up: each stands on the tables, the slot engine
+    /// and the ones before it and is compiled into its own assembly (src/Client.&lt;Folder&gt;, Cardlume.Client.&lt;Folder&gt;,
+    /// <see cref="FeatureAssemblies"/>), so it cannot name a feature after it. The developer scenes and the composition
+    /// list stay in <see cref="Assembly"/>, above them all.
+    /// </summary>
+    public static readonly string[] FeatureLayers = ["Lobby"];
+
     /// <summary>The folders of src/Client that hold no subsystem.</summary>
     public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];
 
@@ -119,6 +127,12 @@ internal static partial class ClientSource
     /// <summary>The assembly of the slot engine (src/Client.SlotEngine).</summary>
     public static System.Reflection.Assembly SlotEngineAssembly => typeof(Cardlume.SlotEngine.SlotEngineSubsystem).Assembly;
 
+    /// <summary>The assemblies of the feature folders that are projects of their own, in the order of <see cref="FeatureLayers"/>.</summary>
+    public static System.Reflection.Assembly[] FeatureAssemblies =>
+    [
+        typeof(Cardlume.Lobby.LobbySubsystem).Assembly,
+    ];
+
     /// <summary>The assembly of the client's features and their composition list (src/Client).</summary>
     public static System.Reflection.Assembly Assembly => typeof(ClientSubsystems).Assembly;
 
@@ -129,8 +143,10 @@ internal static partial class ClientSource
         : layer == PokerLayer ? PokerAssembly
         : Array.IndexOf(TableLayers, layer) >= 0 ? TablesAssembly
         : layer == SlotEngineLayer ? SlotEngineAssembly
+        : Array.IndexOf(FeatureLayers, layer) is >= 0 and var feature ? FeatureAssemblies[feature]
         : Assembly;
 
-    /// <summary>Every assembly compiled from src/Client: the base layers', the card rooms', Poker's, the other card tables', the slot engine's and the features'.</summary>
-    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, CardRoomsAssembly, PokerAssembly, TablesAssembly, SlotEngineAssembly, Assembly];
+    /// <summary>Every assembly compiled from src/Client: the base layers', the card rooms', Poker's, the other card tables', the slot engine's, the developer scenes' and the features'.</summary>
+    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, CardRoomsAssembly, PokerAssembly, TablesAssembly, SlotEngineAssembly, Assembly,
+        .. FeatureAssemblies];
 }

@@ -27,7 +27,8 @@ public sealed partial class LayerReferenceTests
             .ToList();
         Assert.True(misplaced.Count == 0,
             "A base layer's type belongs in Cardlume.Client.Base, a card room's in Cardlume.Client.CardRooms, Poker's in "
-            + "Cardlume.Client.Poker, another card table's in Cardlume.Client.Tables, the slot engine's in Cardlume.Client.SlotEngine and a feature's in Cardlume.Client:\n" + string.Join("\n", misplaced));
+            + "Cardlume.Client.Poker, another card table's in Cardlume.Client.Tables, the slot engine's in Cardlume.Client.SlotEngine, "
+            + "a feature's in its own Cardlume.Client.<Folder> (ClientSource.FeatureLayers) and the others in Cardlume.Client:\n" + string.Join("\n", misplaced));
     }
 
     [Fact]
