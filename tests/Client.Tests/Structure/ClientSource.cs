@@ -44,7 +44,7 @@ internal static partial class ClientSource
     /// <see cref="FeatureAssemblies"/>), so it cannot name a feature after it. The developer scenes and the composition
     /// list stay in <see cref="Assembly"/>, above them all.
     /// </summary>
-    public static readonly string[] FeatureLayers = ["Lobby"];
+    public static readonly string[] FeatureLayers = ["Lobby", "CasinoShop", "Rewards", "Social", "Dating", "CardLobbyServices", "CardLobby"];
 
     /// <summary>The folders of src/Client that hold no subsystem.</summary>
     public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];
@@ -131,6 +131,12 @@ internal static partial class ClientSource
     public static System.Reflection.Assembly[] FeatureAssemblies =>
     [
         typeof(Cardlume.Lobby.LobbySubsystem).Assembly,
+        typeof(Cardlume.CasinoShop.CasinoShopSubsystem).Assembly,
+        typeof(Cardlume.Rewards.RewardsSubsystem).Assembly,
+        typeof(Cardlume.Social.SocialSubsystem).Assembly,
+        typeof(Cardlume.Dating.DatingSubsystem).Assembly,
+        typeof(Cardlume.CardLobbyServices.CardLobbyServicesSubsystem).Assembly,
+        typeof(Cardlume.CardLobby.CardLobbySubsystem).Assembly,
     ];
 
     /// <summary>The assembly of the client's features and their composition list (src/Client).</summary>
