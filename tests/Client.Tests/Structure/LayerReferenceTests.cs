@@ -79,6 +79,25 @@ public sealed partial class LayerReferenceTests
         Assert.All(ClientSubsystems.All, entry => Assert.Equal(ClientSource.Layer(entry.GetType()), entry.Name));
     }
 
+    [Fact]
+    public void Each_feature_project_uses_only_the_features_before_it_in_the_order()
+    {
+        // The compiler keeps only the references a project uses, so this reads the order the code has; the README's
+        // layer order is ClientSource.FeatureLayers.
+        var names = ClientSource.FeatureAssemblies.Select(assembly => assembly.GetName().Name!).ToList();
+        var upward = new List<string>();
+        for (int i = 0; i < names.Count; i++)
+        {
+            upward.AddRange(ClientSource.FeatureAssemblies[i].GetReferencedAssemblies()
+                .Select(reference => names.IndexOf(reference.Name!))
+                .Where(index => index >= i)
+                .Select(index => $"{names[i]} uses {names[index]}"));
+        }
+        Assert.True(upward.Count == 0,
+            "A feature project uses one that is not below it in ClientSource.FeatureLayers; reorder the list (and the README) or cut the reference:\n"
+            + string.Join("\n", upward));
+    }
+
     [GeneratedRegex(@"^namespace\s+([A-Za-z0-9_.]+)\s*;", RegexOptions.Multiline)]
     private static partial Regex NamespaceLine();
 
