@@ -124,12 +124,10 @@ public sealed class ViewInGameRank : Component
     }
 
     /// <summary>The language key of the rank's place: the grouped rank and its English suffix go into it ("{0}위", "{0}{1}").</summary>
-    public const string PlaceKey = "r_ingame_rank_place";
+    public const string PlaceKey = StringUtil.PlaceKey;
 
     /// <summary>"-" below 1, else the rank with grouping as the client's language writes a place (1위; 1st, 22nd, 1,001st).</summary>
-    public static string RankText(int rank) => rank < 1
-        ? "-"
-        : string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(PlaceKey), StringUtil.GetComma(rank), StringUtil.GetRankingSuffix(rank));
+    public static string RankText(int rank) => rank < 1 ? "-" : StringUtil.GetPlace(rank);
 
     private void PlayChange(int from, int to)
     {
