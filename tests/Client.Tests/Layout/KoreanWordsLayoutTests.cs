@@ -16,8 +16,7 @@ public sealed class KoreanWordsLayoutTests : IDisposable
     public KoreanWordsLayoutTests()
     {
         LocalizingManagerSlot.Fill();
-        // As the client's start wires them: the language file's lookup and the art library's pictures.
-        UtilHooks.LocalText = LocalizingManager.GetStr;
+        // As the client's start installs them: the art library's pictures.
         Cardlume.Core.Art.ArtLibrary.Install();
     }
 

@@ -75,7 +75,7 @@ public static partial class StringUtil
 
     /// <summary>A rank of 1 or more as the client's language writes a place, with grouping: "1위", "1,001위"; "1st", "22nd".</summary>
     public static string GetPlace(long rank) =>
-        string.Format(CultureInfo.InvariantCulture, UtilHooks.LocalText(PlaceKey), GetComma(rank), GetRankingSuffix((int)Math.Min(rank, int.MaxValue)));
+        string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(PlaceKey), GetComma(rank), GetRankingSuffix((int)Math.Min(rank, int.MaxValue)));
 
     /// <summary>English ordinal suffix written after the rank; a rank below 1 gives the rank itself.</summary>
     public static string GetRankingSuffix(int rank)

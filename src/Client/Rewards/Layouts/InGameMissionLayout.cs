@@ -98,7 +98,7 @@ public static class InGameMissionLayout
     /// <summary>The badge's game icon: a gold plate with the game's name in the client's language written on it.</summary>
     private static UiNode GameIcon(string name, string key) =>
         Ui.Image(name, ArtNames.Button("gold"), ImageType.Sliced).Anchor(0f, 0.5f).Pos(32f, 0f).Size(52f, 26f).NoRaycast()
-            .Child(OverlayUi.Label("text", key, 13f, OverlayUi.Cream).Stretch());
+            .Child(OverlayUi.Label("text", key, 15f, new Color(0.3f, 0.16f, 0.02f)).Stretch());
 
     /// <summary>The toast to the left of the bar: the mission's text and count with the reroll, or its rewards and the claim button.</summary>
     private static UiNode Toast(float? below) =>

@@ -6,7 +6,7 @@ namespace Cardlume.Rewards;
 
 /// <summary>
 /// The weekly rank badge of the in-game mission bar: the game's icon (the badge's "img_" child named for the game
-/// type, so a table brings its icon by its game's name and the badge names no game), the rank with its suffix ("120th"), for
+/// type, so a table brings its icon by its game's name and the badge names no game, the name on it in the client's language), the rank as the client's language writes a place ("120위"), for
 /// slots whether it is the ranking by win or by win multiplier, and, when the rank changes, the up or down effect
 /// and a one-second count from the old rank to the new one. A rank outside 1 to 5,000 shows "-".
 /// </summary>
