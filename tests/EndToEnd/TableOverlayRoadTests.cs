@@ -1,4 +1,5 @@
 using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;

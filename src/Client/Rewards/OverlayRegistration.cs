@@ -1,4 +1,3 @@
-using Cardlume.Blackjack;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
@@ -36,7 +35,7 @@ public static class OverlayRegistration
         {
             table.Overlay?.Bind?.Invoke(Shown.Instance);
         }
-        BJ_BtnEmoticon.SeatedElsewhere = static () => CardTables.Current?.Overlay?.IsSeated?.Invoke() == true;
+        BJ_BtnEmoticon.OpenPicker = static () => PopEmoticon.Create();
         Scenes.SceneLoaded += InGameOverlay.OnSceneLoaded;
     }
 

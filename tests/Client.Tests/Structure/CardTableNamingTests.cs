@@ -49,20 +49,7 @@ public sealed partial class CardTableNamingTests
     private static readonly string[] Shared = ["CardRooms", "Rewards", "Social"];
 
     /// <summary>The references from those folders to a card table's types, each with its reason.</summary>
-    private static readonly Dictionary<string, string> TableTypes = new(StringComparer.Ordinal)
-    {
-        // The overlay dresses the two table scenes and their replays, laid out against each table's own layout.
-        ["Rewards -> Baccarat.BCR_NL_GameData"] = "the overlay leaves the mission bar and menu off a Baccarat replay",
-        ["Rewards -> Blackjack.BJ_GameData"] = "the overlay leaves the mission bar and menu off a Blackjack replay",
-        ["Rewards -> Baccarat.SceneInGameBaccarat_NLLayout"] = "the Baccarat replay's seat buttons stand on the table's seat places",
-        ["Rewards -> Blackjack.SceneBlackjackLayout"] = "the Blackjack replay's seat buttons stand on the table's seat places",
-        ["Rewards -> Baccarat.BCR_NL_PlayerDataManager"] = "the Baccarat replay's seat buttons read the replayed seats",
-        ["Rewards -> Baccarat.C_BaccaratPlayer_NL"] = "the Baccarat replay's seat buttons read the replayed seats",
-        ["Rewards -> Blackjack.BJ_PlayerSeatManager"] = "the Blackjack replay's seat buttons read the replayed seats",
-        ["Rewards -> Blackjack.C_BJPlayerSeatInfo"] = "the Blackjack replay's seat buttons read the replayed seats",
-        // The emoticon button of both tables is declared with the Blackjack table.
-        ["Rewards -> Blackjack.BJ_BtnEmoticon"] = "the overlay puts the emoticon button on the Baccarat table, pauses it after an emoticon and gives its seat test",
-    };
+    private static readonly Dictionary<string, string> TableTypes = new(StringComparer.Ordinal);
 
     [Fact]
     public void No_file_outside_the_card_tables_names_a_tables_game_beyond_the_listed_ones()

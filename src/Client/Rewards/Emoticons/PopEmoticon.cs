@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.Blackjack;
 using Cardlume.CardRooms;
 
 namespace Cardlume.Rewards;

@@ -1,10 +1,11 @@
-namespace Cardlume.Blackjack;
+namespace Cardlume.CardRooms;
 
 /// <summary>
-/// The emoticon button: active while emoticons are on in the settings and the player is seated; a press opens the
-/// picker. After each emoticon every emoticon button pauses for a second. At another table than Blackjack (the
-/// Baccarat table carries it too) the seat test is the one that table's overlay gives (<see cref="SeatedElsewhere"/>),
-/// which also says when its seat changed (<see cref="Refresh"/>).
+/// The emoticon button of the card tables that carry the in-game overlay (the Blackjack and Baccarat tables): active
+/// while emoticons are on in the settings and the player is seated at the table being played (the seat test of that
+/// table's overlay definition); a press opens the picker. It tests again on the emoticon switch, whenever a table's
+/// overlay says the player's seat may have changed (<see cref="CardTableOverlay.WatchSeat"/>, <see cref="Refresh"/>),
+/// and after each emoticon every emoticon button pauses for a second.
 /// </summary>
 public sealed class BJ_BtnEmoticon : Component
 {
@@ -17,11 +18,11 @@ public sealed class BJ_BtnEmoticon : Component
     private Action? _onPress;
     private Action? _display;
     private Action? _onDelay;
-    private Action<int, C_BJPlayerSeatInfo>? _onSeat;
     private Action? _subscribe;
     private bool _subscribed;
+    private Action? _unwatchSeats;
 
-    private static readonly Seam<Func<bool>> s_seatedElsewhere = new(static () => false);
+    private static readonly Seam<Action> s_openPicker = new(static () => NotBuilt.Skip("PopEmoticon.Create", "the emoticon picker"));
 
     private static readonly SessionValue<Action?> s_onDelaySession = new();
 
@@ -40,11 +41,11 @@ public sealed class BJ_BtnEmoticon : Component
         remove => s_onRefreshSession.Value -= value;
     }
 
-    /// <summary>Whether the player is seated at the table being played when it is not a Blackjack table.</summary>
-    public static Func<bool> SeatedElsewhere
+    /// <summary>Opens the emoticon picker over the table (the in-game overlay fills it).</summary>
+    public static Action OpenPicker
     {
-        get => s_seatedElsewhere.Value;
-        set => s_seatedElsewhere.Value = value;
+        get => s_openPicker.Value;
+        set => s_openPicker.Value = value;
     }
 
     /// <summary>Every shown emoticon button tests again whether it may be pressed.</summary>
@@ -69,9 +70,7 @@ public sealed class BJ_BtnEmoticon : Component
 
     public void Display()
     {
-        bool seated = GameServerData.GetInstance().game_type == Quenzor.Protocol.GameType.BlackJack
-            ? BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id)
-            : SeatedElsewhere();
+        bool seated = CardTables.Current?.Overlay?.IsSeated?.Invoke() == true;
         isActive = PlayerSettingData.GetInstance().isEnableEmoti && seated;
     }
 
@@ -81,7 +80,7 @@ public sealed class BJ_BtnEmoticon : Component
         {
             return;
         }
-        BlackjackSeams.OpenEmoticonPicker();
+        OpenPicker();
         SoundManager.GetInstance().PlaySFX("Sys_Mouse_Click");
     }
 
@@ -108,9 +107,8 @@ public sealed class BJ_BtnEmoticon : Component
         PlayerSettingData.GetInstance().OnChangeEmoticon -= _display;
         s_onDelaySession.Value -= _onDelay;
         s_onRefreshSession.Value -= _display;
-        var seats = BJ_PlayerSeatManager.GetInstance();
-        seats.OnAdd -= _onSeat;
-        seats.OnRemove -= _onSeat;
+        _unwatchSeats?.Invoke();
+        _unwatchSeats = null;
     }
 
     private void Subscribe()
@@ -127,13 +125,16 @@ public sealed class BJ_BtnEmoticon : Component
             isActive = false;
             StartRoutine(CommonCallback.SetTimeout(_display, DelaySeconds));
         };
-        _onSeat ??= (_, _) => Display();
         btn?.OnClick.AddListener(_onPress);
         PlayerSettingData.GetInstance().OnChangeEmoticon += _display;
         s_onDelaySession.Value += _onDelay;
         s_onRefreshSession.Value += _display;
-        var seats = BJ_PlayerSeatManager.GetInstance();
-        seats.OnAdd += _onSeat;
-        seats.OnRemove += _onSeat;
+        foreach (var table in CardTables.All)
+        {
+            if (table.Overlay?.WatchSeat is { } watch)
+            {
+                _unwatchSeats += watch(_display);
+            }
+        }
     }
 }
