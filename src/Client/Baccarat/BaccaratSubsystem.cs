@@ -43,6 +43,13 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             PlayNow = BCR_NL_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBaccarat.Create(row),
+            Records = new CardTableRecords
+            {
+                ProfileKey = "BACCARAT",
+                RankingName = "Baccarat",
+                RankingTotalCoin = "r_scene_ranking_baccrat_totalcoin",
+                RankingHistoryRows = "RankingHistoryBaccarat",
+            },
             Overlay = BaccaratOverlay.Definition,
             Replay = PlayReplay,
         });

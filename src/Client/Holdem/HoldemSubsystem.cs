@@ -38,6 +38,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
             Hands = Hands,
+            Folds = true,
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Lounge = new CardTableLounge
             {

@@ -15,20 +15,28 @@ public sealed class PokerSubsystem : IClientSubsystem
 
     public string Name => "Poker";
 
-    /// <summary>Seven-card poker's hands: four of a kind and better are the big wins, three of a kind to a full house the middle ones.</summary>
+    /// <summary>
+    /// Seven-card poker's hands: four of a kind and better are the big wins, three of a kind to a full house the middle
+    /// ones; a seat's made effect glows from four of a kind (9) on.
+    /// </summary>
     public static CardTableHands Poker7Hands { get; } = new()
     {
         Name = static hand => Playarea.HandToString((Poker7Hand)(ushort)hand),
         Made = Playarea.GetHandString7Poker,
+        MadeGlowFrom = (int)Poker7Hand.FourOfAKind,
         IsHighWin = static hand => hand > 8,
         IsMiddleWin = static hand => hand is >= 3 and <= 8,
     };
 
-    /// <summary>Baduki's hands: Third, Second and Golf are the big wins, the other made hands the middle ones.</summary>
+    /// <summary>
+    /// Baduki's hands: Third, Second and Golf are the big wins, the other made hands the middle ones; a seat's made
+    /// effect glows from Third on.
+    /// </summary>
     public static CardTableHands BadukiHands { get; } = new()
     {
         Name = static hand => Playarea.HandToString((BadukiHand)(ushort)hand),
         Made = Playarea.GetHandStringBaduki,
+        MadeGlowFrom = (int)BadukiHand.Third,
         IsHighWin = static hand => hand > 11,
         IsMiddleWin = static hand => hand is >= 3 and <= 11,
     };

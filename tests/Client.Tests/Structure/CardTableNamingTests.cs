@@ -24,25 +24,6 @@ public sealed partial class CardTableNamingTests
         ["Core/Data/ChannelData.cs"] = "the channel table's game of the Baccarat lobby channel, the seven-card, Baduki and Hold'em rule and name texts of a channel",
         ["Core/Sound/SoundManager.Words.cs"] = "the spoken hand and bet words of the three card-room games",
         ["Net/Game/GameServerData.cs"] = "the game type a fresh session starts with",
-        // The shared card-room seats read the card-room games' hands; tests read these texts with no table registered.
-        ["CardRooms/Seats/Playarea.State.cs"] = "a seat's made-hand display by the card-room game's hand ranks",
-        ["CardRooms/Seats/ViewBet.cs"] = "the fold word of Hold'em against the die word of the others",
-        ["CardRooms/Lounge/LoungeGameManager.cs"] = "the Hold'em room list's quick move that found no other room",
-        // The casino lobby's channel tabs and buttons are one per table game.
-        ["Lobby/Views/BtnChannelBlackjack.cs"] = "the Blackjack channel button's doors",
-        ["Lobby/Views/BtnChannelBaccaratR.cs"] = "the Baccarat channel button's doors",
-        ["Lobby/Views/UIChannelListBlackjack.cs"] = "the Blackjack channel tab's game",
-        ["Lobby/Views/UIChannelListBaccarat.cs"] = "the Baccarat channel tab's game",
-        // The profile and the rankings have a tab per table game.
-        ["Social/Profile/UIProfileBaccaratHandPlayed.cs"] = "the Baccarat profile tab's game",
-        ["Social/Profile/UIProfileBlackjackHandPlayed.cs"] = "the Blackjack profile tab's game",
-        ["Social/Profile/UIProfileBaccaratEarning.cs"] = "the Baccarat profile tab's game",
-        ["Social/Profile/UIProfileBlackjackEarning.cs"] = "the Blackjack profile tab's game",
-        ["Social/Profile/UIProfileBaccaratWeeklyBestWon.cs"] = "the Baccarat profile tab's game",
-        ["Social/Profile/UIProfileBlackjackWeeklyBestWon.cs"] = "the Blackjack profile tab's game",
-        ["Social/Layouts/SceneRankingLayout.cs"] = "the ranking screen's Baccarat and Blackjack tabs",
-        ["Social/Ranking/UIRankingBase.cs"] = "the ranking request of the Baccarat and Blackjack tabs",
-        ["Social/Ranking/UIRankingBase_CardGame.cs"] = "the row templates of the Baccarat and Blackjack rankings",
     };
 
     /// <summary>The folders whose types use no type of a card table, beyond the listed references.</summary>

@@ -41,6 +41,19 @@ public static class CardTables
     /// <summary>The table of a game type; none when the build has no such table.</summary>
     public static CardTableDefinition? Get(GameType game) => s_tables.GetValueOrDefault(game);
 
+    /// <summary>The table whose game has that key in the player's profile records; none for any other key.</summary>
+    public static CardTableDefinition? OfProfileKey(string? key)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (key is not null && table.Records?.ProfileKey == key)
+            {
+                return table;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The table whose scene has the name; none for any other scene.</summary>
     public static CardTableDefinition? OfScene(string? scene)
     {
