@@ -41,6 +41,21 @@ public sealed class PokerSubsystem : IClientSubsystem
         IsMiddleWin = static hand => hand is >= 3 and <= 11,
     };
 
+    /// <summary>Seven-card poker's terms: its name; an unmade hand (0) is said "TOP".</summary>
+    public static TableGameTerms Poker7Terms { get; } = new()
+    {
+        NameKey = "game_name_7poker",
+        HandWord = static hand => hand == 0 ? "TOP" : SoundManager.Word((Poker7Hand)(ushort)hand),
+    };
+
+    /// <summary>Baduki's terms: its name; a channel's rule is "2" at a table with a blind bet; the made hands below Third are said "MADE".</summary>
+    public static TableGameTerms BadukiTerms { get; } = new()
+    {
+        NameKey = "game_name_baduki",
+        RuleCode = static (services, own) => services.BlindBet() ? "2" : own,
+        HandWord = static hand => hand is >= 3 and <= 11 ? "MADE" : SoundManager.Word((BadukiHand)(ushort)hand),
+    };
+
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -53,6 +68,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
             Hands = Poker7Hands,
+            Terms = Poker7Terms,
         });
         CardTables.Register(registry, new CardTableDefinition
         {
@@ -62,6 +78,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
             Hands = BadukiHands,
+            Terms = BadukiTerms,
             Lounge = new CardTableLounge
             {
                 Join = JoinBadukiLounge,

@@ -20,9 +20,8 @@ public sealed partial class CardTableNamingTests
     /// <summary>The files outside the card tables that name a table's game type, each with its reason.</summary>
     private static readonly Dictionary<string, string> NamedGames = new(StringComparer.Ordinal)
     {
-        // The base layers stand under the card rooms and cannot ask a table's definition.
-        ["Core/Data/ChannelData.cs"] = "the channel table's game of the Baccarat lobby channel, the seven-card, Baduki and Hold'em rule and name texts of a channel",
-        ["Core/Sound/SoundManager.Words.cs"] = "the spoken hand and bet words of the three card-room games",
+        // The game-server record of a fresh session holds the protocol's first game, as the server's own record does,
+        // before any table is entered; the base layer knows no table to take it from.
         ["Net/Game/GameServerData.cs"] = "the game type a fresh session starts with",
     };
 

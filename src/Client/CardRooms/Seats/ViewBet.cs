@@ -110,7 +110,7 @@ public sealed class ViewBet : Component
     /// <summary>The action's label: built-in Korean names ("폴드" for a fold at a table that folds); empty for the rest.</summary>
     public static string ToText(BettingType type) => type switch
     {
-        BettingType.Die => CardTables.Current?.Folds == true ? "폴드" : "다이",
+        BettingType.Die => CardTables.Current?.Terms.Folds == true ? "폴드" : "다이",
         BettingType.Call => "콜",
         BettingType.Double => "따당",
         BettingType.Half => "하프",

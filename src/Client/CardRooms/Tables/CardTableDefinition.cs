@@ -60,8 +60,11 @@ public sealed class CardTableDefinition
     /// <summary>The casino lobby's table list of a channel row; left out, the lobby has no table list of the table.</summary>
     public Action<TableRowChannel?>? OpenTableList { get; init; }
 
-    /// <summary>A fold at the table is a fold ("폴드"), not a die ("다이"); left out, it is a die.</summary>
-    public bool Folds { get; init; }
+    /// <summary>
+    /// What the base layers tell of the table's game (its name, its channels' rule code, its spoken hand words, whether
+    /// a fold is said "fold", the channel naming the whole game), registered for them with the table; left out, none.
+    /// </summary>
+    public TableGameTerms Terms { get; init; } = TableGameTerms.None;
 
     /// <summary>The scale of the chips thrown from a seat to the pot; left out, their own size.</summary>
     public float ChipScale { get; init; } = 1f;
