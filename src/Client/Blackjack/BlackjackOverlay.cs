@@ -8,8 +8,8 @@ namespace Cardlume.Blackjack;
 /// What the in-game overlay reads of the Blackjack table: its missions are the mission rows of game 1, a private
 /// table's mission refresh asks for the vouchers too, the bar takes the table's entry, the largest total bet of the
 /// player's own seats and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat
-/// test, its changes and the emoticon send are the table's, as are the replay flag and the replay's seat layer; the
-/// overlay's rank and seat emoticons fill the table's seams.
+/// test and the emoticon send are the table's, as are the replay flag and the replay's seat layer; the overlay's rank
+/// and seat emoticons fill the table's seams.
 /// </summary>
 public static class BlackjackOverlay
 {
@@ -34,7 +34,6 @@ public static class BlackjackOverlay
             CancelExit = CancelExit,
         },
         IsSeated = static () => BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id),
-        WatchSeat = WatchSeat,
         SendEmoticon = static id => BJ_NetworkManager.GetInstance().BlackjackSendAction(BJActionType.Emotion, BJ_PlayerSeatManager.GetInstance().GetMainSeat(BJ_Me.Id), id),
         IsReplay = static () => BJ_GameData.GetInstance().isReplay,
         ReplaySeats = new CardTableReplaySeats
@@ -120,21 +119,6 @@ public static class BlackjackOverlay
             now.OnRemove -= seat;
             BJ_PlayerDataManager.GetInstance().OnUpdate -= player;
             BJ_GameData.GetInstance().OnGameStatus -= status;
-        };
-    }
-
-    // A seat taken or left at the table.
-    private static Action WatchSeat(Action refresh)
-    {
-        Action<int, C_BJPlayerSeatInfo> seat = (_, _) => refresh();
-        var seats = BJ_PlayerSeatManager.GetInstance();
-        seats.OnAdd += seat;
-        seats.OnRemove += seat;
-        return () =>
-        {
-            var now = BJ_PlayerSeatManager.GetInstance();
-            now.OnAdd -= seat;
-            now.OnRemove -= seat;
         };
     }
 

@@ -4,7 +4,8 @@ using Quenzor.Protocol;
 namespace Cardlume.Blackjack;
 
 /// <summary>
-/// What the table asks of neighbouring subsystems: the in-game overlay's weekly rank and seat emoticons (which the table's overlay definition binds), and the voucher popup and the profile comparison (the card
+/// What the table asks of neighbouring subsystems: the in-game overlay's weekly rank and seat emoticons (which the
+/// table's overlay definition binds), and the voucher popup and the profile comparison (the card
 /// tables' services, <see cref="CardTableServices"/>). Each is a seam whose default is a not-built skip. Every
 /// engine reset puts the defaults back.
 /// </summary>

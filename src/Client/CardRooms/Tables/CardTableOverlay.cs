@@ -3,7 +3,7 @@ namespace Cardlume.CardRooms;
 /// <summary>
 /// What the in-game overlay (mission bar, weekly rank, option menu, emoticons) and the mission list read of a table
 /// that carries it: the mission rows of the table and which of them count at the table as it is now, whether the mission refresh asks for the vouchers too, how the table's bets and
-/// ranks reach the mission bar, the option menu's table flags and actions, the seat test, its changes and the send of an
+/// ranks reach the mission bar, the option menu's table flags and actions, the seat test and the send of an
 /// emoticon, whether the table plays a replay, the seat layer over its replays, and what the table shows through the
 /// overlay. A table left without one carries no overlay.
 /// </summary>
@@ -29,12 +29,6 @@ public sealed class CardTableOverlay
 
     /// <summary>Whether the player holds a seat at the table, for the overlay's emoticon button; left out, never.</summary>
     public Func<bool>? IsSeated { get; init; }
-
-    /// <summary>
-    /// Calls the given refresh whenever the player's seat at the table may have changed, for the emoticon buttons, and
-    /// gives back what stops it; left out, the table says so through <see cref="ICardTableOverlay.SeatChanged"/> only.
-    /// </summary>
-    public Func<Action, Action>? WatchSeat { get; init; }
 
     /// <summary>Sends an emoticon (its id) from the player's seat over the table's connection; left out, none is sent.</summary>
     public Action<int>? SendEmoticon { get; init; }

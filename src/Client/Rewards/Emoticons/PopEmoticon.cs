@@ -167,7 +167,7 @@ public sealed class PopEmoticon : PopupBase
             CardTables.Current?.Overlay?.SendEmoticon?.Invoke(id);
         }
         CloseNow();
-        BJ_BtnEmoticon.StartDelay();
+        BtnEmoticon.StartDelay();
     }
 
     // The close button and a press act also while the panel is still sliding in.

@@ -1,13 +1,13 @@
 namespace Cardlume.CardRooms;
 
 /// <summary>
-/// The emoticon button of the card tables that carry the in-game overlay (the Blackjack and Baccarat tables): active
-/// while emoticons are on in the settings and the player is seated at the table being played (the seat test of that
-/// table's overlay definition); a press opens the picker. It tests again on the emoticon switch, whenever a table's
-/// overlay says the player's seat may have changed (<see cref="CardTableOverlay.WatchSeat"/>, <see cref="Refresh"/>),
-/// and after each emoticon every emoticon button pauses for a second.
+/// The emoticon button of the card tables that carry the in-game overlay (Blackjack builds it into its scene, the
+/// overlay puts it on the Baccarat table): active while emoticons are on in the settings and the player is seated at
+/// the table being played, by that table's overlay seat test (<see cref="CardTableOverlay.IsSeated"/>); a press opens
+/// the picker (<see cref="OpenPicker"/>, which the overlay fills). After each emoticon every emoticon button pauses
+/// for a second. A table whose seats change tells the buttons so (<see cref="Refresh"/>).
 /// </summary>
-public sealed class BJ_BtnEmoticon : Component
+public sealed class BtnEmoticon : Component
 {
     public const float DelaySeconds = 1f;
 
@@ -20,9 +20,9 @@ public sealed class BJ_BtnEmoticon : Component
     private Action? _onDelay;
     private Action? _subscribe;
     private bool _subscribed;
-    private Action? _unwatchSeats;
 
-    private static readonly Seam<Action> s_openPicker = new(static () => NotBuilt.Skip("PopEmoticon.Create", "the emoticon picker"));
+    private static readonly Seam<Action> s_openPicker =
+        new(static () => NotBuilt.Skip("PopEmoticon.Create", "the emoticon picker"));
 
     private static readonly SessionValue<Action?> s_onDelaySession = new();
 
@@ -41,7 +41,7 @@ public sealed class BJ_BtnEmoticon : Component
         remove => s_onRefreshSession.Value -= value;
     }
 
-    /// <summary>Opens the emoticon picker over the table (the in-game overlay fills it).</summary>
+    /// <summary>Opens the emoticon picker over the table.</summary>
     public static Action OpenPicker
     {
         get => s_openPicker.Value;
@@ -68,11 +68,8 @@ public sealed class BJ_BtnEmoticon : Component
         }
     }
 
-    public void Display()
-    {
-        bool seated = CardTables.Current?.Overlay?.IsSeated?.Invoke() == true;
-        isActive = PlayerSettingData.GetInstance().isEnableEmoti && seated;
-    }
+    public void Display() =>
+        isActive = PlayerSettingData.GetInstance().isEnableEmoti && CardTables.Current?.Overlay?.IsSeated?.Invoke() == true;
 
     public void Press()
     {
@@ -107,8 +104,6 @@ public sealed class BJ_BtnEmoticon : Component
         PlayerSettingData.GetInstance().OnChangeEmoticon -= _display;
         s_onDelaySession.Value -= _onDelay;
         s_onRefreshSession.Value -= _display;
-        _unwatchSeats?.Invoke();
-        _unwatchSeats = null;
     }
 
     private void Subscribe()
@@ -129,12 +124,5 @@ public sealed class BJ_BtnEmoticon : Component
         PlayerSettingData.GetInstance().OnChangeEmoticon += _display;
         s_onDelaySession.Value += _onDelay;
         s_onRefreshSession.Value += _display;
-        foreach (var table in CardTables.All)
-        {
-            if (table.Overlay?.WatchSeat is { } watch)
-            {
-                _unwatchSeats += watch(_display);
-            }
-        }
     }
 }
