@@ -11,7 +11,8 @@ namespace Cardlume.Core;
 /// folder). The pictures are named sprites, looked up as the screen looks them up, so the copy made ahead is the
 /// copy the screen draws; they are made a few a frame (<see cref="FrameBudgetSeconds"/>), in the order the screen
 /// first drew them, from <see cref="DelaySeconds"/> after the splash shows and once it is drawn whole (its own
-/// picture and texts are in). The start screen's texts, shown or not yet, are asked of the font as it loads, so
+/// picture and texts are in), and not while a scene loads through the transit scene (its frames are the start's
+/// own wait). The start screen's texts, shown or not yet, are asked of the font as it loads, so
 /// that those it shows at its end (the loading line, the sign-in panel) need no rebuild of the font then.
 /// </summary>
 public sealed class StartPictures
@@ -99,7 +100,7 @@ public sealed class StartPictures
 
     private void Warm()
     {
-        if (!_queued && (_clock() < _startAt || !_drawnWhole()))
+        if ((!_queued && (_clock() < _startAt || !_drawnWhole())) || SceneLoadManager.IsLoading)
         {
             return;
         }

@@ -117,7 +117,8 @@ public sealed class StartPicturesTests : HostTest
         Host.Step();
         Assert.True(File.Exists(ProfilePath));
 
-        // The next start: nothing is made before the splash has had its time and is drawn whole.
+        // The next start: nothing is made before the splash has had its time and is drawn whole, nor while the
+        // transit scene loads the start screen.
         var next = new FakeCache();
         var font = new NotingFont();
         var start = Start(next, font);
@@ -125,6 +126,10 @@ public sealed class StartPicturesTests : HostTest
         Host.StepSeconds(StartPictures.DelaySeconds * 2);
         Assert.Empty(next.Ahead);
         _drawnWhole = true;
+        SceneLoadManager.IsLoading = true;
+        Host.Step(2);
+        Assert.Empty(next.Ahead);
+        SceneLoadManager.IsLoading = false;
         Host.Step(2);
 
         // The lobby looks its pictures up by name: what it gets is what was made, made as it was made, in its order.
