@@ -9,7 +9,9 @@ namespace Cardlume.Engine.Raylib.Tests;
 /// <summary>
 /// In a real window: a picture made ahead as its first draw made it (<see cref="RaylibTextures.MakingOf"/>) is the
 /// same copy, pixel for pixel and level for level, as that draw made, and a draw of it finds nothing to change.
+/// Its windows open alone: Raylib has one window per process.
 /// </summary>
+[Collection(nameof(MadeAheadTests))]
 public sealed class MadeAheadTests
 {
     [DllImport("libc", EntryPoint = "setenv")]
@@ -104,4 +106,10 @@ public sealed class MadeAheadTests
         // Made for another window scale, it is left to its first draw.
         Assert.Equal(MadeAhead.Skipped, textures.MakeAhead(new Texture("other", Drawing(texted)), making with { PixelsPerUnit = 2f }));
     }
+}
+
+/// <summary>The window test of pictures made ahead runs after the others, not beside another window.</summary>
+[CollectionDefinition(nameof(MadeAheadTests), DisableParallelization = true)]
+public sealed class MadeAheadWindow
+{
 }
