@@ -104,12 +104,23 @@ public sealed class StartPictures
         {
             return;
         }
-        if (!_queued)
+        try
         {
-            _queued = true;
-            Queue(_profile!);
+            if (!_queued)
+            {
+                _queued = true;
+                Queue(_profile!);
+            }
+            _warmUp.Step();
         }
-        _warmUp.Step();
+        catch (Exception e)
+        {
+            // What is not made ahead is made by its first draw, as without a profile.
+            Log.Exception(e, "The start's pictures made ahead");
+            FrameLoop.Unregister(_warming);
+            _warming = null;
+            return;
+        }
         if (_warmUp.Pending == 0)
         {
             FrameLoop.Unregister(_warming);

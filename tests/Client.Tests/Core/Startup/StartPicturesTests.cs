@@ -18,6 +18,9 @@ public sealed class StartPicturesTests : HostTest
         public readonly List<(Texture Texture, PictureMaking Making)> Ahead = new();
         private readonly HashSet<Texture> _drawn = new();
 
+        /// <summary>Making ahead fails (a native error).</summary>
+        public bool Fails;
+
         public event Action<Texture>? FirstDrawn;
 
         /// <summary>A draw of the lobby: its copy is made as given unless it has one; its first draw is told.</summary>
@@ -34,6 +37,10 @@ public sealed class StartPicturesTests : HostTest
 
         public MadeAhead MakeAhead(Texture texture, PictureMaking making)
         {
+            if (Fails)
+            {
+                throw new InvalidOperationException("no texture");
+            }
             if (!Copies.TryAdd(texture, making))
             {
                 return MadeAhead.Skipped;
@@ -162,6 +169,21 @@ public sealed class StartPicturesTests : HostTest
 
         var profile = StartPictureProfile.Parse(File.ReadAllText(ProfilePath));
         Assert.Equal([("pic_b", Shrunk), ("pic_c", Large)], profile.Pictures);
+    }
+
+    [Fact]
+    public void Making_ahead_that_fails_is_said_once_and_leaves_the_pictures_to_their_first_draws()
+    {
+        var first = new FakeCache();
+        Start(first, new NotingFont());
+        RunToLobby(first, ("pic_a", Large), ("pic_b", Shrunk));
+
+        var failing = new FakeCache { Fails = true };
+        Start(failing, new NotingFont());
+        Host.StepSeconds(StartPictures.DelaySeconds * 2 + 0.5);
+
+        Assert.Single(Host.Errors);
+        Assert.Empty(failing.Ahead);
     }
 
     [Fact]
