@@ -13,7 +13,10 @@ namespace Cardlume.Core;
 /// first drew them, from <see cref="DelaySeconds"/> after the splash shows and once it is drawn whole (its own
 /// picture and texts are in), and not while a scene loads through the transit scene (its frames are the start's
 /// own wait). The start screen's texts, shown or not yet, are asked of the font as it loads, so
-/// that those it shows at its end (the loading line, the sign-in panel) need no rebuild of the font then.
+/// that those it shows at its end (the loading line, the sign-in panel) need no rebuild of the font then. The
+/// templates that screen's build built the last time (the lobby's sub-screens) are built ahead once the start has
+/// everything the lobby needs (<see cref="LobbyReady"/>), a few a frame while the welcome lasts, so the lobby's build
+/// only copies them.
 /// </summary>
 public sealed class StartPictures
 {
@@ -32,6 +35,7 @@ public sealed class StartPictures
     private const float CharacterSize = 24f;
 
     private static readonly SessionValue<bool> s_begun = new();
+    private static readonly SessionValue<StartPictures?> s_current = new();
 
     private readonly IPictureCache _cache;
     private readonly IFontMetrics _font;
@@ -49,7 +53,14 @@ public sealed class StartPictures
     private readonly List<Texture> _drawn = [];
     private readonly HashSet<Texture> _seen = [];
     private readonly Action<Scene, LoadSceneMode> _onSceneLoaded;
+    private readonly Action<Scene, LoadSceneMode> _onSceneBuilding;
     private readonly Action<Texture> _onFirstDrawn;
+    private readonly Action<string> _onTemplateBuilt;
+    private readonly List<string> _templatesBuilt = [];
+    private readonly List<string> _templatesAhead = [];
+    private Scene? _arriving;
+    private int _nextTemplate;
+    private FrameSystem? _building;
 
     /// <param name="cache">Where the pictures are made.</param>
     /// <param name="font">Asked for the characters.</param>
@@ -65,7 +76,9 @@ public sealed class StartPictures
         _clock = clock ?? throw new ArgumentNullException(nameof(clock));
         _warmUp = new PictureWarmUp(cache, clock, FrameBudgetSeconds);
         _onSceneLoaded = OnSceneLoaded;
+        _onSceneBuilding = OnSceneBuilding;
         _onFirstDrawn = OnFirstDrawn;
+        _onTemplateBuilt = _templatesBuilt.Add;
     }
 
     /// <summary>The profile in the data folder.</summary>
@@ -86,9 +99,48 @@ public sealed class StartPictures
             static () => Graphics.Renderer is not IPictureKeeper keeper || keeper.PictureComplete).Start();
     }
 
+    /// <summary>
+    /// The start has the lobby's data and waits only for the welcome's end: the templates the lobby's build built the
+    /// last time are built now, a few a frame (<see cref="FrameBudgetSeconds"/>, at least one), until the welcome ends.
+    /// </summary>
+    public static void LobbyReady() => s_current.Value?.BuildTemplatesAhead();
+
+    /// <summary>Builds the profile's templates ahead, as <see cref="LobbyReady"/> says.</summary>
+    public void BuildTemplatesAhead()
+    {
+        if (_building is not null || _profile is not { Templates.Count: > 0 })
+        {
+            return;
+        }
+        _building = FrameLoop.Register(FramePhase.Frame, BuildTemplates);
+    }
+
+    private void BuildTemplates()
+    {
+        var templates = _profile!.Templates;
+        double start = _clock();
+        int built = 0;
+        // Once the welcome is over the lobby's build builds what is left itself.
+        while (StartWaits.Running && _nextTemplate < templates.Count && (built == 0 || _clock() - start < FrameBudgetSeconds))
+        {
+            var path = templates[_nextTemplate++];
+            // Built now, it is not built again by the screen's build: it is written down again as built for it.
+            if (Resources.LoadTemplate(path) is not null)
+            {
+                _templatesAhead.Add(path);
+            }
+            built++;
+        }
+        if (!StartWaits.Running || _nextTemplate >= templates.Count)
+        {
+            FrameLoop.Unregister(_building);
+        }
+    }
+
     /// <summary>Reads the last run's profile and starts making it ahead; writes this run's once the start's screen has drawn.</summary>
     public void Start()
     {
+        s_current.Value = this;
         _profile = Read(_path);
         _startAt = _clock() + DelaySeconds;
         if (_profile is { IsEmpty: false })
@@ -96,6 +148,7 @@ public sealed class StartPictures
             _warming = FrameLoop.Register(FramePhase.Frame, Warm);
         }
         Scenes.SceneLoaded += _onSceneLoaded;
+        Scenes.SceneBuilding += _onSceneBuilding;
     }
 
     private void Warm()
@@ -162,7 +215,19 @@ public sealed class StartPictures
         }
     }
 
-    /// <summary>The first scene loaded after the start screen is the one the start leads to: its first frames are written down.</summary>
+    /// <summary>The first scene loaded after the start screen is the one the start leads to: the templates its build builds are written down.</summary>
+    private void OnSceneBuilding(Scene scene, LoadSceneMode mode)
+    {
+        if (!_introLoaded || scene.Name is SceneLoadManager.SCENE_EMPTY or SceneGrade.SceneName or SceneIntro.SceneName)
+        {
+            return;
+        }
+        Scenes.SceneBuilding -= _onSceneBuilding;
+        _arriving = scene;
+        Resources.TemplateBuilt += _onTemplateBuilt;
+    }
+
+    /// <summary>Once the start's screen is built, its first frames are written down.</summary>
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode)
     {
         if (scene.Name == SceneIntro.SceneName)
@@ -171,11 +236,12 @@ public sealed class StartPictures
             AskCharacters(Characters([scene], includeHidden: true));
             return;
         }
-        if (!_introLoaded || scene.Name is SceneLoadManager.SCENE_EMPTY or SceneGrade.SceneName)
+        if (_arriving is null || !ReferenceEquals(scene, _arriving))
         {
             return;
         }
         Scenes.SceneLoaded -= _onSceneLoaded;
+        Resources.TemplateBuilt -= _onTemplateBuilt;
         _cache.FirstDrawn += _onFirstDrawn;
         _recording = FrameLoop.Register(FramePhase.EndOfFrame, CountRecordedFrame);
     }
@@ -216,7 +282,15 @@ public sealed class StartPictures
         {
             scenes.Add(Scenes.GetLoadedScene(i));
         }
-        return new StartPictureProfile(Characters(scenes, includeHidden: false), pictures);
+        var templates = new List<string>(_templatesAhead);
+        foreach (var path in _templatesBuilt)
+        {
+            if (!templates.Contains(path))
+            {
+                templates.Add(path);
+            }
+        }
+        return new StartPictureProfile(Characters(scenes, includeHidden: false), pictures, templates);
     }
 
     /// <summary>Every character beyond plain ASCII (which the font always has) of the scenes' texts, once each.</summary>
@@ -275,16 +349,18 @@ public sealed class StartPictures
 }
 
 /// <summary>
-/// What the start's screen showed first: the characters of its texts, and its pictures by sprite name, each with how
-/// its copy was made, in the order they were first drawn. One line each: "chars", a tab, the characters; "picture",
-/// the kept scale, 1 or 0 for the mipmaps, the window pixels per canvas unit and the name, tab-separated.
+/// What the start's screen showed first: the characters of its texts, its pictures by sprite name, each with how its
+/// copy was made, in the order they were first drawn, and the templates its build built. One line each: "chars", a
+/// tab, the characters; "picture", the kept scale, 1 or 0 for the mipmaps, the window pixels per canvas unit and the
+/// name; "template" and the path; tab-separated.
 /// </summary>
-public sealed record StartPictureProfile(string Characters, IReadOnlyList<(string Name, PictureMaking Making)> Pictures)
+public sealed record StartPictureProfile(string Characters, IReadOnlyList<(string Name, PictureMaking Making)> Pictures, IReadOnlyList<string> Templates)
 {
     private const string CharsTag = "chars";
     private const string PictureTag = "picture";
+    private const string TemplateTag = "template";
 
-    public bool IsEmpty => Characters.Length == 0 && Pictures.Count == 0;
+    public bool IsEmpty => Characters.Length == 0 && Pictures.Count == 0 && Templates.Count == 0;
 
     public string Format()
     {
@@ -294,6 +370,10 @@ public sealed record StartPictureProfile(string Characters, IReadOnlyList<(strin
         {
             text.Append(CultureInfo.InvariantCulture, $"{PictureTag}\t{making.KeptScale}\t{(making.Mipmaps ? 1 : 0)}\t{making.PixelsPerUnit:R}\t{name}\n");
         }
+        foreach (var path in Templates)
+        {
+            text.Append(TemplateTag).Append('\t').Append(path).Append('\n');
+        }
         return text.ToString();
     }
 
@@ -302,6 +382,7 @@ public sealed record StartPictureProfile(string Characters, IReadOnlyList<(strin
     {
         string characters = "";
         var pictures = new List<(string, PictureMaking)>();
+        var templates = new List<string>();
         foreach (var line in text.Split('\n'))
         {
             var parts = line.TrimEnd('\r').Split('\t', 5);
@@ -317,7 +398,11 @@ public sealed record StartPictureProfile(string Characters, IReadOnlyList<(strin
             {
                 pictures.Add((name, new PictureMaking(keptScale, mipmaps == "1", pixelsPerUnit)));
             }
+            else if (parts is [TemplateTag, var path] && path.Length > 0)
+            {
+                templates.Add(path);
+            }
         }
-        return new StartPictureProfile(characters, pictures);
+        return new StartPictureProfile(characters, pictures, templates);
     }
 }

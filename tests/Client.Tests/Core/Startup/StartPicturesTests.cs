@@ -75,8 +75,35 @@ public sealed class StartPicturesTests : HostTest
             ? Sprite.FromDrawing(name, new VectorDrawing(64, 32).Text(new Rect(0, 0, 64, 32), name == "pic_a" ? "잭팟" : "상점", 12, Color.White))
             : null);
         Scenes.Register(SceneIntro.SceneName, _ => Texts("Intro", ("환영", true), ("로딩 중", false)));
-        Scenes.Register(Lobby, _ => Texts("Lobby", ("로비 Lobby 7", true), ("숨김", false)));
+        Scenes.Register(Lobby, _ =>
+        {
+            var lobby = Texts("Lobby", ("로비 Lobby 7", true), ("숨김", false));
+            foreach (var screen in Screens)
+            {
+                Resources.InstantiateTemplate(screen, lobby);
+            }
+        });
+        RegisterScreens();
     }
+
+    /// <summary>Registers the sub-screens' templates afresh (none built yet), as a new process has them.</summary>
+    private void RegisterScreens()
+    {
+        foreach (var screen in Screens)
+        {
+            Resources.RegisterTemplate(screen, () =>
+            {
+                Built.Add(screen);
+                return new Node(screen);
+            });
+        }
+    }
+
+    /// <summary>The lobby's sub-screens, templates its build copies.</summary>
+    private static readonly string[] Screens = ["screens/shop", "screens/settings", "screens/friends"];
+
+    /// <summary>Each time a sub-screen's template is built.</summary>
+    private List<string> Built { get; } = [];
 
     private static Node Texts(string name, params (string Content, bool Shown)[] texts)
     {
@@ -169,6 +196,50 @@ public sealed class StartPicturesTests : HostTest
 
         var profile = StartPictureProfile.Parse(File.ReadAllText(ProfilePath));
         Assert.Equal([("pic_b", Shrunk), ("pic_c", Large)], profile.Pictures);
+    }
+
+    [Fact]
+    public void Once_the_lobby_is_ready_its_templates_are_built_while_the_welcome_lasts_and_its_build_only_copies_them()
+    {
+        var first = new FakeCache();
+        Start(first, new NotingFont());
+        RunToLobby(first);
+        Assert.Equal(Screens, Built);
+        Assert.Equal(Screens, StartPictureProfile.Parse(File.ReadAllText(ProfilePath)).Templates);
+
+        // The next start, with no template built yet: nothing is built before the lobby is ready.
+        RegisterScreens();
+        Built.Clear();
+        var cache = new FakeCache();
+        Start(cache, new NotingFont());
+        var welcome = StartWaits.Begin();
+        Host.Step(3);
+        Assert.Empty(Built);
+        StartPictures.LobbyReady();
+        Host.Step(3);
+        Assert.Equal(Screens, Built);
+        welcome.End();
+        RunToLobby(cache);
+
+        Assert.Equal(Screens, Built);
+        Assert.Equal(Screens, StartPictureProfile.Parse(File.ReadAllText(ProfilePath)).Templates);
+    }
+
+    [Fact]
+    public void Templates_not_built_by_the_welcomes_end_are_left_to_the_lobbys_build()
+    {
+        var first = new FakeCache();
+        Start(first, new NotingFont());
+        RunToLobby(first);
+        RegisterScreens();
+        Built.Clear();
+
+        Start(new FakeCache(), new NotingFont());
+        // The lobby is ready only as the welcome ends (its data came late).
+        StartPictures.LobbyReady();
+        Host.Step(3);
+
+        Assert.Empty(Built);
     }
 
     [Fact]
