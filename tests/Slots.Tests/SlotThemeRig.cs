@@ -38,6 +38,8 @@ public abstract class SlotThemeRig : IDisposable
         var registry = new ClientRegistry();
         new SlotEngineSubsystem().Register(registry);
         theme.Register(registry);
+        // The start screen fills the machines' common texts from the language file before any machine opens.
+        LocalizingManagerSlot.Init();
         SlotManager_Base.game_id = machineId;
         host.LoadScene(theme.SceneName);
         host.Step(2);

@@ -161,6 +161,31 @@ public sealed class SlotThemeTableTests
         Assert.True(english.Count == 0, "English words on " + themeName + "'s buy panel:\n" + string.Join("\n", english));
     }
 
+    /// <summary>
+    /// Each machine's free-spin popups (the start, the extra spins and the total, its own or the engine's) and the
+    /// bar's free-spin counter read in the client's language: no English word in any of their texts, shown or not.
+    /// The pay table is read elsewhere; the machine's brand name is not a word to translate.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_free_spin_popups_read_in_the_clients_language(string themeName, string id)
+    {
+        var theme = Theme(themeName);
+        using var rig = Rig.Open(theme, id);
+        var popups = SlotPopupManager.Instance!.dic
+            .Where(static pair => pair.Key is not PopPayTable.PopupName and not PopBuyFeature.PopupName)
+            .Select(static pair => pair.Value)
+            .Append(SlotBottomUI.Instance!.trInfoFreeSpin!)
+            .ToList();
+
+        var english = popups.SelectMany(static popup => popup.GetComponentsInChildren<Text>(includeInactive: true))
+            .Select(text => (text, plain: System.Text.RegularExpressions.Regex.Replace(text.PlainText, "<[^>]*>", " ").Replace(theme.Title, " ", StringComparison.Ordinal)))
+            .Where(static pair => System.Text.RegularExpressions.Regex.IsMatch(pair.plain, "[A-Za-z]{3,}"))
+            .Select(static pair => pair.text.Node.Parent?.Name + "/" + pair.text.Node.Name + ": \"" + pair.text.PlainText + "\"")
+            .ToList();
+        Assert.True(english.Count == 0, "English words on " + themeName + "'s free-spin popups:\n" + string.Join("\n", english));
+    }
+
     private sealed class Rig : SlotThemeRig
     {
         private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)

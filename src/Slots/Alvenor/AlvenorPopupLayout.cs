@@ -11,13 +11,13 @@ public static class AlvenorPopupLayout
     public static UiNode FreeSpinPopup() =>
         FreeSpinPopup<PopFreeSpin_Alvenor>(SubGameStateManager_Alvenor.PopupName, new Color(0.02f, 0f, 0.08f, 0.7f), [
                 Transition("fx_Alvenor_FreeSpin_Transition"),
-                StartScreen(AlvenorArt.Panel, Title("FREE SPINS WON", 150f),
+                StartScreen(AlvenorArt.Panel, Title(SlotTextData.free_spins_won, 150f),
                     CountBox(
                         Ui.Image("jewel", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
                         Ui.Image("jewel2", AlvenorArt.Jewel(Consts_Alvenor.SYMBOL_WILD_5)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f))),
-                    Ui.Text("hint", "Wilds carry jewel multipliers x2 to x5", 24f).Pos(0f, -60f).Size(560f, 40f)),
-                EndScreen(AlvenorArt.Panel, Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"), Gold,
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_alvenor_free_spins_hint"), 24f).Pos(0f, -60f).Size(560f, 40f)),
+                EndScreen(AlvenorArt.Panel, Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
             ExtraPanel(AlvenorArt.Panel, Gold));
 

@@ -12,13 +12,13 @@ public static class CalimorPopupLayout
         FreeSpinPopup<PopFreeSpin_Calimor>(SubGameStateManager_Calimor.PopupName, new Color(0f, 0.03f, 0.08f, 0.7f), [
                 Transition("fx_Calimor_FreeSpin_Transition"),
                 Ui.Node("side").Stretch(),
-                StartScreen(CalimorArt.Panel, Title("FREE SPINS WON", 150f),
+                StartScreen(CalimorArt.Panel, Title(SlotTextData.free_spins_won, 150f),
                     CountBox(
                         Ui.Image("pearl", CalimorArt.Bonus(5)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("gold", CalimorArt.GoldOpen(3)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", "Pearls and gold wilds multiply your wins", 24f).Pos(0f, -60f).Size(560f, 40f)),
-                EndScreen(CalimorArt.Panel, Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"), Gold,
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_calimor_free_spins_hint"), 24f).Pos(0f, -60f).Size(560f, 40f)),
+                EndScreen(CalimorArt.Panel, Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
             ExtraPanel(CalimorArt.Panel, Gold));
 

@@ -9,13 +9,13 @@ public static class DunvalePopupLayout
 {
     public static UiNode FreeSpinPopup() =>
         FreeSpinPopup<PopFreeSpin_Dunvale>(SubGameStateManager_Dunvale.PopupName, new Color(0.01f, 0.05f, 0.03f, 0.7f), [
-                StartScreen(DunvaleArt.Panel, Title("FREE SPINS WON", 150f),
+                StartScreen(DunvaleArt.Panel, Title(SlotTextData.free_spins_won, 150f),
                     CountBox(
                         Ui.Image("moon", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_SCATTER)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("peak", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_WILD)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
                         Bronze(Ui.Text("textCount", "", 110f))),
-                    Ui.Text("hint", "Every wild carries x2 or x3", 26f).Pos(0f, -60f).Size(560f, 40f)),
-                EndScreen(DunvaleArt.Panel, Title("TOTAL WIN", 150f), Bronze,
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_dunvale_free_spins_hint"), 26f).Pos(0f, -60f).Size(560f, 40f)),
+                EndScreen(DunvaleArt.Panel, Title(SlotTextData.total_win, 150f), Bronze,
                     Ui.Text("textInfo", "", 30f).Pos(0f, -45f).Size(620f, 60f))],
             ExtraPanel(DunvaleArt.Panel, Bronze));
 

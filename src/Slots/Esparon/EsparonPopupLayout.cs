@@ -14,13 +14,13 @@ public static class EsparonPopupLayout
                 Glow("Fx_EPN_FreeSpin_Transition_red", new Color(1f, 0.25f, 0.2f, 0.45f)),
                 Ui.Node("startMode").Stretch().Children(
                     Ui.Image("bg", EsparonArt.Panel, ImageType.Sliced).Size(680f, 430f),
-                    Title("FREE SPINS WON", 160f),
-                    Chili("GooeyChili", "GOOEY CHILI WILDS", "Wilds stay and slide up for the whole round", EsparonArt.Pink),
-                    Chili("HeatChili", "HEAT CHILI WILDS", "Wilds burst in one by one while the reels spin", EsparonArt.Teal)),
+                    Title(SlotTextData.free_spins_won, 160f),
+                    Chili("GooeyChili", LocalizingManagerSlot.Get("slotmachine_esparon_gooey_chili_wilds"), LocalizingManagerSlot.Get("slotmachine_esparon_gooey_hint"), EsparonArt.Pink),
+                    Chili("HeatChili", LocalizingManagerSlot.Get("slotmachine_esparon_heat_chili_wilds"), LocalizingManagerSlot.Get("slotmachine_esparon_heat_hint"), EsparonArt.Teal)),
                 Ui.Node("endMode").Stretch().Children(
                     Ui.Image("bg", EsparonArt.Panel, ImageType.Sliced).Size(720f, 440f),
                     Ui.Node("info").Stretch().Children(
-                        Title("TOTAL WIN", 160f),
+                        Title(SlotTextData.total_win, 160f),
                         Gold(Ui.Text("textTotalMoney", "0", 84f)).Pos(0f, 55f).Size(660f, 110f),
                         Ui.Text("textInfo", "", 28f).Pos(0f, -50f).Size(660f, 90f)),
                     Button("btnConfim", SlotTextData.confirm, -160f))]);
@@ -72,7 +72,7 @@ public static class EsparonPopupLayout
             }),
             Ui.Node("count").Pos(70f, 10f).Size(420f, 100f).Child(Gold(Ui.Text("textCount", "", 90f))),
             Ui.Text("hint", hint, 22f).Pos(0f, -80f).Size(620f, 36f),
-            Button("Button", "START", -150f));
+            Button("Button", SlotTextData.start, -150f));
 
     private static UiNode Glow(string name, Color color) => Ui.Image(name).Stretch().Color(color).NoRaycast().Active(false);
 

@@ -12,20 +12,20 @@ public static class FernhollowPopupLayout
     public static UiNode FreeSpinPopup() =>
         FreeSpinPopup<PopFreeSpin_Fernhollow>(SubGameStateManager_Fernhollow.POP_FREESPIN, new Color(0.02f, 0.06f, 0.02f, 0.7f), [
                 Transition(),
-                StartScreen(FernhollowArt.Panel, Title("FREE SPINS WON", 150f),
+                StartScreen(FernhollowArt.Panel, Title(SlotTextData.free_spins_won, 150f),
                     CountBox(
                         Ui.Image("acornLeft", ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_SCATTER)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("acorn", ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_SCATTER)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", "The acorns open the hollow: free spins on 20 lines", 24f).Pos(0f, -60f).Size(620f, 40f)),
-                StartScreen(FernhollowArt.Panel, Title("MEGA FREE SPINS", 150f),
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_fernhollow_free_spins_hint"), 24f).Pos(0f, -60f).Size(620f, 40f)),
+                StartScreen(FernhollowArt.Panel, Title(SlotTextData.mega_free_spins_title, 150f),
                     CountBox(
                         Ui.Image("oak", FernhollowArt.GoldenWild(3)).Pos(-180f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("oakRight", FernhollowArt.GoldenWild(5)).Pos(180f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", "Golden wilds on reels 2 to 4: x1, x3 or x5", 24f).Pos(0f, -60f).Size(620f, 40f))
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_fernhollow_mega_hint"), 24f).Pos(0f, -60f).Size(620f, 40f))
                     .Do(static n => n.Name = "MegaSpinstartMode"),
-                EndScreen(FernhollowArt.Panel, Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"), Gold,
+                EndScreen(FernhollowArt.Panel, Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
             ExtraPanel(FernhollowArt.Panel, Gold));
 

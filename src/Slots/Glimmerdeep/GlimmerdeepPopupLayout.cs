@@ -22,7 +22,7 @@ public static class GlimmerdeepPopupLayout
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Glimmerdeep>(GlimmerdeepArt.Panel, new Color(0.01f, 0.03f, 0.08f, 0.72f), Title, Tint,
             FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER), "wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD)),
-            "The wheel sets the spins and their multiplier").Do(static popup =>
+            LocalizingManagerSlot.Get("slotmachine_glimmerdeep_free_spins_hint")).Do(static popup =>
             {
                 popup.Find("extra")?.AddComponent<PopExtraFreeSpin_Glimmerdeep>();
                 if (popup.Find("contents") is { } contents)

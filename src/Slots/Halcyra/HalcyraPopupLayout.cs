@@ -11,12 +11,12 @@ public static class HalcyraPopupLayout
 
     public static UiNode FreeSpinPopup() =>
         FreeSpinPopup<PopFreeSpin_Halcyra>(SubGameStateManager_Halcyra.PopupName, new Color(0.01f, 0.05f, 0.08f, 0.7f), [
-                StartScreen(HalcyraArt.Panel, Title("FREE SPINS WON", 150f),
+                StartScreen(HalcyraArt.Panel, Title(SlotTextData.free_spins_won, 150f),
                     CountBox(
                         Ui.Image("sun", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("orb", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Multiplier)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 100f)).Size(260f, 130f)),
-                    Ui.Text("hint", "Orbs on the last screen multiply the spin's win", 24f).Pos(0f, -60f).Size(600f, 40f)),
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_halcyra_free_spins_hint"), 24f).Pos(0f, -60f).Size(600f, 40f)),
                 EndScreen()],
             ExtraPanel(HalcyraArt.Panel, Gold));
 
@@ -25,7 +25,7 @@ public static class HalcyraPopupLayout
         Ui.Node("endMode").Stretch().Children(
             Ui.Image("bg", HalcyraArt.Panel, ImageType.Sliced).Size(680f, 420f),
             Ui.Node("info").Stretch().Children(
-                Title("TOTAL WIN", 140f),
+                Title(SlotTextData.total_win, 140f),
                 Ui.Node("textTotalMoney").Pos(0f, 50f).Size(620f, 110f).Children(
                     Ui.Text("tf1", "0", 84f).Pos(4f, -4f).Size(620f, 110f)
                         .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = new Color(0.02f, 0.12f, 0.16f, 0.9f); }),
@@ -39,7 +39,7 @@ public static class HalcyraPopupLayout
             Ui.Node("fx_HC_Transition").Stretch().NoRaycast().Children(
                 Ui.Image("dusk").Stretch().Color(0.05f, 0.2f, 0.3f, 0.55f).NoRaycast(),
                 Turning(Ui.Image("sun", HalcyraArt.Glow).Size(1000f, 1000f).Color(1f, 0.85f, 0.5f, 0.8f).NoRaycast()),
-                Gold(Ui.Text("title", "FREE SPINS", 90f)).Size(900f, 120f))
+                Gold(Ui.Text("title", SlotTextData.free_spins_title, 90f)).Size(900f, 120f))
             .Active(false));
 
     /// <summary>The flying multiplier "Halcyra_Multiplier" and the win marks, over the machine.</summary>

@@ -12,7 +12,7 @@ public static class IronmerePopupLayout
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Ironmere>(IronmereArt.Panel, new Color(0.05f, 0.02f, 0.01f, 0.72f), Title, Forged,
             FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Ironmere.MachineId, 8), "cash", ArtNames.Slot(Consts_Ironmere.MachineId, 10)),
-            "The three middle reels spin as one big symbol");
+            LocalizingManagerSlot.Get("slotmachine_ironmere_free_spins_hint"));
 
     /// <summary>
     /// The popup's own group "contents2", hidden: the cash respin start face "CashRespin" (its "btnStart" button) and the
@@ -23,12 +23,12 @@ public static class IronmerePopupLayout
     {
         var respin = Ui.Node("CashRespin").Stretch().Children(
             Ui.Image("bg", IronmereArt.Panel, ImageType.Sliced).Size(680f, 400f),
-            Title("CASH RESPIN", 140f),
+            Title(LocalizingManagerSlot.Get("slotmachine_ironmere_cash_respin"), 140f),
             Ui.Image("coin", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(-170f, 30f).Size(110f, 110f).NoRaycast(),
             Forged(Ui.Text("count", "3", 96f)).Pos(0f, 30f).Size(160f, 120f),
             Ui.Image("coin2", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(170f, 30f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("hint", "Coins stay; every new coin sets the respins back to 3", 24f).Pos(0f, -55f).Size(620f, 40f),
-            SlotThemePopupLayout.Button("btnStart", "START", -140f));
+            Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_ironmere_respin_hint"), 24f).Pos(0f, -55f).Size(620f, 40f),
+            SlotThemePopupLayout.Button("btnStart", SlotTextData.start, -140f));
         var titles = new List<UiNode>();
         foreach (var (name, sprite) in new[] { ("Mini", SlotRuleManager_Ironmere.SpriteMini), ("Major", SlotRuleManager_Ironmere.SpriteMajor), ("Mega", SlotRuleManager_Ironmere.SpriteMega) })
         {
@@ -36,7 +36,7 @@ public static class IronmerePopupLayout
         }
         var mega = Ui.Node("MegaJackpot").Stretch().Children(
             Ui.Image("bg", IronmereArt.Panel, ImageType.Sliced).Size(680f, 400f),
-            Title("JACKPOT", 140f),
+            Title(LocalizingManagerSlot.Get("slotmachine_jackpot"), 140f),
             Ui.Node("Title").Pos(0f, 50f).Size(300f, 80f).Children([.. titles]),
             Ui.Image("coin", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(-250f, -60f).Size(110f, 110f).NoRaycast(),
             Ui.Image("coin2", ArtNames.Slot(Consts_Ironmere.MachineId, 10)).Pos(250f, -60f).Size(110f, 110f).NoRaycast(),

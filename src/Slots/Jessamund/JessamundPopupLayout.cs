@@ -16,12 +16,12 @@ public static class JessamundPopupLayout
 
     public static UiNode FreeSpinPopup() =>
         FreeSpinPopup<PopFreeSpin_Jessamund>(SubGameStateManager_Jessamund.PopupName, new Color(0.04f, 0.01f, 0.08f, 0.72f), [
-                StartScreen(JessamundArt.Panel, Title("FREE SPINS WON", 150f),
+                StartScreen(JessamundArt.Panel, Title(SlotTextData.free_spins_won, 150f),
                     CountBox(
                         Ui.Image("eye", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("orb", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Multiplier)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 100f)).Size(260f, 130f)),
-                    Ui.Text("hint", "Every flame orb adds to a total multiplier kept all round", 24f).Pos(0f, -60f).Size(600f, 40f)),
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_jessamund_free_spins_hint"), 24f).Pos(0f, -60f).Size(600f, 40f)),
                 EndScreen()],
             ExtraPanel(JessamundArt.Panel, Gold));
 
@@ -30,7 +30,7 @@ public static class JessamundPopupLayout
         Ui.Node("endMode").Stretch().Children(
             Ui.Image("bg", JessamundArt.Panel, ImageType.Sliced).Size(680f, 420f),
             Ui.Node("info").Stretch().Children(
-                Title("TOTAL WIN", 140f),
+                Title(SlotTextData.total_win, 140f),
                 Ui.Node("textTotalMoney").Pos(0f, 50f).Size(620f, 110f).Children(
                     Ui.Text("tf1", "0", 84f).Pos(4f, -4f).Size(620f, 110f)
                         .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = new Color(0.1f, 0.02f, 0.16f, 0.9f); }),
@@ -45,7 +45,7 @@ public static class JessamundPopupLayout
                 Ui.Image("night").Stretch().Color(0.12f, 0.02f, 0.1f, 0.6f).NoRaycast(),
                 Turning(Ui.Image("fire", JessamundArt.Flame).Size(1100f, 1100f).Color(1f, 0.6f, 0.3f, 0.85f).NoRaycast()),
                 Ui.Image("dragon", JessamundArt.Dragon).Size(640f, 400f).Pos(0f, 60f).NoRaycast(),
-                Gold(Ui.Text("title", "FREE SPINS", 90f)).Pos(0f, -220f).Size(900f, 120f))
+                Gold(Ui.Text("title", SlotTextData.free_spins_title, 90f)).Pos(0f, -220f).Size(900f, 120f))
             .Active(false));
 
     /// <summary>The flying multiplier "Jessamund_Multiplier" (its labels under "text", its trail) and the win marks, over the machine.</summary>

@@ -27,17 +27,17 @@ public static class KyrellePopupLayout
             Ui.Node("contents").Stretch().Children(
                 Ui.Node("startMode").Stretch().Children(
                     Ui.Image("bg", KyrelleArt.Panel, ImageType.Sliced).Size(660f, 420f),
-                    Title("FREE SPINS WON", 140f),
+                    Title(SlotTextData.free_spins_won, 140f),
                     Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(
                         Ui.Image("star", ArtNames.Slot(Consts_Kyrelle.MachineId, 13)).Pos(-200f, 0f).Size(110f, 110f).NoRaycast(),
                         Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(200f, 0f).Size(110f, 110f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", "Jackpots pay more in free spins", 26f).Pos(0f, -60f).Size(600f, 40f),
-                    Button("btnStart", "START", -145f)),
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_kyrelle_free_spins_hint"), 26f).Pos(0f, -60f).Size(600f, 40f),
+                    Button("btnStart", SlotTextData.start, -145f)),
                 Ui.Node("endMode").Stretch().Children(
                     Ui.Image("bg", KyrelleArt.Panel, ImageType.Sliced).Size(700f, 440f),
                     Ui.Node("info").Stretch().Children(
-                        Title("TOTAL WIN", 150f),
+                        Title(SlotTextData.total_win, 150f),
                         Amount(50f, 84f),
                         Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(640f, 80f)),
                     Button("btnConfim", SlotTextData.confirm, -155f))),
@@ -48,7 +48,7 @@ public static class KyrellePopupLayout
                 Amount(-60f, 96f)),
             Ui.Node("extra").Pos(0f, 60f).Size(520f, 220f).Children(
                 Ui.Image("bg", KyrelleArt.Panel, ImageType.Sliced).Stretch(),
-                Ui.Text("title", "EXTRA FREE SPINS", 38f).Pos(0f, 60f).Size(480f, 60f),
+                Ui.Text("title", SlotTextData.extra_free_spins, 38f).Pos(0f, 60f).Size(480f, 60f),
                 Gold(Ui.Text("count", "", 90f)).Pos(0f, -30f).Size(480f, 110f)))
         .Active(false);
 
@@ -76,7 +76,7 @@ public static class KyrellePopupLayout
             Ui.Node("fx_Kyrelle_FreeSpin_Transition").Stretch().NoRaycast().Children(
                 Ui.Image("aurora", KyrelleArt.Aurora).Stretch().NoRaycast(),
                 Ui.Image("crest", ArtNames.Slot(Consts_Kyrelle.MachineId, 11)).Size(320f, 320f).NoRaycast(),
-                Tinted(Ui.Text("text", "FREE SPINS", 80f), TitleColor, TitleOutline).Pos(0f, -210f).Size(900f, 100f).NoRaycast())
+                Tinted(Ui.Text("text", SlotTextData.free_spins_title, 80f), TitleColor, TitleOutline).Pos(0f, -210f).Size(900f, 100f).NoRaycast())
             .With<SequencePlayer>(static player => player.Timeline = TransitionTimeline())
             .Active(false));
 
@@ -153,7 +153,7 @@ public static class KyrellePopupLayout
         {
             var color = KyrelleArt.TierColor(tier);
             titles[tier] = Ui.Image(KyrelleArt.Tiers[tier], KyrelleArt.Plaque(tier), ImageType.Sliced).Size(560f, 104f).NoRaycast().Child(
-                Tinted(Ui.Text("text", KyrelleArt.Tiers[tier].ToUpperInvariant() + " JACKPOT", 56f), color, SlotThemeArt.Darker(color, 0.75f)).Stretch())
+                Tinted(Ui.Text("text", LocalizingManagerSlot.Get("slotmachine_jackpot_" + KyrelleArt.Tiers[tier].ToLowerInvariant()), 56f), color, SlotThemeArt.Darker(color, 0.75f)).Stretch())
                 .Active(false);
         }
         return titles;

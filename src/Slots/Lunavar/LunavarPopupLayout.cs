@@ -12,7 +12,7 @@ public static class LunavarPopupLayout
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Lunavar>(LunavarArt.Panel, new Color(0.05f, 0.01f, 0.04f, 0.72f), Title, Festive,
             FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), "wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD)),
-            "The fortune multiple grows through the free spins");
+            LocalizingManagerSlot.Get("slotmachine_lunavar_free_spins_hint"));
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>

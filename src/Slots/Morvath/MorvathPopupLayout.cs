@@ -19,17 +19,17 @@ public static class MorvathPopupLayout
             Ui.Node("contents").Stretch().Children(
                 Ui.Node("startMode").Stretch().Children(
                     Ui.Image("bg", MorvathArt.Panel, ImageType.Sliced).Size(660f, 420f),
-                    Title("FREE SPINS", 160f, TitleColor, TitleOutline),
+                    Title(SlotTextData.free_spins_title, 160f, TitleColor, TitleOutline),
                     Ui.Node("count").Pos(0f, 20f).Size(560f, 130f).Children(
                         Ui.Image("orb", ArtNames.Slot(Consts_Morvath.MachineId, Consts_Morvath.BONUS)).Pos(-190f, 0f).Size(100f, 100f).NoRaycast(),
                         Ui.Image("bolt", ArtNames.Slot(Consts_Morvath.MachineId, Consts_Morvath.POWER)).Pos(190f, 0f).Size(100f, 100f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f).Stretch())),
-                    Ui.Text("hint", "The wilds of reels 2 and 4 stay for the round;\nthe power bolt charges wilds to x2, x3 and x5", 24f).Pos(0f, -70f).Size(600f, 70f),
-                    Button("btnStart", "START", -150f)),
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_morvath_free_spins_hint"), 24f).Pos(0f, -70f).Size(600f, 70f),
+                    Button("btnStart", SlotTextData.start, -150f)),
                 Ui.Node("endMode").Stretch().Active(false).Children(
                     Ui.Image("bg", MorvathArt.Panel, ImageType.Sliced).Size(700f, 440f),
                     Ui.Node("info").Stretch().Children(
-                        Title("TOTAL WIN", 150f, TitleColor, TitleOutline),
+                        Title(SlotTextData.total_win, 150f, TitleColor, TitleOutline),
                         Ui.Node("textTotalMoney").Pos(0f, 50f).Size(640f, 110f).Children(
                             Ui.Text("tf2", "0", 88f).Stretch().Pos(4f, -4f).Configure<Text>(static t =>
                             {

@@ -10,13 +10,13 @@ public static class NerevinPopupLayout
     public static UiNode FreeSpinPopup() =>
         FreeSpinPopup<PopFreeSpin_Nerevin>(SubGameStateManager_Nerevin.PopupName, new Color(0.06f, 0.02f, 0f, 0.7f), [
                 Transition("fx_Nerevin_FreeSpin_Transition"),
-                StartScreen(NerevinArt.Panel, Title("FREE SPINS WON", 150f),
+                StartScreen(NerevinArt.Panel, Title(SlotTextData.free_spins_won, 150f),
                     CountBox(
                         Ui.Image("book", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(-170f, 0f).Size(96f, 96f).NoRaycast(),
                         Ui.Image("book2", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(170f, 0f).Size(96f, 96f).NoRaycast(),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
-                    Ui.Text("hint", "The book picks a symbol that expands over whole reels", 24f).Pos(0f, -60f).Size(640f, 40f)),
-                EndScreen(NerevinArt.Panel, Title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"), Gold,
+                    Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_nerevin_free_spins_hint"), 24f).Pos(0f, -60f).Size(640f, 40f)),
+                EndScreen(NerevinArt.Panel, Title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"), Gold,
                     Ui.Text("textInfo", "", 28f).Pos(0f, -45f).Size(620f, 80f))],
             ExtraPanel(NerevinArt.Panel, Gold));
 

@@ -12,7 +12,7 @@ public static class OrvantaPopupLayout
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Orvanta>(OrvantaArt.Panel, new Color(0.01f, 0.05f, 0.05f, 0.72f), Title, Golden,
             FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER), "wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD)),
-            "Richer reels with more chests");
+            LocalizingManagerSlot.Get("slotmachine_orvanta_free_spins_hint"));
 
     public static UiNode TransitionLayer() =>
         NewGenerationPopupLayout.TransitionLayer("fx_Orvanta_FreeSpin_Transition", OrvantaArt.Shower, TransitionSeconds);

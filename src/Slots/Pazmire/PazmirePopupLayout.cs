@@ -12,7 +12,7 @@ public static class PazmirePopupLayout
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Pazmire>(PazmireArt.Panel, new Color(0.08f, 0.01f, 0.05f, 0.72f), Title, Golden,
             FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Pazmire.MachineId, 9), "wild", PazmireArt.Character),
-            "Scatters turn into walking wilds");
+            LocalizingManagerSlot.Get("slotmachine_pazmire_free_spins_hint"));
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>

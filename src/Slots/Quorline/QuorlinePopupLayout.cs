@@ -12,7 +12,7 @@ public static class QuorlinePopupLayout
     public static UiNode FreeSpinPopup() =>
         NewGenerationPopupLayout.FreeSpinPopup<PopFreeSpin_Quorline>(QuorlineArt.Panel, new Color(0.02f, 0.02f, 0.1f, 0.72f), Title, Starlit,
             FreeSpinCountPictures.Beside(ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), "wild", QuorlineArt.WildMulti(5)),
-            "Wilds stay with their multipliers");
+            LocalizingManagerSlot.Get("slotmachine_quorline_free_spins_hint"));
 
     /// <summary>The free-spin transition of the machine scene (under "Slot_UI/SlotTransFX").</summary>
     public static UiNode TransitionLayer() =>

@@ -127,14 +127,14 @@ public sealed class BrisquetPresentationTests : IDisposable
         _rig.Host.Step();
 
         Assert.NotNull(Sequence.symbolWinAniRoutine);
-        Assert.Equal("Line 1 - 40", SlotBottomUI.Instance!.txtSubInfo!.Content);
+        Assert.Equal("라인 1 당첨 40", SlotBottomUI.Instance!.txtSubInfo!.Content);
         Assert.True(Effect(1, 1));
         _rig.Host.StepSeconds(SubGameStateManager_Wild.LineShowTime);
-        Assert.Equal("Line 8 - 40", SlotBottomUI.Instance.txtSubInfo!.Content);
+        Assert.Equal("라인 8 당첨 40", SlotBottomUI.Instance.txtSubInfo!.Content);
         Assert.False(Effect(1, 1));
         Assert.True(Effect(1, 0));
         _rig.Host.StepSeconds(SubGameStateManager_Wild.LineShowTime + SlotClientDataManager.Get().winIndividualDelayTime);
-        Assert.Equal("Line 1 - 40", SlotBottomUI.Instance.txtSubInfo!.Content);
+        Assert.Equal("라인 1 당첨 40", SlotBottomUI.Instance.txtSubInfo!.Content);
 
         Sequence.ClearState();
         Assert.Null(Sequence.symbolWinAniRoutine);

@@ -45,7 +45,7 @@ public sealed class IronmereExpandTests : IDisposable
                 Assert.Equal(9, board.BigCash!.listExpandSymbols.Count);
                 Assert.All(board.BigCash!.listExpandSymbols, coin => Assert.Equal(SlotStringUtil.GetComma(3 * totalBet), coin.txtCash!.Content));
             }
-            if (bar.txtMainInfo!.Content is { Length: > 0 } shown && char.IsDigit(shown[0]) && (seen.Count == 0 || seen[^1] != shown))
+            if (bar.txtMainInfo!.Content is { Length: > 0 } shown && shown.All(static c => char.IsDigit(c) || c == ',') && (seen.Count == 0 || seen[^1] != shown))
             {
                 seen.Add(shown);
             }

@@ -66,7 +66,7 @@ public sealed class KyrelleSpinTests : IDisposable
         float t = _rig.States.WinSymbolPaylineByOrder_Kyrelle(0);
 
         Assert.Equal("12,000", SlotBottomUI.Instance!.txtMainInfo!.Content);
-        Assert.Equal("Line 4 - 12,000", SlotBottomUI.Instance.txtSubInfo!.Content);
+        Assert.Equal("라인 4 당첨 12,000", SlotBottomUI.Instance.txtSubInfo!.Content);
         Assert.True(t >= SubGameStateManager_Base.LeastWinShowTime);
         Assert.Equal(0f, _rig.States.WinSymbolPaylineByOrder_Kyrelle(1));
     }

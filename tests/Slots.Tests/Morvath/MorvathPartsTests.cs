@@ -54,7 +54,7 @@ public sealed class MorvathPartsTests : IDisposable
     public void The_bar_states_the_rules_lines_and_a_free_spin_start_beyond_the_win_sound_tiers_still_sounds_the_top_one()
     {
         var bar = (SlotBottomUI_Morvath)SlotBottomUI.Instance!;
-        Assert.Equal("PLAYING 25 LINES", bar.txtMainInfo!.Content);
+        Assert.Equal("25라인 플레이", bar.txtMainInfo!.Content);
         string top = SlotManager_Morvath.CommonName(SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit4);
         long stake = SlotRuleManager.Instance!.TotalBet;
 

@@ -19,13 +19,13 @@ public static class NewGenerationPopupLayout
     {
         ArgumentNullException.ThrowIfNull(title);
         ArgumentNullException.ThrowIfNull(tint);
-        var start = StartScreen(panel, title("FREE SPINS WON", 150f),
+        var start = StartScreen(panel, title(SlotTextData.free_spins_won, 150f),
             CountBox([.. countPictures, tint(Ui.Text("textCount", "", 110f)).Stretch()]),
             Ui.Text("hint", startHint, 24f).Pos(0f, -60f).Size(600f, 40f));
         var end = Ui.Node("endMode").Stretch().Children(
             Ui.Image("bg", panel, ImageType.Sliced).Size(680f, 420f),
             Ui.Node("info").Stretch().Children(
-                title("TOTAL WIN", 150f).Do(static n => n.Name = "textTotalWin"),
+                title(SlotTextData.total_win, 150f).Do(static n => n.Name = "textTotalWin"),
                 Ui.Node("textTotalMoney").Pos(0f, 50f).Size(620f, 110f).Children(
                     Ui.Text("tf2", "0", 84f).Pos(3f, -3f).Stretch().Color(0f, 0f, 0f, 0.55f),
                     tint(Ui.Text("tf1", "0", 84f)).Stretch()),

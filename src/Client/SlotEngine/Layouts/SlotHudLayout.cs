@@ -174,7 +174,7 @@ public static class SlotHudLayout
     private static UiNode FreeSpinCounter() =>
         Ui.Node("info_freeSpin").Anchor(0.5f, 1f).Pivot(0.5f, 0f).Pos(60f, 8f).Size(280f, 54f).Active(false).Children(
             Ui.Image("bg", ArtNames.Panel("purple"), ImageType.Sliced).Stretch().NoRaycast(),
-            Ui.Text("title", "FREE SPINS", 18f).Anchors(0f, 0f, 0.55f, 1f).Size(0f, 0f).Configure<Text>(static t =>
+            Ui.Text("title", SlotTextData.free_spins_title, 18f).Anchors(0f, 0f, 0.55f, 1f).Size(0f, 0f).Configure<Text>(static t =>
             {
                 t.Color = Caption;
                 t.FontStyle = FontStyle.Bold;

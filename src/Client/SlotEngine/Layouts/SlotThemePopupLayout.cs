@@ -53,7 +53,7 @@ public static class SlotThemePopupLayout
             title,
             count,
             hint,
-            Button("btnStart", "START", -140f));
+            Button("btnStart", SlotTextData.start, -140f));
 
     /// <summary>The start screen's "count" box: the theme's pictures and its count label.</summary>
     public static UiNode CountBox(params UiNode[] children) => Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(children);
@@ -74,7 +74,7 @@ public static class SlotThemePopupLayout
     public static UiNode ExtraPanel(string panel, Func<UiNode, UiNode> tint) =>
         Ui.Node("extra").Pos(0f, 60f).Size(520f, 220f).Children(
             Ui.Image("bg", panel, ImageType.Sliced).Stretch(),
-            Ui.Text("title", "EXTRA FREE SPINS", 38f).Pos(0f, 60f).Size(480f, 60f),
+            Ui.Text("title", SlotTextData.extra_free_spins, 38f).Pos(0f, 60f).Size(480f, 60f),
             tint(Ui.Text("count", "", 90f)).Pos(0f, -30f).Size(480f, 110f));
 
     /// <summary>The image turning a full circle every three seconds, for ever.</summary>

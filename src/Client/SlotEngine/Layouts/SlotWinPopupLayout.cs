@@ -111,7 +111,7 @@ public static class SlotWinPopupLayout
                 t.HorizontalOverflow = HorizontalWrapMode.Overflow;
             }).With<Outline>(static o => o.EffectColor = new Color(0.4f, 0.15f, 0f, 1f)),
             Ui.Node("btn").Stretch().Child(
-                Ui.Button("btnSkip", ArtNames.Button("dark"), "SKIP", 26f).Anchor(0.5f, 0f).Pos(0f, 190f).Size(200f, 64f)))
+                Ui.Button("btnSkip", ArtNames.Button("dark"), SlotTextData.skip, 26f).Anchor(0.5f, 0f).Pos(0f, 190f).Size(200f, 64f)))
         .Active(false);
     }
 
@@ -122,7 +122,7 @@ public static class SlotWinPopupLayout
         static UiNode Variant(string name, string family) =>
             Ui.Node(name).Stretch().Children(
                 Ui.Image("bg", ArtNames.Panel(family), ImageType.Sliced).Size(700f, 380f),
-                Ui.Text("textTitle", "LIMIT REACHED", 40f).Pos(0f, 120f).Size(640f, 60f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
+                Ui.Text("textTitle", SlotTextData.limit_reached, 40f).Pos(0f, 120f).Size(640f, 60f).Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
                 Ui.Text("textDesc", "", 26f).Pos(0f, 20f).Size(620f, 140f),
                 Ui.Button("BtnOK", ArtNames.Button("gold"), SlotTextData.confirm, 28f).Pos(0f, -120f).Size(240f, 76f));
         return Ui.Node(PopLimitReached.PopupName).Stretch().With<TPopup>().Children(

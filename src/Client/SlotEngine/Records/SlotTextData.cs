@@ -55,6 +55,23 @@ public static class SlotTextData
         internal set => s_playing_lines.Value = value;
     }
 
+    /// <summary>The free-spin popups' shared words, read from the language file each time so every theme's popup
+    /// reads them from one place: the start screen's title and button, the added spins' title, the counter's title,
+    /// the mega round's title, the big win's skip and the coin limit's title.</summary>
+    public static string free_spins_won => LocalizingManagerSlot.Get("slotmachine_free_spins_won");
+
+    public static string start => LocalizingManagerSlot.Get("slotmachine_start");
+
+    public static string extra_free_spins => LocalizingManagerSlot.Get("slotmachine_extra_free_spins");
+
+    public static string free_spins_title => LocalizingManagerSlot.Get("slotmachine_free_spins_title");
+
+    public static string mega_free_spins_title => LocalizingManagerSlot.Get("slotmachine_mega_free_spins_title");
+
+    public static string skip => LocalizingManagerSlot.Get("slotmachine_skip");
+
+    public static string limit_reached => LocalizingManagerSlot.Get("slotmachine_limit_reached");
+
     /// <summary>The all-ways bar's resting top line, read from the language file each time (it is shown before any bet change).</summary>
     public static string playing_all_ways => LocalizingManagerSlot.Get("slotmachine_playing_all_ways");
 
