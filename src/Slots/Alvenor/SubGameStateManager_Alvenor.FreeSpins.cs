@@ -11,19 +11,7 @@ public sealed partial class SubGameStateManager_Alvenor
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
         sequence.insert(1, FreeSpinStartPopupState<PopFreeSpin_Alvenor>(PopupName, static () => SlotManager_Alvenor.GetInstance()?.PlayBgm()));
-        sequence.insert(2, Make(state =>
-        {
-            bgTransitionFx?.SetActive(true);
-            SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
-            SlotPayLineManager.Instance?.ClearLines();
-            SetFreeSpinModeFlags();
-            SlotManager_Base.Instance?.ChangeFreeSpin();
-            After(TransitionSeconds, () =>
-            {
-                bgTransitionFx?.SetActive(false);
-                state.setDone();
-            });
-        }));
+        sequence.insert(2, FreeSpinTransitionState(TransitionSeconds, "EffectIntroFreespins"));
         sequence.insert(2, SpinReadyState());
         return sequence;
     }

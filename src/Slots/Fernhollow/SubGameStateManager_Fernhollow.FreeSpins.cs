@@ -17,19 +17,7 @@ public sealed partial class SubGameStateManager_Fernhollow
             SlotManager_Fernhollow.GetInstance()?.PlayBgm();
             SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
         }));
-        sequence.insert(2, Make(state =>
-        {
-            bgTransitionFx?.SetActive(true);
-            SlotPayLineManager.Instance?.ClearLines();
-            SetFreeSpinModeFlags();
-            ChangeGeneratedSymbols();
-            SlotManager_Base.Instance?.ChangeFreeSpin();
-            After(TransitionSeconds, () =>
-            {
-                bgTransitionFx?.SetActive(false);
-                state.setDone();
-            });
-        }));
+        sequence.insert(2, FreeSpinTransitionState(TransitionSeconds, sound: null, beforeChange: ChangeGeneratedSymbols));
         sequence.insert(2, SpinReadyState());
         return sequence;
     }

@@ -3,6 +3,7 @@ using Cardlume.Core;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Morvath;
 using static Cardlume.Slots.Tests.Morvath.MorvathRig;
+using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Tests.Morvath;
 
@@ -55,7 +56,7 @@ public sealed class MorvathPartsTests : IDisposable
     {
         var bar = (SlotBottomUI_Morvath)SlotBottomUI.Instance!;
         Assert.Equal("PLAYING 25 LINES", bar.txtMainInfo!.Content);
-        string top = SlotManager_Morvath.CommonName(SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit4);
+        string top = SlotManager_Morvath.CommonName(CommonClip.CoWinEffectAllHit4);
         long stake = SlotRuleManager.Instance!.TotalBet;
 
         _rig.Results.creditChange = stake * 4;

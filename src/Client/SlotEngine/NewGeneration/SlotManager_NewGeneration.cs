@@ -223,19 +223,6 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
     protected virtual void StartResumedFreeSpins() =>
         StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
 
-    /// <summary>Free spins left and in total: the record's left count, or its award when none are left yet.</summary>
-    public void SetFreeSpinCount(S_SlotSpinData spin)
-    {
-        ArgumentNullException.ThrowIfNull(spin);
-        if (SlotSpinStateManager.instance is not { } state)
-        {
-            return;
-        }
-        int count = spin.leftNum == 0 && spin.addFreeSpinNum > 0 ? spin.addFreeSpinNum : spin.leftNum;
-        state.FreeSpinLeftCount = count;
-        state.TotalFreeSpinCount = count;
-    }
-
     /// <summary>A reel reported its stop sound: the frame's sounds are played at its end, only the one ranked highest.</summary>
     public void OnReelStopSound(string sound) => StopSounds.Report(sound);
 

@@ -148,6 +148,31 @@ public partial class SubGameStateManager_Base
     });
 
     /// <summary>
+    /// The switch into free spins behind <see cref="bgTransitionFx"/>: the effect shown, <paramref name="sound"/>
+    /// played (when given), the lines gone, free-spin mode set (<see cref="SetFreeSpinModeFlags"/>), the theme's
+    /// <paramref name="beforeChange"/>, the machine changed to free spins, the theme's <paramref name="afterChange"/>;
+    /// after <paramref name="seconds"/> the effect hidden and the state ends.
+    /// </summary>
+    public State FreeSpinTransitionState(float seconds, string? sound, Action? beforeChange = null, Action? afterChange = null) => Make(state =>
+    {
+        bgTransitionFx?.SetActive(true);
+        if (sound is not null)
+        {
+            SlotSoundManager.Instance?.PlaySFX(sound);
+        }
+        SlotPayLineManager.Instance?.ClearLines();
+        SetFreeSpinModeFlags();
+        beforeChange?.Invoke();
+        SlotManager_Base.Instance?.ChangeFreeSpin();
+        afterChange?.Invoke();
+        After(seconds, () =>
+        {
+            bgTransitionFx?.SetActive(false);
+            state.setDone();
+        });
+    });
+
+    /// <summary>
     /// The spin state of free-spin mode: auto spin saved and stopped (the spin made unskippable), the free-spin flag
     /// on, turbo and bought spin off, the round's total starting from the triggering spin's credit change.
     /// </summary>
