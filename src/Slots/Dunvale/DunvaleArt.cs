@@ -54,7 +54,7 @@ public static class DunvaleArt
         switch (id)
         {
             case <= 5:
-                Rank(d, id switch { 0 => "9", 1 => "10", 2 => "J", 3 => "Q", 4 => "K", _ => "A" }, RankColor(id));
+                Rank(d, SlotRankArt.FromNine(id), RankColor(id));
                 break;
             case 6:
                 Elk(d, c);
@@ -125,8 +125,7 @@ public static class DunvaleArt
 
     private static void Rank(VectorDrawing d, string text, Color color)
     {
-        float size = text.Length > 1 ? 84f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.65f));
+        SlotRankArt.Draw(d, text, color, 0.65f);
         // A small pine under the rank.
         d.Polygon([new(80, 120), new(94, 142), new(66, 142)], Hex(0x3E8E5A));
     }

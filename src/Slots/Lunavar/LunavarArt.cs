@@ -40,7 +40,7 @@ public static class LunavarArt
         switch (id)
         {
             case <= 5:
-                Rank(d, id switch { 0 => "9", 1 => "10", 2 => "J", 3 => "Q", 4 => "K", _ => "A" }, RankColor(id));
+                Rank(d, SlotRankArt.FromNine(id), RankColor(id));
                 break;
             case 6:
                 Coin(d, c);
@@ -94,8 +94,7 @@ public static class LunavarArt
 
     private static void Rank(VectorDrawing d, string text, Color color)
     {
-        float size = text.Length > 1 ? 84f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.7f));
+        SlotRankArt.Draw(d, text, color, 0.7f);
         d.Circle(new Vector2(80, 136), 6, Gold, GoldDark, 2f);
     }
 

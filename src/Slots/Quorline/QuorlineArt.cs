@@ -54,7 +54,7 @@ public static class QuorlineArt
         switch (id)
         {
             case <= 4:
-                Rank(d, id switch { 0 => "10", 1 => "J", 2 => "Q", 3 => "K", _ => "A" }, RankColor(id));
+                Rank(d, SlotRankArt.FromTen(id), RankColor(id));
                 break;
             case 5:
                 Owl(d, c);
@@ -114,8 +114,7 @@ public static class QuorlineArt
 
     private static void Rank(VectorDrawing d, string text, Color color)
     {
-        float size = text.Length > 1 ? 84f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.7f));
+        SlotRankArt.Draw(d, text, color, 0.7f);
         d.Polygon(SlotFrameArt.Star(new Vector2(80, 134), 10, 4, 5), Hex(0xFFF3C0));
     }
 
