@@ -40,3 +40,25 @@ public static class SlotRankArt
         SlotFrameArt.ShadowedText(d, new Rect(14, top, size - 24, size - 40), 4, text, height, color, ArtColors.Darker(color, shadowDarkness));
     }
 }
+
+/// <summary>
+/// How a theme cuts its card ranks, the low symbols 0 to <paramref name="Count"/> - 1: from nine or from ten, the
+/// colour of each (<paramref name="ColorOf"/>), the shadow's darkness, the ornament the theme draws under each, the
+/// top of the letters' box and the height of a two-letter rank (see <see cref="SlotRankArt.Draw"/>).
+/// </summary>
+public sealed record SlotRankStyle(
+    int Count, bool FromNine, Func<int, Color> ColorOf, float ShadowDarkness, Action<VectorDrawing>? Ornament = null, float Top = 22f, float TwoLetterSize = 84f)
+{
+    /// <summary>Symbol <paramref name="id"/> is one of the ranks.</summary>
+    public bool Has(int id) => id >= 0 && id < Count;
+
+    /// <summary>The letters of rank <paramref name="id"/>.</summary>
+    public string Text(int id) => FromNine ? SlotRankArt.FromNine(id) : SlotRankArt.FromTen(id);
+
+    /// <summary>Rank <paramref name="id"/> cut on <paramref name="d"/>, then the theme's ornament.</summary>
+    public void Draw(VectorDrawing d, int id)
+    {
+        SlotRankArt.Draw(d, Text(id), ColorOf(id), ShadowDarkness, Top, TwoLetterSize);
+        Ornament?.Invoke(d);
+    }
+}
