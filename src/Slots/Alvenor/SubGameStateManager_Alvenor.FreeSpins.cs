@@ -20,9 +20,7 @@ public sealed partial class SubGameStateManager_Alvenor
     public State GetBaseStartState()
     {
         var data = SlotClientDataManager.Get();
-        var sequence = new SequencialState();
-        sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(1, Make(state => FreeSpinTotalPopup.Open(Popup(), ShowRoundTotal(), state.setDone)));
+        var sequence = FreeSpinTotalSteps(Popup);
         var bigWin = Make(FreeSpinTotalBigWin);
         bigWin.addOnEndCallback(static () => SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight());
         sequence.insert(2, bigWin);

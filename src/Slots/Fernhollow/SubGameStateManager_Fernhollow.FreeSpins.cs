@@ -102,9 +102,7 @@ public sealed partial class SubGameStateManager_Fernhollow
     public State GetBaseStartState()
     {
         var data = SlotClientDataManager.Get();
-        var sequence = new SequencialState();
-        sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(1, Make(state => FreeSpinTotalPopup.Open(Popup(), ShowRoundTotal(), state.setDone)));
+        var sequence = FreeSpinTotalSteps(Popup);
         sequence.insert(2, Make(FreeSpinTotalWithScatters));
         // The base music comes back once the celebration of the total is over.
         sequence.insert(3, Make(static state =>

@@ -247,6 +247,33 @@ public partial class SubGameStateManager_Base
         }
     }
 
+    /// <summary>
+    /// The first two steps back from free spins: the client data's wait before the total popup, then the end screen
+    /// of <paramref name="popup"/> with the round's total (<see cref="ShowRoundTotal"/>) and its multiple of the line
+    /// bet over the spins played, the step ending as it closes (at once without the popup). The theme adds its own
+    /// steps from 2 on.
+    /// </summary>
+    public SequencialState FreeSpinTotalSteps(Func<PopFreeSpin_Screens?> popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        var sequence = new SequencialState();
+        sequence.insert(0, new WaitSecondState(this, SlotClientDataManager.Get().freeSpinTotalWinPopupDelayTime));
+        sequence.insert(1, Make(state =>
+        {
+            var screens = popup();
+            long total = ShowRoundTotal();
+            if (screens is null)
+            {
+                state.setDone();
+                return;
+            }
+            int spins = SlotSpinStateManager.instance?.freespin_total_count ?? 0;
+            long lineBet = SlotRuleManager.Instance?.LineBetMoney ?? 0;
+            screens.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, spins, lineBet), state.setDone);
+        }));
+        return sequence;
+    }
+
     /// <summary>The round is over: the music stops and the bottom bar shows the round's total, which is returned.</summary>
     protected static long ShowRoundTotal()
     {
