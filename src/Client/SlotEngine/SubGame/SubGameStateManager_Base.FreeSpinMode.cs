@@ -248,6 +248,24 @@ public partial class SubGameStateManager_Base
     }
 
     /// <summary>
+    /// The first two steps into free spins: the client data's wait before the start popup, then, the buy-feature
+    /// popup hidden, the theme's <paramref name="popupStep"/> (its start popup), which ends the step. The theme adds
+    /// its own steps from 2 on.
+    /// </summary>
+    public SequencialState FreeSpinStartSteps(Action<State> popupStep)
+    {
+        ArgumentNullException.ThrowIfNull(popupStep);
+        var sequence = new SequencialState();
+        sequence.insert(0, new WaitSecondState(this, SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
+        sequence.insert(1, Make(state =>
+        {
+            SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
+            popupStep(state);
+        }));
+        return sequence;
+    }
+
+    /// <summary>
     /// The first two steps back from free spins: the client data's wait before the total popup, then the end screen
     /// of <paramref name="popup"/> with the round's total (<see cref="ShowRoundTotal"/>) and its multiple of the line
     /// bet over the spins played, the step ending as it closes (at once without the popup). The theme adds its own
