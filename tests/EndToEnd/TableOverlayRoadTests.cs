@@ -1,4 +1,5 @@
 using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Lobby;
@@ -90,7 +91,7 @@ public sealed class TableOverlayRoadTests : IDisposable
         PlayerSettingData.GetInstance().isEnableEmoti = true;
         SitAtAPrivateTable();
         int seat = BJ_Me.MainSeat;
-        var button = _road.Host.FindComponent<BJ_BtnEmoticon>()!;
+        var button = _road.Host.FindComponent<BtnEmoticon>()!;
         Until(() => button.isActive, "the emoticon button offered");
         button.GetComponent<Button>()!.Press();
         var picker = PopupManager.GetInstance()!.Get(PopEmoticon.TEMPLATE)!.GetComponent<PopEmoticon>()!;

@@ -7,7 +7,7 @@ namespace Cardlume.Blackjack;
 /// What the in-game overlay reads of the Blackjack table: its missions are the mission rows of game 1, a private
 /// table's mission refresh asks for the vouchers too, the bar takes the table's entry, the largest total bet of the
 /// player's own seats and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat
-/// test and the emoticon send are the table's; the overlay's rank, seat emoticons and picker fill the table's seams.
+/// test and the emoticon send are the table's; the overlay's rank and seat emoticons fill the table's seams.
 /// </summary>
 public static class BlackjackOverlay
 {
@@ -37,7 +37,6 @@ public static class BlackjackOverlay
         {
             BlackjackSeams.WeekRank = overlay.WeekRank;
             BlackjackSeams.ShowEmoticon = overlay.ShowEmoticon;
-            BlackjackSeams.OpenEmoticonPicker = overlay.OpenEmoticonPicker;
         },
     };
 

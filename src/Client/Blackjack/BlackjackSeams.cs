@@ -4,8 +4,8 @@ using Quenzor.Protocol;
 namespace Cardlume.Blackjack;
 
 /// <summary>
-/// What the table asks of neighbouring subsystems: the in-game overlay's weekly rank, seat emoticons and emoticon
-/// picker (which the table's overlay definition binds), and the voucher popup and the profile comparison (the card
+/// What the table asks of neighbouring subsystems: the in-game overlay's weekly rank and seat emoticons (which the
+/// table's overlay definition binds), and the voucher popup and the profile comparison (the card
 /// tables' services, <see cref="CardTableServices"/>). Each is a seam whose default is a not-built skip. Every
 /// engine reset puts the defaults back.
 /// </summary>
@@ -15,8 +15,6 @@ public static class BlackjackSeams
         new(static _ => NotBuilt.Skip("InGameMissionManager.Rank", "the in-game mission bar"));
     private static readonly Seam<Action<int, EmotiType>> s_showEmoticon =
         new(static (_, _) => NotBuilt.Skip("ViewEmoticon.Init", "the seat emoticons"));
-    private static readonly Seam<Action> s_openEmoticonPicker =
-        new(static () => NotBuilt.Skip("PopEmoticon.Create", "the emoticon picker"));
 
     /// <summary>The weekly rank that the in-game mission bar shows.</summary>
     public static Action<int> WeekRank
@@ -30,13 +28,6 @@ public static class BlackjackSeams
     {
         get => s_showEmoticon.Value;
         set => s_showEmoticon.Value = value;
-    }
-
-    /// <summary>Opens the emoticon picker over the table.</summary>
-    public static Action OpenEmoticonPicker
-    {
-        get => s_openEmoticonPicker.Value;
-        set => s_openEmoticonPicker.Value = value;
     }
 
     /// <summary>Opens the insufficient-voucher popup with its record (the card tables' service, which the shop fills).</summary>

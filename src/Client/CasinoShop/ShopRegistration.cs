@@ -1,13 +1,14 @@
 using Cardlume.CardRooms;
-using Cardlume.CardLobbyServices;
+using Cardlume.Lobby;
 
 namespace Cardlume.CasinoShop;
 
 /// <summary>
 /// What the casino shop brings into the client: its pictures, its popups and the season pages of its deals, the
 /// openers the server popup dispatcher asks for (exchange guide, healing package, refills, shortages), the shop and
-/// VIP lounge that lobby buttons open by class name, and the base layers' seams of the shop deals, the shop's tab
-/// links and the Blackjack table's voucher shortage.
+/// VIP lounge that lobby buttons open by class name, the base layers' seams of the shop deals, the shop's tab
+/// links and the Blackjack table's voucher shortage, and the lobby's seams of the VIP grade medals and the exchange
+/// guide's daily limit.
 /// </summary>
 public static class ShopRegistration
 {
@@ -44,6 +45,8 @@ public static class ShopRegistration
         ServerPopupRoutes.IsShopShown = PopShop.IsShown;
         ServerPopupRoutes.ShopSelectTab = PopShop.SelectShownTab;
         CardTableServices.OpenInsufficientVoucher = static record => PopInsufficientVoucher.Create(record);
+        LobbyHooks.VipGradeIcon = ShopArt.Grade;
+        LobbyHooks.IsExchangeGuideDue = PopExchangeGuide.EnableOpenPopup;
     }
 
     // The deal popup of the frame the deal's background asset names.

@@ -8,6 +8,9 @@ namespace Cardlume.Lobby;
 /// message for a slot machine that cannot be opened (<see cref="ShowNotAvailable"/>, which the slot launcher shows
 /// through <see cref="SlotMachineHooks.ShowNotAvailable"/>). Until a neighbour is built its default keeps the lobby
 /// moving: the tutorial gate lets the lobby entry go on, replays report none, and the popups are not-built skips.
+/// The rewards fill the top bar's option button, the time-bonus popup and whether the ad-spins wheel offers a spin;
+/// the casino shop fills the VIP grade medals and whether an exchange guide may show today. Without them the option
+/// button is the bar's plain button, the wheel offers nothing, the badge has no medal and no guide is queued.
 /// </summary>
 public static class LobbyHooks
 {
@@ -27,6 +30,14 @@ public static class LobbyHooks
     private static readonly Seam<Action<Action>> s_tutorialLobby = new(static next => next());
     private static readonly Seam<Func<bool>> s_isTutorialCompleteCallLobby = new(static () => false);
     private static readonly Seam<Action> s_clearTutorialCompleteCallLobby = new(static () => { });
+    private static readonly Seam<Func<UiNode, UiNode>> s_optionButton = new(static button => button);
+    private static readonly Seam<Action<ToC_TIMEBONUS_REWARD?, bool>> s_openTimeBonus =
+        new(static (_, _) => NotBuilt.Skip("PopTimeBonus.Create", "the time-bonus popup"));
+    private static readonly Seam<Action> s_openTimeBonusCountDown =
+        new(static () => NotBuilt.Skip("PopTimeBonus.Create(null)", "the time-bonus popup"));
+    private static readonly Seam<Func<bool>> s_isAdSpinOffered = new(static () => false);
+    private static readonly Seam<Func<int, string>> s_vipGradeIcon = new(static _ => "");
+    private static readonly Seam<Func<ExchangeGuideType, bool>> s_isExchangeGuideDue = new(static _ => false);
 
     /// <summary>Opens the profile popup at a tab (-1: the popup's own first tab).</summary>
     /// <summary>The friend alert count the friends button shows (the friend manager's, once the friends screen is built).</summary>
@@ -95,6 +106,48 @@ public static class LobbyHooks
     {
         get => s_clearTutorialCompleteCallLobby.Value;
         set => s_clearTutorialCompleteCallLobby.Value = value;
+    }
+
+    /// <summary>Makes the top bar's round button (placed and drawn by the bar) the lobby's option button.</summary>
+    public static Func<UiNode, UiNode> OptionButton
+    {
+        get => s_optionButton.Value;
+        set => s_optionButton.Value = value;
+    }
+
+    /// <summary>Opens the time-bonus popup with a claim's reply, and whether a server popup asked for the claim.</summary>
+    public static Action<ToC_TIMEBONUS_REWARD?, bool> OpenTimeBonus
+    {
+        get => s_openTimeBonus.Value;
+        set => s_openTimeBonus.Value = value;
+    }
+
+    /// <summary>Opens the time-bonus popup without a claim: the count-down to the next bonus.</summary>
+    public static Action OpenTimeBonusCountDown
+    {
+        get => s_openTimeBonusCountDown.Value;
+        set => s_openTimeBonusCountDown.Value = value;
+    }
+
+    /// <summary>The ad-spins wheel offers a spin (a free one or one after an ad): the day's first login queues its popup.</summary>
+    public static Func<bool> IsAdSpinOffered
+    {
+        get => s_isAdSpinOffered.Value;
+        set => s_isAdSpinOffered.Value = value;
+    }
+
+    /// <summary>The medal picture of a VIP grade id 0 to 3, which the profile button's badge shows.</summary>
+    public static Func<int, string> VipGradeIcon
+    {
+        get => s_vipGradeIcon.Value;
+        set => s_vipGradeIcon.Value = value;
+    }
+
+    /// <summary>The exchange guide of the kind may show once more today.</summary>
+    public static Func<ExchangeGuideType, bool> IsExchangeGuideDue
+    {
+        get => s_isExchangeGuideDue.Value;
+        set => s_isExchangeGuideDue.Value = value;
     }
 
     /// <summary>The lobby's message for a machine that cannot be opened in this client, with the machine's name.</summary>

@@ -1,5 +1,6 @@
 using Cardlume.Baccarat;
 using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 
 namespace Cardlume.Rewards;
@@ -89,7 +90,7 @@ public static class InGameOverlay
         TableOverlayLayout.OptionButton(BtnOption.UIType.BACCARAT).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-86f, -18f).Size(110f, 44f).Build()
             .SetParent(menu, worldPositionStays: false);
         Ui.Image("BtnEmoticon", ArtNames.Button("dark", "EMOJI")).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-204f, -18f).Size(110f, 44f)
-            .With<Button>().With<BJ_BtnEmoticon>().Build()
+            .With<Button>().With<BtnEmoticon>().Build()
             .SetParent(menu, worldPositionStays: false);
         InGameMissionLayout.Layer(BaccaratTop).Scale(TableScale).Build().SetParent(root, worldPositionStays: false);
     }

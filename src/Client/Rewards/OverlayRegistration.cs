@@ -1,4 +1,3 @@
-using Cardlume.Blackjack;
 using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
@@ -10,7 +9,7 @@ namespace Cardlume.Rewards;
 /// What the in-game overlay registers: the mission and quest sub-screens of the lobby and the server's mission
 /// popup, the option popups, the emoticon picker and its animations, the replay seat layers, the game server's
 /// mission notice, what it shows for each card table whose definition carries the overlay (weekly rank, seat
-/// emoticons, the picker, the emoticon button's seat test), the dressing of the table scenes, and the overlay's
+/// emoticons, the emoticon buttons' refresh when the seat changes), the emoticon buttons' picker, the dressing of the table scenes, and the overlay's
 /// pictures. The card tables register before the overlay, so every table's definition is there to be bound.
 /// </summary>
 public static class OverlayRegistration
@@ -36,12 +35,12 @@ public static class OverlayRegistration
         {
             table.Overlay?.Bind?.Invoke(Shown.Instance);
         }
-        BJ_BtnEmoticon.SeatedElsewhere = static () => CardTables.Current?.Overlay?.IsSeated?.Invoke() == true;
+        BtnEmoticon.OpenPicker = static () => PopEmoticon.Create();
         Scenes.SceneLoaded += InGameOverlay.OnSceneLoaded;
     }
 
-    // What the overlay shows for a table: the weekly rank on the mission bar, the seat emoticons, the picker and the
-    // emoticon buttons' seat test.
+    // What the overlay shows for a table: the weekly rank on the mission bar and the seat emoticons; a change of the
+    // player's seat has the emoticon buttons test it again.
     private sealed class Shown : ICardTableOverlay
     {
         public static readonly Shown Instance = new();
@@ -56,9 +55,7 @@ public static class OverlayRegistration
 
         public void ShowEmoticon(int seat, EmotiType emoticon) => ViewEmoticon.Init(seat, emoticon);
 
-        public void OpenEmoticonPicker() => PopEmoticon.Create();
-
-        public void SeatChanged() => BJ_BtnEmoticon.Refresh();
+        public void SeatChanged() => BtnEmoticon.Refresh();
     }
 
     // Each picture emoticon's animation: an emblem of its face's colour that plays "idle" once.

@@ -1,9 +1,12 @@
+using Cardlume.Lobby;
+
 namespace Cardlume.Rewards;
 
 /// <summary>
 /// The registration of the rewards, shop deals and in-game overlay: the reward pictures; the time-bonus, reward
 /// events, daily, instant, turbo, return reward, ad-spins and attendance popups; the rewards panel of the game
-/// screens; the openers of the popups that server records and the lobby's buttons ask for; the casino shop
+/// screens; the openers of the popups that server records and the lobby's buttons ask for; the lobby's option
+/// button, time-bonus popup and ad-spins offer; the casino shop
 /// (its popups, deals and VIP lounge); and the in-game overlay (<see cref="OverlayRegistration"/>).
 /// </summary>
 public sealed class RewardsSubsystem : IClientSubsystem
@@ -28,6 +31,16 @@ public sealed class RewardsSubsystem : IClientSubsystem
         registry.Template(UIInGameRewardsLayout.TEMPLATE, UIInGameRewardsLayout.Build);
         OverlayRegistration.Register(registry);
         SlotOverlayBarsLayout.Register();
+        // The lobby's top bar: its option button, the time-bonus popup its button opens, and the ad-spins offer that the
+        // day's first login queues.
+        LobbyHooks.OptionButton = static button => button.With<BtnOption>(static option => option.type = BtnOption.UIType.LOBBY);
+        LobbyHooks.OpenTimeBonus = static (reply, isOpenServer) =>
+        {
+            PopTimeBonus.is_open_server = isOpenServer;
+            PopTimeBonus.Create(reply);
+        };
+        LobbyHooks.OpenTimeBonusCountDown = static () => PopTimeBonus.Create(null);
+        LobbyHooks.IsAdSpinOffered = AdSpinsManager.IsSpinOffered;
 
         registry.ServerPopup(nameof(PopRewardDaily), static record => OrNext(PopRewardDaily.Create(record), record));
         registry.ServerPopup(nameof(PopRewardTurbo), static record => OrNext(PopRewardTurbo.Create(record), record));

@@ -1,5 +1,6 @@
 using Cardlume.CasinoShop;
 using Cardlume.Client.Tests.Core;
+using Cardlume.Lobby;
 using Cardlume.Net;
 using Cardlume.Platform;
 using Cardlume.Rewards;

@@ -60,8 +60,6 @@ public sealed partial class CardTableNamingTests
         ["Rewards -> Baccarat.C_BaccaratPlayer_NL"] = "the Baccarat replay's seat buttons read the replayed seats",
         ["Rewards -> Blackjack.BJ_PlayerSeatManager"] = "the Blackjack replay's seat buttons read the replayed seats",
         ["Rewards -> Blackjack.C_BJPlayerSeatInfo"] = "the Blackjack replay's seat buttons read the replayed seats",
-        // The emoticon button of both tables is declared with the Blackjack table.
-        ["Rewards -> Blackjack.BJ_BtnEmoticon"] = "the overlay puts the emoticon button on the Baccarat table, pauses it after an emoticon and gives its seat test",
     };
 
     [Fact]

@@ -27,8 +27,9 @@ internal static partial class ClientSource
     public const string PokerLayer = "Poker";
 
     /// <summary>
-    /// The other card tables: they stand on the card rooms and the Poker table and under the lobbies. They are compiled
-    /// into their own assembly (<see cref="TablesAssembly"/>, src/Client.Tables), so they cannot name a feature above them.
+    /// The other card tables: they stand on the card rooms (Hold'em on the Poker table too) and under the lobbies. Each
+    /// is compiled into its own assembly (<see cref="TableAssemblies"/>: src/Client.Holdem, src/Client.Baccarat,
+    /// src/Client.Blackjack), so a table cannot name another table or a feature above it.
     /// </summary>
     public static readonly string[] TableLayers = ["Baccarat", "Blackjack", "Holdem"];
 
@@ -37,6 +38,14 @@ internal static partial class ClientSource
     /// which stands on the base and under the features, so it cannot name a feature.
     /// </summary>
     public const string SlotEngineLayer = "SlotEngine";
+
+    /// <summary>
+    /// The feature folders that are projects of their own, from the bottom up: each stands on the tables, the slot engine
+    /// and the ones before it and is compiled into its own assembly (src/Client.&lt;Folder&gt;, Cardlume.Client.&lt;Folder&gt;,
+    /// <see cref="FeatureAssemblies"/>), so it cannot name a feature after it. The developer scenes and the composition
+    /// list stay in <see cref="Assembly"/>, above them all.
+    /// </summary>
+    public static readonly string[] FeatureLayers = ["Lobby", "CasinoShop", "Rewards", "Social", "Dating", "CardLobbyServices", "CardLobby"];
 
     /// <summary>The folders of src/Client that hold no subsystem.</summary>
     public static readonly string[] NotSubsystems = ["Resources", "bin", "obj"];
@@ -113,24 +122,43 @@ internal static partial class ClientSource
     /// <summary>The assembly of the seven-card Poker table (src/Client.Poker).</summary>
     public static System.Reflection.Assembly PokerAssembly => typeof(Cardlume.Poker.PokerSubsystem).Assembly;
 
-    /// <summary>The assembly of the other card tables (src/Client.Tables).</summary>
-    public static System.Reflection.Assembly TablesAssembly => typeof(Cardlume.Holdem.HoldemSubsystem).Assembly;
+    /// <summary>The assembly of each other card table, by its folder (src/Client.Holdem, src/Client.Baccarat, src/Client.Blackjack).</summary>
+    public static IReadOnlyDictionary<string, System.Reflection.Assembly> TableAssemblies => new Dictionary<string, System.Reflection.Assembly>(StringComparer.Ordinal)
+    {
+        ["Baccarat"] = typeof(Cardlume.Baccarat.BaccaratSubsystem).Assembly,
+        ["Blackjack"] = typeof(Cardlume.Blackjack.BlackjackSubsystem).Assembly,
+        ["Holdem"] = typeof(Cardlume.Holdem.HoldemSubsystem).Assembly,
+    };
 
     /// <summary>The assembly of the slot engine (src/Client.SlotEngine).</summary>
     public static System.Reflection.Assembly SlotEngineAssembly => typeof(Cardlume.SlotEngine.SlotEngineSubsystem).Assembly;
 
+    /// <summary>The assemblies of the feature folders that are projects of their own, in the order of <see cref="FeatureLayers"/>.</summary>
+    public static System.Reflection.Assembly[] FeatureAssemblies =>
+    [
+        typeof(Cardlume.Lobby.LobbySubsystem).Assembly,
+        typeof(Cardlume.CasinoShop.CasinoShopSubsystem).Assembly,
+        typeof(Cardlume.Rewards.RewardsSubsystem).Assembly,
+        typeof(Cardlume.Social.SocialSubsystem).Assembly,
+        typeof(Cardlume.Dating.DatingSubsystem).Assembly,
+        typeof(Cardlume.CardLobbyServices.CardLobbyServicesSubsystem).Assembly,
+        typeof(Cardlume.CardLobby.CardLobbySubsystem).Assembly,
+    ];
+
     /// <summary>The assembly of the client's features and their composition list (src/Client).</summary>
     public static System.Reflection.Assembly Assembly => typeof(ClientSubsystems).Assembly;
 
-    /// <summary>The assembly that compiles a folder's types: the base's, the card rooms', Poker's, the other tables', the slot engine's or the features'.</summary>
+    /// <summary>The assembly that compiles a folder's types: the base's, the card rooms', Poker's, another table's own, the slot engine's or the features'.</summary>
     public static System.Reflection.Assembly AssemblyOf(string layer) =>
         Array.IndexOf(BaseLayers, layer) >= 0 ? BaseAssembly
         : layer == CardRoomsLayer ? CardRoomsAssembly
         : layer == PokerLayer ? PokerAssembly
-        : Array.IndexOf(TableLayers, layer) >= 0 ? TablesAssembly
+        : TableAssemblies.TryGetValue(layer, out var table) ? table
         : layer == SlotEngineLayer ? SlotEngineAssembly
+        : Array.IndexOf(FeatureLayers, layer) is >= 0 and var feature ? FeatureAssemblies[feature]
         : Assembly;
 
-    /// <summary>Every assembly compiled from src/Client: the base layers', the card rooms', Poker's, the other card tables', the slot engine's and the features'.</summary>
-    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, CardRoomsAssembly, PokerAssembly, TablesAssembly, SlotEngineAssembly, Assembly];
+    /// <summary>Every assembly compiled from src/Client: the base layers', the card rooms', Poker's, each other card table's, the slot engine's, the developer scenes' and the features'.</summary>
+    public static System.Reflection.Assembly[] Assemblies => [BaseAssembly, CardRoomsAssembly, PokerAssembly, .. TableAssemblies.Values, SlotEngineAssembly, Assembly,
+        .. FeatureAssemblies];
 }

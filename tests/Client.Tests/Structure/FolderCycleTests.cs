@@ -10,22 +10,8 @@ public sealed class FolderCycleTests
     /// <summary>The references that close a cycle and must stand for now, each with its reason.</summary>
     private static readonly Dictionary<string, string> Forced = new(StringComparer.Ordinal)
     {
-        // The lobby's scene and the rewards name each other: the lobby's top bar, banners, badge buttons and popup-list
-        // pre-processing read the rewards' shop, deal, quest and reward-event stores and open the time-bonus popup,
-        // while the rewards' popups fly and count up their rewards with the lobby's common effects.
-        ["Lobby -> Rewards"] = "the lobby's buttons and popup pre-processing read the rewards' stores and open their popups",
-        // The lobby's VIP badge draws the casino shop's grade icons and its popup-list pre-processing asks the shop's
-        // exchange guide whether it may show today, while the casino shop's popups are built of the lobby's widgets.
-        ["Lobby -> CasinoShop"] = "the lobby's VIP badge and popup pre-processing read the casino shop's grade icons and exchange guide",
-        // The card lobby bag's pages are inbox pages: they derive from the inbox's page base and list the inbox's
-        // message rows, while the casino shop opens the shop screens' popups.
-        ["CardLobbyServices -> Social"] = "the bag's mail, avatar and membership pages derive from the inbox page base and reuse its message row",
-        // The package event popup is a shop screen whose reward buttons are the card lobby's event claim buttons,
-        // while the card lobby's attendance and lottery screens use the shop's purchase popups.
-        ["CardLobbyServices -> CardLobby"] = "the package event popup's reward buttons are the card lobby's event claim buttons",
-        // The card lobby's friend rows and friend popup act on the friends' cache and requests, while the friends' screens
-        // reach the dating side's pictures through the card rooms' seats and the shop's avatar rows.
-        ["Dating -> Social"] = "the card lobby's friend row and friend popup act through the friend manager",
+        // None: the lobby reaches the rewards and the casino shop through LobbyHooks, and the event claim button is the
+        // card lobby services' own, so the feature folders stand in one order.
     };
 
     [Fact]

@@ -6,10 +6,11 @@ namespace Cardlume.Client.Tests.Structure;
 /// <summary>
 /// The client's base layers (the application core, the server communication, the platform services and the common
 /// widgets) are compiled into their own assembly; the card rooms into one on it, the seven-card Poker table into one on
-/// the card rooms, the other card tables into one on Poker, and the slot engine into one on the base beside them; and the
-/// features into one that references all five: a reference from a base layer up to anything, from the card rooms to a
-/// table, the slot engine or a feature, from Poker to another table, the slot engine or a feature, from a table to the
-/// slot engine or a feature, or from the slot engine to a card room, a table or a feature, does not compile. The tests here keep the folders, namespaces and assemblies in step, so that a
+/// the card rooms, each other card table into its own on the card rooms (Hold'em's on Poker too), and the slot engine
+/// into one on the base beside them; and the features into one that references them all: a reference from a base layer
+/// up to anything, from the card rooms to a table, the slot engine or a feature, from Poker to another table, the slot
+/// engine or a feature, from a table to another table, the slot engine or a feature, or from the slot engine to a card
+/// room, a table or a feature, does not compile. The tests here keep the folders, namespaces and assemblies in step, so that a
 /// type cannot be declared where the compiler would let it reach upward.
 /// </summary>
 public sealed partial class LayerReferenceTests
@@ -27,7 +28,8 @@ public sealed partial class LayerReferenceTests
             .ToList();
         Assert.True(misplaced.Count == 0,
             "A base layer's type belongs in Cardlume.Client.Base, a card room's in Cardlume.Client.CardRooms, Poker's in "
-            + "Cardlume.Client.Poker, another card table's in Cardlume.Client.Tables, the slot engine's in Cardlume.Client.SlotEngine and a feature's in Cardlume.Client:\n" + string.Join("\n", misplaced));
+            + "Cardlume.Client.Poker, another card table's in its own (Cardlume.Client.Holdem, .Baccarat, .Blackjack), the slot engine's in Cardlume.Client.SlotEngine, "
+            + "a feature's in its own Cardlume.Client.<Folder> (ClientSource.FeatureLayers) and the others in Cardlume.Client:\n" + string.Join("\n", misplaced));
     }
 
     [Fact]
@@ -75,6 +77,25 @@ public sealed partial class LayerReferenceTests
             entries.Select(type => type.Name).Order(StringComparer.Ordinal),
             ClientSubsystems.All.Select(entry => entry.GetType().Name).Order(StringComparer.Ordinal));
         Assert.All(ClientSubsystems.All, entry => Assert.Equal(ClientSource.Layer(entry.GetType()), entry.Name));
+    }
+
+    [Fact]
+    public void Each_feature_project_uses_only_the_features_before_it_in_the_order()
+    {
+        // The compiler keeps only the references a project uses, so this reads the order the code has; the README's
+        // layer order is ClientSource.FeatureLayers.
+        var names = ClientSource.FeatureAssemblies.Select(assembly => assembly.GetName().Name!).ToList();
+        var upward = new List<string>();
+        for (int i = 0; i < names.Count; i++)
+        {
+            upward.AddRange(ClientSource.FeatureAssemblies[i].GetReferencedAssemblies()
+                .Select(reference => names.IndexOf(reference.Name!))
+                .Where(index => index >= i)
+                .Select(index => $"{names[i]} uses {names[index]}"));
+        }
+        Assert.True(upward.Count == 0,
+            "A feature project uses one that is not below it in ClientSource.FeatureLayers; reorder the list (and the README) or cut the reference:\n"
+            + string.Join("\n", upward));
     }
 
     [GeneratedRegex(@"^namespace\s+([A-Za-z0-9_.]+)\s*;", RegexOptions.Multiline)]

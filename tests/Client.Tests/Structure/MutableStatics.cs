@@ -22,8 +22,8 @@ internal static class MutableStatics
 
     private const BindingFlags Instance = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>The assemblies scanned: the client's base layers, its card rooms, its Poker table, its other card tables, its slot engine, its features and the slot themes.</summary>
-    public static readonly Assembly[] Scanned = [typeof(ClientBootstrap).Assembly, typeof(Cardlume.CardRooms.CardTables).Assembly, typeof(Cardlume.Poker.PokerSubsystem).Assembly, typeof(Cardlume.Holdem.HoldemSubsystem).Assembly, typeof(Cardlume.SlotEngine.SlotEngineSubsystem).Assembly, typeof(ClientSubsystems).Assembly, typeof(SlotThemes::Cardlume.Slots.SlotThemes).Assembly];
+    /// <summary>The assemblies scanned: every assembly of the client (<see cref="ClientSource.Assemblies"/>) and the slot themes.</summary>
+    public static readonly Assembly[] Scanned = [.. ClientSource.Assemblies, typeof(SlotThemes::Cardlume.Slots.SlotThemes).Assembly];
 
     // Holders whose value is the session's or a seam's: the session drops them, an engine reset puts the seams back.
     private static readonly Type[] OwnedHolders = [typeof(SessionValue<>), typeof(Seam<>), typeof(OptionalSeam<>)];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 
 namespace Cardlume.Blackjack;
@@ -106,7 +107,7 @@ public static partial class SceneBlackjackLayout
             ["idle"], [("hit", new Color(0.3f, 0.8f, 0.4f)), ("stand", new Color(0.9f, 0.3f, 0.3f)), ("split", new Color(0.3f, 0.6f, 0.95f)),
                 ("double", new Color(0.95f, 0.75f, 0.2f)), ("surrender", new Color(0.6f, 0.6f, 0.65f))]));
 
-    private static UiNode TopControls() =>
+    internal static UiNode TopControls() =>
         Ui.Node("top").Stretch().Children(
             Ui.Image("ViewRoomInfo", ArtNames.Panel("light"), ImageType.Sliced).Anchor(0f, 1f).Pivot(0f, 1f).Pos(10, -8).Size(420, 30)
                 .NoRaycast().With<BJ_ViewRoomInfo>()
@@ -121,6 +122,6 @@ public static partial class SceneBlackjackLayout
                     BJ_Ui.Label("tf", "", 16f, 10, 0, 120, 24))),
             BJ_Ui.Pill("BtnMenu", "dark", BJ_Ui.Say("blackjack_menu_title"), 0, 0, 120, 44).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14, -10).With<BJ_BtnMenu>(),
             Ui.Image("BtnEmoticon", ArtNames.Button("dark"), ImageType.Sliced).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-14, -60).Size(120, 44)
-                .With<Button>().With<BJ_BtnEmoticon>()
+                .With<Button>().With<BtnEmoticon>().With<BJ_EmoticonSeats>()
                 .Child(Ui.Text("tf", BJ_Ui.Say("blackjack_btn_emoji"), 18f).Stretch().NoRaycast().Configure<Text>(static t => t.FontStyle = FontStyle.Bold)));
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Blackjack;
 
@@ -10,9 +11,6 @@ public sealed class BJ_PopToast : BJ_PopBase
     public const float AFTER_POS_Y = 220f;
     public const float ShowSeconds = 3f;
     public const float SlideSeconds = 0.5f;
-
-    private static readonly string[] TableScenes =
-        ["SceneInGamePoker", "SceneInGameBaduki", "SceneInGameBaccarat_NL", "SceneInGameHoldem", BJ_GameManager.SceneName];
 
     public Node? go;
     public Text? tf;
@@ -75,7 +73,8 @@ public sealed class BJ_PopToast : BJ_PopBase
         Tweens.Kill(go);
         go.TweenLocalMoveY(BEFORE_POS_Y, seconds).SetEase(Ease.InOutCubic).OnComplete(() =>
         {
-            if (Array.IndexOf(TableScenes, GameSceneManager.sceneName) < 0)
+            // Off a card table's scene the next waiting system popup follows the toast.
+            if (CardTables.OfScene(GameSceneManager.sceneName) is null)
             {
                 ServerPopupManager.GetInstance()?.SystemPopNext();
             }

@@ -1,3 +1,4 @@
+using Cardlume.CardLobbyServices;
 using Cardlume.Core.Art;
 using Cardlume.Widgets;
 

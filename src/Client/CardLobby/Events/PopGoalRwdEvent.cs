@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CardLobbyServices;
 using Cardlume.Lobby;
 
 namespace Cardlume.CardLobby.Events;

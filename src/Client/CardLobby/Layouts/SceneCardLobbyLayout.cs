@@ -59,7 +59,7 @@ public static class SceneCardLobbyLayout
             LobbyUi.Label("tf_title", "card_lobby_title", 32f, LobbyUi.GoldText).Size(520f, 60f),
             JackpotTickerLayout.Ticker().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-20f, 0f));
 
-    internal static UiNode Channel() =>
+    public static UiNode Channel() =>
         Ui.Node("channel").Stretch(0f, 110f, 0f, 96f).Children(
                 Ui.Node("fx_LobbySideMask_01").Stretch().Children(
                     Ui.Image("left").Anchors(0f, 0f, 0f, 1f).Pivot(0f, 0.5f).Size(60f, 0f).Color(0f, 0f, 0f, 0.35f).NoRaycast(),

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Cardlume.CardLobby.Events;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 using Cardlume.Widgets;

@@ -1,4 +1,3 @@
-using Cardlume.CardLobby.Events;
 using Cardlume.Core.Art;
 using Cardlume.Social;
 using Cardlume.Widgets;
@@ -51,7 +50,10 @@ public static class PopPackageEventLayout
                 Glow("Fx_EventBtnLight_002", 0xFFD54A),
                 Glow("Fx_EventBtnLight_003", 0x9BFFB0)));
 
+    // The card lobby's gold outline, drawn by the card lobby's art under this name (the event popups share it).
+    private const string Outline = "cardlobby_outline";
+
     private static UiNode Glow(string name, uint rgb) =>
-        Ui.Image(name, CardLobby.CardLobbyArt.Outline, ImageType.Sliced).Stretch(-6f, -6f, -6f, -6f).NoRaycast()
+        Ui.Image(name, Outline, ImageType.Sliced).Stretch(-6f, -6f, -6f, -6f).NoRaycast()
             .Color(ArtColors.Hex(rgb)).Active(false);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.Lobby;
 using Cardlume.Platform;
 
 namespace Cardlume.CasinoShop;

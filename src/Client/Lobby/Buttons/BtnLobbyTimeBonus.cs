@@ -1,5 +1,4 @@
 using System.Collections;
-using Cardlume.Rewards;
 
 namespace Cardlume.Lobby;
 
@@ -49,8 +48,7 @@ public sealed class BtnLobbyTimeBonus : BtnLobbyAlertBase
         request.OnComplete = reply =>
         {
             player.ShowBeforeGoods();
-            PopTimeBonus.is_open_server = isOpenServer;
-            PopTimeBonus.Create(reply as ToC_TIMEBONUS_REWARD);
+            LobbyHooks.OpenTimeBonus(reply as ToC_TIMEBONUS_REWARD, isOpenServer);
         };
         return request;
     }
@@ -114,7 +112,7 @@ public sealed class BtnLobbyTimeBonus : BtnLobbyAlertBase
         }
         else
         {
-            PopTimeBonus.Create(null);
+            LobbyHooks.OpenTimeBonusCountDown();
         }
         PlaySound(Sound);
     }

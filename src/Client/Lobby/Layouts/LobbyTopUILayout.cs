@@ -1,4 +1,3 @@
-using Cardlume.Rewards;
 using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
@@ -82,9 +81,8 @@ public static class LobbyTopUILayout
 
     // Right of the goods, before the shop corner: the lobby's option button.
     private static UiNode Option() =>
-        Round(TableOverlayLayout.OptionButtonName, WidgetArt.Option, GoodsLeft + 3f * GoodsStep + GoodsWidth + 8f + RoundButton / 2f).Child(
-                Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-6f, -6f).Size(20f, 20f).NoRaycast())
-            .With<BtnOption>(static button => button.type = BtnOption.UIType.LOBBY);
+        LobbyHooks.OptionButton(Round("btn_option", WidgetArt.Option, GoodsLeft + 3f * GoodsStep + GoodsWidth + 8f + RoundButton / 2f).Child(
+                Ui.Image("noti", WidgetArt.Noti).Anchor(1f, 1f).Pos(-6f, -6f).Size(20f, 20f).NoRaycast()));
 
     private static UiNode Round(string name, string icon, float x) =>
         Ui.Image(name, WidgetArt.FeatureButton).Anchor(0f, 0.5f).Pos(x, 4f).Size(RoundButton, RoundButton)

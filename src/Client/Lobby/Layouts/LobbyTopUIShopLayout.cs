@@ -1,5 +1,3 @@
-using Cardlume.CasinoShop;
-using Cardlume.Rewards;
 using Cardlume.Widgets;
 
 namespace Cardlume.Lobby;
@@ -34,8 +32,8 @@ public static class LobbyTopUIShopLayout
         Ui.Image("vip", WidgetArt.FeatureButton).Anchor(0f, 0.5f).Pos(82f, -18f).Size(40f, 40f)
             .With<Button>()
             .With<ViewVip>()
-            .With<VipIcon>(static icon => icon.list_sprite = ShopArt.GradeIcons())
+            .With<VipIcon>(static icon => icon.list_sprite = [LobbyHooks.VipGradeIcon(0), LobbyHooks.VipGradeIcon(1), LobbyHooks.VipGradeIcon(2), LobbyHooks.VipGradeIcon(3)])
             .Children(
-                Ui.Image("icon", ShopArt.Grade(0)).Stretch(2f, 2f, 2f, 2f).NoRaycast(),
+                Ui.Image("icon", LobbyHooks.VipGradeIcon(0)).Stretch(2f, 2f, 2f, 2f).NoRaycast(),
                 LobbyUi.Text("text", "", 12f, LobbyUi.Cream).Pos(0f, -26f).Size(80f, 18f));
 }

@@ -1,8 +1,6 @@
 using System.Collections.Frozen;
 using System.Globalization;
 using System.Runtime.CompilerServices;
-using Cardlume.CasinoShop;
-using Cardlume.Rewards;
 
 namespace Cardlume.Lobby;
 
@@ -205,7 +203,7 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
             RemoveShopPopData();
             return;
         }
-        if (AdSpinsManager.GetInstance()?.state is AdSpinsManager.STATE.SPIN_FREE or AdSpinsManager.STATE.SPIN_AD)
+        if (LobbyHooks.IsAdSpinOffered())
         {
             list.Add(new P_Popup { type = nameof(ServerPopOrder.POPUP_AD_BONUS), title = "AD_BONUS" });
         }
@@ -269,11 +267,11 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
             return;
         }
         ExchangeGuideType kind;
-        if (PopExchangeGuide.EnableOpenPopup(ExchangeGuideType.HEAL))
+        if (LobbyHooks.IsExchangeGuideDue(ExchangeGuideType.HEAL))
         {
             kind = ExchangeGuideType.HEAL;
         }
-        else if (PopExchangeGuide.EnableOpenPopup(ExchangeGuideType.INGAME))
+        else if (LobbyHooks.IsExchangeGuideDue(ExchangeGuideType.INGAME))
         {
             kind = ExchangeGuideType.INGAME;
         }
@@ -288,7 +286,7 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
     // In a game, a shop deal in the list brings the in-game exchange guide second in line.
     private void AddExchangeGuide()
     {
-        if (is_add_exchange_guide || !PopExchangeGuide.EnableOpenPopup(ExchangeGuideType.INGAME))
+        if (is_add_exchange_guide || !LobbyHooks.IsExchangeGuideDue(ExchangeGuideType.INGAME))
         {
             return;
         }

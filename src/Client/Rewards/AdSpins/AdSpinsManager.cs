@@ -36,6 +36,9 @@ public sealed class AdSpinsManager : cSingletonObject<AdSpinsManager>
         ADSPIN = 0,
     }
 
+    /// <summary>The wheel offers a spin (the day's free one or one after an ad), as its last computed state says.</summary>
+    public static bool IsSpinOffered() => GetInstance()?.state is STATE.SPIN_FREE or STATE.SPIN_AD;
+
     /// <summary>Raised when the claim of a spin is answered "ok".</summary>
     public event Action<ToC_ADVERTISING>? OnReward;
 

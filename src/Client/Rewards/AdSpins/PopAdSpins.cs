@@ -1,5 +1,6 @@
 using System.Globalization;
 using Cardlume.CasinoShop;
+using Cardlume.Lobby;
 using Cardlume.Platform;
 
 namespace Cardlume.Rewards;

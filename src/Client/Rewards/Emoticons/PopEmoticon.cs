@@ -1,5 +1,4 @@
 using System.Numerics;
-using Cardlume.Blackjack;
 using Cardlume.CardRooms;
 
 namespace Cardlume.Rewards;
@@ -168,7 +167,7 @@ public sealed class PopEmoticon : PopupBase
             CardTables.Current?.Overlay?.SendEmoticon?.Invoke(id);
         }
         CloseNow();
-        BJ_BtnEmoticon.StartDelay();
+        BtnEmoticon.StartDelay();
     }
 
     // The close button and a press act also while the panel is still sliding in.

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.Widgets;
 
@@ -76,7 +77,7 @@ public static class PopInboxLayout
                     SocialUi.Button("btn_m_blue", "blue", "r_scene_inbox_collect_all", 18f).Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-80f, 0f).Size(180f, 56f),
                     Ui.Image("btn_arrow", ArtNames.Button("dark"), ImageType.Sliced).With<Button>().Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-14f, 0f).Size(56f, 56f)
                         .Child(Ui.Node("arrow").Size(40f, 40f).Child(
-                            Ui.Image("img", Cardlume.CardLobby.CardLobbyArt.LoungeAtlas + "arrow").Stretch().NoRaycast()
+                            Ui.Image("img", UILoungeButtonGroup.LoungeAtlas + "arrow").Stretch().NoRaycast()
                                 .Do(static n => n.LocalRotation = Rotation.AroundZ(-90f))))),
                 Ui.Node("grid").Anchors(0f, 1f, 1f, 1f).Pivot(0.5f, 1f).Pos(0f, -88f).Size(0f, 0f).Children(Row())
                     .With<VerticalLayoutGroup>(static group =>

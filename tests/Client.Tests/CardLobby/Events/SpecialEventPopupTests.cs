@@ -1,4 +1,5 @@
 using Cardlume.CardLobby.Events;
+using Cardlume.CardLobbyServices;
 using Cardlume.Client.Tests.Lobby;
 using Cardlume.Core;
 using Cardlume.Engine;

@@ -18,6 +18,9 @@ public sealed class PopupListDataProcessTests : HostTest
     {
         WebDataServices.Default.LocalNowSource = static () => Today;
         GameSceneManager.sceneName = "SceneLobby";
+        // What the casino shop and the rewards fill in at their registration (the engine's reset puts them back).
+        LobbyHooks.IsExchangeGuideDue = PopExchangeGuide.EnableOpenPopup;
+        LobbyHooks.IsAdSpinOffered = AdSpinsManager.IsSpinOffered;
         EmptyStores();
     }
 

@@ -1,4 +1,4 @@
-namespace Cardlume.CasinoShop;
+namespace Cardlume.Lobby;
 
 /// <summary>Why the exchange guide opens; each kind counts its showings of the day on its own.</summary>
 public enum ExchangeGuideType

@@ -1,5 +1,5 @@
 using System.Collections.Frozen;
-namespace Cardlume.CardLobby.Events;
+namespace Cardlume.CardLobbyServices;
 
 /// <summary>The looks of an event's claim buttons: received, can be received, not yet, and the effect (1 to 3, 0 none) lit when it can be received.</summary>
 public static class EventButtonLooks

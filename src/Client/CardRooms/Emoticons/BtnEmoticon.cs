@@ -1,12 +1,13 @@
-namespace Cardlume.Blackjack;
+namespace Cardlume.CardRooms;
 
 /// <summary>
-/// The emoticon button: active while emoticons are on in the settings and the player is seated; a press opens the
-/// picker. After each emoticon every emoticon button pauses for a second. At another table than Blackjack (the
-/// Baccarat table carries it too) the seat test is the one that table's overlay gives (<see cref="SeatedElsewhere"/>),
-/// which also says when its seat changed (<see cref="Refresh"/>).
+/// The emoticon button of the card tables that carry the in-game overlay (Blackjack builds it into its scene, the
+/// overlay puts it on the Baccarat table): active while emoticons are on in the settings and the player is seated at
+/// the table being played, by that table's overlay seat test (<see cref="CardTableOverlay.IsSeated"/>); a press opens
+/// the picker (<see cref="OpenPicker"/>, which the overlay fills). After each emoticon every emoticon button pauses
+/// for a second. A table whose seats change tells the buttons so (<see cref="Refresh"/>).
 /// </summary>
-public sealed class BJ_BtnEmoticon : Component
+public sealed class BtnEmoticon : Component
 {
     public const float DelaySeconds = 1f;
 
@@ -17,11 +18,11 @@ public sealed class BJ_BtnEmoticon : Component
     private Action? _onPress;
     private Action? _display;
     private Action? _onDelay;
-    private Action<int, C_BJPlayerSeatInfo>? _onSeat;
     private Action? _subscribe;
     private bool _subscribed;
 
-    private static readonly Seam<Func<bool>> s_seatedElsewhere = new(static () => false);
+    private static readonly Seam<Action> s_openPicker =
+        new(static () => NotBuilt.Skip("PopEmoticon.Create", "the emoticon picker"));
 
     private static readonly SessionValue<Action?> s_onDelaySession = new();
 
@@ -40,11 +41,11 @@ public sealed class BJ_BtnEmoticon : Component
         remove => s_onRefreshSession.Value -= value;
     }
 
-    /// <summary>Whether the player is seated at the table being played when it is not a Blackjack table.</summary>
-    public static Func<bool> SeatedElsewhere
+    /// <summary>Opens the emoticon picker over the table.</summary>
+    public static Action OpenPicker
     {
-        get => s_seatedElsewhere.Value;
-        set => s_seatedElsewhere.Value = value;
+        get => s_openPicker.Value;
+        set => s_openPicker.Value = value;
     }
 
     /// <summary>Every shown emoticon button tests again whether it may be pressed.</summary>
@@ -67,13 +68,8 @@ public sealed class BJ_BtnEmoticon : Component
         }
     }
 
-    public void Display()
-    {
-        bool seated = GameServerData.GetInstance().game_type == Quenzor.Protocol.GameType.BlackJack
-            ? BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id)
-            : SeatedElsewhere();
-        isActive = PlayerSettingData.GetInstance().isEnableEmoti && seated;
-    }
+    public void Display() =>
+        isActive = PlayerSettingData.GetInstance().isEnableEmoti && CardTables.Current?.Overlay?.IsSeated?.Invoke() == true;
 
     public void Press()
     {
@@ -81,7 +77,7 @@ public sealed class BJ_BtnEmoticon : Component
         {
             return;
         }
-        BlackjackSeams.OpenEmoticonPicker();
+        OpenPicker();
         SoundManager.GetInstance().PlaySFX("Sys_Mouse_Click");
     }
 
@@ -108,9 +104,6 @@ public sealed class BJ_BtnEmoticon : Component
         PlayerSettingData.GetInstance().OnChangeEmoticon -= _display;
         s_onDelaySession.Value -= _onDelay;
         s_onRefreshSession.Value -= _display;
-        var seats = BJ_PlayerSeatManager.GetInstance();
-        seats.OnAdd -= _onSeat;
-        seats.OnRemove -= _onSeat;
     }
 
     private void Subscribe()
@@ -127,13 +120,9 @@ public sealed class BJ_BtnEmoticon : Component
             isActive = false;
             StartRoutine(CommonCallback.SetTimeout(_display, DelaySeconds));
         };
-        _onSeat ??= (_, _) => Display();
         btn?.OnClick.AddListener(_onPress);
         PlayerSettingData.GetInstance().OnChangeEmoticon += _display;
         s_onDelaySession.Value += _onDelay;
         s_onRefreshSession.Value += _display;
-        var seats = BJ_PlayerSeatManager.GetInstance();
-        seats.OnAdd += _onSeat;
-        seats.OnRemove += _onSeat;
     }
 }

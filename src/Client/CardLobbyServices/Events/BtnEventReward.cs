@@ -1,7 +1,7 @@
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 
-namespace Cardlume.CardLobby.Events;
+namespace Cardlume.CardLobbyServices;
 
 /// <summary>
 /// The claim button of one reward step of an event popup: the owner fills it with the event id and the step's
