@@ -362,16 +362,7 @@ public abstract class TumblingReelMachine : ReelMachine_Base
     }
 
     /// <summary>A state whose start runs <paramref name="work"/> and ends it.</summary>
-    protected static State Do(Action work)
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            work();
-            state.setDone();
-        });
-        return state;
-    }
+    protected static State Do(Action work) => SubGameStates.Do(work);
 
     /// <summary>A state whose start runs <paramref name="begin"/> with the state, to end it now or later.</summary>
     protected static State Make(Action<State> begin)
