@@ -36,10 +36,6 @@ public sealed partial class SlotManager_Lunavar
     public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
 
-    public void PlaySFXCommon(CommonClip clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
-        PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
     public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 
-    public void StopSFXCommon(CommonClip clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 }

@@ -119,13 +119,8 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
         return GetDummySymbolId(symbols.Select(static symbol => symbol.symbol_id).ToList(), row);
     }
 
-    public void PlaySFXCommon(CommonClip clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
-        PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
     public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
-    public void StopSFXCommon(CommonClip clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 
     public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 }

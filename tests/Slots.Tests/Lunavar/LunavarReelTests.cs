@@ -1,6 +1,5 @@
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Lunavar;
-using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Tests.Lunavar;
 

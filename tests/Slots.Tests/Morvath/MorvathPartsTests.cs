@@ -3,7 +3,6 @@ using Cardlume.Core;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Morvath;
 using static Cardlume.Slots.Tests.Morvath.MorvathRig;
-using Cardlume.Slots.Shared;
 
 namespace Cardlume.Slots.Tests.Morvath;
 

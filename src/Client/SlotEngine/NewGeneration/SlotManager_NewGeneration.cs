@@ -249,6 +249,13 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
         return null;
     }
 
+    /// <summary>Plays one of the shared slot sounds by its name (music not lowered, full volume, stopping itself after 10 s, unless given).</summary>
+    public void PlaySFXCommon(CommonClip clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
+        PlayNamed(CommonClips.Name(clip), isBgmDecrescendo, volume, isLoop, autoStopTime);
+
+    /// <summary>Stops one of the shared slot sounds (the music not raised, unless given).</summary>
+    public void StopSFXCommon(CommonClip clip, bool isBgmCrescendo = false) => StopNamed(CommonClips.Name(clip), isBgmCrescendo);
+
     /// <summary>Plays a sound of the machine by name (see the four sound operations of each theme).</summary>
     protected static void PlayNamed(string name, bool isBgmDecrescendo, float volume, bool isLoop, float autoStopTime) =>
         SlotSoundManager.Instance?.PlaySFX(name, isBgmDecrescendo, volume, isLoop, autoStopTime);

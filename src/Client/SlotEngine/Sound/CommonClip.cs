@@ -1,4 +1,4 @@
-namespace Cardlume.Slots.Shared;
+namespace Cardlume.SlotEngine;
 
 /// <summary>
 /// The slot sounds every theme shares (buttons, reel focus, spin hold, bet steps, win music and effects), in the
