@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
@@ -7,7 +8,7 @@ namespace Cardlume.Baccarat;
 /// What the in-game overlay reads of the Baccarat table: its missions are the mission rows of game 2 at a standard
 /// table and of game 3 at a Super Six one; the bar takes the table's entry, the bets of the player's own seat this
 /// deal and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat test and the
-/// emoticon send are the table's; the overlay's rank and seat emoticons fill the table's seams, and a change of the
+/// emoticon send are the table's, as are the replay flag and the replay's seat layer; the overlay's rank and seat emoticons fill the table's seams, and a change of the
 /// player's seat has the emoticon buttons test it again.
 /// </summary>
 public static class BaccaratOverlay
@@ -45,6 +46,13 @@ public static class BaccaratOverlay
         },
         IsSeated = static () => BCR_NL_GameData.GetInstance().IsSeat(),
         SendEmoticon = static id => BCR_NL_GameManager.GetInstance()?.SendBaccaratAction(BaccaratActionType.Emotion, id),
+        IsReplay = static () => BCR_NL_GameData.GetInstance().isReplay,
+        ReplaySeats = new CardTableReplaySeats
+        {
+            Template = ReplayBaccarat.OverlayReplayBaccarat,
+            Seats = UIReplayBaccarat.Layer,
+            SpeedPlace = new Vector2(-230f, -40f),
+        },
         Bind = static overlay =>
         {
             BaccaratSeams.WeekRank = overlay.WeekRank;

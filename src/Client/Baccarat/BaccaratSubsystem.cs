@@ -13,6 +13,9 @@ public sealed class BaccaratSubsystem : IClientSubsystem
 {
     public string Name => "Baccarat";
 
+    /// <summary>Baccarat's terms: the channel id <see cref="ChannelData.BACCARAT"/> names the game as a whole.</summary>
+    public static TableGameTerms Terms { get; } = new() { WholeGameChannel = ChannelData.BACCARAT };
+
     public void Register(ClientRegistry registry)
     {
         BaccaratArt.Install();
@@ -43,6 +46,14 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             PlayNow = BCR_NL_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBaccarat.Create(row),
+            Terms = Terms,
+            Records = new CardTableRecords
+            {
+                ProfileKey = "BACCARAT",
+                RankingName = "Baccarat",
+                RankingTotalCoin = "r_scene_ranking_baccrat_totalcoin",
+                RankingHistoryRows = "RankingHistoryBaccarat",
+            },
             Overlay = BaccaratOverlay.Definition,
             Replay = PlayReplay,
         });

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Cardlume.CardRooms;
 using Quenzor.Protocol;
 
@@ -7,7 +8,8 @@ namespace Cardlume.Blackjack;
 /// What the in-game overlay reads of the Blackjack table: its missions are the mission rows of game 1, a private
 /// table's mission refresh asks for the vouchers too, the bar takes the table's entry, the largest total bet of the
 /// player's own seats and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat
-/// test and the emoticon send are the table's; the overlay's rank and seat emoticons fill the table's seams.
+/// test and the emoticon send are the table's, as are the replay flag and the replay's seat layer; the overlay's rank
+/// and seat emoticons fill the table's seams.
 /// </summary>
 public static class BlackjackOverlay
 {
@@ -33,6 +35,13 @@ public static class BlackjackOverlay
         },
         IsSeated = static () => BJ_PlayerSeatManager.GetInstance().IsSeatIn(BJ_Me.Id),
         SendEmoticon = static id => BJ_NetworkManager.GetInstance().BlackjackSendAction(BJActionType.Emotion, BJ_PlayerSeatManager.GetInstance().GetMainSeat(BJ_Me.Id), id),
+        IsReplay = static () => BJ_GameData.GetInstance().isReplay,
+        ReplaySeats = new CardTableReplaySeats
+        {
+            Template = UIReplayBlackjack.Template,
+            Seats = UIReplayBlackjack.Layer,
+            SpeedPlace = new Vector2(-150f, -10f),
+        },
         Bind = static overlay =>
         {
             BlackjackSeams.WeekRank = overlay.WeekRank;

@@ -40,6 +40,13 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             AttributionEvent = static channel => AdJustEventManager.GetInstance()?.BlackjackChannelEvent(channel),
             PlayNow = BJ_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBlackjack.Create(row),
+            Records = new CardTableRecords
+            {
+                ProfileKey = "BLACKJACK",
+                RankingName = "Blackjack",
+                RankingTotalCoin = "r_scene_ranking_blackjack_totalcoin",
+                RankingHistoryRows = "RankingHistoryBlackjack",
+            },
             Overlay = BlackjackOverlay.Definition,
             Replay = PlayReplay,
         });

@@ -24,6 +24,18 @@ public sealed class HoldemSubsystem : IClientSubsystem
         Made = Playarea.GetHandStringHoldem,
     };
 
+    /// <summary>
+    /// Hold'em's terms: its name; a channel's rule is the table's Hold'em rule; an unmade hand (0) is said "HIGH"; a
+    /// fold is said "fold".
+    /// </summary>
+    public static TableGameTerms Terms { get; } = new()
+    {
+        NameKey = "game_name_holdem",
+        RuleCode = static (services, _) => services.HoldemRule(),
+        HandWord = static hand => hand == 0 ? "HIGH" : SoundManager.Word((HoldemHand)(ushort)hand),
+        Folds = true,
+    };
+
     public void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
@@ -38,6 +50,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
             Hands = Hands,
+            Terms = Terms,
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Lounge = new CardTableLounge
             {

@@ -15,22 +15,45 @@ public sealed class PokerSubsystem : IClientSubsystem
 
     public string Name => "Poker";
 
-    /// <summary>Seven-card poker's hands: four of a kind and better are the big wins, three of a kind to a full house the middle ones.</summary>
+    /// <summary>
+    /// Seven-card poker's hands: four of a kind and better are the big wins, three of a kind to a full house the middle
+    /// ones; a seat's made effect glows from four of a kind (9) on.
+    /// </summary>
     public static CardTableHands Poker7Hands { get; } = new()
     {
         Name = static hand => Playarea.HandToString((Poker7Hand)(ushort)hand),
         Made = Playarea.GetHandString7Poker,
+        MadeGlowFrom = (int)Poker7Hand.FourOfAKind,
         IsHighWin = static hand => hand > 8,
         IsMiddleWin = static hand => hand is >= 3 and <= 8,
     };
 
-    /// <summary>Baduki's hands: Third, Second and Golf are the big wins, the other made hands the middle ones.</summary>
+    /// <summary>
+    /// Baduki's hands: Third, Second and Golf are the big wins, the other made hands the middle ones; a seat's made
+    /// effect glows from Third on.
+    /// </summary>
     public static CardTableHands BadukiHands { get; } = new()
     {
         Name = static hand => Playarea.HandToString((BadukiHand)(ushort)hand),
         Made = Playarea.GetHandStringBaduki,
+        MadeGlowFrom = (int)BadukiHand.Third,
         IsHighWin = static hand => hand > 11,
         IsMiddleWin = static hand => hand is >= 3 and <= 11,
+    };
+
+    /// <summary>Seven-card poker's terms: its name; an unmade hand (0) is said "TOP".</summary>
+    public static TableGameTerms Poker7Terms { get; } = new()
+    {
+        NameKey = "game_name_7poker",
+        HandWord = static hand => hand == 0 ? "TOP" : SoundManager.Word((Poker7Hand)(ushort)hand),
+    };
+
+    /// <summary>Baduki's terms: its name; a channel's rule is "2" at a table with a blind bet; the made hands below Third are said "MADE".</summary>
+    public static TableGameTerms BadukiTerms { get; } = new()
+    {
+        NameKey = "game_name_baduki",
+        RuleCode = static (services, own) => services.BlindBet() ? "2" : own,
+        HandWord = static hand => hand is >= 3 and <= 11 ? "MADE" : SoundManager.Word((BadukiHand)(ushort)hand),
     };
 
     public void Register(ClientRegistry registry)
@@ -45,6 +68,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
             Hands = Poker7Hands,
+            Terms = Poker7Terms,
         });
         CardTables.Register(registry, new CardTableDefinition
         {
@@ -54,6 +78,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             TopToastKeepsQueue = true,
             ChipScale = ThrownChipScale,
             Hands = BadukiHands,
+            Terms = BadukiTerms,
             Lounge = new CardTableLounge
             {
                 Join = JoinBadukiLounge,

@@ -53,7 +53,7 @@ public static class InGameOverlay
                 TableOverlayLayout.EmoticonDisplay(seat).Build().SetParent(profile, worldPositionStays: false);
             }
         }
-        if (BJ_GameData.GetInstance().isReplay || root.Find(InGameMissionLayout.Name) is not null)
+        if (Replaying(BJ_GameManager.SceneName) || root.Find(InGameMissionLayout.Name) is not null)
         {
             return;
         }
@@ -78,7 +78,7 @@ public static class InGameOverlay
                 TableOverlayLayout.EmoticonDisplay(seat).Build().SetParent(place, worldPositionStays: false);
             }
         }
-        if (BCR_NL_GameData.GetInstance().isReplay || root.Find(InGameMissionLayout.Name) is not null)
+        if (Replaying(BCR_NL_GameManager.SceneName) || root.Find(InGameMissionLayout.Name) is not null)
         {
             return;
         }
@@ -94,4 +94,7 @@ public static class InGameOverlay
             .SetParent(menu, worldPositionStays: false);
         InGameMissionLayout.Layer(BaccaratTop).Scale(TableScale).Build().SetParent(root, worldPositionStays: false);
     }
+
+    // Whether the table of the scene plays a recorded round, as its definition says.
+    private static bool Replaying(string scene) => CardTables.OfScene(scene)?.Overlay?.IsReplay?.Invoke() == true;
 }

@@ -20,47 +20,16 @@ public sealed partial class CardTableNamingTests
     /// <summary>The files outside the card tables that name a table's game type, each with its reason.</summary>
     private static readonly Dictionary<string, string> NamedGames = new(StringComparer.Ordinal)
     {
-        // The base layers stand under the card rooms and cannot ask a table's definition.
-        ["Core/Data/ChannelData.cs"] = "the channel table's game of the Baccarat lobby channel, the seven-card, Baduki and Hold'em rule and name texts of a channel",
-        ["Core/Sound/SoundManager.Words.cs"] = "the spoken hand and bet words of the three card-room games",
+        // The game-server record of a fresh session holds the protocol's first game, as the server's own record does,
+        // before any table is entered; the base layer knows no table to take it from.
         ["Net/Game/GameServerData.cs"] = "the game type a fresh session starts with",
-        // The shared card-room seats read the card-room games' hands; tests read these texts with no table registered.
-        ["CardRooms/Seats/Playarea.State.cs"] = "a seat's made-hand display by the card-room game's hand ranks",
-        ["CardRooms/Seats/ViewBet.cs"] = "the fold word of Hold'em against the die word of the others",
-        ["CardRooms/Lounge/LoungeGameManager.cs"] = "the Hold'em room list's quick move that found no other room",
-        // The casino lobby's channel tabs and buttons are one per table game.
-        ["Lobby/Views/BtnChannelBlackjack.cs"] = "the Blackjack channel button's doors",
-        ["Lobby/Views/BtnChannelBaccaratR.cs"] = "the Baccarat channel button's doors",
-        ["Lobby/Views/UIChannelListBlackjack.cs"] = "the Blackjack channel tab's game",
-        ["Lobby/Views/UIChannelListBaccarat.cs"] = "the Baccarat channel tab's game",
-        // The profile and the rankings have a tab per table game.
-        ["Social/Profile/UIProfileBaccaratHandPlayed.cs"] = "the Baccarat profile tab's game",
-        ["Social/Profile/UIProfileBlackjackHandPlayed.cs"] = "the Blackjack profile tab's game",
-        ["Social/Profile/UIProfileBaccaratEarning.cs"] = "the Baccarat profile tab's game",
-        ["Social/Profile/UIProfileBlackjackEarning.cs"] = "the Blackjack profile tab's game",
-        ["Social/Profile/UIProfileBaccaratWeeklyBestWon.cs"] = "the Baccarat profile tab's game",
-        ["Social/Profile/UIProfileBlackjackWeeklyBestWon.cs"] = "the Blackjack profile tab's game",
-        ["Social/Layouts/SceneRankingLayout.cs"] = "the ranking screen's Baccarat and Blackjack tabs",
-        ["Social/Ranking/UIRankingBase.cs"] = "the ranking request of the Baccarat and Blackjack tabs",
-        ["Social/Ranking/UIRankingBase_CardGame.cs"] = "the row templates of the Baccarat and Blackjack rankings",
     };
 
     /// <summary>The folders whose types use no type of a card table, beyond the listed references.</summary>
     private static readonly string[] Shared = ["CardRooms", "Rewards", "Social"];
 
     /// <summary>The references from those folders to a card table's types, each with its reason.</summary>
-    private static readonly Dictionary<string, string> TableTypes = new(StringComparer.Ordinal)
-    {
-        // The overlay dresses the two table scenes and their replays, laid out against each table's own layout.
-        ["Rewards -> Baccarat.BCR_NL_GameData"] = "the overlay leaves the mission bar and menu off a Baccarat replay",
-        ["Rewards -> Blackjack.BJ_GameData"] = "the overlay leaves the mission bar and menu off a Blackjack replay",
-        ["Rewards -> Baccarat.SceneInGameBaccarat_NLLayout"] = "the Baccarat replay's seat buttons stand on the table's seat places",
-        ["Rewards -> Blackjack.SceneBlackjackLayout"] = "the Blackjack replay's seat buttons stand on the table's seat places",
-        ["Rewards -> Baccarat.BCR_NL_PlayerDataManager"] = "the Baccarat replay's seat buttons read the replayed seats",
-        ["Rewards -> Baccarat.C_BaccaratPlayer_NL"] = "the Baccarat replay's seat buttons read the replayed seats",
-        ["Rewards -> Blackjack.BJ_PlayerSeatManager"] = "the Blackjack replay's seat buttons read the replayed seats",
-        ["Rewards -> Blackjack.C_BJPlayerSeatInfo"] = "the Blackjack replay's seat buttons read the replayed seats",
-    };
+    private static readonly Dictionary<string, string> TableTypes = new(StringComparer.Ordinal);
 
     [Fact]
     public void No_file_outside_the_card_tables_names_a_tables_game_beyond_the_listed_ones()

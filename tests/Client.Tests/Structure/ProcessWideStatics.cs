@@ -68,6 +68,7 @@ internal static class ProcessWideStatics
         ["Cardlume.Core.ServerPopupRoutes.s_popupsEngine"] = Registry,
         ["Cardlume.Core.SoundManager.s_clipsRegistered"] = EngineRegistry,
         ["Cardlume.Core.StringUtilKR._josa"] = FixedTable,
+        ["Cardlume.Core.TableGameTerms.s_termsEngine"] = Registry,
         ["Cardlume.Core.cSingletonObject`1.s_found"] = Scratch,
         ["Cardlume.DevScenes.BadukiReplayCases.s_all"] = DeveloperScene,
         ["Cardlume.DevScenes.PokerReplayCases.s_all"] = DeveloperScene,

@@ -85,7 +85,7 @@ public sealed partial class ReplayBlackjack : Component
         Node.Find("BJ_GameUI/BJ_UIBottom")?.SetActive(false);
         Node.Find("UIInGame_Menu")?.SetActive(false);
         Node.Find("UIInGame_Mission")?.SetActive(false);
-        foreach (var name in (string[])["UIInGame_Replay", "UIReplayBlackjack"])
+        foreach (var name in (string[])["UIInGame_Replay", UIReplayBlackjack.Template])
         {
             Resources.InstantiateTemplate(TemplateFolder + name, Node);
         }

@@ -116,17 +116,26 @@ public sealed partial class Playarea
         }
         else
         {
-            made_tf.Content = "";
-            winner_tf_made.Content = "";
-            made.SetActive(false);
-            fx_made?.SetActive(false);
+            HideMade();
         }
         hand = handValue;
     }
 
-    public void ResetMade() => DisplayMade(GameType.Poker7, HAND_GIVE_UP, null);
+    public void ResetMade()
+    {
+        HideMade();
+        hand = HAND_GIVE_UP;
+    }
 
-    /// <summary>The made effect: shown for the made hands, with the glow and the louder sound for the best ones.</summary>
+    private void HideMade()
+    {
+        made_tf.Content = "";
+        winner_tf_made.Content = "";
+        made.SetActive(false);
+        fx_made?.SetActive(false);
+    }
+
+    /// <summary>The made effect: shown for the made hands, with the glow and the louder sound for the best ones (as the game's hands say).</summary>
     public void FxMade(GameType gameType, int handValue)
     {
         if (fx_made is null)
@@ -138,17 +147,9 @@ public sealed partial class Playarea
             fx_made.SetActive(false);
             return;
         }
-        int highFrom;
-        switch (gameType)
+        if (CardTables.Get(gameType)?.Hands?.MadeGlowFrom is not { } highFrom)
         {
-            case GameType.Baduki:
-                highFrom = 12;
-                break;
-            case GameType.Poker7:
-                highFrom = 9;
-                break;
-            default:
-                return;
+            return;
         }
         if (handValue < 3)
         {

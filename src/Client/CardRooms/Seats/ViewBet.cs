@@ -107,10 +107,10 @@ public sealed class ViewBet : Component
 
     public static void RaiseReset(int seat) => s_onResetSession.Value?.Invoke(seat);
 
-    /// <summary>The action's label: built-in Korean names ("폴드" for a fold at a Hold'em table); empty for the rest.</summary>
+    /// <summary>The action's label: built-in Korean names ("폴드" for a fold at a table that folds); empty for the rest.</summary>
     public static string ToText(BettingType type) => type switch
     {
-        BettingType.Die => GameServerData.GetInstance().game_type == GameType.Holdem ? "폴드" : "다이",
+        BettingType.Die => CardTables.Current?.Terms.Folds == true ? "폴드" : "다이",
         BettingType.Call => "콜",
         BettingType.Double => "따당",
         BettingType.Half => "하프",

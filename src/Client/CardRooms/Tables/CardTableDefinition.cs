@@ -6,7 +6,8 @@ namespace Cardlume.CardRooms;
 /// A card table game as the rest of the client meets it: its game type and scene, its step of a table entry, what
 /// it records in the lounge and how the lounge moves reach it, its chip look and the scale of its thrown chips, its
 /// in-game coin, its reload after a timely resume, its attribution event, its top-toast rule, its doors from the
-/// lobbies, what the in-game overlay reads of it and how a recorded round of it is replayed. A table registers one
+/// lobbies, how the profile and rankings meet its game, what the in-game overlay reads of it and how a recorded
+/// round of it is replayed. A table registers one
 /// (<see cref="CardTables.Register"/>) from its own entry; every member a table leaves out has the plain meaning
 /// given with it, so a definition says only what its table does differently.
 /// </summary>
@@ -59,11 +60,20 @@ public sealed class CardTableDefinition
     /// <summary>The casino lobby's table list of a channel row; left out, the lobby has no table list of the table.</summary>
     public Action<TableRowChannel?>? OpenTableList { get; init; }
 
+    /// <summary>
+    /// What the base layers tell of the table's game (its name, its channels' rule code, its spoken hand words, whether
+    /// a fold is said "fold", the channel naming the whole game), registered for them with the table; left out, none.
+    /// </summary>
+    public TableGameTerms Terms { get; init; } = TableGameTerms.None;
+
     /// <summary>The scale of the chips thrown from a seat to the pot; left out, their own size.</summary>
     public float ChipScale { get; init; } = 1f;
 
     /// <summary>How the table names its hands; left out, its hands have no text.</summary>
     public CardTableHands? Hands { get; init; }
+
+    /// <summary>How the profile and the rankings meet the table's game; left out, they have no tab of it.</summary>
+    public CardTableRecords? Records { get; init; }
 
     /// <summary>What the in-game overlay reads of the table; left out, the table carries no overlay.</summary>
     public CardTableOverlay? Overlay { get; init; }

@@ -3,8 +3,9 @@ namespace Cardlume.CardRooms;
 /// <summary>
 /// What the in-game overlay (mission bar, weekly rank, option menu, emoticons) and the mission list read of a table
 /// that carries it: the mission rows of the table and which of them count at the table as it is now, whether the mission refresh asks for the vouchers too, how the table's bets and
-/// ranks reach the mission bar, the option menu's table flags and actions, the seat test and the send of an emoticon,
-/// and what the table shows through the overlay. A table left without one carries no overlay.
+/// ranks reach the mission bar, the option menu's table flags and actions, the seat test and the send of an
+/// emoticon, whether the table plays a replay, the seat layer over its replays, and what the table shows through the
+/// overlay. A table left without one carries no overlay.
 /// </summary>
 public sealed class CardTableOverlay
 {
@@ -31,6 +32,12 @@ public sealed class CardTableOverlay
 
     /// <summary>Sends an emoticon (its id) from the player's seat over the table's connection; left out, none is sent.</summary>
     public Action<int>? SendEmoticon { get; init; }
+
+    /// <summary>Whether the table plays a recorded round: its scene then carries no mission bar nor menu; left out, never.</summary>
+    public Func<bool>? IsReplay { get; init; }
+
+    /// <summary>The seat layer over the table's replays; left out, a replay's seats are not buttons.</summary>
+    public CardTableReplaySeats? ReplaySeats { get; init; }
 
     /// <summary>Hands the table what the overlay shows for it, once the overlay has registered; left out, nothing.</summary>
     public Action<ICardTableOverlay>? Bind { get; init; }

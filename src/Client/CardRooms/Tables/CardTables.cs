@@ -22,8 +22,8 @@ public static class CardTables
 
     /// <summary>
     /// Registers a card table: its scene, its step of a table entry (<c>ClientRegistry.TableEntry</c>: the lounge
-    /// records the table, the table's own entry or its scene, then the channel's attribution event) and the rest
-    /// of its definition. A second table of one game type is refused at start-up.
+    /// records the table, the table's own entry or its scene, then the channel's attribution event), its game's
+    /// terms for the base layers (<see cref="TableGameTerms"/>) and the rest of its definition. A second table of one game type is refused at start-up.
     /// </summary>
     public static void Register(ClientRegistry registry, CardTableDefinition table)
     {
@@ -35,11 +35,25 @@ public static class CardTables
         }
         registry.Scene(table.Scene, table.BuildScene);
         registry.TableEntry(table.Game, isReconnect => Enter(table, isReconnect));
+        TableGameTerms.Register(table.Game, table.Terms);
         s_tables.Add(table.Game, table);
     }
 
     /// <summary>The table of a game type; none when the build has no such table.</summary>
     public static CardTableDefinition? Get(GameType game) => s_tables.GetValueOrDefault(game);
+
+    /// <summary>The table whose game has that key in the player's profile records; none for any other key.</summary>
+    public static CardTableDefinition? OfProfileKey(string? key)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (key is not null && table.Records?.ProfileKey == key)
+            {
+                return table;
+            }
+        }
+        return null;
+    }
 
     /// <summary>The table whose scene has the name; none for any other scene.</summary>
     public static CardTableDefinition? OfScene(string? scene)

@@ -114,15 +114,16 @@ public sealed class ChannelData
     public bool IsVS(string? id) => _services.IsVSChannel(id);
 
     /// <summary>
-    /// The channel's game type (the current channel's for an empty id): <see cref="GameType.Baccarat"/> for
-    /// <see cref="BACCARAT"/>, the row's type for a known id, <see cref="GameType.GameTypes"/> otherwise.
+    /// The channel's game type (the current channel's for an empty id): the game that the id names as a whole
+    /// (<see cref="TableGameTerms.WholeGameChannel"/>, as <see cref="BACCARAT"/> does), the row's type for a known
+    /// id, <see cref="GameType.GameTypes"/> otherwise.
     /// </summary>
     public GameType GetGameType(string? id)
     {
         var channel = string.IsNullOrEmpty(id) ? str_channel : id;
-        if (channel == BACCARAT)
+        if (TableGameTerms.OfWholeGameChannel(channel) is { } whole)
         {
-            return GameType.Baccarat;
+            return whole;
         }
         return GetData(channel) is { } row ? (GameType)row.GT : GameType.GameTypes;
     }
@@ -193,8 +194,8 @@ public sealed class ChannelData
 
     /// <summary>
     /// The rule's display text for the channel (the current one for an empty id): the language text of
-    /// "rule_" + the game name + "_" + the rule code, in lower case. The code follows the current table: its
-    /// Hold'em rule at a Hold'em table, "2" at a Baduki table with a blind bet, else the row's rule number.
+    /// "rule_" + the game name + "_" + the rule code, in lower case. The code follows the current table: the
+    /// rule code of its game's terms (<see cref="TableGameTerms.RuleCode"/>), else the row's rule number.
     /// Empty when there is no channel or no rule code.
     /// </summary>
     public string GetRuleType(string? id)
@@ -204,12 +205,8 @@ public sealed class ChannelData
         {
             return "";
         }
-        var code = _services.TableGameType() switch
-        {
-            GameType.Holdem => _services.HoldemRule(),
-            GameType.Baduki when _services.BlindBet() => "2",
-            _ => GetData(channel)?.RT.ToString(CultureInfo.InvariantCulture),
-        };
+        var own = GetData(channel)?.RT.ToString(CultureInfo.InvariantCulture);
+        var code = TableGameTerms.Of(_services.TableGameType()).RuleCode is { } rule ? rule(_services, own) : own;
         if (string.IsNullOrEmpty(code))
         {
             return "";
@@ -243,14 +240,9 @@ public sealed class ChannelData
         return GetGameName() + " / " + GetRuleType(channel);
     }
 
-    /// <summary>The name of the current table's game for the card games; empty for the others.</summary>
-    public string GetGameName() => _services.TableGameType() switch
-    {
-        GameType.Poker7 => LocalizingManager.GetStr("game_name_7poker"),
-        GameType.Baduki => LocalizingManager.GetStr("game_name_baduki"),
-        GameType.Holdem => LocalizingManager.GetStr("game_name_holdem"),
-        _ => "",
-    };
+    /// <summary>The name of the current table's game, for the games whose terms name it; empty for the others.</summary>
+    public string GetGameName() =>
+        TableGameTerms.Of(_services.TableGameType()).NameKey is { } key ? LocalizingManager.GetStr(key) : "";
 
     /// <summary>Overwrites the channel's MIN with the server's; an unknown id is ignored.</summary>
     public void UpdateMinData(string? id, long money)

@@ -5,9 +5,6 @@ namespace Cardlume.Core;
 
 public sealed partial class SoundManager
 {
-    private const int MadeHandFirst = 3;
-    private const int MadeHandLast = 11;
-
     /// <summary>The sound file of a button kind.</summary>
     public static string ButtonFile(ButtonSoundType type) => type switch
     {
@@ -21,31 +18,22 @@ public sealed partial class SoundManager
     /// <summary>The file of a voice type's word: the voice type's name, "_" and the word.</summary>
     public static string VoiceFile(VoiceType voice, string type) => voice.ToString() + "_" + type;
 
-    /// <summary>The voice word of a made hand at a table of the game type; empty for other games.</summary>
-    public static string GetHandFile(int game_type, int hand)
-    {
-        var game = (GameType)(ushort)game_type;
-        ushort value = (ushort)hand;
-        return game switch
-        {
-            GameType.Holdem => value == 0 ? "HIGH" : Word((HoldemHand)value),
-            GameType.Baduki => value is >= MadeHandFirst and <= MadeHandLast ? "MADE" : Word((BadukiHand)value),
-            GameType.Poker7 => value == 0 ? "TOP" : Word((Poker7Hand)value),
-            _ => "",
-        };
-    }
+    /// <summary>The voice word of a made hand at a table of the game type (its terms' hand word); empty for other games.</summary>
+    public static string GetHandFile(int game_type, int hand) =>
+        TableGameTerms.Of((GameType)(ushort)game_type).HandWord?.Invoke((ushort)hand) ?? "";
 
-    /// <summary>The voice word of a betting action; a fold is "FOLD" at a Hold'em table.</summary>
+    /// <summary>The voice word of a betting action; a fold is "FOLD" at a table whose game folds.</summary>
     public static string GetBettingFile(BettingType type)
     {
-        if (type == BettingType.Die && GameServerData.GetInstance().game_type == GameType.Holdem)
+        if (type == BettingType.Die && TableGameTerms.Of(GameServerData.GetInstance().game_type).Folds)
         {
             return "FOLD";
         }
         return Word(type);
     }
 
-    private static string Word<T>(T value) where T : struct, Enum =>
+    /// <summary>The voice word of an enum value: its name in capitals, or its number when it has no name.</summary>
+    public static string Word<T>(T value) where T : struct, Enum =>
         Enum.IsDefined(value)
             ? value.ToString().ToUpperInvariant()
             : Convert.ToUInt64(value, CultureInfo.InvariantCulture).ToString(CultureInfo.InvariantCulture);

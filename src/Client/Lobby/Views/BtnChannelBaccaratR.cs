@@ -1,11 +1,4 @@
-using Quenzor.Protocol;
-
 namespace Cardlume.Lobby;
 
-/// <summary>A Baccarat channel button.</summary>
-public sealed class BtnChannelBaccaratR : BtnChannelTableR
-{
-    protected override void OpenTableList(TableRowChannel? row) => LobbyTableHooks.OpenTableList(GameType.Baccarat, row);
-
-    protected override void PlayNow(string channel) => LobbyTableHooks.PlayNow(GameType.Baccarat, channel);
-}
+/// <summary>A Baccarat channel button: the doors of a table channel button, to the table of its channel's game.</summary>
+public sealed class BtnChannelBaccaratR : BtnChannelTableR;

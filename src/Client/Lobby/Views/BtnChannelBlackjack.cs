@@ -1,5 +1,3 @@
-using Quenzor.Protocol;
-
 namespace Cardlume.Lobby;
 
 /// <summary>A Blackjack channel button; its private-table button plays now at the channel's private twin ("BJ" becoming "BJP").</summary>
@@ -14,13 +12,9 @@ public sealed class BtnChannelBlackjack : BtnChannelTableR
 
     public void OnClickPrivateTable()
     {
-        LobbyTableHooks.PlayNow(GameType.BlackJack, PrivateChannel(str_channel));
+        LobbyTableHooks.PlayNow(Game, PrivateChannel(str_channel));
         SoundManager.GetInstance().PlayButton(ButtonSoundType.NormalBtn);
     }
-
-    protected override void OpenTableList(TableRowChannel? row) => LobbyTableHooks.OpenTableList(GameType.BlackJack, row);
-
-    protected override void PlayNow(string channel) => LobbyTableHooks.PlayNow(GameType.BlackJack, channel);
 
     // A channel without a private twin in the channel table shows no private-table button.
     protected override void Display()

@@ -1,8 +1,11 @@
+using Quenzor.Protocol;
+
 namespace Cardlume.Lobby;
 
 /// <summary>
 /// A channel button of a table game: its minimum balance and bet range; a tap on the button or on its
-/// table-list button opens the channel's table list, play-now sits at a table at once.
+/// table-list button opens the channel's table list, play-now sits at a table at once, both by the table of the
+/// channel's game (the lobby's table hooks, which the card tables' definitions answer).
 /// </summary>
 public abstract class BtnChannelTableR : Component
 {
@@ -37,11 +40,14 @@ public abstract class BtnChannelTableR : Component
         SoundManager.GetInstance().PlayButton(ButtonSoundType.NormalBtn);
     }
 
+    /// <summary>The game of the button's channel, whose table answers its doors.</summary>
+    protected GameType Game => ChannelData.GetInstance().GetGameType(str_channel);
+
     /// <summary>The game's table list popup for the channel row.</summary>
-    protected abstract void OpenTableList(TableRowChannel? row);
+    private void OpenTableList(TableRowChannel? row) => LobbyTableHooks.OpenTableList(Game, row);
 
     /// <summary>The game's play-now with the channel id.</summary>
-    protected abstract void PlayNow(string channel);
+    private void PlayNow(string channel) => LobbyTableHooks.PlayNow(Game, channel);
 
     protected virtual void Display()
     {

@@ -1,55 +1,40 @@
-using Cardlume.Baccarat;
-using Cardlume.Blackjack;
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// The overlay's parts that the card tables and the replays carry: the seat layers of the Baccarat and Blackjack
-/// replays (a button over each seat) with the replay speed button, the speed button itself, a screen's option
-/// button, and a seat's emoticon display.
+/// The overlay's parts that the card tables and the replays carry: the seat layer of each table's replays (the
+/// table's own seat buttons, <see cref="CardTableOverlay.ReplaySeats"/>) with the replay speed button, the speed
+/// button itself, a screen's option button, and a seat's emoticon display.
 /// </summary>
 public static class TableOverlayLayout
 {
     public const string TemplateFolder = "02_prefab/InGame/";
-    public const string ReplayBaccaratTemplate = "UIReplayBaccarat";
-    public const string ReplayBlackjackTemplate = "UIReplayBlackjack";
     public const string OptionButtonName = "btn_option";
     public const int BaccaratSeats = 7;
     public const int BlackjackSeats = 4;
 
+    /// <summary>Registers the replay seat layer of every table whose overlay definition has one.</summary>
     public static void Register(ClientRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Template(TemplateFolder + ReplayBaccaratTemplate, ReplayBaccaratLayer);
-        registry.Template(TemplateFolder + ReplayBlackjackTemplate, ReplayBlackjackLayer);
+        foreach (var table in CardTables.All)
+        {
+            if (table.Overlay?.ReplaySeats is { } seats)
+            {
+                registry.Template(TemplateFolder + seats.Template, () => ReplayLayer(seats));
+            }
+        }
     }
 
-    public static Node ReplayBaccaratLayer()
+    /// <summary>A table's replay seat layer: its seat buttons and the speed button at the table's place for it.</summary>
+    public static Node ReplayLayer(CardTableReplaySeats seats)
     {
-        var seats = new UiNode[BaccaratSeats];
-        for (int seat = 1; seat <= BaccaratSeats; seat++)
-        {
-            var at = SceneInGameBaccarat_NLLayout.SeatPlace(seat);
-            seats[seat - 1] = SeatButton("seat" + seat, at.X, at.Y, 110f, 100f);
-        }
-        return Ui.SubCanvas(ReplayBaccaratTemplate, 8).Stretch().Children(
-                Ui.Node("seats").Stretch().With<UIReplayBaccarat>().Children(seats),
-                Speed().Anchor(1f, 1f).Pivot(1f, 1f).Pos(-230f, -40f))
-            .Build();
-    }
-
-    public static Node ReplayBlackjackLayer()
-    {
-        var seats = new UiNode[BlackjackSeats];
-        for (int seat = 0; seat < BlackjackSeats; seat++)
-        {
-            var at = SceneBlackjackLayout.SeatPositions[seat];
-            seats[seat] = SeatButton("seat" + seat, at.X, at.Y, 96f, 96f);
-        }
-        return Ui.SubCanvas(ReplayBlackjackTemplate, 8).Stretch().Children(
-                Ui.Node("seats").Stretch().With<UIReplayBlackjack>().Children(seats),
-                Speed().Anchor(1f, 1f).Pivot(1f, 1f).Pos(-150f, -10f))
+        ArgumentNullException.ThrowIfNull(seats);
+        return Ui.SubCanvas(seats.Template, 8).Stretch().Children(
+                seats.Seats(),
+                Speed().Anchor(1f, 1f).Pivot(1f, 1f).Pos(seats.SpeedPlace.X, seats.SpeedPlace.Y))
             .Build();
     }
 
@@ -69,7 +54,4 @@ public static class TableOverlayLayout
     /// <summary>A seat's emoticon display, the animation's parent "go" inside it.</summary>
     public static UiNode EmoticonDisplay(int seat) =>
         Ui.Node("ViewEmoticon").Pos(0f, 40f).Size(120f, 120f).With<ViewEmoticon>(view => view.index_seat = seat).Child(Ui.Node("go").Stretch());
-
-    private static UiNode SeatButton(string name, float x, float y, float width, float height) =>
-        Ui.Button(name).Pos(x, y).Size(width, height).Color(1f, 1f, 1f, 0.01f);
 }

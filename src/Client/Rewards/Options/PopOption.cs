@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.Rewards;
 
 /// <summary>

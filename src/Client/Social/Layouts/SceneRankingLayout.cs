@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
@@ -13,11 +14,12 @@ namespace Cardlume.Social;
 /// </summary>
 public static class SceneRankingLayout
 {
-    private static readonly (string Folder, string Tab, GameType Game)[] Games =
+    // The slot rankings, then those of every card table whose definition has them, in the tables' order.
+    private static (string Folder, string Tab, GameType Game)[] Games() =>
     [
         ("Slotmachine", "SlotTab", GameType.Slot),
-        ("Baccarat", "BaccaratTab", GameType.Baccarat),
-        ("Blackjack", "BlackjackTab", GameType.BlackJack),
+        .. CardTables.All.Where(static table => table.Records is not null)
+            .Select(static table => (table.Records!.RankingName, table.Records.RankingName + "Tab", table.Game)),
     ];
 
     private static readonly (string Name, UIRankingBase.RANKING_TAB Tab)[] Lists =
@@ -29,11 +31,12 @@ public static class SceneRankingLayout
 
     public static Node Build()
     {
-        var tabs = new UiNode[Games.Length];
-        var contents = new UiNode[Games.Length];
-        for (int g = 0; g < Games.Length; g++)
+        var games = Games();
+        var tabs = new UiNode[games.Length];
+        var contents = new UiNode[games.Length];
+        for (int g = 0; g < games.Length; g++)
         {
-            var (folder, tab, game) = Games[g];
+            var (folder, tab, game) = games[g];
             tabs[g] = SocialUi.TabRow(tab, 8f,
                     SocialUi.Tab("weekly", "r_scene_ranking_weekly_ranking", 220f, 52f, "txt"),
                     SocialUi.Tab("lastweek", "r_scene_ranking_lastweek_ranking", 220f, 52f, "txt"),
@@ -55,9 +58,9 @@ public static class SceneRankingLayout
                 Top(),
                 Ui.Node("tab").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -92f).Size(700f, 56f).Children(tabs),
                 Ui.Node("contents").Stretch(20f, 14f, 20f, 160f).Children(contents))
-            .Do(static screen =>
+            .Do(screen =>
             {
-                foreach (var (folder, tab, _) in Games)
+                foreach (var (folder, tab, _) in games)
                 {
                     foreach (var (name, _) in Lists)
                     {
@@ -105,7 +108,7 @@ public static class SceneRankingLayout
                 own = RankingRowLayout.Week("RankingLastWeekLowBoardItem", false);
                 break;
             case (false, _):
-                var prefix = game == GameType.BlackJack ? "RankingHistoryBlackjack" : "RankingHistoryBaccarat";
+                var prefix = CardTables.Get(game)?.Records?.RankingHistoryRows ?? "";
                 templates.Add(RankingRowLayout.History(prefix + "LatestItem"));
                 templates.Add(RankingRowLayout.History(prefix + "TopWinItem"));
                 break;

@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.Social;
 
 /// <summary>
@@ -14,8 +16,8 @@ public abstract class ProfileHandPlayed : UIProfileBase
     public Dictionary<string, long[]> dic_sum = new(StringComparer.Ordinal);
     public List<Node> list_row = [];
 
-    /// <summary>The game type whose channels are listed (9 Baccarat, 5 Blackjack).</summary>
-    protected abstract Quenzor.Protocol.GameType GameType { get; }
+    /// <summary>The game whose channels are listed: the table's whose records have the tab's key.</summary>
+    protected Quenzor.Protocol.GameType GameType => CardTables.OfProfileKey(key)?.Game ?? Quenzor.Protocol.GameType.GameTypes;
 
     public override void Display(P_PlayerInfo info)
     {

@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.Social;
 
 /// <summary>
@@ -14,7 +16,8 @@ public abstract class ProfileTableEarning : UIProfileBase
 
     private Action? _replay;
 
-    protected abstract int GameType { get; }
+    /// <summary>The game whose round is replayed: the table's whose records have the tab's key.</summary>
+    protected int GameType => (int)(CardTables.OfProfileKey(key)?.Game ?? Quenzor.Protocol.GameType.GameTypes);
 
     public override void Display(P_PlayerInfo info)
     {

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 
 namespace Cardlume.Social;
@@ -14,7 +15,8 @@ public abstract class ProfileWeeklyBestWon : UIProfileBase
     private readonly List<Action> _replays = [];
     private readonly List<Button?> _buttons = [];
 
-    protected abstract int GameType { get; }
+    /// <summary>The game whose rounds are replayed: the table's whose records have the tab's key.</summary>
+    protected int GameType => (int)(CardTables.OfProfileKey(key)?.Game ?? Quenzor.Protocol.GameType.GameTypes);
 
     /// <summary>Whether a row's bet column shows the hand's win type (the Baccarat tab's rows do).</summary>
     protected virtual bool ShowsWinType => false;

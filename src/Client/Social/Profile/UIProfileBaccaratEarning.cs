@@ -3,8 +3,6 @@ namespace Cardlume.Social;
 /// <summary>The Baccarat tab's biggest earning with its replay.</summary>
 public sealed class UIProfileBaccaratEarning : ProfileTableEarning
 {
-    protected override int GameType => (int)Quenzor.Protocol.GameType.Baccarat;
-
     protected override void OnWake()
     {
         base.OnWake();

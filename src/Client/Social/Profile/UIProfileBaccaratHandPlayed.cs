@@ -3,8 +3,6 @@ namespace Cardlume.Social;
 /// <summary>The Baccarat tab's hands played per table class.</summary>
 public sealed class UIProfileBaccaratHandPlayed : ProfileHandPlayed
 {
-    protected override Quenzor.Protocol.GameType GameType => Quenzor.Protocol.GameType.Baccarat;
-
     protected override void OnWake()
     {
         base.OnWake();

@@ -3,8 +3,6 @@ namespace Cardlume.Social;
 /// <summary>The Baccarat tab's best hands of the week.</summary>
 public sealed class UIProfileBaccaratWeeklyBestWon : ProfileWeeklyBestWon
 {
-    protected override int GameType => (int)Quenzor.Protocol.GameType.Baccarat;
-
     protected override bool ShowsWinType => true;
 
     protected override void OnWake()

@@ -3,8 +3,6 @@ namespace Cardlume.Social;
 /// <summary>The Blackjack tab's hands played per table class.</summary>
 public sealed class UIProfileBlackjackHandPlayed : ProfileHandPlayed
 {
-    protected override Quenzor.Protocol.GameType GameType => Quenzor.Protocol.GameType.BlackJack;
-
     protected override void OnWake()
     {
         base.OnWake();

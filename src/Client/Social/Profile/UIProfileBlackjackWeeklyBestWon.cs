@@ -3,8 +3,6 @@ namespace Cardlume.Social;
 /// <summary>The Blackjack tab's best hands of the week.</summary>
 public sealed class UIProfileBlackjackWeeklyBestWon : ProfileWeeklyBestWon
 {
-    protected override int GameType => (int)Quenzor.Protocol.GameType.BlackJack;
-
     protected override void OnWake()
     {
         base.OnWake();

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
@@ -171,13 +172,9 @@ public class UIRankingBase : Component
         {
             LocalizedLabel.Set(label, history ? "r_scene_ranking_top_win" : "r_scene_ranking_slotwinx");
         }
-        if (game_type == GameType.BlackJack)
+        if (CardTables.Get(game_type)?.Records is { } records)
         {
-            LocalizedLabel.Set(tf_total_coin, "r_scene_ranking_blackjack_totalcoin");
-        }
-        else if (game_type == GameType.Baccarat)
-        {
-            LocalizedLabel.Set(tf_total_coin, "r_scene_ranking_baccrat_totalcoin");
+            LocalizedLabel.Set(tf_total_coin, records.RankingTotalCoin);
         }
         bool subTabs = game_type == GameType.Slot || history;
         sub_tab?.SetActive(subTabs);

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 
@@ -58,7 +59,7 @@ public sealed class UIRankingBase_CardGame : UIRankingBase
     {
         RANKING_TAB.WEEKLY => index < 3 ? "RankingWeeklyHighBoardItem" : "RankingWeeklyLowBoardItem",
         RANKING_TAB.LAST_WEEK => index < 3 ? "RankingLastWeekHighBoardItem" : "RankingLastWeekLowBoardItem",
-        _ => (game_type == GameType.BlackJack ? "RankingHistoryBlackjack" : "RankingHistoryBaccarat") + (IsLeftOn ? "LatestItem" : "TopWinItem"),
+        _ => (CardTables.Get(game_type)?.Records?.RankingHistoryRows ?? "") + (IsLeftOn ? "LatestItem" : "TopWinItem"),
     };
 
     protected override void OnWake()

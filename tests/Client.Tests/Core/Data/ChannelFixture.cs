@@ -7,12 +7,13 @@ namespace Cardlume.Client.Tests.Core.Data;
 /// <summary>
 /// A channel table of one or two channels per game type, the channel records over it, and the player's money
 /// and the current table set by hand. The server's channel block goes through a hub of its own that is wired
-/// to the records, as start-up wires the process-wide one.
+/// to the records, as start-up wires the process-wide one. The game terms are those the card tables register.
 /// </summary>
 internal sealed class ChannelFixture
 {
     public ChannelFixture()
     {
+        TableTermsOfTheBuild.Register();
         Rows =
         [
             Row("P7_1K", GameType.Poker7, moneyType: 0, rule: 1, seed: 1_000, min: 1_000, max: 0, bets: "100,,500"),

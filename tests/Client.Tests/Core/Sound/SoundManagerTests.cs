@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core.Data;
 using Cardlume.Core;
 using Cardlume.Engine;
 using Cardlume.Net;
@@ -238,6 +239,7 @@ public sealed class SoundManagerTests : HostTest
     public void A_made_hand_voice_plays_the_downloaded_voice_of_its_word()
     {
         _content.Know("VCE_F1_MADE");
+        TableTermsOfTheBuild.Register();
 
         _sound.PlayVoiceMade(VoiceType.VCE_F1, (int)GameType.Baduki, 5);
         Host.Step(2);
@@ -260,6 +262,8 @@ public sealed class SoundManagerTests : HostTest
     [InlineData(GameType.Baccarat, 1, "")]
     public void A_made_hand_gives_its_voice_word(GameType game, int hand, string word)
     {
+        TableTermsOfTheBuild.Register();
+
         Assert.Equal(word, SoundManager.GetHandFile((int)game, hand));
     }
 
@@ -270,6 +274,7 @@ public sealed class SoundManagerTests : HostTest
     [InlineData(GameType.Holdem, BettingType.AllIn, "ALLIN")]
     public void A_betting_action_gives_its_voice_word(GameType table, BettingType type, string word)
     {
+        TableTermsOfTheBuild.Register();
         var data = GameServerData.GetInstance();
         var before = data.game_type;
         data.game_type = table;

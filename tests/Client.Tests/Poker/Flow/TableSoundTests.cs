@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core.Data;
 using Cardlume.CardRooms;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -15,6 +16,7 @@ public sealed class TableSoundTests
     {
         get
         {
+            TableTermsOfTheBuild.Register();
             var names = new List<string>(PokerSounds.Downloadable) { "Chip_Move_Normal" };
             foreach (var voice in Enum.GetValues<VoiceType>())
             {

@@ -1,4 +1,6 @@
-namespace Cardlume.Rewards;
+using Cardlume.CardRooms;
+
+namespace Cardlume.Baccarat;
 
 /// <summary>
 /// The seat buttons over a Baccarat replay: a tap on the i-th opens the comparison of the signed-in player with
@@ -6,6 +8,19 @@ namespace Cardlume.Rewards;
 /// </summary>
 public sealed class UIReplayBaccarat : Component
 {
+    public const int SeatCount = 7;
+
+    /// <summary>The layer's seat buttons "seat1" to "seat7", each on its seat's place of the table.</summary>
+    public static UiNode Layer()
+    {
+        var seats = new UiNode[SeatCount];
+        for (int seat = 1; seat <= SeatCount; seat++)
+        {
+            seats[seat - 1] = ReplaySeatButtons.SeatButton("seat" + seat, SceneInGameBaccarat_NLLayout.SeatPlace(seat), 110f, 100f);
+        }
+        return Ui.Node("seats").Stretch().With<UIReplayBaccarat>().Children(seats);
+    }
+
     protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
 
     public readonly List<Button> list_button = [];
@@ -21,7 +36,7 @@ public sealed class UIReplayBaccarat : Component
     public void OnClick(Button button)
     {
         int index = list_button.IndexOf(button);
-        if (index < 0 || Baccarat.BCR_NL_PlayerDataManager.GetInstance().GetData(index + 1) is not { } player)
+        if (index < 0 || BCR_NL_PlayerDataManager.GetInstance().GetData(index + 1) is not { } player)
         {
             return;
         }

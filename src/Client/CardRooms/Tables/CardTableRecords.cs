@@ -1,0 +1,21 @@
+namespace Cardlume.CardRooms;
+
+/// <summary>
+/// How the social screens meet a card table's game: the key of its group in the player's profile records (its
+/// profile tab reads that group, lists the game's channels and replays its rounds), and its tab of the rankings
+/// (the tab bar and the lists' folder by its name, its total-coin line, its history rows).
+/// </summary>
+public sealed class CardTableRecords
+{
+    /// <summary>The key of the game's group in the player's profile records ("BACCARAT").</summary>
+    public required string ProfileKey { get; init; }
+
+    /// <summary>The name of the game's rankings: its tab bar is the name and "Tab", its lists stand in the folder of the name.</summary>
+    public required string RankingName { get; init; }
+
+    /// <summary>The language key of the total-coin line over its weekly rankings.</summary>
+    public required string RankingTotalCoin { get; init; }
+
+    /// <summary>The prefix of its history rankings' row templates (the latest and the top-win rows add "LatestItem" and "TopWinItem").</summary>
+    public required string RankingHistoryRows { get; init; }
+}
