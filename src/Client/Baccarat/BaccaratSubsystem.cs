@@ -44,6 +44,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             ReloadOnResume = BaccaratTableEntry.ReloadInRefreshMode,
             AttributionEvent = static channel => AdJustEventManager.GetInstance()?.BaccaratChannelEvent(channel),
             TopToastKeepsQueue = true,
+            CasinoTable = true,
             PlayNow = BCR_NL_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBaccarat.Create(row),
             Terms = Terms,

@@ -38,6 +38,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
                 static changed => BJ_GameData.GetInstance().OnChangeServerCoin -= changed),
             ReloadOnResume = ReloadInRefreshMode,
             AttributionEvent = static channel => AdJustEventManager.GetInstance()?.BlackjackChannelEvent(channel),
+            CasinoTable = true,
             PlayNow = BJ_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBlackjack.Create(row),
             Records = new CardTableRecords
