@@ -21,6 +21,12 @@ internal sealed class NativeTexture
     /// <summary>The size a drawing is kept at, as a multiple of its own (pictures of pixels: 1).</summary>
     public int KeptScale { get; set; } = 1;
 
+    /// <summary>The window pixels per canvas unit of the draw it was made for.</summary>
+    public float PixelsPerUnit { get; set; }
+
+    /// <summary>Made ahead of its first draw, which has not come yet.</summary>
+    public bool MadeAhead { get; set; }
+
     /// <summary>True when the picture could not be made; it is then skipped, not retried each frame.</summary>
     public bool Failed => Texture.Id == 0;
 }

@@ -36,6 +36,7 @@ public static class RaylibHost
         {
             Graphics.Renderer = renderer;
             Graphics.FontMetrics = font;
+            Graphics.Pictures = renderer.Pictures;
             ImageDecoder.Current = new RaylibImageDecoder();
             var input = new RaylibInput();
             if (!input.HookButtonEvents())
@@ -98,6 +99,7 @@ public static class RaylibHost
             RaylibInput.UnhookButtonEvents();
             Audio.Device = new SilentAudioDevice();
             Graphics.Renderer = new RecordingRenderer();
+            Graphics.Pictures = null;
             Graphics.FontMetrics = new HeadlessFontMetrics();
             ImageDecoder.Current = new HeaderOnlyImageDecoder();
         }

@@ -68,6 +68,9 @@ public sealed class RaylibRenderer : IRenderer, IPartRepainter, IPixelGrid, IDis
         Letterbox = new Letterbox(_windowWidth, _windowHeight, Screen.DefaultWidth, Screen.DefaultHeight);
     }
 
+    /// <summary>The copies of the pictures this renderer draws.</summary>
+    internal IPictureCache Pictures => _textures;
+
     /// <summary>The mapping of the last frame (the window's input maps the pointer through it).</summary>
     public Letterbox Letterbox { get; private set; }
 

@@ -9,9 +9,10 @@ namespace Cardlume.Engine.Raylib;
 /// smaller than it is. A texture is made the first time it is drawn and freed when the engine texture
 /// is disposed, when it has not been drawn for <see cref="UnusedFrames"/> frames (the screen that
 /// showed it is gone; it is made again if it comes back), or when this cache is disposed (at
-/// shutdown, before the window closes).
+/// shutdown, before the window closes). A picture can also be made ahead (<see cref="MakeAhead"/>), as its first
+/// draw would make it.
 /// </summary>
-internal sealed class RaylibTextures : IDisposable
+internal sealed class RaylibTextures : IPictureCache, IDisposable
 {
     /// <summary>Frames a texture may go undrawn before its GPU copy is freed (it is made again when next drawn).</summary>
     public const int UnusedFrames = 300;
@@ -25,6 +26,10 @@ internal sealed class RaylibTextures : IDisposable
     private bool _disposed;
     private int _liveAtSweep;
     private bool _madeSinceSweep;
+    // The window pixels per canvas unit of the last draw readied: what a copy made ahead is made for.
+    private float _pixelsPerUnit;
+
+    public event Action<Texture>? FirstDrawn;
 
     public RaylibTextures(RaylibFont font)
     {
@@ -49,9 +54,15 @@ internal sealed class RaylibTextures : IDisposable
     private bool TryGet(Texture texture, Action? beforeRasterize, ReadOnlySpan<Vertex> draw, float pixelsPerUnit, bool withMipmaps, out Texture2D native)
     {
         native = default;
+        _pixelsPerUnit = pixelsPerUnit;
         if (texture.NativeHandle is NativeTexture made)
         {
             made.LastDrawn = _frame;
+            if (made.MadeAhead)
+            {
+                made.MadeAhead = false;
+                FirstDrawn?.Invoke(texture);
+            }
             if (made is { Failed: false, KeptScale: < VectorRasterizer.Supersample } && texture.Drawing is { } shown && !texture.IsDisposed
                 && ShownLarger(draw, shown, pixelsPerUnit) && _rasterizer.CanRasterize(shown))
             {
@@ -96,11 +107,70 @@ internal sealed class RaylibTextures : IDisposable
             Log.Warning("Texture \"" + texture.Name + "\" could not be made; it is not drawn.");
         }
         _madeSinceSweep = true;
-        var entry = new NativeTexture(texture, created) { KeptScale = kept, LastDrawn = _frame };
+        var entry = new NativeTexture(texture, created) { KeptScale = kept, LastDrawn = _frame, PixelsPerUnit = pixelsPerUnit };
         texture.NativeHandle = entry;
         _live.Add(entry);
         native = created;
+        FirstDrawn?.Invoke(texture);
         return !entry.Failed;
+    }
+
+    public PictureMaking? MakingOf(Texture texture) =>
+        texture.NativeHandle is NativeTexture { Failed: false } made
+            ? new PictureMaking(made.KeptScale, made.Texture.Mipmaps > 1, made.PixelsPerUnit)
+            : null;
+
+    /// <summary>
+    /// Makes the copy with the same calls its first draw would (<see cref="TryGetForDraw"/>): a drawing rasterised at
+    /// the kept size, with its mipmaps when it has them; pixels uploaded. Skipped when there is a copy, the texture
+    /// is disposed, or the window's scale is not the one the making was for; not yet while the scale is not known
+    /// (nothing drawn so far).
+    /// </summary>
+    public MadeAhead MakeAhead(Texture texture, PictureMaking making)
+    {
+        if (texture.NativeHandle is not null || texture.IsDisposed || _disposed)
+        {
+            return MadeAhead.Skipped;
+        }
+        if (_pixelsPerUnit <= 0f)
+        {
+            return MadeAhead.NotYet;
+        }
+        if (MathF.Abs(making.PixelsPerUnit - _pixelsPerUnit) > 1e-4f * _pixelsPerUnit)
+        {
+            return MadeAhead.Skipped;
+        }
+        Texture2D created;
+        int kept = 1;
+        if (texture.Pixels is { } pixels)
+        {
+            created = Upload(pixels, making.Mipmaps);
+        }
+        else if (texture.Drawing is { } drawing)
+        {
+            if (!_rasterizer.CanRasterize(drawing))
+            {
+                return MadeAhead.NotYet;
+            }
+            kept = making.KeptScale >= VectorRasterizer.Supersample ? VectorRasterizer.Supersample : 1;
+            var asw = System.Diagnostics.Stopwatch.StartNew();
+            created = _rasterizer.Rasterize(drawing, kept, making.Mipmaps);
+            Log.Info($"MARK ahead {texture.Name} {asw.Elapsed.TotalMilliseconds:0.0} ms");
+        }
+        else
+        {
+            return MadeAhead.Skipped;
+        }
+        if (created.Id == 0)
+        {
+            // Left to its first draw, which tries again and says so.
+            return MadeAhead.Skipped;
+        }
+        _madeSinceSweep = true;
+        var entry = new NativeTexture(texture, created) { KeptScale = kept, LastDrawn = _frame, PixelsPerUnit = _pixelsPerUnit, MadeAhead = true };
+        texture.NativeHandle = entry;
+        _live.Add(entry);
+        return MadeAhead.Made;
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ public sealed class SocialPlayRoadTests : IDisposable
         var slotGroup = PlayerCompareData.GetInfo(PopProfile.data, PlayerCompareData.Slot)!;
         Assert.Equal(1, slotGroup.slotMachine!["TOTAL_SPIN_COUNT"]);
         Assert.Equal(Consts_Brisquet.MachineId, slotGroup.biggestEarningGame);
-        Assert.Equal("1st", Scenes.FindFirst<UIProfileSlotWeeklyRanking>()!.tf_week!.Content);
+        Assert.Equal("1위", Scenes.FindFirst<UIProfileSlotWeeklyRanking>()!.tf_week!.Content);
 
         earning.btn_replay!.Press();
         _road.StepUntil(() => SlotManager_Base.is_replay && SlotReplayManager.relplay_data is not null && SlotManager_Base.Instance is not null,

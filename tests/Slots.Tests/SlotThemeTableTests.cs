@@ -129,6 +129,38 @@ public sealed class SlotThemeTableTests
         Assert.Equal(expected, SlotBottomUI.Instance!.txtSubInfo!.Content);
     }
 
+    public static TheoryData<string, string> BuyingMachines
+    {
+        get
+        {
+            var machines = new TheoryData<string, string>();
+            foreach (var theme in SlotThemes.All.Where(static theme => theme.BuyFeature))
+            {
+                machines.Add(theme.Name, theme.MachineIds[0]);
+            }
+            return machines;
+        }
+    }
+
+    /// <summary>
+    /// Each machine's buy panel, its own (Lunavar's two kinds, Brisquet's one bought spin) or the engine's, reads in
+    /// the client's language: no English word in its texts, shown or kept for the confirmation.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BuyingMachines))]
+    public void The_buy_panel_reads_in_the_clients_language(string themeName, string id)
+    {
+        using var rig = Rig.Open(Theme(themeName), id);
+        var panel = SlotPopupManager.Instance!.Get(PopBuyFeature.PopupName)!;
+
+        var english = panel.GetComponentsInChildren<Text>(includeInactive: true)
+            .Where(static text => System.Text.RegularExpressions.Regex.IsMatch(
+                System.Text.RegularExpressions.Regex.Replace(text.PlainText, "<[^>]*>", " "), "[A-Za-z]{3,}"))
+            .Select(static text => text.Node.Parent?.Name + "/" + text.Node.Name + ": \"" + text.PlainText + "\"")
+            .ToList();
+        Assert.True(english.Count == 0, "English words on " + themeName + "'s buy panel:\n" + string.Join("\n", english));
+    }
+
     private sealed class Rig : SlotThemeRig
     {
         private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)

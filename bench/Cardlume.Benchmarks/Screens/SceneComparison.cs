@@ -193,7 +193,12 @@ public static class SceneComparison
     private static SceneSample? Child(TextWriter output, string clientFolder, Action<string>? onPlayer, params string[] args)
     {
         var self = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(self)
+        // The client's screens run under the client's own runtime settings (its runtime config, built beside this
+        // program); the bare loop under the runtime's defaults.
+        var clientConfig = Path.Combine(AppContext.BaseDirectory, "Cardlume.App.runtimeconfig.json");
+        bool asClient = args[0] == RunOption && File.Exists(clientConfig);
+        bool viaHost = Path.GetFileNameWithoutExtension(self) == "dotnet";
+        var start = new ProcessStartInfo(viaHost || !asClient ? self : Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -201,9 +206,14 @@ public static class SceneComparison
         };
         // The client keeps its identity, settings and installed machines here, shared by every screen's run.
         start.Environment["XDG_DATA_HOME"] = clientFolder;
-        if (Path.GetFileNameWithoutExtension(self) == "dotnet")
+        if (viaHost || asClient)
         {
             start.ArgumentList.Add("exec");
+            if (asClient)
+            {
+                start.ArgumentList.Add("--runtimeconfig");
+                start.ArgumentList.Add(clientConfig);
+            }
             start.ArgumentList.Add(typeof(SceneComparison).Assembly.Location);
         }
         foreach (var arg in args)

@@ -45,6 +45,7 @@ public sealed class SceneRun
     private double _switches;
     private int _drawn;
     private int _kept;
+    private Dictionary<string, double> _threadsAtStart = [];
     private double _wholeFill = -1;
     private double _peakFill;
     private readonly SceneMode _mode;
@@ -156,6 +157,7 @@ public sealed class SceneRun
                         File.WriteAllLines(_textsPath + ".pictures", _tap.Pictures);
                     }
                     _cpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+                    _threadsAtStart = ThreadTimes.Read();
                     _wall.Start();
                     Next(Phase.Measuring);
                 }
@@ -199,6 +201,7 @@ public sealed class SceneRun
             return;
         }
         _wall.Stop();
+        var threads = ThreadTimes.Read();
         var process = Process.GetCurrentProcess();
         double cpu = (process.TotalProcessorTime - _cpuAtStart).TotalMilliseconds / MeasuredFrames;
         process.Refresh();
@@ -211,6 +214,11 @@ public sealed class SceneRun
         {
             var parts = ResidentMemory.Largest(8).Select(p => FormattableString.Invariant($"{p.Name} {p.Mb:0} MB"));
             Console.WriteLine(NotePrefix + "lobby resident: " + string.Join(", ", parts));
+        }
+        if (_mode == SceneMode.Resting)
+        {
+            var busiest = ThreadTimes.Between(_threadsAtStart, threads, MeasuredFrames, 5).Select(t => FormattableString.Invariant($"{t.Name} {t.MsPerFrame:0.00}"));
+            Console.WriteLine(NotePrefix + $"{_door.Name} at rest, CPU ms a frame by thread: " + string.Join(", ", busiest));
         }
         if (_mode == SceneMode.Playing)
         {

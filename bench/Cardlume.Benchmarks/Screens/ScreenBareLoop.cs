@@ -49,6 +49,12 @@ public static class ScreenBareLoop
         var process = Process.GetCurrentProcess();
         process.Refresh();
         double resident = process.WorkingSet64 / (1024.0 * 1024.0);
+        if (name == "lobby-slots")
+        {
+            // Beside the lobby's: what the bare process's resident memory is made of.
+            var parts = ResidentMemory.Largest(8).Select(p => FormattableString.Invariant($"{p.Name} {p.Mb:0} MB"));
+            Console.WriteLine(SceneRun.NotePrefix + "bare resident: " + string.Join(", ", parts));
+        }
         Rl.UnloadTexture(background);
         Rl.CloseWindow();
         return new SceneSample("bare-" + name, window.CpuMsPerFrame, window.WallMsPerFrame, 1.0, 1 + texts.Count, texts.Count > 0 ? 1 : 0, 0, resident, GC.GetGCMemoryInfo().HeapSizeBytes / (1024.0 * 1024.0), 1.0, 1.0);

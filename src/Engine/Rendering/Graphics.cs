@@ -10,6 +10,9 @@ public static class Graphics
 
     public static IFontMetrics FontMetrics { get; set; } = new HeadlessFontMetrics();
 
+    /// <summary>The backend's copies of pictures, which can be made ahead; none headless.</summary>
+    public static IPictureCache? Pictures { get; set; }
+
     /// <summary>The window's clear colour.</summary>
     public static Color Background { get; set; } = Color.Black;
 
@@ -17,6 +20,7 @@ public static class Graphics
     {
         Renderer = new RecordingRenderer();
         FontMetrics = new HeadlessFontMetrics();
+        Pictures = null;
         Background = Color.Black;
         Sprites.Reset();
     }

@@ -69,6 +69,10 @@ public static class Sprites
         return false;
     }
 
+    /// <summary>True when the registry holds, under the texture's name, a sprite of that texture (looking the name up gives it).</summary>
+    public static bool Holds(Texture texture) =>
+        texture is not null && s_byName.TryGetValue(texture.Name, out var sprite) && ReferenceEquals(sprite.Texture, texture);
+
     /// <summary>The sprite of the name, or the placeholder for it.</summary>
     public static Sprite Get(string? name)
     {

@@ -21,6 +21,9 @@ public static class Resources
     /// <summary>Raised while unused assets are released, for layers that own native resources.</summary>
     public static event Action? ReleasingUnusedAssets;
 
+    /// <summary>Raised with its path when a template's prototype has been built (its first load, or the first after it was destroyed).</summary>
+    public static event Action<string>? TemplateBuilt;
+
     /// <summary>Registers a template. The builder creates the root with <c>new Node(name)</c> and returns it.</summary>
     public static void RegisterTemplate(string path, Func<Node> build)
     {
@@ -143,6 +146,7 @@ public static class Resources
         s_entries.Clear();
         s_pending.Clear();
         ReleasingUnusedAssets = null;
+        TemplateBuilt = null;
     }
 
     private static object? LoadAs(string path, Type type)
@@ -176,6 +180,10 @@ public static class Resources
         if (entry.Asset is null && entry.Factory is not null)
         {
             entry.Asset = entry.IsTemplate ? BuildTemplate(path, (Func<Node>)entry.Factory) : Create(path, entry.Factory);
+            if (entry.IsTemplate && entry.Asset is not null)
+            {
+                TemplateBuilt?.Invoke(path);
+            }
         }
         return entry.Asset;
     }

@@ -77,7 +77,7 @@ public static class GlimmerdeepPopupLayout
         {
             if (popup.Find("info/title")?.GetComponent<Text>() is { } infoTitle)
             {
-                infoTitle.Content = "BUY\nMEGA";
+                infoTitle.Content = LocalizingManagerSlot.Get("slotmachine_buy_mega");
             }
             if (popup.Find("purchase") is not { } purchase)
             {
@@ -92,8 +92,8 @@ public static class GlimmerdeepPopupLayout
             Move(purchase, "WinMoney_Glober", -70f);
             Move(purchase, "btnNo", -185f);
             Move(purchase, "btnYes", -185f);
-            Option("MegaFreeSpin", "MEGA\nFREE SPINS", -160f, GlimmerdeepArt.Glow).Build(purchase);
-            Option("MegaBonus", "MEGA\nBONUS", 160f, GlimmerdeepArt.Gold).Build(purchase);
+            Option("MegaFreeSpin", LocalizingManagerSlot.Get("slotmachine_mega_free_spins"), -160f, GlimmerdeepArt.Glow).Build(purchase);
+            Option("MegaBonus", LocalizingManagerSlot.Get("slotmachine_mega_bonus"), 160f, GlimmerdeepArt.Gold).Build(purchase);
         });
 
     private static void Move(Node parent, string name, float y)

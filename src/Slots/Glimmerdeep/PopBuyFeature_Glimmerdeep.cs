@@ -15,8 +15,8 @@ public sealed class PopBuyFeature_Glimmerdeep : PopBuyFeature
     public const string ANINAME = "megaspin";
     public const string MegaBonusPath = "purchase/MegaBonus";
     public const string MegaFreeSpinPath = "purchase/MegaFreeSpin";
-    public const string TitleFreeSpins = "BUY MEGA FREE SPINS?";
-    public const string TitleBonus = "BUY MEGA BONUS?";
+    public static string TitleFreeSpins => LocalizingManagerSlot.Get("slotmachine_buy_mega_free_spins_question");
+    public static string TitleBonus => LocalizingManagerSlot.Get("slotmachine_buy_mega_bonus_question");
 
     public Button? btn_MegaBonus;
     public Button? btn_MegaFreeSpin;

@@ -79,8 +79,9 @@ public sealed class BlackjackLayoutTests : BlackjackTest
 
     /// <summary>
     /// Every word the table writes, shown now or kept for later (its buttons, menu, banners, prompts and the round's
-    /// figures), comes in the client's language, Korean here: no English word is left among them. The players' names
-    /// are theirs, and "MVP" and "MAX" read the same in both.
+    /// figures, and the rules printed on the felt), comes in the client's language, Korean here: no English word is left
+    /// among them, in a text or in a generated picture. The players' names are theirs, and "MVP" and "MAX" read the same
+    /// in both.
     /// </summary>
     [Fact]
     public void Every_word_of_the_table_is_in_the_clients_language()
@@ -105,6 +106,15 @@ public sealed class BlackjackLayoutTests : BlackjackTest
                     english.Add(text.Node.Parent?.Name + "/" + path + ": \"" + text.PlainText + "\"");
                     break;
                 }
+            }
+        }
+        // The words printed in the table's generated pictures (the felt's rules among them) are read as well.
+        foreach (var printed in KoreanWordsLayoutTests.PrintedWords(Host.Get(Scene)))
+        {
+            if (System.Text.RegularExpressions.Regex.Matches(printed[(printed.IndexOf(": ", StringComparison.Ordinal) + 2)..], "[A-Za-z]{3,}")
+                .Any(static word => word.Value is not ("MVP" or "MAX")))
+            {
+                english.Add(printed);
             }
         }
         Assert.True(english.Count == 0, "English words on the table:\n" + string.Join("\n", english));

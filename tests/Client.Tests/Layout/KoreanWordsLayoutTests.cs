@@ -13,14 +13,31 @@ public sealed class KoreanWordsLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Start();
 
-    public KoreanWordsLayoutTests() => LocalizingManagerSlot.Fill();
+    public KoreanWordsLayoutTests()
+    {
+        LocalizingManagerSlot.Fill();
+        // As the client's start installs them: the art library's pictures.
+        Cardlume.Core.Art.ArtLibrary.Install();
+    }
 
     public void Dispose() => _host.Dispose();
 
     private static Node Place(UiNode node) => node.Build(Ui.Canvas("words_canvas").Build());
 
+    /// <summary>The widget's texts, and the words printed in its generated pictures, each after its node's name.</summary>
     private static IEnumerable<string> Texts(Node node) =>
-        node.GetComponentsInChildren<Text>(includeInactive: true).Select(static text => text.Node.Name + ": " + text.PlainText);
+        node.GetComponentsInChildren<Text>(includeInactive: true).Select(static text => text.Node.Name + ": " + text.PlainText)
+            .Concat(PrintedWords(node));
+
+    /// <summary>The words drawn into the generated pictures under the node (a stand-in for a missing picture prints its name: not read).</summary>
+    internal static IEnumerable<string> PrintedWords(Node node) =>
+        node.GetComponentsInChildren<Image>(includeInactive: true)
+            .SelectMany(static image => (image.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
+                .Where(static shape => shape.Kind == VectorShapeKind.Text)
+                .Select(shape => image.Node.Name + " (picture): " + shape.Text));
+
+    private static Node RankBadge() =>
+        Place(InGameMissionLayout.Layer(86f)).GetComponentsInChildren<ViewInGameRank>(includeInactive: true).Single().Node;
 
     public static TheoryData<string, Func<IEnumerable<string>>> Widgets => new()
     {
@@ -31,6 +48,7 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         { "the replay bar", static () => Texts(SlotCasinoLayout.ReplayBar()) },
         { "the start screen", static () => Texts(SceneIntroLayout.Build()) },
         { "the rank badge", static () => ["tf_rank: " + ViewInGameRank.RankText(2)] },
+        { "the rank badge's game icons", static () => Texts(RankBadge()) },
         { "the mission reset timer", static () => ["tf_time: " + SceneMission.LeftClock(new TimeSpan(22, 51, 41)) + " " + LocalizingManager.GetStr(SceneMission.LeftTimeKey)] },
         { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
     };

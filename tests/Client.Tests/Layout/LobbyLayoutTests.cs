@@ -31,6 +31,31 @@ public sealed class LobbyLayoutTests : LobbyTest
         LayoutCheck.AssertReadable();
     }
 
+    /// <summary>
+    /// The first start's slot choice writes its line between the top bar and the machines: the goods counters (the
+    /// coin balance first among them) stay in sight beside the choice, none under the line's board.
+    /// </summary>
+    [Fact]
+    public void The_slot_choice_leaves_the_top_bars_goods_in_sight()
+    {
+        EnterLobby();
+        Host.StepSeconds(1);
+
+        PopTutorial_2.Create();
+        Host.StepSeconds(1);
+
+        var board = Scenes.FindAll<PopTutorial_2>().Single().Node.Find("page0/tootip/board")!;
+        Assert.True(board.ActiveInHierarchy);
+        var goods = Find("CC/TopUI/goods");
+        Assert.NotEqual(0, goods.ChildCount);
+        for (int i = 0; i < goods.ChildCount; i++)
+        {
+            var counter = goods.GetChild(i);
+            Assert.False(counter.Rect.GetWorldRect().Overlaps(board.Rect.GetWorldRect()), counter.Name + " lies under the slot choice's line");
+        }
+        LayoutCheck.AssertReadable();
+    }
+
     /// <summary>The developer test-slot door shows over the lobby alone: a popup of the lobby hides it, and it comes back when the popup closes.</summary>
     [Fact]
     public void The_developer_door_is_hidden_while_a_popup_stands_over_the_lobby()

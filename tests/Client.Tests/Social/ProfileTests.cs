@@ -115,9 +115,9 @@ public sealed class ProfileTests : SocialLobbyTest
 
         const string ranking = "panel_slot/body/weeklyRanking/ranking_info/";
         Assert.Equal("2", TextAt(ranking + "01/content/tf_value"));
-        Assert.Equal("5th", TextAt(ranking + "02/content/tf_value"));
+        Assert.Equal("5위", TextAt(ranking + "02/content/tf_value"));
         Assert.Equal("(12.28.2026)", TextAt(ranking + "02/content/tf_date"));
-        Assert.Equal("12th", TextAt(ranking + "03/content/tf_value"));
+        Assert.Equal("12위", TextAt(ranking + "03/content/tf_value"));
         Assert.Equal("(279K)", TextAt(ranking + "03/content/tf_date"));
 
         // Newest week on the right; a better rank stands higher, an unranked week on the bottom line.

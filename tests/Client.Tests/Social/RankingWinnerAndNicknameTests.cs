@@ -14,15 +14,15 @@ public sealed class RankingWinnerAndNicknameTests : SocialLobbyTest
 {
     public static TheoryData<int, string, string> Ranks => new()
     {
-        { 1, "best", "1st" },
-        { 3, "best", "3rd" },
-        { 4, "normal", "4th" },
-        { 22, "normal", "22nd" },
+        { 1, "best", "1위" },
+        { 3, "best", "3위" },
+        { 4, "normal", "4위" },
+        { 22, "normal", "22위" },
     };
 
     [Theory]
     [MemberData(nameof(Ranks))]
-    public void The_winner_popup_shows_the_medal_of_the_top_three_and_the_place_written_out_below(int rank, string look, string place)
+    public void The_winner_popup_shows_the_medal_of_the_top_three_and_the_place_written_out_below_in_the_clients_language(int rank, string look, string place)
     {
         var popup = PopRankingWinner.Create(new P_Popup
         {
@@ -42,7 +42,8 @@ public sealed class RankingWinnerAndNicknameTests : SocialLobbyTest
         Assert.False(popup.Node.Find(look == "best" ? "normal" : "best")!.ActiveSelf);
         if (look == "best")
         {
-            Assert.Equal([place], new[] { "1st", "2nd", "3rd" }.Where(mark => shown.Find("bg_in/" + mark)!.ActiveSelf));
+            var medals = new[] { "1st", "2nd", "3rd" }.Select(mark => shown.Find("bg_in/" + mark)!).Where(static medal => medal.ActiveSelf).ToList();
+            Assert.Equal([place], medals.Select(static medal => medal.Find("text")!.GetComponent<Text>()!.Content));
         }
         else
         {

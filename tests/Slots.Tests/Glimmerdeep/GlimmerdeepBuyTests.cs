@@ -20,8 +20,8 @@ public sealed class GlimmerdeepBuyTests : IDisposable
     private PopBuyFeature_Glimmerdeep Buy => SlotPopupManager.Instance!.GetPopup<PopBuyFeature_Glimmerdeep>(PopBuyFeature.PopupName)!;
 
     [Theory]
-    [InlineData(true, PopBuyFeature_Glimmerdeep.TitleBonus, "[2000]")]
-    [InlineData(false, PopBuyFeature_Glimmerdeep.TitleFreeSpins, "[]")]
+    [InlineData(true, "메가 보너스를 구매할까요?", "[2000]")]
+    [InlineData(false, "메가 프리 스핀을 구매할까요?", "[]")]
     public void Ok_buys_the_chosen_option(bool bonus, string title, string intParams)
     {
         Buy.btn_buy_feature!.OnClick.Invoke();

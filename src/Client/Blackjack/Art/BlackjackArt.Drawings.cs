@@ -15,8 +15,16 @@ public static partial class BlackjackArt
     /// <summary>Where the rules are printed on the felt, in the felt picture's units from its top-left corner.</summary>
     public static readonly Rect FeltRules = new(190, 95, 260, 36);
 
-    // The felt: the cloth under the dealer and the spots, its gold rim running under the spots, the players'
-    // rail outside it, and the rules printed on the cloth.
+    /// <summary>The rules' lines on the felt: each line's language key and its box, in the felt picture's units from its top-left corner.</summary>
+    public static readonly (string Key, Rect Box, float Size, bool Bold)[] FeltRuleLines =
+    [
+        ("blackjack_felt_rule_payout", new Rect(190, 95, 260, 16), 11, true),
+        ("blackjack_felt_rule_dealer", new Rect(190, 108, 260, 14), 8, false),
+        ("blackjack_felt_rule_insurance", new Rect(200, 119, 240, 12), 8, true),
+    ];
+
+    // The felt: the cloth under the dealer and the spots, its gold rim running under the spots, and the players'
+    // rail outside it. The rules printed on the cloth are texts of the table's layout, in the client's language.
     private static VectorDrawing DrawFelt(Color cloth, Color room, Color accent)
     {
         const int w = 640, h = 360;
@@ -28,10 +36,6 @@ public static partial class BlackjackArt
         d.Ellipse(new Rect(-150, -345, 940, 560), cloth);
         d.Ellipse(new Rect(-40, -300, 720, 470), ArtColors.Lighter(cloth, 0.05f));
         d.Ellipse(new Rect(10, -250, 620, 400), ArtColors.Hex(0x000000, 0f), ArtColors.Lighter(accent, 0.15f).WithAlpha(0.6f), 1f);
-        // The rules stand between the dealer's cards and the totals over the middle seats' hands.
-        d.Text(new Rect(190, 95, 260, 16), "BLACKJACK PAYS 3 TO 2", 11, ArtColors.Lighter(accent, 0.3f), bold: true);
-        d.Text(new Rect(190, 108, 260, 14), "DEALER MUST STAND ON ALL 17", 8, ArtColors.Hex(0xFFFFFF, 0.5f));
-        d.Text(new Rect(200, 119, 240, 12), "INSURANCE PAYS 2 TO 1", 8, ArtColors.Lighter(Gold, 0.15f), bold: true);
         return d;
     }
 

@@ -55,7 +55,32 @@ public static partial class SceneBlackjackLayout
     private static UiNode Felt() =>
         Ui.Node("bg").Stretch().With<BJ_ViewBackground>().Children(
             Ui.Image("pink", BlackjackArt.FeltPink).Stretch().NoRaycast(),
-            Ui.Image("blue", BlackjackArt.FeltBlue).Stretch().NoRaycast().Active(false));
+            Ui.Image("blue", BlackjackArt.FeltBlue).Stretch().NoRaycast().Active(false),
+            FeltRules());
+
+    // The felt's printed rules in the client's language, each line where the felt picture leaves room for it (its
+    // box in the picture's units, anchored to the felt so that it stretches with it); the frame is twice the picture.
+    private static UiNode FeltRules()
+    {
+        var rules = Ui.Node("rules").Stretch();
+        Color[] colours = [BJ_Ui.Gold, new(1f, 1f, 1f, 0.6f), new(0.98f, 0.86f, 0.5f)];
+        var size = BlackjackArt.FeltSize;
+        for (int i = 0; i < BlackjackArt.FeltRuleLines.Length; i++)
+        {
+            var (key, box, points, bold) = BlackjackArt.FeltRuleLines[i];
+            var colour = colours[i];
+            rules.Child(Ui.Text("tf_rule_" + i, BJ_Ui.Say(key), points * 2f)
+                .Anchors(box.X / size.X, 1f - (box.Y + box.Height) / size.Y, (box.X + box.Width) / size.X, 1f - box.Y / size.Y).Size(0f, 0f)
+                .Configure<Text>(t =>
+                {
+                    t.Color = colour;
+                    t.FontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+                    t.HorizontalOverflow = HorizontalWrapMode.Overflow;
+                    t.RaycastTarget = false;
+                }));
+        }
+        return rules;
+    }
 
     private static UiNode DealerGroup() =>
         Ui.Node("BJ_HandGroup_dealer").Pos(DealerHand.X, DealerHand.Y).Size(300, 140)

@@ -32,6 +32,8 @@ public sealed partial class SceneIntro
         yield return new WaitUntil(() => roomListDone);
 
         InAppUtil.GetInstance().Init();
+        // Everything the lobby needs is in: what its build built the last time is built while the welcome lasts.
+        StartPictures.LobbyReady();
         Shown(GoLobby);
     }
 

@@ -70,6 +70,13 @@ public static partial class StringUtil
         return kept.ToString();
     }
 
+    /// <summary>The language file's key of a place: the grouped rank and its English suffix go into it ("{0}위", "{0}{1}").</summary>
+    public const string PlaceKey = "r_ingame_rank_place";
+
+    /// <summary>A rank of 1 or more as the client's language writes a place, with grouping: "1위", "1,001위"; "1st", "22nd".</summary>
+    public static string GetPlace(long rank) =>
+        string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(PlaceKey), GetComma(rank), GetRankingSuffix((int)Math.Min(rank, int.MaxValue)));
+
     /// <summary>English ordinal suffix written after the rank; a rank below 1 gives the rank itself.</summary>
     public static string GetRankingSuffix(int rank)
     {

@@ -88,12 +88,17 @@ public static class InGameMissionLayout
             OverlayUi.Panel("bg", "purple").Stretch(),
             Ui.Image("fx_rankUp").Stretch().Color(0.3f, 0.9f, 0.4f, 0.45f).NoRaycast(),
             Ui.Image("fx_rankDown").Stretch().Color(0.9f, 0.3f, 0.3f, 0.45f).NoRaycast(),
-            Ui.Image("img_slot", ArtNames.Button("gold", "SLOT")).Anchor(0f, 0.5f).Pos(32f, 0f).Size(52f, 26f).NoRaycast(),
-            Ui.Image("img_blackjack", ArtNames.Button("gold", "BJ")).Anchor(0f, 0.5f).Pos(32f, 0f).Size(52f, 26f).NoRaycast(),
-            Ui.Image("img_baccarat", ArtNames.Button("gold", "BCR")).Anchor(0f, 0.5f).Pos(32f, 0f).Size(52f, 26f).NoRaycast(),
+            GameIcon("img_slot", "r_ingame_rank_icon_slot"),
+            GameIcon("img_blackjack", "r_ingame_rank_icon_blackjack"),
+            GameIcon("img_baccarat", "r_ingame_rank_icon_baccarat"),
             OverlayUi.Text("tf_rank", 20f, OverlayUi.Gold).Stretch(62f, 0f, 70f, 0f),
             Ui.Node("winx").Anchor(1f, 0.5f).Pivot(1f, 0.5f).Pos(-8f, 0f).Size(64f, 30f).Children(
                 OverlayUi.Text("tf_winx", 16f, OverlayUi.Cream, TextAnchor.MiddleRight, LocalizingManager.GetStr(ViewInGameRank.WinKey)).Stretch()));
+
+    /// <summary>The badge's game icon: a gold plate with the game's name in the client's language written on it.</summary>
+    private static UiNode GameIcon(string name, string key) =>
+        Ui.Image(name, ArtNames.Button("gold"), ImageType.Sliced).Anchor(0f, 0.5f).Pos(32f, 0f).Size(52f, 26f).NoRaycast()
+            .Child(OverlayUi.Label("text", key, 15f, new Color(0.3f, 0.16f, 0.02f)).Stretch());
 
     /// <summary>The toast to the left of the bar: the mission's text and count with the reroll, or its rewards and the claim button.</summary>
     private static UiNode Toast(float? below) =>

@@ -6,7 +6,7 @@ namespace Cardlume.Rewards;
 
 /// <summary>
 /// The weekly rank badge of the in-game mission bar: the game's icon (the badge's "img_" child named for the game
-/// type, so a table brings its icon by its game's name and the badge names no game), the rank with its suffix ("120th"), for
+/// type, so a table brings its icon by its game's name and the badge names no game, the name on it in the client's language), the rank as the client's language writes a place ("120위"), for
 /// slots whether it is the ranking by win or by win multiplier, and, when the rank changes, the up or down effect
 /// and a one-second count from the old rank to the new one. A rank outside 1 to 5,000 shows "-".
 /// </summary>
@@ -124,12 +124,10 @@ public sealed class ViewInGameRank : Component
     }
 
     /// <summary>The language key of the rank's place: the grouped rank and its English suffix go into it ("{0}위", "{0}{1}").</summary>
-    public const string PlaceKey = "r_ingame_rank_place";
+    public const string PlaceKey = StringUtil.PlaceKey;
 
     /// <summary>"-" below 1, else the rank with grouping as the client's language writes a place (1위; 1st, 22nd, 1,001st).</summary>
-    public static string RankText(int rank) => rank < 1
-        ? "-"
-        : string.Format(CultureInfo.InvariantCulture, LocalizingManager.GetStr(PlaceKey), StringUtil.GetComma(rank), StringUtil.GetRankingSuffix(rank));
+    public static string RankText(int rank) => rank < 1 ? "-" : StringUtil.GetPlace(rank);
 
     private void PlayChange(int from, int to)
     {

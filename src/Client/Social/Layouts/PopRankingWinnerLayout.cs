@@ -28,7 +28,7 @@ public static class PopRankingWinnerLayout
             for (int i = 0; i < marks.Length; i++)
             {
                 marks[i] = Ui.Image(names[i], ArtNames.Panel(families[i]), ImageType.Sliced).Pos(0f, 40f).Size(150f, 90f).NoRaycast()
-                    .Child(SocialUi.Text("text", 44f, new Color(0.2f, 0.1f, 0.05f), content: names[i]).Stretch());
+                    .Child(SocialUi.Text("text", 44f, new Color(0.2f, 0.1f, 0.05f)).Stretch());
             }
         }
         else

@@ -24,9 +24,8 @@ public class UIProfileBase : Component
         return text.Substring(2, 2) + "." + text.Substring(4, 2) + ".20" + text[..2];
     }
 
-    /// <summary>The rank text: "-" below 1, else the grouped rank and its English ordinal suffix.</summary>
-    public static string RankText(long rank) =>
-        rank < 1 ? "-" : StringUtil.GetComma(rank) + StringUtil.GetRankingSuffix((int)Math.Min(rank, int.MaxValue));
+    /// <summary>The rank text: "-" below 1, else the grouped rank as the client's language writes a place ("2위"; "2nd").</summary>
+    public static string RankText(long rank) => rank < 1 ? "-" : StringUtil.GetPlace(rank);
 
     /// <summary>A value of a map; 0 when the map or the key is missing.</summary>
     public static long Value(Dictionary<string, long>? map, string key) => map is not null && map.TryGetValue(key, out var value) ? value : 0;

@@ -92,11 +92,15 @@ public sealed class PopRankingWinner : PopupBase
             for (int i = 0; i < list_rank.Count; i++)
             {
                 list_rank[i].SetActive(rank == i + 1);
+                if (list_rank[i].Find("text")?.GetComponent<Text>() is { } medal)
+                {
+                    medal.Content = StringUtil.GetPlace(i + 1);
+                }
             }
         }
         else if (tf_ranking is not null)
         {
-            tf_ranking.Content = rank.ToString(CultureInfo.InvariantCulture) + StringUtil.GetRankingSuffix(rank);
+            tf_ranking.Content = rank < 1 ? "-" : StringUtil.GetPlace(rank);
         }
         if (tf_msg is not null)
         {

@@ -4,7 +4,7 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// The slot choice: over a dimmer, three machine tiles in a row ("dummy1/btn_channel_slot") and page 0, a
-/// tooltip board ("tootip/board/text_info") above them, a hand pointing at the first tile and the play button
+/// one-line tooltip board ("tootip/board/text_info") between the top bar and the tiles, a hand pointing at the first tile and the play button
 /// ("btn_next") under it. Page 0 lifts the first tile over the dimmer.
 /// </summary>
 public static class PopTutorial2Layout
@@ -34,9 +34,10 @@ public static class PopTutorial2Layout
 
     private static UiNode Page() =>
         Ui.Node("page0").Stretch().Active(false).Children(
-            Ui.Node("tootip").Pos(0f, 290f).Size(640f, 110f).Children(
+            // One line in the gap between the top bar and the tiles' tops, so the goods counters stay in sight.
+            Ui.Node("tootip").Pos(0f, TilesY + LobbySlotPanelLayout.TileHeight / 2f + 33f).Size(760f, 60f).Children(
                 Ui.Image("board", WidgetArt.Board, ImageType.Sliced).Stretch().NoRaycast().Children(
-                    LobbyUi.Label("text_info", TextKey, 25f, LobbyUi.Cream).Stretch(24f, 12f, 24f, 12f))),
+                    LobbyUi.Label("text_info", TextKey, 23f, LobbyUi.Cream).Stretch(24f, 6f, 24f, 6f))),
             Ui.Image("hand", WidgetArt.Hand).Pos(-TileGap + 70f, TilesY - 150f).Size(72f, 72f).NoRaycast(),
             Ui.Button("btn_next", "btn_blue").Pos(-TileGap, TilesY - LobbySlotPanelLayout.TileHeight / 2f - 44f).Size(200f, 60f)
                 .Children(LobbyUi.Label("tf", PlayKey, 26f, LobbyUi.Cream).Stretch()));
