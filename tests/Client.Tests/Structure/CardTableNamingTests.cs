@@ -26,6 +26,9 @@ public sealed partial class CardTableNamingTests
         // The game-server record of a fresh session holds the protocol's first game, as the server's own record does,
         // before any table is entered; the base layer knows no table to take it from.
         ["Net/Game/GameServerData.cs"] = "the game type a fresh session starts with",
+        // The lobby's Blackjack and Baccarat panels list the channels of their game from the channel data, which a
+        // build without the table still has (its buttons then tell the player the table is not open).
+        ["Lobby/Layouts/LobbyTablePanelLayout.cs"] = "the game whose channels each table panel of the lobby lists",
     };
 
     /// <summary>The files outside the card tables that write a table's scene name (as its definition registers it), each with its reason.</summary>

@@ -72,6 +72,9 @@ public sealed class CardTableDefinition
     /// <summary>The casino lobby's table list of a channel row; left out, the lobby has no table list of the table.</summary>
     public Action<TableRowChannel?>? OpenTableList { get; init; }
 
+    /// <summary>The table's game panel of the casino lobby; left out, the panel of its game plays no music of its own and restores no sub-tab.</summary>
+    public CardTableLobbyPanel? LobbyPanel { get; init; }
+
     /// <summary>
     /// What the base layers tell of the table's game (its name, its channels' rule code, its spoken hand words, whether
     /// a fold is said "fold", the channel naming the whole game), registered for them with the table; left out, none.

@@ -130,6 +130,7 @@ public static class CardTables
             }
             TableEntries.NotInBuild(game, "Play now " + channel);
         };
+        LobbyTableHooks.Panel = static game => Get(game)?.LobbyPanel is { } panel ? new LobbyTablePanel(panel.Music, panel.RestoresSubTab) : null;
         LobbyTableHooks.OpenTableList = static (game, row) =>
         {
             if (Get(game)?.OpenTableList is { } open)
