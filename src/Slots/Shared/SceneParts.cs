@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Shared;
 
@@ -6,14 +7,8 @@ namespace Cardlume.Slots.Shared;
 public static class SceneParts
 {
     /// <summary>A picture <paramref name="name"/> under <paramref name="parent"/> showing <paramref name="sprite"/> at <paramref name="size"/>, taking no presses.</summary>
-    public static Image Picture(string name, Node parent, string sprite, Vector2 size)
-    {
-        var image = new Node(name, parent).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = size;
-        return image;
-    }
+    public static Image Picture(string name, Node parent, string sprite, Vector2 size) =>
+        SlotReelSetLayout.Picture(name, parent, sprite, size);
 
     /// <summary>
     /// A bold text centred on <paramref name="node"/>, <paramref name="content"/> at <paramref name="size"/> points in
