@@ -38,13 +38,18 @@ public sealed class BlackjackSubsystem : IClientSubsystem
                 static changed => BJ_GameData.GetInstance().OnChangeServerCoin -= changed),
             ReloadOnResume = ReloadInRefreshMode,
             AttributionEvent = static channel => AdJustEventManager.GetInstance()?.BlackjackChannelEvent(channel),
+            CasinoTable = true,
             PlayNow = BJ_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBlackjack.Create(row),
+            LobbyPanel = new CardTableLobbyPanel { Music = "BgmLobbyBlackjack" },
             Records = new CardTableRecords
             {
                 ProfileKey = "BLACKJACK",
                 RankingName = "Blackjack",
                 RankingTotalCoin = "r_scene_ranking_blackjack_totalcoin",
+                RankingTitle = "r_scene_ranking_black_title",
+                RankingHistoryTab = "r_scene_ranking_history_ranking_black",
+                RankingBackground = "blue",
                 RankingHistoryRows = "RankingHistoryBlackjack",
             },
             Overlay = BlackjackOverlay.Definition,

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 
@@ -18,7 +19,6 @@ public sealed class PopShop : PopupBase
     public const string SceneShopPath = "SceneShop";
     public const float CountDelay = 0.7f;
 
-    private static readonly string[] s_heartbeatScenes = ["SceneInGameBaccarat_NL", "SceneBlackjack"];
     private static readonly string[] s_rewardScenes = ["SceneLobby", "SceneQuest", "SceneMission"];
 
     public Button? btn_close;
@@ -98,7 +98,7 @@ public sealed class PopShop : PopupBase
             _store.callBackPurchaseSuccess += _onPurchaseSuccess;
         }
         _purchaseBackedUp = false;
-        if (Array.IndexOf(s_heartbeatScenes, GameSceneManager.sceneName) >= 0)
+        if (CardTables.IsCasinoTable(GameSceneManager.sceneName))
         {
             GameServerManager.GetInstance().useHeartBeatThread = true;
             is_heart_beat = true;

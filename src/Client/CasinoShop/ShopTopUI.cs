@@ -1,15 +1,16 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.CasinoShop;
 
 /// <summary>The shop's small top bar: the in-game goods display inside a game scene, the other one elsewhere.</summary>
 public sealed class ShopTopUI : Component
 {
-    private static readonly string[] s_gameScenes = ["SceneBlackjack", "SceneInGameBaccarat_NL", "SceneSlotmachine"];
-
     public Node? viewCoin;
     public Node? viewInGameCoin;
 
     /// <summary>The current scene is a Blackjack, Baccarat or slot machine scene.</summary>
-    public static bool IsInGame() => Array.IndexOf(s_gameScenes, GameSceneManager.sceneName) >= 0;
+    public static bool IsInGame() =>
+        CardTables.IsCasinoTable(GameSceneManager.sceneName) || GameSceneManager.sceneName == "SceneSlotmachine";
 
     protected override void OnWake()
     {

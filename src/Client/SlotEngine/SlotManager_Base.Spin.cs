@@ -314,4 +314,17 @@ public abstract partial class SlotManager_Base
             SlotBottomUI.Instance?.ChangeBottomInfo("", "");
         }
     }
+
+    /// <summary>Free spins left and in total: the record's left count, or its award when none are left yet.</summary>
+    public void SetFreeSpinCount(S_SlotSpinData spin)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
+        if (SlotSpinStateManager.instance is not { } state)
+        {
+            return;
+        }
+        int count = spin.leftNum == 0 && spin.addFreeSpinNum > 0 ? spin.addFreeSpinNum : spin.leftNum;
+        state.FreeSpinLeftCount = count;
+        state.TotalFreeSpinCount = count;
+    }
 }

@@ -57,7 +57,7 @@ public static class AlvenorArt
         }
         SlotThemeArt.RegisterCabinet(Consts_Alvenor.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
-        Sprites.Register(Sprite.FromDrawing(Sparkle, DrawSparkle()));
+        Sprites.Register(Sprite.FromDrawing(Sparkle, SlotFrameArt.Sparkle(Hex(0xFFE08A, 0.18f), Hex(0xFFF6C8, 0.85f))));
     }
 
     public static VectorDrawing DrawSymbol(int id)
@@ -67,7 +67,7 @@ public static class AlvenorArt
         switch (id)
         {
             case <= 4:
-                Letter(d, id switch { 0 => "10", 1 => "J", 2 => "Q", 3 => "K", _ => "A" }, LetterColor(id));
+                Letter(d, SlotRankArt.FromTen(id), LetterColor(id));
                 break;
             case <= 9:
                 Gem(d, id, c);
@@ -126,8 +126,7 @@ public static class AlvenorArt
 
     private static void Letter(VectorDrawing d, string text, Color color)
     {
-        float size = text.Length > 1 ? 82f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
+        SlotRankArt.Draw(d, text, color, 0.6f, top: 24, twoLetterSize: 82f);
         d.Circle(new Vector2(Size / 2f, Size - 24f), 8f, Gold, GoldDark, 2f);
     }
 
@@ -252,13 +251,4 @@ public static class AlvenorArt
     }
 
     private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x140F3A), Hex(0x3A2F8A), radius: 28, faceRadius: 20);
-
-    private static VectorDrawing DrawSparkle()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 60, Hex(0xFFE08A, 0.18f));
-        d.Polygon([new(64, 0), new(72, 56), new(128, 64), new(72, 72), new(64, 128), new(56, 72), new(0, 64), new(56, 56)], Hex(0xFFF6C8, 0.85f));
-        return d;
-    }
 }

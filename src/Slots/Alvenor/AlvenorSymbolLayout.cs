@@ -75,12 +75,6 @@ public static class AlvenorSymbolLayout
         fx.Color = color;
         fx.Node.Rect.SizeDelta = new Vector2(size, size);
         fx.Node.SetActive(false);
-        var spin = fx.Node.AddComponent<TweenAnimation>();
-        spin.Kind = TweenAnimationKind.LocalRotate;
-        spin.EndValue = new Vector3(0f, 0f, 360f);
-        spin.Relative = true;
-        spin.Duration = 4f;
-        spin.Ease = Ease.Linear;
-        spin.Loops = -1;
+        SlotThemePopupLayout.TurnForever(fx.Node.AddComponent<TweenAnimation>(), 4f);
     }
 }

@@ -33,17 +33,7 @@ public sealed class ReelMachine_Alvenor : ReelMachine_Base
     /// </summary>
     public SequencialState GetSpinState_Alvenor()
     {
-        var tree = new SequencialState();
-        var reels = new ConcurrentState { flagSkipActive = true };
-        foreach (var controller in reelControllList)
-        {
-            if (controller.GetSpinState() is { } spin)
-            {
-                reels.insert(spin);
-            }
-        }
-        tree.insert(0, reels);
-        tree.insert(1, ChangeSpinState());
+        var tree = SpinSequence(ReelsSpinState());
         tree.insert(1, ScatterEffectCheckState());
         if (SlotSpinStateManager.instance is not { freespin_flag: true })
         {

@@ -87,15 +87,7 @@ public sealed class Reel_Alvenor : Reel_Base
     /// <summary>The strip from the reel's place, top first; a free-spin reel's wilds in the reel's colour.</summary>
     public void CommonReelSetting()
     {
-        var data = GetConfigData();
-        int rows = data.visibleRow + data.bufferRow;
-        var ids = new List<int>(rows);
-        int count = list_dummy_data.Count;
-        for (int i = 0; i < rows && count > 0; i++)
-        {
-            ids.Add(CheckSymbolId(list_dummy_data[(i + symbol_index) % count]));
-        }
-        PlaceSymbols(ids);
+        PlaceStrip(checkIds: true);
         if (!isFreeSpinReel)
         {
             return;

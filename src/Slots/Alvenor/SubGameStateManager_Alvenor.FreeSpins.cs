@@ -11,19 +11,7 @@ public sealed partial class SubGameStateManager_Alvenor
         var sequence = new SequencialState();
         sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
         sequence.insert(1, FreeSpinStartPopupState<PopFreeSpin_Alvenor>(PopupName, static () => SlotManager_Alvenor.GetInstance()?.PlayBgm()));
-        sequence.insert(2, Make(state =>
-        {
-            bgTransitionFx?.SetActive(true);
-            SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
-            SlotPayLineManager.Instance?.ClearLines();
-            SetFreeSpinModeFlags();
-            SlotManager_Base.Instance?.ChangeFreeSpin();
-            After(TransitionSeconds, () =>
-            {
-                bgTransitionFx?.SetActive(false);
-                state.setDone();
-            });
-        }));
+        sequence.insert(2, FreeSpinTransitionState(TransitionSeconds, "EffectIntroFreespins"));
         sequence.insert(2, SpinReadyState());
         return sequence;
     }
@@ -32,9 +20,7 @@ public sealed partial class SubGameStateManager_Alvenor
     public State GetBaseStartState()
     {
         var data = SlotClientDataManager.Get();
-        var sequence = new SequencialState();
-        sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(1, Make(state => FreeSpinTotalPopup.Open(Popup(), ShowRoundTotal(), state.setDone)));
+        var sequence = FreeSpinTotalSteps(Popup);
         var bigWin = Make(FreeSpinTotalBigWin);
         bigWin.addOnEndCallback(static () => SlotManager_Base.Instance?.GetReelMachine?.AllSymbolLight());
         sequence.insert(2, bigWin);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Cardlume.SlotEngine;
+using static Cardlume.Slots.Shared.SceneParts;
 
 namespace Cardlume.Slots.Brisquet;
 
@@ -74,15 +75,6 @@ public static class BrisquetReelLayout
     }
 
     private static float X(int i, int reels, float column) => (i - (reels - 1) / 2f) * column;
-
-    private static Image Picture(string name, Node parent, string sprite, Vector2 size)
-    {
-        var image = new Node(name, parent).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = size;
-        return image;
-    }
 
     private static string Number(int i) => i.ToString(CultureInfo.InvariantCulture);
 }

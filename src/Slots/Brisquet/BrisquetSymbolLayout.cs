@@ -41,13 +41,7 @@ public static class BrisquetSymbolLayout
         effect.SpriteName = BrisquetArt.WinEffect;
         effect.RaycastTarget = false;
         effect.Node.Rect.SizeDelta = new Vector2(cell * 1.15f, cell * 1.15f);
-        var spin = effect.Node.AddComponent<TweenAnimation>();
-        spin.Kind = TweenAnimationKind.LocalRotate;
-        spin.EndValue = new Vector3(0f, 0f, 360f);
-        spin.Relative = true;
-        spin.Duration = 3f;
-        spin.Ease = Ease.Linear;
-        spin.Loops = -1;
+        SlotThemePopupLayout.TurnForever(effect.Node.AddComponent<TweenAnimation>(), 3f);
         effect.Node.SetActive(false);
         return template;
     }

@@ -5,48 +5,12 @@ namespace Cardlume.Slots.Calimor;
 
 public sealed partial class BonusReel_Calimor
 {
-    /// <summary>A clip's named event: the burst of the bubble, or the multiplier's landing sound.</summary>
-    public void OnCustomEvent(string key)
-    {
-        switch (key)
-        {
-            case EventBubblePop:
-                PlaySkeletonAnimation(skeleton_bubble, Consts_Calimor.MOTION_BUBBLE_POP, false, 0f);
-                CreateSymbol();
-                CreateFxBubblePop();
-                break;
-            case EventFx3:
-                SlotSoundManager.Instance?.PlaySFX(SoundSuccess);
-                break;
-        }
-    }
-
     /// <summary>A clip ended: the state waiting for it, if any, completes.</summary>
     public void OnAnimationComplete(string motion)
     {
         if (dic_state.Remove(motion, out var state))
         {
             state.setDone();
-        }
-    }
-
-    /// <summary>After its "start" the bubble loops "idle".</summary>
-    public void OnCompleteSkeletonAnimation(TrackEntry trackEntry)
-    {
-        ArgumentNullException.ThrowIfNull(trackEntry);
-        if (!trackEntry.Loop && trackEntry.Animation.Name == Consts_Calimor.MOTION_BUBBLE_START)
-        {
-            PlaySkeletonAnimation(skeleton_bubble, Consts_Calimor.MOTION_BUBBLE_IDLE, true, 0f);
-        }
-    }
-
-    /// <summary>After its "start" the coral loops "idle".</summary>
-    public void OnCompleteSkeletonCoralAnimation(TrackEntry trackEntry)
-    {
-        ArgumentNullException.ThrowIfNull(trackEntry);
-        if (!trackEntry.Loop && trackEntry.Animation.Name == Consts_Calimor.MOTION_BUBBLE_CORAL_START)
-        {
-            PlaySkeletonAnimation(skeleton_coral, Consts_Calimor.MOTION_BUBBLE_CORAL_IDLE, true, 0f);
         }
     }
 
@@ -57,7 +21,7 @@ public sealed partial class BonusReel_Calimor
     }
 
     /// <summary>The burst reveals the column's symbol (the bonus symbol in its multiplier's skin); an empty or losing bubble only sounds its failure.</summary>
-    public void CreateSymbol()
+    public override void CreateSymbol()
     {
         if (bubble_motion is Consts_Calimor.MOTION_NOPAY or Consts_Calimor.MOTION_DISAPPEAR)
         {
@@ -86,45 +50,6 @@ public sealed partial class BonusReel_Calimor
         SlotSoundManager.Instance?.PlaySFX(SoundBurstSuccess);
     }
 
-    /// <summary>The burst effect at the bubble (higher for an empty bubble), restarted.</summary>
-    public void CreateFxBubblePop()
-    {
-        if (fx_bubble_pop is null || transform_bubble is null)
-        {
-            return;
-        }
-        var position = transform_bubble.LocalPosition;
-        if (bubble_motion == Consts_Calimor.MOTION_DISAPPEAR)
-        {
-            position += new Vector3(0f, DisappearPopRise, 0f);
-        }
-        fx_bubble_pop.LocalPosition = position;
-        Restart(fx_bubble_pop);
-    }
-
-    /// <summary>The watermark of the multiplier (x2, x3 or x5; none for another value) where the symbol was revealed.</summary>
-    public void CreateFXWatermark()
-    {
-        var mark = wild switch
-        {
-            5 => fx_watermark_5,
-            3 => fx_watermark_3,
-            2 => fx_watermark_2,
-            _ => null,
-        };
-        if (mark is null || container is null)
-        {
-            return;
-        }
-        mark.LocalPosition = container.LocalPosition;
-        if (fx_watermark_bubble is not null)
-        {
-            fx_watermark_bubble.LocalPosition = container.LocalPosition;
-        }
-        Restart(mark);
-        fx_watermark = mark;
-    }
-
     /// <summary>A remembered watermark is forgotten with a burst.</summary>
     public void CreateFXWatermarkRemove()
     {
@@ -139,13 +64,6 @@ public sealed partial class BonusReel_Calimor
         }
     }
 
-    public void RemoveFXWatermark()
-    {
-        fx_watermark_2?.SetActive(false);
-        fx_watermark_3?.SetActive(false);
-        fx_watermark_5?.SetActive(false);
-    }
-
     /// <summary>The revealed symbol goes back to the pool.</summary>
     public void RemoveSymbol()
     {
@@ -154,37 +72,5 @@ public sealed partial class BonusReel_Calimor
             SymbolPoolManager.Instance?.ReleaseSymbol(symbol_bonus, symbol);
         }
         go_symbol = null;
-    }
-
-    /// <summary>The trail of a trigger's move.</summary>
-    public void CreateFXBubbleTrail(string motion)
-    {
-        string clip = motion switch
-        {
-            Consts_Calimor.MOTION_TRIGGER1 => CalimorBonusReelLayout.Trail1,
-            Consts_Calimor.MOTION_TRIGGER2 => CalimorBonusReelLayout.Trail2,
-            Consts_Calimor.MOTION_TRIGGER3 => CalimorBonusReelLayout.Trail3,
-            _ => "",
-        };
-        if (clip.Length > 0 && anim_trail is not null)
-        {
-            anim_trail.Node.SetActive(true);
-            anim_trail.Play(clip, 0f);
-        }
-    }
-
-    public static void PlaySkeletonAnimation(SkeletonGraphic? skeleton, string animationName, bool isAniLoop, float mixDuration)
-    {
-        if (skeleton?.AnimationState is not { } state || skeleton.SkeletonData?.HasAnimation(animationName) != true)
-        {
-            return;
-        }
-        state.SetAnimation(0, animationName, isAniLoop).MixDuration = mixDuration;
-    }
-
-    private static void Restart(Node node)
-    {
-        node.SetActive(false);
-        node.SetActive(true);
     }
 }

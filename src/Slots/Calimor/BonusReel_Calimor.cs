@@ -10,7 +10,7 @@ namespace Cardlume.Slots.Calimor;
 /// spin that won then flies up, leaving the watermark of its multiplier. The server has multiplied the win already:
 /// the bubble only presents it. Clip ends and clip events of its animator drive the steps.
 /// </summary>
-public sealed partial class BonusReel_Calimor : Component
+public sealed partial class BonusReel_Calimor : BonusReelParts_Calimor
 {
     public const string SpeedTrigger = "speed_trigger";
     public const string SpeedMove = "speed_move";
@@ -52,41 +52,18 @@ public sealed partial class BonusReel_Calimor : Component
         remove => s_onScatterWinSession.Value -= value;
     }
 
-    public Animator? anim;
-    public Node? transform_bubble;
-    public SkeletonGraphic? skeleton_bubble;
-    public SkeletonGraphic? skeleton_coral;
-    public Node? container;
-    public ClipAnimationAutoAddComplete? handler1;
-    public ClipAnimationHandler? handler2;
-    public Node? fx1;
-    public Node? fx2;
-    public Node? fx_watermark_2;
-    public Node? fx_watermark_3;
-    public Node? fx_watermark_5;
-    public Node? fx_watermark_bubble;
-    public Node? fx_bubble_pop;
-    public Animator? anim_trail;
-
     /// <summary>Row (0 = top) of the column's first non-empty cell; -1 for none.</summary>
     public int index_bonus = -1;
 
     /// <summary>Id of that cell; -1 for none.</summary>
     public int symbol_bonus = -1;
 
-    /// <summary>The bubble's multiplier (1 unless the symbol is the bonus symbol).</summary>
-    public int wild = 1;
-
     /// <summary>Columns of the window holding a wild, the bonus column included.</summary>
     public int wildCount;
 
     public bool isWinSymbol;
     public bool isTriggerAndMove;
-    public string bubble_motion = Consts_Calimor.MOTION_NONE;
     public long totalWin;
-
-    public Node? go_symbol;
-    public Node? fx_watermark;
 
     /// <summary>The state waiting for the end of each motion's clip.</summary>
     public readonly Dictionary<string, State> dic_state = new(StringComparer.Ordinal);
@@ -153,68 +130,18 @@ public sealed partial class BonusReel_Calimor : Component
             _ => Consts_Calimor.MOTION_TRIGGER3,
         };
 
-    protected override void OnWake()
-    {
-        anim = GetComponent<Animator>();
-        transform_bubble = Node.Find("bubble");
-        skeleton_bubble = Node.Find("bubble/skeleton")?.GetComponent<SkeletonGraphic>();
-        skeleton_coral = Node.Find("skeleton_coral")?.GetComponent<SkeletonGraphic>();
-        container = Node.Find("container");
-        handler1 = GetComponent<ClipAnimationAutoAddComplete>();
-        handler2 = GetComponent<ClipAnimationHandler>();
-        fx1 = Node.Find("ReelFrame/fx1");
-        fx2 = Node.Find("ReelFrame/fx2");
-        fx_watermark_2 = Node.Find("Fx_MultiSymbol_Watermark_x2");
-        fx_watermark_3 = Node.Find("Fx_MultiSymbol_Watermark_x3");
-        fx_watermark_5 = Node.Find("Fx_MultiSymbol_Watermark_x5");
-        fx_watermark_bubble = Node.Find("Fx_WaterMark_pop_bubble_01");
-        fx_bubble_pop = Node.Find("Fx_bonusReel_bubble_01");
-        anim_trail = Node.Find("Fx_Multi_BG_Trail")?.GetComponent<Animator>();
-        skeleton_bubble?.Initialize(false);
-        skeleton_coral?.Initialize(false);
-        PlaySkeletonAnimation(skeleton_coral, Consts_Calimor.MOTION_BUBBLE_CORAL_IDLE, true, 0f);
-    }
+    protected override void OnWake() => FindParts(Node);
 
     protected override void OnShow()
     {
-        if (skeleton_bubble?.AnimationState is { } bubble)
-        {
-            bubble.Complete += _onBubbleComplete;
-        }
-        if (skeleton_coral?.AnimationState is { } coral)
-        {
-            coral.Complete += _onCoralComplete;
-        }
-        if (handler1 is not null)
-        {
-            handler1.OnAnimationComplete += _onClipEnd;
-        }
-        if (handler2 is not null)
-        {
-            handler2.OnCustomEvent += _onClipEvent;
-        }
+        FollowClips(true, _onBubbleComplete, _onCoralComplete, _onClipEnd, _onClipEvent);
         s_onScatterWinSession.Value += _onScatterWin;
     }
 
     protected override void OnHide()
     {
         fx_watermark = null;
-        if (skeleton_bubble?.AnimationState is { } bubble)
-        {
-            bubble.Complete -= _onBubbleComplete;
-        }
-        if (skeleton_coral?.AnimationState is { } coral)
-        {
-            coral.Complete -= _onCoralComplete;
-        }
-        if (handler1 is not null)
-        {
-            handler1.OnAnimationComplete -= _onClipEnd;
-        }
-        if (handler2 is not null)
-        {
-            handler2.OnCustomEvent -= _onClipEvent;
-        }
+        FollowClips(false, _onBubbleComplete, _onCoralComplete, _onClipEnd, _onClipEvent);
         s_onScatterWinSession.Value -= _onScatterWin;
         RemoveFXWatermark();
         RemoveSymbol();

@@ -63,7 +63,7 @@ public static class CalimorArt
         switch (id)
         {
             case <= 4:
-                Letter(d, id switch { 0 => "9", 1 => "10", 2 => "J", 3 => "Q", _ => "K" }, id);
+                Letter(d, SlotRankArt.FromNine(id), id);
                 break;
             case 5:
                 Shell(d, c);
@@ -159,8 +159,7 @@ public static class CalimorArt
             3 => Hex(0xFFC35A),
             _ => Hex(0xFF6B6B),
         };
-        float size = text.Length > 1 ? 82f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
+        SlotRankArt.Draw(d, text, color, 0.6f, top: 24, twoLetterSize: 82f);
     }
 
     private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f) =>

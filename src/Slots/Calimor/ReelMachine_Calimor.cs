@@ -29,22 +29,12 @@ public sealed class ReelMachine_Calimor : ReelMachine_Base
     /// <summary>Every reel together (skippable; in free spins the bubble comes in with them), then the engine's skip reset.</summary>
     public SequencialState GetSpinState_Calimor()
     {
-        var tree = new SequencialState();
-        var reels = new ConcurrentState { flagSkipActive = true };
-        foreach (var controller in reelControllList)
-        {
-            if (controller.GetSpinState() is { } spin)
-            {
-                reels.insert(spin);
-            }
-        }
+        var reels = ReelsSpinState();
         if (SlotSpinStateManager.instance is { freespin_flag: true } && bonus_reel is not null)
         {
             reels.insert(bonus_reel.AppearState());
         }
-        tree.insert(0, reels);
-        tree.insert(1, ChangeSpinState());
-        return tree;
+        return SpinSequence(reels);
     }
 
     /// <summary>

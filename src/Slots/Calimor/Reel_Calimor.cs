@@ -62,14 +62,6 @@ public sealed class Reel_Calimor : Reel_Base
     /// <summary>The strip from the reel's place, top first.</summary>
     public void CommonReelSetting()
     {
-        var data = GetConfigData();
-        int rows = data.visibleRow + data.bufferRow;
-        var ids = new List<int>(rows);
-        int count = list_dummy_data.Count;
-        for (int i = 0; i < rows && count > 0; i++)
-        {
-            ids.Add(list_dummy_data[(i + symbol_index) % count]);
-        }
-        PlaceSymbols(ids);
+        PlaceStrip(checkIds: false);
     }
 }

@@ -9,12 +9,8 @@ public sealed partial class SubGameStateManager_Calimor
     /// <summary>Free spins begin after this base spin: the start popup, then free-spin mode behind the transition, then the whale.</summary>
     public State GetFreeSpinStartState()
     {
-        var data = SlotClientDataManager.Get();
-        var sequence = new SequencialState();
-        sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
-        sequence.insert(1, Make(state =>
+        var sequence = FreeSpinStartSteps(state =>
         {
-            SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
             int count = Results?.slotResultData.spinResult?.spin?.addFreeSpinNum ?? 0;
             void Closed()
             {
@@ -29,7 +25,7 @@ public sealed partial class SubGameStateManager_Calimor
             }
             popup.InitStartFreeSpinPop(count, Closed);
             SlotSoundManager.Instance?.StopBGM(false);
-        }));
+        });
         sequence.insert(2, SpinReadyState());
         sequence.insert(2, Make(state =>
         {

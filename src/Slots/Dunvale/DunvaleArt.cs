@@ -47,15 +47,16 @@ public static class DunvaleArt
         Sprites.Register(Sprite.FromDrawing(Glow, DrawGlow()));
     }
 
-    public static VectorDrawing DrawSymbol(int id)
+    public static VectorDrawing DrawSymbol(int id) => SlotThemeArt.Symbol(Tile(id), id, Ranks, Face);
+
+    // The ranks 9 to A, each with a small pine under it.
+    private static readonly SlotRankStyle Ranks = new(6, FromNine: true, RankColor, 0.65f,
+        static d => d.Polygon([new(80, 120), new(94, 142), new(66, 142)], Hex(0x3E8E5A)));
+
+    private static void Face(VectorDrawing d, int id, Vector2 c)
     {
-        var d = Tile(id);
-        var c = new Vector2(Size / 2f, Size / 2f);
         switch (id)
         {
-            case <= 5:
-                Rank(d, id switch { 0 => "9", 1 => "10", 2 => "J", 3 => "Q", 4 => "K", _ => "A" }, RankColor(id));
-                break;
             case 6:
                 Elk(d, c);
                 break;
@@ -78,7 +79,6 @@ public static class DunvaleArt
                 Moon(d, c);
                 break;
         }
-        return d;
     }
 
     public static VectorDrawing DrawBadge(int multiplier, int size)
@@ -122,14 +122,6 @@ public static class DunvaleArt
         4 => Hex(0xC8A6FF),
         _ => Hex(0xFF8A6A),
     };
-
-    private static void Rank(VectorDrawing d, string text, Color color)
-    {
-        float size = text.Length > 1 ? 84f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.65f));
-        // A small pine under the rank.
-        d.Polygon([new(80, 120), new(94, 142), new(66, 142)], Hex(0x3E8E5A));
-    }
 
     private static void Label(VectorDrawing d, string text) =>
         SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 28), 2, text, 22, BronzeLight, BronzeDark);

@@ -79,12 +79,6 @@ public static class DunvaleSymbolLayout
         {
             return;
         }
-        var turn = fx.Node.AddComponent<TweenAnimation>();
-        turn.Kind = TweenAnimationKind.LocalRotate;
-        turn.EndValue = new Vector3(0f, 0f, 360f);
-        turn.Relative = true;
-        turn.Duration = 4f;
-        turn.Ease = Ease.Linear;
-        turn.Loops = -1;
+        SlotThemePopupLayout.TurnForever(fx.Node.AddComponent<TweenAnimation>(), 4f);
     }
 }

@@ -31,22 +31,7 @@ public sealed class ReelMachine_Dunvale : ReelMachine_Base
     }
 
     /// <summary>Clears the skip and makes the spin unskippable, then ends once every reel has its result symbols.</summary>
-    public override State ChangeSpinState()
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            if (IsAllFinishResultSymbol() || !Node.ActiveInHierarchy)
-            {
-                state.setDone();
-                return;
-            }
-            StartRoutine(SlotCommonCallback.SetWaitUntil(IsAllFinishResultSymbol, state.setDone));
-        });
-        return state;
-    }
+    public override State ChangeSpinState() => ResultsLaidState(IsAllFinishResultSymbol);
 
     /// <summary>The anticipation effect of a reel: its particles start or stop emitting; the object stays shown so they fade.</summary>
     public override void ReelFxOnOff(int index, bool isOn)
@@ -74,21 +59,7 @@ public sealed class ReelMachine_Dunvale : ReelMachine_Base
     }
 
     /// <summary>Every reel together (skippable), then the wait for every result column.</summary>
-    public SequencialState Sequence_SpinDunvale()
-    {
-        var sequence = new SequencialState();
-        var reels = new ConcurrentState { flagSkipActive = true };
-        foreach (var controller in reelControllList)
-        {
-            if (controller.GetSpinState() is { } spin)
-            {
-                reels.insert(spin);
-            }
-        }
-        sequence.insert(0, reels);
-        sequence.insert(1, ChangeSpinState());
-        return sequence;
-    }
+    public SequencialState Sequence_SpinDunvale() => SpinSequence(ReelsSpinState());
 
     /// <summary>
     /// The multiplier reveal of a free spin: reel by reel on a multiplied win, then one wild "win" per multiplier

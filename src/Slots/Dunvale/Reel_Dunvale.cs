@@ -18,6 +18,10 @@ public sealed class Reel_Dunvale : Reel_Base
     /// <summary>The symbols of the current result column, top first, buffer rows included.</summary>
     public List<Symbol> listResultSymbol = new();
 
+    private readonly Action<Symbol, int> _look;
+
+    public Reel_Dunvale() => _look = InitSymbolState;
+
     protected override System.Collections.IEnumerator? OnStart()
     {
         itemHeight = GetConfigData().itemHeight;
@@ -98,14 +102,7 @@ public sealed class Reel_Dunvale : Reel_Base
     /// <summary>The strip from the reel's place, top first.</summary>
     public void CommonReelSetting()
     {
-        int rows = Rows;
-        int count = list_dummy_data.Count;
-        var ids = new List<int>(rows);
-        for (int i = 0; i < rows && count > 0; i++)
-        {
-            ids.Add(list_dummy_data[(i + symbol_index) % count]);
-        }
-        PlaceSymbols(ids);
+        PlaceStrip(checkIds: false);
     }
 
     /// <summary>
@@ -114,25 +111,7 @@ public sealed class Reel_Dunvale : Reel_Base
     /// </summary>
     public override void CreateResultSymbol()
     {
-        listResultSymbol.Clear();
-        var pool = SymbolPoolManager.Instance;
-        float h = SlotClientDataManager.Get().itemHeight;
-        int rows = Rows;
-        float topY = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h * (SlotClientDataManager.Get().bufferRow / 2) - h;
-        for (int i = 0; i < rows; i++)
-        {
-            int id = i < list_result_data.Count ? list_result_data[i] : 0;
-            if (pool?.GetSymbolOff(id) is { } symbol)
-            {
-                GameUtils.SetParentActive(symbol.Node, Node, 0f, topY + (i + 1) * h, 0f, true);
-                symbol.Light();
-                InitSymbolState(symbol, rows - 1 - i);
-                list_symbol.Insert(0, symbol);
-                listResultSymbol.Insert(0, symbol);
-            }
-            symbol_index++;
-        }
-        SetDepthResult(false);
+        StackResultColumn(Rows, listResultSymbol, _look);
         IsCreatedResultSymbol = true;
     }
 
@@ -142,11 +121,8 @@ public sealed class Reel_Dunvale : Reel_Base
     /// </summary>
     public void InitSymbolState(Symbol symbol, int row)
     {
-        ArgumentNullException.ThrowIfNull(symbol);
-        int visible = SlotClientDataManager.Get().visibleRow;
-        if (row < 1 || row > visible)
+        if (RestsInBufferRow(symbol, row))
         {
-            symbol.ResetAnimation();
             return;
         }
         if (symbol.symbol_id is Consts_Dunvale.SYMBOL_DUNVALE or Consts_Dunvale.SYMBOL_WILD or Consts_Dunvale.SYMBOL_SCATTER

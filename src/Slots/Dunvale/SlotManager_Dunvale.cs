@@ -10,23 +10,6 @@ namespace Cardlume.Slots.Dunvale;
 /// </summary>
 public sealed class SlotManager_Dunvale : SlotManager_StopSound
 {
-    /// <summary>The shared slot sounds Dunvale plays, in the order of their clip list.</summary>
-    public enum COMMON_CLIP
-    {
-        CoBaseButton, CoReelFocus, CoSpinHoldSelect, CoSpinHoldStart, CoSpinHoldStop, CoSpinHoldTrubospinOn,
-        CoTotalBetButton1, CoTotalBetButton10, CoTotalBetButton11, CoTotalBetButton12, CoTotalBetButton13,
-        CoTotalBetButton2, CoTotalBetButton3, CoTotalBetButton4, CoTotalBetButton5, CoTotalBetButton6,
-        CoTotalBetButton7, CoTotalBetButton8, CoTotalBetButton9,
-        CoWinBgmBigWinStart, CoWinBgmBigWinStop, CoWinBgmFreespins1, CoWinBgmFreespins2, CoWinBgmFreespins3,
-        CoWinBgmFreespins4, CoWinBgmHugeWinStart, CoWinBgmHugeWinStop, CoWinBgmMassiveWinStart, CoWinBgmMassiveWinStop,
-        CoWinBgmMegaWinStart, CoWinBgmMegaWinStop, CoWinBgmSuperMegaWinStart, CoWinBgmSuperMegaWinStop,
-        CoWinCoinCountBasicStart, CoWinCoinCountBasicStop, CoWinCoinCountBiggerwinStart, CoWinCoinCountBiggerwinStop,
-        CoWinEffectAllHit1, CoWinEffectAllHit2, CoWinEffectAllHit3, CoWinEffectAllHit4, CoWinEffectAllHitTurbospin,
-        CoWinEffectBigWinStart, CoWinEffectBigWinStop, CoWinEffectFreespinsWinStart, CoWinEffectFreespinsWinStop,
-        CoWinEffectHugeWinStart, CoWinEffectHugeWinStop, CoWinEffectMassiveWinStart, CoWinEffectMassiveWinStop,
-        CoWinEffectMegaWinStart, CoWinEffectMegaWinStop, CoWinEffectSuperMegaWinStart, CoWinEffectSuperMegaWinStop,
-    }
-
     /// <summary>Dunvale's own sounds, in the order of its clip list.</summary>
     public enum EXTRA_CLIP
     {
@@ -58,7 +41,7 @@ public sealed class SlotManager_Dunvale : SlotManager_StopSound
         }
         if (SlotSoundManager.Instance is { } sound)
         {
-            foreach (var name in Enum.GetNames<COMMON_CLIP>())
+            foreach (var name in Enum.GetNames<CommonClip>())
             {
                 sound.PreCachedPoolSound(name);
             }

@@ -15,19 +15,13 @@ public sealed partial class SubGameStateManager_Dunvale
     /// <summary>The name of a symbol in the bottom bar's win line ("" for the wild and any unknown id).</summary>
     public static string GetNameSymbol(int symbolId) => symbolId switch
     {
-        0 => "NINE",
-        1 => "TEN",
-        2 => "JACK",
-        3 => "QUEEN",
-        4 => "KING",
-        5 => "ACE",
         6 => "ELK",
         7 => "IRON",
         8 => "PUMA",
         9 => "EAGLE",
         10 => "DUNVALE",
         12 => "SCATTER",
-        _ => "",
+        _ => SlotRankArt.NameFromNine(symbolId),
     };
 
     /// <summary>The feature symbol's ways reach at least <see cref="CountDunvaleOnlyDir"/> distinct reels.</summary>

@@ -90,12 +90,10 @@ public sealed partial class SubGameStateManager_Dunvale : SubGameStateManager_Ba
     {
         var results = Results;
         var machine = ReelMachine;
-        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        if (!ScatterWinBegins(state, results, machine, dimAlways: true))
         {
-            state.setDone();
             return;
         }
-        machine.AllSymbolDimmed();
         float t = Spin is { freespin_flag: true } ? FreeSpinScatterWin(machine) : BasicSpinScatterWin(machine);
         SlotManager_Dunvale.Play("EffectSymbolScatterHit");
         DoneAfter(state, t);

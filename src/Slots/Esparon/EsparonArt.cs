@@ -60,7 +60,7 @@ public static class EsparonArt
         switch (id)
         {
             case <= 4:
-                string letter = id switch { 0 => "10", 1 => "J", 2 => "Q", 3 => "K", _ => "A" };
+                string letter = SlotRankArt.FromTen(id);
                 var color = id switch { 0 => Teal, 1 => Hex(0x8BE04A), 2 => Pink, 3 => Hex(0xFFC23A), _ => Hex(0xFF5A3A) };
                 SlotFrameArt.ShadowedText(d, new Rect(6, 22, Size - 8, 120), 4, letter, id == 0 ? 84 : 104, color, Darker(color, 0.55f));
                 break;

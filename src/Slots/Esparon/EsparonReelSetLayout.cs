@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.SlotEngine;
+using static Cardlume.Slots.Shared.SceneParts;
 
 namespace Cardlume.Slots.Esparon;
 
@@ -126,15 +127,6 @@ public static class EsparonReelSetLayout
         glow.Type = ImageType.Sliced;
         glow.Color = color;
         glow.Node.SetActive(false);
-    }
-
-    private static Image Picture(string name, Node parent, string sprite, Vector2 size)
-    {
-        var image = new Node(name, parent).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = size;
-        return image;
     }
 
     private static float X(int index) => (index - (Reels - 1) / 2f) * Column;

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Cardlume.Core.Art;
 using Cardlume.SlotEngine;
+using static Cardlume.Slots.Shared.SceneParts;
 
 namespace Cardlume.Slots.Esparon;
 
@@ -167,15 +168,6 @@ public static class EsparonSymbolLayout
         return node;
     }
 
-    private static Image Picture(string name, Node parent, string sprite, Vector2 size)
-    {
-        var image = new Node(name, parent).AddComponent<Image>();
-        image.SpriteName = sprite;
-        image.RaycastTarget = false;
-        image.Node.Rect.SizeDelta = size;
-        return image;
-    }
-
     private static void Glow(string name, Node parent, float scale, Color color, bool spin = false)
     {
         var fx = Picture(name, parent, EsparonArt.Spark, new Vector2(100f * scale, 100f * scale));
@@ -185,12 +177,6 @@ public static class EsparonSymbolLayout
         {
             return;
         }
-        var turn = fx.Node.AddComponent<TweenAnimation>();
-        turn.Kind = TweenAnimationKind.LocalRotate;
-        turn.EndValue = new Vector3(0f, 0f, 360f);
-        turn.Relative = true;
-        turn.Duration = 4f;
-        turn.Ease = Ease.Linear;
-        turn.Loops = -1;
+        SlotThemePopupLayout.TurnForever(fx.Node.AddComponent<TweenAnimation>(), 4f);
     }
 }

@@ -196,14 +196,5 @@ public sealed class ReelController_Esparon : ReelController_Base
 
     private List<int> Column() => SlotResultManager.Instance?.slotResultData.spinResult?.spinInfo?.GetReelTrim(reel.reel_index) ?? new List<int>();
 
-    private static State Do(Action work)
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            work();
-            state.setDone();
-        });
-        return state;
-    }
+    private static State Do(Action work) => SubGameStates.Do(work);
 }

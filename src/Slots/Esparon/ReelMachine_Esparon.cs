@@ -327,14 +327,5 @@ public sealed class ReelMachine_Esparon : ReelMachine_Base
         }
     }
 
-    private static State Do(Action work)
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            work();
-            state.setDone();
-        });
-        return state;
-    }
+    private static State Do(Action work) => SubGameStates.Do(work);
 }

@@ -19,12 +19,8 @@ public sealed partial class SubGameStateManager_Esparon
 
     public State GetFreeSpinStartState()
     {
-        var data = SlotClientDataManager.Get();
-        var sequence = new SequencialState();
-        sequence.insert(0, new WaitSecondState(this, data.freeSpinOpenPopupDelayTime));
-        sequence.insert(1, Make(state =>
+        var sequence = FreeSpinStartSteps(state =>
         {
-            SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
             void Chosen()
             {
                 (SlotManager_Base.Instance?.reel_machine_freeSpin as ReelMachine_Esparon)?.SetFreeSpinDummySymbol();
@@ -44,7 +40,7 @@ public sealed partial class SubGameStateManager_Esparon
             }
             popup.InitStartFreeSpinPop(Chosen);
             SlotSoundManager.Instance?.StopBGM(false);
-        }));
+        });
         sequence.insert(2, Make(state =>
         {
             SlotSoundManager.Instance?.PlaySFX(IntroFreeSpins, false, 1f, false, 10f);

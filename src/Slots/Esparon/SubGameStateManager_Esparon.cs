@@ -170,16 +170,11 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
     {
         var results = Results;
         var machine = Machine;
-        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        if (!ScatterWinBegins(state, results, machine))
         {
-            state.setDone();
             return;
         }
         var data = SlotClientDataManager.Get();
-        if (data.allWinSymbolDimmedUse)
-        {
-            machine.AllSymbolDimmed();
-        }
         float wait = 0.5f;
         var window = results.slotResultData.spinResult?.spinInfo?.windowTrim;
         for (int reel = 0; reel < machine.reelControllList.Count; reel++)

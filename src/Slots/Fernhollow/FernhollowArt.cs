@@ -63,7 +63,7 @@ public static class FernhollowArt
         switch (id)
         {
             case <= 4:
-                Letter(d, id switch { 0 => "10", 1 => "J", 2 => "Q", 3 => "K", _ => "A" }, id);
+                Letter(d, SlotRankArt.FromTen(id), id);
                 break;
             case 5:
                 Mushroom(d);
@@ -134,8 +134,7 @@ public static class FernhollowArt
             3 => Hex(0xFFD36B),
             _ => Hex(0xFF7B5C),
         };
-        float size = text.Length > 1 ? 82f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
+        SlotRankArt.Draw(d, text, color, 0.6f, top: 24, twoLetterSize: 82f);
     }
 
     private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f) =>

@@ -16,39 +16,18 @@ public sealed partial class ReelMachine_Fernhollow : ReelMachine_Base
     public static readonly IReadOnlyList<string> SoundStops = ["EffectSymbolGoldWildMegaspinsStop1", "EffectSymbolGoldWildMegaspinsStop2", "EffectSymbolGoldWildMegaspinsStop3"];
 
     /// <summary>Every reel together (skippable), then the wait for the laid-out results.</summary>
-    public SequencialState GetSpinState_Fernhollow()
-    {
-        var tree = new SequencialState();
-        var reels = new ConcurrentState { flagSkipActive = true };
-        foreach (var controller in reelControllList)
-        {
-            if (controller.GetSpinState() is { } spin)
-            {
-                reels.insert(spin);
-            }
-        }
-        tree.insert(0, reels);
-        tree.insert(1, ChangeSpinState());
-        return tree;
-    }
+    public SequencialState GetSpinState_Fernhollow() => SpinSequence(ReelsSpinState());
 
     /// <summary>The engine's skip reset, then a wait (checked once a frame) until every reel has laid out its result symbols.</summary>
-    public override State ChangeSpinState()
+    public override State ChangeSpinState() => SkipClearedState(state =>
     {
-        var state = new State();
-        state.addOnStartCallback(() =>
+        if (IsAllFinishResultSymbol())
         {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            if (IsAllFinishResultSymbol())
-            {
-                state.setDone();
-                return;
-            }
-            StartRoutine(WaitForResults(state));
-        });
-        return state;
-    }
+            state.setDone();
+            return;
+        }
+        StartRoutine(WaitForResults(state));
+    });
 
     public bool IsAllFinishResultSymbol()
     {

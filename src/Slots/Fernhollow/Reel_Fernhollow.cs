@@ -100,15 +100,7 @@ public sealed partial class Reel_Fernhollow : Reel_Base
     /// <summary>The strip from the reel's place, top first.</summary>
     public void CommonReelSetting()
     {
-        var data = GetConfigData();
-        int rows = data.visibleRow + data.bufferRow;
-        var ids = new List<int>(rows);
-        int count = list_dummy_data.Count;
-        for (int i = 0; i < rows && count > 0; i++)
-        {
-            ids.Add(CheckSymbolId(list_dummy_data[(i + symbol_index) % count]));
-        }
-        PlaceSymbols(ids);
+        PlaceStrip(checkIds: true);
     }
 
     /// <summary>The result ids go golden like the strip's before the engine lays them out; then the band and the cells.</summary>

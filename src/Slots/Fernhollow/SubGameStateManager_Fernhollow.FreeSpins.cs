@@ -17,19 +17,7 @@ public sealed partial class SubGameStateManager_Fernhollow
             SlotManager_Fernhollow.GetInstance()?.PlayBgm();
             SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
         }));
-        sequence.insert(2, Make(state =>
-        {
-            bgTransitionFx?.SetActive(true);
-            SlotPayLineManager.Instance?.ClearLines();
-            SetFreeSpinModeFlags();
-            ChangeGeneratedSymbols();
-            SlotManager_Base.Instance?.ChangeFreeSpin();
-            After(TransitionSeconds, () =>
-            {
-                bgTransitionFx?.SetActive(false);
-                state.setDone();
-            });
-        }));
+        sequence.insert(2, FreeSpinTransitionState(TransitionSeconds, sound: null, beforeChange: ChangeGeneratedSymbols));
         sequence.insert(2, SpinReadyState());
         return sequence;
     }
@@ -114,9 +102,7 @@ public sealed partial class SubGameStateManager_Fernhollow
     public State GetBaseStartState()
     {
         var data = SlotClientDataManager.Get();
-        var sequence = new SequencialState();
-        sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(1, Make(state => FreeSpinTotalPopup.Open(Popup(), ShowRoundTotal(), state.setDone)));
+        var sequence = FreeSpinTotalSteps(Popup);
         sequence.insert(2, Make(FreeSpinTotalWithScatters));
         // The base music comes back once the celebration of the total is over.
         sequence.insert(3, Make(static state =>

@@ -737,14 +737,7 @@ public sealed partial class BonusGame_Glimmerdeep : Component
         var node = new Node(name, bar);
         node.Rect.SizeDelta = new Vector2(260f, 56f);
         node.LocalPosition = new Vector3(x, 0f, 0f);
-        var text = node.AddComponent<Text>();
-        text.FontSize = 30f;
-        text.FontStyle = FontStyle.Bold;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = GlimmerdeepArt.Pearl;
-        text.RaycastTarget = false;
-        node.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
-        return text;
+        return SceneParts.OutlinedLabel(node, "", 30f, GlimmerdeepArt.Pearl, GlimmerdeepArt.Abyss);
     }
 
     private static string Before(string field) => field.Split(':')[0];

@@ -44,13 +44,7 @@ public sealed partial class DirectingManager : Component
             }
             var node = new Node("fly_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), Node);
             node.Rect.SizeDelta = new Vector2(220f, 70f);
-            var text = node.AddComponent<Text>();
-            text.FontSize = 46f;
-            text.FontStyle = FontStyle.Bold;
-            text.Alignment = TextAnchor.MiddleCenter;
-            text.Color = GlimmerdeepArt.Gold;
-            text.RaycastTarget = false;
-            node.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
+            var text = SceneParts.OutlinedLabel(node, "", 46f, GlimmerdeepArt.Gold, GlimmerdeepArt.Abyss);
             node.SetActive(false);
             _flights[i].Text = text;
         }

@@ -71,10 +71,10 @@ public static class GlimmerdeepArt
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
     }
 
-    public static VectorDrawing DrawSymbol(int id)
+    public static VectorDrawing DrawSymbol(int id) => SlotThemeArt.Symbol(Tile(id), id, null, Face);
+
+    private static void Face(VectorDrawing d, int id, Vector2 c)
     {
-        var d = Tile(id);
-        var c = new Vector2(Size / 2f, Size / 2f);
         switch (id)
         {
             case <= 4:
@@ -154,7 +154,6 @@ public static class GlimmerdeepArt
                 Label(d, "BONUS", Gold, GoldDark, 26f);
                 break;
         }
-        return d;
     }
 
     private static VectorDrawing Tile(int id)

@@ -27,22 +27,15 @@ public sealed partial class ReelMachine_Glimmerdeep
     /// The engine's skip reset and unskippable spin; on a shown board a wait (checked every frame) until every reel
     /// has laid out its result; then, in free spins proper, the inner scatters back to "stop".
     /// </summary>
-    public override State ChangeSpinState()
+    public override State ChangeSpinState() => SkipClearedState(state =>
     {
-        var state = new State();
-        state.addOnStartCallback(() =>
+        if (!Node.ActiveInHierarchy || IsAllFinishResultSymbol())
         {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            if (!Node.ActiveInHierarchy || IsAllFinishResultSymbol())
-            {
-                FinishSpin(state);
-                return;
-            }
-            StartRoutine(WaitForResults(state));
-        });
-        return state;
-    }
+            FinishSpin(state);
+            return;
+        }
+        StartRoutine(WaitForResults(state));
+    });
 
     /// <summary>Every shown reel has laid out the result symbols of its current stop.</summary>
     public bool IsAllFinishResultSymbol()

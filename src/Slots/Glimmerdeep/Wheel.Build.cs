@@ -186,15 +186,6 @@ public sealed partial class Wheel
 
     private static Text Label(Node parent, string content, float size, Color color)
     {
-        var node = new Node("label", parent);
-        var text = node.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.FontStyle = FontStyle.Bold;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = color;
-        text.RaycastTarget = false;
-        node.AddComponent<Outline>().EffectColor = GlimmerdeepArt.Abyss;
-        return text;
+        return SceneParts.OutlinedLabel(new Node("label", parent), content, size, color, GlimmerdeepArt.Abyss);
     }
 }

@@ -39,10 +39,10 @@ public static class HalcyraArt
         Sprites.Register(Sprite.FromDrawing(OrbRing, DrawRing()));
     }
 
-    public static VectorDrawing DrawSymbol(int id)
+    public static VectorDrawing DrawSymbol(int id) => SlotThemeArt.Symbol(new VectorDrawing(Size, Size), id, null, Face);
+
+    private static void Face(VectorDrawing d, int id, Vector2 c)
     {
-        var d = new VectorDrawing(Size, Size);
-        var c = new Vector2(Size / 2f, Size / 2f);
         Tile(d, id);
         switch (id)
         {
@@ -80,7 +80,6 @@ public static class HalcyraArt
                 Orb(d, c);
                 break;
         }
-        return d;
     }
 
     private static void Tile(VectorDrawing d, int id)

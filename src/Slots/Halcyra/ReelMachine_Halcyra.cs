@@ -86,15 +86,8 @@ public sealed class ReelMachine_Halcyra : TumblingReelMachine
     }
 
     /// <summary>One multiplier: its hit motion, then (its "win" length and half a second later) its value flies to the box and adds to its sum.</summary>
-    public override State MultiplierActionState(Cell cell) => Make(state =>
+    public override State MultiplierActionState(Cell cell) => MultiplierHitState<Symbol_Halcyra>(cell, (symbol, state) =>
     {
-        ArgumentNullException.ThrowIfNull(cell);
-        if (GetSymbol(cell.col, cell.row) is not { } symbol)
-        {
-            state.setDone();
-            return;
-        }
-        SlotSoundManager.Instance?.PlaySFX(MultiplierHitSound);
         float d = symbol.GetAnimationDuration(Consts_Halcyra.MOTION_WIN);
         symbol.StartMultiplierAnimation();
         After(d + 0.5f, () =>

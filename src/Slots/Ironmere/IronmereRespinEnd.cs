@@ -21,18 +21,11 @@ public sealed class IronmereRespinEnd(SubGameStateManager_Ironmere states)
         }
         bool big = Results is { IsBigWin: true };
         int b = big ? 1 : 0;
-        var sequence = new SequencialState();
-        sequence.insert(0, states.State_DelayNext(2f));
-        sequence.insert(1, State_SoundEffectPopupCashRespinMidd());
-        sequence.insert(2, states.State_DelayNext(Config.delayTimeFinishedRapidCash));
-        sequence.insert(3, State_DelayPopupMega());
-        sequence.insert(4, State_CheckPopupMega());
+        var sequence = RespinEndOpening();
         sequence.insert(5, State_StartWinCashSymbol());
         sequence.insert(6, State_BaseSpinSymbolSync());
         sequence.insert(7, states.State_DelayNext(Config.delayTimeEffectPopupCashrespinEnd));
-        sequence.insert(8, State_SoundEffectPopupCashRespinEnd());
-        sequence.insert(8, State_RespinTrasitionBackCommon());
-        sequence.insert(9, State_RespinTrasitionBackDelayCommon());
+        AddTransitionBack(sequence, 8);
         sequence.insert(10, State_ClearBottomInfoCommon());
         sequence.insert(10, State_ChangeBaseSpinFlag());
         sequence.insert(10, State_ChangeBaseSpin());
@@ -56,12 +49,7 @@ public sealed class IronmereRespinEnd(SubGameStateManager_Ironmere states)
         {
             return states.Sequence_RestartRespin();
         }
-        var sequence = new SequencialState();
-        sequence.insert(0, states.State_DelayNext(2f));
-        sequence.insert(1, State_SoundEffectPopupCashRespinMidd());
-        sequence.insert(2, states.State_DelayNext(Config.delayTimeFinishedRapidCash));
-        sequence.insert(3, State_DelayPopupMega());
-        sequence.insert(4, State_CheckPopupMega());
+        var sequence = RespinEndOpening();
         sequence.insert(5, State_ExpandDummy());
         sequence.insert(6, states.State_DelayNext(2f));
         sequence.insert(7, State_ProcessWinAndExpandRespin());
@@ -71,9 +59,7 @@ public sealed class IronmereRespinEnd(SubGameStateManager_Ironmere states)
         sequence.insert(11, states.State_DelayNext(1f));
         sequence.insert(12, State_FreeSpinSymbolSync());
         sequence.insert(13, states.State_DelayNext(Config.delayTimeEffectPopupCashrespinEnd));
-        sequence.insert(14, State_SoundEffectPopupCashRespinEnd());
-        sequence.insert(14, State_RespinTrasitionBackCommon());
-        sequence.insert(15, State_RespinTrasitionBackDelayCommon());
+        AddTransitionBack(sequence, 14);
         sequence.insert(16, State_ChangeToFreeSpinFlag());
         sequence.insert(16, State_ClearBottomInfoCommon());
         sequence.insert(16, over ? State_ChangeForcedFreeSpin() : State_ChangeFreeSpin());
@@ -102,6 +88,29 @@ public sealed class IronmereRespinEnd(SubGameStateManager_Ironmere states)
         sequence.insert(25, State_CheckLimitCoinBonus());
         sequence.insert(26, manager.State_ForcedCheckEndSpin());
         return sequence;
+    }
+
+    /// <summary>
+    /// The opening both boards' respin ends share (orders 0 to 4): a pause, the middle sound, the rapid-cash delay, and
+    /// the mega popup's wait and check.
+    /// </summary>
+    private SequencialState RespinEndOpening()
+    {
+        var sequence = new SequencialState();
+        sequence.insert(0, states.State_DelayNext(2f));
+        sequence.insert(1, State_SoundEffectPopupCashRespinMidd());
+        sequence.insert(2, states.State_DelayNext(Config.delayTimeFinishedRapidCash));
+        sequence.insert(3, State_DelayPopupMega());
+        sequence.insert(4, State_CheckPopupMega());
+        return sequence;
+    }
+
+    /// <summary>The end sound and the transition back at <paramref name="order"/>, the transition's wait after it.</summary>
+    private void AddTransitionBack(SequencialState sequence, int order)
+    {
+        sequence.insert(order, State_SoundEffectPopupCashRespinEnd());
+        sequence.insert(order, State_RespinTrasitionBackCommon());
+        sequence.insert(order + 1, State_RespinTrasitionBackDelayCommon());
     }
 
     /// <summary>The music stops; the board's middle sound plays. Done.</summary>

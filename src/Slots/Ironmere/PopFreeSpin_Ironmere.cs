@@ -78,18 +78,27 @@ public sealed class PopFreeSpin_Ironmere : PopFreeSpin_NewGeneration
         }
     }
 
-    /// <summary>The cash respin start face (the text is not used); its opening time.</summary>
-    public float UpdateCashRespin(string text)
+    /// <summary>
+    /// The popup opened afresh on its second contents with the cash respin panel or the mega jackpot panel (the other
+    /// one hidden first), the first contents and the extra face hidden.
+    /// </summary>
+    private void OpenSecondContents(bool cashRespin)
     {
-        _ = text;
         FindOwnParts();
         StartModeTime = 0f;
         Node.SetActive(true);
         objContents?.SetActive(false);
         objExtra?.SetActive(false);
         objContents2?.SetActive(true);
-        objMegaJactpot?.SetActive(false);
-        objCashRespin?.SetActive(true);
+        (cashRespin ? objMegaJactpot : objCashRespin)?.SetActive(false);
+        (cashRespin ? objCashRespin : objMegaJactpot)?.SetActive(true);
+    }
+
+    /// <summary>The cash respin start face (the text is not used); its opening time.</summary>
+    public float UpdateCashRespin(string text)
+    {
+        _ = text;
+        OpenSecondContents(cashRespin: true);
         return MathF.Max(UtilSlot.GetChildAnimatorMaxTime(objContents2), UtilSlot.GetChildAnimatorMaxTime(objCashRespin));
     }
 
@@ -99,14 +108,7 @@ public sealed class PopFreeSpin_Ironmere : PopFreeSpin_NewGeneration
     /// </summary>
     public float UpdateMegaJacpot(string text)
     {
-        FindOwnParts();
-        StartModeTime = 0f;
-        Node.SetActive(true);
-        objContents?.SetActive(false);
-        objExtra?.SetActive(false);
-        objContents2?.SetActive(true);
-        objCashRespin?.SetActive(false);
-        objMegaJactpot?.SetActive(true);
+        OpenSecondContents(cashRespin: false);
         float seconds = Config.durationMegaJackPotCount;
         var parts = text.Split('|');
         StopJackpotCount();

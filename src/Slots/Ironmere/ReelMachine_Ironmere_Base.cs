@@ -55,22 +55,15 @@ public sealed class ReelMachine_Ironmere_Base : ReelMachine_Ironmere
     public override Symbol? GetSymbolTrim(int col, int row) => GetSymbolTrimFreeSpin(col, row);
 
     /// <summary>As the free board's; a spin that awards no free spins also puts its scatters and washes out.</summary>
-    public override State ChangeSpinState()
+    public override State ChangeSpinState() => SkipClearedState(state =>
     {
-        var state = new State();
-        state.addOnStartCallback(() =>
+        if (SlotResultManager.Instance is { } results && !results.IsScatterWinCheck())
         {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            if (SlotResultManager.Instance is { } results && !results.IsScatterWinCheck())
-            {
-                StopAllcatterSymbolForcedAllFXOff();
-                AllOffReelScatterBlink();
-            }
-            state.setDone();
-        });
-        return state;
-    }
+            StopAllcatterSymbolForcedAllFXOff();
+            AllOffReelScatterBlink();
+        }
+        state.setDone();
+    });
 
     public void OnOffEffectReelCash(int reelIndex, bool isActive)
     {

@@ -19,6 +19,10 @@ public sealed partial class Reel_Ironmere : Reel_NewGeneration
     /// <summary>The reel's index when the layout gives it (the free board's centre reel has no reel siblings); -1 otherwise.</summary>
     public int FixedReelIndex = -1;
 
+    private readonly Action<Symbol, int> _look;
+
+    public Reel_Ironmere() => _look = (symbol, k) => InitResultSymbolState(symbol, CountSymbols - 1 - k);
+
     /// <summary>Lays the reel from the rules: the generation's layout, which the slot manager subscribes for every reel.</summary>
     public void OnParseData_InitReel() => OnParseDataRule_InitReel();
 
@@ -96,24 +100,9 @@ public sealed partial class Reel_Ironmere : Reel_NewGeneration
     /// <summary>The result column above the current top, bottom row first, each showing its skeleton; each coin takes its label.</summary>
     public override void CreateResultSymbol()
     {
-        var data = SlotClientDataManager.Get();
-        float h = data.itemHeight;
         // The coins still on the reel draw in its order again before the result's come in above them.
         SetOffSortingOldCash();
-        float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
-        int n = CountSymbols;
-        for (int k = 0; k < n; k++)
-        {
-            int id = k < list_result_data.Count ? list_result_data[k] : 0;
-            if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
-            {
-                InitResultSymbolState(symbol, n - 1 - k);
-                CheckSpiningSymbolAction(symbol);
-                ResultSymbolDepth(symbol);
-                list_symbol.Insert(0, symbol);
-            }
-            symbol_index++;
-        }
+        LayResultColumn(CountSymbols, _look);
         SetOffSortingResultCash();
         SetDepthResult(false);
     }

@@ -14,16 +14,4 @@ public sealed partial class SlotManager_Ironmere
         EffrctSymbolCashHit, EffrctSymbolCashWaiting, EffrctSymbolScatterHit,
     }
 
-    public enum COMMON_CLIP
-    {
-        CoBaseButton, CoReelFocus, CoSpinHoldSelect, CoSpinHoldStart, CoSpinHoldStop, CoSpinHoldTrubospinOn,
-        CoTotalBetButton1, CoTotalBetButton10, CoTotalBetButton11, CoTotalBetButton12, CoTotalBetButton13,
-        CoTotalBetButton2, CoTotalBetButton3, CoTotalBetButton4, CoTotalBetButton5, CoTotalBetButton6, CoTotalBetButton7, CoTotalBetButton8, CoTotalBetButton9,
-        CoWinBgmBigWinStart, CoWinBgmBigWinStop, CoWinBgmFreespins1, CoWinBgmFreespins2, CoWinBgmFreespins3, CoWinBgmFreespins4,
-        CoWinBgmHugeWinStart, CoWinBgmHugeWinStop, CoWinBgmMassiveWinStart, CoWinBgmMassiveWinStop, CoWinBgmMegaWinStart, CoWinBgmMegaWinStop,
-        CoWinBgmSuperMegaWinStart, CoWinBgmSuperMegaWinStop, CoWinCoinCountBasicStart, CoWinCoinCountBasicStop, CoWinCoinCountBiggerwinStart, CoWinCoinCountBiggerwinStop,
-        CoWinEffectAllHit1, CoWinEffectAllHit2, CoWinEffectAllHit3, CoWinEffectAllHit4, CoWinEffectAllHitTurbospin, CoWinEffectBigWinStart, CoWinEffectBigWinStop,
-        CoWinEffectFreespinsWinStart, CoWinEffectFreespinsWinStop, CoWinEffectHugeWinStart, CoWinEffectHugeWinStop, CoWinEffectMassiveWinStart, CoWinEffectMassiveWinStop,
-        CoWinEffectMegaWinStart, CoWinEffectMegaWinStop, CoWinEffectSuperMegaWinStart, CoWinEffectSuperMegaWinStop,
-    }
 }

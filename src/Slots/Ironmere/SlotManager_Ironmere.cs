@@ -82,13 +82,8 @@ public sealed partial class SlotManager_Ironmere : SlotManager_NewGeneration
             || results.IsScatterWinCheck() || results.IsExistScatter(2);
     }
 
-    public void PlaySFXCommon(COMMON_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
-        PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
     public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
-    public void StopSFXCommon(COMMON_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 
     public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 }

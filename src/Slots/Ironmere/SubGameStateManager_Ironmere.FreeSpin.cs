@@ -38,15 +38,13 @@ public sealed partial class SubGameStateManager_Ironmere
     {
         var results = Results;
         var machine = SM_Iron.Instance?.ReelMachine_IronmereFree;
-        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        if (!ScatterWinBegins(state, results, machine))
         {
-            state.setDone();
             return;
         }
         var data = SlotClientDataManager.Get();
         if (data.allWinSymbolDimmedUse)
         {
-            machine.AllSymbolDimmed();
             OnOffSfxWinCenter(false);
         }
         var scatters = new List<Symbol>();

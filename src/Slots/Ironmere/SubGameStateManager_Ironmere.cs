@@ -160,17 +160,7 @@ public sealed partial class SubGameStateManager_Ironmere : SubGameStateManager_N
     /// one pass of the all-wins display starts and the state ends a frame later, the display running on beside the
     /// win count.
     /// </summary>
-    public State State_DrawPayLineFreeSpin() => Make(state =>
-    {
-        var results = Results;
-        if (results is null || !results.WinCheck || (results.IsScatterWinCheck() && WinLineCount(results) == 1))
-        {
-            state.setDone();
-            return;
-        }
-        StartWinRoutine(ProcessDrawPayLineFreeSpin());
-        DoneAfter(state, 0f);
-    }, skippable: true);
+    public State State_DrawPayLineFreeSpin() => FreeSpinWinsState(ProcessDrawPayLineFreeSpin);
 
     /// <summary>One pass of the free spin's all-wins display: its time kept as the all-wins time, then waited.</summary>
     public IEnumerator ProcessDrawPayLineFreeSpin()

@@ -55,10 +55,10 @@ public static class JessamundArt
         _ => Hex(0xFF4A36),
     };
 
-    public static VectorDrawing DrawSymbol(int id)
+    public static VectorDrawing DrawSymbol(int id) => SlotThemeArt.Symbol(new VectorDrawing(Size, Size), id, null, Face);
+
+    private static void Face(VectorDrawing d, int id, Vector2 c)
     {
-        var d = new VectorDrawing(Size, Size);
-        var c = new Vector2(Size / 2f, Size / 2f);
         if (id != CascadeGrid.Multiplier)
         {
             Tile(d, id);
@@ -99,7 +99,6 @@ public static class JessamundArt
                 Orb(d, c);
                 break;
         }
-        return d;
     }
 
     private static void Tile(VectorDrawing d, int id)

@@ -204,15 +204,8 @@ public sealed class ReelMachine_Jessamund : TumblingReelMachine
     /// One multiplier: its hit animation, then after the client data's timing its value flies to the total multiplier
     /// (free spins) or to the round-win box, and adds to it there.
     /// </summary>
-    public override State MultiplierActionState(Cell cell) => Make(state =>
+    public override State MultiplierActionState(Cell cell) => MultiplierHitState<Symbol_Jessamund>(cell, (symbol, state) =>
     {
-        ArgumentNullException.ThrowIfNull(cell);
-        if (GetSymbol(cell.col, cell.row) is not { } symbol)
-        {
-            state.setDone();
-            return;
-        }
-        SlotSoundManager.Instance?.PlaySFX(MultiplierHitSound);
         symbol.SetWildAnimation();
         float wait = SlotClientDataManager_Jessamund.GetData()?.fly_multiplier_timing ?? 0.2f;
         After(wait, () =>

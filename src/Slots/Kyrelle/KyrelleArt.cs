@@ -77,7 +77,7 @@ public static class KyrelleArt
         switch (id)
         {
             case <= 5:
-                Letter(d, id switch { 0 => "9", 1 => "10", 2 => "J", 3 => "Q", 4 => "K", _ => "A" }, id);
+                Letter(d, SlotRankArt.FromNine(id), id);
                 break;
             case 6:
                 Crystal(d, c);
@@ -146,8 +146,7 @@ public static class KyrelleArt
             4 => Hex(0xB59CFF),
             _ => Hex(0xFF6B6B),
         };
-        float size = text.Length > 1 ? 82f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.65f));
+        SlotRankArt.Draw(d, text, color, 0.65f, top: 24, twoLetterSize: 82f);
     }
 
     private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 34f) =>

@@ -102,7 +102,6 @@ public sealed class ReelMachine_Kyrelle : ReelMachine_Base
     /// <summary>Every reel's sequence together (a stop reaches all), then <see cref="ChangeSpinState"/>.</summary>
     public SequencialState Sequence_Spin()
     {
-        var sequence = new SequencialState();
         var reels = new ConcurrentState { flagSkipActive = true };
         foreach (var controller in reelControllList)
         {
@@ -111,33 +110,11 @@ public sealed class ReelMachine_Kyrelle : ReelMachine_Base
                 reels.insert(spin);
             }
         }
-        sequence.insert(0, reels);
-        sequence.insert(1, ChangeSpinState());
-        return sequence;
+        return SpinSequence(reels);
     }
 
     /// <summary>The skip cleared and the spin made unskippable; the state ends once every reel has its result symbols, the squares given back.</summary>
-    public override State ChangeSpinState()
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            void Finish()
-            {
-                ResetSymbolJackpotEffect();
-                state.setDone();
-            }
-            if (IsAllFinishResultSymbol() || !Node.ActiveInHierarchy)
-            {
-                Finish();
-                return;
-            }
-            StartRoutine(SlotCommonCallback.SetWaitUntil(IsAllFinishResultSymbol, Finish));
-        });
-        return state;
-    }
+    public override State ChangeSpinState() => ResultsLaidState(IsAllFinishResultSymbol, ResetSymbolJackpotEffect);
 
     public bool IsAllFinishResultSymbol()
     {

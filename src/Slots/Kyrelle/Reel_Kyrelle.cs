@@ -20,12 +20,14 @@ public sealed class Reel_Kyrelle : Reel_Base
 
     private readonly Action _onParseDataRule;
     private readonly Action<Symbol> _liftScatter;
+    private readonly Action<Symbol, int> _look;
     private bool _layoutPending;
 
     public Reel_Kyrelle()
     {
         _onParseDataRule = OnParseDataRule_InitReel;
         _liftScatter = static symbol => symbol.SetDepth(DEPTH_EXTRA);
+        _look = InitSymbolState;
     }
 
     /// <summary>The reel has laid itself out after a rule reply.</summary>
@@ -114,15 +116,7 @@ public sealed class Reel_Kyrelle : Reel_Base
     /// <summary>The strip from the reel's place, top first.</summary>
     public void CommonReelSetting()
     {
-        var data = GetConfigData();
-        int rows = data.visibleRow + data.bufferRow;
-        int count = list_dummy_data.Count;
-        var ids = new List<int>(rows);
-        for (int i = 0; i < rows && count > 0; i++)
-        {
-            ids.Add(CheckSymbolId(list_dummy_data[(i + symbol_index) % count]));
-        }
-        PlaceSymbols(ids);
+        PlaceStrip(checkIds: true);
     }
 
     /// <summary>
@@ -131,27 +125,8 @@ public sealed class Reel_Kyrelle : Reel_Base
     /// </summary>
     public override void CreateResultSymbol()
     {
-        listResultSymbol.Clear();
         var data = SlotClientDataManager.Get();
-        float h = data.itemHeight;
-        int n = data.bufferRow + data.visibleRow;
-        float topY = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h * (data.bufferRow / 2) - h;
-        var pool = SymbolPoolManager.Instance;
-        for (int k = 0; k < n; k++)
-        {
-            int row = n - 1 - k;
-            int id = k < list_result_data.Count ? list_result_data[k] : 0;
-            if (pool?.GetSymbolOff(id) is { } symbol)
-            {
-                GameUtils.SetParentActive(symbol.Node, Node, 0f, topY + h * (k + 1), 0f, true);
-                symbol.Light();
-                InitSymbolState(symbol, row);
-                list_symbol.Insert(0, symbol);
-                listResultSymbol.Insert(0, symbol);
-            }
-            symbol_index++;
-        }
-        SetDepthResult(false);
+        StackResultColumn(data.bufferRow + data.visibleRow, listResultSymbol, _look);
         IsCreatedResultSymbol = true;
     }
 
@@ -161,11 +136,8 @@ public sealed class Reel_Kyrelle : Reel_Base
     /// </summary>
     public void InitSymbolState(Symbol symbol, int row)
     {
-        ArgumentNullException.ThrowIfNull(symbol);
-        int visible = SlotClientDataManager.Get().visibleRow;
-        if (row < 1 || row > visible)
+        if (RestsInBufferRow(symbol, row))
         {
-            symbol.ResetAnimation();
             return;
         }
         int id = symbol.symbol_id;

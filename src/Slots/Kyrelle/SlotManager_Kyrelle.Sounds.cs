@@ -44,23 +44,6 @@ public sealed partial class SlotManager_Kyrelle
         EffrctSymbolScatterHit = 34,
     }
 
-    /// <summary>The engine's common slot sounds as the theme names them.</summary>
-    public enum COMMON_CLIP
-    {
-        CoBaseButton, CoReelFocus, CoSpinHoldSelect, CoSpinHoldStart, CoSpinHoldStop, CoSpinHoldTrubospinOn,
-        CoTotalBetButton1, CoTotalBetButton10, CoTotalBetButton11, CoTotalBetButton12, CoTotalBetButton13,
-        CoTotalBetButton2, CoTotalBetButton3, CoTotalBetButton4, CoTotalBetButton5, CoTotalBetButton6,
-        CoTotalBetButton7, CoTotalBetButton8, CoTotalBetButton9,
-        CoWinBgmBigWinStart, CoWinBgmBigWinStop, CoWinBgmFreespins1, CoWinBgmFreespins2, CoWinBgmFreespins3,
-        CoWinBgmFreespins4, CoWinBgmHugeWinStart, CoWinBgmHugeWinStop, CoWinBgmMassiveWinStart, CoWinBgmMassiveWinStop,
-        CoWinBgmMegaWinStart, CoWinBgmMegaWinStop, CoWinBgmSuperMegaWinStart, CoWinBgmSuperMegaWinStop,
-        CoWinCoinCountBasicStart, CoWinCoinCountBasicStop, CoWinCoinCountBiggerwinStart, CoWinCoinCountBiggerwinStop,
-        CoWinEffectAllHit1, CoWinEffectAllHit2, CoWinEffectAllHit3, CoWinEffectAllHit4, CoWinEffectAllHitTurbospin,
-        CoWinEffectBigWinStart, CoWinEffectBigWinStop, CoWinEffectFreespinsWinStart, CoWinEffectFreespinsWinStop,
-        CoWinEffectHugeWinStart, CoWinEffectHugeWinStop, CoWinEffectMassiveWinStart, CoWinEffectMassiveWinStop,
-        CoWinEffectMegaWinStart, CoWinEffectMegaWinStop, CoWinEffectSuperMegaWinStart, CoWinEffectSuperMegaWinStop,
-    }
-
     /// <summary>Plays one of the theme's sounds once, at full volume, the music left as it is, stopped after 10 s at the latest.</summary>
     public static void PlayEffect(EXTRA_CLIP clip) => SlotSoundManager.Instance?.PlaySFX(ClipName(clip), false, 1f, false, 10f);
 
@@ -72,10 +55,10 @@ public sealed partial class SlotManager_Kyrelle
 
     public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo) => SlotSoundManager.Instance?.StopSFX(ClipName(clip), isBgmCrescendo);
 
-    public void PlaySFXCommon(COMMON_CLIP clip, bool isBgmDecrescendo, float volume, bool isLoop, float autoStopTime) =>
+    public void PlaySFXCommon(CommonClip clip, bool isBgmDecrescendo, float volume, bool isLoop, float autoStopTime) =>
         SlotSoundManager.Instance?.PlaySFX(ClipName(clip), isBgmDecrescendo, volume, isLoop, autoStopTime);
 
-    public void StopSFXCommon(COMMON_CLIP clip, bool isBgmCrescendo) => SlotSoundManager.Instance?.StopSFX(ClipName(clip), isBgmCrescendo);
+    public void StopSFXCommon(CommonClip clip, bool isBgmCrescendo) => SlotSoundManager.Instance?.StopSFX(ClipName(clip), isBgmCrescendo);
 
     /// <summary>
     /// A jackpot-waiting voice, or <see cref="EXTRA_CLIP.BgmFreespins"/> (0) for none: a voice is drawn first, then a
@@ -91,8 +74,7 @@ public sealed partial class SlotManager_Kyrelle
     /// <summary>The name a theme sound plays under (the names are made once).</summary>
     public static string ClipName(EXTRA_CLIP clip) => s_extraNames[(int)clip];
 
-    public static string ClipName(COMMON_CLIP clip) => s_commonNames[(int)clip];
+    public static string ClipName(CommonClip clip) => CommonClips.Name(clip);
 
     private static readonly string[] s_extraNames = Enum.GetNames<EXTRA_CLIP>();
-    private static readonly string[] s_commonNames = Enum.GetNames<COMMON_CLIP>();
 }

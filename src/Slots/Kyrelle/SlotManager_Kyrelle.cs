@@ -17,20 +17,11 @@ public sealed partial class SlotManager_Kyrelle
     /// <summary>The path of the blocking layer from the scene root.</summary>
     public const string BlockingPath = "Slot_UI/BlockingBG";
 
-    /// <summary>The first rule parse has been handled.</summary>
-    public bool IsInitSlot { get; set; }
-
-    /// <summary>The full-screen blocking layer, on from creation until the start-up ends.</summary>
-    public Canvas? canvasBlockingBG;
-
     /// <summary>The jackpot-waiting voices, in order.</summary>
     public readonly List<EXTRA_CLIP> listVoices = new();
 
     /// <summary>The source of the voice choice.</summary>
     public Random voiceRandom = Random.Shared;
-
-    private readonly Action _afterRuleParse;
-    private readonly Action _nextFreeSpin;
 
     public SlotManager_Kyrelle()
     {
@@ -38,8 +29,6 @@ public sealed partial class SlotManager_Kyrelle
         {
             listVoices.Add(clip);
         }
-        _afterRuleParse = AfterRuleParse;
-        _nextFreeSpin = () => SlotSpinData(false);
     }
 
     public static SlotManager_Kyrelle? GetInstance => Instance as SlotManager_Kyrelle;
@@ -65,10 +54,6 @@ public sealed partial class SlotManager_Kyrelle
         RemoveEvent();
         base.OnDestroy();
     }
-
-    public void ActiveBlockingBGOn() => SetBlocking(true);
-
-    public void ActiveBlockingBGOff() => SetBlocking(false);
 
     /// <summary>Starts the start-up once; nothing when the first rules have been handled.</summary>
     public void InitSlot()
@@ -120,68 +105,16 @@ public sealed partial class SlotManager_Kyrelle
     /// A rule parse: the free-spin flag off, then on when free spins come next; at the end of the frame the music,
     /// the reel machine, and either the resume of the pending free spins or the base game's intro sound.
     /// </summary>
-    public void OnRuleParseData_CheckFreeSpinMode_Kyrelle()
-    {
-        if (SlotSpinStateManager.instance is { } spin)
-        {
-            spin.FreeSpinFlag = false;
-            if (NextIsFreeSpins)
-            {
-                spin.FreeSpinFlag = true;
-            }
-        }
-        if (Node.ActiveInHierarchy)
-        {
-            StartRoutine(SlotCommonCallback.SetEndOfFrame(_afterRuleParse));
-        }
-        else
-        {
-            AfterRuleParse();
-        }
-    }
-
-    /// <summary>
-    /// The machine was entered while free spins were pending: the spin state at rest, the counts of the stored
-    /// previous result, and the next free spin requested after the first-play delay.
-    /// </summary>
-    public void NextSettingFreeFromOnParseRule()
-    {
-        SlotSpinStateManager.instance?.SetCurrentState(Cardlume.SlotEngine.SpinState.SPIN);
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        var record = rules?.prevResult?.spin ?? rules?.prevWindow?.spin;
-        if (record is not null)
-        {
-            SetFreeSpinCount(record);
-        }
-        StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
-    }
-
-    /// <summary>Free spins left and in total: the spin's left count, or its award when none are left.</summary>
-    public void SetFreeSpinCount(S_SlotSpinData spin)
-    {
-        ArgumentNullException.ThrowIfNull(spin);
-        if (SlotSpinStateManager.instance is not { } state)
-        {
-            return;
-        }
-        int left = spin.leftNum;
-        state.FreeSpinLeftCount = left;
-        state.TotalFreeSpinCount = left;
-        if (left == 0 && spin.addFreeSpinNum > 0)
-        {
-            state.FreeSpinLeftCount = spin.addFreeSpinNum;
-            state.TotalFreeSpinCount = spin.addFreeSpinNum;
-        }
-    }
+    public void OnRuleParseData_CheckFreeSpinMode_Kyrelle() => FreeSpinModeFromRuleParse(hiddenAtOnce: true);
 
     /// <summary>The free-spin music when free spins come next, else the base game's, faded in and looping.</summary>
     public override void PlayBgm() =>
-        SlotSoundManager.Instance?.PlayBGM(NextIsFreeSpins ? nameof(EXTRA_CLIP.BgmFreespins) : nameof(EXTRA_CLIP.BgmNormal), true, true);
+        SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? nameof(EXTRA_CLIP.BgmFreespins) : nameof(EXTRA_CLIP.BgmNormal), true, true);
 
     /// <summary>The reel machine of the coming sub-game shown, the other hidden, and the shown one's jackpot counters up to date.</summary>
-    public void SetActiveReelMachine()
+    public override void SetActiveReelMachine()
     {
-        bool free = NextIsFreeSpins;
+        bool free = IsNextFreeSpin;
         reel_machine_base?.Node.SetActive(!free);
         reel_machine_freeSpin?.Node.SetActive(free);
         (free ? ReelMachine_Free : ReelMachine_Base)?.JackpotKyrelle?.UpdateJackpot();
@@ -214,30 +147,7 @@ public sealed partial class SlotManager_Kyrelle
         ReelMachine_Active?.SetBGLineLight();
     }
 
-    private bool NextIsFreeSpins => SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC;
-
-    private void AfterRuleParse()
-    {
-        PlayBgm();
-        SetActiveReelMachine();
-        if (SlotSpinStateManager.instance is { freespin_flag: true })
-        {
-            NextSettingFreeFromOnParseRule();
-        }
-        else
-        {
-            PlayEffect(EXTRA_CLIP.EffectIntroBase);
-        }
-        IsInitSlot = true;
-    }
-
-    private void SetBlocking(bool on)
-    {
-        if (canvasBlockingBG is { } blocking)
-        {
-            blocking.Node.SetActive(on);
-        }
-    }
+    protected override void PlayBaseIntro() => PlayEffect(EXTRA_CLIP.EffectIntroBase);
 
     private static int ReelCount(ReelMachine_Base? machine) => machine?.reelControllList.Count ?? 0;
 

@@ -183,16 +183,11 @@ public sealed partial class SubGameStateManager_Kyrelle : ClassicFreeSpinSubGame
     {
         var results = Results;
         var machine = ReelMachine;
-        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        if (!ScatterWinBegins(state, results, machine))
         {
-            state.setDone();
             return;
         }
         var data = SlotClientDataManager.Get();
-        if (data.allWinSymbolDimmedUse)
-        {
-            machine.AllSymbolDimmed();
-        }
         ActiveMachine?.SetBGLineDimmed();
         var cells = ScatterCells(results, data.scatterId);
         float t = LeastWinShowTime;

@@ -77,18 +77,12 @@ public static class Consts_Lunavar
     /// <summary>The symbol's name in the bottom bar's win text; the wild and unknown ids have none.</summary>
     public static string GetNameSymbol(int symbolId) => symbolId switch
     {
-        0 => "NINE",
-        1 => "TEN",
-        2 => "JACK",
-        3 => "QUEEN",
-        4 => "KING",
-        5 => "ACE",
         6 => "COIN",
         7 => "GOLD",
         8 => "TURTLE",
         9 => "FISH",
         10 => "DRAGON",
         12 => "SCATTER",
-        _ => "",
+        _ => SlotRankArt.NameFromNine(symbolId),
     };
 }

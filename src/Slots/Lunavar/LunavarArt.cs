@@ -33,15 +33,16 @@ public static class LunavarArt
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
     }
 
-    public static VectorDrawing DrawSymbol(int id)
+    public static VectorDrawing DrawSymbol(int id) => SlotThemeArt.Symbol(Tile(id), id, Ranks, Face);
+
+    // The ranks 9 to A, each over a gold coin.
+    private static readonly SlotRankStyle Ranks = new(6, FromNine: true, RankColor, 0.7f,
+        static d => d.Circle(new Vector2(80, 136), 6, Gold, GoldDark, 2f));
+
+    private static void Face(VectorDrawing d, int id, Vector2 c)
     {
-        var d = Tile(id);
-        var c = new Vector2(Size / 2f, Size / 2f);
         switch (id)
         {
-            case <= 5:
-                Rank(d, id switch { 0 => "9", 1 => "10", 2 => "J", 3 => "Q", 4 => "K", _ => "A" }, RankColor(id));
-                break;
             case 6:
                 Coin(d, c);
                 break;
@@ -64,7 +65,6 @@ public static class LunavarArt
                 Lantern(d, c);
                 break;
         }
-        return d;
     }
 
     private static VectorDrawing Tile(int id)
@@ -91,13 +91,6 @@ public static class LunavarArt
         4 => Hex(0xFFB46A),
         _ => Hex(0xFF6A6A),
     };
-
-    private static void Rank(VectorDrawing d, string text, Color color)
-    {
-        float size = text.Length > 1 ? 84f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.7f));
-        d.Circle(new Vector2(80, 136), 6, Gold, GoldDark, 2f);
-    }
 
     private static void Label(VectorDrawing d, string text, float size = 22f) =>
         SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 28), 2, text, size, Gold, GoldDark);

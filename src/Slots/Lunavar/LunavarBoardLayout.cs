@@ -96,13 +96,7 @@ public static class LunavarBoardLayout
         glow.Node.Rect.SizeDelta = badge.Rect.SizeDelta * 1.5f;
         var label = new Node("text_multiple", background);
         label.Rect.SizeDelta = badge.Rect.SizeDelta;
-        var text = label.AddComponent<Text>();
-        text.FontSize = data.itemHeight * 0.27f;
-        text.FontStyle = FontStyle.Bold;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = LunavarArt.Gold;
-        text.RaycastTarget = false;
-        label.AddComponent<Outline>().EffectColor = LunavarArt.Lacquer;
+        SceneParts.OutlinedLabel(label, "", data.itemHeight * 0.27f, LunavarArt.Gold, LunavarArt.Lacquer);
         badge.AddComponent<SymbolMultiple>();
         badge.SetActive(false);
     }

@@ -81,14 +81,7 @@ public static class LunavarPopupLayout
         var node = new Node(name, parent);
         node.Rect.SizeDelta = new System.Numerics.Vector2(200f, 60f);
         node.LocalPosition = new System.Numerics.Vector3(x, y, 0f);
-        var text = node.AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = size;
-        text.FontStyle = FontStyle.Bold;
-        text.Alignment = TextAnchor.MiddleCenter;
-        text.Color = color;
-        text.RaycastTarget = false;
-        node.AddComponent<Outline>().EffectColor = LunavarArt.Crimson;
+        SceneParts.OutlinedLabel(node, content, size, color, LunavarArt.Crimson);
         return node;
     }
 

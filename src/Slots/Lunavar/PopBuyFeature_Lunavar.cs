@@ -174,7 +174,7 @@ public sealed class PopBuyFeature_Lunavar : PopBuyFeature
     public void OnClickOkLuna()
     {
         var manager = SM_Luna.Instance;
-        manager?.PlaySFXCommon(SlotManager_Lunavar.COMMON_CLIP.CoBaseButton);
+        manager?.PlaySFXCommon(CommonClip.CoBaseButton);
         if (manager is not { EndState: true })
         {
             obj_purchase?.SetActive(false);
@@ -252,7 +252,7 @@ public sealed class PopBuyFeature_Lunavar : PopBuyFeature
             return;
         }
         manager.SetFreeSpinType(index == INDEX_VELMORA ? SlotManager_Lunavar.ETYPE_FREESPIN.FREE : SlotManager_Lunavar.ETYPE_FREESPIN.FREE_EXTRA);
-        manager.PlaySFXCommon(SlotManager_Lunavar.COMMON_CLIP.CoBaseButton);
+        manager.PlaySFXCommon(CommonClip.CoBaseButton);
         if (index == INDEX_VELMORA)
         {
             OpenPurchaseVelmora();

@@ -124,7 +124,7 @@ public sealed class ReelController_Lunavar : ReelController_NewGeneration
                 }
                 else
                 {
-                    manager.StopSFXCommon(SlotManager_Lunavar.COMMON_CLIP.CoReelFocus);
+                    manager.StopSFXCommon(CommonClip.CoReelFocus);
                     if (free)
                     {
                         manager.StopSFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectSymbolFreespinsFocus);
@@ -163,7 +163,7 @@ public sealed class ReelController_Lunavar : ReelController_NewGeneration
             }
             else
             {
-                manager.StopSFXCommon(SlotManager_Lunavar.COMMON_CLIP.CoReelFocus);
+                manager.StopSFXCommon(CommonClip.CoReelFocus);
                 manager.StopSFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectSymbolScatterFocus);
                 if (NextReelTurns(machine, index))
                 {
@@ -194,7 +194,7 @@ public sealed class ReelController_Lunavar : ReelController_NewGeneration
 
     private static void PlayFocus(SlotManager_Lunavar manager, bool free)
     {
-        manager.PlaySFXCommon(SlotManager_Lunavar.COMMON_CLIP.CoReelFocus, false, 1f, true, FocusAutoStopSeconds);
+        manager.PlaySFXCommon(CommonClip.CoReelFocus, false, 1f, true, FocusAutoStopSeconds);
         if (free)
         {
             manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectSymbolFreespinsFocus, false, 1f, true, FocusAutoStopSeconds);
@@ -203,7 +203,7 @@ public sealed class ReelController_Lunavar : ReelController_NewGeneration
 
     private static void PlayTurboFocus(SlotManager_Lunavar manager)
     {
-        manager.PlaySFXCommon(SlotManager_Lunavar.COMMON_CLIP.CoReelFocus, false, 1f, true, FocusAutoStopSeconds);
+        manager.PlaySFXCommon(CommonClip.CoReelFocus, false, 1f, true, FocusAutoStopSeconds);
         manager.PlaySFXExtra(SlotManager_Lunavar.EXTRA_CLIP.EffectSymbolScatterFocus, false, 1f, true, FocusAutoStopSeconds);
     }
 

@@ -189,28 +189,21 @@ public sealed partial class ReelMachine_Lunavar
     /// All reels stopped: the skip cleared and the spin unskippable (the engine's step), then every scatter of the
     /// result's window plays its "stop" once, and on the free board the double-up's effect layer hides.
     /// </summary>
-    public override State ChangeSpinState()
+    public override State ChangeSpinState() => SkipClearedState(state =>
     {
-        var state = new State();
-        state.addOnStartCallback(() =>
+        if (SlotResultManager_Lunavar.GetInstance is { } results)
         {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            if (SlotResultManager_Lunavar.GetInstance is { } results)
+            foreach (var scatter in results.GetScatterSymbolByReelInex(Consts_Lunavar.REEL_COUNT - 1))
             {
-                foreach (var scatter in results.GetScatterSymbolByReelInex(Consts_Lunavar.REEL_COUNT - 1))
-                {
-                    scatter.SetAnimation(Consts_Common.MOTION_STOP, false);
-                }
+                scatter.SetAnimation(Consts_Common.MOTION_STOP, false);
             }
-            if (IsFreeSpinReelMachine)
-            {
-                CanvasFX?.SetActive(false);
-            }
-            state.setDone();
-        });
-        return state;
-    }
+        }
+        if (IsFreeSpinReelMachine)
+        {
+            CanvasFX?.SetActive(false);
+        }
+        state.setDone();
+    });
 
     /// <summary>Every reel's symbols at their result depth (<paramref name="isOverflow"/>: drawn over the frame).</summary>
     public void AllSymbolSetDepthResult(bool isOverflow)

@@ -64,13 +64,10 @@ public sealed partial class ReelMachine_Lunavar
     {
         for (int i = 0; i < Animators.Length; i++)
         {
-            if (Animators[i] is not { } rocket)
+            if (RocketHome(i) is not { } rocket)
             {
                 continue;
             }
-            Tweens.Kill(rocket);
-            rocket.LocalPosition = _rocketHome[i];
-            rocket.LocalScale = Vector3.One;
             rocket.SetActive(true);
             rocket.TweenScale(new Vector3(1.15f, 0.9f, 1f), 0.15f).OnComplete(() => rocket.TweenScale(Vector3.One, 0.15f));
         }
@@ -97,15 +94,21 @@ public sealed partial class ReelMachine_Lunavar
     {
         for (int i = 0; i < Animators.Length; i++)
         {
-            if (Animators[i] is not { } rocket)
-            {
-                continue;
-            }
-            Tweens.Kill(rocket);
-            rocket.LocalPosition = _rocketHome[i];
-            rocket.LocalScale = Vector3.One;
-            rocket.SetActive(false);
+            RocketHome(i)?.SetActive(false);
         }
+    }
+
+    /// <summary>Rocket <paramref name="i"/> stopped and back at its place and size; none where there is no rocket.</summary>
+    private Node? RocketHome(int i)
+    {
+        if (Animators[i] is not { } rocket)
+        {
+            return null;
+        }
+        Tweens.Kill(rocket);
+        rocket.LocalPosition = _rocketHome[i];
+        rocket.LocalScale = Vector3.One;
+        return rocket;
     }
 
     /// <summary>

@@ -45,21 +45,7 @@ public sealed class Reel_Lunavar : Reel_NewGeneration
     public override void CreateResultSymbol()
     {
         var data = SlotClientDataManager.Get();
-        float h = data.itemHeight;
-        float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
-        int n = data.bufferRow + data.visibleRow;
-        for (int k = 0; k < n; k++)
-        {
-            int id = k < list_result_data.Count ? list_result_data[k] : 0;
-            if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
-            {
-                symbol.SetSkeletonActive();
-                CheckSpiningSymbolAction(symbol);
-                ResultSymbolDepth(symbol);
-                list_symbol.Insert(0, symbol);
-            }
-            symbol_index++;
-        }
+        LayResultColumn(data.bufferRow + data.visibleRow, static (symbol, _) => symbol.SetSkeletonActive());
         SetDepthResult(false);
     }
 

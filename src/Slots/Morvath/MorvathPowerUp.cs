@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Morvath;
@@ -40,14 +41,11 @@ public sealed class MorvathPowerUp : SubGamePart
         var sequence = new SequencialState();
         sequence.addOnStartCallback(() =>
         {
-            if (!IsPowerStart || Result is not { IsHaveMulti: true } results)
+            if (!OpenPowerUp(sequence, out var results))
             {
                 return;
             }
             var config = SlotClientDataManager_Morvath.Config;
-            sequence.insert(0, State_StopBGMPowetUp());
-            sequence.insert(0, State_ArrangeDepth());
-            sequence.insert(0, Delay(config.DelayStartPowerUp, CheckPower));
             var wilds = results.GetWildMultiSymbols();
             _candidates.Clear();
             foreach (var list in wilds.Values)
@@ -114,14 +112,11 @@ public sealed class MorvathPowerUp : SubGamePart
         var sequence = new SequencialState();
         sequence.addOnStartCallback(() =>
         {
-            if (!IsPowerStart || Result is not { IsHaveMulti: true } results)
+            if (!OpenPowerUp(sequence, out var results))
             {
                 return;
             }
             var config = SlotClientDataManager_Morvath.Config;
-            sequence.insert(0, State_StopBGMPowetUp());
-            sequence.insert(0, State_ArrangeDepth());
-            sequence.insert(0, Delay(config.DelayStartPowerUp, CheckPower));
             foreach (var list in results.GetWildMultiSymbols().Values)
             {
                 foreach (var wild in list)
@@ -139,6 +134,24 @@ public sealed class MorvathPowerUp : SubGamePart
             sequence.insert(4, Delay(2.2f));
         });
         return sequence;
+    }
+
+    /// <summary>
+    /// The opening of a power-up at order 0 of <paramref name="sequence"/>: the music stopped, the depths arranged and
+    /// the first pause; false (nothing added) without a power start or a multiplier on the reels.
+    /// </summary>
+    private bool OpenPowerUp(SequencialState sequence, [NotNullWhen(true)] out SlotResultManager_Morvath? results)
+    {
+        results = Result;
+        if (!IsPowerStart || results is not { IsHaveMulti: true })
+        {
+            results = null;
+            return false;
+        }
+        sequence.insert(0, State_StopBGMPowetUp());
+        sequence.insert(0, State_ArrangeDepth());
+        sequence.insert(0, Delay(SlotClientDataManager_Morvath.Config.DelayStartPowerUp, CheckPower));
+        return true;
     }
 
     /// <summary>A power start: symbols dimmed (when the data dims), the wilds over the frame and the power symbol over the lines, all lit.</summary>

@@ -95,8 +95,8 @@ public sealed class PopFreeSpin_Morvath : PopFreeSpin_base
 
     public void OnClickConfirm()
     {
-        SlotManager_Morvath.PlaySFXCommon(SlotManager_Morvath.COMMON_CLIP.CoBaseButton);
-        SlotManager_Morvath.StopSFXCommon(SlotManager_Morvath.COMMON_CLIP.CoWinCoinCountBiggerwinStart);
+        SlotManager_Morvath.PlaySFXCommon(CommonClip.CoBaseButton);
+        SlotManager_Morvath.StopSFXCommon(CommonClip.CoWinCoinCountBiggerwinStart);
         Close(ref EndModeTime);
     }
 
@@ -156,7 +156,7 @@ public sealed class PopFreeSpin_Morvath : PopFreeSpin_base
         ShowContents();
         EndModeTime = 0f;
         SlotManager_Morvath.PlaySFXExtra(SlotManager_Morvath.EXTRA_CLIP.EffectPopupTotalwin);
-        SlotManager_Morvath.PlaySFXCommon(SlotManager_Morvath.COMMON_CLIP.CoWinCoinCountBiggerwinStart, false, 1f, true, 10f);
+        SlotManager_Morvath.PlaySFXCommon(CommonClip.CoWinCoinCountBiggerwinStart, false, 1f, true, 10f);
         objContentStartMode?.SetActive(false);
         objContentEndMode?.SetActive(true);
         int split = text.IndexOf('|', StringComparison.Ordinal);
@@ -176,7 +176,7 @@ public sealed class PopFreeSpin_Morvath : PopFreeSpin_base
         SetLabel(textEndModeTotalMoney2, text);
         if (last)
         {
-            SlotManager_Morvath.StopSFXCommon(SlotManager_Morvath.COMMON_CLIP.CoWinCoinCountBiggerwinStart);
+            SlotManager_Morvath.StopSFXCommon(CommonClip.CoWinCoinCountBiggerwinStart);
         }
     }
 

@@ -117,8 +117,8 @@ public sealed class ReelController_Morvath : ReelController_Base
         if (index == 1 && machine.reelControllList.Count > 3 && machine.reelControllList[3].reel.isMoveReel && active is not null)
         {
             results.ReelEffectStartIndex = results.reelEffectStartIndex + 2;
-            SlotManager_Morvath.StopSFXCommon(SlotManager_Morvath.COMMON_CLIP.CoReelFocus);
-            SlotManager_Morvath.PlaySFXCommon(SlotManager_Morvath.COMMON_CLIP.CoReelFocus, false, 1f, true, 10f);
+            SlotManager_Morvath.StopSFXCommon(CommonClip.CoReelFocus);
+            SlotManager_Morvath.PlaySFXCommon(CommonClip.CoReelFocus, false, 1f, true, 10f);
             active.SetDimmedExtra(1, true);
             active.SetDimmedExtra(2, true);
             active.SetMoveTweenId(active.MoveWildExpand(() =>
@@ -149,7 +149,7 @@ public sealed class ReelController_Morvath : ReelController_Base
         if (index == 4)
         {
             SlotManager_Morvath.StopSFXExtra(results.IsStartBonus ? SlotManager_Morvath.EXTRA_CLIP.EffectSymbolBonusFocus : SlotManager_Morvath.EXTRA_CLIP.EffectSymbolPowerFocus);
-            SlotManager_Morvath.StopSFXCommon(SlotManager_Morvath.COMMON_CLIP.CoReelFocus);
+            SlotManager_Morvath.StopSFXCommon(CommonClip.CoReelFocus);
             SlotManager_Morvath.PlaySFXExtra(SlotManager_Morvath.EXTRA_CLIP.EffectSymbolBonusPowerFocusEnd);
             bool free = SlotSpinStateManager.instance is { freespin_flag: true };
             bool featureFollows = free ? results.IsHaveMulti : SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC;
@@ -246,7 +246,7 @@ public sealed class ReelController_Morvath : ReelController_Base
         var results = SlotResultManager_Morvath.GetInstance()!;
         SlotManager_Morvath.PlaySFXExtra(results.IsStartBonus ? SlotManager_Morvath.EXTRA_CLIP.EffectSymbolBonusFocus : SlotManager_Morvath.EXTRA_CLIP.EffectSymbolPowerFocus,
             false, 1f, true, 10f);
-        SlotManager_Morvath.PlaySFXCommon(SlotManager_Morvath.COMMON_CLIP.CoReelFocus, false, 1f, true, 10f);
+        SlotManager_Morvath.PlaySFXCommon(CommonClip.CoReelFocus, false, 1f, true, 10f);
         if (SM_Morvath.Instance?.ReelMachine_Active is { } active)
         {
             active.OnOffWildBack(true, false, SlotClientDataManager_Morvath.Config.DurationFadeOutTime1);

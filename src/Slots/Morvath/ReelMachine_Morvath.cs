@@ -110,35 +110,28 @@ public sealed partial class ReelMachine_Morvath : ReelMachine_Base
     /// after tidying the anticipation. A reel that has not laid them within <see cref="ResultSymbolsTimeLimit"/>
     /// seconds cannot present the result: the spin takes the engine's error road and the state ends.
     /// </summary>
-    public override State ChangeSpinState()
+    public override State ChangeSpinState() => SkipClearedState(state =>
     {
-        var state = new State();
-        state.addOnStartCallback(() =>
+        if (!Node.ActiveInHierarchy)
         {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            if (!Node.ActiveInHierarchy)
+            state.setDone();
+            return;
+        }
+        float started = Time.RealtimeSinceStartup;
+        StartRoutine(SlotCommonCallback.SetWaitUntil(
+            () => IsAllFinishResultSymbol() || Time.RealtimeSinceStartup - started >= ResultSymbolsTimeLimit,
+            () =>
             {
-                state.setDone();
-                return;
-            }
-            float started = Time.RealtimeSinceStartup;
-            StartRoutine(SlotCommonCallback.SetWaitUntil(
-                () => IsAllFinishResultSymbol() || Time.RealtimeSinceStartup - started >= ResultSymbolsTimeLimit,
-                () =>
+                if (!IsAllFinishResultSymbol())
                 {
-                    if (!IsAllFinishResultSymbol())
-                    {
-                        SlotResultManager.Instance?.ReportUnpresentable("a reel did not lay its result symbols in time");
-                    }
-                    ForceInitDimmedExtra();
-                    SM_Morvath.Instance?.ReelMachine_Base?.ResetAnimationBonusAndPower();
-                    Tweens.Kill(MoveTweenId);
-                    state.setDone();
-                }));
-        });
-        return state;
-    }
+                    SlotResultManager.Instance?.ReportUnpresentable("a reel did not lay its result symbols in time");
+                }
+                ForceInitDimmedExtra();
+                SM_Morvath.Instance?.ReelMachine_Base?.ResetAnimationBonusAndPower();
+                Tweens.Kill(MoveTweenId);
+                state.setDone();
+            }));
+    });
 
     /// <summary>Empties the mega-wild lists of reels 1 and 3 and, when slow motion is on and no feature symbol starts, begins the wild-twin routine.</summary>
     public State State_SetSpeedMegaWild() => Instant(() =>

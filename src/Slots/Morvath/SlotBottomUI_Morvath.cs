@@ -8,11 +8,11 @@ namespace Cardlume.Slots.Morvath;
 /// </summary>
 public sealed class SlotBottomUI_Morvath : SlotBottomUI
 {
-    private static readonly SlotManager_Morvath.COMMON_CLIP[] s_allHit =
+    private static readonly CommonClip[] s_allHit =
     {
-        SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit1, SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit1,
-        SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit2, SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit3,
-        SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit4,
+        CommonClip.CoWinEffectAllHit1, CommonClip.CoWinEffectAllHit1,
+        CommonClip.CoWinEffectAllHit2, CommonClip.CoWinEffectAllHit3,
+        CommonClip.CoWinEffectAllHit4,
     };
 
     public override void BaseWinSound(bool isPlay)
@@ -30,7 +30,7 @@ public sealed class SlotBottomUI_Morvath : SlotBottomUI
         {
             return;
         }
-        var clip = SlotSpinStateManager.instance is { turbospin_flag: true } ? SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHitTurbospin : s_allHit[Math.Clamp(tier, 1, 4)];
+        var clip = SlotSpinStateManager.instance is { turbospin_flag: true } ? CommonClip.CoWinEffectAllHitTurbospin : s_allHit[Math.Clamp(tier, 1, 4)];
         SlotManager_Morvath.PlaySFXCommon(clip);
     }
 }

@@ -37,44 +37,26 @@ public sealed partial class SlotManager_Morvath
         EffectSymbolWildTwin = 27,
     }
 
-    /// <summary>The engine's common slot clips; a value's name is the clip's name.</summary>
-    public enum COMMON_CLIP
-    {
-        CoBaseButton, CoReelFocus, CoSpinHoldSelect, CoSpinHoldStart, CoSpinHoldStop, CoSpinHoldTrubospinOn,
-        CoTotalBetButton1, CoTotalBetButton10, CoTotalBetButton11, CoTotalBetButton12, CoTotalBetButton13,
-        CoTotalBetButton2, CoTotalBetButton3, CoTotalBetButton4, CoTotalBetButton5, CoTotalBetButton6,
-        CoTotalBetButton7, CoTotalBetButton8, CoTotalBetButton9, CoWinBgmBigWinStart, CoWinBgmBigWinStop,
-        CoWinBgmFreespins1, CoWinBgmFreespins2, CoWinBgmFreespins3, CoWinBgmFreespins4, CoWinBgmHugeWinStart,
-        CoWinBgmHugeWinStop, CoWinBgmMassiveWinStart, CoWinBgmMassiveWinStop, CoWinBgmMegaWinStart,
-        CoWinBgmMegaWinStop, CoWinBgmSuperMegaWinStart, CoWinBgmSuperMegaWinStop, CoWinCoinCountBasicStart,
-        CoWinCoinCountBasicStop, CoWinCoinCountBiggerwinStart, CoWinCoinCountBiggerwinStop, CoWinEffectAllHit1,
-        CoWinEffectAllHit2, CoWinEffectAllHit3, CoWinEffectAllHit4, CoWinEffectAllHitTurbospin,
-        CoWinEffectBigWinStart, CoWinEffectBigWinStop, CoWinEffectFreespinsWinStart, CoWinEffectFreespinsWinStop,
-        CoWinEffectHugeWinStart, CoWinEffectHugeWinStop, CoWinEffectMassiveWinStart, CoWinEffectMassiveWinStop,
-        CoWinEffectMegaWinStart, CoWinEffectMegaWinStop, CoWinEffectSuperMegaWinStart, CoWinEffectSuperMegaWinStop,
-    }
-
     // The names, made once: a sound played in a frame makes no new text.
     private static readonly string[] s_extraNames = Enum.GetNames<EXTRA_CLIP>();
-    private static readonly string[] s_commonNames = Enum.GetNames<COMMON_CLIP>();
 
     /// <summary>Every clip name of the theme, for its client data's sound list.</summary>
     public static IReadOnlyList<string> ExtraClipNames => s_extraNames;
 
     public static string ExtraName(EXTRA_CLIP clip) => s_extraNames[(int)clip];
 
-    public static string CommonName(COMMON_CLIP clip) => s_commonNames[(int)clip];
+    public static string CommonName(CommonClip clip) => CommonClips.Name(clip);
 
     /// <summary>Plays a theme clip by its name (music not lowered, full volume, a looped clip stopping itself after 10 s, unless given).</summary>
     public static void PlaySFXExtra(EXTRA_CLIP extraClip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         SlotSoundManager.Instance?.PlaySFX(ExtraName(extraClip), isBgmDecrescendo, volume, isLoop, autoStopTime);
 
-    public static void PlaySFXCommon(COMMON_CLIP commonClip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
+    public static void PlaySFXCommon(CommonClip commonClip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         SlotSoundManager.Instance?.PlaySFX(CommonName(commonClip), isBgmDecrescendo, volume, isLoop, autoStopTime);
 
     public static void StopSFXExtra(EXTRA_CLIP extraClip, bool isBgmCrescendo = false) =>
         SlotSoundManager.Instance?.StopSFX(ExtraName(extraClip), isBgmCrescendo);
 
-    public static void StopSFXCommon(COMMON_CLIP commonClip, bool isBgmCrescendo = false) =>
+    public static void StopSFXCommon(CommonClip commonClip, bool isBgmCrescendo = false) =>
         SlotSoundManager.Instance?.StopSFX(CommonName(commonClip), isBgmCrescendo);
 }

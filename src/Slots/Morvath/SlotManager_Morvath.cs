@@ -15,21 +15,11 @@ namespace Cardlume.Slots.Morvath;
 public sealed partial class SlotManager_Morvath
     : ThemeStopSoundManager<SlotClientDataManager_Morvath, SlotRuleManager_Morvath, SlotResultManager_Morvath, SlotSpinStateManager_Morvath, SubGameStateManager_Morvath, SlotBottomUI_Morvath, ReelMachine_Morvath>
 {
-    /// <summary>Blocks input while the machine starts; down once every reel is laid.</summary>
-    public Canvas? canvasBlockingBG;
-
-    /// <summary>The first rule reply has been handled.</summary>
-    public bool IsInitSlot { get; set; }
-
-    private readonly Action _afterRuleParse;
-    private readonly Action _nextFreeSpin;
     private readonly Action _requestRules;
     private bool _initRunning;
 
     public SlotManager_Morvath()
     {
-        _afterRuleParse = AfterRuleParse;
-        _nextFreeSpin = () => SlotSpinData(false);
         _requestRules = SetSlotMachineInfo;
     }
 
@@ -112,64 +102,12 @@ public sealed partial class SlotManager_Morvath
     /// The rule handler (run before any reel's): free-spin mode as the next sub-game says; at the end of the frame the
     /// music, the reel machine of the coming sub-game, a resumed round or the base game's intro, and the first reply handled.
     /// </summary>
-    public void OnRuleParseData_CheckFreeSpinMode()
-    {
-        if (SlotSpinStateManager.instance is { } spin)
-        {
-            spin.FreeSpinFlag = false;
-            if (IsNextFreeSpin)
-            {
-                spin.FreeSpinFlag = true;
-            }
-        }
-        StartRoutine(SlotCommonCallback.SetEndOfFrame(_afterRuleParse));
-    }
+    public void OnRuleParseData_CheckFreeSpinMode() => FreeSpinModeFromRuleParse(hiddenAtOnce: false);
 
-    private void AfterRuleParse()
-    {
-        PlayBgm();
-        SetActiveReelMachine();
-        if (SlotSpinStateManager.instance is { freespin_flag: true })
-        {
-            NextSettingFreeFromOnParseRule();
-        }
-        else
-        {
-            PlaySFXExtra(EXTRA_CLIP.EffectIntroBase);
-        }
-        IsInitSlot = true;
-    }
-
-    /// <summary>
-    /// A free-spin round left open: the spin state at rest, the counts of the stored previous spin (else of the
-    /// previous window), and the next free spin after the first-play delay.
-    /// </summary>
-    public void NextSettingFreeFromOnParseRule()
-    {
-        SlotSpinStateManager.instance?.SetCurrentState(SlotEngine.SpinState.SPIN);
-        var rules = SlotRuleManager.Instance?.SlotRuleData;
-        if ((rules?.prevResult?.spin ?? rules?.prevWindow?.spin) is { } record)
-        {
-            SetFreeSpinCount(record);
-        }
-        StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
-    }
-
-    /// <summary>Free spins left and in total from a spin record: its left count, or its award when none are left yet.</summary>
-    public void SetFreeSpinCount(S_SlotSpinData spin)
-    {
-        ArgumentNullException.ThrowIfNull(spin);
-        if (SlotSpinStateManager.instance is not { } state)
-        {
-            return;
-        }
-        int count = spin.leftNum == 0 && spin.addFreeSpinNum > 0 ? spin.addFreeSpinNum : spin.leftNum;
-        state.FreeSpinLeftCount = count;
-        state.TotalFreeSpinCount = count;
-    }
+    protected override void PlayBaseIntro() => PlaySFXExtra(EXTRA_CLIP.EffectIntroBase);
 
     /// <summary>The free-spin reel machine shown when the free spins come next, the base machine otherwise.</summary>
-    public void SetActiveReelMachine()
+    public override void SetActiveReelMachine()
     {
         bool free = IsNextFreeSpin;
         reel_machine_freeSpin?.Node.SetActive(free);
@@ -222,27 +160,12 @@ public sealed partial class SlotManager_Morvath
     /// <summary>The fixed mega wilds of the reel bounce with it (the reel's stop bounce asks).</summary>
     public void Dir_MegaWildUpDown(int reel_index) => SubGameStateManager?.Dir_MegaWildUpDown(reel_index);
 
-    public void ActiveBlockingBGOn() => SetBlocking(true);
-
-    public void ActiveBlockingBGOff() => SetBlocking(false);
-
     /// <summary>Grows the object to 1.4 times over <paramref name="time"/>, then back to its size; returns the time.</summary>
     public float DummyPlayAnimation(Node target, float time)
     {
         ArgumentNullException.ThrowIfNull(target);
         target.TweenScale(new Vector3(1.4f), time).OnComplete(() => target.LocalScale = Vector3.One);
         return time;
-    }
-
-    /// <summary>The next spin plays the free spins.</summary>
-    public static bool IsNextFreeSpin => SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC;
-
-    private void SetBlocking(bool on)
-    {
-        if (canvasBlockingBG is not null)
-        {
-            canvasBlockingBG.Node.SetActive(on);
-        }
     }
 
     private int InitReelCount() => CountReels<Reel_Morvath>(static reel => reel.IsInitReelBase);

@@ -279,16 +279,11 @@ public sealed partial class SubGameStateManager_Morvath : ClassicFreeSpinSubGame
     {
         var results = Result;
         var machine = BaseMachine;
-        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        if (!ScatterWinBegins(state, results, machine))
         {
-            state.setDone();
             return;
         }
         var data = SlotClientDataManager.Get();
-        if (data.allWinSymbolDimmedUse)
-        {
-            machine.AllSymbolDimmed();
-        }
         machine.AllOnMegaWild();
         float t = LeastWinShowTime;
         for (int reel = 0; reel < machine.reelControllList.Count; reel++)

@@ -30,7 +30,7 @@ public static class NerevinArt
         RegisterSymbols(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD, DrawSymbol);
         RegisterCabinet(Consts_Nerevin.MachineId, DrawCabinet(), DrawSign(), DrawBackdrop());
         RegisterSliced(Panel, DrawPanel());
-        Sprites.Register(Sprite.FromDrawing(Sparkle, DrawSparkle()));
+        Sprites.Register(Sprite.FromDrawing(Sparkle, SlotFrameArt.Sparkle(Hex(0xFFE08A, 0.18f), Hex(0xFFF6C8, 0.85f))));
     }
 
     /// <summary>The picture of symbol <paramref name="id"/> (the book's pages show it).</summary>
@@ -43,7 +43,7 @@ public static class NerevinArt
         switch (id)
         {
             case <= Consts_Nerevin.SYMBOL_LOW_END:
-                Letter(d, id switch { 0 => "10", 1 => "J", 2 => "Q", 3 => "K", _ => "A" }, LetterColor(id));
+                Letter(d, SlotRankArt.FromTen(id), LetterColor(id));
                 break;
             case 5:
                 Scarab(d, c);
@@ -91,8 +91,7 @@ public static class NerevinArt
 
     private static void Letter(VectorDrawing d, string text, Color color)
     {
-        float size = text.Length > 1 ? 82f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 24, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.6f));
+        SlotRankArt.Draw(d, text, color, 0.6f, top: 24, twoLetterSize: 82f);
         d.Rect(new Rect(40, Size - 28, Size - 80, 6), Sand);
     }
 
@@ -177,13 +176,4 @@ public static class NerevinArt
     }
 
     private static VectorDrawing DrawPanel() => SlotFrameArt.Panel(Trim, Hex(0x2A1608), Hex(0x6A3A12), radius: 28, faceRadius: 20);
-
-    private static VectorDrawing DrawSparkle()
-    {
-        const int s = 128;
-        var d = new VectorDrawing(s, s);
-        d.Circle(new Vector2(64, 64), 60, Hex(0xFFE08A, 0.18f));
-        d.Polygon([new(64, 0), new(72, 56), new(128, 64), new(72, 72), new(64, 128), new(56, 72), new(0, 64), new(56, 56)], Hex(0xFFF6C8, 0.85f));
-        return d;
-    }
 }

@@ -143,22 +143,7 @@ public sealed class ReelMachine_Nerevin : ReelMachine_Base
     }
 
     /// <summary>The skip cleared and the spin made unskippable; the state ends once every reel has laid its result.</summary>
-    public override State ChangeSpinState()
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            SlotManager_Base.Instance?.StateSkip(false);
-            SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            if (IsAllFinishResultSymbol() || !Node.ActiveInHierarchy)
-            {
-                state.setDone();
-                return;
-            }
-            StartRoutine(SlotCommonCallback.SetWaitUntil(IsAllFinishResultSymbol, state.setDone));
-        });
-        return state;
-    }
+    public override State ChangeSpinState() => ResultsLaidState(IsAllFinishResultSymbol);
 
     public void ResetResultLine() => slotFreeSpinResultLine?.ResetImageResultLine();
 

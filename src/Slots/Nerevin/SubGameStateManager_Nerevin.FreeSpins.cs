@@ -28,21 +28,8 @@ public sealed partial class SubGameStateManager_Nerevin
             }
             SlotManager_Nerevin.GetInstance?.PlayBgm();
         }));
-        sequence.insert(4, Make(state =>
-        {
-            bgTransitionFx?.SetActive(true);
-            SlotSoundManager.Instance?.PlaySFX("EffectIntroFreespins");
-            SlotPayLineManager.Instance?.ClearLines();
-            SetFreeSpinModeFlags();
-            State_ChangeToSameSymbolBase();
-            SlotManager_Base.Instance?.ChangeFreeSpin();
-            SlotManager_Nerevin.GetInstance?.SetActiveExtandSymbols();
-            After(TransitionSeconds, () =>
-            {
-                bgTransitionFx?.SetActive(false);
-                state.setDone();
-            });
-        }));
+        sequence.insert(4, FreeSpinTransitionState(
+            TransitionSeconds, "EffectIntroFreespins", State_ChangeToSameSymbolBase, static () => SlotManager_Nerevin.GetInstance?.SetActiveExtandSymbols()));
         sequence.insert(4, SpinReadyState());
         return sequence;
     }
@@ -94,9 +81,7 @@ public sealed partial class SubGameStateManager_Nerevin
     public State GetBaseStartState()
     {
         var data = SlotClientDataManager.Get();
-        var sequence = new SequencialState();
-        sequence.insert(0, new WaitSecondState(this, data.freeSpinTotalWinPopupDelayTime));
-        sequence.insert(1, Make(state => FreeSpinTotalPopup.Open(Popup(), ShowRoundTotal(), state.setDone)));
+        var sequence = FreeSpinTotalSteps(Popup);
         sequence.insert(2, Make(static state =>
         {
             ReturnToBaseGame();

@@ -25,10 +25,6 @@ public sealed class SlotManager_Orvanta : SlotManager_NewGeneration<
         SEVEN = 7,
     }
 
-    public enum COMMON_CLIP
-    {
-    }
-
     public enum EXTRA_CLIP
     {
     }
@@ -57,13 +53,8 @@ public sealed class SlotManager_Orvanta : SlotManager_NewGeneration<
     public override void PlayBgm() =>
         SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? BgmFree : BgmBase, true, true);
 
-    public void PlaySFXCommon(COMMON_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
-        PlayNamed(((int)clip).ToString(System.Globalization.CultureInfo.InvariantCulture), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
     public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(((int)clip).ToString(System.Globalization.CultureInfo.InvariantCulture), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
-    public void StopSFXCommon(COMMON_CLIP clip, bool isBgmCrescendo = false) => StopNamed(((int)clip).ToString(System.Globalization.CultureInfo.InvariantCulture), isBgmCrescendo);
 
     public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo = false) => StopNamed(((int)clip).ToString(System.Globalization.CultureInfo.InvariantCulture), isBgmCrescendo);
 }

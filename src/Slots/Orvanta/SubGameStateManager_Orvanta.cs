@@ -56,17 +56,7 @@ public sealed class SubGameStateManager_Orvanta : SubGameStateManager_NewGenerat
     }
 
     /// <summary>A free spin's wins (skippable): the all-wins cycle, unless there is no win or the only entry is the award; ends a frame later.</summary>
-    public State State_DrawPayLineFreeSpin() => Make(state =>
-    {
-        var results = Results;
-        if (results is null || !results.WinCheck || (results.IsScatterWinCheck() && WinLineCount(results) == 1))
-        {
-            state.setDone();
-            return;
-        }
-        StartWinRoutine(WinCycleOf(0, 0, true, free: true));
-        DoneAfter(state, 0f);
-    }, skippable: true);
+    public State State_DrawPayLineFreeSpin() => FreeSpinWinsState(() => WinCycleOf(0, 0, true, free: true));
 
     /// <summary>After a win: the cycle stops, the free board's animations play out and half a second more; ends.</summary>
     public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState();

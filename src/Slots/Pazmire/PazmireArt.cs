@@ -103,7 +103,7 @@ public static class PazmireArt
 
     private static void Letter(VectorDrawing d, string text, Color color)
     {
-        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, 104f, color, Darker(color, 0.7f));
+        SlotRankArt.Draw(d, text, color, 0.7f, twoLetterSize: 104f);
         d.Circle(new Vector2(Size / 2f, 136), 6, GoldLight);
     }
 

@@ -24,14 +24,14 @@ public sealed class PopFreeSpin_Pazmire : PopFreeSpin_NewGeneration
     protected override void OnEndFaceOpening()
     {
         Manager?.PlaySFXExtra(SlotManager_Pazmire.EXTRA_CLIP.EffectPopupTotalwin);
-        Manager?.PlaySFXCommon(SlotManager_Pazmire.COMMON_CLIP.CoWinCoinCountBiggerwinStart, isLoop: true);
+        Manager?.PlaySFXCommon(CommonClip.CoWinCoinCountBiggerwinStart, isLoop: true);
     }
 
-    protected override void OnCountEnded() => Manager?.StopSFXCommon(SlotManager_Pazmire.COMMON_CLIP.CoWinCoinCountBiggerwinStart);
+    protected override void OnCountEnded() => Manager?.StopSFXCommon(CommonClip.CoWinCoinCountBiggerwinStart);
 
     protected override void OnButton()
     {
-        Manager?.PlaySFXCommon(SlotManager_Pazmire.COMMON_CLIP.CoBaseButton);
-        Manager?.StopSFXCommon(SlotManager_Pazmire.COMMON_CLIP.CoWinCoinCountBiggerwinStart);
+        Manager?.PlaySFXCommon(CommonClip.CoBaseButton);
+        Manager?.StopSFXCommon(CommonClip.CoWinCoinCountBiggerwinStart);
     }
 }

@@ -11,23 +11,6 @@ namespace Cardlume.Slots.Pazmire;
 public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
     SlotClientDataManager_Pazmire, SlotRuleManager_Pazmire, SlotResultManager_Pazmire, SlotSpinStateManager_Pazmire, SubGameStateManager_Pazmire, SlotBottomUI_Pazmire, ReelMachine_Pazmire>
 {
-    /// <summary>The shared slot sounds Pazmire plays by name.</summary>
-    public enum COMMON_CLIP
-    {
-        CoBaseButton, CoReelFocus, CoSpinHoldSelect, CoSpinHoldStart, CoSpinHoldStop, CoSpinHoldTrubospinOn,
-        CoTotalBetButton1, CoTotalBetButton10, CoTotalBetButton11, CoTotalBetButton12, CoTotalBetButton13,
-        CoTotalBetButton2, CoTotalBetButton3, CoTotalBetButton4, CoTotalBetButton5, CoTotalBetButton6, CoTotalBetButton7,
-        CoTotalBetButton8, CoTotalBetButton9,
-        CoWinBgmBigWinStart, CoWinBgmBigWinStop, CoWinBgmFreespins1, CoWinBgmFreespins2, CoWinBgmFreespins3, CoWinBgmFreespins4,
-        CoWinBgmHugeWinStart, CoWinBgmHugeWinStop, CoWinBgmMassiveWinStart, CoWinBgmMassiveWinStop, CoWinBgmMegaWinStart,
-        CoWinBgmMegaWinStop, CoWinBgmSuperMegaWinStart, CoWinBgmSuperMegaWinStop,
-        CoWinCoinCountBasicStart, CoWinCoinCountBasicStop, CoWinCoinCountBiggerwinStart, CoWinCoinCountBiggerwinStop,
-        CoWinEffectAllHit1, CoWinEffectAllHit2, CoWinEffectAllHit3, CoWinEffectAllHit4, CoWinEffectAllHitTurbospin,
-        CoWinEffectBigWinStart, CoWinEffectBigWinStop, CoWinEffectFreespinsWinStart, CoWinEffectFreespinsWinStop,
-        CoWinEffectHugeWinStart, CoWinEffectHugeWinStop, CoWinEffectMassiveWinStart, CoWinEffectMassiveWinStop,
-        CoWinEffectMegaWinStart, CoWinEffectMegaWinStop, CoWinEffectSuperMegaWinStart, CoWinEffectSuperMegaWinStop,
-    }
-
     /// <summary>Pazmire's own sounds played by name.</summary>
     public enum EXTRA_CLIP
     {
@@ -136,13 +119,8 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
         return GetDummySymbolId(symbols.Select(static symbol => symbol.symbol_id).ToList(), row);
     }
 
-    public void PlaySFXCommon(COMMON_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
-        PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
     public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
-    public void StopSFXCommon(COMMON_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 
     public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 }

@@ -47,15 +47,16 @@ public static class QuorlineArt
         SlotThemeArt.RegisterSliced(Panel, DrawPanel());
     }
 
-    public static VectorDrawing DrawSymbol(int id)
+    public static VectorDrawing DrawSymbol(int id) => SlotThemeArt.Symbol(Tile(id), id, Ranks, Face);
+
+    // The ranks 10 to A, each over a small star.
+    private static readonly SlotRankStyle Ranks = new(5, FromNine: false, RankColor, 0.7f,
+        static d => d.Polygon(SlotFrameArt.Star(new Vector2(80, 134), 10, 4, 5), Hex(0xFFF3C0)));
+
+    private static void Face(VectorDrawing d, int id, Vector2 c)
     {
-        var d = Tile(id);
-        var c = new Vector2(Size / 2f, Size / 2f);
         switch (id)
         {
-            case <= 4:
-                Rank(d, id switch { 0 => "10", 1 => "J", 2 => "Q", 3 => "K", _ => "A" }, RankColor(id));
-                break;
             case 5:
                 Owl(d, c);
                 break;
@@ -81,7 +82,6 @@ public static class QuorlineArt
                 Constellation(d, c);
                 break;
         }
-        return d;
     }
 
     private static VectorDrawing Tile(int id)
@@ -111,13 +111,6 @@ public static class QuorlineArt
         3 => Hex(0xF4A0D0),
         _ => Hex(0xC9A8FF),
     };
-
-    private static void Rank(VectorDrawing d, string text, Color color)
-    {
-        float size = text.Length > 1 ? 84f : 104f;
-        SlotFrameArt.ShadowedText(d, new Rect(14, 22, Size - 24, Size - 40), 4, text, size, color, Darker(color, 0.7f));
-        d.Polygon(SlotFrameArt.Star(new Vector2(80, 134), 10, 4, 5), Hex(0xFFF3C0));
-    }
 
     private static void Label(VectorDrawing d, string text, Color color, Color shadow, float size = 22f) =>
         SlotFrameArt.ShadowedText(d, new Rect(2, 126, Size - 4, 28), 2, text, size, color, shadow);

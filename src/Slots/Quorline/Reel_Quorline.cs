@@ -9,6 +9,14 @@ namespace Cardlume.Slots.Quorline;
 /// </summary>
 public sealed class Reel_Quorline : Reel_NewGeneration
 {
+    private readonly Action<Symbol, int> _look;
+
+    public Reel_Quorline() => _look = (symbol, k) =>
+    {
+        symbol.SetSkeletonActive();
+        SetOverlayScatter(symbol, k);
+    };
+
     /// <summary>Records this reel's places for the sticky wilds.</summary>
     protected override void OnLaid() => SM_Quorline.Instance?.WildFreeSpinControl?.InitPosition(reel_index, list_symbol);
 
@@ -16,22 +24,7 @@ public sealed class Reel_Quorline : Reel_NewGeneration
     public override void CreateResultSymbol()
     {
         var data = SlotClientDataManager.Get();
-        float h = data.itemHeight;
-        float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
-        int n = data.bufferRow + data.visibleRow;
-        for (int k = 0; k < n; k++)
-        {
-            int id = k < list_result_data.Count ? list_result_data[k] : 0;
-            if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
-            {
-                symbol.SetSkeletonActive();
-                SetOverlayScatter(symbol, k);
-                CheckSpiningSymbolAction(symbol);
-                ResultSymbolDepth(symbol);
-                list_symbol.Insert(0, symbol);
-            }
-            symbol_index++;
-        }
+        LayResultColumn(data.bufferRow + data.visibleRow, _look);
         SetDepthResult(false);
     }
 

@@ -13,11 +13,6 @@ public sealed class SlotManager_Quorline : SlotManager_NewGeneration<
     public const string BgmBase = "BgmQuorline";
     public const string BgmFree = "BgmQuorlineFreespins";
 
-    /// <summary>The shared slot sounds Quorline plays by name: none.</summary>
-    public enum COMMON_CLIP
-    {
-    }
-
     /// <summary>Quorline's own sounds played by name: none.</summary>
     public enum EXTRA_CLIP
     {
@@ -54,13 +49,8 @@ public sealed class SlotManager_Quorline : SlotManager_NewGeneration<
     public override void PlayBgm() =>
         SlotSoundManager.Instance?.PlayBGM(IsNextFreeSpin ? BgmFree : BgmBase, true, true);
 
-    public void PlaySFXCommon(COMMON_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
-        PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
     public void PlaySFXExtra(EXTRA_CLIP clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
         PlayNamed(clip.ToString(), isBgmDecrescendo, volume, isLoop, autoStopTime);
-
-    public void StopSFXCommon(COMMON_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 
     public void StopSFXExtra(EXTRA_CLIP clip, bool isBgmCrescendo = false) => StopNamed(clip.ToString(), isBgmCrescendo);
 }

@@ -74,17 +74,7 @@ public sealed class SubGameStateManager_Quorline : SubGameStateManager_NewGenera
     /// The free spin's wins (skippable): none without a win or when the only entry is the scatter award; otherwise
     /// the all-wins cycle starts and the state ends a frame later.
     /// </summary>
-    public State State_DrawPayLineFreeSpin() => Make(state =>
-    {
-        var results = Results;
-        if (results is null || !results.WinCheck || (results.IsScatterWinCheck() && WinLineCount(results) == 1))
-        {
-            state.setDone();
-            return;
-        }
-        StartWinRoutine(WinSymbolPaylineRepeate_QuorlineFree(0, 0, true));
-        DoneAfter(state, 0f);
-    }, skippable: true);
+    public State State_DrawPayLineFreeSpin() => FreeSpinWinsState(() => WinSymbolPaylineRepeate_QuorlineFree(0, 0, true));
 
     /// <summary>After a win: the cycle stops, every symbol animation of the free board plays out, half a second more, the sticky wilds lit; ends.</summary>
     public State State_StopDrawPayLineStateFreeSpin() => FreeWinEndState(static () => Wilds?.SetAllWildFreeSpinLight());

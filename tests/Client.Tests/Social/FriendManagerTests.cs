@@ -1,3 +1,4 @@
+using Cardlume.Client.Tests.Core;
 using Cardlume.Client.Tests.Net.Managers;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -40,6 +41,7 @@ public sealed class FriendManagerTests : IDisposable
     [MemberData(nameof(Scenes))]
     public void A_seat_popup_request_is_a_friend_request_sent_as_the_current_scene_asks(string scene, Type record)
     {
+        CardTablesOfTheBuild.Register();
         GameSceneManager.sceneName = scene;
 
         Friends.RequestFriendIngame("77");

@@ -1,11 +1,14 @@
 using System.Text.RegularExpressions;
+using Cardlume.CardRooms;
+using Cardlume.Client.Tests.Core;
+using Cardlume.Engine;
 
 namespace Cardlume.Client.Tests.Structure;
 
 /// <summary>
 /// A card table is one contract: what the rest of the client needs of a table it asks the table's definition
-/// (<c>CardTables</c>), so no file outside the card tables' folders names a table's game type, and the shared card
-/// rooms, the in-game overlay and the social screens use no type of a table. What still does is written out below
+/// (<c>CardTables</c>), so no file outside the card tables' folders names a table's game type or writes the name of a
+/// table's scene, and the shared card rooms, the in-game overlay and the social screens use no type of a table. What still does is written out below
 /// with its reason; a new one fails here until it goes through the definition or is added with its reason, and a
 /// listed one that is gone fails too, so that the lists stay what they say.
 /// </summary>
@@ -23,6 +26,18 @@ public sealed partial class CardTableNamingTests
         // The game-server record of a fresh session holds the protocol's first game, as the server's own record does,
         // before any table is entered; the base layer knows no table to take it from.
         ["Net/Game/GameServerData.cs"] = "the game type a fresh session starts with",
+        // The lobby's Blackjack and Baccarat panels list the channels of their game from the channel data, which a
+        // build without the table still has (its buttons then tell the player the table is not open).
+        ["Lobby/Layouts/LobbyTablePanelLayout.cs"] = "the game whose channels each table panel of the lobby lists",
+    };
+
+    /// <summary>The files outside the card tables that write a table's scene name (as its definition registers it), each with its reason.</summary>
+    private static readonly Dictionary<string, string> NamedScenes = new(StringComparer.Ordinal)
+    {
+        // The application's constants name every scene of the client, the tables' ones among them, under the names the
+        // rest of the code base knows them by; nothing outside the tables reads the tables' ones, which ask the
+        // definitions instead.
+        ["Core/Managers/Consts.cs"] = "the application's constant list of every scene name",
     };
 
     /// <summary>The folders whose types use no type of a card table, beyond the listed references.</summary>
@@ -46,6 +61,22 @@ public sealed partial class CardTableNamingTests
         var naming = Naming().ToHashSet(StringComparer.Ordinal);
         var gone = NamedGames.Keys.Where(file => !naming.Contains(file)).ToList();
         Assert.True(gone.Count == 0, "These listed files no longer name a card table's game; take them off the list:\n" + string.Join("\n", gone));
+    }
+
+    [Fact]
+    public void No_file_outside_the_card_tables_writes_a_tables_scene_name_beyond_the_listed_ones()
+    {
+        var scenes = TableScenes();
+        Assert.NotEmpty(scenes);
+        var writing = SceneNaming(scenes);
+
+        var added = writing.Where(file => !NamedScenes.ContainsKey(file.Key))
+            .Select(file => $"{file.Key} ({string.Join(", ", file.Value)})").ToList();
+        var gone = NamedScenes.Keys.Where(file => !writing.ContainsKey(file)).ToList();
+        Assert.True(added.Count == 0,
+            "These files write a card table's scene name; ask the table's definition (CardTables.OfScene) instead, or list the file with its reason:\n"
+            + string.Join("\n", added));
+        Assert.True(gone.Count == 0, "These listed files no longer write a card table's scene name; take them off the list:\n" + string.Join("\n", gone));
     }
 
     [Fact]
@@ -88,6 +119,35 @@ public sealed partial class CardTableNamingTests
             .Where(file => TableGame().IsMatch(File.ReadAllText(file)))
             .Select(ClientSource.Relative)
             .Order(StringComparer.Ordinal);
+
+    // The scenes the card tables of the build register, read from their definitions.
+    private static string[] TableScenes()
+    {
+        using var host = HeadlessHost.Start();
+        CardTablesOfTheBuild.Register();
+        return CardTables.All.Select(static table => table.Scene).ToArray();
+    }
+
+    // The source files outside the card tables and the developer scenes that write one of the scene names as a
+    // string, with the names each writes.
+    private static SortedDictionary<string, SortedSet<string>> SceneNaming(string[] scenes)
+    {
+        var found = new SortedDictionary<string, SortedSet<string>>(StringComparer.Ordinal);
+        foreach (var file in ClientSource.SourceFiles())
+        {
+            if (ClientSource.FolderOf(file) is var folder && (Array.IndexOf(TableFolders, folder) >= 0 || folder == DeveloperScenes))
+            {
+                continue;
+            }
+            var text = File.ReadAllText(file);
+            var written = scenes.Where(scene => text.Contains('"' + scene + '"', StringComparison.Ordinal)).ToList();
+            if (written.Count > 0)
+            {
+                found[ClientSource.Relative(file)] = new SortedSet<string>(written, StringComparer.Ordinal);
+            }
+        }
+        return found;
+    }
 
     [GeneratedRegex(@"\bGameType\.(Poker7|Baduki|Holdem|BlackJack|Baccarat)\b")]
     private static partial Regex TableGame();

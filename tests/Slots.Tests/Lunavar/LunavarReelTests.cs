@@ -98,7 +98,7 @@ public sealed class LunavarReelTests : IDisposable
         Controller(2).ReelEffectState(2, true).onStart();
 
         Assert.True(Base.listReelFx[2].ActiveSelf);
-        Assert.True(Playing(nameof(SlotManager_Lunavar.COMMON_CLIP.CoReelFocus)));
+        Assert.True(Playing(nameof(CommonClip.CoReelFocus)));
         Assert.Equal(turbo, Playing(nameof(SlotManager_Lunavar.EXTRA_CLIP.EffectSymbolScatterFocus)));
         // Only the plain anticipation silences the music.
         Assert.Equal(turbo, SlotSoundManager.Instance.IsPlayingBGM());
@@ -108,7 +108,7 @@ public sealed class LunavarReelTests : IDisposable
         Assert.False(Base.listReelFx[2].ActiveSelf);
         Assert.Equal(handsOver, Base.listReelFx[3].ActiveSelf);
         Assert.Equal(handsOver ? 3 : 2, _rig.Results.ReelEffectStartIndex);
-        Assert.Equal(handsOver, Playing(nameof(SlotManager_Lunavar.COMMON_CLIP.CoReelFocus)));
+        Assert.Equal(handsOver, Playing(nameof(CommonClip.CoReelFocus)));
     }
 
     [Theory]
@@ -124,7 +124,7 @@ public sealed class LunavarReelTests : IDisposable
         Controller(4).ReelEffectState(4, false).onStart();
 
         Assert.Equal(miss, Playing(nameof(SlotManager_Lunavar.EXTRA_CLIP.EffectSymbolFreespinsFocusFail)));
-        Assert.False(Playing(nameof(SlotManager_Lunavar.COMMON_CLIP.CoReelFocus)));
+        Assert.False(Playing(nameof(CommonClip.CoReelFocus)));
     }
 
     [Theory]

@@ -55,7 +55,7 @@ public sealed class MorvathPartsTests : IDisposable
     {
         var bar = (SlotBottomUI_Morvath)SlotBottomUI.Instance!;
         Assert.Equal("25라인 플레이", bar.txtMainInfo!.Content);
-        string top = SlotManager_Morvath.CommonName(SlotManager_Morvath.COMMON_CLIP.CoWinEffectAllHit4);
+        string top = SlotManager_Morvath.CommonName(CommonClip.CoWinEffectAllHit4);
         long stake = SlotRuleManager.Instance!.TotalBet;
 
         _rig.Results.creditChange = stake * 4;

@@ -97,8 +97,15 @@ public abstract class ThemeRound
     /// <summary>Forgets the requests answered so far (they are kept only for tests that read them).</summary>
     public void ForgetRequests() => ThemeRig.Server.Requests.RemoveAll(request => request.OnComplete is null);
 
-    /// <summary>Seeds the random draws and presses what starts the round.</summary>
-    protected abstract void Start();
+    /// <summary>
+    /// Seeds the random draws and presses what starts the round: in the base, the reel strips' draws seeded with 31
+    /// and the base game's spin button pressed.
+    /// </summary>
+    protected virtual void Start()
+    {
+        ReelSpinBehaviors.random = new Random(31);
+        SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
+    }
 
     /// <summary>What the player presses this frame; <paramref name="waiting"/> says a request still waits for its reply.</summary>
     protected abstract void Play(bool waiting);

@@ -6,7 +6,7 @@ namespace Cardlume.Baccarat;
 /// The seat buttons over a Baccarat replay: a tap on the i-th opens the comparison of the signed-in player with
 /// the player in seat i + 1 (Baccarat seats count from 1); an empty seat opens nothing.
 /// </summary>
-public sealed class UIReplayBaccarat : Component
+public sealed class UIReplayBaccarat : ReplaySeatLayer
 {
     public const int SeatCount = 7;
 
@@ -21,25 +21,5 @@ public sealed class UIReplayBaccarat : Component
         return Ui.Node("seats").Stretch().With<UIReplayBaccarat>().Children(seats);
     }
 
-    protected override void OnClone(Component source, CloneContext context) => OverlayClone.Rebind(this, source);
-
-    public readonly List<Button> list_button = [];
-
-    private readonly List<Action> _taps = [];
-
-    protected override void OnWake() => ReplaySeatButtons.Collect(Node, list_button, _taps, OnClick);
-
-    protected override void OnShow() => ReplaySeatButtons.Subscribe(list_button, _taps);
-
-    protected override void OnHide() => ReplaySeatButtons.Clear(list_button);
-
-    public void OnClick(Button button)
-    {
-        int index = list_button.IndexOf(button);
-        if (index < 0 || BCR_NL_PlayerDataManager.GetInstance().GetData(index + 1) is not { } player)
-        {
-            return;
-        }
-        ReplaySeatButtons.Compare(player.PlayerId);
-    }
+    protected override string? PlayerAt(int index) => BCR_NL_PlayerDataManager.GetInstance().GetData(index + 1)?.PlayerId;
 }

@@ -51,6 +51,18 @@ public sealed class CardTableDefinition
     /// <summary>A top toast at the table leaves the server popup queue where it is (the queue moves on elsewhere).</summary>
     public bool TopToastKeepsQueue { get; init; }
 
+    /// <summary>
+    /// The table is a casino table (of the casino lobby, played with the casino coin): the casino shop counts it as a
+    /// game screen (buys go through at once, its top bar shows the in-game goods, the shop keeps the game server's
+    /// heartbeat, a coin shortage's popup leads back to the lobby), the lobby's popup list heals there as in a game, a
+    /// server popup's way to the lobby leaves by the table's own exit and a friend request goes as one from a game.
+    /// Left out, the table counts as none of these.
+    /// </summary>
+    public bool CasinoTable { get; init; }
+
+    /// <summary>The table handles the back key itself: the back key opens no exit popup there. Left out, it does.</summary>
+    public bool KeepsBackKey { get; init; }
+
     /// <summary>A channel button of the card lobby enters a channel of the table; left out, the channel's entry request.</summary>
     public Action<string>? EnterChannel { get; init; }
 
@@ -59,6 +71,9 @@ public sealed class CardTableDefinition
 
     /// <summary>The casino lobby's table list of a channel row; left out, the lobby has no table list of the table.</summary>
     public Action<TableRowChannel?>? OpenTableList { get; init; }
+
+    /// <summary>The table's game panel of the casino lobby; left out, the panel of its game plays no music of its own and restores no sub-tab.</summary>
+    public CardTableLobbyPanel? LobbyPanel { get; init; }
 
     /// <summary>
     /// What the base layers tell of the table's game (its name, its channels' rule code, its spoken hand words, whether

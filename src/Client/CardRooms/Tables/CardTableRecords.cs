@@ -3,7 +3,7 @@ namespace Cardlume.CardRooms;
 /// <summary>
 /// How the social screens meet a card table's game: the key of its group in the player's profile records (its
 /// profile tab reads that group, lists the game's channels and replays its rounds), and its tab of the rankings
-/// (the tab bar and the lists' folder by its name, its total-coin line, its history rows).
+/// (the tab bar, the top background and the lists' folder by its name, its title, its total-coin line, its history tab and rows).
 /// </summary>
 public sealed class CardTableRecords
 {
@@ -15,6 +15,15 @@ public sealed class CardTableRecords
 
     /// <summary>The language key of the total-coin line over its weekly rankings.</summary>
     public required string RankingTotalCoin { get; init; }
+
+    /// <summary>The language key of the rankings screen's title over its rankings.</summary>
+    public required string RankingTitle { get; init; }
+
+    /// <summary>The language key of its history tab's label.</summary>
+    public required string RankingHistoryTab { get; init; }
+
+    /// <summary>The colour family of its top background on the rankings screen (the background is "top" and the name).</summary>
+    public required string RankingBackground { get; init; }
 
     /// <summary>The prefix of its history rankings' row templates (the latest and the top-win rows add "LatestItem" and "TopWinItem").</summary>
     public required string RankingHistoryRows { get; init; }

@@ -68,6 +68,9 @@ public static class CardTables
         return null;
     }
 
+    /// <summary>The scene is a casino table's (<see cref="CardTableDefinition.CasinoTable"/>).</summary>
+    public static bool IsCasinoTable(string? scene) => OfScene(scene)?.CasinoTable == true;
+
     /// <summary>
     /// A lounge entry's play-now: the enter-game request of the table whose lounge lists the entry, by the game's
     /// name with the entry's room text. False when no table of the build lists it.
@@ -111,6 +114,8 @@ public static class CardTables
         TableEntries.Joining = Join;
         ChannelData.ChipLook = static game => (Get(game)?.ChipLook ?? CardChips)();
         ServerPopupManager.TopToastKeepsQueue = static scene => OfScene(scene)?.TopToastKeepsQueue == true;
+        TableScenes.IsCasinoTable = IsCasinoTable;
+        TableScenes.KeepsBackKey = static scene => OfScene(scene)?.KeepsBackKey == true;
         GameServerHooks.RefreshesOnResume = static scene => OfScene(scene)?.ReloadOnResume is not null;
         GameServerHooks.ReloadTableInRefreshMode = static scene => OfScene(scene)?.ReloadOnResume?.Invoke();
         LobbyTableHooks.IsBackFromLoungeGame = static () => LoungeGameManager.GetInstance() is { exitGame: not LOUNGE_ENTER_TYPE.NONE };
@@ -125,6 +130,7 @@ public static class CardTables
             }
             TableEntries.NotInBuild(game, "Play now " + channel);
         };
+        LobbyTableHooks.Panel = static game => Get(game)?.LobbyPanel is { } panel ? new LobbyTablePanel(panel.Music, panel.RestoresSubTab) : null;
         LobbyTableHooks.OpenTableList = static (game, row) =>
         {
             if (Get(game)?.OpenTableList is { } open)

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 using Cardlume.Widgets;
@@ -18,7 +19,6 @@ public abstract class ShopListItemBase : Component
     public const string EVENTREWARD = "EVENTREWARD";
     public const string ImageFolder = "01_textures/shop/";
 
-    private static readonly string[] s_directScenes = ["SceneSlotmachine", "SceneBlackjack", "SceneInGameBaccarat_NL"];
 
     public string id_product = "";
     public P_Product? info;
@@ -171,7 +171,7 @@ public abstract class ShopListItemBase : Component
             return;
         }
         // In the lobby a goods purchase waits until a running coin count-up has reached the server's balance.
-        if (Array.IndexOf(s_directScenes, GameSceneManager.sceneName) >= 0
+        if (GameSceneManager.sceneName == "SceneSlotmachine" || CardTables.IsCasinoTable(GameSceneManager.sceneName)
             || WebServerData.GetInstance().playerData.EnableCoinAnimation())
         {
             Purchase();

@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.CasinoShop;
 
 /// <summary>
@@ -8,7 +10,6 @@ public sealed class PopInsufficientCoin : PopInsufficientGoods
 {
     public const string TEMPLATE = "pop_insufficientCoin";
 
-    private static readonly string[] s_tableScenes = ["SceneInGameBaccarat_NL", "SceneBlackjack"];
 
     protected override string AmountOption => "require_coin";
 
@@ -25,7 +26,7 @@ public sealed class PopInsufficientCoin : PopInsufficientGoods
     public override void Init(P_Popup record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        if (Array.IndexOf(s_tableScenes, GameSceneManager.sceneName) >= 0)
+        if (CardTables.IsCasinoTable(GameSceneManager.sceneName))
         {
             record.button = "OK=GAMEUI";
             record.link = "LOBBY";

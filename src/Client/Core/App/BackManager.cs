@@ -85,7 +85,7 @@ public sealed class BackManager : cSingletonObject<BackManager>
             return;
         }
         var scene = GameSceneManager.sceneName;
-        if (scene != "SceneInGamePoker" && scene != "SceneInGameBaduki")
+        if (!TableScenes.KeepsBackKey(scene))
         {
             CreatePopExit();
         }

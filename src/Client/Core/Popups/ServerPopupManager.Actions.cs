@@ -5,9 +5,6 @@ public sealed partial class ServerPopupManager
 {
     public const string WebViewTitle = "TITLE";
 
-    /// <summary>The tables that leave to the lobby by their own code (<see cref="OnGoLobby"/>).</summary>
-    public static readonly string[] OwnExitScenes = ["SceneInGameBaccarat_NL", "SceneBlackjack"];
-
     private static readonly Seam<Func<string>> s_currentScreenSeam = new(SceneLoadManager.GetCurrScene);
 
     /// <summary>The scene name the lobby screen switch last recorded; the scene's own name when none was recorded.</summary>
@@ -103,7 +100,8 @@ public sealed partial class ServerPopupManager
                 TransitionTo(() => ServerPopupRoutes.SwitchScreen("SceneQuest", -1));
                 break;
             case GAME_UI.LOBBY:
-                if (Array.IndexOf(OwnExitScenes, CurrentScreen()) >= 0)
+                // The casino tables leave to the lobby by their own code (OnGoLobby).
+                if (TableScenes.IsCasinoTable(CurrentScreen()))
                 {
                     OnGoLobby?.Invoke();
                 }

@@ -1,5 +1,6 @@
 using Cardlume.Core.Art;
 using Cardlume.Widgets;
+using Quenzor.Protocol;
 
 namespace Cardlume.Lobby;
 
@@ -11,12 +12,12 @@ namespace Cardlume.Lobby;
 public static class LobbyTablePanelLayout
 {
     public static UiNode Blackjack() =>
-        Panel("panelBlackjack", LobbyPanel.BlackjackGame, "r_scene_lobby_title_blackjack").Children(
+        Panel("panelBlackjack", (int)GameType.BlackJack, "r_scene_lobby_title_blackjack").Children(
             List<UIChannelListBlackjack>("list", null, Channel<BtnChannelBlackjack>("bj", 1), Channel<BtnChannelBlackjack>("bj", 2)).Stretch(0f, 66f, 0f, 70f),
             LobbySlotPanelLayout.RankingButton());
 
     public static UiNode Baccarat() =>
-        Panel("panelBaccarat", LobbyPanel.BaccaratGame, "r_scene_lobby_title_baccarat").Children(
+        Panel("panelBaccarat", (int)GameType.Baccarat, "r_scene_lobby_title_baccarat").Children(
             Ui.Node("tabs").Anchors(0.5f, 1f, 0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -66f).Size(420f, 50f)
                 .Children(
                     SubTab("tab_standard", "r_scene_lobby_bcr_standard", "list_standard").Pos(-106f, 0f),

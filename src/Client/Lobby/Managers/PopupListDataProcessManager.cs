@@ -22,7 +22,6 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
     private static readonly string[] s_shopDeals =
         [nameof(ServerPopOrder.POPUP_SHOP_FIRST_TIME_DEAL), nameof(ServerPopOrder.POPUP_SHOP_HOT_DEAL), nameof(ServerPopOrder.POPUP_SHOP_SUPER_DEAL)];
 
-    private static readonly string[] s_gameScenes = ["SceneSlotmachine", "SceneInGameBaccarat_NL", "SceneBlackjack"];
 
     private static readonly FrozenDictionary<string, int> s_rank = BuildRanks().ToFrozenDictionary(StringComparer.Ordinal);
 
@@ -69,7 +68,7 @@ public sealed class PopupListDataProcessManager : cSingletonObject<PopupListData
         }
         else
         {
-            inGame = Array.IndexOf(s_gameScenes, scene) >= 0;
+            inGame = scene == "SceneSlotmachine" || TableScenes.IsCasinoTable(scene);
         }
         SortFunc(list);
         CheckHealingPopup(inGame);

@@ -1,20 +1,20 @@
 using Cardlume.Platform;
 using Cardlume.Widgets;
+using Quenzor.Protocol;
 
 namespace Cardlume.Lobby;
 
 /// <summary>
 /// One game panel of the lobby ("CC/panelSlot", "CC/panelBlackjack", "CC/panelBaccarat"): when shown it starts
-/// the panel's lobby music and wires its ranking button; the Baccarat panel also restores its own sub-tab, which
-/// chooses between its two table lists.
+/// the panel's lobby music and wires its ranking button; a table's panel that keeps a sub-tab (the Baccarat panel's
+/// choice between its two table lists) also restores it. A table's music and sub-tab come from its definition
+/// through <see cref="LobbyTableHooks"/>.
 /// </summary>
 public sealed class LobbyPanel : Component
 {
-    public const int SlotGame = 10;
-    public const int BlackjackGame = 5;
-    public const int BaccaratGame = 9;
+    public const int SlotGame = (int)GameType.Slot;
 
-    /// <summary>The panel's game (a <c>GameType</c> value): slot 10, Blackjack 5, Baccarat 9.</summary>
+    /// <summary>The panel's game (a <c>GameType</c> value).</summary>
     public int game_type;
 
     public Button? btn_ranking;
@@ -56,7 +56,7 @@ public sealed class LobbyPanel : Component
         });
     }
 
-    /// <summary>The stored Baccarat sub-tab, 0 when none is stored.</summary>
+    /// <summary>The stored sub-tab, 0 when none is stored.</summary>
     public void LoadData()
     {
         game_tab = 0;
@@ -71,13 +71,7 @@ public sealed class LobbyPanel : Component
     /// <summary>The panel's lobby music from the downloadable content; it replaces the current music.</summary>
     public void InitSound()
     {
-        string? music = game_type switch
-        {
-            BlackjackGame => "BgmLobbyBlackjack",
-            BaccaratGame => "BgmLobbyBaccart",
-            SlotGame => "BgmLobbySlots",
-            _ => null,
-        };
+        string? music = game_type == SlotGame ? "BgmLobbySlots" : LobbyTableHooks.Panel((GameType)game_type)?.Music;
         if (music is not null)
         {
             SoundManager.GetInstance().PlayBGMBundle(music, true, null);
@@ -101,7 +95,7 @@ public sealed class LobbyPanel : Component
             toggle_handler.OnChange += _onChangeTab;
         }
         btn_ranking?.OnClick.AddListener(_onClickRanking);
-        if (game_type == BaccaratGame)
+        if (LobbyTableHooks.Panel((GameType)game_type)?.RestoresSubTab == true)
         {
             LoadData();
             StartRoutine(CommonCallback.SetEndOfFrame(_restoreTab));

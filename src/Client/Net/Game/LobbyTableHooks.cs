@@ -5,8 +5,10 @@ namespace Cardlume.Net;
 /// <summary>
 /// What the lobby reaches of the card tables, which the card rooms fill from the tables' definitions: the
 /// lounge's last game (a return from a lounge game, and forgetting it), the lobby a table returns to, and the Baccarat and Blackjack channel
-/// buttons' doors (play now and the table list) by game type. Until the card rooms are built, the lounge has no
-/// game and a door tells the player that the table is not in the build.
+/// buttons' doors (play now and the table list) by game type, and what the game panel of a table's game does when
+/// shown (its lobby music, whether it restores a stored sub-tab). Until the card rooms are built, the lounge has no
+/// game, a door tells the player that the table is not in the build and a game's panel plays no music of its own and
+/// restores no sub-tab.
 /// </summary>
 public static class LobbyTableHooks
 {
@@ -17,6 +19,7 @@ public static class LobbyTableHooks
         new(static (game, channel) => TableEntries.NotInBuild(game, "Play now " + channel));
     private static readonly Seam<Action<GameType, TableRowChannel?>> s_openTableList =
         new(static (game, row) => TableEntries.NotInBuild(game, "Table list " + row?.ID));
+    private static readonly Seam<Func<GameType, LobbyTablePanel?>> s_panel = new(static _ => null);
 
     /// <summary>The player comes back from a lounge game (the lounge remembers which).</summary>
     public static Func<bool> IsBackFromLoungeGame
@@ -55,4 +58,14 @@ public static class LobbyTableHooks
         get => s_openTableList.Value;
         set => s_openTableList.Value = value;
     }
+
+    /// <summary>What the lobby's panel of the game takes from the game's table; none when the build has no such table.</summary>
+    public static Func<GameType, LobbyTablePanel?> Panel
+    {
+        get => s_panel.Value;
+        set => s_panel.Value = value;
+    }
 }
+
+/// <summary>What a table's game panel of the lobby takes from the table: the music it plays, whether it restores its stored sub-tab.</summary>
+public sealed record LobbyTablePanel(string? Music, bool RestoresSubTab);

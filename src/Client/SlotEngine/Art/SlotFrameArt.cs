@@ -133,4 +133,14 @@ public static class SlotFrameArt
         d.Circle(new Vector2(64, 64), innerRadius, inner);
         return d;
     }
+
+    /// <summary>A four-pointed sparkle in <paramref name="star"/> on a round <paramref name="glow"/>, on a 128-pixel square.</summary>
+    public static VectorDrawing Sparkle(Color glow, Color star)
+    {
+        const int s = 128;
+        var d = new VectorDrawing(s, s);
+        d.Circle(new Vector2(64, 64), 60, glow);
+        d.Polygon([new(64, 0), new(72, 56), new(128, 64), new(72, 72), new(64, 128), new(56, 72), new(0, 64), new(56, 56)], star);
+        return d;
+    }
 }

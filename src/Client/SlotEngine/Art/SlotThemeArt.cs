@@ -31,6 +31,26 @@ public static class SlotThemeArt
         }
     }
 
+    /// <summary>
+    /// Symbol <paramref name="id"/>'s picture drawn on <paramref name="tile"/> (the theme's tile for it): a card rank
+    /// in the theme's <paramref name="ranks"/> style when the id is one of its ranks, otherwise the theme's
+    /// <paramref name="face"/> for the id, drawn about the picture's centre.
+    /// </summary>
+    public static VectorDrawing Symbol(VectorDrawing tile, int id, SlotRankStyle? ranks, Action<VectorDrawing, int, Vector2> face)
+    {
+        ArgumentNullException.ThrowIfNull(tile);
+        ArgumentNullException.ThrowIfNull(face);
+        if (ranks is not null && ranks.Has(id))
+        {
+            ranks.Draw(tile, id);
+        }
+        else
+        {
+            face(tile, id, new Vector2(SlotSymbolArt.Size / 2f, SlotSymbolArt.Size / 2f));
+        }
+        return tile;
+    }
+
     /// <summary>Registers the cabinet and sign (sliced) and the backdrop of the machine <paramref name="machineId"/>.</summary>
     public static void RegisterCabinet(string machineId, VectorDrawing cabinet, VectorDrawing sign, VectorDrawing backdrop)
     {

@@ -78,16 +78,19 @@ public static class SlotThemePopupLayout
             tint(Ui.Text("count", "", 90f)).Pos(0f, -30f).Size(480f, 110f));
 
     /// <summary>The image turning a full circle every three seconds, for ever.</summary>
-    public static UiNode Turning(UiNode image) =>
-        image.With<TweenAnimation>(static a =>
-        {
-            a.Kind = TweenAnimationKind.LocalRotate;
-            a.EndValue = new Vector3(0f, 0f, 360f);
-            a.Relative = true;
-            a.Duration = 3f;
-            a.Ease = Ease.Linear;
-            a.Loops = -1;
-        });
+    public static UiNode Turning(UiNode image) => image.With<TweenAnimation>(static a => TurnForever(a, 3f));
+
+    /// <summary>Makes <paramref name="animation"/> turn its object a full circle every <paramref name="seconds"/>, for ever.</summary>
+    public static void TurnForever(TweenAnimation animation, float seconds)
+    {
+        ArgumentNullException.ThrowIfNull(animation);
+        animation.Kind = TweenAnimationKind.LocalRotate;
+        animation.EndValue = new Vector3(0f, 0f, 360f);
+        animation.Relative = true;
+        animation.Duration = seconds;
+        animation.Ease = Ease.Linear;
+        animation.Loops = -1;
+    }
 
     /// <summary>
     /// One row a paying symbol, in two columns of three: "row_&lt;id&gt;" with the symbol of

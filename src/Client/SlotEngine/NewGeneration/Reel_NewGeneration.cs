@@ -258,6 +258,32 @@ public abstract class Reel_NewGeneration : Reel_Base
         }
     }
 
+    /// <summary>
+    /// Lays a result column above the top symbol (one item height up without one): the first <paramref name="rows"/>
+    /// ids of <see cref="Reel_Base.list_result_data"/>, bottom row first, each placed and lit, given its look by
+    /// <paramref name="look"/> with its place in the column counted from the bottom, then through
+    /// <see cref="Reel_Base.CheckSpiningSymbolAction"/> and <see cref="Reel_Base.ResultSymbolDepth"/>, and put at the
+    /// head of the reel's list; the strip moves on a place for each. The theme sets the depths after.
+    /// </summary>
+    public void LayResultColumn(int rows, Action<Symbol, int> look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        float h = SlotClientDataManager.Get().itemHeight;
+        float t = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h;
+        for (int k = 0; k < rows; k++)
+        {
+            int id = k < list_result_data.Count ? list_result_data[k] : 0;
+            if (PlaceSymbol(id, t + (k + 1) * h) is { } symbol)
+            {
+                look(symbol, k);
+                CheckSpiningSymbolAction(symbol);
+                ResultSymbolDepth(symbol);
+                list_symbol.Insert(0, symbol);
+            }
+            symbol_index++;
+        }
+    }
+
     /// <summary>A pooled symbol of <paramref name="id"/> placed on the reel at local (0, <paramref name="y"/>), shown and lit; none without a template.</summary>
     protected Symbol? PlaceSymbol(int id, float y)
     {

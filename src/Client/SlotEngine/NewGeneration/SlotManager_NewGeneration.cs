@@ -223,19 +223,6 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
     protected virtual void StartResumedFreeSpins() =>
         StartRoutine(SlotCommonCallback.SetTimeout(_nextFreeSpin, SlotClientDataManager.Get().freeSpinFirstPlayDelayTime));
 
-    /// <summary>Free spins left and in total: the record's left count, or its award when none are left yet.</summary>
-    public void SetFreeSpinCount(S_SlotSpinData spin)
-    {
-        ArgumentNullException.ThrowIfNull(spin);
-        if (SlotSpinStateManager.instance is not { } state)
-        {
-            return;
-        }
-        int count = spin.leftNum == 0 && spin.addFreeSpinNum > 0 ? spin.addFreeSpinNum : spin.leftNum;
-        state.FreeSpinLeftCount = count;
-        state.TotalFreeSpinCount = count;
-    }
-
     /// <summary>A reel reported its stop sound: the frame's sounds are played at its end, only the one ranked highest.</summary>
     public void OnReelStopSound(string sound) => StopSounds.Report(sound);
 
@@ -261,6 +248,13 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
         SlotResultManager.Instance?.ReportUnpresentable($"the sub-game \"{key}\" has no presentation on this machine");
         return null;
     }
+
+    /// <summary>Plays one of the shared slot sounds by its name (music not lowered, full volume, stopping itself after 10 s, unless given).</summary>
+    public void PlaySFXCommon(CommonClip clip, bool isBgmDecrescendo = false, float volume = 1f, bool isLoop = false, float autoStopTime = 10f) =>
+        PlayNamed(CommonClips.Name(clip), isBgmDecrescendo, volume, isLoop, autoStopTime);
+
+    /// <summary>Stops one of the shared slot sounds (the music not raised, unless given).</summary>
+    public void StopSFXCommon(CommonClip clip, bool isBgmCrescendo = false) => StopNamed(CommonClips.Name(clip), isBgmCrescendo);
 
     /// <summary>Plays a sound of the machine by name (see the four sound operations of each theme).</summary>
     protected static void PlayNamed(string name, bool isBgmDecrescendo, float volume, bool isLoop, float autoStopTime) =>

@@ -166,6 +166,25 @@ public abstract partial class SubGameStateManager_NewGeneration : SubGameStateMa
     }, skippable: true);
 
     /// <summary>
+    /// A free spin's wins (skippable): none without a win or when the only entry is the free-spin award; otherwise
+    /// the display <paramref name="cycle"/> makes starts and the state ends a frame later, the display running on.
+    /// </summary>
+    public State FreeSpinWinsState(Func<IEnumerator> cycle)
+    {
+        ArgumentNullException.ThrowIfNull(cycle);
+        return Make(state =>
+        {
+            if (!ShowsWins(Results))
+            {
+                state.setDone();
+                return;
+            }
+            StartWinRoutine(cycle());
+            DoneAfter(state, 0f);
+        }, skippable: true);
+    }
+
+    /// <summary>
     /// When the spin awarded free spins (skippable): every symbol dimmed when the client data says so, each visible
     /// scatter of the machine in use lit playing "win" once (<see cref="OnScatterWin"/> first); the state lasts
     /// the last scatter's "win" plus 0.2 s (0.5 s without one), with <see cref="OnScatterWinStart"/> as it begins.
@@ -174,16 +193,11 @@ public abstract partial class SubGameStateManager_NewGeneration : SubGameStateMa
     {
         var results = Results;
         var machine = ReelMachine;
-        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        if (!ScatterWinBegins(state, results, machine))
         {
-            state.setDone();
             return;
         }
         var data = SlotClientDataManager.Get();
-        if (data.allWinSymbolDimmedUse)
-        {
-            machine.AllSymbolDimmed();
-        }
         BeforeScatterWin();
         float t = LeastWinShowTime;
         for (int col = 0; col < machine.reelControllList.Count; col++)

@@ -50,21 +50,75 @@ public class ReelMachine_Base : Component
         return sequence;
     }
 
+    /// <summary>Every active reel's spin (<see cref="ReelController_Base.GetSpinState"/>) in one group, skippable.</summary>
+    public ConcurrentState ReelsSpinState()
+    {
+        var reels = new ConcurrentState { flagSkipActive = true };
+        foreach (var controller in reelControllList)
+        {
+            if (controller.GetSpinState() is { } spin)
+            {
+                reels.insert(spin);
+            }
+        }
+        return reels;
+    }
+
+    /// <summary>A classic spin: the group of <paramref name="reels"/> first, then <see cref="ChangeSpinState"/>.</summary>
+    public SequencialState SpinSequence(ConcurrentState reels)
+    {
+        ArgumentNullException.ThrowIfNull(reels);
+        var sequence = new SequencialState();
+        sequence.insert(0, reels);
+        sequence.insert(1, ChangeSpinState());
+        return sequence;
+    }
+
     /// <summary>
     /// A state that clears the skip flags on the running path and makes the spin unskippable, then ends: placed
     /// right after the group of all reels, it keeps a stop pressed during the reel run from cutting the win
     /// presentation short.
     /// </summary>
-    public virtual State ChangeSpinState()
+    public virtual State ChangeSpinState() => SkipClearedState(static state => state.setDone());
+
+    /// <summary>
+    /// The step of <see cref="ChangeSpinState"/> with a theme's own ending: as it starts, the skip flags cleared and
+    /// the spin made unskippable, then <paramref name="then"/>, which ends the state (at once or after a wait).
+    /// </summary>
+    public static State SkipClearedState(Action<State> then)
     {
+        ArgumentNullException.ThrowIfNull(then);
         var state = new State();
         state.addOnStartCallback(() =>
         {
             SlotManager_Base.Instance?.StateSkip(false);
             SlotSpinStateManager.instance?.SetCurrentState(SpinState.NOSKIPABLE);
-            state.setDone();
+            then(state);
         });
         return state;
+    }
+
+    /// <summary>
+    /// <see cref="SkipClearedState"/> that ends once <paramref name="allLaid"/> holds (checked once a frame), at once
+    /// when it already holds or the machine is hidden; <paramref name="beforeDone"/> runs just before the end.
+    /// </summary>
+    public State ResultsLaidState(Func<bool> allLaid, Action? beforeDone = null)
+    {
+        ArgumentNullException.ThrowIfNull(allLaid);
+        return SkipClearedState(state =>
+        {
+            void Finish()
+            {
+                beforeDone?.Invoke();
+                state.setDone();
+            }
+            if (allLaid() || !Node.ActiveInHierarchy)
+            {
+                Finish();
+                return;
+            }
+            StartRoutine(SlotCommonCallback.SetWaitUntil(allLaid, Finish));
+        });
     }
 
     /// <summary>Shows or hides highlight <paramref name="index"/>; nothing when there is none.</summary>

@@ -335,6 +335,69 @@ public class Reel_Base : Component
     }
 
     /// <summary>
+    /// Places the strip from the reel's place (<see cref="symbol_index"/>) on, top first, as many symbols as the
+    /// visible and buffer rows of the reel's settings; each id through <see cref="CheckSymbolId"/> when
+    /// <paramref name="checkIds"/> is set. Nothing is placed without a strip.
+    /// </summary>
+    public void PlaceStrip(bool checkIds)
+    {
+        var data = GetConfigData();
+        int rows = data.visibleRow + data.bufferRow;
+        int count = list_dummy_data.Count;
+        var ids = new List<int>(rows);
+        for (int i = 0; i < rows && count > 0; i++)
+        {
+            int id = list_dummy_data[(i + symbol_index) % count];
+            ids.Add(checkIds ? CheckSymbolId(id) : id);
+        }
+        PlaceSymbols(ids);
+    }
+
+    /// <summary>
+    /// Lays a classic reel's landing: the <paramref name="rows"/> ids of <see cref="list_result_data"/> (bottom row
+    /// first, as the engine gives them) stacked above the top symbol, each lit and given its look by
+    /// <paramref name="look"/> with its row (0 the top buffer row), and put at the head of both the reel's list and
+    /// <paramref name="results"/>, which then holds the column top first; the strip moves on a place for each, and
+    /// the depths are set as at rest.
+    /// </summary>
+    public void StackResultColumn(int rows, List<Symbol> results, Action<Symbol, int> look)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        ArgumentNullException.ThrowIfNull(look);
+        results.Clear();
+        var data = SlotClientDataManager.Get();
+        float h = data.itemHeight;
+        float topY = list_symbol.Count > 0 ? list_symbol[0].Node.LocalPosition.Y : h * (data.bufferRow / 2) - h;
+        var pool = SymbolPoolManager.Instance;
+        for (int k = 0; k < rows; k++)
+        {
+            int id = k < list_result_data.Count ? list_result_data[k] : 0;
+            if (pool?.GetSymbolOff(id) is { } symbol)
+            {
+                GameUtils.SetParentActive(symbol.Node, Node, 0f, topY + h * (k + 1), 0f, true);
+                symbol.Light();
+                look(symbol, rows - 1 - k);
+                list_symbol.Insert(0, symbol);
+                results.Insert(0, symbol);
+            }
+            symbol_index++;
+        }
+        SetDepthResult(false);
+    }
+
+    /// <summary>A landed symbol in a buffer row (row 0, or below the visible rows) goes back to rest; true when it did.</summary>
+    public static bool RestsInBufferRow(Symbol symbol, int row)
+    {
+        ArgumentNullException.ThrowIfNull(symbol);
+        if (row >= 1 && row <= SlotClientDataManager.Get().visibleRow)
+        {
+            return false;
+        }
+        symbol.ResetAnimation();
+        return true;
+    }
+
+    /// <summary>
     /// Places <paramref name="topFirst"/> (ids from the top buffer row down) on the reel, replacing what it
     /// shows, at the resting position. The themes' <see cref="InitReel"/> lays out the first symbols with it.
     /// </summary>

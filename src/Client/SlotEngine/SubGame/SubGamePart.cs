@@ -50,6 +50,19 @@ public static class SubGameStates
         return state;
     }
 
+    /// <summary>A state whose start runs <paramref name="work"/> and ends it.</summary>
+    public static State Do(Action work)
+    {
+        ArgumentNullException.ThrowIfNull(work);
+        var state = new State();
+        state.addOnStartCallback(() =>
+        {
+            work();
+            state.setDone();
+        });
+        return state;
+    }
+
     /// <summary>Ends <paramref name="state"/> after <paramref name="seconds"/> of game time on <paramref name="owner"/>'s node (at once for 0 or less, or off the live scene).</summary>
     public static void DoneAfter(Component owner, State state, float seconds)
     {

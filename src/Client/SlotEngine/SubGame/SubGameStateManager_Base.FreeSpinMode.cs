@@ -148,6 +148,31 @@ public partial class SubGameStateManager_Base
     });
 
     /// <summary>
+    /// The switch into free spins behind <see cref="bgTransitionFx"/>: the effect shown, <paramref name="sound"/>
+    /// played (when given), the lines gone, free-spin mode set (<see cref="SetFreeSpinModeFlags"/>), the theme's
+    /// <paramref name="beforeChange"/>, the machine changed to free spins, the theme's <paramref name="afterChange"/>;
+    /// after <paramref name="seconds"/> the effect hidden and the state ends.
+    /// </summary>
+    public State FreeSpinTransitionState(float seconds, string? sound, Action? beforeChange = null, Action? afterChange = null) => Make(state =>
+    {
+        bgTransitionFx?.SetActive(true);
+        if (sound is not null)
+        {
+            SlotSoundManager.Instance?.PlaySFX(sound);
+        }
+        SlotPayLineManager.Instance?.ClearLines();
+        SetFreeSpinModeFlags();
+        beforeChange?.Invoke();
+        SlotManager_Base.Instance?.ChangeFreeSpin();
+        afterChange?.Invoke();
+        After(seconds, () =>
+        {
+            bgTransitionFx?.SetActive(false);
+            state.setDone();
+        });
+    });
+
+    /// <summary>
     /// The spin state of free-spin mode: auto spin saved and stopped (the spin made unskippable), the free-spin flag
     /// on, turbo and bought spin off, the round's total starting from the triggering spin's credit change.
     /// </summary>
@@ -220,6 +245,51 @@ public partial class SubGameStateManager_Base
             buy.OpenPop();
             buy.Deactive();
         }
+    }
+
+    /// <summary>
+    /// The first two steps into free spins: the client data's wait before the start popup, then, the buy-feature
+    /// popup hidden, the theme's <paramref name="popupStep"/> (its start popup), which ends the step. The theme adds
+    /// its own steps from 2 on.
+    /// </summary>
+    public SequencialState FreeSpinStartSteps(Action<State> popupStep)
+    {
+        ArgumentNullException.ThrowIfNull(popupStep);
+        var sequence = new SequencialState();
+        sequence.insert(0, new WaitSecondState(this, SlotClientDataManager.Get().freeSpinOpenPopupDelayTime));
+        sequence.insert(1, Make(state =>
+        {
+            SlotPopupManager.Instance?.Get(PopBuyFeature.PopupName)?.SetActive(false);
+            popupStep(state);
+        }));
+        return sequence;
+    }
+
+    /// <summary>
+    /// The first two steps back from free spins: the client data's wait before the total popup, then the end screen
+    /// of <paramref name="popup"/> with the round's total (<see cref="ShowRoundTotal"/>) and its multiple of the line
+    /// bet over the spins played, the step ending as it closes (at once without the popup). The theme adds its own
+    /// steps from 2 on.
+    /// </summary>
+    public SequencialState FreeSpinTotalSteps(Func<PopFreeSpin_Screens?> popup)
+    {
+        ArgumentNullException.ThrowIfNull(popup);
+        var sequence = new SequencialState();
+        sequence.insert(0, new WaitSecondState(this, SlotClientDataManager.Get().freeSpinTotalWinPopupDelayTime));
+        sequence.insert(1, Make(state =>
+        {
+            var screens = popup();
+            long total = ShowRoundTotal();
+            if (screens is null)
+            {
+                state.setDone();
+                return;
+            }
+            int spins = SlotSpinStateManager.instance?.freespin_total_count ?? 0;
+            long lineBet = SlotRuleManager.Instance?.LineBetMoney ?? 0;
+            screens.InitEndFreeSpinPop(total, FreeSpinEndInfo(total, spins, lineBet), state.setDone);
+        }));
+        return sequence;
     }
 
     /// <summary>The round is over: the music stops and the bottom bar shows the round's total, which is returned.</summary>

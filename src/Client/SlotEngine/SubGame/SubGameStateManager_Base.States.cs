@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Cardlume.SlotEngine;
@@ -61,7 +62,7 @@ public partial class SubGameStateManager_Base
     public virtual State DrawPayLineState() => Make(state =>
     {
         var results = Results;
-        if (results is null || !results.WinCheck || (results.IsScatterWinCheck() && WinLineCount(results) == 1))
+        if (!ShowsWins(results))
         {
             state.setDone();
             return;
@@ -329,21 +330,37 @@ public partial class SubGameStateManager_Base
         state.setDone();
     }, skippable: true);
 
+    /// <summary>
+    /// The opening of a scatter award's state: when the spin awarded no free spins or there is no machine, the state
+    /// ends and the answer is false; otherwise every symbol of <paramref name="machine"/> is dimmed (always with
+    /// <paramref name="dimAlways"/>, else when the client data says so) and the award goes on.
+    /// </summary>
+    public static bool ScatterWinBegins(
+        State state, [NotNullWhen(true)] SlotResultManager? results, [NotNullWhen(true)] ReelMachine_Base? machine, bool dimAlways = false)
+    {
+        ArgumentNullException.ThrowIfNull(state);
+        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        {
+            state.setDone();
+            return false;
+        }
+        if (dimAlways || SlotClientDataManager.Get().allWinSymbolDimmedUse)
+        {
+            machine.AllSymbolDimmed();
+        }
+        return true;
+    }
+
     /// <summary>When the spin awarded free spins: "win1" on every scatter of the wins, the scatter sound, and the longest animation's time (skippable).</summary>
     public virtual State ScatterWinEffectState() => Make(state =>
     {
         var results = Results;
         var machine = ReelMachine;
-        if (results is null || !results.IsScatterWinCheck() || machine is null)
+        if (!ScatterWinBegins(state, results, machine))
         {
-            state.setDone();
             return;
         }
         var data = SlotClientDataManager.Get();
-        if (data.allWinSymbolDimmedUse)
-        {
-            machine.AllSymbolDimmed();
-        }
         float t = LeastWinShowTime;
         foreach (var win in results.listWinWindowInfoData)
         {
@@ -430,6 +447,10 @@ public partial class SubGameStateManager_Base
             state.setDone();
         });
     }, skippable: true);
+
+    /// <summary>The spin has wins to show: it won, and not only the free-spin award.</summary>
+    public static bool ShowsWins([NotNullWhen(true)] SlotResultManager? results) =>
+        results is not null && results.WinCheck && !(results.IsScatterWinCheck() && WinLineCount(results) == 1);
 
     /// <summary>How many lines the spin won (pay lines and scatter awards).</summary>
     protected static int WinLineCount(SlotResultManager results) =>

@@ -213,6 +213,28 @@ public abstract class TumblingReelMachine : ReelMachine_Base
     /// <summary>One multiplier's hit and flight.</summary>
     public abstract State MultiplierActionState(Cell cell);
 
+    /// <summary>
+    /// A multiplier's state as the themes begin it: it ends at once when no <typeparamref name="TSymbol"/> lies at
+    /// <paramref name="cell"/>; otherwise the hit sound plays and <paramref name="hit"/> presents the symbol's
+    /// multiplier and ends the state.
+    /// </summary>
+    public State MultiplierHitState<TSymbol>(Cell cell, Action<TSymbol, State> hit)
+        where TSymbol : TumblingSymbol
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        ArgumentNullException.ThrowIfNull(hit);
+        return Make(state =>
+        {
+            if (GetTumblingSymbol(cell.col, cell.row) is not TSymbol symbol)
+            {
+                state.setDone();
+                return;
+            }
+            SlotSoundManager.Instance?.PlaySFX(MultiplierHitSound);
+            hit(symbol, state);
+        });
+    }
+
     /// <summary>The flown multipliers applied to the round's win.</summary>
     public abstract State MultiplierResultState();
 
@@ -340,16 +362,7 @@ public abstract class TumblingReelMachine : ReelMachine_Base
     }
 
     /// <summary>A state whose start runs <paramref name="work"/> and ends it.</summary>
-    protected static State Do(Action work)
-    {
-        var state = new State();
-        state.addOnStartCallback(() =>
-        {
-            work();
-            state.setDone();
-        });
-        return state;
-    }
+    protected static State Do(Action work) => SubGameStates.Do(work);
 
     /// <summary>A state whose start runs <paramref name="begin"/> with the state, to end it now or later.</summary>
     protected static State Make(Action<State> begin)

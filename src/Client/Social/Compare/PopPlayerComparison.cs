@@ -1,4 +1,5 @@
 using System.Collections;
+using Cardlume.CardRooms;
 
 namespace Cardlume.Social;
 
@@ -72,13 +73,9 @@ public sealed class PopPlayerComparison : PopupBase
     }
 
     /// <summary>The game to show first: the table or machine the player is at, else the first reply's game of the most coins used.</summary>
-    public static string MostGame(ToC_PLAYER_INFO? data) => GameSceneManager.sceneName switch
-    {
-        "SceneSlotmachine" => PlayerCompareData.Slot,
-        "SceneBlackjack" => PlayerCompareData.Blackjack,
-        "SceneInGameBaccarat_NL" => PlayerCompareData.Baccarat,
-        _ => PlayerCompareData.GetMostGame(data),
-    };
+    public static string MostGame(ToC_PLAYER_INFO? data) => GameSceneManager.sceneName == "SceneSlotmachine"
+        ? PlayerCompareData.Slot
+        : CardTables.OfScene(GameSceneManager.sceneName)?.Records?.ProfileKey ?? PlayerCompareData.GetMostGame(data);
 
     /// <summary>The panels in the default order, the most-played game's first; the view back at its top.</summary>
     public static void DisplayMostGame(List<ViewPlayerComparePanel> panels, string mostGame, ScrollRect? scroll)

@@ -1,3 +1,5 @@
+using Cardlume.CardRooms;
+
 namespace Cardlume.Social;
 
 /// <summary>
@@ -18,8 +20,6 @@ public sealed class FriendManager : cSingletonNative<FriendManager>
 
     /// <summary>Seconds a recommendation request locks the next one until its reply sets the server's time.</summary>
     public const float RECOMMEND_LOCK = 10f;
-
-    private static readonly string[] InGameScenes = ["SceneInGameBaccarat_NL", "SceneBlackjack"];
 
     /// <summary>The referral rewards of the last friend-info reply; may be absent.</summary>
     public P_InviteReward? inviteReward;
@@ -98,7 +98,7 @@ public sealed class FriendManager : cSingletonNative<FriendManager>
     public RequestObject FriendAction(string action, string id)
     {
         cur_action = action;
-        object record = Array.IndexOf(InGameScenes, GameSceneManager.sceneName) >= 0
+        object record = CardTables.IsCasinoTable(GameSceneManager.sceneName)
             ? new ToS_REQUEST_FRIEND_IN_GAME { action = action, targetId = id }
             : new ToS_FRIEND_ACTION { action = action, targetId = id };
         var request = ManagerRequests.Send(record, true);

@@ -43,6 +43,9 @@ public static partial class PopProfileLayout
                         .Anchor(0f, 0f).Pivot(0f, 0f).Pos(360f, 20f).Size(PanelWidth + 20f, 590f)))
             .Do(static popup =>
             {
+                // The scroll view's content takes the shown tab panel's height from the panel's own stack of
+                // sections, in the same layout pass: a tab taller than the view scrolls to its last section.
+                popup.Find("body/scrollView/Viewport/Content")!.GetComponent<VerticalLayoutGroup>()!.ChildControlHeight = true;
                 foreach (var (name, _) in Tabs)
                 {
                     SocialUi.BindTab(popup, "body/tab/" + name, "body/scrollView/Viewport/Content/panel_" + name);
@@ -103,7 +106,11 @@ public static partial class PopProfileLayout
         SocialUi.Panel(name, "purple").Size(PanelWidth, height).Children(
             [SocialUi.Text("title", 22f, SocialUi.Gold, TextAnchor.MiddleLeft).Anchor(0f, 1f).Pivot(0f, 1f).Pos(18f, -8f).Size(500f, 30f), .. contents]);
 
-    /// <summary>A tab panel: "panel_…" whose "body" stacks its sections.</summary>
+    /// <summary>
+    /// A tab panel: "panel_…" whose "body" stacks its sections. The panel and its body are as tall as the stack,
+    /// passed up as preferred heights to the scroll view's content, so a section that grows (the hands played
+    /// per table class) lengthens the scrolled content with it.
+    /// </summary>
     private static UiNode TabPanel(string name, params UiNode[] sections) =>
         Ui.Node(name).Pivot(0.5f, 1f).Size(PanelWidth, 100f).Children(
                 Ui.Node("body").Pivot(0.5f, 1f).Size(PanelWidth, 100f).Children(sections)
@@ -115,17 +122,15 @@ public static partial class PopProfileLayout
                         group.ChildControlHeight = false;
                         group.ChildForceExpandWidth = false;
                         group.ChildForceExpandHeight = false;
-                    })
-                    .With<ContentSizeFitter>(static fitter => fitter.VerticalFit = FitMode.PreferredSize))
+                    }))
             .With<VerticalLayoutGroup>(static group =>
             {
                 group.ChildAlignment = TextAnchor.UpperCenter;
                 group.ChildControlWidth = false;
-                group.ChildControlHeight = false;
+                group.ChildControlHeight = true;
                 group.ChildForceExpandWidth = false;
                 group.ChildForceExpandHeight = false;
-            })
-            .With<ContentSizeFitter>(static fitter => fitter.VerticalFit = FitMode.PreferredSize);
+            });
 
     /// <summary>A gauge of three coloured segments, each with its percentage label "tf".</summary>
     private static UiNode Gauge(string name, float width, float height, Color[] colors)

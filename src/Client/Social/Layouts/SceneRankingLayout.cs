@@ -50,14 +50,14 @@ public static class SceneRankingLayout
             }
             contents[g] = Ui.Node(folder).Stretch().Children(lists);
         }
-        return Ui.Node(SceneRanking.SceneName).Stretch().Children(
+        return Ui.Node(SceneRanking.SceneName).Stretch().Children([
                 Ui.Image("bg", LobbyArt.Background).Stretch().NoRaycast(),
-                TopBackground("topSlot", "gold"),
-                TopBackground("topBaccarat", "red"),
-                TopBackground("topBlackjack", "blue"),
+                TopBackground(SceneRanking.SlotBackground, "gold"),
+                .. CardTables.All.Where(static table => table.Records is not null)
+                    .Select(static table => TopBackground(SceneRanking.Background(table.Records!), table.Records!.RankingBackground)),
                 Top(),
                 Ui.Node("tab").Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -92f).Size(700f, 56f).Children(tabs),
-                Ui.Node("contents").Stretch(20f, 14f, 20f, 160f).Children(contents))
+                Ui.Node("contents").Stretch(20f, 14f, 20f, 160f).Children(contents)])
             .Do(screen =>
             {
                 foreach (var (folder, tab, _) in games)

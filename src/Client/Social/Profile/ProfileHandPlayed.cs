@@ -58,6 +58,8 @@ public abstract class ProfileHandPlayed : UIProfileBase
         if (bg is not null)
         {
             bg.Node.Rect.SizeDelta = new System.Numerics.Vector2(bg.Node.Rect.SizeDelta.X, 34f * list_range.Count + 97f);
+            // The tab's stack of sections (and the scrolled content around it) follows the new height.
+            LayoutRebuilder.MarkLayoutForRebuild(bg.Node);
         }
     }
 

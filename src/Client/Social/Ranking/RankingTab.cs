@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
 using Quenzor.Protocol;
@@ -45,13 +46,7 @@ public sealed class RankingTab : Component
         LocalizedLabel.Set(tf_weekly_off, "r_scene_ranking_weekly_ranking");
         LocalizedLabel.Set(tf_lastweek_on, "r_scene_ranking_lastweek_ranking");
         LocalizedLabel.Set(tf_lastweek_off, "r_scene_ranking_lastweek_ranking");
-        var history = (int)game_type switch
-        {
-            SceneRanking.Blackjack => "r_scene_ranking_history_ranking_black",
-            SceneRanking.Baccarat => "r_scene_ranking_history_ranking_bacc",
-            SceneRanking.Slot => "r_scene_ranking_history_ranking",
-            _ => null,
-        };
+        var history = game_type == GameType.Slot ? "r_scene_ranking_history_ranking" : CardTables.Get(game_type)?.Records?.RankingHistoryTab;
         foreach (var label in new[] { tf_history_on, tf_history_off })
         {
             if (label is not null)

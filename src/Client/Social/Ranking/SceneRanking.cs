@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Quenzor.Protocol;
 
@@ -15,8 +16,9 @@ public sealed class SceneRanking : Component
 {
     public const string SceneName = "SceneRanking";
     public const int Slot = 10;
-    public const int Baccarat = 9;
-    public const int Blackjack = 5;
+
+    /// <summary>The slot rankings' top background.</summary>
+    public const string SlotBackground = "topSlot";
 
     private static readonly SessionValue<GameType> s_game_typeSession = new(static () => GameType.Slot);
 
@@ -81,6 +83,13 @@ public sealed class SceneRanking : Component
         sub_tab_index = subTabIndex;
     }
 
+    /// <summary>The top background of a card table's rankings: "top" and the rankings' name.</summary>
+    public static string Background(CardTableRecords records)
+    {
+        ArgumentNullException.ThrowIfNull(records);
+        return "top" + records.RankingName;
+    }
+
     public static void OpenComparePop(string pid1, string pid2) => PopPlayerComparison.Create(pid1, pid2);
 
     /// <summary>The countdown's span text: "dd'd'hh'h'", or with minutes and seconds when less than a day is left.</summary>
@@ -120,7 +129,7 @@ public sealed class SceneRanking : Component
         slot_content = Node.Find("contents/Slotmachine");
         bacc_content = Node.Find("contents/Baccarat");
         black_content = Node.Find("contents/Blackjack");
-        slot_bg = Node.Find("topSlot");
+        slot_bg = Node.Find(SlotBackground);
         bacc_bg = Node.Find("topBaccarat");
         black_bg = Node.Find("topBlackjack");
         foreach (var content in new[] { slot_content, bacc_content, black_content })
@@ -144,21 +153,21 @@ public sealed class SceneRanking : Component
         btn_close?.OnClick.AddListener(_close);
         btn_info?.OnClick.AddListener(_info);
         BackManager.GetInstance()?.AddEvent(Node, _close);
-        var game = (int)game_type;
-        slot_tab?.Node.SetActive(game == Slot);
-        slot_bg?.SetActive(game == Slot);
-        bacc_tab?.Node.SetActive(game == Baccarat);
-        bacc_bg?.SetActive(game == Baccarat);
-        black_tab?.Node.SetActive(game == Blackjack);
-        black_bg?.SetActive(game == Blackjack);
-        LocalizedLabel.Set(tf_tooltip, "r_scene_ranking_tooltip_" + game.ToString(CultureInfo.InvariantCulture));
-        var title = game switch
+        var game = game_type;
+        var records = CardTables.Get(game)?.Records;
+        // Each tab bar carries its game; the top background of a card table's rankings is named after them.
+        foreach (var tab in new[] { slot_tab, bacc_tab, black_tab })
         {
-            Blackjack => LocalizingManager.GetStr("r_scene_ranking_black_title"),
-            Baccarat => LocalizingManager.GetStr("r_scene_ranking_bacc_title"),
-            Slot => LocalizingManager.GetStr("r_scene_ranking_slot_title"),
-            _ => "",
-        };
+            tab?.Node.SetActive(tab.game_type == game);
+        }
+        var background = game == GameType.Slot ? SlotBackground : records is null ? null : Background(records);
+        foreach (var top in new[] { slot_bg, bacc_bg, black_bg })
+        {
+            top?.SetActive(top.Name == background);
+        }
+        LocalizedLabel.Set(tf_tooltip, "r_scene_ranking_tooltip_" + ((int)game).ToString(CultureInfo.InvariantCulture));
+        var title = game == GameType.Slot ? LocalizingManager.GetStr("r_scene_ranking_slot_title")
+            : records is null ? "" : LocalizingManager.GetStr(records.RankingTitle);
         if (tf_title is not null)
         {
             tf_title.Content = title;

@@ -75,6 +75,8 @@ public sealed class BackManagerTests : HostTest
     [InlineData("SceneInGameBaduki", false)]
     public void With_nothing_registered_the_key_asks_to_leave_except_at_poker_and_baduki(string scene, bool asks)
     {
+        // The tables that keep the back key say so in their definitions.
+        CardTablesOfTheBuild.Register();
         GameSceneManager.sceneName = scene;
         Assert.NotNull(Manager);
 

@@ -251,6 +251,7 @@ public sealed class PopupListDataProcessTests : HostTest
     [MemberData(nameof(OtherHealingCases))]
     public void Healing_offers_and_the_in_game_guide_follow_the_screen(string scene, string[] types, string[] expected)
     {
+        CardTablesOfTheBuild.Register();
         GameSceneManager.sceneName = scene;
         Healing();
         var list = new List<P_Popup>(Array.ConvertAll(types, static type => Popup(type)));

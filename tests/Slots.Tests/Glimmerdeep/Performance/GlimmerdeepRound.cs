@@ -36,13 +36,6 @@ public sealed class GlimmerdeepRound : ThemeRound<GlimmerdeepRig>
     /// <summary>Opens the machine, its rules parsed.</summary>
     public static GlimmerdeepRound Open() => new(GlimmerdeepRig.Open());
 
-    /// <summary>Presses the spin button of the base game.</summary>
-    protected override void Start()
-    {
-        ReelSpinBehaviors.random = new Random(31);
-        SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
-    }
-
     /// <summary>A card that is still face down, when the board takes a pick.</summary>
     protected override void Play(bool waiting)
     {

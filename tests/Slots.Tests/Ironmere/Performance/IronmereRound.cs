@@ -46,13 +46,6 @@ public sealed class IronmereRound : ThemeRound<IronmereRig>
     /// <summary>Opens the machine, its rules parsed.</summary>
     public static IronmereRound Open() => new(IronmereRig.Open());
 
-    /// <summary>Presses the spin button of the base game.</summary>
-    protected override void Start()
-    {
-        ReelSpinBehaviors.random = new Random(31);
-        SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
-    }
-
     /// <summary>The respin popup's start button a second after it shows.</summary>
     protected override void Play(bool waiting)
     {

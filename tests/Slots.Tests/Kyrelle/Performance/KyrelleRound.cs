@@ -36,13 +36,6 @@ public sealed class KyrelleRound : ThemeRound<KyrelleRig>
     /// <summary>Opens the machine, its rules parsed and its counters counted.</summary>
     public static KyrelleRound Open() => new(KyrelleRig.Open());
 
-    /// <summary>Presses the spin button of the base game.</summary>
-    protected override void Start()
-    {
-        ReelSpinBehaviors.random = new Random(31);
-        SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
-    }
-
     /// <summary>The start popup half a second after it shows, the end popup after its count.</summary>
     protected override void Play(bool waiting)
     {

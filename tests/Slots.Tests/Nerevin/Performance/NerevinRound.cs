@@ -42,13 +42,6 @@ public sealed class NerevinRound : ThemeRound<NerevinRig>
     /// <summary>Opens the machine, its rules parsed and its counters counted.</summary>
     public static NerevinRound Open() => new(NerevinRig.Open());
 
-    /// <summary>Presses the spin button of the base game.</summary>
-    protected override void Start()
-    {
-        ReelSpinBehaviors.random = new Random(31);
-        SlotBottomUI.Instance!.spinButtonController!.btn_regular_spin!.OnClick.Invoke();
-    }
-
     // Half a second after a screen of the free-spin popup shows (the end screen after its count), its button.
     protected override void Play(bool waiting)
     {

@@ -1,0 +1,12 @@
+namespace Cardlume.CardRooms;
+
+/// <summary>
+/// The table's game panel of the casino lobby: the music it plays when shown (left out, none) and whether it restores
+/// the sub-tab it stored, its choice between table lists (left out, it restores none).
+/// </summary>
+public sealed class CardTableLobbyPanel
+{
+    public string? Music { get; init; }
+
+    public bool RestoresSubTab { get; init; }
+}

@@ -1,0 +1,39 @@
+using Cardlume.Core;
+using Cardlume.Engine;
+using Cardlume.Lobby;
+using Cardlume.Social;
+
+namespace Cardlume.Client.Tests.Social;
+
+/// <summary>
+/// The rankings screen shows the preset game only: its tab bar and its top background, its title and its history
+/// tab's label; the card tables' ones as their definitions give them.
+/// </summary>
+public sealed class RankingScreenTests : SocialLobbyTest
+{
+    private static readonly string[] Tabs = ["SlotTab", "BaccaratTab", "BlackjackTab"];
+    private static readonly string[] Backgrounds = ["topSlot", "topBaccarat", "topBlackjack"];
+
+    public static TheoryData<int, string, string, string, string> Games => new()
+    {
+        { 10, "SlotTab", "topSlot", "r_scene_ranking_slot_title", "r_scene_ranking_history_ranking" },
+        { 9, "BaccaratTab", "topBaccarat", "r_scene_ranking_bacc_title", "r_scene_ranking_history_ranking_bacc" },
+        { 5, "BlackjackTab", "topBlackjack", "r_scene_ranking_black_title", "r_scene_ranking_history_ranking_black" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Games))]
+    public void The_screen_shows_the_preset_games_tab_background_title_and_history_label(
+        int game, string tab, string background, string title, string history)
+    {
+        SceneRanking.QuickOpenRanking(game, 0, 0);
+
+        GoTo(SceneRanking.SceneName);
+
+        var screen = SceneRanking.SceneName + "/";
+        Assert.Equal([tab], Tabs.Where(name => At(screen + "tab/" + name).ActiveSelf));
+        Assert.Equal([background], Backgrounds.Where(name => At(screen + name).ActiveSelf));
+        Assert.Equal(LocalizingManager.GetStr(title), At(screen + "top/title/title").GetComponent<Text>()!.Content);
+        Assert.Equal(LocalizingManager.GetStr(history), At(screen + "tab/" + tab + "/history/on/txt").GetComponent<Text>()!.Content);
+    }
+}
