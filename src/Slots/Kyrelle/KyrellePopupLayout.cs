@@ -30,7 +30,7 @@ public static class KyrellePopupLayout
                     Title(SlotTextData.free_spins_won, 140f),
                     Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(
                         Ui.Image("star", ArtNames.Slot(Consts_Kyrelle.MachineId, 13)).Pos(-200f, 0f).Size(110f, 110f).NoRaycast(),
-                        Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(200f, 0f).Size(110f, 110f).NoRaycast(),
+                        KyrelleSymbolLayout.Coin("coin", 200f, 0f, 110f),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
                     Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_kyrelle_free_spins_hint"), 26f).Pos(0f, -60f).Size(600f, 40f),
                     Button("btnStart", SlotTextData.start, -145f)),
@@ -43,7 +43,7 @@ public static class KyrellePopupLayout
                     Button("btnConfim", SlotTextData.confirm, -155f))),
             Ui.Node("contents2").Stretch().With<Animator>(static a => a.Controller = JackpotController()).Children(
                 Ui.Image("bg", KyrelleArt.Panel, ImageType.Sliced).Size(720f, 400f),
-                Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(0f, 175f).Size(150f, 150f).NoRaycast(),
+                KyrelleSymbolLayout.Coin("coin", 0f, 175f, 150f),
                 Ui.Node("Title").Pos(0f, 60f).Size(660f, 110f).Children(TierTitles()),
                 Amount(-60f, 96f)),
             Ui.Node("extra").Pos(0f, 60f).Size(520f, 220f).Children(
@@ -112,7 +112,7 @@ public static class KyrellePopupLayout
         var paysPage = PaysPage(Consts_Kyrelle.MachineId, high, LocalizingManagerSlot.Get("slotmachine_kyrelle_pays_note"), 960f, 22f);
         var jackpots = new List<UiNode>
         {
-            Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(-330f, 150f).Size(100f, 100f).NoRaycast(),
+            KyrelleSymbolLayout.Coin("coin", -330f, 150f, 100f),
             Ui.Text("coinText", LocalizingManagerSlot.Get("slotmachine_kyrelle_feature_jackpot_coin"), 22f, TextAnchor.MiddleLeft).Pos(120f, 150f).Size(760f, 100f),
             Ui.Text("tiers", LocalizingManagerSlot.Get("slotmachine_kyrelle_feature_jackpot_tiers"), 24f).Pos(0f, 40f).Size(960f, 90f),
             Ui.Image("wild", ArtNames.Slot(Consts_Kyrelle.MachineId, 11)).Pos(-330f, -80f).Size(90f, 90f).NoRaycast(),

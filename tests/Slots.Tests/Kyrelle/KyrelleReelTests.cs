@@ -69,6 +69,22 @@ public sealed class KyrelleReelTests : IDisposable
     }
 
     [Fact]
+    public void The_landed_jackpot_coin_writes_its_word_in_the_clients_language_over_picture_and_skeleton_the_spinning_coin_none()
+    {
+        var coin = (Symbol_Kyrelle)SymbolPoolManager.Instance!.GetSymbolOff(Consts_Kyrelle.JackpotId)!;
+        coin.Node.SetActive(true);
+        var word = coin.Node.GetComponentsInChildren<Text>(includeInactive: true);
+
+        Assert.Equal("잭팟", Assert.Single(word).Content);
+        coin.ResetAnimation();
+        Assert.True(word[0].Node.ActiveInHierarchy && coin.img_symbol!.Node.ActiveSelf);
+        coin.SetSkeletonActive();
+        Assert.True(word[0].Node.ActiveInHierarchy && coin.skeleton_graphic!.Node.ActiveInHierarchy);
+        var spinning = SymbolPoolManager.Instance.GetSymbolOff(Consts_Kyrelle.JackpotDummyId)!;
+        Assert.Empty(spinning.Node.GetComponentsInChildren<Text>(includeInactive: true));
+    }
+
+    [Fact]
     public void A_symbol_holds_one_square_and_gives_the_last_back_before_another_takes_its_place()
     {
         var pool = SlotClientDataManager_Kyrelle.GetInstance()!;
