@@ -57,9 +57,9 @@ public static class IronmerePopupLayout
         return SlotThemePopupLayout.PayTablePages(Consts_Ironmere.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_ironmere_pays_note"),
         [
             new("cash", ArtNames.Slot(Consts_Ironmere.MachineId, 10), 130f, 110f,
-                LocalizingManagerSlot.Get("slotmachine_ironmere_feature_cash"), TextSize: 22f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_ironmere_feature_cash"), TextSize: 22f, TextX: 140f, TextWidth: 700f),
             new("scatter", ArtNames.Slot(Consts_Ironmere.MachineId, 8), -10f, 110f,
-                LocalizingManagerSlot.Get("slotmachine_ironmere_feature_scatter"), TextSize: 22f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_ironmere_feature_scatter"), TextSize: 22f, TextX: 140f, TextWidth: 700f),
         ]);
     }
 

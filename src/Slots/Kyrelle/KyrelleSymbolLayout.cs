@@ -86,20 +86,20 @@ public static class KyrelleSymbolLayout
 
     /// <summary>
     /// The jackpot coin's word under its gems, for a coin picture <paramref name="size"/> square: "잭팟" from the
-    /// language file, bold light gold with a dark gold shadow, where the coin's picture leaves room for it.
+    /// language file, bold light gold outlined in dark gold (readable over the coin's rim), where the coin's picture leaves room for it.
     /// </summary>
     public static UiNode CoinWord(float size) =>
-        Ui.Text(CoinWordName, LocalizingManagerSlot.Get("slotmachine_jackpot"), size * 0.2f)
+        Ui.Text(CoinWordName, LocalizingManagerSlot.Get("slotmachine_jackpot"), size * 0.22f)
             .Pos(0f, -size * 0.325f).Size(size * 0.875f, size * 0.25f).NoRaycast()
             .Configure<Text>(static t =>
             {
                 t.FontStyle = FontStyle.Bold;
                 t.Color = KyrelleArt.CoinWord;
             })
-            .With<Shadow>(shadow =>
+            .With<Outline>(outline =>
             {
-                shadow.EffectColor = KyrelleArt.GoldDark;
-                shadow.EffectDistance = new Vector2(size / 80f, -size / 80f);
+                outline.EffectColor = KyrelleArt.GoldDark;
+                outline.EffectDistance = new Vector2(MathF.Max(1f, size / 80f), -MathF.Max(1f, size / 80f));
             });
 
     /// <summary>The jackpot coin's picture "<paramref name="name"/>", <paramref name="size"/> square at (<paramref name="x"/>, <paramref name="y"/>), with its word.</summary>
