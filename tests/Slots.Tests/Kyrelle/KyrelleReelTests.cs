@@ -85,6 +85,19 @@ public sealed class KyrelleReelTests : IDisposable
     }
 
     [Fact]
+    public void The_jackpot_plaques_under_both_boards_name_their_tiers_in_the_clients_language()
+    {
+        foreach (var machine in new[] { _rig.BaseReels, _rig.FreeReels })
+        {
+            var titles = machine.Node.GetComponentsInChildren<Text>(includeInactive: true)
+                .Where(static text => text.Node.Name == "title" && KyrelleArt.Tiers.Contains(text.Node.Parent?.Name))
+                .Select(static text => text.Content);
+
+            Assert.Equal(["그랜드", "메이저", "마이너", "미니"], titles);
+        }
+    }
+
+    [Fact]
     public void A_symbol_holds_one_square_and_gives_the_last_back_before_another_takes_its_place()
     {
         var pool = SlotClientDataManager_Kyrelle.GetInstance()!;
