@@ -29,8 +29,8 @@ public static class LunavarPopupLayout
         var counter = Label(machine, ReelMachine_Lunavar.CounterName, "1x", right, top, 46f, LunavarArt.Gold);
         counter.SetActive(true);
         var marks = new Node(ReelMachine_Lunavar.MaxMarksName, machine);
-        Label(marks, "velmora", "MAX 88x", right, top, 36f, LunavarArt.Gold).SetActive(false);
-        Label(marks, "superVelmora", "MAX 888x", right, top, 36f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
+        Label(marks, "velmora", LocalizingManagerSlot.Get("slotmachine_lunavar_max_88"), right, top, 36f, LunavarArt.Gold).SetActive(false);
+        Label(marks, "superVelmora", LocalizingManagerSlot.Get("slotmachine_lunavar_max_888"), right, top, 36f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
     }
 
     /// <summary>
@@ -57,7 +57,7 @@ public static class LunavarPopupLayout
                 canvas.SortingOrder = LunavarBoardLayout.BadgeSortingOrder + 100;
             })
             .Children(
-            Tinted(Ui.Text("text", "DOUBLE FORTUNE POINTS", 54f).Stretch(), LunavarArt.Gold, LunavarArt.Crimson));
+            Tinted(Ui.Text("text", LocalizingManagerSlot.Get("slotmachine_lunavar_double_fortune_points"), 54f).Stretch(), LunavarArt.Gold, LunavarArt.Crimson));
         banner.Build(machine);
     }
 
