@@ -89,8 +89,8 @@ public static class KyrelleSymbolLayout
     /// language file, bold light gold outlined in dark gold (readable over the coin's rim), where the coin's picture leaves room for it.
     /// </summary>
     public static UiNode CoinWord(float size) =>
-        Ui.Text(CoinWordName, LocalizingManagerSlot.Get("slotmachine_jackpot"), size * 0.22f)
-            .Pos(0f, -size * 0.325f).Size(size * 0.875f, size * 0.25f).NoRaycast()
+        Ui.Text(CoinWordName, LocalizingManagerSlot.Get("slotmachine_jackpot"), size * 0.18f)
+            .Pos(0f, -size * 0.31f).Size(size * 0.875f, size * 0.25f).NoRaycast()
             .Configure<Text>(static t =>
             {
                 t.FontStyle = FontStyle.Bold;
