@@ -38,8 +38,8 @@ public sealed class GameServerData
     private string _id_boss = string.Empty;
     private int _game_step;
     private int _room_idx = -1;
-    // Before any table is entered the record holds the protocol's zero game type, as the server's record does; each
-    // entry (a table's, a slot machine's) writes its own game.
+    // Until the first entry writes its game (a table's or a slot machine's) the record holds the protocol's zero
+    // game type, not a game the player chose.
     private GameType _game_type;
     private bool _blindBet;
     private string? _hdRule;
