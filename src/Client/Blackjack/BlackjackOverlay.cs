@@ -61,6 +61,9 @@ public static class BlackjackOverlay
     /// <summary>The casino lobby's game tab of the table.</summary>
     public const int LobbyGameTab = 1;
 
+    /// <summary>The table's seats, numbered from 0.</summary>
+    public const int Seats = 4;
+
     /// <summary>The layer the option button stands on, over the table and under its popups; a replay hides it.</summary>
     public const string MenuLayer = "UIInGame_Menu";
 
@@ -71,7 +74,7 @@ public static class BlackjackOverlay
     // the table's own bottom buttons) on layers of their own, right over the table's layer and so under its popups.
     private static void Dress(Node root, ITableOverlayPieces overlay)
     {
-        for (int seat = 0; seat < UIReplayBlackjack.SeatCount; seat++)
+        for (int seat = 0; seat < Seats; seat++)
         {
             if (root.Find("BJ_GameUI/Table/ViewProfile_" + seat) is { } profile)
             {
