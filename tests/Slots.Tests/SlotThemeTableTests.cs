@@ -161,6 +161,7 @@ public sealed class SlotThemeTableTests
         Assert.True(english.Count == 0, "English words on " + themeName + "'s buy panel:\n" + string.Join("\n", english));
     }
 
+    // The machines whose pay tables are read in the client's language so far, one name a line.
     private static readonly HashSet<string> KoreanPayTables =
     [
         "Ironmere",
