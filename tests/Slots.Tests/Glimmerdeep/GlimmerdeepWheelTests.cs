@@ -62,6 +62,25 @@ public sealed class GlimmerdeepWheelTests : IDisposable
         Assert.True(Wheel.InnerTravel > 360f + Wheel.InnerOvershoot);
     }
 
+    /// <summary>
+    /// Each wheel as it shows, its banner, its hub's title (the mode's word, on two lines where it has two) and its
+    /// rings, reads in the client's language, its pictures included.
+    /// </summary>
+    [Theory]
+    [InlineData(ETYPE_SPIN.FREE, false, "프리스핀", 2)]
+    [InlineData(ETYPE_SPIN.FREE, true, "추가스핀", 2)]
+    [InlineData(ETYPE_SPIN.BONUS, false, "보너스", 1)]
+    public void The_wheel_reads_in_the_clients_language(ETYPE_SPIN kind, bool add, string hub, int hubLines)
+    {
+        _rig.Manager.OnOffWheel(kind, true, add);
+        _rig.Host.Step();
+
+        var english = GlimmerdeepRig.EnglishWords(Wheel.Node);
+        Assert.True(english.Count == 0, "English words on the wheel:\n" + string.Join("\n", english));
+        var title = Wheel.Node.Find((kind == ETYPE_SPIN.FREE ? "FreeSpin" : "Bonus") + "/Wheel/hub/label")!.GetComponent<Cardlume.Engine.Text>()!;
+        Assert.Equal((hub, hubLines), (title.PlainText, title.LineCount));
+    }
+
     [Fact]
     public void The_rings_turn_in_opposite_directions_and_overshoot_before_settling()
     {
