@@ -34,9 +34,9 @@ public static class DunvalePopupLayout
         return SlotThemePopupLayout.PayTablePages(Consts_Dunvale.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_dunvale_pays_note"),
         [
             new("wild", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_WILD), 120f, 120f,
-                LocalizingManagerSlot.Get("slotmachine_dunvale_feature_wild"), TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_dunvale_feature_wild"), PictureX: -320f, TextX: 120f),
             new("scatter", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_SCATTER), -100f, 120f,
-                LocalizingManagerSlot.Get("slotmachine_dunvale_feature_scatter"), TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_dunvale_feature_scatter"), PictureX: -320f, TextX: 120f),
         ]);
     }
 
