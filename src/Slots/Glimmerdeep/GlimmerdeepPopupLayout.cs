@@ -14,6 +14,9 @@ public static class GlimmerdeepPopupLayout
 {
     public const float TransitionSeconds = 1.4f;
 
+    /// <summary>The wheel's drawing layer: over the reels and the pay lines, under the bars.</summary>
+    public const int WheelSortingOrder = SlotHudLayout.SortingOrder - 10;
+
     /// <summary>The free board's option view (the round's multiplier and pay).</summary>
     public const string ViewOptionName = "ViewOption";
 
@@ -146,7 +149,12 @@ public static class GlimmerdeepPopupLayout
                 .Build(free).AddComponent<ViewOption_Glimmerdeep>();
         }
         new Node(Consts_Glimmerdeep.BonusGameName, parts.Machine).AddComponent<BonusGame_Glimmerdeep>();
-        new Node(Consts_Glimmerdeep.WheelName, parts.Machine).AddComponent<Wheel>();
+        // The wheel turns over the reels' symbols, their frame and the pay lines, under the bars and the popups.
+        var wheel = new Node(Consts_Glimmerdeep.WheelName, parts.Machine);
+        var wheelLayer = wheel.AddComponent<Canvas>();
+        wheelLayer.OverrideSorting = true;
+        wheelLayer.SortingOrder = WheelSortingOrder;
+        wheel.AddComponent<Wheel>();
         // The flights draw over the popups: the round's multiplier flies into the total-win popup standing open.
         var directing = new Node("DirectingManager", parts.Machine);
         var layer = directing.AddComponent<Canvas>();
