@@ -164,6 +164,13 @@ public sealed class SlotThemeTableTests
     // The machines whose pay tables are read in the client's language so far, one name a line.
     private static readonly HashSet<string> KoreanPayTables =
     [
+        "Alvenor",
+        "Brisquet",
+        "Calimor",
+        "Dunvale",
+        "Esparon",
+        "Fernhollow",
+        "Glimmerdeep",
         "Ironmere",
         "Kyrelle",
         "Lunavar",
