@@ -10,7 +10,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotResultManager : Component
 {
-    private static readonly SessionValue<SlotResultManager?> s_instance = new();
+    private static readonly SceneInstance<SlotResultManager> s_instance = new();
 
     /// <summary>Raised as soon as a reply is parsed and its spin view built, before the theme's hooks run (<see cref="SlotMachineHooks.SpinResultRead"/>).</summary>
     public static event Action? OnData
@@ -36,7 +36,7 @@ public class SlotResultManager : Component
     public bool buttonStopScatterEffect;
 
     /// <summary>The live result manager of the slot scene, or none.</summary>
-    public static SlotResultManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotResultManager? Instance => s_instance.Live;
 
     /// <summary>The spin won something.</summary>
     public virtual bool WinCheck => slotResultData.winningCoin != 0;
@@ -84,16 +84,13 @@ public class SlotResultManager : Component
     /// <summary>Creation hook: the manager becomes the scene's, with an empty result. An override must call it.</summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         slotResultData = new SlotResultData();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Repairs or completes a theme's result right after it is read, before the spin view is built; nothing in the base.</summary>
