@@ -74,12 +74,8 @@ public class ReelSpinBehaviors : Component
     public static float AlignmentStep(float y, float h) => h > 0f ? MathF.Abs(y % h) - h : 0f;
 
     /// <summary>The anticipation applies to the reel: it is on, the reel is at or past its start, and the player released it when the stop button decides it.</summary>
-    public static bool AnticipationApplies(Reel_Base reel, int start)
-    {
-        var spin = SlotSpinStateManager.instance;
-        return spin is { effectspin_flag: true } && start >= 0 && reel.reel_index >= start
-            && (!SlotClientDataManager.Get().buttonStopScatterEffect || spin.effectspin_stop_flag);
-    }
+    public static bool AnticipationApplies(Reel_Base reel, int start) =>
+        InAnticipation(reel, start) && (!SlotClientDataManager.Get().buttonStopScatterEffect || SlotSpinStateManager.instance!.effectspin_stop_flag);
 
     /// <summary>The anticipation is on and <paramref name="reel"/> is at or past its first reel (the button's release aside).</summary>
     protected static bool InAnticipation(Reel_Base reel, int start) =>
