@@ -50,6 +50,8 @@ public sealed class KoreanWordsLayoutTests : IDisposable
         { "the rank badge", static () => ["tf_rank: " + ViewInGameRank.RankText(2)] },
         { "the rank badge's game icons", static () => Texts(RankBadge()) },
         { "the mission reset timer", static () => ["tf_time: " + SceneMission.LeftClock(new TimeSpan(22, 51, 41)) + " " + LocalizingManager.GetStr(SceneMission.LeftTimeKey)] },
+        { "the big-win banners", static () => { SlotHudArt.Install(); return Texts(Place(SlotWinPopupLayout.BigWin<PopBigWin>())); } },
+        { "the free-spin big-win banners", static () => { SlotHudArt.Install(); return Texts(Place(SlotWinPopupLayout.FreeSpinBigWin<PopFreeSpinWin>())); } },
         { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
     };
 

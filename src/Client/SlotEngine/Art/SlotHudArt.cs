@@ -30,16 +30,19 @@ public static class SlotHudArt
     /// <summary>The banner of a big-win tier.</summary>
     public static string Banner(WinState tier) => Prefix + "banner_" + ((int)tier).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    /// <summary>The words of a tier's banner.</summary>
-    public static string BannerText(WinState tier) => tier switch
+    /// <summary>The language key of the words written over a tier's banner (the banner's picture carries none).</summary>
+    public static string BannerTextKey(WinState tier) => tier switch
     {
-        WinState.BIG_WIN => "BIG WIN",
-        WinState.MASSIVE_WIN => "MASSIVE WIN",
-        WinState.HUGE_WIN => "HUGE WIN",
-        WinState.MEGA_WIN => "MEGA WIN",
-        WinState.SUPER_MEGA_WIN => "SUPER MEGA WIN",
-        _ => "WIN",
+        WinState.BIG_WIN => "slotmachine_big_win",
+        WinState.MASSIVE_WIN => "slotmachine_massive_win",
+        WinState.HUGE_WIN => "slotmachine_huge_win",
+        WinState.MEGA_WIN => "slotmachine_mega_win",
+        WinState.SUPER_MEGA_WIN => "slotmachine_super_mega_win",
+        _ => "slotmachine_win",
     };
+
+    /// <summary>The words of a tier's banner in the client's language.</summary>
+    public static string BannerText(WinState tier) => LocalizingManagerSlot.Get(BannerTextKey(tier));
 
     private const float Slice = 30f;
 
@@ -284,9 +287,6 @@ public static class SlotHudArt
             float x = w / 2f + (i - 2) * 46;
             d.Polygon(Star(new Vector2(x, 20 - Math.Abs(i - 2) * -4), 15 - Math.Abs(i - 2) * 2), GoldLight, GoldDark, 2);
         }
-        string text = BannerText(tier);
-        d.Text(new Rect(70, 52, w - 140, 90), text, text.Length > 10 ? 52 : 64, ArtColors.Hex(0x000000, 0.45f), bold: true);
-        d.Text(new Rect(70, 46, w - 140, 90), text, text.Length > 10 ? 52 : 64, ArtColors.Hex(0xFFF6C0), bold: true);
         return d;
     }
 

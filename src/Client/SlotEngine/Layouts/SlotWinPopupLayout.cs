@@ -14,6 +14,29 @@ public static class SlotWinPopupLayout
     private static readonly Color AmountTop = new(1f, 0.97f, 0.6f, 1f);
     private static readonly Color AmountBottom = new(1f, 0.62f, 0.1f, 1f);
 
+    /// <summary>
+    /// The tier's words over its banner, in the client's language: cream on the banner's face with a dark drop
+    /// shadow and a brown outline, so they read on the gold as the painted words did. <paramref name="scale"/> is
+    /// the banner's size over its picture's (640 wide); the words fill the face above its middle.
+    /// </summary>
+    private static UiNode BannerWords(WinState tier, float scale)
+    {
+        string words = SlotHudArt.BannerText(tier);
+        float size = (words.Length > 10 ? 52f : 64f) * scale;
+        return Ui.Text("txtBanner", words, size).Size(500f * scale, 90f * scale).Pos(0f, 9f * scale).NoRaycast().Configure<Text>(static t =>
+            {
+                t.FontStyle = FontStyle.Bold;
+                t.Color = new Color(1f, 0.965f, 0.75f, 1f);
+                t.HorizontalOverflow = HorizontalWrapMode.Overflow;
+            })
+            .With<Outline>(static o => o.EffectColor = new Color(0.35f, 0.12f, 0f, 1f))
+            .With<Shadow>(static s =>
+            {
+                s.EffectColor = new Color(0f, 0f, 0f, 0.45f);
+                s.EffectDistance = new Vector2(0f, -6f);
+            });
+    }
+
     /// <summary>"pop_bigWin" with component <typeparamref name="TPopup"/>.</summary>
     public static UiNode BigWin<TPopup>()
         where TPopup : PopBigWin, new()
@@ -37,6 +60,7 @@ public static class SlotWinPopupLayout
                     }),
                 Ui.Image("coins", SlotHudArt.CoinBurst).Size(520f, 520f).Pos(0f, 60f).Color(1f, 1f, 1f, 0.85f).NoRaycast(),
                 Ui.Image("banner", SlotHudArt.Banner(tier)).Size(760f, 238f).Pos(0f, 110f).NoRaycast()
+                    .Child(BannerWords(tier, 760f / 640f))
                     .With<TweenAnimation>(static a =>
                     {
                         a.Kind = TweenAnimationKind.Scale;
@@ -87,7 +111,8 @@ public static class SlotWinPopupLayout
                         a.Loops = -1;
                         a.AutoPlay = true;
                     }),
-                Ui.Image("banner", SlotHudArt.Banner(tier)).Size(600f, 188f).Pos(0f, 210f).NoRaycast(),
+                Ui.Image("banner", SlotHudArt.Banner(tier)).Size(600f, 188f).Pos(0f, 210f).NoRaycast()
+                    .Child(BannerWords(tier, 600f / 640f)),
                 Ui.Node("particles").Pos(0f, 40f).Size(10f, 10f).With<ParticleSystem>(static p =>
                 {
                     p.Looping = true;
