@@ -237,6 +237,35 @@ public sealed class SlotThemeTableTests
         Assert.True(english.Count == 0, "English words on " + themeName + "'s free-spin popups:\n" + string.Join("\n", english));
     }
 
+    /// <summary>
+    /// The top bar's jackpot rows of the machines with top-bar jackpots read in the client's language: each row's
+    /// plate carries no painted word, and the tier's name is a text over it, in Korean, in the order of the machine's list.
+    /// </summary>
+    [Theory]
+    [InlineData("Kyrelle", "그랜드|메이저|마이너|미니")]
+    [InlineData("Ironmere", "메가|메이저|미니")]
+    public void The_top_bar_jackpot_rows_name_their_tier_in_the_clients_language(string themeName, string names)
+    {
+        var theme = Theme(themeName);
+        using var rig = Rig.Open(theme, theme.MachineIds[0]);
+        var rules = SlotRuleManager.Instance!;
+        rules.ProjectClassificationJackpotData();
+        var panel = SlotCasinoLayout.JackpotPanel().Build(Ui.Canvas("jackpot_canvas").Build());
+        var rows = panel.GetComponentsInChildren<JackpotItem>(includeInactive: true).Take(rules.list_base_jackpot.Count).ToList();
+        for (int i = 0; i < rows.Count; i++)
+        {
+            rows[i].InitData(rules.list_base_jackpot[i]);
+        }
+
+        var painted = rows.SelectMany(static row => row.img_text!.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
+            .Where(static shape => shape.Kind == VectorShapeKind.Text)
+            .Select(static shape => shape.Text)
+            .ToList();
+        Assert.True(painted.Count == 0, "Words painted on " + themeName + "'s top-bar jackpot plates: " + string.Join(", ", painted));
+        // The panel holds the first rows of the list (grand or mega first).
+        Assert.Equal(names.Split('|').Take(rows.Count), rows.Select(static row => row.tf_name!.PlainText));
+    }
+
     private sealed class Rig : SlotThemeRig
     {
         private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)

@@ -45,6 +45,18 @@ public static class IronmereArt
         Sprites.Register(Sprite.FromDrawing(SlotRuleManager_Ironmere.SpriteMega, DrawJackpotName("MEGA", Ember)));
         RegisterShared(SlotRuleManager_Ironmere.SpriteMajor, "MAJOR", Hex(0xB07CFF));
         RegisterShared(SlotRuleManager_Ironmere.SpriteMini, "MINI", Hex(0x5CE6A0));
+        Sprites.Register(Sprite.FromDrawing(SlotRuleManager_Ironmere.TopPlateMega, DrawJackpotPlate(Ember)));
+        Sprites.Register(Sprite.FromDrawing(SlotRuleManager_Ironmere.TopPlateMajor, DrawJackpotPlate(Hex(0xB07CFF))));
+        Sprites.Register(Sprite.FromDrawing(SlotRuleManager_Ironmere.TopPlateMini, DrawJackpotPlate(Hex(0x5CE6A0))));
+    }
+
+    /// <summary>A jackpot's plate of its colour without its name, the size of the top bar's name picture.</summary>
+    public static VectorDrawing DrawJackpotPlate(Color color)
+    {
+        const int w = 120, h = 32;
+        var d = new VectorDrawing(w, h);
+        d.RoundedRect(new Rect(1, 1, w - 2, h - 2), 10, Darker(color, 0.55f), color, 2f);
+        return d;
     }
 
     private static void RegisterShared(string name, string word, Color color)
@@ -59,8 +71,7 @@ public static class IronmereArt
     public static VectorDrawing DrawJackpotName(string word, Color color)
     {
         const int w = 120, h = 32;
-        var d = new VectorDrawing(w, h);
-        d.RoundedRect(new Rect(1, 1, w - 2, h - 2), 10, Darker(color, 0.55f), color, 2f);
+        var d = DrawJackpotPlate(color);
         SlotFrameArt.ShadowedText(d, new Rect(2, 3, w - 4, h - 6), 1, word, 20, EmberLight, Darker(color, 0.85f));
         return d;
     }

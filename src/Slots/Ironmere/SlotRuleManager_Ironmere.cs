@@ -13,6 +13,11 @@ public sealed class SlotRuleManager_Ironmere : SlotRuleManager
     public const string SpriteMajor = "InTopUI_Jackpot_Major";
     public const string SpriteMini = "InTopUI_Jackpot_Mini";
 
+    // The top bar's rows: plates without words, each with its tier's name as a text over it.
+    public const string TopPlateMega = "ironmere_top_jackpot_mega";
+    public const string TopPlateMajor = "ironmere_top_jackpot_major";
+    public const string TopPlateMini = "ironmere_top_jackpot_mini";
+
     public C_SlotSpinData_Ironmere? RulePreviewSpinInfo => slotRuleData.prevWindow?.spinInfo as C_SlotSpinData_Ironmere;
 
     public C_SlotSpinData_Ironmere? RulePrevResultSpinInfo => slotRuleData.prevResult?.spinInfo as C_SlotSpinData_Ironmere;
@@ -52,9 +57,9 @@ public sealed class SlotRuleManager_Ironmere : SlotRuleManager
         base.ProjectClassificationJackpotData();
         foreach (var list in new[] { list_base_jackpot, list_free_jackpot })
         {
-            list.Add(new SlotGlobalJackpotData(SpriteMega, (int)SlotManager_Ironmere.JACKPOT_MEGA));
-            list.Add(new SlotGlobalJackpotData(SpriteMajor, (int)SlotManager_Ironmere.JACKPOT_MAJOR));
-            list.Add(new SlotGlobalJackpotData(SpriteMini, (int)SlotManager_Ironmere.JACKPOT_MINI));
+            list.Add(new SlotGlobalJackpotData(TopPlateMega, (int)SlotManager_Ironmere.JACKPOT_MEGA, "slotmachine_jackpot_tier_mega"));
+            list.Add(new SlotGlobalJackpotData(TopPlateMajor, (int)SlotManager_Ironmere.JACKPOT_MAJOR, "slotmachine_jackpot_tier_major"));
+            list.Add(new SlotGlobalJackpotData(TopPlateMini, (int)SlotManager_Ironmere.JACKPOT_MINI, "slotmachine_jackpot_tier_mini"));
         }
     }
 

@@ -69,7 +69,7 @@ public static class KyrelleArt
         string[] tops = { SlotRuleManager_Kyrelle.SpriteGrand, SlotRuleManager_Kyrelle.SpriteMajor, SlotRuleManager_Kyrelle.SpriteMinor, SlotRuleManager_Kyrelle.SpriteMini };
         for (int tier = 0; tier < tops.Length; tier++)
         {
-            Sprites.Register(Sprite.FromDrawing(tops[tier], DrawTierLabel(Tiers[tier].ToUpperInvariant(), TierColor(tier))));
+            Sprites.Register(Sprite.FromDrawing(tops[tier], DrawTierLabel(TierColor(tier))));
         }
     }
 
@@ -371,12 +371,12 @@ public static class KyrelleArt
     }
 
     /// <summary>The name of a tier on its colour, as the casino top bar's jackpot rows show it.</summary>
-    private static VectorDrawing DrawTierLabel(string text, Color color)
+    /// <summary>A top-bar jackpot row's plate in its tier's colour; the tier's name is a text over it.</summary>
+    private static VectorDrawing DrawTierLabel(Color color)
     {
         const int w = 120, h = 32;
         var d = new VectorDrawing(w, h);
         d.RoundedRect(new Rect(1, 1, w - 2, h - 2), 10, Darker(color, 0.55f), color, 2f);
-        SlotFrameArt.ShadowedText(d, new Rect(2, 3, w - 4, h - 6), 1, text, 20, Lighter(color, 0.5f), Darker(color, 0.85f));
         return d;
     }
 

@@ -12,10 +12,10 @@ namespace Cardlume.Slots.Kyrelle;
 /// </summary>
 public sealed class SlotRuleManager_Kyrelle : SlotRuleManager
 {
-    public const string SpriteGrand = "InTopUI_Jackpot_Grand";
-    public const string SpriteMajor = "InTopUI_Jackpot_Major";
-    public const string SpriteMinor = "InTopUI_Jackpot_Minor";
-    public const string SpriteMini = "InTopUI_Jackpot_Mini";
+    public const string SpriteGrand = "kyrelle_top_jackpot_grand";
+    public const string SpriteMajor = "kyrelle_top_jackpot_major";
+    public const string SpriteMinor = "kyrelle_top_jackpot_minor";
+    public const string SpriteMini = "kyrelle_top_jackpot_mini";
 
     // The multiples by tier (mini, minor, major, grand), of the last rule reply.
     private readonly int[] _base = new int[4];
@@ -75,14 +75,14 @@ public sealed class SlotRuleManager_Kyrelle : SlotRuleManager
     public override void ProjectClassificationJackpotData()
     {
         base.ProjectClassificationJackpotData();
-        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteGrand, _base[3]));
-        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteMajor, _base[2]));
-        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteMinor, _base[1]));
-        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteMini, _base[0]));
-        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteGrand, _free[3]));
-        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteMajor, _free[2]));
-        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteMinor, _free[1]));
-        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteMini, _free[0]));
+        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteGrand, _base[3], "slotmachine_jackpot_tier_grand"));
+        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteMajor, _base[2], "slotmachine_jackpot_tier_major"));
+        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteMinor, _base[1], "slotmachine_jackpot_tier_minor"));
+        list_base_jackpot.Add(new SlotGlobalJackpotData(SpriteMini, _base[0], "slotmachine_jackpot_tier_mini"));
+        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteGrand, _free[3], "slotmachine_jackpot_tier_grand"));
+        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteMajor, _free[2], "slotmachine_jackpot_tier_major"));
+        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteMinor, _free[1], "slotmachine_jackpot_tier_minor"));
+        list_free_jackpot.Add(new SlotGlobalJackpotData(SpriteMini, _free[0], "slotmachine_jackpot_tier_mini"));
     }
 
     /// <summary>The line bet times <paramref name="ratio"/>.</summary>

@@ -1,11 +1,15 @@
 namespace Cardlume.SlotEngine;
 
-/// <summary>One row of the top bar's jackpot panel: the jackpot's name picture and its value at the current bet.</summary>
+/// <summary>
+/// One row of the top bar's jackpot panel: the jackpot's name picture, its name in the client's language over it
+/// (when the machine gives a key) and its value at the current bet.
+/// </summary>
 public sealed class JackpotItem : Component
 {
     /// <summary>Told (with true: close by itself) whenever the row shows a new value; the panel opens.</summary>
     public Action<bool>? OnChange;
     public Image? img_text;
+    public Text? tf_name;
     public Text? tf_jackpot;
     public SlotGlobalJackpotData? data;
 
@@ -26,6 +30,10 @@ public sealed class JackpotItem : Component
         if (img_text is not null)
         {
             img_text.SpriteName = data.img_name;
+        }
+        if (tf_name is not null)
+        {
+            tf_name.Content = data.name_key is null ? "" : LocalizingManagerSlot.Get(data.name_key);
         }
         ProcessUpdateJackpot();
     }
@@ -56,6 +64,7 @@ public sealed class JackpotItem : Component
     protected override void OnWake()
     {
         img_text = Node.Find("ImgText")?.GetComponent<Image>();
+        tf_name = Node.Find("Name")?.GetComponent<Text>();
         tf_jackpot = Node.Find("Num")?.GetComponent<Text>();
     }
 

@@ -82,6 +82,11 @@ public static class SlotCasinoLayout
                 .With<JackpotItem>()
                 .Children(
                     Ui.Image("ImgText", SlotHudArt.Plate, ImageType.Sliced).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(10f, 0f).Size(120f, 32f).NoRaycast(),
+                    Ui.Text("Name", "", 20f).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Pos(10f, 0f).Size(120f, 32f).NoRaycast().Configure<Text>(static t =>
+                    {
+                        t.FontStyle = FontStyle.Bold;
+                        t.Color = new Color(1f, 0.97f, 0.85f, 1f);
+                    }).With<Outline>(static o => o.EffectColor = new Color(0.12f, 0.05f, 0.1f, 0.9f)),
                     Ui.Text("Num", "0", 24f, TextAnchor.MiddleRight).Stretch(140f, 0f, 14f, 0f).Color(new Color(1f, 0.9f, 0.45f, 1f)).NoRaycast());
         }
         return Ui.Node("Jackpot").Anchor(0.5f, 0f).Pos(0f, -180f).Size(380f, 120f).With<SlotTopUIR_Jackpot>().Children(
