@@ -266,6 +266,49 @@ public sealed class SlotThemeTableTests
         Assert.Equal(names.Split('|').Take(rows.Count), rows.Select(static row => row.tf_name!.PlainText));
     }
 
+    /// <summary>
+    /// On every page of each machine's pay table the paging buttons stand clear of what the page shows (its
+    /// symbols, pictures and texts; a backdrop as wide as the page excepted): a press on a button is not a press on
+    /// a symbol, and no symbol is hidden under a button.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Machines))]
+    public void The_pay_tables_paging_buttons_stand_clear_of_every_page(string themeName, string id)
+    {
+        using var rig = Rig.Open(Theme(themeName), id);
+        var table = SlotPopupManager.Instance!.Get(PopPayTable.PopupName)!;
+        table.SetActive(true);
+        rig.Host.Step();
+        var book = table.GetComponent<PopPayTable>()!;
+        var buttons = new[] { book.btnBack!, book.btnFront! };
+
+        var faults = new List<string>();
+        for (int page = 0; page < book.listPayLineObj.Count; page++)
+        {
+            book.index = page;
+            book.OnDisplay();
+            Canvas.ForceUpdateCanvases();
+            var shown = book.listPayLineObj[page];
+            float pageWidth = book.trObjs!.Rect.GetWorldRect().Width;
+            var parts = shown.GetComponentsInChildren<Graphic>(includeInactive: false)
+                .Where(static g => g.Color.A > 0f)
+                .Select(static g => (g.Node, Box: g.Node.Rect.GetWorldRect()))
+                .Where(part => part.Box.Width < pageWidth * 0.6f);
+            foreach (var (node, box) in parts)
+            {
+                foreach (var button in buttons.Where(static b => b.Node.ActiveInHierarchy))
+                {
+                    var at = button.Node.Rect.GetWorldRect();
+                    if (at.Overlaps(box))
+                    {
+                        faults.Add("page " + page + ": " + button.Node.Name + " " + at + " over " + node.Parent?.Name + "/" + node.Name + " " + box);
+                    }
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, themeName + "'s pay table:\n" + string.Join("\n", faults));
+    }
+
     private sealed class Rig : SlotThemeRig
     {
         private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)

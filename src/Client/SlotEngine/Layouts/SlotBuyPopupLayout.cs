@@ -77,8 +77,9 @@ public static class SlotBuyPopupLayout
                     Ui.Image("ring", SlotHudArt.Dot).Stretch().Color(1f, 1f, 1f, 0.35f),
                     Ui.Image("dot", SlotHudArt.Dot).Stretch())),
             Ui.Node("btns").Stretch().Children(
-                Ui.Button("btnBack", SlotHudArt.Round("minus")).Pos(-450f, 30f).Size(64f, 64f),
-                Ui.Button("btnFront", SlotHudArt.Round("plus")).Pos(450f, 30f).Size(64f, 64f),
+                // Near the panel's edges, outside the pages' columns (see SlotThemePopupLayout.PayRows).
+                Ui.Button("btnBack", SlotHudArt.Round("minus")).Pos(-460f, 30f).Size(64f, 64f),
+                Ui.Button("btnFront", SlotHudArt.Round("plus")).Pos(460f, 30f).Size(64f, 64f),
                 Ui.Button("btnReturn", ArtNames.Button("gold"), SlotTextData.paytable_btn_return, 24f).Pos(0f, -270f).Size(300f, 64f)),
             Ui.Button("closeBtn", ArtNames.Button("red"), "X", 28f).Pos(470f, 270f).Size(60f, 60f),
             Ui.Node("templates").Active(false).Children([.. pages()]))

@@ -94,7 +94,8 @@ public static class SlotThemePopupLayout
 
     /// <summary>
     /// One row a paying symbol, in two columns of three: "row_&lt;id&gt;" with the symbol of
-    /// <paramref name="theme"/> and its pays in <paramref name="paySize"/> points.
+    /// <paramref name="theme"/> and its pays in <paramref name="paySize"/> points. The columns stay within 425 of
+    /// the page's middle, clear of the book's paging buttons at its sides.
     /// </summary>
     public static List<UiNode> PayRows(string theme, (int Id, string Pay)[] pays, float paySize = 24f)
     {
@@ -102,9 +103,9 @@ public static class SlotThemePopupLayout
         for (int i = 0; i < pays.Length; i++)
         {
             var (id, pay) = pays[i];
-            float x = i < 3 ? -270f : 250f;
+            float x = i < 3 ? -215f : 215f;
             float y = 140f - (i % 3) * 110f;
-            rows.Add(Ui.Node("row_" + id.ToString(CultureInfo.InvariantCulture)).Pos(x, y).Size(480f, 96f).Children(
+            rows.Add(Ui.Node("row_" + id.ToString(CultureInfo.InvariantCulture)).Pos(x, y).Size(420f, 96f).Children(
                 Ui.Image("symbol", ArtNames.Slot(theme, id)).Anchor(0f, 0.5f).Pos(48f, 0f).Size(90f, 90f).NoRaycast(),
                 Ui.Text("pay", pay, paySize, TextAnchor.MiddleLeft).Stretch(104f, 0f, 0f, 0f)));
         }
