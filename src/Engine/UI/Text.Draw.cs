@@ -28,6 +28,8 @@ public sealed partial class Text
         var metrics = Graphics.FontMetrics;
         var matrix = Node.LocalToWorld;
         float scale = MathF.Abs(Node.LossyScale.Y);
+        // Turned (or mirrored) by any angle, a half turn included.
+        bool rotated = MathF.Abs(matrix.M12) > 1e-4f || MathF.Abs(matrix.M21) > 1e-4f || matrix.M11 < 0f || matrix.M22 < 0f;
         float top = BlockTop(rect, layout);
         var gradient = Gradient;
         float blockLeft = LeftOf(rect, layout.Width);
@@ -53,6 +55,13 @@ public sealed partial class Text
                 float glyphHeight = metrics.LineHeight(run.Size);
                 var local = new Vector2(lineLeft + piece.X, lineTop - line.Height + glyphHeight * _lineSpacing) + offset;
                 var world = Vector3.Transform(new Vector3(local, 0f), matrix);
+                if (rotated)
+                {
+                    // The renderer draws a piece upright from its top left corner: under a turned node, place the
+                    // upright piece so that its middle is where the turned piece's middle is.
+                    var middle = Vector3.Transform(new Vector3(local.X + piece.Width * 0.5f, local.Y - glyphHeight * 0.5f, 0f), matrix);
+                    world = new Vector3(middle.X - piece.Width * scale * 0.5f, middle.Y + glyphHeight * scale * 0.5f, middle.Z);
+                }
                 Color color;
                 if (effect)
                 {

@@ -16,6 +16,35 @@ public sealed class TextTests : UiTest
     private static (string Text, Color Color, float Size, bool Bold, bool Italic)[] Pieces() =>
         Drawn.Texts.Select(c => (c.Text!, c.Color, c.FontSize, c.Bold, c.Italic)).ToArray();
 
+    /// <summary>
+    /// Text is drawn upright; under a turned node (a wheel's segment) the drawn piece stays centred where the
+    /// node's middle is, at any angle, instead of hanging off the turned rect's corner.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(37f)]
+    [InlineData(90f)]
+    [InlineData(180f)]
+    [InlineData(250f)]
+    public void A_turned_centred_label_is_drawn_on_its_nodes_middle(float degrees)
+    {
+        var root = Ui.Canvas("Canvas").Child(Ui.Node("segment").Pos(120f, -40f).Size(10f, 10f)).Build();
+        var segment = root.Find("segment")!;
+        segment.LocalRotation = Rotation.AroundZ(degrees);
+        var tile = new Node("tile", segment) { LocalPosition = new System.Numerics.Vector3(0f, 150f, 0f) };
+        tile.Rect.SizeDelta = new System.Numerics.Vector2(80f, 36f);
+        var text = tile.AddComponent<Text>();
+        text.FontSize = 22;
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.Content = "12";
+        Host.Step();
+
+        var middle = System.Numerics.Vector3.Transform(System.Numerics.Vector3.Zero, tile.LocalToWorld);
+        var drawn = Assert.Single(Drawn.Texts).Bounds.Center;
+        Assert.True(System.Numerics.Vector2.Distance(drawn, new System.Numerics.Vector2(middle.X, middle.Y)) < 1f,
+            $"turned {degrees}: drawn at {drawn}, the node's middle at {middle}");
+    }
+
     [Fact]
     public void Colour_tags_colour_their_stretch_and_the_rest_keeps_the_label_colour()
     {
