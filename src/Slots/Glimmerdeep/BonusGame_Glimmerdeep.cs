@@ -104,9 +104,10 @@ public sealed partial class BonusGame_Glimmerdeep : Component
         {
             return;
         }
+        // Under the cards: above them it lay over the machine's name plate.
         var bar = new Node("BonusBar", Node);
-        bar.Rect.SizeDelta = new Vector2(cellWidth * Columns, 64f);
-        bar.LocalPosition = new Vector3(0f, (cellHeight * Rows / 2f) + 44f, 0f);
+        bar.Rect.SizeDelta = new Vector2(cellWidth * Columns, 56f);
+        bar.LocalPosition = new Vector3(0f, -((cellHeight * Rows / 2f) + 34f), 0f);
         var barImage = bar.AddComponent<Image>();
         barImage.SpriteName = GlimmerdeepArt.BonusBar;
         barImage.RaycastTarget = false;

@@ -41,6 +41,30 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.Equal(GlimmerdeepArt.CardFace(3), card.FaceSprite);
     }
 
+    /// <summary>The board's bar stands clear of the machine's name plate and of the cards: the player reads both while picking.</summary>
+    [Fact]
+    public void The_boards_bar_stands_clear_of_the_name_plate_and_the_cards()
+    {
+        _rig.Host.Step();
+        var root = _rig.Board.Node;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+        var title = new GlimmerdeepTheme().Title;
+        var plates = root.GetComponentsInChildren<Cardlume.Engine.Text>(includeInactive: false)
+            .Where(t => t.IsActiveAndEnabled && t.PlainText == title && t.Node.Parent?.GetComponent<Cardlume.Engine.Image>() is not null)
+            .Select(static t => t.Node.Parent!).ToList();
+        Assert.NotEmpty(plates);
+
+        var bar = _rig.Board.Node.Find("BonusBar")!.Rect.GetWorldRect();
+        foreach (var part in plates.Concat(_rig.Board.list_go.Select(static card => card.Node)))
+        {
+            var at = part.Rect.GetWorldRect();
+            Assert.False(bar.Overlaps(at), $"the board's bar at {bar} lies over {part.Name} at {at}");
+        }
+    }
+
     /// <summary>The board's bar (the bet, then the game's win) and the bottom bar's bonus panel read in the client's language.</summary>
     [Fact]
     public void The_board_and_the_bars_bonus_panel_read_in_the_clients_language()
