@@ -8,7 +8,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Client.Tests.Layout;
 
-/// <summary>The buy panels, the bars, the lobby's top bar, the start screen, the profile edit popup and the timers read in the client's language.</summary>
+/// <summary>The buy panels, the bars, the lobby's top bar, the start screen, the profile edit popup, the card tables and the timers read in the client's language.</summary>
 public sealed class KoreanWordsLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = HeadlessHost.Start();
@@ -58,6 +58,13 @@ public sealed class KoreanWordsLayoutTests : IDisposable
                 "tf_goal: " + Cardlume.Social.UIAvatarList.Goal(new TableRowAvatar { ATTEND = 7 }),
                 "tf_unlocked: " + Cardlume.Social.UIAvatarList.UnlockedText(3, 10),
             ]
+        },
+        { "the seven-card poker table", static () => Texts(Place(Cardlume.Poker.SceneInGamePokerLayout.Table())) },
+        { "the Baduki table", static () => Texts(Place(Cardlume.Poker.SceneInGameBadukiLayout.Table())) },
+        { "the Hold'em table", static () => Texts(Place(Cardlume.Holdem.SceneInGameHoldemLayout.Table())) },
+        {
+            "the Hold'em seat's action words", static () =>
+                Enum.GetValues<Quenzor.Protocol.BettingType>().Select(static type => "tf_state: " + Cardlume.Holdem.HD_Playarea.BetName(type))
         },
         { "the first-time deal's price", static () => ["tf_price: " + string.Format(System.Globalization.CultureInfo.InvariantCulture, LocalizingManager.GetStr(Cardlume.CasinoShop.PopShopEvent1stTimeDeal.PriceKey), "1.99")] },
     };
