@@ -47,7 +47,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             CasinoTable = true,
             PlayNow = BCR_NL_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBaccarat.Create(row),
-            LobbyPanel = new CardTableLobbyPanel { Music = "BgmLobbyBaccart", RestoresSubTab = true },
+            LobbyPanel = new CardTableLobbyPanel { Panel = "panelBaccarat", Music = "BgmLobbyBaccart", RestoresSubTab = true },
             Terms = Terms,
             Records = new CardTableRecords
             {

@@ -41,7 +41,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             CasinoTable = true,
             PlayNow = BJ_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBlackjack.Create(row),
-            LobbyPanel = new CardTableLobbyPanel { Music = "BgmLobbyBlackjack" },
+            LobbyPanel = new CardTableLobbyPanel { Panel = "panelBlackjack", Music = "BgmLobbyBlackjack" },
             Records = new CardTableRecords
             {
                 ProfileKey = "BLACKJACK",

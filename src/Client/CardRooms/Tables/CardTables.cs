@@ -55,6 +55,19 @@ public static class CardTables
         return null;
     }
 
+    /// <summary>The table whose game panel of the lobby has that name; none for any other name.</summary>
+    public static CardTableDefinition? OfLobbyPanel(string name)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (table.LobbyPanel?.Panel == name)
+            {
+                return table;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The table whose overlay lists the mission game (the mission table's GAME); none for a game of no table.</summary>
     public static CardTableDefinition? OfMissionGame(int game)
     {
@@ -143,7 +156,9 @@ public static class CardTables
             }
             TableEntries.NotInBuild(game, "Play now " + channel);
         };
-        LobbyTableHooks.Panel = static game => Get(game)?.LobbyPanel is { } panel ? new LobbyTablePanel(panel.Music, panel.RestoresSubTab) : null;
+        LobbyTableHooks.Panel = static name => OfLobbyPanel(name) is { LobbyPanel: { } panel } table
+            ? new LobbyTablePanel(table.Game, panel.Music, panel.RestoresSubTab)
+            : null;
         LobbyTableHooks.OpenTableList = static (game, row) =>
         {
             if (Get(game)?.OpenTableList is { } open)
