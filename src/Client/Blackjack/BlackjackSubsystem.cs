@@ -26,6 +26,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             Game = GameType.BlackJack,
             Scene = SceneBlackjackLayout.SceneName,
             BuildScene = SceneBlackjackLayout.Build,
+            OptionCaption = "BLACKJACK",
             Enter = EnterTable,
             Lounge = new CardTableLounge
             {
