@@ -307,8 +307,19 @@ internal sealed partial class DrawList : IRenderer
     /// <summary>The next frame is not compared with this one (it always counts as changed).</summary>
     public void ForgetFrame() => _current.First = -1;
 
-    /// <summary>Whether a colour paints anything: not clear, or, painted in 8-bit steps, not clear in them.</summary>
-    private bool Shows(Color color) => ColorSteps ? color.ToPremultiplied32().A > 0 : color.A > 0f;
+    /// <summary>
+    /// Whether a colour paints anything: not clear, or, painted in 8-bit steps, not clear in them (a channel over 1
+    /// may keep a step of colour under an alpha below a step: premultiplied, that colour is still added).
+    /// </summary>
+    private bool Shows(Color color)
+    {
+        if (!ColorSteps)
+        {
+            return color.A > 0f;
+        }
+        var steps = color.ToPremultiplied32();
+        return (steps.R | steps.G | steps.B | steps.A) != 0;
+    }
 
     private Rect? CurrentClip => _clipDepth > 0 ? _clips[_clipDepth - 1] : null;
 

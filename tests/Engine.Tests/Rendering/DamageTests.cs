@@ -113,6 +113,7 @@ public sealed class DamageTests : EngineTest
         { "tinted by less than a premultiplied step", r => Quad(r, Moving, new Color(100 / 255f, 1, 1, 0.5f)), r => Quad(r, Moving, new Color(100.8f / 255f, 1, 1, 0.5f)), FrameChange.None },
         { "tinted by a premultiplied step", r => Quad(r, Moving, new Color(100 / 255f, 1, 1, 0.5f)), r => Quad(r, Moving, new Color(102.2f / 255f, 1, 1, 0.5f)), FrameChange.Parts },
         { "shown from clear to less than a step", _ => { }, r => Quad(r, Moving, new Color(1, 1, 1, 0.4f / 255f)), FrameChange.None },
+        { "shown in a bright colour under less than a step of alpha", _ => { }, r => Quad(r, Moving, new Color(4f, 1, 1, 0.4f / 255f)), FrameChange.Parts },
         { "a text faded by less than a step", r => r.DrawText("12,000", new Vector2(100, 200), 24, new Color(1, 1, 1, 0.8f), false), r => r.DrawText("12,000", new Vector2(100, 200), 24, new Color(1, 1, 1, 0.8012f), false), FrameChange.None },
         { "a line tinted by less than a step", r => r.DrawLine(new Vector2(100, 100), new Vector2(300, 100), 2, new Color(0.5f, 0.5f, 0.5f)), r => r.DrawLine(new Vector2(100, 100), new Vector2(300, 100), 2, new Color(0.5012f, 0.5f, 0.5f)), FrameChange.None },
         { "moved by a thousandth of a unit", r => Quad(r, Moving), r => Quad(r, Moving with { X = 100.001f }), FrameChange.Parts },
