@@ -186,6 +186,34 @@ public sealed class SlotThemeTableTests
         Assert.True(english.Count == 0, "English words on " + themeName + "'s free-spin popups:\n" + string.Join("\n", english));
     }
 
+    /// <summary>The themes whose pay tables are written from the language file.</summary>
+    public static TheoryData<string> KoreanPayTables => new()
+    {
+        "Halcyra", "Jessamund", "Pazmire", "Quorline",
+    };
+
+    /// <summary>
+    /// The pay table's pages (the pays and their note, each feature's text) and its buttons read in the client's
+    /// language: no English word in any of its texts, on the page shown or not. The pays' counts ("5x", "12+") are not words.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KoreanPayTables))]
+    public void The_pay_table_reads_in_the_clients_language(string themeName)
+    {
+        var theme = Theme(themeName);
+        using var rig = Rig.Open(theme, theme.MachineIds[0]);
+        var table = SlotPopupManager.Instance!.Get(PopPayTable.PopupName)!;
+
+        var texts = table.GetComponentsInChildren<Text>(includeInactive: true);
+        var english = texts
+            .Select(text => (text, plain: System.Text.RegularExpressions.Regex.Replace(text.PlainText, "<[^>]*>", " ").Replace(theme.Title, " ", StringComparison.Ordinal)))
+            .Where(static pair => System.Text.RegularExpressions.Regex.IsMatch(pair.plain, "[A-Za-z]{3,}"))
+            .Select(static pair => pair.text.Node.Parent?.Name + "/" + pair.text.Node.Name + ": \"" + pair.text.PlainText + "\"")
+            .ToList();
+        Assert.True(english.Count == 0, "English words on " + themeName + "'s pay table:\n" + string.Join("\n", english));
+        Assert.Contains(texts, static text => text.Node.Name == "note" && text.PlainText.Length > 0);
+    }
+
     private sealed class Rig : SlotThemeRig
     {
         private Rig((HeadlessHost Host, FakeSlotServer Server) scene, int reels) : base(scene.Host, scene.Server)

@@ -60,12 +60,12 @@ public static class HalcyraPopupLayout
     {
         (int Id, string Pay)[] high = { (8, "12+ 140.8  10+ 35.2  8+ 14.1"), (7, "12+ 52.8  10+ 21.1  8+ 7.1"), (6, "12+ 35.2  10+ 14.1  8+ 5.3"),
             (5, "12+ 21.1  10+ 10.6  8+ 3.5"), (4, "12+ 17.6  10+ 8.8  8+ 2.8"), (2, "12+ 15.8  10+ 6.3  8+ 2.1") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Halcyra.MachineId, high, "Pays in total bets for 8 or more anywhere (gems 0 and 1: 14.1, 5.3, 1.8). Winning symbols vanish and new ones fall in.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Halcyra.MachineId, high, LocalizingManagerSlot.Get("slotmachine_halcyra_pays_note"),
         [
             new("scatter", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Scatter), 120f, 120f,
-                "4, 5 or 6 suns: 15, 18 or 20 free spins.\nIn free spins 3 suns add 5 more.", TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_halcyra_feature_scatter"), TextX: 120f),
             new("orb", ArtNames.Slot(Consts_Halcyra.MachineId, CascadeGrid.Multiplier), -100f, 120f,
-                "In free spins each orb carries x2 to x100.\nOrbs on the last screen add up and multiply the spin's win.", TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_halcyra_feature_orb"), TextX: 120f),
         ], noteWidth: 1000f, paySize: 22f);
     }
 

@@ -111,12 +111,12 @@ public static class JessamundPopupLayout
     {
         (int Id, string Pay)[] high = { (8, "12+ 119.9  10+ 30  8+ 12.1"), (7, "12+ 45  10+ 17.9  8+ 6"), (6, "12+ 30  10+ 12.1  8+ 4.5"),
             (5, "12+ 17.9  10+ 9  8+ 3"), (4, "12+ 14.9  10+ 7.5  8+ 2.4"), (2, "12+ 13.4  10+ 5.3  8+ 1.8") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Jessamund.MachineId, high, "Pays in total bets for 8 or more anywhere (runes 0 and 1: 12.1, 4.5, 1.5). Winning symbols vanish and new ones fall in.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Jessamund.MachineId, high, LocalizingManagerSlot.Get("slotmachine_jessamund_pays_note"),
         [
             new("scatter", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Scatter), 120f, 120f,
-                "4, 5 or 6 dragon eyes: 15, 18 or 20 free spins.\nIn free spins 3 eyes add 5 more.", TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_jessamund_feature_scatter"), TextX: 120f),
             new("orb", ArtNames.Slot(Consts_Jessamund.MachineId, CascadeGrid.Multiplier), -100f, 120f,
-                "Flame orbs on the last screen of a winning spin add up and multiply its win.\nIn free spins they add to a total multiplier kept all round.", TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_jessamund_feature_orb"), TextX: 120f),
         ], noteWidth: 1000f, paySize: 22f);
     }
 

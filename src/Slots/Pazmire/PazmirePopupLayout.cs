@@ -22,14 +22,14 @@ public static class PazmirePopupLayout
     {
         (int Id, string Pay)[] pays = { (7, "6x 200  5x 90  4x 40  3x 16"), (6, "6x 135  5x 60  4x 28  3x 12"), (5, "6x 95  5x 45  4x 23  3x 9"),
             (4, "6x 80  5x 40  4x 18  3x 8"), (3, "6x 45  5x 23  4x 12  3x 6"), (2, "6x 40  5x 20  4x 11  3x 5") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Pazmire.MachineId, pays, "Pays in line bets per way, from the leftmost reel: 4,096 ways.  J and Q pay 6x 35.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Pazmire.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_pazmire_pays_note"),
         [
             new("wild", PazmireArt.Character, 130f, 110f,
-                "In free spins every scatter becomes a walking wild that stays.\nEach spin it walks onto a new scatter, eats it and its multiplier grows (up to x5).", TextSize: 22f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_pazmire_feature_wild"), TextSize: 22f, TextWidth: 760f),
             new("scatter", ArtNames.Slot(Consts_Pazmire.MachineId, 9), -10f, 110f,
-                "3, 4, 5 or 6 scatters: 5, 6, 8 or 10 free spins.  In free spins 4 scatters add 3.", TextSize: 22f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_pazmire_feature_scatter"), TextSize: 22f, TextWidth: 760f),
             new("mystery", ArtNames.Slot(Consts_Pazmire.MachineId, 10), -140f, 90f,
-                "Mystery boxes may open on a big win of one symbol.", TextHeight: 80f, TextSize: 22f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_pazmire_feature_mystery"), TextHeight: 80f, TextSize: 22f, TextWidth: 760f),
         ], noteWidth: 980f);
     }
 

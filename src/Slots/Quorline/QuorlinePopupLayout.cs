@@ -22,14 +22,14 @@ public static class QuorlinePopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 700  4x 300  3x 120"), (9, "5x 550  4x 220  3x 85"), (8, "5x 450  4x 180  3x 70"),
             (7, "5x 350  4x 150  3x 55"), (6, "5x 300  4x 120  3x 45"), (5, "5x 250  4x 100  3x 40") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Quorline.MachineId, pays, "Pays in line bets, left to right on 40 lines.  Cards pay 5x 100 to 160.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Quorline.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_quorline_pays_note"),
         [
             new("wild", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.WILD), 130f, 110f,
-                "WILD on reels 2 to 5 stands in for all but the scatter.\nIn free spins it lands with x2, x3 or x5 and stays on its cell."),
+                LocalizingManagerSlot.Get("slotmachine_quorline_feature_wild")),
             new("scatter", ArtNames.Slot(Consts_Quorline.MachineId, Consts_Quorline.SCATER), -10f, 110f,
-                "3, 4 or 5 scatters: 8, 10 or 15 free spins."),
+                LocalizingManagerSlot.Get("slotmachine_quorline_feature_scatter")),
             new("badge", QuorlineArt.Badge, -140f, 80f,
-                "In free spins 3 star badges on the reels add 5 spins.", TextHeight: 80f),
+                LocalizingManagerSlot.Get("slotmachine_quorline_feature_badge"), TextHeight: 80f),
         ]);
     }
 
