@@ -59,16 +59,16 @@ public sealed class PazmireRoadTests : IDisposable
         Assert.Equal("5", popup.textCount!.Content);
         popup.btnStart!.OnClick.Invoke();
         var characters = SM_Pazmire.Instance!.WildPazmControl!;
-        _slot.PlayUntil(() => characters.listActive.Count == 3 && _slot.Results.slotResultData.spinResult?.subGameKey == "free_basic", "the characters and the first free spin");
+        _slot.PlayUntil(() => characters.ActiveWildPazmCount == 3 && _slot.Results.slotResultData.spinResult?.subGameKey == "free_basic", "the characters and the first free spin");
         Assert.Equal([(0, 0), (2, 2), (4, 3)], Cells(characters).Take(3));
 
         // The first free spin: three characters walk onto three scatters; the fourth scatter becomes a character.
-        _slot.PlayUntil(() => characters.listActive.Count == 4, "the walk and the new character");
+        _slot.PlayUntil(() => characters.ActiveWildPazmCount == 4, "the walk and the new character");
         Assert.Equal([(1, 0), (3, 3), (5, 0), (5, 3)], Cells(characters).OrderBy(c => c).ToArray());
         Assert.NotEmpty(((SlotRuleManager_Pazmire)_slot.Rules).DicMoves);
 
         PlayRoundOut(popup);
-        Assert.Empty(characters.listActive);
+        Assert.Empty(characters.listActiveWildPazm);
         Assert.True(SM_Pazmire.Instance!.ReelMachine_Base!.Node.ActiveSelf);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
@@ -96,7 +96,7 @@ public sealed class PazmireRoadTests : IDisposable
 
     public void Dispose() => _road.Dispose();
 
-    private static (int, int)[] Cells(WildPazmManager characters) => characters.listActive.Select(w => (w.Col, w.Row)).ToArray();
+    private static (int, int)[] Cells(WildPazmManager characters) => characters.listActiveWildPazm.Select(w => (w.Col, w.Row)).ToArray();
 
     private PopFreeSpin_Pazmire Popup() => _slot.Popups.GetPopup<PopFreeSpin_Pazmire>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
 

@@ -67,17 +67,17 @@ public sealed class QuorlineRoadTests : IDisposable
         popup.btnStart!.OnClick.Invoke();
 
         var wilds = SM_Quorline.Instance!.WildFreeSpinControl!;
-        _slot.PlayUntil(() => wilds.GetWild(1, 0) is not null, "the first sticky wild");
-        Assert.Equal(3, wilds.GetWild(1, 0)!.Multi);
-        _slot.PlayUntil(() => wilds.GetWild(2, 3) is not null, "the second sticky wild");
-        Assert.Equal([(1, 0, 3), (2, 3, 5)], wilds.listActive.Select(wild => (wild.Col, wild.Row, wild.Multi)));
+        _slot.PlayUntil(() => wilds.CheckActiveWildFreeSpin(1, 0), "the first sticky wild");
+        Assert.Equal(3, wilds.GetWildFreeSpin(1, 0)!.Multi);
+        _slot.PlayUntil(() => wilds.CheckActiveWildFreeSpin(2, 3), "the second sticky wild");
+        Assert.Equal([(1, 0, 3), (2, 3, 5)], wilds.listActiveFreeSpin.Select(wild => (wild.Col, wild.Row, wild.Multi)));
         // The held wild stands on the second spin's window too, where the server keeps it.
         Assert.Equal(11, _slot.Manager.GetReelMachine!.GetSymbolTrim(1, 0)!.symbol_id);
         _slot.PlayUntil(() => _slot.Spin.freespin_total_count == 13, "three badges to add five spins");
         Assert.Contains(SubGameStateManager_NewGeneration.PopFreeSpinName, _slot.PopupsShown);
 
         PlayRoundOut(popup);
-        Assert.Empty(wilds.listActive);
+        Assert.Empty(wilds.listActiveFreeSpin);
         Assert.Equal(_slot.ServerCredit, _slot.Manager.Credit);
         Assert.Equal("base", _slot.Rules.NextSlotSubGameKey);
     }
@@ -91,7 +91,7 @@ public sealed class QuorlineRoadTests : IDisposable
         var popup = _slot.Popups.GetPopup<PopFreeSpin_Quorline>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;
         _slot.PlayUntil(() => popup.Node.ActiveSelf && popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the free-spin popup");
         popup.btnStart!.OnClick.Invoke();
-        _slot.PlayUntil(() => SM_Quorline.Instance!.WildFreeSpinControl!.GetWild(1, 0) is not null, "the first free spin's sticky wild");
+        _slot.PlayUntil(() => SM_Quorline.Instance!.WildFreeSpinControl!.CheckActiveWildFreeSpin(1, 0), "the first free spin's sticky wild");
 
         // The program starts again in the middle of the round.
         _road.SignIn();
@@ -101,7 +101,7 @@ public sealed class QuorlineRoadTests : IDisposable
         var manager = SM_Quorline.Instance!;
         Assert.True(manager.ReelMachine_Free!.Node.ActiveSelf);
         Assert.False(manager.ReelMachine_Base!.Node.ActiveSelf);
-        Assert.Equal(2, manager.WildFreeSpinControl!.GetWild(1, 0)!.Multi);
+        Assert.Equal(2, manager.WildFreeSpinControl!.GetWildFreeSpin(1, 0)!.Multi);
         int sent = SpinsSent();
         _slot.PlayUntil(() => SpinsSent() > sent, "the next free spin asked for by itself");
         var resumed = _slot.Popups.GetPopup<PopFreeSpin_Quorline>(SubGameStateManager_NewGeneration.PopFreeSpinName)!;

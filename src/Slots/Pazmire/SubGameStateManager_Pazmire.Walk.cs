@@ -34,7 +34,7 @@ public sealed partial class SubGameStateManager_Pazmire
         float t = 0.5f;
         foreach (var cell in cells)
         {
-            if (Characters?.TakeWild() is not { } wild)
+            if (Characters?.GetWildPazm() is not { } wild)
             {
                 continue;
             }
@@ -85,11 +85,11 @@ public sealed partial class SubGameStateManager_Pazmire
         foreach (var (start, target) in moves)
         {
             counted++;
-            if (pool.GetWild(start[0], start[1]) is not { } wild)
+            if (pool.GetWildPazm(start[0], start[1]) is not { } wild)
             {
                 continue;
             }
-            addNew |= scatters > pool.listActive.Count;
+            addNew |= scatters > pool.ActiveWildPazmCount;
             wild.SetPosition(start[0], start[1]);
             sequence.insert(o, Sequence_MoveWildSideToScatter(wild, start[0], start[1], target[0], target[1]));
             sequence.insert(o + 1, State_CheckSurroundingsAndEat(wild, target[0], target[1]));
@@ -246,7 +246,7 @@ public sealed partial class SubGameStateManager_Pazmire
         float t = 0f;
         foreach (var cell in cells)
         {
-            if (targets.Any(move => move.Value[0] == cell.col && move.Value[1] == cell.row) || Characters?.TakeWild() is not { } wild)
+            if (targets.Any(move => move.Value[0] == cell.col && move.Value[1] == cell.row) || Characters?.GetWildPazm() is not { } wild)
             {
                 continue;
             }

@@ -12,6 +12,20 @@ public sealed class FreeSpinWildManager_Quorline : StickyWildPool<FreeSpinWild_Q
 {
     public const string PoolChild = "FreeSpinWildPool";
 
+    /// <summary>The wild template.</summary>
+    public Node? QuorlineRes
+    {
+        get => WildTemplate;
+        set => WildTemplate = value;
+    }
+
+    /// <summary>The parent of the idle wilds ("FreeSpinWildPool").</summary>
+    public Node? QuorlinePool => PoolNode;
+
+    public Queue<FreeSpinWild_Quorline> queueFreeSpinWild => queue;
+
+    public List<FreeSpinWild_Quorline> listActiveFreeSpin => listActive;
+
     protected override string PoolName => PoolChild;
 
     /// <summary>Readies the pool: one list of places per free-spin reel, none active, three wilds made.</summary>
@@ -29,7 +43,7 @@ public sealed class FreeSpinWildManager_Quorline : StickyWildPool<FreeSpinWild_Q
             for (int r = 0; r < multiList[c].Count; r++)
             {
                 int m = multiList[c][r];
-                if (m == 0 || GetWild(c, r) is not null || !HasPosition(c, r) || TakeWild() is not { } wild)
+                if (m == 0 || CheckActiveWildFreeSpin(c, r) || !HasPosition(c, r) || TakeWild() is not { } wild)
                 {
                     continue;
                 }
@@ -40,6 +54,18 @@ public sealed class FreeSpinWildManager_Quorline : StickyWildPool<FreeSpinWild_Q
         }
     }
 
+    public bool CheckActiveWildFreeSpin(int col, int row) => GetWild(col, row) is not null;
+
+    public FreeSpinWild_Quorline? GetWildFreeSpin(int col, int row) => GetWild(col, row);
+
     /// <summary>The wild on the cell, when there is one, plays its win form.</summary>
     public void PlayWinAnimation(int col, int row) => GetWild(col, row)?.PlayWinAnimation();
+
+    public void SetAllWildFreeSpinDimmed() => SetAllWildDimmed();
+
+    public void SetAllWildFreeSpinLight() => SetAllWildLight();
+
+    public void AllRestoreWildFreeSpin() => AllRestoreWild();
+
+    public void RestoreWildFreeSpin(FreeSpinWild_Quorline wild) => RestoreWild(wild);
 }

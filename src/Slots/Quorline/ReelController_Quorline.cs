@@ -64,7 +64,7 @@ public sealed class ReelController_Quorline : ReelController_NewGeneration
                 continue;
             }
             any = true;
-            if (free && wilds is not null && wilds.GetWild(i, r) is not null)
+            if (free && wilds is not null && wilds.CheckActiveWildFreeSpin(i, r))
             {
                 continue;
             }

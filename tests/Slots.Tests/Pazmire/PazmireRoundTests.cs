@@ -22,8 +22,8 @@ public sealed class PazmireRoundTests : IDisposable
         rig.Until(() => rig.Popup.Node.ActiveSelf && rig.Popup.CurrentType == PopFreeSpin_NewGeneration.TYPE_STATE.CONTENT_STARTMODE, "the start popup");
         Assert.Equal("5", rig.Popup.textCount!.Content);
         rig.Popup.btnStart!.OnClick.Invoke();
-        rig.Until(() => rig.Characters.listActive.Count == 3 && rig.SpinPending, "the characters on the scatters and the first free spin");
-        Assert.Equal([(0, 0), (2, 1), (4, 3)], rig.Characters.listActive.Select(w => (w.Col, w.Row)));
+        rig.Until(() => rig.Characters.ActiveWildPazmCount == 3 && rig.SpinPending, "the characters on the scatters and the first free spin");
+        Assert.Equal([(0, 0), (2, 1), (4, 3)], rig.Characters.listActiveWildPazm.Select(w => (w.Col, w.Row)));
         Assert.True(rig.FreeReels.Node.ActiveSelf);
 
         // Three characters walk onto three of the four scatters; the fourth becomes a new character.
@@ -31,8 +31,8 @@ public sealed class PazmireRoundTests : IDisposable
         rig.Answer(PazmireRig.Result(PazmireRig.Window((0, 0, 8), (2, 1, 8), (4, 3, 8), (1, 0, 9), (3, 3, 9), (5, 0, 9), (0, 3, 9)),
             freeSpins: true, multipliers: PazmireRig.Board((0, 0, 1), (2, 1, 1), (4, 3, 1)), next: "free_basic", left: 4,
             option: "{\"MOVEPATH\":\"0,0=1,0/2,1=3,3/4,3=5,0\",\"MULT2\":" + PazmireRig.Json(mult2) + "}"));
-        rig.Until(() => rig.Characters.listActive.Count == 4 && rig.SpinPending, "the walk and the next free spin", 60);
-        Assert.Equal([(1, 0, 2), (3, 3, 3), (5, 0, 2), (0, 3, 1)], rig.Characters.listActive.Select(w => (w.Col, w.Row, w.Multi)));
+        rig.Until(() => rig.Characters.ActiveWildPazmCount == 4 && rig.SpinPending, "the walk and the next free spin", 60);
+        Assert.Equal([(1, 0, 2), (3, 3, 3), (5, 0, 2), (0, 3, 1)], rig.Characters.listActiveWildPazm.Select(w => (w.Col, w.Row, w.Multi)));
         Assert.Equal(Consts_Pazmire.WILD, rig.FreeReels.GetSymbolTrim(3, 3)!.symbol_id);
         // The wild a character stood on shows another symbol's look, not the wild's.
         var left = Assert.IsType<Symbol_Pazmire_Wild>(rig.FreeReels.GetSymbolTrim(0, 0));
@@ -46,7 +46,7 @@ public sealed class PazmireRoundTests : IDisposable
         rig.Popup.btnConfirm!.OnClick.Invoke();
         rig.Until(() => SlotManager_Base.Instance is { end_state: true, ManagerState: SlotManagerState.Waiting } && !rig.Spin.freespin_flag, "rest in the base game");
 
-        Assert.Empty(rig.Characters.listActive);
+        Assert.Empty(rig.Characters.listActiveWildPazm);
         Assert.True(rig.BaseReels.Node.ActiveSelf);
         Assert.Equal(Consts_Pazmire.WILD_DUMMY, rig.BaseReels.GetSymbolTrim(3, 3)!.symbol_id);
         Assert.Empty(rig.Host.Errors);
@@ -83,7 +83,7 @@ public sealed class PazmireRoundTests : IDisposable
 
         Assert.True(rig.Spin.freespin_flag);
         Assert.True(rig.FreeReels.Node.ActiveSelf);
-        Assert.Equal([(0, 0, 0), (1, 2, 0), (5, 2, 3)], rig.Characters.listActive.Select(w => (w.Col, w.Row, w.Multi)));
+        Assert.Equal([(0, 0, 0), (1, 2, 0), (5, 2, 3)], rig.Characters.listActiveWildPazm.Select(w => (w.Col, w.Row, w.Multi)));
         Assert.False(rig.SpinPending);
 
         rig.Until(() => rig.SpinPending, "the next free spin");

@@ -32,7 +32,7 @@ public sealed class QuorlineFreeSpinTests : IDisposable
         Assert.True(rig.FreeReels.Node.ActiveSelf);
         Assert.False(rig.BaseReels.Node.ActiveSelf);
         Assert.Equal((8, 7), (rig.Spin.freespin_total_count, rig.Spin.freespin_left_count));
-        rig.Until(() => rig.Wilds.GetWild(1, 0) is not null, "the sticky wild of reel 1");
+        rig.Until(() => rig.Wilds.CheckActiveWildFreeSpin(1, 0), "the sticky wild of reel 1");
 
         // The next spin lands the held cell again (with another multiplier, which it keeps) and a new one; three badges add five spins.
         rig.Answer(QuorlineRig.Result(TwoWilds, freeSpins: true, multipliers: Board((1, 0, 5), (2, 3, 3)), next: "free_basic",
@@ -41,7 +41,7 @@ public sealed class QuorlineFreeSpinTests : IDisposable
         Assert.Equal("5", rig.Popup.textCountExtra!.Content);
         rig.Until(() => rig.Spin.freespin_total_count == 13, "the added spins");
         Assert.Equal(11, rig.Spin.freespin_left_count);
-        Assert.Equal([(1, 0, 2), (2, 3, 3)], rig.Wilds.listActive.Select(wild => (wild.Col, wild.Row, wild.Multi)));
+        Assert.Equal([(1, 0, 2), (2, 3, 3)], rig.Wilds.listActiveFreeSpin.Select(wild => (wild.Col, wild.Row, wild.Multi)));
         Assert.True(((Symbol_Quorline)rig.FreeReels.GetSymbolTrim(0, 0)!).HasBadge);
 
         rig.Answer(QuorlineRig.Result(TwoWilds, freeSpins: true, multipliers: Board((1, 0, 2), (2, 3, 3)), next: "base", left: 0,
@@ -51,7 +51,7 @@ public sealed class QuorlineFreeSpinTests : IDisposable
         rig.Popup.btnConfirm!.OnClick.Invoke();
         rig.Until(() => SlotManager_Base.Instance is { end_state: true, ManagerState: SlotManagerState.Waiting } && !rig.Spin.freespin_flag, "rest in the base game");
 
-        Assert.Empty(rig.Wilds.listActive);
+        Assert.Empty(rig.Wilds.listActiveFreeSpin);
         Assert.True(rig.BaseReels.Node.ActiveSelf);
         Assert.False(rig.FreeReels.Node.ActiveSelf);
         Assert.Empty(rig.Host.Errors);

@@ -47,7 +47,7 @@ public sealed class QuorlineStartTests
         Assert.True(rig.FreeReels.Node.ActiveSelf);
         Assert.False(rig.BaseReels.Node.ActiveSelf);
         Assert.Equal((7, 7), (rig.Spin.freespin_total_count, rig.Spin.freespin_left_count));
-        Assert.Equal([(1, 0, 2), (3, 2, 5)], rig.Wilds.listActive.Select(wild => (wild.Col, wild.Row, wild.Multi)));
+        Assert.Equal([(1, 0, 2), (3, 2, 5)], rig.Wilds.listActiveFreeSpin.Select(wild => (wild.Col, wild.Row, wild.Multi)));
         Assert.Equal([0, 11, 4, 5, 6, 0], QuorlineRig.Column(rig.FreeReels.reelControllList[1].reel));
         Assert.False(rig.SpinPending);
 
