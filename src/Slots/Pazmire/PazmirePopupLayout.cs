@@ -6,7 +6,7 @@ namespace Cardlume.Slots.Pazmire;
 /// <summary>Pazmire's free-spin popup, its free-spin transition (a burst of confetti) and the pages of its pay table.</summary>
 public static class PazmirePopupLayout
 {
-    /// <summary>The circus panel, crimson titles, counts in gold and a burst of confetti for 1.4 s.</summary>
+    /// <summary>The circus panel, gold titles edged in crimson, counts in gold and a burst of confetti for 1.4 s.</summary>
     public static readonly NewGenerationPopupLook Look = new("pazmire", Consts_Pazmire.MachineId, PazmireArt.Panel,
         new Color(0.08f, 0.01f, 0.05f, 0.72f), PazmireArt.GoldLight, new Color(0.3f, 0.03f, 0.08f, 1f), PazmireArt.Gold, new Color(0.3f, 0.12f, 0.02f, 1f),
         Consts_Pazmire.TransitionPath, PazmireArt.Confetti, 1.4f);

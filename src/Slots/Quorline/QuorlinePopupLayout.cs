@@ -6,7 +6,7 @@ namespace Cardlume.Slots.Quorline;
 /// <summary>Quorline's free-spin popup, its free-spin transition (an aurora sweeping across) and the pages of its pay table.</summary>
 public static class QuorlinePopupLayout
 {
-    /// <summary>The observatory panel, brass titles over indigo, starlit counts and an aurora sweeping across for 1.6 s.</summary>
+    /// <summary>The observatory panel, brass titles edged in indigo, starlit counts and an aurora sweeping across for 1.6 s.</summary>
     public static readonly NewGenerationPopupLook Look = new("quorline", Consts_Quorline.MachineId, QuorlineArt.Panel,
         new Color(0.02f, 0.02f, 0.1f, 0.72f), QuorlineArt.BrassLight, new Color(0.1f, 0.05f, 0.25f, 1f), QuorlineArt.Brass, new Color(0.15f, 0.08f, 0.3f, 1f),
         Consts_Quorline.TransitionPath, QuorlineArt.Aurora, 1.6f);
