@@ -1,5 +1,7 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Core.Art;
+using Cardlume.Platform;
 using Quenzor.Protocol;
 
 namespace Cardlume.Baccarat;
@@ -9,7 +11,8 @@ namespace Cardlume.Baccarat;
 /// table and of game 3 at a Super Six one; the bar takes the table's entry, the bets of the player's own seat this
 /// deal and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat test and the
 /// emoticon send are the table's, as are the replay flag and the replay's seat layer; the overlay's rank and seat emoticons fill the table's seams, and a change of the
-/// player's seat has the emoticon buttons test it again.
+/// player's seat has the emoticon buttons test it again; the table names its option popup, its missions' icon, quest
+/// rules and lobby tabs, and dresses its own scene with the overlay's pieces.
 /// </summary>
 public static class BaccaratOverlay
 {
@@ -59,7 +62,61 @@ public static class BaccaratOverlay
             BaccaratSeams.ShowEmoticon = overlay.ShowEmoticon;
             BCR_NL_GameData.GetInstance().OnChangeMySeatIndex += overlay.SeatChanged;
         },
+        OptionPopup = OptionPopup,
+        Dress = Dress,
+        MissionIcon = "Baccarat",
+        QuestRuleKey = static game => game switch
+        {
+            MissionGame => "r_scene_quest_bacc_classic",
+            SuperSixMissionGame => "r_scene_quest_bacc_super6",
+            _ => null,
+        },
+        OpenLobbyTab = static game =>
+        {
+            StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, LobbyGameTab);
+            StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_BCR_TAB, game == SuperSixMissionGame ? 1 : 0);
+        },
     };
+
+    /// <summary>The table's option popup.</summary>
+    public const string OptionPopup = "pop_optionBaccarat";
+
+    /// <summary>The casino lobby's game tab of the table (its own tab then picks the standard or the Super Six list).</summary>
+    public const int LobbyGameTab = 2;
+
+    /// <summary>The table's seats, numbered from 1.</summary>
+    public const int Seats = 7;
+
+    /// <summary>The mission bar's top edge below the screen's top: under the shoe's card count.</summary>
+    public const float MissionBarTop = 168f;
+
+    // An emoticon display over every seat; the option button and the emoticon button (bottom right) on the scene's
+    // own menu layer, and the mission bar over everything.
+    private static void Dress(Node root, ITableOverlayPieces overlay)
+    {
+        for (int seat = 1; seat <= Seats; seat++)
+        {
+            if (root.Find("UI/seat" + seat) is { } place)
+            {
+                overlay.SeatEmoticon(place, seat);
+            }
+        }
+        if (!overlay.TakesBar)
+        {
+            return;
+        }
+        var menu = root.Find(SceneInGameBaccarat_NLLayout.MenuLayerName) ?? Ui.Node(SceneInGameBaccarat_NLLayout.MenuLayerName).Stretch().Build();
+        if (menu.Parent is null)
+        {
+            menu.SetParent(root, worldPositionStays: false);
+        }
+        overlay.OptionButton().Anchor(1f, 1f).Pivot(1f, 1f).Pos(-86f, -18f).Size(110f, 44f).Build()
+            .SetParent(menu, worldPositionStays: false);
+        Ui.Image("BtnEmoticon", ArtNames.Button("dark", "EMOJI")).Anchor(1f, 1f).Pivot(1f, 1f).Pos(-204f, -18f).Size(110f, 44f)
+            .With<Button>().With<BtnEmoticon>().Build()
+            .SetParent(menu, worldPositionStays: false);
+        overlay.MissionBar(MissionBarTop).SetParent(root, worldPositionStays: false);
+    }
 
     private static void Send(BaccaratActionType type) => BCR_NL_GameManager.GetInstance()?.SendBaccaratAction(type, 0);
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Cardlume.CardRooms;
+using Cardlume.Platform;
 using Quenzor.Protocol;
 
 namespace Cardlume.Blackjack;
@@ -9,7 +10,8 @@ namespace Cardlume.Blackjack;
 /// table's mission refresh asks for the vouchers too, the bar takes the table's entry, the largest total bet of the
 /// player's own seats and the player's weekly rank; the option menu's flags and actions, the emoticon button's seat
 /// test and the emoticon send are the table's, as are the replay flag and the replay's seat layer; the overlay's rank
-/// and seat emoticons fill the table's seams.
+/// and seat emoticons fill the table's seams; the table names its option popup, its missions' icon and lobby tab, and
+/// dresses its own scene with the overlay's pieces.
 /// </summary>
 public static class BlackjackOverlay
 {
@@ -47,7 +49,51 @@ public static class BlackjackOverlay
             BlackjackSeams.WeekRank = overlay.WeekRank;
             BlackjackSeams.ShowEmoticon = overlay.ShowEmoticon;
         },
+        OptionPopup = OptionPopup,
+        Dress = Dress,
+        MissionIcon = "Blajack",
+        OpenLobbyTab = static _ => StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, LobbyGameTab),
     };
+
+    /// <summary>The table's option popup.</summary>
+    public const string OptionPopup = "pop_optionBlackjack";
+
+    /// <summary>The casino lobby's game tab of the table.</summary>
+    public const int LobbyGameTab = 1;
+
+    /// <summary>The table's seats, numbered from 0.</summary>
+    public const int Seats = 4;
+
+    /// <summary>The layer the option button stands on, over the table and under its popups; a replay hides it.</summary>
+    public const string MenuLayer = "UIInGame_Menu";
+
+    /// <summary>The mission bar's top edge below the screen's top: under the table's top-right buttons.</summary>
+    public const float MissionBarTop = 104f;
+
+    // An emoticon display over every seat's profile; the mission bar and the option button (bottom right, left of
+    // the table's own bottom buttons) on layers of their own, right over the table's layer and so under its popups.
+    private static void Dress(Node root, ITableOverlayPieces overlay)
+    {
+        for (int seat = 0; seat < Seats; seat++)
+        {
+            if (root.Find("BJ_GameUI/Table/ViewProfile_" + seat) is { } profile)
+            {
+                overlay.SeatEmoticon(profile, seat);
+            }
+        }
+        if (!overlay.TakesBar)
+        {
+            return;
+        }
+        var menu = Ui.Node(MenuLayer).Stretch().Child(
+            overlay.OptionButton().Anchor(1f, 1f).Pivot(1f, 1f).Pos(-144f, -10f).Size(120f, 44f)).Build();
+        var bar = overlay.MissionBar(MissionBarTop);
+        int under = root.Find("BJ_GameUI") is { } table ? table.SiblingIndex + 1 : root.ChildCount;
+        bar.SetParent(root, worldPositionStays: false);
+        bar.SetSiblingIndex(under);
+        menu.SetParent(root, worldPositionStays: false);
+        menu.SetSiblingIndex(under);
+    }
 
     private static Action WatchMissions(ITableMissionBar bar)
     {

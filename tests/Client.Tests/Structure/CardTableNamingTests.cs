@@ -23,22 +23,15 @@ public sealed partial class CardTableNamingTests
     /// <summary>The files outside the card tables that name a table's game type, each with its reason.</summary>
     private static readonly Dictionary<string, string> NamedGames = new(StringComparer.Ordinal)
     {
-        // The game-server record of a fresh session holds the protocol's first game, as the server's own record does,
-        // before any table is entered; the base layer knows no table to take it from.
-        ["Net/Game/GameServerData.cs"] = "the game type a fresh session starts with",
-        // The lobby's Blackjack and Baccarat panels list the channels of their game from the channel data, which a
-        // build without the table still has (its buttons then tell the player the table is not open).
+        // The lobby's Blackjack and Baccarat panels are the lobby's own, and its scene gives each panel its game, whose
+        // channels the panel lists from the channel data. A build without the table has no definition to ask (the
+        // definitions are found by their game) but still lists the channels, whose buttons then tell the player the
+        // table is not open.
         ["Lobby/Layouts/LobbyTablePanelLayout.cs"] = "the game whose channels each table panel of the lobby lists",
     };
 
     /// <summary>The files outside the card tables that write a table's scene name (as its definition registers it), each with its reason.</summary>
-    private static readonly Dictionary<string, string> NamedScenes = new(StringComparer.Ordinal)
-    {
-        // The application's constants name every scene of the client, the tables' ones among them, under the names the
-        // rest of the code base knows them by; nothing outside the tables reads the tables' ones, which ask the
-        // definitions instead.
-        ["Core/Managers/Consts.cs"] = "the application's constant list of every scene name",
-    };
+    private static readonly Dictionary<string, string> NamedScenes = new(StringComparer.Ordinal);
 
     /// <summary>The folders whose types use no type of a card table, beyond the listed references.</summary>
     private static readonly string[] Shared = ["CardRooms", "Rewards", "Social"];

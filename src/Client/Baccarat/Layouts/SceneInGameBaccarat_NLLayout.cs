@@ -75,8 +75,11 @@ public static partial class SceneInGameBaccarat_NLLayout
             MinMax(),
             RoundBanners());
 
+    /// <summary>The layer of the table's menu button, which the in-game overlay's buttons join.</summary>
+    public const string MenuLayerName = "UIInGame_Menu";
+
     private static UiNode MenuLayer() =>
-        Ui.Node("UIInGame_Menu").Stretch().Children(
+        Ui.Node(MenuLayerName).Stretch().Children(
             Ui.Node("btn_menu").Anchor(1f, 1f).Pos(-44f, -40f).Size(64f, 64f).Children(
                     Ui.Image("spr_bg", BaccaratArt.MenuIcon).Stretch())
                 .With<BCR_NL_BtnMenu>());

@@ -4,8 +4,9 @@ namespace Cardlume.CardRooms;
 /// What the in-game overlay (mission bar, weekly rank, option menu, emoticons) and the mission list read of a table
 /// that carries it: the mission rows of the table and which of them count at the table as it is now, whether the mission refresh asks for the vouchers too, how the table's bets and
 /// ranks reach the mission bar, the option menu's table flags and actions, the seat test and the send of an
-/// emoticon, whether the table plays a replay, the seat layer over its replays, and what the table shows through the
-/// overlay. A table left without one carries no overlay.
+/// emoticon, whether the table plays a replay, the seat layer over its replays, what the table shows through the
+/// overlay, its option popup, how its scene is dressed with the overlay's pieces, and its missions' icon, quest rule and lobby tab.
+/// A table left without one carries no overlay.
 /// </summary>
 public sealed class CardTableOverlay
 {
@@ -41,4 +42,26 @@ public sealed class CardTableOverlay
 
     /// <summary>Hands the table what the overlay shows for it, once the overlay has registered; left out, nothing.</summary>
     public Action<ICardTableOverlay>? Bind { get; init; }
+
+    /// <summary>
+    /// The template name of the table's option popup (the option button's popup at the table; the overlay registers
+    /// it with the table's actions); left out, the table's option button opens nothing.
+    /// </summary>
+    public string? OptionPopup { get; init; }
+
+    /// <summary>
+    /// Places the overlay's pieces on the table's scene (handed its root) each time the scene loads: the seats'
+    /// emoticon displays at the table's seats, the mission bar and the option button where the table keeps room for
+    /// them; left out, the scene is not dressed.
+    /// </summary>
+    public Action<Node, ITableOverlayPieces>? Dress { get; init; }
+
+    /// <summary>The picture name of the table's missions and quests in the mission files; left out, none.</summary>
+    public string? MissionIcon { get; init; }
+
+    /// <summary>Sets the lobby's tabs to open on the table of a mission game (one of <see cref="MissionGames"/>); left out, the lobby opens as it was.</summary>
+    public Action<int>? OpenLobbyTab { get; init; }
+
+    /// <summary>The language key of the rule a quest of a mission game is played by at the table, shown under the quest's game name; left out or none, no rule is shown.</summary>
+    public Func<int, string?>? QuestRuleKey { get; init; }
 }

@@ -55,6 +55,19 @@ public static class CardTables
         return null;
     }
 
+    /// <summary>The table whose overlay lists the mission game (the mission table's GAME); none for a game of no table.</summary>
+    public static CardTableDefinition? OfMissionGame(int game)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (table.Overlay?.MissionGames.Contains(game) == true)
+            {
+                return table;
+            }
+        }
+        return null;
+    }
+
     /// <summary>The table whose scene has the name; none for any other scene.</summary>
     public static CardTableDefinition? OfScene(string? scene)
     {

@@ -7,7 +7,8 @@ namespace Cardlume.Core;
 /// </summary>
 public static class Consts
 {
-    // Scene names; some are engine scenes, others lobby sub-screens switched by name.
+    // Scene names; some are engine scenes, others lobby sub-screens switched by name. A card table's own scenes
+    // (its table and its table list) are named by the table itself, which registers them with its definition.
     public const string SCENE_GRADE = "SceneGrade";
     public const string SCENE_INTRO = "SceneIntro";
     public const string SCENE_LOBBY = "SceneLobby";
@@ -27,14 +28,6 @@ public static class Consts
     public const string SCENE_HOLDEM_ROOMLIST = "SceneHoldemRoomList";
     public const string SCENE_SLOTMACHINE_ROOMLIST = "SceneSlotmachineRoomList";
     public const string SCENE_ENTER_GAME = "SceneEnterGame";
-    public const string SCENE_INGAME_POKER = "SceneInGamePoker";
-    public const string SCENE_INGAME_BADUKI = "SceneInGameBaduki";
-    public const string SCENE_INGAME_BACCARAT = "SceneInGameBaccarat";
-    public const string SCENE_INGAME_HOLDEM = "SceneInGameHoldem";
-    public const string SCENE_INGAME_BLACKJACK = "SceneBlackjack";
-    public const string SCENE_INGAME_BACCARAT_NL = "SceneInGameBaccarat_NL";
-    public const string SCENE_BACCARAT_ROOMLIST_NL = "SceneBaccaratRoomList_NL";
-    public const string SCENE_BLACKJACK_ROOMLIST = "SceneBlackjackRoomList";
     public const string SCENE_LAUNCHER = "SceneLauncher";
     public const string SCENE_TO_LOBBY = "SceneToLobby";
     public const string SCENE_SLOTMACHINE = "SceneSlotmachine";

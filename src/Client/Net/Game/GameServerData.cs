@@ -38,7 +38,9 @@ public sealed class GameServerData
     private string _id_boss = string.Empty;
     private int _game_step;
     private int _room_idx = -1;
-    private GameType _game_type = GameType.Poker7;
+    // Until the first entry writes its game (a table's or a slot machine's) the record holds the protocol's zero
+    // game type, not a game the player chose.
+    private GameType _game_type;
     private bool _blindBet;
     private string? _hdRule;
     private long _time_server;
@@ -112,6 +114,7 @@ public sealed class GameServerData
         }
     }
 
+    /// <summary>The game of the table; the protocol's zero value until the first table is entered.</summary>
     public GameType game_type
     {
         get => _game_type;

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Core.Art;
 using Cardlume.Lobby;
 using Cardlume.Widgets;
@@ -5,7 +6,7 @@ using Cardlume.Widgets;
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// The option popups, one template per screen type: a panel on the right with the game type's picture, the banner,
+/// The option popups, one template per screen type and one per card table (by the name its overlay gives): a panel on the right with the game type's picture, the banner,
 /// the switches, the table actions where a table has them, the shortcuts, and the lobby or cancel-leave button. A
 /// touch outside the panel closes it, as its option button does.
 /// </summary>
@@ -30,18 +31,25 @@ public static class PopOptionLayout
         ArgumentNullException.ThrowIfNull(registry);
         // The casino lobby is no table: its menu names no game.
         Add(registry, BtnOption.UIType.LOBBY, PopOption.TYPE.PROFILE, Entries.Sound | Entries.Shortcuts, null);
-        Add(registry, BtnOption.UIType.BACCARAT, PopOption.TYPE.STORE,
-            Entries.GameName | Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
-        Add(registry, BtnOption.UIType.BLACKJACK, PopOption.TYPE.STORE,
-            Entries.GameName | Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
+        // Each card table's own, with the table's actions: a table registers before the overlay.
+        foreach (var table in CardTables.All)
+        {
+            if (table.Overlay?.OptionPopup is { } popup)
+            {
+                Add(registry, popup, PopOption.TYPE.STORE,
+                    Entries.GameName | Entries.Sound | Entries.Emoticon | Entries.Table | Entries.Shortcuts | Entries.Lobby | Entries.CancelExit, static node => node.With<UIOptionMenuTable>());
+            }
+        }
         Add(registry, BtnOption.UIType.SLOT, PopOption.TYPE.PROFILE, Entries.GameName | Entries.Sound | Entries.Shortcuts | Entries.Info | Entries.Lobby, null);
         Add(registry, BtnOption.UIType.REPLAY, PopOption.TYPE.SLOT_RANKING, Entries.GameName | Entries.Sound | Entries.Lobby, null);
         Add(registry, BtnOption.UIType.REPLAY_SLOT, PopOption.TYPE.SLOT_RANKING, Entries.GameName | Entries.Sound | Entries.Lobby, null);
     }
 
-    private static void Add(ClientRegistry registry, BtnOption.UIType type, PopOption.TYPE banner, Entries entries, Func<UiNode, UiNode>? companion)
+    private static void Add(ClientRegistry registry, BtnOption.UIType type, PopOption.TYPE banner, Entries entries, Func<UiNode, UiNode>? companion) =>
+        Add(registry, BtnOption.TemplateOf(type), banner, entries, companion);
+
+    private static void Add(ClientRegistry registry, string template, PopOption.TYPE banner, Entries entries, Func<UiNode, UiNode>? companion)
     {
-        string template = BtnOption.TemplateOf(type);
         registry.Template(PopupManager.PATH + template, () => Build(template, banner, entries, companion));
     }
 

@@ -66,7 +66,7 @@ public static class SceneQuestLayout
                 scroll.Content = node.Find("Viewport/Content");
             });
 
-    /// <summary>The quest card template: the game's icon and name (with Baccarat's table kind), text, progress, rewards, the Go button and the completion marks.</summary>
+    /// <summary>The quest card template: the game's icon and name (with its table's rule), text, progress, rewards, the Go button and the completion marks.</summary>
     public static UiNode Card()
     {
         var rewards = new UiNode[RewardSlots];

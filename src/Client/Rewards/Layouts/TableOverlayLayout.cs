@@ -6,14 +6,12 @@ namespace Cardlume.Rewards;
 /// <summary>
 /// The overlay's parts that the card tables and the replays carry: the seat layer of each table's replays (the
 /// table's own seat buttons, <see cref="CardTableOverlay.ReplaySeats"/>) with the replay speed button, the speed
-/// button itself, a screen's option button, and a seat's emoticon display.
+/// button itself, a screen's or a table's option button, and a seat's emoticon display.
 /// </summary>
 public static class TableOverlayLayout
 {
     public const string TemplateFolder = "02_prefab/InGame/";
     public const string OptionButtonName = "btn_option";
-    public const int BaccaratSeats = 7;
-    public const int BlackjackSeats = 4;
 
     /// <summary>Registers the replay seat layer of every table whose overlay definition has one.</summary>
     public static void Register(ClientRegistry registry)
@@ -46,8 +44,21 @@ public static class TableOverlayLayout
                 Ui.Image("x3", ArtNames.Button("gold", "x3")).Stretch().NoRaycast()));
 
     /// <summary>A screen's option button of a type, its caption from the language file, with its inbox badge.</summary>
-    public static UiNode OptionButton(BtnOption.UIType type, string captionKey = "r_ingame_option") =>
-        Ui.Button(OptionButtonName, ArtNames.Button("dark")).Sliced().With<BtnOption>(button => button.type = type).Children(
+    public static UiNode OptionButton(BtnOption.UIType type, string captionKey = "r_ingame_option") => OptionButton(type, null, captionKey);
+
+    /// <summary>A card table's option button, opening the option popup the table's overlay names.</summary>
+    public static UiNode OptionButton(CardTableOverlay table)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        return OptionButton(BtnOption.UIType.TABLE, table.OptionPopup, "r_ingame_option");
+    }
+
+    private static UiNode OptionButton(BtnOption.UIType type, string? popup, string captionKey) =>
+        Ui.Button(OptionButtonName, ArtNames.Button("dark")).Sliced().With<BtnOption>(button =>
+        {
+            button.type = type;
+            button.popup = popup;
+        }).Children(
             Ui.Text("text", LocalizingManager.GetStr(captionKey), 18f).Stretch().NoRaycast().Configure<Text>(static t => t.FontStyle = FontStyle.Bold),
             Ui.Image("noti", ArtNames.Panel("red"), ImageType.Sliced).Anchor(1f, 1f).Pos(-6f, -6f).Size(18f, 18f).NoRaycast());
 

@@ -14,7 +14,7 @@ public sealed partial class InGameMissionManager : cSingletonObject<InGameMissio
     /// <summary>Level and experience, the missions with their phase, and the reward events.</summary>
     public const int MissionRefreshData = 263172;
 
-    /// <summary>The vouchers, asked for as well where the table's overlay says so (a private Blackjack table).</summary>
+    /// <summary>The vouchers, asked for as well where the table's overlay says so.</summary>
     public const int VoucherData = 2;
 
     /// <summary>A rank of 1 to this many is shown; any other as "-".</summary>

@@ -24,7 +24,7 @@ public sealed partial class ListItemMission
         }
         if (row.GAME != InGameMissionManager.SlotMissionGame)
         {
-            TableOfMission(row.GAME)?.PlayNow?.Invoke(go);
+            CardTables.OfMissionGame(row.GAME)?.PlayNow?.Invoke(go);
             return;
         }
         SlotMachineHooks.QuickStartAsk(go, () =>
@@ -36,35 +36,18 @@ public sealed partial class ListItemMission
         });
     }
 
-    // The card table whose overlay lists the mission game; none for a game of no table.
-    private static CardTableDefinition? TableOfMission(int game)
-    {
-        foreach (var table in CardTables.All)
-        {
-            if (table.Overlay?.MissionGames.Contains(game) == true)
-            {
-                return table;
-            }
-        }
-        return null;
-    }
-
-    /// <summary>The lobby's game tab (and Baccarat tab) of a mission game, for the lobby to open on.</summary>
+    /// <summary>
+    /// The lobby's tabs for a mission game, for the lobby to open on: the slots' tab, or the tabs the table whose
+    /// missions they are opens on; a game of no table leaves them as they were.
+    /// </summary>
     public static void SetLobbyTab(int game)
     {
-        switch (game)
+        if (game == InGameMissionManager.SlotMissionGame)
         {
-            case 0:
-                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 0);
-                break;
-            case 1:
-                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 1);
-                break;
-            case 2 or 3:
-                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 2);
-                StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_BCR_TAB, game - 2);
-                break;
+            StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, 0);
+            return;
         }
+        CardTables.OfMissionGame(game)?.Overlay?.OpenLobbyTab?.Invoke(game);
     }
 
     public void OnClickCollect()

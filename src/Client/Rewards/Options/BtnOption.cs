@@ -1,7 +1,7 @@
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// The option button of a screen: it opens the option popup of its screen type and carries the inbox badge, which
+/// The option button of a screen: it opens the option popup of its screen type (at a card table, the table's) and carries the inbox badge, which
 /// shows from a change of the player's data that brought new inbox items until the next change (never on the
 /// lobby's button).
 /// </summary>
@@ -12,14 +12,18 @@ public sealed class BtnOption : Component
     public enum UIType
     {
         LOBBY = 0,
-        BACCARAT = 1,
-        BLACKJACK = 2,
+
+        /// <summary>A card table's screen: the button opens the table's own option popup (<see cref="popup"/>).</summary>
+        TABLE = 1,
         SLOT = 3,
         REPLAY = 4,
         REPLAY_SLOT = 5,
     }
 
     public UIType type;
+
+    /// <summary>The option popup of a card table's button, as the table's overlay names it; unused on the other screens.</summary>
+    public string? popup;
     public Button? btn_option;
     public Node? noti;
 
@@ -34,12 +38,10 @@ public sealed class BtnOption : Component
         _data = OnChangeData;
     }
 
-    /// <summary>The popup template of a screen type; empty for a value outside the types.</summary>
+    /// <summary>The popup template of a screen type; empty for a card table's (each table names its own) and for a value outside the types.</summary>
     public static string TemplateOf(UIType type) => type switch
     {
         UIType.LOBBY => "pop_optionLobby",
-        UIType.BACCARAT => "pop_optionBaccarat",
-        UIType.BLACKJACK => "pop_optionBlackjack",
         UIType.SLOT => "pop_optionSlot",
         UIType.REPLAY => "pop_optionReplay",
         UIType.REPLAY_SLOT => "pop_optionReplaySlot",
@@ -68,10 +70,13 @@ public sealed class BtnOption : Component
         btn_option?.OnClick.RemoveListener(_press);
     }
 
-    /// <summary>Opens the screen type's option popup, then hands the menu whether the badge shows (the menu resets its flags when it is made).</summary>
+    /// <summary>The option popup the button opens: its table's at a card table, else its screen type's; empty for none.</summary>
+    public string Template => type == UIType.TABLE ? popup ?? "" : TemplateOf(type);
+
+    /// <summary>Opens the button's option popup, then hands the menu whether the badge shows (the menu resets its flags when it is made).</summary>
     public void OnClick()
     {
-        string template = TemplateOf(type);
+        string template = Template;
         if (template.Length == 0 || PopupManager.GetInstance() is not { } popups)
         {
             return;

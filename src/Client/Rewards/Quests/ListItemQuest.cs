@@ -1,11 +1,12 @@
 using System.Globalization;
+using Cardlume.CardRooms;
 using Cardlume.Lobby;
 using Cardlume.Platform;
 
 namespace Cardlume.Rewards;
 
 /// <summary>
-/// One quest card: the game's name (and Baccarat's table kind), the icon, the text, the progress, the rewards, the
+/// One quest card: the game's name (and its table's rule), the icon, the text, the progress, the rewards, the
 /// completion mark, and Go, which leads to where the quest is done: the lobby on the game's tab, or a lobby
 /// feature (the missions, the inbox, the shop, the recommended friends).
 /// </summary>
@@ -73,14 +74,9 @@ public sealed class ListItemQuest : Component
             return;
         }
         Set(tf_game_name, LocalizingManager.GetStr(string.Format(CultureInfo.InvariantCulture, NameFormat, row.GAME)));
-        string sub = row.GAME switch
-        {
-            2 => LocalizingManager.GetStr("r_scene_quest_bacc_classic"),
-            3 => LocalizingManager.GetStr("r_scene_quest_bacc_super6"),
-            _ => "",
-        };
-        Set(tf_sub_name, sub);
-        sub_bg?.SetActive(row.GAME is 2 or 3);
+        string? subKey = CardTables.OfMissionGame(row.GAME)?.Overlay?.QuestRuleKey?.Invoke(row.GAME);
+        Set(tf_sub_name, subKey is null ? "" : LocalizingManager.GetStr(subKey));
+        sub_bg?.SetActive(subKey is not null);
         FillRewards(row);
         slider?.Node.SetActive(true);
         complete?.SetActive(false);
@@ -99,19 +95,20 @@ public sealed class ListItemQuest : Component
         check?.SetActive(quest.isCompleted);
     }
 
-    /// <summary>The icon of a quest's game; a lobby feature's quest shows its feature's.</summary>
+    /// <summary>The quest table's game number of a lobby feature's quest.</summary>
+    public const int FeatureQuestGame = 4;
+
+    /// <summary>The icon of a quest's game (a table's is the one its overlay names); a lobby feature's quest shows its feature's.</summary>
     public static string IconName(TableRowQuest row) => row.GAME switch
     {
-        0 => "All",
-        1 => "Blajack",
-        2 or 3 => "Baccarat",
-        4 => row.GO switch
+        InGameMissionManager.SlotMissionGame => "All",
+        FeatureQuestGame => row.GO switch
         {
             "INBOX" => "inbox",
             "FRIENDS" => "friends",
             _ => "mission",
         },
-        _ => "",
+        _ => CardTables.OfMissionGame(row.GAME)?.Overlay?.MissionIcon ?? "",
     };
 
     /// <summary>Go (no sound): the lobby on the game's tab, or the feature a lobby quest names.</summary>
@@ -121,15 +118,14 @@ public sealed class ListItemQuest : Component
         {
             return;
         }
-        switch (row.GAME)
+        if (row.GAME == FeatureQuestGame)
         {
-            case 0 or 1 or 2 or 3:
-                ListItemMission.SetLobbyTab(row.GAME);
-                SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobby.SceneName));
-                break;
-            case 4:
-                GoFeature(row.GO);
-                break;
+            GoFeature(row.GO);
+        }
+        else if (row.GAME == InGameMissionManager.SlotMissionGame || CardTables.OfMissionGame(row.GAME) is not null)
+        {
+            ListItemMission.SetLobbyTab(row.GAME);
+            SceneTransition.GetInstance().Run(static () => GameSceneManager.GetInstance()?.Go(SceneLobby.SceneName));
         }
     }
 

@@ -82,6 +82,20 @@ public class GameServerDataTests
     }
 
     [Fact]
+    public void A_fresh_record_is_at_no_table_and_holds_the_protocols_first_game()
+    {
+        var data = new GameServerData(() => 0);
+
+        Assert.Equal(GameType.Poker7, data.game_type);
+        Assert.Equal(-1, data.room_idx);
+        Assert.Equal("", data.id_boss);
+        Assert.Equal(0, data.game_step);
+        Assert.Equal(BettingType.None, data.bettingType);
+        Assert.Null(data.hdRule);
+        Assert.Empty(data.dic_index);
+    }
+
+    [Fact]
     public void Every_set_raises_its_event_also_for_the_same_value()
     {
         var data = new GameServerData(() => 0);

@@ -1,3 +1,4 @@
+using Cardlume.CardRooms;
 using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -17,29 +18,34 @@ public sealed class OptionMenuTests : HostTest
         Host.LoadScene("OptionScene");
     }
 
-    private UIOptionMenu Open(BtnOption.UIType type)
+    // A screen type's option button, or a card table's (by its game) as the table's dressing places it.
+    private static Node Button(BtnOption.UIType type, GameType? table = null) =>
+        (table is { } game ? TableOverlayLayout.OptionButton(CardTables.Get(game)!.Overlay!) : TableOverlayLayout.OptionButton(type)).Build();
+
+    private UIOptionMenu Open(BtnOption.UIType type, GameType? table = null)
     {
-        var button = TableOverlayLayout.OptionButton(type).Build();
+        var button = Button(type, table);
         Host.Step();
         button.GetComponent<Button>()!.Press();
         Host.Step();
-        var popup = PopupManager.GetInstance()!.Get(BtnOption.TemplateOf(type))!;
+        var popup = PopupManager.GetInstance()!.Get(button.GetComponent<BtnOption>()!.Template)!;
         Assert.True(popup.ActiveInHierarchy);
         return popup.GetComponentInChildren<UIOptionMenu>()!;
     }
 
     [Theory]
-    [InlineData(BtnOption.UIType.LOBBY, "pop_optionLobby")]
-    [InlineData(BtnOption.UIType.BACCARAT, "pop_optionBaccarat")]
-    [InlineData(BtnOption.UIType.BLACKJACK, "pop_optionBlackjack")]
-    [InlineData(BtnOption.UIType.SLOT, "pop_optionSlot")]
-    [InlineData(BtnOption.UIType.REPLAY, "pop_optionReplay")]
-    [InlineData(BtnOption.UIType.REPLAY_SLOT, "pop_optionReplaySlot")]
-    [InlineData((BtnOption.UIType)9, "")]
-    public void Each_screen_type_opens_its_own_option_popup_and_an_unknown_one_none(BtnOption.UIType type, string template)
+    [InlineData(BtnOption.UIType.LOBBY, null, "pop_optionLobby")]
+    [InlineData(BtnOption.UIType.TABLE, GameType.Baccarat, "pop_optionBaccarat")]
+    [InlineData(BtnOption.UIType.TABLE, GameType.BlackJack, "pop_optionBlackjack")]
+    [InlineData(BtnOption.UIType.SLOT, null, "pop_optionSlot")]
+    [InlineData(BtnOption.UIType.REPLAY, null, "pop_optionReplay")]
+    [InlineData(BtnOption.UIType.REPLAY_SLOT, null, "pop_optionReplaySlot")]
+    [InlineData(BtnOption.UIType.TABLE, null, "")]
+    [InlineData((BtnOption.UIType)9, null, "")]
+    public void Each_screen_type_opens_its_own_option_popup_and_an_unknown_one_none(BtnOption.UIType type, GameType? table, string template)
     {
-        Assert.Equal(template, BtnOption.TemplateOf(type));
-        var button = TableOverlayLayout.OptionButton(type).Build();
+        var button = Button(type, table);
+        Assert.Equal(template, button.GetComponent<BtnOption>()!.Template);
         Host.Step();
         var popups = PopupManager.GetInstance()!;
         int before = popups.list.Count(node => node.IsLive() && node.ActiveSelf);
@@ -55,13 +61,13 @@ public sealed class OptionMenuTests : HostTest
 
     [Theory]
     [InlineData(BtnOption.UIType.LOBBY, GameType.Poker7, null)]
-    [InlineData(BtnOption.UIType.BLACKJACK, GameType.BlackJack, "BLACKJACK")]
+    [InlineData(BtnOption.UIType.TABLE, GameType.BlackJack, "BLACKJACK")]
     [InlineData(BtnOption.UIType.SLOT, GameType.Slot, "SLOTS")]
     public void The_menu_names_the_table_it_is_opened_at_and_the_lobby_names_none(BtnOption.UIType type, GameType lastGame, string? name)
     {
         // The lobby keeps the game of the last table played; its menu is no table's.
         GameServerData.GetInstance().game_type = lastGame;
-        var menu = Open(type);
+        var menu = Open(type, type == BtnOption.UIType.TABLE ? lastGame : null);
 
         var pictures = menu.Node.Parent!.Find("ViewOptionGameType")!;
         var shown = Enumerable.Range(0, pictures.ChildCount).Select(pictures.GetChild).Where(child => child.ActiveSelf).ToList();
@@ -71,7 +77,7 @@ public sealed class OptionMenuTests : HostTest
     [Fact]
     public void A_reserved_leave_offers_cancel_leave_in_place_of_the_lobby_and_its_press_is_announced()
     {
-        var menu = Open(BtnOption.UIType.BLACKJACK);
+        var menu = Open(BtnOption.UIType.TABLE, GameType.BlackJack);
         Assert.True(menu.btn_lobby!.Node.ActiveSelf);
         Assert.False(menu.btn_cancelExit!.Node.ActiveSelf);
 
