@@ -80,7 +80,7 @@ public static class BrisquetPopupLayout
     public static IReadOnlyList<UiNode> PayTablePages()
     {
         (int Id, string Pay)[] pays = { (1, "3x  31"), (2, "3x  16"), (3, "3x  8"), (4, "3x  4"), (5, "3x  2") };
-        var paysPage = SlotThemePopupLayout.PaysPage(Consts_Brisquet.MachineId, pays, "Pays in line bets, three on a line from the left, on 9 lines. Blanks pay nothing.", 900f, 28f);
+        var paysPage = SlotThemePopupLayout.PaysPage(Consts_Brisquet.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_brisquet_pays_note"), 900f, 28f);
         var wilds = new List<UiNode>();
         int[] ids = { Consts_Brisquet.SYMBOL_WILD_2X, Consts_Brisquet.SYMBOL_WILD_3X, Consts_Brisquet.SYMBOL_WILD_4X, Consts_Brisquet.SYMBOL_WILD_5X };
         for (int i = 0; i < ids.Length; i++)
@@ -88,7 +88,7 @@ public static class BrisquetPopupLayout
             wilds.Add(Ui.Image("wild_" + ids[i].ToString(CultureInfo.InvariantCulture), ArtNames.Slot(Consts_Brisquet.MachineId, ids[i]))
                 .Pos(-300f + i * 200f, 100f).Size(120f, 120f).NoRaycast());
         }
-        wilds.Add(Ui.Text("wildText", "Wilds stand in for every symbol and multiply the line: 2x, 3x, 4x, 5x.\nThree wilds on a line pay 77, multiplied by all three.", 26f)
+        wilds.Add(Ui.Text("wildText", LocalizingManagerSlot.Get("slotmachine_brisquet_feature_wild"), 26f)
             .Pos(0f, -60f).Size(900f, 120f));
         return new[]
         {

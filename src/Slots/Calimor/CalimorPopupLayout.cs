@@ -37,16 +37,16 @@ public static class CalimorPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 3050  4x 610  3x 152"), (9, "5x 1220  4x 305  3x 92"), (8, "5x 915  4x 244  3x 76"),
             (7, "5x 610  4x 183  3x 61"), (6, "5x 458  4x 152  3x 46"), (5, "5x 366  4x 122  3x 30") };
-        var paysPage = PaysPage(Consts_Calimor.MachineId, pays, "Pays in line bets, left to right on 20 lines.  Cards pay 5x 152 to 305.");
+        var paysPage = PaysPage(Consts_Calimor.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_calimor_pays_note"));
         var features = new List<UiNode>
         {
             Ui.Image("wild", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_WILD)).Pos(-330f, 150f).Size(100f, 100f).NoRaycast(),
             Ui.Image("gold", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_GOLDWILD)).Pos(-220f, 150f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("wildText", "WILDS stand in for all but the scatter.\nIn free spins the gold wild opens on x2, x3 or x5.", 24f, TextAnchor.MiddleLeft).Pos(160f, 150f).Size(640f, 100f),
+            Ui.Text("wildText", LocalizingManagerSlot.Get("slotmachine_calimor_feature_wild"), 24f, TextAnchor.MiddleLeft).Pos(160f, 150f).Size(640f, 100f),
             Ui.Image("pearl", CalimorArt.Bonus(3)).Pos(-280f, 20f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("pearlText", "In free spins a bubble rises beside the reels:\na pearl in it multiplies the spin's win.", 24f, TextAnchor.MiddleLeft).Pos(160f, 20f).Size(640f, 100f),
+            Ui.Text("pearlText", LocalizingManagerSlot.Get("slotmachine_calimor_feature_pearl"), 24f, TextAnchor.MiddleLeft).Pos(160f, 20f).Size(640f, 100f),
             Ui.Image("scatter", ArtNames.Slot(Consts_Calimor.MachineId, Consts_Calimor.SYMBOL_SCATTER)).Pos(-280f, -120f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4 or 5 scatters: 10, 15 or 20 free spins.\nIn free spins they add 5, 8 or 10.", 24f, TextAnchor.MiddleLeft).Pos(160f, -120f).Size(640f, 100f),
+            Ui.Text("scatterText", LocalizingManagerSlot.Get("slotmachine_calimor_feature_scatter"), 24f, TextAnchor.MiddleLeft).Pos(160f, -120f).Size(640f, 100f),
         };
         return new[] { paysPage, Ui.Node("page_features").Stretch().Children([.. features]) };
     }

@@ -31,12 +31,12 @@ public static class DunvalePopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 944  4x 189  3x 47"), (9, "5x 283  4x 94  3x 28"), (8, "5x 212  4x 71  3x 24"),
             (7, "5x 142  4x 47  3x 19"), (6, "5x 118  4x 35  3x 14"), (5, "5x 71  4x 24  3x 9") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Dunvale.MachineId, pays, "Pays in line bets per way, from the leftmost reel on all 1,024 ways.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Dunvale.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_dunvale_pays_note"),
         [
             new("wild", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_WILD), 120f, 120f,
-                "WILD on reels 2 to 4 stands in for all but the scatter.\nIn free spins each wild reveals x2 or x3; a way multiplies by its wilds.", TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_dunvale_feature_wild"), PictureX: -320f, TextX: 120f),
             new("scatter", ArtNames.Slot(Consts_Dunvale.MachineId, Consts_Dunvale.SYMBOL_SCATTER), -100f, 120f,
-                "3, 4 or 5 scatters: 8, 12 or 20 free spins.\nIn free spins 2 or more add spins.", TextX: 120f),
+                LocalizingManagerSlot.Get("slotmachine_dunvale_feature_scatter"), PictureX: -320f, TextX: 120f),
         ]);
     }
 

@@ -44,13 +44,13 @@ public static class EsparonPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "6x 145  5x 58  4x 22  3x 7"), (9, "6x 102  5x 36  4x 14  3x 6"), (8, "6x 72  5x 29  4x 12  3x 4"),
             (7, "6x 51  5x 22  4x 9  3x 4"), (6, "6x 36  5x 17  4x 7  3x 3"), (5, "6x 29  5x 14  4x 6  3x 3") };
-        var paysPage = PaysPage(EsparonSymbolLayout.Theme, pays, "Each reel shows 2 to 7 symbols: up to 117,649 ways, pays per way in line bets.", 940f);
+        var paysPage = PaysPage(EsparonSymbolLayout.Theme, pays, LocalizingManagerSlot.Get("slotmachine_esparon_pays_note"), 940f);
         var wilds = new[]
         {
             Ui.Image("wild", ArtNames.Slot(EsparonSymbolLayout.Theme, Consts_Esparon.SYMBOL_WILD)).Pos(-300f, 120f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("wildText", "The chili WILD lands on reels 2 to 5 and stands in for all but the scatter.\nIn free spins it carries x1, x2 or x3; the wilds of a way multiply.", 24f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(700f, 120f),
+            Ui.Text("wildText", LocalizingManagerSlot.Get("slotmachine_esparon_feature_wild"), 24f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(700f, 120f),
             Ui.Image("scatter", ArtNames.Slot(EsparonSymbolLayout.Theme, Consts_Esparon.SYMBOL_SCATTER)).Pos(-300f, -120f).Size(110f, 110f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4, 5 or 6 scatters anywhere pay 1, 5, 20 or 100 times the bet and start free spins.", 24f, TextAnchor.MiddleLeft).Pos(120f, -120f).Size(700f, 110f),
+            Ui.Text("scatterText", LocalizingManagerSlot.Get("slotmachine_esparon_feature_scatter"), 24f, TextAnchor.MiddleLeft).Pos(120f, -120f).Size(700f, 110f),
         };
         return new[] { paysPage, Ui.Node("page_wilds").Stretch().Children(wilds) };
     }

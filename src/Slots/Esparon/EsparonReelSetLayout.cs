@@ -97,7 +97,7 @@ public static class EsparonReelSetLayout
     private static void BuildCounter(Node machine, Vector2 size)
     {
         Ui.Node("TopUIPayLine").Pos(size.X / 2f - 110f, -size.Y / 2f - SlotReelSetLayout.BezelBand - 22f).Size(220f, 40f).Children(
-            Ui.Text("TextWays", "WAYS", 22f, TextAnchor.MiddleRight).Pos(-75f, 0f).Size(100f, 40f),
+            Ui.Text("TextWays", LocalizingManagerSlot.Get("slotmachine_esparon_ways"), 22f, TextAnchor.MiddleRight).Pos(-75f, 0f).Size(100f, 40f),
             Ui.Text("TextPayLine", "", 30f, TextAnchor.MiddleLeft).Pos(70f, 0f).Size(120f, 40f)
                 .Configure<Text>(static t =>
                 {

@@ -44,14 +44,14 @@ public static class FernhollowPopupLayout
     {
         (int Id, string Pay)[] pays = { (8, "5x 1170  4x 281  3x 94"), (7, "5x 702  4x 187  3x 70"), (6, "5x 585  4x 140  3x 62"),
             (5, "5x 468  4x 117  3x 47"), (4, "5x 312  4x 70  3x 23"), (3, "5x 234  4x 62  3x 23") };
-        var paysPage = PaysPage(Consts_Fernhollow.MachineId, pays, "Pays in line bets, left to right on 20 lines.  10, J and Q pay 5x 140 to 187.");
+        var paysPage = PaysPage(Consts_Fernhollow.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_fernhollow_pays_note"));
         var features = new List<UiNode>
         {
             Ui.Image("wild", ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_WILD)).Pos(-330f, 150f).Size(100f, 100f).NoRaycast(),
             Ui.Image("gold", FernhollowArt.GoldenWild(5)).Pos(-220f, 150f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("wildText", "The OAK WILD stands in for all but the scatter, on reels 2 to 4.\nIn bought free spins it turns golden: x1, x3 or x5.", 24f, TextAnchor.MiddleLeft).Pos(160f, 150f).Size(640f, 100f),
+            Ui.Text("wildText", LocalizingManagerSlot.Get("slotmachine_fernhollow_feature_wild"), 24f, TextAnchor.MiddleLeft).Pos(160f, 150f).Size(640f, 100f),
             Ui.Image("scatter", ArtNames.Slot(Consts_Fernhollow.MachineId, Consts_Fernhollow.SYMBOL_SCATTER)).Pos(-280f, -20f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4 or 5 acorns: 10, 15 or 20 free spins.\nIn free spins they add 5, 10 or 15.", 24f, TextAnchor.MiddleLeft).Pos(160f, -20f).Size(640f, 100f),
+            Ui.Text("scatterText", LocalizingManagerSlot.Get("slotmachine_fernhollow_feature_scatter"), 24f, TextAnchor.MiddleLeft).Pos(160f, -20f).Size(640f, 100f),
         };
         return new[] { paysPage, Ui.Node("page_features").Stretch().Children([.. features]) };
     }

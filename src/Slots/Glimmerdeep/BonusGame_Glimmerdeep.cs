@@ -208,7 +208,7 @@ public sealed partial class BonusGame_Glimmerdeep : Component
     {
         if (_textBet is not null)
         {
-            _textBet.Content = "BET " + SlotStringUtil.GetComma(Bet);
+            _textBet.Content = string.Format(CultureInfo.InvariantCulture, LocalizingManagerSlot.Get("slotmachine_glimmerdeep_bet"), SlotStringUtil.GetComma(Bet));
         }
         if (_textMulti is not null)
         {
@@ -245,7 +245,7 @@ public sealed partial class BonusGame_Glimmerdeep : Component
     {
         if (_textPay is not null)
         {
-            _textPay.Content = "WIN " + SlotStringUtil.GetComma(total);
+            _textPay.Content = string.Format(CultureInfo.InvariantCulture, LocalizingManagerSlot.Get("slotmachine_glimmerdeep_win"), SlotStringUtil.GetComma(total));
         }
     }
 

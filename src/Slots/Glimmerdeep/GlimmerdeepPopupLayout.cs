@@ -14,6 +14,9 @@ public static class GlimmerdeepPopupLayout
 {
     public const float TransitionSeconds = 1.4f;
 
+    /// <summary>The wheel's drawing layer: over the reels and the pay lines, under the bars.</summary>
+    public const int WheelSortingOrder = SlotHudLayout.SortingOrder - 10;
+
     /// <summary>The free board's option view (the round's multiplier and pay).</summary>
     public const string ViewOptionName = "ViewOption";
 
@@ -44,7 +47,7 @@ public static class GlimmerdeepPopupLayout
     public static UiNode BonusBarPanel() =>
         Ui.Node(SlotBottomUI_Glimmerdeep.BonusGameName).Anchor(0f, 0.5f).Pos(250f, 0f).Size(440f, 96f).Active(false).Children(
             BonusBarField("total_bet", SlotTextData.total_bet, -112f),
-            BonusBarField("multiplier", "MULTIPLIER", 112f));
+            BonusBarField("multiplier", LocalizingManagerSlot.Get("slotmachine_glimmerdeep_multiplier"), 112f));
 
     private static UiNode BonusBarField(string name, string caption, float x) =>
         Ui.Node(name).Pos(x, 0f).Size(210f, 90f).Children(
@@ -146,7 +149,12 @@ public static class GlimmerdeepPopupLayout
                 .Build(free).AddComponent<ViewOption_Glimmerdeep>();
         }
         new Node(Consts_Glimmerdeep.BonusGameName, parts.Machine).AddComponent<BonusGame_Glimmerdeep>();
-        new Node(Consts_Glimmerdeep.WheelName, parts.Machine).AddComponent<Wheel>();
+        // The wheel turns over the reels' symbols, their frame and the pay lines, under the bars and the popups.
+        var wheel = new Node(Consts_Glimmerdeep.WheelName, parts.Machine);
+        var wheelLayer = wheel.AddComponent<Canvas>();
+        wheelLayer.OverrideSorting = true;
+        wheelLayer.SortingOrder = WheelSortingOrder;
+        wheel.AddComponent<Wheel>();
         // The flights draw over the popups: the round's multiplier flies into the total-win popup standing open.
         var directing = new Node("DirectingManager", parts.Machine);
         var layer = directing.AddComponent<Canvas>();
@@ -182,14 +190,14 @@ public static class GlimmerdeepPopupLayout
     {
         (int Id, string Pay)[] pays = { (9, "5x 2,400  4x 480  3x 120"), (8, "5x 750  4x 200  3x 62"), (7, "5x 500  4x 150  3x 50"),
             (6, "5x 376  4x 125  3x 38"), (5, "5x 300  4x 100  3x 25"), (4, "5x 250  4x 75  3x 20") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Glimmerdeep.MachineId, pays, "Pays in line bets, left to right on 20 lines.  Gems pay 5x 125 to 200.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Glimmerdeep.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_glimmerdeep_pays_note"),
         [
             new("scatter", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_SCATTER), 130f, 110f,
-                "3, 4 or 5 jellyfish turn the wheel: 8 to 25 free spins,\nand a multiplier x1 to x4 on the round's pay."),
+                LocalizingManagerSlot.Get("slotmachine_glimmerdeep_feature_scatter")),
             new("bonus", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_BONUS), -10f, 110f,
-                "3 chests turn the bonus wheel, then pick cards:\npairs add pay or multiplier, the kraken ends the game."),
+                LocalizingManagerSlot.Get("slotmachine_glimmerdeep_feature_bonus")),
             new("wild", ArtNames.Slot(Consts_Glimmerdeep.MachineId, Consts_Glimmerdeep.SYMBOL_WILD), -140f, 90f,
-                "The pearl WILD stands in for all but the jellyfish and the chest.", TextHeight: 80f),
+                LocalizingManagerSlot.Get("slotmachine_glimmerdeep_feature_wild"), TextHeight: 80f),
         ]);
     }
 

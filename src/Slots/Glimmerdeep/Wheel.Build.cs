@@ -42,8 +42,8 @@ public sealed partial class Wheel
         win.SetActive(false);
         fx_WinAreaWin = win;
 
-        freeSpinGO = BuildWheel("FreeSpin", 8, 8, "FREE SPINS", out freeSpinSkeletonGO, out freeSpinWheelGO, out freeSpinOutPieceGO, out freeSpinInPieceGO, out _freeTitle);
-        bonusGO = BuildWheel("Bonus", 6, 8, "BONUS WHEEL", out bonusSkeletonGO, out bonusWheelGO, out bonusOutPieceGO, out bonusInPieceGO, out _bonusTitle);
+        freeSpinGO = BuildWheel("FreeSpin", 8, 8, LocalizingManagerSlot.Get("slotmachine_free_spins_title"), out freeSpinSkeletonGO, out freeSpinWheelGO, out freeSpinOutPieceGO, out freeSpinInPieceGO, out _freeTitle);
+        bonusGO = BuildWheel("Bonus", 6, 8, LocalizingManagerSlot.Get("slotmachine_glimmerdeep_bonus_wheel"), out bonusSkeletonGO, out bonusWheelGO, out bonusOutPieceGO, out bonusInPieceGO, out _bonusTitle);
         freeSpinInDirGO = Node.Find("FreeSpin/Wheel/Prize/Prize_pin/Up");
         freeSpinOutDirGO = Node.Find("FreeSpin/Wheel/Prize/Prize_pin/Bottom");
 

@@ -159,7 +159,8 @@ public sealed partial class Wheel : Component
         }
         if ((kind == ETYPE_SPIN.BONUS ? _bonusTitle : _freeTitle) is { } title)
         {
-            title.Content = kind == ETYPE_SPIN.BONUS ? "BONUS" : add ? "MORE\nSPINS" : "FREE\nSPINS";
+            title.Content = LocalizingManagerSlot.Get(kind == ETYPE_SPIN.BONUS ? "slotmachine_glimmerdeep_bonus"
+                : add ? "slotmachine_glimmerdeep_more_spins" : "slotmachine_free_spins");
         }
         IsAddLook = add;
         IsWheelFinished = false;

@@ -3,7 +3,7 @@ using Cardlume.Slots.Esparon;
 
 namespace Cardlume.Slots.Tests.Esparon;
 
-/// <summary>Esparon's columns of their own length, the ways counter, the strips a reel spins through and the free-spin kinds.</summary>
+/// <summary>Esparon's columns of their own length, the ways counter (its caption in the client's language), the strips a reel spins through and the free-spin kinds.</summary>
 public sealed class EsparonReelTests : IDisposable
 {
     private readonly EsparonRig _rig = EsparonRig.Open();
@@ -20,6 +20,7 @@ public sealed class EsparonReelTests : IDisposable
         var machine = _rig.BaseReels;
         machine.ClearPayLine();
         Assert.Equal("", machine.text_mega_way!.Content);
+        Assert.Equal("방향 수", machine.Node.Find("TopUIPayLine/TextWays")?.GetComponent<Cardlume.Engine.Text>()?.Content);
         var shown = new List<string>();
         foreach (int count in new[] { 2, 3, 4, 5, 6, 7 })
         {

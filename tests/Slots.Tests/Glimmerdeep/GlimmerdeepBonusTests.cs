@@ -41,6 +41,18 @@ public sealed class GlimmerdeepBonusTests : IDisposable
         Assert.Equal(GlimmerdeepArt.CardFace(3), card.FaceSprite);
     }
 
+    /// <summary>The board's bar (the bet, then the game's win) and the bottom bar's bonus panel read in the client's language.</summary>
+    [Fact]
+    public void The_board_and_the_bars_bonus_panel_read_in_the_clients_language()
+    {
+        Assert.Equal("베팅 " + SlotStringUtil.GetComma(_rig.Board.Bet), _rig.Board.Node.Find("BonusBar/text_bet")?.GetComponent<Cardlume.Engine.Text>()?.Content);
+        _rig.Board.ShowResult(8_000);
+
+        var english = GlimmerdeepRig.EnglishWords(_rig.Board.Node.Find("BonusBar")!)
+            .Concat(GlimmerdeepRig.EnglishWords(SlotBottomUI.Instance!.Node.Find(SlotBottomUI_Glimmerdeep.BonusGameName)!)).ToList();
+        Assert.True(english.Count == 0, "English words on the bonus game's bars:\n" + string.Join("\n", english));
+    }
+
     [Fact]
     public void A_pick_the_server_refuses_reopens_the_board_once_its_dialog_is_confirmed_and_the_next_pick_goes_out()
     {

@@ -38,6 +38,20 @@ public sealed class GlimmerdeepRig : SlotThemeRig
         return rig;
     }
 
+    /// <summary>
+    /// Every text under <paramref name="node"/>, shown or not, and every word printed into its generated pictures that
+    /// holds an English word of three letters or more, each after its node's name.
+    /// </summary>
+    public static List<string> EnglishWords(Node node) =>
+        node.GetComponentsInChildren<Text>(includeInactive: true).Select(static text => text.Node.Name + ": " + text.PlainText)
+            .Concat(node.GetComponentsInChildren<Image>(includeInactive: true)
+                .SelectMany(static image => (image.ActiveSprite is { IsPlaceholder: false } sprite ? sprite.Texture.Drawing?.Shapes ?? [] : [])
+                    .Where(static shape => shape.Kind == VectorShapeKind.Text)
+                    .Select(shape => image.Node.Name + " (picture): " + shape.Text)))
+            .Where(static line => System.Text.RegularExpressions.Regex.IsMatch(
+                System.Text.RegularExpressions.Regex.Replace(line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..], "<[^>]*>", " "), "[A-Za-z]{3,}"))
+            .ToList();
+
     /// <summary>The visible rows of each reel (top first) with a buffer row of 0 above and below.</summary>
     public static int[][] Full(int[][] window) => [.. window.Select(column => new[] { 0 }.Concat(column).Concat(new[] { 0 }).ToArray())];
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Engine;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Glimmerdeep;
 using ETYPE_SPIN = Cardlume.Slots.Glimmerdeep.SubGameStateManager_Glimmerdeep.ETYPE_SPIN;
@@ -61,6 +62,45 @@ public sealed class GlimmerdeepWheelTests : IDisposable
         Assert.True(Wheel.OuterTravel >= 1080f + Wheel.OuterOvershoot);
         Assert.True(Wheel.InnerTravel > 360f + Wheel.InnerOvershoot);
     }
+
+    /// <summary>
+    /// Each wheel as it shows, its banner, its hub's title (the mode's word, on two lines where it has two) and its
+    /// rings, reads in the client's language, its pictures included.
+    /// </summary>
+    [Theory]
+    [InlineData(ETYPE_SPIN.FREE, false, "프리스핀", 2)]
+    [InlineData(ETYPE_SPIN.FREE, true, "추가스핀", 2)]
+    [InlineData(ETYPE_SPIN.BONUS, false, "보너스", 1)]
+    public void The_wheel_reads_in_the_clients_language(ETYPE_SPIN kind, bool add, string hub, int hubLines)
+    {
+        _rig.Manager.OnOffWheel(kind, true, add);
+        _rig.Host.Step();
+
+        var english = GlimmerdeepRig.EnglishWords(Wheel.Node);
+        Assert.True(english.Count == 0, "English words on the wheel:\n" + string.Join("\n", english));
+        var title = Wheel.Node.Find((kind == ETYPE_SPIN.FREE ? "FreeSpin" : "Bonus") + "/Wheel/hub/label")!.GetComponent<Text>()!;
+        Assert.Equal((hub, hubLines), (title.PlainText, title.LineCount));
+    }
+
+    /// <summary>The wheel turns in front of the reels: over every symbol, lifted over the pay lines or not, and the pay lines; under the bars.</summary>
+    [Fact]
+    public void The_wheel_is_drawn_over_the_reels_and_the_pay_lines_and_under_the_bars()
+    {
+        _rig.Manager.OnOffWheel(ETYPE_SPIN.FREE, true, false);
+        var symbols = _rig.Manager.reel_machine_base!.Node.GetComponentsInChildren<Symbol>(includeInactive: true);
+        Assert.NotEmpty(symbols);
+        foreach (var symbol in symbols)
+        {
+            symbol.SetDepthAndDepthType(Symbol.TypeDepth.OVER_LINE, 60);
+        }
+
+        int wheel = Order(Wheel.Node);
+        Assert.All(symbols, symbol => Assert.True(Order(symbol.Node) < wheel, symbol.Node.Name + " at " + Order(symbol.Node)));
+        Assert.True(Order(Scenes.FindAll<Canvas>().Single(static canvas => canvas.Node.Name == "SlotPayLine").Node) < wheel);
+        Assert.True(wheel < Order(SlotBottomUI.Instance!.Node));
+    }
+
+    private static int Order(Node node) => node.GetComponentInParent<Canvas>(includeInactive: true)!.RenderOrder;
 
     [Fact]
     public void The_rings_turn_in_opposite_directions_and_overshoot_before_settling()
