@@ -164,6 +164,10 @@ public sealed class SlotThemeTableTests
     // The machines whose pay tables are read in the client's language so far, one name a line.
     private static readonly HashSet<string> KoreanPayTables =
     [
+        "Halcyra",
+        "Jessamund",
+        "Pazmire",
+        "Quorline",
         "Alvenor",
         "Brisquet",
         "Calimor",
