@@ -129,6 +129,35 @@ public sealed class SlotThemeTableTests
         Assert.Equal(expected, SlotBottomUI.Instance!.txtSubInfo!.Content);
     }
 
+    /// <summary>
+    /// The tumbling machines' bar invitation (shown after a bet change in the base game) and their round-win box's
+    /// header read in the client's language.
+    /// </summary>
+    [Theory]
+    [InlineData("Halcyra")]
+    [InlineData("Jessamund")]
+    public void The_tumbling_machines_invitation_and_round_box_read_in_the_clients_language(string themeName)
+    {
+        var theme = Theme(themeName);
+        using var rig = Rig.Open(theme, theme.MachineIds[0]);
+        SlotRuleManager.Instance!.CurTotalBetIndex = 1;
+        rig.Host.Step();
+        var root = SlotBottomUI.Instance!.Node;
+        while (root.Parent is not null)
+        {
+            root = root.Parent;
+        }
+
+        var lines = root.GetComponentsInChildren<Text>(includeInactive: true)
+            .Where(static text => text.Node.Name == "ImgText")
+            .Select(static text => text.Node.Parent?.Name + "/ImgText: \"" + text.PlainText + "\"")
+            .Append("txtMainInfo: \"" + SlotBottomUI.Instance.txtMainInfo!.Content + "\"")
+            .ToList();
+        Assert.Contains(lines, static line => line.Contains("RoundBox/", StringComparison.Ordinal));
+        var english = lines.Where(static line => System.Text.RegularExpressions.Regex.IsMatch(line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..], "[A-Za-z]{3,}")).ToList();
+        Assert.True(english.Count == 0, "English words on " + themeName + ":\n" + string.Join("\n", english));
+    }
+
     public static TheoryData<string, string> BuyingMachines
     {
         get

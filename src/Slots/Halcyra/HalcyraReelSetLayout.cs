@@ -54,7 +54,7 @@ public static class HalcyraReelSetLayout
                 List("NormalBg", "Scroll View01", "Fx_Base_ScoreBoard_Upper", view, viewY, !isFreeSpin),
                 List("FreeSpinBg", "Scroll View02", "Fx_FreeSpin_ScoreBoard_Upper", view, viewY, isFreeSpin),
                 Ui.Node("RoundBox").Pos(0f, -height / 2f + 118f).Size(BoxWidth, 200f).Children(
-                    Ui.Text("ImgText", "ROUND WIN", 26f).Pos(0f, 30f).Size(230f, 36f)
+                    Ui.Text("ImgText", LocalizingManagerSlot.Get("slotmachine_round_win"), 26f).Pos(0f, 30f).Size(230f, 36f)
                         .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = HalcyraArt.Foam; }),
                     SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, -10f).Size(236f, 44f),
                     SlotThemePopupLayout.Tinted(Ui.Text("textWildMulti", "", 38f), new Color(0.6f, 0.98f, 1f), new Color(0f, 0.2f, 0.3f))

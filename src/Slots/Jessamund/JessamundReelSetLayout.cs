@@ -61,7 +61,7 @@ public static class JessamundReelSetLayout
                 Ui.Image("bg", JessamundArt.BoxPanel, ImageType.Sliced).Stretch().NoRaycast(),
                 Ui.Node("RoundBox").Stretch().Children(
                     TumblingReelSetLayout.ScrollList("Scroll View", view, viewY),
-                    Ui.Text("ImgText", "ROUND WIN", 26f).Pos(0f, roundY + 30f).Size(230f, 36f)
+                    Ui.Text("ImgText", LocalizingManagerSlot.Get("slotmachine_round_win"), 26f).Pos(0f, roundY + 30f).Size(230f, 36f)
                         .Configure<Text>(static t => { t.FontStyle = FontStyle.Bold; t.Color = JessamundArt.Silver; }),
                     SlotThemePopupLayout.Gold(Ui.Text("RoundWinNum", "", 34f)).Pos(0f, roundY - 10f).Size(236f, 44f),
                     SlotThemePopupLayout.Tinted(Ui.Text("textWildMulti", "", 38f), new Color(1f, 0.78f, 0.45f), new Color(0.3f, 0.05f, 0.02f))

@@ -10,8 +10,8 @@ namespace Cardlume.Slots.Shared;
 /// </summary>
 public abstract class TumblingBottomUI : SlotBottomUI
 {
-    /// <summary>The main line's invitation after a bet change in the base game.</summary>
-    public const string Invite = "ENJOY THE CASCADING REEL";
+    /// <summary>The main line's invitation after a bet change in the base game, in the client's language.</summary>
+    public static string Invite => LocalizingManagerSlot.Get("slotmachine_cascading_invite");
 
     /// <summary>The main line's size for the invitation.</summary>
     public const float InviteFontSize = 28f;
