@@ -105,7 +105,7 @@ public sealed class KyrelleRoadTests : IDisposable
         Assert.Equal((left, left), (_slot.Spin.freespin_left_count, _slot.Spin.freespin_total_count));
         for (int reel = 0; reel < 6; reel++)
         {
-            Assert.Equal(landed[reel], Manager.ReelMachine_Free.reelControllList[reel].reel.list_symbol.Select(symbol => symbol.symbol_id));
+            Assert.Equal(landed[reel], Manager.ReelMachine_Free!.reelControllList[reel].reel.list_symbol.Select(symbol => symbol.symbol_id));
         }
         _slot.PlayUntil(() => SpinsSent() > sent, "the next free spin by itself");
 

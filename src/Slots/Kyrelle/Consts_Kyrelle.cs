@@ -1,3 +1,5 @@
+using Cardlume.SlotEngine;
+
 namespace Cardlume.Slots.Kyrelle;
 
 /// <summary>

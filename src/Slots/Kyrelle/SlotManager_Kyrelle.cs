@@ -71,14 +71,14 @@ public sealed partial class SlotManager_Kyrelle
     /// </summary>
     public IEnumerator ProcessInitSlot()
     {
-        while (ClientDataManager is null || ReelCount(ReelMachine_Base) == 0 || ReelCount(ReelMachine_Free) == 0)
+        while (this.ClientDataManager is null || ReelCount(this.ReelMachine_Base) == 0 || ReelCount(this.ReelMachine_Free) == 0)
         {
             yield return null;
         }
-        ClientDataManager.Init();
+        this.ClientDataManager!.Init();
         Consts_Kyrelle.Init();
-        ReelMachine_Base!.Init();
-        ReelMachine_Free!.Init();
+        this.ReelMachine_Base!.Init();
+        this.ReelMachine_Free!.Init();
         AddEvent();
         while (!AddReelMachineEvent())
         {
@@ -91,8 +91,8 @@ public sealed partial class SlotManager_Kyrelle
         {
             yield return null;
         }
-        ReelMachine_Base?.InitDicPositions();
-        ReelMachine_Free?.InitDicPositions();
+        this.ReelMachine_Base?.InitDicPositions();
+        this.ReelMachine_Free?.InitDicPositions();
         ActiveBlockingBGOff();
     }
 
@@ -117,7 +117,7 @@ public sealed partial class SlotManager_Kyrelle
         bool free = IsNextFreeSpin;
         reel_machine_base?.Node.SetActive(!free);
         reel_machine_freeSpin?.Node.SetActive(free);
-        (free ? ReelMachine_Free : ReelMachine_Base)?.JackpotKyrelle?.UpdateJackpot();
+        (free ? this.ReelMachine_Free : this.ReelMachine_Base)?.JackpotKyrelle?.UpdateJackpot();
     }
 
     /// <summary>
@@ -126,7 +126,7 @@ public sealed partial class SlotManager_Kyrelle
     /// </summary>
     public override State? GetSlotGameState()
     {
-        var builder = SubGameStateManager;
+        var builder = this.SubGameStateManager;
         string key = SlotRuleManager.Instance?.curSlotSubGamekey ?? "";
         if (builder is not null && key == SlotRuleManager.GAME_TYPE_BASE)
         {
@@ -144,7 +144,7 @@ public sealed partial class SlotManager_Kyrelle
     public override void CheckEndSpin()
     {
         base.CheckEndSpin();
-        ReelMachine_Active?.SetBGLineLight();
+        this.ReelMachine_Active?.SetBGLineLight();
     }
 
     protected override void PlayBaseIntro() => PlayEffect(EXTRA_CLIP.EffectIntroBase);

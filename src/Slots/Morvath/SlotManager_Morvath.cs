@@ -70,14 +70,14 @@ public sealed partial class SlotManager_Morvath
     /// </summary>
     public IEnumerator ProcessInitSlot()
     {
-        while (ClientDataManager is null || ReelMachine_Base is not { IsAwake: true } || ReelMachine_Free is not { IsAwake: true })
+        while (this.ClientDataManager is null || this.ReelMachine_Base is not { IsAwake: true } || this.ReelMachine_Free is not { IsAwake: true })
         {
             yield return null;
         }
-        ClientDataManager.Init();
+        this.ClientDataManager!.Init();
         Consts_Morvath.Init();
-        ReelMachine_Base.Init();
-        ReelMachine_Free.Init();
+        this.ReelMachine_Base!.Init();
+        this.ReelMachine_Free!.Init();
         AddEvent();
         while (!AddReelMachineEvent())
         {
@@ -125,7 +125,7 @@ public sealed partial class SlotManager_Morvath
     public override State? GetSlotGameState()
     {
         var key = SlotRuleManager.Instance?.curSlotSubGamekey;
-        if (SubGameStateManager is { } builder)
+        if (this.SubGameStateManager is { } builder)
         {
             if (key == SlotRuleManager.GAME_TYPE_BASE)
             {
@@ -158,7 +158,7 @@ public sealed partial class SlotManager_Morvath
     }
 
     /// <summary>The fixed mega wilds of the reel bounce with it (the reel's stop bounce asks).</summary>
-    public void Dir_MegaWildUpDown(int reel_index) => SubGameStateManager?.Dir_MegaWildUpDown(reel_index);
+    public void Dir_MegaWildUpDown(int reel_index) => this.SubGameStateManager?.Dir_MegaWildUpDown(reel_index);
 
     /// <summary>Grows the object to 1.4 times over <paramref name="time"/>, then back to its size; returns the time.</summary>
     public float DummyPlayAnimation(Node target, float time)

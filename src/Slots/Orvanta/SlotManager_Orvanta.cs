@@ -45,8 +45,8 @@ public sealed class SlotManager_Orvanta : SlotManager_NewGeneration<
     protected override void InitTheme()
     {
         Consts_Orvanta.Init();
-        ReelMachine_Base?.Init();
-        ReelMachine_Free?.Init();
+        this.ReelMachine_Base?.Init();
+        this.ReelMachine_Free?.Init();
     }
 
     /// <summary>The music of the coming sub-game, fading in.</summary>

@@ -36,7 +36,7 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Pazmire.ar_reelStopSound;
 
     /// <summary>The reel of controller <paramref name="reelIndex"/> of the active machine.</summary>
-    public Reel_Pazmire? ActiveReel(int reelIndex) => ReelMachine_Active?.Reel<Reel_Pazmire>(reelIndex);
+    public Reel_Pazmire? ActiveReel(int reelIndex) => this.ReelMachine_Active?.Reel<Reel_Pazmire>(reelIndex);
 
     protected override void OnWake()
     {
@@ -51,8 +51,8 @@ public sealed class SlotManager_Pazmire : SlotManager_NewGeneration<
     protected override void InitTheme()
     {
         Consts_Pazmire.Init();
-        ReelMachine_Base?.Init();
-        ReelMachine_Free?.Init();
+        this.ReelMachine_Base?.Init();
+        this.ReelMachine_Free?.Init();
         WildPazmControl?.Init();
     }
 

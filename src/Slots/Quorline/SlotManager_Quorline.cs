@@ -26,7 +26,7 @@ public sealed class SlotManager_Quorline : SlotManager_NewGeneration<
     protected override IReadOnlyList<string> ReelStopSounds => Consts_Quorline.ar_reelStopSound;
 
     /// <summary>The reel of controller <paramref name="reelIndex"/> of the active machine.</summary>
-    public Reel_Quorline? ActiveReel(int reelIndex) => ReelMachine_Active?.Reel<Reel_Quorline>(reelIndex);
+    public Reel_Quorline? ActiveReel(int reelIndex) => this.ReelMachine_Active?.Reel<Reel_Quorline>(reelIndex);
 
     protected override void OnWake()
     {
@@ -40,8 +40,8 @@ public sealed class SlotManager_Quorline : SlotManager_NewGeneration<
     protected override void InitTheme()
     {
         Consts_Quorline.Init();
-        ReelMachine_Base?.Init();
-        ReelMachine_Free?.Init();
+        this.ReelMachine_Base?.Init();
+        this.ReelMachine_Free?.Init();
         WildFreeSpinControl?.Init();
     }
 

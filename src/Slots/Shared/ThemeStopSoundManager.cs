@@ -7,7 +7,8 @@ namespace Cardlume.Slots.Shared;
 /// reel machine as types: the live components of the scene seen as the theme's classes (none where the scene holds
 /// another kind).
 /// </summary>
-public abstract class ThemeStopSoundManager<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine> : SlotManager_StopSound
+public abstract class ThemeStopSoundManager<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine> : SlotManager_StopSound,
+    ISlotThemeTypes<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine>
     where TClientData : SlotClientDataManager
     where TRule : SlotRuleManager
     where TResult : SlotResultManager
@@ -36,23 +37,7 @@ public abstract class ThemeStopSoundManager<TClientData, TRule, TResult, TSpinSt
     /// <summary>The next spin plays the free spins.</summary>
     public static bool IsNextFreeSpin => SlotRuleManager.Instance?.nextSlotSubGameKey == SlotRuleManager.GAME_TYPE_FREE_BASIC;
 
-    public TClientData? ClientDataManager => SlotClientDataManager.Instance as TClientData;
-
-    public TRule? Rule => SlotRuleManager.Instance as TRule;
-
-    public TResult? Result => SlotResultManager.Instance as TResult;
-
-    public TSpinState? SpinState => SlotSpinStateManager.instance as TSpinState;
-
-    public TSubGame? SubGameStateManager => SubGameStateManager_Base.Instance as TSubGame;
-
-    public TBottom? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as TBottom;
-
-    public TMachine? ReelMachine_Base => reel_machine_base as TMachine;
-
-    public TMachine? ReelMachine_Free => reel_machine_freeSpin as TMachine;
-
-    public TMachine? ReelMachine_Active => GetReelMachine as TMachine;
+    SlotManager_Base ISlotThemeTypes<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine>.Manager => this;
 
     /// <summary>
     /// How many reels of the base machine and then the free machine are <typeparamref name="TReel"/> and answer
@@ -62,7 +47,7 @@ public abstract class ThemeStopSoundManager<TClientData, TRule, TResult, TSpinSt
         where TReel : Reel_Base
     {
         ArgumentNullException.ThrowIfNull(counts);
-        return Count(ReelMachine_Base) + Count(ReelMachine_Free);
+        return Count(this.ReelMachine_Base) + Count(this.ReelMachine_Free);
 
         int Count(TMachine? machine)
         {
@@ -79,7 +64,7 @@ public abstract class ThemeStopSoundManager<TClientData, TRule, TResult, TSpinSt
     }
 
     /// <summary>The reels of the base machine and the free machine together.</summary>
-    protected int AllReelCount => (ReelMachine_Base?.reelControllList.Count ?? 0) + (ReelMachine_Free?.reelControllList.Count ?? 0);
+    protected int AllReelCount => (this.ReelMachine_Base?.reelControllList.Count ?? 0) + (this.ReelMachine_Free?.reelControllList.Count ?? 0);
 
     /// <summary>The theme's answer to a rule parse, followed from <see cref="AddEvent"/> to <see cref="RemoveEvent"/>.</summary>
     protected abstract void OnRuleParse();

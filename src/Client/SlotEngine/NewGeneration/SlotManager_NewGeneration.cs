@@ -309,7 +309,8 @@ public abstract class SlotManager_NewGeneration : SlotManager_Base
 /// A newer machine's manager with its theme's own managers, bottom bar and reel machine as types: the live
 /// components of the scene seen as the theme's classes (none where the scene holds another kind).
 /// </summary>
-public abstract class SlotManager_NewGeneration<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine> : SlotManager_NewGeneration
+public abstract class SlotManager_NewGeneration<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine> : SlotManager_NewGeneration,
+    ISlotThemeTypes<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine>
     where TClientData : SlotClientDataManager
     where TRule : SlotRuleManager
     where TResult : SlotResultManager
@@ -318,23 +319,7 @@ public abstract class SlotManager_NewGeneration<TClientData, TRule, TResult, TSp
     where TBottom : SlotBottomUI
     where TMachine : ReelMachine_Base
 {
-    public TClientData? ClientDataManager => SlotClientDataManager.Instance as TClientData;
+    SlotManager_Base ISlotThemeTypes<TClientData, TRule, TResult, TSpinState, TSubGame, TBottom, TMachine>.Manager => this;
 
-    public TRule? Rule => SlotRuleManager.Instance as TRule;
-
-    public TResult? Result => SlotResultManager.Instance as TResult;
-
-    public TSpinState? SpinState => SlotSpinStateManager.instance as TSpinState;
-
-    public TSubGame? SubGameStateManager => SubGameStateManager_Base.Instance as TSubGame;
-
-    public TBottom? SlotBottomUI => SlotEngine.SlotBottomUI.Instance as TBottom;
-
-    public TMachine? ReelMachine_Base => reel_machine_base as TMachine;
-
-    public TMachine? ReelMachine_Free => reel_machine_freeSpin as TMachine;
-
-    public TMachine? ReelMachine_Active => GetReelMachine as TMachine;
-
-    protected override SubGameStateManager_NewGeneration? Sequences => SubGameStateManager;
+    protected override SubGameStateManager_NewGeneration? Sequences => this.SubGameStateManager;
 }
