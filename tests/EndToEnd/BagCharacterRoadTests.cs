@@ -36,10 +36,10 @@ public sealed class BagCharacterRoadTests : IDisposable
         _road.StepUntil(() => Rows(bag).Count == 3, "the character rows");
 
         var rows = Rows(bag);
-        Assert.Equal(["GCR00", "GCR01", "GCR02"], rows.Select(row => row.lbName!.Content));
+        Assert.Equal(["하나", "유리", "세라"], rows.Select(row => row.lbName!.Content));
         _road.Tap(pointer, rows[2].btnApply!.Node);
         _road.StepUntil(() => _road.Server.Server.Store.Settings.GetSetting(Road.Data.authData.userId!, "GIRLCHAR") == "GCR02", "the choice kept at the server");
-        _road.StepUntil(() => Rows(bag).FirstOrDefault()?.lbName?.Content == "GCR02", "the chosen character first");
+        _road.StepUntil(() => Rows(bag).FirstOrDefault()?.lbName?.Content == "세라", "the chosen character first");
 
         Assert.True(Rows(bag)[0].isSelected);
         Assert.Equal("GCR02", Road.Data.settingData.girlchar);

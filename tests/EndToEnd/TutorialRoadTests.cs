@@ -97,7 +97,7 @@ public sealed class TutorialRoadTests : IDisposable
     }
 
     [Fact]
-    public void A_slot_tutorial_skipped_at_its_offer_leaves_a_machine_that_plays_and_the_slot_choice_comes_back_in_the_lobby()
+    public void A_slot_tutorial_skipped_at_its_offer_stays_ended_the_machine_plays_and_home_brings_the_quest_tutorial_not_the_slot_choice()
     {
         _road.SignIn();
         _walk.SkipTheTour();
@@ -105,7 +105,8 @@ public sealed class TutorialRoadTests : IDisposable
 
         _player.Press(Text("r_tutorial_skip"));
         _player.WaitUntilGone(Text("r_tutorial_3_0"));
-        Assert.Equal(2, Posted("ToS_TUTORIAL"));
+        _road.StepUntil(() => Road.Data.tutorialData.IsClear((int)Tutorials.SLOT_FREESPIN), "the skipped slot tutorial cleared");
+        Assert.Equal(3, Posted("ToS_TUTORIAL"));
 
         // The machine opens again and answers the player: its own spin button spins on the server.
         _player.WaitUntilPictureGone(SlotHudArt.Spin);
@@ -116,9 +117,15 @@ public sealed class TutorialRoadTests : IDisposable
 
         _road.StepUntil(() => _player.SeesPicture(SlotHudArt.Spin) && !_player.SeesPicture(SlotHudArt.Stop), "the spin button back after the spin");
         _player.PressPicture(SlotHudArt.Round("lobby"));
-        _player.WaitToSee(Text("r_tutorial_2_0"));
-        Assert.Equal(2, Posted("ToS_TUTORIAL"));
-        Assert.False(Road.Data.tutorialData.IsClear((int)Tutorials.SLOT_FREESPIN));
+        _player.WaitToSee(Text("r_tutorial_4_0"));
+        Assert.False(_player.Sees(Text("r_tutorial_2_0")), "the slot choice stays away");
+        Assert.Equal(3, Posted("ToS_TUTORIAL"));
+
+        _walk.FollowTheQuestTutorial();
+        _player.Press(Text("r_scene_lobby_tab_blackjack"));
+        _player.WaitToSee(Text("r_scene_lobby_channel_bj_1"));
+        Assert.False(_player.Sees(Text("r_tutorial_2_0")));
+        Assert.False(_player.Sees(Text("r_tutorial_3_0")));
     }
 
     public void Dispose() => _road.Dispose();

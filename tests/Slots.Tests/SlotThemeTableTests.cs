@@ -171,6 +171,12 @@ public sealed class SlotThemeTableTests
         "Esparon",
         "Fernhollow",
         "Glimmerdeep",
+        "Ironmere",
+        "Kyrelle",
+        "Lunavar",
+        "Morvath",
+        "Nerevin",
+        "Orvanta",
     ];
 
     public static TheoryData<string, string> PayTableMachines

@@ -65,6 +65,8 @@ public static class BaccaratOverlay
         OptionPopup = OptionPopup,
         Dress = Dress,
         MissionIcon = "Baccarat",
+        MissionNameKey = "r_scene_mission_baccarat",
+        MissionRuleKey = static game => game == SuperSixMissionGame ? "r_scene_mission_super6" : "r_scene_mission_standard",
         QuestRuleKey = static game => game switch
         {
             MissionGame => "r_scene_quest_bacc_classic",

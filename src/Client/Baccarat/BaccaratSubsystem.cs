@@ -24,6 +24,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             Game = BaccaratTableEntry.Game,
             Scene = BCR_NL_GameManager.SceneName,
             BuildScene = SceneInGameBaccarat_NLLayout.Build,
+            OptionCaption = "BACCARAT",
             Enter = BaccaratTableEntry.Enter,
             Lounge = new CardTableLounge
             {
@@ -47,7 +48,7 @@ public sealed class BaccaratSubsystem : IClientSubsystem
             CasinoTable = true,
             PlayNow = BCR_NL_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBaccarat.Create(row),
-            LobbyPanel = new CardTableLobbyPanel { Music = "BgmLobbyBaccart", RestoresSubTab = true },
+            LobbyPanel = new CardTableLobbyPanel { Panel = "panelBaccarat", Music = "BgmLobbyBaccart", RestoresSubTab = true },
             Terms = Terms,
             Records = new CardTableRecords
             {

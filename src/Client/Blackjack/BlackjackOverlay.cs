@@ -52,6 +52,8 @@ public static class BlackjackOverlay
         OptionPopup = OptionPopup,
         Dress = Dress,
         MissionIcon = "Blajack",
+        MissionNameKey = "r_scene_mission_blackjack",
+        MissionRuleKey = static _ => "r_scene_mission_classic",
         OpenLobbyTab = static _ => StoredSettingsManager.SetInt(StoredSettingType.BRS_LOBBY_GAME_TAB, LobbyGameTab),
     };
 

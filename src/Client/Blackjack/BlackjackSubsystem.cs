@@ -26,6 +26,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             Game = GameType.BlackJack,
             Scene = SceneBlackjackLayout.SceneName,
             BuildScene = SceneBlackjackLayout.Build,
+            OptionCaption = "BLACKJACK",
             Enter = EnterTable,
             Lounge = new CardTableLounge
             {
@@ -41,7 +42,7 @@ public sealed class BlackjackSubsystem : IClientSubsystem
             CasinoTable = true,
             PlayNow = BJ_TableListManager.PlayNow,
             OpenTableList = static row => PopTableListBlackjack.Create(row),
-            LobbyPanel = new CardTableLobbyPanel { Music = "BgmLobbyBlackjack" },
+            LobbyPanel = new CardTableLobbyPanel { Panel = "panelBlackjack", Music = "BgmLobbyBlackjack" },
             Records = new CardTableRecords
             {
                 ProfileKey = "BLACKJACK",

@@ -51,6 +51,7 @@ public sealed class HoldemSubsystem : IClientSubsystem
             ChipScale = ThrownChipScale,
             Hands = Hands,
             Terms = Terms,
+            OptionCaption = "HOLD'EM",
             EnterChannel = static channel => HoldemGameManager.GetInstance()?.SendHoldemFastIngame(channel),
             Lounge = new CardTableLounge
             {

@@ -70,6 +70,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             ChipScale = ThrownChipScale,
             Hands = Poker7Hands,
             Terms = Poker7Terms,
+            OptionCaption = "7 POKER",
         });
         CardTables.Register(registry, new CardTableDefinition
         {
@@ -81,6 +82,7 @@ public sealed class PokerSubsystem : IClientSubsystem
             ChipScale = ThrownChipScale,
             Hands = BadukiHands,
             Terms = BadukiTerms,
+            OptionCaption = "BADUKI",
             Lounge = new CardTableLounge
             {
                 Join = JoinBadukiLounge,

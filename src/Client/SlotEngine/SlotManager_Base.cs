@@ -15,7 +15,7 @@ namespace Cardlume.SlotEngine;
 /// </remarks>
 public abstract partial class SlotManager_Base : Component
 {
-    private static readonly SessionValue<SlotManager_Base?> s_instance = new();
+    private static readonly SceneInstance<SlotManager_Base> s_instance = new();
     private static readonly Seam<Func<long>> s_replayTotalBet = new(static () => 0);
 
     /// <summary>The machine id of the machine being played ("" outside a machine); set by the launcher. The screens around the machine read it as <see cref="SlotMachineHooks.GameId"/>.</summary>
@@ -142,7 +142,7 @@ public abstract partial class SlotManager_Base : Component
     }
 
     /// <summary>The running machine's manager, or none outside a slot machine.</summary>
-    public static SlotManager_Base? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotManager_Base? Instance => s_instance.Live;
 
     /// <summary>The total stake of the spin being replayed; the replay player fills it (0 until then).</summary>
     public static Func<long> ReplayTotalBet
@@ -212,7 +212,7 @@ public abstract partial class SlotManager_Base : Component
     /// </summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         voucher = WebServerData.GetInstance().playerData.voucher;
         GC.Collect();
         // One touch drives a machine: a pinch would reach the reel frame as a second finger.
@@ -237,9 +237,8 @@ public abstract partial class SlotManager_Base : Component
     /// <summary>The machine is gone: the screens after it (the lobby's pinch views) read a second touch again.</summary>
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
+        if (s_instance.Release(this))
         {
-            s_instance.Value = null;
             Input.MultiTouchEnabled = true;
         }
     }

@@ -13,9 +13,6 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     public const string IntroSound = "EffectPopupFreespinsIntro";
     public const string ChooseGooey = "EffectPoupFreespinsChooseCooey";
     public const string ChooseHeat = "EffectPoupFreespinsChooseHeat";
-    public const string TotalSound = "EffectPopupTotalwin";
-    public const string CountSound = "CoWinCoinCountBiggerwinStart";
-    public const float CountSeconds = 2f;
 
     public Node? bg_blue_fx;
     public Node? bg_red_fx;
@@ -122,22 +119,12 @@ public sealed class PopFreeSpin_Esparon : PopFreeSpin_base
     public void InitEndFreeSpinPop(long winMoney, string info, Action? callback)
     {
         (IsHeat ? bg_blue_fx : bg_red_fx)?.SetActive(true);
-        var sound = SlotSoundManager.Instance;
-        sound?.PlaySFX(TotalSound);
-        sound?.PlaySFX(CountSound, false, 1f, true, 10f);
-        ShowScreen(null, obj_end_mode, obj_start_mode, null);
+        OpenEndScreen(null, obj_end_mode, obj_start_mode, null, textEndInfo, info, ref moneyCountRoutine, winMoney, textTotalWinMoney);
         is_end_mode = true;
-        SetLabel(textEndInfo, info);
-        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, textTotalWinMoney, CountSound);
         endAction = callback;
     }
 
-    public void OnClickConfirm()
-    {
-        PlayButtonSound();
-        SlotSoundManager.Instance?.StopSFX(CountSound);
-        CloseEnd();
-    }
+    public void OnClickConfirm() => ConfirmEndScreen(_closeEnd);
 
     /// <summary>
     /// The back key on the start screen starts the round as the chili press does, sound and music included

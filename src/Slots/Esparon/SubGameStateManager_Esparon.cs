@@ -18,6 +18,9 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
     public const string ScatterHit = "EffrctSymbolScatterHit";
     public const float LeastWinSeconds = 1.333f;
 
+    private static readonly Action s_showFigures = static () => SlotFreeSpinSkeleton.GetInstance()?.ShowFreeSpinBigwinSkeleton();
+    private static readonly Action s_hideFigures = static () => SlotFreeSpinSkeleton.GetInstance()?.HideFreeSpinBigwinSkeleton();
+
     public static SubGameStateManager_Esparon? GetInstance() => Instance as SubGameStateManager_Esparon;
 
     protected override string TransitionEffectPath => TransitionPath;
@@ -98,45 +101,8 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
         DoneAfter(state, wait);
     }, skippable: true);
 
-    public State WinFreeBottomUITextState_Esparon() => Make(state =>
-    {
-        var results = Results;
-        var spin = Spin;
-        if (results is null || !results.WinCheck)
-        {
-            SlotBottomUI.Instance?.ChangeBottomInfo(SlotStringUtil.GetComma(spin?.freespin_total_winmoney ?? 0), SlotTextData.total_win);
-            state.setDone();
-            return;
-        }
-        if (!results.IsBigWin)
-        {
-            if (SlotBottomUI.Instance is { } bar)
-            {
-                bar.WinMoneyFreeSpinCounting(SlotClientDataManager.Get().winMoneyEffectTime, state.setDone);
-            }
-            else
-            {
-                AddToTotal(results.creditChange);
-                state.setDone();
-            }
-            return;
-        }
-        float seconds = results.GetFreeSpinBigWinEffectTime();
-        var figures = SlotFreeSpinSkeleton.GetInstance();
-        figures?.ShowFreeSpinBigwinSkeleton();
-        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpinWin_Esparon>(BigWinPopupName) is not { } popup)
-        {
-            AddToTotal(results.creditChange);
-            figures?.HideFreeSpinBigwinSkeleton();
-            state.setDone();
-            return;
-        }
-        popup.WinMoneyFreeSpinCounting(seconds, () =>
-        {
-            figures?.HideFreeSpinBigwinSkeleton();
-            state.setDone();
-        });
-    });
+    /// <summary>The free spin's win count-up of the engine; a big win counts in Esparon's popup with the chili figures shown beside it.</summary>
+    public State WinFreeBottomUITextState_Esparon() => WinFreeBottomUITextState(BigWinPopupName, s_showFigures, s_hideFigures);
 
     public State DrawPayLineSequenceState_Esparon() => Make(state =>
     {
@@ -341,14 +307,6 @@ public sealed partial class SubGameStateManager_Esparon : SubGameStateManager_Ba
         symbol.SetAnimation(name, false);
         symbol.ShowHighMiddleSymbolFx(true, all);
         return symbol.GetAnimationDuration(name);
-    }
-
-    private static void AddToTotal(long amount)
-    {
-        if (Spin is { } spin)
-        {
-            spin.FreeSpinTotalWinMoney = spin.freespin_total_winmoney + amount;
-        }
     }
 
     private State ReelSpin() => Machine is { } machine ? machine.GetSpinState() : ReelSpinTree();

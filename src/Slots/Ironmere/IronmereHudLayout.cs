@@ -2,7 +2,7 @@ using Cardlume.SlotEngine;
 
 namespace Cardlume.Slots.Ironmere;
 
-/// <summary>The respin button group over the spin block ("respin_spin"), hidden until a cash respin, and the bar's cash-win glow.</summary>
+/// <summary>The respin button group over the spin block ("respin_spin", its title in the client's language), hidden until a cash respin, and the bar's cash-win glow.</summary>
 public static class IronmereHudLayout
 {
     /// <summary>The glow over the bar's win text while the coins are counted ("Fx_S09_Cash_Win"), hidden.</summary>
@@ -14,6 +14,6 @@ public static class IronmereHudLayout
             Ui.Image("btn_spinreset", SlotHudArt.Glow).Size(230f, 230f).NoRaycast().Active(false),
             Ui.Button("btn_spinenable", SlotHudArt.Spin).Stretch(),
             Ui.Image("btn_spindisable", SlotHudArt.SpinOff).Stretch().Active(false),
-            SlotThemePopupLayout.Tinted(Ui.Text("title", "RESPINS", 18f), IronmereArt.EmberLight, IronmereArt.Soot).Anchors(0f, 0.62f, 1f, 0.82f).Size(0f, 0f).NoRaycast(),
+            SlotThemePopupLayout.Tinted(Ui.Text("title", LocalizingManagerSlot.Get("slotmachine_ironmere_respins_label"), 18f), IronmereArt.EmberLight, IronmereArt.Soot).Anchors(0f, 0.62f, 1f, 0.82f).Size(0f, 0f).NoRaycast(),
             SlotThemePopupLayout.Gold(Ui.Text("textCountRespin", "0", 56f)).Anchors(0f, 0.2f, 1f, 0.62f).Size(0f, 0f).NoRaycast());
 }

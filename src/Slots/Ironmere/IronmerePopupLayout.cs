@@ -54,12 +54,12 @@ public static class IronmerePopupLayout
     {
         (int Id, string Pay)[] pays = { (7, "5x 1388  4x 333  3x 83"), (6, "5x 833  4x 208  3x 55"), (5, "5x 555  4x 139  3x 41"),
             (4, "5x 416  4x 111  3x 34") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Ironmere.MachineId, pays, "Pays in line bets, left to right on 20 lines.  J Q K A pay 5x 167 to 277.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Ironmere.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_ironmere_pays_note"),
         [
             new("cash", ArtNames.Slot(Consts_Ironmere.MachineId, 10), 130f, 110f,
-                "6 or more CASH coins hold the respin board: every other cell spins on its own,\na new coin resets the respins to 3. MINI 30x, MAJOR 100x, a full board MEGA 1000x.", TextSize: 22f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_ironmere_feature_cash"), TextSize: 22f, TextX: 140f, TextWidth: 700f),
             new("scatter", ArtNames.Slot(Consts_Ironmere.MachineId, 8), -10f, 110f,
-                "3 FORGE scatters on reels 1, 3 and 5: 7 free spins.\nThe middle reels show one big symbol; a big CASH starts the respin.", TextSize: 22f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_ironmere_feature_scatter"), TextSize: 22f, TextX: 140f, TextWidth: 700f),
         ]);
     }
 

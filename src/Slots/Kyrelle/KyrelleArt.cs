@@ -7,8 +7,8 @@ namespace Cardlume.Slots.Kyrelle;
 
 /// <summary>
 /// Kyrelle's generated pictures, a frozen night under the aurora: frost-gem card letters, the ice crystal, the rune
-/// stone, the silver moth, the snow fox and the dragon's eye, the aurora crest wild, the four-gem jackpot coin (and its
-/// blurred spinning form), the crystal-star scatter, a cabinet of ice and gold, a night backdrop with the aurora, the
+/// stone, the silver moth, the snow fox and the dragon's eye, the aurora crest wild, the four-gem jackpot coin without a word
+/// (the layouts write it in the client's language) and its blurred spinning form, the crystal-star scatter, a cabinet of ice and gold, a night backdrop with the aurora, the
 /// jackpot plaques of the four tiers, the reel lines, the anticipation square, the travelling comet, the row glow and
 /// the panels. Registered under the names the engine's parts look up.
 /// </summary>
@@ -31,6 +31,9 @@ public static class KyrelleArt
     public static readonly Color Violet = Hex(0x9A6BFF);
     public static readonly Color Gold = Hex(0xF7C948);
     public static readonly Color GoldDark = Hex(0x7A5208);
+
+    /// <summary>The light gold of the jackpot coin's word, which the layouts write over the coin (the picture carries no word).</summary>
+    public static readonly Color CoinWord = Hex(0xFFF3C0);
 
     /// <summary>The tiers' names, grand first, and their colours.</summary>
     public static readonly string[] Tiers = { "Grand", "Major", "Minor", "Mini" };
@@ -236,10 +239,6 @@ public static class KyrelleArt
             var color = TierColor(i);
             d.Polygon([p + new Vector2(0, -12), p + new Vector2(11, 0), p + new Vector2(0, 12), p + new Vector2(-11, 0)],
                 new Color(color.R, color.G, color.B, alpha), Hex(0x3A2400, alpha), 2f);
-        }
-        if (!blurred)
-        {
-            SlotFrameArt.ShadowedText(d, new Rect(10, 112, Size - 20, 40), 2, "JACKPOT", 26, Hex(0xFFF3C0), GoldDark);
         }
     }
 

@@ -30,7 +30,7 @@ public static class KyrellePopupLayout
                     Title(SlotTextData.free_spins_won, 140f),
                     Ui.Node("count").Pos(0f, 30f).Size(560f, 130f).Children(
                         Ui.Image("star", ArtNames.Slot(Consts_Kyrelle.MachineId, 13)).Pos(-200f, 0f).Size(110f, 110f).NoRaycast(),
-                        Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(200f, 0f).Size(110f, 110f).NoRaycast(),
+                        KyrelleSymbolLayout.Coin("coin", 200f, 0f, 110f),
                         Gold(Ui.Text("textCount", "", 110f)).Stretch()),
                     Ui.Text("hint", LocalizingManagerSlot.Get("slotmachine_kyrelle_free_spins_hint"), 26f).Pos(0f, -60f).Size(600f, 40f),
                     Button("btnStart", SlotTextData.start, -145f)),
@@ -43,7 +43,7 @@ public static class KyrellePopupLayout
                     Button("btnConfim", SlotTextData.confirm, -155f))),
             Ui.Node("contents2").Stretch().With<Animator>(static a => a.Controller = JackpotController()).Children(
                 Ui.Image("bg", KyrelleArt.Panel, ImageType.Sliced).Size(720f, 400f),
-                Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(0f, 175f).Size(150f, 150f).NoRaycast(),
+                KyrelleSymbolLayout.Coin("coin", 0f, 175f, 150f),
                 Ui.Node("Title").Pos(0f, 60f).Size(660f, 110f).Children(TierTitles()),
                 Amount(-60f, 96f)),
             Ui.Node("extra").Pos(0f, 60f).Size(520f, 220f).Children(
@@ -109,16 +109,16 @@ public static class KyrellePopupLayout
     {
         (int Id, string Pay)[] high = { (10, "6x 1500  5x 500  4x 200  3x 60"), (9, "6x 1000  5x 400  4x 150  3x 50"), (8, "6x 800  5x 300  4x 125  3x 40"),
             (7, "6x 600  5x 250  4x 100  3x 30"), (6, "6x 500  5x 200  4x 80  3x 25"), (5, "6x 400  5x 150  4x 60  3x 20") };
-        var paysPage = PaysPage(Consts_Kyrelle.MachineId, high, "Pays in line bets, left to right on 50 lines.  9 to K pay 6x 200 to 300.", 960f, 22f);
+        var paysPage = PaysPage(Consts_Kyrelle.MachineId, high, LocalizingManagerSlot.Get("slotmachine_kyrelle_pays_note"), 960f, 22f);
         var jackpots = new List<UiNode>
         {
-            Ui.Image("coin", ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(-330f, 150f).Size(100f, 100f).NoRaycast(),
-            Ui.Text("coinText", "Five of a kind from the left with the JACKPOT coin on the line's\nrow of the sixth reel wins a jackpot on top of the line's pay.", 22f, TextAnchor.MiddleLeft).Pos(120f, 150f).Size(760f, 100f),
-            Ui.Text("tiers", "9 to A with a wild: MINI      9 to A without: MAJOR\nCrystal to dragon's eye with a wild: MINOR      without: GRAND", 24f).Pos(0f, 40f).Size(960f, 90f),
+            KyrelleSymbolLayout.Coin("coin", -330f, 150f, 100f),
+            Ui.Text("coinText", LocalizingManagerSlot.Get("slotmachine_kyrelle_feature_jackpot_coin"), 22f, TextAnchor.MiddleLeft).Pos(120f, 150f).Size(760f, 100f),
+            Ui.Text("tiers", LocalizingManagerSlot.Get("slotmachine_kyrelle_feature_jackpot_tiers"), 24f).Pos(0f, 40f).Size(960f, 90f),
             Ui.Image("wild", ArtNames.Slot(Consts_Kyrelle.MachineId, 11)).Pos(-330f, -80f).Size(90f, 90f).NoRaycast(),
-            Ui.Text("wildText", "The WILD stands in for all but the coin and the scatter.", 22f, TextAnchor.MiddleLeft).Pos(120f, -80f).Size(760f, 60f),
+            Ui.Text("wildText", LocalizingManagerSlot.Get("slotmachine_kyrelle_feature_wild"), 22f, TextAnchor.MiddleLeft).Pos(120f, -80f).Size(760f, 60f),
             Ui.Image("scatter", ArtNames.Slot(Consts_Kyrelle.MachineId, 13)).Pos(-330f, -180f).Size(90f, 90f).NoRaycast(),
-            Ui.Text("scatterText", "3, 4 or 5 scatters: 10, 15 or 25 free spins (5, 8 or 12 more in free spins).", 22f, TextAnchor.MiddleLeft).Pos(120f, -180f).Size(760f, 60f),
+            Ui.Text("scatterText", LocalizingManagerSlot.Get("slotmachine_kyrelle_feature_scatter"), 22f, TextAnchor.MiddleLeft).Pos(120f, -180f).Size(760f, 60f),
         };
         return new[] { paysPage, Ui.Node("page_jackpots").Stretch().Children([.. jackpots]) };
     }

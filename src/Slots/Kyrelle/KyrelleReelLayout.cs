@@ -49,7 +49,7 @@ public static class KyrelleReelLayout
     /// <summary>The x of a reel's centre in the reel machine.</summary>
     public static float ColumnX(int reel, float column) => (reel - (Reels - 1) / 2f) * column;
 
-    // The four plaques under the window, grand first.
+    // The four plaques under the window, grand first, each named in the client's language.
     private static void Counters(Node machine, Vector2 window, bool isFreeSpin)
     {
         float width = window.X / 4f - 12f;
@@ -59,7 +59,7 @@ public static class KyrelleReelLayout
             float x = (tier - 1.5f) * (width + 12f);
             var color = KyrelleArt.TierColor(tier);
             plaques.Add(Ui.Image(KyrelleArt.Tiers[tier], KyrelleArt.Plaque(tier), ImageType.Sliced).Pos(x, 0f).Size(width, 40f).NoRaycast().Children(
-                SlotThemePopupLayout.Tinted(Ui.Text("title", KyrelleArt.Tiers[tier].ToUpperInvariant(), 18f, TextAnchor.MiddleLeft), color, Darker(color))
+                SlotThemePopupLayout.Tinted(Ui.Text("title", LocalizingManagerSlot.Get("slotmachine_kyrelle_plaque_" + KyrelleArt.Tiers[tier].ToLowerInvariant()), 18f, TextAnchor.MiddleLeft), color, Darker(color))
                     .Pos(-width / 2f + 60f, 0f).Size(100f, 36f).NoRaycast(),
                 SlotThemePopupLayout.Gold(Ui.Text("Num", "0", 22f, TextAnchor.MiddleRight)).Pos(30f, 0f).Size(width - 110f, 36f).NoRaycast()));
         }

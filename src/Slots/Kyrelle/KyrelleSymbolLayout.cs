@@ -11,6 +11,9 @@ namespace Cardlume.Slots.Kyrelle;
 /// </summary>
 public static class KyrelleSymbolLayout
 {
+    /// <summary>The text of the jackpot coin's word on a coin.</summary>
+    public const string CoinWordName = "word";
+
     public static readonly int[] SymbolIds = { 0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 15 };
 
     public static SymbolPoolManager BuildPool(Node node, SlotClientData data, int preCache) =>
@@ -74,10 +77,34 @@ public static class KyrelleSymbolLayout
             skeleton.StartingAnimation = Consts_Common.MOTION_STOP;
             skeleton.StartingLoop = true;
             skeleton.Node.SetActive(false);
+            // The landing coin's word, over both its picture and its skeleton; the spinning form has none.
+            CoinWord(cell).Build(template);
         }
         template.AddComponent<Symbol_Kyrelle>();
         return template;
     }
+
+    /// <summary>
+    /// The jackpot coin's word under its gems, for a coin picture <paramref name="size"/> square: "잭팟" from the
+    /// language file, bold light gold outlined in dark gold (readable over the coin's rim), where the coin's picture leaves room for it.
+    /// </summary>
+    public static UiNode CoinWord(float size) =>
+        Ui.Text(CoinWordName, LocalizingManagerSlot.Get("slotmachine_jackpot"), size * 0.18f)
+            .Pos(0f, -size * 0.31f).Size(size * 0.875f, size * 0.25f).NoRaycast()
+            .Configure<Text>(static t =>
+            {
+                t.FontStyle = FontStyle.Bold;
+                t.Color = KyrelleArt.CoinWord;
+            })
+            .With<Outline>(outline =>
+            {
+                outline.EffectColor = KyrelleArt.GoldDark;
+                outline.EffectDistance = new Vector2(MathF.Max(1f, size / 80f), -MathF.Max(1f, size / 80f));
+            });
+
+    /// <summary>The jackpot coin's picture "<paramref name="name"/>", <paramref name="size"/> square at (<paramref name="x"/>, <paramref name="y"/>), with its word.</summary>
+    public static UiNode Coin(string name, float x, float y, float size) =>
+        Ui.Image(name, ArtNames.Slot(Consts_Kyrelle.MachineId, Consts_Kyrelle.JackpotId)).Pos(x, y).Size(size, size).NoRaycast().Child(CoinWord(size));
 
     private static void Picture(Node parent, string name, string sprite, float size)
     {

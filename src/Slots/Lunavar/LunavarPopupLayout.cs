@@ -29,8 +29,8 @@ public static class LunavarPopupLayout
         var counter = Label(machine, ReelMachine_Lunavar.CounterName, "1x", right, top, 46f, LunavarArt.Gold);
         counter.SetActive(true);
         var marks = new Node(ReelMachine_Lunavar.MaxMarksName, machine);
-        Label(marks, "velmora", "MAX 88x", right, top, 36f, LunavarArt.Gold).SetActive(false);
-        Label(marks, "superVelmora", "MAX 888x", right, top, 36f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
+        Label(marks, "velmora", LocalizingManagerSlot.Get("slotmachine_lunavar_max_88"), right, top, 36f, LunavarArt.Gold).SetActive(false);
+        Label(marks, "superVelmora", LocalizingManagerSlot.Get("slotmachine_lunavar_max_888"), right, top, 36f, new Color(1f, 0.55f, 0.35f, 1f)).SetActive(false);
     }
 
     /// <summary>
@@ -57,7 +57,7 @@ public static class LunavarPopupLayout
                 canvas.SortingOrder = LunavarBoardLayout.BadgeSortingOrder + 100;
             })
             .Children(
-            Tinted(Ui.Text("text", "DOUBLE FORTUNE POINTS", 54f).Stretch(), LunavarArt.Gold, LunavarArt.Crimson));
+            Tinted(Ui.Text("text", LocalizingManagerSlot.Get("slotmachine_lunavar_double_fortune_points"), 54f).Stretch(), LunavarArt.Gold, LunavarArt.Crimson));
         banner.Build(machine);
     }
 
@@ -65,12 +65,12 @@ public static class LunavarPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 400  4x 120  3x 40"), (9, "5x 200  4x 80  3x 30"), (8, "5x 120  4x 50  3x 20"),
             (7, "5x 80  4x 32  3x 16"), (6, "5x 50  4x 24  3x 12"), (5, "5x 32  4x 16  3x 8") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Lunavar.MachineId, pays, "Pays in line bets for each of the 243 ways, left to right.  9 to K pay 5x 20 to 32.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Lunavar.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_lunavar_pays_note"),
         [
             new("wild", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_WILD), 130f, 110f,
-                "The moon WILD on reels 2 to 4 carries x1 to x8. A winning spin adds them\nto the fortune multiple, which multiplies the whole win."),
+                LocalizingManagerSlot.Get("slotmachine_lunavar_feature_wild")),
             new("scatter", ArtNames.Slot(Consts_Lunavar.MachineId, Consts_Lunavar.SYMBOL_SCATTER), -10f, 110f,
-                "3, 4 or 5 lanterns: 8, 12 or 15 free spins. The multiple grows through them\n(up to 88x, 888x in the bought second kind); a retrigger doubles the next spin."),
+                LocalizingManagerSlot.Get("slotmachine_lunavar_feature_scatter")),
         ]);
     }
 

@@ -64,14 +64,14 @@ public static class MorvathPopupLayout
     {
         (int Id, string Pay)[] pays = { (0, "5x 540  4x 135  3x 34"), (1, "5x 400  4x 108  3x 27"), (2, "5x 200  4x 68  3x 20"),
             (3, "5x 160  4x 54  3x 16"), (4, "5x 80  4x 20  3x 7"), (6, "5x 50  4x 13  3x 5") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Morvath.MachineId, pays, "Pays in line bets on 40 lines from the leftmost reel; the two other runes pay as their pairs.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Morvath.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_morvath_pays_note"),
         [
             new("wild", ArtNames.Slot(Consts_Morvath.MachineId, 8), 150f, 110f,
-                "WILD on reels 2 to 5 stands in for every symbol but the bonus and power.\nA column of wilds on reel 2 or 4 becomes a towering MEGA WILD.", TextHeight: 100f, PictureX: -320f, TextX: 120f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_morvath_feature_wild"), TextHeight: 100f, PictureX: -320f, TextX: 120f, TextWidth: 760f),
             new("bonus", ArtNames.Slot(Consts_Morvath.MachineId, Consts_Morvath.BONUS), 20f, 110f,
-                "The storm orb on reel 1 with a wild on reel 2 or 4: 10 free spins.\nThose wilds stand on their reels through every free spin.", TextHeight: 100f, PictureX: -320f, TextX: 120f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_morvath_feature_bonus"), TextHeight: 100f, PictureX: -320f, TextX: 120f, TextWidth: 760f),
             new("power", ArtNames.Slot(Consts_Morvath.MachineId, Consts_Morvath.POWER), -110f, 110f,
-                "In free spins the power bolt on reel 1 charges every wild to x2, x3 or x5;\na line adds up the multipliers of its wilds.", TextHeight: 100f, PictureX: -320f, TextX: 120f, TextWidth: 760f),
+                LocalizingManagerSlot.Get("slotmachine_morvath_feature_power"), TextHeight: 100f, PictureX: -320f, TextX: 120f, TextWidth: 760f),
         ], noteWidth: 1000f);
     }
 }

@@ -38,12 +38,12 @@ public static class NerevinPopupLayout
     {
         (int Id, string Pay)[] pays = { (8, "5x 5000  4x 1000  3x 100  2x 5"), (7, "5x 2000  4x 400  3x 30"), (6, "5x 750  4x 100  3x 20"),
             (5, "5x 750  4x 100  3x 20"), (4, "5x 150  4x 40  3x 5"), (0, "5x 100  4x 25  3x 5") };
-        var paysPage = PaysPage(Consts_Nerevin.MachineId, pays, "Pays in line bets, left to right on 10 lines.");
+        var paysPage = PaysPage(Consts_Nerevin.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_nerevin_pays_note"));
         var book = new List<UiNode>
         {
             Ui.Image("book", ArtNames.Slot(Consts_Nerevin.MachineId, ConfigData_Nerevin.SCATERANDWILD)).Pos(-300f, 120f).Size(120f, 120f).NoRaycast(),
-            Ui.Text("bookText", "The BOOK stands in for every symbol and pays anywhere:\n3, 4 or 5 books pay 2, 20 or 200 total bets\nand start 10 free spins.", 26f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(700f, 130f),
-            Ui.Text("expandText", "In free spins the book's special symbol expands over every reel that shows it\nand pays on all 10 lines; each split reel doubles that pay.", 26f).Pos(0f, -110f).Size(960f, 110f),
+            Ui.Text("bookText", LocalizingManagerSlot.Get("slotmachine_nerevin_feature_book"), 26f, TextAnchor.MiddleLeft).Pos(120f, 120f).Size(700f, 130f),
+            Ui.Text("expandText", LocalizingManagerSlot.Get("slotmachine_nerevin_feature_expand"), 26f).Pos(0f, -110f).Size(960f, 110f),
         };
         return new[] { paysPage, Ui.Node("page_book").Stretch().Children([.. book]) };
     }

@@ -21,12 +21,12 @@ public static class OrvantaPopupLayout
     {
         (int Id, string Pay)[] pays = { (10, "5x 114  4x 57  3x 25"), (9, "5x 84  4x 40  3x 18"), (8, "5x 57  4x 28  3x 13"),
             (7, "5x 44  4x 22  3x 10"), (6, "5x 35  4x 18  3x 8"), (5, "5x 28  4x 13  3x 6") };
-        return SlotThemePopupLayout.PayTablePages(Consts_Orvanta.MachineId, pays, "Pays in line bets per way, from the leftmost reel.  Each reel shows 2 to 7 symbols: up to 16,807 ways.",
+        return SlotThemePopupLayout.PayTablePages(Consts_Orvanta.MachineId, pays, LocalizingManagerSlot.Get("slotmachine_orvanta_pays_note"),
         [
             new("wild", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.WILD), 110f, 120f,
-                "WILD on reels 2 to 5 stands in for all but the scatter."),
+                LocalizingManagerSlot.Get("slotmachine_orvanta_feature_wild")),
             new("scatter", ArtNames.Slot(Consts_Orvanta.MachineId, Consts_Orvanta.SCATER), -90f, 120f,
-                "3, 4 or 5 scatters: 8, 10 or 12 free spins on taller reels.\nIn free spins 3 scatters add 5."),
+                LocalizingManagerSlot.Get("slotmachine_orvanta_feature_scatter")),
         ], noteWidth: 980f);
     }
 

@@ -37,11 +37,11 @@ public sealed class ProfileSummaryTests : HostTest
     }
 
     [Theory]
-    [InlineData(1, 1, 1, 0, new[] { 34, 33, 33, 0 }, new[] { 193, 193, 193, 0 })]
-    [InlineData(1, 1, 1, 1, new[] { 25, 25, 25, 25 }, new[] { 145, 145, 145, 145 })]
-    [InlineData(0, 1, 1, 1, new[] { 1, 33, 33, 33 }, new[] { 0, 193, 193, 193 })]
-    [InlineData(1, 199, 0, 0, new[] { 1, 99, 0, 0 }, new[] { 2, 577, 0, 0 })]
-    [InlineData(1, 0, 0, 1, new[] { 50, 0, 0, 50 }, new[] { 290, 0, 0, 290 })]
+    [InlineData(1, 1, 1, 0, new[] { 34, 33, 33, 0 }, new[] { 166, 166, 166, 0 })]
+    [InlineData(1, 1, 1, 1, new[] { 25, 25, 25, 25 }, new[] { 125, 125, 125, 125 })]
+    [InlineData(0, 1, 1, 1, new[] { 1, 33, 33, 33 }, new[] { 0, 166, 166, 166 })]
+    [InlineData(1, 199, 0, 0, new[] { 1, 99, 0, 0 }, new[] { 2, 497, 0, 0 })]
+    [InlineData(1, 0, 0, 1, new[] { 50, 0, 0, 50 }, new[] { 250, 0, 0, 250 })]
     public void Preferred_games_share_one_hundred_percent_and_their_bars_stand_side_by_side(
         int poker, int baduki, int baccarat, int holdem, int[] percents, int[] widths)
     {
@@ -116,5 +116,18 @@ public sealed class ProfileSummaryTests : HostTest
         Assert.Equal(StringUtil.ParseMoney_2(90_000, "CASH"), panel.tf_value_buy!.Content);
         Assert.Equal(LocalizingManager.GetStr("scene_profile_common_possess_goods_limit", "500000"), panel.tf_limit_buy!.Content);
         ScenePlayerProfile.dicGameInfo.Clear();
+    }
+
+    // The two columns of panels: the loss limit on the left reached under the preferred games on the right.
+    [Fact]
+    public void The_common_pages_panels_stand_apart_from_one_another()
+    {
+        var page = Common();
+        Canvas.ForceUpdateCanvases();
+        var panels = Enumerable.Range(0, page.ChildCount).Select(page.GetChild).ToList();
+
+        var overlaps = panels.SelectMany((a, i) => panels.Skip(i + 1).Where(b => a.Rect.GetWorldRect().Overlaps(b.Rect.GetWorldRect())).Select(b => a.Name + " / " + b.Name));
+
+        Assert.Empty(overlaps);
     }
 }

@@ -21,14 +21,7 @@ public sealed partial class CardTableNamingTests
     private const string DeveloperScenes = "DevScenes";
 
     /// <summary>The files outside the card tables that name a table's game type, each with its reason.</summary>
-    private static readonly Dictionary<string, string> NamedGames = new(StringComparer.Ordinal)
-    {
-        // The lobby's Blackjack and Baccarat panels are the lobby's own, and its scene gives each panel its game, whose
-        // channels the panel lists from the channel data. A build without the table has no definition to ask (the
-        // definitions are found by their game) but still lists the channels, whose buttons then tell the player the
-        // table is not open.
-        ["Lobby/Layouts/LobbyTablePanelLayout.cs"] = "the game whose channels each table panel of the lobby lists",
-    };
+    private static readonly Dictionary<string, string> NamedGames = new(StringComparer.Ordinal);
 
     /// <summary>The files outside the card tables that write a table's scene name (as its definition registers it), each with its reason.</summary>
     private static readonly Dictionary<string, string> NamedScenes = new(StringComparer.Ordinal);

@@ -62,6 +62,7 @@ internal static class ProcessWideStatics
         ["Cardlume.Core.LocalizingManager._dic"] = Language,
         ["Cardlume.Core.LogManager._lstOneEvent"] = FixedTable,
         ["Cardlume.Core.Messenger.s_table"] = Bus,
+        ["Cardlume.Core.MissionGameTerms.s_termsEngine"] = Registry,
         ["Cardlume.Core.RawInflater.Fixed"] = FixedTable,
         ["Cardlume.Core.Seams.s_resets"] = SeamList,
         ["Cardlume.Core.ServerPopupRoutes.s_openersEngine"] = Registry,

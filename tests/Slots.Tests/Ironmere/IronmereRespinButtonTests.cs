@@ -1,4 +1,5 @@
 using Cardlume.Client.Tests.SlotEngine;
+using Cardlume.Engine;
 using Cardlume.Net;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Ironmere;
@@ -51,6 +52,15 @@ public sealed class IronmereRespinButtonTests : IDisposable
         Assert.False(Button.respin_spinGO.ActiveSelf);
         Assert.True(Bar.btnMaxBet.Node.ActiveSelf);
         Assert.True(Button.tr_regular_spin.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_respin_button_is_titled_in_the_clients_language()
+    {
+        var title = Bar.Node.GetComponentsInChildren<Text>(includeInactive: true)
+            .Single(static text => text.Node is { Name: "title", Parent.Name: "respin_spin" });
+
+        Assert.Equal("리스핀", title.Content);
     }
 
     [Fact]

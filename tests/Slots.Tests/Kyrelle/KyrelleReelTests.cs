@@ -69,6 +69,35 @@ public sealed class KyrelleReelTests : IDisposable
     }
 
     [Fact]
+    public void The_landed_jackpot_coin_writes_its_word_in_the_clients_language_over_picture_and_skeleton_the_spinning_coin_none()
+    {
+        var coin = (Symbol_Kyrelle)SymbolPoolManager.Instance!.GetSymbolOff(Consts_Kyrelle.JackpotId)!;
+        coin.Node.SetActive(true);
+        var word = coin.Node.GetComponentsInChildren<Text>(includeInactive: true);
+
+        Assert.Equal("잭팟", Assert.Single(word).Content);
+        coin.ResetAnimation();
+        Assert.True(word[0].Node.ActiveInHierarchy && coin.img_symbol!.Node.ActiveSelf);
+        coin.SetSkeletonActive();
+        Assert.True(word[0].Node.ActiveInHierarchy && coin.skeleton_graphic!.Node.ActiveInHierarchy);
+        var spinning = SymbolPoolManager.Instance.GetSymbolOff(Consts_Kyrelle.JackpotDummyId)!;
+        Assert.Empty(spinning.Node.GetComponentsInChildren<Text>(includeInactive: true));
+    }
+
+    [Fact]
+    public void The_jackpot_plaques_under_both_boards_name_their_tiers_in_the_clients_language()
+    {
+        foreach (var machine in new[] { _rig.BaseReels, _rig.FreeReels })
+        {
+            var titles = machine.Node.GetComponentsInChildren<Text>(includeInactive: true)
+                .Where(static text => text.Node.Name == "title" && KyrelleArt.Tiers.Contains(text.Node.Parent?.Name))
+                .Select(static text => text.Content);
+
+            Assert.Equal(["그랜드", "메이저", "마이너", "미니"], titles);
+        }
+    }
+
+    [Fact]
     public void A_symbol_holds_one_square_and_gives_the_last_back_before_another_takes_its_place()
     {
         var pool = SlotClientDataManager_Kyrelle.GetInstance()!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Cardlume.Engine;
 using Cardlume.SlotEngine;
 using Cardlume.Slots.Lunavar;
 using static Cardlume.Slots.Lunavar.SlotManager_Lunavar;
@@ -105,6 +106,15 @@ public sealed class LunavarDoubleUpTests : IDisposable
         Free.OnOffMaxMultiple(index, true);
 
         Assert.Equal((mark88, mark888), (Free.MaxMultiples[0]!.ActiveSelf, Free.MaxMultiples[1]!.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_banner_and_the_maximum_marks_read_in_the_clients_language()
+    {
+        var texts = new[] { Free.DoubleFortunePoints!, Free.MaxMultiples[0]!, Free.MaxMultiples[1]! }
+            .Select(static node => node.GetComponentInChildren<Text>(includeInactive: true)!.PlainText);
+
+        Assert.Equal(["행운 포인트 두 배", "최대 88x", "최대 888x"], texts);
     }
 
     public void Dispose() => _rig.Dispose();

@@ -4,7 +4,8 @@ using Cardlume.Core.Art;
 namespace Cardlume.CardLobbyServices;
 
 /// <summary>
-/// One owned dating character of the bag: its id as its name, its remaining time in one unit ("무제한" for a hold
+/// One owned dating character of the bag: its name from the character table (its id when the table does not know
+/// it), as the dating list names it, its remaining time in one unit ("무제한" for a hold
 /// without end), its picture (the character's bust, drawn by the dating feature's art) and the
 /// button that makes it the player's character. The character in use shows the selected mark instead of the button.
 /// Choosing sends the settings change "GIRLCHAR"; the settings reply redraws the page.
@@ -35,6 +36,10 @@ public sealed class mygirlItem : Component
         }
     }
 
+    /// <summary>The character's name in the character table, or its id when the table has no name for it.</summary>
+    public static string DisplayName(string key) =>
+        Net.GirlCharManager.GetInstance().GetRowData(key).NAME is { Length: > 0 } name ? name : key;
+
     /// <summary>
     /// The built-in picture of a character: "01_textures/shop/GCR{0}_ICN" with the key from its third character on,
     /// so keys that differ only in their first two characters share a picture. The art is generated from that name.
@@ -63,7 +68,7 @@ public sealed class mygirlItem : Component
         }
         _girlKey = key;
         _data = data;
-        lbName?.Content = key;
+        lbName?.Content = DisplayName(key);
         // A hold without end reads as the dating list reads it.
         lbRemainTime?.Content = data.leftSec >= Dating.ViewDatingLeftSec.WithoutEndSeconds ? Dating.ViewDatingLeftSec.Unlimited : myCardItem.getTime(data.leftSec);
         if (imgGirl is not null)

@@ -90,6 +90,12 @@ public sealed class CardTableDefinition
     /// <summary>How the profile and the rankings meet the table's game; left out, they have no tab of it.</summary>
     public CardTableRecords? Records { get; init; }
 
+    /// <summary>
+    /// The caption of the table's game at the top of the option popup (shown while the player is at the table); left
+    /// out, the popup shows no game there.
+    /// </summary>
+    public string? OptionCaption { get; init; }
+
     /// <summary>What the in-game overlay reads of the table; left out, the table carries no overlay.</summary>
     public CardTableOverlay? Overlay { get; init; }
 

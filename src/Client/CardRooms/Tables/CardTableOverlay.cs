@@ -5,7 +5,7 @@ namespace Cardlume.CardRooms;
 /// that carries it: the mission rows of the table and which of them count at the table as it is now, whether the mission refresh asks for the vouchers too, how the table's bets and
 /// ranks reach the mission bar, the option menu's table flags and actions, the seat test and the send of an
 /// emoticon, whether the table plays a replay, the seat layer over its replays, what the table shows through the
-/// overlay, its option popup, how its scene is dressed with the overlay's pieces, and its missions' icon, quest rule and lobby tab.
+/// overlay, its option popup, how its scene is dressed with the overlay's pieces, and its missions' icon, name, rule, quest rule and lobby tab.
 /// A table left without one carries no overlay.
 /// </summary>
 public sealed class CardTableOverlay
@@ -58,6 +58,12 @@ public sealed class CardTableOverlay
 
     /// <summary>The picture name of the table's missions and quests in the mission files; left out, none.</summary>
     public string? MissionIcon { get; init; }
+
+    /// <summary>The language key of the table's game name on a mission card; left out, none.</summary>
+    public string? MissionNameKey { get; init; }
+
+    /// <summary>The language key of the rule a mission of a mission game is played by, under its name on a mission card; left out or none, no rule is shown.</summary>
+    public Func<int, string?>? MissionRuleKey { get; init; }
 
     /// <summary>Sets the lobby's tabs to open on the table of a mission game (one of <see cref="MissionGames"/>); left out, the lobby opens as it was.</summary>
     public Action<int>? OpenLobbyTab { get; init; }

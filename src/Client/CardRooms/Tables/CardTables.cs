@@ -23,7 +23,7 @@ public static class CardTables
     /// <summary>
     /// Registers a card table: its scene, its step of a table entry (<c>ClientRegistry.TableEntry</c>: the lounge
     /// records the table, the table's own entry or its scene, then the channel's attribution event), its game's
-    /// terms for the base layers (<see cref="TableGameTerms"/>) and the rest of its definition. A second table of one game type is refused at start-up.
+    /// terms and its mission games' terms for the base layers (<see cref="TableGameTerms"/>, <see cref="MissionGameTerms"/>) and the rest of its definition. A second table of one game type is refused at start-up.
     /// </summary>
     public static void Register(ClientRegistry registry, CardTableDefinition table)
     {
@@ -36,6 +36,15 @@ public static class CardTables
         registry.Scene(table.Scene, table.BuildScene);
         registry.TableEntry(table.Game, isReconnect => Enter(table, isReconnect));
         TableGameTerms.Register(table.Game, table.Terms);
+        foreach (var game in table.Overlay?.MissionGames ?? [])
+        {
+            MissionGameTerms.Register(game, new MissionGameTerms
+            {
+                NameKey = table.Overlay!.MissionNameKey,
+                RuleKey = table.Overlay.MissionRuleKey?.Invoke(game),
+                Picture = table.Overlay.MissionIcon,
+            });
+        }
         s_tables.Add(table.Game, table);
     }
 
@@ -48,6 +57,19 @@ public static class CardTables
         foreach (var table in s_tables.Values)
         {
             if (key is not null && table.Records?.ProfileKey == key)
+            {
+                return table;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>The table whose game panel of the lobby has that name; none for any other name.</summary>
+    public static CardTableDefinition? OfLobbyPanel(string name)
+    {
+        foreach (var table in s_tables.Values)
+        {
+            if (table.LobbyPanel?.Panel == name)
             {
                 return table;
             }
@@ -143,7 +165,9 @@ public static class CardTables
             }
             TableEntries.NotInBuild(game, "Play now " + channel);
         };
-        LobbyTableHooks.Panel = static game => Get(game)?.LobbyPanel is { } panel ? new LobbyTablePanel(panel.Music, panel.RestoresSubTab) : null;
+        LobbyTableHooks.Panel = static name => OfLobbyPanel(name) is { LobbyPanel: { } panel } table
+            ? new LobbyTablePanel(table.Game, panel.Music, panel.RestoresSubTab)
+            : null;
         LobbyTableHooks.OpenTableList = static (game, row) =>
         {
             if (Get(game)?.OpenTableList is { } open)

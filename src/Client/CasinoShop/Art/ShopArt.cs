@@ -5,8 +5,8 @@ namespace Cardlume.CasinoShop;
 
 /// <summary>
 /// The casino shop's pictures: the product pictures the rows load by their built-in address
-/// ("01_textures/shop/" and the product id: a coin pile, a coin sack, the pass ticket, a healing flask or a gift
-/// by the words of the id), and the shop's own sprites (all begin "shop_"): the row card, the badges, the VIP grade
+/// ("01_textures/shop/" and the product id: a coin pile, a coin sack, the pass ticket, a healing flask, a gift or
+/// the ruby by the words of the id), and the shop's own sprites (all begin "shop_"): the row card, the badges, the VIP grade
 /// medals, the pass ticket and the deal backdrops. The same name always gives the same picture.
 /// </summary>
 public static partial class ShopArt
@@ -87,26 +87,56 @@ public static partial class ShopArt
         return null;
     }
 
-    // A product's picture by the words of its id.
-    private static VectorDrawing DrawProduct(string id)
+    /// <summary>What a product's picture shows.</summary>
+    public enum ProductLook
     {
+        CoinPile,
+        Sack,
+        Gift,
+        Flask,
+        Pass,
+        Ruby,
+    }
+
+    /// <summary>
+    /// What a product's picture shows, by the words of its id: the pass ticket, a healing flask, a gift, a coin sack,
+    /// rubies for a pack of rubies (not for a membership that is paid in rubies), else a coin pile.
+    /// </summary>
+    public static ProductLook LookOf(string id)
+    {
+        ArgumentNullException.ThrowIfNull(id);
         var lower = id.ToLowerInvariant();
         if (lower.Contains("pass", StringComparison.Ordinal))
         {
-            return DrawPass();
+            return ProductLook.Pass;
         }
         if (lower.Contains("heal", StringComparison.Ordinal))
         {
-            return DrawFlask();
+            return ProductLook.Flask;
         }
         if (lower.Contains("first", StringComparison.Ordinal) || lower.Contains("gift", StringComparison.Ordinal))
         {
-            return DrawGift();
+            return ProductLook.Gift;
         }
         if (lower.Contains("exchange", StringComparison.Ordinal) || lower.Contains("sack", StringComparison.Ordinal))
         {
-            return DrawSack(1 + (int)(StableHash.Of(id) % 3));
+            return ProductLook.Sack;
         }
-        return DrawCoinPile(3 + (int)(StableHash.Of(id) % 6));
+        if (lower.Contains("ruby", StringComparison.Ordinal) && !lower.Contains("membership", StringComparison.Ordinal))
+        {
+            return ProductLook.Ruby;
+        }
+        return ProductLook.CoinPile;
     }
+
+    // A product's picture by the words of its id.
+    private static VectorDrawing DrawProduct(string id) => LookOf(id) switch
+    {
+        ProductLook.Pass => DrawPass(),
+        ProductLook.Flask => DrawFlask(),
+        ProductLook.Gift => DrawGift(),
+        ProductLook.Sack => DrawSack(1 + (int)(StableHash.Of(id) % 3)),
+        ProductLook.Ruby when ArtLibrary.Draw(ArtNames.Ruby) is { } ruby => ruby,
+        _ => DrawCoinPile(3 + (int)(StableHash.Of(id) % 6)),
+    };
 }

@@ -5,7 +5,7 @@ namespace Cardlume.Dating;
 
 /// <summary>
 /// The common page of the profile: the goods, level, kick-ticket, refill, loss-limit and preferred-games panels in
-/// two columns.
+/// two columns of the same width, each column's panels clear of the other column's.
 /// </summary>
 public static class ProfileSummaryLayout
 {
@@ -18,7 +18,7 @@ public static class ProfileSummaryLayout
             KickTicket().Pos(145f, -180f),
             Refill().Pos(435f, -180f),
             LossLimit().Pos(-290f, -240f),
-            PreferGame().Pos(270f, -330f));
+            PreferGame().Pos(290f, -330f));
 
     private static UiNode Panel(string name, float width, float height) =>
         Ui.Image(name, ArtNames.Panel("dark"), ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Size(width, height);
@@ -85,12 +85,12 @@ public static class ProfileSummaryLayout
         {
             bars[i] = Ui.Image("bar" + (i + 1)).Anchor(0f, 0.5f).Pivot(0f, 0.5f).Size(0f, 24f).Color(colors[i]).NoRaycast();
         }
-        return Panel("UIProfilePreferGame", 620f, 160f).With<UIProfilePreferGame>().Children(
+        return Panel("UIProfilePreferGame", 540f, 160f).With<UIProfilePreferGame>().Children(
             Title(),
             Ui.Node("bars").Anchor(0f, 1f).Pivot(0f, 0.5f).Pos(20f, -64f).Size(UIProfilePreferGame.FullWidth, 24f).Children(bars),
-            Ui.Node("poker").Stretch().Child(Label("txt_poker", 20f, -104f, 280f, Value)),
-            Ui.Node("baduki").Stretch().Child(Label("txt_baduki", 320f, -104f, 280f, Value)),
-            Ui.Node("baccarat").Stretch().Child(Label("txt_baccarat", 20f, -136f, 280f, Value)),
-            Ui.Node("holdem").Stretch().Child(Label("txt_holdem", 320f, -136f, 280f, Value)));
+            Ui.Node("poker").Stretch().Child(Label("txt_poker", 20f, -104f, 240f, Value)),
+            Ui.Node("baduki").Stretch().Child(Label("txt_baduki", 280f, -104f, 240f, Value)),
+            Ui.Node("baccarat").Stretch().Child(Label("txt_baccarat", 20f, -136f, 240f, Value)),
+            Ui.Node("holdem").Stretch().Child(Label("txt_holdem", 280f, -136f, 240f, Value)));
     }
 }

@@ -10,7 +10,7 @@ namespace Cardlume.Dating;
 public sealed class UIProfilePreferGame : Component
 {
     public const int MAX = 4;
-    public const float FullWidth = 580f;
+    public const float FullWidth = 500f;
 
     private static readonly string[] Labels = ["poker/txt_poker", "baduki/txt_baduki", "baccarat/txt_baccarat", "holdem/txt_holdem"];
     private static readonly string[] NameKeys = ["game_name_7poker", "game_name_baduki", "game_name_baccarat", "game_name_holdem"];

@@ -1,23 +1,23 @@
 using Cardlume.Core.Art;
 using Cardlume.Widgets;
-using Quenzor.Protocol;
 
 namespace Cardlume.Lobby;
 
 /// <summary>
 /// The Blackjack and Baccarat panels: a title ribbon, the channel list (the Baccarat panel has two, standard and
-/// Super Six, chosen by its sub-tabs) and the ranking button. Each list carries its two button templates, one per
+/// Super Six, chosen by its sub-tabs) and the ranking button. Each panel's game is the one of the table whose lobby
+/// panel has its name. Each list carries its two button templates, one per
 /// stake tier, each a felt card with its cards and chips, the minimum balance, the bet range and its buttons.
 /// </summary>
 public static class LobbyTablePanelLayout
 {
     public static UiNode Blackjack() =>
-        Panel("panelBlackjack", (int)GameType.BlackJack, "r_scene_lobby_title_blackjack").Children(
+        Panel("panelBlackjack", "r_scene_lobby_title_blackjack").Children(
             List<UIChannelListBlackjack>("list", null, Channel<BtnChannelBlackjack>("bj", 1), Channel<BtnChannelBlackjack>("bj", 2)).Stretch(0f, 66f, 0f, 70f),
             LobbySlotPanelLayout.RankingButton());
 
     public static UiNode Baccarat() =>
-        Panel("panelBaccarat", (int)GameType.Baccarat, "r_scene_lobby_title_baccarat").Children(
+        Panel("panelBaccarat", "r_scene_lobby_title_baccarat").Children(
             Ui.Node("tabs").Anchors(0.5f, 1f, 0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -66f).Size(420f, 50f)
                 .Children(
                     SubTab("tab_standard", "r_scene_lobby_bcr_standard", "list_standard").Pos(-106f, 0f),
@@ -42,9 +42,10 @@ public static class LobbyTablePanelLayout
         }
     }
 
-    private static UiNode Panel(string name, int gameType, string titleKey) =>
+    // A table's panel takes its game from the table whose lobby panel has the node's name.
+    private static UiNode Panel(string name, string titleKey) =>
         Ui.Node(name).Stretch(LobbySideUILayout.Width + 14f, 0f, 0f, 96f)
-            .With<LobbyPanel>(panel => panel.game_type = gameType)
+            .With<LobbyPanel>()
             .Children(Ui.Image("title", LobbyArt.Title, ImageType.Sliced).Anchor(0.5f, 1f).Pivot(0.5f, 1f).Pos(0f, -6f).Size(380f, 52f).NoRaycast().Children(
                 LobbyUi.Label("text", titleKey, 26f, LobbyUi.GoldText).Stretch(30f, 2f, 30f, 6f)));
 

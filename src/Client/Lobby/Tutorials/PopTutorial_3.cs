@@ -7,8 +7,8 @@ namespace Cardlume.Lobby;
 /// rules are in it sets the lowest stake and locks the stake buttons, shows the buy-feature panel and its
 /// purchase question (copies, the cancel greyed out), buys the feature on the next press (the recording plays
 /// its bought round and the price leaves the shown credit), waits for the free spins to end, tells the server
-/// the slot tutorial is done and returns to the lobby. Skip closes it and leaves the recording for the same machine
-/// played live, leaving the slot tutorial open.
+/// the slot tutorial is done and returns to the lobby. Skip closes it, tells the server the slot tutorial is done
+/// all the same and leaves the recording for the same machine played live.
 /// </summary>
 public sealed class PopTutorial_3 : PopTutorial
 {
@@ -81,15 +81,17 @@ public sealed class PopTutorial_3 : PopTutorial
         SlotMachineHooks.SpinCompleted -= _onCompleteState;
     }
 
-    // The recording waits for the tutorial to move it on and takes no press of the player's, so a skipped
-    // tutorial leaves it: the machine opens again live. The slot choice comes back at the next lobby entry while
-    // the slot tutorial is not cleared.
+    // A skip ends the slot tutorial for good: the server is told it is done, as at the last page, so that neither
+    // the slot choice (which has no skip of its own) nor this tutorial comes back at the next lobby entry and the
+    // player who let it go is not walked into it again. The recording waits for the tutorial to move it on and
+    // takes no press of the player's, so a skipped tutorial leaves it: the machine opens again live.
     protected override void OnSkip()
     {
         Close();
         if (TutorialManager.GetInstance() is { } tutorials)
         {
             tutorials.isTutorialSlot = false;
+            tutorials.Complete(Tutorials.SLOT_FREESPIN);
         }
         SlotMachineHooks.Current()?.PlayLive();
     }

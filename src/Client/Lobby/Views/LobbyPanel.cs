@@ -7,15 +7,19 @@ namespace Cardlume.Lobby;
 /// <summary>
 /// One game panel of the lobby ("CC/panelSlot", "CC/panelBlackjack", "CC/panelBaccarat"): when shown it starts
 /// the panel's lobby music and wires its ranking button; a table's panel that keeps a sub-tab (the Baccarat panel's
-/// choice between its two table lists) also restores it. A table's music and sub-tab come from its definition
-/// through <see cref="LobbyTableHooks"/>.
+/// choice between its two table lists) also restores it. A table's panel takes its game, music and sub-tab rule from
+/// the table whose lobby panel has the panel's node name, through <see cref="LobbyTableHooks"/>; in a build without
+/// that table it has no game (it lists no channel).
 /// </summary>
 public sealed class LobbyPanel : Component
 {
     public const int SlotGame = (int)GameType.Slot;
 
-    /// <summary>The panel's game (a <c>GameType</c> value).</summary>
-    public int game_type;
+    /// <summary>No game set in the scene data: a table's panel, whose game is its table's.</summary>
+    public const int TableGame = (int)GameType.GameTypes;
+
+    /// <summary>The panel's game (a <c>GameType</c> value) as the scene data sets it; <see cref="TableGame"/> for a table's panel.</summary>
+    public int game_type = TableGame;
 
     public Button? btn_ranking;
 
@@ -24,6 +28,14 @@ public sealed class LobbyPanel : Component
 
     /// <summary>The selected sub-tab; -1 until loaded or first selected.</summary>
     public int game_tab = -1;
+
+    /// <summary>
+    /// The panel's game: the one the scene data set, else the game of the table whose lobby panel has this node's
+    /// name; <c>GameType.GameTypes</c> (no channels) when the build has no such table.
+    /// </summary>
+    public GameType Game => game_type != TableGame ? (GameType)game_type : Table?.Game ?? GameType.GameTypes;
+
+    private LobbyTablePanel? Table => game_type == TableGame ? LobbyTableHooks.Panel(Node.Name) : null;
 
     private Action<int>? _onChangeTab;
     private Action? _onClickRanking;
@@ -48,7 +60,7 @@ public sealed class LobbyPanel : Component
     public void OnClickRanking()
     {
         SoundManager.GetInstance().PlaySFXBundle("EffectLobbyRank", 1f, false, null);
-        int gameType = game_type;
+        int gameType = (int)Game;
         SceneTransition.GetInstance().Run(() =>
         {
             LobbyHooks.QuickOpenRanking(gameType, 0, 0);
@@ -71,7 +83,7 @@ public sealed class LobbyPanel : Component
     /// <summary>The panel's lobby music from the downloadable content; it replaces the current music.</summary>
     public void InitSound()
     {
-        string? music = game_type == SlotGame ? "BgmLobbySlots" : LobbyTableHooks.Panel((GameType)game_type)?.Music;
+        string? music = game_type == SlotGame ? "BgmLobbySlots" : Table?.Music;
         if (music is not null)
         {
             SoundManager.GetInstance().PlayBGMBundle(music, true, null);
@@ -95,7 +107,7 @@ public sealed class LobbyPanel : Component
             toggle_handler.OnChange += _onChangeTab;
         }
         btn_ranking?.OnClick.AddListener(_onClickRanking);
-        if (LobbyTableHooks.Panel((GameType)game_type)?.RestoresSubTab == true)
+        if (Table?.RestoresSubTab == true)
         {
             LoadData();
             StartRoutine(CommonCallback.SetEndOfFrame(_restoreTab));

@@ -4,7 +4,7 @@ namespace Cardlume.Lobby;
 
 /// <summary>
 /// The channel list of a table game's tab: one button per enterable channel of the game of the lobby panel it stands
-/// on (<see cref="LobbyPanel.game_type"/>) that passes the list's filter, in the channel table's order, each made from the button template its row names
+/// on (<see cref="LobbyPanel.Game"/>) that passes the list's filter, in the channel table's order, each made from the button template its row names
 /// (<c>LOBBY_CHANNEL</c>, 1-based). Rebuilt from scratch each time it is shown.
 /// </summary>
 public abstract class UIChannelListTable : Component
@@ -22,7 +22,7 @@ public abstract class UIChannelListTable : Component
 
     /// <summary>The game whose channels the list shows: its panel's; none outside a panel.</summary>
     protected GameType Game =>
-        GetComponentInParent<LobbyPanel>(includeInactive: true) is { } panel ? (GameType)panel.game_type : GameType.GameTypes;
+        GetComponentInParent<LobbyPanel>(includeInactive: true)?.Game ?? GameType.GameTypes;
 
     /// <summary>Whether a row of the game gets a button.</summary>
     protected abstract bool Filter(TableRowChannel row);

@@ -83,14 +83,11 @@ public sealed class MissionData : IClearable
         OnChange?.Invoke();
     }
 
-    /// <summary>The picture name of a mission's game.</summary>
-    public static string GetImageName(int game) => game switch
-    {
-        0 => "All",
-        1 => "Blajack",
-        2 or 3 => "Baccarat",
-        _ => "",
-    };
+    /// <summary>The mission table's GAME of the missions played on any slot machine; the tables' games are their own.</summary>
+    public const int SlotGame = 0;
+
+    /// <summary>The picture name of a mission's game: the slots' own, else the one its table registered; empty for a game of no table.</summary>
+    public static string GetImageName(int game) => game == SlotGame ? "All" : MissionGameTerms.Of(game).Picture ?? "";
 
     /// <summary>The number of held missions that have a mission table row and whose progress has reached the goal.</summary>
     public int GetCompleteCount()
@@ -113,23 +110,14 @@ public sealed class MissionData : IClearable
     internal static TableRowMission? GetTableRow(TableManager tables, string key) =>
         tables.TABLE_MISSION.Find(row => row.ID == key);
 
-    /// <summary>The localised name of a mission's game; empty text for an unknown game.</summary>
-    public static string GetGameName(int game) => game switch
-    {
-        0 => LocalizingManager.GetStr("r_scene_mission_slot"),
-        1 => LocalizingManager.GetStr("r_scene_mission_blackjack"),
-        2 or 3 => LocalizingManager.GetStr("r_scene_mission_baccarat"),
-        _ => "",
-    };
+    /// <summary>The localised name of a mission's game: the slots', else the one its table registered; empty text for an unknown game.</summary>
+    public static string GetGameName(int game) =>
+        Text(game == SlotGame ? "r_scene_mission_slot" : MissionGameTerms.Of(game).NameKey);
 
-    /// <summary>The localised rule name of a mission's game; empty text for a game without one.</summary>
-    public static string GetGameSubName(int game) => game switch
-    {
-        1 => LocalizingManager.GetStr("r_scene_mission_classic"),
-        2 => LocalizingManager.GetStr("r_scene_mission_standard"),
-        3 => LocalizingManager.GetStr("r_scene_mission_super6"),
-        _ => "",
-    };
+    /// <summary>The localised rule name of a mission's game, as its table registered it; empty text for a game without one.</summary>
+    public static string GetGameSubName(int game) => Text(MissionGameTerms.Of(game).RuleKey);
+
+    private static string Text(string? key) => key is null ? "" : LocalizingManager.GetStr(key);
 
     /// <summary>
     /// The mission's text: its TEXT format filled with GOAL in the short money form and, by TYPE, PARAM_A (type 2),

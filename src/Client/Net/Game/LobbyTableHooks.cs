@@ -5,10 +5,10 @@ namespace Cardlume.Net;
 /// <summary>
 /// What the lobby reaches of the card tables, which the card rooms fill from the tables' definitions: the
 /// lounge's last game (a return from a lounge game, and forgetting it), the lobby a table returns to, and the Baccarat and Blackjack channel
-/// buttons' doors (play now and the table list) by game type, and what the game panel of a table's game does when
-/// shown (its lobby music, whether it restores a stored sub-tab). Until the card rooms are built, the lounge has no
-/// game, a door tells the player that the table is not in the build and a game's panel plays no music of its own and
-/// restores no sub-tab.
+/// buttons' doors (play now and the table list) by game type, and what a table's game panel of the lobby takes from
+/// the table whose panel it is (its game, its lobby music, whether it restores a stored sub-tab). Until the card rooms
+/// are built, the lounge has no game, a door tells the player that the table is not in the build and a table's panel
+/// has no table: it lists no channel, plays no music of its own and restores no sub-tab.
 /// </summary>
 public static class LobbyTableHooks
 {
@@ -19,7 +19,7 @@ public static class LobbyTableHooks
         new(static (game, channel) => TableEntries.NotInBuild(game, "Play now " + channel));
     private static readonly Seam<Action<GameType, TableRowChannel?>> s_openTableList =
         new(static (game, row) => TableEntries.NotInBuild(game, "Table list " + row?.ID));
-    private static readonly Seam<Func<GameType, LobbyTablePanel?>> s_panel = new(static _ => null);
+    private static readonly Seam<Func<string, LobbyTablePanel?>> s_panel = new(static _ => null);
 
     /// <summary>The player comes back from a lounge game (the lounge remembers which).</summary>
     public static Func<bool> IsBackFromLoungeGame
@@ -59,13 +59,19 @@ public static class LobbyTableHooks
         set => s_openTableList.Value = value;
     }
 
-    /// <summary>What the lobby's panel of the game takes from the game's table; none when the build has no such table.</summary>
-    public static Func<GameType, LobbyTablePanel?> Panel
+    /// <summary>
+    /// What the lobby's panel of that name ("panelBlackjack") takes from the table whose lobby panel it is; none when
+    /// the build has no such table.
+    /// </summary>
+    public static Func<string, LobbyTablePanel?> Panel
     {
         get => s_panel.Value;
         set => s_panel.Value = value;
     }
 }
 
-/// <summary>What a table's game panel of the lobby takes from the table: the music it plays, whether it restores its stored sub-tab.</summary>
-public sealed record LobbyTablePanel(string? Music, bool RestoresSubTab);
+/// <summary>
+/// What a table's game panel of the lobby takes from the table: its game (whose channels the panel lists), the music
+/// it plays, whether it restores its stored sub-tab.
+/// </summary>
+public sealed record LobbyTablePanel(GameType Game, string? Music, bool RestoresSubTab);

@@ -129,10 +129,13 @@ public static class PopOptionLayout
 
     private static UiNode Shortcut(string name, string caption) => OverlayUi.Button(name, "blue", caption);
 
+    // One picture per game, named after its game type in lower case: each table's with the caption its definition
+    // gives, then the slots' own.
     private static UiNode[] GameTypePictures() =>
     [
-        GameTypePicture("poker7", "7 POKER"), GameTypePicture("baduki", "BADUKI"), GameTypePicture("holdem", "HOLD'EM"),
-        GameTypePicture("blackjack", "BLACKJACK"), GameTypePicture("baccarat", "BACCARAT"), GameTypePicture("slot", "SLOTS"),
+        .. CardTables.All.Where(static table => table.OptionCaption is not null)
+            .Select(static table => GameTypePicture(table.Game.ToString().ToLowerInvariant(), table.OptionCaption!)),
+        GameTypePicture("slot", "SLOTS"),
     ];
 
     private static UiNode GameTypePicture(string name, string caption) =>

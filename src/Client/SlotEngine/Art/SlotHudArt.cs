@@ -44,20 +44,13 @@ public static class SlotHudArt
     private const float Slice = 30f;
 
     private static readonly EngineValue<bool> s_installed = new();
-    private static readonly Color Gold = ArtColors.Hex(0xE8B931);
-    private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
-    private static readonly Color GoldDark = ArtColors.Hex(0x8A5A12);
+    private static readonly Color Gold = SlotArtKit.Gold;
+    private static readonly Color GoldLight = SlotArtKit.GoldLight;
+    private static readonly Color GoldDark = SlotArtKit.GoldDark;
     private static readonly Color Lacquer = ArtColors.Hex(0x2A0F3A);
     private static readonly Color LacquerDark = ArtColors.Hex(0x12061C);
 
-    public static void Install()
-    {
-        if (!s_installed.Value)
-        {
-            s_installed.Value = true;
-            Sprites.AddResolver(Resolve);
-        }
-    }
+    public static void Install() => SlotArtKit.InstallOnce(s_installed, Resolve);
 
     public static Sprite? Resolve(string name)
     {

@@ -27,9 +27,9 @@ public static class SlotMachineArt
 
     private static readonly EngineValue<bool> s_installed = new();
 
-    private static readonly Color Gold = ArtColors.Hex(0xE8B931);
-    private static readonly Color GoldLight = ArtColors.Hex(0xFFF0A8);
-    private static readonly Color GoldDark = ArtColors.Hex(0x8A5A12);
+    private static readonly Color Gold = SlotArtKit.Gold;
+    private static readonly Color GoldLight = SlotArtKit.GoldLight;
+    private static readonly Color GoldDark = SlotArtKit.GoldDark;
 
     public static string Cabinet(string theme) => Prefix + "cabinet_" + theme;
 
@@ -41,14 +41,7 @@ public static class SlotMachineArt
     public static Color ThemeColor(string theme) => ArtColors.FromHsv(StableHash.Of(theme) % 360, 0.62f, 0.55f);
 
     /// <summary>Adds the pictures to the sprite lookup (once per engine reset; later calls change nothing).</summary>
-    public static void Install()
-    {
-        if (!s_installed.Value)
-        {
-            s_installed.Value = true;
-            Sprites.AddResolver(Resolve);
-        }
-    }
+    public static void Install() => SlotArtKit.InstallOnce(s_installed, Resolve);
 
     public static Sprite? Resolve(string name)
     {

@@ -11,7 +11,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotCheatKey : Component
 {
-    private static readonly SessionValue<SlotCheatKey?> s_instance = new();
+    private static readonly SceneInstance<SlotCheatKey> s_instance = new();
 
     public int SORTING_ORDER = 2000;
     public string[] buttonNames = { "Button", "Button (1)", "Button (2)", "Button (3)", "Button (4)" };
@@ -26,7 +26,7 @@ public class SlotCheatKey : Component
     public Button? btn_Close;
     public Text? text_TimeScale;
 
-    public static SlotCheatKey? instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotCheatKey? instance => s_instance.Live;
 
     public bool IsAuto { get; set; }
 
@@ -37,7 +37,7 @@ public class SlotCheatKey : Component
 
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         input_window = Node.Find("window")?.GetComponent<InputField>();
         input_wild = Node.Find("wild")?.GetComponent<InputField>();
         btn_spin = Node.Find("Button")?.GetComponent<Button>();
@@ -57,10 +57,7 @@ public class SlotCheatKey : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>The speed buttons under "Grid" with their time scales, the close button and the time-scale label.</summary>

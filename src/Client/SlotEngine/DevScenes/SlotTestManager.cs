@@ -22,7 +22,7 @@ public class SlotTestManager : DevPanel
     private const string InfoCommand = "info";
     private const string SpinCommand = "spin";
 
-    private static readonly SessionValue<SlotTestManager?> s_instance = new();
+    private static readonly SceneInstance<SlotTestManager> s_instance = new();
 
     public CheatType curCheatType;
 
@@ -55,7 +55,7 @@ public class SlotTestManager : DevPanel
     public bool isForcedJson { get; set; }
 
     /// <summary>The live harness, or none (outside developer scenes).</summary>
-    public static SlotTestManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotTestManager? Instance => s_instance.Live;
 
     /// <summary>The harness is ready for a cheat: the machine rests and no free-spin round runs.</summary>
     public bool IsEnable() =>
@@ -90,7 +90,7 @@ public class SlotTestManager : DevPanel
             Destroy(this);
             return;
         }
-        s_instance.Value = this;
+        s_instance.Set(this);
         var store = KeyValueStore.Default;
         userId = store.GetString(KEY_SLOT_ID_TEST, "");
         if (userId.Length == 0)
@@ -113,10 +113,7 @@ public class SlotTestManager : DevPanel
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     public void SetInitParams(List<int> values)

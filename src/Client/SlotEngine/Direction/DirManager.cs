@@ -3,18 +3,15 @@ namespace Cardlume.SlotEngine;
 /// <summary>Plays a direction found by its object path.</summary>
 public class DirManager : Component
 {
-    private static readonly SessionValue<DirManager?> s_instance = new();
+    private static readonly SceneInstance<DirManager> s_instance = new();
 
-    public static DirManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static DirManager? Instance => s_instance.Live;
 
-    protected override void OnWake() => s_instance.Value = this;
+    protected override void OnWake() => s_instance.Set(this);
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>The direction on the object at the path; none for an empty path or a missing object.</summary>

@@ -10,27 +10,25 @@ public class SlotmachineLoadManager : Component
 {
     public const string ObjectName = "[SlotmachineLoadManager]";
 
-    private static readonly SessionValue<SlotmachineLoadManager?> s_instance = new();
+    private static readonly SceneInstance<SlotmachineLoadManager> s_instance = new();
 
     public string gameId = "";
     public bool isProcessing;
 
     public static SlotmachineLoadManager GetInstance()
     {
-        if (s_instance.Value.IsLive())
+        if (s_instance.Live is { } live)
         {
-            return s_instance.Value!;
+            return live;
         }
-        s_instance.Value = new Node(ObjectName).AddComponent<SlotmachineLoadManager>();
-        return s_instance.Value;
+        var made = new Node(ObjectName).AddComponent<SlotmachineLoadManager>();
+        s_instance.Set(made);
+        return made;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Adds the machine's scene (ignored while a load or close runs).</summary>

@@ -7,7 +7,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotClientDataManager : Component
 {
-    private static readonly SessionValue<SlotClientDataManager?> s_instance = new();
+    private static readonly SceneInstance<SlotClientDataManager> s_instance = new();
     private static readonly SessionValue<SlotClientData?> s_defaults = new();
 
     public SlotClientData? spinBaseData;
@@ -16,7 +16,7 @@ public class SlotClientDataManager : Component
     public SlotClientData? spinVelmoraData;
 
     /// <summary>The live holder of the slot scene, or none.</summary>
-    public static SlotClientDataManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotClientDataManager? Instance => s_instance.Live;
 
     /// <summary>The client data in force; the default asset when the scene has no holder or it lacks the asset.</summary>
     public static SlotClientData Get()
@@ -80,7 +80,7 @@ public class SlotClientDataManager : Component
     /// <summary>Creation hook: the holder becomes the scene's and prepares its assets. An override must call it first.</summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         InitAssets();
     }
 
@@ -90,10 +90,7 @@ public class SlotClientDataManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Prepares every asset the holder has (each once, the shared ones too).</summary>

@@ -10,7 +10,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotResultManager : Component
 {
-    private static readonly SessionValue<SlotResultManager?> s_instance = new();
+    private static readonly SceneInstance<SlotResultManager> s_instance = new();
 
     /// <summary>Raised as soon as a reply is parsed and its spin view built, before the theme's hooks run (<see cref="SlotMachineHooks.SpinResultRead"/>).</summary>
     public static event Action? OnData
@@ -36,7 +36,7 @@ public class SlotResultManager : Component
     public bool buttonStopScatterEffect;
 
     /// <summary>The live result manager of the slot scene, or none.</summary>
-    public static SlotResultManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotResultManager? Instance => s_instance.Live;
 
     /// <summary>The spin won something.</summary>
     public virtual bool WinCheck => slotResultData.winningCoin != 0;
@@ -84,16 +84,13 @@ public class SlotResultManager : Component
     /// <summary>Creation hook: the manager becomes the scene's, with an empty result. An override must call it.</summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         slotResultData = new SlotResultData();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Repairs or completes a theme's result right after it is read, before the spin view is built; nothing in the base.</summary>
@@ -170,13 +167,33 @@ public class SlotResultManager : Component
     /// </summary>
     public virtual void ParseSlotResultData(ToC_SLOTMACHINE_SPIN reply)
     {
+        if (ReadSpinReply(reply) is not { } spin)
+        {
+            ReportServerFault();
+            return;
+        }
+        if (!ParseThemeOptions())
+        {
+            return;
+        }
+        PrepareSpin(spin);
+        SlotManager_Base.Instance?.StateSkip(true);
+    }
+
+    /// <summary>
+    /// Reads a spin reply into the manager: the result with its spin's view, the jackpots, the credit and the limit
+    /// notice, the saved bet and the sub-game keys (the result-read hook raised on the way); returns the spin, or
+    /// none when the result lacks it.
+    /// </summary>
+    protected S_SlotSpinData? ReadSpinReply(ToC_SLOTMACHINE_SPIN reply)
+    {
         ArgumentNullException.ThrowIfNull(reply);
         webData = reply;
         slotResultData = ReadResult(reply.data);
         ServerExceptionHandling();
         if (slotResultData.spinResult is { } result)
         {
-            result.spinInfo = result.spin is null ? null : MakeSpinInfo(result.spin);
+            result.spinInfo = SpinInfoOf(result.spin);
         }
         SlotMachineHooks.RaiseSpinResultRead();
         winProgJackpotDatas = reply.winProgJackpotData ?? new Dictionary<string, long>();
@@ -193,16 +210,19 @@ public class SlotResultManager : Component
             rules.NextSlotSubGameKey = slotResultData.GetNextSubGameKey();
             rules.CurSlotSubGameKey = slotResultData.spinResult?.subGameKey ?? "";
         }
-        var spin = slotResultData.spinResult?.spin;
-        if (spin is null)
-        {
-            ReportServerFault();
-            return;
-        }
-        if (!ParseThemeOptions())
-        {
-            return;
-        }
+        return slotResultData.spinResult?.spin;
+    }
+
+    /// <summary>The view of a result's spin record (none without one; a family with its own view answers its own).</summary>
+    protected virtual C_SlotSpinData? SpinInfoOf(S_SlotSpinData? spin) => spin is null ? null : MakeSpinInfo(spin);
+
+    /// <summary>
+    /// Prepares the presentation of a read spin: the chosen symbol, the data, the anticipation, the win cells, the
+    /// refreshed rules, the free-spin count, the credit change, the reel windows and the win tier.
+    /// </summary>
+    protected void PrepareSpin(S_SlotSpinData spin)
+    {
+        ArgumentNullException.ThrowIfNull(spin);
         selSymbolIndex = spin.selSym;
         InitData();
         InitReelEffect();
@@ -212,7 +232,6 @@ public class SlotResultManager : Component
         SetCreditChangeAmount();
         SetResultWindowByReel();
         SetResultWinState(slotResultData.winningCoin);
-        SlotManager_Base.Instance?.StateSkip(true);
     }
 
     /// <summary>
@@ -225,9 +244,6 @@ public class SlotResultManager : Component
         Log.Warning("Slot result: the reply holds no spin to present; reported as a server fault.");
         SlotNetworkManager.GetInstance().ServerErrorPop(new ToC_ERROR { errorPopup = new P_Popup { type = SlotErrorDialog.TypeInternalError } });
     }
-
-    /// <summary>Raises <see cref="OnData"/>, for a theme's own parse.</summary>
-    protected static void RaiseOnData() => SlotMachineHooks.RaiseSpinResultRead();
 
     /// <summary>
     /// A result the theme cannot present (a malformed cell, a sub-game it has no tree for): the spin goes the

@@ -19,7 +19,7 @@ public class SlotRuleManager : Component
     /// <summary>The divisor of the credit that sets the stake at entry when no saved stake matches a step.</summary>
     public const long CreditStakeDivisor = 80;
 
-    private static readonly SessionValue<SlotRuleManager?> s_instance = new();
+    private static readonly SceneInstance<SlotRuleManager> s_instance = new();
 
     private static readonly SessionValue<Action?> s_onParseDataSession = new();
 
@@ -65,7 +65,7 @@ public class SlotRuleManager : Component
     }
 
     /// <summary>The live rule manager of the slot scene, or none.</summary>
-    public static SlotRuleManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotRuleManager? Instance => s_instance.Live;
 
     /// <summary>The total stake: the chosen step times the lines; 0 while there are no steps.</summary>
     public long TotalBet => LineBetMoney * MaxBetLine;
@@ -124,7 +124,7 @@ public class SlotRuleManager : Component
     /// <summary>Creation hook: the manager becomes the scene's.</summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
     }
 
     /// <summary>Enable hook: follows the timed casino event, so that its start or end switches the steps.</summary>
@@ -142,10 +142,7 @@ public class SlotRuleManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Repairs or completes the rules of a theme before the previous result is prepared; nothing in the base.</summary>

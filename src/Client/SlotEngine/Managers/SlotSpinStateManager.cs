@@ -6,7 +6,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SlotSpinStateManager : Component
 {
-    private static readonly SessionValue<SlotSpinStateManager?> s_instance = new();
+    private static readonly SceneInstance<SlotSpinStateManager> s_instance = new();
 
     private static readonly SessionValue<Action?> s_onChangeSpinStateSession = new();
 
@@ -60,7 +60,7 @@ public class SlotSpinStateManager : Component
     public bool buy_spin_flag;
 
     /// <summary>The live keeper of the slot scene, or none outside one.</summary>
-    public static SlotSpinStateManager? instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotSpinStateManager? instance => s_instance.Live;
 
     public SpinState CurrentState => current_state;
 
@@ -204,14 +204,11 @@ public class SlotSpinStateManager : Component
 
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 }

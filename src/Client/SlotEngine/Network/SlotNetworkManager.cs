@@ -22,7 +22,7 @@ public class SlotNetworkManager : Component
     public const string NetworkErrorMessage = "pop_networkerror_msg";
     public const string OkLabel = "ok";
 
-    private static readonly SessionValue<SlotNetworkManager?> s_instance = new();
+    private static readonly SceneInstance<SlotNetworkManager> s_instance = new();
 
     /// <summary>The theme's whole-number parameters for the next spin; sent with it and emptied by its reply or an error.</summary>
     public readonly List<int> initParams = new();
@@ -43,14 +43,15 @@ public class SlotNetworkManager : Component
     /// <summary>The manager of the slot scene; made beside the slot manager when there is none.</summary>
     public static SlotNetworkManager GetInstance()
     {
-        if (s_instance.Value.IsLive())
+        if (s_instance.Live is { } live)
         {
-            return s_instance.Value!;
+            return live;
         }
         var holder = SlotManager_Base.Instance?.Node;
         var node = holder is null ? new Node(ObjectName) : new Node(ObjectName, holder);
-        s_instance.Value = node.AddComponent<SlotNetworkManager>();
-        return s_instance.Value;
+        var made = node.AddComponent<SlotNetworkManager>();
+        s_instance.Set(made);
+        return made;
     }
 
     /// <summary>The fixed code of an error type (0 for any other type).</summary>
@@ -65,7 +66,7 @@ public class SlotNetworkManager : Component
         _ => 0,
     };
 
-    protected override void OnWake() => s_instance.Value = this;
+    protected override void OnWake() => s_instance.Set(this);
 
     protected override void OnShow()
     {
@@ -90,10 +91,7 @@ public class SlotNetworkManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     public void SetInitParams(List<int> list)

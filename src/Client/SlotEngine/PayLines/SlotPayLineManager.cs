@@ -25,7 +25,7 @@ public partial class SlotPayLineManager : Component
         "#f38466", "#f58466", "#fff685", "#b9da89", "#67c18d", "#67aeb2", "#669ad3", "#7570b3", "#b47ab5", "#d37f8e",
     };
 
-    private static readonly SessionValue<SlotPayLineManager?> s_instance = new();
+    private static readonly SceneInstance<SlotPayLineManager> s_instance = new();
 
     /// <summary>The layer of pay lines (child "line") and of win boxes (child "box").</summary>
     public Node? rectLine;
@@ -48,11 +48,11 @@ public partial class SlotPayLineManager : Component
     private Color[] _colors = Array.Empty<Color>();
 
     /// <summary>The live drawer of the slot scene, or none.</summary>
-    public static SlotPayLineManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotPayLineManager? Instance => s_instance.Live;
 
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         rectLine = Node.Find("line");
         rectBox = Node.Find("box");
         _colors = new Color[listPayLineColor.Count];
@@ -66,10 +66,7 @@ public partial class SlotPayLineManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Whether a win of the symbol draws its pay line: never for the scatter; otherwise the pay-line flag for the display.</summary>

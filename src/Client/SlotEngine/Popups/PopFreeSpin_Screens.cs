@@ -12,10 +12,10 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public abstract class PopFreeSpin_Screens : PopFreeSpin_base, IFreeSpinStartPopup
 {
-    public const string CountSound = "CoWinCoinCountBiggerwinStart";
-    public const float CountSeconds = 2f;
+    public const string CountSound = EndScreenCountSound;
+    public const float CountSeconds = EndScreenCountSeconds;
     public const string IntroSound = "EffectPopupFreespinsIntro";
-    public const string TotalSound = "EffectPopupTotalwin";
+    public const string TotalSound = EndScreenSound;
 
     /// <summary>Run once when the start or end screen closes.</summary>
     public Action? endAction;
@@ -114,13 +114,8 @@ public abstract class PopFreeSpin_Screens : PopFreeSpin_base, IFreeSpinStartPopu
     public void InitEndFreeSpinPop(long winMoney, string info, Action? callback)
     {
         bgFx?.SetActive(true);
-        var sound = SlotSoundManager.Instance;
-        sound?.PlaySFX(TotalSound);
-        sound?.PlaySFX(CountSound, false, 1f, true, 10f);
-        ShowScreen(objContents, objEndMode, objStartMode, objExtra);
+        OpenEndScreen(objContents, objEndMode, objStartMode, objExtra, textEndInfo, info, ref moneyCountRoutine, winMoney, textTotalWinMoney);
         is_end_mode = true;
-        SetLabel(textEndInfo, info);
-        StartMoneyCount(ref moneyCountRoutine, winMoney, CountSeconds, textTotalWinMoney, CountSound);
         endAction = callback;
     }
 
@@ -161,12 +156,7 @@ public abstract class PopFreeSpin_Screens : PopFreeSpin_base, IFreeSpinStartPopu
         CloseStart();
     }
 
-    public void OnClickConfirm()
-    {
-        PlayButtonSound();
-        SlotSoundManager.Instance?.StopSFX(CountSound);
-        CloseEnd();
-    }
+    public void OnClickConfirm() => ConfirmEndScreen(_closeEnd);
 
     /// <summary>The panel that is itself set shown decides: start acts as its button, end as its confirm.</summary>
     public override void OnClickBackKey()

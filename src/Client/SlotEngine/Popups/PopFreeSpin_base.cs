@@ -11,6 +11,15 @@ public class PopFreeSpin_base : PopSlotBase
     public const float DefaultDuration = 10f;
     public const float ReplayDuration = 1f;
 
+    /// <summary>The end screen's sound as it comes up.</summary>
+    public const string EndScreenSound = "EffectPopupTotalwin";
+
+    /// <summary>The coin sound while the end screen's total counts up.</summary>
+    public const string EndScreenCountSound = "CoWinCoinCountBiggerwinStart";
+
+    /// <summary>How long the end screen's total counts up.</summary>
+    public const float EndScreenCountSeconds = 2f;
+
     public float start_mode_duration = DefaultDuration;
     public float end_mode_duration = DefaultDuration;
 
@@ -146,6 +155,29 @@ public class PopFreeSpin_base : PopSlotBase
         {
             closeEnd();
         }
+    }
+
+    /// <summary>The end screen comes up over the start screen: its sounds play, <paramref name="info"/> is written
+    /// in <paramref name="infoLabel"/> and the round's total counts up in <paramref name="moneyLabel"/> over
+    /// <see cref="EndScreenCountSeconds"/>.</summary>
+    protected void OpenEndScreen(Node? contents, Node? endScreen, Node? startScreen, Node? extra, Text? infoLabel, string info, ref Routine? routine, long winMoney, Text? moneyLabel)
+    {
+        var sound = SlotSoundManager.Instance;
+        sound?.PlaySFX(EndScreenSound);
+        sound?.PlaySFX(EndScreenCountSound, false, 1f, true, 10f);
+        ShowScreen(contents, endScreen, startScreen, extra);
+        SetLabel(infoLabel, info);
+        StartMoneyCount(ref routine, winMoney, EndScreenCountSeconds, moneyLabel, EndScreenCountSound);
+    }
+
+    /// <summary>The end screen's confirm button: its sound, the count's sound stopped, then the screen's close step
+    /// <paramref name="closeEnd"/>.</summary>
+    protected void ConfirmEndScreen(Action closeEnd)
+    {
+        ArgumentNullException.ThrowIfNull(closeEnd);
+        PlayButtonSound();
+        SlotSoundManager.Instance?.StopSFX(EndScreenCountSound);
+        closeEnd();
     }
 
     protected static void SetLabel(Text? label, string text)

@@ -10,7 +10,7 @@ public class SlotPopupManager : Component
     public const string GO_LOBBY_PLAYING = "GO_LOBBY_PLAYING";
     public const string LIMIT_ALERT = "LIMIT_ALERT";
 
-    private static readonly SessionValue<SlotPopupManager?> s_instance = new();
+    private static readonly SceneInstance<SlotPopupManager> s_instance = new();
 
     /// <summary>Popups by name, in the scene's child order.</summary>
     public readonly OrderedDictionary<string, Node> dic = new(StringComparer.Ordinal);
@@ -30,7 +30,7 @@ public class SlotPopupManager : Component
     }
 
     /// <summary>The live popup layer of the slot scene, or none.</summary>
-    public static SlotPopupManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotPopupManager? Instance => s_instance.Live;
 
     /// <summary>The popup registered under the name, or none.</summary>
     public Node? Get(string name) => dic.TryGetValue(name, out var node) && node.IsLive() ? node : null;
@@ -113,7 +113,7 @@ public class SlotPopupManager : Component
 
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         StartRoutine(SlotCommonCallback.SetEndOfFrame(_register));
     }
 
@@ -124,10 +124,7 @@ public class SlotPopupManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     private void RegisterChildren()

@@ -22,14 +22,14 @@ public class ReelSpinBehaviors : Component
     }
 
     /// <summary>The pre-spin bounce: up by <c>reelPreUpDownOffset</c> over <c>reelPreUpDownDuration</c> (both taken now), then back at rest.</summary>
-    public virtual State GetPreUpDownReelState(Reel_Base reel) => new PreUpDown(reel).State;
+    public virtual State GetPreUpDownReelState(Reel_Base reel) => new PreUpDown(reel, restsAtEnd: true).State;
 
     /// <summary>
     /// The spin while the request is out (skippable; it ends only through a skip): from a random strip position
     /// the reel runs down for 15 s; when that runs out the spin request has taken too long. Once it ends the
     /// stop button may cut the spin.
     /// </summary>
-    public virtual State GetNetworkDummySpinReelState(Reel_Base reel) => new NetworkSpin(reel).State;
+    public virtual State GetNetworkDummySpinReelState(Reel_Base reel) => new NetworkSpin(reel, null, TimeOut).State;
 
     /// <summary>
     /// The reel's run (skippable): aligned down to a whole symbol at the network spin's speed, then on for the
@@ -50,8 +50,22 @@ public class ReelSpinBehaviors : Component
     /// </summary>
     public virtual State GetResultSpinReelState(Reel_Base reel) => new ResultSpin(reel).State;
 
-    /// <summary>The stop bounce: down by <c>reelLastUpOffset</c>, then back, with the client data's times and eases.</summary>
-    public virtual State GetLastDownUpReelState(Reel_Base reel) => new LastDownUp(reel).State;
+    /// <summary>
+    /// The stop bounce: down by <c>reelLastUpOffset</c>, then back, with the client data's times and eases; a reel
+    /// with a <see cref="LastBounceShift"/> ends that far from where it started, its way down at the same speed.
+    /// </summary>
+    public virtual State GetLastDownUpReelState(Reel_Base reel) => new LastDownUp(reel, this).State;
+
+    /// <summary>How far from its start the stop bounce of <paramref name="reel"/> comes back to rest (0: where it started).</summary>
+    protected virtual float LastBounceShift(Reel_Base reel) => 0f;
+
+    /// <summary>The stop bounce of <paramref name="reel"/> is about to move (nothing here; a theme moves its own parts with it).</summary>
+    protected virtual void OnLastBounce(Reel_Base reel)
+    {
+    }
+
+    /// <summary>The network wait spin's time-out: the machine reports that the spin request took too long.</summary>
+    protected static readonly Action TimeOut = static () => SlotManager_Base.Instance?.SpinTimeOut();
 
     /// <summary>
     /// The distance down to the next whole symbol position from <paramref name="y"/> (one full step when already
@@ -60,24 +74,26 @@ public class ReelSpinBehaviors : Component
     public static float AlignmentStep(float y, float h) => h > 0f ? MathF.Abs(y % h) - h : 0f;
 
     /// <summary>The anticipation applies to the reel: it is on, the reel is at or past its start, and the player released it when the stop button decides it.</summary>
-    public static bool AnticipationApplies(Reel_Base reel, int start)
-    {
-        var spin = SlotSpinStateManager.instance;
-        return spin is { effectspin_flag: true } && start >= 0 && reel.reel_index >= start
-            && (!SlotClientDataManager.Get().buttonStopScatterEffect || spin.effectspin_stop_flag);
-    }
+    public static bool AnticipationApplies(Reel_Base reel, int start) =>
+        InAnticipation(reel, start) && (!SlotClientDataManager.Get().buttonStopScatterEffect || SlotSpinStateManager.instance!.effectspin_stop_flag);
 
-    private static float Velocity(Reel_Base reel) => At(SlotClientDataManager.Get().reelVelocity, reel.reel_index);
+    /// <summary>The anticipation is on and <paramref name="reel"/> is at or past its first reel (the button's release aside).</summary>
+    protected static bool InAnticipation(Reel_Base reel, int start) =>
+        SlotSpinStateManager.instance is { effectspin_flag: true } && start >= 0 && reel.reel_index >= start;
+
+    private static float Velocity(Reel_Base reel) => ValueAt(SlotClientDataManager.Get().reelVelocity, reel.reel_index);
 
     private static float Seconds(float distance, float speed) => speed > 0f ? MathF.Abs(distance / speed) : 0f;
 
-    private static float At(List<float> values, int index) => index >= 0 && index < values.Count ? values[index] : 0f;
+    /// <summary>The value at <paramref name="index"/>, or 0 past the list's ends.</summary>
+    protected static float ValueAt(List<float> values, int index) => index >= 0 && index < values.Count ? values[index] : 0f;
 
     /// <summary>One motion of one reel: its state, with the reel's tweens cancelled when it ends.</summary>
-    private abstract class Motion
+    protected abstract class ReelMotion
     {
-        protected Motion(Reel_Base reel, bool skippable)
+        protected ReelMotion(Reel_Base reel, bool skippable)
         {
+            ArgumentNullException.ThrowIfNull(reel);
             Reel = reel;
             State = new State { flagSkipActive = skippable };
             Done = State.setDone;
@@ -91,20 +107,25 @@ public class ReelSpinBehaviors : Component
 
         protected Action Done { get; }
 
+        protected float Y => Reel.Node.LocalPosition.Y;
+
         protected abstract void Begin();
 
         protected virtual void End() => Tweens.Kill(Reel.Node);
     }
 
-    private sealed class PreUpDown : Motion
+    /// <summary>The lift before a spin; <c>restsAtEnd</c> puts the reel back at rest when it ends.</summary>
+    protected sealed class PreUpDown : ReelMotion
     {
         private readonly float _target;
         private readonly float _duration;
         private readonly Ease _ease;
+        private readonly bool _restsAtEnd;
 
-        public PreUpDown(Reel_Base reel)
+        public PreUpDown(Reel_Base reel, bool restsAtEnd)
             : base(reel, skippable: false)
         {
+            _restsAtEnd = restsAtEnd;
             var data = SlotClientDataManager.Get();
             _target = reel.origin_pos_y + data.reelPreUpDownOffset;
             _duration = data.reelPreUpDownDuration;
@@ -115,28 +136,38 @@ public class ReelSpinBehaviors : Component
 
         protected override void End()
         {
-            Reel.ResetReelPosition();
+            if (_restsAtEnd)
+            {
+                Reel.ResetReelPosition();
+            }
             base.End();
         }
     }
 
-    private sealed class NetworkSpin : Motion
+    /// <summary>
+    /// The spin while the request is out, towards <c>target</c> (when none, the reel's wait distance at its
+    /// velocity, taken as it starts); <c>timeOut</c> runs only if its move completes, that is when no result came
+    /// in time.
+    /// </summary>
+    protected sealed class NetworkSpin : ReelMotion
     {
-        private static readonly Action s_timeOut = static () => SlotManager_Base.Instance?.SpinTimeOut();
+        private readonly float? _target;
+        private readonly Action _timeOut;
         private bool _started;
 
-        public NetworkSpin(Reel_Base reel)
+        public NetworkSpin(Reel_Base reel, float? target, Action timeOut)
             : base(reel, skippable: true)
         {
+            _target = target;
+            _timeOut = timeOut;
         }
 
         protected override void Begin()
         {
             _started = true;
             Prepare();
-            float v = Velocity(Reel);
-            float h = SlotClientDataManager.Get().itemHeight;
-            Reel.Node.TweenLocalMoveY(Reel.origin_pos_y - NetworkWaitSeconds * v * h, NetworkWaitSeconds).OnComplete(s_timeOut);
+            float target = _target ?? Reel.origin_pos_y - NetworkWaitSeconds * Velocity(Reel) * SlotClientDataManager.Get().itemHeight;
+            Reel.Node.TweenLocalMoveY(target, NetworkWaitSeconds).OnComplete(_timeOut);
         }
 
         protected override void End()
@@ -158,7 +189,7 @@ public class ReelSpinBehaviors : Component
         }
     }
 
-    private sealed class DummySpin : Motion
+    private sealed class DummySpin : ReelMotion
     {
         private readonly Action _run;
         private float _velocity;
@@ -191,7 +222,8 @@ public class ReelSpinBehaviors : Component
         }
     }
 
-    private sealed class Anticipation : Motion
+    /// <summary>The anticipation run of a reel it applies to; it becomes skippable once it moves.</summary>
+    private sealed class Anticipation : ReelMotion
     {
         public Anticipation(Reel_Base reel)
             : base(reel, skippable: false)
@@ -214,7 +246,7 @@ public class ReelSpinBehaviors : Component
         }
     }
 
-    private sealed class ResultSpin : Motion
+    private sealed class ResultSpin : ReelMotion
     {
         private readonly Action _land;
         private readonly Action _landed;
@@ -261,14 +293,17 @@ public class ReelSpinBehaviors : Component
         }
     }
 
-    private sealed class LastDownUp : Motion
+    private sealed class LastDownUp : ReelMotion
     {
+        private readonly ReelSpinBehaviors _owner;
         private readonly Action _back;
         private float _y;
+        private float _shift;
 
-        public LastDownUp(Reel_Base reel)
+        public LastDownUp(Reel_Base reel, ReelSpinBehaviors owner)
             : base(reel, skippable: false)
         {
+            _owner = owner;
             _back = Back;
         }
 
@@ -277,10 +312,20 @@ public class ReelSpinBehaviors : Component
             Reel.isResult = false;
             Reel.isMoveReel = false;
             var data = SlotClientDataManager.Get();
-            _y = Reel.Node.LocalPosition.Y;
+            _y = Y;
+            float target = _y - data.reelLastUpOffset;
+            float downTime = ValueAt(data.reelLastUpDuration, 0);
+            _shift = _owner.LastBounceShift(Reel);
+            if (_shift != 0f)
+            {
+                float speed = downTime != 0f ? MathF.Abs((target - _y) / downTime) : 0f;
+                target += _shift;
+                downTime = Seconds(target - _y, speed);
+            }
             var eases = data.lastTweenType;
             var down = eases is { Count: > 0 } ? eases[0] : Ease.Linear;
-            Reel.Node.TweenLocalMoveY(_y - data.reelLastUpOffset, At(data.reelLastUpDuration, 0)).SetEase(down).OnComplete(_back);
+            _owner.OnLastBounce(Reel);
+            Reel.Node.TweenLocalMoveY(target, downTime).SetEase(down).OnComplete(_back);
         }
 
         protected override void End()
@@ -292,7 +337,7 @@ public class ReelSpinBehaviors : Component
         private void Back()
         {
             var data = SlotClientDataManager.Get();
-            var back = Reel.Node.TweenLocalMoveY(_y, At(data.reelLastUpDuration, 1)).OnComplete(Done);
+            var back = Reel.Node.TweenLocalMoveY(_y + _shift, ValueAt(data.reelLastUpDuration, 1)).OnComplete(Done);
             if (data.lastTweenType is { Count: > 1 } eases)
             {
                 back.SetEase(eases[1]);

@@ -14,7 +14,7 @@ public class SlotSoundManager : Component
     /// <summary>Seconds of every music fade.</summary>
     public const float FadeSeconds = 1f;
 
-    private static readonly SessionValue<SlotSoundManager?> s_instance = new();
+    private static readonly SceneInstance<SlotSoundManager> s_instance = new();
 
     public float _sfxVolume = 1f;
     public float _bgmVolume = 1f;
@@ -45,7 +45,7 @@ public class SlotSoundManager : Component
     }
 
     /// <summary>The live sound service of the slot scene, or none.</summary>
-    public static SlotSoundManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotSoundManager? Instance => s_instance.Live;
 
     /// <summary>Music on. Setting it stores it; a playing track keeps playing, at full volume when on and silent when off.</summary>
     public bool isEnableBGM
@@ -73,7 +73,7 @@ public class SlotSoundManager : Component
     /// <summary>Creation hook: the service becomes the scene's and joins its clip lists. An override must call it first.</summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         JoinClipLists();
     }
 
@@ -89,10 +89,7 @@ public class SlotSoundManager : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>

@@ -205,7 +205,13 @@ public partial class SubGameStateManager_Base
     public State WinFreeBottomUITextState() => WinFreeBottomUITextState(PopFreeSpinBigWinName);
 
     /// <summary>The same, the big win counted in the free-spin big-win popup of <paramref name="bigWinPopupName"/> (a theme's own).</summary>
-    public State WinFreeBottomUITextState(string bigWinPopupName) => Make(state =>
+    public State WinFreeBottomUITextState(string bigWinPopupName) => WinFreeBottomUITextState(bigWinPopupName, null, null);
+
+    /// <summary>
+    /// The same, with what a theme shows beside its big-win popup: <paramref name="bigWinShown"/> runs as the big win
+    /// starts counting, <paramref name="bigWinDone"/> once it is counted (at once when the popup is missing).
+    /// </summary>
+    public State WinFreeBottomUITextState(string bigWinPopupName, Action? bigWinShown, Action? bigWinDone) => Make(state =>
     {
         var results = Results;
         var spin = Spin;
@@ -228,15 +234,20 @@ public partial class SubGameStateManager_Base
             }
             return;
         }
-        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpinWin>(bigWinPopupName) is { } popup)
-        {
-            popup.WinMoneyFreeSpinCounting(results.GetFreeSpinBigWinEffectTime(), state.setDone);
-        }
-        else
+        float seconds = results.GetFreeSpinBigWinEffectTime();
+        bigWinShown?.Invoke();
+        if (SlotPopupManager.Instance?.GetPopup<PopFreeSpinWin>(bigWinPopupName) is not { } popup)
         {
             AddToFreeSpinTotal(results.creditChange);
+            bigWinDone?.Invoke();
             state.setDone();
+            return;
         }
+        popup.WinMoneyFreeSpinCounting(seconds, bigWinDone is null ? state.setDone : () =>
+        {
+            bigWinDone();
+            state.setDone();
+        });
     });
 
     /// <summary>

@@ -35,7 +35,7 @@ public partial class SubGameStateManager_Base : Component
     /// <summary>The least time of an all-wins display or one line of the cycle.</summary>
     public const float LeastWinShowTime = 0.5f;
 
-    private static readonly SessionValue<SubGameStateManager_Base?> s_instance = new();
+    private static readonly SceneInstance<SubGameStateManager_Base> s_instance = new();
 
     /// <summary>The running win display (<see cref="WinSymbolPaylineRepeate"/>), or none.</summary>
     public Routine? symbolWinAniRoutine;
@@ -59,7 +59,7 @@ public partial class SubGameStateManager_Base : Component
     private string _winText = "";
 
     /// <summary>The live builder of the slot scene, or none.</summary>
-    public static SubGameStateManager_Base? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SubGameStateManager_Base? Instance => s_instance.Live;
 
     /// <summary>The reel machine in use.</summary>
     protected static ReelMachine_Base? ReelMachine => SlotManager_Base.Instance?.GetReelMachine;
@@ -72,7 +72,7 @@ public partial class SubGameStateManager_Base : Component
 
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         FindTransition();
     }
 
@@ -93,10 +93,7 @@ public partial class SubGameStateManager_Base : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Counts <see cref="symbolWinAniTime"/> down by the frame's game time, never below 0. An override must do the same.</summary>

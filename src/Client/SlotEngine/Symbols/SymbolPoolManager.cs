@@ -11,7 +11,7 @@ namespace Cardlume.SlotEngine;
 /// </summary>
 public class SymbolPoolManager : Component
 {
-    private static readonly SessionValue<SymbolPoolManager?> s_instance = new();
+    private static readonly SceneInstance<SymbolPoolManager> s_instance = new();
 
     /// <summary>The symbol templates, set by the scene.</summary>
     public List<Node> listTemplate = new();
@@ -20,21 +20,18 @@ public class SymbolPoolManager : Component
     public readonly Dictionary<int, Queue<Symbol>> dicPool = new();
 
     /// <summary>The live pool of the slot scene, or none.</summary>
-    public static SymbolPoolManager? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SymbolPoolManager? Instance => s_instance.Live;
 
     /// <summary>Creation hook: the pool becomes the scene's and registers its templates. An override must call it first.</summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         RegisterTemplates();
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     /// <summary>Replaces the templates and registers them, for a scene built in code after the pool was created.</summary>

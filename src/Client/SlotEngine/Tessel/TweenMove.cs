@@ -3,28 +3,16 @@ using System.Numerics;
 namespace Cardlume.SlotEngine.Tessel;
 
 /// <summary>Moves a transform (its local or world position) or a canvas rectangle (its anchored or world position) from start to end.</summary>
-public sealed class TweenMove : TweenBase
+public sealed class TweenMove : TweenVector
 {
     public Vector3 mStartPos;
     public Vector3 mEndPos = new(1f, 0f, 0f);
-    public Vector3 mDistance;
-    public Node? mTarget;
     public RectTransform? m_rtTarget;
     public TweenSpace m_space = TweenSpace.Self;
 
-    protected override void OnWake() => mInit = true;
+    protected override Vector3 From => mStartPos;
 
-    public override void Play()
-    {
-        OnPlay();
-        Measure();
-    }
-
-    public override void ReversePlay()
-    {
-        OnReversePlay();
-        Measure();
-    }
+    protected override Vector3 To => mEndPos;
 
     public override void OnUpdate(float value)
     {
@@ -71,13 +59,4 @@ public sealed class TweenMove : TweenBase
 
     private Vector3 Current() =>
         mTarget is null ? mStartPos : m_space == TweenSpace.Self ? mTarget.LocalPosition : mTarget.Position;
-
-    private void Measure()
-    {
-        if (mSpeed > 0f)
-        {
-            mDuration = (mStartPos - mEndPos).Length() * mSpeed;
-        }
-        mDistance = mEndPos - mStartPos;
-    }
 }

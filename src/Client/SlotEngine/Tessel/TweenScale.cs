@@ -3,26 +3,14 @@ using System.Numerics;
 namespace Cardlume.SlotEngine.Tessel;
 
 /// <summary>Scales a transform (its own when none is set) from start to end.</summary>
-public sealed class TweenScale : TweenBase
+public sealed class TweenScale : TweenVector
 {
     public Vector3 mStartScale;
     public Vector3 mEndScale = Vector3.One;
-    public Vector3 mDistance;
-    public Node? mTarget;
 
-    protected override void OnWake() => mInit = true;
+    protected override Vector3 From => mStartScale;
 
-    public override void Play()
-    {
-        OnPlay();
-        Measure();
-    }
-
-    public override void ReversePlay()
-    {
-        OnReversePlay();
-        Measure();
-    }
+    protected override Vector3 To => mEndScale;
 
     public override void OnUpdate(float value)
     {
@@ -47,14 +35,5 @@ public sealed class TweenScale : TweenBase
             mEndScale = scale.mEndScale;
             mDistance = scale.mDistance;
         }
-    }
-
-    private void Measure()
-    {
-        if (mSpeed > 0f)
-        {
-            mDuration = (mStartScale - mEndScale).Length() * mSpeed;
-        }
-        mDistance = mEndScale - mStartScale;
     }
 }

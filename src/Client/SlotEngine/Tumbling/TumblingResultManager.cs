@@ -51,47 +51,20 @@ public abstract class TumblingResultManager : SlotResultManager
 
     public override void ParseSlotResultData(ToC_SLOTMACHINE_SPIN reply)
     {
-        ArgumentNullException.ThrowIfNull(reply);
-        webData = reply;
-        slotResultData = ReadResult(reply.data);
-        ServerExceptionHandling();
-        if (slotResultData.spinResult is { } result)
-        {
-            result.spinInfo = CreateSpinInfo(result.spin);
-        }
-        RaiseOnData();
-        winProgJackpotDatas = reply.winProgJackpotData ?? new Dictionary<string, long>();
-        credit = reply.credit;
-        accumProgJackpotDatas = reply.accumProgJackpotData ?? new Dictionary<string, long>();
-        if (reply.maxLimitAlert is not null)
-        {
-            maxLimitAlert = reply.maxLimitAlert;
-        }
-        if (SlotRuleManager.Instance is { } rules)
-        {
-            SlotSavedBet.Set(SlotManager_Base.game_id, rules.TotalBet);
-            rules.NextSlotSubGameKey = slotResultData.GetNextSubGameKey();
-            rules.CurSlotSubGameKey = slotResultData.spinResult?.subGameKey ?? "";
-        }
-        var spin = slotResultData.spinResult?.spin;
+        var spin = ReadSpinReply(reply);
         string? fault = spin is null || TumblingInfo is not { } info ? "the reply holds no spin" : Fault(info);
         if (fault is not null)
         {
             ReportUnpresentable(fault);
             return;
         }
-        selSymbolIndex = spin!.selSym;
-        InitData();
-        InitReelEffect();
-        SetWinPayLineCell();
-        SetRefreshRule();
-        SetFreeSpinCount();
-        SetCreditChangeAmount();
-        SetResultWindowByReel();
-        SetResultWinState(slotResultData.winningCoin);
+        PrepareSpin(spin!);
         AllowSkip();
         is_result_data = true;
     }
+
+    /// <summary>The family's view of every result, a spin record or none.</summary>
+    protected override C_SlotSpinData? SpinInfoOf(S_SlotSpinData? spin) => CreateSpinInfo(spin);
 
     /// <summary>A copy of the reel's window in <paramref name="phase"/>, top first.</summary>
     public List<int> GetWindowByReel(int phase, int reel) => new(TumblingInfo!.cWindowModify![phase][reel]);

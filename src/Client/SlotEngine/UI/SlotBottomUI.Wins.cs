@@ -79,7 +79,7 @@ public partial class SlotBottomUI
     }
 
     /// <summary>Stops this bar's newest count-up, if one runs (its share of the counting flag too); an older one it replaced runs on to its end.</summary>
-    public virtual void StopMoneyCountRoutine()
+    public override void StopMoneyCountRoutine()
     {
         _counts.StopNewest();
         moneyCountRoutine = null;

@@ -9,12 +9,12 @@ namespace Cardlume.SlotEngine;
 /// spin-state and slot managers and is driven by the base spin sequence and the spin inputs. Themes derive
 /// their own bar.
 /// </summary>
-public partial class SlotBottomUI : Component
+public partial class SlotBottomUI : SlotBar
 {
     /// <summary>Waiting without a win this long clears both information lines.</summary>
     public const float IdleClearSeconds = 5f;
 
-    private static readonly SessionValue<SlotBottomUI?> s_instance = new();
+    private static readonly SceneInstance<SlotBottomUI> s_instance = new();
 
     public Node? trInfoFreeSpin;
     public Text? textFreeSpinCount;
@@ -79,12 +79,12 @@ public partial class SlotBottomUI : Component
     }
 
     /// <summary>The bar of the current slot scene, or none.</summary>
-    public static SlotBottomUI? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotBottomUI? Instance => s_instance.Live;
 
     /// <summary>Creation hook: finds the parts, hides the win effects and the auto-spin menu, writes the bet caption.</summary>
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         trInfoFreeSpin = Node.Find("info_freeSpin");
         textFreeSpinCount = trInfoFreeSpin?.Find("textCount")?.GetComponent<Text>();
         btnMaxBet = Part<Button>("max_bet/btn");
@@ -118,7 +118,7 @@ public partial class SlotBottomUI : Component
     }
 
     /// <summary>Makes this bar the scene's (a theme with a bar per sub-game shows the one in use).</summary>
-    protected void BecomeCurrent() => s_instance.Value = this;
+    protected void BecomeCurrent() => s_instance.Set(this);
 
     protected override void OnShow()
     {
@@ -126,21 +126,12 @@ public partial class SlotBottomUI : Component
         StopMoneyCountRoutine();
     }
 
-    protected override void OnHide()
-    {
-        RemoveEvent();
-        StopMoneyCountRoutine();
-    }
-
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
-    public virtual void InitEvent()
+    public override void InitEvent()
     {
         SlotRuleManager.OnChangeTotalBet += _changeTotalBet;
         SlotRuleManager.OnParseData += _ruleDataParse;
@@ -158,7 +149,7 @@ public partial class SlotBottomUI : Component
         btn_cheat?.OnClick.AddListener(_cheat);
     }
 
-    public virtual void RemoveEvent()
+    public override void RemoveEvent()
     {
         SlotRuleManager.OnChangeTotalBet -= _changeTotalBet;
         SlotRuleManager.OnParseData -= _ruleDataParse;

@@ -10,18 +10,18 @@ public class SlotFrameTouch : Component
     /// <summary>Holding the frame this long starts turbo spin.</summary>
     public const float TurboHoldSeconds = 1f;
 
-    private static readonly SessionValue<SlotFrameTouch?> s_instance = new();
+    private static readonly SceneInstance<SlotFrameTouch> s_instance = new();
 
     public Node? tr_touch_screen;
     public bool is_touch_down;
     public bool is_turbospin;
     public float touch_time;
 
-    public static SlotFrameTouch? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotFrameTouch? Instance => s_instance.Live;
 
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         tr_touch_screen = Node.Find("TouchScreen");
         if (tr_touch_screen is not null)
         {
@@ -33,10 +33,7 @@ public class SlotFrameTouch : Component
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
     protected override void OnFrame()

@@ -43,7 +43,7 @@ public partial class SlotTopUI
             return;
         }
         _countFrom = manager.preCredit;
-        StartCount(SlotResultManager.Instance?.creditChange ?? 0, _baseStep, callBack);
+        StartCount(SlotResultManager.Instance?.creditChange ?? 0, callBack);
     }
 
     /// <summary>
@@ -64,7 +64,7 @@ public partial class SlotTopUI
         {
             total = Math.Clamp(results.credit - _countFrom, 0, total);
         }
-        StartCount(total, _freeStep, callBack);
+        StartCount(total, callBack);
     }
 
     /// <summary>Free spins that end without a big-win count: the credit is the server's at once.</summary>
@@ -82,38 +82,22 @@ public partial class SlotTopUI
     }
 
     /// <summary>Stops the newest credit count-up, if one runs; an older one it replaced runs on to its end.</summary>
-    public void StopMoneyCountRoutine()
+    public override void StopMoneyCountRoutine()
     {
         _counts.StopNewest();
         money_count_routine = null;
     }
 
     // A count started while another runs takes over the credit; the other keeps running to its own end and callback.
-    private void StartCount(long target, Action<long, bool> step, Action? callback)
+    private void StartCount(long target, Action? callback)
     {
-        _counts.Start(target, SlotClientDataManager.Get().winMoneyEffectTime, step, callback);
+        _counts.Start(target, SlotClientDataManager.Get().winMoneyEffectTime, _creditStep, callback);
         money_count_routine = _counts.NewestRoutine;
     }
 
-    private void BaseStep(long value, bool isEnd)
-    {
-        var manager = SlotManager_Base.Instance;
-        if (manager is null)
-        {
-            return;
-        }
-        if (!isEnd)
-        {
-            manager.Credit = _countFrom + value;
-            return;
-        }
-        var callback = _counts.TakeNewestCallback();
-        manager.SetCreditToResult();
-        StopMoneyCountRoutine();
-        callback?.Invoke();
-    }
-
-    private void FreeStep(long value, bool isEnd)
+    /// <summary>A step of the credit count (of a base or a free spin): the credit stands at the count's start plus
+    /// <paramref name="value"/>; the last step sets the credit to the result and runs the newest count's callback.</summary>
+    private void CreditStep(long value, bool isEnd)
     {
         var manager = SlotManager_Base.Instance;
         if (manager is null)

@@ -6,12 +6,12 @@ namespace Cardlume.SlotEngine;
 /// counts the credit up after a win and keeps it in step with the slot manager's credit. Themes and the casino
 /// layer derive their own bar.
 /// </summary>
-public partial class SlotTopUI : Component
+public partial class SlotTopUI : SlotBar
 {
     /// <summary>The coin burst stays this long.</summary>
     public const float CoinFxSeconds = 3f;
 
-    private static readonly SessionValue<SlotTopUI?> s_instance = new();
+    private static readonly SceneInstance<SlotTopUI> s_instance = new();
 
     public Node? img_coin;
     public Node? img_chip;
@@ -36,8 +36,7 @@ public partial class SlotTopUI : Component
     private readonly Action _setting;
     private readonly Action _hideCoinFx;
     private readonly Action _resumeAuto;
-    private readonly Action<long, bool> _baseStep;
-    private readonly Action<long, bool> _freeStep;
+    private readonly Action<long, bool> _creditStep;
     private readonly SlotMoneyText _creditText = new();
     private readonly SlotBarCounts _counts;
     private TimerHandle? _coinFxTimer;
@@ -54,16 +53,15 @@ public partial class SlotTopUI : Component
         _hideCoinFx = () => win_coin_fx?.SetActive(false);
         _resumeAuto = static () => SlotManager_Base.Instance?.AutoSpinPause(false);
         _counts = new SlotBarCounts(this);
-        _baseStep = BaseStep;
-        _freeStep = FreeStep;
+        _creditStep = CreditStep;
     }
 
     /// <summary>The bar of the current slot scene, or none.</summary>
-    public static SlotTopUI? Instance => s_instance.Value.IsLive() ? s_instance.Value : null;
+    public static SlotTopUI? Instance => s_instance.Live;
 
     protected override void OnWake()
     {
-        s_instance.Value = this;
+        s_instance.Set(this);
         img_coin = Node.Find("coins/img_coin");
         img_chip = Node.Find("coins/img_chip");
         txt_slot_coin = Node.Find("coins/text_count")?.GetComponent<Text>();
@@ -87,21 +85,12 @@ public partial class SlotTopUI : Component
         Display();
     }
 
-    protected override void OnHide()
-    {
-        RemoveEvent();
-        StopMoneyCountRoutine();
-    }
-
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 
-    public virtual void InitEvent()
+    public override void InitEvent()
     {
         SlotManager_Base.OnChangeCredit += _display;
         SlotManager_Base.OnRefreshByButtonEvent += _refresh;
@@ -113,7 +102,7 @@ public partial class SlotTopUI : Component
         btn_setting?.OnClick.AddListener(_setting);
     }
 
-    public virtual void RemoveEvent()
+    public override void RemoveEvent()
     {
         SlotManager_Base.OnChangeCredit -= _display;
         SlotManager_Base.OnRefreshByButtonEvent -= _refresh;

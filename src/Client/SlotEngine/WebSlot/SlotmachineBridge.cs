@@ -18,7 +18,7 @@ public sealed class SlotmachineBridge : Component
     public const string BackStatement = "window.onbackbuttoncustombehaviour();";
     public const float HandlerTimeoutSeconds = 30f;
 
-    private static readonly SessionValue<SlotmachineBridge?> s_instance = new();
+    private static readonly SceneInstance<SlotmachineBridge> s_instance = new();
 
     private static readonly SessionValue<bool> s_option_show_after_splashSession = new();
 
@@ -61,14 +61,15 @@ public sealed class SlotmachineBridge : Component
 
     public static SlotmachineBridge GetInstance()
     {
-        if (s_instance.Value.IsLive())
+        if (s_instance.Live is { } live)
         {
-            return s_instance.Value!;
+            return live;
         }
         var node = new Node(NodeName);
         ClientSession.Keep(node);
-        s_instance.Value = node.AddComponent<SlotmachineBridge>();
-        return s_instance.Value;
+        var made = node.AddComponent<SlotmachineBridge>();
+        s_instance.Set(made);
+        return made;
     }
 
     /// <summary>Opens a page (closing any open one) with its command handler; the address gains the in-app scheme as "redirectURI".</summary>
@@ -231,9 +232,6 @@ public sealed class SlotmachineBridge : Component
     protected override void OnDestroy()
     {
         Close();
-        if (ReferenceEquals(s_instance.Value, this))
-        {
-            s_instance.Value = null;
-        }
+        s_instance.Release(this);
     }
 }

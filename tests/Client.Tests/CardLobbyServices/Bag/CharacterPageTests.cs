@@ -30,7 +30,7 @@ public sealed class CharacterPageTests : CardBagTest
         OpenBag("05_girl");
 
         var rows = Girls();
-        Assert.Equal(["GCR02", "GCR00", "GCR01"], rows.Select(row => row.lbName!.Content));
+        Assert.Equal(["세라", "하나", "유리"], rows.Select(row => row.lbName!.Content));
         Assert.Equal(["59초", "3일", "2시간"], rows.Select(row => row.lbRemainTime!.Content));
         Assert.Equal([true, false, false], rows.Select(row => row.isSelected));
         Assert.False(rows[0].btnApply!.Node.ActiveSelf);
@@ -72,8 +72,21 @@ public sealed class CharacterPageTests : CardBagTest
         Host.Step(6);
 
         Assert.Equal("GCR01", (string?)LastBody("ToS_CHANGE_SETTING")!["changeSettingDatas"]!["GIRLCHAR"]);
-        Assert.Equal(["GCR01", "GCR00"], Girls().Select(row => row.lbName!.Content));
+        Assert.Equal(["유리", "하나"], Girls().Select(row => row.lbName!.Content));
         Assert.True(Girls()[0].isSelected);
+    }
+
+    [Theory]
+    [InlineData("GCR00", "하나")]
+    [InlineData("GCR02", "세라")]
+    [InlineData("GCR99", "GCR99")]
+    public void A_character_row_is_named_as_the_dating_list_names_it_and_by_its_id_when_the_table_does_not_know_it(string key, string name)
+    {
+        Own(key, (key, 100));
+
+        OpenBag("05_girl");
+
+        Assert.Equal([name], Girls().Select(row => row.lbName!.Content));
     }
 
     [Theory]

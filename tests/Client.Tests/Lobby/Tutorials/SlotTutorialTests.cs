@@ -1,4 +1,5 @@
 using Cardlume.Client.Tests.Core;
+using Cardlume.Client.Tests.Net.Web;
 using Cardlume.Client.Tests.SlotEngine;
 using Cardlume.Core;
 using Cardlume.Engine;
@@ -133,16 +134,33 @@ public sealed class SlotTutorialTests : HostTest
         Assert.False(tutorial.Node.ActiveSelf);
     }
 
-    [Fact]
-    public void Skip_closes_it_and_leaves_the_slot_tutorial_open()
+    // The slot tutorial ends either way the player leaves it: by its skip, on the first page that has one, or at
+    // its last page. Either way the server hears once that it is done.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Skipped_or_played_to_its_last_page_it_tells_the_server_once_that_the_slot_tutorial_is_done(bool skip)
     {
+        TestClient.Register();
+        using var web = new InstantWebReplies();
         OpenMachine();
         var tutorial = OpenTutorial();
 
-        tutorial.btn_skip!.Press();
+        if (skip)
+        {
+            tutorial.btn_skip!.Press();
+        }
+        else
+        {
+            tutorial.SetPage(PopTutorial_3.DonePage);
+        }
+        Host.Step(3);
 
-        Assert.False(tutorial.Node.ActiveSelf);
-        Assert.False(WebServerData.GetInstance().tutorialData.IsClear((int)Cardlume.Lobby.Tutorials.SLOT_FREESPIN));
+        var tutorialPosts = web.Bodies.Where((_, i) => web.Posted[i] == "ToS_TUTORIAL").ToList();
+        Assert.Single(tutorialPosts);
+        Assert.Contains("\"tutorialId\":\"2\"", tutorialPosts[0], StringComparison.Ordinal);
+        Assert.Equal(!skip, tutorial.Node.ActiveSelf);
+        Assert.Equal(!skip, TutorialManager.GetInstance()!.isTutorialSlot);
     }
 
     private void OpenMachine(bool recording = true)

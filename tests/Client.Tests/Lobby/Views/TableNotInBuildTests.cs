@@ -7,8 +7,9 @@ using Cardlume.Platform;
 namespace Cardlume.Client.Tests.Lobby.Views;
 
 /// <summary>
-/// The lobby of a build without the Blackjack table: its channel buttons and a table entry reply for it tell
-/// the player the table is not open, and the player stays in the lobby; the play-now button asks the server nothing.
+/// The lobby of a build without the Blackjack table: the Blackjack panel has no table to take its game from, so it
+/// lists no channel; a table entry reply for the game tells the player the table is not open, and the player stays
+/// in the lobby.
 /// </summary>
 public sealed class TableNotInBuildTests : LobbyTest
 {
@@ -23,32 +24,16 @@ public sealed class TableNotInBuildTests : LobbyTest
         EnterLobby();
     }
 
-    private static BtnChannelTableR Button(string channel) =>
-        Find("CC/panelBlackjack/list").GetComponent<UIChannelListTable>()!.list_channel
-            .Select(node => node.GetComponent<BtnChannelTableR>()!)
-            .Single(button => button.str_channel == channel);
-
     [Fact]
-    public void A_table_list_button_tells_the_player_the_table_is_not_open()
+    public void The_tables_panel_lists_no_channel()
     {
         OpenBlackjackTab();
 
-        Button("BJ10K").OnClickRoomList();
+        var list = Find("CC/panelBlackjack/list").GetComponent<UIChannelListTable>()!;
 
-        Assert.Equal(LocalizingManager.GetStr(TableNotOpenMessage.TextKey), CommonMessage());
-    }
-
-    [Fact]
-    public void A_play_now_button_tells_the_player_the_table_is_not_open_without_asking_the_server()
-    {
-        OpenBlackjackTab();
-
-        Button("BJ10K").OnClickPlayNow();
-        Host.Step(4);
-
-        Assert.DoesNotContain("ToS_ENTER_GAME", Posted);
-        Assert.Equal(SceneLobbyLayout.SceneName, Scenes.ActiveScene.Name);
-        Assert.Equal(LocalizingManager.GetStr(TableNotOpenMessage.TextKey), CommonMessage());
+        Assert.True(Find("CC/panelBlackjack").ActiveInHierarchy);
+        Assert.Empty(list.list_str_channel);
+        Assert.Empty(list.list_channel);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using Cardlume.Client.Tests.Core;
 using Cardlume.Core;
+using Cardlume.Engine;
 using Cardlume.Net;
 
 namespace Cardlume.Client.Tests.Net.Data;
@@ -169,17 +171,35 @@ public class LobbyQueriesTests
         Assert.Equal(2, missions.GetCompleteCount());
     }
 
+    // The tables' mission games (1 Blackjack, 2 and 3 Baccarat's standard and Super Six) as their definitions give them.
     [Theory]
-    [InlineData(0, "r_scene_mission_slot", null)]
-    [InlineData(1, "r_scene_mission_blackjack", "r_scene_mission_classic")]
-    [InlineData(2, "r_scene_mission_baccarat", "r_scene_mission_standard")]
-    [InlineData(3, "r_scene_mission_baccarat", "r_scene_mission_super6")]
-    [InlineData(4, null, null)]
-    [InlineData(-1, null, null)]
-    public void Mission_game_names_come_from_the_language_file(int game, string? nameKey, string? subNameKey)
+    [InlineData(0, "r_scene_mission_slot", null, "All")]
+    [InlineData(1, "r_scene_mission_blackjack", "r_scene_mission_classic", "Blajack")]
+    [InlineData(2, "r_scene_mission_baccarat", "r_scene_mission_standard", "Baccarat")]
+    [InlineData(3, "r_scene_mission_baccarat", "r_scene_mission_super6", "Baccarat")]
+    [InlineData(4, null, null, "")]
+    [InlineData(-1, null, null, "")]
+    public void Mission_game_names_and_pictures_come_from_the_tables_of_the_build(int game, string? nameKey, string? subNameKey, string picture)
     {
+        using var host = HeadlessHost.Start();
+        CardTablesOfTheBuild.Register();
+
         Assert.Equal(nameKey is null ? "" : LocalizingManager.GetStr(nameKey), MissionData.GetGameName(game));
         Assert.Equal(subNameKey is null ? "" : LocalizingManager.GetStr(subNameKey), MissionData.GetGameSubName(game));
+        Assert.Equal(picture, MissionData.GetImageName(game));
+    }
+
+    [Theory]
+    [InlineData(0, "r_scene_mission_slot", "All")]
+    [InlineData(1, null, "")]
+    [InlineData(3, null, "")]
+    public void A_build_without_the_tables_names_only_the_slots_mission_game(int game, string? nameKey, string picture)
+    {
+        using var host = HeadlessHost.Start();
+
+        Assert.Equal(nameKey is null ? "" : LocalizingManager.GetStr(nameKey), MissionData.GetGameName(game));
+        Assert.Equal("", MissionData.GetGameSubName(game));
+        Assert.Equal(picture, MissionData.GetImageName(game));
     }
 
     [Theory]

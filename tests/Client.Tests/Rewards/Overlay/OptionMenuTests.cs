@@ -62,6 +62,10 @@ public sealed class OptionMenuTests : HostTest
     [Theory]
     [InlineData(BtnOption.UIType.LOBBY, GameType.Poker7, null)]
     [InlineData(BtnOption.UIType.TABLE, GameType.BlackJack, "BLACKJACK")]
+    [InlineData(BtnOption.UIType.TABLE, GameType.Baccarat, "BACCARAT")]
+    [InlineData(BtnOption.UIType.REPLAY, GameType.Poker7, "7 POKER")]
+    [InlineData(BtnOption.UIType.REPLAY, GameType.Baduki, "BADUKI")]
+    [InlineData(BtnOption.UIType.REPLAY, GameType.Holdem, "HOLD'EM")]
     [InlineData(BtnOption.UIType.SLOT, GameType.Slot, "SLOTS")]
     public void The_menu_names_the_table_it_is_opened_at_and_the_lobby_names_none(BtnOption.UIType type, GameType lastGame, string? name)
     {

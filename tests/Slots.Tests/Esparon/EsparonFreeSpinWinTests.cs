@@ -1,0 +1,38 @@
+using Cardlume.SlotEngine;
+using Cardlume.Slots.Esparon;
+
+namespace Cardlume.Slots.Tests.Esparon;
+
+/// <summary>Esparon's free-spin win count-up: a big win counts in the machine's own popup with the chili figures up beside it.</summary>
+public sealed class EsparonFreeSpinWinTests : IDisposable
+{
+    private static readonly int[][] Window =
+        [[7, 12], [2, 7, 7], [7, 0, 12, 4], [5, 6, 8, 9, 10], [0, 1, 2, 3, 4, 5], [12, 8, 9, 10, 0, 1, 9]];
+
+    private readonly EsparonRig _rig = EsparonRig.Open();
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void A_free_spin_big_win_counts_with_the_figures_up_until_it_is_counted_and_adds_to_the_round()
+    {
+        _rig.Parse(Window, EsparonRig.Ways(7, "X012"), freeSpins: true, win: 60_000);
+        Assert.True(_rig.Results.IsBigWin);
+        var figures = SlotFreeSpinSkeleton.GetInstance()!;
+        long before = _rig.Spin.freespin_total_winmoney;
+
+        var state = SubGameStateManager_Esparon.GetInstance()!.WinFreeBottomUITextState_Esparon();
+        state.onStart();
+        _rig.Host.StepSeconds(0.5);
+
+        Assert.False(state.isDone());
+        Assert.True(figures.big_win_fx!.ActiveSelf);
+        Assert.True(SlotPopupManager.Instance!.GetPopup<PopFreeSpinWin_Esparon>(SubGameStateManager_Esparon.BigWinPopupName)!.Node.ActiveSelf);
+
+        _rig.Host.StepSeconds(_rig.Results.GetFreeSpinBigWinEffectTime() + 3);
+
+        Assert.True(state.isDone());
+        Assert.False(figures.big_win_fx.ActiveSelf);
+        Assert.Equal(before + 60_000, _rig.Spin.freespin_total_winmoney);
+    }
+}
